@@ -1,0 +1,75 @@
+namespace App;
+
+/// <summary>What the command line asked for. Parsing never throws: a bad line yields <see cref="Error"/>.</summary>
+public sealed class AppOptions
+{
+    public const string Usage =
+        "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR]\n" +
+        "  --headless         run without a window or GPU\n" +
+        "  --frames N         quit after N frames (N > 0)\n" +
+        "  --screenshot FILE  write a PNG of the last frame to FILE\n" +
+        "  --data-dir DIR     where save files go (default: $XDG_DATA_HOME/kestrivane)";
+
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public string DataDir { get; private set; } = DefaultDataDir();
+    public string? Error { get; private set; }
+
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new AppOptions();
+        for (var i = 0; i < args.Count && options.Error is null; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--frames":
+                    if (TryValue(args, ref i, out var text) && int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var frames) && frames > 0)
+                        options.Frames = frames;
+                    else
+                        options.Error = "--frames needs a whole number greater than 0";
+                    break;
+                case "--screenshot":
+                    if (TryValue(args, ref i, out var shot))
+                        options.ScreenshotPath = Path.GetFullPath(shot);
+                    else
+                        options.Error = "--screenshot needs a file name";
+                    break;
+                case "--data-dir":
+                    if (TryValue(args, ref i, out var dir))
+                        options.DataDir = Path.GetFullPath(dir);
+                    else
+                        options.Error = "--data-dir needs a folder";
+                    break;
+                default:
+                    options.Error = $"unknown argument '{arg}'";
+                    break;
+            }
+        }
+        if (options.Error is null && options.Headless && options.ScreenshotPath is not null)
+            options.Error = "--screenshot needs a window; drop --headless";
+        return options;
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)
+    {
+        value = "";
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            return false;
+        value = args[++i];
+        return value.Length > 0;
+    }
+
+    private static string DefaultDataDir()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = string.IsNullOrEmpty(xdg)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
+            : xdg;
+        return Path.Combine(root, "kestrivane");
+    }
+}

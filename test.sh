@@ -1,0 +1,19 @@
+#!/usr/bin/env bash
+# Restore, build and run every test project. Window tests need a display: we run under xvfb-run.
+set -euo pipefail
+cd "$(dirname "$0")"
+source ./scripts/ensure-deps.sh
+ensure_pkgs xvfb-run:xvfb xauth:xauth "/usr/lib/*/dri/swrast_dri.so:libgl1-mesa-dri"
+
+dotnet restore Kestrivane.slnx -nologo -v quiet
+dotnet build Kestrivane.slnx -c Release --no-restore -nologo -v quiet
+
+# Software GL under Xvfb; one display for the whole run.
+export LIBGL_ALWAYS_SOFTWARE=1
+status=0
+xvfb-run -a -s "-screen 0 1920x1080x24" \
+  dotnet test Kestrivane.slnx -c Release --no-build -nologo --logger "console;verbosity=minimal" || status=$?
+if [ $status -ne 0 ]; then
+  echo "tests failed (exit $status)" >&2
+fi
+exit $status

@@ -1,0 +1,21 @@
+namespace App.Tests;
+
+/// <summary>Needs a display: ./test.sh runs every test under xvfb-run.</summary>
+public class WindowScreenshotTests
+{
+    [Fact]
+    public void WindowWritesAFullSizeScreenshotThatIsNotBlank()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+        var dir = AppProcess.TempDataDir();
+        var shot = Path.Combine(dir, "shot.png");
+
+        var result = AppProcess.Run(["--frames", "60", "--screenshot", shot, "--data-dir", dir]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() >= 4, "the screenshot is (nearly) a single colour");
+    }
+}
