@@ -30,8 +30,6 @@ public readonly struct FP : IEquatable<FP>, IComparable<FP>
     public static readonly FP MinusOne = new(-RawOne);
     public static readonly FP MaxValue = new(long.MaxValue);
     public static readonly FP MinValue = new(long.MinValue);
-    public static readonly FP UseableMax = new(int.MaxValue);
-    public static readonly FP UseableMin = new(int.MinValue);
     /// <summary>The declared epsilon (about 0.001). Comparisons "with epsilon" at run time compare with 0.</summary>
     public static readonly FP Epsilon = new(65);
     public static readonly FP _0 = new(0);
