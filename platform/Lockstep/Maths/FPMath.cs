@@ -1,0 +1,253 @@
+using System.Runtime.CompilerServices;
+
+namespace Lockstep;
+
+/// <summary>
+/// Deterministic fixed-point functions: integer algorithms only, identical on every peer.
+/// Trigonometry works internally with 30 fraction bits and rounds to 16 at the end.
+/// </summary>
+public static class FPMath
+{
+    const int Q = 30;
+    const long QOne = 1L << Q;
+    const long PiQ30 = 3373259426;
+    const long HalfPiQ30 = 1686629713;
+    // 32 fraction bits for the range reduction, so large angles keep their precision.
+    const long TwoPiQ32 = 26986075409;
+    const long HalfPiQ32 = 6746518852;
+    const long SnapQ32 = 1L << 16;
+
+    // atan(2^-i) with 30 fraction bits, i = 0..30.
+    static readonly long[] AtanSteps =
+    [
+        843314857, 497837829, 263043837, 133525159, 67021687, 33543516, 16775851, 8388437, 4194283, 2097149,
+        1048576, 524288, 262144, 131072, 65536, 32768, 16384, 8192, 4096, 2048,
+        1024, 512, 256, 128, 64, 32, 16, 8, 4, 2, 1,
+    ];
+
+    public static FP Sin(FP angle) => FP.FromRaw(SinQuadrant(angle.RawValue, 0));
+    public static FP Cos(FP angle) => FP.FromRaw(SinQuadrant(angle.RawValue, 1));
+
+    public static FP Tan(FP angle)
+    {
+        long s = SinQuadrant(angle.RawValue, 0);
+        long c = SinQuadrant(angle.RawValue, 1);
+        return FP.FromRaw(FP.DivRaw(s, c));
+    }
+
+    /// <summary>sin(angle + quarterTurns·π/2), raw 16-bit result.</summary>
+    static long SinQuadrant(long raw, int quarterTurns)
+    {
+        long x;
+        if (raw > -(1L << 47) && raw < (1L << 47))
+        {
+            x = (raw << 16) % TwoPiQ32;
+        }
+        else
+        {
+            x = (long)(((Int128)raw << 16) % TwoPiQ32);
+        }
+        if (x < 0) x += TwoPiQ32;
+        int quadrant = (int)(x / HalfPiQ32);
+        long t = x - quadrant * HalfPiQ32;
+        quadrant = (quadrant + quarterTurns) & 3;
+        if ((quadrant & 1) == 1) t = HalfPiQ32 - t;
+        // Within one raw unit of an axis counts as on it, so the named angle constants (truncated) hit 0 and ±1 exactly.
+        if (t < SnapQ32) t = 0;
+        else if (HalfPiQ32 - t < SnapQ32) t = HalfPiQ32;
+        long s = SinFirstQuadrant(t >> 2);
+        long result = (s + (1L << 13)) >> 14;
+        return quadrant >= 2 ? -result : result;
+    }
+
+    /// <summary>sin(t) for t in [0, π/2], 30 fraction bits in and out (odd series to the 13th power).</summary>
+    static long SinFirstQuadrant(long t)
+    {
+        long t2 = (t * t) >> Q;
+        long s = QOne - t2 / 156;
+        s = QOne - ((t2 * s) >> Q) / 110;
+        s = QOne - ((t2 * s) >> Q) / 72;
+        s = QOne - ((t2 * s) >> Q) / 42;
+        s = QOne - ((t2 * s) >> Q) / 20;
+        s = QOne - ((t2 * s) >> Q) / 6;
+        return (t * s) >> Q;
+    }
+
+    /// <summary>Angle of (x, y) in (−π, π]; the axes give the named constants exactly, (0, 0) gives 0.</summary>
+    public static FP Atan2(FP y, FP x)
+    {
+        long ry = y.RawValue, rx = x.RawValue;
+        if (ry == 0) return rx >= 0 ? FP.Zero : FP.Pi;
+        if (rx == 0) return ry > 0 ? FP.Rad_90 : -FP.Rad_90;
+
+        ulong ax = rx < 0 ? (ulong)(-(rx + 1)) + 1 : (ulong)rx;
+        ulong ay = ry < 0 ? (ulong)(-(ry + 1)) + 1 : (ulong)ry;
+        long a = AtanFirstQuadrant(ax, ay);
+        if (rx < 0) a = PiQ30 - a;
+        long result = (a + (1L << 13)) >> 14;
+        return FP.FromRaw(ry < 0 ? -result : result);
+    }
+
+    public static FP Atan(FP value) => Atan2(value, FP.One);
+
+    public static FP Asin(FP value)
+    {
+        value = FP.Clamp(value, FP.MinusOne, FP.One);
+        FP c = Sqrt(FP.One - value * value);
+        return Atan2(value, c);
+    }
+
+    public static FP Acos(FP value)
+    {
+        value = FP.Clamp(value, FP.MinusOne, FP.One);
+        FP s = Sqrt(FP.One - value * value);
+        return Atan2(s, value);
+    }
+
+    /// <summary>atan(ay/ax) for positive operands by vectoring rotations, 30 fraction bits.</summary>
+    static long AtanFirstQuadrant(ulong ax, ulong ay)
+    {
+        // Scale so the larger operand sits in [2^58, 2^59): room for the rotation gain, and full precision.
+        ulong max = ax > ay ? ax : ay;
+        int lz = System.Numerics.BitOperations.LeadingZeroCount(max);
+        int shift = lz - 5;
+        long x, y;
+        if (shift >= 0)
+        {
+            x = (long)(ax << shift);
+            y = (long)(ay << shift);
+        }
+        else
+        {
+            x = (long)(ax >> -shift);
+            y = (long)(ay >> -shift);
+        }
+        long z = 0;
+        for (int i = 0; i < AtanSteps.Length; i++)
+        {
+            long dx = x >> i, dy = y >> i;
+            if (y > 0)
+            {
+                x += dy;
+                y -= dx;
+                z += AtanSteps[i];
+            }
+            else if (y < 0)
+            {
+                x -= dy;
+                y += dx;
+                z -= AtanSteps[i];
+            }
+            else
+            {
+                break;
+            }
+        }
+        return z < 0 ? 0 : z > HalfPiQ30 ? HalfPiQ30 : z;
+    }
+
+    /// <summary>Square root rounded down; zero and negative values give 0.</summary>
+    public static FP Sqrt(FP value)
+    {
+        long raw = value.RawValue;
+        if (raw <= 0) return FP.Zero;
+        if (raw < (1L << 47)) return FP.FromRaw((long)SqrtULong((ulong)raw << 16));
+        return FP.FromRaw((long)SqrtUInt128((UInt128)(ulong)raw << 16));
+    }
+
+    /// <summary>
+    /// Square root of a raw value that already carries 32 fraction bits (a raw product, such as a raw squared length),
+    /// as a fixed-point number: integer square root of the raw value, rounded down.
+    /// </summary>
+    public static FP SqrtRaw(long rawSquared) => rawSquared <= 0 ? FP.Zero : FP.FromRaw((long)SqrtULong((ulong)rawSquared));
+
+    public static FP SqrtRaw(ulong rawSquared) => FP.FromRaw((long)SqrtULong(rawSquared));
+
+    /// <summary>Integer square root, rounded down (digit-by-digit, no floating point).</summary>
+    public static ulong SqrtULong(ulong value)
+    {
+        if (value == 0) return 0;
+        int top = 63 - System.Numerics.BitOperations.LeadingZeroCount(value);
+        ulong bit = 1UL << (top & ~1);
+        ulong result = 0;
+        while (bit != 0)
+        {
+            if (value >= result + bit)
+            {
+                value -= result + bit;
+                result = (result >> 1) + bit;
+            }
+            else
+            {
+                result >>= 1;
+            }
+            bit >>= 2;
+        }
+        return result;
+    }
+
+    public static ulong SqrtUInt128(UInt128 value)
+    {
+        if (value <= ulong.MaxValue) return SqrtULong((ulong)value);
+        UInt128 bit = (UInt128)1 << 126;
+        while (bit > value) bit >>= 2;
+        UInt128 result = 0;
+        while (bit != 0)
+        {
+            if (value >= result + bit)
+            {
+                value -= result + bit;
+                result = (result >> 1) + bit;
+            }
+            else
+            {
+                result >>= 1;
+            }
+            bit >>= 2;
+        }
+        return (ulong)result;
+    }
+
+    public static FP Abs(FP value) => FP.Abs(value);
+    public static int Sign(FP value) => FP.Sign(value);
+    public static FP Min(FP a, FP b) => FP.Min(a, b);
+    public static FP Max(FP a, FP b) => FP.Max(a, b);
+    public static FP Clamp(FP value, FP min, FP max) => FP.Clamp(value, min, max);
+    public static FP Clamp01(FP value) => FP.Clamp(value, FP.Zero, FP.One);
+    public static FP Round(FP value) => FP.Round(value);
+    public static FP Floor(FP value) => FP.Floor(value);
+    public static FP Ceiling(FP value) => FP.Ceiling(value);
+    public static int RoundToInt(FP value) => FP.RoundToInt(value);
+    public static int CeilToInt(FP value) => FP.CeilToInt(value);
+    public static int FloorToInt(FP value) => FP.FloorToInt(value);
+
+    /// <summary>a + (b − a)·t with t clamped to [0, 1].</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static FP Lerp(FP a, FP b, FP t) => a + (b - a) * Clamp01(t);
+
+    public static FP LerpUnclamped(FP a, FP b, FP t) => a + (b - a) * t;
+
+    /// <summary>Interpolates angles in radians the short way round; t clamped to [0, 1].</summary>
+    public static FP LerpRadians(FP a, FP b, FP t)
+    {
+        FP delta = NormalizeRadians(b - a);
+        return a + delta * Clamp01(t);
+    }
+
+    /// <summary>The angle brought into [−π, π).</summary>
+    public static FP NormalizeRadians(FP angle)
+    {
+        long raw = angle.RawValue % FP.Rad_360.RawValue;
+        if (raw >= FP.Pi.RawValue) raw -= FP.Rad_360.RawValue;
+        else if (raw < -FP.Pi.RawValue) raw += FP.Rad_360.RawValue;
+        return FP.FromRaw(raw);
+    }
+
+    /// <summary>Moves current toward target by at most maxDelta.</summary>
+    public static FP MoveTowards(FP current, FP target, FP maxDelta)
+    {
+        FP diff = target - current;
+        if (FP.Abs(diff) <= maxDelta) return target;
+        return current + (diff > FP.Zero ? maxDelta : -maxDelta);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Lockstep.Tests.Maths;
+
+public class FPMathTests
+{
+    static FP R(long raw) => FP.FromRaw(raw);
+
+    [Fact]
+    public void CardinalAnglesAreExact()
+    {
+        Assert.Equal(0, FPMath.Sin(FP.Zero).RawValue);
+        Assert.Equal(65536, FPMath.Cos(FP.Zero).RawValue);
+        Assert.Equal(65536, FPMath.Sin(FP.Rad_90).RawValue);
+        Assert.Equal(0, FPMath.Cos(FP.Rad_90).RawValue);
+        Assert.Equal(-65536, FPMath.Cos(FP.Pi).RawValue);
+        Assert.Equal(0, FPMath.Sin(FP.Pi).RawValue);
+        Assert.Equal(-65536, FPMath.Sin(-FP.Rad_90).RawValue);
+        Assert.Equal(0, FPMath.Atan2(FP.Zero, FP.One).RawValue);
+        Assert.Equal(102943, FPMath.Atan2(FP.One, FP.Zero).RawValue);
+        Assert.Equal(-102943, FPMath.Atan2(FP.MinusOne, FP.Zero).RawValue);
+        Assert.Equal(205887, FPMath.Atan2(FP.Zero, FP.MinusOne).RawValue);
+        Assert.Equal(0, FPMath.Atan2(FP.Zero, FP.Zero).RawValue);
+        // The facing of direction (1, 0) is atan2 − 90°.
+        Assert.Equal(-102943, (FPMath.Atan2(FP.Zero, FP.One) - FP.Rad_90).RawValue);
+    }
+
+    [Fact]
+    public void TrigStaysWithinTwoRawUnitsOfTheTrueValueOverManyTurns()
+    {
+        for (long raw = -4_000_000; raw <= 4_000_000; raw += 997)
+        {
+            double a = raw / 65536.0;
+            Assert.InRange(FPMath.Sin(R(raw)).RawValue - Math.Sin(a) * 65536, -2, 2);
+            Assert.InRange(FPMath.Cos(R(raw)).RawValue - Math.Cos(a) * 65536, -2, 2);
+        }
+    }
+
+    [Fact]
+    public void Atan2StaysWithinTwoRawUnitsAllRoundTheCircle()
+    {
+        for (int deg = -180; deg < 180; deg += 7)
+        {
+            foreach (long len in new long[] { 3, 65536, 655360000, 1L << 50 })
+            {
+                double a = deg * Math.PI / 180;
+                long x = (long)(Math.Cos(a) * len), y = (long)(Math.Sin(a) * len);
+                if (x == 0 && y == 0) continue;
+                double expected = Math.Atan2(y, x) * 65536;
+                long got = FPMath.Atan2(R(y), R(x)).RawValue;
+                double diff = got - expected;
+                if (diff > 205887) diff -= 411775; // ±π are the same angle
+                if (diff < -205887) diff += 411775;
+                Assert.InRange(diff, -2, 2);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(4 * 65536, 2 * 65536)]
+    [InlineData(2 * 65536, 92681)]
+    [InlineData(65536, 65536)]
+    [InlineData(0, 0)]
+    [InlineData(-65536, 0)]
+    [InlineData(1, 256)]
+    [InlineData(1L << 60, 1L << 38)] // wide path
+    public void SqrtRoundsDownAndGivesZeroForZeroOrNegative(long raw, long expected)
+        => Assert.Equal(expected, FPMath.Sqrt(R(raw)).RawValue);
+
+    [Fact]
+    public void SqrtRawTakesAThirtyTwoBitFractionValue()
+    {
+        // (3, 4) has raw squared length 25·2^32 and length 5.
+        long rawSquared = 3L * 65536 * 3 * 65536 + 4L * 65536 * 4 * 65536;
+        Assert.Equal(5 * 65536, FPMath.SqrtRaw(rawSquared).RawValue);
+    }
+
+    [Fact]
+    public void IntegerSquareRootIsExactFloor()
+    {
+        foreach (ulong v in new ulong[] { 1, 2, 3, 4, 15, 16, 17, 1UL << 62, ulong.MaxValue, 999_999_999_999 })
+        {
+            ulong r = FPMath.SqrtULong(v);
+            Assert.True((UInt128)r * r <= v && (UInt128)(r + 1) * (r + 1) > v, $"{v}");
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 100, -32768, 0)]
+    [InlineData(0, 100, 32768, 50)]
+    [InlineData(0, 100, 131072, 100)]
+    public void LerpClampsT(int a, int b, long tRaw, int expected)
+        => Assert.Equal(FP.FromInt(expected), FPMath.Lerp(a, b, R(tRaw)));
+
+    [Fact]
+    public void LerpRadiansTakesTheShortWayRound()
+    {
+        // From 170° to −170° goes through 180°, not through 0.
+        FP from = 170 * FP.Deg2Rad, to = -170 * FP.Deg2Rad;
+        FP half = FPMath.LerpRadians(from, to, FP._0_50);
+        Assert.True(FP.Abs(half) > 3 * FP.One, half.ToString());
+        Assert.Equal(to.RawValue, FPMath.NormalizeRadians(FPMath.LerpRadians(from, to, FP.One)).RawValue, 2.0);
+    }
+}
