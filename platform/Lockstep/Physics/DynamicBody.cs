@@ -73,4 +73,35 @@ public struct DynamicBody : IEquatable<DynamicBody>
             return h;
         }
     }
+
+    /// <summary>Writes or reads the body: flags, layer, mass, material, velocity, then the shape.</summary>
+    public static void Serialize(ref DynamicBody value, BitStream stream)
+    {
+        stream.Serialize(ref value.Enabled);
+        stream.Serialize(ref value.IsKinematic);
+        stream.Serialize(ref value.IsTrigger);
+        stream.Serialize(ref value.Layer);
+        stream.Serialize(ref value.Mass);
+        stream.Serialize(ref value.MaterialId);
+        stream.Serialize(ref value.Velocity);
+        SerializeShape(ref value.Shape, stream);
+    }
+
+    internal static void SerializeShape(ref Shape2D shape, BitStream stream)
+    {
+        stream.SerializeEnum(ref shape.Type);
+        stream.Serialize(ref shape.CircleRadius);
+        stream.Serialize(ref shape.BoxExtents);
+        stream.Serialize(ref shape.BoundingRadius);
+        stream.Serialize(ref shape.VertexCount);
+        if ((uint)shape.VertexCount > PolygonVertices.Capacity)
+        {
+            throw new InvalidDataException($"a shape with {shape.VertexCount} corners cannot be read (at most {PolygonVertices.Capacity})");
+        }
+
+        for (var i = 0; i < shape.VertexCount; i++)
+        {
+            stream.Serialize(ref shape.Vertices[i]);
+        }
+    }
 }

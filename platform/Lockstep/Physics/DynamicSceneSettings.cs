@@ -14,4 +14,10 @@ public struct DynamicSceneSettings : IEquatable<DynamicSceneSettings>
     public override readonly bool Equals(object? obj) => obj is DynamicSceneSettings other && Equals(other);
 
     public override readonly int GetHashCode() => unchecked((347 * 31 + (Paused ? 1 : 0)) * 31 + (SkipBodyContacts ? 1 : 0));
+
+    public static void Serialize(ref DynamicSceneSettings value, BitStream stream)
+    {
+        stream.Serialize(ref value.Paused);
+        stream.Serialize(ref value.SkipBodyContacts);
+    }
 }

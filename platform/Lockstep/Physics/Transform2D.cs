@@ -23,4 +23,11 @@ public struct Transform2D : IEquatable<Transform2D>
     public override readonly bool Equals(object? obj) => obj is Transform2D other && Equals(other);
 
     public override readonly int GetHashCode() => unchecked((331 * 31 + Position.GetHashCode()) * 31 + Rotation.GetHashCode());
+
+    /// <summary>Writes or reads the transform, as the stream's direction says: position, then rotation.</summary>
+    public static void Serialize(ref Transform2D value, BitStream stream)
+    {
+        stream.Serialize(ref value.Position);
+        stream.Serialize(ref value.Rotation);
+    }
 }
