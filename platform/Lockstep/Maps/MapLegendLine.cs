@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Lockstep.Maps;
 
 /// <summary>
-/// One legend line: <c>symbol kind [blue|red] [index] [group N] [variant N]</c>,
+/// One legend line: <c>symbol kind [blue|red] [index] [group N] [variant N] [region N]</c>,
 /// for example <c>1 player blue 0</c>, <c>* star 3</c>, <c>o stone variant 2</c>.
 /// </summary>
 internal static class MapLegendLine
@@ -49,7 +49,12 @@ internal static class MapLegendLine
 
         var details = ReadDetails(words, number, source);
         CheckDetails(kind, kindWord, details, number, kindColumn, source);
-        return new MapLegendEntry(symbol[0], kind, details.Side, details.Index, details.Group, details.Variant, number);
+        if (details.Region != 0 && kind is MapTileKind.Wall or MapTileKind.Water or MapTileKind.Stone or MapTileKind.Box or MapTileKind.BigBox)
+        {
+            throw new MapFormatException(source, number, kindColumn, $"'{kindWord}' blocks walking, so it cannot belong to a navigation region");
+        }
+
+        return new MapLegendEntry(symbol[0], kind, details.Side, details.Index, details.Group, details.Variant, details.Region, number);
     }
 
     private struct Details
@@ -58,6 +63,7 @@ internal static class MapLegendLine
         public int Index;
         public int Group;
         public int Variant;
+        public int Region;
     }
 
     private static Details ReadDetails(List<(string Word, int Column)> words, int number, string source)
@@ -77,20 +83,24 @@ internal static class MapLegendLine
                     break;
                 case "group":
                 case "variant":
+                case "region":
                     if (i + 1 >= words.Count)
                     {
                         throw new MapFormatException(source, number, column + word.Length + 1, $"'{word}' needs a number after it");
                     }
 
                     var value = ReadNumber(words[++i], number, source);
-                    if (word == "group")
+                    if (word == "region" && value is < 1 or > 63)
                     {
-                        details.Group = value;
+                        throw new MapFormatException(source, number, words[i].Column, "a navigation region is a number from 1 to 63");
                     }
-                    else
+
+                    _ = word switch
                     {
-                        details.Variant = value;
-                    }
+                        "group" => details.Group = value,
+                        "variant" => details.Variant = value,
+                        _ => details.Region = value,
+                    };
 
                     break;
                 default:

@@ -97,7 +97,7 @@ public sealed partial class PhysicsWorld2D
         return (center - closest).SqrMagnitude <= radius * radius;
     }
 
-    // Walks the grid cells the ray crosses (a DDA over the clipped segment) and gathers their colliders.
+    // Gathers the colliders of the grid cells the ray crosses, over the part of it inside the grid.
     private int GatherAlongRay(FPVector2 origin, FPVector2 unit, FP length)
     {
         _grid.BeginGather();
@@ -106,52 +106,17 @@ public sealed partial class PhysicsWorld2D
             return 0;
         }
 
-        var p0 = origin + unit * enter;
-        var d = unit * (exit - enter);
-        var cs = _grid.CellSize;
-        var c = _grid.CellColumn(p0.X);
-        var r = _grid.CellRow(p0.Y);
-        var stepC = FP.Sign(d.X);
-        var stepR = FP.Sign(d.Y);
-        var tMaxX = FirstCrossing(d.X, p0.X, _grid.Origin.X, c, cs);
-        var tMaxY = FirstCrossing(d.Y, p0.Y, _grid.Origin.Y, r, cs);
-        var tDeltaX = d.X == FP.Zero ? FP.MaxValue : cs / FP.Abs(d.X);
-        var tDeltaY = d.Y == FP.Zero ? FP.MaxValue : cs / FP.Abs(d.Y);
-        // DETERMINISM: crossings closer than this raw margin count as a corner, and both side cells are taken.
-        var corner = FP.FromRaw(4);
-        var count = 0;
-        for (var guard = _grid.Columns + _grid.Rows + 4; guard > 0; guard--)
+        var walk = new GridLineWalk(_grid.Origin, _grid.CellSize, _grid.Columns, _grid.Rows, origin + unit * enter, origin + unit * exit);
+        var count = _grid.GatherCell(walk.Column, walk.Row, _staticScratch, 0);
+        while (walk.MoveNext())
         {
-            count = _grid.GatherCell(c, r, _staticScratch, count);
-            if (FP.Min(tMaxX, tMaxY) > FP.One)
+            if (walk.HasCorner)
             {
-                break;
+                count = GatherIfInside(walk.SideA.Column, walk.SideA.Row, count);
+                count = GatherIfInside(walk.SideB.Column, walk.SideB.Row, count);
             }
 
-            if (FP.Abs(tMaxX - tMaxY) <= corner)
-            {
-                count = GatherIfInside(c + stepC, r, count);
-                count = GatherIfInside(c, r + stepR, count);
-                c += stepC;
-                r += stepR;
-                tMaxX = Advance(tMaxX, tDeltaX);
-                tMaxY = Advance(tMaxY, tDeltaY);
-            }
-            else if (tMaxX < tMaxY)
-            {
-                c += stepC;
-                tMaxX = Advance(tMaxX, tDeltaX);
-            }
-            else
-            {
-                r += stepR;
-                tMaxY = Advance(tMaxY, tDeltaY);
-            }
-
-            if (c < 0 || r < 0 || c >= _grid.Columns || r >= _grid.Rows)
-            {
-                break;
-            }
+            count = _grid.GatherCell(walk.Column, walk.Row, _staticScratch, count);
         }
 
         return count;
@@ -159,20 +124,6 @@ public sealed partial class PhysicsWorld2D
 
     private int GatherIfInside(int c, int r, int count) =>
         c >= 0 && r >= 0 && c < _grid.Columns && r < _grid.Rows ? _grid.GatherCell(c, r, _staticScratch, count) : count;
-
-    private static FP Advance(FP t, FP delta) => delta == FP.MaxValue ? FP.MaxValue : t + delta;
-
-    // Fraction of the segment at which it first leaves its starting cell along one axis.
-    private static FP FirstCrossing(FP d, FP start, FP gridOrigin, int cell, FP cellSize)
-    {
-        if (d == FP.Zero)
-        {
-            return FP.MaxValue;
-        }
-
-        var boundary = gridOrigin + cellSize * (d > FP.Zero ? cell + 1 : cell);
-        return FP.Max(FP.Zero, (boundary - start) / d);
-    }
 
     private static bool ClipToArea(in Bounds2D area, FPVector2 origin, FPVector2 unit, FP length, out FP enter, out FP exit)
     {
