@@ -8,7 +8,7 @@ namespace Lockstep.Maps;
 /// ("Navmesh" for the walkable ground), the raw spawn and item markers, and the tile grid the views draw.
 /// The map's centre is the world origin; +Y points to the top row of the grid. Immutable.
 /// </summary>
-public sealed class Map
+public sealed class Map : AssetObject
 {
     private readonly MapTileKind[] _tiles;
     private readonly NavMesh[] _navMeshes;
@@ -37,7 +37,8 @@ public sealed class Map
         Area = new Bounds2D(-half, half);
     }
 
-    public string Name { get; }
+    /// <summary>The map's own simulation data (the baked spawn points), named by GUID; set before the database loads.</summary>
+    public AssetLink<AssetObject> UserAsset { get; set; }
 
     /// <summary>The mode family it is drawn for: "star", "brawl", "survival" or "practice".</summary>
     public string Family { get; }

@@ -3,30 +3,25 @@ namespace Lockstep.Navigation;
 /// <summary>
 /// How an agent moves: <see cref="Speed"/> in units per second for the built-in steering, the body
 /// <see cref="Radius"/> its paths keep from walls, and the <see cref="StoppingDistance"/> at which the target counts as reached.
-/// Immutable; agents name it by <see cref="Id"/>.
+/// An immutable asset; agents name it by its asset id.
 /// </summary>
-public sealed class NavMeshAgentConfig
+public sealed class NavMeshAgentConfig : AssetObject
 {
-    public NavMeshAgentConfig(int id, string name, FP speed, FP radius, FP stoppingDistance)
+    /// <summary>The configuration bots use.</summary>
+    public const string BotAgentName = "bot_agent1";
+
+    public NavMeshAgentConfig(string name, FP speed, FP radius, FP stoppingDistance)
     {
-        if (id <= 0)
+        if (speed < FP.Zero || radius < FP.Zero || stoppingDistance < FP.Zero)
         {
-            throw new ArgumentOutOfRangeException(nameof(id), "an agent configuration id is positive (0 means none)");
+            throw new ArgumentOutOfRangeException(nameof(speed), $"agent configuration \"{name}\": speed, radius and stopping distance cannot be negative");
         }
 
-        Id = id;
         Name = name;
         Speed = speed;
         Radius = radius;
         StoppingDistance = stoppingDistance;
     }
-
-    /// <summary>The configuration bots use.</summary>
-    public const string BotAgentName = "bot_agent1";
-
-    public int Id { get; }
-
-    public string Name { get; }
 
     public FP Speed { get; }
 

@@ -14,38 +14,23 @@ namespace Lockstep.Navigation;
 public sealed class NavMeshUpdater
 {
     private readonly NavPathfinder _pathfinder;
-    private readonly NavMeshAgentConfig?[] _configs;
-    private readonly Dictionary<string, NavMeshAgentConfig> _byName = new(StringComparer.Ordinal);
+    private readonly AssetDB _assets;
 
-    public NavMeshUpdater(NavMesh mesh, IReadOnlyList<NavMeshAgentConfig> configs)
+    /// <summary>An updater for one mesh; agent configurations are looked up in <paramref name="assets"/> by id.</summary>
+    public NavMeshUpdater(NavMesh mesh, AssetDB assets)
     {
         _pathfinder = new NavPathfinder(mesh);
-        var maxId = 0;
-        foreach (var config in configs)
-        {
-            maxId = Math.Max(maxId, config.Id);
-        }
-
-        _configs = new NavMeshAgentConfig?[maxId + 1];
-        foreach (var config in configs)
-        {
-            if (_configs[config.Id] is not null)
-            {
-                throw new ArgumentException($"two agent configurations share id {config.Id}", nameof(configs));
-            }
-
-            _configs[config.Id] = config;
-            _byName.TryAdd(config.Name, config);
-        }
+        _assets = assets;
     }
 
     public NavMesh Mesh => _pathfinder.Mesh;
 
     public NavPathfinder Pathfinder => _pathfinder;
 
-    public NavMeshAgentConfig? GetConfig(int id) => id > 0 && id < _configs.Length ? _configs[id] : null;
+    public NavMeshAgentConfig? GetConfig(int id) => _assets.FindAsset<NavMeshAgentConfig>(id);
 
-    public NavMeshAgentConfig? GetConfig(string name) => _byName.GetValueOrDefault(name);
+    /// <summary>A configuration by name ("bot_agent1"), or null.</summary>
+    public NavMeshAgentConfig? GetConfig(string name) => _assets.FindAssetByName<NavMeshAgentConfig>(name);
 
     /// <summary>Runs the step; <paramref name="disabledRegions"/> is the frame's region mask, <paramref name="deltaTime"/> the tick length.</summary>
     public void Step<TStore>(TStore store, INavMeshAgentListener? listener, ulong disabledRegions, FP deltaTime)

@@ -1,3 +1,4 @@
+using Lockstep.Maps;
 using Lockstep.Navigation;
 using Lockstep.Physics;
 
@@ -6,20 +7,28 @@ namespace Lockstep.Tests.Navigation;
 /// <summary>Agents in plain arrays, optionally backed by physics bodies in a body list.</summary>
 internal sealed class AgentFixture : INavAgentStore
 {
-    public static readonly NavMeshAgentConfig Bot = new(1, NavMeshAgentConfig.BotAgentName, FP._4, FP.FromString("0.4"), FP.FromString("0.2"));
 
     private readonly NavMeshAgent[] _agents;
     private readonly int[] _bodySlots;
     private readonly bool[] _hasBody;
 
-    public AgentFixture(PhysicsBodyList bodies, int capacity = 4)
+    public AgentFixture(Map map, int capacity = 4)
     {
-        Bodies = bodies;
+        var assets = new AssetDB();
+        Config = new NavMeshAgentConfig(NavMeshAgentConfig.BotAgentName, FP._4, FP.FromString("0.4"), FP.FromString("0.2"));
+        assets.Add(Config);
+        assets.Load();
+        Updater = new NavMeshUpdater(map.GetNavMesh(NavMesh.DefaultName)!, assets);
+        Bodies = new PhysicsBodyList(capacity);
         _agents = new NavMeshAgent[capacity];
         _bodySlots = new int[capacity];
         _hasBody = new bool[capacity];
         Array.Fill(_bodySlots, -1);
     }
+
+    public NavMeshAgentConfig Config { get; }
+
+    public NavMeshUpdater Updater { get; }
 
     public PhysicsBodyList Bodies { get; }
 
@@ -31,7 +40,7 @@ internal sealed class AgentFixture : INavAgentStore
     public int Add(FPVector2 position, bool withBody)
     {
         var slot = Count++;
-        _agents[slot] = new NavMeshAgent { ConfigId = Bot.Id, IsActive = true };
+        _agents[slot] = new NavMeshAgent { ConfigId = Config.Id, IsActive = true };
         _bodySlots[slot] = Bodies.Add(position, DynamicBody.CreateDynamic(Shape2D.CreateCircle(FP.FromString("0.4")), FP.One, layer: 1));
         if (!withBody)
         {

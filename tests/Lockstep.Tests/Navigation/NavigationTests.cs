@@ -66,9 +66,9 @@ public class NavigationTests
     public void AgentWithABodyWalksRoundTheWallAndReachesItsTarget()
     {
         var (map, from, to) = Detour();
-        var updater = new NavMeshUpdater(map.GetNavMesh(NavMesh.DefaultName)!, [AgentFixture.Bot]);
         var world = map.CreatePhysicsWorld(TestMapFiles.Layers);
-        var agents = new AgentFixture(new PhysicsBodyList(4));
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
         var slot = agents.Add(from, withBody: true);
         var events = new AgentEvents();
         agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
@@ -92,8 +92,8 @@ public class NavigationTests
     public void AgentWithoutABodyMovesItsTransform()
     {
         var (map, from, _) = Detour();
-        var updater = new NavMeshUpdater(map.GetNavMesh(NavMesh.DefaultName)!, [AgentFixture.Bot]);
-        var agents = new AgentFixture(new PhysicsBodyList(4));
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
         var slot = agents.Add(from, withBody: false);
         agents.GetAgent(slot).SetTarget(map.TileCenter(2, 4), updater.Mesh, resetSpeed: false);
 
@@ -106,8 +106,8 @@ public class NavigationTests
     public void SteeringHandlerCanReplaceTheBuiltInVelocity()
     {
         var (map, from, to) = Detour();
-        var updater = new NavMeshUpdater(map.GetNavMesh(NavMesh.DefaultName)!, [AgentFixture.Bot]);
-        var agents = new AgentFixture(new PhysicsBodyList(4));
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
         var slot = agents.Add(from, withBody: true);
         var own = new FPVector2(FP.FromRaw(123), FP.FromRaw(-456));
         agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
@@ -121,8 +121,8 @@ public class NavigationTests
     public void HandlerThatOnlyIgnoresSteeringLeavesTheBodyVelocityAlone()
     {
         var (map, from, to) = Detour();
-        var updater = new NavMeshUpdater(map.GetNavMesh(NavMesh.DefaultName)!, [AgentFixture.Bot]);
-        var agents = new AgentFixture(new PhysicsBodyList(4));
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
         var slot = agents.Add(from, withBody: true);
         var input = new FPVector2(FP.FromRaw(777), FP.Zero);
         agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
@@ -137,8 +137,8 @@ public class NavigationTests
     public void UnreachableTargetReportsASearchFailure()
     {
         var (map, from, to) = Detour();
-        var updater = new NavMeshUpdater(map.GetNavMesh(NavMesh.DefaultName)!, [AgentFixture.Bot]);
-        var agents = new AgentFixture(new PhysicsBodyList(4));
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
         var slot = agents.Add(from, withBody: true);
         var events = new AgentEvents();
         agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
@@ -153,8 +153,8 @@ public class NavigationTests
     public void AgentWithoutConfigurationStandsStill()
     {
         var (map, from, to) = Detour();
-        var updater = new NavMeshUpdater(map.GetNavMesh(NavMesh.DefaultName)!, [AgentFixture.Bot]);
-        var agents = new AgentFixture(new PhysicsBodyList(4));
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
         var slot = agents.Add(from, withBody: false);
         agents.GetAgent(slot).ConfigId = 0;
         agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
@@ -176,8 +176,8 @@ public class NavigationTests
     public void AgentSurvivesASerialiseRoundTrip()
     {
         var (map, from, to) = Detour();
-        var updater = new NavMeshUpdater(map.GetNavMesh(NavMesh.DefaultName)!, [AgentFixture.Bot]);
-        var agents = new AgentFixture(new PhysicsBodyList(4));
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
         var slot = agents.Add(from, withBody: false);
         agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
         updater.Step(agents, null, 0, Tick);
@@ -197,9 +197,9 @@ public class NavigationTests
     private static int RunAgents()
     {
         var (map, _, _) = Detour();
-        var updater = new NavMeshUpdater(map.GetNavMesh(NavMesh.DefaultName)!, [AgentFixture.Bot]);
         var world = map.CreatePhysicsWorld(TestMapFiles.Layers);
-        var agents = new AgentFixture(new PhysicsBodyList(4));
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
         agents.Add(map.TileCenter(1, 1), withBody: true);
         agents.Add(map.TileCenter(3, 5), withBody: true);
         agents.Add(map.TileCenter(9, 4), withBody: true);
