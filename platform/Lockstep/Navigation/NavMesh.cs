@@ -12,8 +12,16 @@ public sealed class NavMesh
     /// <summary>The name the map's mesh carries and the bots ask for.</summary>
     public const string DefaultName = "Navmesh";
 
+    /// <summary>The eight moves from a cell, in the order every search tries them.</summary>
+    internal static readonly (int Column, int Row)[] Moves =
+    [
+        (-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1),
+    ];
+
     private readonly bool[] _walkable;
     private readonly ulong[] _regions;
+    private readonly byte[] _moves;
+    private readonly bool _hasRegions;
 
     public NavMesh(string name, int columns, int rows, FP cellSize, FPVector2 origin, bool[] walkable, ulong[]? regions = null)
     {
@@ -39,6 +47,15 @@ public sealed class NavMesh
         Origin = origin;
         _walkable = (bool[])walkable.Clone();
         _regions = regions is null ? new ulong[walkable.Length] : (ulong[])regions.Clone();
+        _hasRegions = Array.Exists(_regions, r => r != 0);
+        _moves = new byte[walkable.Length];
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                _moves[CellIndex(column, row)] = AllowedMoves(column, row, 0);
+            }
+        }
     }
 
     public string Name { get; }
@@ -66,6 +83,30 @@ public sealed class NavMesh
         new(Origin.X + CellSize * column + CellSize / 2, Origin.Y + CellSize * row + CellSize / 2);
 
     public ulong RegionsOf(int column, int row) => _regions[CellIndex(column, row)];
+
+    /// <summary>
+    /// Bit k set: move k of <see cref="Moves"/> leads from the cell to a walkable one, never cutting past a blocked
+    /// corner. PERF: precomputed for the mesh with every region on; only a region mask makes the search recompute it.
+    /// </summary>
+    internal byte MovesFrom(int column, int row, ulong disabledRegions) =>
+        disabledRegions != 0 && _hasRegions ? AllowedMoves(column, row, disabledRegions) : _moves[CellIndex(column, row)];
+
+    private byte AllowedMoves(int column, int row, ulong disabledRegions)
+    {
+        var mask = 0;
+        for (var k = 0; k < Moves.Length; k++)
+        {
+            var (dc, dr) = Moves[k];
+            var ok = IsWalkable(column + dc, row + dr, disabledRegions)
+                && (dc == 0 || dr == 0 || (IsWalkable(column + dc, row, disabledRegions) && IsWalkable(column, row + dr, disabledRegions)));
+            if (ok)
+            {
+                mask |= 1 << k;
+            }
+        }
+
+        return (byte)mask;
+    }
 
     /// <summary>
     /// Walkable, and in no region switched off by <paramref name="disabledRegions"/>

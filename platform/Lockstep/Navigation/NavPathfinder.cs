@@ -17,10 +17,12 @@ public sealed class NavPathfinder
     private readonly int[] _stamp;
     private readonly bool[] _closed;
     private readonly int[] _heap;
-    private readonly int[] _heapKey;
+    private readonly long[] _heapKey;
     private readonly int[] _cells;
     private int _search;
     private int _heapCount;
+    private int _goalColumn;
+    private int _goalRow;
 
     public NavPathfinder(NavMesh mesh)
     {
@@ -31,7 +33,7 @@ public sealed class NavPathfinder
         _stamp = new int[n];
         _closed = new bool[n];
         _heap = new int[n * 8 + 8];
-        _heapKey = new int[n * 8 + 8];
+        _heapKey = new long[n * 8 + 8];
         _cells = new int[n];
     }
 
@@ -123,7 +125,9 @@ public sealed class NavPathfinder
         }
 
         _heapCount = 0;
-        Open(start, 0, -1, goal);
+        _goalColumn = goal % _mesh.Columns;
+        _goalRow = goal / _mesh.Columns;
+        Open(start % _mesh.Columns, start / _mesh.Columns, 0, -1);
         while (_heapCount > 0)
         {
             var cell = Pop();
@@ -138,38 +142,32 @@ public sealed class NavPathfinder
                 return true;
             }
 
-            ExpandNeighbours(cell, goal, disabledRegions);
+            ExpandNeighbours(cell, disabledRegions);
         }
 
         return false;
     }
 
-    private void ExpandNeighbours(int cell, int goal, ulong disabledRegions)
+    private void ExpandNeighbours(int cell, ulong disabledRegions)
     {
-        var c = cell % _mesh.Columns;
         var r = cell / _mesh.Columns;
-        for (var dr = -1; dr <= 1; dr++)
+        var c = cell - r * _mesh.Columns;
+        var moves = _mesh.MovesFrom(c, r, disabledRegions);
+        for (var k = 0; moves != 0; k++, moves >>= 1)
         {
-            for (var dc = -1; dc <= 1; dc++)
+            if ((moves & 1) == 0)
             {
-                if ((dc == 0 && dr == 0) || !_mesh.IsWalkable(c + dc, r + dr, disabledRegions))
-                {
-                    continue;
-                }
-
-                var diagonal = dc != 0 && dr != 0;
-                if (diagonal && (!_mesh.IsWalkable(c + dc, r, disabledRegions) || !_mesh.IsWalkable(c, r + dr, disabledRegions)))
-                {
-                    continue;
-                }
-
-                Open(_mesh.CellIndex(c + dc, r + dr), _cost[cell] + (diagonal ? DiagonalCost : StraightCost), cell, goal);
+                continue;
             }
+
+            var (dc, dr) = NavMesh.Moves[k];
+            Open(c + dc, r + dr, _cost[cell] + (dc != 0 && dr != 0 ? DiagonalCost : StraightCost), cell);
         }
     }
 
-    private void Open(int cell, int cost, int parent, int goal)
+    private void Open(int column, int row, int cost, int parent)
     {
+        var cell = _mesh.CellIndex(column, row);
         if (_stamp[cell] == _search)
         {
             if (_closed[cell] || cost >= _cost[cell])
@@ -185,18 +183,20 @@ public sealed class NavPathfinder
 
         _cost[cell] = cost;
         _parent[cell] = parent;
-        Push(cell, cost + Heuristic(cell, goal));
+        var h = Heuristic(column, row);
+        // Equal totals prefer the cell nearer the goal, which keeps open ground from being flooded.
+        Push(cell, ((long)(cost + h) << 24) | (uint)h);
     }
 
-    private int Heuristic(int cell, int goal)
+    private int Heuristic(int column, int row)
     {
-        var dx = Math.Abs(cell % _mesh.Columns - goal % _mesh.Columns);
-        var dy = Math.Abs(cell / _mesh.Columns - goal / _mesh.Columns);
+        var dx = Math.Abs(column - _goalColumn);
+        var dy = Math.Abs(row - _goalRow);
         return StraightCost * Math.Max(dx, dy) + (DiagonalCost - StraightCost) * Math.Min(dx, dy);
     }
 
     // Binary heap of (key, cell); stale entries are skipped when popped.
-    private void Push(int cell, int key)
+    private void Push(int cell, long key)
     {
         var i = _heapCount++;
         _heap[i] = cell;
@@ -245,7 +245,7 @@ public sealed class NavPathfinder
         }
     }
 
-    // DETERMINISM: equal keys fall back to the cell index, so the search never depends on heap history.
+    // DETERMINISM: equal keys (total, then heuristic) fall back to the cell index, so the search never depends on heap history.
     private bool Before(int a, int b) =>
         _heapKey[a] != _heapKey[b] ? _heapKey[a] < _heapKey[b] : _heap[a] < _heap[b];
 
