@@ -1,6 +1,9 @@
 namespace Lockstep.Physics;
 
-/// <summary>Option bits of the physics queries.</summary>
+/// <summary>
+/// Option bits of the physics queries. A query "with all options", meaning one that reports everything with full
+/// detail, is <see cref="None"/>: every bit here takes something away.
+/// </summary>
 [Flags]
 public enum QueryOptions
 {
@@ -12,6 +15,4 @@ public enum QueryOptions
     SkipStatic = 2,
 
     SkipDynamic = 4,
-
-    All = SkipNormals | SkipStatic | SkipDynamic,
 }

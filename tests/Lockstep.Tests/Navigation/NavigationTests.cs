@@ -194,6 +194,31 @@ public class NavigationTests
         Assert.True(original.WaypointCount > 1);
     }
 
+    [Fact]
+    public void NavigationStepAllocatesNothingOnceWarm()
+    {
+        var (map, from, to) = Detour();
+        var world = map.CreatePhysicsWorld(TestMapFiles.Layers);
+        var agents = new AgentFixture(map);
+        var slot = agents.Add(from, withBody: true);
+        var steering = new IgnoreOnly();
+        void Run(int ticks)
+        {
+            for (var i = 0; i < ticks; i++)
+            {
+                agents.GetAgent(slot).SetTarget(i % 2 == 0 ? to : from, agents.Updater.Mesh, resetSpeed: false);
+                world.Step(agents.Bodies, null);
+                agents.Updater.Step(agents, i % 3 == 0 ? steering : null, 0, Tick);
+            }
+        }
+
+        Run(4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(50);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static int RunAgents()
     {
         var (map, _, _) = Detour();
