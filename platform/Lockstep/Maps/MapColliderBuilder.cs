@@ -78,8 +78,9 @@ internal sealed class MapColliderBuilder
     {
         var center = new FPVector2(_topLeft.X + _tile * column + _half, _topLeft.Y - _tile * row - _half);
         var inverted = (byte)(tile.Side == MapTeamSide.Red ? 1 : 0);
+        // A marker with a tag sits on the collider added just before it.
         MapMarker Marker(MapMarkerType type, string tag, byte envirType = 0, bool middle = false) =>
-            new(type, envirType, inverted, tile.Index, tile.Group, tile.Variant, middle, center, tag, column, row);
+            new(type, envirType, inverted, tile.Index, tile.Group, tile.Variant, middle, center, tag, tag.Length == 0 ? -1 : Colliders.Count - 1, column, row);
 
         var box = Shape2D.CreateBox(new FPVector2(_half, _half));
         switch (tile.Kind)

@@ -59,9 +59,22 @@ public class MapConverterTests
         Assert.True(star.IsMiddle);
         Assert.Equal(0, star.FixedIndex);
         Assert.Equal("Stone", stone.Tag);
+        Assert.Equal(map.StaticColliders[stone.StaticIndex].Position, stone.Position);
+        Assert.Equal(-1, red.StaticIndex);
         Assert.Equal(map.TileCenter(3, 2), stone.Position);
         Assert.Equal(2, map.Markers.Single(m => m.Type == MapMarkerType.PracticeDummy).FixedIndex);
         Assert.Equal(12, map.Markers.Count(m => m.Type is not (MapMarkerType.Player or MapMarkerType.BaseZone or MapMarkerType.NormalStar or MapMarkerType.SuperStar or MapMarkerType.Crown or MapMarkerType.PracticeDummy)));
+    }
+
+    [Fact]
+    public void EveryTaggedMarkerNamesTheColliderUnderItAndNoOther()
+    {
+        var map = TestMapFiles.Load("skirmish.map");
+
+        var tagged = map.Markers.Where(m => m.Tag.Length > 0).ToList();
+
+        Assert.All(tagged, m => Assert.Equal((m.Tag, m.Position), (map.StaticColliders[m.StaticIndex].Tag, map.StaticColliders[m.StaticIndex].Position)));
+        Assert.Equal(tagged.Count, tagged.Select(m => m.StaticIndex).Distinct().Count());
     }
 
     [Fact]
