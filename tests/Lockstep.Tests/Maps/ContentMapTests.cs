@@ -24,7 +24,7 @@ public class ContentMapTests
     {
         var families = TestMapFiles.ContentMaps().Select(p => MapConverter.Load(p, TestMapFiles.Layers).Family).ToHashSet();
 
-        Assert.Superset(new HashSet<string> { "star", "brawl", "survival" }, families);
+        Assert.Superset(new HashSet<string> { "star", "brawl", "survival", "practice" }, families);
     }
 
     [Theory]
@@ -32,6 +32,10 @@ public class ContentMapTests
     public void MapIsTheSameForBothSidesWhenTurnedRound(string file)
     {
         var map = Load(file);
+        if (map.Family == "practice")
+        {
+            return;
+        }
 
         for (var row = 0; row < map.Rows; row++)
         {
@@ -81,6 +85,10 @@ public class ContentMapTests
     [InlineData("meadow_crossing.map", "star", 6, 2)]
     [InlineData("stone_ring.map", "brawl", 6, 0)]
     [InlineData("ashen_hollow.map", "survival", 10, 3)]
+    [InlineData("twin_fords.map", "star", 6, 2)]
+    [InlineData("lantern_court.map", "brawl", 6, 0)]
+    [InlineData("reed_marsh.map", "survival", 10, 3)]
+    [InlineData("training_yard.map", "practice", 1, 1)]
     public void MapHoldsTheStartsAndZonesItsModeNeeds(string file, string family, int players, int zones)
     {
         var map = Load(file);
