@@ -8,7 +8,8 @@ namespace Lockstep.Maps;
 /// merged into as few rectangles as cover them (scanning rows from the top); then one collider per tile, in row order,
 /// for bushes ("Grass", trigger, tag "Bush"), stones ("Obtacles", "Stone"), boxes ("Obtacles", "Box") and items
 /// ("Item", trigger, tag "Item"). A collider's id is its index. Markers follow the tiles in row order. The "Navmesh"
-/// has one cell per tile; walls, water, stones and boxes block it. Limits the match relies on are checked here.
+/// has one cell per tile; walls, water, stones and boxes block it. Limits the match relies on are checked here,
+/// and the edge must be closed, so collider 0 is always a wall and never the collider of a marker.
 /// </summary>
 public static class MapConverter
 {

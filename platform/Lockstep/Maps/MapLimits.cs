@@ -7,6 +7,7 @@ internal static class MapLimits
 {
     public static void Check(MapDocument doc, List<StaticCollider2D> colliders, List<MapMarker> markers)
     {
+        CheckClosedEdge(doc);
         if (colliders.Count > MapConverter.MaxStaticColliders)
         {
             throw FileError(doc, $"the map makes {colliders.Count} static colliders; a match holds at most {MapConverter.MaxStaticColliders}");
@@ -19,6 +20,22 @@ internal static class MapLimits
         CheckUniqueIndex(doc, markers, MapMarkerType.Player, MapConverter.MaxPlayerPoints);
         CheckUniqueIndex(doc, markers, MapMarkerType.NormalStar, MapConverter.MaxNormalStars);
         CheckExpSides(doc, markers);
+    }
+
+    // Nothing may walk off the map, and a closed edge also keeps collider 0 a wall, never an object's collider.
+    private static void CheckClosedEdge(MapDocument doc)
+    {
+        for (var row = 0; row < doc.Rows; row++)
+        {
+            for (var column = 0; column < doc.Columns; column++)
+            {
+                var onEdge = row == 0 || column == 0 || row == doc.Rows - 1 || column == doc.Columns - 1;
+                if (onEdge && doc.Tile(column, row).Kind is not (MapTileKind.Wall or MapTileKind.Water))
+                {
+                    throw doc.ErrorAt(column, row, $"the map's edge must be wall or water, found '{doc.Tile(column, row).Symbol}'");
+                }
+            }
+        }
     }
 
     private static void CheckCount(MapDocument doc, List<MapMarker> markers, Func<MapMarker, bool> match, int max, string what)

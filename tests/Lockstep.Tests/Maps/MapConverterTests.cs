@@ -128,13 +128,23 @@ public class MapConverterTests
         Assert.StartsWith($"bad.map:{line}:{column}: ", error.Message);
     }
 
+    [Fact]
+    public void MapWithAnOpenEdgeIsRefusedAtTheFirstOpenTile()
+    {
+        var text = "name: A\nfamily: star\nsize: 4 x 4\ntile: 1\nlegend:\n . ground\n # wall\ngrid:\n####\n#..#\n#...\n####\n";
+
+        var error = Assert.Throws<MapFormatException>(() => MapConverter.Convert(MapTextParser.Parse(text, "open.map"), Layers));
+
+        Assert.Equal((11, 4), (error.Line, error.Column));
+    }
+
     [Theory]
     [InlineData("1 player blue 0\n 2 player red 0", "Player index 0 is used again")]
     [InlineData("1 star 15\n 2 star 0", "NormalStar index 15 is past the last slot")]
     [InlineData("1 exp blue\n 2 ground", "1 blue and 0 red exp points")]
     public void MapBreakingAMatchLimitIsRefused(string legend, string problem)
     {
-        var text = $"name: A\nfamily: star\nsize: 4 x 4\ntile: 1\nlegend:\n . ground\n {legend}\ngrid:\n....\n.1..\n..2.\n....\n";
+        var text = $"name: A\nfamily: star\nsize: 4 x 4\ntile: 1\nlegend:\n . ground\n # wall\n {legend}\ngrid:\n####\n#1.#\n#.2#\n####\n";
 
         var error = Assert.Throws<MapFormatException>(() => MapConverter.Convert(MapTextParser.Parse(text, "limits.map"), Layers));
 
