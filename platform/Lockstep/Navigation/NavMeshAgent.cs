@@ -41,7 +41,8 @@ public struct NavMeshAgent : IEquatable<NavMeshAgent>
     internal void BeginStep() => _velocityWritten = false;
 
     /// <summary>
-    /// Heads for a point on a mesh; the path is searched in the next navigation step. The same target twice keeps the path.
+    /// Heads for a point on a mesh; the path is searched in the next navigation step. A new target on the same walkable
+    /// cell as the current one only moves the path's end, so chasing a target costs no search every tick.
     /// <paramref name="resetSpeed"/> stops the agent at once. A null mesh clears the target.
     /// </summary>
     public void SetTarget(FPVector2 point, NavMesh? navmesh, bool resetSpeed)
@@ -57,8 +58,11 @@ public struct NavMeshAgent : IEquatable<NavMeshAgent>
             return;
         }
 
-        if (HasTarget && Target == point && !IsPathPending)
+        if (HasTarget && !IsPathPending && WaypointCount > 0 && navmesh.IsWalkable(point) && navmesh.CellOf(point) == navmesh.CellOf(Target))
         {
+            Target = point;
+            Waypoints[WaypointCount - 1] = point;
+            IsTargetReached = false;
             return;
         }
 

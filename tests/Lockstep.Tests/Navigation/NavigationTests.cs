@@ -133,6 +133,29 @@ public class NavigationTests
         Assert.Equal(input, agents.GetAgentBody(slot).Velocity);
     }
 
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 0, true)]
+    public void NewTargetOnTheSameCellMovesThePathEndWithoutASearch(int dx, int dy, bool sameCell)
+    {
+        var (map, from, to) = Detour();
+        var agents = new AgentFixture(map);
+        var slot = agents.Add(from, withBody: true);
+        ref var agent = ref agents.GetAgent(slot);
+        agent.SetTarget(to, agents.Updater.Mesh, resetSpeed: false);
+        agents.Updater.Step(agents, null, 0, Tick);
+        var nudged = to + new FPVector2(FP.FromRaw(dx * 13107), FP.FromRaw(dy * 65536));
+
+        agent.SetTarget(nudged, agents.Updater.Mesh, resetSpeed: false);
+
+        Assert.Equal(!sameCell, agent.IsPathPending);
+        Assert.Equal(nudged, agent.Target);
+        if (sameCell)
+        {
+            Assert.Equal(nudged, agent.Waypoints[agent.WaypointCount - 1]);
+        }
+    }
+
     [Fact]
     public void UnreachableTargetReportsASearchFailure()
     {
