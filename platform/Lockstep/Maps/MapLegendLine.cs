@@ -95,12 +95,18 @@ internal static class MapLegendLine
                         throw new MapFormatException(source, number, words[i].Column, "a navigation region is a number from 1 to 63");
                     }
 
-                    _ = word switch
+                    if (word == "group")
                     {
-                        "group" => details.Group = value,
-                        "variant" => details.Variant = value,
-                        _ => details.Region = value,
-                    };
+                        details.Group = value;
+                    }
+                    else if (word == "variant")
+                    {
+                        details.Variant = value;
+                    }
+                    else
+                    {
+                        details.Region = value;
+                    }
 
                     break;
                 default:

@@ -40,12 +40,17 @@ public sealed partial class PhysicsWorld2D
     {
         for (var slot = 0; slot < store.BodySlotCount; slot++)
         {
-            if (!IsQueryable(store, slot, layerMask))
+            if (!store.IsBodyLive(slot))
             {
                 continue;
             }
 
             ref readonly var body = ref store.GetBody(slot);
+            if (!IsQueryable(body, layerMask))
+            {
+                continue;
+            }
+
             ref readonly var transform = ref store.GetTransform(slot);
             if (!SegmentNearCircle(origin, unit, length, transform.Position, body.Shape.BoundingRadius))
             {

@@ -93,12 +93,17 @@ public sealed partial class PhysicsWorld2D
         {
             for (var slot = 0; slot < store.BodySlotCount; slot++)
             {
-                if (!IsQueryable(store, slot, layerMask))
+                if (!store.IsBodyLive(slot))
                 {
                     continue;
                 }
 
                 ref readonly var body = ref store.GetBody(slot);
+                if (!IsQueryable(body, layerMask))
+                {
+                    continue;
+                }
+
                 ref readonly var transform = ref store.GetTransform(slot);
                 if (!BoundsMayTouch(query.Bounds, transform.Position, body.Shape))
                 {
@@ -145,15 +150,8 @@ public sealed partial class PhysicsWorld2D
         Layer = layer,
     };
 
-    private static bool IsQueryable<TStore>(TStore store, int slot, int layerMask)
-        where TStore : IPhysicsBodyStore
+    private static bool IsQueryable(in DynamicBody body, int layerMask)
     {
-        if (!store.IsBodyLive(slot))
-        {
-            return false;
-        }
-
-        ref readonly var body = ref store.GetBody(slot);
         return body.Enabled && body.Shape.Type != Shape2DType.None && (uint)body.Layer < PhysicsLayers.MaxLayers && (layerMask & (1 << body.Layer)) != 0;
     }
 
