@@ -67,6 +67,30 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void FullHitListKeepsTheNearestCastHitsAndSaysItOverflowed()
+    {
+        var (f, world) = RowOfThings();
+        var two = new HitCollection2D(2);
+
+        world.Raycast(f.Bodies, V(0, 0), V(1, 0), F("20"), AllLayers, QueryOptions.None, two);
+
+        Assert.Equal("s1 b1", Describe(two));
+        Assert.True(two.Overflowed);
+    }
+
+    [Fact]
+    public void CallerHitListIsNotTouchedByTheSharedOne()
+    {
+        var (f, world) = RowOfThings();
+        var mine = new HitCollection2D();
+
+        world.Raycast(f.Bodies, V(0, 0), V(1, 0), F("20"), AllLayers, QueryOptions.None, mine);
+        world.OverlapCircle(f.Bodies, V(-10, -10), F("1"), AllLayers);
+
+        Assert.Equal(4, mine.Count);
+    }
+
+    [Fact]
     public void LayerMaskKeepsOnlyTheNamedLayers()
     {
         var (f, world) = RowOfThings();
