@@ -10,7 +10,8 @@ public unsafe sealed partial class Frame
         long deltaTimeRaw, int simulationRate, FrameOptions? options = null) : this()
     {
         options ??= new FrameOptions();
-        MatchSetupCheck.Validate(runtimeConfig, options.IsKnownGuid);
+        var db = AssetDB.Current;
+        MatchSetupCheck.Validate(runtimeConfig, options.IsKnownGuid ?? (db == null ? null : guid => db.TryGetAsset(guid, out _)));
         RunConfig = runConfig;
         RuntimeConfig = runtimeConfig;
         SimulationRate = simulationRate;
@@ -20,7 +21,9 @@ public unsafe sealed partial class Frame
         _entities.InitPools();
         BuildSignalLists(systems);
 
-        _globals->Map = new AssetRefMap(options.MapAssetId);
+        var mapId = options.MapAssetId;
+        if (mapId == 0 && db != null && db.TryGetAsset(runtimeConfig.Map.Guid, out var map) && map != null) mapId = map.Id;
+        _globals->Map = new AssetRefMap(mapId);
         _globals->RngSession = new RNGSession(runtimeConfig.Seed);
         _globals->DeltaTime = FP.FromRaw(deltaTimeRaw);
         for (var i = 0; i < systems.Count; i++)

@@ -1,0 +1,224 @@
+using System.Buffers.Binary;
+using Lockstep;
+using Simulation.Core;
+
+namespace Simulation.Tests.Core;
+
+public unsafe class FrameLifecycleTests
+{
+    private static Frame Populated(RunConfig? run = null)
+    {
+        var f = TestFrames.Build(run ?? new RunConfig(2));
+        for (var i = 0; i < 12; i++)
+        {
+            var hero = f.CreateHero();
+            hero->Transform2D.Position = new FPVector2(i, -i);
+            hero->EntityHealthComponent.CurrentHealth = FP.FromInt(100 + i);
+        }
+        for (var i = 0; i < 100; i++) f.CreateBullet()->Fields.Speed = FP.FromInt(i);
+        for (var i = 0; i < 700; i++) f.CreateEnvirObject()->Fields.SpawnerIndex = (short)i;
+        f.SetPlayerInput(1, new Input { angleToMove = 45, buttonType = 1, positionFire = FP.FromInt(3) });
+        f.Global->gameController.State = GameState.PLAYING;
+        return f;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CopyHasTheSameChecksum(bool crossPlatform)
+    {
+        var source = Populated(new RunConfig(2, crossPlatform));
+        var copy = new Frame(new RunConfig(2, crossPlatform), TestFrames.Setup(), [], 65536 / 60, 60);
+        copy.CopyFrom(source);
+        Assert.Equal(source.CalculateChecksum(), copy.CalculateChecksum());
+        Assert.Equal(source.Serialize(), copy.Serialize());
+    }
+
+    [Fact]
+    public void ChangingAFreeSlotChangesTheMemoryChecksum()
+    {
+        var f = Populated();
+        var before = f.MemoryChecksum();
+        var freeSkill = f.Entities.Skill(49);
+        ((byte*)freeSkill)[sizeof(Entity) + 3] ^= 1;
+        Assert.NotEqual(before, f.MemoryChecksum());
+    }
+
+    [Fact]
+    public void FramesThatDifferInOneFieldHaveDifferentChecksumsInBothForms()
+    {
+        var a = Populated(new RunConfig(2, true));
+        var b = Populated(new RunConfig(2, true));
+        Assert.Equal(a.CalculateChecksum(), b.CalculateChecksum());
+        b.Global->gameController.gameScore.teamRedScore = 1;
+        Assert.NotEqual(a.CalculateChecksum(), b.CalculateChecksum());
+        Assert.NotEqual(a.MemoryChecksum(), b.MemoryChecksum());
+    }
+
+    [Fact]
+    public void SerializeDeserializeSerializeGivesTheSameBytes()
+    {
+        var source = Populated();
+        source.SetRawPlayerData(1, RuntimePlayer.ToByteArray(new RuntimePlayer { index = 1, heroLevel = 3 }), isCommand: false);
+        source.UpdatePlayerData();
+        var bytes = source.Serialize();
+
+        var fresh = new Frame();
+        fresh.Deserialize(bytes);
+
+        Assert.Equal(bytes, fresh.Serialize());
+        Assert.Equal(source.MemoryChecksum(), fresh.MemoryChecksum());
+        Assert.Equal(3, fresh.GetPlayerData(1)!.heroLevel);
+    }
+
+    [Fact]
+    public void WithoutPlayerDataTheFirstBlockIsOneZeroCount()
+    {
+        var bytes = TestFrames.Build().Serialize();
+        Assert.Equal(new byte[] { 4, 0, 0, 0, 0, 0, 0, 0 }, bytes[..8]);
+    }
+
+    [Fact]
+    public void BlocksFitTheirBuffers()
+    {
+        var bytes = Populated().Serialize();
+        var players = BinaryPrimitives.ReadInt32LittleEndian(bytes);
+        var globals = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4 + players));
+        var entities = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8 + players + globals));
+        Assert.InRange(globals, 1, Frame.GlobalsBlockBytes);
+        Assert.InRange(entities, 1, Frame.EntitiesBlockBytes);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(30)]
+    [InlineData(-1)]
+    public void BadBytesLeaveTheFrameAsItWas(int cut)
+    {
+        var f = Populated();
+        var before = f.Serialize();
+        var other = TestFrames.Build();
+        other.CreateHero();
+        var foreign = other.Serialize();
+        var bad = cut >= 0 ? foreign[..Math.Min(cut + 8, foreign.Length)] : foreign[..(foreign.Length - 5)];
+
+        Assert.ThrowsAny<Exception>(() => f.Deserialize(bad));
+        Assert.Equal(before, f.Serialize());
+    }
+
+    [Fact]
+    public void PredictedFrameCullsBeyondTheRadiusButNotOnIt()
+    {
+        var f = TestFrames.Build();
+        var onCircle = f.CreateHero();
+        onCircle->Transform2D.Position = new FPVector2(8, 0);
+        var beyond = f.CreateHero();
+        beyond->Transform2D.Position = new FPVector2(FP.FromInt(8) + FP.FromRaw(1), FP.Zero);
+        f.Culling = new CullingArea { Enabled = true, Center = new FPVector3(FP.Zero, FP.FromInt(5), FP.Zero), Radius = FP._8 };
+
+        f.PreSimulatePrepare();
+
+        Assert.Equal(EntityFlags.Active, onCircle->Entity._flags);
+        Assert.Equal(EntityFlags.Active | EntityFlags.Culled, beyond->Entity._flags);
+        Assert.Equal(1, Count(f.GetAllHeroes(excludeCulled: true)));
+        Assert.Equal(2, Count(f.GetAllHeroes()));
+    }
+
+    private static int Count(HeroIterator it)
+    {
+        var n = 0;
+        while (it.Next()) n++;
+        return n;
+    }
+
+    [Fact]
+    public void VerifiedFrameIsNeverCulled()
+    {
+        var f = TestFrames.Build();
+        var far = f.CreateHero();
+        far->Transform2D.Position = new FPVector2(50, 50);
+        f.IsVerified = true;
+        f.Culling = new CullingArea { Enabled = true, Radius = FP._1 };
+        f.PreSimulatePrepare();
+        Assert.Equal(EntityFlags.Active, far->Entity._flags);
+    }
+
+    [Fact]
+    public void ResetWithoutEventsLeavesTheHeadEmptyAndLogsNothing()
+    {
+        var f = TestFrames.Build();
+        f.Reset();
+        Assert.Null(f.EventHead);
+        Assert.Empty(f.Log.Errors);
+    }
+
+    [Fact]
+    public void BuildingSeedsTheGeneratorAndEnablesEverySystem()
+    {
+        var f = new Frame(new RunConfig(1), TestFrames.Setup(), [new object(), new object(), new object()], 1092, 60,
+            new FrameOptions { StartsEnabled = s => s.GetHashCode() != 0 });
+        var expected = new RNGSession(7);
+        Assert.Equal(expected.Next(0, 1000), f.RNG.Next(0, 1000));
+        Assert.Equal(1092, f.DeltaTime.RawValue);
+        Assert.True(f.Global->Systems.IsSet(2));
+        Assert.False(f.Global->Systems.IsSet(3));
+    }
+
+    public static TheoryData<string, Action<RuntimeConfig>> BadSetups => new()
+    {
+        { "heroConfigs is empty", c => c.heroConfigs = [] },
+        { "countBot is 2 but bots holds 0", c => c.countBot = 2 },
+        { "more than the 12 hero slots", c => { c.countPlayer = 13; c.players = Enumerable.Range(0, 13).Select(_ => new RuntimePlayer()).ToArray(); } },
+        { "names unknown asset 00000000-0000-0000-0000-000000000004", c => { } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSetups))]
+    public void BadSetupIsRefusedWithAClearMessage(string message, Action<RuntimeConfig> spoil)
+    {
+        var config = TestFrames.Setup();
+        spoil(config);
+        var error = Assert.Throws<InvalidMatchSetupException>(() =>
+            new Frame(new RunConfig(1), config, [], 1092, 60, new FrameOptions { IsKnownGuid = g => !g.EndsWith('4') }));
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void PlayerDataArrivingTwiceKeepsTheLaterAndSignalsPerTick()
+    {
+        var seen = new PlayerDataLog();
+        var f = new Frame(new RunConfig(4), TestFrames.Setup(), [seen], 1092, 60);
+        f.SetRawPlayerData(2, RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 1 }), false);
+        f.SetRawPlayerData(0, RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 5 }), false);
+        f.SetRawPlayerData(1, [1, 2, 3, 4], true);
+        f.UpdatePlayerData();
+        f.SetRawPlayerData(2, RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 2 }), false);
+        f.SetRawPlayerData(0, [0xFF], false);
+        f.UpdatePlayerData();
+
+        Assert.Equal(["0:2", "2:2", "2:2"], seen.Calls);
+        Assert.Equal(2, f.GetPlayerData(2)!.heroLevel);
+        Assert.Equal(5, f.GetPlayerData(0)!.heroLevel);
+        Assert.Null(f.GetPlayerData(1));
+    }
+
+    private sealed class PlayerDataLog : ISignalOnPlayerDataSet
+    {
+        public List<string> Calls { get; } = [];
+        public int RuntimeIndex => 0;
+        public void OnPlayerDataSet(Frame f, PlayerRef player) => Calls.Add(player.Index + ":" + f.PlayerData.Count);
+    }
+
+    [Fact]
+    public void DumpStartsWithTheSetupAndNamesBothBlocks()
+    {
+        var f = TestFrames.Build();
+        f.CreateHero()->Fields.index = 9;
+        var text = f.DumpFrame();
+        Assert.StartsWith("RuntimeConfig\nSeed: 7\n", text);
+        Assert.Contains("\nGlobals\n  input0\n    angleToMove: 0\n", text);
+        Assert.Contains("\nEntities\n", text);
+        Assert.Contains("      index: 9\n", text);
+    }
+}
