@@ -13,7 +13,7 @@ public unsafe sealed partial class Frame
     private Frame? _scratch;
 
     /// <summary>Three length-prefixed blocks: the player data, the globals, the entities.</summary>
-    public byte[] Serialize()
+    public override byte[] Serialize()
     {
         var players = new BitStream(new byte[PlayersBlockBytes], writing: true);
         SerializePlayers(players);
@@ -53,7 +53,7 @@ public unsafe sealed partial class Frame
     /// Decodes into a scratch frame and takes the result over only when every block decoded,
     /// so bad bytes leave this frame as it was.
     /// </summary>
-    public void Deserialize(byte[] bytes)
+    public override void Deserialize(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         var scratch = _scratch ??= new Frame();
@@ -62,7 +62,8 @@ public unsafe sealed partial class Frame
         _globals_.Serialize(ref *scratch._globals, new BitStream(NextBlock(bytes, ref at), writing: false));
         _entities_.Serialize(scratch._entities, new BitStream(NextBlock(bytes, ref at), writing: false));
         scratch._playerData = players;
-        CopyFrom(scratch);
+        _playerData = scratch._playerData;
+        CopyBlocksFrom(scratch);
     }
 
     private static byte[] NextBlock(byte[] bytes, ref int at)
@@ -103,9 +104,9 @@ public unsafe sealed partial class Frame
     /// CRC-64 of the encoded frame when the run asks for cross-platform checks; otherwise the
     /// memory images of both blocks, which only agree between builds with the same layout.
     /// </summary>
-    public ulong CalculateChecksum()
+    public override ulong CalculateChecksum()
     {
-        if (RunConfig.ChecksumCrossPlatformDeterminism) return CRC64.Calculate(Serialize());
+        if (SessionConfig.ChecksumCrossPlatformDeterminism) return CRC64.Calculate(Serialize());
         return MemoryChecksum();
     }
 
@@ -116,7 +117,7 @@ public unsafe sealed partial class Frame
         return unchecked(a * 31 + b + 16337);
     }
 
-    public string DumpFrame()
+    public override string DumpFrame()
     {
         var dump = new FrameDumper();
         dump.Raw("RuntimeConfig");

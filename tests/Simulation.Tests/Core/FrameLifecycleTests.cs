@@ -6,9 +6,9 @@ namespace Simulation.Tests.Core;
 
 public unsafe class FrameLifecycleTests
 {
-    private static Frame Populated(RunConfig? run = null)
+    private static Frame Populated(bool crossPlatform = false)
     {
-        var f = TestFrames.Build(run ?? new RunConfig(2));
+        var f = TestFrames.Build(new SessionConfig { PlayerCount = 2, ChecksumCrossPlatformDeterminism = crossPlatform });
         for (var i = 0; i < 12; i++)
         {
             var hero = f.CreateHero();
@@ -27,8 +27,8 @@ public unsafe class FrameLifecycleTests
     [InlineData(true)]
     public void CopyHasTheSameChecksum(bool crossPlatform)
     {
-        var source = Populated(new RunConfig(2, crossPlatform));
-        var copy = new Frame(new RunConfig(2, crossPlatform), TestFrames.Setup(), [], 65536 / 60, 60);
+        var source = Populated(crossPlatform);
+        var copy = TestFrames.Build(new SessionConfig { PlayerCount = 2, ChecksumCrossPlatformDeterminism = crossPlatform });
         copy.CopyFrom(source);
         Assert.Equal(source.CalculateChecksum(), copy.CalculateChecksum());
         Assert.Equal(source.Serialize(), copy.Serialize());
@@ -47,8 +47,8 @@ public unsafe class FrameLifecycleTests
     [Fact]
     public void FramesThatDifferInOneFieldHaveDifferentChecksumsInBothForms()
     {
-        var a = Populated(new RunConfig(2, true));
-        var b = Populated(new RunConfig(2, true));
+        var a = Populated(crossPlatform: true);
+        var b = Populated(crossPlatform: true);
         Assert.Equal(a.CalculateChecksum(), b.CalculateChecksum());
         b.Global->gameController.gameScore.teamRedScore = 1;
         Assert.NotEqual(a.CalculateChecksum(), b.CalculateChecksum());
@@ -59,8 +59,7 @@ public unsafe class FrameLifecycleTests
     public void SerializeDeserializeSerializeGivesTheSameBytes()
     {
         var source = Populated();
-        source.SetRawPlayerData(1, RuntimePlayer.ToByteArray(new RuntimePlayer { index = 1, heroLevel = 3 }), isCommand: false);
-        source.UpdatePlayerData();
+        source.TakePlayerData([null, RuntimePlayer.ToByteArray(new RuntimePlayer { index = 1, heroLevel = 3 })], [false, false]);
         var bytes = source.Serialize();
 
         var fresh = new Frame();
@@ -110,12 +109,13 @@ public unsafe class FrameLifecycleTests
     [Fact]
     public void PredictedFrameCullsBeyondTheRadiusButNotOnIt()
     {
-        var f = TestFrames.Build();
+        var context = new FrameContext(new AssetDB());
+        var f = TestFrames.Build(new SessionConfig { PlayerCount = 2 }, context);
         var onCircle = f.CreateHero();
         onCircle->Transform2D.Position = new FPVector2(8, 0);
         var beyond = f.CreateHero();
         beyond->Transform2D.Position = new FPVector2(FP.FromInt(8) + FP.FromRaw(1), FP.Zero);
-        f.Culling = new CullingArea { Enabled = true, Center = new FPVector3(FP.Zero, FP.FromInt(5), FP.Zero), Radius = FP._8 };
+        context.SetPredictionArea(new FPVector3(FP.Zero, FP.FromInt(5), FP.Zero), FP._8);
 
         f.PreSimulatePrepare();
 
@@ -135,11 +135,12 @@ public unsafe class FrameLifecycleTests
     [Fact]
     public void VerifiedFrameIsNeverCulled()
     {
-        var f = TestFrames.Build();
+        var context = new FrameContext(new AssetDB());
+        context.SetPredictionArea(default, FP._1);
+        var f = TestFrames.Build(new SessionConfig { PlayerCount = 2 }, context);
         var far = f.CreateHero();
         far->Transform2D.Position = new FPVector2(50, 50);
         f.IsVerified = true;
-        f.Culling = new CullingArea { Enabled = true, Radius = FP._1 };
         f.PreSimulatePrepare();
         Assert.Equal(EntityFlags.Active, far->Entity._flags);
     }
@@ -156,13 +157,22 @@ public unsafe class FrameLifecycleTests
     [Fact]
     public void BuildingSeedsTheGeneratorAndEnablesEverySystem()
     {
-        var f = new Frame(new RunConfig(1), TestFrames.Setup(), [new object(), new object(), new object()], 1092, 60,
-            new FrameOptions { StartsEnabled = s => s.GetHashCode() != 0 });
+        var f = TestFrames.Build(new SessionConfig { PlayerCount = 1 }, new Plain(), new Plain(), new Plain(), new StartsOff());
         var expected = new RNGSession(7);
         Assert.Equal(expected.Next(0, 1000), f.RNG.Next(0, 1000));
-        Assert.Equal(1092, f.DeltaTime.RawValue);
-        Assert.True(f.Global->Systems.IsSet(2));
-        Assert.False(f.Global->Systems.IsSet(3));
+        Assert.Equal(65536 / 60, f.DeltaTime.RawValue);
+        Assert.True(f.IsSystemEnabled(2));
+        Assert.False(f.IsSystemEnabled(3));
+        Assert.Equal(3, f.Systems[3].RuntimeIndex);
+    }
+
+    private sealed class Plain : SystemBase<Frame>
+    {
+    }
+
+    private sealed class StartsOff : SystemBase<Frame>
+    {
+        public override bool StartEnabled => false;
     }
 
     public static TheoryData<string, Action<RuntimeConfig>> BadSetups => new()
@@ -180,7 +190,7 @@ public unsafe class FrameLifecycleTests
         var config = TestFrames.Setup();
         spoil(config);
         var error = Assert.Throws<InvalidMatchSetupException>(() =>
-            new Frame(new RunConfig(1), config, [], 1092, 60, new FrameOptions { IsKnownGuid = g => !g.EndsWith('4') }));
+            new Frame(TestFrames.Args(new SessionConfig(), new FrameContext(new AssetDB()), []), config, new FrameOptions { IsKnownGuid = g => !g.EndsWith('4') }));
         Assert.Contains(message, error.Message);
     }
 
@@ -188,14 +198,9 @@ public unsafe class FrameLifecycleTests
     public void PlayerDataArrivingTwiceKeepsTheLaterAndSignalsPerTick()
     {
         var seen = new PlayerDataLog();
-        var f = new Frame(new RunConfig(4), TestFrames.Setup(), [seen], 1092, 60);
-        f.SetRawPlayerData(2, RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 1 }), false);
-        f.SetRawPlayerData(0, RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 5 }), false);
-        f.SetRawPlayerData(1, [1, 2, 3, 4], true);
-        f.UpdatePlayerData();
-        f.SetRawPlayerData(2, RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 2 }), false);
-        f.SetRawPlayerData(0, [0xFF], false);
-        f.UpdatePlayerData();
+        var f = TestFrames.Build(new SessionConfig { PlayerCount = 4 }, seen);
+        f.TakePlayerData([RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 5 }), [1, 2, 3, 4], RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 1 })], [false, true, false]);
+        f.TakePlayerData([[0xFF], null, RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 2 })], [false, false, false]);
 
         Assert.Equal(["0:2", "2:2", "2:2"], seen.Calls);
         Assert.Equal(2, f.GetPlayerData(2)!.heroLevel);
@@ -203,10 +208,9 @@ public unsafe class FrameLifecycleTests
         Assert.Null(f.GetPlayerData(1));
     }
 
-    private sealed class PlayerDataLog : ISignalOnPlayerDataSet
+    private sealed class PlayerDataLog : SystemBase<Frame>, ISignalOnPlayerDataSet
     {
         public List<string> Calls { get; } = [];
-        public int RuntimeIndex => 0;
         public void OnPlayerDataSet(Frame f, PlayerRef player) => Calls.Add(player.Index + ":" + f.PlayerData.Count);
     }
 
