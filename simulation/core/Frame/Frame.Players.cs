@@ -5,18 +5,21 @@ namespace Simulation.Core;
 
 public unsafe sealed partial class Frame
 {
+    // PERF: reused each tick so taking in player data allocates nothing when none arrives.
+    private readonly byte[]?[] _rawScratch = new byte[]?[Input.MAX_COUNT];
+
     /// <summary>Takes in the player data that arrived this tick, then raises OnPlayerDataSet in player order.</summary>
     public override void UpdatePlayerData()
     {
         var count = Math.Min(PlayerCount, Input.MAX_COUNT);
         Span<bool> commands = stackalloc bool[count];
-        var data = new byte[]?[count];
         for (var p = 0; p < count; p++)
         {
-            data[p] = GetRawPlayerData(p);
+            _rawScratch[p] = GetRawPlayerData(p);
             commands[p] = (GetPlayerInputFlags(p) & InputFlags.Command) != 0;
         }
-        TakePlayerData(data, commands);
+        TakePlayerData(_rawScratch.AsSpan(0, count), commands);
+        Array.Clear(_rawScratch);
     }
 
     internal void TakePlayerData(ReadOnlySpan<byte[]?> raw, ReadOnlySpan<bool> isCommand)
