@@ -106,14 +106,14 @@ public unsafe sealed partial class Frame
     /// </summary>
     public override ulong CalculateChecksum()
     {
-        if (SessionConfig.ChecksumCrossPlatformDeterminism) return CRC64.Calculate(Serialize());
+        if (SessionConfig.ChecksumCrossPlatformDeterminism) return FastCrc64.Calculate(Serialize());
         return MemoryChecksum();
     }
 
     public ulong MemoryChecksum()
     {
-        var a = CRC64.Calculate(_globalsMemory);
-        var b = CRC64.Calculate(_entities.Memory);
+        var a = FastCrc64.Calculate(_globalsMemory);
+        var b = FastCrc64.Calculate(_entities.Memory);
         return unchecked(a * 31 + b + 16337);
     }
 
