@@ -11,18 +11,26 @@ public unsafe sealed partial class Frame
     public const int EntitiesBlockBytes = 570856;
 
     private Frame? _scratch;
+    private EncodeBuffers? _checksumBuffers;
 
     /// <summary>Three length-prefixed blocks: the player data, the globals, the entities.</summary>
     public override byte[] Serialize()
     {
-        var players = new BitStream(new byte[PlayersBlockBytes], writing: true);
+        var buffers = new EncodeBuffers();
+        return buffers.Packed[..Encode(buffers)].ToArray();
+    }
+
+    // Writes the three blocks and packs them into the buffers' output; returns the packed length.
+    private int Encode(EncodeBuffers buffers)
+    {
+        var players = buffers.Restart(buffers.Players);
         SerializePlayers(players);
-        var globals = new BitStream(new byte[GlobalsBlockBytes], writing: true);
+        var globals = buffers.Restart(buffers.Globals);
         _globals_.Serialize(ref *_globals, globals);
-        var entities = new BitStream(new byte[EntitiesBlockBytes], writing: true);
+        var entities = buffers.Restart(buffers.Entities);
         _entities_.Serialize(_entities, entities);
 
-        var output = new byte[12 + players.BytesUsed + globals.BytesUsed + entities.BytesUsed];
+        var output = buffers.Packed;
         var at = 0;
         foreach (var block in (ReadOnlySpan<BitStream>)[players, globals, entities])
         {
@@ -30,7 +38,22 @@ public unsafe sealed partial class Frame
             block.WrittenSpan.CopyTo(output.AsSpan(at + 4));
             at += 4 + block.BytesUsed;
         }
-        return output;
+        return at;
+    }
+
+    private sealed class EncodeBuffers
+    {
+        public readonly BitStream Players = new(new byte[PlayersBlockBytes], writing: true);
+        public readonly BitStream Globals = new(new byte[GlobalsBlockBytes], writing: true);
+        public readonly BitStream Entities = new(new byte[EntitiesBlockBytes], writing: true);
+        public readonly byte[] Packed = new byte[12 + PlayersBlockBytes + GlobalsBlockBytes + EntitiesBlockBytes];
+
+        public BitStream Restart(BitStream stream)
+        {
+            stream.Reset();
+            stream.Writing = true;
+            return stream;
+        }
     }
 
     private void SerializePlayers(BitStream stream)
@@ -106,8 +129,10 @@ public unsafe sealed partial class Frame
     /// </summary>
     public override ulong CalculateChecksum()
     {
-        if (SessionConfig.ChecksumCrossPlatformDeterminism) return FastCrc64.Calculate(Serialize());
-        return MemoryChecksum();
+        if (!SessionConfig.ChecksumCrossPlatformDeterminism) return MemoryChecksum();
+        // PERF: the encoding buffers are kept for the next checksum, so checking every tick allocates nothing.
+        var buffers = _checksumBuffers ??= new EncodeBuffers();
+        return FastCrc64.Calculate(buffers.Packed.AsSpan(0, Encode(buffers)));
     }
 
     public ulong MemoryChecksum()

@@ -34,10 +34,10 @@ public unsafe class RunnerTests
             new Frame(args, TestFrames.Setup(), new FrameOptions { IsKnownGuid = _ => true });
     }
 
-    private static SimRunner Start() => SimRunner.Start(new SimStartParameters
+    private static SimRunner Start(bool crossPlatform = false) => SimRunner.Start(new SimStartParameters
     {
         Setup = new Setup(),
-        SessionConfig = new SessionConfig { PlayerCount = 2, SimulationRate = 60 },
+        SessionConfig = new SessionConfig { PlayerCount = 2, SimulationRate = 60, ChecksumCrossPlatformDeterminism = crossPlatform },
     });
 
     [Fact]
@@ -68,10 +68,12 @@ public unsafe class RunnerTests
         Assert.Equal(["hero", "damage@1", "hero", "fire@1", "hero", "damage@2", "hero", "fire@2"], seen);
     }
 
-    [Fact]
-    public void SteadyStateTicksAllocateNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SteadyStateTicksAllocateNothing(bool crossPlatform)
     {
-        using var runner = Start();
+        using var runner = Start(crossPlatform);
         for (var i = 0; i < 200; i++) runner.Step();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++) runner.Step();
