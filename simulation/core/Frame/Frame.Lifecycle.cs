@@ -1,0 +1,100 @@
+using System.Collections.Immutable;
+using Lockstep;
+
+namespace Simulation.Core;
+
+public unsafe sealed partial class Frame
+{
+    /// <summary>Builds a frame for a match. The set-up is checked first: a bad one is refused with a message.</summary>
+    public Frame(FrameCreateArgs args, RuntimeConfig runtimeConfig, FrameOptions? options = null) : this(args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        options ??= new FrameOptions();
+        var db = args.Context.Assets;
+        MatchSetupCheck.Validate(runtimeConfig, options.IsKnownGuid ?? (guid => db.TryGetAsset(guid, out _)));
+        RuntimeConfig = runtimeConfig;
+        SystemBase.AssignRuntimeIndices(Systems);
+        EntityManifoldFilter = FirstManifoldFilter(Systems) ?? new DummyManifoldFilter();
+
+        _entities.InitPools();
+        BuildSignalLists(Systems);
+
+        var mapId = options.MapAssetId;
+        if (mapId == 0 && db.TryGetAsset(runtimeConfig.Map.Guid, out var map) && map != null) mapId = map.Id;
+        _globals->Map = new AssetRefMap(mapId);
+        _globals->RngSession = new RNGSession(runtimeConfig.Seed);
+        _globals->DeltaTime = args.DeltaTime;
+        for (var i = 0; i < Systems.Length; i++)
+        {
+            if (Systems[i].StartEnabled) _globals->Systems.Set(i);
+        }
+        _globals->PhysicsSettings = options.PhysicsSettings;
+    }
+
+    private static IEntityManifoldFilter? FirstManifoldFilter(SystemBase[] systems)
+    {
+        foreach (var system in systems) if (system is IEntityManifoldFilter filter) return filter;
+        return null;
+    }
+
+    /// <summary>Makes this frame's state equal to the other's: both blocks and the player data.</summary>
+    public override void CopyFrom(FrameBase other)
+    {
+        if (other is not Frame frame) throw new ArgumentException("a Frame copies only another Frame", nameof(other));
+        base.CopyFrom(other);
+        _playerData = frame._playerData;
+        CopyBlocksFrom(frame);
+    }
+
+    private void CopyBlocksFrom(Frame other)
+    {
+        other._globalsMemory.AsSpan().CopyTo(_globalsMemory);
+        _entities.CopyFrom(other._entities);
+    }
+
+    /// <summary>Empties the destroy queue and, in a predicted frame, refreshes the culled flags.</summary>
+    public override void PreSimulatePrepare()
+    {
+        _destroy.Clear();
+        CullAllTransform2Ds();
+        CullAllTransform3Ds();
+    }
+
+    public void CullAllTransform2Ds()
+    {
+        var area = Context;
+        if (area == null || !area.UsesCullingArea || IsVerified) return;
+        var cx = area.CullingCenter.X;
+        var cy = area.CullingCenter.Z;
+        var limit = area.CullingRadius * area.CullingRadius;
+        foreach (var pool in _entities_.Pools)
+        {
+            if (pool.Type is EntityTypes.AttrEffectEntity or EntityTypes.QHeroBrain) continue;
+            for (var i = 0; i < pool.Capacity; i++)
+            {
+                var entity = _entities.SlotAt(pool, i);
+                if ((entity->_flags & (EntityFlags.Active | EntityFlags.NotCullable)) != EntityFlags.Active) continue;
+                var position = Entity.GetTransform2D(entity)->Position;
+                var dx = position.X - cx;
+                var dy = position.Y - cy;
+                var distance = dx * dx + dy * dy;
+                if (limit < distance) entity->_flags |= EntityFlags.Culled;
+                else entity->_flags &= ~EntityFlags.Culled;
+            }
+        }
+    }
+
+    public void CullAllTransform3Ds()
+    {
+        // No entity type carries a 3D transform.
+    }
+
+    /// <summary>Releases nothing the collector does not: the blocks go with the frame object.</summary>
+    public override void Free()
+    {
+        Reset();
+        _destroy.Clear();
+    }
+
+    internal void ReplacePlayerData(ImmutableSortedDictionary<int, RuntimePlayerData> data) => _playerData = data;
+}

@@ -1,0 +1,75 @@
+using System.Collections.Immutable;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Lockstep;
+
+namespace Simulation.Core;
+
+/// <summary>
+/// The complete state of one tick: the globals block and the entity block, plus the objects
+/// around them (set-up, signal lists, events, player data) that belong to this frame object.
+/// </summary>
+public unsafe sealed partial class Frame : FrameBase
+{
+    private readonly byte[] _globalsMemory;
+    private readonly _globals_* _globals;
+    private readonly _entities_ _entities;
+    private readonly EntityStore _store;
+    private readonly Queue<EntityRef> _destroy;
+    private ImmutableSortedDictionary<int, RuntimePlayerData> _playerData = ImmutableSortedDictionary<int, RuntimePlayerData>.Empty;
+
+    /// <summary>A bare frame: zeroed blocks only; it receives its content through CopyFrom.</summary>
+    public Frame() : this(null)
+    {
+    }
+
+    private Frame(FrameCreateArgs? args) : base(args)
+    {
+        _globalsMemory = GC.AllocateArray<byte>(sizeof(_globals_), pinned: true);
+        _globals = (_globals_*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(_globalsMemory));
+        _entities = new _entities_();
+        _store = new EntityStore(_entities);
+        _destroy = new Queue<EntityRef>(1024);
+        Signals = new FrameSignals(this);
+        Events = new FrameEvents(this);
+        Filters = new FrameFilters(this);
+        RuntimeConfig = new RuntimeConfig();
+    }
+
+    public _globals_* Global => _globals;
+    public _entities_ Entities => _entities;
+    public FrameSignals Signals { get; }
+    public FrameEvents Events { get; }
+    public FrameFilters Filters { get; }
+    public FrameLog Log { get; } = new();
+    public RuntimeConfig RuntimeConfig { get; private set; }
+
+    public ref RNGSession RNG => ref _globals->RngSession;
+    public override FP DeltaTime => _globals->DeltaTime;
+    public ImmutableSortedDictionary<int, RuntimePlayerData> PlayerData => _playerData;
+    public IEntityManifoldFilter EntityManifoldFilter { get; private set; } = new DummyManifoldFilter();
+
+    /// <summary>The asset database of the session; the current one for a bare frame.</summary>
+    public AssetDB? Assets => Context?.Assets ?? AssetDB.Current;
+
+    /// <summary>The map asset the globals name, or null when the database lacks it.</summary>
+    public AssetObject? Map => Assets?.FindAsset(_globals->Map.Id);
+
+    /// <summary>The user data area; always empty in this game.</summary>
+    public object? GetData() => null;
+
+    public bool IsNavMeshRegionActive(ulong regionBits) => regionBits == 0 || (regionBits & _globals->NavMeshRegions) == 0;
+
+    public override bool IsSystemEnabled(int runtimeIndex) => (uint)runtimeIndex < BitSet256.BitCount && _globals->Systems.IsSet(runtimeIndex);
+
+    protected override void SetSystemEnabledBit(int runtimeIndex, bool enabled)
+    {
+        if (enabled) _globals->Systems.Set(runtimeIndex);
+        else _globals->Systems.Clear(runtimeIndex);
+    }
+
+    public override void DecodePlayerInput(int player, BitStream input) => SetPlayerInput(player, Input.Read(input));
+
+    public RuntimePlayer? GetPlayerData(int player) =>
+        _playerData.TryGetValue(player, out var data) ? data.Player : null;
+}
