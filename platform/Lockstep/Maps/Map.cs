@@ -40,7 +40,7 @@ public sealed class Map : AssetObject
     /// <summary>The map's own simulation data (the baked spawn points), named by GUID; set before the database loads.</summary>
     public AssetLink<AssetObject> UserAsset { get; set; }
 
-    /// <summary>The mode family it is drawn for: "star", "brawl", "survival" or "practice".</summary>
+    /// <summary>The mode family it is drawn for: "star", "skirmish", "survival" or "practice".</summary>
     public string Family { get; }
 
     public int Columns { get; }

@@ -34,7 +34,7 @@ public sealed class MapDocument
 
     public string Name { get; }
 
-    /// <summary>The mode family the map is drawn for: "star", "brawl", "survival" or "practice".</summary>
+    /// <summary>The mode family the map is drawn for: "star", "skirmish", "survival" or "practice".</summary>
     public string Family { get; }
 
     public int Columns { get; }

@@ -13,7 +13,7 @@ public static class MapTextParser
     public const int MinSide = 4;
     public const int MaxSide = 200;
 
-    private static readonly string[] s_families = ["star", "brawl", "survival", "practice"];
+    private static readonly string[] s_families = ["star", "skirmish", "survival", "practice"];
 
     public static MapDocument Parse(string text, string source)
     {
@@ -71,7 +71,7 @@ public static class MapTextParser
         var family = values["family"];
         if (Array.IndexOf(s_families, family.Value) < 0)
         {
-            throw reader.Error(family.Line, family.Column, $"unknown family '{family.Value}' (use star, brawl, survival or practice)");
+            throw reader.Error(family.Line, family.Column, $"unknown family '{family.Value}' (use star, skirmish, survival or practice)");
         }
 
         var (columns, rows) = ParseSize(reader, values["size"]);

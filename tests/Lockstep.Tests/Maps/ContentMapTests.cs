@@ -24,7 +24,7 @@ public class ContentMapTests
     {
         var families = TestMapFiles.ContentMaps().Select(p => MapConverter.Load(p, TestMapFiles.Layers).Family).ToHashSet();
 
-        Assert.Superset(new HashSet<string> { "star", "brawl", "survival", "practice" }, families);
+        Assert.Superset(new HashSet<string> { "star", "skirmish", "survival", "practice" }, families);
     }
 
     [Theory]
@@ -83,10 +83,10 @@ public class ContentMapTests
 
     [Theory]
     [InlineData("meadow_crossing.map", "star", 6, 2)]
-    [InlineData("stone_ring.map", "brawl", 6, 0)]
+    [InlineData("stone_ring.map", "skirmish", 6, 0)]
     [InlineData("ashen_hollow.map", "survival", 10, 3)]
     [InlineData("twin_fords.map", "star", 6, 2)]
-    [InlineData("lantern_court.map", "brawl", 6, 0)]
+    [InlineData("lantern_court.map", "skirmish", 6, 0)]
     [InlineData("reed_marsh.map", "survival", 10, 3)]
     [InlineData("training_yard.map", "practice", 1, 1)]
     public void MapHoldsTheStartsAndZonesItsModeNeeds(string file, string family, int players, int zones)
