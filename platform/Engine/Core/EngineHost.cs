@@ -86,6 +86,11 @@ public sealed class EngineHost : IDisposable
 
     internal List<string> OpenedUrls { get; } = [];
 
+    /// <summary>Clipboard text (see <see cref="GUIUtility.systemCopyBuffer"/>).</summary>
+    public string Clipboard { get; set; } = "";
+
+    public int QualityLevel { get; set; } = 2;
+
     internal EngineLoop Loop { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }
