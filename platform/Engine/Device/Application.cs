@@ -28,6 +28,13 @@ public static class Application
     /// <summary>Every URL opened, in order; the desktop build only records them (tests read this).</summary>
     public static IReadOnlyList<string> OpenedUrls => H.OpenedUrls;
 
+    /// <summary>Every log entry of the running engine, on the main thread (type last, as the callers expect: message, stack, type).</summary>
+    public static event Action<string, string, LogType>? logMessageReceived
+    {
+        add => H.Log.Received += value;
+        remove => H.Log.Received -= value;
+    }
+
     public static void Quit() => H.Quit();
 
     public static void Quit(int exitCode) => H.Quit();
