@@ -99,6 +99,9 @@ public sealed class EngineHost : IDisposable
 
     public AtlasRequests AtlasRequests { get; } = new();
 
+    /// <summary>Device and app settings the static facades read and write.</summary>
+    public DeviceSettings Settings { get; } = new();
+
     internal EngineLoop Loop { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }
