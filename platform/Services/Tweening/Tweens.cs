@@ -7,25 +7,14 @@ namespace Services.Tweening;
 /// </summary>
 public static partial class Tweens
 {
-    private static TweenManager _manager = new();
+    /// <summary>The manager of the running engine's tweens (or, with no engine on this thread, of hand-stepped ones).</summary>
+    public static TweenManager Manager => CurrentManager();
 
-    /// <summary>The manager that owns new tweens.</summary>
-    public static TweenManager Manager
-    {
-        get
-        {
-            EnsureDriven();
-            return _manager;
-        }
-    }
-
-    /// <summary>Kills every tween and restores the defaults.</summary>
+    /// <summary>Kills every tween of the running engine and restores the defaults.</summary>
     public static void Reset()
     {
-        _manager.KillAll();
-        _manager = new TweenManager();
+        ResetCurrent();
         TweenSettings.Reset();
-        ResetDriver();
     }
 
     /// <summary>Reserves room for this many live tweens; the sequence count is added to it.</summary>
@@ -65,16 +54,16 @@ public static partial class Tweens
         return sequence.SetUpdate(ignoreTimeScale);
     }
 
-    public static int Kill(object target, bool complete = false) => _manager.Kill(target, complete);
+    public static int Kill(object target, bool complete = false) => Manager.Kill(target, complete);
 
-    public static int Complete(object target) => _manager.Complete(target);
+    public static int Complete(object target) => Manager.Complete(target);
 
-    public static void KillAll(bool complete = false) => _manager.KillAll(complete);
+    public static void KillAll(bool complete = false) => Manager.KillAll(complete);
 
-    public static bool IsTweening(object target, bool alsoCheckIfIsPlaying = false) => _manager.IsTweening(target, alsoCheckIfIsPlaying);
+    public static bool IsTweening(object target, bool alsoCheckIfIsPlaying = false) => Manager.IsTweening(target, alsoCheckIfIsPlaying);
 
-    public static int TotalPlayingTweens() => _manager.PlayingCount();
+    public static int TotalPlayingTweens() => Manager.PlayingCount();
 
     /// <summary>Advances every tween; the engine's frame loop calls this once a frame, tests without an engine may call it directly.</summary>
-    public static void Update(float deltaSeconds, float unscaledDeltaSeconds) => _manager.Update(deltaSeconds, unscaledDeltaSeconds);
+    public static void Update(float deltaSeconds, float unscaledDeltaSeconds) => Manager.Update(deltaSeconds, unscaledDeltaSeconds);
 }
