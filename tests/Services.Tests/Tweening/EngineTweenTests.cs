@@ -160,4 +160,29 @@ public sealed class EngineTweenTests : IDisposable
         Frames(2);
         Assert.Equal(1, fired);
     }
+
+    [Fact]
+    public void TweenOfADestroyedObjectEndsQuietly()
+    {
+        var go = new GameObject("Gone");
+        var completed = false;
+        go.transform.DOMoveX(5f, 1f).OnComplete(() => completed = true);
+        Frames(2);
+        Engine.Object.Destroy(go);
+        Frames(20);
+        Assert.False(completed);
+        Assert.Equal(0, Tweens.Manager.Count);
+    }
+
+    [Fact]
+    public void AFailingCallbackEndsOnlyItsOwnTween()
+    {
+        var a = new GameObject("A").transform;
+        var b = new GameObject("B").transform;
+        a.DOMoveX(1f, 0.1f).OnComplete(() => throw new InvalidOperationException("broken callback"));
+        b.DOMoveX(1f, 0.5f).SetEase(Ease.Linear);
+        Frames(6);
+        Assert.Equal(1f, b.position.x, 4);
+        Assert.True(_host.Log.Contains("broken callback"));
+    }
 }
