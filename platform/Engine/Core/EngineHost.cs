@@ -91,7 +91,7 @@ public sealed class EngineHost : IDisposable
 
     public int QualityLevel { get; set; } = 2;
 
-    /// <summary>The client's shared generator behind <see cref="Engine.Random"/>.</summary>
+    /// <summary>The client's shared generator behind <see cref="EngineRandom"/>.</summary>
     public System.Random Random { get; set; } = new();
 
     /// <summary>Set to draw with back and front faces swapped (mirrored projections).</summary>

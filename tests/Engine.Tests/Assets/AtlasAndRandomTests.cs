@@ -52,10 +52,10 @@ public sealed class AtlasAndRandomTests : IDisposable
     [InlineData(5, 5)]
     public void IntegerRangeNeverReturnsTheUpperBound(int min, int max)
     {
-        Engine.Random.InitState(42);
+        EngineRandom.InitState(42);
         for (var i = 0; i < 500; i++)
         {
-            var v = Engine.Random.Range(min, max);
+            var v = EngineRandom.Range(min, max);
             Assert.InRange(v, min, Math.Max(min, max - 1));
         }
     }
@@ -63,10 +63,10 @@ public sealed class AtlasAndRandomTests : IDisposable
     [Fact]
     public void SeededRandomRepeats()
     {
-        Engine.Random.InitState(7);
-        var a = Engine.Random.Range(0f, 1f);
-        Engine.Random.InitState(7);
-        Assert.Equal(a, Engine.Random.Range(0f, 1f));
+        EngineRandom.InitState(7);
+        var a = EngineRandom.Range(0f, 1f);
+        EngineRandom.InitState(7);
+        Assert.Equal(a, EngineRandom.Range(0f, 1f));
     }
 
     [Fact]

@@ -1,11 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// The client's shared random numbers (never used by the simulation). Each engine has its own generator, time-seeded
-/// unless <see cref="InitState"/> fixes the seed, so tests can make it repeatable.
+/// The client's shared random numbers, never used by the simulation; named apart from System.Random so the two never clash.
+/// Each engine has its own generator, time-seeded unless <see cref="InitState"/> fixes the seed, so tests can make it repeatable.
 /// </summary>
 #pragma warning disable IDE1006 // engine API names
-public static class Random
+public static class EngineRandom
 {
     private static System.Random R => EngineHost.Current.Random;
 
