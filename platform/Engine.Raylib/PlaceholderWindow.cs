@@ -3,6 +3,10 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
+using Color = Raylib_cs.Color;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
 /// <summary>A lit ground with a few shapes: proves the window draws until the real scenes exist.</summary>
 public static class PlaceholderWindow
 {

@@ -1,0 +1,76 @@
+namespace Engine;
+
+/// <summary>The voices of one engine: it advances their positions each frame and tells the backend what to play.</summary>
+public sealed class AudioSystem
+{
+    private readonly EngineHost _host;
+    private readonly List<AudioVoice> _voices = [];
+
+    internal AudioSystem(EngineHost host) => _host = host;
+
+    public int PlayingCount => _voices.Count;
+
+    public bool HasDevice => _host.Backends.Audio.HasDevice;
+
+    /// <summary>Starts a voice; it plays until it ends (unless looping) or is stopped.</summary>
+    public void Play(AudioVoice voice)
+    {
+        if (_voices.Contains(voice))
+            return;
+        voice.IsFinished = false;
+        _voices.Add(voice);
+        Guard(() => _host.Backends.Audio.Play(voice));
+    }
+
+    public void Stop(AudioVoice voice)
+    {
+        if (!_voices.Remove(voice))
+            return;
+        voice.IsFinished = true;
+        Guard(() => _host.Backends.Audio.Stop(voice));
+    }
+
+    public void Changed(AudioVoice voice)
+    {
+        if (_voices.Contains(voice))
+            Guard(() => _host.Backends.Audio.Update(voice));
+    }
+
+    public void StopAll()
+    {
+        foreach (var voice in _voices.ToArray())
+            Stop(voice);
+    }
+
+    internal void Update(float deltaTime, float unscaledDeltaTime)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            var voice = _voices[i];
+            if (voice.Paused)
+                continue;
+            voice.Position += unscaledDeltaTime * voice.Pitch;
+            var length = voice.Clip.length;
+            if (voice.Position < length)
+                continue;
+            if (voice.Loop && length > 0f)
+                voice.Position %= length;
+            else
+                Stop(voice);
+        }
+        _host.Backends.Audio.EndFrame();
+    }
+
+    // A sound failing must never take the frame down with it.
+    private static void Guard(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"audio: {e.Message}");
+        }
+    }
+}

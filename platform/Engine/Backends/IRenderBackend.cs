@@ -1,0 +1,23 @@
+namespace Engine;
+
+/// <summary>
+/// Draws frames. Per frame the loop calls <see cref="Render"/> once after LateUpdate (world from the cameras,
+/// then the screen layers, then OnGUI overlays), then <see cref="Present"/> after the end-of-frame routines.
+/// </summary>
+public interface IRenderBackend : IDisposable
+{
+    /// <summary>Window (or virtual screen) size in pixels.</summary>
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>True when the user asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    void Render(RenderContext context);
+
+    void Present();
+
+    /// <summary>Writes the last rendered frame to a PNG file; false if the backend cannot (headless).</summary>
+    bool SaveScreenshot(string path);
+}

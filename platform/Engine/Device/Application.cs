@@ -1,0 +1,57 @@
+namespace Engine;
+
+/// <summary>The running application: folders, version, frame rate, quitting.</summary>
+#pragma warning disable IDE1006 // engine API names
+public static class Application
+{
+    private static EngineHost H => EngineHost.Current;
+
+    public static bool isPlaying => EngineHost.CurrentOrNull is not null;
+    public static string persistentDataPath => H.DataPath;
+    public static string dataPath => H.ContentPath;
+    public static string streamingAssetsPath => H.ContentPath;
+    public static string temporaryCachePath => Path.Combine(H.DataPath, "cache");
+    public static string version => H.AppVersion;
+    public static string productName => "Kestrivane";
+    public static string identifier => "com.kestrivane.game";
+    public static RuntimePlatform platform => RuntimePlatform.LinuxPlayer;
+    public static bool isMobilePlatform => false;
+    public static bool isFocused => H.IsFocused;
+    public static SystemLanguage systemLanguage => DeviceInfo.SystemLanguage();
+    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    public static int targetFrameRate { get; set; } = 60;
+    public static bool runInBackground { get; set; } = true;
+
+    /// <summary>Raised once when the engine quits, after OnApplicationQuit.</summary>
+    public static event Action? quitting;
+
+    /// <summary>Every URL opened, in order; the desktop build only records them (tests read this).</summary>
+    public static IReadOnlyList<string> OpenedUrls => H.OpenedUrls;
+
+    public static void Quit() => H.Quit();
+
+    public static void Quit(int exitCode) => H.Quit();
+
+    public static void OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
+        {
+            Debug.LogWarning($"not opening '{url}': only http, https and mailto links are opened");
+            return;
+        }
+        H.OpenedUrls.Add(uri.ToString());
+    }
+
+    internal static void RaiseQuitting(EngineHost host)
+    {
+        try
+        {
+            quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+}
+#pragma warning restore IDE1006

@@ -1,0 +1,30 @@
+namespace Engine;
+
+/// <summary>The engine log. Entries go to the running engine's <see cref="EngineHost.Log"/>; warnings and errors also to stderr.</summary>
+public static class Debug
+{
+    public static void Log(object? message) => Write(LogType.Log, message?.ToString() ?? "Null", null);
+    public static void Log(object? message, Object? context) => Write(LogType.Log, message?.ToString() ?? "Null", context);
+    public static void LogFormat(string format, params object?[] args) => Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+    public static void LogWarning(object? message) => Write(LogType.Warning, message?.ToString() ?? "Null", null);
+    public static void LogWarning(object? message, Object? context) => Write(LogType.Warning, message?.ToString() ?? "Null", context);
+    public static void LogError(object? message) => Write(LogType.Error, message?.ToString() ?? "Null", null);
+    public static void LogError(object? message, Object? context) => Write(LogType.Error, message?.ToString() ?? "Null", context);
+    public static void LogException(Exception exception) => LogException(exception, null);
+
+    public static void LogException(Exception exception, Object? context) =>
+        Write(LogType.Exception, exception.ToString(), context);
+
+    private static void Write(LogType type, string message, Object? context)
+    {
+        var host = EngineHost.CurrentOrNull;
+        var text = context is null ? message : $"{message} (on {DescribeContext(context)})";
+        if (host is not null)
+            host.Log.Add(type, text);
+        else if (type != LogType.Log)
+            Console.Error.WriteLine($"[{type}] {text}");
+    }
+
+    private static string DescribeContext(Object context) =>
+        context is Component c && c.IsAttached ? $"{c.gameObject.name}:{c.GetType().Name}" : context.name;
+}

@@ -1,0 +1,46 @@
+namespace Engine;
+
+/// <summary>Recent log entries of one engine instance; tests read them, the app mirrors problems to stderr.</summary>
+public sealed class EngineLog
+{
+    private const int Capacity = 2000;
+    private readonly Queue<(LogType Type, string Message)> _entries = new();
+
+    /// <summary>When set, warnings, errors and exceptions are also written to stderr.</summary>
+    public bool EchoProblemsToStderr { get; set; }
+
+    /// <summary>When set, plain log lines are written to stdout too.</summary>
+    public bool EchoInfoToStdout { get; set; }
+
+    /// <summary>Raised for every entry (the type and the text).</summary>
+    public event Action<LogType, string>? Written;
+
+    public IReadOnlyCollection<(LogType Type, string Message)> Entries => _entries;
+
+    public int ErrorCount { get; private set; }
+
+    public void Add(LogType type, string message)
+    {
+        if (_entries.Count == Capacity)
+            _entries.Dequeue();
+        _entries.Enqueue((type, message));
+        var problem = type is LogType.Error or LogType.Exception or LogType.Assert;
+        if (problem)
+            ErrorCount++;
+        if (EchoProblemsToStderr && type != LogType.Log)
+            Console.Error.WriteLine($"[{type}] {message}");
+        else if (EchoInfoToStdout && type == LogType.Log)
+            Console.WriteLine(message);
+        Written?.Invoke(type, message);
+    }
+
+    public bool Contains(string fragment)
+    {
+        foreach (var entry in _entries)
+        {
+            if (entry.Message.Contains(fragment, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+}

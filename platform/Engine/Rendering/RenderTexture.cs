@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>An off-screen target a camera can draw into; <see cref="ReadPixels"/> returns what it holds.</summary>
+#pragma warning disable IDE1006 // engine API names
+public sealed class RenderTexture(int width, int height, int depth = 24) : Texture
+{
+    public override int width { get; } = width;
+    public override int height { get; } = height;
+    public int depth { get; } = depth;
+
+    /// <summary>Filled by the window backend after the camera drew; blank headless.</summary>
+    public Texture2D Contents { get; } = new(width, height);
+
+    public void MarkUpdated() => Version++;
+
+    public Texture2D ReadPixels() => Contents;
+
+    public void Release() { }
+}
+#pragma warning restore IDE1006

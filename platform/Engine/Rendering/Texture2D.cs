@@ -1,0 +1,84 @@
+namespace Engine;
+
+/// <summary>
+/// A texture made on the CPU. Pixels are stored bottom row first (y up, as uv coordinates are).
+/// Changes show after <see cref="Apply"/>.
+/// </summary>
+#pragma warning disable IDE1006 // engine API names
+public class Texture2D : Texture
+{
+    private Color32[] _pixels;
+    private int _width;
+    private int _height;
+
+    public Texture2D(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        _width = width;
+        _height = height;
+        _pixels = new Color32[width * height];
+        name = $"Texture {width}x{height}";
+    }
+
+    public override int width => _width;
+    public override int height => _height;
+
+    /// <summary>The pixel buffer, bottom row first; read by backends.</summary>
+    public ReadOnlySpan<Color32> Pixels => _pixels;
+
+    public Color GetPixel(int x, int y) => _pixels[Index(x, y)];
+
+    public void SetPixel(int x, int y, Color color) => _pixels[Index(x, y)] = color;
+
+    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+
+    public void SetPixels32(Color32[] colors)
+    {
+        if (colors.Length != _pixels.Length)
+            throw new ArgumentException($"expected {_pixels.Length} pixels for {_width}x{_height}, got {colors.Length}", nameof(colors));
+        colors.CopyTo(_pixels, 0);
+    }
+
+    /// <summary>Fills a block of pixels from a buffer of <paramref name="blockWidth"/> × <paramref name="blockHeight"/>.</summary>
+    public void SetPixels32(int x, int y, int blockWidth, int blockHeight, Color32[] colors)
+    {
+        for (var row = 0; row < blockHeight; row++)
+            Array.Copy(colors, row * blockWidth, _pixels, Index(x, y + row), blockWidth);
+    }
+
+    public void Fill(Color color)
+    {
+        Color32 c = color;
+        Array.Fill(_pixels, c);
+    }
+
+    public void Apply() => Version++;
+
+    public void Resize(int newWidth, int newHeight)
+    {
+        _width = newWidth;
+        _height = newHeight;
+        _pixels = new Color32[newWidth * newHeight];
+        Version++;
+    }
+
+    public static Texture2D whiteTexture
+    {
+        get
+        {
+            var t = new Texture2D(4, 4) { name = "white" };
+            t.Fill(Color.white);
+            t.Apply();
+            return t;
+        }
+    }
+
+    private int Index(int x, int y)
+    {
+        if ((uint)x >= (uint)_width || (uint)y >= (uint)_height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"pixel ({x}, {y}) is outside {_width}x{_height}");
+        return y * _width + x;
+    }
+}
+#pragma warning restore IDE1006
