@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Client.Foundation.Localisation;
 
 /// <summary>
@@ -47,6 +49,17 @@ public sealed class LocalizationBundle
             })
             .ToArray();
     }
+
+    /// <summary>Text-mesh fonts loaded at start-up, each named after the language it serves.</summary>
+    public List<Font> TextMeshFonts { get; } = [];
+
+    /// <summary>UI fonts loaded at start-up, found by their asset name.</summary>
+    public List<Font> UiFonts { get; } = [];
+
+    public Font? LoadFontTextMesh(SystemLanguage language) =>
+        TextMeshFonts.FirstOrDefault(f => f.name == language.ToString());
+
+    public Font? LoadFont(string name) => UiFonts.FirstOrDefault(f => f.name == name);
 
     public LocalizedDataConfigs[] LoadLanguages()
     {

@@ -20,7 +20,7 @@ public sealed class LocalizeCommonEntity
 
     public string GetWord(int id) => dic.TryGetValue(id, out var text) ? text : NotLocalized;
 
-    public sealed record Param
+    public sealed class Param
     {
         public int id { get; init; }
 
@@ -35,6 +35,6 @@ public sealed class LocalizeCommonEntity
 
         public int isLocalize { get; init; }
 
-        public Param Clone() => this with { };
+        public Param Clone() => (Param)MemberwiseClone();
     }
 }

@@ -1,0 +1,27 @@
+namespace Client.Foundation.Core;
+
+/// <summary>A wallet held in memory, for the menus before the player's data is loaded and for tests.</summary>
+public sealed class LocalWallet : IPlayerWallet
+{
+    public int Coins { get; set; }
+
+    public int Gems { get; set; }
+
+    public void RequestGemToCoin(int gems, Action<int> callback)
+    {
+        if (gems < 1)
+        {
+            callback(-1);
+            return;
+        }
+        if (Gems < gems)
+        {
+            callback(-2);
+            return;
+        }
+        Gems -= gems;
+        callback(1);
+    }
+
+    public void CreditCoins(int coins, string reason, string source) => Coins += coins;
+}

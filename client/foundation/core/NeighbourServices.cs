@@ -1,0 +1,40 @@
+namespace Client.Foundation.Core;
+
+/// <summary>
+/// What the foundation asks of the account, shop and network layers. Each starts as the smallest
+/// sound answer and is replaced by its layer at start-up.
+/// </summary>
+public static class NeighbourServices
+{
+    /// <summary>Ends the session; true asks to reconnect afterwards.</summary>
+    public static Action<bool> ForceDisconnect { get; set; } = _ => { };
+
+    /// <summary>True while a forced disconnect runs.</summary>
+    public static Func<bool> IsForcingDisconnect { get; set; } = () => false;
+
+    /// <summary>Seconds left of the saved battle the player walked out of (may be negative).</summary>
+    public static Func<int> GetTimeRemainBattle { get; set; } = () => 0;
+
+    /// <summary>True while the account plays on the tutorial's fake data.</summary>
+    public static Func<bool> IsPlayWithFakeData { get; set; } = () => false;
+
+    /// <summary>True while a tutorial runs; popups then ignore the back key.</summary>
+    public static Func<bool> IsTutorial { get; set; } = () => false;
+
+    /// <summary>Opens the shop at a pack section ("BUY_GEM_PACK", "BUY_OTHER_ITEMS_PACK").</summary>
+    public static Action<string> GoToShop { get; set; } = _ => { };
+
+    /// <summary>The player's coins and gems.</summary>
+    public static IPlayerWallet Wallet { get; set; } = new LocalWallet();
+
+    public static void Reset()
+    {
+        ForceDisconnect = _ => { };
+        IsForcingDisconnect = () => false;
+        GetTimeRemainBattle = () => 0;
+        IsPlayWithFakeData = () => false;
+        IsTutorial = () => false;
+        GoToShop = _ => { };
+        Wallet = new LocalWallet();
+    }
+}
