@@ -22,6 +22,7 @@ public static class FoundationStatics
         LocalizeDrelMgr.Reset();
         LocalizationMgr.ResetStatics();
         DialogSystem.ResetStatics();
+        UIScreenManager.ResetRotationObjects();
         Utils.ResetUIPanels();
         NeighbourServices.Reset();
     }
