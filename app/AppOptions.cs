@@ -4,17 +4,21 @@ namespace App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR]\n" +
+        "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--timing]\n" +
         "  --headless         run without a window or GPU\n" +
         "  --frames N         quit after N frames (N > 0)\n" +
         "  --screenshot FILE  write a PNG of the last frame to FILE\n" +
-        "  --data-dir DIR     where save files go (default: $XDG_DATA_HOME/kestrivane)";
+        "  --data-dir DIR     where save files go (default: $XDG_DATA_HOME/kestrivane)\n" +
+        "  --scene NAME       start in the scene registered as NAME (default: the demo scene)\n" +
+        "  --timing           print frame-time figures when the run ends";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public string DataDir { get; private set; } = DefaultDataDir();
     public string? Error { get; private set; }
+    public string? Scene { get; private set; }
+    public bool Timing { get; private set; }
 
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -44,6 +48,15 @@ public sealed class AppOptions
                         options.DataDir = Path.GetFullPath(dir);
                     else
                         options.Error = "--data-dir needs a folder";
+                    break;
+                case "--scene":
+                    if (TryValue(args, ref i, out var scene))
+                        options.Scene = scene;
+                    else
+                        options.Error = "--scene needs a scene name";
+                    break;
+                case "--timing":
+                    options.Timing = true;
                     break;
                 default:
                     options.Error = $"unknown argument '{arg}'";

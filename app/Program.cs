@@ -1,5 +1,4 @@
 using App;
-using Engine.Raylib;
 
 var options = AppOptions.Parse(args);
 if (options.Error is not null)
@@ -10,12 +9,4 @@ if (options.Error is not null)
 }
 
 Directory.CreateDirectory(options.DataDir);
-if (options.Headless)
-{
-    // No window, no GPU: the frame loop runs with nothing to draw.
-    for (var frame = 0; options.Frames is null || frame < options.Frames; frame++)
-        Thread.Sleep(1);
-    return 0;
-}
-
-return PlaceholderWindow.Run(options.Frames, options.ScreenshotPath);
+return GameRunner.Run(options);

@@ -11,6 +11,7 @@ public class CommandLineTests
     [InlineData("--screenshot")]
     [InlineData("--data-dir", "--headless")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--scene")]
     public void BadArgumentsPrintUsageAndExitTwo(params string[] args)
     {
         var result = AppProcess.Run(args);

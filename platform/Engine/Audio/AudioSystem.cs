@@ -8,7 +8,33 @@ public sealed class AudioSystem
 
     internal AudioSystem(EngineHost host) => _host = host;
 
+    private readonly List<AudioMixer> _transitions = [];
+    private float _masterVolume = 1f;
+    private bool _paused;
+
     public int PlayingCount => _voices.Count;
+
+    /// <summary>Voices playing now (read-only view; tests check what sounds).</summary>
+    public IReadOnlyList<AudioVoice> Voices => _voices;
+
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = value;
+    }
+
+    /// <summary>Pauses every voice (the listener's pause).</summary>
+    public bool Paused
+    {
+        get => _paused;
+        set => _paused = value;
+    }
+
+    internal void Track(AudioMixer mixer)
+    {
+        if (!_transitions.Contains(mixer))
+            _transitions.Add(mixer);
+    }
 
     public bool HasDevice => _host.Backends.Audio.HasDevice;
 
@@ -44,6 +70,16 @@ public sealed class AudioSystem
 
     internal void Update(float deltaTime, float unscaledDeltaTime)
     {
+        for (var i = _transitions.Count - 1; i >= 0; i--)
+        {
+            if (!_transitions[i].Advance(unscaledDeltaTime))
+                _transitions.RemoveAt(i);
+        }
+        if (_paused)
+        {
+            _host.Backends.Audio.EndFrame();
+            return;
+        }
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var voice = _voices[i];

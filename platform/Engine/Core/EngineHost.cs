@@ -36,6 +36,7 @@ public sealed class EngineHost : IDisposable
         Scenes = new SceneSystem(this);
         Rendering = new RenderContext(this);
         Audio = new AudioSystem(this);
+        Physics = new PhysicsWorld();
     }
 
     /// <summary>The engine of this thread; throws with a hint when there is none.</summary>
@@ -68,6 +69,7 @@ public sealed class EngineHost : IDisposable
     public TemplateRegistry Templates { get; }
     public RenderContext Rendering { get; }
     public AudioSystem Audio { get; }
+    public PhysicsWorld Physics { get; }
     public string DataPath { get; }
     public string ContentPath { get; }
     public string AppVersion { get; }
@@ -102,6 +104,7 @@ public sealed class EngineHost : IDisposable
         Scenes.Process();
         Loop.RunStarts();
         RunFixedSteps();
+        Physics.UpdateTriggers();
         Loop.RunStarts();
         Loop.RunUpdate();
         Coroutines.RunFramePass();

@@ -190,6 +190,16 @@ public sealed class GameObject : Object
         return list.ToArray();
     }
 
+    /// <summary>An object with a primitive mesh, a renderer with a fresh lit material, and (except quads) a matching collider.</summary>
+    public static GameObject CreatePrimitive(PrimitiveType type)
+    {
+        var go = new GameObject(type.ToString());
+        go.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Get(type);
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material();
+        PrimitiveColliders.Add(go, type);
+        return go;
+    }
+
     /// <summary>Finds an active object by name, or by a path such as "Canvas/Panel/Button".</summary>
     public static GameObject? Find(string name) => EngineHost.Current.FindGameObject(name);
 

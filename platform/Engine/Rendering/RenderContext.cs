@@ -15,6 +15,11 @@ public sealed class RenderContext
     /// <summary>Enabled renderers on active objects.</summary>
     public List<Renderer> Renderers { get; } = [];
 
+    public List<Light> Lights { get; } = [];
+
+    /// <summary>Light that reaches every surface regardless of direction.</summary>
+    public Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
+
     /// <summary>Colour behind everything when no camera clears.</summary>
     public Color BackgroundColor { get; set; } = new(0.09f, 0.11f, 0.16f);
 

@@ -1,0 +1,15 @@
+using Engine;
+
+namespace App.Demo;
+
+/// <summary>Scenes the app can start in (<c>--scene NAME</c>). One line per scene; add yours here.</summary>
+public static class DemoScenes
+{
+    public const string Default = "Demo";
+
+    public static void Register(SceneSystem scenes)
+    {
+        scenes.Register("Demo", DemoScene.Build);
+        scenes.Register("EngineStress", StressScene.Build);
+    }
+}

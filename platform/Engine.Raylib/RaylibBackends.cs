@@ -1,0 +1,25 @@
+namespace Engine.Raylib;
+
+using R = Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+/// <summary>Opens the game window and returns the window, audio and input backends.</summary>
+public static class RaylibBackends
+{
+    /// <summary>Opens a window; null (with the reason on stderr) when no display is available.</summary>
+    public static EngineBackends? Open(int width, int height, string title, string contentPath, int targetFps = 60)
+    {
+        RL.SetTraceLogLevel(R.TraceLogLevel.Warning);
+        RL.SetConfigFlags(R.ConfigFlags.ResizableWindow);
+        RL.InitWindow(width, height, title);
+        if (!RL.IsWindowReady())
+        {
+            Console.Error.WriteLine("kestrivane: could not open a window (is a display available? try xvfb-run -a, or --headless)");
+            return null;
+        }
+        RL.SetTargetFPS(targetFps);
+        // Escape is the game's back key, never a silent quit.
+        RL.SetExitKey(R.KeyboardKey.Null);
+        return new EngineBackends(new RaylibRender(contentPath), new RaylibAudio(), new RaylibInput());
+    }
+}

@@ -1,0 +1,123 @@
+namespace Engine.Raylib;
+
+using R = Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+/// <summary>Screen drawing on Raylib: flips engine screen space (y up) to Raylib's (y down).</summary>
+internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDraw2D
+{
+    private const int CornerSegments = 6;
+    private readonly Stack<Rect> _clips = new();
+
+    public int Width => RL.GetScreenWidth();
+    public int Height => RL.GetScreenHeight();
+
+    public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
+    {
+        var r = Convert.ScreenRect(rect, Height);
+        if (cornerRadius <= 0.5f)
+            RL.DrawRectangleRec(r, Convert.Colour(color));
+        else
+            RL.DrawRectangleRounded(r, Roundness(rect, cornerRadius), CornerSegments, Convert.Colour(color));
+    }
+
+    public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f)
+    {
+        var r = Convert.ScreenRect(rect, Height);
+        if (cornerRadius <= 0.5f)
+            RL.DrawRectangleLinesEx(r, thickness, Convert.Colour(color));
+        else
+            RL.DrawRectangleRoundedLinesEx(r, Roundness(rect, cornerRadius), CornerSegments, thickness, Convert.Colour(color));
+    }
+
+    public void DrawTexture(Engine.Texture2D texture, Rect rect, Rect uv, Color tint)
+    {
+        var gpu = textures.Get(texture);
+        var source = new R.Rectangle(uv.x * texture.width, (1f - uv.yMax) * texture.height, uv.width * texture.width, uv.height * texture.height);
+        RL.DrawTexturePro(gpu, source, Convert.ScreenRect(rect, Height), System.Numerics.Vector2.Zero, 0f, Convert.Colour(tint));
+    }
+
+    public void DrawTriangle(Engine.Texture2D? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color tint)
+    {
+        var h = Height;
+        var pa = Convert.ScreenPoint(a, h);
+        var pb = Convert.ScreenPoint(b, h);
+        var pc = Convert.ScreenPoint(c, h);
+        // Raylib wants counter-clockwise triangles on screen (y down).
+        if ((pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X) > 0f)
+        {
+            (pb, pc) = (pc, pb);
+            (uvB, uvC) = (uvC, uvB);
+        }
+        var gpu = texture is null ? textures.White : textures.Get(texture);
+        var colour = Convert.Colour(tint);
+        R.Rlgl.SetTexture(gpu.Id);
+        R.Rlgl.Begin(R.DrawMode.Triangles);
+        R.Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Vertex(pa, uvA);
+        Vertex(pb, uvB);
+        Vertex(pc, uvC);
+        R.Rlgl.End();
+        R.Rlgl.SetTexture(0);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        RL.DrawLineEx(Convert.ScreenPoint(from, Height), Convert.ScreenPoint(to, Height), thickness, Convert.Colour(color));
+
+    public void FillCircle(Vector2 centre, float radius, Color color) =>
+        RL.DrawCircleV(Convert.ScreenPoint(centre, Height), radius, Convert.Colour(color));
+
+    public void DrawText(Font? font, string text, float size, Vector2 topLeft, Color color)
+    {
+        if (text.Length == 0)
+            return;
+        RL.DrawTextEx(fonts.Get(font, size), text, Convert.ScreenPoint(topLeft, Height), size, 0f, Convert.Colour(color));
+    }
+
+    public Vector2 MeasureText(Font? font, string text, float size)
+    {
+        if (text.Length == 0)
+            return new Vector2(0f, size);
+        var m = RL.MeasureTextEx(fonts.Get(font, size), text, size, 0f);
+        return new Vector2(m.X, m.Y);
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;
+        _clips.Push(clip);
+        Apply(clip);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0)
+            throw new InvalidOperationException("PopClip without a matching PushClip");
+        _clips.Pop();
+        RL.EndScissorMode();
+        if (_clips.Count > 0)
+            Apply(_clips.Peek());
+    }
+
+    /// <summary>Ends any clip left open by a layer that failed half way.</summary>
+    public void Reset()
+    {
+        if (_clips.Count > 0)
+            RL.EndScissorMode();
+        _clips.Clear();
+    }
+
+    private void Apply(Rect clip)
+    {
+        var r = Convert.ScreenRect(clip, Height);
+        RL.BeginScissorMode((int)r.X, (int)r.Y, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
+    }
+
+    private static void Vertex(System.Numerics.Vector2 p, Vector2 uv)
+    {
+        R.Rlgl.TexCoord2f(uv.x, 1f - uv.y);
+        R.Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static float Roundness(Rect rect, float radius) => Mathf.Clamp01(radius * 2f / Math.Max(1f, Math.Min(rect.width, rect.height)));
+}

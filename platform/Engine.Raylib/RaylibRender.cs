@@ -1,0 +1,95 @@
+namespace Engine.Raylib;
+
+using R = Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+/// <summary>The window: each frame draws the world from the cameras, then the screen layers, then OnGUI overlays.</summary>
+public sealed class RaylibRender : IRenderBackend
+{
+    private readonly TextureCache _textures = new();
+    private readonly FontCache _fonts;
+    private readonly WorldRenderer _world;
+    private readonly RaylibDraw2D _draw;
+    private string? _screenshotPath;
+    private bool _inFrame;
+    private bool _disposed;
+
+    internal RaylibRender(string contentPath)
+    {
+        _fonts = new FontCache(contentPath);
+        _world = new WorldRenderer(_textures);
+        _draw = new RaylibDraw2D(_fonts, _textures);
+        if (!_fonts.HasDefaultFont)
+            Console.Error.WriteLine($"kestrivane: no font under {Path.Combine(contentPath, "fonts")}; text falls back to Raylib's built-in font (ASCII only)");
+    }
+
+    public int Width => RL.GetScreenWidth();
+    public int Height => RL.GetScreenHeight();
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>Meshes drawn in the last frame, summed over cameras.</summary>
+    public int MeshesDrawn => _world.DrawnLastFrame;
+
+    public void Render(RenderContext context)
+    {
+        RL.BeginDrawing();
+        _inFrame = true;
+        _world.Draw(context);
+        context.DrawScreenLayers(_draw);
+        _draw.Reset();
+        context.DrawGui(_draw);
+        _draw.Reset();
+    }
+
+    public void Present()
+    {
+        if (!_inFrame)
+            return;
+        if (_screenshotPath is not null)
+        {
+            WriteScreenshot(_screenshotPath);
+            _screenshotPath = null;
+        }
+        RL.EndDrawing();
+        _inFrame = false;
+    }
+
+    /// <summary>Queues a PNG of the frame being drawn; it is written just before the frame is shown.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        _screenshotPath = path;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        if (_inFrame)
+            RL.EndDrawing();
+        _world.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+        RL.CloseWindow();
+    }
+
+    private static void WriteScreenshot(string path)
+    {
+        // The batch is flushed only in EndDrawing; flush it now so the read-back sees this frame.
+        R.Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            if (!RL.ExportImage(image, path))
+                Console.Error.WriteLine($"kestrivane: could not write the screenshot to {path}");
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Engine.Raylib;
+
+using R = Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+/// <summary>GPU copies of CPU textures, re-uploaded when a texture's version changes.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<Engine.Texture2D, (R.Texture2D Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private R.Texture2D _white;
+
+    public R.Texture2D White
+    {
+        get
+        {
+            if (_white.Id == 0)
+            {
+                var image = RL.GenImageColor(2, 2, R.Color.White);
+                _white = RL.LoadTextureFromImage(image);
+                RL.UnloadImage(image);
+            }
+            return _white;
+        }
+    }
+
+    public R.Texture2D Get(Engine.Texture2D texture)
+    {
+        if (_textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
+            return entry.Gpu;
+        if (entry.Gpu.Id != 0)
+            RL.UnloadTexture(entry.Gpu);
+        var gpu = Upload(texture);
+        _textures[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    /// <summary>Forgets textures that were destroyed, so their GPU memory goes too.</summary>
+    public void Sweep()
+    {
+        foreach (var texture in _textures.Keys.Where(t => t == null).ToArray())
+        {
+            RL.UnloadTexture(_textures[texture].Gpu);
+            _textures.Remove(texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in _textures.Values)
+            RL.UnloadTexture(gpu);
+        _textures.Clear();
+        if (_white.Id != 0)
+            RL.UnloadTexture(_white);
+    }
+
+    private static unsafe R.Texture2D Upload(Engine.Texture2D texture)
+    {
+        var w = texture.width;
+        var h = texture.height;
+        var pixels = texture.Pixels;
+        // Engine rows run bottom to top; GPU images top to bottom.
+        var flipped = new Color32[w * h];
+        for (var y = 0; y < h; y++)
+            pixels.Slice((h - 1 - y) * w, w).CopyTo(flipped.AsSpan(y * w, w));
+        R.Texture2D gpu;
+        fixed (Color32* data = flipped)
+        {
+            var image = new R.Image
+            {
+                Data = data,
+                Width = w,
+                Height = h,
+                Mipmaps = 1,
+                Format = R.PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = RL.LoadTextureFromImage(image);
+        }
+        RL.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? R.TextureFilter.Point : R.TextureFilter.Bilinear);
+        RL.SetTextureWrap(gpu, texture.wrapMode == TextureWrapMode.Repeat ? R.TextureWrap.Repeat : R.TextureWrap.Clamp);
+        return gpu;
+    }
+}

@@ -1,0 +1,61 @@
+namespace App.Tests;
+
+/// <summary>The demo scene through the real window (under Xvfb) and headless.</summary>
+public class DemoSceneTests
+{
+    [Fact]
+    public void DemoSceneDrawsItsObjectsAndText()
+    {
+        var dir = AppProcess.TempDataDir();
+        var shot = Path.Combine(dir, "demo.png");
+
+        var result = AppProcess.Run(["--scene", "Demo", "--frames", "20", "--screenshot", shot, "--data-dir", dir]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.True(IsMostly(png.Pixel(460, 350), red: true), $"crate pixel {png.Pixel(460, 350)}");
+        Assert.True(IsMostly(png.Pixel(815, 330), blue: true), $"pillar pixel {png.Pixel(815, 330)}");
+        Assert.True(IsMostly(png.Pixel(640, 620), green: true), $"ground pixel {png.Pixel(640, 620)}");
+        Assert.True(BrightPixels(png, 30, 32, 200, 36) > 150, "the title text is missing");
+        Assert.True(BrightPixels(png, 30, 76, 460, 24) > 300, "the subtitle (with Vietnamese letters) is missing");
+    }
+
+    [Fact]
+    public void UnknownSceneIsRefusedWithTheKnownNames()
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "1", "--scene", "NoSuchScene", "--data-dir", AppProcess.TempDataDir()]);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("Demo", result.Stderr);
+    }
+
+    [Fact]
+    public void StressSceneRunsHeadlessAndReportsTiming()
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "30", "--scene", "EngineStress", "--timing", "--data-dir", AppProcess.TempDataDir()]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.Contains("steady mean", result.Stdout);
+    }
+
+    private static bool IsMostly((byte R, byte G, byte B) p, bool red = false, bool green = false, bool blue = false)
+    {
+        var (r, g, b) = (p.R, p.G, p.B);
+        return red ? r > g + 40 && r > b + 40 : green ? g > r + 30 && g > b + 20 : blue && b > r + 40 && b > g + 10;
+    }
+
+    private static int BrightPixels(PngFile png, int x0, int y0, int width, int height)
+    {
+        var count = 0;
+        for (var y = y0; y < y0 + height; y++)
+        {
+            for (var x = x0; x < x0 + width; x++)
+            {
+                var (r, g, b) = png.Pixel(x, y);
+                if (r > 170 && g > 170 && b > 170)
+                    count++;
+            }
+        }
+        return count;
+    }
+}
