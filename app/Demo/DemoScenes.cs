@@ -11,5 +11,6 @@ public static class DemoScenes
     {
         scenes.Register("Demo", DemoScene.Build);
         scenes.Register("EngineStress", StressScene.Build);
+        scenes.Register(DialogSample.SceneName, DialogSample.Build);
     }
 }
