@@ -1,0 +1,120 @@
+using System.Runtime.CompilerServices;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The UI state of one engine: its canvases, the event system, running colour fades and font metrics. Each engine has its own,
+/// so tests that reset the engine start with an empty UI. Once a frame, before the canvases draw, it fits the root canvases to the
+/// screen, brings the rectangles up to date and runs the layout.
+/// </summary>
+public sealed class UiSystem
+{
+    private static readonly ConditionalWeakTable<EngineHost, UiSystem> Systems = [];
+
+    private readonly EngineHost _host;
+    private readonly List<Canvas> _canvases = [];
+    private readonly Dictionary<Canvas, CanvasLayer> _layers = [];
+    private int _preparedFrame = -1;
+
+    private UiSystem(EngineHost host) => _host = host;
+
+    /// <summary>The UI of the engine running on this thread.</summary>
+    public static UiSystem Current => Systems.GetValue(EngineHost.Current, static h => new UiSystem(h));
+
+    internal ColorFades Fades { get; } = new();
+    internal FontMeasurer Metrics { get; } = new();
+    internal EventSystem? EventSystem { get; set; }
+
+    /// <summary>Enabled canvases, in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    public int ScreenWidth => _host.Backends.Render.Width;
+    public int ScreenHeight => _host.Backends.Render.Height;
+
+    internal void Register(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas))
+            return;
+        _canvases.Add(canvas);
+        var layer = new CanvasLayer(canvas, this);
+        _layers[canvas] = layer;
+        _host.Rendering.AddScreenLayer(layer);
+        _host.Rendering.SortLayersNextFrame();
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        if (_layers.Remove(canvas, out var layer))
+            _host.Rendering.RemoveScreenLayer(layer);
+    }
+
+    /// <summary>Nothing is cached between frames, so there is nothing to mark; kept as the one place layout changes are reported.</summary>
+    internal void MarkLayoutDirty() { }
+
+    /// <summary>Fits, syncs and lays out every canvas now (the first canvas to draw in a frame does it; tests call it after changing a screen).</summary>
+    public void UpdateLayout()
+    {
+        var width = ScreenWidth;
+        var height = ScreenHeight;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.isRootCanvas || !canvas.isActiveAndEnabled)
+                continue;
+            canvas.GetComponent<CanvasScaler>()?.Apply(width, height, 96f);
+            canvas.FitToScreen(width, height);
+            canvas.rectTransform.SyncTree();
+            LayoutRebuilder.RebuildTree(canvas.rectTransform);
+        }
+    }
+
+    internal void PrepareFrame()
+    {
+        var frame = _host.Time.FrameCount;
+        if (frame == _preparedFrame)
+            return;
+        _preparedFrame = frame;
+        Fades.Step(_host.Time.DeltaTime, _host.Time.UnscaledDeltaTime);
+        UpdateLayout();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            if (_layers.TryGetValue(_canvases[i], out var layer) && layer.SortingOrder != layer.LastSortingOrder)
+            {
+                layer.LastSortingOrder = layer.SortingOrder;
+                _host.Rendering.SortLayersNextFrame();
+            }
+        }
+    }
+
+    /// <summary>Every UI element under <paramref name="screenPoint"/>, front first.</summary>
+    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (canvas.isActiveAndEnabled && (canvas.isRootCanvas || canvas.overrideSorting) && canvas.renderMode != RenderMode.WorldSpace)
+                CanvasWalker.Raycast(canvas, screenPoint, results);
+        }
+        results.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? b.sortingOrder.CompareTo(a.sortingOrder) : b.depth.CompareTo(a.depth));
+    }
+
+    private sealed class CanvasLayer(Canvas canvas, UiSystem system) : IScreenLayer
+    {
+        public int LastSortingOrder;
+
+        public int SortingOrder => canvas ? canvas.renderOrder : 0;
+
+        public void DrawScreen(IDraw2D draw)
+        {
+            if (!canvas || !canvas.isActiveAndEnabled || canvas.renderMode == RenderMode.WorldSpace)
+                return;
+            if (!canvas.isRootCanvas && !canvas.overrideSorting)
+                return;
+            system.Metrics.Use(draw);
+            system.PrepareFrame();
+            CanvasWalker.Draw(canvas, draw);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Engine.UI;
+
+/// <summary>
+/// The listener bookkeeping behind <see cref="UIEvent"/>: listeners added during a raise wait for the next one; one removed
+/// during a raise is skipped if it has not run yet. An instantiated copy of a widget starts with no listeners.
+/// </summary>
+public abstract class ListenerList<TDelegate> : ICloneOnInstantiate where TDelegate : Delegate
+{
+    private readonly List<TDelegate> _listeners = [];
+
+    public int listenerCount => _listeners.Count;
+
+    public void AddListener(TDelegate listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        _listeners.Add(listener);
+    }
+
+    public void RemoveListener(TDelegate listener)
+    {
+        var index = _listeners.LastIndexOf(listener);
+        if (index >= 0)
+            _listeners.RemoveAt(index);
+    }
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>The listeners as they stand when a raise begins; <see cref="IsStillListening"/> tells which were removed meanwhile.</summary>
+    protected TDelegate[] BeginRaise() => _listeners.Count == 0 ? [] : _listeners.ToArray();
+
+    protected bool IsStillListening(TDelegate listener) => _listeners.Contains(listener);
+
+    object ICloneOnInstantiate.CloneForInstance() => Activator.CreateInstance(GetType())!;
+}

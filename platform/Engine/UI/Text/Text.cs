@@ -1,0 +1,229 @@
+namespace Engine.UI;
+
+/// <summary>
+/// A block of text laid out in its rectangle: font, size (canvas units), colour, alignment, wrapping and line spacing,
+/// with the rich-text colour and line-break tags. The layout is kept until something it depends on changes;
+/// <see cref="lineCount"/> and the preferred sizes read it.
+/// </summary>
+#pragma warning disable IDE1006 // engine API names
+public class Text : Graphic, ILayoutElement
+{
+    private readonly List<char> _chars = [];
+    private readonly List<Color> _colors = [];
+    private readonly TextLayout _layout = new();
+    private readonly List<TextRun> _runs = [];
+    private string _text = "";
+    private Font? _font;
+    private int _fontSize = 14;
+    private float _lineSpacing = 1f;
+    private bool _richText = true;
+    private HorizontalWrapMode _horizontalOverflow = HorizontalWrapMode.Wrap;
+    private bool _dirty = true;
+    private float _laidOutWidth = float.NaN;
+    private Color _laidOutColor;
+    private IFontMetrics? _laidOutMetrics;
+
+    public string text
+    {
+        get => _text;
+        set => Set(ref _text, value ?? "");
+    }
+
+    public Font? font
+    {
+        get => _font;
+        set
+        {
+            _font = value;
+            MarkChanged();
+        }
+    }
+
+    public int fontSize
+    {
+        get => _fontSize;
+        set => Set(ref _fontSize, Math.Max(1, value));
+    }
+
+    public FontStyle fontStyle { get; set; }
+
+    public float lineSpacing
+    {
+        get => _lineSpacing;
+        set => Set(ref _lineSpacing, value);
+    }
+
+    public bool supportRichText
+    {
+        get => _richText;
+        set => Set(ref _richText, value);
+    }
+
+    public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public HorizontalWrapMode horizontalOverflow
+    {
+        get => _horizontalOverflow;
+        set => Set(ref _horizontalOverflow, value);
+    }
+
+    public VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+
+    /// <summary>The characters that show, tags removed.</summary>
+    public string visibleText
+    {
+        get
+        {
+            EnsureLayout();
+            return new string([.. _chars]);
+        }
+    }
+
+    /// <summary>Lines after wrapping at the current width.</summary>
+    public int lineCount
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.LineCount;
+        }
+    }
+
+    /// <summary>The laid-out lines, for tests and tools.</summary>
+    public IReadOnlyList<TextLine> lines
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.Lines;
+        }
+    }
+
+    /// <summary>Distance between two lines in canvas units.</summary>
+    public float lineHeight
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.LineHeight;
+        }
+    }
+
+    public float minWidth => 0f;
+    public float minHeight => 0f;
+
+    /// <summary>The width of the longest line without wrapping.</summary>
+    public float preferredWidth
+    {
+        get
+        {
+            var unwrapped = new TextLayout();
+            EnsureLayout();
+            unwrapped.Build(_chars, Metrics(), _fontSize, _lineSpacing, float.PositiveInfinity, wrap: false);
+            return unwrapped.Width;
+        }
+    }
+
+    /// <summary>The height of all lines wrapped at the current width.</summary>
+    public float preferredHeight
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.Height;
+        }
+    }
+
+    public float flexibleWidth => -1f;
+    public float flexibleHeight => -1f;
+    public int layoutPriority => 0;
+
+    public override void SetNativeSize()
+    {
+        var rt = rectTransform;
+        rt.anchorMax = rt.anchorMin;
+        var width = preferredWidth;
+        rt.sizeDelta = new Vector2(width, rt.sizeDelta.y);
+        rt.sizeDelta = new Vector2(width, preferredHeight);
+    }
+
+    /// <summary>The colour of the visible character at <paramref name="index"/> (after rich-text tags).</summary>
+    public Color GetCharacterColor(int index)
+    {
+        EnsureLayout();
+        return _colors[index];
+    }
+
+    protected internal override void Draw(IDraw2D draw, Rect screenRect, float groupAlpha)
+    {
+        UiSystem.Current.Metrics.Use(draw);
+        EnsureLayout();
+        if (_layout.LineCount == 0 || groupAlpha <= 0f)
+            return;
+        var unitRect = rectTransform.rect;
+        var scale = unitRect.height > 1e-4f ? screenRect.height / unitRect.height : rectTransform.lossyScale.y;
+        var top = VerticalStart(unitRect.height, _layout.Height);
+        for (var i = 0; i < _runs.Count; i++)
+        {
+            var run = _runs[i];
+            var lineTop = top - run.Line * _layout.LineHeight;
+            if (verticalOverflow == VerticalWrapMode.Truncate && lineTop - _layout.LineHeight < -unitRect.height - 0.5f)
+                break;
+            var line = _layout.Lines[run.Line];
+            var x = HorizontalStart(unitRect.width, line.Width) + run.X;
+            var screen = new Vector2(screenRect.x + x * scale, screenRect.yMax + lineTop * scale);
+            var runColor = ColorForDrawing(run.Color, groupAlpha);
+            if (runColor.a > 0f)
+                draw.DrawText(_font, run.Text, _fontSize * scale, screen, Clamp(runColor));
+        }
+    }
+
+    private static Color Clamp(Color c) => new(Mathf.Clamp01(c.r), Mathf.Clamp01(c.g), Mathf.Clamp01(c.b), Mathf.Clamp01(c.a));
+
+    // Offsets below the rectangle's top edge, in canvas units (negative goes down).
+    private float VerticalStart(float height, float textHeight) => alignment switch
+    {
+        TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => -(height - textHeight) * 0.5f,
+        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => -(height - textHeight),
+        _ => 0f,
+    };
+
+    private float HorizontalStart(float width, float lineWidth) => alignment switch
+    {
+        TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => (width - lineWidth) * 0.5f,
+        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => width - lineWidth,
+        _ => 0f,
+    };
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
+        _dirty = true;
+        SetLayoutDirty();
+    }
+
+    private IFontMetrics Metrics() => UiSystem.Current.Metrics.For(_font);
+
+    private void EnsureLayout()
+    {
+        var width = rectTransform.rect.width;
+        var metrics = Metrics();
+        if (!_dirty && width.Equals(_laidOutWidth) && _laidOutColor == color && ReferenceEquals(metrics, _laidOutMetrics))
+            return;
+        _dirty = false;
+        _laidOutWidth = width;
+        _laidOutColor = color;
+        _laidOutMetrics = metrics;
+        RichText.Parse(_text, color, _richText, _chars, _colors);
+        _layout.Build(_chars, metrics, _fontSize, _lineSpacing, width, _horizontalOverflow == HorizontalWrapMode.Wrap);
+        TextRun.Split(_chars, _colors, _layout, metrics, _fontSize, _runs);
+    }
+}
+#pragma warning restore IDE1006
