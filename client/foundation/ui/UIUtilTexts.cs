@@ -50,7 +50,7 @@ public static partial class UIUtil
     {
         var ys = new float[count];
         for (var i = 0; i < count; i++)
-            ys[i] = parentHeight * 0.5f * (1f - 1f / count) - i * parentHeight / count;
+            ys[i] = parentHeight * (count - 1 - 2 * i) / (2f * count);
         return ys;
     }
 
