@@ -25,5 +25,6 @@ public static class FoundationStatics
         UIScreenManager.ResetRotationObjects();
         Utils.ResetUIPanels();
         NeighbourServices.Reset();
+        Audio.AudioManager.ResetStatics();
     }
 }

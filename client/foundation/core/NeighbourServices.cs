@@ -24,6 +24,14 @@ public static class NeighbourServices
     /// <summary>Opens the shop at a pack section ("BUY_GEM_PACK", "BUY_OTHER_ITEMS_PACK").</summary>
     public static Action<string> GoToShop { get; set; } = _ => { };
 
+    /// <summary>The saved sound-effect and music switches of the settings.</summary>
+    public static Func<bool> IsSoundOn { get; set; } = () => true;
+
+    public static Func<bool> IsMusicOn { get; set; } = () => true;
+
+    /// <summary>Start-up work handed to the cloud start-up service, which runs it at once.</summary>
+    public static void RegisterAction(Action? action) => action?.Invoke();
+
     /// <summary>The player's coins and gems.</summary>
     public static IPlayerWallet Wallet { get; set; } = new LocalWallet();
 
@@ -35,6 +43,8 @@ public static class NeighbourServices
         IsPlayWithFakeData = () => false;
         IsTutorial = () => false;
         GoToShop = _ => { };
+        IsSoundOn = () => true;
+        IsMusicOn = () => true;
         Wallet = new LocalWallet();
     }
 }
