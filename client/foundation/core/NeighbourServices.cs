@@ -24,6 +24,9 @@ public static class NeighbourServices
     /// <summary>Opens the shop at a pack section ("BUY_GEM_PACK", "BUY_OTHER_ITEMS_PACK").</summary>
     public static Action<string> GoToShop { get; set; } = _ => { };
 
+    /// <summary>The player's profile level.</summary>
+    public static Func<int> PlayerLevel { get; set; } = () => 1;
+
     /// <summary>The saved sound-effect and music switches of the settings.</summary>
     public static Func<bool> IsSoundOn { get; set; } = () => true;
 
@@ -43,6 +46,7 @@ public static class NeighbourServices
         IsPlayWithFakeData = () => false;
         IsTutorial = () => false;
         GoToShop = _ => { };
+        PlayerLevel = () => 1;
         IsSoundOn = () => true;
         IsMusicOn = () => true;
         Wallet = new LocalWallet();
