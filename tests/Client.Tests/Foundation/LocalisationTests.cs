@@ -188,12 +188,14 @@ public class LocalisationTests : FoundationTest
         bundle.TextMeshFonts.Add(spanishFont);
         LocalizationMgr.Bundle = bundle;
         _texts.Language("Catalan", fontLanguage: "Spanish");
-        var responder = new GameObject("Label").AddComponent<LocalizationResponder>();
+        var label = Engine.UI.UiFactory.Label(Engine.UI.UiFactory.Canvas().transform, "Label", "Hola", 20, new Vector2(200, 40));
+        var responder = label.gameObject.AddComponent<LocalizationResponder>();
         Host.Step();
 
         UseLanguage(SystemLanguage.Catalan);
         _ = LocalizationMgr.Instance;
 
         Assert.Same(spanishFont, responder.AppliedFont);
+        Assert.Same(spanishFont, label.font);
     }
 }
