@@ -36,7 +36,7 @@ public sealed class UiSystem
     /// <summary>The part of the screen free of cut-outs, in pixels (y up). The whole screen unless the device (or a test) sets it.</summary>
     public Rect SafeArea
     {
-        get => _safeArea ?? new Rect(0f, 0f, ScreenWidth, ScreenHeight);
+        get => _safeArea ?? Screen.safeArea;
         set => _safeArea = value;
     }
 
@@ -71,7 +71,7 @@ public sealed class UiSystem
             var canvas = _canvases[i];
             if (!canvas.isRootCanvas || !canvas.isActiveAndEnabled)
                 continue;
-            canvas.GetComponent<CanvasScaler>()?.Apply(width, height, 96f);
+            canvas.GetComponent<CanvasScaler>()?.Apply(width, height, Screen.dpi);
             canvas.FitToScreen(width, height);
             canvas.rectTransform.SyncTree();
             LayoutRebuilder.RebuildTree(canvas.rectTransform);
