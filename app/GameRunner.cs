@@ -30,6 +30,7 @@ public static class GameRunner
             ContentPath = content,
         });
         host.Log.EchoProblemsToStderr = true;
+        BuildBundles(content);
         DemoScenes.Register(host.Scenes);
         var first = options.Scene ?? DemoScenes.Default;
         if (!host.Scenes.IsRegistered(first))
@@ -42,6 +43,16 @@ public static class GameRunner
         if (options.Timing)
             PrintTiming(times);
         return 0;
+    }
+
+    /// <summary>Bundle folders are rebuilt from content/bundles.json at start, next to the binaries.</summary>
+    public static string BundlesPath => Path.Combine(AppContext.BaseDirectory, "bundles");
+
+    private static void BuildBundles(string content)
+    {
+        var plan = Path.Combine(content, "bundles.json");
+        if (File.Exists(plan))
+            BundleBuilder.Build(content, plan, BundlesPath);
     }
 
     private static List<double> Loop(EngineHost host, AppOptions options)

@@ -29,6 +29,27 @@ public static class DemoScene
         Shape(PrimitiveType.Capsule, "Hero", new Vector3(0f, 1f, -2.5f), Vector3.one, new Color(0.95f, 0.78f, 0.3f));
         Shape(PrimitiveType.Sphere, "Orb", new Vector3(0f, 1f, 2f), new Vector3(1.4f, 1.4f, 1.4f), new Color(0.75f, 0.45f, 0.9f)).AddComponent<Bouncer>();
 
+        var sparks = new GameObject("Sparks");
+        sparks.transform.position = new Vector3(3f, 2.1f, 0.5f);
+        sparks.transform.rotation = Quaternion.Euler(-90f, 0f, 0f);
+        var ps = sparks.AddComponent<ParticleSystem>();
+        ps.startColor = new Color(1f, 0.85f, 0.4f);
+        ps.rateOverTime = 40f;
+        ps.startSpeed = 2.5f;
+        ps.gravityModifier = 0.3f;
+        ps.startSize = 0.15f;
+        ps.Simulate(1f);
+
+        var ring = new GameObject("Aim").AddComponent<LineRenderer>();
+        ring.positionCount = 25;
+        ring.widthMultiplier = 0.08f;
+        ring.startColor = ring.endColor = new Color(1f, 1f, 1f, 0.8f);
+        for (var i = 0; i < 25; i++)
+        {
+            var a = i / 24f * MathF.PI * 2f;
+            ring.SetPosition(i, new Vector3(MathF.Cos(a) * 1.4f, 0.02f, -2.5f + MathF.Sin(a) * 1.4f));
+        }
+
         var overlay = new GameObject("Overlay");
         overlay.AddComponent<DemoOverlay>();
         var chime = overlay.AddComponent<AudioSource>();

@@ -11,6 +11,7 @@ public static class DemoScenes
     {
         scenes.Register("Demo", DemoScene.Build);
         scenes.Register("EngineStress", StressScene.Build);
+        scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
         scenes.Register(DialogSample.SceneName, DialogSample.Build);
     }
 }

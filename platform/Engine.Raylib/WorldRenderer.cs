@@ -14,6 +14,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly Dictionary<(Engine.Mesh, Material), Batch> _batches = [];
     private readonly List<Batch> _used = [];
+    private readonly List<Renderer> _flat = [];
+    private readonly FlatRenderer _flatRenderer;
     private R.Material _material;
     private R.Material _instancedMaterial;
 
@@ -35,6 +37,7 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer(TextureCache textures)
     {
         _textures = textures;
+        _flatRenderer = new FlatRenderer(textures);
         _material = RL.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _instancedMaterial = RL.LoadMaterialDefault();
@@ -105,8 +108,11 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             if (renderer is MeshRenderer mr)
                 Collect(mr, eye, forward, camera.orthographic);
+            else
+                _flat.Add(renderer);
         }
         DrawBatches();
+        DrawFlat(camera, eye);
         RL.EndMode3D();
     }
 
@@ -129,6 +135,35 @@ internal sealed class WorldRenderer : IDisposable
         if (batch.Count == 0)
             _used.Add(batch);
         batch.Add(Convert.Model(position, t.rotation, scale));
+    }
+
+    // Sprites, lines and particles after the opaque meshes, ordered by sorting order, so their blending sees what is behind.
+    private void DrawFlat(Camera camera, Vector3 eye)
+    {
+        if (_flat.Count == 0)
+            return;
+        _flat.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
+        _flatRenderer.Begin();
+        var right = camera.transform.right;
+        var up = camera.transform.up;
+        foreach (var r in _flat)
+        {
+            switch (r)
+            {
+                case SpriteRenderer sprite:
+                    _flatRenderer.Sprite(sprite);
+                    break;
+                case LineRenderer line:
+                    _flatRenderer.Line(line, eye);
+                    break;
+                case ParticleSystem particles:
+                    _flatRenderer.Particles(particles, right, up);
+                    break;
+            }
+            DrawnLastFrame++;
+        }
+        _flatRenderer.End();
+        _flat.Clear();
     }
 
     private void DrawBatches()

@@ -37,6 +37,8 @@ public sealed class EngineHost : IDisposable
         Rendering = new RenderContext(this);
         Audio = new AudioSystem(this);
         Physics = new PhysicsWorld();
+        Prefs = new PreferenceStore(DataPath);
+        Bundles = new BundleSystem(this);
     }
 
     /// <summary>The engine of this thread; throws with a hint when there is none.</summary>
@@ -70,6 +72,8 @@ public sealed class EngineHost : IDisposable
     public RenderContext Rendering { get; }
     public AudioSystem Audio { get; }
     public PhysicsWorld Physics { get; }
+    public PreferenceStore Prefs { get; }
+    public BundleSystem Bundles { get; }
     public string DataPath { get; }
     public string ContentPath { get; }
     public string AppVersion { get; }
@@ -81,6 +85,11 @@ public sealed class EngineHost : IDisposable
     public bool IsFocused { get; private set; } = true;
 
     internal List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Clipboard text (see <see cref="GUIUtility.systemCopyBuffer"/>).</summary>
+    public string Clipboard { get; set; } = "";
+
+    public int QualityLevel { get; set; } = 2;
 
     internal EngineLoop Loop { get; }
     internal CoroutineScheduler Coroutines { get; }
@@ -102,6 +111,7 @@ public sealed class EngineHost : IDisposable
         Time.BeginFrame();
         Input.Poll(Backends.Input, Time.UnscaledDeltaTime);
         Scenes.Process();
+        Bundles.Process();
         Loop.RunStarts();
         RunFixedSteps();
         Physics.UpdateTriggers();
@@ -115,6 +125,7 @@ public sealed class EngineHost : IDisposable
         Backends.Render.Render(Rendering);
         Coroutines.RunEndOfFramePass();
         ProcessDestroys();
+        SavePrefs();
         Backends.Render.Present();
         if (Backends.Render.CloseRequested)
             Quit();
@@ -185,6 +196,7 @@ public sealed class EngineHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        SavePrefs();
         Audio.StopAll();
         Backends.Render.Dispose();
         Backends.Audio.Dispose();
@@ -329,6 +341,20 @@ public sealed class EngineHost : IDisposable
         }
         if (Time.FixedTimeAsDouble + step <= target)
             Time.FixedTimeAsDouble = target;
+    }
+
+    private void SavePrefs()
+    {
+        if (!Prefs.IsDirty)
+            return;
+        try
+        {
+            Prefs.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"could not save preferences: {e.Message}");
+        }
     }
 
     private void ProcessDestroys()

@@ -11,7 +11,6 @@ public sealed class PhysicsWorld
     private HashSet<(int, int)> _next = [];
     private readonly Dictionary<int, Collider> _byId = [];
     private readonly List<MonoBehaviour> _scripts = [];
-    private int _triggers;
 
     public int Count => _colliders.Count;
 
@@ -19,16 +18,12 @@ public sealed class PhysicsWorld
     {
         _colliders.Add(c);
         _byId[c.GetInstanceID()] = c;
-        if (c.isTrigger)
-            _triggers++;
     }
 
     internal void Remove(Collider c)
     {
-        if (!_colliders.Remove(c))
-            return;
-        if (c.isTrigger)
-            _triggers--;
+        _colliders.Remove(c);
+        _byId.Remove(c.GetInstanceID());
     }
 
     internal bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask)
@@ -62,7 +57,7 @@ public sealed class PhysicsWorld
     /// <summary>Finds trigger overlaps and raises enter/exit. PERF: skipped entirely while no trigger exists.</summary>
     internal void UpdateTriggers()
     {
-        if (_triggers == 0 && _contacts.Count == 0)
+        if (_contacts.Count == 0 && !AnyTrigger())
             return;
         _next.Clear();
         for (var i = 0; i < _colliders.Count; i++)
@@ -90,6 +85,16 @@ public sealed class PhysicsWorld
                 Notify(a, b, enter: false);
         }
         (_contacts, _next) = (_next, _contacts);
+    }
+
+    private bool AnyTrigger()
+    {
+        foreach (var c in _colliders)
+        {
+            if (c.isTrigger)
+                return true;
+        }
+        return false;
     }
 
     private static (int, int) Key(Collider a, Collider b)

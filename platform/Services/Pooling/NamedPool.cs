@@ -35,6 +35,8 @@ public sealed class NamedPool : MonoBehaviour
     /// <summary>Makes an object named <paramref name="poolName"/> carrying a pool, optionally under a parent.</summary>
     public static NamedPool Create(string poolName, Transform? parent = null)
     {
+        if (PoolRegistry.ContainsKey(poolName))
+            throw new InvalidOperationException($"a pool named '{poolName}' already exists; pool names must be unique");
         var go = new GameObject(poolName);
         if (parent is not null)
             go.transform.SetParent(parent, false);

@@ -16,13 +16,13 @@ public sealed class Sequence : Tween
     public override float LoopDuration => _duration;
 
     /// <summary>Adds <paramref name="tween"/> after everything added so far.</summary>
-    public Sequence Append(Tween tween) => Add(tween, _duration, isAppend: true);
+    public Sequence Append(Tween tween) => Add(tween, _duration);
 
-    /// <summary>Adds <paramref name="tween"/> at the start time of the last appended item.</summary>
-    public Sequence Join(Tween tween) => Add(tween, _lastAppendStart, isAppend: false);
+    /// <summary>Adds <paramref name="tween"/> to start together with the tween added last (appended, joined or inserted).</summary>
+    public Sequence Join(Tween tween) => Add(tween, _lastAppendStart);
 
     /// <summary>Adds <paramref name="tween"/> at <paramref name="atSeconds"/> from the sequence's start.</summary>
-    public Sequence Insert(float atSeconds, Tween tween) => Add(tween, Math.Max(0f, atSeconds), isAppend: false);
+    public Sequence Insert(float atSeconds, Tween tween) => Add(tween, Math.Max(0f, atSeconds));
 
     /// <summary>Moves every item later by <paramref name="seconds"/> and adds the gap at the start.</summary>
     public Sequence PrependInterval(float seconds)
@@ -40,7 +40,6 @@ public sealed class Sequence : Tween
     public Sequence AppendInterval(float seconds)
     {
         ThrowIfStarted();
-        _lastAppendStart = _duration;
         _duration += Math.Max(0f, seconds);
         return this;
     }
@@ -59,7 +58,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    private Sequence Add(Tween tween, float start, bool isAppend)
+    private Sequence Add(Tween tween, float start)
     {
         ThrowIfStarted();
         ArgumentNullException.ThrowIfNull(tween);
@@ -70,8 +69,7 @@ public sealed class Sequence : Tween
         tween.Manager?.Detach(tween);
         tween.Parent = this;
         _items.Add(new Item(tween, null, start));
-        if (isAppend)
-            _lastAppendStart = start;
+        _lastAppendStart = start;
         _duration = Math.Max(_duration, start + tween.TotalLength);
         return this;
     }

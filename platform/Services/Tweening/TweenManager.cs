@@ -49,7 +49,22 @@ public sealed class TweenManager
             var tween = _tweens[i];
             if (!tween.IsActive || tween.Manager != this)
                 continue;
-            tween.Step(tween.IsIndependentUpdate ? unscaledDeltaSeconds : deltaSeconds);
+            if (tween.Target is Engine.Object target && !target)
+            {
+                // Its object was destroyed: the tween ends quietly instead of writing to a dead object.
+                tween.Kill();
+                continue;
+            }
+            try
+            {
+                tween.Step(tween.IsIndependentUpdate ? unscaledDeltaSeconds : deltaSeconds);
+            }
+            catch (Exception e)
+            {
+                // A failing setter or callback ends its own tween; the others still run this frame.
+                Engine.Debug.LogException(e);
+                tween.Kill();
+            }
         }
         Compact();
     }

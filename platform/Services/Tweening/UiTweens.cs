@@ -35,6 +35,10 @@ public static class UiTweens
     public static Tweener<float> DOFillAmount(this Image image, float endValue, float duration) =>
         TransformTweens.Float(image, () => image.fillAmount, v => image.fillAmount = v, Mathf.Clamp01(endValue), duration);
 
+    /// <summary>Fades an audio source's volume (music fades between tracks).</summary>
+    public static Tweener<float> DOFade(this AudioSource source, float endValue, float duration) =>
+        TransformTweens.Float(source, () => source.volume, v => source.volume = v, endValue, duration);
+
     public static Tweener<float> DOOrthoSize(this Camera camera, float endValue, float duration) =>
         TransformTweens.Float(camera, () => camera.orthographicSize, v => camera.orthographicSize = v, endValue, duration);
 

@@ -21,7 +21,7 @@ public sealed class CanvasGroup : UIBehaviour
     public bool ignoreParentGroups { get; set; }
 
     /// <summary>The product of the alphas of the enabled groups from <paramref name="t"/> upwards.</summary>
-    internal static float AlphaAt(Transform t)
+    public static float AlphaAt(Transform t)
     {
         var result = 1f;
         for (var node = t; node is not null; node = node.parent)

@@ -31,6 +31,15 @@ public sealed class UiSystem
     public int ScreenWidth => _host.Backends.Render.Width;
     public int ScreenHeight => _host.Backends.Render.Height;
 
+    private Rect? _safeArea;
+
+    /// <summary>The part of the screen free of cut-outs, in pixels (y up). The whole screen unless the device (or a test) sets it.</summary>
+    public Rect SafeArea
+    {
+        get => _safeArea ?? Screen.safeArea;
+        set => _safeArea = value;
+    }
+
     internal void Register(Canvas canvas)
     {
         if (_canvases.Contains(canvas))
@@ -62,7 +71,7 @@ public sealed class UiSystem
             var canvas = _canvases[i];
             if (!canvas.isRootCanvas || !canvas.isActiveAndEnabled)
                 continue;
-            canvas.GetComponent<CanvasScaler>()?.Apply(width, height, 96f);
+            canvas.GetComponent<CanvasScaler>()?.Apply(width, height, Screen.dpi);
             canvas.FitToScreen(width, height);
             canvas.rectTransform.SyncTree();
             LayoutRebuilder.RebuildTree(canvas.rectTransform);

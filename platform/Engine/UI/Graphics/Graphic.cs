@@ -24,6 +24,12 @@ public abstract class Graphic : UIBehaviour
 
     public bool raycastTarget { get; set; } = true;
 
+    /// <summary>The shader name of the material that draws a graphic in greys (disabled and locked looks).</summary>
+    public const string GreyscaleShader = "UI/Greyscale";
+
+    /// <summary>A material for the look of this graphic; null draws it as it is. A material with the <see cref="GreyscaleShader"/> draws it grey.</summary>
+    public Material? material { get; set; }
+
     /// <summary>The multiplier a control's colour transition sets; white when untouched.</summary>
     public Color canvasRendererColor { get; internal set; } = Color.white;
 
@@ -72,6 +78,8 @@ public abstract class Graphic : UIBehaviour
     {
         var c = baseColor * canvasRendererColor;
         c.a *= groupAlpha;
+        if (material is { shader: GreyscaleShader })
+            c = UIEffect.Grey(c, 1f);
         return GetComponent<UIEffect>() is { isActiveAndEnabled: true } effect ? effect.Apply(c) : c;
     }
 

@@ -32,12 +32,16 @@ public sealed class UIEffect : UIBehaviour
 
     internal Color Apply(Color c)
     {
-        var grey = 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
-        var r = c.r + (grey - c.r) * _effectFactor;
-        var g = c.g + (grey - c.g) * _effectFactor;
-        var b = c.b + (grey - c.b) * _effectFactor;
+        var grey = Grey(c, _effectFactor);
         var dark = 1f - _colorFactor * 0.5f;
-        return new Color(r * dark, g * dark, b * dark, c.a);
+        return new Color(grey.r * dark, grey.g * dark, grey.b * dark, c.a);
+    }
+
+    /// <summary>Blends a colour towards its luminance grey by <paramref name="amount"/> (0..1).</summary>
+    internal static Color Grey(Color c, float amount)
+    {
+        var grey = 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
+        return new Color(c.r + (grey - c.r) * amount, c.g + (grey - c.g) * amount, c.b + (grey - c.b) * amount, c.a);
     }
 }
 #pragma warning restore IDE1006

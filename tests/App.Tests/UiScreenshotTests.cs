@@ -1,0 +1,26 @@
+namespace App.Tests;
+
+/// <summary>The UI kit's sample screen through the real window (under Xvfb).</summary>
+public class UiScreenshotTests
+{
+    [Fact]
+    public void UiSampleScreenDrawsItsPanelListAndButtons()
+    {
+        var dir = AppProcess.TempDataDir();
+        var shot = Path.Combine(dir, "ui-sample.png");
+
+        var result = AppProcess.Run(["--scene", "UiSample", "--frames", "10", "--screenshot", shot, "--data-dir", dir]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() >= 50, "the screenshot is (nearly) blank");
+        Assert.True(IsAccent(png.Pixel(790, 512)), $"send button pixel {png.Pixel(790, 512)}");
+        Assert.True(IsLight(png.Pixel(1120, 610)), $"panel pixel {png.Pixel(1120, 610)}");
+        Assert.True(IsDark(png.Pixel(40, 40)), $"backdrop pixel {png.Pixel(40, 40)}");
+    }
+
+    private static bool IsAccent((byte R, byte G, byte B) p) => p.B > 200 && p.R < 90 && p.G is > 100 and < 160;
+    private static bool IsLight((byte R, byte G, byte B) p) => p.R > 230 && p.G > 230 && p.B > 230;
+    private static bool IsDark((byte R, byte G, byte B) p) => p.R < 50 && p.G < 60 && p.B < 80;
+}

@@ -1,0 +1,72 @@
+namespace Engine.Raylib.Tests;
+
+/// <summary>Opens the real window (under Xvfb in ./test.sh); one test, since a process has one window.</summary>
+public sealed class WindowBackendTests
+{
+    private sealed class Overlay : MonoBehaviour, IScreenLayer
+    {
+        public int SortingOrder => 0;
+
+        protected override void OnEnable() => EngineHost.Current.Rendering.AddScreenLayer(this);
+
+        public void DrawScreen(IDraw2D draw)
+        {
+            draw.FillRect(new Rect(20f, 20f, 100f, 60f), Color.red, 8f);
+            draw.PushClip(new Rect(200f, 20f, 50f, 50f));
+            draw.FillRect(new Rect(150f, 0f, 200f, 200f), Color.blue);
+            draw.PopClip();
+            var texture = new Texture2D(2, 2) { filterMode = FilterMode.Point };
+            texture.Fill(Color.green);
+            texture.SetPixel(0, 1, Color.white);
+            texture.Apply();
+            draw.DrawTexture(texture, new Rect(400f, 20f, 100f, 100f), new Rect(0f, 0f, 1f, 1f), Color.white);
+            draw.DrawText(null, "Đấu trường", 32f, new Vector2(40f, 330f), Color.white);
+        }
+    }
+
+    [Fact]
+    public void WindowDrawsWorldThenScreenLayersWithClipsTexturesAndText()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "run through ./test.sh, which starts Xvfb");
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var backends = RaylibBackends.Open(640, 360, "test", content) ?? throw new InvalidOperationException("no window");
+        var dir = Directory.CreateTempSubdirectory("raylib-test").FullName;
+        using var host = EngineHost.Reset(new EngineOptions { Backends = backends, DataPath = dir, ContentPath = content });
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.backgroundColor = Color.black;
+        cam.transform.position = new Vector3(0f, 0f, -5f);
+        var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        cube.GetComponent<MeshRenderer>()!.sharedMaterial!.color = Color.yellow;
+        new GameObject("ui").AddComponent<Overlay>();
+        var shot = Path.Combine(dir, "shot.png");
+
+        host.Step();
+        Assert.True(ScreenCapture.CaptureScreenshot(shot));
+        host.Step();
+
+        var image = new Texture2D(1, 1);
+        Assert.True(image.LoadImage(File.ReadAllBytes(shot)));
+        Assert.Equal((640, 360), (image.width, image.height));
+        AssertNear(Color.red, image.GetPixel(70, 50));
+        AssertNear(Color.blue, image.GetPixel(225, 45));
+        AssertNear(Color.black, image.GetPixel(180, 45));
+        AssertNear(Color.green, image.GetPixel(480, 40));
+        AssertNear(Color.white, image.GetPixel(420, 100));
+        var centre = image.GetPixel(320, 180);
+        Assert.True(centre.r > 0.3f && centre.g > 0.3f && centre.b < 0.15f, $"the cube is missing: {centre}");
+        Assert.True(CountBright(image, 40, 300, 200, 30) > 100, "the text is missing");
+    }
+
+    private static void AssertNear(Color expected, Color actual) =>
+        Assert.True(Math.Abs(expected.r - actual.r) + Math.Abs(expected.g - actual.g) + Math.Abs(expected.b - actual.b) < 0.1f, $"expected {expected}, got {actual}");
+
+    private static int CountBright(Texture2D image, int x0, int y0, int w, int h)
+    {
+        var count = 0;
+        for (var y = y0; y < y0 + h; y++)
+            for (var x = x0; x < x0 + w; x++)
+                if (image.GetPixel(x, y).r > 0.7f)
+                    count++;
+        return count;
+    }
+}
