@@ -3,12 +3,14 @@ namespace App.Tests;
 /// <summary>The message dialog over a menu screen, drawn in the window in both shipped languages.</summary>
 public class DialogScreenshotTests
 {
-    // The sample takes the system language when no language is stored; LC_ALL wins over LANG.
-    private static PngFile Shot(string locale)
+    // The language comes from the stored "language" preference (English 10, Spanish 34); the system
+    // language is pinned to English so only the preference can switch it.
+    private static PngFile Shot(int language)
     {
         var dir = AppProcess.TempDataDir();
         var shot = Path.Combine(dir, "dialog.png");
-        var env = new Dictionary<string, string?> { ["LC_ALL"] = locale, ["LANG"] = locale };
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
 
         var result = AppProcess.Run(["--scene", "DialogSample", "--frames", "30", "--screenshot", shot, "--data-dir", dir], env);
 
@@ -24,8 +26,8 @@ public class DialogScreenshotTests
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
 
-        var english = Shot("en_US.UTF-8");
-        var spanish = Shot("es_ES.UTF-8");
+        var english = Shot(10);
+        var spanish = Shot(34);
 
         foreach (var png in new[] { english, spanish })
         {

@@ -56,7 +56,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         ReadLanguagePreference = DefaultLanguagePreference;
     }
 
-    private static int DefaultLanguagePreference(int fallback) => fallback;
+    private static int DefaultLanguagePreference(int fallback) => PlayerPrefs.GetInt(LanguagePreferenceKey, fallback);
 
     protected override void Awake()
     {
