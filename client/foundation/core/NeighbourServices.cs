@@ -24,6 +24,9 @@ public static class NeighbourServices
     /// <summary>Opens the shop at a pack section ("BUY_GEM_PACK", "BUY_OTHER_ITEMS_PACK").</summary>
     public static Action<string> GoToShop { get; set; } = _ => { };
 
+    /// <summary>Shows a short notice over the menu.</summary>
+    public static Action<string> PushNoti { get; set; } = _ => { };
+
     /// <summary>The player's profile level.</summary>
     public static Func<int> PlayerLevel { get; set; } = () => 1;
 
@@ -47,6 +50,7 @@ public static class NeighbourServices
         IsTutorial = () => false;
         GoToShop = _ => { };
         PlayerLevel = () => 1;
+        PushNoti = _ => { };
         IsSoundOn = () => true;
         IsMusicOn = () => true;
         Wallet = new LocalWallet();

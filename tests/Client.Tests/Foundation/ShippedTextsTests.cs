@@ -34,8 +34,22 @@ public partial class ShippedTextsTests
             .Select(File.ReadAllText);
     }
 
+    /// <summary>Keys the code builds from game values (rarities, boxes, packs, months).</summary>
+    private static IEnumerable<(string Sheet, string Key)> BuiltKeys()
+    {
+        static IEnumerable<(string, string)> Family(string prefix, int from, int to) =>
+            Enumerable.Range(from, to - from + 1).Select(i => ("Drel", prefix + i));
+        return Family("SH_RARE_", 0, 2).Concat(Family("SH_SKIN_RARE_", 0, 4)).Concat(Family("SH_PIGG_NAME_", 0, 3))
+            .Concat(Family("SH_BATTLE_BOX_", 0, 6)).Concat(Family("SH_COIN_NAME_", 0, 3)).Concat(Family("SH_GEM_NAME_", 1, 4))
+            .Concat(Family("SH_LEVEL_PACK_NAME_", 0, 2)).Concat(Family("SH_STATER_PACK_NAME_", 0, 2))
+            .Concat(Family("SH_ARENA_PACK_NAME_", 0, 2)).Concat(Family("SH_SPECIAL_OFFER_PACK_NAME_", 0, 2))
+            .Concat(Family("SH_MONTH_", 1, 12))
+            .Concat(new[] { "SH_ARENA", "SH_WIN_BATTLES", "SH_COMMON_HERO", "SH_EPIC_HERO", "SH_LEGENDARY_HERO",
+                "SH_COMMON_SKILL", "SH_EPIC_SKILL", "SH_LEGENDARY_SKILL" }.Select(k => ("Drel", k)));
+    }
+
     private static IEnumerable<(string Sheet, string Key)> UsedKeys() =>
-        Sources().SelectMany(s => KeyUse().Matches(s)).Select(m => (m.Groups[1].Value, m.Groups[2].Value)).Distinct();
+        Sources().SelectMany(s => KeyUse().Matches(s)).Select(m => (m.Groups[1].Value, m.Groups[2].Value)).Concat(BuiltKeys()).Distinct();
 
     [Theory]
     [MemberData(nameof(Languages))]
