@@ -96,3 +96,58 @@ public class SingletonTests : FoundationTest
         Assert.False(CountingManager.IsAlive);
     }
 }
+
+public sealed class Star : Engine.MonoBehaviour;
+
+public sealed class StarPool : ScriptObjectPool<Star>;
+
+public class ScriptObjectPoolTests : FoundationTest
+{
+    private static StarPool Pool()
+    {
+        var template = new GameObject("Star").AddComponent<Star>();
+        template.gameObject.SetActive(false);
+        var pool = new GameObject("Stars").AddComponent<StarPool>();
+        pool.Init(template, 1, 0);
+        return pool;
+    }
+
+    [Fact]
+    public void ReturnedItemIsHandedOutAgainOldestFirst()
+    {
+        var pool = Pool();
+        var first = pool.Spawn(Vector3.zero);
+        var second = pool.Spawn(Vector3.one);
+
+        pool.DesSpawn(second, true);
+        pool.DesSpawn(first, true);
+
+        Assert.Same(second, pool.Spawn(true));
+        Assert.Same(first, pool.Spawn(new Vector3(2, 0, 0)));
+        Assert.True(first.gameObject.activeSelf);
+        Assert.Equal(new Vector3(2, 0, 0), first.transform.position);
+    }
+
+    [Fact]
+    public void DesSpawnAllReturnsEveryItemDeactivated()
+    {
+        var pool = Pool();
+        var items = new[] { pool.Spawn(true), pool.Spawn(true) };
+
+        pool.DesSpawnAll();
+
+        Assert.Equal((2, 0), (pool.FreeCount, pool.SpawnedCount));
+        Assert.All(items, i => Assert.False(i.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void PreloadFillsThePoolAtStart()
+    {
+        var pool = Pool();
+        pool.preloadSource = 3;
+
+        Host.Step();
+
+        Assert.Equal(3, pool.FreeCount);
+    }
+}
