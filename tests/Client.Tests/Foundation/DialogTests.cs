@@ -178,3 +178,28 @@ public class DialogTests : FoundationTest
         Assert.False(dialog.IsShown);
     }
 }
+
+public class PooledDialogTests : FoundationTest
+{
+    [Theory]
+    [InlineData(40, 2)]
+    [InlineData(41, 3)]
+    [InlineData(0, 0)]
+    public void GemConfirmationAsksOneGemPerTwentyCoinsStarted(int coins, int gems) =>
+        Assert.Equal(gems, GemConformDialog.GemsFor(coins));
+
+    [Fact]
+    public void OkButtonClosesThenConfirmsWithTheGemsNeeded()
+    {
+        var canvas = Engine.UI.UiFactory.Canvas();
+        var dialog = new GameObject("Gems").AddComponent<GemConformDialog>();
+        dialog.transform.SetParent(canvas.transform, false);
+        dialog.btnOk = Engine.UI.UiFactory.Button(dialog.transform, "Ok", "OK", new Vector2(200, 80), Color.green);
+        int? paid = null;
+
+        dialog.Initiate(41, "", "Pay gems?", g => paid = g);
+        dialog.btnOk.onClick.Invoke();
+
+        Assert.Equal(3, paid);
+    }
+}

@@ -192,3 +192,22 @@ public class PopupStackTests : FoundationTest
         Assert.Contains("Templates.Register", error.Message);
     }
 }
+
+public class ScreenShapeTests
+{
+    [Theory]
+    [InlineData(1024, 768, 0f, 6f, 1f)]
+    [InlineData(1280, 720, 1f, 5f, 0f)]
+    [InlineData(2340, 1080, 1f, 5f, 0f)]
+    public void MenuAndLoadingScreenChooseOppositeMatches(int width, int height, float match, float camera, float loading)
+    {
+        Assert.Equal((match, camera), SetScreenUI.Choose(width, height));
+        Assert.Equal(loading, SetScreenLoading.Match(width, height));
+    }
+
+    [Theory]
+    [InlineData(10, 96f, 10)]
+    [InlineData(10, 480f, 30)]
+    public void DragThresholdGrowsWithDensityOnly(int authored, float dpi, int expected) =>
+        Assert.Equal(expected, SetScreenUI.DragThreshold(authored, dpi));
+}
