@@ -11,4 +11,7 @@ public interface IPlayerWallet
     void RequestGemToCoin(int gems, Action<int> callback);
 
     void CreditCoins(int coins, string reason, string source);
+
+    /// <summary>Takes coins or gems; false, and nothing taken, when the balance is short.</summary>
+    bool Debit(Util.PriceKind kind, int amount, string reason, string source);
 }

@@ -24,4 +24,16 @@ public sealed class LocalWallet : IPlayerWallet
     }
 
     public void CreditCoins(int coins, string reason, string source) => Coins += coins;
+
+    public bool Debit(Util.PriceKind kind, int amount, string reason, string source)
+    {
+        var balance = kind == Util.PriceKind.Gem ? Gems : Coins;
+        if (amount < 0 || balance < amount)
+            return false;
+        if (kind == Util.PriceKind.Gem)
+            Gems -= amount;
+        else
+            Coins -= amount;
+        return true;
+    }
 }

@@ -1,4 +1,5 @@
 using Client.Foundation.Util;
+using Engine;
 
 namespace Client.Tests.Foundation;
 
@@ -171,5 +172,54 @@ public class SharedHelperTests
 
         Assert.Equal(0, end % 86400);
         Assert.InRange(end - now, 1, 86400);
+    }
+}
+
+public class SharedHelperEngineTests : FoundationTest
+{
+    [Theory]
+    [InlineData("#30", 20, 100, true, 20, 70)]
+    [InlineData("&150", 200, 10, true, 50, 10)]
+    [InlineData("&250", 200, 10, false, 200, 10)]
+    [InlineData("$5", 200, 10, false, 200, 10)]
+    [InlineData("#abc", 200, 10, false, 200, 10)]
+    [InlineData("", 200, 10, false, 200, 10)]
+    public void PriceIsPaidFromTheMatchingBalanceOnlyWhenItCovers(string price, int coins, int gems, bool paid, int coinsAfter, int gemsAfter)
+    {
+        var wallet = new Client.Foundation.Core.LocalWallet { Coins = coins, Gems = gems };
+        Client.Foundation.Core.NeighbourServices.Wallet = wallet;
+
+        Assert.Equal(paid, Utils.PurchareInClient(price, "Shop"));
+        Assert.Equal((coinsAfter, gemsAfter), (wallet.Coins, wallet.Gems));
+    }
+
+    [Fact]
+    public void DelayedCallRunsOnceAfterItsDelayAndNeverOnAnInactiveObject()
+    {
+        var active = new GameObject("Active").AddComponent<Client.Tests.Foundation.Star>();
+        var inactive = new GameObject("Inactive").AddComponent<Client.Tests.Foundation.Star>();
+        inactive.gameObject.SetActive(false);
+        var runs = new List<string>();
+
+        TimerExtensions.DelayedCall(0.5f, () => runs.Add("active"), active);
+        TimerExtensions.DelayedCall(0.5f, () => runs.Add("inactive"), inactive);
+        Host.RunFor(0.4);
+        Assert.Empty(runs);
+        Host.RunFor(0.2);
+
+        Assert.Equal(["active"], runs);
+    }
+
+    [Fact]
+    public void WrappedJsonArrayIsRead() =>
+        Assert.Equal([3, 5, 8], JsonHelper.getJsonArray<int>("{\"array\":[3,5,8]}"));
+
+    [Fact]
+    public void QuarterTurnAboutTheVerticalAxis()
+    {
+        var q = Constant.ToQ(90f, 1);
+
+        Assert.Equal(MathF.Sqrt(0.5f), q.y, 5);
+        Assert.Equal(MathF.Sqrt(0.5f), q.w, 5);
     }
 }
