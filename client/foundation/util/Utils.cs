@@ -12,7 +12,6 @@ public static partial class Utils
     // PERF: the HUD rewrites the clock and its numbers every frame, so both texts are built in fixed
     // builders and only the returned string is allocated.
     private static readonly StringBuilder sb_Time = new(5, 5);
-    private static readonly StringBuilder sb_10 = new(11, 11);
     private static readonly char[] charNum = ['0', '1', '2', '3', '4', '5', '6', '7', '8', '9'];
     private const char x = ':';
     private const int MaxClockSeconds = 5999;
@@ -28,20 +27,16 @@ public static partial class Utils
     /// <summary>Decimal digits without separators; a negative value keeps its minus sign.</summary>
     public static string IntToString(int value)
     {
-        sb_10.Clear();
         if (value == 0)
             return "0";
-        var negative = value < 0;
+        Span<char> digits = stackalloc char[11];
+        var at = digits.Length;
         // Work on the negative side so int.MinValue has no positive twin to overflow into.
-        var rest = negative ? value : -value;
-        while (rest != 0)
-        {
-            sb_10.Insert(0, charNum[-(rest % 10)]);
-            rest /= 10;
-        }
-        if (negative)
-            sb_10.Insert(0, '-');
-        return sb_10.ToString();
+        for (var rest = value < 0 ? value : -value; rest != 0; rest /= 10)
+            digits[--at] = charNum[-(rest % 10)];
+        if (value < 0)
+            digits[--at] = '-';
+        return new string(digits[at..]);
     }
 
     /// <summary>The match clock: "05", "1:00", "10:05", "99:59"; 0 to 5999 seconds.</summary>
