@@ -21,8 +21,8 @@ public static class NeighbourServices
     /// <summary>True while a tutorial runs; popups then ignore the back key.</summary>
     public static Func<bool> IsTutorial { get; set; } = () => false;
 
-    /// <summary>Opens the shop at a pack section ("BUY_GEM_PACK", "BUY_OTHER_ITEMS_PACK").</summary>
-    public static Action<string> GoToShop { get; set; } = _ => { };
+    /// <summary>Moves the home screen to the shop section of a pack kind ("BUY_GEM_PACK", "BUY_OTHER_ITEMS_PACK").</summary>
+    public static Action<string> MoveToShop { get; set; } = _ => { };
 
     /// <summary>Shows a short notice over the menu.</summary>
     public static Action<string> PushNoti { get; set; } = _ => { };
@@ -48,7 +48,7 @@ public static class NeighbourServices
         GetTimeRemainBattle = () => 0;
         IsPlayWithFakeData = () => false;
         IsTutorial = () => false;
-        GoToShop = _ => { };
+        MoveToShop = _ => { };
         PlayerLevel = () => 1;
         PushNoti = _ => { };
         IsSoundOn = () => true;

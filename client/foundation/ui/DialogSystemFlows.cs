@@ -62,10 +62,10 @@ public sealed partial class DialogSystem
     }
 
     public static void ShowNotEnoughGemDialog() =>
-        Instance.ShowDialog(EDialogType.DIALOG_813).SetEvent(() => NeighbourServices.GoToShop("BUY_GEM_PACK"));
+        Instance.ShowDialog(EDialogType.DIALOG_813).SetEvent(() => UIScreenManager.Instance.GoToShop("BUY_GEM_PACK"));
 
     public static void ShowNotEnoughCoinDialog() =>
-        Instance.ShowDialog(EDialogType.DIALOG_812).SetEvent(() => NeighbourServices.GoToShop("BUY_OTHER_ITEMS_PACK"));
+        Instance.ShowDialog(EDialogType.DIALOG_812).SetEvent(() => UIScreenManager.Instance.GoToShop("BUY_OTHER_ITEMS_PACK"));
 
     public static void ShowNotEnoughSkinCardsDialog() => Instance.ShowDialog(EDialogType.DIALOG_834);
 

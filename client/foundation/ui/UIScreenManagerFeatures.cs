@@ -51,6 +51,20 @@ public sealed partial class UIScreenManager
         Toasts.Add(string.Format(System.Globalization.CultureInfo.CurrentCulture,
             Localisation.LocalizeVubMgr.GetWork(Localisation.ELVub.TOAST_UNLOCK_FEATURE), level));
 
+    /// <summary>Opens the shop at a pack's section, from the home screen only and never on tutorial data.</summary>
+    public void GoToShop(string packType)
+    {
+        if (Core.NeighbourServices.IsPlayWithFakeData() || currentScreen is null || currentScreen.GetScreenType() != UIScreenType.HOME_SCREEN)
+            return;
+        HideAllPopups();
+        Core.NeighbourServices.MoveToShop(packType);
+    }
+
+    /// <summary>Does nothing: the social pages open from their own buttons.</summary>
+    public void GoToSocial(int index)
+    {
+    }
+
     public void ShowToastSetSuccess(string text) => Toasts.Add(text);
 
     public void ShowToastSetOenBox(int count) =>

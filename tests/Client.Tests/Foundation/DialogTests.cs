@@ -129,7 +129,10 @@ public class DialogTests : FoundationTest
     {
         NeighbourServices.Wallet = new LocalWallet { Coins = 0, Gems = 2 };
         string? shop = null;
-        NeighbourServices.GoToShop = pack => shop = pack;
+        NeighbourServices.MoveToShop = pack => shop = pack;
+        Templates.Register("ScreenHOME_SCREEN", go => go.AddComponent<UIScreenBase>().screenType = UIScreenType.HOME_SCREEN);
+        var screens = new GameObject("Menu").AddComponent<UIScreenManager>();
+        screens.ShowScreenByType(UIScreenType.HOME_SCREEN);
         var dialog = Dialog();
 
         DialogSystem.ShowNotEnoughCoinDialog(500, null);
