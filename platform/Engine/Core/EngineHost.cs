@@ -91,6 +91,22 @@ public sealed class EngineHost : IDisposable
 
     public int QualityLevel { get; set; } = 2;
 
+    /// <summary>The client's shared generator behind <see cref="EngineRandom"/>.</summary>
+    public System.Random Random { get; set; } = new();
+
+    /// <summary>Set to draw with back and front faces swapped (mirrored projections).</summary>
+    public bool InvertCulling { get; set; }
+
+    public AtlasRequests AtlasRequests { get; } = new();
+
+    /// <summary>Device and app settings the static facades read and write.</summary>
+    public DeviceSettings Settings { get; } = new();
+
+    /// <summary>The render texture immediate drawing goes to, and the material set by SetPass.</summary>
+    public RenderTexture? ActiveRenderTexture { get; set; }
+
+    public Material? ActivePass { get; set; }
+
     internal EngineLoop Loop { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }
