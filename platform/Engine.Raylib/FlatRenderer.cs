@@ -22,7 +22,7 @@ internal sealed class FlatRenderer(TextureCache textures)
         var t = renderer.transform;
         var size = renderer.size;
         var pivot = new Vector2(sprite.pivot.x / sprite.rect.width, sprite.pivot.y / sprite.rect.height);
-        var uv = sprite.UV;
+        var uv = sprite.uv;
         var (u0, u1) = renderer.flipX ? (uv.xMax, uv.xMin) : (uv.xMin, uv.xMax);
         var (v0, v1) = renderer.flipY ? (uv.yMax, uv.yMin) : (uv.yMin, uv.yMax);
         var x0 = -pivot.x * size.x;

@@ -19,7 +19,7 @@ internal static class BundleAssetReader
                 var texture = new Texture2D(1, 1) { name = entry.Name };
                 if (!texture.LoadImage(bytes))
                     return Missing(bundle, entry, "the file is not a PNG we can read");
-                return wanted == typeof(Sprite) || entry.Type == "Sprite" && wanted != typeof(Texture2D) ? Sprite.Create(texture) : texture;
+                return wanted == typeof(Sprite) || entry.Type == "Sprite" && wanted != typeof(Texture2D) ? Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), new Vector2(0.5f, 0.5f)) : texture;
             case "AudioClip":
                 return WavReader.Read(entry.Name, bytes) ?? Missing(bundle, entry, "the file is not 16-bit PCM WAV");
             default:
