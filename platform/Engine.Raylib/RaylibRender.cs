@@ -4,7 +4,7 @@ using R = Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 /// <summary>The window: each frame draws the world from the cameras, then the screen layers, then OnGUI overlays.</summary>
-public sealed class RaylibRender : IRenderBackend
+public sealed class RaylibRender : IRenderBackend, IScreenReader
 {
     private readonly TextureCache _textures = new();
     private readonly FontCache _fonts;
@@ -72,6 +72,32 @@ public sealed class RaylibRender : IRenderBackend
         _fonts.Dispose();
         _textures.Dispose();
         RL.CloseWindow();
+    }
+
+    public unsafe Engine.Texture2D ReadScreen()
+    {
+        R.Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            if (image.Format != R.PixelFormat.UncompressedR8G8B8A8)
+                RL.ImageFormat(ref image, R.PixelFormat.UncompressedR8G8B8A8);
+            var w = image.Width;
+            var h = image.Height;
+            var texture = new Engine.Texture2D(w, h) { name = "Screenshot" };
+            var source = new ReadOnlySpan<Color32>(image.Data, w * h);
+            var pixels = new Color32[w * h];
+            // Screen rows come top first; textures keep the bottom row first.
+            for (var y = 0; y < h; y++)
+                source.Slice(y * w, w).CopyTo(pixels.AsSpan((h - 1 - y) * w, w));
+            texture.SetPixels32(pixels);
+            texture.Apply();
+            return texture;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
     }
 
     private static void WriteScreenshot(string path)

@@ -100,6 +100,8 @@ internal sealed class WorldRenderer : IDisposable
             Projection = camera.orthographic ? R.CameraProjection.Orthographic : R.CameraProjection.Perspective,
         };
         RL.BeginMode3D(view);
+        if (context.InvertCulling)
+            R.Rlgl.SetCullFace(0);
         var forward = t.forward;
         var eye = t.position;
         foreach (var renderer in context.Renderers)
@@ -113,6 +115,8 @@ internal sealed class WorldRenderer : IDisposable
         }
         DrawBatches();
         DrawFlat(camera, eye);
+        if (context.InvertCulling)
+            R.Rlgl.SetCullFace(1);
         RL.EndMode3D();
     }
 

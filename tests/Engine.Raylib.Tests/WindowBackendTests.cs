@@ -43,6 +43,8 @@ public sealed class WindowBackendTests
         host.Step();
         Assert.True(ScreenCapture.CaptureScreenshot(shot));
         host.Step();
+        var read = ScreenCapture.CaptureScreenshotAsTexture();
+        AssertNear(Color.red, read.GetPixel(70, 50));
 
         var image = new Texture2D(1, 1);
         Assert.True(image.LoadImage(File.ReadAllBytes(shot)));

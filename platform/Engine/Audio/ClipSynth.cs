@@ -21,7 +21,7 @@ public static class ClipSynth
         var count = Math.Max(1, (int)(seconds * SampleRate));
         var data = new float[count];
         var phase = 0.0;
-        var noise = new Random(seed);
+        var noise = new System.Random(seed);
         for (var i = 0; i < count; i++)
         {
             var t = (float)i / count;
@@ -54,7 +54,7 @@ public static class ClipSynth
         return clip;
     }
 
-    private static float Sample(Wave wave, double phase, Random noise)
+    private static float Sample(Wave wave, double phase, System.Random noise)
     {
         var p = (float)(phase - Math.Floor(phase));
         return wave switch

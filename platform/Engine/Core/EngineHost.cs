@@ -91,6 +91,17 @@ public sealed class EngineHost : IDisposable
 
     public int QualityLevel { get; set; } = 2;
 
+    /// <summary>The client's shared generator behind <see cref="EngineRandom"/>.</summary>
+    public System.Random Random { get; set; } = new();
+
+    /// <summary>Set to draw with back and front faces swapped (mirrored projections).</summary>
+    public bool InvertCulling { get; set; }
+
+    public AtlasRequests AtlasRequests { get; } = new();
+
+    /// <summary>Device and app settings the static facades read and write.</summary>
+    public DeviceSettings Settings { get; } = new();
+
     internal EngineLoop Loop { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }

@@ -18,15 +18,25 @@ public static class Application
     public static bool isMobilePlatform => false;
     public static bool isFocused => H.IsFocused;
     public static SystemLanguage systemLanguage => DeviceInfo.SystemLanguage();
-    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
-    public static int targetFrameRate { get; set; } = 60;
-    public static bool runInBackground { get; set; } = true;
+    public static NetworkReachability internetReachability { get => H.Settings.InternetReachability; set => H.Settings.InternetReachability = value; }
+    public static int targetFrameRate { get => H.Settings.TargetFrameRate; set => H.Settings.TargetFrameRate = value; }
+    public static bool runInBackground { get => H.Settings.RunInBackground; set => H.Settings.RunInBackground = value; }
+
+    /// <summary>Recorded only: loads here take a fixed number of frames whatever the priority.</summary>
+    public static ThreadPriority backgroundLoadingPriority { get => H.Settings.BackgroundLoadingPriority; set => H.Settings.BackgroundLoadingPriority = value; }
 
     /// <summary>Raised once when the engine quits, after OnApplicationQuit.</summary>
     public static event Action? quitting;
 
     /// <summary>Every URL opened, in order; the desktop build only records them (tests read this).</summary>
     public static IReadOnlyList<string> OpenedUrls => H.OpenedUrls;
+
+    /// <summary>Every log entry of the running engine, on the main thread (type last, as the callers expect: message, stack, type).</summary>
+    public static event Action<string, string, LogType>? logMessageReceived
+    {
+        add => H.Log.Received += value;
+        remove => H.Log.Received -= value;
+    }
 
     public static void Quit() => H.Quit();
 

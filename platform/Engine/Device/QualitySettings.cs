@@ -11,6 +11,6 @@ public static class QualitySettings
     public static void SetQualityLevel(int index, bool applyExpensiveChanges = true) =>
         EngineHost.Current.QualityLevel = Math.Clamp(index, 0, names.Length - 1);
 
-    public static int vSyncCount { get; set; } = 1;
+    public static int vSyncCount { get => EngineHost.Current.Settings.VSyncCount; set => EngineHost.Current.Settings.VSyncCount = value; }
 }
 #pragma warning restore IDE1006

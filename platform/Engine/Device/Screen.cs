@@ -16,10 +16,10 @@ public static class Screen
     public static Rect safeArea => new(0f, 0f, width, height);
 
     /// <summary>Screen-sleep setting; recorded only (a desktop window does not dim).</summary>
-    public static int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
+    public static int sleepTimeout { get => H.Settings.SleepTimeout; set => H.Settings.SleepTimeout = value; }
 
-    public static bool fullScreen { get; set; }
-    public static ScreenOrientation orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+    public static bool fullScreen { get => H.Settings.FullScreen; set => H.Settings.FullScreen = value; }
+    public static ScreenOrientation orientation { get => H.Settings.Orientation; set => H.Settings.Orientation = value; }
 }
 
 /// <summary>Values of <see cref="Screen.sleepTimeout"/>.</summary>

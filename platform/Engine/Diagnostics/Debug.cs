@@ -15,9 +15,16 @@ public static class Debug
     public static void LogException(Exception exception, Object? context) =>
         Write(LogType.Exception, exception.ToString(), context);
 
+    /// <summary>Draws nothing in this build; kept so debug code compiles and runs.</summary>
+    public static void DrawRay(Vector3 start, Vector3 direction, Color color = default, float duration = 0f) { }
+
+    public static void DrawLine(Vector3 start, Vector3 end, Color color = default, float duration = 0f) { }
+
     private static void Write(LogType type, string message, Object? context)
     {
         var host = EngineHost.CurrentOrNull;
+        if (host is not null && !host.Log.Accepts(type))
+            return;
         var text = context is null ? message : $"{message} (on {DescribeContext(context)})";
         if (host is not null)
             host.Log.Add(type, text);

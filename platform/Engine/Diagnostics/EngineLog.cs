@@ -15,9 +15,27 @@ public sealed class EngineLog
     /// <summary>Raised for every entry (the type and the text).</summary>
     public event Action<LogType, string>? Written;
 
+    internal event Action<string, string, LogType>? Received;
+
     public IReadOnlyCollection<(LogType Type, string Message)> Entries => _entries;
 
     public int ErrorCount { get; private set; }
+
+    /// <summary>False drops every entry (the logger's enable switch).</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>The least severe type kept: <see cref="LogType.Error"/> keeps only errors and exceptions.</summary>
+    public LogType Filter { get; set; } = LogType.Log;
+
+    internal bool Accepts(LogType type) => Enabled && Rank(type) >= Rank(Filter);
+
+    private static int Rank(LogType type) => type switch
+    {
+        LogType.Log => 0,
+        LogType.Warning => 1,
+        LogType.Assert => 2,
+        _ => 3,
+    };
 
     public void Add(LogType type, string message)
     {
@@ -32,6 +50,7 @@ public sealed class EngineLog
         else if (EchoInfoToStdout && type == LogType.Log)
             Console.WriteLine(message);
         Written?.Invoke(type, message);
+        Received?.Invoke(message, "", type);
     }
 
     public bool Contains(string fragment)

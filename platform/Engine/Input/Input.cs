@@ -23,8 +23,8 @@ public static class Input
     public static int touchCount => S.TouchCount;
     public static bool touchSupported => true;
     public static bool mousePresent => true;
-    public static bool multiTouchEnabled { get; set; }
-    public static bool simulateMouseWithTouches { get; set; } = true;
+    public static bool multiTouchEnabled { get => EngineHost.Current.Settings.MultiTouchEnabled; set => EngineHost.Current.Settings.MultiTouchEnabled = value; }
+    public static bool simulateMouseWithTouches { get => EngineHost.Current.Settings.SimulateMouseWithTouches; set => EngineHost.Current.Settings.SimulateMouseWithTouches = value; }
 
     public static Touch GetTouch(int index) => S.GetTouch(index);
 

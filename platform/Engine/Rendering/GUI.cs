@@ -9,8 +9,8 @@ public static class GUI
 {
     [ThreadStatic] private static IDraw2D? _target;
 
-    public static Color color { get; set; } = Color.white;
-    public static float fontSize { get; set; } = 16f;
+    public static Color color { get => EngineHost.Current.Settings.GuiColor; set => EngineHost.Current.Settings.GuiColor = value; }
+    public static float fontSize { get => EngineHost.Current.Settings.GuiFontSize; set => EngineHost.Current.Settings.GuiFontSize = value; }
 
     internal static IDraw2D? Target
     {

@@ -7,6 +7,8 @@ public class MeshRenderer : Renderer
     private MeshFilter? _filter;
 
     /// <summary>The mesh to draw, from the MeshFilter on this object (looked up once).</summary>
-    public Mesh? Mesh => (_filter ??= GetComponent<MeshFilter>())?.sharedMesh;
+    public Mesh? Mesh => DrawnMesh;
+
+    internal virtual Mesh? DrawnMesh => (_filter ??= GetComponent<MeshFilter>())?.sharedMesh;
 }
 #pragma warning restore IDE1006

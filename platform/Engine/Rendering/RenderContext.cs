@@ -25,6 +25,9 @@ public sealed class RenderContext
 
     public IReadOnlyList<IScreenLayer> ScreenLayers => _layers;
 
+    /// <summary>Front and back faces swapped for this frame (see <see cref="GL.invertCulling"/>).</summary>
+    public bool InvertCulling => _host.InvertCulling;
+
     public void AddScreenLayer(IScreenLayer layer)
     {
         if (_layers.Contains(layer))

@@ -35,6 +35,11 @@ public static class SceneManager
 
     public static AsyncOperation LoadSceneAsync(string sceneName, LoadSceneMode mode = LoadSceneMode.Single) => S.LoadAsync(sceneName, mode);
 
+    /// <summary>Loads by build index (the order scenes were registered in, from 0).</summary>
+    public static void LoadScene(int sceneBuildIndex, LoadSceneMode mode = LoadSceneMode.Single) => S.Load(S.NameOf(sceneBuildIndex), mode);
+
+    public static AsyncOperation LoadSceneAsync(int sceneBuildIndex, LoadSceneMode mode = LoadSceneMode.Single) => S.LoadAsync(S.NameOf(sceneBuildIndex), mode);
+
     public static AsyncOperation UnloadSceneAsync(string sceneName) => S.UnloadAsync(S.FindLoaded(sceneName));
 
     public static AsyncOperation UnloadSceneAsync(Scene scene) => S.UnloadAsync(scene.Data);

@@ -57,6 +57,17 @@ public sealed class SceneSystem
 
     public bool IsRegistered(string name) => _registry.ContainsKey(name);
 
+    /// <summary>The scene registered with this build index (registration order, from 0).</summary>
+    public string NameOf(int buildIndex)
+    {
+        foreach (var (name, registration) in _registry)
+        {
+            if (registration.BuildIndex == buildIndex)
+                return name;
+        }
+        throw new ArgumentOutOfRangeException(nameof(buildIndex), $"no scene has build index {buildIndex}; {_registry.Count} scenes are registered");
+    }
+
     public Scene Active => new(_active);
 
     internal void AddNewRoot(GameObject go)
