@@ -12,5 +12,6 @@ public static class DemoScenes
         scenes.Register("Demo", DemoScene.Build);
         scenes.Register("EngineStress", StressScene.Build);
         scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
+        scenes.Register(UiSampleScene.PopupName, UiSampleScene.BuildWithPopup);
     }
 }

@@ -10,6 +10,7 @@ namespace App.Demo;
 public static class UiSampleScene
 {
     public const string Name = "UiSample";
+    public const string PopupName = "UiSamplePopup";
 
     private static readonly Color Ink = new(0.13f, 0.15f, 0.2f);
     private static readonly Color Muted = new(0.42f, 0.46f, 0.54f);
@@ -47,6 +48,27 @@ public static class UiSampleScene
         Header(panel.transform);
         List(panel.transform);
         Form(panel.transform);
+    }
+
+    /// <summary>The same screen with a confirmation popup over a blurred, dimmed copy of it.</summary>
+    public static void BuildWithPopup(Scene scene)
+    {
+        Build(scene);
+        var popups = UiFactory.Canvas("Popups", sortingOrder: 10);
+        var backdrop = UiFactory.Stretch(popups.transform, "Backdrop").gameObject.AddComponent<CapturedBackground>();
+        var effect = backdrop.gameObject.AddComponent<UIEffect>();
+        effect.effectFactor = 0.5f;
+        effect.colorFactor = 1f;
+        effect.blurFactor = 1f;
+        var dialog = UiFactory.Panel(popups.transform, "Dialog", new Vector2(760f, 420f), Card, 28f);
+        var title = UiFactory.Label(dialog.transform, "Title", "Remove friend?", 44, new Vector2(660f, 60f), new Vector2(0f, 130f), TextAnchor.MiddleCenter);
+        title.color = Ink;
+        var body = UiFactory.Label(dialog.transform, "Body", "<color=#2F80EDFF>Stoneward</color> will no longer see when you are online.<br>You can add them again later.",
+            28, new Vector2(660f, 120f), new Vector2(0f, 20f), TextAnchor.MiddleCenter);
+        body.color = Muted;
+        body.lineSpacing = 1.2f;
+        UiFactory.Button(dialog.transform, "Remove", "Remove", new Vector2(300f, 80f), new Color(0.9f, 0.3f, 0.28f), new Vector2(165f, -130f));
+        UiFactory.Button(dialog.transform, "Keep", "Keep", new Vector2(300f, 80f), new Color(0.9f, 0.92f, 0.95f), new Vector2(-165f, -130f), Ink);
     }
 
     private static void Header(Transform panel)

@@ -64,4 +64,15 @@ public sealed class ImageDrawTests
         panel.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
         Assert.Equal(baseline, ShapesDrawn(screen));
     }
+
+    [Fact]
+    public void HeadlessCapturedBackgroundDrawsOnlyItsVeil()
+    {
+        using var screen = new UiTestScreen();
+        var baseline = ShapesDrawn(screen);
+        var backdrop = UiFactory.Stretch(screen.Root, "Backdrop").gameObject.AddComponent<CapturedBackground>();
+        ShapesDrawn(screen);
+        Assert.Null(backdrop.capturedTexture);
+        Assert.Equal(baseline + 1, ShapesDrawn(screen));
+    }
 }
