@@ -58,8 +58,12 @@ public sealed class Canvas : UIBehaviour
         rt.anchorMax = Vector2.zero;
         rt.pivot = new Vector2(0.5f, 0.5f);
         rt.sizeDelta = new Vector2(screenWidth / scale, screenHeight / scale);
-        rt.localScale = new Vector3(scale, scale, 1f);
-        rt.localRotation = Quaternion.identity;
+        var wanted = new Vector3(scale, scale, 1f);
+        // Touching the scale marks the whole tree for a world-pose recompute, so only when it changes.
+        if (!rt.localScale.Equals(wanted))
+            rt.localScale = wanted;
+        if (!rt.localRotation.Equals(Quaternion.identity))
+            rt.localRotation = Quaternion.identity;
         rt.anchoredPosition = new Vector2(screenWidth * 0.5f, screenHeight * 0.5f);
     }
 }
