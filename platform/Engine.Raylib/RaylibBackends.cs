@@ -9,7 +9,8 @@ public static class RaylibBackends
     /// <summary>Opens a window; null (with the reason on stderr) when no display is available.</summary>
     public static EngineBackends? Open(int width, int height, string title, string contentPath, int targetFps = 60)
     {
-        RL.SetTraceLogLevel(R.TraceLogLevel.Warning);
+        // Raylib warns about every oversized accent glyph it packs; only errors are worth a line.
+        RL.SetTraceLogLevel(R.TraceLogLevel.Error);
         RL.SetConfigFlags(R.ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady())

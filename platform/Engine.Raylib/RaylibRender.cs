@@ -4,7 +4,7 @@ using R = Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 /// <summary>The window: each frame draws the world from the cameras, then the screen layers, then OnGUI overlays.</summary>
-public sealed class RaylibRender : IRenderBackend, IScreenReader
+public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
 {
     private readonly TextureCache _textures = new();
     private readonly FontCache _fonts;
@@ -73,6 +73,10 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader
         _textures.Dispose();
         RL.CloseWindow();
     }
+
+    public string GetText() => RL.GetClipboardText_() ?? "";
+
+    public void SetText(string text) => RL.SetClipboardText(text);
 
     public unsafe Engine.Texture2D ReadScreen()
     {

@@ -10,7 +10,7 @@ internal static class BundleAssetReader
         if (entry.File is null)
             return Missing(bundle, entry, "the entry names no file");
         var path = Path.GetFullPath(Path.Combine(bundle.Folder, entry.File));
-        if (!path.StartsWith(bundle.Folder, StringComparison.Ordinal) || !File.Exists(path))
+        if (!BundleBuilder.IsInside(bundle.Folder, path) || !File.Exists(path))
             return Missing(bundle, entry, $"file {entry.File} is missing");
         var bytes = File.ReadAllBytes(path);
         switch (entry.Type)

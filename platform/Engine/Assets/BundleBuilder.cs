@@ -48,7 +48,7 @@ public static class BundleBuilder
         foreach (var folder in bundle.Folders)
         {
             var source = Path.GetFullPath(Path.Combine(root, folder));
-            if (!source.StartsWith(root, StringComparison.Ordinal))
+            if (!IsInside(root, source))
                 throw new InvalidDataException($"bundle '{bundle.Name}': folder '{folder}' is outside the content folder");
             if (!Directory.Exists(source))
                 throw new DirectoryNotFoundException($"bundle '{bundle.Name}': folder '{folder}' does not exist under {root}");
@@ -64,6 +64,13 @@ public static class BundleBuilder
         foreach (var template in bundle.Templates)
             manifest.Assets.Add(new BundleEntry { Name = template, Type = "Template" });
         File.WriteAllText(Path.Combine(output, "manifest.json"), JsonSerializer.Serialize(manifest, Json));
+    }
+
+    /// <summary>True when <paramref name="path"/> is <paramref name="root"/> or below it (no "..", no other drive).</summary>
+    internal static bool IsInside(string root, string path)
+    {
+        var relative = Path.GetRelativePath(root, path);
+        return relative != ".." && !relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) && !Path.IsPathRooted(relative);
     }
 
     private static string TypeOf(string file) => Path.GetExtension(file).ToLowerInvariant() switch

@@ -102,6 +102,11 @@ public sealed class EngineHost : IDisposable
     /// <summary>Device and app settings the static facades read and write.</summary>
     public DeviceSettings Settings { get; } = new();
 
+    /// <summary>The render texture immediate drawing goes to, and the material set by SetPass.</summary>
+    public RenderTexture? ActiveRenderTexture { get; set; }
+
+    public Material? ActivePass { get; set; }
+
     internal EngineLoop Loop { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }

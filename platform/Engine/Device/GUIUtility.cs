@@ -1,13 +1,18 @@
 namespace Engine;
 
-/// <summary>The clipboard. The desktop build keeps it inside the engine (tests read it); the window backend may mirror it.</summary>
+/// <summary>The clipboard: the system's through the window backend, or one kept inside the engine headless (tests read it).</summary>
 #pragma warning disable IDE1006 // engine API names
 public static class GUIUtility
 {
     public static string systemCopyBuffer
     {
-        get => EngineHost.Current.Clipboard;
-        set => EngineHost.Current.Clipboard = value ?? "";
+        get => EngineHost.Current.Backends.Render is IClipboard system ? system.GetText() : EngineHost.Current.Clipboard;
+        set
+        {
+            EngineHost.Current.Clipboard = value ?? "";
+            if (EngineHost.Current.Backends.Render is IClipboard system)
+                system.SetText(value ?? "");
+        }
     }
 }
 #pragma warning restore IDE1006

@@ -52,6 +52,13 @@ public sealed class Material : Object
         set => SetTexture("_MainTex", value);
     }
 
+    /// <summary>Makes this the material of the next <see cref="Graphics.DrawMeshNow(Mesh, Vector3, Quaternion)"/>.</summary>
+    public bool SetPass(int pass)
+    {
+        EngineHost.Current.ActivePass = this;
+        return true;
+    }
+
     public bool HasProperty(string property) =>
         _floats.ContainsKey(property) || _vectors.ContainsKey(property) || _colors.ContainsKey(property) || _textures.ContainsKey(property);
 

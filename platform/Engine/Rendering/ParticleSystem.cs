@@ -83,6 +83,24 @@ public sealed class ParticleSystem : Renderer
             ForChildren(static p => p.Clear(false));
     }
 
+    /// <summary>Copies the live particles into <paramref name="particles"/>; returns how many were copied.</summary>
+    public int GetParticles(Particle[] particles)
+    {
+        var n = Math.Min(particles.Length, _count);
+        Array.Copy(_particles, particles, n);
+        return n;
+    }
+
+    /// <summary>Replaces the live particles with the first <paramref name="size"/> of <paramref name="particles"/>.</summary>
+    public void SetParticles(Particle[] particles, int size)
+    {
+        size = Math.Clamp(size, 0, particles.Length);
+        if (_particles.Length < size)
+            _particles = new Particle[size];
+        Array.Copy(particles, _particles, size);
+        _count = size;
+    }
+
     public void Emit(int count)
     {
         for (var i = 0; i < count; i++)

@@ -13,6 +13,17 @@ public sealed class RenderTexture(int width, int height, int depth = 24) : Textu
 
     public void MarkUpdated() => Version++;
 
+    /// <summary>The target of <see cref="Graphics.DrawMeshNow(Mesh, Vector3, Quaternion)"/> and of Texture2D.ReadPixels.</summary>
+    public static RenderTexture? active
+    {
+        get => EngineHost.Current.ActiveRenderTexture;
+        set => EngineHost.Current.ActiveRenderTexture = value;
+    }
+
+    public static RenderTexture GetTemporary(int width, int height, int depthBuffer = 0) => new(width, height, depthBuffer);
+
+    public static void ReleaseTemporary(RenderTexture texture) => texture.Release();
+
     public Texture2D ReadPixels() => Contents;
 
     public void Release() { }

@@ -55,6 +55,21 @@ public class Texture2D : Texture
 
     public void Apply() => Version++;
 
+    /// <summary>Copies a block of the active render texture to (<paramref name="destX"/>, <paramref name="destY"/>); call Apply afterwards.</summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        var from = (RenderTexture.active ?? throw new InvalidOperationException("set RenderTexture.active before ReadPixels")).Contents;
+        for (var y = 0; y < (int)source.height; y++)
+        {
+            for (var x = 0; x < (int)source.width; x++)
+            {
+                int sx = (int)source.x + x, sy = (int)source.y + y, dx = destX + x, dy = destY + y;
+                if ((uint)sx < (uint)from.width && (uint)sy < (uint)from.height && (uint)dx < (uint)width && (uint)dy < (uint)height)
+                    _pixels[dy * _width + dx] = from._pixels[sy * from._width + sx];
+            }
+        }
+    }
+
     public void Resize(int newWidth, int newHeight)
     {
         _width = newWidth;

@@ -64,3 +64,27 @@ public sealed class AnimatorTests : IDisposable
         public void Hit(string what) => Hits.Add(what);
     }
 }
+
+public sealed class AnimationClipTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.Reset();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ClipPosesByNormalisedTimeAtItsSpeedAndStopsAtTheEnd()
+    {
+        var anim = new GameObject("door").AddComponent<Engine.Animation>();
+        anim.AddClip("Open", 1f, loop: false, (t, time) => t.localPosition = new Vector3(time, 0f, 0f));
+        anim.playAutomatically = false;
+        anim.speed = 2f;
+        anim.Play("Open");
+
+        _host.RunFor(0.25);
+        Assert.Equal(0.5f, anim.transform.localPosition.x, 1);
+        _host.RunFor(0.5);
+
+        Assert.False(anim.isPlaying);
+        Assert.Equal(1f, anim.transform.localPosition.x);
+    }
+}

@@ -80,3 +80,52 @@ public sealed class AssetBundleTests : IDisposable
         Assert.True(_host.Log.Contains("manifest.json is missing"));
     }
 }
+
+public sealed class BundleSafetyTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.Reset();
+    private readonly string _root = Directory.CreateTempSubdirectory("bundle-safety").FullName;
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_root, true);
+    }
+
+    [Fact]
+    public void ManifestEntryPointingOutsideTheBundleIsRefused()
+    {
+        File.WriteAllText(Path.Combine(_root, "secret.txt"), "outside");
+        var bundle = Path.Combine(_root, "ui");
+        Directory.CreateDirectory(bundle);
+        File.WriteAllText(Path.Combine(bundle, "manifest.json"), "{\"name\":\"ui\",\"assets\":[{\"name\":\"s\",\"type\":\"TextAsset\",\"file\":\"../secret.txt\"}]}");
+
+        var text = AssetBundle.LoadFromFile(bundle)!.LoadAsset<TextAsset>("s");
+
+        Assert.Null(text);
+        Assert.True(_host.Log.Contains("is missing"));
+    }
+
+    [Fact]
+    public void PlanFolderOutsideTheContentFolderIsRefused()
+    {
+        var content = Path.Combine(_root, "content");
+        Directory.CreateDirectory(content);
+        var plan = Path.Combine(content, "bundles.json");
+        File.WriteAllText(plan, "{\"bundles\":[{\"name\":\"x\",\"folders\":[\"..\"]}]}");
+
+        Assert.Throws<InvalidDataException>(() => BundleBuilder.Build(content, plan, Path.Combine(_root, "out")));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/help", true)]
+    [InlineData("mailto:team@example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void OnlyWebAndMailLinksAreOpened(string url, bool opened)
+    {
+        Application.OpenURL(url);
+
+        Assert.Equal(opened, Application.OpenedUrls.Count == 1);
+    }
+}

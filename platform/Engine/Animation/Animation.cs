@@ -1,11 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// A simple clip player: named clips, each a length and a pose callback (normalised time), played one at a time.
-/// The engine's legacy name for this is "Animation"; ours is ClipPlayer to keep it apart from <see cref="AnimationEvent"/>.
+/// The simple clip player: named clips, each a length and a pose callback (normalised time), played one at a time
+/// at <see cref="speed"/>. Pause on a frame with <c>speed = 0</c> after <see cref="Play(string)"/>.
 /// </summary>
 #pragma warning disable IDE1006 // engine API names
-public sealed class ClipPlayer : Behaviour
+public sealed class Animation : Behaviour
 {
     private readonly Dictionary<string, (float Length, bool Loop, Action<Transform, float> Pose)> _clips = new(StringComparer.Ordinal);
     private string? _playing;
@@ -14,6 +14,12 @@ public sealed class ClipPlayer : Behaviour
     public bool playAutomatically { get; set; } = true;
     public string? clip { get; set; }
     public bool isPlaying => _playing is not null;
+
+    /// <summary>Playback rate; 1 is normal, 0 holds the pose.</summary>
+    public float speed { get; set; } = 1f;
+
+    /// <summary>Length in seconds of a clip, or 0 if there is none by that name.</summary>
+    public float GetClipLength(string clipName) => _clips.TryGetValue(clipName, out var c) ? c.Length : 0f;
 
     public void AddClip(string clipName, float lengthSeconds, bool loop, Action<Transform, float> pose)
     {
@@ -49,7 +55,7 @@ public sealed class ClipPlayer : Behaviour
     {
         if (_playing is null)
             return;
-        _time += Time.deltaTime;
+        _time += Time.deltaTime * speed;
         var (length, loop, _) = _clips[_playing];
         if (!loop && _time >= length)
         {
