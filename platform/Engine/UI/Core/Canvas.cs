@@ -4,6 +4,8 @@ namespace Engine.UI;
 /// The root of a UI tree. A root canvas in screen space covers the screen: its rectangle is the screen size divided by
 /// <see cref="scaleFactor"/>, so children laid out in canvas units (reference pixels) land on screen pixels. Canvases draw
 /// in <see cref="sortingOrder"/> order (higher in front); a nested canvas with <see cref="overrideSorting"/> gets its own order.
+/// A world-space canvas (labels over units) keeps its own size and pose; it is drawn over the world as its
+/// <see cref="worldCamera"/> (or the main camera) sees it, and hit-tested the same way.
 /// </summary>
 #pragma warning disable IDE1006 // engine API names
 public sealed class Canvas : UIBehaviour
@@ -39,7 +41,7 @@ public sealed class Canvas : UIBehaviour
     public int renderOrder => isRootCanvas || overrideSorting ? sortingOrder : parentCanvas!.renderOrder;
 
     /// <summary>The canvas's area in screen pixels.</summary>
-    public Rect pixelRect => rectTransform.GetWorldRect();
+    public Rect pixelRect => CanvasWalker.ScreenRect(rectTransform, CanvasWalker.ProjectionOf(this));
 
     private Canvas? parentCanvas => transform.parent?.GetComponentInParent<Canvas>(includeInactive: true);
 
