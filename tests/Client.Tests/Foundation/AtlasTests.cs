@@ -1,5 +1,6 @@
 using Client.Foundation.Atlas;
 using Engine;
+using TexturePacker = Client.Foundation.Atlas.TexturePacker;
 
 namespace Client.Tests.Foundation;
 

@@ -11,6 +11,7 @@ public sealed class EventSystem : UIBehaviour
 {
     private readonly List<RaycastResult> _hits = [];
     private PointerEventData? _pointer;
+    private BaseEventData? _selectedData;
     private GameObject? _selected;
     private bool _selecting;
     private Vector2 _lastPosition;
@@ -104,7 +105,11 @@ public sealed class EventSystem : UIBehaviour
         if (scroll.sqrMagnitude > 0f)
             ExecuteEvents.ExecuteHierarchy(over, pointer, ExecuteEvents.scrollHandler);
         if (currentSelectedGameObject is { } selected)
-            ExecuteEvents.Execute(selected, new BaseEventData(this), ExecuteEvents.updateSelectedHandler);
+        {
+            var data = _selectedData ??= new BaseEventData(this);
+            data.Reset();
+            ExecuteEvents.Execute(selected, data, ExecuteEvents.updateSelectedHandler);
+        }
     }
 }
 #pragma warning restore IDE1006

@@ -118,7 +118,7 @@ public class Image : Graphic, ILayoutElement
             return;
         }
         var target = preserveAspect ? FitAspect(screenRect, s.rect.width, s.rect.height) : screenRect;
-        draw.DrawTexture(s.texture, target, s.UV, finalColor);
+        draw.DrawTexture(s.texture, target, s.uv, finalColor);
     }
 
     private void DrawFlat(IDraw2D draw, Rect screenRect, Color finalColor, float scale)

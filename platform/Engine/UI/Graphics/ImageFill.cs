@@ -10,7 +10,7 @@ internal static class ImageFill
         var amount = image.fillAmount;
         if (amount <= 0f)
             return;
-        var uv = sprite?.UV ?? new Rect(0f, 0f, 1f, 1f);
+        var uv = sprite?.uv ?? new Rect(0f, 0f, 1f, 1f);
         switch (image.fillMethod)
         {
             case Image.FillMethod.Horizontal:

@@ -6,7 +6,7 @@ internal static class ImageSlicing
     public static void DrawSliced(IDraw2D draw, Sprite sprite, Rect area, Color color, float scale, bool fillCenter)
     {
         var border = sprite.border;
-        var uv = sprite.UV;
+        var uv = sprite.uv;
         var size = sprite.rect.size;
         // Borders in pixels of the screen, shrunk together when the area is too small to hold them.
         float left = border.x * scale, bottom = border.y * scale, right = border.z * scale, top = border.w * scale;

@@ -49,7 +49,7 @@ public sealed class UiDriver(EngineHost host)
         UiSystem.Current.UpdateLayout();
         if (target.transform is not RectTransform rect)
             throw new InvalidOperationException($"{target.name} is not a UI element");
-        return rect.GetWorldRect().center;
+        return RectTransformUtility.ScreenRectOf(rect).center;
     }
 
     public Vector2 CenterOf(string pathOrName) => CenterOf(Find(pathOrName));
