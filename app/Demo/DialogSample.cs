@@ -16,9 +16,8 @@ public static class DialogSample
     {
         new GameObject("LocalizationMgr").AddComponent<LocalizationMgr>();
         new GameObject("Screen").AddComponent<DialogSampleScreen>();
-        var dialog = new GameObject("DialogSystem");
-        dialog.AddComponent<DialogSystem>();
-        dialog.AddComponent<DialogLook>();
-        dialog.AddComponent<DialogSampleOpener>();
+        if (!Templates.Contains(DialogView.TemplateName))
+            DialogView.RegisterTemplate();
+        Engine.Object.Instantiate(DialogView.TemplateName).AddComponent<DialogSampleOpener>();
     }
 }

@@ -206,3 +206,30 @@ public class PooledDialogTests : FoundationTest
         Assert.Equal(3, paid);
     }
 }
+
+public class DialogViewTests : FoundationTest
+{
+    [Fact]
+    public void ClickingYesOnTheDrawnDialogRunsTheActionOnceAndHidesIt()
+    {
+        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
+        _ = LocalizationMgr.Instance;
+        DialogView.RegisterTemplate();
+        var dialog = Engine.Object.Instantiate(DialogView.TemplateName).GetComponent<DialogSystem>()!;
+        var ui = new Engine.UI.Testing.UiDriver(Host);
+        var quits = 0;
+        dialog.ShowDialog(EDialogType.DIALOG_832).SetEvent(() => quits++, null);
+        ui.Frames(20);
+
+        Assert.Equal("Salir", ui.Find<Engine.UI.Text>("Yes/Text").text);
+        var yes = ui.CenterOf("Yes");
+        Assert.Equal("Yes", ui.ObjectAt(yes)?.name);
+        ui.ClickAt(yes);
+        ui.ClickAt(yes);
+        ui.Frames(20);
+
+        Assert.Equal(1, quits);
+        Assert.False(dialog.IsShown);
+        Assert.Equal(0f, dialog.Alpha);
+    }
+}
