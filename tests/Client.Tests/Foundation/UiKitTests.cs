@@ -119,3 +119,44 @@ public class UiKitTests : FoundationTest
         Assert.True(effect.isPlaySoundFX);
     }
 }
+
+public class StaticToggleAndDropDownTests : FoundationTest
+{
+    [Fact]
+    public void StaticHighlightSitsOnTheSelectedToggle()
+    {
+        var root = UiFactory.Rect(UiFactory.Canvas().transform, "Group", new Vector2(600, 100));
+        for (var i = 0; i < 2; i++)
+            UiFactory.Panel(root, "Toggle" + i, new Vector2(150, 80), Color.gray).gameObject.AddComponent<ToggleBase>();
+        var group = root.gameObject.AddComponent<ToggleSwapStatic>();
+        group.GetItem();
+        group.transDirect = UiFactory.Rect(root, "Highlight", new Vector2(160, 90), new Vector2(300, 0));
+        Host.Step();
+
+        group.SetDefault(0, false);
+        group.OnSelectedHandle(1);
+
+        Assert.Same(group.GetToggle(1).transform, group.transDirect.parent);
+        Assert.Equal(Vector3.zero, group.transDirect.localPosition);
+    }
+
+    [Fact]
+    public void DropDownTakesOverTheBarsChoices()
+    {
+        var bar = new GameObject("Bar").AddComponent<BaseTabManager>();
+        var barChoices = new List<int>();
+        bar.OnTabChoiseEvent += barChoices.Add;
+        var drop = new GameObject("Drop").AddComponent<DropDownButton>();
+        drop.tabManager = bar;
+        var dropChoices = new List<int>();
+        drop.OnChoiseEvent = dropChoices.Add;
+        var tab = new GameObject("Tab").AddComponent<BaseTabButton>();
+        tab.tabIndex = 3;
+        Host.Step();
+
+        bar.OnClickTabHandle(tab);
+
+        Assert.Empty(barChoices);
+        Assert.Equal([3], dropChoices);
+    }
+}
