@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Client.Foundation.UI;
 
@@ -16,12 +17,38 @@ public class UIScreenBase : MonoBehaviour
 
     public bool isInitiate { get; private set; }
 
+    /// <summary>Backgrounds stretched under the display's left cut-out.</summary>
+    public List<RectTransform> leftNotchBgs { get; } = [];
+
+    /// <summary>Backgrounds stretched under the display's bottom cut-out.</summary>
+    public List<RectTransform> bottomNotchBgs { get; } = [];
+
     /// <summary>Fade of the screen: 1 shown, 0 hidden.</summary>
     public float Alpha { get; private set; } = 1f;
 
     public bool BlocksInput { get; private set; } = true;
 
     public UIScreenType GetScreenType() => screenType;
+
+    protected override void Start()
+    {
+        OnSafeAreaChanged(ScaleCanvasNotch.CurrSafeArea);
+        ScaleCanvasNotch.Instance.OnChangedNotchRect += OnSafeAreaChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ScaleCanvasNotch.IsAlive)
+            ScaleCanvasNotch.Instance.OnChangedNotchRect -= OnSafeAreaChanged;
+    }
+
+    private void OnSafeAreaChanged(Rect area)
+    {
+        foreach (var bg in leftNotchBgs)
+            bg.offsetMin = new Vector2(-area.x, bg.offsetMin.y);
+        foreach (var bg in bottomNotchBgs)
+            bg.offsetMin = new Vector2(bg.offsetMin.x, -area.y);
+    }
 
     public virtual void LoadData()
     {

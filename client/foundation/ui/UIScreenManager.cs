@@ -74,6 +74,12 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
         return ShowPopupCore<T>(templateName, onClose);
     }
 
+    /// <summary>
+    /// Shows the popup and hands it to <paramref name="doneCallback"/>; templates are built in memory, so
+    /// the callback runs at once.
+    /// </summary>
+    public void ShowPopup<T>(Action<T> doneCallback, Action? onClose) where T : PopupBase => doneCallback(ShowPopup<T>(onClose));
+
     public PopupBase? GetTopPopup() => stackPopup.Count > 0 ? stackPopup.Peek() : null;
 
     public bool IsNonPopUpOnCreen() => stackPopup.Count == 0;

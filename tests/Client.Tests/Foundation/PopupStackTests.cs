@@ -211,3 +211,18 @@ public class ScreenShapeTests
     public void DragThresholdGrowsWithDensityOnly(int authored, float dpi, int expected) =>
         Assert.Equal(expected, SetScreenUI.DragThreshold(authored, dpi));
 }
+
+public class AsyncPopupTests : FoundationTest
+{
+    [Fact]
+    public void AsynchronousShowHandsTheShownPopupToItsCallback()
+    {
+        Templates.Register(nameof(SamplePopup), go => go.AddComponent<SamplePopup>());
+        var manager = new GameObject("Menu").AddComponent<UIScreenManager>();
+        SamplePopup? shown = null;
+
+        manager.ShowPopup<SamplePopup>(p => shown = p, null);
+
+        Assert.Same(manager.GetTopPopup(), shown);
+    }
+}
