@@ -201,4 +201,27 @@ public sealed class ControlTests
         Assert.Equal(0.25f, CanvasGroup.AlphaAt(inner.transform), 5);
         Assert.False(screen.Driver.IsShown("Nothing"));
     }
+
+    [Fact]
+    public void ListenerRemovedDuringARaiseIsSkippedAndOneAddedWaits()
+    {
+        var raised = new List<string>();
+        var evt = new Button.ButtonClickedEvent();
+        Action second = () => raised.Add("second");
+        Action third = () => raised.Add("third");
+        evt.AddListener(() =>
+        {
+            raised.Add("first");
+            evt.RemoveListener(second);
+            evt.AddListener(third);
+        });
+        evt.AddListener(second);
+        evt.Invoke();
+        Assert.Equal(["first"], raised);
+        raised.Clear();
+        evt.RemoveAllListeners();
+        evt.AddListener(third);
+        evt.Invoke();
+        Assert.Equal(["third"], raised);
+    }
 }

@@ -11,6 +11,8 @@ public class Text : Graphic, ILayoutElement
     private readonly List<char> _chars = [];
     private readonly List<Color> _colors = [];
     private readonly TextLayout _layout = new();
+    private readonly TextLayout _unwrapped = new();
+    private bool _unwrappedValid;
     private readonly List<TextRun> _runs = [];
     private string _text = "";
     private Font? _font;
@@ -117,10 +119,13 @@ public class Text : Graphic, ILayoutElement
     {
         get
         {
-            var unwrapped = new TextLayout();
             EnsureLayout();
-            unwrapped.Build(_chars, Metrics(), _fontSize, _lineSpacing, float.PositiveInfinity, wrap: false);
-            return unwrapped.Width;
+            if (!_unwrappedValid)
+            {
+                _unwrapped.Build(_chars, _laidOutMetrics!, _fontSize, _lineSpacing, float.PositiveInfinity, wrap: false);
+                _unwrappedValid = true;
+            }
+            return _unwrapped.Width;
         }
     }
 
@@ -218,6 +223,7 @@ public class Text : Graphic, ILayoutElement
         if (!_dirty && width.Equals(_laidOutWidth) && _laidOutColor == color && ReferenceEquals(metrics, _laidOutMetrics))
             return;
         _dirty = false;
+        _unwrappedValid = false;
         _laidOutWidth = width;
         _laidOutColor = color;
         _laidOutMetrics = metrics;
