@@ -8,12 +8,13 @@ namespace Engine.UI;
 #pragma warning disable IDE1006 // engine API names
 public class Text : Graphic, ILayoutElement
 {
-    private readonly List<char> _chars = [];
-    private readonly List<Color> _colors = [];
-    private readonly TextLayout _layout = new();
-    private readonly TextLayout _unwrapped = new();
+    // Layout caches; an instantiated copy gets its own (see CloneUnattached).
+    private List<char> _chars = [];
+    private List<Color> _colors = [];
+    private TextLayout _layout = new();
+    private TextLayout _unwrapped = new();
     private bool _unwrappedValid;
-    private readonly List<TextRun> _runs = [];
+    private List<TextRun> _runs = [];
     private string _text = "";
     private Font? _font;
     private int _fontSize = 14;
@@ -181,6 +182,19 @@ public class Text : Graphic, ILayoutElement
             if (runColor.a > 0f)
                 draw.DrawText(_font, run.Text, _fontSize * scale, screen, Clamp(runColor));
         }
+    }
+
+    internal override Component CloneUnattached()
+    {
+        var copy = (Text)base.CloneUnattached();
+        copy._chars = [];
+        copy._colors = [];
+        copy._layout = new TextLayout();
+        copy._unwrapped = new TextLayout();
+        copy._runs = [];
+        copy._dirty = true;
+        copy._unwrappedValid = false;
+        return copy;
     }
 
     private static Color Clamp(Color c) => new(Mathf.Clamp01(c.r), Mathf.Clamp01(c.g), Mathf.Clamp01(c.b), Mathf.Clamp01(c.a));
