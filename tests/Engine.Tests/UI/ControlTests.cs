@@ -102,6 +102,25 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void LongTextSlidesSoTheCaretStaysInTheField()
+    {
+        using var screen = new UiTestScreen();
+        var field = UiFactory.InputField(screen.Root, "Chat", "", new Vector2(240f, 64f));
+        screen.Driver.Click("Chat");
+        screen.Driver.Type("a rather long message that cannot fit");
+        screen.Driver.Frames(1);
+        var fieldRect = field.rectTransform.GetWorldRect();
+        var caret = screen.Driver.Find("Chat/Text/Caret");
+        var caretRect = caret.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.InRange(caretRect.center.x, fieldRect.xMin, fieldRect.xMax);
+        Assert.Equal(1, field.textComponent!.lineCount);
+        Assert.True(field.textComponent.rectTransform.anchoredPosition.x < -100f);
+        screen.Driver.Press(KeyCode.Home);
+        Assert.Equal(0, field.caretPosition);
+        Assert.Equal(0f, field.textComponent.rectTransform.anchoredPosition.x, 2);
+    }
+
+    [Fact]
     public void CharacterLimitStopsTyping()
     {
         using var screen = new UiTestScreen();
