@@ -160,6 +160,7 @@ public static class UiSampleScene
         fill.rectTransform.SetAsFirstSibling();
         fill.raycastTarget = false;
         field.text = "Tidecaller";
+        field.ActivateInputField();
 
         UiFactory.Toggle(form, "Notify", "Tell me when they are online", new Vector2(520f, 44f), true, Accent, new Vector2(0f, 60f));
 

@@ -9,7 +9,7 @@ namespace Engine.UI;
 #pragma warning disable IDE1006 // engine API names
 public sealed class EventSystem : UIBehaviour
 {
-    private readonly List<RaycastResult> _hits = [];
+    private List<RaycastResult> _hits = [];
     private PointerEventData? _pointer;
     private BaseEventData? _selectedData;
     private GameObject? _selected;
@@ -66,6 +66,18 @@ public sealed class EventSystem : UIBehaviour
         UiSystem.Current.RaycastAll(eventData.position, raycastResults);
 
     protected override void OnEnable() => current = this;
+
+    // A copy starts with no pointer in progress and nothing selected.
+    internal override Component CloneUnattached()
+    {
+        var copy = (EventSystem)base.CloneUnattached();
+        copy._hits = [];
+        copy._pointer = null;
+        copy._selectedData = null;
+        copy._selected = null;
+        copy._hasLastPosition = false;
+        return copy;
+    }
 
     protected override void OnDisable()
     {

@@ -62,6 +62,14 @@ public sealed class UiDriver(EngineHost host)
         return _hits.Count > 0 ? _hits[0].gameObject : null;
     }
 
+    /// <summary>True when a click at the object's centre would reach it (or something inside it) rather than something in front.</summary>
+    public bool IsReachable(string pathOrName)
+    {
+        var target = Find(pathOrName);
+        var hit = ObjectAt(CenterOf(target));
+        return hit is not null && hit.transform.IsChildOf(target.transform);
+    }
+
     public void Click(string pathOrName) => ClickAt(CenterOf(pathOrName));
 
     public void Click(GameObject target) => ClickAt(CenterOf(target));
