@@ -19,6 +19,36 @@ public static class LocalizeUtils
         _ => "",
     };
 
+    /// <summary>Lookups of the older localisation; they answer its placeholder.</summary>
+    public static string GetSkinRare(SkinRare rare) => OldLookup();
+
+    public static string GetSkinName(int skinId) => OldLookup();
+
+    public static string GetArenaName(int arena) => OldLookup();
+
+    public static string GetDevisionName(int division) => OldLookup();
+
+    public static string GetRareName(int rare) => OldLookup();
+
+    public static string GetSkinBenifit(int skinId) => OldLookup();
+
+    public static string GetBonusExpWhenUpgarde(int level) => OldLookup();
+
+    public static string GetHeroFilterName(int filter) => "0a";
+
+    public static void FormatLevelText(Engine.UI.Text? text, int level)
+    {
+        if (text is null || !text)
+            return;
+        text.text = OldLookup() + " " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static string OldLookup()
+    {
+        _ = LocalizationManager.Instance;
+        return LocalizationManager.OldText;
+    }
+
     /// <summary>A league's name with its division in roman numerals; the top league (arena 9) has none.</summary>
     public static string FormatDivision(string leagueName, int arena, int division) =>
         arena <= 8 ? leagueName + " " + ConverExtend.ArabicToRoman(division) : leagueName;

@@ -48,3 +48,25 @@ public class NameLookupTests : FoundationTest
     public void DivisionFollowsTheLeagueBelowTheTop(int arena, int division, string expected) =>
         Assert.Equal(expected, LocalizeUtils.FormatDivision("Gold", arena, division));
 }
+
+public class OlderLocalisationTests : FoundationTest
+{
+    [Fact]
+    public void OlderLookupsAnswerThePlaceholderAndCreateTheOlderManager()
+    {
+        Assert.Equal("Old Localize System", LocalizeUtils.GetArenaName(3));
+        Assert.True(LocalizationManager.IsAlive);
+        Assert.Equal("0a", LocalizeUtils.GetHeroFilterName(1));
+    }
+
+    [Fact]
+    public void OlderManagerStoresEnglishWhateverIsAsked()
+    {
+        var manager = LocalizationManager.Instance;
+
+        manager.ChangeLanguage(SystemLanguage.Spanish);
+
+        Assert.Equal(SystemLanguage.English, manager.curLanguage);
+        Assert.Equal((int)SystemLanguage.English, Engine.PlayerPrefs.GetInt(LocalizationManager.playerPrefsKeyGet));
+    }
+}
