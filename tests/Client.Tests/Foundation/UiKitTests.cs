@@ -160,3 +160,22 @@ public class StaticToggleAndDropDownTests : FoundationTest
         Assert.Equal([3], dropChoices);
     }
 }
+
+public class BillboardTests : FoundationTest
+{
+    [Fact]
+    public void BillboardThatDoesNotFaceTheCameraLiesFlat()
+    {
+        var camera = new GameObject("Camera");
+        camera.transform.rotation = Quaternion.Euler(30f, 45f, 0f);
+        var label = new GameObject("HpBar").AddComponent<UIBillboard>();
+        label.SetAnotherCam(camera.transform);
+        label.isFaceToCamera = false;
+        label.transform.localScale = new Vector3(-1f, 1f, -2f);
+
+        Host.Step();
+
+        Assert.Equal(0f, Quaternion.Angle(Quaternion.Euler(90f, 0f, 0f), label.transform.rotation), 2);
+        Assert.Equal(new Vector3(1f, 1f, 2f), label.transform.localScale);
+    }
+}
