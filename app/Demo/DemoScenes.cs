@@ -12,5 +12,7 @@ public static class DemoScenes
         scenes.Register("Demo", DemoScene.Build);
         scenes.Register("EngineStress", StressScene.Build);
         scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
+        scenes.Register(UiSampleScene.PopupName, UiSampleScene.BuildWithPopup);
+        scenes.Register(DialogSample.SceneName, DialogSample.Build);
     }
 }

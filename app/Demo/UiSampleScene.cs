@@ -10,6 +10,7 @@ namespace App.Demo;
 public static class UiSampleScene
 {
     public const string Name = "UiSample";
+    public const string PopupName = "UiSamplePopup";
 
     private static readonly Color Ink = new(0.13f, 0.15f, 0.2f);
     private static readonly Color Muted = new(0.42f, 0.46f, 0.54f);
@@ -49,6 +50,27 @@ public static class UiSampleScene
         Form(panel.transform);
     }
 
+    /// <summary>The same screen with a confirmation popup over a blurred, dimmed copy of it.</summary>
+    public static void BuildWithPopup(Scene scene)
+    {
+        Build(scene);
+        var popups = UiFactory.Canvas("Popups", sortingOrder: 10);
+        var backdrop = UiFactory.Stretch(popups.transform, "Backdrop").gameObject.AddComponent<CapturedBackground>();
+        var effect = backdrop.gameObject.AddComponent<UIEffect>();
+        effect.effectFactor = 0.5f;
+        effect.colorFactor = 1f;
+        effect.blurFactor = 1f;
+        var dialog = UiFactory.Panel(popups.transform, "Dialog", new Vector2(760f, 420f), Card, 28f);
+        var title = UiFactory.Label(dialog.transform, "Title", "Remove friend?", 44, new Vector2(660f, 60f), new Vector2(0f, 130f), TextAnchor.MiddleCenter);
+        title.color = Ink;
+        var body = UiFactory.Label(dialog.transform, "Body", "<color=#2F80EDFF>Stoneward</color> will no longer see when you are online.<br>You can add them again later.",
+            28, new Vector2(660f, 120f), new Vector2(0f, 20f), TextAnchor.MiddleCenter);
+        body.color = Muted;
+        body.lineSpacing = 1.2f;
+        UiFactory.Button(dialog.transform, "Remove", "Remove", new Vector2(300f, 80f), new Color(0.9f, 0.3f, 0.28f), new Vector2(165f, -130f));
+        UiFactory.Button(dialog.transform, "Keep", "Keep", new Vector2(300f, 80f), new Color(0.9f, 0.92f, 0.95f), new Vector2(-165f, -130f), Ink);
+    }
+
     private static void Header(Transform panel)
     {
         var title = UiFactory.Label(panel, "Title", "Friends and rivals", 52, new Vector2(1380f, 70f), new Vector2(0f, 340f));
@@ -57,8 +79,46 @@ public static class UiSampleScene
             "Season <color=#2F80EDFF>Frostfall</color> ends in <color=#E74C3CFF>3 days</color> · invite a friend for <color=#E8A317FF>50 gems</color>",
             28, new Vector2(1380f, 44f), new Vector2(0f, 285f));
         subtitle.color = Muted;
+        Progress(panel);
         var line = UiFactory.Panel(panel, "Divider", new Vector2(1380f, 2f), new Color(0.86f, 0.88f, 0.92f), position: new Vector2(0f, 250f));
         line.raycastTarget = false;
+    }
+
+    // A ring drawn from a generated texture: its track, and the same ring filled radially to the season's progress.
+    private static void Progress(Transform panel)
+    {
+        var texture = RingTexture(128, 0.72f);
+        var ring = Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), new Vector2(0.5f, 0.5f));
+        var track = UiFactory.Panel(panel, "Season Track", new Vector2(92f, 92f), new Color(0.86f, 0.88f, 0.92f), position: new Vector2(640f, 315f));
+        track.sprite = ring;
+        track.raycastTarget = false;
+        var fill = UiFactory.Panel(track.transform, "Season Fill", new Vector2(92f, 92f), Accent);
+        fill.sprite = ring;
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Radial360;
+        fill.fillOrigin = (int)Image.Origin360.Top;
+        fill.fillAmount = 0.7f;
+        fill.raycastTarget = false;
+        var percent = UiFactory.Label(track.transform, "Season Percent", "70%", 24, new Vector2(92f, 92f), alignment: TextAnchor.MiddleCenter);
+        percent.color = Ink;
+    }
+
+    private static Texture2D RingTexture(int size, float inner)
+    {
+        var texture = new Texture2D(size, size) { name = "ring" };
+        var half = size * 0.5f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = MathF.Sqrt((x + 0.5f - half) * (x + 0.5f - half) + (y + 0.5f - half) * (y + 0.5f - half)) / half;
+                // One pixel of soft edge inside and outside keeps the ring smooth when scaled down.
+                var alpha = Mathf.Clamp01((1f - d) * half) * Mathf.Clamp01((d - inner) * half);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, alpha));
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 
     private static void List(Transform panel)
@@ -100,6 +160,7 @@ public static class UiSampleScene
         fill.rectTransform.SetAsFirstSibling();
         fill.raycastTarget = false;
         field.text = "Tidecaller";
+        field.ActivateInputField();
 
         UiFactory.Toggle(form, "Notify", "Tell me when they are online", new Vector2(520f, 44f), true, Accent, new Vector2(0f, 60f));
 

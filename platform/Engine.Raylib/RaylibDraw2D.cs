@@ -51,11 +51,13 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
         }
         var gpu = texture is null ? textures.White : textures.Get(texture);
         var colour = Convert.Colour(tint);
+        // A quad with its last corner doubled: rlgl starts a triangle batch on its default texture, so textured triangles go as quads.
         R.Rlgl.SetTexture(gpu.Id);
-        R.Rlgl.Begin(R.DrawMode.Triangles);
+        R.Rlgl.Begin(R.DrawMode.Quads);
         R.Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Vertex(pa, uvA);
         Vertex(pb, uvB);
+        Vertex(pc, uvC);
         Vertex(pc, uvC);
         R.Rlgl.End();
         R.Rlgl.SetTexture(0);

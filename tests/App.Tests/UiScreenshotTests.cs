@@ -20,6 +20,25 @@ public class UiScreenshotTests
         Assert.True(IsDark(png.Pixel(40, 40)), $"backdrop pixel {png.Pixel(40, 40)}");
     }
 
+    [Fact]
+    public void PopupSampleShowsTheDialogOverABlurredScreen()
+    {
+        var dir = AppProcess.TempDataDir();
+        var shot = Path.Combine(dir, "ui-popup.png");
+
+        var result = AppProcess.Run(["--scene", "UiSamplePopup", "--frames", "10", "--screenshot", shot, "--data-dir", dir]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(IsLight(png.Pixel(470, 390)), $"dialog pixel {png.Pixel(470, 390)}");
+        // The panel's left edge (x = 140) is a hard step from the dark backdrop to the light card; blurred, it ramps.
+        var outside = png.Pixel(120, 400).G;
+        var edge = png.Pixel(140, 400).G;
+        var inside = png.Pixel(160, 400).G;
+        Assert.True(outside + 8 < edge && edge + 8 < inside, $"no soft edge: {outside}, {edge}, {inside}");
+    }
+
     private static bool IsAccent((byte R, byte G, byte B) p) => p.B > 200 && p.R < 90 && p.G is > 100 and < 160;
     private static bool IsLight((byte R, byte G, byte B) p) => p.R > 230 && p.G > 230 && p.B > 230;
     private static bool IsDark((byte R, byte G, byte B) p) => p.R < 50 && p.G < 60 && p.B < 80;

@@ -41,12 +41,19 @@ public static class TransformTweens
     public static Tweener<float> DOScaleZ(this Transform t, float endValue, float duration) =>
         Float(t, () => t.localScale.z, v => t.localScale = new Vector3(t.localScale.x, t.localScale.y, v), endValue, duration);
 
-    /// <summary>Turns to the given Euler angles (degrees), each axis by the short way of its own value.</summary>
+    /// <summary>Turns to the given Euler angles (degrees), each axis the short way round (350° to 10° turns 20°).</summary>
     public static Tweener<Vector3> DORotate(this Transform t, Vector3 endValue, float duration) =>
-        Make(t, () => t.eulerAngles, v => t.eulerAngles = v, endValue, duration);
+        ShortestTurn(Make(t, () => t.eulerAngles, v => t.eulerAngles = v, endValue, duration));
 
     public static Tweener<Vector3> DOLocalRotate(this Transform t, Vector3 endValue, float duration) =>
-        Make(t, () => t.localEulerAngles, v => t.localEulerAngles = v, endValue, duration);
+        ShortestTurn(Make(t, () => t.localEulerAngles, v => t.localEulerAngles = v, endValue, duration));
+
+    private static Tweener<Vector3> ShortestTurn(Tweener<Vector3> tween)
+    {
+        tween.Path = static (start, end, p) => start + new Vector3(
+            Mathf.DeltaAngle(start.x, end.x), Mathf.DeltaAngle(start.y, end.y), Mathf.DeltaAngle(start.z, end.z)) * p;
+        return tween;
+    }
 
     /// <summary>Kicks the scale by <paramref name="punch"/> and lets it swing back to where it was.</summary>
     public static Tweener<Vector3> DOPunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)

@@ -24,6 +24,15 @@ public static partial class Tweens
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         To(getter, setter, endValue, duration, FloatValue.Instance);
 
+    public static Tweener<Engine.Vector2> To(Func<Engine.Vector2> getter, Action<Engine.Vector2> setter, Engine.Vector2 endValue, float duration) =>
+        To(getter, setter, endValue, duration, Vector2Value.Instance);
+
+    public static Tweener<Engine.Vector3> To(Func<Engine.Vector3> getter, Action<Engine.Vector3> setter, Engine.Vector3 endValue, float duration) =>
+        To(getter, setter, endValue, duration, Vector3Value.Instance);
+
+    public static Tweener<Engine.Color> To(Func<Engine.Color> getter, Action<Engine.Color> setter, Engine.Color endValue, float duration) =>
+        To(getter, setter, endValue, duration, ColorValue.Instance);
+
     /// <summary>Tweens any value through a getter and setter, with the arithmetic of <paramref name="math"/>.</summary>
     public static Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, ITweenValue<T> math)
     {

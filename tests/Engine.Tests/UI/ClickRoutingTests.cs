@@ -44,9 +44,11 @@ public sealed class ClickRoutingTests
         CountingButton(screen.Root, "Under", new Vector2(300f, 100f), Vector2.zero, log);
         var overlay = UiFactory.Panel(screen.Root, "Overlay", new Vector2(600f, 600f), new Color(0f, 0f, 0f, 0.5f));
         var group = overlay.gameObject.AddComponent<CanvasGroup>();
+        Assert.False(screen.Driver.IsReachable("Under"));
         screen.Driver.Click("Under");
         Assert.Empty(log);
         group.blocksRaycasts = false;
+        Assert.True(screen.Driver.IsReachable("Under"));
         screen.Driver.Click("Under");
         Assert.Equal(["Under"], log);
     }

@@ -102,6 +102,25 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void LongTextSlidesSoTheCaretStaysInTheField()
+    {
+        using var screen = new UiTestScreen();
+        var field = UiFactory.InputField(screen.Root, "Chat", "", new Vector2(240f, 64f));
+        screen.Driver.Click("Chat");
+        screen.Driver.Type("a rather long message that cannot fit");
+        screen.Driver.Frames(1);
+        var fieldRect = field.rectTransform.GetWorldRect();
+        var caret = screen.Driver.Find("Chat/Text/Caret");
+        var caretRect = caret.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.InRange(caretRect.center.x, fieldRect.xMin, fieldRect.xMax);
+        Assert.Equal(1, field.textComponent!.lineCount);
+        Assert.True(field.textComponent.rectTransform.anchoredPosition.x < -100f);
+        screen.Driver.Press(KeyCode.Home);
+        Assert.Equal(0, field.caretPosition);
+        Assert.Equal(0f, field.textComponent.rectTransform.anchoredPosition.x, 2);
+    }
+
+    [Fact]
     public void CharacterLimitStopsTyping()
     {
         using var screen = new UiTestScreen();
@@ -200,5 +219,28 @@ public sealed class ControlTests
         inner.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
         Assert.Equal(0.25f, CanvasGroup.AlphaAt(inner.transform), 5);
         Assert.False(screen.Driver.IsShown("Nothing"));
+    }
+
+    [Fact]
+    public void ListenerRemovedDuringARaiseIsSkippedAndOneAddedWaits()
+    {
+        var raised = new List<string>();
+        var evt = new Button.ButtonClickedEvent();
+        Action second = () => raised.Add("second");
+        Action third = () => raised.Add("third");
+        evt.AddListener(() =>
+        {
+            raised.Add("first");
+            evt.RemoveListener(second);
+            evt.AddListener(third);
+        });
+        evt.AddListener(second);
+        evt.Invoke();
+        Assert.Equal(["first"], raised);
+        raised.Clear();
+        evt.RemoveAllListeners();
+        evt.AddListener(third);
+        evt.Invoke();
+        Assert.Equal(["third"], raised);
     }
 }

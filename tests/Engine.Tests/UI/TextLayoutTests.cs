@@ -117,4 +117,17 @@ public sealed class TextLayoutTests
         var drawn = ((HeadlessRender)screen.Host.Backends.Render).Draw.Texts;
         Assert.Equal(["Gold ", "1,500", " left"], drawn);
     }
+
+    [Fact]
+    public void InstantiatedTextLaysOutOnItsOwn()
+    {
+        using var screen = new UiTestScreen();
+        var template = Label(screen, "one two three", 100);
+        Assert.Equal(2, template.lineCount);
+        var copy = Object.Instantiate(template, screen.Root);
+        copy.text = "one";
+        Assert.Equal(1, copy.lineCount);
+        Assert.Equal(2, template.lineCount);
+        Assert.Equal("one two three", template.visibleText);
+    }
 }

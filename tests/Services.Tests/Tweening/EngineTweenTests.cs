@@ -185,4 +185,27 @@ public sealed class EngineTweenTests : IDisposable
         Assert.Equal(1f, b.position.x, 4);
         Assert.True(_host.Log.Contains("broken callback"));
     }
+
+    [Fact]
+    public void RotationTakesTheShortWayRound()
+    {
+        var t = new GameObject("Needle").transform;
+        t.eulerAngles = new Vector3(0f, 0f, 350f);
+        t.DORotate(new Vector3(0f, 0f, 10f), 1f).SetEase(Ease.Linear);
+        Frames(5);
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, t.eulerAngles.z), 2);
+        Frames(5);
+        Assert.Equal(10f, t.eulerAngles.z, 2);
+    }
+
+    [Fact]
+    public void AuthoredCurveShapesTheProgress()
+    {
+        var t = new GameObject("Box").transform;
+        t.DOMoveX(10f, 1f).SetEase(static p => p < 0.5f ? 0f : 1f);
+        Frames(4);
+        Assert.Equal(0f, t.position.x, 4);
+        Frames(2);
+        Assert.Equal(10f, t.position.x, 4);
+    }
 }

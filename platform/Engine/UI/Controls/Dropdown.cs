@@ -100,6 +100,15 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
 
     protected override void Start() => RefreshShownValue();
 
+    // A copy gets its own options (editing them must not change the template's) and no open list.
+    internal override Component CloneUnattached()
+    {
+        var copy = (Dropdown)base.CloneUnattached();
+        copy.options = options.ConvertAll(static o => new OptionData(o.text, o.image));
+        copy._list = null;
+        return copy;
+    }
+
     protected override void OnDisable()
     {
         Hide();

@@ -37,6 +37,8 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
     private bool _focused;
     private float _blinkStart;
     private Image? _caretImage;
+    private float _scroll;
+    private Vector2? _textHome;
 
     public OnChangeEvent onValueChanged { get; set; } = new();
     public SubmitEvent onEndEdit { get; set; } = new();
@@ -134,6 +136,8 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
         HandleEditingKeys();
         foreach (var c in Input.inputString)
             Append(c);
+        if (textComponent is { } shown && shown)
+            KeepCaretInView(shown);
         eventData.Use();
     }
 
@@ -229,7 +233,10 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
         if (textComponent is { } t && t)
         {
             t.supportRichText = false;
+            if (!multiLine)
+                t.horizontalOverflow = HorizontalWrapMode.Overflow;
             t.text = contentType is ContentType.Password or ContentType.Pin ? new string(asteriskChar, _text.Length) : _text;
+            KeepCaretInView(t);
         }
         if (placeholder is { } p && p)
             p.enabled = _text.Length == 0 && !_focused;
@@ -256,6 +263,37 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
         var textRect = t.rectTransform.rect;
         var y = t.alignment is TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight ? 0f : textRect.height * 0.5f - lineHeight * 0.5f;
         rt.anchoredPosition = new Vector2(textRect.xMin + x - textRect.center.x + caretWidth * 0.5f, y);
+    }
+
+    // A single line longer than the field slides sideways so the caret stays inside; the field clips what is outside.
+    private void KeepCaretInView(Text t)
+    {
+        if (multiLine)
+            return;
+        var rect = t.rectTransform;
+        _textHome ??= rect.anchoredPosition;
+        if (GetComponent<RectMask2D>() is null)
+            gameObject.AddComponent<RectMask2D>();
+        var width = rect.rect.width;
+        var caret = _focused ? CaretOffset(t) : 0f;
+        var textWidth = TextWidth(t);
+        if (textWidth <= width || !_focused)
+            _scroll = 0f;
+        else if (caret - _scroll > width - caretWidth)
+            _scroll = caret - width + caretWidth;
+        else if (caret - _scroll < 0f)
+            _scroll = caret;
+        _scroll = Math.Clamp(_scroll, 0f, MathF.Max(0f, textWidth - width + caretWidth));
+        rect.anchoredPosition = new Vector2(_textHome.Value.x - _scroll, _textHome.Value.y);
+    }
+
+    private static float TextWidth(Text t)
+    {
+        var metrics = UiSystem.Current.Metrics.For(t.font);
+        var width = 0f;
+        foreach (var c in t.text)
+            width += metrics.GetAdvance(c, t.fontSize);
+        return width;
     }
 
     private Image CreateCaret(Text t)

@@ -4,6 +4,8 @@ namespace Engine.UI;
 /// The root of a UI tree. A root canvas in screen space covers the screen: its rectangle is the screen size divided by
 /// <see cref="scaleFactor"/>, so children laid out in canvas units (reference pixels) land on screen pixels. Canvases draw
 /// in <see cref="sortingOrder"/> order (higher in front); a nested canvas with <see cref="overrideSorting"/> gets its own order.
+/// A world-space canvas (labels over units) keeps its own size and pose; it is drawn over the world as its
+/// <see cref="worldCamera"/> (or the main camera) sees it, and hit-tested the same way.
 /// </summary>
 #pragma warning disable IDE1006 // engine API names
 public sealed class Canvas : UIBehaviour
@@ -39,7 +41,7 @@ public sealed class Canvas : UIBehaviour
     public int renderOrder => isRootCanvas || overrideSorting ? sortingOrder : parentCanvas!.renderOrder;
 
     /// <summary>The canvas's area in screen pixels.</summary>
-    public Rect pixelRect => rectTransform.GetWorldRect();
+    public Rect pixelRect => CanvasWalker.ScreenRect(rectTransform, CanvasWalker.ProjectionOf(this));
 
     private Canvas? parentCanvas => transform.parent?.GetComponentInParent<Canvas>(includeInactive: true);
 
@@ -58,8 +60,12 @@ public sealed class Canvas : UIBehaviour
         rt.anchorMax = Vector2.zero;
         rt.pivot = new Vector2(0.5f, 0.5f);
         rt.sizeDelta = new Vector2(screenWidth / scale, screenHeight / scale);
-        rt.localScale = new Vector3(scale, scale, 1f);
-        rt.localRotation = Quaternion.identity;
+        var wanted = new Vector3(scale, scale, 1f);
+        // Touching the scale marks the whole tree for a world-pose recompute, so only when it changes.
+        if (!rt.localScale.Equals(wanted))
+            rt.localScale = wanted;
+        if (!rt.localRotation.Equals(Quaternion.identity))
+            rt.localRotation = Quaternion.identity;
         rt.anchoredPosition = new Vector2(screenWidth * 0.5f, screenHeight * 0.5f);
     }
 }

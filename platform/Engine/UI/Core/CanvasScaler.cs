@@ -57,7 +57,7 @@ public sealed class CanvasScaler : UIBehaviour
 
     internal void Apply(int screenWidth, int screenHeight, float dpi)
     {
-        if (GetComponent<Canvas>() is { isRootCanvas: true } canvas)
+        if (GetComponent<Canvas>() is { isRootCanvas: true } canvas && canvas.renderMode != RenderMode.WorldSpace)
             canvas.scaleFactor = ComputeScaleFactor(screenWidth, screenHeight, dpi);
     }
 }

@@ -10,18 +10,43 @@ internal static class CanvasWalker
     public static void Draw(Canvas canvas, IDraw2D draw)
     {
         var start = canvas.transform.parent is { } parent ? CanvasGroup.AlphaAt(parent) : 1f;
-        DrawNode(canvas.transform, draw, start, isRoot: true);
+        DrawNode(canvas.transform, draw, start, isRoot: true, ProjectionOf(canvas));
     }
 
     public static void Raycast(Canvas canvas, Vector2 point, List<RaycastResult> results)
     {
         var t = canvas.transform;
         var blocks = t.parent is not { } parent || CanvasGroup.BlocksRaycastsAt(parent);
-        var state = new RaycastState(point, canvas.renderOrder, results);
+        var state = new RaycastState(point, canvas.renderOrder, results, ProjectionOf(canvas));
         RaycastNode(t, ref state, blocks, isRoot: true);
     }
 
-    private static void DrawNode(Transform t, IDraw2D draw, float alpha, bool isRoot)
+    /// <summary>The camera a world-space canvas is seen through; null for screen-space canvases, whose world space is the screen.</summary>
+    public static Camera? ProjectionOf(Canvas canvas) =>
+        canvas.rootCanvas.renderMode == RenderMode.WorldSpace ? canvas.rootCanvas.worldCamera ?? Camera.main : null;
+
+    /// <summary>Where a rectangle shows on screen, in pixels; empty when a world-space rectangle is behind the camera.</summary>
+    public static Rect ScreenRect(RectTransform rect, Camera? camera)
+    {
+        if (camera is null)
+            return rect.GetWorldRect();
+        var r = rect.rect;
+        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
+        for (var i = 0; i < 4; i++)
+        {
+            var local = new Vector3(i < 2 ? r.xMin : r.xMax, i % 2 == 0 ? r.yMin : r.yMax, 0f);
+            var screen = camera.WorldToScreenPoint(rect.TransformPoint(local));
+            if (screen.z <= 0f)
+                return default;
+            xMin = MathF.Min(xMin, screen.x);
+            yMin = MathF.Min(yMin, screen.y);
+            xMax = MathF.Max(xMax, screen.x);
+            yMax = MathF.Max(yMax, screen.y);
+        }
+        return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
+    }
+
+    private static void DrawNode(Transform t, IDraw2D draw, float alpha, bool isRoot, Camera? camera)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy || (!isRoot && IsSeparateCanvas(t)))
@@ -32,13 +57,17 @@ internal static class CanvasWalker
         var mask = t.GetComponent<Mask>();
         var isMasked = mask is { isActiveAndEnabled: true };
         if (rect is not null && t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic && (!isMasked || mask!.showMaskGraphic))
-            DrawGraphic(graphic, draw, rect.GetWorldRect(), alpha);
+        {
+            var screen = ScreenRect(rect, camera);
+            if (screen.width > 0f && screen.height > 0f)
+                DrawGraphic(graphic, draw, screen, alpha);
+        }
         var clips = rect is not null && (isMasked || t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true });
         if (clips)
-            draw.PushClip(rect!.GetWorldRect());
+            draw.PushClip(ScreenRect(rect!, camera));
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
-            DrawNode(children[i], draw, alpha, isRoot: false);
+            DrawNode(children[i], draw, alpha, isRoot: false, camera);
         if (clips)
             draw.PopClip();
     }
@@ -53,7 +82,7 @@ internal static class CanvasWalker
         var rect = t as RectTransform;
         if (rect is null)
             return;
-        var worldRect = rect.GetWorldRect();
+        var worldRect = ScreenRect(rect, state.Camera);
         if (t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic)
         {
             state.Depth++;
@@ -93,8 +122,9 @@ internal static class CanvasWalker
         }
     }
 
-    private struct RaycastState(Vector2 point, int order, List<RaycastResult> results)
+    private struct RaycastState(Vector2 point, int order, List<RaycastResult> results, Camera? camera)
     {
+        public readonly Camera? Camera = camera;
         public readonly Vector2 Point = point;
         public readonly int Order = order;
         public readonly List<RaycastResult> Results = results;

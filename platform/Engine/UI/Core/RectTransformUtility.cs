@@ -23,6 +23,13 @@ public static class RectTransformUtility
         return rect.rect.Contains(local);
     }
 
+    /// <summary>Where a UI rectangle shows on screen, in pixels (y up): through its world-space canvas's camera when it has one. Empty when behind that camera.</summary>
+    public static Rect ScreenRectOf(RectTransform rect)
+    {
+        var canvas = rect.GetComponentInParent<Canvas>(includeInactive: true);
+        return CanvasWalker.ScreenRect(rect, canvas is null ? null : CanvasWalker.ProjectionOf(canvas));
+    }
+
     /// <summary>Where a world point shows on screen: through the camera when given, else as is (screen-space UI).</summary>
     public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 worldPoint)
     {

@@ -36,7 +36,7 @@ public sealed class UiSystem
     /// <summary>The part of the screen free of cut-outs, in pixels (y up). The whole screen unless the device (or a test) sets it.</summary>
     public Rect SafeArea
     {
-        get => _safeArea ?? new Rect(0f, 0f, ScreenWidth, ScreenHeight);
+        get => _safeArea ?? Screen.safeArea;
         set => _safeArea = value;
     }
 
@@ -71,7 +71,7 @@ public sealed class UiSystem
             var canvas = _canvases[i];
             if (!canvas.isRootCanvas || !canvas.isActiveAndEnabled)
                 continue;
-            canvas.GetComponent<CanvasScaler>()?.Apply(width, height, 96f);
+            canvas.GetComponent<CanvasScaler>()?.Apply(width, height, Screen.dpi);
             canvas.FitToScreen(width, height);
             canvas.rectTransform.SyncTree();
             LayoutRebuilder.RebuildTree(canvas.rectTransform);
@@ -103,11 +103,14 @@ public sealed class UiSystem
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
-            if (canvas.isActiveAndEnabled && (canvas.isRootCanvas || canvas.overrideSorting) && canvas.renderMode != RenderMode.WorldSpace)
+            if (canvas.isActiveAndEnabled && (canvas.isRootCanvas || canvas.overrideSorting) && IsVisible(canvas))
                 CanvasWalker.Raycast(canvas, screenPoint, results);
         }
         results.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? b.sortingOrder.CompareTo(a.sortingOrder) : b.depth.CompareTo(a.depth));
     }
+
+    // A world-space canvas shows through a camera; without one it cannot be seen or hit.
+    private static bool IsVisible(Canvas canvas) => canvas.rootCanvas.renderMode != RenderMode.WorldSpace || CanvasWalker.ProjectionOf(canvas) is not null;
 
     private sealed class CanvasLayer(Canvas canvas, UiSystem system) : IScreenLayer
     {
@@ -117,7 +120,7 @@ public sealed class UiSystem
 
         public void DrawScreen(IDraw2D draw)
         {
-            if (!canvas || !canvas.isActiveAndEnabled || canvas.renderMode == RenderMode.WorldSpace)
+            if (!canvas || !canvas.isActiveAndEnabled || !IsVisible(canvas))
                 return;
             if (!canvas.isRootCanvas && !canvas.overrideSorting)
                 return;

@@ -9,8 +9,9 @@ namespace Engine.UI;
 #pragma warning disable IDE1006 // engine API names
 public sealed class EventSystem : UIBehaviour
 {
-    private readonly List<RaycastResult> _hits = [];
+    private List<RaycastResult> _hits = [];
     private PointerEventData? _pointer;
+    private BaseEventData? _selectedData;
     private GameObject? _selected;
     private bool _selecting;
     private Vector2 _lastPosition;
@@ -66,6 +67,18 @@ public sealed class EventSystem : UIBehaviour
 
     protected override void OnEnable() => current = this;
 
+    // A copy starts with no pointer in progress and nothing selected.
+    internal override Component CloneUnattached()
+    {
+        var copy = (EventSystem)base.CloneUnattached();
+        copy._hits = [];
+        copy._pointer = null;
+        copy._selectedData = null;
+        copy._selected = null;
+        copy._hasLastPosition = false;
+        return copy;
+    }
+
     protected override void OnDisable()
     {
         if (ReferenceEquals(UiSystem.Current.EventSystem, this))
@@ -104,7 +117,11 @@ public sealed class EventSystem : UIBehaviour
         if (scroll.sqrMagnitude > 0f)
             ExecuteEvents.ExecuteHierarchy(over, pointer, ExecuteEvents.scrollHandler);
         if (currentSelectedGameObject is { } selected)
-            ExecuteEvents.Execute(selected, new BaseEventData(this), ExecuteEvents.updateSelectedHandler);
+        {
+            var data = _selectedData ??= new BaseEventData(this);
+            data.Reset();
+            ExecuteEvents.Execute(selected, data, ExecuteEvents.updateSelectedHandler);
+        }
     }
 }
 #pragma warning restore IDE1006

@@ -49,7 +49,7 @@ public sealed class UiDriver(EngineHost host)
         UiSystem.Current.UpdateLayout();
         if (target.transform is not RectTransform rect)
             throw new InvalidOperationException($"{target.name} is not a UI element");
-        return rect.GetWorldRect().center;
+        return RectTransformUtility.ScreenRectOf(rect).center;
     }
 
     public Vector2 CenterOf(string pathOrName) => CenterOf(Find(pathOrName));
@@ -60,6 +60,14 @@ public sealed class UiDriver(EngineHost host)
         UiSystem.Current.UpdateLayout();
         UiSystem.Current.RaycastAll(screenPoint, _hits);
         return _hits.Count > 0 ? _hits[0].gameObject : null;
+    }
+
+    /// <summary>True when a click at the object's centre would reach it (or something inside it) rather than something in front.</summary>
+    public bool IsReachable(string pathOrName)
+    {
+        var target = Find(pathOrName);
+        var hit = ObjectAt(CenterOf(target));
+        return hit is not null && hit.transform.IsChildOf(target.transform);
     }
 
     public void Click(string pathOrName) => ClickAt(CenterOf(pathOrName));

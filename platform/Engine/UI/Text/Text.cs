@@ -8,10 +8,13 @@ namespace Engine.UI;
 #pragma warning disable IDE1006 // engine API names
 public class Text : Graphic, ILayoutElement
 {
-    private readonly List<char> _chars = [];
-    private readonly List<Color> _colors = [];
-    private readonly TextLayout _layout = new();
-    private readonly List<TextRun> _runs = [];
+    // Layout caches; an instantiated copy gets its own (see CloneUnattached).
+    private List<char> _chars = [];
+    private List<Color> _colors = [];
+    private TextLayout _layout = new();
+    private TextLayout _unwrapped = new();
+    private bool _unwrappedValid;
+    private List<TextRun> _runs = [];
     private string _text = "";
     private Font? _font;
     private int _fontSize = 14;
@@ -117,10 +120,13 @@ public class Text : Graphic, ILayoutElement
     {
         get
         {
-            var unwrapped = new TextLayout();
             EnsureLayout();
-            unwrapped.Build(_chars, Metrics(), _fontSize, _lineSpacing, float.PositiveInfinity, wrap: false);
-            return unwrapped.Width;
+            if (!_unwrappedValid)
+            {
+                _unwrapped.Build(_chars, _laidOutMetrics!, _fontSize, _lineSpacing, float.PositiveInfinity, wrap: false);
+                _unwrappedValid = true;
+            }
+            return _unwrapped.Width;
         }
     }
 
@@ -178,6 +184,19 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    internal override Component CloneUnattached()
+    {
+        var copy = (Text)base.CloneUnattached();
+        copy._chars = [];
+        copy._colors = [];
+        copy._layout = new TextLayout();
+        copy._unwrapped = new TextLayout();
+        copy._runs = [];
+        copy._dirty = true;
+        copy._unwrappedValid = false;
+        return copy;
+    }
+
     private static Color Clamp(Color c) => new(Mathf.Clamp01(c.r), Mathf.Clamp01(c.g), Mathf.Clamp01(c.b), Mathf.Clamp01(c.a));
 
     // Offsets below the rectangle's top edge, in canvas units (negative goes down).
@@ -218,6 +237,7 @@ public class Text : Graphic, ILayoutElement
         if (!_dirty && width.Equals(_laidOutWidth) && _laidOutColor == color && ReferenceEquals(metrics, _laidOutMetrics))
             return;
         _dirty = false;
+        _unwrappedValid = false;
         _laidOutWidth = width;
         _laidOutColor = color;
         _laidOutMetrics = metrics;

@@ -1,0 +1,30 @@
+using Client.Foundation.Core;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI;
+using Client.Foundation.Util;
+
+namespace Client.Foundation;
+
+/// <summary>The foundation's run-wide state in one place, so each test starts from a fresh run.</summary>
+public static class FoundationStatics
+{
+    public static void ResetAll()
+    {
+        SingletonRegistry.ResetAll();
+        GameSignals.ResetForTests();
+        LocalizeEntity.ResetSharedKeyMap();
+        LocalizeXoMgr.Reset();
+        LocalizeConfigMgr.Reset();
+        LocalizeInfoitemMgr.Reset();
+        LocalizeQeMgr.Reset();
+        LocalizeVubMgr.Reset();
+        LocalizeGorthMgr.Reset();
+        LocalizeDrelMgr.Reset();
+        LocalizationMgr.ResetStatics();
+        DialogSystem.ResetStatics();
+        UIScreenManager.ResetRotationObjects();
+        Utils.ResetUIPanels();
+        NeighbourServices.Reset();
+        Audio.AudioManager.ResetStatics();
+    }
+}

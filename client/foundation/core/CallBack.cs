@@ -1,0 +1,3 @@
+namespace Client.Foundation.Core;
+
+public delegate void CallBack();

@@ -1,0 +1,78 @@
+using Engine;
+
+namespace Client.Foundation.Localisation;
+
+/// <summary>
+/// The localisation bundle: per language a text table named after the language and a dialog table
+/// named after it plus "_Dialog", the key sheets and the list of supported languages. Assets are read
+/// once and then handed out as the same objects, as a loaded bundle does.
+/// </summary>
+public sealed class LocalizationBundle
+{
+    public const string SheetSuffix = "DataAsset";
+
+    private readonly string _folder;
+    private readonly Dictionary<string, object?> _loaded = [];
+
+    public LocalizationBundle(string folder) => _folder = folder;
+
+    /// <summary>The texts shipped next to the binaries.</summary>
+    public static LocalizationBundle FromContent() =>
+        new(Path.Combine(AppContext.BaseDirectory, "content", "texts"));
+
+    public string Folder => _folder;
+
+    public LocalizeCommonEntity? LoadSystemDataLocalized(SystemLanguage language)
+    {
+        var name = language.ToString();
+        return Load(name, Path.Combine(_folder, name, name + ".tsv"), path => TextTableFormat.ReadTextTable(name, path));
+    }
+
+    public DialogEntity? LoadDialogDataLocalized(SystemLanguage language)
+    {
+        var name = language + "_Dialog";
+        return Load(name, Path.Combine(_folder, language.ToString(), name + ".tsv"), path => TextTableFormat.ReadDialogTable(name, path));
+    }
+
+    public DataAssetConfigs[] LoadKeySheets()
+    {
+        var folder = Path.Combine(_folder, "Sheets");
+        if (!Directory.Exists(folder))
+            return [];
+        return Directory.GetFiles(folder, "*" + SheetSuffix + ".tsv")
+            .Order(StringComparer.Ordinal)
+            .Select(path =>
+            {
+                var name = Path.GetFileNameWithoutExtension(path);
+                var importer = name.Replace(SheetSuffix, "", StringComparison.Ordinal).Trim();
+                return new DataAssetConfigs(importer, Load(name, path, p => TextTableFormat.ReadKeySheet(name, p)));
+            })
+            .ToArray();
+    }
+
+    /// <summary>Text-mesh fonts loaded at start-up, each named after the language it serves.</summary>
+    public List<Font> TextMeshFonts { get; } = [];
+
+    /// <summary>UI fonts loaded at start-up, found by their asset name.</summary>
+    public List<Font> UiFonts { get; } = [];
+
+    public Font? LoadFontTextMesh(SystemLanguage language) =>
+        TextMeshFonts.FirstOrDefault(f => f.name == language.ToString());
+
+    public Font? LoadFont(string name) => UiFonts.FirstOrDefault(f => f.name == name);
+
+    public LocalizedDataConfigs[] LoadLanguages()
+    {
+        var path = Path.Combine(_folder, "languages.tsv");
+        return File.Exists(path) ? [.. TextTableFormat.ReadLanguages(path)] : [];
+    }
+
+    private T? Load<T>(string name, string path, Func<string, T> read) where T : class
+    {
+        if (_loaded.TryGetValue(name, out var asset))
+            return asset as T;
+        var loaded = File.Exists(path) ? read(path) : null;
+        _loaded[name] = loaded;
+        return loaded;
+    }
+}

@@ -1,0 +1,173 @@
+using Client.Foundation.Core;
+using Client.Foundation.UI;
+using Engine;
+
+namespace Client.Foundation.Localisation;
+
+/// <summary>
+/// Chooses the player's language and loads its text table, dialog table and fonts; the sheet
+/// managers resolve keys to text ids through it.
+/// </summary>
+public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
+{
+    public const string LanguagePreferenceKey = "language";
+    public const string DefaultUiFontName = "Arial.ttf";
+
+    private static LocalizationBundle? _bundle;
+
+    public LocalizedDataConfigs curLocalizeUsing { get; private set; }
+
+    public LocalizeCommonEntity? currentDataAsset { get; private set; }
+
+    public Font? defaultFontAsset { get; set; }
+
+    public Font? currentFontTextMeshPro { get; private set; }
+
+    public Font? currentFontUI { get; private set; }
+
+    public Font? defaultFontUI { get; private set; }
+
+    public DataAssetConfigs[] dataAssetConfigs { get; set; } = [];
+
+    public LocalizedDataConfigs[] localizedDataConfigs { get; set; } = [];
+
+    public event Action? OnChangeLanguageSuccess;
+
+    public Dictionary<string, LocalizeEntity> dicDataAsset { get; } = [];
+
+    public DialogEntity? dataDialog { get; private set; }
+
+    /// <summary>
+    /// The localisation bundle; until start-up hands one over, the texts shipped next to the binaries.
+    /// </summary>
+    public static LocalizationBundle Bundle
+    {
+        get => _bundle ??= LocalizationBundle.FromContent();
+        set => _bundle = value;
+    }
+
+    /// <summary>Reads the stored language; the settings write it before asking for a change.</summary>
+    public static Func<int, int> ReadLanguagePreference { get; set; } = DefaultLanguagePreference;
+
+    /// <summary>Puts the preference reader back to the stored preference; tests call it after replacing it.</summary>
+    public static void ResetStatics()
+    {
+        _bundle = null;
+        ReadLanguagePreference = DefaultLanguagePreference;
+    }
+
+    private static int DefaultLanguagePreference(int fallback) => PlayerPrefs.GetInt(LanguagePreferenceKey, fallback);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (this != Instance)
+            return;
+        defaultFontUI = new Font(DefaultUiFontName);
+        if (dataAssetConfigs.Length == 0)
+            dataAssetConfigs = Bundle.LoadKeySheets();
+        if (localizedDataConfigs.Length == 0)
+            localizedDataConfigs = Bundle.LoadLanguages();
+        try
+        {
+            LoadData();
+        }
+        catch (Exception e)
+        {
+            UIUtil.LogException(e.ToString());
+        }
+    }
+
+    public void LoadData()
+    {
+        var stored = ReadLanguagePreference((int)SystemLanguageNumbers.FromDevice(Application.systemLanguage));
+        var language = SyncChineseLanguage((SystemLanguage)stored);
+        if (!HasThisLanguageConfig(language))
+            language = SystemLanguage.English;
+        curLocalizeUsing = GetLocalizeLaguageConfig(language);
+        LoadFontAsset();
+        dataDialog = Bundle.LoadDialogDataLocalized(language);
+        if (dataDialog is not null)
+            DialogSystem.SetDataAsset(dataDialog);
+        currentDataAsset = Bundle.LoadSystemDataLocalized(language);
+        currentDataAsset?.InitDic();
+        foreach (var entry in dataAssetConfigs)
+        {
+            if (entry.dataAsset is not null)
+                dicDataAsset.TryAdd(entry.importer, entry.dataAsset);
+        }
+    }
+
+    public void ChangeLanguage(SystemLanguage language)
+    {
+        try
+        {
+            LoadData();
+            OnChangeLanguageSuccess?.Invoke();
+        }
+        catch (Exception e)
+        {
+            UIUtil.LogException(e.ToString());
+        }
+    }
+
+    public string GetWord(int id) => currentDataAsset is null ? "" : currentDataAsset.GetWord(id);
+
+    public string GetEnglishWord(int id)
+    {
+        var english = Bundle.LoadSystemDataLocalized(SystemLanguage.English);
+        if (english is null)
+            return "null";
+        if (english.dic.Count == 0)
+            english.InitDic();
+        return english.GetWord(id);
+    }
+
+    public LocalizeEntity? GetAsset(string importer)
+    {
+        if (dicDataAsset.TryGetValue(importer, out var sheet))
+            return sheet;
+        UIUtil.LogError("Cant not get data asset with name " + importer);
+        return null;
+    }
+
+    public bool HasThisLanguageConfig(SystemLanguage language) =>
+        Array.Exists(localizedDataConfigs, c => c.language == language);
+
+    /// <summary>The entry of the language, or the first entry; an empty list fails.</summary>
+    public LocalizedDataConfigs GetLocalizeLaguageConfig(SystemLanguage language)
+    {
+        foreach (var config in localizedDataConfigs)
+        {
+            if (config.language == language)
+                return config;
+        }
+        return localizedDataConfigs.Length > 0
+            ? localizedDataConfigs[0]
+            : throw new InvalidOperationException("no supported language is configured: add English to content/texts/languages.tsv");
+    }
+
+    public static SystemLanguage SyncChineseLanguage(SystemLanguage language) =>
+        language is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional ? SystemLanguage.Chinese : language;
+
+    public void LoadFontAsset()
+    {
+        try
+        {
+            if (curLocalizeUsing.language != SystemLanguage.English)
+            {
+                currentFontTextMeshPro = Bundle.LoadFontTextMesh(curLocalizeUsing.fontTexMeshUsingLanguage);
+                FontWaitList.ApplyFont(currentFontTextMeshPro);
+            }
+            currentFontUI = Bundle.LoadFont(curLocalizeUsing.fontNomad);
+        }
+        catch (Exception e)
+        {
+            UIUtil.LogException(e.ToString());
+        }
+    }
+
+    public Font? GetFontAsset() => currentFontTextMeshPro ?? defaultFontAsset;
+
+    public Font? GetUIFontAsset() => currentFontUI ?? defaultFontUI;
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Client.Foundation.Core;
+using Client.Foundation.Util;
+using Engine.UI;
+
+namespace Client.Foundation.Localisation;
+
+/// <summary>Shop texts whose keys are built from game values: rarities, packs, boxes, arenas, months.</summary>
+public static class LocalizationUtils
+{
+    public const string ERROR_LOCALIZE = "Sorry";
+
+    public static string GetSHRare(Rare rare) => Shop("SH_RARE_", (int)rare);
+
+    public static string GetSHSkinRare(SkinRare skinType) => Shop("SH_SKIN_RARE_", (int)skinType);
+
+    /// <summary>The name of an in-game item kind, by the kind's number.</summary>
+    public static string GetSHItem(int itemType) => Shop("SH_ITEM_TYPE_", itemType);
+
+    public static string GetSHWinBattleDecription(int nbattle) =>
+        Guarded(() => string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork("SH_WIN_BATTLES"), nbattle));
+
+    public static string GetSHPigGName(int pigGId) => Shop("SH_PIGG_NAME_", pigGId);
+
+    public static string GetSHBattleBoxName(int battleBoxId) => Shop("SH_BATTLE_BOX_", battleBoxId);
+
+    public static string GetSHCoinPackName(int packId) => Shop("SH_COIN_NAME_", packId);
+
+    public static string GetSHGemPackName(int packId) => Shop("SH_GEM_NAME_", packId);
+
+    public static string GetSHArena(int arena) =>
+        Guarded(() => string.Format(CultureInfo.CurrentCulture, "{0} {1}", LocalizeDrelMgr.GetWork("SH_ARENA"), arena));
+
+    public static string GetSHOtherItemName(int packId) => Shop("SH_OTHER_ITEM_NAME_", packId);
+
+    public static string GetSHDecriptionOtherItem(int packId) => Shop("SH_OTHER_ITEM_DECRIPTION_", packId);
+
+    public static string GetSHSkinName(int skinId) => Shop("SH_SKIN_NAME_", skinId);
+
+    public static string GetRoleName(int roleId) =>
+        Guarded(() => LocalizeGorthMgr.GetWork("GR_" + roleId.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>Pinata packs from 10 on are level packs (the last digit picks one); below, starter packs.</summary>
+    public static string GetSHPigGPackName(int pigGPackId) =>
+        pigGPackId > 9 ? Shop("SH_LEVEL_PACK_NAME_", pigGPackId % 10) : Shop("SH_STATER_PACK_NAME_", pigGPackId);
+
+    public static string GetSHArenaPackName(int packId) => Shop("SH_ARENA_PACK_NAME_", packId % 10);
+
+    public static string GetSHMonthlyPackName(int packId) => Shop("SH_SPECIAL_OFFER_PACK_NAME_", packId % 10);
+
+    public static string GetNameCardByRare(Rare rare, bool isHeroCard)
+    {
+        var name = (rare == Rare.NONE ? Rare.COMMON : rare).ToString().ToUpperInvariant();
+        return Guarded(() => LocalizeDrelMgr.GetWork("SH_" + name + (isHeroCard ? "_HERO" : "_SKILL")));
+    }
+
+    public static string GetMonth(int month) => Shop("SH_MONTH_", month);
+
+    public static void LocalizeRare(Text text, Rare rare) => text.text = rare == Rare.NONE ? "" : GetSHRare(rare);
+
+    public static void LocalizeArena(Text text, int arena) => text.text = GetSHArena(arena);
+
+    public static void PurchasedNoti() => NeighbourServices.PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_PURCHASED));
+
+    public static void CollectedNoti() => NeighbourServices.PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECTED));
+
+    public static void ExceptionNoti() => NeighbourServices.PushNoti(LocalizeDrelMgr.GetWork(ELDrel.NOTI_OCCURRED));
+
+    private static string Shop(string prefix, int number) =>
+        Guarded(() => LocalizeDrelMgr.GetWork(prefix + number.ToString(CultureInfo.InvariantCulture)));
+
+    private static string Guarded(Func<string> build)
+    {
+        try
+        {
+            return build();
+        }
+        catch (FormatException)
+        {
+            return ERROR_LOCALIZE;
+        }
+    }
+}

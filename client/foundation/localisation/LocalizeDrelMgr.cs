@@ -1,0 +1,18 @@
+namespace Client.Foundation.Localisation;
+
+/// <summary>Texts of the "Drel" sheet; the first lookup creates the localisation manager if needed.</summary>
+public static class LocalizeDrelMgr
+{
+    private static readonly SheetBinding binding = new(nameof(LocalizeDrelMgr), "Drel", needsLiveManager: false);
+
+    public static string importerName => binding.importerName;
+
+    public static LocalizeEntity? config => binding.config;
+
+    /// <summary>Looks the key up by its name; a value without a name is looked up as its digits.</summary>
+    public static string GetWork(ELDrel key, bool englishOnly = false) => binding.GetWork(key.ToString(), englishOnly);
+
+    public static string GetWork(string key, bool englishOnly = false) => binding.GetWork(key, englishOnly);
+
+    internal static void Reset() => binding.Reset();
+}

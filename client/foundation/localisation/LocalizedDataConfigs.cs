@@ -1,0 +1,5 @@
+namespace Client.Foundation.Localisation;
+
+/// <summary>One supported language: the language whose text-mesh font it borrows and its UI font's name.</summary>
+public readonly record struct LocalizedDataConfigs(
+    SystemLanguage language, SystemLanguage fontTexMeshUsingLanguage, string fontNomad);

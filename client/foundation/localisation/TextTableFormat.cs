@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Client.Foundation.Localisation;
+
+/// <summary>
+/// Reads the writers' tab-separated text files. The first line names the columns; a line starting with
+/// "#" is a note; "\n" in a text is a line break. Every error names the file and the line.
+/// </summary>
+public static class TextTableFormat
+{
+    public static LocalizeCommonEntity ReadTextTable(string name, string path)
+    {
+        var table = new LocalizeCommonEntity { name = name };
+        foreach (var (line, cells) in Rows(path, "id", "sheet", "key", "text"))
+        {
+            table.listParam.Add(new LocalizeCommonEntity.Param
+            {
+                id = ParseId(path, line, cells[0]),
+                entitesName = cells[1],
+                keyOfAsset = cells[2],
+                context = Unescape(cells[3]),
+                isLocalize = 1,
+            });
+        }
+        return table;
+    }
+
+    public static DialogEntity ReadDialogTable(string name, string path)
+    {
+        var table = new DialogEntity { name = name };
+        foreach (var (_, cells) in Rows(path, "dialogId", "title", "content", "button"))
+        {
+            table.Params.Add(new DialogDataModel
+            {
+                dialogId = cells[0],
+                title = Unescape(cells[1]),
+                content = Unescape(cells[2]),
+                button = cells[3],
+                isLocalize = 1,
+            });
+        }
+        return table;
+    }
+
+    public static LocalizeEntity ReadKeySheet(string name, string path)
+    {
+        var sheet = new LocalizeEntity { name = name };
+        foreach (var (line, cells) in Rows(path, "key", "id", "english"))
+        {
+            sheet.Params.Add(new EnlishModel
+            {
+                localizeId = cells[0],
+                indexGet = ParseId(path, line, cells[1]),
+                Content = Unescape(cells[2]),
+                myIndex = sheet.Params.Count,
+            });
+        }
+        return sheet;
+    }
+
+    public static List<LocalizedDataConfigs> ReadLanguages(string path)
+    {
+        var list = new List<LocalizedDataConfigs>();
+        foreach (var (line, cells) in Rows(path, "language", "fontLanguage", "uiFont"))
+            list.Add(new LocalizedDataConfigs(ParseLanguage(path, line, cells[0]), ParseLanguage(path, line, cells[1]), cells[2]));
+        return list;
+    }
+
+    private static IEnumerable<(int Line, string[] Cells)> Rows(string path, params string[] columns)
+    {
+        var lines = File.ReadAllLines(path);
+        var header = lines.Length > 0 ? lines[0].Split('\t') : [];
+        if (!header.SequenceEqual(columns))
+            throw new InvalidDataException($"{path}:1: the first line must name the columns {string.Join(", ", columns)} separated by tabs");
+        for (var i = 1; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0 || lines[i].StartsWith('#'))
+                continue;
+            var cells = lines[i].Split('\t');
+            if (cells.Length != columns.Length)
+                throw new InvalidDataException($"{path}:{i + 1}: expected {columns.Length} tab-separated cells, found {cells.Length}");
+            yield return (i + 1, cells);
+        }
+    }
+
+    private static int ParseId(string path, int line, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : throw new InvalidDataException($"{path}:{line}: text id '{text}' is not a whole number");
+
+    private static SystemLanguage ParseLanguage(string path, int line, string text) =>
+        Enum.TryParse<SystemLanguage>(text, ignoreCase: false, out var language) && Enum.IsDefined(language)
+            ? language
+            : throw new InvalidDataException($"{path}:{line}: '{text}' is not a language name such as English or Spanish");
+
+    private static string Unescape(string text) => text.Replace("\\n", "\n", StringComparison.Ordinal);
+}

@@ -1,0 +1,7 @@
+namespace Client.Foundation.Localisation;
+
+/// <summary>A caption from the "Config" sheet by key, on a plain UI text.</summary>
+public sealed class LocalizeTextUI_Config : LocalizeTextKey<ELConfig>
+{
+    protected override string Lookup() => LocalizeConfigMgr.GetWork(localizeType);
+}

@@ -1,0 +1,7 @@
+namespace Client.Foundation.Localisation;
+
+/// <summary>A caption from the "Vub" sheet by key, on a plain UI text.</summary>
+public sealed class LocalizeTextUI_Vub : LocalizeTextKey<ELVub>
+{
+    protected override string Lookup() => LocalizeVubMgr.GetWork(localizeType);
+}

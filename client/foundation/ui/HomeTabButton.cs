@@ -1,0 +1,46 @@
+using Client.Foundation.Core;
+using Client.Foundation.Localisation;
+
+namespace Client.Foundation.UI;
+
+/// <summary>A tab of the home screen's bar: the social and shop tabs open only from their feature level.</summary>
+public sealed class HomeTabButton : BaseTabButton
+{
+    public const int SocialTab = 4;
+    public const int ShopTab = 3;
+    public const int DefaultShopLevel = 3;
+
+    public override void OnClick()
+    {
+        if (IsLockedForPlayer())
+            return;
+        base.OnClick();
+    }
+
+    private bool IsLockedForPlayer()
+    {
+        var screens = UIScreenManager.Instance;
+        var level = NeighbourServices.PlayerLevel();
+        switch (tabIndex)
+        {
+            case SocialTab when screens.featureUnlockLevelDict.TryGetValue(FeatureID.SOCIAL, out var social) && level < social:
+                screens.ShowToastUnlock(social);
+                return true;
+            case ShopTab:
+                var shop = screens.featureUnlockLevelDict.GetValueOrDefault(FeatureID.SHOP, DefaultShopLevel);
+                if (level < shop)
+                {
+                    screens.ShowToastUnlock(shop);
+                    return true;
+                }
+                if (NeighbourServices.IsPlayWithFakeData())
+                {
+                    DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_819);
+                    return true;
+                }
+                return false;
+            default:
+                return false;
+        }
+    }
+}

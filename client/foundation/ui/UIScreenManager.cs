@@ -1,0 +1,223 @@
+using Client.Foundation.Core;
+using Engine;
+
+namespace Client.Foundation.UI;
+
+/// <summary>
+/// Owns the menu's screens (one shown at a time, cached per type) and the popup stack above them
+/// with its dim layer and blurred background.
+/// </summary>
+public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
+{
+    public const float blueTime = 0.05f;
+    public const float blueValue = 0.002f;
+
+    private readonly Stack<PopupBase> stackPopup = new();
+    private readonly Dictionary<UIScreenType, UIScreenBase> dicScreenScripts = [];
+    private readonly HashSet<string> _loadedPopupTemplates = [];
+    private float tempTime;
+    private bool onBlue;
+
+    public PopupPool? popupPools { get; set; }
+
+    public Transform? screenPools { get; set; }
+
+    public UIScreenBase? currentScreen { get; private set; }
+
+    public UIScreenBase? CurrentScreen => currentScreen;
+
+    public Dictionary<FeatureID, int> featureUnlockLevelDict { get; } = [];
+
+    public bool isBlue { get; set; } = true;
+
+    /// <summary>The "_Blur" value of the captured background.</summary>
+    public float BlurValue { get; private set; }
+
+    /// <summary>The dim layer behind the top popup.</summary>
+    public float DimAlpha { get; private set; }
+
+    public bool DimBlocksInput { get; private set; }
+
+    public bool DimInteractable { get; set; }
+
+    /// <summary>The captured background shows behind a non-full-screen popup.</summary>
+    public bool IsBackgroundShown { get; private set; }
+
+    /// <summary>How many popup templates were loaded; each is loaded once.</summary>
+    public int LoadedTemplateCount => _loadedPopupTemplates.Count;
+
+    public int PopupCount => stackPopup.Count;
+
+    protected override void Initialize()
+    {
+        if (!popupPools)
+        {
+            var go = new GameObject("UIPopupPools");
+            go.transform.SetParent(transform, false);
+            popupPools = go.AddComponent<PopupPool>();
+        }
+        if (!screenPools)
+        {
+            var go = new GameObject("ScreenPool");
+            go.transform.SetParent(transform, false);
+            screenPools = go.transform;
+        }
+    }
+
+    /// <summary>Shows a popup built from the template named after its class.</summary>
+    public T ShowPopup<T>(Action? onClose = null) where T : PopupBase
+    {
+        var templateName = PopupTemplateName(typeof(T));
+        if (!Templates.Contains(templateName))
+            throw new InvalidOperationException($"no popup template '{templateName}': register it with Templates.Register before showing {typeof(T).Name}");
+        _loadedPopupTemplates.Add(templateName);
+        return ShowPopupCore<T>(templateName, onClose);
+    }
+
+    /// <summary>
+    /// Shows the popup and hands it to <paramref name="doneCallback"/>; templates are built in memory, so
+    /// the callback runs at once.
+    /// </summary>
+    public void ShowPopup<T>(Action<T> doneCallback, Action? onClose) where T : PopupBase => doneCallback(ShowPopup<T>(onClose));
+
+    public PopupBase? GetTopPopup() => stackPopup.Count > 0 ? stackPopup.Peek() : null;
+
+    public bool IsNonPopUpOnCreen() => stackPopup.Count == 0;
+
+    /// <summary>Closes the top popup; none when nothing is open.</summary>
+    public PopupBase? HideAheadPopup(bool setActiveCurrentScreen)
+    {
+        var top = GetTopPopup();
+        if (top is null)
+        {
+            SetActiveBG(false);
+            return null;
+        }
+        HidePopup(top, setActiveCurrentScreen);
+        return top;
+    }
+
+    /// <summary>Closes one popup, wherever it stands in the stack.</summary>
+    public void HidePopup(PopupBase popup, bool setActiveCurrentScreen)
+    {
+        if (!stackPopup.Contains(popup))
+            return;
+        RemoveFromStack(popup);
+        Util.Utils.PopUIPanel(popup);
+        popup.OnHidePopup();
+        popup.transform.SetAsFirstSibling();
+        var top = GetTopPopup();
+        if (top is null)
+        {
+            if (setActiveCurrentScreen)
+                SetActiveCurrentScreen(true);
+            SetActiveBG(false);
+            SetBgPopup(false);
+            return;
+        }
+        DimAlpha = top.IsFullScreen ? 0f : 1f;
+        DimBlocksInput = !top.IsFullScreen;
+        DimInteractable = top.CanClose;
+    }
+
+    public void HideAllPopups()
+    {
+        SetBgPopup(false);
+        while (stackPopup.Count > 0)
+            HideAheadPopup(true);
+    }
+
+    public void OnBtnClicked_BgPopup() => GetTopPopup()?.ClosePopup();
+
+    public void SetActiveCurrentScreen(bool isActive)
+    {
+        if (currentScreen)
+            currentScreen!.SetActive(isActive);
+    }
+
+    public void SetActiveBG(bool isActive) => IsBackgroundShown = isActive;
+
+    public void SetBgPopup(bool isActive)
+    {
+        DimAlpha = isActive ? 1f : 0f;
+        DimBlocksInput = isActive;
+    }
+
+    /// <summary>Shows the screen of a type, building it from its template the first time.</summary>
+    public UIScreenBase? ShowScreenByType(UIScreenType type)
+    {
+        if (!dicScreenScripts.TryGetValue(type, out var screen) || !screen)
+        {
+            var templateName = ScreenTemplateName(type);
+            if (!Templates.Contains(templateName))
+                throw new InvalidOperationException($"no screen template '{templateName}' for {type}: register it with Templates.Register");
+            var go = Instantiate(templateName, screenPools);
+            screen = go.GetComponent<UIScreenBase>()
+                ?? throw new InvalidOperationException($"screen template '{templateName}' has no UIScreenBase component");
+            go.transform.localPosition = Vector3.zero;
+            screen.LoadData();
+            dicScreenScripts[type] = screen;
+        }
+        if (currentScreen)
+            currentScreen!.OnScreenHide();
+        currentScreen = screen;
+        screen.OnScreenShow();
+        return screen;
+    }
+
+    /// <summary>Popup templates are registered under the popup's class name.</summary>
+    public static string PopupTemplateName(Type popupType) => popupType.Name;
+
+    /// <summary>Screen templates are registered as "Screen" followed by the type's name.</summary>
+    public static string ScreenTemplateName(UIScreenType type) => "Screen" + type;
+
+    protected override void Update()
+    {
+        UpdateRotationObjects();
+        if (!isBlue || !onBlue)
+            return;
+        tempTime += Time.deltaTime;
+        var t = tempTime / blueTime;
+        if (t >= 1)
+            onBlue = false;
+        BlurValue = blueValue * Math.Min(t * t, 1f);
+    }
+
+    private T ShowPopupCore<T>(string templateName, Action? onClose) where T : PopupBase
+    {
+        var popup = popupPools!.Spawn<T>(templateName);
+        popup.SetController(this, popupPools);
+        popup.transform.localPosition = new Vector3(0, 0, popup.transform.localPosition.z);
+        if (onClose is not null)
+            popup.onCloseEvent = onClose;
+        popup.OnShowPopup();
+        popup.transform.SetAsLastSibling();
+        if (popup.IsFullScreen)
+        {
+            SetActiveCurrentScreen(false);
+            SetActiveBG(false);
+        }
+        else
+        {
+            SetActiveBG(true);
+            if (!onBlue)
+            {
+                onBlue = true;
+                tempTime = 0;
+            }
+            SetBgPopup(true);
+            DimInteractable = popup.CanClose;
+        }
+        stackPopup.Push(popup);
+        Util.Utils.PushUIPanel(popup);
+        return popup;
+    }
+
+    private void RemoveFromStack(PopupBase popup)
+    {
+        var kept = stackPopup.Where(p => p != popup).Reverse().ToList();
+        stackPopup.Clear();
+        foreach (var p in kept)
+            stackPopup.Push(p);
+    }
+}

@@ -1,0 +1,5 @@
+using Client.Foundation.Audio;
+
+namespace Client.Foundation.Util;
+
+public sealed class AudioTypeEnumConverter : EnumComparer<MenuSfxType>;

@@ -1,0 +1,7 @@
+namespace Client.Foundation.Util;
+
+public enum PriceKind
+{
+    Coin = 0,
+    Gem = 1,
+}

@@ -1,0 +1,52 @@
+// The app builds its bundles next to its binaries when it starts, so two runs at once race on the same
+// files; these tests start the app, so they take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace App.Tests;
+
+/// <summary>The message dialog over a menu screen, drawn in the window in both shipped languages.</summary>
+public class DialogScreenshotTests
+{
+    // The language comes from the stored "language" preference (English 10, Spanish 34); the system
+    // language is pinned to English so only the preference can switch it.
+    private static PngFile Shot(int language)
+    {
+        var dir = AppProcess.TempDataDir();
+        var shot = Path.Combine(dir, "dialog.png");
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
+
+        var result = AppProcess.Run(["--scene", "DialogSample", "--frames", "30", "--screenshot", shot, "--data-dir", dir], env);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngFile.Read(shot);
+        Directory.Delete(dir, recursive: true);
+        return png;
+    }
+
+    [Fact]
+    public void DialogOverAScreenDrawsInEnglishAndInSpanish()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+
+        var english = Shot(10);
+        var spanish = Shot(34);
+
+        foreach (var png in new[] { english, spanish })
+        {
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            Assert.True(png.DistinctColours() >= 16, "the dialog screenshot is (nearly) flat");
+        }
+        var differing = 0;
+        for (var y = 0; y < 720; y += 4)
+        {
+            for (var x = 0; x < 1280; x += 4)
+            {
+                if (english.Pixel(x, y) != spanish.Pixel(x, y))
+                    differing++;
+            }
+        }
+        Assert.True(differing > 200, "the English and Spanish dialogs look the same: the language did not switch");
+    }
+}
