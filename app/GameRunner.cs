@@ -45,14 +45,14 @@ public static class GameRunner
         return 0;
     }
 
-    /// <summary>Bundle folders are rebuilt from content/bundles.json at start, next to the binaries.</summary>
+    /// <summary>Bundle folders are built from content/bundles.json at start, next to the binaries, when content changed.</summary>
     public static string BundlesPath => Path.Combine(AppContext.BaseDirectory, "bundles");
 
     private static void BuildBundles(string content)
     {
         var plan = Path.Combine(content, "bundles.json");
         if (File.Exists(plan))
-            BundleBuilder.Build(content, plan, BundlesPath);
+            BundleBuilder.BuildIfStale(content, plan, BundlesPath);
     }
 
     private static List<double> Loop(EngineHost host, AppOptions options)

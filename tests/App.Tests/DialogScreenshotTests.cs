@@ -1,7 +1,3 @@
-// The app builds its bundles next to its binaries when it starts, so two runs at once race on the same
-// files; these tests start the app, so they take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace App.Tests;
 
 /// <summary>The message dialog over a menu screen, drawn in the window in both shipped languages.</summary>

@@ -24,6 +24,55 @@ public static class BundleBuilder
 
     public static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
+    /// <summary>
+    /// Builds the bundles unless the output already holds a build of the same plan and content files. Several
+    /// processes may start at once on one output folder: they take turns through a lock file, and the ones that
+    /// come later find the build up to date.
+    /// </summary>
+    /// <returns>True when it built, false when the output was already up to date.</returns>
+    public static bool BuildIfStale(string contentRoot, string planFile, string outputRoot, TimeSpan? lockWait = null)
+    {
+        Directory.CreateDirectory(outputRoot);
+        using var gate = LockOutput(outputRoot, lockWait ?? TimeSpan.FromSeconds(60));
+        var stampFile = Path.Combine(outputRoot, "build.stamp");
+        var stamp = Stamp(contentRoot, planFile);
+        if (File.Exists(stampFile) && File.ReadAllText(stampFile) == stamp)
+            return false;
+        File.Delete(stampFile);
+        Build(contentRoot, planFile, outputRoot);
+        File.WriteAllText(stampFile, stamp);
+        return true;
+    }
+
+    private static FileStream LockOutput(string outputRoot, TimeSpan wait)
+    {
+        var path = Path.Combine(outputRoot, "build.lock");
+        var deadline = DateTime.UtcNow + wait;
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(20);
+            }
+        }
+    }
+
+    /// <summary>The plan's text plus every content file's path, size and write time: changes when any input does.</summary>
+    private static string Stamp(string contentRoot, string planFile)
+    {
+        var text = new System.Text.StringBuilder(File.ReadAllText(planFile));
+        foreach (var file in Directory.EnumerateFiles(contentRoot, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var info = new FileInfo(file);
+            text.Append('\n').Append(Path.GetRelativePath(contentRoot, file)).Append('|').Append(info.Length).Append('|').Append(info.LastWriteTimeUtc.Ticks);
+        }
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text.ToString())));
+    }
+
     /// <summary>Builds every bundle of <paramref name="planFile"/> into <paramref name="outputRoot"/>; returns the bundle names.</summary>
     public static IReadOnlyList<string> Build(string contentRoot, string planFile, string outputRoot)
     {
