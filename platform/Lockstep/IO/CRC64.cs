@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Lockstep;
 
 /// <summary>
-/// Table-driven reflected CRC-64 with the Jones polynomial (0xAD93D23594C935A9, reflected 0x95AC9329AC4BC9B5),
+/// Table-driven reflected CRC-64 with the polynomial 0xAD93D23594C935A9 (reflected 0x95AC9329AC4BC9B5),
 /// initial value 0 and no final XOR. Eight tables let it take eight bytes a step; the result is the same as byte by byte.
 /// </summary>
 public static class CRC64

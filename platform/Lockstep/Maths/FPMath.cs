@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Lockstep;
@@ -164,13 +165,18 @@ public static class FPMath
     public static FP SqrtRaw(ulong rawSquared) => FP.FromRaw((long)SqrtULong(rawSquared));
 
     /// <summary>Integer square root, rounded down (digit-by-digit, no floating point).</summary>
-    public static ulong SqrtULong(ulong value)
+    public static ulong SqrtULong(ulong value) => IntegerSqrt(value);
+
+    public static ulong SqrtUInt128(UInt128 value)
+        => value <= ulong.MaxValue ? IntegerSqrt((ulong)value) : (ulong)IntegerSqrt(value);
+
+    static T IntegerSqrt<T>(T value) where T : IBinaryInteger<T>, IUnsignedNumber<T>
     {
-        if (value == 0) return 0;
-        int top = 63 - System.Numerics.BitOperations.LeadingZeroCount(value);
-        ulong bit = 1UL << (top & ~1);
-        ulong result = 0;
-        while (bit != 0)
+        if (T.IsZero(value)) return T.Zero;
+        int top = int.CreateTruncating(T.Log2(value));
+        T bit = T.One << (top & ~1);
+        T result = T.Zero;
+        while (!T.IsZero(bit))
         {
             if (value >= result + bit)
             {
@@ -184,28 +190,6 @@ public static class FPMath
             bit >>= 2;
         }
         return result;
-    }
-
-    public static ulong SqrtUInt128(UInt128 value)
-    {
-        if (value <= ulong.MaxValue) return SqrtULong((ulong)value);
-        UInt128 bit = (UInt128)1 << 126;
-        while (bit > value) bit >>= 2;
-        UInt128 result = 0;
-        while (bit != 0)
-        {
-            if (value >= result + bit)
-            {
-                value -= result + bit;
-                result = (result >> 1) + bit;
-            }
-            else
-            {
-                result >>= 1;
-            }
-            bit >>= 2;
-        }
-        return (ulong)result;
     }
 
     public static FP Abs(FP value) => FP.Abs(value);

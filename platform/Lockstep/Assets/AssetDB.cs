@@ -1,0 +1,130 @@
+namespace Lockstep;
+
+/// <summary>
+/// The asset database: immutable assets by id (from 1, in the order added) and by GUID text.
+/// Resolution of a wrong kind gives null. The database a match resolves against is made
+/// <see cref="Current"/> for the simulating thread by the runner.
+/// </summary>
+public sealed class AssetDB
+{
+    readonly List<AssetObject?> _byId = new() { null };
+    readonly Dictionary<string, AssetObject> _byGuid = new(StringComparer.Ordinal);
+    bool _loaded;
+    bool _disposed;
+
+    [ThreadStatic]
+    static AssetDB? t_current;
+
+    /// <summary>The database of the match being simulated on this thread.</summary>
+    public static AssetDB? Current
+    {
+        get => t_current;
+        set => t_current = value;
+    }
+
+    /// <summary>Makes the database current on this thread until the scope is disposed.</summary>
+    public static CurrentScope Use(AssetDB db) => new(db);
+
+    public readonly struct CurrentScope : IDisposable
+    {
+        readonly AssetDB? _previous;
+
+        internal CurrentScope(AssetDB db)
+        {
+            _previous = t_current;
+            t_current = db;
+        }
+
+        public void Dispose() => t_current = _previous;
+    }
+
+    public int Count => _byId.Count - 1;
+    public bool IsLoaded => _loaded;
+
+    /// <summary>Every asset in id order.</summary>
+    public IEnumerable<AssetObject> Assets
+    {
+        get
+        {
+            for (int i = 1; i < _byId.Count; i++)
+                if (_byId[i] is { } a) yield return a;
+        }
+    }
+
+    /// <summary>
+    /// Registers an asset and gives it the next id. A GUID (lower-case 8-4-4-4-12) is taken from the argument,
+    /// else kept from the asset, else derived from the id. Fails on a malformed or duplicate GUID, an asset
+    /// already in a database, or a database already loaded.
+    /// </summary>
+    public int Add(AssetObject asset, string? guid = null)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        if (_loaded) throw new InvalidOperationException("assets cannot be added after the database is loaded");
+        if (asset.Id != 0) throw new InvalidOperationException($"asset already registered with id {asset.Id}");
+        guid ??= string.IsNullOrEmpty(asset.Guid) ? null : asset.Guid;
+        int id = _byId.Count;
+        guid ??= AssetGuid.FromId(id);
+        if (!AssetGuid.IsValid(guid)) throw new ArgumentException($"malformed asset GUID \"{guid}\"", nameof(guid));
+        if (_byGuid.ContainsKey(guid)) throw new ArgumentException($"duplicate asset GUID \"{guid}\"", nameof(guid));
+        asset.Id = id;
+        asset.Guid = guid;
+        _byId.Add(asset);
+        _byGuid.Add(guid, asset);
+        return id;
+    }
+
+    /// <summary>Calls every asset's <see cref="AssetObject.Loaded"/> in id order, once; then the database is closed to additions.</summary>
+    public void Load()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        for (int i = 1; i < _byId.Count; i++) _byId[i]?.Loaded(this);
+    }
+
+    /// <summary>Calls every asset's <see cref="AssetObject.Disposed"/>, once.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        for (int i = 1; i < _byId.Count; i++) _byId[i]?.Disposed();
+    }
+
+    /// <summary>The asset with that id, or null for 0, a negative or unknown id.</summary>
+    public AssetObject? FindAsset(int id) => id > 0 && id < _byId.Count ? _byId[id] : null;
+
+    /// <summary>The asset with that id if it is of kind T, else null.</summary>
+    public T? FindAsset<T>(int id) where T : AssetObject => FindAsset(id) as T;
+
+    /// <summary>
+    /// The asset with that GUID if it is of kind T. Null or empty text gives null silently;
+    /// a GUID the database does not know is reported to the log.
+    /// </summary>
+    public T? FindAsset<T>(string? guid) where T : AssetObject
+    {
+        if (string.IsNullOrEmpty(guid)) return null;
+        if (_byGuid.TryGetValue(guid, out AssetObject? asset)) return asset as T;
+        Log.Error($"asset GUID not found: {guid}");
+        return null;
+    }
+
+    public bool TryGetAsset(string? guid, out AssetObject? asset)
+    {
+        asset = null;
+        return !string.IsNullOrEmpty(guid) && _byGuid.TryGetValue(guid, out asset);
+    }
+
+    /// <summary>The first asset (lowest id) of kind T with that name, or null.</summary>
+    public T? FindAssetByName<T>(string name) where T : AssetObject
+    {
+        for (int i = 1; i < _byId.Count; i++)
+            if (_byId[i] is T t && string.Equals(t.Name, name, StringComparison.Ordinal)) return t;
+        return null;
+    }
+
+    /// <summary>Every asset of kind T, in id order.</summary>
+    public IEnumerable<T> FindAssets<T>() where T : AssetObject
+    {
+        for (int i = 1; i < _byId.Count; i++)
+            if (_byId[i] is T t) yield return t;
+    }
+}

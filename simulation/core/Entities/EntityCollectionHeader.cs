@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+using Lockstep;
+
+namespace Simulation.Core;
+
+/// <summary>Per-pool bookkeeping: free-list head, used-list head and the high-water mark.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
+public struct EntityCollectionHeader
+{
+    public int FreePtr;
+    public int UsedPtr;
+    public int Count;
+
+    public readonly void Dump(FrameDumper dump, string name)
+    {
+        dump.Open(name);
+        dump.Value("FreePtr", FreePtr);
+        dump.Value("UsedPtr", UsedPtr);
+        dump.Value("Count", Count);
+        dump.Close();
+    }
+
+    /// <summary>Stream form: Count, FreePtr, UsedPtr.</summary>
+    public static void Serialize(ref EntityCollectionHeader header, BitStream stream)
+    {
+        StreamIO.Int(stream, ref header.Count);
+        StreamIO.Int(stream, ref header.FreePtr);
+        StreamIO.Int(stream, ref header.UsedPtr);
+    }
+}

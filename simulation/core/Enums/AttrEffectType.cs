@@ -1,0 +1,33 @@
+namespace Simulation.Core;
+
+public enum AttrEffectType : byte
+{
+    NONE = 0,
+    EF_INVISIBLE = 3,
+    EF_DAMAGE_UP = 5,
+    EF_ARMOR_UP = 8,
+    EF_SPEED_UP = 9,
+    EF_SPEED_ATK_UP = 10,
+    EF_ARMOR_FIXED = 11,
+    EF_CLEANSE = 12,
+    EF_AUTO_HEAL_HQ = 21,
+    EF_BLEED_HQ = 22,
+    EF_DAMAGED = 30,
+    EF_HEAL_HP = 31,
+    EF_DAMAGED_PERCENT = 32,
+    EF_STUN = 50,
+    EF_FREEZE = 51,
+    EF_FORCE_MOVE_2D = 52,
+    EF_SLOW = 60,
+    EF_ARMOR_DOWN = 61,
+    EF_EXHAUST = 62,
+    EF_BLEED_SKILL = 63,
+    EF_BLIND = 64,
+    EF_DROP_WEAPON = 65,
+    EF_CASTING_USE_SKILL_EXCLUSIVELY = 150,
+    EF_CASTING_BLOCK_USE_SKILL = 151,
+    EF_CASTING_NORMAD = 152,
+    EF_CASTING_BLOCK_MOVE = 153,
+    EF_CASTING_BLOCK_ROTATE = 154,
+    EF_CASTING_USE_SKILLMOVE = 155,
+}

@@ -1,0 +1,7 @@
+namespace Simulation.Core;
+
+public enum BotAttackState : byte
+{
+    NORMAL = 0,
+    MUST_ATK = 1,
+}

@@ -1,0 +1,7 @@
+namespace Simulation.Core;
+
+public enum ForceType : int
+{
+    TWODIMENSION = 0,
+    THREEDIMEMSION = 1,
+}

@@ -1,0 +1,9 @@
+namespace Simulation.Core;
+
+/// <summary>Abstract base of the events about one environment object; never raised itself.</summary>
+public abstract class EventEnvEvent : EventBase
+{
+    public const int ID = 16;
+
+    public EntityRefEnvirObject EnvRef;
+}

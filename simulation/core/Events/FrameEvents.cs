@@ -1,0 +1,11 @@
+namespace Simulation.Core;
+
+public sealed partial class FrameEvents
+{
+    private readonly Frame _frame;
+
+    public FrameEvents(Frame frame)
+    {
+        _frame = frame;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Simulation.Core;
+
+/// <summary>Live entities of BoomEntity, BoxItem, Hero, PracticeDummy, SkillPiece with their ArrayAttrEffects and EntityHealthComponent.</summary>
+public unsafe struct EntityHasHealthCmpFilterIterator
+{
+    public ArrayAttrEffects* ArrayAttrEffects;
+    public EntityHealthComponent* EntityHealthComponent;
+    public Entity* Current;
+    private FilterWalk _walk;
+
+    private static readonly EntityTypes[] Types = [EntityTypes.BoomEntity, EntityTypes.BoxItem, EntityTypes.Hero, EntityTypes.PracticeDummy, EntityTypes.SkillPiece];
+
+    internal EntityHasHealthCmpFilterIterator(_entities_ entities, bool excludeCulled)
+    {
+        ArrayAttrEffects = null;
+        EntityHealthComponent = null;
+        Current = null;
+        _walk = new FilterWalk(entities, Types, excludeCulled);
+    }
+
+    public readonly int _index => _walk._index;
+    public readonly EntityTypes _type => _walk._type;
+    public readonly EntityFlags _filter => _walk._filter;
+
+    public bool Next()
+    {
+        var entity = _walk.Next();
+        Current = entity;
+        ArrayAttrEffects = entity == null ? null : Entity.GetArrayAttrEffects(entity);
+        EntityHealthComponent = entity == null ? null : Entity.GetEntityHealthComponent(entity);
+        return entity != null;
+    }
+}

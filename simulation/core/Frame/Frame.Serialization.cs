@@ -1,0 +1,134 @@
+using System.Buffers.Binary;
+using System.Collections.Immutable;
+using Lockstep;
+
+namespace Simulation.Core;
+
+public unsafe sealed partial class Frame
+{
+    public const int PlayersBlockBytes = 10240;
+    public const int GlobalsBlockBytes = 46944;
+    public const int EntitiesBlockBytes = 570856;
+
+    private Frame? _scratch;
+
+    /// <summary>Three length-prefixed blocks: the player data, the globals, the entities.</summary>
+    public byte[] Serialize()
+    {
+        var players = new BitStream(new byte[PlayersBlockBytes], writing: true);
+        SerializePlayers(players);
+        var globals = new BitStream(new byte[GlobalsBlockBytes], writing: true);
+        _globals_.Serialize(ref *_globals, globals);
+        var entities = new BitStream(new byte[EntitiesBlockBytes], writing: true);
+        _entities_.Serialize(_entities, entities);
+
+        var output = new byte[12 + players.BytesUsed + globals.BytesUsed + entities.BytesUsed];
+        var at = 0;
+        foreach (var block in (ReadOnlySpan<BitStream>)[players, globals, entities])
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(output.AsSpan(at), block.BytesUsed);
+            block.WrittenSpan.CopyTo(output.AsSpan(at + 4));
+            at += 4 + block.BytesUsed;
+        }
+        return output;
+    }
+
+    private void SerializePlayers(BitStream stream)
+    {
+        var count = _playerData.Count;
+        stream.Serialize(ref count);
+        foreach (var (key, entry) in _playerData)
+        {
+            var player = key;
+            var actor = entry.ActorId;
+            byte[]? data = entry.Data;
+            stream.Serialize(ref player);
+            stream.Serialize(ref actor);
+            stream.Serialize(ref data);
+            entry.Player.Serialize(stream);
+        }
+    }
+
+    /// <summary>
+    /// Decodes into a scratch frame and takes the result over only when every block decoded,
+    /// so bad bytes leave this frame as it was.
+    /// </summary>
+    public void Deserialize(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        var scratch = _scratch ??= new Frame();
+        var at = 0;
+        var players = DecodePlayers(NextBlock(bytes, ref at));
+        _globals_.Serialize(ref *scratch._globals, new BitStream(NextBlock(bytes, ref at), writing: false));
+        _entities_.Serialize(scratch._entities, new BitStream(NextBlock(bytes, ref at), writing: false));
+        scratch._playerData = players;
+        CopyFrom(scratch);
+    }
+
+    private static byte[] NextBlock(byte[] bytes, ref int at)
+    {
+        if (bytes.Length - at < 4) throw new InvalidDataException("frame bytes end before a block length at byte " + at);
+        var length = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));
+        if (length < 0 || length > bytes.Length - at - 4)
+        {
+            throw new InvalidDataException("frame block at byte " + at + " claims " + length + " bytes, " + (bytes.Length - at - 4) + " remain");
+        }
+        var block = bytes.AsSpan(at + 4, length).ToArray();
+        at += 4 + length;
+        return block;
+    }
+
+    private static ImmutableSortedDictionary<int, RuntimePlayerData> DecodePlayers(byte[] block)
+    {
+        var stream = new BitStream(block, writing: false);
+        var count = 0;
+        stream.Serialize(ref count);
+        if (count < 0 || count > block.Length * 8) throw new InvalidDataException("player data count " + count + " does not fit its block");
+        var map = ImmutableSortedDictionary<int, RuntimePlayerData>.Empty;
+        for (var i = 0; i < count; i++)
+        {
+            int key = 0, actor = 0;
+            byte[]? data = null;
+            stream.Serialize(ref key);
+            stream.Serialize(ref actor);
+            stream.Serialize(ref data);
+            var player = new RuntimePlayer();
+            player.Serialize(stream);
+            map = map.SetItem(key, new RuntimePlayerData(actor, data ?? [], player));
+        }
+        return map;
+    }
+
+    /// <summary>
+    /// CRC-64 of the encoded frame when the run asks for cross-platform checks; otherwise the
+    /// memory images of both blocks, which only agree between builds with the same layout.
+    /// </summary>
+    public ulong CalculateChecksum()
+    {
+        if (RunConfig.ChecksumCrossPlatformDeterminism) return CRC64.Calculate(Serialize());
+        return MemoryChecksum();
+    }
+
+    public ulong MemoryChecksum()
+    {
+        var a = CRC64.Calculate(_globalsMemory);
+        var b = CRC64.Calculate(_entities.Memory);
+        return unchecked(a * 31 + b + 16337);
+    }
+
+    public string DumpFrame()
+    {
+        var dump = new FrameDumper();
+        dump.Raw("RuntimeConfig");
+        dump.Raw(RuntimeConfig.Dump());
+        dump.Raw("\n");
+        foreach (var (key, entry) in _playerData)
+        {
+            dump.Raw("RuntimePlayer " + key + (entry.Player == null ? "NULL" : entry.Player.Dump()) + "\n");
+        }
+        var globals = *_globals;
+        globals.Dump(dump, "Globals");
+        _entities.Dump(dump, "Entities");
+        return dump.ToString();
+    }
+}

@@ -1,0 +1,19 @@
+using Lockstep;
+
+namespace Simulation.Core;
+
+/// <summary>What a frame built for a match needs beyond the set-up and the systems.</summary>
+public sealed class FrameOptions
+{
+    /// <summary>Whether a system starts enabled; every system does unless told otherwise.</summary>
+    public Func<object, bool>? StartsEnabled { get; init; }
+
+    /// <summary>The asset id of the map the set-up names (the asset database resolves it).</summary>
+    public int MapAssetId { get; init; }
+
+    /// <summary>The simulation configuration's physics settings, copied into the globals.</summary>
+    public DynamicSceneSettings PhysicsSettings { get; init; }
+
+    /// <summary>Answers whether an asset with this GUID exists; when given, the set-up is checked against it.</summary>
+    public Func<string, bool>? IsKnownGuid { get; init; }
+}

@@ -1,0 +1,18 @@
+using Lockstep;
+
+namespace Simulation.Core;
+
+/// <summary>A tooling command: the handler acts only when a development setting allows cheats.</summary>
+public sealed class CheatCommand
+{
+    public byte cheatCommand;
+    public byte heroIndex;
+    public bool isAll;
+
+    public void Serialize(BitStream stream)
+    {
+        stream.Serialize(ref cheatCommand);
+        stream.Serialize(ref heroIndex);
+        stream.Serialize(ref isAll);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Lockstep.Tests.Assets;
+
+public class AssetDBTests
+{
+    sealed class Weapon : AssetObject
+    {
+        public int LoadedCount;
+        public int DisposedCount;
+        public AssetDB? SeenDb;
+
+        public override void Loaded(AssetDB db)
+        {
+            LoadedCount++;
+            SeenDb = db;
+        }
+
+        public override void Disposed() => DisposedCount++;
+    }
+
+    sealed class Bullet : AssetObject
+    {
+    }
+
+    const string WeaponGuid = "0123abcd-4567-89ef-0123-456789abcdef";
+
+    static (AssetDB db, Weapon weapon, Bullet bullet) Build()
+    {
+        var db = new AssetDB();
+        var weapon = new Weapon { Name = "gun" };
+        var bullet = new Bullet { Name = "default_sleep_material" };
+        db.Add(weapon, WeaponGuid);
+        db.Add(bullet);
+        db.Load();
+        return (db, weapon, bullet);
+    }
+
+    [Fact]
+    public void ResolvesByIdAndGuidAndNullForTheWrongKind()
+    {
+        var (db, weapon, bullet) = Build();
+        Assert.Equal(1, weapon.Id);
+        Assert.Equal(2, bullet.Id);
+        Assert.Same(weapon, db.FindAsset<Weapon>(1));
+        Assert.Null(db.FindAsset<Bullet>(1));
+        Assert.Same(weapon, db.FindAsset<Weapon>(WeaponGuid));
+        Assert.Null(db.FindAsset<Bullet>(WeaponGuid));
+        Assert.Null(db.FindAsset(0));
+        Assert.Null(db.FindAsset(-3));
+        Assert.Null(db.FindAsset(99));
+        Assert.Same(bullet, db.FindAssetByName<Bullet>("default_sleep_material"));
+        Assert.Null(db.FindAssetByName<Weapon>("default_sleep_material"));
+    }
+
+    [Fact]
+    public void HooksRunOnceEach()
+    {
+        var (db, weapon, _) = Build();
+        db.Load();
+        db.Dispose();
+        db.Dispose();
+        Assert.Equal(1, weapon.LoadedCount);
+        Assert.Same(db, weapon.SeenDb);
+        Assert.Equal(1, weapon.DisposedCount);
+    }
+
+    [Theory]
+    [InlineData("0123ABCD-4567-89ef-0123-456789abcdef")]
+    [InlineData("0123abcd4567-89ef-0123-456789abcdef0")]
+    [InlineData("not a guid")]
+    [InlineData("")]
+    public void RejectsMalformedGuids(string guid)
+        => Assert.Throws<ArgumentException>(() => new AssetDB().Add(new Bullet(), guid == "" ? "x" : guid));
+
+    [Fact]
+    public void RejectsDuplicatesAndLateAdditions()
+    {
+        var db = new AssetDB();
+        db.Add(new Bullet(), WeaponGuid);
+        Assert.Throws<ArgumentException>(() => db.Add(new Bullet(), WeaponGuid));
+        db.Load();
+        Assert.Throws<InvalidOperationException>(() => db.Add(new Bullet()));
+    }
+
+    [Fact]
+    public void AssetRefsResolveThroughTheCurrentDatabaseAndStoreZeroForNull()
+    {
+        var (db, weapon, _) = Build();
+        var r = new AssetRef<Weapon>();
+        Assert.Null(r.Asset); // no database current on this thread
+        using (AssetDB.Use(db))
+        {
+            r.Asset = weapon;
+            Assert.Equal(1, r.Id);
+            Assert.Same(weapon, r.Asset);
+            Assert.Null(new AssetRef<Bullet>(1).Asset);
+            r.Asset = null;
+            Assert.Equal(0, r.Id);
+            Assert.Null(r.Asset);
+            Assert.Equal(7, new AssetRef<Weapon>(7).GetHashCode());
+        }
+        Assert.Null(AssetDB.Current);
+    }
+
+    [Fact]
+    public void LinksResolveByGuidAndReportOnlyUnknownGuids()
+    {
+        var (db, weapon, _) = Build();
+        using var log = new LogCapture();
+        using (AssetDB.Use(db))
+        {
+            Assert.Same(weapon, new AssetLink<Weapon>(WeaponGuid).Instance);
+            Assert.Null(new AssetLink<Bullet>(WeaponGuid).Instance);
+            Assert.Null(new AssetLink<Weapon>("").Instance);
+            Assert.Null(new AssetLink<Weapon>(null).Instance);
+            Assert.Empty(log.Entries);
+            Assert.Null(new AssetLink<Weapon>("ffffffff-ffff-ffff-ffff-ffffffffffff").Instance);
+            Assert.Single(log.Errors);
+            Assert.Null(AssetLink<Weapon>.From(null).Guid);
+            Assert.Equal(WeaponGuid, AssetLink<Weapon>.From(weapon).Guid);
+        }
+    }
+
+    [Fact]
+    public void AssetRefAndLinkRoundTripOnTheBitStream()
+    {
+        var w = new BitStream(64);
+        var r = new AssetRef<Bullet>(42);
+        var l = new AssetLink<Bullet>(WeaponGuid);
+        r.Serialize(w);
+        l.Serialize(w);
+        Assert.Equal(32 + 1 + 16 + 36 * 8, w.Position);
+        var rd = new BitStream(w.ToArray());
+        var r2 = new AssetRef<Bullet>();
+        var l2 = new AssetLink<Bullet>();
+        r2.Serialize(rd);
+        l2.Serialize(rd);
+        Assert.Equal(r, r2);
+        Assert.Equal(l, l2);
+    }
+
+    [Fact]
+    public void DerivedGuidsAreWellFormedAndStable()
+    {
+        Assert.True(AssetGuid.IsValid(AssetGuid.FromId(5)));
+        Assert.True(AssetGuid.IsValid(AssetGuid.FromName("Navmesh")));
+        Assert.Equal(AssetGuid.FromName("bot_agent1"), AssetGuid.FromName("bot_agent1"));
+        Assert.NotEqual(AssetGuid.FromName("a"), AssetGuid.FromName("b"));
+    }
+}
