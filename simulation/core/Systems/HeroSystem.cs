@@ -1,0 +1,57 @@
+using Lockstep;
+using Simulation.Combat;
+
+namespace Simulation.Core;
+
+/// <summary>
+/// The hero signals: death (the mode's rules, the kill count, the death event), respawn and game over.
+/// Input, movement, pick-up and the inactivity watch arrive with the hero controls.
+/// </summary>
+public sealed unsafe class HeroSystem : FrameSystem, ISignalOnHeroDeath, ISignalOnHeroRespawn, ISignalOnGameOver
+{
+    public void OnHeroDeath(Frame f, EntityRefHero DeadHeroRef, EntityRef KillerRef)
+    {
+        var killerEntity = f.GetEntity(KillerRef);
+        var dead = f.GetHero(DeadHeroRef);
+        if (killerEntity == null || dead == null)
+            return;
+        var killer = KillerRef.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)KillerRef) : dead;
+        if (!dead->HeroAttr.IsImmotal)
+        {
+            f.GameData()?.OnHeroDeathGameModeLogic(f, dead, killer);
+            if (killer != dead)
+                HeroScoreOps.OnAddKillScore(ref killer->HeroScore, ref dead->HeroScore);
+            f.Events.OnHeroDeath(DeadHeroRef, killer->EntityRef, dead->Transform2D.Position);
+            dead->DynamicBody.Enabled = false;
+            dead->Fields.isBodyEnable = false;
+        }
+        dead->DynamicBody.Velocity = FPVector2.Zero;
+        dead->ResetAttr(f);
+    }
+
+    public void OnHeroRespawn(Frame f, EntityRefHero HeroRef)
+    {
+        var hero = f.GetHero(HeroRef);
+        if (hero == null)
+            return;
+        hero->ResetStats(f);
+        hero->DynamicBody.Enabled = true;
+        hero->Fields.isBodyEnable = true;
+        f.GameData()?.OnRespawnLogic(f, hero);
+        f.Events.OnHeroRespawn(HeroRef);
+    }
+
+    public void OnGameOver(Frame f)
+    {
+        var heroes = f.GetAllHeroes();
+        while (heroes.Next())
+        {
+            var hero = heroes.Current;
+            hero->DynamicBody.Velocity = FPVector2.Zero;
+            if (!hero->HeroStats.IsUnderGroundState)
+                continue;
+            hero->HeroStats.IsUnderGroundState = false;
+            f.Events.OnHeroChangeUndergroundState(hero->Ref, false);
+        }
+    }
+}
