@@ -7,7 +7,7 @@ namespace Simulation.Combat;
 /// The one way health changes: damage through <see cref="TakeDamageDetail"/>, healing through <see cref="AddHealth"/>
 /// and <see cref="AddHPByPercent"/>. A heal reaches the client as negative damage.
 /// </summary>
-public static class EntityHealthOps
+public static unsafe class EntityHealthOps
 {
     public static FP GetPercentHp(this in EntityHealthComponent health) => health.CurrentHealth / health.MaxHealth;
 
@@ -25,7 +25,7 @@ public static class EntityHealthOps
                 TakeTargetDamage(f, damageDetail, entity, skillType);
                 return;
             case EntityTypes.SkillPiece:
-                HealthTargetHooks.SkillPieceHit(f, entity, skillType, damageDetail);
+                TakeSkillPieceHit(f, damageDetail, (EntityRefSkillPiece)entity, skillType);
                 return;
         }
     }
@@ -142,6 +142,15 @@ public static class EntityHealthOps
             return;
         health.CurrentHealth = FP.Zero;
         HealthTargetHooks.DestroyedByDamage(f, entity, damageDetail.Source);
+    }
+
+    /// <summary>A skill piece's own health never drops here: its skill decides what a hit means, as long as its owner is still there.</summary>
+    private static void TakeSkillPieceHit(Frame f, in DamageDetail damageDetail, EntityRefSkillPiece pieceRef, byte skillType)
+    {
+        var piece = f.GetSkillPiece(pieceRef);
+        if (piece == null || piece->EntityHealthComponent.CurrentHealth.RawValue < 1 || f.GetEntity(piece->Fields.OwnerRef) == null)
+            return;
+        HealthTargetHooks.SkillPieceHit(f, piece->EntityRef, skillType, damageDetail);
     }
 
     private static void RaiseHealthChange(Frame f, EntityRef entity, FP change, byte type, EntityRef source)

@@ -29,9 +29,6 @@ internal static class HealthTargetHooks
 
     public static void DestroyedByDamage(Frame f, EntityRef entity, EntityRef destroyer)
     {
-        _ = f;
-        _ = entity;
-        _ = destroyer;
     }
 
     /// <summary>Health set to 0 by a direct change: a hero dies by its own hand, other kinds are destroyed.</summary>
@@ -51,17 +48,10 @@ internal static class HealthTargetHooks
 
     public static void SkillPieceHit(Frame f, EntityRef piece, byte skillType, in DamageDetail damageDetail)
     {
-        _ = f;
-        _ = piece;
-        _ = skillType;
-        _ = damageDetail;
     }
 
     public static void NotifyBrainOfHit(Frame f, EntityRefQHeroBrain brain, EntityRefHero attacker)
     {
-        _ = f;
-        _ = brain;
-        _ = attacker;
     }
 
     private static void ChargeDummyAttacker(Frame f, in DamageDetail damageDetail)

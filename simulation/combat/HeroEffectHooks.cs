@@ -10,41 +10,35 @@ internal static class HeroEffectHooks
 {
     public static void ResetEffectList(Frame f, ref Hero hero)
     {
-        _ = f;
-        _ = hero.ArrayAttrEffects;
     }
 
-    public static void ResetCasting(Frame f, ref Hero hero, bool keepWeaponCast)
+    public static void ResetCasting(Frame f, ref Hero hero, bool fromExhaust)
     {
-        _ = f;
-        _ = keepWeaponCast;
-        _ = hero.HeroAttr.CastingController;
     }
 
-    public static void DeactivateCastingByControl(Frame f, ref Hero hero) => ResetCasting(f, ref hero, false);
+    public static void DeactivateCastingByControl(Frame f, ref Hero hero)
+    {
+    }
 
     public static void CancelWeaponPrepare(Frame f, ref Hero hero)
     {
-        _ = f;
-        _ = hero.Weapon;
     }
 
     public static void ResetForceMove(Frame f, ref Hero hero)
     {
-        _ = f;
-        _ = hero.ForceMove;
     }
 
-    public static void CancelAllAdverseEffects(Frame f, ref Hero hero) => ResetEffectList(f, ref hero);
+    public static void CancelAllAdverseEffects(Frame f, ref Hero hero)
+    {
+    }
 
     /// <summary>Tells the weapon its attack-speed bonus, so trigger and reload times follow it.</summary>
     public static void UpdateWeaponAttackSpeed(Frame f, ref Hero hero, Lockstep.FP bonus)
     {
-        _ = f;
-        _ = bonus;
-        _ = hero.Weapon;
     }
 
     /// <summary>Ends an invisibility effect the hero carries, announcing the end to the client.</summary>
-    public static void RemoveInvisibleEffect(Frame f, ref Hero hero) => ResetEffectList(f, ref hero);
+    public static void RemoveInvisibleEffect(Frame f, ref Hero hero)
+    {
+    }
 }

@@ -16,6 +16,10 @@ public static class MyMathUtility
     /// <summary>The mathematical angle of a direction, counter-clockwise from +X.</summary>
     public static FP AngleFromDirEngine(FPVector2 dir) => FPMath.Atan2(dir.Y, dir.X);
 
+    /// <summary>The point of a skill's aim line nearest to <paramref name="heroPosition"/>; bots use it to step out of line-shaped skills.</summary>
+    public static unsafe FPVector2 ProjectHeroPositionOntoSkillDir(Skill* skill, FPVector2 heroPosition)
+        => ProjectHeroPositionOntoSkillDir(skill->Transform2D.Position, skill->Transform2D.Rotation, heroPosition);
+
     /// <summary>The point of an aim line (from <paramref name="origin"/>, facing <paramref name="rotation"/>) nearest to <paramref name="heroPosition"/>.</summary>
     public static FPVector2 ProjectHeroPositionOntoSkillDir(FPVector2 origin, FP rotation, FPVector2 heroPosition)
     {
