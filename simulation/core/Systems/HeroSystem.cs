@@ -9,13 +9,18 @@ namespace Simulation.Core;
 /// </summary>
 public sealed unsafe class HeroSystem : FrameSystem, ISignalOnHeroDeath, ISignalOnHeroRespawn, ISignalOnGameOver
 {
+    /// <remarks>
+    /// A killer that is gone by now (a bomb destroyed in its own blast, a source already removed) counts like a killer
+    /// that is not a hero: the hero dies by its own hand, rather than staying alive at zero health where no hit reaches it.
+    /// </remarks>
     public void OnHeroDeath(Frame f, EntityRefHero DeadHeroRef, EntityRef KillerRef)
     {
-        var killerEntity = f.GetEntity(KillerRef);
         var dead = f.GetHero(DeadHeroRef);
-        if (killerEntity == null || dead == null)
+        if (dead == null)
             return;
-        var killer = KillerRef.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)KillerRef) : dead;
+        var killer = KillerRef.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)KillerRef) : null;
+        if (killer == null)
+            killer = dead;
         if (!dead->HeroAttr.IsImmotal)
         {
             f.GameData()?.OnHeroDeathGameModeLogic(f, dead, killer);

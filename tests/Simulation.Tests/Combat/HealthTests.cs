@@ -107,6 +107,20 @@ public unsafe class HealthTests : IDisposable
     }
 
     [Fact]
+    public void AHeroKilledByASourceThatIsGoneStillDies()
+    {
+        SetHealth(1, 10, 1000);
+        Hit(1, 2, 5, isPure: true);
+
+        Hit(1, -1, 100, isPure: true);
+
+        Assert.True(Seat(1)->HeroStats.IsDie);
+        Assert.Equal(0, Seat(1)->HeroScore.Death); // deaths are booked with a hero's kill only
+        Assert.Equal(1, Seat(2)->HeroScore.Assist);
+        Assert.Equal(Seat(1)->EntityRef, MatchStateTests.Events<EventOnHeroDeath>(F).Single().KillerRef);
+    }
+
+    [Fact]
     public void AnAssistWindowThatRanOutEarnsNothing()
     {
         SetHealth(1, 1000, 1000);
