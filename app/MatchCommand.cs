@@ -43,11 +43,10 @@ public static class MatchCommand
             errors.WriteLine(Usage);
             return 2;
         }
-        var folder = Path.Combine(AppContext.BaseDirectory, "content", "sim", "fixtures");
         try
         {
             var db = new AssetDB();
-            SimAssetJson.LoadFolder(db, folder);
+            SimAssetJson.LoadFolder(db, SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, Path.Combine("content", "sim", "fixtures")));
             db.Load();
             return Play(db, parsed, output, errors);
         }

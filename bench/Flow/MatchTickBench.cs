@@ -15,7 +15,7 @@ public class MatchTickBench
     public void Setup()
     {
         var db = new AssetDB();
-        SimAssetJson.LoadFolder(db, FixtureFolder());
+        SimAssetJson.LoadFolder(db, SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, Path.Combine("content", "sim", "fixtures")));
         db.Load();
         var mode = db.FindAssets<BaseGameData>().First(m => m.gameMode == InGameMode.TRY_HERO_SKILL_MODE);
         var heroes = db.FindAssets<HeroConfig>().ToArray();
@@ -51,15 +51,4 @@ public class MatchTickBench
 
     [Benchmark]
     public ulong Checksum() => _match.Frame.CalculateChecksum();
-
-    private static string FixtureFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content", "sim", "fixtures");
-            if (Directory.Exists(candidate))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("content/sim/fixtures not found above " + AppContext.BaseDirectory);
-    }
 }

@@ -176,4 +176,20 @@ public static class SimAssetJson
         foreach (var file in files)
             Load(db, File.ReadAllText(file), Path.GetFileName(file));
     }
+
+    /// <summary>
+    /// The first folder <paramref name="relative"/> found in <paramref name="start"/> or one of its parents: content
+    /// copied next to the binaries, or the source tree's when run from a build folder.
+    /// </summary>
+    /// <exception cref="DirectoryNotFoundException">No such folder on the way up.</exception>
+    public static string FindFolderAbove(string start, string relative)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, relative);
+            if (Directory.Exists(candidate))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException($"{relative} not found in {start} or above");
+    }
 }

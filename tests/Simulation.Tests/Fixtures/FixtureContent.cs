@@ -25,7 +25,7 @@ public static class FixtureContent
         "5a3e0003-0000-4000-8000-000000000003",
     ];
 
-    public static string Folder { get; } = FindFolder();
+    public static string Folder { get; } = SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, Path.Combine("content", "sim", "fixtures"));
 
     /// <summary>A fresh database with the fixture set, loaded.</summary>
     public static AssetDB Load()
@@ -63,16 +63,5 @@ public static class FixtureContent
         for (var i = 0; i < seats.Length; i++)
             seats[i] = Seat(i, heroes[i % 3], i % 2 == 0 ? TeamId.BLUE : TeamId.RED, true);
         return seats;
-    }
-
-    private static string FindFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content", "sim", "fixtures");
-            if (Directory.Exists(candidate))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("content/sim/fixtures not found above " + AppContext.BaseDirectory);
     }
 }
