@@ -1,6 +1,6 @@
 namespace Simulation.Core;
 
 // The bullet kind asset; the bullet rules add their fields in their own partial files.
-public abstract partial class BulletData
+public abstract partial class BulletData : Lockstep.AssetObject
 {
 }

@@ -6,41 +6,44 @@ namespace Simulation.Core;
 public unsafe sealed partial class Frame
 {
     /// <summary>Builds a frame for a match. The set-up is checked first: a bad one is refused with a message.</summary>
-    public Frame(RunConfig runConfig, RuntimeConfig runtimeConfig, IReadOnlyList<object> systems,
-        long deltaTimeRaw, int simulationRate, FrameOptions? options = null) : this()
+    public Frame(FrameCreateArgs args, RuntimeConfig runtimeConfig, FrameOptions? options = null) : this(args)
     {
+        ArgumentNullException.ThrowIfNull(args);
         options ??= new FrameOptions();
-        MatchSetupCheck.Validate(runtimeConfig, options.IsKnownGuid);
-        RunConfig = runConfig;
+        var db = args.Context.Assets;
+        MatchSetupCheck.Validate(runtimeConfig, options.IsKnownGuid ?? (guid => db.TryGetAsset(guid, out _)));
         RuntimeConfig = runtimeConfig;
-        SimulationRate = simulationRate;
-        _systems = [.. systems];
-        EntityManifoldFilter = FirstManifoldFilter(systems) ?? new DummyManifoldFilter();
+        SystemBase.AssignRuntimeIndices(Systems);
+        EntityManifoldFilter = FirstManifoldFilter(Systems) ?? new DummyManifoldFilter();
 
         _entities.InitPools();
-        BuildSignalLists(systems);
+        BuildSignalLists(Systems);
 
-        _globals->Map = new AssetRefMap(options.MapAssetId);
+        var mapId = options.MapAssetId;
+        if (mapId == 0 && db.TryGetAsset(runtimeConfig.Map.Guid, out var map) && map != null) mapId = map.Id;
+        _globals->Map = new AssetRefMap(mapId);
         _globals->RngSession = new RNGSession(runtimeConfig.Seed);
-        _globals->DeltaTime = FP.FromRaw(deltaTimeRaw);
-        for (var i = 0; i < systems.Count; i++)
+        _globals->DeltaTime = args.DeltaTime;
+        for (var i = 0; i < Systems.Length; i++)
         {
-            if (options.StartsEnabled?.Invoke(systems[i]) ?? true) _globals->Systems.Set(i);
+            if (Systems[i].StartEnabled) _globals->Systems.Set(i);
         }
         _globals->PhysicsSettings = options.PhysicsSettings;
     }
 
-    private static IEntityManifoldFilter? FirstManifoldFilter(IReadOnlyList<object> systems)
+    private static IEntityManifoldFilter? FirstManifoldFilter(SystemBase[] systems)
     {
-        for (var i = 0; i < systems.Count; i++) if (systems[i] is IEntityManifoldFilter filter) return filter;
+        foreach (var system in systems) if (system is IEntityManifoldFilter filter) return filter;
         return null;
     }
 
     /// <summary>Makes this frame's state equal to the other's: both blocks and the player data.</summary>
-    public void CopyFrom(Frame other)
+    public override void CopyFrom(FrameBase other)
     {
-        _playerData = other._playerData;
-        CopyBlocksFrom(other);
+        if (other is not Frame frame) throw new ArgumentException("a Frame copies only another Frame", nameof(other));
+        base.CopyFrom(other);
+        _playerData = frame._playerData;
+        CopyBlocksFrom(frame);
     }
 
     private void CopyBlocksFrom(Frame other)
@@ -49,28 +52,8 @@ public unsafe sealed partial class Frame
         _entities.CopyFrom(other._entities);
     }
 
-    /// <summary>Releases the tick's events to their pools and empties the list.</summary>
-    public void Reset()
-    {
-        var record = _events;
-        _events = null;
-        try
-        {
-            while (record != null)
-            {
-                var next = record._tail;
-                record.Release();
-                record = next;
-            }
-        }
-        catch (Exception error)
-        {
-            Log.Error(error.ToString());
-        }
-    }
-
     /// <summary>Empties the destroy queue and, in a predicted frame, refreshes the culled flags.</summary>
-    public void PreSimulatePrepare()
+    public override void PreSimulatePrepare()
     {
         _destroy.Clear();
         CullAllTransform2Ds();
@@ -79,10 +62,11 @@ public unsafe sealed partial class Frame
 
     public void CullAllTransform2Ds()
     {
-        if (!Culling.Enabled || IsVerified) return;
-        var cx = Culling.Center.X;
-        var cy = Culling.Center.Z;
-        var limit = Culling.Radius * Culling.Radius;
+        var area = Context;
+        if (area == null || !area.UsesCullingArea || IsVerified) return;
+        var cx = area.CullingCenter.X;
+        var cy = area.CullingCenter.Z;
+        var limit = area.CullingRadius * area.CullingRadius;
         foreach (var pool in _entities_.Pools)
         {
             if (pool.Type is EntityTypes.AttrEffectEntity or EntityTypes.QHeroBrain) continue;
@@ -106,7 +90,7 @@ public unsafe sealed partial class Frame
     }
 
     /// <summary>Releases nothing the collector does not: the blocks go with the frame object.</summary>
-    public void Free()
+    public override void Free()
     {
         Reset();
         _destroy.Clear();

@@ -1,30 +1,34 @@
 using System.Buffers.Binary;
+using Lockstep;
 
 namespace Simulation.Core;
 
 public unsafe sealed partial class Frame
 {
-    private readonly byte[]?[] _rawPlayerData = new byte[]?[Input.MAX_COUNT];
-    private readonly bool[] _rawIsCommand = new bool[Input.MAX_COUNT];
-
-    /// <summary>Set by the engine before the tick: the player's raw data and whether it is a command.</summary>
-    public void SetRawPlayerData(int player, byte[]? data, bool isCommand)
-    {
-        CheckPlayer(player);
-        _rawPlayerData[player] = data;
-        _rawIsCommand[player] = isCommand;
-    }
+    // PERF: reused each tick so taking in player data allocates nothing when none arrives.
+    private readonly byte[]?[] _rawScratch = new byte[]?[Input.MAX_COUNT];
 
     /// <summary>Takes in the player data that arrived this tick, then raises OnPlayerDataSet in player order.</summary>
-    public void UpdatePlayerData()
+    public override void UpdatePlayerData()
     {
-        ulong arrived = 0;
         var count = Math.Min(PlayerCount, Input.MAX_COUNT);
+        Span<bool> commands = stackalloc bool[count];
         for (var p = 0; p < count; p++)
         {
-            var data = _rawPlayerData[p];
-            _rawPlayerData[p] = null;
-            if (data == null || _rawIsCommand[p]) continue;
+            _rawScratch[p] = GetRawPlayerData(p);
+            commands[p] = (GetPlayerInputFlags(p) & InputFlags.Command) != 0;
+        }
+        TakePlayerData(_rawScratch.AsSpan(0, count), commands);
+        Array.Clear(_rawScratch);
+    }
+
+    internal void TakePlayerData(ReadOnlySpan<byte[]?> raw, ReadOnlySpan<bool> isCommand)
+    {
+        ulong arrived = 0;
+        for (var p = 0; p < raw.Length; p++)
+        {
+            var data = raw[p];
+            if (data == null || isCommand[p]) continue;
             try
             {
                 var player = RuntimePlayer.FromByteArray(data);

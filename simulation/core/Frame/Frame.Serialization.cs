@@ -11,18 +11,26 @@ public unsafe sealed partial class Frame
     public const int EntitiesBlockBytes = 570856;
 
     private Frame? _scratch;
+    private EncodeBuffers? _checksumBuffers;
 
     /// <summary>Three length-prefixed blocks: the player data, the globals, the entities.</summary>
-    public byte[] Serialize()
+    public override byte[] Serialize()
     {
-        var players = new BitStream(new byte[PlayersBlockBytes], writing: true);
+        var buffers = new EncodeBuffers();
+        return buffers.Packed[..Encode(buffers)].ToArray();
+    }
+
+    // Writes the three blocks and packs them into the buffers' output; returns the packed length.
+    private int Encode(EncodeBuffers buffers)
+    {
+        var players = buffers.Restart(buffers.Players);
         SerializePlayers(players);
-        var globals = new BitStream(new byte[GlobalsBlockBytes], writing: true);
+        var globals = buffers.Restart(buffers.Globals);
         _globals_.Serialize(ref *_globals, globals);
-        var entities = new BitStream(new byte[EntitiesBlockBytes], writing: true);
+        var entities = buffers.Restart(buffers.Entities);
         _entities_.Serialize(_entities, entities);
 
-        var output = new byte[12 + players.BytesUsed + globals.BytesUsed + entities.BytesUsed];
+        var output = buffers.Packed;
         var at = 0;
         foreach (var block in (ReadOnlySpan<BitStream>)[players, globals, entities])
         {
@@ -30,7 +38,22 @@ public unsafe sealed partial class Frame
             block.WrittenSpan.CopyTo(output.AsSpan(at + 4));
             at += 4 + block.BytesUsed;
         }
-        return output;
+        return at;
+    }
+
+    private sealed class EncodeBuffers
+    {
+        public readonly BitStream Players = new(new byte[PlayersBlockBytes], writing: true);
+        public readonly BitStream Globals = new(new byte[GlobalsBlockBytes], writing: true);
+        public readonly BitStream Entities = new(new byte[EntitiesBlockBytes], writing: true);
+        public readonly byte[] Packed = new byte[12 + PlayersBlockBytes + GlobalsBlockBytes + EntitiesBlockBytes];
+
+        public BitStream Restart(BitStream stream)
+        {
+            stream.Reset();
+            stream.Writing = true;
+            return stream;
+        }
     }
 
     private void SerializePlayers(BitStream stream)
@@ -53,7 +76,7 @@ public unsafe sealed partial class Frame
     /// Decodes into a scratch frame and takes the result over only when every block decoded,
     /// so bad bytes leave this frame as it was.
     /// </summary>
-    public void Deserialize(byte[] bytes)
+    public override void Deserialize(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         var scratch = _scratch ??= new Frame();
@@ -62,7 +85,8 @@ public unsafe sealed partial class Frame
         _globals_.Serialize(ref *scratch._globals, new BitStream(NextBlock(bytes, ref at), writing: false));
         _entities_.Serialize(scratch._entities, new BitStream(NextBlock(bytes, ref at), writing: false));
         scratch._playerData = players;
-        CopyFrom(scratch);
+        _playerData = scratch._playerData;
+        CopyBlocksFrom(scratch);
     }
 
     private static byte[] NextBlock(byte[] bytes, ref int at)
@@ -103,20 +127,22 @@ public unsafe sealed partial class Frame
     /// CRC-64 of the encoded frame when the run asks for cross-platform checks; otherwise the
     /// memory images of both blocks, which only agree between builds with the same layout.
     /// </summary>
-    public ulong CalculateChecksum()
+    public override ulong CalculateChecksum()
     {
-        if (RunConfig.ChecksumCrossPlatformDeterminism) return CRC64.Calculate(Serialize());
-        return MemoryChecksum();
+        if (!SessionConfig.ChecksumCrossPlatformDeterminism) return MemoryChecksum();
+        // PERF: the encoding buffers are kept for the next checksum, so checking every tick allocates nothing.
+        var buffers = _checksumBuffers ??= new EncodeBuffers();
+        return FastCrc64.Calculate(buffers.Packed.AsSpan(0, Encode(buffers)));
     }
 
     public ulong MemoryChecksum()
     {
-        var a = CRC64.Calculate(_globalsMemory);
-        var b = CRC64.Calculate(_entities.Memory);
+        var a = FastCrc64.Calculate(_globalsMemory);
+        var b = FastCrc64.Calculate(_entities.Memory);
         return unchecked(a * 31 + b + 16337);
     }
 
-    public string DumpFrame()
+    public override string DumpFrame()
     {
         var dump = new FrameDumper();
         dump.Raw("RuntimeConfig");

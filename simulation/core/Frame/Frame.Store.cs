@@ -29,7 +29,7 @@ public unsafe sealed partial class Frame
     }
 
     /// <summary>Carries out every queued destruction, oldest first, including those requested by destroy handlers.</summary>
-    public void PostSimulateCleanup()
+    public override void PostSimulateCleanup()
     {
         while (_destroy.Count > 0)
         {

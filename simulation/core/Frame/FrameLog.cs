@@ -15,6 +15,7 @@ public sealed class FrameLog
         // Keep a bounded tail so a long match cannot grow the list without end.
         if (_errors.Count == 256) _errors.RemoveAt(0);
         _errors.Add(message);
+        Lockstep.Log.Error(message);
         Sink?.Invoke(message);
     }
 }

@@ -5,9 +5,6 @@ namespace Simulation.Core;
 /// <summary>What a frame built for a match needs beyond the set-up and the systems.</summary>
 public sealed class FrameOptions
 {
-    /// <summary>Whether a system starts enabled; every system does unless told otherwise.</summary>
-    public Func<object, bool>? StartsEnabled { get; init; }
-
     /// <summary>The asset id of the map the set-up names (the asset database resolves it).</summary>
     public int MapAssetId { get; init; }
 

@@ -3,7 +3,7 @@
 namespace Simulation.Core;
 
 /// <summary>Names a AIAction asset by its GUID text; lives in configuration assets, never in the frame.</summary>
-public readonly record struct AIActionLink(string? Guid)
+public readonly partial record struct AIActionLink(string? Guid)
 {
     public bool IsEmpty => string.IsNullOrEmpty(Guid);
 }

@@ -3,7 +3,7 @@
 namespace Simulation.Core;
 
 /// <summary>Names a BaseGameData asset by its GUID text; lives in configuration assets, never in the frame.</summary>
-public readonly record struct BaseGameDataLink(string? Guid)
+public readonly partial record struct BaseGameDataLink(string? Guid)
 {
     public bool IsEmpty => string.IsNullOrEmpty(Guid);
 }

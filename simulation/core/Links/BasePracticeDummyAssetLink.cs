@@ -3,7 +3,7 @@
 namespace Simulation.Core;
 
 /// <summary>Names a BasePracticeDummyAsset asset by its GUID text; lives in configuration assets, never in the frame.</summary>
-public readonly record struct BasePracticeDummyAssetLink(string? Guid)
+public readonly partial record struct BasePracticeDummyAssetLink(string? Guid)
 {
     public bool IsEmpty => string.IsNullOrEmpty(Guid);
 }

@@ -3,7 +3,7 @@
 namespace Simulation.Core;
 
 /// <summary>Names a BasicEnvirSpec asset by its GUID text; lives in configuration assets, never in the frame.</summary>
-public readonly record struct BasicEnvirSpecLink(string? Guid)
+public readonly partial record struct BasicEnvirSpecLink(string? Guid)
 {
     public bool IsEmpty => string.IsNullOrEmpty(Guid);
 }

@@ -3,7 +3,7 @@
 namespace Simulation.Core;
 
 /// <summary>Names a BoxItemData asset by its GUID text; lives in configuration assets, never in the frame.</summary>
-public readonly record struct BoxItemDataLink(string? Guid)
+public readonly partial record struct BoxItemDataLink(string? Guid)
 {
     public bool IsEmpty => string.IsNullOrEmpty(Guid);
 }

@@ -3,7 +3,10 @@
 namespace Simulation.Core;
 
 /// <summary>Names a BulletData asset by its GUID text; lives in configuration assets, never in the frame.</summary>
-public readonly record struct BulletDataLink(string? Guid)
+public readonly partial record struct BulletDataLink(string? Guid)
 {
     public bool IsEmpty => string.IsNullOrEmpty(Guid);
+
+    /// <summary>The asset from the current database; null for an empty or unknown GUID or another kind.</summary>
+    public BulletData? Instance => IsEmpty ? null : Lockstep.AssetDB.Current?.FindAsset<BulletData>(Guid);
 }

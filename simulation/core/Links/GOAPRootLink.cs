@@ -3,7 +3,7 @@
 namespace Simulation.Core;
 
 /// <summary>Names a GOAPRoot asset by its GUID text; lives in configuration assets, never in the frame.</summary>
-public readonly record struct GOAPRootLink(string? Guid)
+public readonly partial record struct GOAPRootLink(string? Guid)
 {
     public bool IsEmpty => string.IsNullOrEmpty(Guid);
 }

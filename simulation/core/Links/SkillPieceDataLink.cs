@@ -3,7 +3,7 @@
 namespace Simulation.Core;
 
 /// <summary>Names a SkillPieceData asset by its GUID text; lives in configuration assets, never in the frame.</summary>
-public readonly record struct SkillPieceDataLink(string? Guid)
+public readonly partial record struct SkillPieceDataLink(string? Guid)
 {
     public bool IsEmpty => string.IsNullOrEmpty(Guid);
 }

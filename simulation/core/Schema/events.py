@@ -44,7 +44,7 @@ EVENTS = [
     (36, "EventSkillButtonUpgrade", "hero", "byte skillButtonIndex", True),
     (37, "EventOnFishOneTrigger", "base", "EntityRefHero HeroRef", False),
 ]
-BASES = {"base": ("EventBase", []), "hero": ("EventHeroEvent", [("EntityRefHero", "HeroRef")]),
+BASES = {"base": ("Lockstep.EventBase", []), "hero": ("EventHeroEvent", [("EntityRefHero", "HeroRef")]),
          "env": ("EventEnvEvent", [("EntityRefEnvirObject", "EnvRef")])}
 
 
@@ -88,9 +88,7 @@ def main():
                   f"            var h = {PRIMES[eid]};"]
         for t, n in allf:
             lines.append(f"            h = h * 31 + {hash_of(t, n)};")
-        lines += ["            return h;", "        }", "    }", "",
-                  "    public override void Release() => Pool?.Return(this);", "",
-                  "    internal EventPool<" + cls + ">? Pool;", "}"]
+        lines += ["            return h;", "        }", "    }", "}"]
         write(cls, lines)
         name = cls[len("Event"):] if cls.startswith("Event") else cls
         params = ", ".join(f"{t} {n}" for t, n in allf)
@@ -101,7 +99,7 @@ def main():
         raise_lines += ["        _frame.AddEvent(e);", "    }", ""]
     raise_lines += ["    // PERF: one free-record stack per class, owned by the frame, so raising allocates nothing once warm."]
     for eid, cls, base, spec, synced in EVENTS:
-        raise_lines.append(f"    private readonly EventPool<{cls}> _{cls} = new(pool => new {cls} {{ Pool = pool }});")
+        raise_lines.append(f"    private readonly EventPool<{cls}> _{cls} = new();")
     raise_lines.append("}")
     write("FrameEvents.Raise", raise_lines)
 

@@ -284,8 +284,11 @@ def gen_assetref(kind, asset):
     lines = [HEADER, "using System.Runtime.InteropServices;", "using Lockstep;", "",
              f"namespace {NS};", "",
              "[StructLayout(LayoutKind.Sequential, Pack = 1)]",
-             f"public struct {rn} : IEquatable<{rn}>", "{",
+             f"public partial struct {rn} : IEquatable<{rn}>", "{",
              "    public int _id;", "",
+             *( [f"    /// <summary>The asset from the current database; null for 0, an unknown id or another kind.</summary>",
+                 f"    public {asset}? Asset", "    {", f"        readonly get => AssetRef.Resolve<{asset}>(_id);",
+                 "        set => _id = AssetRef.IdOf(value);", "    }", ""] if asset in RESOLVABLE else []),
              f"    public {rn}(int id)", "    {", "        _id = id;", "    }", "",
              "    public readonly int Id => _id;",
              f"    public static bool operator ==({rn} a, {rn} b) => a._id == b._id;",
@@ -388,6 +391,8 @@ def gen_frame_entities(entities, destroy_ops):
     lines += ["            default:", "                return null;", "        }", "    }", "}"]
     write("Frame.Entities", lines)
 
+
+RESOLVABLE = {"SkillData", "BulletData"}
 
 PLURALS = {"AttrEffectEntity": "AttrEffectEntities", "BoomEntity": "BoomEntities",
            "PracticeDummy": "PracticeDummies", "Hero": "Heroes", "BaseItemDynamic": "BaseItemDynamics",

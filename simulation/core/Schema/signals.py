@@ -59,16 +59,16 @@ def main():
     for n, p, _ in ALL:
         params = "Frame f" + (", " + p if p else "")
         write(f"ISignal{n}", [HEADER, "using Lockstep;", "", "namespace Simulation.Core;", "",
-                              f"public unsafe interface ISignal{n}", "{", "    int RuntimeIndex { get; }", "",
+                              f"public unsafe interface ISignal{n} : ISignal", "{",
                               f"    void {n}({params});", "}"])
     lines = [HEADER, "using Lockstep;", "", "namespace Simulation.Core;", "",
              "// Handler lists, one per signal, in schedule order; built once per frame object.",
              "public unsafe sealed partial class Frame", "{"]
     for n, _, field in ALL:
         lines.append(f"    internal ISignal{n}[] {field} = [];")
-    lines += ["", "    private void BuildSignalLists(IReadOnlyList<object> systems)", "    {"]
+    lines += ["", "    private void BuildSignalLists(SystemBase[] systems)", "    {"]
     for n, _, field in ALL:
-        lines.append(f"        {field} = SignalList<ISignal{n}>(systems);")
+        lines.append(f"        {field} = SignalHandlers.Build<ISignal{n}>(systems);")
     lines += ["    }", "}"]
     write("Frame.SignalLists", lines)
     lines = [HEADER, "using Lockstep;", "", "namespace Simulation.Core;", "",
@@ -81,7 +81,7 @@ def main():
                   f"        var list = f.{field};",
                   "        for (var i = 0; i < list.Length; i++)", "        {",
                   "            var system = list[i];",
-                  f"            if (f.IsSystemBitSet(system.RuntimeIndex)) system.{n}({call});",
+                  f"            if (f.IsSystemEnabled(system.RuntimeIndex)) system.{n}({call});",
                   "        }", "    }", ""]
     lines[-1] = "}"
     write("FrameSignals.Dispatch", lines)

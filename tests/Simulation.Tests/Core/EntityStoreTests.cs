@@ -1,3 +1,4 @@
+using Lockstep;
 using Simulation.Core;
 
 namespace Simulation.Tests.Core;
@@ -157,18 +158,16 @@ public unsafe class EntityStoreTests
         Assert.Equal(["EntityCreated", "BoxItemCreated", "BoxItemDestroy:4", "EntityDestroy:4"], log.Calls);
     }
 
-    private sealed class DestroyCounter : ISignalOnSkillDestroy
+    private sealed class DestroyCounter : SystemBase<Frame>, ISignalOnSkillDestroy
     {
         public int Skills;
-        public int RuntimeIndex => 0;
         public void OnSkillDestroy(Frame f, Skill* entity) => Skills++;
     }
 
-    private sealed class ChainDestroyer : ISignalOnEntityDestroy
+    private sealed class ChainDestroyer : SystemBase<Frame>, ISignalOnEntityDestroy
     {
         public EntityRefSkill Next;
         public List<EntityTypes> Order { get; } = [];
-        public int RuntimeIndex => 0;
 
         public void OnEntityDestroy(Frame f, Entity* entity)
         {
@@ -177,10 +176,9 @@ public unsafe class EntityStoreTests
         }
     }
 
-    private sealed class SignalOrder : ISignalOnEntityCreated, ISignalOnBoxItemCreated, ISignalOnBoxItemDestroy, ISignalOnEntityDestroy
+    private sealed class SignalOrder : SystemBase<Frame>, ISignalOnEntityCreated, ISignalOnBoxItemCreated, ISignalOnBoxItemDestroy, ISignalOnEntityDestroy
     {
         public List<string> Calls { get; } = [];
-        public int RuntimeIndex => 0;
         public void OnEntityCreated(Frame f, Entity* entity) => Calls.Add("EntityCreated");
         public void OnBoxItemCreated(Frame f, BoxItem* entity) => Calls.Add("BoxItemCreated");
         public void OnBoxItemDestroy(Frame f, BoxItem* entity) => Calls.Add("BoxItemDestroy:" + entity->Fields.itemDrops);

@@ -1,3 +1,4 @@
+using Lockstep;
 using Simulation.Core;
 
 namespace Simulation.Tests.Core;
@@ -30,8 +31,19 @@ internal static class TestFrames
         return seats;
     }
 
-    public static Frame Build(params object[] systems) => Build(new RunConfig(2), systems);
+    public static Frame Build(params SystemBase[] systems) => Build(new SessionConfig { PlayerCount = 2 }, systems);
 
-    public static Frame Build(RunConfig run, params object[] systems) =>
-        new(run, Setup(), systems, 65536 / 60, 60);
+    public static Frame Build(SessionConfig session, params SystemBase[] systems) => Build(session, new FrameContext(new AssetDB()), systems);
+
+    public static Frame Build(SessionConfig session, FrameContext context, params SystemBase[] systems) =>
+        new(Args(session, context, systems), Setup(), new FrameOptions { IsKnownGuid = _ => true });
+
+    public static FrameCreateArgs Args(SessionConfig session, FrameContext context, SystemBase[] systems) => new()
+    {
+        Context = context,
+        Systems = systems,
+        SessionConfig = session,
+        DeltaTime = FP.FromRaw(65536 / 60),
+        SimulationRate = 60,
+    };
 }

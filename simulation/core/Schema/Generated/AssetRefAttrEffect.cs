@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefAttrEffect : IEquatable<AssetRefAttrEffect>
+public partial struct AssetRefAttrEffect : IEquatable<AssetRefAttrEffect>
 {
     public int _id;
 

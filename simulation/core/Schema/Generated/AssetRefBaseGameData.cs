@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefBaseGameData : IEquatable<AssetRefBaseGameData>
+public partial struct AssetRefBaseGameData : IEquatable<AssetRefBaseGameData>
 {
     public int _id;
 

@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefBasePracticeDummyAsset : IEquatable<AssetRefBasePracticeDummyAsset>
+public partial struct AssetRefBasePracticeDummyAsset : IEquatable<AssetRefBasePracticeDummyAsset>
 {
     public int _id;
 

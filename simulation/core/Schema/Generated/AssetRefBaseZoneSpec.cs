@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefBaseZoneSpec : IEquatable<AssetRefBaseZoneSpec>
+public partial struct AssetRefBaseZoneSpec : IEquatable<AssetRefBaseZoneSpec>
 {
     public int _id;
 

@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefBasicEnvirSpec : IEquatable<AssetRefBasicEnvirSpec>
+public partial struct AssetRefBasicEnvirSpec : IEquatable<AssetRefBasicEnvirSpec>
 {
     public int _id;
 

@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefBoomData : IEquatable<AssetRefBoomData>
+public partial struct AssetRefBoomData : IEquatable<AssetRefBoomData>
 {
     public int _id;
 

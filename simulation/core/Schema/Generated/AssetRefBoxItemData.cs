@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefBoxItemData : IEquatable<AssetRefBoxItemData>
+public partial struct AssetRefBoxItemData : IEquatable<AssetRefBoxItemData>
 {
     public int _id;
 

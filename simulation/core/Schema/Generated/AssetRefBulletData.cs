@@ -6,9 +6,16 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefBulletData : IEquatable<AssetRefBulletData>
+public partial struct AssetRefBulletData : IEquatable<AssetRefBulletData>
 {
     public int _id;
+
+    /// <summary>The asset from the current database; null for 0, an unknown id or another kind.</summary>
+    public BulletData? Asset
+    {
+        readonly get => AssetRef.Resolve<BulletData>(_id);
+        set => _id = AssetRef.IdOf(value);
+    }
 
     public AssetRefBulletData(int id)
     {

@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefGOAPTask : IEquatable<AssetRefGOAPTask>
+public partial struct AssetRefGOAPTask : IEquatable<AssetRefGOAPTask>
 {
     public int _id;
 

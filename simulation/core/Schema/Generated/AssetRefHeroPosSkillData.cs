@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefHeroPosSkillData : IEquatable<AssetRefHeroPosSkillData>
+public partial struct AssetRefHeroPosSkillData : IEquatable<AssetRefHeroPosSkillData>
 {
     public int _id;
 

@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefHeroStatusData : IEquatable<AssetRefHeroStatusData>
+public partial struct AssetRefHeroStatusData : IEquatable<AssetRefHeroStatusData>
 {
     public int _id;
 

@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefItemSpec : IEquatable<AssetRefItemSpec>
+public partial struct AssetRefItemSpec : IEquatable<AssetRefItemSpec>
 {
     public int _id;
 

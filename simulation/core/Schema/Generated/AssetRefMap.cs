@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefMap : IEquatable<AssetRefMap>
+public partial struct AssetRefMap : IEquatable<AssetRefMap>
 {
     public int _id;
 

@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefQBotBrainLogic : IEquatable<AssetRefQBotBrainLogic>
+public partial struct AssetRefQBotBrainLogic : IEquatable<AssetRefQBotBrainLogic>
 {
     public int _id;
 

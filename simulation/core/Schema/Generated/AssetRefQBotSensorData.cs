@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefQBotSensorData : IEquatable<AssetRefQBotSensorData>
+public partial struct AssetRefQBotSensorData : IEquatable<AssetRefQBotSensorData>
 {
     public int _id;
 

@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefQBotSightHero : IEquatable<AssetRefQBotSightHero>
+public partial struct AssetRefQBotSightHero : IEquatable<AssetRefQBotSightHero>
 {
     public int _id;
 

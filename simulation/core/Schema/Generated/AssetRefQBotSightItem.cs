@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefQBotSightItem : IEquatable<AssetRefQBotSightItem>
+public partial struct AssetRefQBotSightItem : IEquatable<AssetRefQBotSightItem>
 {
     public int _id;
 

@@ -6,9 +6,16 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefSkillData : IEquatable<AssetRefSkillData>
+public partial struct AssetRefSkillData : IEquatable<AssetRefSkillData>
 {
     public int _id;
+
+    /// <summary>The asset from the current database; null for 0, an unknown id or another kind.</summary>
+    public SkillData? Asset
+    {
+        readonly get => AssetRef.Resolve<SkillData>(_id);
+        set => _id = AssetRef.IdOf(value);
+    }
 
     public AssetRefSkillData(int id)
     {

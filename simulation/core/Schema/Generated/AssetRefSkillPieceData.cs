@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefSkillPieceData : IEquatable<AssetRefSkillPieceData>
+public partial struct AssetRefSkillPieceData : IEquatable<AssetRefSkillPieceData>
 {
     public int _id;
 

@@ -6,7 +6,7 @@ using Lockstep;
 namespace Simulation.Core;
 
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-public struct AssetRefWeaponData : IEquatable<AssetRefWeaponData>
+public partial struct AssetRefWeaponData : IEquatable<AssetRefWeaponData>
 {
     public int _id;
 

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventCollisionEvent : EventBase
+public sealed class EventCollisionEvent : Lockstep.EventBase
 {
     public const int ID = 6;
 
@@ -28,8 +28,4 @@ public sealed class EventCollisionEvent : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventCollisionEvent>? Pool;
 }

@@ -23,8 +23,4 @@ public sealed class EventHeroFireConfirm : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventHeroFireConfirm>? Pool;
 }

@@ -27,8 +27,4 @@ public sealed class EventNewShakeCamera : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventNewShakeCamera>? Pool;
 }

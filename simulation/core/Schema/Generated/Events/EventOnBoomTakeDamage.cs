@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnBoomTakeDamage : EventBase
+public sealed class EventOnBoomTakeDamage : Lockstep.EventBase
 {
     public const int ID = 0;
 
@@ -28,8 +28,4 @@ public sealed class EventOnBoomTakeDamage : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnBoomTakeDamage>? Pool;
 }

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnBoxItemTakeDamage : EventBase
+public sealed class EventOnBoxItemTakeDamage : Lockstep.EventBase
 {
     public const int ID = 4;
 
@@ -28,8 +28,4 @@ public sealed class EventOnBoxItemTakeDamage : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnBoxItemTakeDamage>? Pool;
 }

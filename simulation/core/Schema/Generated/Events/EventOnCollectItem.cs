@@ -25,8 +25,4 @@ public sealed class EventOnCollectItem : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnCollectItem>? Pool;
 }

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnDestroyBox : EventBase
+public sealed class EventOnDestroyBox : Lockstep.EventBase
 {
     public const int ID = 1;
 
@@ -22,8 +22,4 @@ public sealed class EventOnDestroyBox : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnDestroyBox>? Pool;
 }

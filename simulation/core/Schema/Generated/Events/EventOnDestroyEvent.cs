@@ -21,8 +21,4 @@ public sealed class EventOnDestroyEvent : EventEnvEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnDestroyEvent>? Pool;
 }

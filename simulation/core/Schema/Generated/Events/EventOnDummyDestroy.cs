@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnDummyDestroy : EventBase
+public sealed class EventOnDummyDestroy : Lockstep.EventBase
 {
     public const int ID = 12;
 
@@ -22,8 +22,4 @@ public sealed class EventOnDummyDestroy : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnDummyDestroy>? Pool;
 }

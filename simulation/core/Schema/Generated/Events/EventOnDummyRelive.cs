@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnDummyRelive : EventBase
+public sealed class EventOnDummyRelive : Lockstep.EventBase
 {
     public const int ID = 13;
 
@@ -22,8 +22,4 @@ public sealed class EventOnDummyRelive : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnDummyRelive>? Pool;
 }

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnDummyTakeDamage : EventBase
+public sealed class EventOnDummyTakeDamage : Lockstep.EventBase
 {
     public const int ID = 11;
 
@@ -28,8 +28,4 @@ public sealed class EventOnDummyTakeDamage : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnDummyTakeDamage>? Pool;
 }

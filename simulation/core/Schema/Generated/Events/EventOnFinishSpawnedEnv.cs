@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnFinishSpawnedEnv : EventBase
+public sealed class EventOnFinishSpawnedEnv : Lockstep.EventBase
 {
     public const int ID = 17;
 
@@ -20,8 +20,4 @@ public sealed class EventOnFinishSpawnedEnv : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnFinishSpawnedEnv>? Pool;
 }

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnFinishedSpawnBoxes : EventBase
+public sealed class EventOnFinishedSpawnBoxes : Lockstep.EventBase
 {
     public const int ID = 2;
 
@@ -20,8 +20,4 @@ public sealed class EventOnFinishedSpawnBoxes : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnFinishedSpawnBoxes>? Pool;
 }

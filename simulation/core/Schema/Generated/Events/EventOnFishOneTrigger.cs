@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnFishOneTrigger : EventBase
+public sealed class EventOnFishOneTrigger : Lockstep.EventBase
 {
     public const int ID = 37;
 
@@ -22,8 +22,4 @@ public sealed class EventOnFishOneTrigger : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnFishOneTrigger>? Pool;
 }

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnForceMoveUp : EventBase
+public sealed class EventOnForceMoveUp : Lockstep.EventBase
 {
     public const int ID = 32;
 
@@ -30,8 +30,4 @@ public sealed class EventOnForceMoveUp : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnForceMoveUp>? Pool;
 }

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnGameChangeState : EventBase
+public sealed class EventOnGameChangeState : Lockstep.EventBase
 {
     public const int ID = 20;
 
@@ -22,8 +22,4 @@ public sealed class EventOnGameChangeState : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnGameChangeState>? Pool;
 }

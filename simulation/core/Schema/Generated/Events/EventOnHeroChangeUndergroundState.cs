@@ -23,8 +23,4 @@ public sealed class EventOnHeroChangeUndergroundState : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnHeroChangeUndergroundState>? Pool;
 }

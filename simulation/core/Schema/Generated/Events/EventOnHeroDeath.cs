@@ -25,8 +25,4 @@ public sealed class EventOnHeroDeath : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnHeroDeath>? Pool;
 }

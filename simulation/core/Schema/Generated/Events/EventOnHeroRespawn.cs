@@ -21,8 +21,4 @@ public sealed class EventOnHeroRespawn : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnHeroRespawn>? Pool;
 }

@@ -27,8 +27,4 @@ public sealed class EventOnHeroTakeDamage : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnHeroTakeDamage>? Pool;
 }

@@ -25,8 +25,4 @@ public sealed class EventOnLevelUp : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnLevelUp>? Pool;
 }

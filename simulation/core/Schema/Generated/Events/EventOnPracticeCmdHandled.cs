@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnPracticeCmdHandled : EventBase
+public sealed class EventOnPracticeCmdHandled : Lockstep.EventBase
 {
     public const int ID = 14;
 
@@ -22,8 +22,4 @@ public sealed class EventOnPracticeCmdHandled : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnPracticeCmdHandled>? Pool;
 }

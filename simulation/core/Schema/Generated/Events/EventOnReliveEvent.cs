@@ -21,8 +21,4 @@ public sealed class EventOnReliveEvent : EventEnvEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnReliveEvent>? Pool;
 }

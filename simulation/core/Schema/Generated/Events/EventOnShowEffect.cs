@@ -25,8 +25,4 @@ public sealed class EventOnShowEffect : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnShowEffect>? Pool;
 }

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnShowEffectForOthers : EventBase
+public sealed class EventOnShowEffectForOthers : Lockstep.EventBase
 {
     public const int ID = 15;
 
@@ -28,8 +28,4 @@ public sealed class EventOnShowEffectForOthers : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnShowEffectForOthers>? Pool;
 }

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnSpawnBox : EventBase
+public sealed class EventOnSpawnBox : Lockstep.EventBase
 {
     public const int ID = 3;
 
@@ -22,8 +22,4 @@ public sealed class EventOnSpawnBox : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnSpawnBox>? Pool;
 }

@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventOnSpawnItem : EventBase
+public sealed class EventOnSpawnItem : Lockstep.EventBase
 {
     public const int ID = 33;
 
@@ -22,8 +22,4 @@ public sealed class EventOnSpawnItem : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnSpawnItem>? Pool;
 }

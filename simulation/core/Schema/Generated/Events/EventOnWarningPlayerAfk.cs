@@ -23,8 +23,4 @@ public sealed class EventOnWarningPlayerAfk : EventHeroEvent
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventOnWarningPlayerAfk>? Pool;
 }

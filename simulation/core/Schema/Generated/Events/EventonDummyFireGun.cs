@@ -4,7 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public sealed class EventonDummyFireGun : EventBase
+public sealed class EventonDummyFireGun : Lockstep.EventBase
 {
     public const int ID = 10;
 
@@ -22,8 +22,4 @@ public sealed class EventonDummyFireGun : EventBase
             return h;
         }
     }
-
-    public override void Release() => Pool?.Return(this);
-
-    internal EventPool<EventonDummyFireGun>? Pool;
 }

@@ -14,7 +14,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnPlayerDataSet(f, player);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnPlayerDataSet(f, player);
         }
     }
 
@@ -25,7 +25,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnEntityCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnEntityCreated(f, entity);
         }
     }
 
@@ -36,7 +36,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnEntityDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnEntityDestroy(f, entity);
         }
     }
 
@@ -47,7 +47,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnCollisionDynamic(f, info);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnCollisionDynamic(f, info);
         }
     }
 
@@ -58,7 +58,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnCollisionStatic(f, info);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnCollisionStatic(f, info);
         }
     }
 
@@ -69,7 +69,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnTriggerDynamic(f, info);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnTriggerDynamic(f, info);
         }
     }
 
@@ -80,7 +80,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnTriggerStatic(f, info);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnTriggerStatic(f, info);
         }
     }
 
@@ -91,7 +91,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnNavMeshTargetReached(f, agent, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnNavMeshTargetReached(f, agent, entity);
         }
     }
 
@@ -102,7 +102,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnNavMeshSearchFailed(f, agent, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnNavMeshSearchFailed(f, agent, entity);
         }
     }
 
@@ -113,7 +113,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnNavMeshUpdateSteering(f, agent, entity, data);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnNavMeshUpdateSteering(f, agent, entity, data);
         }
     }
 
@@ -124,7 +124,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnNavMeshUpdateAvoidance(f, agentA, entityA, agentB, entityB, data);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnNavMeshUpdateAvoidance(f, agentA, entityA, agentB, entityB, data);
         }
     }
 
@@ -135,7 +135,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnCreateBullet(f, source, forward, endPos, angle, bulletData, range, level, index);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnCreateBullet(f, source, forward, endPos, angle, bulletData, range, level, index);
         }
     }
 
@@ -146,7 +146,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnGameOver(f);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnGameOver(f);
         }
     }
 
@@ -157,7 +157,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnGamePlaying(f);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnGamePlaying(f);
         }
     }
 
@@ -168,7 +168,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnHeroRespawn(f, HeroRef);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnHeroRespawn(f, HeroRef);
         }
     }
 
@@ -179,7 +179,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnHeroDeath(f, DeadHeroRef, KillerRef);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnHeroDeath(f, DeadHeroRef, KillerRef);
         }
     }
 
@@ -190,7 +190,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnCastSkillFromMinion(f, source, position, angle, skillWeapon);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnCastSkillFromMinion(f, source, position, angle, skillWeapon);
         }
     }
 
@@ -201,7 +201,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnCreateBulletFromMinion(f, source, forward, endPos, angle, bulletData, range);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnCreateBulletFromMinion(f, source, forward, endPos, angle, bulletData, range);
         }
     }
 
@@ -212,7 +212,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnCastSkill(f, source, position, angle, skillButton);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnCastSkill(f, source, position, angle, skillButton);
         }
     }
 
@@ -223,7 +223,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnCastWeaponSkill(f, source, position, angle, skillData);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnCastWeaponSkill(f, source, position, angle, skillData);
         }
     }
 
@@ -234,7 +234,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnAttrEffectEntityCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnAttrEffectEntityCreated(f, entity);
         }
     }
 
@@ -245,7 +245,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBaseZoneCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBaseZoneCreated(f, entity);
         }
     }
 
@@ -256,7 +256,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBoomEntityCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBoomEntityCreated(f, entity);
         }
     }
 
@@ -267,7 +267,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnQHeroBrainCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnQHeroBrainCreated(f, entity);
         }
     }
 
@@ -278,7 +278,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBoxItemCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBoxItemCreated(f, entity);
         }
     }
 
@@ -289,7 +289,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBulletCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBulletCreated(f, entity);
         }
     }
 
@@ -300,7 +300,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnEnvirObjectCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnEnvirObjectCreated(f, entity);
         }
     }
 
@@ -311,7 +311,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnHeroCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnHeroCreated(f, entity);
         }
     }
 
@@ -322,7 +322,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBaseItemCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBaseItemCreated(f, entity);
         }
     }
 
@@ -333,7 +333,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnPracticeDummyCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnPracticeDummyCreated(f, entity);
         }
     }
 
@@ -344,7 +344,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnSkillCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnSkillCreated(f, entity);
         }
     }
 
@@ -355,7 +355,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnSkillPieceCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnSkillPieceCreated(f, entity);
         }
     }
 
@@ -366,7 +366,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBaseItemDynamicCreated(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBaseItemDynamicCreated(f, entity);
         }
     }
 
@@ -377,7 +377,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnAttrEffectEntityDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnAttrEffectEntityDestroy(f, entity);
         }
     }
 
@@ -388,7 +388,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBaseZoneDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBaseZoneDestroy(f, entity);
         }
     }
 
@@ -399,7 +399,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBoomEntityDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBoomEntityDestroy(f, entity);
         }
     }
 
@@ -410,7 +410,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnQHeroBrainDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnQHeroBrainDestroy(f, entity);
         }
     }
 
@@ -421,7 +421,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBoxItemDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBoxItemDestroy(f, entity);
         }
     }
 
@@ -432,7 +432,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBulletDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBulletDestroy(f, entity);
         }
     }
 
@@ -443,7 +443,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnEnvirObjectDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnEnvirObjectDestroy(f, entity);
         }
     }
 
@@ -454,7 +454,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnHeroDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnHeroDestroy(f, entity);
         }
     }
 
@@ -465,7 +465,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBaseItemDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBaseItemDestroy(f, entity);
         }
     }
 
@@ -476,7 +476,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnPracticeDummyDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnPracticeDummyDestroy(f, entity);
         }
     }
 
@@ -487,7 +487,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnSkillDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnSkillDestroy(f, entity);
         }
     }
 
@@ -498,7 +498,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnSkillPieceDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnSkillPieceDestroy(f, entity);
         }
     }
 
@@ -509,7 +509,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnBaseItemDynamicDestroy(f, entity);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnBaseItemDynamicDestroy(f, entity);
         }
     }
 
@@ -520,7 +520,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnCollisionStaticHero(f, hero, info);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnCollisionStaticHero(f, hero, info);
         }
     }
 
@@ -531,7 +531,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnTriggerStaticHero(f, hero, info);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnTriggerStaticHero(f, hero, info);
         }
     }
 
@@ -542,7 +542,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnCollisionStaticSkillPiece(f, skillPiece, info);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnCollisionStaticSkillPiece(f, skillPiece, info);
         }
     }
 
@@ -553,7 +553,7 @@ public unsafe sealed partial class FrameSignals
         for (var i = 0; i < list.Length; i++)
         {
             var system = list[i];
-            if (f.IsSystemBitSet(system.RuntimeIndex)) system.OnTriggerStaticSkillPiece(f, skillPiece, info);
+            if (f.IsSystemEnabled(system.RuntimeIndex)) system.OnTriggerStaticSkillPiece(f, skillPiece, info);
         }
     }
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnAttrEffectEntityCreated
+public unsafe interface ISignalOnAttrEffectEntityCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnAttrEffectEntityCreated(Frame f, AttrEffectEntity* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnAttrEffectEntityDestroy
+public unsafe interface ISignalOnAttrEffectEntityDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnAttrEffectEntityDestroy(Frame f, AttrEffectEntity* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBaseItemCreated
+public unsafe interface ISignalOnBaseItemCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBaseItemCreated(Frame f, BaseItem* entity);
 }

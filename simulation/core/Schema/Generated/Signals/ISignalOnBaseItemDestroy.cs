@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBaseItemDestroy
+public unsafe interface ISignalOnBaseItemDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBaseItemDestroy(Frame f, BaseItem* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBaseItemDynamicCreated
+public unsafe interface ISignalOnBaseItemDynamicCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBaseItemDynamicCreated(Frame f, BaseItemDynamic* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBaseItemDynamicDestroy
+public unsafe interface ISignalOnBaseItemDynamicDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBaseItemDynamicDestroy(Frame f, BaseItemDynamic* entity);
 }

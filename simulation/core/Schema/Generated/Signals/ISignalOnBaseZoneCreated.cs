@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBaseZoneCreated
+public unsafe interface ISignalOnBaseZoneCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBaseZoneCreated(Frame f, BaseZone* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBaseZoneDestroy
+public unsafe interface ISignalOnBaseZoneDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBaseZoneDestroy(Frame f, BaseZone* entity);
 }

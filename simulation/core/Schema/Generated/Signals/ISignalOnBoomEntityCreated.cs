@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBoomEntityCreated
+public unsafe interface ISignalOnBoomEntityCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBoomEntityCreated(Frame f, BoomEntity* entity);
 }

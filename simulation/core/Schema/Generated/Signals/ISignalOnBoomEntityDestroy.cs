@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBoomEntityDestroy
+public unsafe interface ISignalOnBoomEntityDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBoomEntityDestroy(Frame f, BoomEntity* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBoxItemCreated
+public unsafe interface ISignalOnBoxItemCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBoxItemCreated(Frame f, BoxItem* entity);
 }

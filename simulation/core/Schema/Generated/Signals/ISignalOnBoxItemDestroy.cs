@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBoxItemDestroy
+public unsafe interface ISignalOnBoxItemDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBoxItemDestroy(Frame f, BoxItem* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBulletCreated
+public unsafe interface ISignalOnBulletCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBulletCreated(Frame f, Bullet* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnBulletDestroy
+public unsafe interface ISignalOnBulletDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnBulletDestroy(Frame f, Bullet* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnCastSkill
+public unsafe interface ISignalOnCastSkill : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnCastSkill(Frame f, EntityRef source, FPVector2 position, FP angle, SkillButton* skillButton);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnCastSkillFromMinion
+public unsafe interface ISignalOnCastSkillFromMinion : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnCastSkillFromMinion(Frame f, EntityRef source, FPVector2 position, FP angle, SkillData skillWeapon);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnCastWeaponSkill
+public unsafe interface ISignalOnCastWeaponSkill : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnCastWeaponSkill(Frame f, EntityRef source, FPVector2 position, FP angle, SkillData skillData);
 }

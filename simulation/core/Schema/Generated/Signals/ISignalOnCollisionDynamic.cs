@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnCollisionDynamic
+public unsafe interface ISignalOnCollisionDynamic : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnCollisionDynamic(Frame f, DynamicCollisionInfo info);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnCollisionStatic
+public unsafe interface ISignalOnCollisionStatic : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnCollisionStatic(Frame f, StaticCollisionInfo info);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnCollisionStaticHero
+public unsafe interface ISignalOnCollisionStaticHero : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnCollisionStaticHero(Frame f, Hero* hero, StaticCollisionInfo info);
 }

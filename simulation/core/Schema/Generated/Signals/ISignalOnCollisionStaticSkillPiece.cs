@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnCollisionStaticSkillPiece
+public unsafe interface ISignalOnCollisionStaticSkillPiece : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnCollisionStaticSkillPiece(Frame f, SkillPiece* skillPiece, StaticCollisionInfo info);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnCreateBullet
+public unsafe interface ISignalOnCreateBullet : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnCreateBullet(Frame f, EntityRef source, FPVector2 forward, FPVector2 endPos, FP angle, BulletData bulletData, FP range, FP level, byte index);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnCreateBulletFromMinion
+public unsafe interface ISignalOnCreateBulletFromMinion : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnCreateBulletFromMinion(Frame f, EntityRef source, FPVector2 forward, FPVector2 endPos, FP angle, BulletData bulletData, FP range);
 }

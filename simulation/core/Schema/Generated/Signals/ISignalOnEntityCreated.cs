@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnEntityCreated
+public unsafe interface ISignalOnEntityCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnEntityCreated(Frame f, Entity* entity);
 }

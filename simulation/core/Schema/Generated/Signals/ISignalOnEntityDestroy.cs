@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnEntityDestroy
+public unsafe interface ISignalOnEntityDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnEntityDestroy(Frame f, Entity* entity);
 }

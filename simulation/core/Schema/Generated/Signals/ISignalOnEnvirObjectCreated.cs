@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnEnvirObjectCreated
+public unsafe interface ISignalOnEnvirObjectCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnEnvirObjectCreated(Frame f, EnvirObject* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnEnvirObjectDestroy
+public unsafe interface ISignalOnEnvirObjectDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnEnvirObjectDestroy(Frame f, EnvirObject* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnGameOver
+public unsafe interface ISignalOnGameOver : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnGameOver(Frame f);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnGamePlaying
+public unsafe interface ISignalOnGamePlaying : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnGamePlaying(Frame f);
 }

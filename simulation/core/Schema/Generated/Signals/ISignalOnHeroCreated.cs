@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnHeroCreated
+public unsafe interface ISignalOnHeroCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnHeroCreated(Frame f, Hero* entity);
 }

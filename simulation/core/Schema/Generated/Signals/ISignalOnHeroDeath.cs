@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnHeroDeath
+public unsafe interface ISignalOnHeroDeath : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnHeroDeath(Frame f, EntityRefHero DeadHeroRef, EntityRef KillerRef);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnHeroDestroy
+public unsafe interface ISignalOnHeroDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnHeroDestroy(Frame f, Hero* entity);
 }

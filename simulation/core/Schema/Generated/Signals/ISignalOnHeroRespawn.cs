@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnHeroRespawn
+public unsafe interface ISignalOnHeroRespawn : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnHeroRespawn(Frame f, EntityRefHero HeroRef);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnNavMeshSearchFailed
+public unsafe interface ISignalOnNavMeshSearchFailed : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnNavMeshSearchFailed(Frame f, NavMeshAgent* agent, Entity* entity);
 }

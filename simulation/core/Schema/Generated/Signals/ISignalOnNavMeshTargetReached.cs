@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnNavMeshTargetReached
+public unsafe interface ISignalOnNavMeshTargetReached : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnNavMeshTargetReached(Frame f, NavMeshAgent* agent, Entity* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnNavMeshUpdateAvoidance
+public unsafe interface ISignalOnNavMeshUpdateAvoidance : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnNavMeshUpdateAvoidance(Frame f, NavMeshAgent* agentA, Entity* entityA, NavMeshAgent* agentB, Entity* entityB, NavMeshAgentAvoidanceData* data);
 }

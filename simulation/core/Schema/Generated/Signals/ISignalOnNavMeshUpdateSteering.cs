@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnNavMeshUpdateSteering
+public unsafe interface ISignalOnNavMeshUpdateSteering : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnNavMeshUpdateSteering(Frame f, NavMeshAgent* agent, Entity* entity, NavMeshAgentSteeringData* data);
 }

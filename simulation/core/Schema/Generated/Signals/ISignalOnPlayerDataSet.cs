@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnPlayerDataSet
+public unsafe interface ISignalOnPlayerDataSet : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnPlayerDataSet(Frame f, PlayerRef player);
 }

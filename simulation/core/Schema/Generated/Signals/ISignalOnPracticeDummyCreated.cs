@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnPracticeDummyCreated
+public unsafe interface ISignalOnPracticeDummyCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnPracticeDummyCreated(Frame f, PracticeDummy* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnPracticeDummyDestroy
+public unsafe interface ISignalOnPracticeDummyDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnPracticeDummyDestroy(Frame f, PracticeDummy* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnQHeroBrainCreated
+public unsafe interface ISignalOnQHeroBrainCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnQHeroBrainCreated(Frame f, QHeroBrain* entity);
 }

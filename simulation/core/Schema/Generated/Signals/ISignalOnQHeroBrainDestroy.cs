@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnQHeroBrainDestroy
+public unsafe interface ISignalOnQHeroBrainDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnQHeroBrainDestroy(Frame f, QHeroBrain* entity);
 }

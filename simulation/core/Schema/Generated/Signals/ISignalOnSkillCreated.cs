@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnSkillCreated
+public unsafe interface ISignalOnSkillCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnSkillCreated(Frame f, Skill* entity);
 }

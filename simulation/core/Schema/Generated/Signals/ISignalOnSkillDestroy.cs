@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnSkillDestroy
+public unsafe interface ISignalOnSkillDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnSkillDestroy(Frame f, Skill* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnSkillPieceCreated
+public unsafe interface ISignalOnSkillPieceCreated : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnSkillPieceCreated(Frame f, SkillPiece* entity);
 }

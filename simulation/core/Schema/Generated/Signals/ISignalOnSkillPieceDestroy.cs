@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnSkillPieceDestroy
+public unsafe interface ISignalOnSkillPieceDestroy : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnSkillPieceDestroy(Frame f, SkillPiece* entity);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnTriggerDynamic
+public unsafe interface ISignalOnTriggerDynamic : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnTriggerDynamic(Frame f, DynamicCollisionInfo info);
 }

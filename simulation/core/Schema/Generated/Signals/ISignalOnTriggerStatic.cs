@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnTriggerStatic
+public unsafe interface ISignalOnTriggerStatic : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnTriggerStatic(Frame f, StaticCollisionInfo info);
 }

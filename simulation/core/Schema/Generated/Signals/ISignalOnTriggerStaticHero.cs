@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnTriggerStaticHero
+public unsafe interface ISignalOnTriggerStaticHero : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnTriggerStaticHero(Frame f, Hero* hero, StaticCollisionInfo info);
 }

@@ -4,9 +4,7 @@ using Lockstep;
 
 namespace Simulation.Core;
 
-public unsafe interface ISignalOnTriggerStaticSkillPiece
+public unsafe interface ISignalOnTriggerStaticSkillPiece : ISignal
 {
-    int RuntimeIndex { get; }
-
     void OnTriggerStaticSkillPiece(Frame f, SkillPiece* skillPiece, StaticCollisionInfo info);
 }

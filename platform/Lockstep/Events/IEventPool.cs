@@ -1,0 +1,6 @@
+namespace Lockstep;
+
+internal interface IEventPool
+{
+    void Return(EventBase e);
+}

@@ -1,0 +1,31 @@
+namespace Lockstep;
+
+/// <summary>The runner's start record.</summary>
+public sealed class SimStartParameters
+{
+    public required SimulationSetup Setup { get; init; }
+    public SessionConfig SessionConfig { get; init; } = new();
+    public SimRunMode Mode { get; init; } = SimRunMode.Local;
+
+    /// <summary>Tick number of the initial frame (0 for a fresh match).</summary>
+    public int InitialFrame { get; init; }
+
+    /// <summary>Encoded frame to resume from; null for a fresh match.</summary>
+    public byte[]? FrameData { get; init; }
+
+    /// <summary>Where inputs come from; for <see cref="SimRunMode.Replay"/> a <see cref="ReplayInputProvider"/>.</summary>
+    public IInputProvider? InputProvider { get; init; }
+
+    public string ClientId { get; init; } = "";
+
+    /// <summary>Player indices driven from this machine.</summary>
+    public int[] LocalPlayers { get; init; } = [0];
+
+    public RecordingFlags Recording { get; init; } = RecordingFlags.None;
+
+    /// <summary>Most ticks one <see cref="SimRunner.Service"/> call may run, so a stall never snowballs.</summary>
+    public int MaxTicksPerService { get; init; } = 8;
+
+    /// <summary>Keep a copy of the state before each tick for view interpolation.</summary>
+    public bool KeepPreviousFrame { get; init; } = true;
+}

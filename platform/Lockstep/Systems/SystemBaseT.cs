@@ -1,0 +1,30 @@
+namespace Lockstep;
+
+/// <summary>A system working on the simulation's own frame type.</summary>
+public abstract class SystemBase<TFrame> : SystemBase where TFrame : FrameBase
+{
+    /// <summary>Once, on the session's first frame, before the first tick.</summary>
+    public virtual void OnInit(TFrame f)
+    {
+    }
+
+    /// <summary>Each tick while enabled.</summary>
+    public virtual void Update(TFrame f)
+    {
+    }
+
+    /// <summary>When the system is turned on (not at start).</summary>
+    public virtual void OnEnabled(TFrame f)
+    {
+    }
+
+    /// <summary>When the system is turned off.</summary>
+    public virtual void OnDisabled(TFrame f)
+    {
+    }
+
+    internal sealed override void InvokeInit(FrameBase frame) => OnInit((TFrame)frame);
+    internal sealed override void InvokeUpdate(FrameBase frame) => Update((TFrame)frame);
+    internal sealed override void InvokeEnabled(FrameBase frame) => OnEnabled((TFrame)frame);
+    internal sealed override void InvokeDisabled(FrameBase frame) => OnDisabled((TFrame)frame);
+}
