@@ -193,6 +193,24 @@ public sealed class BitStream
         if (value is not null) WriteBytes(value);
     }
 
+    /// <summary>
+    /// The engine's length-prefixed data form: a presence bit (set when there is data), then the byte count in
+    /// 16 bits and the bytes. Null writes the clear bit alone.
+    /// </summary>
+    public void WriteData(byte[]? value)
+    {
+        if (value is null)
+        {
+            WriteBool(false);
+            return;
+        }
+        if (value.Length > ushort.MaxValue) throw new ArgumentException($"data of {value.Length} bytes exceeds the 16-bit length field", nameof(value));
+        Ensure(1 + 16 + value.Length * 8);
+        WriteBool(true);
+        WriteUShort((ushort)value.Length);
+        WriteBytes(value);
+    }
+
     /// <summary>The bytes alone, no length.</summary>
     public void WriteBytes(ReadOnlySpan<byte> bytes)
     {
@@ -242,6 +260,17 @@ public sealed class BitStream
         {
             throw new BitStreamOutOfRangeException($"bit stream out of range: byte array of {count} bytes at bit {_position} of {_lengthBits}");
         }
+        var result = new byte[count];
+        ReadBytes(result);
+        return result;
+    }
+
+    /// <summary>Reads the form of <see cref="WriteData"/>: null when the presence bit is clear.</summary>
+    public byte[]? ReadData()
+    {
+        if (!ReadBool()) return null;
+        int count = ReadUShort();
+        Ensure(count * 8);
         var result = new byte[count];
         ReadBytes(result);
         return result;
@@ -345,6 +374,13 @@ public sealed class BitStream
     {
         if (Writing) WriteByteArray(value);
         else value = ReadByteArray();
+    }
+
+    /// <summary>The presence-bit data form of <see cref="WriteData"/>, either direction.</summary>
+    public void SerializeData(ref byte[]? value)
+    {
+        if (Writing) WriteData(value);
+        else value = ReadData();
     }
 
     /// <summary>An enumeration as 32 bits, narrowed back to its own width on reading.</summary>

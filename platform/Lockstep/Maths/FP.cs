@@ -7,6 +7,8 @@ namespace Lockstep;
 /// Signed fixed-point number: a 64-bit raw value with 16 fraction bits (1 = 65536).
 /// Products shift right arithmetically (toward minus infinity); quotients truncate toward zero and a zero divisor gives 0.
 /// Every product and quotient is rounded when it is formed, so formula order matters.
+/// Range: products use the full 128-bit intermediate and large dividends a 128-bit quotient (saturated at the raw
+/// limits), so only results beyond about 1.4e14 units can wrap; match values stay many orders below that.
 /// </summary>
 public readonly struct FP : IEquatable<FP>, IComparable<FP>
 {
@@ -30,8 +32,6 @@ public readonly struct FP : IEquatable<FP>, IComparable<FP>
     public static readonly FP MinusOne = new(-RawOne);
     public static readonly FP MaxValue = new(long.MaxValue);
     public static readonly FP MinValue = new(long.MinValue);
-    public static readonly FP UseableMax = new(int.MaxValue);
-    public static readonly FP UseableMin = new(int.MinValue);
     /// <summary>The declared epsilon (about 0.001). Comparisons "with epsilon" at run time compare with 0.</summary>
     public static readonly FP Epsilon = new(65);
     public static readonly FP _0 = new(0);

@@ -18,12 +18,13 @@ public static class FPMath
     const long HalfPiQ32 = 6746518852;
     const long SnapQ32 = 1L << 16;
 
-    // atan(2^-i) with 30 fraction bits, i = 0..30.
+    // atan(2^-i) with 30 fraction bits, i = 0..23: after the last step the angle is within 2^-23 rad,
+    // far below the half raw unit (2^-17 rad) the result is rounded to.
     static readonly long[] AtanSteps =
     [
         843314857, 497837829, 263043837, 133525159, 67021687, 33543516, 16775851, 8388437, 4194283, 2097149,
         1048576, 524288, 262144, 131072, 65536, 32768, 16384, 8192, 4096, 2048,
-        1024, 512, 256, 128, 64, 32, 16, 8, 4, 2, 1,
+        1024, 512, 256, 128,
     ];
 
     public static FP Sin(FP angle) => FP.FromRaw(SinQuadrant(angle.RawValue, 0));
@@ -165,10 +166,22 @@ public static class FPMath
     public static FP SqrtRaw(ulong rawSquared) => FP.FromRaw((long)SqrtULong(rawSquared));
 
     /// <summary>Integer square root, rounded down (digit-by-digit, no floating point).</summary>
-    public static ulong SqrtULong(ulong value) => IntegerSqrt(value);
+    public static ulong SqrtULong(ulong value)
+    {
+        if (value < 2) return value;
+        // Newton's step from a power of two at or above the root falls monotonically to the floor of the root.
+        int bits = 64 - BitOperations.LeadingZeroCount(value);
+        ulong x = 1UL << ((bits + 1) >> 1);
+        while (true)
+        {
+            ulong y = (x + value / x) >> 1;
+            if (y >= x) return x;
+            x = y;
+        }
+    }
 
     public static ulong SqrtUInt128(UInt128 value)
-        => value <= ulong.MaxValue ? IntegerSqrt((ulong)value) : (ulong)IntegerSqrt(value);
+        => value <= ulong.MaxValue ? SqrtULong((ulong)value) : (ulong)IntegerSqrt(value);
 
     static T IntegerSqrt<T>(T value) where T : IBinaryInteger<T>, IUnsignedNumber<T>
     {

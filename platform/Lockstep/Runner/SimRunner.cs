@@ -167,6 +167,8 @@ public sealed class SimRunner : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_started) return;
         _started = true;
+        // The client's views resolve asset references on this thread between ticks too.
+        AssetDB.Current = Assets;
         using (AssetDB.Use(Assets))
         {
             FrameBase f = Verified;
@@ -476,6 +478,7 @@ public sealed class SimRunner : IDisposable
             Log.Exception(ex);
         }
         Handover.Clear();
+        if (AssetDB.Current == Assets) AssetDB.Current = null;
         Invoke(Destroyed);
     }
 

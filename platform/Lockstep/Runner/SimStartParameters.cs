@@ -28,4 +28,21 @@ public sealed class SimStartParameters
 
     /// <summary>Keep a copy of the state before each tick for view interpolation.</summary>
     public bool KeepPreviousFrame { get; init; } = true;
+
+    /// <summary>The start record that plays a recording back: its run configuration, initial frame and input history.</summary>
+    public static SimStartParameters ForReplay(SimulationSetup setup, ReplayRecord record, string clientId = "LOCALREPLAY")
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        return new SimStartParameters
+        {
+            Setup = setup,
+            SessionConfig = record.SessionConfig,
+            Mode = SimRunMode.Replay,
+            InitialFrame = record.InitialFrame,
+            FrameData = record.InitialFrameData,
+            InputProvider = new ReplayInputProvider(record),
+            ClientId = clientId,
+            LocalPlayers = [],
+        };
+    }
 }

@@ -115,6 +115,28 @@ public class EventHandoverTests
         Assert.Equal(3, fx.Frame.FiredPool.CreatedCount);
     }
 
+    sealed class BrokenEvent : EventBase
+    {
+        public override int Id => 9;
+        public override bool Synced => true;
+        public override int GetHashCode() => 9;
+        public override void Release() => throw new InvalidOperationException("release failed");
+    }
+
+    [Fact]
+    public void AFailingReleaseIsLoggedStopsTheWalkAndStillEmptiesTheList()
+    {
+        using var fx = new Fixture();
+        using var log = new LogCapture();
+        FiredEvent older = fx.Frame.FiredPool.Take();
+        fx.Frame.AddEvent(older);
+        fx.Frame.AddEvent(new BrokenEvent());
+        fx.Frame.Reset();
+        Assert.Null(fx.Frame.EventHead);
+        Assert.Equal(0, fx.Frame.FiredPool.FreeCount); // the walk stopped before it
+        Assert.Equal("InvalidOperationException: release failed", Assert.Single(log.Errors));
+    }
+
     [Fact]
     public void AThrowingListenerIsLoggedAndOthersStillHear()
     {

@@ -108,6 +108,19 @@ public class BitStreamTests
     }
 
     [Fact]
+    public void DataCarriesAPresenceBitAndASixteenBitCount()
+    {
+        var w = new BitStream(64);
+        w.WriteData(new byte[] { 9, 8 });
+        Assert.Equal(1 + 16 + 16, w.Position);
+        w.WriteData(null);
+        Assert.Equal(1 + 16 + 16 + 1, w.Position);
+        var r = new BitStream(w.ToArray());
+        Assert.Equal(new byte[] { 9, 8 }, r.ReadData());
+        Assert.Null(r.ReadData());
+    }
+
+    [Fact]
     public void ReadingPastTheEndIsAnError()
     {
         var r = new BitStream(new byte[3]);

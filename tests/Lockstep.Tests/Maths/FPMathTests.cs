@@ -76,11 +76,18 @@ public class FPMathTests
     [Fact]
     public void IntegerSquareRootIsExactFloor()
     {
-        foreach (ulong v in new ulong[] { 1, 2, 3, 4, 15, 16, 17, 1UL << 62, ulong.MaxValue, 999_999_999_999 })
+        var values = new List<ulong> { 0, 1, 2, 3, 4, 15, 16, 17, 1UL << 62, ulong.MaxValue, ulong.MaxValue - 1, 999_999_999_999, 4294967296UL * 4294967295UL };
+        var random = new Random(17);
+        for (int i = 0; i < 20000; i++) values.Add((ulong)random.NextInt64() >> random.Next(64));
+        foreach (ulong v in values)
         {
             ulong r = FPMath.SqrtULong(v);
             Assert.True((UInt128)r * r <= v && (UInt128)(r + 1) * (r + 1) > v, $"{v}");
+            Assert.Equal(r, FPMath.SqrtUInt128((UInt128)v));
         }
+        UInt128 big = (UInt128)ulong.MaxValue * 12345;
+        ulong b = FPMath.SqrtUInt128(big);
+        Assert.True((UInt128)b * b <= big && (UInt128)(b + 1) * (b + 1) > big);
     }
 
     [Theory]

@@ -197,13 +197,7 @@ public class SimRunnerTests
         var made = new[] { new WorkSystem("A"), new WorkSystem("B", startEnabled: false), new WorkSystem("C") };
         var played = new List<ulong>();
         int mismatches = 0, finished = 0;
-        using var replay = SimRunner.Create(new SimStartParameters
-        {
-            Setup = new TestSetup(() => made),
-            SessionConfig = record.SessionConfig,
-            Mode = SimRunMode.Replay,
-            InputProvider = new ReplayInputProvider(record),
-        });
+        using var replay = SimRunner.Create(SimStartParameters.ForReplay(new TestSetup(() => made), record));
         replay.ChecksumComputed += (_, sum) => played.Add(sum);
         replay.ChecksumMismatch += (_, _, _) => mismatches++;
         replay.ReplayFinished += _ => finished++;

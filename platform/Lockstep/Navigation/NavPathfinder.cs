@@ -1,0 +1,309 @@
+namespace Lockstep.Navigation;
+
+/// <summary>
+/// A* over a <see cref="NavMesh"/>'s cells (eight neighbours, no cutting past a blocked corner, octile costs
+/// in whole numbers), then the cell path is pulled straight: each waypoint is the farthest cell centre that a body
+/// of the given radius can walk to in a straight line. Ties in the open list go to the lower heuristic, then the
+/// lower cell index, so every peer gets the same path. The scratch is sized once per mesh and reused.
+/// </summary>
+public sealed class NavPathfinder
+{
+    private const int StraightCost = 10;
+    private const int DiagonalCost = 14;
+
+    private readonly NavMesh _mesh;
+    private readonly int[] _cost;
+    private readonly int[] _parent;
+    private readonly int[] _stamp;
+    private readonly bool[] _closed;
+    private readonly int[] _heap;
+    private readonly long[] _heapKey;
+    private readonly int[] _cells;
+    private int _search;
+    private int _heapCount;
+    private int _goalColumn;
+    private int _goalRow;
+
+    public NavPathfinder(NavMesh mesh)
+    {
+        _mesh = mesh;
+        var n = mesh.CellCount;
+        _cost = new int[n];
+        _parent = new int[n];
+        _stamp = new int[n];
+        _closed = new bool[n];
+        _heap = new int[n * 8 + 8];
+        _heapKey = new long[n * 8 + 8];
+        _cells = new int[n];
+    }
+
+    public NavMesh Mesh => _mesh;
+
+    /// <summary>
+    /// Finds a path from <paramref name="from"/> to <paramref name="to"/>. A target on a blocked cell is moved to the
+    /// nearest walkable cell centre (within 8 cells). The waypoints exclude the start and end with the target; a path
+    /// longer than <see cref="NavWaypoints.Capacity"/> keeps its first waypoints and the final one. False when no path exists.
+    /// </summary>
+    public bool FindPath(FPVector2 from, FPVector2 to, FP radius, ulong disabledRegions, ref NavWaypoints waypoints, out int count)
+    {
+        count = 0;
+        var (sc, sr) = _mesh.CellOf(from);
+        var (tc, tr) = _mesh.CellOf(to);
+        if (!NearestWalkable(ref sc, ref sr, disabledRegions) || !NearestWalkable(ref tc, ref tr, disabledRegions))
+        {
+            return false;
+        }
+
+        var end = _mesh.IsWalkable(to, disabledRegions) ? to : _mesh.CellCenter(tc, tr);
+        var start = _mesh.CellIndex(sc, sr);
+        var goal = _mesh.CellIndex(tc, tr);
+        if (!Search(start, goal, disabledRegions))
+        {
+            return false;
+        }
+
+        var cellCount = CollectCells(goal);
+        count = Pull(from, end, radius, disabledRegions, cellCount, ref waypoints);
+        return true;
+    }
+
+    /// <summary>The nearest walkable cell to a point (itself when walkable), searched ring by ring up to 8 cells away.</summary>
+    public bool TryNearestWalkable(FPVector2 point, ulong disabledRegions, out FPVector2 walkable)
+    {
+        var (c, r) = _mesh.CellOf(point);
+        var found = NearestWalkable(ref c, ref r, disabledRegions);
+        walkable = found && _mesh.IsWalkable(point, disabledRegions) ? point : _mesh.CellCenter(c, r);
+        return found;
+    }
+
+    private bool NearestWalkable(ref int column, ref int row, ulong disabledRegions)
+    {
+        if (_mesh.IsWalkable(column, row, disabledRegions))
+        {
+            return true;
+        }
+
+        for (var ring = 1; ring <= 8; ring++)
+        {
+            var best = -1;
+            var bestDistance = int.MaxValue;
+            for (var dr = -ring; dr <= ring; dr++)
+            {
+                for (var dc = -ring; dc <= ring; dc++)
+                {
+                    if (Math.Max(Math.Abs(dc), Math.Abs(dr)) != ring || !_mesh.IsWalkable(column + dc, row + dr, disabledRegions))
+                    {
+                        continue;
+                    }
+
+                    var distance = dc * dc + dr * dr;
+                    if (distance < bestDistance)
+                    {
+                        bestDistance = distance;
+                        best = _mesh.CellIndex(column + dc, row + dr);
+                    }
+                }
+            }
+
+            if (best >= 0)
+            {
+                column = best % _mesh.Columns;
+                row = best / _mesh.Columns;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Search(int start, int goal, ulong disabledRegions)
+    {
+        if (++_search == int.MaxValue)
+        {
+            Array.Clear(_stamp);
+            _search = 1;
+        }
+
+        _heapCount = 0;
+        _goalColumn = goal % _mesh.Columns;
+        _goalRow = goal / _mesh.Columns;
+        Open(start % _mesh.Columns, start / _mesh.Columns, 0, -1);
+        while (_heapCount > 0)
+        {
+            var cell = Pop();
+            if (_closed[cell])
+            {
+                continue;
+            }
+
+            _closed[cell] = true;
+            if (cell == goal)
+            {
+                return true;
+            }
+
+            ExpandNeighbours(cell, disabledRegions);
+        }
+
+        return false;
+    }
+
+    private void ExpandNeighbours(int cell, ulong disabledRegions)
+    {
+        var r = cell / _mesh.Columns;
+        var c = cell - r * _mesh.Columns;
+        var moves = _mesh.MovesFrom(c, r, disabledRegions);
+        for (var k = 0; moves != 0; k++, moves >>= 1)
+        {
+            if ((moves & 1) == 0)
+            {
+                continue;
+            }
+
+            var (dc, dr) = NavMesh.Moves[k];
+            Open(c + dc, r + dr, _cost[cell] + (dc != 0 && dr != 0 ? DiagonalCost : StraightCost), cell);
+        }
+    }
+
+    private void Open(int column, int row, int cost, int parent)
+    {
+        var cell = _mesh.CellIndex(column, row);
+        if (_stamp[cell] == _search)
+        {
+            if (_closed[cell] || cost >= _cost[cell])
+            {
+                return;
+            }
+        }
+        else
+        {
+            _stamp[cell] = _search;
+            _closed[cell] = false;
+        }
+
+        _cost[cell] = cost;
+        _parent[cell] = parent;
+        var h = Heuristic(column, row);
+        // Equal totals prefer the cell nearer the goal, which keeps open ground from being flooded.
+        Push(cell, ((long)(cost + h) << 24) | (uint)h);
+    }
+
+    private int Heuristic(int column, int row)
+    {
+        var dx = Math.Abs(column - _goalColumn);
+        var dy = Math.Abs(row - _goalRow);
+        return StraightCost * Math.Max(dx, dy) + (DiagonalCost - StraightCost) * Math.Min(dx, dy);
+    }
+
+    // Binary heap of (key, cell); stale entries are skipped when popped.
+    private void Push(int cell, long key)
+    {
+        var i = _heapCount++;
+        _heap[i] = cell;
+        _heapKey[i] = key;
+        while (i > 0)
+        {
+            var parent = (i - 1) / 2;
+            if (!Before(i, parent))
+            {
+                break;
+            }
+
+            Swap(i, parent);
+            i = parent;
+        }
+    }
+
+    private int Pop()
+    {
+        var top = _heap[0];
+        _heapCount--;
+        _heap[0] = _heap[_heapCount];
+        _heapKey[0] = _heapKey[_heapCount];
+        var i = 0;
+        while (true)
+        {
+            var left = 2 * i + 1;
+            var smallest = i;
+            if (left < _heapCount && Before(left, smallest))
+            {
+                smallest = left;
+            }
+
+            if (left + 1 < _heapCount && Before(left + 1, smallest))
+            {
+                smallest = left + 1;
+            }
+
+            if (smallest == i)
+            {
+                return top;
+            }
+
+            Swap(i, smallest);
+            i = smallest;
+        }
+    }
+
+    // DETERMINISM: equal keys (total, then heuristic) fall back to the cell index, so the search never depends on heap history.
+    private bool Before(int a, int b) =>
+        _heapKey[a] != _heapKey[b] ? _heapKey[a] < _heapKey[b] : _heap[a] < _heap[b];
+
+    private void Swap(int a, int b)
+    {
+        (_heap[a], _heap[b]) = (_heap[b], _heap[a]);
+        (_heapKey[a], _heapKey[b]) = (_heapKey[b], _heapKey[a]);
+    }
+
+    private int CollectCells(int goal)
+    {
+        var count = 0;
+        for (var cell = goal; cell >= 0; cell = _parent[cell])
+        {
+            _cells[count++] = cell;
+        }
+
+        Array.Reverse(_cells, 0, count);
+        return count;
+    }
+
+    private int Pull(FPVector2 from, FPVector2 end, FP radius, ulong disabledRegions, int cellCount, ref NavWaypoints waypoints)
+    {
+        var count = 0;
+        var here = from;
+        var next = 1;
+        while (true)
+        {
+            if (_mesh.IsLineWalkable(here, end, radius, disabledRegions) || next >= cellCount)
+            {
+                waypoints[Math.Min(count, NavWaypoints.Capacity - 1)] = end;
+                return Math.Min(count + 1, NavWaypoints.Capacity);
+            }
+
+            var farthest = next;
+            for (var i = next + 1; i < cellCount; i++)
+            {
+                if (!_mesh.IsLineWalkable(here, CellCenterOf(i), radius, disabledRegions))
+                {
+                    break;
+                }
+
+                farthest = i;
+            }
+
+            here = CellCenterOf(farthest);
+            if (count < NavWaypoints.Capacity - 1)
+            {
+                waypoints[count++] = here;
+            }
+
+            next = farthest + 1;
+        }
+    }
+
+    private FPVector2 CellCenterOf(int pathIndex)
+    {
+        var cell = _cells[pathIndex];
+        return _mesh.CellCenter(cell % _mesh.Columns, cell / _mesh.Columns);
+    }
+}

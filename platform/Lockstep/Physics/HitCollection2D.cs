@@ -1,0 +1,102 @@
+namespace Lockstep.Physics;
+
+/// <summary>
+/// A reusable list of query hits, read by index below <see cref="Count"/>. A query clears it first.
+/// When a query finds more than the capacity, the extra hits are dropped and <see cref="Overflowed"/> is set;
+/// ray and line casts keep the nearest ones.
+/// </summary>
+public sealed class HitCollection2D
+{
+    public const int DefaultCapacity = 128;
+
+    private readonly Hit2D[] _hits;
+
+    public HitCollection2D(int capacity = DefaultCapacity)
+    {
+        if (capacity <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(capacity), "capacity must be positive");
+        }
+
+        _hits = new Hit2D[capacity];
+    }
+
+    public int Count { get; private set; }
+
+    public int Capacity => _hits.Length;
+
+    public bool Overflowed { get; private set; }
+
+    public ref readonly Hit2D this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)Count)
+            {
+                throw new ArgumentOutOfRangeException(nameof(index), $"hit {index} of {Count}");
+            }
+
+            return ref _hits[index];
+        }
+    }
+
+    public ReadOnlySpan<Hit2D> AsSpan() => _hits.AsSpan(0, Count);
+
+    internal void Clear()
+    {
+        Count = 0;
+        Overflowed = false;
+    }
+
+    internal void Add(in Hit2D hit)
+    {
+        if (Count == _hits.Length)
+        {
+            Overflowed = true;
+            return;
+        }
+
+        _hits[Count++] = hit;
+    }
+
+    /// <summary>Adds a cast hit keeping the list nearest first; a full list drops its farthest entry.</summary>
+    internal void InsertByDistance(in Hit2D hit)
+    {
+        var at = Count;
+        while (at > 0 && IsFarther(_hits[at - 1], hit))
+        {
+            at--;
+        }
+
+        if (Count == _hits.Length)
+        {
+            Overflowed = true;
+            if (at == Count)
+            {
+                return;
+            }
+
+            Count--;
+        }
+
+        Array.Copy(_hits, at, _hits, at + 1, Count - at);
+        _hits[at] = hit;
+        Count++;
+    }
+
+    // DETERMINISM: equal distances order bodies before statics, then by slot or collider index.
+    private static bool IsFarther(in Hit2D a, in Hit2D b)
+    {
+        if (a.CastDistance != b.CastDistance)
+        {
+            return a.CastDistance > b.CastDistance;
+        }
+
+        if (a.IsStatic != b.IsStatic)
+        {
+            return a.IsStatic;
+        }
+
+        return a.IsStatic ? a.StaticIndex > b.StaticIndex : a.Body > b.Body;
+    }
+}

@@ -1,0 +1,246 @@
+namespace Lockstep.Physics;
+
+public sealed partial class PhysicsWorld2D
+{
+    private ConvexProxy[] _proxies = [];
+    private int[] _active = [];
+    private long[] _sweepKeys = [];
+    private int[] _sweepOrder = [];
+    private long[] _pairs = [];
+
+    // A contact handler may run queries, so the step gathers into its own list.
+    private int[] _stepStatics = [];
+
+    /// <summary>
+    /// One physics step over the store's bodies, in this order:
+    /// 1. every live, enabled body moves by its <see cref="DynamicBody.Velocity"/>;
+    /// 2. overlapping pairs of bodies whose layers collide are reported, lower slot pair first, and separated by mass
+    ///    unless either is a trigger, both are kinematic, or the listener set <see cref="DynamicContact2D.IgnoreCollision"/>;
+    /// 3. each body, by ascending slot, meets the static colliders it overlaps by ascending index; each contact is
+    ///    reported, then a dynamic, non-trigger body is pushed out and loses the velocity into the collider unless ignored.
+    /// Contacts need a positive overlap, so a body resting exactly against a wall reports nothing.
+    /// </summary>
+    public void Step<TStore>(TStore store, IPhysicsContactListener? listener, in DynamicSceneSettings settings = default)
+        where TStore : IPhysicsBodyStore
+    {
+        if (settings.Paused)
+        {
+            return;
+        }
+
+        var activeCount = Integrate(store);
+        if (!settings.SkipBodyContacts)
+        {
+            ResolveBodyPairs(store, listener, activeCount);
+        }
+
+        for (var i = 0; i < activeCount; i++)
+        {
+            ResolveStatics(store, listener, _active[i]);
+        }
+    }
+
+    private int Integrate<TStore>(TStore store)
+        where TStore : IPhysicsBodyStore
+    {
+        var slots = store.BodySlotCount;
+        if (_proxies.Length < slots)
+        {
+            _proxies = new ConvexProxy[slots];
+            _active = new int[slots];
+            _sweepKeys = new long[slots];
+            _sweepOrder = new int[slots];
+        }
+
+        if (_stepStatics.Length < _staticScratch.Length)
+        {
+            _stepStatics = new int[_staticScratch.Length];
+        }
+
+        var count = 0;
+        for (var slot = 0; slot < slots; slot++)
+        {
+            if (!store.IsBodyLive(slot))
+            {
+                continue;
+            }
+
+            ref readonly var body = ref store.GetBody(slot);
+            if (!body.Enabled || body.Shape.Type == Shape2DType.None)
+            {
+                continue;
+            }
+
+            ref var transform = ref store.GetTransform(slot);
+            transform.Position += body.Velocity;
+            _proxies[slot] = ConvexProxy.Create(body.Shape, transform.Position, transform.Rotation);
+            _active[count++] = slot;
+        }
+
+        return count;
+    }
+
+    private void ResolveBodyPairs<TStore>(TStore store, IPhysicsContactListener? listener, int activeCount)
+        where TStore : IPhysicsBodyStore
+    {
+        var pairCount = FindPairs(activeCount);
+        for (var p = 0; p < pairCount; p++)
+        {
+            var a = (int)(_pairs[p] >> 32);
+            var b = (int)(_pairs[p] & 0xFFFFFFFF);
+            ref var bodyA = ref store.GetBody(a);
+            ref var bodyB = ref store.GetBody(b);
+            if (!Layers.Collides(bodyA.Layer, bodyB.Layer)
+                || !Collision2D.Collide(_proxies[a], _proxies[b], out var c)
+                || c.Depth <= FP.Zero)
+            {
+                continue;
+            }
+
+            var contact = new DynamicContact2D
+            {
+                BodyA = a,
+                BodyB = b,
+                ContactPoint = c.Point,
+                ContactNormal = c.Normal,
+                Penetration = c.Depth,
+                IsTrigger = bodyA.IsTrigger || bodyB.IsTrigger,
+            };
+            if (contact.IsTrigger)
+            {
+                listener?.OnTriggerDynamic(ref contact);
+                continue;
+            }
+
+            listener?.OnCollisionDynamic(ref contact);
+            if (!contact.IgnoreCollision)
+            {
+                Separate(store, a, b, c.Normal, c.Depth);
+            }
+        }
+    }
+
+    // Sort and sweep along X, then order the pairs by (lower slot, higher slot) so the outcome does not hang on the sort.
+    private int FindPairs(int activeCount)
+    {
+        for (var i = 0; i < activeCount; i++)
+        {
+            var slot = _active[i];
+            _sweepKeys[i] = _proxies[slot].Bounds.Min.X.RawValue;
+            _sweepOrder[i] = slot;
+        }
+
+        _sweepKeys.AsSpan(0, activeCount).Sort(_sweepOrder.AsSpan(0, activeCount));
+        var count = 0;
+        for (var i = 0; i < activeCount; i++)
+        {
+            ref readonly var bi = ref _proxies[_sweepOrder[i]].Bounds;
+            for (var j = i + 1; j < activeCount; j++)
+            {
+                ref readonly var bj = ref _proxies[_sweepOrder[j]].Bounds;
+                if (bj.Min.X > bi.Max.X)
+                {
+                    break;
+                }
+
+                if (bi.Overlaps(bj))
+                {
+                    count = AddPair(count, _sweepOrder[i], _sweepOrder[j]);
+                }
+            }
+        }
+
+        _pairs.AsSpan(0, count).Sort();
+        return count;
+    }
+
+    private int AddPair(int count, int a, int b)
+    {
+        if (count == _pairs.Length)
+        {
+            // Grows only while the first crowded steps run; steady state reuses it.
+            Array.Resize(ref _pairs, Math.Max(64, _pairs.Length * 2));
+        }
+
+        var (low, high) = a < b ? (a, b) : (b, a);
+        _pairs[count] = ((long)low << 32) | (uint)high;
+        return count + 1;
+    }
+
+    private void Separate<TStore>(TStore store, int a, int b, FPVector2 normal, FP depth)
+        where TStore : IPhysicsBodyStore
+    {
+        var inverseA = InverseMass(store.GetBody(a));
+        var inverseB = InverseMass(store.GetBody(b));
+        var total = inverseA + inverseB;
+        if (total == FP.Zero)
+        {
+            return;
+        }
+
+        var push = normal * depth;
+        Move(store, a, push * (inverseA / total));
+        Move(store, b, -(push * (inverseB / total)));
+    }
+
+    private static FP InverseMass(in DynamicBody body) =>
+        body.IsKinematic ? FP.Zero : body.Mass > FP.Zero ? FP.One / body.Mass : FP.One;
+
+    private void Move<TStore>(TStore store, int slot, FPVector2 delta)
+        where TStore : IPhysicsBodyStore
+    {
+        if (delta == FPVector2.Zero)
+        {
+            return;
+        }
+
+        store.GetTransform(slot).Position += delta;
+        _proxies[slot].Translate(delta);
+    }
+
+    private void ResolveStatics<TStore>(TStore store, IPhysicsContactListener? listener, int slot)
+        where TStore : IPhysicsBodyStore
+    {
+        ref var body = ref store.GetBody(slot);
+        var count = _grid.Gather(_proxies[slot].Bounds, _stepStatics);
+        for (var i = 0; i < count; i++)
+        {
+            var s = _statics[_stepStatics[i]];
+            if (!Layers.Collides(body.Layer, s.Layer)
+                || !s.Bounds.Overlaps(_proxies[slot].Bounds)
+                || !Collision2D.Collide(_proxies[slot], s.Proxy, out var c)
+                || c.Depth <= FP.Zero)
+            {
+                continue;
+            }
+
+            var contact = new StaticContact2D
+            {
+                Body = slot,
+                StaticData = s,
+                ContactPoint = c.Point,
+                ContactNormal = c.Normal,
+                Penetration = c.Depth,
+                IsTrigger = body.IsTrigger || s.IsTrigger,
+            };
+            if (contact.IsTrigger)
+            {
+                listener?.OnTriggerStatic(ref contact);
+                continue;
+            }
+
+            listener?.OnCollisionStatic(ref contact);
+            if (contact.IgnoreCollision || body.IsKinematic)
+            {
+                continue;
+            }
+
+            Move(store, slot, c.Normal * c.Depth);
+            var into = FPVector2.Dot(body.Velocity, c.Normal);
+            if (into < FP.Zero)
+            {
+                body.Velocity -= c.Normal * into;
+            }
+        }
+    }
+}

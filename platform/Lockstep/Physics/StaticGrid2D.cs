@@ -1,0 +1,124 @@
+namespace Lockstep.Physics;
+
+/// <summary>
+/// Uniform grid over the static colliders of a map. Each cell lists, in ascending order, the colliders whose bounds touch it.
+/// Built once per map; the query scratch (visit stamps) belongs to the owning world, so one grid serves one thread.
+/// </summary>
+internal sealed class StaticGrid2D
+{
+    private readonly int[] _cellStart;
+    private readonly int[] _items;
+    private readonly int[] _stamps;
+    private int _stamp;
+
+    public StaticGrid2D(IReadOnlyList<StaticCollider2D> colliders, Bounds2D area, FP cellSize)
+    {
+        CellSize = cellSize;
+        var all = area;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            all = all.Union(colliders[i].Bounds);
+        }
+
+        Origin = all.Min;
+        Columns = Math.Max(1, FP.CeilToInt((all.Max.X - all.Min.X) / cellSize) + 1);
+        Rows = Math.Max(1, FP.CeilToInt((all.Max.Y - all.Min.Y) / cellSize) + 1);
+        Area = new Bounds2D(Origin, Origin + new FPVector2(cellSize * Columns, cellSize * Rows));
+        (_cellStart, _items) = Fill(colliders);
+        _stamps = new int[colliders.Count];
+    }
+
+    public FPVector2 Origin { get; }
+
+    public FP CellSize { get; }
+
+    public int Columns { get; }
+
+    public int Rows { get; }
+
+    /// <summary>The whole area the cells cover.</summary>
+    public Bounds2D Area { get; }
+
+    public int CellColumn(FP x) => Math.Clamp(FP.FloorToInt((x - Origin.X) / CellSize), 0, Columns - 1);
+
+    public int CellRow(FP y) => Math.Clamp(FP.FloorToInt((y - Origin.Y) / CellSize), 0, Rows - 1);
+
+    /// <summary>Starts a gather: colliders already taken since the last call are forgotten.</summary>
+    public void BeginGather()
+    {
+        if (++_stamp == int.MaxValue)
+        {
+            Array.Clear(_stamps);
+            _stamp = 1;
+        }
+    }
+
+    /// <summary>Adds the colliders of one cell not yet taken in this gather; returns the new count.</summary>
+    public int GatherCell(int column, int row, Span<int> into, int count)
+    {
+        var cell = row * Columns + column;
+        for (var i = _cellStart[cell]; i < _cellStart[cell + 1] && count < into.Length; i++)
+        {
+            var item = _items[i];
+            if (_stamps[item] != _stamp)
+            {
+                _stamps[item] = _stamp;
+                into[count++] = item;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Gathers every collider whose cells meet the bounds, in ascending index order.</summary>
+    public int Gather(in Bounds2D bounds, Span<int> into)
+    {
+        BeginGather();
+        var count = 0;
+        var c0 = CellColumn(bounds.Min.X);
+        var c1 = CellColumn(bounds.Max.X);
+        var r0 = CellRow(bounds.Min.Y);
+        var r1 = CellRow(bounds.Max.Y);
+        for (var r = r0; r <= r1; r++)
+        {
+            for (var c = c0; c <= c1; c++)
+            {
+                count = GatherCell(c, r, into, count);
+            }
+        }
+
+        into[..count].Sort();
+        return count;
+    }
+
+    private (int[] Start, int[] Items) Fill(IReadOnlyList<StaticCollider2D> colliders)
+    {
+        var counts = new int[Columns * Rows + 1];
+        ForEachCell(colliders, (cell, _) => counts[cell + 1]++);
+        for (var i = 1; i < counts.Length; i++)
+        {
+            counts[i] += counts[i - 1];
+        }
+
+        var items = new int[counts[^1]];
+        var next = (int[])counts.Clone();
+        // Colliders are visited in index order, so every cell's list comes out ascending.
+        ForEachCell(colliders, (cell, index) => items[next[cell]++] = index);
+        return (counts, items);
+    }
+
+    private void ForEachCell(IReadOnlyList<StaticCollider2D> colliders, Action<int, int> visit)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var b = colliders[i].Bounds;
+            for (var r = CellRow(b.Min.Y); r <= CellRow(b.Max.Y); r++)
+            {
+                for (var c = CellColumn(b.Min.X); c <= CellColumn(b.Max.X); c++)
+                {
+                    visit(r * Columns + c, i);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,288 @@
+using Lockstep.Maps;
+using Lockstep.Navigation;
+using Lockstep.Physics;
+using Lockstep.Tests.TestMaps;
+
+namespace Lockstep.Tests.Navigation;
+
+public class NavigationTests
+{
+    private static readonly FP Tick = FP.One / 60;
+
+    // Left room (2, 2) to right room (8, 2), grid row/column as drawn in detour.map.
+    private static (Map Map, FPVector2 From, FPVector2 To) Detour()
+    {
+        var map = TestMapFiles.Load("detour.map");
+        return (map, map.TileCenter(2, 2), map.TileCenter(8, 2));
+    }
+
+    [Fact]
+    public void PathGoesRoundTheWallThroughTheGap()
+    {
+        var (map, from, to) = Detour();
+        var mesh = map.GetNavMesh(NavMesh.DefaultName)!;
+        var finder = new NavPathfinder(mesh);
+        var waypoints = default(NavWaypoints);
+
+        Assert.True(finder.FindPath(from, to, FP.FromString("0.4"), 0, ref waypoints, out var count));
+
+        Assert.Equal(to, waypoints[count - 1]);
+        var here = from;
+        var lowest = from.Y;
+        for (var i = 0; i < count; i++)
+        {
+            Assert.True(mesh.IsLineWalkable(here, waypoints[i], FP.Zero), $"leg {i} crosses a blocked cell");
+            lowest = FP.Min(lowest, waypoints[i].Y);
+            here = waypoints[i];
+        }
+
+        Assert.True(lowest <= map.TileCenter(5, 6).Y, "the path must dip to the gap in the bottom row");
+    }
+
+    [Fact]
+    public void SwitchedOffRegionClosesTheOnlyWay()
+    {
+        var (map, from, to) = Detour();
+        var finder = new NavPathfinder(map.GetNavMesh(NavMesh.DefaultName)!);
+        var waypoints = default(NavWaypoints);
+
+        Assert.False(finder.FindPath(from, to, FP.Zero, disabledRegions: 1, ref waypoints, out _));
+        Assert.True(finder.FindPath(from, to, FP.Zero, disabledRegions: 2, ref waypoints, out _));
+    }
+
+    [Fact]
+    public void TargetInsideAWallIsMovedToTheNearestWalkableCell()
+    {
+        var (map, from, _) = Detour();
+        var finder = new NavPathfinder(map.GetNavMesh(NavMesh.DefaultName)!);
+        var waypoints = default(NavWaypoints);
+
+        Assert.True(finder.FindPath(from, map.TileCenter(0, 2), FP.Zero, 0, ref waypoints, out var count));
+
+        Assert.Equal(map.TileCenter(1, 2), waypoints[count - 1]);
+    }
+
+    [Fact]
+    public void AgentWithABodyWalksRoundTheWallAndReachesItsTarget()
+    {
+        var (map, from, to) = Detour();
+        var world = map.CreatePhysicsWorld(TestMapFiles.Layers);
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
+        var slot = agents.Add(from, withBody: true);
+        var events = new AgentEvents();
+        agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
+
+        var ticks = 0;
+        while (events.Calls.Count == 0 && ticks++ < 60 * 20)
+        {
+            world.Step(agents.Bodies, null);
+            updater.Step(agents, events, 0, Tick);
+        }
+
+        Assert.Equal(["reached 0"], events.Calls);
+        var position = agents.GetAgentTransform(slot).Position;
+        Assert.True((position - to).SqrMagnitude <= FP.FromString("0.04"));
+        Assert.True(agents.GetAgent(slot).IsTargetReached);
+        Assert.False(agents.GetAgent(slot).HasTarget);
+        Assert.Equal(FPVector2.Zero, agents.GetAgentBody(slot).Velocity);
+    }
+
+    [Fact]
+    public void AgentWithoutABodyMovesItsTransform()
+    {
+        var (map, from, _) = Detour();
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
+        var slot = agents.Add(from, withBody: false);
+        agents.GetAgent(slot).SetTarget(map.TileCenter(2, 4), updater.Mesh, resetSpeed: false);
+
+        updater.Step(agents, null, 0, Tick);
+
+        Assert.Equal(from + new FPVector2(FP.Zero, -(FP._4 * Tick)), agents.GetAgentTransform(slot).Position);
+    }
+
+    [Fact]
+    public void SteeringHandlerCanReplaceTheBuiltInVelocity()
+    {
+        var (map, from, to) = Detour();
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
+        var slot = agents.Add(from, withBody: true);
+        var own = new FPVector2(FP.FromRaw(123), FP.FromRaw(-456));
+        agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
+
+        updater.Step(agents, new AgentEvents { OwnVelocity = own }, 0, Tick);
+
+        Assert.Equal(own, agents.GetAgentBody(slot).Velocity);
+    }
+
+    [Fact]
+    public void HandlerThatOnlyIgnoresSteeringLeavesTheBodyVelocityAlone()
+    {
+        var (map, from, to) = Detour();
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
+        var slot = agents.Add(from, withBody: true);
+        var input = new FPVector2(FP.FromRaw(777), FP.Zero);
+        agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
+        agents.GetAgentBody(slot).Velocity = input;
+
+        updater.Step(agents, new IgnoreOnly(), 0, Tick);
+
+        Assert.Equal(input, agents.GetAgentBody(slot).Velocity);
+    }
+
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 0, true)]
+    public void NewTargetOnTheSameCellMovesThePathEndWithoutASearch(int dx, int dy, bool sameCell)
+    {
+        var (map, from, to) = Detour();
+        var agents = new AgentFixture(map);
+        var slot = agents.Add(from, withBody: true);
+        ref var agent = ref agents.GetAgent(slot);
+        agent.SetTarget(to, agents.Updater.Mesh, resetSpeed: false);
+        agents.Updater.Step(agents, null, 0, Tick);
+        var nudged = to + new FPVector2(FP.FromRaw(dx * 13107), FP.FromRaw(dy * 65536));
+
+        agent.SetTarget(nudged, agents.Updater.Mesh, resetSpeed: false);
+
+        Assert.Equal(!sameCell, agent.IsPathPending);
+        Assert.Equal(nudged, agent.Target);
+        if (sameCell)
+        {
+            Assert.Equal(nudged, agent.Waypoints[agent.WaypointCount - 1]);
+        }
+    }
+
+    [Fact]
+    public void UnreachableTargetReportsASearchFailure()
+    {
+        var (map, from, to) = Detour();
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
+        var slot = agents.Add(from, withBody: true);
+        var events = new AgentEvents();
+        agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
+
+        updater.Step(agents, events, disabledRegions: 1, Tick);
+
+        Assert.Equal(["failed 0"], events.Calls);
+        Assert.False(agents.GetAgent(slot).HasTarget);
+    }
+
+    [Fact]
+    public void AgentWithoutConfigurationStandsStill()
+    {
+        var (map, from, to) = Detour();
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
+        var slot = agents.Add(from, withBody: false);
+        agents.GetAgent(slot).ConfigId = 0;
+        agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
+        var events = new AgentEvents();
+
+        updater.Step(agents, events, 0, Tick);
+
+        Assert.Equal(from, agents.GetAgentTransform(slot).Position);
+        Assert.Equal(0, events.SteeringCalls);
+    }
+
+    [Fact]
+    public void AgentsOnTheSameInputsEndInTheSameState()
+    {
+        Assert.Equal(RunAgents(), RunAgents());
+    }
+
+    [Fact]
+    public void AgentSurvivesASerialiseRoundTrip()
+    {
+        var (map, from, to) = Detour();
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
+        var slot = agents.Add(from, withBody: false);
+        agents.GetAgent(slot).SetTarget(to, updater.Mesh, resetSpeed: false);
+        updater.Step(agents, null, 0, Tick);
+        var original = agents.GetAgent(slot);
+
+        var stream = new BitStream(4096) { Writing = true };
+        NavMeshAgent.Serialize(ref original, stream);
+        var read = default(NavMeshAgent);
+        var back = new BitStream(stream.ToArray());
+        NavMeshAgent.Serialize(ref read, back);
+
+        Assert.Equal(original.GetHashCode(), read.GetHashCode());
+        Assert.True(original.Equals(read));
+        Assert.True(original.WaypointCount > 1);
+    }
+
+    [Fact]
+    public void NavigationStepAllocatesNothingOnceWarm()
+    {
+        var (map, from, to) = Detour();
+        var world = map.CreatePhysicsWorld(TestMapFiles.Layers);
+        var agents = new AgentFixture(map);
+        var slot = agents.Add(from, withBody: true);
+        var steering = new IgnoreOnly();
+        void Run(int ticks)
+        {
+            for (var i = 0; i < ticks; i++)
+            {
+                agents.GetAgent(slot).SetTarget(i % 2 == 0 ? to : from, agents.Updater.Mesh, resetSpeed: false);
+                world.Step(agents.Bodies, null);
+                agents.Updater.Step(agents, i % 3 == 0 ? steering : null, 0, Tick);
+            }
+        }
+
+        Run(4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(50);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static int RunAgents()
+    {
+        var (map, _, _) = Detour();
+        var world = map.CreatePhysicsWorld(TestMapFiles.Layers);
+        var agents = new AgentFixture(map);
+        var updater = agents.Updater;
+        agents.Add(map.TileCenter(1, 1), withBody: true);
+        agents.Add(map.TileCenter(3, 5), withBody: true);
+        agents.Add(map.TileCenter(9, 4), withBody: true);
+        var hash = 0;
+        for (var tick = 0; tick < 600; tick++)
+        {
+            if (tick % 120 == 0)
+            {
+                for (var i = 0; i < 3; i++)
+                {
+                    agents.GetAgent(i).SetTarget(map.TileCenter((tick / 120 + i * 3) % 10 + 1, (i + tick / 60) % 6 + 1), updater.Mesh, resetSpeed: false);
+                }
+            }
+
+            world.Step(agents.Bodies, null);
+            updater.Step(agents, null, 0, Tick);
+            for (var i = 0; i < 3; i++)
+            {
+                hash = unchecked(hash * 31 + agents.GetAgentTransform(i).GetHashCode() + agents.GetAgent(i).GetHashCode());
+            }
+        }
+
+        return hash;
+    }
+
+    private sealed class IgnoreOnly : INavMeshAgentListener
+    {
+        public void OnNavMeshUpdateSteering(int slot, ref NavMeshAgent agent, ref NavMeshAgentSteeringData data) => data.IgnoreInternalSteering = true;
+
+        public void OnNavMeshTargetReached(int slot, ref NavMeshAgent agent)
+        {
+        }
+
+        public void OnNavMeshSearchFailed(int slot, ref NavMeshAgent agent)
+        {
+        }
+    }
+}

@@ -1,0 +1,197 @@
+using Lockstep.Physics;
+using static Lockstep.Tests.Physics.PhysicsFixture;
+
+namespace Lockstep.Tests.Physics;
+
+public class PhysicsQueryTests
+{
+    private static (PhysicsFixture Fixture, PhysicsWorld2D World) RowOfThings()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(8, 0), V(1, 1), Wall);                        // static 0, far
+        f.AddBox(V(2, 0), V("0.5", "0.5"), Grass, trigger: true, tag: "Bush"); // static 1, near
+        f.AddHero(V(5, 0));                                      // body 0
+        f.AddHero(V(3, 0));                                      // body 1
+        return (f, f.Build());
+    }
+
+    [Fact]
+    public void RaycastListsHitsNearestFirstWithPointAndNormal()
+    {
+        var (f, world) = RowOfThings();
+
+        var hits = world.Raycast(f.Bodies, V(0, 0), V(1, 0), F("20"), AllLayers);
+
+        Assert.Equal(4, hits.Count);
+        Assert.Equal(1, hits[0].StaticIndex);
+        Assert.Equal(V("1.5", "0"), hits[0].Point);
+        Assert.Equal(FPVector2.Left, hits[0].Normal);
+        Assert.True(hits[0].IsTrigger);
+        Assert.Equal(1, hits[1].Body);
+        Assert.Equal(V("2.5", "0"), hits[1].Point);
+        Assert.Equal(0, hits[2].Body);
+        Assert.Equal(0, hits[3].StaticIndex);
+        Assert.Equal(F("7"), hits[3].CastDistance);
+        Assert.Equal(F("49"), hits[3].SqrDistance);
+    }
+
+    [Theory]
+    [InlineData(QueryOptions.None, "s1 b1 b0 s0")]
+    [InlineData(QueryOptions.SkipStatic, "b1 b0")]
+    [InlineData(QueryOptions.SkipDynamic, "s1 s0")]
+    [InlineData(QueryOptions.SkipNormals | QueryOptions.SkipDynamic, "s1 s0")]
+    [InlineData(QueryOptions.SkipStatic | QueryOptions.SkipDynamic, "")]
+    public void CastOptionsSkipWhatTheyName(QueryOptions options, string expected)
+    {
+        var (f, world) = RowOfThings();
+
+        var hits = world.Raycast(f.Bodies, V(0, 0), V(1, 0), F("20"), AllLayers, options);
+
+        Assert.Equal(expected, Describe(hits));
+        var skipNormals = (options & QueryOptions.SkipNormals) != 0;
+        for (var i = 0; i < hits.Count; i++)
+        {
+            Assert.Equal(skipNormals, hits[i].Normal == FPVector2.Zero);
+        }
+    }
+
+    [Fact]
+    public void OverlapListsBodiesBySlotThenStaticsByIndex()
+    {
+        var (f, world) = RowOfThings();
+
+        var hits = world.OverlapCircle(f.Bodies, V(5, 0), F("3.1"), AllLayers);
+
+        Assert.Equal("b0 b1 s0 s1", Describe(hits));
+        Assert.Equal(FPVector2.Right, hits[2].Normal * -1);
+    }
+
+    [Fact]
+    public void FullHitListKeepsTheNearestCastHitsAndSaysItOverflowed()
+    {
+        var (f, world) = RowOfThings();
+        var two = new HitCollection2D(2);
+
+        world.Raycast(f.Bodies, V(0, 0), V(1, 0), F("20"), AllLayers, QueryOptions.None, two);
+
+        Assert.Equal("s1 b1", Describe(two));
+        Assert.True(two.Overflowed);
+    }
+
+    [Fact]
+    public void CallerHitListIsNotTouchedByTheSharedOne()
+    {
+        var (f, world) = RowOfThings();
+        var mine = new HitCollection2D();
+
+        world.Raycast(f.Bodies, V(0, 0), V(1, 0), F("20"), AllLayers, QueryOptions.None, mine);
+        world.OverlapCircle(f.Bodies, V(-10, -10), F("1"), AllLayers);
+
+        Assert.Equal(4, mine.Count);
+    }
+
+    [Fact]
+    public void LayerMaskKeepsOnlyTheNamedLayers()
+    {
+        var (f, world) = RowOfThings();
+        var mask = Layers.GetLayerMask("Wall", "Water");
+
+        var hits = world.OverlapCircle(f.Bodies, V(5, 0), F("10"), mask);
+
+        Assert.Equal("s0", Describe(hits));
+    }
+
+    [Fact]
+    public void LinecastStopsAtItsEnd()
+    {
+        var (f, world) = RowOfThings();
+
+        var hits = world.Linecast(f.Bodies, V(0, 0), V("2.6", "0"), AllLayers);
+
+        Assert.Equal("s1 b1", Describe(hits));
+    }
+
+    [Fact]
+    public void RayStartingInsideAShapeHitsItAtDistanceZero()
+    {
+        var (f, world) = RowOfThings();
+
+        var hits = world.Raycast(f.Bodies, V(8, 0), V(0, 1), F("0.5"), Layers.GetLayerMask("Wall"));
+
+        Assert.Equal(1, hits.Count);
+        Assert.Equal(FP.Zero, hits[0].CastDistance);
+        Assert.Equal(V(8, 0), hits[0].Point);
+    }
+
+    [Fact]
+    public void OverlapShapeFindsARotatedBoxOnlyWhereItReaches()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(0, 0), V("3", "0.25"), Wall, tag: "Wall");
+        var world = f.Build();
+        var longThin = Shape2D.CreateBox(V("3", "0.25"));
+
+        var flat = world.OverlapShape(f.Bodies, V(0, 2), FP.Zero, longThin, AllLayers).Count;
+        var upright = world.OverlapShape(f.Bodies, V(0, 2), FP.PiOver2, longThin, AllLayers).Count;
+
+        Assert.Equal(0, flat);
+        Assert.Equal(1, upright);
+    }
+
+    [Fact]
+    public void DisabledBodiesAreNotFound()
+    {
+        var (f, world) = RowOfThings();
+        f.Bodies.GetBody(0).Enabled = false;
+
+        var hits = world.OverlapCircle(f.Bodies, V(5, 0), F("0.1"), AllLayers);
+
+        Assert.Equal(0, hits.Count);
+    }
+
+    [Fact]
+    public void GridGivesTheSameHitsAsOneBigCell()
+    {
+        var f = new PhysicsFixture();
+        var seed = 12345u;
+        for (var i = 0; i < 120; i++)
+        {
+            var p = new FPVector2(FP.FromRaw(Next(ref seed) % (36 << 16) - (18 << 16)), FP.FromRaw(Next(ref seed) % (36 << 16) - (18 << 16)));
+            if (i % 3 == 0)
+            {
+                f.AddStatic(p, Shape2D.CreateCircle(FP.FromRaw(Next(ref seed) % 60000 + 8000)), Wall);
+            }
+            else
+            {
+                f.AddStatic(p, Shape2D.CreateBox(V("0.5", "0.7")), Wall, rotation: FP.FromRaw(Next(ref seed) % 300000));
+            }
+        }
+
+        var fine = f.Build(F("1.5"));
+        var coarse = f.Build(F("64"));
+        for (var q = 0; q < 200; q++)
+        {
+            var origin = new FPVector2(FP.FromRaw(Next(ref seed) % (40 << 16) - (20 << 16)), FP.FromRaw(Next(ref seed) % (40 << 16) - (20 << 16)));
+            var dir = new FPVector2(FP.FromRaw(Next(ref seed) % 131072 - 65536), FP.FromRaw(Next(ref seed) % 131072 - 65536));
+            Assert.Equal(Describe(coarse.Raycast(f.Bodies, origin, dir, F("30"), AllLayers)), Describe(fine.Raycast(f.Bodies, origin, dir, F("30"), AllLayers)));
+            Assert.Equal(Describe(coarse.OverlapCircle(f.Bodies, origin, F("2"), AllLayers)), Describe(fine.OverlapCircle(f.Bodies, origin, F("2"), AllLayers)));
+        }
+    }
+
+    private static long Next(ref uint seed)
+    {
+        seed = seed * 1664525u + 1013904223u;
+        return seed >> 8;
+    }
+
+    private static string Describe(HitCollection2D hits)
+    {
+        var parts = new List<string>();
+        for (var i = 0; i < hits.Count; i++)
+        {
+            parts.Add(hits[i].IsStatic ? $"s{hits[i].StaticIndex}" : $"b{hits[i].Body}");
+        }
+
+        return string.Join(' ', parts);
+    }
+}

@@ -1,0 +1,228 @@
+using Lockstep.Physics;
+using static Lockstep.Tests.Physics.PhysicsFixture;
+
+namespace Lockstep.Tests.Physics;
+
+public class PhysicsStepTests
+{
+    [Fact]
+    public void HeroSlidesAlongAWallInsteadOfStopping()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(0, 2), V(10, 1), Wall);           // wall face at y = 1
+        var hero = f.AddHero(V("0", "0.4"));          // radius 0.5: starts 0.1 into the wall
+        var world = f.Build();
+        var listener = new RecordingListener();
+
+        for (var tick = 0; tick < 60; tick++)
+        {
+            f.Bodies.GetBody(hero).Velocity = V("0.05", "0.05");
+            world.Step(f.Bodies, listener);
+        }
+
+        var p = f.Bodies.GetTransform(hero).Position;
+        Assert.Equal(F("0.5"), p.Y);                   // pressed flat against the face, never inside
+        Assert.Equal(F("0.05") * 60, p.X);             // the whole sideways run survives
+        Assert.Equal("collide 0-static0", listener.Calls[0]);
+        Assert.Equal(FP.Zero, f.Bodies.GetBody(hero).Velocity.Y);
+    }
+
+    [Fact]
+    public void HeroStopsAtTheCornerOfTwoWalls()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(0, 2), V(3, 1), Wall);
+        f.AddBox(V(2, 0), V(1, 3), Wall);
+        var hero = f.AddHero(V(0, 0));
+        var world = f.Build();
+
+        for (var tick = 0; tick < 40; tick++)
+        {
+            f.Bodies.GetBody(hero).Velocity = V("0.1", "0.1");
+            world.Step(f.Bodies, null);
+        }
+
+        Assert.Equal(V("0.5", "0.5"), f.Bodies.GetTransform(hero).Position);
+    }
+
+    [Fact]
+    public void IgnoredStaticContactLetsTheBodyPass()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(0, 2), V(10, 1), Wall);
+        var hero = f.AddHero(V("0", "0.4"));
+        var world = f.Build();
+
+        world.Step(f.Bodies, new RecordingListener { IgnoreStatic = true });
+
+        Assert.Equal(V("0", "0.4"), f.Bodies.GetTransform(hero).Position);
+    }
+
+    [Fact]
+    public void BushIsATriggerThatReportsWithoutPushing()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(0, 0), V(1, 1), Grass, trigger: true, tag: "Bush");
+        var hero = f.AddHero(V(0, 0));
+        var world = f.Build();
+        var listener = new RecordingListener();
+
+        world.Step(f.Bodies, listener);
+
+        Assert.Equal(["trigger 0-static0"], listener.Calls);
+        Assert.Equal(V(0, 0), f.Bodies.GetTransform(hero).Position);
+    }
+
+    [Fact]
+    public void KinematicBodyReportsStaticContactsButIsNotPushed()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(0, 0), V(1, 1), Wall);
+        var piece = f.Bodies.Add(V("1.2", "0"), DynamicBody.CreateKinematic(Shape2D.CreateCircle(F("0.5")), PhysicsFixture.Player));
+        var world = f.Build();
+        var listener = new RecordingListener();
+
+        world.Step(f.Bodies, listener);
+
+        Assert.Equal(["collide 0-static0"], listener.Calls);
+        Assert.Equal(V("1.2", "0"), f.Bodies.GetTransform(piece).Position);
+    }
+
+    [Fact]
+    public void TwoHeroesShareTheSeparationEvenly()
+    {
+        var f = new PhysicsFixture();
+        var a = f.AddHero(V("-0.4", "0"));
+        var b = f.AddHero(V("0.4", "0"));
+        var world = f.Build();
+        var listener = new RecordingListener();
+
+        world.Step(f.Bodies, listener);
+
+        Assert.Equal(["collide 0-1"], listener.Calls);
+        Assert.Equal(V("-0.5", "0"), f.Bodies.GetTransform(a).Position);
+        Assert.Equal(V("0.5", "0"), f.Bodies.GetTransform(b).Position);
+    }
+
+    [Fact]
+    public void KinematicBodyPushesADynamicOneAndStaysPut()
+    {
+        var f = new PhysicsFixture();
+        var hero = f.AddHero(V("0.6", "0"));
+        var zone = f.Bodies.Add(V(0, 0), DynamicBody.CreateKinematic(Shape2D.CreateCircle(F("0.5")), PhysicsFixture.Player));
+        var world = f.Build();
+
+        world.Step(f.Bodies, null);
+
+        Assert.Equal(V(0, 0), f.Bodies.GetTransform(zone).Position);
+        Assert.Equal(V(1, 0), f.Bodies.GetTransform(hero).Position);
+    }
+
+    [Fact]
+    public void LayersThatDoNotCollideNeitherReportNorPush()
+    {
+        var layers = PhysicsLayers.CreateDefault();
+        var player = layers.GetLayerIndex("QPlayer");
+        layers.SetCollision(player, player, false);
+        var bodies = new PhysicsBodyList(2);
+        bodies.Add(V(0, 0), DynamicBody.CreateDynamic(Shape2D.CreateCircle(F("0.5")), FP.One, layer: player));
+        bodies.Add(V("0.5", "0"), DynamicBody.CreateDynamic(Shape2D.CreateCircle(F("0.5")), FP.One, layer: player));
+        var world = new PhysicsWorld2D([], new Bounds2D(V(-5, -5), V(5, 5)), layers);
+        var listener = new RecordingListener();
+
+        world.Step(bodies, listener);
+
+        Assert.Empty(listener.Calls);
+        Assert.Equal(V(0, 0), bodies.GetTransform(0).Position);
+    }
+
+    [Fact]
+    public void TriggerBodyReportsATriggerContact()
+    {
+        var f = new PhysicsFixture();
+        f.AddHero(V(0, 0));
+        var trigger = DynamicBody.CreateKinematic(Shape2D.CreateBox(V(1, 1)), PhysicsFixture.Player);
+        trigger.IsTrigger = true;
+        f.Bodies.Add(V("0.5", "0"), trigger);
+        var world = f.Build();
+        var listener = new RecordingListener();
+
+        world.Step(f.Bodies, listener);
+
+        Assert.Equal(["trigger 0-1"], listener.Calls);
+        Assert.Equal(V(0, 0), f.Bodies.GetTransform(0).Position);
+    }
+
+    [Fact]
+    public void SameStepsTwiceGiveTheSameChecksum()
+    {
+        Assert.Equal(RunCrowd(), RunCrowd());
+    }
+
+    [Fact]
+    public void StepAndQueriesAllocateNothingOnceWarm()
+    {
+        var f = Crowd(out var world);
+        var listener = new RecordingListener();
+        var hits = new HitCollection2D();
+        void Tick()
+        {
+            world.Step(f.Bodies, null);
+            world.OverlapCircle(f.Bodies, V(0, 0), F("3"), AllLayers, QueryOptions.None, hits);
+            world.Raycast(f.Bodies, V(-9, -9), V(1, 1), F("30"), AllLayers, QueryOptions.None, hits);
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            Tick();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Tick();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static PhysicsFixture Crowd(out PhysicsWorld2D world)
+    {
+        var f = new PhysicsFixture();
+        for (var i = -3; i <= 3; i++)
+        {
+            f.AddBox(V(i * 3, 0), V("0.5", "2"), Wall);
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            f.AddHero(V(i - 6, (i % 3) - 1));
+        }
+
+        world = f.Build();
+        return f;
+    }
+
+    private static int RunCrowd()
+    {
+        var f = Crowd(out var world);
+        for (var tick = 0; tick < 300; tick++)
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var angle = FP.FromRaw((tick * 977 + i * 40503) % 411774);
+                f.Bodies.GetBody(i).Velocity = new FPVector2(FPMath.Cos(angle), FPMath.Sin(angle)) * F("0.07");
+            }
+
+            world.Step(f.Bodies, null);
+        }
+
+        var hash = 17;
+        for (var i = 0; i < 12; i++)
+        {
+            hash = unchecked(hash * 31 + f.Bodies.GetTransform(i).GetHashCode());
+        }
+
+        return hash;
+    }
+}
