@@ -45,9 +45,7 @@ public static class MatchCommand
         }
         try
         {
-            var db = new AssetDB();
-            SimAssetJson.LoadFolder(db, SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, Path.Combine("content", "sim", "fixtures")));
-            db.Load();
+            var db = SimContent.LoadFixtures(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"));
             return Play(db, parsed, output, errors);
         }
         catch (Exception e) when (e is FormatException or IOException or ArgumentException or InvalidMatchSetupException)
@@ -65,21 +63,25 @@ public static class MatchCommand
             errors.WriteLine($"kestrivane match: the fixture content has no {parsed.Mode} mode");
             return 1;
         }
-        var config = BuildConfig(db, mode, parsed);
-        var match = new LocalMatch(config, db);
+        var map = SimContent.MapFor(db, parsed.Mode);
+        if (map is null)
+        {
+            errors.WriteLine($"kestrivane match: the content has no map for {parsed.Mode}");
+            return 1;
+        }
+        var config = BuildConfig(db, mode, map, parsed);
+        using var match = new LocalMatch(config, db);
         match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
-        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) seed {parsed.Seed} with {config.countBot} bots"));
+        match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
+        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {config.countBot} bots"));
         var limit = parsed.Ticks ?? DefaultTickLimit;
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
-        {
             match.Tick();
-            ReportStateChanges(match.Frame, output);
-        }
         ReportResult(match.Frame, output);
         return 0;
     }
 
-    private static RuntimeConfig BuildConfig(AssetDB db, BaseGameData mode, MatchArguments parsed)
+    private static RuntimeConfig BuildConfig(AssetDB db, BaseGameData mode, Lockstep.Maps.Map map, MatchArguments parsed)
     {
         var heroes = parsed.Heroes ?? DefaultLineUp(mode.gameMode);
         var bots = new RuntimePlayer[heroes.Count];
@@ -102,6 +104,7 @@ public static class MatchCommand
             heroConfigs = [.. db.FindAssets<HeroConfig>().Select(h => new HeroConfigLink(h.Guid))],
             skillConfigs = [],
             gameConfig = new BaseGameDataLink(mode.Guid),
+            Map = new MapLink(map.Guid),
             countBot = (byte)bots.Length,
             bots = bots,
             countPlayer = 0,
@@ -133,16 +136,6 @@ public static class MatchCommand
     };
 
     private static bool IsOver(Frame f) => MatchSummary.StateOf(f) == GameState.GameOver;
-
-    private static void ReportStateChanges(Frame f, TextWriter output)
-    {
-        // The tick's list runs newest first; a tick changes state at most once, so order does not matter here.
-        for (var e = f.EventHead; e is not null; e = e.Tail)
-        {
-            if (e is EventOnGameChangeState change)
-                output.WriteLine(Invariant($"tick {f.Number}: {change.gameState}"));
-        }
-    }
 
     private static void ReportResult(Frame f, TextWriter output)
     {

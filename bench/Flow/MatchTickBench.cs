@@ -11,12 +11,13 @@ public class MatchTickBench
 {
     private LocalMatch _match = null!;
 
+    [GlobalCleanup]
+    public void Cleanup() => _match.Dispose();
+
     [GlobalSetup]
     public void Setup()
     {
-        var db = new AssetDB();
-        SimAssetJson.LoadFolder(db, SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, Path.Combine("content", "sim", "fixtures")));
-        db.Load();
+        var db = SimContent.LoadFixtures(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"));
         var mode = db.FindAssets<BaseGameData>().First(m => m.gameMode == InGameMode.TRY_HERO_SKILL_MODE);
         var heroes = db.FindAssets<HeroConfig>().ToArray();
         var bots = new RuntimePlayer[12];
@@ -37,6 +38,7 @@ public class MatchTickBench
             heroConfigs = [.. heroes.Select(h => new HeroConfigLink(h.Guid))],
             skillConfigs = [],
             gameConfig = new BaseGameDataLink(mode.Guid),
+            Map = new MapLink(SimContent.MapFor(db, mode.gameMode)!.Guid),
             countBot = 12,
             bots = bots,
             players = [],

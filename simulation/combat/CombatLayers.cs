@@ -1,15 +1,14 @@
+using Lockstep.Physics;
+
 namespace Simulation.Combat;
 
-/// <summary>Physics layer indices and masks by layer name (a mask is 1 shifted left by the index modulo 32).</summary>
+/// <summary>Physics layer indices and masks by layer name, from the game's layer table (a mask is 1 shifted left by the index modulo 32).</summary>
 public static class CombatLayers
 {
-    private static readonly string[] Names =
-    [
-        "Default", "QPlayer", "Q_Skill_Piece", "Grass", "Wall", "Item", "BaseZone", "QImmortal", "Interactive", "Obtacles", "Water",
-    ];
+    private static readonly PhysicsLayers Table = PhysicsLayers.CreateDefault();
 
     /// <summary>The layer's index, or -1 for a name the table lacks.</summary>
-    public static int Index(string name) => Array.IndexOf(Names, name);
+    public static int Index(string name) => Table.GetLayerIndex(name);
 
     /// <summary>0 for a name the table lacks.</summary>
     public static int Mask(string name)

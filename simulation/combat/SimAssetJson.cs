@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using Lockstep;
+using Lockstep.Navigation;
 using Simulation.Core;
 
 namespace Simulation.Combat;
@@ -24,6 +25,16 @@ public static class SimAssetJson
         ["SoloSuvrivalGameData"] = () => new SoloSuvrivalGameData(),
         ["TeamSurvivalGameData"] = () => new TeamSurvivalGameData(),
         ["PracticeGameData"] = () => new PracticeGameData(),
+    };
+
+    /// <summary>Assets whose values are fixed when they are made, read from their fields at once.</summary>
+    private static readonly Dictionary<string, Func<JsonElement, string, AssetObject>> Constructed = new(StringComparer.Ordinal)
+    {
+        ["NavMeshAgentConfig"] = (entry, where) => new NavMeshAgentConfig(
+            entry.TryGetProperty("name", out var n) ? n.GetString() ?? "" : "",
+            ReadFP(Required(entry, "Speed", where), $"{where} field Speed"),
+            ReadFP(Required(entry, "Radius", where), $"{where} field Radius"),
+            ReadFP(Required(entry, "StoppingDistance", where), $"{where} field StoppingDistance")),
     };
 
     /// <summary>Reads every asset of one document and adds it to <paramref name="db"/>.</summary>
@@ -62,6 +73,8 @@ public static class SimAssetJson
         if (entry.ValueKind != JsonValueKind.Object)
             throw new FormatException($"{where}: expected an object");
         var kind = entry.TryGetProperty("kind", out var k) && k.ValueKind == JsonValueKind.String ? k.GetString()! : "";
+        if (Constructed.TryGetValue(kind, out var construct))
+            return ReadConstructed(entry, where, construct, out guid);
         if (!Kinds.TryGetValue(kind, out var create))
             throw new FormatException($"{where}: unknown asset kind \"{kind}\"");
         var asset = create();
@@ -88,6 +101,17 @@ public static class SimAssetJson
         }
         return asset;
     }
+
+    private static AssetObject ReadConstructed(JsonElement entry, string where, Func<JsonElement, string, AssetObject> construct, out string? guid)
+    {
+        guid = entry.TryGetProperty("guid", out var g) && g.ValueKind == JsonValueKind.String ? g.GetString() : null;
+        if (!AssetGuid.IsValid(guid))
+            throw new FormatException($"{where}: \"{guid}\" is not a GUID (lower-case 8-4-4-4-12)");
+        return construct(entry, where);
+    }
+
+    private static JsonElement Required(JsonElement entry, string field, string where)
+        => entry.TryGetProperty(field, out var value) ? value : throw new FormatException($"{where}: field {field} is required");
 
     private static object Convert(JsonElement value, Type type, string where)
     {

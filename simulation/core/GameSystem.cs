@@ -7,7 +7,7 @@ namespace Simulation.Core;
 /// Starts the match, spawns a hero for every seat, hands each tick to the mode's rules, and switches the other
 /// systems on when play begins and off at game over.
 /// </summary>
-public sealed unsafe class GameSystem : FrameSystem, ISignalOnGamePlaying, ISignalOnGameOver, ISignalOnPlayerDataSet
+public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying, ISignalOnGameOver, ISignalOnPlayerDataSet
 {
     public override void OnInit(Frame f)
     {
@@ -85,7 +85,7 @@ public sealed unsafe class GameSystem : FrameSystem, ISignalOnGamePlaying, ISign
             var hero = f.CreateHero();
             if (hero == null)
                 return;
-            hero->Fields.Player = HeroPlayer.None;
+            hero->Fields.Player = PlayerRef.None;
             SpawnPlayer(f, bots[i], hero);
         }
     }
@@ -183,7 +183,7 @@ public sealed unsafe class GameSystem : FrameSystem, ISignalOnGamePlaying, ISign
             var hero = f.CreateHero();
             if (hero == null)
                 continue;
-            hero->Fields.Player = HeroPlayer.None;
+            hero->Fields.Player = PlayerRef.None;
             SpawnPlayer(f, players[cursor], hero);
         }
     }
@@ -245,8 +245,9 @@ public sealed unsafe class GameSystem : FrameSystem, ISignalOnGamePlaying, ISign
     public static void InitBotBush(Frame f)
     {
         ref var bots = ref f.Global->botGlobalState;
-        var bushes = MapBushes.Positions(f);
-        for (var i = 0; i < bushes.Length && bots.curBushInMapsLength < BushSlots; i++)
+        Span<FPVector2> bushes = stackalloc FPVector2[BushSlots];
+        var found = MapBushes.Positions(f, bushes);
+        for (var i = 0; i < found && bots.curBushInMapsLength < BushSlots; i++)
         {
             ref var slot = ref bots.bushInMaps(bots.curBushInMapsLength);
             slot.pos = bushes[i];
@@ -259,7 +260,7 @@ public sealed unsafe class GameSystem : FrameSystem, ISignalOnGamePlaying, ISign
 
     private static void RebindPlayer(Frame f, Hero* hero, PlayerRef player, RuntimePlayer seat)
     {
-        if (HeroPlayer.IsNone(hero->Fields.Player))
+        if (!hero->Fields.Player.IsValid)
         {
             var config = f.RuntimeConfig.GetHeroConfig(seat.heroType);
             var stats = config.Stats;

@@ -1,3 +1,5 @@
+using Lockstep;
+
 namespace Simulation.Core;
 
 /// <summary>The ordered systems of a match, fixed by its game mode. The order is the order of every update and every signal.</summary>
@@ -6,18 +8,18 @@ public static class SystemSetup
     /// <summary>Most systems a schedule may hold: the width of the enabled set.</summary>
     public const int MaxSystems = 256;
 
-    public static FrameSystem[] CreateSystems(RuntimeConfig runtimeConfig, object? simulationConfig = null)
+    public static SystemBase[] CreateSystems(RuntimeConfig runtimeConfig, object? simulationConfig = null)
         => CreateSystems(ScheduleMode.Of(runtimeConfig));
 
     /// <summary>The schedule of a mode (variants fold onto their base mode), each system given its runtime index.</summary>
-    public static FrameSystem[] CreateSystems(InGameMode mode)
+    public static SystemBase[] CreateSystems(InGameMode mode)
     {
         var systems = ScheduleOf(mode.ClampSameGameMode());
-        FrameSystem.AssignRuntimeIndices(systems);
+        SystemBase.AssignRuntimeIndices(systems);
         return systems;
     }
 
-    private static FrameSystem[] ScheduleOf(InGameMode foldedMode) => foldedMode switch
+    private static SystemBase[] ScheduleOf(InGameMode foldedMode) => foldedMode switch
     {
         InGameMode.TEAM_COLLECT_STAR => StarCollection(),
         InGameMode.KING or InGameMode.DEATH_MATCH => KingAndDeathMatch(),
@@ -26,21 +28,21 @@ public static class SystemSetup
         _ => Fallback(),
     };
 
-    private static FrameSystem[] StarCollection() =>
+    private static SystemBase[] StarCollection() =>
     [
         new PhysicsPreStep(), new HeroSystem(), new NavigationStep(), new EnviromentSystem(), new BulletSystem(),
         new HeroComponentSystem(), new BaseItemSystem(), new EntityAttrSystem(), new SkillSystem(), new SkillButtonSystem(),
         new InvisibleSystem(), new BaseZoneSystem(), new GameSystem(), new BotControlSystem(), new HandleCommandSystem(),
     ];
 
-    private static FrameSystem[] KingAndDeathMatch() =>
+    private static SystemBase[] KingAndDeathMatch() =>
     [
         new PhysicsPreStep(), new HeroSystem(), new NavigationStep(), new EnviromentSystem(), new BulletSystem(),
         new HeroComponentSystem(), new BaseItemSystem(), new EntityAttrSystem(), new SkillSystem(), new SkillButtonSystem(),
         new InvisibleSystem(), new GameSystem(), new BotControlSystem(), new HandleCommandSystem(),
     ];
 
-    private static FrameSystem[] Survival() =>
+    private static SystemBase[] Survival() =>
     [
         new PhysicsPreStep(), new HeroSystem(), new NavigationStep(), new BulletSystem(), new HeroComponentSystem(),
         new SurvivalBoomSystems(), new BoxItemSystem(), new BaseItemSystem(), new EntityAttrSystem(), new SkillSystem(),
@@ -48,7 +50,7 @@ public static class SystemSetup
         new HandleCommandSystem(),
     ];
 
-    private static FrameSystem[] Practice() =>
+    private static SystemBase[] Practice() =>
     [
         new PhysicsPreStep(), new HeroSystem(), new NavigationStep(), new EnviromentSystem(), new BulletSystem(),
         new HeroComponentSystem(), new BaseItemSystem(), new EntityAttrSystem(), new SkillSystem(), new SkillButtonSystem(),
@@ -56,7 +58,7 @@ public static class SystemSetup
         new HandlePracticeCommandSystem(),
     ];
 
-    private static FrameSystem[] Fallback() =>
+    private static SystemBase[] Fallback() =>
     [
         new PhysicsPreStep(), new HeroSystem(), new NavigationStep(), new EnviromentSystem(), new BulletSystem(),
         new HeroComponentSystem(), new BaseItemSystem(), new BotControlSystem(), new EntityAttrSystem(), new SkillSystem(),

@@ -4,7 +4,7 @@ using Simulation.Combat;
 namespace Simulation.Core;
 
 /// <summary>The mode's base-zone rules, every tick of play.</summary>
-public sealed unsafe class BaseZoneSystem : FrameSystem
+public sealed unsafe class BaseZoneSystem : SystemBase<Frame>
 {
     public override void Update(Frame f)
     {

@@ -4,7 +4,7 @@ using Simulation.Combat;
 namespace Simulation.Core;
 
 /// <summary>Each tick: a dead hero waits for its respawn; a living one counts its assist windows down and regenerates.</summary>
-public sealed unsafe class HeroComponentSystem : FrameSystem
+public sealed unsafe class HeroComponentSystem : SystemBase<Frame>
 {
     public override void Update(Frame f)
     {

@@ -7,7 +7,7 @@ namespace Simulation.Core;
 /// The hero signals: death (the mode's rules, the kill count, the death event), respawn and game over.
 /// Input, movement, pick-up and the inactivity watch arrive with the hero controls.
 /// </summary>
-public sealed unsafe class HeroSystem : FrameSystem, ISignalOnHeroDeath, ISignalOnHeroRespawn, ISignalOnGameOver
+public sealed unsafe class HeroSystem : SystemBase<Frame>, ISignalOnHeroDeath, ISignalOnHeroRespawn, ISignalOnGameOver
 {
     /// <remarks>
     /// A killer that is gone by now (a bomb destroyed in its own blast, a source already removed) counts like a killer

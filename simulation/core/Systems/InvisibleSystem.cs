@@ -4,7 +4,7 @@ using Simulation.Combat;
 namespace Simulation.Core;
 
 /// <summary>Every TIME_CHECK_VISIBLE seconds, the bush test for each hero that is neither dead nor invisible by an effect.</summary>
-public sealed unsafe class InvisibleSystem : FrameSystem
+public sealed unsafe class InvisibleSystem : SystemBase<Frame>
 {
     public override void Update(Frame f)
     {

@@ -35,7 +35,7 @@ public unsafe class HealthTests : IDisposable
         Seat(seat)->EntityHealthComponent.CurrentHealth = current;
     }
 
-    private List<EventOnHeroTakeDamage> DamageEvents() => [.. MatchStateTests.Events<EventOnHeroTakeDamage>(F)];
+    private List<EventOnHeroTakeDamage> DamageEvents() => [.. _match.Events<EventOnHeroTakeDamage>()];
 
     [Fact]
     public void ArmourReducesAHitOnAHeroAndTheEventCarriesTheReducedDamage()
@@ -84,7 +84,7 @@ public unsafe class HealthTests : IDisposable
 
         Assert.Equal(eventsAfterDeath, DamageEvents().Count);
         Assert.Equal(1, Seat(1)->HeroScore.Death);
-        Assert.Single(MatchStateTests.Events<EventOnHeroDeath>(F));
+        Assert.Single(_match.Events<EventOnHeroDeath>());
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public unsafe class HealthTests : IDisposable
         Assert.Equal(1, Seat(4)->HeroScore.Assist);
         Assert.Equal(1, Seat(1)->HeroScore.Death);
         Assert.Equal(1, _match.Controller.gameScore.teamBlueScore);
-        var death = MatchStateTests.Events<EventOnHeroDeath>(F).Single();
+        var death = _match.Events<EventOnHeroDeath>().Single();
         Assert.Equal(Seat(0)->EntityRef, death.KillerRef);
     }
 
@@ -117,7 +117,7 @@ public unsafe class HealthTests : IDisposable
         Assert.True(Seat(1)->HeroStats.IsDie);
         Assert.Equal(0, Seat(1)->HeroScore.Death); // deaths are booked with a hero's kill only
         Assert.Equal(1, Seat(2)->HeroScore.Assist);
-        Assert.Equal(Seat(1)->EntityRef, MatchStateTests.Events<EventOnHeroDeath>(F).Single().KillerRef);
+        Assert.Equal(Seat(1)->EntityRef, _match.Events<EventOnHeroDeath>().Single().KillerRef);
     }
 
     [Fact]

@@ -44,9 +44,9 @@ public unsafe class HeroProgressionTests
         Assert.Equal(FP.FromInt(4620), hero->EntityHealthComponent.MaxHealth);
         Assert.Equal(FP.FromInt(2310), hero->EntityHealthComponent.CurrentHealth);
         Assert.Equal(FP.FromString("1.1") * FP.FromInt(420), hero->HeroStats.Damage);
-        var levelUp = MatchStateTests.Events<EventOnLevelUp>(match.Frame).Single();
+        var levelUp = match.Events<EventOnLevelUp>().Single();
         Assert.Equal((4620, 2310), (levelUp.maxHealth, levelUp.currentHealth));
-        Assert.Equal(FP.Zero, MatchStateTests.Events<EventOnAddExp>(match.Frame).Single().percent);
+        Assert.Equal(FP.Zero, match.Events<EventOnAddExp>().Single().percent);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public unsafe class HeroProgressionTests
         hero->AddExp(match.Frame, 50, true);
 
         Assert.Equal(150, hero->HeroUpgrade.takenFromMap);
-        Assert.Equal(FP._0_50, MatchStateTests.Events<EventOnAddExp>(match.Frame).Single().percent);
+        Assert.Equal(FP._0_50, match.Events<EventOnAddExp>().Single().percent);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public unsafe class HeroProgressionTests
         }
 
         Assert.InRange(ticks, 60 * 3, 60 * 3 + 2);
-        Assert.Single(MatchStateTests.Events<EventOnHeroRespawn>(match.Frame));
+        Assert.Single(match.Events<EventOnHeroRespawn>());
         Assert.True(hero->Fields.isBodyEnable);
         Assert.Equal(hero->EntityHealthComponent.MaxHealth, hero->EntityHealthComponent.CurrentHealth);
         Assert.Equal(1, hero->HeroScore.Death);

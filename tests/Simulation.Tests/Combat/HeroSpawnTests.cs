@@ -99,12 +99,31 @@ public unsafe class HeroSpawnTests
     }
 
     [Fact]
-    public void ABotWithoutAgentSettingsLogsAndKeepsItsRole()
+    public void BotsWalkWithTheBotAgentSettingsAndKeepTheirRole()
     {
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots()));
+        var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 0);
 
-        Assert.Contains(match.Frame.Log.Errors, e => e == "AgentConfig is null");
-        Assert.Equal((byte)HeroRole.TANKER, GameSystem.CheckPlayerExistByIndex(match.Frame, 0)->Fields.HeroRole);
+        Assert.Equal(match.Assets.FindAssetByName<AssetObject>("bot_agent1")!.Id, hero->NavMeshAgent.ConfigId);
+        Assert.Equal((byte)HeroRole.TANKER, hero->Fields.HeroRole);
+        Assert.DoesNotContain(match.Frame.Log.Errors, e => e == "AgentConfig is null");
+    }
+
+    [Theory]
+    [InlineData(true, (byte)HeroRole.ASSASIN)]
+    [InlineData(false, (byte)0)]
+    public void ABotWithoutARoleBecomesAnAssassinUnlessItHasNoAgentSettings(bool hasAgent, byte role)
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots()));
+        var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 0);
+        hero->Fields.HeroRole = 0;
+        if (!hasAgent)
+            hero->NavMeshAgent.ConfigId = 0;
+
+        GameSystem.InitMineLogicBot(match.Frame, hero);
+
+        Assert.Equal(role, hero->Fields.HeroRole);
+        Assert.Equal(!hasAgent, match.Frame.Log.Errors.Contains("AgentConfig is null"));
     }
 
     [Fact]
@@ -138,7 +157,7 @@ public unsafe class HeroSpawnTests
 
         var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
         Assert.True(hero != null);
-        Assert.True(HeroPlayer.IsNone(hero->Fields.Player));
+        Assert.True(!hero->Fields.Player.IsValid);
         Assert.False(hero->Fields.IsBot);
         Assert.Equal(0, match.Controller.ActivePlayer);
     }
@@ -150,13 +169,13 @@ public unsafe class HeroSpawnTests
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), players));
         MatchStateTests.RunUntil(match, GameState.LOADING);
 
-        SendPlayerData(match, 0, FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false, heroLevel: 3));
+        match.SendPlayerData(0, FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false, heroLevel: 3));
 
         var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
         Assert.Equal(0, hero->Fields.Player.Index);
         Assert.Equal(0, match.Controller.ActivePlayer);
         Assert.Equal(HeroStatFormulas.ScaleByMenuLevel(2, FP.FromString("0.04"), 3000), hero->EntityHealthComponent.MaxHealth);
-        Assert.Single(MatchStateTests.Events<EventOnPlayerSetData>(match.Frame));
+        Assert.Single(match.Events<EventOnPlayerSetData>());
     }
 
     [Fact]
@@ -165,7 +184,7 @@ public unsafe class HeroSpawnTests
         var players = new[] { FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false) };
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), players));
 
-        SendPlayerData(match, 0, FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false));
+        match.SendPlayerData(0, FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false));
 
         var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
         Assert.True(hero != null);
@@ -184,9 +203,9 @@ public unsafe class HeroSpawnTests
         var botHero = GameSystem.CheckPlayerExistByIndex(match.Frame, 3);
         var botMax = botHero->EntityHealthComponent.MaxHealth;
 
-        SendPlayerData(match, 0, FixtureContent.Seat(claimedSeat, HeroType.SERPENT_0b, TeamId.BLUE, claimsBot, heroLevel: claimedLevel));
+        match.SendPlayerData(0, FixtureContent.Seat(claimedSeat, HeroType.SERPENT_0b, TeamId.BLUE, claimsBot, heroLevel: claimedLevel));
 
-        Assert.True(HeroPlayer.IsNone(botHero->Fields.Player));
+        Assert.True(!botHero->Fields.Player.IsValid);
         Assert.Equal(botMax, botHero->EntityHealthComponent.MaxHealth);
         var own = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
         if (own != null)
@@ -201,23 +220,43 @@ public unsafe class HeroSpawnTests
     {
         var players = new[] { FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false) };
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), players));
-        SendPlayerData(match, 0, players[0]);
+        match.SendPlayerData(0, players[0]);
         var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
         hero->Fields.AfkTime = FP._5;
         hero->Fields.WasWarned = true;
 
-        SendPlayerData(match, 0, players[0]);
+        match.SendPlayerData(0, players[0]);
 
         Assert.Equal(FP.Zero, hero->Fields.AfkTime);
         Assert.False(hero->Fields.WasWarned);
         Assert.Equal(1, match.Controller.ActivePlayer);
-        Assert.Single(MatchStateTests.Events<EventOnPlayerSetData>(match.Frame));
+        Assert.Single(match.Events<EventOnPlayerSetData>());
+    }
+}
+
+public unsafe class BotBushTests
+{
+    [Fact]
+    public void AMatchWithBotsRecordsTheMapsBushesUpToEighty()
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots()));
+        var map = (Lockstep.Maps.Map)match.Frame.Map!;
+        var grass = map.StaticColliders.Count(c => c.Layer == CombatLayers.Index(TagManager.GRASS));
+
+        ref var bots = ref match.Frame.Global->botGlobalState;
+
+        Assert.True(grass > 0, "the fixture map has no bushes");
+        Assert.Equal(Math.Min(grass, GameSystem.BushSlots), bots.curBushInMapsLength);
+        var first = map.StaticColliders.First(c => c.Layer == CombatLayers.Index(TagManager.GRASS));
+        Assert.Equal(first.Position, bots.bushInMaps(0).pos);
     }
 
-    private static void SendPlayerData(FixtureMatch match, int slot, RuntimePlayer data)
+    [Fact]
+    public void AMatchWithoutBotsRecordsNoBushes()
     {
-        var bytes = RuntimePlayer.ToByteArray(data);
-        match.Frame.SetRawPlayerData(slot, [.. bytes, 0, 0, 0, 0], false);
-        match.Ticks(1);
+        var players = new[] { FixtureContent.Seat(0, HeroType.SERPENT_0b, TeamId.BLUE, false) };
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, [], players));
+
+        Assert.Equal(0, match.Frame.Global->botGlobalState.curBushInMapsLength);
     }
 }

@@ -25,16 +25,22 @@ public static class FixtureContent
         "5a3e0003-0000-4000-8000-000000000003",
     ];
 
-    public static string Folder { get; } = SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, Path.Combine("content", "sim", "fixtures"));
+    public static string ContentRoot { get; } = SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
 
-    /// <summary>A fresh database with the fixture set, loaded.</summary>
-    public static AssetDB Load()
+    /// <summary>The map each mode plays on: the first map of the mode's family.</summary>
+    private static readonly Dictionary<string, string> MapOfMode = new()
     {
-        var db = new AssetDB();
-        SimAssetJson.LoadFolder(db, Folder);
-        db.Load();
-        return db;
-    }
+        [StarMode] = "meadow_crossing.map",
+        [Star4v4Mode] = "meadow_crossing.map",
+        [KingMode] = "lantern_court.map",
+        [DeathMatchMode] = "lantern_court.map",
+        [SoloSurvivalMode] = "ashen_hollow.map",
+        [DualSurvivalMode] = "ashen_hollow.map",
+        [PracticeMode] = "training_yard.map",
+    };
+
+    /// <summary>A fresh database with the fixture set and the maps, loaded.</summary>
+    public static AssetDB Load() => SimContent.LoadFixtures(ContentRoot);
 
     public static RuntimePlayer Seat(int index, HeroType hero, TeamId team, bool isBot, byte heroLevel = 1, BotLevel botLevel = BotLevel.BRONZE)
         => new() { index = index, heroType = hero, teamId = team, isBot = isBot, heroLevel = heroLevel, BotLevel = botLevel };
@@ -48,6 +54,7 @@ public static class FixtureContent
             heroConfigs = [.. HeroConfigs.Select(g => new HeroConfigLink(g))],
             skillConfigs = [],
             gameConfig = new BaseGameDataLink(modeGuid),
+            Map = new MapLink(AssetGuid.FromName("map:" + MapOfMode.GetValueOrDefault(modeGuid, "training_yard.map"))),
             countBot = (byte)bots.Length,
             bots = bots,
             countPlayer = (byte)players.Length,

@@ -94,7 +94,8 @@ public class GameControllerTests : IDisposable
 
         ref var bots = ref F.GetBotGlobalState();
         Assert.Equal(0, bots.realPlayerCount);
-        Assert.Equal(6, bots.totalHerosInGame);
+        // Six bots plus the engine's one player slot, which a bot-only match leaves empty.
+        Assert.Equal(7, bots.totalHerosInGame);
     }
 
     [Fact]

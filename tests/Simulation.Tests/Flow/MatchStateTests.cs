@@ -66,7 +66,7 @@ public unsafe class MatchStateTests
         for (var i = 0; i < 60 * 30 && match.Controller.State != GameState.GameOver; i++)
         {
             match.Ticks(1);
-            foreach (var e in Events<EventOnGameChangeState>(match.Frame))
+            foreach (var e in match.Events<EventOnGameChangeState>())
                 seen.Add((match.Frame.Number, e.gameState));
         }
 
@@ -84,7 +84,7 @@ public unsafe class MatchStateTests
 
         RunToGameOver(match);
 
-        var ids = EventsInOrder(match.Frame).Select(e => e.Id).ToList();
+        var ids = match.EventsInOrder().Select(e => e.Id).ToList();
         Assert.True(ids.IndexOf(20) < ids.IndexOf(28), string.Join(",", ids));
         Assert.False(hero->HeroStats.IsUnderGroundState);
     }
@@ -155,15 +155,4 @@ public unsafe class MatchStateTests
         }
         throw new InvalidOperationException(typeof(T).Name + " is not in the schedule");
     }
-
-    internal static List<EventBase> EventsInOrder(Frame f)
-    {
-        var list = new List<EventBase>();
-        for (var e = f.EventHead; e is not null; e = e.Tail)
-            list.Add(e);
-        list.Reverse();
-        return list;
-    }
-
-    internal static IEnumerable<T> Events<T>(Frame f) where T : EventBase => EventsInOrder(f).OfType<T>();
 }

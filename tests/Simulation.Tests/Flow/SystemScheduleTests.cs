@@ -126,16 +126,29 @@ public class SystemScheduleTests
         Assert.Equal(1, recorder.GameOvers);
     }
 
-    private static Frame TestFrame(FrameSystem system)
+    private static Frame TestFrame(SystemBase system)
     {
-        FrameSystem.AssignRuntimeIndices([system]);
-        var config = new RuntimeConfig { heroConfigs = [new HeroConfigLink("5a3e0003-0000-4000-8000-000000000001")] };
-        return new Frame(new RunConfig(0), config, [system], FP.RawOne / 60, 60);
+        SystemBase[] systems = [system];
+        var args = new FrameCreateArgs
+        {
+            Context = new FrameContext(new AssetDB()),
+            Systems = systems,
+            SessionConfig = new SessionConfig(),
+            DeltaTime = FP.One / 60,
+            SimulationRate = 60,
+        };
+        var config = new RuntimeConfig
+        {
+            Map = new MapLink("map"),
+            gameConfig = new BaseGameDataLink("mode"),
+            heroConfigs = [new HeroConfigLink("hero")],
+        };
+        return new Frame(args, config, new FrameOptions { IsKnownGuid = _ => true });
     }
 
     private static unsafe bool IsEnabled(Frame frame, int index) => frame.Global->Systems.IsSet(index);
 
-    private class Recorder : FrameSystem, ISignalOnGameOver
+    private class Recorder : SystemBase<Frame>, ISignalOnGameOver
     {
         public int Enabled;
         public int Disabled;
