@@ -38,11 +38,23 @@ public abstract unsafe class BaseGameData : AssetObject
     public int ExpValuePerMap = 50;
     public string heroPrefabName = "HeroClone/Robot_Shadow";
 
-    /// <summary>Experience a hero of <paramref name="level"/> needs for the next level, or 0 when the table has no entry for it.</summary>
-    public FP ExpNeededAtLevel(int level)
+    /// <summary>Experience a hero of <paramref name="level"/> needs for the next level; false when the table has no entry for it.</summary>
+    public bool TryGetExpNeeded(int level, out FP need)
     {
         var index = level - 1;
-        return index >= 0 && index < ExpLevel.Length ? ExpLevel[index] : FP.Zero;
+        var known = index >= 0 && index < ExpLevel.Length;
+        need = known ? ExpLevel[index] : FP.Zero;
+        return known;
+    }
+
+    /// <summary>Authored values the rules cannot play with, named by field.</summary>
+    /// <returns>An empty text when the asset is sound.</returns>
+    public virtual string Problems()
+    {
+        var levelsWithNeed = FP.CeilToInt(HeroMaxLevel) - 1;
+        if (ExpLevel.Length < levelsWithNeed)
+            return $"ExpLevel lists {ExpLevel.Length} levels, but HeroMaxLevel {HeroMaxLevel} needs {levelsWithNeed}";
+        return "";
     }
 
     /// <summary>Multiplier of the score of the team that holds the super star.</summary>

@@ -34,6 +34,15 @@ public abstract unsafe class BaseStarGameData : BaseGameData
     public override void SetInitialHeroPosition(Frame f, Hero* hero)
         => hero->Transform2D.Rotation = MyMathUtility.AngleFromDir(-hero->Transform2D.Position);
 
+    /// <summary>As the default wait, and a hero put back on its spawn point faces the map centre.</summary>
+    public override void OnWaitToRespawnLogic(Frame f, Hero* hero)
+    {
+        var wasPlaced = hero->HeroStats.IsResetPosRespawm;
+        base.OnWaitToRespawnLogic(f, hero);
+        if (!wasPlaced && hero->HeroStats.IsResetPosRespawm)
+            hero->Transform2D.Rotation = MyMathUtility.AngleFromDir(-hero->Transform2D.Position);
+    }
+
     public override void OnHeroDeathGameModeLogic(Frame f, Hero* hero, Hero* killer)
     {
         AddExpForKiller(f, killer, hero);

@@ -28,8 +28,8 @@ public static unsafe class HeroUpgradeOps
         if (isFromMap)
             u.takenFromMap += exp;
         u.Exp += exp;
-        var need = gameData.ExpNeededAtLevel(u.Level);
-        if (u.Exp >= need)
+        // Loading refuses a mode whose table is too short, so a level without an entry never levels up rather than always.
+        if (gameData.TryGetExpNeeded(u.Level, out var need) && u.Exp >= need)
         {
             hero.LevelUp(f, gameData);
             u.Exp = 0;

@@ -99,6 +99,8 @@ public static class SimAssetJson
                 ?? throw new FormatException($"{label}: {kind} has no field \"{property.Name}\"");
             field.SetValue(asset, Convert(property.Value, field.FieldType, $"{label} field {property.Name}"));
         }
+        if (asset is BaseGameData mode && mode.Problems() is { Length: > 0 } problem)
+            throw new FormatException($"{label}: {problem}");
         return asset;
     }
 

@@ -1,4 +1,5 @@
 using Lockstep;
+using Lockstep.Physics;
 using Simulation.Combat;
 
 namespace Simulation.Core;
@@ -282,6 +283,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
     private static void InitBody(Frame f, Hero* hero, HeroStatsData stats, HeroConfig config)
     {
         ref var body = ref hero->DynamicBody;
+        body.ShapeType = (byte)Shape2DType.Circle;
         body.Radius = stats.BodyRadius;
         body.Mass = FP.One;
         body.Enabled = true;

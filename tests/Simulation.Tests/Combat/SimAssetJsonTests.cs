@@ -62,6 +62,14 @@ public class SimAssetJsonTests
     }
 
     [Fact]
+    public void AModeWhoseLevelTableIsShorterThanItsLevelsIsRefused()
+    {
+        var error = Assert.Throws<FormatException>(() => LoadOne("{\"kind\": \"PracticeGameData\", \"name\": \"p\", \"HeroMaxLevel\": \"4\", \"ExpLevel\": [\"10\", \"20\"]}"));
+
+        Assert.Contains("(\"p\"): ExpLevel lists 2 levels, but HeroMaxLevel 4 needs 3", error.Message);
+    }
+
+    [Fact]
     public void ADocumentThatIsNotJsonIsRefused()
     {
         var error = Assert.Throws<FormatException>(() => SimAssetJson.Load(new AssetDB(), "{assets:", "broken.json"));
