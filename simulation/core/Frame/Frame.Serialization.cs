@@ -11,13 +11,16 @@ public unsafe sealed partial class Frame
     public const int EntitiesBlockBytes = 570856;
 
     private Frame? _scratch;
-    private EncodeBuffers? _checksumBuffers;
+    private EncodeBuffers? _encodeBuffers;
+
+    // PERF: the fixed-size block buffers are kept by the frame object; only the result is new.
+    private EncodeBuffers Buffers => _encodeBuffers ??= new EncodeBuffers();
 
     /// <summary>Three length-prefixed blocks: the player data, the globals, the entities.</summary>
     public override byte[] Serialize()
     {
-        var buffers = new EncodeBuffers();
-        return buffers.Packed[..Encode(buffers)].ToArray();
+        var buffers = Buffers;
+        return buffers.Packed.AsSpan(0, Encode(buffers)).ToArray();
     }
 
     // Writes the three blocks and packs them into the buffers' output; returns the packed length.
@@ -130,8 +133,8 @@ public unsafe sealed partial class Frame
     public override ulong CalculateChecksum()
     {
         if (!SessionConfig.ChecksumCrossPlatformDeterminism) return MemoryChecksum();
-        // PERF: the encoding buffers are kept for the next checksum, so checking every tick allocates nothing.
-        var buffers = _checksumBuffers ??= new EncodeBuffers();
+        // Checking every tick allocates nothing: the encoding goes into the kept buffers.
+        var buffers = Buffers;
         return FastCrc64.Calculate(buffers.Packed.AsSpan(0, Encode(buffers)));
     }
 
