@@ -1,4 +1,5 @@
 using Lockstep;
+using Lockstep.Navigation;
 using Lockstep.Physics;
 using Simulation.Combat;
 
@@ -100,6 +101,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         if (gameData is null || stats is null)
         {
             f.Log.Error($"hero of seat {runtimePlayer.index} has no mode or stats asset; it is not spawned");
+            f.DestroyEntity(&hero->Entity);
             return;
         }
         hero->Fields.index = runtimePlayer.index;
@@ -126,14 +128,11 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         hero->Fields.HeroRange = config.HeroRange;
         if (hero->IsSimBot())
         {
-            hero->NavMeshAgent.ConfigId = CombatAssets.IdOfName(BotAgentConfigName);
+            hero->NavMeshAgent.ConfigId = CombatAssets.IdOfName(NavMeshAgentConfig.BotAgentName);
             InitMineLogicBot(f, hero);
         }
         gameData.SetInitialHeroPosition(f, hero);
     }
-
-    /// <summary>The navigation agent settings every bot hero walks with.</summary>
-    public const string BotAgentConfigName = "bot_agent1";
 
     /// <summary>Gives a bot hero its brain.</summary>
     public static void InitMineLogicBot(Frame f, Hero* hero)
