@@ -20,7 +20,7 @@ public sealed unsafe class InvisibleSystem : SystemBase<Frame>
             var hero = heroes.Current;
             if (hero->HeroStats.IsDie || hero->HeroAttr.IsEfInvisible)
                 continue;
-            hero->UpdateTimeInvisible(f, HeroSight.Scene);
+            hero->UpdateTimeInvisible(f, MapHeroSight.Instance);
         }
     }
 }
