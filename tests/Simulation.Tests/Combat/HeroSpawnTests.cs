@@ -232,4 +232,38 @@ public unsafe class HeroSpawnTests
         Assert.Equal(1, match.Controller.ActivePlayer);
         Assert.Single(match.Events<EventOnPlayerSetData>());
     }
+
+    [Fact]
+    public void ReturningDataTakesTheHeroBackFromItsBot()
+    {
+        var players = new[] { FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false) };
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), players));
+        match.SendPlayerData(0, players[0]);
+        var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
+        hero->Fields.IsBot = true;
+        hero->Fields.WasControlledByBot = true;
+        GameSystem.InitMineLogicBot(match.Frame, hero);
+        var brain = hero->Fields.BrainInControl;
+        Assert.False(hero->IsSimBot());
+
+        match.SendPlayerData(0, players[0]);
+
+        Assert.False(hero->Fields.IsBot);
+        Assert.False(hero->Fields.WasControlledByBot);
+        Assert.True(match.Frame.GetQHeroBrain(brain) == null);
+    }
+
+    [Fact]
+    public void PlayersHeroesAreListedForTheBotsWhenWaitingToPlayBegins()
+    {
+        var players = new[] { FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false) };
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), players));
+        match.SendPlayerData(0, players[0]);
+
+        MatchStateTests.RunUntil(match, GameState.WAIT_TO_PLAYING);
+
+        ref var bots = ref match.Frame.Global->botGlobalState;
+        Assert.Equal(1, bots.realPlayerCount);
+        Assert.Equal(GameSystem.CheckPlayerExistByIndex(match.Frame, 6)->Ref, bots.realPlayerInMaps(0));
+    }
 }
