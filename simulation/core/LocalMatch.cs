@@ -24,6 +24,8 @@ public sealed class LocalMatch : IDisposable
                 SimulationRate = simulationRate,
                 ChecksumInterval = 0,
             },
+            // Nothing draws a headless match, so no copy of the state before each tick is kept for interpolation.
+            KeepPreviousFrame = false,
         });
     }
 
