@@ -71,6 +71,8 @@ public static class MatchCommand
         }
         var config = BuildConfig(db, mode, map, parsed);
         using var match = new LocalMatch(config, db);
+        foreach (var line in match.Frame.Log.Errors)
+            errors.WriteLine($"log: {line}");
         match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
         output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {config.countBot} bots"));
