@@ -30,7 +30,7 @@ public static class SimContent
         var family = mode switch
         {
             InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4 => "star",
-            InGameMode.KING or InGameMode.DEATH_MATCH => "brawl",
+            InGameMode.KING or InGameMode.DEATH_MATCH => "skirmish",
             InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => "survival",
             _ => "practice",
         };
