@@ -96,6 +96,39 @@ public sealed class ListViewTests : IDisposable
         Assert.Equal("Row 4", _list.GetItemViewsHolderIfVisible(4)!.Label.text);
     }
 
+    [Fact]
+    public void HorizontalListWithVaryingWidthsPlacesEachColumnAfterTheLast()
+    {
+        var canvas = UiSystem.Current.Canvases[0];
+        var scroll = UiFactory.ScrollView(canvas.transform, "Strip", new Vector2(616f, 200f), Color.white);
+        Engine.Object.DestroyImmediate(scroll.content!.GetComponent<ContentSizeFitter>());
+        Engine.Object.DestroyImmediate(scroll.content.GetComponent<VerticalLayoutGroup>());
+        var strip = scroll.gameObject.AddComponent<WideList>();
+        strip.Parameters = new ListViewParams { itemPrefab = _list.Parameters.itemPrefab, isVertical = false, spacing = 10f, preloadDistance = 0f };
+        strip.ResetItems(10);
+        Frames(1);
+        // Widths 100, 150, 200 … so columns start at 0, 110, 270, 480, 740.
+        Assert.Equal([0, 1, 2, 3], Enumerable.Range(0, strip.VisibleItemsCount).Select(i => strip.GetItemViewsHolder(i).ItemIndex).Order());
+        var third = strip.GetItemViewsHolderIfVisible(2)!.root;
+        Assert.Equal(270f, third.anchoredPosition.x, 2);
+        Assert.Equal(200f, third.rect.width, 2);
+        Assert.Equal(100f + 150f + 200f + 250f + 300f + 350f + 400f + 450f + 500f + 550f + 90f, scroll.content.rect.width, 2);
+    }
+
+    private sealed class WideList : ListView<RowHolder>
+    {
+        protected override RowHolder CreateViewsHolder(int itemIndex)
+        {
+            var holder = new RowHolder();
+            holder.Init(Parameters.itemPrefab!, ScrollRect.content!, itemIndex);
+            return holder;
+        }
+
+        protected override void UpdateViewsHolder(RowHolder holder) => holder.Label.text = $"Column {holder.ItemIndex}";
+
+        protected override float GetItemSize(int itemIndex) => 100f + 50f * itemIndex;
+    }
+
     private sealed class RowHolder : ItemViewsHolder
     {
         public Text Label { get; private set; } = null!;

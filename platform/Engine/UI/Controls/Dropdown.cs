@@ -24,7 +24,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
     public Image? captionImage { get; set; }
     /// <summary>Height of one option in the open list, in canvas units.</summary>
     public float itemHeight { get; set; } = 48f;
-    public Color listColor { get; set; } = new(0.13f, 0.15f, 0.2f, 0.98f);
+    public Color listColor { get; set; } = new(0.13f, 0.15f, 0.2f);
     public Color itemTextColor { get; set; } = Color.white;
 
     public bool IsExpanded => _list is { } list && list;

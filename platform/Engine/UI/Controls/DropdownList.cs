@@ -13,6 +13,10 @@ internal static class DropdownList
         blockerRect.sizeDelta = Vector2.zero;
         blockerRect.anchoredPosition = Vector2.zero;
         blockerRect.SetAsLastSibling();
+        // Its own canvas keeps the open list above everything on the screen, whatever is added later.
+        var layer = blocker.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = root.sortingOrder + 30000;
         blocker.AddComponent<Image>().color = Color.clear;
         blocker.AddComponent<Button>().onClick.AddListener(dropdown.Hide);
 
@@ -34,11 +38,11 @@ internal static class DropdownList
         background.cornerRadius = 8f;
 
         for (var i = 0; i < dropdown.options.Count; i++)
-            AddItem(dropdown, panelRect, i, width);
+            AddItem(dropdown, panelRect, i);
         return blocker;
     }
 
-    private static void AddItem(Dropdown dropdown, RectTransform panel, int index, float width)
+    private static void AddItem(Dropdown dropdown, RectTransform panel, int index)
     {
         var item = new GameObject($"Item {index}");
         var rect = item.AddComponent<RectTransform>();
