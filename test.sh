@@ -11,8 +11,14 @@ dotnet build Kestrivane.slnx -c Release --no-restore -nologo -v quiet
 # Software GL under Xvfb; one display for the whole run.
 export LIBGL_ALWAYS_SOFTWARE=1
 status=0
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
 xvfb-run -a -s "-screen 0 1920x1080x24" \
-  dotnet test Kestrivane.slnx -c Release --no-build -nologo --logger "console;verbosity=minimal" || status=$?
+  dotnet test Kestrivane.slnx -c Release --no-build -nologo --logger "console;verbosity=minimal" 2>&1 | tee "$log" || status=$?
+# One closing line for the whole run, summed over the test projects.
+passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+echo "tests: $passed passed, $failed failed"
 if [ $status -ne 0 ]; then
   echo "tests failed (exit $status)" >&2
 fi
