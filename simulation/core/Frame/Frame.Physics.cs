@@ -1,0 +1,105 @@
+using Lockstep;
+using Lockstep.Maps;
+using Lockstep.Navigation;
+using Lockstep.Physics;
+
+namespace Simulation.Core;
+
+// The frame as the physics and navigation steps see it: its own entity records as body and agent slots
+// (numbered by BodySlots), the map's physics world and navigation mesh, and the listener that turns the
+// steps' callbacks into the frame's signals.
+public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
+{
+    private FramePhysicsListener? _physicsListener;
+    private PhysicsWorld2D? _physicsWorld;
+    private NavMeshUpdater? _navMeshUpdater;
+    private Map? _worldMap;
+
+    /// <summary>The map asset the globals name, or null when the database lacks it.</summary>
+    public Map? Map => Assets?.FindAsset<Map>(_globals->Map.Id);
+
+    /// <summary>The physics world over the map's static colliders; built on first use for this frame object, null without a map.</summary>
+    public PhysicsWorld2D? PhysicsWorld
+    {
+        get
+        {
+            RefreshMapScene();
+            return _physicsWorld;
+        }
+    }
+
+    /// <summary>The updater over the map's "Navmesh"; null without a map or when the map has no such mesh.</summary>
+    public NavMeshUpdater? NavMeshUpdater
+    {
+        get
+        {
+            RefreshMapScene();
+            return _navMeshUpdater;
+        }
+    }
+
+    /// <summary>The map's walkable ground.</summary>
+    public NavMesh? NavMesh => NavMeshUpdater?.Mesh;
+
+    public IPhysicsContactListener? PhysicsContactListener => Listener;
+
+    public INavMeshAgentListener? NavMeshAgentListener => Listener;
+
+    public DynamicSceneSettings PhysicsSettings => _globals->PhysicsSettings;
+
+    public ulong NavMeshRegions => _globals->NavMeshRegions;
+
+    private FramePhysicsListener Listener => _physicsListener ??= new FramePhysicsListener(this);
+
+    // The scene objects hold no match state, so a frame object keeps its own and rebuilds them only when the map changes.
+    private void RefreshMapScene()
+    {
+        var map = Map;
+        if (ReferenceEquals(map, _worldMap)) return;
+        _worldMap = map;
+        _physicsWorld = map?.CreatePhysicsWorld(PhysicsLayers.CreateDefault());
+        var mesh = map?.GetNavMesh(NavMesh.DefaultName);
+        _navMeshUpdater = mesh == null || Assets == null ? null : new NavMeshUpdater(mesh, Assets);
+    }
+
+    public int BodySlotCount => BodySlots.Bodies.Count;
+
+    public bool IsBodyLive(int slot) => IsLive(BodyEntity(slot));
+
+    public ref Transform2D GetTransform(int slot) => ref *Entity.GetTransform2D(BodyEntity(slot));
+
+    public ref DynamicBody GetBody(int slot) => ref *Entity.GetDynamicBody(BodyEntity(slot));
+
+    public int AgentSlotCount => BodySlots.Agents.Count;
+
+    public bool IsAgentLive(int slot) => IsLive(AgentEntity(slot));
+
+    public ref Transform2D GetAgentTransform(int slot) => ref *Entity.GetTransform2D(AgentEntity(slot));
+
+    public ref NavMeshAgent GetAgent(int slot) => ref *NavMeshAgentFilter.AgentOf(AgentEntity(slot));
+
+    // Both agent types carry a body, so the step always moves an agent through its velocity.
+    public bool HasAgentBody(int slot) => true;
+
+    public ref DynamicBody GetAgentBody(int slot) => ref *Entity.GetDynamicBody(AgentEntity(slot));
+
+    /// <summary>The entity record behind a body slot (as physics hits and contacts name them), live or not.</summary>
+    public Entity* BodyEntity(int slot)
+    {
+        BodySlots.Bodies.Locate(slot, out var type, out var index);
+        return _entities.Slot(type, index);
+    }
+
+    /// <summary>The entity record behind an agent slot, live or not.</summary>
+    public Entity* AgentEntity(int slot)
+    {
+        BodySlots.Agents.Locate(slot, out var type, out var index);
+        return _entities.Slot(type, index);
+    }
+
+    /// <summary>The body slot of an entity, or -1 when its type has no body.</summary>
+    public int BodySlotOf(Entity* entity) =>
+        entity == null ? -1 : BodySlots.Bodies.SlotOf(entity->_ref._type, entity->_ref._index);
+
+    private static bool IsLive(Entity* entity) => (entity->_flags & (EntityFlags.Active | EntityFlags.DestroyPending)) == EntityFlags.Active;
+}
