@@ -83,9 +83,10 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
 
     public ref DynamicBody GetAgentBody(int slot) => ref *Entity.GetDynamicBody(AgentEntity(slot));
 
-    /// <summary>The entity record behind a body slot (as physics hits and contacts name them), live or not.</summary>
+    /// <summary>The entity record behind a body slot (as physics hits and contacts name them), live or not; null for -1 (a static hit).</summary>
     public Entity* BodyEntity(int slot)
     {
+        if (slot == -1) return null;
         BodySlots.Bodies.Locate(slot, out var type, out var index);
         return _entities.Slot(type, index);
     }
