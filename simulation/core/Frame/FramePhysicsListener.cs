@@ -28,14 +28,13 @@ internal sealed unsafe class FramePhysicsListener : IPhysicsContactListener, INa
     private void RaiseDynamic(ref DynamicContact2D contact)
     {
         var f = _frame;
-        var manifold = (DynamicContact2D*)Unsafe.AsPointer(ref contact);
-        if (!f.EntityManifoldFilter.Filter(f, manifold))
+        if (!f.EntityManifoldFilter.Filter(f, ref contact))
         {
             contact.IgnoreCollision = true;
             return;
         }
 
-        var info = DynamicCollisionInfo.FromManifold(manifold);
+        var info = DynamicCollisionInfo.FromManifold((DynamicContact2D*)Unsafe.AsPointer(ref contact));
         info.EntityA = f.BodyEntity(contact.BodyA);
         info.EntityB = f.BodyEntity(contact.BodyB);
         info.ContactPoint = contact.ContactPoint;
@@ -50,6 +49,12 @@ internal sealed unsafe class FramePhysicsListener : IPhysicsContactListener, INa
     private void RaiseStatic(ref StaticContact2D contact)
     {
         var f = _frame;
+        if (!f.EntityManifoldFilter.Filter(f, ref contact))
+        {
+            contact.IgnoreCollision = true;
+            return;
+        }
+
         var info = StaticCollisionInfo.FromManifold((StaticContact2D*)Unsafe.AsPointer(ref contact));
         var entity = f.BodyEntity(contact.Body);
         info.Entity = entity;

@@ -63,6 +63,17 @@ public unsafe class FramePhysicsTests
     }
 
     [Fact]
+    public void AContactFilterThatRefusesContactsLetsTheBodyThroughUnsignalled()
+    {
+        var walls = new WallContacts();
+        using var runner = MapMatch.Start(Yard, SlidingHero, new RefuseAll(), walls);
+        for (var i = 0; i < 60; i++) runner.Step();
+
+        Assert.True(HeroAt(runner, 0)->Transform2D.Position.Y > FP._5 + FP.FromRaw(FP.RawOne / 2));
+        Assert.Equal(0, walls.Count);
+    }
+
+    [Fact]
     public void AnAgentWalksRoundTheWallToItsTarget()
     {
         var reached = new TargetReached();
@@ -153,6 +164,13 @@ public unsafe class FramePhysicsTests
             LastTag = info.StaticData?.Tag;
             if (Ignore) info.IgnoreCollision = true;
         }
+    }
+
+    private sealed class RefuseAll : SystemBase<Frame>, IEntityManifoldFilter
+    {
+        public bool Filter(Frame frame, ref DynamicContact2D contact) => false;
+
+        public bool Filter(Frame frame, ref StaticContact2D contact) => false;
     }
 
     private sealed class TargetReached : SystemBase<Frame>, ISignalOnNavMeshTargetReached
