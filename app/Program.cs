@@ -1,6 +1,8 @@
 using App;
 using Engine.Raylib;
 
+if (args.Length > 0 && args[0] == "match") return App.MatchCommand.Run(args[1..]);
+
 var options = AppOptions.Parse(args);
 if (options.Error is not null)
 {

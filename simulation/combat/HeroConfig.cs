@@ -1,0 +1,20 @@
+using Lockstep;
+using Simulation.Combat;
+
+namespace Simulation.Core;
+
+/// <summary>One hero kind: its stats, weapon and bot skill-position assets, its per-menu-level upgrade rates and its fury skill.</summary>
+public partial class HeroConfig : AssetObject
+{
+    public HeroStatsDataLink statsData;
+    public HeroUpgradeEquipment heroUpgrade;
+    public WeaponDataLink weaponData;
+    public HeroPosSkillDataLink heroPosSkillData;
+    public FuryInfo furyInfo;
+    public HeroRole heroRole;
+    public HeroRange HeroRange;
+    public FP HeroRotateDefault = FP.FromInt(20);
+
+    /// <summary>The stats asset; a configuration without one cannot spawn a hero.</summary>
+    public HeroStatsData? Stats => CombatAssets.Resolve<HeroStatsData>(statsData.Guid);
+}

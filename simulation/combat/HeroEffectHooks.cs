@@ -1,0 +1,44 @@
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>
+/// Where the hero rules hand over to the status-effect list, the casting gate, forced movement and the weapon.
+/// Those pieces are not part of this build yet, so each hook leaves the hero as it is; their owners fill them in.
+/// </summary>
+internal static class HeroEffectHooks
+{
+    public static void ResetEffectList(Frame f, ref Hero hero)
+    {
+    }
+
+    public static void ResetCasting(Frame f, ref Hero hero, bool fromExhaust)
+    {
+    }
+
+    public static void DeactivateCastingByControl(Frame f, ref Hero hero)
+    {
+    }
+
+    public static void CancelWeaponPrepare(Frame f, ref Hero hero)
+    {
+    }
+
+    public static void ResetForceMove(Frame f, ref Hero hero)
+    {
+    }
+
+    public static void CancelAllAdverseEffects(Frame f, ref Hero hero)
+    {
+    }
+
+    /// <summary>Tells the weapon its attack-speed bonus, so trigger and reload times follow it.</summary>
+    public static void UpdateWeaponAttackSpeed(Frame f, ref Hero hero, Lockstep.FP bonus)
+    {
+    }
+
+    /// <summary>Ends an invisibility effect the hero carries, announcing the end to the client.</summary>
+    public static void RemoveInvisibleEffect(Frame f, ref Hero hero)
+    {
+    }
+}

@@ -1,0 +1,221 @@
+using System.Reflection;
+using System.Text.Json;
+using Lockstep;
+using Lockstep.Navigation;
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>
+/// Reads simulation assets from authored JSON: a document with an "assets" array whose entries name their
+/// "kind" (one of a fixed list), "guid" and "name", and set public fields by name. Fixed-point values are decimal
+/// text ("0.436") parsed exactly; enumerations are member names. Any unknown kind, field or value fails with a
+/// message naming the asset and the field, before the match can start.
+/// </summary>
+public static class SimAssetJson
+{
+    private static readonly Dictionary<string, Func<AssetObject>> Kinds = new(StringComparer.Ordinal)
+    {
+        ["HeroStatsData"] = () => new HeroStatsData(),
+        ["HeroConfig"] = () => new HeroConfig(),
+        ["NormalWeaponData"] = () => new NormalWeaponData(),
+        ["TeamSuperStarGameData"] = () => new TeamSuperStarGameData(),
+        ["KingModeGameData"] = () => new KingModeGameData(),
+        ["TeamDeadMatchGameData"] = () => new TeamDeadMatchGameData(),
+        ["SoloSuvrivalGameData"] = () => new SoloSuvrivalGameData(),
+        ["TeamSurvivalGameData"] = () => new TeamSurvivalGameData(),
+        ["PracticeGameData"] = () => new PracticeGameData(),
+    };
+
+    /// <summary>Assets whose values are fixed when they are made, read from their fields at once.</summary>
+    private static readonly Dictionary<string, Func<JsonElement, string, AssetObject>> Constructed = new(StringComparer.Ordinal)
+    {
+        ["NavMeshAgentConfig"] = (entry, where) => new NavMeshAgentConfig(
+            entry.TryGetProperty("name", out var n) ? n.GetString() ?? "" : "",
+            ReadFP(Required(entry, "Speed", where), $"{where} field Speed"),
+            ReadFP(Required(entry, "Radius", where), $"{where} field Radius"),
+            ReadFP(Required(entry, "StoppingDistance", where), $"{where} field StoppingDistance")),
+    };
+
+    /// <summary>Reads every asset of one document and adds it to <paramref name="db"/>.</summary>
+    /// <exception cref="FormatException">The document or one of its assets is malformed.</exception>
+    public static IReadOnlyList<AssetObject> Load(AssetDB db, string json, string source)
+    {
+        using var doc = ParseDocument(json, source);
+        if (!doc.RootElement.TryGetProperty("assets", out var assets) || assets.ValueKind != JsonValueKind.Array)
+            throw new FormatException($"{source}: expected an object with an \"assets\" array");
+        var loaded = new List<AssetObject>();
+        var index = 0;
+        foreach (var entry in assets.EnumerateArray())
+        {
+            var asset = Read(entry, $"{source} asset {index++}", out var guid);
+            db.Add(asset, guid);
+            loaded.Add(asset);
+        }
+        return loaded;
+    }
+
+    private static JsonDocument ParseDocument(string json, string source)
+    {
+        try
+        {
+            return JsonDocument.Parse(json);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"{source}: not valid JSON ({e.Message})", e);
+        }
+    }
+
+    private static AssetObject Read(JsonElement entry, string where, out string? guid)
+    {
+        guid = null;
+        if (entry.ValueKind != JsonValueKind.Object)
+            throw new FormatException($"{where}: expected an object");
+        var kind = entry.TryGetProperty("kind", out var k) && k.ValueKind == JsonValueKind.String ? k.GetString()! : "";
+        if (Constructed.TryGetValue(kind, out var construct))
+            return ReadConstructed(entry, where, construct, out guid);
+        if (!Kinds.TryGetValue(kind, out var create))
+            throw new FormatException($"{where}: unknown asset kind \"{kind}\"");
+        var asset = create();
+        var label = where;
+        foreach (var property in entry.EnumerateObject())
+        {
+            switch (property.Name)
+            {
+                case "kind":
+                    continue;
+                case "guid":
+                    guid = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString() : null;
+                    if (!AssetGuid.IsValid(guid))
+                        throw new FormatException($"{label}: \"{guid}\" is not a GUID (lower-case 8-4-4-4-12)");
+                    continue;
+                case "name":
+                    asset.Name = property.Value.GetString() ?? "";
+                    label = $"{where} (\"{asset.Name}\")";
+                    continue;
+            }
+            var field = asset.GetType().GetField(property.Name, BindingFlags.Public | BindingFlags.Instance)
+                ?? throw new FormatException($"{label}: {kind} has no field \"{property.Name}\"");
+            field.SetValue(asset, Convert(property.Value, field.FieldType, $"{label} field {property.Name}"));
+        }
+        if (asset is BaseGameData mode && mode.Problems() is { Length: > 0 } problem)
+            throw new FormatException($"{label}: {problem}");
+        return asset;
+    }
+
+    private static AssetObject ReadConstructed(JsonElement entry, string where, Func<JsonElement, string, AssetObject> construct, out string? guid)
+    {
+        guid = entry.TryGetProperty("guid", out var g) && g.ValueKind == JsonValueKind.String ? g.GetString() : null;
+        if (!AssetGuid.IsValid(guid))
+            throw new FormatException($"{where}: \"{guid}\" is not a GUID (lower-case 8-4-4-4-12)");
+        return construct(entry, where);
+    }
+
+    private static JsonElement Required(JsonElement entry, string field, string where)
+        => entry.TryGetProperty(field, out var value) ? value : throw new FormatException($"{where}: field {field} is required");
+
+    private static object Convert(JsonElement value, Type type, string where)
+    {
+        if (type == typeof(FP))
+            return ReadFP(value, where);
+        if (type == typeof(int))
+            return ReadInt(value, where);
+        if (type == typeof(byte))
+            return checked((byte)ReadInt(value, where));
+        if (type == typeof(bool))
+            return value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : throw Bad(where, "true or false");
+        if (type == typeof(string))
+            return value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Bad(where, "a text");
+        if (type.IsEnum)
+            return ReadEnum(value, type, where);
+        if (type.IsArray)
+            return ReadArray(value, type.GetElementType()!, where);
+        if (IsLink(type))
+            return Activator.CreateInstance(type, value.ValueKind == JsonValueKind.Null ? null : value.GetString())!;
+        if (type.IsValueType)
+            return ReadRecord(value, type, where);
+        throw new FormatException($"{where}: fields of type {type.Name} cannot be authored");
+    }
+
+    private static FP ReadFP(JsonElement value, string where)
+    {
+        var text = value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString(),
+            JsonValueKind.Number => value.GetRawText(),
+            _ => null,
+        };
+        return FP.TryParse(text, out var fp) ? fp : throw Bad(where, "a decimal number");
+    }
+
+    private static int ReadInt(JsonElement value, string where)
+        => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n) ? n : throw Bad(where, "a whole number");
+
+    private static object ReadEnum(JsonElement value, Type type, string where)
+    {
+        var text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        if (text is not null && Enum.TryParse(type, text, false, out var member) && Enum.IsDefined(type, member!))
+            return member!;
+        throw Bad(where, $"one of {string.Join(", ", Enum.GetNames(type))}");
+    }
+
+    private static Array ReadArray(JsonElement value, Type element, string where)
+    {
+        if (value.ValueKind != JsonValueKind.Array)
+            throw Bad(where, "an array");
+        var array = Array.CreateInstance(element, value.GetArrayLength());
+        var i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            array.SetValue(Convert(item, element, $"{where}[{i}]"), i);
+            i++;
+        }
+        return array;
+    }
+
+    private static object ReadRecord(JsonElement value, Type type, string where)
+    {
+        if (value.ValueKind != JsonValueKind.Object)
+            throw Bad(where, "an object");
+        var record = Activator.CreateInstance(type)!;
+        foreach (var property in value.EnumerateObject())
+        {
+            var field = type.GetField(property.Name, BindingFlags.Public | BindingFlags.Instance)
+                ?? throw new FormatException($"{where}: {type.Name} has no field \"{property.Name}\"");
+            field.SetValue(record, Convert(property.Value, field.FieldType, $"{where}.{property.Name}"));
+        }
+        return record;
+    }
+
+    /// <summary>Asset links are the record structs named …Link that carry only a GUID.</summary>
+    private static bool IsLink(Type type)
+        => type.IsValueType && type.Name.EndsWith("Link", StringComparison.Ordinal) && type.GetConstructor([typeof(string)]) is not null;
+
+    private static FormatException Bad(string where, string expected) => new($"{where}: expected {expected}");
+
+    /// <summary>Loads every *.json file of a folder, in ordinal name order so ids do not depend on the file system.</summary>
+    public static void LoadFolder(AssetDB db, string folder)
+    {
+        var files = Directory.GetFiles(folder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+            Load(db, File.ReadAllText(file), Path.GetFileName(file));
+    }
+
+    /// <summary>
+    /// The first folder <paramref name="relative"/> found in <paramref name="start"/> or one of its parents: content
+    /// copied next to the binaries, or the source tree's when run from a build folder.
+    /// </summary>
+    /// <exception cref="DirectoryNotFoundException">No such folder on the way up.</exception>
+    public static string FindFolderAbove(string start, string relative)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, relative);
+            if (Directory.Exists(candidate))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException($"{relative} not found in {start} or above");
+    }
+}

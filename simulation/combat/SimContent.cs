@@ -1,0 +1,44 @@
+using Lockstep;
+using Lockstep.Maps;
+using Lockstep.Physics;
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>
+/// Loads the authored match content of a content folder into an asset database: the simulation assets of
+/// sim/fixtures and the maps of maps, each map under a GUID derived from its file name.
+/// </summary>
+public static class SimContent
+{
+    public static AssetDB LoadFixtures(string contentRoot)
+    {
+        var db = new AssetDB();
+        SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "fixtures"));
+        var maps = Directory.GetFiles(Path.Combine(contentRoot, "maps"), "*.map");
+        Array.Sort(maps, StringComparer.Ordinal);
+        var layers = PhysicsLayers.CreateDefault();
+        foreach (var file in maps)
+            db.Add(MapConverter.Load(file, layers), AssetGuid.FromName("map:" + Path.GetFileName(file)));
+        db.Load();
+        return db;
+    }
+
+    /// <summary>The first map (in file order) drawn for the mode's family.</summary>
+    public static Map? MapFor(AssetDB db, InGameMode mode)
+    {
+        var family = mode switch
+        {
+            InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4 => "star",
+            InGameMode.KING or InGameMode.DEATH_MATCH => "brawl",
+            InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => "survival",
+            _ => "practice",
+        };
+        foreach (var map in db.FindAssets<Map>())
+        {
+            if (map.Family == family)
+                return map;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,39 @@
+using Lockstep;
+
+namespace Simulation.Core;
+
+/// <summary>What the engine asks of the game for one match: the assets, the mode's schedule and command set, and its frames.</summary>
+public sealed class MatchSimulationSetup : SimulationSetup
+{
+    private readonly RuntimeConfig _config;
+    private readonly AssetDB _assets;
+
+    /// <exception cref="ArgumentException">The set-up names assets that are missing or of the wrong kind.</exception>
+    public MatchSimulationSetup(RuntimeConfig config, AssetDB assets)
+    {
+        _config = config;
+        _assets = assets;
+        using var scope = AssetDB.Use(assets);
+        MatchSetupRules.Validate(config);
+    }
+
+    public override AssetDB Assets => _assets;
+
+    public RuntimeConfig RuntimeConfig => _config;
+
+    public override SystemBase[] CreateSystems()
+    {
+        using var scope = AssetDB.Use(_assets);
+        return SystemSetup.CreateSystems(_config);
+    }
+
+    public override void RegisterCommands(CommandRegistry commands)
+    {
+        using var scope = AssetDB.Use(_assets);
+        CommandSetup.Register(commands, ScheduleMode.Of(_config));
+    }
+
+    public override FrameBase CreateFrame(FrameCreateArgs args) => new Frame(args, _config);
+
+    public override byte[] RuntimeConfigBytes => RuntimeConfig.ToByteArray(_config);
+}

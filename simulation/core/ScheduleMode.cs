@@ -1,0 +1,10 @@
+using Simulation.Combat;
+
+namespace Simulation.Core;
+
+/// <summary>The mode a set-up plays, read from its game-mode asset; a set-up without one plays under the fallback schedule.</summary>
+internal static class ScheduleMode
+{
+    public static InGameMode Of(RuntimeConfig runtimeConfig)
+        => CombatAssets.Resolve<BaseGameData>(runtimeConfig.gameConfig.Guid)?.gameMode ?? InGameMode.NONE;
+}

@@ -1,0 +1,66 @@
+namespace App.Tests;
+
+public class MatchCommandTests
+{
+    private static string ChecksumOf(AppProcess.Result run)
+        => run.Stdout.Split('\n').Single(l => l.StartsWith("checksum ", StringComparison.Ordinal)).Trim();
+
+    [Fact]
+    public void TwoRunsWithTheSameArgumentsPrintTheSameChecksum()
+    {
+        string[] args = ["match", "--mode", "deathmatch", "--seed", "11"];
+
+        var first = AppProcess.Run(args);
+        var second = AppProcess.Run(args);
+
+        Assert.Equal(0, first.ExitCode);
+        Assert.Equal(0, second.ExitCode);
+        Assert.Equal(ChecksumOf(first), ChecksumOf(second));
+        Assert.Equal(first.Stdout, second.Stdout);
+    }
+
+    [Fact]
+    public void AMatchPrintsEveryStateChangeWithItsTickAndTheScores()
+    {
+        var run = AppProcess.Run(["match", "--mode", "KING", "--seed", "5", "--heroes", "SERPENT_0b,STEEL_SHOT_0f"]);
+
+        Assert.Equal(0, run.ExitCode);
+        var states = run.Stdout.Split('\n').Where(l => l.StartsWith("tick ", StringComparison.Ordinal)).Select(l => l.Split(": ")[1].Trim());
+        Assert.Equal(["LOADING", "START", "WAIT_TO_PLAYING", "PLAYING", "GameOver"], states);
+        Assert.Contains("score blue 0 red 0", run.Stdout);
+        Assert.Contains("seat 1 STEEL_SHOT_0f team RED", run.Stdout);
+    }
+
+    [Fact]
+    public void TicksStopAMatchThatHasNotEnded()
+    {
+        var run = AppProcess.Run(["match", "--mode", "practice", "--seed", "1", "--ticks", "50"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("ended at tick 50 in LOADING", run.Stdout);
+    }
+
+    [Fact]
+    public void TheSeedIsPartOfTheMatchState()
+    {
+        var one = AppProcess.Run(["match", "--mode", "star", "--seed", "1", "--ticks", "10"]);
+        var two = AppProcess.Run(["match", "--mode", "star", "--seed", "2", "--ticks", "10"]);
+
+        Assert.NotEqual(ChecksumOf(one), ChecksumOf(two));
+    }
+
+    [Theory]
+    [InlineData("--mode", "star")]
+    [InlineData("--mode", "chess", "--seed", "1")]
+    [InlineData("--mode", "star", "--seed", "x")]
+    [InlineData("--mode", "star", "--seed", "1", "--ticks", "0")]
+    [InlineData("--mode", "star", "--seed", "1", "--heroes", "NOBODY")]
+    [InlineData("--mode", "star", "--seed", "1", "--color", "red")]
+    public void BadArgumentsAreRefusedWithTheUsage(params string[] args)
+    {
+        var run = AppProcess.Run(["match", .. args]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("usage: kestrivane match", run.Stderr);
+    }
+}
