@@ -7,7 +7,8 @@ namespace Simulation.Core;
 
 // The frame as the physics and navigation steps see it: its own entity records as body and agent slots
 // (numbered by BodySlots), the map's physics world and navigation mesh, and the listener that turns the
-// steps' callbacks into the frame's signals.
+// steps' callbacks into the frame's signals. The slot accessors are the steps' business, so they stay
+// behind the interfaces; game code reaches records through their entities.
 public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
 {
     private FramePhysicsListener? _physicsListener;
@@ -62,26 +63,26 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
         _navMeshUpdater = mesh == null || Assets == null ? null : new NavMeshUpdater(mesh, Assets);
     }
 
-    public int BodySlotCount => BodySlots.Bodies.Count;
+    int IPhysicsBodyStore.BodySlotCount => BodySlots.Bodies.Count;
 
-    public bool IsBodyLive(int slot) => IsLive(BodyEntity(slot));
+    bool IPhysicsBodyStore.IsBodyLive(int slot) => IsLive(BodyEntity(slot));
 
-    public ref Transform2D GetTransform(int slot) => ref *Entity.GetTransform2D(BodyEntity(slot));
+    ref Transform2D IPhysicsBodyStore.GetTransform(int slot) => ref *Entity.GetTransform2D(BodyEntity(slot));
 
-    public ref DynamicBody GetBody(int slot) => ref *Entity.GetDynamicBody(BodyEntity(slot));
+    ref DynamicBody IPhysicsBodyStore.GetBody(int slot) => ref *Entity.GetDynamicBody(BodyEntity(slot));
 
-    public int AgentSlotCount => BodySlots.Agents.Count;
+    int INavAgentStore.AgentSlotCount => BodySlots.Agents.Count;
 
-    public bool IsAgentLive(int slot) => IsLive(AgentEntity(slot));
+    bool INavAgentStore.IsAgentLive(int slot) => IsLive(AgentEntity(slot));
 
-    public ref Transform2D GetAgentTransform(int slot) => ref *Entity.GetTransform2D(AgentEntity(slot));
+    ref Transform2D INavAgentStore.GetAgentTransform(int slot) => ref *Entity.GetTransform2D(AgentEntity(slot));
 
-    public ref NavMeshAgent GetAgent(int slot) => ref *NavMeshAgentFilter.AgentOf(AgentEntity(slot));
+    ref NavMeshAgent INavAgentStore.GetAgent(int slot) => ref *NavMeshAgentFilter.AgentOf(AgentEntity(slot));
 
     // Both agent types carry a body, so the step always moves an agent through its velocity.
-    public bool HasAgentBody(int slot) => true;
+    bool INavAgentStore.HasAgentBody(int slot) => true;
 
-    public ref DynamicBody GetAgentBody(int slot) => ref *Entity.GetDynamicBody(AgentEntity(slot));
+    ref DynamicBody INavAgentStore.GetAgentBody(int slot) => ref *Entity.GetDynamicBody(AgentEntity(slot));
 
     /// <summary>The entity record behind a body slot (as physics hits and contacts name them), live or not; null for -1 (a static hit).</summary>
     public Entity* BodyEntity(int slot)

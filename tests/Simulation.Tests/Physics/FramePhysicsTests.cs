@@ -136,7 +136,7 @@ public unsafe class FramePhysicsTests
         var entity = f.Entities.Slot(type, index);
         Assert.Equal(slot, f.BodySlotOf(entity));
         Assert.True(f.BodyEntity(slot) == entity);
-        Assert.Equal(78, f.BodySlotCount);
+        Assert.Equal(78, ((IPhysicsBodyStore)f).BodySlotCount);
     }
 
     [Fact]
