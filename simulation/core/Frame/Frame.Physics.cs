@@ -15,6 +15,8 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
     private PhysicsWorld2D? _physicsWorld;
     private NavMeshUpdater? _navMeshUpdater;
     private Map? _worldMap;
+    private SlotPointers? _bodyPointers;
+    private SlotPointers? _agentPointers;
 
     /// <summary>The map asset the globals name, or null when the database lacks it.</summary>
     public Map? Map => Assets?.FindAsset<Map>(_globals->Map.Id);
@@ -63,45 +65,39 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
         _navMeshUpdater = mesh == null || Assets == null ? null : new NavMeshUpdater(mesh, Assets);
     }
 
+    private SlotPointers BodyPointers => _bodyPointers ??= new SlotPointers(BodySlots.Bodies, _entities);
+
+    private SlotPointers AgentPointers => _agentPointers ??= new SlotPointers(BodySlots.Agents, _entities);
+
     int IPhysicsBodyStore.BodySlotCount => BodySlots.Bodies.Count;
 
-    bool IPhysicsBodyStore.IsBodyLive(int slot) => IsLive(BodyEntity(slot));
+    bool IPhysicsBodyStore.IsBodyLive(int slot) => BodyPointers.IsLive(slot);
 
-    ref Transform2D IPhysicsBodyStore.GetTransform(int slot) => ref *Entity.GetTransform2D(BodyEntity(slot));
+    ref Transform2D IPhysicsBodyStore.GetTransform(int slot) => ref *BodyPointers.Transforms[slot];
 
-    ref DynamicBody IPhysicsBodyStore.GetBody(int slot) => ref *Entity.GetDynamicBody(BodyEntity(slot));
+    ref DynamicBody IPhysicsBodyStore.GetBody(int slot) => ref *BodyPointers.Bodies[slot];
 
     int INavAgentStore.AgentSlotCount => BodySlots.Agents.Count;
 
-    bool INavAgentStore.IsAgentLive(int slot) => IsLive(AgentEntity(slot));
+    bool INavAgentStore.IsAgentLive(int slot) => AgentPointers.IsLive(slot);
 
-    ref Transform2D INavAgentStore.GetAgentTransform(int slot) => ref *Entity.GetTransform2D(AgentEntity(slot));
+    ref Transform2D INavAgentStore.GetAgentTransform(int slot) => ref *AgentPointers.Transforms[slot];
 
-    ref NavMeshAgent INavAgentStore.GetAgent(int slot) => ref *NavMeshAgentFilter.AgentOf(AgentEntity(slot));
+    ref NavMeshAgent INavAgentStore.GetAgent(int slot) => ref *AgentPointers.Agents[slot];
 
     // Both agent types carry a body, so the step always moves an agent through its velocity.
     bool INavAgentStore.HasAgentBody(int slot) => true;
 
-    ref DynamicBody INavAgentStore.GetAgentBody(int slot) => ref *Entity.GetDynamicBody(AgentEntity(slot));
+    ref DynamicBody INavAgentStore.GetAgentBody(int slot) => ref *AgentPointers.Bodies[slot];
 
     /// <summary>The entity record behind a body slot (as physics hits and contacts name them), live or not; null for -1 (a static hit).</summary>
-    public Entity* BodyEntity(int slot)
-    {
-        if (slot == -1) return null;
-        BodySlots.Bodies.Locate(slot, out var type, out var index);
-        return _entities.Slot(type, index);
-    }
+    public Entity* BodyEntity(int slot) => BodyPointers.RecordOf(slot);
 
     /// <summary>The entity record behind an agent slot, live or not.</summary>
-    public Entity* AgentEntity(int slot)
-    {
-        BodySlots.Agents.Locate(slot, out var type, out var index);
-        return _entities.Slot(type, index);
-    }
+    public Entity* AgentEntity(int slot) => AgentPointers.RecordOf(slot);
 
     /// <summary>The body slot of an entity, or -1 when its type has no body.</summary>
     public int BodySlotOf(Entity* entity) =>
         entity == null ? -1 : BodySlots.Bodies.SlotOf(entity->_ref._type, entity->_ref._index);
 
-    private static bool IsLive(Entity* entity) => (entity->_flags & (EntityFlags.Active | EntityFlags.DestroyPending)) == EntityFlags.Active;
 }
