@@ -85,6 +85,7 @@ public unsafe class FramePhysicsTests
         Assert.True(hero->NavMeshAgent.IsTargetReached);
         Assert.True(FPVector2.Distance(hero->Transform2D.Position, BehindWall) <= FP.FromRaw(FP.RawOne / 5 + 64), "stopped at " + hero->Transform2D.Position);
         Assert.Equal(FPVector2.Zero, hero->DynamicBody.Velocity);
+        Assert.Contains("    NavMeshAgent\n      ConfigId: " + runner.Setup.Assets.FindAssetByName<NavMeshAgentConfig>(NavMeshAgentConfig.BotAgentName)!.Id + "\n", runner.Verified.DumpFrame());
     }
 
     [Fact]
