@@ -282,8 +282,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
     private static void InitBody(Frame f, Hero* hero, HeroStatsData stats, HeroConfig config)
     {
         ref var body = ref hero->DynamicBody;
-        body.ShapeType = (byte)Shape2DType.Circle;
-        body.Radius = stats.BodyRadius;
+        body.Shape = Shape2D.CreateCircle(stats.BodyRadius);
         body.Mass = FP.One;
         body.Enabled = true;
         body.Layer = CombatLayers.Index(TagManager.PLAYER);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lockstep.Navigation;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Lockstep.Navigation;
 /// checksummed with the record. <see cref="CurrentVelocity"/> is a distance per tick; when it is written during the
 /// navigation step (by the built-in steering or a steering handler) the step hands it to the entity's body.
 /// </summary>
+// Packed so that every byte is a field: a frame's memory image then holds exactly what its encoding holds.
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
 public struct NavMeshAgent : IEquatable<NavMeshAgent>
 {
     /// <summary>Id of the agent's <see cref="NavMeshAgentConfig"/>, 0 for none.</summary>
@@ -94,12 +98,13 @@ public struct NavMeshAgent : IEquatable<NavMeshAgent>
         stream.Serialize(ref value.WaypointCount);
         stream.Serialize(ref value._currentVelocity);
         stream.Serialize(ref value._velocityWritten);
-        if ((uint)value.WaypointCount > NavWaypoints.Capacity)
+        if (stream.Reading && (uint)value.WaypointCount > NavWaypoints.Capacity)
         {
             throw new InvalidDataException($"an agent path of {value.WaypointCount} waypoints cannot be read (at most {NavWaypoints.Capacity})");
         }
 
-        for (var i = 0; i < value.WaypointCount; i++)
+        // Every waypoint slot goes on the stream, used or not, so a read-back frame holds the same bytes as the one written.
+        for (var i = 0; i < NavWaypoints.Capacity; i++)
         {
             stream.Serialize(ref value.Waypoints[i]);
         }

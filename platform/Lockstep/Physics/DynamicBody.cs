@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lockstep.Physics;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Lockstep.Physics;
 /// a dynamic body is pushed out of static colliders and shares pushes with other bodies by mass.
 /// A trigger body only reports overlaps.
 /// </summary>
+// Packed so that every byte is a field: a frame's memory image then holds exactly what its encoding holds.
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
 public struct DynamicBody : IEquatable<DynamicBody>
 {
     public bool Enabled;
@@ -94,12 +98,13 @@ public struct DynamicBody : IEquatable<DynamicBody>
         stream.Serialize(ref shape.BoxExtents);
         stream.Serialize(ref shape.BoundingRadius);
         stream.Serialize(ref shape.VertexCount);
-        if ((uint)shape.VertexCount > PolygonVertices.Capacity)
+        if (stream.Reading && (uint)shape.VertexCount > PolygonVertices.Capacity)
         {
             throw new InvalidDataException($"a shape with {shape.VertexCount} corners cannot be read (at most {PolygonVertices.Capacity})");
         }
 
-        for (var i = 0; i < shape.VertexCount; i++)
+        // Every corner slot goes on the stream, used or not, so a read-back frame holds the same bytes as the one written.
+        for (var i = 0; i < PolygonVertices.Capacity; i++)
         {
             stream.Serialize(ref shape.Vertices[i]);
         }

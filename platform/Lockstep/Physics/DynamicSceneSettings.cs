@@ -1,6 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Lockstep.Physics;
 
 /// <summary>The physics scene's settings kept in the frame's globals. All-zero is the normal running state.</summary>
+// Packed so that every byte is a field: a frame's memory image then holds exactly what its encoding holds.
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
 public struct DynamicSceneSettings : IEquatable<DynamicSceneSettings>
 {
     /// <summary>While set, the step neither moves bodies nor reports contacts.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lockstep.Physics;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Lockstep.Physics;
 /// or a convex polygon of up to <see cref="PolygonVertices.Capacity"/> corners, counter-clockwise.
 /// Plain data: it can live in a frame record and is copied by value.
 /// </summary>
+// Packed so that every byte is a field: a frame's memory image then holds exactly what its encoding holds.
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
 public struct Shape2D
 {
     public Shape2DType Type;

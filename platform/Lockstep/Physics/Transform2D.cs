@@ -1,9 +1,13 @@
+using System.Runtime.InteropServices;
+
 namespace Lockstep.Physics;
 
 /// <summary>
 /// Position on the ground plane and facing in radians (0 faces +Y, counter-clockwise positive).
 /// Frame state: held by the entity records, copied, serialised and checksummed with them.
 /// </summary>
+// Packed so that every byte is a field: a frame's memory image then holds exactly what its encoding holds.
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
 public struct Transform2D : IEquatable<Transform2D>
 {
     public FPVector2 Position;

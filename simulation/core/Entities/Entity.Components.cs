@@ -1,3 +1,5 @@
+using Lockstep.Physics;
+
 namespace Simulation.Core;
 
 // Component getters on a bare header: nothing when the entity's type lacks the component.

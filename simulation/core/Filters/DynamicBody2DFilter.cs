@@ -1,3 +1,5 @@
+using Lockstep.Physics;
+
 namespace Simulation.Core;
 
 /// <summary>Live entities of BaseZone, BoomEntity, Hero, PracticeDummy, SkillPiece with their Transform2D and DynamicBody.</summary>

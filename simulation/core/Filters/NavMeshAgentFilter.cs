@@ -1,3 +1,6 @@
+using Lockstep.Navigation;
+using Lockstep.Physics;
+
 namespace Simulation.Core;
 
 /// <summary>Live entities of BoomEntity, Hero with their Transform2D and NavMeshAgent.</summary>
@@ -29,12 +32,12 @@ public unsafe struct NavMeshAgentFilter
         var entity = _walk.Next();
         Current = entity;
         Transform2D = entity == null ? null : Entity.GetTransform2D(entity);
-        NavMeshAgent = entity == null ? null : (NavMeshAgent*)AgentOf(entity);
+        NavMeshAgent = entity == null ? null : AgentOf(entity);
         Any.DynamicBody = entity == null ? null : Entity.GetDynamicBody(entity);
         return entity != null;
     }
 
-    private static void* AgentOf(Entity* e) => e->_ref._type switch
+    internal static NavMeshAgent* AgentOf(Entity* e) => e->_ref._type switch
     {
         EntityTypes.BoomEntity => &((BoomEntity*)e)->NavMeshAgent,
         EntityTypes.Hero => &((Hero*)e)->NavMeshAgent,

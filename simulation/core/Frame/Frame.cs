@@ -52,9 +52,6 @@ public unsafe sealed partial class Frame : FrameBase
     /// <summary>The asset database of the session; the current one for a bare frame.</summary>
     public AssetDB? Assets => Context?.Assets ?? AssetDB.Current;
 
-    /// <summary>The map asset the globals name, or null when the database lacks it.</summary>
-    public AssetObject? Map => Assets?.FindAsset(_globals->Map.Id);
-
     /// <summary>The user data area; always empty in this game.</summary>
     public object? GetData() => null;
 

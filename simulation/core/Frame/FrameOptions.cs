@@ -1,3 +1,4 @@
+using Lockstep.Physics;
 using Lockstep;
 
 namespace Simulation.Core;

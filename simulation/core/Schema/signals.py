@@ -58,10 +58,10 @@ def main():
         os.remove(os.path.join(OUT, f))
     for n, p, _ in ALL:
         params = "Frame f" + (", " + p if p else "")
-        write(f"ISignal{n}", [HEADER, "using Lockstep;", "", "namespace Simulation.Core;", "",
+        write(f"ISignal{n}", [HEADER, "using Lockstep;", "using Lockstep.Navigation;", "using Lockstep.Physics;", "", "namespace Simulation.Core;", "",
                               f"public unsafe interface ISignal{n} : ISignal", "{",
                               f"    void {n}({params});", "}"])
-    lines = [HEADER, "using Lockstep;", "", "namespace Simulation.Core;", "",
+    lines = [HEADER, "using Lockstep;", "using Lockstep.Navigation;", "using Lockstep.Physics;", "", "namespace Simulation.Core;", "",
              "// Handler lists, one per signal, in schedule order; built once per frame object.",
              "public unsafe sealed partial class Frame", "{"]
     for n, _, field in ALL:
@@ -71,7 +71,7 @@ def main():
         lines.append(f"        {field} = SignalHandlers.Build<ISignal{n}>(systems);")
     lines += ["    }", "}"]
     write("Frame.SignalLists", lines)
-    lines = [HEADER, "using Lockstep;", "", "namespace Simulation.Core;", "",
+    lines = [HEADER, "using Lockstep;", "using Lockstep.Navigation;", "using Lockstep.Physics;", "", "namespace Simulation.Core;", "",
              "/// <summary>Calls every enabled system that handles a signal, in schedule order, at once.</summary>",
              "public unsafe sealed partial class FrameSignals", "{"]
     for n, p, field in ALL:

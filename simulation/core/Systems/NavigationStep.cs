@@ -1,8 +1,8 @@
-using Lockstep;
+using Lockstep.Navigation;
 
 namespace Simulation.Core;
 
-/// <summary>The engine's step at this place of the schedule; it runs here once the engine layer provides it.</summary>
-public sealed class NavigationStep : SystemBase<Frame>
+/// <summary>The engine's navigation step at this place of the schedule, over the frame's own agents.</summary>
+public sealed class NavigationStep : NavigationSystem<Frame>
 {
 }

@@ -1,8 +1,8 @@
-using Lockstep;
+using Lockstep.Physics;
 
 namespace Simulation.Core;
 
-/// <summary>The engine's step at this place of the schedule; it runs here once the engine layer provides it.</summary>
-public sealed class PhysicsPreStep : SystemBase<Frame>
+/// <summary>The engine's physics pre-step at this place of the schedule, over the frame's own bodies.</summary>
+public sealed class PhysicsPreStep : PhysicsSystem2D<Frame>
 {
 }

@@ -11,6 +11,10 @@ public class FastCrc64Tests
     [InlineData(255)]
     [InlineData(256)]
     [InlineData(257)]
+    [InlineData(511)]
+    [InlineData(512)]
+    [InlineData(513)]
+    [InlineData(767)]
     [InlineData(4099)]
     [InlineData(290_001)]
     public void FoldedCrcEqualsTheTableCrc(int length)

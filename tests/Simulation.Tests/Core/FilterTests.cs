@@ -1,4 +1,5 @@
 using Lockstep;
+using Lockstep.Physics;
 using Simulation.Core;
 
 namespace Simulation.Tests.Core;
@@ -116,6 +117,9 @@ public unsafe class FilterTests
     {
         var f = TestFrames.Build();
         Assert.IsType<DummyManifoldFilter>(f.EntityManifoldFilter);
-        Assert.True(f.EntityManifoldFilter.Filter(f, null));
+        var bodies = new DynamicContact2D { BodyA = 0, BodyB = 1 };
+        var wall = new StaticContact2D { Body = 0 };
+        Assert.True(f.EntityManifoldFilter.Filter(f, ref bodies));
+        Assert.True(f.EntityManifoldFilter.Filter(f, ref wall));
     }
 }

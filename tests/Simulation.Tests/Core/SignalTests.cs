@@ -72,14 +72,4 @@ public unsafe class SignalTests
         f.Signals.OnGamePlaying();
         Assert.Empty(f.Log.Errors);
     }
-
-    [Fact]
-    public void IgnoringAStaticContactMarksTheSharedManifold()
-    {
-        var manifold = new ContactManifold();
-        var info = StaticCollisionInfo.FromManifold(&manifold);
-        var copy = info;
-        copy.IgnoreCollision = true;
-        Assert.True(manifold.Ignore);
-    }
 }

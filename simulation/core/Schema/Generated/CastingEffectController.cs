@@ -4,6 +4,8 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Lockstep;
+using Lockstep.Navigation;
+using Lockstep.Physics;
 
 namespace Simulation.Core;
 

@@ -2,6 +2,8 @@
 #nullable enable
 using System.Runtime.InteropServices;
 using Lockstep;
+using Lockstep.Navigation;
+using Lockstep.Physics;
 
 namespace Simulation.Core;
 

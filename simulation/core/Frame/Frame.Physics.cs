@@ -1,0 +1,103 @@
+using Lockstep;
+using Lockstep.Maps;
+using Lockstep.Navigation;
+using Lockstep.Physics;
+
+namespace Simulation.Core;
+
+// The frame as the physics and navigation steps see it: its own entity records as body and agent slots
+// (numbered by BodySlots), the map's physics world and navigation mesh, and the listener that turns the
+// steps' callbacks into the frame's signals. The slot accessors are the steps' business, so they stay
+// behind the interfaces; game code reaches records through their entities.
+public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
+{
+    private FramePhysicsListener? _physicsListener;
+    private PhysicsWorld2D? _physicsWorld;
+    private NavMeshUpdater? _navMeshUpdater;
+    private Map? _worldMap;
+    private SlotPointers? _bodyPointers;
+    private SlotPointers? _agentPointers;
+
+    /// <summary>The map asset the globals name, or null when the database lacks it.</summary>
+    public Map? Map => Assets?.FindAsset<Map>(_globals->Map.Id);
+
+    /// <summary>The physics world over the map's static colliders; built on first use for this frame object, null without a map.</summary>
+    public PhysicsWorld2D? PhysicsWorld
+    {
+        get
+        {
+            RefreshMapScene();
+            return _physicsWorld;
+        }
+    }
+
+    /// <summary>The updater over the map's "Navmesh"; null without a map or when the map has no such mesh.</summary>
+    public NavMeshUpdater? NavMeshUpdater
+    {
+        get
+        {
+            RefreshMapScene();
+            return _navMeshUpdater;
+        }
+    }
+
+    /// <summary>The map's walkable ground.</summary>
+    public NavMesh? NavMesh => NavMeshUpdater?.Mesh;
+
+    public IPhysicsContactListener? PhysicsContactListener => Listener;
+
+    public INavMeshAgentListener? NavMeshAgentListener => Listener;
+
+    public DynamicSceneSettings PhysicsSettings => _globals->PhysicsSettings;
+
+    public ulong NavMeshRegions => _globals->NavMeshRegions;
+
+    private FramePhysicsListener Listener => _physicsListener ??= new FramePhysicsListener(this);
+
+    // The scene objects hold no match state, so a frame object keeps its own and rebuilds them only when the map changes.
+    private void RefreshMapScene()
+    {
+        var map = Map;
+        if (ReferenceEquals(map, _worldMap)) return;
+        _worldMap = map;
+        _physicsWorld = map?.CreatePhysicsWorld(PhysicsLayers.CreateDefault());
+        var mesh = map?.GetNavMesh(NavMesh.DefaultName);
+        _navMeshUpdater = mesh == null || Assets == null ? null : new NavMeshUpdater(mesh, Assets);
+    }
+
+    private SlotPointers BodyPointers => _bodyPointers ??= new SlotPointers(BodySlots.Bodies, _entities);
+
+    private SlotPointers AgentPointers => _agentPointers ??= new SlotPointers(BodySlots.Agents, _entities);
+
+    int IPhysicsBodyStore.BodySlotCount => BodySlots.Bodies.Count;
+
+    bool IPhysicsBodyStore.IsBodyLive(int slot) => BodyPointers.IsLive(slot);
+
+    ref Transform2D IPhysicsBodyStore.GetTransform(int slot) => ref *BodyPointers.Transforms[slot];
+
+    ref DynamicBody IPhysicsBodyStore.GetBody(int slot) => ref *BodyPointers.Bodies[slot];
+
+    int INavAgentStore.AgentSlotCount => BodySlots.Agents.Count;
+
+    bool INavAgentStore.IsAgentLive(int slot) => AgentPointers.IsLive(slot);
+
+    ref Transform2D INavAgentStore.GetAgentTransform(int slot) => ref *AgentPointers.Transforms[slot];
+
+    ref NavMeshAgent INavAgentStore.GetAgent(int slot) => ref *AgentPointers.Agents[slot];
+
+    // Both agent types carry a body, so the step always moves an agent through its velocity.
+    bool INavAgentStore.HasAgentBody(int slot) => true;
+
+    ref DynamicBody INavAgentStore.GetAgentBody(int slot) => ref *AgentPointers.Bodies[slot];
+
+    /// <summary>The entity record behind a body slot (as physics hits and contacts name them), live or not; null for -1 (a static hit).</summary>
+    public Entity* BodyEntity(int slot) => BodyPointers.RecordOf(slot);
+
+    /// <summary>The entity record behind an agent slot, live or not.</summary>
+    public Entity* AgentEntity(int slot) => AgentPointers.RecordOf(slot);
+
+    /// <summary>The body slot of an entity, or -1 when its type has no body.</summary>
+    public int BodySlotOf(Entity* entity) =>
+        entity == null ? -1 : BodySlots.Bodies.SlotOf(entity->_ref._type, entity->_ref._index);
+
+}

@@ -1,0 +1,45 @@
+using Lockstep.Navigation;
+using Lockstep.Physics;
+
+namespace Simulation.Core;
+
+// PERF: the steps ask for a slot's record, transform and body many times a tick; a frame object's entity block
+// never moves (it is pinned), so the addresses are worked out once per frame object instead of per call.
+internal sealed unsafe class SlotPointers
+{
+    public readonly Entity*[] Records;
+    public readonly Transform2D*[] Transforms;
+    public readonly DynamicBody*[] Bodies;
+    public readonly NavMeshAgent*[] Agents;
+
+    public SlotPointers(BodySlots slots, _entities_ entities)
+    {
+        var count = slots.Count;
+        Records = new Entity*[count];
+        Transforms = new Transform2D*[count];
+        Bodies = new DynamicBody*[count];
+        Agents = new NavMeshAgent*[count];
+        for (var slot = 0; slot < count; slot++)
+        {
+            slots.Locate(slot, out var type, out var index);
+            var record = entities.Slot(type, index);
+            Records[slot] = record;
+            Transforms[slot] = Entity.GetTransform2D(record);
+            Bodies[slot] = Entity.GetDynamicBody(record);
+            Agents[slot] = NavMeshAgentFilter.AgentOf(record);
+        }
+    }
+
+    /// <summary>The record of a slot; -1 (a static hit) gives null.</summary>
+    public Entity* RecordOf(int slot)
+    {
+        if (slot == -1) return null;
+        if ((uint)slot >= (uint)Records.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(slot), slot, "slot outside 0.." + (Records.Length - 1));
+        }
+        return Records[slot];
+    }
+
+    public bool IsLive(int slot) => (Records[slot]->_flags & (EntityFlags.Active | EntityFlags.DestroyPending)) == EntityFlags.Active;
+}
