@@ -35,6 +35,9 @@ public static class NeighbourServices
 
     public static Func<bool> IsMusicOn { get; set; } = () => true;
 
+    /// <summary>Plays a battle interface sound; null while the battle's sound service is not alive.</summary>
+    public static Action<Audio.InGameAudioType>? PlayInGameSound { get; set; }
+
     /// <summary>Start-up work handed to the cloud start-up service, which runs it at once.</summary>
     public static void RegisterAction(Action? action) => action?.Invoke();
 
@@ -54,5 +57,6 @@ public static class NeighbourServices
         IsSoundOn = () => true;
         IsMusicOn = () => true;
         Wallet = new LocalWallet();
+        PlayInGameSound = null;
     }
 }
