@@ -78,3 +78,47 @@ public class ModeTextTests : FoundationTest
         Assert.NotEqual("Star Clash", Utils.GetLocalizedInGameModeName(InGameMode.TEAM_COLLECT_STAR));
     }
 }
+
+/// <summary>Item, pinata and award names on the shipped texts.</summary>
+public class ItemNameTests : FoundationTest
+{
+    public ItemNameTests() => LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.English;
+
+    [Theory]
+    [InlineData(TypeItemInGame.Battle_Key, "Battle Key")]
+    [InlineData(TypeItemInGame.Pig_Key, "Pig Key")]
+    [InlineData(TypeItemInGame.Quest_Boost, "Quest Booster")]
+    [InlineData(TypeItemInGame.Glory_Boost, "Glory Booster")]
+    [InlineData(TypeItemInGame.MYSTERRY_AD_ITEM, "Mystery Item")]
+    [InlineData(TypeItemInGame.GEM, "Gems")]
+    [InlineData(TypeItemInGame.SKIN_CARD, "Skin Card")]
+    public void ItemKindsAreNamedFromTheirTexts(TypeItemInGame kind, string expected) =>
+        Assert.Equal(expected, Client.Foundation.UI.UIUtil.GetName(kind));
+
+    [Fact]
+    public void AnItemKindWithoutATextGivesTheEmptyTextAndTheKeyMissingLine()
+    {
+        Assert.Equal("", Client.Foundation.UI.UIUtil.GetName(TypeItemInGame.Hero));
+
+        Assert.True(Logged("SH_ITEM_TYPE_17"));
+    }
+
+    [Fact]
+    public void PinatasAreNamedByTheirKind() => Assert.Equal("Golden Piñata", Client.Foundation.UI.UIUtil.GetName(PyggeType.PYGG_KING));
+
+    [Theory]
+    [InlineData(Client.Foundation.UI.ECollection.MVP, SystemLanguage.Spanish, "MVP")]
+    [InlineData(Client.Foundation.UI.ECollection.SERIALKILLER, SystemLanguage.English, "Knockout Streak")]
+    [InlineData(Client.Foundation.UI.ECollection.NANNY, SystemLanguage.Spanish, "Guardián")]
+    [InlineData((Client.Foundation.UI.ECollection)5, SystemLanguage.English, "kept")]
+    public void AwardCaptionsComeFromTheirTextsAndAnUnknownAwardWritesNothing(Client.Foundation.UI.ECollection award, SystemLanguage language, string expected)
+    {
+        LocalizationMgr.ReadLanguagePreference = _ => (int)language;
+        var text = new Engine.GameObject("Award").AddComponent<Engine.UI.Text>();
+        text.text = "kept";
+
+        Client.Foundation.UI.UIUtil.FormatCollectionText(text, award);
+
+        Assert.Equal(expected, text.text);
+    }
+}
