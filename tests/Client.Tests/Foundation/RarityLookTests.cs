@@ -118,4 +118,18 @@ public class RarityLookTests : FoundationTest
         Assert.Equal(Color.green, image.color);
         Assert.Null(image.sprite);
     }
+
+    [Fact]
+    public void LockedFeatureImagesTakeTheDisabledMaterialWhileGrey()
+    {
+        var grey = new Material(Graphic.GreyscaleShader);
+        GameDataConfig.Instance.spriteConfig = new SpriteConfigs { disableMat = grey };
+        var image = Image();
+        var locked = image.gameObject.AddComponent<LockFeature>();
+
+        locked.GreyOutUI(true);
+        Assert.Same(grey, image.material);
+        locked.GreyOutUI(false);
+        Assert.Null(image.material);
+    }
 }
