@@ -38,6 +38,9 @@ public static class NeighbourServices
     /// <summary>Plays a battle interface sound; null while the battle's sound service is not alive.</summary>
     public static Action<Audio.InGameAudioType>? PlayInGameSound { get; set; }
 
+    /// <summary>The remote switch for the video box's new-item rates; on until the remote values say otherwise.</summary>
+    public static Func<bool> IsNewRateInAdBox { get; set; } = () => true;
+
     /// <summary>Start-up work handed to the cloud start-up service, which runs it at once.</summary>
     public static void RegisterAction(Action? action) => action?.Invoke();
 
@@ -58,5 +61,6 @@ public static class NeighbourServices
         IsMusicOn = () => true;
         Wallet = new LocalWallet();
         PlayInGameSound = null;
+        IsNewRateInAdBox = () => true;
     }
 }

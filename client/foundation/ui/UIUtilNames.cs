@@ -19,6 +19,17 @@ public static partial class UIUtil
         _ => LocalizationUtils.GetSHItem((int)kind),
     };
 
+    /// <summary>Video box levels read "… Lv {level}"; every other box by its shop name.</summary>
+    public static string GetName(BoxType kind)
+    {
+        if (kind is < BoxType.BOX_ADS_LV1 or > BoxType.BOX_ADS_LV5)
+            return LocalizationUtils.GetSHBattleBoxName((int)kind);
+        var format = Core.NeighbourServices.IsNewRateInAdBox()
+            ? LocalizeInfoitemMgr.GetWork(ELInfoitem.NEW_ITEM_BOX_LV)
+            : LocalizeInfoitemMgr.GetWork(ELInfoitem.AD_BOX_LV);
+        return string.Format(System.Globalization.CultureInfo.CurrentCulture, format, (int)kind - 15);
+    }
+
     /// <summary>Writes an award's caption; a number that is no award writes nothing.</summary>
     public static void FormatCollectionText(Text? text, ECollection collection)
     {

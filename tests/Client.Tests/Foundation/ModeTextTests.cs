@@ -103,6 +103,18 @@ public class ItemNameTests : FoundationTest
         Assert.True(Logged("SH_ITEM_TYPE_17"));
     }
 
+    [Theory]
+    [InlineData(BoxType.BOX_ADS_LV3, true, "New Item Box Lv 3")]
+    [InlineData(BoxType.BOX_ADS_LV1, false, "Video Box Lv 1")]
+    [InlineData(BoxType.BOX_ADS_LV5, false, "Video Box Lv 5")]
+    [InlineData(BoxType.BRONZE_BOX, true, "Bronze Box")]
+    public void VideoBoxLevelsAreNamedByTheRemoteRateSwitch(BoxType box, bool newRates, string expected)
+    {
+        Client.Foundation.Core.NeighbourServices.IsNewRateInAdBox = () => newRates;
+
+        Assert.Equal(expected, Client.Foundation.UI.UIUtil.GetName(box));
+    }
+
     [Fact]
     public void PinatasAreNamedByTheirKind() => Assert.Equal("Golden Piñata", Client.Foundation.UI.UIUtil.GetName(PyggeType.PYGG_KING));
 
