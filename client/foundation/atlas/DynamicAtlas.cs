@@ -102,7 +102,7 @@ public abstract class DynamicAtlas
     /// </summary>
     protected void DrawAtlas(List<PackerRect> positions, List<Texture2D> textures, int width, int height)
     {
-        var target = new RenderTexture(width, height, 0) { name = AtlasName };
+        var target = NewTexture(width, height);
         var old = AtlasTexture;
         var records = Atlas.Sprites;
         for (var i = 0; i < records.Count; i++)
@@ -125,14 +125,23 @@ public abstract class DynamicAtlas
             record.Acquire();
             CopyBlock(textures[k], 0, 0, textures[k].width, textures[k].height, target.Contents, positions[first + k]);
         }
+        Publish(target, old);
+    }
+
+    protected RenderTexture NewTexture(int width, int height) => new(width, height, 0) { name = AtlasName };
+
+    /// <summary>Uploads the drawn pixels and makes the texture the atlas's, releasing the one it replaces.</summary>
+    protected void Publish(RenderTexture target, RenderTexture? old)
+    {
         target.Contents.Apply();
         target.MarkUpdated();
-        old?.Release();
+        if (old is not null && !ReferenceEquals(old, target))
+            old.Release();
         AtlasTexture = target;
     }
 
     // Records count Y from the top; textures store the bottom row first.
-    private static void CopyBlock(Texture2D source, int x, int yFromTop, int width, int height, Texture2D target, PackerRect padded)
+    protected static void CopyBlock(Texture2D source, int x, int yFromTop, int width, int height, Texture2D target, PackerRect padded)
     {
         var targetX = padded.x + Padding;
         var targetTop = padded.y + Padding;

@@ -108,12 +108,7 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         {
             foreach (var snapshot in listAudioSnapshot)
                 audioMixerSnapshotDict.Add(Enum.Parse<AudioSnapshot>(snapshot.name), snapshot);
-            var mixer = audioMixerSnapshotDict[AudioSnapshot.NORMAL].audioMixer;
-            foreach (var group in mixer.FindMatchingGroups("Master"))
-            {
-                if (group.name != "Master")
-                    audioMixerGroupDict.Add(Enum.Parse<MixedGroup>(group.name), group);
-            }
+            RegisterGroups(audioMixerSnapshotDict[AudioSnapshot.NORMAL].audioMixer, audioMixerGroupDict);
             FillClipMaps(audioConfig ?? throw new InvalidOperationException("the audio service has no audio table: set AudioManager.AuthoredConfig"));
             musicSource ??= Routed(MixedGroup.GUIMUSIC);
             annouSource ??= Routed(MixedGroup.ANNOUCER);
@@ -128,6 +123,16 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or KeyNotFoundException)
         {
             UIUtil.LogException(e.ToString());
+        }
+    }
+
+    /// <summary>Maps every group under "Master" to the member of the same name; an unknown name fails.</summary>
+    internal static void RegisterGroups(AudioMixer mixer, Dictionary<MixedGroup, AudioMixerGroup> groups)
+    {
+        foreach (var group in mixer.FindMatchingGroups("Master"))
+        {
+            if (group.name != "Master")
+                groups.Add(Enum.Parse<MixedGroup>(group.name), group);
         }
     }
 

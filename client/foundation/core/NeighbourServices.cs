@@ -35,6 +35,12 @@ public static class NeighbourServices
 
     public static Func<bool> IsMusicOn { get; set; } = () => true;
 
+    /// <summary>Plays a battle interface sound; null while the battle's sound service is not alive.</summary>
+    public static Action<Audio.InGameAudioType>? PlayInGameSound { get; set; }
+
+    /// <summary>The remote switch for the video box's new-item rates; on until the remote values say otherwise.</summary>
+    public static Func<bool> IsNewRateInAdBox { get; set; } = () => true;
+
     /// <summary>Start-up work handed to the cloud start-up service, which runs it at once.</summary>
     public static void RegisterAction(Action? action) => action?.Invoke();
 
@@ -54,5 +60,7 @@ public static class NeighbourServices
         IsSoundOn = () => true;
         IsMusicOn = () => true;
         Wallet = new LocalWallet();
+        PlayInGameSound = null;
+        IsNewRateInAdBox = () => true;
     }
 }

@@ -34,16 +34,8 @@ public sealed class DialogView : MonoBehaviour
 
     private void Build()
     {
-        // Built by hand rather than through the factory: a template must not make the scene's event system.
-        var canvasObject = new GameObject("DialogCanvas");
-        canvasObject.AddComponent<RectTransform>();
-        canvasObject.transform.SetParent(transform, false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.sortingOrder = 100;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(1280f, 720f);
-        scaler.matchWidthOrHeight = 0.5f;
+        var canvas = UiFactory.Canvas("DialogCanvas", 1280f, 720f, sortingOrder: 100);
+        canvas.transform.SetParent(transform, false);
         _group = canvas.gameObject.AddComponent<CanvasGroup>();
         var dim = UiFactory.Stretch(canvas.transform, "Dim").gameObject.AddComponent<Image>();
         dim.color = new Color(0.02f, 0.03f, 0.06f, 0.62f);
@@ -63,8 +55,6 @@ public sealed class DialogView : MonoBehaviour
 
     protected override void Start()
     {
-        if (EventSystem.current is null)
-            new GameObject("EventSystem").AddComponent<EventSystem>();
         _dialog = GetComponent<DialogSystem>() ?? DialogSystem.Instance;
         _okButton?.onClick.AddListener(_dialog.OnClickOk);
         _yesButton?.onClick.AddListener(_dialog.OnClickYes);

@@ -18,10 +18,12 @@ public sealed class LockFeature : MonoBehaviour
 
     public void GreyOutUI(bool isGrey)
     {
+        var disabled = Config.GameDataConfig.IsAlive ? Config.GameDataConfig.Instance.spriteConfig?.disableMat : null;
         foreach (var image in GetComponentsInChildren<Image>(includeInactive: true))
         {
             if (image.GetComponent<UIEffect>() is { } effect)
                 effect.effectFactor = isGrey ? 1f : 0f;
+            image.material = isGrey ? disabled : null;
             var c = image.color;
             image.color = new Color(c.r, c.g, c.b, 1f);
         }

@@ -13,7 +13,14 @@ public sealed class PopupPool : MonoBehaviour
 
     public int SpawnedCount => _spawned.Count;
 
-    public T Spawn<T>(string templateName) where T : PopupBase
+    public T Spawn<T>(string templateName) where T : PopupBase =>
+        Spawn<T>(templateName, () => Instantiate(templateName, transform));
+
+    /// <summary>Spawns a copy of a given template; copies are pooled under the template's name.</summary>
+    public T Spawn<T>(T template) where T : PopupBase =>
+        Spawn<T>(template.gameObject.name, () => Instantiate(template.gameObject, transform));
+
+    private T Spawn<T>(string templateName, Func<GameObject> create) where T : PopupBase
     {
         PopupBase? popup = null;
         if (_free.TryGetValue(templateName, out var queue))
@@ -23,7 +30,7 @@ public sealed class PopupPool : MonoBehaviour
         }
         if (!popup)
         {
-            var go = Instantiate(templateName, transform);
+            var go = create();
             popup = go.GetComponent<T>()
                 ?? throw new InvalidOperationException($"template '{templateName}' has no {typeof(T).Name}: register it with a {typeof(T).Name} component on its root");
             go.name = templateName;

@@ -1,5 +1,6 @@
 using Client.Foundation.Core;
 using Engine;
+using Engine.UI;
 
 namespace Client.Foundation.UI;
 
@@ -11,16 +12,28 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
 {
     public const float blueTime = 0.05f;
     public const float blueValue = 0.002f;
+    public static readonly int blueNameParse = Shader.PropertyToID("_Blur");
 
     private readonly Stack<PopupBase> stackPopup = new();
     private readonly Dictionary<UIScreenType, UIScreenBase> dicScreenScripts = [];
+    private readonly Dictionary<UIScreenType, GameObject> dicScreenPrefabs = [];
     private readonly HashSet<string> _loadedPopupTemplates = [];
+    private bool _dimInteractable;
     private float tempTime;
     private bool onBlue;
 
     public PopupPool? popupPools { get; set; }
 
     public Transform? screenPools { get; set; }
+
+    /// <summary>The blurred shot of the screen behind a non-full-screen popup.</summary>
+    public CapturedBackground? uiBackgroundPopup { get; set; }
+
+    /// <summary>The dim layer behind the top popup; a click on it closes that popup.</summary>
+    public CanvasGroup? canvasBg { get; set; }
+
+    /// <summary>The material whose "_Blur" the blur ramp animates.</summary>
+    public Material? blurMat { get; set; }
 
     public UIScreenBase? currentScreen { get; private set; }
 
@@ -38,7 +51,16 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
 
     public bool DimBlocksInput { get; private set; }
 
-    public bool DimInteractable { get; set; }
+    public bool DimInteractable
+    {
+        get => _dimInteractable;
+        set
+        {
+            _dimInteractable = value;
+            if (canvasBg)
+                canvasBg!.interactable = value;
+        }
+    }
 
     /// <summary>The captured background shows behind a non-full-screen popup.</summary>
     public bool IsBackgroundShown { get; private set; }
@@ -62,6 +84,7 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
             go.transform.SetParent(transform, false);
             screenPools = go.transform;
         }
+        UIUtil.Initiate(uiBackgroundPopup);
     }
 
     /// <summary>Shows a popup built from the template named after its class.</summary>
@@ -71,7 +94,14 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
         if (!Templates.Contains(templateName))
             throw new InvalidOperationException($"no popup template '{templateName}': register it with Templates.Register before showing {typeof(T).Name}");
         _loadedPopupTemplates.Add(templateName);
-        return ShowPopupCore<T>(templateName, onClose);
+        return ShowPopupCore(() => popupPools!.Spawn<T>(templateName), onClose);
+    }
+
+    /// <summary>Shows a popup copied from a given template.</summary>
+    public T ShowPopup<T>(T template, Action? onClose = null) where T : PopupBase
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        return ShowPopupCore(() => popupPools!.Spawn(template), onClose);
     }
 
     /// <summary>
@@ -115,8 +145,8 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
             SetBgPopup(false);
             return;
         }
-        DimAlpha = top.IsFullScreen ? 0f : 1f;
-        DimBlocksInput = !top.IsFullScreen;
+        SetBgPopup(!top.IsFullScreen);
+        PlaceUnder(canvasBg, top);
         DimInteractable = top.CanClose;
     }
 
@@ -135,12 +165,42 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
             currentScreen!.SetActive(isActive);
     }
 
-    public void SetActiveBG(bool isActive) => IsBackgroundShown = isActive;
+    public void SetActiveBG(bool isActive)
+    {
+        IsBackgroundShown = isActive;
+        if (uiBackgroundPopup && uiBackgroundPopup!.gameObject.activeSelf != isActive)
+            uiBackgroundPopup.gameObject.SetActive(isActive);
+    }
+
+    /// <summary>Brings the captured background to the origin, or moves it up out of view.</summary>
+    public void SetActiveBGPopup(bool isActive)
+    {
+        if (uiBackgroundPopup)
+            uiBackgroundPopup!.transform.localPosition = isActive ? Vector3.zero : new Vector3(0f, 50f, 0f);
+    }
 
     public void SetBgPopup(bool isActive)
     {
         DimAlpha = isActive ? 1f : 0f;
         DimBlocksInput = isActive;
+        if (!canvasBg)
+            return;
+        canvasBg!.alpha = DimAlpha;
+        canvasBg.blocksRaycasts = isActive;
+    }
+
+    /// <summary>Closes popups from the top down to the settings popup, so the account popups it opened close with one call.</summary>
+    public void HideAllVXIDPopups()
+    {
+        while (GetTopPopup() is { } top && !IsSettingsPopup(top))
+            HideAheadPopup(true);
+    }
+
+    /// <summary>Builds the find-battle screen's template ahead of time and hands it to <paramref name="done"/>.</summary>
+    public void PreloadBattleScreen(Action<GameObject>? done = null)
+    {
+        var template = ScreenTemplate(UIScreenType.FIND_BATTLE);
+        done?.Invoke(template);
     }
 
     /// <summary>Shows the screen of a type, building it from its template the first time.</summary>
@@ -148,12 +208,9 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
     {
         if (!dicScreenScripts.TryGetValue(type, out var screen) || !screen)
         {
-            var templateName = ScreenTemplateName(type);
-            if (!Templates.Contains(templateName))
-                throw new InvalidOperationException($"no screen template '{templateName}' for {type}: register it with Templates.Register");
-            var go = Instantiate(templateName, screenPools);
+            var go = Instantiate(ScreenTemplate(type), screenPools);
             screen = go.GetComponent<UIScreenBase>()
-                ?? throw new InvalidOperationException($"screen template '{templateName}' has no UIScreenBase component");
+                ?? throw new InvalidOperationException($"screen template '{ScreenTemplateName(type)}' has no UIScreenBase component");
             go.transform.localPosition = Vector3.zero;
             screen.LoadData();
             dicScreenScripts[type] = screen;
@@ -163,6 +220,36 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
         currentScreen = screen;
         screen.OnScreenShow();
         return screen;
+    }
+
+    private GameObject ScreenTemplate(UIScreenType type)
+    {
+        if (dicScreenPrefabs.TryGetValue(type, out var template))
+            return template;
+        var templateName = ScreenTemplateName(type);
+        if (!Templates.Contains(templateName))
+            throw new InvalidOperationException($"no screen template '{templateName}' for {type}: register it with Templates.Register");
+        return dicScreenPrefabs[type] = Templates.Get(templateName);
+    }
+
+    // The settings popup belongs to the home screen's issue; it is known by its class name, subclasses included.
+    private static bool IsSettingsPopup(PopupBase popup)
+    {
+        for (var type = popup.GetType(); type is not null && type != typeof(PopupBase); type = type.BaseType)
+        {
+            if (type.Name == "SettingManager")
+                return true;
+        }
+        return false;
+    }
+
+    // Puts a layer just under a popup when both share a parent; the popup stays in front.
+    private static void PlaceUnder(Component? layer, Component popup)
+    {
+        if (!layer || layer!.transform.parent != popup.transform.parent)
+            return;
+        layer.transform.SetAsLastSibling();
+        popup.transform.SetAsLastSibling();
     }
 
     /// <summary>Popup templates are registered under the popup's class name.</summary>
@@ -181,11 +268,14 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
         if (t >= 1)
             onBlue = false;
         BlurValue = blueValue * Math.Min(t * t, 1f);
+        blurMat?.SetFloat(blueNameParse, BlurValue);
     }
 
-    private T ShowPopupCore<T>(string templateName, Action? onClose) where T : PopupBase
+    private T ShowPopupCore<T>(Func<T> spawn, Action? onClose) where T : PopupBase
     {
-        var popup = popupPools!.Spawn<T>(templateName);
+        if (canvasBg)
+            canvasBg!.transform.SetAsLastSibling();
+        var popup = spawn();
         popup.SetController(this, popupPools);
         popup.transform.localPosition = new Vector3(0, 0, popup.transform.localPosition.z);
         if (onClose is not null)
@@ -196,10 +286,14 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
         {
             SetActiveCurrentScreen(false);
             SetActiveBG(false);
+            SetActiveBGPopup(false);
         }
         else
         {
             SetActiveBG(true);
+            SetActiveBGPopup(true);
+            PlaceUnder(uiBackgroundPopup, popup);
+            PlaceUnder(canvasBg, popup);
             if (!onBlue)
             {
                 onBlue = true;

@@ -124,4 +124,20 @@ public static partial class UIUtil
         for (var i = 0; i < children.Count; i++)
             children[i].anchoredPosition = new Vector2(children[i].anchoredPosition.x, ys[i]);
     }
+
+    // The tuning defaults of the captured popup background, until the remote parameters carry their own.
+    public const float BG_EFFECT_FACTOR_ = 0.5f;
+    public const float BG_COLOR_FACTOR_ = 1f;
+    public const float BG_BLUR_FACTOR_ = 1f;
+
+    /// <summary>Gives the captured popup background its effect, colour and blur factors.</summary>
+    public static void Initiate(CapturedBackground? background)
+    {
+        if (!background)
+            return;
+        var effect = background!.GetComponent<UIEffect>() ?? background.gameObject.AddComponent<UIEffect>();
+        effect.effectFactor = BG_EFFECT_FACTOR_;
+        effect.colorFactor = BG_COLOR_FACTOR_;
+        effect.blurFactor = BG_BLUR_FACTOR_;
+    }
 }

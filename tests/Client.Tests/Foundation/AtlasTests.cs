@@ -6,7 +6,7 @@ namespace Client.Tests.Foundation;
 
 public class AtlasTests : FoundationTest
 {
-    private static Texture2D Square(string name, int size, Color color)
+    internal static Texture2D Square(string name, int size, Color color)
     {
         var texture = new Texture2D(size, size) { name = name };
         texture.Fill(color);
@@ -168,5 +168,78 @@ public class TexturePackerTests
         packer.Insert(50, 100, FreeRectChoiceHeuristic.RectBottomLeftRule);
 
         Assert.Equal(10 + 20, packer.ContactPointScore(new PackerRect(50, 0, 10, 20)));
+    }
+}
+
+public class GridAtlasTests : FoundationTest
+{
+    private static void AssertShows(DynamicAtlas atlas, string name, Color color)
+    {
+        var pixels = atlas.AtlasTexture!.Contents;
+        var r = atlas.Atlas.GetSprite(name)!;
+        Assert.Equal(color, pixels.GetPixel(r.X + r.Width / 2, pixels.height - 1 - (r.Y + r.Height / 2)));
+    }
+
+    private static GridAtlas Grid(params (string Name, Color Color)[] sprites)
+    {
+        var atlas = new GridAtlas("cards", new Vector2(128, 128), new Vector2(30, 30), 4);
+        Assert.True(atlas.Acquire(sprites.Select(s => (Texture2D?)AtlasTests.Square(s.Name, 30, s.Color)).ToList()));
+        return atlas;
+    }
+
+    [Fact]
+    public void GridAtlasLaysSpritesOutInCellsOfTheSmallestTexture()
+    {
+        var atlas = Grid(("a", Color.red), ("b", Color.green), ("c", Color.blue));
+
+        Assert.Equal(new Vector2(128, 64), atlas.TextureSize);
+        Assert.Equal([2, 36, 70], atlas.Atlas.Sprites.Select(s => s.X));
+        Assert.All(atlas.Atlas.Sprites, s => Assert.Equal((2, 30, 30), (s.Y, s.Width, s.Height)));
+        AssertShows(atlas, "c", Color.blue);
+    }
+
+    [Fact]
+    public void GridAtlasGivesAReleasedCellToTheNextSpriteWithoutGrowing()
+    {
+        var atlas = Grid(("a", Color.red), ("b", Color.green), ("c", Color.blue));
+        atlas.Release("b");
+        var small = new Texture2D(10, 10) { name = "d(Clone)" };
+        small.Fill(Color.yellow);
+
+        Assert.True(atlas.Acquire([small]));
+
+        Assert.Null(atlas.Atlas.GetSprite("b"));
+        var d = atlas.Atlas.GetSprite("d")!;
+        Assert.Equal((36, 2, 10, 10), (d.X, d.Y, d.Width, d.Height));
+        Assert.Equal(new Vector2(128, 64), atlas.TextureSize);
+        Assert.Equal(3, atlas.UsedSpriteCount);
+        AssertShows(atlas, "d", Color.yellow);
+        Assert.Equal(Color.clear, atlas.AtlasTexture!.Contents.GetPixel(36 + 20, 63 - (2 + 20)));
+    }
+
+    [Fact]
+    public void FullGridAtlasGrowsAndKeepsThePixelsOfItsSprites()
+    {
+        var atlas = Grid(("a", Color.red), ("b", Color.green), ("c", Color.blue));
+
+        Assert.True(atlas.Acquire([AtlasTests.Square("d", 30, Color.white)]));
+
+        Assert.Equal(new Vector2(128, 128), atlas.TextureSize);
+        Assert.Equal((2, 36), (atlas.Atlas.GetSprite("d")!.X, atlas.Atlas.GetSprite("d")!.Y));
+        foreach (var (name, color) in new[] { ("a", Color.red), ("b", Color.green), ("c", Color.blue), ("d", Color.white) })
+            AssertShows(atlas, name, color);
+    }
+
+    [Fact]
+    public void GridAtlasRefusesSpritesBeyondItsMaximumOrItsCellAndKeepsItsTexture()
+    {
+        var atlas = Grid(("a", Color.red), ("b", Color.green), ("c", Color.blue));
+        var texture = atlas.AtlasTexture;
+
+        Assert.False(atlas.Acquire(Enumerable.Range(0, 9).Select(i => (Texture2D?)AtlasTests.Square($"n{i}", 30, Color.white)).ToList()));
+        Assert.False(atlas.Acquire([AtlasTests.Square("wide", 31, Color.white)]));
+
+        Assert.Same(texture, atlas.AtlasTexture);
+        Assert.Equal(3, atlas.Atlas.Sprites.Count);
     }
 }

@@ -144,3 +144,57 @@ public class AudioServiceTests : FoundationTest
         Assert.False(audio.IsInitialized);
     }
 }
+
+public class MenuAudioComponentTests : FoundationTest
+{
+    private static readonly AudioClip Home = AudioClip.Create("home", 800, 1, 8000), Tap = AudioClip.Create("tap", 80, 1, 8000);
+
+    private static MenuAudioManager Build(params MenuSfxType[] sfx)
+    {
+        Templates.Register("MenuAudio", go =>
+        {
+            var menu = go.AddComponent<MenuAudioManager>();
+            menu.listMenuMusic = [new(MenuMusicType.snd_music_gui_1, Home)];
+            menu.listMenuSfx = [.. sfx.Select(t => new SoundByType<MenuSfxType>(t, Tap))];
+        });
+        return Object.Instantiate("MenuAudio").GetComponent<MenuAudioManager>()!;
+    }
+
+    [Fact]
+    public void SetUpRoutesBothSourcesMapsTheClipsAndDrawsAHomeTrack()
+    {
+        var menu = Build(MenuSfxType.snd_gui_touch_normal);
+
+        Assert.True(menu.IsInitialized);
+        Assert.Same(menu.GetGroup(MixedGroup.GUIMUSIC), menu.musicAudioSource!.outputAudioMixerGroup);
+        Assert.Same(menu.GetGroup(MixedGroup.GUISFX), menu.soundfxAudioSource!.outputAudioMixerGroup);
+        Assert.Same(Home, menu.GetMusic(MenuMusicType.snd_music_gui_1));
+        Assert.Same(Tap, menu.GetSfx(MenuSfxType.snd_gui_touch_normal));
+        Assert.Contains(menu.randomHomeMusic, new[] { MenuMusicType.snd_music_gui_1, MenuMusicType.snd_music_gui_2 });
+    }
+
+    [Fact]
+    public void BothHomeTracksComeUp()
+    {
+        var drawn = new HashSet<MenuMusicType>();
+        for (var seed = 0; seed < 20; seed++)
+        {
+            EngineRandom.InitState(seed);
+            var menu = Build();
+            drawn.Add(menu.randomHomeMusic);
+            Object.DestroyImmediate(menu.gameObject);
+        }
+
+        Assert.Equal(2, drawn.Count);
+    }
+
+    [Fact]
+    public void ASoundListedTwiceIsAnAuthoringErrorThatSurfaces()
+    {
+        var menu = Build(MenuSfxType.snd_gui_back, MenuSfxType.snd_gui_back);
+
+        Assert.False(menu.IsInitialized);
+        Assert.True(Logged("same key"));
+    }
+}
+

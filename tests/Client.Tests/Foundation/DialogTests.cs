@@ -215,7 +215,7 @@ public class DialogViewTests : FoundationTest
         LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
         _ = LocalizationMgr.Instance;
         DialogView.RegisterTemplate();
-        var dialog = Engine.Object.Instantiate(DialogView.TemplateName).GetComponent<DialogSystem>()!;
+        var dialog = Object.Instantiate(DialogView.TemplateName).GetComponent<DialogSystem>()!;
         var ui = new Engine.UI.Testing.UiDriver(Host);
         var quits = 0;
         dialog.ShowDialog(EDialogType.DIALOG_832).SetEvent(() => quits++, null);

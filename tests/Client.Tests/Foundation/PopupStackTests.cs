@@ -2,12 +2,17 @@ using Client.Foundation.Localisation;
 using Client.Foundation.UI;
 using Client.Foundation.Util;
 using Engine;
+using Engine.UI;
 
 namespace Client.Tests.Foundation;
 
 public sealed class SamplePopup : PopupBase;
 
 public sealed class SmallPopup : PopupBase;
+
+public class SettingManager : PopupBase;
+
+public sealed class AccountSettings : SettingManager;
 
 public class PopupStackTests : FoundationTest
 {
@@ -180,6 +185,100 @@ public class PopupStackTests : FoundationTest
         Assert.Equal(5, manager.featureUnlockLevelDict[FeatureID.KING_MODE]);
         Assert.Equal(3, manager.featureUnlockLevelDict[FeatureID.GAME_MODE]);
         Assert.Equal(2, manager.featureUnlockLevelDict[FeatureID.SURVIVAL_MODE]);
+    }
+
+    [Theory]
+    [InlineData(typeof(SettingManager), 1)]
+    [InlineData(typeof(AccountSettings), 1)]
+    [InlineData(null, 0)]
+    public void ClosingAccountPopupsStopsAtTheSettingsPopup(Type? settings, int left)
+    {
+        var manager = Manager();
+        if (settings is not null)
+        {
+            Templates.Register(settings.Name, go => go.AddComponent(settings));
+            typeof(UIScreenManager).GetMethod(nameof(UIScreenManager.ShowPopup), [typeof(Action)])!
+                .MakeGenericMethod(settings).Invoke(manager, [null]);
+        }
+        manager.ShowPopup<SamplePopup>();
+        manager.ShowPopup<SmallPopup>();
+
+        manager.HideAllVXIDPopups();
+
+        Assert.Equal(left, manager.PopupCount);
+        Assert.Equal(left, Utils.UIPanelCount);
+        Assert.Equal(settings, manager.GetTopPopup()?.GetType());
+    }
+
+    [Fact]
+    public void PopupFromAGivenTemplateIsPooledUnderTheTemplatesName()
+    {
+        var manager = Manager();
+        var template = new GameObject("Offer").AddComponent<SmallPopup>();
+        template.gameObject.SetActive(false);
+
+        var first = manager.ShowPopup(template);
+        first.ClosePopup();
+        var again = manager.ShowPopup(template);
+
+        Assert.NotSame(template, first);
+        Assert.Same(first, again);
+        Assert.Equal("Offer", again.gameObject.name);
+        Assert.True(again.gameObject.activeSelf);
+        Assert.Same(again, manager.GetTopPopup());
+    }
+
+    [Fact]
+    public void PreloadedBattleScreenTemplateIsBuiltOnceAndServesTheScreen()
+    {
+        var builds = 0;
+        Templates.Register("ScreenFIND_BATTLE", go => { builds++; go.AddComponent<UIScreenBase>().screenType = UIScreenType.FIND_BATTLE; });
+        var manager = Manager();
+        GameObject? preloaded = null;
+
+        manager.PreloadBattleScreen(template => preloaded = template);
+        var screen = manager.ShowScreenByType(UIScreenType.FIND_BATTLE);
+
+        Assert.Equal("ScreenFIND_BATTLE", preloaded!.name);
+        Assert.Equal(UIScreenType.FIND_BATTLE, screen!.GetScreenType());
+        Assert.Equal(1, builds);
+    }
+
+    [Fact]
+    public void DimLayerAndCapturedBackgroundFollowThePopupStack()
+    {
+        var blur = new Material("UI/Blur");
+        Templates.Register("Menu", go =>
+        {
+            var manager = go.AddComponent<UIScreenManager>();
+            var pool = new GameObject("UIPopupPools");
+            pool.transform.SetParent(go.transform, false);
+            manager.popupPools = pool.AddComponent<PopupPool>();
+            manager.uiBackgroundPopup = UiFactory.Stretch(pool.transform, "Background").gameObject.AddComponent<CapturedBackground>();
+            manager.canvasBg = UiFactory.Stretch(pool.transform, "Dim").gameObject.AddComponent<CanvasGroup>();
+            manager.blurMat = blur;
+        });
+        var menu = Object.Instantiate("Menu").GetComponent<UIScreenManager>()!;
+        var background = menu.uiBackgroundPopup!;
+        var dim = menu.canvasBg!;
+        Assert.Equal(UIUtil.BG_EFFECT_FACTOR_, background.GetComponent<UIEffect>()!.effectFactor);
+
+        var small = menu.ShowPopup<SmallPopup>();
+        small.CanClose = false;
+        Host.RunFor(0.2);
+        Assert.True(background.gameObject.activeSelf);
+        Assert.Equal(Vector3.zero, background.transform.localPosition);
+        Assert.Equal((1f, true, false), (dim.alpha, dim.blocksRaycasts, dim.interactable));
+        Assert.True(background.transform.GetSiblingIndex() < dim.transform.GetSiblingIndex());
+        Assert.True(dim.transform.GetSiblingIndex() < small.transform.GetSiblingIndex());
+        Assert.Equal(UIScreenManager.blueValue, blur.GetFloat("_Blur"), 6);
+
+        menu.ShowPopup<SamplePopup>();
+        Assert.Equal(new Vector3(0f, 50f, 0f), background.transform.localPosition);
+
+        menu.HideAllPopups();
+        Assert.False(background.gameObject.activeSelf);
+        Assert.Equal((0f, false), (dim.alpha, dim.blocksRaycasts));
     }
 
     [Fact]

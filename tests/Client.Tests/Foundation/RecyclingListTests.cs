@@ -142,3 +142,59 @@ public class RecyclingListTests : FoundationTest
         Assert.Same(list, cell.controller);
     }
 }
+
+public class ElasticReturnTests : FoundationTest
+{
+    private KestrivaneScrollRect Build(Vector2 clamped, bool elastic = true)
+    {
+        var canvas = UiFactory.Canvas(referenceWidth: 1280, referenceHeight: 720);
+        var view = UiFactory.Rect(canvas.transform, "List", new Vector2(400, 600));
+        var scroll = view.gameObject.AddComponent<KestrivaneScrollRect>();
+        scroll.content = UiFactory.Rect(view, "Content", new Vector2(400, 1200));
+        scroll.viewport = view;
+        scroll.horizontal = false;
+        // Only the list's own return moves the content, so the engine's bounds stay out of the picture.
+        scroll.movementType = ScrollRect.MovementType.Unrestricted;
+        scroll.needElasticReturn = elastic;
+        scroll.clampedPosition = clamped;
+        return scroll;
+    }
+
+    [Theory]
+    [InlineData(-500f, 0f, -300f)]
+    [InlineData(700f, 0f, 300f)]
+    [InlineData(700f, 200f, 500f)]
+    [InlineData(100f, 0f, 100f)]
+    public void ReleasedContentSpringsBackInsideItsBounds(float startY, float clampedY, float restY)
+    {
+        var scroll = Build(new Vector2(0f, clampedY));
+        scroll.content!.anchoredPosition = new Vector2(0f, startY);
+
+        Host.RunFor(1.5);
+
+        Assert.Equal(restY, scroll.content.anchoredPosition.y, 0);
+        Assert.Equal(Vector2.zero, scroll.ElasticOffset());
+    }
+
+    [Fact]
+    public void WithoutTheReturnTheContentStaysWhereItWasLeft()
+    {
+        var scroll = Build(Vector2.zero, elastic: false);
+        scroll.content!.anchoredPosition = new Vector2(0f, -500f);
+
+        Host.RunFor(1.5);
+
+        Assert.Equal(-500f, scroll.content.anchoredPosition.y);
+    }
+
+    [Fact]
+    public void TheReturnEasesInRatherThanJumping()
+    {
+        var scroll = Build(Vector2.zero);
+        scroll.content!.anchoredPosition = new Vector2(0f, -500f);
+
+        Host.Step();
+        var y = scroll.content.anchoredPosition.y;
+        Assert.InRange(y, -499f, -301f);
+    }
+}

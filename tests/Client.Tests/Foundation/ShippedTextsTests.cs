@@ -43,7 +43,7 @@ public partial class ShippedTextsTests
             .Concat(Family("SH_BATTLE_BOX_", 0, 6)).Concat(Family("SH_COIN_NAME_", 0, 3)).Concat(Family("SH_GEM_NAME_", 1, 4))
             .Concat(Family("SH_LEVEL_PACK_NAME_", 0, 2)).Concat(Family("SH_STATER_PACK_NAME_", 0, 2))
             .Concat(Family("SH_ARENA_PACK_NAME_", 0, 2)).Concat(Family("SH_SPECIAL_OFFER_PACK_NAME_", 0, 2))
-            .Concat(Family("SH_MONTH_", 1, 12))
+            .Concat(Family("SH_MONTH_", 1, 12)).Concat(Family("SH_ITEM_TYPE_", 0, 14)).Concat(Family("SH_ITEM_TYPE_", 18, 19))
             .Concat(new[] { "SH_ARENA", "SH_WIN_BATTLES", "SH_COMMON_HERO", "SH_EPIC_HERO", "SH_LEGENDARY_HERO",
                 "SH_COMMON_SKILL", "SH_EPIC_SKILL", "SH_LEGENDARY_SKILL" }.Select(k => ("Drel", k)));
     }

@@ -80,7 +80,7 @@ public class SingletonTests : FoundationTest
     {
         var placed = new GameObject("Managers").AddComponent<CountingManager>();
 
-        Engine.Object.DestroyImmediate(placed.gameObject);
+        Object.DestroyImmediate(placed.gameObject);
 
         Assert.False(CountingManager.IsAlive);
         Assert.NotSame(placed, CountingManager.Instance);

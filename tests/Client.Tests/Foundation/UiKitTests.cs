@@ -179,3 +179,86 @@ public class BillboardTests : FoundationTest
         Assert.Equal(new Vector3(1f, 1f, 2f), label.transform.localScale);
     }
 }
+
+public class PressEffectAndAuthoringToolTests : FoundationTest
+{
+    private static Transform Root() => UiFactory.Canvas().transform;
+
+    [Fact]
+    public void HomeToggleIconPopsAndTurnsWhiteThenReturnsToItsRestingLook()
+    {
+        var toggle = UiFactory.Panel(Root(), "Shop", new Vector2(150, 80), Color.gray).gameObject.AddComponent<ToggleInHome>();
+        var icon = UiFactory.Panel(toggle.transform, "Icon", new Vector2(60, 60), Color.gray);
+        var resting = icon.sprite = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), Vector2.zero);
+        toggle.highlightScale = 1.1f;
+
+        toggle.OnSelected();
+        icon.sprite = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), Vector2.zero);
+        Host.RunFor(0.1);
+        Assert.Equal(toggle.effectScale, icon.transform.localScale.x, 2);
+        Host.RunFor(0.2);
+        Assert.Equal(1.1f, icon.transform.localScale.x, 2);
+        Assert.Equal(Color.white, icon.color);
+
+        toggle.OnSelected();
+        toggle.OnDeselected();
+        Host.RunFor(0.3);
+        Assert.Equal(1f, icon.transform.localScale.x);
+        Assert.Equal(toggle.colorNomal, icon.color);
+        Assert.Same(resting, icon.sprite);
+    }
+
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void BattleButtonClickSoundGoesToTheBattleSoundServiceWhenItRuns(bool serviceAlive, bool dragged, int played)
+    {
+        var sounds = new List<Client.Foundation.Audio.InGameAudioType>();
+        if (serviceAlive)
+            Client.Foundation.Core.NeighbourServices.PlayInGameSound = sounds.Add;
+        var button = UiFactory.Button(Root(), "Skill", "Skill", new Vector2(200, 80), Color.green);
+        var effect = button.gameObject.AddComponent<EffectClickButtonInGame>();
+        var press = new PointerEventData(null!);
+
+        effect.OnPointerDown(press);
+        press.dragging = dragged;
+        effect.OnPointerUp(press);
+
+        Assert.Equal(played, sounds.Count);
+        Assert.All(sounds, s => Assert.Equal(Client.Foundation.Audio.InGameAudioType.snd_clickButtonIngame, s));
+    }
+
+    [Fact]
+    public void TogglePressEffectIgnoresANonInteractableToggle()
+    {
+        var toggle = UiFactory.Toggle(Root(), "Music", "Music", new Vector2(200, 60), true, Color.green);
+        var effect = toggle.gameObject.AddComponent<EffectClickToggle>();
+
+        effect.OnPointerDown(new PointerEventData(null!));
+        Assert.True(effect.isPlaySoundFX);
+        effect.OnPointerExit(new PointerEventData(null!));
+        toggle.interactable = false;
+        effect.OnPointerDown(new PointerEventData(null!));
+
+        Assert.False(effect.isPlaySoundFX);
+    }
+
+    [Fact]
+    public void MaterialToolGivesEveryImageAGreyEffectAndLeavesWhenDisabled()
+    {
+        var panel = UiFactory.Panel(Root(), "Card", new Vector2(200, 200), Color.gray);
+        var hidden = UiFactory.Panel(panel.transform, "Badge", new Vector2(20, 20), Color.red);
+        hidden.gameObject.SetActive(false);
+        var tool = panel.gameObject.AddComponent<SetMatImageTool>();
+        Host.Step();
+
+        tool.Set();
+        tool.Set();
+        Assert.NotNull(hidden.GetComponent<UIEffect>());
+        Assert.Single(panel.GetComponents<UIEffect>());
+
+        tool.enabled = false;
+        Assert.Null(panel.GetComponent<SetMatImageTool>());
+    }
+}

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Engine.UI.Testing;
 
 namespace Engine.Tests.UI;
 
@@ -125,6 +126,28 @@ public sealed class ClickRoutingTests
         front.raycastTarget = false;
         Assert.Equal("Back", screen.Driver.ObjectAt(screen.Driver.CenterOf("Front"))!.name);
         Assert.False(label.raycastTarget);
+    }
+
+    [Fact]
+    public void ACanvasBuiltInATemplateTakesClicksOnceInstantiated()
+    {
+        using var host = EngineHost.Reset(new EngineOptions { Backends = EngineBackends.Headless(1920, 1080) });
+        var clicks = 0;
+        Templates.Register("Popup", go =>
+        {
+            var canvas = UiFactory.Canvas("PopupCanvas");
+            canvas.transform.SetParent(go.transform, false);
+            UiFactory.Button(canvas.transform, "Accept", "Accept", new Vector2(300f, 100f), Color.blue);
+        });
+        var template = Templates.Get("Popup");
+
+        foreach (var copy in new[] { Object.Instantiate("Popup"), Object.Instantiate("Popup") })
+            copy.GetComponentInChildren<Button>()!.onClick.AddListener(() => clicks++);
+        new UiDriver(host).Click("Accept");
+
+        Assert.Null(template.GetComponentInChildren<EventSystem>(includeInactive: true));
+        Assert.Single(Object.FindObjectsOfType<EventSystem>());
+        Assert.Equal(1, clicks);
     }
 
     private sealed class PointerRecorder : MonoBehaviour, IPointerEnterHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler

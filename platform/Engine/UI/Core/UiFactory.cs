@@ -8,7 +8,7 @@ public static class UiFactory
 {
     public static readonly Color TextColor = new(0.12f, 0.13f, 0.17f);
 
-    /// <summary>A screen canvas scaled from <paramref name="referenceWidth"/>×<paramref name="referenceHeight"/>, matching width or height by <paramref name="match"/>; adds an event system if the scene has none.</summary>
+    /// <summary>A screen canvas scaled from <paramref name="referenceWidth"/>×<paramref name="referenceHeight"/>, matching width or height by <paramref name="match"/>; makes the scene's event system when it wakes in a scene that has none (never inside a template).</summary>
     public static Canvas Canvas(string name = "Canvas", float referenceWidth = 1920f, float referenceHeight = 1080f, float match = 0.5f, int sortingOrder = 0)
     {
         var go = new GameObject(name);
@@ -19,8 +19,7 @@ public static class UiFactory
         scaler.uiScaleMode = CanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(referenceWidth, referenceHeight);
         scaler.matchWidthOrHeight = match;
-        if (EventSystem.current is null)
-            new GameObject("EventSystem").AddComponent<EventSystem>();
+        go.AddComponent<EventSystemOnDemand>();
         UiSystem.Current.UpdateLayout();
         return canvas;
     }

@@ -1,0 +1,12 @@
+using Client.Foundation.Audio;
+using Client.Foundation.Core;
+
+namespace Client.Foundation.UI;
+
+/// <summary>The press effect of battle buttons: its click sound comes from the battle's own sound service.</summary>
+public class EffectClickButtonInGame : EffectClickButton
+{
+    public InGameAudioType inGameAudioType { get; set; } = InGameAudioType.snd_clickButtonIngame;
+
+    protected override void PlayClick() => NeighbourServices.PlayInGameSound?.Invoke(inGameAudioType);
+}
