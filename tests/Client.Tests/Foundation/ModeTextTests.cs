@@ -19,11 +19,11 @@ public class ModeTextTests : FoundationTest
     public void SameRuleModesFoldTogether(InGameMode mode, InGameMode folded) => Assert.Equal(folded, Utils.ClampSameGameMode(mode));
 
     [Theory]
-    [InlineData(InGameMode.TEAM_COLLECT_STAR, "Star Clash", "3 vs 3")]
-    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, "Star Clash", "4 vs 4")]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, "Star Hunt", "3 vs 3")]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, "Star Hunt", "4 vs 4")]
     [InlineData(InGameMode.DUAL_SURVIVAL, "Survival", "Duo")]
     [InlineData(InGameMode.KING, "Crown Rush", "Solo")]
-    [InlineData(InGameMode.DEATH_MATCH, "Knockout", "4 vs 4")]
+    [InlineData(InGameMode.DEATH_MATCH, "Skirmish", "4 vs 4")]
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, "Not localized - Practice", "Solo")]
     [InlineData(InGameMode.NONE, "", "")]
     public void ModeNameAndSubModeFollowTheModeTable(InGameMode mode, string name, string subMode)
@@ -35,7 +35,7 @@ public class ModeTextTests : FoundationTest
     [Fact]
     public void ModeRulesComeFromTheRuleTexts()
     {
-        Assert.StartsWith("Knock out enemy heroes", Utils.GetLocalizedInGameModeRule(InGameMode.DEATH_MATCH));
+        Assert.StartsWith("Take down enemy heroes", Utils.GetLocalizedInGameModeRule(InGameMode.DEATH_MATCH));
         Assert.Equal(Utils.GetLocalizedInGameModeRule(InGameMode.SOLO_SURVIVAL), Utils.GetLocalizedInGameModeRule(InGameMode.DUAL_SURVIVAL));
         Assert.Equal("Not localized - Practice rules", Utils.GetLocalizedInGameModeRule(InGameMode.TRY_HERO_SKILL_MODE));
         Assert.Equal("", Utils.GetLocalizedInGameModeRule((InGameMode)4));
@@ -75,7 +75,7 @@ public class ModeTextTests : FoundationTest
         LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
 
         Assert.Equal("Clasificatoria", Utils.GetLocalizedGameModeName(GameMode.RANKED, SpecialEventType.none));
-        Assert.NotEqual("Star Clash", Utils.GetLocalizedInGameModeName(InGameMode.TEAM_COLLECT_STAR));
+        Assert.NotEqual("Star Hunt", Utils.GetLocalizedInGameModeName(InGameMode.TEAM_COLLECT_STAR));
     }
 }
 
@@ -120,7 +120,7 @@ public class ItemNameTests : FoundationTest
 
     [Theory]
     [InlineData(Client.Foundation.UI.ECollection.MVP, SystemLanguage.Spanish, "MVP")]
-    [InlineData(Client.Foundation.UI.ECollection.SERIALKILLER, SystemLanguage.English, "Knockout Streak")]
+    [InlineData(Client.Foundation.UI.ECollection.SERIALKILLER, SystemLanguage.English, "Takedown Streak")]
     [InlineData(Client.Foundation.UI.ECollection.NANNY, SystemLanguage.Spanish, "Guardián")]
     [InlineData((Client.Foundation.UI.ECollection)5, SystemLanguage.English, "kept")]
     public void AwardCaptionsComeFromTheirTextsAndAnUnknownAwardWritesNothing(Client.Foundation.UI.ECollection award, SystemLanguage language, string expected)
