@@ -2,9 +2,8 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
-using Lockstep;
 
-namespace Simulation.Core;
+namespace Lockstep;
 
 /// <summary>
 /// The engine's CRC-64 (reflected, initial 0, no final XOR), computed by carry-less folding of

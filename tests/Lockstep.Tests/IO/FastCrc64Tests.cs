@@ -1,7 +1,6 @@
 using Lockstep;
-using Simulation.Core;
 
-namespace Simulation.Tests.Core;
+namespace Lockstep.Tests.IO;
 
 public class FastCrc64Tests
 {
