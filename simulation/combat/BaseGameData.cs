@@ -7,7 +7,7 @@ namespace Simulation.Combat;
 /// The rules and settings of one game mode. Immutable during a match: every bit of match state lives in the frame,
 /// and the operations below read and write only the frame they are given.
 /// </summary>
-public abstract unsafe class BaseGameData : AssetObject
+public abstract unsafe class BaseGameData : AssetObject, ICheckedAsset
 {
     /// <summary>Seconds before the respawn at which a dead hero is put back on its spawn point.</summary>
     public static readonly FP RespawnRepositionLead = FP._2;
@@ -47,8 +47,7 @@ public abstract unsafe class BaseGameData : AssetObject
         return known;
     }
 
-    /// <summary>Authored values the rules cannot play with, named by field.</summary>
-    /// <returns>An empty text when the asset is sound.</returns>
+    /// <inheritdoc />
     public virtual string Problems()
     {
         var levelsWithNeed = FP.CeilToInt(HeroMaxLevel) - 1;

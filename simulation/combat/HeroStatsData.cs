@@ -3,7 +3,7 @@ using Lockstep;
 namespace Simulation.Combat;
 
 /// <summary>A hero's base stats before any upgrade. <see cref="BodyRadius"/> is the circle of its physics body.</summary>
-public sealed class HeroStatsData : AssetObject
+public sealed class HeroStatsData : AssetObject, ICheckedAsset
 {
     public FP MaxHealth;
 
@@ -17,5 +17,14 @@ public sealed class HeroStatsData : AssetObject
     public FP Damage;
 
     public FP CriticalDmg;
-    public FP BodyRadius;
+    public FP BodyRadius = FP._0_50;
+
+    public string Problems()
+    {
+        if (BodyRadius <= FP.Zero)
+            return $"BodyRadius must be greater than 0 (is {BodyRadius})";
+        if (MaxHealth <= FP.Zero)
+            return $"MaxHealth must be greater than 0 (is {MaxHealth})";
+        return "";
+    }
 }

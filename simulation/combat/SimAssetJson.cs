@@ -99,7 +99,7 @@ public static class SimAssetJson
                 ?? throw new FormatException($"{label}: {kind} has no field \"{property.Name}\"");
             field.SetValue(asset, Convert(property.Value, field.FieldType, $"{label} field {property.Name}"));
         }
-        if (asset is BaseGameData mode && mode.Problems() is { Length: > 0 } problem)
+        if (asset is ICheckedAsset checkedAsset && checkedAsset.Problems() is { Length: > 0 } problem)
             throw new FormatException($"{label}: {problem}");
         return asset;
     }

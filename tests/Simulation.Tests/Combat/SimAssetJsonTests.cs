@@ -69,6 +69,17 @@ public class SimAssetJsonTests
         Assert.Contains("(\"p\"): ExpLevel lists 2 levels, but HeroMaxLevel 4 needs 3", error.Message);
     }
 
+    [Theory]
+    [InlineData("\"BodyRadius\": \"-0.5\", \"MaxHealth\": \"3000\"", "BodyRadius must be greater than 0")]
+    [InlineData("\"BodyRadius\": \"0\", \"MaxHealth\": \"3000\"", "BodyRadius must be greater than 0")]
+    [InlineData("\"BodyRadius\": \"0.5\", \"MaxHealth\": \"0\"", "MaxHealth must be greater than 0")]
+    public void HeroStatsThatNoBodyCanHaveAreRefused(string fields, string message)
+    {
+        var error = Assert.Throws<FormatException>(() => LoadOne($"{{\"kind\": \"HeroStatsData\", \"name\": \"s\", {fields}}}"));
+
+        Assert.Contains($"(\"s\"): {message}", error.Message);
+    }
+
     [Fact]
     public void ADocumentThatIsNotJsonIsRefused()
     {
