@@ -5,6 +5,7 @@ public sealed class AppOptions
 {
     public const string Usage =
         "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--timing]\n" +
+        "       kestrivane match --mode MODE --seed N [--ticks T] [--heroes HERO,...]   (one headless bot match)\n" +
         "  --headless         run without a window or GPU\n" +
         "  --frames N         quit after N frames (N > 0)\n" +
         "  --screenshot FILE  write a PNG of the last frame to FILE\n" +

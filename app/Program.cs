@@ -1,6 +1,6 @@
 using App;
 
-if (args.Length > 0 && args[0] == "match") return App.MatchCommand.Run(args[1..]);
+if (args.Length > 0 && args[0] == "match") return MatchCommand.Run(args[1..]);
 
 var options = AppOptions.Parse(args);
 if (options.Error is not null)
