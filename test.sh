@@ -5,6 +5,12 @@ cd "$(dirname "$0")"
 source ./scripts/ensure-deps.sh
 ensure_pkgs xvfb-run:xvfb xauth:xauth "/usr/lib/*/dri/swrast_dri.so:libgl1-mesa-dri"
 
+# Generated code must match its source: each scripts/check-*.sh exits non-zero when it is stale.
+for check in scripts/check-*.sh; do
+  [ -e "$check" ] || continue
+  bash "$check"
+done
+
 dotnet restore Kestrivane.slnx -nologo -v quiet
 dotnet build Kestrivane.slnx -c Release --no-restore -nologo -v quiet
 
