@@ -50,14 +50,14 @@ public sealed class LocalizationBundle
             .ToArray();
     }
 
-    /// <summary>Text-mesh fonts loaded at start-up, each named after the language it serves.</summary>
-    public List<Font> TextMeshFonts { get; } = [];
+    /// <summary>Rich-text fonts loaded at start-up, each named after the language it serves.</summary>
+    public List<Font> TextFonts { get; } = [];
 
     /// <summary>UI fonts loaded at start-up, found by their asset name.</summary>
     public List<Font> UiFonts { get; } = [];
 
-    public Font? LoadFontTextMesh(SystemLanguage language) =>
-        TextMeshFonts.FirstOrDefault(f => f.name == language.ToString());
+    public Font? LoadFontText(SystemLanguage language) =>
+        TextFonts.FirstOrDefault(f => f.name == language.ToString());
 
     public Font? LoadFont(string name) => UiFonts.FirstOrDefault(f => f.name == name);
 

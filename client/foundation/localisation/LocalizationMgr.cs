@@ -21,7 +21,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
 
     public Font? defaultFontAsset { get; set; }
 
-    public Font? currentFontTextMeshPro { get; private set; }
+    public Font? currentFontText { get; private set; }
 
     public Font? currentFontUI { get; private set; }
 
@@ -156,8 +156,8 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         {
             if (curLocalizeUsing.language != SystemLanguage.English)
             {
-                currentFontTextMeshPro = Bundle.LoadFontTextMesh(curLocalizeUsing.fontTexMeshUsingLanguage);
-                FontWaitList.ApplyFont(currentFontTextMeshPro);
+                currentFontText = Bundle.LoadFontText(curLocalizeUsing.fontTextUsingLanguage);
+                FontWaitList.ApplyFont(currentFontText);
             }
             currentFontUI = Bundle.LoadFont(curLocalizeUsing.fontNomad);
         }
@@ -167,7 +167,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         }
     }
 
-    public Font? GetFontAsset() => currentFontTextMeshPro ?? defaultFontAsset;
+    public Font? GetFontAsset() => currentFontText ?? defaultFontAsset;
 
     public Font? GetUIFontAsset() => currentFontUI ?? defaultFontUI;
 }

@@ -185,7 +185,7 @@ public class LocalisationTests : FoundationTest
     {
         var bundle = _texts.Bundle;
         var spanishFont = new Font("Spanish");
-        bundle.TextMeshFonts.Add(spanishFont);
+        bundle.TextFonts.Add(spanishFont);
         LocalizationMgr.Bundle = bundle;
         _texts.Language("Catalan", fontLanguage: "Spanish");
         var label = Engine.UI.UiFactory.Label(Engine.UI.UiFactory.Canvas().transform, "Label", "Hola", 20, new Vector2(200, 40));

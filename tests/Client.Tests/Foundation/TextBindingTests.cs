@@ -37,7 +37,7 @@ public class TextBindingTests : FoundationTest
     public void KeyBindingShowsThePlaceholderWhileTheQuietTutorialBindingDropsIt()
     {
         _ = LocalizationMgr.Instance;
-        var shown = Caption<LocalizeTextMesh_Xo>(b => b.localizeType = ELXo.RESPAWN_IN);
+        var shown = Caption<LocalizeTextRich_Xo>(b => b.localizeType = ELXo.RESPAWN_IN);
         var quiet = Caption<LocalizeText_Xo>(b => b.localizeType = ELXo.RESPAWN_IN);
 
         Host.Step();
@@ -49,13 +49,13 @@ public class TextBindingTests : FoundationTest
     [Fact]
     public void WrittenCaptionKeepsItsLanguageUntilTheScreenIsBuiltAgain()
     {
-        var caption = Caption<LocalizeTextMesh_Drel>(b => b.localizeType = ELDrel.SH_COIN);
+        var caption = Caption<LocalizeTextRich_Drel>(b => b.localizeType = ELDrel.SH_COIN);
         Host.Step();
 
         LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
         LocalizationMgr.Instance.ChangeLanguage(SystemLanguage.Spanish);
         Host.Step();
-        var rebuilt = Caption<LocalizeTextMesh_Drel>(b => b.localizeType = ELDrel.SH_COIN);
+        var rebuilt = Caption<LocalizeTextRich_Drel>(b => b.localizeType = ELDrel.SH_COIN);
         Host.Step();
 
         Assert.Equal("Coins", caption.text);
@@ -83,7 +83,7 @@ public class TextBindingTests : FoundationTest
     {
         var spanishFont = new Font("Spanish");
         var bundle = _texts.Bundle;
-        bundle.TextMeshFonts.Add(spanishFont);
+        bundle.TextFonts.Add(spanishFont);
         LocalizationMgr.Bundle = bundle;
         var label = UiFactory.Label(UiFactory.Canvas().transform, "Title", "", 20, new Vector2(300, 40));
         label.gameObject.AddComponent<LocalizationResponderLoading>();

@@ -1,7 +1,7 @@
 namespace Client.Foundation.Localisation;
 
 /// <summary>A caption from the "Xo" sheet by key.</summary>
-public sealed class LocalizeTextMesh_Xo : LocalizeTextKey<ELXo>
+public sealed class LocalizeTextRich_Xo : LocalizeTextKey<ELXo>
 {
     protected override string Lookup() => LocalizeXoMgr.GetWork(localizeType);
 }

@@ -1,7 +1,7 @@
 namespace Client.Foundation.Localisation;
 
 /// <summary>A caption from the "Config" sheet by key.</summary>
-public sealed class LocalizeTextMesh_Config : LocalizeTextKey<ELConfig>
+public sealed class LocalizeTextRich_Config : LocalizeTextKey<ELConfig>
 {
     protected override string Lookup() => LocalizeConfigMgr.GetWork(localizeType);
 }
