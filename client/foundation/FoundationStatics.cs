@@ -24,7 +24,6 @@ public static class FoundationStatics
         DialogSystem.ResetStatics();
         UIScreenManager.ResetRotationObjects();
         Utils.ResetUIPanels();
-        NeighbourServices.Reset();
         Audio.AudioManager.ResetStatics();
     }
 }

@@ -11,6 +11,15 @@ namespace Client.Foundation.Audio;
 /// </summary>
 public sealed partial class AudioManager : MonoSingleton<AudioManager>
 {
+    private ClientServices? _services;
+
+    /// <summary>The neighbour layers' services; handed in by the composition root, else the scene's root's.</summary>
+    public ClientServices Services
+    {
+        get => _services ??= ClientRoot.Find();
+        set => _services = value;
+    }
+
     public const float MAX_VOLUME_PERCENT = 0.8f;
     public const int MAX_SOURCE_FX = 2;
 
@@ -93,13 +102,13 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         audioConfig ??= AuthoredConfig;
         if (listAudioSnapshot.Count == 0)
             listAudioSnapshot = AuthoredSnapshots ?? DefaultMixer.Snapshots();
-        NeighbourServices.RegisterAction(SetUp);
+        Services.RegisterAction(SetUp);
     }
 
-    protected override void Start() => NeighbourServices.RegisterAction(() =>
+    protected override void Start() => Services.RegisterAction(() =>
     {
-        CurrentVolumeFx = NeighbourServices.IsSoundOn() ? 1f : 0f;
-        CurrentVolumeMusic = NeighbourServices.IsMusicOn() ? 1f : 0f;
+        CurrentVolumeFx = Services.IsSoundOn() ? 1f : 0f;
+        CurrentVolumeMusic = Services.IsMusicOn() ? 1f : 0f;
     });
 
     private void SetUp()

@@ -60,11 +60,11 @@ public static class LocalizationUtils
 
     public static void LocalizeArena(Text text, int arena) => text.text = GetSHArena(arena);
 
-    public static void PurchasedNoti() => NeighbourServices.PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_PURCHASED));
+    public static void PurchasedNoti() => ClientRoot.Find().PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_PURCHASED));
 
-    public static void CollectedNoti() => NeighbourServices.PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECTED));
+    public static void CollectedNoti() => ClientRoot.Find().PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECTED));
 
-    public static void ExceptionNoti() => NeighbourServices.PushNoti(LocalizeDrelMgr.GetWork(ELDrel.NOTI_OCCURRED));
+    public static void ExceptionNoti() => ClientRoot.Find().PushNoti(LocalizeDrelMgr.GetWork(ELDrel.NOTI_OCCURRED));
 
     private static string Shop(string prefix, int number) =>
         Guarded(() => LocalizeDrelMgr.GetWork(prefix + number.ToString(CultureInfo.InvariantCulture)));

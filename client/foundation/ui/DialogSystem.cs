@@ -13,6 +13,15 @@ namespace Client.Foundation.UI;
 /// </summary>
 public sealed partial class DialogSystem : MonoSingleton<DialogSystem>
 {
+    private ClientServices? _services;
+
+    /// <summary>The neighbour layers' services; handed in by the composition root, else the scene's root's.</summary>
+    public ClientServices Services
+    {
+        get => _services ??= ClientRoot.Find();
+        set => _services = value;
+    }
+
     public const float FadeSeconds = 0.2f;
 
     /// <summary>Font bindings that appeared before a language font was loaded wait here for it.</summary>

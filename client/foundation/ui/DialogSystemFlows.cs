@@ -37,13 +37,13 @@ public sealed partial class DialogSystem
     {
         if (dialogDataAsset is null)
             return false;
-        if (NeighbourServices.IsForcingDisconnect())
+        if (Services.IsForcingDisconnect())
             return false;
         ShowConnectionWarningIcon(false);
         if (isShowDisconnectDialog)
             return false;
         IsShowDisconnectDialog = true;
-        ShowDialog(EDialogType.DIALOG_831).SetEvent(() => NeighbourServices.ForceDisconnect(true));
+        ShowDialog(EDialogType.DIALOG_831).SetEvent(() => Services.ForceDisconnect(true));
         SetActiveButtonClose(false);
         return true;
     }
@@ -57,7 +57,7 @@ public sealed partial class DialogSystem
 
     public void DialogErrorOccured()
     {
-        ShowDialog(EDialogType.DIALOG_819).SetEvent(() => NeighbourServices.ForceDisconnect(false));
+        ShowDialog(EDialogType.DIALOG_819).SetEvent(() => Services.ForceDisconnect(false));
         SetActiveButtonClose(false);
     }
 
@@ -72,7 +72,7 @@ public sealed partial class DialogSystem
     /// <summary>Offers gems for the coins a purchase lacks; a good trade calls <paramref name="success"/>.</summary>
     public static void ShowNotEnoughCoinDialog(int coins, Action? success)
     {
-        var wallet = NeighbourServices.Wallet;
+        var wallet = Instance.Services.Wallet;
         int gems;
         try
         {
@@ -104,7 +104,7 @@ public sealed partial class DialogSystem
                 Instance.ShowDialog(EDialogType.DIALOG_818);
                 break;
             case 1:
-                NeighbourServices.Wallet.CreditCoins(Utils.GetRateGemToCoin(gems) * gems,
+                Instance.Services.Wallet.CreditCoins(Utils.GetRateGemToCoin(gems) * gems,
                     "gem to coin for upgrade", "Change_Gem_Skill_Info_View");
                 success?.Invoke();
                 break;
@@ -116,15 +116,15 @@ public sealed partial class DialogSystem
         yield return new WaitForSeconds(1f);
         try
         {
-            var seconds = Math.Max(0, NeighbourServices.GetTimeRemainBattle());
+            var seconds = Math.Max(0, Services.GetTimeRemainBattle());
             isShowDisconnectDialog = true;
             ShowDialog(EDialogType.DIALOG_010, seconds.ToString(CultureInfo.InvariantCulture))
-                .SetEvent(() => NeighbourServices.ForceDisconnect(true));
+                .SetEvent(() => Services.ForceDisconnect(true));
             SetActiveButtonClose(false);
         }
         catch (InvalidOperationException e)
         {
-            NeighbourServices.ForceDisconnect(true);
+            Services.ForceDisconnect(true);
             UIUtil.LogException("ShowBannedBattle DialogSystem BannedBattle " + e);
         }
     }

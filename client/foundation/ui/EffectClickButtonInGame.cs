@@ -8,5 +8,5 @@ public class EffectClickButtonInGame : EffectClickButton
 {
     public InGameAudioType inGameAudioType { get; set; } = InGameAudioType.snd_clickButtonIngame;
 
-    protected override void PlayClick() => NeighbourServices.PlayInGameSound?.Invoke(inGameAudioType);
+    protected override void PlayClick() => ClientRoot.Find().PlayInGameSound?.Invoke(inGameAudioType);
 }

@@ -20,7 +20,7 @@ public sealed class HomeTabButton : BaseTabButton
     private bool IsLockedForPlayer()
     {
         var screens = UIScreenManager.Instance;
-        var level = NeighbourServices.PlayerLevel();
+        var level = ClientRoot.Find().PlayerLevel();
         switch (tabIndex)
         {
             case SocialTab when screens.featureUnlockLevelDict.TryGetValue(FeatureID.SOCIAL, out var social) && level < social:
@@ -33,7 +33,7 @@ public sealed class HomeTabButton : BaseTabButton
                     screens.ShowToastUnlock(shop);
                     return true;
                 }
-                if (NeighbourServices.IsPlayWithFakeData())
+                if (ClientRoot.Find().IsPlayWithFakeData())
                 {
                     DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_819);
                     return true;

@@ -94,7 +94,7 @@ public class PopupBase : MonoBehaviour
     {
         if (IsShowing)
             AnimateAppear();
-        if (canClose && IsShowing && Utils.IsPressedBackButton(this) && !NeighbourServices.IsTutorial())
+        if (canClose && IsShowing && Utils.IsPressedBackButton(this) && !ClientRoot.Find().IsTutorial())
             ClosePopup();
     }
 

@@ -10,6 +10,15 @@ namespace Client.Foundation.UI;
 /// </summary>
 public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
 {
+    private ClientServices? _services;
+
+    /// <summary>The neighbour layers' services; handed in by the composition root, else the scene's root's.</summary>
+    public ClientServices Services
+    {
+        get => _services ??= ClientRoot.Find();
+        set => _services = value;
+    }
+
     public const float blueTime = 0.05f;
     public const float blueValue = 0.002f;
     public static readonly int blueNameParse = Shader.PropertyToID("_Blur");

@@ -54,10 +54,10 @@ public sealed partial class UIScreenManager
     /// <summary>Opens the shop at a pack's section, from the home screen only and never on tutorial data.</summary>
     public void GoToShop(string packType)
     {
-        if (Core.NeighbourServices.IsPlayWithFakeData() || currentScreen is null || currentScreen.GetScreenType() != UIScreenType.HOME_SCREEN)
+        if (Services.IsPlayWithFakeData() || currentScreen is null || currentScreen.GetScreenType() != UIScreenType.HOME_SCREEN)
             return;
         HideAllPopups();
-        Core.NeighbourServices.MoveToShop(packType);
+        Services.MoveToShop(packType);
     }
 
     /// <summary>Does nothing: the social pages open from their own buttons.</summary>

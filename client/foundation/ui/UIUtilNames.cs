@@ -24,7 +24,7 @@ public static partial class UIUtil
     {
         if (kind is < BoxType.BOX_ADS_LV1 or > BoxType.BOX_ADS_LV5)
             return LocalizationUtils.GetSHBattleBoxName((int)kind);
-        var format = Core.NeighbourServices.IsNewRateInAdBox()
+        var format = Core.ClientRoot.Find().IsNewRateInAdBox()
             ? LocalizeInfoitemMgr.GetWork(ELInfoitem.NEW_ITEM_BOX_LV)
             : LocalizeInfoitemMgr.GetWork(ELInfoitem.AD_BOX_LV);
         return string.Format(System.Globalization.CultureInfo.CurrentCulture, format, (int)kind - 15);

@@ -99,8 +99,7 @@ public class AudioServiceTests : FoundationTest
     [Fact]
     public void SwitchesOffPlayEverythingAtVolumeZero()
     {
-        NeighbourServices.IsSoundOn = () => false;
-        NeighbourServices.IsMusicOn = () => false;
+        ClientRoot.Install(new ClientServices { IsSoundOn = () => false, IsMusicOn = () => false });
 
         var audio = Service();
 

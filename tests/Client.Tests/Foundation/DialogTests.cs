@@ -111,7 +111,7 @@ public class DialogTests : FoundationTest
     public void ExchangeOfferAsksGemsForTheMissingCoinsAndCreditsThemOnYes()
     {
         var wallet = new LocalWallet { Coins = 200, Gems = 50 };
-        NeighbourServices.Wallet = wallet;
+        ClientRoot.Install(new ClientServices { Wallet = wallet });
         var dialog = Dialog();
         var succeeded = 0;
 
@@ -127,9 +127,8 @@ public class DialogTests : FoundationTest
     [Fact]
     public void ExchangeOfferWithTooFewGemsSendsThePlayerToTheGemShop()
     {
-        NeighbourServices.Wallet = new LocalWallet { Coins = 0, Gems = 2 };
         string? shop = null;
-        NeighbourServices.MoveToShop = pack => shop = pack;
+        ClientRoot.Install(new ClientServices { Wallet = new LocalWallet { Coins = 0, Gems = 2 }, MoveToShop = pack => shop = pack });
         Templates.Register("ScreenHOME_SCREEN", go => go.AddComponent<UIScreenBase>().screenType = UIScreenType.HOME_SCREEN);
         var screens = new GameObject("Menu").AddComponent<UIScreenManager>();
         screens.ShowScreenByType(UIScreenType.HOME_SCREEN);
@@ -145,7 +144,7 @@ public class DialogTests : FoundationTest
     public void SecondConnectionLossShowsNoSecondDialog()
     {
         var reconnects = new List<bool>();
-        NeighbourServices.ForceDisconnect = reconnects.Add;
+        ClientRoot.Install(new ClientServices { ForceDisconnect = reconnects.Add });
         var dialog = Dialog();
 
         Assert.True(dialog.DisconnectDialog("ping"));
@@ -159,7 +158,7 @@ public class DialogTests : FoundationTest
     [Fact]
     public void BanNoticeShowsASecondLaterWithTheSecondsLeft()
     {
-        NeighbourServices.GetTimeRemainBattle = () => 42;
+        ClientRoot.Install(new ClientServices { GetTimeRemainBattle = () => 42 });
         var dialog = Dialog();
 
         dialog.BannedBattleDialog();

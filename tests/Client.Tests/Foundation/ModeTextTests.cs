@@ -110,7 +110,7 @@ public class ItemNameTests : FoundationTest
     [InlineData(BoxType.BRONZE_BOX, true, "Bronze Box")]
     public void VideoBoxLevelsAreNamedByTheRemoteRateSwitch(BoxType box, bool newRates, string expected)
     {
-        Client.Foundation.Core.NeighbourServices.IsNewRateInAdBox = () => newRates;
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { IsNewRateInAdBox = () => newRates });
 
         Assert.Equal(expected, Client.Foundation.UI.UIUtil.GetName(box));
     }

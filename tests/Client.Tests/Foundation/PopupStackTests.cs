@@ -154,7 +154,7 @@ public class PopupStackTests : FoundationTest
     [Fact]
     public void TutorialKeepsPopupsOpenOnTheBackKey()
     {
-        Client.Foundation.Core.NeighbourServices.IsTutorial = () => true;
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { IsTutorial = () => true });
         var manager = Manager();
         manager.ShowPopup<SamplePopup>();
 

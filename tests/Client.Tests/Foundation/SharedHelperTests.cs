@@ -187,7 +187,7 @@ public class SharedHelperEngineTests : FoundationTest
     public void PriceIsPaidFromTheMatchingBalanceOnlyWhenItCovers(string price, int coins, int gems, bool paid, int coinsAfter, int gemsAfter)
     {
         var wallet = new Client.Foundation.Core.LocalWallet { Coins = coins, Gems = gems };
-        Client.Foundation.Core.NeighbourServices.Wallet = wallet;
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { Wallet = wallet });
 
         Assert.Equal(paid, Utils.PurchareInClient(price, "Shop"));
         Assert.Equal((coinsAfter, gemsAfter), (wallet.Coins, wallet.Gems));

@@ -91,7 +91,7 @@ public class TabTests : FoundationTest
         var screens = new GameObject("Menu").AddComponent<UIScreenManager>();
         if (shopLevel is { } level)
             screens.featureUnlockLevelDict[FeatureID.SHOP] = level;
-        NeighbourServices.PlayerLevel = () => playerLevel;
+        ClientRoot.Install(new ClientServices { PlayerLevel = () => playerLevel });
         var bar = Bar(UiFactory.Canvas().transform, home: true);
         bar.defaultIndex = 0;
         bar.Initiate();
@@ -112,8 +112,7 @@ public class TabTests : FoundationTest
         _ = LocalizationMgr.Instance;
         var dialog = new GameObject("Dialog").AddComponent<DialogSystem>();
         new GameObject("Menu").AddComponent<UIScreenManager>();
-        NeighbourServices.PlayerLevel = () => 10;
-        NeighbourServices.IsPlayWithFakeData = () => true;
+        ClientRoot.Install(new ClientServices { PlayerLevel = () => 10, IsPlayWithFakeData = () => true });
         var bar = Bar(UiFactory.Canvas().transform, home: true);
         bar.Initiate();
 

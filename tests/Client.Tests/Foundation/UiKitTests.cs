@@ -216,7 +216,7 @@ public class PressEffectAndAuthoringToolTests : FoundationTest
     {
         var sounds = new List<Client.Foundation.Audio.InGameAudioType>();
         if (serviceAlive)
-            Client.Foundation.Core.NeighbourServices.PlayInGameSound = sounds.Add;
+            Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { PlayInGameSound = sounds.Add });
         var button = UiFactory.Button(Root(), "Skill", "Skill", new Vector2(200, 80), Color.green);
         var effect = button.gameObject.AddComponent<EffectClickButtonInGame>();
         var press = new PointerEventData(null!);
