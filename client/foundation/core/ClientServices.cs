@@ -44,6 +44,12 @@ public sealed class ClientServices
     /// <summary>Start-up work handed to the cloud start-up service; without one it runs at once.</summary>
     public Action<Action> RegisterAction { get; init; } = action => action();
 
+    /// <summary>Shows or hides the top bar's currency strip; the screen manager shows it on the home screen only.</summary>
+    public Action<bool> SetActiveTopBarCurrency { get; init; } = _ => { };
+
+    /// <summary>The graphics quality level; null while the graphics settings are not alive.</summary>
+    public Func<int>? GraphicsQualityLevel { get; init; }
+
     /// <summary>The player's coins and gems.</summary>
     public IPlayerWallet Wallet { get; init; } = new LocalWallet();
 }

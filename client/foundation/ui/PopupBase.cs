@@ -1,6 +1,8 @@
 using Client.Foundation.Core;
 using Client.Foundation.Util;
 using Engine;
+using Engine.UI;
+using Services.Tweening;
 
 namespace Client.Foundation.UI;
 
@@ -25,13 +27,27 @@ public class PopupBase : MonoBehaviour
 
     public Action? onCloseEvent { get; set; }
 
+    /// <summary>The music that played before the popup opened, for popups that change it.</summary>
+    public Audio.MenuMusicType lastPlayingBgMusic { get; set; }
+
+    /// <summary>The popup's rectangle, taken on the first show.</summary>
+    public RectTransform? rect { get; private set; }
+
+    /// <summary>The fade group: the appear effect fades it in; a hidden popup's group is off.</summary>
+    public CanvasGroup? canvasGroup { get; set; }
+
+    /// <summary>The content frame that scales in on appear.</summary>
+    public Transform? transContent { get; set; }
+
+    public float fadeOutTime { get; set; }
+
     /// <summary>True from the show until the hide; a closed popup waits in its pool.</summary>
     public bool IsShowing { get; private set; }
 
-    /// <summary>Scale of the content frame and fade of the popup, animated by the appear effect.</summary>
-    public float ContentScale { get; private set; } = 1f;
+    /// <summary>Scale of the content frame, animated by the appear effect.</summary>
+    public float ContentScale => transContent ? transContent!.localScale.x : 1f;
 
-    public float Alpha { get; private set; }
+    public float Alpha => canvasGroup ? canvasGroup!.alpha : 0f;
 
     public bool CanClose
     {
@@ -55,10 +71,28 @@ public class PopupBase : MonoBehaviour
         poolControl = pool;
     }
 
+    protected override void Awake()
+    {
+        if (!canvasGroup)
+            canvasGroup = GetComponent<CanvasGroup>();
+    }
+
+    /// <summary>The fade group, added on first need.</summary>
+    public CanvasGroup AddCanvasGroup()
+    {
+        if (!canvasGroup)
+            canvasGroup = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        return canvasGroup!;
+    }
+
     public virtual void OnShowPopup()
     {
         IsShowing = true;
         ShowEffectAppear(true, null);
+        if (rect)
+            return;
+        rect = GetComponent<RectTransform>();
+        transform.localRotation = Quaternion.identity;
     }
 
     public virtual void OnHidePopup()
@@ -69,16 +103,22 @@ public class PopupBase : MonoBehaviour
             UIScreenManager.Instance.SetActiveBG(false);
     }
 
+    /// <summary>Appear: the content frame pops in and the fade group fades in. Disappear: back to the pool, group off.</summary>
     public virtual void ShowEffectAppear(bool isAppear, Action? callback)
     {
+        var group = AddCanvasGroup();
         if (isAppear)
         {
-            ContentScale = UIUtil.Scale_In.x;
-            Alpha = 0f;
+            UIUtil.ScaleOut(transContent);
+            UIUtil.Show(group, TIME_SCALE);
             return;
         }
-        Alpha = 0f;
-        poolControl?.Despawn(this);
+        group.DOKill();
+        if (transContent)
+            transContent!.DOKill();
+        if (poolControl is not null && poolControl.IsSpawned(this))
+            poolControl.Despawn(this);
+        UIUtil.SetDisable(group, true);
     }
 
     /// <summary>Closes this popup (not whatever popup is on top), then runs its close callback once.</summary>
@@ -92,16 +132,7 @@ public class PopupBase : MonoBehaviour
 
     protected override void Update()
     {
-        if (IsShowing)
-            AnimateAppear();
         if (canClose && IsShowing && Utils.IsPressedBackButton(this) && !ClientRoot.Find().IsTutorial())
             ClosePopup();
-    }
-
-    private void AnimateAppear()
-    {
-        var step = Time.unscaledDeltaTime / UIUtil.Time_Effect;
-        Alpha = Math.Min(1f, Alpha + step);
-        ContentScale = Math.Min(1f, ContentScale + step * (1f - UIUtil.Scale_In.x));
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Services.Tweening;
 
 namespace Client.Foundation.UI;
 
@@ -23,12 +24,23 @@ public class UIScreenBase : MonoBehaviour
     /// <summary>Backgrounds stretched under the display's bottom cut-out.</summary>
     public List<RectTransform> bottomNotchBgs { get; } = [];
 
-    /// <summary>Fade of the screen: 1 shown, 0 hidden.</summary>
-    public float Alpha { get; private set; } = 1f;
+    /// <summary>The screen's fade group: shown at alpha 1 taking input, hidden at 0 taking none.</summary>
+    public CanvasGroup? canvasGroup { get; set; }
 
-    public bool BlocksInput { get; private set; } = true;
+    /// <summary>Fade of the screen: 1 shown, 0 hidden.</summary>
+    public float Alpha => canvasGroup ? canvasGroup!.alpha : 1f;
+
+    public bool BlocksInput => !canvasGroup || canvasGroup!.blocksRaycasts;
 
     public UIScreenType GetScreenType() => screenType;
+
+    /// <summary>The screen's fade group, added on first need.</summary>
+    public CanvasGroup GetScreenNeed()
+    {
+        if (!canvasGroup)
+            canvasGroup = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        return canvasGroup!;
+    }
 
     protected override void Start()
     {
@@ -72,10 +84,14 @@ public class UIScreenBase : MonoBehaviour
         SetActiveObject(false);
     }
 
+    /// <summary>Shows or hides the screen through its fade group; a hidden screen is not drawn and takes no clicks.</summary>
     public virtual void SetActive(bool isActive)
     {
-        Alpha = isActive ? 1f : 0f;
-        BlocksInput = isActive;
+        var group = GetScreenNeed();
+        group.DOKill();
+        group.alpha = isActive ? 1f : 0f;
+        group.blocksRaycasts = isActive;
+        group.interactable = isActive;
     }
 
     public virtual void PlayEffectAppear(bool isAppear)

@@ -41,8 +41,11 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
     /// <summary>The dim layer behind the top popup; a click on it closes that popup.</summary>
     public CanvasGroup? canvasBg { get; set; }
 
-    /// <summary>The material whose "_Blur" the blur ramp animates.</summary>
+    /// <summary>The material whose "_Blur" the blur ramp animates; the material of <see cref="blurBG"/> when unset.</summary>
     public Material? blurMat { get; set; }
+
+    /// <summary>The image carrying the blur material.</summary>
+    public Image? blurBG { get; set; }
 
     public UIScreenBase? currentScreen { get; private set; }
 
@@ -228,6 +231,7 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
             currentScreen!.OnScreenHide();
         currentScreen = screen;
         screen.OnScreenShow();
+        Services.SetActiveTopBarCurrency(type == UIScreenType.HOME_SCREEN);
         return screen;
     }
 
@@ -277,7 +281,7 @@ public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
         if (t >= 1)
             onBlue = false;
         BlurValue = blueValue * Math.Min(t * t, 1f);
-        blurMat?.SetFloat(blueNameParse, BlurValue);
+        (blurMat ?? (blurBG ? blurBG!.material : null))?.SetFloat(blueNameParse, BlurValue);
     }
 
     private T ShowPopupCore<T>(Func<T> spawn, Action? onClose) where T : PopupBase
