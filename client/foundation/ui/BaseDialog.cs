@@ -44,7 +44,10 @@ public class BaseDialog : MonoBehaviour
         var close = onCloseEvent;
         onCloseEvent = null;
         close?.Invoke();
-        gameObject.SetActive(false);
+        if (myPools is not null && myPools.IsSpawned(this))
+            myPools.Despawn(this);
+        else
+            gameObject.SetActive(false);
     }
 
     public virtual void CloseDialog()

@@ -6,6 +6,7 @@ namespace Client.Foundation.UI;
 public class BaseTabManager : MonoBehaviour
 {
     private int currentIndex = -10;
+    private bool _initiated;
 
     public List<BaseTabButton> allTabButton { get; set; } = [];
 
@@ -24,8 +25,16 @@ public class BaseTabManager : MonoBehaviour
     /// <summary>Replaces every listener of the choice event, as a drop-down that drives the bar does.</summary>
     public void ReplaceChoiceListeners(Action<int>? listener) => OnTabChoiseEvent = listener;
 
+    // A bar selects its default tab when it starts, unless its owner already set it up.
+    protected override void Start()
+    {
+        if (!_initiated)
+            Initiate();
+    }
+
     public void Initiate()
     {
+        _initiated = true;
         if (allTabButton.Count == 0)
             allTabButton = [.. GetComponentsInChildren<BaseTabButton>(includeInactive: true)];
         foreach (var button in allTabButton)

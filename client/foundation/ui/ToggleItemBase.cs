@@ -31,6 +31,13 @@ public class ToggleItemBase : MonoBehaviour
         toggle = GetComponent<Toggle>();
     }
 
+    /// <summary>Takes the image of the first child and its own toggle.</summary>
+    public void GetComponentChild0()
+    {
+        imgToggle = transform.childCount > 0 ? transform.GetChild(0).GetComponent<Image>() : null;
+        toggle = GetComponent<Toggle>();
+    }
+
     public virtual void SetToggle(bool isOn)
     {
         if (toggle is not null)
