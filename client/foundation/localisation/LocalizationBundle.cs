@@ -16,9 +16,23 @@ public sealed class LocalizationBundle
 
     public LocalizationBundle(string folder) => _folder = folder;
 
-    /// <summary>The texts shipped next to the binaries.</summary>
-    public static LocalizationBundle FromContent() =>
-        new(Path.Combine(AppContext.BaseDirectory, "content", "texts"));
+    /// <summary>The texts and fonts shipped next to the binaries.</summary>
+    public static LocalizationBundle FromContent()
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var bundle = new LocalizationBundle(Path.Combine(content, "texts"));
+        bundle.AddFonts(Path.Combine(content, "fonts", "fonts.tsv"));
+        return bundle;
+    }
+
+    /// <summary>Fills the text and UI font lists from a font table; a missing table leaves them empty.</summary>
+    public void AddFonts(string fontTable)
+    {
+        if (!File.Exists(fontTable))
+            return;
+        foreach (var (name, isText, path) in TextTableFormat.ReadFonts(fontTable))
+            (isText ? TextFonts : UiFonts).Add(new Font(name, path));
+    }
 
     public string Folder => _folder;
 

@@ -58,6 +58,16 @@ public static class LocalizationUtils
 
     public static void LocalizeRare(Text text, Rare rare) => text.text = rare == Rare.NONE ? "" : GetSHRare(rare);
 
+    /// <summary>Writes a skin rarity's name in the shop's colour of that rarity (white without the shop's table).</summary>
+    public static void LocalizeSkinRare(Text text, SkinRare rare)
+    {
+        text.text = GetSHSkinRare(rare);
+        var shop = Config.GameDataConfigMenu.IsAlive ? Config.GameDataConfigMenu.Instance.shopSpr : null;
+        text.color = shop?.GetColor(rare) ?? Engine.Color.white;
+    }
+
+    public static void LocalizeRareTextUI(Text text, Rare rare) => LocalizeRare(text, rare);
+
     public static void LocalizeArena(Text text, int arena) => text.text = GetSHArena(arena);
 
     public static void PurchasedNoti() => ClientRoot.Find().PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_PURCHASED));

@@ -45,7 +45,9 @@ public partial class ShippedTextsTests
             .Concat(Family("SH_ARENA_PACK_NAME_", 0, 2)).Concat(Family("SH_SPECIAL_OFFER_PACK_NAME_", 0, 2))
             .Concat(Family("SH_MONTH_", 1, 12)).Concat(Family("SH_ITEM_TYPE_", 0, 14)).Concat(Family("SH_ITEM_TYPE_", 18, 19))
             .Concat(new[] { "SH_ARENA", "SH_WIN_BATTLES", "SH_COMMON_HERO", "SH_EPIC_HERO", "SH_LEGENDARY_HERO",
-                "SH_COMMON_SKILL", "SH_EPIC_SKILL", "SH_LEGENDARY_SKILL" }.Select(k => ("Drel", k)));
+                "SH_COMMON_SKILL", "SH_EPIC_SKILL", "SH_LEGENDARY_SKILL" }.Select(k => ("Drel", k)))
+            .Concat(Sheets["Vub"].Keys.Where(k => k.StartsWith("HSNAME_", StringComparison.Ordinal) || k.StartsWith("SSNAME_", StringComparison.Ordinal)).Select(k => ("Vub", k)))
+            .Concat(Enumerable.Range(1, 9).Select(i => ("Config", "ARENA_RANK_" + i)));
     }
 
     private static IEnumerable<(string Sheet, string Key)> UsedKeys() =>
