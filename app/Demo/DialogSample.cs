@@ -1,6 +1,6 @@
 using Client.Foundation.Core;
 using Client.Foundation.Localisation;
-using Client.Foundation.UI;
+using Client.Foundation.UI.Dialogs;
 using Engine;
 
 namespace App.Demo;

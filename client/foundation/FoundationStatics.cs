@@ -1,6 +1,7 @@
 using Client.Foundation.Core;
 using Client.Foundation.Localisation;
-using Client.Foundation.UI;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.UI.Screens;
 using Client.Foundation.Util;
 
 namespace Client.Foundation;

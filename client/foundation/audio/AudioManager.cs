@@ -1,5 +1,5 @@
 using Client.Foundation.Core;
-using Client.Foundation.UI;
+using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Engine;
 

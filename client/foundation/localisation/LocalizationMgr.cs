@@ -1,5 +1,6 @@
 using Client.Foundation.Core;
-using Client.Foundation.UI;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.UI.Presentation;
 using Engine;
 
 namespace Client.Foundation.Localisation;

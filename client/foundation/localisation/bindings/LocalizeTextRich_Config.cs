@@ -1,4 +1,4 @@
-namespace Client.Foundation.Localisation;
+namespace Client.Foundation.Localisation.Bindings;
 
 /// <summary>A caption from the "Config" sheet by key.</summary>
 public sealed class LocalizeTextRich_Config : LocalizeTextKey<ELConfig>
