@@ -9,17 +9,8 @@ namespace Client.Foundation.Audio;
 /// The menu's sound service: one music source with an optional fade between tracks, a pool of two
 /// effect sources, hero-selection and announcer sources, and delayed mixer snapshot moves.
 /// </summary>
-public sealed partial class AudioManager : MonoSingleton<AudioManager>
+public sealed partial class AudioManager : ServicedSingleton<AudioManager>
 {
-    private ClientServices? _services;
-
-    /// <summary>The neighbour layers' services; handed in by the composition root, else the scene's root's.</summary>
-    public ClientServices Services
-    {
-        get => _services ??= ClientRoot.Find();
-        set => _services = value;
-    }
-
     public const float MAX_VOLUME_PERCENT = 0.8f;
     public const int MAX_SOURCE_FX = 2;
 

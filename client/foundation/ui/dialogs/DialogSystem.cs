@@ -12,17 +12,8 @@ namespace Client.Foundation.UI.Dialogs;
 /// caption making an Ok dialog and two a Yes/No dialog. What it shows is readable state; a look
 /// component draws it and forwards clicks.
 /// </summary>
-public sealed partial class DialogSystem : MonoSingleton<DialogSystem>
+public sealed partial class DialogSystem : ServicedSingleton<DialogSystem>
 {
-    private ClientServices? _services;
-
-    /// <summary>The neighbour layers' services; handed in by the composition root, else the scene's root's.</summary>
-    public ClientServices Services
-    {
-        get => _services ??= ClientRoot.Find();
-        set => _services = value;
-    }
-
     public const float FadeSeconds = 0.2f;
 
     /// <summary>Font bindings that appeared before a language font was loaded wait here for it.</summary>

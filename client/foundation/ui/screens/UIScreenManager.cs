@@ -10,17 +10,8 @@ namespace Client.Foundation.UI.Screens;
 /// Owns the menu's screens (one shown at a time, cached per type) and the popup stack above them
 /// with its dim layer and blurred background.
 /// </summary>
-public sealed partial class UIScreenManager : MonoSingleton<UIScreenManager>
+public sealed partial class UIScreenManager : ServicedSingleton<UIScreenManager>
 {
-    private ClientServices? _services;
-
-    /// <summary>The neighbour layers' services; handed in by the composition root, else the scene's root's.</summary>
-    public ClientServices Services
-    {
-        get => _services ??= ClientRoot.Find();
-        set => _services = value;
-    }
-
     public const float blueTime = 0.05f;
     public const float blueValue = 0.002f;
     public static readonly int blueNameParse = Shader.PropertyToID("_Blur");
