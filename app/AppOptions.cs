@@ -68,6 +68,9 @@ public sealed class AppOptions
                 case "--timing":
                     options.Timing = true;
                     break;
+                case "match":
+                    options.Error = "match comes first: kestrivane match --mode MODE --seed N";
+                    break;
                 default:
                     options.Error = $"unknown argument '{arg}'";
                     break;

@@ -11,10 +11,13 @@ public static class GameRunner
     public const int Width = 1280;
     public const int Height = 720;
 
+    /// <summary>The authored content the build copies next to the binaries.</summary>
+    public static string ContentPath => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>Runs the game; with <c>--timing</c> the window is not capped at 60 fps, so the figures show the real cost of a frame.</summary>
     public static int Run(AppOptions options)
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var content = ContentPath;
         if (!BundleFolders.Prepare(content, out var bundleProblem))
         {
             Console.Error.WriteLine($"kestrivane: content error: {bundleProblem}");

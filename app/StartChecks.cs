@@ -11,8 +11,11 @@ public static class StartChecks
     public static Failure? Check(AppOptions options, Func<string, string?>? env = null)
     {
         env ??= Environment.GetEnvironmentVariable;
-        return DataFolder(options.DataDir) ?? ScreenshotTarget(options.ScreenshotPath) ?? (options.Headless ? null : Display(env("DISPLAY")));
+        return Content(GameRunner.ContentPath) ?? DataFolder(options.DataDir) ?? ScreenshotTarget(options.ScreenshotPath) ?? (options.Headless ? null : Display(env("DISPLAY")));
     }
+
+    private static Failure? Content(string content)
+        => Directory.Exists(content) ? null : new(ExitCodes.ContentError, $"content error: no content folder at {content}; the build copies it next to the binaries (build again, or run ./run.sh)");
 
     private static Failure? DataFolder(string? dataDir)
     {

@@ -55,6 +55,9 @@ public class BadInputTests
         ["an unknown last option is called unknown"] = new(
             ["match", "--mode", "star", "--seed", "1", "--bogus"], ExitCodes.BadArguments, "unknown option \"--bogus\"", SaysNot: "needs a value"),
         ["match --help prints its usage and succeeds"] = new(["match", "--help"], ExitCodes.Done, "usage: kestrivane match"),
+        ["match after a flag is told to come first"] = new(["--headless", "match"], ExitCodes.BadArguments, "match comes first"),
+        ["a missing content folder is a content error"] = new(
+            Headless(), ExitCodes.ContentError, "content error: no content folder", Arrange: c => Directory.Move(c.Content(""), Path.Combine(c.Root, "moved-content"))),
         ["--help prints the usage and succeeds"] = new(["--help"], ExitCodes.Done, "usage: kestrivane"),
         ["preferences of the wrong shape give defaults and are kept aside"] = new(
             ReadingPrefs(), ExitCodes.Done, "kept aside as prefs.json.bad, starting with defaults",
@@ -117,7 +120,7 @@ public class BadInputTests
         using var copy = new AppCopy();
         c.Arrange?.Invoke(copy);
         var data = FolderSnapshot.Take(copy.Data);
-        var content = FolderSnapshot.Take(Path.Combine(copy.Bin, "content"));
+        var content = FolderSnapshot.Take(copy.Bin);
         var args = c.Args[0] != "match" && !c.DefaultDataDir ? [.. c.Args, "--data-dir", DataDirOf(name, copy)] : c.Args;
 
         var run = copy.Run(args, c.Env, c.AsOtherUser);
