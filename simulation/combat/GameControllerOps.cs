@@ -12,7 +12,7 @@ public static unsafe class GameControllerOps
     public static void OnInit(Frame f)
     {
         ref var c = ref f.Global->gameController;
-        var gameData = CombatAssets.Resolve<BaseGameData>(f.RuntimeConfig.gameConfig.Guid);
+        var gameData = f.FindAsset<BaseGameData>(f.RuntimeConfig.gameConfig.Guid);
         if (gameData is null)
         {
             f.Log.Error("the match set-up names no game-mode asset; the match cannot start");

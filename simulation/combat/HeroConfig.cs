@@ -15,6 +15,6 @@ public partial class HeroConfig : AssetObject
     public HeroRange HeroRange;
     public FP HeroRotateDefault = FP.FromInt(20);
 
-    /// <summary>The stats asset; a configuration without one cannot spawn a hero.</summary>
-    public HeroStatsData? Stats => CombatAssets.Resolve<HeroStatsData>(statsData.Guid);
+    /// <summary>The stats asset in that database (the frame's); a configuration without one cannot spawn a hero.</summary>
+    public HeroStatsData? GetStats(AssetDB? db) => db?.FindAsset<HeroStatsData>(statsData.Guid);
 }

@@ -5,8 +5,9 @@ namespace Simulation.Core;
 /// <summary>The command types a match accepts: practice takes only its own command, every other mode the cheat and reconnect commands.</summary>
 public static class CommandSetup
 {
-    public static Type[] CreateCommands(RuntimeConfig runtimeConfig, object? simulationConfig = null)
-        => CreateCommands(ScheduleMode.Of(runtimeConfig));
+    /// <summary>The command types of the mode the set-up's game-mode asset (in that database) plays.</summary>
+    public static Type[] CreateCommands(RuntimeConfig runtimeConfig, AssetDB assets)
+        => CreateCommands(ScheduleMode.Of(runtimeConfig, assets));
 
     public static Type[] CreateCommands(InGameMode mode)
     {

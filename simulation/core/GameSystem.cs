@@ -96,8 +96,8 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
     public static void SpawnPlayer(Frame f, RuntimePlayer runtimePlayer, Hero* hero)
     {
         var gameData = f.GameData();
-        var config = f.RuntimeConfig.GetHeroConfig(runtimePlayer.heroType);
-        var stats = config.Stats;
+        var config = f.RuntimeConfig.GetHeroConfig(f.Assets, runtimePlayer.heroType);
+        var stats = config.GetStats(f.Assets);
         if (gameData is null || stats is null)
         {
             f.Log.Error($"hero of seat {runtimePlayer.index} has no mode or stats asset; it is not spawned");
@@ -115,10 +115,10 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         hero->HeroAttr.HeroRef = hero->Ref;
         hero->InitAttr(f);
         hero->Weapon.HeroRef = hero->Ref;
-        hero->Weapon._WeaponDataRef = new AssetRefWeaponData(CombatAssets.IdOf(config.weaponData.Guid));
+        hero->Weapon._WeaponDataRef = new AssetRefWeaponData(f.AssetIdOf(config.weaponData.Guid));
         InitBody(f, hero, stats, config);
         hero->InitHero(f);
-        hero->Fields._posKillConfig = new AssetRefHeroPosSkillData(CombatAssets.IdOf(config.heroPosSkillData.Guid));
+        hero->Fields._posKillConfig = new AssetRefHeroPosSkillData(f.AssetIdOf(config.heroPosSkillData.Guid));
         hero->HeroUpgrade.InitUpgrade();
         hero->HeroUpgrade.HeroRef = hero->Ref;
         hero->ResetStats(f);
@@ -128,7 +128,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         hero->Fields.HeroRange = config.HeroRange;
         if (hero->IsSimBot())
         {
-            hero->NavMeshAgent.ConfigId = CombatAssets.IdOfName(NavMeshAgentConfig.BotAgentName);
+            hero->NavMeshAgent.ConfigId = f.AssetIdOfName(NavMeshAgentConfig.BotAgentName);
             InitMineLogicBot(f, hero);
         }
         gameData.SetInitialHeroPosition(f, hero);
@@ -262,8 +262,8 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
     {
         if (!hero->Fields.Player.IsValid)
         {
-            var config = f.RuntimeConfig.GetHeroConfig(seat.heroType);
-            var stats = config.Stats;
+            var config = f.RuntimeConfig.GetHeroConfig(f.Assets, seat.heroType);
+            var stats = config.GetStats(f.Assets);
             var menuSteps = Math.Max(seat.heroLevel, (byte)1) - 1;
             if (stats is not null)
             {

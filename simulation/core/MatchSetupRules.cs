@@ -1,3 +1,4 @@
+using Lockstep;
 using Simulation.Combat;
 
 namespace Simulation.Core;
@@ -9,17 +10,17 @@ namespace Simulation.Core;
 public static class MatchSetupRules
 {
     /// <exception cref="ArgumentException">The set-up cannot be played.</exception>
-    public static void Validate(RuntimeConfig config)
+    public static void Validate(RuntimeConfig config, AssetDB assets)
     {
-        if (CombatAssets.Resolve<BaseGameData>(config.gameConfig.Guid) is null)
+        if (assets.FindAsset<BaseGameData>(config.gameConfig.Guid) is null)
             throw new ArgumentException($"the match set-up's game-mode asset \"{config.gameConfig.Guid}\" is not a known game mode");
         if (config.heroConfigs is not { Length: > 0 } heroes)
             throw new ArgumentException("the match set-up lists no hero configuration");
         foreach (var link in heroes)
         {
-            var hero = CombatAssets.Resolve<HeroConfig>(link.Guid)
+            var hero = assets.FindAsset<HeroConfig>(link.Guid)
                 ?? throw new ArgumentException($"the match set-up's hero configuration \"{link.Guid}\" is not a known hero");
-            if (hero.Stats is null)
+            if (hero.GetStats(assets) is null)
                 throw new ArgumentException($"hero configuration \"{link.Guid}\" has no stats asset");
         }
     }

@@ -13,8 +13,7 @@ public sealed class MatchSimulationSetup : SimulationSetup
     {
         _config = config;
         _assets = assets;
-        using var scope = AssetDB.Use(assets);
-        MatchSetupRules.Validate(config);
+        MatchSetupRules.Validate(config, assets);
     }
 
     public override AssetDB Assets => _assets;
@@ -23,14 +22,12 @@ public sealed class MatchSimulationSetup : SimulationSetup
 
     public override SystemBase[] CreateSystems()
     {
-        using var scope = AssetDB.Use(_assets);
-        return SystemSetup.CreateSystems(_config);
+        return SystemSetup.CreateSystems(_config, _assets);
     }
 
     public override void RegisterCommands(CommandRegistry commands)
     {
-        using var scope = AssetDB.Use(_assets);
-        CommandSetup.Register(commands, ScheduleMode.Of(_config));
+        CommandSetup.Register(commands, ScheduleMode.Of(_config, _assets));
     }
 
     public override FrameBase CreateFrame(FrameCreateArgs args) => new Frame(args, _config);

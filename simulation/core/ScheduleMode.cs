@@ -1,3 +1,4 @@
+using Lockstep;
 using Simulation.Combat;
 
 namespace Simulation.Core;
@@ -5,6 +6,6 @@ namespace Simulation.Core;
 /// <summary>The mode a set-up plays, read from its game-mode asset; a set-up without one plays under the fallback schedule.</summary>
 internal static class ScheduleMode
 {
-    public static InGameMode Of(RuntimeConfig runtimeConfig)
-        => CombatAssets.Resolve<BaseGameData>(runtimeConfig.gameConfig.Guid)?.gameMode ?? InGameMode.NONE;
+    public static InGameMode Of(RuntimeConfig runtimeConfig, AssetDB assets)
+        => assets.FindAsset<BaseGameData>(runtimeConfig.gameConfig.Guid)?.gameMode ?? InGameMode.NONE;
 }

@@ -8,8 +8,9 @@ public static class SystemSetup
     /// <summary>Most systems a schedule may hold: the width of the enabled set.</summary>
     public const int MaxSystems = 256;
 
-    public static SystemBase[] CreateSystems(RuntimeConfig runtimeConfig, object? simulationConfig = null)
-        => CreateSystems(ScheduleMode.Of(runtimeConfig));
+    /// <summary>The schedule of the mode the set-up's game-mode asset (in that database) plays.</summary>
+    public static SystemBase[] CreateSystems(RuntimeConfig runtimeConfig, AssetDB assets)
+        => CreateSystems(ScheduleMode.Of(runtimeConfig, assets));
 
     /// <summary>The schedule of a mode (variants fold onto their base mode), each system given its runtime index.</summary>
     public static SystemBase[] CreateSystems(InGameMode mode)
