@@ -12,6 +12,9 @@ public partial struct AssetRefBulletData : IEquatable<AssetRefBulletData>
 {
     public int _id;
 
+    /// <summary>The asset in that database (the frame's); null for 0, an unknown id or another kind.</summary>
+    public readonly BulletData? Resolve(AssetDB? db) => AssetRef.Resolve<BulletData>(db, _id);
+
     public AssetRefBulletData(int id)
     {
         _id = id;

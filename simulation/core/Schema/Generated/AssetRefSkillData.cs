@@ -12,6 +12,9 @@ public partial struct AssetRefSkillData : IEquatable<AssetRefSkillData>
 {
     public int _id;
 
+    /// <summary>The asset in that database (the frame's); null for 0, an unknown id or another kind.</summary>
+    public readonly SkillData? Resolve(AssetDB? db) => AssetRef.Resolve<SkillData>(db, _id);
+
     public AssetRefSkillData(int id)
     {
         _id = id;

@@ -37,7 +37,9 @@ public unsafe partial struct AttrEffectEntity
     /// <summary>Names the first field where the two differ in <paramref name="diff"/>; false when they are equal.</summary>
     public readonly bool Differs(in AttrEffectEntity other, FrameDiffer diff)
     {
-        if (diff.Field("Entity", Entity, other.Entity)) return true;
+        diff.Open("Entity");
+        if (Entity.Differs(in other.Entity, diff)) return true;
+        diff.Close();
         diff.Open("Fields");
         if (Fields.Differs(in other.Fields, diff)) return true;
         diff.Close();

@@ -46,7 +46,9 @@ public unsafe partial struct BaseItem
     /// <summary>Names the first field where the two differ in <paramref name="diff"/>; false when they are equal.</summary>
     public readonly bool Differs(in BaseItem other, FrameDiffer diff)
     {
-        if (diff.Field("Entity", Entity, other.Entity)) return true;
+        diff.Open("Entity");
+        if (Entity.Differs(in other.Entity, diff)) return true;
+        diff.Close();
         diff.Open("Prefab");
         if (Prefab.Differs(in other.Prefab, diff)) return true;
         diff.Close();

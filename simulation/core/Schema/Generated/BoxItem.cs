@@ -46,7 +46,9 @@ public unsafe partial struct BoxItem
     /// <summary>Names the first field where the two differ in <paramref name="diff"/>; false when they are equal.</summary>
     public readonly bool Differs(in BoxItem other, FrameDiffer diff)
     {
-        if (diff.Field("Entity", Entity, other.Entity)) return true;
+        diff.Open("Entity");
+        if (Entity.Differs(in other.Entity, diff)) return true;
+        diff.Close();
         diff.Open("Transform2D");
         if (Transform2D.Differs(in other.Transform2D, diff)) return true;
         diff.Close();

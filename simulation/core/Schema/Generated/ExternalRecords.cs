@@ -12,44 +12,163 @@ public static class ExternalRecords
     public static void Dump(this in Transform2D value, FrameDumper dump, string name)
     {
         dump.Open(name);
+        dump.Value("Position", value.Position);
+        dump.Value("Rotation", value.Rotation);
         dump.Close();
     }
 
     public static bool Differs(this in Transform2D value, in Transform2D other, FrameDiffer diff)
     {
+        if (diff.Field("Position", value.Position, other.Position)) return true;
+        if (diff.Field("Rotation", value.Rotation, other.Rotation)) return true;
+        return false;
+    }
+
+    public static void Dump(this in Shape2D value, FrameDumper dump, string name)
+    {
+        dump.Open(name);
+        dump.Value("Type", value.Type);
+        dump.Value("CircleRadius", value.CircleRadius);
+        dump.Value("BoxExtents", value.BoxExtents);
+        dump.Value("BoundingRadius", value.BoundingRadius);
+        dump.Value("VertexCount", value.VertexCount);
+        for (var i = 0; i < PolygonVertices.Capacity; i++)
+        {
+            dump.Value("Vertices" + i, value.Vertices[i]);
+        }
+        dump.Close();
+    }
+
+    public static bool Differs(this in Shape2D value, in Shape2D other, FrameDiffer diff)
+    {
+        if (diff.Field("Type", value.Type, other.Type)) return true;
+        if (diff.Field("CircleRadius", value.CircleRadius, other.CircleRadius)) return true;
+        if (diff.Field("BoxExtents", value.BoxExtents, other.BoxExtents)) return true;
+        if (diff.Field("BoundingRadius", value.BoundingRadius, other.BoundingRadius)) return true;
+        if (diff.Field("VertexCount", value.VertexCount, other.VertexCount)) return true;
+        for (var i = 0; i < PolygonVertices.Capacity; i++)
+        {
+            if (diff.Field("Vertices", i, value.Vertices[i], other.Vertices[i])) return true;
+        }
         return false;
     }
 
     public static void Dump(this in DynamicBody value, FrameDumper dump, string name)
     {
         dump.Open(name);
+        dump.Value("Enabled", value.Enabled);
+        dump.Value("IsKinematic", value.IsKinematic);
+        dump.Value("IsTrigger", value.IsTrigger);
+        dump.Value("Layer", value.Layer);
+        dump.Value("Mass", value.Mass);
+        dump.Value("MaterialId", value.MaterialId);
+        dump.Value("Velocity", value.Velocity);
+        value.Shape.Dump(dump, "Shape");
         dump.Close();
     }
 
     public static bool Differs(this in DynamicBody value, in DynamicBody other, FrameDiffer diff)
     {
+        if (diff.Field("Enabled", value.Enabled, other.Enabled)) return true;
+        if (diff.Field("IsKinematic", value.IsKinematic, other.IsKinematic)) return true;
+        if (diff.Field("IsTrigger", value.IsTrigger, other.IsTrigger)) return true;
+        if (diff.Field("Layer", value.Layer, other.Layer)) return true;
+        if (diff.Field("Mass", value.Mass, other.Mass)) return true;
+        if (diff.Field("MaterialId", value.MaterialId, other.MaterialId)) return true;
+        if (diff.Field("Velocity", value.Velocity, other.Velocity)) return true;
+        diff.Open("Shape");
+        if (value.Shape.Differs(in other.Shape, diff)) return true;
+        diff.Close();
         return false;
     }
 
     public static void Dump(this in NavMeshAgent value, FrameDumper dump, string name)
     {
         dump.Open(name);
+        dump.Value("ConfigId", value.ConfigId);
+        dump.Value("IsActive", value.IsActive);
+        dump.Value("HasTarget", value.HasTarget);
+        dump.Value("IsTargetReached", value.IsTargetReached);
+        dump.Value("IsPathPending", value.IsPathPending);
+        dump.Value("Target", value.Target);
+        dump.Value("CurrentVelocity", value.CurrentVelocity);
+        dump.Value("VelocityWritten", value.VelocityWritten);
+        dump.Value("WaypointIndex", value.WaypointIndex);
+        dump.Value("WaypointCount", value.WaypointCount);
+        for (var i = 0; i < NavWaypoints.Capacity; i++)
+        {
+            dump.Value("Waypoints" + i, value.Waypoints[i]);
+        }
         dump.Close();
     }
 
     public static bool Differs(this in NavMeshAgent value, in NavMeshAgent other, FrameDiffer diff)
     {
+        if (diff.Field("ConfigId", value.ConfigId, other.ConfigId)) return true;
+        if (diff.Field("IsActive", value.IsActive, other.IsActive)) return true;
+        if (diff.Field("HasTarget", value.HasTarget, other.HasTarget)) return true;
+        if (diff.Field("IsTargetReached", value.IsTargetReached, other.IsTargetReached)) return true;
+        if (diff.Field("IsPathPending", value.IsPathPending, other.IsPathPending)) return true;
+        if (diff.Field("Target", value.Target, other.Target)) return true;
+        if (diff.Field("CurrentVelocity", value.CurrentVelocity, other.CurrentVelocity)) return true;
+        if (diff.Field("VelocityWritten", value.VelocityWritten, other.VelocityWritten)) return true;
+        if (diff.Field("WaypointIndex", value.WaypointIndex, other.WaypointIndex)) return true;
+        if (diff.Field("WaypointCount", value.WaypointCount, other.WaypointCount)) return true;
+        for (var i = 0; i < NavWaypoints.Capacity; i++)
+        {
+            if (diff.Field("Waypoints", i, value.Waypoints[i], other.Waypoints[i])) return true;
+        }
         return false;
     }
 
     public static void Dump(this in DynamicSceneSettings value, FrameDumper dump, string name)
     {
         dump.Open(name);
+        dump.Value("Paused", value.Paused);
+        dump.Value("SkipBodyContacts", value.SkipBodyContacts);
         dump.Close();
     }
 
     public static bool Differs(this in DynamicSceneSettings value, in DynamicSceneSettings other, FrameDiffer diff)
     {
+        if (diff.Field("Paused", value.Paused, other.Paused)) return true;
+        if (diff.Field("SkipBodyContacts", value.SkipBodyContacts, other.SkipBodyContacts)) return true;
+        return false;
+    }
+
+    public static void Dump(this in Entity value, FrameDumper dump, string name)
+    {
+        dump.Open(name);
+        dump.Value("_flags", value._flags);
+        value._ref.Dump(dump, "_ref");
+        dump.Value("_prev", value._prev);
+        dump.Value("_next", value._next);
+        dump.Close();
+    }
+
+    public static bool Differs(this in Entity value, in Entity other, FrameDiffer diff)
+    {
+        if (diff.Field("_flags", value._flags, other._flags)) return true;
+        if (diff.Field("_ref", value._ref, other._ref)) return true;
+        if (diff.Field("_prev", value._prev, other._prev)) return true;
+        if (diff.Field("_next", value._next, other._next)) return true;
+        return false;
+    }
+
+    public static void Dump(this in EntityCollectionHeader value, FrameDumper dump, string name)
+    {
+        dump.Open(name);
+        dump.Value("FreePtr", value.FreePtr);
+        dump.Value("UsedPtr", value.UsedPtr);
+        dump.Value("Count", value.Count);
+        dump.Close();
+    }
+
+    public static bool Differs(this in EntityCollectionHeader value, in EntityCollectionHeader other, FrameDiffer diff)
+    {
+        if (diff.Field("FreePtr", value.FreePtr, other.FreePtr)) return true;
+        if (diff.Field("UsedPtr", value.UsedPtr, other.UsedPtr)) return true;
+        if (diff.Field("Count", value.Count, other.Count)) return true;
         return false;
     }
 }

@@ -16,7 +16,15 @@ public unsafe sealed partial class Frame
 
     public AttrEffectEntity* GetAttrEffectEntity(EntityRefAttrEffectEntity reference) => (AttrEffectEntity*)_store.Resolve(EntityTypes.AttrEffectEntity, reference.Index, reference.Version);
 
-    public AttrEffectEntityIterator GetAllAttrEffectEntitys(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
+    public AttrEffectEntityIterator GetAllAttrEffectEntities(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
+
+    public void DestroyAttrEffectEntity(AttrEffectEntity* entity)
+    {
+        if (entity == null) return;
+        RequestDestroy(&entity->Entity);
+    }
+
+    public void DestroyAttrEffectEntity(EntityRefAttrEffectEntity reference) => DestroyAttrEffectEntity(GetAttrEffectEntity(reference));
 
     public BaseZone* CreateBaseZone()
     {
@@ -42,7 +50,13 @@ public unsafe sealed partial class Frame
 
     public BoomEntity* GetBoomEntity(EntityRefBoomEntity reference) => (BoomEntity*)_store.Resolve(EntityTypes.BoomEntity, reference.Index, reference.Version);
 
-    public BoomEntityIterator GetAllBoomEntitys(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
+    public BoomEntityIterator GetAllBoomEntities(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
+
+    public void DestroyBoomEntity(BoomEntity* entity)
+    {
+        if (entity == null) return;
+        RequestDestroy(&entity->Entity);
+    }
 
     public QHeroBrain* CreateQHeroBrain()
     {
@@ -57,6 +71,14 @@ public unsafe sealed partial class Frame
 
     public QHeroBrainIterator GetAllQHeroBrains(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
+    public void DestroyQHeroBrain(QHeroBrain* entity)
+    {
+        if (entity == null) return;
+        RequestDestroy(&entity->Entity);
+    }
+
+    public void DestroyQHeroBrain(EntityRefQHeroBrain reference) => DestroyQHeroBrain(GetQHeroBrain(reference));
+
     public BoxItem* CreateBoxItem()
     {
         var entity = ((BoxItem*)_store.Create(EntityTypes.BoxItem));
@@ -70,6 +92,12 @@ public unsafe sealed partial class Frame
 
     public BoxItemIterator GetAllBoxItems(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
+    public void DestroyBoxItem(BoxItem* entity)
+    {
+        if (entity == null) return;
+        RequestDestroy(&entity->Entity);
+    }
+
     public Bullet* CreateBullet()
     {
         var entity = ((Bullet*)_store.Create(EntityTypes.Bullet));
@@ -82,6 +110,12 @@ public unsafe sealed partial class Frame
     public Bullet* GetBullet(EntityRefBullet reference) => (Bullet*)_store.Resolve(EntityTypes.Bullet, reference.Index, reference.Version);
 
     public BulletIterator GetAllBullets(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
+
+    public void DestroyBullet(Bullet* entity)
+    {
+        if (entity == null) return;
+        RequestDestroy(&entity->Entity);
+    }
 
     public EnvirObject* CreateEnvirObject()
     {
@@ -107,7 +141,7 @@ public unsafe sealed partial class Frame
 
     public Hero* GetHero(EntityRefHero reference) => (Hero*)_store.Resolve(EntityTypes.Hero, reference.Index, reference.Version);
 
-    public HeroIterator GetAllHeros(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
+    public HeroIterator GetAllHeroes(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
     public BaseItem* CreateBaseItem()
     {
@@ -133,7 +167,7 @@ public unsafe sealed partial class Frame
 
     public PracticeDummy* GetPracticeDummy(EntityRefPracticeDummy reference) => (PracticeDummy*)_store.Resolve(EntityTypes.PracticeDummy, reference.Index, reference.Version);
 
-    public PracticeDummyIterator GetAllPracticeDummys(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
+    public PracticeDummyIterator GetAllPracticeDummies(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
     public Skill* CreateSkill()
     {
@@ -148,6 +182,14 @@ public unsafe sealed partial class Frame
 
     public SkillIterator GetAllSkills(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
+    public void DestroySkill(Skill* entity)
+    {
+        if (entity == null) return;
+        RequestDestroy(&entity->Entity);
+    }
+
+    public void DestroySkill(EntityRefSkill reference) => DestroySkill(GetSkill(reference));
+
     public SkillPiece* CreateSkillPiece()
     {
         var entity = ((SkillPiece*)_store.Create(EntityTypes.SkillPiece));
@@ -160,6 +202,12 @@ public unsafe sealed partial class Frame
     public SkillPiece* GetSkillPiece(EntityRefSkillPiece reference) => (SkillPiece*)_store.Resolve(EntityTypes.SkillPiece, reference.Index, reference.Version);
 
     public SkillPieceIterator GetAllSkillPieces(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
+
+    public void DestroySkillPiece(SkillPiece* entity)
+    {
+        if (entity == null) return;
+        RequestDestroy(&entity->Entity);
+    }
 
     public BaseItemDynamic* CreateBaseItemDynamic()
     {

@@ -58,7 +58,9 @@ public unsafe partial struct PracticeDummy
     /// <summary>Names the first field where the two differ in <paramref name="diff"/>; false when they are equal.</summary>
     public readonly bool Differs(in PracticeDummy other, FrameDiffer diff)
     {
-        if (diff.Field("Entity", Entity, other.Entity)) return true;
+        diff.Open("Entity");
+        if (Entity.Differs(in other.Entity, diff)) return true;
+        diff.Close();
         diff.Open("Prefab");
         if (Prefab.Differs(in other.Prefab, diff)) return true;
         diff.Close();

@@ -55,7 +55,9 @@ public unsafe partial struct QHeroBrain
     /// <summary>Names the first field where the two differ in <paramref name="diff"/>; false when they are equal.</summary>
     public readonly bool Differs(in QHeroBrain other, FrameDiffer diff)
     {
-        if (diff.Field("Entity", Entity, other.Entity)) return true;
+        diff.Open("Entity");
+        if (Entity.Differs(in other.Entity, diff)) return true;
+        diff.Close();
         diff.Open("GunSkillDodgeInfo");
         if (GunSkillDodgeInfo.Differs(in other.GunSkillDodgeInfo, diff)) return true;
         diff.Close();
