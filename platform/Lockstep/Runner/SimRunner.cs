@@ -7,7 +7,7 @@ namespace Lockstep;
 /// pre-simulate step, player data, the enabled systems in schedule order, the post-simulate clean-up; then the
 /// checksum and the event hand-over. Nothing escapes a tick: failures are logged. The steady state allocates nothing.
 /// </summary>
-public sealed class SimRunner : IDisposable
+public sealed partial class SimRunner : IDisposable
 {
     const long MicrosPerSecond = 1_000_000;
 
@@ -17,6 +17,8 @@ public sealed class SimRunner : IDisposable
     readonly BitStream _inputWriter = new(Array.Empty<byte>());
     readonly int _maxTicksPerService;
     readonly bool _keepPrevious;
+    readonly DesyncCheck _desync;
+    readonly Func<int, byte[]?>? _referenceFrames;
     long _accumulator; // microseconds × rate, one tick = 1,000,000
     bool _started;
     bool _disposed;
@@ -27,6 +29,7 @@ public sealed class SimRunner : IDisposable
         ArgumentNullException.ThrowIfNull(p.Setup);
         p.SessionConfig.Validate();
         if (p.MaxTicksPerService < 1) throw new ArgumentOutOfRangeException(nameof(p.MaxTicksPerService));
+        if (p.KeptFrames < 0) throw new ArgumentOutOfRangeException(nameof(p.KeptFrames));
         foreach (int lp in p.LocalPlayers)
             if ((uint)lp >= (uint)p.SessionConfig.PlayerCount) throw new ArgumentOutOfRangeException(nameof(p.LocalPlayers), lp, "local player outside the session");
 
@@ -70,6 +73,11 @@ public sealed class SimRunner : IDisposable
         if (!Assets.IsLoaded) Assets.Load();
         Verified = Setup.CreateFrame(args);
         Previous = Setup.CreateFrame(args);
+        // Frames are kept only where a checksum will be taken: a run without checksums never disagrees.
+        bool checksums = SessionConfig.ChecksumInterval > 0 || (p.Recording & RecordingFlags.Checksums) != 0
+            || (_replay is not null && _replay.Record.Checksums.Count > 0);
+        _desync = new DesyncCheck(checksums ? p.KeptFrames : 0, () => Setup.CreateFrame(args), p.DesyncReportFolder);
+        _referenceFrames = p.ReferenceFrames;
 
         if ((p.Recording & RecordingFlags.Input) != 0)
             Recording = new ReplayRecord(Setup.RuntimeConfigBytes, SessionConfig, p.InitialFrame, p.FrameData, p.Recording);
@@ -373,46 +381,6 @@ public sealed class SimRunner : IDisposable
         }
     }
 
-    void ComputeChecksum(FrameBase f, int tick)
-    {
-        int interval = SessionConfig.ChecksumInterval;
-        bool due = interval > 0 && tick % interval == 0;
-        bool checkReplay = _replay is not null && _replay.Record.Checksums.Count > 0;
-        if (!due && !RecordChecksums && !checkReplay) return;
-        ulong sum;
-        try
-        {
-            sum = f.CalculateChecksum();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex);
-            return;
-        }
-        LastChecksum = sum;
-        if (RecordChecksums) Recording?.AddChecksum(tick, sum);
-        if (checkReplay && _replay!.Record.TryGetChecksum(tick, out ulong recorded) && recorded != sum)
-        {
-            Log.Error($"replay checksum mismatch at tick {tick}: recorded {recorded:X16}, computed {sum:X16}");
-            try
-            {
-                ChecksumMismatch?.Invoke(tick, recorded, sum);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-            }
-        }
-        try
-        {
-            ChecksumComputed?.Invoke(tick, sum);
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex);
-        }
-    }
-
     static void Guard(FrameBase f, Action<FrameBase> step)
     {
         try
@@ -460,6 +428,7 @@ public sealed class SimRunner : IDisposable
             Verified.Reset();
             Verified.Free();
             Previous.Free();
+            _desync.Free();
         }
         catch (Exception ex)
         {

@@ -1,3 +1,4 @@
+using Lockstep;
 using Simulation.Core;
 using Simulation.Tests.Fixtures;
 
@@ -26,5 +27,29 @@ public class TickAllocationTests
         }
 
         Assert.Equal(0, windows.Min());
+    }
+
+    [Fact]
+    public void TakingAChecksumAndKeepingTheFrameForADesyncReportEveryTickAllocatesNothing()
+    {
+        var db = FixtureContent.Load();
+        using var runner = SimRunner.Start(new SimStartParameters
+        {
+            Setup = new MatchSimulationSetup(FixtureContent.Config(FixtureContent.DeathMatchMode, FixtureContent.SixBots()), db),
+            SessionConfig = new SessionConfig { ChecksumInterval = 1 },
+            KeptFrames = 4,
+        });
+        runner.RunTicks(600);
+
+        var windows = new long[3];
+        for (var w = 0; w < windows.Length; w++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            runner.RunTicks(120);
+            windows[w] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal([0L, 0L, 0L], windows);
+        Assert.NotNull(runner.EncodeKeptFrame(runner.CurrentTick));
     }
 }
