@@ -7,7 +7,8 @@ namespace Simulation.Combat;
 
 /// <summary>
 /// Loads the authored match content of a content folder into an asset database: the simulation assets of
-/// sim/fixtures and the maps of maps, each map under a GUID derived from its file name.
+/// sim/fixtures and the maps of maps, each map under a GUID derived from its file name with its spawn points
+/// baked beside it (made of every map-object kind of the content).
 /// </summary>
 public static class SimContent
 {
@@ -18,8 +19,15 @@ public static class SimContent
         var maps = Directory.GetFiles(Path.Combine(contentRoot, "maps"), "*.map");
         Array.Sort(maps, StringComparer.Ordinal);
         var layers = PhysicsLayers.CreateDefault();
+        BasicEnvirSpecLink[] envirSpecs = [.. db.FindAssets<BasicEnvirSpec>().Select(e => new BasicEnvirSpecLink(e.Guid))];
         foreach (var file in maps)
-            db.Add(MapConverter.Load(file, layers), AssetGuid.FromName("map:" + Path.GetFileName(file)));
+        {
+            var map = MapConverter.Load(file, layers);
+            var spawners = SpawnersMapBaker.Bake(map, envirSpecs);
+            db.Add(spawners, AssetGuid.FromName("spawners:" + Path.GetFileName(file)));
+            map.UserAsset = AssetLink<AssetObject>.From(spawners);
+            db.Add(map, AssetGuid.FromName("map:" + Path.GetFileName(file)));
+        }
         db.Load();
         return db;
     }
