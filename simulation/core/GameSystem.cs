@@ -106,6 +106,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         }
         hero->Fields.index = runtimePlayer.index;
         hero->EntityHealthComponent.TeamId = runtimePlayer.teamId;
+        hero->Prefab = Prefab.FromName(gameData.heroPrefabName);
         var upgrade = config.heroUpgrade;
         var menuSteps = Math.Max(runtimePlayer.heroLevel, (byte)1) - 1;
         hero->InitStats(f, stats, upgrade, menuSteps);
@@ -116,9 +117,12 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         hero->InitAttr(f);
         hero->Weapon.HeroRef = hero->Ref;
         hero->Weapon._WeaponDataRef = new AssetRefWeaponData(f.AssetIdOf(config.weaponData.Guid));
+        WeaponHooks.Init(f, ref *hero);
         InitBody(f, hero, stats, config);
         hero->InitHero(f);
         hero->Fields._posKillConfig = new AssetRefHeroPosSkillData(f.AssetIdOf(config.heroPosSkillData.Guid));
+        SkillButtonHooks.Init(f, ref *hero, runtimePlayer);
+        SkillButtonHooks.InitFurry(f, ref *hero, config.furyInfo, runtimePlayer.heroLevel);
         hero->HeroUpgrade.InitUpgrade();
         hero->HeroUpgrade.HeroRef = hero->Ref;
         hero->ResetStats(f);
@@ -129,6 +133,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         if (hero->IsSimBot())
         {
             hero->NavMeshAgent.ConfigId = f.AssetIdOfName(NavMeshAgentConfig.BotAgentName);
+            hero->NavMeshAgent.IsActive = true;
             InitMineLogicBot(f, hero);
         }
         gameData.SetInitialHeroPosition(f, hero);
