@@ -12,10 +12,13 @@ namespace Simulation.Combat;
 /// </summary>
 public static class SimContent
 {
-    public static AssetDB LoadFixtures(string contentRoot)
+    /// <param name="extra">Assets added after the authored ones, before the maps (made in code, as tests do).</param>
+    public static AssetDB LoadFixtures(string contentRoot, params AssetObject[] extra)
     {
         var db = new AssetDB();
         SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "fixtures"));
+        foreach (var asset in extra)
+            db.Add(asset);
         var maps = Directory.GetFiles(Path.Combine(contentRoot, "maps"), "*.map");
         Array.Sort(maps, StringComparer.Ordinal);
         var layers = PhysicsLayers.CreateDefault();
