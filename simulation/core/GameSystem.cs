@@ -106,6 +106,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         }
         hero->Fields.index = runtimePlayer.index;
         hero->EntityHealthComponent.TeamId = runtimePlayer.teamId;
+        hero->Prefab = Prefab.FromName(gameData.heroPrefabName);
         var upgrade = config.heroUpgrade;
         var menuSteps = Math.Max(runtimePlayer.heroLevel, (byte)1) - 1;
         hero->InitStats(f, stats, upgrade, menuSteps);
@@ -116,9 +117,12 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         hero->InitAttr(f);
         hero->Weapon.HeroRef = hero->Ref;
         hero->Weapon._WeaponDataRef = new AssetRefWeaponData(f.AssetIdOf(config.weaponData.Guid));
+        WeaponHooks.Init(f, ref *hero);
         InitBody(f, hero, stats, config);
         hero->InitHero(f);
         hero->Fields._posKillConfig = new AssetRefHeroPosSkillData(f.AssetIdOf(config.heroPosSkillData.Guid));
+        SkillButtonHooks.Init(f, ref *hero, runtimePlayer);
+        SkillButtonHooks.InitFurry(f, ref *hero, config.furyInfo, runtimePlayer.heroLevel);
         hero->HeroUpgrade.InitUpgrade();
         hero->HeroUpgrade.HeroRef = hero->Ref;
         hero->ResetStats(f);
@@ -129,6 +133,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         if (hero->IsSimBot())
         {
             hero->NavMeshAgent.ConfigId = f.AssetIdOfName(NavMeshAgentConfig.BotAgentName);
+            hero->NavMeshAgent.IsActive = true;
             InitMineLogicBot(f, hero);
         }
         gameData.SetInitialHeroPosition(f, hero);
@@ -188,57 +193,58 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         }
     }
 
-    public static void EnableSystem(Frame f)
+    /// <summary>Which matches a row of <see cref="Switched"/> applies to, and when it is switched.</summary>
+    [Flags]
+    private enum SwitchRule
     {
-        var mode = (InGameMode)f.Global->gameController.gameMode;
-        if (mode.IsSurvivalMode())
-        {
-            f.SystemEnable<SurvivalBoomSystems>();
-            f.SystemEnable<BoxItemSystem>();
-        }
-        else
-        {
-            f.SystemEnable<EnviromentSystem>();
-        }
-        if (mode != InGameMode.TRY_HERO_SKILL_MODE)
-        {
-            f.SystemEnable<BotControlSystem>();
-            f.SystemEnable<HandleCommandSystem>();
-        }
-        f.SystemEnable<EntityAttrSystem>();
-        f.SystemEnable<BulletSystem>();
-        f.SystemEnable<HeroComponentSystem>();
-        f.SystemEnable<BaseItemSystem>();
-        f.SystemEnable<HeroSystem>();
-        f.SystemEnable<SkillSystem>();
-        f.SystemEnable<SkillButtonSystem>();
-        f.SystemEnable<InvisibleSystem>();
-        f.SystemEnable<GameSystem>();
+        Survival = 1,
+        NotSurvival = 2,
+        AnyMode = Survival | NotSurvival,
+
+        /// <summary>Practice has no bots and takes no commands, so these are not switched on there.</summary>
+        NotOnInPractice = 4,
+
+        /// <summary>Switched on with the rest, but keeps running after game over.</summary>
+        KeptAtGameOver = 8,
     }
 
+    /// <summary>The systems play switches on and game over switches off, in switching order.</summary>
+    private static readonly (Type System, SwitchRule Rule)[] Switched =
+    [
+        (typeof(SurvivalBoomSystems), SwitchRule.Survival),
+        (typeof(BoxItemSystem), SwitchRule.Survival),
+        (typeof(EnviromentSystem), SwitchRule.NotSurvival),
+        (typeof(BotControlSystem), SwitchRule.AnyMode | SwitchRule.NotOnInPractice),
+        (typeof(HandleCommandSystem), SwitchRule.AnyMode | SwitchRule.NotOnInPractice),
+        (typeof(EntityAttrSystem), SwitchRule.AnyMode),
+        (typeof(BulletSystem), SwitchRule.AnyMode),
+        (typeof(HeroComponentSystem), SwitchRule.AnyMode),
+        (typeof(BaseItemSystem), SwitchRule.AnyMode),
+        (typeof(HeroSystem), SwitchRule.AnyMode),
+        (typeof(SkillSystem), SwitchRule.AnyMode),
+        (typeof(SkillButtonSystem), SwitchRule.AnyMode),
+        (typeof(InvisibleSystem), SwitchRule.AnyMode),
+        (typeof(GameSystem), SwitchRule.AnyMode | SwitchRule.KeptAtGameOver),
+    ];
+
+    public static void EnableSystem(Frame f) => SwitchSystems(f, true);
+
     /// <summary>Switches off combat, bots and commands; the physics and navigation steps, base zones and this system keep running.</summary>
-    public static void DisableSystem(Frame f)
+    public static void DisableSystem(Frame f) => SwitchSystems(f, false);
+
+    private static void SwitchSystems(Frame f, bool enable)
     {
         var mode = (InGameMode)f.Global->gameController.gameMode;
-        if (mode.IsSurvivalMode())
+        var family = mode.IsSurvivalMode() ? SwitchRule.Survival : SwitchRule.NotSurvival;
+        var skipped = enable
+            ? (mode == InGameMode.TRY_HERO_SKILL_MODE ? SwitchRule.NotOnInPractice : 0)
+            : SwitchRule.KeptAtGameOver;
+        foreach (var (system, rule) in Switched)
         {
-            f.SystemDisable<SurvivalBoomSystems>();
-            f.SystemDisable<BoxItemSystem>();
+            if ((rule & family) == 0 || (rule & skipped) != 0)
+                continue;
+            f.SwitchSystem(system, enable);
         }
-        else
-        {
-            f.SystemDisable<EnviromentSystem>();
-        }
-        f.SystemDisable<BotControlSystem>();
-        f.SystemDisable<EntityAttrSystem>();
-        f.SystemDisable<BulletSystem>();
-        f.SystemDisable<HeroComponentSystem>();
-        f.SystemDisable<BaseItemSystem>();
-        f.SystemDisable<HeroSystem>();
-        f.SystemDisable<SkillSystem>();
-        f.SystemDisable<SkillButtonSystem>();
-        f.SystemDisable<InvisibleSystem>();
-        f.SystemDisable<HandleCommandSystem>();
     }
 
     /// <summary>Records the map's bushes for the bots, in map order, up to the 80 slots of the bot state.</summary>

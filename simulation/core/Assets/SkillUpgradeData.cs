@@ -1,7 +1,6 @@
 using Lockstep;
-using Simulation.Core;
 
-namespace Simulation.Combat;
+namespace Simulation.Core;
 
 /// <summary>Rates per skill level above 1. <see cref="id"/> holds the table row's id as a raw value.</summary>
 public struct SkillUpgradeData
