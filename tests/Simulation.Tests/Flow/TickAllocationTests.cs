@@ -18,15 +18,7 @@ public class TickAllocationTests
 
         // The runtime may still allocate once while it recompiles hot methods, so one quiet window of three is the
         // steady state; anything a tick itself allocated would show in every window.
-        var windows = new long[3];
-        for (var w = 0; w < windows.Length; w++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            match.Ticks(120);
-            windows[w] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.Equal(0, windows.Min());
+        Assert.Equal(0, Windows(() => match.Ticks(120)).Min());
     }
 
     [Fact]
@@ -41,15 +33,20 @@ public class TickAllocationTests
         });
         runner.RunTicks(600);
 
+        Assert.Equal([0L, 0L, 0L], Windows(() => runner.RunTicks(120)));
+        Assert.NotNull(runner.EncodeKeptFrame(runner.CurrentTick));
+    }
+
+    // The bytes this thread allocated in each of three runs of the window.
+    private static long[] Windows(Action window)
+    {
         var windows = new long[3];
         for (var w = 0; w < windows.Length; w++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            runner.RunTicks(120);
+            window();
             windows[w] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-
-        Assert.Equal([0L, 0L, 0L], windows);
-        Assert.NotNull(runner.EncodeKeptFrame(runner.CurrentTick));
+        return windows;
     }
 }
