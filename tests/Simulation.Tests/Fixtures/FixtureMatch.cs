@@ -1,4 +1,5 @@
 using Lockstep;
+using Simulation.Combat;
 using Simulation.Core;
 
 namespace Simulation.Tests.Fixtures;
