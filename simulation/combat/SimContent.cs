@@ -7,14 +7,16 @@ namespace Simulation.Combat;
 
 /// <summary>
 /// Loads the authored match content of a content folder into an asset database: the simulation assets of
-/// sim/fixtures and the maps of maps, each map under a GUID derived from its file name.
+/// sim/fixtures and the maps of maps, each map under a GUID derived from its file name with its spawn points
+/// baked beside it (made of every map-object kind of the content).
 /// </summary>
 public static class SimContent
 {
     /// <summary>Loads everything; any map that cannot be read fails the load.</summary>
     /// <exception cref="MapFormatException">A map file is malformed.</exception>
     /// <exception cref="FormatException">A fixture document is malformed.</exception>
-    public static AssetDB LoadFixtures(string contentRoot) => Load(contentRoot, null, null);
+    /// <param name="extra">Assets added after the authored ones, before the maps (made in code, as tests do).</param>
+    public static AssetDB LoadFixtures(string contentRoot, params AssetObject[] extra) => Load(contentRoot, null, null, extra);
 
     /// <summary>
     /// Loads what a match of <paramref name="mode"/> needs: a broken map of another family is left out and added to
@@ -22,7 +24,7 @@ public static class SimContent
     /// mode's family, or one whose family cannot be told, still fails the load.
     /// </summary>
     public static AssetDB LoadFor(string contentRoot, InGameMode mode, ICollection<MapFormatException> skipped)
-        => Load(contentRoot, FamilyOf(mode), skipped);
+        => Load(contentRoot, FamilyOf(mode), skipped, []);
 
     /// <summary>The map family a mode plays on: star, skirmish, survival or practice.</summary>
     public static string FamilyOf(InGameMode mode) => mode switch
@@ -59,18 +61,26 @@ public static class SimContent
         return null;
     }
 
-    private static AssetDB Load(string contentRoot, string? family, ICollection<MapFormatException>? skipped)
+    private static AssetDB Load(string contentRoot, string? family, ICollection<MapFormatException>? skipped, AssetObject[] extra)
     {
         var db = new AssetDB();
         SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "fixtures"));
+        foreach (var asset in extra)
+            db.Add(asset);
         var maps = Directory.GetFiles(Path.Combine(contentRoot, "maps"), "*.map");
         Array.Sort(maps, StringComparer.Ordinal);
         var layers = PhysicsLayers.CreateDefault();
+        BasicEnvirSpecLink[] envirSpecs = [.. db.FindAssets<BasicEnvirSpec>().Select(e => new BasicEnvirSpecLink(e.Guid))];
         foreach (var file in maps)
         {
             try
             {
-                db.Add(MapConverter.Load(file, layers), AssetGuid.FromName("map:" + Path.GetFileName(file)));
+                // Spawn points are baked beside their map, from every map-object kind of the content.
+                var map = MapConverter.Load(file, layers);
+                var spawners = SpawnersMapBaker.Bake(map, envirSpecs);
+                db.Add(spawners, AssetGuid.FromName("spawners:" + Path.GetFileName(file)));
+                map.UserAsset = AssetLink<AssetObject>.From(spawners);
+                db.Add(map, AssetGuid.FromName("map:" + Path.GetFileName(file)));
             }
             catch (MapFormatException e) when (skipped is not null && IsOfOtherFamily(file, family))
             {

@@ -40,7 +40,8 @@ public struct NavMeshAgent : IEquatable<NavMeshAgent>
     /// <summary>The waypoint the agent heads for, or its position target when it has no path.</summary>
     public readonly FPVector2 NextWaypoint => WaypointIndex < WaypointCount ? Waypoints[WaypointIndex] : Target;
 
-    internal readonly bool VelocityWritten => _velocityWritten;
+    /// <summary>Whether <see cref="CurrentVelocity"/> was written since the navigation step began.</summary>
+    public readonly bool VelocityWritten => _velocityWritten;
 
     internal void BeginStep() => _velocityWritten = false;
 

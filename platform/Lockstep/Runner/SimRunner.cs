@@ -7,7 +7,7 @@ namespace Lockstep;
 /// pre-simulate step, player data, the enabled systems in schedule order, the post-simulate clean-up; then the
 /// checksum and the event hand-over. Nothing escapes a tick: failures are logged. The steady state allocates nothing.
 /// </summary>
-public sealed class SimRunner : IDisposable
+public sealed partial class SimRunner : IDisposable
 {
     const long MicrosPerSecond = 1_000_000;
 
@@ -17,6 +17,8 @@ public sealed class SimRunner : IDisposable
     readonly BitStream _inputWriter = new(Array.Empty<byte>());
     readonly int _maxTicksPerService;
     readonly bool _keepPrevious;
+    readonly DesyncCheck _desync;
+    readonly Func<int, byte[]?>? _referenceFrames;
     long _accumulator; // microseconds × rate, one tick = 1,000,000
     bool _started;
     bool _disposed;
@@ -27,6 +29,7 @@ public sealed class SimRunner : IDisposable
         ArgumentNullException.ThrowIfNull(p.Setup);
         p.SessionConfig.Validate();
         if (p.MaxTicksPerService < 1) throw new ArgumentOutOfRangeException(nameof(p.MaxTicksPerService));
+        if (p.KeptFrames < 0) throw new ArgumentOutOfRangeException(nameof(p.KeptFrames));
         foreach (int lp in p.LocalPlayers)
             if ((uint)lp >= (uint)p.SessionConfig.PlayerCount) throw new ArgumentOutOfRangeException(nameof(p.LocalPlayers), lp, "local player outside the session");
 
@@ -67,12 +70,14 @@ public sealed class SimRunner : IDisposable
             DeltaTime = DeltaTime,
             SimulationRate = SessionConfig.SimulationRate,
         };
-        using (AssetDB.Use(Assets))
-        {
-            if (!Assets.IsLoaded) Assets.Load();
-            Verified = Setup.CreateFrame(args);
-            Previous = Setup.CreateFrame(args);
-        }
+        if (!Assets.IsLoaded) Assets.Load();
+        Verified = Setup.CreateFrame(args);
+        Previous = Setup.CreateFrame(args);
+        // Frames are kept only where a checksum will be taken: a run without checksums never disagrees.
+        bool checksums = SessionConfig.ChecksumInterval > 0 || (p.Recording & RecordingFlags.Checksums) != 0
+            || (_replay is not null && _replay.Record.Checksums.Count > 0);
+        _desync = new DesyncCheck(checksums ? p.KeptFrames : 0, () => Setup.CreateFrame(args), p.DesyncReportFolder);
+        _referenceFrames = p.ReferenceFrames;
 
         if ((p.Recording & RecordingFlags.Input) != 0)
             Recording = new ReplayRecord(Setup.RuntimeConfigBytes, SessionConfig, p.InitialFrame, p.FrameData, p.Recording);
@@ -167,37 +172,32 @@ public sealed class SimRunner : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_started) return;
         _started = true;
-        // The client's views resolve asset references on this thread between ticks too.
-        AssetDB.Current = Assets;
-        using (AssetDB.Use(Assets))
+        FrameBase f = Verified;
+        if (FrameData is not null)
         {
-            FrameBase f = Verified;
-            if (FrameData is not null)
-            {
-                f.Deserialize(FrameData);
-                f.Number = InitialFrame;
-                f.IsVerified = true;
-            }
-            else
-            {
-                f.Number = InitialFrame;
-                f.IsVerified = true;
-                foreach (SystemBase s in Systems) f.SetSystemEnabledBit(s.RuntimeIndex, s.StartEnabled);
-                foreach (SystemBase s in Systems)
-                {
-                    try
-                    {
-                        s.InvokeInit(f);
-                    }
-                    catch (Exception ex)
-                    {
-                        Log.Exception(ex);
-                    }
-                }
-                // Events raised while initialising belong to the first tick's hand-over.
-            }
-            Previous.CopyFrom(f);
+            f.Deserialize(FrameData);
+            f.Number = InitialFrame;
+            f.IsVerified = true;
         }
+        else
+        {
+            f.Number = InitialFrame;
+            f.IsVerified = true;
+            foreach (SystemBase s in Systems) f.SetSystemEnabledBit(s.RuntimeIndex, s.StartEnabled);
+            foreach (SystemBase s in Systems)
+            {
+                try
+                {
+                    s.InvokeInit(f);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex);
+                }
+            }
+            // Events raised while initialising belong to the first tick's hand-over.
+        }
+        Previous.CopyFrom(f);
         Invoke(GameStarted);
         if (FrameData is not null)
         {
@@ -272,38 +272,35 @@ public sealed class SimRunner : IDisposable
             return false;
         }
 
-        using (AssetDB.Use(Assets))
+        if (_keepPrevious) Previous.CopyFrom(Verified);
+        FrameBase f = Verified;
+        f.Number = tick;
+        f.IsVerified = true;
+
+        Recording?.BeginTick(tick);
+        for (int p = 0; p < SessionConfig.PlayerCount; p++) StorePlayerTick(f, tick, p);
+
+        Guard(f, static fr => fr.PreSimulatePrepare());
+        Guard(f, static fr => fr.UpdatePlayerData());
+        SystemBase[] systems = Systems;
+        for (int i = 0; i < systems.Length; i++)
         {
-            if (_keepPrevious) Previous.CopyFrom(Verified);
-            FrameBase f = Verified;
-            f.Number = tick;
-            f.IsVerified = true;
-
-            Recording?.BeginTick(tick);
-            for (int p = 0; p < SessionConfig.PlayerCount; p++) StorePlayerTick(f, tick, p);
-
-            Guard(f, static fr => fr.PreSimulatePrepare());
-            Guard(f, static fr => fr.UpdatePlayerData());
-            SystemBase[] systems = Systems;
-            for (int i = 0; i < systems.Length; i++)
+            SystemBase s = systems[i];
+            if (!f.IsSystemEnabled(s.RuntimeIndex)) continue;
+            try
             {
-                SystemBase s = systems[i];
-                if (!f.IsSystemEnabled(s.RuntimeIndex)) continue;
-                try
-                {
-                    s.InvokeUpdate(f);
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception(ex);
-                }
+                s.InvokeUpdate(f);
             }
-            Guard(f, static fr => fr.PostSimulateCleanup());
-
-            ComputeChecksum(f, tick);
-            Handover.Collect(f, this);
-            f.Reset();
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
         }
+        Guard(f, static fr => fr.PostSimulateCleanup());
+
+        ComputeChecksum(f, tick);
+        Handover.Collect(f, this);
+        f.Reset();
 
         if (_replay is not null && _replay.IsFinished(tick)) Finish();
         return true;
@@ -384,46 +381,6 @@ public sealed class SimRunner : IDisposable
         }
     }
 
-    void ComputeChecksum(FrameBase f, int tick)
-    {
-        int interval = SessionConfig.ChecksumInterval;
-        bool due = interval > 0 && tick % interval == 0;
-        bool checkReplay = _replay is not null && _replay.Record.Checksums.Count > 0;
-        if (!due && !RecordChecksums && !checkReplay) return;
-        ulong sum;
-        try
-        {
-            sum = f.CalculateChecksum();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex);
-            return;
-        }
-        LastChecksum = sum;
-        if (RecordChecksums) Recording?.AddChecksum(tick, sum);
-        if (checkReplay && _replay!.Record.TryGetChecksum(tick, out ulong recorded) && recorded != sum)
-        {
-            Log.Error($"replay checksum mismatch at tick {tick}: recorded {recorded:X16}, computed {sum:X16}");
-            try
-            {
-                ChecksumMismatch?.Invoke(tick, recorded, sum);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-            }
-        }
-        try
-        {
-            ChecksumComputed?.Invoke(tick, sum);
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex);
-        }
-    }
-
     static void Guard(FrameBase f, Action<FrameBase> step)
     {
         try
@@ -458,8 +415,7 @@ public sealed class SimRunner : IDisposable
     /// <summary>The verified frame encoded, with its tick number, for a resume or a late joiner.</summary>
     public (int Tick, byte[] Data) CreateSnapshot()
     {
-        using (AssetDB.Use(Assets))
-            return (Verified.Number, Verified.Serialize());
+        return (Verified.Number, Verified.Serialize());
     }
 
     /// <summary>Ends the session: frames freed, destroyed callback raised once.</summary>
@@ -472,13 +428,13 @@ public sealed class SimRunner : IDisposable
             Verified.Reset();
             Verified.Free();
             Previous.Free();
+            _desync.Free();
         }
         catch (Exception ex)
         {
             Log.Exception(ex);
         }
         Handover.Clear();
-        if (AssetDB.Current == Assets) AssetDB.Current = null;
         Invoke(Destroyed);
     }
 

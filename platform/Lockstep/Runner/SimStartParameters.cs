@@ -29,6 +29,21 @@ public sealed class SimStartParameters
     /// <summary>Keep a copy of the state before each tick for view interpolation.</summary>
     public bool KeepPreviousFrame { get; init; } = true;
 
+    /// <summary>
+    /// How many of the last frames whose checksum was taken the runner keeps copies of, so a disagreeing checksum
+    /// (a peer's, or a replay's recorded one) can be reported field by field; 0 keeps none.
+    /// </summary>
+    public int KeptFrames { get; init; } = 4;
+
+    /// <summary>Where the report of the first checksum disagreement is written as a file; null writes none (it is logged).</summary>
+    public string? DesyncReportFolder { get; init; }
+
+    /// <summary>
+    /// For a replay: the encoded frame of a tick from the run that recorded it (null when it has none), so the
+    /// desync report can name the differing field. Null when that run is not at hand.
+    /// </summary>
+    public Func<int, byte[]?>? ReferenceFrames { get; init; }
+
     /// <summary>The start record that plays a recording back: its run configuration, initial frame and input history.</summary>
     public static SimStartParameters ForReplay(SimulationSetup setup, ReplayRecord record, string clientId = "LOCALREPLAY")
     {

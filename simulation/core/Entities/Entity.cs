@@ -27,16 +27,6 @@ public unsafe partial struct Entity
         StreamIO.Int(stream, ref header._prev);
     }
 
-    public readonly void Dump(FrameDumper dump, string name)
-    {
-        dump.Open(name);
-        dump.Value("_flags", _flags);
-        _ref.Dump(dump, "_ref");
-        dump.Value("_prev", _prev);
-        dump.Value("_next", _next);
-        dump.Close();
-    }
-
     public static Hero* CastToHero(Entity* entity) =>
         entity != null && entity->_ref._type == EntityTypes.Hero ? (Hero*)entity : null;
 

@@ -11,15 +11,6 @@ public struct EntityCollectionHeader
     public int UsedPtr;
     public int Count;
 
-    public readonly void Dump(FrameDumper dump, string name)
-    {
-        dump.Open(name);
-        dump.Value("FreePtr", FreePtr);
-        dump.Value("UsedPtr", UsedPtr);
-        dump.Value("Count", Count);
-        dump.Close();
-    }
-
     /// <summary>Stream form: Count, FreePtr, UsedPtr.</summary>
     public static void Serialize(ref EntityCollectionHeader header, BitStream stream)
     {

@@ -8,4 +8,7 @@ public sealed partial class FrameFilters
     {
         _frame = frame;
     }
+
+    /// <summary>No entity type carries 3D bodies: the walk is born finished.</summary>
+    public DynamicBody3DFilter DynamicBody3D(bool excludeCulled = false) => default;
 }

@@ -26,7 +26,7 @@ internal sealed unsafe class SlotPointers
             Records[slot] = record;
             Transforms[slot] = Entity.GetTransform2D(record);
             Bodies[slot] = Entity.GetDynamicBody(record);
-            Agents[slot] = NavMeshAgentFilter.AgentOf(record);
+            Agents[slot] = Entity.GetNavMeshAgent(record);
         }
     }
 

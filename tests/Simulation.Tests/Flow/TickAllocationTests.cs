@@ -1,3 +1,5 @@
+using Lockstep;
+using Simulation.Combat;
 using Simulation.Core;
 using Simulation.Tests.Fixtures;
 
@@ -17,14 +19,35 @@ public class TickAllocationTests
 
         // The runtime may still allocate once while it recompiles hot methods, so one quiet window of three is the
         // steady state; anything a tick itself allocated would show in every window.
+        Assert.Equal(0, Windows(() => match.Ticks(120)).Min());
+    }
+
+    [Fact]
+    public void TakingAChecksumAndKeepingTheFrameForADesyncReportEveryTickAllocatesNothing()
+    {
+        var db = FixtureContent.Load();
+        using var runner = SimRunner.Start(new SimStartParameters
+        {
+            Setup = new MatchSimulationSetup(FixtureContent.Config(FixtureContent.DeathMatchMode, FixtureContent.SixBots()), db),
+            SessionConfig = new SessionConfig { ChecksumInterval = 1 },
+            KeptFrames = 4,
+        });
+        runner.RunTicks(600);
+
+        Assert.Equal([0L, 0L, 0L], Windows(() => runner.RunTicks(120)));
+        Assert.NotNull(runner.EncodeKeptFrame(runner.CurrentTick));
+    }
+
+    // The bytes this thread allocated in each of three runs of the window.
+    private static long[] Windows(Action window)
+    {
         var windows = new long[3];
         for (var w = 0; w < windows.Length; w++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            match.Ticks(120);
+            window();
             windows[w] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-
-        Assert.Equal(0, windows.Min());
+        return windows;
     }
 }
