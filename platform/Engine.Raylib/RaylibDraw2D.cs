@@ -105,7 +105,10 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     public void DrawTexture(Engine.Texture2D texture, Rect rect, Rect uv, Color tint)
     {
         var gpu = textures.Get(texture);
-        var source = new R.Rectangle(uv.x * texture.width, (1f - uv.yMax) * texture.height, uv.width * texture.width, uv.height * texture.height);
+        // Render targets keep their bottom row first, so their picture is read upside up by a negative height.
+        var source = textures.IsTarget(texture)
+            ? new R.Rectangle(uv.x * texture.width, uv.yMin * texture.height, uv.width * texture.width, -uv.height * texture.height)
+            : new R.Rectangle(uv.x * texture.width, (1f - uv.yMax) * texture.height, uv.width * texture.width, uv.height * texture.height);
         RL.DrawTexturePro(gpu, source, Convert.ScreenRect(rect, Height), System.Numerics.Vector2.Zero, 0f, Convert.Colour(tint));
     }
 
