@@ -13,6 +13,18 @@ internal sealed class FlatRenderer(TextureCache textures)
 {
     private BlendMode _blend;
 
+    /// <summary>Additive mesh batches before the sorted queue; depth tested, not written.</summary>
+    public int DrawAdditive(MeshBatches meshes)
+    {
+        Rl.DrawRenderBatchActive();
+        Rl.DisableDepthMask();
+        RL.BeginBlendMode(R.BlendMode.Additive);
+        var drawn = meshes.DrawAdditive();
+        RL.EndBlendMode();
+        Rl.EnableDepthMask();
+        return drawn;
+    }
+
     public int DrawBlended(BlendedQueue queue, Camera camera, MeshBatches meshes)
     {
         if (queue.Count == 0)

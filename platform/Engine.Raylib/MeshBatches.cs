@@ -19,6 +19,7 @@ internal sealed class MeshBatches : IDisposable
     private readonly Dictionary<(Engine.Mesh, Material), Batch> _batches = [];
     private readonly Dictionary<Engine.Mesh, (float Radius, int Version)> _radii = new(ReferenceEqualityComparer.Instance);
     private readonly List<Batch> _used = [];
+    private readonly List<Batch> _additive = [];
     private readonly System.Numerics.Matrix4x4[] _one = new System.Numerics.Matrix4x4[1];
     private R.Material _material;
     private R.Material _instancedMaterial;
@@ -83,15 +84,23 @@ internal sealed class MeshBatches : IDisposable
         if (!_batches.TryGetValue((mesh, material), out var batch))
             _batches[(mesh, material)] = batch = new Batch { Mesh = mesh, Material = material };
         if (batch.Count == 0)
-            _used.Add(batch);
+            (material.blendMode == BlendMode.Additive ? _additive : _used).Add(batch);
         batch.Add(Convert.Model(position, t.rotation, scale));
     }
 
-    /// <summary>Draws the collected batches and forgets them; returns how many meshes went out.</summary>
-    public int DrawOpaque(bool flipped)
+    /// <summary>Draws the collected opaque batches and forgets them; returns how many meshes went out.</summary>
+    public int DrawOpaque(bool flipped) => DrawAll(_used, flipped);
+
+    /// <summary>
+    /// Additive meshes in batches, in the additive blend the caller set: adding light does not depend on order, so
+    /// bullets and glows go out many to a draw instead of one by one.
+    /// </summary>
+    public int DrawAdditive() => DrawAll(_additive, false);
+
+    private int DrawAll(List<Batch> batches, bool flipped)
     {
         var drawn = 0;
-        foreach (var batch in _used)
+        foreach (var batch in batches)
         {
             if (_meshes.TryGet(batch.Mesh, out var gpu))
             {
@@ -101,8 +110,8 @@ internal sealed class MeshBatches : IDisposable
             }
             batch.Count = 0;
         }
-        _used.Clear();
-        if (_batches.Count > 4096)
+        batches.Clear();
+        if (_batches.Count > 4096 && _used.Count == 0 && _additive.Count == 0)
             _batches.Clear();
         return drawn;
     }

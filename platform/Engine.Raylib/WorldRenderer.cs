@@ -95,13 +95,14 @@ internal sealed class WorldRenderer : IDisposable
         {
             if (renderer.forceRenderingOff || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
                 continue;
-            if (BlendedQueue.IsBlended(renderer))
-                _blended.Add(renderer, eye, forward);
-            else if (renderer is MeshRenderer mesh)
+            if (renderer is MeshRenderer mesh && mesh.sharedMaterial?.blendMode is null or BlendMode.Opaque or BlendMode.Additive)
                 _batches.Collect(mesh, camera);
+            else if (BlendedQueue.IsBlended(renderer))
+                _blended.Add(renderer, eye, forward);
         }
         DrawnLastFrame += _batches.DrawOpaque(flip);
         _blended.Sort();
+        DrawnLastFrame += _flat.DrawAdditive(_batches);
         DrawnLastFrame += _flat.DrawBlended(_blended, camera, _batches);
         _blended.Clear();
         if (flip)
