@@ -6,11 +6,12 @@ using RL = Raylib_cs.Raylib;
 /// <summary>
 /// Raylib fonts by file and size. Raylib only rasterises the glyphs it is given, so every load lists the code
 /// points we write: Basic Latin, Latin-1, Latin Extended A and B, the combining accents, Latin Extended Additional
-/// (Vietnamese) and common punctuation. Sizes are loaded in steps and scaled, so a few atlases serve every size.
+/// (Vietnamese) and common punctuation. Sizes are loaded in steps and scaled down, so a few atlases serve every size
+/// and large titles stay crisp; the large steps load only when a text needs them. Bold faces are the "-Bold" file beside the font.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
-    private static readonly int[] Sizes = [16, 24, 36, 56];
+    private static readonly int[] Sizes = [16, 24, 36, 56, 80, 112, 160];
     private static readonly int[] CodePoints = BuildCodePoints();
     private readonly Dictionary<(string Path, int Size), R.Font> _fonts = [];
     private readonly string _defaultPath;
@@ -22,6 +23,8 @@ internal sealed class FontCache : IDisposable
     public R.Font Get(Font? font, float size)
     {
         var path = font?.Path ?? _defaultPath;
+        if (font is { IsBold: true })
+            path = BoldPath(path);
         var step = Sizes[^1];
         foreach (var s in Sizes)
         {
@@ -38,6 +41,12 @@ internal sealed class FontCache : IDisposable
             RL.SetTextureFilter(loaded.Texture, R.TextureFilter.Bilinear);
         _fonts[(path, step)] = loaded;
         return loaded;
+    }
+
+    private static string BoldPath(string path)
+    {
+        var bold = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + "-Bold" + Path.GetExtension(path));
+        return File.Exists(bold) ? bold : path;
     }
 
     public void Dispose()

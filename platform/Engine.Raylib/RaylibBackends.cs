@@ -6,12 +6,15 @@ using RL = Raylib_cs.Raylib;
 /// <summary>Opens the game window and returns the window, audio and input backends.</summary>
 public static class RaylibBackends
 {
-    /// <summary>Opens a window; null (with the reason on stderr) when no display is available.</summary>
-    public static EngineBackends? Open(int width, int height, string title, string contentPath, int targetFps = 60)
+    /// <summary>
+    /// Opens a window; null (with the reason on stderr) when no display is available. With <paramref name="antiAliasing"/>
+    /// the window asks for 4× multisampling, which the GL may or may not give.
+    /// </summary>
+    public static EngineBackends? Open(int width, int height, string title, string contentPath, int targetFps = 60, bool antiAliasing = true)
     {
         // Raylib warns about every oversized accent glyph it packs; only errors are worth a line.
         RL.SetTraceLogLevel(R.TraceLogLevel.Error);
-        RL.SetConfigFlags(R.ConfigFlags.ResizableWindow);
+        RL.SetConfigFlags(antiAliasing ? R.ConfigFlags.ResizableWindow | R.ConfigFlags.Msaa4xHint : R.ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady())
         {

@@ -4,10 +4,82 @@ using R = Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 /// <summary>Screen drawing on Raylib: flips engine screen space (y up) to Raylib's (y down).</summary>
-internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDraw2D
+internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDraw2D, IDisposable
 {
     private const int CornerSegments = 6;
     private readonly Stack<Rect> _clips = new();
+    private readonly List<MaskShape> _masks = [];
+    private readonly UiShader _shader = new();
+    private int _rotations;
+    private float _grey;
+    private bool _shaderOn;
+
+    public float Greyscale
+    {
+        get => _grey;
+        set
+        {
+            if (_grey == value)
+                return;
+            _grey = value;
+            ApplyShader(default, System.Numerics.Vector2.Zero);
+        }
+    }
+
+    public void PushRotation(Vector2 pivot, float degrees)
+    {
+        var p = Convert.ScreenPoint(pivot, Height);
+        R.Rlgl.PushMatrix();
+        R.Rlgl.Translatef(p.X, p.Y, 0f);
+        R.Rlgl.Rotatef(-degrees, 0f, 0f, 1f);
+        R.Rlgl.Translatef(-p.X, -p.Y, 0f);
+        _rotations++;
+    }
+
+    public void PopRotation()
+    {
+        if (_rotations == 0)
+            throw new InvalidOperationException("PopRotation without a matching PushRotation");
+        _rotations--;
+        R.Rlgl.PopMatrix();
+    }
+
+    public void PushMask(in MaskShape mask)
+    {
+        _masks.Add(mask);
+        ApplyShader(default, System.Numerics.Vector2.Zero);
+    }
+
+    public void PopMask()
+    {
+        if (_masks.Count == 0)
+            throw new InvalidOperationException("PopMask without a matching PushMask");
+        _masks.RemoveAt(_masks.Count - 1);
+        ApplyShader(default, System.Numerics.Vector2.Zero);
+    }
+
+    public void Dispose() => _shader.Dispose();
+
+    // The default shader is cheapest; the screen shader runs only while something needs it. Uniforms change between batches.
+    private void ApplyShader(Color outline, System.Numerics.Vector2 outlineStep)
+    {
+        var needed = _shader.Ready && (_grey > 0f || _masks.Count > 0 || outlineStep.X > 0f);
+        if (!needed && !_shaderOn)
+            return;
+        R.Rlgl.DrawRenderBatchActive();
+        if (!needed)
+        {
+            RL.EndShaderMode();
+            _shaderOn = false;
+            return;
+        }
+        RL.BeginShaderMode(_shader.Shader);
+        _shaderOn = true;
+        _shader.SetGrey(_grey);
+        MaskShape? mask = _masks.Count > 0 ? _masks[^1] : null;
+        _shader.SetMask(mask, mask?.Texture is { } t ? textures.Get(t) : default);
+        _shader.SetOutline(outline, outlineStep);
+    }
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
@@ -33,7 +105,10 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     public void DrawTexture(Engine.Texture2D texture, Rect rect, Rect uv, Color tint)
     {
         var gpu = textures.Get(texture);
-        var source = new R.Rectangle(uv.x * texture.width, (1f - uv.yMax) * texture.height, uv.width * texture.width, uv.height * texture.height);
+        // Render targets keep their bottom row first, so their picture is read upside up by a negative height.
+        var source = textures.IsTarget(texture)
+            ? new R.Rectangle(uv.x * texture.width, uv.yMin * texture.height, uv.width * texture.width, -uv.height * texture.height)
+            : new R.Rectangle(uv.x * texture.width, (1f - uv.yMax) * texture.height, uv.width * texture.width, uv.height * texture.height);
         RL.DrawTexturePro(gpu, source, Convert.ScreenRect(rect, Height), System.Numerics.Vector2.Zero, 0f, Convert.Colour(tint));
     }
 
@@ -69,11 +144,32 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     public void FillCircle(Vector2 centre, float radius, Color color) =>
         RL.DrawCircleV(Convert.ScreenPoint(centre, Height), radius, Convert.Colour(color));
 
-    public void DrawText(Font? font, string text, float size, Vector2 topLeft, Color color)
+    public void DrawText(Font? font, string text, float size, Vector2 topLeft, Color color, in TextEffects effects = default)
     {
         if (text.Length == 0)
             return;
-        RL.DrawTextEx(fonts.Get(font, size), text, Convert.ScreenPoint(topLeft, Height), size, 0f, Convert.Colour(color));
+        var f = fonts.Get(font, size);
+        var at = Convert.ScreenPoint(topLeft, Height);
+        var outline = effects.HasOutline ? OutlineStep(f, size, effects.OutlineWidth) : System.Numerics.Vector2.Zero;
+        if (effects.HasShadow)
+        {
+            var offset = new System.Numerics.Vector2(effects.ShadowOffset.x, -effects.ShadowOffset.y);
+            if (outline.X > 0f)
+                ApplyShader(effects.ShadowColor, outline);
+            RL.DrawTextEx(f, text, at + offset, size, 0f, Convert.Colour(effects.ShadowColor));
+        }
+        if (outline.X > 0f)
+            ApplyShader(effects.OutlineColor, outline);
+        RL.DrawTextEx(f, text, at, size, 0f, Convert.Colour(color));
+        if (outline.X > 0f)
+            ApplyShader(default, System.Numerics.Vector2.Zero);
+    }
+
+    // An outline in atlas texels, at most the padding kept around each glyph (the quad drawn reaches no further).
+    private static System.Numerics.Vector2 OutlineStep(R.Font f, float size, float widthPixels)
+    {
+        var texels = MathF.Min(widthPixels * f.BaseSize / MathF.Max(1f, size), MathF.Max(1, f.GlyphPadding));
+        return new System.Numerics.Vector2(texels / MathF.Max(1, f.Texture.Width), texels / MathF.Max(1, f.Texture.Height));
     }
 
     public Vector2 MeasureText(Font? font, string text, float size)
@@ -107,6 +203,11 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
         if (_clips.Count > 0)
             RL.EndScissorMode();
         _clips.Clear();
+        for (; _rotations > 0; _rotations--)
+            R.Rlgl.PopMatrix();
+        _masks.Clear();
+        _grey = 0f;
+        ApplyShader(default, System.Numerics.Vector2.Zero);
     }
 
     private void Apply(Rect clip)

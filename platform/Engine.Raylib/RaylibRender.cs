@@ -69,6 +69,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         if (_inFrame)
             RL.EndDrawing();
         _world.Dispose();
+        _draw.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
         RL.CloseWindow();

@@ -7,7 +7,30 @@ using RL = Raylib_cs.Raylib;
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Engine.Texture2D, (R.Texture2D Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Texture2D, R.Texture2D> _targets = new(ReferenceEqualityComparer.Instance);
     private R.Texture2D _white;
+    private R.Texture2D _soft;
+
+    /// <summary>A round dot fading out to its edge: particles, sparks and blob shadows.</summary>
+    public R.Texture2D SoftDot
+    {
+        get
+        {
+            if (_soft.Id == 0)
+            {
+                var image = RL.GenImageGradientRadial(64, 64, 0.1f, R.Color.White, new R.Color(255, 255, 255, 0));
+                _soft = RL.LoadTextureFromImage(image);
+                RL.UnloadImage(image);
+                RL.SetTextureFilter(_soft, R.TextureFilter.Bilinear);
+            }
+            return _soft;
+        }
+    }
+
+    /// <summary>Shows a camera's render target wherever its contents texture is drawn (GPU rows run bottom up there).</summary>
+    public void MapTarget(Engine.Texture2D contents, R.Texture2D gpu) => _targets[contents] = gpu;
+
+    public bool IsTarget(Engine.Texture2D texture) => _targets.ContainsKey(texture);
 
     public R.Texture2D White
     {
@@ -25,6 +48,8 @@ internal sealed class TextureCache : IDisposable
 
     public R.Texture2D Get(Engine.Texture2D texture)
     {
+        if (_targets.TryGetValue(texture, out var target))
+            return target;
         if (_textures.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
             return entry.Gpu;
         if (entry.Gpu.Id != 0)
@@ -51,6 +76,9 @@ internal sealed class TextureCache : IDisposable
         _textures.Clear();
         if (_white.Id != 0)
             RL.UnloadTexture(_white);
+        if (_soft.Id != 0)
+            RL.UnloadTexture(_soft);
+        _targets.Clear();
     }
 
     private static unsafe R.Texture2D Upload(Engine.Texture2D texture)

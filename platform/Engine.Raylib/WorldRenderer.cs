@@ -3,205 +3,110 @@ namespace Engine.Raylib;
 using R = Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-/// <summary>Draws the 3D world once per enabled camera: meshes lit by the strongest directional light.</summary>
+/// <summary>
+/// Draws the 3D world once per enabled camera, in depth order: cameras with a target texture first (so the screen can
+/// show them in the same frame), each in its viewport with its clear and projection. Per camera, opaque meshes go in
+/// batches culled to the view, then everything blended in <see cref="BlendedQueue"/> order.
+/// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
-    private const int InstancingFrom = 4;
-    private static readonly Material DefaultMaterial = new();
-    private readonly LitShader _shader = new(instanced: false);
-    private readonly LitShader _instancedShader = new(instanced: true);
-    private readonly MeshCache _meshes = new();
-    private readonly TextureCache _textures;
-    private readonly Dictionary<(Engine.Mesh, Material), Batch> _batches = [];
-    private readonly List<Batch> _used = [];
-    private readonly List<Renderer> _flat = [];
-    private readonly FlatRenderer _flatRenderer;
-    private R.Material _material;
-    private R.Material _instancedMaterial;
-
-    private sealed class Batch
-    {
-        public System.Numerics.Matrix4x4[] Transforms = new System.Numerics.Matrix4x4[16];
-        public int Count;
-        public Engine.Mesh Mesh = null!;
-        public Material Material = null!;
-
-        public void Add(System.Numerics.Matrix4x4 m)
-        {
-            if (Count == Transforms.Length)
-                Array.Resize(ref Transforms, Count * 2);
-            Transforms[Count++] = m;
-        }
-    }
+    private readonly MeshBatches _batches;
+    private readonly FlatRenderer _flat;
+    private readonly RenderTargets _targets;
+    private readonly BlendedQueue _blended = new();
 
     public WorldRenderer(TextureCache textures)
     {
-        _textures = textures;
-        _flatRenderer = new FlatRenderer(textures);
-        _material = RL.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        _instancedMaterial = RL.LoadMaterialDefault();
-        _instancedMaterial.Shader = _instancedShader.Shader;
+        _batches = new MeshBatches(textures);
+        _flat = new FlatRenderer(textures);
+        _targets = new RenderTargets(textures);
     }
 
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>Meshes left out last frame because no camera could see them.</summary>
+    public int CulledLastFrame => _batches.Culled;
+
     public void Draw(RenderContext context)
     {
         DrawnLastFrame = 0;
-        SetLight(context);
-        var cleared = false;
+        _batches.BeginFrame(context);
+        context.SortCameras();
+        foreach (var camera in context.Cameras)
+        {
+            if (camera.targetTexture is { } texture)
+                DrawToTarget(camera, texture, context);
+        }
+        var width = RL.GetRenderWidth();
+        var height = RL.GetRenderHeight();
+        if (!CoversScreen(context))
+            RL.ClearBackground(Convert.Colour(context.BackgroundColor));
         foreach (var camera in context.Cameras)
         {
             if (camera.targetTexture is not null)
                 continue;
-            if (!cleared && camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
-            {
-                RL.ClearBackground(Convert.Colour(camera.backgroundColor));
-                cleared = true;
-            }
-            DrawCamera(camera, context);
+            var viewport = camera.pixelRect;
+            CameraView.Clear(camera, viewport, height, viewport.width >= width && viewport.height >= height);
+            DrawCamera(camera, viewport, context, width, height);
         }
-        if (!cleared && context.Cameras.Count == 0)
-            RL.ClearBackground(Convert.Colour(context.BackgroundColor));
     }
 
     public void Dispose()
     {
-        _meshes.Dispose();
-        _shader.Dispose();
-        _instancedShader.Dispose();
+        _targets.Dispose();
+        _batches.Dispose();
     }
 
-    private void SetLight(RenderContext context)
+    // The first screen camera clears everything itself when it fills the screen with a colour.
+    private static bool CoversScreen(RenderContext context)
     {
-        Light? sun = null;
-        foreach (var light in context.Lights)
+        foreach (var camera in context.Cameras)
         {
-            if (light.type == LightType.Directional && (sun is null || light.intensity > sun.intensity))
-                sun = light;
+            if (camera.targetTexture is not null)
+                continue;
+            var r = camera.rect;
+            return camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox && r.x <= 0f && r.y <= 0f && r.xMax >= 1f && r.yMax >= 1f;
         }
-        var direction = sun is null ? new Vector3(-0.4f, -1f, 0.3f) : sun.transform.forward;
-        var colour = sun is null ? new Color(0.75f, 0.75f, 0.75f) : sun.color * sun.intensity;
-        _shader.SetLight(Convert.World(direction), colour, context.AmbientLight);
-        _instancedShader.SetLight(Convert.World(direction), colour, context.AmbientLight);
+        return false;
     }
 
-    private void DrawCamera(Camera camera, RenderContext context)
+    private void DrawToTarget(Camera camera, RenderTexture texture, RenderContext context)
     {
-        var t = camera.transform;
-        var position = Convert.World(t.position);
-        var view = new R.Camera3D
-        {
-            Position = position,
-            Target = position + Convert.World(t.forward),
-            Up = Convert.World(t.up),
-            FovY = camera.orthographic ? camera.orthographicSize * 2f : camera.fieldOfView,
-            Projection = camera.orthographic ? R.CameraProjection.Orthographic : R.CameraProjection.Perspective,
-        };
-        RL.BeginMode3D(view);
-        if (context.InvertCulling)
+        var target = _targets.Get(texture);
+        RL.BeginTextureMode(target);
+        var viewport = camera.pixelRect;
+        CameraView.Clear(camera, viewport, texture.height, viewport.width >= texture.width && viewport.height >= texture.height);
+        DrawCamera(camera, viewport, context, texture.width, texture.height);
+        RL.EndTextureMode();
+        texture.MarkUpdated();
+    }
+
+    private void DrawCamera(Camera camera, Rect viewport, RenderContext context, int width, int height)
+    {
+        var mirrored = CameraView.Begin(camera, viewport);
+        // Mirroring flips which faces point at the camera; the engine-wide inversion flips them again.
+        var flip = mirrored != context.InvertCulling;
+        if (flip)
             R.Rlgl.SetCullFace(0);
-        var forward = t.forward;
+        var t = camera.transform;
         var eye = t.position;
+        var forward = t.forward;
         foreach (var renderer in context.Renderers)
         {
             if (renderer.forceRenderingOff || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
                 continue;
-            if (renderer is MeshRenderer mr)
-                Collect(mr, eye, forward, camera.orthographic);
-            else
-                _flat.Add(renderer);
+            if (renderer is MeshRenderer mesh && mesh.sharedMaterial?.blendMode is null or BlendMode.Opaque or BlendMode.Additive)
+                _batches.Collect(mesh, camera);
+            else if (BlendedQueue.IsBlended(renderer))
+                _blended.Add(renderer, eye, forward);
         }
-        DrawBatches();
-        DrawFlat(camera, eye);
-        if (context.InvertCulling)
+        DrawnLastFrame += _batches.DrawOpaque(flip);
+        _blended.Sort();
+        DrawnLastFrame += _flat.DrawAdditive(_batches);
+        DrawnLastFrame += _flat.DrawBlended(_blended, camera, _batches);
+        _blended.Clear();
+        if (flip)
             R.Rlgl.SetCullFace(1);
-        RL.EndMode3D();
+        CameraView.End(width, height);
     }
-
-    /// <summary>PERF: renderers sharing a mesh and a material go out in one instanced draw.</summary>
-    private void Collect(MeshRenderer renderer, Vector3 eye, Vector3 forward, bool orthographic)
-    {
-        var mesh = renderer.Mesh;
-        if (mesh is null)
-            return;
-        var t = renderer.transform;
-        var position = t.position;
-        var scale = t.lossyScale;
-        // PERF: skip what is clearly behind the camera; the software rasteriser pays for every triangle it sets up.
-        var reach = MathF.Max(MathF.Abs(scale.x), MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z))) * 2f;
-        if (!orthographic && Vector3.Dot(position - eye, forward) < -reach)
-            return;
-        var material = renderer.sharedMaterial ?? DefaultMaterial;
-        if (!_batches.TryGetValue((mesh, material), out var batch))
-            _batches[(mesh, material)] = batch = new Batch { Mesh = mesh, Material = material };
-        if (batch.Count == 0)
-            _used.Add(batch);
-        batch.Add(Convert.Model(position, t.rotation, scale));
-    }
-
-    // Sprites, lines and particles after the opaque meshes, ordered by sorting order, so their blending sees what is behind.
-    private void DrawFlat(Camera camera, Vector3 eye)
-    {
-        if (_flat.Count == 0)
-            return;
-        _flat.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
-        _flatRenderer.Begin();
-        var right = camera.transform.right;
-        var up = camera.transform.up;
-        foreach (var r in _flat)
-        {
-            switch (r)
-            {
-                case SpriteRenderer sprite:
-                    _flatRenderer.Sprite(sprite);
-                    break;
-                case LineRenderer line:
-                    _flatRenderer.Line(line, eye);
-                    break;
-                case ParticleSystem particles:
-                    _flatRenderer.Particles(particles, right, up);
-                    break;
-            }
-            DrawnLastFrame++;
-        }
-        _flatRenderer.End();
-        _flat.Clear();
-    }
-
-    private void DrawBatches()
-    {
-        foreach (var batch in _used)
-        {
-            if (_meshes.TryGet(batch.Mesh, out var gpu))
-                DrawBatch(batch, gpu);
-            batch.Count = 0;
-        }
-        _used.Clear();
-        if (_batches.Count > 4096)
-            _batches.Clear();
-    }
-
-    private unsafe void DrawBatch(Batch batch, R.Mesh gpu)
-    {
-        var material = batch.Material;
-        var texture = material.mainTexture as Engine.Texture2D;
-        var instanced = batch.Count >= InstancingFrom;
-        ref var target = ref instanced ? ref _instancedMaterial : ref _material;
-        target.Maps[0].Color = Convert.Colour(material.color);
-        target.Maps[0].Texture = texture is null ? _textures.White : _textures.Get(texture);
-        var unlit = material.shader is "Unlit" or "Sprite" or "Particle";
-        (instanced ? _instancedShader : _shader).SetSurface(unlit, material.mainTextureOffset, material.mainTextureScale);
-        if (instanced)
-        {
-            RL.DrawMeshInstanced(gpu, target, batch.Transforms, batch.Count);
-            DrawnLastFrame += batch.Count;
-            return;
-        }
-        for (var i = 0; i < batch.Count; i++)
-            RL.DrawMesh(gpu, target, batch.Transforms[i]);
-        DrawnLastFrame += batch.Count;
-    }
-
 }

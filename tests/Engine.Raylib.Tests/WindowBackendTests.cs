@@ -21,6 +21,19 @@ public sealed class WindowBackendTests
             texture.Apply();
             draw.DrawTexture(texture, new Rect(400f, 20f, 100f, 100f), new Rect(0f, 0f, 1f, 1f), Color.white);
             draw.DrawText(null, "Đấu trường", 32f, new Vector2(40f, 330f), Color.white);
+            var red = new Texture2D(2, 2);
+            red.Fill(Color.red);
+            red.Apply();
+            draw.Greyscale = 1f;
+            draw.DrawTexture(red, new Rect(520f, 20f, 40f, 40f), new Rect(0f, 0f, 1f, 1f), Color.white);
+            draw.Greyscale = 0f;
+            draw.PushRotation(new Vector2(600f, 200f), 90f);
+            draw.FillRect(new Rect(560f, 195f, 80f, 10f), Color.green);
+            draw.PopRotation();
+            draw.PushMask(MaskShape.Rounded(new Rect(20f, 200f, 100f, 100f), 50f));
+            draw.FillRect(new Rect(20f, 200f, 100f, 100f), Color.magenta);
+            draw.PopMask();
+            draw.DrawText(null, "I", 40f, new Vector2(300f, 330f), Color.white, new TextEffects(Color.blue, 3f, Color.clear, Vector2.zero));
         }
     }
 
@@ -57,10 +70,27 @@ public sealed class WindowBackendTests
         var centre = image.GetPixel(320, 180);
         Assert.True(centre.r > 0.3f && centre.g > 0.3f && centre.b < 0.15f, $"the cube is missing: {centre}");
         Assert.True(CountBright(image, 40, 300, 200, 30) > 100, "the text is missing");
+        var greyed = image.GetPixel(540, 40);
+        Assert.True(Math.Abs(greyed.r - greyed.g) < 0.05f && greyed.r is > 0.2f and < 0.4f, $"the red texture is not grey: {greyed}");
+        AssertNear(Color.green, image.GetPixel(600, 235));
+        AssertNear(Color.black, image.GetPixel(630, 200));
+        AssertNear(Color.magenta, image.GetPixel(70, 250));
+        AssertNear(Color.black, image.GetPixel(24, 204));
+        Assert.True(CountColour(image, 295, 285, 30, 45, c => c.b > 0.6f && c.r < 0.3f) > 20, "the text outline is missing");
     }
 
     private static void AssertNear(Color expected, Color actual) =>
         Assert.True(Math.Abs(expected.r - actual.r) + Math.Abs(expected.g - actual.g) + Math.Abs(expected.b - actual.b) < 0.1f, $"expected {expected}, got {actual}");
+
+    private static int CountColour(Texture2D image, int x0, int y0, int w, int h, Func<Color, bool> match)
+    {
+        var count = 0;
+        for (var y = y0; y < y0 + h; y++)
+            for (var x = x0; x < x0 + w; x++)
+                if (match(image.GetPixel(x, y)))
+                    count++;
+        return count;
+    }
 
     private static int CountBright(Texture2D image, int x0, int y0, int w, int h)
     {

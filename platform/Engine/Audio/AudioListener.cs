@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Where the player hears from; one per scene. Global volume and pause live here.</summary>
+/// <summary>Where the player hears from; one per scene. Spatial sounds fade with their distance to it. Global volume and pause live here.</summary>
 #pragma warning disable IDE1006 // engine API names
 public sealed class AudioListener : Behaviour
 {
@@ -15,5 +15,9 @@ public sealed class AudioListener : Behaviour
         get => EngineHost.Current.Audio.Paused;
         set => EngineHost.Current.Audio.Paused = value;
     }
+
+    internal override void DoEnable() => gameObject.Host.Audio.Listeners.Add(this);
+
+    internal override void DoDisable() => gameObject.Host.Audio.Listeners.Remove(this);
 }
 #pragma warning restore IDE1006

@@ -16,10 +16,43 @@ public sealed class AudioSource : Behaviour
     public AudioClip? clip { get; set; }
     public bool loop { get; set; }
     public bool playOnAwake { get; set; } = true;
-    public AudioMixerGroup? outputAudioMixerGroup { get; set; }
-    public float spatialBlend { get; set; }
-    public float minDistance { get; set; } = 1f;
-    public float maxDistance { get; set; } = 500f;
+    private AudioMixerGroup? _group;
+    private AudioSpatial _spatial = AudioSpatial.Flat;
+
+    public AudioMixerGroup? outputAudioMixerGroup
+    {
+        get => _group;
+        set
+        {
+            _group = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>0 plays the same everywhere; 1 fades fully with the distance to the listener.</summary>
+    public float spatialBlend
+    {
+        get => _spatial.Blend;
+        set => SetSpatial(_spatial with { Blend = Mathf.Clamp01(value) });
+    }
+
+    public float minDistance
+    {
+        get => _spatial.MinDistance;
+        set => SetSpatial(_spatial with { MinDistance = MathF.Max(0f, value) });
+    }
+
+    public float maxDistance
+    {
+        get => _spatial.MaxDistance;
+        set => SetSpatial(_spatial with { MaxDistance = MathF.Max(0f, value) });
+    }
+
+    public AudioRolloffMode rolloffMode
+    {
+        get => _spatial.Rolloff;
+        set => SetSpatial(_spatial with { Rolloff = value });
+    }
     public int priority { get; set; } = 128;
 
     public float volume
@@ -131,19 +164,30 @@ public sealed class AudioSource : Behaviour
     private AudioVoice NewVoice(AudioClip c, float scale, bool looping) => new()
     {
         Clip = c,
-        Volume = EffectiveVolume(scale),
+        SourceVolume = SourceVolume(scale),
+        Group = _group,
+        Emitter = transform,
+        Spatial = _spatial,
         Pitch = _pitch,
         Pan = _pan,
         Loop = looping,
     };
 
-    private float EffectiveVolume(float scale) => _mute ? 0f : _volume * scale * (outputAudioMixerGroup?.Gain ?? 1f);
+    private float SourceVolume(float scale) => _mute ? 0f : _volume * scale;
+
+    private void SetSpatial(AudioSpatial spatial)
+    {
+        _spatial = spatial;
+        Refresh();
+    }
 
     private void Refresh()
     {
         if (_voice is null || !IsAttached)
             return;
-        _voice.Volume = EffectiveVolume(1f);
+        _voice.SourceVolume = SourceVolume(1f);
+        _voice.Group = _group;
+        _voice.Spatial = _spatial;
         _voice.Pitch = _pitch;
         _voice.Pan = _pan;
         gameObject.Host.Audio.Changed(_voice);

@@ -14,6 +14,9 @@ public sealed class AudioSystem
 
     public int PlayingCount => _voices.Count;
 
+    /// <summary>Enabled listeners; the first is where spatial voices are heard from.</summary>
+    internal List<AudioListener> Listeners { get; } = [];
+
     /// <summary>Voices playing now (read-only view; tests check what sounds).</summary>
     public IReadOnlyList<AudioVoice> Voices => _voices;
 
@@ -44,6 +47,7 @@ public sealed class AudioSystem
         if (_voices.Contains(voice))
             return;
         voice.IsFinished = false;
+        voice.Volume = FinalVolume(voice);
         _voices.Add(voice);
         Guard(() => _host.Backends.Audio.Play(voice));
     }
@@ -58,8 +62,22 @@ public sealed class AudioSystem
 
     public void Changed(AudioVoice voice)
     {
-        if (_voices.Contains(voice))
-            Guard(() => _host.Backends.Audio.Update(voice));
+        if (!_voices.Contains(voice))
+            return;
+        voice.Volume = FinalVolume(voice);
+        Guard(() => _host.Backends.Audio.Update(voice));
+    }
+
+    /// <summary>
+    /// The volume a voice plays at now: its source volume, the gain of its mixer group and the groups above (so
+    /// snapshots and group volumes reach voices already playing), its distance to the listener and the listener volume.
+    /// </summary>
+    public float FinalVolume(AudioVoice voice)
+    {
+        var volume = voice.SourceVolume * (voice.Group?.Gain ?? 1f) * _masterVolume;
+        if (voice.Emitter is { } emitter && voice.Spatial.Blend > 0f && Listeners.Count > 0 && emitter != null)
+            volume *= voice.Spatial.Attenuation(Vector3.Distance(emitter.position, Listeners[0].transform.position));
+        return Mathf.Clamp01(volume);
     }
 
     public void StopAll()
@@ -83,6 +101,7 @@ public sealed class AudioSystem
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var voice = _voices[i];
+            Refresh(voice);
             if (voice.Paused)
                 continue;
             voice.Position += unscaledDeltaTime * voice.Pitch;
@@ -95,6 +114,15 @@ public sealed class AudioSystem
                 Stop(voice);
         }
         _host.Backends.Audio.EndFrame();
+    }
+
+    private void Refresh(AudioVoice voice)
+    {
+        var volume = FinalVolume(voice);
+        if (MathF.Abs(volume - voice.Volume) < 1e-4f)
+            return;
+        voice.Volume = volume;
+        Guard(() => _host.Backends.Audio.Update(voice));
     }
 
     // A sound failing must never take the frame down with it.

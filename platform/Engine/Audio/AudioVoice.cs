@@ -1,11 +1,22 @@
 namespace Engine;
 
-/// <summary>One playing sound as the audio backend sees it; the engine owns its timing.</summary>
+/// <summary>One playing sound as the audio backend sees it; the engine owns its timing and its final volume.</summary>
 public sealed class AudioVoice
 {
     public required AudioClip Clip { get; init; }
 
-    /// <summary>Final volume 0..1 (source volume times mixer groups).</summary>
+    /// <summary>The source's own volume 0..1 (volume, one-shot scale and mute), before groups, distance and the listener.</summary>
+    public float SourceVolume { get; set; } = 1f;
+
+    /// <summary>The mixer group the voice is routed to; its gain is read every frame, so ducking reaches playing voices.</summary>
+    public AudioMixerGroup? Group { get; set; }
+
+    /// <summary>Where a spatial voice sounds from; null for a voice heard the same everywhere.</summary>
+    public Transform? Emitter { get; set; }
+
+    public AudioSpatial Spatial { get; set; } = AudioSpatial.Flat;
+
+    /// <summary>Final volume 0..1 the backend plays at; the audio system sets it from the above each frame.</summary>
     public float Volume { get; set; } = 1f;
     public float Pitch { get; set; } = 1f;
 

@@ -29,7 +29,7 @@ public interface IDraw2D
     void FillCircle(Vector2 centre, float radius, Color color);
 
     /// <summary>One line of text; <paramref name="topLeft"/> is the top left corner of the line box (y up, so the text extends below it).</summary>
-    void DrawText(Font? font, string text, float size, Vector2 topLeft, Color color);
+    void DrawText(Font? font, string text, float size, Vector2 topLeft, Color color, in TextEffects effects = default);
 
     /// <summary>Width and height in pixels of one line of text as <see cref="DrawText"/> would draw it.</summary>
     Vector2 MeasureText(Font? font, string text, float size);
@@ -38,4 +38,17 @@ public interface IDraw2D
     void PushClip(Rect rect);
 
     void PopClip();
+
+    /// <summary>Turns what is drawn next by <paramref name="degrees"/> (counter-clockwise) about <paramref name="pivot"/>, until <see cref="PopRotation"/>; rotations nest.</summary>
+    void PushRotation(Vector2 pivot, float degrees);
+
+    void PopRotation();
+
+    /// <summary>How grey textures are drawn, 0 (as they are) to 1 (their luminance); tints are greyed by the caller.</summary>
+    float Greyscale { get; set; }
+
+    /// <summary>Shows what is drawn next only inside <paramref name="mask"/>, until <see cref="PopMask"/>; the innermost mask holds.</summary>
+    void PushMask(in MaskShape mask);
+
+    void PopMask();
 }

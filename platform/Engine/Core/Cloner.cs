@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -6,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// Instantiate: copies an object tree and its components field by field. References to objects inside the copied
-/// tree are pointed at their copies; arrays and lists are copied; delegates are dropped (wire listeners in Awake);
+/// tree are pointed at their copies; collections are copied (see <see cref="CollectionCopier"/>); delegates are dropped (wire listeners in Awake);
 /// values implementing <see cref="ICloneOnInstantiate"/> copy themselves; anything else is shared.
 /// </summary>
 internal static class Cloner
@@ -109,19 +108,8 @@ internal static class Cloner
                 return null;
             case ICloneOnInstantiate own:
                 return own.CloneForInstance();
-            case Array array:
-                var arrayCopy = (Array)array.Clone();
-                for (var i = 0; i < arrayCopy.Length; i++)
-                {
-                    if (arrayCopy.GetValue(i) is Object element && map.TryGetValue(element, out var e))
-                        arrayCopy.SetValue(e, i);
-                }
-                return arrayCopy;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list)
-                    listCopy.Add(item is Object o && map.TryGetValue(o, out var m) ? m : item);
-                return listCopy;
+            case not null when CollectionCopier.IsCopied(value.GetType()):
+                return CollectionCopier.Copy(value, item => CopyValue(item, map));
             default:
                 return value;
         }

@@ -115,6 +115,26 @@ public class Camera : Behaviour
 
     public Ray ScreenPointToRay(Vector3 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
 
+    /// <summary>
+    /// False when a sphere lies wholly outside the view (behind, beyond the far plane or off a side), so it need not
+    /// be drawn. Custom projections only cull what is behind.
+    /// </summary>
+    public bool CanSee(Vector3 centre, float radius)
+    {
+        var local = transform.InverseTransformDirection(centre - transform.position);
+        if (local.z < nearClipPlane - radius || local.z > farClipPlane + radius)
+            return false;
+        if (_customProjection is not null)
+            return true;
+        var (halfW, halfH) = orthographic ? HalfExtents(0f) : HalfExtents(MathF.Max(local.z, 1e-3f));
+        // A sphere reaches a side plane within radius / cos(half angle) of the edge at its depth.
+        var slackX = orthographic ? radius : radius * MathF.Sqrt(1f + halfW * halfW / (local.z * local.z + 1e-6f));
+        var slackY = orthographic ? radius : radius * MathF.Sqrt(1f + halfH * halfH / (local.z * local.z + 1e-6f));
+        if (!orthographic && local.z <= 0f)
+            return true;
+        return MathF.Abs(local.x) <= halfW + slackX && MathF.Abs(local.y) <= halfH + slackY;
+    }
+
     internal override void DoEnable() => gameObject.Host.Rendering.Cameras.Add(this);
 
     internal override void DoDisable() => gameObject.Host.Rendering.Cameras.Remove(this);
@@ -127,7 +147,8 @@ public class Camera : Behaviour
         return (halfH * aspect, halfH);
     }
 
-    private int ScreenWidth => gameObject.Host.Backends.Render.Width;
-    private int ScreenHeight => gameObject.Host.Backends.Render.Height;
+    // A camera drawing into a texture sees the texture as its screen.
+    private int ScreenWidth => targetTexture?.width ?? gameObject.Host.Backends.Render.Width;
+    private int ScreenHeight => targetTexture?.height ?? gameObject.Host.Backends.Render.Height;
 }
 #pragma warning restore IDE1006

@@ -16,4 +16,17 @@ public sealed class Font : Object
     public string? Path { get; }
 
     public bool IsBold { get; init; }
+
+    private static readonly Font DefaultBold = new("Bold", null) { IsBold = true };
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Font, Font> BoldOf = [];
+
+    /// <summary>The bold face of <paramref name="font"/> (null is the default font): the same file with a bold weight.</summary>
+    public static Font Bold(Font? font)
+    {
+        if (font is null)
+            return DefaultBold;
+        if (font.IsBold)
+            return font;
+        return BoldOf.GetValue(font, static f => new Font(f.name + " Bold", f.Path) { IsBold = true });
+    }
 }

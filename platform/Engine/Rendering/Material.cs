@@ -22,6 +22,7 @@ public sealed class Material : Object
 
     public Material(Material source)
     {
+        _blend = source._blend;
         shader = source.shader;
         name = source.name;
         renderQueue = source.renderQueue;
@@ -33,6 +34,29 @@ public sealed class Material : Object
         foreach (var p in source._textures) _textures[p.Key] = p.Value;
         foreach (var k in source._keywords) _keywords.Add(k);
     }
+
+    /// <summary>The float property that sets an outline's width, as a fraction of the object's size (0.05 is 5 %); 0 draws none.</summary>
+    public const string OutlineWidthProperty = "_OutlineWidth";
+
+    public const string OutlineColorProperty = "_OutlineColor";
+
+    private BlendMode? _blend;
+
+    /// <summary>
+    /// How the surface blends; unless set, "Additive" shaders add, "Transparent", "Sprite" and "Particle" shaders and
+    /// render queues from 3000 (the transparent queue) blend by alpha, and the rest are opaque.
+    /// </summary>
+    public BlendMode blendMode
+    {
+        get => _blend ?? (shader.Contains("Additive", StringComparison.OrdinalIgnoreCase) ? BlendMode.Additive
+            : renderQueue >= 3000 || shader.Contains("Transparent", StringComparison.OrdinalIgnoreCase)
+              || shader.Contains("Sprite", StringComparison.OrdinalIgnoreCase) || shader.Contains("Particle", StringComparison.OrdinalIgnoreCase)
+                ? BlendMode.Transparent : BlendMode.Opaque);
+        set => _blend = value;
+    }
+
+    /// <summary>Drawn without light: unlit, sprite, particle and additive looks.</summary>
+    public bool isUnlit => shader.Contains("Unlit", StringComparison.OrdinalIgnoreCase) || shader is "Sprite" or "Particle" || blendMode == BlendMode.Additive;
 
     /// <summary>Name of the look: "Standard" (lit), "Unlit", "Sprite", "Particle" …</summary>
     public string shader { get; set; }

@@ -1,7 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// CPU particles: emitted over time and in bursts from a point or sphere, moving straight with gravity, fading out.
+/// CPU particles: emitted over time and in bursts from a shape, moving with gravity and an added velocity, their size
+/// and colour blending from birth to death (by default they fade out); drawn as soft round sprites.
 /// Settings read like the engine's modules (<c>main</c>, <c>emission</c>); simulated after Update on the engine clock.
 /// </summary>
 #pragma warning disable IDE1006 // engine API names
@@ -16,6 +17,14 @@ public sealed class ParticleSystem : Renderer
         public float startLifetime;
         public float size;
         public Color color;
+
+        /// <summary>How far through its life the particle is, 0 at birth to 1 at death.</summary>
+        public readonly float Age => startLifetime <= 0f ? 1f : Mathf.Clamp01(1f - remainingLifetime / startLifetime);
+
+        public readonly float GetCurrentSize(ParticleSystem system) => size * Mathf.Lerp(system.sizeOverLifetime.x, system.sizeOverLifetime.y, Age);
+
+        public readonly Color GetCurrentColor(ParticleSystem system) =>
+            color * Color.Lerp(system.colorOverLifetimeStart, system.colorOverLifetimeEnd, Age);
     }
 
     private Particle[] _particles = new Particle[64];
@@ -49,6 +58,22 @@ public sealed class ParticleSystem : Renderer
     public bool emissionEnabled { get; set; } = true;
     public float shapeRadius { get; set; } = 0.1f;
     public float spreadDegrees { get; set; } = 25f;
+    public ParticleShapeType shapeType { get; set; } = ParticleShapeType.Cone;
+
+    /// <summary>World units per second added to every particle's own velocity.</summary>
+    public Vector3 velocityOverLifetime { get; set; }
+
+    /// <summary>Size multiplier at birth (x) and at death (y).</summary>
+    public Vector2 sizeOverLifetime { get; set; } = Vector2.one;
+
+    /// <summary>Colour multiplier at birth; it blends to <see cref="colorOverLifetimeEnd"/> at death.</summary>
+    public Color colorOverLifetimeStart { get; set; } = Color.white;
+    public Color colorOverLifetimeEnd { get; set; } = new(1f, 1f, 1f, 0f);
+
+    /// <summary>Particles emitted at once at set times of each cycle.</summary>
+    public List<ParticleBurst> bursts { get; } = [];
+
+    private int[] _burstsFired = [];
 
     public bool isPlaying => _playing;
     public bool isEmitting => _playing && _emitting;
@@ -63,6 +88,7 @@ public sealed class ParticleSystem : Renderer
         _playing = true;
         _emitting = true;
         _time = 0f;
+        ResetBursts();
         if (withChildren)
             ForChildren(static p => p.Play(false));
     }
@@ -139,9 +165,18 @@ public sealed class ParticleSystem : Renderer
                 _emitCarry -= 1f;
                 Spawn();
             }
+            FireBursts();
         }
-        if (!loop && _time >= duration)
-            _emitting = false;
+        if (_time >= duration)
+        {
+            if (!loop)
+                _emitting = false;
+            else if (duration > 0f)
+            {
+                _time %= duration;
+                ResetBursts();
+            }
+        }
         var gravity = new Vector3(0f, -9.81f * gravityModifier, 0f);
         for (var i = _count - 1; i >= 0; i--)
         {
@@ -153,7 +188,7 @@ public sealed class ParticleSystem : Renderer
                 continue;
             }
             p.velocity += gravity * dt;
-            p.position += p.velocity * dt;
+            p.position += (p.velocity + velocityOverLifetime) * dt;
         }
         if (!_emitting && _count == 0)
             _playing = false;
@@ -165,18 +200,67 @@ public sealed class ParticleSystem : Renderer
             return;
         if (_count == _particles.Length)
             Array.Resize(ref _particles, _particles.Length * 2);
-        var spread = Quaternion.Euler((Next() - 0.5f) * 2f * spreadDegrees, (Next() - 0.5f) * 2f * spreadDegrees, 0f);
-        var direction = transform.rotation * (spread * Vector3.forward);
-        var offset = new Vector3(Next() - 0.5f, Next() - 0.5f, Next() - 0.5f) * (shapeRadius * 2f);
+        var (offset, direction) = StartOnShape();
         _particles[_count++] = new Particle
         {
-            position = transform.position + offset,
-            velocity = direction * startSpeed,
+            position = transform.position + transform.rotation * offset,
+            velocity = transform.rotation * direction * startSpeed,
             remainingLifetime = startLifetime,
             startLifetime = startLifetime,
             size = startSize,
             color = startColor,
         };
+    }
+
+    // Local start point and direction on the emitter's shape.
+    private (Vector3 Offset, Vector3 Direction) StartOnShape()
+    {
+        switch (shapeType)
+        {
+            case ParticleShapeType.Sphere:
+            {
+                var d = new Vector3(Next() - 0.5f, Next() - 0.5f, Next() - 0.5f).normalized;
+                if (d == Vector3.zero)
+                    d = Vector3.up;
+                return (d * (shapeRadius * Next()), d);
+            }
+            case ParticleShapeType.Circle:
+            {
+                var (sin, cos) = MathF.SinCos(Next() * MathF.Tau);
+                var d = new Vector3(cos, 0f, sin);
+                return (d * shapeRadius, d);
+            }
+            case ParticleShapeType.Box:
+                return (new Vector3(Next() - 0.5f, Next() - 0.5f, Next() - 0.5f) * (shapeRadius * 2f), Vector3.forward);
+            default:
+            {
+                var spread = Quaternion.Euler((Next() - 0.5f) * 2f * spreadDegrees, (Next() - 0.5f) * 2f * spreadDegrees, 0f);
+                return (new Vector3(Next() - 0.5f, Next() - 0.5f, Next() - 0.5f) * (shapeRadius * 2f), spread * Vector3.forward);
+            }
+        }
+    }
+
+    private void FireBursts()
+    {
+        if (_burstsFired.Length != bursts.Count)
+            ResetBursts();
+        for (var i = 0; i < bursts.Count; i++)
+        {
+            var b = bursts[i];
+            while (_burstsFired[i] < Math.Max(1, b.Cycles) && _time >= b.Time + _burstsFired[i] * b.Interval)
+            {
+                _burstsFired[i]++;
+                Emit(b.Count);
+            }
+        }
+    }
+
+    private void ResetBursts()
+    {
+        if (_burstsFired.Length != bursts.Count)
+            _burstsFired = new int[bursts.Count];
+        else
+            Array.Clear(_burstsFired);
     }
 
     // A small xorshift keeps emission identical run to run without touching shared randomness.
@@ -202,6 +286,7 @@ public sealed class ParticleSystem : Renderer
         var copy = (ParticleSystem)base.CloneUnattached();
         copy._particles = new Particle[64];
         copy._count = 0;
+        copy._burstsFired = [];
         copy.main = new MainModule(copy);
         copy.emission = new EmissionModule(copy);
         return copy;

@@ -56,4 +56,62 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0f, music.Gain);
         Assert.Equal("Master/Music", music.Path);
     }
+    [Fact]
+    public void SnapshotAndGroupVolumeChangesReachAVoiceAlreadyPlaying()
+    {
+        var mixer = new AudioMixer("Main", "Music", "SFX");
+        var duck = mixer.AddSnapshot("Duck", new Dictionary<string, float> { ["MusicVolume"] = -20f });
+        var source = new GameObject("music").AddComponent<AudioSource>();
+        source.clip = ClipSynth.Tone("hum", ClipSynth.Wave.Sine, 220f, 220f, 0.5f);
+        source.loop = true;
+        source.outputAudioMixerGroup = mixer.FindMatchingGroups("Music")[0];
+        source.Play();
+        var voice = Assert.Single(_host.Audio.Voices);
+        Assert.Equal(1f, voice.Volume);
+
+        duck.TransitionTo(0.5f);
+        _host.RunFor(0.6);
+        Assert.Equal(0.1f, voice.Volume, 3);
+
+        mixer.SetFloat("MasterVolume", -80f);
+        _host.RunFor(0.05);
+        Assert.Equal(0f, voice.Volume);
+    }
+
+    [Theory]
+    [InlineData(AudioRolloffMode.Logarithmic, 1f, 1f)]
+    [InlineData(AudioRolloffMode.Logarithmic, 4f, 0.25f)]
+    [InlineData(AudioRolloffMode.Logarithmic, 25f, 0f)]
+    [InlineData(AudioRolloffMode.Linear, 2f, 1f)]
+    [InlineData(AudioRolloffMode.Linear, 11f, 0.5f)]
+    [InlineData(AudioRolloffMode.Linear, 30f, 0f)]
+    public void SpatialVoiceFadesWithItsDistanceToTheListener(AudioRolloffMode rolloff, float distance, float expected)
+    {
+        new GameObject("ears").AddComponent<AudioListener>();
+        var source = new GameObject("shot").AddComponent<AudioSource>();
+        source.clip = ClipSynth.Tone("bang", ClipSynth.Wave.Noise, 100f, 100f, 1f);
+        source.spatialBlend = 1f;
+        source.rolloffMode = rolloff;
+        source.minDistance = rolloff == AudioRolloffMode.Linear ? 2f : 1f;
+        source.maxDistance = 20f;
+        source.Play();
+
+        source.transform.position = new Vector3(distance, 0f, 0f);
+        _host.RunFor(0.02);
+
+        Assert.Equal(expected, Assert.Single(_host.Audio.Voices).Volume, 3);
+    }
+
+    [Fact]
+    public void HalfSpatialVoiceKeepsHalfItsVolumeFarAway()
+    {
+        new GameObject("ears").AddComponent<AudioListener>();
+        var source = new GameObject("shot").AddComponent<AudioSource>();
+        source.clip = ClipSynth.Tone("bang", ClipSynth.Wave.Sine, 100f, 100f, 1f);
+        source.spatialBlend = 0.5f;
+        source.transform.position = new Vector3(0f, 0f, 900f);
+        source.Play();
+
+        Assert.Equal(0.5f, Assert.Single(_host.Audio.Voices).Volume, 3);
+    }
 }

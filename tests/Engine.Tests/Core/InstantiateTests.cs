@@ -67,6 +67,52 @@ public sealed class InstantiateTests : IDisposable
         Assert.Contains("Templates.Register", e.Message);
     }
 
+    [Fact]
+    public void EachCopyOfATabbedTemplateOwnsItsCollectionsAndSeesItsOwnPages()
+    {
+        var template = new GameObject("tabs");
+        var page = new GameObject("page");
+        page.transform.SetParent(template.transform);
+        var tabs = template.AddComponent<Tabs>();
+        var asset = new Material();
+        tabs.Pages[0] = page;
+        tabs.ByName["Home"] = [page];
+        tabs.Seen.Add("Home");
+        tabs.Pending.Enqueue(page);
+        tabs.History.Push("a");
+        tabs.History.Push("b");
+        tabs.Looks[page] = asset;
+
+        var first = Object.Instantiate(tabs);
+        var second = Object.Instantiate(tabs);
+        first.Seen.Add("Shop");
+        first.History.Push("c");
+
+        var secondPage = second.transform.GetChild(0).gameObject;
+        Assert.Same(secondPage, second.Pages[0]);
+        Assert.Same(secondPage, second.ByName["Home"][0]);
+        Assert.NotSame(tabs.ByName["Home"], second.ByName["Home"]);
+        Assert.Same(secondPage, second.Pending.Peek());
+        Assert.Same(asset, second.Looks[secondPage]);
+        Assert.Equal(["Home"], second.Seen);
+        Assert.Equal(["Home", "Shop"], first.Seen.Order());
+        Assert.Equal(["b", "a"], second.History);
+        Assert.Equal(["c", "b", "a"], first.History);
+        Assert.Same(StringComparer.OrdinalIgnoreCase, second.Seen.Comparer);
+        Assert.Equal(["Home"], tabs.Seen);
+        Assert.Same(page, tabs.Pages[0]);
+    }
+
+    private sealed class Tabs : MonoBehaviour
+    {
+        public readonly Dictionary<int, GameObject> Pages = [];
+        public readonly Dictionary<string, List<GameObject>> ByName = [];
+        public readonly HashSet<string> Seen = new(StringComparer.OrdinalIgnoreCase);
+        public readonly Queue<GameObject> Pending = new();
+        public readonly Stack<string> History = new();
+        public readonly Dictionary<GameObject, Material> Looks = [];
+    }
+
     private sealed class Marker : MonoBehaviour
     {
         [ThreadStatic] public static int Awakes;

@@ -46,6 +46,36 @@ internal static class CanvasWalker
         return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
     }
 
+    /// <summary>
+    /// Where a rectangle shows on screen as an upright rectangle turned by some degrees about its pivot, so rotated UI
+    /// draws rotated rather than stretched to its bounds.
+    /// </summary>
+    public static ScreenPose PoseOf(RectTransform rect, Camera? camera)
+    {
+        var r = rect.rect;
+        var bl = ToScreen(rect, camera, new Vector3(r.xMin, r.yMin, 0f));
+        var tl = ToScreen(rect, camera, new Vector3(r.xMin, r.yMax, 0f));
+        var br = ToScreen(rect, camera, new Vector3(r.xMax, r.yMin, 0f));
+        if (bl is not { } a || tl is not { } b || br is not { } c)
+            return default;
+        var across = c - a;
+        var degrees = MathF.Atan2(across.y, across.x) * Mathf.Rad2Deg;
+        if (MathF.Abs(degrees) < 0.01f)
+            return new ScreenPose(ScreenRect(rect, camera), Vector2.zero, 0f);
+        var pivot = ToScreen(rect, camera, Vector3.zero) ?? a;
+        var corner = ScreenPose.Turn(a, pivot, -degrees);
+        return new ScreenPose(new Rect(corner.x, corner.y, across.magnitude, (b - a).magnitude), pivot, degrees);
+    }
+
+    private static Vector2? ToScreen(RectTransform rect, Camera? camera, Vector3 local)
+    {
+        var world = rect.TransformPoint(local);
+        if (camera is null)
+            return new Vector2(world.x, world.y);
+        var screen = camera.WorldToScreenPoint(world);
+        return screen.z <= 0f ? null : new Vector2(screen.x, screen.y);
+    }
+
     private static void DrawNode(Transform t, IDraw2D draw, float alpha, bool isRoot, Camera? camera)
     {
         var go = t.gameObject;
@@ -56,18 +86,23 @@ internal static class CanvasWalker
         var rect = t as RectTransform;
         var mask = t.GetComponent<Mask>();
         var isMasked = mask is { isActiveAndEnabled: true };
+        var pose = rect is null ? default : PoseOf(rect, camera);
         if (rect is not null && t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic && (!isMasked || mask!.showMaskGraphic))
         {
-            var screen = ScreenRect(rect, camera);
-            if (screen.width > 0f && screen.height > 0f)
-                DrawGraphic(graphic, draw, screen, alpha);
+            if (pose.Rect.width > 0f && pose.Rect.height > 0f)
+                DrawGraphic(graphic, draw, pose, alpha);
         }
         var clips = rect is not null && (isMasked || t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true });
+        var shape = isMasked && rect is not null ? mask!.ShapeFor(pose) : null;
         if (clips)
             draw.PushClip(ScreenRect(rect!, camera));
+        if (shape is { } s)
+            draw.PushMask(s);
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
             DrawNode(children[i], draw, alpha, isRoot: false, camera);
+        if (shape is not null)
+            draw.PopMask();
         if (clips)
             draw.PopClip();
     }
@@ -82,11 +117,11 @@ internal static class CanvasWalker
         var rect = t as RectTransform;
         if (rect is null)
             return;
-        var worldRect = ScreenRect(rect, state.Camera);
+        var pose = PoseOf(rect, state.Camera);
         if (t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic)
         {
             state.Depth++;
-            if (blocks && graphic.raycastTarget && state.InsideClip && worldRect.Contains(state.Point) && graphic.Raycast(state.Point))
+            if (blocks && graphic.raycastTarget && state.InsideClip && pose.Contains(state.Point) && graphic.Raycast(state.Point))
             {
                 state.Results.Add(new RaycastResult
                 {
@@ -99,8 +134,10 @@ internal static class CanvasWalker
             }
         }
         var wasInside = state.InsideClip;
-        if (t.GetComponent<Mask>() is { isActiveAndEnabled: true } || t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true })
-            state.InsideClip = wasInside && worldRect.Contains(state.Point);
+        if (t.GetComponent<Mask>() is { isActiveAndEnabled: true } mask)
+            state.InsideClip = wasInside && (mask.ShapeFor(pose) is { } shape ? shape.Contains(state.Point) : pose.Contains(state.Point));
+        else if (t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true })
+            state.InsideClip = wasInside && pose.Contains(state.Point);
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
             RaycastNode(children[i], ref state, blocks, isRoot: false);
@@ -110,15 +147,28 @@ internal static class CanvasWalker
     private static bool IsSeparateCanvas(Transform t) => t.GetComponent<Canvas>() is { isActiveAndEnabled: true, overrideSorting: true };
 
     // A broken graphic is logged and skipped; the rest of the screen still draws.
-    private static void DrawGraphic(Graphic graphic, IDraw2D draw, Rect screenRect, float alpha)
+    private static void DrawGraphic(Graphic graphic, IDraw2D draw, ScreenPose pose, float alpha)
     {
+        var grey = graphic.GreyAmount;
+        var turned = pose.Degrees != 0f;
+        if (turned)
+            draw.PushRotation(pose.Pivot, pose.Degrees);
+        if (grey > 0f)
+            draw.Greyscale = grey;
         try
         {
-            graphic.Draw(draw, screenRect, alpha);
+            graphic.Draw(draw, pose.Rect, alpha);
         }
         catch (Exception e)
         {
             Debug.LogException(e);
+        }
+        finally
+        {
+            if (grey > 0f)
+                draw.Greyscale = 0f;
+            if (turned)
+                draw.PopRotation();
         }
     }
 

@@ -83,6 +83,16 @@ public abstract class Graphic : UIBehaviour
         return GetComponent<UIEffect>() is { isActiveAndEnabled: true } effect ? effect.Apply(c) : c;
     }
 
+    /// <summary>How grey the texture of this graphic draws (a greyscale material or a <see cref="UIEffect"/>), 0 to 1.</summary>
+    internal float GreyAmount
+    {
+        get
+        {
+            var amount = material is { shader: GreyscaleShader } ? 1f : 0f;
+            return GetComponent<UIEffect>() is { isActiveAndEnabled: true } effect ? MathF.Max(amount, effect.effectFactor) : amount;
+        }
+    }
+
     protected override void OnEnable() => SetLayoutDirty();
 
     protected override void OnDisable()

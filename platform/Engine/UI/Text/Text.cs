@@ -48,7 +48,14 @@ public class Text : Graphic, ILayoutElement
         set => Set(ref _fontSize, Math.Max(1, value));
     }
 
-    public FontStyle fontStyle { get; set; }
+    private FontStyle _fontStyle;
+
+    /// <summary>Bold styles draw and measure with the bold face of the font.</summary>
+    public FontStyle fontStyle
+    {
+        get => _fontStyle;
+        set => Set(ref _fontStyle, value);
+    }
 
     public float lineSpacing
     {
@@ -169,6 +176,7 @@ public class Text : Graphic, ILayoutElement
         var unitRect = rectTransform.rect;
         var scale = unitRect.height > 1e-4f ? screenRect.height / unitRect.height : rectTransform.lossyScale.y;
         var top = VerticalStart(unitRect.height, _layout.Height);
+        var effects = EffectsFor(scale, groupAlpha);
         for (var i = 0; i < _runs.Count; i++)
         {
             var run = _runs[i];
@@ -180,8 +188,37 @@ public class Text : Graphic, ILayoutElement
             var screen = new Vector2(screenRect.x + x * scale, screenRect.yMax + lineTop * scale);
             var runColor = ColorForDrawing(run.Color, groupAlpha);
             if (runColor.a > 0f)
-                draw.DrawText(_font, run.Text, _fontSize * scale, screen, Clamp(runColor));
+                draw.DrawText(DrawnFont, run.Text, _fontSize * scale, screen, Clamp(runColor), effects);
         }
+    }
+
+    /// <summary>The face drawn and measured: the bold face for bold styles.</summary>
+    private Font? DrawnFont => fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? Font.Bold(_font) : _font;
+
+    // Outline and shadow components on the same object, in screen pixels, faded with the text.
+    private TextEffects EffectsFor(float scale, float groupAlpha)
+    {
+        Color outline = default, shadow = default;
+        float width = 0f;
+        var offset = Vector2.zero;
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Shadow { isActiveAndEnabled: true } effect)
+                continue;
+            var c = ColorForDrawing(effect.effectColor, groupAlpha);
+            if (effect is Outline)
+            {
+                outline = Clamp(c);
+                width = MathF.Max(MathF.Abs(effect.effectDistance.x), MathF.Abs(effect.effectDistance.y)) * scale;
+            }
+            else
+            {
+                shadow = Clamp(c);
+                offset = effect.effectDistance * scale;
+            }
+        }
+        return new TextEffects(outline, width, shadow, offset);
     }
 
     internal override Component CloneUnattached()
@@ -228,7 +265,7 @@ public class Text : Graphic, ILayoutElement
         SetLayoutDirty();
     }
 
-    private IFontMetrics Metrics() => UiSystem.Current.Metrics.For(_font);
+    private IFontMetrics Metrics() => UiSystem.Current.Metrics.For(DrawnFont);
 
     private void EnsureLayout()
     {

@@ -1,0 +1,183 @@
+namespace Engine.Raylib;
+
+using R = Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+/// <summary>
+/// Opaque meshes lit by the strongest directional light. PERF: renderers sharing a mesh and a material go out in one
+/// instanced draw, and what the camera cannot see is left out (the software rasteriser pays for every triangle it sets up).
+/// An outlined material draws its mesh again grown and inside out, in the outline colour, so only the rim shows.
+/// </summary>
+internal sealed class MeshBatches : IDisposable
+{
+    private const int InstancingFrom = 4;
+    private static readonly Material DefaultMaterial = new();
+    private readonly LitShader _shader = new(instanced: false);
+    private readonly LitShader _instancedShader = new(instanced: true);
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures;
+    private readonly Dictionary<(Engine.Mesh, Material), Batch> _batches = [];
+    private readonly Dictionary<Engine.Mesh, (float Radius, int Version)> _radii = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Batch> _used = [];
+    private readonly List<Batch> _additive = [];
+    private readonly System.Numerics.Matrix4x4[] _one = new System.Numerics.Matrix4x4[1];
+    private R.Material _material;
+    private R.Material _instancedMaterial;
+
+    private sealed class Batch
+    {
+        public System.Numerics.Matrix4x4[] Transforms = new System.Numerics.Matrix4x4[16];
+        public System.Numerics.Matrix4x4[] Grown = new System.Numerics.Matrix4x4[16];
+        public int Count;
+        public Engine.Mesh Mesh = null!;
+        public Material Material = null!;
+
+        public void Add(System.Numerics.Matrix4x4 m)
+        {
+            if (Count == Transforms.Length)
+                Array.Resize(ref Transforms, Count * 2);
+            Transforms[Count++] = m;
+        }
+    }
+
+    public MeshBatches(TextureCache textures)
+    {
+        _textures = textures;
+        _material = RL.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _instancedMaterial = RL.LoadMaterialDefault();
+        _instancedMaterial.Shader = _instancedShader.Shader;
+    }
+
+    public int Culled { get; private set; }
+
+    public void BeginFrame(RenderContext context)
+    {
+        Culled = 0;
+        Light? sun = null;
+        foreach (var light in context.Lights)
+        {
+            if (light.type == LightType.Directional && (sun is null || light.intensity > sun.intensity))
+                sun = light;
+        }
+        var direction = sun is null ? new Vector3(-0.4f, -1f, 0.3f) : sun.transform.forward;
+        var colour = sun is null ? new Color(0.75f, 0.75f, 0.75f) : sun.color * sun.intensity;
+        _shader.SetLight(Convert.World(direction), colour, context.AmbientLight);
+        _instancedShader.SetLight(Convert.World(direction), colour, context.AmbientLight);
+    }
+
+    public void Collect(MeshRenderer renderer, Camera camera)
+    {
+        var mesh = renderer.Mesh;
+        if (mesh is null)
+            return;
+        var t = renderer.transform;
+        var position = t.position;
+        var scale = t.lossyScale;
+        var reach = RadiusOf(mesh) * MathF.Max(MathF.Abs(scale.x), MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z)));
+        if (!camera.CanSee(position, reach))
+        {
+            Culled++;
+            return;
+        }
+        var material = renderer.sharedMaterial ?? DefaultMaterial;
+        if (!_batches.TryGetValue((mesh, material), out var batch))
+            _batches[(mesh, material)] = batch = new Batch { Mesh = mesh, Material = material };
+        if (batch.Count == 0)
+            (material.blendMode == BlendMode.Additive ? _additive : _used).Add(batch);
+        batch.Add(Convert.Model(position, t.rotation, scale));
+    }
+
+    /// <summary>Draws the collected opaque batches and forgets them; returns how many meshes went out.</summary>
+    public int DrawOpaque(bool flipped) => DrawAll(_used, flipped);
+
+    /// <summary>
+    /// Additive meshes in batches, in the additive blend the caller set: adding light does not depend on order, so
+    /// bullets and glows go out many to a draw instead of one by one.
+    /// </summary>
+    public int DrawAdditive() => DrawAll(_additive, false);
+
+    private int DrawAll(List<Batch> batches, bool flipped)
+    {
+        var drawn = 0;
+        foreach (var batch in batches)
+        {
+            if (_meshes.TryGet(batch.Mesh, out var gpu))
+            {
+                Draw(gpu, batch.Material, batch.Material.color, false, batch.Transforms, batch.Count);
+                DrawOutline(batch, gpu, flipped);
+                drawn += batch.Count;
+            }
+            batch.Count = 0;
+        }
+        batches.Clear();
+        if (_batches.Count > 4096 && _used.Count == 0 && _additive.Count == 0)
+            _batches.Clear();
+        return drawn;
+    }
+
+    /// <summary>One blended mesh, in the blend mode already set by the caller.</summary>
+    public void DrawOne(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh || !_meshes.TryGet(mesh, out var gpu))
+            return;
+        var material = renderer.sharedMaterial ?? DefaultMaterial;
+        var t = renderer.transform;
+        _one[0] = Convert.Model(t.position, t.rotation, t.lossyScale);
+        Draw(gpu, material, material.color, material.isUnlit, _one, 1);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+        _instancedShader.Dispose();
+    }
+
+    private void DrawOutline(Batch batch, R.Mesh gpu, bool flipped)
+    {
+        var width = batch.Material.GetFloat(Material.OutlineWidthProperty);
+        if (width <= 0f)
+            return;
+        if (batch.Grown.Length < batch.Count)
+            batch.Grown = new System.Numerics.Matrix4x4[batch.Transforms.Length];
+        var grow = R.Raymath.MatrixScale(1f + width, 1f + width, 1f + width);
+        for (var i = 0; i < batch.Count; i++)
+            batch.Grown[i] = R.Raymath.MatrixMultiply(grow, batch.Transforms[i]);
+        R.Rlgl.SetCullFace(flipped ? 1 : 0);
+        var colour = batch.Material.GetColor(Material.OutlineColorProperty);
+        Draw(gpu, null, colour.a > 0f ? colour : new Color(0.05f, 0.06f, 0.08f), true, batch.Grown, batch.Count);
+        R.Rlgl.SetCullFace(flipped ? 0 : 1);
+    }
+
+    private unsafe void Draw(R.Mesh gpu, Material? material, Color colour, bool unlit, System.Numerics.Matrix4x4[] transforms, int count)
+    {
+        var texture = material?.mainTexture as Engine.Texture2D;
+        var instanced = count >= InstancingFrom;
+        ref var target = ref instanced ? ref _instancedMaterial : ref _material;
+        target.Maps[0].Color = Convert.Colour(colour);
+        target.Maps[0].Texture = texture is null ? _textures.White : _textures.Get(texture);
+        unlit |= material?.isUnlit ?? false;
+        (instanced ? _instancedShader : _shader).SetSurface(unlit, material?.mainTextureOffset ?? Vector2.zero, material?.mainTextureScale ?? Vector2.one);
+        if (instanced)
+        {
+            RL.DrawMeshInstanced(gpu, target, transforms, count);
+            return;
+        }
+        for (var i = 0; i < count; i++)
+            RL.DrawMesh(gpu, target, transforms[i]);
+    }
+
+    // The sphere around the mesh's origin that holds every vertex, for culling.
+    private float RadiusOf(Engine.Mesh mesh)
+    {
+        if (_radii.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
+            return entry.Radius;
+        var max = 0f;
+        foreach (var v in mesh.vertices)
+            max = MathF.Max(max, v.sqrMagnitude);
+        var radius = MathF.Sqrt(max);
+        _radii[mesh] = (radius, mesh.Version);
+        return radius;
+    }
+}
