@@ -26,5 +26,6 @@ public static class FoundationStatics
         Utils.ResetUIPanels();
         NeighbourServices.Reset();
         Audio.AudioManager.ResetStatics();
+        Atlas.DynamicAtlas.ResetStatics();
     }
 }
