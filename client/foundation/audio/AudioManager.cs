@@ -2,6 +2,7 @@ using Client.Foundation.Core;
 using Client.Foundation.UI;
 using Client.Foundation.Util;
 using Engine;
+using Simulation.Core;
 
 namespace Client.Foundation.Audio;
 
@@ -17,12 +18,12 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
     private readonly Dictionary<MenuSfxType, AudioClip?> dictionaryAudio = [];
     private readonly Dictionary<SFXHeroSelectedType, AudioClip?> dictionaryHeroSelected = [];
     private readonly Dictionary<MenuMusicType, AudioClip?> dictionaryMusic = [];
-    private readonly Dictionary<int, AudioClip?> dictionaryHeroVoice = [];
+    private readonly Dictionary<HeroType, AudioClip?> dictionaryHeroVoice = [];
     private readonly Dictionary<AnnouncerType, AudioClip?> dictionaryAnnounVoice = [];
     private readonly Dictionary<LamaSoundType, AudioClip?> dictionaryLamaSounds = [];
     private readonly Dictionary<AudioSnapshot, AudioMixerSnapshot> audioMixerSnapshotDict = [];
     private readonly Dictionary<MixedGroup, AudioMixerGroup> audioMixerGroupDict = [];
-    private AudioSource[] arraySourceFx = [];
+    private AudioSource[] sourcesFx = [];
     private float currentVolumeFx = 1f;
     private float currentVolumeMusic = 1f;
 
@@ -36,13 +37,20 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
 
     public List<AudioMixerSnapshot> listAudioSnapshot { get; set; } = [];
 
-    public AudioSource? musicSource { get; private set; }
+    public AudioSource? musicSource { get; set; }
 
-    public AudioSource? heroSelectedSource { get; private set; }
+    public AudioSource? heroSelectedSource { get; set; }
 
-    public AudioSource? annouSource { get; private set; }
+    public AudioSource? annouSource { get; set; }
 
-    public IReadOnlyList<AudioSource> FxSources => arraySourceFx;
+    /// <summary>The effect pool; an authored pool is kept as it is, an empty one gets two sources at set-up.</summary>
+    public AudioSource[] arraySourceFx
+    {
+        get => sourcesFx;
+        set => sourcesFx = value ?? [];
+    }
+
+    public IReadOnlyList<AudioSource> FxSources => sourcesFx;
 
     public bool IsGameInit { get; set; }
 
@@ -62,7 +70,7 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         set
         {
             currentVolumeFx = value;
-            foreach (var source in arraySourceFx)
+            foreach (var source in sourcesFx)
                 source.volume = value;
             if (heroSelectedSource)
                 heroSelectedSource!.volume = value;
@@ -107,20 +115,20 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         try
         {
             foreach (var snapshot in listAudioSnapshot)
-                audioMixerSnapshotDict.Add(Enum.Parse<AudioSnapshot>(snapshot.name), snapshot);
+                audioMixerSnapshotDict.Add(ParseMember<AudioSnapshot>(snapshot.name), snapshot);
             RegisterGroups(audioMixerSnapshotDict[AudioSnapshot.NORMAL].audioMixer, audioMixerGroupDict);
             FillClipMaps(audioConfig ?? throw new InvalidOperationException("the audio service has no audio table: set AudioManager.AuthoredConfig"));
             musicSource ??= Routed(MixedGroup.GUIMUSIC);
             annouSource ??= Routed(MixedGroup.ANNOUCER);
-            if (arraySourceFx.Length == 0)
+            if (sourcesFx.Length == 0)
             {
                 for (var i = 0; i < MAX_SOURCE_FX; i++)
-                    Utils.ArrayInsert(ref arraySourceFx!, Routed(MixedGroup.GUISFX));
+                    Utils.ArrayInsert(ref sourcesFx!, Routed(MixedGroup.GUISFX));
             }
             heroSelectedSource ??= Routed(MixedGroup.GUISFX);
             IsInitialized = true;
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or KeyNotFoundException)
+        catch (Exception e)
         {
             UIUtil.LogException(e.ToString());
         }
@@ -132,9 +140,18 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         foreach (var group in mixer.FindMatchingGroups("Master"))
         {
             if (group.name != "Master")
-                groups.Add(Enum.Parse<MixedGroup>(group.name), group);
+                groups.Add(ParseMember<MixedGroup>(group.name), group);
         }
     }
+
+    /// <summary>The member of that exact name; a number or an unknown name is refused.</summary>
+    internal static T ParseMember<T>(string name) where T : struct, Enum =>
+        Enum.GetNames<T>().Contains(name, StringComparer.Ordinal)
+            ? Enum.Parse<T>(name)
+            : throw new ArgumentException($"'{name}' is no member of {typeof(T).Name}", nameof(name));
+
+    /// <summary>Authoring command: fills the hero-selection lines of the table from the content's resources.</summary>
+    public void LoadDataTool() => audioConfig?.LoadAudioFromResouces();
 
     private AudioSource Routed(MixedGroup group)
     {
