@@ -14,5 +14,6 @@ public static class DemoScenes
         scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
         scenes.Register(UiSampleScene.PopupName, UiSampleScene.BuildWithPopup);
         scenes.Register(DialogSample.SceneName, DialogSample.Build);
+        scenes.Register(AudioSample.SceneName, AudioSample.Build);
     }
 }
