@@ -27,5 +27,6 @@ public static class FoundationStatics
         NeighbourServices.Reset();
         Audio.AudioManager.ResetStatics();
         Atlas.DynamicAtlas.ResetStatics();
+        UIBillboard.ResetStatics();
     }
 }

@@ -15,10 +15,10 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
     public const float MAX_VOLUME_PERCENT = 0.8f;
     public const int MAX_SOURCE_FX = 2;
 
-    private readonly Dictionary<MenuSfxType, AudioClip?> dictionaryAudio = [];
-    private readonly Dictionary<SFXHeroSelectedType, AudioClip?> dictionaryHeroSelected = [];
-    private readonly Dictionary<MenuMusicType, AudioClip?> dictionaryMusic = [];
-    private readonly Dictionary<HeroType, AudioClip?> dictionaryHeroVoice = [];
+    private readonly Dictionary<MenuSfxType, AudioClip?> dictionaryAudio = new(new AudioTypeConverter());
+    private readonly Dictionary<SFXHeroSelectedType, AudioClip?> dictionaryHeroSelected = new(new SFXHeroSelectedTypeConverter());
+    private readonly Dictionary<MenuMusicType, AudioClip?> dictionaryMusic = new(new MusicTypeConverter());
+    private readonly Dictionary<HeroType, AudioClip?> dictionaryHeroVoice = new(new HeroEnumConverter());
     private readonly Dictionary<AnnouncerType, AudioClip?> dictionaryAnnounVoice = [];
     private readonly Dictionary<LamaSoundType, AudioClip?> dictionaryLamaSounds = [];
     private readonly Dictionary<AudioSnapshot, AudioMixerSnapshot> audioMixerSnapshotDict = [];
