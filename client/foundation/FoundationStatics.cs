@@ -28,5 +28,6 @@ public static class FoundationStatics
         Audio.AudioManager.ResetStatics();
         Atlas.DynamicAtlas.ResetStatics();
         UIBillboard.ResetStatics();
+        ParamMgr.ResetStatics();
     }
 }
