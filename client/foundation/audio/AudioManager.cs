@@ -118,14 +118,14 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
                 audioMixerSnapshotDict.Add(ParseMember<AudioSnapshot>(snapshot.name), snapshot);
             RegisterGroups(audioMixerSnapshotDict[AudioSnapshot.NORMAL].audioMixer, audioMixerGroupDict);
             FillClipMaps(audioConfig ?? throw new InvalidOperationException("the audio service has no audio table: set AudioManager.AuthoredConfig"));
-            musicSource ??= Routed(MixedGroup.GUIMUSIC);
-            annouSource ??= Routed(MixedGroup.ANNOUCER);
+            musicSource = Routed(musicSource, MixedGroup.GUIMUSIC);
+            annouSource = Routed(annouSource, MixedGroup.ANNOUCER);
             if (sourcesFx.Length == 0)
             {
                 for (var i = 0; i < MAX_SOURCE_FX; i++)
-                    Utils.ArrayInsert(ref sourcesFx!, Routed(MixedGroup.GUISFX));
+                    Utils.ArrayInsert(ref sourcesFx!, Routed(null, MixedGroup.GUISFX));
             }
-            heroSelectedSource ??= Routed(MixedGroup.GUISFX);
+            heroSelectedSource = Routed(heroSelectedSource, MixedGroup.GUISFX);
             IsInitialized = true;
         }
         catch (Exception e)
@@ -153,10 +153,14 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
     /// <summary>Authoring command: fills the hero-selection lines of the table from the content's resources.</summary>
     public void LoadDataTool() => audioConfig?.LoadAudioFromResouces();
 
-    private AudioSource Routed(MixedGroup group)
+    // A source the authored object carries is kept and routed; a missing one is made on the service's object.
+    private AudioSource Routed(AudioSource? source, MixedGroup group)
     {
-        var source = gameObject.AddComponent<AudioSource>();
-        source.playOnAwake = false;
+        if (source is null || !source)
+        {
+            source = gameObject.AddComponent<AudioSource>();
+            source.playOnAwake = false;
+        }
         source.outputAudioMixerGroup = GetGroup(group);
         return source;
     }

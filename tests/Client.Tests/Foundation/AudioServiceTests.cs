@@ -174,7 +174,7 @@ public class AudioServiceAuthoringTests : FoundationTest
     }
 
     [Fact]
-    public void AuthoredEffectPoolIsKeptAsItIsAndUnrouted()
+    public void AuthoredEffectPoolIsKeptAsItIsAndUnroutedWhileAnAuthoredMusicSourceIsRouted()
     {
         var audio = Authored(a =>
         {
@@ -186,7 +186,7 @@ public class AudioServiceAuthoringTests : FoundationTest
         Assert.True(audio.IsInitialized);
         Assert.Equal(3, audio.FxSources.Count);
         Assert.All(audio.FxSources, s => Assert.Null(s.outputAudioMixerGroup));
-        Assert.Null(audio.musicSource!.outputAudioMixerGroup);
+        Assert.Same(audio.GetGroup(MixedGroup.GUIMUSIC), audio.musicSource!.outputAudioMixerGroup);
         Assert.NotNull(audio.annouSource!.outputAudioMixerGroup);
     }
 
