@@ -70,25 +70,14 @@ public static partial class Utils
 
     /// <summary>The least box kind an ad box level may give; <paramref name="lastTimeClaimAdBox"/> ≤ 0 (never claimed) gives the silver box.</summary>
     public static BoxType GetMinBoxTypeADCanClaim(BoxType adBoxLevel, long lastTimeClaimAdBox) =>
-        lastTimeClaimAdBox <= 0 ? BoxType.SILVER_BOX : adBoxLevel switch
-        {
-            BoxType.BOX_ADS_LV1 => BoxType.PAPER_BOX,
-            BoxType.BOX_ADS_LV2 => BoxType.BRONZE_BOX,
-            BoxType.BOX_ADS_LV3 => BoxType.SILVER_BOX,
-            BoxType.BOX_ADS_LV4 => BoxType.GOLDEN_BOX,
-            BoxType.BOX_ADS_LV5 => BoxType.PLATINUM_BOX,
-            _ => adBoxLevel - 16,
-        };
+        lastTimeClaimAdBox <= 0 ? BoxType.SILVER_BOX : AdBoxRange(adBoxLevel).Min;
 
-    /// <summary>The greatest box kind an ad box level may give; level 5 skips the diamond box.</summary>
+    /// <summary>The greatest box kind an ad box level may give; <paramref name="lastTimeClaimAdBox"/> ≤ 0 gives the silver box.</summary>
     public static BoxType GetMaxBoxTypeADCanClaim(BoxType adBoxLevel, long lastTimeClaimAdBox) =>
-        lastTimeClaimAdBox <= 0 ? BoxType.SILVER_BOX : adBoxLevel switch
-        {
-            BoxType.BOX_ADS_LV1 => BoxType.BRONZE_BOX,
-            BoxType.BOX_ADS_LV2 => BoxType.SILVER_BOX,
-            BoxType.BOX_ADS_LV3 => BoxType.GOLDEN_BOX,
-            BoxType.BOX_ADS_LV4 => BoxType.PLATINUM_BOX,
-            BoxType.BOX_ADS_LV5 => BoxType.GIANT_BOX,
-            _ => adBoxLevel - 15,
-        };
+        lastTimeClaimAdBox <= 0 ? BoxType.SILVER_BOX : AdBoxRange(adBoxLevel).Max;
+
+    // Level n (16 + n - 1) gives kinds n - 1 to n; the fifth level skips the diamond box.
+    private static (BoxType Min, BoxType Max) AdBoxRange(BoxType level) => level == BoxType.BOX_ADS_LV5
+        ? (BoxType.PLATINUM_BOX, BoxType.GIANT_BOX)
+        : (level - 16, level - 15);
 }

@@ -13,13 +13,14 @@ public sealed class NumberCell : BaseCell<int>
 
 public sealed class NumberList : BaseController<int>;
 
-public class RecyclingListTests : FoundationTest
+/// <summary>A 400 × 600 list of numbers in a canvas, without inertia.</summary>
+public static class ListFixture
 {
-    private NumberList Build(bool vertical = true, bool reverse = false)
+    public static (NumberList List, KestrivaneScrollRect Scroll) Build(EngineHost host, Direction direction, bool reverse, Vector2 cellSize, ScrollRect.MovementType movement)
     {
         Templates.Register("NumberCell", go =>
         {
-            go.AddComponent<RectTransform>().sizeDelta = new Vector2(100, 200);
+            go.AddComponent<RectTransform>().sizeDelta = cellSize;
             go.AddComponent<NumberCell>();
         });
         var canvas = UiFactory.Canvas(referenceWidth: 1280, referenceHeight: 720);
@@ -28,16 +29,23 @@ public class RecyclingListTests : FoundationTest
         var scroll = view.gameObject.AddComponent<KestrivaneScrollRect>();
         scroll.content = content;
         scroll.viewport = view;
-        scroll.horizontal = !vertical;
-        scroll.vertical = vertical;
+        scroll.horizontal = direction == Direction.Horizontal;
+        scroll.vertical = direction == Direction.Vertical;
         scroll.inertia = false;
+        scroll.movementType = movement;
         var list = view.gameObject.AddComponent<NumberList>();
         list.cellObject = "NumberCell";
-        list.scrollDirection = vertical ? Direction.Vertical : Direction.Horizontal;
+        list.scrollDirection = direction;
         list.scrollReverse = reverse;
-        Host.Step();
-        return list;
+        host.Step();
+        return (list, scroll);
     }
+}
+
+public class RecyclingListTests : FoundationTest
+{
+    private NumberList Build(bool vertical = true, bool reverse = false) =>
+        ListFixture.Build(Host, vertical ? Direction.Vertical : Direction.Horizontal, reverse, new Vector2(100, 200), ScrollRect.MovementType.Elastic).List;
 
     private static List<int> Visible(NumberList list) =>
         list.Cells.Where(c => c.gameObject.activeSelf).Select(c => ((NumberCell)c).Shown).ToList();
@@ -203,30 +211,8 @@ public class RecyclingListDirectionTests : FoundationTest
 {
     private const float Cell = 200f, Gap = 20f;
 
-    private (NumberList List, KestrivaneScrollRect Scroll) Build(Direction direction, bool reverse)
-    {
-        Templates.Register("NumberCell", go =>
-        {
-            go.AddComponent<RectTransform>().sizeDelta = new Vector2(100, 100);
-            go.AddComponent<NumberCell>();
-        });
-        var canvas = UiFactory.Canvas(referenceWidth: 1280, referenceHeight: 720);
-        var view = UiFactory.Rect(canvas.transform, "List", new Vector2(400, 600));
-        var content = UiFactory.Rect(view, "Content", new Vector2(400, 600));
-        var scroll = view.gameObject.AddComponent<KestrivaneScrollRect>();
-        scroll.content = content;
-        scroll.viewport = view;
-        scroll.horizontal = direction == Direction.Horizontal;
-        scroll.vertical = direction == Direction.Vertical;
-        scroll.inertia = false;
-        scroll.movementType = ScrollRect.MovementType.Clamped;
-        var list = view.gameObject.AddComponent<NumberList>();
-        list.cellObject = "NumberCell";
-        list.scrollDirection = direction;
-        list.scrollReverse = reverse;
-        Host.Step();
-        return (list, scroll);
-    }
+    private (NumberList List, KestrivaneScrollRect Scroll) Build(Direction direction, bool reverse) =>
+        ListFixture.Build(Host, direction, reverse, new Vector2(100, 100), ScrollRect.MovementType.Clamped);
 
     // How far the window has moved from the list's start edge, in canvas units.
     private static void ScrollBy(KestrivaneScrollRect scroll, NumberList list, float along)
