@@ -1,7 +1,6 @@
 using Services.Serialization;
 
-namespace Services.Tests.Serialization
-{
+namespace Services.Tests.Serialization;
 
 public enum Colour : byte
 {
@@ -78,16 +77,5 @@ public static class SampleMaps
             fixedNumbers = [9, 8],
             tags = [new Leaf.Tag { key = 5 }, new Leaf.Tag { key = 6 }],
         };
-    }
-}
-}
-
-namespace Services.Tests.Serialization.Later
-{
-    /// <summary>The root class as a later release stores it: most members gone, one added.</summary>
-    public sealed class Root
-    {
-        public int count;
-        public int added;
     }
 }
