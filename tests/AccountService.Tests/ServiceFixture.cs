@@ -1,25 +1,24 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
-using Microsoft.AspNetCore.Builder;
+using Kestrivane.Testing;
 using Microsoft.Extensions.Time.Testing;
 
 namespace AccountService.Tests;
 
-/// <summary>The real service on a loopback port, in its own temporary folder, with a clock the test moves.</summary>
-internal sealed partial class ServiceFixture : IAsyncDisposable
+/// <summary>The real service with a clock the test moves, and a plain HTTP client to call it.</summary>
+internal sealed class ServiceFixture : IAsyncDisposable
 {
-    private WebApplication _app = null!;
     private readonly HttpClient _http = new();
+    private RunningAccountService _service = null!;
 
-    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "kestrivane-accounts-" + Guid.NewGuid().ToString("N"));
     public FakeTimeProvider Clock { get; } = new(DateTimeOffset.Parse("2026-12-27T12:00:00Z", System.Globalization.CultureInfo.InvariantCulture));
-    public Uri Address { get; private set; } = null!;
+    public string Folder => _service.Folder;
+    public Uri Address => _service.Address;
 
     public static async Task<ServiceFixture> StartAsync()
     {
         var fixture = new ServiceFixture();
-        (fixture._app, fixture.Address) = await AccountServiceApp.StartOnLoopbackAsync(fixture.Folder, fixture.Clock);
+        fixture._service = await RunningAccountService.StartAsync(fixture.Clock);
         return fixture;
     }
 
@@ -34,24 +33,13 @@ internal sealed partial class ServiceFixture : IAsyncDisposable
     public async Task<HttpResponseMessage> PostRawAsync(string function, string body) =>
         await _http.PostAsync(new Uri(Address, function), new StringContent(body, System.Text.Encoding.UTF8, "application/json"));
 
-    /// <summary>The code of the newest e-mail sent to <paramref name="email"/>.</summary>
-    public int LastCode(string email)
-    {
-        var mail = Directory.GetFiles(Path.Combine(Folder, "mail"), "*.eml").Order(StringComparer.Ordinal)
-            .Select(File.ReadAllText).Last(t => t.Contains("To: " + email, StringComparison.Ordinal));
-        return int.Parse(Code().Match(mail).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public int LastCode(string email) => _service.LastCode(email);
 
     public static int Code(JsonObject result) => result["errorCode"]!.GetValue<int>();
 
     public async ValueTask DisposeAsync()
     {
         _http.Dispose();
-        await _app.StopAsync();
-        await _app.DisposeAsync();
-        Directory.Delete(Folder, recursive: true);
+        await _service.DisposeAsync();
     }
-
-    [GeneratedRegex(@"code is (\d{6})")]
-    private static partial Regex Code();
 }
