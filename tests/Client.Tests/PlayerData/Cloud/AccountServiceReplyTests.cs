@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
-using Client.PlayerData.Account;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Cloud;
 using Services.Http;
 
-namespace Client.Tests.PlayerData.Account;
+namespace Client.Tests.PlayerData.Cloud;
 
 public sealed class AccountServiceReplyTests
 {

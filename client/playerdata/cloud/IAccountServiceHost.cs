@@ -1,4 +1,5 @@
-namespace Client.PlayerData.Account;
+using Client.PlayerData.Accounts;
+namespace Client.PlayerData.Cloud;
 
 /// <summary>What the account service client asks of the managers around it: the player, the cloud sign-in, notices.</summary>
 public interface IAccountServiceHost

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 using Client.Foundation.Core;
+using Client.PlayerData.Accounts;
 using Engine;
 using Services.Http;
 
-namespace Client.PlayerData.Account;
+namespace Client.PlayerData.Cloud;
 
 /// <summary>
 /// The client of the account service: e-mail registration, log-in and verify, the link of an account to an e-mail, referrals,

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Client.PlayerData.Accounts;
 
-namespace Client.PlayerData.Account;
+namespace Client.PlayerData.Cloud;
 
 /// <summary>
 /// What a caller of the account service receives: a code (below 0 is failure; -99 no answer, -98 an answer that is not a

@@ -1,9 +1,10 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
+using Client.PlayerData.Accounts;
 using Services.Http;
 
-namespace Client.PlayerData.Account;
+namespace Client.PlayerData.Cloud;
 
 /// <summary>Turns what came back from the account service into the caller's <see cref="FunctionDataReturn"/>.</summary>
 public static class AccountServiceReply
@@ -67,7 +68,7 @@ public static class AccountServiceReply
         {
             pair = null;
         }
-        return new UserInfoAuthen(Text(pair?["userName"]) ?? "", Text(pair?["password"]) ?? "", (int)AuthenType.ACCOUNT_VEXMORA);
+        return new UserInfoAuthen(Text(pair?["userName"]) ?? "", Text(pair?["password"]) ?? "", AuthenType.ACCOUNT_VEXMORA);
     }
 
     private static string? Text(JsonNode? node) => node switch

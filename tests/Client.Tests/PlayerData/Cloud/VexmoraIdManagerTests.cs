@@ -1,11 +1,12 @@
 using System.Net;
 using System.Net.Sockets;
-using Client.PlayerData.Account;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Cloud;
 using Client.Tests.Foundation;
 using Engine;
 using Kestrivane.Testing;
 
-namespace Client.Tests.PlayerData.Account;
+namespace Client.Tests.PlayerData.Cloud;
 
 public sealed class VexmoraIdManagerTests : FoundationTest
 {

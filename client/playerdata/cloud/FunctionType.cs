@@ -1,4 +1,5 @@
-namespace Client.PlayerData.Account;
+using Client.PlayerData.Accounts;
+namespace Client.PlayerData.Cloud;
 
 /// <summary>The account service's function names.</summary>
 public static class FunctionType

@@ -1,14 +1,13 @@
-namespace Client.PlayerData.Account;
+namespace Client.PlayerData.Accounts;
 
 /// <summary>How the player signs in.</summary>
-#pragma warning disable CA1707 // the game's names
 public enum AuthenType
 {
     NONE = 0,
     ACCOUNT = 1,
     DEVICE = 2,
-    GOOGLE = 3,
-    GAME_CENTER = 4,
+    STORE_GAMES = 3,
+    PLAY_GAMES = 4,
     ACCOUNT_VEXMORA = 5,
-    FACEBOOK = 6,
+    SOCIAL = 6,
 }
