@@ -33,6 +33,9 @@ public sealed class CloudServices : IDisposable
     /// <summary>Dynamic links; null until the dependency check answered <see cref="DependencyStatus.Available"/>.</summary>
     public DynamicLinkService? Links { get; private set; }
 
+    /// <summary>A handle that passes every access rule, for developer tools; null until the check answered available.</summary>
+    public CloudDatabase? DeveloperDatabase => _store is null || Auth is null ? null : new CloudDatabase(_store, Auth, CloudRules.Game, isDeveloper: true);
+
     /// <summary>Why the check failed, when it did.</summary>
     public string? Problem { get; private set; }
 
