@@ -4,19 +4,23 @@ namespace App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--timing]\n" +
+        "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--timing] [--help]\n" +
         "       kestrivane match --mode MODE --seed N [--ticks T] [--heroes HERO,...]   (one headless bot match)\n" +
         "  --headless         run without a window or GPU\n" +
         "  --frames N         quit after N frames (N > 0)\n" +
         "  --screenshot FILE  write a PNG of the last frame to FILE\n" +
-        "  --data-dir DIR     where save files go (default: $XDG_DATA_HOME/kestrivane)\n" +
+        "  --data-dir DIR     where save files go (default: $XDG_DATA_HOME/kestrivane, else ~/.local/share/kestrivane)\n" +
         "  --scene NAME       start in the scene registered as NAME (default: the demo scene)\n" +
-        "  --timing           print frame-time figures when the run ends";
+        "  --timing           print frame-time figures when the run ends\n" +
+        "  --help             print this and exit\n" +
+        "exit codes: 0 done, 1 content or output file error, 2 bad arguments, 3 no display or no usable data folder";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
-    public string DataDir { get; private set; } = DefaultDataDir();
+    /// <summary>Null when neither --data-dir, XDG_DATA_HOME nor HOME gives a folder.</summary>
+    public string? DataDir { get; private set; } = XdgFolders.Data();
+    public bool Help { get; private set; }
     public string? Error { get; private set; }
     public string? Scene { get; private set; }
     public bool Timing { get; private set; }
@@ -24,6 +28,11 @@ public sealed class AppOptions
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();
+        if (args.Any(a => a is "--help" or "-h"))
+        {
+            options.Help = true;
+            return options;
+        }
         for (var i = 0; i < args.Count && options.Error is null; i++)
         {
             var arg = args[i];
@@ -59,6 +68,9 @@ public sealed class AppOptions
                 case "--timing":
                     options.Timing = true;
                     break;
+                case "match":
+                    options.Error = "match comes first: kestrivane match --mode MODE --seed N";
+                    break;
                 default:
                     options.Error = $"unknown argument '{arg}'";
                     break;
@@ -66,6 +78,8 @@ public sealed class AppOptions
         }
         if (options.Error is null && options.Headless && options.ScreenshotPath is not null)
             options.Error = "--screenshot needs a window; drop --headless";
+        if (options.Error is null && options.ScreenshotPath is not null && options.Frames is null)
+            options.Error = "--screenshot needs --frames N: the picture is taken of frame N";
         return options;
     }
 
@@ -76,14 +90,5 @@ public sealed class AppOptions
             return false;
         value = args[++i];
         return value.Length > 0;
-    }
-
-    private static string DefaultDataDir()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return Path.Combine(root, "kestrivane");
     }
 }

@@ -11,48 +11,58 @@ public static class GameRunner
     public const int Width = 1280;
     public const int Height = 720;
 
+    /// <summary>The authored content the build copies next to the binaries.</summary>
+    public static string ContentPath => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>Runs the game; with <c>--timing</c> the window is not capped at 60 fps, so the figures show the real cost of a frame.</summary>
     public static int Run(AppOptions options)
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var content = ContentPath;
+        if (!BundleFolders.Prepare(content, out var bundleProblem))
+        {
+            Console.Error.WriteLine($"kestrivane: content error: {bundleProblem}");
+            return ExitCodes.ContentError;
+        }
         EngineBackends? backends = options.Headless
             ? EngineBackends.Headless(Width, Height)
             : RaylibBackends.Open(Width, Height, "Kestrivane", content, options.Timing ? 0 : 60);
         if (backends is null)
-            return 1;
+            return ExitCodes.MachineError;
         // Headless runs step fixed 1/60 s frames, so a run is the same every time and as fast as the machine allows.
         IClock clock = options.Headless ? new TestClock() : new RealClock();
         using var host = EngineHost.Start(new EngineOptions
         {
             Backends = backends,
             Clock = clock,
-            DataPath = options.DataDir,
+            DataPath = options.DataDir!,
             ContentPath = content,
         });
         host.Log.EchoProblemsToStderr = true;
-        BuildBundles(content);
         DemoScenes.Register(host.Scenes);
         var first = options.Scene ?? DemoScenes.Default;
         if (!host.Scenes.IsRegistered(first))
         {
             Console.Error.WriteLine($"kestrivane: no scene named '{first}'; known scenes: {string.Join(", ", host.Scenes.RegisteredNames)}");
-            return 2;
+            return ExitCodes.BadArguments;
         }
         SceneManager.LoadScene(first);
+        var started = DateTime.UtcNow;
         var times = Loop(host, options);
         if (options.Timing)
             PrintTiming(times);
-        return 0;
+        return ScreenshotWritten(options, started) ? ExitCodes.Done : ExitCodes.ContentError;
     }
 
-    /// <summary>Bundle folders are built from content/bundles.json at start, next to the binaries, when content changed.</summary>
-    public static string BundlesPath => Path.Combine(AppContext.BaseDirectory, "bundles");
-
-    private static void BuildBundles(string content)
+    private static bool ScreenshotWritten(AppOptions options, DateTime started)
     {
-        var plan = Path.Combine(content, "bundles.json");
-        if (File.Exists(plan))
-            BundleBuilder.BuildIfStale(content, plan, BundlesPath);
+        if (options.ScreenshotPath is not { } path)
+            return true;
+        var info = new FileInfo(path);
+        // File times can be coarser than the clock: allow a second's slack.
+        if (info.Exists && info.Length > 0 && info.LastWriteTimeUtc >= started.AddSeconds(-1))
+            return true;
+        Console.Error.WriteLine($"kestrivane: no screenshot was written to {path} (the window closed first, or the file could not be written)");
+        return false;
     }
 
     private static List<double> Loop(EngineHost host, AppOptions options)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lockstep;
+using Lockstep.Maps;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -14,10 +15,12 @@ public static class MatchCommand
     public const string Usage =
         "usage: kestrivane match --mode MODE --seed N [--ticks T] [--heroes HERO,HERO,...]\n"
         + "  MODE   star, star4v4, king, deathmatch, solo, dual or practice (or the mode's own name, e.g. KING)\n"
-        + "  T      ticks to simulate at most (60 per second); without it the match runs to its end\n"
-        + "  HERO   one bot seat per entry, e.g. VAN_GUARD_0c,SERPENT_0b; by default the fixture heroes fill the mode's seats";
+        + "  N      any whole number from -2147483648 to 2147483647\n"
+        + "  T      ticks to simulate at most (60 per second); without it the match runs to its end, or 36000 ticks\n"
+        + "  HERO   one bot seat per entry, e.g. VAN_GUARD_0c,SERPENT_0b; star, king and deathmatch take 2 to 6,\n"
+        + "         star4v4 2 to 8, solo 2 to 10, dual 3 to 10, practice 1; by default the fixture heroes fill every seat";
 
-    /// <summary>A match that never ends by itself stops after ten minutes of match time.</summary>
+    /// <summary>A match that does not end by itself stops after ten minutes of match time.</summary>
     public const int DefaultTickLimit = 60 * 60 * 10;
 
     private static readonly Dictionary<string, InGameMode> Aliases = new(StringComparer.OrdinalIgnoreCase)
@@ -41,17 +44,25 @@ public static class MatchCommand
         {
             errors.WriteLine($"kestrivane match: {problem}");
             errors.WriteLine(Usage);
-            return 2;
+            return ExitCodes.BadArguments;
+        }
+        if (parsed.Help)
+        {
+            output.WriteLine(Usage);
+            return ExitCodes.Done;
         }
         try
         {
-            var db = SimContent.LoadFixtures(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"));
+            var skipped = new List<MapFormatException>();
+            var db = SimContent.LoadFor(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"), parsed.Mode, skipped);
+            foreach (var map in skipped)
+                errors.WriteLine($"kestrivane match: warning: left out a broken map that {parsed.Mode} does not play on: {map.Message}");
             return Play(db, parsed, output, errors);
         }
-        catch (Exception e) when (e is FormatException or IOException or ArgumentException or InvalidMatchSetupException)
+        catch (Exception e) when (e is FormatException or MapFormatException or IOException or UnauthorizedAccessException or ArgumentException or InvalidMatchSetupException)
         {
-            errors.WriteLine($"kestrivane match: {e.Message}");
-            return 1;
+            errors.WriteLine($"kestrivane match: content error: {e.Message}");
+            return ExitCodes.ContentError;
         }
     }
 
@@ -60,16 +71,22 @@ public static class MatchCommand
         var mode = db.FindAssets<BaseGameData>().FirstOrDefault(m => m.gameMode == parsed.Mode);
         if (mode is null)
         {
-            errors.WriteLine($"kestrivane match: the fixture content has no {parsed.Mode} mode");
-            return 1;
+            errors.WriteLine($"kestrivane match: content error: the fixture content has no {parsed.Mode} mode");
+            return ExitCodes.ContentError;
         }
         var map = SimContent.MapFor(db, parsed.Mode);
         if (map is null)
         {
-            errors.WriteLine($"kestrivane match: the content has no map for {parsed.Mode}");
-            return 1;
+            errors.WriteLine($"kestrivane match: content error: the content has no {SimContent.FamilyOf(parsed.Mode)} map for {parsed.Mode}");
+            return ExitCodes.ContentError;
         }
-        var config = BuildConfig(db, mode, map, parsed);
+        var seats = MatchSeats.Of(mode);
+        if (parsed.Heroes is { } chosen && seats.Refuse(chosen.Count) is { } refusal)
+        {
+            errors.WriteLine($"kestrivane match: {refusal}");
+            return ExitCodes.BadArguments;
+        }
+        var config = BuildConfig(db, mode, map, seats, parsed);
         using var match = new LocalMatch(config, db);
         foreach (var line in match.Frame.Log.Errors)
             errors.WriteLine($"log: {line}");
@@ -80,12 +97,12 @@ public static class MatchCommand
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();
         ReportResult(match.Frame, output);
-        return 0;
+        return ExitCodes.Done;
     }
 
-    private static RuntimeConfig BuildConfig(AssetDB db, BaseGameData mode, Lockstep.Maps.Map map, MatchArguments parsed)
+    private static RuntimeConfig BuildConfig(AssetDB db, BaseGameData mode, Lockstep.Maps.Map map, MatchSeats seats, MatchArguments parsed)
     {
-        var heroes = parsed.Heroes ?? DefaultLineUp(mode.gameMode);
+        var heroes = parsed.Heroes ?? DefaultLineUp(seats.Max);
         var bots = new RuntimePlayer[heroes.Count];
         for (var i = 0; i < bots.Length; i++)
         {
@@ -94,7 +111,7 @@ public static class MatchCommand
                 PlayerName = $"bot{i}",
                 index = i,
                 heroType = heroes[i],
-                teamId = TeamOf(mode.gameMode, i),
+                teamId = seats.TeamOf(i),
                 isBot = true,
                 BotLevel = BotLevel.BRONZE,
                 heroLevel = 1,
@@ -114,28 +131,13 @@ public static class MatchCommand
         };
     }
 
-    private static List<HeroType> DefaultLineUp(InGameMode mode)
+    private static List<HeroType> DefaultLineUp(int seats)
     {
-        var seats = mode switch
-        {
-            InGameMode.TEAM_COLLECT_STAR_4_VS_4 => 8,
-            InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => 10,
-            InGameMode.TRY_HERO_SKILL_MODE => 1,
-            _ => 6,
-        };
         var lineUp = new List<HeroType>(seats);
         for (var i = 0; i < seats; i++)
             lineUp.Add(FixtureHeroes[i % FixtureHeroes.Length]);
         return lineUp;
     }
-
-    /// <summary>Two-team modes alternate blue and red; solo survival gives every seat its own team, dual survival pairs them.</summary>
-    private static TeamId TeamOf(InGameMode mode, int seat) => mode switch
-    {
-        InGameMode.SOLO_SURVIVAL => (TeamId)(seat + 1),
-        InGameMode.DUAL_SURVIVAL => (TeamId)(seat / 2 + 1),
-        _ => seat % 2 == 0 ? TeamId.BLUE : TeamId.RED,
-    };
 
     private static bool IsOver(Frame f) => MatchSummary.StateOf(f) == GameState.GameOver;
 
@@ -150,79 +152,4 @@ public static class MatchCommand
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
-
-    private sealed record MatchArguments(InGameMode Mode, int Seed, int? Ticks, List<HeroType>? Heroes)
-    {
-        public static bool TryParse(IReadOnlyList<string> args, Dictionary<string, InGameMode> aliases, out MatchArguments parsed, out string problem)
-        {
-            parsed = new MatchArguments(InGameMode.NONE, 0, null, null);
-            InGameMode? mode = null;
-            int? seed = null;
-            for (var i = 0; i < args.Count; i++)
-            {
-                var name = args[i];
-                if (i + 1 >= args.Count)
-                    return Fail($"{name} needs a value", out problem);
-                var value = args[++i];
-                switch (name)
-                {
-                    case "--mode":
-                        if (!TryMode(value, aliases, out var m))
-                            return Fail($"unknown mode \"{value}\"", out problem);
-                        mode = m;
-                        break;
-                    case "--seed":
-                        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
-                            return Fail($"--seed needs a whole number, not \"{value}\"", out problem);
-                        seed = s;
-                        break;
-                    case "--ticks":
-                        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var t) || t < 1)
-                            return Fail($"--ticks needs a positive whole number, not \"{value}\"", out problem);
-                        parsed = parsed with { Ticks = t };
-                        break;
-                    case "--heroes":
-                        if (!TryHeroes(value, out var heroes, out problem))
-                            return false;
-                        parsed = parsed with { Heroes = heroes };
-                        break;
-                    default:
-                        return Fail($"unknown option \"{name}\"", out problem);
-                }
-            }
-            if (mode is null || seed is null)
-                return Fail("--mode and --seed are required", out problem);
-            parsed = parsed with { Mode = mode.Value, Seed = seed.Value };
-            problem = "";
-            return true;
-        }
-
-        private static bool TryMode(string value, Dictionary<string, InGameMode> aliases, out InGameMode mode)
-        {
-            if (aliases.TryGetValue(value, out mode))
-                return true;
-            return Enum.TryParse(value, false, out mode) && Enum.IsDefined(mode) && mode != InGameMode.NONE && !int.TryParse(value, out _);
-        }
-
-        private static bool TryHeroes(string value, out List<HeroType> heroes, out string problem)
-        {
-            heroes = [];
-            foreach (var name in value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (!Enum.TryParse<HeroType>(name, false, out var hero) || !Enum.IsDefined(hero) || int.TryParse(name, out _))
-                    return Fail($"unknown hero \"{name}\"", out problem);
-                heroes.Add(hero);
-            }
-            if (heroes.Count is 0 or > Hero.MAX_COUNT)
-                return Fail($"--heroes takes 1 to {Hero.MAX_COUNT} heroes", out problem);
-            problem = "";
-            return true;
-        }
-
-        private static bool Fail(string message, out string problem)
-        {
-            problem = message;
-            return false;
-        }
-    }
 }

@@ -1,5 +1,6 @@
+using Client.Foundation.Core;
 using Client.Foundation.Localisation;
-using Client.Foundation.UI;
+using Client.Foundation.UI.Dialogs;
 using Engine;
 
 namespace App.Demo;
@@ -14,6 +15,8 @@ public static class DialogSample
 
     public static void Build(Scene scene)
     {
+        // The scene's composition root: the offline answers of the account, shop and network layers.
+        ClientRoot.Install(new ClientServices());
         new GameObject("LocalizationMgr").AddComponent<LocalizationMgr>();
         new GameObject("Screen").AddComponent<DialogSampleScreen>();
         if (!Templates.Contains(DialogView.TemplateName))

@@ -1,4 +1,4 @@
-using Client.Foundation.UI;
+using Client.Foundation.UI.Dialogs;
 using Engine;
 
 namespace App.Demo;

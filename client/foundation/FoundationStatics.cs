@@ -1,6 +1,7 @@
 using Client.Foundation.Core;
 using Client.Foundation.Localisation;
-using Client.Foundation.UI;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.UI.Screens;
 using Client.Foundation.Util;
 
 namespace Client.Foundation;
@@ -24,7 +25,6 @@ public static class FoundationStatics
         DialogSystem.ResetStatics();
         UIScreenManager.ResetRotationObjects();
         Utils.ResetUIPanels();
-        NeighbourServices.Reset();
         Audio.AudioManager.ResetStatics();
     }
 }

@@ -31,7 +31,7 @@ public static class SimAssetJson
     private static readonly Dictionary<string, Func<JsonElement, string, AssetObject>> Constructed = new(StringComparer.Ordinal)
     {
         ["NavMeshAgentConfig"] = (entry, where) => new NavMeshAgentConfig(
-            entry.TryGetProperty("name", out var n) ? n.GetString() ?? "" : "",
+            entry.TryGetProperty("name", out var n) ? (string)Convert(n, typeof(string), $"{where} field name") : "",
             ReadFP(Required(entry, "Speed", where), $"{where} field Speed"),
             ReadFP(Required(entry, "Radius", where), $"{where} field Radius"),
             ReadFP(Required(entry, "StoppingDistance", where), $"{where} field StoppingDistance")),
@@ -42,14 +42,22 @@ public static class SimAssetJson
     public static IReadOnlyList<AssetObject> Load(AssetDB db, string json, string source)
     {
         using var doc = ParseDocument(json, source);
-        if (!doc.RootElement.TryGetProperty("assets", out var assets) || assets.ValueKind != JsonValueKind.Array)
+        if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("assets", out var assets) || assets.ValueKind != JsonValueKind.Array)
             throw new FormatException($"{source}: expected an object with an \"assets\" array");
         var loaded = new List<AssetObject>();
         var index = 0;
         foreach (var entry in assets.EnumerateArray())
         {
-            var asset = Read(entry, $"{source} asset {index++}", out var guid);
-            db.Add(asset, guid);
+            var where = $"{source} asset {index++}";
+            var asset = Read(entry, where, out var guid);
+            try
+            {
+                db.Add(asset, guid);
+            }
+            catch (ArgumentException e)
+            {
+                throw new FormatException($"{where} (\"{asset.Name}\"): {e.Message}", e);
+            }
             loaded.Add(asset);
         }
         return loaded;
@@ -91,7 +99,7 @@ public static class SimAssetJson
                         throw new FormatException($"{label}: \"{guid}\" is not a GUID (lower-case 8-4-4-4-12)");
                     continue;
                 case "name":
-                    asset.Name = property.Value.GetString() ?? "";
+                    asset.Name = (string)Convert(property.Value, typeof(string), $"{where} field name");
                     label = $"{where} (\"{asset.Name}\")";
                     continue;
             }
@@ -122,7 +130,7 @@ public static class SimAssetJson
         if (type == typeof(int))
             return ReadInt(value, where);
         if (type == typeof(byte))
-            return checked((byte)ReadInt(value, where));
+            return ReadInt(value, where) is var b and >= 0 and <= byte.MaxValue ? (byte)b : throw Bad(where, "a whole number from 0 to 255");
         if (type == typeof(bool))
             return value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : throw Bad(where, "true or false");
         if (type == typeof(string))
@@ -132,7 +140,9 @@ public static class SimAssetJson
         if (type.IsArray)
             return ReadArray(value, type.GetElementType()!, where);
         if (IsLink(type))
-            return Activator.CreateInstance(type, value.ValueKind == JsonValueKind.Null ? null : value.GetString())!;
+            return value.ValueKind is JsonValueKind.Null or JsonValueKind.String
+                ? Activator.CreateInstance(type, value.GetString())!
+                : throw Bad(where, "a GUID text or null");
         if (type.IsValueType)
             return ReadRecord(value, type, where);
         throw new FormatException($"{where}: fields of type {type.Name} cannot be authored");

@@ -11,29 +11,32 @@ namespace Simulation.Combat;
 /// </summary>
 public static class SimContent
 {
-    public static AssetDB LoadFixtures(string contentRoot)
+    /// <summary>Loads everything; any map that cannot be read fails the load.</summary>
+    /// <exception cref="MapFormatException">A map file is malformed.</exception>
+    /// <exception cref="FormatException">A fixture document is malformed.</exception>
+    public static AssetDB LoadFixtures(string contentRoot) => Load(contentRoot, null, null);
+
+    /// <summary>
+    /// Loads what a match of <paramref name="mode"/> needs: a broken map of another family is left out and added to
+    /// <paramref name="skipped"/>, so one bad map does not stop the modes that never play on it. A broken map of the
+    /// mode's family, or one whose family cannot be told, still fails the load.
+    /// </summary>
+    public static AssetDB LoadFor(string contentRoot, InGameMode mode, ICollection<MapFormatException> skipped)
+        => Load(contentRoot, FamilyOf(mode), skipped);
+
+    /// <summary>The map family a mode plays on: star, skirmish, survival or practice.</summary>
+    public static string FamilyOf(InGameMode mode) => mode switch
     {
-        var db = new AssetDB();
-        SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "fixtures"));
-        var maps = Directory.GetFiles(Path.Combine(contentRoot, "maps"), "*.map");
-        Array.Sort(maps, StringComparer.Ordinal);
-        var layers = PhysicsLayers.CreateDefault();
-        foreach (var file in maps)
-            db.Add(MapConverter.Load(file, layers), AssetGuid.FromName("map:" + Path.GetFileName(file)));
-        db.Load();
-        return db;
-    }
+        InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4 => "star",
+        InGameMode.KING or InGameMode.DEATH_MATCH => "skirmish",
+        InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => "survival",
+        _ => "practice",
+    };
 
     /// <summary>The first map (in file order) drawn for the mode's family.</summary>
     public static Map? MapFor(AssetDB db, InGameMode mode)
     {
-        var family = mode switch
-        {
-            InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4 => "star",
-            InGameMode.KING or InGameMode.DEATH_MATCH => "skirmish",
-            InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => "survival",
-            _ => "practice",
-        };
+        var family = FamilyOf(mode);
         foreach (var map in db.FindAssets<Map>())
         {
             if (map.Family == family)
@@ -41,4 +44,43 @@ public static class SimContent
         }
         return null;
     }
+
+    /// <summary>The family a map file names in its header, or null when no family line can be found.</summary>
+    public static string? DeclaredFamily(string mapText)
+    {
+        foreach (var raw in mapText.Split('\n'))
+        {
+            var line = raw.Trim();
+            if (line == "legend:")
+                break;
+            if (line.StartsWith("family:", StringComparison.Ordinal))
+                return line["family:".Length..].Trim();
+        }
+        return null;
+    }
+
+    private static AssetDB Load(string contentRoot, string? family, ICollection<MapFormatException>? skipped)
+    {
+        var db = new AssetDB();
+        SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "fixtures"));
+        var maps = Directory.GetFiles(Path.Combine(contentRoot, "maps"), "*.map");
+        Array.Sort(maps, StringComparer.Ordinal);
+        var layers = PhysicsLayers.CreateDefault();
+        foreach (var file in maps)
+        {
+            try
+            {
+                db.Add(MapConverter.Load(file, layers), AssetGuid.FromName("map:" + Path.GetFileName(file)));
+            }
+            catch (MapFormatException e) when (skipped is not null && IsOfOtherFamily(file, family))
+            {
+                skipped.Add(e);
+            }
+        }
+        db.Load();
+        return db;
+    }
+
+    private static bool IsOfOtherFamily(string file, string? family)
+        => DeclaredFamily(File.ReadAllText(file)) is { } declared && declared != family;
 }

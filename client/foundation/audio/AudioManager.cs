@@ -1,5 +1,5 @@
 using Client.Foundation.Core;
-using Client.Foundation.UI;
+using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Engine;
 
@@ -9,7 +9,7 @@ namespace Client.Foundation.Audio;
 /// The menu's sound service: one music source with an optional fade between tracks, a pool of two
 /// effect sources, hero-selection and announcer sources, and delayed mixer snapshot moves.
 /// </summary>
-public sealed partial class AudioManager : MonoSingleton<AudioManager>
+public sealed partial class AudioManager : ServicedSingleton<AudioManager>
 {
     public const float MAX_VOLUME_PERCENT = 0.8f;
     public const int MAX_SOURCE_FX = 2;
@@ -93,13 +93,13 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
         audioConfig ??= AuthoredConfig;
         if (listAudioSnapshot.Count == 0)
             listAudioSnapshot = AuthoredSnapshots ?? DefaultMixer.Snapshots();
-        NeighbourServices.RegisterAction(SetUp);
+        Services.RegisterAction(SetUp);
     }
 
-    protected override void Start() => NeighbourServices.RegisterAction(() =>
+    protected override void Start() => Services.RegisterAction(() =>
     {
-        CurrentVolumeFx = NeighbourServices.IsSoundOn() ? 1f : 0f;
-        CurrentVolumeMusic = NeighbourServices.IsMusicOn() ? 1f : 0f;
+        CurrentVolumeFx = Services.IsSoundOn() ? 1f : 0f;
+        CurrentVolumeMusic = Services.IsMusicOn() ? 1f : 0f;
     });
 
     private void SetUp()

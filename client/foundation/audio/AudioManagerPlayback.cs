@@ -1,4 +1,4 @@
-using Client.Foundation.UI;
+using Client.Foundation.UI.Screens;
 using Engine;
 using Services.Tweening;
 

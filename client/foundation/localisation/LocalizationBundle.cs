@@ -16,9 +16,23 @@ public sealed class LocalizationBundle
 
     public LocalizationBundle(string folder) => _folder = folder;
 
-    /// <summary>The texts shipped next to the binaries.</summary>
-    public static LocalizationBundle FromContent() =>
-        new(Path.Combine(AppContext.BaseDirectory, "content", "texts"));
+    /// <summary>The texts and fonts shipped next to the binaries.</summary>
+    public static LocalizationBundle FromContent()
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var bundle = new LocalizationBundle(Path.Combine(content, "texts"));
+        bundle.AddFonts(Path.Combine(content, "fonts", "fonts.tsv"));
+        return bundle;
+    }
+
+    /// <summary>Fills the text and UI font lists from a font table; a missing table leaves them empty.</summary>
+    public void AddFonts(string fontTable)
+    {
+        if (!File.Exists(fontTable))
+            return;
+        foreach (var (name, isText, path) in TextTableFormat.ReadFonts(fontTable))
+            (isText ? TextFonts : UiFonts).Add(new Font(name, path));
+    }
 
     public string Folder => _folder;
 
@@ -50,14 +64,14 @@ public sealed class LocalizationBundle
             .ToArray();
     }
 
-    /// <summary>Text-mesh fonts loaded at start-up, each named after the language it serves.</summary>
-    public List<Font> TextMeshFonts { get; } = [];
+    /// <summary>Rich-text fonts loaded at start-up, each named after the language it serves.</summary>
+    public List<Font> TextFonts { get; } = [];
 
     /// <summary>UI fonts loaded at start-up, found by their asset name.</summary>
     public List<Font> UiFonts { get; } = [];
 
-    public Font? LoadFontTextMesh(SystemLanguage language) =>
-        TextMeshFonts.FirstOrDefault(f => f.name == language.ToString());
+    public Font? LoadFontText(SystemLanguage language) =>
+        TextFonts.FirstOrDefault(f => f.name == language.ToString());
 
     public Font? LoadFont(string name) => UiFonts.FirstOrDefault(f => f.name == name);
 

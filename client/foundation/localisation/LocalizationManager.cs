@@ -38,4 +38,7 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
     public string GetCodeLanguageWork(string id) => OldText;
 
     public string GetSystemLanguage(string id) => OldText;
+
+    /// <summary>The older dialog lookup, by the older dialog kind's number.</summary>
+    public string GetDialogContent(int dialogType) => OldText;
 }

@@ -1,5 +1,6 @@
 using Client.Foundation.Core;
-using Client.Foundation.UI;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.UI.Presentation;
 using Engine;
 
 namespace Client.Foundation.Localisation;
@@ -21,7 +22,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
 
     public Font? defaultFontAsset { get; set; }
 
-    public Font? currentFontTextMeshPro { get; private set; }
+    public Font? currentFontText { get; private set; }
 
     public Font? currentFontUI { get; private set; }
 
@@ -156,8 +157,8 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         {
             if (curLocalizeUsing.language != SystemLanguage.English)
             {
-                currentFontTextMeshPro = Bundle.LoadFontTextMesh(curLocalizeUsing.fontTexMeshUsingLanguage);
-                FontWaitList.ApplyFont(currentFontTextMeshPro);
+                currentFontText = Bundle.LoadFontText(curLocalizeUsing.fontTextUsingLanguage);
+                FontWaitList.ApplyFont(currentFontText);
             }
             currentFontUI = Bundle.LoadFont(curLocalizeUsing.fontNomad);
         }
@@ -167,7 +168,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         }
     }
 
-    public Font? GetFontAsset() => currentFontTextMeshPro ?? defaultFontAsset;
+    public Font? GetFontAsset() => currentFontText ?? defaultFontAsset;
 
     public Font? GetUIFontAsset() => currentFontUI ?? defaultFontUI;
 }

@@ -58,13 +58,23 @@ public static class LocalizationUtils
 
     public static void LocalizeRare(Text text, Rare rare) => text.text = rare == Rare.NONE ? "" : GetSHRare(rare);
 
+    /// <summary>Writes a skin rarity's name in the shop's colour of that rarity (white without the shop's table).</summary>
+    public static void LocalizeSkinRare(Text text, SkinRare rare)
+    {
+        text.text = GetSHSkinRare(rare);
+        var shop = Config.GameDataConfigMenu.IsAlive ? Config.GameDataConfigMenu.Instance.shopSpr : null;
+        text.color = shop?.GetColor(rare) ?? Engine.Color.white;
+    }
+
+    public static void LocalizeRareTextUI(Text text, Rare rare) => LocalizeRare(text, rare);
+
     public static void LocalizeArena(Text text, int arena) => text.text = GetSHArena(arena);
 
-    public static void PurchasedNoti() => NeighbourServices.PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_PURCHASED));
+    public static void PurchasedNoti() => ClientRoot.Find().PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_PURCHASED));
 
-    public static void CollectedNoti() => NeighbourServices.PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECTED));
+    public static void CollectedNoti() => ClientRoot.Find().PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECTED));
 
-    public static void ExceptionNoti() => NeighbourServices.PushNoti(LocalizeDrelMgr.GetWork(ELDrel.NOTI_OCCURRED));
+    public static void ExceptionNoti() => ClientRoot.Find().PushNoti(LocalizeDrelMgr.GetWork(ELDrel.NOTI_OCCURRED));
 
     private static string Shop(string prefix, int number) =>
         Guarded(() => LocalizeDrelMgr.GetWork(prefix + number.ToString(CultureInfo.InvariantCulture)));

@@ -1,5 +1,5 @@
 namespace Client.Foundation.Localisation;
 
-/// <summary>One supported language: the language whose text-mesh font it borrows and its UI font's name.</summary>
+/// <summary>One supported language: the language whose rich-text font it borrows and its UI font's name.</summary>
 public readonly record struct LocalizedDataConfigs(
-    SystemLanguage language, SystemLanguage fontTexMeshUsingLanguage, string fontNomad);
+    SystemLanguage language, SystemLanguage fontTextUsingLanguage, string fontNomad);

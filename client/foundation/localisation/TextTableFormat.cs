@@ -66,6 +66,20 @@ public static class TextTableFormat
         return list;
     }
 
+    /// <summary>The font table: each font's name, whether it is a "text" or a "ui" font, and its file beside the table.</summary>
+    public static List<(string Name, bool IsText, string Path)> ReadFonts(string path)
+    {
+        var list = new List<(string, bool, string)>();
+        var folder = Path.GetDirectoryName(path) ?? ".";
+        foreach (var (line, cells) in Rows(path, "name", "kind", "file"))
+        {
+            if (cells[1] is not ("text" or "ui"))
+                throw new InvalidDataException($"{path}:{line}: kind must be text or ui, not '{cells[1]}'");
+            list.Add((cells[0], cells[1] == "text", Path.Combine(folder, cells[2])));
+        }
+        return list;
+    }
+
     private static IEnumerable<(int Line, string[] Cells)> Rows(string path, params string[] columns)
     {
         var lines = File.ReadAllLines(path);

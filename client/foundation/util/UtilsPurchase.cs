@@ -16,8 +16,8 @@ public static partial class Utils
             return false;
         return price[0] switch
         {
-            '#' => NeighbourServices.Wallet.Debit(PriceKind.Gem, amount, " purchare gem...", source),
-            '&' => NeighbourServices.Wallet.Debit(PriceKind.Coin, amount, " purchare coin...", source),
+            '#' => ClientRoot.Find().Wallet.Debit(PriceKind.Gem, amount, " purchare gem...", source),
+            '&' => ClientRoot.Find().Wallet.Debit(PriceKind.Coin, amount, " purchare coin...", source),
             _ => false,
         };
     }

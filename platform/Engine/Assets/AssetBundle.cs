@@ -41,12 +41,17 @@ public sealed class AssetBundle : Object
         }
         try
         {
-            var manifest = JsonSerializer.Deserialize<BundleManifest>(File.ReadAllText(manifestPath), BundleBuilder.Json)!;
+            var manifest = JsonSerializer.Deserialize<BundleManifest>(File.ReadAllText(manifestPath), BundleBuilder.Json);
+            if (manifest is null || manifest.Name is null || manifest.Assets is null || manifest.Dependencies is null || manifest.Assets.Contains(null!))
+            {
+                Debug.LogError($"asset bundle manifest {manifestPath} is malformed: expected an object with a name and \"assets\" and \"dependencies\" arrays");
+                return null;
+            }
             return new AssetBundle(Path.GetFullPath(path), manifest);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"asset bundle manifest {manifestPath} is malformed: {e.Message}");
+            Debug.LogError($"asset bundle manifest {manifestPath} could not be read: {e.Message}");
             return null;
         }
     }

@@ -32,6 +32,9 @@ public static class BundleBuilder
     /// <returns>True when it built, false when the output was already up to date.</returns>
     public static bool BuildIfStale(string contentRoot, string planFile, string outputRoot, TimeSpan? lockWait = null)
     {
+        // A current build is used as it stands, so a folder nobody may write to still serves.
+        if (IsCurrent(contentRoot, planFile, outputRoot))
+            return false;
         Directory.CreateDirectory(outputRoot);
         using var gate = LockOutput(outputRoot, lockWait ?? TimeSpan.FromSeconds(60));
         var stampFile = Path.Combine(outputRoot, "build.stamp");
@@ -42,6 +45,13 @@ public static class BundleBuilder
         Build(contentRoot, planFile, outputRoot);
         File.WriteAllText(stampFile, stamp);
         return true;
+    }
+
+    /// <summary>True when <paramref name="outputRoot"/> holds a finished build of this plan and these content files.</summary>
+    public static bool IsCurrent(string contentRoot, string planFile, string outputRoot)
+    {
+        var stampFile = Path.Combine(outputRoot, "build.stamp");
+        return File.Exists(stampFile) && File.ReadAllText(stampFile) == Stamp(contentRoot, planFile);
     }
 
     private static FileStream LockOutput(string outputRoot, TimeSpan wait)
@@ -76,17 +86,33 @@ public static class BundleBuilder
     /// <summary>Builds every bundle of <paramref name="planFile"/> into <paramref name="outputRoot"/>; returns the bundle names.</summary>
     public static IReadOnlyList<string> Build(string contentRoot, string planFile, string outputRoot)
     {
-        var plan = JsonSerializer.Deserialize<Plan>(File.ReadAllText(planFile), Json)
-            ?? throw new InvalidDataException($"{planFile} is empty");
+        var plan = ReadPlan(planFile);
         var built = new List<string>();
         foreach (var bundle in plan.Bundles)
         {
             if (string.IsNullOrWhiteSpace(bundle.Name) || bundle.Name.IndexOfAny(['/', '\\', '.']) >= 0)
                 throw new InvalidDataException($"{planFile}: bundle name '{bundle.Name}' must be a plain name");
+            if (bundle.Folders is null || bundle.Templates is null || bundle.Dependencies is null || bundle.Folders.Contains(null!) || bundle.Templates.Contains(null!))
+                throw new InvalidDataException($"{planFile}: bundle '{bundle.Name}' has a null list or entry; use [] for none");
             BuildOne(contentRoot, bundle, Path.Combine(outputRoot, bundle.Name));
             built.Add(bundle.Name);
         }
         return built;
+    }
+
+    private static Plan ReadPlan(string planFile)
+    {
+        try
+        {
+            var plan = JsonSerializer.Deserialize<Plan>(File.ReadAllText(planFile), Json);
+            if (plan?.Bundles is null || plan.Bundles.Contains(null!))
+                throw new InvalidDataException($"{planFile}: expected an object with a \"bundles\" array of bundles");
+            return plan;
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{planFile}: not a bundle plan ({e.Message})", e);
+        }
     }
 
     private static void BuildOne(string contentRoot, PlanBundle bundle, string output)

@@ -24,16 +24,35 @@ public static class SystemInfo
         get
         {
             var path = Path.Combine(EngineHost.Current.DataPath, "device_id");
-            if (File.Exists(path))
+            if (File.Exists(path) && TryRead(path) is { } text)
             {
-                var stored = File.ReadAllText(path).Trim();
+                var stored = text.Trim();
                 if (stored.Length == 32)
                     return stored;
             }
             var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, id, Encoding.ASCII);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path, id, Encoding.ASCII);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogWarning($"the device id could not be kept in {path} ({e.Message}); this run uses a new one");
+            }
             return id;
+        }
+    }
+
+    private static string? TryRead(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 }

@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>
 /// The preferences of one engine, kept in "prefs.json" in the data folder. Changes are written at the end of the
 /// frame they happen in (and on <see cref="Save"/> or shutdown), through a temporary file and a rename, so a crash
-/// never leaves half a file. An unreadable file is moved aside as "prefs.json.bad" and preferences start empty.
+/// never leaves half a file. A file that cannot be read, or holds JSON of another shape, is moved aside as
+/// "prefs.json.bad" (or "prefs.json.bad-2", … when that name is taken) and preferences start empty; when it cannot
+/// be moved (a read-only folder) it is left as it is and never written over.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -18,6 +20,8 @@ public sealed class PreferenceStore
 
     private readonly string _path;
     private Stored? _data;
+    private bool _keepFile;
+    private bool _saveFailed;
 
     internal PreferenceStore(string dataPath) => _path = Path.Combine(dataPath, "prefs.json");
 
@@ -44,15 +48,25 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
+    /// <summary>Writes the changes. A folder that cannot be written is reported once and the changes stay pending.</summary>
     public void Save()
     {
-        if (!IsDirty || _data is null)
+        if (!IsDirty || _data is null || _keepFile)
             return;
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        var temp = _path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(_data));
-        File.Move(temp, _path, overwrite: true);
-        IsDirty = false;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            var temp = _path + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(_data));
+            File.Move(temp, _path, overwrite: true);
+            IsDirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_saveFailed)
+                Debug.LogWarning($"preferences could not be saved to {_path} ({e.Message}); changes last until the game closes");
+            _saveFailed = true;
+        }
     }
 
     private void Set(string key, Action<Stored> write)
@@ -70,15 +84,42 @@ public sealed class PreferenceStore
     {
         if (!File.Exists(_path))
             return new Stored();
+        string problem;
         try
         {
-            return JsonSerializer.Deserialize<Stored>(File.ReadAllText(_path)) ?? new Stored();
+            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(_path));
+            if (stored is { Ints: not null, Floats: not null, Strings: not null })
+                return stored;
+            problem = "expected an object of \"Ints\", \"Floats\" and \"Strings\" tables";
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"preferences in {_path} could not be read ({e.Message}); kept aside as prefs.json.bad, starting empty");
-            File.Move(_path, _path + ".bad", overwrite: true);
-            return new Stored();
+            problem = e.Message;
         }
+        SetAside(problem);
+        return new Stored();
+    }
+
+    private void SetAside(string problem)
+    {
+        var aside = FreeName(_path + ".bad");
+        try
+        {
+            File.Move(_path, aside);
+            Debug.LogWarning($"preferences in {_path} could not be read ({problem}); kept aside as {Path.GetFileName(aside)}, starting with defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _keepFile = true;
+            Debug.LogWarning($"preferences in {_path} could not be read ({problem}) nor moved aside ({e.Message}); starting with defaults, and the file is left as it is and not saved over");
+        }
+    }
+
+    private static string FreeName(string wanted)
+    {
+        var name = wanted;
+        for (var n = 2; File.Exists(name); n++)
+            name = $"{wanted}-{n}";
+        return name;
     }
 }

@@ -48,8 +48,8 @@ BASES = {"base": ("Lockstep.EventBase", []), "hero": ("EventHeroEvent", [("Entit
          "env": ("EventEnvEvent", [("EntityRefEnvirObject", "EnvRef")])}
 
 
-def fields(spec):
-    return [tuple(p.split()) for p in spec.split(", ")] if spec else []
+def fields(field_list):
+    return [tuple(p.split()) for p in field_list.split(", ")] if field_list else []
 
 
 def hash_of(t, n):
@@ -75,9 +75,9 @@ def main():
         os.remove(os.path.join(OUT, f))
     raise_lines = [HEADER, "using Lockstep;", "", "namespace Simulation.Core;", "",
                    "public sealed partial class FrameEvents", "{"]
-    for eid, cls, base, spec, synced in EVENTS:
+    for eid, cls, base, field_list, synced in EVENTS:
         bcls, bfields = BASES[base]
-        own = [(t, n) for t, n in fields(spec)]
+        own = [(t, n) for t, n in fields(field_list)]
         allf = bfields + own
         lines = [HEADER, "using Lockstep;", "", "namespace Simulation.Core;", "",
                  f"public sealed class {cls} : {bcls}", "{", f"    public {'new ' if base != 'base' else ''}const int ID = {eid};", ""]
@@ -98,7 +98,7 @@ def main():
             raise_lines.append(f"        e.{n} = {n};")
         raise_lines += ["        _frame.AddEvent(e);", "    }", ""]
     raise_lines += ["    // PERF: one free-record stack per class, owned by the frame, so raising allocates nothing once warm."]
-    for eid, cls, base, spec, synced in EVENTS:
+    for eid, cls, base, field_list, synced in EVENTS:
         raise_lines.append(f"    private readonly EventPool<{cls}> _{cls} = new();")
     raise_lines.append("}")
     write("FrameEvents.Raise", raise_lines)

@@ -1,4 +1,4 @@
-namespace Client.Foundation.Localisation;
+namespace Client.Foundation.Localisation.Bindings;
 
 /// <summary>A caption looked up by key name through the "Gorth" sheet manager.</summary>
 public sealed class LocalizeTextStringId_Gorth : LocalizeTextName

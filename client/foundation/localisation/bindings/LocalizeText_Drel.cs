@@ -1,4 +1,4 @@
-namespace Client.Foundation.Localisation;
+namespace Client.Foundation.Localisation.Bindings;
 
 /// <summary>A quiet caption from the "Drel" sheet: a failed lookup is not logged.</summary>
 public sealed class LocalizeText_Drel : LocalizeTextKey<ELDrel>

@@ -1,0 +1,55 @@
+namespace Client.Foundation.Core;
+
+/// <summary>
+/// What the foundation asks of the account, shop and network layers. Each starts as the smallest sound
+/// answer; the composition root builds one with its layers' answers, and a test with its fakes.
+/// </summary>
+public sealed class ClientServices
+{
+    /// <summary>Ends the session; true asks to reconnect afterwards.</summary>
+    public Action<bool> ForceDisconnect { get; init; } = _ => { };
+
+    /// <summary>True while a forced disconnect runs.</summary>
+    public Func<bool> IsForcingDisconnect { get; init; } = () => false;
+
+    /// <summary>Seconds left of the saved battle the player walked out of (may be negative).</summary>
+    public Func<int> GetTimeRemainBattle { get; init; } = () => 0;
+
+    /// <summary>True while the account plays on the tutorial's fake data.</summary>
+    public Func<bool> IsPlayWithFakeData { get; init; } = () => false;
+
+    /// <summary>True while a tutorial runs; popups then ignore the back key.</summary>
+    public Func<bool> IsTutorial { get; init; } = () => false;
+
+    /// <summary>Moves the home screen to the shop section of a pack kind ("BUY_GEM_PACK", "BUY_OTHER_ITEMS_PACK").</summary>
+    public Action<string> MoveToShop { get; init; } = _ => { };
+
+    /// <summary>Shows a short notice over the menu.</summary>
+    public Action<string> PushNoti { get; init; } = _ => { };
+
+    /// <summary>The player's profile level.</summary>
+    public Func<int> PlayerLevel { get; init; } = () => 1;
+
+    /// <summary>The saved sound-effect and music switches of the settings.</summary>
+    public Func<bool> IsSoundOn { get; init; } = () => true;
+
+    public Func<bool> IsMusicOn { get; init; } = () => true;
+
+    /// <summary>Plays a battle interface sound; null while the battle's sound service is not alive.</summary>
+    public Action<Audio.InGameAudioType>? PlayInGameSound { get; init; }
+
+    /// <summary>The remote switch for the video box's new-item rates; on until the remote values say otherwise.</summary>
+    public Func<bool> IsNewRateInAdBox { get; init; } = () => true;
+
+    /// <summary>Start-up work handed to the cloud start-up service; without one it runs at once.</summary>
+    public Action<Action> RegisterAction { get; init; } = action => action();
+
+    /// <summary>Shows or hides the top bar's currency strip; the screen manager shows it on the home screen only.</summary>
+    public Action<bool> SetActiveTopBarCurrency { get; init; } = _ => { };
+
+    /// <summary>The graphics quality level; null while the graphics settings are not alive.</summary>
+    public Func<int>? GraphicsQualityLevel { get; init; }
+
+    /// <summary>The player's coins and gems.</summary>
+    public IPlayerWallet Wallet { get; init; } = new LocalWallet();
+}

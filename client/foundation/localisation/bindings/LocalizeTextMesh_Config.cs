@@ -1,7 +1,0 @@
-namespace Client.Foundation.Localisation;
-
-/// <summary>A caption from the "Config" sheet by key.</summary>
-public sealed class LocalizeTextMesh_Config : LocalizeTextKey<ELConfig>
-{
-    protected override string Lookup() => LocalizeConfigMgr.GetWork(localizeType);
-}

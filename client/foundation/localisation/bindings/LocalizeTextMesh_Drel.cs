@@ -1,7 +1,0 @@
-namespace Client.Foundation.Localisation;
-
-/// <summary>A caption from the "Drel" sheet by key.</summary>
-public sealed class LocalizeTextMesh_Drel : LocalizeTextKey<ELDrel>
-{
-    protected override string Lookup() => LocalizeDrelMgr.GetWork(localizeType);
-}

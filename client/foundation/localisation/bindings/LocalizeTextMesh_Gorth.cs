@@ -1,7 +1,0 @@
-namespace Client.Foundation.Localisation;
-
-/// <summary>A caption from the "Gorth" sheet by key.</summary>
-public sealed class LocalizeTextMesh_Gorth : LocalizeTextKey<ELGorth>
-{
-    protected override string Lookup() => LocalizeGorthMgr.GetWork(localizeType);
-}

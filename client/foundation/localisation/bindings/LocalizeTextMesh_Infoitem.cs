@@ -1,7 +1,0 @@
-namespace Client.Foundation.Localisation;
-
-/// <summary>A caption from the "Infoitem" sheet by key.</summary>
-public sealed class LocalizeTextMesh_Infoitem : LocalizeTextKey<ELInfoitem>
-{
-    protected override string Lookup() => LocalizeInfoitemMgr.GetWork(localizeType);
-}

@@ -1,7 +1,0 @@
-namespace Client.Foundation.Localisation;
-
-/// <summary>A caption from the "Qe" sheet by key.</summary>
-public sealed class LocalizeTextMesh_Qe : LocalizeTextKey<ELQe>
-{
-    protected override string Lookup() => LocalizeQeMgr.GetWork(localizeType);
-}

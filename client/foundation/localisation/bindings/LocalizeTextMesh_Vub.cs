@@ -1,7 +1,0 @@
-namespace Client.Foundation.Localisation;
-
-/// <summary>A caption from the "Vub" sheet by key.</summary>
-public sealed class LocalizeTextMesh_Vub : LocalizeTextKey<ELVub>
-{
-    protected override string Lookup() => LocalizeVubMgr.GetWork(localizeType);
-}

@@ -1,7 +1,0 @@
-namespace Client.Foundation.Localisation;
-
-/// <summary>A caption from the "Xo" sheet by key.</summary>
-public sealed class LocalizeTextMesh_Xo : LocalizeTextKey<ELXo>
-{
-    protected override string Lookup() => LocalizeXoMgr.GetWork(localizeType);
-}

@@ -1,6 +1,0 @@
-using Engine;
-
-namespace Client.Foundation.UI;
-
-/// <summary>One item a confirmation lists: its icon and how many.</summary>
-public sealed record DialogItemModel(Sprite? ItemIconSpr, int ItemValueNum);

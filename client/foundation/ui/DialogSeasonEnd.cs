@@ -1,7 +1,0 @@
-namespace Client.Foundation.UI;
-
-/// <summary>The season-end notice: one button that claims the rewards.</summary>
-public sealed class DialogSeasonEnd : BaseDialog
-{
-    public void Initiate(Action? claim) => SetAction(claim);
-}

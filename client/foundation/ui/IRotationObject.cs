@@ -1,7 +1,0 @@
-namespace Client.Foundation.UI;
-
-/// <summary>Something the screen manager turns every frame (menu models on display).</summary>
-public interface IRotationObject
-{
-    void DoUpdate();
-}

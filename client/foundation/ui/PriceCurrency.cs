@@ -1,9 +1,0 @@
-namespace Client.Foundation.UI;
-
-public enum PriceCurrency
-{
-    None = 0,
-    Coin = 1,
-    SkinCard = 2,
-    Gem = 3,
-}

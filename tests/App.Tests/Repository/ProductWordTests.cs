@@ -1,0 +1,62 @@
+namespace App.Tests.Repository;
+
+/// <summary>Our names carry none of the third-party product words; each has a neutral word instead.</summary>
+public class ProductWordTests
+{
+    private static readonly string TablePath = Path.Combine(RepositoryFiles.Root, "tools", "vendor-words.tsv");
+    private static readonly IReadOnlyList<NameScanner.Word> Table = NameScanner.LoadTable(TablePath);
+
+    [Theory]
+    [InlineData("LocalizeTextMesh_Xo", "TextMesh")]
+    [InlineData("currentFontTextMeshPro", "TextMeshPro")]
+    [InlineData("SC_NOTI_INVALID_YOUTUBE_LINK", "YOUTUBE")]
+    [InlineData("GF_ConnectFB", "FB")]
+    [InlineData("LT_REWARD_LOGIN_FB_TIPS", "FB")]
+    [InlineData("Moba_Camera", "MobaCamera")]
+    [InlineData("QuantumRuntimeConfig", "Quantum")]
+    [InlineData("spec", "spec")]
+    [InlineData("spec_list", "spec")]
+    public void AProductWordInANameIsFound(string name, string word) =>
+        Assert.Equal(word, NameScanner.ProductWord(name, Table));
+
+    [Theory]
+    [InlineData("FB_HUD_READY")]
+    [InlineData("GS_Badge")]
+    [InlineData("GC_Title")]
+    [InlineData("GetGCMemoryInfo")]
+    [InlineData("IsImmunity")]
+    [InlineData("adjustedTarget")]
+    [InlineData("BaseZoneSpecLink")]
+    [InlineData("SpecialEventType")]
+    [InlineData("LocalizeTextRich_Xo")]
+    public void OurOwnWordsThatLookAlikeAreNotFlagged(string name) =>
+        Assert.Null(NameScanner.ProductWord(name, Table));
+
+    [Fact]
+    public void NoFileNameIdentifierOrTextKeyInTheRepositoryHoldsAProductWord()
+    {
+        var files = RepositoryFiles.Listed();
+        Assert.NotEmpty(files);
+        var found = new List<string>();
+        foreach (var file in files)
+        {
+            foreach (var part in file.Split('/'))
+            {
+                if (NameScanner.ProductWord(Path.GetFileNameWithoutExtension(part), Table) is { } w)
+                    found.Add($"{file}: file name holds {w}");
+            }
+            // The table and the cases above name the words on purpose.
+            if (file == "tools/vendor-words.tsv" || file.StartsWith("tests/App.Tests/Repository/", StringComparison.Ordinal) || IsBinary(file))
+                continue;
+            var text = File.ReadAllText(Path.Combine(RepositoryFiles.Root, file));
+            foreach (var (line, name) in NameScanner.Names(file, text))
+            {
+                if (NameScanner.ProductWord(name, Table) is { } w)
+                    found.Add($"{file}:{line}: {name} holds {w}");
+            }
+        }
+        Assert.True(found.Count == 0, "product words in names (use the neutral word of tools/vendor-words.tsv):\n" + string.Join("\n", found));
+    }
+
+    private static bool IsBinary(string file) => Path.GetExtension(file) is ".ttf" or ".png" or ".wav" or ".ogg";
+}

@@ -1,0 +1,173 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+using Client.Foundation;
+using Client.Foundation.Core;
+
+namespace Client.Tests.Foundation;
+
+/// <summary>
+/// Every mutable static of a client type is written or cleared by the run-wide reset, so nothing one test
+/// leaves behind reaches the next. Read from the compiled code: a field counts as covered when a method
+/// reachable from <see cref="FoundationStatics.ResetAll"/> stores it or loads it to clear it.
+/// </summary>
+public class StaticStateTests
+{
+    private const BindingFlags All = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(f => (OpCode)f.GetValue(null)!)
+        .ToDictionary(o => o.Value);
+
+    [Fact]
+    public void EveryMutableStaticOfAClientTypeIsCoveredByTheReset()
+    {
+        var assembly = typeof(FoundationStatics).Assembly;
+        var covered = CoveredFields(assembly);
+
+        var uncovered = MutableStatics(assembly)
+            .Where(f => !covered.Contains(Key(f)))
+            .Select(f => $"{f.DeclaringType!.FullName}.{f.Name}")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+        Assert.True(uncovered.Count == 0,
+            "mutable statics that FoundationStatics.ResetAll never resets (make them instance state or reset them):\n"
+            + string.Join("\n", uncovered));
+    }
+
+    [Fact]
+    public void TheScanSeesAStaticThatTheResetForgets()
+    {
+        var fields = MutableStatics(typeof(StaticStateTests).Assembly).Select(f => f.Name).ToList();
+
+        Assert.Contains(nameof(Forgotten.Count), fields);
+        Assert.Contains(nameof(Forgotten.Scratch), fields);
+        Assert.DoesNotContain(nameof(Forgotten.Fixed), fields);
+    }
+
+    private static class Forgotten
+    {
+        public static int Count = 1;
+        public static readonly string Fixed = "x";
+        public static readonly int[] Table = [1, 2];
+        public static readonly int[] Scratch = [0];
+
+        public static int Use() => Scratch[0] = Table[1];
+    }
+
+    /// <summary>
+    /// Static fields whose value can change: writable ones, read-only ones holding a growable collection, and
+    /// read-only arrays that a method other than the static constructor writes into.
+    /// </summary>
+    private static IEnumerable<FieldInfo> MutableStatics(Assembly assembly)
+    {
+        var types = assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.IsEnum).ToList();
+        var written = ArraysWrittenAfterStart(types);
+        return types
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsLiteral && !f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.Contains('<'))
+            .Where(f => !f.IsInitOnly || IsGrowable(f.FieldType) || (f.FieldType.IsArray && written.Contains(Key(f))));
+    }
+
+    private static bool IsGrowable(Type type) =>
+        type.IsClass && !type.IsArray && type != typeof(string) && type.Namespace == "System.Collections.Generic";
+
+    /// <summary>Static arrays loaded by a method that also stores array elements, outside static constructors.</summary>
+    private static HashSet<string> ArraysWrittenAfterStart(IEnumerable<Type> types)
+    {
+        var stores = new HashSet<OpCode> { OpCodes.Stelem, OpCodes.Stelem_I, OpCodes.Stelem_I1, OpCodes.Stelem_I2, OpCodes.Stelem_I4,
+            OpCodes.Stelem_I8, OpCodes.Stelem_R4, OpCodes.Stelem_R8, OpCodes.Stelem_Ref, OpCodes.Ldelema };
+        var written = new HashSet<string>();
+        foreach (var method in types.SelectMany(t => t.GetMethods(All).Cast<MethodBase>().Concat(t.GetConstructors(All).Where(c => !c.IsStatic))))
+        {
+            var code = Instructions(method);
+            if (!code.Any(i => stores.Contains(i.Code)))
+                continue;
+            foreach (var (_, operand) in code.Where(i => i.Code == OpCodes.Ldsfld))
+            {
+                if (operand is FieldInfo { FieldType.IsArray: true } f)
+                    written.Add(Key(f));
+            }
+        }
+        return written;
+    }
+
+    private static string Key(FieldInfo f) => $"{(f.DeclaringType!.IsGenericType ? f.DeclaringType.GetGenericTypeDefinition() : f.DeclaringType).FullName}::{f.Name}";
+
+    /// <summary>Fields stored or loaded by the methods the reset reaches, following calls and delegates in the client.</summary>
+    private static HashSet<string> CoveredFields(Assembly assembly)
+    {
+        var registered = assembly.GetTypes().SelectMany(t => t.GetConstructors(All).Cast<MethodBase>().Concat(t.GetMethods(All)))
+            .Where(m => Instructions(m).Any(i => i.Operand is MethodBase c && c.Name == "Register" && c.DeclaringType == typeof(SingletonRegistry)))
+            .SelectMany(m => Instructions(m).Where(i => i.Code == OpCodes.Ldftn).Select(i => i.Operand).OfType<MethodBase>());
+        var pending = new Stack<MethodBase>([typeof(FoundationStatics).GetMethod(nameof(FoundationStatics.ResetAll))!, .. registered]);
+        var seen = new HashSet<MethodBase>();
+        var fields = new HashSet<string>();
+        while (pending.TryPop(out var method))
+        {
+            if (!seen.Add(Definition(method)))
+                continue;
+            foreach (var (code, operand) in Instructions(method))
+            {
+                if (operand is FieldInfo f && (code == OpCodes.Stsfld || code == OpCodes.Ldsfld || code == OpCodes.Ldsflda))
+                    fields.Add(Key(f));
+                else if (operand is MethodBase callee && callee.Module.Assembly == assembly)
+                    pending.Push(callee);
+            }
+        }
+        return fields;
+    }
+
+    private static MethodBase Definition(MethodBase m) =>
+        m.DeclaringType is { IsGenericType: true } t ? MethodBase.GetMethodFromHandle(m.MethodHandle, t.GetGenericTypeDefinition().TypeHandle)! : m;
+
+    /// <summary>The method's opcodes with their resolved member operands.</summary>
+    private static List<(OpCode Code, object? Operand)> Instructions(MethodBase method)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray();
+        var list = new List<(OpCode, object?)>();
+        if (il is null)
+            return list;
+        var typeArgs = method.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
+        var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (var pc = 0; pc < il.Length;)
+        {
+            var value = il[pc] == 0xFE ? (short)(0xFE00 | il[pc + 1]) : il[pc];
+            pc += il[pc] == 0xFE ? 2 : 1;
+            var code = OpCodesByValue[value];
+            object? operand = null;
+            switch (code.OperandType)
+            {
+                case OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok:
+                    try
+                    {
+                        operand = method.Module.ResolveMember(BitConverter.ToInt32(il, pc), typeArgs, methodArgs);
+                    }
+                    catch (ArgumentException)
+                    {
+                    }
+                    pc += 4;
+                    break;
+                case OperandType.InlineSwitch:
+                    pc += 4 + 4 * BitConverter.ToInt32(il, pc);
+                    break;
+                default:
+                    pc += OperandSize(code.OperandType);
+                    break;
+            }
+            list.Add((code, operand));
+        }
+        return list;
+    }
+
+    private static int OperandSize(OperandType type) => type switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        _ => 4,
+    };
+}
