@@ -7,7 +7,7 @@ namespace Client.PlayerData.Cloud;
 public sealed class AccountCloud : AccountUser
 {
     public string deviceId = "";
-    public string facebookId = "";
+    public string socialId = "";
     public string displayName = "";
 
     public AccountCloud()

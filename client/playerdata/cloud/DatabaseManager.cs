@@ -36,10 +36,10 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
     public DatabaseReference? referenceOffline { get; private set; }
     public DatabaseReference? referenceNewUserOffline { get; private set; }
     public CloudAuth? auth { get; private set; }
-    public bool isFirebaseInit { get; private set; }
+    public bool isCloudInit { get; private set; }
     public bool isGetDataSuccess { get; private set; }
     public bool isGetDataDone { get; private set; }
-    public List<AccountCloud> accountFirebases { get; private set; } = [];
+    public List<AccountCloud> accountClouds { get; private set; } = [];
     public bool isGetVideoSuccess { get; private set; }
     public List<AccountCloud> listAccount { get; private set; } = [];
     public bool isGetAccountSuccess { get; private set; }
@@ -81,7 +81,7 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
     /// <summary>Clears the ready flags and runs the cloud's dependency check; its answer starts the services.</summary>
     public void InitDatabase()
     {
-        isFirebaseInit = false;
+        isCloudInit = false;
         isGetDataSuccess = false;
         if (_host is null)
             return;
@@ -105,14 +105,14 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
     public void InitializeCloud()
     {
         var database = _cloud!.Database!;
-        accountFirebases = [];
+        accountClouds = [];
         listAccount = [];
         referenceOffline = database.GetReference(Backups);
         referenceNewUserOffline = database.GetReference(OfflineIndex).Child(SafeKey(_deviceId));
         auth = _cloud.Auth;
         referenceVideo = database.GetReference(VideoLinks);
         reference = database.GetReference(LiveIndex).Child(SafeKey(_deviceId));
-        isFirebaseInit = true;
+        isCloudInit = true;
         var host = Host();
         try
         {

@@ -7,7 +7,7 @@ namespace Client.PlayerData.Cloud;
 /// <summary>Writes of the account indexes, the backup and the video-link table.</summary>
 public sealed partial class DatabaseManager
 {
-    public void SaveAccount(AccountCloud user) => SaveIn(accountFirebases, reference, user);
+    public void SaveAccount(AccountCloud user) => SaveIn(accountClouds, reference, user);
 
     public void SaveAccountOffline(AccountCloud user) => SaveIn(listAccount, referenceNewUserOffline, user);
 
@@ -31,7 +31,7 @@ public sealed partial class DatabaseManager
     /// <summary>Writes the backup of the current local account into "data" of its user node; "email" beside it stays.</summary>
     public void ApplyUserOfflineToServer()
     {
-        if (!isFirebaseInit)
+        if (!isCloudInit)
         {
             Debug.Log("cloud is not ready: no backup written");
             return;
@@ -54,7 +54,7 @@ public sealed partial class DatabaseManager
         ["type"] = (int)user.type,
         ["lastTime"] = user.lastTime,
         ["displayName"] = user.displayName,
-        ["facebookId"] = user.facebookId,
+        ["socialId"] = user.socialId,
     };
 
     private static Dictionary<string, object?> UpdateForm(AccountCloud user) => new()

@@ -84,7 +84,7 @@ public sealed partial class DatabaseManager
     /// </summary>
     public void CreateShortLink(string param, Action<string, int>? callback)
     {
-        if (!isFirebaseInit || _cloud?.Links is not { } links)
+        if (!isCloudInit || _cloud?.Links is not { } links)
         {
             callback?.Invoke("", -2);
             return;

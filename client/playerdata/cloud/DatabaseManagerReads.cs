@@ -18,11 +18,11 @@ public sealed partial class DatabaseManager
     {
         if (isGetDataSuccess)
             yield break;
-        yield return new WaitUntil(() => isFirebaseInit);
+        yield return new WaitUntil(() => isCloudInit);
         yield return GetData();
     }
 
-    /// <summary>Reads this device's live index into <see cref="accountFirebases"/>, giving up after 15 s.</summary>
+    /// <summary>Reads this device's live index into <see cref="accountClouds"/>, giving up after 15 s.</summary>
     public IEnumerator GetData()
     {
         if (_deviceId.Length == 0)
@@ -33,9 +33,9 @@ public sealed partial class DatabaseManager
         }
         isGetDataSuccess = false;
         isGetDataDone = false;
-        accountFirebases = [];
+        accountClouds = [];
         var outcome = new IndexRead();
-        yield return ReadIndex(reference, accountFirebases, outcome);
+        yield return ReadIndex(reference, accountClouds, outcome);
         isGetDataSuccess = outcome.Success;
         isGetDataDone = true;
     }
@@ -43,7 +43,7 @@ public sealed partial class DatabaseManager
     /// <summary>Reads the offline index once the cloud is ready.</summary>
     public IEnumerator LoadListAccountOffline()
     {
-        yield return new WaitUntil(() => isFirebaseInit);
+        yield return new WaitUntil(() => isCloudInit);
         yield return GetAccountOffline();
     }
 
@@ -69,18 +69,18 @@ public sealed partial class DatabaseManager
 
     /// <summary>The first live-index entry of <paramref name="type"/> that is logged in; none before a successful read.</summary>
     public AccountCloud? GetAccountByType(AccountType type) =>
-        isGetDataSuccess ? accountFirebases.FirstOrDefault(a => a.type == type && a.status == LoginStatus.LOGIN) : null;
+        isGetDataSuccess ? accountClouds.FirstOrDefault(a => a.type == type && a.status == LoginStatus.LOGIN) : null;
 
     /// <summary>The newest offline-index entry; the list stays sorted newest first (equal times keep their order).</summary>
     public AccountCloud? GetLastAccountOffline() => NewestOf(listAccount);
 
     /// <summary>The newest live-index entry.</summary>
-    public AccountCloud? GetLastAccount() => NewestOf(accountFirebases);
+    public AccountCloud? GetLastAccount() => NewestOf(accountClouds);
 
     /// <summary>Reads the backup of <paramref name="userOffId"/> and merges it into the local list; <paramref name="restored"/> says whether it did.</summary>
     public IEnumerator LoadDataOfflineAccount(string userOffId, AccountType type, Action<bool>? restored = null)
     {
-        if (!isFirebaseInit)
+        if (!isCloudInit)
         {
             Debug.Log("cloud is not ready: no backup read");
             restored?.Invoke(false);
@@ -129,7 +129,7 @@ public sealed partial class DatabaseManager
     /// <summary>Signs in anonymously, then writes the account's first index entry and backup.</summary>
     public IEnumerator AuthWithAnony()
     {
-        if (!isFirebaseInit)
+        if (!isCloudInit)
         {
             Debug.Log("cloud is not ready: no anonymous sign-in");
             yield break;
@@ -249,7 +249,7 @@ public sealed partial class DatabaseManager
                 type = (AccountType)Int(o, "type"),
                 lastTime = o["lastTime"] is JsonValue t ? t.GetValue<double>() : 0,
                 displayName = Str(o, "displayName"),
-                facebookId = Str(o, "facebookId"),
+                socialId = Str(o, "socialId"),
             };
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException)

@@ -10,7 +10,7 @@ public sealed partial class DatabaseManager
     /// <summary>Reads the table's version; the video manager asks for the table when its own is older.</summary>
     public void LoadVersionVideo()
     {
-        if (!isFirebaseInit)
+        if (!isCloudInit)
         {
             Debug.Log("cloud is not ready: no video-link version read");
             return;
@@ -25,7 +25,7 @@ public sealed partial class DatabaseManager
     /// <summary>Reads the table and hands it over with <paramref name="version"/>.</summary>
     public void LoadDataVideo(int version)
     {
-        if (!isFirebaseInit)
+        if (!isCloudInit)
         {
             Debug.Log("cloud is not ready: no video-link table read");
             return;
@@ -38,13 +38,13 @@ public sealed partial class DatabaseManager
     {
         if (isGetVideoSuccess)
             yield break;
-        yield return new WaitUntil(() => isFirebaseInit);
+        yield return new WaitUntil(() => isCloudInit);
     }
 
     /// <summary>Developer upload of the table: its version and its JSON.</summary>
     public void ApplyDataVideoToServer(int version, string data)
     {
-        if (!isFirebaseInit || !IsDeveloperBuild)
+        if (!isCloudInit || !IsDeveloperBuild)
         {
             Debug.Log("the video-link table is written only by developer builds with the cloud ready");
             return;

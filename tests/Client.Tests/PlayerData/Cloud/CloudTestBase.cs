@@ -25,7 +25,7 @@ public abstract class CloudTestBase : FoundationTest
     {
         var manager = DatabaseManager.Instance;
         manager.Configure(Cloud, Recorded, deviceId);
-        Until(() => manager.isFirebaseInit || Recorded.DefaultsOnly);
+        Until(() => manager.isCloudInit || Recorded.DefaultsOnly);
         return manager;
     }
 

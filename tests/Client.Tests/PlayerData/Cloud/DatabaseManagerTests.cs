@@ -39,7 +39,7 @@ public sealed class DatabaseManagerTests : CloudTestBase
             manager.Configure(broken, Recorded, "abc");
             Until(() => Recorded.DefaultsOnly);
 
-            Assert.False(manager.isFirebaseInit);
+            Assert.False(manager.isCloudInit);
             Assert.False(Recorded.Loaded);
         }
         finally
@@ -69,13 +69,13 @@ public sealed class DatabaseManagerTests : CloudTestBase
         Run(manager, manager.AuthAnony(0));
         Put("NewUsersLive/abc/u1", """{"userId":"u1","email":"kept@example.org","status":0,"type":0,"lastTime":1}""");
         Run(manager, manager.LoadData());
-        manager.accountFirebases.Add(Entry("u1", 2));
+        manager.accountClouds.Add(Entry("u1", 2));
         var newer = Entry("u1", 9);
 
         manager.SaveAccount(newer);
         Until(() => Raw("NewUsersLive/abc/u1")!.Contains("\"lastTime\":9", StringComparison.Ordinal));
 
-        Assert.Same(newer, manager.accountFirebases[1]);
+        Assert.Same(newer, manager.accountClouds[1]);
         Assert.Contains("kept@example.org", Raw("NewUsersLive/abc/u1"), StringComparison.Ordinal);
     }
 
