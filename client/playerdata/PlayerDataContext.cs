@@ -16,6 +16,9 @@ public sealed class PlayerDataContext
 
     public Random Random { get; set; } = new();
 
+    /// <summary>Seals the saved accounts' passwords; without a key store they are not kept at all.</summary>
+    public Services.Credentials.ICredentialStore Credentials { get; set; } = new Services.Credentials.DroppingCredentialStore();
+
     /// <summary>True while the first-run tutorial plays on its fake or local data: credits are not saved meanwhile.</summary>
     public Func<bool> IsPlayingFirstRunTutorial { get; set; } = () => false;
 
