@@ -35,4 +35,6 @@ public sealed class EmptyPlayerTables : IPlayerTables
     public int[]? RecommendedSkills(HeroType hero, InGameMode mode) => null;
 
     public int? BonusKeysPerPeriod(InGameMode mode) => null;
+
+    public int[] SkillBattle(HeroType hero) => [];
 }

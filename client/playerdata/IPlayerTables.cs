@@ -27,6 +27,9 @@ public interface IPlayerTables
 
     int GetLevelMax(Rare rare);
 
+    /// <summary>The hero's battle skills: the hero table's own array, so a change lasts for the run.</summary>
+    int[] SkillBattle(HeroType hero);
+
     ArenaRow? GetArena(int arena);
 
     /// <summary>The skin table: one entry per hero position, its skins with the default first.</summary>

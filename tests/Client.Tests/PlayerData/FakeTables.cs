@@ -43,4 +43,8 @@ public sealed class FakeTables : IPlayerTables
     public int[]? RecommendedSkills(HeroType hero, InGameMode mode) => (int)hero == 7 ? [0, 4] : null;
 
     public int? BonusKeysPerPeriod(InGameMode mode) => null;
+
+    public Dictionary<HeroType, int[]> BattleSkills { get; } = [];
+
+    public int[] SkillBattle(HeroType hero) => BattleSkills.TryGetValue(hero, out var skills) ? skills : BattleSkills[hero] = [1, 2];
 }
