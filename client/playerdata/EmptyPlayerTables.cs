@@ -37,4 +37,18 @@ public sealed class EmptyPlayerTables : IPlayerTables
     public int? BonusKeysPerPeriod(InGameMode mode) => null;
 
     public int[] SkillBattle(HeroType hero) => [];
+
+    public IReadOnlyList<string> BotNameAdjectives => [];
+
+    public IReadOnlyList<string> BotNameNouns => [];
+
+    public BotRow? GetBotConfigInfo(int id) => null;
+
+    public EHeroFilter HeroFilter(HeroType hero) => EHeroFilter.MASKSMAN;
+
+    public float HeroAttackRange(HeroType hero) => 1f;
+
+    public ESkillFilter SkillFilter(SkillType skill) => ESkillFilter.DAMAGE;
+
+    public string? SkinCircleIcon(int skinId) => null;
 }

@@ -46,4 +46,22 @@ public interface IPlayerTables
 
     /// <summary>The bonus keys per refill of a mode, or null when the game-mode table lacks the mode.</summary>
     int? BonusKeysPerPeriod(InGameMode mode);
+
+    /// <summary>The first and second halves of a bot name.</summary>
+    IReadOnlyList<string> BotNameAdjectives { get; }
+
+    IReadOnlyList<string> BotNameNouns { get; }
+
+    /// <summary>The bot table row of an id, or null.</summary>
+    BotRow? GetBotConfigInfo(int id);
+
+    Foundation.Util.EHeroFilter HeroFilter(HeroType hero);
+
+    /// <summary>The hero's attack range, as its stats give it.</summary>
+    float HeroAttackRange(HeroType hero);
+
+    Foundation.Util.ESkillFilter SkillFilter(SkillType skill);
+
+    /// <summary>The circle icon of a skin, or null when the skin table has no such skin.</summary>
+    string? SkinCircleIcon(int skinId);
 }

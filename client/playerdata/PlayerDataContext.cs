@@ -60,6 +60,9 @@ public sealed class PlayerDataContext
     /// <summary>The quest manager's free replacements and refresh time, or null when it has none.</summary>
     public Func<(int FreeReplace, int TimeRefresh)?> QuestCounters { get; set; } = () => null;
 
+    /// <summary>What the party is about to play.</summary>
+    public Func<PartyState> Party { get; set; } = () => new PartyState(Config.GameMode.RANKED, Simulation.Core.InGameMode.TEAM_COLLECT_STAR, -1);
+
     /// <summary>The localised placeholder name given to an account that still needs a name.</summary>
     public Func<string> PlaceholderName { get; set; } = () => "Player";
 }
