@@ -63,6 +63,12 @@ public sealed class PlayerDataContext
     /// <summary>What the party is about to play.</summary>
     public Func<PartyState> Party { get; set; } = () => new PartyState(Config.GameMode.RANKED, Simulation.Core.InGameMode.TEAM_COLLECT_STAR, -1);
 
+    /// <summary>Tells the start-up manager the player plays on the local account.</summary>
+    public Action OnPlayWithDataOffline { get; set; } = () => { };
+
+    /// <summary>Marks an owned skin unlocked in the skin table and records it (skin id, source).</summary>
+    public Action<int, string> UnlockedNewSkin { get; set; } = (_, _) => { };
+
     /// <summary>The localised placeholder name given to an account that still needs a name.</summary>
     public Func<string> PlaceholderName { get; set; } = () => "Player";
 }
