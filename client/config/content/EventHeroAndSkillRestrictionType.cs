@@ -1,4 +1,4 @@
-namespace Client.Config;
+namespace Client.Config.Content;
 
 /// <summary>The hero challenges of the events: which heroes and skills a challenge allows.</summary>
 public enum EventHeroAndSkillRestrictionType

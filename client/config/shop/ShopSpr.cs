@@ -1,7 +1,7 @@
 using Client.Foundation.Util;
 using Engine;
 
-namespace Client.Config;
+namespace Client.Config.Shop;
 
 public sealed record ShopSprItemConfig(SprType sprType, Sprite? sprData);
 

@@ -1,4 +1,4 @@
-namespace Client.Config;
+namespace Client.Config.Modes;
 
 /// <summary>What kind of match a party plays.</summary>
 public enum GameMode

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Config;
+namespace Client.Config.Hub;
 
 /// <summary>Menu pictures by rarity, and the material of greyed-out pictures.</summary>
 public sealed class SpriteConfigs

@@ -1,4 +1,4 @@
-namespace Client.Config;
+namespace Client.Config.Rewards;
 
 /// <summary>The pinata kinds of the shop.</summary>
 public enum PyggeType

@@ -1,4 +1,4 @@
-namespace Client.Config;
+namespace Client.Config.Content;
 
 public enum SpecialEventType
 {

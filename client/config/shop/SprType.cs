@@ -1,4 +1,4 @@
-namespace Client.Config;
+namespace Client.Config.Shop;
 
 /// <summary>The picture kinds of the shop picture table.</summary>
 public enum SprType

@@ -1,4 +1,4 @@
-namespace Client.Config;
+namespace Client.Config.Rewards;
 
 /// <summary>The item kinds of rewards, deals and prices.</summary>
 public enum TypeItemInGame

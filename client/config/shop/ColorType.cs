@@ -1,4 +1,4 @@
-namespace Client.Config;
+namespace Client.Config.Shop;
 
 /// <summary>The colour kinds of the shop picture table: skin rarities, card rarities (from 10) and the button highlight.</summary>
 public enum ColorType
