@@ -1,0 +1,16 @@
+using Client.Config.Rewards;
+
+namespace Client.Config.Hub;
+
+/// <summary>The new-item rates of the ad box, one start and step per item kind.</summary>
+public sealed class NewItemParamModel
+{
+    public StartStepByTypeConfig[]? configs;
+}
+
+public sealed class StartStepByTypeConfig
+{
+    public TypeItemInGame typeItem;
+    public float start;
+    public float step;
+}
