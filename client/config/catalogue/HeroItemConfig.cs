@@ -9,7 +9,7 @@ namespace Client.Config.Catalogue;
 /// <summary>One hero of the catalogue: kind, filter, rarity, whether it is in play and its chosen battle skills.</summary>
 public sealed class HeroItemConfig
 {
-    public static readonly SkillType[] DefaultSkillBattle = [SkillType.SHIELD, (SkillType)4];
+    public static readonly SkillType[] DefaultSkillBattle = [SkillType.SHIELD, SkillType.SUPER_ROCKET];
 
     public HeroType heroType;
     public EHeroFilter heroFilter;
@@ -18,6 +18,9 @@ public sealed class HeroItemConfig
     [JsonIgnore] public Sprite? sprFilterHero;
     public bool IsActive = true;
     public SkillType[] skillBattle = [.. DefaultSkillBattle];
+
+    /// <summary>The hero's fury skill, which its simulation configuration carries.</summary>
+    public SkillType furySkill = SkillType.NONE;
     [JsonIgnore] public HeroConfigAsset? heroConfigAsset;
     [JsonIgnore] public HeroUpLvEntity? heroUpgrade;
 

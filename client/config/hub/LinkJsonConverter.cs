@@ -3,7 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Client.Config.Hub;
 
-/// <summary>Reads a simulation asset link (a record struct named …Link over a GUID) from the GUID text.</summary>
+/// <summary>
+/// Reads a simulation asset link (a record struct named …Link over a GUID): GUID text is taken as it stands, any
+/// other text is an asset's name key ("map:meadow_crossing.map", "hero-config:REDEMPTION_0a") whose GUID is derived
+/// from it, as generated assets and maps derive theirs.
+/// </summary>
 public sealed class LinkJsonConverter : JsonConverterFactory
 {
     public override bool CanConvert(Type typeToConvert) =>
@@ -23,8 +27,10 @@ public sealed class LinkJsonConverter : JsonConverterFactory
                 JsonTokenType.String => reader.GetString(),
                 _ => throw new JsonException("expected the asset's GUID text"),
             };
+            if (guid is { Length: 0 })
+                throw new JsonException("expected a GUID or an asset's name key, not empty text");
             if (guid is not null && !Lockstep.AssetGuid.IsValid(guid))
-                throw new JsonException($"\"{guid}\" is not a GUID (lower-case 8-4-4-4-12)");
+                guid = Lockstep.AssetGuid.FromName(guid);
             return (T)Activator.CreateInstance(typeof(T), guid)!;
         }
 
