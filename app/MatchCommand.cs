@@ -6,7 +6,7 @@ using Simulation.Core;
 namespace App;
 
 /// <summary>
-/// <c>kestrivane match</c>: one bot match on the fixture content, headless. Prints each state change with its tick,
+/// <c>kestrivane match</c>: one bot match on the shipped roster, set up from the configuration tables, headless. Prints each state change with its tick,
 /// the final scores and the final frame checksum; the same arguments always print the same checksum.
 /// </summary>
 public static class MatchCommand
@@ -15,7 +15,7 @@ public static class MatchCommand
         "usage: kestrivane match --mode MODE --seed N [--ticks T] [--heroes HERO,HERO,...]\n"
         + "  MODE   star, star4v4, king, deathmatch, solo, dual or practice (or the mode's own name, e.g. KING)\n"
         + "  T      ticks to simulate at most (60 per second); without it the match runs to its end\n"
-        + "  HERO   one bot seat per entry, e.g. VAN_GUARD_0c,SERPENT_0b; by default the fixture heroes fill the mode's seats";
+        + "  HERO   one bot seat per entry: a hero's name or kind, e.g. Brannoc,Orrin or VAN_GUARD_0c; by default the roster fills the mode's seats";
 
     /// <summary>A match that never ends by itself stops after ten minutes of match time.</summary>
     public const int DefaultTickLimit = 60 * 60 * 10;
@@ -31,8 +31,6 @@ public static class MatchCommand
         ["practice"] = InGameMode.TRY_HERO_SKILL_MODE,
     };
 
-    private static readonly HeroType[] FixtureHeroes = [HeroType.VAN_GUARD_0c, HeroType.SERPENT_0b, HeroType.STEEL_SHOT_0f];
-
     public static int Run(IReadOnlyList<string> args) => Run(args, Console.Out, Console.Error);
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -45,88 +43,62 @@ public static class MatchCommand
         }
         try
         {
-            var db = SimContent.LoadFixtures(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"));
-            return Play(db, parsed, output, errors);
+            var setup = MatchSetup.Load(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"));
+            if (!TryResolveHeroes(setup, parsed.Heroes, out var heroes, out var unknown))
+            {
+                errors.WriteLine($"kestrivane match: unknown hero \"{unknown}\"");
+                errors.WriteLine(Usage);
+                return 2;
+            }
+            return Play(setup, parsed, heroes, output, errors);
         }
-        catch (Exception e) when (e is FormatException or IOException or ArgumentException or InvalidMatchSetupException)
+        catch (Exception e) when (e is FormatException or IOException or ArgumentException or InvalidMatchSetupException or Client.Config.Hub.TableLoadException)
         {
             errors.WriteLine($"kestrivane match: {e.Message}");
             return 1;
         }
     }
 
-    private static int Play(AssetDB db, MatchArguments parsed, TextWriter output, TextWriter errors)
+    private static bool TryResolveHeroes(MatchSetup setup, List<string>? names, out List<HeroType>? heroes, out string unknown)
     {
-        var mode = db.FindAssets<BaseGameData>().FirstOrDefault(m => m.gameMode == parsed.Mode);
-        if (mode is null)
+        heroes = null;
+        unknown = "";
+        if (names is null)
+            return true;
+        heroes = new List<HeroType>(names.Count);
+        foreach (var name in names)
         {
-            errors.WriteLine($"kestrivane match: the fixture content has no {parsed.Mode} mode");
+            if (!setup.TryFindHero(name, out var hero))
+            {
+                unknown = name;
+                return false;
+            }
+            heroes.Add(hero);
+        }
+        return true;
+    }
+
+    private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, TextWriter output, TextWriter errors)
+    {
+        var config = setup.Convert(parsed.Mode, parsed.Seed, heroes, TeamOf);
+        var modeName = setup.ModeName(config);
+        var mapName = setup.MapName(config);
+        if (modeName.Length == 0 || mapName.Length == 0)
+        {
+            errors.WriteLine($"kestrivane match: the content has no {(modeName.Length == 0 ? "game data" : "map")} for {parsed.Mode}");
             return 1;
         }
-        var map = SimContent.MapFor(db, parsed.Mode);
-        if (map is null)
-        {
-            errors.WriteLine($"kestrivane match: the content has no map for {parsed.Mode}");
-            return 1;
-        }
-        var config = BuildConfig(db, mode, map, parsed);
-        using var match = new LocalMatch(config, db);
+        using var match = new LocalMatch(config, setup.Database);
         foreach (var line in match.Frame.Log.Errors)
             errors.WriteLine($"log: {line}");
         match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
-        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {config.countBot} bots"));
+        output.WriteLine(Invariant($"match {modeName} ({parsed.Mode}) on {mapName}, seed {parsed.Seed}, {config.countBot} bots"));
         var limit = parsed.Ticks ?? DefaultTickLimit;
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();
         ReportResult(match.Frame, output);
         return 0;
-    }
-
-    private static RuntimeConfig BuildConfig(AssetDB db, BaseGameData mode, Lockstep.Maps.Map map, MatchArguments parsed)
-    {
-        var heroes = parsed.Heroes ?? DefaultLineUp(mode.gameMode);
-        var bots = new RuntimePlayer[heroes.Count];
-        for (var i = 0; i < bots.Length; i++)
-        {
-            bots[i] = new RuntimePlayer
-            {
-                PlayerName = $"bot{i}",
-                index = i,
-                heroType = heroes[i],
-                teamId = TeamOf(mode.gameMode, i),
-                isBot = true,
-                BotLevel = BotLevel.BRONZE,
-                heroLevel = 1,
-            };
-        }
-        return new RuntimeConfig
-        {
-            Seed = parsed.Seed,
-            heroConfigs = [.. db.FindAssets<HeroConfig>().Select(h => new HeroConfigLink(h.Guid))],
-            skillConfigs = [],
-            gameConfig = new BaseGameDataLink(mode.Guid),
-            Map = new MapLink(map.Guid),
-            countBot = (byte)bots.Length,
-            bots = bots,
-            countPlayer = 0,
-            players = [],
-        };
-    }
-
-    private static List<HeroType> DefaultLineUp(InGameMode mode)
-    {
-        var seats = mode switch
-        {
-            InGameMode.TEAM_COLLECT_STAR_4_VS_4 => 8,
-            InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => 10,
-            InGameMode.TRY_HERO_SKILL_MODE => 1,
-            _ => 6,
-        };
-        var lineUp = new List<HeroType>(seats);
-        for (var i = 0; i < seats; i++)
-            lineUp.Add(FixtureHeroes[i % FixtureHeroes.Length]);
-        return lineUp;
     }
 
     /// <summary>Two-team modes alternate blue and red; solo survival gives every seat its own team, dual survival pairs them.</summary>
@@ -151,7 +123,7 @@ public static class MatchCommand
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
-    private sealed record MatchArguments(InGameMode Mode, int Seed, int? Ticks, List<HeroType>? Heroes)
+    private sealed record MatchArguments(InGameMode Mode, int Seed, int? Ticks, List<string>? Heroes)
     {
         public static bool TryParse(IReadOnlyList<string> args, Dictionary<string, InGameMode> aliases, out MatchArguments parsed, out string problem)
         {
@@ -204,15 +176,10 @@ public static class MatchCommand
             return Enum.TryParse(value, false, out mode) && Enum.IsDefined(mode) && mode != InGameMode.NONE && !int.TryParse(value, out _);
         }
 
-        private static bool TryHeroes(string value, out List<HeroType> heroes, out string problem)
+        // Names are checked against the catalogue once the content is loaded.
+        private static bool TryHeroes(string value, out List<string> heroes, out string problem)
         {
-            heroes = [];
-            foreach (var name in value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (!Enum.TryParse<HeroType>(name, false, out var hero) || !Enum.IsDefined(hero) || int.TryParse(name, out _))
-                    return Fail($"unknown hero \"{name}\"", out problem);
-                heroes.Add(hero);
-            }
+            heroes = [.. value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
             if (heroes.Count is 0 or > Hero.MAX_COUNT)
                 return Fail($"--heroes takes 1 to {Hero.MAX_COUNT} heroes", out problem);
             problem = "";

@@ -50,6 +50,24 @@ public class MatchCommandTests
     }
 
     [Theory]
+    [InlineData("star")]
+    [InlineData("star4v4")]
+    [InlineData("king")]
+    [InlineData("deathmatch")]
+    [InlineData("solo")]
+    [InlineData("dual")]
+    [InlineData("practice")]
+    public void RosterHeroesNamedByTheirCatalogueNamesPlayInEveryMode(string mode)
+    {
+        var run = AppProcess.Run(["match", "--mode", mode, "--seed", "4", "--ticks", "400", "--heroes", "Brannoc,orrin,SELVANE,Tesk"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("seat 0 REDEMPTION_0a", run.Stdout);
+        Assert.Contains("seat 2 VELVES_5b", run.Stdout);
+        Assert.Contains("PLAYING", run.Stdout);
+    }
+
+    [Theory]
     [InlineData("--mode", "star")]
     [InlineData("--mode", "chess", "--seed", "1")]
     [InlineData("--mode", "star", "--seed", "x")]
