@@ -6,19 +6,17 @@ public sealed class GameModeData
 {
     public GameModeRewardConfigs gameModeRewardConfigs = new();
 
-    /// <summary>Where <see cref="InitDataReward"/> takes the authored rewards from.</summary>
-    [NonSerialized] public Func<GameModeRewardConfigs?> Authored = () => null;
-
-    public void OnInit()
+    /// <summary>A new model holding the authored rewards, when there are any.</summary>
+    public void OnInit(GameModeRewardConfigs? authored)
     {
         gameModeRewardConfigs = new GameModeRewardConfigs();
-        InitDataReward();
+        InitDataReward(authored);
     }
 
     /// <summary>Takes the authored rewards themselves, not a copy.</summary>
-    public void InitDataReward()
+    public void InitDataReward(GameModeRewardConfigs? authored)
     {
-        if (Authored() is { } authored)
+        if (authored is not null)
             gameModeRewardConfigs = authored;
     }
 }

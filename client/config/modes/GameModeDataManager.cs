@@ -35,8 +35,8 @@ public sealed class GameModeDataManager : MonoSingleton<GameModeDataManager>
 
     public void OnInitData()
     {
-        dataModel = new GameModeData { Authored = Authored };
-        dataModel.OnInit();
+        dataModel = new GameModeData();
+        dataModel.OnInit(Authored());
     }
 
     public void Load()
@@ -55,7 +55,6 @@ public sealed class GameModeDataManager : MonoSingleton<GameModeDataManager>
             isGetDataDone = true;
             if (IsCurrent(saved))
             {
-                saved.Authored = Authored;
                 dataModel = saved;
                 return;
             }

@@ -89,6 +89,24 @@ public class ContentLoadTests
     }
 
     [Theory]
+    [InlineData(Client.Foundation.Localisation.SystemLanguage.English)]
+    [InlineData(Client.Foundation.Localisation.SystemLanguage.Spanish)]
+    public void EveryArenaNameAndLoadingTipHasAText(Client.Foundation.Localisation.SystemLanguage language)
+    {
+        var (t, _) = Content;
+        var bundle = Client.Foundation.Localisation.LocalizationBundle.FromContent();
+        var table = bundle.LoadSystemDataLocalized(language)!;
+        var keys = t.leagueSystemConfig.leagueItemConfig.SelectMany(a => new[] { ("Config", a.localizedRankName.ToString()), ("Config", a.localizedArenaNameId.ToString()) })
+            .Concat(t.loadingTipConfig.listHeroSkillTips.Select(h => ("Drel", h.enumLocalized.ToString())))
+            .Concat(t.loadingTipConfig.listEnumRewardTips.Select(k => ("Drel", k.ToString())))
+            .Concat(t.loadingTipConfig.listEnumBattleTips.Concat(t.loadingTipConfig.listEnumBasicBattleTips).Select(k => ("Drel", k.enumLocalized.ToString())));
+
+        var missing = keys.Where(k => !table.listParam.Any(r => r.entitesName == k.Item1 && r.keyOfAsset == k.Item2 && r.context.Trim().Length > 0)).ToList();
+
+        Assert.True(missing.Count == 0, $"no {language} text for {string.Join(", ", missing)}");
+    }
+
+    [Theory]
     [InlineData("English")]
     [InlineData("Spanish")]
     public void EveryCatalogueNameAndDescriptionHasAText(string language)
