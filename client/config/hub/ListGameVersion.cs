@@ -5,12 +5,3 @@ public sealed class ListGameVersion
 {
     public NewGameVersion[]? listVersions;
 }
-
-public sealed class NewGameVersion
-{
-    public int version;
-    public string status = "";
-    public bool isMaintenance;
-    public int timeExpire;
-    public bool isForceTutorial;
-}

@@ -1,4 +1,3 @@
-using Client.Config.Rewards;
 
 namespace Client.Config.Hub;
 
@@ -6,11 +5,4 @@ namespace Client.Config.Hub;
 public sealed class NewItemParamModel
 {
     public StartStepByTypeConfig[]? configs;
-}
-
-public sealed class StartStepByTypeConfig
-{
-    public TypeItemInGame typeItem;
-    public float start;
-    public float step;
 }

@@ -5,18 +5,6 @@ using Client.Foundation.UI;
 
 namespace Client.Config.Hub;
 
-public sealed record PopupItemCfg(string typeName, string abName);
-
-public sealed record ScreenItemCfg(UIScreenType screenType, string abName);
-
-public sealed record FlyItemCfg(CurrencyType itemType, string abName);
-
-public sealed record ShopPackItemCfg(ShopPackType itemType, string abName);
-
-public sealed record MedalItemAB(ArenaType arenaType, string abName);
-
-public sealed record BattleBoxCfg(BoxType itemType, string abName);
-
 /// <summary>
 /// Which object template of the asset bundles shows each popup, screen, fly item, shop pack, medal and battle box.
 /// A lookup without an entry throws, naming the key, so a missing template fails where it is asked for.

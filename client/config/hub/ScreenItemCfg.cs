@@ -1,0 +1,5 @@
+using Client.Foundation.UI;
+
+namespace Client.Config.Hub;
+
+public sealed record ScreenItemCfg(UIScreenType screenType, string abName);
