@@ -1,10 +1,12 @@
+using Client.Foundation.Localisation;
+
 namespace Client.Config.Catalogue;
 
 /// <summary>
-/// The names and descriptions of the catalogue (heroes, skills, skins) in one language, from
-/// <c>content/texts/&lt;Language&gt;/&lt;Language&gt;_Catalogue.tsv</c>: a "key" and a "text" column. Keys are
-/// "HSNAME_"/"HSDESC_" with the hero kind, "SKILL_NAME_"/"SKILL_DESC_" (fury skills "FURY_SKILL_…") with the skill
-/// kind, and "SKIN_NAME_" with the skin id.
+/// The names and descriptions of the catalogue (heroes, skills, skins) in one language: the general menu sheet's
+/// rows of the language's text table ("HERO_NAME_", "SKILL_NAME_", "FURY_SKILL_NAME_", "SKILLDESC_" with the kind),
+/// and for keys no sheet has, <c>&lt;Language&gt;_Catalogue.tsv</c> beside it: a "key" and a "text" column
+/// ("HSDESC_" with the hero kind, "SKIN_NAME_" with the skin id).
 /// </summary>
 public sealed class CatalogueTexts
 {
@@ -19,6 +21,12 @@ public sealed class CatalogueTexts
     {
         var file = Path.Combine(textsFolder, language, language + "_Catalogue.tsv");
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        var bundle = new LocalizationBundle(textsFolder);
+        if (Enum.TryParse<SystemLanguage>(language, out var lang) && bundle.LoadSystemDataLocalized(lang) is { } table)
+        {
+            foreach (var row in table.listParam.Where(r => r.entitesName == "Vub"))
+                texts.TryAdd(row.keyOfAsset, row.context);
+        }
         var lines = File.ReadAllLines(file);
         for (var i = 1; i < lines.Length; i++)
         {
@@ -36,13 +44,13 @@ public sealed class CatalogueTexts
     /// <summary>The text of a key, or empty text when the language lacks it.</summary>
     public string Get(string key) => _texts.GetValueOrDefault(key, "");
 
-    public static string HeroNameKey(Simulation.Core.HeroType hero) => "HSNAME_" + hero;
+    public static string HeroNameKey(Simulation.Core.HeroType hero) => "HERO_NAME_" + hero;
 
     public static string HeroDescriptionKey(Simulation.Core.HeroType hero) => "HSDESC_" + hero;
 
     public static string SkillNameKey(SkillDataAsset skill) => (skill.isFurySkill ? "FURY_SKILL_NAME_" : "SKILL_NAME_") + skill.skillKey;
 
-    public static string SkillDescriptionKey(SkillDataAsset skill) => (skill.isFurySkill ? "FURY_SKILL_DESC_" : "SKILL_DESC_") + skill.skillKey;
+    public static string SkillDescriptionKey(SkillDataAsset skill) => "SKILLDESC_" + skill.skillKey;
 
     public static string SkinNameKey(int skinId) => "SKIN_NAME_" + skinId;
 }
