@@ -19,6 +19,9 @@ public sealed class HeroConfigAsset
 
     public AssetObject? AssetObject => Settings;
 
+    /// <summary>A new wrapper gets an empty configuration; the database gives it its GUID when it is added.</summary>
+    public void Reset() => Settings ??= new HeroConfig();
+
     /// <summary>Writes a hero's stat and upgrade rows into its stats, weapon and configuration assets.</summary>
     public void ApplyDataFromExcle(HeroStatEntity heroStats, HeroUpLvEntity heroUpLv)
     {

@@ -1,4 +1,6 @@
 using System.Text.Json.Serialization;
+using Client.Config.Hub;
+using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Engine;
 using Simulation.Core;
@@ -19,4 +21,9 @@ public sealed class SkinConfigInfo
     [JsonIgnore] public bool isUnlocked;
 
     [JsonIgnore] public HeroType HeroType => (HeroType)(skinId / 100);
+
+    [JsonIgnore] public string SkinNameLocalized => LocalizationUtils.GetSHSkinName(skinId);
+
+    /// <summary>The skin-shop background of the skin's rarity, while the menu scene is loaded.</summary>
+    public Sprite? GetSkinRare() => GameDataConfigMenu.IsAlive ? GameDataConfigMenu.Instance.shopSpr?.GetSprBgSkinShop(skinRare) : null;
 }

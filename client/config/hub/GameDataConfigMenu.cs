@@ -1,3 +1,4 @@
+using Client.Config.Modes;
 using Client.Config.Shop;
 using Client.Foundation.Core;
 
@@ -7,4 +8,6 @@ namespace Client.Config.Hub;
 public sealed class GameDataConfigMenu : MonoSingleton<GameDataConfigMenu>
 {
     public ShopSpr? shopSpr { get; set; }
+
+    public GameModeConfigs? gameModeConfigs { get; set; }
 }
