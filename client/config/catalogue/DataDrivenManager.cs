@@ -33,7 +33,7 @@ public sealed class DataDrivenManager
             }
             if (hero.heroConfigAsset is not null)
                 hero.heroConfigAsset.Database ??= Database;
-            hero.ApplyDataFromExcel(stats, upgrade);
+            hero.ApplyDataFromSheet(stats, upgrade);
         }
     }
 

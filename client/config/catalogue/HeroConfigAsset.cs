@@ -23,7 +23,7 @@ public sealed class HeroConfigAsset
     public void Reset() => Settings ??= new HeroConfig();
 
     /// <summary>Writes a hero's stat and upgrade rows into its stats, weapon and configuration assets.</summary>
-    public void ApplyDataFromExcle(HeroStatEntity heroStats, HeroUpLvEntity heroUpLv)
+    public void ApplyDataFromSheet(HeroStatEntity heroStats, HeroUpLvEntity heroUpLv)
     {
         var settings = Settings ?? throw new InvalidOperationException($"{heroName}: the hero asset has no configuration to write into");
         var stats = Stats();
@@ -35,7 +35,7 @@ public sealed class HeroConfigAsset
             stats.CriticalDmg = FPConvert.FromFloat(heroStats.criticalDmg);
             stats.Damage = FPConvert.FromInt(heroStats.wpDmg);
         }
-        settings.heroUpgrade = heroUpLv.ParseToUpgardeQuantum();
+        settings.heroUpgrade = heroUpLv.ParseToUpgardeSim();
         settings.furyInfo.furyNeed = FPConvert.FromIntExact(heroStats.furyCost);
         settings.furyInfo.baseFuryRegen = FPConvert.FromFloat(heroStats.percentFuryRegen);
         var weapon = Weapon();

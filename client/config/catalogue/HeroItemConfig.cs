@@ -44,12 +44,12 @@ public sealed class HeroItemConfig
     public void ResetSkillBattleToDefault() => skillBattle = [.. DefaultSkillBattle];
 
     /// <summary>Takes a hero's stat and upgrade rows into the catalogue entry and its simulation assets.</summary>
-    public void ApplyDataFromExcel(HeroStatEntity heroStatEntity, HeroUpLvEntity heroUpLvItemCfg)
+    public void ApplyDataFromSheet(HeroStatEntity heroStatEntity, HeroUpLvEntity heroUpLvItemCfg)
     {
         heroUpgrade = heroUpLvItemCfg;
         heroRare = heroStatEntity.rare;
         heroFilter = heroStatEntity.heroFilter;
-        heroConfigAsset?.ApplyDataFromExcle(heroStatEntity, heroUpLvItemCfg);
+        heroConfigAsset?.ApplyDataFromSheet(heroStatEntity, heroUpLvItemCfg);
         Debug.Log("Apply data hero config " + heroType);
     }
 }

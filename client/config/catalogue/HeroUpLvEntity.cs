@@ -18,7 +18,7 @@ public sealed class HeroUpLvEntity
     public float armorPen;
     public float criticalDmg;
 
-    public HeroUpgradeEquipment ParseToUpgardeQuantum() => new()
+    public HeroUpgradeEquipment ParseToUpgardeSim() => new()
     {
         PercentMaxHealth = FPConvert.FromFloat(maxHp),
         PercentMoveSpeed = FPConvert.FromFloat(moveSpeed),

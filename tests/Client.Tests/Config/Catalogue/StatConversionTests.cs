@@ -40,7 +40,7 @@ public class StatConversionTests
     {
         var (asset, db) = Hero();
 
-        asset.ApplyDataFromExcle(Row(), new HeroUpLvEntity { maxHp = 0.05f });
+        asset.ApplyDataFromSheet(Row(), new HeroUpLvEntity { maxHp = 0.05f });
 
         var stats = db.FindAsset<HeroStatsData>(asset.Settings!.statsData.Guid)!;
         Assert.Equal((1200, 150), (asset.GetMaxHealth(), asset.GetAttackDmg()));
@@ -56,7 +56,7 @@ public class StatConversionTests
     {
         var (asset, db) = Hero();
 
-        asset.ApplyDataFromExcle(Row(), new HeroUpLvEntity());
+        asset.ApplyDataFromSheet(Row(), new HeroUpLvEntity());
 
         var stats = db.FindAsset<HeroStatsData>(asset.Settings!.statsData.Guid)!;
         Assert.Equal((FP._7, FP._0_50), (stats.RotateSpeed, stats.BodyRadius));
