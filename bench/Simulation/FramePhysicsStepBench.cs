@@ -4,6 +4,7 @@ using Lockstep;
 using Lockstep.Maps;
 using Lockstep.Navigation;
 using Lockstep.Physics;
+using Simulation.Combat;
 using Simulation.Core;
 
 namespace Bench.Simulation;

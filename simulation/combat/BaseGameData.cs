@@ -7,7 +7,7 @@ namespace Simulation.Combat;
 /// The rules and settings of one game mode. Immutable during a match: every bit of match state lives in the frame,
 /// and the operations below read and write only the frame they are given.
 /// </summary>
-public abstract unsafe class BaseGameData : AssetObject, ICheckedAsset
+public abstract unsafe partial class BaseGameData : AssetObject, ICheckedAsset
 {
     /// <summary>Seconds before the respawn at which a dead hero is put back on its spawn point.</summary>
     public static readonly FP RespawnRepositionLead = FP._2;
@@ -30,12 +30,20 @@ public abstract unsafe class BaseGameData : AssetObject, ICheckedAsset
     public FP timeForAssist;
     public FP TimeToBotTakeControlPlayer = FP.FromInt(20);
     public FP TimeToWarningFirstTime = FP._10;
+
+    /// <summary>The effect every respawning hero is given; none when its type is NONE.</summary>
+    public AttrSkillEffectData attrEffectDataForHeroRespawn;
     public FP HeroMaxLevel;
     public FP[] ExpLevel = [];
     public FP AngleTiltedHero = FP.FromInt(20);
     public FP MapHalfHeight = FP._7;
     public FP MapHalfLeght = FP.FromInt(11);
     public int ExpValuePerMap = 50;
+    public AttrEffectLink[] arrCastingEffect = [];
+    public AttrEffectLink[] arrSkillEffect = [];
+    public ItemSpecLink[] itemsInMaps = [];
+    public BaseZoneSpecLink baseZoneInMap;
+    public GOAPRootLink goapRootLink;
     public string heroPrefabName = "HeroClone/Robot_Shadow";
 
     /// <summary>Experience a hero of <paramref name="level"/> needs for the next level; false when the table has no entry for it.</summary>
@@ -101,6 +109,9 @@ public abstract unsafe class BaseGameData : AssetObject, ICheckedAsset
 
     public abstract void ClaimPositionWhenCantMoveOutBase(Frame f);
 
+    /// <summary>A base zone was created at a spawn point; the mode gives it its team and size.</summary>
+    public abstract void OnCreateBasezone(Frame f, BaseZone* zone, in Spawner spawner);
+
     public virtual void OnInit(Frame f)
     {
     }
@@ -108,9 +119,6 @@ public abstract unsafe class BaseGameData : AssetObject, ICheckedAsset
     public virtual void OnCollectKeyItem(Frame f, Hero* hero)
     {
     }
-
-    /// <summary>Puts the map's objects and fixed items into the frame, then tells the client the map is ready.</summary>
-    public virtual void OnSpawnAllEnvirInMap(Frame f) => f.Events.OnFinishSpawnedEnv();
 
     public virtual void OnRespawnLogic(Frame f, Hero* hero)
     {

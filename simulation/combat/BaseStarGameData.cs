@@ -31,8 +31,20 @@ public abstract unsafe class BaseStarGameData : BaseGameData
     /// <summary>The countdown runs in every state, <see cref="GameState.PLAYING"/> included, so play ends on time.</summary>
     public override void GameLogicUpdate(Frame f) => CountDownEveryState(f);
 
+    /// <summary>The common population, then every player point is free.</summary>
+    public override void OnSpawnAllEnvirInMap(Frame f, SpawnersData spawnersData)
+    {
+        base.OnSpawnAllEnvirInMap(f, spawnersData);
+        PlayerSpawnPoints.MarkAllFree(ref f.Global->playerSpawner, spawnersData);
+    }
+
+    /// <summary>The first free point of the hero's side; the hero faces the map centre whether or not one was free.</summary>
     public override void SetInitialHeroPosition(Frame f, Hero* hero)
-        => hero->Transform2D.Rotation = MyMathUtility.AngleFromDir(-hero->Transform2D.Position);
+    {
+        if (SpawnersData.Of(f) is { } data)
+            PlayerSpawnPoints.TakeFirstFreeOfSide(hero, data, ref f.Global->playerSpawner);
+        PlayerSpawnPoints.FaceCentre(hero);
+    }
 
     /// <summary>As the default wait, and a hero put back on its spawn point faces the map centre.</summary>
     public override void OnWaitToRespawnLogic(Frame f, Hero* hero)
@@ -64,6 +76,10 @@ public abstract unsafe class BaseStarGameData : BaseGameData
     }
 
     public override void ClaimPositionWhenCantMoveOutBase(Frame f)
+    {
+    }
+
+    public override void OnCreateBasezone(Frame f, BaseZone* zone, in Spawner spawner)
     {
     }
 }

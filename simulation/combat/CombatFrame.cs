@@ -8,7 +8,7 @@ namespace Simulation.Combat;
 public static unsafe class CombatFrame
 {
     /// <summary>The game-mode asset the match controller is bound to, or null before set-up.</summary>
-    public static BaseGameData? GameData(this Frame f) => CombatAssets.Find<BaseGameData>(f.Global->gameController._gameData.Id);
+    public static BaseGameData? GameData(this Frame f) => f.FindAsset<BaseGameData>(f.Global->gameController._gameData.Id);
 
     /// <summary>The hero a reference names, or a null reference when it is gone; test with <paramref name="found"/>.</summary>
     public static ref Hero Hero(Frame f, EntityRefHero reference, out bool found)

@@ -7,7 +7,7 @@ namespace Simulation.Combat;
 /// The one way health changes: damage through <see cref="TakeDamageDetail"/>, healing through <see cref="AddHealth"/>
 /// and <see cref="AddHPByPercent"/>. A heal reaches the client as negative damage.
 /// </summary>
-public static unsafe class EntityHealthOps
+public static unsafe partial class EntityHealthOps
 {
     public static FP GetPercentHp(this in EntityHealthComponent health) => health.CurrentHealth / health.MaxHealth;
 

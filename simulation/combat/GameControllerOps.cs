@@ -12,14 +12,14 @@ public static unsafe class GameControllerOps
     public static void OnInit(Frame f)
     {
         ref var c = ref f.Global->gameController;
-        var gameData = CombatAssets.Resolve<BaseGameData>(f.RuntimeConfig.gameConfig.Guid);
+        var gameData = f.FindAsset<BaseGameData>(f.RuntimeConfig.gameConfig.Guid);
         if (gameData is null)
         {
             f.Log.Error("the match set-up names no game-mode asset; the match cannot start");
             return;
         }
         c._gameData = new AssetRefBaseGameData(gameData.Id);
-        gameData.OnSpawnAllEnvirInMap(f);
+        gameData.OnSpawnAllEnvirInMap(f, SpawnersData.Of(f) ?? SpawnersData.Empty);
         c.currentTimeStartGame = gameData.beforeLoadingDelay;
         c.wasSpawnedSuper = false;
         c.gameMode = (byte)gameData.gameMode;
@@ -37,7 +37,24 @@ public static unsafe class GameControllerOps
         c.isStart = false;
         c.ActivePlayer = 0;
         f.Global->botGlobalState.curMapHalfSize = new FPVector2(gameData.MapHalfLeght, gameData.MapHalfHeight);
+        PreloadEveryThing(f);
         gameData.OnInit(f);
+    }
+
+    /// <summary>Every human seat's skills (fury, weapon, both slots) resolve their assets before play; bots' skills do not.</summary>
+    public static void PreloadEveryThing(Frame f)
+    {
+        var db = f.Assets;
+        if (db is null || f.RuntimeConfig.players is not { } players)
+            return;
+        foreach (var seat in players)
+        {
+            var config = f.RuntimeConfig.GetHeroConfig(db, seat.heroType);
+            f.RuntimeConfig.GetSkillConfig(db, config.furyInfo.skillType)?.PreloadAsset(db);
+            db.FindAsset<WeaponData>(config.weaponData.Guid)?.skillWeapon.Resolve(db)?.PreloadAsset(db);
+            f.RuntimeConfig.GetSkillConfig(db, seat.skillType1)?.PreloadAsset(db);
+            f.RuntimeConfig.GetSkillConfig(db, seat.skillType2)?.PreloadAsset(db);
+        }
     }
 
     /// <summary>Moves the match exactly one state on and loads that state's countdown. <see cref="GameState.GameOver"/> is final.</summary>

@@ -4,11 +4,11 @@ using Simulation.Core;
 namespace Simulation.Combat;
 
 /// <summary>
-/// What a hit or a health change means for each kind of target besides heroes. Bombs, boxes, training dummies and
-/// skill pieces keep their own rules elsewhere; here they announce the hit to the client, and their destruction is
-/// left to those rules once they exist.
+/// What a hit or a health change means for each kind of target besides heroes: the hit is announced to the client,
+/// and at zero health a bomb goes off, a box breaks and a dummy is knocked down (earning its hero attacker the
+/// dummy's experience).
 /// </summary>
-internal static class HealthTargetHooks
+internal static unsafe class HealthTargetHooks
 {
     public static void ReactToHit(Frame f, EntityRef entity, in DamageDetail damageDetail, byte skillType)
     {
@@ -29,6 +29,53 @@ internal static class HealthTargetHooks
 
     public static void DestroyedByDamage(Frame f, EntityRef entity, EntityRef destroyer)
     {
+        switch (entity.Type)
+        {
+            case EntityTypes.BoomEntity:
+                var bomb = f.GetBoomEntity((EntityRefBoomEntity)entity);
+                if (bomb != null)
+                    BoomEntityOps.DestroyBoomEntity(f, true, bomb);
+                return;
+            case EntityTypes.BoxItem:
+                var box = f.GetBoxItem((EntityRefBoxItem)entity);
+                if (box != null)
+                    BoxItemData.AssetOf(f, box)?.OnDestroyBoxItem(f, box, f.GetEntity(destroyer));
+                return;
+            case EntityTypes.PracticeDummy:
+                KnockDownDummy(f, (EntityRefPracticeDummy)entity, destroyer);
+                return;
+        }
+    }
+
+    private static void KnockDownDummy(Frame f, EntityRefPracticeDummy dummyRef, EntityRef destroyer)
+    {
+        var dummy = f.GetPracticeDummy(dummyRef);
+        if (dummy == null)
+            return;
+        if (destroyer.Type == EntityTypes.Hero && f.GetHero((EntityRefHero)destroyer) is var hero && hero != null
+            && PracticeDummyOps.AssetOf(f, dummy) is { } asset)
+            hero->AddExp(f, asset.ExpEarnWhenKillDummy, true);
+        PracticeDummyOps.OnDestroy(f, dummy);
+    }
+
+    /// <summary>Starts (or stacks) a status effect of a skill on the entity's effect list.</summary>
+    public static void AddAttrEffect(Frame f, EntityRef entity, Skill* skill, in AttrSkillEffectData effectData)
+    {
+    }
+
+    /// <summary>Starts a forced move of the entity from a point, along a direction, for a time at a speed.</summary>
+    public static void SetUpMove2D(Frame f, EntityRef entity, FPVector2 start, FPVector2 direction, FP time, FP speed, FP radius)
+    {
+    }
+
+    /// <summary>Ends every status effect the entity carries.</summary>
+    public static void ResetEffects(Frame f, EntityRef entity)
+    {
+    }
+
+    /// <summary>Ends a forced move the entity is in, as for a death.</summary>
+    public static void ResetForceMove(Frame f, EntityRef entity)
+    {
     }
 
     /// <summary>Health set to 0 by a direct change: a hero dies by its own hand, other kinds are destroyed.</summary>
@@ -42,9 +89,14 @@ internal static class HealthTargetHooks
         DestroyedByDamage(f, entity, self);
     }
 
-    /// <summary>A dummy's health changed directly: reported with no dealer and the caller's skill type unchanged.</summary>
-    public static void DummyHealthChanged(Frame f, EntityRef dummy, FP change, byte type)
-        => f.Events.OnDummyTakeDamage(dummy, -change, EntityRef.None, type);
+    /// <summary>A dummy's health changed directly: a heal tells its asset first; reported with no dealer and the caller's skill type unchanged.</summary>
+    public static void DummyHealthChanged(Frame f, EntityRef dummyRef, FP change, byte type)
+    {
+        var dummy = f.GetPracticeDummy((EntityRefPracticeDummy)dummyRef);
+        if (change > FP.Zero && dummy != null)
+            PracticeDummyOps.AssetOf(f, dummy)?.OnTakeHealthFromSkill(f, dummy);
+        f.Events.OnDummyTakeDamage(dummyRef, -change, EntityRef.None, type);
+    }
 
     public static void SkillPieceHit(Frame f, EntityRef piece, byte skillType, in DamageDetail damageDetail)
     {

@@ -47,8 +47,7 @@ public static class HeroOps
         hero.ResetAFKTime();
         if (!hero.Fields.IsBot)
             return;
-        hero.NavMeshAgent.Target = hero.Transform2D.Position;
-        hero.NavMeshAgent.HasTarget = true;
+        hero.NavMeshAgent.SetTarget(hero.Transform2D.Position, f.Map?.GetNavMesh(Lockstep.Navigation.NavMesh.DefaultName), false);
         f.DestroyQHeroBrain(hero.Fields.BrainInControl);
         hero.Fields.IsBot = false;
     }

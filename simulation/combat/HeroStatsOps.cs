@@ -184,6 +184,22 @@ public static unsafe class HeroStatsOps
         return detail;
     }
 
+    /// <summary>The record of one weapon hit of a bullet fired by a skill: the charge bonus of the bullet's level included.</summary>
+    public static DamageDetail GetDamageDetail(this in HeroStats s, Frame f, EntityRef heroFire, Bullet* b, Skill* skill)
+    {
+        var detail = default(DamageDetail);
+        detail.SetData(heroFire, s.GetDamage(f, b, skill), FP.One);
+        return detail;
+    }
+
+    /// <summary>The hero's damage, plus Damage × the skill's charge bonus at the bullet's level when both are given.</summary>
+    public static FP GetDamage(this in HeroStats s, Frame f, Bullet* b, Skill* skill)
+    {
+        if (b == null || skill == null || skill->Fields.GetSkillData(f.Assets) is not { } data)
+            return s.Damage;
+        return s.Damage + s.Damage * data.PercentDamageOnCharge(b->Fields.Level);
+    }
+
     public static FP GetDamageDetailWithHeroArmor(this in HeroStats s, in DamageDetail damageDetail)
         => HeroStatFormulas.ArmorReducedDamage(damageDetail.Damage, s.Armor);
 

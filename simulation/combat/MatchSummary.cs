@@ -5,7 +5,7 @@ namespace Simulation.Combat;
 /// <summary>What a finished (or stopped) match shows: its state, the team scores and each hero's line, read from the frame.</summary>
 public sealed record MatchSummary(GameState State, int BlueScore, int RedScore, IReadOnlyList<MatchSummary.HeroLine> Heroes)
 {
-    public sealed record HeroLine(int Seat, HeroType Hero, TeamId Team, int Level, int Kills, int Deaths, int Assists, int Score);
+    public sealed record HeroLine(int Seat, HeroType Hero, TeamId Team, Lockstep.FPVector2 Position, int Level, int Kills, int Deaths, int Assists, int Score);
 
     public static unsafe GameState StateOf(Frame f) => f.Global->gameController.State;
 
@@ -18,7 +18,7 @@ public sealed record MatchSummary(GameState State, int BlueScore, int RedScore, 
         {
             var hero = it.Current;
             ref var score = ref hero->HeroScore;
-            heroes.Add(new HeroLine(hero->Fields.index, (HeroType)hero->Fields.HeroType, hero->EntityHealthComponent.TeamId,
+            heroes.Add(new HeroLine(hero->Fields.index, (HeroType)hero->Fields.HeroType, hero->EntityHealthComponent.TeamId, hero->Transform2D.Position,
                 hero->HeroUpgrade.Level, score.Kill, score.Death, score.Assist, score.Score));
         }
         heroes.Sort((a, b) => a.Seat.CompareTo(b.Seat));

@@ -25,6 +25,9 @@ public static class SimAssetJson
         ["SoloSuvrivalGameData"] = () => new SoloSuvrivalGameData(),
         ["TeamSurvivalGameData"] = () => new TeamSurvivalGameData(),
         ["PracticeGameData"] = () => new PracticeGameData(),
+        ["EnvirSpec"] = () => new EnvirSpec(),
+        ["CommomItemSpec"] = () => new CommomItemSpec(),
+        ["BaseZoneSpec"] = () => new BaseZoneSpec(),
     };
 
     /// <summary>Assets whose values are fixed when they are made, read from their fields at once.</summary>

@@ -7,14 +7,17 @@ namespace Simulation.Combat;
 
 /// <summary>
 /// Loads the authored match content of a content folder into an asset database: the simulation assets of
-/// sim/fixtures and the maps of maps, each map under a GUID derived from its file name.
+/// sim/fixtures and the maps of maps, each map under a GUID derived from its file name with its spawn points
+/// baked beside it (made of every map-object kind of the content).
 /// </summary>
 public static class SimContent
 {
     /// <summary>Loads everything; any map that cannot be read fails the load.</summary>
+    /// <param name="contentRoot">The content folder.</param>
+    /// <param name="extra">Assets added after the authored ones, before the maps (made in code, as tests do).</param>
     /// <exception cref="MapFormatException">A map file is malformed.</exception>
     /// <exception cref="FormatException">A fixture document is malformed.</exception>
-    public static AssetDB LoadFixtures(string contentRoot) => Load(contentRoot, null, null);
+    public static AssetDB LoadFixtures(string contentRoot, params AssetObject[] extra) => Load(contentRoot, null, null, extra);
 
     /// <summary>
     /// Loads what a match of <paramref name="mode"/> needs: a broken map of another family is left out and added to
@@ -22,7 +25,7 @@ public static class SimContent
     /// mode's family, or one whose family cannot be told, still fails the load.
     /// </summary>
     public static AssetDB LoadFor(string contentRoot, InGameMode mode, ICollection<MapFormatException> skipped)
-        => Load(contentRoot, FamilyOf(mode), skipped);
+        => Load(contentRoot, FamilyOf(mode), skipped, []);
 
     /// <summary>The map family a mode plays on: star, skirmish, survival or practice.</summary>
     public static string FamilyOf(InGameMode mode) => mode switch
@@ -59,18 +62,22 @@ public static class SimContent
         return null;
     }
 
-    private static AssetDB Load(string contentRoot, string? family, ICollection<MapFormatException>? skipped)
+    private static AssetDB Load(
+        string contentRoot, string? family, ICollection<MapFormatException>? skipped, AssetObject[] extra)
     {
         var db = new AssetDB();
         SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "fixtures"));
+        foreach (var asset in extra)
+            db.Add(asset);
         var maps = Directory.GetFiles(Path.Combine(contentRoot, "maps"), "*.map");
         Array.Sort(maps, StringComparer.Ordinal);
         var layers = PhysicsLayers.CreateDefault();
+        BasicEnvirSpecLink[] envirSpecs = [.. db.FindAssets<BasicEnvirSpec>().Select(e => new BasicEnvirSpecLink(e.Guid))];
         foreach (var file in maps)
         {
             try
             {
-                db.Add(MapConverter.Load(file, layers), AssetGuid.FromName("map:" + Path.GetFileName(file)));
+                AddMap(db, MapConverter.Load(file, layers), Path.GetFileName(file), envirSpecs);
             }
             catch (MapFormatException e) when (skipped is not null && IsOfOtherFamily(file, family))
             {
@@ -79,6 +86,14 @@ public static class SimContent
         }
         db.Load();
         return db;
+    }
+
+    private static void AddMap(AssetDB db, Map map, string fileName, BasicEnvirSpecLink[] envirSpecs)
+    {
+        var spawners = SpawnersMapBaker.Bake(map, envirSpecs);
+        db.Add(spawners, AssetGuid.FromName("spawners:" + fileName));
+        map.UserAsset = AssetLink<AssetObject>.From(spawners);
+        db.Add(map, AssetGuid.FromName("map:" + fileName));
     }
 
     private static bool IsOfOtherFamily(string file, string? family)

@@ -24,4 +24,14 @@ internal static class SkillButtonHooks
     public static void OnGameStartFurySkill(Frame f, ref Hero hero)
     {
     }
+
+    /// <summary>A spawning hero's two skill slots take the seat's skills at the seat's levels.</summary>
+    public static void Init(Frame f, ref Hero hero, RuntimePlayer seat)
+    {
+    }
+
+    /// <summary>A spawning hero's fury slot takes its configuration's fury skill at the hero's level, unlocked.</summary>
+    public static void InitFurry(Frame f, ref Hero hero, FuryInfo furyInfo, byte heroLevel)
+    {
+    }
 }

@@ -25,8 +25,18 @@ public sealed unsafe class TeamDeadMatchGameData : BaseGameData
 
     public override void GameLogicUpdate(Frame f) => CountDownEveryState(f);
 
+    /// <summary>The common population, then every player point is free.</summary>
+    public override void OnSpawnAllEnvirInMap(Frame f, SpawnersData spawnersData)
+    {
+        base.OnSpawnAllEnvirInMap(f, spawnersData);
+        PlayerSpawnPoints.MarkAllFree(ref f.Global->playerSpawner, spawnersData);
+    }
+
+    /// <summary>The first free point of the hero's side, facing the map centre; without one the hero stays as it is.</summary>
     public override void SetInitialHeroPosition(Frame f, Hero* hero)
     {
+        if (SpawnersData.Of(f) is { } data && PlayerSpawnPoints.TakeFirstFreeOfSide(hero, data, ref f.Global->playerSpawner))
+            PlayerSpawnPoints.FaceCentre(hero);
     }
 
     public override void OnHeroDeathGameModeLogic(Frame f, Hero* hero, Hero* killer)
@@ -59,6 +69,10 @@ public sealed unsafe class TeamDeadMatchGameData : BaseGameData
     }
 
     public override void ClaimPositionWhenCantMoveOutBase(Frame f)
+    {
+    }
+
+    public override void OnCreateBasezone(Frame f, BaseZone* zone, in Spawner spawner)
     {
     }
 }

@@ -26,7 +26,7 @@ public unsafe sealed partial class Frame
     public void SystemDisable<T>() where T : SystemBase<Frame> => SwitchSystem(typeof(T), false);
 
     /// <summary>Sets or clears a system's bit and calls its hook only when the bit changes; a failing hook is logged and the bit stays changed.</summary>
-    private void SwitchSystem(Type type, bool enable)
+    public void SwitchSystem(Type type, bool enable)
     {
         var system = FindSystem(type, out var index);
         if (system is null || IsSystemEnabled(index) == enable)

@@ -32,6 +32,21 @@ public class MatchCommandTests
     }
 
     [Fact]
+    public void ADeathMatchStartsEveryHeroOnAPlayerPointOfItsSide()
+    {
+        var run = AppProcess.Run(["match", "--mode", "deathmatch", "--seed", "1", "--ticks", "1"]);
+        var db = Simulation.Combat.SimContent.LoadFixtures(Simulation.Combat.SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"));
+        var map = Simulation.Combat.SimContent.MapFor(db, Simulation.Core.InGameMode.DEATH_MATCH)!;
+        var points = map.Markers.Where(m => m.Type == Lockstep.Maps.MapMarkerType.Player)
+            .Select(m => (Red: m.IsInverted != 0, Text: $"({m.Position.X}, {m.Position.Y})")).ToList();
+
+        var lines = run.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, lines.Count);
+        Assert.All(lines, line => Assert.Contains(points, p => line.Contains($"team {(p.Red ? "RED" : "BLUE")} at {p.Text}:", StringComparison.Ordinal)));
+        Assert.Equal(6, lines.Select(l => l.Split(" at ")[1].Split(':')[0]).Distinct().Count());
+    }
+
+    [Fact]
     public void TicksStopAMatchThatHasNotEnded()
     {
         var run = AppProcess.Run(["match", "--mode", "practice", "--seed", "1", "--ticks", "50"]);

@@ -2,8 +2,8 @@ namespace Lockstep;
 
 /// <summary>
 /// The asset database: immutable assets by id (from 1, in the order added) and by GUID text.
-/// Resolution of a wrong kind gives null. The database a match resolves against is made
-/// <see cref="Current"/> for the simulating thread by the runner.
+/// Resolution of a wrong kind gives null. A match reaches its database through its frames (the frame context);
+/// nothing holds a "current" database, so sessions side by side on one thread never see each other's assets.
 /// </summary>
 public sealed class AssetDB
 {
@@ -11,32 +11,6 @@ public sealed class AssetDB
     readonly Dictionary<string, AssetObject> _byGuid = new(StringComparer.Ordinal);
     bool _loaded;
     bool _disposed;
-
-    [ThreadStatic]
-    static AssetDB? t_current;
-
-    /// <summary>The database of the match being simulated on this thread.</summary>
-    public static AssetDB? Current
-    {
-        get => t_current;
-        set => t_current = value;
-    }
-
-    /// <summary>Makes the database current on this thread until the scope is disposed.</summary>
-    public static CurrentScope Use(AssetDB db) => new(db);
-
-    public readonly struct CurrentScope : IDisposable
-    {
-        readonly AssetDB? _previous;
-
-        internal CurrentScope(AssetDB db)
-        {
-            _previous = t_current;
-            t_current = db;
-        }
-
-        public void Dispose() => t_current = _previous;
-    }
 
     public int Count => _byId.Count - 1;
     public bool IsLoaded => _loaded;

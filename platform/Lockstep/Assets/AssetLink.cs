@@ -13,11 +13,8 @@ public struct AssetLink<T> : IEquatable<AssetLink<T>> where T : AssetObject
     /// <summary>A link holding the asset's GUID, or a null GUID for a null asset.</summary>
     public static AssetLink<T> From(T? asset) => new(asset?.Guid);
 
-    public readonly T? Instance => Resolve(AssetDB.Current);
-
+    /// <summary>The asset in that database; null for an empty GUID, no database, an unknown GUID or another kind.</summary>
     public readonly T? Resolve(AssetDB? db) => string.IsNullOrEmpty(Guid) || db is null ? null : db.FindAsset<T>(Guid);
-
-    public static implicit operator T?(AssetLink<T> link) => link.Instance;
 
     public void Serialize(BitStream stream) => stream.Serialize(ref Guid);
 

@@ -1,6 +1,6 @@
 namespace Lockstep;
 
-/// <summary>A typed asset reference for frame state: one 32-bit id, resolved through the current asset database.</summary>
+/// <summary>A typed asset reference for frame state: one 32-bit id, resolved through the database the caller hands in.</summary>
 public struct AssetRef<T> : IEquatable<AssetRef<T>> where T : AssetObject
 {
     public int Id;
@@ -11,12 +11,8 @@ public struct AssetRef<T> : IEquatable<AssetRef<T>> where T : AssetObject
 
     public readonly bool IsValid => Id > 0;
 
-    /// <summary>The asset, or null when the id is 0, negative, unknown or of another kind; setting null stores 0.</summary>
-    public T? Asset
-    {
-        readonly get => AssetRef.Resolve<T>(Id);
-        set => Id = AssetRef.IdOf(value);
-    }
+    /// <summary>The asset in that database, or null when the id is 0, negative, unknown or of another kind.</summary>
+    public readonly T? Resolve(AssetDB? db) => AssetRef.Resolve<T>(db, Id);
 
     public static AssetRef<T> From(T? asset) => new(AssetRef.IdOf(asset));
 

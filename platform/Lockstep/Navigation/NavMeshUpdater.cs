@@ -2,7 +2,7 @@ namespace Lockstep.Navigation;
 
 /// <summary>
 /// The navigation step of a match: for each live, active agent with a target, by ascending slot, it
-/// 1. searches a pending path (failure drops the target and raises <see cref="INavMeshAgentListener.OnNavMeshSearchFailed"/>);
+/// 1. searches a pending path, or the path of an agent that has a target but no waypoints (failure drops the target and raises <see cref="INavMeshAgentListener.OnNavMeshSearchFailed"/>);
 /// 2. on arrival within the configuration's stopping distance drops the target, stops the agent and raises
 ///    <see cref="INavMeshAgentListener.OnNavMeshTargetReached"/>;
 /// 3. otherwise moves on to the next waypoint when the current one is within a tick's reach, raises
@@ -63,6 +63,12 @@ public sealed class NavMeshUpdater
         where TStore : INavAgentStore
     {
         var position = store.GetAgentTransform(slot).Position;
+        if (agent.WaypointCount <= 0 || agent.WaypointIndex >= agent.WaypointCount)
+        {
+            // A target set without asking for a path (or a path lost in a restored frame) is searched now.
+            agent.IsPathPending = true;
+        }
+
         if (agent.IsPathPending && !SearchPath(ref agent, position, config, disabledRegions))
         {
             listener?.OnNavMeshSearchFailed(slot, ref agent);

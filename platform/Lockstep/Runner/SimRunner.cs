@@ -67,12 +67,9 @@ public sealed class SimRunner : IDisposable
             DeltaTime = DeltaTime,
             SimulationRate = SessionConfig.SimulationRate,
         };
-        using (AssetDB.Use(Assets))
-        {
-            if (!Assets.IsLoaded) Assets.Load();
-            Verified = Setup.CreateFrame(args);
-            Previous = Setup.CreateFrame(args);
-        }
+        if (!Assets.IsLoaded) Assets.Load();
+        Verified = Setup.CreateFrame(args);
+        Previous = Setup.CreateFrame(args);
 
         if ((p.Recording & RecordingFlags.Input) != 0)
             Recording = new ReplayRecord(Setup.RuntimeConfigBytes, SessionConfig, p.InitialFrame, p.FrameData, p.Recording);
@@ -167,37 +164,32 @@ public sealed class SimRunner : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_started) return;
         _started = true;
-        // The client's views resolve asset references on this thread between ticks too.
-        AssetDB.Current = Assets;
-        using (AssetDB.Use(Assets))
+        FrameBase f = Verified;
+        if (FrameData is not null)
         {
-            FrameBase f = Verified;
-            if (FrameData is not null)
-            {
-                f.Deserialize(FrameData);
-                f.Number = InitialFrame;
-                f.IsVerified = true;
-            }
-            else
-            {
-                f.Number = InitialFrame;
-                f.IsVerified = true;
-                foreach (SystemBase s in Systems) f.SetSystemEnabledBit(s.RuntimeIndex, s.StartEnabled);
-                foreach (SystemBase s in Systems)
-                {
-                    try
-                    {
-                        s.InvokeInit(f);
-                    }
-                    catch (Exception ex)
-                    {
-                        Log.Exception(ex);
-                    }
-                }
-                // Events raised while initialising belong to the first tick's hand-over.
-            }
-            Previous.CopyFrom(f);
+            f.Deserialize(FrameData);
+            f.Number = InitialFrame;
+            f.IsVerified = true;
         }
+        else
+        {
+            f.Number = InitialFrame;
+            f.IsVerified = true;
+            foreach (SystemBase s in Systems) f.SetSystemEnabledBit(s.RuntimeIndex, s.StartEnabled);
+            foreach (SystemBase s in Systems)
+            {
+                try
+                {
+                    s.InvokeInit(f);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex);
+                }
+            }
+            // Events raised while initialising belong to the first tick's hand-over.
+        }
+        Previous.CopyFrom(f);
         Invoke(GameStarted);
         if (FrameData is not null)
         {
@@ -272,38 +264,35 @@ public sealed class SimRunner : IDisposable
             return false;
         }
 
-        using (AssetDB.Use(Assets))
+        if (_keepPrevious) Previous.CopyFrom(Verified);
+        FrameBase f = Verified;
+        f.Number = tick;
+        f.IsVerified = true;
+
+        Recording?.BeginTick(tick);
+        for (int p = 0; p < SessionConfig.PlayerCount; p++) StorePlayerTick(f, tick, p);
+
+        Guard(f, static fr => fr.PreSimulatePrepare());
+        Guard(f, static fr => fr.UpdatePlayerData());
+        SystemBase[] systems = Systems;
+        for (int i = 0; i < systems.Length; i++)
         {
-            if (_keepPrevious) Previous.CopyFrom(Verified);
-            FrameBase f = Verified;
-            f.Number = tick;
-            f.IsVerified = true;
-
-            Recording?.BeginTick(tick);
-            for (int p = 0; p < SessionConfig.PlayerCount; p++) StorePlayerTick(f, tick, p);
-
-            Guard(f, static fr => fr.PreSimulatePrepare());
-            Guard(f, static fr => fr.UpdatePlayerData());
-            SystemBase[] systems = Systems;
-            for (int i = 0; i < systems.Length; i++)
+            SystemBase s = systems[i];
+            if (!f.IsSystemEnabled(s.RuntimeIndex)) continue;
+            try
             {
-                SystemBase s = systems[i];
-                if (!f.IsSystemEnabled(s.RuntimeIndex)) continue;
-                try
-                {
-                    s.InvokeUpdate(f);
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception(ex);
-                }
+                s.InvokeUpdate(f);
             }
-            Guard(f, static fr => fr.PostSimulateCleanup());
-
-            ComputeChecksum(f, tick);
-            Handover.Collect(f, this);
-            f.Reset();
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
         }
+        Guard(f, static fr => fr.PostSimulateCleanup());
+
+        ComputeChecksum(f, tick);
+        Handover.Collect(f, this);
+        f.Reset();
 
         if (_replay is not null && _replay.IsFinished(tick)) Finish();
         return true;
@@ -458,8 +447,7 @@ public sealed class SimRunner : IDisposable
     /// <summary>The verified frame encoded, with its tick number, for a resume or a late joiner.</summary>
     public (int Tick, byte[] Data) CreateSnapshot()
     {
-        using (AssetDB.Use(Assets))
-            return (Verified.Number, Verified.Serialize());
+        return (Verified.Number, Verified.Serialize());
     }
 
     /// <summary>Ends the session: frames freed, destroyed callback raised once.</summary>
@@ -478,7 +466,6 @@ public sealed class SimRunner : IDisposable
             Log.Exception(ex);
         }
         Handover.Clear();
-        if (AssetDB.Current == Assets) AssetDB.Current = null;
         Invoke(Destroyed);
     }
 

@@ -5,6 +5,9 @@ namespace Simulation.Core;
 
 public unsafe sealed partial class Frame
 {
+    /// <summary>Longest player data a frame keeps: its encoded form counts the bytes in 16 bits.</summary>
+    public const int MaxPlayerDataBytes = ushort.MaxValue;
+
     // PERF: reused each tick so taking in player data allocates nothing when none arrives.
     private readonly byte[]?[] _rawScratch = new byte[]?[Input.MAX_COUNT];
 
@@ -28,7 +31,8 @@ public unsafe sealed partial class Frame
         for (var p = 0; p < raw.Length; p++)
         {
             var data = raw[p];
-            if (data == null || isCommand[p]) continue;
+            // Data longer than its 16-bit encoded count could never be written into a snapshot.
+            if (data == null || isCommand[p] || data.Length > MaxPlayerDataBytes) continue;
             try
             {
                 var player = RuntimePlayer.FromByteArray(data);

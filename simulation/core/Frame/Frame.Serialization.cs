@@ -70,7 +70,7 @@ public unsafe sealed partial class Frame
             byte[]? data = entry.Data;
             stream.Serialize(ref player);
             stream.Serialize(ref actor);
-            stream.Serialize(ref data);
+            stream.SerializeData(ref data);
             entry.Player.Serialize(stream);
         }
     }
@@ -118,7 +118,7 @@ public unsafe sealed partial class Frame
             byte[]? data = null;
             stream.Serialize(ref key);
             stream.Serialize(ref actor);
-            stream.Serialize(ref data);
+            stream.SerializeData(ref data);
             var player = new RuntimePlayer();
             player.Serialize(stream);
             map = map.SetItem(key, new RuntimePlayerData(actor, data ?? [], player));

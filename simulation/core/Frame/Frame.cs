@@ -49,8 +49,20 @@ public unsafe sealed partial class Frame : FrameBase
     public ImmutableSortedDictionary<int, RuntimePlayerData> PlayerData => _playerData;
     public IEntityManifoldFilter EntityManifoldFilter { get; private set; } = new DummyManifoldFilter();
 
-    /// <summary>The asset database of the session; the current one for a bare frame.</summary>
-    public AssetDB? Assets => Context?.Assets ?? AssetDB.Current;
+    /// <summary>The asset database of the session; none for a bare frame that was never given a context.</summary>
+    public AssetDB? Assets => Context?.Assets;
+
+    /// <summary>The asset of kind T with that id in the session's database, or null.</summary>
+    public T? FindAsset<T>(int id) where T : AssetObject => AssetRef.Resolve<T>(Assets, id);
+
+    /// <summary>The asset of kind T with that GUID in the session's database, or null (an unknown GUID is logged).</summary>
+    public T? FindAsset<T>(string? guid) where T : AssetObject => Assets?.FindAsset<T>(guid);
+
+    /// <summary>The id of the asset a GUID names in the session's database, 0 for none.</summary>
+    public int AssetIdOf(string? guid) => Assets is { } db && db.TryGetAsset(guid, out var asset) ? asset!.Id : 0;
+
+    /// <summary>The id of the first asset with that name in the session's database, 0 for none.</summary>
+    public int AssetIdOfName(string name) => Assets?.FindAssetByName<AssetObject>(name)?.Id ?? 0;
 
     /// <summary>The user data area; always empty in this game.</summary>
     public object? GetData() => null;

@@ -7,6 +7,6 @@ public readonly partial record struct HeroConfigLink(string? Guid)
 {
     public bool IsEmpty => string.IsNullOrEmpty(Guid);
 
-    /// <summary>The asset from the current database; null for an empty or unknown GUID or another kind.</summary>
-    public HeroConfig? Instance => IsEmpty ? null : Lockstep.AssetDB.Current?.FindAsset<HeroConfig>(Guid);
+    /// <summary>The asset in that database (the frame's); null for an empty or unknown GUID, no database or another kind.</summary>
+    public HeroConfig? Resolve(Lockstep.AssetDB? db) => IsEmpty ? null : db?.FindAsset<HeroConfig>(Guid);
 }

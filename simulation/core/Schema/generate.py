@@ -291,9 +291,9 @@ def gen_assetref(kind, asset):
              "[StructLayout(LayoutKind.Sequential, Pack = 1)]",
              f"public partial struct {rn} : IEquatable<{rn}>", "{",
              "    public int _id;", "",
-             *( [f"    /// <summary>The asset from the current database; null for 0, an unknown id or another kind.</summary>",
-                 f"    public {asset}? Asset", "    {", f"        readonly get => AssetRef.Resolve<{asset}>(_id);",
-                 "        set => _id = AssetRef.IdOf(value);", "    }", ""] if asset in RESOLVABLE else []),
+             *( [f"    /// <summary>The asset in that database (the frame's); null for 0, an unknown id or another kind.</summary>",
+                 f"    public readonly {asset}? Resolve(AssetDB? db) => AssetRef.Resolve<{asset}>(db, _id);", ""]
+                if asset in RESOLVABLE else []),
              f"    public {rn}(int id)", "    {", "        _id = id;", "    }", "",
              "    public readonly int Id => _id;",
              f"    public static bool operator ==({rn} a, {rn} b) => a._id == b._id;",

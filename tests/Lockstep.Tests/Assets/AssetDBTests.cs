@@ -82,23 +82,18 @@ public class AssetDBTests
     }
 
     [Fact]
-    public void AssetRefsResolveThroughTheCurrentDatabaseAndStoreZeroForNull()
+    public void AssetRefsResolveThroughTheDatabaseTheyAreGivenAndStoreZeroForNull()
     {
         var (db, weapon, _) = Build();
-        var r = new AssetRef<Weapon>();
-        Assert.Null(r.Asset); // no database current on this thread
-        using (AssetDB.Use(db))
-        {
-            r.Asset = weapon;
-            Assert.Equal(1, r.Id);
-            Assert.Same(weapon, r.Asset);
-            Assert.Null(new AssetRef<Bullet>(1).Asset);
-            r.Asset = null;
-            Assert.Equal(0, r.Id);
-            Assert.Null(r.Asset);
-            Assert.Equal(7, new AssetRef<Weapon>(7).GetHashCode());
-        }
-        Assert.Null(AssetDB.Current);
+        var r = AssetRef<Weapon>.From(weapon);
+        Assert.Null(r.Resolve(null));
+        Assert.Equal(1, r.Id);
+        Assert.Same(weapon, r.Resolve(db));
+        Assert.Null(new AssetRef<Bullet>(1).Resolve(db));
+        r = AssetRef<Weapon>.From(null);
+        Assert.Equal(0, r.Id);
+        Assert.Null(r.Resolve(db));
+        Assert.Equal(7, new AssetRef<Weapon>(7).GetHashCode());
     }
 
     [Fact]
@@ -106,18 +101,16 @@ public class AssetDBTests
     {
         var (db, weapon, _) = Build();
         using var log = new LogCapture();
-        using (AssetDB.Use(db))
-        {
-            Assert.Same(weapon, new AssetLink<Weapon>(WeaponGuid).Instance);
-            Assert.Null(new AssetLink<Bullet>(WeaponGuid).Instance);
-            Assert.Null(new AssetLink<Weapon>("").Instance);
-            Assert.Null(new AssetLink<Weapon>(null).Instance);
-            Assert.Empty(log.Entries);
-            Assert.Null(new AssetLink<Weapon>("ffffffff-ffff-ffff-ffff-ffffffffffff").Instance);
-            Assert.Single(log.Errors);
-            Assert.Null(AssetLink<Weapon>.From(null).Guid);
-            Assert.Equal(WeaponGuid, AssetLink<Weapon>.From(weapon).Guid);
-        }
+        Assert.Same(weapon, new AssetLink<Weapon>(WeaponGuid).Resolve(db));
+        Assert.Null(new AssetLink<Weapon>(WeaponGuid).Resolve(null));
+        Assert.Null(new AssetLink<Bullet>(WeaponGuid).Resolve(db));
+        Assert.Null(new AssetLink<Weapon>("").Resolve(db));
+        Assert.Null(new AssetLink<Weapon>(null).Resolve(db));
+        Assert.Empty(log.Entries);
+        Assert.Null(new AssetLink<Weapon>("ffffffff-ffff-ffff-ffff-ffffffffffff").Resolve(db));
+        Assert.Single(log.Errors);
+        Assert.Null(AssetLink<Weapon>.From(null).Guid);
+        Assert.Equal(WeaponGuid, AssetLink<Weapon>.From(weapon).Guid);
     }
 
     [Fact]

@@ -88,6 +88,26 @@ public class NavigationTests
         Assert.Equal(FPVector2.Zero, agents.GetAgentBody(slot).Velocity);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 5)]
+    public void AgentWithATargetButNoPathSearchesInsteadOfFailing(int waypointCount, int waypointIndex)
+    {
+        var (map, from, to) = Detour();
+        var agents = new AgentFixture(map);
+        var slot = agents.Add(from, withBody: false);
+        ref var agent = ref agents.GetAgent(slot);
+        agent.Target = to;
+        agent.HasTarget = true;
+        agent.WaypointCount = waypointCount;
+        agent.WaypointIndex = waypointIndex;
+
+        agents.Updater.Step(agents, null, 0, Tick);
+
+        Assert.True(agents.GetAgent(slot).WaypointCount > 0);
+        Assert.NotEqual(from, agents.GetAgentTransform(slot).Position);
+    }
+
     [Fact]
     public void AgentWithoutABodyMovesItsTransform()
     {

@@ -105,6 +105,7 @@ public unsafe class HeroSpawnTests
         var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 0);
 
         Assert.Equal(match.Assets.FindAssetByName<AssetObject>("bot_agent1")!.Id, hero->NavMeshAgent.ConfigId);
+        Assert.True(hero->NavMeshAgent.IsActive);
         Assert.Equal((byte)HeroRole.TANKER, hero->Fields.HeroRole);
         Assert.DoesNotContain(match.Frame.Log.Errors, e => e == "AgentConfig is null");
     }
@@ -251,6 +252,37 @@ public unsafe class HeroSpawnTests
         Assert.False(hero->Fields.IsBot);
         Assert.False(hero->Fields.WasControlledByBot);
         Assert.True(match.Frame.GetQHeroBrain(brain) == null);
+    }
+
+    [Fact]
+    public void AHeroTakenBackFromItsBotAsksForAPathAndLaterTicksRunCleanly()
+    {
+        var players = new[] { FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false) };
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), players));
+        match.SendPlayerData(0, players[0]);
+        var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
+        hero->Fields.IsBot = true;
+        hero->Fields.WasControlledByBot = true;
+        hero->NavMeshAgent.ConfigId = match.Assets.FindAssetByName<AssetObject>("bot_agent1")!.Id;
+        hero->NavMeshAgent.IsActive = true;
+
+        hero->ResetControlByBot(match.Frame);
+
+        Assert.True(hero->NavMeshAgent.HasTarget);
+        Assert.True(hero->NavMeshAgent.IsPathPending);
+        using var log = new LogCapture();
+        match.Ticks(30);
+        Assert.DoesNotContain(log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASpawnedHeroShowsTheModesHeroView()
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots()));
+        var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 0);
+
+        Assert.NotEqual(0, hero->Prefab.Id);
+        Assert.Equal(Prefab.FromName(match.Frame.GameData()!.heroPrefabName), hero->Prefab);
     }
 
     [Fact]

@@ -24,8 +24,7 @@ public class SimAssetJsonTests
         Assert.Equal(3, db.FindAssets<WeaponData>().Count());
         var modes = db.FindAssets<BaseGameData>().Select(m => m.gameMode).ToHashSet();
         Assert.Equal(Enum.GetValues<InGameMode>().Where(m => m != InGameMode.NONE).ToHashSet(), modes);
-        using var scope = AssetDB.Use(db);
-        Assert.All(db.FindAssets<HeroConfig>(), h => Assert.NotNull(h.Stats));
+        Assert.All(db.FindAssets<HeroConfig>(), h => Assert.NotNull(h.GetStats(db)));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Simulation.Core;
 
 namespace Simulation.Tests.Core;
 
-public sealed class AssetLookupTests : IDisposable
+public sealed class AssetLookupTests
 {
     private sealed class TestSkill : SkillData
     {
@@ -14,7 +14,6 @@ public sealed class AssetLookupTests : IDisposable
     }
 
     private readonly AssetDB _db = new();
-    private readonly AssetDB.CurrentScope _scope;
     private readonly HeroConfig _first = new() { heroType = HeroType.THUNDER_0d };
     private readonly HeroConfig _second = new() { heroType = HeroType.GOSEI_1b };
     private readonly TestSkill _shield = new() { skillType = SkillType.SHIELD };
@@ -24,10 +23,7 @@ public sealed class AssetLookupTests : IDisposable
     public AssetLookupTests()
     {
         foreach (AssetObject asset in new AssetObject[] { _first, _second, _shield, _burrow, _bullet }) _db.Add(asset);
-        _scope = AssetDB.Use(_db);
     }
-
-    public void Dispose() => _scope.Dispose();
 
     private RuntimeConfig Config() => new()
     {
@@ -38,16 +34,16 @@ public sealed class AssetLookupTests : IDisposable
     [Fact]
     public void HeroLookupFindsTheTypeOrFallsBackToTheFirst()
     {
-        Assert.Same(_second, Config().GetHeroConfig(HeroType.GOSEI_1b));
-        Assert.Same(_first, Config().GetHeroConfig(HeroType.VELVES_5b));
+        Assert.Same(_second, Config().GetHeroConfig(_db, HeroType.GOSEI_1b));
+        Assert.Same(_first, Config().GetHeroConfig(_db, HeroType.VELVES_5b));
     }
 
     [Fact]
     public void SkillLookupHasNoFallbackButItsLinkFallsBackToTheFirst()
     {
-        Assert.Same(_burrow, Config().GetSkillConfig(SkillType.BURROW));
-        Assert.Null(Config().GetSkillConfig(SkillType.GHOST_FADE));
-        Assert.Equal(_shield.Guid, Config().GetSkillConfigLink(SkillType.GHOST_FADE).Guid);
+        Assert.Same(_burrow, Config().GetSkillConfig(_db, SkillType.BURROW));
+        Assert.Null(Config().GetSkillConfig(_db, SkillType.GHOST_FADE));
+        Assert.Equal(_shield.Guid, Config().GetSkillConfigLink(_db, SkillType.GHOST_FADE).Guid);
     }
 
     [Fact]
@@ -55,18 +51,19 @@ public sealed class AssetLookupTests : IDisposable
     {
         var config = Config();
         config.heroConfigs = [new HeroConfigLink("00000000-0000-4000-8000-0000000000ff")];
-        var error = Assert.Throws<InvalidOperationException>(() => config.GetHeroConfig(HeroType.THUNDER_0d));
+        var error = Assert.Throws<InvalidOperationException>(() => config.GetHeroConfig(_db, HeroType.THUNDER_0d));
         Assert.Contains("00000000-0000-4000-8000-0000000000ff", error.Message);
     }
 
     [Fact]
     public void FieldAccessorsStoreAndResolveAssetIds()
     {
-        var fields = new BulletFields { BulletData = _bullet };
+        var fields = new BulletFields();
+        fields.SetBulletData(_bullet);
         Assert.Equal(_bullet.Id, fields._BulletData.Id);
-        Assert.Same(_bullet, fields.BulletData);
+        Assert.Same(_bullet, fields.GetBulletData(_db));
         var skill = new SkillFields { _SkillDataRef = new AssetRefSkillData(_bullet.Id) };
-        Assert.Null(skill.SkillDataRef);
+        Assert.Null(skill.GetSkillData(_db));
     }
 
     [Fact]

@@ -78,6 +78,35 @@ public unsafe class FrameLifecycleTests
     }
 
     [Fact]
+    public void PlayerDataIsEncodedAsAPresenceBitASixteenBitCountAndTheBytes()
+    {
+        var f = TestFrames.Build();
+        var data = RuntimePlayer.ToByteArray(new RuntimePlayer { index = 0, heroLevel = 2 });
+        f.TakePlayerData([data], [false]);
+
+        var block = new BitStream(f.Serialize().AsSpan(4, BinaryPrimitives.ReadInt32LittleEndian(f.Serialize())).ToArray());
+        Assert.Equal((1, 0), (block.ReadInt(), block.ReadInt()));
+        Assert.Equal(BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(data.Length - 4)), block.ReadInt());
+        Assert.True(block.ReadBool());
+        Assert.Equal(data.Length, block.ReadUShort());
+        var bytes = new byte[data.Length];
+        block.ReadBytes(bytes);
+        Assert.Equal(data, bytes);
+    }
+
+    [Fact]
+    public void PlayerDataTooLongForItsSixteenBitCountIsRefused()
+    {
+        var f = TestFrames.Build();
+        var data = new byte[Frame.MaxPlayerDataBytes + 1];
+        RuntimePlayer.ToByteArray(new RuntimePlayer { heroLevel = 2 }).CopyTo(data, 0);
+        f.TakePlayerData([data], [false]);
+
+        Assert.Null(f.GetPlayerData(0));
+        Assert.NotEmpty(f.Serialize());
+    }
+
+    [Fact]
     public void BlocksFitTheirBuffers()
     {
         var bytes = Populated().Serialize();

@@ -63,15 +63,16 @@ public class ReferenceTests
     [Fact]
     public void AssetReferenceFromNullStoresZeroAndZeroReadsAsNull()
     {
-        var reference = new AssetRefBulletData(5) { Asset = null };
-        Assert.Equal(0, reference.Id);
-        Assert.Null(reference.Asset);
+        var fields = new BulletFields { _BulletData = new AssetRefBulletData(5) };
+        fields.SetBulletData(null);
+        Assert.Equal(0, fields._BulletData.Id);
+        Assert.Null(fields.GetBulletData(new AssetDB()));
     }
 
     [Fact]
     public void EmptyLinkResolvesToNull()
     {
-        Assert.Null(new SkillDataLink("").Instance);
-        Assert.Null(new SkillDataLink(null).Instance);
+        Assert.Null(new SkillDataLink("").Resolve(new AssetDB()));
+        Assert.Null(new SkillDataLink(null).Resolve(new AssetDB()));
     }
 }

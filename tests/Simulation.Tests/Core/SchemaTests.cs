@@ -133,6 +133,14 @@ public unsafe class SchemaTests
     }
 
     [Fact]
+    public void MatchControllerHashStartsFrom263()
+    {
+        var controller = new GameController();
+        Assert.Equal(263, GameController.HashSeed);
+        Assert.Equal(controller.GetHashCode(), new GameController().GetHashCode());
+    }
+
+    [Fact]
     public void ComponentGettersAnswerOnlyForTypesThatCarryThem()
     {
         var f = TestFrames.Build();

@@ -40,7 +40,7 @@ public static class FixtureContent
     };
 
     /// <summary>A fresh database with the fixture set and the maps, loaded.</summary>
-    public static AssetDB Load() => SimContent.LoadFixtures(ContentRoot);
+    public static AssetDB Load(params AssetObject[] extra) => SimContent.LoadFixtures(ContentRoot, extra);
 
     public static RuntimePlayer Seat(int index, HeroType hero, TeamId team, bool isBot, byte heroLevel = 1, BotLevel botLevel = BotLevel.BRONZE)
         => new() { index = index, heroType = hero, teamId = team, isBot = isBot, heroLevel = heroLevel, BotLevel = botLevel };

@@ -1,21 +1,19 @@
 using Lockstep;
+using Simulation.Combat;
 using Simulation.Core;
 
 namespace Simulation.Tests.Fixtures;
 
 /// <summary>
-/// A match on the fixture content, run by the engine's runner, with the asset database made current for the
-/// test's thread while it lives. It keeps the events the last tick handed over, and sees those raised since.
+/// A match on the fixture content, run by the engine's runner. It keeps the events the last tick handed over, and sees those raised since.
 /// </summary>
 public sealed class FixtureMatch : IDisposable
 {
-    private readonly AssetDB.CurrentScope _scope;
     private readonly List<EventBase> _lastTick = [];
 
     public FixtureMatch(RuntimeConfig config, AssetDB? db = null)
     {
         Assets = db ?? FixtureContent.Load();
-        _scope = AssetDB.Use(Assets);
         Match = new LocalMatch(config, Assets);
         Match.Runner.Events.Subscribe<EventBase>(_lastTick.Add);
     }
@@ -70,6 +68,5 @@ public sealed class FixtureMatch : IDisposable
     public void Dispose()
     {
         Match.Dispose();
-        _scope.Dispose();
     }
 }

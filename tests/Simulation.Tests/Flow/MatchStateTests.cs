@@ -104,6 +104,28 @@ public unsafe class MatchStateTests
         Assert.True(IsOn<PhysicsPreStep>(match));
     }
 
+    [Theory]
+    [InlineData(FixtureContent.SoloSurvivalMode, "SurvivalBoomSystems BoxItemSystem")]
+    [InlineData(FixtureContent.StarMode, "EnviromentSystem")]
+    public void PlaySwitchesOnTheWorldSystemsOfTheModesFamily(string mode, string expected)
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(mode, FixtureContent.SixBots()));
+        RunUntil(match, GameState.LOADING);
+
+        var on = match.Match.Systems.Where(s => s is SurvivalBoomSystems or BoxItemSystem or EnviromentSystem && match.Frame.IsSystemEnabled(s.RuntimeIndex));
+        Assert.Equal(expected, string.Join(' ', on.Select(s => s.GetType().Name)));
+    }
+
+    [Fact]
+    public void PracticePlayAsksForNoBotOrCommandSystem()
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.PracticeMode, FixtureContent.SixBots()));
+        RunUntil(match, GameState.LOADING);
+
+        Assert.DoesNotContain(match.Frame.Log.Errors, e => e.Contains("not found"));
+        Assert.True(IsOn<HeroSystem>(match));
+    }
+
     [Fact]
     public void PracticeGameOverLogsTheSystemsItsScheduleLacks()
     {

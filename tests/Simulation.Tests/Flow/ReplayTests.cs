@@ -1,4 +1,5 @@
 using Lockstep;
+using Simulation.Combat;
 using Simulation.Core;
 using Simulation.Tests.Fixtures;
 

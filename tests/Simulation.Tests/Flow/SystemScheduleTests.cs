@@ -1,4 +1,5 @@
 using Lockstep;
+using Simulation.Combat;
 using Simulation.Core;
 using Simulation.Tests.Fixtures;
 
@@ -47,10 +48,10 @@ public class SystemScheduleTests
     [Fact]
     public void ScheduleIsReadFromTheSetUpsModeAsset()
     {
-        using var scope = AssetDB.Use(FixtureContent.Load());
+        var db = FixtureContent.Load();
         var config = FixtureContent.Config(FixtureContent.DualSurvivalMode, FixtureContent.SixBots());
 
-        Assert.Equal(16, SystemSetup.CreateSystems(config).Length);
+        Assert.Equal(16, SystemSetup.CreateSystems(config, db).Length);
     }
 
     [Theory]

@@ -53,6 +53,37 @@ public unsafe class FramePhysicsTests
         Assert.Equal("Wall", walls.LastTag);
     }
 
+    [Theory]
+    [InlineData(EntityTypes.Hero, "static hero")]
+    [InlineData(EntityTypes.PracticeDummy, "static")]
+    public void AWallContactRaisesTheTypedSignalOnlyForAHero(EntityTypes type, string expected)
+    {
+        var signals = new StaticSignals();
+        using var runner = MapMatch.Start(Yard, type == EntityTypes.Hero ? SlidingHero : SlidingDummy, signals);
+        for (var i = 0; i < 40; i++) runner.Step();
+
+        Assert.Equal(expected, string.Join(' ', signals.Seen.Distinct()));
+    }
+
+    private static void SlidingDummy(Frame f, int agentConfigId)
+    {
+        var dummy = f.CreatePracticeDummy();
+        dummy->Transform2D = new Transform2D(new FPVector2(FP._2 + FP.FromRaw(FP.RawOne / 2), FP._3 + FP.FromRaw(FP.RawOne / 2)), FP.Zero);
+        dummy->DynamicBody = DynamicBody.CreateDynamic(Shape2D.CreateCircle(MapMatch.BodyRadius), FP.One, layer: PhysicsLayers.CreateDefault().GetLayerIndex("QPlayer"));
+        dummy->DynamicBody.Velocity = new FPVector2(Step, Step);
+    }
+
+    private sealed class StaticSignals : SystemBase<Frame>, ISignalOnCollisionStatic, ISignalOnCollisionStaticHero, ISignalOnCollisionStaticSkillPiece
+    {
+        public readonly List<string> Seen = [];
+
+        public void OnCollisionStatic(Frame f, StaticCollisionInfo info) => Seen.Add("static");
+
+        public void OnCollisionStaticHero(Frame f, Hero* hero, StaticCollisionInfo info) => Seen.Add("hero");
+
+        public void OnCollisionStaticSkillPiece(Frame f, SkillPiece* skillPiece, StaticCollisionInfo info) => Seen.Add("piece");
+    }
+
     [Fact]
     public void AHandlerThatIgnoresTheWallContactLetsTheBodyThrough()
     {

@@ -12,12 +12,8 @@ public partial struct AssetRefBulletData : IEquatable<AssetRefBulletData>
 {
     public int _id;
 
-    /// <summary>The asset from the current database; null for 0, an unknown id or another kind.</summary>
-    public BulletData? Asset
-    {
-        readonly get => AssetRef.Resolve<BulletData>(_id);
-        set => _id = AssetRef.IdOf(value);
-    }
+    /// <summary>The asset in that database (the frame's); null for 0, an unknown id or another kind.</summary>
+    public readonly BulletData? Resolve(AssetDB? db) => AssetRef.Resolve<BulletData>(db, _id);
 
     public AssetRefBulletData(int id)
     {

@@ -12,12 +12,8 @@ public partial struct AssetRefSkillData : IEquatable<AssetRefSkillData>
 {
     public int _id;
 
-    /// <summary>The asset from the current database; null for 0, an unknown id or another kind.</summary>
-    public SkillData? Asset
-    {
-        readonly get => AssetRef.Resolve<SkillData>(_id);
-        set => _id = AssetRef.IdOf(value);
-    }
+    /// <summary>The asset in that database (the frame's); null for 0, an unknown id or another kind.</summary>
+    public readonly SkillData? Resolve(AssetDB? db) => AssetRef.Resolve<SkillData>(db, _id);
 
     public AssetRefSkillData(int id)
     {

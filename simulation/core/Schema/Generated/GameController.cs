@@ -12,7 +12,7 @@ namespace Simulation.Core;
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
 public partial struct GameController
 {
-    public const int HashSeed = 647;
+    public const int HashSeed = 263;
     public const int arrayInSightCacheSize = 6;
 
     public GameState State;

@@ -1,0 +1,24 @@
+using Lockstep;
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>A kind of map object (a bush, a stone): its view and how long a destroyed one stays away.</summary>
+public abstract unsafe class BasicEnvirSpec : AssetObject
+{
+    public string prefabName = "";
+    public EnvirType envirType;
+    public FP timeRelive = FP._5;
+
+    /// <summary>Registers the object as the owner of the static collider under its spawn point, when it has a valid one.</summary>
+    public virtual void OnInit(Frame f, EnvirObject* env, in Spawner s)
+    {
+        if (!StaticColliderTable.TryRegister(f, s.collisionStaticIndex, env->EntityRef))
+        {
+            env->Fields.colliderID = -1;
+            return;
+        }
+        env->Fields.colliderID = (short)s.collisionStaticIndex;
+        f.Global->EnvirArrayManager.maxStaticInMaps++;
+    }
+}

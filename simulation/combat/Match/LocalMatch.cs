@@ -1,0 +1,42 @@
+using Lockstep;
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>
+/// One match run by the engine's runner on this machine, without a network: every tick is verified. Used by the
+/// headless match command and by tests.
+/// </summary>
+public sealed class LocalMatch : IDisposable
+{
+    public const int DefaultSimulationRate = 60;
+
+    /// <exception cref="InvalidMatchSetupException">The set-up cannot be played.</exception>
+    /// <exception cref="ArgumentException">The set-up names assets that are missing or of the wrong kind.</exception>
+    public LocalMatch(RuntimeConfig config, AssetDB assets, int simulationRate = DefaultSimulationRate)
+    {
+        Runner = SimRunner.Start(new SimStartParameters
+        {
+            Setup = new MatchSimulationSetup(config, assets),
+            SessionConfig = new SessionConfig
+            {
+                // The engine runs at least one player slot; a bot-only match leaves it empty.
+                PlayerCount = Math.Max((int)config.countPlayer, 1),
+                SimulationRate = simulationRate,
+                ChecksumInterval = 0,
+            },
+            // Nothing draws a headless match, so no copy of the state before each tick is kept for interpolation.
+            KeepPreviousFrame = false,
+        });
+    }
+
+    public SimRunner Runner { get; }
+
+    public Frame Frame => (Frame)Runner.Verified;
+
+    public IReadOnlyList<SystemBase> Systems => Runner.Systems;
+
+    public void Tick() => Runner.Step();
+
+    public void Dispose() => Runner.Dispose();
+}

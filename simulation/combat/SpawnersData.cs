@@ -1,0 +1,36 @@
+using Lockstep;
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>The spawn points of one map, by what they are for, and the map-object kinds its objects are made of.</summary>
+public sealed class SpawnersData : AssetObject
+{
+    public BasicEnvirSpecLink[] enviromentConfigs = [];
+    public Spawner[] PlayerSpawners = [];
+    public Spawner[] EnviromentSpawners = [];
+    public Spawner[] HPSpawners = [];
+    public Spawner[] BaseZoneSpawners = [];
+
+    /// <summary>The first map-object kind of that type; none found is logged.</summary>
+    public BasicEnvirSpec? GetEnvirSpec(Frame f, EnvirType envirType)
+    {
+        foreach (var link in enviromentConfigs)
+        {
+            if (f.FindAsset<BasicEnvirSpec>(link.Guid) is { } spec && spec.envirType == envirType)
+                return spec;
+        }
+        f.Log.Error("Cant find " + envirType);
+        return null;
+    }
+
+    /// <summary>No spawn points at all: a map without spawn data places nothing.</summary>
+    public static readonly SpawnersData Empty = new();
+
+    /// <summary>The spawn data of the frame's map, or null when the map has none.</summary>
+    public static SpawnersData? Of(Frame f)
+    {
+        var map = f.Map;
+        return map is null ? null : map.UserAsset.Resolve(f.Assets) as SpawnersData;
+    }
+}

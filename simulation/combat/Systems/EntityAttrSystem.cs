@@ -1,0 +1,9 @@
+using Lockstep;
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>A place in the schedule whose rules arrive with their own part of the game; until then it does nothing each tick.</summary>
+public sealed class EntityAttrSystem : SystemBase<Frame>
+{
+}

@@ -1,0 +1,26 @@
+using Lockstep;
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>Every TIME_CHECK_VISIBLE seconds, the bush test for each hero that is neither dead nor invisible by an effect.</summary>
+public sealed unsafe class InvisibleSystem : SystemBase<Frame>
+{
+    public override void Update(Frame f)
+    {
+        ref var c = ref f.Global->gameController;
+        c.timeToUpdateInvisible -= f.DeltaTime;
+        if (c.timeToUpdateInvisible > FP.Zero)
+            return;
+        c.timeToUpdateInvisible = Constant.TIME_CHECK_VISIBLE;
+        c.timeToUpdateBaseZone -= Constant.TIME_CHECK_VISIBLE;
+        var heroes = f.GetAllHeroes();
+        while (heroes.Next())
+        {
+            var hero = heroes.Current;
+            if (hero->HeroStats.IsDie || hero->HeroAttr.IsEfInvisible)
+                continue;
+            hero->UpdateTimeInvisible(f, MapHeroSight.Instance);
+        }
+    }
+}

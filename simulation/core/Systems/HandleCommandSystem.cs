@@ -1,8 +1,0 @@
-using Lockstep;
-
-namespace Simulation.Core;
-
-/// <summary>A place in the schedule whose rules arrive with their own part of the game; until then it does nothing each tick.</summary>
-public sealed class HandleCommandSystem : SystemBase<Frame>
-{
-}
