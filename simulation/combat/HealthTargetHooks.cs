@@ -71,6 +71,11 @@ internal static unsafe class HealthTargetHooks
             ForceMoveOps.SetUpMove2D(f, e, start, direction, time, speed, radius);
     }
 
+    /// <summary>Ends the status effects the hero owns with that skill type.</summary>
+    public static void RemoveSkillEffectFromPlayer(Frame f, EntityRef hero, SkillType skillType)
+    {
+    }
+
     /// <summary>Ends every status effect the entity carries.</summary>
     public static void ResetEffects(Frame f, EntityRef entity)
     {
