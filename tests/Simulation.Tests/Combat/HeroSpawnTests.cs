@@ -234,20 +234,28 @@ public unsafe class HeroSpawnTests
         Assert.Single(match.Events<EventOnPlayerSetData>());
     }
 
+    private static readonly RuntimePlayer[] OnePlayer = [FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false)];
+
+    /// <summary>A star match whose one player has arrived and whose hero a bot has taken over.</summary>
+    private static FixtureMatch HeroTakenOverByBot(out Hero* hero)
+    {
+        var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), OnePlayer));
+        match.SendPlayerData(0, OnePlayer[0]);
+        hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
+        hero->Fields.IsBot = true;
+        hero->Fields.WasControlledByBot = true;
+        return match;
+    }
+
     [Fact]
     public void ReturningDataTakesTheHeroBackFromItsBot()
     {
-        var players = new[] { FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false) };
-        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), players));
-        match.SendPlayerData(0, players[0]);
-        var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
-        hero->Fields.IsBot = true;
-        hero->Fields.WasControlledByBot = true;
+        using var match = HeroTakenOverByBot(out var hero);
         GameSystem.InitMineLogicBot(match.Frame, hero);
         var brain = hero->Fields.BrainInControl;
         Assert.False(hero->IsSimBot());
 
-        match.SendPlayerData(0, players[0]);
+        match.SendPlayerData(0, OnePlayer[0]);
 
         Assert.False(hero->Fields.IsBot);
         Assert.False(hero->Fields.WasControlledByBot);
@@ -257,12 +265,7 @@ public unsafe class HeroSpawnTests
     [Fact]
     public void AHeroTakenBackFromItsBotAsksForAPathAndLaterTicksRunCleanly()
     {
-        var players = new[] { FixtureContent.Seat(6, HeroType.SERPENT_0b, TeamId.RED, false) };
-        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), players));
-        match.SendPlayerData(0, players[0]);
-        var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 6);
-        hero->Fields.IsBot = true;
-        hero->Fields.WasControlledByBot = true;
+        using var match = HeroTakenOverByBot(out var hero);
         hero->NavMeshAgent.ConfigId = match.Assets.FindAssetByName<AssetObject>("bot_agent1")!.Id;
         hero->NavMeshAgent.IsActive = true;
 
