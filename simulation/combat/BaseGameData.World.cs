@@ -46,9 +46,9 @@ public abstract unsafe partial class BaseGameData
         var objects = spawnersData.EnviromentSpawners;
         for (var i = 0; i < objects.Length; i++)
         {
-            var spec = spawnersData.GetEnvirSpec(f, objects[i].envirType);
-            if (spec is not null)
-                SpawnEnviroment(f, objects[i], spec, (short)i);
+            var envirSpec = spawnersData.GetEnvirSpec(f, objects[i].envirType);
+            if (envirSpec is not null)
+                SpawnEnviroment(f, objects[i], envirSpec, (short)i);
         }
         var health = GetItemConfig(f, ItemType.NORMAL_HP);
         if (health is not null)

@@ -17,8 +17,8 @@ public sealed class SpawnersData : AssetObject
     {
         foreach (var link in enviromentConfigs)
         {
-            if (f.FindAsset<BasicEnvirSpec>(link.Guid) is { } spec && spec.envirType == envirType)
-                return spec;
+            if (f.FindAsset<BasicEnvirSpec>(link.Guid) is { } envirSpec && envirSpec.envirType == envirType)
+                return envirSpec;
         }
         f.Log.Error("Cant find " + envirType);
         return null;
