@@ -1,4 +1,4 @@
-namespace Simulation.Combat;
+namespace Simulation.Core;
 
 /// <summary>How a weapon or skill is aimed.</summary>
 public enum RangeType

@@ -1,7 +1,6 @@
 using Lockstep;
-using Simulation.Core;
 
-namespace Simulation.Combat;
+namespace Simulation.Core;
 
 /// <summary>One attack: who dealt it, how much health it removes and how much of it charges the dealer's fury.</summary>
 public struct DamageDetail
