@@ -10,7 +10,7 @@ namespace Client.Startup;
 public sealed class StartupContext
 {
     /// <summary>Screens of a newly loaded scene still setting themselves up; the panel hides when none is.</summary>
-    public Func<int> StartingScripts { get; set; } = () => 0;
+    public Func<int> StartingScripts { get; set; } = () => ScriptBuildTimeController.ListsCript.Count;
 
     /// <summary>Shuts every simulation runner down; false when none was running.</summary>
     public Func<bool> ShutdownRunners { get; set; } = () => false;
