@@ -123,6 +123,9 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
         InstantiateFrom(ASSETBUNDLE_TYPE.GAME_SPARK_MANAGER, "BackendManager", transform);
         if (MissingBundles.Count > 0)
             Context.ShowFatalError(string.Join(", ", MissingBundles));
+        // The menu replaces every scene when it loads: the splash keeps the screen until its own hand-over.
+        while (SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_LOGO).isLoaded)
+            yield return null;
         DoneLoadGeneralAssetBundle = true;
     }
 
