@@ -31,5 +31,6 @@ public static class FoundationStatics
         Atlas.DynamicAtlas.ResetStatics();
         UIBillboard.ResetStatics();
         ParamMgr.ResetStatics();
+        Client.Config.Catalogue.SkinConfig.ResetStatics();
     }
 }

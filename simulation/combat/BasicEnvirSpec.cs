@@ -21,4 +21,14 @@ public abstract unsafe class BasicEnvirSpec : AssetObject
         env->Fields.colliderID = (short)s.collisionStaticIndex;
         f.Global->EnvirArrayManager.maxStaticInMaps++;
     }
+
+    /// <summary>The object is broken: it starts its revival countdown and the client hears of it. One without a collider stays.</summary>
+    public virtual void OnDestroyEnvir(Frame f, EnvirObject* env)
+    {
+        if (env->Fields.colliderID < 0)
+            return;
+        env->Fields.isDestroy = true;
+        env->Fields.currentTime = timeRelive;
+        f.Events.OnDestroyEvent(env->Ref);
+    }
 }

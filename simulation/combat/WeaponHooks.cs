@@ -9,4 +9,12 @@ internal static class WeaponHooks
     public static void Init(Frame f, ref Hero hero)
     {
     }
+
+    /// <summary>The weapon's current trigger is over: it stops firing and lets go of its cast.</summary>
+    public static unsafe void OnFinishOneTrigger(Frame f, Hero* hero)
+    {
+        hero->Weapon.IsFiring = false;
+        hero->Weapon.curreningSkill = default;
+        f.Events.OnFishOneTrigger(hero->Ref);
+    }
 }

@@ -39,10 +39,10 @@ public class BadInputTests
             Arrange: c => File.WriteAllText(c.Content("maps/zz_bad.map"), "zzz\n")),
         ["modes.json holding an array is a content error"] = new(
             ["match", "--mode", "star", "--seed", "1"], ExitCodes.ContentError, "content error: modes.json: expected an object with an \"assets\" array",
-            Arrange: c => File.WriteAllText(c.Content("sim/fixtures/modes.json"), "[]")),
+            Arrange: c => File.WriteAllText(c.Content("sim/modes.json"), "[]")),
         ["an asset name that is not a text is a content error"] = new(
             ["match", "--mode", "star", "--seed", "1"], ExitCodes.ContentError, "content error: agents.json asset 0 field name: expected a text",
-            Arrange: c => File.WriteAllText(c.Content("sim/fixtures/agents.json"), "{\"assets\":[{\"kind\":\"HeroConfig\",\"name\":5}]}")),
+            Arrange: c => File.WriteAllText(c.Content("sim/agents.json"), "{\"assets\":[{\"kind\":\"HeroConfig\",\"name\":5}]}")),
         ["a missing maps folder is a content error"] = new(
             ["match", "--mode", "star", "--seed", "1"], ExitCodes.ContentError, "content error:",
             Arrange: c => Directory.Delete(c.Content("maps"), recursive: true)),
@@ -83,7 +83,7 @@ public class BadInputTests
         ["read-only binaries build their bundles in the cache folder"] = new(
             Headless(), ExitCodes.Done, "", AsOtherUser: true,
             Arrange: c => AppCopy.MakeReadOnly(c.Bin),
-            Then: c => Assert.Single(Directory.GetFiles(Path.Combine(c.Home, ".cache", "kestrivane"), "manifest.json", SearchOption.AllDirectories))),
+            Then: c => Assert.Equal(PlannedBundles(c), Directory.GetFiles(Path.Combine(c.Home, ".cache", "kestrivane"), "manifest.json", SearchOption.AllDirectories).Length)),
         ["read-only binaries with current bundles use them and write nowhere"] = new(
             Headless(), ExitCodes.Done, "", AsOtherUser: true, SaysNot: "warning",
             Env: new() { ["HOME"] = null },
@@ -139,4 +139,8 @@ public class BadInputTests
 
     private static string DataDirOf(string name, AppCopy copy)
         => name.Contains("under a file", StringComparison.Ordinal) ? Path.Combine(copy.Data, "taken", "data") : copy.Data;
+
+    /// <summary>Every bundle of the copy's plan gets its manifest.</summary>
+    private static int PlannedBundles(AppCopy c) =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(c.Content("bundles.json"))).RootElement.GetProperty("bundles").GetArrayLength();
 }

@@ -1,3 +1,4 @@
+using Client.Config.Rewards;
 using Client.Config;
 using Client.Foundation.Core;
 

@@ -1,3 +1,4 @@
+using Client.Config.Content;
 using Client.Config;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;

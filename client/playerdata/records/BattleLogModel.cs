@@ -6,7 +6,7 @@ public struct BattleLogModel
     public string matchId;
     public Client.Foundation.Util.BattleEndResult result;
     public bool isMasterClient;
-    public Client.Config.GameMode gameMode;
+    public Client.Config.Modes.GameMode gameMode;
     public BattleLogPlayerModel[] listPlayers;
     public int timeStartGame;
     public int timeUpdateGame;

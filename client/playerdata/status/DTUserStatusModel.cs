@@ -1,3 +1,4 @@
+using Client.Config.Modes;
 using Client.Config;
 using Client.Foundation.Util;
 using Client.PlayerData.Save;

@@ -1,3 +1,5 @@
+using Client.Config.Content;
+using Client.Config.Modes;
 using Client.Config;
 using Simulation.Core;
 

@@ -42,6 +42,16 @@ public abstract class PlayerDataTest : IDisposable
         return manager;
     }
 
+    /// <summary>The legacy store and the account list started, and the current account chosen.</summary>
+    protected static Client.PlayerData.Accounts.DataOfflineManager StartAccountStores()
+    {
+        Started<Client.PlayerData.Accounts.UserDataFakeManager>();
+        var list = Started<Client.PlayerData.Accounts.DataOfflineManager>();
+        EngineHost.Current.Step();
+        list.ChooseCurrent();
+        return list;
+    }
+
     public virtual void Dispose()
     {
         Host.Dispose();

@@ -1,7 +1,8 @@
+using Client.Config.Shop;
 using Client.Config;
 using Client.Foundation.Util;
-using Engine;
 using Engine.UI;
+using Engine;
 using Services.Tweening;
 
 namespace Client.Foundation.UI.Presentation;

@@ -1,8 +1,9 @@
+using Client.Config.Rewards;
 using Client.Config;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
-using Engine;
 using Engine.UI;
+using Engine;
 
 namespace Client.Foundation.UI.Presentation;
 

@@ -1,6 +1,8 @@
+using Client.Config.Catalogue;
+using Client.Config.Rewards;
+using Client.Config;
 using Client.Foundation.Util;
 using Engine;
-using Client.Config;
 using HeroType = Simulation.Core.HeroType;
 using InGameMode = Simulation.Core.InGameMode;
 using SkillType = Simulation.Core.SkillType;

@@ -5,19 +5,11 @@ namespace Client.Tests.PlayerData.Accounts;
 
 public class AccountListTests : PlayerDataTest
 {
-    private static DataOfflineManager StartStores()
-    {
-        Started<UserDataFakeManager>();
-        var list = Started<DataOfflineManager>();
-        Engine.EngineHost.Current.Step();
-        list.ChooseCurrent();
-        return list;
-    }
 
     [Fact]
     public void ACleanDeviceGetsOneTutorialAccountOfThePlaceholderKind()
     {
-        var list = StartStores();
+        var list = StartAccountStores();
 
         var account = Assert.Single(list.DataModel!.listAcc!);
         Assert.Equal(AccountType.NONE, account.accountUser!.type);
@@ -54,7 +46,7 @@ public class AccountListTests : PlayerDataTest
     [Fact]
     public void AccountsSavedInTheSameSecondKeepTheirOrderSoTheFirstStaysCurrent()
     {
-        var list = StartStores();
+        var list = StartAccountStores();
         var first = new DataOffline { accountUser = new AccountUser { type = AccountType.DEVICE, userId = "X" }, lastTime = 50 };
         var second = new DataOffline { accountUser = new AccountUser { type = AccountType.DEVICE, userId = "Y" }, lastTime = 50 };
         list.DataModel!.listAcc = [first, second];
@@ -68,7 +60,7 @@ public class AccountListTests : PlayerDataTest
     [Fact]
     public void AnAccountReplacesThePlaceholderWithoutABackupAndAnotherIdGrowsTheListWithOne()
     {
-        var list = StartStores();
+        var list = StartAccountStores();
         var backups = 0;
         Context.RequestCloudBackup = () => backups++;
         var x = new DataOffline { accountUser = new AccountUser { type = AccountType.DEVICE, userId = "X" } };
@@ -86,7 +78,7 @@ public class AccountListTests : PlayerDataTest
     [Fact]
     public void FinishingTheTutorialBoxPassesTheTutorialAndGivesATwelveCharacterName()
     {
-        var list = StartStores();
+        var list = StartAccountStores();
         var signIns = 0;
         Context.StartAnonymousSignIn = () => signIns++;
 

@@ -1,9 +1,12 @@
+using Client.Config.Hub;
+using Client.Config.Rewards;
+using Client.Config.Shop;
 using Client.Config;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
-using Engine;
 using Engine.UI;
+using Engine;
 
 namespace Client.Tests.Foundation.UI.Presentation;
 
