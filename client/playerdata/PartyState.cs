@@ -1,4 +1,4 @@
-using Client.Config;
+using Client.Config.Modes;
 using Simulation.Core;
 
 namespace Client.PlayerData;

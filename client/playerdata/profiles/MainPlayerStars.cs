@@ -59,11 +59,11 @@ public sealed partial class MainPlayer
     }
 
     /// <summary>The matching score of a mode: the streak of the mode (a joined event's own for special events) and the chosen cards' trophies.</summary>
-    public int GetMyTrophie(Config.GameMode mode)
+    public int GetMyTrophie(Config.Modes.GameMode mode)
     {
         var user = ApplicationUser.Instance;
         int streak;
-        if (mode == Config.GameMode.SPECIAL_EVENT)
+        if (mode == Config.Modes.GameMode.SPECIAL_EVENT)
             streak = !string.IsNullOrEmpty(currentPlayingEventId) && user.JoinedEventsDataDict.TryGetValue(currentPlayingEventId, out var joined) ? joined.currentWSMatching : 0;
         else
             streak = playerMatch.curWSMRank;

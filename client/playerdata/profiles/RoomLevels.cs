@@ -1,4 +1,4 @@
-using Client.Config;
+using Client.Config.Modes;
 using Client.PlayerData.State;
 using Simulation.Core;
 

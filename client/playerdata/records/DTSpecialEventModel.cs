@@ -1,4 +1,4 @@
-using Client.Config;
+using Client.Config.Content;
 using Simulation.Core;
 
 namespace Client.PlayerData.Records;
