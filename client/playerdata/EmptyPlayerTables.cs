@@ -38,6 +38,10 @@ public sealed class EmptyPlayerTables : IPlayerTables
 
     public int[] SkillBattle(HeroType hero) => [];
 
+    public void SetSkillBattle(HeroType hero, int[] skills)
+    {
+    }
+
     public IReadOnlyList<string> BotNameAdjectives => [];
 
     public IReadOnlyList<string> BotNameNouns => [];

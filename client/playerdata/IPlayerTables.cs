@@ -30,6 +30,9 @@ public interface IPlayerTables
     /// <summary>The hero's battle skills: the hero table's own array, so a change lasts for the run.</summary>
     int[] SkillBattle(HeroType hero);
 
+    /// <summary>Stores a hero's battle skills back into the hero table for the run.</summary>
+    void SetSkillBattle(HeroType hero, int[] skills);
+
     ArenaRow? GetArena(int arena);
 
     /// <summary>The skin table: one entry per hero position, its skins with the default first.</summary>

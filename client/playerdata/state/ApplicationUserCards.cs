@@ -121,6 +121,7 @@ public sealed partial class ApplicationUser
                 skills[i] = (int)replacement;
         }
         model.SkillBattle = skills;
+        _context.Tables.SetSkillBattle(hero, skills);
         return skills;
     }
 

@@ -46,6 +46,8 @@ public sealed class FakeTables : IPlayerTables
 
     public Dictionary<HeroType, int[]> BattleSkills { get; } = [];
 
+    public void SetSkillBattle(HeroType hero, int[] skills) => BattleSkills[hero] = skills;
+
     public int[] SkillBattle(HeroType hero) => BattleSkills.TryGetValue(hero, out var skills) ? skills : BattleSkills[hero] = [1, 2];
 
     public IReadOnlyList<string> BotNameAdjectives => ["Swift"];
