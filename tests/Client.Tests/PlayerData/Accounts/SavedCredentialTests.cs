@@ -10,8 +10,6 @@ public class SavedCredentialTests : PlayerDataTest
 {
     private const string Password = "Pa55-unique-secret";
 
-    public SavedCredentialTests() => Context.Credentials = new CredentialStore(Path.Combine(Engine.Application.persistentDataPath, "key", "credentials.key"));
-
     private bool FileHoldsPassword(string file)
     {
         var bytes = File.ReadAllBytes(DataPath(file));
