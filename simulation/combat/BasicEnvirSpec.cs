@@ -21,4 +21,20 @@ public abstract unsafe class BasicEnvirSpec : AssetObject
         env->Fields.colliderID = (short)s.collisionStaticIndex;
         f.Global->EnvirArrayManager.maxStaticInMaps++;
     }
+
+    /// <summary>A bullet touched the object; what it does depends on the kind of object.</summary>
+    public abstract void OnBulletTriggerEnv(Frame f, EnvirObject* env, Bullet* bullet);
+
+    /// <summary>The object breaks and waits <see cref="timeRelive"/> seconds to come back.</summary>
+    public void OnDestroyEnvir(Frame f, EnvirObject* env)
+    {
+        env->Fields.isDestroy = true;
+        env->Fields.currentTime = timeRelive;
+        if (env->Fields.colliderID < 0)
+        {
+            f.Log.Error("bug colliderID");
+            return;
+        }
+        f.Events.OnDestroyEvent(env->Ref);
+    }
 }

@@ -3,7 +3,58 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>A place in the schedule whose rules arrive with their own part of the game; until then it does nothing each tick.</summary>
-public sealed class BulletSystem : SystemBase<Frame>
+/// <summary>
+/// Creates the bullets skills fire, checks the gap between the shooter and the muzzle so a shot fired into an
+/// adjacent enemy or object hits at once, advances every bullet and removes the ended ones once they have lingered.
+/// </summary>
+public sealed unsafe class BulletSystem : SystemBase<Frame>, ISignalOnCreateBullet, ISignalOnGameOver
 {
+    public override void Update(Frame f)
+    {
+        var bullets = f.GetAllBullets();
+        while (bullets.Next())
+        {
+            var bullet = bullets.Current;
+            if (bullet->Fields.wasDestroyed)
+            {
+                ref var left = ref bullet->Fields.destroyByTime.CurrentTime;
+                left -= f.DeltaTime;
+                if (left <= FP.Zero)
+                    f.DestroyBullet(bullet);
+                continue;
+            }
+            bullet->Fields.GetBulletData(f.Assets)?.Update(f, bullet);
+        }
+    }
+
+    /// <summary>The one way a bullet is made: a full pool or a missing skill drops the shot, the same on every peer.</summary>
+    public void OnCreateBullet(Frame f, EntityRef source, FPVector2 forward, FPVector2 endPos, FP angle, BulletData bulletData, FP range, FP level, byte index)
+    {
+        var skill = source.Type == EntityTypes.Skill ? f.GetSkill((EntityRefSkill)source) : null;
+        var bullet = skill == null || bulletData is null ? null : f.CreateBullet();
+        if (bullet == null)
+        {
+            f.Log.Error("Skill is null or out of bullet entity to create");
+            return;
+        }
+        ref var fields = ref bullet->Fields;
+        fields.Index = index;
+        fields.SkillSource = skill->Ref;
+        fields.Source = skill->Fields.HeroRef;
+        bullet->Transform2D.Position = forward;
+        fields.SetBulletData(bulletData);
+        fields.Distance = range;
+        fields.Level = level;
+        if (!bulletData!.isDestroyByTime)
+            MuzzleCheck.Run(f, bullet, bulletData, skill, forward);
+        if (!fields.wasDestroyed)
+            bulletData.Active(f, bullet, angle, endPos);
+    }
+
+    public void OnGameOver(Frame f)
+    {
+        var bullets = f.GetAllBullets();
+        while (bullets.Next())
+            f.DestroyBullet(bullets.Current);
+    }
 }

@@ -7,6 +7,21 @@ public abstract unsafe partial class SkillData : AssetObject
 {
     public SkillType skillType;
 
+    /// <summary>View template named on the skill entity at the cast.</summary>
+    public string? PrefabName;
+
+    /// <summary>Seconds between the bullets of a volley.</summary>
+    public FP ActivationTime;
+
+    /// <summary>Seconds the cast takes before the skill acts.</summary>
+    public FP CastingTime;
+
+    /// <summary>What the skill does to an enemy it reaches.</summary>
+    public AttrSkillEffectData[] effectDataForEnemy = [];
+
+    /// <summary>Camera shakes by moment; may be empty.</summary>
+    public ShakeConfig[] shakeConfigs = [];
+
     /// <summary>Share of the skill's damage that charges the caster's fury.</summary>
     public FP DmgRateForFurry;
 
@@ -24,9 +39,56 @@ public abstract unsafe partial class SkillData : AssetObject
     {
     }
 
+    /// <summary>The cast of a hero takes effect.</summary>
+    public virtual void ActiveSkill(Frame f, Hero* hero, Skill* skill)
+    {
+    }
+
+    /// <summary>The cast of a caster that is not a hero (a training dummy) takes effect.</summary>
+    public virtual void ActiveSkill(Frame f, Entity* entity, Skill* skill)
+    {
+    }
+
+    /// <summary>One tick of a skill a hero cast, once its casting is over.</summary>
+    public virtual void UpdateSkill(Frame f, Skill* skill, Hero* hero)
+    {
+    }
+
+    /// <summary>One tick of a skill another entity cast.</summary>
+    public virtual void UpdateSkill(Frame f, Skill* skill, Entity* entity)
+    {
+    }
+
     /// <summary>The extra damage fraction of a bullet fired at a charge level; none for a skill that does not charge.</summary>
     public virtual FP PercentDamageOnCharge(FP level) => FP.Zero;
 
+    /// <summary>A bot's damage multiplier for the skill at a distance (or over the range it checks).</summary>
+    public virtual FP PercentBonusDamage(Frame f, Hero* agent, FP distance, FP RangeToCheck, bool isCaculateWithDistance) => FP.One;
+
     /// <summary>Enters an entity in the skill's list of entities hit; false when the list is full.</summary>
     public bool AddEntityStickSkill(Skill* skill, EntityRef entityRef) => skill->AddHeroInStickyExplosion(entityRef);
+
+    /// <summary>The first entry of <paramref name="effectDatas"/> of that type, or null.</summary>
+    public static AttrSkillEffectData? GetEffectByType(AttrSkillEffectData[]? effectDatas, AttrEffectType effectType)
+    {
+        if (effectDatas is null)
+            return null;
+        for (var i = 0; i < effectDatas.Length; i++)
+        {
+            if (effectDatas[i].type == effectType)
+                return effectDatas[i];
+        }
+        return null;
+    }
+
+    /// <summary>The first shake configured for the moment, or null.</summary>
+    public ShakeConfig? GetShakeConfig(NewTimeToShake timeToShake)
+    {
+        for (var i = 0; i < shakeConfigs.Length; i++)
+        {
+            if (shakeConfigs[i].TimeToShake == timeToShake)
+                return shakeConfigs[i];
+        }
+        return null;
+    }
 }

@@ -1,7 +1,6 @@
 using Lockstep;
-using Simulation.Core;
 
-namespace Simulation.Combat;
+namespace Simulation.Core;
 
 /// <summary>One status effect a skill (or the respawn) applies; <see cref="AttrEffectType.NONE"/> means none.</summary>
 public struct AttrSkillEffectData
