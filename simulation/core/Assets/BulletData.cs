@@ -4,8 +4,8 @@ using Lockstep.Physics;
 namespace Simulation.Core;
 
 /// <summary>
-/// A bullet kind: how a bullet starts, moves, hits and ends. The kinds give every operation; a bullet names its
-/// kind by reference, so the kind holds nothing that changes during a match.
+/// A bullet kind: how a bullet starts, moves, hits and ends; a kind that gives none of these is inert. A bullet
+/// names its kind by reference, so the kind holds nothing that changes during a match.
 /// </summary>
 public abstract unsafe partial class BulletData : AssetObject
 {
@@ -34,15 +34,27 @@ public abstract unsafe partial class BulletData : AssetObject
     /// <summary>The bullet acts on environment objects: it breaks what it touches and flies on.</summary>
     public bool isEffEnv;
 
-    public abstract void Active(Frame f, Bullet* bullet, FP angle, FPVector2 endPos);
+    public virtual void Active(Frame f, Bullet* bullet, FP angle, FPVector2 endPos)
+    {
+    }
 
-    public abstract void Update(Frame f, Bullet* bullet);
+    public virtual void Update(Frame f, Bullet* bullet)
+    {
+    }
 
-    public abstract void TriggerWithOthers(Frame f, Bullet* bullet, Entity* entityFireBullet, FP radius);
+    public virtual void TriggerWithOthers(Frame f, Bullet* bullet, Entity* entityFireBullet, FP radius)
+    {
+    }
 
-    public abstract void HandleTriggerWithEntity(Frame f, Entity* hitEntity, Bullet* bullet, Skill* skillSource, Entity* entityFired);
+    public virtual void HandleTriggerWithEntity(Frame f, Entity* hitEntity, Bullet* bullet, Skill* skillSource, Entity* entityFired)
+    {
+    }
 
-    public abstract void Move(Frame f, Bullet* bullet);
+    public virtual void Move(Frame f, Bullet* bullet)
+    {
+    }
 
-    public abstract void DestroyBullet(Frame f, Bullet* bullet);
+    public virtual void DestroyBullet(Frame f, Bullet* bullet)
+    {
+    }
 }
