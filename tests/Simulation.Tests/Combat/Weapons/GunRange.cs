@@ -16,12 +16,12 @@ internal sealed unsafe class GunRange : IDisposable
     public static readonly FP BulletSpeed = FP._10;
     public static readonly FP BulletRadius = FP._0_20;
 
-    public GunRange(BulletData? bullet = null, WeaponData? weapon = null)
+    public GunRange(BulletData? bullet = null, WeaponData? weapon = null, AssetObject? extra = null)
     {
         Bullet = bullet ?? new BulletNormalData { StartSpeed = BulletSpeed, MaxSpeed = BulletSpeed, ShapeConfig = Shape2D.CreateCircle(BulletRadius) };
         Gun = new TestGun { Bullet = Bullet };
         Weapon = weapon ?? new NormalWeaponData { TotalTrigger = 3, TriggerTime = FP._0_50, Range = FP._6, TimeReload = FP._3 };
-        var db = FixtureContent.Load(Gun, Bullet, Weapon);
+        var db = extra is null ? FixtureContent.Load(Gun, Bullet, Weapon) : FixtureContent.Load(Gun, Bullet, Weapon, extra);
         Weapon.skillWeapon = new SkillDataLink(Gun.Guid);
         var seats = new[]
         {
