@@ -4,6 +4,7 @@ using Lockstep.Maps;
 using Lockstep.Physics;
 using Simulation.Combat;
 using Simulation.Core;
+using Simulation.Skills;
 
 namespace Bench.Flow;
 
@@ -83,7 +84,7 @@ public unsafe class FiringTickBench
         }
     }
 
-    private sealed class BenchGun : SkillData
+    private sealed class BenchGun : SkillDataBase
     {
         public BulletData? Bullet;
 

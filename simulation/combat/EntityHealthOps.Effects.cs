@@ -43,11 +43,11 @@ public static unsafe partial class EntityHealthOps
         var data = skill == null ? null : skill->Fields.GetSkillData(f.Assets);
         if (data is null)
             return;
+        // A target that finds the list full cannot be recorded; it counts as hit, so "once per cast" still holds.
         if (data.isDamageOneTime)
         {
-            if (skill->CheckEntityInlistEntityStickyExplosion(entityTakeEffect))
+            if (skill->CheckEntityInlistEntityStickyExplosion(entityTakeEffect) || !data.AddEntityStickSkill(skill, entityTakeEffect))
                 return;
-            data.AddEntityStickSkill(skill, entityTakeEffect);
         }
         var factor = FP.One;
         if (data.IsDecreaseDamgeWhenTookDamage)

@@ -66,6 +66,14 @@ internal static unsafe class HealthTargetHooks
     /// <summary>Starts a forced move of the entity from a point, along a direction, for a time at a speed.</summary>
     public static void SetUpMove2D(Frame f, EntityRef entity, FPVector2 start, FPVector2 direction, FP time, FP speed, FP radius)
     {
+        var e = f.GetEntity(entity);
+        if (e != null)
+            ForceMoveOps.SetUpMove2D(f, e, start, direction, time, speed, radius);
+    }
+
+    /// <summary>Ends the status effects the hero owns with that skill type.</summary>
+    public static void RemoveSkillEffectFromPlayer(Frame f, EntityRef hero, SkillType skillType)
+    {
     }
 
     /// <summary>Ends every status effect the entity carries.</summary>
@@ -74,9 +82,7 @@ internal static unsafe class HealthTargetHooks
     }
 
     /// <summary>Ends a forced move the entity is in, as for a death.</summary>
-    public static void ResetForceMove(Frame f, EntityRef entity)
-    {
-    }
+    public static void ResetForceMove(Frame f, EntityRef entity) => ForceMoveOps.Reset(f, entity, true);
 
     /// <summary>Health set to 0 by a direct change: a hero dies by its own hand, other kinds are destroyed.</summary>
     public static void DestroyedByHealthLoss(Frame f, EntityRef entity, EntityRef self)
@@ -98,8 +104,13 @@ internal static unsafe class HealthTargetHooks
         f.Events.OnDummyTakeDamage(dummyRef, -change, EntityRef.None, type);
     }
 
+    /// <summary>A hit on a skill piece goes to its asset, with the piece's owner as the taker; an ownerless piece ignores it.</summary>
     public static void SkillPieceHit(Frame f, EntityRef piece, byte skillType, in DamageDetail damageDetail)
     {
+        var p = f.GetSkillPiece((EntityRefSkillPiece)piece);
+        if (p == null || p->Fields.OwnerRef == EntityRef.None)
+            return;
+        f.FindAsset<SkillPieceData>(p->Fields._SkillPieceData.Id)?.OnDamage(f, skillType, damageDetail, p->Fields.OwnerRef, p);
     }
 
     public static void NotifyBrainOfHit(Frame f, EntityRefQHeroBrain brain, EntityRefHero attacker)

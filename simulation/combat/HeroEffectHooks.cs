@@ -4,7 +4,7 @@ namespace Simulation.Combat;
 
 /// <summary>
 /// Where the hero rules hand over to the status-effect list, the casting gate, forced movement and the weapon.
-/// Those pieces are not part of this build yet, so each hook leaves the hero as it is; their owners fill them in.
+/// A hook whose piece has no rules here leaves the hero as it is.
 /// </summary>
 internal static class HeroEffectHooks
 {
@@ -26,9 +26,8 @@ internal static class HeroEffectHooks
             WeaponOps.CanclePrepare(f, h);
     }
 
-    public static void ResetForceMove(Frame f, ref Hero hero)
-    {
-    }
+    /// <summary>A cleanse ends the hero's forced move at once.</summary>
+    public static void ResetForceMove(Frame f, ref Hero hero) => ForceMoveOps.Reset(f, hero.EntityRef, false);
 
     public static void CancelAllAdverseEffects(Frame f, ref Hero hero)
     {

@@ -28,7 +28,17 @@ public static class SimAssetJson
         ["EnvirSpec"] = () => new EnvirSpec(),
         ["CommomItemSpec"] = () => new CommomItemSpec(),
         ["BaseZoneSpec"] = () => new BaseZoneSpec(),
+        ["HeroPosSkillData"] = () => new HeroPosSkillData(),
     };
+
+    /// <summary>
+    /// Skill and skill-piece kinds by class name: every concrete class of the simulation derived from the two bases,
+    /// so a new skill class can be authored without listing it here, and nothing outside those bases can be made.
+    /// </summary>
+    private static readonly Dictionary<string, Type> SkillKinds = typeof(SkillData).Assembly.GetTypes()
+        .Where(t => !t.IsAbstract && (t.IsSubclassOf(typeof(SkillData)) || t.IsSubclassOf(typeof(SkillPieceData)))
+            && t.GetConstructor(Type.EmptyTypes) is not null)
+        .ToDictionary(t => t.Name, StringComparer.Ordinal);
 
     /// <summary>Assets whose values are fixed when they are made, read from their fields at once.</summary>
     private static readonly Dictionary<string, Func<JsonElement, string, AssetObject>> Constructed = new(StringComparer.Ordinal)
@@ -86,9 +96,13 @@ public static class SimAssetJson
         var kind = entry.TryGetProperty("kind", out var k) && k.ValueKind == JsonValueKind.String ? k.GetString()! : "";
         if (Constructed.TryGetValue(kind, out var construct))
             return ReadConstructed(entry, where, construct, out guid);
-        if (!Kinds.TryGetValue(kind, out var create))
+        AssetObject asset;
+        if (Kinds.TryGetValue(kind, out var create))
+            asset = create();
+        else if (SkillKinds.TryGetValue(kind, out var skillKind))
+            asset = (AssetObject)Activator.CreateInstance(skillKind)!;
+        else
             throw new FormatException($"{where}: unknown asset kind \"{kind}\"");
-        var asset = create();
         var label = where;
         foreach (var property in entry.EnumerateObject())
         {

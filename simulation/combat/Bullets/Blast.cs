@@ -59,7 +59,7 @@ public static unsafe class Blast
     {
         var power = data.skillType == SkillType.WEAPON_SKILL
             ? shooter->HeroStats.Damage
-            : SkillHooks.GetEffectDamageForEnemy(f, data, skill, piece->Fields.OwnerRef).Damage;
+            : SkillHooks.GetEffectDamageForEnemy(f, skill, piece->Fields.OwnerRef).Damage;
         pieceData.AddForce(f, piece, (piece->Transform2D.Position - from).Normalized, power);
     }
 }

@@ -194,7 +194,7 @@ public abstract unsafe class BulletBaseData : BulletData
         var hero = Entity.CastToHero(shooter);
         var power = hero != null && IsWeaponDamage(data)
             ? hero->HeroStats.GetDamage(f, bullet, skill)
-            : data is null ? FP.Zero : SkillHooks.GetEffectDamageForEnemy(f, data, skill, piece->EntityRef).Damage;
+            : data is null ? FP.Zero : SkillHooks.GetEffectDamageForEnemy(f, skill, piece->EntityRef).Damage;
         pieceData.AddForce(f, piece, (piece->Transform2D.Position - bullet->Transform2D.Position).Normalized, power);
     }
 

@@ -110,7 +110,7 @@ public sealed unsafe class BulletBouncing : BulletBaseData
         }
         else
         {
-            if (SkillData.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED) is not { } entry)
+            if (!SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry))
                 return false;
             record = EntityHealthOps.GetSkillDamageDetail(data, skillSource, entry.amount, FP.One);
         }

@@ -79,7 +79,7 @@ public sealed unsafe class BulletDelayMoveData : BulletBaseData
             EntityHealthOps.TakeDamageFromWeaponSkill(f, shooter, (byte)data.skillType, target, null, null);
             return;
         }
-        if (SkillData.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED) is { } entry)
+        if (SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry))
             EntityHealthOps.ApplyEffectForEntity(f, target, skill, entry);
         else
             f.Log.Error("Bullet dont have skill damage");

@@ -57,4 +57,16 @@ public sealed unsafe class BulletSystem : SystemBase<Frame>, ISignalOnCreateBull
         while (bullets.Next())
             f.DestroyBullet(bullets.Current);
     }
+
+    /// <summary>Removes a bullet at once, outside its kind's rules: its cast counts it as destroyed when it still exists.</summary>
+    public static void DestroyBullet(Frame f, Bullet* bullet)
+    {
+        if (bullet == null || bullet->Fields.wasDestroyed)
+            return;
+        var cast = f.GetSkill(bullet->Fields.SkillSource);
+        if (cast != null)
+            cast->Fields.totalDestroyedBullet++;
+        bullet->Fields.wasDestroyed = true;
+        f.DestroyBullet(bullet);
+    }
 }

@@ -3,8 +3,12 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>Creates the skill entity of every cast, from a skill slot or from the weapon, and ticks and removes skills and skill pieces.</summary>
-public sealed unsafe class SkillSystem : SystemBase<Frame>, ISignalOnCastSkill, ISignalOnCastWeaponSkill, ISignalOnGameOver, ISignalOnCollisionStaticSkillPiece
+/// <summary>
+/// Makes casts of the cast signals, ticks every live cast and then every live skill piece (newest first), counts
+/// down the lingering ones to their destruction, ends every cast at game over and hands pieces their wall contacts.
+/// </summary>
+public sealed unsafe class SkillSystem : SystemBase<Frame>, ISignalOnCastSkill, ISignalOnCastWeaponSkill,
+    ISignalOnCastSkillFromMinion, ISignalOnGameOver, ISignalOnCollisionStaticSkillPiece
 {
     public override void Update(Frame f)
     {
@@ -14,7 +18,7 @@ public sealed unsafe class SkillSystem : SystemBase<Frame>, ISignalOnCastSkill, 
             var skill = skills.Current;
             if (!skill->Fields.waitForDestroy)
             {
-                SkillHooks.Update(f, skill);
+                Skill.Update(f, skill);
                 continue;
             }
             skill->Fields.TimeRemain -= f.DeltaTime;
@@ -23,48 +27,28 @@ public sealed unsafe class SkillSystem : SystemBase<Frame>, ISignalOnCastSkill, 
         }
         var pieces = f.GetAllSkillPieces();
         while (pieces.Next())
-        {
-            var piece = pieces.Current;
-            if (!piece->Fields.isDone)
-            {
-                f.FindAsset<SkillPieceData>(piece->Fields._SkillPieceData.Id)?.OnUpdate(f, piece);
-                continue;
-            }
-            piece->Fields.currentTime -= f.DeltaTime;
-            if (piece->Fields.currentTime <= FP.Zero)
-                f.DestroySkillPiece(piece);
-        }
+            UpdatePiece(f, pieces.Current);
     }
 
-    /// <summary>A skill slot's cast: the caster turns to the cast's angle (degrees) and the slot records the skill it uses.</summary>
     public void OnCastSkill(Frame f, EntityRef source, FPVector2 position, FP angle, SkillButton* skillButton)
     {
         var hero = source.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)source) : null;
-        var data = skillButton == null ? null : skillButton->_SkillDataRef.Resolve(f.Assets);
-        if (hero == null || data is null)
-            return;
-        var r = angle * FP.Deg2Rad;
-        var skill = CreateSkill(f, hero, data, r, position);
-        if (skill == null)
-            return;
-        skill->Fields.SkillUpgrade = skillButton->SkillUpgrade;
-        hero->Transform2D.Rotation = r;
-        if (data.skillType != SkillType.WEAPON_SKILL)
-            skillButton->SkillUsing = skill->Ref;
-        SkillHooks.CastingSkill(f, hero, data, skill, skillButton->LevelUpgrade);
+        if (hero != null && skillButton != null)
+            SkillCastOps.CastFromSlot(f, hero, position, angle, skillButton);
     }
 
-    /// <summary>The weapon's cast: its angle runs the other way round, and the caster's own facing is left alone.</summary>
     public void OnCastWeaponSkill(Frame f, EntityRef source, FPVector2 position, FP angle, SkillData skillData)
     {
         var hero = source.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)source) : null;
-        if (hero == null || skillData is null)
-            return;
-        var skill = CreateSkill(f, hero, skillData, -(angle * FP.Deg2Rad), position);
-        if (skill == null)
-            return;
-        hero->Weapon.curreningSkill = skill->Ref;
-        SkillHooks.CastingSkill(f, hero, skillData, skill, FP.One);
+        if (hero != null && skillData is not null)
+            SkillCastOps.CastFromWeapon(f, hero, position, angle, skillData);
+    }
+
+    public void OnCastSkillFromMinion(Frame f, EntityRef source, FPVector2 position, FP angle, SkillData skillWeapon)
+    {
+        var dummy = source.Type == EntityTypes.PracticeDummy ? f.GetPracticeDummy((EntityRefPracticeDummy)source) : null;
+        if (dummy != null && skillWeapon is not null)
+            SkillCastOps.CastFromDummy(f, dummy, position, angle, skillWeapon);
     }
 
     public void OnGameOver(Frame f)
@@ -74,21 +58,20 @@ public sealed unsafe class SkillSystem : SystemBase<Frame>, ISignalOnCastSkill, 
             f.DestroySkill(skills.Current);
     }
 
-    public void OnCollisionStaticSkillPiece(Frame f, SkillPiece* skillPiece, StaticCollisionInfo info) =>
-        f.FindAsset<SkillPieceData>(skillPiece->Fields._SkillPieceData.Id)?.OnCollisionStatic(f, skillPiece, info);
+    public void OnCollisionStaticSkillPiece(Frame f, SkillPiece* skillPiece, StaticCollisionInfo info)
+        => PieceAsset(f, skillPiece)?.OnCollisionStatic(f, skillPiece, info);
 
-    private static Skill* CreateSkill(Frame f, Hero* hero, SkillData data, FP rotation, FPVector2 position)
+    private static void UpdatePiece(Frame f, SkillPiece* piece)
     {
-        var skill = f.CreateSkill();
-        if (skill == null)
-            return null;
-        skill->Fields.HeroRef = hero->EntityRef;
-        skill->Transform2D.Rotation = rotation;
-        skill->Fields.SetSkillData(data);
-        skill->Prefab = Prefab.FromName(data.PrefabName);
-        skill->Transform2D.Position = hero->Transform2D.Position;
-        hero->Weapon.AngleFire = rotation;
-        skill->Fields.posFire = position;
-        return skill;
+        if (!piece->Fields.isDone)
+        {
+            PieceAsset(f, piece)?.OnUpdate(f, piece);
+            return;
+        }
+        piece->Fields.currentTime -= f.DeltaTime;
+        if (piece->Fields.currentTime <= FP.Zero)
+            f.DestroySkillPiece(piece);
     }
+
+    private static SkillPieceData? PieceAsset(Frame f, SkillPiece* piece) => f.FindAsset<SkillPieceData>(piece->Fields._SkillPieceData.Id);
 }

@@ -11,4 +11,7 @@ internal static unsafe class WeaponHooks
         fixed (Weapon* weapon = &hero.Weapon)
             WeaponOps.Init(f, weapon);
     }
+
+    /// <summary>The weapon's current trigger is over: one shot leaves the store and the weapon lets go of its cast.</summary>
+    public static void OnFinishOneTrigger(Frame f, Hero* hero) => WeaponOps.OnFinishOneTrigger(f, &hero->Weapon);
 }

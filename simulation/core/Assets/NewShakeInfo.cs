@@ -1,6 +1,6 @@
 namespace Simulation.Core;
 
-/// <summary>Who sees a camera shake: passed on with the shake event for the client's camera.</summary>
+/// <summary>Who sees a camera shake: only the shooter's own camera, and only when the shooter is on screen.</summary>
 public struct NewShakeInfo
 {
     public bool IsOnlyMainPlayer;

@@ -1,6 +1,6 @@
 namespace Simulation.Core;
 
-/// <summary>A camera shake a skill asks for at one moment of its life.</summary>
+/// <summary>A camera shake a skill raises at one moment of its cast.</summary>
 public struct ShakeConfig
 {
     public NewTimeToShake TimeToShake;

@@ -1,6 +1,7 @@
 using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
+using Simulation.Skills;
 
 namespace Simulation.Tests.Combat.Weapons;
 
@@ -8,7 +9,7 @@ namespace Simulation.Tests.Combat.Weapons;
 /// A weapon skill for the tests: at activation it fires one bullet of its kind from a muzzle ahead of the hero
 /// towards the fire point, and ends the trigger once its firing time has run down.
 /// </summary>
-public sealed unsafe class TestGun : SkillData
+public sealed unsafe class TestGun : SkillDataBase
 {
     public BulletData? Bullet;
     public FP BulletRange = FP._6;

@@ -1,0 +1,74 @@
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+using Simulation.Tests.Fixtures;
+using Simulation.Tests.Flow;
+
+namespace Simulation.Tests.Skills;
+
+/// <summary>A death match of six fixture bots that is playing, with the fixture skills and a plain bullet kind loaded.</summary>
+public sealed unsafe class SkillWorld : IDisposable
+{
+    private sealed class PlainBullet : BulletData
+    {
+    }
+
+    private readonly PlainBullet _bullet = new();
+    private readonly FixtureMatch _match;
+
+    public SkillWorld(params AssetObject[] extra)
+    {
+        var db = FixtureContent.Load([_bullet, .. extra]);
+        foreach (var gun in db.FindAssets<Simulation.Skills.GunSkillData>())
+            gun.bulletData = new BulletDataLink(_bullet.Guid);
+        _match = new FixtureMatch(FixtureContent.Config(FixtureContent.DeathMatchMode, FixtureContent.SixBots()), db);
+        MatchStateTests.RunUntil(_match, GameState.PLAYING);
+    }
+
+    public Frame F => _match.Frame;
+
+    public FixtureMatch Match => _match;
+
+    public BulletDataLink BulletLink => new(_bullet.Guid);
+
+    public void Dispose() => _match.Dispose();
+
+    public Hero* Hero(int seat) => GameSystem.CheckPlayerExistByIndex(F, seat);
+
+    public T Asset<T>(string name) where T : AssetObject => F.Assets!.FindAssetByName<T>(name)!;
+
+    /// <summary>Puts the skill in the hero's first chosen slot at a level and casts it toward a point, as the cast signal does.</summary>
+    public Skill* Cast(int seat, string skillName, FP level, FPVector2 aim)
+    {
+        var hero = Hero(seat);
+        ref var slot = ref hero->SkillButtonController.Skills(1);
+        slot._SkillDataRef = new AssetRefSkillData(Asset<SkillData>(skillName).Id);
+        slot.LevelUpgrade = level;
+        slot.SkillState = SkillState.USING_SKILL;
+        fixed (SkillButton* button = &slot)
+            return SkillCastOps.CastFromSlot(F, hero, aim, FP.Zero, button);
+    }
+
+    public int LiveBullets()
+    {
+        var count = 0;
+        var bullets = F.GetAllBullets();
+        while (bullets.Next())
+            count++;
+        return count;
+    }
+
+    public void DestroyAllBullets()
+    {
+        var bullets = F.GetAllBullets();
+        while (bullets.Next())
+            BulletSystem.DestroyBullet(F, bullets.Current);
+    }
+
+    /// <summary>The ticks a countdown of that many seconds takes to reach 0 or below, lowered by the raw tick length.</summary>
+    public int TicksOf(string seconds)
+    {
+        var tick = F.DeltaTime.RawValue;
+        return (int)((FP.FromString(seconds).RawValue + tick - 1) / tick);
+    }
+}
