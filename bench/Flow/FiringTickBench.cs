@@ -10,12 +10,13 @@ namespace Bench.Flow;
 
 /// <summary>
 /// One tick of play of a twelve-bot practice match on a content map in which every hero pulls its trigger each
-/// tick it may, with 100 bullets in flight: the heroes' own shots plus slow bullets spread over open ground.
+/// tick it may, with about 100 bullets in flight: the heroes' own shots plus slow bullets spread over open ground.
 /// </summary>
 [MemoryDiagnoser]
 public unsafe class FiringTickBench
 {
-    private const int InFlight = 100;
+    // A few slots stay free for the heroes' new shots, so the pool is full only now and then.
+    private const int InFlight = 94;
 
     private LocalMatch _match = null!;
 
@@ -26,7 +27,8 @@ public unsafe class FiringTickBench
     public void Setup()
     {
         var shot = new BulletNormalData { StartSpeed = FP._10, MaxSpeed = FP._10, ShapeConfig = Shape2D.CreateCircle(FP._0_20) };
-        var drifting = new BulletNormalData { StartSpeed = FP._0_01, MaxSpeed = FP._0_01, ShapeConfig = Shape2D.CreateCircle(FP._0_20) };
+        // Timed, so they skip the muzzle check from their far-away owner.
+        var drifting = new BulletNormalData { StartSpeed = FP._0_01, MaxSpeed = FP._0_01, ShapeConfig = Shape2D.CreateCircle(FP._0_20), isDestroyByTime = true };
         var gun = new BenchGun { Bullet = shot };
         var weapon = new NormalWeaponData { TotalTrigger = 100, TriggerTime = FP._0_10, Range = FP._4, TimeReload = FP._1 };
         var db = SimContent.LoadFixtures(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"), gun, shot, drifting, weapon);
@@ -44,9 +46,21 @@ public unsafe class FiringTickBench
             WeaponOps.Init(f, &hero->Weapon);
             hero->UpdateAttackSpeed(f);
         }
-        SpreadDriftingBullets(f, drifting);
         for (var i = 0; i < 120; i++)
             TickOfPlay();
+        SpreadDriftingBullets(f, drifting, InFlight - LiveBullets(f));
+        for (var i = 0; i < 10; i++)
+            TickOfPlay();
+        Console.WriteLine($"// bullets in flight after warm-up: {LiveBullets(f)}");
+    }
+
+    private static int LiveBullets(Frame f)
+    {
+        var count = 0;
+        var bullets = f.GetAllBullets();
+        while (bullets.Next())
+            count += bullets.Current->Fields.wasDestroyed ? 0 : 1;
+        return count;
     }
 
     [Benchmark]
@@ -63,7 +77,7 @@ public unsafe class FiringTickBench
     }
 
     // The slow bullets belong to a skill that never ends, so they keep their hit test every tick.
-    private static void SpreadDriftingBullets(Frame f, BulletData drifting)
+    private static void SpreadDriftingBullets(Frame f, BulletData drifting, int count)
     {
         var owner = f.GetAllHeroes();
         owner.Next();
@@ -72,9 +86,9 @@ public unsafe class FiringTickBench
         skill->Fields.totalFiredBullet = byte.MaxValue;
         var map = f.Map!;
         var placed = 0;
-        for (var row = 1; row < map.Rows - 1 && placed < InFlight - 30; row += 2)
+        for (var row = 1; row < map.Rows - 1 && placed < count; row++)
         {
-            for (var column = 1; column < map.Columns - 1 && placed < InFlight - 30; column += 3)
+            for (var column = 1; column < map.Columns - 1 && placed < count; column += 2)
             {
                 if (map.TileAt(column, row) != MapTileKind.Ground)
                     continue;
