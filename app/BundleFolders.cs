@@ -14,9 +14,14 @@ public static class BundleFolders
     /// Builds the bundles where they can go. False only for content that cannot be built; a machine with nowhere
     /// to write them logs a warning and runs without them.
     /// </summary>
-    public static bool Prepare(string content, out string problem, Func<string, string?>? env = null)
+    public static bool Prepare(string content, out string problem, Func<string, string?>? env = null) =>
+        Prepare(content, out problem, out _, env);
+
+    /// <summary>As <see cref="Prepare(string, out string, Func{string, string?}?)"/>, and where the bundles are (none without them).</summary>
+    public static bool Prepare(string content, out string problem, out string? folder, Func<string, string?>? env = null)
     {
         problem = "";
+        folder = null;
         var plan = Path.Combine(content, "bundles.json");
         if (!File.Exists(plan))
             return true;
@@ -29,6 +34,7 @@ public static class BundleFolders
         try
         {
             BundleBuilder.BuildIfStale(content, plan, output);
+            folder = output;
             return true;
         }
         catch (Exception e) when (e is InvalidDataException or DirectoryNotFoundException or FileNotFoundException)

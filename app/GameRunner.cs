@@ -18,7 +18,7 @@ public static class GameRunner
     public static int Run(AppOptions options)
     {
         var content = ContentPath;
-        if (!BundleFolders.Prepare(content, out var bundleProblem))
+        if (!BundleFolders.Prepare(content, out var bundleProblem, out var bundleFolder))
         {
             Console.Error.WriteLine($"kestrivane: content error: {bundleProblem}");
             return ExitCodes.ContentError;
@@ -38,8 +38,10 @@ public static class GameRunner
             ContentPath = content,
         });
         host.Log.EchoProblemsToStderr = true;
+        Client.Bundles.AssetBundleManager.BundleRoot = bundleFolder ?? BundleFolders.BesideBinaries;
+        new Client.Startup.StartupScenes().Register(host.Scenes);
         DemoScenes.Register(host.Scenes);
-        var first = options.Scene ?? DemoScenes.Default;
+        var first = options.Scene ?? Client.Foundation.Util.Constant.SCENE_NAME_LOGO;
         if (!host.Scenes.IsRegistered(first))
         {
             Console.Error.WriteLine($"kestrivane: no scene named '{first}'; known scenes: {string.Join(", ", host.Scenes.RegisteredNames)}");

@@ -83,7 +83,7 @@ public class BadInputTests
         ["read-only binaries build their bundles in the cache folder"] = new(
             Headless(), ExitCodes.Done, "", AsOtherUser: true,
             Arrange: c => AppCopy.MakeReadOnly(c.Bin),
-            Then: c => Assert.Single(Directory.GetFiles(Path.Combine(c.Home, ".cache", "kestrivane"), "manifest.json", SearchOption.AllDirectories))),
+            Then: c => Assert.Equal(PlannedBundles(c), Directory.GetFiles(Path.Combine(c.Home, ".cache", "kestrivane"), "manifest.json", SearchOption.AllDirectories).Length)),
         ["read-only binaries with current bundles use them and write nowhere"] = new(
             Headless(), ExitCodes.Done, "", AsOtherUser: true, SaysNot: "warning",
             Env: new() { ["HOME"] = null },
@@ -139,4 +139,8 @@ public class BadInputTests
 
     private static string DataDirOf(string name, AppCopy copy)
         => name.Contains("under a file", StringComparison.Ordinal) ? Path.Combine(copy.Data, "taken", "data") : copy.Data;
+
+    /// <summary>Every bundle of the copy's plan gets its manifest.</summary>
+    private static int PlannedBundles(AppCopy c) =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(c.Content("bundles.json"))).RootElement.GetProperty("bundles").GetArrayLength();
 }

@@ -90,8 +90,8 @@ public static class BundleBuilder
         var built = new List<string>();
         foreach (var bundle in plan.Bundles)
         {
-            if (string.IsNullOrWhiteSpace(bundle.Name) || bundle.Name.IndexOfAny(['/', '\\', '.']) >= 0)
-                throw new InvalidDataException($"{planFile}: bundle name '{bundle.Name}' must be a plain name");
+            if (!IsBundleName(bundle.Name))
+                throw new InvalidDataException($"{planFile}: bundle name '{bundle.Name}' must be plain names joined by '/' (such as \"menu/menugame\")");
             if (bundle.Folders is null || bundle.Templates is null || bundle.Dependencies is null || bundle.Folders.Contains(null!) || bundle.Templates.Contains(null!))
                 throw new InvalidDataException($"{planFile}: bundle '{bundle.Name}' has a null list or entry; use [] for none");
             BuildOne(contentRoot, bundle, Path.Combine(outputRoot, bundle.Name));
@@ -140,6 +140,10 @@ public static class BundleBuilder
             manifest.Assets.Add(new BundleEntry { Name = template, Type = "Template" });
         File.WriteAllText(Path.Combine(output, "manifest.json"), JsonSerializer.Serialize(manifest, Json));
     }
+
+    /// <summary>A bundle's name is its folder under the output: plain segments joined by '/', none empty, no dots.</summary>
+    private static bool IsBundleName(string name) =>
+        !string.IsNullOrWhiteSpace(name) && name.Split('/').All(part => part.Length > 0 && part.Trim() == part && part.IndexOfAny(['\\', '.', ':']) < 0);
 
     /// <summary>True when <paramref name="path"/> is <paramref name="root"/> or below it (no "..", no other drive).</summary>
     internal static bool IsInside(string root, string path)

@@ -1,0 +1,37 @@
+using Simulation.Core;
+
+namespace Client.Bundles;
+
+/// <summary>
+/// What the bundle managers read from the rest of the client: the party's mode, the player's progress and the
+/// battle objects they clear. The composition root fills it; every hook starts as the smallest sound answer.
+/// </summary>
+public sealed class BundleContext
+{
+    /// <summary>The in-game mode of the party's current choice.</summary>
+    public Func<InGameMode> PartyMode { get; set; } = () => InGameMode.TEAM_COLLECT_STAR;
+
+    /// <summary>The main player's battle count.</summary>
+    public Func<int> BattleCount { get; set; } = () => 0;
+
+    /// <summary>The tutorial step of the current local account.</summary>
+    public Func<int> TutorialStep { get; set; } = () => 9;
+
+    /// <summary>True while the opening battle tutorial plays.</summary>
+    public Func<bool> IsPlayingTutorialOpening { get; set; } = () => false;
+
+    /// <summary>The graphics manager's quality level (1 when there is none).</summary>
+    public Func<int> GraphicsLevel { get; set; } = () => 1;
+
+    /// <summary>The local player's space ship id.</summary>
+    public Func<int> ShipId { get; set; } = () => 0;
+
+    /// <summary>Returns every pooled object of the battle-end world, when it is alive.</summary>
+    public Action DespawnWorldGameOver { get; set; } = () => { };
+
+    /// <summary>Clears the shop's cache of pack templates.</summary>
+    public Action ClearShopPackCache { get; set; } = () => { };
+
+    /// <summary>Stops the game with an error dialog naming what is missing; the bundles it names are part of the package.</summary>
+    public Action<string> ShowFatalError { get; set; } = _ => { };
+}

@@ -1,0 +1,98 @@
+using System.Collections;
+
+namespace Client.PlayerData.Accounts;
+
+/// <summary>The background search for an old cloud account of the device, its offer, and guest play from the login scene.</summary>
+public sealed partial class AccountManager
+{
+    public IEnumerator DoCheckOldAccount()
+    {
+        while (!isDatabaseLoaded)
+            yield return null;
+        var cloud = Context.Cloud;
+        yield return cloud.LoadListAccountOffline();
+        var entry = cloud.GetLastAccountOffline();
+        isHaveOldAccount = false;
+        if (entry is null)
+        {
+            isDoneCheckOldAccount = true;
+            yield break;
+        }
+        yield return cloud.LoadDataOfflineAccount(entry.userId, entry.type);
+        if (cloud.IsLastRestoreDone)
+        {
+            isHaveOldAccount = true;
+            accountUser = entry;
+        }
+        isDoneCheckOldAccount = true;
+    }
+
+    public void LoadOldAccount()
+    {
+        if (waitLoadOldAccount is not null)
+        {
+            StopCoroutine(waitLoadOldAccount);
+            waitLoadOldAccount = null;
+        }
+        if (isDoneCheckOldAccount)
+        {
+            RealLoadOldAccount();
+            return;
+        }
+        waitLoadOldAccount = StartCoroutine(WaitThenLoadOldAccount());
+    }
+
+    private IEnumerator WaitThenLoadOldAccount()
+    {
+        while (!isDoneCheckOldAccount)
+            yield return null;
+        waitLoadOldAccount = null;
+        RealLoadOldAccount();
+    }
+
+    private void RealLoadOldAccount()
+    {
+        if (!isHaveOldAccount)
+            return;
+        Flow.LoadAssetStep2();
+        Context.LogPassTutorial();
+        Flow.ShowOkOnlyDialog(DIALOG_OLD_ACCOUNT, AcceptOldAccount);
+    }
+
+    private void AcceptOldAccount()
+    {
+        Flow.UnloadAllBundles();
+        isPlayWithFakeData = false;
+        isPlayingTutorial = false;
+        isPlayingDataLocal = false;
+        Flow.ShutdownRunners();
+        if (accountUser?.status == LoginStatus.LOGOUT)
+            Flow.LoadingLogin();
+        else
+            Flow.LoadingStart();
+    }
+
+    /// <summary>Guest play: the device account of the live index when there is one, else a fresh legacy store and the tutorial road.</summary>
+    public IEnumerator LoginWithout()
+    {
+        var cloud = Context.Cloud;
+        if (!isDoneCheckOldAccount)
+        {
+            yield return cloud.LoadData();
+            isDoneCheckOldAccount = true;
+        }
+        var device = cloud.GetAccountByType(AccountType.DEVICE);
+        if (device is not null)
+        {
+            accountUser = device;
+            Flow.CheckToLogin(false);
+            yield break;
+        }
+        accountUser = null;
+        UserDataFakeManager.Instance.SelfResetData();
+        isHaveOldAccount = false;
+        StartCoroutine(ShowTutorial());
+    }
+
+    public void TestPlayWithout() => StartCoroutine(LoginWithout());
+}

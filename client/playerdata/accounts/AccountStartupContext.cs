@@ -1,0 +1,23 @@
+using Engine;
+
+namespace Client.PlayerData.Accounts;
+
+/// <summary>
+/// What the account start-up needs from outside the player data: the start-up flow it drives, the cloud reads, the
+/// device's memory and the account apply. The composition root fills it; shared by every copy of the manager.
+/// </summary>
+public sealed class AccountStartupContext
+{
+    public IStartupFlow? Flow { get; set; }
+
+    public IAccountCloud Cloud { get; set; } = new OfflineAccountCloud();
+
+    /// <summary>The device's system memory in megabytes.</summary>
+    public Func<int> SystemMemoryMb { get; set; } = () => SystemInfo.systemMemorySize;
+
+    /// <summary>Applies a local account to the player state.</summary>
+    public Action<DataOffline> ApplyAccount { get; set; } = _ => { };
+
+    /// <summary>The analytics event of a passed tutorial.</summary>
+    public Action LogPassTutorial { get; set; } = () => { };
+}

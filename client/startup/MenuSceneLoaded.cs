@@ -1,0 +1,115 @@
+using System.Collections;
+using Client.Bundles;
+using Client.PlayerData.Accounts;
+using Engine;
+
+namespace Client.Startup;
+
+/// <summary>
+/// Starts the menu scene: sound effects on, the first-time reward the tutorial progress calls for, and two seconds
+/// later the bundle cache.
+/// </summary>
+public sealed class MenuSceneLoaded : MonoBehaviour
+{
+    /// <summary>Shows the rewards; the composition root sets it (the popups belong to the home and shop screens).</summary>
+    public MenuStartRewards? Rewards;
+
+    public MenuStartChoice Choice { get; private set; }
+
+    protected override void Start()
+    {
+        ScriptBuildTimeController.Add(this);
+        var accounts = AccountManager.IsAlive ? AccountManager.Instance : null;
+        var battles = Rewards?.BattleCount() ?? 0;
+        if (accounts is not null && accounts.CheckPlayingFakeOrDataLocal())
+        {
+            Choice = Decide(battles, accounts.isPlayWithFakeData, UserDataFakeManager.Instance.TutorialCurrentStep());
+            Act(Choice);
+        }
+        StartCoroutine(CacheLater());
+        ScriptBuildTimeController.Remove(this);
+    }
+
+    /// <summary>The choice by battle count, fake-data play and tutorial step.</summary>
+    public static MenuStartChoice Decide(int battles, bool isPlayWithFakeData, int step)
+    {
+        if (battles <= 0 && isPlayWithFakeData)
+        {
+            return step switch
+            {
+                <= 4 => MenuStartChoice.RewardTutorial,
+                5 => MenuStartChoice.MenuTutorial,
+                6 => MenuStartChoice.DoneStep6ThenGift,
+                _ => MenuStartChoice.Gift,
+            };
+        }
+        return step switch
+        {
+            <= 5 => MenuStartChoice.Nothing,
+            6 => MenuStartChoice.DoneStep6ThenGift,
+            7 => MenuStartChoice.Gift,
+            _ => battles <= 0 ? MenuStartChoice.Gift : MenuStartChoice.Nothing,
+        };
+    }
+
+    private void Act(MenuStartChoice choice)
+    {
+        switch (choice)
+        {
+            case MenuStartChoice.RewardTutorial:
+                StartCoroutine(RewardTutorial());
+                break;
+            case MenuStartChoice.MenuTutorial:
+                AssetBundleManager.Instance.tutorialLoader?.DoLoadAssetbundleToturialMenu();
+                break;
+            case MenuStartChoice.DoneStep6ThenGift:
+                UserDataFakeManager.Instance.DoneTutorialStep(StepTutorial.STEP_6_BEFORE_RECIEVE_TUTORIAL_BOX);
+                StartCoroutine(NewPlayerGift());
+                break;
+            case MenuStartChoice.Gift:
+                StartCoroutine(NewPlayerGift());
+                break;
+        }
+    }
+
+    private IEnumerator RewardTutorial()
+    {
+        yield return new WaitForSeconds(0.5f);
+        Rewards?.ShowPinataThenPigBox(OnDoneRecievePinata);
+    }
+
+    public void OnDoneRecievePinata()
+    {
+        DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_3_RECIEVE_PIG_TUTORIAL);
+        DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_4_START_MENU_TUTORIAL);
+        AssetBundleManager.Instance.tutorialLoader?.DoLoadAssetbundleToturialMenu();
+    }
+
+    public void RecieveTutorialBox() => StartCoroutine(NewPlayerGift());
+
+    private IEnumerator NewPlayerGift()
+    {
+        yield return new WaitForSeconds(1f);
+        var accounts = AccountManager.Instance;
+        while (!accounts.isParseDataLocalSuccess)
+            yield return null;
+        if ((Rewards?.SkillCount() ?? 0) >= 4)
+        {
+            accounts.LoadOldAccount();
+            yield break;
+        }
+        Rewards?.ShowNewPlayerGift();
+    }
+
+    private static IEnumerator CacheLater()
+    {
+        yield return new WaitForSeconds(2f);
+        CacheBundleManager.Instance.DoCache();
+    }
+
+    protected override void OnDestroy()
+    {
+        ScriptBuildTimeController.Remove(this);
+        StopAllCoroutines();
+    }
+}

@@ -1,0 +1,45 @@
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.UI;
+
+namespace Client.Startup;
+
+/// <summary>
+/// What the loading screen needs from the battle, match-making and home layers: the starting scripts of a new scene,
+/// the simulation runners, the room and the match. The composition root fills it; every hook starts as the
+/// smallest sound answer, so the menu and the battle scene load on their own.
+/// </summary>
+public sealed class StartupContext
+{
+    /// <summary>Screens of a newly loaded scene still setting themselves up; the panel hides when none is.</summary>
+    public Func<int> StartingScripts { get; set; } = () => ScriptBuildTimeController.ListsCript.Count;
+
+    /// <summary>Shuts every simulation runner down; false when none was running.</summary>
+    public Func<bool> ShutdownRunners { get; set; } = () => false;
+
+    /// <summary>True when a simulation runner exists and has its game.</summary>
+    public Func<bool> IsRunnerStarted { get; set; } = () => true;
+
+    /// <summary>The match-making manager has started the match and every real player has loaded.</summary>
+    public Func<bool> IsMatchReady { get; set; } = () => true;
+
+    /// <summary>Asks the match-making manager to load the match's assets.</summary>
+    public Action LoadMatchAssets { get; set; } = () => { };
+
+    /// <summary>Leaves the party and the room.</summary>
+    public Action LeavePartyAndRoom { get; set; } = () => { };
+
+    /// <summary>Resets the match-making data and leaves the room (staying as an inactive player when asked).</summary>
+    public Action<bool> ResetMatchAndLeaveRoom { get; set; } = _ => { };
+
+    /// <summary>Returns every object of the menu's 3D result world.</summary>
+    public Action DespawnWorldGameOver { get; set; } = () => { };
+
+    /// <summary>Builds the game-mode lists once an account is applied.</summary>
+    public Action ApplyGameModeLists { get; set; } = () => { };
+
+    /// <summary>The message dialogs, or none where no dialog manager is alive.</summary>
+    public Func<DialogSystem?> Dialogs { get; set; } = () => DialogSystem.IsAlive ? DialogSystem.Instance : null;
+
+    /// <summary>Opens a web address (the store page of the update dialog).</summary>
+    public Action<string> OpenUrl { get; set; } = Engine.Application.OpenURL;
+}

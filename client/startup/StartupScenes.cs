@@ -1,0 +1,89 @@
+using Client.Bundles.Loaders;
+using Client.Bundles;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.UI;
+using Client.PlayerData.Accounts;
+using Engine;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Startup;
+
+/// <summary>
+/// The game's start: the scenes in their build order ("Logo" 0, "PreLoading" 1, "Temp" 2, then the others) and the
+/// templates the start-game bundles carry, wired to one set of shared hooks.
+/// </summary>
+public sealed class StartupScenes
+{
+    public const string ManagerTemplate = "AssetBundleManager";
+
+    public BundleContext Bundles { get; } = new();
+
+    public AccountStartupContext Accounts { get; } = new();
+
+    public StartupContext Loading { get; } = new();
+
+    public MenuStartRewards Rewards { get; } = new();
+
+    public static readonly string[] SceneOrder =
+    [
+        Constant.SCENE_NAME_LOGO, Constant.SCENE_NAME_PRELOADING, Constant.SCENE_NAME_TEMP, Constant.SCENE_NAME_LOADING,
+        Constant.SCENE_NAME_MENU, Constant.SCENE_NAME_LOGGING, Constant.SCENE_NAME_FINMATCH, Constant.SCENE_NAME_GAME,
+        Constant.SCENE_NAME_TUTORIAL, Constant.SCENE_NAME_REPLAY, Constant.SCENE_NAME_BATTLEEND,
+    ];
+
+    /// <summary>Registers the scenes first, so their build indices are the ones the start relies on, and the templates.</summary>
+    public void Register(SceneSystem scenes)
+    {
+        scenes.Register(Constant.SCENE_NAME_LOGO, _ => new GameObject("ShowSplash").AddComponent<ShowSplash>());
+        scenes.Register(Constant.SCENE_NAME_PRELOADING, _ => BuildPreLoading());
+        foreach (var name in SceneOrder[2..])
+            scenes.Register(name, BuilderOf(name));
+        RegisterTemplates();
+    }
+
+    private Action<Scene> BuilderOf(string name) => name switch
+    {
+        Constant.SCENE_NAME_MENU => _ => BuildMenu(),
+        Constant.SCENE_NAME_TUTORIAL => _ => new GameObject("Tutorial").AddComponent<TutorialSceneEnd>(),
+        _ => _ => { },
+    };
+
+    /// <summary>The managers kept for the whole run, then the bundle manager, which starts the start-game bundles.</summary>
+    private static void BuildPreLoading()
+    {
+        var managers = new GameObject("Managers");
+        Object.DontDestroyOnLoad(managers);
+        managers.AddComponent<CacheBundleManager>();
+        managers.AddComponent<PlayerData.State.ApplicationUser>();
+        managers.AddComponent<UserDataFakeManager>();
+        managers.AddComponent<DataOfflineManager>();
+        Object.Instantiate(ManagerTemplate);
+    }
+
+    private void BuildMenu()
+    {
+        EngineHost.Current.Rendering.BackgroundColor = new Color(0.1f, 0.14f, 0.22f);
+        var root = new GameObject("MenuGame");
+        root.AddComponent<MenuSceneLoaded>().Rewards = Rewards;
+        root.AddComponent<MenuStartScreen>();
+    }
+
+    private void RegisterTemplates()
+    {
+        Templates.Register(ManagerTemplate, root => StartGameBundles.BuildManager(root, Bundles));
+        Templates.Register(LoadingTemplate.Name, root => LoadingTemplate.Build(root, Loading, Accounts));
+        if (!Templates.Contains(DialogView.TemplateName))
+            DialogView.RegisterTemplate();
+        Templates.Register("DialogManager", root => root.AddComponent<DialogManagerStart>());
+        Templates.Register("AccountManager", root =>
+        {
+            root.AddComponent<UserAccountSaveManager>();
+            root.AddComponent<AccountManager>().Context = Accounts;
+        });
+        Templates.Register("BackendManager", root => root.AddComponent<BackendManager>());
+        Templates.Register("AccountManager_Step2", _ => { });
+        Templates.Register("BackendManager_Step2", _ => { });
+        Templates.Register("DoQuestNotifyItem", _ => { });
+        InGameTemplates.Register();
+    }
+}

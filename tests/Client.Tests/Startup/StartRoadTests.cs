@@ -1,0 +1,69 @@
+using Client.Bundles;
+using Client.Foundation.Core;
+using Client.Startup;
+using Engine;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Startup;
+
+public sealed class StartRoadTests : StartupTest
+{
+    [Fact]
+    public void AFirstStartGoesFromTheSplashThroughPreloadingToTheMenu()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+
+        Assert.True(RunToMenu());
+        Assert.True(SceneManager.GetSceneByName(Constant.SCENE_NAME_MENU).isLoaded);
+        Assert.False(SceneManager.GetSceneByName(Constant.SCENE_NAME_LOGO).isLoaded);
+    }
+
+    [Fact]
+    public void TheSplashHandsOverOnTheFirstFrameAtThreeSecondsWhenTheCoreBundlesCameEarlier()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Host.RunUntil(() => GameSignals.IsAssetBundleDoneLoadCore, 600);
+        Assert.True(Time.realtimeSinceStartup < 1f);
+
+        Host.RunUntil(() => SceneManager.GetActiveScene().name == Constant.SCENE_NAME_PRELOADING, 600);
+
+        Assert.InRange(Time.realtimeSinceStartup, 3f, 3f + 1.5f / 60f);
+    }
+
+    [Fact]
+    public void EveryStartGameBundleOpensAndNoneIsMissing()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+
+        var manager = AssetBundleManager.Instance;
+        Assert.Empty(manager.MissingBundles);
+        Assert.True(manager.DoneLoadGeneralAssetBundle);
+        Assert.True(manager.LoadedMenuBundle);
+    }
+
+    [Fact]
+    public void TheLoadingPanelHasFadedOutOnceTheMenuIsUp()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Host.RunFor(1.0);
+
+        var screen = LoadingScene.Instance;
+        Assert.False(screen.IsLoading);
+        Assert.False(screen.canvasUI!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void AMissingStartGameBundleIsAFatalError()
+    {
+        string? fatal = null;
+        Scenes.Bundles.ShowFatalError = what => fatal = what;
+        Directory.Delete(Path.Combine(AssetBundleManager.BundleRoot, "backendmanager"), true);
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+
+        Host.RunUntil(() => AssetBundleManager.IsAlive && AssetBundleManager.Instance.DoneLoadGeneralAssetBundle, 600);
+
+        Assert.Contains("backendmanager", fatal);
+    }
+}

@@ -1,0 +1,60 @@
+using Client.Bundles;
+using Client.Foundation;
+using Client.Startup;
+using Engine;
+
+namespace Client.Tests.Startup;
+
+/// <summary>A fresh headless engine with the game's scenes and the bundles built from content/ into a temporary folder.</summary>
+public abstract class StartupTest : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kestrivane-startup-" + Guid.NewGuid().ToString("N"));
+
+    protected StartupTest()
+    {
+        FoundationStatics.ResetAll();
+        Client.Foundation.Core.SingletonRegistry.ResetAll();
+        Directory.CreateDirectory(_folder);
+        var content = ContentRoot();
+        BundleBuilder.Build(content, Path.Combine(content, "bundles.json"), Path.Combine(_folder, "bundles"));
+        Host = EngineHost.Reset(new EngineOptions { DataPath = Path.Combine(_folder, "data") });
+        AssetBundleManager.BundleRoot = Path.Combine(_folder, "bundles");
+        Scenes = new StartupScenes();
+        Scenes.Register(Host.Scenes);
+    }
+
+    protected EngineHost Host { get; }
+
+    protected StartupScenes Scenes { get; }
+
+    public static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "content", "bundles.json")))
+                return Path.Combine(dir.FullName, "content");
+        }
+        throw new DirectoryNotFoundException("no content/bundles.json above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>Runs 1/60 s frames until the menu screen has ended the loading; false after a minute of game time.</summary>
+    protected bool RunToMenu() => Host.RunUntil(() => MenuScreen() is { IsShown: true }, 3600);
+
+    protected static MenuStartScreen? MenuScreen() => Engine.Object.FindObjectOfType<MenuStartScreen>();
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        AssetBundleManager.BundleRoot = "";
+        FoundationStatics.ResetAll();
+        Client.Foundation.Core.SingletonRegistry.ResetAll();
+        try
+        {
+            Directory.Delete(_folder, true);
+        }
+        catch (IOException)
+        {
+        }
+        GC.SuppressFinalize(this);
+    }
+}
