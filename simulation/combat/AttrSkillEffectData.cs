@@ -1,4 +1,5 @@
 using Lockstep;
+using Simulation.Combat.Effects;
 using Simulation.Core;
 
 namespace Simulation.Combat;
@@ -13,5 +14,10 @@ public struct AttrSkillEffectData
     public FP expireTime;
 
     public FP amount;
+    public StackType stackType;
+    public EffectUpgradeType upgradeType;
     public bool isUnique;
+
+    /// <summary>The mode's effect asset of this type; a type the mode does not list is logged and gives null.</summary>
+    public readonly AttrEffect? ParseToEffect(Frame f) => f.GameData()?.GetSkillEffect(f, type);
 }

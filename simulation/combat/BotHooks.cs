@@ -24,6 +24,16 @@ internal static unsafe class BotHooks
     {
     }
 
+    /// <summary>A hero's armour effect began or ended; its brain weighs fights by it.</summary>
+    public static void SetProtected(Frame f, Hero* hero, bool isProtected)
+    {
+    }
+
+    /// <summary>A hero began or stopped bleeding; its brain weighs cover by it.</summary>
+    public static void SetBleeding(Frame f, Hero* hero, bool isBleeding)
+    {
+    }
+
     /// <summary>A bot's planner starts from the empty goal.</summary>
     public static void SetEmptyGoal(QHeroBrain* brain) => brain->SDKGOAPAgent.GOAPAgent.Goal = default;
 }
