@@ -21,4 +21,12 @@ public abstract unsafe class BasicEnvirSpec : AssetObject
         env->Fields.colliderID = (short)s.collisionStaticIndex;
         f.Global->EnvirArrayManager.maxStaticInMaps++;
     }
+
+    /// <summary>The object breaks: it waits <see cref="timeRelive"/> to come back, and the client is told.</summary>
+    public virtual void OnDestroyEnvir(Frame f, EnvirObject* env)
+    {
+        env->Fields.isDestroy = true;
+        env->Fields.currentTime = timeRelive;
+        f.Events.OnDestroyEvent(env->Ref);
+    }
 }

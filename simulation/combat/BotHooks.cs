@@ -20,6 +20,10 @@ internal static unsafe class BotHooks
     {
     }
 
+    public static void OnPlayerSpawn(Frame f, Hero* hero, EntityRefQHeroBrain brain)
+    {
+    }
+
     public static void OnGameOver(Frame f, EntityRefQHeroBrain brain)
     {
     }

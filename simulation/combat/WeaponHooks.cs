@@ -9,4 +9,9 @@ internal static class WeaponHooks
     public static void Init(Frame f, ref Hero hero)
     {
     }
+
+    /// <summary>A player's fire button: aim without firing, fire at the point, or cancel a prepared fire.</summary>
+    public static void OnButton(Frame f, ref Hero hero, ButtonType button, bool aiming, Lockstep.FPVector2 firePoint)
+    {
+    }
 }

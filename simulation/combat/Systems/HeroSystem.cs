@@ -1,49 +1,120 @@
 using Lockstep;
+using Lockstep.Navigation;
+using Simulation.Combat.Effects;
 using Simulation.Core;
 
 namespace Simulation.Combat;
 
 /// <summary>
-/// The hero signals: death (the mode's rules, the kill count, the death event), respawn and game over.
-/// Input, movement, pick-up and the inactivity watch arrive with the hero controls.
+/// Moves or turns each player's hero from its stick, watches players for inactivity and hands an idle player's hero
+/// to a bot, and handles the hero signals: death, respawn, game over and contact with static obstacles.
 /// </summary>
-public sealed unsafe class HeroSystem : SystemBase<Frame>, ISignalOnHeroDeath, ISignalOnHeroRespawn, ISignalOnGameOver
+public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHeroDeath, ISignalOnHeroRespawn, ISignalOnGameOver, ISignalOnCollisionStaticHero
 {
-    /// <remarks>
-    /// A killer that is gone by now (a bomb destroyed in its own blast, a source already removed) counts like a killer
-    /// that is not a hero: the hero dies by its own hand, rather than staying alive at zero health where no hit reaches it.
-    /// </remarks>
-    public void OnHeroDeath(Frame f, EntityRefHero DeadHeroRef, EntityRef KillerRef)
+    private static readonly FP StickToFacingOffset = FP.FromInt(91);
+
+    public override void Update(Frame f)
     {
-        var dead = f.GetHero(DeadHeroRef);
-        if (dead == null)
-            return;
-        var killer = KillerRef.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)KillerRef) : null;
-        if (killer == null)
-            killer = dead;
-        if (!dead->HeroAttr.IsImmotal)
+        var heroes = f.GetAllHeroes();
+        while (heroes.Next())
         {
-            f.GameData()?.OnHeroDeathGameModeLogic(f, dead, killer);
-            if (killer != dead)
-                HeroScoreOps.OnAddKillScore(ref killer->HeroScore, ref dead->HeroScore);
-            f.Events.OnHeroDeath(DeadHeroRef, killer->EntityRef, dead->Transform2D.Position);
-            dead->DynamicBody.Enabled = false;
-            dead->Fields.isBodyEnable = false;
+            var hero = heroes.Current;
+            if (hero->HeroStats.IsDie)
+                continue;
+            Move(f, hero);
         }
-        dead->DynamicBody.Velocity = FPVector2.Zero;
-        dead->ResetAttr(f);
     }
 
-    public void OnHeroRespawn(Frame f, EntityRefHero HeroRef)
+    private static void Move(Frame f, Hero* hero)
     {
-        var hero = f.GetHero(HeroRef);
-        if (hero == null)
+        if (hero->ForceMove.IsSpecialMove)
             return;
-        hero->ResetStats(f);
-        hero->DynamicBody.Enabled = true;
-        hero->Fields.isBodyEnable = true;
-        f.GameData()?.OnRespawnLogic(f, hero);
-        f.Events.OnHeroRespawn(HeroRef);
+        if (hero->IsSimBot())
+            return;
+        if (CheckHeroAfk(f, hero) || !hero->Fields.Player.IsValid || hero->Fields.Player.Index >= Input.MAX_COUNT)
+            return;
+        var input = f.GetPlayerInput(hero->Fields.Player.Index);
+        var hasStick = input->angleToMove > 0;
+        if (hero->Fields.WasControlledByBot)
+        {
+            // The bot keeps the hero until the player pushes the stick; that tick already moves it.
+            if (!hasStick)
+                return;
+            hero->ResetControlByBot(f);
+        }
+        hero->Fields.canMove = false;
+        hero->DynamicBody.Velocity = FPVector2.Zero;
+        if (hasStick)
+            hero->ResetAFKTime();
+        if (hero->HeroStats.IsCanMove)
+            hero->UpdateTransform(f, FP.FromInt(input->angleToMove));
+        else if (hero->HeroAttr.IsCanRotate() && hasStick)
+            hero->Transform2D.Rotation = FPMath.LerpRadians(hero->Transform2D.Rotation,
+                (FP.FromInt(input->angleToMove) - StickToFacingOffset) * FP.Deg2Rad, Constant.ROTATE_SPEED_BLOCK_MOVE * f.DeltaTime);
+        if (hero->HeroAttr.IsEfHold && hasStick)
+            hero->Fields.canMove = true;
+    }
+
+    /// <summary>
+    /// The inactivity watch, in play only: a warning after the mode's first time, a second warning and a bot after
+    /// the takeover time; an absent player's hero is taken over at once. True skips the hero's input this tick.
+    /// </summary>
+    public static bool CheckHeroAfk(Frame f, Hero* hero)
+    {
+        var gameData = f.GameData();
+        if (gameData is null || f.Global->gameController.State != GameState.PLAYING || gameData.TimeToWarningFirstTime < FP.Zero)
+            return false;
+        var player = hero->Fields.Player;
+        var flags = player.IsValid && player.Index < f.PlayerCount ? f.GetPlayerInputFlags(player.Index) : InputFlags.PlayerNotPresent;
+        if ((flags & InputFlags.PlayerNotPresent) != 0)
+        {
+            if (!hero->Fields.IsBot)
+                InitBotControlHero(f, hero);
+            return true;
+        }
+        if ((flags & InputFlags.ReplacedByServer) != 0)
+            return true;
+        hero->Fields.AfkTime += f.DeltaTime;
+        if (hero->Fields.AfkTime > gameData.TimeToWarningFirstTime && !hero->Fields.WasWarned)
+        {
+            hero->Fields.WasWarned = true;
+            f.Events.OnWarningPlayerAfk(hero->Ref, false);
+        }
+        if (hero->Fields.AfkTime > gameData.TimeToBotTakeControlPlayer)
+        {
+            if (!hero->Fields.WasWarned2ndTime)
+            {
+                f.Events.OnWarningPlayerAfk(hero->Ref, true);
+                hero->Fields.WasWarned2ndTime = true;
+            }
+            if (!hero->Fields.IsBot)
+                InitBotControlHero(f, hero);
+        }
+        return false;
+    }
+
+    /// <summary>A bot brain takes over a player's hero; with no free brain the hero stays with its idle player.</summary>
+    public static void InitBotControlHero(Frame f, Hero* hero)
+    {
+        var brain = f.CreateQHeroBrain();
+        if (brain == null)
+            return;
+        hero->Fields.IsBot = true;
+        brain->Fields.playerInControl = hero->Ref;
+        hero->Fields.BrainInControl = brain->Ref;
+        hero->NavMeshAgent.ConfigId = f.AssetIdOfName(NavMeshAgentConfig.BotAgentName);
+        hero->NavMeshAgent.IsActive = true;
+        hero->Fields.botLevel = BotLevel.BRONZE;
+        hero->Fields.WasControlledByBot = true;
+        f.Global->gameController.IsHasBotLevelInter = true;
+        if (hero->NavMeshAgent.ConfigId == 0)
+        {
+            f.Log.Error("AgentConfig is null");
+            return;
+        }
+        BotHooks.InitBrain(f, hero, brain->Ref);
+        BotHooks.InitSensorLists(f, hero, brain->Ref);
+        BotHooks.SetEmptyGoal(brain);
     }
 
     public void OnGameOver(Frame f)

@@ -24,6 +24,12 @@ public abstract unsafe partial class SkillData
     public bool IsDeactiveWhenDead;
     public bool CanCancelWhenUsing;
 
+    /// <summary>For bot decisions: the skill deals damage, or holds its targets (stun, slow, root).</summary>
+    public bool IsDamageSkill;
+
+    public bool IsCrowdControlSkill;
+    public bool IsMoveSkill;
+
     /// <summary>The cooldown at a slot level (0 for level 1), shortened by a fraction.</summary>
     public virtual FP GetCoundDown(int level, FP percentReduce) => ReloadTime * (FP.One - percentReduce);
 
