@@ -112,7 +112,6 @@ public sealed partial class RuntimeConfig
         text.Append("Map.Guid: ").Append(Map.Guid).Append('\n');
         text.Append("SimulationConfig.Guid: ").Append(SimulationConfig.Guid).Append('\n');
         text.Append("RecordingFlags: ").Append(RecordingFlags).Append('\n');
-        text.Append("AllowCheats: ").Append(AllowCheats).Append('\n');
         return text.ToString();
     }
 }
