@@ -87,12 +87,14 @@ public static class MatchCommand
             return ExitCodes.BadArguments;
         }
         var config = BuildConfig(db, mode, map, seats, parsed);
-        using var match = new LocalMatch(config, db);
+        using var match = new LocalMatch(config, db, input: new ScriptedInput());
+        for (var slot = 0; slot < config.countPlayer; slot++)
+            match.Runner.SendPlayerData(slot, [.. RuntimePlayer.ToByteArray(config.players![slot]), 0, 0, 0, 0]);
         foreach (var line in match.Frame.Log.Errors)
             errors.WriteLine($"log: {line}");
         match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
-        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {config.countBot} bots"));
+        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {config.countPlayer} scripted seats"));
         var limit = parsed.Ticks ?? DefaultTickLimit;
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();
@@ -103,16 +105,17 @@ public static class MatchCommand
     private static RuntimeConfig BuildConfig(AssetDB db, BaseGameData mode, Lockstep.Maps.Map map, MatchSeats seats, MatchArguments parsed)
     {
         var heroes = parsed.Heroes ?? DefaultLineUp(seats.Max);
-        var bots = new RuntimePlayer[heroes.Count];
-        for (var i = 0; i < bots.Length; i++)
+        // Until the bots think, every seat is a player driven by the scripted input.
+        var seated = new RuntimePlayer[heroes.Count];
+        for (var i = 0; i < seated.Length; i++)
         {
-            bots[i] = new RuntimePlayer
+            seated[i] = new RuntimePlayer
             {
                 PlayerName = $"bot{i}",
                 index = i,
                 heroType = heroes[i],
                 teamId = seats.TeamOf(i),
-                isBot = true,
+                isBot = false,
                 BotLevel = BotLevel.BRONZE,
                 heroLevel = 1,
             };
@@ -124,10 +127,10 @@ public static class MatchCommand
             skillConfigs = [],
             gameConfig = new BaseGameDataLink(mode.Guid),
             Map = new MapLink(map.Guid),
-            countBot = (byte)bots.Length,
-            bots = bots,
-            countPlayer = 0,
-            players = [],
+            countBot = 0,
+            bots = [],
+            countPlayer = (byte)seated.Length,
+            players = seated,
         };
     }
 
