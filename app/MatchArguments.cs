@@ -4,7 +4,7 @@ using Simulation.Core;
 namespace App;
 
 /// <summary>The parsed line of <c>kestrivane match</c>. Parsing never throws: a bad line yields a one-line problem.</summary>
-public sealed record MatchArguments(InGameMode Mode, int Seed, int? Ticks, List<HeroType>? Heroes, bool Help = false)
+public sealed record MatchArguments(InGameMode Mode, int Seed, int? Ticks, List<string>? Heroes, bool Help = false)
 {
     private static readonly string[] Options = ["--mode", "--seed", "--ticks", "--heroes"];
 
@@ -65,15 +65,10 @@ public sealed record MatchArguments(InGameMode Mode, int Seed, int? Ticks, List<
         return Enum.TryParse(value, false, out mode) && Enum.IsDefined(mode) && mode != InGameMode.NONE && !int.TryParse(value, out _);
     }
 
-    private static bool TryHeroes(string value, out List<HeroType> heroes, out string problem)
+    // Names are checked against the catalogue once the content is loaded.
+    private static bool TryHeroes(string value, out List<string> heroes, out string problem)
     {
-        heroes = [];
-        foreach (var name in value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (!Enum.TryParse<HeroType>(name, false, out var hero) || !Enum.IsDefined(hero) || int.TryParse(name, out _))
-                return Fail($"unknown hero \"{name}\"", out problem);
-            heroes.Add(hero);
-        }
+        heroes = [.. value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
         if (heroes.Count == 0)
             return Fail("--heroes needs at least one hero name", out problem);
         problem = "";

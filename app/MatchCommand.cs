@@ -7,8 +7,9 @@ using Simulation.Core;
 namespace App;
 
 /// <summary>
-/// <c>kestrivane match</c>: one bot match on the fixture content, headless. Prints each state change with its tick,
-/// the final scores and the final frame checksum; the same arguments always print the same checksum.
+/// <c>kestrivane match</c>: one bot match on the shipped roster, set up from the configuration tables as the client
+/// sets a match up, headless. Prints each state change with its tick, the final scores and the final frame checksum;
+/// the same arguments always print the same checksum.
 /// </summary>
 public static class MatchCommand
 {
@@ -17,8 +18,9 @@ public static class MatchCommand
         + "  MODE   star, star4v4, king, deathmatch, solo, dual or practice (or the mode's own name, e.g. KING)\n"
         + "  N      any whole number from -2147483648 to 2147483647\n"
         + "  T      ticks to simulate at most (60 per second); without it the match runs to its end, or 36000 ticks\n"
-        + "  HERO   one bot seat per entry, e.g. VAN_GUARD_0c,SERPENT_0b; star, king and deathmatch take 2 to 6,\n"
-        + "         star4v4 2 to 8, solo 2 to 10, dual 3 to 10, practice 1; by default the fixture heroes fill every seat";
+        + "  HERO   one bot seat per entry: a hero's name or kind, e.g. Brannoc,Orrin or VAN_GUARD_0c; star, king and\n"
+        + "         deathmatch take 2 to 6, star4v4 2 to 8, solo 2 to 10, dual 3 to 10, practice 1;\n"
+        + "         by default the roster fills the mode's seats";
 
     /// <summary>A match that does not end by itself stops after ten minutes of match time.</summary>
     public const int DefaultTickLimit = 60 * 60 * 10;
@@ -33,8 +35,6 @@ public static class MatchCommand
         ["dual"] = InGameMode.DUAL_SURVIVAL,
         ["practice"] = InGameMode.TRY_HERO_SKILL_MODE,
     };
-
-    private static readonly HeroType[] FixtureHeroes = [HeroType.VAN_GUARD_0c, HeroType.SERPENT_0b, HeroType.STEEL_SHOT_0f];
 
     public static int Run(IReadOnlyList<string> args) => Run(args, Console.Out, Console.Error);
 
@@ -54,40 +54,66 @@ public static class MatchCommand
         try
         {
             var skipped = new List<MapFormatException>();
-            var db = SimContent.LoadFor(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"), parsed.Mode, skipped);
+            var setup = MatchSetup.Load(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"), parsed.Mode, skipped);
             foreach (var map in skipped)
                 errors.WriteLine($"kestrivane match: warning: left out a broken map that {parsed.Mode} does not play on: {map.Message}");
-            return Play(db, parsed, output, errors);
+            if (!TryResolveHeroes(setup, parsed.Heroes, out var heroes, out var unknown))
+            {
+                errors.WriteLine($"kestrivane match: unknown hero \"{unknown}\"");
+                errors.WriteLine(Usage);
+                return ExitCodes.BadArguments;
+            }
+            return Play(setup, parsed, heroes, output, errors);
         }
-        catch (Exception e) when (e is FormatException or MapFormatException or IOException or UnauthorizedAccessException or ArgumentException or InvalidMatchSetupException)
+        catch (Exception e) when (e is FormatException or MapFormatException or IOException or UnauthorizedAccessException
+            or ArgumentException or InvalidMatchSetupException or Client.Config.Hub.TableLoadException)
         {
             errors.WriteLine($"kestrivane match: content error: {e.Message}");
             return ExitCodes.ContentError;
         }
     }
 
-    private static int Play(AssetDB db, MatchArguments parsed, TextWriter output, TextWriter errors)
+    private static bool TryResolveHeroes(MatchSetup setup, List<string>? names, out List<HeroType>? heroes, out string unknown)
     {
-        var mode = db.FindAssets<BaseGameData>().FirstOrDefault(m => m.gameMode == parsed.Mode);
-        if (mode is null)
+        heroes = null;
+        unknown = "";
+        if (names is null)
+            return true;
+        heroes = new List<HeroType>(names.Count);
+        foreach (var name in names)
         {
-            errors.WriteLine($"kestrivane match: content error: the fixture content has no {parsed.Mode} mode");
+            if (!setup.TryFindHero(name, out var hero))
+            {
+                unknown = name;
+                return false;
+            }
+            heroes.Add(hero);
+        }
+        return true;
+    }
+
+    private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, TextWriter output, TextWriter errors)
+    {
+        var probe = setup.Convert(parsed.Mode, parsed.Seed, [], (_, _) => TeamId.BLUE);
+        if (setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is not { } mode)
+        {
+            errors.WriteLine($"kestrivane match: content error: the content has no game data for {parsed.Mode}");
             return ExitCodes.ContentError;
         }
-        var map = SimContent.MapFor(db, parsed.Mode);
-        if (map is null)
+        if (setup.Database.FindAsset<Map>(probe.Map.Guid) is not { } map)
         {
             errors.WriteLine($"kestrivane match: content error: the content has no {SimContent.FamilyOf(parsed.Mode)} map for {parsed.Mode}");
             return ExitCodes.ContentError;
         }
         var seats = MatchSeats.Of(mode);
-        if (parsed.Heroes is { } chosen && seats.Refuse(chosen.Count) is { } refusal)
+        if (heroes is not null && seats.Refuse(heroes.Count) is { } refusal)
         {
             errors.WriteLine($"kestrivane match: {refusal}");
             return ExitCodes.BadArguments;
         }
-        var config = BuildConfig(db, mode, map, seats, parsed);
-        using var match = new LocalMatch(config, db, input: new ScriptedInput());
+        var config = setup.Convert(parsed.Mode, parsed.Seed, heroes ?? setup.DefaultLineUp(seats.Max, parsed.Seed), (_, seat) => seats.TeamOf(seat));
+        SeatScriptedPlayers(config);
+        using var match = new LocalMatch(config, setup.Database, input: new ScriptedInput());
         for (var slot = 0; slot < config.countPlayer; slot++)
             match.Runner.SendPlayerData(slot, [.. RuntimePlayer.ToByteArray(config.players![slot]), 0, 0, 0, 0]);
         foreach (var line in match.Frame.Log.Errors)
@@ -102,46 +128,17 @@ public static class MatchCommand
         return ExitCodes.Done;
     }
 
-    private static RuntimeConfig BuildConfig(AssetDB db, BaseGameData mode, Lockstep.Maps.Map map, MatchSeats seats, MatchArguments parsed)
+    /// <summary>Until the bots think, every seat is a player driven by the scripted input.</summary>
+    private static void SeatScriptedPlayers(RuntimeConfig config)
     {
-        var heroes = parsed.Heroes ?? DefaultLineUp(seats.Max);
-        // Until the bots think, every seat is a player driven by the scripted input.
-        var seated = new RuntimePlayer[heroes.Count];
-        for (var i = 0; i < seated.Length; i++)
-        {
-            seated[i] = new RuntimePlayer
-            {
-                PlayerName = $"bot{i}",
-                index = i,
-                heroType = heroes[i],
-                teamId = seats.TeamOf(i),
-                isBot = false,
-                BotLevel = BotLevel.BRONZE,
-                heroLevel = 1,
-            };
-        }
-        return new RuntimeConfig
-        {
-            Seed = parsed.Seed,
-            heroConfigs = [.. db.FindAssets<HeroConfig>().Select(h => new HeroConfigLink(h.Guid))],
-            skillConfigs = [],
-            gameConfig = new BaseGameDataLink(mode.Guid),
-            Map = new MapLink(map.Guid),
-            countBot = 0,
-            bots = [],
-            countPlayer = (byte)seated.Length,
-            players = seated,
-        };
+        var seated = config.bots ?? [];
+        foreach (var seat in seated)
+            seat.isBot = false;
+        config.players = seated;
+        config.countPlayer = (byte)seated.Length;
+        config.bots = [];
+        config.countBot = 0;
     }
-
-    private static List<HeroType> DefaultLineUp(int seats)
-    {
-        var lineUp = new List<HeroType>(seats);
-        for (var i = 0; i < seats; i++)
-            lineUp.Add(FixtureHeroes[i % FixtureHeroes.Length]);
-        return lineUp;
-    }
-
     private static bool IsOver(Frame f) => MatchSummary.StateOf(f) == GameState.GameOver;
 
     private static void ReportResult(Frame f, TextWriter output)

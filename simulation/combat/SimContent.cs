@@ -67,7 +67,20 @@ public static class SimContent
         SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "fixtures"));
         foreach (var asset in extra)
             db.Add(asset);
-        var maps = Directory.GetFiles(Path.Combine(contentRoot, "maps"), "*.map");
+        AddMaps(db, Path.Combine(contentRoot, "maps"), family, skipped);
+        db.Load();
+        return db;
+    }
+
+    /// <summary>
+    /// Adds every map of <paramref name="folder"/> with its spawn points baked beside it, from the map-object kinds already
+    /// in <paramref name="db"/>. With <paramref name="skipped"/>, a broken map of a family other than
+    /// <paramref name="family"/> is left out and listed there; any other broken map throws.
+    /// </summary>
+    /// <exception cref="MapFormatException">A map that must load is malformed.</exception>
+    public static void AddMaps(AssetDB db, string folder, string? family, ICollection<MapFormatException>? skipped)
+    {
+        var maps = Directory.GetFiles(folder, "*.map");
         Array.Sort(maps, StringComparer.Ordinal);
         var layers = PhysicsLayers.CreateDefault();
         BasicEnvirSpecLink[] envirSpecs = [.. db.FindAssets<BasicEnvirSpec>().Select(e => new BasicEnvirSpecLink(e.Guid))];
@@ -75,7 +88,6 @@ public static class SimContent
         {
             try
             {
-                // Spawn points are baked beside their map, from every map-object kind of the content.
                 var map = MapConverter.Load(file, layers);
                 var spawners = SpawnersMapBaker.Bake(map, envirSpecs);
                 db.Add(spawners, AssetGuid.FromName("spawners:" + Path.GetFileName(file)));
@@ -87,8 +99,6 @@ public static class SimContent
                 skipped.Add(e);
             }
         }
-        db.Load();
-        return db;
     }
 
     private static bool IsOfOtherFamily(string file, string? family)

@@ -39,10 +39,10 @@ public class BadInputTests
             Arrange: c => File.WriteAllText(c.Content("maps/zz_bad.map"), "zzz\n")),
         ["modes.json holding an array is a content error"] = new(
             ["match", "--mode", "star", "--seed", "1"], ExitCodes.ContentError, "content error: modes.json: expected an object with an \"assets\" array",
-            Arrange: c => File.WriteAllText(c.Content("sim/fixtures/modes.json"), "[]")),
+            Arrange: c => File.WriteAllText(c.Content("sim/modes.json"), "[]")),
         ["an asset name that is not a text is a content error"] = new(
             ["match", "--mode", "star", "--seed", "1"], ExitCodes.ContentError, "content error: agents.json asset 0 field name: expected a text",
-            Arrange: c => File.WriteAllText(c.Content("sim/fixtures/agents.json"), "{\"assets\":[{\"kind\":\"HeroConfig\",\"name\":5}]}")),
+            Arrange: c => File.WriteAllText(c.Content("sim/agents.json"), "{\"assets\":[{\"kind\":\"HeroConfig\",\"name\":5}]}")),
         ["a missing maps folder is a content error"] = new(
             ["match", "--mode", "star", "--seed", "1"], ExitCodes.ContentError, "content error:",
             Arrange: c => Directory.Delete(c.Content("maps"), recursive: true)),

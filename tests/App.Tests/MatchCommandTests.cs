@@ -65,6 +65,25 @@ public class MatchCommandTests
     }
 
     [Theory]
+    [InlineData("star", "Brannoc,orrin,SELVANE,Tesk")]
+    [InlineData("star4v4", "Brannoc,orrin,SELVANE,Tesk")]
+    [InlineData("king", "Brannoc,orrin,SELVANE,Tesk")]
+    [InlineData("deathmatch", "Brannoc,orrin,SELVANE,Tesk")]
+    [InlineData("solo", "Brannoc,orrin,SELVANE,Tesk")]
+    [InlineData("dual", "Brannoc,orrin,SELVANE,Tesk")]
+    [InlineData("practice", "Brannoc")]
+    public void RosterHeroesNamedByTheirCatalogueNamesPlayInEveryMode(string mode, string heroes)
+    {
+        var run = AppProcess.Run(["match", "--mode", mode, "--seed", "4", "--ticks", "400", "--heroes", heroes]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("seat 0 REDEMPTION_0a", run.Stdout);
+        if (heroes.Contains(','))
+            Assert.Contains("seat 2 VELVES_5b", run.Stdout);
+        Assert.Contains("PLAYING", run.Stdout);
+    }
+
+    [Theory]
     [InlineData("--mode", "star")]
     [InlineData("--mode", "chess", "--seed", "1")]
     [InlineData("--mode", "star", "--seed", "x")]

@@ -1,4 +1,9 @@
-using Client.Config;
+using Client.Config.Catalogue;
+using Client.Config.Content;
+using Client.Config.Hub;
+using Client.Config.Modes;
+using Client.Config.Rewards;
+using Client.Config.Shop;
 using Client.Foundation.Localisation;
 using Simulation.Core;
 
@@ -9,6 +14,9 @@ public static partial class Utils
 {
     /// <summary>Folds the modes that share rules and texts: four-a-side stars into stars, duo survival into solo.</summary>
     public static InGameMode ClampSameGameMode(InGameMode gameMode) => gameMode.ClampSameGameMode();
+
+    public static bool IsSoloGameMode(InGameMode gameMode) =>
+        gameMode is InGameMode.SOLO_SURVIVAL or InGameMode.KING or InGameMode.TRY_HERO_SKILL_MODE;
 
     public static string GetLocalizedInGameModeName(InGameMode mode) => mode switch
     {

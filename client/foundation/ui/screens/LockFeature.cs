@@ -18,7 +18,7 @@ public sealed class LockFeature : MonoBehaviour
 
     public void GreyOutUI(bool isGrey)
     {
-        var disabled = Config.GameDataConfig.IsAlive ? Config.GameDataConfig.Instance.spriteConfig?.disableMat : null;
+        var disabled = Config.Hub.GameDataConfig.IsAlive ? Config.Hub.GameDataConfig.Instance.spriteConfig?.disableMat : null;
         foreach (var image in GetComponentsInChildren<Image>(includeInactive: true))
         {
             if (image.GetComponent<UIEffect>() is { } effect)

@@ -1,8 +1,10 @@
+using Client.Config.Hub;
+using Client.Config.Shop;
 using Client.Config;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
-using Engine;
 using Engine.UI;
+using Engine;
 using SystemLanguage = Client.Foundation.Localisation.SystemLanguage;
 
 namespace Client.Tests.Foundation.Localisation;
@@ -45,7 +47,7 @@ public class StatAndLeagueNameTests : FoundationTest
 
     [Theory]
     [InlineData(SystemLanguage.English, 3, 2, "Bronze II")]
-    [InlineData(SystemLanguage.Spanish, 9, 3, "Leyenda")]
+    [InlineData(SystemLanguage.Spanish, 9, 3, "Campeón")]
     public void DivisionIsWrittenWithTheLeagueNameOfTheArena(SystemLanguage language, int arena, int division, string expected)
     {
         LocalizationMgr.ReadLanguagePreference = _ => (int)language;

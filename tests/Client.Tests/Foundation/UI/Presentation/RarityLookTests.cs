@@ -1,4 +1,9 @@
-using Client.Config;
+using Client.Config.Catalogue;
+using Client.Config.Content;
+using Client.Config.Hub;
+using Client.Config.Modes;
+using Client.Config.Rewards;
+using Client.Config.Shop;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.UI.Screens;
 using Client.Foundation.Util;

@@ -1,0 +1,7 @@
+namespace Client.Config.Catalogue;
+
+public enum HeroRangeType
+{
+    Range = 0,
+    Melee = 1,
+}

@@ -1,0 +1,81 @@
+using Client.Config.Hub;
+using Lockstep;
+using Lockstep.Maps;
+using Lockstep.Physics;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Config.Catalogue;
+
+/// <summary>
+/// Builds the simulation's asset database of the shipped content: the authored assets of <c>content/sim/</c>, one
+/// configuration, stats and weapon asset per catalogue hero (numbers from the stat tables), and the maps. Generated
+/// assets take GUIDs derived from their name keys ("hero-config:REDEMPTION_0a"), so tables can link to them by name.
+/// </summary>
+public static class RosterAssets
+{
+    public static string ConfigKey(HeroType hero) => "hero-config:" + hero;
+
+    public static string StatsKey(HeroType hero) => "hero-stats:" + hero;
+
+    public static string WeaponKey(HeroType hero) => "hero-weapon:" + hero;
+
+    /// <exception cref="FormatException">An authored asset or map is malformed.</exception>
+    /// <param name="family">With <paramref name="skipped"/>: broken maps of other families are left out and listed.</param>
+    public static AssetDB Build(ConfigTables tables, string contentRoot, string? family = null, ICollection<MapFormatException>? skipped = null)
+    {
+        var db = new AssetDB();
+        SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim"));
+        foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
+            AddHero(db, hero, tables);
+        SimContent.AddMaps(db, Path.Combine(contentRoot, "maps"), family, skipped);
+        var tool = new DataDrivenManager
+        {
+            heroStatDriven = tables.heroStatDriven,
+            heroUpLvDriven = tables.heroUpLvDriven,
+            heroDataConfig = tables.heroDataConfig,
+            Database = db,
+        };
+        tool.ApplyHeroData();
+        db.Load();
+        tables.runtimeConfig.Database = db;
+        return db;
+    }
+
+    private static void AddHero(AssetDB db, HeroItemConfig hero, ConfigTables tables)
+    {
+        var row = tables.heroStatDriven.GetHeroStatEntity(hero.heroType);
+        var stats = new HeroStatsData { Name = StatsKey(hero.heroType), MaxHealth = FP._1 };
+        var weapon = new NormalWeaponData
+        {
+            Name = WeaponKey(hero.heroType),
+            rangeType = RangeOf(row?.wpRange ?? 0f) == HeroRange.LONG_RANGE ? RangeType.POSITION : RangeType.DIRECTION_SIMPLE,
+        };
+        db.Add(stats, AssetGuid.FromName(stats.Name));
+        db.Add(weapon, AssetGuid.FromName(weapon.Name));
+        var config = new HeroConfig
+        {
+            Name = ConfigKey(hero.heroType),
+            heroType = hero.heroType,
+            statsData = new HeroStatsDataLink(stats.Guid),
+            weaponData = new WeaponDataLink(weapon.Guid),
+            heroRole = RoleOf(hero.heroFilter),
+            HeroRange = RangeOf(row?.wpRange ?? 0f),
+            furyInfo = new FuryInfo { skillType = hero.furySkill },
+        };
+        db.Add(config, AssetGuid.FromName(config.Name));
+        hero.heroConfigAsset = new HeroConfigAsset { Settings = config, heroName = row?.name ?? hero.heroType.ToString(), Database = db };
+    }
+
+    private static HeroRole RoleOf(EHeroFilter filter) => filter switch
+    {
+        EHeroFilter.TANK => HeroRole.TANKER,
+        EHeroFilter.ASSASSIN => HeroRole.ASSASIN,
+        EHeroFilter.MASKSMAN => HeroRole.MARKSMAN,
+        _ => HeroRole.None,
+    };
+
+    /// <summary>Reach in map units: under 4.5 is short range, under 7 medium, beyond that long.</summary>
+    private static HeroRange RangeOf(float range) =>
+        range < 4.5f ? HeroRange.SHORT_RANGE : range < 7f ? HeroRange.MEDIUM_RANGE : HeroRange.LONG_RANGE;
+}

@@ -1,0 +1,6 @@
+namespace Client.Config.Catalogue;
+
+public sealed class SkillsRecommendDataDriven
+{
+    public List<SkillsRecommendConfigRawData> skillsRecommends = [];
+}

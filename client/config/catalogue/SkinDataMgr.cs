@@ -1,0 +1,5 @@
+namespace Client.Config.Catalogue;
+
+public sealed class SkinDataMgr
+{
+}

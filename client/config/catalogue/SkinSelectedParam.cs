@@ -1,0 +1,3 @@
+namespace Client.Config.Catalogue;
+
+public sealed record SkinSelectedParam(int heroId, int skinSelectedId);

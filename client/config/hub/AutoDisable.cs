@@ -1,0 +1,7 @@
+using Engine;
+
+namespace Client.Config.Hub;
+
+public sealed class AutoDisable : MonoBehaviour
+{
+}

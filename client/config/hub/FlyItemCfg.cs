@@ -1,0 +1,3 @@
+namespace Client.Config.Hub;
+
+public sealed record FlyItemCfg(CurrencyType itemType, string abName);

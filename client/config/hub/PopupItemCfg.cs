@@ -1,0 +1,3 @@
+namespace Client.Config.Hub;
+
+public sealed record PopupItemCfg(string typeName, string abName);

@@ -1,0 +1,6 @@
+namespace Client.Config.Hub;
+
+public sealed class ProfileLevelDataDriven
+{
+    public List<ProfileItem> configs = [];
+}

@@ -1,0 +1,95 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Client.Config.Hub;
+
+/// <summary>
+/// Reads one authored table of <c>content/tables/</c>: a JSON object whose "rows" array holds one object per row,
+/// fields by the record's field names, enumerations by member name. An unknown field, a wrong value or a row
+/// that fails its own check stops the load with the file, the row and the field named.
+/// </summary>
+public static class TableFile
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new LinkJsonConverter() },
+    };
+
+    /// <summary>The rows of <paramref name="file"/> in the folder, in file order.</summary>
+    /// <exception cref="TableLoadException">The file is missing or malformed, or a row is wrong.</exception>
+    public static List<T> ReadRows<T>(string folder, string file)
+    {
+        using var doc = Open(folder, file);
+        if (!doc.RootElement.TryGetProperty("rows", out var rows) || rows.ValueKind != JsonValueKind.Array)
+            throw new TableLoadException(file, -1, "", "expected an object with a \"rows\" array");
+        var list = new List<T>(rows.GetArrayLength());
+        var index = 0;
+        foreach (var row in rows.EnumerateArray())
+            list.Add(ReadRow<T>(row, file, index++));
+        return list;
+    }
+
+    /// <summary>A table that is one record: the file's "record" object.</summary>
+    public static T ReadRecord<T>(string folder, string file)
+    {
+        using var doc = Open(folder, file);
+        if (!doc.RootElement.TryGetProperty("record", out var record) || record.ValueKind != JsonValueKind.Object)
+            throw new TableLoadException(file, -1, "", "expected an object with a \"record\" object");
+        return ReadRow<T>(record, file, 0);
+    }
+
+    private static JsonDocument Open(string folder, string file)
+    {
+        var path = Path.Combine(folder, file);
+        try
+        {
+            return JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TableLoadException(file, -1, "", $"cannot be read ({e.Message})", e);
+        }
+        catch (JsonException e)
+        {
+            throw new TableLoadException(file, -1, "", $"not valid JSON ({e.Message})", e);
+        }
+    }
+
+    private static T ReadRow<T>(JsonElement row, string file, int index)
+    {
+        if (row.ValueKind != JsonValueKind.Object)
+            throw new TableLoadException(file, index, "", "expected an object");
+        T? value;
+        try
+        {
+            value = row.Deserialize<T>(Options);
+        }
+        catch (JsonException e)
+        {
+            throw new TableLoadException(file, index, FieldOf(e), Problem(e), e);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new TableLoadException(file, index, "", e.Message, e);
+        }
+        if (value is null)
+            throw new TableLoadException(file, index, "", "expected an object");
+        if (value is ITableRow checkedRow && checkedRow.Check() is { } problem)
+            throw new TableLoadException(file, index, problem.Field, problem.Problem);
+        return value;
+    }
+
+    private static string FieldOf(JsonException e) => e.Path is { Length: > 2 } path ? path[2..] : "";
+
+    // The reader's own message repeats the path and the byte position; keep what was wrong.
+    private static string Problem(JsonException e)
+    {
+        var message = e.Message;
+        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+}

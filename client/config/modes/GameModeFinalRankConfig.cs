@@ -1,0 +1,7 @@
+namespace Client.Config.Modes;
+
+[Serializable]
+public sealed class GameModeFinalRankConfig
+{
+    public BattleEndRewards battleEndRewards = new();
+}

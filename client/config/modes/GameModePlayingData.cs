@@ -1,0 +1,8 @@
+namespace Client.Config.Modes;
+
+public struct GameModePlayingData
+{
+    public int eventIdCur;
+    public bool isHasClaimed;
+    public GameModePlayingInfo data;
+}

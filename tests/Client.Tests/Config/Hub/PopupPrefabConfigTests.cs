@@ -1,0 +1,28 @@
+using Client.Config.Hub;
+using Client.Config.Modes;
+
+namespace Client.Tests.Config.Hub;
+
+public class PopupPrefabConfigTests
+{
+    private static readonly PopupPrefabConfig Shipped = ConfigTables.Load(ShippedContent.Tables).popupPrefabConfig;
+
+    [Fact]
+    public void APopupClassFindsItsTemplateByExactName()
+    {
+        Assert.Equal("popups/PUShop", Shipped.GetPopupABName("PUShop"));
+        Assert.Throws<KeyNotFoundException>(() => Shipped.GetPopupABName("pushop"));
+    }
+
+    [Fact]
+    public void AClassWithoutATemplateFailsNamingIt()
+    {
+        var e = Assert.Throws<KeyNotFoundException>(() => Shipped.GetPopupABName("PUNowhere"));
+
+        Assert.Equal("Popup prefab config don't have config: PUNowhere", e.Message);
+    }
+
+    [Fact]
+    public void EveryArenaHasAMedalTemplate() =>
+        Assert.All(Enum.GetValues<ArenaType>(), a => Assert.StartsWith("medals/", Shipped.GetMedalABName(a)));
+}

@@ -1,0 +1,74 @@
+using Client.Config.Hub;
+
+namespace Client.Tests.Config.Hub;
+
+public sealed class TableFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tables").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void TheHubReadsItsTablesInTheOrderTheConfigurationIsBuilt()
+    {
+        var tables = ConfigTables.Load(ShippedContent.Tables);
+
+        Assert.Equal(
+        [
+            "profile_levels.json", "arenas.json", "hero_stats.json", "hero_upgrades.json", "skill_stats.json", "fury_skill_stats.json",
+            "skill_upgrades.json", "fury_skill_upgrades.json", "heroes.json", "hero_upgrade_costs.json", "skill_upgrade_costs.json",
+            "skills.json", "skill_infos.json", "play_styles.json", "game_modes.json", "mode_rewards.json", "runtime_config.json",
+            "popups.json", "loading_tips.json", "sprites.json", "sprites_in_game.json", "skins.json", "skin_prices.json",
+        ], tables.LoadedFiles);
+    }
+
+    [Theory]
+    [InlineData("""{"rows":[{"level":1,"expRequire":100},{"level":"two","expRequire":100}]}""", 1, "level")]
+    [InlineData("""{"rows":[{"level":1,"expRequire":100,"colour":3}]}""", 0, "colour")]
+    [InlineData("""{"rows":[{"level":1,"expRequire":100},{"level":2,"expRequire":-5}]}""", 1, "expRequire")]
+    [InlineData("""{"rows":[{"level":1,"featureUnlockID":"FLYING"}]}""", 0, "featureUnlockID")]
+    public void ABadRowStopsTheLoadNamingTheFileTheRowAndTheField(string json, int row, string field)
+    {
+        File.WriteAllText(Path.Combine(_folder, "levels.json"), json);
+
+        var e = Assert.Throws<TableLoadException>(() => TableFile.ReadRows<ProfileItem>(_folder, "levels.json"));
+
+        Assert.Equal(("levels.json", row, field), (e.File, e.Row, e.Field));
+        Assert.StartsWith($"levels.json row {row} field {field}: ", e.Message);
+    }
+
+    [Theory]
+    [InlineData("{\"rows\": [", "not valid JSON")]
+    [InlineData("{\"records\": []}", "expected an object with a \"rows\" array")]
+    public void AMalformedFileIsRefusedAsAWhole(string json, string problem)
+    {
+        File.WriteAllText(Path.Combine(_folder, "levels.json"), json);
+
+        var e = Assert.Throws<TableLoadException>(() => TableFile.ReadRows<ProfileItem>(_folder, "levels.json"));
+
+        Assert.Equal(-1, e.Row);
+        Assert.Contains(problem, e.Message);
+    }
+
+    [Fact]
+    public void AMissingTableStopsTheHubsLoadAtThatFile()
+    {
+        foreach (var file in Directory.GetFiles(ShippedContent.Tables))
+            File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+        File.Delete(Path.Combine(_folder, "heroes.json"));
+
+        var e = Assert.Throws<TableLoadException>(() => ConfigTables.Load(_folder));
+
+        Assert.Equal("heroes.json", e.File);
+    }
+
+    [Fact]
+    public void ALinkGivenByNameTakesTheGuidDerivedFromTheName()
+    {
+        File.WriteAllText(Path.Combine(_folder, "maps.json"), """{"rows":[{"arenaType":"GOLD","mapLink":"map:twin_fords.map"}]}""");
+
+        var row = TableFile.ReadRows<Client.Config.Modes.MapByArenaConfigInfo>(_folder, "maps.json").Single();
+
+        Assert.Equal(Lockstep.AssetGuid.FromName("map:twin_fords.map"), row.mapLink.Guid);
+    }
+}
