@@ -20,7 +20,21 @@ internal static unsafe class BotHooks
     {
     }
 
+    public static void OnPlayerSpawn(Frame f, Hero* hero, EntityRefQHeroBrain brain)
+    {
+    }
+
     public static void OnGameOver(Frame f, EntityRefQHeroBrain brain)
+    {
+    }
+
+    /// <summary>A hero's armour effect began or ended; its brain weighs fights by it.</summary>
+    public static void SetProtected(Frame f, Hero* hero, bool isProtected)
+    {
+    }
+
+    /// <summary>A hero began or stopped bleeding; its brain weighs cover by it.</summary>
+    public static void SetBleeding(Frame f, Hero* hero, bool isBleeding)
     {
     }
 

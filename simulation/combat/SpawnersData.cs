@@ -10,7 +10,15 @@ public sealed class SpawnersData : AssetObject
     public Spawner[] PlayerSpawners = [];
     public Spawner[] EnviromentSpawners = [];
     public Spawner[] HPSpawners = [];
+    public Spawner[] EXPSpawnersBlue = [];
+    public Spawner[] EXPSpawnersRed = [];
+    public Spawner[] NormalStarSpawners = [];
+    public Spawner[] SuperStarSpawners = [];
     public Spawner[] BaseZoneSpawners = [];
+    public Spawner[] BoxItemSpawners = [];
+    public Spawner[] MinionsSpawners = [];
+    public Spawner[] BigBoxSpawners = [];
+    public PreloadColliderInfo[] PreloadCollidersInfo = [];
 
     /// <summary>The first map-object kind of that type; none found is logged.</summary>
     public BasicEnvirSpec? GetEnvirSpec(Frame f, EnvirType envirType)

@@ -17,4 +17,9 @@ internal static class WeaponHooks
         hero->Weapon.curreningSkill = default;
         f.Events.OnFishOneTrigger(hero->Ref);
     }
+
+    /// <summary>A player's fire button: aim without firing, fire at the point, or cancel a prepared fire.</summary>
+    public static void OnButton(Frame f, ref Hero hero, ButtonType button, bool aiming, Lockstep.FPVector2 firePoint)
+    {
+    }
 }

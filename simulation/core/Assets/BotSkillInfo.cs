@@ -8,4 +8,12 @@ public struct BotSkillInfo
     public FP BonusRangeCanAttack;
     public FP RangeMove;
     public BotSkillCategory Category;
+
+    public readonly bool IsDamageSkill() => Has(BotSkillCategory.DAMAGED_SKILL);
+
+    public readonly bool IsMoveSkill() => Has(BotSkillCategory.MOVE_SKILL);
+
+    public readonly bool IsCCSkill() => Has(BotSkillCategory.CC_CASTING_SKILL) || Has(BotSkillCategory.CC_NON_CASTING_SKILL);
+
+    private readonly bool Has(BotSkillCategory flag) => (Category & flag) != 0;
 }
