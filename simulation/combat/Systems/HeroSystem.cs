@@ -43,6 +43,8 @@ public sealed unsafe class HeroSystem : SystemBase<Frame>, ISignalOnHeroDeath, I
         hero->DynamicBody.Enabled = true;
         hero->Fields.isBodyEnable = true;
         f.GameData()?.OnRespawnLogic(f, hero);
+        if (hero->Fields.IsBot)
+            BotHooks.OnPlayerSpawn(f, hero);
         f.Events.OnHeroRespawn(HeroRef);
     }
 
