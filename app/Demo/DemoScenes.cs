@@ -15,5 +15,6 @@ public static class DemoScenes
         scenes.Register(UiSampleScene.PopupName, UiSampleScene.BuildWithPopup);
         scenes.Register(DialogSample.SceneName, DialogSample.Build);
         scenes.Register(CameraSampleScene.Name, CameraSampleScene.Build);
+        scenes.Register(AudioSample.SceneName, AudioSample.Build);
     }
 }

@@ -2,6 +2,8 @@ using Client.Foundation.Core;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.UI.Screens;
+using Client.Foundation.UI.Kit;
+using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 
 namespace Client.Foundation;
@@ -26,5 +28,8 @@ public static class FoundationStatics
         UIScreenManager.ResetRotationObjects();
         Utils.ResetUIPanels();
         Audio.AudioManager.ResetStatics();
+        Atlas.DynamicAtlas.ResetStatics();
+        UIBillboard.ResetStatics();
+        ParamMgr.ResetStatics();
     }
 }

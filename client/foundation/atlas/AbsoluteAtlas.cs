@@ -22,7 +22,7 @@ public sealed class AbsoluteAtlas : DynamicAtlas
             Debug.LogError("Absolute atlas initial size can not be greater than maximum size of it. " + atlasName);
     }
 
-    protected override bool AddTextures(List<Texture2D> textures)
+    protected override bool AddTextures(List<Sprite> textures)
     {
         var size = ComputeSize(textures);
         if (size is { } s && s == (packer.BinWidth, packer.BinHeight) && TryQuickPath(textures, s))
@@ -45,12 +45,12 @@ public sealed class AbsoluteAtlas : DynamicAtlas
     }
 
     // The packer still holds the places of the records packed before, so only the new sprites are inserted.
-    private bool TryQuickPath(List<Texture2D> textures, (int Width, int Height) size)
+    private bool TryQuickPath(List<Sprite> textures, (int Width, int Height) size)
     {
         var held = packer.UsedRectangles.Count;
         if (held != Atlas.Sprites.Count)
             return false;
-        var newRects = textures.Select(t => new PackerRect(0, 0, t.width + 2 * Padding, t.height + 2 * Padding)).ToList();
+        var newRects = textures.Select(t => new PackerRect(0, 0, (int)t.rect.width + 2 * Padding, (int)t.rect.height + 2 * Padding)).ToList();
         var heldPlaces = Atlas.Sprites
             .Select(r => new PackerRect(r.X - Padding, r.Y - Padding, r.Width + 2 * Padding, r.Height + 2 * Padding)).ToList();
         if (packer.Insert(newRects, FreeRectChoiceHeuristic.RectBestShortSideFit) is not { } placed)
@@ -59,20 +59,20 @@ public sealed class AbsoluteAtlas : DynamicAtlas
         return true;
     }
 
-    private List<PackerRect> PaddedRects(List<Texture2D> textures)
+    private List<PackerRect> PaddedRects(List<Sprite> textures)
     {
         var rects = Atlas.Sprites.Select(r => new PackerRect(0, 0, r.Width + 2 * Padding, r.Height + 2 * Padding)).ToList();
-        rects.AddRange(textures.Select(t => new PackerRect(0, 0, t.width + 2 * Padding, t.height + 2 * Padding)));
+        rects.AddRange(textures.Select(t => new PackerRect(0, 0, (int)t.rect.width + 2 * Padding, (int)t.rect.height + 2 * Padding)));
         return rects;
     }
 
-    private (int Width, int Height)? ComputeSize(List<Texture2D> textures)
+    private (int Width, int Height)? ComputeSize(List<Sprite> textures)
     {
         long area = 0;
         foreach (var r in Atlas.Sprites)
             area += (long)(r.Width + 2 * Padding) * (r.Height + 2 * Padding);
         foreach (var t in textures)
-            area += (long)(t.width + 2 * Padding) * (t.height + 2 * Padding);
+            area += (long)((int)t.rect.width + 2 * Padding) * ((int)t.rect.height + 2 * Padding);
         if (area > (long)MaxSize.x * (long)MaxSize.y)
             return null;
         (int Width, int Height)? size = ((int)initialSize.x, (int)initialSize.y);

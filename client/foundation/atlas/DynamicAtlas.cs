@@ -6,11 +6,17 @@ namespace Client.Foundation.Atlas;
 /// An atlas built at run time: sprites are handed over by name, packed into one texture and
 /// reference counted, so released space is reclaimed at the next repack.
 /// </summary>
-public abstract class DynamicAtlas
+public abstract partial class DynamicAtlas
 {
     public const int Padding = 2;
 
+    /// <summary>The engine's default UI look, used to draw into atlas textures and to draw from them.</summary>
+    public const string UIShader = "UI/Default";
+
+    private static Material? atlasingMaterial;
+
     private readonly List<string> stringHelperList = [""];
+    private readonly HashSet<Sprite> plainTextureSprites = [];
     private MyAtlas? atlas;
     protected int numberOfUnused;
 
@@ -19,6 +25,9 @@ public abstract class DynamicAtlas
         AtlasName = atlasName;
         MaxSize = maxSize;
     }
+
+    /// <summary>Shared by every atlas; made on first use.</summary>
+    protected static Material AtlasingMaterial => atlasingMaterial ??= new Material(UIShader) { name = "Atlasing" };
 
     public string AtlasName { get; }
 
@@ -38,13 +47,38 @@ public abstract class DynamicAtlas
 
     protected bool HasRecordStore => atlas is not null;
 
-    /// <summary>Adds the textures the atlas lacks; those it holds (and missing ones) are dropped from the list.</summary>
+    /// <summary>Adds the sprites the atlas lacks; those it holds (and missing ones) are dropped from the list.</summary>
+    public bool Acquire(List<Sprite?>? sprites)
+    {
+        if (sprites is null)
+            return false;
+        sprites.RemoveAll(s => s is null || Atlas.GetSprite(RecordName(s)) is not null);
+        return sprites.Count == 0 || AddTextures(sprites!);
+    }
+
+    /// <summary>The plain-texture form: each whole texture is one sprite, its record named after the texture.</summary>
     public bool Acquire(List<Texture2D?>? textures)
     {
         if (textures is null)
             return false;
-        textures.RemoveAll(t => t is null || Atlas.GetSprite(RecordName(t)) is not null);
-        return textures.Count == 0 || AddTextures(textures!);
+        textures.RemoveAll(t => t is null || Atlas.GetSprite(t.name) is not null);
+        if (textures.Count == 0)
+            return true;
+        var sprites = new List<Sprite>(textures.Count);
+        foreach (var texture in textures)
+        {
+            var sprite = Sprite.Create(texture!, new Rect(0, 0, texture!.width, texture.height), new Vector2(0.5f, 0.5f));
+            plainTextureSprites.Add(sprite);
+            sprites.Add(sprite);
+        }
+        try
+        {
+            return AddTextures(sprites);
+        }
+        finally
+        {
+            plainTextureSprites.Clear();
+        }
     }
 
     public void Release(string textureName)
@@ -90,17 +124,19 @@ public abstract class DynamicAtlas
         atlas.Texture = null;
     }
 
-    /// <summary>Packs new textures in; the base adds nothing.</summary>
-    protected virtual bool AddTextures(List<Texture2D> textures) => false;
+    /// <summary>Packs new sprites in; the base adds nothing.</summary>
+    protected virtual bool AddTextures(List<Sprite> sprites) => false;
 
-    protected static string RecordName(Texture2D texture) =>
-        texture.name.Replace("(Clone)", "", StringComparison.Ordinal).Trim();
+    /// <summary>A sprite's record name: the plain-texture form keeps the texture's name, sprites drop "(Clone)".</summary>
+    protected string RecordName(Sprite sprite) => plainTextureSprites.Contains(sprite)
+        ? sprite.texture.name
+        : sprite.name.Replace("(Clone)", "", StringComparison.Ordinal).Trim();
 
     /// <summary>
     /// Makes the new texture: the held records are copied to their new places (positions 0 …), then the
-    /// new textures are drawn at the positions that follow.
+    /// new sprites are drawn at the positions that follow.
     /// </summary>
-    protected void DrawAtlas(List<PackerRect> positions, List<Texture2D> textures, int width, int height)
+    protected void DrawAtlas(List<PackerRect> positions, List<Sprite> sprites, int width, int height)
     {
         var target = NewTexture(width, height);
         var old = AtlasTexture;
@@ -113,38 +149,36 @@ public abstract class DynamicAtlas
                 continue;
             }
             if (old is not null)
-                CopyBlock(old.Contents, record.X, record.Y, record.Width, record.Height, target.Contents, positions[i]);
+                CopyBlock(old.Contents, record.X, record.Y, record.Width, record.Height, target.Contents, positions[i].x + Padding, positions[i].y + Padding);
             record.SetRect(positions[i], Padding);
         }
         var first = records.Count;
-        for (var k = 0; k < textures.Count; k++)
+        for (var k = 0; k < sprites.Count; k++)
         {
-            var record = new DynamicSpriteData { Name = RecordName(textures[k]) };
-            record.SetRect(positions[first + k], Padding);
+            var record = new DynamicSpriteData { Name = RecordName(sprites[k]) };
             Atlas.AddSprite(record);
+            DrawSprite(target, sprites[k], ToRect(positions[first + k]), record);
             record.Acquire();
-            CopyBlock(textures[k], 0, 0, textures[k].width, textures[k].height, target.Contents, positions[first + k]);
         }
         Publish(target, old);
     }
 
     protected RenderTexture NewTexture(int width, int height) => new(width, height, 0) { name = AtlasName };
 
-    /// <summary>Uploads the drawn pixels and makes the texture the atlas's, releasing the one it replaces.</summary>
+    /// <summary>Makes the texture the atlas's, releasing the one it replaces.</summary>
     protected void Publish(RenderTexture target, RenderTexture? old)
     {
-        target.Contents.Apply();
         target.MarkUpdated();
         if (old is not null && !ReferenceEquals(old, target))
             old.Release();
         AtlasTexture = target;
     }
 
+    protected static Rect ToRect(PackerRect r) => new(r.x, r.y, r.width, r.height);
+
     // Records count Y from the top; textures store the bottom row first.
-    protected static void CopyBlock(Texture2D source, int x, int yFromTop, int width, int height, Texture2D target, PackerRect padded)
+    protected static void CopyBlock(Texture2D source, int x, int yFromTop, int width, int height, Texture2D target, int targetX, int targetTop)
     {
-        var targetX = padded.x + Padding;
-        var targetTop = padded.y + Padding;
         for (var row = 0; row < height; row++)
         {
             var sourceY = source.height - 1 - (yFromTop + row);

@@ -14,32 +14,36 @@ public sealed class GridAtlas : DynamicAtlas
 
     public Engine.Vector2 SpriteSize { get; private set; }
 
-    private int CellWidth => (int)SpriteSize.x + 2 * Padding;
+    private float CellWidth => SpriteSize.x + 2 * Padding;
 
-    private int CellHeight => (int)SpriteSize.y + 2 * Padding;
+    private float CellHeight => SpriteSize.y + 2 * Padding;
 
     public int InitialCapacity { get; }
 
-    public PackerRect CalculateSpritePosition(int index, Texture texture) => CellAt(index, texture.width);
+    /// <summary>The cell of a sprite index; an empty rectangle when not one cell fits across the texture.</summary>
+    public Rect CalculateSpritePosition(int index, Texture texture) => CellAt(index, texture.width);
 
-    private PackerRect CellAt(int index, int textureWidth)
+    private Rect CellAt(int index, int textureWidth)
     {
-        var perRow = textureWidth / CellWidth;
+        var perRow = (int)MathF.Floor(textureWidth / CellWidth);
+        if (perRow <= 0)
+            return default;
         var row = index / perRow;
         var column = index - row * perRow;
-        return new PackerRect(column * CellWidth, row * CellHeight, CellWidth, CellHeight);
+        return new Rect(column * CellWidth, row * CellHeight, CellWidth, CellHeight);
     }
 
-    private int Capacity(int width, int height) => width / CellWidth * (height / CellHeight);
+    private int Capacity(int width, int height) =>
+        (int)MathF.Floor(width / CellWidth) * (int)MathF.Floor(height / CellHeight);
 
     /// <summary>
     /// New sprites take the free cells of the present texture first, then the cells of released sprites (in record
     /// order), and only then new cells, for which the texture grows within the maximum size. Nothing is drawn when the
     /// sprites cannot all be placed.
     /// </summary>
-    protected override bool AddTextures(List<Texture2D> textures)
+    protected override bool AddTextures(List<Sprite> textures)
     {
-        if (textures.Any(t => t.width > (int)SpriteSize.x || t.height > (int)SpriteSize.y))
+        if (textures.Any(t => t.rect.width > SpriteSize.x || t.rect.height > SpriteSize.y))
         {
             Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 "Sprites added to grid atlas {0} must fit its sprite size {1}", AtlasName, SpriteSize));
@@ -62,18 +66,19 @@ public sealed class GridAtlas : DynamicAtlas
             {
                 var record = records[i];
                 var cell = CellAt(i, target.width);
+                var place = new Rect(cell.x, cell.y, record.Width + 2 * Padding, record.Height + 2 * Padding);
                 if (old is not null)
-                    CopyBlock(old.Contents, record.X, record.Y, record.Width, record.Height, target.Contents, cell);
-                record.SetRect(new PackerRect(cell.x, cell.y, record.Width + 2 * Padding, record.Height + 2 * Padding), Padding);
+                    CopyBlock(old.Contents, record.X, record.Y, record.Width, record.Height, target.Contents, (int)MathF.Floor(place.x + Padding), (int)MathF.Floor(place.y + Padding));
+                record.SetRect(place, Padding);
             }
         }
         for (var k = 0; k < textures.Count; k++)
         {
-            var texture = textures[k];
-            var name = RecordName(texture);
+            var sprite = textures[k];
+            var name = RecordName(sprite);
             var reuse = k - inFreeCells;
             DynamicSpriteData record;
-            PackerRect cell;
+            Rect cell;
             if (reuse >= 0 && reuse < unused.Count)
             {
                 record = unused[reuse];
@@ -88,9 +93,8 @@ public sealed class GridAtlas : DynamicAtlas
                 Atlas.AddSprite(record);
             }
             ClearCell(target.Contents, cell);
-            record.SetRect(new PackerRect(cell.x, cell.y, texture.width + 2 * Padding, texture.height + 2 * Padding), Padding);
+            DrawSprite(target, sprite, new Rect(cell.x, cell.y, sprite.rect.width + 2 * Padding, sprite.rect.height + 2 * Padding), record);
             record.Acquire();
-            CopyBlock(texture, 0, 0, texture.width, texture.height, target.Contents, cell);
         }
         Publish(target!, old);
         return true;
@@ -134,12 +138,14 @@ public sealed class GridAtlas : DynamicAtlas
     }
 
     // A released sprite's pixels must not show around a smaller sprite that takes its cell.
-    private static void ClearCell(Texture2D pixels, PackerRect cell)
+    private static void ClearCell(Texture2D pixels, Rect cell)
     {
-        for (var y = 0; y < cell.height; y++)
+        var left = (int)MathF.Floor(cell.x);
+        var top = (int)MathF.Floor(cell.y);
+        for (var y = 0; y < (int)cell.height; y++)
         {
-            for (var x = 0; x < cell.width; x++)
-                pixels.SetPixel(cell.x + x, pixels.height - 1 - (cell.y + y), Color.clear);
+            for (var x = 0; x < (int)cell.width; x++)
+                pixels.SetPixel(left + x, pixels.height - 1 - (top + y), Color.clear);
         }
     }
 

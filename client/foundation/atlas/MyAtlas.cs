@@ -10,7 +10,18 @@ public sealed class MyAtlas
 
     public IReadOnlyList<SpriteData> Sprites => spriteList;
 
-    public RenderTexture? Texture { get; set; }
+    /// <summary>Made with the default UI look; its main texture is the atlas texture.</summary>
+    public Material? SpriteMaterial { get; set; } = new(DynamicAtlas.UIShader) { name = "AtlasSprites" };
+
+    public RenderTexture? Texture
+    {
+        get => SpriteMaterial?.mainTexture as RenderTexture;
+        set
+        {
+            if (SpriteMaterial is not null)
+                SpriteMaterial.mainTexture = value;
+        }
+    }
 
     public SpriteData? GetSprite(string name)
     {

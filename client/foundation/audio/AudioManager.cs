@@ -2,6 +2,7 @@ using Client.Foundation.Core;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Engine;
+using Simulation.Core;
 
 namespace Client.Foundation.Audio;
 
@@ -14,15 +15,15 @@ public sealed partial class AudioManager : ServicedSingleton<AudioManager>
     public const float MAX_VOLUME_PERCENT = 0.8f;
     public const int MAX_SOURCE_FX = 2;
 
-    private readonly Dictionary<MenuSfxType, AudioClip?> dictionaryAudio = [];
-    private readonly Dictionary<SFXHeroSelectedType, AudioClip?> dictionaryHeroSelected = [];
-    private readonly Dictionary<MenuMusicType, AudioClip?> dictionaryMusic = [];
-    private readonly Dictionary<int, AudioClip?> dictionaryHeroVoice = [];
+    private readonly Dictionary<MenuSfxType, AudioClip?> dictionaryAudio = new(new AudioTypeConverter());
+    private readonly Dictionary<SFXHeroSelectedType, AudioClip?> dictionaryHeroSelected = new(new SFXHeroSelectedTypeConverter());
+    private readonly Dictionary<MenuMusicType, AudioClip?> dictionaryMusic = new(new MusicTypeConverter());
+    private readonly Dictionary<HeroType, AudioClip?> dictionaryHeroVoice = new(new HeroEnumConverter());
     private readonly Dictionary<AnnouncerType, AudioClip?> dictionaryAnnounVoice = [];
     private readonly Dictionary<LamaSoundType, AudioClip?> dictionaryLamaSounds = [];
     private readonly Dictionary<AudioSnapshot, AudioMixerSnapshot> audioMixerSnapshotDict = [];
     private readonly Dictionary<MixedGroup, AudioMixerGroup> audioMixerGroupDict = [];
-    private AudioSource[] arraySourceFx = [];
+    private AudioSource[] sourcesFx = [];
     private float currentVolumeFx = 1f;
     private float currentVolumeMusic = 1f;
 
@@ -36,13 +37,20 @@ public sealed partial class AudioManager : ServicedSingleton<AudioManager>
 
     public List<AudioMixerSnapshot> listAudioSnapshot { get; set; } = [];
 
-    public AudioSource? musicSource { get; private set; }
+    public AudioSource? musicSource { get; set; }
 
-    public AudioSource? heroSelectedSource { get; private set; }
+    public AudioSource? heroSelectedSource { get; set; }
 
-    public AudioSource? annouSource { get; private set; }
+    public AudioSource? annouSource { get; set; }
 
-    public IReadOnlyList<AudioSource> FxSources => arraySourceFx;
+    /// <summary>The effect pool; an authored pool is kept as it is, an empty one gets two sources at set-up.</summary>
+    public AudioSource[] arraySourceFx
+    {
+        get => sourcesFx;
+        set => sourcesFx = value ?? [];
+    }
+
+    public IReadOnlyList<AudioSource> FxSources => sourcesFx;
 
     public bool IsGameInit { get; set; }
 
@@ -62,7 +70,7 @@ public sealed partial class AudioManager : ServicedSingleton<AudioManager>
         set
         {
             currentVolumeFx = value;
-            foreach (var source in arraySourceFx)
+            foreach (var source in sourcesFx)
                 source.volume = value;
             if (heroSelectedSource)
                 heroSelectedSource!.volume = value;
@@ -107,20 +115,20 @@ public sealed partial class AudioManager : ServicedSingleton<AudioManager>
         try
         {
             foreach (var snapshot in listAudioSnapshot)
-                audioMixerSnapshotDict.Add(Enum.Parse<AudioSnapshot>(snapshot.name), snapshot);
+                audioMixerSnapshotDict.Add(ParseMember<AudioSnapshot>(snapshot.name), snapshot);
             RegisterGroups(audioMixerSnapshotDict[AudioSnapshot.NORMAL].audioMixer, audioMixerGroupDict);
             FillClipMaps(audioConfig ?? throw new InvalidOperationException("the audio service has no audio table: set AudioManager.AuthoredConfig"));
-            musicSource ??= Routed(MixedGroup.GUIMUSIC);
-            annouSource ??= Routed(MixedGroup.ANNOUCER);
-            if (arraySourceFx.Length == 0)
+            musicSource = Routed(musicSource, MixedGroup.GUIMUSIC);
+            annouSource = Routed(annouSource, MixedGroup.ANNOUCER);
+            if (sourcesFx.Length == 0)
             {
                 for (var i = 0; i < MAX_SOURCE_FX; i++)
-                    Utils.ArrayInsert(ref arraySourceFx!, Routed(MixedGroup.GUISFX));
+                    Utils.ArrayInsert(ref sourcesFx!, Routed(null, MixedGroup.GUISFX));
             }
-            heroSelectedSource ??= Routed(MixedGroup.GUISFX);
+            heroSelectedSource = Routed(heroSelectedSource, MixedGroup.GUISFX);
             IsInitialized = true;
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or KeyNotFoundException)
+        catch (Exception e)
         {
             UIUtil.LogException(e.ToString());
         }
@@ -132,14 +140,27 @@ public sealed partial class AudioManager : ServicedSingleton<AudioManager>
         foreach (var group in mixer.FindMatchingGroups("Master"))
         {
             if (group.name != "Master")
-                groups.Add(Enum.Parse<MixedGroup>(group.name), group);
+                groups.Add(ParseMember<MixedGroup>(group.name), group);
         }
     }
 
-    private AudioSource Routed(MixedGroup group)
+    /// <summary>The member of that exact name; a number or an unknown name is refused.</summary>
+    internal static T ParseMember<T>(string name) where T : struct, Enum =>
+        Enum.GetNames<T>().Contains(name, StringComparer.Ordinal)
+            ? Enum.Parse<T>(name)
+            : throw new ArgumentException($"'{name}' is no member of {typeof(T).Name}", nameof(name));
+
+    /// <summary>Authoring command: fills the hero-selection lines of the table from the content's resources.</summary>
+    public void LoadDataTool() => audioConfig?.LoadAudioFromResouces();
+
+    // A source the authored object carries is kept and routed; a missing one is made on the service's object.
+    private AudioSource Routed(AudioSource? source, MixedGroup group)
     {
-        var source = gameObject.AddComponent<AudioSource>();
-        source.playOnAwake = false;
+        if (source is null || !source)
+        {
+            source = gameObject.AddComponent<AudioSource>();
+            source.playOnAwake = false;
+        }
         source.outputAudioMixerGroup = GetGroup(group);
         return source;
     }

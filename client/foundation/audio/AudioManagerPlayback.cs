@@ -1,5 +1,6 @@
 using Client.Foundation.UI.Screens;
 using Engine;
+using Simulation.Core;
 using Services.Tweening;
 
 namespace Client.Foundation.Audio;
@@ -84,15 +85,15 @@ public sealed partial class AudioManager
     /// <summary>The first free source of the pool takes the clip; with both busy the second is cut off.</summary>
     public void PlayFX(AudioClip? clip)
     {
-        if (!IsGameInit || clip is null || arraySourceFx.Length == 0)
+        if (!IsGameInit || clip is null || sourcesFx.Length == 0)
             return;
-        var source = arraySourceFx[0].isPlaying && arraySourceFx.Length > 1 ? arraySourceFx[1] : arraySourceFx[0];
+        var source = sourcesFx[0].isPlaying && sourcesFx.Length > 1 ? sourcesFx[1] : sourcesFx[0];
         source.Stop();
         source.clip = clip;
         source.Play();
     }
 
-    public float PlayVoiceFX(int heroType)
+    public float PlayVoiceFX(HeroType heroType)
     {
         if (!IsGameInit || dictionaryHeroVoice.GetValueOrDefault(heroType) is not { } clip)
             return 0f;
@@ -117,13 +118,25 @@ public sealed partial class AudioManager
         source.Play();
     }
 
+    /// <summary>Stops and removes the hero-selection source; nothing that goes wrong here may reach the caller.</summary>
     public void StopAllHeroVoice()
     {
-        if (!heroSelectedSource)
-            return;
-        heroSelectedSource!.Stop();
-        Destroy(heroSelectedSource);
-        heroSelectedSource = null;
+        try
+        {
+            if (!heroSelectedSource)
+                return;
+            if (heroSelectedSource!.isPlaying)
+                heroSelectedSource.Stop();
+            Destroy(heroSelectedSource);
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("hero voice could not be stopped: " + e.Message);
+        }
+        finally
+        {
+            heroSelectedSource = null;
+        }
     }
 
     public float PlayAnnouncement(AnnouncerType type)
@@ -158,14 +171,14 @@ public sealed partial class AudioManager
 
     public void StopPlayingFX()
     {
-        foreach (var source in arraySourceFx)
+        foreach (var source in sourcesFx)
         {
             if (source.isPlaying)
                 source.Stop();
         }
     }
 
-    public bool IsPlayingFX() => Array.Exists(arraySourceFx, s => s.isPlaying);
+    public bool IsPlayingFX() => Array.Exists(sourcesFx, s => s.isPlaying);
 
     /// <summary>Makes this the pending snapshot move, replacing one that waits.</summary>
     public void TransitAudioSnapshot(AudioSnapshot snapshotType, float delayTime, float transitionTime)

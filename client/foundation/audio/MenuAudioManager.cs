@@ -19,9 +19,9 @@ public sealed class MenuAudioManager : MonoSingleton<MenuAudioManager>
 
     public AudioMixerSnapshot? audioMixerSnapShot { get; set; }
 
-    public List<SoundByType<MenuMusicType>> listMenuMusic { get; set; } = [];
+    public List<MenuMusic> listMenuMusic { get; set; } = [];
 
-    public List<SoundByType<MenuSfxType>> listMenuSfx { get; set; } = [];
+    public List<MenuSFX> listMenuSfx { get; set; } = [];
 
     public MenuMusicType randomHomeMusic { get; private set; } = MenuMusicType.none;
 

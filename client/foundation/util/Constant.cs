@@ -59,9 +59,9 @@ public static class Constant
     public const float INVISIBLE_SPEED = 10f;
     public const float TIME_PLAY_ANIMATION_SPECIAL = 3f;
     public const float SIZE_DEFAULT_CAMERA = 3.5f;
-    public const string BushMatArray = "_PositionArray";
-    public const string BushMatPosition = "_Positions";
-    public const string MaterialMainText = "_MainTex";
+    public static readonly int BushMatArray = Shader.PropertyToID("_PositionArray");
+    public static readonly int BushMatPosition = Shader.PropertyToID("_Positions");
+    public static readonly int MaterialMainText = Shader.PropertyToID("_MainTex");
     public static readonly Vector2 Vecter2Zeno = Vector2.zero;
     public static readonly Vector2 Vecter2One = Vector2.one;
     public static readonly Vector3 Vecter3Zeno = Vector3.zero;

@@ -9,5 +9,11 @@ public class EnumComparer<T> : IEqualityComparer<T> where T : struct, Enum
 
     public int GetHashCode(T obj) => ToInt(obj);
 
-    private static int ToInt(T value) => Unsafe.As<T, int>(ref value);
+    // Keys narrower than an int (byte enumerations) must not read past their own bytes.
+    private static int ToInt(T value) => Unsafe.SizeOf<T>() switch
+    {
+        1 => Unsafe.As<T, byte>(ref value),
+        2 => Unsafe.As<T, short>(ref value),
+        _ => Unsafe.As<T, int>(ref value),
+    };
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine;
 
 namespace Client.Foundation.Util;
 
@@ -28,9 +29,10 @@ public static class Helper
         return sb.ToString();
     }
 
-    /// <summary>A random base-36 text of at most <paramref name="countChar"/> characters.</summary>
-    /// <param name="random1To100">a uniform draw in [1, 100] from the engine's random source</param>
-    public static string RandomeStringBase36(int countChar, float random1To100)
+    /// <summary>A random base-36 text of at most <paramref name="countChar"/> characters, drawn from the engine's random source.</summary>
+    public static string RandomeStringBase36(int countChar) => RandomeStringBase36(countChar, EngineRandom.Range(1f, 100f));
+
+    private static string RandomeStringBase36(int countChar, float random1To100)
     {
         var a = countChar < 1 ? 1L : Pow36(countChar);
         var b = (float)(a - 1296);
@@ -67,5 +69,21 @@ public static class Helper
         for (var i = 0; i < 36; i++)
             table[i] = ((char)(i < 10 ? '0' + i : 'A' + i - 10)).ToString();
         return table;
+    }
+
+    /// <summary>Whether the animator's controller tests a parameter of that name.</summary>
+    public static bool HasParameter(string name, Animator? animator)
+    {
+        if (animator?.runtimeAnimatorController is not { } controller)
+            return false;
+        foreach (var transition in controller.Transitions)
+        {
+            foreach (var condition in transition.Conditions)
+            {
+                if (condition.Parameter == name)
+                    return true;
+            }
+        }
+        return false;
     }
 }

@@ -10,14 +10,23 @@ public static class TimerExtensions
     {
         if (!Application.isPlaying || target is null || !target || !target.gameObject.activeInHierarchy)
             return;
-        target.StartCoroutine(Wait(delay, action));
+        target.StartCoroutine(Wait(delay, action, target));
     }
 
     public static void AtEndOfFrame(Action action, MonoBehaviour target) => DelayedCall(0f, action, target);
 
-    private static System.Collections.IEnumerator Wait(float delay, Action action)
+    // Checked every frame: a component disabled during the wait drops the action, even if it comes back.
+    private static System.Collections.IEnumerator Wait(float delay, Action action, MonoBehaviour target)
     {
-        yield return delay > 0f ? new WaitForSeconds(delay) : null;
+        var waited = 0f;
+        do
+        {
+            yield return null;
+            if (!target || !target.isActiveAndEnabled)
+                yield break;
+            waited += Time.deltaTime;
+        }
+        while (waited < delay);
         action();
     }
 }

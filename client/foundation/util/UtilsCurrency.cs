@@ -1,3 +1,6 @@
+using Client.Config;
+using Client.Foundation.Core;
+
 namespace Client.Foundation.Util;
 
 /// <summary>Currency arithmetic that several screens share.</summary>
@@ -43,12 +46,14 @@ public static partial class Utils
     }
 
     /// <summary>A reward scaled by the player's level, rounded half to even in single precision.</summary>
-    public static int QuantityByArena(int quantity, float bonusPerLvl, int playerLevel) =>
-        (int)MathF.Round(quantity * bonusPerLvl * playerLevel + quantity, MidpointRounding.ToEven);
+    /// <summary>A reward quantity grown by the player's profile level.</summary>
+    public static int QuantityByArena(int quantity, float bonusPerLvl) =>
+        (int)MathF.Round(quantity * bonusPerLvl * ClientRoot.Find().PlayerLevel() + quantity, MidpointRounding.ToEven);
 
-    public static int QuantityByLevel(int quantity, float bonusPerLvl, int playerLevel, float? maxBonus = null)
+    /// <summary>A reward quantity grown by the player's profile level, the bonus capped when a cap is given.</summary>
+    public static int QuantityByLevel(int quantity, float bonusPerLvl, float? maxBonus = null)
     {
-        var bonus = playerLevel * bonusPerLvl;
+        var bonus = ClientRoot.Find().PlayerLevel() * bonusPerLvl;
         if (maxBonus is { } cap && bonus > cap)
             bonus = cap;
         return (int)MathF.Round(bonus * quantity + quantity, MidpointRounding.ToEven);
@@ -63,4 +68,17 @@ public static partial class Utils
 
     public static int GetEmptyItemView(int count, int column) =>
         column == 0 ? 0 : (count + column - 1) / column * column;
+
+    /// <summary>The least box kind an ad box level may give; <paramref name="lastTimeClaimAdBox"/> ≤ 0 (never claimed) gives the silver box.</summary>
+    public static BoxType GetMinBoxTypeADCanClaim(BoxType adBoxLevel, long lastTimeClaimAdBox) =>
+        lastTimeClaimAdBox <= 0 ? BoxType.SILVER_BOX : AdBoxRange(adBoxLevel).Min;
+
+    /// <summary>The greatest box kind an ad box level may give; <paramref name="lastTimeClaimAdBox"/> ≤ 0 gives the silver box.</summary>
+    public static BoxType GetMaxBoxTypeADCanClaim(BoxType adBoxLevel, long lastTimeClaimAdBox) =>
+        lastTimeClaimAdBox <= 0 ? BoxType.SILVER_BOX : AdBoxRange(adBoxLevel).Max;
+
+    // Level n (16 + n - 1) gives kinds n - 1 to n; the fifth level skips the diamond box.
+    private static (BoxType Min, BoxType Max) AdBoxRange(BoxType level) => level == BoxType.BOX_ADS_LV5
+        ? (BoxType.PLATINUM_BOX, BoxType.GIANT_BOX)
+        : (level - 16, level - 15);
 }

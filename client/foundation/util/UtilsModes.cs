@@ -10,6 +10,9 @@ public static partial class Utils
     /// <summary>Folds the modes that share rules and texts: four-a-side stars into stars, duo survival into solo.</summary>
     public static InGameMode ClampSameGameMode(InGameMode gameMode) => gameMode.ClampSameGameMode();
 
+    public static bool IsSoloGameMode(InGameMode gameMode) =>
+        gameMode is InGameMode.SOLO_SURVIVAL or InGameMode.KING or InGameMode.TRY_HERO_SKILL_MODE;
+
     public static string GetLocalizedInGameModeName(InGameMode mode) => mode switch
     {
         InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4 => LocalizeConfigMgr.GetWork(ELConfig.GAMEMODE_NAME_MOBA),

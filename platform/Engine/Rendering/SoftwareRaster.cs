@@ -35,6 +35,14 @@ internal static class SoftwareRaster
         var area = (b.x - a.x) * (c.y - a.y) - (b.y - a.y) * (c.x - a.x);
         if (MathF.Abs(area) < 1e-8f)
             return;
+        // Counter-clockwise order, so that a pixel centre on an edge shared by two triangles is drawn once (top-left rule).
+        if (area < 0f)
+        {
+            (b, c) = (c, b);
+            (ub, uc) = (uc, ub);
+            area = -area;
+        }
+        bool edge0 = TopLeft(b, c), edge1 = TopLeft(c, a), edge2 = TopLeft(a, b);
         var minX = Math.Max(0, (int)MathF.Floor(MathF.Min(a.x, MathF.Min(b.x, c.x))));
         var maxX = Math.Min(target.width - 1, (int)MathF.Ceiling(MathF.Max(a.x, MathF.Max(b.x, c.x))));
         var minY = Math.Max(0, (int)MathF.Floor(MathF.Min(a.y, MathF.Min(b.y, c.y))));
@@ -46,8 +54,8 @@ internal static class SoftwareRaster
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 var w0 = ((b.x - p.x) * (c.y - p.y) - (b.y - p.y) * (c.x - p.x)) / area;
                 var w1 = ((c.x - p.x) * (a.y - p.y) - (c.y - p.y) * (a.x - p.x)) / area;
-                var w2 = 1f - w0 - w1;
-                if (w0 < 0f || w1 < 0f || w2 < 0f)
+                var w2 = ((a.x - p.x) * (b.y - p.y) - (a.y - p.y) * (b.x - p.x)) / area;
+                if (!Inside(w0, edge0) || !Inside(w1, edge1) || !Inside(w2, edge2))
                     continue;
                 var colour = tint;
                 if (texture is not null)
@@ -56,6 +64,10 @@ internal static class SoftwareRaster
             }
         }
     }
+
+    private static bool Inside(float weight, bool topLeft) => weight > 0f || (weight == 0f && topLeft);
+
+    private static bool TopLeft(Vector2 from, Vector2 to) => to.y < from.y || (to.y == from.y && to.x < from.x);
 
     private static Color Sample(Texture2D texture, Vector2 uv)
     {

@@ -10,13 +10,13 @@ public sealed class EffectShowUp : MonoBehaviour
 
     public float startScaleValue { get; set; }
 
-    public float maxScaleValue { get; set; } = 1.1f;
+    public float maxScaleValue { get; set; }
 
     public float endScaleValue { get; set; } = 1f;
 
-    public float timeScaleMax { get; set; } = 0.2f;
+    public float timeScaleMax { get; set; }
 
-    public float timeScaleEnd { get; set; } = 0.1f;
+    public float timeScaleEnd { get; set; }
 
     public void RunShowUpEffect(float delayScaleEffTime)
     {

@@ -9,7 +9,18 @@ public sealed class UIBillboard : MonoBehaviour
 
     public Transform? camTrans { get; private set; }
 
-    protected override void Awake() => camTrans = Camera.main?.transform;
+    public Transform? trans { get; private set; }
+
+    /// <summary>The battle camera's transform, handed in by the battle view; none outside a battle.</summary>
+    public static Func<Transform?> BattleCamera { get; set; } = () => null;
+
+    protected override void Awake()
+    {
+        camTrans = BattleCamera();
+        trans = transform;
+    }
+
+    internal static void ResetStatics() => BattleCamera = () => null;
 
     public void SetAnotherCam(Transform cameraTransform) => camTrans = cameraTransform;
 

@@ -1,3 +1,5 @@
+using Client.Config;
+using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
 using Services.Tweening;
@@ -72,9 +74,9 @@ public static partial class UIUtil
 
     /// <summary>
     /// Writes a price: a marked amount ("&amp;" coins, "$" skin cards, "#" gems) with group separators beside
-    /// its currency icon, or any other text as it stands with no icon.
+    /// its currency icon from the shop picture table, or any other text as it stands with no icon.
     /// </summary>
-    public static void SetPrice(Text? text, string strContent, Image? imgIcon = null, Func<PriceCurrency, Sprite?>? iconFor = null)
+    public static void SetPrice(Text? text, string strContent, Image? imgIcon = null)
     {
         if (!text || string.IsNullOrEmpty(strContent))
             return;
@@ -88,12 +90,22 @@ public static partial class UIUtil
             if (currency != PriceCurrency.None)
             {
                 imgIcon.gameObject.SetActive(true);
-                imgIcon.sprite = iconFor?.Invoke(currency) ?? imgIcon.sprite;
+                if (ShopOrNone() is { } shop)
+                    imgIcon.sprite = PriceIcon(shop, currency);
             }
         }
         var position = text.transform.localPosition;
         text.transform.localPosition = new Vector3(currency == PriceCurrency.None ? 0f : PriceTextX, position.y, position.z);
     }
+
+    /// <summary>The icon of a currency in the shop picture table: coins and gems trimmed, the skin card whole.</summary>
+    public static Sprite? PriceIcon(ShopSpr shop, PriceCurrency currency) => currency switch
+    {
+        PriceCurrency.Coin => shop.GetSprite(SprType.COIN_1, true),
+        PriceCurrency.SkinCard => shop.GetSprite(SprType.SKIN_CARD_ICON, false),
+        PriceCurrency.Gem => shop.GetSprite(SprType.GEM_1, true),
+        _ => null,
+    };
 
     public static void SetQuantity(Text? text, int quantity)
     {
@@ -101,11 +113,9 @@ public static partial class UIUtil
             text!.text = QuantityText(quantity);
     }
 
-    public static void SetLevel(Text? txtLevel, int level, int maxLevel)
-    {
-        if (txtLevel)
-            txtLevel!.text = LevelText(level, maxLevel);
-    }
+    /// <summary>The level's digits, or the max-level text; the rarity does not change the text.</summary>
+    public static void SetLevel(Text? txtLevel, int level, int maxLevel, Rare rare) =>
+        Guarded(txtLevel, t => t.text = LevelText(level, maxLevel));
 
     /// <summary>Spreads the active children evenly over the parent's height, centred; x stays.</summary>
     public static void AlignChildren(RectTransform? parent)
@@ -125,19 +135,13 @@ public static partial class UIUtil
             children[i].anchoredPosition = new Vector2(children[i].anchoredPosition.x, ys[i]);
     }
 
-    // The tuning defaults of the captured popup background, until the remote parameters carry their own.
-    public const float BG_EFFECT_FACTOR_ = 0.5f;
-    public const float BG_COLOR_FACTOR_ = 1f;
-    public const float BG_BLUR_FACTOR_ = 1f;
-
-    /// <summary>Gives the captured popup background its effect, colour and blur factors.</summary>
-    public static void Initiate(CapturedBackground? background)
+    /// <summary>Gives the captured popup background the effect, colour and blur factors of the tuning table.</summary>
+    public static void Initiate(CapturedBackground? background) => Guarded(background, b =>
     {
-        if (!background)
-            return;
-        var effect = background!.GetComponent<UIEffect>() ?? background.gameObject.AddComponent<UIEffect>();
-        effect.effectFactor = BG_EFFECT_FACTOR_;
-        effect.colorFactor = BG_COLOR_FACTOR_;
-        effect.blurFactor = BG_BLUR_FACTOR_;
-    }
+        var param = ParamMgr.Inst.Param;
+        var effect = b.GetComponent<UIEffect>() ?? b.gameObject.AddComponent<UIEffect>();
+        effect.effectFactor = param.BG_EFFECT_FACTOR_;
+        effect.colorFactor = param.BG_COLOR_FACTOR_;
+        effect.blurFactor = param.BG_BLUR_FACTOR_;
+    });
 }

@@ -32,7 +32,9 @@ public static partial class UIUtil
     public static void FormatCardBGItemSkinRare(Image? image, SkinRare rare) => Guarded(image, i => i.sprite = Shop().GetSprBgSkinShop(rare));
 
     private static ShopSpr Shop() =>
-        GameDataConfigMenu.Instance.shopSpr ?? throw new InvalidOperationException("the menu hub has no shop picture table");
+        ShopOrNone() ?? throw new InvalidOperationException("the menu hub has no shop picture table");
+
+    private static ShopSpr? ShopOrNone() => GameDataConfigMenu.Instance.shopSpr;
 
     // Rarities 0 to 3 have a colour; any other number leaves the element as it is.
     private static void ColourByRare(Graphic? graphic, int rare)
@@ -42,17 +44,17 @@ public static partial class UIUtil
         Guarded(graphic, g => g.color = Shop().GetColor((Rare)rare));
     }
 
-    // A missing element or table leaves the element as it is.
+    // Whatever goes wrong (no element, no table, a missing entry) leaves the element as it is.
     private static void Guarded<T>(T? element, Action<T> apply) where T : Object
     {
-        if (!element)
-            return;
         try
         {
-            apply(element!);
+            if (element)
+                apply(element!);
         }
-        catch (InvalidOperationException)
+        catch (Exception e)
         {
+            LogException(e);
         }
     }
 }

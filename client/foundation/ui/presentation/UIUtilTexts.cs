@@ -54,9 +54,19 @@ public static partial class UIUtil
         return ys;
     }
 
+    private static readonly System.Text.StringBuilder sb = new();
+
+    /// <summary>"HERO_CARD" becomes "Hero Card"; a text that cannot be converted comes back as it was.</summary>
     public static string ToStringFormat(string text)
     {
-        var spaced = text.Replace('_', ' ').ToLower(CultureInfo.CurrentCulture);
-        return CultureInfo.CurrentCulture.TextInfo.ToTitleCase(spaced);
+        try
+        {
+            sb.Clear().Append(text).Replace('_', ' ');
+            return CultureInfo.CurrentCulture.TextInfo.ToTitleCase(sb.ToString().ToLower(CultureInfo.CurrentCulture));
+        }
+        catch (Exception)
+        {
+            return text;
+        }
     }
 }

@@ -13,9 +13,30 @@ public abstract partial class BaseController<T> : UIBehaviour
     private List<T> cellData = [];
     private Vector2 scrollPosition;
 
-    public Direction scrollDirection { get; set; }
+    private Direction direction;
+    private bool reverse;
 
-    public bool scrollReverse { get; set; }
+    /// <summary>Changing the direction anchors the content to the new start edge.</summary>
+    public Direction scrollDirection
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            AnchorContent();
+        }
+    }
+
+    /// <summary>Items run from the bottom or right edge instead of the top or left.</summary>
+    public bool scrollReverse
+    {
+        get => reverse;
+        set
+        {
+            reverse = value;
+            AnchorContent();
+        }
+    }
 
     /// <summary>The registered template of one cell; its root carries the cell component.</summary>
     public string cellObject { get; set; } = "";
@@ -53,12 +74,30 @@ public abstract partial class BaseController<T> : UIBehaviour
 
     public void ReloadDataUI(bool isReset) => ReloadData(isReset);
 
-    /// <summary>Anchors the content to the start edge and follows the scroll view.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        Setup();
+    }
+
+    /// <summary>Takes the scroll view of its object, anchors the content to the start edge and follows the view.</summary>
     public void Setup()
     {
-        scrollRect = GetComponent<KestrivaneScrollRect>()
-            ?? throw new InvalidOperationException($"{GetType().Name} needs a KestrivaneScrollRect on the same object");
-        var content = Content;
+        if (scrollRect is not null)
+            return;
+        scrollRect = GetComponent<KestrivaneScrollRect>();
+        if (scrollRect is null)
+            return;
+        AnchorContent();
+        scrollRect.onValueChanged.AddListener(OnScrolled);
+        scrollRect.OnBeginHandle += StopGlide;
+    }
+
+    // The edge formulas measure from a top-left pivot whichever edge the content hangs from.
+    private void AnchorContent()
+    {
+        if (scrollRect?.content is not { } content)
+            return;
         (content.anchorMin, content.anchorMax) = (IsVertical, scrollReverse) switch
         {
             (true, false) => (new Vector2(0, 1), new Vector2(1, 1)),
@@ -66,17 +105,14 @@ public abstract partial class BaseController<T> : UIBehaviour
             (false, false) => (new Vector2(0, 0), new Vector2(0, 1)),
             (false, true) => (new Vector2(1, 0), new Vector2(1, 1)),
         };
-        content.pivot = content.anchorMin;
+        content.pivot = new Vector2(0, 1);
         content.anchoredPosition = Vector2.zero;
         content.sizeDelta = Vector2.zero;
-        scrollRect.onValueChanged.AddListener(OnScrolled);
-        scrollRect.OnBeginHandle += StopGlide;
     }
 
     public void ReloadData(bool isReset)
     {
-        if (scrollRect is null)
-            Setup();
+        Setup();
         var total = 0f;
         for (var i = 0; i < cellData.Count; i++)
             total += GetCellSize(i);
@@ -96,9 +132,8 @@ public abstract partial class BaseController<T> : UIBehaviour
         foreach (var cell in cells)
             Destroy(cell.gameObject);
         cells.Clear();
-        content.anchoredPosition = Vector2.zero;
-        scrollPosition = scrollRect!.normalizedPosition;
-        OnScrolled(scrollPosition);
+        scrollRect!.normalizedPosition = content.anchorMin;
+        scrollRect.onValueChanged.Invoke(scrollRect.normalizedPosition);
     }
 
     private void OnScrolled(Vector2 position)
@@ -144,7 +179,6 @@ public abstract partial class BaseController<T> : UIBehaviour
             ?? throw new InvalidOperationException($"cell template '{cellObject}' has no {typeof(BaseCell<T>).Name} on its root");
         cell.SetController(this);
         cell.SetAnchors(Content.anchorMin, Content.anchorMax);
-        cell.rectTransform.pivot = Content.pivot;
         UpdateCell(cell, index);
         if (cells.Count == 0)
             PlaceFirst(cell);

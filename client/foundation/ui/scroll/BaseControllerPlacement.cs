@@ -55,7 +55,7 @@ public abstract partial class BaseController<T>
             }
             StartLerping(end);
         }
-        catch (InvalidOperationException e)
+        catch (Exception e)
         {
             Debug.LogError(e.ToString());
         }

@@ -31,14 +31,20 @@ public class KestrivaneScrollRect : ScrollRect
 
     public event Action? OnBeginHandle;
 
+    /// <summary>Notes where the drag began, tells the listeners (a list ends its glide), then lets the view take the drag.</summary>
     public override void OnBeginDrag(PointerEventData eventData)
     {
         base.OnBeginDrag(eventData);
         mDragging = true;
-        if (!IsActive())
+        if (!IsActive() || content is null)
             return;
-        mPointerStartLocalCursor = pointerStartLocalCursor;
+        UpdateBounds();
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(viewRect, eventData.position, null, out var cursor);
+        mPointerStartLocalCursor = cursor;
+        contentStartPosition = content.anchoredPosition;
         OnBeginHandle?.Invoke();
+        // A listener may have moved the content (a glide stops where it is): the drag starts from there.
+        base.OnBeginDrag(eventData);
     }
 
     public override void OnEndDrag(PointerEventData eventData)

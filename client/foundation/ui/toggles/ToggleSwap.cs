@@ -1,12 +1,26 @@
 using Engine;
 using Engine.UI;
+using Client.Foundation.Util;
 
 namespace Client.Foundation.UI.Toggles;
 
 /// <summary>A group of toggles with one selected at a time and a highlight that slides to it.</summary>
 public class ToggleSwap : UIBehaviour
 {
-    public ToggleBase[] arrayToggleItem { get; set; } = [];
+    private ToggleBase[] toggles = [];
+    private bool created;
+
+    /// <summary>The group's toggles; each reports its clicks to the group from the moment the group exists.</summary>
+    public ToggleBase[] arrayToggleItem
+    {
+        get => toggles;
+        set
+        {
+            toggles = value ?? [];
+            if (created)
+                Wire();
+        }
+    }
 
     public Transform? transDirect { get; set; }
 
@@ -18,9 +32,16 @@ public class ToggleSwap : UIBehaviour
 
     public Action<int>? OnSelectedEvent { get; set; }
 
-    protected override void Start()
+    protected override void Awake()
     {
-        foreach (var toggle in arrayToggleItem)
+        base.Awake();
+        created = true;
+        Wire();
+    }
+
+    private void Wire()
+    {
+        foreach (var toggle in toggles)
             toggle.OnSelectedEvent = OnSelectedHandle;
     }
 
@@ -91,7 +112,7 @@ public class ToggleSwap : UIBehaviour
     {
         if (index < 0 || index >= arrayToggleItem.Length)
             return;
-        arrayToggleItem[index].interactable = !isDisable;
+        Utils.Disable(arrayToggleItem[index], isDisable);
     }
 
     public void SetItemActive(int index, bool isActive) => GetToggle(index).SetActive(isActive);

@@ -206,7 +206,7 @@ public class GridAtlasTests : FoundationTest
         var small = new Texture2D(10, 10) { name = "d(Clone)" };
         small.Fill(Color.yellow);
 
-        Assert.True(atlas.Acquire([small]));
+        Assert.True(atlas.Acquire([Sprite.Create(small, new Rect(0, 0, 10, 10), new Vector2(0.5f, 0.5f))]));
 
         Assert.Null(atlas.Atlas.GetSprite("b"));
         var d = atlas.Atlas.GetSprite("d")!;
@@ -241,5 +241,113 @@ public class GridAtlasTests : FoundationTest
 
         Assert.Same(texture, atlas.AtlasTexture);
         Assert.Equal(3, atlas.Atlas.Sprites.Count);
+    }
+}
+
+public class AtlasSpriteFormTests : FoundationTest
+{
+    private static Sprite RightHalfOf(string name, Color left, Color right)
+    {
+        var texture = new Texture2D(64, 32) { name = name };
+        for (var y = 0; y < 32; y++)
+        {
+            for (var x = 0; x < 64; x++)
+                texture.SetPixel(x, y, x < 32 ? left : right);
+        }
+        return Sprite.Create(texture, new Rect(32, 0, 32, 32), new Vector2(0.5f, 0.5f));
+    }
+
+    private static IEnumerable<Color> PixelsOf(DynamicAtlas atlas, SpriteData r)
+    {
+        var pixels = atlas.AtlasTexture!.Contents;
+        for (var y = r.Y; y < r.Y + r.Height; y++)
+        {
+            for (var x = r.X; x < r.X + r.Width; x++)
+                yield return pixels.GetPixel(x, pixels.height - 1 - y);
+        }
+    }
+
+    [Fact]
+    public void SpriteIsDrawnFromItsOwnRectangleOfItsTextureUnderItsNameWithoutClone()
+    {
+        var atlas = new AbsoluteAtlas("icons", new Vector2(256, 256));
+
+        Assert.True(atlas.Acquire([RightHalfOf("badge(Clone) ", Color.red, Color.blue)]));
+
+        var record = atlas.Atlas.GetSprite("badge")!;
+        Assert.Equal((32, 32), (record.Width, record.Height));
+        Assert.All(PixelsOf(atlas, record), c => Assert.Equal(Color.blue, c));
+    }
+
+    [Fact]
+    public void SeeThroughSpriteIsDrawnOnceWithNoSeamAlongItsDiagonal()
+    {
+        var atlas = new AbsoluteAtlas("icons", new Vector2(256, 256));
+        var glass = new Color(0.2f, 0.6f, 1f, 0.5f);
+
+        atlas.Acquire([RightHalfOf("glass", Color.red, glass)]);
+
+        Assert.All(PixelsOf(atlas, atlas.Atlas.GetSprite("glass")!), c => Assert.Equal(0.5f, c.a, 2));
+    }
+
+    [Fact]
+    public void AtlasTextureIsTheMainTextureOfTheSpriteMaterial()
+    {
+        var atlas = new AbsoluteAtlas("icons", new Vector2(256, 256));
+
+        atlas.Acquire([AtlasTests.Square("coin", 20, Color.yellow)]);
+
+        Assert.Same(atlas.AtlasTexture, atlas.Atlas.SpriteMaterial!.mainTexture);
+        Assert.Equal(DynamicAtlas.UIShader, atlas.Atlas.SpriteMaterial.shader);
+    }
+
+    [Fact]
+    public void CornersTrianglesAndTextureCoordinatesFollowThePaddedPlace()
+    {
+        var atlas = new AbsoluteAtlas("icons", new Vector2(256, 256));
+        var record = new DynamicSpriteData();
+        var corners = new Vector3[8];
+        var uvs = new Vector2[4];
+        var triangles = new int[12];
+
+        atlas.SetPosition(new Rect(10, 20, 44, 34), new Vector2(64, 64), record, corners, 1);
+        atlas.SetupUvs(uvs, new Texture2D(4, 4));
+        DynamicAtlas.SetTriangles(triangles, 1);
+
+        Assert.Equal((12, 22, 40, 30), (record.X, record.Y, record.Width, record.Height));
+        Assert.Equal([new Vector3(12, 22, 0), new Vector3(52, 22, 0), new Vector3(12, 52, 0), new Vector3(52, 52, 0)], corners[4..]);
+        Assert.Equal([new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 0), new Vector2(1, 0)], uvs);
+        Assert.Equal([4, 5, 6, 5, 7, 6], triangles[6..]);
+    }
+
+    [Fact]
+    public void RecordsTextureCoordinatesRunFromTheTopEdgeDown()
+    {
+        var record = new SpriteData { X = 2, Y = 2, Width = 60, Height = 30 };
+
+        var (uMin, uMax, vTop, vBottom) = record.GetUvs(64, 64);
+
+        Assert.Equal((2f / 64, 62f / 64, 1f - 2f / 64, 1f - 32f / 64), (uMin, uMax, vTop, vBottom));
+    }
+
+    [Theory]
+    [InlineData(30.5f, 128, 4, 34.5f, 34.5f)]
+    [InlineData(30f, 128, 3, 0f, 34f)]
+    [InlineData(30.5f, 128, 2, 69f, 0f)]
+    public void GridCellsKeepFractionalSizes(float size, int width, int index, float x, float y)
+    {
+        var atlas = new GridAtlas("grid", new Vector2(256, 256), new Vector2(size, size), 4);
+
+        var cell = atlas.CalculateSpritePosition(index, new Texture2D(width, 64));
+
+        Assert.Equal(new Rect(x, y, size + 4, size + 4), cell);
+    }
+
+    [Fact]
+    public void GridCellOfASpriteWiderThanTheTextureIsEmptyRatherThanADivisionByZero()
+    {
+        var atlas = new GridAtlas("grid", new Vector2(256, 256), new Vector2(200, 30), 4);
+
+        Assert.Equal(default, atlas.CalculateSpritePosition(3, new Texture2D(128, 64)));
     }
 }

@@ -1,6 +1,7 @@
 using Client.Foundation.Audio;
 using Client.Foundation.Core;
 using Engine;
+using Simulation.Core;
 
 namespace Client.Tests.Foundation.Audio;
 
@@ -144,6 +145,162 @@ public class AudioServiceTests : FoundationTest
     }
 }
 
+public class AudioServiceAuthoringTests : FoundationTest
+{
+    private static readonly AudioClip Line = AudioClip.Create("line", 8000, 1, 8000);
+
+    private AudioManager Authored(Action<AudioManager> author)
+    {
+        Templates.Register("Audio", go => author(go.AddComponent<AudioManager>()));
+        var audio = Object.Instantiate("Audio").GetComponent<AudioManager>()!;
+        audio.IsGameInit = true;
+        Host.Step();
+        return audio;
+    }
+
+    [Fact]
+    public void HeroVoicesAreKeyedByTheHero()
+    {
+        var config = new AudioConfig();
+        config.heroVoiceConfig.Add(new HeroVoice(HeroType.SERPENT_0b, Line));
+        AudioManager.AuthoredConfig = config;
+        var audio = AudioManager.Instance;
+        audio.IsGameInit = true;
+
+        Assert.Equal(1f, audio.PlayVoiceFX(HeroType.SERPENT_0b), 3);
+        Assert.Equal(0f, audio.PlayVoiceFX(HeroType.VAN_GUARD_0c));
+        Assert.Same(Line, audio.FxSources[0].clip);
+    }
+
+    [Fact]
+    public void AuthoredEffectPoolIsKeptAsItIsAndUnroutedWhileAnAuthoredMusicSourceIsRouted()
+    {
+        var audio = Authored(a =>
+        {
+            a.audioConfig = new AudioConfig();
+            a.arraySourceFx = [.. Enumerable.Range(0, 3).Select(_ => a.gameObject.AddComponent<AudioSource>())];
+            a.musicSource = a.gameObject.AddComponent<AudioSource>();
+        });
+
+        Assert.True(audio.IsInitialized);
+        Assert.Equal(3, audio.FxSources.Count);
+        Assert.All(audio.FxSources, s => Assert.Null(s.outputAudioMixerGroup));
+        Assert.Same(audio.GetGroup(MixedGroup.GUIMUSIC), audio.musicSource!.outputAudioMixerGroup);
+        Assert.NotNull(audio.annouSource!.outputAudioMixerGroup);
+    }
+
+    public static TheoryData<string?> BadSnapshotNames => new() { "1", "lowpass", "NORMAL", null };
+
+    [Theory]
+    [MemberData(nameof(BadSnapshotNames))]
+    public void SnapshotThatIsNoMemberByNameLeavesTheServiceUninitialised(string? name)
+    {
+        var snapshots = DefaultMixer.Snapshots().Take(1).ToList();
+        snapshots.Add(name is null ? null! : snapshots[0].audioMixer.AddSnapshot(name, new Dictionary<string, float>()));
+
+        var audio = Authored(a =>
+        {
+            a.audioConfig = new AudioConfig();
+            a.listAudioSnapshot = snapshots;
+        });
+
+        Assert.False(audio.IsInitialized);
+    }
+
+    [Fact]
+    public void HeroSelectionLinesLoadFromTheResourcesInValueOrder()
+    {
+        var config = new AudioConfig();
+        var resources = SoundBank.FromLines(["FxHeroSelected/snd_vo_0b_heroselect\tSine\t0.3\tA4:0.1"]);
+
+        config.LoadAudioFromResouces(resources);
+
+        Assert.Equal(Enum.GetValues<SFXHeroSelectedType>(), config.heroesSelected.Select(r => r.type));
+        Assert.Null(config.heroesSelected[0].clip);
+        Assert.Equal(0.1f, config.heroesSelected[1].clip!.length, 2);
+    }
+
+    [Fact]
+    public void AuthoringCommandFillsTheHeroSelectionLinesFromTheShippedSounds()
+    {
+        var audio = Authored(a => a.audioConfig = new AudioConfig());
+
+        audio.LoadDataTool();
+
+        Assert.Equal(20, audio.audioConfig!.heroesSelected.Count);
+        Assert.All(audio.audioConfig.heroesSelected, r => Assert.True(r.clip!.length > 0.2f));
+    }
+
+    [Fact]
+    public void StoppingTheHeroVoiceRemovesItsSourceAndTheNextLineMakesAnUnroutedOne()
+    {
+        var config = new AudioConfig();
+        config.heroesSelected.Add(new AudioHeroSelectedOnce(SFXHeroSelectedType.snd_vo_0a_heroselect, Line));
+        AudioManager.AuthoredConfig = config;
+        var audio = AudioManager.Instance;
+        audio.PlayHeroSelected(SFXHeroSelectedType.snd_vo_0a_heroselect);
+
+        audio.StopAllHeroVoice();
+        audio.StopAllHeroVoice();
+        Assert.Null(audio.heroSelectedSource);
+
+        audio.PlayHeroSelected(SFXHeroSelectedType.snd_vo_0a_heroselect);
+        Assert.True(audio.heroSelectedSource!.isPlaying);
+        Assert.Null(audio.heroSelectedSource.outputAudioMixerGroup);
+    }
+}
+
+public class ShippedSoundsTests : FoundationTest
+{
+    [Fact]
+    public void ContentGivesTheMenuMusicEffectsAnnouncerPinataAndHeroLines()
+    {
+        var config = AudioConfig.FromResources(SoundBank.Open(Application.dataPath));
+
+        Assert.Equal(Enum.GetValues<MenuMusicType>().Where(t => t != MenuMusicType.none), config.musicConfig.Select(r => r.type));
+        Assert.Equal(Enum.GetValues<MenuSfxType>(), config.audioConfig.Select(r => r.type));
+        Assert.Equal(37, config.listMenuAnnounVoice.Count);
+        Assert.Equal(11, config.listLamaSounds.Count);
+        Assert.Equal(20, config.heroVoiceConfig.Count);
+        Assert.Equal(20, config.heroesSelected.Count);
+        Assert.InRange(config.musicConfig[0].clip!.length, 6f, 20f);
+        Assert.Contains(config.musicConfig[0].clip!.Data.ToArray(), s => MathF.Abs(s) > 0.1f);
+        Assert.False(Logged("sounds.tsv"));
+    }
+
+    [Theory]
+    [InlineData("A4", 440f)]
+    [InlineData("C4", 261.63f)]
+    [InlineData("F#3", 185f)]
+    [InlineData("Bb2", 116.54f)]
+    [InlineData("300", 300f)]
+    [InlineData("-", 0f)]
+    public void NotesNameTheirPitch(string note, float hz) => Assert.Equal(hz, SoundTable.Pitch(note)!.Value, 0);
+
+    [Theory]
+    [InlineData("MenuSFX/x\tSine\t0.3")]
+    [InlineData("MenuSFX/x\tOrgan\t0.3\tA4:0.1")]
+    [InlineData("MenuSFX/x\tSine\tloud\tA4:0.1")]
+    [InlineData("MenuSFX/x\tSine\t0.3\tH4:0.1")]
+    [InlineData("MenuSFX/x\tSine\t0.3\tA4")]
+    [InlineData("MenuSFX/x\tSine\t0.3\tA4:-1")]
+    public void BadTableLineIsSkippedWithItsLineNumber(string line)
+    {
+        var bank = SoundBank.FromLines(["# comment", line]);
+
+        Assert.Null(bank.Load("MenuSFX/x"));
+        Assert.True(Logged("sounds.tsv line 2"));
+    }
+
+    [Fact]
+    public void LayersOfOneSoundPlayTogether()
+    {
+        var bank = SoundBank.FromLines(["a\tSine\t0.3\tA4:0.5", "a\tNoise\t0.2\tC4:0.2 -:0.8"]);
+
+        Assert.Equal(1f, bank.Load("a")!.length, 2);
+    }
+}
+
 public class MenuAudioComponentTests : FoundationTest
 {
     private static readonly AudioClip Home = AudioClip.Create("home", 800, 1, 8000), Tap = AudioClip.Create("tap", 80, 1, 8000);
@@ -154,7 +311,7 @@ public class MenuAudioComponentTests : FoundationTest
         {
             var menu = go.AddComponent<MenuAudioManager>();
             menu.listMenuMusic = [new(MenuMusicType.snd_music_gui_1, Home)];
-            menu.listMenuSfx = [.. sfx.Select(t => new SoundByType<MenuSfxType>(t, Tap))];
+            menu.listMenuSfx = [.. sfx.Select(t => new MenuSFX(t, Tap))];
         });
         return Object.Instantiate("MenuAudio").GetComponent<MenuAudioManager>()!;
     }

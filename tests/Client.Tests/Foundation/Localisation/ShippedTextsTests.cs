@@ -28,7 +28,8 @@ public partial class ShippedTextsTests
             dir = dir.Parent;
         Assert.NotNull(dir);
         var client = Directory.GetFiles(Path.Combine(dir.FullName, "client"), "*.cs", SearchOption.AllDirectories);
-        var samples = Directory.GetFiles(Path.Combine(dir.FullName, "app", "Demo"), "DialogSample*.cs");
+        var samples = Directory.GetFiles(Path.Combine(dir.FullName, "app", "Demo"), "DialogSample*.cs")
+            .Concat(Directory.GetFiles(Path.Combine(dir.FullName, "app", "Demo"), "AudioSample*.cs"));
         return client.Concat(samples)
             .Where(f => !f.Contains("/obj/", StringComparison.Ordinal) && !Path.GetFileName(f).StartsWith("EL", StringComparison.Ordinal))
             .Select(File.ReadAllText);

@@ -1,10 +1,22 @@
 using Client.Foundation.Util;
 using Engine;
+using Client.Config;
+using HeroType = Simulation.Core.HeroType;
+using InGameMode = Simulation.Core.InGameMode;
+using SkillType = Simulation.Core.SkillType;
+using MyRobotFxType = Simulation.Core.MyRobotFxType;
 
 namespace Client.Tests.Foundation.Util;
 
 public class SharedHelperTests
 {
+    private static void WithLevel(int level, Action check)
+    {
+        using var host = Engine.EngineHost.Reset();
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { PlayerLevel = () => level });
+        check();
+    }
+
     [Theory]
     [InlineData(0, "00")]
     [InlineData(5, "05")]
@@ -63,14 +75,14 @@ public class SharedHelperTests
     [InlineData(1, 12)]
     [InlineData(3, 18)]
     public void QuantityByArenaScalesWithTheLevel(int level, int expected) =>
-        Assert.Equal(expected, Utils.QuantityByArena(10, 0.25f, level));
+        WithLevel(level, () => Assert.Equal(expected, Utils.QuantityByArena(10, 0.25f)));
 
     [Fact]
     public void QuantityByArenaRoundsHalvesToEven()
     {
-        Assert.Equal(12, Utils.QuantityByArena(10, 0.05f, 5));
-        Assert.Equal(18, Utils.QuantityByArena(10, 0.25f, 3));
-        Assert.Equal(15, Utils.QuantityByLevel(10, 0.25f, 3, 0.5f));
+        WithLevel(5, () => Assert.Equal(12, Utils.QuantityByArena(10, 0.05f)));
+        WithLevel(3, () => Assert.Equal(18, Utils.QuantityByArena(10, 0.25f)));
+        WithLevel(3, () => Assert.Equal(15, Utils.QuantityByLevel(10, 0.25f, 0.5f)));
     }
 
     [Theory]
@@ -221,5 +233,130 @@ public class SharedHelperEngineTests : FoundationTest
 
         Assert.Equal(MathF.Sqrt(0.5f), q.y, 5);
         Assert.Equal(MathF.Sqrt(0.5f), q.w, 5);
+    }
+}
+
+public class SharedHelperGapTests : FoundationTest
+{
+    [Theory]
+    [InlineData(InGameMode.SOLO_SURVIVAL, true)]
+    [InlineData(InGameMode.KING, true)]
+    [InlineData(InGameMode.TRY_HERO_SKILL_MODE, true)]
+    [InlineData(InGameMode.DUAL_SURVIVAL, false)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, false)]
+    [InlineData(InGameMode.DEATH_MATCH, false)]
+    public void SoloModesAreSurvivalKingAndPractice(InGameMode mode, bool solo) => Assert.Equal(solo, Utils.IsSoloGameMode(mode));
+
+    [Theory]
+    [InlineData(BoxType.BOX_ADS_LV1, 5L, BoxType.PAPER_BOX, BoxType.BRONZE_BOX)]
+    [InlineData(BoxType.BOX_ADS_LV3, 5L, BoxType.SILVER_BOX, BoxType.GOLDEN_BOX)]
+    [InlineData(BoxType.BOX_ADS_LV5, 5L, BoxType.PLATINUM_BOX, BoxType.GIANT_BOX)]
+    [InlineData(BoxType.BOX_ADS_LV5, 0L, BoxType.SILVER_BOX, BoxType.SILVER_BOX)]
+    public void AdBoxLevelGivesItsRangeOfBoxesAndTheFirstClaimASilverBox(BoxType level, long lastClaim, BoxType min, BoxType max) =>
+        Assert.Equal((min, max), (Utils.GetMinBoxTypeADCanClaim(level, lastClaim), Utils.GetMaxBoxTypeADCanClaim(level, lastClaim)));
+
+    [Fact]
+    public void RandomBase36NameDrawsFromTheEngineRandomSource()
+    {
+        EngineRandom.InitState(7);
+        var first = Helper.RandomeStringBase36(12);
+        EngineRandom.InitState(7);
+
+        Assert.Equal(first, Helper.RandomeStringBase36(12));
+        Assert.InRange(first.Length, 10, 12);
+        Assert.Matches("^[0-9A-Z]+$", first);
+        Assert.Equal("", Helper.RandomeStringBase36(0));
+    }
+
+    [Fact]
+    public void ShaderPropertiesAreIdsOfTheRenderer()
+    {
+        Assert.Equal(Shader.PropertyToID("_PositionArray"), Constant.BushMatArray);
+        Assert.Equal(Shader.PropertyToID("_Positions"), Constant.BushMatPosition);
+        Assert.Equal(Shader.PropertyToID("_MainTex"), Constant.MaterialMainText);
+    }
+
+    [Fact]
+    public void DisablingTheTargetDuringTheWaitDropsTheDelayedCallEvenWhenItComesBack()
+    {
+        var target = new GameObject("Target").AddComponent<Client.Tests.Foundation.Core.Star>();
+        var runs = 0;
+
+        TimerExtensions.DelayedCall(0.5f, () => runs++, target);
+        Host.RunFor(0.2);
+        target.enabled = false;
+        Host.Step();
+        target.enabled = true;
+        Host.RunFor(1.0);
+
+        Assert.Equal(0, runs);
+    }
+
+    [Fact]
+    public void SilentChannelsWriteNothingAndTheMarkedChannelWritesToTheEngineLog()
+    {
+        QeLog.Log("qe");
+        VubLog.LogWarning("vub");
+        AdminLog.LogError("admin");
+        CommonLog.LogFormat("{0}", "common");
+        Smeilogger.LogWarning("shown");
+        new KVLogContext().LogFormat(LogType.Error, null, "{0}-{1}", "a", 1);
+
+        Assert.False(Logged("qe") || Logged("vub") || Logged("admin") || Logged("common"));
+        Assert.True(Logged("[SMEI_LOG]shown"));
+        Assert.True(Logged("a-1"));
+    }
+
+    [Fact]
+    public void TimedCodeRuns()
+    {
+        var ran = false;
+        ExcuteCodeUtils.Excute(() => ran = true, "load");
+        ExcuteCodeUtils.Excute(null, "nothing");
+        Assert.True(ran);
+    }
+
+    [Fact]
+    public void EnumerationComparersKeyByTheUnderlyingNumber()
+    {
+        Assert.True(new HeroEnumConverter().Equals(HeroType.SERPENT_0b, (HeroType)1));
+        Assert.Equal(19, new SkillInfoTypeEnumConverter().GetHashCode(SkillInfoType.DAMAGE));
+        Assert.Equal((int)SkillType.NONE, new SkillEnumConverter().GetHashCode(SkillType.NONE));
+        Assert.Equal((int)MyRobotFxType.NONE, new MyRobotFxTypeEnumConverter().GetHashCode(MyRobotFxType.NONE));
+        // One-byte keys must hash by their own byte only.
+        Assert.Equal(99, new EnumComparer<InGameMode>().GetHashCode(InGameMode.TRY_HERO_SKILL_MODE));
+    }
+
+    [Fact]
+    public void SimpleClipIsAddedOncePlayedAtItsSpeedAndPaused()
+    {
+        var player = new GameObject("Chest").AddComponent<Animation>();
+        var poses = 0;
+        var clip = new SimpleAnimClip("open", 1f, false, (_, _) => poses++);
+
+        Utils.PlaySimpleAnimClip(player, clip, 2f);
+        Utils.PlaySimpleAnimClip(player, clip with { length = 5f }, 2f);
+
+        Assert.True(player.IsPlaying("open"));
+        Assert.Equal((1f, 2f), (player.GetClipLength("open"), player.speed));
+        Utils.SetPauseAnimClip(player, true);
+        Assert.False(player.enabled);
+        Utils.SetPauseAnimClip(player, false);
+        Assert.True(player.enabled);
+    }
+
+    [Fact]
+    public void AnimatorHasTheParametersItsTransitionsTest()
+    {
+        var controller = new AnimatorController("hero");
+        controller.AddState("Idle");
+        controller.AddState("Run");
+        controller.AddTransition("Idle", "Run", 0.1f, null, new AnimatorCondition("Speed", AnimatorConditionMode.Greater, 0.1f));
+        var animator = new GameObject("Hero").AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+
+        Assert.True(Helper.HasParameter("Speed", animator));
+        Assert.False(Helper.HasParameter("Jump", animator));
+        Assert.False(Helper.HasParameter("Speed", null));
     }
 }

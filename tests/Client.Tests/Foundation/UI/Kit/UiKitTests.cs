@@ -264,3 +264,74 @@ public class PressEffectAndAuthoringToolTests : FoundationTest
         Assert.Null(panel.GetComponent<SetMatImageTool>());
     }
 }
+
+public class UiKitGapTests : FoundationTest
+{
+    private (ToggleSwap Group, ToggleBase[] Toggles) Group()
+    {
+        var root = UiFactory.Rect(UiFactory.Canvas().transform, "Group", new Vector2(600, 100));
+        var toggles = new ToggleBase[3];
+        for (var i = 0; i < toggles.Length; i++)
+        {
+            var rect = UiFactory.Panel(root, "Toggle" + i, new Vector2(150, 80), Color.gray, position: new Vector2(-200 + i * 200, 0));
+            toggles[i] = rect.gameObject.AddComponent<CountingToggle>();
+            toggles[i].Index = i;
+            toggles[i].targetGraphic = rect;
+            rect.gameObject.AddComponent<UIEffect>().enabled = false;
+        }
+        var group = root.gameObject.AddComponent<ToggleSwap>();
+        group.arrayToggleItem = toggles;
+        return (group, toggles);
+    }
+
+    [Fact]
+    public void ToggleReportsToItsGroupFromTheMomentTheGroupExists()
+    {
+        var (group, toggles) = Group();
+
+        toggles[2].OnSelectedEvent!(2);
+
+        Assert.Same(toggles[2], group.CurrentToggleSelected);
+    }
+
+    [Fact]
+    public void DisablingAnIndexGreysTheToggleAndBlocksItAndEnablingRestoresIt()
+    {
+        var (group, toggles) = Group();
+
+        group.DisableIndex(1, true);
+        Assert.False(toggles[1].interactable);
+        Assert.True(toggles[1].GetComponent<UIEffect>()!.enabled);
+
+        group.DisableIndex(1, false);
+        Assert.True(toggles[1].interactable);
+        Assert.False(toggles[1].GetComponent<UIEffect>()!.enabled);
+        group.DisableIndex(-1, true);
+        group.DisableIndex(3, true);
+    }
+
+    [Fact]
+    public void BillboardFacesTheBattleCameraNotTheMainCamera()
+    {
+        var main = new GameObject("Main").AddComponent<Camera>();
+        main.tag = "MainCamera";
+        main.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        var battle = new GameObject("Battle");
+        battle.transform.rotation = Quaternion.Euler(50f, 0f, 0f);
+        UIBillboard.BattleCamera = () => battle.transform;
+
+        var label = new GameObject("HpBar").AddComponent<UIBillboard>();
+        Host.Step();
+
+        Assert.Same(battle.transform, label.camTrans);
+        Assert.Equal(0f, Quaternion.Angle(battle.transform.rotation, label.transform.rotation), 1);
+    }
+
+    [Fact]
+    public void ShowUpEffectHasNoScalesOfItsOwn()
+    {
+        var effect = new GameObject("Badge").AddComponent<EffectShowUp>();
+
+        Assert.Equal((0f, 0f, 1f, 0f, 0f), (effect.startScaleValue, effect.maxScaleValue, effect.endScaleValue, effect.timeScaleMax, effect.timeScaleEnd));
+    }
+}

@@ -264,7 +264,7 @@ public class PopupStackTests : FoundationTest
         var menu = Object.Instantiate("Menu").GetComponent<UIScreenManager>()!;
         var background = menu.uiBackgroundPopup!;
         var dim = menu.canvasBg!;
-        Assert.Equal(UIUtil.BG_EFFECT_FACTOR_, background.GetComponent<UIEffect>()!.effectFactor);
+        Assert.Equal(ParamMgr.Inst.Param.BG_EFFECT_FACTOR_, background.GetComponent<UIEffect>()!.effectFactor);
 
         var small = menu.ShowPopup<SmallPopup>();
         small.CanClose = false;

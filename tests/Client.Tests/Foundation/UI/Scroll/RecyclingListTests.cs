@@ -13,13 +13,14 @@ public sealed class NumberCell : BaseCell<int>
 
 public sealed class NumberList : BaseController<int>;
 
-public class RecyclingListTests : FoundationTest
+/// <summary>A 400 × 600 list of numbers in a canvas, without inertia.</summary>
+public static class ListFixture
 {
-    private NumberList Build(bool vertical = true, bool reverse = false)
+    public static (NumberList List, KestrivaneScrollRect Scroll) Build(EngineHost host, Direction direction, bool reverse, Vector2 cellSize, ScrollRect.MovementType movement)
     {
         Templates.Register("NumberCell", go =>
         {
-            go.AddComponent<RectTransform>().sizeDelta = new Vector2(100, 200);
+            go.AddComponent<RectTransform>().sizeDelta = cellSize;
             go.AddComponent<NumberCell>();
         });
         var canvas = UiFactory.Canvas(referenceWidth: 1280, referenceHeight: 720);
@@ -28,16 +29,23 @@ public class RecyclingListTests : FoundationTest
         var scroll = view.gameObject.AddComponent<KestrivaneScrollRect>();
         scroll.content = content;
         scroll.viewport = view;
-        scroll.horizontal = !vertical;
-        scroll.vertical = vertical;
+        scroll.horizontal = direction == Direction.Horizontal;
+        scroll.vertical = direction == Direction.Vertical;
         scroll.inertia = false;
+        scroll.movementType = movement;
         var list = view.gameObject.AddComponent<NumberList>();
         list.cellObject = "NumberCell";
-        list.scrollDirection = vertical ? Direction.Vertical : Direction.Horizontal;
+        list.scrollDirection = direction;
         list.scrollReverse = reverse;
-        Host.Step();
-        return list;
+        host.Step();
+        return (list, scroll);
     }
+}
+
+public class RecyclingListTests : FoundationTest
+{
+    private NumberList Build(bool vertical = true, bool reverse = false) =>
+        ListFixture.Build(Host, vertical ? Direction.Vertical : Direction.Horizontal, reverse, new Vector2(100, 200), ScrollRect.MovementType.Elastic).List;
 
     private static List<int> Visible(NumberList list) =>
         list.Cells.Where(c => c.gameObject.activeSelf).Select(c => ((NumberCell)c).Shown).ToList();
@@ -196,5 +204,135 @@ public class ElasticReturnTests : FoundationTest
         Host.Step();
         var y = scroll.content.anchoredPosition.y;
         Assert.InRange(y, -499f, -301f);
+    }
+}
+
+public class RecyclingListDirectionTests : FoundationTest
+{
+    private const float Cell = 200f, Gap = 20f;
+
+    private (NumberList List, KestrivaneScrollRect Scroll) Build(Direction direction, bool reverse) =>
+        ListFixture.Build(Host, direction, reverse, new Vector2(100, 100), ScrollRect.MovementType.Clamped);
+
+    // How far the window has moved from the list's start edge, in canvas units.
+    private static void ScrollBy(KestrivaneScrollRect scroll, NumberList list, float along)
+    {
+        var content = scroll.content!;
+        var hidden = (list.scrollDirection == Direction.Vertical ? content.rect.height - 600 : content.rect.width - 400);
+        var progress = along / hidden;
+        var start = list.rectContent!.anchorMin;
+        var axis = list.scrollDirection == Direction.Vertical ? 1 : 0;
+        var position = scroll.normalizedPosition;
+        position[axis] = start[axis] == 0f ? progress : 1f - progress;
+        scroll.normalizedPosition = position;
+    }
+
+    // The items whose cells overlap the window, read from where the cells really are on screen.
+    private static List<int> OnScreen(NumberList list, KestrivaneScrollRect scroll)
+    {
+        var view = scroll.viewport!.GetWorldRect();
+        return list.Cells.Where(c => c.gameObject.activeInHierarchy && c.rectTransform.GetWorldRect().Overlaps(view))
+            .Select(c => ((NumberCell)c).Shown).Order().ToList();
+    }
+
+    private static List<int> Expected(float along, float window, int count)
+    {
+        var items = new List<int>();
+        for (var i = 0; i < count; i++)
+        {
+            var from = i * (Cell + Gap);
+            if (from < along + window && from + Cell > along)
+                items.Add(i);
+        }
+        return items;
+    }
+
+    [Theory]
+    [InlineData(Direction.Vertical, false)]
+    [InlineData(Direction.Vertical, true)]
+    [InlineData(Direction.Horizontal, false)]
+    [InlineData(Direction.Horizontal, true)]
+    public void ListShowsTheRightItemsAtEveryScrollPositionInEveryDirection(Direction direction, bool reverse)
+    {
+        var (list, scroll) = Build(direction, reverse);
+        var window = direction == Direction.Vertical ? 600f : 400f;
+
+        list.CellData = Enumerable.Range(0, 50).ToList();
+        Host.Step();
+
+        Assert.Equal(Expected(0, window, 50), OnScreen(list, scroll));
+        var bound = (int)(window / (Cell + Gap)) + 3;
+        foreach (var along in new[] { 1000f, 4410f, 9000f, 2500f, 10f, 0f })
+        {
+            ScrollBy(scroll, list, along);
+            Host.Step();
+            Assert.Equal(Expected(along, window, 50), OnScreen(list, scroll));
+            Assert.InRange(list.Cells.Count, 1, bound);
+        }
+    }
+
+    [Theory]
+    [InlineData(Direction.Vertical, false, 0f, 1f)]
+    [InlineData(Direction.Vertical, true, 0f, 0f)]
+    [InlineData(Direction.Horizontal, false, 0f, 0f)]
+    [InlineData(Direction.Horizontal, true, 1f, 0f)]
+    public void ResetMovesTheViewToTheStartEdgeAndRaisesValueChanged(Direction direction, bool reverse, float x, float y)
+    {
+        var (list, scroll) = Build(direction, reverse);
+        list.CellData = Enumerable.Range(0, 50).ToList();
+        ScrollBy(scroll, list, 3000f);
+        Host.Step();
+        var raised = new List<Vector2>();
+        scroll.onValueChanged.AddListener(raised.Add);
+
+        list.CellData = Enumerable.Range(0, 40).ToList();
+
+        var axis = direction == Direction.Vertical ? 1 : 0;
+        Assert.Equal(axis == 0 ? x : y, scroll.normalizedPosition[axis], 3);
+        Assert.NotEmpty(raised);
+        Assert.Equal(Expected(0, direction == Direction.Vertical ? 600f : 400f, 40), OnScreen(list, scroll));
+    }
+
+    [Fact]
+    public void ListIsSetUpWhenItIsCreatedNotAtTheFirstDataLoad()
+    {
+        var (list, scroll) = Build(Direction.Vertical, true);
+
+        Assert.Same(scroll, list.scrollRect);
+        Assert.Equal(new Vector2(0, 0), list.rectContent!.anchorMin);
+        Assert.Equal(new Vector2(1, 0), list.rectContent.anchorMax);
+    }
+
+    [Fact]
+    public void GlideFailureIsLoggedNotThrown()
+    {
+        var (list, scroll) = Build(Direction.Vertical, false);
+        list.CellData = Enumerable.Range(0, 10).ToList();
+        scroll.content = null;
+
+        list.MoveToPoint(3);
+
+        Assert.False(list.IsLerping);
+        Assert.True(Logged("NullReferenceException"));
+    }
+
+    [Fact]
+    public void BeginningADragRecordsThePressAndEndsTheGlide()
+    {
+        var (list, scroll) = Build(Direction.Vertical, false);
+        list.CellData = Enumerable.Range(0, 50).ToList();
+        list.InitMove(0, 40);
+        list.MoveToPoint(20);
+        var begun = 0;
+        scroll.OnBeginHandle += () => begun++;
+
+        var press = new Vector2(600, 300);
+        scroll.OnBeginDrag(new PointerEventData(EventSystem.current!) { position = press });
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(scroll.viewport!, press, null, out var local);
+
+        Assert.False(list.IsLerping);
+        Assert.True(scroll.mDragging);
+        Assert.Equal(1, begun);
+        Assert.Equal(local, scroll.mPointerStartLocalCursor);
     }
 }

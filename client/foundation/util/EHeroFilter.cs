@@ -1,0 +1,9 @@
+namespace Client.Foundation.Util;
+
+/// <summary>The role a hero is filtered by in the collection screens.</summary>
+public enum EHeroFilter
+{
+    MASKSMAN = 1,
+    ASSASSIN = 2,
+    TANK = 3,
+}

@@ -1,0 +1,9 @@
+namespace Client.Foundation.Util;
+
+/// <summary>The kind a skill is filtered by in the collection screens.</summary>
+public enum ESkillFilter
+{
+    DAMAGE = 1,
+    SUPPORT = 2,
+    EFFECT = 3,
+}

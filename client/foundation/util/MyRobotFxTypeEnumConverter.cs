@@ -1,0 +1,5 @@
+using Simulation.Core;
+
+namespace Client.Foundation.Util;
+
+public sealed class MyRobotFxTypeEnumConverter : EnumComparer<MyRobotFxType>;

@@ -1,0 +1,3 @@
+namespace Client.Foundation.Util;
+
+public sealed class SkillInfoTypeEnumConverter : EnumComparer<SkillInfoType>;

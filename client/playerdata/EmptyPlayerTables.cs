@@ -1,0 +1,38 @@
+using Client.Foundation.Util;
+using Simulation.Core;
+
+namespace Client.PlayerData;
+
+/// <summary>Tables with no rows, until the configuration hub is wired in.</summary>
+public sealed class EmptyPlayerTables : IPlayerTables
+{
+    public IReadOnlyList<HeroType> HeroTypes => [];
+
+    public IReadOnlyList<SkillType> OwnableSkills => [];
+
+    public IReadOnlyList<IReadOnlyList<SkinRow>> Skins => [];
+
+    public int NumSkinRandom => 0;
+
+    public int TimeExpiredShopSkin => 0;
+
+    public int CountLevel() => 0;
+
+    public int? ExpRequire(int level) => null;
+
+    public Rare HeroRare(HeroType hero) => Rare.NONE;
+
+    public Rare SkillRare(SkillType skill) => Rare.NONE;
+
+    public UpgradeStep GetUpgradeConfig(bool isHero, Rare rare, int level) => default;
+
+    public int GetLevelMax(Rare rare) => 0;
+
+    public ArenaRow? GetArena(int arena) => null;
+
+    public int GetPriceByRare(SkinRare rare) => 0;
+
+    public int[]? RecommendedSkills(HeroType hero, InGameMode mode) => null;
+
+    public int? BonusKeysPerPeriod(InGameMode mode) => null;
+}

@@ -1,0 +1,18 @@
+namespace Client.PlayerData;
+
+/// <summary>The analytics and daily-quest reports the player data makes; the analytics and quest services answer them.</summary>
+public interface IPlayerDataReports
+{
+    void LogUnlockOrUpgrade(int typeLog, string type, string itemName, int coinRequired, int cardsRequired, int itemLevel, int cardLeft, string source);
+
+    void LogDoneTutorial(int step, int subStep);
+
+    /// <summary>Daily-quest progress of a group and subgroup ("COLLECT"/"HERO_CARD", "SPEND"/"SPEND_COIN", …).</summary>
+    void DoQuest(string group, string subGroup, int amount);
+
+    void SetUserPropertiesValue(float value);
+
+    void SetUserPropertieHeroSkilOwn(string heroOwn, string skillOwn);
+
+    void LogOpenGame(int dayReturn, int countBattleDataLocal, string typeDynamicLink, string valueDynamicLink);
+}

@@ -1,0 +1,145 @@
+using System.Collections;
+using Client.Foundation.Util;
+using Client.PlayerData.State;
+
+namespace Client.PlayerData.Accounts;
+
+/// <summary>The local accounts in "listDataUserOffline.dat" and the current one, the account in play.</summary>
+public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOfflineManager, DataOfflineModel>
+{
+    public const string FileName = "listDataUserOffline.dat";
+    private const string NameAlphabet = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    private readonly List<Action<Client.Config.GameMode, int>> _fakeBattleEndListeners = [];
+    private DataOffline? accountCurrent;
+    private bool isHaveAccountOffline;
+
+    public DataOffline? AccountCurrent => accountCurrent;
+
+    public bool IsHaveAccountOffline => isHaveAccountOffline;
+
+    private static PlayerDataContext Context => ApplicationUser.Instance.Context;
+
+    public override void OnInitData()
+    {
+        dataModel = new DataOfflineModel { firstAccount = MakeFirstAccount };
+        isHaveData = false;
+        linkData = FileName;
+    }
+
+    public void RegisterFakeBE(Action<Client.Config.GameMode, int> callback) => _fakeBattleEndListeners.Add(callback);
+
+    public void UnRegisterFakeBE(Action<Client.Config.GameMode, int> callback) => _fakeBattleEndListeners.Remove(callback);
+
+    /// <summary>Stamps the account with now, makes it current and saves it into the list.</summary>
+    public void SaveAccount(DataOffline dataOffline)
+    {
+        dataOffline.lastTime = (int)Helper.GetTimestampSecond();
+        accountCurrent = dataOffline;
+        SaveIntoList(dataOffline);
+    }
+
+    public void ApplyAccountCurrent(DataOffline dataOffline) => accountCurrent = dataOffline;
+
+    /// <summary>Chooses the current account once the list is loaded.</summary>
+    public IEnumerator CheckDataCurrent()
+    {
+        while (!IsGetDataDone)
+            yield return null;
+        ChooseCurrent();
+    }
+
+    /// <summary>The choice itself: the newest account; a played account exists when its kind is not the placeholder.</summary>
+    public void ChooseCurrent()
+    {
+        accountCurrent = dataModel?.GetCurrentAccout();
+        isHaveAccountOffline = accountCurrent is not null && (accountCurrent.accountUser?.type ?? AccountType.NONE) != AccountType.NONE;
+    }
+
+    public int TutorialCurrentStep() => accountCurrent?.stepTutorial ?? 0;
+
+    public void DoneTutorialStep(StepTutorial stepTutorial)
+    {
+        if (accountCurrent is null)
+            return;
+        accountCurrent.stepTutorial = (int)stepTutorial + 1;
+        Context.OnTutorialMilestone(stepTutorial);
+        if (stepTutorial == StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX)
+        {
+            accountCurrent.isPassTutorial = true;
+            Context.StartAnonymousSignIn();
+            CreateNewPlayerName();
+        }
+        Context.Reports.LogDoneTutorial((int)stepTutorial, 0);
+        SaveIntoList(accountCurrent);
+    }
+
+    public void CreateNewPlayerName()
+    {
+        if (accountCurrent is null)
+            return;
+        var random = Context.Random;
+        var name = string.Create(12, random, (span, r) =>
+        {
+            for (var i = 0; i < span.Length; i++)
+                span[i] = NameAlphabet[r.Next(NameAlphabet.Length)];
+        });
+        accountCurrent.mainDataFake.playerName = name;
+        ApplicationUser.Instance.ChangeYourName(name, true, true);
+        SaveIntoList(accountCurrent);
+    }
+
+    public void CheckAuthenAnonymous()
+    {
+        if (accountCurrent is null || !accountCurrent.isNeedAuthen)
+            return;
+        accountCurrent.isNeedAuthen = false;
+        Context.StartAnonymousSignIn();
+    }
+
+    public void LinkVexmoraIdSuccess() => ChangeIdentity(user => user.type = AccountType.ACCOUNT_VEXMORA);
+
+    public void UpdateInfoPlayer(string email, string password, AccountType type) => ChangeIdentity(user =>
+    {
+        user.email = email;
+        user.pwd = password;
+        user.type = type;
+    });
+
+    protected override void Start()
+    {
+        base.Start();
+        isHaveData = false;
+        dataModel = new DataOfflineModel();
+        StartCoroutine(LoadWhenLegacyStoreIsReady());
+    }
+
+    private IEnumerator LoadWhenLegacyStoreIsReady()
+    {
+        while (!UserDataFakeManager.Instance.isHaveData)
+            yield return null;
+        Load();
+    }
+
+    private void ChangeIdentity(Action<AccountUser> change)
+    {
+        if (accountCurrent is null)
+            return;
+        change(accountCurrent.accountUser ??= new AccountUser());
+        SaveIntoList(accountCurrent);
+    }
+
+    private void SaveIntoList(DataOffline dataOffline) =>
+        (dataModel ??= new DataOfflineModel()).SaveAccount(dataOffline, Save, () => Context.RequestCloudBackup());
+
+    private DataOffline MakeFirstAccount()
+    {
+        var account = new DataOffline();
+        var legacy = UserDataFakeManager.Instance.DataModel;
+        if (legacy is not null && legacy.stepTutorial > 1)
+            account.MigrateUserDataFake(legacy);
+        else
+            account.OnInitDataTutorial(Context.DeviceId, Context.Random);
+        return account;
+    }
+}

@@ -1,0 +1,99 @@
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
+
+namespace Client.PlayerData.Accounts;
+
+/// <summary>The legacy profile store "playerDataFake.dat"; many callers still reach the account list through it.</summary>
+public sealed class UserDataFakeManager : Save.BaseUserDataManager<UserDataFakeManager, UserDataFakeModel>
+{
+    public const string FileName = "playerDataFake.dat";
+
+    private readonly List<Action<Client.Config.GameMode, int>> _fakeBattleEndListeners = [];
+    private float timeLastSyncToServer;
+
+    /// <summary>True while the running match has real players; only such a match is cached for a resume.</summary>
+    public Func<bool> IsMatchingRealPlayer { get; set; } = () => false;
+
+    public float TimeLastSyncToServer => timeLastSyncToServer;
+
+    public override void OnInitData()
+    {
+        var context = ApplicationUser.Instance.Context;
+        dataModel = new UserDataFakeModel { newProfileSource = (context.DeviceId, context.Random) };
+        linkData = FileName;
+    }
+
+    public int TutorialCurrentStep() => DataOfflineManager.Instance.TutorialCurrentStep();
+
+    public void DoneTutorialStep(StepTutorial stepTutorial) => DataOfflineManager.Instance.DoneTutorialStep(stepTutorial);
+
+    public void UpdateFromMain() => DataOfflineManager.Instance.UpdateFromMain();
+
+    public void SaveBattleLog(BattleLogModel battleLogModel, bool isMasterClient) => DataOfflineManager.Instance.SaveBattleLog(battleLogModel, isMasterClient);
+
+    public void ApplyReferenceCode(string code)
+    {
+        if (dataModel is null)
+            return;
+        dataModel.referenceFriendCode = code;
+        Save();
+    }
+
+    public void SelfResetData()
+    {
+        OnInitData();
+        dataModel!.OnInit();
+        Save();
+        isHaveData = true;
+    }
+
+    public void ChangeInfoPlayer(int heroType, int s1, int s2, int skinId) => dataModel?.ChangeInfoPlayer(heroType, s1, s2, skinId);
+
+    public void RegisterFakeBE(Action<Client.Config.GameMode, int> callback) => _fakeBattleEndListeners.Add(callback);
+
+    public void UnRegisterFakeBE(Action<Client.Config.GameMode, int> callback) => _fakeBattleEndListeners.Remove(callback);
+
+    /// <summary>Caches the running match for a resume; matches against bots only are never cached.</summary>
+    public void SaveBattleCur(BattleLogModel battleLogModel, bool isStartGame, bool isSyncServer)
+    {
+        if (!IsMatchingRealPlayer() || dataModel is null)
+            return;
+        battleLogModel.timeEndGame = (int)ApplicationUser.Instance.ServerTime;
+        battleLogModel.timeStartGame = dataModel.battleLogCurMatch.timeStartGame;
+        battleLogModel.timeUpdateGame = battleLogModel.timeEndGame - battleLogModel.timeStartGame;
+        dataModel.battleLogCurMatch = battleLogModel;
+        Save();
+        if (isSyncServer && battleLogModel.timeUpdateGame - timeLastSyncToServer >= 5)
+            timeLastSyncToServer = battleLogModel.timeUpdateGame;
+    }
+
+    /// <summary>Forgets the cached match (saving only when there was one) and always clears the device's room record.</summary>
+    public void ResetBattleEndCache()
+    {
+        if (dataModel is not null && (dataModel.battleLogCurMatch.timeStartGame > 0 || dataModel.battleLogCurMatch.timeUpdateGame > 0))
+        {
+            dataModel.battleGeneralInfo = default;
+            dataModel.battleLogCurMatch = default;
+            Save();
+        }
+        if (Status.UserStatusDataManager.IsAlive)
+        {
+            var status = Status.UserStatusDataManager.Instance;
+            status.SaveRoomStatus("", 0, false, -1);
+            status.IsWaitingReconnect = false;
+        }
+        ApplicationUser.Instance.MainPlayer.currentMatchData = new Profiles.MatchData();
+    }
+
+    public void SendFakeBattleEnd(int retry) => ApplicationUser.Instance.hasLoadedBattleLog = false;
+
+    protected override void Start()
+    {
+        base.Start();
+        OnInitData();
+        isHaveData = false;
+        Load();
+        dataModel!.CheckInitNewList();
+        Save();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Client.PlayerData.Records;
+
+/// <summary>General information of the cached running match.</summary>
+public struct BattleGeneralInfo
+{
+    public Client.Config.GameMode gameMode;
+    public Simulation.Core.InGameMode inGameMode;
+    public string eventId;
+    public string eventType;
+}

@@ -1,0 +1,14 @@
+namespace Client.PlayerData.Records;
+
+/// <summary>The locally drawn skin pack of an account.</summary>
+public sealed class DTNewSkinPackModel
+{
+    public int isActive;
+    public int timeExpired;
+    public int priceGem;
+    public int priceSkinCards;
+    public DTSkinModel[] arrayItem = [];
+    private List<int> listSkinIds = [];
+
+    public List<int> ListSkinIds => listSkinIds ??= [];
+}

@@ -1,0 +1,99 @@
+using Client.Foundation.Core;
+using Engine;
+using Services.Serialization;
+
+namespace Client.PlayerData.Save;
+
+/// <summary>
+/// Owns one saved model and its file in the data folder: loads it once, rebuilds it from first-run defaults
+/// when the file is missing or unreadable, and rewrites the whole file on every <see cref="Save"/>.
+/// A write goes through a temporary file and a rename, so a stop mid-write keeps the previous file; an
+/// unreadable file is kept aside as "*.bad" before the defaults replace it.
+/// </summary>
+public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
+    where T : BaseUserDataManager<T, B>
+    where B : BaseUserDataModel
+{
+    public bool isHaveData;
+    protected B? dataModel;
+    protected bool isGetDataDone;
+    protected string linkData = "";
+
+    public B? DataModel
+    {
+        get => dataModel;
+        set => dataModel = value;
+    }
+
+    public bool IsGetDataDone => isGetDataDone;
+
+    /// <summary>The file's full path: the data folder, then the file name.</summary>
+    public string LinkData() => Path.Combine(Application.persistentDataPath, linkData);
+
+    /// <summary>Sets a fresh model (constructor defaults) and the file name.</summary>
+    public abstract void OnInitData();
+
+    public virtual void OnCreateData()
+    {
+    }
+
+    public void Save()
+    {
+        if (dataModel is null || string.IsNullOrEmpty(linkData))
+            return;
+        var path = LinkData();
+        try
+        {
+            AtomicFile.Write(path, stream => NrbfGraphWriter.Write(stream, dataModel, SaveClassList.Map));
+            isHaveData = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"could not save {path} ({e.Message}); the previous file is kept and the next save tries again");
+        }
+        isGetDataDone = true;
+    }
+
+    public void Load()
+    {
+        OnInitData();
+        var fresh = dataModel!;
+        var path = LinkData();
+        if (!File.Exists(path))
+        {
+            StartFromDefaults(fresh);
+            return;
+        }
+        try
+        {
+            using (var stream = File.OpenRead(path))
+                dataModel = NrbfGraphReader.Read<B>(stream, SaveClassList.Map);
+            isHaveData = true;
+            isGetDataDone = true;
+            return;
+        }
+        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        {
+            var kept = AtomicFile.KeepAside(path) ? "kept aside as " + Path.GetFileName(AtomicFile.BadPathOf(path)) : "could not be kept aside";
+            Debug.LogError($"save file {path} could not be read ({e.Message}); it was {kept} and first-run defaults replace it");
+        }
+        isGetDataDone = true;
+        StartFromDefaults(fresh);
+    }
+
+    protected override void Awake()
+    {
+        isHaveData = false;
+        base.Awake();
+    }
+
+    protected override void Start() => OnInitData();
+
+    private void StartFromDefaults(B fresh)
+    {
+        dataModel = fresh;
+        fresh.OnInit();
+        OnCreateData();
+        Save();
+    }
+}

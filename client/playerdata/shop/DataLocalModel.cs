@@ -1,0 +1,105 @@
+using Client.Foundation.Util;
+using Client.PlayerData.Records;
+using Client.PlayerData.Save;
+using Services.Serialization;
+using Simulation.Core;
+
+namespace Client.PlayerData.Shop;
+
+/// <summary>The shop's daily content made on the device ("dataLocal.dat"): daily deal, starter pack, special offer and their rotation.</summary>
+public sealed class DataLocalModel : BaseUserDataModel
+{
+    public const int StarterPackSeconds = 259200;
+    private const int OfferCycleDays = 30;
+
+    public int dayCurrent;
+    public bool newDay;
+    public DTDailyDealModel dTDailyDeal;
+    public int dayAdd;
+    public DTPigGPackModel? dtStarterPack = new();
+    public int timeExpiredStaterPack;
+    public DTSpecialOfferPackModel? dtSpecialShop;
+    public int numBuyShop;
+    public float PricePack;
+    public int dayOpenGame;
+    public int dayXnValue;
+    public List<HeroType>? heroTypes;
+    public List<SkillType>? skillTypes;
+    public bool isSpecialOffer;
+    public int numPackOffer;
+    public bool isActiveOffer = true;
+
+    [NotSaved]
+    internal ILocalShopSource source = new EmptyShopSource();
+
+    public override void OnInit()
+    {
+        var now = (int)Helper.GetTimestampSecond();
+        dtStarterPack = source.StarterPack();
+        dtStarterPack.timeExpired = now + StarterPackSeconds;
+        timeExpiredStaterPack = now + StarterPackSeconds;
+        dTDailyDeal = source.GetRandomeDailyDeal();
+        dayCurrent = Helper.GetDayCurrent();
+        newDay = false;
+        numBuyShop = 0;
+        PricePack = 0;
+        isActiveOffer = true;
+        dayOpenGame = 1;
+        dayXnValue = 0;
+        numPackOffer = 0;
+        dtSpecialShop = source.GetOfferInDay(this, dayOpenGame, dayCurrent, dayXnValue, isSpecialOffer);
+    }
+
+    /// <summary>Assembles the shop record, rolling a new deal and offer when the day changed.</summary>
+    public DTShopModel GetDTShopModel(DTNewSkinPackModel? skinPack)
+    {
+        var shop = new DTShopModel();
+        if (dtSpecialShop is null)
+        {
+            heroTypes = [];
+            skillTypes = [];
+            dtSpecialShop = source.GetOfferInDay(this, dayOpenGame, dayCurrent, dayXnValue, isSpecialOffer);
+        }
+        if (heroTypes is null || skillTypes is null)
+        {
+            heroTypes = [];
+            skillTypes = [];
+        }
+        var today = Helper.GetDayCurrent();
+        if (dayCurrent < today)
+            RollNewDay(today);
+        dTDailyDeal.timeExpired = (dayCurrent + 1) * 86400;
+        shop.dailyDeal = dTDailyDeal;
+        shop.newSkinPack = skinPack;
+        shop.specialOfferPack = dtSpecialShop;
+        if (dtStarterPack is not null && Helper.GetTimestampSecond() < dtStarterPack.timeExpired)
+            shop.pigGPack = dtStarterPack;
+        return shop;
+    }
+
+    public static DTPigGPackModel GetPigGPackModel() => new()
+    {
+        pigGPackId = "StarterPack",
+        isActive = 1,
+        timeExpired = (int)Helper.GetTimestampSecond() + 86000,
+        arrayItem = [.. Enumerable.Range(0, 3).Select(i => new PackItemParams { packId = i, numBuyLeft = 1 })],
+    };
+
+    private void RollNewDay(int today)
+    {
+        newDay = true;
+        dTDailyDeal = source.RandomDailyDeal();
+        dayCurrent = today;
+        dayOpenGame++;
+        dayXnValue = dayXnValue >= OfferCycleDays ? 1 : dayXnValue + 1;
+        dtSpecialShop = source.GetOfferInDay(this, dayOpenGame, dayCurrent, dayXnValue, isSpecialOffer);
+        try
+        {
+            source.SaveListDataOffer(this, dtSpecialShop);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Engine.Debug.LogError("GetDTShop DataLocalManager: the offer list was not recorded: " + e.Message);
+        }
+    }
+}

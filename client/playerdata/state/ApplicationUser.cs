@@ -1,0 +1,164 @@
+using Client.Foundation.Core;
+using Client.Foundation.Util;
+using Client.PlayerData.Profiles;
+using Client.PlayerData.Records;
+using Client.PlayerData.Shop;
+
+namespace Client.PlayerData.State;
+
+/// <summary>
+/// The in-memory state of the local player for the run. Coins, gems, tickets and skin cards change only through
+/// its credit and debit operations. Pending rewards live in memory only and are lost when the app stops; the
+/// server time is the clock reading taken at creation and does not advance during the run.
+/// </summary>
+public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IPlayerWallet
+{
+    public int tempExp;
+    public int tempCoin;
+    public int tempGem;
+    public bool isTutorial;
+    public List<CardTemp> skillCardTemps = [];
+    public List<CardTemp> heroCardTemps = [];
+    public int tempGloryBattle;
+    public int tempExtraGloryBattle;
+    public int tempTicket;
+    public double lastTimeFailedToClaimGiftCode = -1;
+    public int battlesCountToRating;
+    public BattleEndResult lastBattleResult;
+    public int tempBoostExp;
+    public int tempBoostBtleKey;
+    public int tempBoostSSPoint;
+    public int battleKeyTemp;
+    public int pigGKeyTemp;
+    public int seasonPointTemp;
+    public bool hasLoadedBattleLog;
+    public Action<int, bool, bool>? onAddCoinEvent;
+    public Action<int, bool, bool>? onAddGemEvent;
+    public Action<int, bool, bool>? onAddTicketEvent;
+    public Action<int, bool, bool>? onAddSkinCardsEvent;
+    public Action<int>? onPigGKeyChange;
+    public Action<string, bool>? OnChangeNameHandle;
+
+    private readonly Dictionary<string, OtherPlayer> listOthers = [];
+    private MainPlayer mainPlayer = new();
+    private double serverTime = Helper.GetTimestampSecond();
+    private DTPlayerItemModel dtPlayerItems = new();
+    private DTShopModel dtShops = new();
+    private PlayerDataContext _context = new();
+
+    /// <summary>What the player data needs from outside; the composition root sets it before the saves load.</summary>
+    public PlayerDataContext Context
+    {
+        get => _context;
+        set
+        {
+            _context = value;
+            mainPlayer.Tables = value.Tables;
+            mainPlayer.assetOfPlayer.Reports = value.Reports;
+        }
+    }
+
+    public MainPlayer MainPlayer
+    {
+        get => mainPlayer;
+        set
+        {
+            mainPlayer = value;
+            mainPlayer.Tables = _context.Tables;
+            mainPlayer.assetOfPlayer.Reports = _context.Reports;
+        }
+    }
+
+    public string MainPlayerId => mainPlayer?.id ?? "";
+
+    /// <summary>The stored server time, else the device clock; it does not advance by itself.</summary>
+    public double ServerTime
+    {
+        get => serverTime != 0 ? serverTime : Helper.GetTimestampSecond();
+        set => serverTime = value;
+    }
+
+    public DTPlayerItemModel DtPlayerItems
+    {
+        get => dtPlayerItems;
+        set => dtPlayerItems = value;
+    }
+
+    public DTShopModel DtShop
+    {
+        get => dtShops;
+        set => dtShops = value;
+    }
+
+    public int Coins => mainPlayer.coin;
+
+    public int Gems => mainPlayer.gem;
+
+    public void ChangeYourName(string name, bool success, bool nameModified)
+    {
+        if (!string.IsNullOrEmpty(name) && success)
+        {
+            mainPlayer.playerName = name;
+            if (!nameModified)
+            {
+                dtPlayerItems.changeNameTicket--;
+                dtPlayerItems.changeNameAmount++;
+            }
+        }
+        OnChangeNameHandle?.Invoke(name, success);
+    }
+
+    public void AddOtherPlayers(IEnumerable<OtherPlayer?> others)
+    {
+        foreach (var other in others)
+        {
+            if (other is not null && other.id != MainPlayerId)
+                listOthers.TryAdd(other.id, other);
+        }
+    }
+
+    public OtherPlayer? GetOtherPlayer(string id) => listOthers.GetValueOrDefault(id);
+
+    public void AddBattleKey(int amount) => battleKeyTemp += amount;
+
+    public void AddPigGKey(int amount) => pigGKeyTemp += amount;
+
+    public void AddSeasonPoint(int amount) => seasonPointTemp += amount;
+
+    public void ApplyBattleKey()
+    {
+        mainPlayer.battleKey = Currency.Add(mainPlayer.battleKey, battleKeyTemp);
+        SaveUnlessFirstRunTutorial();
+        battleKeyTemp = 0;
+    }
+
+    public void ApplyPigGKey()
+    {
+        mainPlayer.pigGKey = Currency.Add(mainPlayer.pigGKey, pigGKeyTemp);
+        onPigGKeyChange?.Invoke(pigGKeyTemp);
+        pigGKeyTemp = 0;
+    }
+
+    public void ApplySeasonPoint() => seasonPointTemp = 0;
+
+    public void ResetAllTempKey()
+    {
+        tempGem = tempTicket = tempExp = tempCoin = tempBoostSSPoint = 0;
+        battleKeyTemp = pigGKeyTemp = seasonPointTemp = tempBoostExp = tempBoostBtleKey = 0;
+        mainPlayer.firstRewardsClaimingStatus = 0;
+    }
+
+    protected override void Initialize() => serverTime = Helper.GetTimestampSecond();
+
+    private void SaveUnlessFirstRunTutorial()
+    {
+        if (!_context.IsPlayingFirstRunTutorial())
+            SaveProgress();
+    }
+
+    private static void SaveProgress()
+    {
+        if (Accounts.DataOfflineManager.IsAlive)
+            Accounts.DataOfflineManager.Instance.UpdateFromMain();
+    }
+}

@@ -1,0 +1,52 @@
+namespace Client.PlayerData.State;
+
+/// <summary>Experience, profile level and the season end in the player state.</summary>
+public sealed partial class ApplicationUser
+{
+    public Action<int, int, bool, bool, Action?>? onAddExpEvent;
+
+    /// <summary>Adds (or takes) experience; true when it reached the level's need.</summary>
+    public bool DoAddAndSubExp(int exp, bool isAtHomeScreen, bool hasEffect, Action? effectDone)
+    {
+        if (exp == 0)
+        {
+            tempExp = 0;
+            return false;
+        }
+        mainPlayer.exp = Currency.Add(mainPlayer.exp, exp);
+        var reached = mainPlayer.exp >= mainPlayer.expNeed;
+        var levels = reached ? DoAddLevelProfile(null) : 0;
+        onAddExpEvent?.Invoke(exp, levels, isAtHomeScreen, hasEffect, effectDone);
+        SaveUnlessFirstRunTutorial();
+        tempExp = 0;
+        return reached;
+    }
+
+    /// <summary>Levels up while the experience covers the need; stops (and logs) at a level the profile table has no row for.</summary>
+    public int DoAddLevelProfile(Action? callback)
+    {
+        var tables = _context.Tables;
+        var maxLevel = tables.CountLevel();
+        if (mainPlayer.level >= maxLevel)
+            return 0;
+        var count = 0;
+        while (mainPlayer.exp >= mainPlayer.expNeed && mainPlayer.level < maxLevel)
+        {
+            var next = tables.ExpRequire(mainPlayer.level + 1);
+            if (next is null)
+            {
+                Engine.Debug.LogError($"the profile table has no row for level {mainPlayer.level + 1}: levelling stops at {mainPlayer.level}");
+                break;
+            }
+            mainPlayer.level++;
+            mainPlayer.exp -= mainPlayer.expNeed;
+            mainPlayer.expNeed = next.Value;
+            count++;
+        }
+        callback?.Invoke();
+        _context.Reports.DoQuest("UPGRADE", "UPGRADE_PROFILE", 1);
+        return count;
+    }
+
+    public void ResetDataEndSeasion() => mainPlayer.ResetDataEndSeason();
+}

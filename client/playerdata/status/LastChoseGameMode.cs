@@ -1,0 +1,25 @@
+using Client.Config;
+using Simulation.Core;
+
+namespace Client.PlayerData.Status;
+
+/// <summary>The mode last chosen on the home tab.</summary>
+public sealed class LastChoseGameMode
+{
+    public GameMode gameMode = GameMode.RANKED;
+    public InGameMode inGameMode = InGameMode.TEAM_COLLECT_STAR;
+    public string eventId = "none";
+    public SpecialEventType eventType = SpecialEventType.none;
+
+    public LastChoseGameMode()
+    {
+    }
+
+    public LastChoseGameMode(GameMode gameMode, InGameMode inGameMode, string eventId, SpecialEventType eventType)
+    {
+        this.gameMode = gameMode;
+        this.inGameMode = inGameMode;
+        this.eventId = eventId;
+        this.eventType = eventType;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.DataProtection;
+
+namespace AccountService;
+
+/// <summary>
+/// The service's functions, by name. Each takes the "data" object of a request and gives the "result" object of its reply.
+/// Codes are e-mailed through the mail drop and kept only as salted hashes; game passwords are kept protected by the key ring.
+/// </summary>
+public sealed partial class Functions(AccountStore store, MailDrop mail, IDataProtector protector, AccountServiceOptions options, TimeProvider clock)
+{
+    /// <summary>The function names the service answers.</summary>
+    public static readonly IReadOnlyList<string> Names =
+        ["register", "login", "verify", "updateAccount", "uploadVideoLink", "getReccomendVideos", "getCommunityLink", "userReferFriend"];
+
+    /// <summary>Runs the function <paramref name="name"/>; null when there is no such function.</summary>
+    public JsonObject? Run(string name, JsonObject data) => name switch
+    {
+        "register" => SendCode(data, mustExist: false),
+        "login" => SendCode(data, mustExist: true),
+        "verify" => Verify(data),
+        "updateAccount" => UpdateAccount(data),
+        "uploadVideoLink" => UploadVideo(data),
+        "getReccomendVideos" => RecommendVideos(data),
+        "getCommunityLink" => CommunityLinks(data),
+        "userReferFriend" => ReferFriend(data),
+        _ => null,
+    };
+
+    private JsonObject SendCode(JsonObject data, bool mustExist)
+    {
+        if (Email(data) is not { } address)
+            return Reply.Of(Reply.BadArgument, "an e-mail address is needed");
+        var known = store.Scalar("SELECT 1 FROM email WHERE address = $a", ("$a", address)) is not null;
+        if (mustExist && !known)
+            return Reply.Of(Reply.UnknownEmail, "no account has this e-mail");
+        if (!mustExist && known)
+            return Reply.Of(Reply.AlreadyRegistered, "this e-mail already has an account");
+        if (!known)
+            store.Execute("INSERT INTO email(address, registered) VALUES($a, $t)", ("$a", address), ("$t", Now()));
+        var code = RandomNumberGenerator.GetInt32(0, 1_000_000).ToString("D6", CultureInfo.InvariantCulture);
+        var salt = RandomNumberGenerator.GetBytes(16);
+        store.Execute("INSERT OR REPLACE INTO code(address, salt, hash, expires, attempts) VALUES($a, $s, $h, $e, 0)",
+            ("$a", address), ("$s", salt), ("$h", HashCode(code, salt)), ("$e", Now() + (long)options.CodeLifetime.TotalSeconds));
+        mail.Send(address, "Your Kestrivane code", $"Your code is {code}. It is good for {(int)options.CodeLifetime.TotalMinutes} minutes.");
+        return Reply.Of(Reply.Ok, "a code was sent");
+    }
+
+    private JsonObject Verify(JsonObject data)
+    {
+        if (Email(data) is not { } address || Int(data, "code") is not { } code || Int(data, "gameId") is not { } gameId)
+            return Reply.Of(Reply.BadArgument, "an e-mail, a code and a game id are needed");
+        var row = store.Rows("SELECT salt, hash, expires, attempts FROM code WHERE address = $a", ("$a", address)).FirstOrDefault();
+        if (row is null || (long)row[2]! < Now())
+            return Reply.Of(Reply.WrongCode, "the code is wrong or has expired");
+        if ((long)row[3]! >= options.MaxCodeAttempts)
+            return Reply.Of(Reply.TooManyAttempts, "too many wrong codes: ask for a new one");
+        var typed = code.ToString("D6", CultureInfo.InvariantCulture);
+        if (!CryptographicOperations.FixedTimeEquals(HashCode(typed, (byte[])row[0]!), (byte[])row[1]!))
+        {
+            store.Execute("UPDATE code SET attempts = attempts + 1 WHERE address = $a", ("$a", address));
+            return Reply.Of(Reply.WrongCode, "the code is wrong or has expired");
+        }
+        store.Execute("DELETE FROM code WHERE address = $a", ("$a", address));
+        store.Execute("UPDATE email SET verified = $t WHERE address = $a", ("$a", address), ("$t", Now()));
+        var result = Reply.Of(Reply.Ok, "verified");
+        var account = store.Rows("SELECT user_name, password FROM game_account WHERE address = $a AND game_id = $g",
+            ("$a", address), ("$g", gameId)).FirstOrDefault();
+        if (account is not null)
+        {
+            // The reply form carries the game's sign-in pair as JSON text.
+            var pair = new JsonObject { ["userName"] = (string)account[0]!, ["password"] = protector.Unprotect((string)account[1]!) };
+            result["dataGame"] = pair.ToJsonString();
+        }
+        return result;
+    }
+
+    private JsonObject UpdateAccount(JsonObject data)
+    {
+        if (Email(data) is not { } address || Int(data, "gameId") is not { } gameId
+            || Text(data, "userName") is not { Length: > 0 and <= 254 } userName || Text(data, "password") is not { Length: >= 6 and <= 128 } password)
+            return Reply.Of(Reply.BadArgument, "an e-mail, a game id, a user name and a password are needed");
+        var verified = store.Scalar("SELECT verified FROM email WHERE address = $a", ("$a", address)) as long?;
+        if (verified is null || verified + (long)options.LinkWindow.TotalSeconds < Now())
+            return Reply.Of(Reply.NotVerified, "verify the e-mail before linking it");
+        if (store.Scalar("SELECT 1 FROM game_account WHERE address = $a AND game_id = $g", ("$a", address), ("$g", gameId)) is not null)
+            return Reply.Of(Reply.AlreadyDone, "this e-mail already has a game account");
+        store.Execute("INSERT INTO game_account(address, game_id, user_name, password, updated) VALUES($a, $g, $u, $p, $t)",
+            ("$a", address), ("$g", gameId), ("$u", userName), ("$p", protector.Protect(password)), ("$t", Now()));
+        // The link is spent: a second update needs a second verify.
+        store.Execute("UPDATE email SET verified = NULL WHERE address = $a", ("$a", address));
+        return Reply.Of(Reply.Ok, "linked");
+    }
+
+    private JsonObject UploadVideo(JsonObject data)
+    {
+        if (Text(data, "vid") is not { } vid || !VideoId().IsMatch(vid))
+            return Reply.Of(Reply.BadArgument, "a video id of 6 to 20 letters, digits, - or _ is needed");
+        store.Execute("INSERT OR IGNORE INTO video(vid, submitted) VALUES($v, $t)", ("$v", vid), ("$t", Now()));
+        return Reply.Of(Reply.Ok, "thanks");
+    }
+
+    private JsonObject RecommendVideos(JsonObject data)
+    {
+        var lang = Text(data, "lang") ?? "";
+        var phase = Int(data, "battlePhase") ?? 0;
+        var list = new JsonArray();
+        foreach (var row in store.Rows("SELECT vid FROM recommend WHERE lang = $l AND phase = $p ORDER BY rowid", ("$l", lang), ("$p", phase)))
+            list.Add((string)row[0]!);
+        var result = Reply.Of(Reply.Ok, "");
+        result["listResult"] = list;
+        return result;
+    }
+
+    private JsonObject CommunityLinks(JsonObject data)
+    {
+        var country = Text(data, "countryCode") ?? "";
+        var links = options.CommunityLinks.TryGetValue(country, out var own) ? own : options.CommunityLinks.GetValueOrDefault("", []);
+        var result = Reply.Of(Reply.Ok, "");
+        result["listResult"] = new JsonArray(links.Select(l => (JsonNode)l).ToArray());
+        return result;
+    }
+
+    private JsonObject ReferFriend(JsonObject data)
+    {
+        if (Text(data, "refererId") is not { } referer || !PlayerId().IsMatch(referer)
+            || Text(data, "refereeId") is not { } referee || !PlayerId().IsMatch(referee) || referer == referee)
+            return Reply.Of(Reply.BadArgument, "a referrer and a referee id are needed");
+        var name = Text(data, "refereeName") ?? "";
+        var synced = data["refereeIsSynAcc"] is JsonValue v && v.TryGetValue<bool>(out var b) && b;
+        var added = store.Execute("INSERT OR IGNORE INTO referral(referee_id, referer_id, referee_name, is_synced, created) VALUES($e, $r, $n, $s, $t)",
+            ("$e", referee), ("$r", referer), ("$n", name.Length > 64 ? name[..64] : name), ("$s", synced ? 1 : 0), ("$t", Now()));
+        return added == 1 ? Reply.Of(Reply.Ok, "recorded") : Reply.Of(Reply.AlreadyDone, "this player was already referred");
+    }
+
+    private static string? Email(JsonObject data)
+    {
+        var address = Text(data, "email")?.Trim().ToLowerInvariant();
+        return address is { Length: > 2 and <= 254 } && EmailForm().IsMatch(address) ? address : null;
+    }
+
+    private static string? Text(JsonObject data, string key) =>
+        data[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
+
+    private static int? Int(JsonObject data, string key) => data[key] switch
+    {
+        JsonValue v when v.TryGetValue<int>(out var i) => i,
+        JsonValue v when v.TryGetValue<string>(out var s) && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) => p,
+        _ => null,
+    };
+
+    private static byte[] HashCode(string code, byte[] salt) => Rfc2898DeriveBytes.Pbkdf2(code, salt, 10_000, HashAlgorithmName.SHA256, 32);
+
+    private long Now() => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    [GeneratedRegex(@"^[^@\s]+@[^@\s]+$")]
+    private static partial Regex EmailForm();
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{6,20}$")]
+    private static partial Regex VideoId();
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
+    private static partial Regex PlayerId();
+}
