@@ -19,11 +19,11 @@ public sealed unsafe class QBotSightItemMapStar : QBotSightItem
         while (items.Next())
         {
             var info = items.ItemInfo;
-            if (info->isDestroy || !info->canTakeItem || f.FindAsset<Simulation.Combat.ItemSpec>(info->_itemSpec.Id) is not { } spec)
+            if (info->isDestroy || !info->canTakeItem || f.FindAsset<Simulation.Combat.ItemSpec>(info->_itemSpec.Id) is not { } itemKind)
                 continue;
             var entity = items.Current;
             var d2 = FPVector2.DistanceSquared(Entity.GetTransform2D(entity)->Position, pos);
-            switch (spec.ItemType)
+            switch (itemKind.ItemType)
             {
                 case Simulation.Combat.ItemType.EXP:
                     Nearer(ref exp, ref expD, entity->EntityRef, d2);
