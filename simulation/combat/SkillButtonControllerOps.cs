@@ -4,7 +4,7 @@ using Simulation.Core;
 namespace Simulation.Combat;
 
 /// <summary>A hero's three skill slots: 0 the fury skill, 1 and 2 the skills chosen for the match; and the press of a slot.</summary>
-public static unsafe class SkillButtonControllerOps
+public static unsafe partial class SkillButtonControllerOps
 {
     private static readonly FP RightAngleDegrees = FP.FromInt(90);
 

@@ -20,6 +20,11 @@ public sealed class SpawnersData : AssetObject
     public Spawner[] BigBoxSpawners = [];
     public PreloadColliderInfo[] PreloadCollidersInfo = [];
 
+    /// <summary>The bot set-up every map uses unless its spawn data names another.</summary>
+    public const string BotSetupGuid = "5a3e000b-0000-4000-8000-000000000001";
+
+    public DataBotLink DataBot = new(BotSetupGuid);
+
     /// <summary>The first map-object kind of that type; none found is logged.</summary>
     public BasicEnvirSpec? GetEnvirSpec(Frame f, EnvirType envirType)
     {

@@ -1,0 +1,19 @@
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Simulation.Bots;
+
+/// <summary>The bots' rules as the match flow calls them; one such asset in the content drives every brain.</summary>
+public sealed unsafe class BotRules : BotBrainRules
+{
+    public override void InitBrain(Frame f, Hero* hero, QHeroBrain* brain) => QHeroBrainOps.Init(f, hero, brain);
+
+    public override void InitSensorLists(Frame f, Hero* hero, QHeroBrain* brain) => BotSensorOps.InitListInfo(f, hero, brain);
+
+    public override void OnPlayerSpawn(Frame f, Hero* hero, QHeroBrain* brain) => QHeroBrainOps.OnPlayerSpawn(f, hero, brain);
+
+    public override void OnGameOver(Frame f, Hero* hero, QHeroBrain* brain) => QHeroBrainOps.OnGameOver(f, hero, brain);
+
+    public override void UpdateBot(Frame f, QHeroBrain* brain, Hero* hero)
+        => QHeroBrainOps.UpdateBot(f, brain, hero, f.FindAsset<GOAPRoot>(f.GameData()?.goapRootLink.Guid)?.Updater);
+}
