@@ -65,6 +65,41 @@ public sealed unsafe class SkillWorld : IDisposable
             BulletSystem.DestroyBullet(F, bullets.Current);
     }
 
+    /// <summary>The live bullets a cast fired, in the order of their numbers.</summary>
+    public List<Bullet> BulletsOf(EntityRefSkill cast)
+    {
+        var found = new List<Bullet>();
+        var bullets = F.GetAllBullets();
+        while (bullets.Next())
+        {
+            if (bullets.Current->Fields.SkillSource == cast)
+                found.Add(*bullets.Current);
+        }
+        found.Sort((a, b) => a.Fields.Index.CompareTo(b.Fields.Index));
+        return found;
+    }
+
+    /// <summary>Ticks one at a time and gives the ticks (from 1) on which the cast's fired count rose.</summary>
+    public List<int> FireTicks(EntityRefSkill cast, int ticks)
+    {
+        var at = new List<int>();
+        var fired = 0;
+        for (var t = 1; t <= ticks; t++)
+        {
+            _match.Ticks(1);
+            var skill = F.GetSkill(cast);
+            if (skill == null)
+                break;
+            if (skill->Fields.totalFiredBullet > fired)
+                at.Add(t);
+            fired = skill->Fields.totalFiredBullet;
+        }
+        return at;
+    }
+
+    /// <summary>Moves a hero (and its body) to a point.</summary>
+    public void Place(int seat, FPVector2 position) => Hero(seat)->Transform2D.Position = position;
+
     /// <summary>The ticks a countdown of that many seconds takes to reach 0 or below, lowered by the raw tick length.</summary>
     public int TicksOf(string seconds)
     {
