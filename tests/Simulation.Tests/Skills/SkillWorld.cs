@@ -9,8 +9,14 @@ namespace Simulation.Tests.Skills;
 /// <summary>A death match of six fixture bots that is playing, with the fixture skills and a plain bullet kind loaded.</summary>
 public sealed unsafe class SkillWorld : IDisposable
 {
+    // Keeps what it was fired with where a test can read it: the angle as the rotation, the end point as the bullet's end.
     private sealed class PlainBullet : BulletData
     {
+        public override void Active(Frame f, Bullet* bullet, FP angle, FPVector2 endPos)
+        {
+            bullet->Transform2D.Rotation = angle;
+            bullet->Fields.destroyByTime.endPos = endPos;
+        }
     }
 
     private readonly PlainBullet _bullet = new();

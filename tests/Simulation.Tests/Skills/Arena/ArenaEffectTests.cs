@@ -94,17 +94,31 @@ public unsafe class ArenaEffectTests : IDisposable
     }
 
     [Fact]
-    public void TheDefaultSweepGivesItsOwnEffectsToTheCasterAndNotToItsEnemies()
+    public void TheDefaultSweepGivesOwnEffectsToTheCasterAndItsMatesAndEnemyEffectsToFoes()
     {
-        var data = _world.Asset<HealingTurretSkillData>("fixture_arena_heal");
-        Assert.Empty(data.effectDataForEnemy);
-        var hero = _world.Hero(0);
-        _world.Place(1, hero->Transform2D.Position + new FPVector2(1, 0));
-        var skill = _world.Cast(0, "fixture_arena_heal", FP.One, new FPVector2(0, 5));
+        var sweep = new RecordingArena { Name = "test_sweep", skillType = SkillType.HEALING_TURRET, Radius = FP.FromInt(3) };
+        using var world = new SkillWorld(sweep);
+        var hero = world.Hero(0);
+        var at = hero->Transform2D.Position;
+        for (var seat = 1; seat < 6; seat++)
+            world.Place(seat, at + new FPVector2(40, 40));
+        world.Place(1, at + new FPVector2(1, 0));
+        world.Place(2, at + new FPVector2(-1, 0));
+        var skill = world.Cast(0, "test_sweep", FP.One, new FPVector2(0, 5));
 
-        data.ApplyEffectUpdate(F, hero, skill);
+        sweep.ApplyEffectUpdate(world.F, hero, skill);
 
-        Assert.True(hero->ArrayAttrEffects.currentIndexAttr > 0);
-        Assert.Equal(0, _world.Hero(1)->ArrayAttrEffects.currentIndexAttr);
+        Assert.Equal(new[] { hero->EntityRef, world.Hero(2)->EntityRef }.OrderBy(r => r.Index), sweep.Own.OrderBy(r => r.Index));
+        Assert.Equal([world.Hero(1)->EntityRef], sweep.Foes);
+    }
+
+    private sealed class RecordingArena : ArenaEffectSkillData
+    {
+        public readonly List<EntityRef> Own = [];
+        public readonly List<EntityRef> Foes = [];
+
+        public override void ApplyEffectForPlayer(Frame f, EntityRef entity, Skill* skill) => Own.Add(entity);
+
+        public override void ApplyEffectForOther(Frame f, EntityRef entity, Skill* skill, Hero* hero) => Foes.Add(entity);
     }
 }
