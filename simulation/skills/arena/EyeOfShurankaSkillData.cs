@@ -54,7 +54,7 @@ public sealed unsafe class EyeOfShurankaSkillData : ArenaEffectSkillData
         if (!TimedRules.IsEnemy(f, hero, entity))
             return false;
         if (entity->Type == EntityTypes.SkillPiece)
-            return f.FindAsset<SkillPieceData>(((SkillPiece*)entity)->Fields._SkillPieceData.Id) is { likeHero: true };
+            return TimedRules.IsLikeHeroPiece(f, entity);
         return entity->Type == EntityTypes.Hero || Entity.GetEntityHealthComponent(entity)->CanTakeDamage;
     }
 

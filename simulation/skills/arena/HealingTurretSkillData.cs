@@ -27,7 +27,7 @@ public sealed unsafe class HealingTurretSkillData : ArenaEffectSkillData
             var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.AnyEntity);
             if (entity == null)
                 continue;
-            if (entity->Type == EntityTypes.SkillPiece && f.FindAsset<SkillPieceData>(((SkillPiece*)entity)->Fields._SkillPieceData.Id) is not { likeHero: true })
+            if (entity->Type == EntityTypes.SkillPiece && !TimedRules.IsLikeHeroPiece(f, entity))
                 continue;
             AffectByTeam(f, hero, skill, entity);
         }

@@ -30,7 +30,7 @@ public sealed unsafe class TimerBoom : ExtraTimeSkillData
                 var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.Breaking);
                 if (!TimedRules.IsEnemy(f, hero, entity))
                     continue;
-                if (entity->Type == EntityTypes.SkillPiece && f.FindAsset<SkillPieceData>(((SkillPiece*)entity)->Fields._SkillPieceData.Id) is not { likeHero: true })
+                if (entity->Type == EntityTypes.SkillPiece && !TimedRules.IsLikeHeroPiece(f, entity))
                     continue;
                 ApplyEffectForOther(f, entity->EntityRef, skill, hero);
             }

@@ -86,6 +86,10 @@ public static unsafe class TimedRules
         return true;
     }
 
+    /// <summary>A skill piece that stands in for a hero; false for any other entity.</summary>
+    public static bool IsLikeHeroPiece(Frame f, Entity* entity)
+        => entity->Type == EntityTypes.SkillPiece && f.FindAsset<SkillPieceData>(((SkillPiece*)entity)->Fields._SkillPieceData.Id) is { likeHero: true };
+
     /// <summary>Records an entity in the sticky list only when it is absent; false when it was there or the list is full.</summary>
     public static bool MarkOnce(Skill* skill, EntityRef entity)
         => !skill->CheckEntityInlistEntityStickyExplosion(entity) && skill->AddHeroInStickyExplosion(entity);
