@@ -24,6 +24,9 @@ public sealed class StartupScenes
 
     public MenuStartRewards Rewards { get; } = new();
 
+    /// <summary>The run's cloud; the default has no cloud service and no account service.</summary>
+    public StartupCloud Cloud { get; init; } = new();
+
     public static readonly string[] SceneOrder =
     [
         Constant.SCENE_NAME_LOGO, Constant.SCENE_NAME_PRELOADING, Constant.SCENE_NAME_TEMP, Constant.SCENE_NAME_LOADING,
@@ -38,6 +41,7 @@ public sealed class StartupScenes
         scenes.Register(Constant.SCENE_NAME_PRELOADING, _ => BuildPreLoading());
         foreach (var name in SceneOrder[2..])
             scenes.Register(name, BuilderOf(name));
+        Accounts.IsDatabaseLoaded = () => Cloud.IsDatabaseLoaded;
         RegisterTemplates();
     }
 
@@ -49,7 +53,7 @@ public sealed class StartupScenes
     };
 
     /// <summary>The managers kept for the whole run, then the bundle manager, which starts the start-game bundles.</summary>
-    private static void BuildPreLoading()
+    private void BuildPreLoading()
     {
         var managers = new GameObject("Managers");
         Object.DontDestroyOnLoad(managers);
@@ -57,6 +61,7 @@ public sealed class StartupScenes
         managers.AddComponent<PlayerData.State.ApplicationUser>();
         managers.AddComponent<UserDataFakeManager>();
         managers.AddComponent<DataOfflineManager>();
+        Cloud.Install(managers);
         Object.Instantiate(ManagerTemplate);
     }
 
