@@ -40,6 +40,9 @@ public sealed class StartupContext
     /// <summary>The message dialogs, or none where no dialog manager is alive.</summary>
     public Func<DialogSystem?> Dialogs { get; set; } = () => DialogSystem.IsAlive ? DialogSystem.Instance : null;
 
+    /// <summary>The networking answers of the resume and replay sequences.</summary>
+    public ResumeContext Resume { get; set; } = new();
+
     /// <summary>Opens a web address (the store page of the update dialog).</summary>
     public Action<string> OpenUrl { get; set; } = Engine.Application.OpenURL;
 }
