@@ -49,6 +49,7 @@ public sealed class StartupScenes
     {
         Constant.SCENE_NAME_MENU => _ => BuildMenu(),
         Constant.SCENE_NAME_TUTORIAL => _ => new GameObject("Tutorial").AddComponent<TutorialSceneEnd>(),
+        Constant.SCENE_NAME_LOGGING => _ => LoginSceneBuilder.Build(),
         _ => _ => { },
     };
 
