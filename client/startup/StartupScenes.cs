@@ -42,6 +42,7 @@ public sealed class StartupScenes
         foreach (var name in SceneOrder[2..])
             scenes.Register(name, BuilderOf(name));
         Accounts.IsDatabaseLoaded = () => Cloud.IsDatabaseLoaded;
+        Accounts.ApplyAccount = account => account.ParseData();
         RegisterTemplates();
     }
 
