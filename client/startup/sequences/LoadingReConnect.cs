@@ -14,7 +14,7 @@ public sealed class LoadingReConnect : Loading
     public const int ConnectSeconds = 15;
     public const float ResultSeconds = 30f;
 
-    public bool isAuthenGameSpark;
+    public bool isAuthenBackend;
     public bool isReconnectAndRejoinSuccess;
 
     public LoadingReConnect(LoadingScene controller) : base(controller)
@@ -46,7 +46,7 @@ public sealed class LoadingReConnect : Loading
         var accounts = AccountManager.IsAlive ? AccountManager.Instance : null;
         if (accounts is { isParseDataLocalSuccess: false })
         {
-            isAuthenGameSpark = true;
+            isAuthenBackend = true;
             accounts.AuthenWhenReconnect();
             yield return Until(() => accounts.isParseDataLocalSuccess);
         }
@@ -86,7 +86,7 @@ public sealed class LoadingReConnect : Loading
             yield break;
         }
         currentStep = 4;
-        if (isAuthenGameSpark)
+        if (isAuthenBackend)
             yield return Until(() => controller.Bundles is null || controller.Bundles.IsLoadedStep2);
         yield return LoadingMenuToGame.ResumeBundleWait(controller);
         yield return Until(controller.Context.IsMatchReady);
