@@ -15,7 +15,7 @@ public sealed class HeroChallengeConfig
     /// <summary>The menu picture lookup; the menu sets it.</summary>
     [JsonIgnore] public Func<string, Sprite?> MenuSprite { get; set; } = _ => null;
 
-    public Sprite? challengeBackgroundImg => MenuSprite(bgImgName);
+    [JsonIgnore] public Sprite? challengeBackgroundImg => MenuSprite(bgImgName);
 
-    public Sprite? challengeIconImg => MenuSprite(iconImgName);
+    [JsonIgnore] public Sprite? challengeIconImg => MenuSprite(iconImgName);
 }

@@ -88,12 +88,12 @@ public sealed partial class DataLocalConfig
     {
         if (typeItem is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD && rare is Rare.COMMON or Rare.EPIC or Rare.LEGENDARY)
         {
-            var isHero = typeItem == TypeItemInGame.HERO_CARD;
-            var id = isHero ? (int)DrawHero(rare) : (int)DrawSkill(rare);
-            var pool = PoolOf(isHero, rare);
-            var index = pool.FindIndex(c => c.Type == id);
-            if (index >= 0)
+            // drawn from what is left of the pool, so two slots of one deal set never repeat a card while others remain
+            var pool = PoolOf(typeItem == TypeItemInGame.HERO_CARD, rare);
+            if (pool.Count > 0)
             {
+                var index = EngineRandom.Range(0, pool.Count);
+                var id = pool[index].Type;
                 pool.RemoveAt(index);
                 return Key(typeItem, id);
             }
@@ -112,20 +112,6 @@ public sealed partial class DataLocalConfig
     }
 
     private bool IsAvailable(TypeItemInGame kind, Rare rare) => checkUnLockRare.TryGetValue(kind, out var rares) && rares.Contains(rare);
-
-    private int DrawHero(Rare rare) => rare switch
-    {
-        Rare.COMMON => (int)GetRandHeroTypeCommon(),
-        Rare.EPIC => (int)GetRandomHeroTypeEpic(),
-        _ => (int)GetRandomHeroTypeLegendary(),
-    };
-
-    private int DrawSkill(Rare rare) => rare switch
-    {
-        Rare.COMMON => (int)GetRandSkllTypeCommon(),
-        Rare.EPIC => (int)GetRandomSkllTypeEpic(),
-        _ => (int)GetRandomSkllTypeLegendary(),
-    };
 
     private List<CardModel> PoolOf(bool isHero, Rare rare) => (isHero, rare) switch
     {
