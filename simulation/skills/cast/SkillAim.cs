@@ -39,19 +39,7 @@ public static unsafe class SkillAim
 
     /// <summary>The first shake of the skill for that moment; false without one.</summary>
     public static bool GetShakeConfig(SkillData data, NewTimeToShake timeToShake, out ShakeConfig config)
-    {
-        config = default;
-        if (data.shakeConfigs is null)
-            return false;
-        foreach (var shake in data.shakeConfigs)
-        {
-            if (shake.TimeToShake != timeToShake)
-                continue;
-            config = shake;
-            return true;
-        }
-        return false;
-    }
+        => SkillHooks.GetShakeConfig(data, timeToShake, out config);
 
     /// <summary>Raises the shake of that moment for the caster's camera; nothing without one.</summary>
     public static void Shake(Frame f, SkillData data, NewTimeToShake timeToShake, EntityRef caster)
@@ -60,10 +48,4 @@ public static unsafe class SkillAim
             return;
         f.Events.NewShakeCamera((EntityRefHero)caster, (byte)shake.ShakeType, shake.ShakeInfo.IsOnlyMainPlayer, shake.ShakeInfo.IsOnlyShowInCamera);
     }
-
-    /// <summary>The range at which a bot may use the skill: a movement skill's own range, else its reach plus the bot bonus.</summary>
-    public static FP BotGetRealRangeCanAttack(SkillData data)
-        => BotSkillCategory_ext.HasFlag(data.BotSkillInfo.Category, BotSkillCategory.MOVE_SKILL)
-            ? data.BotSkillInfo.RangeMove
-            : data.Range + data.BotSkillInfo.BonusRangeCanAttack;
 }
