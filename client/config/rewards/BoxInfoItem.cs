@@ -16,7 +16,7 @@ public struct BoxInfoItem
         strAtleast = "";
         try
         {
-            strAtleast = string.Format(CultureInfo.InvariantCulture, "{0} <color=#F195FB>{1}%</color>", LocalizeDrelMgr.GetWork(ELDrel.SH_RATE), rate.ToString(CultureInfo.InvariantCulture));
+            strAtleast = LocalizeDrelMgr.GetWork(ELDrel.SH_RATE) + " " + RewardTextColours.Paint(RewardTextColours.Epic, rate.ToString(CultureInfo.InvariantCulture) + "%");
             return rate > 0;
         }
         catch (Exception e)

@@ -181,9 +181,9 @@ public struct PyggItemConfig
             }
             atleast = LocalizeDrelMgr.GetWork(ELDrel.SH_AT_LEAST);
             if (epicCard > 0)
-                atleast += string.Format(CultureInfo.InvariantCulture, "<color=#F195FB>{0} {1}</color>", epicCard, LocalizationUtils.GetSHRare(Rare.EPIC));
+                atleast += RewardTextColours.Paint(RewardTextColours.Epic, $"{epicCard.ToString(CultureInfo.InvariantCulture)} {LocalizationUtils.GetSHRare(Rare.EPIC)}");
             if (legendaryCard > 0)
-                atleast += (epicCard > 0 ? ", " : "") + string.Format(CultureInfo.InvariantCulture, "<color=#FFCC00>{0} {1}</color>", legendaryCard, LocalizationUtils.GetSHRare(Rare.LEGENDARY));
+                atleast += (epicCard > 0 ? ", " : "") + RewardTextColours.Paint(RewardTextColours.Legendary, $"{legendaryCard.ToString(CultureInfo.InvariantCulture)} {LocalizationUtils.GetSHRare(Rare.LEGENDARY)}");
             return epicCard >= 1 || legendaryCard > 0;
         }
         catch (Exception e)

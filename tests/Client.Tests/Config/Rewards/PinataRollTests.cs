@@ -1,5 +1,6 @@
 using Client.Config.Rewards;
 using Client.Foundation.Core;
+using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Tests.Foundation;
 using Engine;
@@ -84,6 +85,17 @@ public sealed class PinataRollTests : FoundationTest
             return $"{box.coin} {string.Join(",", box.heroCards.Select(c => $"{c.id}x{c.amount}"))} {string.Join(",", box.skillCards.Select(c => $"{c.id}x{c.amount}"))}";
         }
         Assert.Equal(Roll(), Roll());
+    }
+
+    [Fact]
+    public void TheAtLeastTextNamesTheEpicThenTheLegendaryCards()
+    {
+        var pig = new PyggItemConfig { arrayHeroInfo = [new() { rare = Rare.EPIC, quantity = 2 }, new() { rare = Rare.LEGENDARY, quantity = 1 }] };
+        var total = 0;
+        Assert.True(pig.GetAtleastInfo(ref total, out var epic, out var legendary, out var text, 0.05f));
+        Assert.Equal((3, 2, 1), (total, epic, legendary));
+        Assert.EndsWith(RewardTextColours.Paint(RewardTextColours.Epic, "2 " + LocalizationUtils.GetSHRare(Rare.EPIC)) + ", "
+            + RewardTextColours.Paint(RewardTextColours.Legendary, "1 " + LocalizationUtils.GetSHRare(Rare.LEGENDARY)), text);
     }
 
     [Fact]
