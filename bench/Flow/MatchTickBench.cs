@@ -18,6 +18,14 @@ public class MatchTickBench
     public void Setup()
     {
         var db = SimContent.LoadFixtures(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"));
+        _match = new LocalMatch(TwelveBotPractice(db), db);
+        while (MatchSummary.StateOf(_match.Frame) != GameState.PLAYING)
+            _match.Tick();
+    }
+
+    /// <summary>Twelve fixture bots, alternating teams, in practice on its content map.</summary>
+    public static RuntimeConfig TwelveBotPractice(AssetDB db)
+    {
         var mode = db.FindAssets<BaseGameData>().First(m => m.gameMode == InGameMode.TRY_HERO_SKILL_MODE);
         var heroes = db.FindAssets<HeroConfig>().ToArray();
         var bots = new RuntimePlayer[12];
@@ -32,7 +40,7 @@ public class MatchTickBench
                 heroLevel = 1,
             };
         }
-        var config = new RuntimeConfig
+        return new RuntimeConfig
         {
             Seed = 1,
             heroConfigs = [.. heroes.Select(h => new HeroConfigLink(h.Guid))],
@@ -43,9 +51,6 @@ public class MatchTickBench
             bots = bots,
             players = [],
         };
-        _match = new LocalMatch(config, db);
-        while (MatchSummary.StateOf(_match.Frame) != GameState.PLAYING)
-            _match.Tick();
     }
 
     [Benchmark]

@@ -22,6 +22,9 @@ public abstract unsafe class BasicEnvirSpec : AssetObject
         f.Global->EnvirArrayManager.maxStaticInMaps++;
     }
 
+    /// <summary>A bullet touched the object; what it does depends on the kind of object.</summary>
+    public abstract void OnBulletTriggerEnv(Frame f, EnvirObject* env, Bullet* bullet);
+
     /// <summary>The object is broken: it starts its revival countdown and the client hears of it. One without a collider stays.</summary>
     public virtual void OnDestroyEnvir(Frame f, EnvirObject* env)
     {

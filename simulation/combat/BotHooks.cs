@@ -1,3 +1,5 @@
+using Lockstep;
+using Lockstep.Navigation;
 using Simulation.Core;
 
 namespace Simulation.Combat;
@@ -26,4 +28,34 @@ internal static unsafe class BotHooks
 
     /// <summary>A bot's planner starts from the empty goal.</summary>
     public static void SetEmptyGoal(QHeroBrain* brain) => brain->SDKGOAPAgent.GOAPAgent.Goal = default;
+
+    public static void UpdateSensor(Frame f, Hero* hero, QHeroBrain* brain)
+    {
+    }
+
+    public static void UpdateBrain(Frame f, QHeroBrain* brain, Hero* hero)
+    {
+    }
+
+    public static void UpdatePlanner(Frame f, QHeroBrain* brain, Hero* hero)
+    {
+    }
+
+    /// <summary>Seconds between the planner's action updates, from the brain's logic asset; 0 without one.</summary>
+    public static FP TimeUpdateActions(Frame f, QHeroBrain* brain) => FP.Zero;
+
+    /// <summary>Builds the mode's planner the first time player data arrives.</summary>
+    public static void InitPlanner(Frame f)
+    {
+    }
+
+    /// <summary>A bot hero moves and turns towards a direction the navigation mesh gave.</summary>
+    public static void BotUpdateTransform(Frame f, Hero* hero, FPVector2 dir, NavMeshAgent* agent)
+    {
+    }
+
+    /// <summary>A bot hero that may not move turns towards a direction at a turning speed.</summary>
+    public static void UpdateRotationOnlyByDirection(Frame f, Hero* hero, FPVector2 dir, FP speed)
+    {
+    }
 }

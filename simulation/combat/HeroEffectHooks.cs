@@ -20,8 +20,10 @@ internal static class HeroEffectHooks
     {
     }
 
-    public static void CancelWeaponPrepare(Frame f, ref Hero hero)
+    public static unsafe void CancelWeaponPrepare(Frame f, ref Hero hero)
     {
+        fixed (Hero* h = &hero)
+            WeaponOps.CanclePrepare(f, h);
     }
 
     /// <summary>A cleanse ends the hero's forced move at once.</summary>
@@ -32,8 +34,10 @@ internal static class HeroEffectHooks
     }
 
     /// <summary>Tells the weapon its attack-speed bonus, so trigger and reload times follow it.</summary>
-    public static void UpdateWeaponAttackSpeed(Frame f, ref Hero hero, Lockstep.FP bonus)
+    public static unsafe void UpdateWeaponAttackSpeed(Frame f, ref Hero hero, Lockstep.FP bonus)
     {
+        fixed (Weapon* weapon = &hero.Weapon)
+            WeaponOps.UpdateByAttackSpeed(f, weapon, bonus);
     }
 
     /// <summary>Ends an invisibility effect the hero carries, announcing the end to the client.</summary>

@@ -1,9 +1,67 @@
 using Lockstep;
+using Lockstep.Navigation;
 using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>A place in the schedule whose rules arrive with their own part of the game; until then it does nothing each tick.</summary>
-public sealed class BotControlSystem : SystemBase<Frame>
+/// <summary>
+/// Runs the bot brains from the wait before play on, in brain pool order (so the timer draws match on every
+/// peer), and turns the navigation mesh's steering of bot heroes into their movement.
+/// </summary>
+public sealed unsafe class BotControlSystem : SystemBase<Frame>, ISignalOnNavMeshUpdateSteering, ISignalOnNavMeshTargetReached, ISignalOnPlayerDataSet
 {
+    public override void Update(Frame f)
+    {
+        if (f.Global->gameController.State < GameState.WAIT_TO_PLAYING)
+            return;
+        var brains = f.GetAllQHeroBrains();
+        while (brains.Next())
+        {
+            var brain = brains.Current;
+            var hero = f.GetHero(brain->Fields.playerInControl);
+            if (hero == null || hero->HeroStats.IsDie)
+                continue;
+            BotHooks.UpdateSensor(f, hero, brain);
+            BotHooks.UpdateBrain(f, brain, hero);
+            ref var timer = ref brain->SDKGOAPAgent.curTimeUpdateIntervalAction;
+            timer -= f.DeltaTime;
+            BotHooks.UpdatePlanner(f, brain, hero);
+            if (timer < FP.Zero)
+                timer = BotHooks.TimeUpdateActions(f, brain) + f.RNG.Next(0, 10) * f.DeltaTime;
+        }
+    }
+
+    public void OnNavMeshUpdateSteering(Frame f, NavMeshAgent* agent, Entity* entity, NavMeshAgentSteeringData* data)
+    {
+        var hero = Entity.CastToHero(entity);
+        if (hero == null)
+            return;
+        data->IgnoreInternalSteering = true;
+        if (!hero->Fields.IsBot)
+            return;
+        hero->Fields.canMove = false;
+        agent->CurrentVelocity = FPVector2.Zero;
+        if (hero->ForceMove.IsSpecialMove)
+            return;
+        var target = hero->HeroStats.IsSpecialMove || hero->HeroAttr.IsCastingFixedMove ? agent->Target : data->Waypoint2D;
+        var dir = (target - hero->Transform2D.Position).Normalized;
+        if (hero->HeroStats.IsCanMove)
+            BotHooks.BotUpdateTransform(f, hero, dir, agent);
+        else if (hero->HeroAttr.IsCanRotate())
+            BotHooks.UpdateRotationOnlyByDirection(f, hero, dir, Constant.ROTATE_SPEED_BLOCK_MOVE * f.DeltaTime);
+        if (hero->HeroAttr.IsEfHold && dir != FPVector2.Zero)
+            hero->Fields.canMove = true;
+    }
+
+    public void OnNavMeshTargetReached(Frame f, NavMeshAgent* agent, Entity* entity)
+    {
+        var hero = Entity.CastToHero(entity);
+        if (hero == null || !hero->Fields.IsBot)
+            return;
+        hero->Fields.canMove = false;
+        hero->DynamicBody.Velocity = FPVector2.Zero;
+        hero->HeroStats.CurentMoveSpeed = FP.Zero;
+    }
+
+    public void OnPlayerDataSet(Frame f, PlayerRef player) => BotHooks.InitPlanner(f);
 }

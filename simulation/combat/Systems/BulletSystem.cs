@@ -3,34 +3,62 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>Makes a bullet of each bullet signal, owned by the firing cast and its caster, numbered, with its reach and charge level.</summary>
-public sealed unsafe class BulletSystem : SystemBase<Frame>, ISignalOnCreateBullet
+/// <summary>
+/// Creates the bullets skills fire, checks the gap between the shooter and the muzzle so a shot fired into an
+/// adjacent enemy or object hits at once, advances every bullet and removes the ended ones once they have lingered.
+/// </summary>
+public sealed unsafe class BulletSystem : SystemBase<Frame>, ISignalOnCreateBullet, ISignalOnGameOver
 {
+    public override void Update(Frame f)
+    {
+        var bullets = f.GetAllBullets();
+        while (bullets.Next())
+        {
+            var bullet = bullets.Current;
+            if (bullet->Fields.wasDestroyed)
+            {
+                ref var left = ref bullet->Fields.destroyByTime.CurrentTime;
+                left -= f.DeltaTime;
+                if (left <= FP.Zero)
+                    f.DestroyBullet(bullet);
+                continue;
+            }
+            bullet->Fields.GetBulletData(f.Assets)?.Update(f, bullet);
+        }
+    }
+
+    /// <summary>The one way a bullet is made: a full pool or a missing skill drops the shot, the same on every peer.</summary>
     public void OnCreateBullet(Frame f, EntityRef source, FPVector2 forward, FPVector2 endPos, FP angle, BulletData bulletData, FP range, FP level, byte index)
     {
-        var cast = source.Type == EntityTypes.Skill ? f.GetSkill((EntityRefSkill)source) : null;
-        var bullet = f.CreateBullet();
-        if (bullet == null || cast == null)
+        var skill = source.Type == EntityTypes.Skill ? f.GetSkill((EntityRefSkill)source) : null;
+        var bullet = skill == null || bulletData is null ? null : f.CreateBullet();
+        if (bullet == null)
         {
-            if (cast != null)
-                cast->Fields.totalDestroyedBullet++;
+            f.Log.Error("Skill is null or out of bullet entity to create");
             return;
         }
         ref var fields = ref bullet->Fields;
-        fields.Source = cast->Fields.HeroRef;
-        fields.SkillSource = cast->Ref;
         fields.Index = index;
+        fields.SkillSource = skill->Ref;
+        fields.Source = skill->Fields.HeroRef;
+        bullet->Transform2D.Position = forward;
+        fields.SetBulletData(bulletData);
         fields.Distance = range;
         fields.Level = level;
-        fields.Direction = new FPVector2(-FPMath.Sin(angle), FPMath.Cos(angle));
-        fields._BulletData = new AssetRefBulletData(bulletData.Id);
-        fields.IsActiveBullet = true;
-        fields.destroyByTime.endPos = endPos;
-        bullet->Transform2D.Position = forward;
-        bullet->Transform2D.Rotation = angle;
+        if (!bulletData!.isDestroyByTime)
+            MuzzleCheck.Run(f, bullet, bulletData, skill, forward);
+        if (!fields.wasDestroyed)
+            bulletData.Active(f, bullet, angle, endPos);
     }
 
-    /// <summary>A bullet is gone: its cast counts it as destroyed (when the cast still exists), then it is removed.</summary>
+    public void OnGameOver(Frame f)
+    {
+        var bullets = f.GetAllBullets();
+        while (bullets.Next())
+            f.DestroyBullet(bullets.Current);
+    }
+
+    /// <summary>Removes a bullet at once, outside its kind's rules: its cast counts it as destroyed when it still exists.</summary>
     public static void DestroyBullet(Frame f, Bullet* bullet)
     {
         if (bullet == null || bullet->Fields.wasDestroyed)

@@ -3,7 +3,7 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>Each tick: a dead hero waits for its respawn; a living one counts its assist windows down and regenerates.</summary>
+/// <summary>Each tick: a dead hero waits for its respawn; a living one counts its assist windows down, regenerates and reloads.</summary>
 public sealed unsafe class HeroComponentSystem : SystemBase<Frame>
 {
     public override void Update(Frame f)
@@ -22,6 +22,7 @@ public sealed unsafe class HeroComponentSystem : SystemBase<Frame>
             }
             hero->UpdateTimeForAssist(f);
             hero->UpdateRegen(f, hero->EntityRef);
+            WeaponOps.Update(f, &hero->Weapon);
         }
     }
 }

@@ -70,6 +70,7 @@ public sealed unsafe class HeroSystem : SystemBase<Frame>, ISignalOnHeroDeath, I
         if (hero == null)
             return;
         hero->ResetStats(f);
+        WeaponOps.Reset(f, &hero->Weapon);
         hero->DynamicBody.Enabled = true;
         hero->Fields.isBodyEnable = true;
         f.GameData()?.OnRespawnLogic(f, hero);

@@ -39,19 +39,7 @@ public static unsafe class SkillAim
 
     /// <summary>The first shake of the skill for that moment; false without one.</summary>
     public static bool GetShakeConfig(SkillData data, NewTimeToShake timeToShake, out ShakeConfig config)
-    {
-        config = default;
-        if (data.shakeConfigs is null)
-            return false;
-        foreach (var shake in data.shakeConfigs)
-        {
-            if (shake.TimeToShake != timeToShake)
-                continue;
-            config = shake;
-            return true;
-        }
-        return false;
-    }
+        => SkillHooks.GetShakeConfig(data, timeToShake, out config);
 
     /// <summary>Raises the shake of that moment for the caster's camera; nothing without one.</summary>
     public static void Shake(Frame f, SkillData data, NewTimeToShake timeToShake, EntityRef caster)

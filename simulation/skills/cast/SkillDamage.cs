@@ -25,47 +25,9 @@ public static unsafe class SkillDamage
     /// a repeated hit loses (1 − the repeat factor) per entry. The hit-once rule is the caller's.
     /// </summary>
     public static DamageDetail GetEffectDamageForEnemy(Frame f, Skill* skill, EntityRef taker)
-    {
-        var result = default(DamageDetail);
-        var data = skill == null ? null : skill->Fields.GetSkillData(f.Assets);
-        if (data is null)
-            return result;
-        var deduct = FP.One;
-        foreach (var effect in data.effectDataForEnemy)
-        {
-            if (effect.type != AttrEffectType.EF_DAMAGED)
-                continue;
-            if (data.IsDecreaseDamgeWhenTookDamage)
-            {
-                var loss = FP.One - data.PercentDecreaseDamageWhenTookDamage;
-                if (skill->CheckHeroInListPlayerTakenDamage(taker))
-                {
-                    if (loss >= FP.Zero && loss <= FP.One)
-                        deduct -= loss;
-                }
-                else
-                {
-                    skill->AddHeroInListPlayerTakenDamage(taker);
-                }
-            }
-            result = GetDamageDetail(data, skill, effect.amount, deduct);
-        }
-        return result;
-    }
+        => SkillHooks.GetEffectDamageForEnemy(f, skill, taker);
 
     /// <summary>The first entry of that type; false without one.</summary>
     public static bool GetEffectByType(AttrSkillEffectData[]? effectDatas, AttrEffectType effectType, out AttrSkillEffectData found)
-    {
-        found = default;
-        if (effectDatas is null)
-            return false;
-        foreach (var effect in effectDatas)
-        {
-            if (effect.type != effectType)
-                continue;
-            found = effect;
-            return true;
-        }
-        return false;
-    }
+        => SkillHooks.GetEffectByType(effectDatas, effectType, out found);
 }

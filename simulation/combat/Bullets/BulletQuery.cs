@@ -1,0 +1,54 @@
+using Lockstep;
+using Lockstep.Physics;
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>
+/// The physics queries of bullets and blasts, with their hits copied into the caller's span in query order,
+/// and the entity each hit stands for.
+/// </summary>
+public static unsafe class BulletQuery
+{
+    /// <summary>Most hits a walk looks at: the world's own list holds no more.</summary>
+    public const int MaxHits = HitCollection2D.DefaultCapacity;
+
+    public static int OverlapCircle(Frame f, FPVector2 center, FP radius, int mask, Span<QueryHit> into)
+    {
+        var world = f.PhysicsWorld;
+        return world == null ? 0 : Copy(world.OverlapCircle(f, center, radius, mask, QueryOptions.SkipNormals), into);
+    }
+
+    public static int Raycast(Frame f, FPVector2 origin, FPVector2 direction, FP length, int mask, Span<QueryHit> into)
+    {
+        var world = f.PhysicsWorld;
+        return world == null ? 0 : Copy(world.Raycast(f, origin, direction, length, mask), into);
+    }
+
+    /// <summary>Bodies only: a shield test looks for skill pieces on the line.</summary>
+    public static int LinecastBodies(Frame f, FPVector2 from, FPVector2 to, int mask, Span<QueryHit> into)
+    {
+        var world = f.PhysicsWorld;
+        return world == null ? 0 : Copy(world.Linecast(f, from, to, mask, QueryOptions.SkipNormals | QueryOptions.SkipStatic), into);
+    }
+
+    /// <summary>The live entity a hit stands for: the body's owner, or the entity registered on the static collider.</summary>
+    public static Entity* EntityOf(Frame f, in QueryHit hit)
+    {
+        if (hit.IsStatic)
+            return (uint)hit.StaticIndex < StaticArrayManager.staticStatusSize ? f.GetEntityFromStaticData(hit.StaticIndex) : null;
+        var record = f.BodyEntity(hit.Body);
+        return record == null ? null : f.GetEntity(record->EntityRef);
+    }
+
+    private static int Copy(HitCollection2D hits, Span<QueryHit> into)
+    {
+        var count = Math.Min(hits.Count, into.Length);
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var h = ref hits[i];
+            into[i] = new QueryHit { Body = h.IsStatic ? -1 : h.Body, StaticIndex = h.StaticIndex, Layer = h.Layer, Point = h.Point };
+        }
+        return count;
+    }
+}
