@@ -39,7 +39,10 @@ public sealed unsafe class MoveWorld : IDisposable
         throw new InvalidOperationException("no wall far enough from the spawn");
     }
 
-    /// <summary>Puts the hero <paramref name="gap"/> before a wall, facing it, with a body radius of a half; returns its position.</summary>
+    /// <summary>
+    /// Puts the hero <paramref name="gap"/> before a wall, facing it, with a body radius of a half, and every other hero
+    /// in a line behind it; returns its position.
+    /// </summary>
     public FPVector2 FaceWall(int seat, FP gap, out FPVector2 dir)
     {
         var wall = FindWall(seat, gap + FP._0_50, out dir);
@@ -47,6 +50,11 @@ public sealed unsafe class MoveWorld : IDisposable
         hero->Transform2D.Position = wall - dir * gap;
         hero->Transform2D.Rotation = MyMathUtility.AngleFromDir(dir);
         hero->Fields.heroRadius = FP._0_50;
+        for (var i = 0; i < 6; i++)
+        {
+            if (i != seat && Hero(i) != null)
+                Hero(i)->Transform2D.Position = hero->Transform2D.Position - dir * FP.FromInt(3 + i);
+        }
         return hero->Transform2D.Position;
     }
 
