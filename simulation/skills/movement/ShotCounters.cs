@@ -14,13 +14,18 @@ public static unsafe class ShotCounters
         fields.totalFiredBullet = fields.totalBullet;
     }
 
-    /// <summary>Fires one shot of the kind through the bullet signal, numbered by the shots fired so far.</summary>
+    /// <summary>
+    /// Fires one shot of the kind through the bullet signal, numbered by the shots fired so far. Without a kind the
+    /// shot counts as fired and gone, so the cast still ends.
+    /// </summary>
     public static void Fire(Frame f, SkillData data, Skill* skill, BulletDataLink kind, Lockstep.FPVector2 from, Lockstep.FP angle, Lockstep.FP range)
     {
         var bullet = kind.Resolve(f.Assets);
         if (bullet is null)
         {
             f.Log.Error($"skill '{data.Name}' has no bullet kind to fire");
+            skill->Fields.totalFiredBullet++;
+            skill->Fields.totalDestroyedBullet++;
             return;
         }
         f.Signals.OnCreateBullet(skill->EntityRef, from, Lockstep.FPVector2.Zero, angle, bullet, range, Lockstep.FP.One, skill->Fields.totalFiredBullet);
