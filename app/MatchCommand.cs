@@ -112,12 +112,15 @@ public static class MatchCommand
             return ExitCodes.BadArguments;
         }
         var config = setup.Convert(parsed.Mode, parsed.Seed, heroes ?? setup.DefaultLineUp(seats.Max, parsed.Seed), (_, seat) => seats.TeamOf(seat));
-        using var match = new LocalMatch(config, setup.Database);
+        SeatScriptedPlayers(config);
+        using var match = new LocalMatch(config, setup.Database, input: new ScriptedInput());
+        for (var slot = 0; slot < config.countPlayer; slot++)
+            match.Runner.SendPlayerData(slot, [.. RuntimePlayer.ToByteArray(config.players![slot]), 0, 0, 0, 0]);
         foreach (var line in match.Frame.Log.Errors)
             errors.WriteLine($"log: {line}");
         match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
-        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {config.countBot} bots"));
+        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {config.countPlayer} scripted seats"));
         var limit = parsed.Ticks ?? DefaultTickLimit;
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();
@@ -125,6 +128,17 @@ public static class MatchCommand
         return ExitCodes.Done;
     }
 
+    /// <summary>Until the bots think, every seat is a player driven by the scripted input.</summary>
+    private static void SeatScriptedPlayers(RuntimeConfig config)
+    {
+        var seated = config.bots ?? [];
+        foreach (var seat in seated)
+            seat.isBot = false;
+        config.players = seated;
+        config.countPlayer = (byte)seated.Length;
+        config.bots = [];
+        config.countBot = 0;
+    }
     private static bool IsOver(Frame f) => MatchSummary.StateOf(f) == GameState.GameOver;
 
     private static void ReportResult(Frame f, TextWriter output)

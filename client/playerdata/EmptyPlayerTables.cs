@@ -35,4 +35,24 @@ public sealed class EmptyPlayerTables : IPlayerTables
     public int[]? RecommendedSkills(HeroType hero, InGameMode mode) => null;
 
     public int? BonusKeysPerPeriod(InGameMode mode) => null;
+
+    public int[] SkillBattle(HeroType hero) => [];
+
+    public void SetSkillBattle(HeroType hero, int[] skills)
+    {
+    }
+
+    public IReadOnlyList<string> BotNameAdjectives => [];
+
+    public IReadOnlyList<string> BotNameNouns => [];
+
+    public BotRow? GetBotConfigInfo(int id) => null;
+
+    public EHeroFilter HeroFilter(HeroType hero) => EHeroFilter.MASKSMAN;
+
+    public float HeroAttackRange(HeroType hero) => 1f;
+
+    public ESkillFilter SkillFilter(SkillType skill) => ESkillFilter.DAMAGE;
+
+    public string? SkinCircleIcon(int skinId) => null;
 }

@@ -27,6 +27,12 @@ public interface IPlayerTables
 
     int GetLevelMax(Rare rare);
 
+    /// <summary>The hero's battle skills: the hero table's own array, so a change lasts for the run.</summary>
+    int[] SkillBattle(HeroType hero);
+
+    /// <summary>Stores a hero's battle skills back into the hero table for the run.</summary>
+    void SetSkillBattle(HeroType hero, int[] skills);
+
     ArenaRow? GetArena(int arena);
 
     /// <summary>The skin table: one entry per hero position, its skins with the default first.</summary>
@@ -43,4 +49,22 @@ public interface IPlayerTables
 
     /// <summary>The bonus keys per refill of a mode, or null when the game-mode table lacks the mode.</summary>
     int? BonusKeysPerPeriod(InGameMode mode);
+
+    /// <summary>The first and second halves of a bot name.</summary>
+    IReadOnlyList<string> BotNameAdjectives { get; }
+
+    IReadOnlyList<string> BotNameNouns { get; }
+
+    /// <summary>The bot table row of an id, or null.</summary>
+    BotRow? GetBotConfigInfo(int id);
+
+    Foundation.Util.EHeroFilter HeroFilter(HeroType hero);
+
+    /// <summary>The hero's attack range, as its stats give it.</summary>
+    float HeroAttackRange(HeroType hero);
+
+    Foundation.Util.ESkillFilter SkillFilter(SkillType skill);
+
+    /// <summary>The circle icon of a skin, or null when the skin table has no such skin.</summary>
+    string? SkinCircleIcon(int skinId);
 }

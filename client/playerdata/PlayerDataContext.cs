@@ -16,6 +16,9 @@ public sealed class PlayerDataContext
 
     public Random Random { get; set; } = new();
 
+    /// <summary>Seals the saved accounts' passwords; without a key store they are not kept at all.</summary>
+    public Services.Credentials.ICredentialStore Credentials { get; set; } = new Services.Credentials.DroppingCredentialStore();
+
     /// <summary>True while the first-run tutorial plays on its fake or local data: credits are not saved meanwhile.</summary>
     public Func<bool> IsPlayingFirstRunTutorial { get; set; } = () => false;
 
@@ -27,6 +30,44 @@ public sealed class PlayerDataContext
 
     /// <summary>A tutorial milestone the start-up decision follows (steps 3 and 7 change its play flags).</summary>
     public Action<Accounts.StepTutorial> OnTutorialMilestone { get; set; } = _ => { };
+
+    /// <summary>The networking manager's current region, or null when that manager is not running.</summary>
+    public Func<string?> NetRegion { get; set; } = () => null;
+
+    /// <summary>The device memory in megabytes.</summary>
+    public Func<long> DeviceMemoryMb { get; set; } = () => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+
+    /// <summary>The analytics division name of an arena medal (trophies in the arena, arena), or null when there is no medal.</summary>
+    public Func<int, int, string?> ArenaMedalName { get; set; } = (_, _) => null;
+
+    public ISeasonTiers SeasonTiers { get; set; } = new NoSeasonTiers();
+
+    /// <summary>True while the player plays on local data rather than a game server's: always, in this edition.</summary>
+    public Func<bool> IsPlayingOnLocalData { get; set; } = () => true;
+
+    /// <summary>Opens the season-end reward popup with its claim handler; false when it could not open.</summary>
+    public Func<Action, bool> ShowSeasonEndReward { get; set; } = _ => false;
+
+    /// <summary>Hands the key record's pool settings to the game-mode manager.</summary>
+    public Action<Records.DTKeyModel> ApplyBattleKeyConfigs { get; set; } = _ => { };
+
+    /// <summary>Opens the unlock popup of a hero (true) or skill card with its close handler; false when it could not open.</summary>
+    public Func<bool, State.CardModel, Action, bool> ShowUnlock { get; set; } = (_, _, _) => false;
+
+    /// <summary>Moves the daily quests' pending reward count (+1 a quest done, -1 a quest claimed).</summary>
+    public Action<int> OnQuestRewardsPending { get; set; } = _ => { };
+
+    /// <summary>The quest manager's free replacements and refresh time, or null when it has none.</summary>
+    public Func<(int FreeReplace, int TimeRefresh)?> QuestCounters { get; set; } = () => null;
+
+    /// <summary>What the party is about to play.</summary>
+    public Func<PartyState> Party { get; set; } = () => new PartyState(Config.Modes.GameMode.RANKED, Simulation.Core.InGameMode.TEAM_COLLECT_STAR, -1);
+
+    /// <summary>Tells the start-up manager the player plays on the local account.</summary>
+    public Action OnPlayWithDataOffline { get; set; } = () => { };
+
+    /// <summary>Marks an owned skin unlocked in the skin table and records it (skin id, source).</summary>
+    public Action<int, string> UnlockedNewSkin { get; set; } = (_, _) => { };
 
     /// <summary>The localised placeholder name given to an account that still needs a name.</summary>
     public Func<string> PlaceholderName { get; set; } = () => "Player";

@@ -25,13 +25,19 @@ public abstract unsafe class BasicEnvirSpec : AssetObject
     /// <summary>A bullet touched the object; what it does depends on the kind of object.</summary>
     public abstract void OnBulletTriggerEnv(Frame f, EnvirObject* env, Bullet* bullet);
 
-    /// <summary>The object is broken: it starts its revival countdown and the client hears of it. One without a collider stays.</summary>
+    /// <summary>
+    /// The object breaks: it waits <see cref="timeRelive"/> to come back and the client is told. One without a collider
+    /// is a broken set-up: it is logged and the client hears nothing.
+    /// </summary>
     public virtual void OnDestroyEnvir(Frame f, EnvirObject* env)
     {
-        if (env->Fields.colliderID < 0)
-            return;
         env->Fields.isDestroy = true;
         env->Fields.currentTime = timeRelive;
+        if (env->Fields.colliderID < 0)
+        {
+            f.Log.Error("bug colliderID");
+            return;
+        }
         f.Events.OnDestroyEvent(env->Ref);
     }
 }

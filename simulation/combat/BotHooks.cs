@@ -4,58 +4,60 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>
-/// Where the match flow reaches a bot brain. The brains' own rules are not part of this build yet: a brain exists
-/// as an entity, bound to its hero, and these calls leave it as it is.
-/// </summary>
+/// <summary>Where the match flow reaches a bot brain: through the bot rules of the match's game-mode asset.</summary>
 internal static unsafe class BotHooks
 {
-    public static void InitBrain(Frame f, Hero* hero, EntityRefQHeroBrain brain)
+    public static void InitBrain(Frame f, Hero* hero, EntityRefQHeroBrain brainRef)
     {
+        var brain = f.GetQHeroBrain(brainRef);
+        if (brain != null)
+            f.GameData()?.BotRules?.InitBrain(f, hero, brain);
     }
 
-    public static void InitSensorLists(Frame f, Hero* hero, EntityRefQHeroBrain brain)
+    public static void InitSensorLists(Frame f, Hero* hero, EntityRefQHeroBrain brainRef)
     {
+        var brain = f.GetQHeroBrain(brainRef);
+        if (brain != null)
+            f.GameData()?.BotRules?.InitSensorLists(f, hero, brain);
     }
 
-    public static void ResetBrain(Frame f, EntityRefQHeroBrain brain)
+    public static void ResetBrain(Frame f, EntityRefQHeroBrain brainRef)
     {
+        var brain = f.GetQHeroBrain(brainRef);
+        if (brain != null)
+            QHeroBrain.Reset(brain);
     }
 
-    public static void OnGameOver(Frame f, EntityRefQHeroBrain brain)
+    public static void OnPlayerSpawn(Frame f, Hero* hero, EntityRefQHeroBrain brainRef)
     {
+        var brain = f.GetQHeroBrain(brainRef);
+        if (brain != null)
+            f.GameData()?.BotRules?.OnPlayerSpawn(f, hero, brain);
     }
+
+    public static void OnGameOver(Frame f, EntityRefQHeroBrain brainRef)
+    {
+        var brain = f.GetQHeroBrain(brainRef);
+        if (brain == null)
+            return;
+        var hero = f.GetHero(brain->Fields.playerInControl);
+        if (hero != null)
+            f.GameData()?.BotRules?.OnGameOver(f, hero, brain);
+    }
+
+    /// <summary>A hero's armour effect began or ended; its brain weighs fights by it.</summary>
+    public static void SetProtected(Frame f, Hero* hero, bool isProtected)
+        => f.GameData()?.BotRules?.OnProtectedChanged(f, hero, isProtected);
+
+    /// <summary>A hero began or stopped bleeding; its brain weighs cover by it.</summary>
+    public static void SetBleeding(Frame f, Hero* hero, bool isBleeding) => f.GameData()?.BotRules?.OnBleedingChanged(f, hero, isBleeding);
 
     /// <summary>A bot's planner starts from the empty goal.</summary>
     public static void SetEmptyGoal(QHeroBrain* brain) => brain->SDKGOAPAgent.GOAPAgent.Goal = default;
-
-    public static void UpdateSensor(Frame f, Hero* hero, QHeroBrain* brain)
-    {
-    }
-
-    public static void UpdateBrain(Frame f, QHeroBrain* brain, Hero* hero)
-    {
-    }
-
-    public static void UpdatePlanner(Frame f, QHeroBrain* brain, Hero* hero)
-    {
-    }
-
-    /// <summary>Seconds between the planner's action updates, from the brain's logic asset; 0 without one.</summary>
-    public static FP TimeUpdateActions(Frame f, QHeroBrain* brain) => FP.Zero;
 
     /// <summary>Builds the mode's planner the first time player data arrives.</summary>
     public static void InitPlanner(Frame f)
     {
     }
 
-    /// <summary>A bot hero moves and turns towards a direction the navigation mesh gave.</summary>
-    public static void BotUpdateTransform(Frame f, Hero* hero, FPVector2 dir, NavMeshAgent* agent)
-    {
-    }
-
-    /// <summary>A bot hero that may not move turns towards a direction at a turning speed.</summary>
-    public static void UpdateRotationOnlyByDirection(Frame f, Hero* hero, FPVector2 dir, FP speed)
-    {
-    }
 }

@@ -1,4 +1,5 @@
 using Lockstep;
+using Simulation.Combat.Effects;
 using Simulation.Core;
 
 namespace Simulation.Combat;
@@ -60,8 +61,7 @@ internal static unsafe class HealthTargetHooks
 
     /// <summary>Starts (or stacks) a status effect of a skill on the entity's effect list.</summary>
     public static void AddAttrEffect(Frame f, EntityRef entity, Skill* skill, in AttrSkillEffectData effectData)
-    {
-    }
+        => ArrayAttrEffectsOps.AddAttrEffect(f, entity, skill, effectData);
 
     /// <summary>Starts a forced move of the entity from a point, along a direction, for a time at a speed.</summary>
     public static void SetUpMove2D(Frame f, EntityRef entity, FPVector2 start, FPVector2 direction, FP time, FP speed, FP radius)
@@ -77,9 +77,7 @@ internal static unsafe class HealthTargetHooks
     }
 
     /// <summary>Ends every status effect the entity carries.</summary>
-    public static void ResetEffects(Frame f, EntityRef entity)
-    {
-    }
+    public static void ResetEffects(Frame f, EntityRef entity) => ArrayAttrEffectsOps.Reset(f, entity);
 
     /// <summary>Ends a forced move the entity is in, as for a death.</summary>
     public static void ResetForceMove(Frame f, EntityRef entity) => ForceMoveOps.Reset(f, entity, true);

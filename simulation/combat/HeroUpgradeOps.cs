@@ -66,10 +66,10 @@ public static unsafe class HeroUpgradeOps
                 hero.UpgradeFurrySKill(f);
                 return;
             case 1:
-                hero.UpgradeButtonSKill(f, SkillButtonHooks.FirstLockedMoveSkillSlot(ref hero) ?? f.RNG.Next(1, 3));
+                hero.UpgradeButtonSKill(f, SkillButtonHooks.FirstLockedMoveSkillSlot(f, ref hero) ?? f.RNG.Next(1, 3));
                 return;
             case 2:
-                hero.UpgradeButtonSKill(f, SkillButtonHooks.FirstLockedSkillSlot(ref hero) ?? f.RNG.Next(1, 3));
+                hero.UpgradeButtonSKill(f, SkillButtonHooks.FirstLockedSkillSlot(f, ref hero) ?? f.RNG.Next(1, 3));
                 return;
             default:
                 hero.UpgradeButtonSKill(f, f.RNG.Next(1, 3));

@@ -28,17 +28,25 @@ public static class SimAssetJson
         ["EnvirSpec"] = () => new EnvirSpec(),
         ["CommomItemSpec"] = () => new CommomItemSpec(),
         ["BaseZoneSpec"] = () => new BaseZoneSpec(),
-        ["HeroPosSkillData"] = () => new HeroPosSkillData(),
     };
 
     /// <summary>
-    /// Skill and skill-piece kinds by class name: every concrete class of the simulation derived from the two bases,
-    /// so a new skill class can be authored without listing it here, and nothing outside those bases can be made.
+    /// Every other concrete asset class of the simulation with a public constructor, by its own name: the bots'
+    /// brains, sights, sensors, planner roots, tasks and actions are authored by class.
     /// </summary>
-    private static readonly Dictionary<string, Type> SkillKinds = typeof(SkillData).Assembly.GetTypes()
-        .Where(t => !t.IsAbstract && (t.IsSubclassOf(typeof(SkillData)) || t.IsSubclassOf(typeof(SkillPieceData)))
-            && t.GetConstructor(Type.EmptyTypes) is not null)
-        .ToDictionary(t => t.Name, StringComparer.Ordinal);
+    private static readonly Lazy<Dictionary<string, Func<AssetObject>>> AuthoredKinds = new(FindAuthoredKinds);
+
+    private static Dictionary<string, Func<AssetObject>> FindAuthoredKinds()
+    {
+        var kinds = new Dictionary<string, Func<AssetObject>>(StringComparer.Ordinal);
+        foreach (var type in typeof(SimAssetJson).Assembly.GetTypes())
+        {
+            if (type.IsAbstract || !type.IsSubclassOf(typeof(AssetObject)) || type.GetConstructor(Type.EmptyTypes) is null)
+                continue;
+            kinds.TryAdd(type.Name, () => (AssetObject)Activator.CreateInstance(type)!);
+        }
+        return kinds;
+    }
 
     /// <summary>Assets whose values are fixed when they are made, read from their fields at once.</summary>
     private static readonly Dictionary<string, Func<JsonElement, string, AssetObject>> Constructed = new(StringComparer.Ordinal)
@@ -96,13 +104,9 @@ public static class SimAssetJson
         var kind = entry.TryGetProperty("kind", out var k) && k.ValueKind == JsonValueKind.String ? k.GetString()! : "";
         if (Constructed.TryGetValue(kind, out var construct))
             return ReadConstructed(entry, where, construct, out guid);
-        AssetObject asset;
-        if (Kinds.TryGetValue(kind, out var create))
-            asset = create();
-        else if (SkillKinds.TryGetValue(kind, out var skillKind))
-            asset = (AssetObject)Activator.CreateInstance(skillKind)!;
-        else
+        if (!Kinds.TryGetValue(kind, out var create) && !AuthoredKinds.Value.TryGetValue(kind, out create))
             throw new FormatException($"{where}: unknown asset kind \"{kind}\"");
+        var asset = create();
         var label = where;
         foreach (var property in entry.EnumerateObject())
         {
@@ -152,6 +156,8 @@ public static class SimAssetJson
             return value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : throw Bad(where, "true or false");
         if (type == typeof(string))
             return value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Bad(where, "a text");
+        if (type.IsEnum && value.ValueKind == JsonValueKind.Array && type.IsDefined(typeof(FlagsAttribute), false))
+            return ReadFlags(value, type, where);
         if (type.IsEnum)
             return ReadEnum(value, type, where);
         if (type.IsArray)
@@ -160,7 +166,7 @@ public static class SimAssetJson
             return value.ValueKind is JsonValueKind.Null or JsonValueKind.String
                 ? Activator.CreateInstance(type, value.GetString())!
                 : throw Bad(where, "a GUID text or null");
-        if (type.IsValueType)
+        if (type.IsValueType || IsAuthoredRecordClass(type))
             return ReadRecord(value, type, where);
         throw new FormatException($"{where}: fields of type {type.Name} cannot be authored");
     }
@@ -186,6 +192,20 @@ public static class SimAssetJson
             return member!;
         throw Bad(where, $"one of {string.Join(", ", Enum.GetNames(type))}");
     }
+
+    /// <summary>A flag set written as the list of its member names.</summary>
+    private static object ReadFlags(JsonElement value, Type type, string where)
+    {
+        ulong bits = 0;
+        var i = 0;
+        foreach (var item in value.EnumerateArray())
+            bits |= System.Convert.ToUInt64(ReadEnum(item, type, $"{where}[{i++}]"));
+        return Enum.ToObject(type, bits);
+    }
+
+    /// <summary>Plain classes inside an asset (a skill's bot hints, a bot level's role list) are authored like records.</summary>
+    private static bool IsAuthoredRecordClass(Type type)
+        => type.IsClass && !type.IsSubclassOf(typeof(AssetObject)) && type != typeof(string) && type.GetConstructor(Type.EmptyTypes) is not null;
 
     private static Array ReadArray(JsonElement value, Type element, string where)
     {

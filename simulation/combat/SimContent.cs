@@ -7,7 +7,7 @@ namespace Simulation.Combat;
 
 /// <summary>
 /// Loads the authored match content of a content folder into an asset database: the simulation assets of
-/// sim/fixtures and the maps of maps, each map under a GUID derived from its file name with its spawn points
+/// sim/fixtures and sim/bots and the maps of maps, each map under a GUID derived from its file name with its spawn points
 /// baked beside it (made of every map-object kind of the content).
 /// </summary>
 public static class SimContent
@@ -65,6 +65,9 @@ public static class SimContent
     {
         var db = new AssetDB();
         SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "fixtures"));
+        var bots = Path.Combine(contentRoot, "sim", "bots");
+        if (Directory.Exists(bots))
+            SimAssetJson.LoadFolder(db, bots);
         foreach (var asset in extra)
             db.Add(asset);
         AddMaps(db, Path.Combine(contentRoot, "maps"), family, skipped);

@@ -16,7 +16,7 @@ public static unsafe class SkillCastOps
         hero->HeroStats.CurrentAutoRegen = Constant.TIME_AUTO_REGEN;
         skill->Fields.stepSkill = StepSkill.NONE;
         var casting = skillData.castingEffectData;
-        CastingEffectOps.Active(f, hero, casting.type, skill, skillData.CastingTime, casting.expireTime);
+        CastingEffectControllerOps.Active(f, hero, casting.type, skill, skillData.CastingTime, casting.expireTime);
     }
 
     /// <summary>A cast by an entity that is not a hero: no wind-up and no casting effect.</summary>

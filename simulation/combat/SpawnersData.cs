@@ -10,7 +10,20 @@ public sealed class SpawnersData : AssetObject
     public Spawner[] PlayerSpawners = [];
     public Spawner[] EnviromentSpawners = [];
     public Spawner[] HPSpawners = [];
+    public Spawner[] EXPSpawnersBlue = [];
+    public Spawner[] EXPSpawnersRed = [];
+    public Spawner[] NormalStarSpawners = [];
+    public Spawner[] SuperStarSpawners = [];
     public Spawner[] BaseZoneSpawners = [];
+    public Spawner[] BoxItemSpawners = [];
+    public Spawner[] MinionsSpawners = [];
+    public Spawner[] BigBoxSpawners = [];
+    public PreloadColliderInfo[] PreloadCollidersInfo = [];
+
+    /// <summary>The bot set-up every map uses unless its spawn data names another.</summary>
+    public const string BotSetupGuid = "5a3e000b-0000-4000-8000-000000000001";
+
+    public DataBotLink DataBot = new(BotSetupGuid);
 
     /// <summary>The first map-object kind of that type; none found is logged.</summary>
     public BasicEnvirSpec? GetEnvirSpec(Frame f, EnvirType envirType)

@@ -1,76 +1,69 @@
+using Lockstep;
 using Lockstep.Maps;
+using Lockstep.Physics;
 using Simulation.Core;
 
 namespace Simulation.Combat;
 
 /// <summary>
-/// Turns a map's raw markers into its spawn points: player points by their seat index, map objects, health packs
-/// and base zones in marker order. A point's static collider is the collider under its marker; a marker sits on
-/// no collider when the index is 0 (collider 0 is always a wall), so 0 means none.
+/// Turns a map's raw markers into its spawn points, each linked to the static collider it sits on, and groups identical
+/// map-object colliders for preloading. A point's collider index is stored as found (collider 0 is always a wall and
+/// never under a marker, so 0 means none). A map whose points do not fit their slots is refused with a message.
 /// </summary>
-public static class SpawnersMapBaker
+public static partial class SpawnersMapBaker
 {
-    /// <exception cref="FormatException">A player point's index lies outside the map's player points.</exception>
-    public static SpawnersData Bake(Map map, BasicEnvirSpecLink[] enviromentConfigs) => new()
+    /// <exception cref="FormatException">A point's index does not fit the map's points of its kind.</exception>
+    public static SpawnersData Bake(Map map, BasicEnvirSpecLink[] enviromentConfigs, Action<string>? log = null)
     {
-        Name = map.Name + " spawners",
-        enviromentConfigs = enviromentConfigs,
-        PlayerSpawners = BakePlayers(map),
-        EnviromentSpawners = Fill(map, MapMarkerType.Environment),
-        HPSpawners = Fill(map, MapMarkerType.MiniHp),
-        BaseZoneSpawners = Fill(map, MapMarkerType.BaseZone),
-    };
-
-    private static Spawner[] BakePlayers(Map map)
-    {
-        var points = Points(map, MapMarkerType.Player);
-        var spawners = new Spawner[points.Count];
-        foreach (var point in points)
+        var bake = new BakeRun(map, log);
+        var data = new SpawnersData
         {
-            if (point.FixedIndex < 0 || point.FixedIndex >= spawners.Length)
-                throw new FormatException($"map {map.Name}: player point at column {point.Column}, row {point.Row} has index {point.FixedIndex}, outside 0..{spawners.Length - 1}");
-            spawners[point.FixedIndex] = new Spawner
-            {
-                SpawnType = SpawnType.Player,
-                position = point.Position,
-                isInverted = point.IsInverted,
-                grassGroup = (short)point.GrassCrossGroup,
-            };
-        }
-        return spawners;
+            Name = map.Name + " spawners",
+            enviromentConfigs = enviromentConfigs,
+            HPSpawners = bake.Fill(SpawnType.MINIHP),
+            EnviromentSpawners = bake.Fill(SpawnType.Enviroment),
+            BoxItemSpawners = bake.Fill(SpawnType.BOX_ITEM),
+            BigBoxSpawners = bake.Fill(SpawnType.BIG_BOX_ITEM),
+            PlayerSpawners = bake.FillPlayers(),
+            BaseZoneSpawners = bake.Fill(SpawnType.BASEZONE),
+            NormalStarSpawners = bake.FillMiddle(),
+            SuperStarSpawners = bake.Fill(SpawnType.SUPERSTAR),
+            MinionsSpawners = bake.Fill(SpawnType.PRACTICE_DUMMY),
+        };
+        (data.EXPSpawnersBlue, data.EXPSpawnersRed) = bake.FillExp();
+        data.PreloadCollidersInfo = [.. bake.Preload];
+        return data;
     }
 
-    private static Spawner[] Fill(Map map, MapMarkerType type)
+    /// <summary>Packs a vector into one number: each axis kept to thousandths, then X × 10,000,000 + Y, as a fixed-point value.</summary>
+    public static FP vector2ToEncodeFloat(FPVector2 v) => FP.FromRaw(Thousandths(v.X) * 10_000_000 + Thousandths(v.Y));
+
+    private static long Thousandths(FP a) => FP.Round(a * 1000).RawValue / 1000;
+
+    /// <summary>The key under which identical colliders share a group: shape type and packed size; (-1, -1) for none.</summary>
+    public static (int Type, FP Id) convertToColliderID(int index, Map map)
     {
-        var points = Points(map, type);
-        var spawners = new Spawner[points.Count];
-        for (var j = 0; j < spawners.Length; j++)
+        if (index < 0 || index >= map.StaticColliders.Count)
+            return (-1, FP.MinusOne);
+        var shape = map.StaticColliders[index].Shape;
+        return shape.Type switch
         {
-            var point = points[j];
-            ref var s = ref spawners[j];
-            s.SpawnType = (SpawnType)type;
-            s.position = point.Position;
-            s.isInverted = point.IsInverted;
-            if (type == MapMarkerType.Environment)
-            {
-                s.envirType = (EnvirType)point.EnvirType;
-                s.DifferType = (short)point.EnvironmentIndex;
-            }
-            if (type == MapMarkerType.BaseZone)
-                s.grassGroup = (short)point.FixedIndex;
-            s.collisionStaticIndex = Math.Max(point.StaticIndex, 0);
-        }
-        return spawners;
+            Shape2DType.Circle => (1, shape.CircleRadius),
+            Shape2DType.Box => (3, vector2ToEncodeFloat(shape.BoxExtents)),
+            Shape2DType.Polygon => (2, PolygonKey(shape)),
+            _ => ((int)shape.Type, FP.MinusOne),
+        };
     }
 
-    private static List<MapMarker> Points(Map map, MapMarkerType type)
+    private static FP PolygonKey(Shape2D shape)
     {
-        var points = new List<MapMarker>();
-        foreach (var marker in map.Markers)
-        {
-            if (marker.Type == type && !marker.IsMiddle)
-                points.Add(marker);
-        }
-        return points;
+        var sum = FP.Zero;
+        for (var i = 0; i < shape.VertexCount; i++)
+            sum += vector2ToEncodeFloat(shape.Vertices[i]) * (i + 1);
+        return sum;
     }
+
+    public static bool IsStaticEnvirlayer(int layer, PhysicsLayers layers)
+        => layer == layers.GetLayerIndex(TagManager.GRASS) || layer == layers.GetLayerIndex(TagManager.OBTACLES)
+            || layer == layers.GetLayerIndex(TagManager.ITEM) || layer == layers.GetLayerIndex(TagManager.INTERACTIVE);
 }

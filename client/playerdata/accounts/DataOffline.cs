@@ -4,7 +4,7 @@ using Client.PlayerData.Records;
 namespace Client.PlayerData.Accounts;
 
 /// <summary>One local account: identity, tutorial progress, profile, cards, battle log, items, quests and skins.</summary>
-public sealed class DataOffline
+public sealed partial class DataOffline
 {
     public bool isNeedAuthen;
     public bool isPassTutorial;

@@ -114,6 +114,15 @@ public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOf
         StartCoroutine(LoadWhenLegacyStoreIsReady());
     }
 
+    protected override Action SealCredentials(DataOfflineModel model) =>
+        PlayerData.Save.CredentialSealing.Seal(Identities(model), Context.Credentials);
+
+    protected override void OpenCredentials(DataOfflineModel model) =>
+        PlayerData.Save.CredentialSealing.Open(Identities(model), Context.Credentials);
+
+    private static IEnumerable<AccountUser?> Identities(DataOfflineModel model) =>
+        (model.listAcc ?? []).Select(a => a?.accountUser);
+
     private IEnumerator LoadWhenLegacyStoreIsReady()
     {
         while (!UserDataFakeManager.Instance.isHaveData)

@@ -86,5 +86,11 @@ public sealed class UserAccountSaveManager : Save.BaseUserDataManager<UserAccoun
         isHaveAccount = true;
     }
 
+    protected override Action SealCredentials(UserAccountSaveModel model) =>
+        PlayerData.Save.CredentialSealing.Seal(model.accountUserSaves ?? [], State.ApplicationUser.Instance.Context.Credentials);
+
+    protected override void OpenCredentials(UserAccountSaveModel model) =>
+        PlayerData.Save.CredentialSealing.Open(model.accountUserSaves ?? [], State.ApplicationUser.Instance.Context.Credentials);
+
     private AccountUserSave? Find(string userId) => dataModel?.accountUserSaves?.Find(a => string.Equals(a.userId, userId, StringComparison.Ordinal));
 }

@@ -102,6 +102,56 @@ public abstract class PlayerInfo
         ApplyDivision(config);
     }
 
+    /// <summary>The hero, skills and skin for the next battle; a trial choice keeps the saved one to restore.</summary>
+    public void ChangeInfoGame(Simulation.Core.HeroType hero, int skill1, int skill2, int skin, bool isDemo)
+    {
+        if (isDemo)
+        {
+            justPlayedDemo = true;
+            (savedUsingHero, savedUsingSkill1, savedUsingSkill2, savedUsingSkin) = (heroUsing, skillOne, skillTwo, skinUsing);
+        }
+        (heroUsing, skillOne, skillTwo, skinUsing) = ((int)hero, skill1, skill2, skin);
+        ingameInfo = new InGameChooseInfo(hero, (Simulation.Core.SkillType)skill1, (Simulation.Core.SkillType)skill2, skin);
+    }
+
+    public void ResetInfoAfterPlayedDemo()
+    {
+        if (!justPlayedDemo)
+            return;
+        justPlayedDemo = false;
+        (heroUsing, skillOne, skillTwo, skinUsing) = (savedUsingHero, savedUsingSkill1, savedUsingSkill2, savedUsingSkin);
+    }
+
+    /// <summary>An offline copy of the shown profile fields.</summary>
+    public OtherPlayer CopyProfile() => new(id)
+    {
+        level = level, playerName = playerName, trophieInCurrentArena = trophieInCurrentArena, arena = arena, avatar = avatar,
+        positionInClan = positionInClan, heroUsing = heroUsing, heroUsingLevel = heroUsingLevel, skillOne = skillOne,
+        skill1Level = skill1Level, skillTwo = skillTwo, skill2Level = skill2Level, skinUsing = skinUsing,
+        currentPartyId = currentPartyId, statusPlaying = (int)PlayerStatus.OFFLINE, Tables = Tables,
+    };
+
+    /// <summary>The room values of the record: its choice with the levels the party's mode allows.</summary>
+    public abstract PlayerNetProps ParsePlayerNetProps();
+
+    /// <summary>The team-balancing summary, read from the main player's cards of the chosen hero and skills.</summary>
+    public PlayerTeamInfo ParsePlayerInfoMM()
+    {
+        var user = State.ApplicationUser.Instance;
+        var tables = user.Context.Tables;
+        var hero = ingameInfo.heroType;
+        var hasHero = user.DicHeroDataModel.ContainsKey(hero);
+        Foundation.Util.ESkillFilter Filter(Simulation.Core.SkillType skill) =>
+            user.GetSkillCardModel(skill) is null ? Foundation.Util.ESkillFilter.DAMAGE : tables.SkillFilter(skill);
+        return new PlayerTeamInfo
+        {
+            playerId = id, trophie = 100, heroType = hero,
+            heroRange = hasHero ? tables.HeroAttackRange(hero) : 1f,
+            heroRole = hasHero ? tables.HeroFilter(hero) : Foundation.Util.EHeroFilter.MASKSMAN,
+            skill1 = Filter(ingameInfo.skill1), skill2 = Filter(ingameInfo.skill2), ping = 100,
+        };
+    }
+
     public float GetWinRate() => playerMatch.battle < 1 ? 0 : (float)playerMatch.win / playerMatch.battle;
 
     public bool Equals(PlayerInfo? other) => other is not null && string.Equals(id, other.id, StringComparison.Ordinal);

@@ -44,7 +44,15 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
         var path = LinkData();
         try
         {
-            AtomicFile.Write(path, stream => NrbfGraphWriter.Write(stream, dataModel, SaveClassList.Map));
+            var restore = SealCredentials(dataModel);
+            try
+            {
+                AtomicFile.Write(path, stream => NrbfGraphWriter.Write(stream, dataModel, SaveClassList.Map));
+            }
+            finally
+            {
+                restore();
+            }
             isHaveData = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -68,6 +76,7 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
         {
             using (var stream = File.OpenRead(path))
                 dataModel = NrbfGraphReader.Read<B>(stream, SaveClassList.Map);
+            OpenCredentials(dataModel);
             isHaveData = true;
             isGetDataDone = true;
             return;
@@ -79,6 +88,14 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
         }
         isGetDataDone = true;
         StartFromDefaults(fresh);
+    }
+
+    /// <summary>Puts the model's credentials into their sealed form for the write; the action puts the clear values back.</summary>
+    protected virtual Action SealCredentials(B model) => static () => { };
+
+    /// <summary>Opens the sealed credentials of a model just read; a clear value of an older file stays clear until the next save seals it.</summary>
+    protected virtual void OpenCredentials(B model)
+    {
     }
 
     protected override void Awake()

@@ -139,7 +139,11 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
         pigGKeyTemp = 0;
     }
 
-    public void ApplySeasonPoint() => seasonPointTemp = 0;
+    public void ApplySeasonPoint()
+    {
+        _context.SeasonTiers.AddSeasonPoint(seasonPointTemp);
+        seasonPointTemp = 0;
+    }
 
     public void ResetAllTempKey()
     {

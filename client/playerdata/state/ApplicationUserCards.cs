@@ -1,9 +1,10 @@
+using Client.Foundation.Util;
 using Client.PlayerData.Records;
 using Simulation.Core;
 
 namespace Client.PlayerData.State;
 
-/// <summary>Hero and skill cards in the player state: built from the saved records, cards added, unlocks queued.</summary>
+/// <summary>Hero and skill cards in the player state: built from the saved records, cards added and upgraded, unlocks queued.</summary>
 public sealed partial class ApplicationUser
 {
     public List<HeroType> listTrialHeroes = [];
@@ -19,15 +20,13 @@ public sealed partial class ApplicationUser
 
     public void AddHeroesData(DTPlayerHeroModel[] records)
     {
-        var tables = _context.Tables;
         dicHeroDataModel = [];
-        foreach (var hero in tables.HeroTypes)
+        foreach (var hero in _context.Tables.HeroTypes)
         {
             var record = Array.Find(records, r => r is not null && r.typeID == (int)hero);
             var trial = record is null && listTrialHeroes.Contains(hero);
             record ??= new DTPlayerHeroModel { typeID = (int)hero };
-            var rare = tables.HeroRare(hero);
-            var model = new CardModel((int)hero, rare, record.level, record.cards, record.state, tables.GetUpgradeConfig(true, rare, 1).cardNeed, trial);
+            var model = NewCard(true, (int)hero, record.level, record.cards, record.state, record.trophie, trial);
             if (dicHeroDataModel.TryAdd(hero, model) && record.level > 0)
                 mainPlayer.assetOfPlayer.AddHero(hero, model.Summary(), false);
         }
@@ -36,20 +35,27 @@ public sealed partial class ApplicationUser
 
     public void AddSkillsData(DTPlayerSkillModel[] records)
     {
-        var tables = _context.Tables;
         dicSkillDataModel = [];
-        foreach (var skill in tables.OwnableSkills)
+        foreach (var skill in _context.Tables.OwnableSkills)
         {
             var record = Array.Find(records, r => r is not null && r.typeID == (int)skill);
             var trial = record is null && listTrialSkills.Contains(skill);
             record ??= new DTPlayerSkillModel { typeID = (int)skill };
-            var rare = tables.SkillRare(skill);
-            var model = new CardModel((int)skill, rare, record.level, record.cards, record.state, tables.GetUpgradeConfig(false, rare, 1).cardNeed, trial);
+            var model = NewCard(false, (int)skill, record.level, record.cards, record.state, record.trophie, trial);
             dicSkillDataModel.TryAdd(skill, model);
             if (record.level > 0)
                 mainPlayer.assetOfPlayer.AddSkill(skill, model.Summary(), false);
         }
         mainPlayer.assetOfPlayer.UpdateValueSkill();
+    }
+
+    /// <summary>The hero's card; a missing one is made as a new locked card.</summary>
+    public CardModel GetHeroDataModel(HeroType type) => dicHeroDataModel.TryGetValue(type, out var model) ? model : AddNewHeroCard(type);
+
+    public CardModel AddNewHeroCard(HeroType type)
+    {
+        var model = NewCard(true, (int)type, 0, 0, 0, 0, false);
+        return dicHeroDataModel.TryAdd(type, model) ? model : dicHeroDataModel[type];
     }
 
     public CardModel? GetSkillCardModel(SkillType type) => dicSkillDataModel.GetValueOrDefault(type);
@@ -58,15 +64,11 @@ public sealed partial class ApplicationUser
 
     public void AddCardForHero(HeroType type, int cards, string source)
     {
-        if (!dicHeroDataModel.TryGetValue(type, out var model))
-        {
-            var rare = _context.Tables.HeroRare(type);
-            model = new CardModel((int)type, rare, 0, 0, 0, _context.Tables.GetUpgradeConfig(true, rare, 1).cardNeed, false);
-            dicHeroDataModel[type] = model;
-        }
+        var model = GetHeroDataModel(type);
         if (model.DoAddCard(cards))
             queueHeroUnlock.Enqueue(model);
         WriteCardBack(true, model);
+        model.UpdateGUI();
         mainPlayer.assetOfPlayer.AddHero(type, model.Summary(), true);
         _context.Reports.DoQuest("COLLECT", "HERO_CARD", cards);
     }
@@ -82,8 +84,45 @@ public sealed partial class ApplicationUser
         if (model.DoAddCard(cards))
             queueSkillUnlock.Enqueue(model);
         WriteCardBack(false, model);
+        model.UpdateGUI();
         mainPlayer.assetOfPlayer.AddSkill(type, model.Summary(), true);
         _context.Reports.DoQuest("COLLECT", "SKILL_CARD", cards);
+    }
+
+    /// <summary>Raises a hero the account list has accepted the upgrade of; null for a hero without a card.</summary>
+    public CardModel? UpgradeHeroData(int type)
+    {
+        if (!dicHeroDataModel.TryGetValue((HeroType)type, out var model))
+            return null;
+        Upgrade(true, "Hero", ((HeroType)type).ToString(), model);
+        mainPlayer.assetOfPlayer.AddHero((HeroType)type, model.Summary(), true);
+        return model;
+    }
+
+    /// <inheritdoc cref="UpgradeHeroData"/>
+    public CardModel? UpgradeSkillData(int type)
+    {
+        if (!dicSkillDataModel.TryGetValue((SkillType)type, out var model))
+            return null;
+        Upgrade(false, "Skill", ((SkillType)type).ToString(), model);
+        mainPlayer.assetOfPlayer.AddSkill((SkillType)type, model.Summary(), true);
+        return model;
+    }
+
+    /// <summary>Swaps a battle skill of a hero for the run; null when the hero has no card.</summary>
+    public int[]? ChangeHeroSkill(HeroType hero, SkillType old, SkillType replacement)
+    {
+        if (!dicHeroDataModel.TryGetValue(hero, out var model))
+            return null;
+        var skills = model.SkillBattle ?? _context.Tables.SkillBattle(hero);
+        for (var i = 0; i < skills.Length; i++)
+        {
+            if (skills[i] == (int)old)
+                skills[i] = (int)replacement;
+        }
+        model.SkillBattle = skills;
+        _context.Tables.SetSkillBattle(hero, skills);
+        return skills;
     }
 
     /// <summary>Makes a battle's two skills valid: none becomes 1, locked ones fall back to 1 or 2, never twice the same.</summary>
@@ -109,6 +148,55 @@ public sealed partial class ApplicationUser
     {
         listTrialHeroes = [.. heroes.Select(h => (HeroType)h)];
         listTrialSkills = [.. skills.Select(s => (SkillType)s)];
+    }
+
+    public int GetCountHero() => dicHeroDataModel.Values.Count(m => m.Level > 0);
+
+    public int GetCountSkill() => dicSkillDataModel.Values.Count(m => m.Level > 0);
+
+    public string GetHeroInfoAnalytic() => OwnedByRare(dicHeroDataModel.Values);
+
+    public string GetSkillInfoAnalytic() => OwnedByRare(dicSkillDataModel.Values);
+
+    /// <summary>Detaches every listener of every card.</summary>
+    public void DisposeData()
+    {
+        foreach (var model in dicSkillDataModel.Values)
+            model.RemoveAllEventDataChange();
+        foreach (var model in dicHeroDataModel.Values)
+            model.RemoveAllEventDataChange();
+    }
+
+    private CardModel NewCard(bool isHero, int type, int level, int cards, int state, int trophie, bool trial)
+    {
+        var tables = _context.Tables;
+        var rare = isHero ? tables.HeroRare((HeroType)type) : tables.SkillRare((SkillType)type);
+        var model = new CardModel(type, rare, level, cards, state, tables.GetUpgradeConfig(isHero, rare, 1).cardNeed, trial) { Trophie = trophie };
+        if (state != 0)
+            model.SetNextNeed(tables.GetUpgradeConfig(isHero, rare, level + 1));
+        if (isHero)
+            model.SkillBattle = tables.SkillBattle((HeroType)type);
+        return model;
+    }
+
+    private void Upgrade(bool isHero, string kind, string name, CardModel model)
+    {
+        var tables = _context.Tables;
+        var step = tables.GetUpgradeConfig(isHero, model.Rare, model.Level + 1);
+        _context.Reports.LogUnlockOrUpgrade(0, kind, name, step.coinNeed, step.cardNeed, model.Level, model.Cards - step.cardNeed, "Upgrade");
+        model.DoUpgrade(step, tables.GetUpgradeConfig(isHero, model.Rare, model.Level + 2));
+        tempExp = Currency.Add(tempExp, step.xpGain);
+        if (step.coinNeed > 0)
+            DebitCoin(step.coinNeed, "Upgrade " + kind, null);
+        WriteCardBack(isHero, model);
+        model.UpdateGUI();
+    }
+
+    private static string OwnedByRare(IEnumerable<CardModel> models)
+    {
+        var owned = models.Where(m => m.Level >= 1).ToList();
+        int Count(Rare rare) => owned.Count(m => m.Rare == rare);
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}_{2}", Count(Rare.COMMON), Count(Rare.EPIC), Count(Rare.LEGENDARY));
     }
 
     private static void WriteCardBack(bool isHero, CardModel model)

@@ -48,5 +48,4 @@ public sealed partial class ApplicationUser
         return count;
     }
 
-    public void ResetDataEndSeasion() => mainPlayer.ResetDataEndSeason();
 }

@@ -2,9 +2,17 @@ using Client.Foundation.Util;
 
 namespace Client.PlayerData.State;
 
-/// <summary>One hero or skill card of the player: a copy of its saved record, its unlock need and trial flag.</summary>
+/// <summary>
+/// One hero or skill card of the player: a copy of its saved record, its next need, trial flag and listeners.
+/// The level-up rules are those of the upgrade table: a level costs its cards and coins and gives its experience.
+/// </summary>
 public sealed class CardModel(int type, Rare rare, int level, int cards, int state, int cardNeedUnlock, bool isTrial)
 {
+    private int cardNeed = cardNeedUnlock;
+
+    /// <summary>Fired when the card's data changed; the card views listen.</summary>
+    public event Action<CardModel>? OnDataChange;
+
     public int Type { get; } = type;
 
     public Rare Rare { get; } = rare;
@@ -17,18 +25,50 @@ public sealed class CardModel(int type, Rare rare, int level, int cards, int sta
 
     public bool IsUnlock => state != 0;
 
+    /// <summary>Cards needed for the next step: the unlock, then the next level.</summary>
+    public int CardNeed => cardNeed;
+
+    /// <summary>Coins the next level costs.</summary>
+    public int CoinNeed { get; private set; }
+
+    /// <summary>Trophies the card adds to the matching score.</summary>
+    public int Trophie { get; set; }
+
+    /// <summary>The hero's battle skills (heroes only): the hero table's own array for the run.</summary>
+    public int[]? SkillBattle { get; set; }
+
     public bool CanUsing() => Level >= 1 || IsTrial;
 
     /// <summary>Adds cards; true when this call unlocked the card.</summary>
     public bool DoAddCard(int amount)
     {
         Cards = Currency.Add(Cards, amount);
-        if (IsUnlock || Cards < cardNeedUnlock)
+        if (IsUnlock || Cards < cardNeed)
             return false;
         state = 1;
         Level = Math.Max(Level, 1);
         return true;
     }
+
+    /// <summary>Sets what the next level asks.</summary>
+    public void SetNextNeed(UpgradeStep next)
+    {
+        cardNeed = next.cardNeed;
+        CoinNeed = next.coinNeed;
+    }
+
+    /// <summary>Raises the level and takes its cards; the caller debits the coins and books the experience.</summary>
+    public void DoUpgrade(UpgradeStep step, UpgradeStep next)
+    {
+        Level++;
+        state = 1;
+        Cards = Math.Max(0, Cards - step.cardNeed);
+        SetNextNeed(next);
+    }
+
+    public void UpdateGUI() => OnDataChange?.Invoke(this);
+
+    public void RemoveAllEventDataChange() => OnDataChange = null;
 
     public Profiles.EntityPropertie Summary() => new(Cards, Rare, Level, 0);
 }

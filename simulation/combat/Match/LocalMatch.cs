@@ -13,11 +13,12 @@ public sealed class LocalMatch : IDisposable
 
     /// <exception cref="InvalidMatchSetupException">The set-up cannot be played.</exception>
     /// <exception cref="ArgumentException">The set-up names assets that are missing or of the wrong kind.</exception>
-    public LocalMatch(RuntimeConfig config, AssetDB assets, int simulationRate = DefaultSimulationRate)
+    public LocalMatch(RuntimeConfig config, AssetDB assets, int simulationRate = DefaultSimulationRate, IInputProvider? input = null)
     {
         Runner = SimRunner.Start(new SimStartParameters
         {
             Setup = new MatchSimulationSetup(config, assets),
+            InputProvider = input,
             SessionConfig = new SessionConfig
             {
                 // The engine runs at least one player slot; a bot-only match leaves it empty.

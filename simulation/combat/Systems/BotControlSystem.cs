@@ -14,6 +14,9 @@ public sealed unsafe class BotControlSystem : SystemBase<Frame>, ISignalOnNavMes
     {
         if (f.Global->gameController.State < GameState.WAIT_TO_PLAYING)
             return;
+        var rules = f.GameData()?.BotRules;
+        if (rules == null)
+            return;
         var brains = f.GetAllQHeroBrains();
         while (brains.Next())
         {
@@ -21,13 +24,8 @@ public sealed unsafe class BotControlSystem : SystemBase<Frame>, ISignalOnNavMes
             var hero = f.GetHero(brain->Fields.playerInControl);
             if (hero == null || hero->HeroStats.IsDie)
                 continue;
-            BotHooks.UpdateSensor(f, hero, brain);
-            BotHooks.UpdateBrain(f, brain, hero);
-            ref var timer = ref brain->SDKGOAPAgent.curTimeUpdateIntervalAction;
-            timer -= f.DeltaTime;
-            BotHooks.UpdatePlanner(f, brain, hero);
-            if (timer < FP.Zero)
-                timer = BotHooks.TimeUpdateActions(f, brain) + f.RNG.Next(0, 10) * f.DeltaTime;
+            // The rules run the sensor, the brain, the planner and the action countdown in that order.
+            rules.UpdateBot(f, brain, hero);
         }
     }
 
@@ -46,9 +44,9 @@ public sealed unsafe class BotControlSystem : SystemBase<Frame>, ISignalOnNavMes
         var target = hero->HeroStats.IsSpecialMove || hero->HeroAttr.IsCastingFixedMove ? agent->Target : data->Waypoint2D;
         var dir = (target - hero->Transform2D.Position).Normalized;
         if (hero->HeroStats.IsCanMove)
-            BotHooks.BotUpdateTransform(f, hero, dir, agent);
+            hero->BotUpdateTransform(f, dir, agent);
         else if (hero->HeroAttr.IsCanRotate())
-            BotHooks.UpdateRotationOnlyByDirection(f, hero, dir, Constant.ROTATE_SPEED_BLOCK_MOVE * f.DeltaTime);
+            hero->UpdateRotationOnlyByDirection(dir, Constant.ROTATE_SPEED_BLOCK_MOVE * f.DeltaTime);
         if (hero->HeroAttr.IsEfHold && dir != FPVector2.Zero)
             hero->Fields.canMove = true;
     }

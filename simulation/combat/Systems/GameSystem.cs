@@ -121,7 +121,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         InitBody(f, hero, stats, config);
         hero->InitHero(f);
         hero->Fields._posKillConfig = new AssetRefHeroPosSkillData(f.AssetIdOf(config.heroPosSkillData.Guid));
-        SkillButtonHooks.Init(f, ref *hero, runtimePlayer);
+        SkillButtonHooks.Init(f, ref *hero, runtimePlayer, config.furyInfo);
         SkillButtonHooks.InitFurry(f, ref *hero, config.furyInfo, runtimePlayer.heroLevel);
         hero->HeroUpgrade.InitUpgrade();
         hero->HeroUpgrade.HeroRef = hero->Ref;

@@ -3,7 +3,7 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>Each tick: a dead hero waits for its respawn; a living one counts its assist windows down, regenerates and reloads.</summary>
+/// <summary>Each tick: a dead hero waits for its respawn; a living one counts its assist windows down, runs its casting gate, regenerates and reloads.</summary>
 public sealed unsafe class HeroComponentSystem : SystemBase<Frame>
 {
     public override void Update(Frame f)
@@ -21,6 +21,7 @@ public sealed unsafe class HeroComponentSystem : SystemBase<Frame>
                 continue;
             }
             hero->UpdateTimeForAssist(f);
+            CastingEffectControllerOps.Update(f, hero);
             hero->UpdateRegen(f, hero->EntityRef);
             WeaponOps.Update(f, &hero->Weapon);
         }

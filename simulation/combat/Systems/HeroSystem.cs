@@ -1,80 +1,125 @@
 using Lockstep;
+using Lockstep.Navigation;
+using Simulation.Combat.Effects;
 using Simulation.Core;
 
 namespace Simulation.Combat;
 
 /// <summary>
-/// The hero signals: death (the mode's rules, the kill count, the death event, the casts that end with the hero),
-/// respawn and game over; each tick, a hero's wind-up and its forced move (which replaces its own movement).
+/// Moves each hero on its forced path, or moves or turns each player's hero from its stick; watches players for
+/// inactivity and hands an idle player's hero to a bot; and handles the hero signals: death, respawn, game over and contact with static obstacles.
 /// </summary>
-public sealed unsafe class HeroSystem : SystemBase<Frame>, ISignalOnHeroDeath, ISignalOnHeroRespawn, ISignalOnGameOver
+public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHeroDeath, ISignalOnHeroRespawn, ISignalOnGameOver, ISignalOnCollisionStaticHero
 {
+    private static readonly FP StickToFacingOffset = FP.FromInt(91);
+
     public override void Update(Frame f)
     {
         var heroes = f.GetAllHeroes();
         while (heroes.Next())
         {
             var hero = heroes.Current;
-            CastingEffectOps.Update(f, hero);
-            if (!hero->ForceMove.IsSpecialMove)
+            if (hero->HeroStats.IsDie)
                 continue;
+            Move(f, hero);
+        }
+    }
+
+    private static void Move(Frame f, Hero* hero)
+    {
+        if (hero->ForceMove.IsSpecialMove)
+        {
+            // A forced move replaces the hero's own movement.
             ForceMoveOps.OnForceMove(f, (Entity*)hero);
             hero->Fields.CurVelocityMagnitue = hero->ForceMove.linearMovePath.CurrentSpeed;
-        }
-    }
-
-    /// <remarks>
-    /// A killer that is gone by now (a bomb destroyed in its own blast, a source already removed) counts like a killer
-    /// that is not a hero: the hero dies by its own hand, rather than staying alive at zero health where no hit reaches it.
-    /// </remarks>
-    public void OnHeroDeath(Frame f, EntityRefHero DeadHeroRef, EntityRef KillerRef)
-    {
-        var dead = f.GetHero(DeadHeroRef);
-        if (dead == null)
             return;
-        var killer = KillerRef.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)KillerRef) : null;
-        if (killer == null)
-            killer = dead;
-        if (!dead->HeroAttr.IsImmotal)
+        }
+        if (hero->IsSimBot())
+            return;
+        if (CheckHeroAfk(f, hero) || !hero->Fields.Player.IsValid || hero->Fields.Player.Index >= Input.MAX_COUNT)
+            return;
+        var input = f.GetPlayerInput(hero->Fields.Player.Index);
+        var hasStick = input->angleToMove > 0;
+        if (hero->Fields.WasControlledByBot)
         {
-            f.GameData()?.OnHeroDeathGameModeLogic(f, dead, killer);
-            if (killer != dead)
-                HeroScoreOps.OnAddKillScore(ref killer->HeroScore, ref dead->HeroScore);
-            f.Events.OnHeroDeath(DeadHeroRef, killer->EntityRef, dead->Transform2D.Position);
-            dead->DynamicBody.Enabled = false;
-            dead->Fields.isBodyEnable = false;
+            // The bot keeps the hero until the player pushes the stick; that tick already moves it.
+            if (!hasStick)
+                return;
+            hero->ResetControlByBot(f);
         }
-        EndCastsThatDieWith(f, dead);
-        dead->DynamicBody.Velocity = FPVector2.Zero;
-        dead->ResetAttr(f);
-        ForceMoveOps.Reset(f, dead->EntityRef, true);
+        hero->Fields.canMove = false;
+        hero->DynamicBody.Velocity = FPVector2.Zero;
+        if (hasStick)
+            hero->ResetAFKTime();
+        if (hero->HeroStats.IsCanMove)
+            hero->UpdateTransform(f, FP.FromInt(input->angleToMove));
+        else if (hero->HeroAttr.IsCanRotate() && hasStick)
+            hero->Transform2D.Rotation = FPMath.LerpRadians(hero->Transform2D.Rotation,
+                (FP.FromInt(input->angleToMove) - StickToFacingOffset) * FP.Deg2Rad, Constant.ROTATE_SPEED_BLOCK_MOVE * f.DeltaTime);
+        if (hero->HeroAttr.IsEfHold && hasStick)
+            hero->Fields.canMove = true;
     }
 
-    /// <summary>The casts of the hero's slots and of its weapon whose skill ends with its caster.</summary>
-    private static void EndCastsThatDieWith(Frame f, Hero* hero)
+    /// <summary>
+    /// The inactivity watch, in play only: a warning after the mode's first time, a second warning and a bot after
+    /// the takeover time; an absent player's hero is taken over at once. True skips the hero's input this tick.
+    /// </summary>
+    public static bool CheckHeroAfk(Frame f, Hero* hero)
     {
-        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
-            EndIfDiesWithCaster(f, f.GetSkill(hero->SkillButtonController.Skills(i).SkillUsing), hero);
-        EndIfDiesWithCaster(f, f.GetSkill(hero->Weapon.curreningSkill), hero);
+        var gameData = f.GameData();
+        if (gameData is null || f.Global->gameController.State != GameState.PLAYING || gameData.TimeToWarningFirstTime < FP.Zero)
+            return false;
+        var player = hero->Fields.Player;
+        var flags = player.IsValid && player.Index < f.PlayerCount ? f.GetPlayerInputFlags(player.Index) : InputFlags.PlayerNotPresent;
+        if ((flags & InputFlags.PlayerNotPresent) != 0)
+        {
+            if (!hero->Fields.IsBot)
+                InitBotControlHero(f, hero);
+            return true;
+        }
+        if ((flags & InputFlags.ReplacedByServer) != 0)
+            return true;
+        hero->Fields.AfkTime += f.DeltaTime;
+        if (hero->Fields.AfkTime > gameData.TimeToWarningFirstTime && !hero->Fields.WasWarned)
+        {
+            hero->Fields.WasWarned = true;
+            f.Events.OnWarningPlayerAfk(hero->Ref, false);
+        }
+        if (hero->Fields.AfkTime > gameData.TimeToBotTakeControlPlayer)
+        {
+            if (!hero->Fields.WasWarned2ndTime)
+            {
+                f.Events.OnWarningPlayerAfk(hero->Ref, true);
+                hero->Fields.WasWarned2ndTime = true;
+            }
+            if (!hero->Fields.IsBot)
+                InitBotControlHero(f, hero);
+        }
+        return false;
     }
 
-    private static void EndIfDiesWithCaster(Frame f, Skill* skill, Hero* hero)
+    /// <summary>A bot brain takes over a player's hero; with no free brain the hero stays with its idle player.</summary>
+    public static void InitBotControlHero(Frame f, Hero* hero)
     {
-        if (skill != null && skill->Fields.GetSkillData(f.Assets) is { IsDeactiveWhenDead: true })
-            Skill.DeActiveSkill(f, skill, hero);
-    }
-
-    public void OnHeroRespawn(Frame f, EntityRefHero HeroRef)
-    {
-        var hero = f.GetHero(HeroRef);
-        if (hero == null)
+        var brain = f.CreateQHeroBrain();
+        if (brain == null)
             return;
-        hero->ResetStats(f);
-        WeaponOps.Reset(f, &hero->Weapon);
-        hero->DynamicBody.Enabled = true;
-        hero->Fields.isBodyEnable = true;
-        f.GameData()?.OnRespawnLogic(f, hero);
-        f.Events.OnHeroRespawn(HeroRef);
+        hero->Fields.IsBot = true;
+        brain->Fields.playerInControl = hero->Ref;
+        hero->Fields.BrainInControl = brain->Ref;
+        hero->NavMeshAgent.ConfigId = f.AssetIdOfName(NavMeshAgentConfig.BotAgentName);
+        hero->NavMeshAgent.IsActive = true;
+        hero->Fields.botLevel = BotLevel.BRONZE;
+        hero->Fields.WasControlledByBot = true;
+        f.Global->gameController.IsHasBotLevelInter = true;
+        if (hero->NavMeshAgent.ConfigId == 0)
+        {
+            f.Log.Error("AgentConfig is null");
+            return;
+        }
+        BotHooks.InitBrain(f, hero, brain->Ref);
+        BotHooks.InitSensorLists(f, hero, brain->Ref);
+        BotHooks.SetEmptyGoal(brain);
     }
 
     public void OnGameOver(Frame f)

@@ -14,4 +14,22 @@ internal static unsafe class WeaponHooks
 
     /// <summary>The weapon's current trigger is over: one shot leaves the store and the weapon lets go of its cast.</summary>
     public static void OnFinishOneTrigger(Frame f, Hero* hero) => WeaponOps.OnFinishOneTrigger(f, &hero->Weapon);
+
+    /// <summary>A player's fire button: aim while it is held, fire at the point on release, or cancel a prepared fire.</summary>
+    public static void OnButton(Frame f, ref Hero hero, ButtonType button, bool aiming, Lockstep.FPVector2 firePoint)
+    {
+        fixed (Hero* h = &hero)
+        {
+            if (button == ButtonType.WeaponCancelFire)
+            {
+                if (h->Weapon.IsSpecialFire || h->Weapon.IsPrepareFire)
+                    WeaponOps.CanclePrepare(f, h);
+                return;
+            }
+            if (aiming)
+                WeaponOps.PrepareFire(f, h);
+            else if (h->HeroStats.IsCanFire && !h->HeroAttr.CastingController.IsActive)
+                WeaponOps.PlayerFireBullet(f, h, firePoint);
+        }
+    }
 }

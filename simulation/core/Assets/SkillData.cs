@@ -59,7 +59,7 @@ public abstract unsafe partial class SkillData : AssetObject
 
     public FP PercentDecreaseDamageWhenTookDamage = FP._0_50;
     public bool IsDisableWhenNotInGround;
-    public BotSkillInfo BotSkillInfo;
+    public BotSkillInfo BotSkillInfo = new();
 
     /// <summary>A hero's cast activates (once).</summary>
     public virtual void ActiveSkill(Frame f, Hero* hero, Skill* skill)

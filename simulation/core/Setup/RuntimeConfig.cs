@@ -20,6 +20,9 @@ public sealed partial class RuntimeConfig
     public RuntimePlayer[]? players;
     public RuntimePlayer[]? bots;
 
+    /// <summary>A development setting: only with it set are cheat commands carried out. Off by default.</summary>
+    public bool AllowCheats;
+
     public void Serialize(BitStream stream)
     {
         stream.Serialize(ref Seed);
@@ -29,6 +32,7 @@ public sealed partial class RuntimeConfig
         stream.Serialize(ref flags);
         RecordingFlags = (RecordingFlags)flags;
         SerializeUserData(stream);
+        stream.Serialize(ref AllowCheats);
     }
 
     /// <summary>Hero and skill links, the mode, then the bots and the players, each count right before its records.</summary>

@@ -1,4 +1,5 @@
 using Lockstep;
+using Simulation.Bots;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -29,7 +30,7 @@ public static unsafe class DangerZones
                 continue;
             var brain = f.GetQHeroBrain(bot->Fields.BrainInControl);
             if (brain != null)
-                AddDangerousSkill(ref brain->BotSensor, zone);
+                BotSensorOps.AddDangerousSkill(brain, zone);
         }
     }
 
@@ -46,31 +47,7 @@ public static unsafe class DangerZones
                 continue;
             var brain = f.GetQHeroBrain(bot->Fields.BrainInControl);
             if (brain != null)
-                RemoveDangerousSkill(ref brain->BotSensor, skill->EntityRef);
-        }
-    }
-
-    /// <summary>The zone goes into the first slot without a cast; with all five taken it is dropped.</summary>
-    public static void AddDangerousSkill(ref BotSensor sensor, in Dangerous_Zone zone)
-    {
-        for (var i = 0; i < BotSensor.dangerousZoneSize; i++)
-        {
-            if (sensor.dangerousZone(i).skillRef != EntityRef.None)
-                continue;
-            sensor.dangerousZone(i) = zone;
-            return;
-        }
-    }
-
-    /// <summary>Clears the first slot that holds the cast.</summary>
-    public static void RemoveDangerousSkill(ref BotSensor sensor, EntityRef skillRef)
-    {
-        for (var i = 0; i < BotSensor.dangerousZoneSize; i++)
-        {
-            if (sensor.dangerousZone(i).skillRef != skillRef)
-                continue;
-            sensor.dangerousZone(i) = default;
-            return;
+                BotSensorOps.RemoveDangerousSkill(brain, skill->EntityRef);
         }
     }
 

@@ -48,10 +48,4 @@ public static unsafe class SkillAim
             return;
         f.Events.NewShakeCamera((EntityRefHero)caster, (byte)shake.ShakeType, shake.ShakeInfo.IsOnlyMainPlayer, shake.ShakeInfo.IsOnlyShowInCamera);
     }
-
-    /// <summary>The range at which a bot may use the skill: a movement skill's own range, else its reach plus the bot bonus.</summary>
-    public static FP BotGetRealRangeCanAttack(SkillData data)
-        => BotSkillCategory_ext.HasFlag(data.BotSkillInfo.Category, BotSkillCategory.MOVE_SKILL)
-            ? data.BotSkillInfo.RangeMove
-            : data.Range + data.BotSkillInfo.BonusRangeCanAttack;
 }

@@ -4,18 +4,9 @@ using Simulation.Core;
 
 namespace Simulation.Skills;
 
-/// <summary>A cast's damage: the per-level bonuses of its slot, the record of one hit, and what its damage entry would deal a target now.</summary>
+/// <summary>A cast's damage: the record of one hit, and what its damage entry would deal a target now.</summary>
 public static unsafe class SkillDamage
 {
-    /// <summary>A slot's bonuses at a level (the slot passes its level − 1, never below 0).</summary>
-    public static void LoadData(ref SkillUpgradeLevel upgrade, in SkillUpgradeData upgradeData, FP level)
-    {
-        upgrade.PercentCooldown = level * upgradeData.coolDown;
-        upgrade.PercentEffectTime = level * upgradeData.effectTime;
-        upgrade.PercentEffectValue = level * upgradeData.effectValue;
-        upgrade.PercentDamage = level * upgradeData.dmg;
-    }
-
     /// <summary>One hit: (PercentDamage + dmg rate × (level − 1) + 1) × dmg × deduct, each product truncated in that order.</summary>
     public static DamageDetail GetDamageDetail(SkillData data, Skill* skill, FP dmg, FP deduct)
         => EntityHealthOps.GetSkillDamageDetail(data, skill, dmg, deduct);

@@ -13,7 +13,7 @@ public abstract unsafe class SkillDataBase : SkillData
     public override void ActiveSkillInUsingState(Frame f, Hero* hero, Skill* skill)
     {
         if (hero != null)
-            CastingEffectOps.OnDeActvieSkillEffect(f, hero);
+            CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
         DeactiveSkill(f, skill, hero);
     }
 

@@ -43,4 +43,26 @@ public sealed class FakeTables : IPlayerTables
     public int[]? RecommendedSkills(HeroType hero, InGameMode mode) => (int)hero == 7 ? [0, 4] : null;
 
     public int? BonusKeysPerPeriod(InGameMode mode) => null;
+
+    public Dictionary<HeroType, int[]> BattleSkills { get; } = [];
+
+    public void SetSkillBattle(HeroType hero, int[] skills) => BattleSkills[hero] = skills;
+
+    public int[] SkillBattle(HeroType hero) => BattleSkills.TryGetValue(hero, out var skills) ? skills : BattleSkills[hero] = [1, 2];
+
+    public IReadOnlyList<string> BotNameAdjectives => ["Swift"];
+
+    public IReadOnlyList<string> BotNameNouns => ["Heron"];
+
+    public Dictionary<int, BotRow> BotRows { get; } = new() { [1] = new(3, 2, 1) };
+
+    public BotRow? GetBotConfigInfo(int id) => BotRows.GetValueOrDefault(id);
+
+    public EHeroFilter HeroFilter(HeroType hero) => (int)hero == 1 ? EHeroFilter.TANK : EHeroFilter.MASKSMAN;
+
+    public float HeroAttackRange(HeroType hero) => 6.5f;
+
+    public ESkillFilter SkillFilter(SkillType skill) => (int)skill == 2 ? ESkillFilter.SUPPORT : ESkillFilter.DAMAGE;
+
+    public string? SkinCircleIcon(int skinId) => "circle_" + skinId;
 }

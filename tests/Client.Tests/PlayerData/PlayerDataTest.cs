@@ -18,7 +18,11 @@ public abstract class PlayerDataTest : IDisposable
         Clock = new FixedClock(Start);
         Helper.Clock = Clock;
         Host = EngineHost.Reset();
-        Context = new PlayerDataContext { Tables = Tables, DeviceId = "device-1", Random = new Random(7) };
+        Context = new PlayerDataContext
+        {
+            Tables = Tables, DeviceId = "device-1", Random = new Random(7),
+            Credentials = new Services.Credentials.CredentialStore(Path.Combine(Application.persistentDataPath, "key", "credentials.key")),
+        };
         ApplicationUser.Instance.Context = Context;
     }
 

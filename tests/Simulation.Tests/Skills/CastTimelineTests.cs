@@ -1,4 +1,5 @@
 using Lockstep;
+using Simulation.Combat;
 using Simulation.Core;
 
 namespace Simulation.Tests.Skills;
@@ -51,6 +52,21 @@ public unsafe class CastTimelineTests : IDisposable
         Skill.DeActiveSkill(_world.F, skill, _world.Hero(0));
 
         Assert.Equal(SkillState.READY, _world.Hero(0)->SkillButtonController.Skills(1).SkillState);
+    }
+
+    [Fact]
+    public void AStunDuringAWindUpDropsTheCastWithoutFiringAndTheSlotGoesOnToItsCooldown()
+    {
+        _world.Asset<SkillData>("fixture_skill_shot").IsResetSkillWhenCancelCasting = true;
+        var cast = _world.Cast(0, "fixture_skill_shot", FP.One, new FPVector2(0, 5))->Ref;
+
+        CastingEffectControllerOps.DeActiveByControllEffect(_world.F, _world.Hero(0));
+        _world.Match.Ticks(_world.TicksOf("0.5"));
+
+        Assert.False(_world.Hero(0)->HeroAttr.CastingController.IsActive);
+        Assert.Equal(SkillState.COOL_DOWN, _world.Hero(0)->SkillButtonController.Skills(1).SkillState);
+        Assert.Equal(0, _world.LiveBullets());
+        Assert.True(_world.F.GetSkill(cast) == null);
     }
 
     [Fact]

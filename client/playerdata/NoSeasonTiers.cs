@@ -1,0 +1,23 @@
+namespace Client.PlayerData;
+
+/// <summary>A season tier table with no tiers.</summary>
+public sealed class NoSeasonTiers : ISeasonTiers
+{
+    public int CurrentTierStand => 0;
+
+    public void ClearData()
+    {
+    }
+
+    public void LoadUnlockedTiers(Records.DTTierUnlockedModel[] tiers)
+    {
+    }
+
+    public void LoadSeasonPoint(int points)
+    {
+    }
+
+    public void AddSeasonPoint(int points)
+    {
+    }
+}

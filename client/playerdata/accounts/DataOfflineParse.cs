@@ -1,0 +1,54 @@
+using Client.PlayerData.State;
+
+namespace Client.PlayerData.Accounts;
+
+/// <summary>Applying the current account to the player state at start-up.</summary>
+public sealed partial class DataOffline
+{
+    /// <summary>Loads the account into the player state: profile, placeholder name, cards, owned items, shop and skins.</summary>
+    public void ParseData()
+    {
+        var user = ApplicationUser.Instance;
+        var context = user.Context;
+        if (!string.IsNullOrEmpty(accountUser?.userId) && Cloud.DatabaseManager.IsAlive)
+            Cloud.DatabaseManager.Instance.UserId = accountUser.userId;
+        context.OnPlayWithDataOffline();
+        var main = user.MainPlayer;
+        main.LoadData(mainDataFake ??= new MainDataFake());
+        // the account's own item record first, so the rename's ticket is taken from it and kept
+        user.DtPlayerItems = dTPlayerItem ??= new Records.DTPlayerItemModel();
+        if (isNeedChangeName)
+            GivePlaceholderName(user, context.PlaceholderName());
+        main.LoadMoreData();
+        if (skills is null)
+        {
+            skills = [];
+            InitPlayerSkill();
+        }
+        if (heroes is null)
+        {
+            heroes = [];
+            InitPlayerHeroes();
+        }
+        user.AddSkillsData([.. skills]);
+        user.AddHeroesData([.. heroes]);
+        if (Shop.DataLocalManager.IsAlive)
+            user.DtShop = Shop.DataLocalManager.Instance.GetDTShopModel();
+        user.DtShop.arraySkinUnlock = dtSkinPlayer ??= [];
+        if (initSkin)
+        {
+            initSkin = false;
+            foreach (var skinId in dtSkinPlayer.ToList())
+                context.UnlockedNewSkin(skinId, "BuySkin");
+        }
+    }
+
+    private void GivePlaceholderName(ApplicationUser user, string name)
+    {
+        user.MainPlayer.playerName = name;
+        user.ChangeYourName(name, true, false);
+        isNeedChangeName = false;
+        if (Status.UserStatusDataManager.IsAlive)
+            Status.UserStatusDataManager.Instance.Save();
+    }
+}

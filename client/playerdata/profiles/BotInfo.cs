@@ -1,0 +1,112 @@
+using Client.PlayerData.State;
+using Client.PlayerData.Status;
+using Simulation.Core;
+
+namespace Client.PlayerData.Profiles;
+
+/// <summary>A bot filling a seat: a generated profile ranked from its total stars, with a hero card of the bot table's level.</summary>
+public sealed class BotInfo : OtherPlayer
+{
+    private const int MaxTotalStar = 130;
+
+    public CardModel? botDataModel;
+    public int skillLv1;
+    public int skillLv2;
+    public InGameMode curBotInGameMode;
+
+    public BotInfo(int totalStar, BotLevel botLevel, HeroType heroType)
+    {
+        Tables = Context.Tables;
+        isBot = true;
+        CurBotLevel = botLevel;
+        SetDataBot(totalStar, heroType);
+        status = PlayerStatus.ONLINE;
+    }
+
+    public BotLevel CurBotLevel { get; set; }
+
+    private static PlayerDataContext Context => ApplicationUser.Instance.Context;
+
+    public void SetDataBot(int t, HeroType hero)
+    {
+        var random = Context.Random;
+        var adjectives = Tables.BotNameAdjectives;
+        var nouns = Tables.BotNameNouns;
+        playerName = adjectives.Count > 0 && nouns.Count > 0 ? adjectives[random.Next(adjectives.Count)] + nouns[random.Next(nouns.Count)] : "";
+        if (t < 1)
+            (totalStar, level, arena, star) = (1, 0, 1, t);
+        else if (t <= 3)
+            (totalStar, level, arena, star) = (t, 0, 1, t);
+        else
+        {
+            t = Math.Min(t, MaxTotalStar);
+            (totalStar, level, star, arena) = (t, t / 10, (t - 3) % 25, (t - 3 + 24) / 25 + 1);
+        }
+        curStarDevision = star;
+        SetBotDataModel(hero);
+        var skills = Tables.OwnableSkills;
+        if (skills.Count >= 2)
+        {
+            var first = random.Next(skills.Count);
+            var second = (first + 1 + random.Next(skills.Count - 1)) % skills.Count;
+            (skillOne, skillTwo) = ((int)skills[first], (int)skills[second]);
+        }
+        else
+            (skillOne, skillTwo) = (1, 2);
+        LoadMoreData();
+    }
+
+    /// <summary>Gives the bot a hero card at its row's level; without a row or a hero in the table nothing changes.</summary>
+    public void SetBotDataModel(HeroType hero)
+    {
+        var row = Tables.GetBotConfigInfo(totalStar) ?? Tables.GetBotConfigInfo(1);
+        if (row is null || !Tables.HeroTypes.Contains(hero))
+            return;
+        var rare = Tables.HeroRare(hero);
+        var heroLevel = Math.Clamp(row.heroLevel, 1, Math.Max(1, Tables.GetLevelMax(rare)));
+        botDataModel = new CardModel((int)hero, rare, heroLevel, 0, 1, 0, false);
+        heroUsing = (int)hero;
+        skinUsing = RandomSkin(hero);
+        (skillLv1, skillLv2) = (row.skill1Lv, row.skill2Lv);
+    }
+
+    public void SetBotHeroTypeSkill(HeroType hero, BotLevel botLevel, List<SkillType> skills, InGameMode mode)
+    {
+        curBotInGameMode = mode;
+        heroUsing = (int)hero;
+        skinUsing = RandomSkin(hero);
+        AssignRandomSkillForBot(skills);
+        LoadMoreData();
+    }
+
+    public void AssignRandomSkillForBot(List<SkillType> skills) =>
+        (skillOne, skillTwo) = skills.Count == 2 ? ((int)skills[0], (int)skills[1]) : (1, 2);
+
+    public CardModel? GetHeroDataModel(HeroType type) => botDataModel;
+
+    public bool Equals(BotInfo? other) => base.Equals(other);
+
+    public override PlayerNetProps ParsePlayerNetProps()
+    {
+        var party = Context.Party();
+        var choice = ingameInfo;
+        var model = botDataModel ?? new CardModel(heroUsing, Foundation.Util.Rare.NONE, 0, 0, 0, 0, false);
+        var levels = RoomLevels.IsCustom(party)
+            ? RoomLevels.MaxLevels(choice.heroType, choice.skill1, choice.skill2)
+            : (model.Level, skillLv1, skillLv2);
+        if (RoomLevels.IsCustom(party) && botDataModel is not null)
+            levels.Item1 = Tables.GetLevelMax(botDataModel.Rare);
+        return new PlayerNetProps(choice, levels.Item1, levels.Item2, levels.Item3, (int)CurBotLevel, this);
+    }
+
+    /// <summary>The hero's default skin, and with a chance of 5 in 100 one of its skins at random.</summary>
+    private int RandomSkin(HeroType hero)
+    {
+        var random = Context.Random;
+        var fallback = (int)hero * 100;
+        if (random.Next(100) >= 5)
+            return fallback;
+        var skins = Tables.Skins.SelectMany(s => s).Where(s => s.skinId / 100 == (int)hero).ToList();
+        return skins.Count == 0 ? fallback : skins[random.Next(skins.Count)].skinId;
+    }
+}

@@ -1,0 +1,20 @@
+using Client.Config.Content;
+using Simulation.Core;
+
+namespace Client.PlayerData.Records;
+
+/// <summary>An active special event.</summary>
+public sealed class DTSpecialEventModel
+{
+    public string id = "";
+    public string generatorId = "";
+    public EventScheduleType scheduleType;
+    public string eventType = "";
+    public EventHeroAndSkillRestrictionType heroAndSkillRestriction;
+    public InGameMode inGameMode;
+    public int eventArena;
+    public int startTime;
+    public int requiredTickets;
+    public int expireTime;
+    public bool hasFree;
+}

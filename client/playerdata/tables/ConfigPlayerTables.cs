@@ -1,0 +1,87 @@
+using Client.Config.Catalogue;
+using Client.Config.Hub;
+using Client.Config.Modes;
+using Client.Foundation.Util;
+using Simulation.Core;
+
+namespace Client.PlayerData.Tables;
+
+/// <summary>
+/// The player data's view of the configuration hub: profile levels, the hero and skill catalogues with their
+/// upgrade tables, arenas, skins and the recommended skills. Reads the hub's indexed tables, so the hub must
+/// have run its <c>LoadConfig</c> first; a table the hub lacks answers as empty.
+/// </summary>
+public sealed class ConfigPlayerTables(GameDataConfig hub) : IPlayerTables
+{
+    public IReadOnlyList<HeroType> HeroTypes => hub.heroDataConfig?.listHeroItemConfigs.Select(h => h.heroType).ToList() ?? [];
+
+    public IReadOnlyList<SkillType> OwnableSkills => hub.skillConfig?.GetListNotFurrySkillType() ?? [];
+
+    public IReadOnlyList<IReadOnlyList<SkinRow>> Skins =>
+        hub.skinConfig?.arraySkinConfig.Select(h => (IReadOnlyList<SkinRow>)[.. h.arraySkinInfo.Select(s => new SkinRow(s.skinId, s.skinRare))]).ToList() ?? [];
+
+    /// <summary>Skins in a local skin pack; the hub has no quest-gift table yet, so the composition root may set it.</summary>
+    public int NumSkinRandom { get; init; } = 3;
+
+    /// <summary>Seconds a local skin pack lasts.</summary>
+    public int TimeExpiredShopSkin { get; init; } = 86400;
+
+    public IReadOnlyList<string> BotNameAdjectives { get; init; } = ["Swift", "Brave", "Silent", "Iron"];
+
+    public IReadOnlyList<string> BotNameNouns { get; init; } = ["Fox", "Heron", "Wolf", "Comet"];
+
+    /// <summary>The bot table, when the content has one; without it bots get no hero card and play at level 0.</summary>
+    public IReadOnlyDictionary<int, BotRow> BotRows { get; init; } = new Dictionary<int, BotRow>();
+
+    public int CountLevel() => hub.profileConfig?.CountLevel() ?? 0;
+
+    public int? ExpRequire(int level) => hub.profileConfig?.GetProfileConfig(level)?.expRequire;
+
+    public Rare HeroRare(HeroType hero) => hub.heroDataConfig?.GetHeroConfig(hero)?.heroRare ?? Rare.NONE;
+
+    public Rare SkillRare(SkillType skill) => hub.skillConfig?.GetConfigByType(skill)?.skillRare ?? Rare.NONE;
+
+    public UpgradeStep GetUpgradeConfig(bool isHero, Rare rare, int level)
+    {
+        var table = isHero ? hub.heroUpgradeConfig : hub.skillUpgradeConfig;
+        if (table is null)
+            return default;
+        var row = table.GetUpgradeConfig(rare, level);
+        return new UpgradeStep(row.level, row.cardNeed, row.coinNeed, row.xpGain);
+    }
+
+    public int GetLevelMax(Rare rare) => hub.heroUpgradeConfig?.GetLevelMax(rare) ?? 0;
+
+    public int[] SkillBattle(HeroType hero) => hub.heroDataConfig?.GetHeroConfig(hero)?.SkillBattle.Select(s => (int)s).ToArray() ?? [];
+
+    public void SetSkillBattle(HeroType hero, int[] skills)
+    {
+        if (hub.heroDataConfig?.GetHeroConfig(hero) is { } config)
+            config.SkillBattle = [.. skills.Select(s => (SkillType)s)];
+    }
+
+    public ArenaRow? GetArena(int arena) =>
+        hub.leagueSystemConfig?.GetConfigByType((ArenaType)arena) is { } row ? new ArenaRow(row.countDevision, row.starPerDevision, row.totalStarPrevArena) : null;
+
+    public int GetPriceByRare(SkinRare rare) => hub.skinConfig?.GetPriceByRare(rare) ?? 0;
+
+    public int[]? RecommendedSkills(HeroType hero, InGameMode mode)
+    {
+        var byMode = hub.playStyleRecommendConfigs?.GetHeroPlayStyleConfig(hero)?.GetGameModePlayStyleConfig(mode);
+        if (byMode is null)
+            return null;
+        return byMode.GetSkillsRecommendConfig(PlayStyleType.safe_play) is { } safe ? [(int)safe.skill1, (int)safe.skill2] : [0, 4];
+    }
+
+    public int? BonusKeysPerPeriod(InGameMode mode) => null;
+
+    public BotRow? GetBotConfigInfo(int id) => BotRows.GetValueOrDefault(id);
+
+    public Foundation.Util.EHeroFilter HeroFilter(HeroType hero) => (Foundation.Util.EHeroFilter)(int)(hub.heroDataConfig?.GetHeroConfig(hero)?.heroFilter ?? Config.Catalogue.EHeroFilter.MASKSMAN);
+
+    public float HeroAttackRange(HeroType hero) => hub.Tables?.heroStatDriven.GetHeroStatEntity(hero)?.wpRange ?? 1f;
+
+    public Foundation.Util.ESkillFilter SkillFilter(SkillType skill) => (Foundation.Util.ESkillFilter)(int)(hub.skillConfig?.GetConfigByType(skill)?.skillFilter ?? Config.Catalogue.ESkillFilter.DAMAGE);
+
+    public string? SkinCircleIcon(int skinId) => hub.skinConfig?.GetSkinConfig(skinId) is { } skin ? skin.iconSkinCircle?.name ?? "" : null;
+}

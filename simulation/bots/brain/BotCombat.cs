@@ -1,0 +1,47 @@
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Simulation.Bots;
+
+/// <summary>What the bots read of a hero's weapon, and the presses they make on it.</summary>
+public static unsafe class BotCombat
+{
+    public static bool CanFireAndPrepare(in Weapon w) => w.CurrentTimeTrigger >= w.WpTimeTrigger && !w.IsReloading && !w.IsFiring;
+
+    /// <summary>Whole shots loaded; 1 when a shot takes no reload time.</summary>
+    public static int GetCurrentTrigger(in Weapon w)
+        => w.WpTimeReloadForOneBullet > FP.Zero ? (w.CurrentTimeReload / w.WpTimeReloadForOneBullet).AsInt : 1;
+
+    public static WeaponData? WeaponDataOf(Frame f, in Weapon w) => f.FindAsset<WeaponData>(w._WeaponDataRef.Id);
+
+    /// <summary>The skill one trigger of the hero's weapon casts.</summary>
+    public static SkillData? WeaponSkill(Frame f, Hero* hero)
+        => WeaponDataOf(f, hero->Weapon) is { } data ? f.FindAsset<SkillData>(data.skillWeapon.Guid) : null;
+
+    /// <summary>The hero's bot damage figure for one weapon hit, times the weapon skill's estimate at that range.</summary>
+    public static FP GetWeaponDamageCanDeal(Frame f, Hero* hero, FP rangeToCheck)
+        => WeaponSkill(f, hero) is { } skill ? hero->HeroStats.BotGetDamageCanDeal() * skill.PercentBonusDamage(f, hero, FP.Zero, rangeToCheck, false) : FP.Zero;
+
+    public static FP GetWeaponDamageCanDealInDistance(Frame f, Hero* hero, FP distance, FP rangeToCheck)
+        => WeaponSkill(f, hero) is { } skill ? hero->HeroStats.BotGetDamageCanDeal() * skill.PercentBonusDamage(f, hero, distance, rangeToCheck, true) : FP.Zero;
+
+    /// <summary>Starts the weapon's charge, as a player's first fire press does.</summary>
+    public static void PrepareFire(Frame f, Hero* hero)
+    {
+        ref var w = ref hero->Weapon;
+        if (hero->HeroStats.IsCanFire && !w.IsPrepareFire && !hero->HeroAttr.CastingController.IsActive && CanFireAndPrepare(w))
+            w.IsPrepareFire = true;
+    }
+
+    /// <summary>Aims the weapon at the point and asks it to fire, as a player's fire release does.</summary>
+    public static void BotFireBullet(Frame f, Hero* hero, FPVector2 aimPoint)
+    {
+        if (!hero->HeroStats.IsCanFire || hero->HeroAttr.CastingController.IsActive)
+            return;
+        var dir = aimPoint - hero->Transform2D.Position;
+        if (dir != FPVector2.Zero)
+            hero->Weapon.AngleFire = MyMathUtility.AngleFromDir(dir);
+        hero->Weapon.PosFire = aimPoint;
+    }
+}

@@ -1,0 +1,24 @@
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Simulation.Bots;
+
+/// <summary>The bots' rules as the match flow calls them; one such asset in the content drives every brain.</summary>
+public sealed unsafe class BotRules : BotBrainRules
+{
+    public override void InitBrain(Frame f, Hero* hero, QHeroBrain* brain) => QHeroBrainOps.Init(f, hero, brain);
+
+    public override void OnProtectedChanged(Frame f, Hero* hero, bool isProtected) =>
+        EnemyInformationOps.NotifyEnemyIsUsingProtectSkillState(f, hero, isProtected);
+
+    public override void OnBleedingChanged(Frame f, Hero* hero, bool isBleeding) => BotSensorOps.NotifyTakeBleedEffect(f, hero, isBleeding);
+
+    public override void InitSensorLists(Frame f, Hero* hero, QHeroBrain* brain) => BotSensorOps.InitListInfo(f, hero, brain);
+
+    public override void OnPlayerSpawn(Frame f, Hero* hero, QHeroBrain* brain) => QHeroBrainOps.OnPlayerSpawn(f, hero, brain);
+
+    public override void OnGameOver(Frame f, Hero* hero, QHeroBrain* brain) => QHeroBrainOps.OnGameOver(f, hero, brain);
+
+    public override void UpdateBot(Frame f, QHeroBrain* brain, Hero* hero)
+        => QHeroBrainOps.UpdateBot(f, brain, hero, f.FindAsset<GOAPRoot>(f.GameData()?.goapRootLink.Guid)?.Updater);
+}

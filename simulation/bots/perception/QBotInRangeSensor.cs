@@ -1,0 +1,7 @@
+using Simulation.Core;
+namespace Simulation.Bots;
+
+/// <summary>The plain sensor.</summary>
+public sealed class QBotInRangeSensor : QBotSensorData
+{
+}

@@ -1,0 +1,70 @@
+using Lockstep;
+using Simulation.Core;
+
+namespace Simulation.Bots;
+
+/// <summary>One step of a plan: what it needs, what it changes and the actions that carry it out.</summary>
+public sealed unsafe class GOAPTask : AssetObject
+{
+    public string Label = "";
+    public GOAPStateFlags Consequences;
+    public GOAPStateFlags Conditions;
+    public AIActionLink[] Actions = [];
+
+    /// <summary>The links resolved once at load, in the same order.</summary>
+    public AIAction[] ResolvedActions { get; private set; } = [];
+
+    /// <summary>Total cost of the task's actions: what the planner pays for taking it.</summary>
+    public int Cost { get; private set; }
+
+    public override void Loaded(AssetDB db)
+    {
+        var actions = new List<AIAction>(Actions.Length);
+        foreach (var link in Actions)
+        {
+            if (db.FindAsset<AIAction>(link.Guid) is { } action)
+                actions.Add(action);
+            else
+                Log.Error($"task \"{Label}\" names no action {link.Guid}");
+        }
+        ResolvedActions = [.. actions];
+        var cost = 0;
+        foreach (var action in ResolvedActions)
+            cost += action.Cost;
+        Cost = cost;
+    }
+
+    public void Update(Frame f, Entity* entity)
+    {
+        if (entity == null || entity->Type != EntityTypes.Hero)
+            return;
+        var hero = (Hero*)entity;
+        var brain = f.GetQHeroBrain(hero->Fields.BrainInControl);
+        if (brain == null)
+            return;
+        ref var agent = ref brain->SDKGOAPAgent.GOAPAgent;
+        if (!UpdateAction(f, hero, brain, 0))
+            return;
+        if (agent.TaskCount > 1 && agent.CurrentTaskIndex + 1 < 4 && AssetLookup.Task(f, agent.Plan(agent.CurrentTaskIndex + 1)) is { } next)
+            next.UpdateAction(f, hero, brain, GOAPUpdater.NextTaskSlots);
+    }
+
+    /// <summary>Runs the actions whose precondition held; true when one is done and a later stored task exists.</summary>
+    public bool UpdateAction(Frame f, Hero* hero, QHeroBrain* brain, int skippIndexAction)
+    {
+        ref var sdk = ref brain->SDKGOAPAgent;
+        var done = false;
+        for (var i = 0; i < ResolvedActions.Length; i++)
+        {
+            var slot = skippIndexAction + i;
+            if (slot >= GOAPUpdater.ActionSlots)
+                break;
+            if (!sdk.actionsData(slot).IsStatifiedPrecondition)
+                continue;
+            ResolvedActions[i].Update(f, hero, slot);
+            if (ResolvedActions[i].IsDone(hero, brain, slot) && sdk.GOAPAgent.CurrentTaskIndex < sdk.GOAPAgent.TaskCount - 1)
+                done = true;
+        }
+        return done;
+    }
+}

@@ -1,0 +1,110 @@
+using Simulation.Core;
+
+namespace Simulation.Bots;
+
+/// <summary>
+/// Forward best-first search over flag states for the cheapest chain of tasks that reaches a goal. One planner
+/// serves every bot of a mode; its lists are cleared, not reallocated, between searches.
+/// </summary>
+public sealed class Planner
+{
+    private readonly GOAPTask[] _tasks;
+    private readonly GOAPHeap _open = new();
+    private readonly Dictionary<ulong, int> _active = new();
+    private readonly Dictionary<ulong, int> _closed = new();
+    private GOAPNode[] _nodes = new GOAPNode[1024];
+    private int _nodeCount;
+
+    public Planner(GOAPTask[] tasks) => _tasks = tasks;
+
+    /// <summary>The result of the last search, goal end first.</summary>
+    public List<GOAPTask> Plan { get; } = new(16);
+
+    public void Search(ulong current, ulong goalPositive, ulong goalNegative, GOAPPlannerDirection direction, bool debug = false)
+    {
+        Plan.Clear();
+        _open.Clear();
+        _active.Clear();
+        _closed.Clear();
+        _nodeCount = 0;
+        if (direction != GOAPPlannerDirection.Forward)
+            return;
+        var goal = new GOAPState { Positive = goalPositive, Negative = goalNegative };
+        var start = NewNode();
+        _nodes[start] = new GOAPNode { Goal = goal, State = current };
+        _open.Push(_nodes, start);
+        _active[current] = start;
+        while (_open.Size > 0)
+        {
+            var node = _open.Pop(_nodes);
+            _closed[_nodes[node].State] = node;
+            if (GOAPStates.IsSatisfiedBy(goal, _nodes[node].State))
+            {
+                WalkBack(node);
+                return;
+            }
+            Expand(node);
+        }
+    }
+
+    private void Expand(int node)
+    {
+        var state = _nodes[node].State;
+        foreach (var task in _tasks)
+        {
+            var conditions = task.Conditions;
+            var required = (ulong)conditions.Positive;
+            if ((state & (ulong)conditions.Negative) != 0 || (state & required) != required)
+                continue;
+            var next = (state | (ulong)task.Consequences.Positive) & ~(ulong)task.Consequences.Negative;
+            if (next == state || _closed.ContainsKey(next))
+                continue;
+            var g = _nodes[node].G + task.Cost;
+            var h = Heuristic(next, _nodes[node].Goal.Positive);
+            if (!_active.TryGetValue(next, out var open))
+            {
+                var child = NewNode();
+                _nodes[child] = new GOAPNode { Goal = _nodes[node].Goal, State = next, ParentKey = state, Action = task, G = g, H = h, F = g + h };
+                _open.Push(_nodes, child);
+                _active[next] = child;
+            }
+            else if (g <= _nodes[open].G)
+            {
+                ref var better = ref _nodes[open];
+                better.ParentKey = state;
+                better.Action = task;
+                better.G = g;
+                better.H = h;
+                better.F = g + h;
+                _open.MoveUp(_nodes, better.Slot);
+            }
+        }
+    }
+
+    /// <summary>How many of the attack, retreat and experience flags the state and the goal disagree on.</summary>
+    private static int Heuristic(ulong state, ulong goalPositive)
+    {
+        const ulong attack = (ulong)GOAPWorldState.ATTACK_STATE, retreat = (ulong)GOAPWorldState.RETREATE_STATE, exp = (ulong)GOAPWorldState.COLLECT_EXP;
+        var mismatch = state ^ goalPositive;
+        return ((mismatch & attack) != 0 ? 1 : 0) + ((mismatch & retreat) != 0 ? 1 : 0) + ((mismatch & exp) != 0 ? 1 : 0);
+    }
+
+    private void WalkBack(int node)
+    {
+        while (true)
+        {
+            if (_nodes[node].Action is { } task)
+                Plan.Add(task);
+            var parent = _nodes[node].ParentKey;
+            if (parent == 0 || !_closed.TryGetValue(parent, out node))
+                return;
+        }
+    }
+
+    private int NewNode()
+    {
+        if (_nodeCount == _nodes.Length)
+            Array.Resize(ref _nodes, _nodes.Length * 2);
+        return _nodeCount++;
+    }
+}

@@ -1,0 +1,26 @@
+using Lockstep;
+using Simulation.Core;
+
+namespace Simulation.Combat.Effects;
+
+/// <summary>The carrier may not use skills.</summary>
+public sealed unsafe class BlockSkillEffect : AdverseBuffEffect
+{
+    public override void ApplyEffectForPlayer(Frame f, EntityRef entity, FP amount, MyRobotFxType fxType)
+    {
+        base.ApplyEffectForPlayer(f, entity, amount, fxType);
+        var hero = HeroOf(f, entity);
+        if (hero == null)
+            return;
+        hero->SetBlockUseSkill(true);
+    }
+
+    public override void RemoveEffectForOwner(Frame f, EntityRef owner, FP amount, MyRobotFxType fxType, bool isNeedSendEventShowFX)
+    {
+        base.RemoveEffectForOwner(f, owner, amount, fxType, isNeedSendEventShowFX);
+        var hero = HeroOf(f, owner);
+        if (hero == null)
+            return;
+        hero->SetBlockUseSkill(false);
+    }
+}

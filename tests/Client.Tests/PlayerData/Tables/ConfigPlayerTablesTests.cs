@@ -1,0 +1,51 @@
+using Client.Config.Hub;
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
+using Client.PlayerData.Tables;
+using Client.Tests.Config;
+using Simulation.Core;
+
+namespace Client.Tests.PlayerData.Tables;
+
+public class ConfigPlayerTablesTests : PlayerDataTest
+{
+    private static ConfigPlayerTables Shipped()
+    {
+        var hub = GameDataConfig.Instance;
+        hub.Assign(ConfigTables.Load(ShippedContent.Tables), ShippedContent.Root);
+        Engine.EngineHost.Current.Step();
+        return new ConfigPlayerTables(hub);
+    }
+
+    [Fact]
+    public void TheShippedTablesGiveLevelsCardsArenasAndSkinsToThePlayerData()
+    {
+        var tables = Shipped();
+        var hub = GameDataConfig.Instance;
+
+        Assert.Equal(hub.profileConfig!.CountLevel(), tables.CountLevel());
+        Assert.Equal(hub.profileConfig.GetProfileConfig(1)!.expRequire, tables.ExpRequire(1));
+        Assert.Null(tables.ExpRequire(tables.CountLevel() + 1));
+        Assert.Equal(hub.heroDataConfig!.listHeroItemConfigs.Count, tables.HeroTypes.Count);
+        Assert.DoesNotContain(tables.OwnableSkills, s => hub.skillConfig!.GetConfigByType(s)!.isFurySkill);
+        Assert.All(Enumerable.Range(1, 9), a => Assert.NotNull(tables.GetArena(a)));
+        Assert.True(tables.GetUpgradeConfig(true, tables.HeroRare(tables.HeroTypes[0]), 2).cardNeed > 0);
+        Assert.NotEmpty(tables.Skins);
+    }
+
+    [Fact]
+    public void ThePlayerStateBuildsOneCardPerCatalogueHeroAndSkillFromTheShippedTables()
+    {
+        Context.Tables = Shipped();
+        var user = ApplicationUser.Instance;
+        user.Context = Context;
+
+        user.AddHeroesData([new DTPlayerHeroModel { typeID = (int)Context.Tables.HeroTypes[0], level = 1, state = 1 }]);
+        user.AddSkillsData([]);
+
+        Assert.Equal(Context.Tables.HeroTypes.Count, user.DicHeroDataModel.Count);
+        Assert.Equal(Context.Tables.OwnableSkills.Count, user.DicSkillDataModel.Count);
+        Assert.True(user.CheckHeroCanUsing(Context.Tables.HeroTypes[0]));
+        Assert.NotEmpty(user.ChangeHeroSkill(Context.Tables.HeroTypes[0], SkillType.NONE, SkillType.NONE)!);
+    }
+}

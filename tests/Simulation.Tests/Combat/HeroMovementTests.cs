@@ -1,0 +1,70 @@
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+using Simulation.Tests.Fixtures;
+
+namespace Simulation.Tests.Combat;
+
+public unsafe class HeroMovementTests : IDisposable
+{
+    private readonly FixtureMatch _match = new(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots()));
+
+    public void Dispose() => _match.Dispose();
+
+    private Hero* H => GameSystem.CheckPlayerExistByIndex(_match.Frame, 0);
+
+    [Theory]
+    [InlineData(1, 1, 0, -102943)]
+    [InlineData(91, 0, 1, 0)]
+    [InlineData(181, -1, 0, 102943)]
+    [InlineData(271, 0, -1, 205887)]
+    public void TheStickMovesAlongItsAngleAndTurnsTowardTheTravel(int angle, int dx, int dy, long facingRaw)
+    {
+        H->Transform2D.Rotation = FP.FromRaw(facingRaw);
+        H->UpdateTransform(_match.Frame, FP.FromInt(angle));
+
+        var v = H->DynamicBody.Velocity;
+        Assert.True(v.X * dx + v.Y * dy > FP.Zero, $"velocity {v}");
+        Assert.True(FP.Abs(v.X * dy) + FP.Abs(v.Y * dx) < FP.FromRaw(64), $"velocity {v}");
+        Assert.Equal(H->HeroStats.CurentMoveSpeed * _match.Frame.DeltaTime, H->Fields.CurVelocityMagnitue);
+    }
+
+    [Fact]
+    public void ReleasingTheStickSlowsAtNineAndKeepsTheFacing()
+    {
+        H->UpdateTransform(_match.Frame, FP.FromInt(1));
+        var speed = H->HeroStats.CurentMoveSpeed;
+        var facing = H->Transform2D.Rotation;
+
+        H->UpdateTransform(_match.Frame, FP.Zero);
+
+        Assert.Equal(FPMath.Lerp(speed, FP.Zero, HeroMovement.SlowingRate * _match.Frame.DeltaTime), H->HeroStats.CurentMoveSpeed);
+        Assert.Equal(facing, H->Transform2D.Rotation);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void FiringStopsTheTurnUnlessAMovingCastRuns(bool firing, bool castingMove, bool turns)
+    {
+        H->Transform2D.Rotation = FP.Zero;
+        H->Weapon.IsFiring = firing;
+        H->HeroAttr.IsCastingMove = castingMove;
+
+        H->UpdateTransform(_match.Frame, FP.FromInt(1));
+
+        Assert.Equal(turns, H->Transform2D.Rotation != FP.Zero);
+    }
+
+    [Fact]
+    public void AZeroBotDirectionStillEasesTheSpeedAndTurnsTowardItsAngle()
+    {
+        H->Transform2D.Rotation = FP.One;
+        H->BotUpdateTransform(_match.Frame, FPVector2.Zero, null);
+
+        Assert.True(H->HeroStats.CurentMoveSpeed > FP.Zero);
+        Assert.True(H->Fields.canMove);
+        Assert.NotEqual(FP.One, H->Transform2D.Rotation);
+    }
+}
