@@ -66,7 +66,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
             return;
         f.Events.OnHeroChangeUndergroundState(hero->Ref, true);
         DeactiveSkill(f, skill, hero);
-        CastingEffectOps.OnDeActvieSkillEffect(f, hero);
+        CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
     }
 
     public override void EndTime(Frame f, Skill* skill, Hero* hero)
@@ -81,7 +81,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
         skill->Fields.InUsingState = true;
         if (skill->Fields.stepSkill != StepSkill.END_SKILL)
             EndTime(f, skill, hero);
-        CastingEffectOps.OnDeActvieSkillEffect(f, hero);
+        CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
     }
 
     public override void DeactiveSkill(Frame f, Skill* skill, Hero* hero)
@@ -103,7 +103,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
             if (data is not { skillType: SkillType.BURROW } || cast == null)
                 continue;
             Skill.DeActiveSkill(f, cast, hero);
-            CastingEffectOps.OnDeActvieSkillEffect(f, hero);
+            CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
             return;
         }
     }

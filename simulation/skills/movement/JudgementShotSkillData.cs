@@ -92,7 +92,7 @@ public sealed unsafe class JudgementShotSkillData : MoveSkillData
             DoStopFire(f, skill);
             return;
         }
-        CastingEffectOps.OnDeActvieSkillEffect(f, hero);
+        CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
         hero->SetSpecicalMove(skill->Ref, false);
         hero->HeroAttr.IsImmunity = false;
         f.DestroySkill(skill);

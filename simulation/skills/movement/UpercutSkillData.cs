@@ -88,7 +88,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
                 skill->Transform2D.Rotation = hero->Transform2D.Rotation;
                 MoverNotice.NotifyEnemyInMovingState(f, hero, false, true, FPVector2.Zero);
                 EndBlow(f, skill, hero);
-                CastingEffectOps.OnDeActvieSkillEffect(f, hero);
+                CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
                 return;
             case AfterBlow:
                 fields.stepSkill = Released;
