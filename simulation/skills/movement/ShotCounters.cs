@@ -34,12 +34,5 @@ public static unsafe class ShotCounters
 
     /// <summary>The hero's fire point for the skill: its cast offset turned by its facing, then tilted.</summary>
     public static Lockstep.FPVector2 FirePoint(Frame f, Hero* hero, SkillType type)
-    {
-        var table = f.FindAsset<HeroPosSkillData>(hero->Fields._posKillConfig.Id);
-        var record = table?.GetPosCastSkill(type) ?? new PosSkill { positionHeight = HeroPosSkillData.DefaultHeight };
-        var offset = record.positionCast;
-        if (offset != Lockstep.FPVector2.Zero)
-            offset = Lockstep.FPVector2.Rotate(offset, hero->Transform2D.Rotation);
-        return SkillAim.GetPosFireTiltedHero(f, offset, hero->Transform2D.Position, record.positionHeight);
-    }
+        => ThrowPath.FirePoint(f, hero, type, hero->Transform2D.Position, out _);
 }

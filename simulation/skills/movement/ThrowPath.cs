@@ -10,16 +10,23 @@ public static unsafe class ThrowPath
     /// <summary>The hero's cast offset for the skill, turned by its facing and tilted: the cast starts there.</summary>
     public static void PlaceAtLaunchPoint(Frame f, Hero* hero, Skill* skill, SkillType type)
     {
+        var point = FirePoint(f, hero, type, skill->Transform2D.Position, out var height);
+        skill->Transform2D.Position = point;
+        skill->Fields.posFire = point;
+        skill->Fields.posOffsetHeight = height;
+        skill->Fields.posOffset = FPVector2.Zero;
+    }
+
+    /// <summary>The hero's cast offset for the skill type, turned by its facing (a zero offset stays zero) and tilted from the origin.</summary>
+    public static FPVector2 FirePoint(Frame f, Hero* hero, SkillType type, FPVector2 origin, out FP height)
+    {
         var table = f.FindAsset<HeroPosSkillData>(hero->Fields._posKillConfig.Id);
         var record = table?.GetPosCastSkill(type) ?? new PosSkill { positionHeight = HeroPosSkillData.DefaultHeight };
         var offset = record.positionCast;
         if (offset != FPVector2.Zero)
             offset = FPVector2.Rotate(offset, hero->Transform2D.Rotation);
-        var point = SkillAim.GetPosFireTiltedHero(f, offset, skill->Transform2D.Position, record.positionHeight);
-        skill->Transform2D.Position = point;
-        skill->Fields.posFire = point;
-        skill->Fields.posOffsetHeight = record.positionHeight;
-        skill->Fields.posOffset = FPVector2.Zero;
+        height = record.positionHeight;
+        return SkillAim.GetPosFireTiltedHero(f, offset, origin, height);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Lockstep;
 using Lockstep.Physics;
+using Simulation.Bots;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -36,7 +37,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
         base.ActiveSkill(f, hero, skill);
         skill->Fields.TimeRemain = FP.Zero;
         skill->Fields.LayerTrigger = hero->Fields.layerBulletTrigger | CarrierBaseZoneBit(hero);
-        MoverNotice.NotifyEnemyInMovingState(f, hero, true, true, FPVector2.Zero);
+        EnemyInformationOps.NotifyEnemyInMovingState(f, hero, true, true, FPVector2.Zero);
     }
 
     public override void UpdateSkill(Frame f, Skill* skill, Hero* hero)
@@ -86,7 +87,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
                 fields.TimeRemain = effectEndTime;
                 fields.MovePath.CurrentSpeed = FP.Zero;
                 skill->Transform2D.Rotation = hero->Transform2D.Rotation;
-                MoverNotice.NotifyEnemyInMovingState(f, hero, false, true, FPVector2.Zero);
+                EnemyInformationOps.NotifyEnemyInMovingState(f, hero, false, true, FPVector2.Zero);
                 EndBlow(f, skill, hero);
                 CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
                 return;
