@@ -34,6 +34,10 @@ public sealed class ConfigTables
     /// <summary>The files read, in the order they were read.</summary>
     public List<string> LoadedFiles { get; } = [];
 
+    /// <summary>Only the loading-tip table, for the loading screen before the hub has loaded.</summary>
+    /// <exception cref="TableLoadException">The file is missing or malformed.</exception>
+    public static LoadingTipConfig LoadLoadingTips(string tablesFolder) => new Reader(tablesFolder, []).Record<LoadingTipConfig>("loading_tips.json");
+
     /// <exception cref="TableLoadException">A file is missing or malformed, or one of its rows is wrong.</exception>
     public static ConfigTables Load(string tablesFolder)
     {

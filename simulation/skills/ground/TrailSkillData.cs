@@ -66,7 +66,7 @@ public sealed unsafe class TrailSkillData : EffectUpdateSkillData
     public override void ActiveSkillInUsingState(Frame f, Hero* hero, Skill* skill)
     {
         if (hero != null)
-            CastingEffectOps.OnDeActvieSkillEffect(f, hero);
+            CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
         DeactiveSkillByEffect(f, skill, hero);
     }
 
