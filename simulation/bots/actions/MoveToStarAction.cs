@@ -36,7 +36,7 @@ public sealed unsafe class MoveToStarAction : AIAction
         while (items.Next())
         {
             var item = items.Current;
-            if (f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id) is not { } spec || !IsTypeNeedToCheckWhenCollect(spec.ItemType))
+            if (f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id) is not { } itemSpec || !IsTypeNeedToCheckWhenCollect(itemSpec.ItemType))
                 continue;
             var d = FPVector2.DistanceSquared(item->Transform2D.Position, agent->Transform2D.Position);
             if (best == default || d <= bestD)
