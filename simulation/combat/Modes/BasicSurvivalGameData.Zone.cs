@@ -125,7 +125,8 @@ public abstract unsafe partial class BasicSurvivalGameData
         var radius = zone->Fields.radius;
         var centre = zone->Transform2D.Position;
         var targets = f.Filters.EntityHasHealthCmpFilter();
-        while (targets.Next())
+        // Once the match is decided the winner is not hurt any more.
+        while (targets.Next() && c.State == GameState.PLAYING)
         {
             var transform = Entity.GetTransform2D(targets.Current);
             if (transform == null || targets.EntityHealthComponent->CurrentHealth <= FP.Zero)

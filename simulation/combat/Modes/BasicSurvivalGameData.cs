@@ -96,7 +96,7 @@ public abstract unsafe partial class BasicSurvivalGameData : BaseGameData
         controller.currentTimeBigBoxCountDown = timeCountdownNextBigBox;
         controller.UpdateSafezoneType = SurvivalUpdateSafezoneType.WAIT_TO_SHRINK;
         controller.curTimeUpdateShrink = ShrinkingInfo.Length > 0 ? ShrinkingInfo[0].timeWaitNextShrinking : FP.Zero;
-        controller.TeamLeftInMaps = (byte)(playerPerTeam == 0 ? 0 : (f.PlayerCount + f.RuntimeConfig.countBot) / playerPerTeam);
+        controller.TeamLeftInMaps = (byte)(playerPerTeam == 0 ? 0 : (f.RuntimeConfig.countPlayer + f.RuntimeConfig.countBot) / playerPerTeam);
         if (SpawnersData.Of(f) is { } data)
             PlayerSpawnPoints.MarkAllFree(ref controller.PlayerSpawned, data);
     }
