@@ -59,5 +59,4 @@ internal static unsafe class BotHooks
     public static void InitPlanner(Frame f)
     {
     }
-
 }

@@ -12,7 +12,10 @@ public abstract unsafe class GunSkillData : NoTimeSkillData
 {
     public BulletDataLink bulletData;
 
-    public override void ActiveSkill(Frame f, Hero* hero, Skill* skill)
+    public override void ActiveSkill(Frame f, Hero* hero, Skill* skill) => GunActivation(f, hero, skill);
+
+    /// <summary>The gun activation every gun class starts from: counters cleared, fire offset loaded, weapon timer set.</summary>
+    protected void GunActivation(Frame f, Hero* hero, Skill* skill)
     {
         ref var fields = ref skill->Fields;
         fields.totalFiredBullet = 0;
@@ -79,17 +82,21 @@ public abstract unsafe class GunSkillData : NoTimeSkillData
         ref var fields = ref skill->Fields;
         if (fields.totalFiredBullet >= fields.totalBullet)
             return;
+        var range = Range - FPVector2.Distance(position, hero->Transform2D.Position);
+        RaiseBullet(f, skill, position, endPos, angle, kind, range, level, fields.totalFiredBullet);
+        fields.totalFiredBullet++;
+    }
+
+    /// <summary>Raises the bullet signal; a gun without a bullet kind logs it and raises nothing.</summary>
+    protected void RaiseBullet(Frame f, Skill* skill, FPVector2 position, FPVector2 endPos, FP angle, BulletDataLink kind, FP range, FP level, byte index)
+    {
         var bullet = kind.Resolve(f.Assets);
-        if (bullet is not null)
-        {
-            var range = Range - FPVector2.Distance(position, hero->Transform2D.Position);
-            f.Signals.OnCreateBullet(skill->EntityRef, position, endPos, angle, bullet, range, level, fields.totalFiredBullet);
-        }
-        else
+        if (bullet is null)
         {
             f.Log.Error($"gun skill '{Name}' has no bullet kind to fire");
+            return;
         }
-        fields.totalFiredBullet++;
+        f.Signals.OnCreateBullet(skill->EntityRef, position, endPos, angle, bullet, range, level, index);
     }
 
     private static void KeepWeaponInStep(Frame f, Skill* skill, Hero* hero)

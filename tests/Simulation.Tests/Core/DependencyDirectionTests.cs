@@ -31,6 +31,22 @@ public class DependencyDirectionTests
         Assert.Empty(offenders);
     }
 
+    [Theory]
+    [InlineData("core")]
+    [InlineData("combat")]
+    public void NeitherTheCoreNorTheRulesNameTheSkillsOrTheBots(string folder)
+    {
+        var root = Path.Combine(Path.GetDirectoryName(CoreFolder)!, folder);
+        var named = new System.Text.RegularExpressions.Regex(@"\b(Simulation\.)?(Bots|Skills)\.[A-Z]|using Simulation\.(Bots|Skills)");
+        var offenders = Directory.GetFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            .Where(file => named.IsMatch(File.ReadAllText(file)))
+            .Select(file => Path.GetRelativePath(root, file))
+            .ToList();
+
+        Assert.Empty(offenders);
+    }
+
     [Fact]
     public void NoCoreTypeShowsARulesTypeInItsShape()
     {

@@ -9,8 +9,14 @@ namespace Simulation.Tests.Skills;
 /// <summary>A death match of six fixture bots that is playing, with the fixture skills and a plain bullet kind loaded.</summary>
 public sealed unsafe class SkillWorld : IDisposable
 {
+    // Keeps what it was fired with where a test can read it: the angle as the rotation, the end point as the bullet's end.
     private sealed class PlainBullet : BulletData
     {
+        public override void Active(Frame f, Bullet* bullet, FP angle, FPVector2 endPos)
+        {
+            bullet->Transform2D.Rotation = angle;
+            bullet->Fields.destroyByTime.endPos = endPos;
+        }
     }
 
     private readonly PlainBullet _bullet = new();
@@ -64,6 +70,41 @@ public sealed unsafe class SkillWorld : IDisposable
         while (bullets.Next())
             BulletSystem.DestroyBullet(F, bullets.Current);
     }
+
+    /// <summary>The live bullets a cast fired, in the order of their numbers.</summary>
+    public List<Bullet> BulletsOf(EntityRefSkill cast)
+    {
+        var found = new List<Bullet>();
+        var bullets = F.GetAllBullets();
+        while (bullets.Next())
+        {
+            if (bullets.Current->Fields.SkillSource == cast)
+                found.Add(*bullets.Current);
+        }
+        found.Sort((a, b) => a.Fields.Index.CompareTo(b.Fields.Index));
+        return found;
+    }
+
+    /// <summary>Ticks one at a time and gives the ticks (from 1) on which the cast's fired count rose.</summary>
+    public List<int> FireTicks(EntityRefSkill cast, int ticks)
+    {
+        var at = new List<int>();
+        var fired = 0;
+        for (var t = 1; t <= ticks; t++)
+        {
+            _match.Ticks(1);
+            var skill = F.GetSkill(cast);
+            if (skill == null)
+                break;
+            if (skill->Fields.totalFiredBullet > fired)
+                at.Add(t);
+            fired = skill->Fields.totalFiredBullet;
+        }
+        return at;
+    }
+
+    /// <summary>Moves a hero (and its body) to a point.</summary>
+    public void Place(int seat, FPVector2 position) => Hero(seat)->Transform2D.Position = position;
 
     /// <summary>The ticks a countdown of that many seconds takes to reach 0 or below, lowered by the raw tick length.</summary>
     public int TicksOf(string seconds)
