@@ -12,11 +12,11 @@ public abstract unsafe partial class BaseStarGameData
 
     public virtual void SpawnStarWhenDead(Frame f, Hero* heroDead)
     {
-        var spec = GetItemConfig(f, StarInMapType);
+        var asset = GetItemConfig(f, StarInMapType);
         int n = heroDead->HeroScore.currentStars;
         var step = n < 2 ? 360 : 360 / (n - 1);
         OnSpawnStarWhenDead(f, heroDead);
-        if (spec is null)
+        if (asset is null)
             return;
         var deathPoint = heroDead->Transform2D.Position;
         var team = heroDead->EntityHealthComponent.TeamId;
@@ -30,7 +30,7 @@ public abstract unsafe partial class BaseStarGameData
                 var theta = FP.FromInt(i * step) * FP.Deg2Rad;
                 position += new FPVector2(r * FPMath.Sin(theta), r * FPMath.Cos(theta));
             }
-            var star = SpawnDynamicStarOnMap(f, spec, position, deathPoint, team);
+            var star = SpawnDynamicStarOnMap(f, asset, position, deathPoint, team);
             if (star == null)
                 continue;
             star->ItemInfo.NearItemCount = (byte)n;
@@ -73,15 +73,15 @@ public abstract unsafe partial class BaseStarGameData
     }
 
     /// <summary>The super star at a point, takeable after a moment; the controller points at it.</summary>
-    public static BaseItemDynamic* DropSuperStar(Frame f, ItemSpec spec, FPVector2 position)
+    public static BaseItemDynamic* DropSuperStar(Frame f, ItemSpec asset, FPVector2 position)
     {
         var item = f.CreateBaseItemDynamic();
         if (item == null)
             return null;
-        item->Fields.sqrRadius = spec.Radius * spec.Radius;
-        item->ItemInfo._itemSpec = new AssetRefItemSpec(spec.Id);
+        item->Fields.sqrRadius = asset.Radius * asset.Radius;
+        item->ItemInfo._itemSpec = new AssetRefItemSpec(asset.Id);
         item->Transform2D.Position = position;
-        item->Prefab = Prefab.FromName(spec.prefabName);
+        item->Prefab = Prefab.FromName(asset.prefabName);
         item->ItemInfo.canTakeItem = false;
         item->ItemInfo.currentTime = FP._0_10;
         item->Fields.originalPos = position;

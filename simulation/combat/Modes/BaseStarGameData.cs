@@ -70,11 +70,11 @@ public abstract unsafe partial class BaseStarGameData : BaseGameData
             f.Global->SuperStarSpawner0.SpawnedEntity = EntityRef.None;
             f.Global->SuperStarSpawner0.IsActive = true;
         }
-        var zoneSpec = f.FindAsset<BaseZoneSpec>(baseZoneInMap.Guid);
-        if (zoneSpec is null)
+        var zoneAsset = f.FindAsset<BaseZoneSpec>(baseZoneInMap.Guid);
+        if (zoneAsset is null)
             return;
         foreach (var s in spawnersData.BaseZoneSpawners)
-            SpawnBaseZone(f, s, zoneSpec);
+            SpawnBaseZone(f, s, zoneAsset);
     }
 
     /// <summary>The map's normal-star points, in order, into the frame's copies.</summary>
@@ -93,13 +93,13 @@ public abstract unsafe partial class BaseStarGameData : BaseGameData
     /// <summary>The side's orbs appear 5, 10, 15 or 20 s after the start in turn, from a random phase.</summary>
     public void SpawnListExpBySide(Frame f, Spawner[] spawners)
     {
-        var spec = GetItemConfig(f, ItemType.EXP);
+        var asset = GetItemConfig(f, ItemType.EXP);
         var phase = f.RNG.Next(1, 4);
-        if (spec is null)
+        if (asset is null)
             return;
         foreach (var s in spawners)
         {
-            SpawnStaticExp(f, s, spec, FP.FromInt(phase * 5), ExpValuePerMap);
+            SpawnStaticExp(f, s, asset, FP.FromInt(phase * 5), ExpValuePerMap);
             phase = phase >= 4 ? 1 : phase + 1;
         }
     }
@@ -142,8 +142,8 @@ public abstract unsafe partial class BaseStarGameData : BaseGameData
             var copy = (Spawner*)Unsafe.AsPointer(ref f.Global->NormalStarSpawner(i));
             if (!copy->IsActive || f.GetEntity(copy->SpawnedEntity) != null)
                 continue;
-            var spec = mode.GetItemConfig(f, type);
-            if (spec is null || !mode.SpawnMiddleItem(f, copy, spec))
+            var asset = mode.GetItemConfig(f, type);
+            if (asset is null || !mode.SpawnMiddleItem(f, copy, asset))
                 continue;
             c.middleItemSpawned++;
             placed++;

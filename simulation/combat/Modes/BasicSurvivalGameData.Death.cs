@@ -65,13 +65,13 @@ public abstract unsafe partial class BasicSurvivalGameData
         for (var i = 0; i < count; i++)
         {
             var a = FP.FromInt(f.RNG.Next(0, 360)) * FP.Deg2Rad;
-            var spec = GetItemConfig(f, itemType);
-            if (spec is null)
+            var asset = GetItemConfig(f, itemType);
+            if (asset is null)
             {
                 f.Log.Error("Cant find itemspec type" + itemType);
                 return;
             }
-            SpawnDynamicItem(f, position + new FPVector2(FPMath.Sin(a) * distance, FPMath.Cos(a) * distance), spec);
+            SpawnDynamicItem(f, position + new FPVector2(FPMath.Sin(a) * distance, FPMath.Cos(a) * distance), asset);
         }
     }
 }

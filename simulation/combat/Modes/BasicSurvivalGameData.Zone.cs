@@ -119,9 +119,9 @@ public abstract unsafe partial class BasicSurvivalGameData
     {
         ref var c = ref f.Global->gameController;
         c.timeToUpdateBaseZone -= f.DeltaTime;
-        if (c.timeToUpdateBaseZone >= FP.Zero || zone == null || BaseZoneOps.SpecOf(f, zone) is not { } spec)
+        if (c.timeToUpdateBaseZone >= FP.Zero || zone == null || BaseZoneOps.SpecOf(f, zone) is not { } asset)
             return;
-        c.timeToUpdateBaseZone = spec.refreshTime;
+        c.timeToUpdateBaseZone = asset.refreshTime;
         var radius = zone->Fields.radius;
         var centre = zone->Transform2D.Position;
         var targets = f.Filters.EntityHasHealthCmpFilter();
@@ -132,7 +132,7 @@ public abstract unsafe partial class BasicSurvivalGameData
             if (transform == null || targets.EntityHealthComponent->CurrentHealth <= FP.Zero)
                 continue;
             if (radius <= FP.Zero || (transform->Position - centre).SqrMagnitude >= radius * radius)
-                EntityHealthOps.DealDamageByMaxHealthPercent(f, spec.percentHPEffect, targets.Current->EntityRef, targets.Current->EntityRef, SkillTypeCodes.NONE);
+                EntityHealthOps.DealDamageByMaxHealthPercent(f, asset.percentHPEffect, targets.Current->EntityRef, targets.Current->EntityRef, SkillTypeCodes.NONE);
         }
     }
 }

@@ -21,9 +21,9 @@ public sealed unsafe class KingModeGameData : BaseStarGameData
     {
         base.OnInit(f);
         ref var s = ref f.Global->SuperStarSpawner0;
-        if (!s.IsActive || f.GetEntity(s.SpawnedEntity) != null || GetItemConfig(f, ItemType.SUPER_STAR) is not { } spec)
+        if (!s.IsActive || f.GetEntity(s.SpawnedEntity) != null || GetItemConfig(f, ItemType.SUPER_STAR) is not { } asset)
             return;
-        SpawnDynamicStarOnMap(f, spec, s.position, FPVector2.Zero, TeamId.NONE);
+        SpawnDynamicStarOnMap(f, asset, s.position, FPVector2.Zero, TeamId.NONE);
         f.Global->gameController.isSuperStarDrop = true;
     }
 
@@ -120,8 +120,8 @@ public sealed unsafe class KingModeGameData : BaseStarGameData
         f.Global->gameController.isSuperStarDrop = true;
         heroDead->HeroScore.isHoldingSuper = false;
         heroDead->ResetAllTempBonus(f);
-        if (GetItemConfig(f, ItemType.SUPER_STAR) is { } spec)
-            DropSuperStar(f, spec, heroDead->Transform2D.Position);
+        if (GetItemConfig(f, ItemType.SUPER_STAR) is { } asset)
+            DropSuperStar(f, asset, heroDead->Transform2D.Position);
     }
 
     public override void OnSpawnStarWhenDead(Frame f, Hero* heroDead)

@@ -96,13 +96,13 @@ public sealed unsafe class TeamDeadMatchGameData : BaseGameData
 
     public void SpawnListExpBySide(Frame f, Spawner[] spawners)
     {
-        var spec = GetItemConfig(f, ItemType.EXP);
+        var asset = GetItemConfig(f, ItemType.EXP);
         var phase = f.RNG.Next(1, 4);
-        if (spec is null)
+        if (asset is null)
             return;
         foreach (var s in spawners)
         {
-            BaseStarGameData.SpawnStaticExp(f, s, spec, FP.FromInt(phase * 5), ExpValuePerMap);
+            BaseStarGameData.SpawnStaticExp(f, s, asset, FP.FromInt(phase * 5), ExpValuePerMap);
             phase = phase >= 4 ? 1 : phase + 1;
         }
     }

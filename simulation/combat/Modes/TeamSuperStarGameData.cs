@@ -47,8 +47,8 @@ public sealed unsafe class TeamSuperStarGameData : BaseStarGameData
         }
         if (f.GetEntity(s.SpawnedEntity) != null)
             return;
-        if (GetItemConfig(f, ItemType.SUPER_STAR) is { } spec)
-            SpawnDynamicStarOnMap(f, spec, s.position, FPVector2.Zero, TeamId.NONE);
+        if (GetItemConfig(f, ItemType.SUPER_STAR) is { } asset)
+            SpawnDynamicStarOnMap(f, asset, s.position, FPVector2.Zero, TeamId.NONE);
     }
 
     public override void OnCollectKeyItem(Frame f, Hero* hero) => hero->HeroScore.isHoldingSuper = true;
@@ -60,8 +60,8 @@ public sealed unsafe class TeamSuperStarGameData : BaseStarGameData
         {
             heroDead->HeroScore.isHoldingSuper = false;
             var p = OutsideBases(f, heroDead->Transform2D.Position);
-            if (GetItemConfig(f, ItemType.SUPER_STAR) is { } spec)
-                DropSuperStar(f, spec, p);
+            if (GetItemConfig(f, ItemType.SUPER_STAR) is { } asset)
+                DropSuperStar(f, asset, p);
             f.Global->gameController.HeroHolding = EntityRefHero.None;
             GameControllerOps.OnDropSuperStar(f);
         }

@@ -27,8 +27,8 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
         itemInfo->isDestroy = false;
         itemInfo->canTakeItem = false;
         itemInfo->isTaken = false;
-        var spec = f.FindAsset<ItemSpec>(itemInfo->_itemSpec.Id);
-        itemInfo->currentTime = spec?.delayStartTime ?? FP.Zero;
+        var asset = f.FindAsset<ItemSpec>(itemInfo->_itemSpec.Id);
+        itemInfo->currentTime = asset?.delayStartTime ?? FP.Zero;
         if (itemInfo->currentTime <= FP.Zero)
             itemInfo->canTakeItem = true;
         f.Events.OnSpawnItem(entity->EntityRef);
@@ -67,8 +67,8 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
             var item = items.Current;
             if ((item->Flags & EntityFlags.DestroyPending) != 0 || item->ItemInfo.isDestroy || !item->ItemInfo.canTakeItem)
                 continue;
-            var spec = f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id);
-            if (spec is null)
+            var asset = f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id);
+            if (asset is null)
                 continue;
             var heroes = f.GetAllHeroes();
             while (heroes.Next())
@@ -78,7 +78,7 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
                     continue;
                 var reach = hero->Fields.heroRadius;
                 if ((hero->Transform2D.Position - item->Transform2D.Position).SqrMagnitude <= item->Fields.sqrRadius + reach * reach)
-                    spec.OnHeroCollectItem(f, &item->ItemInfo, hero, item->EntityRef);
+                    asset.OnHeroCollectItem(f, &item->ItemInfo, hero, item->EntityRef);
             }
         }
     }

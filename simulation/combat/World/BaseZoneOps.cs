@@ -71,25 +71,25 @@ public static unsafe class BaseZoneOps
                 if (entity == null || entity->_ref._type != EntityTypes.BaseZone)
                     continue;
                 var zone = (BaseZone*)entity;
-                if (SpecOf(f, zone) is not { } spec)
+                if (SpecOf(f, zone) is not { } asset)
                     continue;
                 if (zone->Fields.teamID == hero->EntityHealthComponent.TeamId)
                 {
                     hero->HeroAttr.IsInBaseZone = true;
                     if (hero->HeroScore.isHoldingSuper)
-                        Hurt(f, hero, spec);
+                        Hurt(f, hero, asset);
                     else if (hero->CanHeal())
-                        EntityHealthOps.AddHealth(f, hero->EntityRef, spec.percentHPEffect * hero->EntityHealthComponent.MaxHealth, SkillTypeCodes.NONE, EntityRef.None);
+                        EntityHealthOps.AddHealth(f, hero->EntityRef, asset.percentHPEffect * hero->EntityHealthComponent.MaxHealth, SkillTypeCodes.NONE, EntityRef.None);
                     continue;
                 }
-                Hurt(f, hero, spec);
+                Hurt(f, hero, asset);
                 hero->HeroStats.CurrentAutoRegen = Constant.TIME_AUTO_REGEN;
             }
         }
     }
 
-    private static void Hurt(Frame f, Hero* hero, BaseZoneSpec spec)
-        => EntityHealthOps.DealDamageByMaxHealthPercent(f, spec.percentHPEffect, hero->EntityRef, hero->EntityRef, SkillTypeCodes.NONE);
+    private static void Hurt(Frame f, Hero* hero, BaseZoneSpec asset)
+        => EntityHealthOps.DealDamageByMaxHealthPercent(f, asset.percentHPEffect, hero->EntityRef, hero->EntityRef, SkillTypeCodes.NONE);
 
     /// <summary>Before play a hero may not leave the first base of its team.</summary>
     public static void HoldHeroesInTheirBase(Frame f)

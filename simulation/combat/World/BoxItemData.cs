@@ -113,13 +113,13 @@ public abstract unsafe class BoxItemData : AssetObject
         for (var i = start; i >= 0 && i < bounds.Length; i++)
         {
             var type = ItemsWillDrop[i].itemSpec;
-            var spec = gameData?.GetItemConfig(f, type);
-            if (spec is null)
+            var asset = gameData?.GetItemConfig(f, type);
+            if (asset is null)
             {
                 f.Log.Error("Cant find itemspec type" + type);
                 continue;
             }
-            gameData!.SpawnDynamicItem(f, position, spec);
+            gameData!.SpawnDynamicItem(f, position, asset);
             return true;
         }
         return false;
