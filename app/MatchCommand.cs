@@ -152,6 +152,7 @@ public static class MatchCommand
         var summary = MatchSummary.Of(f);
         output.WriteLine(Invariant($"ended at tick {f.Number} in {summary.State}"));
         output.WriteLine(Invariant($"score blue {summary.BlueScore} red {summary.RedScore}"));
+        output.WriteLine($"winner {MatchSummary.WinnerOf(f)}");
         foreach (var h in summary.Heroes)
             output.WriteLine(Invariant($"seat {h.Seat} {h.Hero} team {h.Team} at ({h.Position.X}, {h.Position.Y}): level {h.Level}, kills {h.Kills}, deaths {h.Deaths}, assists {h.Assists}, score {h.Score}"));
         output.WriteLine(Invariant($"checksum {f.CalculateChecksum():x16}"));

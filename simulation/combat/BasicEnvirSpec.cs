@@ -40,4 +40,13 @@ public abstract unsafe class BasicEnvirSpec : AssetObject
         }
         f.Events.OnDestroyEvent(env->Ref);
     }
+
+    /// <summary>The object is back; one without a collider is logged.</summary>
+    public virtual void OnEnvRelive(Frame f, EnvirObject* env)
+    {
+        env->Fields.isDestroy = false;
+        f.Events.OnReliveEvent(env->Ref);
+        if (env->Fields.colliderID < 0)
+            f.Log.Error("bug colliderID");
+    }
 }

@@ -26,4 +26,15 @@ public abstract unsafe class ItemSpec : AssetObject
         if (ItemType is ItemType.NORMAL_STAR or ItemType.CROW)
             f.Global->botGlobalState.curStarsAvaiableInMaps++;
     }
+
+    /// <summary>A hero touched the item; the kind decides whether it is taken.</summary>
+    public abstract void OnHeroCollectItem(Frame f, ItemInfo* item, Hero* heroCollect, EntityRef itemRef);
+
+    /// <summary>The item is gone from the map until its respawn time has passed.</summary>
+    protected void MarkCollected(ItemInfo* item)
+    {
+        item->isDestroy = true;
+        item->isTaken = true;
+        item->currentTime = timeRepsawn;
+    }
 }

@@ -24,4 +24,25 @@ public sealed record MatchSummary(GameState State, int BlueScore, int RedScore, 
         heroes.Sort((a, b) => a.Seat.CompareTo(b.Seat));
         return new MatchSummary(StateOf(f), GameControllerOps.GetCurrentScore(f, TeamId.BLUE), GameControllerOps.GetCurrentScore(f, TeamId.RED), heroes);
     }
+
+    /// <summary>Survival: the team placed first; the timed modes: the team with more points, or a draw; "none" before the end.</summary>
+    public static unsafe string WinnerOf(Frame f)
+    {
+        if (StateOf(f) != GameState.GameOver)
+            return "none";
+        var mode = (InGameMode)f.Global->gameController.gameMode;
+        if (mode is InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL)
+        {
+            var it = f.GetAllHeroes();
+            while (it.Next())
+            {
+                if (it.Current->SurvivalInfor.CurrentPlace == 1)
+                    return "team " + it.Current->EntityHealthComponent.TeamId;
+            }
+            return "none";
+        }
+        var blue = GameControllerOps.GetCurrentScore(f, TeamId.BLUE);
+        var red = GameControllerOps.GetCurrentScore(f, TeamId.RED);
+        return blue == red ? "draw" : blue > red ? "team BLUE" : "team RED";
+    }
 }

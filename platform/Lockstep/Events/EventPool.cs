@@ -1,10 +1,25 @@
 namespace Lockstep;
 
-/// <summary>A stack of free records of one event class. It grows to the most records alive at once and never shrinks.</summary>
+/// <summary>
+/// A stack of free records of one event class. It starts with <see cref="Prefilled"/> records, so the first events of a
+/// match allocate nothing in a tick, grows to the most records alive at once and never shrinks.
+/// </summary>
 public sealed class EventPool<T> : IEventPool where T : EventBase, new()
 {
-    readonly Stack<T> _free = new();
+    /// <summary>Records made when the pool is made.</summary>
+    public const int Prefilled = 32;
+
+    readonly Stack<T> _free = new(Prefilled);
     int _created;
+
+    public EventPool()
+    {
+        for (var i = 0; i < Prefilled; i++)
+        {
+            _created++;
+            _free.Push(new T { Pool = this });
+        }
+    }
 
     public int FreeCount => _free.Count;
     public int CreatedCount => _created;

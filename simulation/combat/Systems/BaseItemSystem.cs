@@ -3,7 +3,83 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>A place in the schedule whose rules arrive with their own part of the game; until then it does nothing each tick.</summary>
-public sealed class BaseItemSystem : SystemBase<Frame>
+/// <summary>
+/// Every TIME_UPDATE_ITEM seconds, consumed items count down to their return (or removal) and waiting ones to being
+/// takeable; every tick, heroes within reach of a dropped item are offered it.
+/// </summary>
+public sealed unsafe class BaseItemSystem : SystemBase<Frame>
 {
+    public override void Update(Frame f)
+    {
+        ref var c = ref f.Global->gameController;
+        c.timeToUpdateItem -= f.DeltaTime;
+        if (c.timeToUpdateItem <= FP.Zero)
+        {
+            c.timeToUpdateItem = Constant.TIME_UPDATE_ITEM;
+            CountDownItems(f);
+        }
+        PickUpDynamicItems(f);
+    }
+
+    /// <summary>A consumed item is takeable again after its start delay, at once when that is 0.</summary>
+    public static void ReliveItem(Frame f, ItemInfo* itemInfo, Entity* entity)
+    {
+        itemInfo->isDestroy = false;
+        itemInfo->canTakeItem = false;
+        itemInfo->isTaken = false;
+        var asset = f.FindAsset<ItemSpec>(itemInfo->_itemSpec.Id);
+        itemInfo->currentTime = asset?.delayStartTime ?? FP.Zero;
+        if (itemInfo->currentTime <= FP.Zero)
+            itemInfo->canTakeItem = true;
+        f.Events.OnSpawnItem(entity->EntityRef);
+    }
+
+    private static void CountDownItems(Frame f)
+    {
+        var items = f.Filters.BaseItemFilter();
+        while (items.Next())
+        {
+            var info = items.ItemInfo;
+            if (info->isDestroy)
+            {
+                info->currentTime -= Constant.TIME_UPDATE_ITEM;
+                if (info->currentTime > FP.Zero)
+                    continue;
+                if (info->isTaken && f.FindAsset<ItemSpec>(info->_itemSpec.Id) is { isDestroyAfterCollect: true })
+                    f.DestroyEntity(items.Current);
+                else
+                    ReliveItem(f, info, items.Current);
+            }
+            else if (!info->canTakeItem)
+            {
+                info->currentTime -= Constant.TIME_UPDATE_ITEM;
+                if (info->currentTime <= FP.Zero && !info->isTaken)
+                    info->canTakeItem = true;
+            }
+        }
+    }
+
+    private static void PickUpDynamicItems(Frame f)
+    {
+        var items = f.GetAllBaseItemDynamics();
+        while (items.Next())
+        {
+            var item = items.Current;
+            if ((item->Flags & EntityFlags.DestroyPending) != 0 || item->ItemInfo.isDestroy || !item->ItemInfo.canTakeItem)
+                continue;
+            var asset = f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id);
+            if (asset is null)
+                continue;
+            var heroes = f.GetAllHeroes();
+            while (heroes.Next())
+            {
+                var hero = heroes.Current;
+                if (hero->HeroStats.IsDie || !hero->HeroAttr.IsCanTakeItem)
+                    continue;
+                var reach = hero->Fields.heroRadius;
+                if ((hero->Transform2D.Position - item->Transform2D.Position).SqrMagnitude <= item->Fields.sqrRadius + reach * reach)
+                    asset.OnHeroCollectItem(f, &item->ItemInfo, hero, item->EntityRef);
+            }
+        }
+    }
 }

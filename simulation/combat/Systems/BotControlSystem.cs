@@ -6,7 +6,7 @@ namespace Simulation.Combat;
 
 /// <summary>
 /// Runs the bot brains from the wait before play on, in brain pool order (so the timer draws match on every
-/// peer), and turns the navigation mesh's steering of bot heroes into their movement.
+/// peer), and turns the navigation mesh's steering of bot heroes and homing bombs into their movement.
 /// </summary>
 public sealed unsafe class BotControlSystem : SystemBase<Frame>, ISignalOnNavMeshUpdateSteering, ISignalOnNavMeshTargetReached, ISignalOnPlayerDataSet
 {
@@ -31,6 +31,16 @@ public sealed unsafe class BotControlSystem : SystemBase<Frame>, ISignalOnNavMes
 
     public void OnNavMeshUpdateSteering(Frame f, NavMeshAgent* agent, Entity* entity, NavMeshAgentSteeringData* data)
     {
+        if (entity->_ref._type == EntityTypes.BoomEntity)
+        {
+            var bomb = (BoomEntity*)entity;
+            if (!bomb->EntityAttr.CantMove && bomb->Fields.currentState <= (byte)BoomState.MOVING)
+            {
+                data->IgnoreInternalSteering = true;
+                BoomEntityOps.Steer(f, bomb, agent, data->Waypoint2D);
+            }
+            return;
+        }
         var hero = Entity.CastToHero(entity);
         if (hero == null)
             return;

@@ -1,5 +1,6 @@
 using Lockstep;
 using Lockstep.Navigation;
+using Lockstep.Physics;
 using Simulation.Combat.Effects;
 using Simulation.Core;
 
@@ -21,7 +22,30 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
             var hero = heroes.Current;
             if (hero->HeroStats.IsDie)
                 continue;
+            if (hero->HeroAttr.IsCanTakeItem)
+                PickUpMapItems(f, hero);
             Move(f, hero);
+        }
+    }
+
+    /// <summary>The fixed map items whose static colliders the hero's circle touches, in the query's order.</summary>
+    private static void PickUpMapItems(Frame f, Hero* hero)
+    {
+        var world = f.PhysicsWorld;
+        if (world == null)
+            return;
+        var hits = world.OverlapCircle(f, hero->Transform2D.Position, hero->Fields.heroRadius, f.Global->gameController.layerBaseItem,
+            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.QueryHits);
+        for (var i = 0; i < hits.Count; i++)
+        {
+            var index = hits[i].StaticIndex;
+            if (index <= 0 || index >= StaticColliderTable.Size)
+                continue;
+            var owner = f.Global->EnvirArrayManager.staticStatus(index);
+            if (owner.Type != EntityTypes.BaseItem || f.GetEntity(owner) is var entity && entity == null)
+                continue;
+            var item = (BaseItem*)entity;
+            f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id)?.OnHeroCollectItem(f, &item->ItemInfo, hero, owner);
         }
     }
 

@@ -3,7 +3,13 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>A place in the schedule whose rules arrive with their own part of the game; until then it does nothing each tick.</summary>
-public sealed class SurvivalBoomSystems : SystemBase<Frame>
+/// <summary>Each tick every live homing bomb runs its state machine.</summary>
+public sealed unsafe class SurvivalBoomSystems : SystemBase<Frame>
 {
+    public override void Update(Frame f)
+    {
+        var bombs = f.GetAllBoomEntities();
+        while (bombs.Next())
+            BoomEntityOps.OnUpdate(f, bombs.Current);
+    }
 }

@@ -110,9 +110,9 @@ public class EventHandoverTests
         using var fx = new Fixture();
         fx.Simulate(verified: true, 1, 2, 3);
         Assert.Null(fx.Frame.EventHead);
-        Assert.Equal(3, fx.Frame.FiredPool.FreeCount);
+        Assert.Equal(EventPool<FiredEvent>.Prefilled, fx.Frame.FiredPool.FreeCount);
         fx.Simulate(verified: true, 4, 5, 6);
-        Assert.Equal(3, fx.Frame.FiredPool.CreatedCount);
+        Assert.Equal(EventPool<FiredEvent>.Prefilled, fx.Frame.FiredPool.CreatedCount);
     }
 
     sealed class BrokenEvent : EventBase
@@ -133,7 +133,7 @@ public class EventHandoverTests
         fx.Frame.AddEvent(new BrokenEvent());
         fx.Frame.Reset();
         Assert.Null(fx.Frame.EventHead);
-        Assert.Equal(0, fx.Frame.FiredPool.FreeCount); // the walk stopped before it
+        Assert.Equal(EventPool<FiredEvent>.Prefilled - 1, fx.Frame.FiredPool.FreeCount); // the walk stopped before it
         Assert.Equal("InvalidOperationException: release failed", Assert.Single(log.Errors));
     }
 

@@ -1,3 +1,4 @@
+using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
 using Simulation.Tests.Fixtures;
@@ -6,11 +7,17 @@ namespace Simulation.Tests.Bots;
 
 public class StarBotMatchTests
 {
+    private const string StarRoot = "6b4f000c-0000-4000-8000-000000000200";
+
     private sealed record Played(int Fires, int Hits, int Deaths, int Collected, ulong Checksum, int Errors);
 
     private static Played Play(int seed, int ticks)
     {
-        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), seed: seed));
+        // The fixture modes carry no planner root, so the other tests' bots stand still; this match gives star mode its vocabulary.
+        var db = FixtureContent.Load();
+        var mode = db.FindAsset<BaseGameData>(FixtureContent.StarMode)!;
+        mode.goapRootLink = new GOAPRootLink(StarRoot);
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), seed: seed), db);
         int fires = 0, hits = 0, deaths = 0, collected = 0;
         match.Match.Runner.Events.Subscribe<EventHeroFire>(_ => fires++);
         match.Match.Runner.Events.Subscribe<EventOnHeroTakeDamage>(_ => hits++);

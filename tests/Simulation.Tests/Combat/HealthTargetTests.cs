@@ -16,6 +16,9 @@ public unsafe class HealthTargetTests : IDisposable
 
     private sealed class PlainBox : BoxItemData
     {
+        public override void OnInit(Frame f, BoxItem* box, in Spawner s)
+        {
+        }
     }
 
     private sealed class ChargingSkill : SkillData

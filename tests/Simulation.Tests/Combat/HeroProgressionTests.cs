@@ -94,6 +94,8 @@ public unsafe class HeroProgressionTests
     {
         using var match = Playing(FixtureContent.StarMode);
         var hero = Seat(match, 0);
+        // Away from the team base, which heals by its own rule.
+        hero->Transform2D.Position = FPVector2.Zero;
         hero->EntityHealthComponent.CurrentHealth = 2000;
         hero->HeroStats.CurrentAutoRegen = Constant.TIME_AUTO_REGEN;
         var ticks = (int)((Constant.TIME_AUTO_REGEN.RawValue + match.Frame.DeltaTime.RawValue - 1) / match.Frame.DeltaTime.RawValue);
@@ -114,6 +116,8 @@ public unsafe class HeroProgressionTests
     {
         using var match = Playing(mode);
         var hero = Seat(match, 0);
+        // Away from the team bases, which heal by their own rule.
+        hero->Transform2D.Position = FPVector2.Zero;
         hero->EntityHealthComponent.CurrentHealth = 2000;
 
         match.Ticks(60 * 4);

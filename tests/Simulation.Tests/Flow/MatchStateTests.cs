@@ -47,7 +47,6 @@ public unsafe class MatchStateTests
 
     [Theory]
     [InlineData(FixtureContent.PracticeMode)]
-    [InlineData(FixtureContent.SoloSurvivalMode)]
     public void ModesWithoutATimedEndStayInPlay(string mode)
     {
         using var match = new FixtureMatch(FixtureContent.Config(mode, FixtureContent.SixBots()));
