@@ -39,7 +39,16 @@ public static class GameRunner
         });
         host.Log.EchoProblemsToStderr = true;
         Client.Bundles.AssetBundleManager.BundleRoot = bundleFolder ?? BundleFolders.BesideBinaries;
-        new Client.Startup.StartupScenes().Register(host.Scenes);
+        using var cloud = new Services.Cloud.CloudServices(Path.Combine(options.DataDir!, Services.Cloud.CloudServices.FileName));
+        new Client.Startup.StartupScenes
+        {
+            Cloud = new Client.Startup.StartupCloud
+            {
+                Services = cloud,
+                AccountService = Client.PlayerData.Cloud.ServiceSettings.Load(options.DataDir!).AccountService,
+                DataFolder = options.DataDir,
+            },
+        }.Register(host.Scenes);
         DemoScenes.Register(host.Scenes);
         var first = options.Scene ?? Client.Foundation.Util.Constant.SCENE_NAME_LOGO;
         if (!host.Scenes.IsRegistered(first))

@@ -32,5 +32,7 @@ public static class FoundationStatics
         UIBillboard.ResetStatics();
         ParamMgr.ResetStatics();
         Client.Config.Catalogue.SkinConfig.ResetStatics();
+        Client.Config.Content.SeasonRewardConfigs.ResetShared();
+        Client.Config.Shop.ShopDataMgr.Reset();
     }
 }

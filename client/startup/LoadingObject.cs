@@ -28,8 +28,13 @@ public sealed class LoadingObject : MonoBehaviour
             txtProgress.text = value.ToString(CultureInfo.InvariantCulture) + " %";
     }
 
+    /// <summary>Where a new tip comes from each time the panel opens.</summary>
+    public Func<string>? Tips;
+
     public void SetProgressActive(bool isActive)
     {
+        if (isActive && txtTip is not null && Tips is not null)
+            txtTip.text = Tips();
         if (slider is null)
             return;
         if (!isActive)

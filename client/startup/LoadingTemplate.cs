@@ -32,7 +32,11 @@ public static class LoadingTemplate
         percent.color = Color.white;
         var version = UiFactory.Label(panel, "Version", "", 22, new Vector2(600f, 40f), new Vector2(-620f, -500f));
         version.color = new Color(0.6f, 0.65f, 0.75f);
+        var tip = UiFactory.Label(panel, "Tip", "", 30, new Vector2(1300f, 110f), new Vector2(0f, -180f), TextAnchor.MiddleCenter);
+        tip.color = new Color(0.85f, 0.88f, 0.95f);
         var view = panel.gameObject.AddComponent<LoadingObject>();
+        view.txtTip = tip;
+        view.Tips = () => context.LoadingTip();
         view.canvasGroup = group;
         view.slider = slider;
         view.txtProgress = percent;

@@ -40,6 +40,12 @@ public sealed class StartupContext
     /// <summary>The message dialogs, or none where no dialog manager is alive.</summary>
     public Func<DialogSystem?> Dialogs { get; set; } = () => DialogSystem.IsAlive ? DialogSystem.Instance : null;
 
+    /// <summary>The tip the loading panel shows when it opens; empty shows none.</summary>
+    public Func<string> LoadingTip { get; set; } = new LoadingTips().Next;
+
+    /// <summary>The networking answers of the resume and replay sequences.</summary>
+    public ResumeContext Resume { get; set; } = new();
+
     /// <summary>Opens a web address (the store page of the update dialog).</summary>
     public Action<string> OpenUrl { get; set; } = Engine.Application.OpenURL;
 }

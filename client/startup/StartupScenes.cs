@@ -24,6 +24,9 @@ public sealed class StartupScenes
 
     public MenuStartRewards Rewards { get; } = new();
 
+    /// <summary>The run's cloud; the default has no cloud service and no account service.</summary>
+    public StartupCloud Cloud { get; init; } = new();
+
     public static readonly string[] SceneOrder =
     [
         Constant.SCENE_NAME_LOGO, Constant.SCENE_NAME_PRELOADING, Constant.SCENE_NAME_TEMP, Constant.SCENE_NAME_LOADING,
@@ -38,6 +41,8 @@ public sealed class StartupScenes
         scenes.Register(Constant.SCENE_NAME_PRELOADING, _ => BuildPreLoading());
         foreach (var name in SceneOrder[2..])
             scenes.Register(name, BuilderOf(name));
+        Accounts.IsDatabaseLoaded = () => Cloud.IsDatabaseLoaded;
+        Accounts.ApplyAccount = account => account.ParseData();
         RegisterTemplates();
     }
 
@@ -45,11 +50,12 @@ public sealed class StartupScenes
     {
         Constant.SCENE_NAME_MENU => _ => BuildMenu(),
         Constant.SCENE_NAME_TUTORIAL => _ => new GameObject("Tutorial").AddComponent<TutorialSceneEnd>(),
+        Constant.SCENE_NAME_LOGGING => _ => LoginSceneBuilder.Build(),
         _ => _ => { },
     };
 
     /// <summary>The managers kept for the whole run, then the bundle manager, which starts the start-game bundles.</summary>
-    private static void BuildPreLoading()
+    private void BuildPreLoading()
     {
         var managers = new GameObject("Managers");
         Object.DontDestroyOnLoad(managers);
@@ -57,6 +63,7 @@ public sealed class StartupScenes
         managers.AddComponent<PlayerData.State.ApplicationUser>();
         managers.AddComponent<UserDataFakeManager>();
         managers.AddComponent<DataOfflineManager>();
+        Cloud.Install(managers);
         Object.Instantiate(ManagerTemplate);
     }
 

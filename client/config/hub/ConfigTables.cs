@@ -1,5 +1,9 @@
 using Client.Config.Catalogue;
+using Client.Config.Content;
 using Client.Config.Modes;
+using Client.Config.Quests;
+using Client.Config.Rewards;
+using Client.Config.Shop;
 using Simulation.Core;
 
 namespace Client.Config.Hub;
@@ -30,9 +34,31 @@ public sealed class ConfigTables
     public SpriteConfigs spriteConfig = new();
     public SpriteConfigInGames spriteConfigInGames = new();
     public SkinConfig skinConfig = new();
+    public ShopConfig shopConfig = new();
+    public ListItemBuyDailyDeal ItemBuyDailyDeal = new();
+    public DataLocalConfig dataLocalConfig = new();
+    public ShopSpecialEventDataConfig shopSpecialEventDataConfig = new();
+    public DTSpecialOfferDriven specialOfferDriven = new();
+    public FlashSaleDataDriven flashSaleDataDriven = new();
+    public List<DTTierItemModel> seasonTierItems = [];
+    public SpecialEventConfigs specialEventConfigs = new();
+    public ProfileAvatarDataDriven avatarDatabase = new();
+    public BotDataDriven botDataDriven = new();
+    public BotNameConfig botNamesConfig = new();
+    public QuestGiftOfflineConfig questConfig = new();
+    public DailyGiftDataDriven dailyGiftDatabase = new();
+    public DailyQuestDataDriven dailyQuestDatabase = new();
+    public VideoLinkConfig videoLinkConfig = new();
+
+    /// <summary>The game-server event parameters as JSON text, parsed by their manager.</summary>
+    public string backendEventDataText = "{}";
 
     /// <summary>The files read, in the order they were read.</summary>
     public List<string> LoadedFiles { get; } = [];
+
+    /// <summary>Only the loading-tip table, for the loading screen before the hub has loaded.</summary>
+    /// <exception cref="TableLoadException">The file is missing or malformed.</exception>
+    public static LoadingTipConfig LoadLoadingTips(string tablesFolder) => new Reader(tablesFolder, []).Record<LoadingTipConfig>("loading_tips.json");
 
     /// <exception cref="TableLoadException">A file is missing or malformed, or one of its rows is wrong.</exception>
     public static ConfigTables Load(string tablesFolder)
@@ -63,6 +89,7 @@ public sealed class ConfigTables
         t.spriteConfigInGames = r.Record<SpriteConfigInGames>("sprites_in_game.json");
         t.skinConfig.arraySkinConfig = [.. r.Rows<SkinItemConfig>("skins.json")];
         t.skinConfig.arrayPriceByRare = [.. r.Rows<SkinPriceConfig>("skin_prices.json")];
+        LoadEconomy(t, r);
         t.AttachStatRows();
         return t;
     }
@@ -73,6 +100,29 @@ public sealed class ConfigTables
         var row = heroStatDriven.heroStats.Find(h => string.Equals(h.name, name, StringComparison.OrdinalIgnoreCase));
         hero = row?.heroType ?? default;
         return row is not null;
+    }
+
+    private static void LoadEconomy(ConfigTables t, Reader r)
+    {
+        t.shopConfig = r.Record<ShopConfig>("shop.json");
+        t.ItemBuyDailyDeal.slotUnlocks = r.Rows<SlotUnlock>("daily_deal_slots.json");
+        t.dataLocalConfig = r.Record<DataLocalConfig>("local_rewards.json");
+        t.shopSpecialEventDataConfig = r.Record<ShopSpecialEventDataConfig>("event_shop.json");
+        t.specialOfferDriven.specialOfferEntity = r.Rows<DTSpceialOfferEntity>("special_offers.json");
+        t.flashSaleDataDriven.sales = r.Rows<FlashSaleItemDriven>("flash_sales.json");
+        t.seasonTierItems = r.Rows<DTTierItemModel>("season_tiers.json");
+        t.specialEventConfigs = r.Record<SpecialEventConfigs>("special_events.json");
+        t.avatarDatabase = r.Record<ProfileAvatarDataDriven>("cosmetics.json");
+        t.botDataDriven.listBots = r.Rows<BotConfigInfo>("bots.json");
+        t.botNamesConfig = r.Record<BotNameConfig>("bot_names.json");
+        t.questConfig = r.Record<QuestGiftOfflineConfig>("quest_settings.json");
+        t.dailyGiftDatabase.listGift = r.Rows<DailyGiftEntity>("daily_gifts.json");
+        t.dailyQuestDatabase = r.Record<DailyQuestDataDriven>("daily_quests.json");
+        t.videoLinkConfig = r.Record<VideoLinkConfig>("video_links.json");
+        t.backendEventDataText = r.Text("backend_events.json");
+        t.dataLocalConfig.Shop = t.shopConfig;
+        t.dataLocalConfig.Arenas = t.leagueSystemConfig;
+        t.dataLocalConfig.ItemBuyDailyDeal = t.ItemBuyDailyDeal;
     }
 
     private void AttachStatRows()
@@ -90,6 +140,19 @@ public sealed class ConfigTables
         {
             loaded.Add(file);
             return TableFile.ReadRows<T>(folder, file);
+        }
+
+        public string Text(string file)
+        {
+            loaded.Add(file);
+            try
+            {
+                return File.ReadAllText(Path.Combine(folder, file));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new TableLoadException(file, -1, "", $"cannot be read ({e.Message})", e);
+            }
         }
 
         public T Record<T>(string file)

@@ -1,5 +1,9 @@
 using Client.Config.Catalogue;
+using Client.Config.Content;
 using Client.Config.Modes;
+using Client.Config.Quests;
+using Client.Config.Rewards;
+using Client.Config.Shop;
 using Client.Foundation.Core;
 using Lockstep;
 
@@ -28,6 +32,18 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
     public PercentOffShopOfferConfig[] percentOffShopOffers = [];
     public PercentOffShopOfferConfig[] percentOffShopOffersABTest = [];
     public GameModeRewardsDataConfigs? rewardsConfig;
+    public ShopConfig? shopConfig;
+    public ListItemBuyDailyDeal? ItemBuyDailyDeal;
+    public DataLocalConfig? dataLocalConfig;
+    public DataLocalConfig? newDataLocalConfig;
+    public DataLocalConfig? dataLocalOfflineConfig;
+    public ShopSpecialEventDataConfig? shopSpecialEventDataConfig;
+    public DTSpecialOfferDriven? specialOfferDriven;
+    public SeasonRewardConfigs? seasonRewardConfigs;
+    public SpecialEventConfigs? specialEventConfigs;
+    public AvatarConfigs? avatarConfigs;
+    public QuestGiftOfflineConfig? questConfig;
+    public BackendEvent? backendEvent;
 
     /// <summary>The tables the hub's references come from, and the content folder of the simulation assets.</summary>
     public ConfigTables? Tables { get; private set; }
@@ -63,6 +79,17 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
         loadingTipConfig = tables.loadingTipConfig;
         skinConfig = tables.skinConfig;
         rewardsConfig = tables.rewardsConfig;
+        shopConfig = tables.shopConfig;
+        ItemBuyDailyDeal = tables.ItemBuyDailyDeal;
+        // one authored rule set serves the normal, new-player and offline variants
+        dataLocalConfig = newDataLocalConfig = dataLocalOfflineConfig = tables.dataLocalConfig;
+        shopSpecialEventDataConfig = tables.shopSpecialEventDataConfig;
+        specialOfferDriven = tables.specialOfferDriven;
+        seasonRewardConfigs = new SeasonRewardConfigs();
+        specialEventConfigs = tables.specialEventConfigs;
+        avatarConfigs = new AvatarConfigs(tables.avatarDatabase, new EmoteAnimConfig { items = [.. tables.avatarDatabase.emote.Select(e => new EmoteAnimConfig.Item { id = e.id })] });
+        questConfig = tables.questConfig;
+        backendEvent = new BackendEvent();
     }
 
     protected override void Start()
@@ -88,7 +115,14 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
         heroDataConfig?.ParseToDictionary();
         playStyleRecommendConfigs?.Init();
         skinConfig?.Init();
+        if (shopConfig is not null)
+            ShopDataMgr.Instance.Init(shopConfig);
+        if (Tables is not null)
+            seasonRewardConfigs?.ApplyDataConfig(Tables.seasonTierItems);
     }
+
+    /// <summary>The local reward table in use: the new-player variant while remote configuration says so.</summary>
+    public DataLocalConfig? GetDataLocalConfig() => UsesNewPlayerLocalConfig() ? newDataLocalConfig : dataLocalConfig;
 
     /// <summary>The new-player variant while remote configuration says so, else the normal one.</summary>
     public bool UsesNewPlayerLocalConfig() => RemoteConfig() is { } remote && remote.IsFourSkillInNewPlayerBox;

@@ -11,7 +11,7 @@ public sealed record ColorItemConfig(ColorType colorType, Color color);
 /// The shop's pictures, colours and materials by picture kind and rarity. Authored and read-only: each lookup
 /// table is built from its list on first use and never rebuilt, the first entry of a key winning.
 /// </summary>
-public sealed class ShopSpr
+public sealed partial class ShopSpr
 {
     private Dictionary<ColorType, ColorItemConfig>? dicColor;
     private Dictionary<Rare, Material?>? dicRareMats;

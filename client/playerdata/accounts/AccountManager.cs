@@ -70,7 +70,7 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
         if (!this)
             return;
         isNeedConnecToBackend = false;
-        isDatabaseLoaded = false;
+        isDatabaseLoaded = Context.IsDatabaseLoaded();
         isParseDataLocalSuccess = false;
         isDoneCheckOldAccount = false;
         accountSaveManager = GetComponent<UserAccountSaveManager>();

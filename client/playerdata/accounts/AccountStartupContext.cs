@@ -1,3 +1,4 @@
+using Client.PlayerData.Cloud;
 using Engine;
 
 namespace Client.PlayerData.Accounts;
@@ -10,7 +11,10 @@ public sealed class AccountStartupContext
 {
     public IStartupFlow? Flow { get; set; }
 
-    public IAccountCloud Cloud { get; set; } = new OfflineAccountCloud();
+    public IAccountCloud Cloud { get; set; } = new DatabaseAccountCloud();
+
+    /// <summary>True once the cloud service has started, which may come before the manager is made.</summary>
+    public Func<bool> IsDatabaseLoaded { get; set; } = () => false;
 
     /// <summary>The device's system memory in megabytes.</summary>
     public Func<int> SystemMemoryMb { get; set; } = () => SystemInfo.systemMemorySize;

@@ -37,6 +37,9 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
     public DatabaseReference? referenceNewUserOffline { get; private set; }
     public CloudAuth? auth { get; private set; }
     public bool isCloudInit { get; private set; }
+
+    /// <summary>The dependency check answered that there is no cloud: reads that wait for it end at once.</summary>
+    public bool isCloudUnavailable { get; private set; }
     public bool isGetDataSuccess { get; private set; }
     public bool isGetDataDone { get; private set; }
     public List<AccountCloud> accountClouds { get; private set; } = [];
@@ -82,6 +85,7 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
     public void InitDatabase()
     {
         isCloudInit = false;
+        isCloudUnavailable = false;
         isGetDataSuccess = false;
         if (_host is null)
             return;
@@ -97,6 +101,7 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
             InitializeCloud();
             yield break;
         }
+        isCloudUnavailable = true;
         Debug.Log("cloud is not available: " + (_cloud?.Problem ?? "none configured") + "; playing from local files");
         Host().InitRemoteConfigDefaults();
     }

@@ -38,6 +38,13 @@ public sealed class LoadingMenuToGame : Loading
         yield return Until(() => inGame.IsDoneLoadAssetByMode);
     }
 
+    /// <summary>The same wait after asking for the battle bundles in their resume form.</summary>
+    public static IEnumerator ResumeBundleWait(LoadingScene controller)
+    {
+        controller.Bundles?.ManagerIngame?.LoadInGameAssetBundle(true);
+        yield return BattleBundleWait(controller);
+    }
+
     public override IEnumerator Step2()
     {
         currentStep = 2;

@@ -19,11 +19,14 @@ public abstract class StartupTest : IDisposable
         BundleBuilder.Build(content, Path.Combine(content, "bundles.json"), Path.Combine(_folder, "bundles"));
         Host = EngineHost.Reset(new EngineOptions { DataPath = Path.Combine(_folder, "data") });
         AssetBundleManager.BundleRoot = Path.Combine(_folder, "bundles");
-        Scenes = new StartupScenes();
+        Scenes = new StartupScenes { Cloud = MakeCloud(Path.Combine(_folder, "data")) };
         Scenes.Register(Host.Scenes);
     }
 
     protected EngineHost Host { get; }
+
+    /// <summary>The run's cloud; none by default, so the start plays from its local files.</summary>
+    protected virtual StartupCloud MakeCloud(string dataFolder) => new();
 
     protected StartupScenes Scenes { get; }
 

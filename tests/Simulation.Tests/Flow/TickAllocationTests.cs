@@ -17,9 +17,7 @@ public class TickAllocationTests
         MatchStateTests.RunUntil(match, GameState.PLAYING);
         match.Ticks(240);
 
-        // The runtime may still allocate once while it recompiles hot methods, so one quiet window of three is the
-        // steady state; anything a tick itself allocated would show in every window.
-        Assert.Equal(0, Windows(() => match.Ticks(120)).Min());
+        Assert.Equal([0L, 0L, 0L], Windows(() => match.Ticks(120)));
     }
 
     [Fact]

@@ -121,4 +121,33 @@ public sealed class AccountStartupTests : StartupTest
         Assert.Equal(stopped, list.CheckUpdateVersion(1000, false, _flow, _ => { }));
         Assert.Equal(shown, _flow.Calls.FirstOrDefault(c => c.StartsWith(shown.Length == 0 ? "#" : shown[..5], StringComparison.Ordinal))?[..shown.Length] ?? "");
     }
+
+    [Fact]
+    public void AMaintenanceEndingAtTimeZeroShowsTheLocalDateOf1970AndStopsTheLoading()
+    {
+        var list = new ListGameVersion { listVersions = [new NewGameVersion { version = 1000, isMaintenance = true, timeExpire = 0 }] };
+        var local = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToLocalTime().ToString(System.Globalization.CultureInfo.CurrentCulture);
+
+        Assert.True(list.CheckUpdateVersion(1000, false, _flow, _ => { }));
+
+        Assert.Equal(["DIALOG_005:" + local, "stop"], _flow.Calls);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "tearDown", "unload", "tutorial" })]
+    [InlineData(false, new[] { "tearDown", "checkToLogin" })]
+    public void AForcedDisconnectRestartsTheTutorialInsideItAndTheStartLoadingOutside(bool inTutorial, string[] calls)
+    {
+        var accounts = Started(4096, 0);
+        Host.RunFrames(3);
+        _flow.Calls.Clear();
+        accounts.isPlayingTutorial = inTutorial;
+        var backend = new GameObject("backend").AddComponent<BackendManager>();
+
+        backend.ForceDisconnect(true);
+        Host.RunFrames(3);
+
+        Assert.Equal(calls, _flow.Calls.Take(calls.Length));
+        Assert.False(backend.IsForcingDisconnect);
+    }
 }

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Client.PlayerData.Records;
+using Engine;
+
+namespace Client.Config.Content;
+
+/// <summary>
+/// The season's thirty tiers with their free and battle-pass rewards. The tier state (points, tiers unlocked, the
+/// tier map) is one set for the whole program, shared by every table object; <see cref="ResetShared"/> starts it over.
+/// </summary>
+public sealed partial class SeasonRewardConfigs
+{
+    public const int MAX_TIER = 30;
+    public const int TIER_ID_MAX = 31;
+    public const int START_POINT = 100;
+    public const float PERCENT_UP = 1.16f;
+
+    public static int currentSeasonPoint;
+    public static int lastTierIdUnlocked;
+    public static Dictionary<int, TierDataConfig> dicTier = [];
+    public static Action? OnUpdateUIHandle;
+
+    public int currentVersion;
+    public List<TierDataConfig> arrayTierConfig = [];
+
+    /// <summary>The player's saved tier state; the composition root points it at the player's item record.</summary>
+    public static Func<DTTierUnlockedModel[]> SavedTiers { get; set; } = () => [];
+
+    public static bool DoneGetTierCfg => dicTier.Count > 0;
+
+    public static int CurrentTierStand => lastTierIdUnlocked <= MAX_TIER ? lastTierIdUnlocked + 1 : MAX_TIER;
+
+    public static bool IsMax => CurrentTierStand > MAX_TIER;
+
+    public static bool IsUnlockedAll => IsMax;
+
+    public static string GetTierCurrentName => IsMax ? "Max" : CurrentTierStand.ToString(CultureInfo.InvariantCulture);
+
+    public static int GetTierRemainCount => IsMax ? 0 : TIER_ID_MAX - CurrentTierStand;
+
+    public static int GetCurrentSSTierPointRequire => dicTier.TryGetValue(CurrentTierStand, out var tier) ? tier.tierPointRequire : 9999;
+
+    public static void ResetShared()
+    {
+        currentSeasonPoint = 0;
+        lastTierIdUnlocked = 0;
+        dicTier = [];
+        OnUpdateUIHandle = null;
+        SavedTiers = () => [];
+    }
+
+    public static string GetTierAfter(int tierAdd) =>
+        CurrentTierStand + tierAdd > MAX_TIER ? "Max" : (CurrentTierStand + tierAdd).ToString(CultureInfo.InvariantCulture);
+
+    public static TierDataConfig? GetTierConfig(int tierId) => dicTier.GetValueOrDefault(tierId);
+
+    /// <summary>The points of tiers 1 to 30: 100, then each the last × 1.16 in single precision, rounded half to even.</summary>
+    public static int[] TierPoints()
+    {
+        var points = new int[MAX_TIER];
+        points[0] = START_POINT;
+        for (var k = 1; k < MAX_TIER; k++)
+            points[k] = (int)Math.Round((double)((float)points[k - 1] * PERCENT_UP), MidpointRounding.ToEven);
+        return points;
+    }
+
+    public void InitDicTier()
+    {
+        dicTier = [];
+        foreach (var tier in arrayTierConfig)
+        {
+            tier.isUnlock = false;
+            dicTier.TryAdd(tier.tierId, tier);
+        }
+    }
+
+    /// <summary>Builds the thirty tiers from the point rule and a flat item list, then applies the saved state.</summary>
+    public void ApplyDataConfig(IReadOnlyList<DTTierItemModel> items)
+    {
+        if (items.Count == 0)
+            return;
+        arrayTierConfig = [];
+        dicTier.Clear();
+        var points = TierPoints();
+        for (var k = 1; k <= MAX_TIER; k++)
+        {
+            var tier = new TierDataConfig(k, points[k - 1]);
+            arrayTierConfig.Add(tier);
+            dicTier.TryAdd(k, tier);
+        }
+        foreach (var item in items)
+        {
+            var copy = item;
+            if (dicTier.TryGetValue(copy.TierId, out var tier))
+                tier.AddItemConfig(copy);
+        }
+        LoadBackendData();
+    }
+
+    public void SortByTier()
+    {
+        try
+        {
+            arrayTierConfig.Sort((a, b) => a.tierId.CompareTo(b.tierId));
+        }
+        catch (InvalidOperationException e)
+        {
+            Debug.LogError($"season tiers could not be sorted: {e.Message}");
+        }
+    }
+
+    public void ClearData()
+    {
+        currentSeasonPoint = 0;
+        lastTierIdUnlocked = 0;
+        currentVersion = 0;
+    }
+
+    public void GetConfigFromServer()
+    {
+    }
+
+    public static void LoadSeasonPoint(int points) => currentSeasonPoint = 0;
+
+    public static void AddSeasonPoint(int points)
+    {
+    }
+}

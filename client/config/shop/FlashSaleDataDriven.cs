@@ -1,0 +1,7 @@
+namespace Client.Config.Shop;
+
+/// <summary>The authored flash-sale rows.</summary>
+public sealed class FlashSaleDataDriven
+{
+    public List<FlashSaleItemDriven> sales = [];
+}

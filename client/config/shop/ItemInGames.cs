@@ -1,0 +1,11 @@
+using Client.Config.Rewards;
+
+namespace Client.Config.Shop;
+
+/// <summary>How many of an item kind the event shop puts into a deal box, and its gem price.</summary>
+public sealed class ItemInGames
+{
+    public TypeItemInGame typeItemInGame;
+    public int amount;
+    public int priceGem;
+}

@@ -1,0 +1,77 @@
+using Client.Config.Hub;
+using Client.Foundation.Core;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Cloud;
+using Client.PlayerData.State;
+using Engine;
+using Services.Cloud;
+
+namespace Client.Startup;
+
+/// <summary>
+/// The run's cloud: the cloud database client, the account service client and the remote configuration, created with
+/// the run-wide managers and wired to the account start-up, the loading screen and the player state.
+/// </summary>
+public sealed class StartupCloud
+{
+    /// <summary>The cloud stand-in; none plays from the local files only.</summary>
+    public CloudServices? Services { get; init; }
+
+    /// <summary>The account service's address; none answers every request as offline.</summary>
+    public Uri? AccountService { get; init; }
+
+    /// <summary>The folder of the remote configuration's override file; none keeps the defaults.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The cloud service has started; the account manager may be made after that.</summary>
+    public bool IsDatabaseLoaded { get; private set; }
+
+    /// <summary>Adds the cloud clients to the run-wide managers and starts them.</summary>
+    public void Install(GameObject managers)
+    {
+        managers.AddComponent<ClientRoot>().Services = RunServices();
+        managers.AddComponent<RemoteConfigManager>().Service = new LocalRemoteConfig(DataFolder);
+        var host = new PlayerDataCloudHost(Hooks());
+        managers.AddComponent<VexmoraIdManager>().Configure(AccountService, host);
+        managers.AddComponent<DatabaseManager>().Configure(Services, host, SystemInfo.deviceUniqueIdentifier);
+    }
+
+    private static ClientServices RunServices() => new()
+    {
+        Wallet = ApplicationUser.Instance,
+        ForceDisconnect = reconnect => Backend()?.ForceDisconnect(reconnect),
+        IsForcingDisconnect = () => Backend()?.IsForcingDisconnect ?? false,
+        IsPlayWithFakeData = () => Accounts()?.IsPlayWithFakeData ?? false,
+        IsTutorial = () => Accounts()?.CheckPlayingTutorial() ?? false,
+        RegisterAction = action => DatabaseManager.Instance.RegisterAction(action),
+    };
+
+    private CloudHostHooks Hooks() => new()
+    {
+        InitRemoteConfig = () => Remote()?.InitRemoteConfig(),
+        InitRemoteConfigDefaults = () => Remote()?.InitDefaultConfig(),
+        DatabaseLoaded = () =>
+        {
+            IsDatabaseLoaded = true;
+            if (Accounts() is { } accounts)
+                accounts.isDatabaseLoaded = true;
+        },
+        IsPlayingFakeOrDataLocal = () => Accounts()?.CheckPlayingFakeOrDataLocal() ?? true,
+        IsBackendAuthenSuccess = () => Backend()?.IsAuthenSuccess ?? false,
+        StartLoading = () => Loading()?.LoadingStart(),
+        ShowTutorial = () =>
+        {
+            if (Accounts() is { } accounts)
+                accounts.StartCoroutine(accounts.ShowTutorial());
+        },
+        PushNotice = text => ClientRoot.Find().PushNoti(text),
+    };
+
+    private static AccountManager? Accounts() => AccountManager.IsAlive ? AccountManager.Instance : null;
+
+    private static BackendManager? Backend() => BackendManager.IsAlive ? BackendManager.Instance : null;
+
+    private static LoadingScene? Loading() => LoadingScene.IsAlive ? LoadingScene.Instance : null;
+
+    private static RemoteConfigManager? Remote() => RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance : null;
+}

@@ -1,0 +1,6 @@
+namespace Simulation.Skills;
+
+/// <summary>A weapon dash of a fixed range.</summary>
+public sealed class MoveWeaponNormadSkillData : MoveWeaponSkillData
+{
+}

@@ -1,0 +1,22 @@
+namespace App.Tests;
+
+/// <summary>Needs a display: ./test.sh runs every test under xvfb-run.</summary>
+public class StartScreenshotTests
+{
+    [Fact]
+    public void TheGamesStartEndsOnTheMenuSceneDrawnAtFullSize()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+        var dir = AppProcess.TempDataDir();
+        var shot = Path.Combine(dir, "menu.png");
+
+        var result = AppProcess.Run(["--frames", "600", "--screenshot", shot, "--data-dir", dir]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() >= 8, "the menu screenshot is (nearly) a single colour");
+        Assert.True(File.Exists(Path.Combine(dir, "cloud.db")), "the run did not open its cloud store");
+    }
+}

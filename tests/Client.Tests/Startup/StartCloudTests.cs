@@ -1,0 +1,63 @@
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Cloud;
+using Client.Startup;
+using Engine;
+using Services.Cloud;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Startup;
+
+public sealed class StartCloudTests : StartupTest
+{
+    private CloudServices? _cloud;
+
+    protected override StartupCloud MakeCloud(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        _cloud = new CloudServices(Path.Combine(dataFolder, CloudServices.FileName));
+        return new StartupCloud { Services = _cloud, DataFolder = dataFolder };
+    }
+
+    [Fact]
+    public void AFreshStartWithTheCloudReachesTheMenuAndFindsNoOldAccount()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+
+        Assert.True(RunToMenu());
+        RealTimeUntil(() => AccountManager.Instance.isDoneCheckOldAccount);
+
+        Assert.True(DatabaseManager.Instance.isCloudInit);
+        Assert.True(AccountManager.Instance.isDatabaseLoaded);
+        Assert.False(AccountManager.Instance.isHaveOldAccount);
+        Assert.True(DatabaseManager.Instance.isGetAccountDone);
+    }
+
+    [Fact]
+    public void TheAccountServiceIsOfflineWithoutAnAddressAndTheRemoteConfigurationStarts()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+
+        Assert.True(RunToMenu());
+        RealTimeUntil(() => DatabaseManager.Instance.isCloudInit);
+
+        Assert.Equal("", VexmoraIdManager.Instance.url);
+        Assert.True(Client.Config.Hub.RemoteConfigManager.Instance.IsDoneFetch);
+    }
+
+    private void RealTimeUntil(Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the condition never held");
+            Host.Step(1.0 / 60.0);
+            Thread.Sleep(1);
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _cloud?.Dispose();
+    }
+}
