@@ -21,11 +21,15 @@ public static unsafe class SkillAim
 
     /// <summary>A hero's fire point for the cast: its offset turned by the weapon's aim, then tilted.</summary>
     public static FPVector2 GetRealPosFireFromOffset(Frame f, Hero* hero, Skill* skill)
+        => GetRealPosFireFromOffset(f, hero->Transform2D.Position, skill, hero->Weapon.AngleFire);
+
+    /// <summary>A fire point for the cast from an origin, its offset turned by an angle, then tilted.</summary>
+    public static FPVector2 GetRealPosFireFromOffset(Frame f, FPVector2 origin, Skill* skill, FP angle)
     {
         var offset = skill->Fields.posOffset;
         if (offset != FPVector2.Zero)
-            offset = FPVector2.Rotate(offset, hero->Weapon.AngleFire);
-        return GetPosFireTiltedHero(f, offset, hero->Transform2D.Position, skill->Fields.posOffsetHeight);
+            offset = FPVector2.Rotate(offset, angle);
+        return GetPosFireTiltedHero(f, offset, origin, skill->Fields.posOffsetHeight);
     }
 
     /// <summary>Fills the cast's fire offset and height from the caster's table for the skill's type.</summary>

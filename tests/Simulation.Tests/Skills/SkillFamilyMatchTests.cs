@@ -14,6 +14,9 @@ public unsafe class SkillFamilyMatchTests
         "fixture_gun_group", "fixture_gun_double_group", "fixture_gun_grape", "fixture_gun_wave", "fixture_gun_bouncing",
         "fixture_gun_turret", "fixture_gun_new_grape", "fixture_gun_lob", "fixture_gun_burst_at", "fixture_arena_heal", "fixture_arena_sector", "fixture_arena_eye",
         "fixture_arena_toxic", "fixture_ground_trail", "fixture_ground_bomb",
+        "fixture_area_arena", "fixture_area_dual", "fixture_shape_beam", "fixture_shape_phoenix", "fixture_burn_flame",
+        "fixture_burn_fan", "fixture_burn_laser", "fixture_ball_ice", "fixture_ball_bubble", "fixture_ball_smoke", "fixture_ball_hole",
+        "fixture_buff_plain", "fixture_buff_aura", "fixture_buff_shield",
     ];
 
     [Theory]
