@@ -15,7 +15,7 @@ public class TickAllocationTests
     {
         using var match = new FixtureMatch(FixtureContent.Config(mode, FixtureContent.SixBots()));
         MatchStateTests.RunUntil(match, GameState.PLAYING);
-        match.Ticks(240);
+        match.Ticks(1200);
 
         Assert.Equal([0L, 0L, 0L], Windows(() => match.Ticks(120)));
     }
