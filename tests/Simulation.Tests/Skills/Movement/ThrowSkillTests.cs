@@ -110,6 +110,34 @@ public unsafe class ThrowSkillTests : IDisposable
         Assert.Equal(at, carrier->Transform2D.Position);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InPracticeAHamBackWithAWallBetweenItAndTheHeroSetsItsDummiesBesideTheHero(bool practice)
+    {
+        var start = _world.FaceWall(0, FP.FromInt(9), out var dir);
+        var wall = start + dir * FP.FromInt(9);
+        if (practice)
+            F.Global->gameController.gameMode = (byte)InGameMode.TRY_HERO_SKILL_MODE;
+        var dummy = F.CreatePracticeDummy();
+        dummy->Transform2D.Position = start + dir * FP._3;
+        dummy->DynamicBody = DynamicBody.CreateDynamic(Shape2D.CreateCircle(FP._0_50), FP.One, layer: CombatLayers.Index(TagManager.PLAYER));
+        dummy->EntityHealthComponent.MaxHealth = FP.FromInt(1000);
+        dummy->EntityHealthComponent.CurrentHealth = FP.FromInt(1000);
+        dummy->EntityHealthComponent.CanTakeDamage = true;
+        var skill = _world.Cast(0, "fixture_move_ham", start);
+        var reference = skill->Ref;
+        var launch = skill->Fields.posFire;
+        Assert.True(_world.RunUntil(reference, () => _world.Step(reference) == StepSkill.END_SKILL));
+
+        var behind = wall + dir * FP._2;
+        _world.Hero(0)->Transform2D.Position = behind;
+        _world.RunUntil(reference, () => F.GetSkill(reference)->Fields.IsDoneSkill);
+
+        var expected = practice ? behind : launch;
+        Assert.InRange(FPVector2.Distance(expected, dummy->Transform2D.Position).AsFloat, 0f, 0.3f);
+    }
+
     private static float BodyRadius(Hero* hero) => hero->DynamicBody.Radius.AsFloat;
 
     private void AddBaseZone(FPVector2 center, FP radius, TeamId team)
