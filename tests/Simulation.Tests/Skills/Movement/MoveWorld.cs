@@ -84,6 +84,29 @@ public sealed unsafe class MoveWorld : IDisposable
         return limit;
     }
 
+    /// <summary>Runs the cast's own tick until the condition holds after a tick, or the cast ends; whether it held.</summary>
+    public bool RunUntil(EntityRefSkill reference, Func<bool> condition, int limit = 600)
+    {
+        for (var i = 0; i < limit && IsLive(reference); i++)
+        {
+            Skill.Update(F, F.GetSkill(reference));
+            if (condition())
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The step of a running cast, or NONE once it is gone.</summary>
+    public StepSkill Step(EntityRefSkill reference)
+    {
+        var skill = F.GetSkill(reference);
+        return skill == null ? StepSkill.NONE : skill->Fields.stepSkill;
+    }
+
+    /// <summary>A point beside the line of a move: <paramref name="along"/> ahead and <paramref name="side"/> to the left.</summary>
+    public static FPVector2 Beside(FPVector2 start, FPVector2 dir, FP along, FP side)
+        => start + dir * along + new FPVector2(-dir.Y, dir.X) * side;
+
     public bool IsLive(EntityRefSkill reference)
     {
         var skill = F.GetSkill(reference);
