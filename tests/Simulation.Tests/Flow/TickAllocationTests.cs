@@ -5,6 +5,11 @@ using Simulation.Tests.Fixtures;
 
 namespace Simulation.Tests.Flow;
 
+// Measured alone: a test running beside it can touch shared caches on the pool thread this one measures.
+[CollectionDefinition(nameof(TickAllocationTests), DisableParallelization = true)]
+public sealed class TickAllocationCollection;
+
+[Collection(nameof(TickAllocationTests))]
 public class TickAllocationTests
 {
     // Warm-up ticks pass the bots' first growth of their scratch lists; in survival the windows stay before the zone's
