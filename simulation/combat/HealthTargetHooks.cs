@@ -74,6 +74,9 @@ internal static unsafe class HealthTargetHooks
     /// <summary>Ends the status effects the hero owns with that skill type.</summary>
     public static void RemoveSkillEffectFromPlayer(Frame f, EntityRef hero, SkillType skillType)
     {
+        var list = ArrayAttrEffectsOps.ListOf(f, hero);
+        if (list != null)
+            ArrayAttrEffectsOps.RemoveSkillEffectFromPlayer(f, list, hero, hero, (byte)skillType);
     }
 
     /// <summary>Ends every status effect the entity carries.</summary>
@@ -111,8 +114,12 @@ internal static unsafe class HealthTargetHooks
         f.FindAsset<SkillPieceData>(p->Fields._SkillPieceData.Id)?.OnDamage(f, skillType, damageDetail, p->Fields.OwnerRef, p);
     }
 
+    /// <summary>A bot hit by a hero remembers who hit it.</summary>
     public static void NotifyBrainOfHit(Frame f, EntityRefQHeroBrain brain, EntityRefHero attacker)
     {
+        var b = f.GetQHeroBrain(brain);
+        if (b != null)
+            QHeroBrain.NotifyEnemyHitDamaged(b, attacker);
     }
 
     private static void ChargeDummyAttacker(Frame f, in DamageDetail damageDetail)

@@ -9,6 +9,18 @@ public static unsafe class PracticeDummyOps
     /// <summary>The state of a knocked-down dummy, until it comes back.</summary>
     public const byte DestroyedState = 100;
 
+    /// <summary>A knocked-down dummy waits; one in a forced move, or that may not move, stands still but for the move.</summary>
+    public static void OnUpdate(Frame f, PracticeDummy* dummy)
+    {
+        if (dummy->Fields.DummyState == DestroyedState)
+            return;
+        if (dummy->ForceMove.IsSpecialMove || dummy->EntityAttr.CantMove)
+        {
+            dummy->DynamicBody.Velocity = FPVector2.Zero;
+            ForceMoveOps.OnForceMove(f, (Entity*)dummy);
+        }
+    }
+
     public static void OnDestroy(Frame f, PracticeDummy* dummy)
     {
         HealthTargetHooks.ResetEffects(f, dummy->EntityRef);

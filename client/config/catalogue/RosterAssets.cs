@@ -26,6 +26,8 @@ public static class RosterAssets
     {
         var db = new AssetDB();
         SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim"));
+        if (Directory.Exists(Path.Combine(contentRoot, "sim", "bots")))
+            SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "bots"));
         foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
             AddHero(db, hero, tables);
         SimContent.AddMaps(db, Path.Combine(contentRoot, "maps"), family, skipped);

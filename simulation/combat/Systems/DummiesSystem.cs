@@ -3,7 +3,13 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>A place in the schedule whose rules arrive with their own part of the game; until then it does nothing each tick.</summary>
-public sealed class DummiesSystem : SystemBase<Frame>
+/// <summary>Runs every live practice dummy's update.</summary>
+public sealed unsafe class DummiesSystem : SystemBase<Frame>
 {
+    public override void Update(Frame f)
+    {
+        var dummies = f.GetAllPracticeDummies();
+        while (dummies.Next())
+            PracticeDummyOps.OnUpdate(f, dummies.Current);
+    }
 }

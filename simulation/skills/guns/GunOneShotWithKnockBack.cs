@@ -83,7 +83,8 @@ public sealed unsafe class GunOneShotWithKnockBack : GunSkillData
         var deceleration = -(strength * strength) / (2 * KnockBackInfo.DistanceToKnockBack);
         path.CurrentSpeed = FP.Max(path.CurrentSpeed + deceleration * f.DeltaTime, KnockBackInfo.MinSpeed);
         path.DistanceToMove -= path.CurrentSpeed * f.DeltaTime;
-        hero->DynamicBody.Velocity = path.dirToMove * path.CurrentSpeed;
+        // The body's velocity is a distance per tick.
+        hero->DynamicBody.Velocity = path.dirToMove * (path.CurrentSpeed * f.DeltaTime);
     }
 
     private static void EndKnockBack(Skill* skill, Hero* hero)

@@ -126,4 +126,31 @@ public unsafe class HitListAndKillTests : IDisposable
         Assert.True(_world.Hero(1)->HeroStats.IsDie);
         Assert.Equal(1, _world.Hero(0)->HeroScore.Kill);
     }
+
+    [Fact]
+    public void AHeroKillsAnEnemyWithASkillItPressesWhoseBulletFliesIntoIt()
+    {
+        var bullet = new BulletNormalData { StartSpeed = FP._10, MaxSpeed = FP._10, ShapeConfig = Lockstep.Physics.Shape2D.CreateCircle(FP._0_25) };
+        using var world = new SkillWorld(bullet);
+        world.Asset<Simulation.Skills.GunSkillData>("fixture_skill_shot").bulletData = new BulletDataLink(bullet.Guid);
+        var shooter = world.Hero(0);
+        var enemySeat = Enumerable.Range(1, 5).First(i => world.Hero(i)->EntityHealthComponent.TeamId != shooter->EntityHealthComponent.TeamId);
+        var aim = shooter->Transform2D.Position + new FPVector2(0, 3);
+        world.Place(enemySeat, aim);
+        world.Hero(enemySeat)->EntityHealthComponent.CurrentHealth = FP._100;
+        ref var slot = ref shooter->SkillButtonController.Skills(1);
+        slot._SkillDataRef = new AssetRefSkillData(world.Asset<SkillData>("fixture_skill_shot").Id);
+        slot.LevelUpgrade = FP.One;
+        slot.SkillState = SkillState.READY;
+
+        SkillButtonControllerOps.BotActiveSkill(world.F, shooter, 1, aim);
+        for (var t = 0; t < 90 && !world.Hero(enemySeat)->HeroStats.IsDie; t++)
+        {
+            world.Place(enemySeat, aim);
+            world.Match.Ticks(1);
+        }
+
+        Assert.True(world.Hero(enemySeat)->HeroStats.IsDie);
+        Assert.Equal(1, world.Hero(0)->HeroScore.Kill);
+    }
 }

@@ -12,7 +12,7 @@ namespace Simulation.Core;
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
 public partial struct SkillUpgradeLevel
 {
-    public const int HashSeed = 401;
+    public const int HashSeed = 199;
 
     public FP PercentEffectTime;
     public FP PercentEffectValue;
