@@ -16,5 +16,6 @@ public static class DemoScenes
         scenes.Register(DialogSample.SceneName, DialogSample.Build);
         scenes.Register(CameraSampleScene.Name, CameraSampleScene.Build);
         scenes.Register(AudioSample.SceneName, AudioSample.Build);
+        scenes.Register(LoadingSample.SceneName, LoadingSample.Build);
     }
 }

@@ -78,6 +78,9 @@ public sealed partial class LoadingScene : MonoSingleton<LoadingScene>, ILoading
             return;
         canvasUI = loadingObject?.canvasGroup;
         txtVersion = loadingObject?.txtVersion;
+        // hooks do not survive a template's copy, so the tips are wired to this copy's context here
+        if (loadingObject is not null)
+            loadingObject.Tips = () => Context.LoadingTip();
         Bundles = GetComponentInParent<AssetBundleManager>();
         if (Bundles is not null)
             Bundles.LoadingScreen = this;

@@ -13,7 +13,8 @@ public static class LoadingTemplate
 
     public static void Build(GameObject root, StartupContext context, PlayerData.Accounts.AccountStartupContext accounts)
     {
-        root.AddComponent<RectTransform>();
+        // A root canvas is placed from its parent's lower-left corner: a zero-size root keeps the panel on the screen.
+        root.AddComponent<RectTransform>().sizeDelta = Vector2.zero;
         var canvas = UiFactory.Canvas("Canvas", sortingOrder: 100);
         canvas.transform.SetParent(root.transform, false);
         var panel = UiFactory.Stretch(canvas.transform, "Panel");
@@ -36,7 +37,6 @@ public static class LoadingTemplate
         tip.color = new Color(0.85f, 0.88f, 0.95f);
         var view = panel.gameObject.AddComponent<LoadingObject>();
         view.txtTip = tip;
-        view.Tips = () => context.LoadingTip();
         view.canvasGroup = group;
         view.slider = slider;
         view.txtProgress = percent;

@@ -109,6 +109,8 @@ public sealed class MenuSceneLoaded : MonoBehaviour
 
     protected override void OnDestroy()
     {
+        if (Client.PlayerData.State.ApplicationUser.IsAlive)
+            Client.PlayerData.State.ApplicationUser.Instance.DisposeData();
         ScriptBuildTimeController.Remove(this);
         StopAllCoroutines();
     }

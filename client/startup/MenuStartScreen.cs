@@ -1,11 +1,15 @@
+using System.Globalization;
+using Client.Config.Catalogue;
 using Client.Foundation.Localisation;
 using Client.PlayerData.Accounts;
+using Client.PlayerData.State;
 using Engine;
+using Simulation.Core;
 
 namespace Client.Startup;
 
 /// <summary>
-/// The menu scene's first screen: the player's name, the wallet and the game modes. When it has set itself up it
+/// The menu scene's first screen: the player's name, the wallet, the hero in use with its battle skills and the game modes. When it has set itself up it
 /// ends the loading that brought it up and releases the screen lock.
 /// </summary>
 public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
@@ -26,6 +30,12 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
     /// <summary>True once the screen has ended the loading.</summary>
     public bool IsShown { get; private set; }
 
+    /// <summary>The hero in use, by its shown name.</summary>
+    public string HeroName { get; private set; } = "";
+
+    /// <summary>The shown names of the hero's battle skills, from the hero table or the player's own choice.</summary>
+    public IReadOnlyList<string> HeroSkills { get; private set; } = [];
+
     protected override void OnEnable() => EngineHost.Current.Rendering.AddScreenLayer(this);
 
     protected override void OnDisable() => EngineHost.Current.Rendering.RemoveScreenLayer(this);
@@ -35,8 +45,11 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
         ScriptBuildTimeController.Add(this);
         foreach (var (name, sub, color) in Modes)
             _cards.Add((LocalizeConfigMgr.GetWork(name), LocalizeConfigMgr.GetWork(sub), color));
-        _coins = LocalizeDrelMgr.GetWork(ELDrel.SH_COIN);
-        _gems = LocalizeDrelMgr.GetWork(ELDrel.SH_GEM);
+        var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+        _coins = Amount(LocalizeDrelMgr.GetWork(ELDrel.SH_COIN), user?.Coins ?? 0);
+        _gems = Amount(LocalizeDrelMgr.GetWork(ELDrel.SH_GEM), user?.Gems ?? 0);
+        if (user is not null)
+            ReadHero(user);
         _player = DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.mainDataFake?.playerName ?? "" : "";
         ScriptBuildTimeController.Remove(this);
         if (LoadingScene.IsAlive)
@@ -67,7 +80,28 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
             draw.DrawText(null, name, 28 * s, new Vector2(card.x + 20 * s, card.y + 170 * s), Color.white);
             draw.DrawText(null, sub, 22 * s, new Vector2(card.x + 20 * s, card.y + 120 * s), new Color(0.75f, 0.8f, 0.9f));
         }
+        DrawHero(draw, s);
     }
+
+    private void ReadHero(ApplicationUser user)
+    {
+        var hero = (HeroType)user.MainPlayer.heroUsing;
+        HeroName = LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(hero));
+        var skills = user.DicHeroDataModel.GetValueOrDefault(hero)?.SkillBattle ?? user.Context.Tables.SkillBattle(hero);
+        HeroSkills = [.. skills.Select(k => LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)k))];
+    }
+
+    private void DrawHero(IDraw2D draw, float s)
+    {
+        if (HeroName.Length == 0)
+            return;
+        var panel = new Rect(60 * s, 24 * s, 1160 * s, 72 * s);
+        draw.FillRect(panel, new Color(0.14f, 0.18f, 0.28f), 16 * s);
+        draw.DrawText(null, HeroName, 30 * s, new Vector2(panel.x + 24 * s, panel.y + 50 * s), new Color(1f, 0.85f, 0.35f));
+        draw.DrawText(null, string.Join(", ", HeroSkills), 22 * s, new Vector2(panel.x + 300 * s, panel.y + 46 * s), new Color(0.8f, 0.85f, 0.95f));
+    }
+
+    private static string Amount(string label, int amount) => label + " " + amount.ToString("N0", CultureInfo.CurrentCulture);
 
     private static void Wallet(IDraw2D draw, float s, float x, Color icon, string label)
     {

@@ -27,6 +27,9 @@ public sealed class StartupScenes
     /// <summary>The run's cloud; the default has no cloud service and no account service.</summary>
     public StartupCloud Cloud { get; init; } = new();
 
+    /// <summary>The configuration hub and the player state's context the save managers load with.</summary>
+    public StartupPlayerData PlayerData { get; init; } = new();
+
     public static readonly string[] SceneOrder =
     [
         Constant.SCENE_NAME_LOGO, Constant.SCENE_NAME_PRELOADING, Constant.SCENE_NAME_TEMP, Constant.SCENE_NAME_LOADING,
@@ -60,9 +63,11 @@ public sealed class StartupScenes
         var managers = new GameObject("Managers");
         Object.DontDestroyOnLoad(managers);
         managers.AddComponent<CacheBundleManager>();
-        managers.AddComponent<PlayerData.State.ApplicationUser>();
+        managers.AddComponent<Client.PlayerData.State.ApplicationUser>();
+        PlayerData.InstallHub(managers);
         managers.AddComponent<UserDataFakeManager>();
         managers.AddComponent<DataOfflineManager>();
+        StartupPlayerData.InstallSaves(managers);
         Cloud.Install(managers);
         Object.Instantiate(ManagerTemplate);
     }

@@ -35,7 +35,7 @@ public sealed class ResumeSequenceTests : StartupTest
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         Host.RunFor(1.0);
-        _status = new GameObject("status").AddComponent<UserStatusDataManager>();
+        _status = UserStatusDataManager.Instance;
         Host.RunFrames(2);
         return LoadingScene.Instance;
     }

@@ -55,6 +55,29 @@ public sealed class StartRoadTests : StartupTest
     }
 
     [Fact]
+    public void TheLoadingPanelOfTheStartShowsATip()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+
+        Assert.True(Host.RunUntil(() => LoadingScene.IsAlive && LoadingScene.Instance.IsLoadingSceneActive, 600));
+        Host.Step();
+
+        Assert.NotEqual("", LoadingScene.Instance.loadingObject!.txtTip!.text);
+    }
+
+    [Fact]
+    public void TheLoadingPanelCoversTheWholeScreen()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => LoadingScene.IsAlive && LoadingScene.Instance.IsLoadingSceneActive, 600));
+        Host.Step();
+
+        var canvas = LoadingScene.Instance.GetComponentInChildren<Engine.UI.Canvas>()!;
+
+        Assert.Equal(new Rect(0, 0, Screen.width, Screen.height), canvas.pixelRect);
+    }
+
+    [Fact]
     public void AMissingStartGameBundleIsAFatalError()
     {
         string? fatal = null;

@@ -17,18 +17,38 @@ public abstract class StartupTest : IDisposable
         Directory.CreateDirectory(_folder);
         var content = ContentRoot();
         BundleBuilder.Build(content, Path.Combine(content, "bundles.json"), Path.Combine(_folder, "bundles"));
-        Host = EngineHost.Reset(new EngineOptions { DataPath = Path.Combine(_folder, "data") });
-        AssetBundleManager.BundleRoot = Path.Combine(_folder, "bundles");
-        Scenes = new StartupScenes { Cloud = MakeCloud(Path.Combine(_folder, "data")) };
-        Scenes.Register(Host.Scenes);
+        (Host, Scenes) = Start();
     }
 
-    protected EngineHost Host { get; }
+    protected EngineHost Host { get; private set; }
+
+    protected string DataFolder => Path.Combine(_folder, "data");
+
+    /// <summary>Ends this run and starts the game again on the same data folder, as a second launch would.</summary>
+    protected void Restart()
+    {
+        Host.Dispose();
+        FoundationStatics.ResetAll();
+        Client.Foundation.Core.SingletonRegistry.ResetAll();
+        (Host, Scenes) = Start();
+    }
+
+    private (EngineHost, StartupScenes) Start()
+    {
+        var host = EngineHost.Reset(new EngineOptions { DataPath = DataFolder });
+        AssetBundleManager.BundleRoot = Path.Combine(_folder, "bundles");
+        var scenes = new StartupScenes { Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData() };
+        scenes.Register(host.Scenes);
+        return (host, scenes);
+    }
+
+    /// <summary>The player data's set-up; the shipped tables by default.</summary>
+    protected virtual StartupPlayerData MakePlayerData() => new();
 
     /// <summary>The run's cloud; none by default, so the start plays from its local files.</summary>
     protected virtual StartupCloud MakeCloud(string dataFolder) => new();
 
-    protected StartupScenes Scenes { get; }
+    protected StartupScenes Scenes { get; private set; }
 
     public static string ContentRoot()
     {
