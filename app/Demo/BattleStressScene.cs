@@ -171,7 +171,24 @@ public static class BattleStressScene
         cam.cullingMask = ~(1 << EffectsLayer);
         go.transform.position = new Vector3(0f, 30f, 0f);
         go.transform.rotation = Quaternion.Euler(90f, 0f, 0f);
+        go.AddComponent<EveryFewFrames>();
         return texture;
+    }
+
+    /// <summary>
+    /// PERF: draws the minimap camera on every third frame only (20 times a second at 60): dots on a small map move too
+    /// little between frames to see, and the texture keeps the last picture in between.
+    /// </summary>
+    public sealed class EveryFewFrames : MonoBehaviour
+    {
+        public int Interval = 3;
+        private int _frame;
+
+        protected override void LateUpdate()
+        {
+            if (GetComponent<Camera>() is { } camera)
+                camera.enabled = _frame++ % Interval == 0;
+        }
     }
 
     /// <summary>Walks a circle.</summary>
