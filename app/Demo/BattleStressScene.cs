@@ -42,12 +42,13 @@ public static class BattleStressScene
         var bush = new Material("Transparent") { color = new Color(0.25f, 0.62f, 0.3f, 0.8f) };
         var tile = PrimitiveMeshes.Get(PrimitiveType.Cube);
         var mound = PrimitiveMeshes.Create(PrimitiveType.Sphere, 5, 7);
+        var map = new GameObject("Map").transform;
         for (var row = 0; row < MapRows; row++)
         {
             for (var column = 0; column < MapColumns; column++)
             {
                 var p = new Vector3(column - MapColumns / 2f + 0.5f, -0.1f, row - MapRows / 2f + 0.5f);
-                Piece("Tile", tile, p, new Vector3(1f, 0.2f, 1f), (row + column) % 2 == 0 ? light : dark);
+                Piece(map, "Tile", tile, p, new Vector3(1f, 0.2f, 1f), (row + column) % 2 == 0 ? light : dark);
             }
         }
         for (var i = 0; i < 120; i++)
@@ -56,7 +57,7 @@ public static class BattleStressScene
             var row = i * 11 % MapRows;
             if ((column + row) % 3 != 0)
                 continue;
-            Piece("Wall", tile, new Vector3(column - MapColumns / 2f + 0.5f, 0.5f, row - MapRows / 2f + 0.5f), new Vector3(1f, 1f, 1f), wall);
+            Piece(map, "Wall", tile, new Vector3(column - MapColumns / 2f + 0.5f, 0.5f, row - MapRows / 2f + 0.5f), new Vector3(1f, 1f, 1f), wall);
         }
         for (var i = 0; i < 140; i++)
         {
@@ -64,15 +65,17 @@ public static class BattleStressScene
             var row = (i * 13 + 1) % MapRows;
             var at = new Vector3(column - MapColumns / 2f + 0.5f, 0.25f, row - MapRows / 2f + 0.5f);
             if (i % 3 == 0)
-                Piece("Bush", mound, at, new Vector3(1.1f, 0.7f, 1.1f), bush);
+                Piece(map, "Bush", mound, at, new Vector3(1.1f, 0.7f, 1.1f), bush);
             else
-                Piece("Crate", tile, at + new Vector3(0f, 0.05f, 0f), new Vector3(0.6f, 0.6f, 0.6f), wall);
+                Piece(map, "Crate", tile, at + new Vector3(0f, 0.05f, 0f), new Vector3(0.6f, 0.6f, 0.6f), wall);
         }
+        StaticMeshMerger.Merge(map.gameObject);
     }
 
-    private static void Piece(string name, Mesh mesh, Vector3 position, Vector3 scale, Material material)
+    private static void Piece(Transform map, string name, Mesh mesh, Vector3 position, Vector3 scale, Material material)
     {
         var go = new GameObject(name);
+        go.transform.SetParent(map, false);
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
         go.transform.position = position;
@@ -168,7 +171,24 @@ public static class BattleStressScene
         cam.cullingMask = ~(1 << EffectsLayer);
         go.transform.position = new Vector3(0f, 30f, 0f);
         go.transform.rotation = Quaternion.Euler(90f, 0f, 0f);
+        go.AddComponent<EveryFewFrames>();
         return texture;
+    }
+
+    /// <summary>
+    /// PERF: draws the minimap camera on every third frame only (20 times a second at 60): dots on a small map move too
+    /// little between frames to see, and the texture keeps the last picture in between.
+    /// </summary>
+    public sealed class EveryFewFrames : MonoBehaviour
+    {
+        public int Interval = 3;
+        private int _frame;
+
+        protected override void LateUpdate()
+        {
+            if (GetComponent<Camera>() is { } camera)
+                camera.enabled = _frame++ % Interval == 0;
+        }
     }
 
     /// <summary>Walks a circle.</summary>

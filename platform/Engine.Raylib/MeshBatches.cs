@@ -29,6 +29,7 @@ internal sealed class MeshBatches : IDisposable
         public System.Numerics.Matrix4x4[] Transforms = new System.Numerics.Matrix4x4[16];
         public System.Numerics.Matrix4x4[] Grown = new System.Numerics.Matrix4x4[16];
         public int Count;
+        public float Nearest;
         public Engine.Mesh Mesh = null!;
         public Material Material = null!;
 
@@ -38,6 +39,13 @@ internal sealed class MeshBatches : IDisposable
                 Array.Resize(ref Transforms, Count * 2);
             Transforms[Count++] = m;
         }
+    }
+
+    private sealed class NearestFirst : IComparer<Batch>
+    {
+        public static readonly NearestFirst Instance = new();
+
+        public int Compare(Batch? a, Batch? b) => a!.Nearest.CompareTo(b!.Nearest);
     }
 
     public MeshBatches(TextureCache textures)
@@ -83,13 +91,25 @@ internal sealed class MeshBatches : IDisposable
         var material = renderer.sharedMaterial ?? DefaultMaterial;
         if (!_batches.TryGetValue((mesh, material), out var batch))
             _batches[(mesh, material)] = batch = new Batch { Mesh = mesh, Material = material };
+        var distance = (position - camera.transform.position).sqrMagnitude;
         if (batch.Count == 0)
+        {
             (material.blendMode == BlendMode.Additive ? _additive : _used).Add(batch);
+            batch.Nearest = distance;
+        }
+        batch.Nearest = MathF.Min(batch.Nearest, distance);
         batch.Add(Convert.Model(position, t.rotation, scale));
     }
 
-    /// <summary>Draws the collected opaque batches and forgets them; returns how many meshes went out.</summary>
-    public int DrawOpaque(bool flipped) => DrawAll(_used, flipped);
+    /// <summary>
+    /// Draws the collected opaque batches, nearest first, and forgets them; returns how many meshes went out.
+    /// PERF: what is drawn first hides what lies behind it from the depth test, so hidden pixels are not shaded.
+    /// </summary>
+    public int DrawOpaque(bool flipped)
+    {
+        _used.Sort(NearestFirst.Instance);
+        return DrawAll(_used, flipped);
+    }
 
     /// <summary>
     /// Additive meshes in batches, in the additive blend the caller set: adding light does not depend on order, so

@@ -3,28 +3,52 @@ namespace Engine.Raylib;
 using R = Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-/// <summary>GPU render targets for cameras that draw into a <see cref="RenderTexture"/>; its contents texture shows the target.</summary>
+/// <summary>
+/// GPU render targets for cameras that draw into a <see cref="RenderTexture"/>. PERF: the screen shows a plain copy of
+/// each target, refreshed when its camera drew: sampling a live framebuffer attachment makes the software rasteriser
+/// stall on it every frame, which cost more than drawing the target itself.
+/// </summary>
 internal sealed class RenderTargets(TextureCache textures) : IDisposable
 {
-    private readonly Dictionary<RenderTexture, R.RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, (R.RenderTexture2D Target, R.Texture2D Shown)> _targets = new(ReferenceEqualityComparer.Instance);
 
     public R.RenderTexture2D Get(RenderTexture texture)
     {
-        if (_targets.TryGetValue(texture, out var target) && target.Texture.Width == texture.width && target.Texture.Height == texture.height)
-            return target;
-        if (target.Id != 0)
-            RL.UnloadRenderTexture(target);
-        target = RL.LoadRenderTexture(texture.width, texture.height);
-        RL.SetTextureFilter(target.Texture, R.TextureFilter.Bilinear);
-        _targets[texture] = target;
-        textures.MapTarget(texture.Contents, target.Texture);
+        if (_targets.TryGetValue(texture, out var entry) && entry.Target.Texture.Width == texture.width && entry.Target.Texture.Height == texture.height)
+            return entry.Target;
+        Unload(entry);
+        var target = RL.LoadRenderTexture(texture.width, texture.height);
+        var image = RL.GenImageColor(texture.width, texture.height, R.Color.Blank);
+        var shown = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        RL.SetTextureFilter(shown, R.TextureFilter.Bilinear);
+        _targets[texture] = (target, shown);
+        textures.MapTarget(texture.Contents, shown);
         return target;
+    }
+
+    /// <summary>Copies what the camera drew into the texture the screen shows (rows stay bottom up, as targets keep them).</summary>
+    public unsafe void Publish(RenderTexture texture)
+    {
+        if (!_targets.TryGetValue(texture, out var entry))
+            return;
+        var image = RL.LoadImageFromTexture(entry.Target.Texture);
+        RL.UpdateTexture(entry.Shown, image.Data);
+        RL.UnloadImage(image);
     }
 
     public void Dispose()
     {
-        foreach (var target in _targets.Values)
-            RL.UnloadRenderTexture(target);
+        foreach (var entry in _targets.Values)
+            Unload(entry);
         _targets.Clear();
+    }
+
+    private static void Unload((R.RenderTexture2D Target, R.Texture2D Shown) entry)
+    {
+        if (entry.Target.Id != 0)
+            RL.UnloadRenderTexture(entry.Target);
+        if (entry.Shown.Id != 0)
+            RL.UnloadTexture(entry.Shown);
     }
 }

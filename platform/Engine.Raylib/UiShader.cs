@@ -26,6 +26,13 @@ internal sealed class UiShader : IDisposable
         uniform vec2 outlineStep;
         out vec4 finalColor;
 
+        // PERF: twelve directions around each glyph texel, as constants; the software rasteriser pays dearly for trigonometry per pixel.
+        const vec2 ring[12] = vec2[](
+            vec2(1.0000000, 0.0000000), vec2(0.8660254, 0.5000000), vec2(0.5000000, 0.8660254),
+            vec2(0.0000000, 1.0000000), vec2(-0.5000000, 0.8660254), vec2(-0.8660254, 0.5000000),
+            vec2(-1.0000000, 0.0000000), vec2(-0.8660254, -0.5000000), vec2(-0.5000000, -0.8660254),
+            vec2(-0.0000000, -1.0000000), vec2(0.5000000, -0.8660254), vec2(0.8660254, -0.5000000));
+
         float roundedBox(vec2 p)
         {
             vec2 hs = maskRect.zw * 0.5;
@@ -58,8 +65,7 @@ internal sealed class UiShader : IDisposable
                 float around = 0.0;
                 for (int i = 0; i < 12; i++)
                 {
-                    float a = 0.5235988 * float(i);
-                    vec2 o = vec2(cos(a), sin(a)) * outlineStep;
+                    vec2 o = ring[i] * outlineStep;
                     around = max(around, texture(texture0, fragTexCoord + o).a);
                     around = max(around, texture(texture0, fragTexCoord + o * 0.5).a);
                 }

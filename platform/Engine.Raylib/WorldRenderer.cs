@@ -78,6 +78,7 @@ internal sealed class WorldRenderer : IDisposable
         CameraView.Clear(camera, viewport, texture.height, viewport.width >= texture.width && viewport.height >= texture.height);
         DrawCamera(camera, viewport, context, texture.width, texture.height);
         RL.EndTextureMode();
+        _targets.Publish(texture);
         texture.MarkUpdated();
     }
 
