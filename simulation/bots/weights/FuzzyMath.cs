@@ -51,6 +51,28 @@ public static unsafe class FuzzyMath
         return member.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)member) : null;
     }
 
+    /// <summary>An entity's position; false when it is gone.</summary>
+    public static bool PositionOf(Frame f, EntityRef entity, out FPVector2 position)
+    {
+        var e = f.GetEntity(entity);
+        var transform = e == null ? null : Entity.GetTransform2D(e);
+        position = transform == null ? default : transform->Position;
+        return transform != null;
+    }
+
+    /// <summary>Some enemy in sight with a record stands within its own weapon range of the point.</summary>
+    public static bool EnemyCovers(Frame f, QHeroBrain* heroBrain, FPVector2 point)
+    {
+        for (var i = 0; i < BotSensor.enemiesInSightSize; i++)
+        {
+            var enemy = f.GetHero((EntityRefHero)heroBrain->BotSensor.enemiesInSight(i));
+            var rec = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
+            if (rec != null && FPVector2.DistanceSquared(enemy->Transform2D.Position, point) <= Square(rec->commonInfo.WPRange))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>A map item's record and position; null when the entity is gone or is no item.</summary>
     public static ItemInfo* Item(Frame f, EntityRef item, out FPVector2 position)
     {
