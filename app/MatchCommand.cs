@@ -112,7 +112,9 @@ public static class MatchCommand
             return ExitCodes.BadArguments;
         }
         var config = setup.Convert(parsed.Mode, parsed.Seed, heroes ?? setup.DefaultLineUp(seats.Max, parsed.Seed), (_, seat) => seats.TeamOf(seat));
-        SeatScriptedPlayers(config);
+        var bots = HasVocabulary(setup.Database, mode);
+        if (!bots)
+            SeatScriptedPlayers(config);
         using var match = new LocalMatch(config, setup.Database, input: new ScriptedInput());
         for (var slot = 0; slot < config.countPlayer; slot++)
             match.Runner.SendPlayerData(slot, [.. RuntimePlayer.ToByteArray(config.players![slot]), 0, 0, 0, 0]);
@@ -120,7 +122,7 @@ public static class MatchCommand
             errors.WriteLine($"log: {line}");
         match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
-        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {config.countPlayer} scripted seats"));
+        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {(bots ? config.countBot : config.countPlayer)} {(bots ? "bot" : "scripted")} seats"));
         var limit = parsed.Ticks ?? DefaultTickLimit;
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();
@@ -128,7 +130,11 @@ public static class MatchCommand
         return ExitCodes.Done;
     }
 
-    /// <summary>Until the bots think, every seat is a player driven by the scripted input.</summary>
+    /// <summary>Bots play the modes whose planner vocabulary the content has, with the rules that drive them.</summary>
+    private static bool HasVocabulary(AssetDB db, BaseGameData mode)
+        => mode.BotRules is not null && db.FindAsset<AssetObject>(mode.goapRootLink.Guid) is not null;
+
+    /// <summary>In a mode without bot vocabulary, every seat is a player driven by the scripted input.</summary>
     private static void SeatScriptedPlayers(RuntimeConfig config)
     {
         var seated = config.bots ?? [];

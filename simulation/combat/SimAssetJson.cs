@@ -173,6 +173,8 @@ public static class SimAssetJson
             return ReadFP(value, where);
         if (type == typeof(int))
             return ReadInt(value, where);
+        if (type == typeof(short))
+            return ReadInt(value, where) is var n and >= short.MinValue and <= short.MaxValue ? (short)n : throw Bad(where, "a whole number from -32768 to 32767");
         if (type == typeof(byte))
             return ReadInt(value, where) is var b and >= 0 and <= byte.MaxValue ? (byte)b : throw Bad(where, "a whole number from 0 to 255");
         if (type == typeof(bool))

@@ -27,6 +27,8 @@ public static class RosterAssets
     {
         var db = new AssetDB();
         SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim"));
+        if (Directory.Exists(Path.Combine(contentRoot, "sim", "bots")))
+            SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "bots"));
         foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
             AddHero(db, hero, tables);
         RosterSkills.Add(db, tables, Path.Combine(contentRoot, "sim", "skills"));

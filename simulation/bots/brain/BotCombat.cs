@@ -27,21 +27,12 @@ public static unsafe class BotCombat
         => WeaponSkill(f, hero) is { } skill ? hero->HeroStats.BotGetDamageCanDeal() * skill.PercentBonusDamage(f, hero, distance, rangeToCheck, true) : FP.Zero;
 
     /// <summary>Starts the weapon's charge, as a player's first fire press does.</summary>
-    public static void PrepareFire(Frame f, Hero* hero)
-    {
-        ref var w = ref hero->Weapon;
-        if (hero->HeroStats.IsCanFire && !w.IsPrepareFire && !hero->HeroAttr.CastingController.IsActive && CanFireAndPrepare(w))
-            w.IsPrepareFire = true;
-    }
+    public static void PrepareFire(Frame f, Hero* hero) => WeaponOps.PrepareFire(f, hero);
 
-    /// <summary>Aims the weapon at the point and asks it to fire, as a player's fire release does.</summary>
-    public static void BotFireBullet(Frame f, Hero* hero, FPVector2 aimPoint)
-    {
-        if (!hero->HeroStats.IsCanFire || hero->HeroAttr.CastingController.IsActive)
-            return;
-        var dir = aimPoint - hero->Transform2D.Position;
-        if (dir != FPVector2.Zero)
-            hero->Weapon.AngleFire = MyMathUtility.AngleFromDir(dir);
-        hero->Weapon.PosFire = aimPoint;
-    }
+    /// <summary>Fires at the point, as a player's fire release does.</summary>
+    public static void BotFireBullet(Frame f, Hero* hero, FPVector2 aimPoint) => WeaponOps.BotFireBullet(f, hero, aimPoint);
+
+    /// <summary>The reach a bot plans with: the weapon skill's, else the weapon's own range.</summary>
+    public static FP WeaponRange(Frame f, Hero* hero)
+        => WeaponSkill(f, hero)?.BotGetRealRangeCanAttack() ?? WeaponDataOf(f, hero->Weapon)?.Range ?? FP.Zero;
 }

@@ -5,7 +5,7 @@ using Simulation.Core;
 namespace Simulation.Bots;
 
 /// <summary>The questions bots keep asking of the match: who can be seen, what a hit leaves, which side, which lane.</summary>
-public static unsafe class BotQueries
+public static unsafe partial class BotQueries
 {
     public static readonly FP LaneThreshold = FP._0_50;
 

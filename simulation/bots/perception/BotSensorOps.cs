@@ -53,7 +53,7 @@ public static unsafe class BotSensorOps
         info.player = hero->Ref;
         info.lastHP = hero->EntityHealthComponent.CurrentHealth;
         var weapon = BotCombat.WeaponSkill(f, hero);
-        info.commonInfo.WPRange = weapon?.BotGetRealRangeCanAttack() ?? FP.Zero;
+        info.commonInfo.WPRange = BotCombat.WeaponRange(f, hero);
         info.commonInfo.IsMoveWeapon = weapon?.BotSkillInfo.IsMoveSkill() ?? false;
         info.commonInfo.IsProjectileAttk = weapon is not null && !weapon.BotSkillInfo.isBlockByObstacle;
     }
@@ -64,7 +64,7 @@ public static unsafe class BotSensorOps
         var logic = AssetLookup.Brain(f, brain->Fields._botBrainLogic);
         var weapon = BotCombat.WeaponSkill(f, agent);
         world.LastHP = agent->EntityHealthComponent.CurrentHealth;
-        world.commonInfo.WPRange = ReducedWeaponRange(weapon?.BotGetRealRangeCanAttack() ?? FP.Zero, logic?.substractWPRange ?? FP.Zero);
+        world.commonInfo.WPRange = ReducedWeaponRange(BotCombat.WeaponRange(f, agent), logic?.substractWPRange ?? FP.Zero);
         world.typeFocus = EntityTypes.Hero;
         world.commonInfo.IsMoveWeapon = weapon?.BotSkillInfo.IsMoveSkill() ?? false;
         world.commonInfo.IsProjectileAttk = logic is not { IsForceNotProjectileWP: true } && weapon is not null && !weapon.BotSkillInfo.isBlockByObstacle;
@@ -82,7 +82,7 @@ public static unsafe class BotSensorOps
         info.commonInfo.IsProjectileAttk = weapon is not null && !weapon.BotSkillInfo.isBlockByObstacle;
         info.commonInfo.IsMoveWeapon = weapon?.BotSkillInfo.IsMoveSkill() ?? false;
         info.locationState = LocationState.NEAR_CENTER_TEAM_SIDE;
-        info.commonInfo.WPRange = weapon?.BotGetRealRangeCanAttack() ?? FP.Zero;
+        info.commonInfo.WPRange = BotCombat.WeaponRange(f, enemy);
         info.commonInfo.squareDistance = FPVector2.DistanceSquared(agent->Transform2D.Position, enemy->Transform2D.Position);
     }
 

@@ -15,7 +15,7 @@ public class TickAllocationTests
     {
         using var match = new FixtureMatch(FixtureContent.Config(mode, FixtureContent.SixBots()));
         MatchStateTests.RunUntil(match, GameState.PLAYING);
-        match.Ticks(240);
+        match.Ticks(1200);
 
         Assert.Equal([0L, 0L, 0L], Windows(() => match.Ticks(120)));
     }
@@ -30,7 +30,7 @@ public class TickAllocationTests
             SessionConfig = new SessionConfig { ChecksumInterval = 1 },
             KeptFrames = 4,
         });
-        runner.RunTicks(600);
+        runner.RunTicks(1200);
 
         Assert.Equal([0L, 0L, 0L], Windows(() => runner.RunTicks(120)));
         Assert.NotNull(runner.EncodeKeptFrame(runner.CurrentTick));

@@ -1,0 +1,62 @@
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Simulation.Bots;
+
+// Where to stand to attack: a point at weapon range from the enemy, a little off the straight line.
+public abstract unsafe partial class QBotBrainLogic
+{
+    public virtual FPVector2 GetBackwardAttackPosition(Frame f, Hero* agent, Hero* enemy, QHeroBrain* heroBrain, FP rangeToMove, FP threshHold, FP bonousRangeToMove)
+    {
+        var bonus = bonousRangeToMove;
+        if (agent->EntityHealthComponent.GetPercentHp() > enemy->EntityHealthComponent.GetPercentHp() || agent->Fields.botLevel == BotLevel.TUTORIAL)
+            bonus += FP._1;
+        var range = FP.Max(rangeToMove - bonus, FP._0_50);
+        var dir = AwayFrom(agent, enemy);
+        dir = FPVector2.Rotate(dir, BotQueries.RandomAngle(f, 5, 20, true));
+        return enemy->Transform2D.Position + dir * range;
+    }
+
+    /// <summary>The fuzzy brains' attack point: close stances for short-range heroes, else a wider turn around the enemy.</summary>
+    public FPVector2 AdvanceBackwardAttkPos(Frame f, Hero* agent, Hero* enemy, QHeroBrain* heroBrain, FP rangeToMove, FP threshHold, FP bonusRangeToMove)
+    {
+        var d = FPVector2.Distance(agent->Transform2D.Position, enemy->Transform2D.Position);
+        var r = rangeToMove - (agent->EntityHealthComponent.GetPercentHp() < FP._0_50 ? bonusRangeToMove : bonusRangeToMove + FP._1);
+        if (r > FP.Zero)
+            rangeToMove = r;
+        if (agent->Fields.HeroRange == HeroRange.SHORT_RANGE && UpdateMoveShortRangeAction(heroBrain, agent, enemy, d, threshHold, out var dest))
+            return dest;
+        var dir = AwayFrom(agent, enemy);
+        return enemy->Transform2D.Position + FPVector2.Rotate(dir * rangeToMove, BotQueries.RandomAngle(f, 20, 20, true));
+    }
+
+    public bool UpdateMoveShortRangeAction(QHeroBrain* heroBrain, Hero* agent, Hero* enemy, FP distanceEnemy, FP threshHold, out FPVector2 desToMove)
+    {
+        var t = threshHold + FP._0_10;
+        var e = enemy->Transform2D.Position;
+        if (heroBrain->BotWorldState.commonInfo.IsMoveWeapon || distanceEnemy >= threshHold)
+        {
+            if (BotCombat.GetCurrentTrigger(agent->Weapon) <= 1 && enemy->HeroAttr.IsCanMove && enemy->HeroAttr.PercentSpeed >= FP.Zero)
+            {
+                desToMove = default;
+                return false;
+            }
+            var v = agent->Transform2D.Position - e;
+            desToMove = v != FPVector2.Zero ? e + v.Normalized * t : e - Facing(enemy) * t;
+            return true;
+        }
+        var vel = enemy->DynamicBody.Velocity;
+        var dir = vel != FPVector2.Zero ? vel.Normalized : Facing(enemy);
+        desToMove = e - dir * t;
+        return true;
+    }
+
+    private static FPVector2 Facing(Hero* hero) => FPVector2.Rotate(FPVector2.Up, hero->Transform2D.Rotation);
+
+    private static FPVector2 AwayFrom(Hero* agent, Hero* enemy)
+    {
+        var v = agent->Transform2D.Position - enemy->Transform2D.Position;
+        return v == FPVector2.Zero ? FPVector2.Up : v.Normalized;
+    }
+}
