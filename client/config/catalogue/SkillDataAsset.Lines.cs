@@ -75,6 +75,24 @@ public abstract partial class SkillDataAsset
         lines[at + 2] = GetArmorPen(levelSkill);
     }
 
+    /// <summary>A new list that opens with the cooldown, the damage and the three critical lines.</summary>
+    protected SkillInfoShower[] DamageLines(int size, int levelSkill)
+    {
+        var lines = NewLines(size, levelSkill);
+        lines[1] = GetDamage(levelSkill);
+        CritLines(lines, 2, levelSkill);
+        return lines;
+    }
+
+    /// <summary>Six lines of a pellet skill: cooldown, the first hit entry's damage, the critical lines and the range.</summary>
+    protected void PelletLines(int levelSkill)
+    {
+        var lines = NewLines(6, levelSkill);
+        lines[1] = Line(EnemyAmount(AttrEffectType.EF_DAMAGED, last: false) * FactorDamage(levelSkill), SkillInfoType.DMG_PER_BULLET);
+        CritLines(lines, 2, levelSkill);
+        lines[5] = Line(Show(Sim().Range), SkillInfoType.RANGE);
+    }
+
     /// <summary>The level factor of a member line: 1 + rate × (level − 1), the rate from the converted upgrade record.</summary>
     protected static float Factor(FP rate, int levelSkill) => Show(rate) * (levelSkill - 1) + 1f;
 

@@ -127,6 +127,33 @@ public abstract partial class SkillDataAsset
             asset.ReloadTime = FPConvert.FromFloat(Stat().coolDown);
     }
 
+    /// <summary>The plain form's usual run: store the rows, the common steps, then updates of the caster's enemies' entries.</summary>
+    protected void ConvertPlain(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, params (AttrEffectType Type, AttrUpdateEffectType Update)[] enemy)
+    {
+        statEntity = skillStatEntity;
+        this.skillUpgrade = skillUpgrade;
+        ConvertCommon();
+        foreach (var (type, update) in enemy)
+            ApplyEnemy(type, update);
+    }
+
+    /// <summary>Stores the rows and the upgrade rates and skill type; the cooldown too unless the wrapper is a weapon's own skill.</summary>
+    /// <returns>Whether the skill is not a weapon's own, so its row numbers apply.</returns>
+    protected bool ConvertUnlessWeapon(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade)
+    {
+        statEntity = skillStatEntity;
+        this.skillUpgrade = skillUpgrade;
+        ConvertCommon(withCooldown: false);
+        if (skillType == SkillType.WEAPON_SKILL)
+            return false;
+        Sim().ReloadTime = FPConvert.FromFloat(skillStatEntity.coolDown);
+        return true;
+    }
+
+    protected static readonly (AttrEffectType, AttrUpdateEffectType) DamageValue = (AttrEffectType.EF_DAMAGED, AttrUpdateEffectType.EFFECT_VALUE);
+
+    protected static readonly (AttrEffectType, AttrUpdateEffectType) StunTime = (AttrEffectType.EF_STUN, AttrUpdateEffectType.EFFECT_TIME);
+
     protected void ApplyEnemy(AttrEffectType type, AttrUpdateEffectType update) => ApplyEffectData(Sim().effectDataForEnemy, type, update);
 
     protected void ApplyMine(AttrEffectType type, AttrUpdateEffectType update) => ApplyEffectData(Sim().effectDataForMine, type, update);

@@ -11,13 +11,8 @@ public sealed class BurrowSkillDataAsset : ExtraTimeSkillDataAsset
 
     protected override SkillData NewSettings() => new BurrowSkillData();
 
-    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade)
-    {
-        base.ApplyDataDriven(skillStatEntity, skillUpgrade);
-        ConvertCommon();
-        ApplyEnemy(AttrEffectType.EF_DAMAGED, AttrUpdateEffectType.EFFECT_VALUE);
-        ApplyEnemy(AttrEffectType.EF_STUN, AttrUpdateEffectType.EFFECT_TIME);
-    }
+    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade) =>
+        ConvertPlain(skillStatEntity, skillUpgrade, DamageValue, StunTime);
 
     public override void ParseDataShower(int levelSkill)
     {

@@ -11,19 +11,12 @@ public sealed class CrazyChargeSkillDataAsset : MoveSkillDataAsset
 
     protected override SkillData NewSettings() => new CrazyChargeSkillData();
 
-    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade)
-    {
-        base.ApplyDataDriven(skillStatEntity, skillUpgrade);
-        ConvertCommon();
-        ApplyEnemy(AttrEffectType.EF_DAMAGED, AttrUpdateEffectType.EFFECT_VALUE);
-        ApplyEnemy(AttrEffectType.EF_STUN, AttrUpdateEffectType.EFFECT_TIME);
-    }
+    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade) =>
+        ConvertPlain(skillStatEntity, skillUpgrade, DamageValue, StunTime);
 
     public override void ParseDataShower(int levelSkill)
     {
-        var lines = NewLines(7, levelSkill);
-        lines[1] = GetDamage(levelSkill);
-        CritLines(lines, 2, levelSkill);
+        var lines = DamageLines(7, levelSkill);
         lines[5] = Line(EnemyTime(AttrEffectType.EF_STUN, last: true) * FactorTime(levelSkill), SkillInfoType.STUN_DURATION);
         lines[6] = Line(Show(Sim().Range), SkillInfoType.RANGE);
     }

@@ -11,18 +11,8 @@ public sealed class GrapShotSkillDataAsset : GunSkillDataAsset
 
     protected override SkillData NewSettings() => new GrapShotSkillData();
 
-    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade)
-    {
-        base.ApplyDataDriven(skillStatEntity, skillUpgrade);
-        ConvertCommon();
-        ApplyEnemy(AttrEffectType.EF_DAMAGED, AttrUpdateEffectType.EFFECT_VALUE);
-    }
+    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade) =>
+        ConvertPlain(skillStatEntity, skillUpgrade, DamageValue);
 
-    public override void ParseDataShower(int levelSkill)
-    {
-        var lines = NewLines(6, levelSkill);
-        lines[1] = Line(EnemyAmount(AttrEffectType.EF_DAMAGED, last: false) * FactorDamage(levelSkill), SkillInfoType.DMG_PER_BULLET);
-        CritLines(lines, 2, levelSkill);
-        lines[5] = Line(Show(Sim().Range), SkillInfoType.RANGE);
-    }
+    public override void ParseDataShower(int levelSkill) => PelletLines(levelSkill);
 }

@@ -1,4 +1,3 @@
-using Lockstep;
 using Simulation.Core;
 using Simulation.Skills;
 
@@ -13,11 +12,8 @@ public sealed class GunOneShotSkillDataAsset : GunSkillDataAsset
 
     public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade)
     {
-        base.ApplyDataDriven(skillStatEntity, skillUpgrade);
-        ConvertCommon(withCooldown: false);
-        if (skillType == SkillType.WEAPON_SKILL)
+        if (!ConvertUnlessWeapon(skillStatEntity, skillUpgrade))
             return;
-        Sim().ReloadTime = FPConvert.FromFloat(Stat().coolDown);
         if (skillType == SkillType.SUPER_ROCKET)
             ApplyEnemy(AttrEffectType.EF_DAMAGED, AttrUpdateEffectType.EFFECT_VALUE);
     }

@@ -1,4 +1,3 @@
-using Lockstep;
 using Simulation.Core;
 using Simulation.Skills;
 
@@ -14,28 +13,8 @@ public sealed class GunWaveNormalSkillDataAsset : GunWaveSkillDataAsset
     public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade) =>
         ApplyDataDriven(skillStatEntity, skillUpgrade, null);
 
-    /// <summary>The asset keeps its authored skill type; a weapon's own waves keep their cooldown and damage.</summary>
-    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig)
-    {
-        statEntity = skillStatEntity;
-        this.skillUpgrade = skillUpgrade;
-        ConvertCommon(withType: false, withCooldown: false);
-        if (skillStatEntity.skillType == SkillType.WEAPON_SKILL)
-            return;
-        Sim().ReloadTime = FPConvert.FromFloat(skillStatEntity.coolDown);
-        ApplyEnemy(AttrEffectType.EF_DAMAGED, AttrUpdateEffectType.EFFECT_VALUE);
-    }
+    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig) =>
+        ConvertWave(skillStatEntity, skillUpgrade);
 
-    public override void ParseDataShower(int levelSkill)
-    {
-        if (skillType != SkillType.MULTI_BIG_SHOT)
-        {
-            base.ParseDataShower(levelSkill);
-            return;
-        }
-        var lines = NewLines(5, levelSkill, withCooldown: false);
-        lines[0] = Line(EnemyAmount(AttrEffectType.EF_DAMAGED, last: true) * FactorDamage(levelSkill), SkillInfoType.DMG_PER_BULLET);
-        CritLines(lines, 1, levelSkill);
-        lines[4] = Line(Show(Sim().Range), SkillInfoType.FURY_RANGE);
-    }
+    public override void ParseDataShower(int levelSkill) => FuryWaveLines(levelSkill, SkillType.MULTI_BIG_SHOT, SkillInfoType.DMG_PER_BULLET, withRadius: false);
 }

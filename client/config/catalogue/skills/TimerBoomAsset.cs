@@ -11,18 +11,12 @@ public sealed class TimerBoomAsset : ExtraTimeSkillDataAsset
 
     protected override SkillData NewSettings() => new TimerBoom();
 
-    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade)
-    {
-        base.ApplyDataDriven(skillStatEntity, skillUpgrade);
-        ConvertCommon();
-        ApplyEnemy(AttrEffectType.EF_DAMAGED, AttrUpdateEffectType.EFFECT_VALUE);
-    }
+    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade) =>
+        ConvertPlain(skillStatEntity, skillUpgrade, DamageValue);
 
     public override void ParseDataShower(int levelSkill)
     {
-        var lines = NewLines(6, levelSkill);
-        lines[1] = GetDamage(levelSkill);
-        CritLines(lines, 2, levelSkill);
+        var lines = DamageLines(6, levelSkill);
         lines[5] = Line(Show(Settings!.colliderData.CircleRadius), SkillInfoType.RADIUS);
     }
 }
