@@ -93,6 +93,34 @@ public abstract partial class SkillDataAsset
         lines[5] = Line(Show(Sim().Range), SkillInfoType.RANGE);
     }
 
+    /// <summary>Six lines: cooldown, damage, the critical lines and the range.</summary>
+    protected void DamageRangeLines(int levelSkill)
+    {
+        var lines = DamageLines(6, levelSkill);
+        lines[5] = Line(Show(Sim().Range), SkillInfoType.RANGE);
+    }
+
+    /// <summary>Seven lines: cooldown, damage, the critical lines, the last stun entry's duration and the range.</summary>
+    protected void DamageStunRangeLines(int levelSkill)
+    {
+        var lines = DamageLines(7, levelSkill);
+        lines[5] = Line(EnemyTime(AttrEffectType.EF_STUN, last: true) * FactorTime(levelSkill), SkillInfoType.STUN_DURATION);
+        lines[6] = Line(Show(Sim().Range), SkillInfoType.RANGE);
+    }
+
+    /// <summary>Seven lines of a held skill striking at intervals: cooldown, a hit entry's damage per pulse, the critical lines, the active time and the range.</summary>
+    protected void PulseLines(int levelSkill, bool lastHit)
+    {
+        var lines = NewLines(7, levelSkill);
+        lines[1] = Line(EnemyAmount(AttrEffectType.EF_DAMAGED, lastHit) * FactorDamage(levelSkill), SkillInfoType.DMG_PER_0_2S);
+        CritLines(lines, 2, levelSkill);
+        lines[5] = Line(Show(Sim().ActivationTime), SkillInfoType.DURATION);
+        lines[6] = Line(Show(Sim().Range), SkillInfoType.RANGE);
+    }
+
+    /// <summary>The active time grown by the effect-time level factor.</summary>
+    protected SkillInfoShower DurationLine(int levelSkill) => Line(Show(Sim().ActivationTime) * FactorTime(levelSkill), SkillInfoType.DURATION);
+
     /// <summary>The level factor of a member line: 1 + rate × (level − 1), the rate from the converted upgrade record.</summary>
     protected static float Factor(FP rate, int levelSkill) => Show(rate) * (levelSkill - 1) + 1f;
 

@@ -17,7 +17,7 @@ public sealed class BurrowSkillDataAsset : ExtraTimeSkillDataAsset
     public override void ParseDataShower(int levelSkill)
     {
         var lines = NewLines(6, levelSkill);
-        lines[1] = Line(Show(Sim().ActivationTime) * FactorTime(levelSkill), SkillInfoType.DURATION);
+        lines[1] = DurationLine(levelSkill);
         lines[2] = GetDamage(levelSkill);
         lines[3] = Line(MineAmount(AttrEffectType.EF_SPEED_UP, last: false), SkillInfoType.SPEED_UP);
         lines[4] = Line(EnemyAmount(AttrEffectType.EF_SLOW, last: false), SkillInfoType.SPEED_SLOW);

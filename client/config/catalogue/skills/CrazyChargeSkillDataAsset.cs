@@ -14,10 +14,5 @@ public sealed class CrazyChargeSkillDataAsset : MoveSkillDataAsset
     public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade) =>
         ConvertPlain(skillStatEntity, skillUpgrade, DamageValue, StunTime);
 
-    public override void ParseDataShower(int levelSkill)
-    {
-        var lines = DamageLines(7, levelSkill);
-        lines[5] = Line(EnemyTime(AttrEffectType.EF_STUN, last: true) * FactorTime(levelSkill), SkillInfoType.STUN_DURATION);
-        lines[6] = Line(Show(Sim().Range), SkillInfoType.RANGE);
-    }
+    public override void ParseDataShower(int levelSkill) => DamageStunRangeLines(levelSkill);
 }

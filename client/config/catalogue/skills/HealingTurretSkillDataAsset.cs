@@ -21,7 +21,7 @@ public sealed class HealingTurretSkillDataAsset : ArenaEffectSkillDataAsset
     public override void ParseDataShower(int levelSkill)
     {
         var lines = NewLines(4, levelSkill);
-        lines[1] = Line(Show(Sim().ActivationTime) * FactorTime(levelSkill), SkillInfoType.DURATION);
+        lines[1] = DurationLine(levelSkill);
         lines[2] = Line(Show(Sim().Radius), SkillInfoType.RADIUS);
         lines[3] = Line(MineAmount(AttrEffectType.EF_HEAL_HP, last: true) * FactorValue(levelSkill), SkillInfoType.HEAL_UP);
     }

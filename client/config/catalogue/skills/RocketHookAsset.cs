@@ -14,9 +14,5 @@ public sealed class RocketHookAsset : MoveSkillDataAsset
     public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade) =>
         ConvertPlain(skillStatEntity, skillUpgrade, DamageValue, StunTime);
 
-    public override void ParseDataShower(int levelSkill)
-    {
-        var lines = DamageLines(6, levelSkill);
-        lines[5] = Line(Show(Sim().Range), SkillInfoType.RANGE);
-    }
+    public override void ParseDataShower(int levelSkill) => DamageRangeLines(levelSkill);
 }
