@@ -75,12 +75,24 @@ public abstract partial class SkillDataAsset
     }
 
     /// <summary>The hero-list form, run for fury skills.</summary>
-    public virtual void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig)
+    public virtual void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig) =>
+        StoreFuryRows(skillStatEntity, skillUpgrade);
+
+    /// <summary>The hero-list form's own work: the row's skill type and rarity, and the two rows.</summary>
+    protected void StoreFuryRows(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade)
     {
         skillType = skillStatEntity.skillType;
         skillRare = skillStatEntity.rare;
         statEntity = skillStatEntity;
         this.skillUpgrade = skillUpgrade;
+    }
+
+    /// <summary>A timed fury's run: the hero-list form's rows, the upgrade rates and skill type, and the active time; the cooldown stays authored.</summary>
+    protected void ConvertTimedFury(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade)
+    {
+        StoreFuryRows(skillStatEntity, skillUpgrade);
+        ConvertCommon(withCooldown: false);
+        Sim().ActivationTime = FPConvert.FromFloat(skillStatEntity.effectTime);
     }
 
     /// <summary>The plain form, run for every other skill.</summary>
@@ -128,11 +140,15 @@ public abstract partial class SkillDataAsset
     }
 
     /// <summary>The plain form's usual run: store the rows, the common steps, then updates of the caster's enemies' entries.</summary>
-    protected void ConvertPlain(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, params (AttrEffectType Type, AttrUpdateEffectType Update)[] enemy)
+    protected void ConvertPlain(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, params (AttrEffectType Type, AttrUpdateEffectType Update)[] enemy) =>
+        ConvertRows(skillStatEntity, skillUpgrade, true, enemy);
+
+    /// <summary>As <see cref="ConvertPlain"/>, the asset's skill type written only when <paramref name="withType"/> is set.</summary>
+    protected void ConvertRows(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, bool withType, params (AttrEffectType Type, AttrUpdateEffectType Update)[] enemy)
     {
         statEntity = skillStatEntity;
         this.skillUpgrade = skillUpgrade;
-        ConvertCommon();
+        ConvertCommon(withType);
         foreach (var (type, update) in enemy)
             ApplyEnemy(type, update);
     }

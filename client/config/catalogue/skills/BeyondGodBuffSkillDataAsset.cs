@@ -1,4 +1,3 @@
-using Lockstep;
 using Simulation.Core;
 using Simulation.Skills;
 
@@ -13,9 +12,7 @@ public sealed class BeyondGodBuffSkillDataAsset : ByTimeSkillDataAsset
 
     public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig)
     {
-        base.ApplyDataDriven(skillStatEntity, skillUpgrade, listHeroConfig);
-        ConvertCommon(withCooldown: false);
-        Sim().ActivationTime = FPConvert.FromFloat(skillStatEntity.effectTime);
+        ConvertTimedFury(skillStatEntity, skillUpgrade);
         ApplyMine(AttrEffectType.EF_SPEED_ATK_UP, AttrUpdateEffectType.EFFECT_TIME);
         ApplyMine(AttrEffectType.EF_SPEED_UP, AttrUpdateEffectType.EFFECT_TIME);
         ApplyMine(AttrEffectType.EF_ARMOR_FIXED, AttrUpdateEffectType.PAIR);

@@ -1,4 +1,3 @@
-using Lockstep;
 using Simulation.Core;
 using Simulation.Skills;
 

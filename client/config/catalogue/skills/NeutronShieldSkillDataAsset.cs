@@ -1,4 +1,3 @@
-using Lockstep;
 using Simulation.Core;
 using Simulation.Skills;
 
@@ -13,11 +12,8 @@ public sealed class NeutronShieldSkillDataAsset : ByTimeSkillDataAsset
 
     public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig)
     {
-        base.ApplyDataDriven(skillStatEntity, skillUpgrade, listHeroConfig);
-        ConvertCommon(withCooldown: false);
-        var asset = (NeutronShieldSkillData)Sim();
-        asset.armorFixed = FPConvert.FromFloat(skillStatEntity.effectValue);
-        asset.ActivationTime = FPConvert.FromFloat(skillStatEntity.effectTime);
+        ConvertTimedFury(skillStatEntity, skillUpgrade);
+        ((NeutronShieldSkillData)Sim()).armorFixed = FPConvert.FromFloat(skillStatEntity.effectValue);
     }
 
     public override void ParseDataShower(int levelSkill)

@@ -1,4 +1,3 @@
-using Lockstep;
 using Simulation.Core;
 using Simulation.Skills;
 
@@ -14,14 +13,9 @@ public sealed class SmokeBombSKillDataAsset : BallSkillDataAsset
     public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade) =>
         ApplyDataDriven(skillStatEntity, skillUpgrade, null);
 
-    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig)
-    {
-        statEntity = skillStatEntity;
-        this.skillUpgrade = skillUpgrade;
-        ConvertCommon(withType: false);
-        ApplyEnemy(AttrEffectType.EF_BLIND, AttrUpdateEffectType.EFFECT_TIME);
-        ApplyEnemy(AttrEffectType.EF_SLOW, AttrUpdateEffectType.EFFECT_VALUE);
-    }
+    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig) =>
+        ConvertRows(skillStatEntity, skillUpgrade, withType: false,
+            (AttrEffectType.EF_BLIND, AttrUpdateEffectType.EFFECT_TIME), (AttrEffectType.EF_SLOW, AttrUpdateEffectType.EFFECT_VALUE));
 
     public override void ParseDataShower(int levelSkill)
     {

@@ -14,13 +14,8 @@ public sealed class UpercutSkillDataAsset : MoveSkillDataAsset
     public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade) =>
         ApplyDataDriven(skillStatEntity, skillUpgrade, null);
 
-    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig)
-    {
-        statEntity = skillStatEntity;
-        this.skillUpgrade = skillUpgrade;
-        ConvertCommon(withType: false);
-        ApplyEnemy(AttrEffectType.EF_DAMAGED, AttrUpdateEffectType.EFFECT_VALUE);
-    }
+    public override void ApplyDataDriven(SkillStatEntity skillStatEntity, SkillUpgradeEntity skillUpgrade, List<HeroItemConfig>? listHeroConfig) =>
+        ConvertRows(skillStatEntity, skillUpgrade, withType: false, DamageValue);
 
     public override void ParseDataShower(int levelSkill)
     {
