@@ -11,10 +11,10 @@ namespace Client.Config.Catalogue;
 
 /// <summary>
 /// Builds the simulation's asset database of the shipped content: the authored assets of <c>content/sim/</c>, one
-/// configuration, stats, weapon, weapon shot and bullet kind per catalogue hero (numbers from the stat tables; the
-/// shot and bullet copied from the authored templates <see cref="ShotTemplate"/> and <see cref="BulletTemplate"/>),
-/// and the maps. Generated
-/// assets take GUIDs derived from their name keys ("hero-config:REDEMPTION_0a"), so tables can link to them by name.
+/// configuration, stats, weapon, weapon shot and bullet kind per catalogue hero and one asset per catalogue skill
+/// (numbers from the stat tables; the shot and bullet copied from the authored templates <see cref="ShotTemplate"/>
+/// and <see cref="BulletTemplate"/>), and the maps. Generated assets take GUIDs derived from their name keys
+/// ("hero-config:REDEMPTION_0a", "skill:SHIELD"), so tables can link to them by name.
 /// </summary>
 public static class RosterAssets
 {
@@ -46,6 +46,7 @@ public static class RosterAssets
         var bullet = Template<BulletData>(db, BulletTemplate);
         foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
             AddHero(db, hero, tables, shot, bullet);
+        RosterSkills.Add(db, tables, Path.Combine(contentRoot, "sim", "skills"));
         SimContent.AddMaps(db, Path.Combine(contentRoot, "maps"), family, skipped);
         var tool = new DataDrivenManager
         {
