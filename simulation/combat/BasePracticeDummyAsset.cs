@@ -1,7 +1,6 @@
 using Lockstep;
 using Lockstep.Physics;
 using Simulation.Core;
-using Simulation.Skills;
 
 namespace Simulation.Combat;
 
@@ -16,12 +15,15 @@ public abstract unsafe class BasePracticeDummyAsset : AssetObject
 
     public FP MaxHeath;
     public EDummyType DummyType;
-    public PieceShape shapeConfig = new() { CircleRadius = FP._0_50 };
+    /// <summary>Radius of the dummy's circle body.</summary>
+    public FP shapeRadius = FP._0_50;
     public string PrefabName = "PracticeDummy";
     public FP speedMovingBackToPosSpawn = FP._5;
     public FP maxRadianToRotation = FP._0_20;
     public FP threshHoldToMoveBackPosSpawn = FP._5;
     public int ExpEarnWhenKillDummy = 100;
+
+    protected Shape2D BodyShape => Shape2D.CreateCircle(shapeRadius);
 
     public virtual void OnRelive(Frame f, PracticeDummy* dummy)
     {
@@ -63,7 +65,7 @@ public abstract unsafe class BasePracticeDummyAsset : AssetObject
     public virtual void OnChangeToMovingBackToHome(Frame f, PracticeDummy* dummy)
     {
         dummy->Fields.DummyState = PracticeDummyOps.WalkingHomeState;
-        dummy->DynamicBody = DynamicBody.CreateDynamic(shapeConfig.ToShape(), FP.One, 0, CombatLayers.Index(TagManager.INTERACTIVE));
+        dummy->DynamicBody = DynamicBody.CreateDynamic(BodyShape, FP.One, 0, CombatLayers.Index(TagManager.INTERACTIVE));
     }
 
     public virtual void OnFinishMovingBack(Frame f, PracticeDummy* dummy)
@@ -72,7 +74,7 @@ public abstract unsafe class BasePracticeDummyAsset : AssetObject
         dummy->Fields.timeCheckStayAwayPosSpawn = FP.Zero;
         dummy->Fields.DummyState = PracticeDummyOps.RestingState;
         dummy->Transform2D.Rotation = FP.Pi;
-        dummy->DynamicBody = DynamicBody.CreateKinematic(shapeConfig.ToShape(), CombatLayers.Index(TagManager.PLAYER));
+        dummy->DynamicBody = DynamicBody.CreateKinematic(BodyShape, CombatLayers.Index(TagManager.PLAYER));
     }
 
     /// <summary>A skill healed the dummy.</summary>
@@ -108,7 +110,7 @@ public abstract unsafe class BasePracticeDummyAsset : AssetObject
     /// <summary>A kinematic body of the asset's shape on the hero layer, with the default resting material.</summary>
     protected void MakeKinematicBody(Frame f, PracticeDummy* dummy)
     {
-        dummy->DynamicBody = DynamicBody.CreateKinematic(shapeConfig.ToShape(), CombatLayers.Index(TagManager.PLAYER));
+        dummy->DynamicBody = DynamicBody.CreateKinematic(BodyShape, CombatLayers.Index(TagManager.PLAYER));
         dummy->DynamicBody.MaterialId = f.Assets?.FindAssetByName<PhysicsMaterial>(DataAssetConstant.DEFAULT_SLEEP_MATERIAL)?.Id ?? 0;
     }
 }

@@ -22,7 +22,7 @@ public sealed unsafe class PracticePatrolDummyAsset : BasePracticeDummyAsset
     public override void OnInit(Frame f, PracticeDummy* dummy, in Spawner spawner)
     {
         base.OnInit(f, dummy, spawner);
-        dummy->DynamicBody = DynamicBody.CreateDynamic(shapeConfig.ToShape(), FP.One, 0, CombatLayers.Index(TagManager.PLAYER));
+        dummy->DynamicBody = DynamicBody.CreateDynamic(BodyShape, FP.One, 0, CombatLayers.Index(TagManager.PLAYER));
         StartResting(dummy);
         dummy->EntityAttr.PercentSpeed = FP.One;
     }
