@@ -51,7 +51,13 @@ public unsafe class ShapeDamageTests : IDisposable
         var at = skill->Transform2D.Position + TimedRules.Direction(skill->Transform2D.Rotation) * 2;
         _world.Place(enemy, at);
         if (stunned)
+        {
+            // The caster holds the beam's casting effect, as a cast with one does, when the stun lands.
+            ref var gate = ref _world.Hero(0)->HeroAttr.CastingController;
+            gate.SkillRef = skill->Ref;
+            gate.ExpireTimeEffectSkill = FP.One;
             CastingEffectControllerOps.DeActiveByControllEffect(F, _world.Hero(0));
+        }
         var before = _world.Hero(enemy)->EntityHealthComponent.CurrentHealth;
         var hitTicks = new List<int>();
         for (var t = 1; t <= 60; t++)
