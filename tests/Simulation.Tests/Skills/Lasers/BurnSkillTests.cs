@@ -1,0 +1,117 @@
+using Lockstep;
+using Simulation.Core;
+using Simulation.Skills;
+
+namespace Simulation.Tests.Skills.Lasers;
+
+// The burning casts of skill-families.json, all 1 s long striking every 0.25 s: the flame (box half width 0.5, half
+// length 2), the fan (blades at 1.5, 90° a second) and the laser (reach 6, re-aim every 0.2 s).
+public unsafe class BurnSkillTests : IDisposable
+{
+    private readonly SkillWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private Frame F => _world.F;
+
+    private int EnemySeat()
+    {
+        for (var i = 1; i < 6; i++)
+        {
+            if (_world.Hero(i)->EntityHealthComponent.TeamId != _world.Hero(0)->EntityHealthComponent.TeamId)
+                return i;
+        }
+        throw new InvalidOperationException("no enemy");
+    }
+
+    private FPVector2 Ahead(FP distance) => _world.Hero(0)->Transform2D.Position + TimedRules.Direction(FP.Zero) * distance;
+
+    // Holds the caster facing +Y and the enemy where the cast reaches it, and gives the ticks on which the enemy lost health.
+    private List<int> StrikeTicks(string skillName, int enemy, int ticks)
+    {
+        _world.Hero(0)->Transform2D.Rotation = FP.Zero;
+        var cast = _world.Cast(0, skillName, FP.One, Ahead(FP._5))->Ref;
+        var at = new List<int>();
+        for (var t = 1; t <= ticks; t++)
+        {
+            _world.Hero(0)->Transform2D.Rotation = FP.Zero;
+            var skill = F.GetSkill(cast);
+            if (skill == null)
+                break;
+            _world.Place(enemy, skillName == "fixture_burn_fan"
+                ? _world.Hero(0)->Transform2D.Position + FP.FromString("1.5") * TimedRules.Direction(skill->Transform2D.Rotation)
+                : Ahead(FP._1 + FP._0_50));
+            var before = _world.Hero(enemy)->EntityHealthComponent.CurrentHealth;
+            _world.Match.Ticks(1);
+            if (_world.Hero(enemy)->EntityHealthComponent.CurrentHealth < before)
+                at.Add(t);
+        }
+        return at;
+    }
+
+    // The flame is due at the cast and strikes on the first update; the fan and the laser wait one interval.
+    [Theory]
+    [InlineData("fixture_burn_flame", true)]
+    [InlineData("fixture_burn_fan", false)]
+    [InlineData("fixture_burn_laser", false)]
+    public void ABurningCastStrikesEveryIntervalFromItsFirstDueTick(string skillName, bool dueAtCast)
+    {
+        var period = _world.TicksOf("0.25");
+        var first = dueAtCast ? 1 : period;
+
+        var at = StrikeTicks(skillName, EnemySeat(), 40);
+
+        Assert.Equal(new[] { first, first + period }, at.Take(2));
+    }
+
+    // a − speed × tick each tick: a positive speed lowers the angle (clockwise in this convention).
+    [Theory]
+    [InlineData("90", 16)]
+    [InlineData("-90", 16)]
+    [InlineData("45", 32)]
+    public void AFanTurnsBySpeedTimesTickLengthDegreesEachTick(string speed, int ticks)
+    {
+        _world.Asset<LazerFanSkillData>("fixture_burn_fan").speedRotation = FP.FromString(speed);
+        var skill = _world.Cast(0, "fixture_burn_fan", FP.One, Ahead(FP._5));
+        var start = skill->Transform2D.Rotation * FP.Rad2Deg;
+
+        _world.Match.Ticks(ticks);
+
+        var expected = start - FP.FromString(speed) * F.DeltaTime * ticks;
+        var turned = skill->Transform2D.Rotation * FP.Rad2Deg;
+        // The trip through degrees every tick rounds a little; a wrong sense or rate is off by whole degrees.
+        Assert.InRange((turned - expected).AsFloat, -0.5f, 0.5f);
+    }
+
+    // A fan whose caster burrows keeps turning but strikes nothing while the asset says so.
+    [Fact]
+    public void AFanWhoseCasterIsUndergroundTurnsButDoesNotStrike()
+    {
+        _world.Asset<SkillData>("fixture_burn_fan").IsDisableWhenNotInGround = true;
+        _world.Hero(0)->HeroStats.IsUnderGroundState = true;
+
+        Assert.Empty(StrikeTicks("fixture_burn_fan", EnemySeat(), 40));
+    }
+
+    // Each blade is struck by its own box: an enemy 120° round from the first blade is struck as well.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EachOfTheFansThreeBladesStrikes(int blade)
+    {
+        var enemy = EnemySeat();
+        var skill = _world.Cast(0, "fixture_burn_fan", FP.One, Ahead(FP._5));
+        var before = _world.Hero(enemy)->EntityHealthComponent.CurrentHealth;
+        for (var t = 0; t < _world.TicksOf("0.25"); t++)
+        {
+            // Where the blade will be after this tick's turn.
+            var next = skill->Transform2D.Rotation * FP.Rad2Deg - _world.Asset<LazerFanSkillData>("fixture_burn_fan").speedRotation * F.DeltaTime;
+            var angle = (next + FP.FromInt(120 * blade)) * FP.Deg2Rad;
+            _world.Place(enemy, _world.Hero(0)->Transform2D.Position + FP.FromString("1.5") * TimedRules.Direction(angle));
+            _world.Match.Ticks(1);
+        }
+
+        Assert.True(_world.Hero(enemy)->EntityHealthComponent.CurrentHealth < before);
+    }
+}
