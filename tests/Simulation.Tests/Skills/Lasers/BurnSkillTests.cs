@@ -114,4 +114,88 @@ public unsafe class BurnSkillTests : IDisposable
 
         Assert.True(_world.Hero(enemy)->EntityHealthComponent.CurrentHealth < before);
     }
+
+    // Nothing in reach: the beam ends at its start + 6 and locks nothing; an enemy 3 ahead stops it at its body and is locked.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALaserEndsAtItsReachOrAtTheEnemyItLocks(bool enemyAhead)
+    {
+        var enemy = EnemySeat();
+        _world.Hero(0)->Transform2D.Rotation = FP.Zero;
+        _world.Place(enemy, enemyAhead ? Ahead(FP._3) : Ahead(-FP._3));
+        var skill = _world.Cast(0, "fixture_burn_laser", FP.One, Ahead(FP._5));
+        for (var t = 0; t < _world.TicksOf("0.2"); t++)
+        {
+            _world.Hero(0)->Transform2D.Rotation = FP.Zero;
+            _world.Match.Ticks(1);
+        }
+        var start = skill->Transform2D.Position;
+
+        var reach = FPVector2.Distance(start, skill->Fields.posFire);
+        if (enemyAhead)
+        {
+            Assert.True(reach < FP._3 && reach > FP._1, $"beam ends {reach} from its start");
+            Assert.Equal(1, skill->Fields.currentIndex);
+            Assert.Equal(_world.Hero(enemy)->EntityRef, skill->Fields.listEntityStickyExplosion(0));
+        }
+        else
+        {
+            Assert.InRange((reach - FP.FromInt(6)).AsFloat, -0.01f, 0.01f);
+            Assert.Equal(0, skill->Fields.currentIndex);
+        }
+    }
+
+    // Bots from the self-deciding level up are told to dodge each burn; from gold up the order is withdrawn at the next re-aim.
+    [Theory]
+    [InlineData(BotLevel.RECRUIT, false, false)]
+    [InlineData(BotLevel.PRIVATE, true, true)]
+    [InlineData(BotLevel.GOLD, true, false)]
+    public void ALaserOrdersItsTargetToDodgeAtEachBurnAndWithdrawsItFromGoldUp(BotLevel level, bool ordered, bool keptAfterReAim)
+    {
+        var enemy = EnemySeat();
+        var bot = _world.Hero(enemy);
+        bot->Fields.botLevel = level;
+        var brain = F.GetQHeroBrain(bot->Fields.BrainInControl);
+        var strikes = StrikeTicks("fixture_burn_laser", enemy, _world.TicksOf("0.25"));
+        Assert.Single(strikes);
+        var cast = _world.Hero(0)->SkillButtonController.Skills(1).SkillUsing;
+
+        Assert.Equal(ordered, brain->SkillDodgeInfo.skillToDodge == cast);
+        Assert.Equal(ordered, brain->SkillDodgeInfo.isMustToDodge);
+        var skill = F.GetSkill(cast);
+        var wave = skill->Fields.CurrentWave;
+        while (skill->Fields.CurrentWave <= wave)
+        {
+            wave = skill->Fields.CurrentWave;
+            _world.Place(enemy, Ahead(FP._1 + FP._0_50));
+            _world.Match.Ticks(1);
+        }
+        Assert.Equal(keptAfterReAim, brain->SkillDodgeInfo.skillToDodge == cast);
+    }
+
+    // The flame tells a self-deciding bot in its box to dodge the box's centre; a lower bot is not told.
+    [Theory]
+    [InlineData(BotLevel.RECRUIT, false)]
+    [InlineData(BotLevel.PRIVATE, true)]
+    [InlineData(BotLevel.CHALLENGER, true)]
+    public void AFlameOrdersSelfDecidingBotsInItsBoxToDodgeItsCentre(BotLevel level, bool ordered)
+    {
+        var enemy = EnemySeat();
+        _world.Hero(enemy)->Fields.botLevel = level;
+        var brain = F.GetQHeroBrain(_world.Hero(enemy)->Fields.BrainInControl);
+
+        Assert.Single(StrikeTicks("fixture_burn_flame", enemy, 1));
+
+        var cast = _world.Hero(0)->SkillButtonController.Skills(1).SkillUsing;
+        var skill = F.GetSkill(cast);
+        var data = _world.Asset<FlameThrowerSkillData>("fixture_burn_flame");
+        var centre = TimedRules.ForwardBoxCenter(skill->Transform2D.Position, skill->Transform2D.Rotation, data.colliderData.BoxExtents);
+        Assert.Equal(ordered, brain->SkillDodgeInfo.skillToDodge == cast);
+        if (ordered)
+        {
+            Assert.True(brain->SkillDodgeInfo.isMustToDodge);
+            Assert.Equal(centre, brain->SkillDodgeInfo.posToDodge);
+        }
+    }
 }
