@@ -113,8 +113,8 @@ public unsafe class BallSkillTests : IDisposable
 
     // Eleven held at most: with ten held the enemy is the eleventh, with eleven it stays free.
     [Theory]
-    [InlineData(BlackHoleSkillData.MaxHeld - 1, true)]
-    [InlineData(BlackHoleSkillData.MaxHeld, false)]
+    [InlineData(10, true)]
+    [InlineData(11, false)]
     public void AHoleHoldsElevenHeroesAtMost(int held, bool caught)
     {
         var enemy = _world.Hero(EnemySeat());
@@ -148,15 +148,16 @@ public unsafe class BallSkillTests : IDisposable
         var skill = _world.Cast(0, "fixture_ball_bubble", FP.One, aim);
         var cast = skill->EntityRef;
         Assert.True(Told(brain, cast));
-        var bubbled = false;
-        for (var t = 0; t < 90 && F.GetSkill(skill->Ref) != null; t++)
+        while (skill->Fields.stepSkill != StepSkill.ACTIVE_SKILL)
         {
             _world.Place(seat, aim);
             _world.Match.Ticks(1);
-            bubbled |= F.GetSkill(skill->Ref) != null && skill->Fields.totalFiredBullet == 1;
         }
+        Assert.Equal(1, skill->Fields.totalFiredBullet);
 
-        Assert.True(bubbled);
+        // The bubble ends before the cast's active step does, as a bubble broken early does.
+        _world.Asset<BubblePrisionSkillData>("fixture_ball_bubble").OnSkillPieceDestroy(F, skill, enemy->EntityRef);
+
         Assert.False(Told(brain, cast));
     }
 
