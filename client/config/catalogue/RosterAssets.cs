@@ -9,8 +9,9 @@ namespace Client.Config.Catalogue;
 
 /// <summary>
 /// Builds the simulation's asset database of the shipped content: the authored assets of <c>content/sim/</c>, one
-/// configuration, stats and weapon asset per catalogue hero (numbers from the stat tables), and the maps. Generated
-/// assets take GUIDs derived from their name keys ("hero-config:REDEMPTION_0a"), so tables can link to them by name.
+/// configuration, stats and weapon asset per catalogue hero and one asset per catalogue skill (numbers from the stat
+/// tables), and the maps. Generated assets take GUIDs derived from their name keys ("hero-config:REDEMPTION_0a",
+/// "skill:SHIELD"), so tables can link to them by name.
 /// </summary>
 public static class RosterAssets
 {
@@ -30,6 +31,7 @@ public static class RosterAssets
             SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "bots"));
         foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
             AddHero(db, hero, tables);
+        RosterSkills.Add(db, tables, Path.Combine(contentRoot, "sim", "skills"));
         SimContent.AddMaps(db, Path.Combine(contentRoot, "maps"), family, skipped);
         var tool = new DataDrivenManager
         {
