@@ -14,15 +14,7 @@ public unsafe class BurnSkillTests : IDisposable
 
     private Frame F => _world.F;
 
-    private int EnemySeat()
-    {
-        for (var i = 1; i < 6; i++)
-        {
-            if (_world.Hero(i)->EntityHealthComponent.TeamId != _world.Hero(0)->EntityHealthComponent.TeamId)
-                return i;
-        }
-        throw new InvalidOperationException("no enemy");
-    }
+    private int EnemySeat() => _world.SeatBeside(false);
 
     private FPVector2 Ahead(FP distance) => _world.Hero(0)->Transform2D.Position + TimedRules.Direction(FP.Zero) * distance;
 

@@ -15,25 +15,9 @@ public unsafe class ShapeDamageTests : IDisposable
 
     private Frame F => _world.F;
 
-    private int AllySeat()
-    {
-        for (var i = 1; i < 6; i++)
-        {
-            if (_world.Hero(i)->EntityHealthComponent.TeamId == _world.Hero(0)->EntityHealthComponent.TeamId)
-                return i;
-        }
-        throw new InvalidOperationException("no ally");
-    }
+    private int AllySeat() => _world.SeatBeside(true);
 
-    private int EnemySeat()
-    {
-        for (var i = 1; i < 6; i++)
-        {
-            if (_world.Hero(i)->EntityHealthComponent.TeamId != _world.Hero(0)->EntityHealthComponent.TeamId)
-                return i;
-        }
-        throw new InvalidOperationException("no enemy");
-    }
+    private int EnemySeat() => _world.SeatBeside(false);
 
     // Faces +Y so the boxes lie ahead along +Y.
     private void FaceUp() => _world.Hero(0)->Transform2D.Rotation = FP.Zero;
