@@ -59,6 +59,14 @@ public sealed class MatchSetup
                 BotLevel = BotLevel.BRONZE,
                 heroLevel = 1,
             };
+            var skills = _tables.heroDataConfig.listHeroItemConfigs.Find(h => h.heroType == lineUp[i])?.skillBattle;
+            if (skills is { Length: >= 2 })
+            {
+                bots[i].skillType1 = skills[0];
+                bots[i].skillType2 = skills[1];
+                bots[i].skill1Level = 1;
+                bots[i].skill2Level = 1;
+            }
         }
         config.bots = bots;
         config.countBot = (byte)bots.Length;

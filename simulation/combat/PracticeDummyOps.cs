@@ -6,10 +6,15 @@ namespace Simulation.Combat;
 /// <summary>A practice dummy's life: knocked down at zero health, it waits at its spawn point to come back.</summary>
 public static unsafe class PracticeDummyOps
 {
+    public const byte RestingState = 0;
+    public const byte AimingState = 3;
+    public const byte PatrollingState = 4;
+    public const byte WalkingHomeState = 5;
+
     /// <summary>The state of a knocked-down dummy, until it comes back.</summary>
     public const byte DestroyedState = 100;
 
-    /// <summary>A knocked-down dummy waits; one in a forced move, or that may not move, stands still but for the move.</summary>
+    /// <summary>A knocked-down dummy waits; one in a forced move, or that may not move, stands still but for the move; a held one does nothing.</summary>
     public static void OnUpdate(Frame f, PracticeDummy* dummy)
     {
         if (dummy->Fields.DummyState == DestroyedState)
@@ -18,7 +23,10 @@ public static unsafe class PracticeDummyOps
         {
             dummy->DynamicBody.Velocity = FPVector2.Zero;
             ForceMoveOps.OnForceMove(f, (Entity*)dummy);
+            return;
         }
+        if (!dummy->EntityAttr.IsInEffHold)
+            AssetOf(f, dummy)?.OnUpdate(f, dummy);
     }
 
     public static void OnDestroy(Frame f, PracticeDummy* dummy)
@@ -30,6 +38,16 @@ public static unsafe class PracticeDummyOps
         dummy->EntityHealthComponent.CanTakeDamage = false;
         f.Events.OnDummyDestroy(dummy->EntityRef);
         dummy->Transform2D.Position = dummy->Fields.PosSpawn;
+    }
+
+    /// <summary>Back at home, at full health and free of every hold.</summary>
+    public static void OnRelive(Frame f, PracticeDummy* dummy)
+    {
+        dummy->EntityHealthComponent.CanTakeDamage = true;
+        dummy->Transform2D.Position = dummy->Fields.PosSpawn;
+        AssetOf(f, dummy)?.OnRelive(f, dummy);
+        dummy->EntityAttr.Reset();
+        f.Events.OnDummyRelive(dummy->EntityRef);
     }
 
     public static BasePracticeDummyAsset? AssetOf(Frame f, PracticeDummy* dummy) => f.FindAsset<BasePracticeDummyAsset>(dummy->Fields._dummyAsset.Id);

@@ -60,7 +60,17 @@ public static class SimAssetJson
 
     /// <summary>Reads every asset of one document and adds it to <paramref name="db"/>.</summary>
     /// <exception cref="FormatException">The document or one of its assets is malformed.</exception>
-    public static IReadOnlyList<AssetObject> Load(AssetDB db, string json, string source)
+    public static IReadOnlyList<AssetObject> Load(AssetDB db, string json, string source) => Load(db, json, source, null);
+
+    /// <summary>
+    /// As <see cref="Load(AssetDB, string, string)"/>, but an asset of a kind this build does not have is left out
+    /// and listed in <paramref name="unknownKinds"/> ("where: kind"), and an asset without a GUID takes the one of its
+    /// name, so other content can link to it by name.
+    /// </summary>
+    public static IReadOnlyList<AssetObject> LoadKnown(AssetDB db, string json, string source, ICollection<string> unknownKinds) =>
+        Load(db, json, source, unknownKinds);
+
+    private static IReadOnlyList<AssetObject> Load(AssetDB db, string json, string source, ICollection<string>? unknownKinds)
     {
         using var doc = ParseDocument(json, source);
         if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("assets", out var assets) || assets.ValueKind != JsonValueKind.Array)
@@ -70,7 +80,14 @@ public static class SimAssetJson
         foreach (var entry in assets.EnumerateArray())
         {
             var where = $"{source} asset {index++}";
+            if (unknownKinds is not null && !IsKnownKind(entry, out var kind))
+            {
+                unknownKinds.Add($"{where}: {kind}");
+                continue;
+            }
             var asset = Read(entry, where, out var guid);
+            if (unknownKinds is not null && guid is null && asset.Name.Length > 0)
+                guid = AssetGuid.FromName(asset.Name);
             try
             {
                 db.Add(asset, guid);
@@ -82,6 +99,12 @@ public static class SimAssetJson
             loaded.Add(asset);
         }
         return loaded;
+    }
+
+    private static bool IsKnownKind(JsonElement entry, out string kind)
+    {
+        kind = entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("kind", out var k) && k.ValueKind == JsonValueKind.String ? k.GetString()! : "";
+        return Constructed.ContainsKey(kind) || Kinds.ContainsKey(kind) || AuthoredKinds.Value.ContainsKey(kind);
     }
 
     private static JsonDocument ParseDocument(string json, string source)

@@ -48,9 +48,9 @@ public sealed class CatalogueTexts
 
     public static string HeroDescriptionKey(Simulation.Core.HeroType hero) => "HSDESC_" + hero;
 
-    public static string SkillNameKey(SkillDataAsset skill) => (skill.isFurySkill ? "FURY_SKILL_NAME_" : "SKILL_NAME_") + skill.skillKey;
+    public static string SkillNameKey(SkillDataAsset skill) => (skill.isFury ? "FURY_SKILL_NAME_" : "SKILL_NAME_") + skill.skillType;
 
-    public static string SkillDescriptionKey(SkillDataAsset skill) => "SKILLDESC_" + skill.skillKey;
+    public static string SkillDescriptionKey(SkillDataAsset skill) => "SKILLDESC_" + skill.skillType;
 
     public static string SkinNameKey(int skinId) => "SKIN_NAME_" + skinId;
 }

@@ -37,6 +37,10 @@ public sealed class DataDrivenManager
         }
     }
 
+    /// <summary>
+    /// Converts every catalogue skill's rows into its wrapper and simulation asset, then builds its level-1 lines. A
+    /// skill whose rows are missing or do not convert is logged and left as it is; the others go on.
+    /// </summary>
     public void ApplyDataSkill()
     {
         skillConfig.ParseToListConfig();
@@ -44,20 +48,27 @@ public sealed class DataDrivenManager
         {
             var upgrade = skillUpgradeDD.GetSkillUpgrade(skill.skillType);
             var stat = skillDataDriven.GetSkillData(skill.skillType);
-            if (upgrade is not null)
+            if (upgrade is null || stat is null)
             {
-                if (stat is null)
-                {
-                    Debug.LogError("Parse data skill error" + $"no stat row for {skill.skillType}");
-                }
+                Debug.LogError("Parse data skill error" + $": no stat or upgrade row for {skill.skillType}");
+                continue;
+            }
+            try
+            {
+                skill.description = stat.description;
+                skill.strSkillName = stat.name;
+                if (skill.isFury)
+                    skill.ApplyDataDriven(stat, upgrade, heroDataConfig.listHeroItemConfigs);
                 else
-                {
-                    skill.skillRare = stat.rare;
-                    skill.description = stat.description;
-                    skill.strSkillName = stat.name;
-                    skill.statEntity = stat;
-                    skill.skillUpgrade = upgrade;
-                }
+                    skill.ApplyDataDriven(stat, upgrade);
+                skill.skillRare = stat.rare;
+                skill.UpdateDataShower(skillConfig, 1);
+                skill.ApplyAsset(skill.AssetObject?.Guid ?? skill.settingsGuid);
+            }
+            catch (Exception e) when (e is InvalidOperationException or OverflowException)
+            {
+                Debug.LogError("Parse data skill error" + $": {skill.skillType}: {e.Message}");
+                continue;
             }
             Debug.Log("Apply skill data success - " + skill.skillType);
         }

@@ -1,6 +1,7 @@
 using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
+using Simulation.Skills;
 
 namespace Client.Config.Catalogue;
 
@@ -45,12 +46,27 @@ public sealed class HeroConfigAsset
             weapon.TotalTrigger = heroStats.totalTrigger;
             weapon.TriggerTime = FPConvert.FromFloat(heroStats.triggerTime);
             weapon.TimeReload = FPConvert.FromFloat(heroStats.reloadTime);
+            ApplyShot(weapon, heroStats);
         }
         attackSpeed = heroStats.attackSpeed;
         if (stats is not null)
             settings.statsData = new HeroStatsDataLink(stats.Guid);
         if (weapon is not null)
             settings.weaponData = new WeaponDataLink(weapon.Guid);
+    }
+
+    /// <summary>The weapon's shot reaches as far as the weapon, and its bullets fly at the weapon's speed.</summary>
+    private void ApplyShot(WeaponData weapon, HeroStatEntity heroStats)
+    {
+        var shot = Database?.FindAsset<SkillData>(weapon.skillWeapon.Guid);
+        if (shot is null)
+            return;
+        shot.Range = weapon.Range;
+        var bullet = shot is GunSkillData gun ? Database!.FindAsset<BulletData>(gun.bulletData.Guid) : null;
+        if (bullet is null)
+            return;
+        bullet.StartSpeed = FPConvert.FromFloat(heroStats.wpSpeed);
+        bullet.MaxSpeed = bullet.StartSpeed;
     }
 
     public float GetArmor() => FPConvert.ToFloat(Stats()?.Armor ?? FP.Zero);

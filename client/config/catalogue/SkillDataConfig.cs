@@ -32,7 +32,7 @@ public sealed class SkillDataConfig
 
     public SkillInfoConfig? GetSkillInfoConfig(SkillInfoType infoType) => dicInfoConfigs.GetValueOrDefault(infoType);
 
-    public List<SkillDataAsset> GetOnlySkills() => listSkillConfigs.Where(s => !s.isFurySkill).ToList();
+    public List<SkillDataAsset> GetOnlySkills() => listSkillConfigs.Where(s => !s.isFury).ToList();
 
     /// <summary>The first two skills of a catalogue of at least three; none for a smaller one.</summary>
     public List<SkillDataAsset>? GetDefaultSkill() => listSkillConfigs.Count >= 3 ? listSkillConfigs.Take(2).ToList() : null;

@@ -1,12 +1,24 @@
 namespace Client.Config.Catalogue;
 
-/// <summary>One line of a skill's information panel.</summary>
-public sealed class SkillInfoShower
+/// <summary>One line of a skill's information panel; a slot never filled is all zero and is not shown.</summary>
+public struct SkillInfoShower
 {
+    public float values;
     public SkillInfoType type;
-    public float value;
+    public SkillInfoConfig? config;
 
-    public bool IsTimeNumber() => type == SkillInfoType.COOL_DOWN;
+    /// <summary>The value is a fraction the panel shows as a percentage.</summary>
+    public bool isPercent;
 
-    public bool IsIntegerNumber() => type == SkillInfoType.DAMAGE;
+    public SkillInfoShower(float values, SkillInfoType type, bool isPercent = false)
+    {
+        this.values = values;
+        this.type = type;
+        config = null;
+        this.isPercent = isPercent;
+    }
+
+    public readonly bool IsTimeNumber() => type == SkillInfoType.COOL_DOWN;
+
+    public readonly bool IsIntegerNumber() => type == SkillInfoType.DAMAGE;
 }

@@ -77,7 +77,7 @@ public sealed class ConfigTables
         t.heroDataConfig.listPublishHero = t.heroDataConfig.listHeroItemConfigs.Select(h => h.heroType).Distinct().ToList();
         t.heroUpgradeConfig.heroesUpgrade = [.. r.Rows<UpgradeByRare>("hero_upgrade_costs.json")];
         t.skillUpgradeConfig.heroesUpgrade = [.. r.Rows<UpgradeByRare>("skill_upgrade_costs.json")];
-        t.skillConfig.listSkillConfigs = r.Rows<SkillDataAsset>("skills.json");
+        t.skillConfig.listSkillConfigs = r.Rows<SkillCatalogueRow>("skills.json").Select(SkillDataAssetFactory.Create).ToList();
         t.skillConfig.infoDatas = [.. r.Rows<SkillInfoConfig>("skill_infos.json")];
         t.playStyleRecommendConfigs.skillsRecommendDataDriven.skillsRecommends = r.Rows<SkillsRecommendConfigRawData>("play_styles.json");
         t.gameModeConfigs.gameModeConfigs = r.Rows<GameModeConfig>("game_modes.json");

@@ -30,25 +30,34 @@ public sealed unsafe class BulletSystem : SystemBase<Frame>, ISignalOnCreateBull
     /// <summary>The one way a bullet is made: a full pool or a missing skill drops the shot, the same on every peer.</summary>
     public void OnCreateBullet(Frame f, EntityRef source, FPVector2 forward, FPVector2 endPos, FP angle, BulletData bulletData, FP range, FP level, byte index)
     {
-        var skill = source.Type == EntityTypes.Skill ? f.GetSkill((EntityRefSkill)source) : null;
+        var bullet = NewBullet(f, source, forward, bulletData, range, level, out var skill);
+        if (bullet == null)
+            return;
+        bullet->Fields.Index = index;
+        if (!bulletData.isDestroyByTime)
+            MuzzleCheck.Run(f, bullet, bulletData, skill, forward);
+        if (!bullet->Fields.wasDestroyed)
+            bulletData.Active(f, bullet, angle, endPos);
+    }
+
+    /// <summary>A bullet of a cast, owned by the cast's caster, not yet started; none (and logged) without a cast or a free slot.</summary>
+    public static Bullet* NewBullet(Frame f, EntityRef source, FPVector2 forward, BulletData? bulletData, FP range, FP level, out Skill* skill)
+    {
+        skill = source.Type == EntityTypes.Skill ? f.GetSkill((EntityRefSkill)source) : null;
         var bullet = skill == null || bulletData is null ? null : f.CreateBullet();
         if (bullet == null)
         {
             f.Log.Error("Skill is null or out of bullet entity to create");
-            return;
+            return null;
         }
         ref var fields = ref bullet->Fields;
-        fields.Index = index;
         fields.SkillSource = skill->Ref;
         fields.Source = skill->Fields.HeroRef;
         bullet->Transform2D.Position = forward;
-        fields.SetBulletData(bulletData);
+        fields.SetBulletData(bulletData!);
         fields.Distance = range;
         fields.Level = level;
-        if (!bulletData!.isDestroyByTime)
-            MuzzleCheck.Run(f, bullet, bulletData, skill, forward);
-        if (!fields.wasDestroyed)
-            bulletData.Active(f, bullet, angle, endPos);
+        return bullet;
     }
 
     public void OnGameOver(Frame f)

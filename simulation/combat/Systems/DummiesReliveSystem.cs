@@ -3,7 +3,25 @@ using Simulation.Core;
 
 namespace Simulation.Combat;
 
-/// <summary>A place in the schedule whose rules arrive with their own part of the game; until then it does nothing each tick.</summary>
-public sealed class DummiesReliveSystem : SystemBase<Frame>
+/// <summary>During play, every knocked-down dummy comes back together at each 15-second mark, however long ago it fell.</summary>
+public sealed unsafe class DummiesReliveSystem : SystemBase<Frame>
 {
+    public FP timeUpdateRelive = FP.FromInt(15);
+
+    public override void Update(Frame f)
+    {
+        ref var c = ref f.Global->gameController;
+        if (c.State != GameState.PLAYING)
+            return;
+        c.currentTimeSpawnMidleItem -= f.DeltaTime;
+        if (c.currentTimeSpawnMidleItem > FP.Zero)
+            return;
+        var dummies = f.GetAllPracticeDummies();
+        while (dummies.Next())
+        {
+            if (dummies.Current->Fields.DummyState == PracticeDummyOps.DestroyedState)
+                PracticeDummyOps.OnRelive(f, dummies.Current);
+        }
+        c.currentTimeSpawnMidleItem = timeUpdateRelive;
+    }
 }

@@ -8,7 +8,7 @@ namespace Simulation.Combat;
 /// down the lingering ones to their destruction, ends every cast at game over and hands pieces their wall contacts.
 /// </summary>
 public sealed unsafe class SkillSystem : SystemBase<Frame>, ISignalOnCastSkill, ISignalOnCastWeaponSkill,
-    ISignalOnCastSkillFromMinion, ISignalOnGameOver, ISignalOnCollisionStaticSkillPiece
+    ISignalOnGameOver, ISignalOnCollisionStaticSkillPiece
 {
     public override void Update(Frame f)
     {
@@ -42,13 +42,6 @@ public sealed unsafe class SkillSystem : SystemBase<Frame>, ISignalOnCastSkill, 
         var hero = source.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)source) : null;
         if (hero != null && skillData is not null)
             SkillCastOps.CastFromWeapon(f, hero, position, angle, skillData);
-    }
-
-    public void OnCastSkillFromMinion(Frame f, EntityRef source, FPVector2 position, FP angle, SkillData skillWeapon)
-    {
-        var dummy = source.Type == EntityTypes.PracticeDummy ? f.GetPracticeDummy((EntityRefPracticeDummy)source) : null;
-        if (dummy != null && skillWeapon is not null)
-            SkillCastOps.CastFromDummy(f, dummy, position, angle, skillWeapon);
     }
 
     public void OnGameOver(Frame f)

@@ -33,8 +33,8 @@ public class ContentLoadTests
         var (t, _) = Content;
         foreach (var hero in t.heroDataConfig.listHeroItemConfigs)
         {
-            Assert.True(t.skillConfig.GetSkillDataAsset(hero.furySkill) is { isFurySkill: true }, $"{hero.heroType} fury {hero.furySkill}");
-            Assert.All(hero.skillBattle, s => Assert.True(t.skillConfig.GetSkillDataAsset(s) is { isFurySkill: false }, $"{hero.heroType} skill {s}"));
+            Assert.True(t.skillConfig.GetSkillDataAsset(hero.furySkill) is { isFury: true }, $"{hero.heroType} fury {hero.furySkill}");
+            Assert.All(hero.skillBattle, s => Assert.True(t.skillConfig.GetSkillDataAsset(s) is { isFury: false }, $"{hero.heroType} skill {s}"));
         }
         Assert.All(t.playStyleRecommendConfigs.skillsRecommendDataDriven.skillsRecommends,
             r => Assert.True(t.skillConfig.GetSkillDataAsset(r.skill1) is not null && t.skillConfig.GetSkillDataAsset(r.skill2) is not null, $"row {r.id}"));

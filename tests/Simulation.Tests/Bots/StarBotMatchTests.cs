@@ -37,4 +37,14 @@ public class StarBotMatchTests
         Assert.True(first.Fires > 0, $"no shot fired: {first}");
         Assert.Equal(first, second);
     }
+
+    [Fact]
+    public void BotShotsHitAndKillAndTheFallenDropStarsThatArePickedUp()
+    {
+        var played = Play(1, 6000);
+
+        Assert.True(played.Hits > 0, $"no shot hit: {played}");
+        Assert.True(played.Deaths > 0, $"nobody died: {played}");
+        Assert.True(played.Collected > 0, $"no star picked up: {played}");
+    }
 }

@@ -41,6 +41,17 @@ public sealed unsafe class SkillWorld : IDisposable
 
     public Hero* Hero(int seat) => GameSystem.CheckPlayerExistByIndex(F, seat);
 
+    /// <summary>The first seat after the caster's on the caster's team (ally) or on another (enemy).</summary>
+    public int SeatBeside(bool ally)
+    {
+        for (var i = 1; i < 6; i++)
+        {
+            if ((Hero(i)->EntityHealthComponent.TeamId == Hero(0)->EntityHealthComponent.TeamId) == ally)
+                return i;
+        }
+        throw new InvalidOperationException(ally ? "no ally" : "no enemy");
+    }
+
     public T Asset<T>(string name) where T : AssetObject => F.Assets!.FindAssetByName<T>(name)!;
 
     /// <summary>Puts the skill in the hero's first chosen slot at a level and casts it toward a point, as the cast signal does.</summary>

@@ -70,7 +70,7 @@ public sealed class CatalogueTests : FoundationTest
     }
 
     private static SkillDataConfig Skills(params SkillType[] types) =>
-        new() { listSkillConfigs = [.. types.Select(t => new SkillDataAsset { skillType = t })] };
+        new() { listSkillConfigs = [.. types.Select(t => new ClasslessSkillDataAsset { skillType = t })] };
 
     [Theory]
     [InlineData(new SkillType[0])]
@@ -82,7 +82,7 @@ public sealed class CatalogueTests : FoundationTest
     public void TwoRandomSkillsAreTwoDifferentNormalSkills()
     {
         var config = Skills(SkillType.SHIELD, SkillType.LASER);
-        config.listSkillConfigs.Add(new SkillDataAsset { skillType = SkillType.SPREAD_SHOT, isFurySkill = true });
+        config.listSkillConfigs.Add(new ClasslessSkillDataAsset { skillType = SkillType.SPREAD_SHOT, isFury = true });
 
         var pair = config.GetListRandomeSkill()!;
 

@@ -14,7 +14,7 @@ public static class ShippedContentTables
         var player = new FakeRewardPlayer { MaxArena = maxArena, Level = 3, Coins = 500, Gems = 40 };
         foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
             player.Hero((int)hero.heroType, hero.heroRare, hero.heroType <= HeroType.VAN_GUARD_0c);
-        foreach (var skill in tables.skillConfig.listSkillConfigs.Where(s => !s.isFurySkill))
+        foreach (var skill in tables.skillConfig.listSkillConfigs.Where(s => !s.isFury))
             player.Skill((int)skill.skillType, skill.skillRare, (int)skill.skillType <= 3);
         return player;
     }

@@ -27,7 +27,7 @@ public class ConfigPlayerTablesTests : PlayerDataTest
         Assert.Equal(hub.profileConfig.GetProfileConfig(1)!.expRequire, tables.ExpRequire(1));
         Assert.Null(tables.ExpRequire(tables.CountLevel() + 1));
         Assert.Equal(hub.heroDataConfig!.listHeroItemConfigs.Count, tables.HeroTypes.Count);
-        Assert.DoesNotContain(tables.OwnableSkills, s => hub.skillConfig!.GetConfigByType(s)!.isFurySkill);
+        Assert.DoesNotContain(tables.OwnableSkills, s => hub.skillConfig!.GetConfigByType(s)!.isFury);
         Assert.All(Enumerable.Range(1, 9), a => Assert.NotNull(tables.GetArena(a)));
         Assert.True(tables.GetUpgradeConfig(true, tables.HeroRare(tables.HeroTypes[0]), 2).cardNeed > 0);
         Assert.NotEmpty(tables.Skins);

@@ -1,0 +1,4 @@
+namespace Client.Config.Catalogue.Skills;
+
+/// <summary>The wrappers of shooting skills.</summary>
+public abstract class GunSkillDataAsset : NoTimeSkillDataAsset;
