@@ -23,16 +23,7 @@ public abstract unsafe class BaseRetreatWeight : BaseWeightPoint
 
     /// <summary>As many mates as the enemy has is no reason to retreat; more is 8, fewer 10.</summary>
     public override int CalculateTeamFriendZone(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus)
-    {
-        var rec = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemyFocus);
-        var e = rec == null ? 0 : rec->commonInfo.TeamAround;
-        var m = heroBrain->BotWorldState.commonInfo.TeamAround;
-        if (e == 0)
-            return 0;
-        if (FuzzyMath.Has(heroBrain, GOAPWorldState.NEED_TEAM_AROUND_STATE) || m < e)
-            return 10;
-        return m == e ? 0 : 8;
-    }
+        => TeamZoneCommon(heroBrain, enemyFocus, out var m, out var e) ?? (m == e ? 0 : 8);
 
     public override int CalculateClearShotPoint(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus, EnemyInformation* infoEnemy)
         => WeightTerms.RetreatClearShotPoint(heroBrain, infoEnemy);

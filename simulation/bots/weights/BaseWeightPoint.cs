@@ -15,15 +15,17 @@ public abstract unsafe class BaseWeightPoint : WeightPoint
     public abstract FuzzyAttackPoint CalculateFuzzyPoint(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus, FuzzyAttackPoint attackPoint);
 
     public virtual int CalculateTeamFriendZone(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus)
+        => TeamZoneCommon(heroBrain, enemyFocus, out var m, out var e) ?? LerpInt(1, 8, FP.FromInt(m) / e);
+
+    /// <summary>Both team-zone rules start alike: 0 with no one around the enemy, 10 when outnumbered or called to the team; otherwise null.</summary>
+    protected static int? TeamZoneCommon(QHeroBrain* heroBrain, Hero* enemyFocus, out int m, out int e)
     {
         var rec = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemyFocus);
-        var e = rec == null ? 0 : rec->commonInfo.TeamAround;
-        var m = heroBrain->BotWorldState.commonInfo.TeamAround;
+        e = rec == null ? 0 : rec->commonInfo.TeamAround;
+        m = heroBrain->BotWorldState.commonInfo.TeamAround;
         if (e == 0)
             return 0;
-        if (Has(heroBrain, GOAPWorldState.NEED_TEAM_AROUND_STATE) || m < e)
-            return 10;
-        return LerpInt(1, 8, FP.FromInt(m) / e);
+        return Has(heroBrain, GOAPWorldState.NEED_TEAM_AROUND_STATE) || m < e ? 10 : null;
     }
 
     public virtual int CalculateHPPoint(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus)
