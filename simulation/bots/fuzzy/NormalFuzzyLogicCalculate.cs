@@ -1,0 +1,46 @@
+using Lockstep;
+using Simulation.Core;
+
+namespace Simulation.Bots;
+
+/// <summary>Star modes: attack, retreat, or go for the focused star or experience item.</summary>
+public sealed unsafe class NormalFuzzyLogicCalculate : BaseFuzzyLogicCalculate
+{
+    public SStarWeightRetreatPoint RetreatPoint = new();
+    public SSAttackWeightPoint AttackPoint = new();
+
+    public override void CaculateFuzzyPoint(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus)
+    {
+        var fap = AttackPoint.CalculateFuzzyPoint(f, heroBrain, agent, enemyFocus, default);
+        ref var fuzzy = ref heroBrain->BotWorldState.FuzzyLogic;
+        fuzzy.highestRetreatPoint = fuzzy.lowestAttackPoint = FuzzyPointType.NONE;
+        var a = AttackPoint.GetFuzzyPoint(f, fap, heroBrain, agent);
+        var r = RetreatPoint.GetFuzzyPoint(f, fap, heroBrain, agent);
+        fuzzy.currentFuzzyLogicState = Choose(a, r, null, null);
+        fuzzy.attackPoint = a;
+        fuzzy.retreatPoint = r;
+        fuzzy.collectItemPoint = 0;
+    }
+
+    /// <summary>
+    /// A star point beats the attack point even when the retreat scored higher; an experience point must beat the
+    /// best of the two. A missing target (null) takes no part; all points 0 leave no state.
+    /// </summary>
+    public static FuzzyBotState Choose(int attack, int retreat, int? star, int? exp)
+    {
+        FuzzyBotState state = 0;
+        if (attack >= 1)
+            state = FuzzyBotState.ATTACK_STATE;
+        if (retreat > attack)
+            state = FuzzyBotState.RETREAT_STATE;
+        var best = attack;
+        if (star is { } s && s > attack)
+        {
+            state = FuzzyBotState.COLLECT_STAR_STATE;
+            best = s;
+        }
+        if (exp is { } x && x > best)
+            state = FuzzyBotState.COLLECT_EXP_STATE;
+        return state;
+    }
+}

@@ -1,0 +1,113 @@
+using Lockstep;
+using Simulation.Bots;
+using Simulation.Core;
+using Simulation.Tests.Skills;
+
+namespace Simulation.Tests.Bots.Weights;
+
+/// <summary>Seat 0 (blue) weighs seat 1 (red), its focused enemy, in a playing death match.</summary>
+[Trait("Category", "BotFuzzy")]
+public sealed unsafe class WeightTermTests : IDisposable
+{
+    private readonly SkillWorld _world = new();
+
+    public WeightTermTests()
+    {
+        Brain->Fields.enemyFocus = Enemy->Ref;
+        Brain->Fields.tempFocusEnemy = default;
+    }
+
+    private Frame F => _world.F;
+    private Hero* Agent => _world.Hero(0);
+    private Hero* Enemy => _world.Hero(1);
+    private QHeroBrain* Brain => F.GetQHeroBrain(Agent->Fields.BrainInControl);
+
+    public void Dispose() => _world.Dispose();
+
+    private void Score(int blue, int red, int secondsLeft)
+    {
+        ref var c = ref F.Global->gameController;
+        c.gameScore.teamBlueScore = blue;
+        c.gameScore.teamRedScore = red;
+        c.gameScore.teamHasSuperStar = TeamId.NONE;
+        c.currentTimeStartGame = FP.FromInt(secondsLeft);
+    }
+
+    [Theory]
+    [InlineData(20, 3)]
+    [InlineData(16, 3)]
+    [InlineData(15, 10)]
+    [InlineData(31, 0)]
+    public void DeathMatchTrailingByTwoLateGivesTheLosingLateTerm(int secondsLeft, int expected)
+    {
+        Score(4, 6, secondsLeft);
+        Assert.Equal(expected, new DeathMatchAttackWeight().GetTeamLosingLateGame(F, Brain, Agent));
+    }
+
+    [Theory]
+    [InlineData(3, 30, 4)]
+    [InlineData(3, 5, 10)]
+    [InlineData(0, 5, 2)]
+    [InlineData(4, 30, 10)]
+    [InlineData(-1, 5, 0)]
+    public void DeathMatchLeadingLateGivesTheWinningLateTerm(int lead, int secondsLeft, int expected)
+    {
+        Score(5 + lead, 5, secondsLeft);
+        Assert.Equal(expected, new DeathMatchRetreatWeight().GetTeamWinningLateGame(F, Brain, Agent));
+    }
+
+    [Fact]
+    public void AHurtBotAloneAgainstAHealthierEnemyGetsTheLowHealthTerm()
+    {
+        ref var health = ref Agent->EntityHealthComponent;
+        health.CurrentHealth = health.MaxHealth * FP.FromString("0.79");
+        Enemy->EntityHealthComponent.CurrentHealth = Enemy->EntityHealthComponent.MaxHealth;
+        Brain->Fields.teamInCloseSight = 0;
+        Brain->Fields.teamInFarSight = 0;
+
+        Assert.Equal(4, new DeathMatchAttackWeight().CalculateHPPoint(F, Brain, Agent, Enemy));
+        Assert.Equal(6, new DeathMatchRetreatWeight().CalculateHPPoint(F, Brain, Agent, Enemy));
+        health.CurrentHealth = health.MaxHealth * FP._0_10 * 8;
+        Assert.Equal(10, new DeathMatchAttackWeight().CalculateHPPoint(F, Brain, Agent, Enemy));
+    }
+
+    [Theory]
+    [InlineData(2, 2, 8, 0)]
+    [InlineData(1, 2, 10, 10)]
+    [InlineData(3, 2, 8, 8)]
+    [InlineData(2, 0, 0, 0)]
+    public void TheTeamZoneTermComparesMatesAroundEachSide(int mine, int theirs, int attack, int retreat)
+    {
+        ref var goap = ref Brain->SDKGOAPAgent.GOAPAgent;
+        goap.CurrentState &= ~(ulong)GOAPWorldState.NEED_TEAM_AROUND_STATE;
+        Brain->BotWorldState.commonInfo.TeamAround = (byte)mine;
+        BotSensorOps.GetPlayerInfoEnemy(Brain, Enemy)->commonInfo.TeamAround = (byte)theirs;
+
+        Assert.Equal(attack, new DeathMatchAttackWeight().CalculateTeamFriendZone(F, Brain, Agent, Enemy));
+        Assert.Equal(retreat, new DeathMatchRetreatWeight().CalculateTeamFriendZone(F, Brain, Agent, Enemy));
+    }
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 6)]
+    [InlineData(5, 4)]
+    [InlineData(8, 0)]
+    [InlineData(9, 0)]
+    public void EarlyBoxesPullLessWithEveryShrink(int shrinks, int expected)
+    {
+        F.Global->SurvivalGameController.shrunkTimes = (byte)shrinks;
+        var rec = BotSensorOps.GetPlayerInfoEnemy(Brain, Enemy);
+        Enemy->Transform2D.Position = Agent->Transform2D.Position + new FPVector2(FP._1, FP.Zero);
+        Assert.Equal(expected, SurvivalWeightRetreatPoint.GetEarlyCollectBoxesPoint(F, Brain, Agent, Enemy, rec));
+    }
+
+    [Fact]
+    public void StarRetreatNamesTheLevelOrTheEnemyBaseWhenTheirShareIsLargest()
+    {
+        var weight = new SStarWeightRetreatPoint { CollectExpLvWeight = FP._1 };
+        Assert.Equal(FuzzyPointType.LEVEL_POINT, weight.FindHighestRetreatPoint(new FuzzyAttackPoint { HPPoint = 3, TeamFriendZonePoint = 2, LevelPoint = 10 }, 15));
+        Assert.Equal(FuzzyPointType.NEAR_ENEMY_BASE_POINT, weight.FindHighestRetreatPoint(new FuzzyAttackPoint { HPPoint = 3, LevelPoint = 5, DistanceNearEnemyBasePoint = 10 }, 18));
+        Assert.Equal(FuzzyPointType.HP_POINT, weight.FindHighestRetreatPoint(default, 0));
+        Assert.Equal(FuzzyPointType.TEAM_POINT, weight.FindHighestRetreatPoint(new FuzzyAttackPoint { HPPoint = 3, TeamFriendZonePoint = 8 }, 11));
+    }
+}
