@@ -71,4 +71,7 @@ public sealed class PlayerDataContext
 
     /// <summary>The localised placeholder name given to an account that still needs a name.</summary>
     public Func<string> PlaceholderName { get; set; } = () => "Player";
+
+    /// <summary>The special events were loaded, with the level needed to join them.</summary>
+    public Action<int> OnSpecialEventsLoaded { get; set; } = _ => { };
 }

@@ -7,12 +7,30 @@ namespace Client.PlayerData.Shop;
 public sealed class DTShopModel
 {
     public DTDailyDealModel dailyDeal;
+    public DTSkinPackModel skinPack;
     public DTPigGPackModel pigGPack = new();
+    public DTArenaPackModel arenaPack = new();
+    public DTBoosterPackModel boosterPack = new();
+    public DTBattlePassPackModel battlePassPack = new();
+    public DTMonthPackModel monthPack = new();
+    public DTLuckyPackModel luckyPack = new();
+    public DTNewArrivalPackModel newArrivalPack = new();
+    public DTSpecialEventPackModel? specialEventPack = new();
     public DTNewSkinPackModel? newSkinPack = new();
     public DTSpecialOfferPackModel? specialOfferPack = new();
+    public DTFlashSalePackModel flashSalePack = new();
     public List<int> arraySkinUnlock = [];
+    public List<SkinSelectedParam> arraySkinSelected = [];
+    [NotSaved]
+    public Action<DTArenaPackModel>? OnUpdateArenaPack;
     [NotSaved]
     public Action<DTPigGPackModel>? OnUpdateLevelPack;
+
+    public void UpdateArenaPack(DTArenaPackModel arenaPack)
+    {
+        this.arenaPack.ReplaceData(arenaPack);
+        OnUpdateArenaPack?.Invoke(this.arenaPack);
+    }
 
     public void UpdateLevelPack(DTPigGPackModel levelPack)
     {

@@ -28,7 +28,7 @@ public sealed partial class ApplicationUser
             record ??= new DTPlayerHeroModel { typeID = (int)hero };
             var model = NewCard(true, (int)hero, record.level, record.cards, record.state, record.trophie, trial);
             if (dicHeroDataModel.TryAdd(hero, model) && record.level > 0)
-                mainPlayer.assetOfPlayer.AddHero(hero, model.Summary(), false);
+                mainPlayer.assetOfPlayer.AddHero(hero, model.Summary(true, _context.Tables), false);
         }
         mainPlayer.assetOfPlayer.UpdateValueHero();
     }
@@ -44,7 +44,7 @@ public sealed partial class ApplicationUser
             var model = NewCard(false, (int)skill, record.level, record.cards, record.state, record.trophie, trial);
             dicSkillDataModel.TryAdd(skill, model);
             if (record.level > 0)
-                mainPlayer.assetOfPlayer.AddSkill(skill, model.Summary(), false);
+                mainPlayer.assetOfPlayer.AddSkill(skill, model.Summary(false, _context.Tables), false);
         }
         mainPlayer.assetOfPlayer.UpdateValueSkill();
     }
@@ -69,7 +69,7 @@ public sealed partial class ApplicationUser
             queueHeroUnlock.Enqueue(model);
         WriteCardBack(true, model);
         model.UpdateGUI();
-        mainPlayer.assetOfPlayer.AddHero(type, model.Summary(), true);
+        mainPlayer.assetOfPlayer.AddHero(type, model.Summary(true, _context.Tables), true);
         _context.Reports.DoQuest("COLLECT", "HERO_CARD", cards);
     }
 
@@ -85,7 +85,7 @@ public sealed partial class ApplicationUser
             queueSkillUnlock.Enqueue(model);
         WriteCardBack(false, model);
         model.UpdateGUI();
-        mainPlayer.assetOfPlayer.AddSkill(type, model.Summary(), true);
+        mainPlayer.assetOfPlayer.AddSkill(type, model.Summary(false, _context.Tables), true);
         _context.Reports.DoQuest("COLLECT", "SKILL_CARD", cards);
     }
 
@@ -95,7 +95,7 @@ public sealed partial class ApplicationUser
         if (!dicHeroDataModel.TryGetValue((HeroType)type, out var model))
             return null;
         Upgrade(true, "Hero", ((HeroType)type).ToString(), model);
-        mainPlayer.assetOfPlayer.AddHero((HeroType)type, model.Summary(), true);
+        mainPlayer.assetOfPlayer.AddHero((HeroType)type, model.Summary(true, _context.Tables), true);
         return model;
     }
 
@@ -105,7 +105,7 @@ public sealed partial class ApplicationUser
         if (!dicSkillDataModel.TryGetValue((SkillType)type, out var model))
             return null;
         Upgrade(false, "Skill", ((SkillType)type).ToString(), model);
-        mainPlayer.assetOfPlayer.AddSkill((SkillType)type, model.Summary(), true);
+        mainPlayer.assetOfPlayer.AddSkill((SkillType)type, model.Summary(false, _context.Tables), true);
         return model;
     }
 

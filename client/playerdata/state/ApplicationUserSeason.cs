@@ -45,6 +45,12 @@ public sealed partial class ApplicationUser
 
     public bool HasAppliedData { get; private set; }
 
+    /// <summary>The player's emote slots.</summary>
+    public EmojiValue[] Emoji { get; set; } = [];
+
+    /// <summary>Set once a loaded-data bundle was applied.</summary>
+    public bool allDataLoaded;
+
     public DTInviteRewardsModel? DTInviteReward { get; set; }
 
     /// <summary>Seconds left in the season; -1 without season data.</summary>

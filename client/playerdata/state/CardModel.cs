@@ -70,5 +70,33 @@ public sealed class CardModel(int type, Rare rare, int level, int cards, int sta
 
     public void RemoveAllEventDataChange() => OnDataChange = null;
 
-    public Profiles.EntityPropertie Summary() => new(Cards, Rare, Level, 0);
+    /// <summary>The card's entry in the account value: nothing below level 1, else its rarity's base plus the coins and cards its levels took.</summary>
+    public Profiles.EntityPropertie Summary(bool isHero, IPlayerTables tables) => new(Cards, Rare, Level, Value(isHero, tables));
+
+    private float Value(bool isHero, IPlayerTables tables)
+    {
+        if (Level < 1)
+            return 0;
+        var (baseValue, perCard) = Weights(isHero, Rare);
+        long coins = 0;
+        long cards = Cards;
+        for (var level = 1; level <= Level; level++)
+        {
+            var row = tables.GetUpgradeConfig(isHero, Rare, level);
+            coins += row.coinNeed;
+            cards += row.cardNeed;
+        }
+        return baseValue + Profiles.ConstValuePoint.COIN * coins + perCard * cards;
+    }
+
+    private static (float BaseValue, float PerCard) Weights(bool isHero, Rare rare) => (isHero, rare) switch
+    {
+        (true, Rare.COMMON) => (Profiles.ConstValuePoint.CM_HERO, Profiles.ConstValuePoint.CM_HERO_CARD),
+        (true, Rare.EPIC) => (Profiles.ConstValuePoint.EPIC_HERO, Profiles.ConstValuePoint.EPIC_HERO_CARD),
+        (true, Rare.LEGENDARY) => (Profiles.ConstValuePoint.LG_HERO, Profiles.ConstValuePoint.LG_HERO_CARD),
+        (false, Rare.COMMON) => (Profiles.ConstValuePoint.CM_SKILL, Profiles.ConstValuePoint.CM_SKILL_CARD),
+        (false, Rare.EPIC) => (Profiles.ConstValuePoint.EPIC_SKILL, Profiles.ConstValuePoint.EPIC_SKILL_CARD),
+        (false, Rare.LEGENDARY) => (Profiles.ConstValuePoint.LG_SKILL, Profiles.ConstValuePoint.LG_SKILL_CARD),
+        _ => (0, 0),
+    };
 }

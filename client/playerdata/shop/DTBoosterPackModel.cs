@@ -1,0 +1,4 @@
+namespace Client.PlayerData.Shop;
+
+/// <summary>The booster packs of the shop.</summary>
+public sealed class DTBoosterPackModel : BasePackData;
