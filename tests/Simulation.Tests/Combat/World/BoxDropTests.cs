@@ -1,0 +1,115 @@
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+using Simulation.Tests.Fixtures;
+
+namespace Simulation.Tests.Combat.World;
+
+// Breaking a survival box: what it drops, when a crowded map refuses drops, and when the broken box goes.
+public unsafe class BoxDropTests
+{
+    private static FixtureMatch Survival() => new(FixtureContent.Config(FixtureContent.SoloSurvivalMode, FixtureContent.SixBots()));
+
+    private static NormalBoxItemData ThreeDrops(int percentBomb) => new()
+    {
+        ItemsWillDrop = [new ItemsDropInBox { itemSpec = ItemType.INCREASE_DMG_ITEM, percentDrop = 100 }],
+        ItemsCountWillDrop = [new ItemsCountWillDrop { count = 3, percentDrop = 100 }],
+        percentDropBoom = FP.FromInt(percentBomb),
+    };
+
+
+    private static int DroppedItems(Frame f)
+    {
+        var n = 0;
+        var it = f.GetAllBaseItemDynamics();
+        while (it.Next())
+            n++;
+        return n;
+    }
+
+    private static int Bombs(Frame f)
+    {
+        var n = 0;
+        var it = f.GetAllBoomEntities();
+        while (it.Next())
+            n++;
+        return n;
+    }
+
+    private static BoxItem* BoxAt(Frame f, FPVector2 position)
+    {
+        var box = f.CreateBoxItem();
+        Assert.True(box != null);
+        box->Transform2D.Position = position;
+        return box;
+    }
+
+    [Theory]
+    [InlineData(100, false, 2, 1)]
+    [InlineData(100, true, 3, 0)]
+    [InlineData(0, false, 3, 0)]
+    public void ABoxReleasesAtMostOneBombAndNoneWhenABotBreaksIt(int percentBomb, bool botBreaks, int items, int bombs)
+    {
+        using var match = Survival();
+        var f = match.Frame;
+        var itemsBefore = DroppedItems(f);
+        var bombsBefore = Bombs(f);
+        var heroes = f.GetAllHeroes();
+        Assert.True(heroes.Next());
+        var breaker = heroes.Current;
+        breaker->Fields.IsBot = botBreaks;
+        var box = BoxAt(f, BoxItemData.FirstBaseZone(f)->Transform2D.Position);
+
+        ThreeDrops(percentBomb).OnDestroyBoxItem(f, box, (Entity*)breaker);
+
+        Assert.Equal(items, DroppedItems(f) - itemsBefore);
+        Assert.Equal(bombs, Bombs(f) - bombsBefore);
+        Assert.Equal(items, box->Fields.itemDrops);
+        Assert.Equal(bombs == 1, box->Fields.HasBoom);
+        Assert.True(box->Fields.isDestroy);
+        Assert.False(box->EntityHealthComponent.CanTakeDamage);
+    }
+
+    [Theory]
+    [InlineData(79, 50, true)]
+    [InlineData(80, 50, false)]
+    [InlineData(120, 50, false)]
+    [InlineData(80, 0, true)]
+    [InlineData(80, 14, true)]
+    [InlineData(80, 16, false)]
+    public void ACrowdedMapTakesDropsOnlyNearTheSafeZone(int itemsOnMap, int distanceFromZone, bool drops)
+    {
+        using var match = Survival();
+        var f = match.Frame;
+        var zone = BoxItemData.FirstBaseZone(f);
+        zone->Fields.radius = FP.FromInt(10);
+        f.Global->SurvivalGameController.curDynamicItemsInMap = (short)itemsOnMap;
+        var itemsBefore = DroppedItems(f);
+        var box = BoxAt(f, zone->Transform2D.Position + new FPVector2(FP.FromInt(distanceFromZone), FP.Zero));
+        var boxRef = box->Ref;
+
+        ThreeDrops(0).OnDestroyBoxItem(f, box, null);
+
+        Assert.Equal(drops ? 3 : 0, DroppedItems(f) - itemsBefore);
+        Assert.Equal(drops, f.GetBoxItem(boxRef) != null);
+    }
+
+    [Fact]
+    public void ABrokenBoxIsRemovedOnceItsTwoSecondsHaveRunOut()
+    {
+        using var match = Survival();
+        while (match.Controller.State != GameState.PLAYING)
+            match.TicksUntilStateChanges();
+        var f = match.Frame;
+        var box = BoxAt(f, BoxItemData.FirstBaseZone(f)->Transform2D.Position);
+        var boxRef = box->Ref;
+        ThreeDrops(0).OnDestroyBoxItem(f, box, null);
+        var second = FP.CeilToInt(FP._1 / f.DeltaTime);
+
+        match.Ticks(2 * second);
+        Assert.True(f.GetBoxItem(boxRef) != null);
+
+        match.Ticks(second + 1);
+        Assert.True(f.GetBoxItem(boxRef) == null);
+    }
+}
