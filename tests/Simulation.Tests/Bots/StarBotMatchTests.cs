@@ -11,12 +11,29 @@ public class StarBotMatchTests
 
     private sealed record Played(int Fires, int Hits, int Deaths, int Collected, ulong Checksum, int Errors);
 
+    private sealed record Ended(GameState State, int Tick, int Blue, int Red, string Winner);
+
+    private static Ended PlayToTheEnd(int seed)
+    {
+        var db = StarDatabase();
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), seed: seed), db);
+        for (var t = 0; t < 60 * 60 * 10 && match.Controller.State != GameState.GameOver; t++)
+            match.Ticks(1);
+        var summary = MatchSummary.Of(match.Frame);
+        return new Ended(summary.State, match.Frame.Number, summary.BlueScore, summary.RedScore, MatchSummary.WinnerOf(match.Frame));
+    }
+
+    private static AssetDB StarDatabase()
+    {
+        var db = FixtureContent.Load();
+        db.FindAsset<BaseGameData>(FixtureContent.StarMode)!.goapRootLink = new GOAPRootLink(StarRoot);
+        return db;
+    }
+
     private static Played Play(int seed, int ticks)
     {
         // The fixture modes carry no planner root, so the other tests' bots stand still; this match gives star mode its vocabulary.
-        var db = FixtureContent.Load();
-        var mode = db.FindAsset<BaseGameData>(FixtureContent.StarMode)!;
-        mode.goapRootLink = new GOAPRootLink(StarRoot);
+        var db = StarDatabase();
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots(), seed: seed), db);
         int fires = 0, hits = 0, deaths = 0, collected = 0;
         match.Match.Runner.Events.Subscribe<EventHeroFire>(_ => fires++);
@@ -46,5 +63,17 @@ public class StarBotMatchTests
         Assert.True(played.Hits > 0, $"no shot hit: {played}");
         Assert.True(played.Deaths > 0, $"nobody died: {played}");
         Assert.True(played.Collected > 0, $"no star picked up: {played}");
+    }
+
+    [Fact]
+    public void AStarMatchPlayedByBotsEndsAtItsTimeWithTheTeamThatHoldsMoreStarsWinning()
+    {
+        var first = PlayToTheEnd(2);
+        var second = PlayToTheEnd(2);
+
+        Assert.Equal(GameState.GameOver, first.State);
+        Assert.NotEqual(first.Blue, first.Red);
+        Assert.Equal(first.Blue > first.Red ? "team BLUE" : "team RED", first.Winner);
+        Assert.Equal(first, second);
     }
 }
