@@ -9,20 +9,11 @@ namespace Simulation.Tests.Combat;
 /// <summary>A player's hero held against the content map's walls at a slant: it slides along one and comes to rest in a corner.</summary>
 public unsafe class HeroWallMovementTests
 {
-    private sealed class Stick(short angle) : IInputProvider
-    {
-        public InputFlags PollInput(int tick, int player, BitStream input)
-        {
-            Input.Write(input, new Input { angleToMove = angle });
-            return InputFlags.None;
-        }
-    }
-
     private static LocalMatch Start(short angle)
     {
         var seat = FixtureContent.Seat(0, HeroType.VAN_GUARD_0c, TeamId.BLUE, false);
         var config = FixtureContent.Config(FixtureContent.DeathMatchMode, [FixtureContent.Seat(1, HeroType.SERPENT_0b, TeamId.RED, true)], [seat]);
-        var match = new LocalMatch(config, FixtureContent.Load(), input: new Stick(angle));
+        var match = new LocalMatch(config, FixtureContent.Load(), input: new HeldStick(angle));
         match.Runner.SendPlayerData(0, [.. RuntimePlayer.ToByteArray(seat), 0, 0, 0, 0]);
         for (var i = 0; i < 400 && match.Frame.Global->gameController.State != GameState.PLAYING; i++)
             match.Tick();
