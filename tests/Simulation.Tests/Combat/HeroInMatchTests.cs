@@ -8,21 +8,12 @@ namespace Simulation.Tests.Combat;
 /// <summary>A player's hero walking on the content map from a held stick, and commands it sends.</summary>
 public unsafe class HeroInMatchTests
 {
-    private sealed class Stick(short angle) : IInputProvider
-    {
-        public InputFlags PollInput(int tick, int player, BitStream input)
-        {
-            Input.Write(input, new Input { angleToMove = angle });
-            return InputFlags.None;
-        }
-    }
-
     private static (LocalMatch Match, RuntimeConfig Config) Start(short angle, bool allowCheats = false)
     {
         var seat = FixtureContent.Seat(0, HeroType.VAN_GUARD_0c, TeamId.BLUE, false);
         var config = FixtureContent.Config(FixtureContent.DeathMatchMode, [FixtureContent.Seat(1, HeroType.SERPENT_0b, TeamId.RED, true)], [seat]);
         config.AllowCheats = allowCheats;
-        var match = new LocalMatch(config, FixtureContent.Load(), input: new Stick(angle));
+        var match = new LocalMatch(config, FixtureContent.Load(), input: new HeldStick(angle));
         match.Runner.SendPlayerData(0, [.. RuntimePlayer.ToByteArray(seat), 0, 0, 0, 0]);
         return (match, config);
     }

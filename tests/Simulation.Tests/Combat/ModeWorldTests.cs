@@ -28,6 +28,7 @@ public unsafe class ModeWorldTests
     [Theory]
     [InlineData(FixtureContent.DeathMatchMode)]
     [InlineData(FixtureContent.StarMode)]
+    [InlineData(FixtureContent.Star4v4Mode)]
     public void TeamModesPutEveryHeroOnAFreePointOfItsSide(string mode)
     {
         using var match = new FixtureMatch(FixtureContent.Config(mode, FixtureContent.SixBots()));

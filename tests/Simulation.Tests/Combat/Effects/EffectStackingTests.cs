@@ -8,15 +8,7 @@ namespace Simulation.Tests.Combat.Effects;
 
 public unsafe class EffectStackingTests : IDisposable
 {
-    private readonly FixtureMatch _match;
-
-    public EffectStackingTests()
-    {
-        var slow = new SlowEffect { type = AttrEffectType.EF_SLOW, Name = "slow" };
-        var db = FixtureContent.Load(slow);
-        db.FindAsset<BaseGameData>(FixtureContent.StarMode)!.arrSkillEffect = [new AttrEffectLink(slow.Guid)];
-        _match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots()), db);
-    }
+    private readonly FixtureMatch _match = SlowedMatch.Start();
 
     public void Dispose() => _match.Dispose();
 
