@@ -17,9 +17,9 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
     private static readonly (ELConfig Name, ELConfig Sub, Color Color)[] Modes =
     [
         (ELConfig.GAMEMODE_NAME_MOBA, ELConfig.GAMEMODE_SUBMODE_NAME_TEAM, new Color(0.95f, 0.7f, 0.25f)),
-        (ELConfig.GAMEMODE_NAME_KING, ELConfig.GAMEMODE_SUBMODE_NAME_SOLO, new Color(0.55f, 0.45f, 0.95f)),
-        (ELConfig.GAMEMODE_NAME_SURVIVAL, ELConfig.GAMEMODE_SUBMODE_NAME_DUAL, new Color(0.35f, 0.8f, 0.55f)),
-        (ELConfig.GAMEMODE_NAME_DEATHMATCH, ELConfig.GAMEMODE_SUBMODE_NAME_TEAM_4, new Color(0.9f, 0.4f, 0.4f)),
+        (ELConfig.GAMEMODE_NAME_KING, ELConfig.GAMEMODE_SUBMODE_NAME_TEAM, new Color(0.55f, 0.45f, 0.95f)),
+        (ELConfig.GAMEMODE_NAME_SURVIVAL, ELConfig.GAMEMODE_SUBMODE_NAME_SOLO, new Color(0.35f, 0.8f, 0.55f)),
+        (ELConfig.GAMEMODE_NAME_DEATHMATCH, ELConfig.GAMEMODE_SUBMODE_NAME_TEAM, new Color(0.9f, 0.4f, 0.4f)),
     ];
 
     private readonly List<(string Name, string Sub, Color Color)> _cards = [];
