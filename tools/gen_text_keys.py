@@ -8,7 +8,7 @@ Sources, under content/texts/Sheets/:
                         sheet holds; a "# id offset: N" note says the ids are the key's value plus N.
   DialogIds.tsv         one row per message dialog: `dialogId`, `value`.
 
-Key names go through the vendor-word table (tools/vendor-words.tsv) first: a key holding a product
+Key names go through the vendor-word table (tools/vendor-words.md) first: a key holding a product
 word is renamed to the neutral word in its sheet and in every language's text table, and each rename
 is printed. With --check nothing is written; the script exits 1 when a file would change.
 """
@@ -30,13 +30,23 @@ def tokens(name):
     return TOKEN.findall(name)
 
 
+def table_rows(path):
+    """The body rows of the first Markdown table in the file, cells stripped."""
+    rows = []
+    for line in path.read_text(encoding="utf-8").splitlines():
+        if not line.startswith("|"):
+            continue
+        cells = [c.strip() for c in line.strip().strip("|").split("|")]
+        if cells[0] in ("word", "") or set(cells[0]) <= set("-:"):
+            continue
+        rows.append((cells + ["", ""])[:3])
+    return rows
+
+
 def vendor_table():
     """[(word tokens lower-cased, neutral, keep when leading)], longest words first."""
     rows = []
-    for line in (ROOT / "tools" / "vendor-words.tsv").read_text(encoding="utf-8").splitlines()[1:]:
-        if not line or line.startswith("#"):
-            continue
-        word, neutral, leading = (line.split("\t") + [""])[:3]
+    for word, neutral, leading in table_rows(ROOT / "tools" / "vendor-words.md"):
         parts = [t.lower() for t in tokens(word.replace(" ", "")) if t != "_"]
         rows.append((parts, neutral, leading == "keep"))
     return sorted(rows, key=lambda r: -len(r[0]))

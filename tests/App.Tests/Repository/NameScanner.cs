@@ -21,10 +21,11 @@ public static partial class NameScanner
 
     public static string[] Parts(string name) => [.. Part().Matches(name).Select(m => m.Value)];
 
-    /// <summary>The word table the text key generator renames with.</summary>
+    /// <summary>The word table the text key generator renames with: the body rows of the file's Markdown table.</summary>
     public static IReadOnlyList<Word> LoadTable(string path) =>
-        [.. File.ReadAllLines(path).Skip(1).Where(l => l.Length > 0 && !l.StartsWith('#'))
-            .Select(l => l.Split('\t'))
+        [.. File.ReadAllLines(path).Where(l => l.StartsWith('|'))
+            .Select(l => l.Trim().Trim('|').Split('|').Select(c => c.Trim()).ToArray())
+            .Where(c => c[0] is not ("word" or "") && c[0].Trim('-', ':').Length > 0)
             .Select(c => new Word([.. Parts(c[0].Replace(" ", "")).Select(p => p.ToLowerInvariant())], c[1], c.Length > 2 && c[2] == "keep"))];
 
     /// <summary>The first product word in a name, or null.</summary>

@@ -3,17 +3,35 @@ namespace App.Tests.Repository;
 /// <summary>Our names carry none of the third-party product words; each has a neutral word instead.</summary>
 public class ProductWordTests
 {
-    private static readonly string TablePath = Path.Combine(RepositoryFiles.Root, "tools", "vendor-words.tsv");
+    private static readonly string TablePath = Path.Combine(RepositoryFiles.Root, "tools", "vendor-words.md");
     private static readonly IReadOnlyList<NameScanner.Word> Table = NameScanner.LoadTable(TablePath);
 
+    // Every word of the table, set inside names of each case style: within a type name, within a field name, and,
+    // for one-part words, within a text key.
+    public static TheoryData<string, string> NamesHoldingEachWord()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var line in File.ReadAllLines(TablePath).Where(l => l.StartsWith("| ", StringComparison.Ordinal)).Skip(1))
+        {
+            var word = line.Trim('|').Split('|')[0].Trim();
+            var joined = word.Replace(" ", "", StringComparison.Ordinal);
+            var found = joined.Replace("_", "", StringComparison.Ordinal);
+            cases.Add($"Localize{joined}_Xo", found);
+            cases.Add($"current{joined}Config", found);
+            if (NameScanner.Parts(found).Length == 1)
+                cases.Add($"SC_NOTI_INVALID_{found.ToUpperInvariant()}_LINK", found.ToUpperInvariant());
+        }
+        return cases;
+    }
+
     [Theory]
-    [InlineData("LocalizeTextMesh_Xo", "TextMesh")]
-    [InlineData("currentFontTextMeshPro", "TextMeshPro")]
-    [InlineData("SC_NOTI_INVALID_YOUTUBE_LINK", "YOUTUBE")]
+    [MemberData(nameof(NamesHoldingEachWord))]
+    public void EveryWordOfTheTableIsFoundInANameOfEachCaseStyle(string name, string word) =>
+        Assert.Equal(word, NameScanner.ProductWord(name, Table));
+
+    [Theory]
     [InlineData("GF_ConnectFB", "FB")]
     [InlineData("LT_REWARD_LOGIN_FB_TIPS", "FB")]
-    [InlineData("Moba_Camera", "MobaCamera")]
-    [InlineData("QuantumRuntimeConfig", "Quantum")]
     [InlineData("spec", "spec")]
     [InlineData("spec_list", "spec")]
     public void AProductWordInANameIsFound(string name, string word) =>
@@ -46,7 +64,7 @@ public class ProductWordTests
                     found.Add($"{file}: file name holds {w}");
             }
             // The table and the cases above name the words on purpose.
-            if (file == "tools/vendor-words.tsv" || file.StartsWith("tests/App.Tests/Repository/", StringComparison.Ordinal) || IsBinary(file))
+            if (file.StartsWith("tests/App.Tests/Repository/", StringComparison.Ordinal) || IsBinary(file))
                 continue;
             var text = File.ReadAllText(Path.Combine(RepositoryFiles.Root, file));
             foreach (var (line, name) in NameScanner.Names(file, text))
@@ -55,7 +73,7 @@ public class ProductWordTests
                     found.Add($"{file}:{line}: {name} holds {w}");
             }
         }
-        Assert.True(found.Count == 0, "product words in names (use the neutral word of tools/vendor-words.tsv):\n" + string.Join("\n", found));
+        Assert.True(found.Count == 0, "product words in names (use the neutral word of tools/vendor-words.md):\n" + string.Join("\n", found));
     }
 
     private static bool IsBinary(string file) => Path.GetExtension(file) is ".ttf" or ".png" or ".wav" or ".ogg";
