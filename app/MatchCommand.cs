@@ -151,11 +151,25 @@ public static class MatchCommand
     {
         var summary = MatchSummary.Of(f);
         output.WriteLine(Invariant($"ended at tick {f.Number} in {summary.State}"));
+        output.WriteLine($"ended {MatchSummary.Describe(MatchSummary.EndOf(f), summary.Mode)}");
         output.WriteLine(Invariant($"score blue {summary.BlueScore} red {summary.RedScore}"));
         output.WriteLine($"winner {MatchSummary.WinnerOf(f)}");
         foreach (var h in summary.Heroes)
-            output.WriteLine(Invariant($"seat {h.Seat} {h.Hero} team {h.Team} at ({h.Position.X}, {h.Position.Y}): level {h.Level}, kills {h.Kills}, deaths {h.Deaths}, assists {h.Assists}, score {h.Score}"));
+            output.WriteLine(SeatLine(h, summary.Mode));
         output.WriteLine(Invariant($"checksum {f.CalculateChecksum():x16}"));
+    }
+
+    /// <summary>One seat: who, where it ended, its fight figures and what the mode counts for it.</summary>
+    public static string SeatLine(MatchSummary.HeroLine h, InGameMode mode)
+    {
+        var gathered = mode switch
+        {
+            InGameMode.DEATH_MATCH => Invariant($"points {h.Score}"),
+            _ when mode.IsSurvivalMode() => Invariant($"items {h.ItemsPicked}, place {h.Place}"),
+            _ => Invariant($"stars {h.Stars}"),
+        };
+        return Invariant($"seat {h.Seat} {h.Hero} team {h.Team} at ({h.Position.X}, {h.Position.Y}): level {h.Level}, kills {h.Kills}, deaths {h.Deaths}, ")
+            + Invariant($"assists {h.Assists}, damage {h.DamageDealt}, skills {h.SkillsCast}, {gathered}");
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -1,9 +1,13 @@
 using Lockstep;
+using Simulation.Core;
 
 namespace Simulation.Combat;
 
 public abstract partial class BaseGameData
 {
+    /// <summary>The mode's own bot set-up; when set it wins over the map's, so modes sharing maps can differ.</summary>
+    public DataBotLink botSetupLink;
+
     /// <summary>The bot rules of the database this mode was loaded into; found once, when the database is loaded.</summary>
     public BotBrainRules? BotRules { get; private set; }
 
@@ -11,5 +15,13 @@ public abstract partial class BaseGameData
     {
         base.Loaded(db);
         BotRules = BotBrainRules.Of(db);
+    }
+
+    /// <summary>The bot set-up the frame's bots take: the mode's when it names one, else the map's; null with neither.</summary>
+    public static string? BotSetupGuidOf(Frame f)
+    {
+        if (f.GameData()?.botSetupLink.Guid is { Length: > 0 } own)
+            return own;
+        return SpawnersData.Of(f)?.DataBot.Guid;
     }
 }

@@ -3,11 +3,15 @@ using Simulation.Core;
 namespace Simulation.Combat;
 
 /// <summary>What a finished (or stopped) match shows: its state, the team scores and each hero's line, read from the frame.</summary>
-public sealed record MatchSummary(GameState State, int BlueScore, int RedScore, IReadOnlyList<MatchSummary.HeroLine> Heroes)
+public sealed record MatchSummary(GameState State, InGameMode Mode, int BlueScore, int RedScore, IReadOnlyList<MatchSummary.HeroLine> Heroes)
 {
-    public sealed record HeroLine(int Seat, HeroType Hero, TeamId Team, Lockstep.FPVector2 Position, int Level, int Kills, int Deaths, int Assists, int Score);
+    /// <summary>One hero at the end: its figures, what it gathered (stars, points or picked items by mode) and its survival place (0 outside survival).</summary>
+    public sealed record HeroLine(int Seat, HeroType Hero, TeamId Team, Lockstep.FPVector2 Position, int Level, int Kills, int Deaths, int Assists,
+        int Score, int DamageDealt, int SkillsCast, int Stars, int ItemsPicked, int Place);
 
     public static unsafe GameState StateOf(Frame f) => f.Global->gameController.State;
+
+    public static unsafe InGameMode ModeOf(Frame f) => (InGameMode)f.Global->gameController.gameMode;
 
     /// <summary>Heroes in seat order.</summary>
     public static unsafe MatchSummary Of(Frame f)
@@ -18,11 +22,14 @@ public sealed record MatchSummary(GameState State, int BlueScore, int RedScore, 
         {
             var hero = it.Current;
             ref var score = ref hero->HeroScore;
+            ref var survival = ref hero->SurvivalInfor;
+            var picked = survival.skillUpgradeItemsPicked + survival.atkSpeedItemsPicked + survival.dmgItemsPicked + survival.hpItemsPicked;
             heroes.Add(new HeroLine(hero->Fields.index, (HeroType)hero->Fields.HeroType, hero->EntityHealthComponent.TeamId, hero->Transform2D.Position,
-                hero->HeroUpgrade.Level, score.Kill, score.Death, score.Assist, score.Score));
+                hero->HeroUpgrade.Level, score.Kill, score.Death, score.Assist, score.Score, score.damageDealt.AsInt, score.skillsCast,
+                score.currentStars, picked, survival.CurrentPlace));
         }
         heroes.Sort((a, b) => a.Seat.CompareTo(b.Seat));
-        return new MatchSummary(StateOf(f), GameControllerOps.GetCurrentScore(f, TeamId.BLUE), GameControllerOps.GetCurrentScore(f, TeamId.RED), heroes);
+        return new MatchSummary(StateOf(f), ModeOf(f), GameControllerOps.GetCurrentScore(f, TeamId.BLUE), GameControllerOps.GetCurrentScore(f, TeamId.RED), heroes);
     }
 
     /// <summary>Survival: the team placed first; the timed modes: the team with more points, or a draw; "none" before the end.</summary>
@@ -30,8 +37,7 @@ public sealed record MatchSummary(GameState State, int BlueScore, int RedScore, 
     {
         if (StateOf(f) != GameState.GameOver)
             return "none";
-        var mode = (InGameMode)f.Global->gameController.gameMode;
-        if (mode is InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL)
+        if (ModeOf(f).IsSurvivalMode())
         {
             var it = f.GetAllHeroes();
             while (it.Next())
@@ -45,4 +51,22 @@ public sealed record MatchSummary(GameState State, int BlueScore, int RedScore, 
         var red = GameControllerOps.GetCurrentScore(f, TeamId.RED);
         return blue == red ? "draw" : blue > red ? "team BLUE" : "team RED";
     }
+
+    /// <summary>How the match came to its end: by its mode's rule with a winner, at its play time without a leader, or not at all.</summary>
+    public static MatchEnd EndOf(Frame f)
+    {
+        if (StateOf(f) != GameState.GameOver)
+            return MatchEnd.NotEnded;
+        var winner = WinnerOf(f);
+        return winner is "draw" or "none" ? MatchEnd.TimeWithoutLeader : MatchEnd.ModeRule;
+    }
+
+    /// <summary>The words of <paramref name="end"/> for a report line, with the mode's own rule spelt out.</summary>
+    public static string Describe(MatchEnd end, InGameMode mode) => end switch
+    {
+        MatchEnd.ModeRule when mode.IsSurvivalMode() => "by the mode's rule: one team left standing in the zone",
+        MatchEnd.ModeRule => "by the mode's rule: play time ran out with a leader",
+        MatchEnd.TimeWithoutLeader => "on time: play time ran out with no leader",
+        _ => "stopped at the tick limit before the end",
+    };
 }

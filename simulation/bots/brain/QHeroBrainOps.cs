@@ -18,7 +18,7 @@ public static unsafe partial class QHeroBrainOps
         brain->Fields.tempFocusEnemy = default;
         brain->Fields.nextSkillIndex = -1;
         brain->TeamBotCommuncation.actionType = TeamActionType.NONE;
-        if (SpawnersData.Of(f) is not { } spawners || f.FindAsset<DataBot>(spawners.DataBot.Guid) is not { } dataBot)
+        if (f.FindAsset<DataBot>(BaseGameData.BotSetupGuidOf(f)) is not { } dataBot)
         {
             f.Log.Error("the map has no bot set-up; the bot stays idle");
             return;
