@@ -165,6 +165,7 @@ public static class MatchCommand
         var gathered = mode switch
         {
             InGameMode.DEATH_MATCH => Invariant($"points {h.Score}"),
+            InGameMode.KING => Invariant($"stars {h.Stars}, points {h.TotalStars}"),
             _ when mode.IsSurvivalMode() => Invariant($"items {h.ItemsPicked}, place {h.Place}"),
             _ => Invariant($"stars {h.Stars}"),
         };

@@ -7,7 +7,7 @@ public sealed record MatchSummary(GameState State, InGameMode Mode, int BlueScor
 {
     /// <summary>One hero at the end: its figures, what it gathered (stars, points or picked items by mode) and its survival place (0 outside survival).</summary>
     public sealed record HeroLine(int Seat, HeroType Hero, TeamId Team, Lockstep.FPVector2 Position, int Level, int Kills, int Deaths, int Assists,
-        int Score, int DamageDealt, int SkillsCast, int Stars, int ItemsPicked, int Place);
+        int Score, int DamageDealt, int SkillsCast, int Stars, int TotalStars, int ItemsPicked, int Place);
 
     public static unsafe GameState StateOf(Frame f) => f.Global->gameController.State;
 
@@ -26,10 +26,25 @@ public sealed record MatchSummary(GameState State, InGameMode Mode, int BlueScor
             var picked = survival.skillUpgradeItemsPicked + survival.atkSpeedItemsPicked + survival.dmgItemsPicked + survival.hpItemsPicked;
             heroes.Add(new HeroLine(hero->Fields.index, (HeroType)hero->Fields.HeroType, hero->EntityHealthComponent.TeamId, hero->Transform2D.Position,
                 hero->HeroUpgrade.Level, score.Kill, score.Death, score.Assist, score.Score, score.damageDealt.AsInt, score.skillsCast,
-                score.currentStars, picked, survival.CurrentPlace));
+                score.currentStars, score.totalStar, picked, survival.CurrentPlace));
         }
         heroes.Sort((a, b) => a.Seat.CompareTo(b.Seat));
-        return new MatchSummary(StateOf(f), ModeOf(f), GameControllerOps.GetCurrentScore(f, TeamId.BLUE), GameControllerOps.GetCurrentScore(f, TeamId.RED), heroes);
+        return new MatchSummary(StateOf(f), ModeOf(f), ScoreOf(f, TeamId.BLUE), ScoreOf(f, TeamId.RED), heroes);
+    }
+
+    /// <summary>A team's score; in king, where heroes are ranked by the stars they won, the sum of its heroes' totals.</summary>
+    public static unsafe int ScoreOf(Frame f, TeamId team)
+    {
+        if (ModeOf(f) != InGameMode.KING)
+            return GameControllerOps.GetCurrentScore(f, team);
+        var sum = 0;
+        var it = f.GetAllHeroes();
+        while (it.Next())
+        {
+            if (it.Current->EntityHealthComponent.TeamId == team)
+                sum += it.Current->HeroScore.totalStar;
+        }
+        return sum;
     }
 
     /// <summary>Survival: the team placed first; the timed modes: the team with more points, or a draw; "none" before the end.</summary>
@@ -47,8 +62,8 @@ public sealed record MatchSummary(GameState State, InGameMode Mode, int BlueScor
             }
             return "none";
         }
-        var blue = GameControllerOps.GetCurrentScore(f, TeamId.BLUE);
-        var red = GameControllerOps.GetCurrentScore(f, TeamId.RED);
+        var blue = ScoreOf(f, TeamId.BLUE);
+        var red = ScoreOf(f, TeamId.RED);
         return blue == red ? "draw" : blue > red ? "team BLUE" : "team RED";
     }
 
