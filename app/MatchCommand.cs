@@ -94,35 +94,18 @@ public static class MatchCommand
 
     private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, TextWriter output, TextWriter errors)
     {
-        var probe = setup.Convert(parsed.Mode, parsed.Seed, [], (_, _) => TeamId.BLUE);
-        if (setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is not { } mode)
+        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var exitCode);
+        if (start is null)
         {
-            errors.WriteLine($"kestrivane match: content error: the content has no game data for {parsed.Mode}");
-            return ExitCodes.ContentError;
+            errors.WriteLine($"kestrivane match: {problem}");
+            return exitCode;
         }
-        if (setup.Database.FindAsset<Map>(probe.Map.Guid) is not { } map)
-        {
-            errors.WriteLine($"kestrivane match: content error: the content has no {SimContent.FamilyOf(parsed.Mode)} map for {parsed.Mode}");
-            return ExitCodes.ContentError;
-        }
-        var seats = MatchSeats.Of(mode);
-        if (heroes is not null && seats.Refuse(heroes.Count) is { } refusal)
-        {
-            errors.WriteLine($"kestrivane match: {refusal}");
-            return ExitCodes.BadArguments;
-        }
-        var config = setup.Convert(parsed.Mode, parsed.Seed, heroes ?? setup.DefaultLineUp(seats.Max, parsed.Seed), (_, seat) => seats.TeamOf(seat));
-        var bots = HasVocabulary(setup.Database, mode);
-        if (!bots)
-            SeatScriptedPlayers(config);
-        using var match = new LocalMatch(config, setup.Database, input: new ScriptedInput());
-        for (var slot = 0; slot < config.countPlayer; slot++)
-            match.Runner.SendPlayerData(slot, [.. RuntimePlayer.ToByteArray(config.players![slot]), 0, 0, 0, 0]);
+        var match = start.Match;
         foreach (var line in match.Frame.Log.Errors)
             errors.WriteLine($"log: {line}");
         match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
-        output.WriteLine(Invariant($"match {mode.Name} ({parsed.Mode}) on {map.Name}, seed {parsed.Seed}, {(bots ? config.countBot : config.countPlayer)} {(bots ? "bot" : "scripted")} seats"));
+        output.WriteLine(Invariant($"match {start.Mode.Name} ({parsed.Mode}) on {start.Map.Name}, seed {parsed.Seed}, {start.SeatCount} {(start.Bots ? "bot" : "scripted")} seats"));
         var limit = parsed.Ticks ?? DefaultTickLimit;
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();
@@ -130,21 +113,6 @@ public static class MatchCommand
         return ExitCodes.Done;
     }
 
-    /// <summary>Bots play the modes whose planner vocabulary the content has, with the rules that drive them.</summary>
-    private static bool HasVocabulary(AssetDB db, BaseGameData mode)
-        => mode.BotRules is not null && db.FindAsset<AssetObject>(mode.goapRootLink.Guid) is not null;
-
-    /// <summary>In a mode without bot vocabulary, every seat is a player driven by the scripted input.</summary>
-    private static void SeatScriptedPlayers(RuntimeConfig config)
-    {
-        var seated = config.bots ?? [];
-        foreach (var seat in seated)
-            seat.isBot = false;
-        config.players = seated;
-        config.countPlayer = (byte)seated.Length;
-        config.bots = [];
-        config.countBot = 0;
-    }
     private static bool IsOver(Frame f) => MatchSummary.StateOf(f) == GameState.GameOver;
 
     private static void ReportResult(Frame f, TextWriter output)
@@ -173,5 +141,5 @@ public static class MatchCommand
             + Invariant($"assists {h.Assists}, damage {h.DamageDealt}, skills {h.SkillsCast}, {gathered}");
     }
 
-    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+    public static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -2,6 +2,8 @@ using App;
 
 if (args.Length > 0 && args[0] == "match")
     return MatchCommand.Run(args[1..]);
+if (args.Length > 0 && args[0] == "figures")
+    return FiguresCommand.Run(args[1..], Console.Out, Console.Error);
 
 var options = AppOptions.Parse(args);
 if (options.Help)
