@@ -27,7 +27,7 @@ public class MatchCommandTests
         Assert.Equal(0, run.ExitCode);
         var states = run.Stdout.Split('\n').Where(l => l.StartsWith("tick ", StringComparison.Ordinal)).Select(l => l.Split(": ")[1].Trim());
         Assert.Equal(["LOADING", "START", "WAIT_TO_PLAYING", "PLAYING", "GameOver"], states);
-        Assert.Contains("score blue 0 red 0", run.Stdout);
+        Assert.Matches(@"\nscore blue \d+ red \d+\n", run.Stdout);
         Assert.Contains("seat 1 STEEL_SHOT_0f team RED", run.Stdout);
     }
 
@@ -96,5 +96,57 @@ public class MatchCommandTests
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("usage: kestrivane match", run.Stderr);
+    }
+
+    [Theory]
+    [InlineData("star", "1", "6", "stars", "play time ran out with a leader")]
+    [InlineData("king", "1", "6", "stars", "play time ran out with a leader")]
+    [InlineData("deathmatch", "1", "6", "points", "play time ran out with a leader")]
+    [InlineData("solo", "1", "10", "items", "one team left standing in the zone")]
+    [InlineData("dual", "1", "10", "items", "one team left standing in the zone")]
+    public void ABotMatchReportsHowItEndedAndWhatEverySeatDid(string mode, string seed, string seats, string gathered, string end)
+    {
+        var run = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains($", {seats} bot seats", run.Stdout);
+        Assert.Contains($"ended by the mode's rule: {end}", run.Stdout);
+        Assert.Matches(@"\nwinner team [A-Z_]+\n", run.Stdout);
+        var lines = run.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(int.Parse(seats, System.Globalization.CultureInfo.InvariantCulture), lines.Count);
+        var figure = $@"^seat \d+ \w+ team \w+ at \(-?[\d.]+, -?[\d.]+\): level \d+, kills (\d+), deaths \d+, assists \d+, damage (\d+), skills (\d+), {gathered} \d+";
+        Assert.All(lines, l => Assert.Matches(figure, l));
+        var figures = lines.Select(l => System.Text.RegularExpressions.Regex.Match(l, figure)).ToList();
+        Assert.True(figures.Sum(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "nobody scored a kill");
+        Assert.True(figures.Sum(m => int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "no damage dealt");
+        Assert.True(figures.Sum(m => int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "no skill cast");
+    }
+
+    [Fact]
+    public void AKingMatchHasAKingAtSomePoint()
+    {
+        var run = AppProcess.Run(["match", "--mode", "king", "--seed", "1"]);
+
+        Assert.Matches(@"\nseat \d+ .*, stars 10, points \d+", run.Stdout);
+    }
+
+    [Fact]
+    public void AMatchStoppedBeforeItsEndSaysSo()
+    {
+        var run = AppProcess.Run(["match", "--mode", "star", "--seed", "1", "--ticks", "600"]);
+
+        Assert.Contains("ended stopped at the tick limit before the end", run.Stdout);
+        Assert.Contains("winner none", run.Stdout);
+    }
+
+    [Fact]
+    public void FiguresPrintOneLinePerModeWithNothingEscapingATick()
+    {
+        var run = AppProcess.Run(["figures", "--matches", "2"]);
+
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Stdout.Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        Assert.Equal(["star", "star4v4", "king", "deathmatch", "solo", "dual"], lines.Select(l => l.Split(' ')[0]));
+        Assert.All(lines, l => Assert.EndsWith(" 0", l.TrimEnd()));
     }
 }
