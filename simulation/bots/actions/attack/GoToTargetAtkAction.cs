@@ -70,7 +70,7 @@ public sealed unsafe class GoToTargetAtkAction : AIAction
         // A focus the sensor has not recorded yet counts as out of reach and not watching the bot.
         var enemyReach = info != null ? FP.Max(MinEnemyReach, info->commonInfo.WPRange) : MinEnemyReach;
         var isFocusingAgent = info != null && info->IsFocusingAgent;
-        var blocked = BotQueries.CheckRaycastToTarget(heroBrain, agent, enemyFocus);
+        var blocked = BotQueries.CheckRaycastToTarget(f, heroBrain, agent, enemyFocus, r, SkillType.WEAPON_SKILL);
         ref var goap = ref heroBrain->SDKGOAPAgent.GOAPAgent;
         var ready = isDoneCharge || HasFlag(goap.CurrentState, GOAPWorldState.AGENT_IN_ENEMY_RANGE) || canKill || (d <= enemyReach && isFocusingAgent);
         if (!blocked && ready)
