@@ -21,13 +21,18 @@ public sealed unsafe class AttackScene : IDisposable
 
     private readonly FixtureMatch _match;
 
-    public AttackScene(string mode = FixtureContent.DeathMatchMode)
+    public const string StarRoot = "6b4f000c-0000-4000-8000-000000000200";
+
+    /// <param name="withPlanner">Gives the mode the star planner vocabulary, so an action can have its task checked anew.</param>
+    public AttackScene(string mode = FixtureContent.DeathMatchMode, bool withPlanner = false)
     {
         var bullet = new OneSecondBullet { Name = "attack_scene_bullet", isDestroyByTime = true, TimeToTarget = FP._1 };
         Gun = new GunOneShotSkillData { Name = "attack_scene_gun", Range = FP._5 };
         Logic = new QBronzeBotBrainLogic { Name = "attack_scene_brain" };
         var db = FixtureContent.Load(bullet, Gun, Logic);
         Gun.bulletData = new BulletDataLink(bullet.Guid);
+        if (withPlanner)
+            db.FindAsset<BaseGameData>(mode)!.goapRootLink = new GOAPRootLink(StarRoot);
         _match = new FixtureMatch(FixtureContent.Config(mode, FixtureContent.SixBots()), db);
         MatchStateTests.RunUntil(_match, GameState.PLAYING);
         for (var seat = 2; seat < 6; seat++)
@@ -45,6 +50,7 @@ public sealed unsafe class AttackScene : IDisposable
     public GunOneShotSkillData Gun { get; }
     public QBronzeBotBrainLogic Logic { get; }
     public Frame F => _match.Frame;
+    public FixtureMatch Match => _match;
     public Hero* Agent => Hero(0);
     public Hero* Enemy => Hero(1);
     public QHeroBrain* Brain => F.GetQHeroBrain(Agent->Fields.BrainInControl);
