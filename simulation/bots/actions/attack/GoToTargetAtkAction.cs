@@ -58,12 +58,12 @@ public sealed unsafe class GoToTargetAtkAction : AIAction
             var mate = BotQueries.GetTeamInForwardAndInAngleWithEnemy(f, agent, enemyFocus, heroBrain, Constant.Cos20DegreeValue, true, TeamLineBonus);
             if (mate != null && FPVector2.DistanceSquared(mate->Transform2D.Position, pos) <= d * d)
             {
-                var v = UnitOr(mate->Transform2D.Position - e);
+                var v = AttackMoves.UnitOr(mate->Transform2D.Position - e);
                 v = FPVector2.Rotate(v, BotQueries.RandomAngle(f, 10, 5, true));
                 return Steer(f, agent, heroBrain, e + v * (r - FP._1));
             }
             if (mate != null || isDoneCharge)
-                return SteerBack(f, agent, enemyFocus, heroBrain, r);
+                return AttackMoves.MoveBack(f, agent, enemyFocus, heroBrain, r, FP.Zero);
             return HideWhileCharging(f, agent, enemyFocus, heroBrain);
         }
         var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemyFocus);
@@ -95,7 +95,7 @@ public sealed unsafe class GoToTargetAtkAction : AIAction
             return Steer(f, agent, heroBrain, bush);
         if (MoveToBeHideObtacle(f, agent, enemyFocus, heroBrain))
             return true;
-        return SteerBack(f, agent, enemyFocus, heroBrain, heroBrain->BotWorldState.commonInfo.WPRange);
+        return AttackMoves.MoveBack(f, agent, enemyFocus, heroBrain, heroBrain->BotWorldState.commonInfo.WPRange, FP.Zero);
     }
 
     /// <summary>The weapon alone, at this distance, would leave the enemy below zero health.</summary>
@@ -111,7 +111,7 @@ public sealed unsafe class GoToTargetAtkAction : AIAction
         if (BotCombat.CanFireAndPrepare(agent->Weapon))
             BotCombat.PrepareFire(f, agent);
         var o = obstacle->Transform2D.Position;
-        QHeroBrainOps.SetDestination(f, agent, heroBrain, o + UnitOr(o - enemyFocus->Transform2D.Position) * BehindObstacle);
+        QHeroBrainOps.SetDestination(f, agent, heroBrain, o + AttackMoves.UnitOr(o - enemyFocus->Transform2D.Position) * BehindObstacle);
         return true;
     }
 
@@ -136,14 +136,7 @@ public sealed unsafe class GoToTargetAtkAction : AIAction
         if (!heroBrain->BotWorldState.commonInfo.IsProjectileAttk && info->WasBlockByObstacle)
             QHeroBrainOps.SetDestination(f, agent, heroBrain, focusEnemy->Transform2D.Position);
         else
-            SteerBack(f, agent, focusEnemy, heroBrain, heroBrain->BotWorldState.commonInfo.WPRange);
-    }
-
-    private static bool SteerBack(Frame f, Hero* agent, Hero* enemy, QHeroBrain* heroBrain, FP range)
-    {
-        if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
-            return false;
-        return Steer(f, agent, heroBrain, logic.GetBackwardAttackPosition(f, agent, enemy, heroBrain, range, FP.Zero, FP.Zero));
+            AttackMoves.MoveBack(f, agent, focusEnemy, heroBrain, heroBrain->BotWorldState.commonInfo.WPRange, FP.Zero);
     }
 
     private static bool Steer(Frame f, Hero* agent, QHeroBrain* heroBrain, FPVector2 destination)
@@ -151,6 +144,4 @@ public sealed unsafe class GoToTargetAtkAction : AIAction
         QHeroBrainOps.SetDestination(f, agent, heroBrain, destination);
         return true;
     }
-
-    private static FPVector2 UnitOr(FPVector2 v) => v == FPVector2.Zero ? FPVector2.Up : v.Normalized;
 }

@@ -40,8 +40,7 @@ public sealed unsafe class GoToTargetUseSkillAction : AIAction
         {
             case GoCloser:
                 var r = SkillButtonControllerOps.SkillAt(f, agent, next)!.BotGetRealRangeCanAttack();
-                var away = agent->Transform2D.Position - enemy->Transform2D.Position;
-                var dir = away == FPVector2.Zero ? FPVector2.Up : away.Normalized;
+                var dir = AttackMoves.UnitOr(agent->Transform2D.Position - enemy->Transform2D.Position);
                 QHeroBrainOps.SetDestination(f, agent, heroBrain, enemy->Transform2D.Position + dir * (r - FP._0_50));
                 break;
             case GoRoundObstacle:

@@ -41,9 +41,7 @@ public sealed unsafe class MoveAttackAction : MoveAttackFuzzyAction
             MoveInDefendsiveZone(f, agent, heroBrain);
             return;
         }
-        if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is { } logic)
-            QHeroBrainOps.SetDestination(f, agent, heroBrain,
-                logic.GetBackwardAttackPosition(f, agent, enemyFocus, heroBrain, heroBrain->BotWorldState.commonInfo.WPRange - FP._1, FP.Zero, FP.Zero));
+        AttackMoves.MoveBack(f, agent, enemyFocus, heroBrain, heroBrain->BotWorldState.commonInfo.WPRange - FP._1, FP.Zero);
     }
 
     /// <summary>

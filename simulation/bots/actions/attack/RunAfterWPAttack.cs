@@ -56,12 +56,12 @@ public sealed unsafe class RunAfterWPAttack : AIAction
     public static void MoveForBotTutorial(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
         var enemy = f.GetHero(QHeroBrainOps.GetEnemyFocus(heroBrain, agent));
-        if (enemy == null || AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
+        if (enemy == null)
             return;
         var r = heroBrain->BotWorldState.commonInfo.WPRange;
         if (!HasFlag(heroBrain->SDKGOAPAgent.GOAPAgent.CurrentState, GOAPWorldState.CAN_FIRE_STATE))
             r += TutorialHoldBack;
-        QHeroBrainOps.SetDestination(f, agent, heroBrain, logic.GetBackwardAttackPosition(f, agent, enemy, heroBrain, r, FP.Zero, FP.Zero));
+        AttackMoves.MoveBack(f, agent, enemy, heroBrain, r, FP.Zero);
     }
 
     /// <summary>On to a broken box's spot (its items); a step beside a sound box; onto a nearly broken one.</summary>
@@ -79,7 +79,7 @@ public sealed unsafe class RunAfterWPAttack : AIAction
             return;
         }
         if (box->EntityHealthComponent.GetPercentHp() > BoxHealthToCircle)
-            p += FPVector2.Rotate(FPVector2.Up, agent->Transform2D.Rotation) * FP.OneThird;
+            p += AttackMoves.Facing(agent) * FP.OneThird;
         QHeroBrainOps.SetDestination(f, agent, heroBrain, p);
     }
 
@@ -108,16 +108,13 @@ public sealed unsafe class RunAfterWPAttack : AIAction
         var isAboutToStrike = BotCombat.CanFireAndPrepare(enemyFocus->Weapon) || enemyFocus->Weapon.IsPrepareFire || info->IsCastingSkill;
         if (Kills(common.TotalDamageCanDeal, enemyFocus) && info->commonInfo.squareDistance <= reach2 && isAboutToStrike)
         {
-            var facing = FPVector2.Rotate(FPVector2.Up, enemyFocus->Transform2D.Rotation);
-            QHeroBrainOps.SetDestination(f, agent, heroBrain, enemyFocus->Transform2D.Position - facing * StepBehindEnemy);
+            QHeroBrainOps.SetDestination(f, agent, heroBrain, enemyFocus->Transform2D.Position - AttackMoves.Facing(enemyFocus) * StepBehindEnemy);
             return;
         }
-        if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
-            return;
         var r = common.WPRange;
         var bestWith = BotCombat.WeaponSkill(f, agent)?.BotSkillInfo.BestSkillUseWith ?? BotBestWithSkill.None;
         var bonus = (bestWith & BotBestWithSkill.MOVE_NEAREST) != 0 ? FP._2 * r / FP._3 : FP.Zero;
-        QHeroBrainOps.SetDestination(f, agent, heroBrain, logic.GetBackwardAttackPosition(f, agent, enemyFocus, heroBrain, r, FP.Zero, bonus));
+        AttackMoves.MoveBack(f, agent, enemyFocus, heroBrain, r, bonus);
     }
 
     /// <summary>
@@ -144,7 +141,7 @@ public sealed unsafe class RunAfterWPAttack : AIAction
             }
         }
         var e = focusEnemy->Transform2D.Position;
-        var v = UnitOr(agent->Transform2D.Position - e);
+        var v = AttackMoves.UnitOr(agent->Transform2D.Position - e);
         v = FPVector2.Rotate(v, BotQueries.RandomAngle(f, 10, 20, true));
         var k = Kills(heroBrain->BotWorldState.commonInfo.TotalDamageCanDeal, focusEnemy) ? MarksmanKillMargin : MarksmanMargin;
         ClaimEndPosWhenAttackDestination(f, agent, heroBrain, e + v * (heroBrain->BotWorldState.commonInfo.WPRange - k));
@@ -164,7 +161,7 @@ public sealed unsafe class RunAfterWPAttack : AIAction
                 continue;
             if (a < FP.Zero || info.commonInfo.RangeCanAttk > a)
                 a = info.commonInfo.RangeCanAttk;
-            p = enemy->Transform2D.Position + UnitOr(p - enemy->Transform2D.Position) * a;
+            p = enemy->Transform2D.Position + AttackMoves.UnitOr(p - enemy->Transform2D.Position) * a;
         }
         ClaimEndPosWhenAttackDestination(f, agent, heroBrain, p);
     }
@@ -177,9 +174,9 @@ public sealed unsafe class RunAfterWPAttack : AIAction
             var from = agent->Transform2D.Position;
             var toDes = desToMove - from;
             var l = toDes.Magnitude;
-            var u = UnitOr(toDes);
+            var u = AttackMoves.UnitOr(toDes);
             var enemyBase = GameControllerOps.GetEnemyBasePosition(f.Global->gameController, agent->EntityHealthComponent.TeamId);
-            var w = UnitOr(enemyBase - Constant.CENTER_POSITION);
+            var w = AttackMoves.UnitOr(enemyBase - Constant.CENTER_POSITION);
             if (FPVector2.Dot(w, u) >= FP.Zero)
             {
                 var turn = FPVector2.Dot(FPVector2.Up, u) > MinUpForLeftTurn ? FP._1 : -FP._1;
@@ -190,6 +187,4 @@ public sealed unsafe class RunAfterWPAttack : AIAction
     }
 
     private static bool Kills(FP damage, Hero* enemy) => FuzzyMath.Kills(damage, enemy);
-
-    private static FPVector2 UnitOr(FPVector2 v) => v == FPVector2.Zero ? FPVector2.Up : v.Normalized;
 }

@@ -17,8 +17,7 @@ public sealed unsafe class UpdateMoveWhenNotReadyCombatAction : AIAction
         if (focusEnemy == null || info == null)
             return;
         var e = focusEnemy->Transform2D.Position;
-        var away = agent->Transform2D.Position - e;
-        var p = e + (away == FPVector2.Zero ? FPVector2.Up : away.Normalized) * (info->commonInfo.WPRange + BeyondEnemyReach);
+        var p = e + AttackMoves.UnitOr(agent->Transform2D.Position - e) * (info->commonInfo.WPRange + BeyondEnemyReach);
         if (agent->HeroStats.canInvisible && BotQueries.FindNearestBushAtPosition(heroBrain, p) is var bush && bush != Constant.OutsideMapPosition)
             p = bush;
         QHeroBrainOps.SetDestination(f, agent, heroBrain, p);

@@ -76,7 +76,7 @@ public sealed unsafe class UseSkillAttackAction : AttackAction
         var pos = agent->Transform2D.Position;
         var v = enemy->Transform2D.Position - pos;
         var d = v.Magnitude;
-        var u = d == FP.Zero ? FPVector2.Up : v / d;
+        var u = AttackMoves.UnitOr(v);
         FPVector2 destination;
         switch (skill.skillType)
         {
@@ -133,10 +133,8 @@ public sealed unsafe class UseSkillAttackAction : AttackAction
             return true;
         }
         var enemy = f.GetHero(QHeroBrainOps.GetEnemyFocus(heroBrain, agent));
-        if (enemy != null && agent->HeroAttr.IsCanMove && BotCombat.CanFireAndPrepare(agent->Weapon) && !HasFlag(goap.CurrentState, GOAPWorldState.CAN_FIRE_STATE)
-            && AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is { } logic)
-            QHeroBrainOps.SetDestination(f, agent, heroBrain,
-                logic.GetBackwardAttackPosition(f, agent, enemy, heroBrain, heroBrain->BotWorldState.commonInfo.WPRange, FP.Zero, FP.Zero));
+        if (enemy != null && agent->HeroAttr.IsCanMove && BotCombat.CanFireAndPrepare(agent->Weapon) && !HasFlag(goap.CurrentState, GOAPWorldState.CAN_FIRE_STATE))
+            AttackMoves.MoveBack(f, agent, enemy, heroBrain, heroBrain->BotWorldState.commonInfo.WPRange, FP.Zero);
         return true;
     }
 

@@ -82,7 +82,7 @@ public sealed unsafe class UseSkillMoveToApproachAction : AIAction
             return;
         }
         var isMoving = agent->HeroAttr.IsCastingFixedMove || agent->HeroAttr.IsCastingMove;
-        var behind = e - FPVector2.Rotate(FPVector2.Up, enemy->Transform2D.Rotation) * StepBehind;
+        var behind = e - AttackMoves.Facing(enemy) * StepBehind;
         QHeroBrainOps.SetDestination(f, agent, heroBrain, isMoving ? e : behind);
         if (agent->HeroStats.IsCanMove)
             OnDoneUsingSkill(agent, heroBrain, indexAction, enemy);
