@@ -56,4 +56,21 @@ public sealed unsafe class AimTests : IDisposable
         RememberMoves((nx, ny), (mx, my), (ox, oy));
         Assert.Equal(expected, AttackAction.NeedToPredict(_scene.F, _scene.Info));
     }
+
+    [Fact]
+    public void TheLobbingHeroLeadsEvenAnEnemyWithNoRememberedMovesButNeverBeyondItsRange()
+    {
+        _scene.Enemy->DynamicBody.Velocity = new FPVector2(FP._4, FP.Zero);
+        var leads = 0;
+        for (var shot = 0; shot < 40; shot++)
+        {
+            Assert.Equal(_scene.Enemy->Transform2D.Position, Aim());
+            var lob = AttackAction.GetBotFireTargetForDestroid(_scene.F, _scene.Agent, _scene.Brain, _scene.Enemy, _scene.Gun, FP._6);
+            if (lob == _scene.Enemy->Transform2D.Position)
+                continue;
+            leads++;
+            AttackScene.Near(FP._5, lob.Magnitude);
+        }
+        Assert.InRange(leads, 5, 35);
+    }
 }

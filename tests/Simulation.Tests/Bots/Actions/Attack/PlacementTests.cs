@@ -28,6 +28,23 @@ public sealed unsafe class PlacementTests : IDisposable
     }
 
     [Fact]
+    public void AnUnthreatenedBotJoinsATeamMateUnderAttackAtWeaponRangeFromTheEnemy()
+    {
+        var mate = _scene.Hero(2);
+        mate->Transform2D.Position = new FPVector2(FP._4, FP.Zero);
+        BotSensorOps.GetPlayerInfoAlly(_scene.Brain, mate)->IsUnderAttk = true;
+        _scene.Brain->Fields.teamFocus = mate->Ref;
+        _scene.Brain->Fields.enemiesInCloseSight = 0;
+        _scene.Brain->BotWorldState.FuzzyLogic.lowestAttackPoint = FuzzyPointType.TEAM_POINT;
+
+        new MoveAttackAction().OnUpdateInterval(_scene.F, _scene.Agent, _scene.Brain, 0);
+
+        var e = _scene.Enemy->Transform2D.Position;
+        var expected = e + (new FPVector2(FP._2, FP.Zero) - e).Normalized * FP._5;
+        Assert.Equal(expected, _scene.Destination);
+    }
+
+    [Fact]
     public void AKingHoldingTheStarIsCutOffOneUnitAheadOfIt()
     {
         using var king = new AttackScene(FixtureContent.KingMode);
