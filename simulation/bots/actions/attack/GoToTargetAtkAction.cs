@@ -66,11 +66,17 @@ public sealed unsafe class GoToTargetAtkAction : AIAction
                 return AttackMoves.MoveBack(f, agent, enemyFocus, heroBrain, r, FP.Zero);
             return HideWhileCharging(f, agent, enemyFocus, heroBrain);
         }
+        return UpdateChargeInRange(f, agent, enemyFocus, heroBrain, d, canKill);
+    }
+
+    private static bool UpdateChargeInRange(Frame f, Hero* agent, Hero* enemyFocus, QHeroBrain* heroBrain, FP d, bool canKill)
+    {
+        var isDoneCharge = agent->Weapon.isDoneCharge;
         var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemyFocus);
         // A focus the sensor has not recorded yet counts as out of reach and not watching the bot.
         var enemyReach = info != null ? FP.Max(MinEnemyReach, info->commonInfo.WPRange) : MinEnemyReach;
         var isFocusingAgent = info != null && info->IsFocusingAgent;
-        var blocked = BotQueries.CheckRaycastToTarget(f, heroBrain, agent, enemyFocus, r, SkillType.WEAPON_SKILL);
+        var blocked = BotQueries.CheckRaycastToTarget(f, heroBrain, agent, enemyFocus, heroBrain->BotWorldState.commonInfo.WPRange, SkillType.WEAPON_SKILL);
         ref var goap = ref heroBrain->SDKGOAPAgent.GOAPAgent;
         var ready = isDoneCharge || HasFlag(goap.CurrentState, GOAPWorldState.AGENT_IN_ENEMY_RANGE) || canKill || (d <= enemyReach && isFocusingAgent);
         if (!blocked && ready)
