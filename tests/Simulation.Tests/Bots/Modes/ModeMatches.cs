@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
@@ -7,8 +6,9 @@ using Simulation.Tests.Fixtures;
 namespace Simulation.Tests.Bots.Modes;
 
 /// <summary>
-/// One bot match per mode on the fixture content with the shipped vocabularies and bot set-ups, played to its end
-/// twice; each mode is played the first time a test asks for it and shared by every test after.
+/// One bot match per mode on the fixture content with the shipped vocabularies and bot set-ups and the shipped play
+/// time, played to its end twice; every match starts side by side when the fixture is made (each on its own content,
+/// as the planner lives there) and is shared by every test after.
 /// </summary>
 public sealed class ModeMatches
 {
@@ -20,20 +20,27 @@ public sealed class ModeMatches
     /// <summary>Mode asset, its planner root, its bot set-up and its seats.</summary>
     private static readonly Dictionary<string, (string Mode, string Root, string Setup, int Seats, int Seed)> Modes = new()
     {
-        ["star"] = (FixtureContent.StarMode, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000001", 6, 3),
-        ["star4v4"] = (FixtureContent.Star4v4Mode, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000001", 8, 4),
-        ["king"] = (FixtureContent.KingMode, "6b4f000c-0000-4000-8000-000000001200", "5a3e000b-0000-4000-8000-000000000002", 6, 1),
-        ["deathmatch"] = (FixtureContent.DeathMatchMode, "6b4f000c-0000-4000-8000-000000002200", "5a3e000b-0000-4000-8000-000000000003", 6, 1),
-        ["solo"] = (FixtureContent.SoloSurvivalMode, "6b4f000c-0000-4000-8000-000000003200", "5a3e000b-0000-4000-8000-000000000004", 10, 4),
-        ["dual"] = (FixtureContent.DualSurvivalMode, "6b4f000c-0000-4000-8000-000000003201", "5a3e000b-0000-4000-8000-000000000004", 10, 4),
+        ["star"] = (FixtureContent.StarMode, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000001", 6, 5),
+        ["star4v4"] = (FixtureContent.Star4v4Mode, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000001", 8, 5),
+        ["king"] = (FixtureContent.KingMode, "6b4f000c-0000-4000-8000-000000001200", "5a3e000b-0000-4000-8000-000000000002", 6, 5),
+        ["deathmatch"] = (FixtureContent.DeathMatchMode, "6b4f000c-0000-4000-8000-000000002200", "5a3e000b-0000-4000-8000-000000000003", 6, 5),
+        ["solo"] = (FixtureContent.SoloSurvivalMode, "6b4f000c-0000-4000-8000-000000003200", "5a3e000b-0000-4000-8000-000000000004", 10, 5),
+        ["dual"] = (FixtureContent.DualSurvivalMode, "6b4f000c-0000-4000-8000-000000003201", "5a3e000b-0000-4000-8000-000000000004", 10, 5),
     };
 
-    private readonly ConcurrentDictionary<string, Lazy<(Played First, Played Second)>> _played = new();
+    /// <summary>The play time of the shipped timed modes, so a match has time to be decided.</summary>
+    private static readonly FP PlayingTime = FP.FromInt(150);
+
+    private readonly Dictionary<string, (Task<Played> First, Task<Played> Second)> _played =
+        Modes.Keys.ToDictionary(m => m, m => (Task.Run(() => Play(m)), Task.Run(() => Play(m))));
 
     public static IEnumerable<object[]> Names => Modes.Keys.Select(k => new object[] { k });
 
     public (Played First, Played Second) Of(string mode)
-        => _played.GetOrAdd(mode, m => new Lazy<(Played, Played)>(() => (Play(m), Play(m)))).Value;
+    {
+        var (first, second) = _played[mode];
+        return (first.GetAwaiter().GetResult(), second.GetAwaiter().GetResult());
+    }
 
     private static Played Play(string name) => Play(name, Modes[name].Seed);
 
@@ -44,6 +51,7 @@ public sealed class ModeMatches
         var mode = db.FindAsset<BaseGameData>(modeGuid)!;
         mode.goapRootLink = new GOAPRootLink(root);
         mode.botSetupLink = new DataBotLink(setup);
+        mode.PlayingTime = PlayingTime;
         var config = FixtureContent.Config(modeGuid, Seats(mode, seats), seed: seed);
         config.Map = new MapLink(SimContent.MapFor(db, mode.gameMode)!.Guid);
         using var match = new FixtureMatch(config, db);
