@@ -101,6 +101,35 @@ public sealed unsafe class AttackTogetherTeamTests : IDisposable
         Assert.Equal(_s.Hero(shootsOther ? other : target)->Ref, _s.Brain->Fields.tempFocusEnemy);
     }
 
+    [Theory]
+    [InlineData(BotSkillCategory.CC_NON_CASTING_SKILL, "3.01", true, true, "1", true)] // reaches 5.01, the target stands at 5
+    [InlineData(BotSkillCategory.CC_CASTING_SKILL, "3", true, true, "1", false)] // two to spare is not enough at exactly 5
+    [InlineData(BotSkillCategory.CC_NON_CASTING_SKILL, "3.01", true, false, "1", false)] // a target that cannot be hurt
+    [InlineData(BotSkillCategory.CC_NON_CASTING_SKILL, "3.01", true, true, "0.19", false)] // a nearly dead assassin is left to the weapon
+    [InlineData(BotSkillCategory.DAMAGED_SKILL, "3.01", true, true, "1", false)] // a damage skill waits for a target held in place
+    [InlineData(BotSkillCategory.DAMAGED_SKILL, "3.01", false, true, "1", true)]
+    public void ASkillThatReachesTheTargetWithTwoToSpareIsChosenInsteadOfClosingIn(BotSkillCategory kind, string range, bool targetMoves, bool canHurt, string health, bool usesSkill)
+    {
+        var target = Called(0, "5", true);
+        _s.Agent->Fields.HeroRole = (byte)HeroRole.MARKSMAN;
+        var skill = _s.F.Assets!.FindAssetByName<SkillData>("fixture_skill_shot")!;
+        skill.Range = FP.FromString(range);
+        skill.BotSkillInfo.SkillCategory = kind;
+        ref var slot = ref _s.Agent->SkillButtonController.Skills(1);
+        slot._SkillDataRef = new AssetRefSkillData(skill.Id);
+        slot.SkillState = SkillState.READY;
+        var enemy = _s.Hero(target);
+        BotSensorOps.GetPlayerInfoEnemy(_s.Brain, enemy)->CanHurt = canHurt;
+        enemy->HeroAttr.IsCanMove = targetMoves;
+        enemy->EntityHealthComponent.CurrentHealth = enemy->EntityHealthComponent.MaxHealth * FP.FromString(health);
+        _s.Brain->Fields.nextSkillIndex = -1;
+
+        Act();
+
+        Assert.Equal(usesSkill ? 1 : -1, _s.Brain->Fields.nextSkillIndex);
+        Assert.Equal(!usesSkill, _s.Destination != Constant.OutsideMapPosition);
+    }
+
     [Fact]
     public void ACallFromADeadMateIsIgnored()
     {
