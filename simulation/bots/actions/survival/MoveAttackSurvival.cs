@@ -22,12 +22,7 @@ public sealed unsafe class MoveAttackSurvival : AIAction
         var target = f.Global->botGlobalState.realPlayerCount > 0 ? NearestRealPlayerEnemy(f, agent, heroBrain) : null;
         if (target == null)
             target = f.GetHero(heroBrain->BotWorldState.nearestEnemy);
-        var logic = AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic);
-        if (target == null || logic == null)
-            return false;
-        var range = heroBrain->BotWorldState.commonInfo.WPRange;
-        QHeroBrainOps.SetDestination(f, agent, heroBrain, logic.GetBackwardAttackPosition(f, agent, target, heroBrain, range, FP.Zero, FP.Zero));
-        return true;
+        return target != null && AttackMoves.MoveBack(f, agent, target, heroBrain, heroBrain->BotWorldState.commonInfo.WPRange, FP.Zero);
     }
 
     /// <summary>The nearest known bush; false when none is known.</summary>

@@ -62,9 +62,9 @@ public sealed unsafe class AttackTogetherTeam : AIAction
         if (!ShouldCloseIn(agent, heroBrain, target, info) || p <= range * range)
             return false;
         if (talk.IsHighPriority)
-            MoveToAttack(f, agent, heroBrain, target, range + FP._1);
+            AttackMoves.MoveBack(f, agent, target, heroBrain, range + FP._1, FP.Zero);
         else if (BotQueries.PlayerInCloseSight(heroBrain, true) <= 0)
-            MoveToAttack(f, agent, heroBrain, target, range);
+            AttackMoves.MoveBack(f, agent, target, heroBrain, range, FP.Zero);
         return true;
     }
 
@@ -87,12 +87,6 @@ public sealed unsafe class AttackTogetherTeam : AIAction
             default:
                 return true;
         }
-    }
-
-    private static void MoveToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* target, FP range)
-    {
-        if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is { } logic)
-            QHeroBrainOps.SetDestination(f, agent, heroBrain, logic.GetBackwardAttackPosition(f, agent, target, heroBrain, range, FP.Zero, FP.Zero));
     }
 
     /// <summary>

@@ -107,5 +107,5 @@ public sealed unsafe class MoveToTeamWhenNeedTeamAroundAction : AIAction
         QHeroBrainOps.SetDestination(f, agent, heroBrain, agent->Transform2D.Position + FPVector2.Rotate(forward, FP.FromInt(turn) * FP.Deg2Rad));
     }
 
-    public static FPVector2 getForwardToMoveOutTeam(Hero* agent) => FPVector2.Rotate(FPVector2.Up, agent->Transform2D.Rotation) * ForwardStep;
+    public static FPVector2 getForwardToMoveOutTeam(Hero* agent) => AttackMoves.Facing(agent) * ForwardStep;
 }
