@@ -110,6 +110,19 @@ public sealed unsafe class AttackTogetherTeam : AIAction
         return Reaches(f, agent, cc, c) ? cc : -1;
     }
 
+    /// <summary>
+    /// Whether to turn to the called target: always when the current focus is unknown, already that target, dead, or when the
+    /// target hides behind an obstacle; otherwise when the target is the nearer.
+    /// </summary>
+    public static bool CheckNeedToMoveEnemyFocus(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* enemyActionFocus, FP squareDistaceToEnemy, EnemyInformation* infoEnemy)
+    {
+        var focus = f.GetHero(QHeroBrainOps.GetEnemyFocus(heroBrain, agent));
+        var focusInfo = BotSensorOps.GetPlayerInfoEnemy(heroBrain, focus);
+        if (focusInfo == null || focus == enemyActionFocus || focus->HeroStats.IsDie || infoEnemy->WasBlockByObstacle)
+            return true;
+        return squareDistaceToEnemy < focusInfo->commonInfo.squareDistance;
+    }
+
     private static bool Reaches(Frame f, Hero* agent, int slot, FP squareDistance)
     {
         if (SkillButtonControllerOps.SkillAt(f, agent, slot) is not { } skill)

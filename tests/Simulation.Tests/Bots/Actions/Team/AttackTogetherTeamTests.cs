@@ -130,6 +130,26 @@ public sealed unsafe class AttackTogetherTeamTests : IDisposable
         Assert.Equal(!usesSkill, _s.Destination != Constant.OutsideMapPosition);
     }
 
+    [Theory]
+    [InlineData("6", false, false, false, false)] // the current focus at 6 is nearer than the call at 10
+    [InlineData("12", false, false, false, true)]
+    [InlineData("6", true, false, false, true)] // the called target hides behind an obstacle
+    [InlineData("6", false, true, false, true)] // the current focus is dead
+    [InlineData("6", false, false, true, true)] // the current focus is the called target
+    public void TheCalledTargetReplacesTheFocusWhenNearerOrWhenTheFocusIsGoneOrTheTargetHidden(string focusAt, bool targetBlocked, bool focusDead, bool focusIsTarget, bool turns)
+    {
+        var target = Called(0, "10", false);
+        var focus = _s.Seat(false, 1);
+        _s.Place(focus, ActionScene.At(focusAt, "0"));
+        _s.Record(focus);
+        _s.Hero(focus)->HeroStats.IsDie = focusDead;
+        _s.Brain->Fields.enemyFocus = _s.Hero(focusIsTarget ? target : focus)->Ref;
+        var info = BotSensorOps.GetPlayerInfoEnemy(_s.Brain, _s.Hero(target));
+        info->WasBlockByObstacle = targetBlocked;
+
+        Assert.Equal(turns, AttackTogetherTeam.CheckNeedToMoveEnemyFocus(_s.F, _s.Agent, _s.Brain, _s.Hero(target), info->commonInfo.squareDistance, info));
+    }
+
     [Fact]
     public void ACallFromADeadMateIsIgnored()
     {
