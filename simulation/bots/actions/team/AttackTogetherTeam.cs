@@ -33,6 +33,7 @@ public sealed unsafe class AttackTogetherTeam : AIAction
         {
             var enemy = BotQueries.EnemyOfRecord(f, heroBrain, i);
             ref var info = ref heroBrain->BotSensor.listInfoEnemies(i);
+            // asked from the enemy's side: an enemy that can see this bot is one worth shooting first
             if (enemy == null || !BotQueries.CanDetectPlayer(agent, enemy) || info.commonInfo.squareDistance > range * range
                 || (!projectile && info.WasBlockByObstacle))
                 continue;
