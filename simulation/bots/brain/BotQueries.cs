@@ -123,9 +123,15 @@ public static unsafe partial class BotQueries
     /// <summary>A living team mate of the slot other than the agent, or null.</summary>
     public static Hero* TeamMate(Frame f, QHeroBrain* brain, Hero* agent, int slot)
     {
-        var ally = brain->BotSensor.teamInMaps(slot);
-        var mate = ally.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)ally) : null;
+        var mate = TeamHero(f, brain, slot);
         return mate == null || mate == agent || mate->HeroStats.IsDie ? null : mate;
+    }
+
+    /// <summary>The hero of team slot <paramref name="slot"/>, the agent and dead heroes included; null for an empty slot.</summary>
+    public static Hero* TeamHero(Frame f, QHeroBrain* brain, int slot)
+    {
+        var ally = brain->BotSensor.teamInMaps(slot);
+        return ally.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)ally) : null;
     }
 
     public static bool IsPlayerInDefendsiveZone(Frame f, Hero* player, QBotBrainLogic logic, FP bonous, bool isInMyZone)

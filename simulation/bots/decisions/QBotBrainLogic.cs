@@ -96,6 +96,13 @@ public abstract unsafe partial class QBotBrainLogic : AssetObject
         var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
         if (info != null && AssetLookup.HeroSight(f, heroBrain->BotSensor._botSightHero) is { } sight)
             heroBrain->BotWorldState.NextSkillIndexToUse = agent->HeroAttr.IsCanUseSkill ? sight.GetNextSkillIndex(f, agent, heroBrain, enemy, info) : (short)-1;
+        ref var c = ref f.Global->gameController;
+        var star = c.wasSpawnedSuper ? f.GetBaseItemDynamic(c.SuperStar) : null;
+        if (star != null)
+        {
+            var best = FindHighestCollectSuperPointToProtect(f, agent, heroBrain, star->Transform2D.Position);
+            heroBrain->BotWorldState.highestTeamToGetSuperStar = best != null ? best->Ref : default;
+        }
     }
 
     public virtual bool IsInCastingSkillState(Hero* agent)
