@@ -89,8 +89,8 @@ public abstract unsafe partial class QBotBrainLogic
         }
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = BotQueries.TeamHero(f, heroBrain, i);
-            var record = mate == agent ? null : BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
+            var mate = BotQueries.TeamMate(f, heroBrain, agent, i);
+            var record = BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (record == null || record->TeamInformation.teamWorkType != TeamWorkInfo.USE_DMG_SKILL)
                 continue;
             var s = BotExtension.GetBotSkillIndexAvaiable(record->TeamInformation.nextSkillWillUse);
