@@ -145,7 +145,8 @@ public static unsafe class HeroCombatFigures
         }
     }
 
-    private static FP CrowdControlWindow(Frame f, Hero* hero)
+    /// <summary>A tenth of a second, plus the stun time of every usable crowd-control skill when the hero may cast.</summary>
+    public static FP CrowdControlWindow(Frame f, Hero* hero)
     {
         var cc = BaseCrowdControlWindow;
         if (!MayCast(hero))
