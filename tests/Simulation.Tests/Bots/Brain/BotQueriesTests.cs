@@ -1,4 +1,5 @@
 using Lockstep;
+using Lockstep.Physics;
 using Simulation.Bots;
 using Simulation.Core;
 using Simulation.Tests.Skills;
@@ -154,5 +155,30 @@ public sealed unsafe class BotQueriesTests : IDisposable
         }
 
         Assert.Equal(count, BotQueries.FindNumberPlayerCanAttackToPosition(F, Agent, point, Brain, false, false));
+    }
+
+    [Theory]
+    [InlineData("-1", true, true)]
+    [InlineData("2", true, false)]
+    [InlineData("2", false, true)]
+    public void AShotReachingJustToItsTargetIsClearShortOfAnObstacleAndBlockedPastItUnlessNoRayIsAsked(string pastObstacle, bool useRay, bool clear)
+    {
+        var from = Agent->Transform2D.Position;
+        var mask = F.Global->gameController.layerObstacle;
+        var dir = FPVector2.Up;
+        var hits = F.RayHits;
+        for (var turn = 0; turn < 360; turn += 10)
+        {
+            dir = FPVector2.Rotate(FPVector2.Up, FP.FromInt(turn) * FP.Deg2Rad);
+            hits = F.PhysicsWorld!.Raycast(F, from, dir, FP.FromInt(40), mask, QueryOptions.SkipNormals, F.RayHits);
+            if (hits.Count > 0)
+                break;
+        }
+        Assert.True(hits.Count > 0, "no obstacle around the bot");
+        var target = hits[0].Point + dir * Fp(pastObstacle);
+
+        var range = FPVector2.Distance(from, target);
+
+        Assert.Equal(clear, BotQueries.CheckRaycastToTarget(F, Agent, target, useRay, range, SkillType.WEAPON_SKILL));
     }
 }
