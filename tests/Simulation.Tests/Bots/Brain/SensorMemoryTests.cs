@@ -8,7 +8,10 @@ namespace Simulation.Tests.Bots.Brain;
 /// <summary>What seat 0's brain remembers: announced danger zones and the last places of the enemies it sees.</summary>
 public sealed unsafe class SensorMemoryTests : IDisposable
 {
-    private readonly SkillWorld _world = new();
+    private readonly NotingBrain _logic = new() { substractWPRange = FP._1 };
+    private readonly SkillWorld _world;
+
+    public SensorMemoryTests() => _world = new SkillWorld(_logic);
 
     public void Dispose() => _world.Dispose();
 
@@ -65,5 +68,22 @@ public sealed unsafe class SensorMemoryTests : IDisposable
 
         Assert.True(BotSensorOps.GetPlayerInfoEnemy(Brain, enemy) == null);
         Assert.True(BotSensorOps.GetPlayerInfoAlly(Brain, enemy) == null);
+    }
+
+    [Theory]
+    [InlineData("2.5", "2")]
+    [InlineData("1.5", "1.5")]
+    [InlineData("4", "3")]
+    public void TheBotPlansWithItsWeaponReachLessTheBrainsMarginButNotBelowTwo(string reach, string planned)
+    {
+        var agent = _world.Hero(0);
+        var weapon = BotCombat.WeaponSkill(_world.F, agent)!;
+        weapon.Range = FP.FromString(reach);
+        weapon.BotSkillInfo = new BotSkillInfo();
+        Brain->Fields._botBrainLogic = new AssetRefQBotBrainLogic(_logic.Id);
+
+        BotSensorOps.InitListInfo(_world.F, agent, Brain);
+
+        Assert.Equal(FP.FromString(planned), Brain->BotWorldState.commonInfo.WPRange);
     }
 }
