@@ -68,4 +68,20 @@ public sealed unsafe class BrainTickTests
         QHeroBrainOps.ForceChangeGoal(world.F, brain, world.Brains[BotLevel.BRONZE], (ulong)GOAPWorldState.ATTACK_STATE, true);
         Assert.Equal(-1, agent.CurrentTaskIndex);
     }
+
+    [Theory]
+    [InlineData(FixtureContent.DeathMatchMode, true)]
+    [InlineData(FixtureContent.KingMode, false)]
+    public void KingMatchesNeverAskAMateToStun(string mode, bool asked)
+    {
+        using var world = new BotSetupMatch(mode, BotLevel.BRONZE, BotLevel.BRONZE, BotLevel.PLATINUM);
+        var agent = world.Hero(0);
+        var enemy = world.Hero(1);
+        Assert.NotEqual(agent->EntityHealthComponent.TeamId, enemy->EntityHealthComponent.TeamId);
+        Assert.Equal(agent->EntityHealthComponent.TeamId, world.Hero(2)->EntityHealthComponent.TeamId);
+        world.Brain(2)->BotWorldState.commonInfo.SkillCrowdControlState = BotExtension.SetBotSkillState(2);
+        BotSensorOps.GetPlayerInfoEnemy(world.Brain(0), enemy)->commonInfo.squareDistance = FP._1;
+
+        Assert.Equal(asked, world.Brains[BotLevel.BRONZE].CallTeamUseCC(world.F, agent, world.Brain(0), enemy, 1));
+    }
 }
