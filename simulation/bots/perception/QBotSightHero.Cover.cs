@@ -26,7 +26,7 @@ public unsafe partial class QBotSightHero
     }
 
     /// <summary>The camera looks down at the heroes, so a raised fire point sits further up the map; the offset keeps its length.</summary>
-    private static FPVector2 TiltedFirePoint(FPVector2 offset, FPVector2 origin, FP height)
+    internal static FPVector2 TiltedFirePoint(FPVector2 offset, FPVector2 origin, FP height)
         => origin + offset.Magnitude * new FPVector2(offset.X, offset.Y + height * Constant.Sin10DegreeValue).Normalized;
 
     /// <summary>The first live obstacle on the agent's fire line toward the enemy within range, with its hit normal.</summary>
