@@ -119,8 +119,19 @@ public static unsafe class BotSensorOps
 
     /// <summary>The brain's record of a hero, or null for a missing brain, hero or a slot outside 0 to 11.</summary>
     public static EnemyInformation* GetPlayerInfoEnemy(QHeroBrain* brain, Hero* hero)
-        => brain == null || hero == null || (uint)hero->Fields.index >= MaxHeroes ? null : (EnemyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoEnemies(hero->Fields.index));
+        => brain == null || hero == null || (uint)hero->Fields.index >= MaxHeroes ? null : EnemyRecordAt(brain, hero->Fields.index);
 
     public static AllyInformation* GetPlayerInfoAlly(QHeroBrain* brain, Hero* hero)
         => brain == null || hero == null || (uint)hero->Fields.index >= MaxHeroes ? null : (AllyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoAllies(hero->Fields.index));
+
+    /// <summary>Enemy record i of the brain; the caller keeps i below the record count.</summary>
+    public static EnemyInformation* EnemyRecordAt(QHeroBrain* brain, int i)
+        => (EnemyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoEnemies(i));
+
+    /// <summary>The hero of team slot i, dead or alive, or null for an empty slot.</summary>
+    public static Hero* TeamSlot(Frame f, QHeroBrain* brain, int i)
+    {
+        var slot = brain->BotSensor.teamInMaps(i);
+        return slot.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)slot) : null;
+    }
 }

@@ -22,12 +22,8 @@ public unsafe partial class QBotSightHero
             return origin;
         var aim = (enemyFocus->Transform2D.Position - origin).Normalized;
         var turned = FPVector2.Rotate(record.positionCast, FPVector2.SignedAngle(FPVector2.Up, aim)).Normalized / 2;
-        return TiltedFirePoint(turned, origin, record.positionHeight);
+        return BotQueries.GetPosFireTiltedHero(turned, origin, record.positionHeight);
     }
-
-    /// <summary>The camera looks down at the heroes, so a raised fire point sits further up the map; the offset keeps its length.</summary>
-    internal static FPVector2 TiltedFirePoint(FPVector2 offset, FPVector2 origin, FP height)
-        => origin + offset.Magnitude * new FPVector2(offset.X, offset.Y + height * Constant.Sin10DegreeValue).Normalized;
 
     /// <summary>The first live obstacle on the agent's fire line toward the enemy within range, with its hit normal.</summary>
     public EnvirObject* CheckRaycastToTarget(Frame f, Hero* agent, Hero* enemyFocus, bool isNeedToUseRaycast, FP range, SkillType skillType, out FPVector2 vectorNormal)
@@ -100,7 +96,7 @@ public unsafe partial class QBotSightHero
         Span<EntityRefHero> threats = stackalloc EntityRefHero[BotSensorOps.MaxHeroes];
         var count = 0;
         var reach2 = enemyInfo->commonInfo.WPRange * enemyInfo->commonInfo.WPRange;
-        var total = Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
+        var total = BotQueries.EnemyRecordCount(f);
         ref var world = ref heroBrain->BotWorldState;
         for (var i = 0; i < total; i++)
         {
@@ -188,7 +184,7 @@ public unsafe partial class QBotSightHero
     /// <summary>Copies the fire-line and isolation fields into the brain's record of that hero.</summary>
     public static void UpdateCachedInforPlayer(Frame f, QHeroBrain* heroBrain, Hero* playerToUpdate, in EnemyInformation inforToUpdate)
     {
-        var total = Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
+        var total = BotQueries.EnemyRecordCount(f);
         for (var i = 0; i < total; i++)
         {
             ref var info = ref heroBrain->BotSensor.listInfoEnemies(i);

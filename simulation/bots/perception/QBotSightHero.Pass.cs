@@ -32,10 +32,10 @@ public unsafe partial class QBotSightHero
         Hero* nearest = null;
         var nearestD = FP.Zero;
         var count = 0;
-        var total = Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
+        var total = BotQueries.EnemyRecordCount(f);
         for (var i = 0; i < total; i++)
         {
-            var info = (EnemyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoEnemies(i));
+            var info = BotSensorOps.EnemyRecordAt(brain, i);
             var h = f.GetHero(info->player);
             if (h == null)
                 continue;
@@ -76,8 +76,7 @@ public unsafe partial class QBotSightHero
         var nearestD = FP.Zero;
         for (var i = 0; i < 4; i++)
         {
-            var slot = brain->BotSensor.teamInMaps(i);
-            var a = slot.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)slot) : null;
+            var a = BotSensorOps.TeamSlot(f, brain, i);
             if (a == null)
                 continue;
             var score = CaculateAlliesPoint(f, agent, a, brain);

@@ -123,14 +123,14 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
         if (!isNeedToUseRaycast || f.PhysicsWorld is not { } world)
             return true;
         var origin = agent->Transform2D.Position;
-        var record = f.FindAsset<HeroPosSkillData>(agent->Fields._posKillConfig.Id)?.GetPosCastSkill(skillType)
-            ?? new PosSkill { positionHeight = HeroPosSkillData.DefaultHeight };
-        var fire = record.positionCast == FPVector2.Zero ? origin : QBotSightHero.TiltedFirePoint(record.positionCast, origin, record.positionHeight);
+        var fire = BotQueries.GetPosFire(f, agent, skillType);
         if (FPVector2.DistanceSquared(pos, fire) <= FirePointReachSquared)
             return true;
         if (skillType == SkillType.WEAPON_SKILL && FPVector2.DistanceSquared(fire, origin) >= FPVector2.DistanceSquared(pos, origin))
             return true;
         var length = range - FPVector2.Distance(origin, fire);
+        if (length <= FP.Zero)
+            return true;
         var hits = world.Raycast(f, fire, pos - fire, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.RayHits);
         for (var i = 0; i < hits.Count; i++)
         {
