@@ -8,6 +8,7 @@ namespace Simulation.Bots;
 public static unsafe class BotSensorOps
 {
     public const int MaxHeroes = 12;
+    public const int NearBushSlots = 5;
 
     public static void Update(Frame f, Hero* agent, QHeroBrain* brain)
         => brain->BotWorldState.SuperstarHasFallen = f.Global->gameController.isSuperStarDrop;
@@ -16,7 +17,7 @@ public static unsafe class BotSensorOps
     public static void InitListInfo(Frame f, Hero* agent, QHeroBrain* brain)
     {
         ref var world = ref brain->BotWorldState;
-        for (var i = 0; i < BotSensor.dangerousZoneSize; i++)
+        for (var i = 0; i < NearBushSlots; i++)
             world.nearBushes(i) = Constant.OutsideMapPosition;
         var team = agent->EntityHealthComponent.TeamId;
         var total = f.Global->botGlobalState.totalHerosInGame;

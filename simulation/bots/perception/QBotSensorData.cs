@@ -184,7 +184,7 @@ public abstract unsafe partial class QBotSensorData : AssetObject
     public static void FindNearestBush(Frame f, QHeroBrain* heroBrain, Hero* agent)
     {
         ref var world = ref heroBrain->BotWorldState;
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < BotSensorOps.NearBushSlots; i++)
             world.nearBushes(i) = Constant.OutsideMapPosition;
         ref var bots = ref f.Global->botGlobalState;
         var hasBest = false;
