@@ -111,16 +111,26 @@ public unsafe partial class QBotSightHero : AssetObject
     protected static FP SuperAndStars(Hero* hero)
         => FP.FromInt((hero->HeroScore.isHoldingSuper ? 50 : 0) + 10 * hero->HeroScore.currentStars);
 
-    public virtual FP CaculateAlliesPoint(Frame f, Hero* mine, Hero* alies, QHeroBrain* heroBrain)
+    /// <summary>A dead mate and the bot itself score nothing; the bot counts itself in close sight.</summary>
+    protected static bool ScoresNothing(Hero* mine, Hero* alies, QHeroBrain* brain)
     {
         if (alies->HeroStats.IsDie)
+            return true;
+        if (alies != mine)
+            return false;
+        brain->Fields.teamInCloseSight++;
+        return true;
+    }
+
+    /// <summary>An invisible mate is hard to stay with, and a tank out of danger needs no one beside it.</summary>
+    protected static FP MatePenalty(Hero* alies)
+        => (alies->HeroStats.IsInvisible ? -30 : 0) + (IsRole(alies, HeroRole.TANKER) && !alies->IsInDanger() ? FP.FromInt(-30) : FP.Zero);
+
+    public virtual FP CaculateAlliesPoint(Frame f, Hero* mine, Hero* alies, QHeroBrain* heroBrain)
+    {
+        if (ScoresNothing(mine, alies, heroBrain))
             return FP.Zero;
         ref var fields = ref heroBrain->Fields;
-        if (alies == mine)
-        {
-            fields.teamInCloseSight++;
-            return FP.Zero;
-        }
         var d = FPVector2.Distance(mine->Transform2D.Position, alies->Transform2D.Position);
         var basePos = GameControllerOps.GetMyTeamBasePosition(f.Global->gameController, mine->EntityHealthComponent.TeamId);
         var r = IsRole(alies, HeroRole.TANKER) ? 20 : 0;

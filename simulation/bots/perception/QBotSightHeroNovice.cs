@@ -35,18 +35,14 @@ public unsafe class QBotSightHeroNovice : QBotSightHero
 
     public override FP CaculateAlliesPoint(Frame f, Hero* mine, Hero* alies, QHeroBrain* heroBrain)
     {
-        if (alies->HeroStats.IsDie)
+        if (ScoresNothing(mine, alies, heroBrain))
             return FP.Zero;
-        if (alies == mine || alies->HeroAttr.IsInBaseZone)
+        if (alies->HeroAttr.IsInBaseZone)
         {
             heroBrain->Fields.teamInCloseSight++;
             return FP.Zero;
         }
-        var b = FP.Zero;
-        if (alies->HeroStats.IsInvisible)
-            b -= 30;
-        if (IsRole(alies, HeroRole.TANKER) && !alies->IsInDanger())
-            b -= 30;
+        var b = MatePenalty(alies);
         if (IsRole(alies, HeroRole.MARKSMAN))
             b += 30;
         var d = FPVector2.Distance(mine->Transform2D.Position, alies->Transform2D.Position);

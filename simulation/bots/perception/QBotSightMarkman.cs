@@ -65,13 +65,8 @@ public unsafe class QBotSightMarkman : QBotSightHero
 
     public override FP CaculateAlliesPoint(Frame f, Hero* mine, Hero* alies, QHeroBrain* heroBrain)
     {
-        if (alies->HeroStats.IsDie)
+        if (ScoresNothing(mine, alies, heroBrain))
             return FP.Zero;
-        if (alies == mine)
-        {
-            heroBrain->Fields.teamInCloseSight++;
-            return FP.Zero;
-        }
         var inBase = alies->HeroAttr.IsInBaseZone;
         var b = FP.Zero;
         if (inBase)

@@ -53,19 +53,10 @@ public unsafe class QBotSightTanker : QBotSightHero
 
     public override FP CaculateAlliesPoint(Frame f, Hero* mine, Hero* alies, QHeroBrain* heroBrain)
     {
-        if (alies->HeroStats.IsDie)
+        if (ScoresNothing(mine, alies, heroBrain))
             return FP.Zero;
         ref var fields = ref heroBrain->Fields;
-        if (alies == mine)
-        {
-            fields.teamInCloseSight++;
-            return FP.Zero;
-        }
-        var b = FP.Zero;
-        if (alies->HeroStats.IsInvisible)
-            b -= 30;
-        if (IsRole(alies, HeroRole.TANKER) && !alies->IsInDanger())
-            b -= 30;
+        var b = MatePenalty(alies);
         var d = FPVector2.Distance(mine->Transform2D.Position, alies->Transform2D.Position);
         var band = BandOf(d, fields.CloseSightRadius, fields.FarSightRadius);
         CountBand(band, ref fields.teamInCloseSight, ref fields.teamInFarSight);

@@ -58,33 +58,21 @@ public unsafe class CoverTests
         Assert.True(found == null, "an obstacle was named where none blocks the shot");
     }
 
-    [Fact]
-    public void AnObstacleWithinThreeThatCoversFromEveryThreatIsFound()
+    [Theory]
+    [InlineData("4", "-0.5", true)]
+    [InlineData("-1.5", "2", false)] // this threat looks at the bot past the stone's side
+    public void AnObstacleWithinThreeIsCoverOnlyWhenItStandsBetweenTheBotAndEveryThreat(string dx, string dy, bool covers)
     {
         using var scene = SightScene.Star();
         scene.Scatter();
         var stone = LoneObstacle(scene);
         PlaceAround(scene, 0, stone, "-1.5", "0");
         PlaceAround(scene, 1, stone, "4", "0.5");
-        PlaceAround(scene, 3, stone, "4", "-0.5");
+        PlaceAround(scene, 3, stone, dx, dy);
         ReadOnlySpan<EntityRefHero> threats = [scene.Hero(1)->Ref, scene.Hero(3)->Ref];
 
-        Assert.Equal(2, QBotSightHero.CheckCanHideBehindObstacle(scene.Frame, scene.Hero(0), stone, threats));
-        Assert.True(QBotSightHero.Find(scene.Frame, scene.Hero(0), scene.Hero(0)->Transform2D.Position, threats) == stone);
-    }
-
-    [Fact]
-    public void AnObstacleThatLeavesOneThreatInTheOpenIsNotCover()
-    {
-        using var scene = SightScene.Star();
-        scene.Scatter();
-        var stone = LoneObstacle(scene);
-        PlaceAround(scene, 0, stone, "-1.5", "0");
-        PlaceAround(scene, 1, stone, "4", "0");
-        PlaceAround(scene, 3, stone, "-1.5", "2");
-        ReadOnlySpan<EntityRefHero> threats = [scene.Hero(1)->Ref, scene.Hero(3)->Ref];
-
-        Assert.True(QBotSightHero.Find(scene.Frame, scene.Hero(0), scene.Hero(0)->Transform2D.Position, threats) == null);
+        Assert.Equal(covers ? 2 : 1, QBotSightHero.CheckCanHideBehindObstacle(scene.Frame, scene.Hero(0), stone, threats));
+        Assert.True(QBotSightHero.Find(scene.Frame, scene.Hero(0), scene.Hero(0)->Transform2D.Position, threats) == (covers ? stone : null));
     }
 
     [Theory]
