@@ -16,8 +16,6 @@ public unsafe class QBotSightMarkman : QBotSightHero
 
     public FP pointClearShot = FP._5;
 
-    public override void InitBotSight(Hero* hero, QHeroBrain* heroBrain) => base.InitBotSight(hero, heroBrain);
-
     public override FP CaculateEnemyPoint(Frame f, Hero* mine, Hero* enemy, QHeroBrain* heroBrain, EnemyInformation* infoEnemy)
     {
         if (enemy->HeroStats.IsDie)
