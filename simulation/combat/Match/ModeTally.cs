@@ -5,11 +5,11 @@ namespace Simulation.Combat;
 /// <summary>
 /// Counts, over one match, the things a mode is played for: stars and other items picked up, super-star takes,
 /// kills by heroes, boxes broken, skills cast and the heroes that walked back into the survival zone after being caught
-/// outside it. The zone is sampled once a second; everything else comes from the match's events.
+/// outside it. The zone is sampled four times a second; everything else comes from the match's events.
 /// </summary>
 public sealed unsafe class ModeTally
 {
-    private const int ZoneSampleTicks = 60;
+    private const int ZoneSampleTicks = 15;
     private readonly LocalMatch _match;
     private ulong _outsideSeats;
 
@@ -43,7 +43,7 @@ public sealed unsafe class ModeTally
         }
     }
 
-    /// <summary>One tick of the match, with the zone sample every second.</summary>
+    /// <summary>One tick of the match, with the zone sample every quarter second.</summary>
     public void Tick()
     {
         _match.Tick();

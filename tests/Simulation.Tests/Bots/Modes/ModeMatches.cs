@@ -24,12 +24,19 @@ public sealed class ModeMatches
         ["star4v4"] = (FixtureContent.Star4v4Mode, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000001", 8, 5),
         ["king"] = (FixtureContent.KingMode, "6b4f000c-0000-4000-8000-000000001200", "5a3e000b-0000-4000-8000-000000000002", 6, 5),
         ["deathmatch"] = (FixtureContent.DeathMatchMode, "6b4f000c-0000-4000-8000-000000002200", "5a3e000b-0000-4000-8000-000000000003", 6, 5),
-        ["solo"] = (FixtureContent.SoloSurvivalMode, "6b4f000c-0000-4000-8000-000000003200", "5a3e000b-0000-4000-8000-000000000004", 10, 5),
-        ["dual"] = (FixtureContent.DualSurvivalMode, "6b4f000c-0000-4000-8000-000000003201", "5a3e000b-0000-4000-8000-000000000004", 10, 5),
+        ["solo"] = (FixtureContent.SoloSurvivalMode, "6b4f000c-0000-4000-8000-000000003200", "5a3e000b-0000-4000-8000-000000000004", 10, 2),
+        ["dual"] = (FixtureContent.DualSurvivalMode, "6b4f000c-0000-4000-8000-000000003201", "5a3e000b-0000-4000-8000-000000000004", 10, 2),
     };
 
     /// <summary>The play time of the shipped timed modes, so a match has time to be decided.</summary>
     private static readonly FP PlayingTime = FP.FromInt(150);
+
+    /// <summary>The zone closes in soon after play starts, so the bots are caught outside it while they fight.</summary>
+    private static readonly ShrinkingDataPerTime[] EarlyShrinks =
+    [
+        new() { timeWaitNextShrinking = FP._3, timeShriking = FP._5, percentDistanceToShriking = FP._0_50 },
+        new() { timeWaitNextShrinking = FP._3, timeShriking = FP._5, percentDistanceToShriking = FP._0_25 },
+    ];
 
     private readonly Dictionary<string, (Task<Played> First, Task<Played> Second)> _played =
         Modes.Keys.ToDictionary(m => m, m => (Task.Run(() => Play(m)), Task.Run(() => Play(m))));
@@ -52,6 +59,8 @@ public sealed class ModeMatches
         mode.goapRootLink = new GOAPRootLink(root);
         mode.botSetupLink = new DataBotLink(setup);
         mode.PlayingTime = PlayingTime;
+        if (mode is BasicSurvivalGameData zoned)
+            zoned.ShrinkingInfo = EarlyShrinks;
         var config = FixtureContent.Config(modeGuid, Seats(mode, seats), seed: seed);
         config.Map = new MapLink(SimContent.MapFor(db, mode.gameMode)!.Guid);
         using var match = new FixtureMatch(config, db);
