@@ -6,6 +6,7 @@ public sealed class AppOptions
     public const string Usage =
         "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--timing] [--help]\n" +
         "       kestrivane match --mode MODE --seed N [--ticks T] [--heroes HERO,...]   (one headless bot match)\n" +
+        "       kestrivane figures [--matches N]   (seeded bot matches per mode and what came of them)\n" +
         "  --headless         run without a window or GPU\n" +
         "  --frames N         quit after N frames (N > 0)\n" +
         "  --screenshot FILE  write a PNG of the last frame to FILE\n" +
@@ -70,6 +71,9 @@ public sealed class AppOptions
                     break;
                 case "match":
                     options.Error = "match comes first: kestrivane match --mode MODE --seed N";
+                    break;
+                case "figures":
+                    options.Error = "figures comes first: kestrivane figures [--matches N]";
                     break;
                 default:
                     options.Error = $"unknown argument '{arg}'";

@@ -7,12 +7,14 @@ namespace Bench.Flow;
 
 /// <summary>
 /// A tick of a bot match in each mode with every system on, the mode's seats all bots, on the fixture content with
-/// the shipped planner vocabularies and bot set-ups; each iteration plays ten seconds from the start of play.
+/// the shipped planner vocabularies and bot set-ups; each iteration plays ten seconds after three seconds of play,
+/// so the planner's reused lists have grown to their size before the count starts.
 /// </summary>
 [MemoryDiagnoser]
 public class ModeMatchTickBench
 {
     private const int TicksPerIteration = 600;
+    private const int WarmUpTicks = 180;
     private LocalMatch? _match;
 
     [Params("star", "star4v4", "king", "deathmatch", "solo", "dual")]
@@ -51,6 +53,8 @@ public class ModeMatchTickBench
         _match = new LocalMatch(config, db);
         _match.Frame.Log.Sink = _ => { };
         while (MatchSummary.StateOf(_match.Frame) != GameState.PLAYING)
+            _match.Tick();
+        for (var i = 0; i < WarmUpTicks; i++)
             _match.Tick();
     }
 

@@ -149,4 +149,17 @@ public class MatchCommandTests
         Assert.Equal(["star", "star4v4", "king", "deathmatch", "solo", "dual"], lines.Select(l => l.Split(' ')[0]));
         Assert.All(lines, l => Assert.EndsWith(" 0", l.TrimEnd()));
     }
+
+    [Theory]
+    [InlineData("--matches", "0")]
+    [InlineData("--matches", "x")]
+    [InlineData("--matches")]
+    [InlineData("--seed", "1")]
+    public void FiguresRefuseABadCountWithTheirUsage(params string[] args)
+    {
+        var run = AppProcess.Run(["figures", .. args]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("usage: kestrivane figures", run.Stderr);
+    }
 }
