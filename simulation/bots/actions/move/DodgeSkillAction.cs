@@ -8,10 +8,12 @@ namespace Simulation.Bots;
 /// Gets out of an announced skill zone: works out a safe point outside it, then walks there, or dashes with the
 /// weapon or a movement skill when walking would arrive too late.
 /// </summary>
-public sealed unsafe class DodgeSkillAction : AIAction
+public sealed unsafe partial class DodgeSkillAction : AIAction
 {
-    /// <summary>Above this speed fraction the bot is fast enough already and keeps its movement skill.</summary>
-    private static readonly FP SkillMoveSpeedLimit = FP.FromRaw(6553);
+    private static readonly FP LowHealthLeft = FP._100;
+    private static readonly FP ProtectHealth = FP._0_75;
+    private static readonly FP GhostFadeMargin = FP._0_50;
+    private static readonly FP FlameCloseSqr = FP._1;
 
     public override bool CheckProcedurePrecondition(Frame f, QHeroBrain* heroBrain, Hero* agent, int index)
         => heroBrain->SkillDodgeInfo.skillToDodge != default;
@@ -37,39 +39,102 @@ public sealed unsafe class DodgeSkillAction : AIAction
             heroBrain->SDKGOAPAgent.curTimeFindNewPlan = FP.MinusOne;
             return;
         }
-        var caster = CasterOf(f, skill);
+        var caster = MoveQueries.CasterOf(f, skill);
         if (caster == null || !agent->HeroStats.IsCanMove || GetSkillDangerousInfo(heroBrain, skill->EntityRef) is not { } zone)
             return;
-        var pos = FPVector2.Zero;
-        var mustDash = zone.ShapeType switch
-        {
-            DangerousZoneType.STATIC_CIRCLE or DangerousZoneType.STATIC_RECTANGLE => GetPosToMoveWhenDodgeSkillStatic(f, agent, heroBrain, zone, out pos),
-            DangerousZoneType.SKILL_DYNAMIC => GetPosToMoveWhenDodgeSkillMoving(agent, heroBrain, zone, skill, out pos),
-            _ => false,
-        };
-        if (zone.ShapeType == DangerousZoneType.PLAYER_CONTROL_DYNAMIC)
+        if (!FindSafePoint(f, agent, heroBrain, zone, skill, caster, out var pos, out var mustDash))
             return;
         if (mustDash && Dash(f, agent, heroBrain, skill, pos))
         {
             data.IsWaitingDoneAction = true;
             return;
         }
-        if ((agent->Transform2D.Position - pos).SqrMagnitude >= FP.FromRaw(65))
+        Walk(f, agent, heroBrain, skill, caster, pos, ref data);
+    }
+
+    /// <summary>False when the zone's shape gives no way out this step; mustDash when walking would be too slow.</summary>
+    private static bool FindSafePoint(Frame f, Hero* agent, QHeroBrain* heroBrain, in Dangerous_Zone zone, Skill* skill, Hero* caster,
+        out FPVector2 pos, out bool mustDash)
+    {
+        pos = FPVector2.Zero;
+        mustDash = false;
+        switch (zone.ShapeType)
+        {
+            case DangerousZoneType.STATIC_CIRCLE or DangerousZoneType.STATIC_RECTANGLE:
+                mustDash = GetPosToMoveWhenDodgeSkillStatic(f, agent, heroBrain, zone, out pos);
+                return true;
+            case DangerousZoneType.SKILL_DYNAMIC:
+                mustDash = GetPosToMoveWhenDodgeSkillMoving(agent, heroBrain, zone, skill, out pos);
+                return true;
+            case DangerousZoneType.PLAYER_CONTROL_DYNAMIC:
+                if (skill->Fields.GetSkillData(f.Assets)?.skillType != SkillType.FLAME_THROWER)
+                    return false;
+                if (MoveQueries.EnemyRecord(heroBrain, caster) == null)
+                {
+                    // Without a record of the caster there is no band to step out of: give the dodge up and replan.
+                    heroBrain->SkillDodgeInfo.skillToDodge = default;
+                    heroBrain->SDKGOAPAgent.curTimeFindNewPlan = FP.MinusOne;
+                    return false;
+                }
+                mustDash = GetPosDodgeFlameThrower(f, agent, heroBrain, skill, caster, zone, out pos);
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>Out of a ghost fade that has left the zone, protection or a cleanse against a hit that matters, then on foot to the safe point.</summary>
+    private static void Walk(Frame f, Hero* agent, QHeroBrain* heroBrain, Skill* skill, Hero* caster, FPVector2 pos, ref ActionData data)
+    {
+        var asset = skill->Fields.GetSkillData(f.Assets);
+        if (asset?.rangeType == RangeType.POSITION && HasLeftZoneInGhostFade(f, agent, skill, asset) is var fade and >= 0)
+        {
+            data.IsWaitingDoneAction = true;
+            SkillButtonControllerOps.BotActiveSkill(f, agent, fade, agent->Transform2D.Position);
+            return;
+        }
+        var record = MoveQueries.EnemyRecord(heroBrain, caster);
+        var dmg = record != null ? record->commonInfo.TotalDamageCanDeal : BotQueries.GetSkillDamageCanDeal(f, skill, agent);
+        var left = BotQueries.GetHPLeftWhenAddDamage(dmg, agent);
+        if (heroBrain->SkillDodgeInfo.isMustToDodge || left <= LowHealthLeft)
+            GuardAgainstHit(f, agent, heroBrain, asset);
+        if (FPVector2.DistanceSquared(agent->Transform2D.Position, pos) >= FP.Epsilon)
         {
             QHeroBrainOps.SetDestination(f, agent, heroBrain, pos);
             return;
         }
-        dodge.skillToDodge = default;
+        heroBrain->SkillDodgeInfo.skillToDodge = default;
         heroBrain->SDKGOAPAgent.curTimeFindNewPlan = FP.MinusOne;
     }
 
-    private static Hero* CasterOf(Frame f, Skill* skill)
-        => skill->Fields.HeroRef.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)skill->Fields.HeroRef) : null;
+    /// <summary>The ghost-fade slot in use whose cast stands clear of the dodged skill's impact, else −1.</summary>
+    private static int HasLeftZoneInGhostFade(Frame f, Hero* agent, Skill* skill, SkillData asset)
+    {
+        var slot = SkillButtonControllerOps.GetSkillGhostFadeInUsing(f, agent);
+        if (slot < 0)
+            return -1;
+        var fade = f.GetSkill(agent->SkillButtonController.Skills(slot).SkillUsing);
+        if (fade == null)
+            return -1;
+        var clear = GhostFadeMargin + asset.GetImpactRadius();
+        return FPVector2.DistanceSquared(fade->Fields.posFire, skill->Transform2D.Position) >= clear * clear ? slot : -1;
+    }
+
+    private static void GuardAgainstHit(Frame f, Hero* agent, QHeroBrain* heroBrain, SkillData? asset)
+    {
+        var focus = f.GetHero(heroBrain->Fields.enemyFocus);
+        if (agent->Fields.botLevel >= Constant.BOT_SELF_DECIDE_GOAL && agent->EntityHealthComponent.GetPercentHp() <= ProtectHealth
+            && focus != null && SkillButtonControllerOps.GetSkillProtect(f, agent) is var protect and >= 0)
+            SkillButtonControllerOps.BotActiveSkill(f, agent, protect, focus->Transform2D.Position);
+        if (agent->HeroAttr.IsCanTakeAdverseEffect && asset != null && asset.BotSkillInfo.IsCCSkill()
+            && SkillButtonControllerOps.GetSkillBuffClean(f, agent) is var clean and >= 0)
+            SkillButtonControllerOps.BotActiveSkill(f, agent, clean, agent->Transform2D.Position);
+    }
 
     /// <summary>The first of the sensor's zones that belongs to <paramref name="skill"/>.</summary>
     public static Dangerous_Zone? GetSkillDangerousInfo(QHeroBrain* heroBrain, EntityRef skill)
     {
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < BotSensor.dangerousZoneSize; i++)
         {
             var zone = heroBrain->BotSensor.dangerousZone(i);
             if (zone.skillRef == skill)
@@ -104,12 +169,10 @@ public sealed unsafe class DodgeSkillAction : AIAction
     private static bool GetPosToMoveWhenDodgeSkillMoving(Hero* agent, QHeroBrain* heroBrain, in Dangerous_Zone zone, Skill* skill, out FPVector2 pos)
     {
         var v = agent->Transform2D.Position - skill->Transform2D.Position;
-        var u = v == FPVector2.Zero ? FPVector2.Zero : v.Normalized;
-        var c = FPVector2.Dot(u, skill->Fields.MovePath.dirToMove);
+        var c = FPVector2.Dot(v.Normalized, skill->Fields.MovePath.dirToMove);
         var n = FP.Abs(v.Magnitude - zone.ShapeSize.X);
         var k = FPMath.Sqrt(FP.Max(FP.Zero, FP._1 - c * c));
-        var away = agent->Transform2D.Position - heroBrain->SkillDodgeInfo.posToDodge;
-        pos = heroBrain->SkillDodgeInfo.posToDodge + (away == FPVector2.Zero ? FPVector2.Zero : away.Normalized) * FP._2;
+        pos = heroBrain->SkillDodgeInfo.posToDodge + (agent->Transform2D.Position - heroBrain->SkillDodgeInfo.posToDodge).Normalized * FP._2;
         var speed = agent->HeroStats.CurentMoveSpeed;
         if (speed == FP.Zero)
             speed = agent->DynamicBody.Velocity.Magnitude;
@@ -119,67 +182,45 @@ public sealed unsafe class DodgeSkillAction : AIAction
         return (zone.ShapeSize.X - n * k + FP._0_50) / speed <= reach;
     }
 
+    /// <summary>
+    /// Close to the caster, behind it; else sideways out of the flame band to its half-width plus one, dashing when
+    /// inside it. A ready skill that breaks casts is fired at the caster instead of dashing.
+    /// </summary>
+    private static bool GetPosDodgeFlameThrower(Frame f, Hero* agent, QHeroBrain* heroBrain, Skill* skill, Hero* caster, in Dangerous_Zone zone, out FPVector2 pos)
+    {
+        var info = MoveQueries.EnemyRecord(heroBrain, caster);
+        bool inside;
+        if (info->commonInfo.squareDistance <= FlameCloseSqr)
+        {
+            pos = caster->Transform2D.Position - MoveQueries.Facing(caster) * FP._0_50;
+            inside = false;
+        }
+        else
+        {
+            var p = MyMathUtility.ProjectHeroPositionOntoSkillDir(skill, agent->Transform2D.Position);
+            var off = agent->Transform2D.Position - p;
+            var half = zone.ShapeSize.X;
+            inside = off.SqrMagnitude <= half * half;
+            var side = off == FPVector2.Zero ? MoveQueries.Facing(agent) : off.Normalized;
+            pos = p + side * (half + FP._1);
+        }
+        if (caster->HeroAttr.IsCanTakeAdverseEffect && heroBrain->Fields.HasSkillCancleOtherCastingSkills
+            && SkillButtonControllerOps.GetSkillCancleOtherSkill(f, agent) is var cancel and >= 0)
+        {
+            SkillButtonControllerOps.BotActiveSkill(f, agent, cancel, caster->Transform2D.Position);
+            return false;
+        }
+        return inside;
+    }
+
     private static bool Dash(Frame f, Hero* agent, QHeroBrain* heroBrain, Skill* skill, FPVector2 pos)
     {
-        if (heroBrain->BotWorldState.commonInfo.IsMoveWeapon && WeaponOps.CanFireAndPrepare(&agent->Weapon))
+        if (heroBrain->BotWorldState.commonInfo.IsMoveWeapon && BotCombat.CanFireAndPrepare(agent->Weapon))
         {
-            WeaponOps.PrepareFire(f, agent);
-            WeaponOps.BotFireBullet(f, agent, pos);
+            BotCombat.PrepareFire(f, agent);
+            BotCombat.BotFireBullet(f, agent, pos);
             return true;
         }
-        return UseSkillMoveToDodgeSkill(f, agent, skill, heroBrain);
-    }
-
-    /// <summary>
-    /// Dashes away with a ready movement skill; false when the bot may not or cannot, and when the caster has left
-    /// the match, so that the bot walks instead of waiting on a dash it never made.
-    /// </summary>
-    public static bool UseSkillMoveToDodgeSkill(Frame f, Hero* agent, Skill* skill, QHeroBrain* heroBrain)
-    {
-        if (heroBrain->BotWorldState.IsInAllyBasezone || !agent->HeroStats.IsCanUseSkill || agent->Weapon.IsFiring
-            || agent->HeroAttr.PercentSpeed > SkillMoveSpeedLimit)
-            return false;
-        var slot = BotExtension.GetBotSkillIndexAvaiable(heroBrain->BotWorldState.commonInfo.SkillMoveState);
-        var move = slot < 0 ? null : SkillButtonControllerOps.SkillAt(f, agent, slot);
-        var caster = skill == null ? null : CasterOf(f, skill);
-        if (move == null || caster == null)
-            return false;
-        var facing = FPVector2.Rotate(FPVector2.Up, caster->Transform2D.Rotation);
-        var destination = skill->Fields.GetSkillData(f.Assets)?.skillType == SkillType.FLAME_THROWER
-            ? caster->Transform2D.Position - facing * FP._0_50
-            : MoveFarAwayPoint(f, agent, heroBrain, caster, move);
-        ActiveSkill(f, agent, heroBrain, slot, destination, move);
-        return true;
-    }
-
-    /// <summary>Home by default; toward the team mate when retreating in good health; at the caster when attacking.</summary>
-    private static FPVector2 MoveFarAwayPoint(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* caster, SkillData move)
-    {
-        var state = heroBrain->BotWorldState.FuzzyLogic.currentFuzzyLogicState;
-        var mate = f.GetHero(heroBrain->Fields.teamFocus);
-        if (state == FuzzyBotState.ATTACK_STATE)
-            return caster->Transform2D.Position;
-        if (state == FuzzyBotState.RETREAT_STATE && agent->EntityHealthComponent.GetPercentHp() >= FP._0_50 && mate != null && !mate->HeroStats.IsDie)
-        {
-            var toMate = mate->Transform2D.Position - agent->Transform2D.Position;
-            return agent->Transform2D.Position + (toMate == FPVector2.Zero ? FPVector2.Zero : toMate.Normalized) * move.BotSkillInfo.RangeMove;
-        }
-        return agent->Fields.posSpawm;
-    }
-
-    private static void ActiveSkill(Frame f, Hero* agent, QHeroBrain* heroBrain, int slot, FPVector2 destination, SkillData move)
-    {
-        var r = move.BotSkillInfo.RangeMove;
-        var toDestination = destination - agent->Transform2D.Position;
-        if (move.rangeType == RangeType.POSITION && toDestination.SqrMagnitude < r * r)
-        {
-            SkillButtonControllerOps.ActiveButtonSkill(f, agent, slot, destination);
-            QHeroBrainOps.SetDestination(f, agent, heroBrain, destination);
-        }
-        var dir = toDestination == FPVector2.Zero ? FPVector2.Up : toDestination.Normalized;
-        dir = FPVector2.Rotate(dir, BotQueries.RandomAngle(f, 40, 0, true));
-        var point = agent->Transform2D.Position + dir * r;
-        SkillButtonControllerOps.ActiveButtonSkill(f, agent, slot, point);
-        QHeroBrainOps.SetDestination(f, agent, heroBrain, point);
+        return UseSkillMoveToDodgeSkill(f, agent, skill, heroBrain, pos);
     }
 }
