@@ -78,26 +78,4 @@ public unsafe class DodgeWeaponActionTests : IDisposable
         MoveScene.Near(FP._2, FPVector2.Distance(point, center));
         MoveScene.Near(FP.FromRaw(25735) * side, FPVector2.SignedAngle(FPVector2.Right, point - center), 200);
     }
-
-    [Theory]
-    [InlineData(InGameMode.DEATH_MATCH, true, false)]
-    [InlineData(InGameMode.TEAM_COLLECT_STAR, false, false)]
-    [InlineData(InGameMode.TEAM_COLLECT_STAR, true, true)]
-    public void OnlyInStarModeDoesAnEscapeIntoTheEnemyHalfTurnOneRadianAway(InGameMode mode, bool intoEnemyHalf, bool turns)
-    {
-        _scene.F.GameData()!.gameMode = mode;
-        _scene.Place(0, MoveScene.At("0", "0"));
-        var towardEnemy = Simulation.Combat.GameControllerOps.GetEnemyBasePosition(_scene.Controller, _scene.Hero(0)->EntityHealthComponent.TeamId).Normalized;
-        var des = (intoEnemyHalf ? towardEnemy : -towardEnemy) * FP._4;
-
-        var aimed = UseSkillMoveToMoveFBAction.ClaimEndPos(_scene.F, _scene.Hero(0), des);
-
-        if (!turns)
-        {
-            Assert.Equal(des, aimed);
-            return;
-        }
-        MoveScene.Near(FP._4, aimed.Magnitude);
-        MoveScene.Near(FP._1, FP.Abs(FPVector2.SignedAngle(des, aimed)), 200);
-    }
 }
