@@ -108,4 +108,30 @@ public unsafe class DodgeSkillEscapeTests : IDisposable
         Assert.Equal(arrived ? MoveScene.Nowhere : MoveScene.At(safeX, "0"), _scene.Destination(0));
         Assert.Equal(arrived, _scene.Brain(0)->SkillDodgeInfo.skillToDodge == default);
     }
+
+    [Theory]
+    [InlineData("0.5", "0", "0.5", "-0.5")] // within 1 of the caster: behind it
+    [InlineData("0", "-5", "2.5", "0")] // inside the band: out sideways to its half-width plus 1
+    public void AFlameThrowerIsDodgedBehindItsCasterWhenCloseElseSidewaysOutOfItsBand(string casterX, string casterY, string safeX, string safeY)
+    {
+        _scene.Place(0, MoveScene.At("1", "0"));
+        _scene.Place(1, MoveScene.At(casterX, casterY));
+        _scene.Hero(1)->Transform2D.Rotation = FP.Zero;
+        _scene.Record(0, 1);
+        _scene.Brain(0)->BotWorldState.commonInfo.SkillMoveState = BotSkillState.DONT_HAVE;
+        _scene.Brain(0)->BotWorldState.commonInfo.IsMoveWeapon = false;
+        _scene.Asset<SkillData>("fixture_skill_once").skillType = SkillType.FLAME_THROWER;
+        var skill = _scene.CastBy(1, "fixture_skill_once");
+        _scene.Brain(0)->SkillDodgeInfo.skillToDodge = skill->Ref;
+        _scene.Brain(0)->BotSensor.dangerousZone(0) = new Dangerous_Zone
+        {
+            skillRef = skill->EntityRef,
+            ShapeType = DangerousZoneType.PLAYER_CONTROL_DYNAMIC,
+            ShapeSize = MoveScene.At("1.5", "6"),
+        };
+
+        new DodgeSkillAction().OnUpdateInterval(_scene.F, _scene.Hero(0), _scene.Brain(0), 0);
+
+        MoveScene.Near(FP.Zero, FPVector2.Distance(MoveScene.At(safeX, safeY), _scene.Destination(0)));
+    }
 }

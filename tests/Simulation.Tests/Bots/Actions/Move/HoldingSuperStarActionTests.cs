@@ -73,4 +73,38 @@ public unsafe class HoldingSuperStarActionTests : IDisposable
 
         Assert.Equal(steps ? hero + new FPVector2(FP.Zero, FP._3) : MoveScene.Nowhere, _scene.Destination(0));
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ACarrierWithAMovingWeaponNeverTurnsToAWeaponAttack(bool movingWeapon, bool attacks)
+    {
+        _scene.Place(0, Home + new FPVector2(FP._2, FP.Zero));
+        _scene.Place(1, Home + new FPVector2(FP._4, FP.Zero));
+        _scene.Record(0, 1)->WasBlockByObstacle = false;
+        _scene.Brain(0)->BotWorldState.commonInfo.IsMoveWeapon = movingWeapon;
+        _scene.Brain(0)->BotWorldState.commonInfo.WPRange = FP._5;
+        _scene.Brain(0)->Fields.tempFocusEnemy = default;
+        _scene.Brain(0)->SDKGOAPAgent.GOAPAgent.CurrentState = (ulong)GOAPWorldState.CAN_FIRE_STATE;
+        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields._botBrainLogic)!;
+
+        HoldingSuperStarAction.OnUpdateHoldingSuperStarInterval(_scene.F, _scene.Hero(0), _scene.Brain(0), logic, 0);
+
+        Assert.Equal(attacks ? _scene.Hero(1)->Ref : default, _scene.Brain(0)->Fields.tempFocusEnemy);
+    }
+
+    [Fact]
+    public void ALowBotCarrierWithoutARealPlayerInItsTeamOnlyKeepsWeaponDistance()
+    {
+        _scene.Hero(0)->Fields.botLevel = BotLevel.RECRUIT;
+        _scene.Brain(0)->BotWorldState.TeamHasRealPlayer = false;
+        _scene.Brain(0)->Fields.enemyFocus = _scene.Hero(1)->Ref;
+        _scene.Brain(0)->BotWorldState.nearBushes(0) = Home;
+        _scene.Place(0, Home + new FPVector2(FP._2, FP.Zero));
+        _scene.Place(1, Home + new FPVector2(FP._8, FP.Zero));
+
+        new HoldingSuperStarAction().OnUpdateInterval(_scene.F, _scene.Hero(0), _scene.Brain(0), 0);
+
+        MoveScene.Near(_scene.Brain(0)->BotWorldState.commonInfo.WPRange, FPVector2.Distance(_scene.Destination(0), _scene.Hero(1)->Transform2D.Position), 1000);
+    }
 }
