@@ -73,7 +73,7 @@ public sealed unsafe partial class MoveFallBackAction : AIAction
         var holder = f.GetHero(c.HeroHolding);
         if (!c.wasSpawnedSuper || holder == null || holder->EntityHealthComponent.TeamId != agent->EntityHealthComponent.TeamId)
             return false;
-        var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemyFocus);
+        var info = MoveQueries.EnemyRecord(heroBrain, enemyFocus);
         if (info == null || info->commonInfo.squareDistance <= EscortEnemyDistanceSqr)
             return false;
         var u = (enemyFocus->Transform2D.Position - holder->Transform2D.Position).Normalized;
@@ -124,7 +124,7 @@ public sealed unsafe partial class MoveFallBackAction : AIAction
 
     public static bool UpdateMoveForBotBelowFuzzy(Frame f, Hero* agent, QHeroBrain* heroBrain, QBotBrainLogic logic, Hero* enemyFocus)
     {
-        var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemyFocus);
+        var info = MoveQueries.EnemyRecord(heroBrain, enemyFocus);
         if (info == null)
             return false;
         var mayCollect = agent->HeroUpgrade.Level < 3
@@ -160,7 +160,7 @@ public sealed unsafe partial class MoveFallBackAction : AIAction
     public static bool MoveOutEnemyRangeByEnemyLane(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* enemy)
     {
         var lane = FindLaneToMoveOut(BotQueries.FindLanePlayer(enemy));
-        var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
+        var info = MoveQueries.EnemyRecord(heroBrain, enemy);
         if (info == null)
             return false;
         var holder = agent->HeroScore.isHoldingSuper;

@@ -134,4 +134,21 @@ public unsafe class DodgeSkillEscapeTests : IDisposable
 
         MoveScene.Near(FP.Zero, FPVector2.Distance(MoveScene.At(safeX, safeY), _scene.Destination(0)));
     }
+
+    [Fact]
+    public void AFlameThrowerFromAHeroTheBotKeepsNoRecordOfEndsTheDodgeAndReplans()
+    {
+        _scene.Asset<SkillData>("fixture_skill_once").skillType = SkillType.FLAME_THROWER;
+        var skill = _scene.CastBy(1, "fixture_skill_once");
+        _scene.Record(0, 1)->player = default;
+        _scene.Brain(0)->SkillDodgeInfo.skillToDodge = skill->Ref;
+        _scene.Brain(0)->SDKGOAPAgent.curTimeFindNewPlan = FP._1;
+        _scene.Brain(0)->BotSensor.dangerousZone(0) = new Dangerous_Zone { skillRef = skill->EntityRef, ShapeType = DangerousZoneType.PLAYER_CONTROL_DYNAMIC };
+
+        new DodgeSkillAction().OnUpdateInterval(_scene.F, _scene.Hero(0), _scene.Brain(0), 0);
+
+        Assert.True(_scene.Brain(0)->SkillDodgeInfo.skillToDodge == default);
+        Assert.Equal(FP.MinusOne, _scene.Brain(0)->SDKGOAPAgent.curTimeFindNewPlan);
+        Assert.Equal(MoveScene.Nowhere, _scene.Destination(0));
+    }
 }
