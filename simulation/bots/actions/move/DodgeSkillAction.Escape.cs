@@ -29,7 +29,7 @@ public sealed unsafe partial class DodgeSkillAction
         if (move == null || caster == null)
             return false;
         if (skill->Fields.GetSkillData(f.Assets)?.skillType == SkillType.FLAME_THROWER)
-            ActiveSkill(f, agent, heroBrain, slot, caster->Transform2D.Position - MoveQueries.Facing(caster) * FP._0_50, move);
+            ActiveSkill(f, agent, heroBrain, slot, caster->Transform2D.Position - AttackMoves.Facing(caster) * FP._0_50, move);
         else
             ActiveSkillMoveToDodgeSkill(f, agent, caster, heroBrain, slot, move);
         return true;

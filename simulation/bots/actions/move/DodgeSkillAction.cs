@@ -192,7 +192,7 @@ public sealed unsafe partial class DodgeSkillAction : AIAction
         bool inside;
         if (info->commonInfo.squareDistance <= FlameCloseSqr)
         {
-            pos = caster->Transform2D.Position - MoveQueries.Facing(caster) * FP._0_50;
+            pos = caster->Transform2D.Position - AttackMoves.Facing(caster) * FP._0_50;
             inside = false;
         }
         else
@@ -201,7 +201,7 @@ public sealed unsafe partial class DodgeSkillAction : AIAction
             var off = agent->Transform2D.Position - p;
             var half = zone.ShapeSize.X;
             inside = off.SqrMagnitude <= half * half;
-            var side = off == FPVector2.Zero ? MoveQueries.Facing(agent) : off.Normalized;
+            var side = off == FPVector2.Zero ? AttackMoves.Facing(agent) : off.Normalized;
             pos = p + side * (half + FP._1);
         }
         if (caster->HeroAttr.IsCanTakeAdverseEffect && heroBrain->Fields.HasSkillCancleOtherCastingSkills

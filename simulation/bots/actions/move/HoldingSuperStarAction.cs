@@ -67,7 +67,7 @@ public sealed unsafe partial class HoldingSuperStarAction : AIAction
 
     /// <summary>The hero <paramref name="looker"/> faces <paramref name="target"/> within the cone of that cosine.</summary>
     private static bool IsFacing(Hero* looker, Hero* target, FP cos)
-        => FPVector2.Dot(MoveQueries.Facing(looker), (target->Transform2D.Position - looker->Transform2D.Position).Normalized) >= cos;
+        => FPVector2.Dot(AttackMoves.Facing(looker), (target->Transform2D.Position - looker->Transform2D.Position).Normalized) >= cos;
 
     public static bool UpdateHoldingSuperStarMove(Frame f, Hero* agent, QHeroBrain* heroBrain, QBotBrainLogic logic, int slot)
     {
@@ -185,7 +185,7 @@ public sealed unsafe partial class HoldingSuperStarAction : AIAction
             || !IsFacing(threat, agent, Constant.Cos20DegreeValue))
             return;
         var y = agent->Transform2D.Position.Y;
-        if (MoveQueries.Facing(threat).Y >= FP.Zero)
+        if (AttackMoves.Facing(threat).Y >= FP.Zero)
         {
             if (y <= SideStep)
                 QHeroBrainOps.SetDestination(f, agent, heroBrain, agent->Transform2D.Position + new FPVector2(FP.Zero, SideStep));

@@ -10,7 +10,6 @@ public sealed unsafe partial class MoveFallBackAction
     private const int MaxLevelToSwitchExp = 4;
     private static readonly FP NearExpDistanceSqr = FP._9;
     private static readonly FP MiddleItemSoonSeconds = FP._8;
-    private static readonly FP StarSpawnGiveUpSqr = FP._0_25;
 
     /// <summary>A low-level hero leaves its experience item for another one in a different direction from its base, or takes one near it.</summary>
     public static bool ChangeCollectExp(Frame f, Hero* agent, QHeroBrain* heroBrain, QBotBrainLogic logic)
@@ -80,26 +79,11 @@ public sealed unsafe partial class MoveFallBackAction
         ref var c = ref f.Global->gameController;
         if (BotQueries.PlayerInCloseAndFarSight(heroBrain, true) <= 0 && agent->EntityHealthComponent.GetPercentHp() >= FP._0_50
             && (c.currentTimeSpawnMidleItem <= MiddleItemSoonSeconds || c.middleItemSpawned != 0)
-            && MoveRandomNearStarSpawn(f, agent, heroBrain))
+            && MoveAttackAction.MoveRandomNearStarSpawn(f, agent, heroBrain))
             return;
         var k = f.RNG.Next(4, 6) + (logic.ShouldAttack(heroBrain, 5) ? 4 : 0);
         var home = MoveQueries.MyBase(f, agent);
         var u = FPVector2.Rotate((Constant.CENTER_POSITION - home).Normalized, BotQueries.RandomAngle(f, 5, 20, true));
         QHeroBrainOps.SetDestination(f, agent, heroBrain, home + u * k);
-    }
-
-    /// <summary>Near the centre on the own side: 1 once the middle item is out, else 2 to 4 as its countdown runs from 0 to 10 s.</summary>
-    public static bool MoveRandomNearStarSpawn(Frame f, Hero* agent, QHeroBrain* heroBrain)
-    {
-        ref var c = ref f.Global->gameController;
-        var s = c.middleItemSpawned != 0
-            ? FP._1
-            : FP._2 + FP._2 * FPMath.Clamp(c.currentTimeSpawnMidleItem / FP._10, FP.Zero, FP._1);
-        var u = FPVector2.Rotate((Constant.CENTER_POSITION - MoveQueries.MyBase(f, agent)).Normalized, BotQueries.RandomAngle(f, 10, 20, true));
-        var p = Constant.CENTER_POSITION + u * s;
-        if (FPVector2.DistanceSquared(p, agent->Transform2D.Position) <= StarSpawnGiveUpSqr)
-            return false;
-        QHeroBrainOps.SetDestination(f, agent, heroBrain, p);
-        return true;
     }
 }

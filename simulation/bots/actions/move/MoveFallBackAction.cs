@@ -96,18 +96,8 @@ public sealed unsafe partial class MoveFallBackAction : AIAction
         var ally = MoveQueries.Alive(f.GetHero(heroBrain->Fields.teamFocus));
         if (ally == null || enemyFocus == null || heroBrain->BotWorldState.AlliesAliveInMap < 2)
             return false;
-        QHeroBrainOps.SetDestination(f, agent, heroBrain, AllyPlacement(f, agent, ally, enemyFocus));
+        QHeroBrainOps.SetDestination(f, agent, heroBrain, MoveAttackFuzzyAction.PlaceBesideTeam(f, agent, ally, enemyFocus));
         return true;
-    }
-
-    /// <summary>A tanker stands in front of the ally; others behind it, closer behind a tanker ally.</summary>
-    public static FPVector2 AllyPlacement(Frame f, Hero* agent, Hero* ally, Hero* enemy)
-    {
-        if (agent->Fields.HeroRole == (byte)HeroRole.TANKER)
-            return BotQueries.GetPosForwardMyTeam(f, agent, ally, enemy, FP._2, 30);
-        return ally->Fields.HeroRole == (byte)HeroRole.TANKER
-            ? BotQueries.GetPosBehindMyTeam(f, agent, ally, enemy, FP._2, 30)
-            : BotQueries.GetPosBehindMyTeam(f, agent, ally, enemy, FP._1, 60);
     }
 
     public static bool LevelRetreatAction(Frame f, Hero* agent, QHeroBrain* heroBrain, QBotBrainLogic logic)

@@ -4,7 +4,7 @@ using Simulation.Core;
 
 namespace Simulation.Bots;
 
-/// <summary>What the movement actions keep asking: records that really name a hero, facings, the own base, clear lines and slots by kind.</summary>
+/// <summary>What the movement actions keep asking: records that really name a hero, the own base, clear lines and slots by kind.</summary>
 public static unsafe class MoveQueries
 {
     /// <summary>The bot's record of an enemy, only when the record is that hero's.</summary>
@@ -19,9 +19,6 @@ public static unsafe class MoveQueries
         var info = BotSensorOps.GetPlayerInfoAlly(brain, hero);
         return info != null && info->player == hero->Ref ? info : null;
     }
-
-    /// <summary>Where a hero looks: up turned by its rotation.</summary>
-    public static FPVector2 Facing(Hero* hero) => FPVector2.Rotate(FPVector2.Up, hero->Transform2D.Rotation);
 
     public static FPVector2 MyBase(Frame f, Hero* agent)
         => GameControllerOps.GetMyTeamBasePosition(f.Global->gameController, agent->EntityHealthComponent.TeamId);
