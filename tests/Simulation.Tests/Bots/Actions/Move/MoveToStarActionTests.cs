@@ -15,8 +15,8 @@ public unsafe class MoveToStarActionTests : IDisposable
     private BaseItemDynamic* Star(FPVector2 at)
     {
         var star = _scene.F.CreateBaseItemDynamic();
-        var spec = _scene.F.Assets!.FindAssets<ItemSpec>().First(s => s.ItemType == ItemType.NORMAL_STAR);
-        star->ItemInfo._itemSpec = new AssetRefItemSpec(spec.Id);
+        var kind = _scene.F.Assets!.FindAssets<ItemSpec>().First(s => s.ItemType == ItemType.NORMAL_STAR);
+        star->ItemInfo._itemSpec = new AssetRefItemSpec(kind.Id);
         star->Transform2D.Position = at;
         return star;
     }
