@@ -38,8 +38,10 @@ public unsafe class MoveToExpActionTests
         Assert.Equal(later->Transform2D.Position, scene.Destination(0));
     }
 
-    [Fact]
-    public void InTheFirstThirtySecondsTheBotKeepsToTheItemsOfItsSpawnLane()
+    [Theory]
+    [InlineData(30, 1)] // the opening: the item of the spawn lane
+    [InlineData(31, 0)] // later: the focused item, wherever it lies
+    public void InTheFirstThirtySecondsTheBotKeepsToTheItemsOfItsSpawnLane(int seconds, int expected)
     {
         using var scene = new MoveScene();
         var items = scene.NeutralBaseItems();
@@ -48,10 +50,11 @@ public unsafe class MoveToExpActionTests
         var other = scene.OwnExp(items[0], 0, MoveScene.At("-6", "-4"));
         scene.OwnExp(items[1], 0, MoveScene.At("-6", "5"));
         scene.Brain(0)->Fields.expFocus = other->EntityRef;
-        scene.SecondsPlayed(30);
+        scene.SecondsPlayed(seconds);
 
         new MoveToExpAction().OnUpdateInterval(scene.F, scene.Hero(0), scene.Brain(0), 0);
 
-        Assert.Equal((EntityRef)items[1], scene.Brain(0)->Fields.expFocus);
+        Assert.Equal((EntityRef)items[expected], scene.Brain(0)->Fields.expFocus);
+        Assert.Equal(scene.F.GetBaseItem(items[expected])->Transform2D.Position, scene.Destination(0));
     }
 }
