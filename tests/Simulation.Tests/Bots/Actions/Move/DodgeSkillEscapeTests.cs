@@ -84,13 +84,19 @@ public unsafe class DodgeSkillEscapeTests : IDisposable
         Assert.Equal(dashed, DodgeSkillAction.UseSkillMoveToDodgeSkill(_scene.F, _scene.Hero(0), skill, _scene.Brain(0), FPVector2.Zero));
     }
 
+    public enum Outcome { Walks, Arrives, Dashes }
+
     [Theory]
-    [InlineData("0", "4.5", false)] // 3 s left, 4.5 to go at speed 2: needs 2 s, so it walks there
-    [InlineData("4.5", "4.5", true)] // on the safe point: the dodge is over and the bot plans anew
-    public void ABotThatCanWalkOutOfAStaticZoneInTimeWalksToItsSafePoint(string heroX, string safeX, bool arrived)
+    [InlineData("0", "3", false, Outcome.Walks)] // 3 s left, 4.5 to go at speed 2: needs 2 s, so it walks to (4.5, 0)
+    [InlineData("4.5", "3", false, Outcome.Arrives)] // on the safe point: the dodge is over and the bot plans anew
+    [InlineData("0", "0", true, Outcome.Dashes)] // the strike time has come: a dashing weapon fires and waits
+    [InlineData("0", "0", false, Outcome.Walks)] // with nothing to dash with, it still walks
+    public void AStaticZoneIsWalkedOutOfInTimeOrDashedOutOfWhenTooLate(string heroX, string secondsLeft, bool movingWeapon, Outcome outcome)
     {
         _scene.Place(0, MoveScene.At(heroX, "0"));
         _scene.Hero(0)->HeroStats.CurentMoveSpeed = FP._2;
+        _scene.Brain(0)->BotWorldState.commonInfo.IsMoveWeapon = movingWeapon;
+        _scene.Brain(0)->BotWorldState.commonInfo.SkillMoveState = BotSkillState.DONT_HAVE;
         var skill = _scene.CastBy(1, "fixture_skill_shot");
         ref var dodge = ref _scene.Brain(0)->SkillDodgeInfo;
         dodge.skillToDodge = skill->Ref;
@@ -100,13 +106,14 @@ public unsafe class DodgeSkillEscapeTests : IDisposable
             skillRef = skill->EntityRef,
             ShapeType = DangerousZoneType.STATIC_CIRCLE,
             ShapeSize = MoveScene.At("4.5", "4.5"),
-            Speed = _scene.Controller.currentTimeStartGame - FP._3,
+            Speed = _scene.Controller.currentTimeStartGame - FP.FromString(secondsLeft),
         };
 
         new DodgeSkillAction().OnUpdateInterval(_scene.F, _scene.Hero(0), _scene.Brain(0), 0);
 
-        Assert.Equal(arrived ? MoveScene.Nowhere : MoveScene.At(safeX, "0"), _scene.Destination(0));
-        Assert.Equal(arrived, _scene.Brain(0)->SkillDodgeInfo.skillToDodge == default);
+        Assert.Equal(outcome == Outcome.Walks ? MoveScene.At("4.5", "0") : MoveScene.Nowhere, _scene.Destination(0));
+        Assert.Equal(outcome == Outcome.Arrives, _scene.Brain(0)->SkillDodgeInfo.skillToDodge == default);
+        Assert.Equal(outcome == Outcome.Dashes, _scene.Brain(0)->SDKGOAPAgent.actionsData(0).IsWaitingDoneAction);
     }
 
     [Theory]
