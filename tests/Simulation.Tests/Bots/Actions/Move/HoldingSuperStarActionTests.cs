@@ -107,4 +107,19 @@ public unsafe class HoldingSuperStarActionTests : IDisposable
 
         MoveScene.Near(_scene.Brain(0)->BotWorldState.commonInfo.WPRange, FPVector2.Distance(_scene.Destination(0), _scene.Hero(1)->Transform2D.Position), 1000);
     }
+
+    [Theory]
+    [InlineData("1", true)] // the carrier is the team's nearest to its star
+    [InlineData("9", false)] // a team mate is nearer: the carrier keeps carrying
+    public void WithNoEnemyLeftTheCarrierTakesUpStarCollectingOnlyWhenNearestToItsStar(string carrierX, bool hands)
+    {
+        var star = _scene.F.CreateBaseItemDynamic();
+        star->Transform2D.Position = MoveScene.At("0", "0");
+        _scene.Brain(0)->Fields.starFocus = star->EntityRef;
+        _scene.Place(0, MoveScene.At(carrierX, "0"));
+        _scene.Place(2, MoveScene.At("3", "0"));
+        _scene.Place(4, MoveScene.At("-5", "0"));
+
+        Assert.Equal(hands, HoldingSuperStarAction.CheckCanChangeToCollectStarGoal(_scene.F, _scene.Hero(0), _scene.Brain(0)));
+    }
 }
