@@ -87,7 +87,7 @@ public sealed unsafe partial class DodgeSkillAction : AIAction
     private static void Walk(Frame f, Hero* agent, QHeroBrain* heroBrain, Skill* skill, Hero* caster, FPVector2 pos, ref ActionData data)
     {
         var asset = skill->Fields.GetSkillData(f.Assets);
-        if (asset?.rangeType == RangeType.POSITION && HasLeftZoneInGhostFade(f, agent, skill, asset) is var fade and >= 0)
+        if (asset?.rangeType == RangeType.POSITION && GhostFadeClearOfZone(f, agent, skill, asset) is var fade and >= 0)
         {
             data.IsWaitingDoneAction = true;
             SkillButtonControllerOps.BotActiveSkill(f, agent, fade, agent->Transform2D.Position);
@@ -108,7 +108,7 @@ public sealed unsafe partial class DodgeSkillAction : AIAction
     }
 
     /// <summary>The ghost-fade slot in use whose cast stands clear of the dodged skill's impact, else −1.</summary>
-    private static int HasLeftZoneInGhostFade(Frame f, Hero* agent, Skill* skill, SkillData asset)
+    private static int GhostFadeClearOfZone(Frame f, Hero* agent, Skill* skill, SkillData asset)
     {
         var slot = SkillButtonControllerOps.GetSkillGhostFadeInUsing(f, agent);
         if (slot < 0)

@@ -2,7 +2,7 @@ using Simulation.Core;
 
 namespace Simulation.Bots;
 
-/// <summary>Authored in the vocabularies but never planned: its precondition never holds.</summary>
+/// <summary>Guarding the team mate who goes for the super star: no plan ever runs it, since its precondition never holds.</summary>
 public sealed unsafe class ProtectTeamGetSuperStar : AIAction
 {
     public override bool CheckProcedurePrecondition(Frame f, QHeroBrain* heroBrain, Hero* agent, int index) => false;
