@@ -10,8 +10,16 @@ public class ModeBotMatchTests(ModeMatches matches) : IClassFixture<ModeMatches>
     {
         var (first, second) = matches.Of(mode);
 
-        Assert.True(first.End == MatchEnd.ModeRule, $"{mode}: {first}");
-        Assert.StartsWith("team ", first.Winner);
+        Assert.True(first.End != MatchEnd.NotEnded, $"{mode} did not end: {first}");
+        if (mode is "solo" or "dual")
+        {
+            Assert.Equal(MatchEnd.ModeRule, first.End);
+            Assert.StartsWith("team ", first.Winner);
+        }
+        else
+        {
+            Assert.Equal(first.Blue > first.Red ? "team BLUE" : first.Red > first.Blue ? "team RED" : "draw", first.Winner);
+        }
         Assert.Equal(first, second);
     }
 

@@ -14,7 +14,7 @@ public sealed class ModeMatches
 {
     public const int TickLimit = 60 * 60 * 10;
 
-    public sealed record Played(MatchEnd End, string Winner, int Ticks, int Stars, int SuperStarTakes, int Items, int Kills, int Boxes,
+    public sealed record Played(MatchEnd End, string Winner, int Blue, int Red, int Ticks, int Stars, int SuperStarTakes, int Items, int Kills, int Boxes,
         int ZoneReturns, int SkillsCast, int Seats, ulong Checksum);
 
     /// <summary>Mode asset, its planner root, its bot set-up and its seats.</summary>
@@ -67,7 +67,7 @@ public sealed class ModeMatches
         var tally = new ModeTally(match.Match);
         tally.PlayToTheEnd(TickLimit);
         var f = match.Frame;
-        return new Played(MatchSummary.EndOf(f), MatchSummary.WinnerOf(f), tally.Ticks, tally.StarsPicked, tally.SuperStarTakes, tally.ItemsPicked,
+        return new Played(MatchSummary.EndOf(f), MatchSummary.WinnerOf(f), MatchSummary.ScoreOf(f, TeamId.BLUE), MatchSummary.ScoreOf(f, TeamId.RED), tally.Ticks, tally.StarsPicked, tally.SuperStarTakes, tally.ItemsPicked,
             tally.Kills, tally.BoxesBroken, tally.ZoneReturns, tally.SkillsCast, seats, f.CalculateChecksum());
     }
 
