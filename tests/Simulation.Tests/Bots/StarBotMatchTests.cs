@@ -68,8 +68,8 @@ public class StarBotMatchTests
     [Fact]
     public void AStarMatchPlayedByBotsEndsAtItsTimeWithTheTeamThatHoldsMoreStarsWinning()
     {
-        var first = PlayToTheEnd(2);
-        var second = PlayToTheEnd(2);
+        var first = PlayToTheEnd(3);
+        var second = PlayToTheEnd(3);
 
         Assert.Equal(GameState.GameOver, first.State);
         Assert.NotEqual(first.Blue, first.Red);

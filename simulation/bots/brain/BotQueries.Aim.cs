@@ -1,0 +1,92 @@
+using Lockstep;
+using Lockstep.Physics;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Simulation.Bots;
+
+// Where to stand beside a team mate, where a shot leaves the hero, whether its line is clear, and what a skill hit is worth.
+public static unsafe partial class BotQueries
+{
+    private static readonly FP DesByAngleDistance = FP._2;
+    private static readonly FP FireNearSquared = FP._0_50;
+
+    /// <summary>Behind the team mate toward the agent's base, unless the mate is already that close to home.</summary>
+    public static FPVector2 GetPosBehindMyTeam(Frame f, Hero* agent, Hero* team, Hero* enemy, FP safeDistance, int angleBehind)
+    {
+        var home = GameControllerOps.GetMyTeamBasePosition(f.Global->gameController, agent->EntityHealthComponent.TeamId);
+        var mate = team->Transform2D.Position;
+        if (FPVector2.DistanceSquared(mate, home) <= Constant.RADIUS_DEFENDSIVE * Constant.RADIUS_DEFENDSIVE)
+            return GetPosForwardMyTeam(f, agent, team, enemy, safeDistance, angleBehind);
+        return mate + FPVector2.Rotate((home - mate).Normalized, RandomAngle(f, 10, angleBehind, false)) * safeDistance;
+    }
+
+    /// <summary>Ahead of the team mate toward the enemy, a little to one side.</summary>
+    public static FPVector2 GetPosForwardMyTeam(Frame f, Hero* agent, Hero* team, Hero* enemy, FP safeDistance, int angleForward)
+    {
+        var mate = team->Transform2D.Position;
+        return mate + FPVector2.Rotate((enemy->Transform2D.Position - mate).Normalized, RandomAngle(f, 20, angleForward, false)) * safeDistance;
+    }
+
+    /// <summary>Two steps toward the map centre, turned a quarter clockwise per slot.</summary>
+    public static FPVector2 GetDesByAngle(int slot, Hero* agent)
+    {
+        var pos = agent->Transform2D.Position;
+        var dir = (Constant.CENTER_POSITION - pos).Normalized;
+        if (slot != 0)
+            dir = FPVector2.Rotate(dir, FP.FromInt(slot * -90) * FP.Deg2Rad);
+        return pos + dir * DesByAngleDistance;
+    }
+
+    /// <summary>The hero's fire point for that skill type from its offset table; its own position for a zero offset.</summary>
+    public static FPVector2 GetPosFire(Frame f, Hero* agent, SkillType skillType)
+    {
+        var pos = agent->Transform2D.Position;
+        if (f.FindAsset<HeroPosSkillData>(agent->Fields._posKillConfig.Id) is not { } table)
+            return pos;
+        var record = table.GetPosCastSkill(skillType);
+        return record.positionCast == FPVector2.Zero ? pos : GetPosFireTiltedHero(record.positionCast, pos, record.positionHeight);
+    }
+
+    /// <summary>The offset keeps its length and leans toward +Y by its height, as the tilted camera draws it.</summary>
+    public static FPVector2 GetPosFireTiltedHero(FPVector2 offset, FPVector2 orgin, FP posHigh)
+        => orgin + new FPVector2(offset.X, offset.Y + posHigh * Constant.Sin10DegreeValue).Normalized * offset.Magnitude;
+
+    /// <summary>Whether the sensor last found the line to the enemy blocked; a hero standing on the agent is never blocked.</summary>
+    public static bool CheckRaycastToTarget(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus, FP range, SkillType skillType)
+        => CheckRaycastToTarget(heroBrain, agent, enemyFocus);
+
+    /// <summary>
+    /// True when the shot from the fire point reaches the position: no ray asked for, the point on the fire point,
+    /// a weapon shot leaving beyond it, or no obstacle on the ray.
+    /// </summary>
+    public static bool CheckRaycastToTarget(Frame f, Hero* agent, FPVector2 pos, bool isNeedToUseRaycast, FP range, SkillType skillType)
+    {
+        if (!isNeedToUseRaycast)
+            return true;
+        var fire = GetPosFire(f, agent, skillType);
+        var toPos = pos - fire;
+        if (toPos.SqrMagnitude <= FireNearSquared)
+            return true;
+        var hero = agent->Transform2D.Position;
+        if (skillType == SkillType.WEAPON_SKILL && FPVector2.DistanceSquared(fire, hero) >= FPVector2.DistanceSquared(pos, hero))
+            return true;
+        var length = range - FPVector2.Distance(hero, fire);
+        if (f.PhysicsWorld is not { } world || length <= FP.Zero)
+            return true;
+        return world.Raycast(f, fire, toPos.Normalized, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.RayHits).Count == 0;
+    }
+
+    /// <summary>The skill's damage entry with its upgrade and level, times its bonus at its own reach; 0 without one.</summary>
+    public static FP GetSkillDamageCanDeal(Frame f, Skill* skill, Hero* agent)
+    {
+        if (skill == null || agent == null || skill->Fields.GetSkillData(f.Assets) is not { } data
+            || !SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry))
+            return FP.Zero;
+        ref var fields = ref skill->Fields;
+        return entry.amount * (FP.One + fields.SkillUpgrade.PercentDamage) * (FP.One + data.upgradeData.dmg * (fields.LevelSkill - FP.One))
+            * data.PercentBonusDamage(f, agent, FP.Zero, data.BotGetRealRangeCanAttack(), false);
+    }
+
+    public static FP GetTotalDamageCanDeal(Frame f, in CommonInformation commonInfo) => commonInfo.TotalDamageCanDeal;
+}
