@@ -71,15 +71,15 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
         des = default;
         if (team->HeroStats.IsDie)
             return false;
-        var w = TeamPlacement.Direction(enemy->Transform2D.Position, team->Transform2D.Position);
+        var w = Direction(enemy->Transform2D.Position, team->Transform2D.Position);
         w = FPVector2.Rotate(w, BotQueries.RandomAngle(f, 10, 10, true));
         des = enemy->Transform2D.Position + w * rangeToMove;
         return true;
     }
 
     private static FPVector2 StandByMate(Frame f, Hero* agent, Hero* team, Hero* enemy, bool ahead) => ahead
-        ? TeamPlacement.GetPosForwardMyTeam(f, agent, team, enemy, ForwardDistance, 30)
-        : TeamPlacement.GetPosBehindMyTeam(f, agent, team, enemy, FP._2, 30);
+        ? BotQueries.GetPosForwardMyTeam(f, agent, team, enemy, ForwardDistance, 30)
+        : BotQueries.GetPosBehindMyTeam(f, agent, team, enemy, FP._2, 30);
 
     public bool UpdateRetreatMoveWithFuzzyLogic(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemy, FP rangeToMove, out FPVector2 des)
     {
@@ -90,7 +90,7 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
                 if (enemy->HeroScore.isHoldingSuper)
                     return false;
                 var home = GameControllerOps.GetMyTeamBasePosition(f.Global->gameController, agent->EntityHealthComponent.TeamId);
-                des = enemy->Transform2D.Position + TeamPlacement.Direction(enemy->Transform2D.Position, home) * rangeToMove;
+                des = enemy->Transform2D.Position + Direction(enemy->Transform2D.Position, home) * rangeToMove;
                 return true;
             case FuzzyPointType.LEVEL_POINT:
                 return agent->HeroUpgrade.Level <= 2 && FuzzyMath.PositionOf(f, heroBrain->Fields.expFocus, out des)
@@ -106,5 +106,12 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
             default:
                 return false;
         }
+    }
+
+    /// <summary>The unit vector from one point to another; straight up when they coincide.</summary>
+    private static FPVector2 Direction(FPVector2 from, FPVector2 to)
+    {
+        var v = to - from;
+        return v == FPVector2.Zero ? FPVector2.Up : v.Normalized;
     }
 }
