@@ -34,7 +34,7 @@ public sealed unsafe class NormalFuzzyLogicCalculate : BaseFuzzyLogicCalculate
     /// <summary>The item exists, the agent may take items and the item may be taken.</summary>
     private static bool TakeableItem(Frame f, Hero* agent, EntityRef item, out FPVector2 position)
     {
-        var info = FuzzyMath.Item(f, item, out position);
+        var info = BrainLookup.Item(f, item, out position);
         return info != null && agent->HeroAttr.IsCanTakeItem && info->canTakeItem;
     }
 

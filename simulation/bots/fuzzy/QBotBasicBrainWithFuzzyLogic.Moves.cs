@@ -29,12 +29,12 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
                     return des;
                 break;
             case FuzzyBotState.COLLECT_STAR_STATE:
-                var star = FuzzyMath.Item(f, heroBrain->Fields.starFocus, out var starPos);
+                var star = BrainLookup.Item(f, heroBrain->Fields.starFocus, out var starPos);
                 if (agent->EntityHealthComponent.GetPercentHp() >= FP._0_50 && star != null && !star->isDestroy)
                     return starPos;
                 break;
             case FuzzyBotState.COLLECT_EXP_STATE:
-                var exp = FuzzyMath.Item(f, heroBrain->Fields.expFocus, out var expPos);
+                var exp = BrainLookup.Item(f, heroBrain->Fields.expFocus, out var expPos);
                 if (exp != null && exp->canTakeItem)
                     return expPos;
                 break;

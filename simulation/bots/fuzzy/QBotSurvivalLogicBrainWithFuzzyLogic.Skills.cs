@@ -131,7 +131,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic
         damage = FP.Zero;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = FuzzyMath.TeamMember(f, heroBrain, i);
+            var mate = BrainLookup.TeamMember(f, heroBrain, i);
             var ally = mate == null || mate->HeroStats.IsDie ? null : BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (ally == null)
                 continue;

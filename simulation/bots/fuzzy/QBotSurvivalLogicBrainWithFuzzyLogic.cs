@@ -155,7 +155,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic : QBotBa
     {
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = FuzzyMath.TeamMember(f, heroBrain, i);
+            var mate = BrainLookup.TeamMember(f, heroBrain, i);
             var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (ally != null && !mate->HeroStats.IsDie && (ally->IsUnderAttk || ally->IsCastingSkill || ally->IsUsingSkill))
                 return true;
@@ -182,7 +182,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic : QBotBa
             return BotQueries.GetHPLeftWhenAddDamage(damage, enemyFocus) < FP.Zero;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = FuzzyMath.TeamMember(f, heroBrain, i);
+            var mate = BrainLookup.TeamMember(f, heroBrain, i);
             var ally = mate == null || mate->Fields.index == agent->Fields.index || mate->HeroStats.IsDie ? null : BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (ally != null)
                 damage += ally->commonInfo.TotalDamagedCanDealInDistance;
