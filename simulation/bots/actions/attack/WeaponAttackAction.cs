@@ -7,7 +7,6 @@ namespace Simulation.Bots;
 /// <summary>Fires the weapon at the focused enemy or box once the bot may fire.</summary>
 public sealed unsafe class WeaponAttackAction : AttackAction
 {
-    private const byte DestroidHero = 8;
     private static readonly FP ExpectRange = FP._6;
 
     public override bool OnWaitingToDoAction(Frame f, Hero* agent, QHeroBrain* heroBrain, int indexAction)
@@ -22,8 +21,8 @@ public sealed unsafe class WeaponAttackAction : AttackAction
                     return true;
                 BotCombat.PrepareFire(f, agent);
                 var aim = box->Position;
-                if (agent->Fields.HeroType == DestroidHero)
-                    aim = ClampToRange(agent->Transform2D.Position, aim, BotCombat.WeaponDataOf(f, agent->Weapon)?.Range ?? ExpectRange);
+                if (IsDestroid(agent) && BotCombat.WeaponDataOf(f, agent->Weapon) is { } weapon)
+                    aim = GetBotFireStaticTargetForDestroid(f, agent, heroBrain, indexAction, aim, weapon.Range, ExpectRange);
                 BotCombat.BotFireBullet(f, agent, aim);
                 return true;
             case EntityTypes.Hero:
@@ -31,13 +30,18 @@ public sealed unsafe class WeaponAttackAction : AttackAction
                 if (enemy == null)
                     return false;
                 BotCombat.PrepareFire(f, agent);
-                var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
-                BotCombat.BotFireBullet(f, agent, GetBotFirePos(f, agent, heroBrain, info, enemy, BotCombat.WeaponSkill(f, agent)));
+                var skillData = BotCombat.WeaponSkill(f, agent);
+                var target = IsDestroid(agent)
+                    ? GetBotFireTargetForDestroid(f, agent, heroBrain, enemy, skillData, ExpectRange)
+                    : GetBotFirePos(f, agent, heroBrain, BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy), enemy, skillData);
+                BotCombat.BotFireBullet(f, agent, target);
                 return true;
             default:
                 return true;
         }
     }
+
+    private static bool IsDestroid(Hero* agent) => agent->Fields.HeroType == (byte)HeroType.DESTROID_1c;
 
     public override bool OnWaitingDoneAction(Frame f, Hero* agent, QHeroBrain* heroBrain, int indexAction) => true;
 

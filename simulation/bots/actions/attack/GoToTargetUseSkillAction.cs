@@ -7,26 +7,26 @@ namespace Simulation.Bots;
 /// <summary>Walks into the reach of the skill the brain chose.</summary>
 public sealed unsafe class GoToTargetUseSkillAction : AIAction
 {
-    private static readonly FP Quarter = FP._0_25;
+    public const int StayWhereYouAre = 0;
+    public const int GoRoundObstacle = 1;
+    public const int GoCloser = 2;
 
     public override bool CheckProcedurePrecondition(Frame f, QHeroBrain* heroBrain, Hero* agent, int index)
         => !(agent->HeroAttr.CastingController.IsActive && agent->HeroAttr.CastingController.SkillEffectType != AttrEffectType.NONE);
 
     /// <summary>0 stay, 1 walk round the obstacle, 2 walk closer.</summary>
-    public static int IsNeedToGoToTargetUseSkill(Frame f, Hero* agent, QHeroBrain* heroBrain, EnemyInformation* infoEnemy, out FP range)
+    public static int IsNeedToGoToTargetUseSkill(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* enemyFocus, int nextSkillUseSkill, EnemyInformation* infoEnemy)
     {
-        range = FP.Zero;
-        var slot = heroBrain->Fields.nextSkillIndex;
-        if (slot < 0 || SkillButtonControllerOps.SkillAt(f, agent, slot) is not { } skill)
-            return 0;
-        range = skill.BotGetRealRangeCanAttack();
+        if (heroBrain->Fields.nextSkillIndex < 0 || SkillButtonControllerOps.SkillAt(f, agent, heroBrain->Fields.nextSkillIndex) is not { } skill)
+            return StayWhereYouAre;
+        var r = skill.BotGetRealRangeCanAttack();
         var d2 = infoEnemy->commonInfo.squareDistance;
         if (d2 <= FP._0_20)
-            return 0;
-        var reach = range - Quarter;
+            return StayWhereYouAre;
+        var reach = r - FP._0_25;
         if (d2 >= reach * reach)
-            return 2;
-        return skill.BotSkillInfo.isBlockByObstacle && infoEnemy->WasBlockByObstacle ? 1 : 0;
+            return GoCloser;
+        return skill.BotSkillInfo.isBlockByObstacle && infoEnemy->WasBlockByObstacle ? GoRoundObstacle : StayWhereYouAre;
     }
 
     public override void OnUpdateInterval(Frame f, Hero* agent, QHeroBrain* heroBrain, int indexAction)
@@ -35,14 +35,15 @@ public sealed unsafe class GoToTargetUseSkillAction : AIAction
         var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
         if (info == null)
             return;
-        switch (IsNeedToGoToTargetUseSkill(f, agent, heroBrain, info, out var r))
+        var next = heroBrain->Fields.nextSkillIndex;
+        switch (IsNeedToGoToTargetUseSkill(f, agent, heroBrain, enemy, next, info))
         {
-            case 2:
-                var away = agent->Transform2D.Position - enemy->Transform2D.Position;
-                var dir = away == FPVector2.Zero ? FPVector2.Up : away.Normalized;
+            case GoCloser:
+                var r = SkillButtonControllerOps.SkillAt(f, agent, next)!.BotGetRealRangeCanAttack();
+                var dir = AttackMoves.UnitOr(agent->Transform2D.Position - enemy->Transform2D.Position);
                 QHeroBrainOps.SetDestination(f, agent, heroBrain, enemy->Transform2D.Position + dir * (r - FP._0_50));
                 break;
-            case 1:
+            case GoRoundObstacle:
                 if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is { } logic)
                     QHeroBrainOps.SetDestination(f, agent, heroBrain, logic.GetBackwardAttackPositionWhenWasBlock(f, agent, enemy, heroBrain));
                 break;
