@@ -59,7 +59,7 @@ public sealed unsafe partial class QBotBrainLogicWithMyLogicPoint : QBotBrainLog
 
     public override short ShouldUseSkillToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* focusEnemy, FP squareDistance, EnemyInformation* infoEnemy)
     {
-        if (focusEnemy->HeroStats.IsUnderGroundState || focusEnemy->HeroAttr.IsImmotal)
+        if (SkillTarget.IsUntouchable(focusEnemy))
             return -1;
         var slot = base.ShouldUseSkillToAttack(f, agent, heroBrain, focusEnemy, squareDistance, infoEnemy);
         if (slot >= 0)

@@ -10,7 +10,7 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
 {
     public override short ShouldUseSkillToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* focusEnemy, FP squareDistance, EnemyInformation* infoEnemy)
     {
-        if (focusEnemy->HeroStats.IsUnderGroundState || focusEnemy->HeroAttr.IsImmotal)
+        if (SkillTarget.IsUntouchable(focusEnemy))
             return -1;
         var d = SkillButtonControllerOps.GetDamagedSkill(f, agent);
         var damage = d >= 0 ? SkillButtonControllerOps.SkillAt(f, agent, d) : null;

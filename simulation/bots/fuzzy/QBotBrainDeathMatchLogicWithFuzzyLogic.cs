@@ -13,7 +13,7 @@ public sealed unsafe class QBotBrainDeathMatchLogicWithFuzzyLogic : QBotBasicBra
 
     public override short ShouldUseSkillToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* focusEnemy, FP squareDistance, EnemyInformation* infoEnemy)
     {
-        if (focusEnemy->HeroStats.IsUnderGroundState || focusEnemy->HeroAttr.IsImmotal)
+        if (SkillTarget.IsUntouchable(focusEnemy))
             return -1;
         ref var world = ref heroBrain->BotWorldState;
         var hook = BotExtension.GetBotSkillIndexAvaiable(world.commonInfo.SkillHookState);

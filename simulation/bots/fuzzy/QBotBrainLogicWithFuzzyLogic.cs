@@ -30,7 +30,7 @@ public sealed unsafe class QBotBrainLogicWithFuzzyLogic : QBotBasicBrainWithFuzz
 
     public override short ShouldUseSkillToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* focusEnemy, FP squareDistance, EnemyInformation* infoEnemy)
     {
-        if (focusEnemy->HeroStats.IsUnderGroundState || focusEnemy->HeroAttr.IsImmotal)
+        if (SkillTarget.IsUntouchable(focusEnemy))
             return -1;
         var state = heroBrain->SDKGOAPAgent.GOAPAgent.CurrentState;
         if (IsAttackingUpClose(agent, heroBrain) && HasFlag(state, GOAPWorldState.HAS_SKILL_MOVE_APPROACH))

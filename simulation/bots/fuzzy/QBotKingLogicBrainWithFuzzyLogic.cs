@@ -112,7 +112,7 @@ public sealed unsafe class QBotKingLogicBrainWithFuzzyLogic : QBotBasicBrainWith
     /// <summary>The fuzzy choice first; failing that, any damage skill, led by crowd control.</summary>
     public override short ShouldUseSkillToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* focusEnemy, FP squareDistance, EnemyInformation* infoEnemy)
     {
-        if (focusEnemy->HeroStats.IsUnderGroundState || focusEnemy->HeroAttr.IsImmotal)
+        if (SkillTarget.IsUntouchable(focusEnemy))
             return -1;
         var slot = base.ShouldUseSkillToAttack(f, agent, heroBrain, focusEnemy, squareDistance, infoEnemy);
         if (slot >= 0)

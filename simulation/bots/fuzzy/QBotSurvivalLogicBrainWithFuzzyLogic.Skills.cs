@@ -30,7 +30,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic
 
     public override short ShouldUseSkillToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* focusEnemy, FP squareDistance, EnemyInformation* infoEnemy)
     {
-        if (focusEnemy->HeroStats.IsUnderGroundState || focusEnemy->HeroAttr.IsImmotal || focusEnemy->HeroStats.IsDie)
+        if (SkillTarget.IsUntouchable(focusEnemy) || focusEnemy->HeroStats.IsDie)
             return -1;
         ref var world = ref heroBrain->BotWorldState;
         var d = SkillButtonControllerOps.GetDamagedSkill(f, agent);
