@@ -58,4 +58,43 @@ public sealed unsafe class SurvivalBrainTests : IDisposable
 
         Assert.Equal(expected, brain.CalculatorFor(world.F, world.Agent)?.Name);
     }
+
+    [Theory]
+    [InlineData("7", true)]
+    [InlineData("6.99", false)]
+    public void InDualSurvivalABotGoesNearAMateSevenOrMoreAway(string distance, bool goes)
+    {
+        using var world = new BrainWorld(FixtureContent.DualSurvivalMode);
+        var mate = world.Hero(2);
+        mate->HeroStats.IsDie = false;
+        mate->Transform2D.Position = world.Agent->Transform2D.Position + new FPVector2(FP.FromString(distance), FP.Zero);
+        world.Brain->Fields.teamFocus = mate->Ref;
+        world.Brain->Fields.nearestTeamFocus = default;
+        world.Brain->BotWorldState.SkillHealState = BotSkillState.DONT_HAVE;
+        var state = world.Brain->SDKGOAPAgent.GOAPAgent.CurrentState & ~(ulong)(GOAPWorldState.PREPARE_COMBAT_STATE | GOAPWorldState.IN_COMBAT_STATE);
+
+        var result = new QBotSurvivalLogicBrainWithFuzzyLogic().CheckIsNeedToGoToNearTeamState(world.F, world.Brain, world.Agent, world.Enemy, state, world.EnemyRecord);
+
+        Assert.Equal(goes, result);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InDualSurvivalABotRevivesADownedMateInsideTheZoneWhenItCan(bool canRescue)
+    {
+        using var world = new BrainWorld(FixtureContent.DualSurvivalMode);
+        var mate = world.Hero(2);
+        var zones = world.F.GetAllBaseZones();
+        Assert.True(zones.Next());
+        mate->Transform2D.Position = zones.Current->Transform2D.Position;
+        mate->HeroStats.IsDie = true;
+        mate->SurvivalInfor.CanRescue = canRescue;
+        world.Brain->Fields.teamFocus = mate->Ref;
+        world.Brain->Fields.nearestTeamFocus = default;
+
+        var result = new QBotSurvivalLogicBrainWithFuzzyLogic().CheckIsNeedToGoToNearTeamState(world.F, world.Brain, world.Agent, world.Enemy, 0, world.EnemyRecord);
+
+        Assert.Equal(canRescue, result);
+    }
 }
