@@ -96,4 +96,23 @@ public sealed unsafe class FuzzyBrainTests : IDisposable
         var request = BotSensorOps.GetPlayerInfoAlly(Brain, Agent)->TeamInformation.teamWorkType & TeamWorkInfo.USE_SKILL_HEAL;
         Assert.Equal(goes, request != 0);
     }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, -1)]
+    public void ADamageSkillBestUsedOnAStunnedEnemyIsCastWhileTheEnemyIsStunned(bool stunned, int expected)
+    {
+        var shot = _world.Asset<SkillData>("fixture_skill_shot");
+        shot.BotSkillInfo.SkillCategory = BotSkillCategory.DAMAGED_SKILL;
+        shot.BotSkillInfo.BestSkillUseWith = BotBestWithSkill.CC_SKILL;
+        for (var slot = 0; slot < SkillButtonController.SkillsSize; slot++)
+            Agent->SkillButtonController.Skills(slot).SkillState = SkillState.COOL_DOWN;
+        _world.ReadySkill(Agent, 0, shot);
+        Brain->BotWorldState.commonInfo.SkillCrowdControlState = BotSkillState.DONT_HAVE;
+        Brain->BotWorldState.commonInfo.SkillMoveState = BotSkillState.DONT_HAVE;
+        _world.EnemyRecord->IsUnderCrowndControl = stunned;
+        _world.EnemyRecord->commonInfo.TeamAround = 0;
+
+        Assert.Equal(expected, _brain.ShouldUseSkillToAttack(_world.F, Agent, Brain, _world.Enemy, FP._4, _world.EnemyRecord));
+    }
 }
