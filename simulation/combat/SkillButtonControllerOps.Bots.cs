@@ -33,6 +33,8 @@ public static unsafe partial class SkillButtonControllerOps
     /// <summary>The longest ready damage skill, else the first ready move skill.</summary>
     public static int GetAvaiableSkill(Frame f, Hero* hero) => GetLongestSkill(f, hero) is var i and >= 0 ? i : GetSkillMove(f, hero);
 
+    public static int GetAnyTypeCrowdControlSkillCanUse(Frame f, Hero* hero) => FirstReady(f, hero, BotSkillCategory.CC_NON_CASTING_SKILL | BotSkillCategory.CC_CASTING_SKILL);
+
     public static int GetDamagedSkill(Frame f, Hero* hero) => FirstReady(f, hero, BotSkillCategory.DAMAGED_SKILL);
 
     public static int GetSkillProtect(Frame f, Hero* hero) => FirstReady(f, hero, BotSkillCategory.PROTECT_SKILL | BotSkillCategory.PROTECT_SPECIAL);

@@ -35,6 +35,8 @@ public static unsafe partial class BotQueries
     /// <summary>The first team mate lying in the cone from the agent toward the enemy, and with the distance check no farther than the enemy.</summary>
     public static Hero* GetTeamInForwardAndInAngleWithEnemy(Frame f, Hero* agent, Hero* enemyFocus, QHeroBrain* brain, FP cosToCheck, bool isCheckDistance, FP bonousDistance)
     {
+        if (enemyFocus == null)
+            return null;
         var toEnemy = enemyFocus->Transform2D.Position - agent->Transform2D.Position;
         var limit = toEnemy.Magnitude + bonousDistance - FP._1;
         var dir = toEnemy.Normalized;

@@ -85,8 +85,7 @@ public static unsafe partial class BotQueries
         var n = 0;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var ally = brain->BotSensor.teamInMaps(i);
-            var mate = ally.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)ally) : null;
+            var mate = TeamHero(f, brain, i);
             if (mate == null || mate->HeroStats.IsDie)
                 continue;
             var r = (HeroRole)mate->Fields.HeroRole == HeroRole.MARKSMAN ? FP._3 : FP._4;

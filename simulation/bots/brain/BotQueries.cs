@@ -45,6 +45,10 @@ public static unsafe partial class BotQueries
         return s == 0 && isRandomNegativeAngle ? -radians : radians;
     }
 
+    /// <summary>The same draws; the hero and the direction it turns do not change the angle.</summary>
+    public static FP RandomAngle(Frame f, Hero* agent, FPVector2 dirToMove, int angle, int minAngle, bool isRandomNegativeAngle)
+        => RandomAngle(f, angle, minAngle, isRandomNegativeAngle);
+
     /// <summary>0 toward the centre, 2 away from it, 1 and 3 the sides.</summary>
     public static byte GetDirInAngle(FPVector2 dirEnemy, FPVector2 dirAgentToCenter)
     {
@@ -76,11 +80,10 @@ public static unsafe partial class BotQueries
     /// <summary>No other living enemy that is not in danger stands within the isolation radius of this one.</summary>
     public static bool IsEnemyInIsolate(Frame f, QHeroBrain* brain, Hero* enemyToCheck)
     {
-        var total = f.Global->botGlobalState.totalHerosInGame;
         var r2 = Constant.ISOLATE_RADIUS * Constant.ISOLATE_RADIUS;
-        for (var i = 0; i < total && i < BotSensorOps.MaxHeroes; i++)
+        for (var i = 0; i < EnemyRecordCount(f); i++)
         {
-            var other = f.GetHero(brain->BotSensor.listInfoEnemies(i).player);
+            var other = EnemyOfRecord(f, brain, i);
             if (other == null || other == enemyToCheck || other->HeroStats.IsDie || other->IsInDanger())
                 continue;
             if (FPVector2.DistanceSquared(other->Transform2D.Position, enemyToCheck->Transform2D.Position) <= r2)
@@ -123,9 +126,15 @@ public static unsafe partial class BotQueries
     /// <summary>A living team mate of the slot other than the agent, or null.</summary>
     public static Hero* TeamMate(Frame f, QHeroBrain* brain, Hero* agent, int slot)
     {
-        var ally = brain->BotSensor.teamInMaps(slot);
-        var mate = ally.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)ally) : null;
+        var mate = TeamHero(f, brain, slot);
         return mate == null || mate == agent || mate->HeroStats.IsDie ? null : mate;
+    }
+
+    /// <summary>The hero of team slot <paramref name="slot"/>, the agent and dead heroes included; null for an empty slot.</summary>
+    public static Hero* TeamHero(Frame f, QHeroBrain* brain, int slot)
+    {
+        var ally = brain->BotSensor.teamInMaps(slot);
+        return ally.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)ally) : null;
     }
 
     public static bool IsPlayerInDefendsiveZone(Frame f, Hero* player, QBotBrainLogic logic, FP bonous, bool isInMyZone)

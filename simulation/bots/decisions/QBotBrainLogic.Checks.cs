@@ -52,18 +52,16 @@ public abstract unsafe partial class QBotBrainLogic
 
     public virtual bool CheckIsCombatState(Frame f, QHeroBrain* heroBrain, Hero* agent)
     {
-        var total = f.Global->botGlobalState.totalHerosInGame;
-        for (var i = 0; i < total && i < BotSensorOps.MaxHeroes; i++)
+        for (var i = 0; i < BotQueries.EnemyRecordCount(f); i++)
         {
             ref var info = ref heroBrain->BotSensor.listInfoEnemies(i);
             var enemy = f.GetHero(info.player);
             if (enemy != null && !enemy->HeroStats.IsDie && (info.IsUnderAttk || info.IsUnderCrowndControl || info.IsCastingSkill))
                 return true;
         }
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var slot = heroBrain->BotSensor.teamInMaps(i);
-            var mate = slot.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)slot) : null;
+            var mate = BotQueries.TeamHero(f, heroBrain, i);
             var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (ally != null && !mate->HeroStats.IsDie && (ally->IsUnderAttk || ally->IsCastingSkill || ally->IsUsingSkill))
                 return true;

@@ -37,7 +37,7 @@ public abstract unsafe partial class QBotBrainLogic
         var e = enemy->Transform2D.Position;
         if (heroBrain->BotWorldState.commonInfo.IsMoveWeapon || distanceEnemy >= threshHold)
         {
-            if (BotCombat.GetCurrentTrigger(agent->Weapon) <= 1 && enemy->HeroAttr.IsCanMove && enemy->HeroAttr.PercentSpeed >= FP.Zero)
+            if (BotCombat.GetCurrentTrigger(agent->Weapon) <= 1 && enemy->HeroStats.IsCanMove && enemy->HeroAttr.PercentSpeed >= FP.Zero)
             {
                 desToMove = default;
                 return false;
@@ -50,6 +50,30 @@ public abstract unsafe partial class QBotBrainLogic
         var dir = vel != FPVector2.Zero ? vel.Normalized : Facing(enemy);
         desToMove = e - dir * t;
         return true;
+    }
+
+    /// <summary>
+    /// The team mate best placed to take the super star: near it, healthy, bots only from the self-deciding level;
+    /// the lowest score wins and the earlier mate keeps a tie.
+    /// </summary>
+    public Hero* FindHighestCollectSuperPointToProtect(Frame f, Hero* agent, QHeroBrain* heroBrain, FPVector2 superStar)
+    {
+        Hero* best = null;
+        var bestScore = FP.Zero;
+        for (var i = 0; i < BotSensor.teamInMapsSize; i++)
+        {
+            var hero = BotQueries.TeamHero(f, heroBrain, i);
+            if (hero == null || hero->HeroStats.IsDie || (hero->Fields.IsBot && hero->Fields.botLevel < Constant.BOT_SELF_DECIDE_GOAL))
+                continue;
+            var health = FP.FromRaw(hero->EntityHealthComponent.CurrentHealth.RawValue / 1000);
+            var score = FPVector2.DistanceSquared(hero->Transform2D.Position, superStar) * POINT_DISTANCE - POINT_HP * health - POINT_WEAPON_MOVE;
+            if (best == null || score < bestScore)
+            {
+                best = hero;
+                bestScore = score;
+            }
+        }
+        return best;
     }
 
     private static FPVector2 Facing(Hero* hero) => FPVector2.Rotate(FPVector2.Up, hero->Transform2D.Rotation);

@@ -63,6 +63,8 @@ public abstract unsafe partial class QBotBrainLogic
                     return (short)d;
                 if (cc >= 0)
                     return (short)cc;
+                if (BotExtension.GetBotSkillIndexAvaiable(world.TeamHasCCSkill) >= 0 && CallTeamUseCC(f, agent, heroBrain, focusEnemy, d))
+                    return -1;
             }
             if (damage != null && (damage.BotSkillInfo.BestSkillUseWith & BotBestWithSkill.MOVE_NEAREST) != 0
                 && BotExtension.GetBotSkillIndexAvaiable(world.commonInfo.SkillMoveState) >= 0)
@@ -85,7 +87,7 @@ public abstract unsafe partial class QBotBrainLogic
             own->TeamInformation.teamWorkType &= ~TeamWorkInfo.USE_SKILL_CC;
             return -1;
         }
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
             var mate = BotQueries.TeamMate(f, heroBrain, agent, i);
             var record = BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);

@@ -94,8 +94,16 @@ public abstract unsafe partial class QBotBrainLogic : AssetObject
     {
         var enemy = f.GetHero(heroBrain->Fields.enemyFocus);
         var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
-        if (info != null && AssetLookup.HeroSight(f, heroBrain->BotSensor._botSightHero) is { } sight)
-            heroBrain->BotWorldState.NextSkillIndexToUse = agent->HeroAttr.IsCanUseSkill ? sight.GetNextSkillIndex(f, agent, heroBrain, enemy, info) : (short)-1;
+        var sight = AssetLookup.HeroSight(f, heroBrain->BotSensor._botSightHero);
+        if (info != null)
+            heroBrain->BotWorldState.NextSkillIndexToUse = agent->HeroAttr.IsCanUseSkill && sight != null ? sight.GetNextSkillIndex(f, agent, heroBrain, enemy, info) : (short)-1;
+        ref var c = ref f.Global->gameController;
+        var star = c.wasSpawnedSuper ? f.GetBaseItemDynamic(c.SuperStar) : null;
+        if (star != null)
+        {
+            var best = FindHighestCollectSuperPointToProtect(f, agent, heroBrain, star->Transform2D.Position);
+            heroBrain->BotWorldState.highestTeamToGetSuperStar = best != null ? best->Ref : default;
+        }
     }
 
     public virtual bool IsInCastingSkillState(Hero* agent)

@@ -1,7 +1,8 @@
 using Lockstep;
 using Simulation.Bots;
+using SearchPlanner = Simulation.Bots.Planner;
 
-namespace Simulation.Tests.Bots;
+namespace Simulation.Tests.Bots.Planner;
 
 public class PlannerTests
 {
@@ -21,7 +22,7 @@ public class PlannerTests
         return task;
     }
 
-    private static (Planner planner, GOAPTask[] chain) Chain(int length)
+    private static (SearchPlanner planner, GOAPTask[] chain) Chain(int length)
     {
         var db = new AssetDB();
         var action = new NoAction();
@@ -35,7 +36,7 @@ public class PlannerTests
             prev = flag;
         }
         db.Load();
-        return (new Planner(tasks), tasks);
+        return (new SearchPlanner(tasks), tasks);
     }
 
     [Fact]

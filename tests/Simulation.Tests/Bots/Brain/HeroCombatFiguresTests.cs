@@ -1,0 +1,115 @@
+using Lockstep;
+using Simulation.Bots;
+using Simulation.Combat;
+using Simulation.Core;
+using Simulation.Tests.Skills;
+
+namespace Simulation.Tests.Bots.Brain;
+
+/// <summary>Seat 0's own figures, judged against its nearest enemy seat, with skills put in its slots.</summary>
+public sealed unsafe class HeroCombatFiguresTests : IDisposable
+{
+    private static readonly string[] SkillNames = ["fixture_ball_ice", "fixture_arena_toxic", "fixture_area_dual"];
+
+    private readonly SkillWorld _world = new();
+
+    public HeroCombatFiguresTests()
+    {
+        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+            Hero->SkillButtonController.Skills(i) = default;
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private Frame F => _world.F;
+    private Hero* Hero => _world.Hero(0);
+    private Hero* Enemy => _world.Hero(_world.SeatBeside(false));
+    private ref CommonInformation Own => ref F.GetQHeroBrain(Hero->Fields.BrainInControl)->BotWorldState.commonInfo;
+
+    private SkillData Give(int slot, SkillState state, BotSkillCategory kinds, string? rangeMove = null, string? stun = null)
+    {
+        var asset = _world.Asset<SkillData>(SkillNames[slot]);
+        asset.BotSkillInfo = new BotSkillInfo
+        {
+            SkillCategory = kinds,
+            RangeMove = rangeMove is null ? FP.Zero : FP.FromString(rangeMove),
+            crowdControlTime = stun is null ? FP.Zero : FP.FromString(stun),
+        };
+        ref var button = ref Hero->SkillButtonController.Skills(slot);
+        button._SkillDataRef = new AssetRefSkillData(asset.Id);
+        button.SkillState = state;
+        return asset;
+    }
+
+    [Theory]
+    [InlineData(SkillState.READY, SkillState.NONE, SkillState.READY, BotSkillState.HasSkill_Slot2)]
+    [InlineData(SkillState.COOL_DOWN, SkillState.READY, SkillState.NONE, BotSkillState.HasSkill_Slot1)]
+    [InlineData(SkillState.COOL_DOWN, SkillState.NONE, SkillState.NONE, BotSkillState.IS_WATIING_COUNTODOWN)]
+    [InlineData(SkillState.LOCK, SkillState.LOCK, SkillState.NONE, BotSkillState.DONT_HAVE)]
+    public void TheMoveSkillStateNamesTheLastUsableSlotElseTheFirstWaitingOne(SkillState s0, SkillState s1, SkillState s2, BotSkillState expected)
+    {
+        SkillState[] states = [s0, s1, s2];
+        for (var i = 0; i < states.Length; i++)
+        {
+            if (states[i] != SkillState.NONE)
+                Give(i, states[i], BotSkillCategory.MOVE_SKILL);
+        }
+
+        HeroCombatFigures.UpdateSkillStates(F, Hero, ref Own);
+
+        Assert.Equal(expected, Own.SkillMoveState);
+        Assert.Equal(BotSkillState.DONT_HAVE, Own.SkillHookState);
+    }
+
+    [Theory]
+    [InlineData("9", "7")]
+    [InlineData(null, "4")]
+    public void TheReachIsTheWeaponPlusOneStretchedByAReadyMoveSkillUpToSeven(string? rangeMove, string reach)
+    {
+        Own.WPRange = FP._3;
+        if (rangeMove is not null)
+            Give(1, SkillState.READY, BotSkillCategory.MOVE_SKILL, rangeMove);
+
+        HeroCombatFigures.UpdateCommonInfo(F, Hero, Enemy, ref Own);
+        HeroCombatFigures.UpdateCommonInfo(F, Hero, Enemy, ref Own);
+
+        Assert.Equal(FP.FromString(reach), Own.RangeCanAttk);
+    }
+
+    [Fact]
+    public void AHeroThatCannotFireKeepsItsWeaponFigureOutOfItsTotal()
+    {
+        Hero->HeroStats.IsCanFire = false;
+        Hero->HeroStats.IsSpecialMove = false;
+
+        var total = HeroCombatFigures.GetTotalDamageCanDealWithOtherPlayer(F, Hero, ref Own);
+
+        Assert.True(Own.TotalWeaponDamageCanDeal > FP.Zero);
+        Assert.Equal(FP.Zero, total);
+    }
+
+    [Fact]
+    public void TheStunWindowIsATenthOfASecondPlusEachUsableStun()
+    {
+        Assert.Equal(FP._0_10, HeroCombatFigures.CrowdControlWindow(F, Hero));
+
+        Give(1, SkillState.READY, BotSkillCategory.CC_CASTING_SKILL, stun: "1.5");
+        Give(2, SkillState.COOL_DOWN, BotSkillCategory.CC_NON_CASTING_SKILL, stun: "2");
+
+        Assert.Equal(FP._0_10 + FP.FromString("1.5"), HeroCombatFigures.CrowdControlWindow(F, Hero));
+    }
+
+    [Fact]
+    public void AWeaponWhoseHitTakesNoTimeAddsOnlyWhatReloadsInsideTheStunWindow()
+    {
+        BotCombat.WeaponSkill(F, Hero)!.BotSkillInfo.totalSecondToDamgeEffect = FP.Zero;
+        Hero->Weapon.WpTimeReload = FP._0_50;
+        var dmg = WeaponOps.GetWeaponDamageCanDeal(F, Hero, Own.WPRange);
+        Assert.True(dmg > FP.Zero && BotCombat.GetCurrentTrigger(Hero->Weapon) >= 1);
+
+        var inWindow = HeroCombatFigures.GetTotalDamageCanDealInCCDuration(F, Hero, Enemy, Own.WPRange, ref Own);
+
+        Assert.Equal(FP._0_10 / FP._0_50 * dmg, inWindow);
+        Assert.Equal(FP.Zero, Own.TotalSecondToDealDamage);
+    }
+}

@@ -1,0 +1,89 @@
+using Lockstep;
+using Simulation.Bots;
+using Simulation.Core;
+using Simulation.Tests.Skills;
+
+namespace Simulation.Tests.Bots.Brain;
+
+/// <summary>What seat 0's brain remembers: announced danger zones and the last places of the enemies it sees.</summary>
+public sealed unsafe class SensorMemoryTests : IDisposable
+{
+    private readonly NotingBrain _logic = new() { substractWPRange = FP._1 };
+    private readonly SkillWorld _world;
+
+    public SensorMemoryTests() => _world = new SkillWorld(_logic);
+
+    public void Dispose() => _world.Dispose();
+
+    private QHeroBrain* Brain => _world.F.GetQHeroBrain(_world.Hero(0)->Fields.BrainInControl);
+
+    private static Dangerous_Zone Zone(int n) => new() { skillRef = new EntityRef(n, 1, EntityTypes.Skill), skillPos = new FPVector2(FP.FromInt(n), FP.Zero) };
+
+    private List<int> ZoneSlots()
+    {
+        var held = new List<int>();
+        for (var i = 0; i < BotSensor.dangerousZoneSize; i++)
+            held.Add(Brain->BotSensor.dangerousZone(i).skillRef._index);
+        return held;
+    }
+
+    [Fact]
+    public void ASixthDangerZoneIsIgnoredUntilRemovingOneFreesItsSlot()
+    {
+        for (var n = 1; n <= 6; n++)
+            BotSensorOps.AddDangerousSkill(Brain, Zone(n));
+        Assert.Equal([1, 2, 3, 4, 5], ZoneSlots());
+
+        BotSensorOps.RemoveDangerousSkill(Brain, Zone(2).skillRef);
+        BotSensorOps.AddDangerousSkill(Brain, Zone(6));
+
+        Assert.Equal([1, 6, 3, 4, 5], ZoneSlots());
+    }
+
+    [Fact]
+    public void TheLastThreePlacesOfASeenEnemyAreKeptTheFourthOverwritingTheFirst()
+    {
+        var enemySeat = _world.SeatBeside(false);
+        var enemy = _world.Hero(enemySeat);
+        Brain->BotSensor.enemiesInSight(0) = enemy->Ref;
+        BotSensorOps.GetPlayerInfoEnemy(Brain, enemy)->memory = default;
+        var logic = new QBotBrainLogicWithFuzzyLogic();
+        for (var step = 1; step <= 4; step++)
+        {
+            _world.Place(enemySeat, new FPVector2(FP.FromInt(step), FP._1));
+            logic.OnUpdateMediumStateLogic(_world.F, _world.Hero(0), Brain, enemy);
+        }
+
+        var memory = BotSensorOps.GetPlayerInfoEnemy(Brain, enemy)->memory;
+        var places = Enumerable.Range(0, EnemyMemory.arrayLastPosSize).Select(i => memory.arrayLastPos(i).Position.X.AsInt).ToList();
+        Assert.Equal([3, 4, 2], places);
+        Assert.Equal(4, memory.arrayLastPos(memory.CurIndexLastPos).Position.X.AsInt);
+    }
+
+    [Fact]
+    public void AHeroOutsideTheTwelveSlotsHasNoRecord()
+    {
+        var enemy = _world.Hero(_world.SeatBeside(false));
+        enemy->Fields.index = 12;
+
+        Assert.True(BotSensorOps.GetPlayerInfoEnemy(Brain, enemy) == null);
+        Assert.True(BotSensorOps.GetPlayerInfoAlly(Brain, enemy) == null);
+    }
+
+    [Theory]
+    [InlineData("2.5", "2")]
+    [InlineData("1.5", "1.5")]
+    [InlineData("4", "3")]
+    public void TheBotPlansWithItsWeaponReachLessTheBrainsMarginButNotBelowTwo(string reach, string planned)
+    {
+        var agent = _world.Hero(0);
+        var weapon = BotCombat.WeaponSkill(_world.F, agent)!;
+        weapon.Range = FP.FromString(reach);
+        weapon.BotSkillInfo = new BotSkillInfo();
+        Brain->Fields._botBrainLogic = new AssetRefQBotBrainLogic(_logic.Id);
+
+        BotSensorOps.InitListInfo(_world.F, agent, Brain);
+
+        Assert.Equal(FP.FromString(planned), Brain->BotWorldState.commonInfo.WPRange);
+    }
+}
