@@ -45,7 +45,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic
         if (isCanUseSkillToHelpTeam && ShouldUseSkillCCToHelpTeam(f, heroBrain, agent, infoEnemy) is var help and >= 0)
             return help;
         if (CanKillAgent(f, heroBrain, agent, focusEnemy))
-            return KillingSkill(f, agent, heroBrain, d, damage, infoEnemy);
+            return KillingSkill(f, agent, heroBrain, focusEnemy, d, damage, infoEnemy);
         var hook = BotExtension.GetBotSkillIndexAvaiable(world.commonInfo.SkillHookState);
         if (hook < 0)
             return -1;
@@ -67,8 +67,8 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic
         return FuzzyMath.Kills(damage, enemy) && squareDistance <= move.BotSkillInfo.RangeMove * move.BotSkillInfo.RangeMove;
     }
 
-    /// <summary>The skill that finishes an enemy the bot can kill: poke at once, else with its companion or crowd control.</summary>
-    private short KillingSkill(Frame f, Hero* agent, QHeroBrain* heroBrain, int d, SkillData? damage, EnemyInformation* infoEnemy)
+    /// <summary>The skill that finishes an enemy the bot can kill: poke at once, else with its companion or crowd control, or wait for a mate's stun.</summary>
+    private short KillingSkill(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* enemy, int d, SkillData? damage, EnemyInformation* infoEnemy)
     {
         if (damage == null)
             return -1;
@@ -93,6 +93,8 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic
             var cc = BotExtension.GetBotSkillIndexAvaiable(own.SkillCrowdControlState);
             if (cc >= 0)
                 return (short)cc;
+            if (BotExtension.GetBotSkillIndexAvaiable(heroBrain->BotWorldState.TeamHasCCSkill) >= 0 && CallTeamUseCC(f, agent, heroBrain, enemy, d))
+                return -1;
         }
         return (best & BotBestWithSkill.MOVE_NEAREST) != 0 && BotExtension.GetBotSkillIndexAvaiable(own.SkillMoveState) >= 0 ? (short)d : (short)-1;
     }
