@@ -71,6 +71,17 @@ public sealed unsafe class ModeBrainTests : IDisposable
             Assert.Equal(_world.Hero(5)->Ref, Brain->Fields.enemyFocus);
     }
 
+    [Fact]
+    public void AKingBotGoesAfterTheRichestEnemyNotARicherTeamMate()
+    {
+        Agent->HeroScore.currentStars = 1;
+        _world.Hero(2)->HeroScore.currentStars = 9;
+        _world.Hero(5)->HeroScore.currentStars = 4;
+
+        Assert.True(_king.CheckIsPrepareCombatState(_world.F, Brain, Agent, _world.Enemy, _world.EnemyRecord, 0));
+        Assert.Equal(_world.Hero(5)->Ref, Brain->Fields.enemyFocus);
+    }
+
     [Theory]
     [InlineData("0.4", 1)]
     [InlineData("1.4", 1)]
