@@ -8,6 +8,7 @@ namespace Simulation.Bots;
 public static unsafe class BotSensorOps
 {
     public const int MaxHeroes = 12;
+    public const int NearBushSlots = 5;
 
     public static void Update(Frame f, Hero* agent, QHeroBrain* brain)
         => brain->BotWorldState.SuperstarHasFallen = f.Global->gameController.isSuperStarDrop;
@@ -16,7 +17,7 @@ public static unsafe class BotSensorOps
     public static void InitListInfo(Frame f, Hero* agent, QHeroBrain* brain)
     {
         ref var world = ref brain->BotWorldState;
-        for (var i = 0; i < BotSensor.dangerousZoneSize; i++)
+        for (var i = 0; i < NearBushSlots; i++)
             world.nearBushes(i) = Constant.OutsideMapPosition;
         var team = agent->EntityHealthComponent.TeamId;
         var total = f.Global->botGlobalState.totalHerosInGame;
@@ -119,8 +120,19 @@ public static unsafe class BotSensorOps
 
     /// <summary>The brain's record of a hero, or null for a missing brain, hero or a slot outside 0 to 11.</summary>
     public static EnemyInformation* GetPlayerInfoEnemy(QHeroBrain* brain, Hero* hero)
-        => brain == null || hero == null || (uint)hero->Fields.index >= MaxHeroes ? null : (EnemyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoEnemies(hero->Fields.index));
+        => brain == null || hero == null || (uint)hero->Fields.index >= MaxHeroes ? null : EnemyRecordAt(brain, hero->Fields.index);
 
     public static AllyInformation* GetPlayerInfoAlly(QHeroBrain* brain, Hero* hero)
         => brain == null || hero == null || (uint)hero->Fields.index >= MaxHeroes ? null : (AllyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoAllies(hero->Fields.index));
+
+    /// <summary>Enemy record i of the brain; the caller keeps i below the record count.</summary>
+    public static EnemyInformation* EnemyRecordAt(QHeroBrain* brain, int i)
+        => (EnemyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoEnemies(i));
+
+    /// <summary>The hero of team slot i, dead or alive, or null for an empty slot.</summary>
+    public static Hero* TeamSlot(Frame f, QHeroBrain* brain, int i)
+    {
+        var slot = brain->BotSensor.teamInMaps(i);
+        return slot.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)slot) : null;
+    }
 }

@@ -5,16 +5,75 @@ using Simulation.Core;
 namespace Simulation.Bots;
 
 /// <summary>Keeps a bot's records fresh on its short, medium and long clocks.</summary>
-public abstract unsafe class QBotSensorData : AssetObject
+public abstract unsafe partial class QBotSensorData : AssetObject
 {
     public static readonly FP DetectRadiusSquared = FP._100;
+    public static readonly FP SeenByPlayerRadiusSquared = FP.FromInt(64);
+    public static readonly FP BushNearRadiusSquared = FP.FromInt(64);
     public FP threshHoldHpPercentToCheckTeamAround = FP._0_20;
 
-    public void UpdateShortSensorDetect(Frame f, Hero* agent, QHeroBrain* heroBrain) => UpdateShortEnemyInformation(f, agent, heroBrain);
+    public virtual void UpdateAllyInfomation(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* curTeam, Hero* curEnemyFocus, AllyInformation* teamInfo)
+        => UpdateAllyRecord(f, agent, heroBrain, curTeam, curEnemyFocus, teamInfo);
 
+    public virtual void UpdateLongEnemyInfomation(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* curEnemy, EnemyInformation* enemyInfo)
+    {
+        enemyInfo->IsCastingSkill = false;
+        enemyInfo->IsUnderCrowndControl = false;
+        // The reach is the one of the previous refresh: the figures are renewed just below.
+        var reach = enemyInfo->commonInfo.RangeCanAttk + FP._1;
+        enemyInfo->AgentInRangeWPAttk = reach * reach >= enemyInfo->commonInfo.squareDistance;
+        UpdateCommonInfo(f, curEnemy, agent, ref enemyInfo->commonInfo);
+        UpdateStateEnemyLocation(f, agent, curEnemy, enemyInfo);
+        UpdateAgentLocation(f, heroBrain, agent);
+        enemyInfo->IsCanUseSkill = curEnemy->HeroAttr.IsCanUseSkill;
+    }
+
+    public virtual void UpdateAgentLocation(Frame f, QHeroBrain* heroBrain, Hero* agent)
+    {
+    }
+
+    public virtual void UpdateStateEnemyLocation(Frame f, Hero* agent, Hero* curEnemy, EnemyInformation* enemyInfo)
+    {
+    }
+
+    public virtual void UpdateLongAgentInformation(Frame f, Hero* agent, QHeroBrain* heroBrain) => UpdateOwnSkillPicture(f, agent, heroBrain);
+
+    public void UpdateShortSensorDetect(Frame f, Hero* agent, QHeroBrain* heroBrain)
+    {
+        UpdateShortAgentInformation(f, agent, heroBrain);
+        UpdateShortEnemyInformation(f, agent, heroBrain);
+    }
+
+    /// <summary>Who can kill whom from where they stand: the bot its focus, with or without a movement skill, or the enemies together the bot.</summary>
+    public void UpdateShortAgentInformation(Frame f, Hero* agent, QHeroBrain* brain)
+    {
+        var flags = BotSoloKillStateType.None;
+        ref var own = ref brain->BotWorldState.commonInfo;
+        var focus = f.GetHero(QHeroBrainOps.GetEnemyFocus(brain, agent));
+        if (focus != null)
+        {
+            if (BotQueries.GetHPLeftWhenAddDamage(own.TotalDamagedCanDealInDistance, focus) <= FP.Zero)
+                flags |= BotSoloKillStateType.AGENT_SOLO_KILL_ENEMY_IN_CUR_DISTANCE;
+            if (BotExtension.GetBotSkillIndexAvaiable(own.SkillMoveState) >= 0 && BotQueries.GetHPLeftWhenAddDamage(own.TotalDamageCanDeal, focus) <= FP.Zero)
+                flags |= BotSoloKillStateType.AGENT_SOlO_KILL_WITH_SKILL_MOVE;
+        }
+        var sum = FP.Zero;
+        var total = BotQueries.EnemyRecordCount(f);
+        for (var i = 0; i < total; i++)
+        {
+            ref var info = ref brain->BotSensor.listInfoEnemies(i);
+            if (info.player != default)
+                sum += info.commonInfo.TotalDamagedCanDealInDistance;
+        }
+        if (BotQueries.GetHPLeftWhenAddDamage(sum, agent) <= FP.Zero)
+            flags |= BotSoloKillStateType.ENEMY_SOLO_KILL_AGENT_IN_CUR_DISTANCE;
+        brain->BotWorldState.SoloStateType = flags;
+    }
+
+    /// <summary>Distances to every enemy; within 10 it also notes casting and crowd control, which only the medium detection clears.</summary>
     public void UpdateShortEnemyInformation(Frame f, Hero* agent, QHeroBrain* brain)
     {
-        var total = Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
+        var total = BotQueries.EnemyRecordCount(f);
         for (var i = 0; i < total; i++)
         {
             ref var info = ref brain->BotSensor.listInfoEnemies(i);
@@ -24,99 +83,115 @@ public abstract unsafe class QBotSensorData : AssetObject
             info.commonInfo.squareDistance = FPVector2.DistanceSquared(agent->Transform2D.Position, h->Transform2D.Position);
             if (info.commonInfo.squareDistance > DetectRadiusSquared)
                 continue;
-            if (h->HeroAttr.CastingController.IsActive)
-                info.IsCastingSkill = true;
             ref var attr = ref h->HeroAttr;
+            if (attr.CastingController.IsActive)
+                info.IsCastingSkill = true;
             if (!info.IsUnderCrowndControl)
                 info.IsUnderCrowndControl = (!attr.IsCanMove && !attr.IsEfSpecialMove) || attr.PercentSpeed < FP.Zero
                     || !attr.IsCanUseSkill || !attr.IsCanFireBullet || attr.IsEfHold;
         }
     }
 
-    public void UpdateMediumDectect(Frame f, Hero* agent, QHeroBrain* brain)
+    public void UpdateMediumDectect(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
-        var total = Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
-        for (var i = 0; i < total; i++)
-        {
-            ref var info = ref brain->BotSensor.listInfoEnemies(i);
-            var h = f.GetHero(info.player);
-            if (h == null || h->HeroStats.IsDie || info.commonInfo.squareDistance > DetectRadiusSquared)
-                continue;
-            info.IsCastingSkill = false;
-            info.IsUnderCrowndControl = false;
-            var reach = info.commonInfo.RangeCanAttk + FP._1;
-            info.AgentInRangeWPAttk = reach * reach >= info.commonInfo.squareDistance;
-            info.commonInfo.RangeCanAttk = GetRangeToAttack(f, h, info.commonInfo);
-            info.IsCanUseSkill = h->HeroAttr.IsCanUseSkill;
-        }
-        PostCheckEnemiesInformation(f, agent, brain);
-        AssetLookup.Brain(f, brain->Fields._botBrainLogic)?.UpdateFuzzyLogic(f, agent, brain);
+        CheckEnemiesInformation(f, agent, heroBrain);
+        var focus = f.GetHero(QHeroBrainOps.GetEnemyFocus(heroBrain, agent));
+        if (focus != null)
+            CheckAlliesInformation(f, agent, focus, heroBrain);
+        AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic)?.UpdateFuzzyLogic(f, agent, heroBrain);
     }
 
     /// <summary>
-    /// Counts, for every enemy, the living heroes of its own team around it (itself left out) that are not too
-    /// weak to help: what the brains read as the enemy's group.
+    /// Refreshes every living enemy within 10, and whether a real player near the bot sees it: a first sighting
+    /// counts even while invisible, after that only while the bot stays visible.
     /// </summary>
-    public void PostCheckEnemiesInformation(Frame f, Hero* agent, QHeroBrain* brain)
+    public void CheckEnemiesInformation(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
-        var mode = f.GameData()?.gameMode ?? InGameMode.NONE;
-        if (mode != InGameMode.TEAM_COLLECT_STAR && mode != InGameMode.DUAL_SURVIVAL)
-            return;
-        var radius = AssetLookup.Brain(f, brain->Fields._botBrainLogic)?.FriendZoneRadius ?? FP._4;
-        var total = Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
+        ref var world = ref heroBrain->BotWorldState;
+        var seen = false;
+        var total = BotQueries.EnemyRecordCount(f);
         for (var i = 0; i < total; i++)
         {
-            ref var info = ref brain->BotSensor.listInfoEnemies(i);
+            var info = BotSensorOps.EnemyRecordAt(heroBrain, i);
+            var h = f.GetHero(info->player);
+            if (h == null || h->HeroStats.IsDie)
+                continue;
+            var d2 = info->commonInfo.squareDistance;
+            if (!h->Fields.IsBot && d2 < SeenByPlayerRadiusSquared)
+                seen = !world.HasSeenByRealPlayer || !agent->HeroStats.IsInvisible;
+            if (d2 <= DetectRadiusSquared)
+                UpdateLongEnemyInfomation(f, agent, heroBrain, h, info);
+        }
+        world.HasSeenByRealPlayer = seen;
+        PostCheckEnemiesInformation(f, agent, heroBrain);
+    }
+
+    /// <summary>
+    /// Counts, for every enemy, the living heroes of its side (itself included) near it that are not too weak to
+    /// help, so it compares with the bot's own count of its team around it.
+    /// </summary>
+    public void PostCheckEnemiesInformation(Frame f, Hero* agent, QHeroBrain* heroBrain)
+    {
+        var mode = (InGameMode)f.Global->gameController.gameMode;
+        if (mode != InGameMode.TEAM_COLLECT_STAR && mode != InGameMode.DUAL_SURVIVAL)
+            return;
+        var radius = FriendZoneRadius(f, heroBrain);
+        var total = BotQueries.EnemyRecordCount(f);
+        for (var i = 0; i < total; i++)
+        {
+            ref var info = ref heroBrain->BotSensor.listInfoEnemies(i);
             var h = f.GetHero(info.player);
             if (h != null)
-                info.commonInfo.TeamAround = (byte)CountTeamAround(f, h, radius);
+                info.commonInfo.TeamAround = (byte)CountSideAround(f, heroBrain, h, radius * radius);
         }
     }
 
-    private int CountTeamAround(Frame f, Hero* hero, FP radius)
+    private int CountSideAround(Frame f, QHeroBrain* brain, Hero* hero, FP radius2)
     {
         var count = 0;
-        var heroes = f.GetAllHeroes();
-        while (heroes.Next())
+        var total = BotQueries.EnemyRecordCount(f);
+        for (var i = 0; i < total; i++)
         {
-            var g = heroes.Current;
-            if (g == hero || g->HeroStats.IsDie || g->EntityHealthComponent.TeamId != hero->EntityHealthComponent.TeamId)
+            var g = f.GetHero(brain->BotSensor.listInfoEnemies(i).player);
+            if (g == null || g->HeroStats.IsDie || EntityHealthOps.IsEnemyTeam(f, hero->EntityRef, g->EntityRef))
                 continue;
             if (g->EntityHealthComponent.GetPercentHp() > threshHoldHpPercentToCheckTeamAround
-                && FPVector2.DistanceSquared(g->Transform2D.Position, hero->Transform2D.Position) <= radius * radius)
+                && FPVector2.DistanceSquared(g->Transform2D.Position, hero->Transform2D.Position) <= radius2)
                 count++;
         }
         return count;
     }
 
-    public void UpdateLongSensorDectect(Frame f, Hero* agent, QHeroBrain* brain)
+    private static FP FriendZoneRadius(Frame f, QHeroBrain* brain)
+        => AssetLookup.Brain(f, brain->Fields._botBrainLogic)?.FriendZoneRadius ?? FP._4;
+
+    public void UpdateLongSensorDectect(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
-        FindNearestBush(f, brain, agent);
-        var radius = AssetLookup.Brain(f, brain->Fields._botBrainLogic)?.FriendZoneRadius ?? FP._4;
+        FindNearestBush(f, heroBrain, agent);
+        var radius = FriendZoneRadius(f, heroBrain);
         var count = 0;
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var slot = brain->BotSensor.teamInMaps(i);
-            var t = slot.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)slot) : null;
+            var t = BotSensorOps.TeamSlot(f, heroBrain, i);
             if (t != null && !t->HeroStats.IsDie && t->EntityHealthComponent.GetPercentHp() > threshHoldHpPercentToCheckTeamAround
                 && FPVector2.DistanceSquared(t->Transform2D.Position, agent->Transform2D.Position) <= radius * radius)
                 count++;
         }
-        brain->BotWorldState.commonInfo.TeamAround = (byte)count;
+        heroBrain->BotWorldState.commonInfo.TeamAround = (byte)count;
     }
 
     /// <summary>Slot 0 the nearest bush scanned; slots 1 to 4 the first bushes within 8, the scan ending once they are full.</summary>
-    public static void FindNearestBush(Frame f, QHeroBrain* brain, Hero* agent)
+    public static void FindNearestBush(Frame f, QHeroBrain* heroBrain, Hero* agent)
     {
-        ref var world = ref brain->BotWorldState;
-        for (var i = 0; i < 5; i++)
+        ref var world = ref heroBrain->BotWorldState;
+        for (var i = 0; i < BotSensorOps.NearBushSlots; i++)
             world.nearBushes(i) = Constant.OutsideMapPosition;
         ref var bots = ref f.Global->botGlobalState;
         var hasBest = false;
         FPVector2 best = default;
         var bestD = FP.Zero;
         var next = 1;
-        for (var i = 0; i < bots.curBushInMapsLength && i < 80; i++)
+        for (var i = 0; i < bots.curBushInMapsLength && i < GameSystem.BushSlots; i++)
         {
             ref var bush = ref bots.bushInMaps(i);
             if (bush.CantLoop || bush.pos == Constant.OutsideMapPosition)
@@ -128,7 +203,7 @@ public abstract unsafe class QBotSensorData : AssetObject
                 best = bush.pos;
                 bestD = d2;
             }
-            if (bestD > FP.Zero && d2 <= FP.FromInt(64))
+            if (bestD > FP.Zero && d2 <= BushNearRadiusSquared)
             {
                 world.nearBushes(next++) = bush.pos;
                 if (next == 5)
@@ -137,18 +212,5 @@ public abstract unsafe class QBotSensorData : AssetObject
         }
         if (hasBest)
             world.nearBushes(0) = best;
-    }
-
-    /// <summary>Weapon reach plus 1, stretched by a ready movement or hook skill, capped at 7.</summary>
-    public static FP GetRangeToAttack(Frame f, Hero* hero, in CommonInformation ci)
-    {
-        var r = ci.WPRange + FP._1;
-        var move = BotExtension.GetBotSkillIndexAvaiable(ci.SkillMoveState);
-        if (move >= 0 && SkillButtonControllerOps.SkillAt(f, hero, move) is { } m)
-            r = FP.Max(r, m.BotSkillInfo.RangeMove);
-        var hook = BotExtension.GetBotSkillIndexAvaiable(ci.SkillHookState);
-        if (hook >= 0 && SkillButtonControllerOps.SkillAt(f, hero, hook) is { } h)
-            r = FP.Max(r, h.BotGetRealRangeCanAttack());
-        return FP.Min(r, FP._7);
     }
 }

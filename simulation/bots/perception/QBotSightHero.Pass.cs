@@ -1,4 +1,5 @@
 using Lockstep;
+using Simulation.Combat;
 using Simulation.Core;
 
 namespace Simulation.Bots;
@@ -15,7 +16,8 @@ public unsafe partial class QBotSightHero
         world.EnemiesAliveInMap = world.AlliesAliveInMap = 0;
         // PERF: one sight pass at a time; the scratch list lives on the stack and holds every hero a match can have.
         Span<EnemyInformation> scratch = stackalloc EnemyInformation[ScratchSize];
-        var count = ScoreEnemies(f, hero, heroBrain, scratch);
+        var survival = ((InGameMode)f.Global->gameController.gameMode).ClampSameGameMode().IsSurvivalMode();
+        var count = ScoreEnemies(f, hero, heroBrain, scratch, survival);
         ScoreAllies(f, hero, heroBrain);
         AddToListEnemyInSight(heroBrain, scratch[..count]);
         var focus = f.GetHero(fields.enemyFocus);
@@ -24,16 +26,16 @@ public unsafe partial class QBotSightHero
             PostUpdateHighestEnemy(f, hero, heroBrain, info);
     }
 
-    private int ScoreEnemies(Frame f, Hero* agent, QHeroBrain* brain, Span<EnemyInformation> scratch)
+    private int ScoreEnemies(Frame f, Hero* agent, QHeroBrain* brain, Span<EnemyInformation> scratch, bool survival)
     {
         var best = FP.MinusOne;
         Hero* nearest = null;
         var nearestD = FP.Zero;
         var count = 0;
-        var total = Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
+        var total = BotQueries.EnemyRecordCount(f);
         for (var i = 0; i < total; i++)
         {
-            var info = (EnemyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoEnemies(i));
+            var info = BotSensorOps.EnemyRecordAt(brain, i);
             var h = f.GetHero(info->player);
             if (h == null)
                 continue;
@@ -42,8 +44,13 @@ public unsafe partial class QBotSightHero
             {
                 brain->BotWorldState.EnemiesAliveInMap++;
                 var d2 = FPVector2.DistanceSquared(agent->Transform2D.Position, h->Transform2D.Position);
-                if (d2 <= SightRadiusSquared && count < scratch.Length)
-                    scratch[count++] = *info;
+                if (d2 <= SightRadiusSquared)
+                {
+                    if (count < scratch.Length)
+                        scratch[count++] = *info;
+                    if (survival)
+                        info->DirectionIndex = BotQueries.GetDirInAngle((h->Transform2D.Position - agent->Transform2D.Position).Normalized, -agent->Transform2D.Position.Normalized);
+                }
                 if (nearest == null || d2 < nearestD)
                 {
                     nearest = h;
@@ -69,8 +76,7 @@ public unsafe partial class QBotSightHero
         var nearestD = FP.Zero;
         for (var i = 0; i < 4; i++)
         {
-            var slot = brain->BotSensor.teamInMaps(i);
-            var a = slot.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)slot) : null;
+            var a = BotSensorOps.TeamSlot(f, brain, i);
             if (a == null)
                 continue;
             var score = CaculateAlliesPoint(f, agent, a, brain);

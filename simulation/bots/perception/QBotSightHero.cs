@@ -17,6 +17,14 @@ public unsafe partial class QBotSightHero : AssetObject
     };
 
     public FP pointViewPoint = FP.FromInt(50);
+
+    protected enum SightBand
+    {
+        Close,
+        Far,
+        Beyond,
+    }
+
     public FP squareRangeDetectHero = FP.MinusOne;
     public FPVector2 FPVectorOneOne = FPVector2.One;
 
@@ -44,11 +52,11 @@ public unsafe partial class QBotSightHero : AssetObject
             return FP.Zero;
         var d = FPVector2.Distance(mine->Transform2D.Position, enemy->Transform2D.Position);
         var b = FP.Zero;
-        if (enemy->HeroStats.IsInvisible && !enemy->HeroScore.isHoldingSuper)
+        if (IsHidden(enemy))
             b -= 30;
-        if (infoEnemy->IsUsingShield && !enemy->IsInDanger())
+        if (IsShielded(enemy, infoEnemy))
             b -= 30;
-        if (!enemy->HeroStats.IsCanMove && d <= infoEnemy->commonInfo.WPRange)
+        if (IsStuckInReach(enemy, infoEnemy, d))
             b += 30;
         var score = b + EnemyBands(heroBrain, d, CaculatePointWithHP(mine, enemy)) + SuperAndStars(enemy);
         return score <= FP.Zero ? FP.One : score;
@@ -58,62 +66,92 @@ public unsafe partial class QBotSightHero : AssetObject
     protected FP EnemyBands(QHeroBrain* brain, FP d, int hp)
     {
         ref var fields = ref brain->Fields;
-        if (d <= fields.CloseSightRadius)
-        {
-            fields.enemiesInCloseSight++;
-            return 4 * (pointViewPoint - d) + hp;
-        }
-        var weak = FP.FromInt(Math.Max(0, hp - 20));
-        if (d <= fields.FarSightRadius)
-        {
-            fields.enemiesInFarSight++;
-            return 4 * (pointViewPoint - d) + weak;
-        }
-        return pointViewPoint - d + weak;
+        var band = BandOf(d, fields.CloseSightRadius, fields.FarSightRadius);
+        CountBand(band, ref fields.enemiesInCloseSight, ref fields.enemiesInFarSight);
+        return BandTerms(band, d, hp, out var health) + health;
     }
+
+    /// <summary>Distance and health terms of a team mate, counting it in close or far sight.</summary>
+    protected FP TeamBands(QHeroBrain* brain, FP d, int hp, out FP health)
+    {
+        ref var fields = ref brain->Fields;
+        var band = BandOf(d, fields.CloseSightRadius, fields.FarSightRadius);
+        CountBand(band, ref fields.teamInCloseSight, ref fields.teamInFarSight);
+        return BandTerms(band, d, hp, out health);
+    }
+
+    protected static SightBand BandOf(FP d, FP close, FP far)
+        => d <= close ? SightBand.Close : d <= far ? SightBand.Far : SightBand.Beyond;
+
+    protected static void CountBand(SightBand band, ref byte close, ref byte far)
+    {
+        if (band == SightBand.Close)
+            close++;
+        else if (band == SightBand.Far)
+            far++;
+    }
+
+    /// <summary>The distance term of the band; the health points are kept whole only up close, else lowered by 20.</summary>
+    protected FP BandTerms(SightBand band, FP d, int hp, out FP health)
+    {
+        health = FP.FromInt(band == SightBand.Close ? hp : Math.Max(0, hp - 20));
+        return band == SightBand.Beyond ? pointViewPoint - d : 4 * (pointViewPoint - d);
+    }
+
+    /// <summary>Invisible and not betrayed by the super star.</summary>
+    protected static bool IsHidden(Hero* hero) => hero->HeroStats.IsInvisible && !hero->HeroScore.isHoldingSuper;
+
+    /// <summary>Under a protecting effect that the danger it is in does not outweigh.</summary>
+    protected static bool IsShielded(Hero* hero, EnemyInformation* info) => info->IsUsingShield && !hero->IsInDanger();
+
+    protected static bool IsStuckInReach(Hero* hero, EnemyInformation* info, FP d) => !hero->HeroStats.IsCanMove && d <= info->commonInfo.WPRange;
+
+    protected static bool IsRole(Hero* hero, HeroRole role) => (HeroRole)hero->Fields.HeroRole == role;
 
     protected static FP SuperAndStars(Hero* hero)
         => FP.FromInt((hero->HeroScore.isHoldingSuper ? 50 : 0) + 10 * hero->HeroScore.currentStars);
 
-    public virtual FP CaculateAlliesPoint(Frame f, Hero* mine, Hero* alies, QHeroBrain* heroBrain)
+    /// <summary>A dead mate and the bot itself score nothing; the bot counts itself in close sight.</summary>
+    protected static bool ScoresNothing(Hero* mine, Hero* alies, QHeroBrain* brain)
     {
         if (alies->HeroStats.IsDie)
+            return true;
+        if (alies != mine)
+            return false;
+        brain->Fields.teamInCloseSight++;
+        return true;
+    }
+
+    /// <summary>An invisible mate is hard to stay with, and a tank out of danger needs no one beside it.</summary>
+    protected static FP MatePenalty(Hero* alies)
+        => (alies->HeroStats.IsInvisible ? -30 : 0) + (IsRole(alies, HeroRole.TANKER) && !alies->IsInDanger() ? FP.FromInt(-30) : FP.Zero);
+
+    public virtual FP CaculateAlliesPoint(Frame f, Hero* mine, Hero* alies, QHeroBrain* heroBrain)
+    {
+        if (ScoresNothing(mine, alies, heroBrain))
             return FP.Zero;
         ref var fields = ref heroBrain->Fields;
-        if (alies == mine)
-        {
-            fields.teamInCloseSight++;
-            return FP.Zero;
-        }
         var d = FPVector2.Distance(mine->Transform2D.Position, alies->Transform2D.Position);
         var basePos = GameControllerOps.GetMyTeamBasePosition(f.Global->gameController, mine->EntityHealthComponent.TeamId);
-        var r = (HeroRole)alies->Fields.HeroRole == HeroRole.TANKER ? 20 : 0;
-        var health = FP.FromInt(70 - CaculatePointWithHP(mine, alies));
+        var r = IsRole(alies, HeroRole.TANKER) ? 20 : 0;
         var spread = 30 * FP.Abs(FPVector2.Distance(alies->Transform2D.Position, basePos) - FPVector2.Distance(mine->Transform2D.Position, basePos));
-        FP distance;
-        if (d <= fields.CloseSightRadius)
-        {
-            fields.teamInCloseSight++;
-            distance = 4 * (pointViewPoint - d);
-        }
-        else
-        {
-            if (d <= fields.FarSightRadius)
-                fields.teamInFarSight++;
-            distance = d <= fields.FarSightRadius ? 4 * (pointViewPoint - d) : pointViewPoint - d;
+        var band = BandOf(d, fields.CloseSightRadius, fields.FarSightRadius);
+        CountBand(band, ref fields.teamInCloseSight, ref fields.teamInFarSight);
+        var distance = BandTerms(band, d, 0, out _);
+        var health = FP.FromInt(70 - CaculatePointWithHP(mine, alies));
+        if (band != SightBand.Close)
             health = FP.Max(FP.Zero, health - 20);
-        }
         return r + spread + distance + health + SuperAndStars(alies);
     }
 
     /// <summary>In plain team star collection a friendly super-star carrier becomes the mate to stay with.</summary>
     public virtual void PostUpdateHighestEnemy(Frame f, Hero* agent, QHeroBrain* heroBrain, EnemyInformation* infoEnemy)
     {
-        if ((f.GameData()?.gameMode ?? InGameMode.NONE) != InGameMode.TEAM_COLLECT_STAR)
-            return;
         ref var c = ref f.Global->gameController;
+        if ((InGameMode)c.gameMode != InGameMode.TEAM_COLLECT_STAR || !c.wasSpawnedSuper || c.isSuperStarDrop)
+            return;
         var holder = f.GetHero(c.HeroHolding);
-        if (c.wasSpawnedSuper && !c.isSuperStarDrop && holder != null && holder->EntityHealthComponent.TeamId == agent->EntityHealthComponent.TeamId)
+        if (holder != null && !EntityHealthOps.IsEnemyTeam(f, agent->EntityRef, holder->EntityRef))
             heroBrain->Fields.teamFocus = holder->Ref;
     }
 

@@ -6,6 +6,8 @@ namespace Simulation.Bots;
 /// <summary>On star maps: the nearest experience item, star and health item, and the health items on the bot's side.</summary>
 public sealed unsafe class QBotSightItemMapStar : QBotSightItem
 {
+    public const int KingPileSize = 5;
+
     public override void OnUpdateSight(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
         ref var sensor = ref heroBrain->BotSensor;
@@ -44,14 +46,16 @@ public sealed unsafe class QBotSightItemMapStar : QBotSightItem
         heroBrain->Fields.expFocus = exp;
         heroBrain->Fields.starFocus = star;
         heroBrain->Fields.miniHPFocus = hp;
+        if ((InGameMode)f.Global->gameController.gameMode == InGameMode.KING)
+            FocusHighestStar(f, heroBrain);
     }
 
-    /// <summary>A later item at equal or smaller distance replaces the current one.</summary>
-    private static void Nearer(ref EntityRef best, ref FP bestD, EntityRef item, FP d2)
+    /// <summary>In king the pile a fallen hero left, once it has settled and holds enough stars, outweighs the nearest star.</summary>
+    private static void FocusHighestStar(Frame f, QHeroBrain* brain)
     {
-        if (best != default && d2 > bestD)
-            return;
-        best = item;
-        bestD = d2;
+        var reference = f.Global->botGlobalState.highest_Star;
+        var star = reference.Type == EntityTypes.BaseItemDynamic ? f.GetBaseItemDynamic((EntityRefBaseItemDynamic)reference) : null;
+        if (star != null && !star->ItemInfo.canTakeItem && star->ItemInfo.NearItemCount >= KingPileSize)
+            brain->Fields.starFocus = reference;
     }
 }

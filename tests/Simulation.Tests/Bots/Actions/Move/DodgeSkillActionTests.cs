@@ -1,7 +1,7 @@
 using Lockstep;
 using Simulation.Bots;
 
-namespace Simulation.Tests.Bots.Actions;
+namespace Simulation.Tests.Bots.Actions.Move;
 
 public class DodgeSkillActionTests
 {

@@ -1,0 +1,189 @@
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+using Simulation.Skills;
+
+namespace Simulation.Bots;
+
+// The combat figures a bot keeps of every hero: reach, damage in total, at the current distance and in a crowd-control window, ready skills.
+public abstract unsafe partial class QBotSensorData
+{
+    public static readonly FP MaxRangeToAttack = FP._7;
+    public static readonly FP BaseCrowdControlWindow = FP._0_10;
+
+    public static void UpdateCommonInfo(Frame f, Hero* hero, Hero* playerToCheckDamage, ref CommonInformation commonInfo)
+    {
+        commonInfo.RangeCanAttk = GetRangeToAttack(f, hero, commonInfo);
+        UpdateSkillStates(f, hero, ref commonInfo);
+        commonInfo.TotalDamageCanDeal = GetTotalDamageCanDealWithOtherPlayer(f, hero, ref commonInfo);
+        commonInfo.TotalDamagedCanDealInDistance = GetTotalDamageCanDealInDistanceWithOtherPlayer(f, hero, playerToCheckDamage, commonInfo);
+        commonInfo.TotalDamageCanDealInCC = GetTotalDamageCanDealInCCDuration(f, hero, playerToCheckDamage, commonInfo.WPRange, ref commonInfo);
+    }
+
+    /// <summary>A usable slot wins over a waiting one, and a later usable slot over an earlier one; a locked slot counts for nothing.</summary>
+    private static void UpdateSkillStates(Frame f, Hero* hero, ref CommonInformation ci)
+    {
+        int move = 0, hook = 0, cc = 0;
+        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+        {
+            ref var button = ref hero->SkillButtonController.Skills(i);
+            if (button.Asset(f) is not { } skill)
+                continue;
+            var info = skill.BotSkillInfo;
+            if (button.CanUseSkill())
+            {
+                SetSlot(ref move, info.IsMoveSkill(), i + 1);
+                SetSlot(ref hook, info.IsHookSkill(), i + 1);
+                SetSlot(ref cc, info.IsCCSkill(), i + 1);
+            }
+            else if (button.SkillState != SkillState.LOCK)
+            {
+                SetSlot(ref move, info.IsMoveSkill() && move == 0, i + 11);
+                SetSlot(ref hook, info.IsHookSkill() && hook == 0, i + 11);
+                SetSlot(ref cc, info.IsCCSkill() && cc == 0, i + 11);
+            }
+        }
+        ci.SkillMoveState = BotExtension.SetBotSkillState(move - 1);
+        ci.SkillHookState = BotExtension.SetBotSkillState(hook - 1);
+        ci.SkillCrowdControlState = BotExtension.SetBotSkillState(cc - 1);
+    }
+
+    private static void SetSlot(ref int slot, bool matches, int value)
+    {
+        if (matches)
+            slot = value;
+    }
+
+    /// <summary>Weapon reach plus 1, stretched by a ready movement or hook skill, capped at 7.</summary>
+    public static FP GetRangeToAttack(Frame f, Hero* hero, in CommonInformation ci)
+    {
+        var r = ci.WPRange + FP._1;
+        if (ReadySkill(f, hero, ci.SkillMoveState) is { } move)
+            r = FP.Max(r, move.BotSkillInfo.RangeMove);
+        if (ReadySkill(f, hero, ci.SkillHookState) is { } hook)
+            r = FP.Max(r, hook.BotGetRealRangeCanAttack());
+        return FP.Min(r, MaxRangeToAttack);
+    }
+
+    private static SkillData? ReadySkill(Frame f, Hero* hero, BotSkillState state)
+        => BotExtension.GetBotSkillIndexAvaiable(state) is var slot and >= 0 ? SkillButtonControllerOps.SkillAt(f, hero, slot) : null;
+
+    /// <summary>A bot in a special move may always fire and cast; anyone else as its stats allow.</summary>
+    private static bool MayFire(Hero* hero) => hero->HeroStats.IsCanFire || (hero->Fields.IsBot && hero->HeroStats.IsSpecialMove);
+
+    private static bool MayCast(Hero* hero) => hero->HeroStats.IsCanUseSkill || (hero->Fields.IsBot && hero->HeroStats.IsSpecialMove);
+
+    private static bool IsActive(in SkillButton button) => button.SkillState is SkillState.READY or SkillState.USING_SKILL;
+
+    public static FP GetTotalDamageCanDealWithOtherPlayer(Frame f, Hero* playerToCheck, ref CommonInformation commonInfo)
+    {
+        var w = BotCombat.GetWeaponDamageCanDeal(f, playerToCheck, commonInfo.WPRange) * BotCombat.GetCurrentTrigger(playerToCheck->Weapon);
+        commonInfo.TotalWeaponDamageCanDeal = w;
+        var total = MayFire(playerToCheck) ? w : FP.Zero;
+        if (!MayCast(playerToCheck))
+            return total;
+        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+        {
+            ref var button = ref playerToCheck->SkillButtonController.Skills(i);
+            if (IsActive(button) && button.Asset(f) is { } skill && skill.BotSkillInfo.IsDamageSkill())
+                total += GetSkillTotalDamageCanDeal(f, button, playerToCheck);
+        }
+        return total;
+    }
+
+    /// <summary>A ready hook or movement skill closes the gap by its range; within 1 after that the whole damage counts.</summary>
+    public static FP GetTotalDamageCanDealInDistanceWithOtherPlayer(Frame f, Hero* playerToCheckDamage, Hero* playerWillTakeDamage, in CommonInformation commonInfo)
+    {
+        var d = FPVector2.Distance(playerToCheckDamage->Transform2D.Position, playerWillTakeDamage->Transform2D.Position);
+        var closer = ReadySkill(f, playerToCheckDamage, commonInfo.SkillHookState) ?? ReadySkill(f, playerToCheckDamage, commonInfo.SkillMoveState);
+        if (closer != null)
+        {
+            d -= closer.Range;
+            if (d <= FP._1)
+                return commonInfo.TotalDamageCanDeal;
+        }
+        var total = FP.Zero;
+        if (MayFire(playerToCheckDamage) && commonInfo.WPRange >= d)
+            total = BotCombat.GetWeaponDamageCanDealInDistance(f, playerToCheckDamage, d, commonInfo.WPRange) * BotCombat.GetCurrentTrigger(playerToCheckDamage->Weapon);
+        if (!MayCast(playerToCheckDamage))
+            return total;
+        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+        {
+            ref var button = ref playerToCheckDamage->SkillButtonController.Skills(i);
+            if (IsActive(button) && button.Asset(f) is { } skill && skill.BotSkillInfo.IsDamageSkill())
+                total += GetSkillDamageCanDealInDistance(f, button, playerToCheckDamage, d);
+        }
+        return total;
+    }
+
+    /// <summary>The damage the hero lands while a target stays held by its ready crowd-control skills (a tenth of a second without).</summary>
+    public static FP GetTotalDamageCanDealInCCDuration(Frame f, Hero* agent, Hero* focusEnemy, FP RangeToCheck, ref CommonInformation commonInfo)
+    {
+        var cc = BaseCrowdControlWindow;
+        var mayCast = MayCast(agent);
+        for (var i = 0; mayCast && i < SkillButtonController.SkillsSize; i++)
+        {
+            ref var button = ref agent->SkillButtonController.Skills(i);
+            if (button.CanUseSkill() && button.Asset(f) is { } skill && skill.BotSkillInfo.IsCCSkill())
+                cc += skill.BotSkillInfo.crowdControlTime;
+        }
+        var weaponTime = WeaponDamageInWindow(f, agent, RangeToCheck, cc, out var w);
+        var s = FP.Zero;
+        for (var i = 0; mayCast && i < SkillButtonController.SkillsSize; i++)
+        {
+            ref var button = ref agent->SkillButtonController.Skills(i);
+            if (!button.CanUseSkill() || button.Asset(f) is not { } skill || !skill.BotSkillInfo.IsDamageSkill())
+                continue;
+            var seconds = skill.BotSkillInfo.totalSecondToDamgeEffect;
+            if (seconds == FP.Zero)
+                continue;
+            weaponTime += skill.GetTotalTimeToCastSkill();
+            var m = GetSkillDamageCanDeal(f, button);
+            if (skill is EffectUpdateSkillData repeating)
+                s += Div(m * FP.Min(cc, seconds), repeating.intervalAffect);
+            else if (cc >= seconds)
+                s += m;
+        }
+        commonInfo.TotalSecondToDealDamage = weaponTime;
+        return s + w;
+    }
+
+    /// <summary>The weapon's share of the window: its loaded shots, then reloads while the window lasts; answers the time the shots take.</summary>
+    private static FP WeaponDamageInWindow(Frame f, Hero* agent, FP range, FP cc, out FP w)
+    {
+        var n = BotCombat.GetCurrentTrigger(agent->Weapon);
+        var dmg = BotCombat.GetWeaponDamageCanDeal(f, agent, range);
+        var reload = agent->Weapon.WpTimeReload;
+        if (n < 1)
+        {
+            w = reload != FP.Zero ? Div(dmg * cc, reload) : FP.Zero;
+            return FP.Zero;
+        }
+        var t = BotCombat.WeaponSkill(f, agent)?.BotSkillInfo.totalSecondToDamgeEffect ?? FP.Zero;
+        var total = t * n;
+        w = FP.Min(Div(cc, t), FP.FromInt(n)) * Div(dmg * n, total);
+        if (cc - total > FP.Zero && reload != FP.Zero)
+            w += Div(cc - total, reload) * dmg;
+        return total;
+    }
+
+    private static FP Div(FP a, FP b) => b == FP.Zero ? FP.Zero : a / b;
+
+    /// <summary>The slot's damage entry with its upgrade and level; 0 without a damage entry.</summary>
+    public static FP GetSkillDamageCanDeal(Frame f, in SkillButton button)
+    {
+        if (button.Asset(f) is not { } data || !SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry))
+            return FP.Zero;
+        return entry.amount * (FP.One + button.SkillUpgrade.PercentDamage) * (FP.One + data.upgradeData.dmg * button.Level());
+    }
+
+    public static FP GetSkillTotalDamageCanDeal(Frame f, in SkillButton button, Hero* hero)
+        => button.Asset(f) is { } data ? GetSkillDamageCanDeal(f, button) * data.PercentBonusDamage(f, hero, FP.Zero, data.BotGetRealRangeCanAttack(), false) : FP.Zero;
+
+    public static FP GetSkillDamageCanDealInDistance(Frame f, in SkillButton button, Hero* hero, FP distance)
+    {
+        if (hero == null || button.Asset(f) is not { } data || !data.BotSkillInfo.IsDamageSkill())
+            return FP.Zero;
+        return GetSkillDamageCanDeal(f, button) * data.PercentBonusDamage(f, hero, distance, data.BotGetRealRangeCanAttack(), true);
+    }
+}

@@ -1,0 +1,143 @@
+using Lockstep;
+using Lockstep.Physics;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Simulation.Bots;
+
+/// <summary>
+/// On survival maps: the nearest box to break and the nearest box in each of four directions, the nearest health
+/// and upgrade items, all inside the safe zone. Whatever lies outside the zone is marked once and never looked at again.
+/// </summary>
+public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
+{
+    public static readonly FP NoZoneLimitSquared = FP.FromInt(25);
+    public static readonly FP OwnSpotSquared = FP._1;
+    public static readonly FP FirePointReachSquared = FP._0_50;
+
+    public override void OnUpdateSight(Frame f, Hero* agent, QHeroBrain* heroBrain)
+    {
+        ref var survival = ref heroBrain->BotWorldState.survivalInfo;
+        for (var i = 0; i < 4; i++)
+            survival.boxesNearAgent(i) = default;
+        survival.nearestBoxFocus = default;
+        SafeZone(f, out var centre, out var limit);
+        var nearest = ScanBoxes(f, agent, ref survival, centre, limit);
+        if (nearest != null)
+        {
+            ref var own = ref heroBrain->BotWorldState.commonInfo;
+            survival.isBoxWasBlocked = !IsFireLineClear(f, agent, nearest->EntityRef, nearest->Transform2D.Position, !own.IsProjectileAttk, own.WPRange + FP._2, SkillType.WEAPON_SKILL);
+            survival.nearestBoxFocus = nearest->EntityRef;
+        }
+        ScanItems(f, agent, heroBrain, centre, limit);
+    }
+
+    private static void SafeZone(Frame f, out FPVector2 centre, out FP limit)
+    {
+        var zones = f.GetAllBaseZones();
+        if (zones.Next())
+        {
+            centre = zones.Current->Transform2D.Position;
+            limit = zones.Current->Fields.radius * zones.Current->Fields.radius;
+            return;
+        }
+        centre = FPVector2.Zero;
+        limit = NoZoneLimitSquared;
+    }
+
+    /// <summary>Fills the four direction slots (a box on the bot's own spot fills none) and answers the first nearest box.</summary>
+    private static BoxItem* ScanBoxes(Frame f, Hero* agent, ref SurvivalInfo survival, FPVector2 centre, FP limit)
+    {
+        Span<FP> best = stackalloc FP[4];
+        best.Fill(FP.MinusOne);
+        BoxItem* nearest = null;
+        var nearestD = FP.Zero;
+        var pos = agent->Transform2D.Position;
+        var toCentre = -pos.Normalized;
+        var boxes = f.GetAllBoxItems();
+        while (boxes.Next())
+        {
+            var box = boxes.Current;
+            if (box->Fields.isDestroy || box->Fields.WasMarkedCantLoop)
+                continue;
+            var at = box->Transform2D.Position;
+            if (FPVector2.DistanceSquared(at, centre) > limit)
+            {
+                box->Fields.WasMarkedCantLoop = true;
+                continue;
+            }
+            var d2 = FPVector2.DistanceSquared(at, pos);
+            var sector = BotQueries.GetDirInAngle((at - pos).Normalized, toCentre);
+            if (d2 > OwnSpotSquared && (best[sector] == FP.MinusOne || best[sector] > d2))
+            {
+                survival.boxesNearAgent(sector) = box->EntityRef;
+                best[sector] = d2;
+            }
+            if (nearest == null || d2 < nearestD)
+            {
+                nearest = box;
+                nearestD = d2;
+            }
+        }
+        return nearest;
+    }
+
+    private static void ScanItems(Frame f, Hero* agent, QHeroBrain* brain, FPVector2 centre, FP limit)
+    {
+        EntityRef hp = default, upgrade = default;
+        FP hpD = FP.Zero, upgradeD = FP.Zero;
+        var items = f.Filters.BaseItemFilter();
+        while (items.Next())
+        {
+            var info = items.ItemInfo;
+            if (info->isDestroy || info->WasMarkedCantLoop)
+                continue;
+            var at = Entity.GetTransform2D(items.Current)->Position;
+            if (FPVector2.DistanceSquared(at, centre) > limit)
+            {
+                info->WasMarkedCantLoop = true;
+                continue;
+            }
+            var d2 = FPVector2.DistanceSquared(at, agent->Transform2D.Position);
+            switch (f.FindAsset<ItemSpec>(info->_itemSpec.Id)?.ItemType)
+            {
+                case ItemType.NORMAL_HP:
+                    Nearer(ref hp, ref hpD, items.Current->EntityRef, d2);
+                    break;
+                case ItemType.INCREASE_MAX_HP_ITEM or ItemType.INCREASE_DMG_ITEM or ItemType.INCREASE_ATK_SPEED_ITEM or ItemType.BONUS_SKILL_UPGRADE:
+                    NearerFirst(ref upgrade, ref upgradeD, items.Current->EntityRef, d2);
+                    break;
+            }
+        }
+        brain->Fields.starFocus = upgrade;
+        brain->Fields.miniHPFocus = hp;
+    }
+
+    /// <summary>
+    /// Whether the agent's shot reaches the point: always without a ray, or for a point on the fire point or (for the
+    /// weapon) no farther than it; otherwise any obstacle on the line blocks it. A box stands on the obstacle layer
+    /// itself, so its own collider is not an obstacle on the way to it.
+    /// </summary>
+    private static bool IsFireLineClear(Frame f, Hero* agent, EntityRef target, FPVector2 pos, bool isNeedToUseRaycast, FP range, SkillType skillType)
+    {
+        if (!isNeedToUseRaycast || f.PhysicsWorld is not { } world)
+            return true;
+        var origin = agent->Transform2D.Position;
+        var fire = BotQueries.GetPosFire(f, agent, skillType);
+        if (FPVector2.DistanceSquared(pos, fire) <= FirePointReachSquared)
+            return true;
+        if (skillType == SkillType.WEAPON_SKILL && FPVector2.DistanceSquared(fire, origin) >= FPVector2.DistanceSquared(pos, origin))
+            return true;
+        var length = range - FPVector2.Distance(origin, fire);
+        if (length <= FP.Zero)
+            return true;
+        var hits = world.Raycast(f, fire, pos - fire, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.RayHits);
+        for (var i = 0; i < hits.Count; i++)
+        {
+            var index = hits[i].StaticIndex;
+            if ((uint)index >= StaticArrayManager.staticStatusSize || f.Global->EnvirArrayManager.staticStatus(index) != target)
+                return false;
+        }
+        return true;
+    }
+}
