@@ -139,7 +139,7 @@ public sealed unsafe class QBronzeBotBrainLogic : QBasicBotBrainLogic
 
     public override short ShouldUseSkillToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* focusEnemy, FP squareDistance, EnemyInformation* infoEnemy)
     {
-        if (!IsCanUseSkill || heroBrain->Fields.curTimeCanUseNextSKill > FP.Zero || focusEnemy->HeroStats.IsUnderGroundState || focusEnemy->HeroAttr.IsImmotal)
+        if (!IsCanUseSkill || heroBrain->Fields.curTimeCanUseNextSKill > FP.Zero || SkillTarget.IsUntouchable(focusEnemy))
             return -1;
         if (Lead(f, agent) >= DistincScoreToActSilly)
             return -1;

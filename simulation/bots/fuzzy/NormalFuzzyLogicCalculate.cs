@@ -8,18 +8,34 @@ public sealed unsafe class NormalFuzzyLogicCalculate : BaseFuzzyLogicCalculate
 {
     public SStarWeightRetreatPoint RetreatPoint = new();
     public SSAttackWeightPoint AttackPoint = new();
+    public WeightCollectStarPoint CollectStarStateWeightPoint = new();
+    public WeightCollectExpPoint CollectExpWeightPoint = new();
 
     public override void CaculateFuzzyPoint(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus)
     {
         var fap = AttackPoint.CalculateFuzzyPoint(f, heroBrain, agent, enemyFocus, default);
         ref var fuzzy = ref heroBrain->BotWorldState.FuzzyLogic;
         fuzzy.highestRetreatPoint = fuzzy.lowestAttackPoint = FuzzyPointType.NONE;
+        fuzzy.currentFuzzyLogicState = 0;
         var a = AttackPoint.GetFuzzyPoint(f, fap, heroBrain, agent);
         var r = RetreatPoint.GetFuzzyPoint(f, fap, heroBrain, agent);
-        fuzzy.currentFuzzyLogicState = Choose(a, r, null, null);
+        int? s = TakeableItem(f, agent, heroBrain->Fields.starFocus, out var starPos)
+            ? CollectStarStateWeightPoint.FuzzyLogicCaculateCollectScoreItemPoint(f, heroBrain, fap, agent, starPos, enemyFocus)
+            : null;
+        int? x = TakeableItem(f, agent, heroBrain->Fields.expFocus, out var expPos)
+            ? CollectExpWeightPoint.FuzzyLogicCaculateCollectExpPoint(f, heroBrain, fap, agent, expPos, enemyFocus)
+            : null;
+        fuzzy.currentFuzzyLogicState = Choose(a, r, s, x);
         fuzzy.attackPoint = a;
         fuzzy.retreatPoint = r;
-        fuzzy.collectItemPoint = 0;
+        fuzzy.collectItemPoint = s ?? 0;
+    }
+
+    /// <summary>The item exists, the agent may take items and the item may be taken.</summary>
+    private static bool TakeableItem(Frame f, Hero* agent, EntityRef item, out FPVector2 position)
+    {
+        var info = BrainLookup.Item(f, item, out position);
+        return info != null && agent->HeroAttr.IsCanTakeItem && info->canTakeItem;
     }
 
     /// <summary>

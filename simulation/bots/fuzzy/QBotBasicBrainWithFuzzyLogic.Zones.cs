@@ -26,17 +26,13 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
         if (FPVector2.DistanceSquared(pos, skill->Transform2D.Position) >= reach * reach)
             return false;
         var facing = FPVector2.Rotate(FPVector2.Up, skill->Transform2D.Rotation);
-        var c = ProjectOntoSkillDir(skill->Transform2D.Position, facing, pos);
+        var c = MyMathUtility.ProjectHeroPositionOntoSkillDir(skill, pos);
         var r = zone.ShapeSize.X + FP._1;
         if (FPVector2.DistanceSquared(pos, c) > r * r || FPVector2.Dot(facing, (c - skill->Transform2D.Position).Normalized) <= FP.Zero)
             return false;
         heroBrain->SkillDodgeInfo.posToDodge = c;
         return true;
     }
-
-    /// <summary>The foot of the perpendicular from a position onto the skill's line.</summary>
-    public static FPVector2 ProjectOntoSkillDir(FPVector2 origin, FPVector2 facing, FPVector2 position)
-        => origin + facing * FPVector2.Dot(position - origin, facing);
 
     public bool CheckDodgeSkillTypeMoving(Hero* agent, QHeroBrain* heroBrain, Skill* skill, SkillData data, ref Dangerous_Zone zone)
     {

@@ -64,21 +64,8 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic : QBotBrainLog
         return base.IsInDanger(f, hero);
     }
 
-    /// <summary>Each seen enemy's position and velocity go into its three-entry ring.</summary>
     public override void OnUpdateMediumStateLogic(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* enemyFocus)
-    {
-        for (var i = 0; i < BotSensor.enemiesInSightSize; i++)
-        {
-            var enemy = SeenEnemy(f, heroBrain, i, out var rec);
-            if (enemy == null)
-                continue;
-            ref var memory = ref rec->memory;
-            memory.CurIndexLastPos = (byte)((memory.CurIndexLastPos + 1) % EnemyMemory.arrayLastPosSize);
-            ref var entry = ref memory.arrayLastPos(memory.CurIndexLastPos);
-            entry.DirEnemy = enemy->NavMeshAgent.CurrentVelocity;
-            entry.Position = enemy->Transform2D.Position;
-        }
-    }
+        => EnemyMemoryRing.Advance(f, heroBrain);
 
     public override void OnUpdateLongStateLogic(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
@@ -89,12 +76,6 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic : QBotBrainLog
         }
     }
 
-    /// <summary>A living enemy of the sight list that has a record, or null.</summary>
     protected static Hero* SeenEnemy(Frame f, QHeroBrain* heroBrain, int slot, out EnemyInformation* rec)
-    {
-        var seen = heroBrain->BotSensor.enemiesInSight(slot);
-        var enemy = seen.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)seen) : null;
-        rec = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
-        return rec == null || enemy->HeroStats.IsDie ? null : enemy;
-    }
+        => EnemyMemoryRing.SeenEnemy(f, heroBrain, slot, out rec);
 }

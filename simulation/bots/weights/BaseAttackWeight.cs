@@ -50,7 +50,7 @@ public abstract unsafe class BaseAttackWeight : BaseWeightPoint
         var u = (focusEnemy->Transform2D.Position - from).Normalized;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = TeamMember(f, heroBrain, i);
+            var mate = BrainLookup.TeamMember(f, heroBrain, i);
             if (mate == null || mate->Fields.index == agent->Fields.index || mate->HeroStats.IsDie)
                 continue;
             if (FPVector2.Dot((mate->Transform2D.Position - from).Normalized, u) >= Constant.Cos45DegreeValue)
@@ -65,7 +65,7 @@ public abstract unsafe class BaseAttackWeight : BaseWeightPoint
         var a = 0;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, TeamMember(f, heroBrain, i));
+            var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, BrainLookup.TeamMember(f, heroBrain, i));
             if (ally != null && (ally->IsUnderAttk || ally->IsUsingSkill || ally->IsCastingSkill))
                 a++;
         }
@@ -88,7 +88,7 @@ public abstract unsafe class BaseAttackWeight : BaseWeightPoint
         int n = 0, k = 0, members = 0;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var member = TeamMember(f, heroBrain, i);
+            var member = BrainLookup.TeamMember(f, heroBrain, i);
             if (member == null)
                 continue;
             members++;

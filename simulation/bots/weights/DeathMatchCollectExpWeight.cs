@@ -16,7 +16,7 @@ public sealed unsafe class DeathMatchCollectExpWeight : WeightPoint
         var maxLevel = f.GameData()?.HeroMaxLevel ?? FP.Zero;
         if (FP.FromInt(agent->HeroUpgrade.Level) >= maxLevel || f.Global->gameController.currentTimeStartGame <= FP.FromInt(60))
             return 0;
-        var item = Item(f, heroBrain->Fields.expFocus, out var itemPos);
+        var item = BrainLookup.Item(f, heroBrain->Fields.expFocus, out var itemPos);
         if (item == null || item->isDestroy || FPVector2.DistanceSquared(agent->Transform2D.Position, itemPos) > FP.FromInt(111))
             return 0;
         var nearest = f.GetHero(heroBrain->BotWorldState.nearestEnemy);

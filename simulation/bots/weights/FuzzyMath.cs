@@ -44,13 +44,6 @@ public static unsafe class FuzzyMath
 
     public static bool Has(QHeroBrain* brain, GOAPWorldState flag) => GOAPWorldState_ext.HasFlag(brain->SDKGOAPAgent.GOAPAgent.CurrentState, flag);
 
-    /// <summary>The hero of a team-list slot, or null.</summary>
-    public static Hero* TeamMember(Frame f, QHeroBrain* brain, int slot)
-    {
-        var member = brain->BotSensor.teamInMaps(slot);
-        return member.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)member) : null;
-    }
-
     /// <summary>An entity's position; false when it is gone.</summary>
     public static bool PositionOf(Frame f, EntityRef entity, out FPVector2 position)
     {
@@ -71,15 +64,6 @@ public static unsafe class FuzzyMath
                 return true;
         }
         return false;
-    }
-
-    /// <summary>A map item's record and position; null when the entity is gone or is no item.</summary>
-    public static ItemInfo* Item(Frame f, EntityRef item, out FPVector2 position)
-    {
-        var entity = f.GetEntity(item);
-        var transform = entity == null ? null : Entity.GetTransform2D(entity);
-        position = transform == null ? default : transform->Position;
-        return transform == null ? null : Entity.GetItemInfo(entity);
     }
 
     /// <summary>The focused enemy of another bot's brain and that brain's record of it; false when either is missing.</summary>

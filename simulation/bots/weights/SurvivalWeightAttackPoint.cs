@@ -73,7 +73,10 @@ public sealed unsafe class SurvivalWeightAttackPoint : BaseWeightPoint
         return Has(heroBrain, GOAPWorldState.AGENT_IN_ENEMY_RANGE) && infoEnemy->commonInfo.IsProjectileAttk ? 5 : 0;
     }
 
-    /// <summary>A real player walking straight at the bot (two remembered moves within 10 degrees) is a fight coming.</summary>
+    /// <summary>
+    /// A real player walking straight at the bot (two remembered moves within 10 degrees) is a fight coming. The
+    /// remembered moves are velocities of a distance per tick, so only their direction is compared.
+    /// </summary>
     public static int CalculateProgressiveAttack(QHeroBrain* heroBrain, Hero* agent, Hero* enemy, EnemyInformation* rec, FuzzyAttackPoint attackPoint)
     {
         if (enemy->Fields.IsBot || rec->commonInfo.squareDistance > Square(heroBrain->BotWorldState.commonInfo.RangeCanAttk))
@@ -83,11 +86,11 @@ public sealed unsafe class SurvivalWeightAttackPoint : BaseWeightPoint
         var u = (agent->Transform2D.Position - enemy->Transform2D.Position).Normalized;
         ref var memory = ref rec->memory;
         var newest = memory.CurIndexLastPos % EnemyMemory.arrayLastPosSize;
-        if (FPVector2.Dot(memory.arrayLastPos(newest).DirEnemy, u) < Constant.Cos10DegreeValue)
+        if (FPVector2.Dot(memory.arrayLastPos(newest).DirEnemy.Normalized, u) < Constant.Cos10DegreeValue)
             return 0;
         for (var i = 0; i < EnemyMemory.arrayLastPosSize; i++)
         {
-            if (i != newest && FPVector2.Dot(memory.arrayLastPos(i).DirEnemy, u) >= Constant.Cos10DegreeValue)
+            if (i != newest && FPVector2.Dot(memory.arrayLastPos(i).DirEnemy.Normalized, u) >= Constant.Cos10DegreeValue)
                 return attackPoint.OneShotKillPoint;
         }
         return 5;
@@ -105,7 +108,7 @@ public sealed unsafe class SurvivalWeightAttackPoint : BaseWeightPoint
         var c = heroBrain->BotWorldState.FuzzyLogic.currentFuzzyLogicState == FuzzyBotState.ATTACK_STATE ? 1 : 0;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = TeamMember(f, heroBrain, i);
+            var mate = BrainLookup.TeamMember(f, heroBrain, i);
             if (mate != null && mate->Fields.index != agent->Fields.index && mate->Fields.IsBot && !mate->HeroStats.IsDie && WeightTerms.IsMateAttacking(f, mate))
                 c++;
         }
@@ -117,7 +120,7 @@ public sealed unsafe class SurvivalWeightAttackPoint : BaseWeightPoint
     {
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = TeamMember(f, heroBrain, i);
+            var mate = BrainLookup.TeamMember(f, heroBrain, i);
             var ally = mate == null || mate->Fields.IsBot || mate->HeroStats.IsDie ? null : BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (ally != null && (ally->IsUnderAttk || ally->IsCastingSkill))
                 return true;

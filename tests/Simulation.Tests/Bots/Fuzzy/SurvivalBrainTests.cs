@@ -1,0 +1,100 @@
+using Lockstep;
+using Simulation.Bots;
+using Simulation.Core;
+using Simulation.Tests.Fixtures;
+
+namespace Simulation.Tests.Bots.Fuzzy;
+
+/// <summary>The survival brain's zone margin and calculator choice, in a playing solo survival match.</summary>
+[Trait("Category", "BotFuzzy")]
+public sealed unsafe class SurvivalBrainTests : IDisposable
+{
+    private readonly BrainWorld _world = new(FixtureContent.SoloSurvivalMode);
+
+    public void Dispose() => _world.Dispose();
+
+    private Hero* Agent => _world.Agent;
+
+    /// <summary>Puts the agent inside the safe zone, this far short of its edge.</summary>
+    private void StandInsideTheEdgeBy(FP inside)
+    {
+        var zones = _world.F.GetAllBaseZones();
+        Assert.True(zones.Next());
+        var zone = zones.Current;
+        Agent->Transform2D.Position = zone->Transform2D.Position + new FPVector2(zone->Fields.radius - inside, FP.Zero);
+    }
+
+    [Theory]
+    [InlineData("2", 0, true)]
+    [InlineData("2", 1, false)]
+    [InlineData("1", 0, true)]
+    [InlineData("10", 0, false)]
+    public void TheSafeZoneMarginGrowsToThreeOnceTheShrinkIsTwoSecondsAway(string shrinkIn, long extraRaw, bool outside)
+    {
+        StandInsideTheEdgeBy(FP._2);
+        _world.F.Global->SurvivalGameController.curTimeUpdateShrink = FP.FromString(shrinkIn) + FP.FromRaw(extraRaw);
+
+        Assert.Equal(outside, QBotSurvivalLogicBrainWithFuzzyLogic.IsOutSideSafezone(_world.F, Agent));
+    }
+
+    [Theory]
+    [InlineData(HeroRange.SHORT_RANGE, "medium")]
+    [InlineData(HeroRange.MEDIUM_RANGE, "medium")]
+    [InlineData(HeroRange.LONG_RANGE, "long")]
+    public void TheSurvivalCalculatorIsChosenByRangeWithShortReadAsMedium(HeroRange range, string expected)
+    {
+        var medium = new SurvivalFuzzyLogicCalculate { Name = "medium" };
+        var longRange = new SurvivalFuzzyLogicCalculate { Name = "long" };
+        using var world = new BrainWorld(FixtureContent.SoloSurvivalMode, medium, longRange);
+        var brain = new QBotSurvivalLogicBrainWithFuzzyLogic
+        {
+            fuzzyCaculateConfigs =
+            [
+                new FuzzyCalculateConfig { HeroRange = HeroRange.LONG_RANGE, HeroRole = HeroRole.TANKER, baseFuzzyLogic = new BaseFuzzyLogicCalculateLink(longRange.Guid) },
+                new FuzzyCalculateConfig { HeroRange = HeroRange.MEDIUM_RANGE, HeroRole = HeroRole.TANKER, baseFuzzyLogic = new BaseFuzzyLogicCalculateLink(medium.Guid) },
+            ],
+        };
+        world.Agent->Fields.HeroRange = range;
+
+        Assert.Equal(expected, brain.CalculatorFor(world.F, world.Agent)?.Name);
+    }
+
+    [Theory]
+    [InlineData("7", true)]
+    [InlineData("6.99", false)]
+    public void InDualSurvivalABotGoesNearAMateSevenOrMoreAway(string distance, bool goes)
+    {
+        using var world = new BrainWorld(FixtureContent.DualSurvivalMode);
+        var mate = world.Hero(2);
+        mate->HeroStats.IsDie = false;
+        mate->Transform2D.Position = world.Agent->Transform2D.Position + new FPVector2(FP.FromString(distance), FP.Zero);
+        world.Brain->Fields.teamFocus = mate->Ref;
+        world.Brain->Fields.nearestTeamFocus = default;
+        world.Brain->BotWorldState.SkillHealState = BotSkillState.DONT_HAVE;
+        var state = world.Brain->SDKGOAPAgent.GOAPAgent.CurrentState & ~(ulong)(GOAPWorldState.PREPARE_COMBAT_STATE | GOAPWorldState.IN_COMBAT_STATE);
+
+        var result = new QBotSurvivalLogicBrainWithFuzzyLogic().CheckIsNeedToGoToNearTeamState(world.F, world.Brain, world.Agent, world.Enemy, state, world.EnemyRecord);
+
+        Assert.Equal(goes, result);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InDualSurvivalABotRevivesADownedMateInsideTheZoneWhenItCan(bool canRescue)
+    {
+        using var world = new BrainWorld(FixtureContent.DualSurvivalMode);
+        var mate = world.Hero(2);
+        var zones = world.F.GetAllBaseZones();
+        Assert.True(zones.Next());
+        mate->Transform2D.Position = zones.Current->Transform2D.Position;
+        mate->HeroStats.IsDie = true;
+        mate->SurvivalInfor.CanRescue = canRescue;
+        world.Brain->Fields.teamFocus = mate->Ref;
+        world.Brain->Fields.nearestTeamFocus = default;
+
+        var result = new QBotSurvivalLogicBrainWithFuzzyLogic().CheckIsNeedToGoToNearTeamState(world.F, world.Brain, world.Agent, world.Enemy, 0, world.EnemyRecord);
+
+        Assert.Equal(canRescue, result);
+    }
+}
