@@ -22,8 +22,8 @@ public class ModeMatchTickBench
 
     private static readonly Dictionary<string, (InGameMode Mode, string Root, string Setup, int Seats)> Modes = new()
     {
-        ["star"] = (InGameMode.TEAM_COLLECT_STAR, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000001", 6),
-        ["star4v4"] = (InGameMode.TEAM_COLLECT_STAR_4_VS_4, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000001", 8),
+        ["star"] = (InGameMode.TEAM_COLLECT_STAR, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000005", 6),
+        ["star4v4"] = (InGameMode.TEAM_COLLECT_STAR_4_VS_4, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000005", 8),
         ["king"] = (InGameMode.KING, "6b4f000c-0000-4000-8000-000000001200", "5a3e000b-0000-4000-8000-000000000002", 6),
         ["deathmatch"] = (InGameMode.DEATH_MATCH, "6b4f000c-0000-4000-8000-000000002200", "5a3e000b-0000-4000-8000-000000000003", 6),
         ["solo"] = (InGameMode.SOLO_SURVIVAL, "6b4f000c-0000-4000-8000-000000003200", "5a3e000b-0000-4000-8000-000000000004", 10),

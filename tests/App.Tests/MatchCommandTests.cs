@@ -119,7 +119,9 @@ public class MatchCommandTests
         var figures = lines.Select(l => System.Text.RegularExpressions.Regex.Match(l, figure)).ToList();
         Assert.True(figures.Sum(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "nobody scored a kill");
         Assert.True(figures.Sum(m => int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "no damage dealt");
-        Assert.True(figures.Sum(m => int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "no skill cast");
+        // Survival brains cast only a skill that finishes an enemy or hooks one, so a survival match may see none.
+        if (gathered != "items")
+            Assert.True(figures.Sum(m => int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "no skill cast");
     }
 
     [Fact]

@@ -20,8 +20,8 @@ public sealed class ModeMatches
     /// <summary>Mode asset, its planner root, its bot set-up and its seats.</summary>
     private static readonly Dictionary<string, (string Mode, string Root, string Setup, int Seats, int Seed)> Modes = new()
     {
-        ["star"] = (FixtureContent.StarMode, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000001", 6, 5),
-        ["star4v4"] = (FixtureContent.Star4v4Mode, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000001", 8, 5),
+        ["star"] = (FixtureContent.StarMode, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000005", 6, 5),
+        ["star4v4"] = (FixtureContent.Star4v4Mode, "6b4f000c-0000-4000-8000-000000000200", "5a3e000b-0000-4000-8000-000000000005", 8, 5),
         ["king"] = (FixtureContent.KingMode, "6b4f000c-0000-4000-8000-000000001200", "5a3e000b-0000-4000-8000-000000000002", 6, 5),
         ["deathmatch"] = (FixtureContent.DeathMatchMode, "6b4f000c-0000-4000-8000-000000002200", "5a3e000b-0000-4000-8000-000000000003", 6, 5),
         ["solo"] = (FixtureContent.SoloSurvivalMode, "6b4f000c-0000-4000-8000-000000003200", "5a3e000b-0000-4000-8000-000000000004", 10, 2),
