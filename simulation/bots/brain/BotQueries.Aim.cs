@@ -80,13 +80,21 @@ public static unsafe partial class BotQueries
     /// <summary>The skill's damage entry with its upgrade and level, times its bonus at its own reach; 0 without one.</summary>
     public static FP GetSkillDamageCanDeal(Frame f, Skill* skill, Hero* agent)
     {
-        if (skill == null || agent == null || skill->Fields.GetSkillData(f.Assets) is not { } data
-            || !SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry))
+        if (skill == null || agent == null || skill->Fields.GetSkillData(f.Assets) is not { } data)
             return FP.Zero;
         ref var fields = ref skill->Fields;
-        return entry.amount * (FP.One + fields.SkillUpgrade.PercentDamage) * (FP.One + data.upgradeData.dmg * (fields.LevelSkill - FP.One))
+        return UpgradedSkillDamage(data, fields.SkillUpgrade.PercentDamage, fields.LevelSkill - FP.One)
             * data.PercentBonusDamage(f, agent, FP.Zero, data.BotGetRealRangeCanAttack(), false);
     }
+
+    /// <summary>
+    /// The skill's enemy damage entry raised by its upgrade and by <paramref name="levelsAboveFirst"/> levels,
+    /// multiplied in that order; 0 without a damage entry.
+    /// </summary>
+    public static FP UpgradedSkillDamage(SkillData data, FP percentDamage, FP levelsAboveFirst)
+        => SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry)
+            ? entry.amount * (FP.One + percentDamage) * (FP.One + data.upgradeData.dmg * levelsAboveFirst)
+            : FP.Zero;
 
     public static FP GetTotalDamageCanDeal(Frame f, in CommonInformation commonInfo) => commonInfo.TotalDamageCanDeal;
 }
