@@ -54,13 +54,23 @@ public static unsafe partial class BotQueries
 
     /// <summary>Whether the sensor last found the line to the enemy blocked; a hero standing on the agent is never blocked.</summary>
     public static bool CheckRaycastToTarget(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus, FP range, SkillType skillType)
-        => CheckRaycastToTarget(heroBrain, agent, enemyFocus);
+    {
+        var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemyFocus);
+        return info != null && info->commonInfo.squareDistance > FP._0_20 && info->WasBlockByObstacle;
+    }
 
     /// <summary>
     /// True when the shot from the fire point reaches the position: no ray asked for, the point on the fire point,
     /// a weapon shot leaving beyond it, or no obstacle on the ray.
     /// </summary>
     public static bool CheckRaycastToTarget(Frame f, Hero* agent, FPVector2 pos, bool isNeedToUseRaycast, FP range, SkillType skillType)
+        => CheckRaycastToTarget(f, agent, pos, isNeedToUseRaycast, range, skillType, default);
+
+    /// <summary>
+    /// The same, aimed at a target that stands on the obstacle layer itself (a box): its own collider does not
+    /// block the line to it.
+    /// </summary>
+    public static bool CheckRaycastToTarget(Frame f, Hero* agent, FPVector2 pos, bool isNeedToUseRaycast, FP range, SkillType skillType, EntityRef target)
     {
         if (!isNeedToUseRaycast)
             return true;
@@ -74,8 +84,18 @@ public static unsafe partial class BotQueries
         var length = range - FPVector2.Distance(hero, fire);
         if (f.PhysicsWorld is not { } world || length <= FP.Zero)
             return true;
-        return world.Raycast(f, fire, toPos.Normalized, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.RayHits).Count == 0;
+        var hits = world.Raycast(f, fire, toPos.Normalized, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.RayHits);
+        for (var i = 0; i < hits.Count; i++)
+        {
+            if (!IsColliderOf(f, hits[i], target))
+                return false;
+        }
+        return true;
     }
+
+    private static bool IsColliderOf(Frame f, in Hit2D hit, EntityRef target)
+        => target != default && hit.IsStatic && (uint)hit.StaticIndex < StaticArrayManager.staticStatusSize
+            && f.Global->EnvirArrayManager.staticStatus(hit.StaticIndex) == target;
 
     /// <summary>The skill's damage entry with its upgrade and level, times its bonus at its own reach; 0 without one.</summary>
     public static FP GetSkillDamageCanDeal(Frame f, Skill* skill, Hero* agent)
