@@ -38,15 +38,18 @@ public static unsafe partial class BotQueries
         return pos + dir * DesByAngleDistance;
     }
 
+    // Unlike the hero sight's fire point, the offset is not turned toward a target: this one answers for any point.
     /// <summary>The hero's fire point for that skill type from its offset table; its own position for a zero offset.</summary>
     public static FPVector2 GetPosFire(Frame f, Hero* agent, SkillType skillType)
     {
         var pos = agent->Transform2D.Position;
-        if (f.FindAsset<HeroPosSkillData>(agent->Fields._posKillConfig.Id) is not { } table)
-            return pos;
-        var record = table.GetPosCastSkill(skillType);
+        var record = FireOffset(f, agent, skillType);
         return record.positionCast == FPVector2.Zero ? pos : GetPosFireTiltedHero(record.positionCast, pos, record.positionHeight);
     }
+
+    /// <summary>The hero's offset and height for that skill type; a zero offset when it has no offset table.</summary>
+    public static PosSkill FireOffset(Frame f, Hero* agent, SkillType skillType)
+        => f.FindAsset<HeroPosSkillData>(agent->Fields._posKillConfig.Id)?.GetPosCastSkill(skillType) ?? default;
 
     /// <summary>The offset keeps its length and leans toward +Y by its height, as the tilted camera draws it.</summary>
     public static FPVector2 GetPosFireTiltedHero(FPVector2 offset, FPVector2 orgin, FP posHigh)
@@ -59,6 +62,7 @@ public static unsafe partial class BotQueries
         return info != null && info->commonInfo.squareDistance > FP._0_20 && info->WasBlockByObstacle;
     }
 
+    // The hero sight's fire line answers which obstacle blocks and its normal; this one only whether the line is clear.
     /// <summary>
     /// True when the shot from the fire point reaches the position: no ray asked for, the point on the fire point,
     /// a weapon shot leaving beyond it, or no obstacle on the ray.
