@@ -69,9 +69,9 @@ public abstract unsafe partial class QBotSensorData
         => BotExtension.GetBotSkillIndexAvaiable(state) is var slot and >= 0 ? SkillButtonControllerOps.SkillAt(f, hero, slot) : null;
 
     /// <summary>A bot in a special move may always fire and cast; anyone else as its stats allow.</summary>
-    public static bool MayFire(Hero* hero) => hero->HeroStats.IsCanFire || (hero->Fields.IsBot && hero->HeroStats.IsSpecialMove);
+    private static bool MayFire(Hero* hero) => hero->HeroStats.IsCanFire || (hero->Fields.IsBot && hero->HeroStats.IsSpecialMove);
 
-    public static bool MayCast(Hero* hero) => hero->HeroStats.IsCanUseSkill || (hero->Fields.IsBot && hero->HeroStats.IsSpecialMove);
+    private static bool MayCast(Hero* hero) => hero->HeroStats.IsCanUseSkill || (hero->Fields.IsBot && hero->HeroStats.IsSpecialMove);
 
     private static bool IsActive(in SkillButton button) => button.SkillState is SkillState.READY or SkillState.USING_SKILL;
 
