@@ -38,15 +38,18 @@ public static unsafe partial class BotQueries
         return pos + dir * DesByAngleDistance;
     }
 
+    // Unlike the hero sight's fire point, the offset is not turned toward a target: this one answers for any point.
     /// <summary>The hero's fire point for that skill type from its offset table; its own position for a zero offset.</summary>
     public static FPVector2 GetPosFire(Frame f, Hero* agent, SkillType skillType)
     {
         var pos = agent->Transform2D.Position;
-        if (f.FindAsset<HeroPosSkillData>(agent->Fields._posKillConfig.Id) is not { } table)
-            return pos;
-        var record = table.GetPosCastSkill(skillType);
+        var record = FireOffset(f, agent, skillType);
         return record.positionCast == FPVector2.Zero ? pos : GetPosFireTiltedHero(record.positionCast, pos, record.positionHeight);
     }
+
+    /// <summary>The hero's offset and height for that skill type; a zero offset when it has no offset table.</summary>
+    public static PosSkill FireOffset(Frame f, Hero* agent, SkillType skillType)
+        => f.FindAsset<HeroPosSkillData>(agent->Fields._posKillConfig.Id)?.GetPosCastSkill(skillType) ?? default;
 
     /// <summary>The offset keeps its length and leans toward +Y by its height, as the tilted camera draws it.</summary>
     public static FPVector2 GetPosFireTiltedHero(FPVector2 offset, FPVector2 orgin, FP posHigh)
@@ -54,13 +57,24 @@ public static unsafe partial class BotQueries
 
     /// <summary>Whether the sensor last found the line to the enemy blocked; a hero standing on the agent is never blocked.</summary>
     public static bool CheckRaycastToTarget(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus, FP range, SkillType skillType)
-        => CheckRaycastToTarget(heroBrain, agent, enemyFocus);
+    {
+        var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemyFocus);
+        return info != null && info->commonInfo.squareDistance > FP._0_20 && info->WasBlockByObstacle;
+    }
 
+    // The hero sight's fire line answers which obstacle blocks and its normal; this one only whether the line is clear.
     /// <summary>
     /// True when the shot from the fire point reaches the position: no ray asked for, the point on the fire point,
     /// a weapon shot leaving beyond it, or no obstacle on the ray.
     /// </summary>
     public static bool CheckRaycastToTarget(Frame f, Hero* agent, FPVector2 pos, bool isNeedToUseRaycast, FP range, SkillType skillType)
+        => CheckRaycastToTarget(f, agent, pos, isNeedToUseRaycast, range, skillType, default);
+
+    /// <summary>
+    /// The same, aimed at a target that stands on the obstacle layer itself (a box): its own collider does not
+    /// block the line to it.
+    /// </summary>
+    public static bool CheckRaycastToTarget(Frame f, Hero* agent, FPVector2 pos, bool isNeedToUseRaycast, FP range, SkillType skillType, EntityRef target)
     {
         if (!isNeedToUseRaycast)
             return true;
@@ -74,19 +88,37 @@ public static unsafe partial class BotQueries
         var length = range - FPVector2.Distance(hero, fire);
         if (f.PhysicsWorld is not { } world || length <= FP.Zero)
             return true;
-        return world.Raycast(f, fire, toPos.Normalized, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.RayHits).Count == 0;
+        var hits = world.Raycast(f, fire, toPos.Normalized, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.RayHits);
+        for (var i = 0; i < hits.Count; i++)
+        {
+            if (!IsColliderOf(f, hits[i], target))
+                return false;
+        }
+        return true;
     }
+
+    private static bool IsColliderOf(Frame f, in Hit2D hit, EntityRef target)
+        => target != default && hit.IsStatic && (uint)hit.StaticIndex < StaticArrayManager.staticStatusSize
+            && f.Global->EnvirArrayManager.staticStatus(hit.StaticIndex) == target;
 
     /// <summary>The skill's damage entry with its upgrade and level, times its bonus at its own reach; 0 without one.</summary>
     public static FP GetSkillDamageCanDeal(Frame f, Skill* skill, Hero* agent)
     {
-        if (skill == null || agent == null || skill->Fields.GetSkillData(f.Assets) is not { } data
-            || !SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry))
+        if (skill == null || agent == null || skill->Fields.GetSkillData(f.Assets) is not { } data)
             return FP.Zero;
         ref var fields = ref skill->Fields;
-        return entry.amount * (FP.One + fields.SkillUpgrade.PercentDamage) * (FP.One + data.upgradeData.dmg * (fields.LevelSkill - FP.One))
+        return UpgradedSkillDamage(data, fields.SkillUpgrade.PercentDamage, fields.LevelSkill - FP.One)
             * data.PercentBonusDamage(f, agent, FP.Zero, data.BotGetRealRangeCanAttack(), false);
     }
+
+    /// <summary>
+    /// The skill's enemy damage entry raised by its upgrade and by <paramref name="levelsAboveFirst"/> levels,
+    /// multiplied in that order; 0 without a damage entry.
+    /// </summary>
+    public static FP UpgradedSkillDamage(SkillData data, FP percentDamage, FP levelsAboveFirst)
+        => SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry)
+            ? entry.amount * (FP.One + percentDamage) * (FP.One + data.upgradeData.dmg * levelsAboveFirst)
+            : FP.Zero;
 
     public static FP GetTotalDamageCanDeal(Frame f, in CommonInformation commonInfo) => commonInfo.TotalDamageCanDeal;
 }

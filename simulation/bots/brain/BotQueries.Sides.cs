@@ -68,13 +68,4 @@ public static unsafe partial class BotQueries
         var basePos = GameControllerOps.GetMyTeamBasePosition(c, agent->EntityHealthComponent.TeamId);
         return FPVector2.Distance(position, basePos) > FPVector2.Distance(c.defaultSpawnSuper, basePos) + bonusThreshHold;
     }
-
-    /// <summary>Whether the sensor last found the line to the enemy blocked; a hero standing on the agent is never blocked.</summary>
-    public static bool CheckRaycastToTarget(QHeroBrain* brain, Hero* agent, Hero* enemyFocus)
-    {
-        var info = BotSensorOps.GetPlayerInfoEnemy(brain, enemyFocus);
-        if (brain == null || info == null || info->commonInfo.squareDistance <= FP._0_20)
-            return false;
-        return info->WasBlockByObstacle;
-    }
 }

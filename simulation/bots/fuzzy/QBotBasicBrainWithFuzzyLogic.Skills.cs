@@ -29,10 +29,10 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
     private static bool CanFinishWithSkill(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* enemy, int slot, FP squareDistance)
     {
         ref var button = ref agent->SkillButtonController.Skills(slot);
-        var here = SkillDamageEstimate.GetSkillDamageCanDealInDistance(f, button, agent, FPMath.Sqrt(squareDistance));
+        var here = QBotSensorData.GetSkillDamageCanDealInDistance(f, button, agent, FPMath.Sqrt(squareDistance));
         if (FuzzyMath.Kills(here, enemy))
             return true;
-        return FuzzyMath.Kills(SkillDamageEstimate.GetSkillTotalDamageCanDeal(f, button, agent), enemy)
+        return FuzzyMath.Kills(QBotSensorData.GetSkillTotalDamageCanDeal(f, button, agent), enemy)
             && MoveSkillReaches(f, agent, heroBrain, squareDistance);
     }
 

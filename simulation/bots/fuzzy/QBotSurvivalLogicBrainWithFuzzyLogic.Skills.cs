@@ -61,7 +61,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic
         var move = m >= 0 ? SkillButtonControllerOps.SkillAt(f, agent, m) : null;
         if (move == null)
             return false;
-        var damage = SkillDamageEstimate.GetSkillTotalDamageCanDeal(f, agent->SkillButtonController.Skills(d), agent);
+        var damage = QBotSensorData.GetSkillTotalDamageCanDeal(f, agent->SkillButtonController.Skills(d), agent);
         if (move.BotSkillInfo.IsCCSkill())
             damage += own.TotalDamageCanDealInCC;
         return FuzzyMath.Kills(damage, enemy) && squareDistance <= move.BotSkillInfo.RangeMove * move.BotSkillInfo.RangeMove;

@@ -128,11 +128,4 @@ public static unsafe class BotSensorOps
     /// <summary>Enemy record i of the brain; the caller keeps i below the record count.</summary>
     public static EnemyInformation* EnemyRecordAt(QHeroBrain* brain, int i)
         => (EnemyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoEnemies(i));
-
-    /// <summary>The hero of team slot i, dead or alive, or null for an empty slot.</summary>
-    public static Hero* TeamSlot(Frame f, QHeroBrain* brain, int i)
-    {
-        var slot = brain->BotSensor.teamInMaps(i);
-        return slot.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)slot) : null;
-    }
 }

@@ -15,7 +15,7 @@ public abstract unsafe partial class QBotSensorData
         heroBrain->BotWorldState.TeamHasCCSkill = BotSkillState.DONT_HAVE;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var t = BotSensorOps.TeamSlot(f, heroBrain, i);
+            var t = BotQueries.TeamHero(f, heroBrain, i);
             var record = BotSensorOps.GetPlayerInfoAlly(heroBrain, t);
             if (record == null)
                 continue;

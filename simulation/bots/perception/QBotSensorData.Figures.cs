@@ -21,7 +21,7 @@ public abstract unsafe partial class QBotSensorData
     }
 
     /// <summary>A usable slot wins over a waiting one, and a later usable slot over an earlier one; a locked slot counts for nothing.</summary>
-    private static void UpdateSkillStates(Frame f, Hero* hero, ref CommonInformation ci)
+    public static void UpdateSkillStates(Frame f, Hero* hero, ref CommonInformation ci)
     {
         int move = 0, hook = 0, cc = 0;
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
@@ -91,9 +91,11 @@ public abstract unsafe partial class QBotSensorData
         return total;
     }
 
-    /// <summary>A ready hook or movement skill closes the gap by its range; within 1 after that the whole damage counts.</summary>
+    /// <summary>A ready hook or movement skill closes the gap by its range; within 1 after that the whole damage counts; 0 without a target.</summary>
     public static FP GetTotalDamageCanDealInDistanceWithOtherPlayer(Frame f, Hero* playerToCheckDamage, Hero* playerWillTakeDamage, in CommonInformation commonInfo)
     {
+        if (playerWillTakeDamage == null)
+            return FP.Zero;
         var d = FPVector2.Distance(playerToCheckDamage->Transform2D.Position, playerWillTakeDamage->Transform2D.Position);
         var closer = ReadySkill(f, playerToCheckDamage, commonInfo.SkillHookState) ?? ReadySkill(f, playerToCheckDamage, commonInfo.SkillMoveState);
         if (closer != null)
@@ -119,14 +121,8 @@ public abstract unsafe partial class QBotSensorData
     /// <summary>The damage the hero lands while a target stays held by its ready crowd-control skills (a tenth of a second without).</summary>
     public static FP GetTotalDamageCanDealInCCDuration(Frame f, Hero* agent, Hero* focusEnemy, FP RangeToCheck, ref CommonInformation commonInfo)
     {
-        var cc = BaseCrowdControlWindow;
+        var cc = CrowdControlWindow(f, agent);
         var mayCast = MayCast(agent);
-        for (var i = 0; mayCast && i < SkillButtonController.SkillsSize; i++)
-        {
-            ref var button = ref agent->SkillButtonController.Skills(i);
-            if (button.CanUseSkill() && button.Asset(f) is { } skill && skill.BotSkillInfo.IsCCSkill())
-                cc += skill.BotSkillInfo.crowdControlTime;
-        }
         var weaponTime = WeaponDamageInWindow(f, agent, RangeToCheck, cc, out var w);
         var s = FP.Zero;
         for (var i = 0; mayCast && i < SkillButtonController.SkillsSize; i++)
@@ -146,6 +142,19 @@ public abstract unsafe partial class QBotSensorData
         }
         commonInfo.TotalSecondToDealDamage = weaponTime;
         return s + w;
+    }
+
+    /// <summary>A tenth of a second, plus the hold time of every usable crowd-control skill when the hero may cast.</summary>
+    public static FP CrowdControlWindow(Frame f, Hero* hero)
+    {
+        var cc = BaseCrowdControlWindow;
+        for (var i = 0; MayCast(hero) && i < SkillButtonController.SkillsSize; i++)
+        {
+            ref var button = ref hero->SkillButtonController.Skills(i);
+            if (button.CanUseSkill() && button.Asset(f) is { } skill && skill.BotSkillInfo.IsCCSkill())
+                cc += skill.BotSkillInfo.crowdControlTime;
+        }
+        return cc;
     }
 
     /// <summary>The weapon's share of the window: its loaded shots, then reloads while the window lasts; answers the time the shots take.</summary>
@@ -171,11 +180,7 @@ public abstract unsafe partial class QBotSensorData
 
     /// <summary>The slot's damage entry with its upgrade and level; 0 without a damage entry.</summary>
     public static FP GetSkillDamageCanDeal(Frame f, in SkillButton button)
-    {
-        if (button.Asset(f) is not { } data || !SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry))
-            return FP.Zero;
-        return entry.amount * (FP.One + button.SkillUpgrade.PercentDamage) * (FP.One + data.upgradeData.dmg * button.Level());
-    }
+        => button.Asset(f) is { } data ? BotQueries.UpgradedSkillDamage(data, button.SkillUpgrade.PercentDamage, button.Level()) : FP.Zero;
 
     public static FP GetSkillTotalDamageCanDeal(Frame f, in SkillButton button, Hero* hero)
         => button.Asset(f) is { } data ? GetSkillDamageCanDeal(f, button) * data.PercentBonusDamage(f, hero, FP.Zero, data.BotGetRealRangeCanAttack(), false) : FP.Zero;

@@ -153,14 +153,16 @@ public abstract unsafe partial class QBotSensorData : AssetObject
         for (var i = 0; i < total; i++)
         {
             var g = f.GetHero(brain->BotSensor.listInfoEnemies(i).player);
-            if (g == null || g->HeroStats.IsDie || EntityHealthOps.IsEnemyTeam(f, hero->EntityRef, g->EntityRef))
-                continue;
-            if (g->EntityHealthComponent.GetPercentHp() > threshHoldHpPercentToCheckTeamAround
-                && FPVector2.DistanceSquared(g->Transform2D.Position, hero->Transform2D.Position) <= radius2)
+            if (g != null && !EntityHealthOps.IsEnemyTeam(f, hero->EntityRef, g->EntityRef) && IsHelpNear(g, hero->Transform2D.Position, radius2))
                 count++;
         }
         return count;
     }
+
+    /// <summary>A living hero not too weak to help, within the radius of the point.</summary>
+    private bool IsHelpNear(Hero* hero, FPVector2 point, FP radius2)
+        => !hero->HeroStats.IsDie && hero->EntityHealthComponent.GetPercentHp() > threshHoldHpPercentToCheckTeamAround
+            && FPVector2.DistanceSquared(hero->Transform2D.Position, point) <= radius2;
 
     private static FP FriendZoneRadius(Frame f, QHeroBrain* brain)
         => AssetLookup.Brain(f, brain->Fields._botBrainLogic)?.FriendZoneRadius ?? FP._4;
@@ -172,9 +174,8 @@ public abstract unsafe partial class QBotSensorData : AssetObject
         var count = 0;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var t = BotSensorOps.TeamSlot(f, heroBrain, i);
-            if (t != null && !t->HeroStats.IsDie && t->EntityHealthComponent.GetPercentHp() > threshHoldHpPercentToCheckTeamAround
-                && FPVector2.DistanceSquared(t->Transform2D.Position, agent->Transform2D.Position) <= radius * radius)
+            var t = BotQueries.TeamHero(f, heroBrain, i);
+            if (t != null && IsHelpNear(t, agent->Transform2D.Position, radius * radius))
                 count++;
         }
         heroBrain->BotWorldState.commonInfo.TeamAround = (byte)count;

@@ -12,12 +12,12 @@ public unsafe partial class QBotSightHero
     public static readonly FP HideSearchRadius = FP._4;
     public static readonly FP KeepCoverRadiusSquared = FP._4;
 
+    // Unlike the queries' fire point, the offset turns with the aim and is halved, as the hero faces the enemy.
     /// <summary>The point the agent's shot of that skill type leaves from when it aims at the enemy.</summary>
     public static FPVector2 GetPosFire(Frame f, Hero* agent, Hero* enemyFocus, SkillType skillType)
     {
         var origin = agent->Transform2D.Position;
-        var record = f.FindAsset<HeroPosSkillData>(agent->Fields._posKillConfig.Id)?.GetPosCastSkill(skillType)
-            ?? new PosSkill { positionHeight = HeroPosSkillData.DefaultHeight };
+        var record = BotQueries.FireOffset(f, agent, skillType);
         if (record.positionCast == FPVector2.Zero)
             return origin;
         var aim = (enemyFocus->Transform2D.Position - origin).Normalized;
@@ -25,6 +25,7 @@ public unsafe partial class QBotSightHero
         return BotQueries.GetPosFireTiltedHero(turned, origin, record.positionHeight);
     }
 
+    // Unlike the queries' yes-or-no fire line, this names the blocking obstacle, which the cover search needs.
     /// <summary>The first live obstacle on the agent's fire line toward the enemy within range, with its hit normal.</summary>
     public EnvirObject* CheckRaycastToTarget(Frame f, Hero* agent, Hero* enemyFocus, bool isNeedToUseRaycast, FP range, SkillType skillType, out FPVector2 vectorNormal)
     {

@@ -76,7 +76,7 @@ public unsafe partial class QBotSightHero
         var nearestD = FP.Zero;
         for (var i = 0; i < 4; i++)
         {
-            var a = BotSensorOps.TeamSlot(f, brain, i);
+            var a = BotQueries.TeamHero(f, brain, i);
             if (a == null)
                 continue;
             var score = CaculateAlliesPoint(f, agent, a, brain);

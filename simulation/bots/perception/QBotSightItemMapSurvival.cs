@@ -13,7 +13,6 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
 {
     public static readonly FP NoZoneLimitSquared = FP.FromInt(25);
     public static readonly FP OwnSpotSquared = FP._1;
-    public static readonly FP FirePointReachSquared = FP._0_50;
 
     public override void OnUpdateSight(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
@@ -26,7 +25,7 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
         if (nearest != null)
         {
             ref var own = ref heroBrain->BotWorldState.commonInfo;
-            survival.isBoxWasBlocked = !IsFireLineClear(f, agent, nearest->EntityRef, nearest->Transform2D.Position, !own.IsProjectileAttk, own.WPRange + FP._2, SkillType.WEAPON_SKILL);
+            survival.isBoxWasBlocked = !BotQueries.CheckRaycastToTarget(f, agent, nearest->Transform2D.Position, !own.IsProjectileAttk, own.WPRange + FP._2, SkillType.WEAPON_SKILL, nearest->EntityRef);
             survival.nearestBoxFocus = nearest->EntityRef;
         }
         ScanItems(f, agent, heroBrain, centre, limit);
@@ -111,33 +110,5 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
         }
         brain->Fields.starFocus = upgrade;
         brain->Fields.miniHPFocus = hp;
-    }
-
-    /// <summary>
-    /// Whether the agent's shot reaches the point: always without a ray, or for a point on the fire point or (for the
-    /// weapon) no farther than it; otherwise any obstacle on the line blocks it. A box stands on the obstacle layer
-    /// itself, so its own collider is not an obstacle on the way to it.
-    /// </summary>
-    private static bool IsFireLineClear(Frame f, Hero* agent, EntityRef target, FPVector2 pos, bool isNeedToUseRaycast, FP range, SkillType skillType)
-    {
-        if (!isNeedToUseRaycast || f.PhysicsWorld is not { } world)
-            return true;
-        var origin = agent->Transform2D.Position;
-        var fire = BotQueries.GetPosFire(f, agent, skillType);
-        if (FPVector2.DistanceSquared(pos, fire) <= FirePointReachSquared)
-            return true;
-        if (skillType == SkillType.WEAPON_SKILL && FPVector2.DistanceSquared(fire, origin) >= FPVector2.DistanceSquared(pos, origin))
-            return true;
-        var length = range - FPVector2.Distance(origin, fire);
-        if (length <= FP.Zero)
-            return true;
-        var hits = world.Raycast(f, fire, pos - fire, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.RayHits);
-        for (var i = 0; i < hits.Count; i++)
-        {
-            var index = hits[i].StaticIndex;
-            if ((uint)index >= StaticArrayManager.staticStatusSize || f.Global->EnvirArrayManager.staticStatus(index) != target)
-                return false;
-        }
-        return true;
     }
 }

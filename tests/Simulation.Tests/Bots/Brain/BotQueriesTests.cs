@@ -181,4 +181,20 @@ public sealed unsafe class BotQueriesTests : IDisposable
 
         Assert.Equal(clear, BotQueries.CheckRaycastToTarget(F, Agent, target, useRay, range, SkillType.WEAPON_SKILL));
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // unnamed, the box's own collider is an obstacle like any other
+    public void AShotAtABoxIsNotBlockedByTheBoxItselfWhenTheCallerNamesIt(bool nameTheBox, bool clear)
+    {
+        using var scene = Perception.SightScene.Survival(3);
+        var boxes = scene.Frame.GetAllBoxItems();
+        Assert.True(boxes.Next(), "the survival map has no box");
+        var box = boxes.Current;
+        var agent = scene.Hero(0);
+        agent->Transform2D.Position = scene.OpenSpotBeside(box->Transform2D.Position);
+        var target = nameTheBox ? box->EntityRef : default;
+
+        Assert.Equal(clear, BotQueries.CheckRaycastToTarget(scene.Frame, agent, box->Transform2D.Position, true, FP._5, SkillType.WEAPON_SKILL, target));
+    }
 }

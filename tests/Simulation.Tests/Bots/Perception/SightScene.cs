@@ -70,6 +70,20 @@ public sealed unsafe class SightScene : IDisposable
         health.CurrentHealth = FP.FromInt(current);
     }
 
+    /// <summary>A point 2 from the box with no other obstacle collider within about 2.2 of the middle of the line to it.</summary>
+    public FPVector2 OpenSpotBeside(FPVector2 box)
+    {
+        var map = (Lockstep.Maps.Map)Frame.Map!;
+        var obstacles = map.StaticColliders.Where(c => ExCheckEnvLayer.IsObstacleLayer(c.Layer) && c.Position != box).Select(c => c.Position).ToList();
+        foreach (var dir in new[] { FPVector2.Right, FPVector2.Left, FPVector2.Up, FPVector2.Down })
+        {
+            var spot = box + dir * FP._2;
+            if (obstacles.All(o => FPVector2.DistanceSquared(o, (spot + box) / 2) > FP._4 + FP._1))
+                return spot;
+        }
+        throw new InvalidOperationException("no open spot beside the box");
+    }
+
     public static FP Fp(string text) => FP.TryParse(text, out var value) ? value : throw new FormatException(text);
 
     private bool AllBrainsReady()

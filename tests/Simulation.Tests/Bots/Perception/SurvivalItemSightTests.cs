@@ -86,7 +86,7 @@ public unsafe class SurvivalItemSightTests
         ref var own = ref scene.Brain(0)->BotWorldState.commonInfo;
         own.IsProjectileAttk = projectile;
         own.WPRange = FP._3;
-        scene.Hero(0)->Transform2D.Position = OpenSpotBeside(scene, At(scene, boxes[0]));
+        scene.Hero(0)->Transform2D.Position = scene.OpenSpotBeside(At(scene, boxes[0]));
 
         Look(scene);
 
@@ -114,19 +114,5 @@ public unsafe class SurvivalItemSightTests
     {
         var map = (Lockstep.Maps.Map)scene.Frame.Map!;
         return map.StaticColliders.First(c => ExCheckEnvLayer.IsObstacleLayer(c.Layer) && scene.Frame.GetEntityFromStaticData(c.Index) is var e && e != null && e->Type == EntityTypes.EnvirObject).Position;
-    }
-
-    /// <summary>A point 2 from the box with no obstacle collider within 3 of the line to it.</summary>
-    private static FPVector2 OpenSpotBeside(SightScene scene, FPVector2 box)
-    {
-        var map = (Lockstep.Maps.Map)scene.Frame.Map!;
-        var obstacles = map.StaticColliders.Where(c => ExCheckEnvLayer.IsObstacleLayer(c.Layer) && c.Position != box).Select(c => c.Position).ToList();
-        foreach (var dir in new[] { FPVector2.Right, FPVector2.Left, FPVector2.Up, FPVector2.Down })
-        {
-            var spot = box + dir * FP._2;
-            if (obstacles.All(o => FPVector2.DistanceSquared(o, (spot + box) / 2) > FP._4 + FP._1))
-                return spot;
-        }
-        throw new InvalidOperationException("no open spot beside the box");
     }
 }

@@ -4,16 +4,16 @@ using Simulation.Combat;
 using Simulation.Core;
 using Simulation.Tests.Skills;
 
-namespace Simulation.Tests.Bots.Brain;
+namespace Simulation.Tests.Bots.Perception;
 
 /// <summary>Seat 0's own figures, judged against its nearest enemy seat, with skills put in its slots.</summary>
-public sealed unsafe class HeroCombatFiguresTests : IDisposable
+public sealed unsafe class CombatFiguresInSlotsTests : IDisposable
 {
     private static readonly string[] SkillNames = ["fixture_ball_ice", "fixture_arena_toxic", "fixture_area_dual"];
 
     private readonly SkillWorld _world = new();
 
-    public HeroCombatFiguresTests()
+    public CombatFiguresInSlotsTests()
     {
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
             Hero->SkillButtonController.Skills(i) = default;
@@ -55,7 +55,7 @@ public sealed unsafe class HeroCombatFiguresTests : IDisposable
                 Give(i, states[i], BotSkillCategory.MOVE_SKILL);
         }
 
-        HeroCombatFigures.UpdateSkillStates(F, Hero, ref Own);
+        QBotSensorData.UpdateSkillStates(F, Hero, ref Own);
 
         Assert.Equal(expected, Own.SkillMoveState);
         Assert.Equal(BotSkillState.DONT_HAVE, Own.SkillHookState);
@@ -70,8 +70,8 @@ public sealed unsafe class HeroCombatFiguresTests : IDisposable
         if (rangeMove is not null)
             Give(1, SkillState.READY, BotSkillCategory.MOVE_SKILL, rangeMove);
 
-        HeroCombatFigures.UpdateCommonInfo(F, Hero, Enemy, ref Own);
-        HeroCombatFigures.UpdateCommonInfo(F, Hero, Enemy, ref Own);
+        QBotSensorData.UpdateCommonInfo(F, Hero, Enemy, ref Own);
+        QBotSensorData.UpdateCommonInfo(F, Hero, Enemy, ref Own);
 
         Assert.Equal(FP.FromString(reach), Own.RangeCanAttk);
     }
@@ -82,7 +82,7 @@ public sealed unsafe class HeroCombatFiguresTests : IDisposable
         Hero->HeroStats.IsCanFire = false;
         Hero->HeroStats.IsSpecialMove = false;
 
-        var total = HeroCombatFigures.GetTotalDamageCanDealWithOtherPlayer(F, Hero, ref Own);
+        var total = QBotSensorData.GetTotalDamageCanDealWithOtherPlayer(F, Hero, ref Own);
 
         Assert.True(Own.TotalWeaponDamageCanDeal > FP.Zero);
         Assert.Equal(FP.Zero, total);
@@ -91,12 +91,12 @@ public sealed unsafe class HeroCombatFiguresTests : IDisposable
     [Fact]
     public void TheStunWindowIsATenthOfASecondPlusEachUsableStun()
     {
-        Assert.Equal(FP._0_10, HeroCombatFigures.CrowdControlWindow(F, Hero));
+        Assert.Equal(FP._0_10, QBotSensorData.CrowdControlWindow(F, Hero));
 
         Give(1, SkillState.READY, BotSkillCategory.CC_CASTING_SKILL, stun: "1.5");
         Give(2, SkillState.COOL_DOWN, BotSkillCategory.CC_NON_CASTING_SKILL, stun: "2");
 
-        Assert.Equal(FP._0_10 + FP.FromString("1.5"), HeroCombatFigures.CrowdControlWindow(F, Hero));
+        Assert.Equal(FP._0_10 + FP.FromString("1.5"), QBotSensorData.CrowdControlWindow(F, Hero));
     }
 
     [Fact]
@@ -104,12 +104,36 @@ public sealed unsafe class HeroCombatFiguresTests : IDisposable
     {
         BotCombat.WeaponSkill(F, Hero)!.BotSkillInfo.totalSecondToDamgeEffect = FP.Zero;
         Hero->Weapon.WpTimeReload = FP._0_50;
-        var dmg = WeaponOps.GetWeaponDamageCanDeal(F, Hero, Own.WPRange);
+        var dmg = BotCombat.GetWeaponDamageCanDeal(F, Hero, Own.WPRange);
         Assert.True(dmg > FP.Zero && BotCombat.GetCurrentTrigger(Hero->Weapon) >= 1);
 
-        var inWindow = HeroCombatFigures.GetTotalDamageCanDealInCCDuration(F, Hero, Enemy, Own.WPRange, ref Own);
+        var inWindow = QBotSensorData.GetTotalDamageCanDealInCCDuration(F, Hero, Enemy, Own.WPRange, ref Own);
 
         Assert.Equal(FP._0_10 / FP._0_50 * dmg, inWindow);
         Assert.Equal(FP.Zero, Own.TotalSecondToDealDamage);
+    }
+
+    [Theory]
+    [InlineData("0", "1", "100")]
+    [InlineData("0.5", "1", "150")]
+    [InlineData("0", "3", "150")]
+    [InlineData("0.5", "3", "225")] // the upgrade and the levels multiply: 100 × 1.5 × 1.5
+    public void ASlotsDamageIsItsEntryTimesItsUpgradeTimesItsLevelsAboveTheFirst(string percent, string level, string damage)
+    {
+        var asset = Give(0, SkillState.READY, BotSkillCategory.DAMAGED_SKILL);
+        asset.upgradeData.dmg = FP.FromString("0.25");
+        ref var button = ref Hero->SkillButtonController.Skills(0);
+        button.SkillUpgrade.PercentDamage = FP.FromString(percent);
+        button.LevelUpgrade = FP.FromString(level);
+
+        Assert.Equal(FP.FromString(damage), QBotSensorData.GetSkillDamageCanDeal(F, button));
+    }
+
+    [Fact]
+    public void WithoutATargetTheDamageAtDistanceIsNothing()
+    {
+        Own.WPRange = FP._3;
+
+        Assert.Equal(FP.Zero, QBotSensorData.GetTotalDamageCanDealInDistanceWithOtherPlayer(F, Hero, null, Own));
     }
 }
