@@ -83,7 +83,10 @@ public static class FiguresCommand
         var n = matches.Count;
         var byRule = matches.Count(m => m.End == MatchEnd.ModeRule) * 100.0 / n;
         var seconds = matches.Average(m => m.Ticks) / 60.0;
-        return MatchCommand.Invariant(
-            $"{name,-11} {n,7}  {byRule,6:0}%  {seconds,6:0.0}  {matches.Average(m => m.Kills),5:0.0}  {matches.Average(m => m.Gathered),18:0.0}  {matches.Average(m => m.SkillsCast),6:0.0}  {matches.Sum(m => m.Errors),6}  {matches.Count(m => m.Threw),7}");
+        var kills = matches.Average(m => m.Kills);
+        var gathered = matches.Average(m => m.Gathered);
+        var skills = matches.Average(m => m.SkillsCast);
+        return MatchCommand.Invariant($"{name,-11} {n,7}  {byRule,6:0}%  {seconds,6:0.0}  {kills,5:0.0}  {gathered,18:0.0}  {skills,6:0.0}  ")
+            + MatchCommand.Invariant($"{matches.Sum(m => m.Errors),6}  {matches.Count(m => m.Threw),7}");
     }
 }

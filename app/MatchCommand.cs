@@ -105,7 +105,8 @@ public static class MatchCommand
             errors.WriteLine($"log: {line}");
         match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
-        output.WriteLine(Invariant($"match {start.Mode.Name} ({parsed.Mode}) on {start.Map.Name}, seed {parsed.Seed}, {start.SeatCount} {(start.Bots ? "bot" : "scripted")} seats"));
+        var seats = start.Bots ? "bot" : "scripted";
+        output.WriteLine(Invariant($"match {start.Mode.Name} ({parsed.Mode}) on {start.Map.Name}, seed {parsed.Seed}, {start.SeatCount} {seats} seats"));
         var limit = parsed.Ticks ?? DefaultTickLimit;
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();

@@ -5,7 +5,7 @@ namespace Simulation.Combat;
 /// <summary>What a finished (or stopped) match shows: its state, the team scores and each hero's line, read from the frame.</summary>
 public sealed record MatchSummary(GameState State, InGameMode Mode, int BlueScore, int RedScore, IReadOnlyList<MatchSummary.HeroLine> Heroes)
 {
-    /// <summary>One hero at the end: its figures, what it gathered (stars, points or picked items by mode) and its survival place (0 outside survival).</summary>
+    /// <summary>One hero at the end: its figures, what it gathered (stars, points or items by mode), its survival place (0 elsewhere).</summary>
     public sealed record HeroLine(int Seat, HeroType Hero, TeamId Team, Lockstep.FPVector2 Position, int Level, int Kills, int Deaths, int Assists,
         int Score, int DamageDealt, int SkillsCast, int Stars, int TotalStars, int ItemsPicked, int Place);
 

@@ -114,7 +114,8 @@ public class MatchCommandTests
         Assert.Matches(@"\nwinner team [A-Z_]+\n", run.Stdout);
         var lines = run.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal)).ToList();
         Assert.Equal(int.Parse(seats, System.Globalization.CultureInfo.InvariantCulture), lines.Count);
-        var figure = $@"^seat \d+ \w+ team \w+ at \(-?[\d.]+, -?[\d.]+\): level \d+, kills (\d+), deaths \d+, assists \d+, damage (\d+), skills (\d+), {gathered} \d+";
+        var figure = @"^seat \d+ \w+ team \w+ at \(-?[\d.]+, -?[\d.]+\): level \d+, "
+            + $@"kills (\d+), deaths \d+, assists \d+, damage (\d+), skills (\d+), {gathered} \d+";
         Assert.All(lines, l => Assert.Matches(figure, l));
         var figures = lines.Select(l => System.Text.RegularExpressions.Regex.Match(l, figure)).ToList();
         Assert.True(figures.Sum(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "nobody scored a kill");

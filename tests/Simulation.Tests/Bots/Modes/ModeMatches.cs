@@ -67,8 +67,8 @@ public sealed class ModeMatches
         var tally = new ModeTally(match.Match);
         tally.PlayToTheEnd(TickLimit);
         var f = match.Frame;
-        return new Played(MatchSummary.EndOf(f), MatchSummary.WinnerOf(f), MatchSummary.ScoreOf(f, TeamId.BLUE), MatchSummary.ScoreOf(f, TeamId.RED), tally.Ticks, tally.StarsPicked, tally.SuperStarTakes, tally.ItemsPicked,
-            tally.Kills, tally.BoxesBroken, tally.ZoneReturns, tally.SkillsCast, seats, f.CalculateChecksum());
+        return new Played(MatchSummary.EndOf(f), MatchSummary.WinnerOf(f), MatchSummary.ScoreOf(f, TeamId.BLUE), MatchSummary.ScoreOf(f, TeamId.RED),
+            tally.Ticks, tally.StarsPicked, tally.SuperStarTakes, tally.ItemsPicked, tally.Kills, tally.BoxesBroken, tally.ZoneReturns, tally.SkillsCast, seats, f.CalculateChecksum());
     }
 
     /// <summary>Two-team modes alternate blue and red; survival fills its teams in seat order.</summary>
