@@ -44,7 +44,10 @@ public sealed unsafe class UseSkillMoveToApproachAction : AIAction
                 QHeroBrainOps.SetDestination(f, agent, heroBrain, logic.AdvanceBackwardAttkPos(f, agent, enemy, heroBrain, m, FP.Zero, FP.Zero));
             return;
         }
-        var aim = AttackAction.ClampToRange(agent->Transform2D.Position, enemy->Transform2D.Position, skill.Range);
+        // The sensed distance decides, as it did for the reach above, so both tests read one measure.
+        var aim = enemy->Transform2D.Position;
+        if (info->commonInfo.squareDistance >= skill.Range * skill.Range)
+            aim = agent->Transform2D.Position + AttackMoves.UnitOr(aim - agent->Transform2D.Position) * skill.Range;
         SkillButtonControllerOps.ActiveButtonSkill(f, agent, k, aim);
         ActionDataOps.SetSkillIndex(ref slot, k);
         slot.IsWaitingDoneAction = true;

@@ -40,7 +40,7 @@ public sealed unsafe partial class DodgeSkillAction : AIAction
             return;
         }
         var caster = MoveQueries.CasterOf(f, skill);
-        if (caster == null || !agent->HeroStats.IsCanMove || GetSkillDangerousInfo(heroBrain, skill->EntityRef) is not { } zone)
+        if (caster == null || !agent->HeroStats.IsCanMove || GetSkillDangerousInfo(skill, heroBrain) is not { } zone)
             return;
         if (!FindSafePoint(f, agent, heroBrain, zone, skill, caster, out var pos, out var mustDash))
             return;
@@ -61,10 +61,10 @@ public sealed unsafe partial class DodgeSkillAction : AIAction
         switch (zone.ShapeType)
         {
             case DangerousZoneType.STATIC_CIRCLE or DangerousZoneType.STATIC_RECTANGLE:
-                mustDash = GetPosToMoveWhenDodgeSkillStatic(f, agent, heroBrain, zone, out pos);
+                mustDash = GetPosToMoveWhenDodgeSkillStatic(f, agent, heroBrain, zone, skill, out pos);
                 return true;
             case DangerousZoneType.SKILL_DYNAMIC:
-                mustDash = GetPosToMoveWhenDodgeSkillMoving(agent, heroBrain, zone, skill, out pos);
+                mustDash = GetPosToMoveWhenDodgeSkillMoving(f, agent, heroBrain, zone, skill, out pos);
                 return true;
             case DangerousZoneType.PLAYER_CONTROL_DYNAMIC:
                 if (skill->Fields.GetSkillData(f.Assets)?.skillType != SkillType.FLAME_THROWER)
@@ -132,18 +132,18 @@ public sealed unsafe partial class DodgeSkillAction : AIAction
     }
 
     /// <summary>The first of the sensor's zones that belongs to <paramref name="skill"/>.</summary>
-    public static Dangerous_Zone? GetSkillDangerousInfo(QHeroBrain* heroBrain, EntityRef skill)
+    public static Dangerous_Zone? GetSkillDangerousInfo(Skill* skill, QHeroBrain* heroBrain)
     {
         for (var i = 0; i < BotSensor.dangerousZoneSize; i++)
         {
             var zone = heroBrain->BotSensor.dangerousZone(i);
-            if (zone.skillRef == skill)
+            if (zone.skillRef == skill->EntityRef)
                 return zone;
         }
         return null;
     }
 
-    private static bool GetPosToMoveWhenDodgeSkillStatic(Frame f, Hero* agent, QHeroBrain* heroBrain, in Dangerous_Zone zone, out FPVector2 pos)
+    private static bool GetPosToMoveWhenDodgeSkillStatic(Frame f, Hero* agent, QHeroBrain* heroBrain, in Dangerous_Zone zone, Skill* skill, out FPVector2 pos)
     {
         pos = StaticSafePoint(agent->Transform2D.Position, heroBrain->SkillDodgeInfo.posToDodge, agent->Transform2D.Rotation, zone.ShapeSize.X);
         var timeLeft = f.Global->gameController.currentTimeStartGame - zone.Speed;
@@ -166,7 +166,7 @@ public sealed unsafe partial class DodgeSkillAction : AIAction
         return timeLeft < (distance - FP._0_50) / speed;
     }
 
-    private static bool GetPosToMoveWhenDodgeSkillMoving(Hero* agent, QHeroBrain* heroBrain, in Dangerous_Zone zone, Skill* skill, out FPVector2 pos)
+    private static bool GetPosToMoveWhenDodgeSkillMoving(Frame f, Hero* agent, QHeroBrain* heroBrain, in Dangerous_Zone zone, Skill* skill, out FPVector2 pos)
     {
         var v = agent->Transform2D.Position - skill->Transform2D.Position;
         var c = FPVector2.Dot(v.Normalized, skill->Fields.MovePath.dirToMove);

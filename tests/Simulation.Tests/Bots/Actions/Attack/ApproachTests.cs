@@ -98,4 +98,19 @@ public sealed unsafe class ApproachTests : IDisposable
 
         Assert.Equal(new FPVector2(FP.Zero, FP._8 - (FP._5 - FP._0_50)), _scene.Destination);
     }
+
+    [Theory]
+    [InlineData(true, false, true)] // obstacles stop its shots and the line is blocked
+    [InlineData(true, true, false)] // its shots fly over: it kites instead
+    [InlineData(false, false, false)]
+    public void AMarksmanWalksStraightAtTheEnemyOnlyWhenItsBlockedShotsCannotPass(bool blocked, bool projectile, bool walksStraight)
+    {
+        _scene.Agent->Fields.HeroRole = (byte)HeroRole.MARKSMAN;
+        _scene.Brain->BotWorldState.commonInfo.IsProjectileAttk = projectile;
+        _scene.Info->WasBlockByObstacle = blocked;
+
+        new GoToTargetAtkAction().OnUpdateInterval(_scene.F, _scene.Agent, _scene.Brain, 0);
+
+        Assert.Equal(walksStraight, _scene.Destination == _scene.Enemy->Transform2D.Position);
+    }
 }

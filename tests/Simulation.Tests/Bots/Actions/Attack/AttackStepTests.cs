@@ -112,4 +112,24 @@ public sealed unsafe class AttackStepTests : IDisposable
 
         Assert.Equal(new FPVector2(FP.FromInt(x), FP.FromInt(y)), _scene.Destination);
     }
+
+    [Theory]
+    [InlineData(4, true, 0, 1)] // in range: one unit along the direction that turns the shot onto the enemy
+    [InlineData(8, true, 0, 8)] // beyond the range: straight at the enemy
+    [InlineData(4, false, 77, 77)] // no running cast to steer
+    public void ARecoilShotInRangeTurnsTheHeroTowardTheEnemy(int enemyY, bool running, int x, int y)
+    {
+        ChooseSkill("fixture_skill_recoil");
+        ActionDataOps.SetSkillIndex(ref Slot, 1);
+        if (running)
+            _scene.Agent->SkillButtonController.Skills(1).SkillUsing = _scene.F.CreateSkill()->Ref;
+        _scene.Agent->Transform2D.Rotation = FP._1;
+        _scene.Place(_scene.Enemy, new FPVector2(FP.Zero, FP.FromInt(enemyY)));
+        _scene.ClearDestination();
+
+        UseSkillAttackAction.UpdateMoveForLongCastingSkill(_scene.F, _scene.Agent, _scene.Brain, _scene.Enemy, 0);
+
+        AttackScene.Near(FP.FromInt(x), _scene.Destination.X);
+        AttackScene.Near(FP.FromInt(y), _scene.Destination.Y);
+    }
 }

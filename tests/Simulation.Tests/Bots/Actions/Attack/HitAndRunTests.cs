@@ -111,4 +111,29 @@ public sealed unsafe class HitAndRunTests
 
         Assert.Equal(startsAnew, !scene.Brain->SDKGOAPAgent.actionsData(0).IsWaitingDoneAction);
     }
+
+    [Theory]
+    [InlineData("1", false, true, true)] // within 1 of an enemy about to strike: behind it
+    [InlineData("1.4", false, true, false)] // just beyond 1
+    [InlineData("1.4", true, true, true)] // a held enemy may be 1.41 away
+    [InlineData("1", false, false, false)] // an enemy that is reloading is no threat to step round
+    public void ABotThatCanFinishAnEnemyAboutToStrikeStepsBehindIt(string enemyY, bool underControl, bool enemyReady, bool behind)
+    {
+        using var scene = new AttackScene();
+        var at = new FPVector2(FP.Zero, AttackScene.Fp(enemyY));
+        scene.Place(scene.Enemy, at);
+        scene.Enemy->Transform2D.Rotation = FP.Zero;
+        scene.Info->IsUnderCrowndControl = underControl;
+        scene.Info->IsCastingSkill = false;
+        ref var weapon = ref scene.Enemy->Weapon;
+        weapon.CurrentTimeTrigger = weapon.WpTimeTrigger;
+        weapon.IsFiring = false;
+        weapon.IsPrepareFire = false;
+        weapon.IsReloading = !enemyReady;
+        scene.Brain->BotWorldState.commonInfo.TotalDamageCanDeal = scene.Enemy->EntityHealthComponent.MaxHealth * 2;
+
+        RunAfterWPAttack.UpdateHitAndRunOthersAfterAttack(scene.F, scene.Agent, scene.Brain, scene.Enemy);
+
+        Assert.Equal(behind, scene.Destination == at - new FPVector2(FP.Zero, FP._0_50));
+    }
 }

@@ -113,4 +113,31 @@ public sealed unsafe class PlacementTests : IDisposable
 
         Assert.Equal(knowsABush ? bush : new FPVector2(FP.Zero, FP._4 - FP._5), _scene.Destination);
     }
+
+    [Theory]
+    [InlineData("7", false, true)] // exactly weapon range plus 2: advance
+    [InlineData("7.1", false, false)] // beyond it: stand off
+    [InlineData("7.1", true, true)] // a ready dash stretches the range by its move range plus 0.5
+    public void TheDistancePlacementAdvancesWithinItsRangePlusTwoElseStandsOff(string enemyY, bool dashReady, bool advances)
+    {
+        _scene.Place(_scene.Enemy, new FPVector2(FP.Zero, AttackScene.Fp(enemyY)));
+        _scene.Brain->BotWorldState.FuzzyLogic.lowestAttackPoint = FuzzyPointType.DISTANCE_WITH_ENEMY_POINT;
+        var r = FP._5;
+        if (dashReady)
+        {
+            _scene.PutInSlot(1, "fixture_move_charge").BotSkillInfo.RangeMove = FP._1;
+            _scene.Brain->BotWorldState.commonInfo.SkillMoveState = BotSkillState.HasSkill_Slot1;
+            _scene.Brain->Fields.nextSkillIndex = 0;
+            r += FP._1 + FP._0_50;
+        }
+        var draws = _scene.F.RNG;
+        var expected = advances
+            ? _scene.Logic.AdvanceBackwardAttkPos(_scene.F, _scene.Agent, _scene.Enemy, _scene.Brain, r, FP.Zero, FP.Zero)
+            : _scene.Logic.GetBackwardAttackPosition(_scene.F, _scene.Agent, _scene.Enemy, _scene.Brain, r, FP.Zero, FP.Zero);
+        _scene.F.RNG = draws;
+
+        new MoveAttackAction().OnUpdateInterval(_scene.F, _scene.Agent, _scene.Brain, 0);
+
+        Assert.Equal(expected, _scene.Destination);
+    }
 }

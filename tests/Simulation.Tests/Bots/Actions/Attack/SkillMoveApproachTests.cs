@@ -64,4 +64,22 @@ public sealed unsafe class SkillMoveApproachTests : IDisposable
         Assert.False(_scene.Has(GOAPWorldState.HAS_SKILL_MOVE_APPROACH));
         Assert.Equal(-1, ActionDataOps.GetSkillIndex(Slot));
     }
+
+    [Theory]
+    [InlineData("16", 3)] // sensed 4 away, beyond the skill's range of 3: aimed on the range circle
+    [InlineData("4", 4)] // sensed within range: aimed at the enemy itself
+    public void TheDashIsAimedAtTheEnemyUnlessTheSensedDistanceIsBeyondTheSkillsRange(string sensedSquareDistance, int aimY)
+    {
+        // A skill that keeps its aim point, so the aim can be read back from the cast.
+        var skill = _scene.PutInSlot(1, "fixture_skill_once");
+        skill.Range = FP._3;
+        skill.BotSkillInfo.RangeMove = FP._5;
+        _scene.Info->commonInfo.squareDistance = AttackScene.Fp(sensedSquareDistance);
+
+        Interval();
+
+        var cast = _scene.F.GetSkill(_scene.Agent->SkillButtonController.Skills(1).SkillUsing);
+        Assert.True(cast != null, "the dash was not cast");
+        Assert.Equal(new FPVector2(FP.Zero, FP.FromInt(aimY)), cast->Fields.posFire);
+    }
 }
