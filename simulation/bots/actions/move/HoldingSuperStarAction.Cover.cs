@@ -60,7 +60,8 @@ public sealed unsafe partial class HoldingSuperStarAction
         for (var i = 0; i < total; i++)
         {
             ref var info = ref heroBrain->BotSensor.listInfoEnemies(i);
-            var enemy = f.GetHero(info.player);
+            // a fallen enemy sees nothing, though its record keeps the distance to where it fell
+            var enemy = MoveQueries.Alive(f.GetHero(info.player));
             if (enemy != null && BotQueries.CanDetectPlayer(agent, enemy) && info.commonInfo.squareDistance <= r * r)
                 return false;
         }

@@ -73,13 +73,17 @@ public sealed unsafe partial class MoveFallBackAction
         return true;
     }
 
+    /// <summary>The attack's star-spawn approach: near the middle on the own side; false when the bot already stands there.</summary>
+    public static bool MoveRandomNearStarSpawn(Frame f, Hero* agent, QHeroBrain* heroBrain)
+        => MoveAttackAction.MoveRandomNearStarSpawn(f, agent, heroBrain);
+
     /// <summary>With nobody in sight, in good health and the middle item due, near the star spawn; else 4 to 5 (8 to 9 when attacking) in front of the own base.</summary>
     public static void MoveInDefendsiveZone(Frame f, Hero* agent, QHeroBrain* heroBrain, QBotBrainLogic logic)
     {
         ref var c = ref f.Global->gameController;
         if (BotQueries.PlayerInCloseAndFarSight(heroBrain, true) <= 0 && agent->EntityHealthComponent.GetPercentHp() >= FP._0_50
             && (c.currentTimeSpawnMidleItem <= MiddleItemSoonSeconds || c.middleItemSpawned != 0)
-            && MoveAttackAction.MoveRandomNearStarSpawn(f, agent, heroBrain))
+            && MoveRandomNearStarSpawn(f, agent, heroBrain))
             return;
         var k = f.RNG.Next(4, 6) + (logic.ShouldAttack(heroBrain, 5) ? 4 : 0);
         var home = MoveQueries.MyBase(f, agent);

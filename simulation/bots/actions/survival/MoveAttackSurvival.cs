@@ -35,13 +35,16 @@ public sealed unsafe class MoveAttackSurvival : AIAction
         return true;
     }
 
-    /// <summary>The living real player of an enemy team that the bot keeps a record of, nearest by that record; the first of equals.</summary>
+    /// <summary>
+    /// The living real player of an enemy team that the bot keeps a record of, nearest by that record; the first of equals.
+    /// The whole list is walked: a fallen player leaves the count but keeps its slot, so the count is no bound.
+    /// </summary>
     public static Hero* NearestRealPlayerEnemy(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
         ref var bots = ref f.Global->botGlobalState;
         Hero* best = null;
         var bestD = FP.Zero;
-        for (var i = 0; i < bots.realPlayerCount && i < BotGlobalState.realPlayerInMapsSize; i++)
+        for (var i = 0; i < BotGlobalState.realPlayerInMapsSize; i++)
         {
             var player = f.GetHero(bots.realPlayerInMaps(i));
             var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, player);

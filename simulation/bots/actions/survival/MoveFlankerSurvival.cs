@@ -91,6 +91,9 @@ public sealed unsafe class MoveFlankerSurvival : AIAction
         return true;
     }
 
+    /// <summary>A long-range flanker hunts like the survival attacker.</summary>
+    public static bool MoveFlankerLongRange(Frame f, Hero* agent, QHeroBrain* heroBrain) => MoveAttackSurvival.UpdateMoveToPlayer(f, agent, heroBrain);
+
     /// <summary>A bush out of real players' reach, else a side no enemy covers, else along the zone's edge.</summary>
     public static void MoveFlankerMediumRange(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {

@@ -31,9 +31,10 @@ public sealed unsafe class AttackTogetherTeam : AIAction
         var projectile = heroBrain->BotWorldState.commonInfo.IsProjectileAttk;
         for (var i = 0; i < BotQueries.EnemyRecordCount(f); i++)
         {
-            var enemy = BotQueries.EnemyOfRecord(f, heroBrain, i);
+            var enemy = MoveQueries.Alive(BotQueries.EnemyOfRecord(f, heroBrain, i));
             ref var info = ref heroBrain->BotSensor.listInfoEnemies(i);
-            // asked from the enemy's side: an enemy that can see this bot is one worth shooting first
+            // asked from the enemy's side: an enemy that can see this bot is one worth shooting first; a fallen one sees
+            // nothing, and its record keeps the distance to where it fell
             if (enemy == null || !BotQueries.CanDetectPlayer(agent, enemy) || info.commonInfo.squareDistance > range * range
                 || (!projectile && info.WasBlockByObstacle))
                 continue;

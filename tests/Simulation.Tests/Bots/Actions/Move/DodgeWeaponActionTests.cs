@@ -78,4 +78,28 @@ public unsafe class DodgeWeaponActionTests : IDisposable
         MoveScene.Near(FP._2, FPVector2.Distance(point, center));
         MoveScene.Near(FP.FromRaw(25735) * side, FPVector2.SignedAngle(FPVector2.Right, point - center), 200);
     }
+
+    [Theory]
+    [InlineData("3", false)] // the focused enemy in weapon range is shot, and the dodge goes on
+    [InlineData("6", true)] // otherwise the dash goes toward the dodge point and the bot waits to land
+    public void AMovingWeaponShootsTheFocusInRangeWhileDodgingElseDashesAndWaits(string enemyX, bool waits)
+    {
+        _scene.Place(0, MoveScene.At("0", "0"));
+        _scene.Place(1, MoveScene.At(enemyX, "0"));
+        _scene.Brain(0)->Fields.enemyFocus = _scene.Hero(1)->Ref;
+        _scene.Record(0, 1);
+        ref var common = ref _scene.Brain(0)->BotWorldState.commonInfo;
+        common.IsMoveWeapon = true;
+        common.WPRange = FP._4;
+        ref var weapon = ref _scene.Hero(0)->Weapon;
+        weapon.IsFiring = false;
+        weapon.IsReloading = false;
+        weapon.CurrentTimeTrigger = weapon.WpTimeTrigger;
+        Threaten(SkillType.SMOKE_BOMB, MoveScene.At("0", "3"), MoveScene.At("0", "1"));
+
+        new DodgeWeaponAction().OnUpdateInterval(_scene.F, _scene.Hero(0), _scene.Brain(0), 0);
+
+        Assert.True(_scene.Hero(0)->Weapon.IsFiring);
+        Assert.Equal(waits, _scene.Brain(0)->SDKGOAPAgent.actionsData(0).IsWaitingDoneAction);
+    }
 }

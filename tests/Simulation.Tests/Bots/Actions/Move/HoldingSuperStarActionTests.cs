@@ -57,6 +57,24 @@ public unsafe class HoldingSuperStarActionTests : IDisposable
     }
 
     [Theory]
+    [InlineData("5", false, false)] // within max(5, weapon range 4 + 0.5): the enemy would see the carrier go in
+    [InlineData("5.01", false, true)]
+    [InlineData("5", true, true)] // a fallen enemy sees nothing, though its record keeps it near
+    public void ACarrierHidesInABushOnlyWhenNoLivingEnemyStandsNear(string distance, bool fallen, bool canHide)
+    {
+        _scene.Brain(0)->BotWorldState.commonInfo.WPRange = FP._4;
+        _scene.Place(0, FPVector2.Zero);
+        foreach (var seat in new[] { 1, 3, 5 })
+        {
+            _scene.Place(seat, MoveScene.At("0", seat == 1 ? distance : "20"));
+            _scene.Record(0, seat);
+        }
+        _scene.Hero(1)->HeroStats.IsDie = fallen;
+
+        Assert.Equal(canHide, HoldingSuperStarAction.CheckCanHideOnBush(_scene.F, _scene.Hero(0), _scene.Brain(0)));
+    }
+
+    [Theory]
     [InlineData("2", true)]
     [InlineData("3", true)]
     [InlineData("3.01", false)]

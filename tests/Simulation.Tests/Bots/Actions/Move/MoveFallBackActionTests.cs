@@ -99,4 +99,26 @@ public unsafe class MoveFallBackActionTests : IDisposable
         Assert.Equal(switches, MoveFallBackAction.ChangeCollectExp(_scene.F, _scene.Hero(0), _scene.Brain(0), logic));
         Assert.Equal(switches ? (EntityRef)items[0] : default, _scene.Brain(0)->Fields.expFocus);
     }
+
+    [Theory]
+    [InlineData(false, false)] // no item focused: a nearby one is taken and the goal stays
+    [InlineData(true, true)] // leaving a focused item for one in another direction turns the goal to collecting
+    public void OnlyASwitchAwayFromAFocusedItemForcesTheCollectingGoal(bool focused, bool forces)
+    {
+        var items = _scene.NeutralBaseItems();
+        var home = MoveQueries.MyBase(_scene.F, _scene.Hero(0));
+        _scene.Place(0, home + new FPVector2(FP._3, FP.Zero));
+        var focus = _scene.OwnExp(items[0], 0, home + new FPVector2(FP._7, FP.Zero));
+        _scene.OwnExp(items[1], 0, home + MoveScene.At("2", "2.5")); // within 3 of the bot, over 45° off the focus
+        _scene.Hero(0)->HeroUpgrade.Level = 1;
+        _scene.Brain(0)->Fields.expFocus = focused ? focus->EntityRef : default;
+        ref var planner = ref _scene.Brain(0)->SDKGOAPAgent.GOAPAgent;
+        planner.Goal = new GOAPState { Positive = (ulong)GOAPWorldState.RETREATE_STATE };
+        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields._botBrainLogic)!;
+
+        Assert.True(MoveFallBackAction.ChangeCollectExp(_scene.F, _scene.Hero(0), _scene.Brain(0), logic));
+
+        Assert.Equal((EntityRef)items[1], _scene.Brain(0)->Fields.expFocus);
+        Assert.Equal(forces ? GOAPWorldState.COLLECT_EXP : GOAPWorldState.RETREATE_STATE, (GOAPWorldState)planner.Goal.Positive);
+    }
 }

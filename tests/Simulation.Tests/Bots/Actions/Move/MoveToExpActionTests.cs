@@ -23,6 +23,17 @@ public unsafe class MoveToExpActionTests
     public void TheDefaultMiddleLaneOfTheSpawnPointIsPointThreeEitherSide(long rawY, QHeroLane lane)
         => Assert.Equal(lane, new MoveToExpAction().FindAgentCurrentLane(new FPVector2(FP.Zero, FP.FromRaw(rawY))));
 
+    [Theory]
+    [InlineData("", 19659)]
+    [InlineData(", \"ThreshHoldFindLane\": \"0.5\"", 32768)]
+    public void TheMiddleLaneHalfWidthIsPointThreeUnlessAuthored(string field, long expectedRaw)
+    {
+        var json = $"{{\"assets\": [{{\"kind\": \"MoveToExpAction\", \"guid\": \"6b4f00ff-0000-4000-8000-000000000003\"{field}}}]}}";
+        var action = (MoveToExpAction)Simulation.Combat.SimAssetJson.Load(new AssetDB(), json, "actions.json").Single();
+
+        Assert.Equal(expectedRaw, action.ThreshHoldFindLane.RawValue);
+    }
+
     [Fact]
     public void OfTwoEquallyNearItemsInTheLaneTheLaterOneIsTaken()
     {

@@ -50,6 +50,25 @@ public sealed unsafe class MoveAttackSurvivalTests : IDisposable
         Assert.True(FP.Abs(DistanceTo(huntsPlayer ? player : bot) - range) < FP._0_01, $"destination {_s.Destination}");
     }
 
+    [Fact]
+    public void ARealPlayerListedAfterOneWhoFellIsStillHunted()
+    {
+        var (_, player) = TwoEnemies();
+        var fallen = _s.Seat(false, 2);
+        _s.Place(fallen, ActionScene.At("0", "6"));
+        _s.Record(fallen);
+        _s.RealPlayer(fallen);
+        _s.RealPlayer(player);
+        _s.Hero(fallen)->HeroStats.IsDie = true;
+        // a real player's death takes it off the count but leaves its slot in the list
+        _s.F.Global->botGlobalState.realPlayerCount--;
+
+        new MoveAttackSurvival().OnUpdateInterval(_s.F, _s.Agent, _s.Brain, 0);
+
+        var range = _s.Brain->BotWorldState.commonInfo.WPRange;
+        Assert.True(FP.Abs(DistanceTo(player) - range) < FP._0_01, $"destination {_s.Destination}");
+    }
+
     [Theory]
     [InlineData(HeroRange.SHORT_RANGE, true)]
     [InlineData(HeroRange.MEDIUM_RANGE, true)]

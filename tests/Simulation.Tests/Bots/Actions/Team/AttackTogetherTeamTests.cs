@@ -84,16 +84,18 @@ public sealed unsafe class AttackTogetherTeamTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, false)] // a blocked line is no shot for a weapon that is not a projectile
-    [InlineData(true, true, true)]
-    public void WhileClosingInTheBotShootsTheFirstEnemyInWeaponRangeWithAShot(bool blocked, bool projectile, bool shootsOther)
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)] // a blocked line is no shot for a weapon that is not a projectile
+    [InlineData(true, true, false, true)]
+    [InlineData(false, false, true, false)] // a fallen enemy is no shot, though its record keeps it in range
+    public void WhileClosingInTheBotShootsTheFirstLivingEnemyInWeaponRangeWithAShot(bool blocked, bool projectile, bool fallen, bool shootsOther)
     {
         var target = Called(0, "10", true);
         _s.Agent->Fields.HeroRole = (byte)HeroRole.MARKSMAN;
         var other = _s.Seat(false, 2);
         _s.Place(other, ActionScene.At("0", "3"));
         _s.Record(other)->WasBlockByObstacle = blocked;
+        _s.Hero(other)->HeroStats.IsDie = fallen;
         _s.Brain->BotWorldState.commonInfo.IsProjectileAttk = projectile;
 
         Act();
