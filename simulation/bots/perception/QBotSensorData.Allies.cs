@@ -81,13 +81,16 @@ public abstract unsafe partial class QBotSensorData
         StretchChargedReach(f, agent, ref own);
     }
 
-    /// <summary>A charging weapon reaches farther while it is held, up to the weapon's own range and a fifth more.</summary>
+    /// <summary>
+    /// A charging weapon's reach follows the weapon's range field, which a charge rewrites while it is held; the
+    /// weapon's own range caps it, and a fifth is added on top.
+    /// </summary>
     private static void StretchChargedReach(Frame f, Hero* agent, ref CommonInformation own)
     {
         if ((HeroType)agent->Fields.HeroType != HeroType.EL_DRAGON_4b || BotCombat.WeaponSkill(f, agent) is not { } skill
             || skill.BotSkillInfo.MiniumChargeTime <= FP.Epsilon || BotCombat.WeaponDataOf(f, agent->Weapon) is not { } weapon)
             return;
-        own.WPRange = FP.Min(own.WPRange, weapon.Range) + ChargeRangeStep;
+        own.WPRange = FP.Min(agent->Weapon.WPRange, weapon.Range) + ChargeRangeStep;
     }
 
     private struct OwnSlots

@@ -77,4 +77,47 @@ public sealed unsafe class CalculatorWiringTests
         Assert.True(fuzzy.attackPoint >= 100, $"attack {fuzzy.attackPoint}");
         Assert.Equal(0, fuzzy.retreatPoint);
     }
+
+    [Theory]
+    [InlineData(true, FuzzyBotState.COLLECT_STAR_STATE, 10)]
+    [InlineData(false, (FuzzyBotState)0, 0)] // a bot that cannot take items is not drawn to the star
+    public void TheStarCalculatorWeighsTheFocusedStarOnlyWhenTheBotCanTakeIt(bool agentCanTake, FuzzyBotState expected, int starPoint)
+    {
+        // Attack and retreat score nothing; the star is worth its team-focus term alone, 10.
+        var calculator = new NormalFuzzyLogicCalculate
+        {
+            AttackPoint = new SSAttackWeightPoint { HPPoint_Weight = FP.Zero, TeamPoint_Weight = FP.Zero, OneShotPoint_Weight = FP.Zero, ClearShot_Weight = FP.Zero },
+            RetreatPoint = new SStarWeightRetreatPoint { HPPoint_Weight = FP.Zero, TeamPoint_Weight = FP.Zero, OneShotPoint_Weight = FP.Zero, ClearShot_Weight = FP.Zero, DistanceNearEnemyBase_Weight = FP.Zero, HoldingSuperPoint_Weight = FP.Zero },
+            CollectStarStateWeightPoint = new WeightCollectStarPoint
+            {
+                HPPoint_Weight = FP.Zero, TeamPoint_Weight = FP.Zero, DistanceToAttackPoint_Weight = FP.Zero, DistanceToStarPoint_Weight = FP.Zero,
+                WeaponMove_Weight = FP.Zero, LoseScore_Weight = FP.Zero, Star_In_Middle_Point_Weight = FP.Zero,
+            },
+        };
+        using var world = new BrainWorld(FixtureContent.StarMode, calculator);
+        // The calculator weighs whatever item the sight focused; an experience item stands in for a star.
+        var item = ItemOfKind(world.F, Simulation.Combat.ItemType.EXP);
+        var info = Entity.GetItemInfo(world.F.GetEntity(item));
+        info->canTakeItem = true;
+        info->isDestroy = false;
+        world.Brain->Fields.starFocus = item;
+        world.Brain->Fields.expFocus = default;
+        world.Agent->HeroAttr.IsCanTakeItem = agentCanTake;
+
+        calculator.CaculateFuzzyPoint(world.F, world.Brain, world.Agent, world.Enemy);
+
+        ref var fuzzy = ref world.Brain->BotWorldState.FuzzyLogic;
+        Assert.Equal((expected, starPoint), (fuzzy.currentFuzzyLogicState, fuzzy.collectItemPoint));
+    }
+
+    private static EntityRef ItemOfKind(Frame f, Simulation.Combat.ItemType kind)
+    {
+        var items = f.Filters.BaseItemFilter();
+        while (items.Next())
+        {
+            if (f.FindAsset<Simulation.Combat.ItemSpec>(items.ItemInfo->_itemSpec.Id)?.ItemType == kind)
+                return items.Current->EntityRef;
+        }
+        throw new InvalidOperationException($"the fixture map has no {kind} item");
+    }
 }

@@ -6,7 +6,7 @@ using Simulation.Tests.Skills;
 
 namespace Simulation.Tests.Bots.Perception;
 
-/// <summary>Seat 0's own figures, judged against its nearest enemy seat, with skills put in its slots.</summary>
+/// <summary>Seat 0's own figures and skill picture, judged against its nearest enemy seat, with skills put in its slots.</summary>
 public sealed unsafe class CombatFiguresInSlotsTests : IDisposable
 {
     private static readonly string[] SkillNames = ["fixture_ball_ice", "fixture_arena_toxic", "fixture_area_dual"];
@@ -24,9 +24,14 @@ public sealed unsafe class CombatFiguresInSlotsTests : IDisposable
     private Frame F => _world.F;
     private Hero* Hero => _world.Hero(0);
     private Hero* Enemy => _world.Hero(_world.SeatBeside(false));
-    private ref CommonInformation Own => ref F.GetQHeroBrain(Hero->Fields.BrainInControl)->BotWorldState.commonInfo;
+    private QHeroBrain* Brain => F.GetQHeroBrain(Hero->Fields.BrainInControl);
+    private ref BotWorldState World => ref Brain->BotWorldState;
+    private ref CommonInformation Own => ref World.commonInfo;
 
-    private SkillData Give(int slot, SkillState state, BotSkillCategory kinds, string? rangeMove = null, string? stun = null)
+    /// <summary>The medium detection of the bot's team, which ends with the bot's own skill picture.</summary>
+    private void Detect() => new QBotInRangeSensor().CheckAlliesInformation(F, Hero, Enemy, Brain);
+
+    private SkillData Give(int slot, SkillState state, BotSkillCategory kinds, string? rangeMove = null, string? stun = null, string? range = null)
     {
         var asset = _world.Asset<SkillData>(SkillNames[slot]);
         asset.BotSkillInfo = new BotSkillInfo
@@ -35,6 +40,8 @@ public sealed unsafe class CombatFiguresInSlotsTests : IDisposable
             RangeMove = rangeMove is null ? FP.Zero : FP.FromString(rangeMove),
             crowdControlTime = stun is null ? FP.Zero : FP.FromString(stun),
         };
+        if (range is not null)
+            asset.Range = FP.FromString(range);
         ref var button = ref Hero->SkillButtonController.Skills(slot);
         button._SkillDataRef = new AssetRefSkillData(asset.Id);
         button.SkillState = state;
@@ -135,5 +142,87 @@ public sealed unsafe class CombatFiguresInSlotsTests : IDisposable
         Own.WPRange = FP._3;
 
         Assert.Equal(FP.Zero, QBotSensorData.GetTotalDamageCanDealInDistanceWithOtherPlayer(F, Hero, null, Own));
+    }
+
+    [Theory]
+    [InlineData("3", "5", 2)]
+    [InlineData("5", "5", 2)] // an equal range lets the later slot open
+    [InlineData("6", "5", 1)]
+    public void TheOpeningSkillIsTheLongestUsableMoveOrStunCountedFromOne(string moveRange, string stunRange, int opening)
+    {
+        Give(0, SkillState.READY, BotSkillCategory.MOVE_SKILL, range: moveRange);
+        Give(1, SkillState.READY, BotSkillCategory.CC_CASTING_SKILL, range: stunRange);
+        Give(2, SkillState.READY, BotSkillCategory.DAMAGED_SKILL, range: "9");
+
+        Detect();
+
+        Assert.Equal(opening, World.NextSkillOpenCombat);
+    }
+
+    [Theory]
+    [InlineData(SkillState.READY, 1)]
+    [InlineData(SkillState.USING_SKILL, 101)]
+    [InlineData(SkillState.COOL_DOWN, 12)]
+    public void AHealingSkillIsNotedReadyInUseOrWaitingBySlot(SkillState state, int index)
+    {
+        Give(1, state, BotSkillCategory.HEALING_SKILL);
+
+        Detect();
+
+        Assert.Equal(BotExtension.SetBotSkillState(index), World.SkillHealState);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(BotSkillCategory.MOVE_SKILL, false)]
+    [InlineData(BotSkillCategory.HOOK_SKILL, false)]
+    [InlineData(BotSkillCategory.CC_NON_CASTING_SKILL, false)]
+    [InlineData(BotSkillCategory.DAMAGED_SKILL, true)]
+    public void ABotWaitsForItsOpeningSkillWhileItCoolsDownAndNoMoveHookOrStunIsReady(BotSkillCategory? ready, bool waiting)
+    {
+        Give(0, SkillState.COOL_DOWN, BotSkillCategory.MOVE_SKILL);
+        if (ready is { } kinds)
+            Give(2, SkillState.READY, kinds);
+
+        Detect();
+
+        Assert.Equal(waiting, World.IsWaitingCDSkillOpenCombat);
+    }
+
+    [Theory]
+    [InlineData(HeroType.EL_DRAGON_4b, "1", "0.5", "0.7")] // mid-charge: the charge reached, a fifth over it
+    [InlineData(HeroType.EL_DRAGON_4b, "1", "99", null)] // capped by the weapon's own range, a fifth over it
+    [InlineData(HeroType.EL_DRAGON_4b, "0", "0.5", "")] // a weapon that does not charge keeps the reach
+    [InlineData(HeroType.THUNDER_0d, "1", "0.5", "")]
+    public void AChargingWeaponsReachFollowsTheChargeCappedByTheWeaponsRange(HeroType type, string chargeTime, string weaponRangeField, string? reach)
+    {
+        var weapon = BotCombat.WeaponDataOf(F, Hero->Weapon)!;
+        BotCombat.WeaponSkill(F, Hero)!.BotSkillInfo.MiniumChargeTime = FP.FromString(chargeTime);
+        Hero->Fields.HeroType = (byte)type;
+        Hero->Weapon.WPRange = FP.FromString(weaponRangeField);
+        World.commonInfo.WPRange = FP._3;
+
+        Detect();
+
+        var expected = reach switch
+        {
+            null => weapon.Range + FP._0_20,
+            "" => FP._3,
+            _ => FP.FromString(reach),
+        };
+        Assert.Equal(expected, World.commonInfo.WPRange);
+    }
+
+    [Theory]
+    [InlineData(80, 100, true)]
+    [InlineData(100, 100, false)]
+    public void TheBotIsUnderAttackWhenItsHealthDroppedSinceTheLastDetection(int health, int last, bool underAttack)
+    {
+        Hero->EntityHealthComponent.CurrentHealth = FP.FromInt(health);
+        World.LastHP = FP.FromInt(last);
+
+        Detect();
+
+        Assert.Equal((underAttack, FP.FromInt(health)), (World.IsInAttack, World.LastHP));
     }
 }

@@ -141,6 +141,89 @@ public unsafe class HeroSightTests
         Assert.Equal(LastTeamSlotOf(scene, 2, 4), brain->Fields.nearestTeamFocus);
     }
 
+    /// <summary>Bot 0 of the level with one ready skill of those kinds in slot 1 and its weapon reloading, facing hero 1, a bot below both levels used.</summary>
+    private static SightScene WithSkill(BotLevel level, BotSkillCategory kinds, bool bestWithStun = false, bool blockedByObstacle = false)
+    {
+        var scene = SightScene.Star();
+        var skill = scene.Frame.FindAsset<SkillData>("5a3e0109-0000-4000-8000-000000000001")!;
+        skill.BotSkillInfo.SkillCategory = kinds;
+        skill.BotSkillInfo.BestSkillUseWith = bestWithStun ? BotBestWithSkill.CC_SKILL : BotBestWithSkill.None;
+        skill.BotSkillInfo.isBlockByObstacle = blockedByObstacle;
+        skill.rangeType = RangeType.DIRECTION_SIMPLE;
+        ref var button = ref scene.Hero(0)->SkillButtonController.Skills(1);
+        button._SkillDataRef = new AssetRefSkillData(skill.Id);
+        button.SkillState = SkillState.READY;
+        scene.Hero(0)->Fields.botLevel = level;
+        scene.Hero(0)->Weapon.IsReloading = true;
+        scene.Hero(1)->Fields.botLevel = BotLevel.AFK;
+        return scene;
+    }
+
+    private static short NextSkill(SightScene scene)
+        => new QBotSightHero().GetNextSkillIndex(scene.Frame, scene.Hero(0), scene.Brain(0), scene.Hero(1), scene.Record(0, 1));
+
+    [Theory]
+    [InlineData(BotLevel.PRIVATE, BotSkillCategory.DAMAGED_SKILL, false, false, false, 1)]
+    [InlineData(BotLevel.PRIVATE, BotSkillCategory.MOVE_SKILL, false, false, false, -1)]
+    [InlineData(BotLevel.RECRUIT, BotSkillCategory.MOVE_SKILL, false, false, false, 1)] // a weaker enemy draws nothing
+    [InlineData(BotLevel.PRIVATE, BotSkillCategory.DAMAGED_SKILL | BotSkillCategory.CC_CASTING_SKILL, false, false, false, -1)]
+    [InlineData(BotLevel.PRIVATE, BotSkillCategory.DAMAGED_SKILL | BotSkillCategory.CC_CASTING_SKILL, true, false, true, 1)]
+    [InlineData(BotLevel.PRIVATE, BotSkillCategory.DAMAGED_SKILL | BotSkillCategory.CC_CASTING_SKILL, true, false, false, -1)]
+    [InlineData(BotLevel.RECRUIT, BotSkillCategory.DAMAGED_SKILL | BotSkillCategory.CC_CASTING_SKILL, false, false, false, 1)]
+    [InlineData(BotLevel.PRIVATE, BotSkillCategory.DAMAGED_SKILL, false, true, false, -1)] // the shot would stop at the shield
+    [InlineData(BotLevel.RECRUIT, BotSkillCategory.DAMAGED_SKILL, false, true, false, 1)]
+    public void ABotOfPrivateLevelOrMoreSavesMovesAndStunsForAHeldEnemyAndNeverShootsIntoAShield(
+        BotLevel level, BotSkillCategory kinds, bool bestWithStun, bool shielded, bool enemyHeld, int expected)
+    {
+        using var scene = WithSkill(level, kinds, bestWithStun, blockedByObstacle: shielded);
+        scene.Record(0, 1)->IsUsingShield = shielded;
+        scene.Hero(1)->HeroAttr.IsCanMove = !enemyHeld;
+        scene.Hero(1)->HeroAttr.PercentSpeed = FP.Zero;
+
+        Assert.Equal(expected, NextSkill(scene));
+    }
+
+    [Theory]
+    [InlineData("4", 100000, -1)] // three shots loaded, more than half of four
+    [InlineData("8", 100000, 1)]
+    [InlineData("8", 1, -1)] // the weapon alone finishes the enemy
+    public void AWeaponThatIsLoadedOrFinishesTheEnemyGoesBeforeASkill(string triggerTime, int enemyHealth, int expected)
+    {
+        using var scene = WithSkill(BotLevel.PRIVATE, BotSkillCategory.DAMAGED_SKILL);
+        ref var weapon = ref scene.Hero(0)->Weapon;
+        weapon.IsReloading = weapon.IsFiring = false;
+        weapon.CurrentTimeTrigger = weapon.WpTimeTrigger;
+        weapon.WpTimeReloadForOneBullet = FP._1;
+        weapon.CurrentTimeReload = FP._3;
+        Simulation.Bots.BotCombat.WeaponDataOf(scene.Frame, weapon)!.TriggerTime = SightScene.Fp(triggerTime);
+        scene.SetHealth(1, enemyHealth, 100000);
+
+        Assert.Equal(expected, NextSkill(scene));
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, true)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, false)]
+    public void InPlainTeamStarCollectionTheFriendlySuperStarCarrierIsTheMateToStayWith(InGameMode mode, bool followed)
+    {
+        using var scene = SightScene.Star();
+        scene.Scatter();
+        scene.Place(0, "0", "0");
+        scene.Place(1, "3", "0");
+        scene.Place(2, "1", "0");
+        scene.Place(4, "0", "1");
+        // The bot itself carries the star: by score alone (0 for itself) a mate beside it would be chosen.
+        ref var c = ref scene.Frame.Global->gameController;
+        c.gameMode = (byte)mode;
+        c.wasSpawnedSuper = true;
+        c.isSuperStarDrop = false;
+        c.HeroHolding = scene.Hero(0)->Ref;
+
+        new QBotSightHero().OnUpdateSight(scene.Frame, scene.Hero(0), scene.Brain(0));
+
+        Assert.Equal(followed, scene.Brain(0)->Fields.teamFocus == scene.Hero(0)->Ref);
+    }
+
     private static EntityRef LastTeamSlotOf(SightScene scene, int a, int b)
     {
         EntityRef last = default;

@@ -67,4 +67,42 @@ public unsafe class ItemSightTests
         Assert.Equal(default, brain->BotSensor.hpsNearMyBase(1));
         Assert.Equal(health[0], brain->Fields.miniHPFocus);
     }
+
+    [Fact]
+    public void OfThreeHealthItemsOnTheBotsSideTheLastTwoStayTheThirdInTheFirstSlot()
+    {
+        using var scene = SightScene.Star();
+        scene.Place(0, "0", "0");
+        scene.Hero(0)->Fields.posSpawm = new FPVector2(FP._5, FP.Zero);
+        var third = scene.Frame.CreateBaseItem();
+        third->ItemInfo = ((BaseItem*)scene.Frame.GetEntity(Items(scene, ItemType.NORMAL_HP)[0]))->ItemInfo;
+        var health = Items(scene, ItemType.NORMAL_HP);
+        for (var i = 0; i < health.Count; i++)
+            Move(scene, health[i], i < 3 ? "2" : "-2", (2 * i).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        new QBotSightItemMapStar().OnUpdateSight(scene.Frame, scene.Hero(0), scene.Brain(0));
+
+        var brain = scene.Brain(0);
+        Assert.Equal((health[2], health[1]), (brain->BotSensor.hpsNearMyBase(0), brain->BotSensor.hpsNearMyBase(1)));
+    }
+
+    [Theory]
+    [InlineData(InGameMode.KING, false, 5, true)]
+    [InlineData(InGameMode.KING, false, 4, false)]
+    [InlineData(InGameMode.KING, true, 5, false)] // a pile that can already be taken is just another star
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, false, 5, false)]
+    public void InKingTheSettledPileOfFiveStarsOrMoreIsTheStarToGoFor(InGameMode mode, bool canTake, int near, bool focused)
+    {
+        using var scene = SightScene.Star();
+        scene.Place(0, "0", "0");
+        var pile = scene.Frame.CreateBaseItemDynamic();
+        pile->ItemInfo.canTakeItem = canTake;
+        pile->ItemInfo.NearItemCount = (byte)near;
+        scene.Frame.Global->botGlobalState.highest_Star = pile->EntityRef;
+        scene.Frame.Global->gameController.gameMode = (byte)mode;
+
+        new QBotSightItemMapStar().OnUpdateSight(scene.Frame, scene.Hero(0), scene.Brain(0));
+
+        Assert.Equal(focused, scene.Brain(0)->Fields.starFocus == pile->EntityRef);
+    }
 }

@@ -67,6 +67,61 @@ public unsafe class SensorTests
         Assert.Equal(seen, scene.Brain(0)->BotWorldState.HasSeenByRealPlayer);
     }
 
+    [Theory]
+    [InlineData("100", "0", false, "0", BotSoloKillStateType.AGENT_SOLO_KILL_ENEMY_IN_CUR_DISTANCE)]
+    [InlineData("99", "0", false, "0", BotSoloKillStateType.None)]
+    [InlineData("0", "100", true, "0", BotSoloKillStateType.AGENT_SOlO_KILL_WITH_SKILL_MOVE)]
+    [InlineData("0", "100", false, "0", BotSoloKillStateType.None)] // the whole damage needs a movement skill to close in
+    [InlineData("0", "0", false, "40", BotSoloKillStateType.ENEMY_SOLO_KILL_AGENT_IN_CUR_DISTANCE)] // 60 + 40 together
+    [InlineData("0", "0", false, "39", BotSoloKillStateType.None)]
+    public void TheShortDetectionNotesWhoCanKillWhomFromWhereTheyStand(string inDistance, string total, bool moveReady, string secondEnemy, BotSoloKillStateType expected)
+    {
+        using var scene = SightScene.Star();
+        foreach (var hero in new[] { 0, 1, 3, 5 })
+        {
+            scene.SetHealth(hero, 100, 100);
+            scene.Hero(hero)->HeroStats.Armor = FP.Zero;
+        }
+        var brain = scene.Brain(0);
+        brain->Fields.enemyFocus = scene.Hero(1)->Ref;
+        brain->Fields.tempFocusEnemy = default;
+        ref var own = ref brain->BotWorldState.commonInfo;
+        own.TotalDamagedCanDealInDistance = SightScene.Fp(inDistance);
+        own.TotalDamageCanDeal = SightScene.Fp(total);
+        own.SkillMoveState = moveReady ? BotSkillState.HasSkill_Slot0 : BotSkillState.DONT_HAVE;
+        foreach (var enemy in new[] { 1, 3, 5 })
+            scene.Record(0, enemy)->commonInfo.TotalDamagedCanDealInDistance = FP.Zero;
+        scene.Record(0, 1)->commonInfo.TotalDamagedCanDealInDistance = FP.FromInt(60);
+        scene.Record(0, 3)->commonInfo.TotalDamagedCanDealInDistance = SightScene.Fp(secondEnemy);
+
+        Sensor.UpdateShortAgentInformation(scene.Frame, scene.Hero(0), brain);
+
+        Assert.Equal(expected, brain->BotWorldState.SoloStateType);
+    }
+
+    [Fact]
+    public void TheBushScanKeepsTheFirstFourBushesWithinEightAndStopsOnceTheyAreFilled()
+    {
+        using var scene = SightScene.Star();
+        scene.Place(0, "0", "0");
+        ref var bots = ref scene.Frame.Global->botGlobalState;
+        // Far off, then four within 8 (one skipped as marked, one lying outside the map), then a nearer one never reached.
+        string[] xs = ["20", "3", "2", "1", "100", "5", "6", "1.5"];
+        for (var i = 0; i < xs.Length; i++)
+        {
+            bots.bushInMaps(i).pos = xs[i] == "100" ? Constant.OutsideMapPosition : new FPVector2(SightScene.Fp(xs[i]), FP.Zero);
+            bots.bushInMaps(i).CantLoop = i == 3;
+        }
+        bots.curBushInMapsLength = (byte)xs.Length;
+
+        QBotSensorData.FindNearestBush(scene.Frame, scene.Brain(0), scene.Hero(0));
+
+        var world = scene.Brain(0)->BotWorldState;
+        FPVector2 At(string x) => new(SightScene.Fp(x), FP.Zero);
+        Assert.Equal([At("2"), At("3"), At("2"), At("5"), At("6")],
+            [world.nearBushes(0), world.nearBushes(1), world.nearBushes(2), world.nearBushes(3), world.nearBushes(4)]);
+    }
+
     [Fact]
     public void EnemiesStandingTogetherCountTheirSideAroundThemselvesToMatchTheBotsOwnCount()
     {
