@@ -58,7 +58,7 @@ public static unsafe class FuzzyMath
     {
         for (var i = 0; i < BotSensor.enemiesInSightSize; i++)
         {
-            var enemy = f.GetHero((EntityRefHero)heroBrain->BotSensor.enemiesInSight(i));
+            var enemy = BrainLookup.SeenHero(f, heroBrain, i);
             var rec = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
             if (rec != null && FPVector2.DistanceSquared(enemy->Transform2D.Position, point) <= Square(rec->commonInfo.WPRange))
                 return true;

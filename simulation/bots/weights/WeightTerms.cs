@@ -18,7 +18,7 @@ public static unsafe class WeightTerms
         var damage = FP.Abs(healthLeft);
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var member = BrainLookup.TeamMember(f, heroBrain, i);
+            var member = BotQueries.TeamHero(f, heroBrain, i);
             if (member == null || member->Fields.index == agent->Fields.index || member->HeroStats.IsDie)
                 continue;
             var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, member);

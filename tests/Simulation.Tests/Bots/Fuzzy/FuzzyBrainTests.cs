@@ -115,4 +115,23 @@ public sealed unsafe class FuzzyBrainTests : IDisposable
 
         Assert.Equal(expected, _brain.ShouldUseSkillToAttack(_world.F, Agent, Brain, _world.Enemy, FP._4, _world.EnemyRecord));
     }
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 2, 0)]
+    public void TheMediumUpdateRemembersWhereASeenEnemyIsAndHowItsBodyMoves(bool enemyIsBot, int lastIndex, int nextIndex)
+    {
+        var enemy = _world.Enemy;
+        enemy->Fields.IsBot = enemyIsBot;
+        enemy->DynamicBody.Velocity = new FPVector2(FP._0_10, -FP._0_10);
+        for (var i = 0; i < BotSensor.enemiesInSightSize; i++)
+            Brain->BotSensor.enemiesInSight(i) = i == 0 ? enemy->Ref : default;
+        ref var memory = ref _world.EnemyRecord->memory;
+        memory.CurIndexLastPos = (byte)lastIndex;
+
+        _brain.OnUpdateMediumStateLogic(_world.F, Agent, Brain, enemy);
+
+        Assert.Equal(nextIndex, memory.CurIndexLastPos);
+        Assert.Equal(enemy->DynamicBody.Velocity, memory.arrayLastPos(nextIndex).DirEnemy);
+        Assert.Equal(enemy->Transform2D.Position, memory.arrayLastPos(nextIndex).Position);
+    }
 }
