@@ -110,4 +110,29 @@ public sealed unsafe class WeightTermTests : IDisposable
         Assert.Equal(FuzzyPointType.HP_POINT, weight.FindHighestRetreatPoint(default, 0));
         Assert.Equal(FuzzyPointType.TEAM_POINT, weight.FindHighestRetreatPoint(new FuzzyAttackPoint { HPPoint = 3, TeamFriendZonePoint = 8 }, 11));
     }
+    /// <summary>
+    /// An armoured enemy at 100 health; the bot's own damage already takes 50 off it, and one team mate this far beyond
+    /// its weapon reach + 0.5 deals this much (armour halves it). The other mates deal nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 100, true)]
+    [InlineData(0, 98, false)]
+    [InlineData(1, 100, false)]
+    public void TeamMatesInWeaponReachFinishWhatTheBotsDamageLeaves(long extraRaw, int mateDamage, bool kills)
+    {
+        Enemy->EntityHealthComponent.CurrentHealth = FP.FromInt(100);
+        Enemy->HeroStats.Armor = FP._1000;
+        for (var i = 0; i < BotSensor.teamInMapsSize; i++)
+        {
+            var ally = BotSensorOps.GetPlayerInfoAlly(Brain, BotQueries.TeamHero(F, Brain, i));
+            if (ally != null)
+                ally->commonInfo.TotalDamageCanDeal = FP.Zero;
+        }
+        var mate = _world.Hero(_world.SeatBeside(ally: true));
+        mate->Weapon.WPRange = FP._3;
+        mate->Transform2D.Position = Enemy->Transform2D.Position + new FPVector2(FP._3 + FP._0_50 + FP.FromRaw(extraRaw), FP.Zero);
+        BotSensorOps.GetPlayerInfoAlly(Brain, mate)->commonInfo.TotalDamageCanDeal = FP.FromInt(mateDamage);
+
+        Assert.Equal(kills, WeightTerms.TeamCanKillEnemy(F, Brain, Agent, Enemy, -FP.FromInt(50)));
+    }
 }
