@@ -97,4 +97,43 @@ public sealed unsafe class SurvivalBrainTests : IDisposable
 
         Assert.Equal(canRescue, result);
     }
+    /// <summary>The bot's damage at this distance leaves the enemy at exactly 0: a kill only where mates count (dual), not in solo.</summary>
+    [Theory]
+    [InlineData(FixtureContent.SoloSurvivalMode, 100, false)]
+    [InlineData(FixtureContent.SoloSurvivalMode, 101, true)]
+    [InlineData(FixtureContent.DualSurvivalMode, 100, true)]
+    [InlineData(FixtureContent.DualSurvivalMode, 99, false)]
+    public void ADamageThatLeavesTheEnemyAtZeroKillsOnlyWithATeam(string mode, int damage, bool kills)
+    {
+        using var world = new BrainWorld(mode);
+        world.Enemy->EntityHealthComponent.CurrentHealth = FP.FromInt(100);
+        world.Enemy->HeroStats.Armor = FP.Zero;
+        for (var i = 0; i < BotSensor.teamInMapsSize; i++)
+        {
+            var ally = BotSensorOps.GetPlayerInfoAlly(world.Brain, BotQueries.TeamHero(world.F, world.Brain, i));
+            if (ally != null)
+                ally->commonInfo.TotalDamagedCanDealInDistance = FP.Zero;
+        }
+        world.Brain->BotWorldState.commonInfo.TotalDamagedCanDealInDistance = FP.FromInt(damage);
+
+        Assert.Equal(kills, QBotSurvivalLogicBrainWithFuzzyLogic.CanKillAgent(world.F, world.Brain, world.Agent, world.Enemy));
+    }
+
+    /// <summary>Leaving the zone comes first, then a dual bot called to its mate attacks, then a roaming state flanks.</summary>
+    [Theory]
+    [InlineData(FixtureContent.SoloSurvivalMode, true, true, true, GOAPWorldState.RETREATE_STATE)]
+    [InlineData(FixtureContent.DualSurvivalMode, false, true, true, GOAPWorldState.ATTACK_STATE)]
+    [InlineData(FixtureContent.SoloSurvivalMode, false, true, true, GOAPWorldState.MOVE_FLANKER)]
+    [InlineData(FixtureContent.DualSurvivalMode, false, false, true, GOAPWorldState.MOVE_FLANKER)]
+    public void TheSurvivalGoalPutsTheZoneBeforeTheMateBeforeRoaming(string mode, bool outside, bool needTeam, bool roaming, GOAPWorldState expected)
+    {
+        using var world = new BrainWorld(mode);
+        ref var brain = ref *world.Brain;
+        brain.BotWorldState.survivalInfo.IsOutSideSurvivalSafezone = outside;
+        ref var state = ref brain.SDKGOAPAgent.GOAPAgent.CurrentState;
+        state = needTeam ? state | (ulong)GOAPWorldState.NEED_TEAM_AROUND_STATE : state & ~(ulong)GOAPWorldState.NEED_TEAM_AROUND_STATE;
+        brain.BotWorldState.FuzzyLogic.currentFuzzyLogicState = roaming ? FuzzyBotState.ROAMING_STATE : FuzzyBotState.ATTACK_STATE;
+
+        Assert.Equal((ulong)expected, new QBotSurvivalLogicBrainWithFuzzyLogic().GetCurrentGoal(world.F, world.Agent, world.Brain));
+    }
 }
