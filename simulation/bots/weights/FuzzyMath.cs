@@ -26,7 +26,7 @@ public static unsafe class FuzzyMath
 
     public static FP HealthFraction(Hero* hero) => hero->EntityHealthComponent.GetPercentHp();
 
-    /// <summary>Seconds left in a playing match; null outside play.</summary>
+    /// <summary>Seconds left in a playing match; false outside play.</summary>
     public static bool SecondsLeft(Frame f, out FP left)
     {
         ref var c = ref f.Global->gameController;
