@@ -134,4 +134,38 @@ public sealed unsafe class FuzzyBrainTests : IDisposable
         Assert.Equal(enemy->DynamicBody.Velocity, memory.arrayLastPos(nextIndex).DirEnemy);
         Assert.Equal(enemy->Transform2D.Position, memory.arrayLastPos(nextIndex).Position);
     }
+    /// <summary>
+    /// Weapon reach 2, a ready move skill that reaches 6, and a next skill not meant for after a dash, so the fuzzy bots'
+    /// own rule (kept by the death-match brain) never dashes here.
+    /// </summary>
+    [Theory]
+    [InlineData(HeroRange.SHORT_RANGE, HeroRole.ASSASIN, "3", true)]
+    [InlineData(HeroRange.LONG_RANGE, HeroRole.TANKER, "6", true)]
+    [InlineData(HeroRange.SHORT_RANGE, HeroRole.ASSASIN, "2", false)]
+    [InlineData(HeroRange.SHORT_RANGE, HeroRole.ASSASIN, "6.01", false)]
+    [InlineData(HeroRange.LONG_RANGE, HeroRole.MARKSMAN, "3", false)]
+    public void AClosePlainAttackerDashesAtAnEnemyBetweenItsWeaponReachAndTheMoveSkillsReach(HeroRange range, HeroRole role, string distance, bool dashes)
+    {
+        var charge = _world.Asset<SkillData>("fixture_move_charge");
+        charge.BotSkillInfo.SkillCategory = BotSkillCategory.MOVE_SKILL;
+        charge.BotSkillInfo.RangeMove = FP._6;
+        _world.ReadySkill(Agent, 1, charge);
+        ref var world = ref Brain->BotWorldState;
+        world.commonInfo.SkillMoveState = BotSkillState.HasSkill_Slot1;
+        world.commonInfo.WPRange = FP._2;
+        world.FuzzyLogic.currentFuzzyLogicState = FuzzyBotState.ATTACK_STATE;
+        var shot = _world.Asset<SkillData>("fixture_skill_shot");
+        shot.BotSkillInfo.BestSkillUseWith = 0;
+        _world.ReadySkill(Agent, 0, shot);
+        Brain->Fields.nextSkillIndex = 0;
+        Agent->Fields.HeroRange = range;
+        Agent->Fields.HeroRole = (byte)role;
+        var d = FP.FromString(distance);
+
+        var plain = _brain.ShouldUseSkillMove(_world.F, Agent, Brain, _world.Enemy, d * d, _world.EnemyRecord, 0);
+        var fuzzy = new QBotBrainDeathMatchLogicWithFuzzyLogic().ShouldUseSkillMove(_world.F, Agent, Brain, _world.Enemy, d * d, _world.EnemyRecord, 0);
+
+        Assert.Equal(dashes, GOAPWorldState_ext.HasFlag(plain, GOAPWorldState.HAS_SKILL_MOVE_APPROACH));
+        Assert.False(GOAPWorldState_ext.HasFlag(fuzzy, GOAPWorldState.HAS_SKILL_MOVE_APPROACH));
+    }
 }
