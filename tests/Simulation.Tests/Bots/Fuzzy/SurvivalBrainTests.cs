@@ -136,4 +136,27 @@ public sealed unsafe class SurvivalBrainTests : IDisposable
 
         Assert.Equal((ulong)expected, new QBotSurvivalLogicBrainWithFuzzyLogic().GetCurrentGoal(world.F, world.Agent, world.Brain));
     }
+    /// <summary>No damage skill ready, a hook ready in slot 2 and weapon reach 2: an enemy the bot cannot kill is hooked only from beyond the reach.</summary>
+    [Theory]
+    [InlineData("3", 0, 2)]
+    [InlineData("2", 0, -1)]
+    [InlineData("3", 1000, -1)]
+    public void ASurvivalBotWithoutADamageSkillHooksOnlyAnEnemyBeyondItsWeaponThatItCannotKill(string distance, int damage, int expected)
+    {
+        var brain = new QBotSurvivalLogicBrainWithFuzzyLogic { isCanUseSkillToHelpTeam = false };
+        for (var slot = 0; slot < SkillButtonController.SkillsSize; slot++)
+            Agent->SkillButtonController.Skills(slot).SkillState = SkillState.COOL_DOWN;
+        ref var world = ref _world.Brain->BotWorldState;
+        world.commonInfo.SkillHookState = BotSkillState.HasSkill_Slot2;
+        world.commonInfo.WPRange = FP._2;
+        world.commonInfo.TotalDamagedCanDealInDistance = FP.FromInt(damage);
+        world.nextTimeUseSkill = FP.Zero;
+        Agent->HeroStats.IsCanUseSkill = true;
+        Agent->Weapon.IsPrepareFire = false;
+        _world.Enemy->HeroStats.Armor = FP.Zero;
+        _world.Enemy->EntityHealthComponent.CurrentHealth = FP.FromInt(100);
+        var d = FP.FromString(distance);
+
+        Assert.Equal(expected, brain.ShouldUseSkillToAttack(_world.F, Agent, _world.Brain, _world.Enemy, d * d, _world.EnemyRecord));
+    }
 }
