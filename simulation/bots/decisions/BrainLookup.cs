@@ -3,7 +3,7 @@ using Simulation.Core;
 
 namespace Simulation.Bots;
 
-/// <summary>The map items and team mates a brain names by reference.</summary>
+/// <summary>The map items and heroes a brain names by reference.</summary>
 public static unsafe class BrainLookup
 {
     /// <summary>A map item's record and position; null when the entity is gone or is no item.</summary>
@@ -15,10 +15,10 @@ public static unsafe class BrainLookup
         return transform == null ? null : Entity.GetItemInfo(entity);
     }
 
-    /// <summary>The hero of a team-list slot, or null.</summary>
-    public static Hero* TeamMember(Frame f, QHeroBrain* brain, int slot)
+    /// <summary>The hero of a sight-list slot, dead or alive, or null for an empty slot.</summary>
+    public static Hero* SeenHero(Frame f, QHeroBrain* brain, int slot)
     {
-        var member = brain->BotSensor.teamInMaps(slot);
-        return member.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)member) : null;
+        var seen = brain->BotSensor.enemiesInSight(slot);
+        return seen.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)seen) : null;
     }
 }

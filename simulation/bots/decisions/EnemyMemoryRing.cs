@@ -6,7 +6,10 @@ namespace Simulation.Bots;
 /// <summary>The seen enemies of a brain, and the ring of where each was last seen and how it moved.</summary>
 public static unsafe class EnemyMemoryRing
 {
-    /// <summary>Each seen enemy's position and velocity go into the next entry of its three-entry ring.</summary>
+    /// <summary>
+    /// Each seen enemy's position and velocity go into the next entry of its three-entry ring. The velocity is the
+    /// body's: a real player's hero moves by its body alone, and a bot's body takes its steering every step.
+    /// </summary>
     public static void Advance(Frame f, QHeroBrain* heroBrain)
     {
         for (var i = 0; i < BotSensor.enemiesInSightSize; i++)
@@ -17,7 +20,7 @@ public static unsafe class EnemyMemoryRing
             ref var memory = ref rec->memory;
             memory.CurIndexLastPos = (byte)((memory.CurIndexLastPos + 1) % EnemyMemory.arrayLastPosSize);
             ref var entry = ref memory.arrayLastPos(memory.CurIndexLastPos);
-            entry.DirEnemy = enemy->NavMeshAgent.CurrentVelocity;
+            entry.DirEnemy = enemy->DynamicBody.Velocity;
             entry.Position = enemy->Transform2D.Position;
         }
     }
@@ -25,8 +28,7 @@ public static unsafe class EnemyMemoryRing
     /// <summary>A living enemy of the sight list that has a record, or null.</summary>
     public static Hero* SeenEnemy(Frame f, QHeroBrain* heroBrain, int slot, out EnemyInformation* rec)
     {
-        var seen = heroBrain->BotSensor.enemiesInSight(slot);
-        var enemy = seen.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)seen) : null;
+        var enemy = BrainLookup.SeenHero(f, heroBrain, slot);
         rec = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
         return rec == null || enemy->HeroStats.IsDie ? null : enemy;
     }

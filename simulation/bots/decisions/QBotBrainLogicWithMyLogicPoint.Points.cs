@@ -23,7 +23,7 @@ public sealed unsafe partial class QBotBrainLogicWithMyLogicPoint
         int zone = 0, protect = 0, attack = 0, hp = 0, skill = 0;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var hero = BrainLookup.TeamMember(f, heroBrain, i);
+            var hero = BotQueries.TeamHero(f, heroBrain, i);
             if (!IsCounted(hero, agent, centre))
                 continue;
             zone += ZonePoint(hero->Transform2D.Position, enemyFocus->Transform2D.Position, reach);
@@ -56,7 +56,7 @@ public sealed unsafe partial class QBotBrainLogicWithMyLogicPoint
     {
         var beforeSuper = !f.Global->gameController.wasSpawnedSuper;
         int zone = 0, level = 0, adverse = 0, attack = 0, hp = 0, skill = 0;
-        var total = System.Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
+        var total = BotQueries.EnemyRecordCount(f);
         for (var i = 0; i < total; i++)
         {
             ref var rec = ref heroBrain->BotSensor.listInfoEnemies(i);

@@ -12,8 +12,7 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
     {
         for (var i = 0; i < BotSensor.enemiesInSightSize; i++)
         {
-            var seen = heroBrain->BotSensor.enemiesInSight(i);
-            var enemy = seen.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)seen) : null;
+            var enemy = BrainLookup.SeenHero(f, heroBrain, i);
             var rec = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
             if (rec != null && base.CheckAgentInEnemyRangeState(f, heroBrain, agent, enemy, rec))
                 return true;

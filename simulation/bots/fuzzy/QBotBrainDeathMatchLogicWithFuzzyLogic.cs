@@ -46,7 +46,7 @@ public sealed unsafe class QBotBrainDeathMatchLogicWithFuzzyLogic : QBotBasicBra
         var damage = FP.Zero;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = BrainLookup.TeamMember(f, heroBrain, i);
+            var mate = BotQueries.TeamHero(f, heroBrain, i);
             if (mate == null || mate->Fields.index == agent->Fields.index || mate->HeroStats.IsDie)
                 continue;
             var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);

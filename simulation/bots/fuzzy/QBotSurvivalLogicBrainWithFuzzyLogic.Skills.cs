@@ -133,7 +133,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic
         damage = FP.Zero;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = BrainLookup.TeamMember(f, heroBrain, i);
+            var mate = BotQueries.TeamHero(f, heroBrain, i);
             var ally = mate == null || mate->HeroStats.IsDie ? null : BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (ally == null)
                 continue;

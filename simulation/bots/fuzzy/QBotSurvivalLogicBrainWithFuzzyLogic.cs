@@ -28,10 +28,9 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic : QBotBa
     /// <summary>Outside the first safe zone less a margin of 1, or of 3 once the next shrink is 2 seconds away or less.</summary>
     public static bool IsOutSideSafezone(Frame f, Hero* agent)
     {
-        var zones = f.GetAllBaseZones();
-        if (!zones.Next())
+        var zone = BoxItemData.FirstBaseZone(f);
+        if (zone == null)
             return false;
-        var zone = zones.Current;
         var margin = f.Global->SurvivalGameController.curTimeUpdateShrink > ShrinkSoonSeconds ? FP._1 : FP._3;
         var r = zone->Fields.radius - margin;
         return r > FP.Zero && FPVector2.DistanceSquared(agent->Transform2D.Position, zone->Transform2D.Position) > r * r;
@@ -139,7 +138,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic : QBotBa
 
     public override bool CheckIsCombatState(Frame f, QHeroBrain* heroBrain, Hero* agent)
     {
-        var total = System.Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
+        var total = BotQueries.EnemyRecordCount(f);
         for (var i = 0; i < total; i++)
         {
             ref var info = ref heroBrain->BotSensor.listInfoEnemies(i);
@@ -155,7 +154,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic : QBotBa
     {
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = BrainLookup.TeamMember(f, heroBrain, i);
+            var mate = BotQueries.TeamHero(f, heroBrain, i);
             var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (ally != null && !mate->HeroStats.IsDie && (ally->IsUnderAttk || ally->IsCastingSkill || ally->IsUsingSkill))
                 return true;
@@ -182,7 +181,7 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic : QBotBa
             return BotQueries.GetHPLeftWhenAddDamage(damage, enemyFocus) < FP.Zero;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = BrainLookup.TeamMember(f, heroBrain, i);
+            var mate = BotQueries.TeamHero(f, heroBrain, i);
             var ally = mate == null || mate->Fields.index == agent->Fields.index || mate->HeroStats.IsDie ? null : BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (ally != null)
                 damage += ally->commonInfo.TotalDamagedCanDealInDistance;

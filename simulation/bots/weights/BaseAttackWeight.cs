@@ -50,7 +50,7 @@ public abstract unsafe class BaseAttackWeight : BaseWeightPoint
         var u = (focusEnemy->Transform2D.Position - from).Normalized;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = BrainLookup.TeamMember(f, heroBrain, i);
+            var mate = BotQueries.TeamHero(f, heroBrain, i);
             if (mate == null || mate->Fields.index == agent->Fields.index || mate->HeroStats.IsDie)
                 continue;
             if (FPVector2.Dot((mate->Transform2D.Position - from).Normalized, u) >= Constant.Cos45DegreeValue)
@@ -65,12 +65,12 @@ public abstract unsafe class BaseAttackWeight : BaseWeightPoint
         var a = 0;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, BrainLookup.TeamMember(f, heroBrain, i));
+            var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, BotQueries.TeamHero(f, heroBrain, i));
             if (ally != null && (ally->IsUnderAttk || ally->IsUsingSkill || ally->IsCastingSkill))
                 a++;
         }
         var e = 0;
-        var total = System.Math.Min((int)f.Global->botGlobalState.totalHerosInGame, BotSensorOps.MaxHeroes);
+        var total = BotQueries.EnemyRecordCount(f);
         for (var i = 0; i < total; i++)
         {
             ref var rec = ref heroBrain->BotSensor.listInfoEnemies(i);
@@ -88,7 +88,7 @@ public abstract unsafe class BaseAttackWeight : BaseWeightPoint
         int n = 0, k = 0, members = 0;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var member = BrainLookup.TeamMember(f, heroBrain, i);
+            var member = BotQueries.TeamHero(f, heroBrain, i);
             if (member == null)
                 continue;
             members++;

@@ -26,7 +26,7 @@ public static unsafe class FuzzyMath
 
     public static FP HealthFraction(Hero* hero) => hero->EntityHealthComponent.GetPercentHp();
 
-    /// <summary>Seconds left in a playing match; null outside play.</summary>
+    /// <summary>Seconds left in a playing match; false outside play.</summary>
     public static bool SecondsLeft(Frame f, out FP left)
     {
         ref var c = ref f.Global->gameController;
@@ -58,7 +58,7 @@ public static unsafe class FuzzyMath
     {
         for (var i = 0; i < BotSensor.enemiesInSightSize; i++)
         {
-            var enemy = f.GetHero((EntityRefHero)heroBrain->BotSensor.enemiesInSight(i));
+            var enemy = BrainLookup.SeenHero(f, heroBrain, i);
             var rec = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
             if (rec != null && FPVector2.DistanceSquared(enemy->Transform2D.Position, point) <= Square(rec->commonInfo.WPRange))
                 return true;

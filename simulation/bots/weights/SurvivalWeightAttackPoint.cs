@@ -108,7 +108,7 @@ public sealed unsafe class SurvivalWeightAttackPoint : BaseWeightPoint
         var c = heroBrain->BotWorldState.FuzzyLogic.currentFuzzyLogicState == FuzzyBotState.ATTACK_STATE ? 1 : 0;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = BrainLookup.TeamMember(f, heroBrain, i);
+            var mate = BotQueries.TeamHero(f, heroBrain, i);
             if (mate != null && mate->Fields.index != agent->Fields.index && mate->Fields.IsBot && !mate->HeroStats.IsDie && WeightTerms.IsMateAttacking(f, mate))
                 c++;
         }
@@ -120,7 +120,7 @@ public sealed unsafe class SurvivalWeightAttackPoint : BaseWeightPoint
     {
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var mate = BrainLookup.TeamMember(f, heroBrain, i);
+            var mate = BotQueries.TeamHero(f, heroBrain, i);
             var ally = mate == null || mate->Fields.IsBot || mate->HeroStats.IsDie ? null : BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
             if (ally != null && (ally->IsUnderAttk || ally->IsCastingSkill))
                 return true;

@@ -54,7 +54,7 @@ public sealed unsafe class SurvivalWeightFindBoxesPoint : WeightPoint
         var count = 0;
         for (var i = 0; i < BotSensor.enemiesInSightSize; i++)
         {
-            var enemy = f.GetHero((EntityRefHero)heroBrain->BotSensor.enemiesInSight(i));
+            var enemy = BrainLookup.SeenHero(f, heroBrain, i);
             var rec = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
             if (rec == null || enemy->HeroStats.IsDie || FPVector2.DistanceSquared(enemy->Transform2D.Position, boxPos) > Square(rec->commonInfo.RangeCanAttk)
                 || !CheckEnemyNotFocusBox(f, agent, enemy, box))

@@ -8,25 +8,27 @@ namespace Simulation.Bots;
 public static unsafe class WeightTerms
 {
     /// <summary>
-    /// The team mates in reach of the enemy finish what the bot's own damage leaves. The figure is the bot's damage
-    /// (its sign differs between callers), so its size is taken.
+    /// The team mates in reach of the enemy finish what the bot's own damage leaves. The figure is the health the bot's
+    /// damage takes off, already through the enemy's armour (its sign differs between callers, so its size is taken);
+    /// only the mates' damage still goes through the armour.
     /// </summary>
     public static bool TeamCanKillEnemy(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus, FP healthLeft)
     {
         if (enemyFocus == null)
             return false;
-        var damage = FP.Abs(healthLeft);
+        var taken = FP.Abs(healthLeft);
+        var mates = FP.Zero;
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
         {
-            var member = BrainLookup.TeamMember(f, heroBrain, i);
+            var member = BotQueries.TeamHero(f, heroBrain, i);
             if (member == null || member->Fields.index == agent->Fields.index || member->HeroStats.IsDie)
                 continue;
             var ally = BotSensorOps.GetPlayerInfoAlly(heroBrain, member);
             var reach = member->Weapon.WPRange + FP._0_50;
             if (ally == null || FPVector2.DistanceSquared(member->Transform2D.Position, enemyFocus->Transform2D.Position) > Square(reach))
                 continue;
-            damage += ally->commonInfo.TotalDamageCanDeal;
-            if (Kills(damage, enemyFocus))
+            mates += ally->commonInfo.TotalDamageCanDeal;
+            if (BotQueries.GetHPLeftWhenAddDamage(mates, enemyFocus) - taken <= FP.Zero)
                 return true;
         }
         return false;

@@ -1,5 +1,6 @@
 using Lockstep;
 using Simulation.Bots;
+using Simulation.Combat;
 using Simulation.Core;
 using Simulation.Tests.Bots.Fuzzy;
 using Simulation.Tests.Fixtures;
@@ -63,5 +64,27 @@ public sealed unsafe class BronzeBrainTests : IDisposable
     {
         Brain->Fields.currentTimeToNextKillGoal = FP._0_10;
         Assert.False(_bronze.CheckIsCanFireEnemy(_world.F, Agent, Brain, _world.Enemy, _world.EnemyRecord));
+    }
+    /// <summary>The enemy stands at or just off its own base, 2 beyond the bot's weapon range of 3.</summary>
+    [Theory]
+    [InlineData(true, false, "1", false)]
+    [InlineData(true, true, "1", true)]
+    [InlineData(true, false, "0.2", true)]
+    [InlineData(false, false, "1", true)]
+    public void JustOutOfRangeTheBotSparesAHealthyEnemyShelteringAtItsBaseUnlessItCarriesTheSuperStar(bool atBase, bool carries, string health, bool fires)
+    {
+        var enemy = _world.Enemy;
+        var home = GameControllerOps.GetMyTeamBasePosition(_world.F.Global->gameController, enemy->EntityHealthComponent.TeamId);
+        enemy->Transform2D.Position = home + new FPVector2(FP.Zero, atBase ? FP.Zero : FP._2);
+        enemy->HeroScore.isHoldingSuper = carries;
+        _world.SetHealth(enemy, FP.FromString(health));
+        _world.SetHealth(Agent, FP._1);
+        Agent->Transform2D.Position = enemy->Transform2D.Position + new FPVector2(FP._5, FP.Zero);
+        Brain->BotWorldState.commonInfo.WPRange = FP._3;
+        _bronze.DefendsiveRadius = FP._1;
+
+        Assert.Equal(fires, _bronze.ShouldWeaponAttack(_world.F, Brain, Agent, enemy));
+        Agent->Transform2D.Position = enemy->Transform2D.Position + new FPVector2(FP._5 + FP._0_10, FP.Zero);
+        Assert.False(_bronze.ShouldWeaponAttack(_world.F, Brain, Agent, enemy));
     }
 }

@@ -90,4 +90,15 @@ public sealed unsafe class BulletScanTests : IDisposable
         Assert.True(IsDodging);
         Assert.Equal(bullet->Ref, Brain->GunSkillDodgeInfo.bulletToDodge);
     }
+    [Fact]
+    public void ABulletWhoseKindEndsByTimeIsNeverDodged()
+    {
+        var bullet = BulletPassing(_world.SeatBeside(ally: false), FP.Zero);
+        _world.F.FindAsset<BulletData>(bullet->Fields._BulletData.Id)!.isDestroyByTime = true;
+
+        _brain.OnUpdateShortStateLogic(_world.F, Agent, Brain);
+
+        Assert.False(IsDodging);
+        Assert.NotEqual(bullet->Ref, Brain->GunSkillDodgeInfo.bulletToDodge);
+    }
 }

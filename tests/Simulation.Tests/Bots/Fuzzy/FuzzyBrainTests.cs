@@ -115,4 +115,57 @@ public sealed unsafe class FuzzyBrainTests : IDisposable
 
         Assert.Equal(expected, _brain.ShouldUseSkillToAttack(_world.F, Agent, Brain, _world.Enemy, FP._4, _world.EnemyRecord));
     }
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 2, 0)]
+    public void TheMediumUpdateRemembersWhereASeenEnemyIsAndHowItsBodyMoves(bool enemyIsBot, int lastIndex, int nextIndex)
+    {
+        var enemy = _world.Enemy;
+        enemy->Fields.IsBot = enemyIsBot;
+        enemy->DynamicBody.Velocity = new FPVector2(FP._0_10, -FP._0_10);
+        for (var i = 0; i < BotSensor.enemiesInSightSize; i++)
+            Brain->BotSensor.enemiesInSight(i) = i == 0 ? enemy->Ref : default;
+        ref var memory = ref _world.EnemyRecord->memory;
+        memory.CurIndexLastPos = (byte)lastIndex;
+
+        _brain.OnUpdateMediumStateLogic(_world.F, Agent, Brain, enemy);
+
+        Assert.Equal(nextIndex, memory.CurIndexLastPos);
+        Assert.Equal(enemy->DynamicBody.Velocity, memory.arrayLastPos(nextIndex).DirEnemy);
+        Assert.Equal(enemy->Transform2D.Position, memory.arrayLastPos(nextIndex).Position);
+    }
+    /// <summary>
+    /// Weapon reach 2, a ready move skill that reaches 6, and a next skill not meant for after a dash, so the fuzzy bots'
+    /// own rule (kept by the death-match brain) never dashes here.
+    /// </summary>
+    [Theory]
+    [InlineData(HeroRange.SHORT_RANGE, HeroRole.ASSASIN, "3", true)]
+    [InlineData(HeroRange.LONG_RANGE, HeroRole.TANKER, "6", true)]
+    [InlineData(HeroRange.SHORT_RANGE, HeroRole.ASSASIN, "2", false)]
+    [InlineData(HeroRange.SHORT_RANGE, HeroRole.ASSASIN, "6.01", false)]
+    [InlineData(HeroRange.LONG_RANGE, HeroRole.MARKSMAN, "3", false)]
+    public void AClosePlainAttackerDashesAtAnEnemyBetweenItsWeaponReachAndTheMoveSkillsReach(HeroRange range, HeroRole role, string distance, bool dashes)
+    {
+        var charge = _world.Asset<SkillData>("fixture_move_charge");
+        charge.BotSkillInfo.SkillCategory = BotSkillCategory.MOVE_SKILL;
+        charge.BotSkillInfo.RangeMove = FP._6;
+        _world.ReadySkill(Agent, 1, charge);
+        ref var world = ref Brain->BotWorldState;
+        world.commonInfo.SkillMoveState = BotSkillState.HasSkill_Slot1;
+        world.commonInfo.WPRange = FP._2;
+        world.FuzzyLogic.currentFuzzyLogicState = FuzzyBotState.ATTACK_STATE;
+        var shot = _world.Asset<SkillData>("fixture_skill_shot");
+        shot.BotSkillInfo.BestSkillUseWith = 0;
+        _world.ReadySkill(Agent, 0, shot);
+        Brain->Fields.nextSkillIndex = 0;
+        Agent->Fields.HeroRange = range;
+        Agent->Fields.HeroRole = (byte)role;
+        var d = FP.FromString(distance);
+
+        var plain = _brain.ShouldUseSkillMove(_world.F, Agent, Brain, _world.Enemy, d * d, _world.EnemyRecord, 0);
+        var fuzzy = new QBotBrainDeathMatchLogicWithFuzzyLogic().ShouldUseSkillMove(_world.F, Agent, Brain, _world.Enemy, d * d, _world.EnemyRecord, 0);
+
+        Assert.Equal(dashes, GOAPWorldState_ext.HasFlag(plain, GOAPWorldState.HAS_SKILL_MOVE_APPROACH));
+        Assert.False(GOAPWorldState_ext.HasFlag(fuzzy, GOAPWorldState.HAS_SKILL_MOVE_APPROACH));
+    }
 }

@@ -97,4 +97,66 @@ public sealed unsafe class SurvivalBrainTests : IDisposable
 
         Assert.Equal(canRescue, result);
     }
+    /// <summary>The bot's damage at this distance leaves the enemy at exactly 0: a kill only where mates count (dual), not in solo.</summary>
+    [Theory]
+    [InlineData(FixtureContent.SoloSurvivalMode, 100, false)]
+    [InlineData(FixtureContent.SoloSurvivalMode, 101, true)]
+    [InlineData(FixtureContent.DualSurvivalMode, 100, true)]
+    [InlineData(FixtureContent.DualSurvivalMode, 99, false)]
+    public void ADamageThatLeavesTheEnemyAtZeroKillsOnlyWithATeam(string mode, int damage, bool kills)
+    {
+        using var world = new BrainWorld(mode);
+        world.Enemy->EntityHealthComponent.CurrentHealth = FP.FromInt(100);
+        world.Enemy->HeroStats.Armor = FP.Zero;
+        for (var i = 0; i < BotSensor.teamInMapsSize; i++)
+        {
+            var ally = BotSensorOps.GetPlayerInfoAlly(world.Brain, BotQueries.TeamHero(world.F, world.Brain, i));
+            if (ally != null)
+                ally->commonInfo.TotalDamagedCanDealInDistance = FP.Zero;
+        }
+        world.Brain->BotWorldState.commonInfo.TotalDamagedCanDealInDistance = FP.FromInt(damage);
+
+        Assert.Equal(kills, QBotSurvivalLogicBrainWithFuzzyLogic.CanKillAgent(world.F, world.Brain, world.Agent, world.Enemy));
+    }
+
+    /// <summary>Leaving the zone comes first, then a dual bot called to its mate attacks, then a roaming state flanks.</summary>
+    [Theory]
+    [InlineData(FixtureContent.SoloSurvivalMode, true, true, true, GOAPWorldState.RETREATE_STATE)]
+    [InlineData(FixtureContent.DualSurvivalMode, false, true, true, GOAPWorldState.ATTACK_STATE)]
+    [InlineData(FixtureContent.SoloSurvivalMode, false, true, true, GOAPWorldState.MOVE_FLANKER)]
+    [InlineData(FixtureContent.DualSurvivalMode, false, false, true, GOAPWorldState.MOVE_FLANKER)]
+    public void TheSurvivalGoalPutsTheZoneBeforeTheMateBeforeRoaming(string mode, bool outside, bool needTeam, bool roaming, GOAPWorldState expected)
+    {
+        using var world = new BrainWorld(mode);
+        ref var brain = ref *world.Brain;
+        brain.BotWorldState.survivalInfo.IsOutSideSurvivalSafezone = outside;
+        ref var state = ref brain.SDKGOAPAgent.GOAPAgent.CurrentState;
+        state = needTeam ? state | (ulong)GOAPWorldState.NEED_TEAM_AROUND_STATE : state & ~(ulong)GOAPWorldState.NEED_TEAM_AROUND_STATE;
+        brain.BotWorldState.FuzzyLogic.currentFuzzyLogicState = roaming ? FuzzyBotState.ROAMING_STATE : FuzzyBotState.ATTACK_STATE;
+
+        Assert.Equal((ulong)expected, new QBotSurvivalLogicBrainWithFuzzyLogic().GetCurrentGoal(world.F, world.Agent, world.Brain));
+    }
+    /// <summary>No damage skill ready, a hook ready in slot 2 and weapon reach 2: an enemy the bot cannot kill is hooked only from beyond the reach.</summary>
+    [Theory]
+    [InlineData("3", 0, 2)]
+    [InlineData("2", 0, -1)]
+    [InlineData("3", 1000, -1)]
+    public void ASurvivalBotWithoutADamageSkillHooksOnlyAnEnemyBeyondItsWeaponThatItCannotKill(string distance, int damage, int expected)
+    {
+        var brain = new QBotSurvivalLogicBrainWithFuzzyLogic { isCanUseSkillToHelpTeam = false };
+        for (var slot = 0; slot < SkillButtonController.SkillsSize; slot++)
+            Agent->SkillButtonController.Skills(slot).SkillState = SkillState.COOL_DOWN;
+        ref var world = ref _world.Brain->BotWorldState;
+        world.commonInfo.SkillHookState = BotSkillState.HasSkill_Slot2;
+        world.commonInfo.WPRange = FP._2;
+        world.commonInfo.TotalDamagedCanDealInDistance = FP.FromInt(damage);
+        world.nextTimeUseSkill = FP.Zero;
+        Agent->HeroStats.IsCanUseSkill = true;
+        Agent->Weapon.IsPrepareFire = false;
+        _world.Enemy->HeroStats.Armor = FP.Zero;
+        _world.Enemy->EntityHealthComponent.CurrentHealth = FP.FromInt(100);
+        var d = FP.FromString(distance);
+
+        Assert.Equal(expected, brain.ShouldUseSkillToAttack(_world.F, Agent, _world.Brain, _world.Enemy, d * d, _world.EnemyRecord));
+    }
 }
