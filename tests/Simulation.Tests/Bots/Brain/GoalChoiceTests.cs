@@ -201,4 +201,20 @@ public sealed unsafe class GoalChoiceTests : IDisposable
 
         Assert.Equal(fetches ? GOAPWorldState.COLLECT_EXP : GOAPWorldState.RETREATE_STATE, Goal());
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // without a focused enemy the long update leaves everything alone
+    public void TheLongUpdateForgetsWhoLastHitTheBotAndItsTemporaryFocus(bool focused, bool forgotten)
+    {
+        Agent->Fields.botLevel = BotLevel.BRONZE;
+        Brain->Fields.enemyFocus = focused ? Enemy->Ref : default;
+        Brain->Fields.tempFocusEnemy = Enemy->Ref;
+        Brain->BotWorldState.lastEnemyHitMe = Enemy->Ref;
+
+        QHeroBrainOps.UpdateLongState(F, Agent, Brain, _logic);
+
+        Assert.Equal(default, Brain->Fields.tempFocusEnemy);
+        Assert.Equal(forgotten, Brain->BotWorldState.lastEnemyHitMe == default);
+    }
 }
