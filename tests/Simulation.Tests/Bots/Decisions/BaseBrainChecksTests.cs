@@ -142,4 +142,25 @@ public sealed unsafe class BaseBrainChecksTests : IDisposable
 
         Assert.Equal(inCombat, _logic.CheckIsCombatState(F, Brain, Agent));
     }
+
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, true, false)] // not attacking
+    [InlineData(true, false, true, false)] // out of the enemy's reach
+    [InlineData(true, true, false, false)] // it could not win the duel from where it stands
+    public void AnAttackingBotInTheEnemysReachRaisesItsProtectionAtOnceWhenItCouldWinTheDuelThere(bool attacking, bool inEnemyRange, bool couldWin, bool cast)
+    {
+        GiveSkill(Agent, 1, BotSkillCategory.PROTECT_SKILL, 0, FP.Zero);
+        Agent->HeroStats.IsCanUseSkill = true;
+        Agent->HeroAttr.IsCanUseSkill = true;
+        ref var world = ref Brain->BotWorldState;
+        world.SkillProtectState = BotExtension.SetBotSkillState(1);
+        world.IsInAttack = attacking;
+        world.SoloStateType = couldWin ? BotSoloKillStateType.AGENT_SOLO_KILL_ENEMY_IN_CUR_DISTANCE : 0;
+        var state = inEnemyRange ? (ulong)GOAPWorldState.AGENT_IN_ENEMY_RANGE : 0;
+
+        _logic.ShouldUseSkillProtect(F, Agent, Brain, Enemy, state);
+
+        Assert.Equal(cast, Agent->SkillButtonController.Skills(1).SkillState != SkillState.READY);
+    }
 }
