@@ -163,4 +163,23 @@ public sealed unsafe class BaseBrainChecksTests : IDisposable
 
         Assert.Equal(cast, Agent->SkillButtonController.Skills(1).SkillState != SkillState.READY);
     }
+
+    [Theory]
+    [InlineData(HeroRange.SHORT_RANGE, true, false, "16", false)] // waiting for its opening skill inside the enemy's reach
+    [InlineData(HeroRange.SHORT_RANGE, true, false, "16.01", true)]
+    [InlineData(HeroRange.SHORT_RANGE, true, true, "16", true)] // already in its own weapon range
+    [InlineData(HeroRange.SHORT_RANGE, false, false, "16", true)]
+    [InlineData(HeroRange.LONG_RANGE, true, false, "16", true)] // long range heroes are always ready
+    public void ABotWaitingForItsOpeningSkillIsNotReadyInsideTheEnemysReach(HeroRange range, bool waiting, bool inWeaponRange, string d2, bool ready)
+    {
+        Agent->Fields.HeroRange = range;
+        ref var world = ref Brain->BotWorldState;
+        world.IsWaitingCDSkillOpenCombat = waiting;
+        world.IsUsingSpeedSkill = world.IsUsingProtectSkill = false;
+        Info->commonInfo.WPRange = FP._2;
+        Info->commonInfo.squareDistance = Fp(d2);
+        var state = inWeaponRange ? (ulong)GOAPWorldState.ENEMY_IN_RANGE_WP : 0;
+
+        Assert.Equal(ready, _logic.CheckReadyForCombatSate(F, Brain, Agent, Enemy, state, Info));
+    }
 }
