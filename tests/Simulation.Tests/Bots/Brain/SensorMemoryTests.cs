@@ -163,6 +163,39 @@ public sealed unsafe class SensorMemoryTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AMoverTellsTheBotsOfOtherTeamsWhereItLandsAndWhetherItHurts()
+    {
+        var mover = _world.Hero(_world.SeatBeside(false));
+        var mate = TeamMateOf(mover);
+        var slot = mover->Fields.index;
+        var landing = new FPVector2(FP._3, FP._4);
+        BrainOf(mate)->BotSensor.listInfoEnemies(slot).predictPos = FPVector2.Zero;
+
+        EnemyInformationOps.NotifyEnemyInMovingState(_world.F, mover, true, false, landing);
+
+        ref var seen = ref Brain->BotSensor.listInfoEnemies(slot);
+        Assert.True(seen.IsUseSkillMoving);
+        Assert.False(seen.CanHurt);
+        Assert.Equal(landing, seen.predictPos);
+        Assert.Equal(FPVector2.Zero, BrainOf(mate)->BotSensor.listInfoEnemies(slot).predictPos);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // a hero played by a person has no brain to tell
+    public void ABleedingBotKnowsItBleeds(bool isBot, bool told)
+    {
+        var hero = _world.Hero(0);
+        Brain->BotWorldState.IsBleeding = false;
+        hero->Fields.IsBot = isBot;
+
+        BotSensorOps.NotifyTakeBleedEffect(_world.F, hero, true);
+        hero->Fields.IsBot = true;
+
+        Assert.Equal(told, Brain->BotWorldState.IsBleeding);
+    }
+
     private QHeroBrain* BrainOf(Hero* hero) => _world.F.GetQHeroBrain(hero->Fields.BrainInControl);
 
     private Hero* TeamMateOf(Hero* of)
