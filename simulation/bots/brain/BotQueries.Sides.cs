@@ -26,7 +26,7 @@ public static unsafe partial class BotQueries
             if (v == FPVector2.Zero)
                 continue;
             var toItem = itemFocusPos - mate->Transform2D.Position;
-            if (toItem == FPVector2.Zero || FPVector2.Dot(v.Normalized, toItem.Normalized) >= Constant.Cos20DegreeValue)
+            if (FPVector2.Dot(v.Normalized, toItem.Normalized) >= Constant.Cos20DegreeValue)
                 return mate;
         }
         return null;

@@ -69,21 +69,19 @@ public static unsafe partial class QHeroBrainOps
         brain->Fields.tempFocusEnemy = default;
         var enemy = f.GetHero(GetEnemyFocus(brain, agent));
         var info = BotSensorOps.GetPlayerInfoEnemy(brain, enemy);
-        if (enemy == null)
+        if (info == null)
             return;
-        if (info != null)
+        ref var goap = ref brain->SDKGOAPAgent.GOAPAgent;
+        var state = goap.CurrentState;
+        if (!enemy->HeroStats.IsDie)
         {
-            ref var goap = ref brain->SDKGOAPAgent.GOAPAgent;
-            var state = goap.CurrentState;
-            if (!enemy->HeroStats.IsDie)
-            {
-                state = SetFlag(state, GOAPWorldState.IN_COMBAT_STATE, logic.CheckIsCombatState(f, brain, agent));
-                state = SetFlag(state, GOAPWorldState.PREPARE_COMBAT_STATE, logic.CheckIsPrepareCombatState(f, brain, agent, enemy, info, state));
-                state = SetFlag(state, GOAPWorldState.NEED_TEAM_AROUND_STATE, logic.CheckIsNeedToGoToNearTeamState(f, brain, agent, enemy, state, info));
-            }
-            GOAPAgentOps.SetState(ref goap, state);
-            logic.OnUpdateLongStateLogic(f, agent, brain);
+            state = SetFlag(state, GOAPWorldState.IN_COMBAT_STATE, logic.CheckIsCombatState(f, brain, agent));
+            state = SetFlag(state, GOAPWorldState.PREPARE_COMBAT_STATE, logic.CheckIsPrepareCombatState(f, brain, agent, enemy, info, state));
+            state = SetFlag(state, GOAPWorldState.NEED_TEAM_AROUND_STATE, logic.CheckIsNeedToGoToNearTeamState(f, brain, agent, enemy, state, info));
         }
+        GOAPAgentOps.SetState(ref goap, state);
+        logic.OnUpdateLongStateLogic(f, agent, brain);
+        // Only an enemy that hit the bot within the last long period stays named.
         brain->BotWorldState.lastEnemyHitMe = default;
     }
 }

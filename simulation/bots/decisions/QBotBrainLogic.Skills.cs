@@ -12,11 +12,11 @@ public abstract unsafe partial class QBotBrainLogic
     public int IsSkillWithBestSkill(Frame f, QHeroBrain* heroBrain, Hero* agent, BotBestWithSkill bestUseWith, int index)
     {
         ref var world = ref heroBrain->BotWorldState;
-        if ((bestUseWith & BotBestWithSkill.MOVE_NEAREST) != 0 && BotExtension.GetBotSkillIndexAvaiable(world.commonInfo.SkillMoveState) >= 0)
+        if (BotBestWithSkill_ext.HasFlag(bestUseWith, BotBestWithSkill.MOVE_NEAREST) && BotExtension.GetBotSkillIndexAvaiable(world.commonInfo.SkillMoveState) >= 0)
             return 0;
-        if ((bestUseWith & BotBestWithSkill.PROTECT_SKILL) != 0 && SkillButtonControllerOps.SkillAt(f, agent, index) is { } s && s.BotSkillInfo.IsSkillProtect())
+        if (BotBestWithSkill_ext.HasFlag(bestUseWith, BotBestWithSkill.PROTECT_SKILL) && SkillButtonControllerOps.SkillAt(f, agent, index) is { } s && s.BotSkillInfo.IsSkillProtect())
             return 0;
-        if ((bestUseWith & BotBestWithSkill.CC_SKILL) != 0)
+        if (BotBestWithSkill_ext.HasFlag(bestUseWith, BotBestWithSkill.CC_SKILL))
         {
             var cc = BotExtension.GetBotSkillIndexAvaiable(world.commonInfo.SkillCrowdControlState);
             return cc >= 0 ? cc + 1 : -1;
@@ -27,7 +27,7 @@ public abstract unsafe partial class QBotBrainLogic
     public virtual short ShouldUseSkillToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* focusEnemy, FP squareDistance, EnemyInformation* infoEnemy)
     {
         ref var world = ref heroBrain->BotWorldState;
-        if (agent->Weapon.IsPrepareFire || world.nextTimeUseSkill > FP.Zero || focusEnemy->HeroStats.IsUnderGroundState || focusEnemy->HeroAttr.IsImmotal)
+        if (agent->Weapon.IsPrepareFire || world.nextTimeUseSkill > FP.Zero || SkillTarget.IsUntouchable(focusEnemy))
             return -1;
         if (isCanUseSkillToHelpTeam && ShouldUseSkillCCToHelpTeam(f, heroBrain, agent, infoEnemy) is var help && help >= 0)
             return help;
@@ -35,7 +35,7 @@ public abstract unsafe partial class QBotBrainLogic
         var damage = d >= 0 ? SkillButtonControllerOps.SkillAt(f, agent, d) : null;
         if (damage != null)
         {
-            if ((damage.BotSkillInfo.SkillCategory & BotSkillCategory.POKE_SKILL) != 0)
+            if (BotSkillCategory_ext.HasFlag(damage.BotSkillInfo.SkillCategory, BotSkillCategory.POKE_SKILL))
                 return (short)d;
             for (var i = 0; i < SkillButtonController.SkillsSize; i++)
             {
@@ -57,7 +57,7 @@ public abstract unsafe partial class QBotBrainLogic
             var wp = world.commonInfo.WPRange;
             if (damage == null && hook >= 0 && squareDistance > wp * wp)
                 return (short)hook;
-            if (damage != null && (damage.BotSkillInfo.BestSkillUseWith & BotBestWithSkill.CC_SKILL) != 0)
+            if (damage != null && BotBestWithSkill_ext.HasFlag(damage.BotSkillInfo.BestSkillUseWith, BotBestWithSkill.CC_SKILL))
             {
                 if (infoEnemy->IsUnderCrowndControl)
                     return (short)d;
@@ -66,7 +66,7 @@ public abstract unsafe partial class QBotBrainLogic
                 if (BotExtension.GetBotSkillIndexAvaiable(world.TeamHasCCSkill) >= 0 && CallTeamUseCC(f, agent, heroBrain, focusEnemy, d))
                     return -1;
             }
-            if (damage != null && (damage.BotSkillInfo.BestSkillUseWith & BotBestWithSkill.MOVE_NEAREST) != 0
+            if (damage != null && BotBestWithSkill_ext.HasFlag(damage.BotSkillInfo.BestSkillUseWith, BotBestWithSkill.MOVE_NEAREST)
                 && BotExtension.GetBotSkillIndexAvaiable(world.commonInfo.SkillMoveState) >= 0)
                 return (short)d;
         }
@@ -79,12 +79,12 @@ public abstract unsafe partial class QBotBrainLogic
     public virtual short ShouldUseSkillCCToHelpTeam(Frame f, QHeroBrain* heroBrain, Hero* agent, EnemyInformation* infoEnemy)
     {
         var own = BotSensorOps.GetPlayerInfoAlly(heroBrain, agent);
-        if (own == null || (own->TeamInformation.teamWorkType & TeamWorkInfo.USE_SKILL_CC) == 0)
+        if (own == null || !TeamWorkInfo_ext.HasFlag(own->TeamInformation.teamWorkType, TeamWorkInfo.USE_SKILL_CC))
             return -1;
         var c = BotExtension.GetBotSkillIndexAvaiable(heroBrain->BotWorldState.commonInfo.SkillCrowdControlState);
         if (c < 0)
         {
-            own->TeamInformation.teamWorkType &= ~TeamWorkInfo.USE_SKILL_CC;
+            own->TeamInformation.teamWorkType = TeamWorkInfo_ext.ClearFlag(own->TeamInformation.teamWorkType, TeamWorkInfo.USE_SKILL_CC);
             return -1;
         }
         for (var i = 0; i < BotSensor.teamInMapsSize; i++)
@@ -121,13 +121,13 @@ public abstract unsafe partial class QBotBrainLogic
         {
             var skill = SkillButtonControllerOps.SkillAt(f, agent, heroBrain->Fields.nextSkillIndex);
             var reach = (skill?.BotSkillInfo.RangeMove ?? FP.Zero) + FP._2;
-            var use = skill != null && d2 >= FP._2 && d2 <= reach * reach && (skill.BotSkillInfo.BestSkillUseWith & BotBestWithSkill.MOVE_NEAREST) != 0;
+            var use = skill != null && d2 >= FP._2 && d2 <= reach * reach && BotBestWithSkill_ext.HasFlag(skill.BotSkillInfo.BestSkillUseWith, BotBestWithSkill.MOVE_NEAREST);
             return SetFlag(currentState, approach, use);
         }
-        var solo = (world.SoloStateType & BotSoloKillStateType.AGENT_SOLO_KILL_ENEMY_IN_CUR_DISTANCE) != 0;
+        var solo = BotSoloKillStateType_ext.HasFlag(world.SoloStateType, BotSoloKillStateType.AGENT_SOLO_KILL_ENEMY_IN_CUR_DISTANCE);
         if ((HeroRole)agent->Fields.HeroRole == HeroRole.MARKSMAN)
             return SetFlag(currentState, approach, !HasFlag(currentState, GOAPWorldState.ENEMY_IN_RANGE_WP) && solo && !HasFlag(currentState, GOAPWorldState.NEED_TEAM_AROUND_STATE));
-        if (!solo && (world.SoloStateType & BotSoloKillStateType.AGENT_SOlO_KILL_WITH_SKILL_MOVE) != 0)
+        if (!solo && BotSoloKillStateType_ext.HasFlag(world.SoloStateType, BotSoloKillStateType.AGENT_SOlO_KILL_WITH_SKILL_MOVE))
             return SetFlag(currentState, approach);
         var blocked = !world.commonInfo.IsProjectileAttk && enemyInfo->WasBlockByObstacle;
         return SetFlag(currentState, approach, blocked || d2 > FP._4);
@@ -138,7 +138,7 @@ public abstract unsafe partial class QBotBrainLogic
         ref var world = ref heroBrain->BotWorldState;
         var protect = BotExtension.GetBotSkillIndexAvaiable(world.SkillProtectState);
         if (world.IsInAttack && protect >= 0 && HasFlag(currenState, GOAPWorldState.AGENT_IN_ENEMY_RANGE)
-            && (world.SoloStateType & BotSoloKillStateType.AGENT_SOLO_KILL_ENEMY_IN_CUR_DISTANCE) != 0 && enemyFocus != null)
+            && BotSoloKillStateType_ext.HasFlag(world.SoloStateType, BotSoloKillStateType.AGENT_SOLO_KILL_ENEMY_IN_CUR_DISTANCE) && enemyFocus != null)
             SkillButtonControllerOps.BotActiveSkill(f, agent, protect, enemyFocus->Transform2D.Position);
     }
 }

@@ -30,7 +30,7 @@ public abstract unsafe partial class QBotBrainLogic
             var reach = (SkillButtonControllerOps.SkillAt(f, mate, cc)?.BotGetRealRangeCanAttack() ?? FP.Zero) + FP._2;
             if (info->commonInfo.squareDistance > reach * reach)
                 continue;
-            record->TeamInformation.teamWorkType |= TeamWorkInfo.USE_SKILL_CC;
+            record->TeamInformation.teamWorkType = TeamWorkInfo_ext.SetFlag(record->TeamInformation.teamWorkType, TeamWorkInfo.USE_SKILL_CC);
             record->TeamInformation.nextSkillWillUse = mateBrain->BotWorldState.commonInfo.SkillCrowdControlState;
             var mine = BotSensorOps.GetPlayerInfoAlly(mateBrain, agent);
             if (mine != null)

@@ -137,7 +137,7 @@ public abstract unsafe partial class QBotBrainLogic : AssetObject
             return (ulong)GOAPWorldState.WP_ATTACK;
         if (DoChooseGoalSuperStar(f, agent, heroBrain))
             return (ulong)GOAPWorldState.COLLECT_SPECIAL_ITEM;
-        if ((heroBrain->BotWorldState.BotTeamType & BotTeamType.SAME_POSITION) != 0)
+        if (BotTeamType_ext.HasFlag(heroBrain->BotWorldState.BotTeamType, BotTeamType.SAME_POSITION))
             return (ulong)GOAPWorldState.ATTACK_STATE;
         return ChooseByFuzzyState(f, agent, heroBrain, enemy, fuzzy, state, d2);
     }

@@ -81,13 +81,14 @@ public sealed class Planner
         }
     }
 
-    /// <summary>How many of the attack, retreat and experience flags the state and the goal disagree on.</summary>
+    /// <summary>How many of the attack, retreat and experience flags are not held by both the state and the goal.</summary>
     private static int Heuristic(ulong state, ulong goalPositive)
     {
-        const ulong attack = (ulong)GOAPWorldState.ATTACK_STATE, retreat = (ulong)GOAPWorldState.RETREATE_STATE, exp = (ulong)GOAPWorldState.COLLECT_EXP;
-        var mismatch = state ^ goalPositive;
-        return ((mismatch & attack) != 0 ? 1 : 0) + ((mismatch & retreat) != 0 ? 1 : 0) + ((mismatch & exp) != 0 ? 1 : 0);
+        var both = state & goalPositive;
+        return NotIn(both, GOAPWorldState.ATTACK_STATE) + NotIn(both, GOAPWorldState.RETREATE_STATE) + NotIn(both, GOAPWorldState.COLLECT_EXP);
     }
+
+    private static int NotIn(ulong both, GOAPWorldState flag) => (both & (ulong)flag) == 0 ? 1 : 0;
 
     private void WalkBack(int node)
     {

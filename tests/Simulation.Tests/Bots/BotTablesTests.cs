@@ -12,8 +12,20 @@ public class BotTablesTests
     [InlineData(2, 4)]
     [InlineData(12, 18)]
     [InlineData(111, 33)]
+    [InlineData(9, 0)] // the slot bit falls off the low eight bits
+    [InlineData(10, 16)] // the countdown flag with a wrapped shift
+    [InlineData(100, 32)]
     public void SkillSlotsBecomeSkillStateFlags(int slot, int flags)
         => Assert.Equal((BotSkillState)flags, BotExtension.SetBotSkillState(slot));
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(9, -1)] // none beats a ready slot
+    [InlineData(18, -2)] // waiting for its countdown
+    [InlineData(6, 1)] // the first ready slot
+    [InlineData(36, 2)] // a slot in use still counts as that slot
+    public void SkillStateFlagsReadBackAsTheFirstReadySlot(int flags, int slot)
+        => Assert.Equal(slot, BotExtension.GetBotSkillIndexAvaiable((BotSkillState)flags));
 
     [Theory]
     [InlineData(5, 5)]

@@ -197,4 +197,22 @@ public sealed unsafe class BotQueriesTests : IDisposable
 
         Assert.Equal(clear, BotQueries.CheckRaycastToTarget(scene.Frame, agent, box->Transform2D.Position, true, FP._5, SkillType.WEAPON_SKILL, target));
     }
+
+    [Theory]
+    [InlineData("2", "1", "0", true)] // walking straight at the item
+    [InlineData("2", "-1", "0", false)] // walking away from it
+    [InlineData("2", "0", "0", false)] // standing still
+    [InlineData("0", "1", "0", false)] // on the item's spot: no direction leads to it
+    public void AnItemIsLeftOnlyToAMateWalkingTowardIt(string mateGap, string vx, string vy, bool leftToMate)
+    {
+        var mate = _world.SeatBeside(true);
+        var item = new FPVector2(FP._5, FP._2);
+        _world.Place(0, item + new FPVector2(FP._3, FP.Zero));
+        _world.Place(mate, item - new FPVector2(Fp(mateGap), FP.Zero));
+        _world.Hero(mate)->DynamicBody.Velocity = new FPVector2(Fp(vx), Fp(vy));
+
+        var found = BotQueries.FindTeamFocusItem(F, Brain, Agent, item);
+
+        Assert.Equal(leftToMate, found == _world.Hero(mate));
+    }
 }

@@ -84,4 +84,68 @@ public sealed unsafe class BrainTickTests
 
         Assert.Equal(asked, world.Brains[BotLevel.BRONZE].CallTeamUseCC(world.F, agent, world.Brain(0), enemy, 1));
     }
+
+    [Fact]
+    public void AGoalCountdownLandingOnZeroChoosesAGoalWhileAStateCountdownLandingOnZeroWaits()
+    {
+        using var world = new BotSetupMatch(FixtureContent.DeathMatchMode, BotLevel.BRONZE, BotLevel.BRONZE);
+        var logic = world.Brains[BotLevel.BRONZE];
+        var brain = world.Brain(0);
+        var tick = world.F.DeltaTime;
+        brain->SDKGOAPAgent.curTimeFindNewPlan = tick;
+        brain->BotSensor.TimeToUpdateShortDectectSensor = tick;
+        brain->BotSensor.TimeToUpdateMediumDetectSensor = tick;
+        brain->BotSensor.TimeToUpdateLongDetectSensor = tick;
+        var goals = logic.Goals.Count;
+
+        QHeroBrainOps.UpdateSDKLogic(world.F, brain, world.Hero(0), logic);
+
+        Assert.Equal(goals + 1, logic.Goals.Count);
+        Assert.True(brain->SDKGOAPAgent.curTimeFindNewPlan >= logic.timeUpdateFindNextGoal);
+        Assert.Equal(FP.Zero, brain->BotSensor.TimeToUpdateShortDectectSensor);
+        Assert.Equal(FP.Zero, brain->BotSensor.TimeToUpdateMediumDetectSensor);
+        Assert.Equal(FP.Zero, brain->BotSensor.TimeToUpdateLongDetectSensor);
+    }
+
+    [Fact]
+    public void AfterGameOverABotStandsStillOnItsOwnTargetAndThinksNoMore()
+    {
+        using var world = new BotSetupMatch(FixtureContent.DeathMatchMode, BotLevel.BRONZE, BotLevel.BRONZE);
+        world.Match.Ticks(5);
+        var hero = world.Hero(0);
+        var brain = world.Brain(0);
+        hero->DynamicBody.Velocity = new FPVector2(FP._1, FP._1);
+
+        QHeroBrainOps.OnGameOver(world.F, hero, brain);
+        var goals = world.Brains[BotLevel.BRONZE].Goals.Count(g => g.Index == hero->Fields.index);
+        brain->SDKGOAPAgent.curTimeFindNewPlan = FP.Zero;
+        QHeroBrainOps.Update(world.F, brain, hero);
+
+        Assert.False(brain->Fields.wasInit);
+        Assert.Equal(FPVector2.Zero, hero->DynamicBody.Velocity);
+        Assert.Equal(hero->Transform2D.Position, brain->Fields.lastDestination);
+        Assert.Equal(goals, world.Brains[BotLevel.BRONZE].Goals.Count(g => g.Index == hero->Fields.index));
+    }
+
+    [Fact]
+    public void ARespawnedBotChoosesAGoalOnTheVeryNextTickAndForgetsTheStarEscort()
+    {
+        using var world = new BotSetupMatch(FixtureContent.DeathMatchMode, BotLevel.BRONZE, BotLevel.BRONZE);
+        world.Match.Ticks(3);
+        var hero = world.Hero(0);
+        var brain = world.Brain(0);
+        var logic = world.Brains[BotLevel.BRONZE];
+        Assert.True(brain->SDKGOAPAgent.curTimeFindNewPlan > world.F.DeltaTime);
+        brain->BotWorldState.highestTeamToGetSuperStar = world.Hero(1)->Ref;
+        brain->SDKGOAPAgent.GOAPAgent.CurrentTaskIndex = 0;
+        var goals = logic.Goals.Count(g => g.Index == hero->Fields.index);
+
+        QHeroBrainOps.OnPlayerSpawn(world.F, hero, brain);
+        Assert.Equal(-1, brain->SDKGOAPAgent.GOAPAgent.CurrentTaskIndex);
+        Assert.Equal(default, brain->BotWorldState.highestTeamToGetSuperStar);
+        Assert.Equal(logic.timeUpdateShortState, brain->BotSensor.TimeToUpdateShortDectectSensor);
+        world.Match.Ticks(1);
+
+        Assert.Equal(goals + 1, logic.Goals.Count(g => g.Index == hero->Fields.index));
+    }
 }

@@ -161,4 +161,60 @@ public sealed unsafe class GoalChoiceTests : IDisposable
         Assert.Equal((ulong)GOAPWorldState.IN_COMBAT_STATE, State);
         Assert.Equal(default, Brain->Fields.tempFocusEnemy);
     }
+
+    [Theory]
+    [InlineData(true, "1", true)]
+    [InlineData(false, "1", false)] // a hero that does not charge
+    [InlineData(true, "25.01", false)] // beyond the weapon's range plus 2
+    public void AChargingBotStartsChargingWhenItsEnemyComesInWeaponRangeAndNoSkillIsChosen(bool charges, string distance2, bool charging)
+    {
+        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+            Agent->SkillButtonController.Skills(i) = default;
+        ref var weapon = ref Agent->Weapon;
+        weapon.IsReloading = weapon.IsFiring = weapon.IsPrepareFire = false;
+        weapon.CurrentTimeTrigger = weapon.WpTimeTrigger;
+        Agent->HeroStats.IsCanFire = true;
+        Brain->Fields.IsWeaponCharge = charges;
+        Brain->BotWorldState.commonInfo.WPRange = FP._3;
+        Brain->BotWorldState.nextTimeUseSkill = FP.Zero;
+        Enemy->HeroScore.isHoldingSuper = false;
+        BotSensorOps.GetPlayerInfoEnemy(Brain, Enemy)->commonInfo.TeamAround = 0;
+        Distance2 = FP.FromString(distance2);
+
+        QHeroBrainOps.UpdateShortState(F, Agent, Brain, _logic);
+
+        Assert.Equal(-1, Brain->Fields.nextSkillIndex);
+        Assert.Equal(charging, Agent->Weapon.IsPrepareFire);
+    }
+
+    [Theory]
+    [InlineData("81", true)]
+    [InlineData("80.99", false)]
+    public void ARetreatingLowLevelBotFetchesExperienceOnlyWithItsEnemyNineAway(string distance2, bool fetches)
+    {
+        _logic.Fuzzy = FuzzyBotState.RETREAT_STATE;
+        Agent->HeroUpgrade.Level = 2;
+        var exp = F.CreateBaseItemDynamic();
+        exp->ItemInfo.canTakeItem = true;
+        Brain->Fields.expFocus = exp->EntityRef;
+        Distance2 = FP.FromString(distance2);
+
+        Assert.Equal(fetches ? GOAPWorldState.COLLECT_EXP : GOAPWorldState.RETREATE_STATE, Goal());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // without a focused enemy the long update leaves everything alone
+    public void TheLongUpdateForgetsWhoLastHitTheBotAndItsTemporaryFocus(bool focused, bool forgotten)
+    {
+        Agent->Fields.botLevel = BotLevel.BRONZE;
+        Brain->Fields.enemyFocus = focused ? Enemy->Ref : default;
+        Brain->Fields.tempFocusEnemy = Enemy->Ref;
+        Brain->BotWorldState.lastEnemyHitMe = Enemy->Ref;
+
+        QHeroBrainOps.UpdateLongState(F, Agent, Brain, _logic);
+
+        Assert.Equal(default, Brain->Fields.tempFocusEnemy);
+        Assert.Equal(forgotten, Brain->BotWorldState.lastEnemyHitMe == default);
+    }
 }

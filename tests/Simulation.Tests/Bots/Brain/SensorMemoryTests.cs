@@ -86,4 +86,127 @@ public sealed unsafe class SensorMemoryTests : IDisposable
 
         Assert.Equal(FP.FromString(planned), Brain->BotWorldState.commonInfo.WPRange);
     }
+
+    [Fact]
+    public void RemovingAZoneFreesOnlyItsSkillAndAnUnlistedSkillChangesNothing()
+    {
+        BotSensorOps.AddDangerousSkill(Brain, Zone(1));
+        BotSensorOps.AddDangerousSkill(Brain, Zone(2));
+
+        BotSensorOps.RemoveDangerousSkill(Brain, Zone(9).skillRef);
+        Assert.Equal([1, 2, 0, 0, 0], ZoneSlots());
+
+        BotSensorOps.RemoveDangerousSkill(Brain, Zone(1).skillRef);
+        Assert.Equal([0, 2, 0, 0, 0], ZoneSlots());
+        Assert.Equal(FP._1, Brain->BotSensor.dangerousZone(0).skillPos.X);
+    }
+
+    [Fact]
+    public void AShieldOnAHeroIsLearntOnlyByLivingBotsOfOtherTeams()
+    {
+        var shielded = _world.Hero(_world.SeatBeside(false));
+        var dead = _world.Hero(_world.SeatBeside(true));
+        dead->HeroStats.IsDie = true;
+        var mate = TeamMateOf(shielded);
+        var slot = shielded->Fields.index;
+        foreach (var brain in new[] { (nint)Brain, (nint)BrainOf(dead), (nint)BrainOf(mate) })
+            ((QHeroBrain*)brain)->BotSensor.listInfoEnemies(slot).IsUsingShield = false;
+
+        EnemyInformationOps.NotifyEnemyIsUsingProtectSkillState(_world.F, shielded, true);
+
+        Assert.True(Brain->BotSensor.listInfoEnemies(slot).IsUsingShield);
+        Assert.False(BrainOf(dead)->BotSensor.listInfoEnemies(slot).IsUsingShield);
+        Assert.False(BrainOf(mate)->BotSensor.listInfoEnemies(slot).IsUsingShield);
+    }
+
+    [Fact]
+    public void TheListsHoldTheWholeTeamWithTheBotAndOnlyEnemiesWithinTheMatchsHeroCount()
+    {
+        var agent = _world.Hero(0);
+        ref var sensor = ref Brain->BotSensor;
+        for (var i = 0; i < BotSensorOps.MaxHeroes; i++)
+            sensor.listInfoEnemies(i).player = default;
+        for (var i = 0; i < BotSensor.teamInMapsSize; i++)
+            sensor.teamInMaps(i) = default;
+        var enemies = new List<(EntityRef Hero, int Index)>();
+        var team = new List<EntityRef>();
+        var heroes = _world.F.GetAllHeroes();
+        while (heroes.Next())
+        {
+            var hero = heroes.Current;
+            if (hero->EntityHealthComponent.TeamId == agent->EntityHealthComponent.TeamId)
+                team.Add(hero->Ref);
+            else
+                enemies.Add((hero->Ref, hero->Fields.index));
+        }
+        var last = enemies.MaxBy(e => e.Index);
+        ref var bots = ref _world.F.Global->botGlobalState;
+        var total = bots.totalHerosInGame;
+        bots.totalHerosInGame = (byte)last.Index;
+
+        BotSensorOps.InitListInfo(_world.F, agent, Brain);
+        bots.totalHerosInGame = total;
+
+        var listed = new List<EntityRef>();
+        for (var i = 0; i < BotSensor.teamInMapsSize; i++)
+        {
+            if (Brain->BotSensor.teamInMaps(i) != default)
+                listed.Add(Brain->BotSensor.teamInMaps(i));
+        }
+        Assert.Equal(team, listed);
+        Assert.Contains((EntityRef)agent->Ref, listed);
+        foreach (var (hero, index) in enemies)
+        {
+            var player = Brain->BotSensor.listInfoEnemies(index).player;
+            Assert.Equal(index < last.Index, player != default);
+            Assert.True(player == default || (EntityRef)player == hero);
+        }
+    }
+
+    [Fact]
+    public void AMoverTellsTheBotsOfOtherTeamsWhereItLandsAndWhetherItHurts()
+    {
+        var mover = _world.Hero(_world.SeatBeside(false));
+        var mate = TeamMateOf(mover);
+        var slot = mover->Fields.index;
+        var landing = new FPVector2(FP._3, FP._4);
+        BrainOf(mate)->BotSensor.listInfoEnemies(slot).predictPos = FPVector2.Zero;
+
+        EnemyInformationOps.NotifyEnemyInMovingState(_world.F, mover, true, false, landing);
+
+        ref var seen = ref Brain->BotSensor.listInfoEnemies(slot);
+        Assert.True(seen.IsUseSkillMoving);
+        Assert.False(seen.CanHurt);
+        Assert.Equal(landing, seen.predictPos);
+        Assert.Equal(FPVector2.Zero, BrainOf(mate)->BotSensor.listInfoEnemies(slot).predictPos);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // a hero played by a person has no brain to tell
+    public void ABleedingBotKnowsItBleeds(bool isBot, bool told)
+    {
+        var hero = _world.Hero(0);
+        Brain->BotWorldState.IsBleeding = false;
+        hero->Fields.IsBot = isBot;
+
+        BotSensorOps.NotifyTakeBleedEffect(_world.F, hero, true);
+        hero->Fields.IsBot = true;
+
+        Assert.Equal(told, Brain->BotWorldState.IsBleeding);
+    }
+
+    private QHeroBrain* BrainOf(Hero* hero) => _world.F.GetQHeroBrain(hero->Fields.BrainInControl);
+
+    private Hero* TeamMateOf(Hero* of)
+    {
+        var heroes = _world.F.GetAllHeroes();
+        while (heroes.Next())
+        {
+            var hero = heroes.Current;
+            if (hero != of && hero->Fields.IsBot && hero->EntityHealthComponent.TeamId == of->EntityHealthComponent.TeamId)
+                return hero;
+        }
+        throw new InvalidOperationException("the fixture has no bot beside that hero");
+    }
 }

@@ -104,4 +104,40 @@ public sealed unsafe class SkillDecisionTests : IDisposable
         Assert.Equal(-1, _logic.ShouldUseSkillCCToHelpTeam(F, mateBrain, Mate, BotSensorOps.GetPlayerInfoEnemy(mateBrain, Enemy)));
         Assert.Equal(TeamWorkInfo.PROTECT_ME, own->TeamInformation.teamWorkType);
     }
+
+    [Theory]
+    [InlineData(3, "1000", -1)] // the crowd-control damage would finish the enemy anyway
+    [InlineData(3, "1", 2)] // otherwise the super-star carrier is stunned
+    [InlineData(2, "1000", 2)] // a lone enemy is not weighed that way
+    public void AGangedUpEnemyThatWouldDieAnywayIsNotWorthASkill(int teamAround, string ccDamage, int slot)
+    {
+        Info->commonInfo.TeamAround = (byte)teamAround;
+        Enemy->HeroScore.isHoldingSuper = true;
+        Enemy->EntityHealthComponent.CurrentHealth = FP.FromInt(500);
+        Enemy->HeroStats.Armor = FP.Zero;
+        ref var world = ref BrainOf(Agent)->BotWorldState;
+        world.commonInfo.TotalDamageCanDealInCC = FP.FromString(ccDamage);
+        world.commonInfo.SkillCrowdControlState = BotExtension.SetBotSkillState(2);
+        world.nextTimeUseSkill = FP.Zero;
+        BrainOf(Agent)->SDKGOAPAgent.GOAPAgent.CurrentState = 0;
+
+        Assert.Equal(slot, Choose());
+    }
+
+    [Fact]
+    public void ARequestWhoseDamageSkillIsNoLongerReadyIsDroppedByTheAskedBot()
+    {
+        var mateBrain = BrainOf(Mate);
+        BotSensorOps.GetPlayerInfoAlly(mateBrain, Mate)->TeamInformation.teamWorkType = TeamWorkInfo.USE_SKILL_CC;
+        mateBrain->BotWorldState.commonInfo.SkillCrowdControlState = BotExtension.SetBotSkillState(2);
+        mateBrain->SDKGOAPAgent.GOAPAgent.CurrentState = (ulong)GOAPWorldState.NEED_TEAM_AROUND_STATE;
+        var request = BotSensorOps.GetPlayerInfoAlly(mateBrain, Agent);
+        request->TeamInformation.teamWorkType = TeamWorkInfo.USE_DMG_SKILL;
+        request->TeamInformation.enemyFocus = Enemy->Ref;
+        request->TeamInformation.nextSkillWillUse = BotExtension.SetBotSkillState(11);
+
+        Assert.Equal(-1, _logic.ShouldUseSkillCCToHelpTeam(F, mateBrain, Mate, BotSensorOps.GetPlayerInfoEnemy(mateBrain, Enemy)));
+        Assert.Equal(TeamWorkInfo.None, request->TeamInformation.teamWorkType);
+        Assert.Equal((BotSkillState)0, request->TeamInformation.nextSkillWillUse);
+    }
 }

@@ -62,4 +62,25 @@ public class PlannerTests
         planner.Search(0, 1UL << 9, 0, GOAPPlannerDirection.Backwards);
         Assert.Empty(planner.Plan);
     }
+
+    // Two chains of equal cost reach a goal that names none of the attack, retreat and experience flags: a chain
+    // passing through the attack flag is not held back for it, so the first task in the root's order wins.
+    [Fact]
+    public void AFlagTheGoalDoesNotAskForCostsAChainNothingInTheEstimate()
+    {
+        var db = new AssetDB();
+        var action = new NoAction();
+        db.Add(action);
+        const GOAPWorldState goal = (GOAPWorldState)(1UL << 20), other = (GOAPWorldState)(1UL << 21);
+        var viaAttack = Task(db, "attack first", GOAPWorldState.None, GOAPWorldState.ATTACK_STATE, action);
+        var viaOther = Task(db, "other first", GOAPWorldState.None, other, action);
+        var attackToGoal = Task(db, "attack to goal", GOAPWorldState.ATTACK_STATE, goal, action);
+        var otherToGoal = Task(db, "other to goal", other, goal, action);
+        db.Load();
+        var planner = new SearchPlanner([viaAttack, viaOther, attackToGoal, otherToGoal]);
+
+        planner.Search(0, (ulong)goal, 0, GOAPPlannerDirection.Forward);
+
+        Assert.Equal([attackToGoal, viaAttack], planner.Plan);
+    }
 }
