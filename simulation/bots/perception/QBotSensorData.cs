@@ -137,23 +137,25 @@ public abstract unsafe partial class QBotSensorData : AssetObject
             return;
         var radius = FriendZoneRadius(f, heroBrain);
         var total = BotQueries.EnemyRecordCount(f);
+        // Each record's hero is looked up once, not once per pair.
+        Span<nint> heroes = stackalloc nint[BotSensorOps.MaxHeroes];
+        for (var i = 0; i < total; i++)
+            heroes[i] = (nint)f.GetHero(heroBrain->BotSensor.listInfoEnemies(i).player);
         for (var i = 0; i < total; i++)
         {
-            ref var info = ref heroBrain->BotSensor.listInfoEnemies(i);
-            var h = f.GetHero(info.player);
+            var h = (Hero*)heroes[i];
             if (h != null)
-                info.commonInfo.TeamAround = (byte)CountSideAround(f, heroBrain, h, radius * radius);
+                heroBrain->BotSensor.listInfoEnemies(i).commonInfo.TeamAround = (byte)CountSideAround(heroes[..total], h, radius * radius);
         }
     }
 
-    private int CountSideAround(Frame f, QHeroBrain* brain, Hero* hero, FP radius2)
+    private int CountSideAround(ReadOnlySpan<nint> heroes, Hero* hero, FP radius2)
     {
         var count = 0;
-        var total = BotQueries.EnemyRecordCount(f);
-        for (var i = 0; i < total; i++)
+        foreach (var p in heroes)
         {
-            var g = f.GetHero(brain->BotSensor.listInfoEnemies(i).player);
-            if (g != null && !EntityHealthOps.IsEnemyTeam(f, hero->EntityRef, g->EntityRef) && IsHelpNear(g, hero->Transform2D.Position, radius2))
+            var g = (Hero*)p;
+            if (g != null && !BotSensorOps.AreEnemyHeroes(hero, g) && IsHelpNear(g, hero->Transform2D.Position, radius2))
                 count++;
         }
         return count;

@@ -158,20 +158,11 @@ public unsafe partial class QBotSightHero
     /// </summary>
     protected void RefreshFireLine(Frame f, Hero* agent, Hero* enemy, QHeroBrain* brain, FP d, bool isIsolate)
     {
-        var record = default(EnemyInformation);
-        EnemyInformationOps.Init(ref record);
-        record.IsIsolate = isIsolate;
+        EnvirObject* obstacle = null;
+        var normal = FPVector2.Zero;
         if (d <= brain->Fields.FarSightRadius)
-        {
-            var obstacle = CheckRaycastToTarget(f, agent, enemy, true, d, SkillType.WEAPON_SKILL, out var normal);
-            if (obstacle != null)
-            {
-                record.WasBlockByObstacle = true;
-                record.obstacleBlock = obstacle->Ref;
-                record.ObstacleVectorNormal = normal;
-            }
-        }
-        UpdateCachedInforPlayer(f, brain, enemy, record);
+            obstacle = CheckRaycastToTarget(f, agent, enemy, true, d, SkillType.WEAPON_SKILL, out normal);
+        UpdateCachedInforPlayer(f, brain, enemy, obstacle, obstacle != null ? normal : FPVector2.Zero, isIsolate);
     }
 
     /// <summary>How far the bot can strike at once: its ready movement skill's move, else its close sight.</summary>
@@ -182,8 +173,8 @@ public unsafe partial class QBotSightHero
         return slot < 0 ? close : SkillButtonControllerOps.SkillAt(f, agent, slot)?.BotSkillInfo.RangeMove ?? close;
     }
 
-    /// <summary>Copies the fire-line and isolation fields into the brain's record of that hero.</summary>
-    public static void UpdateCachedInforPlayer(Frame f, QHeroBrain* heroBrain, Hero* playerToUpdate, in EnemyInformation inforToUpdate)
+    /// <summary>Writes the fire-line block (none for a null obstacle) and the isolation into the brain's record of that hero.</summary>
+    public static void UpdateCachedInforPlayer(Frame f, QHeroBrain* heroBrain, Hero* playerToUpdate, EnvirObject* obstacle, FPVector2 normal, bool isIsolate)
     {
         var total = BotQueries.EnemyRecordCount(f);
         for (var i = 0; i < total; i++)
@@ -191,10 +182,10 @@ public unsafe partial class QBotSightHero
             ref var info = ref heroBrain->BotSensor.listInfoEnemies(i);
             if (info.player != playerToUpdate->Ref)
                 continue;
-            info.WasBlockByObstacle = inforToUpdate.WasBlockByObstacle;
-            info.obstacleBlock = inforToUpdate.obstacleBlock;
-            info.ObstacleVectorNormal = inforToUpdate.ObstacleVectorNormal;
-            info.IsIsolate = inforToUpdate.IsIsolate;
+            info.WasBlockByObstacle = obstacle != null;
+            info.obstacleBlock = obstacle != null ? obstacle->Ref : default;
+            info.ObstacleVectorNormal = normal;
+            info.IsIsolate = isIsolate;
             return;
         }
     }

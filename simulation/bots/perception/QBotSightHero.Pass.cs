@@ -14,19 +14,20 @@ public unsafe partial class QBotSightHero
         fields.enemiesInCloseSight = fields.enemiesInFarSight = fields.teamInCloseSight = fields.teamInFarSight = 0;
         world.nearestEnemy = default;
         world.EnemiesAliveInMap = world.AlliesAliveInMap = 0;
-        // PERF: one sight pass at a time; the scratch list lives on the stack and holds every hero a match can have.
-        Span<EnemyInformation> scratch = stackalloc EnemyInformation[ScratchSize];
+        // The sort needs only each in-sight enemy's distance and reference: whole records would be far larger to clear and copy.
+        Span<FP> distances = stackalloc FP[ScratchSize];
+        Span<EntityRefHero> players = stackalloc EntityRefHero[ScratchSize];
         var survival = ((InGameMode)f.Global->gameController.gameMode).ClampSameGameMode().IsSurvivalMode();
-        var count = ScoreEnemies(f, hero, heroBrain, scratch, survival);
+        var count = ScoreEnemies(f, hero, heroBrain, distances, players, survival);
         ScoreAllies(f, hero, heroBrain);
-        AddToListEnemyInSight(heroBrain, scratch[..count]);
+        AddToListEnemyInSight(heroBrain, distances[..count], players[..count]);
         var focus = f.GetHero(fields.enemyFocus);
         var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, focus);
         if (info != null)
             PostUpdateHighestEnemy(f, hero, heroBrain, info);
     }
 
-    private int ScoreEnemies(Frame f, Hero* agent, QHeroBrain* brain, Span<EnemyInformation> scratch, bool survival)
+    private int ScoreEnemies(Frame f, Hero* agent, QHeroBrain* brain, Span<FP> distances, Span<EntityRefHero> players, bool survival)
     {
         var best = FP.MinusOne;
         Hero* nearest = null;
@@ -46,8 +47,11 @@ public unsafe partial class QBotSightHero
                 var d2 = FPVector2.DistanceSquared(agent->Transform2D.Position, h->Transform2D.Position);
                 if (d2 <= SightRadiusSquared)
                 {
-                    if (count < scratch.Length)
-                        scratch[count++] = *info;
+                    if (count < distances.Length)
+                    {
+                        distances[count] = info->commonInfo.squareDistance;
+                        players[count++] = info->player;
+                    }
                     if (survival)
                         info->DirectionIndex = BotQueries.GetDirInAngle((h->Transform2D.Position - agent->Transform2D.Position).Normalized, -agent->Transform2D.Position.Normalized);
                 }
@@ -100,17 +104,20 @@ public unsafe partial class QBotSightHero
     }
 
     /// <summary>The in-sight enemies, nearest first by an exchange sort; the first four fill the sensor's list.</summary>
-    public static void AddToListEnemyInSight(QHeroBrain* brain, Span<EnemyInformation> list)
+    public static void AddToListEnemyInSight(QHeroBrain* brain, Span<FP> distances, Span<EntityRefHero> players)
     {
-        for (var i = 0; i < list.Length; i++)
+        for (var i = 0; i < distances.Length; i++)
         {
-            for (var j = i + 1; j < list.Length; j++)
+            for (var j = i + 1; j < distances.Length; j++)
             {
-                if (list[j].commonInfo.squareDistance < list[i].commonInfo.squareDistance)
-                    (list[i], list[j]) = (list[j], list[i]);
+                if (distances[j] < distances[i])
+                {
+                    (distances[i], distances[j]) = (distances[j], distances[i]);
+                    (players[i], players[j]) = (players[j], players[i]);
+                }
             }
         }
         for (var k = 0; k < 4; k++)
-            brain->BotSensor.enemiesInSight(k) = k < list.Length ? list[k].player : default;
+            brain->BotSensor.enemiesInSight(k) = k < players.Length ? players[k] : default;
     }
 }

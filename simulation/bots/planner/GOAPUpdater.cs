@@ -11,6 +11,8 @@ public sealed unsafe class GOAPUpdater
     public const int StoredTasks = 4;
 
     private Planner? _planner;
+    private readonly PlanCache _plans = new();
+    private readonly Lock _gate = new();
 
     /// <summary>Creates the planner once, from the mode's task list.</summary>
     public void InitGOAPUpdater(GOAPRoot? goapRoot)
@@ -45,8 +47,11 @@ public sealed unsafe class GOAPUpdater
         agent.TaskCount = 0;
         if (_planner is null)
             return;
-        lock (_planner)
+        // Matches in parallel may share the mode's planner.
+        lock (_gate)
         {
+            if (_plans.TryLoad(ref agent))
+                return;
             _planner.Search(agent.CurrentState, agent.Goal.Positive, agent.Goal.Negative, GOAPPlannerDirection.Forward);
             var plan = _planner.Plan;
             while (plan.Count > 0 && agent.TaskCount < StoredTasks && agent.TaskCount < plan.Count)
@@ -55,6 +60,7 @@ public sealed unsafe class GOAPUpdater
                 agent.CurrentTaskIndex = 0;
                 agent.TaskCount++;
             }
+            _plans.Store(agent);
         }
     }
 
