@@ -1,0 +1,42 @@
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace App.Tests;
+
+/// <summary>
+/// Whole bot matches on the shipped content log only what the rules ask for. The heroes carry the thrown-ball
+/// skills, the lobbed rocket and the survival boxes' neighbours, whose missing content used to fill the log.
+/// </summary>
+public class MatchLogTests
+{
+    /// <summary>A hero walking into a survival box logs the box's entity type: the rule logs it, so it is allowed.</summary>
+    private static readonly string[] Allowed = ["BoxItem"];
+
+    private static readonly List<HeroType> BallThrowers =
+    [
+        HeroType.ERRANT_GHOST_1a, HeroType.MIRAKO_3c, HeroType.VELVES_5b,
+        HeroType.MORTAL_2b, HeroType.THUNDER_0d, HeroType.LUCY_MUFFY_2c,
+    ];
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 3)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 19)]
+    [InlineData(InGameMode.KING, 19)]
+    [InlineData(InGameMode.DEATH_MATCH, 15)]
+    [InlineData(InGameMode.SOLO_SURVIVAL, 1)]
+    [InlineData(InGameMode.DUAL_SURVIVAL, 2)]
+    public void AWholeBotMatchLogsNoErrorTheRulesDoNotAskFor(InGameMode mode, int seed)
+    {
+        var content = SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
+        var setup = MatchSetup.Load(content, mode, []);
+        using var start = MatchStart.Open(setup, mode, seed, [.. BallThrowers], out var problem, out _);
+        Assert.True(start is not null, problem);
+        var logged = new List<string>(start.Match.Frame.Log.Errors);
+        start.Match.Frame.Log.Sink = logged.Add;
+
+        new ModeTally(start.Match).PlayToTheEnd(MatchCommand.DefaultTickLimit);
+
+        var unexpected = logged.Where(e => !Allowed.Contains(e)).GroupBy(e => e).Select(g => $"{g.Count()} × {g.Key}");
+        Assert.Empty(unexpected);
+    }
+}
