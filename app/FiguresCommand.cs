@@ -57,7 +57,9 @@ public static class FiguresCommand
     {
         using var start = MatchStart.Open(setup, mode, seed, null, out var problem, out _)
             ?? throw new InvalidOperationException(problem);
-        start.Match.Frame.Log.Sink = _ => { };
+        // The frame keeps only a tail of its errors, so the count is taken as they come.
+        var errors = start.Match.Frame.Log.Errors.Count;
+        start.Match.Frame.Log.Sink = _ => errors++;
         var tally = new ModeTally(start.Match);
         var threw = false;
         try
@@ -75,7 +77,7 @@ public static class FiguresCommand
             _ when mode.IsSurvivalMode() => tally.ItemsPicked,
             _ => tally.StarsPicked,
         };
-        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, f.Log.Errors.Count, threw);
+        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw);
     }
 
     private static string Line(string name, IReadOnlyList<Match> matches)
