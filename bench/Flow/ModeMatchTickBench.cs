@@ -52,6 +52,8 @@ public class ModeMatchTickBench
         config.countBot = (byte)seats;
         _match = new LocalMatch(config, db);
         _match.Frame.Log.Sink = _ => { };
+        // The tick's errors still go through both logs; only the terminal is left out of the count.
+        Log.Sink = DiscardSink.Instance;
         while (MatchSummary.StateOf(_match.Frame) != GameState.PLAYING)
             _match.Tick();
         for (var i = 0; i < WarmUpTicks; i++)
@@ -59,12 +61,25 @@ public class ModeMatchTickBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _match?.Dispose();
+    public void Cleanup()
+    {
+        _match?.Dispose();
+        Log.Sink = null!;
+    }
 
     [Benchmark(OperationsPerInvoke = TicksPerIteration)]
     public void TickOfPlay()
     {
         for (var i = 0; i < TicksPerIteration; i++)
             _match!.Tick();
+    }
+
+    private sealed class DiscardSink : ILogSink
+    {
+        public static readonly DiscardSink Instance = new();
+
+        public void Write(LogLevel level, string message)
+        {
+        }
     }
 }

@@ -3,33 +3,41 @@ using System.Diagnostics;
 namespace Bench.Flow;
 
 /// <summary>
-/// A timed command for the mode match tick: plays the benchmark's set-up for a given number of ticks per mode and
-/// prints the mean time and bytes per tick. Quicker than the full benchmark while iterating, and a steady loop to
-/// attach a profiler to: <c>dotnet run -c Release --project bench -- ticks [MODE|all] [TICKS]</c>.
+/// A timed command for the mode match tick: plays the benchmark's iterations (a fresh match each, ten seconds of play
+/// after three) per mode and prints the mean time and bytes per tick of the later half, once the code has warmed.
+/// Quicker than the full benchmark while iterating, and a steady loop to attach a profiler to:
+/// <c>dotnet run -c Release --project bench -- ticks [MODE|all] [ITERATIONS]</c>.
 /// </summary>
 public static class ModeMatchTickRun
 {
+    private static readonly string[] AllModes = ["star", "star4v4", "king", "deathmatch", "solo", "dual"];
+
     public static int Run(string[] args)
     {
-        var modes = args.Length > 1 && args[1] != "all"
-            ? [args[1]]
-            : new[] { "star", "star4v4", "king", "deathmatch", "solo", "dual" };
-        var ticks = args.Length > 2 && int.TryParse(args[2], out var t) && t > 0 ? t : 3000;
+        var modes = args.Length > 1 && args[1] != "all" ? [args[1]] : AllModes;
+        var iterations = args.Length > 2 && int.TryParse(args[2], out var n) && n > 1 ? n : 8;
         foreach (var mode in modes)
         {
             var bench = new ModeMatchTickBench { Mode = mode };
-            bench.Setup();
-            var rounds = Math.Max(1, ticks / 600);
-            bench.TickOfPlay();
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i < rounds; i++)
+            var elapsed = TimeSpan.Zero;
+            var bytes = 0L;
+            var measured = 0;
+            for (var i = 0; i < iterations; i++)
+            {
+                bench.Setup();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var clock = Stopwatch.StartNew();
                 bench.TickOfPlay();
-            clock.Stop();
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            var played = rounds * 600;
-            Console.WriteLine($"{mode,-11} {clock.Elapsed.TotalMicroseconds / played,8:F1} us/tick {(double)bytes / played,8:F2} B/tick over {played} ticks");
+                clock.Stop();
+                if (i < iterations / 2)
+                    continue;
+                elapsed += clock.Elapsed;
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                measured++;
+            }
             bench.Cleanup();
+            var ticks = measured * 600;
+            Console.WriteLine($"{mode,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
         }
         return 0;
     }
