@@ -4,7 +4,8 @@ namespace Bench.Flow;
 
 /// <summary>
 /// A timed command for the mode match tick: plays the benchmark's iterations (a fresh match each, ten seconds of play
-/// after three) per mode and prints the mean time and bytes per tick of the later half, once the code has warmed.
+/// after three) per mode and prints the mean time (and the fastest iteration's) and bytes per tick of the later half, once the code
+/// has warmed.
 /// Quicker than the full benchmark while iterating, and a steady loop to attach a profiler to:
 /// <c>dotnet run -c Release --project bench -- ticks [MODE|all] [ITERATIONS]</c>.
 /// </summary>
@@ -22,6 +23,7 @@ public static class ModeMatchTickRun
             var elapsed = TimeSpan.Zero;
             var bytes = 0L;
             var measured = 0;
+            var fastest = TimeSpan.MaxValue;
             for (var i = 0; i < iterations; i++)
             {
                 bench.Setup();
@@ -32,12 +34,13 @@ public static class ModeMatchTickRun
                 if (i < iterations / 2)
                     continue;
                 elapsed += clock.Elapsed;
+                fastest = clock.Elapsed < fastest ? clock.Elapsed : fastest;
                 bytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 measured++;
             }
             bench.Cleanup();
             var ticks = measured * 600;
-            Console.WriteLine($"{mode,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
+            Console.WriteLine($"{mode,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick (fastest iteration {fastest.TotalMicroseconds / 600,6:F1}) {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
         }
         return 0;
     }

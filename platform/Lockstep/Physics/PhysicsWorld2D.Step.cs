@@ -202,7 +202,7 @@ public sealed partial class PhysicsWorld2D
         where TStore : IPhysicsBodyStore
     {
         ref var body = ref store.GetBody(slot);
-        var count = _grid.Gather(_proxies[slot].Bounds, _stepStatics);
+        var count = _grid.Gather(_proxies[slot].Bounds, _stepStatics, Layers.CollisionMask(body.Layer));
         for (var i = 0; i < count; i++)
         {
             var s = _statics[_stepStatics[i]];

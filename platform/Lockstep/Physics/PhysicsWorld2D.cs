@@ -91,7 +91,9 @@ public sealed partial class PhysicsWorld2D
         hits.Clear();
         if ((options & QueryOptions.SkipDynamic) == 0)
         {
-            for (var slot = 0; slot < store.BodySlotCount; slot++)
+            // PERF: the store is reached through its interface, so the slot count is read once.
+            var slots = store.BodySlotCount;
+            for (var slot = 0; slot < slots; slot++)
             {
                 if (!store.IsBodyLive(slot))
                 {
@@ -120,7 +122,7 @@ public sealed partial class PhysicsWorld2D
 
         if ((options & QueryOptions.SkipStatic) == 0)
         {
-            var count = _grid.Gather(query.Bounds, _staticScratch);
+            var count = _grid.Gather(query.Bounds, _staticScratch, (uint)layerMask);
             for (var i = 0; i < count; i++)
             {
                 var s = _statics[_staticScratch[i]];

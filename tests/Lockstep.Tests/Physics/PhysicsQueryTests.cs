@@ -55,6 +55,35 @@ public class PhysicsQueryTests
         }
     }
 
+    private static (PhysicsFixture Fixture, PhysicsWorld2D World) StackOfLayers()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(2, 0), V(1, 1), Wall);          // static 0
+        f.AddBox(V(2, 0), V(1, 1), Grass);         // static 1
+        f.AddBox(V(2, 0), V(1, 1), 33);            // static 2: past the 32 a mask names, it answers to bit 33 mod 32
+        f.AddBox(V(2, 0), V(1, 1), Wall);          // static 3
+        return (f, f.Build());
+    }
+
+    [Theory]
+    [InlineData(-1, "s0 s1 s2 s3")]
+    [InlineData(0, "")]
+    [InlineData(1 << 4, "s0 s3")]
+    [InlineData(1 << 3, "s1")]
+    [InlineData(1 << 1, "s2")]
+    [InlineData((1 << 3) | (1 << 4), "s0 s1 s3")]
+    public void QueriesFindOnlyStaticsOnTheMasksLayers(int mask, string expected)
+    {
+        var (f, world) = StackOfLayers();
+
+        var overlap = Describe(world.OverlapCircle(f.Bodies, V(2, 0), F("0.5"), mask));
+        var ray = world.Raycast(f.Bodies, V(-2, 0), V(1, 0), F("10"), mask);
+        var rayStatics = string.Join(" ", Enumerable.Range(0, ray.Count).Select(i => $"s{ray[i].StaticIndex}").Order());
+
+        Assert.Equal(expected, overlap);
+        Assert.Equal(expected, rayStatics);
+    }
+
     [Fact]
     public void OverlapListsBodiesBySlotThenStaticsByIndex()
     {
