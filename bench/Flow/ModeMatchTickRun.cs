@@ -28,13 +28,13 @@ public static class ModeMatchTickRun
             {
                 bench.Setup();
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                var clock = Stopwatch.StartNew();
+                var start = Stopwatch.GetTimestamp();
                 bench.TickOfPlay();
-                clock.Stop();
+                var took = Stopwatch.GetElapsedTime(start);
                 if (i < iterations / 2)
                     continue;
-                elapsed += clock.Elapsed;
-                fastest = clock.Elapsed < fastest ? clock.Elapsed : fastest;
+                elapsed += took;
+                fastest = took < fastest ? took : fastest;
                 bytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 measured++;
             }

@@ -6,7 +6,8 @@ public sealed partial class PhysicsWorld2D
     private int[] _active = [];
     private long[] _sweepKeys = [];
     private int[] _sweepOrder = [];
-    private long[] _pairs = [];
+    // PERF: room for a crowded fight from the start, so a match does not grow it in its first seconds of play.
+    private long[] _pairs = new long[256];
 
     // A contact handler may run queries, so the step gathers into its own list.
     private int[] _stepStatics = [];
@@ -158,7 +159,7 @@ public sealed partial class PhysicsWorld2D
     {
         if (count == _pairs.Length)
         {
-            // Grows only while the first crowded steps run; steady state reuses it.
+            // Grows only in a step more crowded than any before; steady state reuses it.
             Array.Resize(ref _pairs, Math.Max(64, _pairs.Length * 2));
         }
 
