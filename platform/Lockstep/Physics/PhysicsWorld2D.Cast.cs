@@ -39,13 +39,8 @@ public sealed partial class PhysicsWorld2D
         where TStore : IPhysicsBodyStore
     {
         var slots = store.BodySlotCount;
-        for (var slot = 0; slot < slots; slot++)
+        for (var slot = store.NextLiveBody(0); slot < slots; slot = store.NextLiveBody(slot + 1))
         {
-            if (!store.IsBodyLive(slot))
-            {
-                continue;
-            }
-
             ref readonly var body = ref store.GetBody(slot);
             if (!IsQueryable(body, layerMask))
             {

@@ -59,13 +59,8 @@ public sealed partial class PhysicsWorld2D
         }
 
         var count = 0;
-        for (var slot = 0; slot < slots; slot++)
+        for (var slot = store.NextLiveBody(0); slot < slots; slot = store.NextLiveBody(slot + 1))
         {
-            if (!store.IsBodyLive(slot))
-            {
-                continue;
-            }
-
             ref readonly var body = ref store.GetBody(slot);
             if (!body.Enabled || body.Shape.Type == Shape2DType.None)
             {

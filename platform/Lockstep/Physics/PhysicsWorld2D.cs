@@ -91,15 +91,11 @@ public sealed partial class PhysicsWorld2D
         hits.Clear();
         if ((options & QueryOptions.SkipDynamic) == 0)
         {
-            // PERF: the store is reached through its interface, so the slot count is read once.
+            // PERF: the store is reached through its interface, so the slot count is read once and empty slots are
+            // skipped by the store itself.
             var slots = store.BodySlotCount;
-            for (var slot = 0; slot < slots; slot++)
+            for (var slot = store.NextLiveBody(0); slot < slots; slot = store.NextLiveBody(slot + 1))
             {
-                if (!store.IsBodyLive(slot))
-                {
-                    continue;
-                }
-
                 ref readonly var body = ref store.GetBody(slot);
                 if (!IsQueryable(body, layerMask))
                 {

@@ -84,6 +84,28 @@ public class PhysicsQueryTests
         Assert.Equal(expected, rayStatics);
     }
 
+    [Theory]
+    [InlineData(new int[0], "b0 b1 b2 b3")]
+    [InlineData(new[] { 0 }, "b1 b2 b3")]
+    [InlineData(new[] { 1, 2 }, "b0 b3")]
+    [InlineData(new[] { 3 }, "b0 b1 b2")]
+    [InlineData(new[] { 0, 1, 2, 3 }, "")]
+    public void QueriesPassOverRemovedBodiesInSlotOrder(int[] removed, string expected)
+    {
+        var f = new PhysicsFixture();
+        for (var i = 0; i < 4; i++)
+            f.AddHero(V(i, 0));
+        var world = f.Build();
+        foreach (var slot in removed)
+            f.Bodies.Remove(slot);
+
+        var overlap = Describe(world.OverlapCircle(f.Bodies, V(1, 0), F("5"), AllLayers, QueryOptions.SkipStatic));
+        var ray = world.Raycast(f.Bodies, V(-2, 0), V(1, 0), F("10"), AllLayers, QueryOptions.SkipStatic);
+
+        Assert.Equal(expected, overlap);
+        Assert.Equal(expected, Describe(ray));
+    }
+
     [Fact]
     public void OverlapListsBodiesBySlotThenStaticsByIndex()
     {
