@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using Bench.Flow;
 
+if (args.Length > 0 && args[0] == "ticks")
+    return ModeMatchTickRun.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

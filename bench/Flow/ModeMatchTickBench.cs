@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Lockstep;
 using Simulation.Combat;
@@ -15,6 +16,8 @@ public class ModeMatchTickBench
 {
     private const int TicksPerIteration = 600;
     private const int WarmUpTicks = 180;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan WarmUpSettle = TimeSpan.FromMilliseconds(300);
     private LocalMatch? _match;
 
     [Params("star", "star4v4", "king", "deathmatch", "solo", "dual")]
@@ -29,6 +32,24 @@ public class ModeMatchTickBench
         ["solo"] = (InGameMode.SOLO_SURVIVAL, "6b4f000c-0000-4000-8000-000000003200", "5a3e000b-0000-4000-8000-000000000004", 10),
         ["dual"] = (InGameMode.DUAL_SURVIVAL, "6b4f000c-0000-4000-8000-000000003201", "5a3e000b-0000-4000-8000-000000000004", 10),
     };
+
+    /// <summary>
+    /// Plays throwaway iterations for a few seconds first: each mode runs in a fresh process and a short job measures
+    /// only three single-call iterations, which would otherwise time the first-pass code before the runtime has
+    /// recompiled the hot paths, not the tick a match plays for minutes.
+    /// </summary>
+    [GlobalSetup]
+    public void WarmUp()
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < WarmUpTime)
+        {
+            Setup();
+            TickOfPlay();
+        }
+        // Leave the runtime's background compiler time to finish what the loop queued.
+        Thread.Sleep(WarmUpSettle);
+    }
 
     [IterationSetup]
     public void Setup()
@@ -52,6 +73,8 @@ public class ModeMatchTickBench
         config.countBot = (byte)seats;
         _match = new LocalMatch(config, db);
         _match.Frame.Log.Sink = _ => { };
+        // The tick's errors still go through both logs; only the terminal is left out of the count.
+        Log.Sink = DiscardSink.Instance;
         while (MatchSummary.StateOf(_match.Frame) != GameState.PLAYING)
             _match.Tick();
         for (var i = 0; i < WarmUpTicks; i++)
@@ -59,12 +82,25 @@ public class ModeMatchTickBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _match?.Dispose();
+    public void Cleanup()
+    {
+        _match?.Dispose();
+        Log.Sink = null!;
+    }
 
     [Benchmark(OperationsPerInvoke = TicksPerIteration)]
     public void TickOfPlay()
     {
         for (var i = 0; i < TicksPerIteration; i++)
             _match!.Tick();
+    }
+
+    private sealed class DiscardSink : ILogSink
+    {
+        public static readonly DiscardSink Instance = new();
+
+        public void Write(LogLevel level, string message)
+        {
+        }
     }
 }

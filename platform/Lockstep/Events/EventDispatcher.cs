@@ -44,6 +44,18 @@ public sealed class EventDispatcher
         level.WithGame = Array.FindAll(level.WithGame, l => !Equals(l.Key, listener));
     }
 
+    /// <summary>
+    /// Builds the listener chain of an event class now instead of at its first raise, so a match that calls this for
+    /// its event classes before it starts allocates nothing when a kind of event first shows up in a tick.
+    /// </summary>
+    public void Prepare(Type eventType)
+    {
+        ArgumentNullException.ThrowIfNull(eventType);
+        if (!typeof(EventBase).IsAssignableFrom(eventType))
+            throw new ArgumentException($"{eventType.Name} is not an event class", nameof(eventType));
+        GetChain(eventType);
+    }
+
     public void Clear()
     {
         foreach (Level level in _levels.Values)

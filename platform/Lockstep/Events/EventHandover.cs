@@ -12,8 +12,8 @@ public sealed class EventHandover
     sealed class TickNotes
     {
         public int Tick;
-        public readonly Dictionary<long, int> Index = new();
-        public readonly List<(int Id, int Hash, bool Confirmed)> Pairs = new();
+        public readonly Dictionary<long, int> Index = new(ExpectedEventsPerTick);
+        public readonly List<(int Id, int Hash, bool Confirmed)> Pairs = new(ExpectedEventsPerTick);
 
         public void Clear()
         {
@@ -22,12 +22,20 @@ public sealed class EventHandover
         }
     }
 
+    // PERF: room for a busy tick from the start, so a match does not grow these lists in its first seconds of play.
+    const int ExpectedEventsPerTick = 128;
+
     readonly EventDispatcher _dispatcher;
-    readonly List<EventBase> _ordered = new();
+    readonly List<EventBase> _ordered = new(ExpectedEventsPerTick);
     readonly List<TickNotes> _open = new();
     readonly Stack<TickNotes> _spare = new();
 
-    public EventHandover(EventDispatcher dispatcher) => _dispatcher = dispatcher ?? throw new ArgumentNullException(nameof(dispatcher));
+    public EventHandover(EventDispatcher dispatcher)
+    {
+        _dispatcher = dispatcher ?? throw new ArgumentNullException(nameof(dispatcher));
+        // Offline each tick settles before the next, so one set of notes serves the whole match.
+        _spare.Push(new TickNotes());
+    }
 
     /// <summary>(tick, event id, hash) of a non-synced event that the verified simulation also produced.</summary>
     public event Action<int, int, int>? EventConfirmed;

@@ -11,9 +11,23 @@ public static class Log
 
     sealed class StandardErrorSink : ILogSink
     {
+        // PERF: the level's prefix comes from a table and the line is written from a span, so logging builds no string.
+        static readonly string[] Prefixes = ["[Debug] ", "[Info] ", "[Warn] ", "[Error] "];
+
         public void Write(LogLevel level, string message)
         {
-            if (level >= LogLevel.Warn) Console.Error.WriteLine($"[{level}] {message}");
+            if (level < LogLevel.Warn) return;
+            var prefix = (uint)level < (uint)Prefixes.Length ? Prefixes[(int)level] : $"[{level}] ";
+            var length = prefix.Length + message.Length;
+            if (length > 512)
+            {
+                Console.Error.WriteLine(prefix + message);
+                return;
+            }
+            Span<char> line = stackalloc char[length];
+            prefix.AsSpan().CopyTo(line);
+            message.AsSpan().CopyTo(line[prefix.Length..]);
+            Console.Error.WriteLine(line);
         }
     }
 

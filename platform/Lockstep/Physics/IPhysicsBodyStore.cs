@@ -11,6 +11,21 @@ public interface IPhysicsBodyStore
 
     bool IsBodyLive(int slot);
 
+    /// <summary>
+    /// The first live slot at or after <paramref name="slot"/>, or <see cref="BodySlotCount"/> when none is left.
+    /// A store with many empty slots answers it in one call instead of one liveness call per slot.
+    /// </summary>
+    int NextLiveBody(int slot)
+    {
+        var count = BodySlotCount;
+        while (slot < count && !IsBodyLive(slot))
+        {
+            slot++;
+        }
+
+        return slot;
+    }
+
     ref Transform2D GetTransform(int slot);
 
     ref DynamicBody GetBody(int slot);

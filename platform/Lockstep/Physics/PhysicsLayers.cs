@@ -74,6 +74,9 @@ public sealed class PhysicsLayers
         SetBit(b, a, collide);
     }
 
+    /// <summary>The layers a body on <paramref name="layer"/> touches in the step, as a mask; 0 for a layer out of range.</summary>
+    public uint CollisionMask(int layer) => (uint)layer < MaxLayers ? _collides[layer] : 0u;
+
     public bool Collides(int a, int b) => (uint)a < MaxLayers && (uint)b < MaxLayers && (_collides[a] & (1u << b)) != 0;
 
     private void SetBit(int row, int bit, bool on)

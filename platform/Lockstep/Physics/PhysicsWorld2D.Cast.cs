@@ -38,13 +38,9 @@ public sealed partial class PhysicsWorld2D
     private static void CastBodies<TStore>(TStore store, FPVector2 origin, FPVector2 unit, FP length, int layerMask, QueryOptions options, HitCollection2D hits)
         where TStore : IPhysicsBodyStore
     {
-        for (var slot = 0; slot < store.BodySlotCount; slot++)
+        var slots = store.BodySlotCount;
+        for (var slot = store.NextLiveBody(0); slot < slots; slot = store.NextLiveBody(slot + 1))
         {
-            if (!store.IsBodyLive(slot))
-            {
-                continue;
-            }
-
             ref readonly var body = ref store.GetBody(slot);
             if (!IsQueryable(body, layerMask))
             {
@@ -67,7 +63,7 @@ public sealed partial class PhysicsWorld2D
 
     private void CastStatics(FPVector2 origin, FPVector2 unit, FP length, int layerMask, QueryOptions options, HitCollection2D hits)
     {
-        var count = GatherAlongRay(origin, unit, length);
+        var count = GatherAlongRay(origin, unit, length, (uint)layerMask);
         for (var i = 0; i < count; i++)
         {
             var s = _statics[_staticScratch[i]];
@@ -103,7 +99,7 @@ public sealed partial class PhysicsWorld2D
     }
 
     // Gathers the colliders of the grid cells the ray crosses, over the part of it inside the grid.
-    private int GatherAlongRay(FPVector2 origin, FPVector2 unit, FP length)
+    private int GatherAlongRay(FPVector2 origin, FPVector2 unit, FP length, uint layerMask)
     {
         _grid.BeginGather();
         if (!ClipToArea(_grid.Area, origin, unit, length, out var enter, out var exit))
@@ -112,23 +108,23 @@ public sealed partial class PhysicsWorld2D
         }
 
         var walk = new GridLineWalk(_grid.Origin, _grid.CellSize, _grid.Columns, _grid.Rows, origin + unit * enter, origin + unit * exit);
-        var count = _grid.GatherCell(walk.Column, walk.Row, _staticScratch, 0);
+        var count = _grid.GatherCell(walk.Column, walk.Row, _staticScratch, 0, layerMask);
         while (walk.MoveNext())
         {
             if (walk.HasCorner)
             {
-                count = GatherIfInside(walk.SideA.Column, walk.SideA.Row, count);
-                count = GatherIfInside(walk.SideB.Column, walk.SideB.Row, count);
+                count = GatherIfInside(walk.SideA.Column, walk.SideA.Row, count, layerMask);
+                count = GatherIfInside(walk.SideB.Column, walk.SideB.Row, count, layerMask);
             }
 
-            count = _grid.GatherCell(walk.Column, walk.Row, _staticScratch, count);
+            count = _grid.GatherCell(walk.Column, walk.Row, _staticScratch, count, layerMask);
         }
 
         return count;
     }
 
-    private int GatherIfInside(int c, int r, int count) =>
-        c >= 0 && r >= 0 && c < _grid.Columns && r < _grid.Rows ? _grid.GatherCell(c, r, _staticScratch, count) : count;
+    private int GatherIfInside(int c, int r, int count, uint layerMask) =>
+        c >= 0 && r >= 0 && c < _grid.Columns && r < _grid.Rows ? _grid.GatherCell(c, r, _staticScratch, count, layerMask) : count;
 
     private static bool ClipToArea(in Bounds2D area, FPVector2 origin, FPVector2 unit, FP length, out FP enter, out FP exit)
     {

@@ -6,7 +6,8 @@ public sealed partial class PhysicsWorld2D
     private int[] _active = [];
     private long[] _sweepKeys = [];
     private int[] _sweepOrder = [];
-    private long[] _pairs = [];
+    // PERF: room for a crowded fight from the start, so a match does not grow it in its first seconds of play.
+    private long[] _pairs = new long[256];
 
     // A contact handler may run queries, so the step gathers into its own list.
     private int[] _stepStatics = [];
@@ -58,13 +59,8 @@ public sealed partial class PhysicsWorld2D
         }
 
         var count = 0;
-        for (var slot = 0; slot < slots; slot++)
+        for (var slot = store.NextLiveBody(0); slot < slots; slot = store.NextLiveBody(slot + 1))
         {
-            if (!store.IsBodyLive(slot))
-            {
-                continue;
-            }
-
             ref readonly var body = ref store.GetBody(slot);
             if (!body.Enabled || body.Shape.Type == Shape2DType.None)
             {
@@ -158,7 +154,7 @@ public sealed partial class PhysicsWorld2D
     {
         if (count == _pairs.Length)
         {
-            // Grows only while the first crowded steps run; steady state reuses it.
+            // Grows only in a step more crowded than any before; steady state reuses it.
             Array.Resize(ref _pairs, Math.Max(64, _pairs.Length * 2));
         }
 
@@ -202,7 +198,7 @@ public sealed partial class PhysicsWorld2D
         where TStore : IPhysicsBodyStore
     {
         ref var body = ref store.GetBody(slot);
-        var count = _grid.Gather(_proxies[slot].Bounds, _stepStatics);
+        var count = _grid.Gather(_proxies[slot].Bounds, _stepStatics, Layers.CollisionMask(body.Layer));
         for (var i = 0; i < count; i++)
         {
             var s = _statics[_stepStatics[i]];

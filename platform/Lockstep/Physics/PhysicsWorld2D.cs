@@ -91,13 +91,11 @@ public sealed partial class PhysicsWorld2D
         hits.Clear();
         if ((options & QueryOptions.SkipDynamic) == 0)
         {
-            for (var slot = 0; slot < store.BodySlotCount; slot++)
+            // PERF: the store is reached through its interface, so the slot count is read once and empty slots are
+            // skipped by the store itself.
+            var slots = store.BodySlotCount;
+            for (var slot = store.NextLiveBody(0); slot < slots; slot = store.NextLiveBody(slot + 1))
             {
-                if (!store.IsBodyLive(slot))
-                {
-                    continue;
-                }
-
                 ref readonly var body = ref store.GetBody(slot);
                 if (!IsQueryable(body, layerMask))
                 {
@@ -120,7 +118,7 @@ public sealed partial class PhysicsWorld2D
 
         if ((options & QueryOptions.SkipStatic) == 0)
         {
-            var count = _grid.Gather(query.Bounds, _staticScratch);
+            var count = _grid.Gather(query.Bounds, _staticScratch, (uint)layerMask);
             for (var i = 0; i < count; i++)
             {
                 var s = _statics[_staticScratch[i]];

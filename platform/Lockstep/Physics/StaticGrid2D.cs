@@ -8,6 +8,7 @@ internal sealed class StaticGrid2D
 {
     private readonly int[] _cellStart;
     private readonly int[] _items;
+    private readonly uint[] _itemLayerBits;
     private readonly int[] _stamps;
     private int _stamp;
 
@@ -25,6 +26,12 @@ internal sealed class StaticGrid2D
         Rows = Math.Max(1, FP.CeilToInt((all.Max.Y - all.Min.Y) / cellSize) + 1);
         Area = new Bounds2D(Origin, Origin + new FPVector2(cellSize * Columns, cellSize * Rows));
         (_cellStart, _items) = Fill(colliders);
+        _itemLayerBits = new uint[_items.Length];
+        for (var i = 0; i < _items.Length; i++)
+        {
+            _itemLayerBits[i] = LayerBits(colliders[_items[i]].Layer);
+        }
+
         _stamps = new int[colliders.Count];
     }
 
@@ -53,12 +60,27 @@ internal sealed class StaticGrid2D
         }
     }
 
-    /// <summary>Adds the colliders of one cell not yet taken in this gather; returns the new count.</summary>
-    public int GatherCell(int column, int row, Span<int> into, int count)
+    /// <summary>
+    /// The bit a collider's layer takes in a layer mask; a layer outside the 32 a mask can name matches every mask, so
+    /// the caller's own test still decides for it.
+    /// </summary>
+    public static uint LayerBits(int layer) => (uint)layer < PhysicsLayers.MaxLayers ? 1u << layer : uint.MaxValue;
+
+    /// <summary>
+    /// Adds the colliders of one cell not yet taken in this gather whose layer is in <paramref name="layerMask"/>;
+    /// returns the new count.
+    /// </summary>
+    public int GatherCell(int column, int row, Span<int> into, int count, uint layerMask = uint.MaxValue)
     {
         var cell = row * Columns + column;
         for (var i = _cellStart[cell]; i < _cellStart[cell + 1] && count < into.Length; i++)
         {
+            // PERF: colliders of other layers are passed over before they are stamped, sorted and tested.
+            if ((_itemLayerBits[i] & layerMask) == 0)
+            {
+                continue;
+            }
+
             var item = _items[i];
             if (_stamps[item] != _stamp)
             {
@@ -70,8 +92,8 @@ internal sealed class StaticGrid2D
         return count;
     }
 
-    /// <summary>Gathers every collider whose cells meet the bounds, in ascending index order.</summary>
-    public int Gather(in Bounds2D bounds, Span<int> into)
+    /// <summary>Gathers every collider whose cells meet the bounds and whose layer is in the mask, in ascending index order.</summary>
+    public int Gather(in Bounds2D bounds, Span<int> into, uint layerMask = uint.MaxValue)
     {
         BeginGather();
         var count = 0;
@@ -83,7 +105,7 @@ internal sealed class StaticGrid2D
         {
             for (var c = c0; c <= c1; c++)
             {
-                count = GatherCell(c, r, into, count);
+                count = GatherCell(c, r, into, count, layerMask);
             }
         }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Simulation.Core;
 
@@ -10,6 +11,7 @@ public static unsafe class Blast
     /// The targets of a blast in query order: bodies and boxes on static colliders. Environment objects it reaches
     /// break when <paramref name="breakEnvironment"/> is set; anything else is passed over.
     /// </summary>
+    [SkipLocalsInit]
     public static int Targets(Frame f, FPVector2 center, FP radius, int mask, bool breakEnvironment, Span<EntityRef> into)
     {
         Span<QueryHit> hits = stackalloc QueryHit[BulletQuery.MaxHits];

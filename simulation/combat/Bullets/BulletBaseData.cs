@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Simulation.Core;
 
@@ -40,6 +41,7 @@ public abstract unsafe class BulletBaseData : BulletData
     /// Hits the nearest candidate the circle touches (ties keep the one listed first). A wall seen anywhere in
     /// the list ends the bullet at once, with no hit and no event.
     /// </summary>
+    [SkipLocalsInit]
     public override void TriggerWithOthers(Frame f, Bullet* bullet, Entity* entityFireBullet, FP radius)
     {
         Span<QueryHit> hits = stackalloc QueryHit[BulletQuery.MaxHits];

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Simulation.Core;
 
@@ -83,6 +84,7 @@ public sealed unsafe class BulletBouncing : BulletBaseData
     }
 
     /// <summary>A blast of half the explosion range on enemies and boxes, sparing the victim of the direct hit.</summary>
+    [SkipLocalsInit]
     public void BouncingExplosion(Frame f, Bullet* bullet)
     {
         var shooter = ShooterHero(f, bullet);

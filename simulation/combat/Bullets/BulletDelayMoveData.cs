@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Simulation.Core;
 
@@ -50,6 +51,7 @@ public sealed unsafe class BulletDelayMoveData : BulletBaseData
         EndBullet(f, bullet);
     }
 
+    [SkipLocalsInit]
     private void Explode(Frame f, Bullet* bullet, Skill* skill)
     {
         var data = skill->Fields.GetSkillData(f.Assets);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Simulation.Core;
 
@@ -41,6 +42,7 @@ public sealed unsafe class BulletProjectile : BulletBaseData
         EndBullet(f, bullet);
     }
 
+    [SkipLocalsInit]
     private void Explode(Frame f, Bullet* bullet, Hero* shooter, Skill* skill, SkillData data)
     {
         SkillHooks.Shake(f, data, shooter->EntityRef, NewTimeToShake.WHEN_EXPLOSIVE);

@@ -11,6 +11,8 @@ namespace Simulation.Combat;
 public static unsafe class BulletQuery
 {
     /// <summary>Most hits a walk looks at: the world's own list holds no more.</summary>
+    // PERF: a method that stackallocs this many hits or targets is marked [SkipLocalsInit]: it reads only the
+    // entries a query filled, and zeroing some 3.5 KB for every bullet on every tick was a fifth of a survival tick.
     public const int MaxHits = HitCollection2D.DefaultCapacity;
 
     public static int OverlapCircle(Frame f, FPVector2 center, FP radius, int mask, Span<QueryHit> into)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Simulation.Core;
 
@@ -29,6 +30,7 @@ public unsafe class ExploreBulletData : BulletBaseData
         EndBullet(f, bullet);
     }
 
+    [SkipLocalsInit]
     public virtual void DoExplore(Frame f, Skill* skill, Bullet* bullet, Hero* playerFired)
     {
         var data = skill->Fields.GetSkillData(f.Assets);

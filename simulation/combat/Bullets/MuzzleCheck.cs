@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Simulation.Core;
 
@@ -9,6 +10,7 @@ namespace Simulation.Combat;
 /// </summary>
 public static unsafe class MuzzleCheck
 {
+    [SkipLocalsInit]
     public static void Run(Frame f, Bullet* bullet, BulletData data, Skill* skill, FPVector2 startPos)
     {
         var shooter = f.GetEntity(bullet->Fields.Source);

@@ -29,6 +29,8 @@ public sealed class LocalMatch : IDisposable
             // Nothing draws a headless match, so no copy of the state before each tick is kept for interpolation.
             KeepPreviousFrame = false,
         });
+        foreach (var eventClass in FrameEvents.EventClasses)
+            Runner.Events.Prepare(eventClass);
     }
 
     public SimRunner Runner { get; }

@@ -71,7 +71,8 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
             if (asset is null)
                 continue;
             var heroes = f.GetAllHeroes();
-            while (heroes.Next())
+            // One item goes to one hero: the first in reach takes it, and a taken item is offered to nobody else.
+            while (!item->ItemInfo.isDestroy && heroes.Next())
             {
                 var hero = heroes.Current;
                 if (hero->HeroStats.IsDie || !hero->HeroAttr.IsCanTakeItem)

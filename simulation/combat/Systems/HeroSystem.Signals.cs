@@ -118,7 +118,7 @@ public sealed unsafe partial class HeroSystem
             return;
         if (owner.Type != EntityTypes.EnvirObject)
         {
-            f.Log.Error(owner.Type.ToString());
+            f.Log.Error(EntityTypeNames.Of(owner.Type));
             return;
         }
         var envir = (EnvirObject*)entity;

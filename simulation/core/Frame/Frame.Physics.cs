@@ -73,6 +73,9 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
 
     bool IPhysicsBodyStore.IsBodyLive(int slot) => BodyPointers.IsLive(slot);
 
+    // PERF: most body slots are empty pool places; the walk skips them without an interface call each.
+    int IPhysicsBodyStore.NextLiveBody(int slot) => BodyPointers.NextLive(slot);
+
     ref Transform2D IPhysicsBodyStore.GetTransform(int slot) => ref *BodyPointers.Transforms[slot];
 
     ref DynamicBody IPhysicsBodyStore.GetBody(int slot) => ref *BodyPointers.Bodies[slot];

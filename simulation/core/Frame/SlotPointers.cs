@@ -41,5 +41,13 @@ internal sealed unsafe class SlotPointers
         return Records[slot];
     }
 
+    /// <summary>The first live slot at or after <paramref name="slot"/>, or the slot count.</summary>
+    public int NextLive(int slot)
+    {
+        while (slot < Records.Length && !IsLive(slot))
+            slot++;
+        return slot;
+    }
+
     public bool IsLive(int slot) => (Records[slot]->_flags & (EntityFlags.Active | EntityFlags.DestroyPending)) == EntityFlags.Active;
 }

@@ -88,5 +88,9 @@ def gen_events(events, bases):
     raise_lines += ["    // PERF: one free-record stack per class, owned by the frame, so raising allocates nothing once warm."]
     for ev in events:
         raise_lines.append(f"    private readonly EventPool<{ev['name']}> _{ev['name']} = new();")
+    raise_lines += ["", "    /// <summary>The event classes a frame raises, so a runner can ready their listener chains before the first tick.</summary>",
+                    "    public static IReadOnlyList<Type> EventClasses { get; } =", "    ["]
+    raise_lines += [f"        typeof({ev['name']})," for ev in events]
+    raise_lines += ["    ];"]
     raise_lines.append("}")
     write("FrameEvents.Raise", raise_lines, "Events")

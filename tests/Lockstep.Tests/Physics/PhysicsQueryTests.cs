@@ -55,6 +55,57 @@ public class PhysicsQueryTests
         }
     }
 
+    private static (PhysicsFixture Fixture, PhysicsWorld2D World) StackOfLayers()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(2, 0), V(1, 1), Wall);          // static 0
+        f.AddBox(V(2, 0), V(1, 1), Grass);         // static 1
+        f.AddBox(V(2, 0), V(1, 1), 33);            // static 2: past the 32 a mask names, it answers to bit 33 mod 32
+        f.AddBox(V(2, 0), V(1, 1), Wall);          // static 3
+        return (f, f.Build());
+    }
+
+    [Theory]
+    [InlineData(-1, "s0 s1 s2 s3")]
+    [InlineData(0, "")]
+    [InlineData(1 << 4, "s0 s3")]
+    [InlineData(1 << 3, "s1")]
+    [InlineData(1 << 1, "s2")]
+    [InlineData((1 << 3) | (1 << 4), "s0 s1 s3")]
+    public void QueriesFindOnlyStaticsOnTheMasksLayers(int mask, string expected)
+    {
+        var (f, world) = StackOfLayers();
+
+        var overlap = Describe(world.OverlapCircle(f.Bodies, V(2, 0), F("0.5"), mask));
+        var ray = world.Raycast(f.Bodies, V(-2, 0), V(1, 0), F("10"), mask);
+        var rayStatics = string.Join(" ", Enumerable.Range(0, ray.Count).Select(i => $"s{ray[i].StaticIndex}").Order());
+
+        Assert.Equal(expected, overlap);
+        Assert.Equal(expected, rayStatics);
+    }
+
+    [Theory]
+    [InlineData(new int[0], "b0 b1 b2 b3")]
+    [InlineData(new[] { 0 }, "b1 b2 b3")]
+    [InlineData(new[] { 1, 2 }, "b0 b3")]
+    [InlineData(new[] { 3 }, "b0 b1 b2")]
+    [InlineData(new[] { 0, 1, 2, 3 }, "")]
+    public void QueriesPassOverRemovedBodiesInSlotOrder(int[] removed, string expected)
+    {
+        var f = new PhysicsFixture();
+        for (var i = 0; i < 4; i++)
+            f.AddHero(V(i, 0));
+        var world = f.Build();
+        foreach (var slot in removed)
+            f.Bodies.Remove(slot);
+
+        var overlap = Describe(world.OverlapCircle(f.Bodies, V(1, 0), F("5"), AllLayers, QueryOptions.SkipStatic));
+        var ray = world.Raycast(f.Bodies, V(-2, 0), V(1, 0), F("10"), AllLayers, QueryOptions.SkipStatic);
+
+        Assert.Equal(expected, overlap);
+        Assert.Equal(expected, Describe(ray));
+    }
+
     [Fact]
     public void OverlapListsBodiesBySlotThenStaticsByIndex()
     {

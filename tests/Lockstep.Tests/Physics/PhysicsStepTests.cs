@@ -137,6 +137,30 @@ public class PhysicsStepTests
     }
 
     [Fact]
+    public void BodyMeetsOnlyTheStaticsOfLayersItCollidesWith()
+    {
+        var layers = PhysicsLayers.CreateDefault();
+        var player = layers.GetLayerIndex("QPlayer");
+        var wall = layers.GetLayerIndex("Wall");
+        var grass = layers.GetLayerIndex("Grass");
+        layers.SetCollision(player, grass, false);
+        var statics = new List<StaticCollider2D>
+        {
+            new(0, V(1, 0), FP.Zero, Shape2D.CreateBox(V(1, 1)), grass, 100, false, "Bush"),
+            new(1, V(1, 0), FP.Zero, Shape2D.CreateBox(V(1, 1)), wall, 101, false, "Wall"),
+            new(2, V(1, 0), FP.Zero, Shape2D.CreateBox(V(1, 1)), grass, 102, false, "Bush"),
+        };
+        var bodies = new PhysicsBodyList(1);
+        bodies.Add(V("-0.25", "0"), DynamicBody.CreateDynamic(Shape2D.CreateCircle(F("0.5")), FP.One, layer: player));
+        var world = new PhysicsWorld2D(statics, new Bounds2D(V(-5, -5), V(5, 5)), layers);
+        var listener = new RecordingListener();
+
+        world.Step(bodies, listener);
+
+        Assert.Equal(["collide 0-static1"], listener.Calls);
+    }
+
+    [Fact]
     public void TriggerBodyReportsATriggerContact()
     {
         var f = new PhysicsFixture();

@@ -112,4 +112,36 @@ public unsafe class BoxDropTests
         match.Ticks(second + 1);
         Assert.True(f.GetBoxItem(boxRef) == null);
     }
+
+    [Fact]
+    public void ADroppedItemGoesOnlyToTheFirstOfTwoHeroesStandingOnIt()
+    {
+        using var match = Survival();
+        var f = match.Frame;
+        var heroes = f.GetAllHeroes();
+        Assert.True(heroes.Next());
+        var first = heroes.Current;
+        Assert.True(heroes.Next());
+        var second = heroes.Current;
+        var box = BoxAt(f, BoxItemData.FirstBaseZone(f)->Transform2D.Position);
+        ThreeDrops(0).OnDestroyBoxItem(f, box, (Entity*)first);
+        var items = f.GetAllBaseItemDynamics();
+        Assert.True(items.Next());
+        var item = items.Current;
+        item->ItemInfo.canTakeItem = true;
+        item->ItemInfo.isDestroy = false;
+        foreach (var hero in new[] { (IntPtr)first, (IntPtr)second })
+        {
+            var h = (Hero*)hero;
+            h->Transform2D.Position = item->Transform2D.Position;
+            h->HeroAttr.IsCanTakeItem = true;
+            h->HeroStats.IsDie = false;
+        }
+        var onMap = f.Global->SurvivalGameController.curDynamicItemsInMap;
+
+        new BaseItemSystem().Update(f);
+
+        Assert.True(item->ItemInfo.isTaken);
+        Assert.Equal(onMap - 1, f.Global->SurvivalGameController.curDynamicItemsInMap);
+    }
 }

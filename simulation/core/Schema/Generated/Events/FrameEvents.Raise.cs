@@ -318,4 +318,43 @@ public sealed partial class FrameEvents
     private readonly EventPool<EventOnAddExp> _EventOnAddExp = new();
     private readonly EventPool<EventSkillButtonUpgrade> _EventSkillButtonUpgrade = new();
     private readonly EventPool<EventOnFishOneTrigger> _EventOnFishOneTrigger = new();
+
+    /// <summary>The event classes a frame raises, so a runner can ready their listener chains before the first tick.</summary>
+    public static IReadOnlyList<Type> EventClasses { get; } =
+    [
+        typeof(EventOnBoomTakeDamage),
+        typeof(EventOnDestroyBox),
+        typeof(EventOnFinishedSpawnBoxes),
+        typeof(EventOnSpawnBox),
+        typeof(EventOnBoxItemTakeDamage),
+        typeof(EventCollisionEvent),
+        typeof(EventNewShakeCamera),
+        typeof(EventOnCommunication),
+        typeof(EventonDummyFireGun),
+        typeof(EventOnDummyTakeDamage),
+        typeof(EventOnDummyDestroy),
+        typeof(EventOnDummyRelive),
+        typeof(EventOnPracticeCmdHandled),
+        typeof(EventOnShowEffectForOthers),
+        typeof(EventOnFinishSpawnedEnv),
+        typeof(EventOnDestroyEvent),
+        typeof(EventOnReliveEvent),
+        typeof(EventOnGameChangeState),
+        typeof(EventOnPlayerSetData),
+        typeof(EventHeroFire),
+        typeof(EventHeroFireConfirm),
+        typeof(EventOnHeroTakeDamage),
+        typeof(EventOnHeroDeath),
+        typeof(EventOnHeroRespawn),
+        typeof(EventOnHeroChangeUndergroundState),
+        typeof(EventOnLevelUp),
+        typeof(EventOnShowEffect),
+        typeof(EventOnWarningPlayerAfk),
+        typeof(EventOnForceMoveUp),
+        typeof(EventOnSpawnItem),
+        typeof(EventOnCollectItem),
+        typeof(EventOnAddExp),
+        typeof(EventSkillButtonUpgrade),
+        typeof(EventOnFishOneTrigger),
+    ];
 }

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Bench.Flow;
+
+/// <summary>
+/// A timed command for the mode match tick: plays the benchmark's iterations (a fresh match each, ten seconds of play
+/// after three) per mode and prints the mean time (and the fastest iteration's) and bytes per tick of the later half, once the code
+/// has warmed.
+/// Quicker than the full benchmark while iterating, and a steady loop to attach a profiler to:
+/// <c>dotnet run -c Release --project bench -- ticks [MODE|all] [ITERATIONS]</c>.
+/// </summary>
+public static class ModeMatchTickRun
+{
+    private static readonly string[] AllModes = ["star", "star4v4", "king", "deathmatch", "solo", "dual"];
+
+    public static int Run(string[] args)
+    {
+        var modes = args.Length > 1 && args[1] != "all" ? [args[1]] : AllModes;
+        var iterations = args.Length > 2 && int.TryParse(args[2], out var n) && n > 1 ? n : 8;
+        foreach (var mode in modes)
+        {
+            var bench = new ModeMatchTickBench { Mode = mode };
+            var elapsed = TimeSpan.Zero;
+            var bytes = 0L;
+            var measured = 0;
+            var fastest = TimeSpan.MaxValue;
+            for (var i = 0; i < iterations; i++)
+            {
+                bench.Setup();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                bench.TickOfPlay();
+                var took = Stopwatch.GetElapsedTime(start);
+                if (i < iterations / 2)
+                    continue;
+                elapsed += took;
+                fastest = took < fastest ? took : fastest;
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                measured++;
+            }
+            bench.Cleanup();
+            var ticks = measured * 600;
+            Console.WriteLine($"{mode,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick (fastest iteration {fastest.TotalMicroseconds / 600,6:F1}) {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
+        }
+        return 0;
+    }
+}
