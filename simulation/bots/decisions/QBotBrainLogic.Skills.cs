@@ -24,6 +24,28 @@ public abstract unsafe partial class QBotBrainLogic
         return -1;
     }
 
+    /// <summary>No ready skill pairs with the damage skill.</summary>
+    protected const short NoCompanion = -2;
+
+    /// <summary>
+    /// The slot to press for the damage skill in slot d with a ready companion: d when the pairing already holds, the
+    /// companion's slot when it must go first, <see cref="NoCompanion"/> when no ready slot pairs with it.
+    /// </summary>
+    protected short CompanionSlot(Frame f, Hero* agent, QHeroBrain* heroBrain, SkillData damage, int d)
+    {
+        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+        {
+            if (i == d || !agent->SkillButtonController.Skills(i).CanUseSkill())
+                continue;
+            var b = IsSkillWithBestSkill(f, heroBrain, agent, damage.BotSkillInfo.BestSkillUseWith, i);
+            if (b == 0)
+                return (short)d;
+            if (b >= 1)
+                return (short)(b - 1);
+        }
+        return NoCompanion;
+    }
+
     public virtual short ShouldUseSkillToAttack(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* focusEnemy, FP squareDistance, EnemyInformation* infoEnemy)
     {
         ref var world = ref heroBrain->BotWorldState;
@@ -37,16 +59,8 @@ public abstract unsafe partial class QBotBrainLogic
         {
             if (BotSkillCategory_ext.HasFlag(damage.BotSkillInfo.SkillCategory, BotSkillCategory.POKE_SKILL))
                 return (short)d;
-            for (var i = 0; i < SkillButtonController.SkillsSize; i++)
-            {
-                if (i == d || !agent->SkillButtonController.Skills(i).CanUseSkill())
-                    continue;
-                var b = IsSkillWithBestSkill(f, heroBrain, agent, damage.BotSkillInfo.BestSkillUseWith, i);
-                if (b == 0)
-                    return (short)d;
-                if (b >= 1)
-                    return (short)(b - 1);
-            }
+            if (CompanionSlot(f, agent, heroBrain, damage, d) is var companion && companion != NoCompanion)
+                return companion;
         }
         var cc = BotExtension.GetBotSkillIndexAvaiable(world.commonInfo.SkillCrowdControlState);
         if (infoEnemy->commonInfo.TeamAround >= 3 && !HasFlag(heroBrain->SDKGOAPAgent.GOAPAgent.CurrentState, GOAPWorldState.NEED_TEAM_AROUND_STATE))

@@ -74,16 +74,8 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic
             return -1;
         if ((damage.BotSkillInfo.SkillCategory & BotSkillCategory.POKE_SKILL) != 0)
             return (short)d;
-        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
-        {
-            if (i == d || !agent->SkillButtonController.Skills(i).CanUseSkill())
-                continue;
-            var b = IsSkillWithBestSkill(f, heroBrain, agent, damage.BotSkillInfo.BestSkillUseWith, i);
-            if (b == 0)
-                return (short)d;
-            if (b >= 1)
-                return (short)(b - 1);
-        }
+        if (CompanionSlot(f, agent, heroBrain, damage, d) is var companion && companion != NoCompanion)
+            return companion;
         ref var own = ref heroBrain->BotWorldState.commonInfo;
         var best = damage.BotSkillInfo.BestSkillUseWith;
         if ((best & BotBestWithSkill.CC_SKILL) != 0)
