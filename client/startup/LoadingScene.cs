@@ -47,6 +47,7 @@ public sealed partial class LoadingScene : MonoSingleton<LoadingScene>, ILoading
 
     private AsyncOperation? _ao;
     private Coroutine? _hideRoutine;
+    private bool _tellAccountManager;
 
     public AsyncOperation? ao => _ao;
 
@@ -91,8 +92,6 @@ public sealed partial class LoadingScene : MonoSingleton<LoadingScene>, ILoading
         else
             _tellAccountManager = true;
     }
-
-    private bool _tellAccountManager;
 
     protected override void Start()
     {

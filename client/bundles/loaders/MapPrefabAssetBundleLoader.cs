@@ -36,17 +36,9 @@ public sealed class MapPrefabAssetBundleLoader : MonoBehaviour
 
     public void LoadHeader(Action? doneCallback)
     {
-        if (mapAssetBundle.IsOpen())
-        {
-            doneCallback?.Invoke();
-            return;
-        }
-        path = mapPath;
-        AssetBundleManager.LoadAssetBundleAsync(mapPath, mapBundleName, (bundle, _) =>
-        {
-            mapAssetBundle = bundle;
-            doneCallback?.Invoke();
-        });
+        if (!mapAssetBundle.IsOpen())
+            path = mapPath;
+        mapAssetBundle.OpenUnlessOpen(mapPath, mapBundleName, bundle => mapAssetBundle = bundle, doneCallback);
     }
 
     public void LoadMapBundle(ArenaType arenaType, InGameMode ingameMode, int graphicsType, int mapId)

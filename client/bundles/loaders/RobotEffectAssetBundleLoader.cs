@@ -16,24 +16,17 @@ public sealed class RobotEffectAssetBundleLoader : MonoBehaviour
 
     public void LoadAssetBundle(Action? doneCallback)
     {
-        if (assetBundle.IsOpen())
-        {
-            doneCallback?.Invoke();
+        assetBundle.OpenUnlessOpen(Path, assetBundleName, Opened, doneCallback);
+    }
+
+    private void Opened(AssetBundle? bundle)
+    {
+        assetBundle = bundle;
+        if (bundle is null)
             return;
-        }
-        AssetBundleManager.LoadAssetBundleAsync(Path, assetBundleName, (bundle, _) =>
-        {
-            assetBundle = bundle;
-            if (bundle is null)
-            {
-                doneCallback?.Invoke();
-                return;
-            }
-            foreach (var template in bundle.LoadAllAssets<GameObject>())
-                File(template);
-            Doneload = true;
-            doneCallback?.Invoke();
-        });
+        foreach (var template in bundle.LoadAllAssets<GameObject>())
+            File(template);
+        Doneload = true;
     }
 
     private void File(GameObject template)

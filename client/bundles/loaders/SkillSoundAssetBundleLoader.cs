@@ -16,16 +16,7 @@ public sealed class SkillSoundAssetBundleLoader : MonoBehaviour
 
     public void LoadHeader(Action? doneCallback)
     {
-        if (soundAssetBundle.IsOpen())
-        {
-            doneCallback?.Invoke();
-            return;
-        }
-        AssetBundleManager.LoadAssetBundleAsync(Path, assetbundlename, (bundle, _) =>
-        {
-            soundAssetBundle = bundle;
-            doneCallback?.Invoke();
-        });
+        soundAssetBundle.OpenUnlessOpen(Path, assetbundlename, bundle => soundAssetBundle = bundle, doneCallback);
     }
 
     /// <summary>Builds a skill's steps once; before the sound bundle is open nothing is built, so a later call still builds them.</summary>

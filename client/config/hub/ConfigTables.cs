@@ -145,14 +145,7 @@ public sealed class ConfigTables
         public string Text(string file)
         {
             loaded.Add(file);
-            try
-            {
-                return File.ReadAllText(Path.Combine(folder, file));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new TableLoadException(file, -1, "", $"cannot be read ({e.Message})", e);
-            }
+            return TableFile.ReadText(folder, file);
         }
 
         public T Record<T>(string file)

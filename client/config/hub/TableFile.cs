@@ -42,16 +42,26 @@ public static class TableFile
         return ReadRow<T>(record, file, 0);
     }
 
-    private static JsonDocument Open(string folder, string file)
+    /// <summary>The whole text of <paramref name="file"/> in the folder.</summary>
+    /// <exception cref="TableLoadException">The file is missing or cannot be read.</exception>
+    public static string ReadText(string folder, string file)
     {
-        var path = Path.Combine(folder, file);
         try
         {
-            return JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return File.ReadAllText(Path.Combine(folder, file));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new TableLoadException(file, -1, "", $"cannot be read ({e.Message})", e);
+        }
+    }
+
+    private static JsonDocument Open(string folder, string file)
+    {
+        var text = ReadText(folder, file);
+        try
+        {
+            return JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (JsonException e)
         {
