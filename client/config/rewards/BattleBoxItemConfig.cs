@@ -57,7 +57,7 @@ public struct BattleBoxItemConfig
                 wantNew = false;
         }
         var (locked, unlocked) = Candidates(heroKind, rare, player, arenas);
-        var pool = wantNew ? (locked.Count > 0 ? locked : unlocked) : (unlocked.Count > 0 ? unlocked : locked);
+        var pool = CardPool.Prefer(locked, unlocked, wantNew);
         if (pool.Count == 0)
             return;
         var card = pool[EngineRandom.Range(0, pool.Count)];
@@ -69,11 +69,7 @@ public struct BattleBoxItemConfig
             dTBattleBox.skillCards = line;
     }
 
-    public readonly bool CanRandomNewCard(IRewardPlayer player)
-    {
-        var ab = player.BoxAbTesting;
-        return player.HeroCards.Count(c => c.IsUnlock) < ab.threshHoldHero || player.SkillCards.Count(c => c.IsUnlock) < ab.threshHoldSkill;
-    }
+    public readonly bool CanRandomNewCard(IRewardPlayer player) => FewHeroes(player) || FewSkills(player);
 
     /// <summary>Takes over newer amounts and chances; the draw count and rarity rules stay.</summary>
     public void ApplyFromServer(BattleBoxItemConfig other)
@@ -88,13 +84,11 @@ public struct BattleBoxItemConfig
     }
 
     // A new-card draw goes where the collection is thinner: heroes until the hero threshold, then skills.
-    private static bool SwitchKind(bool isHero, IRewardPlayer player)
-    {
-        var ab = player.BoxAbTesting;
-        return isHero
-            ? player.HeroCards.Count(c => c.IsUnlock) < ab.threshHoldHero
-            : player.SkillCards.Count(c => c.IsUnlock) >= ab.threshHoldSkill;
-    }
+    private static bool SwitchKind(bool isHero, IRewardPlayer player) => isHero ? FewHeroes(player) : !FewSkills(player);
+
+    private static bool FewHeroes(IRewardPlayer player) => player.HeroCards.Count(c => c.IsUnlock) < player.BoxAbTesting.threshHoldHero;
+
+    private static bool FewSkills(IRewardPlayer player) => player.SkillCards.Count(c => c.IsUnlock) < player.BoxAbTesting.threshHoldSkill;
 
     /// <exception cref="InvalidOperationException">An arena unlocks a card the player has no card model of.</exception>
     private static (List<int> Locked, List<int> Unlocked) Candidates(bool isHero, Rare rare, IRewardPlayer player, ArenaConfig? arenas)

@@ -74,7 +74,7 @@ public struct PyggItemConfig
             if (card.Rare == rare)
                 (card.IsUnlock ? unlocked : locked).Add(card);
         }
-        var chosen = isNew ? (locked.Count > 0 ? locked : unlocked) : (unlocked.Count > 0 ? unlocked : locked);
+        var chosen = CardPool.Prefer(locked, unlocked, isNew);
         if (ReferenceEquals(chosen, locked))
             SetNumNewCardUnlock(isHero, player);
         if (chosen.Count == 0)
