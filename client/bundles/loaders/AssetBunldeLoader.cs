@@ -49,8 +49,8 @@ public abstract class AssetBunldeLoader<PATH, KEY, TYPE> : MonoBehaviour
         var request = bundle.LoadAssetAsync<GameObject>(GetObjectName(key));
         while (!request.isDone)
             yield return null;
-        if (request.asset is GameObject template && !listAssetGameObjectLoaded.ContainsKey(key))
-            listAssetGameObjectLoaded.Add(key, template);
+        if (request.asset is GameObject template)
+            listAssetGameObjectLoaded.TryAdd(key, template);
         yield return null;
     }
 

@@ -110,8 +110,8 @@ public sealed class SkillAssetBundleLoader : AssetBunldeLoader<SkillPrefabPath, 
             piece = LoadTemplate(bundle, names.skillPiecePrefabName, key.ToString());
             FileIfAbsent(dicSkillPiece, key, piece);
         }
-        if (plan.Range && LoadOnce(bundle, names.soleRangeBySkillType, key) is { } range && !dicSoleRangeBySkillType.ContainsKey(key.skillType))
-            dicSoleRangeBySkillType.Add(key.skillType, range);
+        if (plan.Range)
+            FileIfAbsent(dicSoleRangeBySkillType, key.skillType, LoadOnce(bundle, names.soleRangeBySkillType, key));
         if (skillUsingSamePrefab.Contains(key.skillType))
         {
             FileIfAbsent(listAssetGameObjectLoaded, key.OtherSide, effect);
@@ -167,7 +167,7 @@ public sealed class SkillAssetBundleLoader : AssetBunldeLoader<SkillPrefabPath, 
 
     private static void FileIfAbsent<TKey>(Dictionary<TKey, GameObject?> map, TKey key, GameObject? template) where TKey : notnull
     {
-        if (template is not null && !map.ContainsKey(key))
-            map.Add(key, template);
+        if (template is not null)
+            map.TryAdd(key, template);
     }
 }
