@@ -63,12 +63,10 @@ public sealed partial class DataLocalConfig
     {
         if (IsAvailable(itemInGame.typeItemInGames, itemInGame.rare))
         {
-            return new DTDealItemModel
-            {
-                key = IdTypeItemIngame(itemInGame.typeItemInGames, itemInGame.rare),
-                price = itemInGame.rare == Rare.COMMON ? CoinPrice(itemInGame.priceCoin * itemInGame.quantity) : TotalPrice(itemInGame.priceCoin, itemInGame.priceGem, itemInGame.quantity),
-                quantity = itemInGame.quantity,
-            };
+            var key = IdTypeItemIngame(itemInGame.typeItemInGames, itemInGame.rare);
+            return itemInGame.rare == Rare.COMMON
+                ? CoinItem(itemInGame, key)
+                : new DTDealItemModel { key = key, price = TotalPrice(itemInGame.priceCoin, itemInGame.priceGem, itemInGame.quantity), quantity = itemInGame.quantity };
         }
         var stand = slotUnlock.listItemInGames.Find(e => IsAvailable(e.typeItemInGames, itemInGame.rare));
         if (stand is not null)
