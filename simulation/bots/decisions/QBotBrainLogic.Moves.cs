@@ -13,7 +13,7 @@ public abstract unsafe partial class QBotBrainLogic
         if (agent->EntityHealthComponent.GetPercentHp() > enemy->EntityHealthComponent.GetPercentHp() || agent->Fields.botLevel == BotLevel.TUTORIAL)
             bonus += FP._1;
         var range = FP.Max(rangeToMove - bonus, FP._0_50);
-        var dir = AwayFrom(agent, enemy);
+        var dir = AttackMoves.UnitOr(agent->Transform2D.Position - enemy->Transform2D.Position);
         dir = FPVector2.Rotate(dir, BotQueries.RandomAngle(f, 5, 20, true));
         return enemy->Transform2D.Position + dir * range;
     }
@@ -27,7 +27,7 @@ public abstract unsafe partial class QBotBrainLogic
             rangeToMove = r;
         if (agent->Fields.HeroRange == HeroRange.SHORT_RANGE && UpdateMoveShortRangeAction(heroBrain, agent, enemy, d, threshHold, out var dest))
             return dest;
-        var dir = AwayFrom(agent, enemy);
+        var dir = AttackMoves.UnitOr(agent->Transform2D.Position - enemy->Transform2D.Position);
         return enemy->Transform2D.Position + FPVector2.Rotate(dir * rangeToMove, BotQueries.RandomAngle(f, 20, 20, true));
     }
 
@@ -43,11 +43,11 @@ public abstract unsafe partial class QBotBrainLogic
                 return false;
             }
             var v = agent->Transform2D.Position - e;
-            desToMove = v != FPVector2.Zero ? e + v.Normalized * t : e - Facing(enemy) * t;
+            desToMove = v != FPVector2.Zero ? e + v.Normalized * t : e - AttackMoves.Facing(enemy) * t;
             return true;
         }
         var vel = enemy->DynamicBody.Velocity;
-        var dir = vel != FPVector2.Zero ? vel.Normalized : Facing(enemy);
+        var dir = vel != FPVector2.Zero ? vel.Normalized : AttackMoves.Facing(enemy);
         desToMove = e - dir * t;
         return true;
     }
@@ -74,13 +74,5 @@ public abstract unsafe partial class QBotBrainLogic
             }
         }
         return best;
-    }
-
-    private static FPVector2 Facing(Hero* hero) => FPVector2.Rotate(FPVector2.Up, hero->Transform2D.Rotation);
-
-    private static FPVector2 AwayFrom(Hero* agent, Hero* enemy)
-    {
-        var v = agent->Transform2D.Position - enemy->Transform2D.Position;
-        return v == FPVector2.Zero ? FPVector2.Up : v.Normalized;
     }
 }

@@ -71,7 +71,7 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
         des = default;
         if (team->HeroStats.IsDie)
             return false;
-        var w = Direction(enemy->Transform2D.Position, team->Transform2D.Position);
+        var w = AttackMoves.UnitOr(team->Transform2D.Position - enemy->Transform2D.Position);
         w = FPVector2.Rotate(w, BotQueries.RandomAngle(f, 10, 10, true));
         des = enemy->Transform2D.Position + w * rangeToMove;
         return true;
@@ -90,7 +90,7 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
                 if (enemy->HeroScore.isHoldingSuper)
                     return false;
                 var home = GameControllerOps.GetMyTeamBasePosition(f.Global->gameController, agent->EntityHealthComponent.TeamId);
-                des = enemy->Transform2D.Position + Direction(enemy->Transform2D.Position, home) * rangeToMove;
+                des = enemy->Transform2D.Position + AttackMoves.UnitOr(home - enemy->Transform2D.Position) * rangeToMove;
                 return true;
             case FuzzyPointType.LEVEL_POINT:
                 return agent->HeroUpgrade.Level <= 2 && FuzzyMath.PositionOf(f, heroBrain->Fields.expFocus, out des)
@@ -106,12 +106,5 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
             default:
                 return false;
         }
-    }
-
-    /// <summary>The unit vector from one point to another; straight up when they coincide.</summary>
-    private static FPVector2 Direction(FPVector2 from, FPVector2 to)
-    {
-        var v = to - from;
-        return v == FPVector2.Zero ? FPVector2.Up : v.Normalized;
     }
 }

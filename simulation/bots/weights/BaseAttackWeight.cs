@@ -30,6 +30,17 @@ public abstract unsafe class BaseAttackWeight : BaseWeightPoint
         return Kills(own.TotalDamageCanDealInCC, enemyFocus) || Kills(own.TotalDamagedCanDealInDistance, enemyFocus) ? 10 : 0;
     }
 
+    /// <summary>The terms a team-mode attack weight adds once its focus is within reach.</summary>
+    protected FP InReachTerms(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemy, EnemyInformation* rec, int oneShot)
+        => W(ClearShot_Weight, CalculateClearShotPoint(f, heroBrain, agent, enemy, rec))
+            + W(OneShotPoint_Weight, WeightTerms.OneShotPointInRange(f, heroBrain, agent, enemy, rec, oneShot))
+            + W(HasTeamNearEnemyWeight, GetTeamForwardPoint(f, heroBrain, agent, enemy))
+            + W(RangeWPAttackWeight, WeightTerms.GetRangeWPPoint(heroBrain, rec))
+            + W(DistanceAttackWeight, GetDistanceAttackPoint(agent, rec))
+            + W(SneakyAttackWeight, WeightTerms.SneakyAttackPoint(agent, heroBrain, enemy, rec, oneShot))
+            + W(WeaponDamgeWeight, GetWeaponDamagePoint(heroBrain, enemy, rec))
+            + W(CombatWeight, CaculateCombatPoint(f, agent, heroBrain));
+
     public static int GetDistanceAttackPoint(Hero* agent, EnemyInformation* infoEnemy)
         => agent->HeroStats.IsSpecialMove || infoEnemy->commonInfo.squareDistance <= FP._2 ? 10 : 0;
 

@@ -18,17 +18,9 @@ public sealed unsafe class DeathMatchAttackWeight : BaseAttackWeight
         total += Floor(W(TeamInAttacStatekWeight, GetTeamAttackStatePoint(f, agent, heroBrain)));
         if (rec->commonInfo.squareDistance > FP.FromInt(111))
             return total;
-        var oneShot = fuzzyAttkPoint.OneShotKillPoint;
         return total + Floor(W(HPPoint_Weight, CalculateHPPoint(f, heroBrain, agent, enemy))
-            + W(ClearShot_Weight, CalculateClearShotPoint(f, heroBrain, agent, enemy, rec))
-            + W(OneShotPoint_Weight, WeightTerms.OneShotPointInRange(f, heroBrain, agent, enemy, rec, oneShot))
             + W(TeamPoint_Weight, CalculateTeamFriendZone(f, heroBrain, agent, enemy))
-            + W(HasTeamNearEnemyWeight, GetTeamForwardPoint(f, heroBrain, agent, enemy))
-            + W(RangeWPAttackWeight, WeightTerms.GetRangeWPPoint(heroBrain, rec))
-            + W(DistanceAttackWeight, GetDistanceAttackPoint(agent, rec))
-            + W(SneakyAttackWeight, WeightTerms.SneakyAttackPoint(agent, heroBrain, enemy, rec, oneShot))
-            + W(WeaponDamgeWeight, GetWeaponDamagePoint(heroBrain, enemy, rec))
-            + W(CombatWeight, CaculateCombatPoint(f, agent, heroBrain)));
+            + InReachTerms(f, heroBrain, agent, enemy, rec, fuzzyAttkPoint.OneShotKillPoint));
     }
 
     /// <summary>Late in play and behind: 2 to 5 by the gap, 10 when far behind or in the last 15 seconds.</summary>

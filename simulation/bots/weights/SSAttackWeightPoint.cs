@@ -24,15 +24,7 @@ public sealed unsafe class SSAttackWeightPoint : BaseAttackWeight
         total += Floor(W(TeamPoint_Weight, c) + W(HPPoint_Weight, fuzzyAttkPoint.HPPoint) + W(ReadyForAttackWeightPoint, r));
         if (rec->commonInfo.squareDistance > FP.FromInt(111))
             return total;
-        var oneShot = fuzzyAttkPoint.OneShotKillPoint;
-        return total + Floor(W(ClearShot_Weight, CalculateClearShotPoint(f, heroBrain, agent, enemy, rec))
-            + W(OneShotPoint_Weight, WeightTerms.OneShotPointInRange(f, heroBrain, agent, enemy, rec, oneShot))
-            + W(HasTeamNearEnemyWeight, GetTeamForwardPoint(f, heroBrain, agent, enemy))
-            + W(RangeWPAttackWeight, WeightTerms.GetRangeWPPoint(heroBrain, rec))
-            + W(DistanceAttackWeight, GetDistanceAttackPoint(agent, rec))
-            + W(SneakyAttackWeight, WeightTerms.SneakyAttackPoint(agent, heroBrain, enemy, rec, oneShot))
-            + W(WeaponDamgeWeight, GetWeaponDamagePoint(heroBrain, enemy, rec))
-            + W(CombatWeight, CaculateCombatPoint(f, agent, heroBrain)));
+        return total + Floor(InReachTerms(f, heroBrain, agent, enemy, rec, fuzzyAttkPoint.OneShotKillPoint));
     }
 
     /// <summary>Close fighters are ready with a move or hook skill; long-range ones with a skill or a loaded weapon.</summary>
