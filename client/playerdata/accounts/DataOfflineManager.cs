@@ -8,7 +8,6 @@ namespace Client.PlayerData.Accounts;
 public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOfflineManager, DataOfflineModel>
 {
     public const string FileName = "listDataUserOffline.dat";
-    private const string NameAlphabet = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
     private readonly List<Action<Client.Config.Modes.GameMode, int>> _fakeBattleEndListeners = [];
     private DataOffline? accountCurrent;
@@ -82,7 +81,7 @@ public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOf
         var name = string.Create(12, random, (span, r) =>
         {
             for (var i = 0; i < span.Length; i++)
-                span[i] = NameAlphabet[r.Next(NameAlphabet.Length)];
+                span[i] = Cloud.DatabaseManager.characters[r.Next(Cloud.DatabaseManager.characters.Length)];
         });
         accountCurrent.mainDataFake.playerName = name;
         ApplicationUser.Instance.ChangeYourName(name, true, true);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Client.Foundation.Util;
 using Client.PlayerData.Accounts;
 using Engine;
 using Services.Cloud;
@@ -294,7 +295,7 @@ public sealed partial class DatabaseManager
         _ => throw new FormatException($"{key} is not a number"),
     };
 
-    private static double Now() => Math.Floor(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0);
+    private static double Now() => Helper.GetTimestampSecond();
 
     private sealed class IndexRead
     {

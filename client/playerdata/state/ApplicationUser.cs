@@ -53,8 +53,7 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
         set
         {
             _context = value;
-            mainPlayer.Tables = value.Tables;
-            mainPlayer.assetOfPlayer.Reports = value.Reports;
+            WireMainPlayer();
         }
     }
 
@@ -64,8 +63,7 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
         set
         {
             mainPlayer = value;
-            mainPlayer.Tables = _context.Tables;
-            mainPlayer.assetOfPlayer.Reports = _context.Reports;
+            WireMainPlayer();
         }
     }
 
@@ -164,5 +162,12 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
     {
         if (Accounts.DataOfflineManager.IsAlive)
             Accounts.DataOfflineManager.Instance.UpdateFromMain();
+    }
+
+    /// <summary>The main player reaches the tables and reports of the current context.</summary>
+    private void WireMainPlayer()
+    {
+        mainPlayer.Tables = _context.Tables;
+        mainPlayer.assetOfPlayer.Reports = _context.Reports;
     }
 }

@@ -24,7 +24,6 @@ public sealed partial class UserStatusDataManager : Save.BaseUserDataManager<Use
     public BattleEndState battleEndState = BattleEndState.none;
     private bool isReconnectSuccess;
     private bool isReconnectError;
-    private bool isNameChanged;
 
     public bool IsWaitingReconnect { get; set; }
 
@@ -36,11 +35,7 @@ public sealed partial class UserStatusDataManager : Save.BaseUserDataManager<Use
 
     public bool HasScrolledToNewDailyDeal { get; set; }
 
-    public bool IsNameChanged
-    {
-        get => isNameChanged;
-        set => isNameChanged = value;
-    }
+    public bool IsNameChanged { get; set; }
 
     public bool IsReconnectError => isReconnectError;
 
