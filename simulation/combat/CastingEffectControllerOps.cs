@@ -108,25 +108,25 @@ public static unsafe partial class CastingEffectControllerOps
     private static void RunSkillTimer(Frame f, Hero* hero)
     {
         ref var gate = ref hero->HeroAttr.CastingController;
-        gate.ExpireTimeEffectSkill -= f.DeltaTime;
-        if (gate.ExpireTimeEffectSkill > FP.Zero)
-            return;
-        if (gate.WeaponEffectType != gate.SkillEffectType)
-            EndEffect(f, hero, gate.SkillEffectType, true);
-        gate.SkillEffectType = AttrEffectType.NONE;
-        gate.SkillRef = EntityRefSkill.None;
+        RunTimer(f, hero, ref gate.ExpireTimeEffectSkill, ref gate.SkillEffectType, ref gate.SkillRef, gate.WeaponEffectType);
     }
 
     private static void RunWeaponTimer(Frame f, Hero* hero)
     {
         ref var gate = ref hero->HeroAttr.CastingController;
-        gate.ExpireTimeEffectWeapon -= f.DeltaTime;
-        if (gate.ExpireTimeEffectWeapon > FP.Zero)
+        RunTimer(f, hero, ref gate.ExpireTimeEffectWeapon, ref gate.WeaponEffectType, ref gate.WeaponRef, gate.SkillEffectType);
+    }
+
+    /// <summary>One side's held effect counts down; at its end it comes off unless the other side holds the same type.</summary>
+    private static void RunTimer(Frame f, Hero* hero, ref FP expire, ref AttrEffectType type, ref EntityRefSkill source, AttrEffectType otherType)
+    {
+        expire -= f.DeltaTime;
+        if (expire > FP.Zero)
             return;
-        if (gate.WeaponEffectType != gate.SkillEffectType)
-            EndEffect(f, hero, gate.WeaponEffectType, true);
-        gate.WeaponEffectType = AttrEffectType.NONE;
-        gate.WeaponRef = EntityRefSkill.None;
+        if (type != otherType)
+            EndEffect(f, hero, type, true);
+        type = AttrEffectType.NONE;
+        source = EntityRefSkill.None;
     }
 
     /// <summary>A skill in use ended early: its casting-state effect comes off (unless the weapon holds the same).</summary>

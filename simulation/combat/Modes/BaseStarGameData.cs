@@ -92,14 +92,17 @@ public abstract unsafe partial class BaseStarGameData : BaseGameData
 
     /// <summary>The side's orbs appear 5, 10, 15 or 20 s after the start in turn, from a random phase.</summary>
     public void SpawnListExpBySide(Frame f, Spawner[] spawners)
+        => SpawnExpOrbs(f, spawners, GetItemConfig(f, ItemType.EXP), ExpValuePerMap);
+
+    /// <summary>The phase is drawn even without an orb asset, so the random sequence does not hang on the content.</summary>
+    internal static void SpawnExpOrbs(Frame f, Spawner[] spawners, ItemSpec? asset, int valueExp)
     {
-        var asset = GetItemConfig(f, ItemType.EXP);
         var phase = f.RNG.Next(1, 4);
         if (asset is null)
             return;
         foreach (var s in spawners)
         {
-            SpawnStaticExp(f, s, asset, FP.FromInt(phase * 5), ExpValuePerMap);
+            SpawnStaticExp(f, s, asset, FP.FromInt(phase * 5), valueExp);
             phase = phase >= 4 ? 1 : phase + 1;
         }
     }

@@ -95,17 +95,7 @@ public sealed unsafe class TeamDeadMatchGameData : BaseGameData
     }
 
     public void SpawnListExpBySide(Frame f, Spawner[] spawners)
-    {
-        var asset = GetItemConfig(f, ItemType.EXP);
-        var phase = f.RNG.Next(1, 4);
-        if (asset is null)
-            return;
-        foreach (var s in spawners)
-        {
-            BaseStarGameData.SpawnStaticExp(f, s, asset, FP.FromInt(phase * 5), ExpValuePerMap);
-            phase = phase >= 4 ? 1 : phase + 1;
-        }
-    }
+        => BaseStarGameData.SpawnExpOrbs(f, spawners, GetItemConfig(f, ItemType.EXP), ExpValuePerMap);
 
     /// <summary>The first free point of the hero's side, facing the map centre; without one the hero stays as it is.</summary>
     public override void SetInitialHeroPosition(Frame f, Hero* hero)

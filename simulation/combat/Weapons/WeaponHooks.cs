@@ -28,7 +28,7 @@ internal static unsafe class WeaponHooks
             }
             if (aiming)
                 WeaponOps.PrepareFire(f, h);
-            else if (h->HeroStats.IsCanFire && !h->HeroAttr.CastingController.IsActive)
+            else if (WeaponOps.MayFire(h))
                 WeaponOps.PlayerFireBullet(f, h, firePoint);
         }
     }

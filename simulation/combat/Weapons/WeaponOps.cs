@@ -96,12 +96,13 @@ public static unsafe class WeaponOps
         var weapon = &hero->Weapon;
         if (CanFireAndPrepare(weapon))
         {
+            var asset = AssetOf(f, weapon);
             RotationToDirect(f, weapon, hero, posFire);
             weapon->IsFiring = true;
             weapon->CurrentTimeTrigger = FP.Zero;
             weapon->AngleFire = hero->Transform2D.Rotation;
-            weapon->PosFire = ClampToRange(hero->Transform2D.Position, posFire, AssetOf(f, weapon)?.Range ?? FP.Zero);
-            AssetOf(f, weapon)?.OnBeginFire(f, weapon);
+            weapon->PosFire = ClampToRange(hero->Transform2D.Position, posFire, asset?.Range ?? FP.Zero);
+            asset?.OnBeginFire(f, weapon);
             f.Events.HeroFire(hero->Ref, weapon->isDoneCharge);
             f.Events.HeroFireConfirm(hero->Ref, weapon->isDoneCharge);
         }
@@ -156,5 +157,6 @@ public static unsafe class WeaponOps
         return skill?.PercentBonusDamage(f, agent, distance, range, withDistance) ?? FP.One;
     }
 
-    private static bool MayFire(Hero* hero) => hero->HeroStats.IsCanFire && !hero->HeroAttr.CastingController.IsActive;
+    /// <summary>The hero may start aiming or firing: fire is allowed and no cast is waiting out its casting time.</summary>
+    internal static bool MayFire(Hero* hero) => hero->HeroStats.IsCanFire && !hero->HeroAttr.CastingController.IsActive;
 }
