@@ -13,11 +13,9 @@ public static class FiguresCommand
 {
     public const string Usage = "usage: kestrivane figures [--matches N]\n  N  seeded matches per mode (seeds 1 to N), default 100";
 
+    // Practice never ends by itself, so it has no figures to give.
     private static readonly (string Name, InGameMode Mode)[] Modes =
-    [
-        ("star", InGameMode.TEAM_COLLECT_STAR), ("star4v4", InGameMode.TEAM_COLLECT_STAR_4_VS_4), ("king", InGameMode.KING),
-        ("deathmatch", InGameMode.DEATH_MATCH), ("solo", InGameMode.SOLO_SURVIVAL), ("dual", InGameMode.DUAL_SURVIVAL),
-    ];
+        [.. MatchCommand.ModeNames.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE)];
 
     /// <summary>One match's figures.</summary>
     public sealed record Match(MatchEnd End, int Ticks, int Kills, int Gathered, int SkillsCast, int Errors, bool Threw);

@@ -100,9 +100,9 @@ public static class GameRunner
         if (steady.Length == 0)
             return;
         var mean = steady.Average();
-        var p95 = steady[Math.Min(steady.Length - 1, (int)(steady.Length * 0.95))];
-        var p99 = steady[Math.Min(steady.Length - 1, (int)(steady.Length * 0.99))];
-        FormattableString line = $"frames {times.Count}, steady mean {mean:F2} ms, p95 {p95:F2} ms, p99 {p99:F2} ms, max {steady[^1]:F2} ms, first {times[0]:F2} ms";
+        FormattableString line = $"frames {times.Count}, steady mean {mean:F2} ms, p95 {Percentile(steady, 0.95):F2} ms, p99 {Percentile(steady, 0.99):F2} ms, max {steady[^1]:F2} ms, first {times[0]:F2} ms";
         Console.WriteLine(FormattableString.Invariant(line));
     }
+
+    private static double Percentile(double[] sorted, double share) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];
 }

@@ -25,16 +25,16 @@ public static class MatchCommand
     /// <summary>A match that does not end by itself stops after ten minutes of match time.</summary>
     public const int DefaultTickLimit = 60 * 60 * 10;
 
-    private static readonly Dictionary<string, InGameMode> Aliases = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["star"] = InGameMode.TEAM_COLLECT_STAR,
-        ["star4v4"] = InGameMode.TEAM_COLLECT_STAR_4_VS_4,
-        ["king"] = InGameMode.KING,
-        ["deathmatch"] = InGameMode.DEATH_MATCH,
-        ["solo"] = InGameMode.SOLO_SURVIVAL,
-        ["dual"] = InGameMode.DUAL_SURVIVAL,
-        ["practice"] = InGameMode.TRY_HERO_SKILL_MODE,
-    };
+    /// <summary>The modes the command line names, in the order usage and problems list them.</summary>
+    internal static readonly (string Name, InGameMode Mode)[] ModeNames =
+    [
+        ("star", InGameMode.TEAM_COLLECT_STAR), ("star4v4", InGameMode.TEAM_COLLECT_STAR_4_VS_4), ("king", InGameMode.KING),
+        ("deathmatch", InGameMode.DEATH_MATCH), ("solo", InGameMode.SOLO_SURVIVAL), ("dual", InGameMode.DUAL_SURVIVAL),
+        ("practice", InGameMode.TRY_HERO_SKILL_MODE),
+    ];
+
+    private static readonly Dictionary<string, InGameMode> Aliases =
+        ModeNames.ToDictionary(m => m.Name, m => m.Mode, StringComparer.OrdinalIgnoreCase);
 
     public static int Run(IReadOnlyList<string> args) => Run(args, Console.Out, Console.Error);
 

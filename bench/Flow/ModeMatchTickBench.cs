@@ -14,7 +14,7 @@ namespace Bench.Flow;
 [MemoryDiagnoser]
 public class ModeMatchTickBench
 {
-    private const int TicksPerIteration = 600;
+    public const int TicksPerIteration = 600;
     private const int WarmUpTicks = 180;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan WarmUpSettle = TimeSpan.FromMilliseconds(300);
@@ -22,6 +22,9 @@ public class ModeMatchTickBench
 
     [Params("star", "star4v4", "king", "deathmatch", "solo", "dual")]
     public string Mode { get; set; } = "star";
+
+    /// <summary>The modes the benchmark plays, as <see cref="Mode"/> names them.</summary>
+    public static IEnumerable<string> ModeNames => Modes.Keys;
 
     private static readonly Dictionary<string, (InGameMode Mode, string Root, string Setup, int Seats)> Modes = new()
     {

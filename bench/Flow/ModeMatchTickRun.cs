@@ -11,11 +11,9 @@ namespace Bench.Flow;
 /// </summary>
 public static class ModeMatchTickRun
 {
-    private static readonly string[] AllModes = ["star", "star4v4", "king", "deathmatch", "solo", "dual"];
-
     public static int Run(string[] args)
     {
-        var modes = args.Length > 1 && args[1] != "all" ? [args[1]] : AllModes;
+        IEnumerable<string> modes = args.Length > 1 && args[1] != "all" ? [args[1]] : ModeMatchTickBench.ModeNames;
         var iterations = args.Length > 2 && int.TryParse(args[2], out var n) && n > 1 ? n : 8;
         foreach (var mode in modes)
         {
@@ -39,8 +37,8 @@ public static class ModeMatchTickRun
                 measured++;
             }
             bench.Cleanup();
-            var ticks = measured * 600;
-            Console.WriteLine($"{mode,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick (fastest iteration {fastest.TotalMicroseconds / 600,6:F1}) {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
+            var ticks = measured * ModeMatchTickBench.TicksPerIteration;
+            Console.WriteLine($"{mode,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick (fastest iteration {fastest.TotalMicroseconds / ModeMatchTickBench.TicksPerIteration,6:F1}) {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
         }
         return 0;
     }

@@ -93,11 +93,8 @@ internal sealed class MeshBatches : IDisposable
             _batches[(mesh, material)] = batch = new Batch { Mesh = mesh, Material = material };
         var distance = (position - camera.transform.position).sqrMagnitude;
         if (batch.Count == 0)
-        {
             (material.blendMode == BlendMode.Additive ? _additive : _used).Add(batch);
-            batch.Nearest = distance;
-        }
-        batch.Nearest = MathF.Min(batch.Nearest, distance);
+        batch.Nearest = batch.Count == 0 ? distance : MathF.Min(batch.Nearest, distance);
         batch.Add(Convert.Model(position, t.rotation, scale));
     }
 

@@ -33,14 +33,14 @@ public static class BundleBuilder
     public static bool BuildIfStale(string contentRoot, string planFile, string outputRoot, TimeSpan? lockWait = null)
     {
         // A current build is used as it stands, so a folder nobody may write to still serves.
-        if (IsCurrent(contentRoot, planFile, outputRoot))
+        var stamp = Stamp(contentRoot, planFile);
+        if (HasStamp(outputRoot, stamp))
             return false;
         Directory.CreateDirectory(outputRoot);
         using var gate = LockOutput(outputRoot, lockWait ?? TimeSpan.FromSeconds(60));
-        var stampFile = Path.Combine(outputRoot, "build.stamp");
-        var stamp = Stamp(contentRoot, planFile);
-        if (File.Exists(stampFile) && File.ReadAllText(stampFile) == stamp)
+        if (HasStamp(outputRoot, stamp))
             return false;
+        var stampFile = StampFile(outputRoot);
         File.Delete(stampFile);
         Build(contentRoot, planFile, outputRoot);
         File.WriteAllText(stampFile, stamp);
@@ -48,10 +48,14 @@ public static class BundleBuilder
     }
 
     /// <summary>True when <paramref name="outputRoot"/> holds a finished build of this plan and these content files.</summary>
-    public static bool IsCurrent(string contentRoot, string planFile, string outputRoot)
+    public static bool IsCurrent(string contentRoot, string planFile, string outputRoot) => HasStamp(outputRoot, Stamp(contentRoot, planFile));
+
+    private static string StampFile(string outputRoot) => Path.Combine(outputRoot, "build.stamp");
+
+    private static bool HasStamp(string outputRoot, string stamp)
     {
-        var stampFile = Path.Combine(outputRoot, "build.stamp");
-        return File.Exists(stampFile) && File.ReadAllText(stampFile) == Stamp(contentRoot, planFile);
+        var stampFile = StampFile(outputRoot);
+        return File.Exists(stampFile) && File.ReadAllText(stampFile) == stamp;
     }
 
     private static FileStream LockOutput(string outputRoot, TimeSpan wait)

@@ -52,7 +52,7 @@ public sealed class CloudStore : IDisposable
     /// <summary>The value at <paramref name="path"/> and under it, or null when nothing is stored there.</summary>
     internal JsonNode? Read(string path) => Run((c, t) => ReadTree(c, t, path));
 
-    /// <summary>Replaces the value at <paramref name="path"/> (null removes it) and returns what is stored there afterwards.</summary>
+    /// <summary>Replaces the value at <paramref name="path"/>; null removes it.</summary>
     internal void Write(string path, JsonNode? value) => Run((c, t) =>
     {
         Replace(c, t, path, value);
@@ -93,16 +93,14 @@ public sealed class CloudStore : IDisposable
 
     private static void DeleteSubtree(SqliteConnection c, SqliteTransaction t, string path)
     {
-        if (path.Length == 0)
-        {
-            using var all = Command(c, t, "DELETE FROM node");
-            all.ExecuteNonQuery();
-            return;
-        }
-        using var command = Command(c, t, "DELETE FROM node WHERE path = $p OR (path >= $lo AND path < $hi)",
-            ("$p", path), ("$lo", path + "/"), ("$hi", path + "0"));
+        using var command = AtOrUnder(c, t, "DELETE FROM node", path);
         command.ExecuteNonQuery();
     }
+
+    // The rows of the path and of every path under it ('0' is the character after '/'); the root's are all rows.
+    private static SqliteCommand AtOrUnder(SqliteConnection c, SqliteTransaction t, string sql, string path) => path.Length == 0
+        ? Command(c, t, sql)
+        : Command(c, t, sql + " WHERE path = $p OR (path >= $lo AND path < $hi)", ("$p", path), ("$lo", path + "/"), ("$hi", path + "0"));
 
     private static void InsertLeaves(SqliteConnection c, SqliteTransaction t, string path, JsonNode node)
     {
@@ -133,10 +131,7 @@ public sealed class CloudStore : IDisposable
 
     private static JsonNode? ReadTree(SqliteConnection c, SqliteTransaction t, string path)
     {
-        using var command = path.Length == 0
-            ? Command(c, t, "SELECT path, value FROM node")
-            : Command(c, t, "SELECT path, value FROM node WHERE path = $p OR (path >= $lo AND path < $hi)",
-                ("$p", path), ("$lo", path + "/"), ("$hi", path + "0"));
+        using var command = AtOrUnder(c, t, "SELECT path, value FROM node", path);
         using var reader = command.ExecuteReader();
         JsonObject? root = null;
         while (reader.Read())

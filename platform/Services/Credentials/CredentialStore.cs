@@ -29,17 +29,7 @@ public sealed class CredentialStore : ICredentialStore
 
     /// <summary>Where the key lives by default: the user's configuration folder, apart from the save files.</summary>
     public static string? DefaultKeyPath()
-    {
-        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config) || !Path.IsPathRooted(config))
-        {
-            var home = Environment.GetEnvironmentVariable("HOME");
-            if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home))
-                return null;
-            config = Path.Combine(home, ".config");
-        }
-        return Path.Combine(config, "kestrivane", "credentials.key");
-    }
+        => UserFolders.Resolve("XDG_CONFIG_HOME", ".config") is { } config ? Path.Combine(config, "credentials.key") : null;
 
     public static bool IsSealed(string? stored) => stored is not null && stored.StartsWith(SealedPrefix, StringComparison.Ordinal);
 
