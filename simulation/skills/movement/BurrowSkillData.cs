@@ -40,13 +40,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
             return;
         var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWhenEndSkill.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
-        var count = 0;
-        for (var i = 0; i < hits.Count && count < targets.Length; i++)
-        {
-            var entity = hits[i].IsStatic ? null : f.GetEntityOfBody(hits[i].Body);
-            if (entity != null)
-                targets[count++] = entity->EntityRef;
-        }
+        var count = MoveHits.CollectBodies(f, hits, targets);
         var met = false;
         for (var i = 0; i < count; i++)
         {

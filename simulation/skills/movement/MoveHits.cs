@@ -31,6 +31,19 @@ public static unsafe class MoveHits
         return count;
     }
 
+    /// <summary>The entities of the bodies among the hits, in query order; a static collider stands for no target here.</summary>
+    public static int CollectBodies(Frame f, HitCollection2D hits, Span<EntityRef> into)
+    {
+        var count = 0;
+        for (var i = 0; i < hits.Count && count < into.Length; i++)
+        {
+            var entity = hits[i].IsStatic ? null : f.GetEntityOfBody(hits[i].Body);
+            if (entity != null)
+                into[count++] = entity->EntityRef;
+        }
+        return count;
+    }
+
     /// <summary>The target a hit stands for, or null; breaks the environment object behind it when asked.</summary>
     public static Entity* Resolve(Frame f, in Hit2D hit, bool breakEnvir)
     {

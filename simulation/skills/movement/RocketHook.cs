@@ -96,13 +96,7 @@ public sealed unsafe class RocketHook : MoveSkillData
         var hook = skill->Transform2D.Position;
         var hits = world.OverlapCircle(f, hook, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
-        var count = 0;
-        for (var i = 0; i < hits.Count && count < targets.Length; i++)
-        {
-            var entity = hits[i].IsStatic ? null : f.GetEntityOfBody(hits[i].Body);
-            if (entity != null)
-                targets[count++] = entity->EntityRef;
-        }
+        var count = MoveHits.CollectBodies(f, hits, targets);
         for (var i = 0; i < count; i++)
         {
             var entity = f.GetEntity(targets[i]);
