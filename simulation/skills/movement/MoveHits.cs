@@ -46,19 +46,9 @@ public static unsafe class MoveHits
 
     /// <summary>The target a hit stands for, or null; breaks the environment object behind it when asked.</summary>
     public static Entity* Resolve(Frame f, in Hit2D hit, bool breakEnvir)
-    {
-        if (!hit.IsStatic)
-            return f.GetEntityOfBody(hit.Body);
-        var behind = f.GetEntityFromStaticData(hit.StaticData!.ColliderId);
-        if (behind == null)
-            return null;
-        if (behind->Type == EntityTypes.BoxItem)
-            return behind;
-        if (breakEnvir && behind->Type == EntityTypes.EnvirObject)
-            BreakEnvir(f, (EnvirObject*)behind);
-        return null;
-    }
+        => TimedRules.ResolveHit(f, hit, breakEnvir ? StaticHitRule.Breaking : StaticHitRule.BoxItem);
 
+    /// <summary>Breaks a standing environment object; one already down keeps its regrowth clock.</summary>
     public static void BreakEnvir(Frame f, EnvirObject* envir)
     {
         if (!envir->Fields.isDestroy)

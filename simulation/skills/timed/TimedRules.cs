@@ -55,12 +55,9 @@ public static unsafe class TimedRules
         if (entity->Type == EntityTypes.BoxItem || rule == StaticHitRule.AnyEntity)
             return entity;
         if (rule == StaticHitRule.Breaking && entity->Type == EntityTypes.EnvirObject)
-            BreakEnvironment(f, (EnvirObject*)entity);
+            MoveHits.BreakEnvir(f, (EnvirObject*)entity);
         return null;
     }
-
-    public static void BreakEnvironment(Frame f, EnvirObject* envir)
-        => f.FindAsset<BasicEnvirSpec>(envir->Fields._EnvirSpec.Id)?.OnDestroyEnvir(f, envir);
 
     public static bool IsEnemy(Frame f, Hero* caster, Entity* entity)
         => entity != null && Entity.GetEntityHealthComponent(entity) != null && EntityHealthOps.IsEnemyTeam(f, caster->EntityRef, entity->EntityRef);
