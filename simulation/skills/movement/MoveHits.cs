@@ -90,10 +90,7 @@ public static unsafe class MoveHits
 
     /// <summary>The hero turns to look at the point.</summary>
     public static void TurnToward(Hero* hero, FPVector2 point)
-    {
-        var d = point - hero->Transform2D.Position;
-        hero->Transform2D.Rotation = FPMath.Atan2(d.Y, d.X) - FP.Rad_90;
-    }
+        => hero->Transform2D.Rotation = MyMathUtility.AngleFromDir(point - hero->Transform2D.Position);
 
     /// <summary>The hero's body circle radius.</summary>
     public static FP BodyRadius(Hero* hero) => hero->DynamicBody.Radius;

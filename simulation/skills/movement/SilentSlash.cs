@@ -132,17 +132,7 @@ public sealed unsafe class SilentSlash : MoveSkillData
     public static bool IsInArc(FPVector2 hero, FP rotation, FPVector2 target, FP skillAngleDegrees)
     {
         var difference = MyMathUtility.AngleFromDir(target - hero) - rotation;
-        return FPMath.Abs(WrapAngle(difference)) <= skillAngleDegrees * FP.Deg2Rad;
-    }
-
-    /// <summary>An angle brought into (−π, π].</summary>
-    public static FP WrapAngle(FP radians)
-    {
-        while (radians > FP.Pi)
-            radians -= FP.PiTimes2;
-        while (radians <= -FP.Pi)
-            radians += FP.PiTimes2;
-        return radians;
+        return FPMath.Abs(TimedRules.WrapAngle(difference)) <= skillAngleDegrees * FP.Deg2Rad;
     }
 
     private void FirstCut(Frame f, Skill* skill, Hero* hero, FPVector2 center, in ColliderConfig cut)

@@ -24,9 +24,6 @@ public static unsafe class TimedRules
     /// <summary>The unit direction of an angle in radians: 0 is +y, positive turns counter-clockwise.</summary>
     public static FPVector2 Direction(FP angle) => new(-FPMath.Sin(angle), FPMath.Cos(angle));
 
-    /// <summary>The angle of a direction, in the convention of <see cref="Direction"/>.</summary>
-    public static FP AngleOf(FPVector2 dir) => FPMath.Atan2(dir.Y, dir.X) - FP.PiOver2;
-
     /// <summary>The centre of a box placed forward from a point, so that the box starts at the point.</summary>
     public static FPVector2 ForwardBoxCenter(FPVector2 from, FP angle, FPVector2 boxExtents) => from + boxExtents.Y * Direction(angle);
 
