@@ -83,8 +83,6 @@ public static unsafe class MoveHits
     public static bool IsNew(Skill* skill, EntityRef target)
         => skill->Fields.currentIndex < SkillFields.listEntityStickyExplosionSize && !skill->CheckEntityInlistEntityStickyExplosion(target);
 
-    public static int Mask(string layer) => CombatLayers.Mask(layer);
-
     /// <summary>The hero's facing: angle 0 looks along +Y, angles turn counter-clockwise.</summary>
     public static FPVector2 Facing(Hero* hero) => MyMathUtility.DirFromAngle_V2(hero->Transform2D.Rotation);
 
@@ -102,7 +100,7 @@ public static unsafe class MoveHits
         if (!hero->HeroScore.isHoldingSuper || world == null)
             return target;
         var position = hero->Transform2D.Position;
-        var hits = world.Linecast(f, position, target, Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
+        var hits = world.Linecast(f, position, target, CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
         if (hits.Count == 0)
             return target;
         var length = FPVector2.Distance(position, hits[0].Point) - BodyRadius(hero);

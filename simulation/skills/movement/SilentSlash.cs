@@ -34,7 +34,7 @@ public sealed unsafe class SilentSlash : MoveSkillData
         skill->Fields.TimeRemain = ActivationTime;
         skill->Fields.stepSkill = Dashing;
         base.ActiveSkill(f, hero, skill);
-        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | MoveHits.Mask(TagManager.SKILL_PIECE);
+        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | CombatLayers.Mask(TagManager.SKILL_PIECE);
         FirstCut(f, skill, hero, position + aim.Normalized * cut.BoxExtents.Y, cut);
     }
 
@@ -123,7 +123,7 @@ public sealed unsafe class SilentSlash : MoveSkillData
         skill->Fields.InUsingState = true;
     }
 
-    public override int GetLayerMove(Hero* hero) => MoveHits.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
+    public override int GetLayerMove(Hero* hero) => CombatLayers.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
 
     /// <summary>
     /// Whether a target lies within the slash's arc: the angle between the facing and the target, wrapped into

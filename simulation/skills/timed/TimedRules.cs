@@ -38,7 +38,7 @@ public static unsafe class TimedRules
         return radians;
     }
 
-    /// <summary>The enemy mask of a caster, with the interactive layer where the skill reaches map objects.</summary>
+    /// <summary>The layers a caster's timed skills strike.</summary>
     public static int EnemyLayers(Hero* hero) => hero->Fields.layerEnemy;
 
     /// <summary>The entity a hit stands for under a rule, or null; a broken environment object also gives null.</summary>
