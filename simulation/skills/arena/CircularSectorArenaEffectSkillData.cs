@@ -47,7 +47,7 @@ public sealed unsafe class CircularSectorArenaEffectSkillData : ArenaEffectSkill
     /// <summary>Within half the opening of the caster's facing; the difference is wrapped so the ±π seam counts as close.</summary>
     public bool InSector(Hero* hero, FPVector2 position)
     {
-        var a = TimedRules.AngleOf(position - hero->Transform2D.Position);
+        var a = MyMathUtility.AngleFromDir(position - hero->Transform2D.Position);
         return FPMath.Abs(TimedRules.WrapAngle(a - hero->Transform2D.Rotation)) <= SkillAngle * FP.Deg2Rad / 2;
     }
 

@@ -136,7 +136,7 @@ public sealed unsafe class GunArena : GunSkillData
     {
         var start = Muzzle(skill);
         var toAim = skill->Fields.posFire - start;
-        RaiseBullet(f, skill, start, skill->Fields.posFire, TimedRules.AngleOf(toAim), bulletData, toAim.Magnitude, FP.Zero, 0);
+        RaiseBullet(f, skill, start, skill->Fields.posFire, MyMathUtility.AngleFromDir(toAim), bulletData, toAim.Magnitude, FP.Zero, 0);
         skill->Fields.totalFiredBullet++;
     }
 }

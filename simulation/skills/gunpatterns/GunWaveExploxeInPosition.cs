@@ -26,7 +26,7 @@ public sealed unsafe class GunWaveExploxeInPosition : GunWaveSkillData
         var d = wave < distanceStartFromPlayer.Length ? distanceStartFromPlayer[wave] : FP.Zero;
         var u = TimedRules.Direction(angle + hero->Weapon.AngleFire);
         var toAim = fields.posFire - p;
-        RaiseBullet(f, skill, p + d * u, endPos + d * u, TimedRules.AngleOf(toAim), bulletData, toAim.Magnitude, FP.Zero, fields.totalFiredBullet);
+        RaiseBullet(f, skill, p + d * u, endPos + d * u, MyMathUtility.AngleFromDir(toAim), bulletData, toAim.Magnitude, FP.Zero, fields.totalFiredBullet);
         fields.totalFiredBullet++;
     }
 

@@ -44,7 +44,7 @@ public sealed unsafe class NewGrapeShotSkillData : GunWaveSkillData
                     continue;
                 var entity = f.GetEntityFromStaticData(hits[i].StaticData!.ColliderId);
                 if (entity != null && entity->Type == EntityTypes.EnvirObject)
-                    TimedRules.BreakEnvironment(f, (EnvirObject*)entity);
+                    MoveHits.BreakEnvir(f, (EnvirObject*)entity);
             }
         }
     }

@@ -22,7 +22,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
         hero->DynamicBody.Layer = CombatLayers.Index(TagManager.UNDER_GROUND_LAYER);
         hero->HeroStats.IsUnderGroundState = true;
         hero->SetCanTakeItem(false);
-        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | MoveHits.Mask(TagManager.UNDER_GROUND_LAYER);
+        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | CombatLayers.Mask(TagManager.UNDER_GROUND_LAYER);
         DisableSkillsInUse(f, hero, true);
     }
 
@@ -40,13 +40,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
             return;
         var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWhenEndSkill.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
-        var count = 0;
-        for (var i = 0; i < hits.Count && count < targets.Length; i++)
-        {
-            var entity = hits[i].IsStatic ? null : f.GetEntityOfBody(hits[i].Body);
-            if (entity != null)
-                targets[count++] = entity->EntityRef;
-        }
+        var count = MoveHits.CollectBodies(f, hits, targets);
         var met = false;
         for (var i = 0; i < count; i++)
         {
@@ -131,7 +125,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
     {
         if (f.PhysicsWorld is not { } world)
             return;
-        var mask = skill->Fields.LayerTrigger | MoveHits.Mask(TagManager.OBTACLES) | MoveHits.Mask(TagManager.SKILL_PIECE);
+        var mask = skill->Fields.LayerTrigger | CombatLayers.Mask(TagManager.OBTACLES) | CombatLayers.Mask(TagManager.SKILL_PIECE);
         var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWhenEndSkill.CircleRadius, mask, QueryOptions.SkipNormals, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, true, targets);

@@ -32,8 +32,8 @@ public sealed unsafe class CloseUpSkillData : MoveSkillData
         fields.MovePath.SetupConstantMotion(MoveHits.Facing(hero), hero->Transform2D.Position, moveInfo, moveInfo.RangeMove);
         if (IsImmunity)
             hero->HeroAttr.IsImmunity = true;
-        fields.LayerTrigger = MoveHits.Mask(TagManager.INTERACTIVE) | MoveHits.Mask(TagManager.PLAYER)
-            | MoveHits.Mask(TagManager.OBTACLES) | MoveHits.Mask(TagManager.WALL);
+        fields.LayerTrigger = CombatLayers.Mask(TagManager.INTERACTIVE) | CombatLayers.Mask(TagManager.PLAYER)
+            | CombatLayers.Mask(TagManager.OBTACLES) | CombatLayers.Mask(TagManager.WALL);
         DangerZones.CheckDangerousZone(f, this, hero, skill->Transform2D.Position, skill);
         fields.stepSkill = Flying;
         SkillAim.Shake(f, this, NewTimeToShake.WHEN_ACTIVE_SKILL, hero->EntityRef);
@@ -145,7 +145,7 @@ public sealed unsafe class CloseUpSkillData : MoveSkillData
             pull -= MoveHits.BodyRadius(hero);
         if (hero->HeroScore.isHoldingSuper && f.PhysicsWorld is { } world && pull > FP.Zero)
         {
-            var hits = world.Raycast(f, position, fields.MovePath.dirToMove, pull, MoveHits.Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
+            var hits = world.Raycast(f, position, fields.MovePath.dirToMove, pull, CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
             var zone = hits.Count == 0 ? null : f.GetEntityOfBody(hits[0].Body);
             if (zone != null && zone->Type == EntityTypes.BaseZone && ((BaseZone*)zone)->Fields.teamID == hero->EntityHealthComponent.TeamId)
                 pull = FPVector2.Distance(position, hits[0].Point) - MoveHits.BodyRadius(hero);

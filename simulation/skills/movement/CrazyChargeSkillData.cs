@@ -1,5 +1,6 @@
 using Lockstep;
 using Lockstep.Physics;
+using Simulation.Combat;
 using Simulation.Core;
 
 namespace Simulation.Skills;
@@ -13,7 +14,7 @@ public sealed unsafe class CrazyChargeSkillData : MoveSkillData
     public override void ActiveSkill(Frame f, Hero* hero, Skill* skill)
     {
         base.ActiveSkill(f, hero, skill);
-        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | MoveHits.Mask(TagManager.OBTACLES) | MoveHits.Mask(TagManager.SKILL_PIECE);
+        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | CombatLayers.Mask(TagManager.OBTACLES) | CombatLayers.Mask(TagManager.SKILL_PIECE);
     }
 
     public override void SetUpMovePath(Frame f, Hero* hero, Skill* skill, bool isSkipObstacle)
@@ -44,5 +45,5 @@ public sealed unsafe class CrazyChargeSkillData : MoveSkillData
         }
     }
 
-    public override int GetLayerMove(Hero* hero) => MoveHits.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
+    public override int GetLayerMove(Hero* hero) => CombatLayers.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
 }

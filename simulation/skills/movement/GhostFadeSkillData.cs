@@ -20,7 +20,7 @@ public sealed unsafe class GhostFadeSkillData : MoveSkillData
         skill->Fields.TimeRemain = ActivationTime;
         skill->Fields.stepSkill = Out;
         base.ActiveSkill(f, hero, skill);
-        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | MoveHits.Mask(TagManager.SKILL_PIECE);
+        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | CombatLayers.Mask(TagManager.SKILL_PIECE);
         StrikeAhead(f, skill, hero);
     }
 
@@ -83,7 +83,7 @@ public sealed unsafe class GhostFadeSkillData : MoveSkillData
         base.DeactiveSkill(f, skill, hero);
     }
 
-    public override int GetLayerMove(Hero* hero) => MoveHits.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
+    public override int GetLayerMove(Hero* hero) => CombatLayers.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
 
     private void StrikeAhead(Frame f, Skill* skill, Hero* hero)
     {

@@ -35,7 +35,7 @@ public sealed unsafe class HamThrowSkillData : MoveSkillData
         ThrowPath.PlaceAtLaunchPoint(f, hero, skill, skillType);
         fields.ActivationTime = TimeStayMaxRange;
         SetUpMovePath(f, hero, skill, false);
-        fields.LayerTrigger = hero->Fields.layerEnemy | MoveHits.Mask(TagManager.OBTACLES) | MoveHits.Mask(TagManager.SKILL_PIECE);
+        fields.LayerTrigger = hero->Fields.layerEnemy | CombatLayers.Mask(TagManager.OBTACLES) | CombatLayers.Mask(TagManager.SKILL_PIECE);
         hero->SetSpecicalMove(skill->Ref, true);
         DangerZones.CheckDangerousZone(f, this, hero, skill->Transform2D.Position, skill);
     }

@@ -36,7 +36,7 @@ public sealed unsafe class JudgementShotSkillData : MoveSkillData
         fields.totalBullet = TotalBullet;
         fields.currentIndex = 0;
         fields.TimeRemain = aimTime;
-        fields.LayerTrigger = hero->Fields.layerEnemy | MoveHits.Mask(TagManager.SKILL_PIECE);
+        fields.LayerTrigger = hero->Fields.layerEnemy | CombatLayers.Mask(TagManager.SKILL_PIECE);
         hero->HeroAttr.IsImmunity = true;
     }
 

@@ -34,7 +34,7 @@ public sealed unsafe class MeteorSlamSkillData : MoveSkillData
         hero->SetSpecicalMove(skill->Ref, true);
         skill->Fields.stepSkill = StepSkill.BOOT_TIME;
         hero->SetInvisibleWhenHit();
-        skill->Fields.LayerTrigger = hero->Fields.layerBulletEnvTrigger | MoveHits.Mask(TagManager.UNDER_GROUND_LAYER);
+        skill->Fields.LayerTrigger = hero->Fields.layerBulletEnvTrigger | CombatLayers.Mask(TagManager.UNDER_GROUND_LAYER);
     }
 
     public override void SetUpMovePath(Frame f, Hero* hero, Skill* skill, bool isSkipObstacle)
@@ -42,7 +42,7 @@ public sealed unsafe class MeteorSlamSkillData : MoveSkillData
         var position = hero->Transform2D.Position;
         var facing = MoveHits.Facing(hero);
         var length = FPVector2.Distance(position, skill->Fields.posFire);
-        var mask = MoveHits.Mask(TagManager.OBTACLES) | MoveHits.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
+        var mask = CombatLayers.Mask(TagManager.OBTACLES) | CombatLayers.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
         var landing = MovePathClip.GetEndPos(f, position, facing, length, mask, hero, true);
         skill->Fields.posFire = landing;
         skill->Fields.MovePath.SetMovePath(facing, position, moveInfo, FPVector2.Distance(position, landing));

@@ -31,21 +31,24 @@ public static unsafe class MoveHits
         return count;
     }
 
-    /// <summary>The target a hit stands for, or null; breaks the environment object behind it when asked.</summary>
-    public static Entity* Resolve(Frame f, in Hit2D hit, bool breakEnvir)
+    /// <summary>The entities of the bodies among the hits, in query order; a static collider stands for no target here.</summary>
+    public static int CollectBodies(Frame f, HitCollection2D hits, Span<EntityRef> into)
     {
-        if (!hit.IsStatic)
-            return f.GetEntityOfBody(hit.Body);
-        var behind = f.GetEntityFromStaticData(hit.StaticData!.ColliderId);
-        if (behind == null)
-            return null;
-        if (behind->Type == EntityTypes.BoxItem)
-            return behind;
-        if (breakEnvir && behind->Type == EntityTypes.EnvirObject)
-            BreakEnvir(f, (EnvirObject*)behind);
-        return null;
+        var count = 0;
+        for (var i = 0; i < hits.Count && count < into.Length; i++)
+        {
+            var entity = hits[i].IsStatic ? null : f.GetEntityOfBody(hits[i].Body);
+            if (entity != null)
+                into[count++] = entity->EntityRef;
+        }
+        return count;
     }
 
+    /// <summary>The target a hit stands for, or null; breaks the environment object behind it when asked.</summary>
+    public static Entity* Resolve(Frame f, in Hit2D hit, bool breakEnvir)
+        => TimedRules.ResolveHit(f, hit, breakEnvir ? StaticHitRule.Breaking : StaticHitRule.BoxItem);
+
+    /// <summary>Breaks a standing environment object; one already down keeps its regrowth clock.</summary>
     public static void BreakEnvir(Frame f, EnvirObject* envir)
     {
         if (!envir->Fields.isDestroy)
@@ -80,17 +83,12 @@ public static unsafe class MoveHits
     public static bool IsNew(Skill* skill, EntityRef target)
         => skill->Fields.currentIndex < SkillFields.listEntityStickyExplosionSize && !skill->CheckEntityInlistEntityStickyExplosion(target);
 
-    public static int Mask(string layer) => CombatLayers.Mask(layer);
-
     /// <summary>The hero's facing: angle 0 looks along +Y, angles turn counter-clockwise.</summary>
     public static FPVector2 Facing(Hero* hero) => MyMathUtility.DirFromAngle_V2(hero->Transform2D.Rotation);
 
     /// <summary>The hero turns to look at the point.</summary>
     public static void TurnToward(Hero* hero, FPVector2 point)
-    {
-        var d = point - hero->Transform2D.Position;
-        hero->Transform2D.Rotation = FPMath.Atan2(d.Y, d.X) - FP.Rad_90;
-    }
+        => hero->Transform2D.Rotation = MyMathUtility.AngleFromDir(point - hero->Transform2D.Position);
 
     /// <summary>The hero's body circle radius.</summary>
     public static FP BodyRadius(Hero* hero) => hero->DynamicBody.Radius;
@@ -102,7 +100,7 @@ public static unsafe class MoveHits
         if (!hero->HeroScore.isHoldingSuper || world == null)
             return target;
         var position = hero->Transform2D.Position;
-        var hits = world.Linecast(f, position, target, Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
+        var hits = world.Linecast(f, position, target, CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
         if (hits.Count == 0)
             return target;
         var length = FPVector2.Distance(position, hits[0].Point) - BodyRadius(hero);

@@ -70,7 +70,7 @@ public abstract unsafe class MoveSkillData : NoTimeSkillData
     {
         if (IsImmunity)
             hero->HeroAttr.IsImmunity = true;
-        var mask = GetLayerMove(hero) | MoveHits.Mask(TagManager.OBTACLES);
+        var mask = GetLayerMove(hero) | CombatLayers.Mask(TagManager.OBTACLES);
         var position = hero->Transform2D.Position;
         var end = MovePathClip.GetEndPos(f, position, MoveHits.Facing(hero), moveInfo.RangeMove, mask, hero, isSkipObstacle);
         skill->Fields.MovePath.Setup(position, end, moveInfo.MinSpeed);
@@ -123,13 +123,13 @@ public abstract unsafe class MoveSkillData : NoTimeSkillData
 
     /// <summary>What stops the path: obstacles, walls and water, and for a super-star carrier the base zones.</summary>
     public virtual int GetLayerMove(Hero* hero)
-        => MoveHits.Mask(TagManager.OBTACLES) | MoveHits.Mask(TagManager.WALL) | MoveHits.Mask(TagManager.WATER) | CarrierBaseZoneBit(hero);
+        => CombatLayers.Mask(TagManager.OBTACLES) | CombatLayers.Mask(TagManager.WALL) | CombatLayers.Mask(TagManager.WATER) | CarrierBaseZoneBit(hero);
 
     public virtual FPVector2 GetPosOutOfObtacle(Frame f, FPVector2 playerPos, FPVector2 endPos, FP heroRadius)
         => MovePathClip.GetPosOutOfObtacle(f, playerPos, endPos, heroRadius);
 
     /// <summary>The base-zone bit while the hero carries the super star, else nothing.</summary>
-    protected static int CarrierBaseZoneBit(Hero* hero) => hero->HeroScore.isHoldingSuper ? MoveHits.Mask(TagManager.BASEZONE) : 0;
+    protected static int CarrierBaseZoneBit(Hero* hero) => hero->HeroScore.isHoldingSuper ? CombatLayers.Mask(TagManager.BASEZONE) : 0;
 
     /// <summary>The cast still runs: it exists and is not lingering or being destroyed.</summary>
     protected static bool IsLive(Frame f, Skill* skill) => f.GetSkill(skill->Ref) != null && !skill->Fields.waitForDestroy;

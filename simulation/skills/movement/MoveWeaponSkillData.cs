@@ -15,7 +15,7 @@ public abstract unsafe class MoveWeaponSkillData : MoveSkillData
     {
         hero->Weapon.isSplash = true;
         SetUpMovePath(f, hero, skill, IsEffEnviroment);
-        skill->Fields.LayerTrigger = IsEffEnviroment ? hero->Fields.layerBulletEnvTrigger : hero->Fields.layerEnemy | MoveHits.Mask(TagManager.SKILL_PIECE);
+        skill->Fields.LayerTrigger = IsEffEnviroment ? hero->Fields.layerBulletEnvTrigger : hero->Fields.layerEnemy | CombatLayers.Mask(TagManager.SKILL_PIECE);
         skill->Fields.posFire = hero->Transform2D.Position;
         SkillAim.Shake(f, this, NewTimeToShake.WHEN_FIRE_TRIGGER, hero->EntityRef);
     }
@@ -24,7 +24,7 @@ public abstract unsafe class MoveWeaponSkillData : MoveSkillData
     {
         var facing = MoveHits.Facing(hero);
         var position = hero->Transform2D.Position;
-        var mask = MoveHits.Mask(TagManager.WALL) | MoveHits.Mask(TagManager.WATER) | MoveHits.Mask(TagManager.OBTACLES) | CarrierBaseZoneBit(hero);
+        var mask = CombatLayers.Mask(TagManager.WALL) | CombatLayers.Mask(TagManager.WATER) | CombatLayers.Mask(TagManager.OBTACLES) | CarrierBaseZoneBit(hero);
         var end = MovePathClip.GetEndPos(f, position, facing, GetRangeMove(f, hero, facing), mask, hero, isSkipObstacle);
         skill->Fields.MovePath.SetMovePath(facing, position, moveInfo, FPVector2.Distance(position, end));
         skill->Fields.MovePath.CurrentTimeMove = FP.Zero;

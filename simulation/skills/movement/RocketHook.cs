@@ -1,5 +1,6 @@
 using Lockstep;
 using Lockstep.Physics;
+using Simulation.Combat;
 using Simulation.Core;
 
 namespace Simulation.Skills;
@@ -21,7 +22,7 @@ public sealed unsafe class RocketHook : MoveSkillData
         skill->Fields.stepSkill = Out;
         ThrowPath.PlaceAtLaunchPoint(f, hero, skill, skillType);
         SetUpMovePath(f, hero, skill, IsEffEnviroment);
-        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | MoveHits.Mask(TagManager.SKILL_PIECE);
+        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | CombatLayers.Mask(TagManager.SKILL_PIECE);
         DangerZones.CheckDangerousZone(f, this, hero, skill->Transform2D.Position, skill);
     }
 
@@ -96,13 +97,7 @@ public sealed unsafe class RocketHook : MoveSkillData
         var hook = skill->Transform2D.Position;
         var hits = world.OverlapCircle(f, hook, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
-        var count = 0;
-        for (var i = 0; i < hits.Count && count < targets.Length; i++)
-        {
-            var entity = hits[i].IsStatic ? null : f.GetEntityOfBody(hits[i].Body);
-            if (entity != null)
-                targets[count++] = entity->EntityRef;
-        }
+        var count = MoveHits.CollectBodies(f, hits, targets);
         for (var i = 0; i < count; i++)
         {
             var entity = f.GetEntity(targets[i]);
@@ -151,7 +146,7 @@ public sealed unsafe class RocketHook : MoveSkillData
     {
         if (f.PhysicsWorld is not { } world)
             return FPVector2.Zero;
-        var hits = world.Raycast(f, target, launch - target, FPVector2.Distance(launch, target), MoveHits.Mask(TagManager.BASEZONE), QueryOptions.SkipNormals, f.RayHits);
+        var hits = world.Raycast(f, target, launch - target, FPVector2.Distance(launch, target), CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.SkipNormals, f.RayHits);
         return hits.Count > 0 && !hits[0].IsStatic ? hits[0].Point : FPVector2.Zero;
     }
 }

@@ -34,7 +34,7 @@ public sealed unsafe class SilentSlash : MoveSkillData
         skill->Fields.TimeRemain = ActivationTime;
         skill->Fields.stepSkill = Dashing;
         base.ActiveSkill(f, hero, skill);
-        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | MoveHits.Mask(TagManager.SKILL_PIECE);
+        skill->Fields.LayerTrigger = hero->Fields.layerEnemy | CombatLayers.Mask(TagManager.SKILL_PIECE);
         FirstCut(f, skill, hero, position + aim.Normalized * cut.BoxExtents.Y, cut);
     }
 
@@ -123,7 +123,7 @@ public sealed unsafe class SilentSlash : MoveSkillData
         skill->Fields.InUsingState = true;
     }
 
-    public override int GetLayerMove(Hero* hero) => MoveHits.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
+    public override int GetLayerMove(Hero* hero) => CombatLayers.Mask(TagManager.WALL) | CarrierBaseZoneBit(hero);
 
     /// <summary>
     /// Whether a target lies within the slash's arc: the angle between the facing and the target, wrapped into
@@ -132,17 +132,7 @@ public sealed unsafe class SilentSlash : MoveSkillData
     public static bool IsInArc(FPVector2 hero, FP rotation, FPVector2 target, FP skillAngleDegrees)
     {
         var difference = MyMathUtility.AngleFromDir(target - hero) - rotation;
-        return FPMath.Abs(WrapAngle(difference)) <= skillAngleDegrees * FP.Deg2Rad;
-    }
-
-    /// <summary>An angle brought into (−π, π].</summary>
-    public static FP WrapAngle(FP radians)
-    {
-        while (radians > FP.Pi)
-            radians -= FP.PiTimes2;
-        while (radians <= -FP.Pi)
-            radians += FP.PiTimes2;
-        return radians;
+        return FPMath.Abs(TimedRules.WrapAngle(difference)) <= skillAngleDegrees * FP.Deg2Rad;
     }
 
     private void FirstCut(Frame f, Skill* skill, Hero* hero, FPVector2 center, in ColliderConfig cut)

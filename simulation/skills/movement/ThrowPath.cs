@@ -38,7 +38,7 @@ public static unsafe class ThrowPath
         var a = (hero->Transform2D.Rotation * FP.Rad2Deg + FP.FromInt(90)) * FP.Deg2Rad;
         var dir = new FPVector2(FPMath.Cos(a), FPMath.Sin(a));
         var start = skill->Fields.posFire;
-        var end = MovePathClip.GetEndPos(f, start, dir, moveInfo.RangeMove, MoveHits.Mask(TagManager.WALL), hero, true);
+        var end = MovePathClip.GetEndPos(f, start, dir, moveInfo.RangeMove, CombatLayers.Mask(TagManager.WALL), hero, true);
         skill->Fields.MovePath.Setup(dir, moveInfo.MinSpeed, FPVector2.Distance(start, end));
     }
 

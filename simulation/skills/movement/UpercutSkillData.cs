@@ -169,7 +169,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
     /// <summary>How far a step of a timed dash may go: never into a wall, stopping the body's radius short of it.</summary>
     internal static FP WallFreeStep(Frame f, Hero* hero, FPVector2 from, FPVector2 dir, FP step)
     {
-        var end = MovePathClip.GetEndPos(f, from, dir, step + hero->Fields.heroRadius, MoveHits.Mask(TagManager.WALL), hero, true);
+        var end = MovePathClip.GetEndPos(f, from, dir, step + hero->Fields.heroRadius, CombatLayers.Mask(TagManager.WALL), hero, true);
         return FP.Min(step, FPVector2.Distance(from, end));
     }
 }

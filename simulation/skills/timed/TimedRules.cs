@@ -24,9 +24,6 @@ public static unsafe class TimedRules
     /// <summary>The unit direction of an angle in radians: 0 is +y, positive turns counter-clockwise.</summary>
     public static FPVector2 Direction(FP angle) => new(-FPMath.Sin(angle), FPMath.Cos(angle));
 
-    /// <summary>The angle of a direction, in the convention of <see cref="Direction"/>.</summary>
-    public static FP AngleOf(FPVector2 dir) => FPMath.Atan2(dir.Y, dir.X) - FP.PiOver2;
-
     /// <summary>The centre of a box placed forward from a point, so that the box starts at the point.</summary>
     public static FPVector2 ForwardBoxCenter(FPVector2 from, FP angle, FPVector2 boxExtents) => from + boxExtents.Y * Direction(angle);
 
@@ -41,7 +38,7 @@ public static unsafe class TimedRules
         return radians;
     }
 
-    /// <summary>The enemy mask of a caster, with the interactive layer where the skill reaches map objects.</summary>
+    /// <summary>The layers a caster's timed skills strike.</summary>
     public static int EnemyLayers(Hero* hero) => hero->Fields.layerEnemy;
 
     /// <summary>The entity a hit stands for under a rule, or null; a broken environment object also gives null.</summary>
@@ -55,12 +52,9 @@ public static unsafe class TimedRules
         if (entity->Type == EntityTypes.BoxItem || rule == StaticHitRule.AnyEntity)
             return entity;
         if (rule == StaticHitRule.Breaking && entity->Type == EntityTypes.EnvirObject)
-            BreakEnvironment(f, (EnvirObject*)entity);
+            MoveHits.BreakEnvir(f, (EnvirObject*)entity);
         return null;
     }
-
-    public static void BreakEnvironment(Frame f, EnvirObject* envir)
-        => f.FindAsset<BasicEnvirSpec>(envir->Fields._EnvirSpec.Id)?.OnDestroyEnvir(f, envir);
 
     public static bool IsEnemy(Frame f, Hero* caster, Entity* entity)
         => entity != null && Entity.GetEntityHealthComponent(entity) != null && EntityHealthOps.IsEnemyTeam(f, caster->EntityRef, entity->EntityRef);

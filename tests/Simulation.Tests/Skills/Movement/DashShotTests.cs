@@ -45,8 +45,8 @@ public unsafe class DashShotTests : IDisposable
             var toLeft = MyMathUtility.AngleFromDir(left->Transform2D.Position - _world.Hero(0)->Transform2D.Position);
             var toRight = MyMathUtility.AngleFromDir(right->Transform2D.Position - _world.Hero(0)->Transform2D.Position);
             var angle = bullet.Transform2D.Rotation;
-            var offLeft = FPMath.Abs(SilentSlash.WrapAngle(angle - toLeft));
-            var offRight = FPMath.Abs(SilentSlash.WrapAngle(angle - toRight));
+            var offLeft = FPMath.Abs(TimedRules.WrapAngle(angle - toLeft));
+            var offRight = FPMath.Abs(TimedRules.WrapAngle(angle - toRight));
             Assert.True(offLeft < FP.FromString("0.01") || offRight < FP.FromString("0.01"), $"shot at {angle} aims at neither marked enemy");
         }
         Assert.False(_world.Hero(0)->HeroStats.IsSpecialMove);
