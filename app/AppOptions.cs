@@ -4,7 +4,7 @@ namespace App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--timing] [--help]\n" +
+        "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--timing] [--verbose] [--help]\n" +
         "       kestrivane match --mode MODE --seed N [--ticks T] [--heroes HERO,...]   (one headless bot match)\n" +
         "       kestrivane figures [--matches N]   (seeded bot matches per mode and what came of them)\n" +
         "  --headless         run without a window or GPU\n" +
@@ -13,6 +13,7 @@ public sealed class AppOptions
         "  --data-dir DIR     where save files go (default: $XDG_DATA_HOME/kestrivane, else ~/.local/share/kestrivane)\n" +
         "  --scene NAME       start in the scene registered as NAME (default: the demo scene)\n" +
         "  --timing           print frame-time figures when the run ends\n" +
+        "  --verbose          also print the trace lines (load steps, timings) to stdout\n" +
         "  --help             print this and exit\n" +
         "exit codes: 0 done, 1 content or output file error, 2 bad arguments, 3 no display or no usable data folder";
 
@@ -25,6 +26,7 @@ public sealed class AppOptions
     public string? Error { get; private set; }
     public string? Scene { get; private set; }
     public bool Timing { get; private set; }
+    public bool Verbose { get; private set; }
 
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -68,6 +70,9 @@ public sealed class AppOptions
                     break;
                 case "--timing":
                     options.Timing = true;
+                    break;
+                case "--verbose":
+                    options.Verbose = true;
                     break;
                 case "match":
                     options.Error = "match comes first: kestrivane match --mode MODE --seed N";

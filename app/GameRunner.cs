@@ -38,6 +38,7 @@ public static class GameRunner
             ContentPath = content,
         });
         host.Log.EchoProblemsToStderr = true;
+        host.Log.EchoInfoToStdout = options.Verbose;
         Client.Bundles.AssetBundleManager.BundleRoot = bundleFolder ?? BundleFolders.BesideBinaries;
         using var cloud = new Services.Cloud.CloudServices(Path.Combine(options.DataDir!, Services.Cloud.CloudServices.FileName));
         new Client.Startup.StartupScenes

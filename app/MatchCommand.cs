@@ -51,6 +51,7 @@ public static class MatchCommand
             output.WriteLine(Usage);
             return ExitCodes.Done;
         }
+        using var problems = new ProblemWriter(errors, "kestrivane match").Install();
         try
         {
             var skipped = new List<MapFormatException>();
@@ -101,9 +102,7 @@ public static class MatchCommand
             return exitCode;
         }
         var match = start.Match;
-        foreach (var line in match.Frame.Log.Errors)
-            errors.WriteLine($"log: {line}");
-        match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
+        // The frame's errors reach stderr once, through the log sink installed above.
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
         var seats = start.Bots ? "bot" : "scripted";
         output.WriteLine(Invariant($"match {start.Mode.Name} ({parsed.Mode}) on {start.Map.Name}, seed {parsed.Seed}, {start.SeatCount} {seats} seats"));

@@ -23,7 +23,7 @@ public sealed partial class AssetBundleManagerInGame
         if (slot is null)
         {
             Debug.LogError("Bundle ASSETBUNDLE_TYPE.INGAME_CONTROLER not Loaded");
-            Debug.LogError("InGameAssetBundle Loaded: " + (DoneLoadIngameAssetBundle ? "True" : "False"));
+            Debug.Log("InGameAssetBundle Loaded: " + (DoneLoadIngameAssetBundle ? "True" : "False"));
             while ((slot = manager?.GetSlot(ASSETBUNDLE_TYPE.INGAME_CONTROLER)) is null)
                 yield return null;
         }
@@ -101,7 +101,7 @@ public sealed partial class AssetBundleManagerInGame
             yield break;
         }
         IsDoneLoadAssetByMode = false;
-        Debug.LogError("Clear");
+        Debug.Log("Clear");
         listPrefabByMode.Clear();
     }
 

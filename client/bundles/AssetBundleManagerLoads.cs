@@ -100,7 +100,7 @@ public sealed partial class AssetBundleManager
     {
         if (DicAssetBundleLoadedByType.ContainsKey(type))
         {
-            Debug.LogError("Contained : " + type);
+            Debug.LogWarning("bundle slot " + type + " is filled already; the second bundle is left out");
             return;
         }
         DicAssetBundleLoadedByType.Add(type, bundle);

@@ -50,12 +50,12 @@ public sealed partial class LoadingScene
     {
         Bundles?.tutorialLoader?.UnloadAll();
         Bundles?.UnloadAllAssetBundle();
-        Debug.LogError("Unload all asset bundle - Done");
+        Debug.Log("Unload all asset bundle - Done");
         yield return new WaitForEndOfFrame();
         Bundles?.LoadAssetStep2();
-        Debug.LogError("DoStopTutorial - LoadStep2");
+        Debug.Log("DoStopTutorial - LoadStep2");
         LoadingStart();
-        Debug.LogError("DoStopTutorial - LoadingStart");
+        Debug.Log("DoStopTutorial - LoadingStart");
     }
 
     private void Begin(Loading sequence, bool isShowLoading, bool haveFade)

@@ -30,7 +30,10 @@ public sealed class ShowSplash : MonoBehaviour, IScreenLayer
 
     private IEnumerator Begin()
     {
-        EngineHost.Current.Log.Filter = LogType.Error;
+        // The game keeps warnings and errors only, unless the traces were asked for.
+        var log = EngineHost.Current.Log;
+        if (!log.EchoInfoToStdout)
+            log.Filter = LogType.Warning;
         time = Time.realtimeSinceStartup;
         timeMin = time + 3f;
         timeMax = time + 5f;

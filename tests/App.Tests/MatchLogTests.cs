@@ -9,9 +9,6 @@ namespace App.Tests;
 /// </summary>
 public class MatchLogTests
 {
-    /// <summary>A hero walking into a survival box logs the box's entity type: the rule logs it, so it is allowed.</summary>
-    private static readonly string[] Allowed = ["BoxItem"];
-
     private static readonly List<HeroType> BallThrowers =
     [
         HeroType.ERRANT_GHOST_1a, HeroType.MIRAKO_3c, HeroType.VELVES_5b,
@@ -36,7 +33,7 @@ public class MatchLogTests
 
         new ModeTally(start.Match).PlayToTheEnd(MatchCommand.DefaultTickLimit);
 
-        var unexpected = logged.Where(e => !Allowed.Contains(e)).GroupBy(e => e).Select(g => $"{g.Count()} × {g.Key}");
+        var unexpected = logged.GroupBy(e => e).Select(g => $"{g.Count()} × {g.Key}");
         Assert.Empty(unexpected);
     }
 }

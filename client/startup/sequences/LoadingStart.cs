@@ -28,13 +28,13 @@ public sealed class LoadingStart : Loading
     public override IEnumerator Step2()
     {
         currentStep = 2;
-        Debug.LogError("-------------Load Step4 time: " + (Time.realtimeSinceStartup - AssetBundleManager.StartGameTime));
+        Debug.Log("-------------Load Step4 time: " + (Time.realtimeSinceStartup - AssetBundleManager.StartGameTime));
         yield return Until(() => Bundles is null || Bundles.DoneLoadForMenu());
         if (Bundles is null || Bundles.DoneLoadMenuScene)
             controller.LoadSceneSync(Constant.SCENE_NAME_MENU, false);
         else
             Bundles.DoLoadMenuScene();
-        Debug.LogError("--- Time Load AssetBundle Start + Menu: " + (Time.realtimeSinceStartup - AssetBundleManager.StartGameTime));
+        Debug.Log("--- Time Load AssetBundle Start + Menu: " + (Time.realtimeSinceStartup - AssetBundleManager.StartGameTime));
         var accounts = AccountManager.IsAlive ? AccountManager.Instance : null;
         if (accounts is null)
             yield break;

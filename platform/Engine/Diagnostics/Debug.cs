@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The engine log. Entries go to the running engine's <see cref="EngineHost.Log"/>; warnings and errors also to stderr.</summary>
+/// <summary>The engine log. Entries go to the running engine's <see cref="EngineHost.Log"/>; warnings and errors also to stderr, traces (plain lines) only when asked for.</summary>
 public static class Debug
 {
     public static void Log(object? message) => Write(LogType.Log, message?.ToString() ?? "Null", null);
@@ -29,7 +29,7 @@ public static class Debug
         if (host is not null)
             host.Log.Add(type, text);
         else if (type != LogType.Log)
-            Console.Error.WriteLine($"[{type}] {text}");
+            Console.Error.WriteLine(EngineLog.StderrLine(type, text));
     }
 
     private static string DescribeContext(Object context) =>

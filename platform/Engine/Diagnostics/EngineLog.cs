@@ -9,7 +9,19 @@ public sealed class EngineLog
     /// <summary>When set, warnings, errors and exceptions are also written to stderr.</summary>
     public bool EchoProblemsToStderr { get; set; }
 
-    /// <summary>When set, plain log lines are written to stdout too.</summary>
+    /// <summary>
+    /// A problem as one stderr line in the program's form. An exception keeps only its first line (type and message)
+    /// unless <paramref name="whole"/> asks for the stack as well.
+    /// </summary>
+    public static string StderrLine(LogType type, string message, bool whole = false)
+    {
+        var kind = type == LogType.Warning ? "warning" : "error";
+        if (!whole && message.IndexOfAny(['\r', '\n']) is var end and >= 0)
+            message = message[..end];
+        return $"kestrivane: {kind}: {message}";
+    }
+
+    /// <summary>When set, plain log lines (traces) are written to stdout too, and exceptions keep their stack on stderr.</summary>
     public bool EchoInfoToStdout { get; set; }
 
     /// <summary>Raised for every entry (the type and the text).</summary>
@@ -46,7 +58,7 @@ public sealed class EngineLog
         if (problem)
             ErrorCount++;
         if (EchoProblemsToStderr && type != LogType.Log)
-            Console.Error.WriteLine($"[{type}] {message}");
+            Console.Error.WriteLine(StderrLine(type, message, EchoInfoToStdout));
         else if (EchoInfoToStdout && type == LogType.Log)
             Console.WriteLine(message);
         Written?.Invoke(type, message);

@@ -12,7 +12,7 @@ public static class Log
     sealed class StandardErrorSink : ILogSink
     {
         // PERF: the level's prefix comes from a table and the line is written from a span, so logging builds no string.
-        static readonly string[] Prefixes = ["[Debug] ", "[Info] ", "[Warn] ", "[Error] "];
+        static readonly string[] Prefixes = ["", "", "kestrivane: warning: ", "kestrivane: error: "];
 
         public void Write(LogLevel level, string message)
         {

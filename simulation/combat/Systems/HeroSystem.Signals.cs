@@ -118,7 +118,8 @@ public sealed unsafe partial class HeroSystem
             return;
         if (owner.Type != EntityTypes.EnvirObject)
         {
-            f.Log.Error(EntityTypeNames.Of(owner.Type));
+            // A box or another non-obstacle owner blocks as its own rules say; the contact is only worth a trace.
+            f.Log.Trace(EntityTypeNames.Of(owner.Type));
             return;
         }
         var envir = (EnvirObject*)entity;

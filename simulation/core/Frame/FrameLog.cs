@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Simulation.Core;
 
-/// <summary>The error log a frame writes to; a tick never throws its failures, it logs them.</summary>
+/// <summary>The error log a frame writes to; a tick never throws its failures, it logs them. Traces pass through untallied.</summary>
 public sealed class FrameLog
 {
     /// <summary>How many of the latest errors are kept, so a long match cannot grow the log without end.</summary>
@@ -15,6 +15,9 @@ public sealed class FrameLog
 
     /// <summary>The kept errors, oldest first.</summary>
     public IReadOnlyList<string> Errors => _errors;
+
+    /// <summary>A diagnostic line, not a fault: neither kept nor passed to <see cref="Sink"/>, and hidden unless traces are asked for.</summary>
+    public void Trace(string message) => Lockstep.Log.Debug(message);
 
     public void Error(string message)
     {

@@ -1,0 +1,62 @@
+namespace App.Tests;
+
+/// <summary>
+/// What a player sees on the console: a clean run prints nothing, problems are one line each in the program's form,
+/// and the diagnostic traces appear only when asked for.
+/// </summary>
+public class ConsoleOutputTests
+{
+    [Fact]
+    public void AFreshStartPrintsNothingAndVerboseShowsTheLoadTraces()
+    {
+        var quiet = AppProcess.Run(["--headless", "--frames", "300", "--data-dir", AppProcess.TempDataDir()]);
+        var verbose = AppProcess.Run(["--headless", "--frames", "300", "--verbose", "--data-dir", AppProcess.TempDataDir()]);
+
+        Assert.Equal(0, quiet.ExitCode);
+        Assert.Equal("", quiet.Stdout + quiet.Stderr);
+        Assert.Equal(0, verbose.ExitCode);
+        Assert.Contains("Load Step4 time", verbose.Stdout);
+        Assert.DoesNotContain("Load Step4 time", verbose.Stderr);
+    }
+
+    [Fact]
+    public void UnreadablePreferencesAtTheRealStartAreOneWarningLine()
+    {
+        var data = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{");
+
+        var run = AppProcess.Run(["--headless", "--frames", "300", "--data-dir", data]);
+
+        Assert.Equal(0, run.ExitCode);
+        var line = Assert.Single(Lines(run.Stderr));
+        Assert.StartsWith("kestrivane: warning: preferences in ", line);
+        Assert.Contains("kept aside as prefs.json.bad", line);
+    }
+
+    [Theory]
+    [InlineData("solo")]
+    [InlineData("dual")]
+    public void ASurvivalMatchPrintsNoLineOnStderr(string mode)
+    {
+        var run = AppProcess.Run(["match", "--mode", mode, "--seed", "1"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Stderr);
+    }
+
+    [Fact]
+    public void AFrameErrorOfAMatchIsWrittenOnceInTheProgramsForm()
+    {
+        var errors = new StringWriter();
+        using (new ProblemWriter(errors, "kestrivane match").Install())
+        {
+            Lockstep.Log.Error("a bullet with no kind");
+            Lockstep.Log.Warn("a slow tick");
+            Lockstep.Log.Debug("BoxItem");
+        }
+
+        Assert.Equal(["kestrivane match: error: a bullet with no kind", "kestrivane match: warning: a slow tick"], Lines(errors.ToString()));
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+}
