@@ -78,6 +78,10 @@ public sealed class StartupScenes
         var root = new GameObject("MenuGame");
         root.AddComponent<MenuSceneLoaded>().Rewards = Rewards;
         root.AddComponent<MenuStartScreen>();
+        root.AddComponent<Client.Foundation.UI.Screens.BackKeyQuitQuestion>();
+        // Started on its own (--scene MenuGame) the menu brings its own texts and message dialog.
+        if (!DialogSystem.IsAlive)
+            root.AddComponent<DialogManagerStart>();
     }
 
     private void RegisterTemplates()

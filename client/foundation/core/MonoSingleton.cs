@@ -125,7 +125,8 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
         instance = created;
         isInitialized = false;
         isAutoCreate = true;
-        Debug.LogError("An instance of " + typeof(T).Name + " is needed in the scene, so '" + go.name + "' was created.");
+        // A trace: making a missing singleton on demand is how scenes started on their own get their managers.
+        Debug.Log("An instance of " + typeof(T).Name + " is needed in the scene, so '" + go.name + "' was created.");
     }
 
     private static void ResetStatics()

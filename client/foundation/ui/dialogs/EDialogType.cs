@@ -79,4 +79,5 @@ public enum EDialogType
     DIALOG_834 = 72,
     DIALOG_415 = 73,
     DIALOG_418 = 76,
+    DIALOG_901 = 77,
 }

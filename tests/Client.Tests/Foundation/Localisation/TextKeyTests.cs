@@ -14,7 +14,7 @@ public class TextKeyTests
         { typeof(ELVub), 657, 2000, 2656 },
         { typeof(ELGorth), 307, 2500, 2847 },
         { typeof(ELDrel), 304, 3000, 3308 },
-        { typeof(EDialogType), 75, 0, 76 },
+        { typeof(EDialogType), 76, 0, 77 },
     };
 
     [Theory]
