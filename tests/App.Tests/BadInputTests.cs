@@ -23,6 +23,9 @@ public class BadInputTests
 
     private static string[] Headless(params string[] more) => ["--headless", "--frames", "3", .. more];
 
+    // The real start to the menu: the splash, the saves, the cloud and the configuration.
+    private static string[] RealStart() => ["--headless", "--frames", "300"];
+
     // The dialog sample reads the language preference, so its first frame loads the preferences file.
     private static string[] ReadingPrefs() => Headless("--scene", "DialogSample");
 
@@ -80,6 +83,29 @@ public class BadInputTests
                 AppCopy.MakeReadOnly(c.Data);
             },
             Then: c => Assert.Equal("{", File.ReadAllText(Path.Combine(c.Data, "prefs.json")))),
+        ["a second unreadable save file keeps the copy kept aside before"] = new(
+            RealStart(), ExitCodes.Done, "kept aside as userStatus.dat.bad-2",
+            Arrange: c =>
+            {
+                File.WriteAllText(Path.Combine(c.Data, "userStatus.dat"), "zz");
+                File.WriteAllText(Path.Combine(c.Data, "userStatus.dat.bad"), "older");
+            }),
+        ["a garbage cloud store is a warning and the game plays from its local files"] = new(
+            RealStart(), ExitCodes.Done, "warning: cloud store", SaysNot: "error:",
+            Arrange: c => File.WriteAllText(Path.Combine(c.Data, "cloud.db"), "not a database")),
+        ["an unreadable remote configuration is a warning and the defaults stand"] = new(
+            RealStart(), ExitCodes.Done, "remote_config.json could not be read", SaysNot: "error:",
+            Arrange: c => File.WriteAllText(Path.Combine(c.Data, "remote_config.json"), "{x")),
+        ["a garbage device id is kept aside with a warning"] = new(
+            RealStart(), ExitCodes.Done, "kept aside as device_id.bad", SaysNot: "error:",
+            Arrange: c => File.WriteAllText(Path.Combine(c.Data, "device_id"), "zz"),
+            Then: c => Assert.Matches("^[0-9a-f]{32}$", File.ReadAllText(Path.Combine(c.Data, "device_id")))),
+        ["an empty read-only data folder says no earlier file is kept"] = new(
+            RealStart(), ExitCodes.Done, "there is no earlier file", AsOtherUser: true, SaysNot: "previous file is kept",
+            Arrange: c => AppCopy.MakeReadOnly(c.Data)),
+        ["a broken map at the game's start is one line and the start goes on"] = new(
+            RealStart(), ExitCodes.Done, "left out a broken map, its modes cannot be played: zz_bad.map:4:1",
+            Arrange: c => File.WriteAllText(c.Content("maps/zz_bad.map"), BrokenSurvivalMap)),
         ["read-only binaries build their bundles in the cache folder"] = new(
             Headless(), ExitCodes.Done, "", AsOtherUser: true,
             Arrange: c => AppCopy.MakeReadOnly(c.Bin),

@@ -98,13 +98,27 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
         Client.Foundation.Core.ClientRoot.Find().RegisterAction(LoadConfig);
     }
 
-    /// <summary>Builds the asset database the tables' links resolve in; without tables there is nothing to build.</summary>
+    /// <summary>
+    /// Builds the asset database the tables' links resolve in; without tables there is nothing to build. A broken map
+    /// is one error line and is left out, and content that cannot be built at all leaves no database: either way the
+    /// menu goes on.
+    /// </summary>
     public void InitAssetDatabase()
     {
         if (Tables is null)
             return;
-        Database = RosterAssets.Build(Tables, ContentRoot);
-        dbSim = new DB_ToolGenerate { assets = [.. Database.Assets] };
+        var skipped = new List<Lockstep.Maps.MapFormatException>();
+        try
+        {
+            Database = RosterAssets.Build(Tables, ContentRoot, family: null, skipped);
+            dbSim = new DB_ToolGenerate { assets = [.. Database.Assets] };
+        }
+        catch (Exception e) when (e is FormatException or Lockstep.Maps.MapFormatException)
+        {
+            Engine.Debug.LogError($"content error: {e.Message}; no match can be set up until it is mended");
+        }
+        foreach (var map in skipped)
+            Engine.Debug.LogError($"content error: left out a broken map, its modes cannot be played: {map.Message}");
     }
 
     /// <summary>Indexes the tables; a failure (two labels of one skill statistic) ends the load at that step.</summary>

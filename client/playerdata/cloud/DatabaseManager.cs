@@ -102,7 +102,11 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
             yield break;
         }
         isCloudUnavailable = true;
-        Debug.Log("cloud is not available: " + (_cloud?.Problem ?? "none configured") + "; playing from local files");
+        // No cloud configured is an ordinary offline run; a store that is there and cannot be opened is worth a warning.
+        if (_cloud?.Problem is { } problem)
+            Debug.LogWarning(problem + "; playing from local files");
+        else
+            Debug.Log("cloud is not available: none configured; playing from local files");
         Host().InitRemoteConfigDefaults();
     }
 

@@ -8,7 +8,7 @@ namespace Client.PlayerData.Save;
 /// Owns one saved model and its file in the data folder: loads it once, rebuilds it from first-run defaults
 /// when the file is missing or unreadable, and rewrites the whole file on every <see cref="Save"/>.
 /// A write goes through a temporary file and a rename, so a stop mid-write keeps the previous file; an
-/// unreadable file is kept aside as "*.bad" before the defaults replace it.
+/// unreadable file is kept aside as "*.bad" ("*.bad-2", … beside older ones) before the defaults replace it.
 /// </summary>
 public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
     where T : BaseUserDataManager<T, B>
@@ -18,6 +18,7 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
     protected B? dataModel;
     protected bool isGetDataDone;
     protected string linkData = "";
+    private bool _saveFailureSaid;
 
     public B? DataModel
     {
@@ -57,7 +58,13 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"could not save {path} ({e.Message}); the previous file is kept and the next save tries again");
+            // Said once per file and run: in a folder that cannot be written every save would fail the same way.
+            if (!_saveFailureSaid)
+            {
+                var before = File.Exists(path) ? "the previous file is kept" : "there is no earlier file, so this run's progress is not kept";
+                Debug.LogWarning($"could not save {path} ({e.Message}); {before}, and later saves try again");
+            }
+            _saveFailureSaid = true;
         }
         isGetDataDone = true;
     }
@@ -83,8 +90,8 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
-            var kept = AtomicFile.KeepAside(path) ? "kept aside as " + Path.GetFileName(AtomicFile.BadPathOf(path)) : "could not be kept aside";
-            Debug.LogError($"save file {path} could not be read ({e.Message}); it was {kept} and first-run defaults replace it");
+            var kept = AtomicFile.KeepAside(path) is { } aside ? "kept aside as " + Path.GetFileName(aside) : "could not be kept aside";
+            Debug.LogWarning($"save file {path} could not be read ({e.Message}); it was {kept} and first-run defaults replace it");
         }
         isGetDataDone = true;
         StartFromDefaults(fresh);

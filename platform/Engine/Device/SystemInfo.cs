@@ -23,24 +23,59 @@ public static class SystemInfo
     {
         get
         {
-            var path = Path.Combine(EngineHost.Current.DataPath, "device_id");
-            if (File.Exists(path) && TryRead(path) is { } text)
-            {
-                var stored = text.Trim();
-                if (stored.Length == 32)
-                    return stored;
-            }
-            var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllText(path, id, Encoding.ASCII);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogWarning($"the device id could not be kept in {path} ({e.Message}); this run uses a new one");
-            }
+            var host = EngineHost.Current;
+            var path = Path.Combine(host.DataPath, "device_id");
+            // One id per engine and data folder, so a folder that cannot be written still answers the same id every time.
+            if (s_known is { } known && known.Host == host && known.Path == path)
+                return known.Id;
+            var id = ReadOrMake(path);
+            s_known = (host, path, id);
             return id;
+        }
+    }
+
+    private static (EngineHost Host, string Path, string Id)? s_known;
+
+    private static string ReadOrMake(string path)
+    {
+        var found = File.Exists(path);
+        if (found && TryRead(path) is { } text)
+        {
+            var stored = text.Trim();
+            if (IsId(stored))
+                return stored;
+        }
+        var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        if (found && !SetAside(path))
+            return id;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, id, Encoding.ASCII);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"the device id could not be kept in {path} ({e.Message}); this run uses a new one");
+        }
+        return id;
+    }
+
+    private static bool IsId(string text) => text.Length == 32 && text.All(Uri.IsHexDigit);
+
+    // Nothing is thrown away: an unreadable id is kept beside the new one.
+    private static bool SetAside(string path)
+    {
+        var aside = KeptAside.FreeName(path);
+        try
+        {
+            File.Move(path, aside);
+            Debug.LogWarning($"the device id in {path} could not be read; kept aside as {Path.GetFileName(aside)}, and a new one is made");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"the device id in {path} could not be read nor moved aside ({e.Message}); this run uses a new one and leaves the file as it is");
+            return false;
         }
     }
 

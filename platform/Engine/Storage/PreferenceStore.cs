@@ -102,7 +102,7 @@ public sealed class PreferenceStore
 
     private void SetAside(string problem)
     {
-        var aside = FreeName(_path + ".bad");
+        var aside = KeptAside.FreeName(_path);
         try
         {
             File.Move(_path, aside);
@@ -113,13 +113,5 @@ public sealed class PreferenceStore
             _keepFile = true;
             Debug.LogWarning($"preferences in {_path} could not be read ({problem}) nor moved aside ({e.Message}); starting with defaults, and the file is left as it is and not saved over");
         }
-    }
-
-    private static string FreeName(string wanted)
-    {
-        var name = wanted;
-        for (var n = 2; File.Exists(name); n++)
-            name = $"{wanted}-{n}";
-        return name;
     }
 }

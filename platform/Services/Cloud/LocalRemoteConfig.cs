@@ -5,7 +5,7 @@ namespace Services.Cloud;
 /// <summary>
 /// The game's own remote configuration: the defaults the client hands over, overridden by the file
 /// "remote_config.json" in the data folder (one JSON object of key to value). With no file the fetch fails at once,
-/// as an offline service would, and the defaults stay; a malformed file fails the fetch and is named in
+/// as an offline service would, and the defaults stay; a malformed file fails the fetch with a warning and is named in
 /// <see cref="LastError"/>. The continuation runs before <see cref="Fetch"/> returns: the whole service lives on
 /// the main thread.
 /// </summary>
@@ -51,7 +51,7 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(_overridePath));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                return Fail($"{_overridePath}: expected one JSON object of key to value");
+                return Unreadable("expected one JSON object of key to value");
             _fetched.Clear();
             foreach (var entry in doc.RootElement.EnumerateObject())
                 _fetched[entry.Name] = TextOf(entry.Value);
@@ -59,8 +59,15 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            return Fail($"{_overridePath}: {e.Message}");
+            return Unreadable(e.Message);
         }
+    }
+
+    // A file that is there but cannot be used is the player's to know about; the file is left as it is.
+    private LastFetchStatus Unreadable(string why)
+    {
+        Engine.Debug.LogWarning($"remote configuration {_overridePath} could not be read ({why}); the defaults stand");
+        return Fail($"{_overridePath}: {why}");
     }
 
     // Records arrive as objects or as their JSON text; either way the service keeps the text.

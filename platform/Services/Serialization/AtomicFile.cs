@@ -10,9 +10,6 @@ public static class AtomicFile
     /// <summary>The temporary file a write of <paramref name="path"/> goes through.</summary>
     public static string TempPathOf(string path) => path + ".tmp";
 
-    /// <summary>The name an unreadable file is kept under.</summary>
-    public static string BadPathOf(string path) => path + ".bad";
-
     /// <summary>Writes the file through a flushed temporary file and a rename; IO errors reach the caller with the old file intact.</summary>
     public static void Write(string path, Action<Stream> write)
     {
@@ -36,17 +33,18 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Moves an unreadable file aside (replacing an older one kept there); false when even that fails.</summary>
-    public static bool KeepAside(string path)
+    /// <summary>Moves an unreadable file aside under a free name, never over a copy kept earlier; null when even that fails.</summary>
+    public static string? KeepAside(string path)
     {
+        var aside = Engine.KeptAside.FreeName(path);
         try
         {
-            File.Move(path, BadPathOf(path), overwrite: true);
-            return true;
+            File.Move(path, aside, overwrite: false);
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
         }
     }
 
