@@ -17,6 +17,12 @@ public static class GameRunner
     /// <summary>Runs the game; with <c>--timing</c> the window is not capped at 60 fps, so the figures show the real cost of a frame.</summary>
     public static int Run(AppOptions options)
     {
+        using var folderLock = DataFolderLock.Take(options.DataDir!, out var locked);
+        if (locked is not null)
+        {
+            Console.Error.WriteLine($"kestrivane: {locked.Message}");
+            return locked.ExitCode;
+        }
         var content = ContentPath;
         if (!BundleFolders.Prepare(content, out var bundleProblem, out var bundleFolder))
         {
