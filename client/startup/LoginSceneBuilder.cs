@@ -19,7 +19,8 @@ public static class LoginSceneBuilder
         var title = UiFactory.Label(panel, "Title", "KESTRIVANE", 112, new Vector2(1400f, 150f), new Vector2(0f, 240f), TextAnchor.MiddleCenter);
         title.color = Accent;
         var manager = canvas.gameObject.AddComponent<LoginScreenManager>();
-        var login = UiFactory.Button(panel, "Login", LocalizeVubMgr.GetWork(ELVub.LOGIN), new Vector2(520f, 110f), Accent, new Vector2(0f, -80f));
+        // Dark ink on the gold button: white on gold is too faint to read.
+        var login = UiFactory.Button(panel, "Login", LocalizeVubMgr.GetWork(ELVub.LOGIN), new Vector2(520f, 110f), Accent, new Vector2(0f, -80f), Base);
         login.onClick.AddListener(manager.OnBtnClicked_Login);
         var guest = UiFactory.Button(panel, "Guest", LocalizeVubMgr.GetWork(ELVub.PLAY_WITHOUT), new Vector2(520f, 110f), Card, new Vector2(0f, -230f), Color.white);
         guest.onClick.AddListener(manager.OnBtnClicked_PlayAsGuest);

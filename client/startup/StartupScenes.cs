@@ -52,9 +52,14 @@ public sealed class StartupScenes
     private Action<Scene> BuilderOf(string name) => name switch
     {
         Constant.SCENE_NAME_MENU => _ => BuildMenu(),
-        Constant.SCENE_NAME_TUTORIAL => _ => new GameObject("Tutorial").AddComponent<TutorialSceneEnd>(),
+        Constant.SCENE_NAME_TUTORIAL => _ =>
+        {
+            new GameObject("Tutorial").AddComponent<TutorialSceneEnd>();
+            ScenePlaceholder.Build(name, battle: true);
+        },
         Constant.SCENE_NAME_LOGGING => _ => LoginSceneBuilder.Build(),
-        _ => _ => { },
+        Constant.SCENE_NAME_TEMP or Constant.SCENE_NAME_LOADING => _ => ScenePlaceholder.Build(name, battle: false),
+        _ => _ => ScenePlaceholder.Build(name, battle: true),
     };
 
     /// <summary>The managers kept for the whole run, then the bundle manager, which starts the start-game bundles.</summary>

@@ -18,6 +18,29 @@ public sealed class LoginScreenTests : StartupTest
     private static bool[] Shown(LoginScreenManager m) => [m.pUVXID!.activeSelf, m.inputCode!.activeSelf, m.confirmUse!.activeSelf];
 
     [Fact]
+    public void EveryButtonCaptionOfTheLoginSceneIsReadableOnItsButton()
+    {
+        var screen = Scene();
+        var buttons = screen.GetComponentsInChildren<Engine.UI.Button>(includeInactive: true);
+        Assert.NotEmpty(buttons);
+
+        Assert.All(buttons, b =>
+        {
+            var ratio = Contrast(b.GetComponent<Engine.UI.Image>()!.color, b.GetComponentInChildren<Engine.UI.Text>(includeInactive: true)!.color);
+            Assert.True(ratio >= 4.5, $"{b.name}: caption contrast {ratio:0.0}:1");
+        });
+    }
+
+    // The contrast of two colours as the usual readability rule measures it, from 1:1 to 21:1.
+    private static double Contrast(Color a, Color b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => 0.2126 * Channel(c.r) + 0.7152 * Channel(c.g) + 0.0722 * Channel(c.b);
+        var (hi, lo) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (hi + 0.05) / (lo + 0.05);
+    }
+
+    [Fact]
     public void ThePanelsStartHiddenAndEachShowLeavesOnlyItsPanelUp()
     {
         var screen = Scene();
