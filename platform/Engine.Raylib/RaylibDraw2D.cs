@@ -6,7 +6,6 @@ using RL = Raylib_cs.Raylib;
 /// <summary>Screen drawing on Raylib: flips engine screen space (y up) to Raylib's (y down).</summary>
 internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDraw2D, IDisposable
 {
-    private const int CornerSegments = 6;
     private readonly Stack<Rect> _clips = new();
     private readonly List<MaskShape> _masks = [];
     private readonly UiShader _shader = new();
@@ -90,7 +89,7 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
         if (cornerRadius <= 0.5f)
             RL.DrawRectangleRec(r, Convert.Colour(color));
         else
-            RL.DrawRectangleRounded(r, Roundness(rect, cornerRadius), CornerSegments, Convert.Colour(color));
+            RL.DrawRectangleRounded(r, Roundness(rect, cornerRadius), CornerArcs.Segments(CornerRadiusOf(rect, cornerRadius)), Convert.Colour(color));
     }
 
     public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f)
@@ -99,7 +98,7 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
         if (cornerRadius <= 0.5f)
             RL.DrawRectangleLinesEx(r, thickness, Convert.Colour(color));
         else
-            RL.DrawRectangleRoundedLinesEx(r, Roundness(rect, cornerRadius), CornerSegments, thickness, Convert.Colour(color));
+            RL.DrawRectangleRoundedLinesEx(r, Roundness(rect, cornerRadius), CornerArcs.Segments(CornerRadiusOf(rect, cornerRadius)), thickness, Convert.Colour(color));
     }
 
     public void DrawTexture(Engine.Texture2D texture, Rect rect, Rect uv, Color tint)
@@ -221,6 +220,8 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
         R.Rlgl.TexCoord2f(uv.x, 1f - uv.y);
         R.Rlgl.Vertex2f(p.X, p.Y);
     }
+
+    private static float CornerRadiusOf(Rect rect, float radius) => Math.Min(radius, Math.Min(rect.width, rect.height) / 2f);
 
     private static float Roundness(Rect rect, float radius) => Mathf.Clamp01(radius * 2f / Math.Max(1f, Math.Min(rect.width, rect.height)));
 }
