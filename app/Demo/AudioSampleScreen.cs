@@ -12,14 +12,16 @@ public sealed class AudioSampleScreen : MonoBehaviour
     private static readonly Color Card = new(0.16f, 0.2f, 0.3f);
     private static readonly Color Accent = new(0.98f, 0.75f, 0.25f);
 
-    private static readonly (MenuSfxType Kind, Color Color)[] Effects =
+    private static readonly (MenuSfxType Kind, Color Color, Func<string> Caption)[] Effects =
     [
-        (MenuSfxType.snd_gui_coin_solo, new Color(1f, 0.8f, 0.2f)),
-        (MenuSfxType.snd_gui_gem_solo, new Color(0.35f, 0.85f, 1f)),
-        (MenuSfxType.snd_gui_opencard_legendary, new Color(0.95f, 0.5f, 0.3f)),
-        (MenuSfxType.snd_gui_purchase_success, new Color(0.4f, 0.85f, 0.5f)),
-        (MenuSfxType.snd_gui_unableaction, new Color(0.85f, 0.4f, 0.5f)),
+        (MenuSfxType.snd_gui_coin_solo, new Color(1f, 0.8f, 0.2f), () => LocalizeDrelMgr.GetWork(ELDrel.SH_COIN)),
+        (MenuSfxType.snd_gui_gem_solo, new Color(0.35f, 0.85f, 1f), () => LocalizeDrelMgr.GetWork(ELDrel.SH_GEM)),
+        (MenuSfxType.snd_gui_opencard_legendary, new Color(0.95f, 0.5f, 0.3f), () => LocalizeDrelMgr.GetWork(ELDrel.SH_RARE_2)),
+        (MenuSfxType.snd_gui_purchase_success, new Color(0.4f, 0.85f, 0.5f), () => LocalizeDrelMgr.GetWork(ELDrel.SH_PURCHASED)),
+        (MenuSfxType.snd_gui_unableaction, new Color(0.85f, 0.4f, 0.5f), () => LocalizeVubMgr.GetWork(ELVub.ST_ACTION_REFUSED)),
     ];
+
+    private static readonly Color CaptionInk = new(0.08f, 0.1f, 0.16f);
 
     private readonly Image[] bars = new Image[Bars];
     private readonly float[] window = new float[256];
@@ -32,8 +34,10 @@ public sealed class AudioSampleScreen : MonoBehaviour
         Switch(panel.transform, ELVub.ST_SOUNDFX, 45f, on => AudioManager.Instance.CurrentVolumeFx = on ? 1f : 0f);
         for (var i = 0; i < Effects.Length; i++)
         {
-            var (kind, color) = Effects[i];
-            var button = UiFactory.Button(panel.transform, kind.ToString(), "", new Vector2(120f, 90f), color, new Vector2(-280f + i * 140f, -50f));
+            var (kind, color, caption) = Effects[i];
+            // Dark ink reads on every one of the light effect colours.
+            var button = UiFactory.Button(panel.transform, kind.ToString(), caption(), new Vector2(150f, 90f), color, new Vector2(-320f + i * 160f, -50f), CaptionInk);
+            button.GetComponentInChildren<Text>()!.fontSize = 22;
             button.gameObject.AddComponent<SFXPlaySound>().audioType = kind;
         }
         for (var i = 0; i < Bars; i++)

@@ -34,6 +34,25 @@ public class AudioSampleTests
         FoundationStatics.ResetAll();
     }
 
+    [Fact]
+    public void EveryEffectButtonSaysWhatItPlays()
+    {
+        FoundationStatics.ResetAll();
+        using var host = EngineHost.Reset(new EngineOptions { Backends = EngineBackends.Headless(), Clock = new TestClock(), DataPath = AppProcess.TempDataDir() });
+        DemoScenes.Register(host.Scenes);
+
+        SceneManager.LoadScene(AudioSample.SceneName);
+        host.Step();
+        host.Step();
+
+        var effects = Engine.Object.FindObjectsOfType<SFXPlaySound>();
+        Assert.Equal(5, effects.Length);
+        var captions = effects.Select(e => e.GetComponentInChildren<Text>()!.text).ToList();
+        Assert.All(captions, c => Assert.False(string.IsNullOrWhiteSpace(c)));
+        Assert.Equal(captions.Count, captions.Distinct().Count());
+        FoundationStatics.ResetAll();
+    }
+
     private static PngFile Shot(int language)
     {
         var dir = AppProcess.TempDataDir();

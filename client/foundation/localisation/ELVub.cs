@@ -661,4 +661,5 @@ public enum ELVub
     CB_CONTAIN = 2654,
     CB_ONE_OF_ITEMS = 2655,
     MEGAKILL = 2656,
+    ST_ACTION_REFUSED = 2657,
 }

@@ -11,7 +11,7 @@ public class TextKeyTests
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
         { typeof(ELQe), 227, 1500, 1729 },
-        { typeof(ELVub), 657, 2000, 2656 },
+        { typeof(ELVub), 658, 2000, 2657 },
         { typeof(ELGorth), 307, 2500, 2847 },
         { typeof(ELDrel), 304, 3000, 3308 },
         { typeof(EDialogType), 76, 0, 77 },
