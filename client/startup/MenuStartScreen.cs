@@ -31,6 +31,12 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
 
     private const float DesignWidth = 1280f, DesignHeight = 720f;
 
+    /// <summary>The mode name's size and the card's inner margin at the design size.</summary>
+    public const float NameSize = 28f, CardPadding = 20f;
+
+    /// <summary>A card's width at the design size.</summary>
+    public const float CardWidth = 270f;
+
     public int SortingOrder => 0;
 
     /// <summary>How many mode cards the screen shows.</summary>
@@ -92,7 +98,30 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
     {
         var s = Scale(width, height);
         var o = Origin(width, height);
-        return new Rect(o.x + (62.5f + index * 295) * s, o.y + 120 * s, 270 * s, 430 * s);
+        return new Rect(o.x + (62.5f + index * 295) * s, o.y + 120 * s, CardWidth * s, 430 * s);
+    }
+
+    /// <summary>
+    /// A mode name broken at spaces into lines no wider than <paramref name="maxWidth"/> (a single word longer than
+    /// that stands on its own line), so a long translation wraps instead of running to the card's edge.
+    /// </summary>
+    public static List<string> NameLines(string name, float maxWidth, Func<string, float> width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in name.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && width(longer) > maxWidth)
+            {
+                lines.Add(line);
+                longer = word;
+            }
+            line = longer;
+        }
+        if (line.Length > 0)
+            lines.Add(line);
+        return lines;
     }
 
     /// <summary>The mode card under a screen point, or -1.</summary>
@@ -125,8 +154,14 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
             draw.FillRect(card, new Color(0.17f, 0.21f, 0.32f), 18 * s);
             draw.FillRect(new Rect(card.x, card.yMax - 180 * s, card.width, 180 * s), color * 0.85f, 18 * s);
             draw.FillCircle(new Vector2(card.center.x, card.yMax - 90 * s), 52 * s, new Color(1f, 1f, 1f, 0.25f));
-            draw.DrawText(null, name, 28 * s, new Vector2(card.x + 20 * s, card.y + 170 * s), Color.white);
-            draw.DrawText(null, sub, 22 * s, new Vector2(card.x + 20 * s, card.y + 120 * s), new Color(0.75f, 0.8f, 0.9f));
+            var lines = NameLines(name, card.width - 2 * CardPadding * s, t => draw.MeasureText(null, t, NameSize * s).x);
+            var top = card.y + 215 * s;
+            foreach (var line in lines)
+            {
+                draw.DrawText(null, line, NameSize * s, new Vector2(card.x + CardPadding * s, top), Color.white);
+                top -= 36 * s;
+            }
+            draw.DrawText(null, sub, 22 * s, new Vector2(card.x + CardPadding * s, top - 14 * s), new Color(0.75f, 0.8f, 0.9f));
         }
         DrawHero(draw, s, o);
     }
