@@ -97,23 +97,80 @@ public static class BattleStressHud
         return label;
     }
 
-    /// <summary>Keeps readouts over the heroes they belong to.</summary>
+    /// <summary>
+    /// Keeps readouts over the heroes they belong to. In a crowd the tags (name, level, health) would cover each
+    /// other, so a tag that would overlap one nearer the bottom of the screen is raised until it clears it.
+    /// </summary>
     public sealed class Follower : MonoBehaviour
     {
-        private readonly List<(Transform Target, RectTransform Rect, Vector3 Lift, Vector2 Offset)> _items = [];
+        /// <summary>The room one hero's tag takes on the canvas.</summary>
+        public static readonly Vector2 TagSize = new(150f, 48f);
 
-        public void Add(Transform target, RectTransform rect, Vector3 lift, Vector2 offset) => _items.Add((target, rect, lift, offset));
+        private static readonly Vector3 TagLift = new(0f, 1.6f, 0f);
+
+        private readonly List<(Transform Target, RectTransform Rect, Vector3 Lift, Vector2 Offset)> _items = [];
+        private readonly List<Transform> _targets = [];
+        private Vector2[] _anchors = [];
+
+        public void Add(Transform target, RectTransform rect, Vector3 lift, Vector2 offset)
+        {
+            _items.Add((target, rect, lift, offset));
+            if (!_targets.Contains(target))
+                _targets.Add(target);
+        }
 
         protected override void LateUpdate()
         {
-            if (Camera.main is not { } camera)
+            if (Camera.main is not { } camera || _items.Count == 0 || _items[0].Rect.parent is not RectTransform canvas)
                 return;
+            if (_anchors.Length != _targets.Count)
+                _anchors = new Vector2[_targets.Count];
+            for (var i = 0; i < _targets.Count; i++)
+                _anchors[i] = Local(camera, canvas, _targets[i].position + TagLift) ?? new Vector2(float.NaN, float.NaN);
+            var raises = Spread(_anchors, TagSize);
             foreach (var (target, rect, lift, offset) in _items)
             {
-                var screen = camera.WorldToScreenPoint(target.position + lift);
-                if (rect.parent is RectTransform canvas && RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, new Vector2(screen.x, screen.y), null, out var local))
-                    rect.anchoredPosition = local + offset;
+                if (Local(camera, canvas, target.position + lift) is { } local)
+                    rect.anchoredPosition = local + offset + new Vector2(0f, raises[_targets.IndexOf(target)]);
             }
+        }
+
+        private static Vector2? Local(Camera camera, RectTransform canvas, Vector3 world)
+        {
+            var screen = camera.WorldToScreenPoint(world);
+            return RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, new Vector2(screen.x, screen.y), null, out var local) ? local : null;
+        }
+
+        /// <summary>
+        /// How far to raise each tag, centred at <paramref name="anchors"/>, so no two boxes of <paramref name="size"/>
+        /// overlap: from the bottom of the screen up, each tag rises just above any placed tag it would cover.
+        /// </summary>
+        public static float[] Spread(IReadOnlyList<Vector2> anchors, Vector2 size)
+        {
+            var raises = new float[anchors.Count];
+            var order = Enumerable.Range(0, anchors.Count).Where(i => !float.IsNaN(anchors[i].y)).OrderBy(i => anchors[i].y).ToList();
+            var placed = new List<Vector2>(order.Count);
+            foreach (var i in order)
+            {
+                var at = anchors[i];
+                for (var moved = true; moved;)
+                {
+                    moved = false;
+                    foreach (var other in placed)
+                    {
+                        // Rising only ever goes up, so the loop ends even where rounding leaves a hair of overlap.
+                        var clear = other.y + size.y;
+                        if (Math.Abs(at.x - other.x) < size.x && Math.Abs(at.y - other.y) < size.y && clear > at.y)
+                        {
+                            at.y = clear;
+                            moved = true;
+                        }
+                    }
+                }
+                raises[i] = at.y - anchors[i].y;
+                placed.Add(at);
+            }
+            return raises;
         }
     }
 }
