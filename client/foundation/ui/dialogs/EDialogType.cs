@@ -80,4 +80,5 @@ public enum EDialogType
     DIALOG_415 = 73,
     DIALOG_418 = 76,
     DIALOG_901 = 77,
+    DIALOG_902 = 78,
 }

@@ -14,7 +14,7 @@ public class TextKeyTests
         { typeof(ELVub), 658, 2000, 2657 },
         { typeof(ELGorth), 307, 2500, 2847 },
         { typeof(ELDrel), 304, 3000, 3308 },
-        { typeof(EDialogType), 76, 0, 77 },
+        { typeof(EDialogType), 77, 0, 78 },
     };
 
     [Theory]

@@ -11,7 +11,7 @@ namespace Client.Tests.PlayerData.Cloud;
 public sealed class VexmoraIdManagerTests : FoundationTest
 {
     private const string Email = "ana@example.org";
-    private readonly FakeHost _host = new();
+    private readonly FakeAccountServiceHost _host = new();
 
     private VexmoraIdManager Manager(Uri? address, TimeSpan? timeout = null)
     {
@@ -115,21 +115,5 @@ public sealed class VexmoraIdManagerTests : FoundationTest
             Host.Step(1.0 / 60.0);
 
         Assert.False(called);
-    }
-
-    private sealed class FakeHost : IAccountServiceHost
-    {
-        public List<string> Linked { get; } = [];
-        public List<UserInfoAuthen> SignedIn { get; } = [];
-        public List<string> Notices { get; } = [];
-        public int TutorialsShown { get; private set; }
-        public string MainPlayerId => "P1";
-        public string MainPlayerName => "Ana";
-        public bool IsPlayingFakeOrDataLocal => true;
-        public bool IsBackendAuthenSuccess { get; set; }
-        public void SignIn(UserInfoAuthen userInfo) => SignedIn.Add(userInfo);
-        public void LinkEmail(string email) => Linked.Add(email);
-        public void PushNotice(string text) => Notices.Add(text);
-        public void ShowTutorial() => TutorialsShown++;
     }
 }
