@@ -44,6 +44,18 @@ public class ConsoleOutputTests
         Assert.Equal("", run.Stderr);
     }
 
+    [Theory]
+    [InlineData(Simulation.Core.InGameMode.SOLO_SURVIVAL)]
+    [InlineData(Simulation.Core.InGameMode.DUAL_SURVIVAL)]
+    public void FiguresCountNoErrorForTheBoxContactsOfASurvivalMatch(Simulation.Core.InGameMode mode)
+    {
+        var content = Simulation.Combat.SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
+
+        var match = FiguresCommand.PlayOne(MatchSetup.Load(content, mode, []), mode, 1);
+
+        Assert.Equal(0, match.Errors);
+    }
+
     [Fact]
     public void AFrameErrorOfAMatchIsWrittenOnceInTheProgramsForm()
     {
