@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Client.Foundation.UI.Dialogs;
 using Client.Foundation.Util;
 using Client.PlayerData.Accounts;
 using Engine;
@@ -13,6 +14,9 @@ public sealed partial class DatabaseManager
 {
     /// <summary>Tries of the anonymous sign-in before it gives up.</summary>
     public const int AnonymousTries = 3;
+
+    /// <summary>The dialog shown when the account service refuses the e-mail link (<see cref="FunctionDataReturn.LinkNotVerified"/>).</summary>
+    public const string LinkNotVerifiedDialog = nameof(EDialogType.DIALOG_826);
 
     /// <summary>Reads the live index once.</summary>
     public IEnumerator LoadData()
@@ -193,7 +197,12 @@ public sealed partial class DatabaseManager
             SaveAccountOffline(new AccountCloud(new AccountUser { userId = UserId, lastTime = Now(), type = AccountType.ACCOUNT_VEXMORA }, _deviceId, host.MainPlayerName));
             host.UpdateInfoPlayer(email, password, AccountType.ACCOUNT_VEXMORA);
             if (VexmoraIdManager.IsAlive)
-                VexmoraIdManager.Instance.UpdateAccountFunction(email, email, password);
+                VexmoraIdManager.Instance.UpdateAccountFunction(email, email, password, reply =>
+                {
+                    // Without the service's link this e-mail restores nothing on another device: the player verifies again.
+                    if (reply.errorCode == FunctionDataReturn.LinkNotVerified)
+                        host.ShowDialog(LinkNotVerifiedDialog);
+                });
         }
         else
         {

@@ -44,17 +44,6 @@ public sealed class StartCloudTests : StartupTest
         Assert.True(Client.Config.Hub.RemoteConfigManager.Instance.IsDoneFetch);
     }
 
-    private void RealTimeUntil(Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the condition never held");
-            Host.Step(1.0 / 60.0);
-            Thread.Sleep(1);
-        }
-    }
-
     public override void Dispose()
     {
         base.Dispose();

@@ -63,6 +63,18 @@ public abstract class StartupTest : IDisposable
     /// <summary>Runs 1/60 s frames until the menu screen has ended the loading; false after a minute of game time.</summary>
     protected bool RunToMenu() => Host.RunUntil(() => MenuScreen() is { IsShown: true }, 3600);
 
+    /// <summary>Steps frames until <paramref name="done"/>, for at most 20 s of real time: cloud and service answers come on other threads.</summary>
+    protected void RealTimeUntil(Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the condition never held");
+            Host.Step(1.0 / 60.0);
+            Thread.Sleep(1);
+        }
+    }
+
     protected static MenuStartScreen? MenuScreen() => Engine.Object.FindObjectOfType<MenuStartScreen>();
 
     public virtual void Dispose()
