@@ -26,6 +26,7 @@ public sealed class AccountStore : IDisposable
                 is_synced INTEGER NOT NULL, created INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS attempt (key TEXT NOT NULL, at INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS attempt_key ON attempt(key, at);
+            CREATE INDEX IF NOT EXISTS attempt_at ON attempt(at);
             CREATE TABLE IF NOT EXISTS lockout (address TEXT PRIMARY KEY, until INTEGER NOT NULL);
             """);
         // A database made before link tokens gains their column; its pending verifies then link no more, which is safe.

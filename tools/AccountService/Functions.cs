@@ -46,7 +46,7 @@ public sealed partial class Functions(AccountStore store, MailDrop mail, IDataPr
         // Every request of a client counts, so that asking about many e-mails is slowed as much as asking for many codes.
         if (Throttled("client:" + client, options.MaxCodeRequestsPerClient, options.RequestWindow) is { } clientWait)
             return Reply.Locked("too many codes asked for from this address: try again later", clientWait);
-        Count("client:" + client, options.RequestWindow);
+        Count("client:" + client);
         if (Email(data) is not { } address)
             return Reply.Invalid("email", "an e-mail address is needed");
         if (LockedFor(address) is { } lockWait)
@@ -60,7 +60,7 @@ public sealed partial class Functions(AccountStore store, MailDrop mail, IDataPr
             return Reply.Locked("too many codes sent to this e-mail: try again later", sentWait);
         if (!known)
             store.Execute("INSERT INTO email(address, registered) VALUES($a, $t)", ("$a", address), ("$t", Now()));
-        Count("sent:" + address, options.RequestWindow);
+        Count("sent:" + address);
         var code = RandomNumberGenerator.GetInt32(0, 1_000_000).ToString("D6", CultureInfo.InvariantCulture);
         var salt = RandomNumberGenerator.GetBytes(16);
         store.Execute("INSERT OR REPLACE INTO code(address, salt, hash, expires, attempts) VALUES($a, $s, $h, $e, 0)",
@@ -89,7 +89,7 @@ public sealed partial class Functions(AccountStore store, MailDrop mail, IDataPr
         {
             store.Execute("UPDATE code SET attempts = attempts + 1 WHERE address = $a", ("$a", address));
             // Wrong codes are counted per e-mail as well as per code, so asking for a new code gives no new guesses.
-            Count("failed:" + address, options.FailureWindow);
+            Count("failed:" + address);
             if (Throttled("failed:" + address, options.MaxFailuresPerEmail, options.FailureWindow) is not null)
             {
                 store.Execute("INSERT OR REPLACE INTO lockout(address, until) VALUES($a, $u)", ("$a", address), ("$u", Now() + Seconds(options.LockOut)));
@@ -161,10 +161,12 @@ public sealed partial class Functions(AccountStore store, MailDrop mail, IDataPr
         return times.Count < limit ? null : times[^1] - since;
     }
 
-    /// <summary>Counts one more for <paramref name="key"/>, dropping its counts older than <paramref name="window"/>.</summary>
-    private void Count(string key, TimeSpan window)
+    /// <summary>Counts one more for <paramref name="key"/>, dropping every count and lock-out that no longer matters.</summary>
+    private void Count(string key)
     {
-        store.Execute("DELETE FROM attempt WHERE key = $k AND at <= $s", ("$k", key), ("$s", Now() - Seconds(window)));
+        var oldest = Now() - Seconds(options.RequestWindow > options.FailureWindow ? options.RequestWindow : options.FailureWindow);
+        store.Execute("DELETE FROM attempt WHERE at <= $s", ("$s", oldest));
+        store.Execute("DELETE FROM lockout WHERE until <= $t", ("$t", Now()));
         store.Execute("INSERT INTO attempt(key, at) VALUES($k, $t)", ("$k", key), ("$t", Now()));
     }
 
