@@ -40,6 +40,9 @@ public sealed class MatchSetup
         return Enum.TryParse(name, ignoreCase: true, out hero) && Enum.IsDefined(hero) && !int.TryParse(name, out _);
     }
 
+    /// <summary>The hero's catalogue name, or its kind where the catalogue has none.</summary>
+    public string HeroName(HeroType hero) => _tables.heroStatDriven.heroStats.Find(h => h.heroType == hero)?.name ?? hero.ToString();
+
     /// <summary>Survival and king are played in the first arena; the others in the arena a new player stands in.</summary>
     public RuntimeConfig Convert(InGameMode mode, int seed, IReadOnlyList<HeroType>? heroes, Func<InGameMode, int, TeamId> teamOf)
     {

@@ -31,7 +31,8 @@ public sealed class MatchStart : IDisposable
     public int SeatCount => Bots ? Config.countBot : Config.countPlayer;
 
     /// <summary>The match, or null with the problem and its exit code.</summary>
-    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out int exitCode)
+    /// <param name="modeName">The mode as the user named it, for a refusal.</param>
+    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out int exitCode, string? modeName = null)
     {
         exitCode = ExitCodes.ContentError;
         var probe = setup.Convert(gameMode, seed, [], (_, _) => TeamId.BLUE);
@@ -46,7 +47,7 @@ public sealed class MatchStart : IDisposable
             return null;
         }
         var seats = MatchSeats.Of(mode);
-        if (heroes is not null && seats.Refuse(heroes.Count) is { } refusal)
+        if (heroes is not null && seats.Refuse(heroes.Count, modeName ?? gameMode.ToString()) is { } refusal)
         {
             problem = refusal;
             exitCode = ExitCodes.BadArguments;
