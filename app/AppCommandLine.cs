@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Client.BotMatch;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -61,7 +62,7 @@ public static class AppCommandLine
         private readonly Option<bool> _timing = new("--timing") { Description = "lift the 60 fps cap and print frame-time figures when the run ends" };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "show the engine's traces as well as its problems" };
 
-        private readonly Option<string?> _mode = Text("--mode", "MODE", $"the mode: {string.Join(", ", MatchCommand.ModeNames.Select(m => m.Name))} (or the mode's own name, e.g. KING)");
+        private readonly Option<string?> _mode = Text("--mode", "MODE", $"the mode: {string.Join(", ", ModeNames.All.Select(m => m.Name))} (or the mode's own name, e.g. KING)");
         private readonly Option<int?> _seed = WholeNumber("--seed", "N", $"the match's seed, any whole number from {int.MinValue} to {int.MaxValue}", int.MinValue, int.MaxValue);
         private readonly Option<int?> _ticks = WholeNumber("--ticks", "T", $"ticks to simulate at most (60 a second); without it the match runs to its end, or {MatchCommand.DefaultTickLimit} ticks", 1, int.MaxValue);
         private readonly Option<IReadOnlyList<string>?> _heroes = new("--heroes")
@@ -109,16 +110,16 @@ public static class AppCommandLine
             _seed.Required = true;
             foreach (var option in new Option[] { _mode, _seed, _ticks, _heroes })
                 match.Options.Add(option);
-            _mode.CompletionSources.Add(MatchCommand.ModeNames.Select(m => m.Name).ToArray());
+            _mode.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
             _mode.Validators.Add(r =>
             {
-                if (Given<string?>(r) is { } name && !MatchCommand.TryMode(name, out _))
-                    r.AddError($"unknown mode \"{name}\" (use {string.Join(", ", MatchCommand.ModeNames.Select(m => m.Name))})");
+                if (Given<string?>(r) is { } name && !ModeNames.TryMode(name, out _))
+                    r.AddError($"unknown mode \"{name}\" (use {string.Join(", ", ModeNames.All.Select(m => m.Name))})");
             });
             match.SetAction(r =>
             {
                 var name = r.GetValue(_mode)!;
-                MatchCommand.TryMode(name, out var mode);
+                ModeNames.TryMode(name, out var mode);
                 var arguments = new MatchArguments(mode, name, r.GetValue(_seed)!.Value, r.GetValue(_ticks), r.GetValue(_heroes));
                 return MatchCommand.Run(arguments, output, errors, () => WriteUsage(match));
             });

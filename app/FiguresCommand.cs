@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Client.BotMatch;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -13,7 +14,7 @@ public static class FiguresCommand
 {
     // Practice never ends by itself, so it has no figures to give.
     private static readonly (string Name, InGameMode Mode)[] Modes =
-        [.. MatchCommand.ModeNames.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE)];
+        [.. ModeNames.All.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE)];
 
     /// <summary>One match's figures.</summary>
     public sealed record Match(MatchEnd End, int Ticks, int Kills, int Gathered, int SkillsCast, int Errors, bool Threw);

@@ -3,6 +3,7 @@ using Lockstep;
 using Lockstep.Maps;
 using Simulation.Combat;
 using Simulation.Core;
+using Client.BotMatch;
 
 namespace App;
 
@@ -15,25 +16,6 @@ public static class MatchCommand
 {
     /// <summary>A match that does not end by itself stops after ten minutes of match time.</summary>
     public const int DefaultTickLimit = 60 * 60 * 10;
-
-    /// <summary>The modes the command line names, in the order usage and problems list them.</summary>
-    internal static readonly (string Name, InGameMode Mode)[] ModeNames =
-    [
-        ("star", InGameMode.TEAM_COLLECT_STAR), ("star4v4", InGameMode.TEAM_COLLECT_STAR_4_VS_4), ("king", InGameMode.KING),
-        ("deathmatch", InGameMode.DEATH_MATCH), ("solo", InGameMode.SOLO_SURVIVAL), ("dual", InGameMode.DUAL_SURVIVAL),
-        ("practice", InGameMode.TRY_HERO_SKILL_MODE),
-    ];
-
-    private static readonly Dictionary<string, InGameMode> Aliases =
-        ModeNames.ToDictionary(m => m.Name, m => m.Mode, StringComparer.OrdinalIgnoreCase);
-
-    /// <summary>The mode a command-line name stands for: one of <see cref="ModeNames"/> or the mode's own name.</summary>
-    public static bool TryMode(string value, out InGameMode mode)
-    {
-        if (Aliases.TryGetValue(value, out mode))
-            return true;
-        return Enum.TryParse(value, false, out mode) && Enum.IsDefined(mode) && mode != InGameMode.NONE && !int.TryParse(value, out _);
-    }
 
     /// <param name="usage">Writes the command's usage after a refused argument.</param>
     public static int Run(MatchArguments parsed, TextWriter output, TextWriter errors, Action usage)
@@ -81,13 +63,16 @@ public static class MatchCommand
 
     private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, TextWriter output, TextWriter errors, Action usage)
     {
-        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var exitCode, parsed.ModeName);
+        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var refusal, parsed.ModeName);
         if (start is null)
         {
             errors.WriteLine($"kestrivane: {problem}");
-            if (exitCode == ExitCodes.BadArguments)
+            if (refusal == MatchStart.Refusal.BadArguments)
+            {
                 usage();
-            return exitCode;
+                return ExitCodes.BadArguments;
+            }
+            return ExitCodes.ContentError;
         }
         var match = start.Match;
         foreach (var line in match.Frame.Log.Errors)
