@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Simulation.Core;
 
 namespace Client.BotMatch;
@@ -12,7 +13,7 @@ public static class ModeNames
         ("practice", InGameMode.TRY_HERO_SKILL_MODE),
     ];
 
-    private static readonly Dictionary<string, InGameMode> Aliases = All.ToDictionary(m => m.Name, m => m.Mode, StringComparer.OrdinalIgnoreCase);
+    private static readonly FrozenDictionary<string, InGameMode> Aliases = All.ToFrozenDictionary(m => m.Name, m => m.Mode, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The mode a name stands for: a short name in any letter case, or the mode's own name.</summary>
     public static bool TryMode(string value, out InGameMode mode)
