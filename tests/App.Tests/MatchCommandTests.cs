@@ -53,6 +53,10 @@ public class MatchCommandTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("ended at tick 50 in LOADING", run.Stdout);
+        Assert.Contains(": 1 hero on a scripted stick\n", run.Stdout);
+        // Practice keeps no score, so neither the team line nor the seat speaks of one.
+        Assert.DoesNotContain("\nscore ", run.Stdout);
+        Assert.Matches(@"\nseat 0 \w+ team BLUE at .*, skills \d+\n", run.Stdout);
     }
 
     [Fact]
