@@ -27,10 +27,13 @@ public static class AppCommandLine
 
     public static string DefaultScene => Client.Foundation.Util.Constant.SCENE_NAME_LOGO;
 
+    // An argument starting with @ is a value like any other, never a file of more arguments.
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         var line = new Line(output, errors);
-        var parsed = line.Root.Parse(args);
+        var parsed = line.Root.Parse(args, Parsing);
         if (parsed.Errors.Count > 0)
         {
             errors.WriteLine($"{Name}: {parsed.Errors[0].Message}");
@@ -44,7 +47,7 @@ public static class AppCommandLine
     public static AppOptions? ParseGame(IReadOnlyList<string> args, out string? error)
     {
         var line = new Line(TextWriter.Null, TextWriter.Null);
-        var parsed = line.Root.Parse(args);
+        var parsed = line.Root.Parse(args, Parsing);
         error = parsed.Errors.Count > 0 ? parsed.Errors[0].Message : null;
         return error is null && parsed.CommandResult.Command == line.Root ? line.GameOptions(parsed) : null;
     }

@@ -38,6 +38,7 @@ public class CommandLineTests
         { ["figures", "--matches", "2", "--matches", "3"], "'--matches' expects a single argument but 2 were provided" },
         { ["figures", "--seed", "1"], "Unrecognized command or argument '--seed'" },
         { ["check", "--bogus"], "Unrecognized command or argument '--bogus'" },
+        { ["--scene", "@/etc/hostname"], "no scene named '@/etc/hostname'" },
     };
 
     [Theory]
