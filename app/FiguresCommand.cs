@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Client.BotMatch;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -11,29 +12,15 @@ namespace App;
 /// </summary>
 public static class FiguresCommand
 {
-    public const string Usage = "usage: kestrivane figures [--matches N]\n  N  seeded matches per mode (seeds 1 to N), default 100";
-
     // Practice never ends by itself, so it has no figures to give.
     private static readonly (string Name, InGameMode Mode)[] Modes =
-        [.. MatchCommand.ModeNames.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE)];
+        [.. ModeNames.All.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE)];
 
     /// <summary>One match's figures.</summary>
     public sealed record Match(MatchEnd End, int Ticks, int Kills, int Gathered, int SkillsCast, int Errors, bool Threw);
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    public static int Run(int count, TextWriter output)
     {
-        var count = 100;
-        if (args.Count == 1 && args[0] == "--help")
-        {
-            output.WriteLine(Usage);
-            return ExitCodes.Done;
-        }
-        if (args.Count != 0 && (args.Count != 2 || args[0] != "--matches" || !int.TryParse(args[1], out count) || count < 1))
-        {
-            errors.WriteLine("kestrivane figures: --matches takes a whole number of at least 1");
-            errors.WriteLine(Usage);
-            return ExitCodes.BadArguments;
-        }
         var content = SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
         output.WriteLine("mode        matches  by-rule  mean-s  kills  stars/points/items  skills  errors  escaped");
         foreach (var (name, mode) in Modes)
@@ -46,7 +33,7 @@ public static class FiguresCommand
     {
         var results = new ConcurrentDictionary<int, Match>();
         var setups = new ThreadLocal<MatchSetup>(() => MatchSetup.Load(content, mode, new List<Lockstep.Maps.MapFormatException>()));
-        Parallel.For(1, count + 1, seed => results[seed] = PlayOne(setups.Value!, mode, seed));
+        Parallel.For(0, count, i => results[i + 1] = PlayOne(setups.Value!, mode, i + 1));
         setups.Dispose();
         return [.. Enumerable.Range(1, count).Select(s => results[s])];
     }

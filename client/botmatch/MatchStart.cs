@@ -3,7 +3,7 @@ using Lockstep.Maps;
 using Simulation.Combat;
 using Simulation.Core;
 
-namespace App;
+namespace Client.BotMatch;
 
 /// <summary>
 /// A command-line match made ready to tick: the mode's game data and map from the tables, the seats filled, bots
@@ -30,10 +30,23 @@ public sealed class MatchStart : IDisposable
 
     public int SeatCount => Bots ? Config.countBot : Config.countPlayer;
 
-    /// <summary>The match, or null with the problem and its exit code.</summary>
-    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out int exitCode)
+    /// <summary>Why a match could not be opened.</summary>
+    public enum Refusal
     {
-        exitCode = ExitCodes.ContentError;
+        None,
+
+        /// <summary>The content lacks what the mode needs.</summary>
+        Content,
+
+        /// <summary>The seats asked for do not fit the mode.</summary>
+        BadArguments,
+    }
+
+    /// <summary>The match, or null with the problem and why.</summary>
+    /// <param name="modeName">The mode as the user named it, for a refusal.</param>
+    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null)
+    {
+        refusal = Refusal.Content;
         var probe = setup.Convert(gameMode, seed, [], (_, _) => TeamId.BLUE);
         if (setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is not { } mode)
         {
@@ -46,20 +59,21 @@ public sealed class MatchStart : IDisposable
             return null;
         }
         var seats = MatchSeats.Of(mode);
-        if (heroes is not null && seats.Refuse(heroes.Count) is { } refusal)
+        if (heroes is not null && seats.Refuse(heroes.Count, modeName ?? gameMode.ToString()) is { } misfit)
         {
-            problem = refusal;
-            exitCode = ExitCodes.BadArguments;
+            problem = misfit;
+            refusal = Refusal.BadArguments;
             return null;
         }
         var config = setup.Convert(gameMode, seed, heroes ?? setup.DefaultLineUp(seats.Max, seed), (_, seat) => seats.TeamOf(seat));
         var bots = HasVocabulary(setup.Database, mode);
         if (!bots)
             SeatScriptedPlayers(config);
-        var match = new LocalMatch(config, setup.Database, input: new ScriptedInput());
+        var match = new LocalMatch(config, setup.Database, input: new ScriptedStick());
         for (var slot = 0; slot < config.countPlayer; slot++)
             match.Runner.SendPlayerData(slot, [.. RuntimePlayer.ToByteArray(config.players![slot]), 0, 0, 0, 0]);
         problem = "";
+        refusal = Refusal.None;
         return new MatchStart(match, config, mode, map, bots);
     }
 

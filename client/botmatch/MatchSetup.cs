@@ -4,7 +4,7 @@ using Client.Config.Modes;
 using Lockstep;
 using Simulation.Core;
 
-namespace App;
+namespace Client.BotMatch;
 
 /// <summary>
 /// The set-up of a command-line match as the client makes one: the configuration tables and the roster's assets,
@@ -39,6 +39,9 @@ public sealed class MatchSetup
             return true;
         return Enum.TryParse(name, ignoreCase: true, out hero) && Enum.IsDefined(hero) && !int.TryParse(name, out _);
     }
+
+    /// <summary>The hero's catalogue name, or its kind where the catalogue has none.</summary>
+    public string HeroName(HeroType hero) => _tables.heroStatDriven.heroStats.Find(h => h.heroType == hero)?.name ?? hero.ToString();
 
     /// <summary>Survival and king are played in the first arena; the others in the arena a new player stands in.</summary>
     public RuntimeConfig Convert(InGameMode mode, int seed, IReadOnlyList<HeroType>? heroes, Func<InGameMode, int, TeamId> teamOf)

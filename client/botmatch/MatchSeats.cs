@@ -1,7 +1,7 @@
 using Simulation.Combat;
 using Simulation.Core;
 
-namespace App;
+namespace Client.BotMatch;
 
 /// <summary>
 /// The seats of one mode in the match command: how many teams and how many heroes a team holds, and which team a
@@ -38,12 +38,12 @@ public sealed record MatchSeats(InGameMode Mode, int Teams, int PerTeam)
     public TeamId TeamOf(int seat) => IsTwoTeam ? (seat % 2 == 0 ? TeamId.BLUE : TeamId.RED) : (TeamId)(seat / PerTeam + 1);
 
     /// <summary>Null when <paramref name="count"/> heroes fit the mode, else what the mode takes.</summary>
-    public string? Refuse(int count)
+    public string? Refuse(int count, string modeName)
     {
         if (count >= Min && count <= Max)
             return null;
         var shape = Teams == 1 ? "one hero alone" : IsTwoTeam ? $"{PerTeam} against {PerTeam}" : $"{Teams} teams of {PerTeam}";
         var range = Min == Max ? $"exactly {Min} hero" : $"{Min} to {Max} heroes";
-        return $"--heroes: {Mode} is {shape}, so it takes {range} (one seat each), not {count}";
+        return $"--heroes: {modeName} is {shape}, so it takes {range} (one seat each), not {count}";
     }
 }
