@@ -35,24 +35,6 @@ public static class Ladders
         "Simulation.Skills.UpercutSkillData",
     ];
 
-    /// <summary>Types that still reach a later subsystem; each leaves this list when its edge is cleared.</summary>
-    public static readonly string[] RemainingUpwardEdges =
-    [
-        "Client.Foundation.FoundationStatics",
-        "Client.Foundation.Util.SkillInfoTypeEnumConverter",
-        "Client.Foundation.Util.Utils",
-        "Client.Foundation.UI.Screens.LockFeature",
-        "Client.Foundation.UI.Presentation.UIUtil",
-        "Client.Foundation.Localisation.LocalizationUtils",
-        "Client.Foundation.Localisation.LocalizeUtils",
-        "Client.Config.Rewards.ApplicationUserRewardPlayer",
-        "Client.Config.Rewards.BattleBoxItemConfig",
-        "Client.Config.Rewards.DataLocalConfig",
-        "Client.Config.Rewards.IRewardPlayer",
-        "Client.Config.Rewards.PyggItemConfig",
-        "Client.Config.Content.SeasonRewardConfigs",
-        "Client.Config.Content.TierDataConfig",
-    ];
 
     public static Rung Find(string name) => All.SelectMany(l => l.Rungs).Single(r => r.Name == name);
 

@@ -1,4 +1,4 @@
-namespace Client.PlayerData.Shop;
+namespace Client.Config.Shop;
 
 /// <summary>The base of the shop's packs.</summary>
 public class BasePackData

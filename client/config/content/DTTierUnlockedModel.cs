@@ -1,4 +1,4 @@
-namespace Client.PlayerData.Records;
+namespace Client.Config.Content;
 
 /// <summary>A battle-pass tier unlocked, with its items.</summary>
 public struct DTTierUnlockedModel

@@ -1,4 +1,4 @@
-namespace Client.Config.Rewards;
+namespace Client.Foundation.Util;
 
 /// <summary>The item kinds of rewards, deals and prices.</summary>
 public enum TypeItemInGame

@@ -1,4 +1,4 @@
-namespace Client.PlayerData.Shop;
+namespace Client.Config.Shop;
 
 /// <summary>One item of a pack.</summary>
 public sealed class PackItemParams

@@ -1,4 +1,4 @@
-namespace Client.Config.Content;
+namespace Client.Foundation.Util;
 
 /// <summary>The hero challenges of the events: which heroes and skills a challenge allows.</summary>
 public enum EventHeroAndSkillRestrictionType

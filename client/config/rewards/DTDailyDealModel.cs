@@ -1,4 +1,4 @@
-namespace Client.PlayerData.Shop;
+namespace Client.Config.Rewards;
 
 /// <summary>The daily deal of one day.</summary>
 public struct DTDailyDealModel

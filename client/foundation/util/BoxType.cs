@@ -1,4 +1,4 @@
-namespace Client.Config.Rewards;
+namespace Client.Foundation.Util;
 
 /// <summary>The box kinds; 16 to 20 are the five levels of the video box.</summary>
 public enum BoxType

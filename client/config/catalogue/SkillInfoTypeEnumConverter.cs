@@ -1,4 +1,5 @@
-using Client.Config.Catalogue;
-namespace Client.Foundation.Util;
+using Client.Foundation.Util;
+
+namespace Client.Config.Catalogue;
 
 public sealed class SkillInfoTypeEnumConverter : EnumComparer<SkillInfoType>;

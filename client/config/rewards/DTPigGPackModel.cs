@@ -1,4 +1,6 @@
-namespace Client.PlayerData.Shop;
+using Client.Config.Shop;
+
+namespace Client.Config.Rewards;
 
 /// <summary>The piggy and starter pack.</summary>
 public sealed class DTPigGPackModel : BasePackData

@@ -1,4 +1,4 @@
-namespace Client.Config.Catalogue;
+namespace Client.Foundation.Util;
 
 /// <summary>How a hero build is meant to be played; skill recommendations are kept per style.</summary>
 public enum PlayStyleType

@@ -1,13 +1,11 @@
-using Client.Config.Hub;
-using Client.Config.Modes;
+namespace Client.Config.Modes;
 
-namespace Client.Foundation.Util;
-
-public static partial class Utils
+/// <summary>The medal parser of the arena table.</summary>
+public sealed partial class ArenaConfig
 {
     /// <summary>The medal of <paramref name="trophies"/> in an arena of the hub's arena table.</summary>
     public static ArenaMedalData ParseToArenaMedal(int trophies, int arena) =>
-        ParseToArenaMedal(trophies, arena, GameDataConfig.Instance.leagueSystemConfig ?? new ArenaConfig());
+        ParseToArenaMedal(trophies, arena, Hub.GameDataConfig.Instance.leagueSystemConfig ?? new ArenaConfig());
 
     /// <summary>The medal of <paramref name="trophies"/> in an arena (clamped to 1 … 9) of the arena table.</summary>
     public static ArenaMedalData ParseToArenaMedal(int trophies, int arena, ArenaConfig table)

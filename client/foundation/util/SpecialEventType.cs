@@ -1,4 +1,4 @@
-namespace Client.Config.Content;
+namespace Client.Foundation.Util;
 
 public enum SpecialEventType
 {

@@ -1,7 +1,6 @@
-using Client.Config.Rewards;
-using Client.Config;
+using Client.Foundation.Util;
 
-namespace Client.PlayerData.Shop;
+namespace Client.Config.Rewards;
 
 /// <summary>One item of the daily deal; its price is a currency mark then the amount ("#50" gems, "&amp;900" coins).</summary>
 public sealed class DTDealItemModel

@@ -1,4 +1,4 @@
-namespace Client.Config.Modes;
+namespace Client.Foundation.Util;
 
 /// <summary>What kind of match a party plays.</summary>
 public enum GameMode

@@ -1,4 +1,4 @@
-namespace Client.Config.Rewards;
+namespace Client.Foundation.Util;
 
 /// <summary>The pinata kinds of the shop.</summary>
 public enum PyggeType
