@@ -13,7 +13,7 @@ public static class NamespaceFolders
         new("platform/Engine", "Engine", "Engine", ["UI", "UI/Testing"]),
         new("platform/Engine.Raylib", "Engine.Raylib", "Engine.Raylib"),
         new("platform/Services", "Services", "Services"),
-        new("simulation", "Simulation", "Simulation", ["core", "combat", "combat/Effects", "skills", "bots"]),
+        new("simulation", "Simulation", "Simulation", ["core", "combat", "combat/effects", "skills", "bots"]),
         new("client", "Client", "Client"),
         new("app", "App", "kestrivane"),
         new("bench", "Bench", "Bench"),
@@ -29,6 +29,9 @@ public static class NamespaceFolders
         new("tests/AccountService.Tests", "AccountService.Tests"),
         new("tests/Architecture.Tests", "Architecture.Tests"),
     ];
+
+    /// <summary>The projects of the game's own code, whose folders are lower-case; every other project's are PascalCase.</summary>
+    public static readonly string[] LowerCaseProjects = ["client", "simulation"];
 }
 
 /// <summary>A project's folder, its root namespace, its assembly (none for source only) and its namespace folders (none: all).</summary>

@@ -68,6 +68,19 @@ public partial class NamespaceRuleTests
     }
 
     [Theory]
+    [MemberData(nameof(Projects))]
+    public void EveryFolderOfAProjectHasItsProjectsLetterCase(string folder)
+    {
+        var lower = NamespaceFolders.LowerCaseProjects.Contains(folder);
+        var offenders = Folders(Rule(folder))
+            .Where(f => lower ? f.Name.Any(char.IsUpper) : !char.IsUpper(f.Name[0]))
+            .Select(f => f.Relative)
+            .ToList();
+
+        Assert.True(offenders.Count == 0, $"{(lower ? "lower-case" : "PascalCase")} folders only:\n" + string.Join("\n", offenders));
+    }
+
+    [Theory]
     [InlineData("", "Lockstep")]
     [InlineData("Physics", "Lockstep.Physics")]
     [InlineData("Runner", "Lockstep")]
@@ -75,9 +88,9 @@ public partial class NamespaceRuleTests
         Assert.Equal(expected, Rule("platform/Lockstep").Expected(relativeFolder));
 
     [Theory]
-    [InlineData("combat/Effects", "Simulation.Combat.Effects")]
-    [InlineData("combat/Systems", "Simulation.Combat")]
-    [InlineData("core/Frame", "Simulation.Core")]
+    [InlineData("combat/effects", "Simulation.Combat.Effects")]
+    [InlineData("combat/systems", "Simulation.Combat")]
+    [InlineData("core/frame", "Simulation.Core")]
     [InlineData("bots/planner", "Simulation.Bots")]
     public void TheSimulationsSubsystemFoldersGiveItsNamespaces(string relativeFolder, string expected) =>
         Assert.Equal(expected, Rule("simulation").Expected(relativeFolder), ignoreCase: true);
@@ -106,6 +119,18 @@ public partial class NamespaceRuleTests
                 continue;
             var folder = Path.GetDirectoryName(relative)!.Replace('\\', '/');
             yield return (path, $"{rule.Folder}/{relative}", folder);
+        }
+    }
+
+    private static IEnumerable<(string Name, string Relative)> Folders(NamespaceRule rule)
+    {
+        var root = Path.Combine(Root(), rule.Folder);
+        foreach (var path in Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(root, path).Replace('\\', '/');
+            if (relative.Split('/')[0] is "obj" or "bin" || !Directory.EnumerateFiles(path, "*.cs", SearchOption.AllDirectories).Any())
+                continue;
+            yield return (Path.GetFileName(path), $"{rule.Folder}/{relative}");
         }
     }
 
