@@ -26,7 +26,6 @@ public static class Ladders
 
     public static readonly Ladder[] All = [Simulation, Client];
 
-    /// <summary>Skill types that still read the bots' rules; they move onto the combat seam.</summary>
     public static readonly string[] PendingSkillToBotEdges =
     [
         "Simulation.Skills.NeutronShieldSkillData",
@@ -34,7 +33,6 @@ public static class Ladders
         "Simulation.Skills.MeteorSlamSkillData",
         "Simulation.Skills.UpercutSkillData",
     ];
-
 
     public static Rung Find(string name) => All.SelectMany(l => l.Rungs).Single(r => r.Name == name);
 
