@@ -44,6 +44,8 @@ public sealed class StartupCloud
         IsPlayWithFakeData = () => Accounts()?.IsPlayWithFakeData ?? false,
         IsTutorial = () => Accounts()?.CheckPlayingTutorial() ?? false,
         RegisterAction = action => DatabaseManager.Instance.RegisterAction(action),
+        ShopLooks = HubLooks.Shop,
+        SpriteLooks = HubLooks.Sprites,
     };
 
     private CloudHostHooks Hooks() => new()

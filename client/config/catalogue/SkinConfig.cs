@@ -24,6 +24,8 @@ public sealed class SkinConfig
 
     public Dictionary<HeroType, int> DicSkinSelected => dicSkinSelected ??= BuildSelected();
 
+    static SkinConfig() => Foundation.Core.SingletonRegistry.Register(ResetStatics);
+
     /// <summary>Forgets the shared icon table, so the next <see cref="Init"/> builds it again.</summary>
     public static void ResetStatics() => dicSkinCfgStatic = null;
 

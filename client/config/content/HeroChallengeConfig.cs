@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Engine;
+using Client.Foundation.Util;
 
 namespace Client.Config.Content;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.PlayerData.Records;
 using Engine;
 
 namespace Client.Config.Content;
@@ -39,6 +38,8 @@ public sealed partial class SeasonRewardConfigs
     public static int GetTierRemainCount => IsMax ? 0 : TIER_ID_MAX - CurrentTierStand;
 
     public static int GetCurrentSSTierPointRequire => dicTier.TryGetValue(CurrentTierStand, out var tier) ? tier.tierPointRequire : 9999;
+
+    static SeasonRewardConfigs() => Foundation.Core.SingletonRegistry.Register(ResetShared);
 
     public static void ResetShared()
     {

@@ -1,4 +1,3 @@
-using Client.PlayerData.Records;
 using Engine;
 
 namespace Client.Config.Content;

@@ -1,6 +1,5 @@
 using Client.Config.Modes;
 using Client.Foundation.Util;
-using Client.PlayerData.State;
 using Engine;
 
 namespace Client.Config.Rewards;
@@ -112,7 +111,7 @@ public struct BattleBoxItemConfig
         return (locked, unlocked);
     }
 
-    private static CardModel? FindCard(IReadOnlyList<CardModel> cards, int id)
+    private static RewardCard? FindCard(IReadOnlyList<RewardCard> cards, int id)
     {
         foreach (var card in cards)
         {

@@ -50,6 +50,12 @@ public sealed class ClientServices
     /// <summary>The graphics quality level; null while the graphics settings are not alive.</summary>
     public Func<int>? GraphicsQualityLevel { get; init; }
 
+    /// <summary>The shop picture table the presentation helpers draw from; none while the menu hub has none.</summary>
+    public Func<UI.Presentation.IShopLooks?> ShopLooks { get; init; } = () => null;
+
+    /// <summary>The menu sprite table the presentation helpers draw from; none while the hub has none.</summary>
+    public Func<UI.Presentation.ISpriteLooks?> SpriteLooks { get; init; } = () => null;
+
     /// <summary>The player's coins and gems.</summary>
     public IPlayerWallet Wallet { get; init; } = new LocalWallet();
 }

@@ -62,7 +62,7 @@ public static class LocalizationUtils
     public static void LocalizeSkinRare(Text text, SkinRare rare)
     {
         text.text = GetSHSkinRare(rare);
-        var shop = Client.Config.Hub.GameDataConfigMenu.IsAlive ? Client.Config.Hub.GameDataConfigMenu.Instance.shopSpr : null;
+        var shop = ClientRoot.Find().ShopLooks();
         text.color = shop?.GetColor(rare) ?? Engine.Color.white;
     }
 

@@ -1,5 +1,3 @@
-using Client.Config.Rewards;
-using Client.Config;
 using Client.Foundation.Core;
 
 namespace Client.Foundation.Util;

@@ -1,3 +1,5 @@
+using Client.Config.Rewards;
+
 namespace Client.PlayerData.Shop;
 
 /// <summary>No configured packs or deals, until the configuration hub and the offer generator are wired in.</summary>

@@ -19,6 +19,20 @@ public sealed class StartRoadTests : StartupTest
     }
 
     [Fact]
+    public void TheRealStartPointsThePresentationHelpersAtTheHubsPictureTables()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+
+        var services = ClientRoot.Find();
+        var shop = new Client.Config.Shop.ShopSpr();
+        Client.Config.Hub.GameDataConfigMenu.Instance.shopSpr = shop;
+        Assert.Same(shop, services.ShopLooks());
+        Assert.NotNull(services.SpriteLooks());
+        Assert.Same(Client.Config.Hub.GameDataConfig.Instance.spriteConfig, services.SpriteLooks());
+    }
+
+    [Fact]
     public void TheSplashHandsOverOnTheFirstFrameAtThreeSecondsWhenTheCoreBundlesCameEarlier()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);

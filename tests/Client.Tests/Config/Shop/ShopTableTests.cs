@@ -90,8 +90,8 @@ public sealed class ShopTableTests
     {
         priceCards =
         [
-            new PriceCard { typeItemInGame = Client.Config.Rewards.TypeItemInGame.HERO_CARD, rare = Rare.COMMON, priceCardItem = 2, minQualityCard = 10, precentLevel = 0.5 },
-            new PriceCard { typeItemInGame = Client.Config.Rewards.TypeItemInGame.HERO_CARD, rare = Rare.EPIC, priceCardItem = 20, minQualityCard = 4, precentLevel = 0.5 },
+            new PriceCard { typeItemInGame = Client.Foundation.Util.TypeItemInGame.HERO_CARD, rare = Rare.COMMON, priceCardItem = 2, minQualityCard = 10, precentLevel = 0.5 },
+            new PriceCard { typeItemInGame = Client.Foundation.Util.TypeItemInGame.HERO_CARD, rare = Rare.EPIC, priceCardItem = 20, minQualityCard = 4, precentLevel = 0.5 },
         ],
         State = new EventState(level),
     };

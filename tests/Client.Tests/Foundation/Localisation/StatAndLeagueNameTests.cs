@@ -23,6 +23,8 @@ public enum SampleSkillStat
 /// <summary>Stat names, league names, the skin rarity writer and the older binding on the shipped texts.</summary>
 public class StatAndLeagueNameTests : FoundationTest
 {
+    public StatAndLeagueNameTests() => InstallHubLooks();
+
     private static readonly string[] LeagueKeys = [.. Enumerable.Range(1, 9).Select(i => "ARENA_RANK_" + i)];
 
     private static Text Label() => new GameObject("Label").AddComponent<Text>();

@@ -15,6 +15,8 @@ namespace Client.Tests.Foundation.UI.Presentation;
 /// <summary>Rarity colours and backgrounds from the shop picture table.</summary>
 public class RarityLookTests : FoundationTest
 {
+    public RarityLookTests() => InstallHubLooks();
+
     private static readonly Color Common = new(0.6f, 0.6f, 0.6f), Epic = new(0.6f, 0.2f, 0.9f), Legendary = new(1f, 0.7f, 0f);
 
     private static Sprite Picture(string name)
