@@ -6,7 +6,7 @@ public sealed class AppOptions
     public const string Usage =
         "usage: kestrivane [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--timing] [--help]\n" +
         "       kestrivane match --mode MODE --seed N [--ticks T] [--heroes HERO,...]   (one headless bot match)\n" +
-        "       kestrivane figures [--matches N]   (seeded bot matches per mode and what came of them)\n" +
+        "       kestrivane figures [--matches N] [--bots]   (seeded bot matches per mode and what came of them)\n" +
         "  --headless         run without a window or GPU\n" +
         "  --frames N         quit after N frames (N > 0)\n" +
         "  --screenshot FILE  write a PNG of the last frame to FILE\n" +

@@ -153,6 +153,19 @@ public class MatchCommandTests
         Assert.All(lines, l => Assert.EndsWith(" 0", l.TrimEnd()));
     }
 
+    [Fact]
+    public void FiguresWithBotsCountWhatEachModesBotsDid()
+    {
+        var run = AppProcess.Run(["figures", "--matches", "1", "--bots"]);
+
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Stdout.Split('\n');
+        Assert.Equal(6, lines.Count(l => l.Contains(": carrier still ", StringComparison.Ordinal)));
+        Assert.Contains(lines, l => l.StartsWith("king: super-star takes ", StringComparison.Ordinal) && !l.StartsWith("king: super-star takes 0 ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("star4v4:   HoldingSuperStarAction ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("solo:   MoveFindBoxesAction ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("--matches", "0")]
     [InlineData("--matches", "x")]
