@@ -101,7 +101,7 @@ public class MatchCommandTests
     [Theory]
     [InlineData("star", "1", "6", "stars", "play time ran out with a leader")]
     [InlineData("king", "1", "6", "stars", "play time ran out with a leader")]
-    [InlineData("deathmatch", "1", "6", "points", "play time ran out with a leader")]
+    [InlineData("deathmatch", "2", "6", "points", "play time ran out with a leader")]
     [InlineData("solo", "1", "10", "items", "one team left standing in the zone")]
     [InlineData("dual", "1", "10", "items", "one team left standing in the zone")]
     public void ABotMatchReportsHowItEndedAndWhatEverySeatDid(string mode, string seed, string seats, string gathered, string end)
