@@ -77,6 +77,10 @@ public static class AppCommandLine
         };
 
         private readonly Option<int?> _matches = WholeNumber("--matches", "N", "seeded matches per mode (seeds 1 to N), default 100", 1, MostFigureMatches);
+        private readonly Option<bool> _bots = new("--bots")
+        {
+            Description = "also print per mode the ticks each planner action ran and how long carriers and bots stood still",
+        };
 
         public Line(TextWriter output, TextWriter errors)
         {
@@ -130,7 +134,8 @@ public static class AppCommandLine
 
             var figures = new Command("figures", $"Seeded bot matches of every bot mode, side by side, and per mode what came of them.");
             figures.Options.Add(_matches);
-            figures.SetAction(r => FiguresCommand.Run(r.GetValue(_matches) ?? 100, output));
+            figures.Options.Add(_bots);
+            figures.SetAction(r => FiguresCommand.Run(r.GetValue(_matches) ?? 100, r.GetValue(_bots), output));
             Root.Subcommands.Add(figures);
 
             var check = new Command("check", $"Loads every content file and checks the content's rules; prints each problem with its file, row and field.");

@@ -90,7 +90,7 @@ public class MatchCommandTests
     [Theory]
     [InlineData("star", "1", "6", "stars held", "play time ran out with a leader")]
     [InlineData("king", "1", "6", "stars held", "play time ran out with a leader")]
-    [InlineData("deathmatch", "1", "6", "points", "play time ran out with a leader")]
+    [InlineData("deathmatch", "2", "6", "points", "play time ran out with a leader")]
     [InlineData("solo", "1", "10", "items", "one team left standing in the zone")]
     [InlineData("dual", "1", "10", "items", "one team left standing in the zone")]
     public void ABotMatchReportsHowItEndedAndWhatEverySeatDid(string mode, string seed, string seats, string gathered, string end)
@@ -146,5 +146,18 @@ public class MatchCommandTests
         var lines = run.Stdout.Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
         Assert.Equal(["star", "star4v4", "king", "deathmatch", "solo", "dual"], lines.Select(l => l.Split(' ')[0]));
         Assert.All(lines, l => Assert.EndsWith(" 0", l.TrimEnd()));
+    }
+
+    [Fact]
+    public void FiguresWithBotsCountWhatEachModesBotsDid()
+    {
+        var run = AppProcess.Run(["figures", "--matches", "1", "--bots"]);
+
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Stdout.Split('\n');
+        Assert.Equal(6, lines.Count(l => l.Contains(": carrier still ", StringComparison.Ordinal)));
+        Assert.Contains(lines, l => l.StartsWith("king: super-star takes ", StringComparison.Ordinal) && !l.StartsWith("king: super-star takes 0 ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("star4v4:   HoldingSuperStarAction ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("solo:   MoveFindBoxesAction ", StringComparison.Ordinal));
     }
 }

@@ -30,6 +30,7 @@ public abstract unsafe partial class BasicSurvivalGameData : BaseGameData
             f.Log.Error("Forgot bake safezone - survival");
         else if (f.FindAsset<BaseZoneSpec>(baseZoneInMap.Guid) is { } zoneSpec)
             SpawnBaseZone(f, zones[f.RNG.Next(0, zones.Length)], zoneSpec);
+        BoxNavCells.CloseAll(f);
         SpawnAllBoxesInMap(f, data);
         ref var controller = ref f.Global->SurvivalGameController;
         controller.currentBigBoxInMap = (byte)data.BigBoxSpawners.Length;
@@ -86,6 +87,7 @@ public abstract unsafe partial class BasicSurvivalGameData : BaseGameData
         box->Fields._BoxItemData = new AssetRefBoxItemData(boxAsset.Id);
         box->Transform2D.Position = s.position;
         boxAsset.OnInit(f, box, s);
+        BoxNavCells.Close(f, s.position);
         return box;
     }
 

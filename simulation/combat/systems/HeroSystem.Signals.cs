@@ -104,7 +104,10 @@ public sealed unsafe partial class HeroSystem
             f.DestroyAttrEffectEntity(instance);
     }
 
-    /// <summary>An intact obstacle blocks a hero unless the hero breaks obstacles; a destroyed one lets anyone through.</summary>
+    /// <summary>
+    /// An intact obstacle blocks a hero unless the hero breaks obstacles; a destroyed one lets anyone through. A box
+    /// blocks while it stands; broken, or removed since, its collider no longer stops anyone.
+    /// </summary>
     public void OnCollisionStaticHero(Frame f, Hero* hero, StaticCollisionInfo info)
     {
         if (info.StaticData is not { } collider || !ExCheckEnvLayer.IsObstacleLayer(collider.Layer))
@@ -115,7 +118,18 @@ public sealed unsafe partial class HeroSystem
         var owner = f.Global->EnvirArrayManager.staticStatus(index);
         var entity = f.GetEntity(owner);
         if (entity == null)
+        {
+            // A collider that never had an owner stays solid; one whose box is gone is open ground.
+            if (owner.Type == EntityTypes.BoxItem)
+                info.IgnoreCollision = true;
             return;
+        }
+        if (owner.Type == EntityTypes.BoxItem)
+        {
+            if (((BoxItem*)entity)->Fields.isDestroy)
+                info.IgnoreCollision = true;
+            return;
+        }
         if (owner.Type != EntityTypes.EnvirObject)
         {
             f.Log.Error(EntityTypeNames.Of(owner.Type));

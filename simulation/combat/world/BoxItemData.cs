@@ -31,6 +31,7 @@ public abstract unsafe class BoxItemData : AssetObject
     {
         HealthTargetHooks.ResetEffects(f, box->EntityRef);
         var position = box->Transform2D.Position;
+        BoxNavCells.Open(f, position);
         if (f.Global->SurvivalGameController.curDynamicItemsInMap >= CrowdedDynamicItems && !CheckCanSpawnItem(f, position))
         {
             f.DestroyBoxItem(box);
