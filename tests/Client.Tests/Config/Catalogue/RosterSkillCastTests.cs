@@ -43,7 +43,7 @@ public unsafe class RosterSkillCastTests
         var level = topLevel ? tables.skillDataDriven.GetSkillData(type)!.maxLevel : 1;
         var config = tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, InGameMode.DEATH_MATCH);
         config.Seed = 3;
-        config.players = [Seat(hero, Caster, TeamId.BLUE), Seat(hero, Enemy, TeamId.RED), Seat(hero, Ally, TeamId.BLUE)];
+        config.players = [RosterSkillsTests.Seat(hero, Caster, TeamId.BLUE), RosterSkillsTests.Seat(hero, Enemy, TeamId.RED), RosterSkillsTests.Seat(hero, Ally, TeamId.BLUE)];
         config.countPlayer = 3;
         config.bots = [];
         config.countBot = 0;
@@ -169,19 +169,6 @@ public unsafe class RosterSkillCastTests
         hero->EntityHealthComponent.MaxHealth = FP.FromInt(100_000);
         hero->EntityHealthComponent.CurrentHealth = FP.FromInt(100_000);
     }
-
-    private static RuntimePlayer Seat(HeroItemConfig hero, int index, TeamId team) => new()
-    {
-        PlayerName = $"p{index}",
-        index = index,
-        heroType = hero.heroType,
-        teamId = team,
-        heroLevel = 1,
-        skillType1 = hero.skillBattle[0],
-        skillType2 = hero.skillBattle[1],
-        skill1Level = 1,
-        skill2Level = 1,
-    };
 
     /// <summary>Every seat is present and sends an empty input: nobody moves or presses anything.</summary>
     private sealed class StandStill : IInputProvider
