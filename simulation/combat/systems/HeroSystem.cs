@@ -28,7 +28,7 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
         }
     }
 
-    /// <summary>The fixed map items whose static colliders the hero's circle touches, in the query's order.</summary>
+    /// <summary>The fixed map items on the map whose static colliders the hero's circle touches, in the query's order.</summary>
     private static void PickUpMapItems(Frame f, Hero* hero)
     {
         var world = f.PhysicsWorld;
@@ -41,11 +41,12 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
             var index = hits[i].StaticIndex;
             if (index <= 0 || index >= StaticColliderTable.Size)
                 continue;
-            var owner = f.Global->EnvirArrayManager.staticStatus(index);
-            if (owner.Type != EntityTypes.BaseItem || f.GetEntity(owner) is var entity && entity == null)
+            // The static-collider lookup hides a consumed item, so a hero standing on it does not take it again.
+            var entity = f.GetEntityFromStaticData(index);
+            if (entity == null || entity->Type != EntityTypes.BaseItem)
                 continue;
             var item = (BaseItem*)entity;
-            f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id)?.OnHeroCollectItem(f, &item->ItemInfo, hero, owner);
+            f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id)?.OnHeroCollectItem(f, &item->ItemInfo, hero, item->Ref);
         }
     }
 
@@ -94,7 +95,8 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
         if (gameData is null || f.Global->gameController.State != GameState.PLAYING || gameData.TimeToWarningFirstTime < FP.Zero)
             return false;
         var player = hero->Fields.Player;
-        var flags = player.IsValid && player.Index < f.PlayerCount ? f.GetPlayerInputFlags(player.Index) : InputFlags.PlayerNotPresent;
+        // A placeholder hero has no player slot yet: it reports no flags, so it is warned and taken over like an idle player.
+        var flags = player.IsValid && player.Index < f.PlayerCount ? f.GetPlayerInputFlags(player.Index) : InputFlags.None;
         if ((flags & InputFlags.PlayerNotPresent) != 0)
         {
             if (!hero->Fields.IsBot)

@@ -6,4 +6,10 @@ public struct ShakeConfig
     public NewTimeToShake TimeToShake;
     public NewShakeType ShakeType;
     public NewShakeInfo ShakeInfo;
+
+    // A shake authored without its flags keeps their defaults (both on), not the zeroed record's.
+    public ShakeConfig()
+    {
+        ShakeInfo = new NewShakeInfo();
+    }
 }

@@ -32,7 +32,11 @@ public sealed partial class RuntimeConfig
         stream.Serialize(ref flags);
         RecordingFlags = (RecordingFlags)flags;
         SerializeUserData(stream);
-        stream.Serialize(ref AllowCheats);
+        // The flag trails the shared form, which may end on a byte boundary: a set-up without it reads as off.
+        if (stream.Reading && stream.BitsLeft < 1)
+            AllowCheats = false;
+        else
+            stream.Serialize(ref AllowCheats);
     }
 
     /// <summary>Hero and skill links, the mode, then the bots and the players, each count right before its records.</summary>
