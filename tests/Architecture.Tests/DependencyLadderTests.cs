@@ -23,9 +23,6 @@ public class DependencyLadderTests
         var usable = string.Join("|", ladder.Usable(rung).Select(r => Escape(r.Namespace)));
         var later = Types().That().ResideInNamespaceMatching($@"^(?!({usable})(\.|$)){Escape(ladder.Root)}\.");
         var subsystem = Types().That().ResideInNamespaceMatching($@"^{Escape(rung.Namespace)}(\.|$)");
-        if (name == "skills")
-            subsystem = subsystem.And().DoNotHaveFullNameMatching($"^({string.Join("|", Ladders.PendingSkillToBotEdges.Select(Escape))})([+/<].*)?$");
-
         subsystem.Should().NotDependOnAny(later).Check(Code);
     }
 

@@ -26,14 +26,6 @@ public static class Ladders
 
     public static readonly Ladder[] All = [Simulation, Client];
 
-    public static readonly string[] PendingSkillToBotEdges =
-    [
-        "Simulation.Skills.NeutronShieldSkillData",
-        "Simulation.Skills.DangerZones",
-        "Simulation.Skills.MeteorSlamSkillData",
-        "Simulation.Skills.UpercutSkillData",
-    ];
-
     public static Rung Find(string name) => All.SelectMany(l => l.Rungs).Single(r => r.Name == name);
 
     public static Ladder LadderOf(Rung rung) => All.Single(l => l.Rungs.Contains(rung));
