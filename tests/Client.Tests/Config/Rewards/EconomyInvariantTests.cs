@@ -99,4 +99,37 @@ public sealed class EconomyInvariantTests
             Assert.All(list.Where(e => e.sellType == ProfileSellType.PREMIUM), e => Assert.True(e.priceGem > 0));
         }
     }
+
+    [Fact]
+    public void TheShippedTablesBreakNoEconomyCheck() => Assert.Empty(EconomyChecks.Check(Tables));
+
+    [Theory]
+    [InlineData("legendary for gems", "daily_deal_slots.json", "trades at 125 coins a gem, other deals at 20")]
+    [InlineData("rate past the shop", "daily_deal_slots.json", "outside the shop's rates 16 to 22")]
+    [InlineData("box without template", "popups.json", "no template for the PAPER_BOX")]
+    [InlineData("box without rule", "shop.json", "no rule for the GIANT_BOX")]
+    public void EachBrokenEconomyRuleIsReportedWithItsFile(string fault, string file, string problem)
+    {
+        var tables = ConfigTables.Load(Client.Tests.Config.ShippedContent.Tables);
+        var deals = tables.ItemBuyDailyDeal.slotUnlocks.SelectMany(r => r.listItemInGames).Where(i => i.rare != Rare.COMMON).ToList();
+        switch (fault)
+        {
+            case "legendary for gems":
+                deals.Last().priceGem = 40;
+                break;
+            case "rate past the shop":
+                deals.ForEach(d => d.priceCoin = d.priceGem * 60);
+                break;
+            case "box without template":
+                tables.popupPrefabConfig.battleBoxCfgs.RemoveAll(b => b.itemType == BoxType.PAPER_BOX);
+                break;
+            default:
+                tables.shopConfig.arrayBattleBoxItem = [.. tables.shopConfig.arrayBattleBoxItem.Where(b => b.boxType != BoxType.GIANT_BOX)];
+                break;
+        }
+
+        var found = EconomyChecks.Check(tables);
+
+        Assert.Contains(found, p => p.File == file && p.Problem.Contains(problem, StringComparison.Ordinal));
+    }
 }
