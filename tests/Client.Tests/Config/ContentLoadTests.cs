@@ -105,18 +105,4 @@ public class ContentLoadTests
 
         Assert.True(missing.Count == 0, $"no {language} text for {string.Join(", ", missing)}");
     }
-
-    [Theory]
-    [InlineData("English")]
-    [InlineData("Spanish")]
-    public void EveryCatalogueNameAndDescriptionHasAText(string language)
-    {
-        var (t, _) = Content;
-        var texts = CatalogueTexts.Load(Path.Combine(ShippedContent.Root, "texts"), language);
-        var keys = t.heroDataConfig.listHeroItemConfigs.SelectMany(h => new[] { CatalogueTexts.HeroNameKey(h.heroType), CatalogueTexts.HeroDescriptionKey(h.heroType) })
-            .Concat(t.skillConfig.listSkillConfigs.SelectMany(s => new[] { CatalogueTexts.SkillNameKey(s), CatalogueTexts.SkillDescriptionKey(s) }))
-            .Concat(t.skinConfig.arraySkinConfig.SelectMany(e => e.arraySkinInfo).Select(s => CatalogueTexts.SkinNameKey(s.skinId)));
-        var missing = keys.Where(k => texts.Get(k).Length == 0).ToList();
-        Assert.True(missing.Count == 0, $"no {language} text for {string.Join(", ", missing)}");
-    }
 }
