@@ -17,7 +17,7 @@ public sealed class ShopSpecialEventDataConfig
     // The purchase at which each rarity's weight was last halved: a weight halves once per purchase, however often it is read.
     private readonly Dictionary<(bool IsHero, Rare Rare), int> _halvedAtPurchase = [];
 
-    /// <summary>The state the rules read and write; the event deal shop sets it.</summary>
+    /// <summary>The state the rules read and write; without one every price, weight and quantity is 0.</summary>
     public IEventShopState? State { get; set; }
 
     public double GetPriceCardHero(HeroType heroType) => Price(HeroCard(heroType));
