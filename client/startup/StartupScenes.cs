@@ -1,5 +1,6 @@
 using Client.Bundles.Loaders;
 using Client.Bundles;
+using Client.Config.Hub;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.UI;
 using Client.PlayerData.Accounts;
@@ -65,6 +66,7 @@ public sealed class StartupScenes
         managers.AddComponent<CacheBundleManager>();
         managers.AddComponent<Client.PlayerData.State.ApplicationUser>();
         PlayerData.InstallHub(managers);
+        StartupHub.Install(managers, GameDataConfig.Instance);
         managers.AddComponent<UserDataFakeManager>();
         managers.AddComponent<DataOfflineManager>();
         StartupPlayerData.InstallSaves(managers);
@@ -78,6 +80,7 @@ public sealed class StartupScenes
         var root = new GameObject("MenuGame");
         root.AddComponent<MenuSceneLoaded>().Rewards = Rewards;
         root.AddComponent<MenuStartScreen>();
+        StartupHub.InstallMenu(root);
     }
 
     private void RegisterTemplates()

@@ -20,7 +20,7 @@ public static class ContentChecks
         new("the simulation assets and maps load", c => c.AssetsProblem is { } p ? [p] : []),
         new("every link of the match set-up resolves", c => c is { Tables: { } t, Assets: { } db } ? LinkRules.MatchSetUpLinks(t, db) : []),
         new("every link of the catalogue resolves", OnTables(LinkRules.CatalogueLinks)),
-        new("every catalogue name has its texts", c => c.Tables is { } t ? ContentUnderCheck.Languages.SelectMany(l => TextRules.CatalogueTexts(t, c.Texts.Folder, l)) : []),
+        new("every name a table can show has its texts", TableTexts),
         new("every arena name and tip has its texts", c => c.Tables is { } t ? ContentUnderCheck.Languages.SelectMany(l => TextRules.ArenaAndTipTexts(t, c.Texts, l)) : []),
         new("the text rows agree with their key sheets", c => ContentUnderCheck.Languages.SelectMany(l => TextRules.RowsAgreeWithSheets(c.Texts, l))),
         new("every language carries the same texts", c => TextRules.SameTextsInEveryLanguage(c.Texts, ContentUnderCheck.Languages)),
@@ -59,6 +59,29 @@ public static class ContentChecks
         return Directory.GetFiles(c.TablesFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal)
             .Where(f => !t.LoadedFiles.Contains(f!))
             .Select(f => ContentProblem.OfFile("tables/" + f, "no reader of the game reads this table"));
+    }
+
+    /// <summary>
+    /// Looked up as the game looks names up, through the localisation manager; outside a running game that needs an
+    /// engine of its own, which lives only for this check.
+    /// </summary>
+    private static IEnumerable<ContentProblem> TableTexts(ContentUnderCheck c)
+    {
+        if (c.Tables is not { } t)
+            return [];
+        if (Engine.EngineHost.CurrentOrNull is not null)
+            return TableTextChecks.Check(t, ContentUnderCheck.Languages);
+        using var host = Engine.EngineHost.Start(new Engine.EngineOptions { ContentPath = c.Root });
+        try
+        {
+            Foundation.Localisation.LocalizationMgr.Bundle = c.Texts;
+            return TableTextChecks.Check(t, ContentUnderCheck.Languages);
+        }
+        finally
+        {
+            // The managers made for this check die with its engine.
+            Foundation.FoundationStatics.ResetAll();
+        }
     }
 
     private static IEnumerable<ContentProblem> Sounds(ContentUnderCheck c)

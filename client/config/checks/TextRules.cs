@@ -1,4 +1,3 @@
-using Client.Config.Catalogue;
 using Client.Config.Hub;
 using Client.Foundation.Localisation;
 
@@ -7,16 +6,6 @@ namespace Client.Config.Checks;
 /// <summary>Every name and tip of the tables has its text in each language, and the text tables agree with their key sheets.</summary>
 public static class TextRules
 {
-    /// <summary>Heroes, skills and skins have a name (and heroes and skills a description).</summary>
-    public static IEnumerable<ContentProblem> CatalogueTexts(ConfigTables t, string textsFolder, SystemLanguage language)
-    {
-        var texts = Catalogue.CatalogueTexts.Load(textsFolder, language.ToString());
-        var keys = t.heroDataConfig.listHeroItemConfigs.SelectMany(h => new[] { Catalogue.CatalogueTexts.HeroNameKey(h.heroType), Catalogue.CatalogueTexts.HeroDescriptionKey(h.heroType) })
-            .Concat(t.skillConfig.listSkillConfigs.SelectMany(s => new[] { Catalogue.CatalogueTexts.SkillNameKey(s), Catalogue.CatalogueTexts.SkillDescriptionKey(s) }))
-            .Concat(t.skinConfig.arraySkinConfig.SelectMany(e => e.arraySkinInfo).Select(s => Catalogue.CatalogueTexts.SkinNameKey(s.skinId)));
-        return keys.Where(k => texts.Get(k).Length == 0).Select(k => new ContentProblem($"texts/{language}", -1, k, "no text"));
-    }
-
     /// <summary>Arena and rank names and the loading screen's tips.</summary>
     public static IEnumerable<ContentProblem> ArenaAndTipTexts(ConfigTables t, LocalizationBundle bundle, SystemLanguage language)
     {

@@ -39,7 +39,7 @@ public sealed partial class DataLocalConfig
     public ItemCollectModel MysteryBonusPasstutorial = new();
     public List<BattleBoxRate> listBoxRates = [];
 
-    /// <summary>The player the rolls read; the hub sets it when the player state is alive.</summary>
+    /// <summary>The player the rolls read; the start sets it to the local player.</summary>
     [JsonIgnore] public IRewardPlayer? Player { get; set; }
 
     [JsonIgnore] public ShopConfig? Shop { get; set; }

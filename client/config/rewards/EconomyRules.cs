@@ -21,7 +21,53 @@ public static class EconomyRules
         ("every card rarity a box can draw has a card in the arenas", EveryDrawnRarityHasACard),
         ("every tier has a free item and every battle pass cosmetic is a tier reward", TiersAndBattlePassCosmetics),
         ("every premium cosmetic has a gem price and every list a free entry", CosmeticPrices),
+        ("daily deals trade at one rate within the shop's rates", DailyDealsShareOneRate),
+        ("every box kind the battle keys can roll has a template", EveryRolledBoxHasATemplate),
     ];
+
+    /// <summary>
+    /// A daily deal priced in coins or in gems, by what the player holds, costs the same at one exchange rate,
+    /// and that rate lies within the shop's gem-for-coin rates, so neither currency is a bargain.
+    /// </summary>
+    private static IEnumerable<ContentProblem> DailyDealsShareOneRate(ConfigTables tables)
+    {
+        const string file = "tables/daily_deal_slots.json";
+        var exchanges = tables.shopConfig.arrayGemToCoin.Select(g => Utils.GetRateGemToCoin(g.gemPrice)).DefaultIfEmpty(Utils.GetRateGemToCoin(0)).ToList();
+        var (least, most) = (exchanges.Min(), exchanges.Max());
+        int? rate = null;
+        var rows = tables.ItemBuyDailyDeal.slotUnlocks;
+        for (var row = 0; row < rows.Count; row++)
+        {
+            foreach (var item in rows[row].listItemInGames)
+            {
+                if (item.rare == Rare.COMMON)
+                    continue;
+                if (item.priceGem <= 0 || item.priceCoin % item.priceGem != 0)
+                {
+                    yield return new(file, row, "listItemInGames.priceGem", $"the {item.rare} {item.typeItemInGames} costs {item.priceCoin} coins and {item.priceGem} gems: the coin price must be a whole number of gems");
+                    continue;
+                }
+                var own = item.priceCoin / item.priceGem;
+                rate ??= own;
+                if (own != rate)
+                    yield return new(file, row, "listItemInGames.priceCoin", $"the {item.rare} {item.typeItemInGames} trades at {own} coins a gem, other deals at {rate}");
+                else if (own < least || own > most)
+                    yield return new(file, row, "listItemInGames.priceCoin", $"the {item.rare} {item.typeItemInGames} trades at {own} coins a gem, outside the shop's rates {least} to {most}");
+            }
+        }
+    }
+
+    /// <summary>Every box kind the battle keys can roll has its model template (its contents rule is checked with every given box).</summary>
+    private static IEnumerable<ContentProblem> EveryRolledBoxHasATemplate(ConfigTables tables)
+    {
+        var rates = tables.dataLocalConfig.listBoxRates;
+        for (var row = 0; row < rates.Count; row++)
+        {
+            var kind = rates[row].boxType;
+            if (!tables.popupPrefabConfig.battleBoxCfgs.Any(b => b.itemType == kind))
+                yield return new("tables/popups.json", -1, "battleBoxCfgs", $"no template for the {kind}, which tables/local_rewards.json row {row} can roll");
+        }
+    }
 
     private static IEnumerable<ContentProblem> NothingBoughtGivesGemsBack(ConfigTables t)
     {

@@ -38,6 +38,9 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
 
     public DialogEntity? dataDialog { get; private set; }
 
+    /// <summary>The current language's catalogue texts, for keys no sheet has.</summary>
+    public CatalogueTable? currentCatalogue { get; private set; }
+
     /// <summary>
     /// The localisation bundle; until start-up hands one over, the texts shipped next to the binaries.
     /// </summary>
@@ -90,6 +93,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         dataDialog = Bundle.LoadDialogDataLocalized(language);
         if (dataDialog is not null)
             DialogSystem.SetDataAsset(dataDialog);
+        currentCatalogue = Bundle.LoadCatalogue(language);
         currentDataAsset = Bundle.LoadSystemDataLocalized(language);
         currentDataAsset?.InitDic();
         foreach (var entry in dataAssetConfigs)
@@ -111,6 +115,9 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
             UIUtil.LogException(e.ToString());
         }
     }
+
+    /// <summary>The catalogue text of a key in the current language; empty when the language has none.</summary>
+    public string GetCatalogueWord(string key) => currentCatalogue?.Texts.GetValueOrDefault(key) ?? "";
 
     public string GetWord(int id) => currentDataAsset is null ? "" : currentDataAsset.GetWord(id);
 

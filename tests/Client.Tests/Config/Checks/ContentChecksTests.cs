@@ -33,7 +33,16 @@ public sealed class ContentChecksTests
         ["a pinata no longer sold"] = ("every pinata that can be given is sold", t => t.shopConfig.arrayPigItem = [], "can be given but is not in arrayPigItem"),
         ["a premium cosmetic for nothing"] = ("every premium cosmetic has a gem price and every list a free entry",
             FreePremiumAvatar, "field avatar.priceGem: a premium entry has no gem price"),
+        ["a legendary deal for 40 gems"] = ("daily deals trade at one rate within the shop's rates",
+            t => RareDeals(t).Last().priceGem = 40, "trades at 125 coins a gem, other deals at 20"),
+        ["deals past the shop's rates"] = ("daily deals trade at one rate within the shop's rates",
+            t => RareDeals(t).ForEach(d => d.priceCoin = d.priceGem * 60), "outside the shop's rates 16 to 22"),
+        ["a rolled box without its template"] = ("every box kind the battle keys can roll has a template",
+            t => t.popupPrefabConfig.battleBoxCfgs.RemoveAll(b => b.itemType == Client.Foundation.Util.BoxType.PAPER_BOX), "no template for the PAPER_BOX"),
     };
+
+    private static List<Client.Config.Shop.ItemInGame> RareDeals(ConfigTables t) =>
+        [.. t.ItemBuyDailyDeal.slotUnlocks.SelectMany(r => r.listItemInGames).Where(i => i.rare != Client.Foundation.Util.Rare.COMMON)];
 
     private static void FreePremiumAvatar(ConfigTables t)
     {

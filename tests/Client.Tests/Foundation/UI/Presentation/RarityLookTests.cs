@@ -42,7 +42,7 @@ public class RarityLookTests : FoundationTest
             sprBgPuHS = [Picture("puhs-0"), Picture("puhs-1")],
         };
         GameDataConfigMenu.Instance.shopSpr = table;
-        GameDataConfig.Instance.spriteConfig = new SpriteConfigs { arraySprCardBgRare = [Picture("card-0"), Picture("card-1"), Picture("card-2")] };
+        GameDataConfig.Instance.Assign(new ConfigTables { spriteConfig = new SpriteConfigs { arraySprCardBgRare = [Picture("card-0"), Picture("card-1"), Picture("card-2")] } }, "");
         return table;
     }
 
@@ -131,7 +131,7 @@ public class RarityLookTests : FoundationTest
     public void LockedFeatureImagesTakeTheDisabledMaterialWhileGrey()
     {
         var grey = new Material(Graphic.GreyscaleShader);
-        GameDataConfig.Instance.spriteConfig = new SpriteConfigs { disableMat = grey };
+        GameDataConfig.Instance.Assign(new ConfigTables { spriteConfig = new SpriteConfigs { disableMat = grey } }, "");
         var image = Image();
         var locked = image.gameObject.AddComponent<LockFeature>();
 
