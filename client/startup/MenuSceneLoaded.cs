@@ -19,6 +19,7 @@ public sealed class MenuSceneLoaded : MonoBehaviour
     protected override void Start()
     {
         ScriptBuildTimeController.Add(this);
+        Client.Foundation.Audio.AudioManager.Instance.IsGameInit = true;
         var accounts = AccountManager.IsAlive ? AccountManager.Instance : null;
         var battles = Rewards?.BattleCount() ?? 0;
         if (accounts is not null && accounts.CheckPlayingFakeOrDataLocal())

@@ -44,7 +44,26 @@ public sealed class StartupCloud
         IsPlayWithFakeData = () => Accounts()?.IsPlayWithFakeData ?? false,
         IsTutorial = () => Accounts()?.CheckPlayingTutorial() ?? false,
         RegisterAction = action => DatabaseManager.Instance.RegisterAction(action),
+        PlayerLevel = () => ApplicationUser.Instance.MainPlayer.level,
+        IsSoundOn = () => Status()?.DataModel?.isSound ?? true,
+        IsMusicOn = () => Status()?.DataModel?.isMusic ?? true,
     };
+
+    /// <summary>A saved account's new name, kind or logout reaches its entry of the device's live index.</summary>
+    public void AccountChanged(AccountUserSave entry)
+    {
+        if (!DatabaseManager.IsAlive)
+            return;
+        var cloud = DatabaseManager.Instance;
+        var record = new AccountCloud(entry, SystemInfo.deviceUniqueIdentifier, ApplicationUser.Instance.MainPlayer.playerName);
+        if (entry.status == LoginStatus.LOGOUT)
+            cloud.Logout(record);
+        else
+            cloud.SaveAccount(record);
+    }
+
+    private static Client.PlayerData.Status.UserStatusDataManager? Status() =>
+        Client.PlayerData.Status.UserStatusDataManager.IsAlive ? Client.PlayerData.Status.UserStatusDataManager.Instance : null;
 
     private CloudHostHooks Hooks() => new()
     {
