@@ -28,6 +28,9 @@ public sealed class TutorialSceneEnd : MonoBehaviour
         var screen = LoadingScene.Instance;
         screen.DoneLoading(null);
         yield return null;
+        // a scripted battle gives the search for an older account of the device its time; the stand-in waits for it
+        while (IsSearchingOldAccount())
+            yield return null;
         if (DataOfflineManager.IsAlive)
         {
             foreach (var step in OpeningMilestones)
@@ -36,4 +39,8 @@ public sealed class TutorialSceneEnd : MonoBehaviour
         screen.CheckAndLoadSceneTempWhenReconnect(false, true);
         screen.LoadingTutorialToMenu();
     }
+
+    private static bool IsSearchingOldAccount() =>
+        AccountManager.IsAlive && !AccountManager.Instance.isDoneCheckOldAccount
+        && Client.PlayerData.Cloud.DatabaseManager.IsAlive && !Client.PlayerData.Cloud.DatabaseManager.Instance.isCloudUnavailable;
 }

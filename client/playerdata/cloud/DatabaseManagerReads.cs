@@ -209,6 +209,12 @@ public sealed partial class DatabaseManager
     {
         if (index is null)
             yield break;
+        // only the users signed in on this device may read its indexes: before the first sign-in there is nothing of it
+        if (auth?.CurrentUser is null)
+        {
+            Debug.Log($"index {index.Path} not read: nobody has signed in on this device yet");
+            yield break;
+        }
         var giveUpAt = Time.time + ReadGiveUpSeconds;
         var read = index.GetValueAsync();
         yield return new WaitUntil(() => read.IsCompleted || Time.time >= giveUpAt);

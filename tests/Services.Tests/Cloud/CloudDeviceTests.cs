@@ -4,44 +4,22 @@ namespace Services.Tests.Cloud;
 
 public sealed class CloudDeviceTests
 {
-    [Fact]
-    public async Task TheSignInOfADeviceIsKeptWhenTheStoreIsOpenedAgain()
+    [Theory]
+    [InlineData("dev", false, true)]
+    [InlineData("other", false, false)]
+    [InlineData("dev", true, false)]
+    public async Task TheSignInOfADeviceIsKeptWhenTheStoreIsOpenedAgainOnThatDeviceUntilItSignsOut(string reopenedOn, bool signOut, bool kept)
     {
         using var cloud = new CloudFixture();
         cloud.Auth.UseDevice("dev");
         var user = await cloud.Auth.SignInAnonymouslyAsync();
+        if (signOut)
+            cloud.Auth.SignOut();
 
         cloud.Reopen();
-        cloud.Auth.UseDevice("dev");
+        cloud.Auth.UseDevice(reopenedOn);
 
-        Assert.Equal(user.UserId, cloud.Auth.CurrentUser?.UserId);
-    }
-
-    [Fact]
-    public async Task AnotherDeviceDoesNotTakeOverTheSignIn()
-    {
-        using var cloud = new CloudFixture();
-        cloud.Auth.UseDevice("dev");
-        await cloud.Auth.SignInAnonymouslyAsync();
-
-        cloud.Reopen();
-        cloud.Auth.UseDevice("other");
-
-        Assert.Null(cloud.Auth.CurrentUser);
-    }
-
-    [Fact]
-    public async Task SigningOutEndsTheKeptSignIn()
-    {
-        using var cloud = new CloudFixture();
-        cloud.Auth.UseDevice("dev");
-        await cloud.Auth.SignInAnonymouslyAsync();
-        cloud.Auth.SignOut();
-
-        cloud.Reopen();
-        cloud.Auth.UseDevice("dev");
-
-        Assert.Null(cloud.Auth.CurrentUser);
+        Assert.Equal(kept ? user.UserId : null, cloud.Auth.CurrentUser?.UserId);
     }
 
     [Fact]
