@@ -28,7 +28,6 @@ public static class FoundationStatics
         UIScreenManager.ResetRotationObjects();
         Utils.ResetUIPanels();
         Atlas.DynamicAtlas.ResetStatics();
-        UIBillboard.ResetStatics();
         ParamMgr.ResetStatics();
         Client.Config.Catalogue.SkinConfig.ResetStatics();
         Client.Config.Content.SeasonRewardConfigs.ResetShared();

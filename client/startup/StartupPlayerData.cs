@@ -31,6 +31,8 @@ public sealed class StartupPlayerData
         hub.SavedTiers = () => ApplicationUser.Instance.DtPlayerItems?.arrayTierUnlocked ?? [];
         if (hub.loadingTipConfig is { } tips)
             tips.BattleCount = StatusBattleCount;
+        if (hub.spriteConfig is { } sprites)
+            sprites.AtlasQuest = name => Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.AtlasQuest?.GetSprite(name) : null;
         ApplicationUser.Instance.Context = MakeContext(hub);
     }
 

@@ -55,6 +55,7 @@ public sealed class StartupScenes
 
     private void WireBundles()
     {
+        Client.Config.Catalogue.SkillTabManager.SkillImageSource = name => AssetBundleManager.IsAlive ? AssetBundleManager.Instance.GetSkillImage(name) : null;
         Bundles.BattleCount = StartupPlayerData.PlayedBattles;
         Bundles.TutorialStep = () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.TutorialCurrentStep() : 0;
         Bundles.IsPlayingTutorialOpening = () => AccountManager.IsAlive && AccountManager.Instance.CheckPlayingTutorialOpening();

@@ -18,7 +18,6 @@ public sealed partial class SeasonRewardConfigs
     public static int currentSeasonPoint;
     public static int lastTierIdUnlocked;
     public static Dictionary<int, TierDataConfig> dicTier = [];
-    public static Action? OnUpdateUIHandle;
 
     public int currentVersion;
     public List<TierDataConfig> arrayTierConfig = [];
@@ -42,7 +41,6 @@ public sealed partial class SeasonRewardConfigs
         currentSeasonPoint = 0;
         lastTierIdUnlocked = 0;
         dicTier = [];
-        OnUpdateUIHandle = null;
     }
 
     public static string GetTierAfter(int tierAdd) =>

@@ -83,7 +83,7 @@ public class PresentationHelperTests : FoundationTest
 
 public class PresentationHelperGapTests : FoundationTest
 {
-    public PresentationHelperGapTests() => LocalizationMgr.ReadLanguagePreference = _ => (int)Client.Foundation.Localisation.SystemLanguage.English;
+    public PresentationHelperGapTests() => Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)Client.Foundation.Localisation.SystemLanguage.English);
 
     private static readonly Sprite Grey = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), Vector2.zero);
 
