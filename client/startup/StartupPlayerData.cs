@@ -31,6 +31,11 @@ public sealed class StartupPlayerData
         hub.SavedTiers = () => ApplicationUser.Instance.DtPlayerItems?.arrayTierUnlocked ?? [];
         if (hub.loadingTipConfig is { } tips)
             tips.BattleCount = StatusBattleCount;
+        if (hub.dataLocalConfig is { } rewards)
+        {
+            rewards.Player ??= new Client.Config.Rewards.ApplicationUserRewardPlayer(ApplicationUser.Instance,
+                () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.mainDataFake : null, hub.RemoteConfig);
+        }
         if (hub.spriteConfig is { } sprites)
             sprites.AtlasQuest = name => Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.AtlasQuest?.GetSprite(name) : null;
         ApplicationUser.Instance.Context = MakeContext(hub);

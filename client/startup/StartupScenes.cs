@@ -48,6 +48,7 @@ public sealed class StartupScenes
             scenes.Register(name, BuilderOf(name));
         Accounts.IsDatabaseLoaded = () => Cloud.IsDatabaseLoaded;
         Accounts.ApplyAccount = account => account.ParseData();
+        Accounts.CloudAccountChanged = Cloud.AccountChanged;
         WireBundles();
         WireRewards();
         RegisterTemplates();
@@ -117,7 +118,7 @@ public sealed class StartupScenes
         Templates.Register("DialogManager", root => root.AddComponent<DialogManagerStart>());
         Templates.Register("AccountManager", root =>
         {
-            root.AddComponent<UserAccountSaveManager>().OnCloudAccountChanged = Cloud.AccountChanged;
+            root.AddComponent<UserAccountSaveManager>();
             root.AddComponent<AccountManager>().Context = Accounts;
         });
         Templates.Register("BackendManager", root => root.AddComponent<BackendManager>());

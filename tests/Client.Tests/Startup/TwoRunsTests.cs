@@ -54,7 +54,7 @@ public sealed class TwoRunsTests : StartupTest
     }
 
     [Fact]
-    public void TheLoadingTipsFollowTheSavedBattleCountAndTheShopHasItsDailyDeal()
+    public void TheLoadingTipsFollowTheSavedBattleCountAndTheShopDealsTodayAndOnANewDay()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -63,6 +63,7 @@ public sealed class TwoRunsTests : StartupTest
 
         Assert.Equal(3, GameDataConfig.Instance.loadingTipConfig!.BattleCount());
         Assert.NotEmpty(ApplicationUser.Instance.DtShop.dailyDeal.arrayItem);
+        Assert.NotNull(Client.PlayerData.Shop.DataLocalManager.Instance.Source.RandomDailyDeal().freeItem);
     }
 
     [Fact]
