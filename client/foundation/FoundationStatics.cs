@@ -30,9 +30,7 @@ public static class FoundationStatics
         DialogSystem.ResetStatics();
         UIScreenManager.ResetRotationObjects();
         Utils.ResetUIPanels();
-        Audio.AudioManager.ResetStatics();
         Atlas.DynamicAtlas.ResetStatics();
-        UIBillboard.ResetStatics();
         ParamMgr.ResetStatics();
     }
 }

@@ -21,9 +21,6 @@ public static class StartupHub
         modeData.StartManager();
         if (hub.Tables is { } tables)
         {
-            tables.dataLocalConfig.Player = new ApplicationUserRewardPlayer(ApplicationUser.Instance,
-                () => UserDataFakeManager.IsAlive ? UserDataFakeManager.Instance.DataModel?.mainDataFake : null,
-                () => RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance : null);
             foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
             {
                 hero.CurrentGameMode = () => ApplicationUser.Instance.Context.Party().gameMode;

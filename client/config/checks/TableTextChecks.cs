@@ -16,19 +16,23 @@ public static class TableTextChecks
     public static List<ContentProblem> Check(ConfigTables tables, IEnumerable<SystemLanguage> languages)
     {
         var problems = new List<ContentProblem>();
-        var read = LocalizationMgr.ReadLanguagePreference;
+        var hadLanguage = Engine.PlayerPrefs.HasKey(LocalizationMgr.LanguagePreferenceKey);
+        var stored = Engine.PlayerPrefs.GetInt(LocalizationMgr.LanguagePreferenceKey, 0);
         try
         {
             foreach (var language in languages)
             {
-                LocalizationMgr.ReadLanguagePreference = _ => (int)language;
+                Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
                 LocalizationMgr.Instance.ChangeLanguage(language);
                 problems.AddRange(CheckCurrentLanguage(tables));
             }
         }
         finally
         {
-            LocalizationMgr.ReadLanguagePreference = read;
+            if (hadLanguage)
+                Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, stored);
+            else
+                Engine.PlayerPrefs.DeleteKey(LocalizationMgr.LanguagePreferenceKey);
             LocalizationMgr.Instance.ChangeLanguage(default);
         }
         return problems;

@@ -59,6 +59,9 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
     /// <summary>Whether the remote-configuration manager is alive; its flag picks the local reward variant.</summary>
     public Func<RemoteConfigManager?> RemoteConfig { get; set; } = () => RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance : null;
 
+    /// <summary>The player's saved battle-pass tiers, applied when the tier table is built.</summary>
+    public Func<Client.Config.Content.DTTierUnlockedModel[]> SavedTiers { get; set; } = () => [];
+
     public PlayStyleRecommendConfigs? PlayStyleRecommendConfigs => playStyleRecommendConfigs;
     public ArenaConfig? ArenaConfig => leagueSystemConfig;
     public SimRuntimeConfig? RuntimeConfig => runtimeConfig;
@@ -108,7 +111,7 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
         if (shopConfig is not null)
             ShopDataMgr.Instance.Init(shopConfig);
         if (Tables is not null)
-            seasonRewardConfigs?.ApplyDataConfig(Tables.seasonTierItems);
+            seasonRewardConfigs?.ApplyDataConfig(Tables.seasonTierItems, SavedTiers());
     }
 
     /// <summary>The local reward table in use: the new-player variant while remote configuration says so.</summary>

@@ -39,7 +39,7 @@ public sealed partial class DataLocalConfig
     public ItemCollectModel MysteryBonusPasstutorial = new();
     public List<BattleBoxRate> listBoxRates = [];
 
-    /// <summary>The player the rolls read; the start sets it to the local player.</summary>
+    /// <summary>The player the rolls read; the start hands it in with the hub.</summary>
     [JsonIgnore] public IRewardPlayer? Player { get; set; }
 
     [JsonIgnore] public ShopConfig? Shop { get; set; }

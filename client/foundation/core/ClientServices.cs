@@ -56,6 +56,9 @@ public sealed class ClientServices
     /// <summary>The menu sprite table the presentation helpers draw from; none while the hub has none.</summary>
     public Func<UI.Presentation.ISpriteLooks?> SpriteLooks { get; init; } = () => null;
 
+    /// <summary>The template the popup table names for a popup class; none means the template named after the class.</summary>
+    public Func<Type, string?> PopupTemplateOf { get; init; } = _ => null;
+
     /// <summary>The player's coins and gems.</summary>
     public IPlayerWallet Wallet { get; init; } = new LocalWallet();
 }

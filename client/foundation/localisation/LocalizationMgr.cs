@@ -50,17 +50,11 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         set => _bundle = value;
     }
 
-    /// <summary>Reads the stored language; the settings write it before asking for a change.</summary>
-    public static Func<int, int> ReadLanguagePreference { get; set; } = DefaultLanguagePreference;
+    /// <summary>Forgets the bundle handed over, so the next lookup reads the shipped texts again.</summary>
+    public static void ResetStatics() => _bundle = null;
 
-    /// <summary>Puts the preference reader back to the stored preference; tests call it after replacing it.</summary>
-    public static void ResetStatics()
-    {
-        _bundle = null;
-        ReadLanguagePreference = DefaultLanguagePreference;
-    }
-
-    private static int DefaultLanguagePreference(int fallback) => PlayerPrefs.GetInt(LanguagePreferenceKey, fallback);
+    /// <summary>The stored language; the settings write it before asking for a change.</summary>
+    private static int StoredLanguage(int fallback) => PlayerPrefs.GetInt(LanguagePreferenceKey, fallback);
 
     protected override void Awake()
     {
@@ -84,7 +78,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
 
     public void LoadData()
     {
-        var stored = ReadLanguagePreference((int)SystemLanguageNumbers.FromDevice(Application.systemLanguage));
+        var stored = StoredLanguage((int)SystemLanguageNumbers.FromDevice(Application.systemLanguage));
         var language = SyncChineseLanguage((SystemLanguage)stored);
         if (!HasThisLanguageConfig(language))
             language = SystemLanguage.English;

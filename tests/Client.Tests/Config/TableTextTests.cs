@@ -23,7 +23,7 @@ public sealed class TableTextTests : FoundationTest
     [InlineData(SystemLanguage.Spanish, "Lirien", "Brannoc Crepúsculo", "Caja de grandes premios", "Gran cofre de arena", "Especial")]
     public void NamesTheSheetHasNoKeyOfComeFromTheCatalogue(SystemLanguage language, string hero, string skin, string box, string pack, string rarity)
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)language;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
 
         Assert.Equal(hero, LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(Simulation.Core.HeroType.MIRAKO_3c)));
         Assert.Equal(skin, LocalizationUtils.GetSHSkinName(1));

@@ -1,3 +1,4 @@
+using Client.Config.Catalogue;
 using Client.Bundles;
 using Client.Config.Hub;
 using Client.Config.Modes;

@@ -92,15 +92,14 @@ public sealed class StartRoadTests : StartupTest
     }
 
     [Fact]
-    public void AMissingStartGameBundleIsAFatalError()
+    public void AMissingStartGameBundleIsAFatalErrorThatNamesItAndEndsTheGame()
     {
-        string? fatal = null;
-        Scenes.Bundles.ShowFatalError = what => fatal = what;
         Directory.Delete(Path.Combine(AssetBundleManager.BundleRoot, "backendmanager"), true);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
 
-        Host.RunUntil(() => AssetBundleManager.IsAlive && AssetBundleManager.Instance.DoneLoadGeneralAssetBundle, 600);
+        Host.RunUntil(() => Host.QuitRequested, 600);
 
-        Assert.Contains("backendmanager", fatal);
+        Assert.True(Host.QuitRequested);
+        Assert.Contains(Host.Log.Entries, e => e.Type == LogType.Error && e.Message.Contains("backendmanager", StringComparison.Ordinal));
     }
 }

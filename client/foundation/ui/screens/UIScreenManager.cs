@@ -95,7 +95,7 @@ public sealed partial class UIScreenManager : ServicedSingleton<UIScreenManager>
     /// <summary>Shows a popup built from the template named after its class.</summary>
     public T ShowPopup<T>(Action? onClose = null) where T : PopupBase
     {
-        var templateName = PopupTemplate(typeof(T));
+        var templateName = Services.PopupTemplateOf(typeof(T)) ?? PopupTemplateName(typeof(T));
         if (!Templates.Contains(templateName))
             throw new InvalidOperationException($"no popup template '{templateName}': register it with Templates.Register before showing {typeof(T).Name}");
         _loadedPopupTemplates.Add(templateName);
@@ -257,10 +257,6 @@ public sealed partial class UIScreenManager : ServicedSingleton<UIScreenManager>
         layer.transform.SetAsLastSibling();
         popup.transform.SetAsLastSibling();
     }
-
-    // A popup the popup template table names is shown from the template of that name.
-    private static string PopupTemplate(Type popupType) =>
-        (Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.popupPrefabConfig : null)?.popupItemCfgs.Find(c => string.Equals(c.typeName, popupType.Name, StringComparison.Ordinal))?.abName ?? PopupTemplateName(popupType);
 
     /// <summary>Popup templates without a table entry are registered under the popup's class name.</summary>
     public static string PopupTemplateName(Type popupType) => popupType.Name;

@@ -87,7 +87,7 @@ public class PresentationHelperGapTests : FoundationTest
 {
     public PresentationHelperGapTests()
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)Client.Foundation.Localisation.SystemLanguage.English;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)Client.Foundation.Localisation.SystemLanguage.English);
         InstallHubLooks();
     }
 
