@@ -30,7 +30,7 @@ public sealed class ShowSplash : MonoBehaviour, IScreenLayer
 
     private IEnumerator Begin()
     {
-        // The game keeps warnings and errors only, unless the traces were asked for.
+        // Plain lines (traces) stay out of a player's log unless asked for; warnings and errors still reach it.
         var log = EngineHost.Current.Log;
         if (!log.EchoInfoToStdout)
             log.Filter = LogType.Warning;

@@ -1,29 +1,22 @@
-using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 
 namespace AccountService.Tests;
 
-public sealed class FunctionsTests : IAsyncLifetime
+public sealed class FunctionsTests : ServiceTest
 {
     private const string Email = "ana@example.org";
-    private ServiceFixture _service = null!;
-
-    public async Task InitializeAsync() => _service = await ServiceFixture.StartAsync();
-
-    public async Task DisposeAsync() => await _service.DisposeAsync();
 
     private Task<JsonObject> Call(string function, JsonObject data) => _service.CallAsync(function, data);
 
-    private async Task<JsonObject> VerifyWithMailedCode(string email) =>
-        await Call("verify", new JsonObject { ["email"] = email, ["code"] = _service.LastCode(email), ["gameId"] = 2 });
+    private Task<JsonObject> VerifyWithMailedCode(string email) => _service.VerifyWithMailedCodeAsync(email);
 
     [Fact]
     public async Task AnEmailLinkedOnOneDeviceGivesItsPairOnTheNext()
     {
         await Call("register", new JsonObject { ["email"] = Email });
         var first = await VerifyWithMailedCode(Email);
-        var linked = await Call("updateAccount", new JsonObject { ["email"] = Email, ["gameId"] = 2, ["userName"] = Email, ["password"] = "PW19CHARSXXXXXXXXXX" });
+        var linked = await _service.LinkAsync(Email, "PW19CHARSXXXXXXXXXX", ServiceFixture.Token(first));
 
         await Call("login", new JsonObject { ["email"] = Email });
         var second = await VerifyWithMailedCode(Email);
@@ -85,11 +78,10 @@ public sealed class FunctionsTests : IAsyncLifetime
     public async Task AnEmailIsLinkedOnlySoonAfterItsVerify(bool verify, int minutesLater, int expected)
     {
         await Call("register", new JsonObject { ["email"] = Email });
-        if (verify)
-            await VerifyWithMailedCode(Email);
+        var token = verify ? ServiceFixture.Token(await VerifyWithMailedCode(Email)) : null;
         _service.Clock.Advance(TimeSpan.FromMinutes(minutesLater));
 
-        var result = await Call("updateAccount", new JsonObject { ["email"] = Email, ["gameId"] = 2, ["userName"] = Email, ["password"] = "longenough" });
+        var result = await _service.LinkAsync(Email, "longenough", token);
 
         Assert.Equal(expected, ServiceFixture.Code(result));
     }
@@ -98,8 +90,8 @@ public sealed class FunctionsTests : IAsyncLifetime
     public async Task AStoredGamePasswordIsNotInTheDatabaseInTheClear()
     {
         await Call("register", new JsonObject { ["email"] = Email });
-        await VerifyWithMailedCode(Email);
-        await Call("updateAccount", new JsonObject { ["email"] = Email, ["gameId"] = 2, ["userName"] = Email, ["password"] = "CANARYPASSWORD4471" });
+        var verified = await VerifyWithMailedCode(Email);
+        await _service.LinkAsync(Email, "CANARYPASSWORD4471", ServiceFixture.Token(verified));
 
         var bytes = await File.ReadAllBytesAsync(Path.Combine(_service.Folder, "accounts.db"));
 
@@ -131,16 +123,5 @@ public sealed class FunctionsTests : IAsyncLifetime
         var result = await Call("getCommunityLink", new JsonObject { ["countryCode"] = "es" });
 
         Assert.NotEmpty(result["listResult"]!.AsArray());
-    }
-
-    [Theory]
-    [InlineData("register", "not json", HttpStatusCode.BadRequest)]
-    [InlineData("register", "{\"email\":\"x@y.z\"}", HttpStatusCode.BadRequest)]
-    [InlineData("dropTables", "{\"data\":{}}", HttpStatusCode.NotFound)]
-    public async Task ABodyOfTheWrongFormOrAnUnknownFunctionIsAnHttpError(string function, string body, HttpStatusCode expected)
-    {
-        using var answer = await _service.PostRawAsync(function, body);
-
-        Assert.Equal(expected, answer.StatusCode);
     }
 }

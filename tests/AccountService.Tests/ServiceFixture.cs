@@ -35,6 +35,23 @@ internal sealed class ServiceFixture : IAsyncDisposable
 
     public int LastCode(string email) => _service.LastCode(email);
 
+    public string LastMail(string email) => _service.LastMail(email);
+
+    /// <summary>Verifies <paramref name="email"/> with the code mailed last.</summary>
+    public Task<JsonObject> VerifyWithMailedCodeAsync(string email) =>
+        CallAsync("verify", new JsonObject { ["email"] = email, ["code"] = LastCode(email), ["gameId"] = 2 });
+
+    /// <summary>Links <paramref name="email"/> to a game account with <paramref name="password"/>, showing <paramref name="linkToken"/> (none: no token).</summary>
+    public Task<JsonObject> LinkAsync(string email, string password, string? linkToken)
+    {
+        var data = new JsonObject { ["email"] = email, ["gameId"] = 2, ["userName"] = email, ["password"] = password };
+        if (linkToken is not null)
+            data["linkToken"] = linkToken;
+        return CallAsync("updateAccount", data);
+    }
+
+    public static string? Token(JsonObject verifyResult) => verifyResult["linkToken"]?.GetValue<string>();
+
     public static int Code(JsonObject result) => result["errorCode"]!.GetValue<int>();
 
     public async ValueTask DisposeAsync()

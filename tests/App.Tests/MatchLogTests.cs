@@ -1,5 +1,6 @@
 using Simulation.Combat;
 using Simulation.Core;
+using Client.BotMatch;
 
 namespace App.Tests;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using AccountService;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 
 namespace Kestrivane.Testing;
 
@@ -20,12 +21,27 @@ internal sealed partial class RunningAccountService : IAsyncDisposable
         return service;
     }
 
+    /// <summary>The newest e-mail sent to <paramref name="email"/>, whole.</summary>
+    public string LastMail(string email) =>
+        Directory.GetFiles(Path.Combine(Folder, "mail"), "*.eml").Order(StringComparer.Ordinal)
+            .Select(File.ReadAllText).Last(t => t.Contains("To: " + email + "\r\n", StringComparison.Ordinal));
+
     /// <summary>The code of the newest e-mail sent to <paramref name="email"/>.</summary>
     public int LastCode(string email)
     {
-        var mail = Directory.GetFiles(Path.Combine(Folder, "mail"), "*.eml").Order(StringComparer.Ordinal)
-            .Select(File.ReadAllText).Last(t => t.Contains("To: " + email, StringComparison.Ordinal));
-        return int.Parse(CodeText().Match(mail).Groups[1].Value, CultureInfo.InvariantCulture);
+        return int.Parse(CodeText().Match(LastMail(email)).Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>True once the service keeps a game account for <paramref name="email"/>.</summary>
+    public bool IsLinked(string email)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "accounts.db"), Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var connection = new SqliteConnection(file.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT 1 FROM game_account WHERE address = $a";
+        command.Parameters.AddWithValue("$a", email);
+        return command.ExecuteScalar() is not null;
     }
 
     public async ValueTask DisposeAsync()

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace AccountService;
 
-/// <summary>The service's SQLite database: e-mails, pending codes, game accounts, videos and referrals.</summary>
+/// <summary>The service's SQLite database: e-mails, pending codes, counted attempts, lock-outs, game accounts, videos and referrals.</summary>
 public sealed class AccountStore : IDisposable
 {
     private readonly SqliteConnection _connection;
@@ -15,7 +15,7 @@ public sealed class AccountStore : IDisposable
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         _connection.Open();
         Execute("""
-            CREATE TABLE IF NOT EXISTS email (address TEXT PRIMARY KEY, registered INTEGER NOT NULL, verified INTEGER);
+            CREATE TABLE IF NOT EXISTS email (address TEXT PRIMARY KEY, registered INTEGER NOT NULL, verified INTEGER, link_hash BLOB);
             CREATE TABLE IF NOT EXISTS code (address TEXT PRIMARY KEY, salt BLOB NOT NULL, hash BLOB NOT NULL,
                 expires INTEGER NOT NULL, attempts INTEGER NOT NULL DEFAULT 0);
             CREATE TABLE IF NOT EXISTS game_account (address TEXT NOT NULL, game_id INTEGER NOT NULL, user_name TEXT NOT NULL,
@@ -24,7 +24,14 @@ public sealed class AccountStore : IDisposable
             CREATE TABLE IF NOT EXISTS recommend (lang TEXT NOT NULL, phase INTEGER NOT NULL, vid TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS referral (referee_id TEXT PRIMARY KEY, referer_id TEXT NOT NULL, referee_name TEXT NOT NULL,
                 is_synced INTEGER NOT NULL, created INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS attempt (key TEXT NOT NULL, at INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS attempt_key ON attempt(key, at);
+            CREATE INDEX IF NOT EXISTS attempt_at ON attempt(at);
+            CREATE TABLE IF NOT EXISTS lockout (address TEXT PRIMARY KEY, until INTEGER NOT NULL);
             """);
+        // A database made before link tokens gains their column; its pending verifies then link no more, which is safe.
+        if (Scalar("SELECT 1 FROM pragma_table_info('email') WHERE name = 'link_hash'") is null)
+            Execute("ALTER TABLE email ADD COLUMN link_hash BLOB");
     }
 
     /// <summary>Runs a statement; returns the rows changed.</summary>

@@ -1,30 +1,90 @@
+using System.CommandLine;
+using System.Security.Cryptography;
+
 namespace AccountService;
 
-/// <summary>The service's command line.</summary>
+/// <summary>The service's command line: its options, and the run they start.</summary>
 public static class CommandLine
 {
-    /// <summary>What the service takes.</summary>
-    public const string Usage = "usage: kestrivane-accounts [--urls URL] [--data-dir DIR]";
+    /// <summary>The environment variable naming the key certificate when the command line does not.</summary>
+    public const string KeyCertificateVariable = "KESTRIVANE_ACCOUNTS_KEY_CERTIFICATE";
 
-    /// <summary>The options, or null for a bad command line.</summary>
-    public static AccountServiceOptions? Parse(string[] args)
+    /// <summary>The environment variable holding the key certificate's password (never taken on the command line).</summary>
+    public const string KeyPasswordVariable = "KESTRIVANE_ACCOUNTS_KEY_PASSWORD";
+
+    private const string Name = "kestrivane-accounts";
+
+    /// <summary>Parses <paramref name="args"/> and runs the service until it is stopped; the exit code: 0 done, 1 failed to start, 2 a bad command line.</summary>
+    public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter error)
     {
-        var urls = "http://127.0.0.1:5080";
+        var urls = new Option<string>("--urls")
+        {
+            Description = "the addresses to listen on, separated by ';'",
+            HelpName = "URL",
+            DefaultValueFactory = _ => AccountServiceOptions.DefaultUrls,
+        };
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "the folder of the database, the key ring and the mail drop",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultDataDir(),
+        };
+        var keyCertificate = new Option<string?>("--key-certificate")
+        {
+            Description = $"a certificate (PKCS#12, or PEM with its private key) whose RSA key encrypts the key ring; default ${KeyCertificateVariable}, password in ${KeyPasswordVariable}",
+            HelpName = "FILE",
+            DefaultValueFactory = _ => Environment.GetEnvironmentVariable(KeyCertificateVariable) is { Length: > 0 } file ? file : null,
+        };
+        var root = new RootCommand("The Kestrivane account service: e-mail accounts, referrals and video links over HTTP.") { urls, dataDir, keyCertificate };
+        var exit = 0;
+        root.SetAction(async (parsed, cancel) =>
+        {
+            var options = new AccountServiceOptions
+            {
+                Urls = parsed.GetValue(urls)!,
+                DataDir = Path.GetFullPath(parsed.GetValue(dataDir)!),
+                KeyCertificateFile = parsed.GetValue(keyCertificate) is { } file ? Path.GetFullPath(file) : null,
+                KeyCertificatePassword = Environment.GetEnvironmentVariable(KeyPasswordVariable),
+            };
+            exit = await ServeAsync(options, output, error, cancel);
+        });
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var problem in result.Errors)
+                await error.WriteLineAsync($"{Name}: {problem.Message}");
+            await error.WriteLineAsync($"usage: {Name} [--urls URL] [--data-dir DIR] [--key-certificate FILE] (--help for more)");
+            return 2;
+        }
+        var invoked = await result.InvokeAsync(new InvocationConfiguration { Output = output, Error = error });
+        return invoked != 0 ? invoked : exit;
+    }
+
+    private static async Task<int> ServeAsync(AccountServiceOptions options, TextWriter output, TextWriter error, CancellationToken cancel)
+    {
+        WebApplication app;
+        try
+        {
+            app = AccountServiceApp.Create(options);
+            await app.StartAsync(cancel);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or CryptographicException)
+        {
+            // One line, and only this one: nothing is said to be listening when the start failed (a taken port, an unreadable folder).
+            await error.WriteLineAsync($"{Name}: {e.Message}");
+            return 1;
+        }
+        await output.WriteLineAsync($"account service on {string.Join(", ", app.Urls)}, data in {options.DataDir}");
+        await app.WaitForShutdownAsync(cancel);
+        await app.DisposeAsync();
+        return 0;
+    }
+
+    private static string DefaultDataDir()
+    {
         var home = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } xdg
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        var dataDir = Path.Combine(home, "kestrivane-accounts");
-        for (var i = 0; i < args.Length; i++)
-        {
-            if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                return null;
-            switch (args[i])
-            {
-                case "--urls": urls = args[++i]; break;
-                case "--data-dir": dataDir = Path.GetFullPath(args[++i]); break;
-                default: return null;
-            }
-        }
-        return new AccountServiceOptions { Urls = urls, DataDir = dataDir };
+        return Path.Combine(home, Name);
     }
 }

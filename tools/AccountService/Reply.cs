@@ -17,11 +17,29 @@ public static class Reply
     public const int WrongCode = -4;
     /// <summary>Too many wrong codes: ask for a new one.</summary>
     public const int TooManyAttempts = -5;
-    /// <summary>"updateAccount" without a recent verify of that e-mail.</summary>
+    /// <summary>"updateAccount" without the link token of a recent verify of that e-mail.</summary>
     public const int NotVerified = -6;
     /// <summary>The e-mail already has a game account, or the referral was already recorded.</summary>
     public const int AlreadyDone = -7;
+    /// <summary>Too many codes asked for, or too many wrong codes for the e-mail: "retryAfter" says in how many seconds to try again.</summary>
+    public const int LockedOut = -8;
 
     /// <summary>A result with a code and a message.</summary>
     public static JsonObject Of(int code, string msg) => new() { ["errorCode"] = code, ["msg"] = msg };
+
+    /// <summary>A <see cref="BadArgument"/> result naming the body key <paramref name="field"/> that is missing or of the wrong form.</summary>
+    public static JsonObject Invalid(string field, string need)
+    {
+        var result = Of(BadArgument, $"{field}: {need}");
+        result["field"] = field;
+        return result;
+    }
+
+    /// <summary>A <see cref="LockedOut"/> result that may be retried after <paramref name="seconds"/>.</summary>
+    public static JsonObject Locked(string msg, long seconds)
+    {
+        var result = Of(LockedOut, msg);
+        result["retryAfter"] = Math.Max(1, seconds);
+        return result;
+    }
 }

@@ -11,8 +11,8 @@ public static class AccountServiceReply
 {
     /// <summary>
     /// No answer → -99. An HTTP error, a body that is not JSON, or one without a "result" object → -98. Otherwise the result's
-    /// "errorCode" (1 when missing, -98 when it is not a whole number), "msg", "dataGame" (JSON text of a sign-in pair) and
-    /// "listResult".
+    /// "errorCode" (1 when missing, -98 when it is not a whole number), "msg", "dataGame" (JSON text of a sign-in pair),
+    /// "linkToken" and "listResult".
     /// </summary>
     public static FunctionDataReturn Read(FunctionReply reply)
     {
@@ -30,6 +30,7 @@ public static class AccountServiceReply
         data.errorCode = Code(result["errorCode"]);
         data.msg = Text(result["msg"]) ?? "";
         data.dataGame = SignInPair(result["dataGame"]);
+        data.linkToken = result["linkToken"] is JsonValue token && token.TryGetValue<string>(out var text) ? text : "";
         if (result["listResult"] is JsonArray list)
             data.listRecommendVideos = [.. list.Select(v => v?.DeepClone())];
         return data;

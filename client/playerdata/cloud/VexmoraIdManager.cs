@@ -21,6 +21,7 @@ public sealed class VexmoraIdManager : MonoSingleton<VexmoraIdManager>
     private FunctionClient? _client;
     private IAccountServiceHost? _host;
     private Action? callBackLinkVexmoraId;
+    private string _linkToken = "";
 
     /// <summary>The service's base address, ending in "/"; empty when none is configured.</summary>
     public string url { get; private set; } = "";
@@ -54,17 +55,36 @@ public sealed class VexmoraIdManager : MonoSingleton<VexmoraIdManager>
     public void LoginFunction(string mail, Action<FunctionDataReturn>? callback) =>
         CallFunction(FunctionType.LOGIN, new JsonObject { ["email"] = mail }, callback);
 
-    /// <summary>Verifies the e-mailed code; when its reply is handled, that request's e-mail becomes <see cref="email"/>.</summary>
+    /// <summary>
+    /// Verifies the e-mailed code; when its reply is handled, that request's e-mail becomes <see cref="email"/> and the
+    /// reply's link token (empty for a failed verify) is kept for the link of that e-mail.
+    /// </summary>
     public void VerifyFunction(string mail, int code, Action<FunctionDataReturn>? callback) =>
         CallFunction(FunctionType.VERIFY, new JsonObject { ["email"] = mail, ["code"] = code, ["gameId"] = GameId }, reply =>
         {
             email = mail;
+            _linkToken = reply.linkToken;
             callback?.Invoke(reply);
         });
 
-    public void UpdateAccountFunction(string mail, string userName, string password) =>
-        CallFunction(FunctionType.UPDATE_ACCOUNT,
-            new JsonObject { ["email"] = mail, ["gameId"] = GameId, ["userName"] = userName, ["password"] = password }, _ => { });
+    /// <summary>
+    /// Links <paramref name="mail"/> to the game account with the link token of its verify, which it spends; the service
+    /// answers <see cref="FunctionDataReturn.LinkNotVerified"/> when there is none or it is too old.
+    /// </summary>
+    public void UpdateAccountFunction(string mail, string userName, string password, Action<FunctionDataReturn>? callback = null)
+    {
+        var token = "";
+        if (string.Equals(mail, email, StringComparison.OrdinalIgnoreCase))
+            (token, _linkToken) = (_linkToken, "");
+        CallFunction(FunctionType.UPDATE_ACCOUNT, new JsonObject
+        {
+            ["email"] = mail,
+            ["gameId"] = GameId,
+            ["userName"] = userName,
+            ["password"] = password,
+            ["linkToken"] = token,
+        }, callback);
+    }
 
     public void UserReferFriend(string refererId)
     {

@@ -48,6 +48,18 @@ public abstract class StartupTest : IDisposable
     /// <summary>The run's cloud; none by default, so the start plays from its local files.</summary>
     protected virtual StartupCloud MakeCloud(string dataFolder) => new();
 
+    /// <summary>The cloud stand-in of the last start, when a test asked for one with <see cref="StoreCloud"/>.</summary>
+    protected Services.Cloud.CloudServices? Cloud { get; private set; }
+
+    /// <summary>A cloud kept in the data folder, as the app keeps it; each start opens it again.</summary>
+    protected StartupCloud StoreCloud(string dataFolder)
+    {
+        Cloud?.Dispose();
+        Directory.CreateDirectory(dataFolder);
+        Cloud = new Services.Cloud.CloudServices(Path.Combine(dataFolder, Services.Cloud.CloudServices.FileName));
+        return new StartupCloud { Services = Cloud, DataFolder = dataFolder };
+    }
+
     protected StartupScenes Scenes { get; private set; }
 
     public static string ContentRoot()
@@ -63,11 +75,24 @@ public abstract class StartupTest : IDisposable
     /// <summary>Runs 1/60 s frames until the menu screen has ended the loading; false after a minute of game time.</summary>
     protected bool RunToMenu() => Host.RunUntil(() => MenuScreen() is { IsShown: true }, 3600);
 
+    /// <summary>Steps frames until <paramref name="done"/>, for at most 20 s of real time: cloud and service answers come on other threads.</summary>
+    protected void RealTimeUntil(Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the condition never held");
+            Host.Step(1.0 / 60.0);
+            Thread.Sleep(1);
+        }
+    }
+
     protected static MenuStartScreen? MenuScreen() => Engine.Object.FindObjectOfType<MenuStartScreen>();
 
     public virtual void Dispose()
     {
         Host.Dispose();
+        Cloud?.Dispose();
         AssetBundleManager.BundleRoot = "";
         FoundationStatics.ResetAll();
         Client.Foundation.Core.SingletonRegistry.ResetAll();

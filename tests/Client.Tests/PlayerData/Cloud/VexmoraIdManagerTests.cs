@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Cloud;
 using Client.Tests.Foundation;
@@ -45,16 +46,53 @@ public sealed class VexmoraIdManagerTests : FoundationTest
         manager.VerifyCallback(first);
         _host.IsBackendAuthenSuccess = true;
         manager.VerifyCallback(first);
-        manager.UpdateAccountFunction(Email, Email, "GENERATED19CHARSXXX");
+        var linked = Await(cb => manager.UpdateAccountFunction(Email, Email, "GENERATED19CHARSXXX", cb));
         Await(cb => manager.LoginFunction(Email, cb));
         var second = Await(cb => manager.VerifyFunction(Email, service.LastCode(Email), cb));
         manager.VerifyCallback(second);
 
         Assert.Equal(0, first.errorCode);
+        Assert.Equal(0, linked.errorCode);
         Assert.Equal(1, _host.TutorialsShown);
         Assert.Equal([Email], _host.Linked);
         Assert.Equal(Email, _host.SignedIn.Single().userName);
         Assert.Equal("GENERATED19CHARSXXX", _host.SignedIn.Single().password);
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("other e-mail")]
+    [InlineData("other client")]
+    [InlineData("wrong code")]
+    public async Task ALinkWithoutThisDevicesVerifyOfTheEmailIsRefusedAsNotVerified(string verify)
+    {
+        await using var service = await RunningAccountService.StartAsync();
+        var manager = Manager(service.Address);
+        Await(cb => manager.RegisterFunction(Email, cb));
+        Await(cb => manager.RegisterFunction("bo@example.org", cb));
+        switch (verify)
+        {
+            case "other e-mail":
+                Await(cb => manager.VerifyFunction("bo@example.org", service.LastCode("bo@example.org"), cb));
+                break;
+            case "other client":
+                using (var other = new HttpClient())
+                {
+                    var body = VexmoraIdManager.Body(new JsonObject { ["email"] = Email, ["code"] = service.LastCode(Email), ["gameId"] = 2 });
+                    // Synchronously: the engine runs on this thread.
+                    using var answer = other.Send(new HttpRequestMessage(HttpMethod.Post, new Uri(service.Address, "verify")) { Content = new StringContent(body) });
+                    Assert.Contains("\"errorCode\":0", new StreamReader(answer.Content.ReadAsStream()).ReadToEnd(), StringComparison.Ordinal);
+                }
+                break;
+            case "wrong code":
+                Await(cb => manager.VerifyFunction(Email, (service.LastCode(Email) + 1) % 1_000_000, cb));
+                break;
+        }
+
+        var reply = Await(cb => manager.UpdateAccountFunction(Email, Email, "GENERATED19CHARSXXX", cb));
+
+        Assert.Equal(FunctionDataReturn.LinkNotVerified, reply.errorCode);
+        Assert.False(service.IsLinked(Email));
     }
 
     [Fact]
