@@ -51,7 +51,7 @@ public class ConsoleOutputTests
     {
         var content = Simulation.Combat.SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
 
-        var match = FiguresCommand.PlayOne(MatchSetup.Load(content, mode, []), mode, 1);
+        var match = FiguresCommand.PlayOne(Client.BotMatch.MatchSetup.Load(content, mode, []), mode, 1);
 
         Assert.Equal(0, match.Errors);
     }
@@ -60,14 +60,14 @@ public class ConsoleOutputTests
     public void AFrameErrorOfAMatchIsWrittenOnceInTheProgramsForm()
     {
         var errors = new StringWriter();
-        using (new ProblemWriter(errors, "kestrivane match").Install())
+        using (new ProblemWriter(errors, "kestrivane").Install())
         {
             Lockstep.Log.Error("a bullet with no kind");
             Lockstep.Log.Warn("a slow tick");
             Lockstep.Log.Debug("BoxItem");
         }
 
-        Assert.Equal(["kestrivane match: error: a bullet with no kind", "kestrivane match: warning: a slow tick"], Lines(errors.ToString()));
+        Assert.Equal(["kestrivane: error: a bullet with no kind", "kestrivane: warning: a slow tick"], Lines(errors.ToString()));
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

@@ -7,7 +7,8 @@ public class EverySceneScreenshotTests
     public void EverySceneOfTheSceneListDrawsMoreThanAClearedScreen()
     {
         var listed = AppProcess.Run(["--headless", "--frames", "1", "--scene", "no-such-scene", "--data-dir", AppProcess.TempDataDir()]);
-        var known = listed.Stderr[(listed.Stderr.IndexOf("known scenes: ", StringComparison.Ordinal) + "known scenes: ".Length)..].Trim().Split(", ");
+        var list = listed.Stderr[(listed.Stderr.IndexOf("known scenes: ", StringComparison.Ordinal) + "known scenes: ".Length)..];
+        var known = list[..list.IndexOf('\n')].Trim().Split(", ");
         Assert.Contains("Game", known);
 
         var blank = new List<string>();
