@@ -74,7 +74,7 @@ public static class ContentChecks
         using var host = Engine.EngineHost.Start(new Engine.EngineOptions { ContentPath = c.Root });
         try
         {
-            Foundation.Localisation.LocalizationMgr.Bundle = c.Texts;
+            Foundation.Core.ClientRoot.Install(new Foundation.Core.ClientServices { Texts = c.Texts });
             return TableTextChecks.Check(t, ContentUnderCheck.Languages);
         }
         finally

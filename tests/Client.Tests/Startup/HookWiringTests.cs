@@ -68,7 +68,7 @@ public sealed class HookWiringTests : StartupTest
         ["UserAccountSaveManager.OnCloudAccountChanged"] = "AccountManager.Awake, from AccountStartupContext.CloudAccountChanged",
         ["RemoteConfigManager.Service"] = "StartupCloud.Install",
         ["AssetBundleManager.LoadingScreen"] = "LoadingTemplate.Build",
-        ["SkillTabManager.SkillImageSource"] = "StartupScenes.WireBundles",
+        ["ClientServices.SkillImage"] = "StartupCloud.RunServices",
         ["LoadingObject.Tips"] = "LoadingScene (its panel)",
         ["SkinPlayerState.SaveAccount"] = "StartupPlayerData.UnlockSkin",
     };
@@ -218,7 +218,6 @@ public sealed class HookWiringTests : StartupTest
             ["AssetBundleManager"] = AssetBundleManager.Instance,
             ["LoadingObject"] = LoadingScene.Instance.loadingObject,
             ["SkinPlayerState"] = null,
-            ["SkillTabManager"] = null,
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
