@@ -62,5 +62,10 @@ public static class LinkRules
             foreach (var s in (arenas[i].arraySkillUnlock ?? []).Where(s => t.skillConfig.GetSkillDataAsset((SkillType)s) is null))
                 yield return new("tables/arenas.json", i, "arraySkillUnlock", $"unlocks skill {s}, which the catalogue lacks");
         }
+        var starter = t.dataLocalConfig.dtStarterPack.arrayItem;
+        if (starter.Length == 0)
+            yield return new("tables/local_rewards.json", -1, "dtStarterPack.arrayItem", "a new account is offered no starter pack");
+        foreach (var item in starter.Where(p => !t.shopConfig.pigGPacks.Any(s => s.IsStarterPack && s.packId == p.packId)))
+            yield return new("tables/local_rewards.json", -1, "dtStarterPack.arrayItem", $"offers pack {item.packId}, which is no starter pack of the shop");
     }
 }

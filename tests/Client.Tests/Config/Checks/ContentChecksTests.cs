@@ -68,4 +68,18 @@ public sealed class ContentChecksTests
 
         Assert.Contains(check(tables), p => p.ToString().Contains(says, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(-1, "a new account is offered no starter pack")]
+    [InlineData(10, "offers pack 10, which is no starter pack of the shop")]
+    [InlineData(7, "offers pack 7, which is no starter pack of the shop")]
+    public void TheStarterPackOffersTheShopsStarterPacksOnly(int packId, string says)
+    {
+        var tables = ConfigTables.Load(ShippedContent.Tables);
+        Assert.Empty(LinkRules.CatalogueLinks(tables));
+
+        tables.dataLocalConfig.dtStarterPack.arrayItem = packId < 0 ? [] : [new Client.Config.Shop.PackItemParams { packId = packId, numBuyLeft = 1 }];
+
+        Assert.Contains(LinkRules.CatalogueLinks(tables), p => p.ToString() == "tables/local_rewards.json field dtStarterPack.arrayItem: " + says);
+    }
 }
