@@ -16,7 +16,7 @@ public static class ContentChecks
     public static readonly IReadOnlyList<ContentCheck> All =
     [
         new("the tables load", c => c.TablesProblem is { } p ? [p] : []),
-        new("every table has a reader", TableReaders),
+        new("every table has a reader", c => c.Tables is { } t ? TableReaders.Problems(c.TablesFolder, t) : []),
         new("the simulation assets and maps load", c => c.AssetsProblem is { } p ? [p] : []),
         new("every link of the match set-up resolves", c => c is { Tables: { } t, Assets: { } db } ? LinkRules.MatchSetUpLinks(t, db) : []),
         new("every link of the catalogue resolves", OnTables(LinkRules.CatalogueLinks)),
@@ -50,16 +50,6 @@ public static class ContentChecks
 
     private static Func<ContentUnderCheck, IEnumerable<ContentProblem>> OnTables(Func<ConfigTables, IEnumerable<ContentProblem>> check)
         => c => c.Tables is { } t ? check(t) : [];
-
-    /// <summary>A table file no reader reads is content nobody sees.</summary>
-    private static IEnumerable<ContentProblem> TableReaders(ContentUnderCheck c)
-    {
-        if (c.Tables is not { } t)
-            return [];
-        return Directory.GetFiles(c.TablesFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal)
-            .Where(f => !t.LoadedFiles.Contains(f!))
-            .Select(f => ContentProblem.OfFile("tables/" + f, "no reader of the game reads this table"));
-    }
 
     /// <summary>
     /// Looked up as the game looks names up, through the localisation manager; outside a running game that needs an
