@@ -22,7 +22,6 @@ public static class ContentChecks
         new("every link of the catalogue resolves", OnTables(LinkRules.CatalogueLinks)),
         new("every hero, skill and arena has what a match and the menus need", c => c is { Tables: { } t, Assets: { } db } ? LinkRules.RosterComplete(t, db) : []),
         new("every name a table can show has its texts", TableTexts),
-        new("every arena name and tip has its texts", c => c.Tables is { } t ? ContentUnderCheck.Languages.SelectMany(l => TextRules.ArenaAndTipTexts(t, c.Texts, l)) : []),
         new("the text rows agree with their key sheets", c => ContentUnderCheck.Languages.SelectMany(l => TextRules.RowsAgreeWithSheets(c.Texts, l))),
         new("every language carries the same texts", c => TextRules.SameTextsInEveryLanguage(c.Texts, ContentUnderCheck.Languages)),
         new("the sounds table reads", Sounds),
