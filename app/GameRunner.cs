@@ -45,10 +45,10 @@ public static class GameRunner
         });
         host.Log.EchoProblemsToStderr = true;
         host.Log.EchoInfoToStdout = options.Verbose;
-        Client.Bundles.AssetBundleManager.BundleRoot = bundleFolder ?? BundleFolders.BesideBinaries;
         using var cloud = new Services.Cloud.CloudServices(Path.Combine(options.DataDir!, Services.Cloud.CloudServices.FileName));
         new Client.Startup.StartupScenes
         {
+            BundleFolder = bundleFolder ?? BundleFolders.BesideBinaries,
             Cloud = new Client.Startup.StartupCloud
             {
                 Services = cloud,

@@ -20,7 +20,7 @@ public class TextLookupBench
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Kestrivane.slnx")))
             dir = dir.Parent;
-        LocalizationMgr.Bundle = new LocalizationBundle(Path.Combine(dir!.FullName, "content", "texts"));
+        global::Client.Foundation.Core.ClientRoot.Install(new global::Client.Foundation.Core.ClientServices { Texts = new LocalizationBundle(Path.Combine(dir!.FullName, "content", "texts")) });
         PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)global::Client.Foundation.Localisation.SystemLanguage.English);
         _ = LocalizeDrelMgr.GetWork(ELDrel.SH_COIN);
     }

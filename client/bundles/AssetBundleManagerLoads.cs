@@ -8,7 +8,6 @@ namespace Client.Bundles;
 public sealed partial class AssetBundleManager
 {
     private static readonly StringBuilder LinkBuilder = new(128);
-    private static string _bundleRoot = "";
 
     /// <summary>The real time at which the manager was created; timing messages subtract it.</summary>
     public static float StartGameTime;
@@ -21,17 +20,13 @@ public sealed partial class AssetBundleManager
 
     static AssetBundleManager() => SingletonRegistry.Register(ResetShared);
 
-    /// <summary>The folder the bundles were built into; the streaming-assets folder's "bundles" when not set.</summary>
-    public static string BundleRoot
-    {
-        get => _bundleRoot.Length > 0 ? _bundleRoot : Path.Combine(Application.streamingAssetsPath, "bundles");
-        set => _bundleRoot = value ?? "";
-    }
+    /// <summary>The folder the start handed the live manager; the streaming-assets folder's "bundles" otherwise.</summary>
+    public static string BundleRoot =>
+        IsAlive && Instance.Context.Folder.Length > 0 ? Instance.Context.Folder : Path.Combine(Application.streamingAssetsPath, "bundles");
 
     public static void ResetShared()
     {
         StartGameTime = 0f;
-        _bundleRoot = "";
         _curentPath = "";
         _newPath = "";
         listLoadedAssetBundle = new List<string>(20);

@@ -8,6 +8,9 @@ namespace Client.Bundles;
 /// </summary>
 public sealed class BundleContext
 {
+    /// <summary>The folder the bundles were built into; empty means the streaming-assets folder's "bundles".</summary>
+    public string Folder { get; set; } = "";
+
     /// <summary>The in-game mode of the party's current choice.</summary>
     public Func<InGameMode> PartyMode { get; set; } = () => InGameMode.TEAM_COLLECT_STAR;
 

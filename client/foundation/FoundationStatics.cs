@@ -26,7 +26,6 @@ public static class FoundationStatics
         LocalizeVubMgr.Reset();
         LocalizeGorthMgr.Reset();
         LocalizeDrelMgr.Reset();
-        LocalizationMgr.ResetStatics();
         DialogSystem.ResetStatics();
         UIScreenManager.ResetRotationObjects();
         Utils.ResetUIPanels();

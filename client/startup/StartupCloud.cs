@@ -51,6 +51,8 @@ public sealed class StartupCloud
         PlayerLevel = () => ApplicationUser.Instance.MainPlayer.level,
         IsSoundOn = () => Status()?.DataModel?.isSound ?? true,
         IsMusicOn = () => Status()?.DataModel?.isMusic ?? true,
+        SkillImage = name => AssetBundleManager.IsAlive ? AssetBundleManager.Instance.GetSkillImage(name) : null,
+        Texts = Client.Foundation.Localisation.LocalizationBundle.FromContent(EngineHost.Current.ContentPath),
     };
 
     // A popup the popup template table names is shown from the template of that name.

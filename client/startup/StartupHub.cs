@@ -13,7 +13,9 @@ public static class StartupHub
 {
     public static void Install(GameObject managers, GameDataConfig hub)
     {
-        managers.AddComponent<GameModeManager>();
+        var modes = managers.AddComponent<GameModeManager>();
+        modes.BattleCount = StartupPlayerData.PlayedBattles;
+        modes.CheckPlayingFakeOrDataLocal = () => !AccountManager.IsAlive || AccountManager.Instance.CheckPlayingFakeOrDataLocal();
         var modeData = managers.AddComponent<GameModeDataManager>();
         modeData.Store = new GameModeDataFile();
         modeData.DataFolder = Application.persistentDataPath;

@@ -30,6 +30,9 @@ public sealed class StartupScenes
     /// <summary>The run's cloud; the default has no cloud service and no account service.</summary>
     public StartupCloud Cloud { get; init; } = new();
 
+    /// <summary>The folder the bundles were built into; none means the streaming-assets folder's "bundles".</summary>
+    public string? BundleFolder { get; init; }
+
     /// <summary>The configuration hub and the player state's context the save managers load with.</summary>
     public StartupPlayerData PlayerData { get; init; } = new();
 
@@ -57,7 +60,7 @@ public sealed class StartupScenes
 
     private void WireBundles()
     {
-        Client.Config.Catalogue.SkillTabManager.SkillImageSource = name => AssetBundleManager.IsAlive ? AssetBundleManager.Instance.GetSkillImage(name) : null;
+        Bundles.Folder = BundleFolder ?? "";
         Bundles.BattleCount = StartupPlayerData.PlayedBattles;
         Bundles.TutorialStep = () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.TutorialCurrentStep() : 0;
         Bundles.IsPlayingTutorialOpening = () => AccountManager.IsAlive && AccountManager.Instance.CheckPlayingTutorialOpening();

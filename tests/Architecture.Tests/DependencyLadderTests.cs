@@ -34,5 +34,17 @@ public class DependencyLadderTests
             Assert.Contains(namespaces, n => n == rung.Namespace || n.StartsWith(rung.Namespace + ".", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void EverySubsystemOfTheCompiledCodeHasItsRung()
+    {
+        foreach (var ladder in Ladders.All)
+        {
+            var built = Code.Namespaces.Select(n => n.FullName).Where(n => n.StartsWith(ladder.Root + ".", StringComparison.Ordinal))
+                .Select(n => ladder.Root + "." + n.Split('.')[1]).Distinct();
+            var unplaced = built.Where(n => !ladder.Rungs.Any(r => r.Namespace == n)).Order(StringComparer.Ordinal).ToList();
+            Assert.True(unplaced.Count == 0, "subsystems with no place on the ladder: " + string.Join(", ", unplaced));
+        }
+    }
+
     private static string Escape(string ns) => ns.Replace(".", @"\.", StringComparison.Ordinal);
 }

@@ -22,6 +22,8 @@ public static class Ladders
         new("playerdata", 7, "Client.PlayerData"),
         new("startup", 8, "Client.Startup"),
         new("bundles", 8, "Client.Bundles"),
+        // The headless match set-up (seats, bots, the simulation's start) stands with the battle flow it serves.
+        new("botmatch", 9, "Client.BotMatch"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];

@@ -68,7 +68,7 @@ public abstract partial class SkillDataAsset
         {
             if (SkillTabManager.dicSkillImages.TryGetValue(skillType, out var cached))
                 return cached;
-            var image = SkillTabManager.SkillImageSource?.Invoke(skillImageName);
+            var image = Client.Foundation.Core.ClientRoot.Find().SkillImage(skillImageName);
             SkillTabManager.dicSkillImages[skillType] = image;
             return image;
         }

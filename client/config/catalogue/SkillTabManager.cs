@@ -14,15 +14,8 @@ public static class SkillTabManager
 
     static SkillTabManager() => SingletonRegistry.Register(ResetStatics);
 
-    /// <summary>The menu skill atlas by picture name, once the menu picture bundle is loaded.</summary>
-    public static Func<string, Sprite?>? SkillImageSource { get; set; }
-
     /// <summary>The skill tab is destroyed: the next picture asked for is fetched again.</summary>
     public static void OnDestroy() => dicSkillImages.Clear();
 
-    public static void ResetStatics()
-    {
-        dicSkillImages.Clear();
-        SkillImageSource = null;
-    }
+    public static void ResetStatics() => dicSkillImages.Clear();
 }

@@ -16,12 +16,12 @@ public static class ContentChecks
     public static readonly IReadOnlyList<ContentCheck> All =
     [
         new("the tables load", c => c.TablesProblem is { } p ? [p] : []),
-        new("every table has a reader", TableReaders),
+        new("every table has a reader", c => c.Tables is { } t ? TableReaders.Problems(c.TablesFolder, t) : []),
         new("the simulation assets and maps load", c => c.AssetsProblem is { } p ? [p] : []),
         new("every link of the match set-up resolves", c => c is { Tables: { } t, Assets: { } db } ? LinkRules.MatchSetUpLinks(t, db) : []),
         new("every link of the catalogue resolves", OnTables(LinkRules.CatalogueLinks)),
+        new("every hero, skill and arena has what a match and the menus need", c => c is { Tables: { } t, Assets: { } db } ? LinkRules.RosterComplete(t, db) : []),
         new("every name a table can show has its texts", TableTexts),
-        new("every arena name and tip has its texts", c => c.Tables is { } t ? ContentUnderCheck.Languages.SelectMany(l => TextRules.ArenaAndTipTexts(t, c.Texts, l)) : []),
         new("the text rows agree with their key sheets", c => ContentUnderCheck.Languages.SelectMany(l => TextRules.RowsAgreeWithSheets(c.Texts, l))),
         new("every language carries the same texts", c => TextRules.SameTextsInEveryLanguage(c.Texts, ContentUnderCheck.Languages)),
         new("the sounds table reads", Sounds),
@@ -51,16 +51,6 @@ public static class ContentChecks
     private static Func<ContentUnderCheck, IEnumerable<ContentProblem>> OnTables(Func<ConfigTables, IEnumerable<ContentProblem>> check)
         => c => c.Tables is { } t ? check(t) : [];
 
-    /// <summary>A table file no reader reads is content nobody sees.</summary>
-    private static IEnumerable<ContentProblem> TableReaders(ContentUnderCheck c)
-    {
-        if (c.Tables is not { } t)
-            return [];
-        return Directory.GetFiles(c.TablesFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal)
-            .Where(f => !t.LoadedFiles.Contains(f!))
-            .Select(f => ContentProblem.OfFile("tables/" + f, "no reader of the game reads this table"));
-    }
-
     /// <summary>
     /// Looked up as the game looks names up, through the localisation manager; outside a running game that needs an
     /// engine of its own, which lives only for this check.
@@ -74,7 +64,7 @@ public static class ContentChecks
         using var host = Engine.EngineHost.Start(new Engine.EngineOptions { ContentPath = c.Root });
         try
         {
-            Foundation.Localisation.LocalizationMgr.Bundle = c.Texts;
+            Foundation.Core.ClientRoot.Install(new Foundation.Core.ClientServices { Texts = c.Texts });
             return TableTextChecks.Check(t, ContentUnderCheck.Languages);
         }
         finally

@@ -35,6 +35,46 @@ public static class LinkRules
         }
     }
 
+    /// <summary>Every hero and skill the simulation knows has what a match and the menus need, and every arena its row and medal.</summary>
+    public static IEnumerable<ContentProblem> RosterComplete(ConfigTables t, AssetDB db)
+    {
+        foreach (var hero in Enum.GetValues<HeroType>())
+        {
+            if (t.heroDataConfig.listHeroItemConfigs.Count(h => h.heroType == hero) != 1)
+                yield return new("tables/heroes.json", -1, "heroType", $"{hero} needs exactly one catalogue row");
+            if (t.heroStatDriven.GetHeroStatEntity(hero) is null)
+                yield return new("tables/hero_stats.json", -1, "heroType", $"{hero} has no stats row");
+            if (t.heroUpLvDriven.GetHeroUpLvEntity(hero) is null)
+                yield return new("tables/hero_upgrades.json", -1, "heroType", $"{hero} has no upgrade row");
+            if (t.runtimeConfig.GetHeroConfig(hero) is not { } config)
+                yield return new(RuntimeConfig, -1, "listHeroConfigLinks", $"{hero} has no hero asset");
+            else
+            {
+                if (Find<HeroStatsData>(db, config.statsData.Guid) is not { } stats)
+                    yield return new(RuntimeConfig, -1, "listHeroConfigLinks", $"the hero asset of {hero} links no stats");
+                else if (stats.Problems() is { Length: > 0 } problems)
+                    yield return new(RuntimeConfig, -1, "listHeroConfigLinks", $"the stats of {hero}: {problems}");
+                if (Find<WeaponData>(db, config.weaponData.Guid) is null)
+                    yield return new(RuntimeConfig, -1, "listHeroConfigLinks", $"the hero asset of {hero} links no weapon");
+            }
+            var skins = Array.FindIndex(t.skinConfig.arraySkinConfig, s => s.heroType == hero);
+            var own = skins < 0 ? [] : t.skinConfig.arraySkinConfig[skins].arraySkinInfo;
+            if (!own.Any(s => s.skinId == (int)hero * 100))
+                yield return new("tables/skins.json", skins, "arraySkinInfo", $"{hero} has no default skin {(int)hero * 100}");
+            if (!own.Any(s => s.skinId != (int)hero * 100 && t.skinConfig.GetPriceByRare(s.skinRare) > 0))
+                yield return new("tables/skins.json", skins, "arraySkinInfo", $"{hero} has no priced skin besides its default");
+        }
+        foreach (var type in Enum.GetValues<SkillType>().Where(s => s is not (SkillType.NONE or SkillType.WEAPON_SKILL or SkillType.MINION__GUN_ATTACK)))
+        {
+            if (t.skillConfig.GetSkillDataAsset(type) is not { skillClass.Length: > 0, statEntity: not null, skillUpgrade: not null })
+                yield return new("tables/skills.json", -1, "skillType", $"{type} needs its class, stats row and upgrade row");
+        }
+        if (t.leagueSystemConfig.leagueItemConfig.Length != Enum.GetValues<Modes.ArenaType>().Length)
+            yield return new("tables/arenas.json", -1, "", $"the league has {Enum.GetValues<Modes.ArenaType>().Length} arenas, the table {t.leagueSystemConfig.leagueItemConfig.Length}");
+        foreach (var arena in Enum.GetValues<Modes.ArenaType>().Where(a => !t.popupPrefabConfig.medalCfgs.Any(c => c.arenaType == a && c.abName.StartsWith("medals/", StringComparison.Ordinal))))
+            yield return new("tables/popups.json", -1, "medalCfgs", $"the {arena} arena has no medal template");
+    }
+
     /// <summary>The asset, without the lookup's log line for a miss: a miss here is a problem reported as such.</summary>
     private static T? Find<T>(AssetDB db, string? guid) where T : AssetObject => db.TryGetAsset(guid, out var asset) ? asset as T : null;
 
@@ -62,5 +102,10 @@ public static class LinkRules
             foreach (var s in (arenas[i].arraySkillUnlock ?? []).Where(s => t.skillConfig.GetSkillDataAsset((SkillType)s) is null))
                 yield return new("tables/arenas.json", i, "arraySkillUnlock", $"unlocks skill {s}, which the catalogue lacks");
         }
+        var starter = t.dataLocalConfig.dtStarterPack.arrayItem;
+        if (starter.Length == 0)
+            yield return new("tables/local_rewards.json", -1, "dtStarterPack.arrayItem", "a new account is offered no starter pack");
+        foreach (var item in starter.Where(p => !t.shopConfig.pigGPacks.Any(s => s.IsStarterPack && s.packId == p.packId)))
+            yield return new("tables/local_rewards.json", -1, "dtStarterPack.arrayItem", $"offers pack {item.packId}, which is no starter pack of the shop");
     }
 }

@@ -8,7 +8,7 @@ namespace Client.Config.Checks;
 
 /// <summary>
 /// Every text a table can show, looked up as the game looks it up: hero and skill names, skin names and
-/// rarities, quest names and descriptions, box, pinata, item and pack names.
+/// rarities, quest names and descriptions, box, pinata, item and pack names, arena and rank names, loading tips.
 /// </summary>
 public static class TableTextChecks
 {
@@ -75,7 +75,25 @@ public static class TableTextChecks
             }
         }
         ShopTexts(tables, Need);
+        ArenaAndTipTexts(tables, Need);
         return problems;
+    }
+
+    private static void ArenaAndTipTexts(ConfigTables tables, Action<string, int, string, string, string> need)
+    {
+        var arenas = tables.leagueSystemConfig.leagueItemConfig;
+        for (var i = 0; i < arenas.Length; i++)
+        {
+            need("tables/arenas.json", i, "localizedRankName", "the rank " + arenas[i].localizedRankName, LocalizeConfigMgr.GetWork(arenas[i].localizedRankName));
+            need("tables/arenas.json", i, "localizedArenaNameId", "the arena " + arenas[i].localizedArenaNameId, LocalizeConfigMgr.GetWork(arenas[i].localizedArenaNameId));
+        }
+        var tips = tables.loadingTipConfig;
+        var keyed = tips.listHeroSkillTips.Select(h => ("listHeroSkillTips", h.enumLocalized))
+            .Concat(tips.listEnumRewardTips.Select(k => ("listEnumRewardTips", k)))
+            .Concat(tips.listEnumBattleTips.Select(k => ("listEnumBattleTips", k.enumLocalized)))
+            .Concat(tips.listEnumBasicBattleTips.Select(k => ("listEnumBasicBattleTips", k.enumLocalized)));
+        foreach (var (field, key) in keyed.Distinct())
+            need("tables/loading_tips.json", -1, field, "the tip " + key, LocalizeDrelMgr.GetWork(key));
     }
 
     private static void ShopTexts(ConfigTables tables, Action<string, int, string, string, string> need)

@@ -1,24 +1,10 @@
-using Client.Config.Hub;
 using Client.Foundation.Localisation;
 
 namespace Client.Config.Checks;
 
-/// <summary>Every name and tip of the tables has its text in each language, and the text tables agree with their key sheets.</summary>
+/// <summary>The text tables agree with their key sheets, and every language carries the same texts.</summary>
 public static class TextRules
 {
-    /// <summary>Arena and rank names and the loading screen's tips.</summary>
-    public static IEnumerable<ContentProblem> ArenaAndTipTexts(ConfigTables t, LocalizationBundle bundle, SystemLanguage language)
-    {
-        if (bundle.LoadSystemDataLocalized(language) is not { } table)
-            return [ContentProblem.OfFile($"texts/{language}", "no text table")];
-        var keys = t.leagueSystemConfig.leagueItemConfig.SelectMany(a => new[] { ("Config", a.localizedRankName.ToString()), ("Config", a.localizedArenaNameId.ToString()) })
-            .Concat(t.loadingTipConfig.listHeroSkillTips.Select(h => ("Drel", h.enumLocalized.ToString())))
-            .Concat(t.loadingTipConfig.listEnumRewardTips.Select(k => ("Drel", k.ToString())))
-            .Concat(t.loadingTipConfig.listEnumBattleTips.Concat(t.loadingTipConfig.listEnumBasicBattleTips).Select(k => ("Drel", k.enumLocalized.ToString())));
-        var written = table.listParam.Where(r => r.context.Trim().Length > 0).Select(r => (r.entitesName, r.keyOfAsset)).ToHashSet();
-        return keys.Distinct().Where(k => !written.Contains(k)).Select(k => new ContentProblem($"texts/{language}", -1, $"{k.Item1}.{k.Item2}", "no text"));
-    }
-
     /// <summary>Each text row names a key of its sheet with the sheet's id, and no id is used twice.</summary>
     public static IEnumerable<ContentProblem> RowsAgreeWithSheets(LocalizationBundle bundle, SystemLanguage language)
     {

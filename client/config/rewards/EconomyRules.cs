@@ -16,13 +16,12 @@ public static class EconomyRules
         ("nothing bought with gems or coins gives gems back", NothingBoughtGivesGemsBack),
         ("event tickets bought with gems never return more gems", TicketsNeverReturnMoreGems),
         ("draw weights sum to a hundred", WeightsSumToAHundred),
-        ("every box kind that can be given has a rule", EveryGivenBoxHasARule),
+        ("every box kind that can be given has a rule, and one the battle keys roll its template", EveryGivenBoxHasARuleAndTemplate),
         ("every pinata that can be given is sold", EveryGivenPinataIsSold),
         ("every card rarity a box can draw has a card in the arenas", EveryDrawnRarityHasACard),
         ("every tier has a free item and every battle pass cosmetic is a tier reward", TiersAndBattlePassCosmetics),
         ("every premium cosmetic has a gem price and every list a free entry", CosmeticPrices),
         ("daily deals trade at one rate within the shop's rates", DailyDealsShareOneRate),
-        ("every box kind the battle keys can roll has a template", EveryRolledBoxHasATemplate),
     ];
 
     /// <summary>
@@ -54,18 +53,6 @@ public static class EconomyRules
                 else if (own < least || own > most)
                     yield return new(file, row, "listItemInGames.priceCoin", $"the {item.rare} {item.typeItemInGames} trades at {own} coins a gem, outside the shop's rates {least} to {most}");
             }
-        }
-    }
-
-    /// <summary>Every box kind the battle keys can roll has its model template (its contents rule is checked with every given box).</summary>
-    private static IEnumerable<ContentProblem> EveryRolledBoxHasATemplate(ConfigTables tables)
-    {
-        var rates = tables.dataLocalConfig.listBoxRates;
-        for (var row = 0; row < rates.Count; row++)
-        {
-            var kind = rates[row].boxType;
-            if (!tables.popupPrefabConfig.battleBoxCfgs.Any(b => b.itemType == kind))
-                yield return new("tables/popups.json", -1, "battleBoxCfgs", $"no template for the {kind}, which tables/local_rewards.json row {row} can roll");
         }
     }
 
@@ -131,14 +118,19 @@ public static class EconomyRules
             yield return new("tables/daily_gifts.json", -1, "rate", "the daily gift rates do not sum to 100");
     }
 
-    private static IEnumerable<ContentProblem> EveryGivenBoxHasARule(ConfigTables t)
+    /// <summary>Every box kind a reward can give has its contents rule; those the battle keys roll are shown, so they need their model template too.</summary>
+    private static IEnumerable<ContentProblem> EveryGivenBoxHasARuleAndTemplate(ConfigTables t)
     {
-        var given = t.dataLocalConfig.listBoxRates.Select(r => (File: "tables/local_rewards.json", Field: "listBoxRates.boxType", Box: r.boxType))
+        var rates = t.dataLocalConfig.listBoxRates;
+        var given = rates.Select(r => (File: "tables/local_rewards.json", Field: "listBoxRates.boxType", Box: r.boxType))
             .Concat(t.specialEventConfigs.specialEventConfigs.SelectMany(e => e.eventRewards).SelectMany(r => r.rewards)
                 .Where(r => r.rewardType == EventRewardType.BATTLE_BOX).Select(r => (File: "tables/special_events.json", Field: "eventRewards.rewards.id", Box: (BoxType)r.id)))
             .Concat(Enumerable.Range(16, 5).Select(l => (File: "ad boxes", Field: "", Box: Utils.GetMinBoxTypeADCanClaim((BoxType)l, 1))));
-        return given.Where(g => !t.shopConfig.arrayBattleBoxItem.Any(b => b.boxType == g.Box)).Distinct()
+        var withoutRule = given.Where(g => !t.shopConfig.arrayBattleBoxItem.Any(b => b.boxType == g.Box)).Distinct()
             .Select(g => new ContentProblem(g.File, -1, g.Field, $"box {g.Box} can be given but {Shop} has no rule for it"));
+        var withoutTemplate = rates.Select((r, row) => (r.boxType, row)).Where(r => !t.popupPrefabConfig.battleBoxCfgs.Any(b => b.itemType == r.boxType))
+            .Select(r => new ContentProblem("tables/popups.json", -1, "battleBoxCfgs", $"no template for the {r.boxType}, which tables/local_rewards.json row {r.row} can roll"));
+        return withoutRule.Concat(withoutTemplate);
     }
 
     private static IEnumerable<ContentProblem> EveryGivenPinataIsSold(ConfigTables t)

@@ -61,4 +61,18 @@ public sealed class ClientServices
 
     /// <summary>The player's coins and gems.</summary>
     public IPlayerWallet Wallet { get; init; } = new LocalWallet();
+
+    /// <summary>A skill picture of the menu's skill atlas by name; none while no picture bundle is loaded.</summary>
+    public Func<string, Engine.Sprite?> SkillImage { get; init; } = _ => null;
+
+    private readonly Localisation.LocalizationBundle? _texts;
+
+    /// <summary>The run's text tables; until the root hands some over, the texts shipped next to the binaries.</summary>
+    public Localisation.LocalizationBundle Texts
+    {
+        get => _texts ?? ShippedTexts.Value;
+        init => _texts = value;
+    }
+
+    private static readonly Lazy<Localisation.LocalizationBundle> ShippedTexts = new(Localisation.LocalizationBundle.FromContent);
 }

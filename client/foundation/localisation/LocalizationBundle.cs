@@ -17,9 +17,11 @@ public sealed class LocalizationBundle
     public LocalizationBundle(string folder) => _folder = folder;
 
     /// <summary>The texts and fonts shipped next to the binaries.</summary>
-    public static LocalizationBundle FromContent()
+    public static LocalizationBundle FromContent() => FromContent(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    /// <summary>The texts and fonts of a content folder.</summary>
+    public static LocalizationBundle FromContent(string content)
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
         var bundle = new LocalizationBundle(Path.Combine(content, "texts"));
         bundle.AddFonts(Path.Combine(content, "fonts", "fonts.tsv"));
         return bundle;

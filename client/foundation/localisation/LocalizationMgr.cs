@@ -14,8 +14,6 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
     public const string LanguagePreferenceKey = "language";
     public const string DefaultUiFontName = "Arial.ttf";
 
-    private static LocalizationBundle? _bundle;
-
     public LocalizedDataConfigs curLocalizeUsing { get; private set; }
 
     public LocalizeCommonEntity? currentDataAsset { get; private set; }
@@ -41,17 +39,8 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
     /// <summary>The current language's catalogue texts, for keys no sheet has.</summary>
     public CatalogueTable? currentCatalogue { get; private set; }
 
-    /// <summary>
-    /// The localisation bundle; until start-up hands one over, the texts shipped next to the binaries.
-    /// </summary>
-    public static LocalizationBundle Bundle
-    {
-        get => _bundle ??= LocalizationBundle.FromContent();
-        set => _bundle = value;
-    }
-
-    /// <summary>Forgets the bundle handed over, so the next lookup reads the shipped texts again.</summary>
-    public static void ResetStatics() => _bundle = null;
+    /// <summary>The text tables the composition root hands the run.</summary>
+    private static LocalizationBundle Bundle => ClientRoot.Find().Texts;
 
     /// <summary>The stored language; the settings write it before asking for a change.</summary>
     private static int StoredLanguage(int fallback) => PlayerPrefs.GetInt(LanguagePreferenceKey, fallback);

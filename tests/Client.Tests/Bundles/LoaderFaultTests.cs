@@ -9,9 +9,18 @@ namespace Client.Tests.Bundles;
 
 public sealed class LoaderFaultTests : StartupTest
 {
+    // The loads read the bundle folder from the live bundle manager, as in the game; its own start is not wanted here.
+    private void PlaceBundleManager()
+    {
+        var manager = new GameObject("bundles").AddComponent<AssetBundleManager>();
+        manager.enabled = false;
+        manager.Context.Folder = BundleFolder;
+    }
+
     [Fact]
     public void ASecondRequestOfOnePathIsRefusedAndStillAnswered()
     {
+        PlaceBundleManager();
         var answers = new List<AssetBundle?>();
         AssetBundleManager.LoadAssetBundleAsync("loginscene", "loginscene", (b, _) => answers.Add(b));
 
@@ -39,6 +48,7 @@ public sealed class LoaderFaultTests : StartupTest
     [Fact]
     public void AHeaderLoadWithARefusedBundleAnswersOnceAfterTheLast()
     {
+        PlaceBundleManager();
         var loader = new GameObject("l").AddComponent<BulletAssetBundleLoader>();
         loader.Path = "";
         loader.listPathType = [new BulletPrefabPath { assetBundleName = "loginscene", heroType = HeroType.REDEMPTION_0a, listBullet = [] },
@@ -79,6 +89,7 @@ public sealed class LoaderFaultTests : StartupTest
     [Fact]
     public void ASoundLoadBeforeTheSoundBundleOpensIsBuiltLater()
     {
+        PlaceBundleManager();
         var loader = new GameObject("s").AddComponent<SkillSoundAssetBundleLoader>();
         loader.arrSoundSkill = [new SoundAssetType { skillType = (SkillType)4, soundType = [new SoundType { stepskill = StepSkill.BOOT_TIME }] }];
 

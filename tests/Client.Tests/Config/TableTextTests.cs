@@ -38,6 +38,8 @@ public sealed class TableTextTests : FoundationTest
         var tables = ConfigTables.Load(ShippedContent.Tables);
         tables.shopConfig.arenaPackConfig[8] = tables.shopConfig.arenaPackConfig[8] with { packId = 39 };
         tables.dailyQuestDatabase.social[1].id = 32;
+        tables.leagueSystemConfig.leagueItemConfig[2].localizedArenaNameId = ELConfig.TIME_DAY_HOUR;
+        tables.loadingTipConfig.listEnumRewardTips.Add(ELDrel.SH_TITLE_STARTER_PACK);
 
         var problems = TableTextChecks.Check(tables, [SystemLanguage.Spanish]).Select(p => p.ToString()).ToList();
 
@@ -46,6 +48,8 @@ public sealed class TableTextTests : FoundationTest
             "tables/daily_quests.json row 1 field social.id: no Spanish text for the name of quest 32",
             "tables/daily_quests.json row 1 field social.id: no Spanish text for the description of quest 32",
             "tables/shop.json row 8 field arenaPackConfig.packId: no Spanish text for the arena pack 39",
+            "tables/arenas.json row 2 field localizedArenaNameId: no Spanish text for the arena TIME_DAY_HOUR",
+            "tables/loading_tips.json field listEnumRewardTips: no Spanish text for the tip SH_TITLE_STARTER_PACK",
         ], problems);
     }
 }

@@ -68,9 +68,15 @@ public sealed class HookWiringTests : StartupTest
         ["UserAccountSaveManager.OnCloudAccountChanged"] = "AccountManager.Awake, from AccountStartupContext.CloudAccountChanged",
         ["RemoteConfigManager.Service"] = "StartupCloud.Install",
         ["AssetBundleManager.LoadingScreen"] = "LoadingTemplate.Build",
-        ["SkillTabManager.SkillImageSource"] = "StartupScenes.WireBundles",
+        ["ClientServices.SkillImage"] = "StartupCloud.RunServices",
         ["LoadingObject.Tips"] = "LoadingScene (its panel)",
         ["SkinPlayerState.SaveAccount"] = "StartupPlayerData.UnlockSkin",
+        ["GameModeDataManager.Authored"] = "StartupHub.Install",
+        ["GameModeDataManager.Store"] = "StartupHub.Install",
+        ["GameModeManager.BattleCount"] = "StartupHub.Install",
+        ["GameModeManager.CheckPlayingFakeOrDataLocal"] = "StartupHub.Install",
+        ["HeroItemConfig.CurrentGameMode"] = "StartupHub.Install (every hero row)",
+        ["HeroItemConfig.IsSkillCardUsable"] = "StartupHub.Install (every hero row)",
     };
 
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
@@ -166,14 +172,8 @@ public sealed class HookWiringTests : StartupTest
         ["RemoteConfigManager.AdsReceiver"] = "no adverts ship",
         ["HeroChallengeConfig.MenuSprite"] = "the event tables are wired with the tables",
         ["AvatarConfigs.BattleShip"] = "the avatar tables are wired with the tables",
-        ["GameModeDataManager.Authored"] = "the game-mode tables are wired with the tables",
-        ["GameModeDataManager.Store"] = "the game-mode tables are wired with the tables",
-        ["GameModeManager.BattleCount"] = "the game-mode tables are wired with the tables",
-        ["GameModeManager.CheckPlayingFakeOrDataLocal"] = "the game-mode tables are wired with the tables",
         ["GameModeManager.ServerTime"] = "its default reads the clock",
         ["ArenaConfig.CardState"] = "no arena screen ships",
-        ["HeroItemConfig.CurrentGameMode"] = "no mode picker ships",
-        ["HeroItemConfig.IsSkillCardUsable"] = "no skill screen ships",
         ["DataLocalConfig.GetAdGiftValue"] = "its default draws the advert gift itself",
         ["ShopSpecialEventDataConfig.State"] = "no special-event shop ships",
         ["SkinPlayerState.AddSkin"] = "the account value summary of skins is not built",
@@ -218,7 +218,9 @@ public sealed class HookWiringTests : StartupTest
             ["AssetBundleManager"] = AssetBundleManager.Instance,
             ["LoadingObject"] = LoadingScene.Instance.loadingObject,
             ["SkinPlayerState"] = null,
-            ["SkillTabManager"] = null,
+            ["GameModeManager"] = Client.Config.Modes.GameModeManager.Instance,
+            ["GameModeDataManager"] = Client.Config.Modes.GameModeDataManager.Instance,
+            ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))

@@ -94,7 +94,7 @@ public sealed class StartRoadTests : StartupTest
     [Fact]
     public void AMissingStartGameBundleIsAFatalErrorThatNamesItAndEndsTheGame()
     {
-        Directory.Delete(Path.Combine(AssetBundleManager.BundleRoot, "backendmanager"), true);
+        Directory.Delete(Path.Combine(BundleFolder, "backendmanager"), true);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
 
         Host.RunUntil(() => Host.QuitRequested, 600);

@@ -24,6 +24,9 @@ public abstract class StartupTest : IDisposable
 
     protected string DataFolder => Path.Combine(_folder, "data");
 
+    /// <summary>The folder this run's bundles were built into, handed to the start as the app hands its own.</summary>
+    protected string BundleFolder => Path.Combine(_folder, "bundles");
+
     /// <summary>Ends this run and starts the game again on the same data folder, as a second launch would.</summary>
     protected void Restart()
     {
@@ -36,8 +39,7 @@ public abstract class StartupTest : IDisposable
     private (EngineHost, StartupScenes) Start()
     {
         var host = EngineHost.Reset(new EngineOptions { DataPath = DataFolder });
-        AssetBundleManager.BundleRoot = Path.Combine(_folder, "bundles");
-        var scenes = new StartupScenes { Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData() };
+        var scenes = new StartupScenes { BundleFolder = BundleFolder, Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData() };
         scenes.Register(host.Scenes);
         return (host, scenes);
     }
@@ -93,7 +95,6 @@ public abstract class StartupTest : IDisposable
     {
         Host.Dispose();
         Cloud?.Dispose();
-        AssetBundleManager.BundleRoot = "";
         FoundationStatics.ResetAll();
         Client.Foundation.Core.SingletonRegistry.ResetAll();
         try

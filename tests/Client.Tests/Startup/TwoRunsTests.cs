@@ -54,7 +54,7 @@ public sealed class TwoRunsTests : StartupTest
     }
 
     [Fact]
-    public void TheLoadingTipsFollowTheSavedBattleCountAndTheShopDealsTodayAndOnANewDay()
+    public void TheLoadingTipsFollowTheSavedBattleCountAndTheShopHasItsDealsAndStarterPack()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -63,6 +63,9 @@ public sealed class TwoRunsTests : StartupTest
 
         Assert.Equal(3, GameDataConfig.Instance.loadingTipConfig!.BattleCount());
         Assert.NotEmpty(ApplicationUser.Instance.DtShop.dailyDeal.arrayItem);
+        var starter = ApplicationUser.Instance.DtShop.pigGPack;
+        Assert.Equal([0, 1, 2], starter.arrayItem.Select(i => i.packId));
+        Assert.InRange(starter.timeExpired - Client.Foundation.Util.Helper.GetTimestampSecond(), 259_000, 259_200);
         Assert.NotNull(Client.PlayerData.Shop.DataLocalManager.Instance.Source.RandomDailyDeal().freeItem);
     }
 

@@ -29,7 +29,7 @@ public sealed class ContentChecksTests
         ["a free pinata"] = ("nothing bought with gems or coins gives gems back", t => t.shopConfig.arrayPigItem[1].gemPrice = 0, "tables/shop.json row 1 field arrayPigItem.gemPrice: "),
         ["an exchange above the gem rate"] = ("nothing bought with gems or coins gives gems back", t => t.shopConfig.arrayGemToCoin[0].coinReveice = int.MaxValue, "tables/shop.json row 0 field arrayGemToCoin.coinReveice: "),
         ["hero weights of 99"] = ("draw weights sum to a hundred", t => t.shopConfig.arrayBattleBoxItem[2].heroRandomRate.rareRule[0] -= 1, "tables/shop.json row 2 field arrayBattleBoxItem.heroRandomRate.rareRule: "),
-        ["a box rule gone"] = ("every box kind that can be given has a rule", t => t.shopConfig.arrayBattleBoxItem = [.. t.shopConfig.arrayBattleBoxItem.Skip(1)], "can be given but tables/shop.json has no rule for it"),
+        ["a box rule gone"] = ("every box kind that can be given has a rule, and one the battle keys roll its template", t => t.shopConfig.arrayBattleBoxItem = [.. t.shopConfig.arrayBattleBoxItem.Skip(1)], "can be given but tables/shop.json has no rule for it"),
         ["a pinata no longer sold"] = ("every pinata that can be given is sold", t => t.shopConfig.arrayPigItem = [], "can be given but is not in arrayPigItem"),
         ["a premium cosmetic for nothing"] = ("every premium cosmetic has a gem price and every list a free entry",
             FreePremiumAvatar, "field avatar.priceGem: a premium entry has no gem price"),
@@ -37,7 +37,7 @@ public sealed class ContentChecksTests
             t => RareDeals(t).Last().priceGem = 40, "trades at 125 coins a gem, other deals at 20"),
         ["deals past the shop's rates"] = ("daily deals trade at one rate within the shop's rates",
             t => RareDeals(t).ForEach(d => d.priceCoin = d.priceGem * 60), "outside the shop's rates 16 to 22"),
-        ["a rolled box without its template"] = ("every box kind the battle keys can roll has a template",
+        ["a rolled box without its template"] = ("every box kind that can be given has a rule, and one the battle keys roll its template",
             t => t.popupPrefabConfig.battleBoxCfgs.RemoveAll(b => b.itemType == Client.Foundation.Util.BoxType.PAPER_BOX), "no template for the PAPER_BOX"),
     };
 
@@ -67,5 +67,19 @@ public sealed class ContentChecksTests
         breakIt(tables);
 
         Assert.Contains(check(tables), p => p.ToString().Contains(says, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(-1, "a new account is offered no starter pack")]
+    [InlineData(10, "offers pack 10, which is no starter pack of the shop")]
+    [InlineData(7, "offers pack 7, which is no starter pack of the shop")]
+    public void TheStarterPackOffersTheShopsStarterPacksOnly(int packId, string says)
+    {
+        var tables = ConfigTables.Load(ShippedContent.Tables);
+        Assert.Empty(LinkRules.CatalogueLinks(tables));
+
+        tables.dataLocalConfig.dtStarterPack.arrayItem = packId < 0 ? [] : [new Client.Config.Shop.PackItemParams { packId = packId, numBuyLeft = 1 }];
+
+        Assert.Contains(LinkRules.CatalogueLinks(tables), p => p.ToString() == "tables/local_rewards.json field dtStarterPack.arrayItem: " + says);
     }
 }

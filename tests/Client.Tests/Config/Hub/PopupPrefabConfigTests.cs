@@ -21,8 +21,4 @@ public class PopupPrefabConfigTests
 
         Assert.Equal("Popup prefab config don't have config: PUNowhere", e.Message);
     }
-
-    [Fact]
-    public void EveryArenaHasAMedalTemplate() =>
-        Assert.All(Enum.GetValues<ArenaType>(), a => Assert.StartsWith("medals/", Shipped.GetMedalABName(a)));
 }

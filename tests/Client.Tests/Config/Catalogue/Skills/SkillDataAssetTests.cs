@@ -175,8 +175,9 @@ public class SkillDataAssetTests
     public void AMissingPictureIsFetchedOnceUntilTheTabIsDestroyed()
     {
         SkillTabManager.ResetStatics();
+        using var host = Engine.EngineHost.Reset();
         var fetches = 0;
-        SkillTabManager.SkillImageSource = _ => { fetches++; return null; };
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { SkillImage = _ => { fetches++; return null; } });
         var skill = new TimerBoomAsset { skillType = SkillType.TIMER_BOMB, skillImageName = "none" };
 
         Assert.Null(skill.skillImage);
