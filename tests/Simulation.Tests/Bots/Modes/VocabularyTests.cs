@@ -123,6 +123,24 @@ public class VocabularyTests
     }
 
     [Theory]
+    [InlineData("star.json")]
+    [InlineData("king.json")]
+    [InlineData("deathmatch.json")]
+    [InlineData("survival.json")]
+    public void EveryActionOfAVocabularyFileBelongsToATask(string file)
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(FixtureContent.ContentRoot, "sim", "bots", file)));
+        var assets = json.RootElement.GetProperty("assets").EnumerateArray().ToList();
+        static string Kind(System.Text.Json.JsonElement a) => a.GetProperty("kind").GetString()!;
+        var named = assets.Where(a => Kind(a) == "GOAPTask")
+            .SelectMany(t => t.GetProperty("Actions").EnumerateArray().Select(g => g.GetString()!)).ToHashSet();
+        var loose = assets.Where(a => Kind(a) is not ("GOAPTask" or "GOAPRoot") && !named.Contains(a.GetProperty("guid").GetString()!))
+            .Select(a => a.GetProperty("name").GetString()).ToList();
+
+        Assert.Empty(loose);
+    }
+
+    [Theory]
     [InlineData(Star)]
     [InlineData(King)]
     [InlineData(DeathMatch)]
