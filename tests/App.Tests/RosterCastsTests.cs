@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using Client.BotMatch;
+using Client.Config.Catalogue;
+using Client.Config.Hub;
+using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
 using App;
@@ -24,12 +27,22 @@ public class RosterCastsTests(ITestOutputHelper output)
         var (roster, casts, played) = Play(mode);
         foreach (var hero in roster)
             output.WriteLine($"{name} {hero}: {casts.GetValueOrDefault(hero)} casts in {played.GetValueOrDefault(hero)} matches");
-        // A survival bot casts only at an enemy it can finish, with the skills it has learnt by levelling in the
-        // match; some heroes learn their only such skill late. The heroes whose ready fury stood first in every
-        // choice must cast there.
-        var expected = mode.IsSurvivalMode() ? new List<HeroType> { HeroType.BATHOS_5a, HeroType.MORTAL_2b, HeroType.THUNDER_0d, HeroType.EL_DRAGON_4b } : roster;
+        // A survival bot strikes only at an enemy it can finish, with the skills it has learnt by levelling in the
+        // match: a hero whose only damage skill is the one it learns last may not get there.
+        var expected = mode.IsSurvivalMode() ? DamagingBeforeTheirLastSkill(roster) : roster;
         var silent = expected.Where(h => casts.GetValueOrDefault(h) == 0).ToList();
         Assert.True(silent.Count == 0, $"{name}: cast nothing: {string.Join(", ", silent)}");
+    }
+
+    /// <summary>The heroes whose fury or first skill is a damage skill.</summary>
+    private static List<HeroType> DamagingBeforeTheirLastSkill(List<HeroType> roster)
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var tables = ConfigTables.Load(Path.Combine(content, "tables"));
+        var db = RosterAssets.Build(tables, content);
+        bool Damages(SkillType s) => db.FindAsset<SkillData>(AssetGuid.FromName(RosterSkills.SkillKey(s)))!.BotSkillInfo.IsDamageSkill();
+        return [.. roster.Where(type => tables.heroDataConfig.listHeroItemConfigs.First(h => h.heroType == type) is var hero
+            && (Damages(hero.furySkill) || Damages(hero.skillBattle[0])))];
     }
 
     private static (List<HeroType> Roster, ConcurrentDictionary<HeroType, int> Casts, ConcurrentDictionary<HeroType, int> Played) Play(InGameMode mode)

@@ -59,6 +59,19 @@ public class VocabularyTests
         Assert.IsType<UseSkillMoveToApproachAction>(plan[0].ResolvedActions[0]);
     }
 
+    // A survival bot's weapon check reaches two past its weapon, beyond most dashes: the dash it is asked for
+    // finds the enemy already in reach.
+    [Theory]
+    [InlineData(Solo, WP_ATTACK)]
+    [InlineData(Solo, ATTACK_STATE)]
+    [InlineData(Dual, WP_ATTACK)]
+    public void ASurvivalBotAskedToDashAtAnEnemyInReachDashes(string root, GOAPWorldState goal)
+    {
+        var plan = PlanFrom(root, HAS_SKILL_MOVE_APPROACH | ENEMY_IN_RANGE_WP | CAN_FIRE_STATE | READY_FOR_COMBAT_STATE, goal);
+
+        Assert.IsType<UseSkillMoveToApproachAction>(Assert.Single(plan).ResolvedActions[0]);
+    }
+
     [Theory]
     [InlineData(Star, typeof(UseSkillMoveToMoveFallBackAction))]
     [InlineData(DeathMatch, typeof(UseSkillMoveToMoveFallBackAction))]
