@@ -59,6 +59,19 @@ public class VocabularyTests
         Assert.IsType<UseSkillMoveToApproachAction>(plan[0].ResolvedActions[0]);
     }
 
+    // A survival bot's weapon check reaches two past its weapon, beyond most dashes: the dash it is asked for
+    // finds the enemy already in reach.
+    [Theory]
+    [InlineData(Solo, WP_ATTACK)]
+    [InlineData(Solo, ATTACK_STATE)]
+    [InlineData(Dual, WP_ATTACK)]
+    public void ASurvivalBotAskedToDashAtAnEnemyInReachDashes(string root, GOAPWorldState goal)
+    {
+        var plan = PlanFrom(root, HAS_SKILL_MOVE_APPROACH | ENEMY_IN_RANGE_WP | CAN_FIRE_STATE | READY_FOR_COMBAT_STATE, goal);
+
+        Assert.IsType<UseSkillMoveToApproachAction>(Assert.Single(plan).ResolvedActions[0]);
+    }
+
     [Theory]
     [InlineData(Star, typeof(UseSkillMoveToMoveFallBackAction))]
     [InlineData(DeathMatch, typeof(UseSkillMoveToMoveFallBackAction))]
@@ -120,6 +133,24 @@ public class VocabularyTests
         }
 
         Assert.Empty(tasks.Where(t => !first.Contains(t)).Select(t => t.Label));
+    }
+
+    [Theory]
+    [InlineData("star.json")]
+    [InlineData("king.json")]
+    [InlineData("deathmatch.json")]
+    [InlineData("survival.json")]
+    public void EveryActionOfAVocabularyFileBelongsToATask(string file)
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(FixtureContent.ContentRoot, "sim", "bots", file)));
+        var assets = json.RootElement.GetProperty("assets").EnumerateArray().ToList();
+        static string Kind(System.Text.Json.JsonElement a) => a.GetProperty("kind").GetString()!;
+        var named = assets.Where(a => Kind(a) == "GOAPTask")
+            .SelectMany(t => t.GetProperty("Actions").EnumerateArray().Select(g => g.GetString()!)).ToHashSet();
+        var loose = assets.Where(a => Kind(a) is not ("GOAPTask" or "GOAPRoot") && !named.Contains(a.GetProperty("guid").GetString()!))
+            .Select(a => a.GetProperty("name").GetString()).ToList();
+
+        Assert.Empty(loose);
     }
 
     [Theory]
