@@ -34,7 +34,8 @@ public sealed class StartHubTests : StartupTest
         Assert.Same(tables.shopConfig, hub.shopConfig);
         Assert.Same(tables.questConfig, hub.QuestConfig);
         Assert.Same(tables.dataLocalConfig, hub.GetDataLocalConfig());
-        Assert.NotEmpty(tables.dataLocalConfig.GeneareteBoxContent(BoxType.PAPER_BOX, false).heroCards.Concat(tables.dataLocalConfig.GeneareteBoxContent(BoxType.PAPER_BOX, false).skillCards));
+        var box = tables.dataLocalConfig.GeneareteBoxContent(BoxType.PAPER_BOX, false);
+        Assert.NotEmpty(box.heroCards.Concat(box.skillCards));
         Assert.Same(hub.GameResourcesConfig.ParamConfig, ParamMgr.Inst.Param);
         Assert.NotEmpty(hub.GameResourcesConfig.BackendEventConfig.Params);
         Assert.NotNull(hub.GameResourcesConfig.BackendEventConfig.GetBackendConfig(0));
