@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Client.Battle.Flow.Start;
 using Simulation.Combat;
 using Simulation.Core;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Client.Battle.Flow.Start;
 using Lockstep;
 using Lockstep.Maps;
 using Simulation.Combat;
@@ -94,11 +95,11 @@ public static class MatchCommand
 
     private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, TextWriter output, TextWriter errors)
     {
-        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var exitCode);
+        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var badArguments);
         if (start is null)
         {
             errors.WriteLine($"kestrivane match: {problem}");
-            return exitCode;
+            return badArguments ? ExitCodes.BadArguments : ExitCodes.ContentError;
         }
         var match = start.Match;
         foreach (var line in match.Frame.Log.Errors)

@@ -1,3 +1,4 @@
+using Client.Battle.Flow.Start;
 using Simulation.Combat;
 using Simulation.Core;
 

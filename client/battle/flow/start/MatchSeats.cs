@@ -1,7 +1,7 @@
 using Simulation.Combat;
 using Simulation.Core;
 
-namespace App;
+namespace Client.Battle.Flow.Start;
 
 /// <summary>
 /// The seats of one mode in the match command: how many teams and how many heroes a team holds, and which team a

@@ -1,13 +1,13 @@
 using Lockstep;
 using Simulation.Core;
 
-namespace App;
+namespace Client.Battle.Flow.Start;
 
 /// <summary>
 /// The match command's stand-in for players: each seat walks its stick round the compass, a new heading every two
 /// seconds, the seats turned apart from each other, so heroes leave their spawn points the same way on every run.
 /// </summary>
-public sealed class ScriptedInput : IInputProvider
+public sealed class ScriptedStickInput : IInputProvider
 {
     private const int TicksPerHeading = 120;
     private const int DegreesPerHeading = 45;

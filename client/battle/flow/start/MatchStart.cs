@@ -3,37 +3,36 @@ using Lockstep.Maps;
 using Simulation.Combat;
 using Simulation.Core;
 
-namespace App;
+namespace Client.Battle.Flow.Start;
 
 /// <summary>
-/// A command-line match made ready to tick: the mode's game data and map from the tables, the seats filled, bots
-/// seated where the mode has a planner vocabulary and scripted players elsewhere (practice).
+/// A match made ready to tick: the mode's game data and map from the tables, the seats filled, bots seated where the
+/// mode has a planner vocabulary and scripted players elsewhere (practice). The headless match command ticks it
+/// itself; the battle in the window starts its runner through the battle start from the same <see cref="MatchPlan"/>.
 /// </summary>
 public sealed class MatchStart : IDisposable
 {
-    private MatchStart(LocalMatch match, RuntimeConfig config, BaseGameData mode, Map map, bool bots)
+    private MatchStart(LocalMatch match, MatchPlan plan)
     {
         Match = match;
-        Config = config;
-        Mode = mode;
-        Map = map;
-        Bots = bots;
+        Plan = plan;
     }
 
     public LocalMatch Match { get; }
-    public RuntimeConfig Config { get; }
-    public BaseGameData Mode { get; }
-    public Map Map { get; }
+    public MatchPlan Plan { get; }
+    public RuntimeConfig Config => Plan.Config;
+    public BaseGameData Mode => Plan.Mode;
+    public Map Map => Plan.Map;
 
     /// <summary>Bots play the seats; false where the mode has no planner vocabulary and a scripted stick plays.</summary>
-    public bool Bots { get; }
+    public bool Bots => Plan.Bots;
 
-    public int SeatCount => Bots ? Config.countBot : Config.countPlayer;
+    public int SeatCount => Plan.SeatCount;
 
-    /// <summary>The match, or null with the problem and its exit code.</summary>
-    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out int exitCode)
+    /// <summary>The set-up of a match without starting it, or null with the problem; <paramref name="badArguments"/> tells a refused line-up from broken content.</summary>
+    public static MatchPlan? Prepare(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out bool badArguments)
     {
-        exitCode = ExitCodes.ContentError;
+        badArguments = false;
         var probe = setup.Convert(gameMode, seed, [], (_, _) => TeamId.BLUE);
         if (setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is not { } mode)
         {
@@ -49,18 +48,25 @@ public sealed class MatchStart : IDisposable
         if (heroes is not null && seats.Refuse(heroes.Count) is { } refusal)
         {
             problem = refusal;
-            exitCode = ExitCodes.BadArguments;
+            badArguments = true;
             return null;
         }
         var config = setup.Convert(gameMode, seed, heroes ?? setup.DefaultLineUp(seats.Max, seed), (_, seat) => seats.TeamOf(seat));
         var bots = HasVocabulary(setup.Database, mode);
         if (!bots)
             SeatScriptedPlayers(config);
-        var match = new LocalMatch(config, setup.Database, input: new ScriptedInput());
-        for (var slot = 0; slot < config.countPlayer; slot++)
-            match.Runner.SendPlayerData(slot, [.. RuntimePlayer.ToByteArray(config.players![slot]), 0, 0, 0, 0]);
         problem = "";
-        return new MatchStart(match, config, mode, map, bots);
+        return new MatchPlan(setup.Database, config, mode, map, bots);
+    }
+
+    /// <summary>The match started headless, or null with the problem.</summary>
+    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out bool badArguments)
+    {
+        if (Prepare(setup, gameMode, seed, heroes, out problem, out badArguments) is not { } plan)
+            return null;
+        var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input());
+        plan.SendPlayerData(match.Runner);
+        return new MatchStart(match, plan);
     }
 
     public void Dispose() => Match.Dispose();
