@@ -27,6 +27,9 @@ public sealed class StartupScenes
     /// <summary>The run's cloud; the default has no cloud service and no account service.</summary>
     public StartupCloud Cloud { get; init; } = new();
 
+    /// <summary>Builds the battle scene ("Game"); the battle flow sets it, and without it the scene is empty.</summary>
+    public Action<Scene> GameScene { get; set; } = _ => { };
+
     /// <summary>The configuration hub and the player state's context the save managers load with.</summary>
     public StartupPlayerData PlayerData { get; init; } = new();
 
@@ -54,6 +57,7 @@ public sealed class StartupScenes
         Constant.SCENE_NAME_MENU => _ => BuildMenu(),
         Constant.SCENE_NAME_TUTORIAL => _ => new GameObject("Tutorial").AddComponent<TutorialSceneEnd>(),
         Constant.SCENE_NAME_LOGGING => _ => LoginSceneBuilder.Build(),
+        Constant.SCENE_NAME_GAME => scene => GameScene(scene),
         _ => _ => { },
     };
 

@@ -1,0 +1,37 @@
+using Lockstep.Maps;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Environment;
+
+/// <summary>What the environment views read of the battle: the frame, the map, the camera's ground point, the pools and their registry.</summary>
+public static class EnvironmentContext
+{
+    /// <summary>A view is near the camera within this squared ground distance (inclusive).</summary>
+    public const float CAMERA_IN_SCREEN_SQUARE = 144f;
+
+    public static Func<Frame?> CurrentFrame { get; set; } = () => null;
+    public static Func<Map?> Map { get; set; } = () => null;
+    public static Func<Engine.Vector3> CameraPosition { get; set; } = () => Engine.Vector3.zero;
+    public static Func<bool> IsSurvival { get; set; } = () => false;
+    public static PoolSurvivalEnvironmentManager? SurvivalPools { get; set; }
+
+    /// <summary>Environment views enter the listener's registry and its update and cull lists through these.</summary>
+    public static Action<EntityRef, StaticEnvirEntity> Register { get; set; } = (_, _) => { };
+    public static Action<IEntityUpdate> AddUpdate { get; set; } = _ => { };
+    public static Action<IEntityCullUpdate> AddCull { get; set; } = _ => { };
+
+    /// <summary>Near the camera: a squared ground distance of at most 144.</summary>
+    public static bool IsNear(float squaredDistance) => squaredDistance <= CAMERA_IN_SCREEN_SQUARE;
+
+    public static void Reset()
+    {
+        CurrentFrame = () => null;
+        Map = () => null;
+        CameraPosition = () => Engine.Vector3.zero;
+        IsSurvival = () => false;
+        SurvivalPools = null;
+        Register = (_, _) => { };
+        AddUpdate = _ => { };
+        AddCull = _ => { };
+    }
+}
