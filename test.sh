@@ -14,6 +14,9 @@ done
 dotnet restore Kestrivane.slnx -nologo -v quiet
 dotnet build Kestrivane.slnx -c Release --no-restore -nologo -v quiet
 
+# The shipped content must pass every content check before any test runs on it.
+dotnet app/bin/Release/net10.0/kestrivane.dll check
+
 # Software GL under Xvfb; one display for the whole run.
 export LIBGL_ALWAYS_SOFTWARE=1
 status=0

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using Client.Battle.Flow.Start;
+using Client.BotMatch;
+using Simulation.Bots;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -12,47 +13,51 @@ namespace App;
 /// </summary>
 public static class FiguresCommand
 {
-    public const string Usage = "usage: kestrivane figures [--matches N]\n  N  seeded matches per mode (seeds 1 to N), default 100";
-
     // Practice never ends by itself, so it has no figures to give.
     private static readonly (string Name, InGameMode Mode)[] Modes =
-        [.. MatchCommand.ModeNames.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE)];
+        [.. ModeNames.All.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE)];
 
     /// <summary>One match's figures.</summary>
-    public sealed record Match(MatchEnd End, int Ticks, int Kills, int Gathered, int SkillsCast, int Errors, bool Threw);
+    public sealed record Match(MatchEnd End, int Ticks, int Kills, int Gathered, int SkillsCast, int Errors, bool Threw, int SuperStarTakes = 0, bool WonByHolder = false);
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    public static int Run(int count, bool bots, TextWriter output)
     {
-        var count = 100;
-        if (args.Count == 1 && args[0] == "--help")
-        {
-            output.WriteLine(Usage);
-            return ExitCodes.Done;
-        }
-        if (args.Count != 0 && (args.Count != 2 || args[0] != "--matches" || !int.TryParse(args[1], out count) || count < 1))
-        {
-            errors.WriteLine("kestrivane figures: --matches takes a whole number of at least 1");
-            errors.WriteLine(Usage);
-            return ExitCodes.BadArguments;
-        }
         var content = SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
         output.WriteLine("mode        matches  by-rule  mean-s  kills  stars/points/items  skills  errors  escaped");
+        var tallies = new List<(string Name, IReadOnlyList<Match> Matches, BotTally Tally)>();
         foreach (var (name, mode) in Modes)
-            output.WriteLine(Line(name, Play(content, mode, count)));
+        {
+            var tally = bots ? new BotTally() : null;
+            var matches = Play(content, mode, count, tally);
+            output.WriteLine(Line(name, matches));
+            if (tally is not null)
+                tallies.Add((name, matches, tally));
+        }
+        foreach (var (name, matches, tally) in tallies)
+            WriteBots(output, name, matches, tally);
         return ExitCodes.Done;
     }
 
-    /// <summary>Seeds 1 to <paramref name="count"/> of <paramref name="mode"/>, in seed order.</summary>
-    public static IReadOnlyList<Match> Play(string content, InGameMode mode, int count)
+    /// <summary>Seeds 1 to <paramref name="count"/> of <paramref name="mode"/>, in seed order; with a tally, what the bots did is added to it.</summary>
+    public static IReadOnlyList<Match> Play(string content, InGameMode mode, int count, BotTally? tally = null)
     {
         var results = new ConcurrentDictionary<int, Match>();
         var setups = new ThreadLocal<MatchSetup>(() => MatchSetup.Load(content, mode, new List<Lockstep.Maps.MapFormatException>()));
-        Parallel.For(1, count + 1, seed => results[seed] = PlayOne(setups.Value!, mode, seed));
+        var tallies = new ConcurrentBag<BotTally>();
+        Parallel.For(1, count + 1, seed =>
+        {
+            var own = tally is null ? null : new BotTally();
+            results[seed] = PlayOne(setups.Value!, mode, seed, own);
+            if (own is not null)
+                tallies.Add(own);
+        });
         setups.Dispose();
+        foreach (var own in tallies)
+            tally!.Add(own);
         return [.. Enumerable.Range(1, count).Select(s => results[s])];
     }
 
-    public static Match PlayOne(MatchSetup setup, InGameMode mode, int seed)
+    public static Match PlayOne(MatchSetup setup, InGameMode mode, int seed, BotTally? bots = null)
     {
         using var start = MatchStart.Open(setup, mode, seed, null, out var problem, out _)
             ?? throw new InvalidOperationException(problem);
@@ -63,7 +68,16 @@ public static class FiguresCommand
         var threw = false;
         try
         {
-            tally.PlayToTheEnd(MatchCommand.DefaultTickLimit);
+            if (bots is null)
+                tally.PlayToTheEnd(MatchCommand.DefaultTickLimit);
+            else
+            {
+                while (tally.Ticks < MatchCommand.DefaultTickLimit && MatchSummary.StateOf(start.Match.Frame) != GameState.GameOver)
+                {
+                    tally.Tick();
+                    bots.Sample(start.Match.Frame);
+                }
+            }
         }
         catch (Exception)
         {
@@ -76,8 +90,24 @@ public static class FiguresCommand
             _ when mode.IsSurvivalMode() => tally.ItemsPicked,
             _ => tally.StarsPicked,
         };
-        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw);
+        var holder = BotTally.LastHolderTeam(f);
+        var wonByHolder = tally.SuperStarTakes > 0 && MatchSummary.WinnerOf(f) == "team " + holder;
+        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder);
     }
+
+    /// <summary>The bots' figures of one mode: super-star takes, carriers and bots standing still, and ticks per action class.</summary>
+    private static void WriteBots(TextWriter output, string name, IReadOnlyList<Match> matches, BotTally tally)
+    {
+        output.WriteLine();
+        output.WriteLine(MatchCommand.Invariant($"{name}: super-star takes {matches.Sum(m => m.SuperStarTakes)} in {matches.Count(m => m.SuperStarTakes > 0)} of {matches.Count} matches, ")
+            + MatchCommand.Invariant($"won by the team that held it last {matches.Count(m => m.WonByHolder)}"));
+        output.WriteLine(MatchCommand.Invariant($"{name}: carrier still {tally.CarrierStillTicks} of {tally.CarrierTicks} ticks ({Share(tally.CarrierStillTicks, tally.CarrierTicks)}), ")
+            + MatchCommand.Invariant($"bots standing {tally.StandingTicks} of {tally.BotTicks} ticks ({Share(tally.StandingTicks, tally.BotTicks)})"));
+        foreach (var (action, ticks) in tally.ActionTicks.OrderByDescending(p => p.Value).ThenBy(p => p.Key, StringComparer.Ordinal))
+            output.WriteLine(MatchCommand.Invariant($"{name}:   {action,-38} {ticks,10}"));
+    }
+
+    private static string Share(long part, long whole) => whole == 0 ? "-" : MatchCommand.Invariant($"{part * 100.0 / whole:0.0}%");
 
     private static string Line(string name, IReadOnlyList<Match> matches)
     {

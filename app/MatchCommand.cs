@@ -1,9 +1,9 @@
 using System.Globalization;
-using Client.Battle.Flow.Start;
 using Lockstep;
 using Lockstep.Maps;
 using Simulation.Combat;
 using Simulation.Core;
+using Client.BotMatch;
 
 namespace App;
 
@@ -14,67 +14,35 @@ namespace App;
 /// </summary>
 public static class MatchCommand
 {
-    public const string Usage =
-        "usage: kestrivane match --mode MODE --seed N [--ticks T] [--heroes HERO,HERO,...]\n"
-        + "  MODE   star, star4v4, king, deathmatch, solo, dual or practice (or the mode's own name, e.g. KING)\n"
-        + "  N      any whole number from -2147483648 to 2147483647\n"
-        + "  T      ticks to simulate at most (60 per second); without it the match runs to its end, or 36000 ticks\n"
-        + "  HERO   one bot seat per entry: a hero's name or kind, e.g. Brannoc,Orrin or VAN_GUARD_0c; star, king and\n"
-        + "         deathmatch take 2 to 6, star4v4 2 to 8, solo 2 to 10, dual 3 to 10, practice 1;\n"
-        + "         by default the roster fills the mode's seats";
-
     /// <summary>A match that does not end by itself stops after ten minutes of match time.</summary>
     public const int DefaultTickLimit = 60 * 60 * 10;
 
-    /// <summary>The modes the command line names, in the order usage and problems list them.</summary>
-    internal static readonly (string Name, InGameMode Mode)[] ModeNames =
-    [
-        ("star", InGameMode.TEAM_COLLECT_STAR), ("star4v4", InGameMode.TEAM_COLLECT_STAR_4_VS_4), ("king", InGameMode.KING),
-        ("deathmatch", InGameMode.DEATH_MATCH), ("solo", InGameMode.SOLO_SURVIVAL), ("dual", InGameMode.DUAL_SURVIVAL),
-        ("practice", InGameMode.TRY_HERO_SKILL_MODE),
-    ];
-
-    private static readonly Dictionary<string, InGameMode> Aliases =
-        ModeNames.ToDictionary(m => m.Name, m => m.Mode, StringComparer.OrdinalIgnoreCase);
-
-    public static int Run(IReadOnlyList<string> args) => Run(args, Console.Out, Console.Error);
-
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    /// <param name="usage">Writes the command's usage after a refused argument.</param>
+    public static int Run(MatchArguments parsed, TextWriter output, TextWriter errors, Action usage)
     {
-        if (!MatchArguments.TryParse(args, Aliases, out var parsed, out var problem))
-        {
-            errors.WriteLine($"kestrivane match: {problem}");
-            errors.WriteLine(Usage);
-            return ExitCodes.BadArguments;
-        }
-        if (parsed.Help)
-        {
-            output.WriteLine(Usage);
-            return ExitCodes.Done;
-        }
         try
         {
             var skipped = new List<MapFormatException>();
             var setup = MatchSetup.Load(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"), parsed.Mode, skipped);
             foreach (var map in skipped)
-                errors.WriteLine($"kestrivane match: warning: left out a broken map that {parsed.Mode} does not play on: {map.Message}");
+                errors.WriteLine($"kestrivane: warning: left out a broken map that {parsed.ModeName} does not play on: {map.Message}");
             if (!TryResolveHeroes(setup, parsed.Heroes, out var heroes, out var unknown))
             {
-                errors.WriteLine($"kestrivane match: unknown hero \"{unknown}\"");
-                errors.WriteLine(Usage);
+                errors.WriteLine($"kestrivane: --heroes: unknown hero \"{unknown}\"");
+                usage();
                 return ExitCodes.BadArguments;
             }
-            return Play(setup, parsed, heroes, output, errors);
+            return Play(setup, parsed, heroes, output, errors, usage);
         }
         catch (Exception e) when (e is FormatException or MapFormatException or IOException or UnauthorizedAccessException
             or ArgumentException or InvalidMatchSetupException or Client.Config.Hub.TableLoadException)
         {
-            errors.WriteLine($"kestrivane match: content error: {e.Message}");
+            errors.WriteLine($"kestrivane: content error: {e.Message}");
             return ExitCodes.ContentError;
         }
     }
 
-    private static bool TryResolveHeroes(MatchSetup setup, List<string>? names, out List<HeroType>? heroes, out string unknown)
+    private static bool TryResolveHeroes(MatchSetup setup, IReadOnlyList<string>? names, out List<HeroType>? heroes, out string unknown)
     {
         heroes = null;
         unknown = "";
@@ -93,54 +61,64 @@ public static class MatchCommand
         return true;
     }
 
-    private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, TextWriter output, TextWriter errors)
+    private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, TextWriter output, TextWriter errors, Action usage)
     {
-        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var badArguments);
+        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var refusal, parsed.ModeName);
         if (start is null)
         {
-            errors.WriteLine($"kestrivane match: {problem}");
-            return badArguments ? ExitCodes.BadArguments : ExitCodes.ContentError;
+            errors.WriteLine($"kestrivane: {problem}");
+            if (refusal == MatchStart.Refusal.BadArguments)
+            {
+                usage();
+                return ExitCodes.BadArguments;
+            }
+            return ExitCodes.ContentError;
         }
         var match = start.Match;
         foreach (var line in match.Frame.Log.Errors)
             errors.WriteLine($"log: {line}");
         match.Frame.Log.Sink = line => errors.WriteLine($"log: {line}");
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
-        var seats = start.Bots ? "bot" : "scripted";
-        output.WriteLine(Invariant($"match {start.Mode.Name} ({parsed.Mode}) on {start.Map.Name}, seed {parsed.Seed}, {start.SeatCount} {seats} seats"));
+        var seats = start.Bots
+            ? (start.SeatCount == 1 ? "1 bot" : Invariant($"{start.SeatCount} bots"))
+            : (start.SeatCount == 1 ? "1 hero on a scripted stick" : Invariant($"{start.SeatCount} heroes on scripted sticks"));
+        output.WriteLine(Invariant($"match {parsed.ModeName} on {start.Map.Name}, seed {parsed.Seed}: {seats}"));
         var limit = parsed.Ticks ?? DefaultTickLimit;
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();
-        ReportResult(match.Frame, output);
+        ReportResult(match.Frame, setup, output);
         return ExitCodes.Done;
     }
 
     private static bool IsOver(Frame f) => MatchSummary.StateOf(f) == GameState.GameOver;
 
-    private static void ReportResult(Frame f, TextWriter output)
+    private static void ReportResult(Frame f, MatchSetup setup, TextWriter output)
     {
         var summary = MatchSummary.Of(f);
         output.WriteLine(Invariant($"ended at tick {f.Number} in {summary.State}"));
         output.WriteLine($"ended {MatchSummary.Describe(MatchSummary.EndOf(f), summary.Mode)}");
-        output.WriteLine(Invariant($"score blue {summary.BlueScore} red {summary.RedScore}"));
+        // Survival and practice keep no team score.
+        if (!summary.Mode.IsSurvivalMode() && summary.Mode != InGameMode.TRY_HERO_SKILL_MODE)
+            output.WriteLine(Invariant($"score blue {summary.BlueScore} red {summary.RedScore}"));
         output.WriteLine($"winner {MatchSummary.WinnerOf(f)}");
         foreach (var h in summary.Heroes)
-            output.WriteLine(SeatLine(h, summary.Mode));
+            output.WriteLine(SeatLine(h, setup.HeroName(h.Hero), summary.Mode));
         output.WriteLine(Invariant($"checksum {f.CalculateChecksum():x16}"));
     }
 
-    /// <summary>One seat: who, where it ended, its fight figures and what the mode counts for it.</summary>
-    public static string SeatLine(MatchSummary.HeroLine h, InGameMode mode)
+    /// <summary>One seat: who (by catalogue name), where it ended, its fight figures and what the mode counts for it.</summary>
+    public static string SeatLine(MatchSummary.HeroLine h, string name, InGameMode mode)
     {
         var gathered = mode switch
         {
             InGameMode.DEATH_MATCH => Invariant($"points {h.Score}"),
-            InGameMode.KING => Invariant($"stars {h.Stars}, points {h.TotalStars}"),
+            InGameMode.KING => Invariant($"stars held {h.Stars}, stars won {h.TotalStars}"),
             _ when mode.IsSurvivalMode() => Invariant($"items {h.ItemsPicked}, place {h.Place}"),
-            _ => Invariant($"stars {h.Stars}"),
+            InGameMode.TRY_HERO_SKILL_MODE => "",
+            _ => Invariant($"stars held {h.Stars}"),
         };
-        return Invariant($"seat {h.Seat} {h.Hero} team {h.Team} at ({h.Position.X}, {h.Position.Y}): level {h.Level}, kills {h.Kills}, deaths {h.Deaths}, ")
-            + Invariant($"assists {h.Assists}, damage {h.DamageDealt}, skills {h.SkillsCast}, {gathered}");
+        return Invariant($"seat {h.Seat} {name} team {h.Team} at ({h.Position.X}, {h.Position.Y}): level {h.Level}, kills {h.Kills}, deaths {h.Deaths}, ")
+            + Invariant($"assists {h.Assists}, damage {h.DamageDealt}, skills {h.SkillsCast}") + (gathered.Length > 0 ? ", " + gathered : "");
     }
 
     public static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -43,6 +43,7 @@ public static class StartChecks
         return null;
     }
 
+    /// <summary>The screenshot's folder is made when missing, so a run never ends without its picture for want of one.</summary>
     private static Failure? ScreenshotTarget(string? path)
     {
         if (path is null)
@@ -50,6 +51,15 @@ public static class StartChecks
         if (Directory.Exists(path))
             return new(ExitCodes.ContentError, $"--screenshot {path} is a folder; give a file name such as {Path.Combine(path, "shot.png")}");
         var folder = Path.GetDirectoryName(path) ?? ".";
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var reason = FileInTheWay(folder) is { } file ? $"{file} is a file, not a folder" : e.Message;
+            return new(ExitCodes.ContentError, $"cannot make the folder {folder} for the screenshot ({reason})");
+        }
         return XdgFolders.IsWritable(folder) ? null : new(ExitCodes.ContentError, $"cannot write the screenshot into {folder}; choose a folder you may write to");
     }
 

@@ -24,3 +24,6 @@ if ! command -v dotnet >/dev/null 2>&1; then
   echo "the .NET 10 SDK is needed (dotnet on PATH)" >&2
   exit 1
 fi
+
+# The generators and their staleness checks are Python scripts.
+ensure_pkgs python3:python3

@@ -17,7 +17,7 @@ public static class AudioSample
     public static void Build(Scene scene)
     {
         new GameObject("LocalizationMgr").AddComponent<LocalizationMgr>();
-        AudioManager.AuthoredConfig ??= AudioConfig.FromResources(SoundBank.Open(Application.dataPath));
+        AudioManager.Instance.audioConfig ??= AudioConfig.FromResources(SoundBank.Open(Application.dataPath));
         AudioManager.Instance.IsGameInit = true;
         EngineHost.Current.Rendering.BackgroundColor = new Color(0.1f, 0.13f, 0.2f);
         var canvas = UiFactory.Canvas("Canvas", 1280f, 720f);

@@ -2,20 +2,27 @@ using Engine;
 
 namespace App.Demo;
 
-/// <summary>Scenes the app can start in (<c>--scene NAME</c>). One line per scene; add yours here.</summary>
+/// <summary>Scenes the app can start in (<c>--scene NAME</c>) besides the game's own. One line per scene; add yours here.</summary>
 public static class DemoScenes
 {
-    public const string Default = "Demo";
+    /// <summary>Each scene's name and builder; the command line lists the names.</summary>
+    private static readonly (string Name, Action<Scene> Build)[] Scenes =
+    [
+        ("Demo", DemoScene.Build),
+        ("EngineStress", StressScene.Build),
+        (UiSampleScene.Name, UiSampleScene.Build),
+        (UiSampleScene.PopupName, UiSampleScene.BuildWithPopup),
+        (DialogSample.SceneName, DialogSample.Build),
+        (CameraSampleScene.Name, CameraSampleScene.Build),
+        (AudioSample.SceneName, AudioSample.Build),
+        (LoadingSample.SceneName, LoadingSample.Build),
+    ];
+
+    public static IEnumerable<string> Names => Scenes.Select(s => s.Name);
 
     public static void Register(SceneSystem scenes)
     {
-        scenes.Register("Demo", DemoScene.Build);
-        scenes.Register("EngineStress", StressScene.Build);
-        scenes.Register(UiSampleScene.Name, UiSampleScene.Build);
-        scenes.Register(UiSampleScene.PopupName, UiSampleScene.BuildWithPopup);
-        scenes.Register(DialogSample.SceneName, DialogSample.Build);
-        scenes.Register(CameraSampleScene.Name, CameraSampleScene.Build);
-        scenes.Register(AudioSample.SceneName, AudioSample.Build);
-        scenes.Register(LoadingSample.SceneName, LoadingSample.Build);
+        foreach (var (name, build) in Scenes)
+            scenes.Register(name, build);
     }
 }

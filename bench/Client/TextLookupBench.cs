@@ -21,7 +21,7 @@ public class TextLookupBench
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Kestrivane.slnx")))
             dir = dir.Parent;
         LocalizationMgr.Bundle = new LocalizationBundle(Path.Combine(dir!.FullName, "content", "texts"));
-        LocalizationMgr.ReadLanguagePreference = _ => (int)global::Client.Foundation.Localisation.SystemLanguage.English;
+        PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)global::Client.Foundation.Localisation.SystemLanguage.English);
         _ = LocalizeDrelMgr.GetWork(ELDrel.SH_COIN);
     }
 

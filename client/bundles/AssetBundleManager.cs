@@ -31,6 +31,10 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
     public MapPrefabAssetBundleLoader? mapAssetBundleLoader;
     public SkillSoundAssetBundleLoader? soundAssetBundleLoader;
 
+    /// <summary>The popup template table, from the configuration hub's store.</summary>
+    public Client.Config.Hub.PopupPrefabConfig? popupPrefabConfig =>
+        Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.Tables?.popupPrefabConfig : null;
+
     public MenuAssetBundlePath[] arrPathStartGameBundle = [];
     public MenuAssetBundlePath[] arrPathMenuBundle = [];
     public MenuAssetBundlePath iconHeroFullBundle;

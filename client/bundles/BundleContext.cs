@@ -4,7 +4,7 @@ namespace Client.Bundles;
 
 /// <summary>
 /// What the bundle managers read from the rest of the client: the party's mode, the player's progress and the
-/// battle objects they clear. The composition root fills it; every hook starts as the smallest sound answer.
+/// battle objects they clear. The start fills what ships; the rest stays the smallest sound answer.
 /// </summary>
 public sealed class BundleContext
 {

@@ -8,7 +8,10 @@ using Client.Foundation.Util;
 
 namespace Client.Foundation;
 
-/// <summary>The foundation's run-wide state in one place, so each test starts from a fresh run.</summary>
+/// <summary>
+/// The run-wide state in one place, so each test starts from a fresh run. Later subsystems add their resets to
+/// <see cref="SingletonRegistry"/> when their type is first used, so the foundation never names them.
+/// </summary>
 public static class FoundationStatics
 {
     public static void ResetAll()
@@ -27,12 +30,7 @@ public static class FoundationStatics
         DialogSystem.ResetStatics();
         UIScreenManager.ResetRotationObjects();
         Utils.ResetUIPanels();
-        Audio.AudioManager.ResetStatics();
         Atlas.DynamicAtlas.ResetStatics();
-        UIBillboard.ResetStatics();
         ParamMgr.ResetStatics();
-        Client.Config.Catalogue.SkinConfig.ResetStatics();
-        Client.Config.Content.SeasonRewardConfigs.ResetShared();
-        Client.Config.Shop.ShopDataMgr.Reset();
     }
 }

@@ -3,7 +3,7 @@ using Simulation.Core;
 
 namespace Client.PlayerData;
 
-/// <summary>Tables with no rows, until the configuration hub is wired in.</summary>
+/// <summary>Tables with no rows, for a player state built before the hub has its tables.</summary>
 public sealed class EmptyPlayerTables : IPlayerTables
 {
     public IReadOnlyList<HeroType> HeroTypes => [];

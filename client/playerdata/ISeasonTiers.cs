@@ -1,3 +1,5 @@
+using Client.Config.Content;
+
 namespace Client.PlayerData;
 
 /// <summary>What the player data asks of the season tier table.</summary>
@@ -10,7 +12,7 @@ public interface ISeasonTiers
     void ClearData();
 
     /// <summary>Applies the tiers an owned-items record has unlocked.</summary>
-    void LoadUnlockedTiers(Records.DTTierUnlockedModel[] tiers);
+    void LoadUnlockedTiers(DTTierUnlockedModel[] tiers);
 
     void LoadSeasonPoint(int points);
 

@@ -1,3 +1,5 @@
+using Client.Config.Content;
+
 namespace Client.PlayerData;
 
 /// <summary>A season tier table with no tiers.</summary>
@@ -9,7 +11,7 @@ public sealed class NoSeasonTiers : ISeasonTiers
     {
     }
 
-    public void LoadUnlockedTiers(Records.DTTierUnlockedModel[] tiers)
+    public void LoadUnlockedTiers(DTTierUnlockedModel[] tiers)
     {
     }
 

@@ -1,5 +1,6 @@
 using Client.Config.Modes;
 using Simulation.Core;
+using Client.Foundation.Util;
 
 namespace Client.PlayerData;
 

@@ -1,3 +1,5 @@
+using Client.Foundation.Util;
+
 namespace Client.PlayerData;
 
 /// <summary>
@@ -61,7 +63,7 @@ public sealed class PlayerDataContext
     public Func<(int FreeReplace, int TimeRefresh)?> QuestCounters { get; set; } = () => null;
 
     /// <summary>What the party is about to play.</summary>
-    public Func<PartyState> Party { get; set; } = () => new PartyState(Config.Modes.GameMode.RANKED, Simulation.Core.InGameMode.TEAM_COLLECT_STAR, -1);
+    public Func<PartyState> Party { get; set; } = () => new PartyState(Foundation.Util.GameMode.RANKED, Simulation.Core.InGameMode.TEAM_COLLECT_STAR, -1);
 
     /// <summary>Tells the start-up manager the player plays on the local account.</summary>
     public Action OnPlayWithDataOffline { get; set; } = () => { };

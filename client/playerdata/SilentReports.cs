@@ -1,6 +1,6 @@
 namespace Client.PlayerData;
 
-/// <summary>Reports that go nowhere, until the analytics and quest services are wired in.</summary>
+/// <summary>Reports that go nowhere: no analytics or quest service ships.</summary>
 public sealed class SilentReports : IPlayerDataReports
 {
     public void LogUnlockOrUpgrade(int typeLog, string type, string itemName, int coinRequired, int cardsRequired, int itemLevel, int cardLeft, string source)

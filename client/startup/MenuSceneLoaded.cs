@@ -11,7 +11,7 @@ namespace Client.Startup;
 /// </summary>
 public sealed class MenuSceneLoaded : MonoBehaviour
 {
-    /// <summary>Shows the rewards; the composition root sets it (the popups belong to the home and shop screens).</summary>
+    /// <summary>The first-time rewards; the start hands them in.</summary>
     public MenuStartRewards? Rewards;
 
     public MenuStartChoice Choice { get; private set; }
@@ -19,6 +19,7 @@ public sealed class MenuSceneLoaded : MonoBehaviour
     protected override void Start()
     {
         ScriptBuildTimeController.Add(this);
+        Client.Foundation.Audio.AudioManager.Instance.IsGameInit = true;
         var accounts = AccountManager.IsAlive ? AccountManager.Instance : null;
         var battles = Rewards?.BattleCount() ?? 0;
         if (accounts is not null && accounts.CheckPlayingFakeOrDataLocal())

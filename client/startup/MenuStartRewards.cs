@@ -1,6 +1,6 @@
 namespace Client.Startup;
 
-/// <summary>The first-time rewards of the menu start, shown by the home and shop screens; each hook starts as nothing shown.</summary>
+/// <summary>The first-time rewards of the menu start; what no popup ships for stays nothing shown.</summary>
 public sealed class MenuStartRewards
 {
     public Func<int> BattleCount { get; set; } = () => 0;

@@ -52,6 +52,8 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
             ReadHero(user);
         _player = DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.mainDataFake?.playerName ?? "" : "";
         ScriptBuildTimeController.Remove(this);
+        if (Client.Foundation.Audio.AudioManager.IsAlive)
+            Client.Foundation.Audio.AudioManager.Instance.PlayMusic(Client.Foundation.Audio.MenuMusicType.snd_music_gui_1, false, true);
         if (LoadingScene.IsAlive)
         {
             LoadingScene.Instance.DoneLoading(null);

@@ -30,7 +30,8 @@ public sealed class ShowSplash : MonoBehaviour, IScreenLayer
 
     private IEnumerator Begin()
     {
-        EngineHost.Current.Log.Filter = LogType.Error;
+        // plain lines stay out of a player's log; problems the game lives with (warnings) still reach it
+        EngineHost.Current.Log.Filter = LogType.Warning;
         time = Time.realtimeSinceStartup;
         timeMin = time + 3f;
         timeMax = time + 5f;

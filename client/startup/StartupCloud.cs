@@ -1,3 +1,4 @@
+using Client.Bundles;
 using Client.Config.Hub;
 using Client.Foundation.Core;
 using Client.PlayerData.Accounts;
@@ -44,7 +45,34 @@ public sealed class StartupCloud
         IsPlayWithFakeData = () => Accounts()?.IsPlayWithFakeData ?? false,
         IsTutorial = () => Accounts()?.CheckPlayingTutorial() ?? false,
         RegisterAction = action => DatabaseManager.Instance.RegisterAction(action),
+        PopupTemplateOf = PopupTemplateOf,
+        ShopLooks = HubLooks.Shop,
+        SpriteLooks = HubLooks.Sprites,
+        PlayerLevel = () => ApplicationUser.Instance.MainPlayer.level,
+        IsSoundOn = () => Status()?.DataModel?.isSound ?? true,
+        IsMusicOn = () => Status()?.DataModel?.isMusic ?? true,
     };
+
+    // A popup the popup template table names is shown from the template of that name.
+    private static string? PopupTemplateOf(Type popupType) =>
+        (AssetBundleManager.IsAlive ? AssetBundleManager.Instance.popupPrefabConfig : null)?.popupItemCfgs
+            .Find(c => string.Equals(c.typeName, popupType.Name, StringComparison.Ordinal))?.abName;
+
+    /// <summary>A saved account's new name, kind or logout reaches its entry of the device's live index.</summary>
+    public void AccountChanged(AccountUserSave entry)
+    {
+        if (!DatabaseManager.IsAlive)
+            return;
+        var cloud = DatabaseManager.Instance;
+        var record = new AccountCloud(entry, SystemInfo.deviceUniqueIdentifier, ApplicationUser.Instance.MainPlayer.playerName);
+        if (entry.status == LoginStatus.LOGOUT)
+            cloud.Logout(record);
+        else
+            cloud.SaveAccount(record);
+    }
+
+    private static Client.PlayerData.Status.UserStatusDataManager? Status() =>
+        Client.PlayerData.Status.UserStatusDataManager.IsAlive ? Client.PlayerData.Status.UserStatusDataManager.Instance : null;
 
     private CloudHostHooks Hooks() => new()
     {

@@ -5,8 +5,8 @@ namespace Client.Startup;
 
 /// <summary>
 /// What the loading screen needs from the battle, match-making and home layers: the starting scripts of a new scene,
-/// the simulation runners, the room and the match. The composition root fills it; every hook starts as the
-/// smallest sound answer, so the menu and the battle scene load on their own.
+/// the simulation runners, the room and the match. The start fills what ships; every other hook
+/// stays the smallest sound answer, so the menu and the battle scene load on their own.
 /// </summary>
 public sealed class StartupContext
 {

@@ -28,15 +28,38 @@ public sealed class StartupPlayerData
         var content = EngineHost.Current.ContentPath;
         var hub = managers.AddComponent<GameDataConfig>();
         hub.Assign(LoadTables(TablesFolder ?? Path.Combine(content, "tables")), content);
+        hub.SavedTiers = () => ApplicationUser.Instance.DtPlayerItems?.arrayTierUnlocked ?? [];
+        if (hub.loadingTipConfig is { } tips)
+            tips.BattleCount = StatusBattleCount;
+        if (hub.dataLocalConfig is { } rewards)
+        {
+            rewards.Player ??= new Client.PlayerData.State.ApplicationUserRewardPlayer(ApplicationUser.Instance,
+                () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.mainDataFake : null, hub.RemoteConfig);
+        }
+        if (hub.spriteConfig is { } sprites)
+            sprites.AtlasQuest = name => Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.AtlasQuest?.GetSprite(name) : null;
         ApplicationUser.Instance.Context = MakeContext(hub);
     }
+
+    /// <summary>The battle count of the device status, which the loading tips follow.</summary>
+    public static int StatusBattleCount() =>
+        UserStatusDataManager.IsAlive ? UserStatusDataManager.Instance.DataModel?.BattleCount ?? 0 : 0;
+
+    /// <summary>The battles the main player has played, by his match record.</summary>
+    public static int PlayedBattles() => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch?.battle ?? 0 : 0;
 
     /// <summary>The save managers beside the account list and the legacy store.</summary>
     public static void InstallSaves(GameObject managers)
     {
-        managers.AddComponent<UserStatusDataManager>();
+        managers.AddComponent<UserStatusDataManager>().CurrentPackExpiries = CurrentPackExpiries;
         managers.AddComponent<UserInGameHeroInfoManager>();
-        managers.AddComponent<DataLocalManager>();
+        managers.AddComponent<DataLocalManager>().Source = new ConfigShopSource(() => GameDataConfig.IsAlive ? GameDataConfig.Instance.GetDataLocalConfig() : null);
+    }
+
+    private static (int skin, int arena, int pigG) CurrentPackExpiries()
+    {
+        var shop = ApplicationUser.Instance.DtShop;
+        return (shop.skinPack.timeExpired, shop.arenaPack.timeExpired, shop.pigGPack.timeExpired);
     }
 
     /// <summary>The shipped tables; a bad file is one error and the run goes on with empty tables.</summary>
@@ -71,7 +94,50 @@ public sealed class StartupPlayerData
                 DatabaseManager.Instance.StartCoroutine(DatabaseManager.Instance.AuthWithAnony());
         },
         PlaceholderName = PlaceholderName,
+        OnTutorialMilestone = FollowTutorialMilestone,
+        OnPlayWithDataOffline = () => Accounts()?.isPlayWithDataOffline = true,
+        UnlockedNewSkin = (skin, source) => UnlockSkin(hub, skin, source),
+        ApplyBattleKeyConfigs = keys =>
+        {
+            if (Client.Config.Modes.GameModeManager.IsAlive)
+                Client.Config.Modes.GameModeManager.Instance.ApplySomeBattleKeyConfigs(keys.maxBattleKeyPool, keys.watchAdBonusMaxKey, keys.bonusKeysPerPeriod);
+        },
+        SeasonTiers = new SeasonTierTable(() => hub.seasonRewardConfigs),
     };
+
+    private static AccountManager? Accounts() => AccountManager.IsAlive ? AccountManager.Instance : null;
+
+    /// <summary>The pig reward ends the opening tutorial's play; the tutorial box hands the player to his local account.</summary>
+    private static void FollowTutorialMilestone(StepTutorial step)
+    {
+        if (Accounts() is not { } accounts)
+            return;
+        if (step == StepTutorial.STEP_3_RECIEVE_PIG_TUTORIAL)
+            accounts.isPlayingTutorial = false;
+        if (step == StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX)
+        {
+            accounts.isPlayWithFakeData = false;
+            accounts.isPlayWithDataOffline = false;
+            accounts.isPlayingDataLocal = true;
+        }
+    }
+
+    /// <summary>The skin table unlocks into the player's own lists and saves the current local account.</summary>
+    private static void UnlockSkin(GameDataConfig hub, int skin, string source)
+    {
+        if (hub.skinConfig is not { } skins)
+            return;
+        var user = ApplicationUser.Instance;
+        var player = skins.Player;
+        player.arraySkinUnlock = user.DtShop.arraySkinUnlock;
+        player.dtSkinPlayer = DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.dtSkinPlayer ?? player.dtSkinPlayer : player.dtSkinPlayer;
+        player.SaveAccount = () =>
+        {
+            if (DataOfflineManager.IsAlive)
+                DataOfflineManager.Instance.Save();
+        };
+        skins.UnlockedNewSkin(skin, source);
+    }
 
     private static string PlaceholderName()
     {

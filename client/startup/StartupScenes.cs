@@ -1,5 +1,6 @@
 using Client.Bundles.Loaders;
 using Client.Bundles;
+using Client.Config.Hub;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.UI;
 using Client.PlayerData.Accounts;
@@ -15,6 +16,8 @@ namespace Client.Startup;
 public sealed class StartupScenes
 {
     public const string ManagerTemplate = "AssetBundleManager";
+
+    private Client.Foundation.Audio.AudioConfig? _sounds;
 
     public BundleContext Bundles { get; } = new();
 
@@ -49,7 +52,31 @@ public sealed class StartupScenes
             scenes.Register(name, BuilderOf(name));
         Accounts.IsDatabaseLoaded = () => Cloud.IsDatabaseLoaded;
         Accounts.ApplyAccount = account => account.ParseData();
+        Accounts.CloudAccountChanged = Cloud.AccountChanged;
+        WireBundles();
+        WireRewards();
         RegisterTemplates();
+    }
+
+    private void WireBundles()
+    {
+        Client.Config.Catalogue.SkillTabManager.SkillImageSource = name => AssetBundleManager.IsAlive ? AssetBundleManager.Instance.GetSkillImage(name) : null;
+        Bundles.BattleCount = StartupPlayerData.PlayedBattles;
+        Bundles.TutorialStep = () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.TutorialCurrentStep() : 0;
+        Bundles.IsPlayingTutorialOpening = () => AccountManager.IsAlive && AccountManager.Instance.CheckPlayingTutorialOpening();
+        Bundles.ShowFatalError = missing =>
+        {
+            Debug.LogError($"the game package misses the bundles {missing}; reinstall the game");
+            Application.Quit();
+        };
+    }
+
+    // No pinata, pig-box or gift popup ships yet: the tutorial reward counts as received at once.
+    private void WireRewards()
+    {
+        Rewards.BattleCount = StartupPlayerData.PlayedBattles;
+        Rewards.SkillCount = () => Client.PlayerData.State.ApplicationUser.IsAlive ? Client.PlayerData.State.ApplicationUser.Instance.GetCountSkill() : 0;
+        Rewards.ShowPinataThenPigBox = received => received();
     }
 
     private Action<Scene> BuilderOf(string name) => name switch
@@ -69,6 +96,7 @@ public sealed class StartupScenes
         managers.AddComponent<CacheBundleManager>();
         managers.AddComponent<Client.PlayerData.State.ApplicationUser>();
         PlayerData.InstallHub(managers);
+        StartupHub.Install(managers, GameDataConfig.Instance);
         managers.AddComponent<UserDataFakeManager>();
         managers.AddComponent<DataOfflineManager>();
         StartupPlayerData.InstallSaves(managers);
@@ -80,8 +108,12 @@ public sealed class StartupScenes
     {
         EngineHost.Current.Rendering.BackgroundColor = new Color(0.1f, 0.14f, 0.22f);
         var root = new GameObject("MenuGame");
+        // The service comes first, so its set-up has run when the menu's screens start their music.
+        var audio = new GameObject("AudioManager").AddComponent<Client.Foundation.Audio.AudioManager>();
+        audio.audioConfig = _sounds ??= Client.Foundation.Audio.AudioConfig.FromResources(Client.Foundation.Audio.SoundBank.Open(EngineHost.Current.ContentPath));
         root.AddComponent<MenuSceneLoaded>().Rewards = Rewards;
         root.AddComponent<MenuStartScreen>();
+        StartupHub.InstallMenu(root);
     }
 
     private void RegisterTemplates()

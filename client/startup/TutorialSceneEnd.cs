@@ -1,4 +1,5 @@
 using System.Collections;
+using Client.PlayerData.Accounts;
 using Engine;
 
 namespace Client.Startup;
@@ -6,10 +7,18 @@ namespace Client.Startup;
 /// <summary>
 /// The tutorial scene's ending: the scripted battle ends the loading when it starts and, when it is over, clears
 /// itself away through the empty scene and the tutorial-to-menu road. With no scripted battle in the scene it is
-/// over at once.
+/// over at once, and it stands for the whole opening: no guided menu step ships either, so every milestone up to the
+/// tutorial box is recorded, and the next start goes straight to the menu on the player's local account.
 /// </summary>
 public sealed class TutorialSceneEnd : MonoBehaviour
 {
+    public static readonly StepTutorial[] OpeningMilestones =
+    [
+        StepTutorial.STEP_0_DONE_LOAD_TUTORIAL, StepTutorial.STEP_1_START_TUTORIAL, StepTutorial.STEP_3_RECIEVE_PIG_TUTORIAL,
+        StepTutorial.STEP_4_START_MENU_TUTORIAL, StepTutorial.STEP_5_FINISH_BATTLE_0, StepTutorial.STEP_6_BEFORE_RECIEVE_TUTORIAL_BOX,
+        StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX,
+    ];
+
     protected override void Start() => StartCoroutine(End());
 
     private static IEnumerator End()
@@ -19,7 +28,19 @@ public sealed class TutorialSceneEnd : MonoBehaviour
         var screen = LoadingScene.Instance;
         screen.DoneLoading(null);
         yield return null;
+        // a scripted battle gives the search for an older account of the device its time; the stand-in waits for it
+        while (IsSearchingOldAccount())
+            yield return null;
+        if (DataOfflineManager.IsAlive)
+        {
+            foreach (var step in OpeningMilestones)
+                DataOfflineManager.Instance.DoneTutorialStep(step);
+        }
         screen.CheckAndLoadSceneTempWhenReconnect(false, true);
         screen.LoadingTutorialToMenu();
     }
+
+    private static bool IsSearchingOldAccount() =>
+        AccountManager.IsAlive && !AccountManager.Instance.isDoneCheckOldAccount
+        && Client.PlayerData.Cloud.DatabaseManager.IsAlive && !Client.PlayerData.Cloud.DatabaseManager.Instance.isCloudUnavailable;
 }

@@ -30,6 +30,15 @@ public abstract unsafe class BotBrainRules : AssetObject
     /// <summary>A hero began or stopped bleeding; brains weigh cover by it.</summary>
     public abstract void OnBleedingChanged(Frame f, Hero* hero, bool isBleeding);
 
+    /// <summary>A movement skill started or ended: bots of other teams learn whether the mover can be hurt and where it ends.</summary>
+    public abstract void OnMovingChanged(Frame f, Hero* mover, bool isMoving, bool canHurt, FPVector2 predictPos);
+
+    /// <summary>A cast warns the brain of the zone it is about to hit.</summary>
+    public abstract void AddDangerousZone(QHeroBrain* brain, in Dangerous_Zone zone);
+
+    /// <summary>A cast withdraws its warning from the brain.</summary>
+    public abstract void RemoveDangerousZone(QHeroBrain* brain, EntityRef skill);
+
     /// <summary>The rules of that database, or null when it has none.</summary>
     public static BotBrainRules? Of(AssetDB? db)
     {

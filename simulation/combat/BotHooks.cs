@@ -52,6 +52,18 @@ internal static unsafe class BotHooks
     /// <summary>A hero began or stopped bleeding; its brain weighs cover by it.</summary>
     public static void SetBleeding(Frame f, Hero* hero, bool isBleeding) => f.GameData()?.BotRules?.OnBleedingChanged(f, hero, isBleeding);
 
+    /// <summary>A movement skill started or ended; bots of other teams weigh the mover by it.</summary>
+    public static void SetMoving(Frame f, Hero* mover, bool isMoving, bool canHurt, FPVector2 predictPos)
+        => f.GameData()?.BotRules?.OnMovingChanged(f, mover, isMoving, canHurt, predictPos);
+
+    /// <summary>Warns a brain of a zone a cast is about to hit.</summary>
+    public static void AddDangerousZone(Frame f, QHeroBrain* brain, in Dangerous_Zone zone)
+        => f.GameData()?.BotRules?.AddDangerousZone(brain, zone);
+
+    /// <summary>Withdraws a cast's warning from a brain.</summary>
+    public static void RemoveDangerousZone(Frame f, QHeroBrain* brain, EntityRef skill)
+        => f.GameData()?.BotRules?.RemoveDangerousZone(brain, skill);
+
     /// <summary>A bot's planner starts from the empty goal.</summary>
     public static void SetEmptyGoal(QHeroBrain* brain) => brain->SDKGOAPAgent.GOAPAgent.Goal = default;
 

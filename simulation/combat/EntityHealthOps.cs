@@ -41,30 +41,26 @@ public static unsafe partial class EntityHealthOps
     }
 
     /// <summary>
-    /// Changes health directly. A heal never passes the maximum, and the client always hears the change that
-    /// actually happened, so a health bar that is topped up shows the last heal too.
+    /// Changes health directly. A heal never passes the maximum, and one that reaches it ends quietly: the client
+    /// hears only heals that leave the entity short of full health, and damage.
     /// </summary>
     public static void AddHealth(Frame f, EntityRef entityToAddHP, FP addHP, byte type, EntityRef source)
     {
         ref var health = ref CombatFrame.Health(f, entityToAddHP, out var found);
         if (!found)
             return;
-        var before = health.CurrentHealth;
         health.CurrentHealth += addHP;
-        var change = addHP;
         if (health.CurrentHealth >= health.MaxHealth)
         {
             health.CurrentHealth = health.MaxHealth;
-            change = health.MaxHealth - before;
-            if (change <= FP.Zero)
-                return;
+            return;
         }
         else if (addHP < FP.Zero && health.CurrentHealth <= FP.Zero)
         {
             health.CurrentHealth = FP.Zero;
             HealthTargetHooks.DestroyedByHealthLoss(f, entityToAddHP, entityToAddHP);
         }
-        RaiseHealthChange(f, entityToAddHP, change, type, source);
+        RaiseHealthChange(f, entityToAddHP, addHP, type, source);
     }
 
     /// <summary>Heals a fraction of the maximum; nothing when full or when the heal is below one raw unit.</summary>

@@ -1,4 +1,5 @@
 using Lockstep;
+using Simulation.Combat.Effects;
 using Simulation.Core;
 
 namespace Simulation.Combat;
@@ -7,7 +8,7 @@ namespace Simulation.Combat;
 /// The hero's status flags and the permissions recomputed from them. Every setter leaves the effect-level
 /// permissions of <see cref="HeroAttr"/> and the final permissions of <see cref="HeroStats"/> consistent.
 /// </summary>
-public static class HeroAttrOps
+public static unsafe class HeroAttrOps
 {
     public static void InitAttr(this ref Hero hero, Frame f) => hero.ResetAttr(f);
 
@@ -15,7 +16,7 @@ public static class HeroAttrOps
     public static void ResetAttr(this ref Hero hero, Frame f)
     {
         ref var a = ref hero.HeroAttr;
-        HeroEffectHooks.ResetEffectList(f, ref hero);
+        ArrayAttrEffectsOps.Reset(f, hero.EntityRef);
         a.PercentDamage = FP.Zero;
         a.Armor = FP.Zero;
         a.PercentArmorUp = FP.Zero;
@@ -27,7 +28,8 @@ public static class HeroAttrOps
         a.IsCastingBlockFire = a.IsCastingBlockUseSkill = false;
         a.IsEfSpecialMove = a.IsBlind = a.IsImmunity = a.IsEfCleanse = false;
         a.IsCanMove = a.IsCanFireBullet = a.IsCanUseSkill = a.IsCanTakeAdverseEffect = a.IsCanTakeItem = true;
-        HeroEffectHooks.ResetCasting(f, ref hero, false);
+        fixed (Hero* h = &hero)
+            CastingEffectControllerOps.Reset(f, h, false);
     }
 
     public static void UpdateCanFireBullet(this ref Hero hero)
@@ -102,8 +104,10 @@ public static class HeroAttrOps
     {
         hero.HeroAttr.IsEfExhaust = isExhaust;
         hero.UpdateCanUseSkill();
-        if (isExhaust)
-            HeroEffectHooks.ResetCasting(f, ref hero, true);
+        if (!isExhaust)
+            return;
+        fixed (Hero* h = &hero)
+            CastingEffectControllerOps.Reset(f, h, true);
     }
 
     public static void SetDropWeaponEffect(this ref Hero hero, Frame f, bool isDropWeapon)
@@ -119,9 +123,12 @@ public static class HeroAttrOps
         hero.HeroAttr.IsCanTakeAdverseEffect = !isCleanse;
         if (!isCleanse)
             return;
+        // A cleanse ends the hero's forced move at once.
         if (hero.ForceMove.IsSpecialMove)
-            HeroEffectHooks.ResetForceMove(f, ref hero);
-        HeroEffectHooks.CancelAllAdverseEffects(f, ref hero);
+            ForceMoveOps.Reset(f, hero.EntityRef, false);
+        var list = ArrayAttrEffectsOps.ListOf(f, hero.EntityRef);
+        if (list != null)
+            ArrayAttrEffectsOps.CancleAllAdverseEffect(f, list, hero.EntityRef);
     }
 
     public static void SetHoldPlayer(this ref Hero hero, bool isHold)
@@ -192,7 +199,10 @@ public static class HeroAttrOps
         hero.UpdateCanMove();
         if (!isSet)
             return;
-        HeroEffectHooks.DeactivateCastingByControl(f, ref hero);
-        HeroEffectHooks.CancelWeaponPrepare(f, ref hero);
+        fixed (Hero* h = &hero)
+        {
+            CastingEffectControllerOps.DeActiveByControllEffect(f, h);
+            WeaponOps.CanclePrepare(f, h);
+        }
     }
 }

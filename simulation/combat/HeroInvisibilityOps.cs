@@ -1,11 +1,26 @@
 using Lockstep;
+using Simulation.Combat.Effects;
 using Simulation.Core;
 
 namespace Simulation.Combat;
 
 /// <summary>Hiding in bushes: a hero stands invisible in grass unless a visible enemy is close, then needs a cool-down before it can hide again.</summary>
-public static class HeroInvisibilityOps
+public static unsafe class HeroInvisibilityOps
 {
+    /// <summary>Ends an invisibility effect the hero carries, announcing the end to the client.</summary>
+    public static void RemoveInvisibleEffect(this ref Hero hero, Frame f)
+    {
+        var list = ArrayAttrEffectsOps.ListOf(f, hero.EntityRef);
+        if (list == null)
+            return;
+        var instance = ArrayAttrEffectsOps.GetAttrEffecEntityByType(f, list, AttrEffectType.EF_INVISIBLE, out var slot);
+        if (instance == null)
+            return;
+        ArrayAttrEffectsOps.RemoveIndex(f, list, slot);
+        ArrayAttrEffectsOps.AssetOf(f, instance)?.RemoveEffectForOwner(f, hero.EntityRef, instance->Fields.Amount, instance->Fields.FxType, true);
+        f.DestroyAttrEffectEntity(instance);
+    }
+
     /// <summary>Seconds a revealed hero waits before a bush hides it again.</summary>
     public static readonly FP InvisibleCooldown = FP.One;
 

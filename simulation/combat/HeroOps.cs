@@ -58,7 +58,7 @@ public static class HeroOps
         hero.HeroStats.CurrentAutoRegen = Constant.TIME_AUTO_REGEN;
         if (!hero.HeroStats.IsInvisible)
             return;
-        HeroEffectHooks.RemoveInvisibleEffect(f, ref hero);
+        hero.RemoveInvisibleEffect(f);
         hero.SetInvisibleWhenHit();
     }
 

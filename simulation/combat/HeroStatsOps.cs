@@ -88,7 +88,9 @@ public static unsafe class HeroStatsOps
     {
         ref var s = ref hero.HeroStats;
         var bonus = HeroStatFormulas.AttackSpeedBonus(s.tempBonus.TempBonusAtkSpeed, s.PercentAtkSpeedStart, hero.HeroAttr.PercentAtkSpeedUp, s.BonusAtkSpeedLV);
-        HeroEffectHooks.UpdateWeaponAttackSpeed(f, ref hero, bonus);
+        // The weapon's trigger and reload times follow the attack-speed bonus.
+        fixed (Weapon* weapon = &hero.Weapon)
+            WeaponOps.UpdateByAttackSpeed(f, weapon, bonus);
     }
 
     /// <summary>Spawn and respawn: full health, flags cleared, every derived stat recomputed.</summary>

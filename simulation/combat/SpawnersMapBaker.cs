@@ -27,7 +27,8 @@ public static partial class SpawnersMapBaker
             PlayerSpawners = bake.FillPlayers(),
             BaseZoneSpawners = bake.Fill(SpawnType.BASEZONE),
             NormalStarSpawners = bake.FillMiddle(),
-            SuperStarSpawners = bake.Fill(SpawnType.SUPERSTAR),
+            // King maps mark their super star as the crown.
+            SuperStarSpawners = [.. bake.Fill(SpawnType.SUPERSTAR), .. bake.Fill(SpawnType.CROWN)],
             MinionsSpawners = bake.Fill(SpawnType.PRACTICE_DUMMY),
         };
         (data.EXPSpawnersBlue, data.EXPSpawnersRed) = bake.FillExp();

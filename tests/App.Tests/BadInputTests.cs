@@ -29,7 +29,7 @@ public class BadInputTests
     private static readonly Dictionary<string, Case> Cases = new()
     {
         ["a broken survival map leaves star matches running"] = new(
-            ["match", "--mode", "star", "--seed", "1", "--ticks", "5"], ExitCodes.Done, "left out a broken map that TEAM_COLLECT_STAR does not play on: zz_bad.map:4:1",
+            ["match", "--mode", "star", "--seed", "1", "--ticks", "5"], ExitCodes.Done, "left out a broken map that star does not play on: zz_bad.map:4:1",
             Arrange: c => File.WriteAllText(c.Content("maps/zz_bad.map"), BrokenSurvivalMap)),
         ["a broken survival map refuses survival naming the file, line and column"] = new(
             ["match", "--mode", "solo", "--seed", "1", "--ticks", "5"], ExitCodes.ContentError, "content error: zz_bad.map:4:1",
@@ -47,18 +47,17 @@ public class BadInputTests
             ["match", "--mode", "star", "--seed", "1"], ExitCodes.ContentError, "content error:",
             Arrange: c => Directory.Delete(c.Content("maps"), recursive: true)),
         ["one hero in a team mode is refused with what the mode takes"] = new(
-            ["match", "--mode", "star", "--seed", "1", "--heroes", "SERPENT_0b"], ExitCodes.BadArguments, "TEAM_COLLECT_STAR is 3 against 3, so it takes 2 to 6 heroes"),
+            ["match", "--mode", "star", "--seed", "1", "--heroes", "SERPENT_0b"], ExitCodes.BadArguments, "star is 3 against 3, so it takes 2 to 6 heroes"),
         ["seven heroes in 3v3 are refused"] = new(
             ["match", "--mode", "king", "--seed", "1", "--heroes", "SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b"], ExitCodes.BadArguments, "takes 2 to 6 heroes (one seat each), not 7"),
         ["two heroes in practice are refused"] = new(
             ["match", "--mode", "practice", "--seed", "1", "--heroes", "SERPENT_0b,SERPENT_0b"], ExitCodes.BadArguments, "takes exactly 1 hero"),
         ["an unknown last option is called unknown"] = new(
-            ["match", "--mode", "star", "--seed", "1", "--bogus"], ExitCodes.BadArguments, "unknown option \"--bogus\"", SaysNot: "needs a value"),
-        ["match --help prints its usage and succeeds"] = new(["match", "--help"], ExitCodes.Done, "usage: kestrivane match"),
-        ["match after a flag is told to come first"] = new(["--headless", "match"], ExitCodes.BadArguments, "match comes first"),
+            ["match", "--mode", "star", "--seed", "1", "--bogus"], ExitCodes.BadArguments, "Unrecognized command or argument '--bogus'", SaysNot: "needs a value"),
+        ["match --help prints its usage and succeeds"] = new(["match", "--help"], ExitCodes.Done, "kestrivane match [options]"),
         ["a missing content folder is a content error"] = new(
             Headless(), ExitCodes.ContentError, "content error: no content folder", Arrange: c => Directory.Move(c.Content(""), Path.Combine(c.Root, "moved-content"))),
-        ["--help prints the usage and succeeds"] = new(["--help"], ExitCodes.Done, "usage: kestrivane"),
+        ["--help prints the usage and succeeds"] = new(["--help"], ExitCodes.Done, "kestrivane [command] [options]"),
         ["preferences of the wrong shape give defaults and are kept aside"] = new(
             ReadingPrefs(), ExitCodes.Done, "kept aside as prefs.json.bad, starting with defaults",
             Arrange: c => File.WriteAllText(Path.Combine(c.Data, "prefs.json"), "{\"Ints\":null}"), SaysNot: "Exception"),
@@ -106,6 +105,12 @@ public class BadInputTests
             Headless(), ExitCodes.MachineError, "give one with --data-dir DIR", Env: new() { ["HOME"] = null }, DefaultDataDir: true),
         ["a screenshot that cannot be written fails"] = new(
             ["--frames", "3", "--screenshot", "/proc/shot.png"], ExitCodes.ContentError, "cannot write the screenshot into /proc"),
+        ["a screenshot into missing folders makes them"] = new(
+            ["--frames", "3", "--screenshot", "new/deeper/shot.png"], ExitCodes.Done, "",
+            Then: c => Assert.True(new FileInfo(Path.Combine(c.Work, "new", "deeper", "shot.png")).Length > 0, "no screenshot in the new folders")),
+        ["a screenshot folder that is a file is refused with one line"] = new(
+            ["--frames", "3", "--screenshot", "taken/shot.png"], ExitCodes.ContentError, "for the screenshot (",
+            Arrange: c => File.WriteAllText(Path.Combine(c.Work, "taken"), "mine")),
         ["a screenshot without a frame count is refused"] = new(
             ["--screenshot", "shot.png"], ExitCodes.BadArguments, "--screenshot needs --frames N"),
     };

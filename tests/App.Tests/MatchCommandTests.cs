@@ -28,7 +28,7 @@ public class MatchCommandTests
         var states = run.Stdout.Split('\n').Where(l => l.StartsWith("tick ", StringComparison.Ordinal)).Select(l => l.Split(": ")[1].Trim());
         Assert.Equal(["LOADING", "START", "WAIT_TO_PLAYING", "PLAYING", "GameOver"], states);
         Assert.Matches(@"\nscore blue \d+ red \d+\n", run.Stdout);
-        Assert.Contains("seat 1 STEEL_SHOT_0f team RED", run.Stdout);
+        Assert.Contains("seat 1 Orrin team RED", run.Stdout);
     }
 
     [Fact]
@@ -53,6 +53,10 @@ public class MatchCommandTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("ended at tick 50 in LOADING", run.Stdout);
+        Assert.Contains(": 1 hero on a scripted stick\n", run.Stdout);
+        // Practice keeps no score, so neither the team line nor the seat speaks of one.
+        Assert.DoesNotContain("\nscore ", run.Stdout);
+        Assert.Matches(@"\nseat 0 \w+ team BLUE at .*, skills \d+\n", run.Stdout);
     }
 
     [Fact]
@@ -77,31 +81,16 @@ public class MatchCommandTests
         var run = AppProcess.Run(["match", "--mode", mode, "--seed", "4", "--ticks", "400", "--heroes", heroes]);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("seat 0 REDEMPTION_0a", run.Stdout);
+        Assert.Contains("seat 0 Brannoc team", run.Stdout);
         if (heroes.Contains(','))
-            Assert.Contains("seat 2 VELVES_5b", run.Stdout);
+            Assert.Contains("seat 2 Selvane team", run.Stdout);
         Assert.Contains("PLAYING", run.Stdout);
     }
 
     [Theory]
-    [InlineData("--mode", "star")]
-    [InlineData("--mode", "chess", "--seed", "1")]
-    [InlineData("--mode", "star", "--seed", "x")]
-    [InlineData("--mode", "star", "--seed", "1", "--ticks", "0")]
-    [InlineData("--mode", "star", "--seed", "1", "--heroes", "NOBODY")]
-    [InlineData("--mode", "star", "--seed", "1", "--color", "red")]
-    public void BadArgumentsAreRefusedWithTheUsage(params string[] args)
-    {
-        var run = AppProcess.Run(["match", .. args]);
-
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("usage: kestrivane match", run.Stderr);
-    }
-
-    [Theory]
-    [InlineData("star", "1", "6", "stars", "play time ran out with a leader")]
-    [InlineData("king", "1", "6", "stars", "play time ran out with a leader")]
-    [InlineData("deathmatch", "1", "6", "points", "play time ran out with a leader")]
+    [InlineData("star", "1", "6", "stars held", "play time ran out with a leader")]
+    [InlineData("king", "1", "6", "stars held", "play time ran out with a leader")]
+    [InlineData("deathmatch", "2", "6", "points", "play time ran out with a leader")]
     [InlineData("solo", "1", "10", "items", "one team left standing in the zone")]
     [InlineData("dual", "1", "10", "items", "one team left standing in the zone")]
     public void ABotMatchReportsHowItEndedAndWhatEverySeatDid(string mode, string seed, string seats, string gathered, string end)
@@ -109,9 +98,15 @@ public class MatchCommandTests
         var run = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains($", {seats} bot seats", run.Stdout);
+        Assert.Contains($"match {mode} on ", run.Stdout);
+        Assert.Contains($", seed {seed}: {seats} bots\n", run.Stdout);
         Assert.Contains($"ended by the mode's rule: {end}", run.Stdout);
         Assert.Matches(@"\nwinner team [A-Z_]+\n", run.Stdout);
+        // Survival keeps no team score, so it prints none.
+        if (gathered == "items")
+            Assert.DoesNotContain("\nscore ", run.Stdout, StringComparison.Ordinal);
+        else
+            Assert.Matches(@"\nscore blue \d+ red \d+\n", run.Stdout);
         var lines = run.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal)).ToList();
         Assert.Equal(int.Parse(seats, System.Globalization.CultureInfo.InvariantCulture), lines.Count);
         var figure = @"^seat \d+ \w+ team \w+ at \(-?[\d.]+, -?[\d.]+\): level \d+, "
@@ -130,7 +125,7 @@ public class MatchCommandTests
     {
         var run = AppProcess.Run(["match", "--mode", "king", "--seed", "1"]);
 
-        Assert.Matches(@"\nseat \d+ .*, stars 10, points \d+", run.Stdout);
+        Assert.Matches(@"\nseat \d+ .*, stars held 10, stars won \d+", run.Stdout);
     }
 
     [Fact]
@@ -153,16 +148,16 @@ public class MatchCommandTests
         Assert.All(lines, l => Assert.EndsWith(" 0", l.TrimEnd()));
     }
 
-    [Theory]
-    [InlineData("--matches", "0")]
-    [InlineData("--matches", "x")]
-    [InlineData("--matches")]
-    [InlineData("--seed", "1")]
-    public void FiguresRefuseABadCountWithTheirUsage(params string[] args)
+    [Fact]
+    public void FiguresWithBotsCountWhatEachModesBotsDid()
     {
-        var run = AppProcess.Run(["figures", .. args]);
+        var run = AppProcess.Run(["figures", "--matches", "1", "--bots"]);
 
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("usage: kestrivane figures", run.Stderr);
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Stdout.Split('\n');
+        Assert.Equal(6, lines.Count(l => l.Contains(": carrier still ", StringComparison.Ordinal)));
+        Assert.Contains(lines, l => l.StartsWith("king: super-star takes ", StringComparison.Ordinal) && !l.StartsWith("king: super-star takes 0 ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("star4v4:   HoldingSuperStarAction ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("solo:   MoveFindBoxesAction ", StringComparison.Ordinal));
     }
 }

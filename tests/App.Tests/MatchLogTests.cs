@@ -1,6 +1,6 @@
-using Client.Battle.Flow.Start;
 using Simulation.Combat;
 using Simulation.Core;
+using Client.BotMatch;
 
 namespace App.Tests;
 

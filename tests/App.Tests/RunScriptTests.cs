@@ -20,17 +20,9 @@ public class RunScriptTests
         var work = Directory.CreateTempSubdirectory("kestrivane-run").FullName;
         try
         {
-            var info = new ProcessStartInfo("bash") { WorkingDirectory = work, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { Path.Combine(RepositoryRoot(), "run.sh"), "--headless", "--frames", "2", "--data-dir", "saves" })
-                info.ArgumentList.Add(a);
-            using var run = Process.Start(info)!;
-            using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(4));
-            var stdout = run.StandardOutput.ReadToEndAsync(limit.Token);
-            var stderr = run.StandardError.ReadToEndAsync(limit.Token);
-            await run.WaitForExitAsync(limit.Token);
-            var said = await stdout + await stderr;
+            var (code, said) = await RunScript(work, Environment.GetEnvironmentVariable("PATH")!, "--headless", "--frames", "2", "--data-dir", "saves");
 
-            Assert.True(run.ExitCode == 0, said);
+            Assert.True(code == 0, said);
             Assert.True(Directory.Exists(Path.Combine(work, "saves")), "the data folder was not made in the caller's folder");
             Assert.DoesNotContain("Build succeeded", said);
             Assert.DoesNotContain("Warning(s)", said);
@@ -39,5 +31,50 @@ public class RunScriptTests
         {
             Directory.Delete(work, recursive: true);
         }
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task RunScriptSkipsTheBuildWhenNoSourceChangedSinceTheLastOne()
+    {
+        var work = Directory.CreateTempSubdirectory("kestrivane-run").FullName;
+        try
+        {
+            // A dotnet on PATH that notes each call before handing it on shows whether run.sh built.
+            var calls = Path.Combine(work, "calls");
+            var real = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "/usr/bin/env dotnet";
+            var shim = Path.Combine(work, "shim");
+            Directory.CreateDirectory(shim);
+            File.WriteAllText(Path.Combine(shim, "dotnet"), $"#!/bin/sh\necho \"$1\" >> '{calls}'\nexec {real} \"$@\"\n");
+            File.SetUnixFileMode(Path.Combine(shim, "dotnet"), (UnixFileMode)0b111_101_101);
+            var path = $"{shim}:{Environment.GetEnvironmentVariable("PATH")}";
+
+            var first = await RunScript(work, path, "--help");
+            File.Delete(calls);
+            var second = await RunScript(work, path, "--help");
+
+            Assert.True(first.Code == 0, first.Said);
+            Assert.True(second.Code == 0, second.Said);
+            Assert.Contains("kestrivane [command] [options]", second.Said, StringComparison.Ordinal);
+            Assert.DoesNotContain("build", File.ReadAllLines(calls));
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    private static async Task<(int Code, string Said)> RunScript(string work, string path, params string[] args)
+    {
+        var info = new ProcessStartInfo("bash") { WorkingDirectory = work, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["PATH"] = path;
+        foreach (var a in new[] { Path.Combine(RepositoryRoot(), "run.sh") }.Concat(args))
+            info.ArgumentList.Add(a);
+        using var run = Process.Start(info)!;
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(4));
+        var stdout = run.StandardOutput.ReadToEndAsync(limit.Token);
+        var stderr = run.StandardError.ReadToEndAsync(limit.Token);
+        await run.WaitForExitAsync(limit.Token);
+        return (run.ExitCode, await stdout + await stderr);
     }
 }

@@ -1,4 +1,5 @@
 using Simulation.Core;
+using Client.Foundation.Util;
 
 namespace Client.Config.Catalogue;
 

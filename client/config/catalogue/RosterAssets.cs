@@ -31,6 +31,9 @@ public static class RosterAssets
     /// <summary>The authored weapon skill every hero's shot is a copy of.</summary>
     public const string ShotTemplate = "roster_weapon_shot";
 
+    /// <summary>The authored table of where the heroes' casts fire from.</summary>
+    public const string FireOffsets = "roster_fire_offsets";
+
     /// <summary>The authored bullet kind every hero's bullet is a copy of.</summary>
     public const string BulletTemplate = "roster_weapon_bullet";
 
@@ -86,6 +89,7 @@ public static class RosterAssets
             heroRole = RoleOf(hero.heroFilter),
             HeroRange = RangeOf(row?.wpRange ?? 0f),
             furyInfo = new FuryInfo { skillType = hero.furySkill },
+            heroPosSkillData = new HeroPosSkillDataLink(db.FindAssetByName<HeroPosSkillData>(FireOffsets)?.Guid),
         };
         db.Add(config, AssetGuid.FromName(config.Name));
         hero.heroConfigAsset = new HeroConfigAsset { Settings = config, heroName = row?.name ?? hero.heroType.ToString(), Database = db };

@@ -125,8 +125,11 @@ public abstract partial class SkillDataAsset
         if (updateEffectType is AttrUpdateEffectType.EFFECT_TIME or AttrUpdateEffectType.PAIR)
             effectData[index].expireTime = FPConvert.FromFloat(row.effectTime);
         if (updateEffectType is AttrUpdateEffectType.EFFECT_VALUE or AttrUpdateEffectType.PAIR)
-            effectData[index].amount = type == AttrEffectType.EF_DAMAGED ? FPConvert.FromIntExact(row.dmg) : FPConvert.FromFloat(row.effectValue);
+            effectData[index].amount = IsDamage(type) ? FPConvert.FromIntExact(row.dmg) : FPConvert.FromFloat(row.effectValue);
     }
+
+    // A bleed is damage over time: its size is the row's damage, as the skill panel's damage-per-second line shows.
+    private static bool IsDamage(AttrEffectType type) => type is AttrEffectType.EF_DAMAGED or AttrEffectType.EF_BLEED_SKILL;
 
     /// <summary>Steps 2 to 4 of a conversion: the converted upgrade rates, the skill type and the cooldown.</summary>
     protected void ConvertCommon(bool withType = true, bool withCooldown = true)

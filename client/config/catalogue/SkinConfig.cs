@@ -24,6 +24,8 @@ public sealed class SkinConfig
 
     public Dictionary<HeroType, int> DicSkinSelected => dicSkinSelected ??= BuildSelected();
 
+    static SkinConfig() => Foundation.Core.SingletonRegistry.Register(ResetStatics);
+
     /// <summary>Forgets the shared icon table, so the next <see cref="Init"/> builds it again.</summary>
     public static void ResetStatics() => dicSkinCfgStatic = null;
 
@@ -78,8 +80,8 @@ public sealed class SkinConfig
             : null;
 
     /// <summary>
-    /// Unlocks a skin; true only when it was not unlocked before. A skin the player already owns is not credited
-    /// or logged again, so replaying a grant cannot inflate the account value.
+    /// Unlocks a skin; true only when it was not unlocked before. The account is saved, the skin credited to the
+    /// asset value and the unlock logged either way, so a grant of an owned skin reads as one in the reports.
     /// </summary>
     public bool UnlockedNewSkin(int SkinId, string source)
     {
@@ -89,13 +91,11 @@ public sealed class SkinConfig
         if (!Player.dtSkinPlayer.Contains(SkinId))
             Player.dtSkinPlayer.Add(SkinId);
         Player.SaveAccount();
-        if (!isNew)
-            return false;
         Player.AddSkin(SkinId);
         if (DicSkinInfo.TryGetValue(SkinId, out var info))
             info.isUnlocked = true;
         Player.LogUnlock("Skin_" + SkinId, source);
-        return true;
+        return isNew;
     }
 
     public void RequestSelectedSkin(HeroType heroType, int skinId, Action? OnSuccess)

@@ -13,7 +13,6 @@ public sealed class BackendEventMgr
 
     public string BackendEventDataText { get; }
 
-    /// <exception cref="JsonException">The text is not the event JSON.</exception>
     public BackendEventMgr(BackendEvent config, string text, Action<Action> registerAction)
     {
         backendEventConfig = config;
@@ -21,9 +20,19 @@ public sealed class BackendEventMgr
         registerAction(Load);
     }
 
+    // A malformed text leaves the parameters empty: nothing in the client depends on them.
     private void Load()
     {
-        var data = JsonSerializer.Deserialize<BackendEventData>(BackendEventDataText, Json) ?? new BackendEventData();
-        backendEventConfig.SetParams(data.Params ?? []);
+        BackendEventData? data;
+        try
+        {
+            data = JsonSerializer.Deserialize<BackendEventData>(BackendEventDataText, Json);
+        }
+        catch (JsonException e)
+        {
+            Engine.Debug.LogError($"the game-server event parameters could not be read ({e.Message})");
+            return;
+        }
+        backendEventConfig.SetParams(data?.Params ?? []);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Engine;
+using Client.Foundation.Util;
 
 namespace Client.Config.Content;
 
@@ -12,7 +13,7 @@ public sealed class HeroChallengeConfig
     public string challengeBackgroundColor = "#FFFFFF";
     public HeroChallengeOptionConfig[] options = [];
 
-    /// <summary>The menu picture lookup; the menu sets it.</summary>
+    /// <summary>The menu picture lookup; without one the challenge has no pictures.</summary>
     [JsonIgnore] public Func<string, Sprite?> MenuSprite { get; set; } = _ => null;
 
     [JsonIgnore] public Sprite? challengeBackgroundImg => MenuSprite(bgImgName);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.PlayerData.Records;
 using Engine;
 
 namespace Client.Config.Content;
@@ -18,13 +17,9 @@ public sealed partial class SeasonRewardConfigs
     public static int currentSeasonPoint;
     public static int lastTierIdUnlocked;
     public static Dictionary<int, TierDataConfig> dicTier = [];
-    public static Action? OnUpdateUIHandle;
 
     public int currentVersion;
     public List<TierDataConfig> arrayTierConfig = [];
-
-    /// <summary>The player's saved tier state; the composition root points it at the player's item record.</summary>
-    public static Func<DTTierUnlockedModel[]> SavedTiers { get; set; } = () => [];
 
     public static bool DoneGetTierCfg => dicTier.Count > 0;
 
@@ -40,13 +35,13 @@ public sealed partial class SeasonRewardConfigs
 
     public static int GetCurrentSSTierPointRequire => dicTier.TryGetValue(CurrentTierStand, out var tier) ? tier.tierPointRequire : 9999;
 
+    static SeasonRewardConfigs() => Foundation.Core.SingletonRegistry.Register(ResetShared);
+
     public static void ResetShared()
     {
         currentSeasonPoint = 0;
         lastTierIdUnlocked = 0;
         dicTier = [];
-        OnUpdateUIHandle = null;
-        SavedTiers = () => [];
     }
 
     public static string GetTierAfter(int tierAdd) =>
@@ -74,8 +69,8 @@ public sealed partial class SeasonRewardConfigs
         }
     }
 
-    /// <summary>Builds the thirty tiers from the point rule and a flat item list, then applies the saved state.</summary>
-    public void ApplyDataConfig(IReadOnlyList<DTTierItemModel> items)
+    /// <summary>Builds the thirty tiers from the point rule and a flat item list, then applies the player's saved tiers.</summary>
+    public void ApplyDataConfig(IReadOnlyList<DTTierItemModel> items, DTTierUnlockedModel[]? saved = null)
     {
         if (items.Count == 0)
             return;
@@ -94,7 +89,7 @@ public sealed partial class SeasonRewardConfigs
             if (dicTier.TryGetValue(copy.TierId, out var tier))
                 tier.AddItemConfig(copy);
         }
-        LoadBackendData();
+        LoadBackendData(saved ?? []);
     }
 
     public void SortByTier()

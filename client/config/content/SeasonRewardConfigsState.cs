@@ -1,4 +1,3 @@
-using Client.PlayerData.Records;
 using Engine;
 
 namespace Client.Config.Content;
@@ -6,8 +5,6 @@ namespace Client.Config.Content;
 /// <summary>The saved tier state, unlocking and collecting, and the listings of the battle-pass screens.</summary>
 public sealed partial class SeasonRewardConfigs
 {
-    public static void LoadBackendData() => LoadBackendData(SavedTiers());
-
     /// <summary>Marks the saved tiers unlocked with their collected items and resets the others.</summary>
     public static void LoadBackendData(DTTierUnlockedModel[] records)
     {

@@ -1,3 +1,5 @@
+using Client.Foundation.Util;
+
 namespace Client.Config.Content;
 
 /// <summary>One special event: its kind, how its rewards are earned, its ticket price, modes and rewards.</summary>

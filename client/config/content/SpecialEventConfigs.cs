@@ -1,3 +1,5 @@
+using Client.Foundation.Util;
+
 namespace Client.Config.Content;
 
 /// <summary>The special events and the hero challenges.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.PlayerData.Records;
 
 namespace Client.Config.Content;
 

@@ -1,4 +1,5 @@
 using Client.Config.Rewards;
+using Client.Foundation.Util;
 
 namespace Client.Config.Hub;
 

@@ -114,6 +114,7 @@ public sealed class ConfigTables
         t.specialEventConfigs = r.Record<SpecialEventConfigs>("special_events.json");
         t.avatarDatabase = r.Record<ProfileAvatarDataDriven>("cosmetics.json");
         t.botDataDriven.listBots = r.Rows<BotConfigInfo>("bots.json");
+        IndexBots(t.botDataDriven);
         t.botNamesConfig = r.Record<BotNameConfig>("bot_names.json");
         t.questConfig = r.Record<QuestGiftOfflineConfig>("quest_settings.json");
         t.dailyGiftDatabase.listGift = r.Rows<DailyGiftEntity>("daily_gifts.json");
@@ -123,6 +124,15 @@ public sealed class ConfigTables
         t.dataLocalConfig.Shop = t.shopConfig;
         t.dataLocalConfig.Arenas = t.leagueSystemConfig;
         t.dataLocalConfig.ItemBuyDailyDeal = t.ItemBuyDailyDeal;
+    }
+
+    private static void IndexBots(BotDataDriven bots)
+    {
+        var first = bots.listBots.FindIndex(b => bots.listBots.Count(o => o.id == b.id) > 1);
+        var second = first < 0 ? -1 : bots.listBots.FindIndex(first + 1, b => b.id == bots.listBots[first].id);
+        if (second >= 0)
+            throw new TableLoadException("bots.json", second, "id", $"{bots.listBots[first].id} is already the id of row {first}");
+        bots.LoadConfig();
     }
 
     private void AttachStatRows()

@@ -5,6 +5,7 @@ using Client.Config.Quests;
 using Client.Config.Rewards;
 using Client.Config.Shop;
 using Client.Foundation.Core;
+using Client.Foundation.UI.Presentation;
 using Lockstep;
 
 namespace Client.Config.Hub;
@@ -15,39 +16,41 @@ namespace Client.Config.Hub;
 /// </summary>
 public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
 {
-    public SpriteConfigs? spriteConfig { get; set; }
-    public PlayStyleRecommendConfigs? playStyleRecommendConfigs;
-    public ArenaConfig? leagueSystemConfig;
-    public SimRuntimeConfig? runtimeConfig;
-    public SkillDataConfig? skillConfig;
-    public HeroDataConfig? heroDataConfig;
-    public ProfileConfig? profileConfig;
-    public UpgradeItemConfig? heroUpgradeConfig;
-    public UpgradeItemConfig? skillUpgradeConfig;
+    /// <summary>The tables the hub reads from: its one store; none until <see cref="Assign"/>.</summary>
+    public ConfigTables? Tables { get; private set; }
+
+    public SpriteConfigs? spriteConfig => Tables?.spriteConfig;
+    public PlayStyleRecommendConfigs? playStyleRecommendConfigs => Tables?.playStyleRecommendConfigs;
+    public ArenaConfig? leagueSystemConfig => Tables?.leagueSystemConfig;
+    public SimRuntimeConfig? runtimeConfig => Tables?.runtimeConfig;
+    public SkillDataConfig? skillConfig => Tables?.skillConfig;
+    public HeroDataConfig? heroDataConfig => Tables?.heroDataConfig;
+    public ProfileConfig? profileConfig => Tables?.profileConfig;
+    public UpgradeItemConfig? heroUpgradeConfig => Tables?.heroUpgradeConfig;
+    public UpgradeItemConfig? skillUpgradeConfig => Tables?.skillUpgradeConfig;
     public DB_ToolGenerate? dbSim;
-    public GameResourcesConfig? GameResourcesConfig;
-    public LoadingTipConfig? loadingTipConfig;
-    public SkinConfig? skinConfig;
+    public GameResourcesConfig GameResourcesConfig { get; } = new();
+    public LoadingTipConfig? loadingTipConfig => Tables?.loadingTipConfig;
+    public SkinConfig? skinConfig => Tables?.skinConfig;
     public IapConfig[] iapConfigs = [];
     public PercentOffShopOfferConfig[] percentOffShopOffers = [];
     public PercentOffShopOfferConfig[] percentOffShopOffersABTest = [];
-    public GameModeRewardsDataConfigs? rewardsConfig;
-    public ShopConfig? shopConfig;
-    public ListItemBuyDailyDeal? ItemBuyDailyDeal;
-    public DataLocalConfig? dataLocalConfig;
-    public DataLocalConfig? newDataLocalConfig;
-    public DataLocalConfig? dataLocalOfflineConfig;
-    public ShopSpecialEventDataConfig? shopSpecialEventDataConfig;
-    public DTSpecialOfferDriven? specialOfferDriven;
+    public GameModeRewardsDataConfigs? rewardsConfig => Tables?.rewardsConfig;
+    public ShopConfig? shopConfig => Tables?.shopConfig;
+    public ListItemBuyDailyDeal? ItemBuyDailyDeal => Tables?.ItemBuyDailyDeal;
+
+    // one authored rule set serves the normal, new-player and offline variants
+    public DataLocalConfig? dataLocalConfig => Tables?.dataLocalConfig;
+    public DataLocalConfig? newDataLocalConfig => Tables?.dataLocalConfig;
+    public DataLocalConfig? dataLocalOfflineConfig => Tables?.dataLocalConfig;
+    public ShopSpecialEventDataConfig? shopSpecialEventDataConfig => Tables?.shopSpecialEventDataConfig;
+    public DTSpecialOfferDriven? specialOfferDriven => Tables?.specialOfferDriven;
     public SeasonRewardConfigs? seasonRewardConfigs;
-    public SpecialEventConfigs? specialEventConfigs;
+    public SpecialEventConfigs? specialEventConfigs => Tables?.specialEventConfigs;
     public AvatarConfigs? avatarConfigs;
-    public QuestGiftOfflineConfig? questConfig;
-    public BackendEvent? backendEvent;
+    public QuestGiftOfflineConfig? questConfig => Tables?.questConfig;
 
-    /// <summary>The tables the hub's references come from, and the content folder of the simulation assets.</summary>
-    public ConfigTables? Tables { get; private set; }
-
+    /// <summary>The content folder of the simulation assets.</summary>
     public string ContentRoot { get; private set; } = "";
 
     /// <summary>The simulation's asset database, built by the first start-up action.</summary>
@@ -56,47 +59,37 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
     /// <summary>Whether the remote-configuration manager is alive; its flag picks the local reward variant.</summary>
     public Func<RemoteConfigManager?> RemoteConfig { get; set; } = () => RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance : null;
 
+    /// <summary>The player's saved battle-pass tiers, applied when the tier table is built.</summary>
+    public Func<Client.Config.Content.DTTierUnlockedModel[]> SavedTiers { get; set; } = () => [];
+
     public PlayStyleRecommendConfigs? PlayStyleRecommendConfigs => playStyleRecommendConfigs;
     public ArenaConfig? ArenaConfig => leagueSystemConfig;
     public SimRuntimeConfig? RuntimeConfig => runtimeConfig;
     public SkillDataConfig? SkillConfig => skillConfig;
+    public QuestGiftOfflineConfig? QuestConfig => questConfig;
     public GameModeRewardsDataConfigs? RewardConfig => rewardsConfig;
 
-    /// <summary>Points the hub's references at the tables, as an authored hub object would hold them.</summary>
+    /// <summary>Takes the tables as the hub's store and builds the few objects made from them.</summary>
     public void Assign(ConfigTables tables, string contentRoot)
     {
         Tables = tables;
         ContentRoot = contentRoot;
-        spriteConfig = tables.spriteConfig;
-        playStyleRecommendConfigs = tables.playStyleRecommendConfigs;
-        leagueSystemConfig = tables.leagueSystemConfig;
-        runtimeConfig = tables.runtimeConfig;
-        skillConfig = tables.skillConfig;
-        heroDataConfig = tables.heroDataConfig;
-        profileConfig = tables.profileConfig;
-        heroUpgradeConfig = tables.heroUpgradeConfig;
-        skillUpgradeConfig = tables.skillUpgradeConfig;
-        loadingTipConfig = tables.loadingTipConfig;
-        skinConfig = tables.skinConfig;
-        rewardsConfig = tables.rewardsConfig;
-        shopConfig = tables.shopConfig;
-        ItemBuyDailyDeal = tables.ItemBuyDailyDeal;
-        // one authored rule set serves the normal, new-player and offline variants
-        dataLocalConfig = newDataLocalConfig = dataLocalOfflineConfig = tables.dataLocalConfig;
-        shopSpecialEventDataConfig = tables.shopSpecialEventDataConfig;
-        specialOfferDriven = tables.specialOfferDriven;
         seasonRewardConfigs = new SeasonRewardConfigs();
-        specialEventConfigs = tables.specialEventConfigs;
         avatarConfigs = new AvatarConfigs(tables.avatarDatabase, new EmoteAnimConfig { items = [.. tables.avatarDatabase.emote.Select(e => new EmoteAnimConfig.Item { id = e.id })] });
-        questConfig = tables.questConfig;
-        backendEvent = new BackendEvent();
+        GameResourcesConfig.BackendEventDataText = tables.backendEventDataText;
+        ParamMgr.Init(GameResourcesConfig.ParamConfig);
     }
 
     protected override void Start()
     {
-        Client.Foundation.Core.ClientRoot.Find().RegisterAction(InitAssetDatabase);
-        Client.Foundation.Core.ClientRoot.Find().RegisterAction(LoadConfig);
+        var root = Client.Foundation.Core.ClientRoot.Find();
+        root.RegisterAction(InitAssetDatabase);
+        root.RegisterAction(LoadConfig);
+        BackendEvents = new BackendEventMgr(GameResourcesConfig.BackendEventConfig, GameResourcesConfig.BackendEventDataText, root.RegisterAction);
     }
+
+    /// <summary>The manager that fills the game-server event parameters, made when the hub starts.</summary>
+    public BackendEventMgr? BackendEvents { get; private set; }
 
     /// <summary>Builds the asset database the tables' links resolve in; without tables there is nothing to build.</summary>
     public void InitAssetDatabase()
@@ -118,7 +111,7 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
         if (shopConfig is not null)
             ShopDataMgr.Instance.Init(shopConfig);
         if (Tables is not null)
-            seasonRewardConfigs?.ApplyDataConfig(Tables.seasonTierItems);
+            seasonRewardConfigs?.ApplyDataConfig(Tables.seasonTierItems, SavedTiers());
     }
 
     /// <summary>The local reward table in use: the new-player variant while remote configuration says so.</summary>

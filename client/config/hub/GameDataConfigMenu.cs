@@ -1,3 +1,4 @@
+using Client.Config.Content;
 using Client.Config.Modes;
 using Client.Config.Shop;
 using Client.Foundation.Core;
@@ -9,5 +10,14 @@ public sealed class GameDataConfigMenu : MonoSingleton<GameDataConfigMenu>
 {
     public ShopSpr? shopSpr { get; set; }
 
+    public AvatarConfigsMenu? avatarConfigs { get; set; }
+
     public GameModeConfigs? gameModeConfigs { get; set; }
+
+    /// <summary>Takes the menu's tables from the configuration hub's store.</summary>
+    public void Take(GameDataConfig hub)
+    {
+        avatarConfigs ??= new AvatarConfigsMenu();
+        gameModeConfigs = hub.Tables?.gameModeConfigs;
+    }
 }

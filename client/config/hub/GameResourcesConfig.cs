@@ -1,3 +1,5 @@
+using Client.Config.Content;
+using Client.Foundation.UI.Presentation;
 using Engine;
 
 namespace Client.Config.Hub;
@@ -6,7 +8,12 @@ namespace Client.Config.Hub;
 public sealed class GameResourcesConfig
 {
     public TextAsset[] FPLUTFiles = [];
-    public TextAsset? GsEventDataText;
+    public BackendEvent BackendEventConfig = new();
+
+    /// <summary>The JSON text of the game-server event parameters.</summary>
+    public string BackendEventDataText = "{}";
+
+    public ConstParam ParamConfig = new();
     public object? DeterministicConfig;
     public GameObject?[] EntityPrefabsListConfig = [];
     public object? SimEditorSettings;

@@ -3,6 +3,7 @@ using Client.Config.Rewards;
 using Client.Config.Shop;
 using Client.Foundation.UI.Screens;
 using Client.Foundation.UI;
+using Client.Foundation.Util;
 
 namespace Client.Config.Hub;
 

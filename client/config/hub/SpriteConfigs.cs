@@ -1,11 +1,12 @@
 using System.Text.Json.Serialization;
 using Client.Config.Shop;
+using Client.Foundation.UI.Presentation;
 using Engine;
 
 namespace Client.Config.Hub;
 
 /// <summary>Menu pictures and colours by rarity, filter, leaderboard rank, quest type and team.</summary>
-public sealed class SpriteConfigs
+public sealed class SpriteConfigs : ISpriteLooks
 {
     [JsonIgnore] public Material? disableMat { get; init; }
 

@@ -80,7 +80,7 @@ public static class TableFile
         }
         catch (JsonException e)
         {
-            throw new TableLoadException(file, index, FieldOf(e), Problem(e), e);
+            throw new TableLoadException(file, index, FieldOf(e), TableFieldKinds.Problem(e, typeof(T)), e);
         }
         catch (InvalidOperationException e)
         {
@@ -94,12 +94,4 @@ public static class TableFile
     }
 
     private static string FieldOf(JsonException e) => e.Path is { Length: > 2 } path ? path[2..] : "";
-
-    // The reader's own message repeats the path and the byte position; keep what was wrong.
-    private static string Problem(JsonException e)
-    {
-        var message = e.Message;
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
-    }
 }

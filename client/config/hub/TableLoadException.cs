@@ -9,6 +9,7 @@ public sealed class TableLoadException : Exception
         File = file;
         Row = row;
         Field = field;
+        Problem = problem;
     }
 
     public string File { get; }
@@ -18,11 +19,8 @@ public sealed class TableLoadException : Exception
 
     public string Field { get; }
 
-    private static string Describe(string file, int row, string field, string problem)
-    {
-        var where = row < 0 ? file : $"{file} row {row}";
-        if (field.Length > 0)
-            where += $" field {field}";
-        return $"{where}: {problem}";
-    }
+    /// <summary>What is wrong, without where.</summary>
+    public string Problem { get; }
+
+    private static string Describe(string file, int row, string field, string problem) => new Checks.ContentProblem(file, row, field, problem).ToString();
 }

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Config.Modes;
 
 /// <summary>The arenas the player climbs by trophies, entry i being arena i + 1.</summary>
-public sealed class ArenaConfig
+public sealed partial class ArenaConfig
 {
     public const int TROPHIE_PER_STAR = 30;
 

@@ -1,6 +1,5 @@
 using Client.Config.Modes;
 using Client.Foundation.Util;
-using Client.PlayerData.State;
 using Engine;
 
 namespace Client.Config.Rewards;
@@ -41,7 +40,7 @@ public struct BattleBoxItemConfig
         return box;
     }
 
-    /// <summary>One card draw into the bundle; a later card of the same kind replaces an earlier one.</summary>
+    /// <summary>One card draw into the bundle; a later card of the same kind replaces an earlier one. A rarity without cards in the player's arenas falls to the next lower one.</summary>
     /// <exception cref="NullReferenceException">The rule has no rarity weights (a box kind without a row).</exception>
     public readonly void GenCard(DTBattleBoxModel dTBattleBox, bool isHero, int amount, bool isUseAbTestingBoxRate, IRewardPlayer player, ArenaConfig? arenas)
     {
@@ -57,6 +56,12 @@ public struct BattleBoxItemConfig
                 wantNew = false;
         }
         var (locked, unlocked) = Candidates(heroKind, rare, player, arenas);
+        // a rarity the player's arenas hold no card of gives the next lower one, so a drawn card is never lost
+        while (locked.Count + unlocked.Count == 0 && rare is > Rare.COMMON and <= Rare.LEGENDARY)
+        {
+            rare--;
+            (locked, unlocked) = Candidates(heroKind, rare, player, arenas);
+        }
         var pool = CardPool.Prefer(locked, unlocked, wantNew);
         if (pool.Count == 0)
             return;
@@ -112,7 +117,7 @@ public struct BattleBoxItemConfig
         return (locked, unlocked);
     }
 
-    private static CardModel? FindCard(IReadOnlyList<CardModel> cards, int id)
+    private static RewardCard? FindCard(IReadOnlyList<RewardCard> cards, int id)
     {
         foreach (var card in cards)
         {

@@ -1,3 +1,5 @@
+using Client.Foundation.Util;
+
 namespace Client.Config.Rewards;
 
 /// <summary>The weight in percent of one box kind of the battle-key button.</summary>

@@ -2,8 +2,6 @@ using System.Text.Json.Serialization;
 using Client.Config.Modes;
 using Client.Config.Shop;
 using Client.Foundation.Util;
-using Client.PlayerData.Shop;
-using Client.PlayerData.State;
 using Engine;
 using Simulation.Core;
 
@@ -25,14 +23,14 @@ public sealed partial class DataLocalConfig
     public const int MIN_BATTLE_KEY_NORMAL = 10;
     public const int MAX_BATTLE_KEY_NORMAL = 20;
 
-    [JsonIgnore] public List<CardModel> herotype = [];
-    [JsonIgnore] public List<CardModel> skillType = [];
-    [JsonIgnore] public List<CardModel> heroCommonPool = [];
-    [JsonIgnore] public List<CardModel> heroEpicPool = [];
-    [JsonIgnore] public List<CardModel> heroLegendaryPool = [];
-    [JsonIgnore] public List<CardModel> skillCommonPool = [];
-    [JsonIgnore] public List<CardModel> skillEpicPool = [];
-    [JsonIgnore] public List<CardModel> skillLegendaryPool = [];
+    [JsonIgnore] public List<RewardCard> herotype = [];
+    [JsonIgnore] public List<RewardCard> skillType = [];
+    [JsonIgnore] public List<RewardCard> heroCommonPool = [];
+    [JsonIgnore] public List<RewardCard> heroEpicPool = [];
+    [JsonIgnore] public List<RewardCard> heroLegendaryPool = [];
+    [JsonIgnore] public List<RewardCard> skillCommonPool = [];
+    [JsonIgnore] public List<RewardCard> skillEpicPool = [];
+    [JsonIgnore] public List<RewardCard> skillLegendaryPool = [];
     [JsonIgnore] public Dictionary<TypeItemInGame, List<Rare>> checkUnLockRare = [];
     public DTBattleBoxModel rewardPassTutorial = new();
     public ItemCollectModel[] rewardTutorial = [];
@@ -41,7 +39,7 @@ public sealed partial class DataLocalConfig
     public ItemCollectModel MysteryBonusPasstutorial = new();
     public List<BattleBoxRate> listBoxRates = [];
 
-    /// <summary>The player the rolls read; the hub sets it when the player state is alive.</summary>
+    /// <summary>The player the rolls read; the start hands it in with the hub.</summary>
     [JsonIgnore] public IRewardPlayer? Player { get; set; }
 
     [JsonIgnore] public ShopConfig? Shop { get; set; }
@@ -103,7 +101,7 @@ public sealed partial class DataLocalConfig
 
     public SkillType GetRandSkllTypeCommon() => GetRandomSkllTypeCommon();
 
-    private static int Pick(IReadOnlyList<CardModel> cards, Rare rare, int fallback)
+    private static int Pick(IReadOnlyList<RewardCard> cards, Rare rare, int fallback)
     {
         var candidates = cards.Where(c => c.IsUnlock && c.Rare == rare).ToList();
         return candidates.Count == 0 ? fallback : candidates[EngineRandom.Range(0, candidates.Count)].Type;

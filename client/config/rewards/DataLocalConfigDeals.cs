@@ -1,8 +1,6 @@
 using System.Globalization;
 using Client.Config.Shop;
 using Client.Foundation.Util;
-using Client.PlayerData.Shop;
-using Client.PlayerData.State;
 using Engine;
 
 namespace Client.Config.Rewards;
@@ -34,7 +32,7 @@ public sealed partial class DataLocalConfig
         : new DTDailyDealModel { arrayItem = [], freeItem = new DTDealItemModel(), timeExpired = 0 };
 
     /// <summary>Rebuilds the pools of unlocked cards by rarity and the rarities available per card kind.</summary>
-    public void GetListHeroAndSkill(List<CardModel> hero, List<CardModel> skills)
+    public void GetListHeroAndSkill(List<RewardCard> hero, List<RewardCard> skills)
     {
         herotype = hero;
         heroCommonPool = Unlocked(hero, Rare.COMMON);
@@ -111,7 +109,7 @@ public sealed partial class DataLocalConfig
 
     private bool IsAvailable(TypeItemInGame kind, Rare rare) => checkUnLockRare.TryGetValue(kind, out var rares) && rares.Contains(rare);
 
-    private List<CardModel> PoolOf(bool isHero, Rare rare) => (isHero, rare) switch
+    private List<RewardCard> PoolOf(bool isHero, Rare rare) => (isHero, rare) switch
     {
         (true, Rare.COMMON) => heroCommonPool,
         (true, Rare.EPIC) => heroEpicPool,
@@ -130,9 +128,9 @@ public sealed partial class DataLocalConfig
 
     private static string Key(TypeItemInGame kind, int id) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", (int)kind, id);
 
-    private static List<CardModel> Unlocked(List<CardModel> cards, Rare rare) => cards.FindAll(c => c.IsUnlock && c.Rare == rare);
+    private static List<RewardCard> Unlocked(List<RewardCard> cards, Rare rare) => cards.FindAll(c => c.IsUnlock && c.Rare == rare);
 
-    private static List<Rare> Available(List<CardModel> common, List<CardModel> epic, List<CardModel> legendary)
+    private static List<Rare> Available(List<RewardCard> common, List<RewardCard> epic, List<RewardCard> legendary)
     {
         var rares = new List<Rare>();
         if (common.Count > 0)

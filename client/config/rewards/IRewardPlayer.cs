@@ -1,6 +1,4 @@
 using Client.Config.Hub;
-using Client.PlayerData.Accounts;
-using Client.PlayerData.State;
 
 namespace Client.Config.Rewards;
 
@@ -8,10 +6,10 @@ namespace Client.Config.Rewards;
 public interface IRewardPlayer
 {
     /// <summary>The player's hero cards in the order of his card map.</summary>
-    IReadOnlyList<CardModel> HeroCards { get; }
+    IReadOnlyList<RewardCard> HeroCards { get; }
 
     /// <summary>The player's skill cards in the order of his card map.</summary>
-    IReadOnlyList<CardModel> SkillCards { get; }
+    IReadOnlyList<RewardCard> SkillCards { get; }
 
     int Level { get; }
 
@@ -21,11 +19,11 @@ public interface IRewardPlayer
 
     int Gems { get; }
 
-    /// <summary>The profile record holding the pinata counters.</summary>
-    MainDataFake Profile { get; }
+    /// <summary>A copy of the pinata counters of the player's profile record.</summary>
+    PinataCounters Profile { get; }
 
-    /// <summary>Writes the profile record back after a counter changed.</summary>
-    void SaveProfile();
+    /// <summary>Writes changed pinata counters into the profile record and saves it.</summary>
+    void SaveProfile(PinataCounters counters);
 
     /// <summary>The box-rate variant of the video box service (2 turns the new-card switch on).</summary>
     int BoxRate { get; }

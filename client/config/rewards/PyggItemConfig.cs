@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
-using Client.PlayerData.State;
 using Engine;
 
 namespace Client.Config.Rewards;
@@ -67,8 +66,8 @@ public struct PyggItemConfig
     /// <summary>Adds one card of the rarity to the list, a locked one when asked and there is one.</summary>
     public readonly void GenCards(List<DTBattleBoxModel.Params> list, Rare rare, int amount, bool isNew, bool isHero, IRewardPlayer player)
     {
-        var locked = new List<CardModel>();
-        var unlocked = new List<CardModel>();
+        var locked = new List<RewardCard>();
+        var unlocked = new List<RewardCard>();
         foreach (var card in isHero ? player.HeroCards : player.SkillCards)
         {
             if (card.Rare == rare)
@@ -85,15 +84,15 @@ public struct PyggItemConfig
 
     public readonly void SetNumBoxOpen(IRewardPlayer player)
     {
-        var profile = player.Profile;
+        var p = player.Profile;
         switch (pigType)
         {
-            case PyggeType.PYGG: profile.cPiggNumBoxOpen++; break;
-            case PyggeType.PYGG_EPIC: profile.ePiggNumBoxOpen++; break;
-            case PyggeType.PYGG_LEGENDARY: profile.lPiggNumBoxOpen++; break;
+            case PyggeType.PYGG: p.cPiggNumBoxOpen++; break;
+            case PyggeType.PYGG_EPIC: p.ePiggNumBoxOpen++; break;
+            case PyggeType.PYGG_LEGENDARY: p.lPiggNumBoxOpen++; break;
             default: return;
         }
-        player.SaveProfile();
+        player.SaveProfile(p);
     }
 
     public readonly int GetNumNewCardUnlock(bool isHero, IRewardPlayer player)
@@ -121,7 +120,7 @@ public struct PyggItemConfig
             case PyggeType.PYGG_LEGENDARY: p.lPiggNumSkillCardUnlock++; break;
             default: return;
         }
-        player.SaveProfile();
+        player.SaveProfile(p);
     }
 
     /// <summary>The pinata confirmation's card counts and "at least" text over the hero lines.</summary>

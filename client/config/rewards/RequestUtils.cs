@@ -1,5 +1,6 @@
 using Client.Config.Quests;
 using Simulation.Core;
+using Client.Foundation.Util;
 
 namespace Client.Config.Rewards;
 

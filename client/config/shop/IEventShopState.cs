@@ -16,4 +16,7 @@ public interface IEventShopState
     List<PriceCardHero> priceCardHeroes { get; }
 
     List<PriceCardSkill> priceCardSkills { get; }
+
+    /// <summary>Purchases made in the event deal shop so far; each one lets the card drawn for it halve its rarity's weight once.</summary>
+    int Purchases { get; }
 }

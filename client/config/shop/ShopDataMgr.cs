@@ -15,6 +15,8 @@ public sealed class ShopDataMgr
 
     public ShopConfig? ShopConfig => shopConfig;
 
+    static ShopDataMgr() => Foundation.Core.SingletonRegistry.Register(Reset);
+
     /// <summary>Forgets the one instance; tests start from a fresh one.</summary>
     public static void Reset() => instance = null;
 

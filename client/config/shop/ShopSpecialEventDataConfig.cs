@@ -14,9 +14,10 @@ public sealed class ShopSpecialEventDataConfig
     public List<ItemInGames> itemInGames = [];
     public Rare[] rares = Enum.GetValues<Rare>();
 
-    private readonly HashSet<(bool IsHero, Rare Rare)> _halvedThisPurchase = [];
+    // The purchase at which each rarity's weight was last halved: a weight halves once per purchase, however often it is read.
+    private readonly Dictionary<(bool IsHero, Rare Rare), int> _halvedAtPurchase = [];
 
-    /// <summary>The state the rules read and write; the event deal shop sets it.</summary>
+    /// <summary>The state the rules read and write; without one every price, weight and quantity is 0.</summary>
     public IEventShopState? State { get; set; }
 
     public double GetPriceCardHero(HeroType heroType) => Price(HeroCard(heroType));
@@ -60,7 +61,7 @@ public sealed class ShopSpecialEventDataConfig
             }
             if (card is null)
                 return w;
-            if (_halvedThisPurchase.Add((true, entry.rareHero)))
+            if (HalvesNow(true, entry.rareHero))
                 entry.priceHero /= 2;
             return entry.priceHero;
         }
@@ -82,15 +83,21 @@ public sealed class ShopSpecialEventDataConfig
             }
             if (card is null)
                 return w;
-            if (_halvedThisPurchase.Add((false, entry.rareSkill)))
+            if (HalvesNow(false, entry.rareSkill))
                 entry.priceSkill /= 2;
             return entry.priceSkill;
         }
         return w;
     }
 
-    /// <summary>A new purchase was made: the card drawn for it may halve its rarity's weight once more.</summary>
-    public void NewPurchase() => _halvedThisPurchase.Clear();
+    private bool HalvesNow(bool isHero, Rare rare)
+    {
+        var purchase = State?.Purchases ?? 0;
+        if (_halvedAtPurchase.TryGetValue((isHero, rare), out var last) && last == purchase)
+            return false;
+        _halvedAtPurchase[(isHero, rare)] = purchase;
+        return true;
+    }
 
     public int MaxQualityInOpenHeroCard(HeroType heroType) => MaxQuantity(HeroCard(heroType));
 

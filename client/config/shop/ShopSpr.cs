@@ -1,4 +1,5 @@
 using Client.Foundation.Util;
+using Client.Foundation.UI.Presentation;
 using Engine;
 
 namespace Client.Config.Shop;
@@ -11,7 +12,7 @@ public sealed record ColorItemConfig(ColorType colorType, Color color);
 /// The shop's pictures, colours and materials by picture kind and rarity. Authored and read-only: each lookup
 /// table is built from its list on first use and never rebuilt, the first entry of a key winning.
 /// </summary>
-public sealed partial class ShopSpr
+public sealed partial class ShopSpr : IShopLooks
 {
     private Dictionary<ColorType, ColorItemConfig>? dicColor;
     private Dictionary<Rare, Material?>? dicRareMats;
@@ -36,6 +37,14 @@ public sealed partial class ShopSpr
         var table = isTrim ? dicSprTrim ??= ByKind(arraySprTrimConfig) : dicSpr ??= ByKind(arraySprConfig);
         return table.GetValueOrDefault(kind)?.sprData;
     }
+
+    public Sprite? PriceIcon(PriceCurrency currency) => currency switch
+    {
+        PriceCurrency.Coin => GetSprite(SprType.COIN_1, true),
+        PriceCurrency.SkinCard => GetSprite(SprType.SKIN_CARD_ICON, false),
+        PriceCurrency.Gem => GetSprite(SprType.GEM_1, true),
+        _ => null,
+    };
 
     /// <summary>The shop item background of a rarity: common, epic, legendary, red for no rarity, then round again.</summary>
     public Sprite? GetShopItemBG(Rare rare, bool isTrim) =>

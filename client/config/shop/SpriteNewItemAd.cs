@@ -1,5 +1,6 @@
 using Client.Config.Rewards;
 using Engine;
+using Client.Foundation.Util;
 
 namespace Client.Config.Shop;
 

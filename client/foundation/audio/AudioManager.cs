@@ -27,12 +27,7 @@ public sealed partial class AudioManager : ServicedSingleton<AudioManager>
     private float currentVolumeFx = 1f;
     private float currentVolumeMusic = 1f;
 
-    /// <summary>The authored table; the menu scene hands it over before the first lookup.</summary>
-    public static AudioConfig? AuthoredConfig { get; set; }
-
-    /// <summary>The authored snapshots, each named after an <see cref="AudioSnapshot"/> member.</summary>
-    public static List<AudioMixerSnapshot>? AuthoredSnapshots { get; set; }
-
+    /// <summary>The authored table; the scene that places the service hands it over before the service's first frame.</summary>
     public AudioConfig? audioConfig { get; set; }
 
     public List<AudioMixerSnapshot> listAudioSnapshot { get; set; } = [];
@@ -96,19 +91,18 @@ public sealed partial class AudioManager : ServicedSingleton<AudioManager>
 
     public AudioMixerGroup? GetGroup(MixedGroup group) => audioMixerGroupDict.GetValueOrDefault(group);
 
-    protected override void Initialize()
+    // The set-up waits for the first frame, so the scene that places the service can hand it its table first.
+    protected override void Start()
     {
-        audioConfig ??= AuthoredConfig;
         if (listAudioSnapshot.Count == 0)
-            listAudioSnapshot = AuthoredSnapshots ?? DefaultMixer.Snapshots();
+            listAudioSnapshot = DefaultMixer.Snapshots();
         Services.RegisterAction(SetUp);
+        Services.RegisterAction(() =>
+        {
+            CurrentVolumeFx = Services.IsSoundOn() ? 1f : 0f;
+            CurrentVolumeMusic = Services.IsMusicOn() ? 1f : 0f;
+        });
     }
-
-    protected override void Start() => Services.RegisterAction(() =>
-    {
-        CurrentVolumeFx = Services.IsSoundOn() ? 1f : 0f;
-        CurrentVolumeMusic = Services.IsMusicOn() ? 1f : 0f;
-    });
 
     private void SetUp()
     {
@@ -117,7 +111,7 @@ public sealed partial class AudioManager : ServicedSingleton<AudioManager>
             foreach (var snapshot in listAudioSnapshot)
                 audioMixerSnapshotDict.Add(ParseMember<AudioSnapshot>(snapshot.name), snapshot);
             RegisterGroups(audioMixerSnapshotDict[AudioSnapshot.NORMAL].audioMixer, audioMixerGroupDict);
-            FillClipMaps(audioConfig ?? throw new InvalidOperationException("the audio service has no audio table: set AudioManager.AuthoredConfig"));
+            FillClipMaps(audioConfig ?? throw new InvalidOperationException("the audio service has no audio table: hand it one when placing it"));
             musicSource = Routed(musicSource, MixedGroup.GUIMUSIC);
             annouSource = Routed(annouSource, MixedGroup.ANNOUCER);
             if (sourcesFx.Length == 0)
@@ -180,11 +174,5 @@ public sealed partial class AudioManager : ServicedSingleton<AudioManager>
             dictionaryAnnounVoice.TryAdd(row.type, row.audio);
         foreach (var row in config.listLamaSounds)
             dictionaryLamaSounds.TryAdd(row.type, row.audio);
-    }
-
-    internal static void ResetStatics()
-    {
-        AuthoredConfig = null;
-        AuthoredSnapshots = null;
     }
 }

@@ -50,6 +50,15 @@ public sealed class ClientServices
     /// <summary>The graphics quality level; null while the graphics settings are not alive.</summary>
     public Func<int>? GraphicsQualityLevel { get; init; }
 
+    /// <summary>The shop picture table the presentation helpers draw from; none while the menu hub has none.</summary>
+    public Func<UI.Presentation.IShopLooks?> ShopLooks { get; init; } = () => null;
+
+    /// <summary>The menu sprite table the presentation helpers draw from; none while the hub has none.</summary>
+    public Func<UI.Presentation.ISpriteLooks?> SpriteLooks { get; init; } = () => null;
+
+    /// <summary>The template the popup table names for a popup class; none means the template named after the class.</summary>
+    public Func<Type, string?> PopupTemplateOf { get; init; } = _ => null;
+
     /// <summary>The player's coins and gems.</summary>
     public IPlayerWallet Wallet { get; init; } = new LocalWallet();
 }

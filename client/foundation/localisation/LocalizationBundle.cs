@@ -48,6 +48,13 @@ public sealed class LocalizationBundle
         return Load(name, Path.Combine(_folder, language.ToString(), name + ".tsv"), path => TextTableFormat.ReadDialogTable(name, path));
     }
 
+    /// <summary>The language's catalogue texts, "&lt;Language&gt;_Catalogue.tsv"; none when the file is missing.</summary>
+    public CatalogueTable? LoadCatalogue(SystemLanguage language)
+    {
+        var name = language + "_Catalogue";
+        return Load(name, Path.Combine(_folder, language.ToString(), name + ".tsv"), path => TextTableFormat.ReadCatalogue(name, path));
+    }
+
     public DataAssetConfigs[] LoadKeySheets()
     {
         var folder = Path.Combine(_folder, "Sheets");

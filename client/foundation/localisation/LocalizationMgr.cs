@@ -38,6 +38,9 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
 
     public DialogEntity? dataDialog { get; private set; }
 
+    /// <summary>The current language's catalogue texts, for keys no sheet has.</summary>
+    public CatalogueTable? currentCatalogue { get; private set; }
+
     /// <summary>
     /// The localisation bundle; until start-up hands one over, the texts shipped next to the binaries.
     /// </summary>
@@ -47,17 +50,11 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         set => _bundle = value;
     }
 
-    /// <summary>Reads the stored language; the settings write it before asking for a change.</summary>
-    public static Func<int, int> ReadLanguagePreference { get; set; } = DefaultLanguagePreference;
+    /// <summary>Forgets the bundle handed over, so the next lookup reads the shipped texts again.</summary>
+    public static void ResetStatics() => _bundle = null;
 
-    /// <summary>Puts the preference reader back to the stored preference; tests call it after replacing it.</summary>
-    public static void ResetStatics()
-    {
-        _bundle = null;
-        ReadLanguagePreference = DefaultLanguagePreference;
-    }
-
-    private static int DefaultLanguagePreference(int fallback) => PlayerPrefs.GetInt(LanguagePreferenceKey, fallback);
+    /// <summary>The stored language; the settings write it before asking for a change.</summary>
+    private static int StoredLanguage(int fallback) => PlayerPrefs.GetInt(LanguagePreferenceKey, fallback);
 
     protected override void Awake()
     {
@@ -81,7 +78,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
 
     public void LoadData()
     {
-        var stored = ReadLanguagePreference((int)SystemLanguageNumbers.FromDevice(Application.systemLanguage));
+        var stored = StoredLanguage((int)SystemLanguageNumbers.FromDevice(Application.systemLanguage));
         var language = SyncChineseLanguage((SystemLanguage)stored);
         if (!HasThisLanguageConfig(language))
             language = SystemLanguage.English;
@@ -90,6 +87,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         dataDialog = Bundle.LoadDialogDataLocalized(language);
         if (dataDialog is not null)
             DialogSystem.SetDataAsset(dataDialog);
+        currentCatalogue = Bundle.LoadCatalogue(language);
         currentDataAsset = Bundle.LoadSystemDataLocalized(language);
         currentDataAsset?.InitDic();
         foreach (var entry in dataAssetConfigs)
@@ -111,6 +109,9 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
             UIUtil.LogException(e.ToString());
         }
     }
+
+    /// <summary>The catalogue text of a key in the current language; empty when the language has none.</summary>
+    public string GetCatalogueWord(string key) => currentCatalogue?.Texts.GetValueOrDefault(key) ?? "";
 
     public string GetWord(int id) => currentDataAsset is null ? "" : currentDataAsset.GetWord(id);
 

@@ -12,7 +12,7 @@ public static class LocalizationUtils
 
     public static string GetSHRare(Rare rare) => Shop("SH_RARE_", (int)rare);
 
-    public static string GetSHSkinRare(SkinRare skinType) => Shop("SH_SKIN_RARE_", (int)skinType);
+    public static string GetSHSkinRare(SkinRare skinType) => ShopOrCatalogue("SH_SKIN_RARE_", "SKIN_RARE_", (int)skinType);
 
     /// <summary>The name of an in-game item kind, by the kind's number.</summary>
     public static string GetSHItem(int itemType) => Shop("SH_ITEM_TYPE_", itemType);
@@ -22,7 +22,7 @@ public static class LocalizationUtils
 
     public static string GetSHPigGName(int pigGId) => Shop("SH_PIGG_NAME_", pigGId);
 
-    public static string GetSHBattleBoxName(int battleBoxId) => Shop("SH_BATTLE_BOX_", battleBoxId);
+    public static string GetSHBattleBoxName(int battleBoxId) => ShopOrCatalogue("SH_BATTLE_BOX_", "BOX_NAME_", battleBoxId);
 
     public static string GetSHCoinPackName(int packId) => Shop("SH_COIN_NAME_", packId);
 
@@ -35,7 +35,8 @@ public static class LocalizationUtils
 
     public static string GetSHDecriptionOtherItem(int packId) => Shop("SH_OTHER_ITEM_DECRIPTION_", packId);
 
-    public static string GetSHSkinName(int skinId) => Shop("SH_SKIN_NAME_", skinId);
+    /// <summary>A skin's name: the shop sheet's, or the catalogue's for a skin the sheet has no key of.</summary>
+    public static string GetSHSkinName(int skinId) => ShopOrCatalogue("SH_SKIN_NAME_", "SKIN_NAME_", skinId);
 
     public static string GetRoleName(int roleId) =>
         Guarded(() => LocalizeGorthMgr.GetWork("GR_" + roleId.ToString(CultureInfo.InvariantCulture)));
@@ -44,7 +45,7 @@ public static class LocalizationUtils
     public static string GetSHPigGPackName(int pigGPackId) =>
         pigGPackId > 9 ? Shop("SH_LEVEL_PACK_NAME_", pigGPackId % 10) : Shop("SH_STATER_PACK_NAME_", pigGPackId);
 
-    public static string GetSHArenaPackName(int packId) => Shop("SH_ARENA_PACK_NAME_", packId % 10);
+    public static string GetSHArenaPackName(int packId) => ShopOrCatalogue("SH_ARENA_PACK_NAME_", "ARENA_PACK_NAME_", packId % 10);
 
     public static string GetSHMonthlyPackName(int packId) => Shop("SH_SPECIAL_OFFER_PACK_NAME_", packId % 10);
 
@@ -62,7 +63,7 @@ public static class LocalizationUtils
     public static void LocalizeSkinRare(Text text, SkinRare rare)
     {
         text.text = GetSHSkinRare(rare);
-        var shop = Client.Config.Hub.GameDataConfigMenu.IsAlive ? Client.Config.Hub.GameDataConfigMenu.Instance.shopSpr : null;
+        var shop = ClientRoot.Find().ShopLooks();
         text.color = shop?.GetColor(rare) ?? Engine.Color.white;
     }
 
@@ -78,6 +79,15 @@ public static class LocalizationUtils
 
     private static string Shop(string prefix, int number) =>
         Guarded(() => LocalizeDrelMgr.GetWork(prefix + number.ToString(CultureInfo.InvariantCulture)));
+
+    // The shop sheet's text when the sheet has the key, else the catalogue's text of the catalogue key.
+    private static string ShopOrCatalogue(string sheetPrefix, string cataloguePrefix, int number)
+    {
+        var digits = number.ToString(CultureInfo.InvariantCulture);
+        return LocalizeDrelMgr.Has(sheetPrefix + digits)
+            ? Guarded(() => LocalizeDrelMgr.GetWork(sheetPrefix + digits))
+            : LocalizationMgr.Instance.GetCatalogueWord(cataloguePrefix + digits);
+    }
 
     private static string Guarded(Func<string> build)
     {

@@ -14,5 +14,7 @@ public static class LocalizeDrelMgr
 
     public static string GetWork(string key, bool englishOnly = false) => binding.GetWork(key, englishOnly);
 
+    public static bool Has(string key) => binding.Has(key);
+
     internal static void Reset() => binding.Reset();
 }

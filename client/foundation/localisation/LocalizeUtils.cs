@@ -44,7 +44,7 @@ public static class LocalizeUtils
 
     public static string GetDecriptionOfSkill(Simulation.Core.SkillType skill) => OldLookup();
 
-    public static string GetPyggeName(Client.Config.Rewards.PyggeType pygge) => OldLookup();
+    public static string GetPyggeName(Client.Foundation.Util.PyggeType pygge) => OldLookup();
 
     /// <summary>The older gem-pack and stat lookups, by the pack kind's or stat kind's number.</summary>
     public static string GetGemPackName(int iapItemType) => OldLookup();
@@ -53,7 +53,7 @@ public static class LocalizeUtils
 
     public static string GetHeroFilterName(int filter) => "0a";
 
-    public static string GetTypeItemName(Client.Config.Rewards.TypeItemInGame item) => "null";
+    public static string GetTypeItemName(Client.Foundation.Util.TypeItemInGame item) => "null";
 
     /// <summary>The older rank caption: the placeholder and the stars in roman numerals.</summary>
     public static void FormatDevisionRank(Engine.UI.Text? text, int arenaType, int rankStar)

@@ -49,6 +49,13 @@ public sealed class SheetBinding
         }
     }
 
+    /// <summary>Whether the sheet has a key of that name.</summary>
+    public bool Has(string key)
+    {
+        Bind();
+        return config is not null && config.Params.Exists(p => p.localizeId == key);
+    }
+
     /// <summary>Forgets the binding, so the next lookup binds the sheet again.</summary>
     public void Reset()
     {

@@ -25,6 +25,20 @@ public static class TextTableFormat
         return table;
     }
 
+    /// <summary>The catalogue texts no key sheet has: a "key" and a "text" column, each key once.</summary>
+    public static CatalogueTable ReadCatalogue(string name, string path)
+    {
+        var table = new CatalogueTable(name);
+        foreach (var (line, cells) in Rows(path, "key", "text"))
+        {
+            if (cells[1].Trim().Length == 0)
+                throw new InvalidDataException($"{path}:{line}: key {cells[0]} has no text");
+            if (!table.Texts.TryAdd(cells[0], Unescape(cells[1])))
+                throw new InvalidDataException($"{path}:{line}: key {cells[0]} appears twice");
+        }
+        return table;
+    }
+
     public static DialogEntity ReadDialogTable(string name, string path)
     {
         var table = new DialogEntity { name = name };

@@ -24,18 +24,17 @@ public static partial class Utils
 
     public static string FormatUnitTimer(float value) => FormatUnit(value) + "sec";
 
-    /// <summary>Decimal digits without separators; a negative value keeps its minus sign.</summary>
+    /// <summary>Decimal digits without sign or separators, for the counters the HUD shows; a negative value gives the empty text.</summary>
     public static string IntToString(int value)
     {
+        if (value < 0)
+            return "";
         if (value == 0)
             return "0";
-        Span<char> digits = stackalloc char[11];
+        Span<char> digits = stackalloc char[10];
         var at = digits.Length;
-        // Work on the negative side so int.MinValue has no positive twin to overflow into.
-        for (var rest = value < 0 ? value : -value; rest != 0; rest /= 10)
-            digits[--at] = charNum[-(rest % 10)];
-        if (value < 0)
-            digits[--at] = '-';
+        for (var rest = value; rest != 0; rest /= 10)
+            digits[--at] = charNum[rest % 10];
         return new string(digits[at..]);
     }
 

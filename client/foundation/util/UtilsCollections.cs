@@ -28,7 +28,7 @@ public static partial class Utils
         Array.Resize(ref array, array.Length - 1);
     }
 
-    /// <summary>The position of the first accepted item, or -1 when none is accepted.</summary>
+    /// <summary>The position of the first accepted item; 0 when none is accepted, the same as a match at the first position.</summary>
     public static int FindIndex<T>(IEnumerable<T> sequence, Func<T, bool> predicate)
     {
         var index = 0;
@@ -38,7 +38,7 @@ public static partial class Utils
                 return index;
             index++;
         }
-        return -1;
+        return 0;
     }
 
     public static T RandomEnumValue<T>() where T : struct, Enum

@@ -1,5 +1,3 @@
-using Client.Config.Rewards;
-using Client.Config;
 using Client.Foundation.Core;
 
 namespace Client.Foundation.Util;
@@ -46,7 +44,6 @@ public static partial class Utils
         return points + heroRare switch { Rare.EPIC => 5, Rare.LEGENDARY => 10, _ => 0 };
     }
 
-    /// <summary>A reward scaled by the player's level, rounded half to even in single precision.</summary>
     /// <summary>A reward quantity grown by the player's profile level.</summary>
     public static int QuantityByArena(int quantity, float bonusPerLvl) =>
         (int)MathF.Round(quantity * bonusPerLvl * ClientRoot.Find().PlayerLevel() + quantity, MidpointRounding.ToEven);

@@ -1,9 +1,3 @@
-using Client.Config.Catalogue;
-using Client.Config.Content;
-using Client.Config.Hub;
-using Client.Config.Modes;
-using Client.Config.Rewards;
-using Client.Config.Shop;
 using Client.Foundation.Localisation;
 using Simulation.Core;
 

@@ -74,6 +74,9 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
         isParseDataLocalSuccess = false;
         isDoneCheckOldAccount = false;
         accountSaveManager = GetComponent<UserAccountSaveManager>();
+        // a template's copy drops its delegates, so the save manager takes its hook from the shared context here
+        if (accountSaveManager is not null)
+            accountSaveManager.OnCloudAccountChanged = Context.CloudAccountChanged;
         DontDestroyOnLoad(gameObject);
     }
 

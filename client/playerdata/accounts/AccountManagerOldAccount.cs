@@ -13,7 +13,9 @@ public sealed partial class AccountManager
         yield return cloud.LoadListAccountOffline();
         var entry = cloud.GetLastAccountOffline();
         isHaveOldAccount = false;
-        if (entry is null)
+        // the account in play may have signed in meanwhile: its own entry is no older account
+        var own = DataOfflineManager.Instance.AccountCurrent?.accountUser?.userId;
+        if (entry is null || (!string.IsNullOrEmpty(own) && entry.userId == own))
         {
             isDoneCheckOldAccount = true;
             yield break;

@@ -22,6 +22,9 @@ public sealed class AccountStartupContext
     /// <summary>Applies a local account to the player state.</summary>
     public Action<DataOffline> ApplyAccount { get; set; } = _ => { };
 
+    /// <summary>A saved account's new name, kind or logout, for the cloud's live index; handed to the save manager at wake.</summary>
+    public Action<AccountUserSave> CloudAccountChanged { get; set; } = _ => { };
+
     /// <summary>The analytics event of a passed tutorial.</summary>
     public Action LogPassTutorial { get; set; } = () => { };
 }

@@ -9,7 +9,7 @@ public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOf
 {
     public const string FileName = "listDataUserOffline.dat";
 
-    private readonly List<Action<Client.Config.Modes.GameMode, int>> _fakeBattleEndListeners = [];
+    private readonly List<Action<Client.Foundation.Util.GameMode, int>> _fakeBattleEndListeners = [];
     private DataOffline? accountCurrent;
     private bool isHaveAccountOffline;
 
@@ -26,9 +26,9 @@ public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOf
         linkData = FileName;
     }
 
-    public void RegisterFakeBE(Action<Client.Config.Modes.GameMode, int> callback) => _fakeBattleEndListeners.Add(callback);
+    public void RegisterFakeBE(Action<Client.Foundation.Util.GameMode, int> callback) => _fakeBattleEndListeners.Add(callback);
 
-    public void UnRegisterFakeBE(Action<Client.Config.Modes.GameMode, int> callback) => _fakeBattleEndListeners.Remove(callback);
+    public void UnRegisterFakeBE(Action<Client.Foundation.Util.GameMode, int> callback) => _fakeBattleEndListeners.Remove(callback);
 
     /// <summary>Stamps the account with now, makes it current and saves it into the list.</summary>
     public void SaveAccount(DataOffline dataOffline)

@@ -16,7 +16,8 @@ public sealed partial class DataOffline
         var main = user.MainPlayer;
         main.LoadData(mainDataFake ??= new MainDataFake());
         // the account's own item record first, so the rename's ticket is taken from it and kept
-        user.DtPlayerItems = dTPlayerItem ??= new Records.DTPlayerItemModel();
+        // through the item record's own road, so the battle-pass tiers it saved are applied too
+        user.AddDataPlayerItem(dTPlayerItem ??= new Records.DTPlayerItemModel());
         if (isNeedChangeName)
             GivePlaceholderName(user, context.PlaceholderName());
         main.LoadMoreData();

@@ -1,5 +1,6 @@
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Foundation.Util;
 
 namespace Client.PlayerData.Accounts;
 
@@ -8,7 +9,7 @@ public sealed class UserDataFakeManager : Save.BaseUserDataManager<UserDataFakeM
 {
     public const string FileName = "playerDataFake.dat";
 
-    private readonly List<Action<Client.Config.Modes.GameMode, int>> _fakeBattleEndListeners = [];
+    private readonly List<Action<Client.Foundation.Util.GameMode, int>> _fakeBattleEndListeners = [];
     private float timeLastSyncToServer;
 
     /// <summary>True while the running match has real players; only such a match is cached for a resume.</summary>
@@ -49,9 +50,9 @@ public sealed class UserDataFakeManager : Save.BaseUserDataManager<UserDataFakeM
 
     public void ChangeInfoPlayer(int heroType, int s1, int s2, int skinId) => dataModel?.ChangeInfoPlayer(heroType, s1, s2, skinId);
 
-    public void RegisterFakeBE(Action<Client.Config.Modes.GameMode, int> callback) => _fakeBattleEndListeners.Add(callback);
+    public void RegisterFakeBE(Action<Client.Foundation.Util.GameMode, int> callback) => _fakeBattleEndListeners.Add(callback);
 
-    public void UnRegisterFakeBE(Action<Client.Config.Modes.GameMode, int> callback) => _fakeBattleEndListeners.Remove(callback);
+    public void UnRegisterFakeBE(Action<Client.Foundation.Util.GameMode, int> callback) => _fakeBattleEndListeners.Remove(callback);
 
     /// <summary>Caches the running match for a resume; matches against bots only are never cached.</summary>
     public void SaveBattleCur(BattleLogModel battleLogModel, bool isStartGame, bool isSyncServer)

@@ -2,7 +2,7 @@ namespace Client.PlayerData.Cloud;
 
 /// <summary>
 /// What the cloud clients need of the client's other parts (remote configuration, analytics, the start-up manager, the loading
-/// screen, the video manager, notices). The composition root fills these; each starts as the smallest sound answer.
+/// screen, the video manager, notices). The start fills what ships; the rest stays the smallest sound answer.
 /// </summary>
 public sealed class CloudHostHooks
 {

@@ -115,6 +115,11 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
         referenceOffline = database.GetReference(Backups);
         referenceNewUserOffline = database.GetReference(OfflineIndex).Child(SafeKey(_deviceId));
         auth = _cloud.Auth;
+        // the device keeps its sign-in between runs, so later backups and the old-account check may read and write
+        if (_deviceId.Length > 0)
+            auth?.UseDevice(SafeKey(_deviceId));
+        if (UserId.Length == 0 && auth?.CurrentUser is { } user)
+            UserId = user.UserId;
         referenceVideo = database.GetReference(VideoLinks);
         reference = database.GetReference(LiveIndex).Child(SafeKey(_deviceId));
         isCloudInit = true;
@@ -125,7 +130,7 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
         }
         catch (Exception e)
         {
-            Debug.Log("Remote config error " + e);
+            Debug.LogWarning("Remote config error " + e);
         }
         host.InitAnalytics();
         if (_cloud.Links is { } links)
@@ -150,7 +155,7 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
     {
         if (!IsDeveloperBuild || _cloud?.Database is null)
         {
-            Debug.Log("DeleteAsync is for developer builds only");
+            Debug.LogWarning("DeleteAsync is for developer builds only");
             return;
         }
         _cloud.DeveloperDatabase!.DeleteTreeAsync(OfflineIndex + "/" + SafeKey(_deviceId)).ContinueWith(_ => Application.Quit(), TaskScheduler.Default);
@@ -183,7 +188,7 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
         }
         catch (CloudException e)
         {
-            Debug.Log($"cloud write {what} could not start: {e.Message}");
+            Debug.LogWarning($"cloud write {what} could not start: {e.Message}");
             return;
         }
         task.ContinueWith(t => _failedWrites.Enqueue($"cloud write {what} failed: {t.Exception?.GetBaseException().Message}"),
@@ -193,7 +198,7 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
     protected override void Update()
     {
         while (_failedWrites.TryDequeue(out var line))
-            Debug.Log(line);
+            Debug.LogWarning(line);
         ProcessReceivedLinks();
     }
 

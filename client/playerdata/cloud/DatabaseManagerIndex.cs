@@ -33,10 +33,15 @@ public sealed partial class DatabaseManager
     {
         if (!isCloudInit)
         {
-            Debug.Log("cloud is not ready: no backup written");
+            Debug.LogWarning("cloud is not ready: no backup written");
             return;
         }
-        if (UserId.Length == 0 || Host().CurrentBackupJson() is not { } json)
+        if (UserId.Length == 0)
+        {
+            Debug.LogWarning("no cloud user signed in yet: no backup written");
+            return;
+        }
+        if (Host().CurrentBackupJson() is not { } json)
             return;
         var node = referenceOffline!.Child(SafeKey(UserId)).Child("data");
         Fire(() => node.SetRawJsonValueAsync(json), node.Path);

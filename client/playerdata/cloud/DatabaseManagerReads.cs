@@ -87,7 +87,7 @@ public sealed partial class DatabaseManager
     {
         if (!isCloudInit)
         {
-            Debug.Log("cloud is not ready: no backup read");
+            Debug.LogWarning("cloud is not ready: no backup read");
             restored?.Invoke(false);
             yield break;
         }
@@ -98,14 +98,14 @@ public sealed partial class DatabaseManager
         }
         catch (CloudException e)
         {
-            Debug.Log("backup read could not start: " + e.Message);
+            Debug.LogWarning("backup read could not start: " + e.Message);
             restored?.Invoke(false);
             yield break;
         }
         yield return new WaitUntil(() => read.IsCompleted);
         if (!read.IsCompletedSuccessfully || !read.Result.Exists || ReadBackup(read.Result) is not { } backup)
         {
-            Debug.Log("backup of an old account not found or unreadable");
+            Debug.LogWarning("backup of an old account not found or unreadable");
             restored?.Invoke(false);
             yield break;
         }
@@ -134,9 +134,11 @@ public sealed partial class DatabaseManager
     /// <summary>Signs in anonymously, then writes the account's first index entry and backup.</summary>
     public IEnumerator AuthWithAnony()
     {
+        // the tutorial can end before the cloud has answered; the sign-in waits for that answer
+        yield return new WaitUntil(() => isCloudInit || isCloudUnavailable || _host is null);
         if (!isCloudInit)
         {
-            Debug.Log("cloud is not ready: no anonymous sign-in");
+            Debug.LogWarning("cloud is not available: no anonymous sign-in");
             yield break;
         }
         yield return AuthAnony(0);
@@ -158,9 +160,9 @@ public sealed partial class DatabaseManager
             yield return new WaitUntil(() => signIn.IsCompleted);
             if (signIn.IsCompletedSuccessfully)
                 yield break;
-            Debug.Log("anonymous sign-in failed: " + signIn.Exception?.GetBaseException().Message);
+            Debug.LogWarning("anonymous sign-in failed: " + signIn.Exception?.GetBaseException().Message);
         }
-        Debug.Log("Login Anonymous Fail");
+        Debug.LogWarning("Login Anonymous Fail");
     }
 
     /// <summary>Signs in with an e-mail credential, restores that account's backup and starts loading it.</summary>
@@ -172,7 +174,7 @@ public sealed partial class DatabaseManager
         yield return new WaitUntil(() => signIn.IsCompleted);
         if (!signIn.IsCompletedSuccessfully)
         {
-            Debug.Log("e-mail sign-in failed: " + signIn.Exception?.GetBaseException().Message);
+            Debug.LogWarning("e-mail sign-in failed: " + signIn.Exception?.GetBaseException().Message);
             yield break;
         }
         if (auth.CurrentUser is not { } user)
@@ -206,7 +208,7 @@ public sealed partial class DatabaseManager
         }
         else
         {
-            Debug.Log("e-mail link failed: " + link.Exception?.GetBaseException().Message);
+            Debug.LogWarning("e-mail link failed: " + link.Exception?.GetBaseException().Message);
             host.ShowDialog("DIALOG_819");
         }
         host.HideAllPopups();
@@ -216,17 +218,23 @@ public sealed partial class DatabaseManager
     {
         if (index is null)
             yield break;
+        // only the users signed in on this device may read its indexes: before the first sign-in there is nothing of it
+        if (auth?.CurrentUser is null)
+        {
+            Debug.Log($"index {index.Path} not read: nobody has signed in on this device yet");
+            yield break;
+        }
         var giveUpAt = Time.time + ReadGiveUpSeconds;
         var read = index.GetValueAsync();
         yield return new WaitUntil(() => read.IsCompleted || Time.time >= giveUpAt);
         if (!read.IsCompleted)
         {
-            Debug.Log($"index read {index.Path} gave up after {ReadGiveUpSeconds} s");
+            Debug.LogWarning($"index read {index.Path} gave up after {ReadGiveUpSeconds} s");
             yield break;
         }
         if (!read.IsCompletedSuccessfully)
         {
-            Debug.Log($"index read {index.Path} failed: {read.Exception?.GetBaseException().Message}");
+            Debug.LogWarning($"index read {index.Path} failed: {read.Exception?.GetBaseException().Message}");
             yield break;
         }
         foreach (var child in read.Result.Children)
@@ -234,7 +242,7 @@ public sealed partial class DatabaseManager
             // An entry that does not read ends the read as failed at once rather than waiting out the give-up time.
             if (ReadEntry(child.Value) is not { } entry)
             {
-                Debug.Log($"index read {index.Path}: entry {child.Key} does not read");
+                Debug.LogWarning($"index read {index.Path}: entry {child.Key} does not read");
                 yield break;
             }
             into.Add(entry);

@@ -12,7 +12,7 @@ public sealed partial class DatabaseManager
     {
         if (!isCloudInit)
         {
-            Debug.Log("cloud is not ready: no video-link version read");
+            Debug.LogWarning("cloud is not ready: no video-link version read");
             return;
         }
         StartCoroutine(ReadVideo("version", raw =>
@@ -27,7 +27,7 @@ public sealed partial class DatabaseManager
     {
         if (!isCloudInit)
         {
-            Debug.Log("cloud is not ready: no video-link table read");
+            Debug.LogWarning("cloud is not ready: no video-link table read");
             return;
         }
         StartCoroutine(ReadVideo("data", raw => Host().ApplyVideoConfig(version, raw ?? ""), always: null));
@@ -46,7 +46,7 @@ public sealed partial class DatabaseManager
     {
         if (!isCloudInit || !IsDeveloperBuild)
         {
-            Debug.Log("the video-link table is written only by developer builds with the cloud ready");
+            Debug.LogWarning("the video-link table is written only by developer builds with the cloud ready");
             return;
         }
         var developer = _cloud!.DeveloperDatabase!.GetReference(VideoLinks);
@@ -61,7 +61,7 @@ public sealed partial class DatabaseManager
         if (read.IsCompletedSuccessfully)
             use(read.Result.GetText());
         else
-            Debug.Log($"video-link {child} read failed: {read.Exception?.GetBaseException().Message}");
+            Debug.LogWarning($"video-link {child} read failed: {read.Exception?.GetBaseException().Message}");
         always?.Invoke();
     }
 }

@@ -55,7 +55,7 @@ public sealed class PlayerDataCloudHost(CloudHostHooks hooks) : IDatabaseHost, I
         }
         catch (Exception e) when (e is ArgumentException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
         {
-            Debug.Log("a cloud backup does not read as an account: " + e.Message);
+            Debug.LogWarning("a cloud backup does not read as an account: " + e.Message);
             return;
         }
         var account = new DataOffline();
@@ -74,6 +74,8 @@ public sealed class PlayerDataCloudHost(CloudHostHooks hooks) : IDatabaseHost, I
         account.accountUser ??= new AccountUser();
         account.accountUser.userId = userId;
         account.accountUser.type = type;
+        // the cloud identity is what the next start recognises the account by
+        DataOfflineManager.Instance.Save();
     }
 
     public void UpdateInfoPlayer(string email, string password, AccountType type) =>

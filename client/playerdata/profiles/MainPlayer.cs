@@ -3,6 +3,7 @@ using Client.Config;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;
 using Simulation.Core;
+using Client.Foundation.Util;
 
 namespace Client.PlayerData.Profiles;
 

@@ -1,4 +1,5 @@
 using Client.PlayerData.State;
+using Client.Foundation.Util;
 
 namespace Client.PlayerData.Profiles;
 
@@ -59,11 +60,11 @@ public sealed partial class MainPlayer
     }
 
     /// <summary>The matching score of a mode: the streak of the mode (a joined event's own for special events) and the chosen cards' trophies.</summary>
-    public int GetMyTrophie(Config.Modes.GameMode mode)
+    public int GetMyTrophie(Foundation.Util.GameMode mode)
     {
         var user = ApplicationUser.Instance;
         int streak;
-        if (mode == Config.Modes.GameMode.SPECIAL_EVENT)
+        if (mode == Foundation.Util.GameMode.SPECIAL_EVENT)
             streak = !string.IsNullOrEmpty(currentPlayingEventId) && user.JoinedEventsDataDict.TryGetValue(currentPlayingEventId, out var joined) ? joined.currentWSMatching : 0;
         else
             streak = playerMatch.curWSMRank;

@@ -1,6 +1,7 @@
 using Client.Config.Modes;
 using Client.PlayerData.State;
 using Simulation.Core;
+using Client.Foundation.Util;
 
 namespace Client.PlayerData.Profiles;
 

@@ -1,3 +1,5 @@
+using Client.Foundation.Util;
+
 namespace Client.PlayerData.Records;
 
 /// <summary>One battle of the battle log, or the cached running match.</summary>
@@ -6,7 +8,7 @@ public struct BattleLogModel
     public string matchId;
     public Client.Foundation.Util.BattleEndResult result;
     public bool isMasterClient;
-    public Client.Config.Modes.GameMode gameMode;
+    public Client.Foundation.Util.GameMode gameMode;
     public BattleLogPlayerModel[] listPlayers;
     public int timeStartGame;
     public int timeUpdateGame;

@@ -1,3 +1,5 @@
+using Client.Config.Content;
+
 namespace Client.PlayerData.Records;
 
 /// <summary>Owned cosmetics and name-change tickets.</summary>

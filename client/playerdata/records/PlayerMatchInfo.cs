@@ -1,3 +1,5 @@
+using Client.Foundation.Util;
+
 namespace Client.PlayerData.Records;
 
 /// <summary>A player's battle statistics, saved inside the profile record.</summary>
@@ -18,7 +20,7 @@ public sealed class PlayerMatchInfo
     public int skinCount;
 
     /// <summary>Counts one finished battle; the streak rank moves only in ranked play and stays 0 up to 389 total trophies.</summary>
-    public void UpdateWhenBattleEnd(Client.Config.Modes.GameMode mode, Client.Foundation.Util.BattleEndResult result, int mainTotalTrophie, int mvpGained, int triple, int mega)
+    public void UpdateWhenBattleEnd(Client.Foundation.Util.GameMode mode, Client.Foundation.Util.BattleEndResult result, int mainTotalTrophie, int mvpGained, int triple, int mega)
     {
         battle++;
         var step = 0;
@@ -39,7 +41,7 @@ public sealed class PlayerMatchInfo
                 curWinSK = 0;
                 break;
         }
-        if (mode == Client.Config.Modes.GameMode.RANKED)
+        if (mode == Client.Foundation.Util.GameMode.RANKED)
         {
             curWSMRank += step;
             if (mainTotalTrophie <= 389)

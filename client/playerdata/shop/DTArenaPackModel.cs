@@ -1,3 +1,5 @@
+using Client.Config.Shop;
+
 namespace Client.PlayerData.Shop;
 
 /// <summary>The pack of the player's arena.</summary>

@@ -1,3 +1,5 @@
+using Client.Config.Shop;
+
 namespace Client.PlayerData.Shop;
 
 /// <summary>The flash-sale pack of the shop.</summary>

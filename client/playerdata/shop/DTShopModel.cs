@@ -1,5 +1,6 @@
 using Client.PlayerData.Records;
 using Services.Serialization;
+using Client.Config.Rewards;
 
 namespace Client.PlayerData.Shop;
 

@@ -1,4 +1,6 @@
 using Client.Config.Content;
+using Client.Foundation.Util;
+using Client.Config.Rewards;
 
 namespace Client.PlayerData.Shop;
 

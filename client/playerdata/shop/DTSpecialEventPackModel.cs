@@ -1,4 +1,5 @@
 using Client.Config.Content;
+using Client.Foundation.Util;
 
 namespace Client.PlayerData.Shop;
 

@@ -3,6 +3,8 @@ using Client.PlayerData.Records;
 using Client.PlayerData.Save;
 using Services.Serialization;
 using Simulation.Core;
+using Client.Config.Rewards;
+using Client.Config.Shop;
 
 namespace Client.PlayerData.Shop;
 

@@ -1,6 +1,8 @@
+using Client.Config.Rewards;
+
 namespace Client.PlayerData.Shop;
 
-/// <summary>No configured packs or deals, until the configuration hub and the offer generator are wired in.</summary>
+/// <summary>No configured packs or deals: the local shop before the hub has its tables, and the day's offer.</summary>
 public sealed class EmptyShopSource : ILocalShopSource
 {
     public DTPigGPackModel StarterPack() => new();

@@ -1,3 +1,5 @@
+using Client.Config.Rewards;
+
 namespace Client.PlayerData.Shop;
 
 /// <summary>The local reward configuration and offer generator the local shop is built from.</summary>

@@ -2,6 +2,7 @@ using Client.Config.Content;
 using Client.Config.Modes;
 using Client.Config;
 using Simulation.Core;
+using Client.Foundation.Util;
 
 namespace Client.PlayerData.Status;
 

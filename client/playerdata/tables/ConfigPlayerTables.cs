@@ -20,18 +20,15 @@ public sealed class ConfigPlayerTables(GameDataConfig hub) : IPlayerTables
     public IReadOnlyList<IReadOnlyList<SkinRow>> Skins =>
         hub.skinConfig?.arraySkinConfig.Select(h => (IReadOnlyList<SkinRow>)[.. h.arraySkinInfo.Select(s => new SkinRow(s.skinId, s.skinRare))]).ToList() ?? [];
 
-    /// <summary>Skins in a local skin pack; the hub has no quest-gift table yet, so the composition root may set it.</summary>
-    public int NumSkinRandom { get; init; } = 3;
+    /// <summary>Skins in a local skin pack.</summary>
+    public int NumSkinRandom => hub.questConfig?.numSkinRandom ?? 0;
 
     /// <summary>Seconds a local skin pack lasts.</summary>
-    public int TimeExpiredShopSkin { get; init; } = 86400;
+    public int TimeExpiredShopSkin => hub.questConfig?.timeExpiredShopSkin ?? 0;
 
-    public IReadOnlyList<string> BotNameAdjectives { get; init; } = ["Swift", "Brave", "Silent", "Iron"];
+    public IReadOnlyList<string> BotNameAdjectives => hub.Tables?.botNamesConfig.Adjectives ?? [];
 
-    public IReadOnlyList<string> BotNameNouns { get; init; } = ["Fox", "Heron", "Wolf", "Comet"];
-
-    /// <summary>The bot table, when the content has one; without it bots get no hero card and play at level 0.</summary>
-    public IReadOnlyDictionary<int, BotRow> BotRows { get; init; } = new Dictionary<int, BotRow>();
+    public IReadOnlyList<string> BotNameNouns => hub.Tables?.botNamesConfig.Nouns ?? [];
 
     public int CountLevel() => hub.profileConfig?.CountLevel() ?? 0;
 
@@ -75,7 +72,8 @@ public sealed class ConfigPlayerTables(GameDataConfig hub) : IPlayerTables
 
     public int? BonusKeysPerPeriod(InGameMode mode) => null;
 
-    public BotRow? GetBotConfigInfo(int id) => BotRows.GetValueOrDefault(id);
+    public BotRow? GetBotConfigInfo(int id) =>
+        hub.Tables?.botDataDriven.GetBotConfigInfo(id) is { } row ? new BotRow(row.heroLevel, row.skill1Lv, row.skill2Lv) : null;
 
     public Foundation.Util.EHeroFilter HeroFilter(HeroType hero) => (Foundation.Util.EHeroFilter)(int)(hub.heroDataConfig?.GetHeroConfig(hero)?.heroFilter ?? Config.Catalogue.EHeroFilter.MASKSMAN);
 

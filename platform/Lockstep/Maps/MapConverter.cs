@@ -8,7 +8,9 @@ namespace Lockstep.Maps;
 /// merged into as few rectangles as cover them (scanning rows from the top); then one collider per tile, in row order,
 /// for bushes ("Grass", trigger, tag "Bush"), stones ("Obtacles", "Stone"), boxes ("Obtacles", "Box") and items
 /// ("Item", trigger, tag "Item"). A collider's id is its index. Markers follow the tiles in row order. The "Navmesh"
-/// has one cell per tile; walls, water, stones and boxes block it. Limits the match relies on are checked here,
+/// has one cell per tile; walls, water and stones block it. A box cell gets a navigation region of its own, one of the
+/// bits no authored region uses, closed at the start (<see cref="NavMesh.ClosedAtStart"/>) so the match can open it
+/// when the box breaks; boxes past the free bits block their cells for good. Limits the match relies on are checked here,
 /// and the edge must be closed, so collider 0 is always a wall and never the collider of a marker.
 /// </summary>
 public static class MapConverter
@@ -50,6 +52,7 @@ public static class MapConverter
         // Mesh rows count upwards from the bottom of the map; grid rows count down from the top.
         var walkable = new bool[doc.Columns * doc.Rows];
         var regions = new ulong[walkable.Length];
+        var authored = 0UL;
         for (var meshRow = 0; meshRow < doc.Rows; meshRow++)
         {
             for (var column = 0; column < doc.Columns; column++)
@@ -58,10 +61,38 @@ public static class MapConverter
                 var cell = meshRow * doc.Columns + column;
                 walkable[cell] = !BlocksWalking(tile.Kind);
                 regions[cell] = tile.Region == 0 ? 0 : 1UL << (tile.Region - 1);
+                authored |= regions[cell];
             }
         }
 
+        // Box cells take the free bits from the top down, in mesh order.
+        var closed = 0UL;
+        var bit = 63;
+        for (var cell = 0; cell < walkable.Length; cell++)
+        {
+            var kind = doc.Tile(cell % doc.Columns, doc.Rows - 1 - cell / doc.Columns).Kind;
+            if (kind is not (MapTileKind.Box or MapTileKind.BigBox))
+            {
+                continue;
+            }
+
+            while (bit >= 0 && (authored & (1UL << bit)) != 0)
+            {
+                bit--;
+            }
+
+            if (bit < 0)
+            {
+                break;
+            }
+
+            walkable[cell] = true;
+            regions[cell] = 1UL << bit;
+            closed |= 1UL << bit;
+            bit--;
+        }
+
         var origin = new FPVector2(-(tileSize * doc.Columns / 2), -(tileSize * doc.Rows / 2));
-        return new NavMesh(NavMesh.DefaultName, doc.Columns, doc.Rows, tileSize, origin, walkable, regions);
+        return new NavMesh(NavMesh.DefaultName, doc.Columns, doc.Rows, tileSize, origin, walkable, regions, closed);
     }
 }

@@ -23,7 +23,7 @@ public sealed class NavMesh
     private readonly byte[] _moves;
     private readonly bool _hasRegions;
 
-    public NavMesh(string name, int columns, int rows, FP cellSize, FPVector2 origin, bool[] walkable, ulong[]? regions = null)
+    public NavMesh(string name, int columns, int rows, FP cellSize, FPVector2 origin, bool[] walkable, ulong[]? regions = null, ulong closedAtStart = 0)
     {
         if (columns <= 0 || rows <= 0 || walkable.Length != columns * rows)
         {
@@ -41,6 +41,7 @@ public sealed class NavMesh
         }
 
         Name = name;
+        ClosedAtStart = closedAtStart;
         Columns = columns;
         Rows = rows;
         CellSize = cellSize;
@@ -59,6 +60,12 @@ public sealed class NavMesh
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// Regions a match starts with switched off: cells under things that block walking until they break (a box), each
+    /// opened by the match when its blocker goes.
+    /// </summary>
+    public ulong ClosedAtStart { get; }
 
     public int Columns { get; }
 

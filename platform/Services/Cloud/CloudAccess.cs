@@ -11,4 +11,6 @@ public enum CloudAccess
     SignedIn,
     /// <summary>The signed-in user whose id is the key the rule's <c>$</c> wildcard stands for.</summary>
     Owner,
+    /// <summary>A signed-in user who has signed in on the device whose key the rule's <c>$</c> wildcard stands for.</summary>
+    DeviceUser,
 }

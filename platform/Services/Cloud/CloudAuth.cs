@@ -5,6 +5,8 @@ namespace Services.Cloud;
 /// <summary>
 /// Authentication of the cloud stand-in: anonymous users, e-mail and password credentials and the link of the two.
 /// Passwords are kept only as salted PBKDF2-SHA256 hashes. Results come on a worker thread, as the real service's do.
+/// Once told its device (<see cref="UseDevice"/>), the sign-in is kept in the store across runs, as a device keeps it,
+/// and every user signed in there is recorded as a user of that device.
 /// </summary>
 public sealed class CloudAuth(CloudStore store)
 {
@@ -17,6 +19,7 @@ public sealed class CloudAuth(CloudStore store)
     private const string UidAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
     private readonly Lock _gate = new();
     private CloudUser? _current;
+    private string? _device;
 
     /// <summary>The signed-in user, or null.</summary>
     public CloudUser? CurrentUser
@@ -27,6 +30,44 @@ public sealed class CloudAuth(CloudStore store)
                 return _current;
         }
     }
+
+    /// <summary>The device key this handle signs in on, once told.</summary>
+    public string? Device
+    {
+        get
+        {
+            lock (_gate)
+                return _device;
+        }
+    }
+
+    /// <summary>
+    /// Runs on <paramref name="device"/> from now on: the user last signed in there becomes the current one again (when no
+    /// one is signed in on this handle), and the current user is recorded as a user of the device.
+    /// </summary>
+    public void UseDevice(string device)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(device);
+        lock (_gate)
+        {
+            _device = device;
+            _current ??= store.Run((c, t) =>
+            {
+                using var query = CloudStore.Command(c, t, "SELECT session.uid, user.email FROM session JOIN user ON user.uid = session.uid WHERE session.device = $d", ("$d", device));
+                using var reader = query.ExecuteReader();
+                return reader.Read() ? new CloudUser(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1)) : null;
+            });
+            if (_current is { } user)
+                Remember(device, user.UserId);
+        }
+    }
+
+    /// <summary>True when <paramref name="uid"/> has signed in on <paramref name="device"/>.</summary>
+    public bool HasSignedInOn(string device, string uid) => store.Run((c, t) =>
+    {
+        using var query = CloudStore.Command(c, t, "SELECT 1 FROM device_user WHERE device = $d AND uid = $u", ("$d", device), ("$u", uid));
+        return query.ExecuteScalar() is not null;
+    });
 
     /// <summary>Signs in as a new anonymous user.</summary>
     public Task<CloudUser> SignInAnonymouslyAsync() => Task.Run(() =>
@@ -91,19 +132,41 @@ public sealed class CloudAuth(CloudStore store)
         return SetCurrent(user with { Email = address });
     });
 
-    /// <summary>Signs out; the user and its data stay in the store.</summary>
+    /// <summary>Signs out, here and on the device; the user and its data stay in the store.</summary>
     public void SignOut()
     {
         lock (_gate)
+        {
             _current = null;
+            if (_device is { } device)
+            {
+                store.Run((c, t) =>
+                {
+                    using var delete = CloudStore.Command(c, t, "DELETE FROM session WHERE device = $d", ("$d", device));
+                    return delete.ExecuteNonQuery();
+                });
+            }
+        }
     }
 
     private CloudUser SetCurrent(CloudUser user)
     {
         lock (_gate)
+        {
             _current = user;
+            if (_device is { } device)
+                Remember(device, user.UserId);
+        }
         return user;
     }
+
+    private void Remember(string device, string uid) => store.Run((c, t) =>
+    {
+        using (var session = CloudStore.Command(c, t, "INSERT OR REPLACE INTO session(device, uid) VALUES($d, $u)", ("$d", device), ("$u", uid)))
+            session.ExecuteNonQuery();
+        using var member = CloudStore.Command(c, t, "INSERT OR IGNORE INTO device_user(device, uid) VALUES($d, $u)", ("$d", device), ("$u", uid));
+        return member.ExecuteNonQuery();
+    });
 
     private static string CheckCredential(string email, string password)
     {

@@ -84,7 +84,7 @@ public sealed class CloudDatabase(CloudStore store, CloudAuth auth, CloudRules r
         if (IsDeveloper)
             return;
         var uid = auth.CurrentUser?.UserId;
-        if (!rules.Allows(path, uid, write))
+        if (!rules.Allows(path, uid, write, auth.HasSignedInOn))
             throw new CloudException(CloudError.PermissionDenied, $"{(write ? "writing" : "reading")} '{path}' is not allowed {(uid is null ? "without signing in" : "for this user")}");
     }
 

@@ -8,8 +8,11 @@ public sealed record CloudRule(string Pattern, CloudAccess Read, CloudAccess Wri
 {
     private readonly string[] _keys = Pattern.Trim('/').Split('/', StringSplitOptions.RemoveEmptyEntries);
 
-    /// <summary>True when the rule grants <paramref name="write"/> (or read) at <paramref name="path"/> to <paramref name="uid"/>.</summary>
-    public bool Grants(string path, string? uid, bool write)
+    /// <summary>
+    /// True when the rule grants <paramref name="write"/> (or read) at <paramref name="path"/> to <paramref name="uid"/>;
+    /// <paramref name="signedInOn"/> answers whether a user (second) has signed in on a device (first).
+    /// </summary>
+    public bool Grants(string path, string? uid, bool write, Func<string, string, bool>? signedInOn = null)
     {
         var keys = path.Length == 0 ? [] : path.Split('/');
         if (keys.Length < _keys.Length)
@@ -27,6 +30,7 @@ public sealed record CloudRule(string Pattern, CloudAccess Read, CloudAccess Wri
             CloudAccess.Anyone => true,
             CloudAccess.SignedIn => uid is not null,
             CloudAccess.Owner => uid is not null && owner == uid,
+            CloudAccess.DeviceUser => uid is not null && owner is not null && signedInOn is not null && signedInOn(owner, uid),
             _ => false,
         };
     }

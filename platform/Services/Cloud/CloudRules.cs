@@ -6,22 +6,22 @@ public sealed class CloudRules(IEnumerable<CloudRule> rules)
     private readonly CloudRule[] _rules = rules.ToArray();
 
     /// <summary>
-    /// The game's records: each device's account indexes are shared by the accounts signed in on it; an account backup is
+    /// The game's records: each device's account indexes are shared by the users who signed in on that device; an account backup is
     /// its owner's alone; the video-link table is read by everyone and written only by developer tools.
     /// </summary>
     public static CloudRules Game { get; } = new([
-        new CloudRule("NewUsersLive/$device", CloudAccess.SignedIn, CloudAccess.SignedIn),
-        new CloudRule("NewUserOffline/$device", CloudAccess.SignedIn, CloudAccess.SignedIn),
+        new CloudRule("NewUsersLive/$device", CloudAccess.DeviceUser, CloudAccess.DeviceUser),
+        new CloudRule("NewUserOffline/$device", CloudAccess.DeviceUser, CloudAccess.DeviceUser),
         new CloudRule("AccountOffline/$uid", CloudAccess.Owner, CloudAccess.Owner),
         new CloudRule("VideoLive", CloudAccess.Anyone, CloudAccess.Nobody),
     ]);
 
     /// <summary>True when <paramref name="uid"/> (null: nobody signed in) may read or write at <paramref name="path"/>.</summary>
-    public bool Allows(string path, string? uid, bool write)
+    public bool Allows(string path, string? uid, bool write, Func<string, string, bool>? signedInOn = null)
     {
         foreach (var rule in _rules)
         {
-            if (rule.Grants(path, uid, write))
+            if (rule.Grants(path, uid, write, signedInOn))
                 return true;
         }
         return false;

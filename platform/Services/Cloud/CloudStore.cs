@@ -10,7 +10,7 @@ namespace Services.Cloud;
 /// </summary>
 public sealed class CloudStore : IDisposable
 {
-    private const int SchemaVersion = 1;
+    private const int SchemaVersion = 2;
     private readonly SqliteConnection _connection;
     private readonly Lock _gate = new();
 
@@ -180,6 +180,8 @@ public sealed class CloudStore : IDisposable
                     uid TEXT PRIMARY KEY, email TEXT UNIQUE, salt BLOB, hash BLOB, iterations INTEGER NOT NULL DEFAULT 0,
                     created INTEGER NOT NULL);
                 CREATE TABLE IF NOT EXISTS link (code TEXT PRIMARY KEY, deep_link TEXT NOT NULL, created INTEGER NOT NULL);
+                CREATE TABLE IF NOT EXISTS session (device TEXT PRIMARY KEY, uid TEXT NOT NULL);
+                CREATE TABLE IF NOT EXISTS device_user (device TEXT NOT NULL, uid TEXT NOT NULL, PRIMARY KEY (device, uid));
                 """;
             using (var create = Command(c, t, schema))
                 create.ExecuteNonQuery();

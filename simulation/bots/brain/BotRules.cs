@@ -1,3 +1,4 @@
+using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -10,6 +11,13 @@ public sealed unsafe class BotRules : BotBrainRules
 
     public override void OnProtectedChanged(Frame f, Hero* hero, bool isProtected) =>
         EnemyInformationOps.NotifyEnemyIsUsingProtectSkillState(f, hero, isProtected);
+
+    public override void OnMovingChanged(Frame f, Hero* mover, bool isMoving, bool canHurt, FPVector2 predictPos) =>
+        EnemyInformationOps.NotifyEnemyInMovingState(f, mover, isMoving, canHurt, predictPos);
+
+    public override void AddDangerousZone(QHeroBrain* brain, in Dangerous_Zone zone) => BotSensorOps.AddDangerousSkill(brain, zone);
+
+    public override void RemoveDangerousZone(QHeroBrain* brain, EntityRef skill) => BotSensorOps.RemoveDangerousSkill(brain, skill);
 
     public override void OnBleedingChanged(Frame f, Hero* hero, bool isBleeding) => BotSensorOps.NotifyTakeBleedEffect(f, hero, isBleeding);
 

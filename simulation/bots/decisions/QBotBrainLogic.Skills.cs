@@ -105,21 +105,29 @@ public abstract unsafe partial class QBotBrainLogic
         {
             var mate = BotQueries.TeamMate(f, heroBrain, agent, i);
             var record = BotSensorOps.GetPlayerInfoAlly(heroBrain, mate);
-            if (record == null || record->TeamInformation.teamWorkType != TeamWorkInfo.USE_DMG_SKILL)
-                continue;
-            var s = BotExtension.GetBotSkillIndexAvaiable(record->TeamInformation.nextSkillWillUse);
-            if (s < 0)
-            {
-                record->TeamInformation.teamWorkType = 0;
-                record->TeamInformation.nextSkillWillUse = 0;
-                continue;
-            }
-            var target = f.GetHero(record->TeamInformation.enemyFocus);
-            var reach = (SkillButtonControllerOps.SkillAt(f, mate, s)?.BotGetRealRangeCanAttack() ?? FP.Zero) + FP._2;
-            if (target != null && FPVector2.DistanceSquared(mate->Transform2D.Position, target->Transform2D.Position) <= reach * reach)
+            if (record != null && record->TeamInformation.teamWorkType == TeamWorkInfo.USE_DMG_SKILL && DamageRequestInReach(f, mate, record))
                 return (short)c;
         }
         return HasFlag(heroBrain->SDKGOAPAgent.GOAPAgent.CurrentState, GOAPWorldState.NEED_TEAM_AROUND_STATE) ? (short)-1 : (short)c;
+    }
+
+    /// <summary>
+    /// A mate's request for a stun before its damage skill: true when the mate stands within its requested skill's reach
+    /// of its target. A request whose skill is no longer ready is dropped whole, so no stale call is left behind.
+    /// </summary>
+    public static bool DamageRequestInReach(Frame f, Hero* mate, AllyInformation* record)
+    {
+        ref var info = ref record->TeamInformation;
+        var s = BotExtension.GetBotSkillIndexAvaiable(info.nextSkillWillUse);
+        if (s < 0)
+        {
+            info.teamWorkType = 0;
+            info.nextSkillWillUse = 0;
+            return false;
+        }
+        var target = f.GetHero(info.enemyFocus);
+        var reach = (SkillButtonControllerOps.SkillAt(f, mate, s)?.BotGetRealRangeCanAttack() ?? FP.Zero) + FP._2;
+        return target != null && FPVector2.DistanceSquared(mate->Transform2D.Position, target->Transform2D.Position) <= reach * reach;
     }
 
     public virtual ulong ShouldUseSkillMove(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* enemyFocus, FP squareDistanceToEnemy, EnemyInformation* enemyInfo, ulong currentState)

@@ -130,23 +130,9 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic
             if (ally == null)
                 continue;
             damage += ally->commonInfo.TotalDamageCanDealInCC * seconds;
-            if (mate->Fields.index != agent->Fields.index && ally->TeamInformation.teamWorkType == TeamWorkInfo.USE_DMG_SKILL && AsksInReach(f, mate, ally))
+            if (mate->Fields.index != agent->Fields.index && ally->TeamInformation.teamWorkType == TeamWorkInfo.USE_DMG_SKILL && DamageRequestInReach(f, mate, ally))
                 return true;
         }
         return false;
-    }
-
-    private static bool AsksInReach(Frame f, Hero* mate, AllyInformation* ally)
-    {
-        ref var info = ref ally->TeamInformation;
-        var s = BotExtension.GetBotSkillIndexAvaiable(info.nextSkillWillUse);
-        if (s < 0)
-        {
-            info.nextSkillWillUse = 0;
-            return false;
-        }
-        var target = f.GetHero(info.enemyFocus);
-        var reach = (SkillButtonControllerOps.SkillAt(f, mate, s)?.BotGetRealRangeCanAttack() ?? FP.Zero) + FP._2;
-        return target != null && FPVector2.DistanceSquared(mate->Transform2D.Position, target->Transform2D.Position) <= reach * reach;
     }
 }

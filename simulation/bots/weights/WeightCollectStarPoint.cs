@@ -45,7 +45,7 @@ public sealed unsafe class WeightCollectStarPoint
         var mode = f.GameData()?.gameMode ?? InGameMode.TEAM_COLLECT_STAR;
         if (mode == InGameMode.KING)
             return f.GetHero(f.Global->gameController.HeroHolding) != null ? -FP._10 : FP.Zero;
-        if (mode != InGameMode.TEAM_COLLECT_STAR)
+        if (mode.ClampSameGameMode() != InGameMode.TEAM_COLLECT_STAR)
             return FP.Zero;
         var team = agent->EntityHealthComponent.TeamId;
         var lead = GameControllerOps.GetCurrentScore(f, team) - GameControllerOps.GetCurrentScoreEnemyScore(f, team);

@@ -1,6 +1,5 @@
 using Lockstep;
 using Lockstep.Physics;
-using Simulation.Bots;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -35,7 +34,7 @@ public sealed unsafe class NeutronShieldSkillData : ByTimeSkillData
         base.ActiveSkill(f, hero, skill);
         SkillAim.LoadFireOffset(f, hero, skill, skillType);
         skill->Transform2D.Position = SkillAim.GetRealPosFireFromOffset(f, hero->Transform2D.Position, skill, hero->Transform2D.Rotation);
-        EnemyInformationOps.NotifyEnemyIsUsingProtectSkillState(f, hero, true);
+        BotHooks.SetProtected(f, hero, true);
         skill->Fields.armorFixed = ArmourAt(skill->Fields.LevelSkill);
         EffectKnockBackEnemy(f, skill, hero);
         RaiseShield(f, skill, hero);
@@ -119,7 +118,7 @@ public sealed unsafe class NeutronShieldSkillData : ByTimeSkillData
     public override void DeactiveSkill(Frame f, Skill* skill, Hero* hero)
     {
         if (hero != null)
-            EnemyInformationOps.NotifyEnemyIsUsingProtectSkillState(f, hero, false);
+            BotHooks.SetProtected(f, hero, false);
         base.DeactiveSkill(f, skill, hero);
     }
 

@@ -1,5 +1,4 @@
 using Lockstep;
-using Simulation.Bots;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -30,7 +29,7 @@ public static unsafe class DangerZones
                 continue;
             var brain = f.GetQHeroBrain(bot->Fields.BrainInControl);
             if (brain != null)
-                BotSensorOps.AddDangerousSkill(brain, zone);
+                BotHooks.AddDangerousZone(f, brain, zone);
         }
     }
 
@@ -47,7 +46,7 @@ public static unsafe class DangerZones
                 continue;
             var brain = f.GetQHeroBrain(bot->Fields.BrainInControl);
             if (brain != null)
-                BotSensorOps.RemoveDangerousSkill(brain, skill->EntityRef);
+                BotHooks.RemoveDangerousZone(f, brain, skill->EntityRef);
         }
     }
 

@@ -58,9 +58,11 @@ public sealed unsafe class DamageArenaSkillData : ByTimeSkillData
         if (world == null)
             return;
         var at = skill->Transform2D.Position;
-        var hits = shapeConfig.IsBox
-            ? world.OverlapShape(f, at, angle, shapeConfig.ToShape(), skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits)
-            : world.OverlapCircle(f, at, shapeConfig.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);
+        // Boxes and polygons are turned with the area; only a circle may take the cheaper circle query.
+        var shape = shapeConfig.ToShape();
+        var hits = shape.Type == Shape2DType.Circle
+            ? world.OverlapCircle(f, at, shape.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits)
+            : world.OverlapShape(f, at, angle, shape, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);
         DoApplyEffect(f, skill, hero, hits);
     }
 

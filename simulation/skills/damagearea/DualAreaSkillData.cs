@@ -38,12 +38,13 @@ public sealed unsafe class DualAreaSkillData : ByTimeSkillData
         fields.currentIndex = 0;
         skill->Transform2D.Position = FitIntoMap(f, hero->Transform2D.Position);
         skill->Transform2D.Rotation = FP.Zero;
+        // The side pieces copy the skill's mask when they are made, so the mask is set first.
+        fields.LayerTrigger = TimedRules.EnemyLayers(hero);
         foreach (var degrees in angleSkillPiece)
         {
             var r = degrees * FP.Deg2Rad;
             CreatePiece(f, skill, skill->Transform2D.Position + halfSquare * TimedRules.Direction(r), r);
         }
-        fields.LayerTrigger = TimedRules.EnemyLayers(hero);
         SkillAim.Shake(f, this, NewTimeToShake.WHEN_ACTIVE_SKILL, hero->EntityRef);
     }
 

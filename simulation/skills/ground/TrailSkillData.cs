@@ -24,8 +24,9 @@ public sealed unsafe class TrailSkillData : EffectUpdateSkillData
         fields.TimeRemain = ActivationTime;
         fields.ActivationTime = ActivationTime + pieceLiveTime;
         fields.CurrentInterval = intervalAffect;
-        DropPiece(f, hero, skill);
+        // A piece copies the skill's mask when it is dropped, so the mask is set first.
         fields.LayerTrigger = TimedRules.EnemyLayers(hero) | CombatLayers.Mask(TagManager.SKILL_PIECE);
+        DropPiece(f, hero, skill);
         fields.currentTakenDamageIndex = 1;
         fields.posFire = skill->Transform2D.Position;
         ApplyEffectForPlayer(f, hero->EntityRef, skill);

@@ -1,6 +1,5 @@
 using Lockstep;
 using Lockstep.Physics;
-using Simulation.Bots;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -48,7 +47,7 @@ public sealed unsafe class MeteorSlamSkillData : MoveSkillData
         skill->Fields.MovePath.SetMovePath(facing, position, moveInfo, FPVector2.Distance(position, landing));
         skill->Fields.MovePath.CurrentTimeMove = FP.Zero;
         DangerZones.CheckDangerousZone(f, this, hero, landing, skill);
-        EnemyInformationOps.NotifyEnemyInMovingState(f, hero, true, false, landing);
+        BotHooks.SetMoving(f, hero, true, false, landing);
     }
 
     public override void UpdateSkill(Frame f, Skill* skill, Hero* hero)
@@ -130,7 +129,7 @@ public sealed unsafe class MeteorSlamSkillData : MoveSkillData
     {
         skill->Fields.TimeRemain = timeDelayDestroySkill;
         hero->HeroAttr.IsCanMove = true;
-        EnemyInformationOps.NotifyEnemyInMovingState(f, hero, false, true, Constant.OutsideMapPosition);
+        BotHooks.SetMoving(f, hero, false, true, Constant.OutsideMapPosition);
         if (f.PhysicsWorld is not { } world)
             return;
         var hits = world.OverlapCircle(f, hero->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);

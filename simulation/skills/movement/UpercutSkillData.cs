@@ -1,6 +1,5 @@
 using Lockstep;
 using Lockstep.Physics;
-using Simulation.Bots;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -37,7 +36,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
         base.ActiveSkill(f, hero, skill);
         skill->Fields.TimeRemain = FP.Zero;
         skill->Fields.LayerTrigger = hero->Fields.layerBulletTrigger | CarrierBaseZoneBit(hero);
-        EnemyInformationOps.NotifyEnemyInMovingState(f, hero, true, true, FPVector2.Zero);
+        BotHooks.SetMoving(f, hero, true, true, FPVector2.Zero);
     }
 
     public override void UpdateSkill(Frame f, Skill* skill, Hero* hero)
@@ -87,7 +86,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
                 fields.TimeRemain = effectEndTime;
                 fields.MovePath.CurrentSpeed = FP.Zero;
                 skill->Transform2D.Rotation = hero->Transform2D.Rotation;
-                EnemyInformationOps.NotifyEnemyInMovingState(f, hero, false, true, FPVector2.Zero);
+                BotHooks.SetMoving(f, hero, false, true, FPVector2.Zero);
                 EndBlow(f, skill, hero);
                 CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
                 return;

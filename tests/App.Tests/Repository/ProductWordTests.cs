@@ -11,10 +11,11 @@ public class ProductWordTests
     public static TheoryData<string, string> NamesHoldingEachWord()
     {
         var cases = new TheoryData<string, string>();
-        foreach (var line in File.ReadAllLines(TablePath).Where(l => l.StartsWith("| ", StringComparison.Ordinal)).Skip(1))
+        // A word the table lists both written apart and joined makes the same names once.
+        var words = File.ReadAllLines(TablePath).Where(l => l.StartsWith("| ", StringComparison.Ordinal)).Skip(1)
+            .Select(line => line.Trim('|').Split('|')[0].Trim().Replace(" ", "", StringComparison.Ordinal)).Distinct(StringComparer.Ordinal);
+        foreach (var joined in words)
         {
-            var word = line.Trim('|').Split('|')[0].Trim();
-            var joined = word.Replace(" ", "", StringComparison.Ordinal);
             var found = joined.Replace("_", "", StringComparison.Ordinal);
             cases.Add($"Localize{joined}_Xo", found);
             cases.Add($"current{joined}Config", found);

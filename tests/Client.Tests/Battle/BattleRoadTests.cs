@@ -1,3 +1,4 @@
+using Client.BotMatch;
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Views;
 using Client.Tests.Startup;

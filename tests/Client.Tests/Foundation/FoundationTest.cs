@@ -14,6 +14,14 @@ public abstract class FoundationTest : IDisposable
 
     protected EngineHost Host { get; }
 
+    /// <summary>Points the presentation helpers at the hub's picture tables, as the real start does.</summary>
+    protected static void InstallHubLooks() =>
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices
+        {
+            ShopLooks = Client.Config.Hub.HubLooks.Shop,
+            SpriteLooks = Client.Config.Hub.HubLooks.Sprites,
+        });
+
     protected bool Logged(string fragment) => Host.Log.Contains(fragment);
 
     public virtual void Dispose()

@@ -9,14 +9,7 @@ namespace Client.Tests.Startup;
 
 public sealed class StartCloudTests : StartupTest
 {
-    private CloudServices? _cloud;
-
-    protected override StartupCloud MakeCloud(string dataFolder)
-    {
-        Directory.CreateDirectory(dataFolder);
-        _cloud = new CloudServices(Path.Combine(dataFolder, CloudServices.FileName));
-        return new StartupCloud { Services = _cloud, DataFolder = dataFolder };
-    }
+    protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);
 
     [Fact]
     public void AFreshStartWithTheCloudReachesTheMenuAndFindsNoOldAccount()
@@ -42,11 +35,5 @@ public sealed class StartCloudTests : StartupTest
 
         Assert.Equal("", VexmoraIdManager.Instance.url);
         Assert.True(Client.Config.Hub.RemoteConfigManager.Instance.IsDoneFetch);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        _cloud?.Dispose();
     }
 }

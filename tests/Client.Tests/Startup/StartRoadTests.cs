@@ -19,6 +19,20 @@ public sealed class StartRoadTests : StartupTest
     }
 
     [Fact]
+    public void TheRealStartPointsThePresentationHelpersAtTheHubsPictureTables()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+
+        var services = ClientRoot.Find();
+        var shop = new Client.Config.Shop.ShopSpr();
+        Client.Config.Hub.GameDataConfigMenu.Instance.shopSpr = shop;
+        Assert.Same(shop, services.ShopLooks());
+        Assert.NotNull(services.SpriteLooks());
+        Assert.Same(Client.Config.Hub.GameDataConfig.Instance.spriteConfig, services.SpriteLooks());
+    }
+
+    [Fact]
     public void TheSplashHandsOverOnTheFirstFrameAtThreeSecondsWhenTheCoreBundlesCameEarlier()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
@@ -78,15 +92,14 @@ public sealed class StartRoadTests : StartupTest
     }
 
     [Fact]
-    public void AMissingStartGameBundleIsAFatalError()
+    public void AMissingStartGameBundleIsAFatalErrorThatNamesItAndEndsTheGame()
     {
-        string? fatal = null;
-        Scenes.Bundles.ShowFatalError = what => fatal = what;
         Directory.Delete(Path.Combine(AssetBundleManager.BundleRoot, "backendmanager"), true);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
 
-        Host.RunUntil(() => AssetBundleManager.IsAlive && AssetBundleManager.Instance.DoneLoadGeneralAssetBundle, 600);
+        Host.RunUntil(() => Host.QuitRequested, 600);
 
-        Assert.Contains("backendmanager", fatal);
+        Assert.True(Host.QuitRequested);
+        Assert.Contains(Host.Log.Entries, e => e.Type == LogType.Error && e.Message.Contains("backendmanager", StringComparison.Ordinal));
     }
 }

@@ -48,6 +48,18 @@ public abstract class StartupTest : IDisposable
     /// <summary>The run's cloud; none by default, so the start plays from its local files.</summary>
     protected virtual StartupCloud MakeCloud(string dataFolder) => new();
 
+    /// <summary>The cloud stand-in of the last start, when a test asked for one with <see cref="StoreCloud"/>.</summary>
+    protected Services.Cloud.CloudServices? Cloud { get; private set; }
+
+    /// <summary>A cloud kept in the data folder, as the app keeps it; each start opens it again.</summary>
+    protected StartupCloud StoreCloud(string dataFolder)
+    {
+        Cloud?.Dispose();
+        Directory.CreateDirectory(dataFolder);
+        Cloud = new Services.Cloud.CloudServices(Path.Combine(dataFolder, Services.Cloud.CloudServices.FileName));
+        return new StartupCloud { Services = Cloud, DataFolder = dataFolder };
+    }
+
     protected StartupScenes Scenes { get; private set; }
 
     public static string ContentRoot()
@@ -80,6 +92,7 @@ public abstract class StartupTest : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
+        Cloud?.Dispose();
         AssetBundleManager.BundleRoot = "";
         FoundationStatics.ResetAll();
         Client.Foundation.Core.SingletonRegistry.ResetAll();

@@ -78,17 +78,38 @@ public class MapConverterTests
     }
 
     [Fact]
-    public void NavmeshBlocksWallsWaterStonesAndBoxesOnly()
+    public void NavmeshBlocksWallsWaterStonesAndBoxesThatStillStandOnly()
     {
         var map = TestMapFiles.Load("skirmish.map");
         var mesh = map.GetNavMesh("Navmesh")!;
 
         Assert.False(mesh.IsWalkable(map.TileCenter(0, 0)));
         Assert.False(mesh.IsWalkable(map.TileCenter(3, 2)));   // stone
-        Assert.False(mesh.IsWalkable(map.TileCenter(6, 2)));   // box
-        Assert.True(mesh.IsWalkable(map.TileCenter(7, 1)));    // bush
-        Assert.True(mesh.IsWalkable(map.TileCenter(1, 3)));    // health pack
+        Assert.False(mesh.IsWalkable(map.TileCenter(6, 2), mesh.ClosedAtStart));   // box, standing
+        Assert.True(mesh.IsWalkable(map.TileCenter(6, 2)));    // box, broken
+        Assert.True(mesh.IsWalkable(map.TileCenter(7, 1), mesh.ClosedAtStart));    // bush
+        Assert.True(mesh.IsWalkable(map.TileCenter(1, 3), mesh.ClosedAtStart));    // health pack
         Assert.Null(map.GetNavMesh("Other"));
+    }
+
+    [Fact]
+    public void EachBoxCellGetsAFreeRegionOfItsOwnClosedAtTheStart()
+    {
+        var text = "name: A\nfamily: survival\nsize: 5 x 4\ntile: 1\nlegend:\n . ground\n # wall\n x box\n X bigbox\n r ground region 63\ngrid:\n#####\n#xXr#\n#..x#\n#####\n";
+        var map = MapConverter.Convert(MapTextParser.Parse(text, "boxes.map"), Layers);
+        var mesh = map.GetNavMesh("Navmesh")!;
+
+        ulong Region(int column, int row) => mesh.RegionsOf(mesh.CellOf(map.TileCenter(column, row)).Column, mesh.CellOf(map.TileCenter(column, row)).Row);
+        var boxes = new[] { Region(1, 1), Region(2, 1), Region(3, 2) };
+
+        Assert.Equal(1UL << 62, Region(3, 1));
+        Assert.All(boxes, r => Assert.Equal(1, System.Numerics.BitOperations.PopCount(r)));
+        Assert.Equal(3, boxes.Distinct().Count());
+        Assert.Equal(boxes[0] | boxes[1] | boxes[2], mesh.ClosedAtStart);
+        Assert.DoesNotContain(1UL << 62, boxes);
+        Assert.False(mesh.IsWalkable(map.TileCenter(1, 1), mesh.ClosedAtStart));
+        Assert.True(mesh.IsWalkable(map.TileCenter(1, 1), mesh.ClosedAtStart & ~boxes[0]));
+        Assert.False(mesh.IsWalkable(map.TileCenter(2, 1), mesh.ClosedAtStart & ~boxes[0]));
     }
 
     [Fact]

@@ -55,14 +55,15 @@ public class StarBotMatchTests
         Assert.Equal(first, second);
     }
 
+    // Level-1 heroes that take each map item once kill seldom: a whole match may end without a death, three do not.
     [Fact]
     public void BotShotsHitAndKillAndTheFallenDropStarsThatArePickedUp()
     {
-        var played = Play(1, 6000);
+        var played = Enumerable.Range(1, 3).Select(seed => Play(seed, 60 * 60 * 10)).ToList();
 
-        Assert.True(played.Hits > 0, $"no shot hit: {played}");
-        Assert.True(played.Deaths > 0, $"nobody died: {played}");
-        Assert.True(played.Collected > 0, $"no star picked up: {played}");
+        Assert.All(played, p => Assert.True(p.Hits > 0, $"no shot hit: {p}"));
+        Assert.True(played.Sum(p => p.Deaths) > 0, $"nobody died: {string.Join(", ", played)}");
+        Assert.All(played, p => Assert.True(p.Collected > 0, $"no star picked up: {p}"));
     }
 
     [Fact]

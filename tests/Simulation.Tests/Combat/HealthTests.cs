@@ -178,16 +178,22 @@ public unsafe class HealthTests : IDisposable
     }
 
     [Theory]
-    [InlineData("90", "10", "100", "-10")]
+    [InlineData("90", "10", "100", null)]
+    [InlineData("95", "10", "100", null)]
     [InlineData("80", "10", "90", "-10")]
-    [InlineData("95", "10", "100", "-5")]
-    public void AHealCapsAtTheMaximumAndReportsTheChangeThatHappened(string before, string heal, string after, string reported)
+    [InlineData("50", "20.5", "70.5", "-20.5")]
+    public void AHealCapsAtTheMaximumAndIsReportedOnlyWhenItLeavesTheHeroShortOfFull(string before, string heal, string after, string? reported)
     {
         SetHealth(1, FP.FromString(before), 100);
 
         EntityHealthOps.AddHealth(F, Seat(1)->EntityRef, FP.FromString(heal), SkillTypeCodes.NONE, EntityRef.None);
 
         Assert.Equal(FP.FromString(after), Seat(1)->EntityHealthComponent.CurrentHealth);
+        if (reported is null)
+        {
+            Assert.Empty(DamageEvents());
+            return;
+        }
         var e = DamageEvents().Single();
         Assert.Equal(FP.FromString(reported), e.Damage);
         Assert.Equal(SkillTypeCodes.NoSkillHealthChange, e.SkillType);

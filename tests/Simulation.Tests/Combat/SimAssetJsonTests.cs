@@ -46,6 +46,19 @@ public class SimAssetJsonTests
     }
 
     [Theory]
+    [InlineData("", true, true)]
+    [InlineData(", \"ShakeInfo\": {}", true, true)]
+    [InlineData(", \"ShakeInfo\": {\"IsOnlyMainPlayer\": false}", false, true)]
+    [InlineData(", \"ShakeInfo\": {\"IsOnlyMainPlayer\": true, \"IsOnlyShowInCamera\": false}", true, false)]
+    public void ACameraShakeAuthoredWithoutItsFlagsKeepsThemOn(string info, bool mainPlayer, bool inCamera)
+    {
+        var skill = (SkillData)LoadOne("{\"kind\": \"DamageArenaSkillData\", \"shakeConfigs\": [{\"TimeToShake\": \"WHEN_DEAL_DMG\"" + info + "}]}");
+
+        var shake = Assert.Single(skill.shakeConfigs!);
+        Assert.Equal((mainPlayer, inCamera), (shake.ShakeInfo.IsOnlyMainPlayer, shake.ShakeInfo.IsOnlyShowInCamera));
+    }
+
+    [Theory]
     [InlineData("{\"kind\": \"Dragon\"}", "unknown asset kind \"Dragon\"")]
     [InlineData("{\"kind\": \"HeroStatsData\", \"Speed\": \"1\"}", "has no field \"Speed\"")]
     [InlineData("{\"kind\": \"HeroStatsData\", \"name\": \"a\", \"Armor\": \"lots\"}", "(\"a\") field Armor: expected a decimal number")]

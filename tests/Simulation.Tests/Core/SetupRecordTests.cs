@@ -95,6 +95,47 @@ public class SetupRecordTests
         Assert.Equal(RuntimeConfig.ToByteArray(config), RuntimeConfig.ToByteArray(back));
     }
 
+    // The shared form stops after the players; the extra null hero links (one bit each) move its end.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void ASetupWithoutTheTrailingCheatFlagDecodesWithCheatsOffWhereverItEnds(int extraLinks)
+    {
+        var config = TestFrames.Setup(players: 2, bots: 1);
+        config.heroConfigs = [.. config.heroConfigs!, .. new HeroConfigLink[extraLinks]];
+        var stream = new BitStream(new byte[RuntimeConfig.BufferBytes], writing: true);
+        var seed = config.Seed;
+        stream.Serialize(ref seed);
+        string? map = config.Map.Guid, simulation = config.SimulationConfig.Guid;
+        stream.Serialize(ref map);
+        stream.Serialize(ref simulation);
+        var flags = (int)config.RecordingFlags;
+        stream.Serialize(ref flags);
+        config.SerializeUserData(stream);
+
+        var back = RuntimeConfig.FromByteArray(stream.ToArray());
+
+        Assert.False(back.AllowCheats);
+        Assert.Equal(config.heroConfigs, back.heroConfigs);
+        Assert.Equal((1, 2), (back.bots!.Length, back.players!.Length));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCheatFlagSurvivesTheRoundTrip(bool allowCheats)
+    {
+        var config = TestFrames.Setup(players: 2);
+        config.AllowCheats = allowCheats;
+        Assert.Equal(allowCheats, RuntimeConfig.FromByteArray(RuntimeConfig.ToByteArray(config)).AllowCheats);
+    }
+
     [Fact]
     public void CountThatDisagreesWithItsArrayIsRefusedWhenWriting()
     {

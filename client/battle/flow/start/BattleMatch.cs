@@ -1,3 +1,4 @@
+using Client.BotMatch;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Start;

@@ -1,3 +1,4 @@
+using Client.BotMatch;
 using System.Collections;
 using Client.Battle.Flow.Sync;
 using Client.Config.Hub;

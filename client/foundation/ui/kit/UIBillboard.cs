@@ -11,17 +11,9 @@ public sealed class UIBillboard : MonoBehaviour
 
     public Transform? trans { get; private set; }
 
-    /// <summary>The battle camera's transform, handed in by the battle view; none outside a battle.</summary>
-    public static Func<Transform?> BattleCamera { get; set; } = () => null;
+    protected override void Awake() => trans = transform;
 
-    protected override void Awake()
-    {
-        camTrans = BattleCamera();
-        trans = transform;
-    }
-
-    internal static void ResetStatics() => BattleCamera = () => null;
-
+    /// <summary>The battle view hands each billboard its camera; until then it keeps its facing.</summary>
     public void SetAnotherCam(Transform cameraTransform) => camTrans = cameraTransform;
 
     protected override void Update()

@@ -1,5 +1,3 @@
-using Client.Config.Shop;
-using Client.Config;
 using Client.Foundation.Util;
 using Engine.UI;
 using Engine;
@@ -92,21 +90,12 @@ public static partial class UIUtil
             {
                 imgIcon.gameObject.SetActive(true);
                 if (ShopOrNone() is { } shop)
-                    imgIcon.sprite = PriceIcon(shop, currency);
+                    imgIcon.sprite = shop.PriceIcon(currency);
             }
         }
         var position = text.transform.localPosition;
         text.transform.localPosition = new Vector3(currency == PriceCurrency.None ? 0f : PriceTextX, position.y, position.z);
     }
-
-    /// <summary>The icon of a currency in the shop picture table: coins and gems trimmed, the skin card whole.</summary>
-    public static Sprite? PriceIcon(ShopSpr shop, PriceCurrency currency) => currency switch
-    {
-        PriceCurrency.Coin => shop.GetSprite(SprType.COIN_1, true),
-        PriceCurrency.SkinCard => shop.GetSprite(SprType.SKIN_CARD_ICON, false),
-        PriceCurrency.Gem => shop.GetSprite(SprType.GEM_1, true),
-        _ => null,
-    };
 
     public static void SetQuantity(Text? text, int quantity)
     {

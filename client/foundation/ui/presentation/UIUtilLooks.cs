@@ -1,5 +1,3 @@
-using Client.Config.Rewards;
-using Client.Config;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Engine.UI;

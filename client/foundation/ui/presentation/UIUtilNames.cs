@@ -1,11 +1,6 @@
-using Client.Config.Catalogue;
-using Client.Config.Content;
-using Client.Config.Hub;
-using Client.Config.Modes;
-using Client.Config.Rewards;
-using Client.Config.Shop;
 using Client.Foundation.Localisation;
 using Engine.UI;
+using Client.Foundation.Util;
 
 namespace Client.Foundation.UI.Presentation;
 

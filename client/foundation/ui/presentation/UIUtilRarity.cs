@@ -1,9 +1,4 @@
-using Client.Config.Catalogue;
-using Client.Config.Content;
-using Client.Config.Hub;
-using Client.Config.Modes;
-using Client.Config.Rewards;
-using Client.Config.Shop;
+using Client.Foundation.Core;
 using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
@@ -20,7 +15,7 @@ public static partial class UIUtil
     public static void FormatImageColorByRare(Image? image, int rare) => ColourByRare(image, rare);
 
     public static void FormatCardBGByRare(Image? image, int rareId) =>
-        Guarded(image, i => i.sprite = (GameDataConfig.Instance.spriteConfig
+        Guarded(image, i => i.sprite = (ClientRoot.Find().SpriteLooks()
             ?? throw new InvalidOperationException("the hub has no menu sprite table")).GetCardBG(rareId));
 
     public static void FormatCardBGByRare(Image? image, Rare rare) => Guarded(image, i => i.material = Shop().GetRareMat(rare));
@@ -36,10 +31,10 @@ public static partial class UIUtil
 
     public static void FormatCardBGItemSkinRare(Image? image, SkinRare rare) => Guarded(image, i => i.sprite = Shop().GetSprBgSkinShop(rare));
 
-    private static ShopSpr Shop() =>
+    private static IShopLooks Shop() =>
         ShopOrNone() ?? throw new InvalidOperationException("the menu hub has no shop picture table");
 
-    private static ShopSpr? ShopOrNone() => GameDataConfigMenu.Instance.shopSpr;
+    private static IShopLooks? ShopOrNone() => ClientRoot.Find().ShopLooks();
 
     // Rarities 0 to 3 have a colour; any other number leaves the element as it is.
     private static void ColourByRare(Graphic? graphic, int rare)

@@ -1,3 +1,4 @@
+using Client.Foundation.Core;
 using Engine;
 using Engine.UI;
 
@@ -18,7 +19,7 @@ public sealed class LockFeature : MonoBehaviour
 
     public void GreyOutUI(bool isGrey)
     {
-        var disabled = Config.Hub.GameDataConfig.IsAlive ? Config.Hub.GameDataConfig.Instance.spriteConfig?.disableMat : null;
+        var disabled = ClientRoot.Find().SpriteLooks()?.disableMat;
         foreach (var image in GetComponentsInChildren<Image>(includeInactive: true))
         {
             if (image.GetComponent<UIEffect>() is { } effect)

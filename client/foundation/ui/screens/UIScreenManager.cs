@@ -95,7 +95,7 @@ public sealed partial class UIScreenManager : ServicedSingleton<UIScreenManager>
     /// <summary>Shows a popup built from the template named after its class.</summary>
     public T ShowPopup<T>(Action? onClose = null) where T : PopupBase
     {
-        var templateName = PopupTemplateName(typeof(T));
+        var templateName = Services.PopupTemplateOf(typeof(T)) ?? PopupTemplateName(typeof(T));
         if (!Templates.Contains(templateName))
             throw new InvalidOperationException($"no popup template '{templateName}': register it with Templates.Register before showing {typeof(T).Name}");
         _loadedPopupTemplates.Add(templateName);
@@ -258,7 +258,7 @@ public sealed partial class UIScreenManager : ServicedSingleton<UIScreenManager>
         popup.transform.SetAsLastSibling();
     }
 
-    /// <summary>Popup templates are registered under the popup's class name.</summary>
+    /// <summary>Popup templates without a table entry are registered under the popup's class name.</summary>
     public static string PopupTemplateName(Type popupType) => popupType.Name;
 
     /// <summary>Screen templates are registered as "Screen" followed by the type's name.</summary>

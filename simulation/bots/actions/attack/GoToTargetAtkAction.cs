@@ -51,7 +51,7 @@ public sealed unsafe class GoToTargetAtkAction : AIAction
         var pos = agent->Transform2D.Position;
         var e = enemyFocus->Transform2D.Position;
         var d = FPVector2.Distance(pos, e);
-        var canKill = IsCanIKillEnemyFocus(f, agent, enemyFocus, d, r);
+        var canKill = IsCanIKillEnemyFocus(f, agent, enemyFocus, wpRange: r, distance: d);
         var isDoneCharge = agent->Weapon.isDoneCharge;
         if (d > r)
         {

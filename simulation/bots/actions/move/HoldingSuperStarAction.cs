@@ -17,7 +17,7 @@ public sealed unsafe partial class HoldingSuperStarAction : AIAction
     private static readonly FP SideStep = FP._3;
 
     public override bool CheckProcedurePrecondition(Frame f, QHeroBrain* heroBrain, Hero* agent, int index)
-        => MoveQueries.Mode(f) == InGameMode.TEAM_COLLECT_STAR && agent->HeroScore.isHoldingSuper;
+        => MoveQueries.Mode(f).ClampSameGameMode() == InGameMode.TEAM_COLLECT_STAR && agent->HeroScore.isHoldingSuper;
 
     public override void OnUpdateInterval(Frame f, Hero* agent, QHeroBrain* heroBrain, int indexAction)
     {

@@ -75,7 +75,7 @@ public unsafe class RosterSkillsTests
         var (tables, db) = ShippedContent.Load();
         var config = tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, InGameMode.DEATH_MATCH);
         config.Seed = 7;
-        config.players = [.. heroes.Select((h, i) => Seat(tables.heroDataConfig.listHeroItemConfigs.Find(c => c.heroType == h)!, i))];
+        config.players = [.. heroes.Select((h, i) => Seat(tables.heroDataConfig.listHeroItemConfigs.Find(c => c.heroType == h)!, i, i % 2 == 0 ? TeamId.BLUE : TeamId.RED))];
         config.countPlayer = (byte)heroes.Length;
         config.bots = [];
         using var match = new LocalMatch(config, db, input: new PressSkills());
@@ -101,12 +101,13 @@ public unsafe class RosterSkillsTests
         return match.Frame.CalculateChecksum();
     }
 
-    private static RuntimePlayer Seat(HeroItemConfig hero, int index) => new()
+    /// <summary>A player's seat with the hero's two battle skills at level 1.</summary>
+    internal static RuntimePlayer Seat(HeroItemConfig hero, int index, TeamId team) => new()
     {
         PlayerName = $"p{index}",
         index = index,
         heroType = hero.heroType,
-        teamId = index % 2 == 0 ? TeamId.BLUE : TeamId.RED,
+        teamId = team,
         heroLevel = 1,
         skillType1 = hero.skillBattle[0],
         skillType2 = hero.skillBattle[1],

@@ -66,15 +66,15 @@ public sealed class SkinConfigTests : IDisposable
     }
 
     [Fact]
-    public void UnlockingAnOwnedSkinAnswersFalseSavesAndCreditsNothing()
+    public void UnlockingAnOwnedSkinAnswersFalseButStillSavesCreditsAndLogs()
     {
         var catalogue = Catalogue(102);
 
         Assert.False(catalogue.UnlockedNewSkin(102, "Reward"));
 
         Assert.Equal(1, _saves);
-        Assert.Empty(_credited);
-        Assert.Empty(_logged);
+        Assert.Equal([102], _credited);
+        Assert.Equal(["Skin_102"], _logged);
         Assert.Equal([102], catalogue.Player.arraySkinUnlock);
     }
 

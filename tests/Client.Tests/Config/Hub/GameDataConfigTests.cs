@@ -33,7 +33,7 @@ public sealed class GameDataConfigTests : FoundationTest
     public void WithoutASkillTableTheOtherTablesAreStillIndexed()
     {
         var hub = Hub();
-        hub.skillConfig = null;
+        hub.Tables!.skillConfig = null!; // a store without its skill table
 
         hub.LoadConfig();
 

@@ -40,6 +40,40 @@ public sealed class TableFileTests : IDisposable
         Assert.StartsWith($"levels.json row {row} field {field}: ", e.Message);
     }
 
+    public sealed class KindsRow
+    {
+        public int count;
+        public float share;
+        public bool on;
+        public Client.Foundation.Util.Rare rare;
+        public List<int> levels = [];
+        public Inner inner = new();
+
+        public sealed class Inner
+        {
+            public string label = "";
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"count":"two"}""", "count", "expected a whole number")]
+    [InlineData("""{"share":true}""", "share", "expected a number")]
+    [InlineData("""{"on":1}""", "on", "expected true or false")]
+    [InlineData("""{"rare":"SHINY"}""", "rare", "expected one of: COMMON, EPIC, LEGENDARY, NONE, MYSTERY_AD")]
+    [InlineData("""{"levels":[1,"x"]}""", "levels[1]", "expected a whole number")]
+    [InlineData("""{"inner":{"label":3}}""", "inner.label", "expected a text in quotes")]
+    [InlineData("""{"inner":{"colour":3}}""", "inner.colour", "no such field; the fields are: label")]
+    [InlineData("""{"colour":3}""", "colour", "no such field; the fields are: count, share, on, rare, levels, inner")]
+    public void AWrongValueIsNamedByTheKindOfValueTheFieldTakes(string row, string field, string problem)
+    {
+        File.WriteAllText(Path.Combine(_folder, "kinds.json"), $$"""{"rows":[{{row}}]}""");
+
+        var e = Assert.Throws<TableLoadException>(() => TableFile.ReadRows<KindsRow>(_folder, "kinds.json"));
+
+        Assert.Equal($"kinds.json row 0 field {field}: {problem}", e.Message);
+        Assert.DoesNotContain("System.", e.Message);
+    }
+
     [Theory]
     [InlineData("{\"rows\": [", "not valid JSON")]
     [InlineData("{\"records\": []}", "expected an object with a \"rows\" array")]

@@ -20,7 +20,7 @@ public class ArenaMedalTests
     [InlineData(130, 1, 10)]
     public void DivisionsCountDownAsTrophiesGrow(int trophies, int division, int inDivision)
     {
-        var medal = Utils.ParseToArenaMedal(trophies, 3, Table());
+        var medal = ArenaConfig.ParseToArenaMedal(trophies, 3, Table());
 
         Assert.Equal((division, inDivision, 60, 180), (medal.devision, medal.trophieOnDivision, medal.maxTrophieOnDivision, medal.maxTrophieOnArena));
     }
@@ -28,12 +28,12 @@ public class ArenaMedalTests
     [Theory]
     [InlineData(0, 1)]
     [InlineData(12, 9)]
-    public void TheArenaIsClampedToTheNineArenas(int arena, int used) => Assert.Equal(used, Utils.ParseToArenaMedal(10, arena, Table()).arena);
+    public void TheArenaIsClampedToTheNineArenas(int arena, int used) => Assert.Equal(used, ArenaConfig.ParseToArenaMedal(10, arena, Table()).arena);
 
     [Fact]
     public void TheLastArenaHasNoDivisionsAndNoCeiling()
     {
-        var medal = Utils.ParseToArenaMedal(5000, 12, Table());
+        var medal = ArenaConfig.ParseToArenaMedal(5000, 12, Table());
 
         Assert.Equal((0, 0, int.MaxValue), (medal.devision, medal.maxTrophieOnDivision, medal.maxTrophieOnArena));
         Assert.Equal("CHAMPION", medal.GetDevisionNameAnalytic());
@@ -41,7 +41,7 @@ public class ArenaMedalTests
 
     [Fact]
     public void TheAnalyticsNameIsTheArenaAndTheDivisionNumeral() =>
-        Assert.Equal("BRONZE II", Utils.ParseToArenaMedal(60, 3, Table()).GetDevisionNameAnalytic());
+        Assert.Equal("BRONZE II", ArenaConfig.ParseToArenaMedal(60, 3, Table()).GetDevisionNameAnalytic());
 
     [Theory]
     [InlineData(0)]

@@ -65,6 +65,36 @@ public sealed class BoxRollTests : FoundationTest
     }
 
     [Fact]
+    public void ADrawnRarityWithoutCardsInTheArenasGivesACardOfTheNextLowerRarity()
+    {
+        var player = new FakeRewardPlayer().Hero(0, Rare.COMMON, true).Hero(6, Rare.EPIC, true).Skill(1, Rare.COMMON, true);
+        var box = Rule(0, 6, [0, 0, 100]).GenBoxContent(false, player, Arena([0, 6], [1]));
+        Assert.Equal((6, 3), (box.heroCards[0].id, box.heroCards[0].amount));
+        Assert.Equal((1, 6), (box.skillCards[0].id, box.skillCards[0].amount));
+    }
+
+    [Theory]
+    [InlineData(BoxType.PAPER_BOX)]
+    [InlineData(BoxType.BRONZE_BOX)]
+    [InlineData(BoxType.SILVER_BOX)]
+    public void EveryShippedBoxGivesANewPlayerInTheFirstArenaItsCards(BoxType kind)
+    {
+        var tables = Client.Config.Hub.ConfigTables.Load(Client.Tests.Config.ShippedContent.Tables);
+        var player = new FakeRewardPlayer();
+        foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
+            player.Hero((int)hero.heroType, hero.heroRare, false);
+        foreach (var skill in tables.skillConfig.listSkillConfigs.Where(s => !s.isFury))
+            player.Skill((int)skill.skillType, skill.skillRare, false);
+        var rule = tables.shopConfig.arrayBattleBoxItem.Single(b => b.boxType == kind);
+        for (var seed = 0; seed < 400; seed++)
+        {
+            EngineRandom.InitState(seed);
+            var box = rule.GenBoxContent(false, player, tables.leagueSystemConfig);
+            Assert.True(box.heroCards.Length + box.skillCards.Length >= (rule.maxType == 1 ? 1 : 2), $"seed {seed}: the {kind} gave no card");
+        }
+    }
+
+    [Fact]
     public void NewCardSwitchSendsAHeroDrawToTheSkillsOnceHeroesPassTheirThreshold()
     {
         var player = new FakeRewardPlayer { BoxRate = 2 };

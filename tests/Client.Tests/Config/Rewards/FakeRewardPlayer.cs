@@ -1,21 +1,19 @@
 using Client.Config.Hub;
 using Client.Config.Rewards;
 using Client.Foundation.Util;
-using Client.PlayerData.Accounts;
-using Client.PlayerData.State;
 
 namespace Client.Tests.Config.Rewards;
 
 /// <summary>A player with just the cards, level, wallet and counters a roll reads.</summary>
 public sealed class FakeRewardPlayer : IRewardPlayer
 {
-    public List<CardModel> Heroes { get; } = [];
+    public List<RewardCard> Heroes { get; } = [];
 
-    public List<CardModel> Skills { get; } = [];
+    public List<RewardCard> Skills { get; } = [];
 
-    public IReadOnlyList<CardModel> HeroCards => Heroes;
+    public IReadOnlyList<RewardCard> HeroCards => Heroes;
 
-    public IReadOnlyList<CardModel> SkillCards => Skills;
+    public IReadOnlyList<RewardCard> SkillCards => Skills;
 
     public int Level { get; set; }
 
@@ -25,7 +23,7 @@ public sealed class FakeRewardPlayer : IRewardPlayer
 
     public int Gems { get; set; }
 
-    public MainDataFake Profile { get; } = new();
+    public PinataCounters Profile { get; } = new();
 
     public int Saves { get; private set; }
 
@@ -35,17 +33,17 @@ public sealed class FakeRewardPlayer : IRewardPlayer
 
     public BoxAbTestingConfig BoxAbTesting { get; set; } = new();
 
-    public void SaveProfile() => Saves++;
+    public void SaveProfile(PinataCounters counters) => Saves++;
 
     public FakeRewardPlayer Hero(int type, Rare rare, bool unlocked)
     {
-        Heroes.Add(new CardModel(type, rare, unlocked ? 1 : 0, 0, unlocked ? 1 : 0, 10, false));
+        Heroes.Add(new RewardCard(type, rare, unlocked));
         return this;
     }
 
     public FakeRewardPlayer Skill(int type, Rare rare, bool unlocked)
     {
-        Skills.Add(new CardModel(type, rare, unlocked ? 1 : 0, 0, unlocked ? 1 : 0, 10, false));
+        Skills.Add(new RewardCard(type, rare, unlocked));
         return this;
     }
 }

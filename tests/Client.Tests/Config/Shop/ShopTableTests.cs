@@ -84,14 +84,16 @@ public sealed class ShopTableTests
         public List<PriceCardHero> priceCardHeroes { get; } = [new() { rareHero = Rare.COMMON }, new() { rareHero = Rare.EPIC }];
 
         public List<PriceCardSkill> priceCardSkills { get; } = [new() { rareSkill = Rare.COMMON }];
+
+        public int Purchases { get; set; }
     }
 
     private static ShopSpecialEventDataConfig EventShop(int level) => new()
     {
         priceCards =
         [
-            new PriceCard { typeItemInGame = Client.Config.Rewards.TypeItemInGame.HERO_CARD, rare = Rare.COMMON, priceCardItem = 2, minQualityCard = 10, precentLevel = 0.5 },
-            new PriceCard { typeItemInGame = Client.Config.Rewards.TypeItemInGame.HERO_CARD, rare = Rare.EPIC, priceCardItem = 20, minQualityCard = 4, precentLevel = 0.5 },
+            new PriceCard { typeItemInGame = Client.Foundation.Util.TypeItemInGame.HERO_CARD, rare = Rare.COMMON, priceCardItem = 2, minQualityCard = 10, precentLevel = 0.5 },
+            new PriceCard { typeItemInGame = Client.Foundation.Util.TypeItemInGame.HERO_CARD, rare = Rare.EPIC, priceCardItem = 20, minQualityCard = 4, precentLevel = 0.5 },
         ],
         State = new EventState(level),
     };
@@ -107,7 +109,7 @@ public sealed class ShopTableTests
     public void AnEventCardIsFreeAtLevelZero() => Assert.Equal(0, EventShop(0).GetPriceCardHero(HeroType.REDEMPTION_0a));
 
     [Fact]
-    public void TheLastDrawnCardHalvesItsRarityWeightOncePerPurchase()
+    public void TheLastDrawnCardHalvesItsRarityWeightOnceForEveryPurchaseMade()
     {
         var shop = EventShop(10);
         Assert.Equal(0.05, shop.GetWeightCardHero(HeroType.GOSEI_1b));
@@ -116,7 +118,11 @@ public sealed class ShopTableTests
         Assert.Equal(0.025, shop.GetWeightCardHeroNextBuy(HeroType.GOSEI_1b, name));
         Assert.Equal(0.025, shop.GetWeightCardHeroNextBuy(HeroType.GOSEI_1b, name));
         Assert.Equal(0.025, shop.GetWeightCardHeroNextBuy(HeroType.DESTROID_1c, name));
-        shop.NewPurchase();
+        var state = (EventState)shop.State!;
+        state.Purchases++;
         Assert.Equal(0.0125, shop.GetWeightCardHeroNextBuy(HeroType.GOSEI_1b, name));
+        Assert.Equal(0.0125, shop.GetWeightCardHeroNextBuy(HeroType.GOSEI_1b, name));
+        state.Purchases++;
+        Assert.Equal(0.00625, shop.GetWeightCardHeroNextBuy(HeroType.GOSEI_1b, name));
     }
 }

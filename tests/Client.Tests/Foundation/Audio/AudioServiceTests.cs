@@ -21,8 +21,9 @@ public class AudioServiceTests : FoundationTest
             new AudioOnce(MenuSfxType.snd_gui_back, Back), new AudioOnce(MenuSfxType.snd_gui_coin_solo, Coin),
             new AudioOnce(MenuSfxType.snd_gui_touch_openevent, Opening)]);
         config.musicConfig.AddRange([new MusicOnce(MenuMusicType.snd_music_gui_1, Home), new MusicOnce(MenuMusicType.snd_music_shop, Shop)]);
-        AudioManager.AuthoredConfig = config;
         var audio = AudioManager.Instance;
+        audio.audioConfig = config;
+        Host.Step();
         audio.IsGameInit = gameInit;
         Host.Step();
         return audio;
@@ -163,8 +164,9 @@ public class AudioServiceAuthoringTests : FoundationTest
     {
         var config = new AudioConfig();
         config.heroVoiceConfig.Add(new HeroVoice(HeroType.SERPENT_0b, Line));
-        AudioManager.AuthoredConfig = config;
         var audio = AudioManager.Instance;
+        audio.audioConfig = config;
+        Host.Step();
         audio.IsGameInit = true;
 
         Assert.Equal(1f, audio.PlayVoiceFX(HeroType.SERPENT_0b), 3);
@@ -236,8 +238,9 @@ public class AudioServiceAuthoringTests : FoundationTest
     {
         var config = new AudioConfig();
         config.heroesSelected.Add(new AudioHeroSelectedOnce(SFXHeroSelectedType.snd_vo_0a_heroselect, Line));
-        AudioManager.AuthoredConfig = config;
         var audio = AudioManager.Instance;
+        audio.audioConfig = config;
+        Host.Step();
         audio.PlayHeroSelected(SFXHeroSelectedType.snd_vo_0a_heroselect);
 
         audio.StopAllHeroVoice();

@@ -28,7 +28,7 @@ public class LocalisationTests : FoundationTest
         _texts.Dispose();
     }
 
-    private static void UseLanguage(SystemLanguage language) => LocalizationMgr.ReadLanguagePreference = _ => (int)language;
+    private static void UseLanguage(SystemLanguage language) => Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
 
     [Fact]
     public void KeyLooksUpTheTextOfTheStoredLanguage()

@@ -7,7 +7,7 @@ namespace Client.Tests.Foundation.Localisation;
 /// <summary>Shop and leaderboard names on the shipped texts.</summary>
 public class NameLookupTests : FoundationTest
 {
-    public NameLookupTests() => LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.English;
+    public NameLookupTests() => Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.English);
 
     [Theory]
     [InlineData(12, "Champion Pack")]
@@ -36,7 +36,7 @@ public class NameLookupTests : FoundationTest
     [Fact]
     public void MvpCaptionIsTheSameInEveryLanguage()
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.Spanish);
 
         Assert.Equal("MVP", LocalizeUtils.GetLeaderboardFilter(LBValueType.MVP));
         Assert.Equal("Trofeos", LocalizeUtils.GetLeaderboardFilter(LBValueType.TROPHY));

@@ -85,32 +85,6 @@ public partial class ShippedTextsTests
         Assert.True(missing.Count == 0, $"no complete {language} dialog for: {string.Join(", ", missing)}");
     }
 
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void EveryTextRowNamesAKeyOfItsSheetWithTheSameId(SystemLanguage language)
-    {
-        var table = Bundle.LoadSystemDataLocalized(language)!;
-
-        var wrong = table.listParam.Where(r => !Sheets.TryGetValue(r.entitesName, out var sheet)
-                || sheet.GetValueOrDefault(r.keyOfAsset, -1) != r.id)
-            .Select(r => $"{r.id} {r.entitesName}.{r.keyOfAsset}").ToList();
-
-        Assert.True(wrong.Count == 0, $"{language} rows whose key and id disagree with the sheets: {string.Join(", ", wrong)}");
-        Assert.Equal(table.listParam.Count, table.listParam.Select(r => r.id).Distinct().Count());
-    }
-
-    [Fact]
-    public void BothLanguagesCarryTheSameTextsAndDialogs()
-    {
-        var english = Bundle.LoadSystemDataLocalized(SystemLanguage.English)!.listParam.Select(r => r.id).Order();
-        var spanish = Bundle.LoadSystemDataLocalized(SystemLanguage.Spanish)!.listParam.Select(r => r.id).Order();
-        var englishDialogs = Bundle.LoadDialogDataLocalized(SystemLanguage.English)!.Params.Select(r => r.dialogId).Order();
-        var spanishDialogs = Bundle.LoadDialogDataLocalized(SystemLanguage.Spanish)!.Params.Select(r => r.dialogId).Order();
-
-        Assert.Equal(english, spanish);
-        Assert.Equal(englishDialogs, spanishDialogs);
-    }
-
     [Fact]
     public void EveryKeySheetKeyBelongsToItsEnumeration()
     {

@@ -23,6 +23,8 @@ public enum SampleSkillStat
 /// <summary>Stat names, league names, the skin rarity writer and the older binding on the shipped texts.</summary>
 public class StatAndLeagueNameTests : FoundationTest
 {
+    public StatAndLeagueNameTests() => InstallHubLooks();
+
     private static readonly string[] LeagueKeys = [.. Enumerable.Range(1, 9).Select(i => "ARENA_RANK_" + i)];
 
     private static Text Label() => new GameObject("Label").AddComponent<Text>();
@@ -32,7 +34,7 @@ public class StatAndLeagueNameTests : FoundationTest
     [InlineData(SystemLanguage.Spanish, SampleHeroStat.Hp_Regen, "Regeneración de salud")]
     public void HeroStatNamesAreLookedUpByTheStatNameInCapitals(SystemLanguage language, SampleHeroStat stat, string expected)
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)language;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
 
         Assert.Equal(expected, LocalizeUtils.GetHeroStatsName(stat));
     }
@@ -40,7 +42,7 @@ public class StatAndLeagueNameTests : FoundationTest
     [Fact]
     public void SkillStatNamesAreLookedUpByTheStatNameAsWritten()
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.English;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.English);
 
         Assert.Equal("Cooldown", LocalizeUtils.GetSkillStatsName(SampleSkillStat.COOL_DOWN));
     }
@@ -50,7 +52,7 @@ public class StatAndLeagueNameTests : FoundationTest
     [InlineData(SystemLanguage.Spanish, 9, 3, "Campeón")]
     public void DivisionIsWrittenWithTheLeagueNameOfTheArena(SystemLanguage language, int arena, int division, string expected)
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)language;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
         var text = Label();
 
         LocalizeUtils.FormatDivision(text, arena, division, LeagueKeys);
@@ -73,7 +75,7 @@ public class StatAndLeagueNameTests : FoundationTest
     [Fact]
     public void SkinRarityIsWrittenInTheShopColourOfTheRarity()
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.English;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.English);
         var epic = new Color(0.6f, 0.2f, 0.9f);
         new GameObject("Hub").AddComponent<GameDataConfigMenu>().shopSpr =
             new ShopSpr { arrayColorConfig = [new ColorItemConfig(ColorType.SKIN_EPIC, epic)] };
@@ -110,7 +112,7 @@ public class StatAndLeagueNameTests : FoundationTest
         Assert.All(bundle.TextFonts.Concat(bundle.UiFonts), f => Assert.True(File.Exists(f.Path), f.Path));
 
         LocalizationMgr.Bundle = bundle;
-        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.Spanish);
 
         Assert.Equal("English", LocalizationMgr.Instance.GetFontAsset()!.name);
         Assert.Equal("KestrivaneSans", LocalizationMgr.Instance.GetUIFontAsset()!.name);

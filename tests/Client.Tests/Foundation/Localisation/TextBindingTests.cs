@@ -18,7 +18,7 @@ public class TextBindingTests : FoundationTest
             .Texts("English", (1, "Back in {0}"), (2, "Coins"))
             .Texts("Spanish", (1, "Vuelves en {0}"), (2, "Monedas"));
         LocalizationMgr.Bundle = _texts.Bundle;
-        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.English;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.English);
     }
 
     public override void Dispose()
@@ -53,7 +53,7 @@ public class TextBindingTests : FoundationTest
         var caption = Caption<LocalizeTextRich_Drel>(b => b.localizeType = ELDrel.SH_COIN);
         Host.Step();
 
-        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.Spanish);
         LocalizationMgr.Instance.ChangeLanguage(SystemLanguage.Spanish);
         Host.Step();
         var rebuilt = Caption<LocalizeTextRich_Drel>(b => b.localizeType = ELDrel.SH_COIN);
@@ -89,7 +89,7 @@ public class TextBindingTests : FoundationTest
         var label = UiFactory.Label(UiFactory.Canvas().transform, "Title", "", 20, new Vector2(300, 40));
         label.gameObject.AddComponent<LocalizationResponderLoading>();
 
-        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.Spanish);
         LocalizationMgr.Instance.ChangeLanguage(SystemLanguage.Spanish);
 
         Assert.Same(spanishFont, label.font);

@@ -14,7 +14,7 @@ namespace Client.Tests.Foundation.Util;
 /// <summary>Mode, event, play-style and challenge texts on the shipped English texts.</summary>
 public class ModeTextTests : FoundationTest
 {
-    public ModeTextTests() => LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.English;
+    public ModeTextTests() => Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.English);
 
     [Theory]
     [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, InGameMode.TEAM_COLLECT_STAR)]
@@ -77,7 +77,7 @@ public class ModeTextTests : FoundationTest
     [Fact]
     public void ModeNamesFollowTheLanguage()
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.Spanish);
 
         Assert.Equal("Clasificatoria", Utils.GetLocalizedGameModeName(GameMode.RANKED, SpecialEventType.none));
         Assert.NotEqual("Star Hunt", Utils.GetLocalizedInGameModeName(InGameMode.TEAM_COLLECT_STAR));
@@ -87,7 +87,7 @@ public class ModeTextTests : FoundationTest
 /// <summary>Item, pinata and award names on the shipped texts.</summary>
 public class ItemNameTests : FoundationTest
 {
-    public ItemNameTests() => LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.English;
+    public ItemNameTests() => Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.English);
 
     [Theory]
     [InlineData(TypeItemInGame.Battle_Key, "Battle Key")]
@@ -130,7 +130,7 @@ public class ItemNameTests : FoundationTest
     [InlineData((Client.Foundation.UI.Presentation.ECollection)5, SystemLanguage.English, "kept")]
     public void AwardCaptionsComeFromTheirTextsAndAnUnknownAwardWritesNothing(Client.Foundation.UI.Presentation.ECollection award, SystemLanguage language, string expected)
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)language;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
         var text = new Engine.GameObject("Award").AddComponent<Engine.UI.Text>();
         text.text = "kept";
 

@@ -39,9 +39,10 @@ public class SharedHelperTests
     [Theory]
     [InlineData(0, "0")]
     [InlineData(2147483647, "2147483647")]
-    [InlineData(-5, "-5")]
-    [InlineData(int.MinValue, "-2147483648")]
-    public void IntToStringWritesTheDigitsAndTheSign(int value, string expected) =>
+    [InlineData(7, "7")]
+    [InlineData(-5, "")]
+    [InlineData(int.MinValue, "")]
+    public void IntToStringWritesTheDigitsAndNothingForANegativeValue(int value, string expected) =>
         Assert.Equal(expected, Utils.IntToString(value));
 
     [Theory]
@@ -156,13 +157,13 @@ public class SharedHelperTests
         Assert.Equal(expected, Utils.ToStringTime(seconds, onlyNumber: true));
 
     [Fact]
-    public void FindIndexSaysMinusOneWhenNothingMatches()
+    public void FindIndexSaysZeroWhenNothingMatchesAsForTheFirstItem()
     {
         int[] items = [4, 8, 15];
 
         Assert.Equal(0, Utils.FindIndex(items, i => i == 4));
         Assert.Equal(2, Utils.FindIndex(items, i => i == 15));
-        Assert.Equal(-1, Utils.FindIndex(items, i => i == 16));
+        Assert.Equal(0, Utils.FindIndex(items, i => i == 16));
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Client.PlayerData.Status;
 using Simulation.Core;
+using Client.Foundation.Util;
 
 namespace Client.Tests.PlayerData.Profiles;
 

@@ -4,6 +4,8 @@ using Client.PlayerData.Records;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
 using Simulation.Core;
+using Client.Foundation.Util;
+using Client.Config.Rewards;
 
 namespace Client.Tests.PlayerData.Records;
 

@@ -1,6 +1,7 @@
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
+using Client.Config.Rewards;
 
 namespace Client.Tests.PlayerData.Shop;
 

@@ -1,5 +1,8 @@
 using Client.Config.Content;
 using Client.PlayerData.Shop;
+using Client.Foundation.Util;
+using Client.Config.Rewards;
+using Client.Config.Shop;
 
 namespace Client.Tests.PlayerData.Shop;
 

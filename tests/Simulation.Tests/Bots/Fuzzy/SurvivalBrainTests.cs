@@ -25,6 +25,23 @@ public sealed unsafe class SurvivalBrainTests : IDisposable
     }
 
     [Theory]
+    [InlineData(BotSkillState.DONT_HAVE)]
+    [InlineData(BotSkillState.IS_WATIING_COUNTODOWN)]
+    public void AMatesStunRequestWhoseSkillIsGoneIsDroppedWhole(BotSkillState requested)
+    {
+        var mate = _world.Hero(2);
+        var record = new AllyInformation();
+        record.TeamInformation.teamWorkType = TeamWorkInfo.USE_DMG_SKILL;
+        record.TeamInformation.nextSkillWillUse = requested;
+        record.TeamInformation.enemyFocus = _world.Enemy->Ref;
+
+        Assert.False(QBotBrainLogic.DamageRequestInReach(_world.F, mate, &record));
+
+        Assert.Equal((TeamWorkInfo)0, record.TeamInformation.teamWorkType);
+        Assert.Equal((BotSkillState)0, record.TeamInformation.nextSkillWillUse);
+    }
+
+    [Theory]
     [InlineData("2", 0, true)]
     [InlineData("2", 1, false)]
     [InlineData("1", 0, true)]

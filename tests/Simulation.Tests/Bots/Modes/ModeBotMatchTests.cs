@@ -43,6 +43,14 @@ public class ModeBotMatchTests(ModeMatches matches) : IClassFixture<ModeMatches>
         Assert.True(played.SuperStarTakes > 0, $"nobody took the super star: {played}");
     }
 
+    [Fact]
+    public void KingBotsTakeTheCrown()
+    {
+        var (played, _) = matches.Of("king");
+
+        Assert.True(played.SuperStarTakes > 0, $"nobody took the crown: {played}");
+    }
+
     [Theory]
     [InlineData("solo")]
     [InlineData("dual")]

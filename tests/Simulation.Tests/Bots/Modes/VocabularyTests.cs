@@ -81,6 +81,78 @@ public class VocabularyTests
         Assert.IsType<MoveToTeamWhenNeedTeamAroundAction>(Assert.Single(plan).ResolvedActions[0]);
     }
 
+    /// <summary>
+    /// The flags the brains' state updates write, in every combination they can hold together: a bot is never
+    /// preparing for a fight while it is in one.
+    /// </summary>
+    private static IEnumerable<GOAPWorldState> ReachableStates()
+    {
+        GOAPWorldState[] written = [ENEMY_IN_RANGE_WP, CAN_FIRE_STATE, ENEMY_IN_RANGE_SKILL, AGENT_IN_ENEMY_RANGE, HAS_SKILL_MOVE_APPROACH,
+            READY_FOR_COMBAT_STATE, IN_COMBAT_STATE, PREPARE_COMBAT_STATE, NEED_TEAM_AROUND_STATE];
+        for (var bits = 0; bits < 1 << written.Length; bits++)
+        {
+            var state = None;
+            for (var i = 0; i < written.Length; i++)
+                state |= (bits & (1 << i)) != 0 ? written[i] : None;
+            if (!state.HasFlag(IN_COMBAT_STATE | PREPARE_COMBAT_STATE))
+                yield return state;
+        }
+    }
+
+    public static TheoryData<string> Roots() => [Star, King, DeathMatch, Solo, Dual];
+
+    [Theory]
+    [MemberData(nameof(Roots))]
+    public void EveryTaskOfAVocabularyRunsFirstInSomePlanFromAStateTheBotsReach(string root)
+    {
+        var goals = GoalsTheBrainsChoose().Where(row => (string)row[0] == root).Select(row => (GOAPWorldState)row[1]).ToList();
+        var tasks = Db.FindAsset<GOAPRoot>(root)!.ResolvedTasks;
+        var planner = new Simulation.Bots.Planner(tasks);
+        var first = new HashSet<GOAPTask>();
+        foreach (var state in ReachableStates())
+        {
+            foreach (var goal in goals)
+            {
+                planner.Search((ulong)state, (ulong)goal, 0, GOAPPlannerDirection.Forward);
+                if (planner.Plan.Count > 0)
+                    first.Add(planner.Plan[^1]);
+            }
+        }
+
+        Assert.Empty(tasks.Where(t => !first.Contains(t)).Select(t => t.Label));
+    }
+
+    [Theory]
+    [InlineData(Star)]
+    [InlineData(King)]
+    [InlineData(DeathMatch)]
+    [InlineData(Solo)]
+    public void ABotNotReadyToFightHoldsBackBeforeItWalksIntoRange(string root)
+    {
+        var plan = PlanFrom(root, None, ATTACK_STATE);
+
+        Assert.IsType<UpdateMoveWhenNotReadyCombatAction>(plan[0].ResolvedActions[0]);
+    }
+
+    [Theory]
+    [InlineData(Star, IN_COMBAT_STATE, typeof(MoveAttackAction))]
+    [InlineData(Star, PREPARE_COMBAT_STATE, typeof(MovePrepareAtkModeSuperStarAction))]
+    [InlineData(King, IN_COMBAT_STATE, typeof(MoveAttackAction))]
+    [InlineData(DeathMatch, PREPARE_COMBAT_STATE, typeof(MovePrepareAtkModeSuperStarAction))]
+    [InlineData(Solo, IN_COMBAT_STATE, typeof(MoveAttackSurvival))]
+    [InlineData(Dual, IN_COMBAT_STATE, typeof(MoveAttackSurvival))]
+    public void ABotInOrBeforeAFightTakesItsPlaceAndAnswersItsMatesRatherThanWalk(string root, GOAPWorldState fight, Type placement)
+    {
+        var plan = PlanFrom(root, fight | READY_FOR_COMBAT_STATE, ATTACK_STATE);
+
+        Assert.IsType(placement, plan[0].ResolvedActions[0]);
+        if (fight == IN_COMBAT_STATE)
+        {
+            Assert.Contains(plan[0].ResolvedActions, a => a is CoverTeamAction);
+            Assert.Contains(plan[0].ResolvedActions, a => a is AttackTogetherTeam);
+        }
+    }
+
     [Fact]
     public void ABotInRangeAndOutOfTheEnemysReachStandsAndShoots()
     {

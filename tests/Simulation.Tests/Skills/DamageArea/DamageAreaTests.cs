@@ -40,6 +40,46 @@ public unsafe class DamageAreaTests : IDisposable
         Assert.Equal(strikeTicks, at);
     }
 
+    // A long box or polygon reaches an enemy well beyond the circle's radius; a circle of radius 0.5 does not.
+    [Theory]
+    [InlineData("circle", false)]
+    [InlineData("box", true)]
+    [InlineData("polygon", true)]
+    public void AnArenaStrikesTheWholeOfItsAuthoredShape(string shape, bool hit)
+    {
+        var data = _world.Asset<DamageArenaSkillData>("fixture_area_arena");
+        data.listArenaAngle = [FP.Zero];
+        data.distanceFromPlayer = FP.Zero;
+        data.shapeConfig = shape switch
+        {
+            "box" => new PieceShape { IsBox = true, CircleRadius = FP._0_50, BoxExtents = new FPVector2(FP._0_50, FP._3) },
+            "polygon" => new PieceShape
+            {
+                CircleRadius = FP._0_50,
+                Polygon = [new FPVector2(-FP._0_50, -FP._3), new FPVector2(FP._0_50, -FP._3), new FPVector2(FP._0_50, FP._3), new FPVector2(-FP._0_50, FP._3)],
+            },
+            _ => new PieceShape { CircleRadius = FP._0_50 },
+        };
+        var enemy = _world.SeatBeside(ally: false);
+        var caster = _world.Hero(0);
+        caster->Transform2D.Rotation = FP.Zero;
+        var cast = _world.Cast(0, "fixture_area_arena", FP.One, new FPVector2(0, 5))->Ref;
+        var reach = caster->Transform2D.Position + new FPVector2(FP.Zero, FP._2 + FP._0_50);
+        var onTheSide = caster->Transform2D.Position + new FPVector2(FP._2 + FP._0_50, FP.Zero);
+        var health = new List<FP>();
+        foreach (var at in new[] { reach, onTheSide })
+        {
+            _world.Place(enemy, at);
+            var before = _world.Hero(enemy)->EntityHealthComponent.CurrentHealth;
+            caster->Transform2D.Rotation = FP.Zero;
+            data.ApplyEffectFromArena(F, F.GetSkill(cast), caster);
+            health.Add(before - _world.Hero(enemy)->EntityHealthComponent.CurrentHealth);
+        }
+
+        Assert.Equal(hit, health[0] > FP.Zero);
+        Assert.Equal(FP.Zero, health[1]);
+    }
+
     // Near the sides the centre keeps halfSquare × 0.866 from the edge; near the top or bottom, halfSquare.
     [Theory]
     [InlineData("0.5", "0", "1.732", "0")]

@@ -13,7 +13,7 @@ public class DialogTests : FoundationTest
 {
     private DialogSystem Dialog(SystemLanguage language = SystemLanguage.English)
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)language;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
         _ = LocalizationMgr.Instance;
         return new GameObject("Dialog").AddComponent<DialogSystem>();
     }
@@ -231,7 +231,7 @@ public class DialogViewTests : FoundationTest
     [Fact]
     public void ClickingYesOnTheDrawnDialogRunsTheActionOnceAndHidesIt()
     {
-        LocalizationMgr.ReadLanguagePreference = _ => (int)SystemLanguage.Spanish;
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.Spanish);
         _ = LocalizationMgr.Instance;
         DialogView.RegisterTemplate();
         var dialog = Object.Instantiate(DialogView.TemplateName).GetComponent<DialogSystem>()!;

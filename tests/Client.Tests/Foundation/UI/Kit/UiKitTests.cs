@@ -318,9 +318,9 @@ public class UiKitGapTests : FoundationTest
         main.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
         var battle = new GameObject("Battle");
         battle.transform.rotation = Quaternion.Euler(50f, 0f, 0f);
-        UIBillboard.BattleCamera = () => battle.transform;
 
         var label = new GameObject("HpBar").AddComponent<UIBillboard>();
+        label.SetAnotherCam(battle.transform);
         Host.Step();
 
         Assert.Same(battle.transform, label.camTrans);

@@ -12,6 +12,8 @@ namespace Client.Tests.Foundation.UI.Presentation;
 
 public class PresentationHelperTests : FoundationTest
 {
+    public PresentationHelperTests() => InstallHubLooks();
+
     private static Text Label() => UiFactory.Label(UiFactory.Canvas().transform, "Price", "", 20, new Vector2(200, 40));
 
     [Fact]
@@ -83,7 +85,11 @@ public class PresentationHelperTests : FoundationTest
 
 public class PresentationHelperGapTests : FoundationTest
 {
-    public PresentationHelperGapTests() => LocalizationMgr.ReadLanguagePreference = _ => (int)Client.Foundation.Localisation.SystemLanguage.English;
+    public PresentationHelperGapTests()
+    {
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)Client.Foundation.Localisation.SystemLanguage.English);
+        InstallHubLooks();
+    }
 
     private static readonly Sprite Grey = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), Vector2.zero);
 

@@ -15,6 +15,8 @@ namespace Client.Tests.Foundation.UI.Presentation;
 /// <summary>Rarity colours and backgrounds from the shop picture table.</summary>
 public class RarityLookTests : FoundationTest
 {
+    public RarityLookTests() => InstallHubLooks();
+
     private static readonly Color Common = new(0.6f, 0.6f, 0.6f), Epic = new(0.6f, 0.2f, 0.9f), Legendary = new(1f, 0.7f, 0f);
 
     private static Sprite Picture(string name)
@@ -40,7 +42,7 @@ public class RarityLookTests : FoundationTest
             sprBgPuHS = [Picture("puhs-0"), Picture("puhs-1")],
         };
         GameDataConfigMenu.Instance.shopSpr = table;
-        GameDataConfig.Instance.spriteConfig = new SpriteConfigs { arraySprCardBgRare = [Picture("card-0"), Picture("card-1"), Picture("card-2")] };
+        GameDataConfig.Instance.Assign(new ConfigTables { spriteConfig = new SpriteConfigs { arraySprCardBgRare = [Picture("card-0"), Picture("card-1"), Picture("card-2")] } }, "");
         return table;
     }
 
@@ -129,7 +131,7 @@ public class RarityLookTests : FoundationTest
     public void LockedFeatureImagesTakeTheDisabledMaterialWhileGrey()
     {
         var grey = new Material(Graphic.GreyscaleShader);
-        GameDataConfig.Instance.spriteConfig = new SpriteConfigs { disableMat = grey };
+        GameDataConfig.Instance.Assign(new ConfigTables { spriteConfig = new SpriteConfigs { disableMat = grey } }, "");
         var image = Image();
         var locked = image.gameObject.AddComponent<LockFeature>();
 

@@ -30,6 +30,21 @@ public sealed unsafe class ApproachTests : IDisposable
         Assert.Equal(new FPVector2(FP.FromInt(77), FP.FromInt(77)), _scene.Destination);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(100_000, false)]
+    public void AStillChargingBotInRangeFiresAtOnceOnlyWhenTheShotKills(int enemyHealth, bool fires)
+    {
+        Charged(blocked: false);
+        _scene.Agent->Weapon.isDoneCharge = false;
+        _scene.Info->IsFocusingAgent = false;
+        _scene.Enemy->EntityHealthComponent.CurrentHealth = FP.FromInt(enemyHealth);
+
+        new GoToTargetAtkAction().OnUpdateInterval(_scene.F, _scene.Agent, _scene.Brain, 0);
+
+        Assert.Equal(fires, _scene.Has(GOAPWorldState.CAN_FIRE_STATE));
+    }
+
     [Fact]
     public void AChargedBotWhoseLineIsBlockedWalksRoundInsteadOfFiring()
     {

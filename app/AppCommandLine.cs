@@ -1,0 +1,248 @@
+using System.CommandLine;
+using Client.BotMatch;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using App.Demo;
+
+namespace App;
+
+/// <summary>
+/// The one command line of the executable: the game run and its commands share this parser, so each has the same
+/// help, the same one-line errors naming the argument, the same exit codes and the same shell completion.
+/// </summary>
+public static class AppCommandLine
+{
+    public const string Name = "kestrivane";
+
+    /// <summary>More matches than this would take days; the cap also keeps seed arithmetic in range.</summary>
+    public const int MostFigureMatches = 1_000_000;
+
+    private const string ExitCodesText =
+        "exit codes: 0 done (also after --help), 1 content error or a screenshot not written, 2 bad arguments, "
+        + "3 cannot run as asked (no display, no usable data folder)";
+
+    /// <summary>Every scene <c>--scene</c> can start in: the game's own, then the samples.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [.. Client.Startup.StartupScenes.SceneOrder, .. DemoScenes.Names];
+
+    public static string DefaultScene => Client.Foundation.Util.Constant.SCENE_NAME_LOGO;
+
+    // An argument starting with @ is a value like any other, never a file of more arguments.
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var line = new Line(output, errors);
+        var parsed = line.Root.Parse(args, Parsing);
+        if (parsed.Errors.Count > 0)
+        {
+            errors.WriteLine($"{Name}: {parsed.Errors[0].Message}");
+            line.WriteUsage(parsed.CommandResult.Command);
+            return ExitCodes.BadArguments;
+        }
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>Parses a game run's line without running it; the error is the line a run would print, or null.</summary>
+    public static AppOptions? ParseGame(IReadOnlyList<string> args, out string? error)
+    {
+        var line = new Line(TextWriter.Null, TextWriter.Null);
+        var parsed = line.Root.Parse(args, Parsing);
+        error = parsed.Errors.Count > 0 ? parsed.Errors[0].Message : null;
+        return error is null && parsed.CommandResult.Command == line.Root ? line.GameOptions(parsed) : null;
+    }
+
+    /// <summary>The commands and their options, writing to the given output and errors.</summary>
+    private sealed class Line
+    {
+        private readonly TextWriter _errors;
+
+        private readonly Option<bool> _headless = new("--headless") { Description = "run without a window or GPU: fixed 1/60 s frames as fast as the machine allows" };
+        private readonly Option<int?> _frames = WholeNumber("--frames", "N", "quit after N frames", 1, int.MaxValue);
+        private readonly Option<string?> _screenshot = Text("--screenshot", "FILE", "write frame N of --frames N as a PNG to FILE (a name ending in .png; missing folders are made); needs the window");
+        private readonly Option<string?> _dataDir = Text("--data-dir", "DIR", "where save files go (default: $XDG_DATA_HOME/kestrivane, else ~/.local/share/kestrivane)");
+        private readonly Option<string?> _scene = Text("--scene", "NAME", $"start in the scene registered as NAME (default: {DefaultScene}, the game's start); one of {string.Join(", ", SceneNames)}");
+        private readonly Option<bool> _timing = new("--timing") { Description = "lift the 60 fps cap and print frame-time figures when the run ends" };
+        private readonly Option<bool> _verbose = new("--verbose") { Description = "show the engine's traces as well as its problems" };
+
+        private readonly Option<string?> _mode = Text("--mode", "MODE", $"the mode: {string.Join(", ", ModeNames.All.Select(m => m.Name))} (or the mode's own name, e.g. KING)");
+        private readonly Option<int?> _seed = WholeNumber("--seed", "N", $"the match's seed, any whole number from {int.MinValue} to {int.MaxValue}", int.MinValue, int.MaxValue);
+        private readonly Option<int?> _ticks = WholeNumber("--ticks", "T", $"ticks to simulate at most (60 a second); without it the match runs to its end, or {MatchCommand.DefaultTickLimit} ticks", 1, int.MaxValue);
+        private readonly Option<IReadOnlyList<string>?> _heroes = new("--heroes")
+        {
+            HelpName = "HERO,...",
+            Description = "one bot seat per entry: a hero's catalogue name or kind, e.g. Brannoc,Orrin or VAN_GUARD_0c; star, king and "
+                + "deathmatch take 2 to 6, star4v4 2 to 8, solo 2 to 10, dual 3 to 10, practice 1; by default the roster fills the mode's seats",
+            CustomParser = Heroes,
+        };
+
+        private readonly Option<int?> _matches = WholeNumber("--matches", "N", "seeded matches per mode (seeds 1 to N), default 100", 1, MostFigureMatches);
+        private readonly Option<bool> _bots = new("--bots")
+        {
+            Description = "also print per mode the ticks each planner action ran and how long carriers and bots stood still",
+        };
+
+        public Line(TextWriter output, TextWriter errors)
+        {
+            _errors = errors;
+            Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
+            Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
+            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose })
+                Root.Options.Add(option);
+            _scene.CompletionSources.Add(SceneNames.ToArray());
+            _scene.Validators.Add(r =>
+            {
+                if (Given<string?>(r) is { } name && !SceneNames.Contains(name, StringComparer.Ordinal))
+                    r.AddError($"no scene named '{name}'; known scenes: {string.Join(", ", SceneNames)}");
+            });
+            _screenshot.Validators.Add(r =>
+            {
+                if (Given<string?>(r) is { } file && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    r.AddError($"--screenshot writes a PNG: give a file name ending in .png, not \"{file}\"");
+            });
+            Root.Validators.Add(r =>
+            {
+                if (r.GetResult(_screenshot) is not { } shot || Given<string?>(shot) is null)
+                    return;
+                if (r.GetValue(_headless))
+                    r.AddError("--screenshot needs a window; drop --headless");
+                else if (r.GetResult(_frames) is null)
+                    r.AddError("--screenshot needs --frames N: the picture is taken of frame N");
+            });
+            Root.SetAction(r => Game(GameOptions(r), errors));
+            var gameOptions = Root.Options.ToArray();
+
+            var match = new Command("match", $"One headless bot match on the shipped roster; prints each state change, the end, every seat and the frame checksum.");
+            _mode.Required = true;
+            _seed.Required = true;
+            foreach (var option in new Option[] { _mode, _seed, _ticks, _heroes })
+                match.Options.Add(option);
+            _mode.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
+            _mode.Validators.Add(r =>
+            {
+                if (Given<string?>(r) is { } name && !ModeNames.TryMode(name, out _))
+                    r.AddError($"unknown mode \"{name}\" (use {string.Join(", ", ModeNames.All.Select(m => m.Name))})");
+            });
+            match.SetAction(r =>
+            {
+                var name = r.GetValue(_mode)!;
+                ModeNames.TryMode(name, out var mode);
+                var arguments = new MatchArguments(mode, name, r.GetValue(_seed)!.Value, r.GetValue(_ticks), r.GetValue(_heroes));
+                return MatchCommand.Run(arguments, output, errors, () => WriteUsage(match));
+            });
+            Root.Subcommands.Add(match);
+
+            var figures = new Command("figures", $"Seeded bot matches of every bot mode, side by side, and per mode what came of them.");
+            figures.Options.Add(_matches);
+            figures.Options.Add(_bots);
+            figures.SetAction(r => FiguresCommand.Run(r.GetValue(_matches) ?? 100, r.GetValue(_bots), output));
+            Root.Subcommands.Add(figures);
+
+            var check = new Command("check", $"Loads every content file and checks the content's rules; prints each problem with its file, row and field.");
+            check.SetAction(_ => CheckCommand.Run(GameRunner.ContentPath, output, errors));
+            Root.Subcommands.Add(check);
+
+            // The parser takes the game's options before a command too; they mean nothing to it.
+            foreach (var command in Root.Subcommands)
+            {
+                command.Validators.Add(r =>
+                {
+                    if (gameOptions.FirstOrDefault(o => r.GetResult(o) is not null) is { } misplaced)
+                        r.AddError($"{misplaced.Name} is an option of the game run, not of {command.Name}: the command comes first (kestrivane {command.Name} ...)");
+                });
+            }
+        }
+
+        public RootCommand Root { get; }
+
+        public AppOptions GameOptions(ParseResult r)
+        {
+            var options = new AppOptions
+            {
+                Headless = r.GetValue(_headless),
+                Frames = r.GetValue(_frames),
+                ScreenshotPath = r.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
+                Scene = r.GetValue(_scene),
+                Timing = r.GetValue(_timing),
+                Verbose = r.GetValue(_verbose),
+            };
+            return r.GetValue(_dataDir) is { } dir ? options with { DataDir = Path.GetFullPath(dir) } : options;
+        }
+
+        /// <summary>The help of <paramref name="command"/>, on the errors.</summary>
+        public void WriteUsage(Command command)
+        {
+            string[] path = command == Root ? ["--help"] : [command.Name, "--help"];
+            Root.Parse(path).Invoke(new InvocationConfiguration { Output = _errors, Error = _errors });
+        }
+
+        private static int Game(AppOptions options, TextWriter errors)
+        {
+            if (StartChecks.Check(options) is { } failure)
+            {
+                errors.WriteLine($"{Name}: {failure.Message}");
+                return failure.ExitCode;
+            }
+            return GameRunner.Run(options);
+        }
+    }
+
+    /// <summary>The option's value, or null where it is missing or did not parse (that error is reported already).</summary>
+    private static T? Given<T>(OptionResult r)
+    {
+        if (r.Tokens.Count == 0 || r.Errors.Any())
+            return default;
+        try
+        {
+            return r.GetValueOrDefault<T>();
+        }
+        catch (InvalidOperationException)
+        {
+            return default;
+        }
+    }
+
+    private static Option<int?> WholeNumber(string name, string helpName, string description, int min, int max) => new(name)
+    {
+        HelpName = helpName,
+        Description = description,
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max)
+                return (int)value;
+            r.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} takes a whole number from {min} to {max}, not \"{text}\""));
+            return null;
+        },
+    };
+
+    /// <summary>A text value; a value that is itself an option means the value was left out.</summary>
+    private static Option<string?> Text(string name, string helpName, string description) => new(name)
+    {
+        HelpName = helpName,
+        Description = description,
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (text.Length == 0 || text.StartsWith("--", StringComparison.Ordinal))
+            {
+                r.AddError(text.Length == 0 ? $"{name} needs a {helpName} value" : $"{name} needs a {helpName} value, not the option \"{text}\"");
+                return null;
+            }
+            return text;
+        },
+    };
+
+    // Names are checked against the catalogue once the content is loaded.
+    private static IReadOnlyList<string>? Heroes(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var heroes = text.Split(',', StringSplitOptions.TrimEntries);
+        if (heroes.Any(h => h.Length == 0))
+        {
+            r.AddError($"--heroes has an empty entry in \"{text}\": name one hero between each pair of commas");
+            return null;
+        }
+        return heroes;
+    }
+}

@@ -1,0 +1,100 @@
+using Client.Config.Catalogue;
+using Client.Config.Hub;
+using Client.Config.Modes;
+using Lockstep;
+using Simulation.Core;
+
+namespace Client.BotMatch;
+
+/// <summary>
+/// The set-up of a command-line match as the client makes one: the configuration tables and the roster's assets,
+/// the mode's set-up from the match set-up table, then one bot seat per hero.
+/// </summary>
+public sealed class MatchSetup
+{
+    private readonly ConfigTables _tables;
+
+    private MatchSetup(ConfigTables tables, AssetDB db)
+    {
+        _tables = tables;
+        Database = db;
+    }
+
+    public AssetDB Database { get; }
+
+    /// <summary>The tables and the roster's assets, with the maps <paramref name="mode"/> can play on: a broken map of another family is left out and listed in <paramref name="skipped"/>.</summary>
+    /// <exception cref="TableLoadException">A table is wrong.</exception>
+    /// <exception cref="FormatException">An asset is wrong.</exception>
+    /// <exception cref="Lockstep.Maps.MapFormatException">A map the mode may play on is wrong.</exception>
+    public static MatchSetup Load(string contentRoot, InGameMode mode, ICollection<Lockstep.Maps.MapFormatException> skipped)
+    {
+        var tables = ConfigTables.Load(Path.Combine(contentRoot, "tables"));
+        return new MatchSetup(tables, RosterAssets.Build(tables, contentRoot, Simulation.Combat.SimContent.FamilyOf(mode), skipped));
+    }
+
+    /// <summary>The hero a command-line name stands for: a catalogue name or a hero kind, in any letter case.</summary>
+    public bool TryFindHero(string name, out HeroType hero)
+    {
+        if (_tables.TryFindHero(name, out hero))
+            return true;
+        return Enum.TryParse(name, ignoreCase: true, out hero) && Enum.IsDefined(hero) && !int.TryParse(name, out _);
+    }
+
+    /// <summary>The hero's catalogue name, or its kind where the catalogue has none.</summary>
+    public string HeroName(HeroType hero) => _tables.heroStatDriven.heroStats.Find(h => h.heroType == hero)?.name ?? hero.ToString();
+
+    /// <summary>Survival and king are played in the first arena; the others in the arena a new player stands in.</summary>
+    public RuntimeConfig Convert(InGameMode mode, int seed, IReadOnlyList<HeroType>? heroes, Func<InGameMode, int, TeamId> teamOf)
+    {
+        var config = _tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, mode);
+        config.Seed = seed;
+        var lineUp = heroes ?? DefaultLineUp(SeatsOf(mode), seed);
+        var bots = new RuntimePlayer[lineUp.Count];
+        for (var i = 0; i < bots.Length; i++)
+        {
+            bots[i] = new RuntimePlayer
+            {
+                PlayerName = $"bot{i}",
+                index = i,
+                heroType = lineUp[i],
+                teamId = teamOf(mode, i),
+                isBot = true,
+                BotLevel = BotLevel.BRONZE,
+                heroLevel = 1,
+            };
+            var skills = _tables.heroDataConfig.listHeroItemConfigs.Find(h => h.heroType == lineUp[i])?.skillBattle;
+            if (skills is { Length: >= 2 })
+            {
+                bots[i].skillType1 = skills[0];
+                bots[i].skillType2 = skills[1];
+                bots[i].skill1Level = 1;
+                bots[i].skill2Level = 1;
+            }
+        }
+        config.bots = bots;
+        config.countBot = (byte)bots.Length;
+        config.players = [];
+        config.countPlayer = 0;
+        return config;
+    }
+
+    public string MapName(RuntimeConfig config) => Database.FindAsset<Lockstep.Maps.Map>(config.Map.Guid)?.Name ?? "";
+
+    public string ModeName(RuntimeConfig config) => Database.FindAsset<AssetObject>(config.gameConfig.Guid)?.Name ?? "";
+
+    private static int SeatsOf(InGameMode mode) => mode switch
+    {
+        InGameMode.TEAM_COLLECT_STAR_4_VS_4 => 8,
+        InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => MatchSeats.SurvivalHeroes,
+        InGameMode.TRY_HERO_SKILL_MODE => 1,
+        _ => 6,
+    };
+
+    /// <summary><paramref name="seats"/> seats filled from the catalogue in order, starting at a hero the seed picks.</summary>
+    public List<HeroType> DefaultLineUp(int seats, int seed)
+    {
+        var roster = _tables.heroDataConfig.listHeroItemConfigs.Where(h => h.IsActive).Select(h => h.heroType).ToList();
+        var start = (int)((uint)seed % (uint)roster.Count);
+        return Enumerable.Range(0, seats).Select(i => roster[(start + i) % roster.Count]).ToList();
+    }
+}

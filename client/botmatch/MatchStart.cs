@@ -1,0 +1,107 @@
+using Lockstep;
+using Lockstep.Maps;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.BotMatch;
+
+/// <summary>
+/// A command-line match made ready to tick: the mode's game data and map from the tables, the seats filled, bots
+/// seated where the mode has a planner vocabulary and scripted players elsewhere (practice).
+/// </summary>
+public sealed class MatchStart : IDisposable
+{
+    private MatchStart(LocalMatch match, RuntimeConfig config, BaseGameData mode, Map map, bool bots)
+    {
+        Match = match;
+        Config = config;
+        Mode = mode;
+        Map = map;
+        Bots = bots;
+    }
+
+    public LocalMatch Match { get; }
+    public RuntimeConfig Config { get; }
+    public BaseGameData Mode { get; }
+    public Map Map { get; }
+
+    /// <summary>Bots play the seats; false where the mode has no planner vocabulary and a scripted stick plays.</summary>
+    public bool Bots { get; }
+
+    public int SeatCount => Bots ? Config.countBot : Config.countPlayer;
+
+    /// <summary>Why a match could not be opened.</summary>
+    public enum Refusal
+    {
+        None,
+
+        /// <summary>The content lacks what the mode needs.</summary>
+        Content,
+
+        /// <summary>The seats asked for do not fit the mode.</summary>
+        BadArguments,
+    }
+
+    /// <summary>The match started headless, or null with the problem and why.</summary>
+    /// <param name="modeName">The mode as the user named it, for a refusal.</param>
+    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null)
+    {
+        if (Prepare(setup, gameMode, seed, heroes, out problem, out refusal, modeName) is not { } plan)
+            return null;
+        var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input());
+        plan.SendPlayerData(match.Runner);
+        return new MatchStart(match, plan.Config, plan.Mode, plan.Map, plan.Bots);
+    }
+
+    /// <summary>
+    /// The match set up and not started, or null with the problem and why: the headless match ticks it itself, the
+    /// battle in the window starts its runner through the battle start.
+    /// </summary>
+    public static MatchPlan? Prepare(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null)
+    {
+        refusal = Refusal.Content;
+        var probe = setup.Convert(gameMode, seed, [], (_, _) => TeamId.BLUE);
+        if (setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is not { } mode)
+        {
+            problem = $"content error: the content has no game data for {gameMode}";
+            return null;
+        }
+        if (setup.Database.FindAsset<Map>(probe.Map.Guid) is not { } map)
+        {
+            problem = $"content error: the content has no {SimContent.FamilyOf(gameMode)} map for {gameMode}";
+            return null;
+        }
+        var seats = MatchSeats.Of(mode);
+        if (heroes is not null && seats.Refuse(heroes.Count, modeName ?? gameMode.ToString()) is { } misfit)
+        {
+            problem = misfit;
+            refusal = Refusal.BadArguments;
+            return null;
+        }
+        var config = setup.Convert(gameMode, seed, heroes ?? setup.DefaultLineUp(seats.Max, seed), (_, seat) => seats.TeamOf(seat));
+        var bots = HasVocabulary(setup.Database, mode);
+        if (!bots)
+            SeatScriptedPlayers(config);
+        problem = "";
+        refusal = Refusal.None;
+        return new MatchPlan(setup.Database, config, mode, map, bots);
+    }
+
+    public void Dispose() => Match.Dispose();
+
+    /// <summary>Bots play the modes whose planner vocabulary the content has, with the rules that drive them.</summary>
+    private static bool HasVocabulary(AssetDB db, BaseGameData mode)
+        => mode.BotRules is not null && db.FindAsset<AssetObject>(mode.goapRootLink.Guid) is not null;
+
+    /// <summary>In a mode without bot vocabulary, every seat is a player driven by the scripted input.</summary>
+    private static void SeatScriptedPlayers(RuntimeConfig config)
+    {
+        var seated = config.bots ?? [];
+        foreach (var seat in seated)
+            seat.isBot = false;
+        config.players = seated;
+        config.countPlayer = (byte)seated.Length;
+        config.bots = [];
+        config.countBot = 0;
+    }
+}

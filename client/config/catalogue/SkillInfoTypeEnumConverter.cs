@@ -1,0 +1,5 @@
+using Client.Foundation.Util;
+
+namespace Client.Config.Catalogue;
+
+public sealed class SkillInfoTypeEnumConverter : EnumComparer<SkillInfoType>;

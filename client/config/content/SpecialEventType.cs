@@ -1,8 +1,0 @@
-namespace Client.Config.Content;
-
-public enum SpecialEventType
-{
-    none = -1,
-    esport = 0,
-    hero_challenge = 1,
-}

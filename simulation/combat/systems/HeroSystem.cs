@@ -1,0 +1,164 @@
+using Lockstep;
+using Lockstep.Navigation;
+using Lockstep.Physics;
+using Simulation.Combat.Effects;
+using Simulation.Core;
+
+namespace Simulation.Combat;
+
+/// <summary>
+/// Moves each hero on its forced path, or moves or turns each player's hero from its stick; watches players for
+/// inactivity and hands an idle player's hero to a bot; and handles the hero signals: death, respawn, game over and contact with static obstacles.
+/// </summary>
+public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHeroDeath, ISignalOnHeroRespawn, ISignalOnGameOver, ISignalOnCollisionStaticHero
+{
+    private static readonly FP StickToFacingOffset = FP.FromInt(91);
+
+    public override void Update(Frame f)
+    {
+        var heroes = f.GetAllHeroes();
+        while (heroes.Next())
+        {
+            var hero = heroes.Current;
+            if (hero->HeroStats.IsDie)
+                continue;
+            if (hero->HeroAttr.IsCanTakeItem)
+                PickUpMapItems(f, hero);
+            Move(f, hero);
+        }
+    }
+
+    /// <summary>The fixed map items on the map whose static colliders the hero's circle touches, in the query's order.</summary>
+    private static void PickUpMapItems(Frame f, Hero* hero)
+    {
+        var world = f.PhysicsWorld;
+        if (world == null)
+            return;
+        var hits = world.OverlapCircle(f, hero->Transform2D.Position, hero->Fields.heroRadius, f.Global->gameController.layerBaseItem,
+            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.QueryHits);
+        for (var i = 0; i < hits.Count; i++)
+        {
+            var index = hits[i].StaticIndex;
+            if (index <= 0 || index >= StaticColliderTable.Size)
+                continue;
+            // The static-collider lookup hides a consumed item, so a hero standing on it does not take it again.
+            var entity = f.GetEntityFromStaticData(index);
+            if (entity == null || entity->Type != EntityTypes.BaseItem)
+                continue;
+            var item = (BaseItem*)entity;
+            f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id)?.OnHeroCollectItem(f, &item->ItemInfo, hero, item->Ref);
+        }
+    }
+
+    private static void Move(Frame f, Hero* hero)
+    {
+        if (hero->ForceMove.IsSpecialMove)
+        {
+            // A forced move replaces the hero's own movement.
+            ForceMoveOps.OnForceMove(f, (Entity*)hero);
+            hero->Fields.CurVelocityMagnitue = hero->ForceMove.linearMovePath.CurrentSpeed;
+            return;
+        }
+        if (hero->IsSimBot())
+            return;
+        if (CheckHeroAfk(f, hero) || !hero->Fields.Player.IsValid || hero->Fields.Player.Index >= Input.MAX_COUNT)
+            return;
+        var input = f.GetPlayerInput(hero->Fields.Player.Index);
+        var hasStick = input->angleToMove > 0;
+        if (hero->Fields.WasControlledByBot)
+        {
+            // The bot keeps the hero until the player pushes the stick; that tick already moves it.
+            if (!hasStick)
+                return;
+            hero->ResetControlByBot(f);
+        }
+        hero->Fields.canMove = false;
+        hero->DynamicBody.Velocity = FPVector2.Zero;
+        if (hasStick)
+            hero->ResetAFKTime();
+        if (hero->HeroStats.IsCanMove)
+            hero->UpdateTransform(f, FP.FromInt(input->angleToMove));
+        else if (hero->HeroAttr.IsCanRotate() && hasStick)
+            hero->Transform2D.Rotation = FPMath.LerpRadians(hero->Transform2D.Rotation,
+                (FP.FromInt(input->angleToMove) - StickToFacingOffset) * FP.Deg2Rad, Constant.ROTATE_SPEED_BLOCK_MOVE * f.DeltaTime);
+        if (hero->HeroAttr.IsEfHold && hasStick)
+            hero->Fields.canMove = true;
+    }
+
+    /// <summary>
+    /// The inactivity watch, in play only: a warning after the mode's first time, a second warning and a bot after
+    /// the takeover time; an absent player's hero is taken over at once. True skips the hero's input this tick.
+    /// </summary>
+    public static bool CheckHeroAfk(Frame f, Hero* hero)
+    {
+        var gameData = f.GameData();
+        if (gameData is null || f.Global->gameController.State != GameState.PLAYING || gameData.TimeToWarningFirstTime < FP.Zero)
+            return false;
+        var player = hero->Fields.Player;
+        // A placeholder hero has no player slot yet: it reports no flags, so it is warned and taken over like an idle player.
+        var flags = player.IsValid && player.Index < f.PlayerCount ? f.GetPlayerInputFlags(player.Index) : InputFlags.None;
+        if ((flags & InputFlags.PlayerNotPresent) != 0)
+        {
+            if (!hero->Fields.IsBot)
+                InitBotControlHero(f, hero);
+            return true;
+        }
+        if ((flags & InputFlags.ReplacedByServer) != 0)
+            return true;
+        hero->Fields.AfkTime += f.DeltaTime;
+        if (hero->Fields.AfkTime > gameData.TimeToWarningFirstTime && !hero->Fields.WasWarned)
+        {
+            hero->Fields.WasWarned = true;
+            f.Events.OnWarningPlayerAfk(hero->Ref, false);
+        }
+        if (hero->Fields.AfkTime > gameData.TimeToBotTakeControlPlayer)
+        {
+            if (!hero->Fields.WasWarned2ndTime)
+            {
+                f.Events.OnWarningPlayerAfk(hero->Ref, true);
+                hero->Fields.WasWarned2ndTime = true;
+            }
+            if (!hero->Fields.IsBot)
+                InitBotControlHero(f, hero);
+        }
+        return false;
+    }
+
+    /// <summary>A bot brain takes over a player's hero; with no free brain the hero stays with its idle player.</summary>
+    public static void InitBotControlHero(Frame f, Hero* hero)
+    {
+        var brain = f.CreateQHeroBrain();
+        if (brain == null)
+            return;
+        hero->Fields.IsBot = true;
+        brain->Fields.playerInControl = hero->Ref;
+        hero->Fields.BrainInControl = brain->Ref;
+        hero->NavMeshAgent.ConfigId = f.AssetIdOfName(NavMeshAgentConfig.BotAgentName);
+        hero->NavMeshAgent.IsActive = true;
+        hero->Fields.botLevel = BotLevel.BRONZE;
+        hero->Fields.WasControlledByBot = true;
+        f.Global->gameController.IsHasBotLevelInter = true;
+        if (hero->NavMeshAgent.ConfigId == 0)
+        {
+            f.Log.Error("AgentConfig is null");
+            return;
+        }
+        BotHooks.InitBrain(f, hero, brain->Ref);
+        BotHooks.InitSensorLists(f, hero, brain->Ref);
+        BotHooks.SetEmptyGoal(brain);
+    }
+
+    public void OnGameOver(Frame f)
+    {
+        var heroes = f.GetAllHeroes();
+        while (heroes.Next())
+        {
+            var hero = heroes.Current;
+            hero->DynamicBody.Velocity = FPVector2.Zero;
+            if (!hero->HeroStats.IsUnderGroundState)
+                continue;
+            hero->HeroStats.IsUnderGroundState = false;
+            f.Events.OnHeroChangeUndergroundState(hero->Ref, false);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Architecture.Tests;
+
+/// <summary>
+/// The building order of the simulation and of the client, lowest rung first. A rung may use its own namespace and the
+/// rungs below it; a later rung, listed or not yet built, it reaches only through an interface it owns. A namespace
+/// under a ladder's root that no rung names is a later subsystem, so every rung listed here is kept from it.
+/// </summary>
+public static class Ladders
+{
+    public static readonly Ladder Simulation = new("Simulation",
+    [
+        new("core", 1, "Simulation.Core"),
+        new("combat", 2, "Simulation.Combat"),
+        new("skills", 3, "Simulation.Skills"),
+        new("bots", 4, "Simulation.Bots"),
+    ]);
+
+    public static readonly Ladder Client = new("Client",
+    [
+        new("foundation", 5, "Client.Foundation"),
+        new("config", 6, "Client.Config"),
+        new("playerdata", 7, "Client.PlayerData"),
+        new("startup", 8, "Client.Startup"),
+        new("bundles", 8, "Client.Bundles"),
+    ]);
+
+    public static readonly Ladder[] All = [Simulation, Client];
+
+    public static Rung Find(string name) => All.SelectMany(l => l.Rungs).Single(r => r.Name == name);
+
+    public static Ladder LadderOf(Rung rung) => All.Single(l => l.Rungs.Contains(rung));
+}
+
+/// <summary>One ladder: the root every rung's namespace sits under, and its rungs.</summary>
+public sealed record Ladder(string Root, Rung[] Rungs)
+{
+    /// <summary>The rungs a rung may use: its own and those of its rank or lower.</summary>
+    public IEnumerable<Rung> Usable(Rung rung) => Rungs.Where(r => r.Rank <= rung.Rank);
+}
+
+/// <summary>A subsystem: its folder's name, its place in the building order and its namespace.</summary>
+public sealed record Rung(string Name, int Rank, string Namespace);

@@ -1,0 +1,280 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Client.Bundles;
+using Client.Config.Hub;
+using Client.Foundation.Core;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Shop;
+using Client.PlayerData.State;
+using Client.PlayerData.Status;
+using Client.Startup;
+using Engine;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Startup;
+
+/// <summary>
+/// Every hook of the client (a settable delegate or interface slot) is read from the compiled code and has its place in
+/// one of three lists: wired by the real start (checked on the live objects after it), filled by its own caller when
+/// that caller listens, or left at its sound default in this edition with the reason. A new hook fails until it is placed.
+/// </summary>
+public sealed class HookWiringTests : StartupTest
+{
+    private const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    /// <summary>Hooks the real start assigns, with the assigner.</summary>
+    public static readonly Dictionary<string, string> Wired = new()
+    {
+        ["AccountStartupContext.IsDatabaseLoaded"] = "StartupScenes.Register",
+        ["AccountStartupContext.ApplyAccount"] = "StartupScenes.Register",
+        ["AccountStartupContext.Flow"] = "LoadingTemplate.Build",
+        ["BundleContext.BattleCount"] = "StartupScenes.WireBundles",
+        ["BundleContext.TutorialStep"] = "StartupScenes.WireBundles",
+        ["BundleContext.IsPlayingTutorialOpening"] = "StartupScenes.WireBundles",
+        ["BundleContext.ShowFatalError"] = "StartupScenes.WireBundles",
+        ["MenuStartRewards.BattleCount"] = "StartupScenes.WireRewards",
+        ["MenuStartRewards.SkillCount"] = "StartupScenes.WireRewards",
+        ["MenuStartRewards.ShowPinataThenPigBox"] = "StartupScenes.WireRewards",
+        ["ClientServices.ForceDisconnect"] = "StartupCloud.RunServices",
+        ["ClientServices.IsForcingDisconnect"] = "StartupCloud.RunServices",
+        ["ClientServices.IsPlayWithFakeData"] = "StartupCloud.RunServices",
+        ["ClientServices.IsTutorial"] = "StartupCloud.RunServices",
+        ["ClientServices.RegisterAction"] = "StartupCloud.RunServices",
+        ["ClientServices.PlayerLevel"] = "StartupCloud.RunServices",
+        ["ClientServices.IsSoundOn"] = "StartupCloud.RunServices",
+        ["ClientServices.IsMusicOn"] = "StartupCloud.RunServices",
+        ["ClientServices.Wallet"] = "StartupCloud.RunServices",
+        ["ClientServices.PopupTemplateOf"] = "StartupCloud.RunServices",
+        ["ClientServices.ShopLooks"] = "StartupCloud.RunServices",
+        ["ClientServices.SpriteLooks"] = "StartupCloud.RunServices",
+        ["PlayerDataContext.Tables"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.Credentials"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.IsPlayingFirstRunTutorial"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.RequestCloudBackup"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.StartAnonymousSignIn"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.PlaceholderName"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.OnTutorialMilestone"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.OnPlayWithDataOffline"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.UnlockedNewSkin"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.ApplyBattleKeyConfigs"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.SeasonTiers"] = "StartupPlayerData.MakeContext",
+        ["GameDataConfig.SavedTiers"] = "StartupPlayerData.InstallHub",
+        ["LoadingTipConfig.BattleCount"] = "StartupPlayerData.InstallHub",
+        ["SpriteConfigs.AtlasQuest"] = "StartupPlayerData.InstallHub",
+        ["DataLocalConfig.Player"] = "StartupPlayerData.InstallHub",
+        ["UserStatusDataManager.CurrentPackExpiries"] = "StartupPlayerData.InstallSaves",
+        ["DataLocalManager.Source"] = "StartupPlayerData.InstallSaves",
+        ["AccountStartupContext.CloudAccountChanged"] = "StartupScenes.Register (StartupCloud.AccountChanged)",
+        ["UserAccountSaveManager.OnCloudAccountChanged"] = "AccountManager.Awake, from AccountStartupContext.CloudAccountChanged",
+        ["RemoteConfigManager.Service"] = "StartupCloud.Install",
+        ["AssetBundleManager.LoadingScreen"] = "LoadingTemplate.Build",
+        ["SkillTabManager.SkillImageSource"] = "StartupScenes.WireBundles",
+        ["LoadingObject.Tips"] = "LoadingScene (its panel)",
+        ["SkinPlayerState.SaveAccount"] = "StartupPlayerData.UnlockSkin",
+    };
+
+    /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
+    public static readonly Dictionary<string, string> FilledByTheirCaller = new()
+    {
+        ["LoadingScene.CurentAction"] = "the loading step that waits on it",
+        ["PopupBase.onCloseEvent"] = "the opener of the popup",
+        ["ContentCheck.Find"] = "each entry of the content check list",
+        ["DropDownButton.OnChoiseEvent"] = "the screen that shows the drop-down",
+        ["BaseTabButton.onClickEvent"] = "the tab group",
+        ["MenuInputKey.onClickReturnEvent"] = "the dialog that reads the back key",
+        ["ToggleSwap.OnSelectedEvent"] = "the screen of the toggle",
+        ["ToggleItemBase.onToggleChange"] = "the toggle group",
+        ["ToggleBase.OnSelectedEvent"] = "the screen of the toggle",
+        ["ToggleBase.onSecondClickEvent"] = "the screen of the toggle",
+        ["DTDailyQuest.OnDataChangedEvt"] = "the quest row shown",
+        ["OtherPlayerManager.onOtherChangeStatusCallback"] = "the friends screen",
+        ["DTShopModel.OnUpdateArenaPack"] = "the shop screen",
+        ["DTShopModel.OnUpdateLevelPack"] = "the shop screen",
+        ["ApplicationUser.onAddExpEvent"] = "the top bar",
+        ["ApplicationUser.onAddCoinEvent"] = "the top bar",
+        ["ApplicationUser.onAddGemEvent"] = "the top bar",
+        ["ApplicationUser.onAddTicketEvent"] = "the top bar",
+        ["ApplicationUser.onAddSkinCardsEvent"] = "the top bar",
+        ["ApplicationUser.onPigGKeyChange"] = "the top bar",
+        ["ApplicationUser.OnChangeNameHandle"] = "the rename popup",
+        ["SocialManager.onLogin"] = "the sign-in screen",
+        ["PlayGamesManager.callBackLoginService"] = "the sign-in screen",
+        ["SimpleAnimClip.pose"] = "content: the clip's own pose curve, given by whoever builds the clip",
+        ["SoundLayer.Notes"] = "content: the layer's notes, given by the sound table reader",
+    };
+
+    /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
+    public static readonly Dictionary<string, string> DefaultInThisEdition = new()
+    {
+        ["StartupContext.StartingScripts"] = "its default reads the starting-script list itself",
+        ["StartupContext.Dialogs"] = "its default finds the dialog manager itself",
+        ["StartupContext.LoadingTip"] = "its default reads the loading tips of the hub itself",
+        ["StartupContext.OpenUrl"] = "its default opens the address with the engine",
+        ["StartupContext.ShutdownRunners"] = "no match runner ships in the menu game",
+        ["StartupContext.IsRunnerStarted"] = "no match runner ships in the menu game",
+        ["StartupContext.IsMatchReady"] = "no match-making ships",
+        ["StartupContext.LoadMatchAssets"] = "no match-making ships",
+        ["StartupContext.LeavePartyAndRoom"] = "no party or room ships",
+        ["StartupContext.ResetMatchAndLeaveRoom"] = "no match-making ships",
+        ["StartupContext.DespawnWorldGameOver"] = "no battle-end world ships",
+        ["StartupContext.ApplyGameModeLists"] = "the game-mode lists are the tables' work",
+        ["ResumeContext.*"] = "no networking layer ships: nothing to resume or replay",
+        ["BundleContext.PartyMode"] = "no party ships; the default mode stands",
+        ["BundleContext.GraphicsLevel"] = "no graphics settings ship",
+        ["BundleContext.ShipId"] = "no ship choice ships",
+        ["BundleContext.DespawnWorldGameOver"] = "no battle-end world ships",
+        ["BundleContext.ClearShopPackCache"] = "no shop screen ships",
+        ["AssetBundleManager.BattleMode"] = "no battle-end scene ships",
+        ["AssetBundleManager.BattleCameraPosition"] = "no battle-end scene ships",
+        ["MenuStartRewards.ShowNewPlayerGift"] = "no new-player gift popup ships",
+        ["ClientServices.GetTimeRemainBattle"] = "no saved battle to return to ships",
+        ["ClientServices.MoveToShop"] = "no shop screen ships",
+        ["ClientServices.PushNoti"] = "no notice strip ships",
+        ["ClientServices.PlayInGameSound"] = "no battle sound service ships",
+        ["ClientServices.IsNewRateInAdBox"] = "the remote switch keeps its default",
+        ["ClientServices.SetActiveTopBarCurrency"] = "no top bar ships",
+        ["ClientServices.GraphicsQualityLevel"] = "no graphics settings ship",
+        ["PlayerDataContext.Reports"] = "no analytics ship",
+        ["PlayerDataContext.NetRegion"] = "no networking layer ships",
+        ["PlayerDataContext.DeviceMemoryMb"] = "its default reads the machine itself",
+        ["PlayerDataContext.ArenaMedalName"] = "no analytics ship",
+        ["PlayerDataContext.IsPlayingOnLocalData"] = "every account plays on local data in this edition",
+        ["PlayerDataContext.ShowSeasonEndReward"] = "no season-end popup ships",
+        ["PlayerDataContext.ShowUnlock"] = "no unlock popup ships",
+        ["PlayerDataContext.OnQuestRewardsPending"] = "no quest screen ships",
+        ["PlayerDataContext.QuestCounters"] = "the quest tables are wired with the tables",
+        ["PlayerDataContext.Party"] = "no party ships",
+        ["PlayerDataContext.OnSpecialEventsLoaded"] = "no special-event screen ships",
+        ["PlayerInfo.Tables"] = "ApplicationUser hands the main player its tables",
+        ["AssetOfPlayer.Reports"] = "ApplicationUser hands the main player its reports",
+        ["AccountStartupContext.Cloud"] = "its default reads the cloud database manager",
+        ["AccountStartupContext.SystemMemoryMb"] = "its default reads the machine itself",
+        ["AccountStartupContext.LogPassTutorial"] = "no analytics ship",
+        ["UserStatusDataManager.CurrentRegion"] = "no networking layer ships",
+        ["UserStatusDataManager.IsMatchingRealPlayer"] = "no match-making ships",
+        ["UserDataFakeManager.IsMatchingRealPlayer"] = "no match-making ships",
+        ["PlayGamesManager.Authenticate"] = "no platform game service ships",
+        ["PlayGamesManager.HasLocalUser"] = "no platform game service ships",
+        ["PlayGamesManager.ReportProgress"] = "no platform game service ships",
+        ["CloudHostHooks.InitAnalytics"] = "no analytics ship",
+        ["CloudHostHooks.InitGiftCodes"] = "no gift codes ship",
+        ["CloudHostHooks.CheckVideoConfig"] = "no video screen ships",
+        ["CloudHostHooks.ApplyVideoConfig"] = "no video screen ships",
+        ["CloudHostHooks.*"] = "the rest is set by StartupCloud.Hooks",
+        ["GameDataConfig.RemoteConfig"] = "its default finds the remote-configuration manager",
+        ["RemoteConfigManager.IsReachable"] = "no network probe ships: the remote values stay local",
+        ["RemoteConfigManager.AdsReceiver"] = "no adverts ship",
+        ["HeroChallengeConfig.MenuSprite"] = "the event tables are wired with the tables",
+        ["AvatarConfigs.BattleShip"] = "the avatar tables are wired with the tables",
+        ["GameModeDataManager.Authored"] = "the game-mode tables are wired with the tables",
+        ["GameModeDataManager.Store"] = "the game-mode tables are wired with the tables",
+        ["GameModeManager.BattleCount"] = "the game-mode tables are wired with the tables",
+        ["GameModeManager.CheckPlayingFakeOrDataLocal"] = "the game-mode tables are wired with the tables",
+        ["GameModeManager.ServerTime"] = "its default reads the clock",
+        ["ArenaConfig.CardState"] = "no arena screen ships",
+        ["HeroItemConfig.CurrentGameMode"] = "no mode picker ships",
+        ["HeroItemConfig.IsSkillCardUsable"] = "no skill screen ships",
+        ["DataLocalConfig.GetAdGiftValue"] = "its default draws the advert gift itself",
+        ["ShopSpecialEventDataConfig.State"] = "no special-event shop ships",
+        ["SkinPlayerState.AddSkin"] = "the account value summary of skins is not built",
+        ["SkinPlayerState.LogUnlock"] = "no analytics ship",
+    };
+
+    protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);
+
+    [Fact]
+    public void EveryHookOfTheClientIsWiredFilledByItsCallerOrLeftAtItsDefaultForAReason()
+    {
+        var unplaced = Hooks().Select(Name).Where(n => Place(n) is null).Order(StringComparer.Ordinal).ToList();
+
+        Assert.True(unplaced.Count == 0, "hooks nobody placed (wire them in the start, or say why the default stands):\n" + string.Join("\n", unplaced));
+        var names = Hooks().Select(Name).ToHashSet();
+        var stale = Wired.Keys.Concat(FilledByTheirCaller.Keys).Concat(DefaultInThisEdition.Keys)
+            .Where(k => !k.EndsWith(".*", StringComparison.Ordinal) && !names.Contains(k)).ToList();
+        Assert.True(stale.Count == 0, "listed hooks that no longer exist:\n" + string.Join("\n", stale));
+    }
+
+    [Fact]
+    public void AfterTheRealStartEveryWiredHookHoldsItsAssignersAnswer()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var hub = GameDataConfig.Instance;
+        var live = new Dictionary<string, object?>
+        {
+            ["AccountStartupContext"] = Scenes.Accounts,
+            ["BundleContext"] = Scenes.Bundles,
+            ["MenuStartRewards"] = Scenes.Rewards,
+            ["ClientServices"] = ClientRoot.Find(),
+            ["PlayerDataContext"] = ApplicationUser.Instance.Context,
+            ["GameDataConfig"] = hub,
+            ["LoadingTipConfig"] = hub.loadingTipConfig,
+            ["SpriteConfigs"] = hub.spriteConfig,
+            ["DataLocalConfig"] = hub.dataLocalConfig,
+            ["UserStatusDataManager"] = UserStatusDataManager.Instance,
+            ["DataLocalManager"] = DataLocalManager.Instance,
+            ["UserAccountSaveManager"] = Engine.Object.FindObjectOfType<UserAccountSaveManager>(),
+            ["RemoteConfigManager"] = RemoteConfigManager.Instance,
+            ["AssetBundleManager"] = AssetBundleManager.Instance,
+            ["LoadingObject"] = LoadingScene.Instance.loadingObject,
+            ["SkinPlayerState"] = null,
+            ["SkillTabManager"] = null,
+        };
+
+        var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
+            .Where(h => h.DeclaringType!.Name != "SkinPlayerState" && IsDefault(h, live[h.DeclaringType!.Name]))
+            .Select(Name).ToList();
+
+        Assert.True(unassigned.Count == 0, "hooks the real start leaves at their default:\n" + string.Join("\n", unassigned));
+        Assert.All(Wired.Keys, k => Assert.True(live.ContainsKey(k.Split('.')[0]), k + " has no live object to check"));
+    }
+
+    private static string? Place(string name)
+    {
+        var wildcard = name.Split('.')[0] + ".*";
+        return Wired.GetValueOrDefault(name) ?? FilledByTheirCaller.GetValueOrDefault(name)
+            ?? DefaultInThisEdition.GetValueOrDefault(name) ?? DefaultInThisEdition.GetValueOrDefault(wildcard);
+    }
+
+    private static string Name(MemberInfo m) => m.DeclaringType!.Name + "." + m.Name;
+
+    /// <summary>Public settable members of a delegate type and settable properties of an interface type, across the client.</summary>
+    public static IEnumerable<MemberInfo> Hooks()
+    {
+        foreach (var type in typeof(StartupScenes).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute))))
+        {
+            foreach (var p in type.GetProperties(Members))
+            {
+                if (p.SetMethod is { IsPublic: true } && (IsDelegate(p.PropertyType) || p.PropertyType.IsInterface))
+                    yield return p;
+            }
+            foreach (var f in type.GetFields(Members))
+            {
+                if (!f.IsInitOnly && !f.IsLiteral && IsDelegate(f.FieldType))
+                    yield return f;
+            }
+        }
+    }
+
+    private static bool IsDelegate(Type type) => typeof(Delegate).IsAssignableFrom(Nullable.GetUnderlyingType(type) ?? type);
+
+    /// <summary>True when the value is still the one the declaring type gave itself: a lambda of its own, none, or an empty stand-in.</summary>
+    private static bool IsDefault(MemberInfo hook, object? owner)
+    {
+        var value = hook is PropertyInfo p ? p.GetValue(owner) : ((FieldInfo)hook).GetValue(owner);
+        if (value is null)
+            return true;
+        if (value is Delegate d)
+        {
+            for (var t = d.Method.DeclaringType; t is not null; t = t.DeclaringType)
+            {
+                if (t == hook.DeclaringType)
+                    return true;
+            }
+            return false;
+        }
+        var name = value.GetType().Name;
+        return name.StartsWith("Empty", StringComparison.Ordinal) || name.StartsWith("No", StringComparison.Ordinal)
+            || name.StartsWith("Silent", StringComparison.Ordinal) || name.StartsWith("Dropping", StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,52 @@
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+using Simulation.Tests.Fixtures;
+using Simulation.Tests.Flow;
+
+namespace Simulation.Tests.Combat.World;
+
+// A hero standing on a fixed map item takes it once; a spent item is not there to take.
+public unsafe class MapItemPickupTests
+{
+    [Theory]
+    [InlineData(ItemType.EXP, false, 1)]
+    [InlineData(ItemType.EXP, true, 0)]
+    [InlineData(ItemType.NORMAL_HP, false, 1)]
+    [InlineData(ItemType.NORMAL_HP, true, 0)]
+    public void AHeroStandingOnAMapItemTakesItOnceAndASpentOneNever(ItemType type, bool spent, int taken)
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots()));
+        MatchStateTests.RunUntil(match, GameState.PLAYING);
+        var f = match.Frame;
+        var item = FindMapItem(f, type);
+        var hero = GameSystem.CheckPlayerExistByIndex(f, 0);
+        item->ItemInfo.isDestroy = spent;
+        item->ItemInfo.canTakeItem = !spent;
+        item->ItemInfo.currentTime = FP.FromInt(1000);
+        ref var health = ref hero->EntityHealthComponent;
+        health.CurrentHealth = health.MaxHealth / 2;
+        var levelBefore = hero->HeroUpgrade.Level;
+
+        var collected = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            hero->Transform2D.Position = item->Transform2D.Position;
+            match.Ticks(1);
+            collected += match.Events<EventOnCollectItem>().Count(e => e.ItemRef == item->Ref);
+        }
+
+        Assert.Equal(taken, collected);
+        Assert.True(hero->EntityHealthComponent.CurrentHealth <= hero->EntityHealthComponent.MaxHealth);
+        Assert.InRange(hero->HeroUpgrade.Level, levelBefore, levelBefore + taken);
+    }
+
+    private static BaseItem* FindMapItem(Frame f, ItemType type)
+    {
+        var items = f.GetAllBaseItems();
+        while (items.Next())
+            if (f.FindAsset<ItemSpec>(items.Current->ItemInfo._itemSpec.Id)?.ItemType == type)
+                return items.Current;
+        throw new InvalidOperationException($"the fixture star map has no {type} item");
+    }
+}
