@@ -34,7 +34,7 @@ public sealed class StartupPlayerData
         if (hub.dataLocalConfig is { } rewards)
         {
             rewards.Player ??= new Client.PlayerData.State.ApplicationUserRewardPlayer(ApplicationUser.Instance,
-                () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.mainDataFake : null, hub.RemoteConfig);
+                () => Client.PlayerData.Accounts.UserDataFakeManager.IsAlive ? Client.PlayerData.Accounts.UserDataFakeManager.Instance.DataModel?.mainDataFake : null, hub.RemoteConfig);
         }
         if (hub.spriteConfig is { } sprites)
             sprites.AtlasQuest = name => Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.AtlasQuest?.GetSprite(name) : null;
