@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using App.Demo;
+using Client.Battle.Flow.Start;
 using Engine;
 using Engine.Raylib;
 
@@ -18,6 +19,9 @@ public static class GameRunner
     public static int Run(AppOptions options)
     {
         var content = ContentPath;
+        BattleMatch? battle = null;
+        if (options.Battle is not null && (battle = BattleStart.Prepare(options, Console.Error, out var battleExit)) is null)
+            return battleExit;
         if (!BundleFolders.Prepare(content, out var bundleProblem, out var bundleFolder))
         {
             Console.Error.WriteLine($"kestrivane: content error: {bundleProblem}");
@@ -40,7 +44,7 @@ public static class GameRunner
         host.Log.EchoProblemsToStderr = true;
         Client.Bundles.AssetBundleManager.BundleRoot = bundleFolder ?? BundleFolders.BesideBinaries;
         using var cloud = new Services.Cloud.CloudServices(Path.Combine(options.DataDir!, Services.Cloud.CloudServices.FileName));
-        new Client.Startup.StartupScenes
+        var startup = new Client.Startup.StartupScenes
         {
             Cloud = new Client.Startup.StartupCloud
             {
@@ -48,7 +52,11 @@ public static class GameRunner
                 AccountService = Client.PlayerData.Cloud.ServiceSettings.Load(options.DataDir!).AccountService,
                 DataFolder = options.DataDir,
             },
-        }.Register(host.Scenes);
+        };
+        BattleScene.Wire(startup);
+        startup.Register(host.Scenes);
+        if (battle is not null)
+            BattleEntry.Create(battle, Console.WriteLine);
         DemoScenes.Register(host.Scenes);
         var first = options.Scene ?? Client.Foundation.Util.Constant.SCENE_NAME_LOGO;
         if (!host.Scenes.IsRegistered(first))

@@ -88,8 +88,34 @@ public static class BattleScene
             };
         }
         BattleRunner.Started += Attach;
-        root.AddComponent<SceneHooks>().OnGone = () => BattleRunner.Started -= Attach;
+        var menu = HideMenu();
+        root.AddComponent<SceneHooks>().OnGone = () =>
+        {
+            BattleRunner.Started -= Attach;
+            foreach (var shown in menu)
+            {
+                if (shown)
+                    shown.SetActive(true);
+            }
+        };
         root.AddComponent<SimGameManager>();
+    }
+
+    /// <summary>The menu scene stays loaded beside the battle; its screens are hidden while the battle is on.</summary>
+    private static List<GameObject> HideMenu()
+    {
+        var hidden = new List<GameObject>();
+        var menu = SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_MENU);
+        if (!menu.isLoaded)
+            return hidden;
+        foreach (var go in menu.GetRootGameObjects())
+        {
+            if (!go.activeSelf)
+                continue;
+            go.SetActive(false);
+            hidden.Add(go);
+        }
+        return hidden;
     }
 
     /// <summary>Until a battle end exists, the game over goes back to the menu; the final checksum is reported first.</summary>
