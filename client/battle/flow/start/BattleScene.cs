@@ -67,6 +67,7 @@ public static class BattleScene
         controller.mapData = mapData;
         controller.mapPoints = points;
         controller.survivalPools = pools;
+        controller.spawnGUI = root.AddComponent<SpawnGUI>();
         controller.GameOverHandOff = () => HandOffGameOver(match);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
         sync.ClientState = () => controller.gameState;

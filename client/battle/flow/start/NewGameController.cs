@@ -29,6 +29,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
     public MapData? mapData;
     public MapPointManager? mapPoints;
     public PoolSurvivalEnvironmentManager? survivalPools;
+    public SpawnGUI? spawnGUI;
     public bool isWaitingCatchingUpSimulation;
     public bool isReconnectFromStart;
     public bool isReconnectFromSnapshot;

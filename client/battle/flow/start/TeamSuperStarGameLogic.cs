@@ -1,5 +1,4 @@
 using Client.Battle.Presentation.Views;
-using Lockstep;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Start;
@@ -7,11 +6,6 @@ namespace Client.Battle.Flow.Start;
 /// <summary>The mode logic of both star collection modes, king and death match.</summary>
 public sealed class TeamSuperStarGameLogic : GameModeLogic
 {
-    /// <summary>The camera goes back to the local hero this long before it respawns.</summary>
-    public const float ReturnBeforeRespawn = 2f;
-
-    private bool _followingKiller;
-
     public TeamSuperStarGameLogic(NewGameController controller) : base(controller) => controller.setting.Initiate(false);
 
     public override void OnGameStart()
@@ -22,12 +16,6 @@ public sealed class TeamSuperStarGameLogic : GameModeLogic
     {
         StartPlayOnce();
         gameController.setting.Timer = frame.Global->gameController.currentTimeStartGame.AsFloat;
-        if (_followingKiller && gameController.localPlayer is { } local
-            && (!HeroState.TryGet(frame, local.EntityRef, out var hero) || hero.TimeRespawn.AsFloat <= ReturnBeforeRespawn))
-        {
-            _followingKiller = false;
-            gameController.Camera?.SetCameraToTarget(local);
-        }
     }
 
     public override void OnHeroDeadth(PlayerEntity dier, PlayerEntity killer)
@@ -35,7 +23,8 @@ public sealed class TeamSuperStarGameLogic : GameModeLogic
         if (dier != gameController.localPlayer)
             return;
         gameController.Camera?.SetCameraToTarget(killer);
-        _followingKiller = true;
+        if (gameController.spawnGUI is { } countdown && gameController.TryHero(dier, out var hero))
+            countdown.ShowSpawnScreen(hero.TimeRespawn.AsFloat, () => gameController.Camera?.SetCameraToTarget(dier), dier.EntityRef);
     }
 
     public override void OnChangeToWaitToPlayingState() => StartPlayOnce();

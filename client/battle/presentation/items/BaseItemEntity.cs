@@ -7,7 +7,7 @@ namespace Client.Battle.Presentation.Items;
 /// The view of a map item (a star, an orb, a health pack, a boost): a small bright shape that bobs and turns, entered
 /// in the item listener while it shows its entity.
 /// </summary>
-public sealed class BaseItemEntity : EntityPrefabRoot
+public class BaseItemEntity : EntityPrefabRoot
 {
     public Color Look = BattleLook.Star;
     public PrimitiveType Shape = PrimitiveType.Sphere;
@@ -30,7 +30,7 @@ public sealed class BaseItemEntity : EntityPrefabRoot
         BattleViewContext.RegisterItem(entity.Ref, this);
     }
 
-    public void DoUpdate()
+    public virtual void DoUpdate()
     {
         if (_model is null)
             return;
