@@ -9,7 +9,7 @@ namespace Client.Battle.Presentation.Views;
 
 /// <summary>
 /// The battle's view templates, one per template name the match's assets give their entities: the hero, each item,
-/// bullets, practice dummies and bombs. Templates wait under an inactive holder; their copies live at the root.
+/// bullets, zones, practice dummies and bombs. Templates wait under an inactive holder; their copies live at the root.
 /// </summary>
 public static class BattleViewTemplates
 {
@@ -29,6 +29,9 @@ public static class BattleViewTemplates
             if (!string.IsNullOrEmpty(bullet.PrefabName))
                 rows.Add(new(bullet.PrefabName, Template<BulletEntityPrefabRoot>(holder, bullet.PrefabName)));
         }
+        var zones = db.FindAssets<BaseZoneSpec>().Select(z => z.prefabName).Append((mode as BasicSurvivalGameData)?.safeZonePrefabName ?? "");
+        foreach (var zone in zones.Where(z => z.Length > 0).Distinct())
+            rows.Add(new(zone, Template<ZoneEntityPrefabRoot>(holder, zone)));
         foreach (var dummy in db.FindAssets<BasePracticeDummyAsset>())
             rows.Add(new(dummy.PrefabName, Shape(holder, dummy.PrefabName, PrimitiveType.Capsule, new Vector3(0.6f, 0.6f, 0.6f), 0.6f, BattleLook.WallTop)));
         foreach (var bomb in db.FindAssets<BoomData>())

@@ -146,7 +146,8 @@ public sealed class PlayerEntity : MonoBehaviour
 
     private void ShowAlive(bool alive)
     {
-        if (body is not null)
-            body.gameObject.SetActive(alive);
+        // A fallen hero leaves nothing on the ground: figure, ring and shadow go together.
+        for (var i = 0; i < transform.childCount; i++)
+            transform.GetChild(i).gameObject.SetActive(alive);
     }
 }
