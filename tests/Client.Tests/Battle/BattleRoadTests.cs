@@ -10,6 +10,14 @@ namespace Client.Tests.Battle;
 
 public sealed class BattleRoadTests : StartupTest
 {
+    public BattleRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
     private static BattleMatch Prepare(InGameMode mode, int seed)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
@@ -26,6 +34,8 @@ public sealed class BattleRoadTests : StartupTest
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 1200), "the battle never started");
+        var starPool = NewGameController.Instance.EntityPrefabViewUpdate!.PoolOf(EntityPrefabsListAsset.IdOf("Item/Star"));
+        Assert.True(starPool is { ListDeActiveEntity.Count: >= 19 }, "the star views were not made ahead of play");
         Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 1200), "the local hero was never found");
         var controller = NewGameController.Instance;
         Assert.IsType<TeamSuperStarGameLogic>(controller.gameLogic);

@@ -48,6 +48,14 @@ public sealed class ModeFlowTests : FoundationTest
         Assert.Equal(BattleLook.TeamRed, NewGameController.ColorFor(Hero(TeamId.NONE), Hero(TeamId.NONE)));
     }
 
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, "NORMAL_STAR 20, EXP 40, NORMAL_HP 4")]
+    [InlineData(InGameMode.KING, "NORMAL_HP 8, EXP 80")]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, "")]
+    [InlineData(InGameMode.SOLO_SURVIVAL, "")]
+    public void TheBattleStartMakesTheItemViewsAModeNeedsManyOfAheadOfPlay(InGameMode mode, string preloads) =>
+        Assert.Equal(preloads, string.Join(", ", SimGameManager.ItemViewPreloads(mode).Select(p => $"{p.Item} {p.Count}")));
+
     [Fact]
     public void AGameOverReportedTwiceIsHandedOnOnce()
     {

@@ -48,8 +48,7 @@ public sealed class PlayerBindingTests : FoundationTest
         }
         finally
         {
-            BattleRunner.ShutdownAll();
-            BattleViewContext.Reset();
+            BattleStatics.ResetAll();
         }
     }
 }

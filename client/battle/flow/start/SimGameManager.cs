@@ -93,6 +93,7 @@ public sealed class SimGameManager : MonoBehaviour
             return false;
         }
         BattleRunner.Start(match);
+        PreloadItemViews(db, _match.PartyMode);
         match.Runner.Events.Subscribe<EventOnGameChangeState>(GameModeLogic.RaiseStateChange);
         // Scripted seats other than the local one get their records as the match command sends them.
         for (var slot = 0; slot < config.countPlayer; slot++)
@@ -102,6 +103,25 @@ public sealed class SimGameManager : MonoBehaviour
         }
         StartCoroutine(CheckToStartGame(match.Runner));
         return true;
+    }
+
+    /// <summary>The item views a mode needs many of, made before play so that none is copied during it.</summary>
+    public static IReadOnlyList<(ItemType Item, int Count)> ItemViewPreloads(InGameMode mode) => mode switch
+    {
+        InGameMode.TEAM_COLLECT_STAR => [(ItemType.NORMAL_STAR, 20), (ItemType.EXP, 40), (ItemType.NORMAL_HP, 4)],
+        InGameMode.KING => [(ItemType.NORMAL_HP, 8), (ItemType.EXP, 80)],
+        _ => [],
+    };
+
+    private static void PreloadItemViews(Lockstep.AssetDB db, InGameMode mode)
+    {
+        if (!NewGameController.IsAlive || NewGameController.Instance.EntityPrefabViewUpdate is not { } views)
+            return;
+        foreach (var (item, count) in ItemViewPreloads(mode))
+        {
+            if (db.FindAssets<ItemSpec>().FirstOrDefault(s => s.ItemType == item && s.prefabName.Length > 0) is { } spec)
+                views.Preload(spec.prefabName, count);
+        }
     }
 
     private IEnumerator CheckToStartGame(SimRunner game)
