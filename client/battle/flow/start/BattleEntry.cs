@@ -14,7 +14,7 @@ public sealed class BattleEntry : MonoBehaviour
     public BattleMatch? Match;
 
     /// <summary>Where the entry says what happened (the battle's end and the return).</summary>
-    public Action<string> Say = _ => { };
+    internal Action<string> Say = _ => { };
 
     public bool Launched { get; private set; }
     public bool BackAtMenu { get; private set; }

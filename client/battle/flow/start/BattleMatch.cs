@@ -43,5 +43,5 @@ public sealed class BattleMatch
     public bool IsStartGameByRejoin { get; set; }
 
     /// <summary>The simulation's final checksum is written here when the battle ends (for comparing runs).</summary>
-    public Action<string>? Report { get; set; }
+    public Action<string>? Report { get; internal set; }
 }

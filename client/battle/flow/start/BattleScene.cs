@@ -131,7 +131,7 @@ public static class BattleScene
     /// <summary>Runs a clean-up when the battle scene goes.</summary>
     public sealed class SceneHooks : MonoBehaviour
     {
-        public Action OnGone = () => { };
+        internal Action OnGone = () => { };
 
         protected override void OnDestroy() => OnGone();
     }

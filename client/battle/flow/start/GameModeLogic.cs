@@ -17,6 +17,8 @@ public abstract class GameModeLogic
     // The one handler of the match-state event: a new mode logic takes it over from the last.
     private static GameModeLogic? stateChangeHandler;
 
+    static GameModeLogic() => SingletonRegistry.Register(ClearStateChangeHandler);
+
     protected readonly NewGameController gameController;
     public GameState STATE_START_GAME = GameState.WAIT_TO_PLAYING;
     public float timeUpdate = 0.47f;

@@ -29,10 +29,10 @@ public sealed class SimGameManager : MonoBehaviour
     public bool isProcessDone;
 
     /// <summary>The played-battle count of the main player; 0 without player data.</summary>
-    public Func<int> BattleCount { get; set; } = () => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+    public Func<int> BattleCount { get; internal set; } = () => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
 
     /// <summary>The first-battle table; its defaults without the remote configuration.</summary>
-    public Func<BattlesGameDataConfig> FirstBattleTable { get; set; } = DefaultTable;
+    public Func<BattlesGameDataConfig> FirstBattleTable { get; internal set; } = DefaultTable;
 
     private BattleMatch? _match;
 
@@ -119,8 +119,8 @@ public sealed class SimGameManager : MonoBehaviour
             return;
         foreach (var (item, count) in ItemViewPreloads(mode))
         {
-            if (db.FindAssets<ItemSpec>().FirstOrDefault(s => s.ItemType == item && s.prefabName.Length > 0) is { } spec)
-                views.Preload(spec.prefabName, count);
+            if (db.FindAssets<ItemSpec>().FirstOrDefault(s => s.ItemType == item && s.prefabName.Length > 0) is { } kind)
+                views.Preload(kind.prefabName, count);
         }
     }
 

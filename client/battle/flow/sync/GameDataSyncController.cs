@@ -25,10 +25,10 @@ public sealed class GameDataSyncController : MonoBehaviour
     public bool isCanUseSkill;
 
     /// <summary>Where the battle camera looks on the ground.</summary>
-    public Func<Vector3> CameraPosition { get; set; } = () => Vector3.zero;
+    public Func<Vector3> CameraPosition { get; internal set; } = () => Vector3.zero;
 
     /// <summary>The client-side match state of the battle controller.</summary>
-    public Func<GameState> ClientState { get; set; } = () => GameState.NONE;
+    public Func<GameState> ClientState { get; internal set; } = () => GameState.NONE;
 
     private readonly List<HeroState> _heroes = new(12);
 

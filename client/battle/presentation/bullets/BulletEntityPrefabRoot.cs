@@ -46,7 +46,7 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
     public override void DoDestroy() => gameObject.SetActive(false);
 
     /// <summary>The hero a bullet came from, read from the current frame.</summary>
-    public static Func<EntityRef, EntityRef?> SourceOf { get; set; } = ReadSource;
+    public static Func<EntityRef, EntityRef?> SourceOf { get; internal set; } = ReadSource;
 
     private static bool TryReadSource(EntityRef bullet, out EntityRef source)
     {

@@ -12,9 +12,9 @@ public readonly record struct EnvState(EntityRef Ref, FPVector2 Position, bool I
 
     public static unsafe EnvState Of(Frame frame, EnvirObject* env)
     {
-        var spec = frame.FindAsset<BasicEnvirSpec>(env->Fields._EnvirSpec.Id);
+        var kind = frame.FindAsset<BasicEnvirSpec>(env->Fields._EnvirSpec.Id);
         return new EnvState(env->EntityRef, env->Transform2D.Position, env->Fields.isDestroy, env->Fields.EnvViewData, env->Fields.colliderID,
-            env->Fields.SpawnerIndex, spec?.prefabName ?? "", spec?.envirType ?? EnvirType.Stone);
+            env->Fields.SpawnerIndex, kind?.prefabName ?? "", kind?.envirType ?? EnvirType.Stone);
     }
 
     public static unsafe void All(Frame frame, List<EnvState> into)

@@ -1,3 +1,4 @@
+using Client.Foundation.Core;
 using Engine;
 
 namespace Client.Battle.Presentation.Views;
@@ -24,6 +25,11 @@ public static class BattleLook
     public static readonly Color Zone = new(0.85f, 0.9f, 1f, 0.18f);
 
     private static readonly Dictionary<(PrimitiveType, int), Mesh> Meshes = [];
+
+    static BattleLook() => SingletonRegistry.Register(ResetMeshes);
+
+    /// <summary>A new engine run makes its meshes again.</summary>
+    public static void ResetMeshes() => Meshes.Clear();
 
     /// <summary>A low-detail mesh of the primitive, shared by every piece that asks.</summary>
     public static Mesh LowPoly(PrimitiveType type, int detail = 6)

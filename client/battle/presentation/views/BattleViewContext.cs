@@ -1,3 +1,4 @@
+using Client.Foundation.Core;
 using Simulation.Core;
 
 namespace Client.Battle.Presentation.Views;
@@ -8,18 +9,20 @@ namespace Client.Battle.Presentation.Views;
 /// </summary>
 public static class BattleViewContext
 {
-    public static Func<Frame?> CurrentFrame { get; set; } = () => null;
+    static BattleViewContext() => SingletonRegistry.Register(Reset);
+
+    public static Func<Frame?> CurrentFrame { get; internal set; } = () => null;
 
     /// <summary>Whether a simulation hero belongs to this machine's player.</summary>
-    public static Func<HeroState, bool> IsLocalPlayer { get; set; } = _ => false;
+    public static Func<HeroState, bool> IsLocalPlayer { get; internal set; } = _ => false;
 
     /// <summary>The local player's hero view has been bound.</summary>
-    public static Action<PlayerEntity> LocalPlayerFound { get; set; } = _ => { };
+    public static Action<PlayerEntity> LocalPlayerFound { get; internal set; } = _ => { };
 
     /// <summary>Item views enter and leave the item listener's registry through these.</summary>
-    public static Action<EntityRef, Items.BaseItemEntity> RegisterItem { get; set; } = (_, _) => { };
+    public static Action<EntityRef, Items.BaseItemEntity> RegisterItem { get; internal set; } = (_, _) => { };
 
-    public static Action<EntityRef> UnRegisterItem { get; set; } = _ => { };
+    public static Action<EntityRef> UnRegisterItem { get; internal set; } = _ => { };
 
     /// <summary>The hero views, by the entity reference of their hero, in order of first registration.</summary>
     public static readonly Dictionary<EntityRef, CharacterView> characterViewDictionary = [];

@@ -11,7 +11,7 @@ public sealed class HeroEntityPrefabRoot : EntityPrefabRoot
     public PlayerEntity? player;
 
     /// <summary>Makes the model of a hero kind; the battle's figure of primitives by default.</summary>
-    public static Func<HeroType, GameObject> ModelOf { get; set; } = BuildModel;
+    public static Func<HeroType, GameObject> ModelOf { get; internal set; } = BuildModel;
 
     public override void ActingWithEntity(in ViewEntity entity)
     {
