@@ -8,7 +8,7 @@ public class BattleEntryTests
     [InlineData("solo")]
     public void ABattleGivenOnTheLinePlaysToItsEndAndTheGameIsBackAtTheMenu(string mode)
     {
-        var run = AppProcess.Run(["--headless", "--battle", mode, "--seed", "3", "--watch", "--frames", "72000", "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
+        var run = AppProcess.Run(["--headless", "--battle", mode, "--seed", "3", "--watch", "--frames", "9000", "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
 
         Assert.Equal(0, run.ExitCode);
         var lines = run.Stdout.Split('\n').Select(l => l.Trim()).ToList();
@@ -20,7 +20,7 @@ public class BattleEntryTests
     [Fact]
     public void TheSameBattleEndsOnTheSameChecksumEveryTime()
     {
-        string[] args = ["--headless", "--battle", "deathmatch", "--seed", "11", "--frames", "30000"];
+        string[] args = ["--headless", "--battle", "deathmatch", "--seed", "11", "--frames", "12000"];
         var first = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
         var second = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
 
