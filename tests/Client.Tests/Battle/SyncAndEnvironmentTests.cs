@@ -95,6 +95,15 @@ public sealed class SyncAndEnvironmentTests : FoundationTest
         Assert.Equal(plays, EventHandlers.ShouldPlayHitSound(attackerIsLocal, attacker, target));
     }
 
+    [Theory]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, false, false, true)]
+    [InlineData(false, true, true, false)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, true, true)]
+    public void AHeroUnderTheGroundIsHiddenAndComingUpShowsUnlessAnInvisibleEnemy(bool underground, bool enemy, bool invisible, bool shown) =>
+        Assert.Equal(shown, EventHandlers.ShowsFigure(underground, enemy, invisible));
+
     private sealed class ItemView : BaseItemEntity
     {
         public bool Fails;

@@ -66,6 +66,7 @@ public sealed class EventHandlers : MonoSingleton<EventHandlers>
     {
         Slot<EventCollisionEvent>(events, OnCollision, add);
         Slot<EventOnCommunication>(events, OnCommunication, add);
+        Slot<EventOnHeroChangeUndergroundState>(events, OnUnderground, add);
         Slot<EventHeroFire>(events, OnHeroFire, add);
         Slot<EventHeroFireConfirm>(events, OnHeroFireConfirm, add);
         Slot<EventOnHeroTakeDamage>(events, OnHeroTakeDamage, add);
@@ -136,6 +137,19 @@ public sealed class EventHandlers : MonoSingleton<EventHandlers>
         if (newPlayerID != byte.MaxValue)
             player.OnUpdatePlayerData(newPlayerID);
     }
+
+    private void OnUnderground(EventOnHeroChangeUndergroundState e)
+    {
+        if (ViewOf(e.HeroRef) is not { } view)
+            return;
+        var local = Controller?.localPlayer;
+        var enemy = local is not null && view != local && (view.teamID != local.teamID || view.teamID == TeamId.NONE);
+        view.heroStatsEngine.IsUnderGround = e.IsUnderground;
+        view.ShowFigure(ShowsFigure(e.IsUnderground, enemy, view.heroStatsEngine.IsInvisible) && !view.heroStatsEngine.IsDie);
+    }
+
+    /// <summary>A hero under the ground is hidden; coming up it shows again, unless it is an invisible enemy of the local hero.</summary>
+    public static bool ShowsFigure(bool underground, bool enemyOfLocal, bool invisible) => !underground && !(enemyOfLocal && invisible);
 
     private void OnHeroFire(EventHeroFire e) => ShowFire(e.HeroRef, e.isSpecialFire, e.Tick);
 

@@ -144,6 +144,9 @@ public sealed class PlayerEntity : MonoBehaviour
     {
     }
 
+    /// <summary>Shows or hides the figure, its ring and its shadow.</summary>
+    public void ShowFigure(bool shown) => ShowAlive(shown);
+
     private void ShowAlive(bool alive)
     {
         // A fallen hero leaves nothing on the ground: figure, ring and shadow go together.
