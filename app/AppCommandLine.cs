@@ -65,6 +65,16 @@ public static class AppCommandLine
         private readonly Option<bool> _timing = new("--timing") { Description = "lift the 60 fps cap and print frame-time figures when the run ends" };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "show the engine's traces as well as its problems" };
 
+        private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), set up as the match command sets it up; a bot plays the local seat and the camera follows it; after the game over the game is back at the menu");
+        private readonly Option<int?> _battleSeed = WholeNumber("--seed", "N", "with --battle: the battle's seed (default 1)", int.MinValue, int.MaxValue);
+        private readonly Option<IReadOnlyList<string>?> _battleHeroes = new("--heroes")
+        {
+            HelpName = "HERO,...",
+            Description = "with --battle: one seat per entry, as for the match command; the first is the local seat",
+            CustomParser = Heroes,
+        };
+        private readonly Option<bool> _watch = new("--watch") { Description = "with --battle: watch the local seat played by a bot" };
+
         private readonly Option<string?> _mode = Text("--mode", "MODE", $"the mode: {string.Join(", ", ModeNames.All.Select(m => m.Name))} (or the mode's own name, e.g. KING)");
         private readonly Option<int?> _seed = WholeNumber("--seed", "N", $"the match's seed, any whole number from {int.MinValue} to {int.MaxValue}", int.MinValue, int.MaxValue);
         private readonly Option<int?> _ticks = WholeNumber("--ticks", "T", $"ticks to simulate at most (60 a second); without it the match runs to its end, or {MatchCommand.DefaultTickLimit} ticks", 1, int.MaxValue);
@@ -87,8 +97,21 @@ public static class AppCommandLine
             _errors = errors;
             Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
-            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose })
+            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch })
                 Root.Options.Add(option);
+            _battle.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
+            _battle.Validators.Add(r =>
+            {
+                if (Given<string?>(r) is { } name && !ModeNames.TryMode(name, out _))
+                    r.AddError($"unknown mode \"{name}\" for --battle (use {string.Join(", ", ModeNames.All.Select(m => m.Name))})");
+            });
+            Root.Validators.Add(r =>
+            {
+                if (r.GetResult(_battle) is not null)
+                    return;
+                if (new Option[] { _battleSeed, _battleHeroes, _watch }.FirstOrDefault(o => r.GetResult(o) is not null) is { } stray)
+                    r.AddError($"{stray.Name} goes with --battle MODE");
+            });
             _scene.CompletionSources.Add(SceneNames.ToArray());
             _scene.Validators.Add(r =>
             {
@@ -165,6 +188,10 @@ public static class AppCommandLine
                 Scene = r.GetValue(_scene),
                 Timing = r.GetValue(_timing),
                 Verbose = r.GetValue(_verbose),
+                Battle = r.GetValue(_battle),
+                BattleSeed = r.GetValue(_battleSeed) ?? 1,
+                BattleHeroes = r.GetValue(_battleHeroes),
+                Watch = r.GetValue(_watch),
             };
             return r.GetValue(_dataDir) is { } dir ? options with { DataDir = Path.GetFullPath(dir) } : options;
         }

@@ -12,4 +12,14 @@ public sealed record AppOptions
     public bool Timing { get; init; }
     /// <summary>Show the engine's traces as well as its problems.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>The mode of a battle to go into from the menu (as the line named it), or none.</summary>
+    public string? Battle { get; init; }
+
+    public int BattleSeed { get; init; } = 1;
+
+    public IReadOnlyList<string>? BattleHeroes { get; init; }
+
+    /// <summary>The local seat is watched while a bot plays it.</summary>
+    public bool Watch { get; init; }
 }

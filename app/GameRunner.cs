@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using App.Demo;
+using Client.Battle.Flow.Start;
 using Engine;
 using Engine.Raylib;
 
@@ -24,6 +25,9 @@ public static class GameRunner
             return locked.ExitCode;
         }
         var content = ContentPath;
+        BattleMatch? battle = null;
+        if (options.Battle is not null && (battle = BattleStart.Prepare(options, Console.Error, out var battleExit)) is null)
+            return battleExit;
         if (!BundleFolders.Prepare(content, out var bundleProblem, out var bundleFolder))
         {
             Console.Error.WriteLine($"kestrivane: content error: {bundleProblem}");
@@ -46,7 +50,7 @@ public static class GameRunner
         host.Log.EchoProblemsToStderr = true;
         host.Log.EchoInfoToStdout = options.Verbose;
         using var cloud = new Services.Cloud.CloudServices(Path.Combine(options.DataDir!, Services.Cloud.CloudServices.FileName));
-        new Client.Startup.StartupScenes
+        var startup = new Client.Startup.StartupScenes
         {
             BundleFolder = bundleFolder ?? BundleFolders.BesideBinaries,
             Cloud = new Client.Startup.StartupCloud
@@ -55,7 +59,11 @@ public static class GameRunner
                 AccountService = Client.PlayerData.Cloud.ServiceSettings.Load(options.DataDir!).AccountService,
                 DataFolder = options.DataDir,
             },
-        }.Register(host.Scenes);
+        };
+        BattleScene.Wire(startup);
+        startup.Register(host.Scenes);
+        if (battle is not null)
+            BattleEntry.Create(battle, Console.WriteLine);
         DemoScenes.Register(host.Scenes);
         var first = options.Scene ?? Client.Foundation.Util.Constant.SCENE_NAME_LOGO;
         if (!host.Scenes.IsRegistered(first))

@@ -43,7 +43,7 @@ public static class MatchCommand
         }
     }
 
-    private static bool TryResolveHeroes(MatchSetup setup, IReadOnlyList<string>? names, out List<HeroType>? heroes, out string unknown)
+    internal static bool TryResolveHeroes(MatchSetup setup, IReadOnlyList<string>? names, out List<HeroType>? heroes, out string unknown)
     {
         heroes = null;
         unknown = "";

@@ -42,9 +42,22 @@ public sealed class MatchStart : IDisposable
         BadArguments,
     }
 
-    /// <summary>The match, or null with the problem and why.</summary>
+    /// <summary>The match started headless, or null with the problem and why.</summary>
     /// <param name="modeName">The mode as the user named it, for a refusal.</param>
     public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null)
+    {
+        if (Prepare(setup, gameMode, seed, heroes, out problem, out refusal, modeName) is not { } plan)
+            return null;
+        var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input());
+        plan.SendPlayerData(match.Runner);
+        return new MatchStart(match, plan.Config, plan.Mode, plan.Map, plan.Bots);
+    }
+
+    /// <summary>
+    /// The match set up and not started, or null with the problem and why: the headless match ticks it itself, the
+    /// battle in the window starts its runner through the battle start.
+    /// </summary>
+    public static MatchPlan? Prepare(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null)
     {
         refusal = Refusal.Content;
         var probe = setup.Convert(gameMode, seed, [], (_, _) => TeamId.BLUE);
@@ -69,12 +82,9 @@ public sealed class MatchStart : IDisposable
         var bots = HasVocabulary(setup.Database, mode);
         if (!bots)
             SeatScriptedPlayers(config);
-        var match = new LocalMatch(config, setup.Database, input: new ScriptedStick());
-        for (var slot = 0; slot < config.countPlayer; slot++)
-            match.Runner.SendPlayerData(slot, [.. RuntimePlayer.ToByteArray(config.players![slot]), 0, 0, 0, 0]);
         problem = "";
         refusal = Refusal.None;
-        return new MatchStart(match, config, mode, map, bots);
+        return new MatchPlan(setup.Database, config, mode, map, bots);
     }
 
     public void Dispose() => Match.Dispose();

@@ -33,6 +33,9 @@ public sealed class StartupScenes
     /// <summary>The folder the bundles were built into; none means the streaming-assets folder's "bundles".</summary>
     public string? BundleFolder { get; init; }
 
+    /// <summary>Builds the battle scene ("Game") and says whether a battle was there to build; the battle flow sets it.</summary>
+    public Func<Scene, bool> GameScene { get; set; } = _ => false;
+
     /// <summary>The configuration hub and the player state's context the save managers load with.</summary>
     public StartupPlayerData PlayerData { get; init; } = new();
 
@@ -89,6 +92,12 @@ public sealed class StartupScenes
         },
         Constant.SCENE_NAME_LOGGING => _ => LoginSceneBuilder.Build(),
         Constant.SCENE_NAME_TEMP or Constant.SCENE_NAME_LOADING => _ => ScenePlaceholder.Build(name, battle: false),
+        // Opened without a battle (by --scene), the battle scene says where battles come from.
+        Constant.SCENE_NAME_GAME => scene =>
+        {
+            if (!GameScene(scene))
+                ScenePlaceholder.Build(name, battle: true);
+        },
         _ => _ => ScenePlaceholder.Build(name, battle: true),
     };
 

@@ -39,9 +39,10 @@ public class DependencyLadderTests
     {
         foreach (var ladder in Ladders.All)
         {
-            var built = Code.Namespaces.Select(n => n.FullName).Where(n => n.StartsWith(ladder.Root + ".", StringComparison.Ordinal))
-                .Select(n => ladder.Root + "." + n.Split('.')[1]).Distinct();
-            var unplaced = built.Where(n => !ladder.Rungs.Any(r => r.Namespace == n)).Order(StringComparer.Ordinal).ToList();
+            var built = Code.Namespaces.Where(n => n.Types.Any()).Select(n => n.FullName)
+                .Where(n => n.StartsWith(ladder.Root + ".", StringComparison.Ordinal));
+            var unplaced = built.Where(n => !ladder.Rungs.Any(r => n == r.Namespace || n.StartsWith(r.Namespace + ".", StringComparison.Ordinal)))
+                .Order(StringComparer.Ordinal).ToList();
             Assert.True(unplaced.Count == 0, "subsystems with no place on the ladder: " + string.Join(", ", unplaced));
         }
     }

@@ -22,8 +22,10 @@ public static class Ladders
         new("playerdata", 7, "Client.PlayerData"),
         new("startup", 8, "Client.Startup"),
         new("bundles", 8, "Client.Bundles"),
+        new("battle presentation", 9, "Client.Battle.Presentation"),
+        new("battle flow", 10, "Client.Battle.Flow"),
         // The headless match set-up (seats, bots, the simulation's start) stands with the battle flow it serves.
-        new("botmatch", 9, "Client.BotMatch"),
+        new("botmatch", 10, "Client.BotMatch"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];

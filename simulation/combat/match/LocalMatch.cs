@@ -5,7 +5,7 @@ namespace Simulation.Combat;
 
 /// <summary>
 /// One match run by the engine's runner on this machine, without a network: every tick is verified. Used by the
-/// headless match command and by tests.
+/// headless match command, the battle in the window and tests.
 /// </summary>
 public sealed class LocalMatch : IDisposable
 {
@@ -13,7 +13,9 @@ public sealed class LocalMatch : IDisposable
 
     /// <exception cref="InvalidMatchSetupException">The set-up cannot be played.</exception>
     /// <exception cref="ArgumentException">The set-up names assets that are missing or of the wrong kind.</exception>
-    public LocalMatch(RuntimeConfig config, AssetDB assets, int simulationRate = DefaultSimulationRate, IInputProvider? input = null)
+    /// <param name="keepPreviousFrame">Keep the state before each tick, for views that interpolate between ticks.</param>
+    public LocalMatch(RuntimeConfig config, AssetDB assets, int simulationRate = DefaultSimulationRate, IInputProvider? input = null,
+        bool keepPreviousFrame = false, string clientId = "")
     {
         Runner = SimRunner.Start(new SimStartParameters
         {
@@ -26,8 +28,9 @@ public sealed class LocalMatch : IDisposable
                 SimulationRate = simulationRate,
                 ChecksumInterval = 0,
             },
-            // Nothing draws a headless match, so no copy of the state before each tick is kept for interpolation.
-            KeepPreviousFrame = false,
+            // A headless match draws nothing, so it keeps no copy of the state before each tick.
+            KeepPreviousFrame = keepPreviousFrame,
+            ClientId = clientId,
         });
         foreach (var eventClass in FrameEvents.EventClasses)
             Runner.Events.Prepare(eventClass);

@@ -107,6 +107,8 @@ public sealed class HookWiringTests : StartupTest
         ["PlayGamesManager.callBackLoginService"] = "the sign-in screen",
         ["SimpleAnimClip.pose"] = "content: the clip's own pose curve, given by whoever builds the clip",
         ["SoundLayer.Notes"] = "content: the layer's notes, given by the sound table reader",
+        ["StartupScenes.GameScene"] = "the app's start (GameRunner.Run) through BattleScene.Wire: the battle flow comes after the start",
+        ["NewGameController.GameOverHandOff"] = "BattleScene.Build, which makes the controller",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -116,8 +118,8 @@ public sealed class HookWiringTests : StartupTest
         ["StartupContext.Dialogs"] = "its default finds the dialog manager itself",
         ["StartupContext.LoadingTip"] = "its default reads the loading tips of the hub itself",
         ["StartupContext.OpenUrl"] = "its default opens the address with the engine",
-        ["StartupContext.ShutdownRunners"] = "no match runner ships in the menu game",
-        ["StartupContext.IsRunnerStarted"] = "no match runner ships in the menu game",
+        ["StartupContext.ShutdownRunners"] = "the app's start sets it through BattleScene.Wire; the menu game alone runs no match",
+        ["StartupContext.IsRunnerStarted"] = "the app's start sets it through BattleScene.Wire; the menu game alone runs no match",
         ["StartupContext.IsMatchReady"] = "no match-making ships",
         ["StartupContext.LoadMatchAssets"] = "no match-making ships",
         ["StartupContext.LeavePartyAndRoom"] = "no party or room ships",
@@ -125,7 +127,7 @@ public sealed class HookWiringTests : StartupTest
         ["StartupContext.DespawnWorldGameOver"] = "no battle-end world ships",
         ["StartupContext.ApplyGameModeLists"] = "the game-mode lists are the tables' work",
         ["ResumeContext.*"] = "no networking layer ships: nothing to resume or replay",
-        ["BundleContext.PartyMode"] = "no party ships; the default mode stands",
+        ["BundleContext.PartyMode"] = "no party ships: the app's start gives the battle's mode through BattleScene.Wire, else the default stands",
         ["BundleContext.GraphicsLevel"] = "no graphics settings ship",
         ["BundleContext.ShipId"] = "no ship choice ships",
         ["BundleContext.DespawnWorldGameOver"] = "no battle-end world ships",

@@ -1,0 +1,44 @@
+using Client.Battle.Flow.Start;
+using Client.BotMatch;
+using Lockstep.Maps;
+using Simulation.Core;
+
+namespace App;
+
+/// <summary>
+/// <c>--battle MODE</c>: the match the menu goes into, set up exactly as the match command sets it up; a bot plays
+/// the local seat (seat 0), which the camera follows.
+/// </summary>
+public static class BattleStart
+{
+    /// <summary>The match, or null with the exit code after the problem was written.</summary>
+    public static BattleMatch? Prepare(AppOptions options, TextWriter errors, out int exitCode)
+    {
+        exitCode = ExitCodes.Done;
+        ModeNames.TryMode(options.Battle!, out var mode);
+        try
+        {
+            var setup = MatchSetup.Load(GameRunner.ContentPath, mode, new List<MapFormatException>());
+            if (!MatchCommand.TryResolveHeroes(setup, options.BattleHeroes, out var heroes, out var unknown))
+            {
+                errors.WriteLine($"kestrivane: --heroes: unknown hero \"{unknown}\"");
+                exitCode = ExitCodes.BadArguments;
+                return null;
+            }
+            if (MatchStart.Prepare(setup, mode, options.BattleSeed, heroes, out var problem, out var refusal, options.Battle) is not { } plan)
+            {
+                errors.WriteLine($"kestrivane: {problem}");
+                exitCode = refusal == MatchStart.Refusal.BadArguments ? ExitCodes.BadArguments : ExitCodes.ContentError;
+                return null;
+            }
+            return new BattleMatch(plan, mode, watchedSeat: 0);
+        }
+        catch (Exception e) when (e is FormatException or MapFormatException or IOException or UnauthorizedAccessException
+            or ArgumentException or InvalidMatchSetupException or Client.Config.Hub.TableLoadException)
+        {
+            errors.WriteLine($"kestrivane: content error: {e.Message}");
+            exitCode = ExitCodes.ContentError;
+            return null;
+        }
+    }
+}

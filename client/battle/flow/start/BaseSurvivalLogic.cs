@@ -1,0 +1,70 @@
+using Client.Battle.Presentation.Views;
+using Engine;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Start;
+
+/// <summary>
+/// The mode logic of the survival modes: play starts at the wait-to-play change, the camera moves on when the local
+/// side falls, and at game over the environment culling and the frame sync stop.
+/// </summary>
+public abstract class BaseSurvivalLogic : GameModeLogic
+{
+    protected BaseSurvivalLogic(NewGameController controller) : base(controller)
+    {
+        if (controller.envirEventListener is { } listener)
+            listener.isEnable = true;
+    }
+
+    public override void OnGameStart() => gameController.setting.Initiate(true);
+
+    public override void OnChangeToWaitToPlayingState() => StartPlayOnce();
+
+    public override void OnUpdateGameWhilePlayingLogic(Frame frame)
+    {
+        if (Simulation.Combat.MatchSummary.StateOf(frame) >= GameState.PLAYING)
+            StartPlayOnce();
+    }
+
+    public override void OnChangeToGameOver()
+    {
+        if (gameController.envirEventListener is { } listener)
+            listener.isEnable = false;
+        if (!gameController.IsFlagSet(GameControllerFlags.ShownGameOverStuff))
+            gameController.SetFlag(GameControllerFlags.ShownGameOverStuff);
+        UnRegisterEvent();
+        gameController.dataSyncControler?.TurnOff();
+        gameController.RaiseGameOver();
+    }
+
+    public override void OnHeroDeadth(PlayerEntity dier, PlayerEntity killer)
+    {
+        dier.heroStatsEngine.IsDie = true;
+        var local = gameController.localPlayer;
+        if (dier == local || local is { heroStatsEngine.IsDie: true })
+            SetFollowTargetWhenDie(dier, killer);
+    }
+
+    public override void OnSyncStateWhenJoinGameLate(Frame frame) => gameController.gameState = Simulation.Combat.MatchSummary.StateOf(frame);
+
+    public virtual void SetPlayerToFollow(PlayerEntity hero) => gameController.Camera?.SetCameraToTarget(hero);
+
+    public abstract void SetFollowTargetWhenDie(PlayerEntity dier, PlayerEntity killer);
+
+    /// <summary>A hero the camera may follow: chosen at random (on the client) among the living ones, or none.</summary>
+    public PlayerEntity? FindRandomAlivePlayer() => RandomOf(gameController.ListPlayers.Where(p => !p.heroStatsEngine.IsDie).ToList());
+
+    protected static PlayerEntity? RandomOf(List<PlayerEntity> candidates) =>
+        candidates.Count == 0 ? null : candidates[EngineRandom.Range(0, candidates.Count)];
+
+    /// <summary>Follows the killer when it is another living hero, else a random living hero; nothing when the dead hero was not followed.</summary>
+    protected void FollowKillerOrAnyone(PlayerEntity dier, PlayerEntity killer, bool onlyWhenFollowed)
+    {
+        if (onlyWhenFollowed && dier != gameController.localPlayer && gameController.Camera?.Target != dier)
+            return;
+        if (killer != dier && !killer.heroStatsEngine.IsDie)
+            SetPlayerToFollow(killer);
+        else if (FindRandomAlivePlayer() is { } anyone)
+            SetPlayerToFollow(anyone);
+    }
+}

@@ -1,0 +1,60 @@
+using Client.Bundles;
+using Client.Startup;
+using Engine;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Battle.Flow.Start;
+
+/// <summary>
+/// The development road into a battle: once the menu shows, the prepared match goes to the battle scene through the
+/// real menu-to-battle loading, and after its game over the game is back at the menu.
+/// </summary>
+public sealed class BattleEntry : MonoBehaviour
+{
+    public BattleMatch? Match;
+
+    /// <summary>Where the entry says what happened (the battle's end and the return).</summary>
+    internal Action<string> Say = _ => { };
+
+    public bool Launched { get; private set; }
+    public bool BackAtMenu { get; private set; }
+
+    /// <summary>The battle's runner was seen running.</summary>
+    public bool Played { get; private set; }
+
+    public static BattleEntry Create(BattleMatch match, Action<string> say)
+    {
+        var go = new GameObject("BattleEntry");
+        DontDestroyOnLoad(go);
+        var entry = go.AddComponent<BattleEntry>();
+        entry.Match = match;
+        entry.Say = say;
+        match.Report = say;
+        return entry;
+    }
+
+    protected override void Update()
+    {
+        if (Match is null || BackAtMenu)
+            return;
+        if (!Launched)
+        {
+            if (FindObjectOfType<MenuStartScreen>() is not { IsShown: true } || !LoadingScene.IsAlive || !AssetBundleManager.IsAlive
+                || AssetBundleManager.Instance.ManagerIngame is not { } inGame)
+                return;
+            Launched = true;
+            BattleMatch.Current = Match;
+            inGame.LoadInGameAssetBundle(false);
+            LoadingScene.Instance.LoadingMenuToGame();
+            return;
+        }
+        Played |= BattleRunner.Default is not null;
+        if (Played && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded && SceneManager.GetActiveScene().name == Constant.SCENE_NAME_MENU
+            && LoadingScene.Instance.currentLoading is null && BattleRunner.Default is null)
+        {
+            BackAtMenu = true;
+            BattleMatch.Current = null;
+            Say("back at the menu scene");
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Client.BotMatch;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Start;
+
+/// <summary>
+/// The match handed to the battle scene, as match-making hands it over: the set-up, the real players, which record is
+/// the local player's, the party's mode and, when the local seat is played by a bot, the seat the camera follows.
+/// </summary>
+public sealed class BattleMatch
+{
+    public BattleMatch(MatchPlan plan, InGameMode partyMode, int watchedSeat)
+    {
+        Plan = plan;
+        PartyMode = partyMode;
+        WatchedSeat = watchedSeat;
+        Players = plan.Config.players ?? [];
+        LocalPlayerIndex = Players.Length > 0 && !Players[0].isBot ? 0 : -1;
+    }
+
+    /// <summary>The match the battle scene plays next; set before the menu-to-battle loading starts.</summary>
+    public static BattleMatch? Current { get; set; }
+
+    public MatchPlan Plan { get; }
+    public RuntimeConfig Config => Plan.Config;
+
+    /// <summary>The real players of the match (bots are in the set-up's bot list).</summary>
+    public RuntimePlayer[] Players { get; }
+
+    /// <summary>Which entry of <see cref="Players"/> match-making marked as this machine's player; -1 when none is.</summary>
+    public int LocalPlayerIndex { get; set; }
+
+    /// <summary>The seat whose hero this machine follows when the local seat is played by a bot.</summary>
+    public int WatchedSeat { get; }
+
+    public InGameMode PartyMode { get; }
+
+    public string LocalUserId { get; set; } = "local";
+
+    /// <summary>The local networking player's name.</summary>
+    public string LocalName { get; set; } = "";
+
+    public bool IsStartGameByRejoin { get; set; }
+
+    /// <summary>The simulation's final checksum is written here when the battle ends (for comparing runs).</summary>
+    public Action<string>? Report { get; internal set; }
+}

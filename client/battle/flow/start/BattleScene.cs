@@ -1,0 +1,149 @@
+using Client.Battle.Flow.Camera;
+using Client.Battle.Flow.Sync;
+using Client.Battle.Presentation.Environment;
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Core;
+using Client.Startup;
+using Engine;
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Start;
+
+/// <summary>
+/// The "Game" scene: the battle start, the scene controller, the entity views, the frame sync, the event listeners,
+/// the camera and the map drawn from the match's map, wired to each other.
+/// </summary>
+public static class BattleScene
+{
+    /// <summary>The environment template names of the match's environment specs.</summary>
+    public static IEnumerable<string> EnvironmentNames(AssetDB db) =>
+        db.FindAssets<BasicEnvirSpec>().Select(s => s.prefabName).Where(n => n.Length > 0).Distinct();
+
+    /// <summary>Builds the battle of the current match; false when the scene loaded without one.</summary>
+    public static bool Build(Scene scene)
+    {
+        if (BattleMatch.Current is not { } match)
+        {
+            Debug.Log("the battle scene loaded without a match");
+            return false;
+        }
+        EngineHost.Current.Rendering.BackgroundColor = new Color(0.09f, 0.11f, 0.16f);
+        RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
+        new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternion.Euler(55f, -30f, 0f);
+        var camera = BattleCamera.Build();
+        var mapRoot = new GameObject("Map");
+        MapView.Build(match.Plan.Map, mapRoot.transform);
+
+        var root = new GameObject("GameController");
+        var holder = new GameObject("ViewTemplates");
+        holder.transform.SetParent(root.transform, false);
+        holder.SetActive(false);
+        var mapData = root.AddComponent<MapData>();
+        mapData.Asset = match.Plan.Map;
+        var points = root.AddComponent<MapPointManager>();
+        var pools = new GameObject("SurvivalPools").AddComponent<PoolSurvivalEnvironmentManager>();
+        pools.transform.SetParent(root.transform, false);
+        var views = root.AddComponent<EntityPrefabViewUpdater>();
+        views.Templates = BattleViewTemplates.Build(holder.transform, match.Plan.Database, match.Plan.Mode);
+        var sync = root.AddComponent<GameDataSyncController>();
+        sync.map = mapData;
+        var envir = root.AddComponent<EnvirEventListener>();
+        var survival = match.Plan.Mode.gameMode.IsSurvivalMode();
+        envir.mode = match.Plan.Mode.gameMode;
+        envir.isEnable = true;
+        envir.FillTemplates(EnvironmentNames(match.Plan.Database).Select(name => (name, (Func<GameObject, StaticEnvirEntity>)(survival
+            ? go => go.AddComponent<CullableStaticEnvirEntity>()
+            : go => go.AddComponent<NonCullableStaticEnvirEntity>()))));
+        root.AddComponent<ItemsEventListener>();
+        root.AddComponent<EventHandlers>();
+
+        var controller = root.AddComponent<NewGameController>();
+        controller.Match = match;
+        controller.Camera = camera;
+        controller.EntityPrefabViewUpdate = views;
+        controller.dataSyncControler = sync;
+        controller.envirEventListener = envir;
+        controller.mapData = mapData;
+        controller.mapPoints = points;
+        controller.survivalPools = pools;
+        controller.spawnGUI = root.AddComponent<SpawnGUI>();
+        controller.GameOverHandOff = () => HandOffGameOver(match);
+        sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
+        sync.ClientState = () => controller.gameState;
+        EnvironmentContext.CurrentFrame = () => BattleRunner.CurrentFrame;
+        EnvironmentContext.Map = () => match.Plan.Map;
+        EnvironmentContext.CameraPosition = sync.CameraPosition;
+        EnvironmentContext.IsSurvival = () => survival;
+        EnvironmentContext.SurvivalPools = pools;
+
+        void Attach(SimRunner runner)
+        {
+            EventHandlers.Instance.AttachTo(runner);
+            envir.AttachTo(runner);
+            ItemsEventListener.Instance.AttachTo(runner);
+            runner.ViewUpdated += r =>
+            {
+                if (views && BattleRunner.Frames is { } frames && frames.Runner == r)
+                    views.OnObservedGameUpdated(frames);
+            };
+        }
+        BattleRunner.Started += Attach;
+        var menu = HideMenu();
+        root.AddComponent<SceneHooks>().OnGone = () =>
+        {
+            BattleRunner.Started -= Attach;
+            foreach (var shown in menu)
+            {
+                if (shown)
+                    shown.SetActive(true);
+            }
+        };
+        root.AddComponent<SimGameManager>();
+        return true;
+    }
+
+    /// <summary>The menu scene stays loaded beside the battle; its screens are hidden while the battle is on.</summary>
+    private static List<GameObject> HideMenu()
+    {
+        var hidden = new List<GameObject>();
+        var menu = SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_MENU);
+        if (!menu.isLoaded)
+            return hidden;
+        foreach (var go in menu.GetRootGameObjects())
+        {
+            if (!go.activeSelf)
+                continue;
+            go.SetActive(false);
+            hidden.Add(go);
+        }
+        return hidden;
+    }
+
+    /// <summary>Until a battle end exists, the game over goes back to the menu; the final checksum is reported first.</summary>
+    private static void HandOffGameOver(BattleMatch match)
+    {
+        if (BattleRunner.CurrentFrame is { } frame)
+            match.Report?.Invoke(FormattableString.Invariant($"battle over at tick {frame.Number}, checksum {frame.CalculateChecksum():x16}"));
+        if (LoadingScene.IsAlive)
+            LoadingScene.Instance.LoadingGameToMenu();
+    }
+
+    /// <summary>Runs a clean-up when the battle scene goes.</summary>
+    public sealed class SceneHooks : MonoBehaviour
+    {
+        internal Action OnGone = () => { };
+
+        protected override void OnDestroy() => OnGone();
+    }
+
+    /// <summary>The battle's scene and hooks in the game's start.</summary>
+    public static void Wire(StartupScenes scenes)
+    {
+        scenes.GameScene = Build;
+        scenes.Bundles.PartyMode = () => BattleMatch.Current?.PartyMode ?? InGameMode.TEAM_COLLECT_STAR;
+        scenes.Loading.ShutdownRunners = BattleRunner.ShutdownAll;
+        scenes.Loading.IsRunnerStarted = () => BattleMatch.Current is null || BattleRunner.Default is not null;
+    }
+}

@@ -1,0 +1,17 @@
+using Client.Battle.Presentation.Environment;
+using Client.Battle.Presentation.Views;
+
+namespace Client.Battle.Flow.Start;
+
+/// <summary>The battle's run-wide state, emptied between tests as a new run starts with it empty.</summary>
+public static class BattleStatics
+{
+    public static void ResetAll()
+    {
+        BattleRunner.ShutdownAll();
+        BattleMatch.Current = null;
+        BattleViewContext.Reset();
+        EnvironmentContext.Reset();
+        GameModeLogic.ClearStateChangeHandler();
+    }
+}

@@ -1,0 +1,239 @@
+using Client.Battle.Flow.Camera;
+using Client.Battle.Flow.Sync;
+using Client.Battle.Presentation.Environment;
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Core;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.Util;
+using Engine;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Start;
+
+/// <summary>
+/// The battle scene's controller: picks the mode logic for the match's mode and hands it every frame, finds the local
+/// hero among the hero views, prepares every hero view, starts play, relays deaths and runs the game-over hand-off once.
+/// </summary>
+public sealed class NewGameController : MonoSingleton<NewGameController>
+{
+    public InGameMode GameMode = InGameMode.TEAM_COLLECT_STAR;
+    public GameModeLogic? gameLogic;
+    public GameControllerFlags gameCtrllerFlags;
+    public GameState gameState;
+    public List<PlayerEntity> ListPlayers = [];
+    public PlayerEntity? localPlayer;
+    public GamePlaySetting setting = new();
+    public EntityPrefabViewUpdater? EntityPrefabViewUpdate;
+    public GameDataSyncController? dataSyncControler;
+    public EnvirEventListener? envirEventListener;
+    public MapData? mapData;
+    public MapPointManager? mapPoints;
+    public PoolSurvivalEnvironmentManager? survivalPools;
+    public SpawnGUI? spawnGUI;
+    public bool isWaitingCatchingUpSimulation;
+    public bool isReconnectFromStart;
+    public bool isReconnectFromSnapshot;
+    public bool isSyncDataWhenLate;
+    public bool isAlreadySendEventWhenGameOver;
+    public bool isProcessDone;
+
+    public event Action? OnGameOver;
+    public event Action? OnPlayEffectStartGame;
+
+    /// <summary>Raised when the local hero has been found.</summary>
+    public static event Action? onLocalPlayerInstantiated;
+
+    public BattleCamera? Camera { get; set; }
+
+    /// <summary>The match being played, as the battle start took it over.</summary>
+    public BattleMatch? Match { get; set; }
+
+    /// <summary>Where the game over is handed on after the controller's own part (the battle end, or the way back).</summary>
+    public Action GameOverHandOff { get; set; } = () => { };
+
+    /// <summary>How many times the hand-off ran (once per match).</summary>
+    public int GameOverHandOffs { get; private set; }
+
+    protected override void Initialize()
+    {
+        setting = new GamePlaySetting();
+        BattleViewContext.CurrentFrame = () => BattleRunner.CurrentFrame;
+        BattleViewContext.IsLocalPlayer = IsLocalPlayer;
+        BattleViewContext.LocalPlayerFound = view => localPlayer ??= view;
+        onLocalPlayerInstantiated += OnLocalPlayerInstantiate;
+        gameCtrllerFlags = GameControllerFlags.None;
+        isProcessDone = false;
+        if (GameSignals.IsReconnect)
+            ProcessGameLoaded(null);
+        else
+            GameSignals.SCENE_GAME_LOADED.AddListener(ProcessGameLoaded);
+    }
+
+    public bool IsFlagSet(GameControllerFlags f) => gameCtrllerFlags.IsFlagSet(f);
+
+    public void SetFlag(GameControllerFlags f) => gameCtrllerFlags = gameCtrllerFlags.SetFlag(f);
+
+    /// <summary>Whether a simulation hero is this machine's: the player the game reports as local, or the watched seat when a bot plays it.</summary>
+    public bool IsLocalPlayer(HeroState hero)
+    {
+        if (Match is not { } match)
+            return false;
+        if (match.LocalPlayerIndex >= 0)
+            return hero.HasPlayer && !hero.IsBot && BattleRunner.Default?.LocalPlayers.Contains(hero.PlayerIndex) == true;
+        return hero.Index == match.WatchedSeat;
+    }
+
+    /// <summary>The mode logic of a game mode, or none for a mode without one.</summary>
+    public static GameModeLogic? LogicFor(InGameMode mode, NewGameController controller) => mode switch
+    {
+        InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4 or InGameMode.DEATH_MATCH or InGameMode.KING
+            => new TeamSuperStarGameLogic(controller),
+        InGameMode.SOLO_SURVIVAL => new SoloSurvivalLogic(controller),
+        InGameMode.DUAL_SURVIVAL => new TeamSurvivalLogic(controller),
+        InGameMode.TRY_HERO_SKILL_MODE => new PracticeModeLogic(controller),
+        _ => null,
+    };
+
+    public void ProcessGameLoaded(ISignalParameters? parameters)
+    {
+        GameSignals.SCENE_GAME_LOADED.RemoveListener(ProcessGameLoaded);
+        if (isProcessDone)
+            return;
+        isProcessDone = true;
+        Match ??= BattleMatch.Current;
+        if (Match is null)
+            return;
+        GameMode = Match.Plan.Database.FindAsset<Simulation.Combat.BaseGameData>(Match.Config.gameConfig.Guid)?.gameMode ?? GameMode;
+        if (GameMode is InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL)
+            survivalPools?.PreloadEnvirPool(GameMode);
+        gameLogic = LogicFor(GameMode, this);
+    }
+
+    protected override void Update()
+    {
+        if (BattleRunner.CurrentFrame is not { } frame)
+            return;
+        gameLogic?.OnGameUpdate(frame);
+        if (Utils.IsPressedBackButton(null) && DialogSystem.IsAlive)
+            DialogSystem.Instance.ShowDialog(Client.Foundation.UI.Dialogs.EDialogType.DIALOG_832).SetEvent(Utils.QuitGame, null);
+    }
+
+    /// <summary>The local hero has a view: every hero view is started, as the main hero or another one, once.</summary>
+    public void CheckLocalPlayer()
+    {
+        if (IsFlagSet(GameControllerFlags.FoundLocalPlayer))
+            return;
+        var keys = BattleViewContext.characterViewKeyList;
+        for (var i = 0; i < keys.Count && i < BattleViewContext.characterViewDictionary.Count; i++)
+        {
+            if (CharacterView.GetCharacterView(keys[i])?.playerEntity is not { } hero)
+                continue;
+            var isMain = hero == localPlayer;
+            hero.StartCharacter(isMain);
+            hero.IsMainPlayer = isMain;
+        }
+        SetFlag(GameControllerFlags.FoundLocalPlayer);
+        onLocalPlayerInstantiated?.Invoke();
+    }
+
+    private void OnLocalPlayerInstantiate()
+    {
+        ListPlayers = CharacterView.GetListPlayerEntity();
+        mapData?.InitLocalPlayer(ListPlayers);
+        InitAllPlayers();
+        if (EventHandlers.IsAlive)
+            EventHandlers.Instance.StartRegisterEvent();
+        var flip = ShouldFlipCamera(localPlayer?.teamID ?? TeamId.BLUE, GameMode);
+        if (flip)
+            Camera?.DoFlipCamera();
+        mapPoints?.FlipLockBase(flip);
+        Camera?.SetCameraToTarget(localPlayer, jump: true);
+        dataSyncControler?.StarGame(GameMode);
+    }
+
+    /// <summary>The red side plays a mirrored picture in the two star modes and death match; king keeps its own.</summary>
+    public static bool ShouldFlipCamera(TeamId localTeam, InGameMode mode) =>
+        localTeam != TeamId.BLUE && mode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4 or InGameMode.DEATH_MATCH;
+
+    public void InitAllPlayers()
+    {
+        foreach (var hero in ListPlayers.ToList())
+            InitPlayer(hero);
+    }
+
+    /// <summary>Prepares a hero view in its colour as the local player sees it; failures are dropped.</summary>
+    public void InitPlayer(PlayerEntity hero)
+    {
+        try
+        {
+            ListPlayers = CharacterView.GetListPlayerEntity();
+            hero.EqualsTeam(localPlayer);
+            hero.Preload(ColorFor(hero, localPlayer));
+            dataSyncControler?.InitNewPlayer(ListPlayers);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    /// <summary>Green for the local hero, the blue team colour for its team-mates, red for everyone else.</summary>
+    public static Color ColorFor(PlayerEntity hero, PlayerEntity? local) =>
+        hero == local ? BattleLook.Own
+        : local is not null && hero.teamID == local.teamID && hero.teamID != TeamId.NONE ? BattleLook.TeamBlue
+        : BattleLook.TeamRed;
+
+    public void StartPlayGame()
+    {
+        OnPlayEffectStartGame?.Invoke();
+        Camera?.SetCameraToTarget(localPlayer);
+        foreach (var hero in ListPlayers)
+            hero.OnStartGame();
+        if ((gameState == GameState.NONE || isReconnectFromStart) && BattleRunner.CurrentFrame is { } frame)
+            gameLogic?.OnSyncStateWhenJoinGameLate(frame);
+        isSyncDataWhenLate = true;
+    }
+
+    public void OnPlayerDie(PlayerEntity killer, PlayerEntity dier) => gameLogic?.OnHeroDeadth(dier, killer);
+
+    /// <summary>True while a rejoined client still has more than a tick of time to simulate, or before the local hero exists.</summary>
+    public bool CheckIsCatchingUpSimulation()
+    {
+        if (BattleRunner.Default is not { } runner || BattleRunner.CurrentFrame is null || localPlayer is null)
+            return true;
+        return MathF.Abs(runner.InterpolationFactor.AsFloat) > 1f;
+    }
+
+    /// <summary>The hero of a view in the current frame.</summary>
+    public bool TryHero(PlayerEntity view, out HeroState hero) => HeroState.TryGet(BattleRunner.CurrentFrame, view.EntityRef, out hero);
+
+    /// <summary>The game over is handed on once; a match rejoined from its start waits for its late-join catch-up.</summary>
+    public void OnGameOverState()
+    {
+        if (isReconnectFromStart && !isSyncDataWhenLate)
+            return;
+        if (isAlreadySendEventWhenGameOver)
+            return;
+        isAlreadySendEventWhenGameOver = true;
+        GameSignals.IsGameRunning = false;
+        gameState = GameState.GameOver;
+        GameOverHandOffs++;
+        GameOverHandOff();
+    }
+
+    public void RaiseGameOver() => OnGameOver?.Invoke();
+
+    public PlayerEntity? GetPlayerById(byte id) => ListPlayers.Find(p => p.playerID == id);
+
+    protected override void OnDestroy()
+    {
+        OnGameOver = null;
+        OnPlayEffectStartGame = null;
+        onLocalPlayerInstantiated -= OnLocalPlayerInstantiate;
+        onLocalPlayerInstantiated = null;
+        BattleViewContext.Reset();
+        GameModeLogic.ClearStateChangeHandler();
+        GameSignals.SCENE_GAME_LOADED.RemoveListener(ProcessGameLoaded);
+        base.OnDestroy();
+    }
+}

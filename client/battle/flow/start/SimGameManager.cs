@@ -1,0 +1,163 @@
+using Client.BotMatch;
+using System.Collections;
+using Client.Battle.Flow.Sync;
+using Client.Config.Hub;
+using Client.Foundation.Core;
+using Client.Foundation.UI.Dialogs;
+using Client.PlayerData.State;
+using Engine;
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Start;
+
+/// <summary>
+/// Turns the match handed over by match-making into a running simulation when the battle scene has loaded: completes
+/// the set-up with the configurations the match needs, starts the runner in its local mode (the first battles on the
+/// first-battle game data), drives it every frame and, once the game has started, sends the local player's record.
+/// </summary>
+public sealed class SimGameManager : MonoBehaviour
+{
+    /// <summary>How long the start waits for the game to report a local player.</summary>
+    public const int LocalPlayerWaitSeconds = 2;
+
+    public RuntimePlayer[] Players = [];
+    public RuntimeConfig? Config;
+    public RuntimePlayer? masterPlayer;
+    public bool isStartGameByRejoinRoom;
+    public bool isProcessDone;
+
+    /// <summary>The played-battle count of the main player; 0 without player data.</summary>
+    public Func<int> BattleCount { get; internal set; } = () => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+
+    /// <summary>The first-battle table; its defaults without the remote configuration.</summary>
+    public Func<BattlesGameDataConfig> FirstBattleTable { get; internal set; } = DefaultTable;
+
+    private BattleMatch? _match;
+
+    protected override void Awake()
+    {
+        isProcessDone = false;
+        if (GameSignals.IsReconnect)
+            ProcessGameLoaded(null);
+        else
+            GameSignals.SCENE_GAME_LOADED.AddListener(ProcessGameLoaded);
+    }
+
+    private static BattlesGameDataConfig DefaultTable()
+    {
+        if (RemoteConfigManager.IsAlive)
+            return RemoteConfigManager.Instance.GetGameDataRemoteConfig();
+        var table = new BattlesGameDataConfig();
+        table.InitDefault();
+        return table;
+    }
+
+    public void ProcessGameLoaded(ISignalParameters? parameters)
+    {
+        GameSignals.SCENE_GAME_LOADED.RemoveListener(ProcessGameLoaded);
+        if (isProcessDone)
+            return;
+        GameSignals.IsGameRunning = true;
+        isProcessDone = true;
+        _match = BattleMatch.Current;
+        if (_match is null)
+        {
+            Debug.LogError("battle start: the battle scene loaded without a match");
+            return;
+        }
+        Players = _match.Players;
+        Config = _match.Config;
+        isStartGameByRejoinRoom = _match.IsStartGameByRejoin;
+        StartSimRunner();
+    }
+
+    /// <summary>Every ordinary battle runs the local mode (the networking client is offline).</summary>
+    public void StartSimRunner() => StartTutorialGame();
+
+    /// <summary>The local run: the first-battle game data while the table has a row for the battles played.</summary>
+    public bool StartTutorialGame()
+    {
+        var config = Config!;
+        var db = _match!.Plan.Database;
+        BattleStartRules.CompleteForLocalRun(_match, FirstBattleTable(), BattleCount());
+        LocalMatch match;
+        try
+        {
+            match = new LocalMatch(config, db, input: MatchPlan.Input(), keepPreviousFrame: true, clientId: _match.LocalUserId);
+        }
+        catch (Exception e) when (e is InvalidMatchSetupException or ArgumentException)
+        {
+            Debug.LogError("battle start: the match cannot be played: " + e.Message);
+            return false;
+        }
+        BattleRunner.Start(match);
+        PreloadItemViews(db, _match.PartyMode);
+        match.Runner.Events.Subscribe<EventOnGameChangeState>(GameModeLogic.RaiseStateChange);
+        // Scripted seats other than the local one get their records as the match command sends them.
+        for (var slot = 0; slot < config.countPlayer; slot++)
+        {
+            if (slot != _match.LocalPlayerIndex)
+                match.Runner.SendPlayerData(slot, MatchPlan.Record(config.players![slot]));
+        }
+        StartCoroutine(CheckToStartGame(match.Runner));
+        return true;
+    }
+
+    /// <summary>The item views a mode needs many of, made before play so that none is copied during it.</summary>
+    public static IReadOnlyList<(ItemType Item, int Count)> ItemViewPreloads(InGameMode mode) => mode switch
+    {
+        InGameMode.TEAM_COLLECT_STAR => [(ItemType.NORMAL_STAR, 20), (ItemType.EXP, 40), (ItemType.NORMAL_HP, 4)],
+        InGameMode.KING => [(ItemType.NORMAL_HP, 8), (ItemType.EXP, 80)],
+        _ => [],
+    };
+
+    private static void PreloadItemViews(Lockstep.AssetDB db, InGameMode mode)
+    {
+        if (!NewGameController.IsAlive || NewGameController.Instance.EntityPrefabViewUpdate is not { } views)
+            return;
+        foreach (var (item, count) in ItemViewPreloads(mode))
+        {
+            if (db.FindAssets<ItemSpec>().FirstOrDefault(s => s.ItemType == item && s.prefabName.Length > 0) is { } kind)
+                views.Preload(kind.prefabName, count);
+        }
+    }
+
+    private IEnumerator CheckToStartGame(SimRunner game)
+    {
+        var deadline = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + LocalPlayerWaitSeconds;
+        while (game.LocalPlayers.Length == 0 && DateTimeOffset.UtcNow.ToUnixTimeSeconds() <= deadline)
+            yield return null;
+        if (game.LocalPlayers.Length > 0)
+            StartGame(game, game.LocalPlayers);
+        else if (DialogSystem.IsAlive)
+            DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_819);
+    }
+
+    /// <summary>Sends the local player's record as the player data of the first local index; with none, the watched hero is bound.</summary>
+    public void StartGame(SimRunner game, int[] localPlayerIndices)
+    {
+        masterPlayer = BattleStartRules.FindLocalPlayer(Players, _match?.LocalPlayerIndex ?? -1);
+        if (masterPlayer is not null)
+        {
+            game.SendPlayerData(localPlayerIndices[0], MatchPlan.Record(masterPlayer));
+            return;
+        }
+        if (EventHandlers.IsAlive && _match is not null)
+            EventHandlers.Instance.BindWatchedHero(_match.WatchedSeat);
+    }
+
+    /// <summary>The runner advances by the frame's time and then updates the views.</summary>
+    protected override void Update()
+    {
+        if (BattleRunner.Default is { } runner && runner.IsRunning)
+            runner.Service((long)(Time.deltaTime * 1_000_000f));
+    }
+
+    protected override void OnDestroy()
+    {
+        GameSignals.SCENE_GAME_LOADED.RemoveListener(ProcessGameLoaded);
+        BattleRunner.ShutdownAll();
+    }
+}

@@ -1,0 +1,15 @@
+using Client.Battle.Presentation.Views;
+
+namespace Client.Battle.Flow.Start;
+
+/// <summary>Solo survival: every hero for itself; a fallen hero is out for good.</summary>
+public sealed class SoloSurvivalLogic(NewGameController controller) : BaseSurvivalLogic(controller)
+{
+    public override void OnHeroDeadth(PlayerEntity dier, PlayerEntity killer)
+    {
+        base.OnHeroDeadth(dier, killer);
+        dier.heroStatsEngine.CantRescue = true;
+    }
+
+    public override void SetFollowTargetWhenDie(PlayerEntity dier, PlayerEntity killer) => FollowKillerOrAnyone(dier, killer, onlyWhenFollowed: true);
+}

@@ -1,0 +1,41 @@
+using Client.Battle.Presentation.Views;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Start;
+
+/// <summary>The mode logic of both star collection modes, king and death match.</summary>
+public sealed class TeamSuperStarGameLogic : GameModeLogic
+{
+    public TeamSuperStarGameLogic(NewGameController controller) : base(controller) => controller.setting.Initiate(false);
+
+    public override void OnGameStart()
+    {
+    }
+
+    public override unsafe void OnUpdateGameWhilePlayingLogic(Frame frame)
+    {
+        StartPlayOnce();
+        gameController.setting.Timer = frame.Global->gameController.currentTimeStartGame.AsFloat;
+    }
+
+    public override void OnHeroDeadth(PlayerEntity dier, PlayerEntity killer)
+    {
+        if (dier != gameController.localPlayer)
+            return;
+        gameController.Camera?.SetCameraToTarget(killer);
+        if (gameController.spawnGUI is { } countdown && gameController.TryHero(dier, out var hero))
+            countdown.ShowSpawnScreen(hero.TimeRespawn.AsFloat, () => gameController.Camera?.SetCameraToTarget(dier), dier.EntityRef);
+    }
+
+    public override void OnChangeToWaitToPlayingState() => StartPlayOnce();
+
+    public override void OnChangeToGameOver()
+    {
+        UnRegisterEvent();
+        if (gameController.dataSyncControler is { } sync)
+            sync.isGameStarted = false;
+        gameController.RaiseGameOver();
+    }
+
+    public override void OnSyncStateWhenJoinGameLate(Frame frame) => gameController.gameState = Simulation.Combat.MatchSummary.StateOf(frame);
+}

@@ -1,0 +1,145 @@
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Environment;
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Util;
+using Engine;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Sync;
+
+/// <summary>
+/// Copies, once per rendered frame, the simulation values the hero views cannot derive from their events, after
+/// ticking the map view; decides which hero views are far enough from the camera to be culled.
+/// </summary>
+public sealed class GameDataSyncController : MonoBehaviour
+{
+    /// <summary>A hero view at this squared ground distance from the camera or farther is culled.</summary>
+    public const float CAMERA_IN_SCREEN_SQUARE = 144f;
+
+    public bool isGameStarted;
+    public InGameMode mode;
+    public List<PlayerEntity> listPlayers = [];
+    public int totalPlayerIngame;
+    public MapData? map;
+    public bool isCanUseSkill;
+
+    /// <summary>Where the battle camera looks on the ground.</summary>
+    public Func<Vector3> CameraPosition { get; internal set; } = () => Vector3.zero;
+
+    /// <summary>The client-side match state of the battle controller.</summary>
+    public Func<GameState> ClientState { get; internal set; } = () => GameState.NONE;
+
+    private readonly List<HeroState> _heroes = new(12);
+
+    /// <summary>Frames whose hero values were copied, for checks.</summary>
+    public int SyncedFrames { get; private set; }
+
+    public void StarGame(InGameMode gameMode)
+    {
+        isGameStarted = true;
+        mode = gameMode;
+    }
+
+    public void InitNewPlayer(List<PlayerEntity> players)
+    {
+        listPlayers = players;
+        totalPlayerIngame = players.Count;
+    }
+
+    public void TurnOff() => isGameStarted = false;
+
+    protected override void Update() => OnFrame(BattleRunner.CurrentFrame, BattleRunner.VerifiedFrame);
+
+    /// <summary>The frame's work, in its order: the map, then (with a frame) culling and the copies.</summary>
+    public void OnFrame(Frame? current, Frame? verified)
+    {
+        if (!isGameStarted)
+            return;
+        map?.OnUpdate();
+        if (current is null || verified is null)
+            return;
+        if (!ShouldUpdateGameDataSync(ClientState(), MatchSummary.StateOf(current), mode))
+            return;
+        var camera = CameraPosition();
+        for (var i = 0; i < totalPlayerIngame && i < listPlayers.Count; i++)
+        {
+            var view = listPlayers[i];
+            if (!view)
+                continue;
+            var dx = camera.x - view.MyPosition.x;
+            var dz = camera.z - view.MyPosition.z;
+            view.OnUpdate(IsHeroCulled(dx * dx + dz * dz));
+        }
+        _heroes.Clear();
+        HeroState.All(current, _heroes);
+        var survival = mode.IsSurvivalMode();
+        try
+        {
+            foreach (var hero in _heroes)
+            {
+                if (CharacterView.GetCharacterView(hero.Ref)?.playerEntity is not { } view)
+                    continue;
+                if (survival && view.IsCulled)
+                    continue;
+                SyncPlayerInfo(hero, view);
+                SyncHeroStats(hero, view);
+            }
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("frame sync: " + e.Message);
+        }
+        SyncedFrames++;
+    }
+
+    /// <summary>Hero views count exactly 144 as culled.</summary>
+    public static bool IsHeroCulled(float squaredDistance) => squaredDistance >= CAMERA_IN_SCREEN_SQUARE;
+
+    /// <summary>
+    /// The copies run while play is on or about to be; in survival also after this client saw its game over, until the
+    /// simulation's own state reaches it.
+    /// </summary>
+    public static bool ShouldUpdateGameDataSync(GameState client, GameState frame, InGameMode mode)
+    {
+        if (client is GameState.PLAYING or GameState.WAIT_TO_PLAYING)
+            return true;
+        return mode.IsSurvivalMode() && client == GameState.GameOver && frame != GameState.GameOver;
+    }
+
+    private void SyncPlayerInfo(in HeroState hero, PlayerEntity view)
+    {
+        var stats = view.heroStatsEngine;
+        if (stats.MaxHealthFP != hero.MaxHealth || stats.CurrentHealthFP != hero.CurrentHealth)
+            view.SyncHeroHealth(hero.CurrentHealth, hero.MaxHealth);
+        if (view.IsMainPlayer)
+        {
+            isCanUseSkill = hero.IsCanUseSkill && !hero.IsFiring && !hero.IsCasting && !hero.IsDie;
+            stats.IsCanUseSkill = isCanUseSkill;
+            stats.IsBlind = hero.IsBlind;
+        }
+        stats.CurVelocityMagnitude = hero.VelocityMagnitude.AsFloat;
+    }
+
+    private void SyncHeroStats(in HeroState hero, PlayerEntity view)
+    {
+        var stats = view.heroStatsEngine;
+        if (hero.IsEfInvisible != stats.IsEffInvisible)
+            stats.IsEffInvisible = hero.IsEfInvisible;
+        if (hero.IsPrepareFire != view._WeaponEntity.isCharging)
+        {
+            if (hero.IsPrepareFire && !hero.IsDie)
+                view._WeaponEntity.OnPrepareFire();
+            else
+                view._WeaponEntity.OnCancelRepareFire();
+        }
+        // A survival death is the mode logic's to show.
+        if (stats.IsDie != hero.IsDie && Utils.ClampSameGameMode(mode) != InGameMode.SOLO_SURVIVAL)
+        {
+            if (hero.IsDie)
+                view.OnDie(null, view.MyPosition.x, 0f, view.MyPosition.z);
+            else
+                view.OnRespawn();
+        }
+    }
+}

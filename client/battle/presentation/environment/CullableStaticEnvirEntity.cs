@@ -1,0 +1,67 @@
+using Engine;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Environment;
+
+/// <summary>An environment view that holds a pooled object only while it is near the camera (the survival maps).</summary>
+public sealed class CullableStaticEnvirEntity : StaticEnvirEntity, IEntityCullUpdate, IEntityUpdate
+{
+    public bool isCulled;
+    public EnvirType envirType;
+    public Vector3 myPosition;
+
+    public override void Init(Frame frame, in EnvState entity)
+    {
+        EntityRef = entity.Ref;
+        EnvironmentContext.Register(entity.Ref, this);
+        transform.position = entity.WorldPosition;
+        myPosition = entity.WorldPosition;
+        EnvironmentContext.AddCull(this);
+        EnvironmentContext.AddUpdate(this);
+        envirType = entity.EnvirType;
+        var camera = EnvironmentContext.CameraPosition();
+        if (EnvironmentContext.IsNear((myPosition - camera).sqrMagnitude))
+        {
+            isCulled = false;
+            TakeObject(entity);
+        }
+        else
+        {
+            isCulled = true;
+        }
+    }
+
+    public bool GetIsCulled() => isCulled;
+
+    public Vector2 GetPosition() => new(transform.position.x, transform.position.z);
+
+    public void OnUpdateCulled(bool culled)
+    {
+        if (culled)
+        {
+            isCulled = true;
+            if (envObj is not null)
+            {
+                EnvironmentContext.SurvivalPools?.DespawnEnvironmentInPool(envirType, envObj);
+                envObj = null;
+            }
+            return;
+        }
+        isCulled = false;
+        if (EnvState.TryGet(EnvironmentContext.CurrentFrame(), EntityRef, out var entity))
+            TakeObject(entity);
+    }
+
+    public void OnUpdate(Frame frame) => envObj?.Step(Time.deltaTime);
+
+    private void TakeObject(in EnvState entity)
+    {
+        if (EnvironmentContext.SurvivalPools?.SpawnEnviromentInPool(envirType) is not { } obj)
+            return;
+        envObj = obj;
+        obj.transform.position = myPosition;
+        obj.InitWhenSpawnFromPool(entity, EnvironmentContext.Map(), survival: true);
+        obj.gameObject.SetActive(true);
+    }
+}

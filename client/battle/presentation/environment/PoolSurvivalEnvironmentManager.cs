@@ -1,0 +1,88 @@
+using Client.Battle.Presentation.Views;
+using Engine;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Environment;
+
+/// <summary>
+/// The survival modes' pools, filled when the match loads so its first seconds make few objects: environment
+/// objects, box models, item models, bombs, graves (dual only) and the colliders.
+/// </summary>
+public sealed class PoolSurvivalEnvironmentManager : MonoBehaviour
+{
+    public const int EnvironmentObjects = 30;
+    public const int SmallBoxes = 5;
+    public const int BigBoxes = 2;
+    public const int ItemRounds = 2;
+    public const int AllyGraves = 3;
+    public const int EnemyGraves = 4;
+    public const int SMALL_BOX = 0;
+    public const int BIG_BOX = 1;
+
+    /// <summary>The item kinds survival pools a model of, in the order they are preloaded.</summary>
+    public static readonly ItemType[] PooledItems =
+        [ItemType.NORMAL_HP, ItemType.INCREASE_ATK_SPEED_ITEM, ItemType.INCREASE_DMG_ITEM, ItemType.INCREASE_MAX_HP_ITEM, ItemType.BONUS_SKILL_UPGRADE];
+
+    public readonly PoolEnvir<EnvObject> poolObstalceEnvir = new();
+    public readonly PoolEnvir<GameObject> poolBoxEntity = new();
+    public readonly PoolEnvir<GameObject> poolBaseItemEntity = new();
+    public readonly PoolEnvir<GameObject> poolAllySurvivalGrave = new();
+    public readonly PoolEnvir<GameObject> poolEnemySurvivalGrave = new();
+    public readonly Queue<GameObject> queueSmallBoomPrefab = new();
+    public readonly Queue<GameObject> queueBigBoomPrefab = new();
+    public bool Preloaded { get; private set; }
+
+    /// <summary>Fills the pools in their order; graves only in dual survival.</summary>
+    public void PreloadEnvirPool(InGameMode mode)
+    {
+        if (Preloaded)
+            return;
+        Preloaded = true;
+        for (var i = 0; i < EnvironmentObjects; i++)
+            poolObstalceEnvir.AddEnvirToPool((int)EnvirType.Stone, Off(NewEnvironmentObject()));
+        for (var i = 0; i < SmallBoxes; i++)
+            poolBoxEntity.AddEnvirToPool(SMALL_BOX, Off(Model("Box", PrimitiveType.Cube, new Vector3(0.8f, 0.8f, 0.8f), BattleLook.WallSide)));
+        for (var i = 0; i < BigBoxes; i++)
+            poolBoxEntity.AddEnvirToPool(BIG_BOX, Off(Model("Big box", PrimitiveType.Cube, new Vector3(1.4f, 1.2f, 1.4f), BattleLook.WallTop)));
+        for (var round = 0; round < ItemRounds; round++)
+        {
+            foreach (var item in PooledItems)
+                poolBaseItemEntity.AddEnvirToPool((int)item, Off(Model("Item " + item, PrimitiveType.Sphere, new Vector3(0.35f, 0.35f, 0.35f), item == ItemType.NORMAL_HP ? BattleLook.Health : BattleLook.Boost)));
+        }
+        queueSmallBoomPrefab.Enqueue(Off(Model("Bomb", PrimitiveType.Sphere, new Vector3(0.5f, 0.5f, 0.5f), BattleLook.Outline)));
+        queueBigBoomPrefab.Enqueue(Off(Model("Big bomb", PrimitiveType.Sphere, new Vector3(0.8f, 0.8f, 0.8f), BattleLook.Outline)));
+        if (mode != InGameMode.DUAL_SURVIVAL)
+            return;
+        for (var i = 0; i < AllyGraves; i++)
+            poolAllySurvivalGrave.AddEnvirToPool(0, Off(Model("Grave", PrimitiveType.Cube, new Vector3(0.6f, 0.2f, 0.9f), BattleLook.TeamBlue)));
+        for (var i = 0; i < EnemyGraves; i++)
+            poolEnemySurvivalGrave.AddEnvirToPool(0, Off(Model("Grave", PrimitiveType.Cube, new Vector3(0.6f, 0.2f, 0.9f), BattleLook.TeamRed)));
+    }
+
+    /// <summary>An environment object queued under the type, or a new one (every type starts from the same object, restyled).</summary>
+    public EnvObject SpawnEnviromentInPool(EnvirType type) => poolObstalceEnvir.SpawnEnviromentInPool((int)type) is { } queued ? queued : Off(NewEnvironmentObject());
+
+    public void DespawnEnvironmentInPool(EnvirType type, EnvObject obj) => poolObstalceEnvir.AddEnvirToPool((int)type, Off(obj));
+
+    private EnvObject NewEnvironmentObject()
+    {
+        var go = new GameObject("EnvObject");
+        go.transform.SetParent(transform, false);
+        return go.AddComponent<StoneObj>();
+    }
+
+    private GameObject Model(string name, PrimitiveType shape, Vector3 size, Color color)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(transform, false);
+        BattleLook.Piece(go.transform, "Body", shape, new Vector3(0f, size.y / 2f, 0f), size, color);
+        return go;
+    }
+
+    private static T Off<T>(T item) where T : Object
+    {
+        (item as GameObject ?? (item as Component)?.gameObject)?.SetActive(false);
+        return item;
+    }
+}

@@ -1,0 +1,51 @@
+namespace App.Tests;
+
+/// <summary>The game started headless with <c>--battle</c>: from the menu into the battle and, after its end, back.</summary>
+public class BattleEntryTests
+{
+    [Theory]
+    [InlineData("star")]
+    [InlineData("solo")]
+    public void ABattleGivenOnTheLinePlaysToItsEndAndTheGameIsBackAtTheMenu(string mode)
+    {
+        var run = AppProcess.Run(["--headless", "--battle", mode, "--seed", "3", "--watch", "--frames", "9000", "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
+
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Stdout.Split('\n').Select(l => l.Trim()).ToList();
+        var over = lines.FindIndex(l => l.StartsWith("battle over at tick ", StringComparison.Ordinal));
+        Assert.True(over >= 0, run.Stdout + run.Stderr);
+        Assert.Equal("back at the menu scene", lines[over + 1]);
+    }
+
+    [Fact]
+    public void TheSameBattleEndsOnTheSameChecksumEveryTime()
+    {
+        string[] args = ["--headless", "--battle", "deathmatch", "--seed", "11", "--frames", "12000"];
+        var first = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
+        var second = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
+
+        static string End(AppProcess.Result r) => r.Stdout.Split('\n').Single(l => l.StartsWith("battle over", StringComparison.Ordinal));
+        Assert.Equal(End(first), End(second));
+    }
+
+    [Theory]
+    [InlineData("--battle", "chess")]
+    [InlineData("--watch")]
+    [InlineData("--seed", "4")]
+    public void ABadBattleLineIsRefusedWithItsArgument(params string[] args)
+    {
+        var run = AppProcess.Run([.. args, "--headless", "--data-dir", AppProcess.TempDataDir()]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("kestrivane: ", run.Stderr);
+    }
+
+    [Fact]
+    public void AnUnknownHeroForTheBattleIsRefused()
+    {
+        var run = AppProcess.Run(["--headless", "--battle", "star", "--heroes", "Nobody,Orrin", "--data-dir", AppProcess.TempDataDir()]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Nobody", run.Stderr);
+    }
+}

@@ -1,0 +1,77 @@
+using Client.BotMatch;
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Views;
+using Client.Tests.Startup;
+using Engine;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Battle;
+
+public sealed class BattleRoadTests : StartupTest
+{
+    public BattleRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private static BattleMatch Prepare(InGameMode mode, int seed)
+    {
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        return new BattleMatch(plan, mode, watchedSeat: 0);
+    }
+
+    [Fact]
+    public void AStarBattleFromTheMenuPlaysToItsEndAndComesBackToTheMenu()
+    {
+        BattleScene.Wire(Scenes);
+        var said = new List<string>();
+        var entry = BattleEntry.Create(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said.Add);
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 1200), "the battle never started");
+        var starPool = NewGameController.Instance.EntityPrefabViewUpdate!.PoolOf(EntityPrefabsListAsset.IdOf("Item/Star"));
+        Assert.True(starPool is { ListDeActiveEntity.Count: >= 19 }, "the star views were not made ahead of play");
+        Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 1200), "the local hero was never found");
+        var controller = NewGameController.Instance;
+        Assert.IsType<TeamSuperStarGameLogic>(controller.gameLogic);
+        Assert.Equal(6, BattleViewContext.characterViewDictionary.Count);
+        Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 120), "the battle never came back to the menu: " + string.Join("; ", said));
+        Assert.Equal(1, controller.GameOverHandOffs);
+        Assert.Contains(said, s => s.StartsWith("battle over at tick", StringComparison.Ordinal));
+        Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 3)]
+    [InlineData(InGameMode.SOLO_SURVIVAL, 5)]
+    public void TheBattleInTheGameEndsOnTheChecksumOfTheSameMatchPlayedHeadless(InGameMode mode, int seed)
+    {
+        var headless = Prepare(mode, seed);
+        BattleStartRules.CompleteForLocalRun(headless, FirstBattles(), 0);
+        using var match = new Simulation.Combat.LocalMatch(headless.Config, headless.Plan.Database, input: MatchPlan.Input());
+        headless.Plan.SendPlayerData(match.Runner);
+        for (var tick = 0; tick < 40000 && Simulation.Combat.MatchSummary.StateOf(match.Frame) != GameState.GameOver; tick++)
+            match.Tick();
+        var expected = FormattableString.Invariant($"battle over at tick {match.Frame.Number}, checksum {match.Frame.CalculateChecksum():x16}");
+
+        BattleScene.Wire(Scenes);
+        var said = new List<string>();
+        var entry = BattleEntry.Create(Prepare(mode, seed), said.Add);
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 60 * 12), "the battle never came back to the menu");
+        Assert.Contains(expected, said);
+    }
+
+    private static Client.Config.Hub.BattlesGameDataConfig FirstBattles()
+    {
+        var table = new Client.Config.Hub.BattlesGameDataConfig();
+        table.InitDefault();
+        return table;
+    }
+}
