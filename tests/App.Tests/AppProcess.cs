@@ -7,7 +7,8 @@ public static class AppProcess
 {
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 60_000)
+    // The limit only catches a hung run: a windowed start under software GL on a busy machine can take a minute.
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "kestrivane.dll");
         var info = new ProcessStartInfo("dotnet")
