@@ -22,6 +22,7 @@ public static class Ladders
         new("playerdata", 7, "Client.PlayerData"),
         new("startup", 8, "Client.Startup"),
         new("bundles", 8, "Client.Bundles"),
+        new("matchmaking", 11, "Client.MatchMaking"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];
