@@ -1,0 +1,51 @@
+using Client.Foundation.Util;
+using Client.PlayerData.Profiles;
+using Simulation.Core;
+
+namespace Client.MatchMaking;
+
+/// <summary>The party of one game mode: its id, its members and what it is about to play.</summary>
+public class PartyController
+{
+    public string PartyId = "";
+    public GameMode gameMode;
+    public InGameMode inGameMode;
+    public SpecialEventType specialEventType = SpecialEventType.none;
+    public string eventId = "";
+    public bool startSendingPingMess;
+    public RewardBattleEnd rewardBattleEnd;
+    public string hostId = "";
+    public List<string> listPlayersReady = [];
+    public int BattleEndRequestTime;
+
+    public PartyController(GameMode gameMode, InGameMode inGameMode)
+    {
+        this.gameMode = gameMode;
+        this.inGameMode = inGameMode;
+    }
+
+    /// <summary>The other members by user id; parties of this edition hold only the local player.</summary>
+    public virtual Dictionary<string, OtherPlayer> GetOtherPlayers() => [];
+
+    public string[] GetOtherPlayersIds() => [.. GetOtherPlayers().Keys];
+
+    public int GetPlayersCount() => 1 + GetOtherPlayers().Count;
+
+    public int GetTeamPlayerCount(TeamId team) => GetPlayersCount();
+
+    /// <summary>Records what a finished battle earned; the tutorial battle always records a win.</summary>
+    public void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)
+    {
+        if (gameMode == GameMode.TUTORIAL)
+        {
+            rewardBattleEnd = RewardBattleEnd.Tutorial();
+            return;
+        }
+        BattleEndRequestTime = 0;
+        if (tutorialPlaying)
+            return;
+        rewardBattleEnd = RewardBattleEnd.Of(inGameMode, result, rank, boostBattleKey, authored, saved, hasSuperStar);
+    }
+
+    public RewardBattleEnd GetRewardBattleEnd() => rewardBattleEnd;
+}
