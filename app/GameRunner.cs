@@ -48,6 +48,7 @@ public static class GameRunner
                 AccountService = Client.PlayerData.Cloud.ServiceSettings.Load(options.DataDir!).AccountService,
                 DataFolder = options.DataDir,
             },
+            InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install,
         }.Register(host.Scenes);
         DemoScenes.Register(host.Scenes);
         var first = options.Scene ?? Client.Foundation.Util.Constant.SCENE_NAME_LOGO;

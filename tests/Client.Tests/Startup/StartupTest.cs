@@ -37,7 +37,7 @@ public abstract class StartupTest : IDisposable
     {
         var host = EngineHost.Reset(new EngineOptions { DataPath = DataFolder });
         AssetBundleManager.BundleRoot = Path.Combine(_folder, "bundles");
-        var scenes = new StartupScenes { Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData() };
+        var scenes = new StartupScenes { Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData(), InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install };
         scenes.Register(host.Scenes);
         return (host, scenes);
     }
