@@ -82,8 +82,17 @@ public sealed class MatchMakingManager : IRoomCallbacks
     /// <summary>Called when the loading starts and when the set-up is complete; the battle start is the one who listens.</summary>
     public IMatchStartSink? StartSink { get; set; }
 
-    /// <summary>Shows a dialog by id; the match-making's errors end in <see cref="DialogJoinErrorId"/>.</summary>
-    public Action<string>? ShowDialog { get; set; }
+    /// <summary>Shows a dialog by id with its OK action; the match-making's errors end in <see cref="DialogJoinErrorId"/>.</summary>
+    public Action<string, Action>? ShowDialog { get; set; }
+
+    /// <summary>The error dialog's OK: the search is dropped and the room left, so no loading waits for a match that will not start.</summary>
+    public void ForceDisconnect()
+    {
+        ResetData();
+        if (_client.InRoom)
+            _client.LeaveRoom(becomeInactive: false);
+        partyController?.ResetParty();
+    }
 
     public BotMatchingManager? LastBotFilling { get; private set; }
 
@@ -481,14 +490,14 @@ public sealed class MatchMakingManager : IRoomCallbacks
         {
             foreach (DictionaryEntry entry in _client.CurrentRoom!.CustomProperties)
             {
-                if (entry.Key is not string key || !key.Contains(PropertiesKey.KEY_BOT) || entry.Value is not PlayerNetProps value)
+                if (entry.Key is not string key || !SeatKey.IsSeatKey(key) || entry.Value is not PlayerNetProps value)
                     continue;
                 seats.Add((SeatKey.Parse(key), key, value));
             }
         }
         catch (FormatException)
         {
-            ShowDialog?.Invoke(DialogJoinErrorId);
+            ShowDialog?.Invoke(DialogJoinErrorId, ForceDisconnect);
             return;
         }
         foreach (var (seat, key, value) in seats.OrderBy(s => s.Seat.Seat))
@@ -572,7 +581,7 @@ public sealed class MatchMakingManager : IRoomCallbacks
         countAttemptJoin++;
         if (countAttemptJoin >= MAX_ATTEMPT_JOIN || !_client.IsConnectedAndReady)
         {
-            ShowDialog?.Invoke(DialogJoinErrorId);
+            ShowDialog?.Invoke(DialogJoinErrorId, ForceDisconnect);
             return;
         }
         if (_client.InRoom)

@@ -67,7 +67,7 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         FindMatchManager = new MatchMakingManager(Client, world, bots, random);
         CustomModeManager = new MatchMakingManager(Client, world, bots, random);
         foreach (var manager in new[] { FindMatchManager, CustomModeManager })
-            manager.ShowDialog = id => ShowDialog(id, null);
+            manager.ShowDialog = (id, ok) => ShowDialog(id, ok);
         matchMakingManager = FindMatchManager;
         Parties = new NewPartyManager(() => world.MainPlayerId, () => world.IsPlayingTutorial, random) { CurrentManager = () => matchMakingManager };
         Parties.onFindMatchStart = OnFindingBattle;

@@ -48,4 +48,13 @@ public class PartyController
     }
 
     public RewardBattleEnd GetRewardBattleEnd() => rewardBattleEnd;
+
+    /// <summary>Leaves the party: no id, host or ready marks.</summary>
+    public void ResetParty()
+    {
+        PartyId = "";
+        hostId = "";
+        listPlayersReady.Clear();
+        startSendingPingMess = false;
+    }
 }

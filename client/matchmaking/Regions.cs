@@ -52,14 +52,11 @@ public sealed class RegionDataInfo
             isPingCannotPlay = listCheckPing.Count >= 3 && (int)listCheckPing.Average() > maxPingAccept;
             return isPingCannotPlay;
         }
-        if (pingCur >= maxPingAccept)
+        // the first slow sample is dropped; later ones count as unusual below, as measured rather than as the average
+        if (pingCur >= maxPingAccept && isFirstPing)
         {
-            if (isFirstPing)
-            {
-                isFirstPing = false;
-                return false;
-            }
-            listPingUnsual.Add(ping);
+            isFirstPing = false;
+            return false;
         }
         if (ping == NoSample || (pingCur >= ping - 100 && pingCur <= ping + 50))
         {
@@ -172,13 +169,13 @@ public static class RegionUtils
         }
     }
 
-    /// <summary>A region's caption: green under 60 ms, yellow from 60 to 150, red above; nothing measured shows "...".</summary>
+    /// <summary>A region's caption: green under 60 ms, yellow under 150, red from 150; nothing measured shows "...".</summary>
     public static string SetPingColor(int value, RegionCode region)
     {
         var name = region.ToString().ToUpperInvariant();
         if (value <= 0)
             return name + " ...";
-        var colour = value < 60 ? "green" : value <= 150 ? "yellow" : "red";
+        var colour = value < 60 ? "green" : value < 150 ? "yellow" : "red";
         return $"{name} <color={colour}>{value}ms</color>";
     }
 }

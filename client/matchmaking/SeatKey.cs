@@ -19,11 +19,14 @@ public readonly record struct SeatKey(int Team, string Name, int Seat, string Id
 
     private static string Format(int team, string name, int seat, string id) => string.Format("{0}_{1}_{2}_{3}_{4}", PropertiesKey.KEY_BOT, team, name, seat, id);
 
-    /// <summary>A team part that is not a number seats the holder in red.</summary>
+    /// <summary>Seat keys start "BOT_"; the other keys of the protocol that merely hold "BOT" are no seats.</summary>
+    public static bool IsSeatKey(string key) => key.StartsWith(PropertiesKey.KEY_BOT + "_", StringComparison.Ordinal);
+
+    /// <summary>A team part that is not a number seats the holder in red; an id keeps any "_" it holds.</summary>
     /// <exception cref="FormatException">The key has fewer than five parts, or its seat is not a number.</exception>
     public static SeatKey Parse(string key)
     {
-        var parts = key.Split('_');
+        var parts = key.Split('_', 5);
         if (parts.Length < 5)
             throw new FormatException($"seat key \"{key}\" has {parts.Length} parts, not five");
         var team = int.TryParse(parts[1], out var t) ? t : (int)TeamId.RED;

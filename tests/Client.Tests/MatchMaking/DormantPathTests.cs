@@ -72,16 +72,20 @@ public sealed class DormantPathTests : IDisposable
     }
 
     [Fact]
-    public void A_sample_near_the_average_joins_it_and_four_unusual_ones_replace_it()
+    public void A_sample_near_the_average_joins_it_and_four_unusual_ones_as_measured_replace_it()
     {
         var info = new RegionDataInfo { ping = 100, count = 4, isFirstPing = false };
         info.UpdatePing(150, false, 200);
         Assert.Equal((110, 5), (info.ping, info.count));
         info.UpdatePing(161, false, 200);
         Assert.Equal([161], info.listPingUnsual);
-        foreach (var sample in new[] { 5, 1, 4 })
-            info.UpdatePing(sample, false, 200);
-        Assert.Equal((42, 4), (info.ping, info.count));
+        // slow samples are kept as they were measured, not as the average they disagree with
+        info.UpdatePing(300, false, 200);
+        info.UpdatePing(310, false, 200);
+        Assert.Equal([161, 300, 310], info.listPingUnsual);
+        info.UpdatePing(5, false, 200);
+        Assert.Equal((194, 4), (info.ping, info.count));
+        Assert.Empty(info.listPingUnsual);
     }
 
     [Fact]
@@ -98,7 +102,10 @@ public sealed class DormantPathTests : IDisposable
     [Theory]
     [InlineData(35, "EU <color=green>35ms</color>")]
     [InlineData(100, "EU <color=yellow>100ms</color>")]
-    [InlineData(151, "EU <color=red>151ms</color>")]
+    [InlineData(59, "EU <color=green>59ms</color>")]
+    [InlineData(60, "EU <color=yellow>60ms</color>")]
+    [InlineData(149, "EU <color=yellow>149ms</color>")]
+    [InlineData(150, "EU <color=red>150ms</color>")]
     [InlineData(0, "EU ...")]
     public void A_regions_caption_is_coloured_by_its_latency(int ms, string caption) =>
         Assert.Equal(caption, RegionUtils.SetPingColor(ms, RegionCode.eu));

@@ -103,6 +103,18 @@ public sealed class FindMatchTests : MatchMakingTest
     }
 
     [Fact]
+    public void Keys_that_merely_hold_BOT_are_no_seats()
+    {
+        PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
+        var manager = Net.FindMatchManager;
+        manager.isStarted = false;
+        Net.Client.CurrentRoom!.SetCustomProperties(new Hashtable { [PropertiesKey.KEY_COUNT_BOT] = new PlayerNetProps(), [PropertiesKey.KEY_ROOM_OFFLINE_MODE] = new PlayerNetProps() });
+        manager.DoStartGame();
+        Assert.True(manager.isStarted);
+        Assert.Equal(5, manager.config!.countBot);
+    }
+
+    [Fact]
     public void Practice_seats_the_player_alone_with_no_bot()
     {
         Net.Parties.SetPartyController(GameMode.CUSTOM_MODE);
@@ -117,8 +129,8 @@ public sealed class FindMatchTests : MatchMakingTest
     public void A_seat_key_that_does_not_split_into_five_parts_stops_the_start_with_the_error_dialog()
     {
         var shown = new List<string>();
-        Net.ShowDialog = (id, _) => shown.Add(id);
-        Net.FindMatchManager.ShowDialog = id => shown.Add(id);
+        Action? ok = null;
+        Net.ShowDialog = (id, action) => (shown, ok) = ([.. shown, id], action);
         PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
         var manager = Net.FindMatchManager;
         manager.isStarted = false;
@@ -126,5 +138,9 @@ public sealed class FindMatchTests : MatchMakingTest
         manager.DoStartGame();
         Assert.False(manager.isStarted);
         Assert.Equal(["DIALOG_819"], shown);
+        // its OK drops the search, so nothing is left waiting for a match that cannot start
+        ok!();
+        Assert.False(Net.Client.InRoom);
+        Assert.Empty(manager.listRealPlayers);
     }
 }

@@ -48,10 +48,12 @@ public sealed class RoomValueTests
     [InlineData("BOT_2_Quickfox_4_IsBot", 2, "Quickfox", 4, true)]
     [InlineData("BOT_1_Ana_0_acc42", 1, "Ana", 0, false)]
     [InlineData("BOT_x_Ana_3_acc42", 2, "Ana", 3, false)]
+    [InlineData("BOT_1_Ana_0_acc_42", 1, "Ana", 0, false)]
     public void A_seat_key_splits_into_team_name_seat_and_id(string key, int team, string name, int seat, bool bot)
     {
         var parsed = SeatKey.Parse(key);
         Assert.Equal((team, name, seat, bot), (parsed.Team, parsed.Name, parsed.Seat, parsed.IsBot));
+        Assert.Equal(key[(key.LastIndexOf(seat + "_", StringComparison.Ordinal) + (seat + "_").Length)..], parsed.Id);
     }
 
     [Theory]
