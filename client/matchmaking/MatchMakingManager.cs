@@ -119,6 +119,7 @@ public sealed class MatchMakingManager : IRoomCallbacks
         CurrentMatchingResult = new MatchingTeamResult();
         dicPartyPlayers = [];
         allTeamsMembersDict = [];
+        _dicBotProfiles.Clear();
         listRealPlayers = [];
         listPlayerIdReady = [];
         listPlayerDoneLoad = [];
@@ -252,7 +253,7 @@ public sealed class MatchMakingManager : IRoomCallbacks
         }
         else
         {
-            local[PropertiesKey.KEY_PLAYER_PARTY_ID] = partyController.PartyId + "_" + partyController.GetTeamPlayerCount(TeamId.NONE);
+            local[PropertiesKey.KEY_PLAYER_PARTY_ID] = ParsePartyId(partyController.PartyId, partyController.GetTeamPlayerCount(TeamId.NONE));
             local[PropertiesKey.KEY_PLAYER_HERO_PROPS] = main.ParsePlayerNetProps();
             local[PropertiesKey.KEY_PLAYER_PERCENT] = 0.25f;
         }
@@ -533,6 +534,55 @@ public sealed class MatchMakingManager : IRoomCallbacks
             _world.SaveRoomStatus(_client.CurrentRoom!.Name, (int)_world.DeviceTime, false);
         StartSink?.MatchReady(this);
     }
+
+    /// <summary>The record of a seat: a player's before a bot's of the same index.</summary>
+    public RuntimePlayer? GetPlayerByIndex(int index) =>
+        Players.FirstOrDefault(p => p.index == index) ?? config?.bots?.FirstOrDefault(b => b.index == index);
+
+    private readonly Dictionary<string, OtherPlayer> _dicBotProfiles = [];
+
+    /// <summary>The profile of a seat's name; a name of no member gets a made-up profile, the same one each time.</summary>
+    public OtherPlayer GetOtherPlayerByName(string displayName)
+    {
+        if (listRealPlayers.FirstOrDefault(p => p.playerName == displayName) is { } real)
+            return real;
+        foreach (var members in allTeamsMembersDict.Values)
+            if (members.FirstOrDefault(p => p.playerName == displayName) is { } member)
+                return member;
+        if (_dicBotProfiles.TryGetValue(displayName, out var cached))
+        {
+            cached.playerName = displayName;
+            return cached;
+        }
+        var avatars = _world.Tables?.avatarDatabase;
+        var made = new OtherPlayer { playerName = displayName, avatar = avatars?.RandomAvatar() ?? 0, avatarFrame = avatars?.RandomAvatarFrame() ?? 0 };
+        _dicBotProfiles[displayName] = made;
+        return made;
+    }
+
+    public string GetRoomNameUnique() =>
+        _client.CurrentRoom is not { } room ? "" : string.Format("{0}-{1}", room.Name, TryGetRoomProperty<int>(PropertiesKey.KEY_TIME_CREATE_GAME, out var created) ? created : 0);
+
+    /// <summary>The second piece of the room name at "-"; empty when there is none.</summary>
+    public string GetRealMatchId()
+    {
+        if (_client.CurrentRoom is not { Name.Length: > 0 } room)
+            return "";
+        var pieces = room.Name.Split('-');
+        return pieces.Length > 1 ? pieces[1] : "";
+    }
+
+    public int GetPlayingMapId() => TryGetRoomProperty<int>(PropertiesKey.KEY_MAP, out var map) ? Math.Clamp(map, 1, 9) : 1;
+
+    public static int GetCountOfTeam(string partyId)
+    {
+        var at = partyId.IndexOf('_', StringComparison.Ordinal);
+        return at >= 0 && int.TryParse(partyId[(at + 1)..].Split('_')[0], out var count) ? count : 0;
+    }
+
+    public static string ParsePartyId(string partyId, int countTeam) => string.Format("{0}_{1}", partyId, countTeam);
+
+    public int GetCountOtherPlayer() => listRealPlayers.Count;
 
     public static RuntimePlayer ParseRuntinePlayer(PlayerNetProps value, string playerName, TeamId teamId, int index, bool isBot, BotLevel botLevel) => new()
     {
