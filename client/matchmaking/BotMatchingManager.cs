@@ -38,7 +38,7 @@ public sealed class BotMatchingManager(IBotFillData data, ApplicationBot pool, R
     public const int BeginnerLowScore = 1000;
     public const int BeginnerHighScore = 2000;
 
-    private static readonly BotLevel[] BeginnerLevels = [BotLevel.TUTORIAL, BotLevel.RECRUIT, BotLevel.PRIVATE];
+    private static ReadOnlySpan<BotLevel> BeginnerLevels => [BotLevel.TUTORIAL, BotLevel.RECRUIT, BotLevel.PRIVATE];
 
     private readonly List<HeroType> _marksmen = [];
     private readonly List<HeroType> _tankers = [];

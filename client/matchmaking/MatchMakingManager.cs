@@ -102,7 +102,7 @@ public sealed class MatchMakingManager : IRoomCallbacks
 
     public int GetMaxPlayerInRoom() => IsPractice ? MAX_PLAYER : MAX_PLAYER_IN_TEAM;
 
-    public int GetPhotonTimeStampSecond() => (int)_world.ServerTime;
+    public int GetNetTimeStampSecond() => (int)_world.ServerTime;
 
     public bool TryGetRoomProperty<T>(string key, out T value)
     {
@@ -221,7 +221,7 @@ public sealed class MatchMakingManager : IRoomCallbacks
                 [PropertiesKey.KEY_TROPHIE] = _world.MainPlayer.totalTrophie,
                 [PropertiesKey.KEY_START_GAME] = false,
                 [PropertiesKey.KEY_MAP] = _world.MainPlayer.arena,
-                [PropertiesKey.KEY_TIME_CREATE_GAME] = GetPhotonTimeStampSecond(),
+                [PropertiesKey.KEY_TIME_CREATE_GAME] = GetNetTimeStampSecond(),
                 [PropertiesKey.KEY_TIME_ADD_BOT] = GetTimeAddBot(),
             },
             CustomRoomPropertiesForLobby = [PropertiesKey.KEY_TROPHIE],
@@ -263,7 +263,7 @@ public sealed class MatchMakingManager : IRoomCallbacks
         var name = string.IsNullOrEmpty(room.Name) ? "OfflineRoom" : room.Name;
         matchId = name + "_" + _world.MainPlayerId + "_" + main.playerMatch.battle;
         _world.SaveRoomStatus(name, 0, true);
-        timeAddBotCur = GetPhotonTimeStampSecond() - (RoomProps.TryGet<int>(room.CustomProperties, PropertiesKey.KEY_TIME_CREATE_GAME, out var created) ? created : 0);
+        timeAddBotCur = GetNetTimeStampSecond() - (RoomProps.TryGet<int>(room.CustomProperties, PropertiesKey.KEY_TIME_CREATE_GAME, out var created) ? created : 0);
         TIME_ADD_BOT = RoomProps.TryGet<int>(room.CustomProperties, PropertiesKey.KEY_TIME_ADD_BOT, out var delay) ? delay : 0;
         if (IsPractice && _client.IsMasterClient)
             OnMasterClientSwitch();

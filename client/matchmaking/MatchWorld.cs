@@ -42,6 +42,17 @@ public class MatchWorld
             UserStatusDataManager.Instance.SaveRoomStatus(roomName, timeStart, justJoined, -1);
     }
 
+    /// <summary>The player data reads the party's modes (the levels a room value carries) from the current party.</summary>
+    public virtual void FollowParty(Func<PartyController> current)
+    {
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.Context.Party = () =>
+            {
+                var party = current();
+                return new PlayerData.PartyState(party.gameMode, party.inGameMode, (int)party.specialEventType);
+            };
+    }
+
     public BotFillPlayer BotPlayer()
     {
         var p = MainPlayer;

@@ -86,6 +86,7 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
             _ => matchMakingManager,
         };
         matchMakingManager.partyController = Parties.partyController;
+        _world.FollowParty(() => Parties.partyController);
         matchMakingManager.ResetData();
         currentWantToChange = RegionNone;
     }

@@ -13,23 +13,20 @@ public static class PlayerNetPropsWire
     public const byte Code = (byte)'H';
     public const int Length = 26;
 
-    private static readonly byte[] Buffer = new byte[Length];
-
     /// <exception cref="InvalidCastException">The value is not a player's room value.</exception>
     public static byte[] Serialize(object value)
     {
         var props = (PlayerNetProps)value;
-        lock (Buffer)
-        {
-            short[] fields =
-            [
-                (short)props.info.heroType, (short)props.info.skill1, (short)props.info.skill2, (short)props.info.skinId,
-                props.heroLevel, props.skill1Level, props.skill2Level, props.botLevel, props.arena, props.star, props.winStreak, props.level, props.avatar,
-            ];
-            for (var i = 0; i < fields.Length; i++)
-                BinaryPrimitives.WriteInt16BigEndian(Buffer.AsSpan(i * 2), fields[i]);
-            return (byte[])Buffer.Clone();
-        }
+        // each call writes its own body, so no buffer is shared between threads
+        var body = new byte[Length];
+        short[] fields =
+        [
+            (short)props.info.heroType, (short)props.info.skill1, (short)props.info.skill2, (short)props.info.skinId,
+            props.heroLevel, props.skill1Level, props.skill2Level, props.botLevel, props.arena, props.star, props.winStreak, props.level, props.avatar,
+        ];
+        for (var i = 0; i < fields.Length; i++)
+            BinaryPrimitives.WriteInt16BigEndian(body.AsSpan(i * 2), fields[i]);
+        return body;
     }
 
     /// <summary>A body of any length but 26 bytes is refused rather than read short or past its end.</summary>
@@ -38,13 +35,9 @@ public static class PlayerNetPropsWire
     {
         if (body.Length != Length)
             throw new FormatException($"a player's room value is {Length} bytes, not {body.Length}");
-        lock (Buffer)
-        {
-            body.CopyTo(Buffer, 0);
-            short F(int i) => BinaryPrimitives.ReadInt16BigEndian(Buffer.AsSpan(i * 2));
-            var choice = new InGameChooseInfo((HeroType)F(0), (SkillType)F(1), (SkillType)F(2), F(3));
-            return new PlayerNetProps(choice, F(4), F(5), F(6), F(7), F(8), F(9), F(10), F(11), F(12));
-        }
+        short F(int i) => BinaryPrimitives.ReadInt16BigEndian(body.AsSpan(i * 2));
+        var choice = new InGameChooseInfo((HeroType)F(0), (SkillType)F(1), (SkillType)F(2), F(3));
+        return new PlayerNetProps(choice, F(4), F(5), F(6), F(7), F(8), F(9), F(10), F(11), F(12));
     }
 
     public static bool Register(Services.Rooms.RoomClient client) => client.RegisterType(typeof(PlayerNetProps), Code, Serialize, Deserialize);

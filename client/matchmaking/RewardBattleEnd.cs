@@ -1,15 +1,8 @@
 using Client.Config.Modes;
+using Client.Foundation.Util;
 using Simulation.Core;
 
 namespace Client.MatchMaking;
-
-/// <summary>The local side's result.</summary>
-public enum BattleEndResult
-{
-    LOSE = -1,
-    DRAW = 0,
-    WIN = 1,
-}
 
 /// <summary>Keys, trophies and experience of a team match by result.</summary>
 public static class BattleEndConst

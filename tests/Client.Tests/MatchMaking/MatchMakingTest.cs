@@ -66,7 +66,6 @@ public abstract class MatchMakingTest : PlayerData.PlayerDataTest
     {
         Net.Parties.SetPartyController(gameMode);
         Net.Parties.partyController.inGameMode = mode;
-        ApplicationUser.Instance.Context.Party = () => new Client.PlayerData.PartyState(gameMode, mode, -1);
         Net.SetMatchMakingManager(gameMode);
         Net.Parties.ChangeReady(true, null);
         var t = 0f;

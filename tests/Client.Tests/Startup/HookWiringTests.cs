@@ -101,6 +101,16 @@ public sealed class HookWiringTests : StartupTest
         ["PlayGamesManager.callBackLoginService"] = "the sign-in screen",
         ["SimpleAnimClip.pose"] = "content: the clip's own pose curve, given by whoever builds the clip",
         ["SoundLayer.Notes"] = "content: the layer's notes, given by the sound table reader",
+        ["StartupScenes.InstallLaterManagers"] = "the app's composition root (GameRunner) places the match-making's front",
+        ["NetManager.StartSink"] = "MatchMakingInstall.Install: a raised start begins the menu-to-battle loading",
+        ["MatchMakingManager.StartSink"] = "NetManager.StartSink hands it to both managers",
+        ["MatchMakingManager.ShowDialog"] = "NetManager.Build: through the front's dialog",
+        ["MatchMakingManager.onDoneSettingTeam"] = "the waiting screen",
+        ["MatchMakingManager.onPlayerChangeLoadingPercentage"] = "the waiting screen's player slots",
+        ["NewPartyManager.CurrentManager"] = "NetManager.Build: the manager in use",
+        ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
+        ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
+        ["NewPartyManager.onForcedResetParty"] = "the lobby",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -143,7 +153,9 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.ShowUnlock"] = "no unlock popup ships",
         ["PlayerDataContext.OnQuestRewardsPending"] = "no quest screen ships",
         ["PlayerDataContext.QuestCounters"] = "the quest tables are wired with the tables",
-        ["PlayerDataContext.Party"] = "no party ships",
+        ["PlayerDataContext.Party"] = "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it",
+        ["NetManager.ShowDialog"] = "its default shows the dialog through the dialog system",
+        ["NetManager.Status"] = "its default reads the main player's status",
         ["PlayerDataContext.OnSpecialEventsLoaded"] = "no special-event screen ships",
         ["PlayerInfo.Tables"] = "ApplicationUser hands the main player its tables",
         ["AssetOfPlayer.Reports"] = "ApplicationUser hands the main player its reports",

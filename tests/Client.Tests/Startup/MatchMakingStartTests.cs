@@ -29,12 +29,12 @@ public sealed class MatchMakingStartTests : StartupTest
 
         net.Parties.SetPartyController(gameMode);
         net.Parties.partyController.inGameMode = mode;
-        user.Context.Party = () => new Client.PlayerData.PartyState(gameMode, mode, -1);
         net.SetMatchMakingManager(gameMode);
         net.Parties.ChangeReady(true, null);
         var manager = net.matchMakingManager;
         Assert.True(Host.RunUntil(() => manager.isStarted, 60 * 12), "no match was started");
 
+        Assert.Equal((gameMode, mode), (user.Context.Party().gameMode, user.Context.Party().inGameMode));
         var config = manager.config!;
         var all = config.players!.Concat(config.bots!).ToList();
         Assert.Equal(seats, all.Count);
