@@ -626,6 +626,24 @@ public sealed class MatchMakingManager : IRoomCallbacks
 
     void IRoomCallbacks.OnCreateRoomFailed(short code, string message) => CreateRoomError();
 
+    /// <summary>The room name a join retry goes back to; only ever empty in this edition.</summary>
+    public string roomIdCache = "";
+
+    /// <summary>A failed join tries the cached room again while attempts remain; otherwise the party is left and the error dialog shows.</summary>
+    public void JoinRoomError()
+    {
+        countAttemptJoin++;
+        if (countAttemptJoin < MAX_ATTEMPT_JOIN && _client.IsConnectedAndReady && !string.IsNullOrEmpty(roomIdCache))
+        {
+            _client.JoinRoom(roomIdCache);
+            return;
+        }
+        if (_world.IsWaitingReconnect)
+            return;
+        partyController?.LeaveParty(isReady: false, _world.IsPlayingTutorial, null);
+        ShowDialog?.Invoke(DialogJoinErrorId, ForceDisconnect);
+    }
+
     public void CreateRoomError()
     {
         countAttemptJoin++;

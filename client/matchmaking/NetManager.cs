@@ -110,6 +110,8 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
     {
         hasConnected = true;
         isReconnecting = false;
+        IsCheckingDisconnect = false;
+        playerWantsToChangeRegion = false;
     }
 
     void IRoomCallbacks.OnJoinedRoom() => ((IRoomCallbacks)matchMakingManager).OnJoinedRoom();
@@ -138,12 +140,68 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
             matchMakingManager.CreateRoomError();
     }
 
+    void IRoomCallbacks.OnJoinRoomFailed(short code, string message)
+    {
+        if (Status() is PlayerStatus.IN_PARTY or PlayerStatus.IN_PARTY_READY or PlayerStatus.FINDING_BATTLE)
+            matchMakingManager.JoinRoomError();
+    }
+
+    /// <summary>A region change under way waits for the disconnection itself.</summary>
+    public bool playerWantsToChangeRegion;
+
+    /// <summary>The saved flag that keeps a disconnection from being handled twice.</summary>
+    public bool IsCheckingDisconnect;
+
+    /// <summary>The battle's end state and whether a match is running, as the disconnection report reads them.</summary>
+    public Func<(bool BattleEnded, bool GameRunning)> BattleState { get; set; } = () =>
+        (UserStatusDataManager.IsAlive && UserStatusDataManager.Instance.battleEndState != BattleEndState.none, GameSignals.IsGameRunning);
+
+    void IRoomCallbacks.OnDisconnected(string cause) => HandleDisconnected();
+
+    /// <summary>
+    /// A disconnection outside a battle reconnects offline; one before any connection reconnects at once; inside a
+    /// running battle the lost-connection dialog shows once.
+    /// </summary>
+    public void HandleDisconnected()
+    {
+        if (isReconnecting)
+        {
+            isReconnecting = false;
+            return;
+        }
+        if (!hasConnected)
+        {
+            ConnectOfflineMode();
+            return;
+        }
+        if (playerWantsToChangeRegion)
+            return;
+        hasConnected = false;
+        if (IsCheckingDisconnect)
+            return;
+        IsCheckingDisconnect = true;
+        var (ended, _) = BattleState();
+        if (Status() != PlayerStatus.IN_BATTLE)
+        {
+            if (ended)
+                return;
+            IsCheckingDisconnect = false;
+            ConnectOfflineMode();
+            return;
+        }
+        if (ended || IsDisconnect)
+            return;
+        IsDisconnect = true;
+        ShowDialog("DIALOG_825", null);
+    }
+
     /// <summary>The first two failures reconnect offline unseen; from the third, while searching or in a battle, the lost-connection dialog shows once.</summary>
-    public void HandleDisconnect(string cause, bool battleEnded = false, bool gameRunning = false)
+    public void HandleDisconnect(string cause)
     {
         if (IsDisconnect)
             return;
         var status = Status();
+        var (battleEnded, gameRunning) = BattleState();
         if (status is PlayerStatus.NONE or PlayerStatus.IN_BATTLE && (battleEnded || !gameRunning))
             return;
         countConnectionFail++;

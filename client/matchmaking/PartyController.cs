@@ -17,6 +17,8 @@ public class PartyController
     public string hostId = "";
     public List<string> listPlayersReady = [];
     public int BattleEndRequestTime;
+    public int MaxPlayers;
+    public bool wasKicked;
 
     public PartyController(GameMode gameMode, InGameMode inGameMode)
     {
@@ -49,6 +51,35 @@ public class PartyController
 
     public RewardBattleEnd GetRewardBattleEnd() => rewardBattleEnd;
 
+    /// <summary>The in-match mode and the party size it allows; an unknown mode keeps the size.</summary>
+    public void SetInGameModeForMatching(InGameMode mode)
+    {
+        inGameMode = mode;
+        MaxPlayers = mode switch
+        {
+            InGameMode.TEAM_COLLECT_STAR => 3,
+            InGameMode.SOLO_SURVIVAL or InGameMode.KING => 1,
+            InGameMode.DUAL_SURVIVAL => 2,
+            InGameMode.TEAM_COLLECT_STAR_4_VS_4 or InGameMode.DEATH_MATCH => 4,
+            _ => MaxPlayers,
+        };
+    }
+
+    /// <summary>Leaving: refused while ready (the toast is the caller's); during the scripted tutorial nothing happens and the callback is not run.</summary>
+    /// <returns>False when the leave was refused.</returns>
+    public bool LeaveParty(bool isReady, bool tutorialPlaying, Action? callback)
+    {
+        if (isReady)
+            return false;
+        startSendingPingMess = false;
+        if (wasKicked || !tutorialPlaying)
+        {
+            ResetParty();
+            callback?.Invoke();
+        }
+        return true;
+    }
+
     /// <summary>Leaves the party: no id, host or ready marks.</summary>
     public void ResetParty()
     {
@@ -56,5 +87,6 @@ public class PartyController
         hostId = "";
         listPlayersReady.Clear();
         startSendingPingMess = false;
+        wasKicked = false;
     }
 }

@@ -134,7 +134,7 @@ public sealed class RoomClient
 
     public RoomClient() => LocalPlayer = new RoomPlayer(this, 1, "", "");
 
-    /// <summary>The offline mode: on connects at once and raises the connected callback; off leaves any room and disconnects.</summary>
+    /// <summary>The offline mode: on connects at once and raises the connected callback; off leaves any room and disconnects quietly, as the client chose it.</summary>
     public bool OfflineMode
     {
         get => _offline;
@@ -147,7 +147,6 @@ public sealed class RoomClient
                 LeaveRoom(becomeInactive: false);
                 _offline = false;
                 IsConnected = false;
-                Raise(c => c.OnDisconnected("OfflineModeOff"));
                 return;
             }
             _offline = true;

@@ -59,7 +59,8 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     public void A_failure_after_the_battle_ended_changes_nothing()
     {
         Net.Status = () => PlayerStatus.IN_BATTLE;
-        Net.HandleDisconnect("ServerTimeout", battleEnded: true, gameRunning: true);
+        Net.BattleState = () => (true, true);
+        Net.HandleDisconnect("ServerTimeout");
         Assert.Equal(0, Net.countConnectionFail);
     }
 
@@ -174,5 +175,87 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
         party.NewBattleEnd(1, 1, 0, new GameModeRewardConfigs(), null, false, tutorialPlaying: false);
         party.NewBattleEnd(-1, 1, 0, new GameModeRewardConfigs(), null, false, tutorialPlaying: true);
         Assert.Equal(20, party.GetRewardBattleEnd().battleKey);
+    }
+}
+
+public sealed class DisconnectionTests : MatchMakingTest
+{
+    private readonly List<string> _shown = [];
+
+    public DisconnectionTests() => Net.ShowDialog = (id, _) => _shown.Add(id);
+
+    [Fact]
+    public void A_disconnection_before_any_connection_reconnects_offline_at_once()
+    {
+        Net.HandleDisconnected();
+        Assert.True(Net.Client.OfflineMode);
+        Assert.True(Net.hasConnected);
+    }
+
+    [Fact]
+    public void A_disconnection_while_reconnecting_only_clears_the_flag()
+    {
+        Net.isReconnecting = true;
+        Net.HandleDisconnected();
+        Assert.False(Net.isReconnecting);
+        Assert.False(Net.Client.OfflineMode);
+    }
+
+    [Theory]
+    [InlineData(PlayerStatus.NONE, false, true, false)]
+    [InlineData(PlayerStatus.FINDING_BATTLE, false, true, false)]
+    [InlineData(PlayerStatus.IN_BATTLE, false, false, true)]
+    [InlineData(PlayerStatus.IN_BATTLE, true, false, false)]
+    public void A_disconnection_outside_a_battle_reconnects_and_inside_a_running_one_shows_the_dialog(PlayerStatus status, bool ended, bool reconnects, bool dialog)
+    {
+        Net.ConnectOfflineMode();
+        Net.ResetOfflineMode(false);
+        Net.hasConnected = true;
+        Net.Status = () => status;
+        Net.BattleState = () => (ended, true);
+        Net.HandleDisconnected();
+        Assert.Equal(reconnects, Net.Client.OfflineMode);
+        Assert.Equal(dialog ? ["DIALOG_825"] : [], _shown);
+    }
+
+    [Fact]
+    public void A_failed_join_without_a_room_to_retry_leaves_the_party_and_shows_the_error_dialog()
+    {
+        Net.Status = () => PlayerStatus.FINDING_BATTLE;
+        Net.Parties.CreateParty(false);
+        Net.SetMatchMakingManager(GameMode.RANKED);
+        Net.ConnectOfflineMode();
+        Net.Client.JoinRoom("gone");
+        Assert.Equal(["DIALOG_819"], _shown);
+        Assert.Equal("", Net.Parties.partyController.PartyId);
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 3)]
+    [InlineData(InGameMode.SOLO_SURVIVAL, 1)]
+    [InlineData(InGameMode.KING, 1)]
+    [InlineData(InGameMode.DUAL_SURVIVAL, 2)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 4)]
+    [InlineData(InGameMode.DEATH_MATCH, 4)]
+    [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 2)]
+    public void The_in_match_mode_sets_the_party_size_and_an_unknown_one_keeps_it(InGameMode mode, int size)
+    {
+        var party = Net.Parties.partyController;
+        party.SetInGameModeForMatching(InGameMode.DUAL_SURVIVAL);
+        party.SetInGameModeForMatching(mode);
+        Assert.Equal((mode, size), (party.inGameMode, party.MaxPlayers));
+    }
+
+    [Theory]
+    [InlineData(true, false, false, "12345")]
+    [InlineData(false, false, true, "")]
+    [InlineData(false, true, false, "12345")]
+    public void Leaving_is_refused_while_ready_and_does_nothing_during_the_scripted_tutorial(bool ready, bool tutorial, bool called, string partyId)
+    {
+        var party = Net.Parties.partyController;
+        party.PartyId = "12345";
+        var ran = false;
+        party.LeaveParty(ready, tutorial, () => ran = true);
+        Assert.Equal((called, partyId), (ran, party.PartyId));
     }
 }
