@@ -55,6 +55,7 @@ public sealed class MatchMakingManager : IRoomCallbacks
     public string matchId = "";
     public ArenaType arenaType = ArenaType.RECRUIT;
     public int countAttemptJoin;
+    public int mapId = 1;
     public MapByArenaConfigInfo? mapConfig;
     public RuntimeConfig? config;
     public RuntimePlayer[] Players = [];
@@ -534,6 +535,12 @@ public sealed class MatchMakingManager : IRoomCallbacks
             _world.SaveRoomStatus(_client.CurrentRoom!.Name, (int)_world.DeviceTime, false);
         StartSink?.MatchReady(this);
     }
+
+    /// <summary>The loads of the battle's resources; the bundle manager's at the middle graphics level, as no graphics setting ships.</summary>
+    public IBattleAssetLoads AssetLoads { get; set; } = new BundleBattleAssetLoads(() => Bundles.Loaders.GraphicsType.MEDIUM);
+
+    /// <summary>Every seat's battle resources, players first, then the map.</summary>
+    public void LoadAssetInGame() => BattleAssets.LoadAssetInGame(this, AssetLoads, _world.Database);
 
     /// <summary>The record of a seat: a player's before a bot's of the same index.</summary>
     public RuntimePlayer? GetPlayerByIndex(int index) =>

@@ -49,3 +49,32 @@ public sealed class LookupTests : MatchMakingTest
     public void A_party_ids_count_follows_its_first_underscore(string partyId, int count) =>
         Assert.Equal(count, MatchMakingManager.GetCountOfTeam(partyId));
 }
+
+public sealed class BattleAssetTests : MatchMakingTest
+{
+    private sealed class Recorder : IBattleAssetLoads
+    {
+        public readonly List<string> Loads = [];
+        public void PrepareLoadSkin(HeroType hero, int skin) => Loads.Add($"skin {hero}");
+        public void PrepareLoadBullet(HeroType hero, bool ally, int skin) => Loads.Add($"bullet {hero} {ally}");
+        public void PrepareLoadSkill(SkillType skill, bool ally, bool fury, int skin, HeroType hero) => Loads.Add($"skill {skill} {ally} {fury}");
+        public void LoadMapBundle(int arena, int mapId, InGameMode mode) => Loads.Add($"map {arena} {mapId} {mode}");
+    }
+
+    [Fact]
+    public void Six_seats_load_six_sets_players_first_with_allies_and_enemies_apart_then_one_map_in_the_first_arena()
+    {
+        PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
+        var manager = Net.FindMatchManager;
+        var recorder = new Recorder();
+        manager.AssetLoads = recorder;
+        manager.LoadAssetInGame();
+
+        Assert.Equal(6, recorder.Loads.Count(l => l.StartsWith("skin ", StringComparison.Ordinal)));
+        Assert.Equal(6 * 3, recorder.Loads.Count(l => l.StartsWith("skill ", StringComparison.Ordinal) && l.EndsWith(" False", StringComparison.Ordinal)));
+        Assert.Equal(6, recorder.Loads.Count(l => l.StartsWith("skill ", StringComparison.Ordinal) && l.EndsWith(" True", StringComparison.Ordinal)));
+        Assert.Equal($"skin {manager.Players[0].heroType}", recorder.Loads[0]);
+        Assert.Equal(3, recorder.Loads.Count(l => l.StartsWith("bullet ", StringComparison.Ordinal) && l.EndsWith(" True", StringComparison.Ordinal)));
+        Assert.Equal("map 1 1 TEAM_COLLECT_STAR", recorder.Loads[^1]);
+    }
+}

@@ -156,6 +156,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.Party"] = "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it",
         ["NetManager.ShowDialog"] = "its default shows the dialog through the dialog system",
         ["NetManager.Status"] = "its default reads the main player's status",
+        ["MatchMakingManager.AssetLoads"] = "its default loads through the bundle manager; no graphics setting ships",
         ["NetManager.BattleState"] = "its default reads the saved battle-end state and the running-match signal",
         ["PlayerDataContext.OnSpecialEventsLoaded"] = "no special-event screen ships",
         ["PlayerInfo.Tables"] = "ApplicationUser hands the main player its tables",
