@@ -1,5 +1,6 @@
 using System.Collections;
 using Client.Config.Modes;
+using Client.Foundation.Core;
 using Client.Foundation.Util;
 using Client.PlayerData.Profiles;
 using Services.Rooms;
@@ -150,12 +151,23 @@ public sealed class MatchMakingManager : IRoomCallbacks
         return (int)TIME_ADD_BOT;
     }
 
-    /// <summary>Starts a search: the room is made on the next frame.</summary>
+    /// <summary>Starts a search: the room is made on the next frame, unless the cancel signal stops it first.</summary>
     public void FindRoom()
     {
+        if (!IsPractice)
+            GameSignals.CANCLE_MATCH.AddListener(ProcessCancleMatch);
         if (!_client.OfflineMode)
             ConnectOffline();
         _findPending = true;
+    }
+
+    private void ProcessCancleMatch(Foundation.Core.ISignalParameters? parameters) => _findPending = false;
+
+    /// <summary>The search can no longer be cancelled once its room is made; the waiting screen hears of the match.</summary>
+    private static void CallMatchFound()
+    {
+        GameSignals.CANCLE_MATCH.Clear();
+        GameSignals.MATCH_FOUND.Dispatch();
     }
 
     /// <summary>The client in its offline mode, named after the player and known by the device.</summary>
@@ -207,6 +219,8 @@ public sealed class MatchMakingManager : IRoomCallbacks
 
     private void CreateRoom(bool isVisible)
     {
+        if (!IsPractice)
+            CallMatchFound();
         if (_client.InRoom)
             _client.LeaveRoom(becomeInactive: true);
         var options = new RoomOptions

@@ -144,3 +144,25 @@ public sealed class FindMatchTests : MatchMakingTest
         Assert.Empty(manager.listRealPlayers);
     }
 }
+
+public sealed class CancelTests : MatchMakingTest
+{
+    [Fact]
+    public void The_cancel_signal_before_the_room_is_made_stops_the_search_and_once_made_it_no_longer_can()
+    {
+        Client.Foundation.Core.GameSignals.ResetForTests();
+        var found = 0;
+        Client.Foundation.Core.GameSignals.MATCH_FOUND.AddListener(_ => found++);
+        Net.SetMatchMakingManager(Client.Foundation.Util.GameMode.RANKED);
+        Net.Parties.ChangeReady(true, null);
+        Client.Foundation.Core.GameSignals.CANCLE_MATCH.Dispatch();
+        Net.matchMakingManager.SelfUpdate(Frame);
+        Assert.False(Net.Client.InRoom);
+
+        Net.Parties.ChangeReady(true, null);
+        Net.matchMakingManager.SelfUpdate(Frame);
+        Assert.True(Net.Client.InRoom);
+        Assert.Equal(1, found);
+        Assert.Equal(0, Client.Foundation.Core.GameSignals.CANCLE_MATCH.ListenerCount);
+    }
+}
