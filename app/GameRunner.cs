@@ -59,6 +59,7 @@ public static class GameRunner
                 AccountService = Client.PlayerData.Cloud.ServiceSettings.Load(options.DataDir!).AccountService,
                 DataFolder = options.DataDir,
             },
+            InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install,
         };
         BattleScene.Wire(startup);
         startup.Register(host.Scenes);

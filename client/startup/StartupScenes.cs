@@ -39,6 +39,9 @@ public sealed class StartupScenes
     /// <summary>The configuration hub and the player state's context the save managers load with.</summary>
     public StartupPlayerData PlayerData { get; init; } = new();
 
+    /// <summary>Places the run-long managers of the later subsystems (the match-making's front) beside the others.</summary>
+    public Action<GameObject> InstallLaterManagers { get; init; } = _ => { };
+
     public static readonly string[] SceneOrder =
     [
         Constant.SCENE_NAME_LOGO, Constant.SCENE_NAME_PRELOADING, Constant.SCENE_NAME_TEMP, Constant.SCENE_NAME_LOADING,
@@ -114,6 +117,7 @@ public sealed class StartupScenes
         managers.AddComponent<DataOfflineManager>();
         StartupPlayerData.InstallSaves(managers);
         Cloud.Install(managers);
+        InstallLaterManagers(managers);
         Object.Instantiate(ManagerTemplate);
     }
 

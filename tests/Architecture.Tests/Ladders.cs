@@ -26,6 +26,7 @@ public static class Ladders
         new("battle flow", 10, "Client.Battle.Flow"),
         // The headless match set-up (seats, bots, the simulation's start) stands with the battle flow it serves.
         new("botmatch", 10, "Client.BotMatch"),
+        new("matchmaking", 11, "Client.MatchMaking"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];

@@ -96,7 +96,7 @@ public sealed class BotInfo : OtherPlayer
             : (model.Level, skillLv1, skillLv2);
         if (RoomLevels.IsCustom(party) && botDataModel is not null)
             levels.Item1 = Tables.GetLevelMax(botDataModel.Rare);
-        return new PlayerNetProps(choice, levels.Item1, levels.Item2, levels.Item3, (int)CurBotLevel, this);
+        return PlayerNetProps.Of(this, levels.Item1, levels.Item2, levels.Item3, (int)CurBotLevel);
     }
 
     /// <summary>The hero's default skin, and with a chance of 5 in 100 one of its skins at random.</summary>

@@ -88,6 +88,6 @@ public sealed partial class MainPlayer
         else if (RoomLevels.IsESport(party))
             levels = RoomLevels.Unlocked(levels, choice.heroType, choice.skill1, choice.skill2);
         levels.Hero = Math.Max(levels.Hero, RoomLevels.HeroFloor(playerMatch.battle, user.Context.IsPlayingFirstRunTutorial()));
-        return new PlayerNetProps(choice, levels.Hero, levels.Skill1, levels.Skill2, 0, this);
+        return PlayerNetProps.Of(this, levels.Hero, levels.Skill1, levels.Skill2, 0);
     }
 }

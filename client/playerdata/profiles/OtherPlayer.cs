@@ -52,6 +52,6 @@ public class OtherPlayer : PlayerInfo
             levels = RoomLevels.Unlocked(levels, choice.heroType, choice.skill1, choice.skill2);
         if (Tables.SkinCircleIcon(choice.skinId) is { } icon)
             avartarCicleName = icon;
-        return new PlayerNetProps(choice, levels.Item1, levels.Item2, levels.Item3, 0, this);
+        return PlayerNetProps.Of(this, levels.Item1, levels.Item2, levels.Item3, 0);
     }
 }

@@ -39,7 +39,7 @@ public abstract class StartupTest : IDisposable
     private (EngineHost, StartupScenes) Start()
     {
         var host = EngineHost.Reset(new EngineOptions { DataPath = DataFolder });
-        var scenes = new StartupScenes { BundleFolder = BundleFolder, Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData() };
+        var scenes = new StartupScenes { BundleFolder = BundleFolder, Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData(), InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install };
         scenes.Register(host.Scenes);
         return (host, scenes);
     }

@@ -1,0 +1,54 @@
+using Client.PlayerData.Profiles;
+using Client.PlayerData.Status;
+using Simulation.Core;
+
+namespace Client.MatchMaking;
+
+/// <summary>The bot profiles of the run: a free profile is reused, else a new one is made near the star count.</summary>
+public sealed class ApplicationBot(Random random)
+{
+    public const int MAX_COUNT_FIND = 10;
+    private const int MaxStarKey = 130;
+
+    public List<BotInfo> listBotInfo { get; } = [];
+
+    public Dictionary<int, List<BotInfo>> dicBots { get; } = [];
+
+    /// <summary>The bots made by the request running now, in order.</summary>
+    public List<BotInfo> Made { get; } = [];
+
+    public BotInfo GetRandomBot(int totalStar, BotLevel botLevel, HeroType heroType)
+    {
+        var key = 1;
+        for (var attempt = 0; attempt <= MAX_COUNT_FIND; attempt++)
+        {
+            key = Math.Clamp(random.Next(totalStar - 12, totalStar + 25), 1, MaxStarKey);
+            if (!dicBots.ContainsKey(key))
+                continue;
+            var bot = listBotInfo[random.Next(0, listBotInfo.Count)];
+            if (bot.status == PlayerStatus.ONLINE)
+            {
+                bot.CurBotLevel = botLevel;
+                bot.SetBotDataModel(heroType);
+                return bot;
+            }
+        }
+        return CreateNewBot(key, botLevel, heroType);
+    }
+
+    public BotInfo CreateNewBot(int totalStarBot, BotLevel botLevel, HeroType heroType)
+    {
+        var bot = new BotInfo(totalStarBot, botLevel, heroType);
+        listBotInfo.Add(bot);
+        if (!dicBots.TryGetValue(totalStarBot, out var list))
+            dicBots[totalStarBot] = list = [];
+        list.Add(bot);
+        return bot;
+    }
+
+    public void FinishBattle(IEnumerable<OtherPlayer> otherPlayers)
+    {
+        foreach (var bot in otherPlayers.OfType<BotInfo>().Where(listBotInfo.Contains))
+            bot.status = PlayerStatus.ONLINE;
+    }
+}

@@ -1,0 +1,70 @@
+using Client.Config.Catalogue;
+using Client.Config.Hub;
+using Client.Config.Modes;
+using Lockstep;
+using Simulation.Core;
+
+namespace Client.MatchMaking;
+
+/// <summary>What the bot filling reads of the player: its progress, arena and streak.</summary>
+public sealed record BotFillPlayer(int Battles, int MaxArena, int Arena, int TrophieInCurrentArena, int WinStreakRank, bool PlayingTutorial, int LastTotalScore, int Trophies);
+
+/// <summary>The authored data the bot filling draws heroes and skills from.</summary>
+public interface IBotFillData
+{
+    IReadOnlyList<HeroItemConfig> Heroes { get; }
+
+    bool IsPublished(HeroType hero);
+
+    int[]? HeroUnlocks(int arena);
+
+    HeroConfig? HeroConfig(HeroType hero);
+
+    SkillData? Skill(SkillType skill);
+
+    IReadOnlyList<SkillType> NonFurySkills { get; }
+
+    int BeginnerLimit { get; }
+
+    IReadOnlyList<HeroType> RandomHeroesPool { get; }
+
+    /// <summary>Arena and division of a trophy count in an arena.</summary>
+    (int Arena, int Division) Medal(int trophies, int arena);
+}
+
+/// <summary>The bot filling's data from the configuration tables and the simulation's assets.</summary>
+public sealed class TablesBotFillData(ConfigTables tables, AssetDB? db, int beginnerLimit, IReadOnlyList<HeroType> randomHeroesPool) : IBotFillData
+{
+    private readonly RuntimeConfig _assets = tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, InGameMode.TEAM_COLLECT_STAR);
+
+    public IReadOnlyList<HeroItemConfig> Heroes => tables.heroDataConfig.listHeroItemConfigs;
+
+    public bool IsPublished(HeroType hero) => tables.heroDataConfig.CheckPublishHero(hero);
+
+    public int[]? HeroUnlocks(int arena) => tables.leagueSystemConfig.GetConfigByType((ArenaType)arena)?.arrayHeroUnlock;
+
+    public HeroConfig? HeroConfig(HeroType hero) =>
+        db is null ? null : (_assets.heroConfigs ?? []).Select(l => db.FindAsset<HeroConfig>(l.Guid)).FirstOrDefault(h => h is not null && h.heroType == hero);
+
+    public SkillData? Skill(SkillType skill) => db is null ? null : _assets.GetSkillConfig(db, skill);
+
+    public IReadOnlyList<SkillType> NonFurySkills => tables.skillConfig.GetListNotFurrySkillType();
+
+    public int BeginnerLimit => beginnerLimit;
+
+    public IReadOnlyList<HeroType> RandomHeroesPool => randomHeroesPool;
+
+    public (int Arena, int Division) Medal(int trophies, int arena)
+    {
+        var medal = ArenaConfig.ParseToArenaMedal(trophies, arena, tables.leagueSystemConfig);
+        return (medal.arena, medal.devision);
+    }
+
+    /// <summary>The remote configuration's beginner limit and hero list, with its defaults when it is not running.</summary>
+    public static TablesBotFillData FromHub(ConfigTables tables, AssetDB? db)
+    {
+        var remote = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance : null;
+        var pool = (remote?.RandomHeroesPool ?? [0, 4, 8, 12]).Select(h => (HeroType)h).ToList();
+        return new TablesBotFillData(tables, db, remote?.CountBattleDataLocal ?? 5, pool);
+    }
+}

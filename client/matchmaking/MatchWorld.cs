@@ -1,0 +1,61 @@
+using Client.Config.Hub;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Profiles;
+using Client.PlayerData.State;
+using Client.PlayerData.Status;
+using Lockstep;
+
+namespace Client.MatchMaking;
+
+/// <summary>What the match-making reads of the running game: the player, the tables and the account's state.</summary>
+public class MatchWorld
+{
+    public virtual MainPlayer MainPlayer => ApplicationUser.Instance.MainPlayer;
+
+    public virtual string MainPlayerId => ApplicationUser.Instance.MainPlayerId;
+
+    public virtual ConfigTables? Tables => GameDataConfig.IsAlive ? GameDataConfig.Instance.Tables : null;
+
+    public virtual AssetDB? Database => GameDataConfig.IsAlive ? GameDataConfig.Instance.Database : null;
+
+    /// <summary>The scripted tutorial battle is being played.</summary>
+    public virtual bool IsPlayingTutorial => AccountManager.IsAlive && AccountManager.Instance.CheckPlayingTutorial();
+
+    public virtual bool IsPlayingDataLocal => !AccountManager.IsAlive || AccountManager.Instance.IsPlayingDataLocal;
+
+    public virtual bool PlaysWithRealAccount => AccountManager.IsAlive && AccountManager.Instance.CheckPlayWithRealAccount();
+
+    public virtual bool IsWaitingReconnect => UserStatusDataManager.IsAlive && UserStatusDataManager.Instance.IsWaitingReconnect;
+
+    public virtual int LastTotalScore => UserStatusDataManager.IsAlive ? UserStatusDataManager.Instance.DataModel?.LastTotalScoreFinish ?? -1 : -1;
+
+    public virtual string DeviceId => ApplicationUser.Instance.Context.DeviceId;
+
+    /// <summary>The server time when known, else the device clock, in seconds.</summary>
+    public virtual double ServerTime => ApplicationUser.Instance.ServerTime;
+
+    public virtual double DeviceTime => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+
+    public virtual void SaveRoomStatus(string roomName, int timeStart, bool justJoined)
+    {
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.SaveRoomStatus(roomName, timeStart, justJoined, -1);
+    }
+
+    /// <summary>The player data reads the party's modes (the levels a room value carries) from the current party.</summary>
+    public virtual void FollowParty(Func<PartyController> current)
+    {
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.Context.Party = () =>
+            {
+                var party = current();
+                return new PlayerData.PartyState(party.gameMode, party.inGameMode, (int)party.specialEventType);
+            };
+    }
+
+    public BotFillPlayer BotPlayer()
+    {
+        var p = MainPlayer;
+        return new BotFillPlayer(p.playerMatch.battle, p.maxArena, p.arena, p.trophieInCurrentArena, p.playerMatch.curWSMRank, IsPlayingTutorial, LastTotalScore, 0);
+    }
+}

@@ -1,0 +1,221 @@
+using System.Collections;
+using Client.Foundation.Core;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.Util;
+using Client.PlayerData.State;
+using Client.PlayerData.Status;
+using Engine;
+using Services.Rooms;
+
+namespace Client.MatchMaking;
+
+/// <summary>
+/// The front to the room client: it keeps the client in its offline mode, owns the parties and the match-making
+/// managers, makes one of them current per game mode, steps it every frame and hands it the room's events.
+/// </summary>
+public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
+{
+    public const int MaxSilentConnectionFails = 3;
+    public const int RegionNone = 4;
+
+    private MatchWorld _world = new();
+
+    public RoomClient Client { get; private set; } = new();
+
+    public MatchMakingManager FindMatchManager { get; private set; } = null!;
+
+    /// <summary>The custom rooms' and practice's manager.</summary>
+    public MatchMakingManager CustomModeManager { get; private set; } = null!;
+
+    public MatchMakingManager matchMakingManager { get; private set; } = null!;
+
+    public NewPartyManager Parties { get; private set; } = null!;
+
+    public bool hasConnected;
+    public bool isReconnecting;
+    public int countConnectionFail;
+    public int currentWantToChange = RegionNone;
+    public bool IsDisconnect;
+
+    /// <summary>The status the connection failures read; the player data keeps the main player's.</summary>
+    public Func<PlayerStatus> Status { get; set; } = () => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.status : PlayerStatus.NONE;
+
+    /// <summary>Shows a dialog by id with its one action; the dialog system's by default.</summary>
+    public Action<string, Action?> ShowDialog { get; set; } = (id, ok) =>
+    {
+        if (DialogSystem.IsAlive && Enum.TryParse<EDialogType>(id, out var type))
+            DialogSystem.Instance.ShowDialog(type).SetEvent(ok);
+    };
+
+    /// <summary>Where a started search and a built match go; the battle start listens.</summary>
+    public IMatchStartSink? StartSink
+    {
+        get => FindMatchManager.StartSink;
+        set => FindMatchManager.StartSink = CustomModeManager.StartSink = value;
+    }
+
+    protected override void Initialize() => Build(new MatchWorld(), new Random());
+
+    /// <summary>Builds the front on a world; the run's random draws come from <paramref name="random"/>.</summary>
+    public void Build(MatchWorld world, Random random)
+    {
+        _world = world;
+        Client = new RoomClient();
+        PlayerNetPropsWire.Register(Client);
+        Client.AddCallbackTarget(this);
+        var bots = new ApplicationBot(random);
+        FindMatchManager = new MatchMakingManager(Client, world, bots, random);
+        CustomModeManager = new MatchMakingManager(Client, world, bots, random);
+        foreach (var manager in new[] { FindMatchManager, CustomModeManager })
+            manager.ShowDialog = (id, ok) => ShowDialog(id, ok);
+        matchMakingManager = FindMatchManager;
+        Parties = new NewPartyManager(() => world.MainPlayerId, () => world.IsPlayingTutorial, random) { CurrentManager = () => matchMakingManager };
+        Parties.onFindMatchStart = OnFindingBattle;
+    }
+
+    /// <summary>The lobby's answer to the find-match event: the current manager searches.</summary>
+    public void OnFindingBattle() => matchMakingManager.FindRoom();
+
+    /// <summary>Ranked, events and the tutorial find matches; custom rooms and practice have their own manager; other modes keep the one in use.</summary>
+    public void SetMatchMakingManager(GameMode mode)
+    {
+        matchMakingManager = mode switch
+        {
+            GameMode.RANKED or GameMode.SPECIAL_EVENT or GameMode.TUTORIAL => FindMatchManager,
+            GameMode.CUSTOM_MODE => CustomModeManager,
+            _ => matchMakingManager,
+        };
+        matchMakingManager.partyController = Parties.partyController;
+        _world.FollowParty(() => Parties.partyController);
+        matchMakingManager.ResetData();
+        currentWantToChange = RegionNone;
+    }
+
+    public void ConnectOfflineMode() => matchMakingManager.ConnectOffline();
+
+    public void ResetOfflineMode(bool isNeedConnect)
+    {
+        Client.OfflineMode = false;
+        Client.NickName = _world.MainPlayer.playerName;
+        hasConnected = false;
+        if (isNeedConnect)
+            ConnectOfflineMode();
+    }
+
+    public string GetCurrentRegion() => !Client.IsConnectedAndReady ? "Disconnect" : Client.OfflineMode ? "OfflineMode" : Client.CloudRegion;
+
+    protected override void Update() => matchMakingManager?.SelfUpdate(Time.deltaTime);
+
+    void IRoomCallbacks.OnConnectedToMaster()
+    {
+        hasConnected = true;
+        isReconnecting = false;
+        IsCheckingDisconnect = false;
+        playerWantsToChangeRegion = false;
+    }
+
+    void IRoomCallbacks.OnJoinedRoom() => ((IRoomCallbacks)matchMakingManager).OnJoinedRoom();
+
+    void IRoomCallbacks.OnRoomPropertiesUpdate(Hashtable changed)
+    {
+        if (Client.InRoom)
+            ((IRoomCallbacks)matchMakingManager).OnRoomPropertiesUpdate(changed);
+    }
+
+    void IRoomCallbacks.OnPlayerPropertiesUpdate(RoomPlayer player, Hashtable changed)
+    {
+        if (Client.InRoom && !_world.IsWaitingReconnect)
+            ((IRoomCallbacks)matchMakingManager).OnPlayerPropertiesUpdate(player, changed);
+    }
+
+    void IRoomCallbacks.OnMasterClientSwitched(RoomPlayer newMaster)
+    {
+        if (newMaster.IsLocal && Client.IsMasterClient && !matchMakingManager.isStarted)
+            matchMakingManager.OnMasterClientSwitch();
+    }
+
+    void IRoomCallbacks.OnCreateRoomFailed(short code, string message)
+    {
+        if (Status() is PlayerStatus.IN_PARTY or PlayerStatus.IN_PARTY_READY or PlayerStatus.FINDING_BATTLE)
+            matchMakingManager.CreateRoomError();
+    }
+
+    void IRoomCallbacks.OnJoinRoomFailed(short code, string message)
+    {
+        if (Status() is PlayerStatus.IN_PARTY or PlayerStatus.IN_PARTY_READY or PlayerStatus.FINDING_BATTLE)
+            matchMakingManager.JoinRoomError();
+    }
+
+    /// <summary>A region change under way waits for the disconnection itself.</summary>
+    public bool playerWantsToChangeRegion;
+
+    /// <summary>The saved flag that keeps a disconnection from being handled twice.</summary>
+    public bool IsCheckingDisconnect;
+
+    /// <summary>The battle's end state and whether a match is running, as the disconnection report reads them.</summary>
+    public Func<(bool BattleEnded, bool GameRunning)> BattleState { get; set; } = () =>
+        (UserStatusDataManager.IsAlive && UserStatusDataManager.Instance.battleEndState != BattleEndState.none, GameSignals.IsGameRunning);
+
+    void IRoomCallbacks.OnDisconnected(string cause) => HandleDisconnected();
+
+    /// <summary>
+    /// A disconnection outside a battle reconnects offline; one before any connection reconnects at once; inside a
+    /// running battle the lost-connection dialog shows once.
+    /// </summary>
+    public void HandleDisconnected()
+    {
+        if (isReconnecting)
+        {
+            isReconnecting = false;
+            return;
+        }
+        if (!hasConnected)
+        {
+            ConnectOfflineMode();
+            return;
+        }
+        if (playerWantsToChangeRegion)
+            return;
+        hasConnected = false;
+        if (IsCheckingDisconnect)
+            return;
+        IsCheckingDisconnect = true;
+        var (ended, _) = BattleState();
+        if (Status() != PlayerStatus.IN_BATTLE)
+        {
+            if (ended)
+                return;
+            IsCheckingDisconnect = false;
+            ConnectOfflineMode();
+            return;
+        }
+        if (ended || IsDisconnect)
+            return;
+        IsDisconnect = true;
+        ShowDialog("DIALOG_825", null);
+    }
+
+    /// <summary>The first two failures reconnect offline unseen; from the third, while searching or in a battle, the lost-connection dialog shows once.</summary>
+    public void HandleDisconnect(string cause)
+    {
+        if (IsDisconnect)
+            return;
+        var status = Status();
+        var (battleEnded, gameRunning) = BattleState();
+        if (status is PlayerStatus.NONE or PlayerStatus.IN_BATTLE && (battleEnded || !gameRunning))
+            return;
+        countConnectionFail++;
+        if (countConnectionFail < MaxSilentConnectionFails)
+        {
+            ConnectOfflineMode();
+            return;
+        }
+        if (status is not (PlayerStatus.FINDING_BATTLE or PlayerStatus.IN_BATTLE) || isReconnecting)
+            return;
+        IsDisconnect = true;
+        ShowDialog("DIALOG_825", null);
+    }
+
+    /// <summary>Places the front among the run-long managers.</summary>
+    public static void Install(GameObject managers) => managers.AddComponent<NetManager>();
+}

@@ -1,0 +1,121 @@
+using Client.Foundation.Util;
+using Client.PlayerData.Profiles;
+using Simulation.Core;
+
+namespace Client.MatchMaking;
+
+/// <summary>Why joining a party was refused.</summary>
+public enum JoinPartyErrors
+{
+    EXCEED_MAX_TROPHIE_RANGE = -13,
+    NOT_SAME_TEAMTYPE = -12,
+    EVENT_ROUND_ENDED = -11,
+    HAS_STARTED_BATTLE = -10,
+    NOT_IN_SPECIAL_EVENT = -9,
+    EVENT_MAX_BATTLE_COUNT = -8,
+    TEAM_ID_REQUIRED = -5,
+    INVALID_TEAM_ID = -4,
+    ALREADY_JOINED = -3,
+    MAX_MEMBERS = -2,
+    OTHERS = -1,
+    SUCCESS = 0,
+}
+
+/// <summary>A special event's standing as the party check reads it.</summary>
+public sealed record EventStanding(SpecialEventType Type, int Wins, int Losses, int BattlesLeft);
+
+/// <summary>One party controller per game mode, the current one, and the party events.</summary>
+public sealed class NewPartyManager
+{
+    private readonly Func<string> _mainPlayerId;
+    private readonly Func<bool> _tutorialPlaying;
+    private readonly Random _random;
+
+    public Action<bool>? onChangeReady;
+    public Action? onFindMatchStart;
+    public Action? onForcedResetParty;
+
+    public NewPartyManager(Func<string> mainPlayerId, Func<bool> tutorialPlaying, Random random)
+    {
+        _mainPlayerId = mainPlayerId;
+        _tutorialPlaying = tutorialPlaying;
+        _random = random;
+        foreach (var mode in new[] { GameMode.RANKED, GameMode.SPECIAL_EVENT, GameMode.CUSTOM_MODE, GameMode.TUTORIAL })
+            allControllersDict[mode] = new PartyController(mode, InGameMode.TEAM_COLLECT_STAR);
+        partyController = allControllersDict[GameMode.RANKED];
+    }
+
+    public Dictionary<GameMode, PartyController> allControllersDict { get; } = [];
+
+    public PartyController partyController { get; private set; }
+
+    /// <summary>The match-making manager the ready toggle starts; set by the connection front.</summary>
+    public Func<MatchMakingManager?> CurrentManager { get; set; } = () => null;
+
+    /// <summary>Makes the mode's controller current; practice and none select nothing.</summary>
+    public bool SetPartyController(GameMode mode)
+    {
+        if (!allControllersDict.TryGetValue(mode, out var controller))
+            return false;
+        partyController = controller;
+        return true;
+    }
+
+    /// <summary>The handlers the lobby sets are cleared once a match is found.</summary>
+    public void UnRegisterUICallback()
+    {
+        onChangeReady = null;
+        onFindMatchStart = null;
+    }
+
+    /// <summary>The ready toggle: raises the ready change, and for a ready party of one the find-match start, then the callback.</summary>
+    public void ChangeReady(bool isReady, Action? callback)
+    {
+        var party = partyController;
+        onChangeReady?.Invoke(isReady);
+        if (!string.IsNullOrEmpty(party.PartyId))
+        {
+            var others = party.GetOtherPlayers().Count;
+            var host = party.hostId == _mainPlayerId();
+            if (!isReady || others > 0)
+            {
+                if (!host || !isReady || party.listPlayersReady.Count < others)
+                    callback?.Invoke();
+                return;
+            }
+        }
+        else if (!isReady)
+        {
+            callback?.Invoke();
+            return;
+        }
+        onFindMatchStart?.Invoke();
+        callback?.Invoke();
+    }
+
+    /// <summary>A party with a five-digit id hosted by the main player; nothing while the scripted tutorial plays.</summary>
+    public bool CreateParty(bool fakeTutorialData)
+    {
+        if (_tutorialPlaying())
+            return false;
+        var party = partyController;
+        party.PartyId = _random.Next(1000, 100000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        party.hostId = _mainPlayerId();
+        if (fakeTutorialData)
+            party.gameMode = GameMode.TUTORIAL;
+        return true;
+    }
+
+    /// <summary>Whether the player may join a party of the event: not joined −9, a hero challenge past its wins or losses −11, an e-sport event out of battles −8.</summary>
+    public static JoinPartyErrors IsAbleToJoinEventParty(string eventId, IReadOnlyDictionary<string, EventStanding>? joined)
+    {
+        if (joined is null || !joined.TryGetValue(eventId, out var standing))
+            return JoinPartyErrors.NOT_IN_SPECIAL_EVENT;
+        return standing.Type switch
+        {
+            SpecialEventType.hero_challenge when standing.Wins > 11 || standing.Losses >= 3 => JoinPartyErrors.EVENT_ROUND_ENDED,
+            SpecialEventType.esport when standing.BattlesLeft < 1 => JoinPartyErrors.EVENT_MAX_BATTLE_COUNT,
+            _ => JoinPartyErrors.SUCCESS,
+        };
+    }
+}

@@ -1,0 +1,92 @@
+using Client.Foundation.Util;
+using Client.PlayerData.Profiles;
+using Simulation.Core;
+
+namespace Client.MatchMaking;
+
+/// <summary>The party of one game mode: its id, its members and what it is about to play.</summary>
+public class PartyController
+{
+    public string PartyId = "";
+    public GameMode gameMode;
+    public InGameMode inGameMode;
+    public SpecialEventType specialEventType = SpecialEventType.none;
+    public string eventId = "";
+    public bool startSendingPingMess;
+    public RewardBattleEnd rewardBattleEnd;
+    public string hostId = "";
+    public List<string> listPlayersReady = [];
+    public int BattleEndRequestTime;
+    public int MaxPlayers;
+    public bool wasKicked;
+
+    public PartyController(GameMode gameMode, InGameMode inGameMode)
+    {
+        this.gameMode = gameMode;
+        this.inGameMode = inGameMode;
+    }
+
+    /// <summary>The other members by user id; parties of this edition hold only the local player.</summary>
+    public virtual Dictionary<string, OtherPlayer> GetOtherPlayers() => [];
+
+    public string[] GetOtherPlayersIds() => [.. GetOtherPlayers().Keys];
+
+    public int GetPlayersCount() => 1 + GetOtherPlayers().Count;
+
+    public int GetTeamPlayerCount(TeamId team) => GetPlayersCount();
+
+    /// <summary>Records what a finished battle earned; the tutorial battle always records a win.</summary>
+    public void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)
+    {
+        if (gameMode == GameMode.TUTORIAL)
+        {
+            rewardBattleEnd = RewardBattleEnd.Tutorial();
+            return;
+        }
+        BattleEndRequestTime = 0;
+        if (tutorialPlaying)
+            return;
+        rewardBattleEnd = RewardBattleEnd.Of(inGameMode, result, rank, boostBattleKey, authored, saved, hasSuperStar);
+    }
+
+    public RewardBattleEnd GetRewardBattleEnd() => rewardBattleEnd;
+
+    /// <summary>The in-match mode and the party size it allows; an unknown mode keeps the size.</summary>
+    public void SetInGameModeForMatching(InGameMode mode)
+    {
+        inGameMode = mode;
+        MaxPlayers = mode switch
+        {
+            InGameMode.TEAM_COLLECT_STAR => 3,
+            InGameMode.SOLO_SURVIVAL or InGameMode.KING => 1,
+            InGameMode.DUAL_SURVIVAL => 2,
+            InGameMode.TEAM_COLLECT_STAR_4_VS_4 or InGameMode.DEATH_MATCH => 4,
+            _ => MaxPlayers,
+        };
+    }
+
+    /// <summary>Leaving: refused while ready (the toast is the caller's); during the scripted tutorial nothing happens and the callback is not run.</summary>
+    /// <returns>False when the leave was refused.</returns>
+    public bool LeaveParty(bool isReady, bool tutorialPlaying, Action? callback)
+    {
+        if (isReady)
+            return false;
+        startSendingPingMess = false;
+        if (wasKicked || !tutorialPlaying)
+        {
+            ResetParty();
+            callback?.Invoke();
+        }
+        return true;
+    }
+
+    /// <summary>Leaves the party: no id, host or ready marks.</summary>
+    public void ResetParty()
+    {
+        PartyId = "";
+        hostId = "";
+        listPlayersReady.Clear();
+        startSendingPingMess = false;
+        wasKicked = false;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Collections;
+using Client.Foundation.Util;
+using Client.MatchMaking;
+using Client.PlayerData.Profiles;
+using Simulation.Core;
+
+namespace Client.Tests.MatchMaking;
+
+public sealed class FindMatchTests : MatchMakingTest
+{
+    private Hashtable RoomProperties => Net.Client.CurrentRoom!.CustomProperties;
+
+    private List<SeatKey> Seats() =>
+        [.. RoomProperties.Keys.Cast<string>().Where(k => k.Contains("BOT")).Select(SeatKey.Parse).OrderBy(s => s.Seat)];
+
+    [Fact]
+    public void An_offline_ranked_three_against_three_search_seats_the_player_first_in_blue_and_five_bots_after()
+    {
+        var progress = new List<float>();
+        var manager = Net.FindMatchManager;
+        manager.onPlayerChangeLoadingPercentage = (_, p) => progress.Add(p);
+
+        var took = PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
+
+        Assert.True(manager.isStarted, $"no match after {took} s");
+        Assert.Contains("BOT_1_Ana-Bel_0_acc42", RoomProperties.Keys.Cast<string>());
+        var seats = Seats();
+        Assert.Equal([0, 1, 2, 3, 4, 5], seats.Select(s => s.Seat));
+        Assert.All(seats.Skip(1), s => Assert.True(s.IsBot));
+        Assert.Equal([3, 3], seats.GroupBy(s => s.Team).OrderBy(g => g.Key).Select(g => g.Count()));
+        Assert.Equal([0.25f, 0.5f, 0.75f], progress);
+        Assert.Equal(true, RoomProperties["SG"]);
+        Assert.IsType<int>(RoomProperties["TSG"]);
+        Assert.True(took <= 5f + 2 * Frame, $"the start took {took} s of game time");
+        Assert.Equal(TeamId.BLUE, manager.myTeamId);
+    }
+
+    [Fact]
+    public void The_match_set_up_is_built_from_the_seats_the_room_holds()
+    {
+        PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
+        var config = Net.FindMatchManager.config!;
+
+        Assert.Equal(1, config.countPlayer);
+        Assert.Equal(5, config.countBot);
+        var player = Assert.Single(config.players!);
+        Assert.Equal(("Ana-Bel", TeamId.BLUE, 0, false, HeroType.REDEMPTION_0a), (player.PlayerName, player.teamId, player.index, player.isBot, player.heroType));
+        foreach (var bot in config.bots!)
+        {
+            var seat = Seats().Single(s => s.Seat == bot.index);
+            var value = (PlayerNetProps)RoomProperties[SeatKey.Bot(seat.Team, seat.Name, seat.Seat)]!;
+            Assert.Equal((seat.Name, seat.TeamId, true, (BotLevel)value.botLevel, value.heroLevel), (bot.PlayerName, bot.teamId, bot.isBot, bot.BotLevel, bot.heroLevel));
+            Assert.Equal(value.info.skinId % 100, bot.skinIndex);
+        }
+    }
+
+    [Fact]
+    public void A_new_players_first_search_seats_recruit_allies_and_afk_enemies_on_starter_heroes()
+    {
+        Main.playerMatch.battle = 0;
+        PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
+        var bots = Net.FindMatchManager.config!.bots!;
+
+        Assert.All(bots.Where(b => b.teamId == TeamId.BLUE), b => Assert.Equal(BotLevel.RECRUIT, b.BotLevel));
+        Assert.All(bots.Where(b => b.teamId == TeamId.RED), b => Assert.Equal(BotLevel.AFK, b.BotLevel));
+        Assert.Equal(3, bots.Count(b => b.teamId == TeamId.RED));
+    }
+
+    [Theory]
+    [InlineData(0, 11)]
+    [InlineData(5, 2)]
+    [InlineData(6, 1)]
+    public void The_tutorial_battle_raises_the_players_hero_level_to_the_new_players_floor(int battles, int level)
+    {
+        Main.playerMatch.battle = battles;
+        World.Tutorial = true;
+        PressReadyAndRun(GameMode.TUTORIAL, InGameMode.TEAM_COLLECT_STAR);
+        Assert.Equal(level, Net.FindMatchManager.config!.players![0].heroLevel);
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 2, 3)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 2, 4)]
+    [InlineData(InGameMode.DEATH_MATCH, 2, 4)]
+    [InlineData(InGameMode.KING, 8, 1)]
+    [InlineData(InGameMode.SOLO_SURVIVAL, 12, 1)]
+    [InlineData(InGameMode.DUAL_SURVIVAL, 6, 2)]
+    public void Each_mode_fills_its_seats_with_the_player_in_the_first_team(InGameMode mode, int teams, int perTeam)
+    {
+        Main.playerMatch.battle = 20;
+        Main.maxArena = 9;
+        PressReadyAndRun(GameMode.RANKED, mode);
+        var config = Net.FindMatchManager.config!;
+        var seats = config.players!.Concat(config.bots!).ToList();
+
+        Assert.Equal(teams * perTeam, seats.Count);
+        Assert.Equal(Enumerable.Range(0, seats.Count), seats.Select(s => s.index).Order());
+        Assert.Equal(TeamId.BLUE, config.players![0].teamId);
+        Assert.All(seats.GroupBy(s => s.teamId), g => Assert.Equal(perTeam, g.Count()));
+        Assert.Equal(teams, seats.Select(s => s.teamId).Distinct().Count());
+        if (mode != InGameMode.TEAM_COLLECT_STAR)
+            Assert.All(config.bots!, b => Assert.Equal(BotLevel.MASTER, b.BotLevel));
+    }
+
+    [Fact]
+    public void Keys_that_merely_hold_BOT_are_no_seats()
+    {
+        PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
+        var manager = Net.FindMatchManager;
+        manager.isStarted = false;
+        Net.Client.CurrentRoom!.SetCustomProperties(new Hashtable { [PropertiesKey.KEY_COUNT_BOT] = new PlayerNetProps(), [PropertiesKey.KEY_ROOM_OFFLINE_MODE] = new PlayerNetProps() });
+        manager.DoStartGame();
+        Assert.True(manager.isStarted);
+        Assert.Equal(5, manager.config!.countBot);
+    }
+
+    [Fact]
+    public void Practice_seats_the_player_alone_with_no_bot()
+    {
+        Net.Parties.SetPartyController(GameMode.CUSTOM_MODE);
+        PressReadyAndRun(GameMode.CUSTOM_MODE, InGameMode.TRY_HERO_SKILL_MODE);
+        var config = Net.CustomModeManager.config!;
+        Assert.True(Net.CustomModeManager.isStarted);
+        Assert.Equal((1, 0), (config.countPlayer, config.countBot));
+        Assert.Equal(TeamId.BLUE, config.players![0].teamId);
+    }
+
+    [Fact]
+    public void A_seat_key_that_does_not_split_into_five_parts_stops_the_start_with_the_error_dialog()
+    {
+        var shown = new List<string>();
+        Action? ok = null;
+        Net.ShowDialog = (id, action) => (shown, ok) = ([.. shown, id], action);
+        PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
+        var manager = Net.FindMatchManager;
+        manager.isStarted = false;
+        Net.Client.CurrentRoom!.SetCustomProperties(new Hashtable { ["BOT_1_broken"] = new PlayerNetProps() });
+        manager.DoStartGame();
+        Assert.False(manager.isStarted);
+        Assert.Equal(["DIALOG_819"], shown);
+        // its OK drops the search, so nothing is left waiting for a match that cannot start
+        ok!();
+        Assert.False(Net.Client.InRoom);
+        Assert.Empty(manager.listRealPlayers);
+    }
+}
+
+public sealed class CancelTests : MatchMakingTest
+{
+    [Fact]
+    public void The_cancel_signal_before_the_room_is_made_stops_the_search_and_once_made_it_no_longer_can()
+    {
+        Client.Foundation.Core.GameSignals.ResetForTests();
+        var found = 0;
+        Client.Foundation.Core.GameSignals.MATCH_FOUND.AddListener(_ => found++);
+        Net.SetMatchMakingManager(Client.Foundation.Util.GameMode.RANKED);
+        Net.Parties.ChangeReady(true, null);
+        Client.Foundation.Core.GameSignals.CANCLE_MATCH.Dispatch();
+        Net.matchMakingManager.SelfUpdate(Frame);
+        Assert.False(Net.Client.InRoom);
+
+        Net.Parties.ChangeReady(true, null);
+        Net.matchMakingManager.SelfUpdate(Frame);
+        Assert.True(Net.Client.InRoom);
+        Assert.Equal(1, found);
+        Assert.Equal(0, Client.Foundation.Core.GameSignals.CANCLE_MATCH.ListenerCount);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Collections;
+using Client.MatchMaking;
+using Client.PlayerData.Profiles;
+using Services.Rooms;
+using Simulation.Core;
+
+namespace Client.Tests.MatchMaking;
+
+public sealed class RoomValueTests
+{
+    private static PlayerNetProps Example() =>
+        new(new InGameChooseInfo((HeroType)5, (SkillType)12, (SkillType)40, 501), 9, 3, 4, 0, 2, 7, 3, 15, 6);
+
+    private static readonly byte[] ExampleBytes = Convert.FromHexString("0005000C002801F50009000300040000000200070003000F0006");
+
+    [Fact]
+    public void A_players_value_is_26_big_endian_bytes_with_the_streak_before_the_level_and_reads_back_the_same()
+    {
+        Assert.Equal(ExampleBytes, PlayerNetPropsWire.Serialize(Example()));
+        var back = (PlayerNetProps)PlayerNetPropsWire.Deserialize(ExampleBytes);
+        Assert.Equal(((HeroType)5, (SkillType)12, (SkillType)40, 501), (back.info.heroType, back.info.skill1, back.info.skill2, back.info.skinId));
+        Assert.Equal((9, 3, 4, 0, 2, 7, 3, 15, 6), (back.heroLevel, back.skill1Level, back.skill2Level, back.botLevel, back.arena, back.star, back.winStreak, back.level, back.avatar));
+    }
+
+    [Fact]
+    public void The_value_travels_through_the_room_client_under_code_H()
+    {
+        var client = new RoomClient();
+        Assert.True(PlayerNetPropsWire.Register(client));
+        Assert.Equal(ExampleBytes, PlayerNetPropsWire.Serialize(client.Deserialize((byte)'H', client.Serialize(Example()))));
+    }
+
+    [Theory]
+    [InlineData(25)]
+    [InlineData(27)]
+    [InlineData(0)]
+    public void A_body_that_is_not_26_bytes_is_refused(int length) =>
+        Assert.Throws<FormatException>(() => PlayerNetPropsWire.Deserialize(new byte[length]));
+
+    [Fact]
+    public void The_full_constructor_keeps_the_low_eight_bits_of_each_number()
+    {
+        var props = new PlayerNetProps(new InGameChooseInfo(), 300, -1, 0, 0, 0, 0, 0, 0, 0);
+        Assert.Equal((44, 255), (props.heroLevel, props.skill1Level));
+    }
+
+    [Theory]
+    [InlineData("BOT_2_Quickfox_4_IsBot", 2, "Quickfox", 4, true)]
+    [InlineData("BOT_1_Ana_0_acc42", 1, "Ana", 0, false)]
+    [InlineData("BOT_x_Ana_3_acc42", 2, "Ana", 3, false)]
+    [InlineData("BOT_1_Ana_0_acc_42", 1, "Ana", 0, false)]
+    public void A_seat_key_splits_into_team_name_seat_and_id(string key, int team, string name, int seat, bool bot)
+    {
+        var parsed = SeatKey.Parse(key);
+        Assert.Equal((team, name, seat, bot), (parsed.Team, parsed.Name, parsed.Seat, parsed.IsBot));
+        Assert.Equal(key[(key.LastIndexOf(seat + "_", StringComparison.Ordinal) + (seat + "_").Length)..], parsed.Id);
+    }
+
+    [Theory]
+    [InlineData("BOT_1_Ana_0")]
+    [InlineData("BOT_1_Ana_x_id")]
+    public void A_seat_key_short_of_parts_or_without_a_seat_number_is_refused(string key) =>
+        Assert.Throws<FormatException>(() => SeatKey.Parse(key));
+
+    [Fact]
+    public void A_players_name_loses_its_underscores_in_the_key_so_the_key_splits_back()
+    {
+        var key = SeatKey.Player(1, "my_name", 0, "acc1");
+        Assert.Equal("BOT_1_my-name_0_acc1", key);
+        Assert.Equal("my-name", SeatKey.Parse(key).Name);
+    }
+
+    [Fact]
+    public void A_typed_read_of_a_property_of_another_type_answers_false_and_the_default()
+    {
+        var table = new Hashtable { ["SG"] = 1, ["PPL"] = 0.5f };
+        Assert.False(RoomProps.TryGet<bool>(table, "SG", out var started));
+        Assert.False(started);
+        Assert.True(RoomProps.TryGet<float>(table, "PPL", out var progress));
+        Assert.Equal(0.5f, progress);
+        Assert.False(RoomProps.TryGet<int>(table, "PPL", out _));
+        Assert.False(RoomProps.TryGet<int>(null, "SG", out _));
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 6, 3)]
+    [InlineData(InGameMode.SOLO_SURVIVAL, 12, 1)]
+    [InlineData(InGameMode.DUAL_SURVIVAL, 12, 2)]
+    [InlineData(InGameMode.KING, 8, 1)]
+    [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 1, 1)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 8, 4)]
+    [InlineData(InGameMode.DEATH_MATCH, 8, 4)]
+    [InlineData(InGameMode.NONE, 8, 4)]
+    public void Each_mode_has_its_seats_and_seats_per_team(InGameMode mode, int max, int perTeam) =>
+        Assert.Equal((max, perTeam), ModeSeats.Of(mode));
+}
