@@ -1,0 +1,31 @@
+using Simulation.Core;
+
+namespace App;
+
+/// <summary>What <c>kestrivane figures</c> was asked for: seeds 1 to <paramref name="Matches"/>, of one mode or all.</summary>
+public sealed record FiguresArguments(int Matches, bool Bots, bool ByHero = false, InGameMode? Mode = null, LevelsArgument? Levels = null);
+
+/// <summary>
+/// Bot levels as typed: the blue side's and every other side's (the same with <c>--level</c>), and the option that
+/// gave them, for a refusal.
+/// </summary>
+public sealed record LevelsArgument(string Option, int Blue, int Others)
+{
+    /// <summary>The levels, when the bot set-ups know both; else writes the one line naming the known ones.</summary>
+    public SideLevels? Check(Client.BotMatch.MatchSetup setup, TextWriter errors)
+    {
+        var known = setup.KnownBotLevels();
+        var unknown = new[] { Blue, Others }.FirstOrDefault(l => !known.Any(k => (int)k == l), -1);
+        if (unknown == -1)
+            return new SideLevels((BotLevel)Blue, (BotLevel)Others);
+        var names = string.Join(", ", known.Select(k => $"{(int)k} {k}"));
+        errors.WriteLine($"kestrivane: {Option}: the bot set-ups know no level {unknown}; known levels: {names}");
+        return null;
+    }
+}
+
+/// <summary>The level of the blue side's bots and of every other side's.</summary>
+public sealed record SideLevels(BotLevel Blue, BotLevel Others)
+{
+    public BotLevel LevelOf(TeamId team) => team == TeamId.BLUE ? Blue : Others;
+}
