@@ -15,8 +15,8 @@ public sealed record LevelsArgument(string Option, int Blue, int Others)
     public SideLevels? Check(Client.BotMatch.MatchSetup setup, TextWriter errors)
     {
         var known = setup.KnownBotLevels();
-        var unknown = new[] { Blue, Others }.FirstOrDefault(l => !known.Any(k => (int)k == l), -1);
-        if (unknown == -1)
+        int? unknown = new[] { Blue, Others }.Where(l => !known.Any(k => (int)k == l)).Cast<int?>().FirstOrDefault();
+        if (unknown is null)
             return new SideLevels((BotLevel)Blue, (BotLevel)Others);
         var names = string.Join(", ", known.Select(k => $"{(int)k} {k}"));
         errors.WriteLine($"kestrivane: {Option}: the bot set-ups know no level {unknown}; known levels: {names}");
