@@ -79,10 +79,10 @@ public static class AppCommandLine
 
         private readonly Option<int?> _matchLevel = Level();
         private readonly Option<int?> _figuresLevel = Level();
-        private readonly Option<(int Blue, int Others)?> _levels = new("--levels")
+        private readonly Option<(int First, int Others)?> _levels = new("--levels")
         {
             HelpName = "A,B",
-            Description = "seat the blue side's bots at level A and every other side's at level B, and print per mode how blue did",
+            Description = "seat one side's bots at level A (blue on odd seeds, red on even ones) and every other side's at level B, and print per mode how level A did",
             CustomParser = Levels,
         };
         private readonly Option<string?> _figuresMode = Text("--mode", "MODE", $"play only this mode: {string.Join(", ", ModeNames.All.Select(m => m.Name))}");
@@ -157,13 +157,13 @@ public static class AppCommandLine
             figures.Validators.Add(r =>
             {
                 if (r.GetResult(_figuresLevel) is not null && r.GetResult(_levels) is not null)
-                    r.AddError("give --level N (every bot) or --levels A,B (blue and the others), not both");
+                    r.AddError("give --level N (every bot) or --levels A,B (one side and the others), not both");
             });
             figures.SetAction(r =>
             {
                 InGameMode? mode = r.GetValue(_figuresMode) is { } name && ModeNames.TryMode(name, out var m) ? m : null;
                 var levels = r.GetValue(_figuresLevel) is { } n ? new LevelsArgument("--level", n, n)
-                    : r.GetValue(_levels) is { } sides ? new LevelsArgument("--levels", sides.Blue, sides.Others) : null;
+                    : r.GetValue(_levels) is { } sides ? new LevelsArgument("--levels", sides.First, sides.Others) : null;
                 var arguments = new FiguresArguments(r.GetValue(_matches) ?? 100, r.GetValue(_bots), r.GetValue(_byHero), mode, levels);
                 return FiguresCommand.Run(arguments, output, errors, () => WriteUsage(figures));
             });
@@ -267,14 +267,14 @@ public static class AppCommandLine
     // Levels are checked against the bot set-ups once the content is loaded.
     private static Option<int?> Level() => WholeNumber("--level", "N", "seat every bot at bot level N, one the bot set-ups know (0 TUTORIAL to 10 CHALLENGER; default 4 BRONZE)", int.MinValue, int.MaxValue);
 
-    private static (int Blue, int Others)? Levels(ArgumentResult r)
+    private static (int First, int Others)? Levels(ArgumentResult r)
     {
         var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         var parts = text.Split(',', StringSplitOptions.TrimEntries);
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var blue)
             && int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var others))
             return (blue, others);
-        r.AddError($"--levels takes two bot levels A,B (blue's and the others'), e.g. 7,4, not \"{text}\"");
+        r.AddError($"--levels takes two bot levels A,B (one side's and the others'), e.g. 7,4, not \"{text}\"");
         return null;
     }
 

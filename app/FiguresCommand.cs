@@ -95,7 +95,7 @@ public static class FiguresCommand
 
     public static Match PlayOne(MatchSetup setup, InGameMode mode, int seed, BotTally? bots = null, SideLevels? levels = null)
     {
-        using var start = MatchStart.Open(setup, mode, seed, null, out var problem, out _, levelOf: levels is null ? null : levels.LevelOf)
+        using var start = MatchStart.Open(setup, mode, seed, EvenDraw(setup.Roster(), SeatsOf(setup, mode), seed), out var problem, out _, levelOf: levels?.For(seed))
             ?? throw new InvalidOperationException(problem);
         // The frame keeps only a tail of its errors, so the count is taken as they come.
         var errors = start.Match.Frame.Log.Errors.Count;
@@ -131,6 +131,35 @@ public static class FiguresCommand
         return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder, SeatsOf(f));
     }
 
+    private static int SeatsOf(MatchSetup setup, InGameMode mode)
+    {
+        var probe = setup.Convert(mode, 1, [], (_, _) => TeamId.BLUE);
+        return setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is { } data ? MatchSeats.Of(data).Max : 0;
+    }
+
+    /// <summary>
+    /// The heroes of seed <paramref name="seed"/>: each run of roster-many seeds turns one seeded shuffle of the roster
+    /// a step a seed, so over such a run every hero plays the same number of seats, on each side alike, and over many
+    /// runs beside and against every other.
+    /// </summary>
+    public static List<HeroType> EvenDraw(IReadOnlyList<HeroType> roster, int seats, int seed)
+    {
+        var n = roster.Count;
+        var run = (seed - 1) / n;
+        var order = roster.ToArray();
+        var state = (ulong)run * 0x9E3779B97F4A7C15UL + 0x2545F4914F6CDD1DUL;
+        for (var i = n - 1; i > 0; i--)
+        {
+            state ^= state << 13;
+            state ^= state >> 7;
+            state ^= state << 17;
+            var j = (int)(state % (ulong)(i + 1));
+            (order[i], order[j]) = (order[j], order[i]);
+        }
+        var first = ((seed - 1) % n + n) % n;
+        return [.. Enumerable.Range(0, Math.Min(seats, n)).Select(i => order[(first + i) % n])];
+    }
+
     private static List<Seat> SeatsOf(Frame f)
     {
         var winner = MatchSummary.WinnerOf(f);
@@ -153,14 +182,15 @@ public static class FiguresCommand
         }
     }
 
-    /// <summary>How the blue side at one level did against the others at another: its win rate with its interval, and the draws.</summary>
+    /// <summary>How the first side at one level did against the others at another: its win rate with its interval, and the draws.</summary>
     private static string SidesLine(string mode, IReadOnlyList<Match> matches, SideLevels sides)
     {
-        var blue = matches.Select(m => (m.Seats ?? []).FirstOrDefault(s => s.Team == TeamId.BLUE)?.Won ?? 0).ToList();
-        var (rate, low, high) = Wilson(blue.Sum(), blue.Count);
-        var draws = blue.Count(w => w == 0.5) * 100.0 / blue.Count;
-        return MatchCommand.Invariant($"{mode}: blue at level {(int)sides.Blue} {sides.Blue} against level {(int)sides.Others} {sides.Others}: ")
-            + MatchCommand.Invariant($"blue won {rate * 100:0}% ({low * 100:0}-{high * 100:0}%) of {blue.Count}, draws {draws:0}%");
+        // Matches come in seed order from seed 1.
+        var first = matches.Select((m, i) => (m.Seats ?? []).FirstOrDefault(s => s.Team == SideLevels.FirstSide(i + 1))?.Won ?? 0).ToList();
+        var (rate, low, high) = Wilson(first.Sum(), first.Count);
+        var draws = first.Count(w => w == 0.5) * 100.0 / first.Count;
+        return MatchCommand.Invariant($"{mode}: level {(int)sides.First} {sides.First} against level {(int)sides.Others} {sides.Others}: ")
+            + MatchCommand.Invariant($"level {(int)sides.First} won {rate * 100:0}% ({low * 100:0}-{high * 100:0}%) of {first.Count}, draws {draws:0}%");
     }
 
     /// <summary>The share won out of <paramref name="n"/>, with its 95 % Wilson score interval.</summary>

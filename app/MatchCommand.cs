@@ -69,7 +69,7 @@ public static class MatchCommand
 
     private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, SideLevels? levels, TextWriter output, TextWriter errors, Action usage)
     {
-        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var refusal, parsed.ModeName, levels is null ? null : levels.LevelOf);
+        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var refusal, parsed.ModeName, levels?.For(parsed.Seed));
         if (start is null)
         {
             errors.WriteLine($"kestrivane: {problem}");

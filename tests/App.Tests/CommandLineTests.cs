@@ -45,7 +45,7 @@ public class CommandLineTests
         { ["figures", "--matches", "1", "--levels", "7,8"], "--levels: the bot set-ups know no level 8; known levels: 0 TUTORIAL, " },
         { ["figures", "--levels", "7"], "--levels takes two bot levels A,B" },
         { ["figures", "--levels", "7,4,2"], "--levels takes two bot levels A,B" },
-        { ["figures", "--level", "4", "--levels", "7,4"], "give --level N (every bot) or --levels A,B (blue and the others), not both" },
+        { ["figures", "--level", "4", "--levels", "7,4"], "give --level N (every bot) or --levels A,B (one side and the others), not both" },
         { ["figures", "--mode", "chess"], "unknown mode \"chess\"" },
         { ["figures", "--mode", "practice"], "--mode: figures plays the bot modes (star, star4v4, king, deathmatch, solo, dual), not practice" },
         { ["check", "--bogus"], "Unrecognized command or argument '--bogus'" },

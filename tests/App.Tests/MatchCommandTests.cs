@@ -165,11 +165,11 @@ public class MatchCommandTests
     }
 
     [Theory]
-    [InlineData("star", 2, 6)]
-    [InlineData("star4v4", 1, 8)]
-    [InlineData("deathmatch", 1, 6)]
-    [InlineData("solo", 1, 10)]
-    public void FiguresByHeroPrintALinePerHeroWhoseSeatsAddUpToTheMatchesSeats(string mode, int matches, int seats)
+    [InlineData("star", 20, 6)]
+    [InlineData("star4v4", 5, 2)]
+    [InlineData("deathmatch", 10, 3)]
+    [InlineData("solo", 2, 1)]
+    public void FiguresByHeroGiveEveryHeroOfTheRosterTheSameSeatsAndALineOfItsOwn(string mode, int matches, int perHero)
     {
         var run = AppProcess.Run(["figures", "--mode", mode, "--matches", matches.ToString(CultureInfo.InvariantCulture), "--by-hero"]);
 
@@ -178,8 +178,8 @@ public class MatchCommandTests
         var heroes = run.Stdout.Split('\n').Select(l => line.Match(l)).Where(m => m.Success).ToList();
         var catalogue = RosterNames();
         Assert.All(heroes, h => Assert.Contains(h.Groups[1].Value, catalogue));
-        Assert.Equal(heroes.Count, heroes.Select(h => h.Groups[1].Value).Distinct().Count());
-        Assert.Equal(matches * seats, heroes.Sum(h => int.Parse(h.Groups[2].Value, CultureInfo.InvariantCulture)));
+        Assert.Equal(catalogue.Order(), heroes.Select(h => h.Groups[1].Value).Order());
+        Assert.All(heroes, h => Assert.Equal(perHero, int.Parse(h.Groups[2].Value, CultureInfo.InvariantCulture)));
         Assert.All(heroes, h => Assert.InRange(int.Parse(h.Groups[3].Value, CultureInfo.InvariantCulture),
             int.Parse(h.Groups[4].Value, CultureInfo.InvariantCulture), int.Parse(h.Groups[5].Value, CultureInfo.InvariantCulture)));
         Assert.True(heroes.Sum(h => double.Parse(h.Groups[8].Value, CultureInfo.InvariantCulture)) > 0, "no damage dealt");
@@ -215,12 +215,12 @@ public class MatchCommandTests
     }
 
     [Fact]
-    public void FiguresWithLevelsSayHowTheBlueSideDidAgainstTheOthers()
+    public void FiguresWithLevelsSayHowTheFirstLevelsSideDidAgainstTheOthers()
     {
         var run = AppProcess.Run(["figures", "--mode", "star", "--matches", "2", "--levels", "7,4"]);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Matches(@"\nstar: blue at level 7 PLATINUM against level 4 BRONZE: blue won \d+% \(\d+-\d+%\) of 2, draws \d+%\n", run.Stdout);
+        Assert.Matches(@"\nstar: level 7 PLATINUM against level 4 BRONZE: level 7 won \d+% \(\d+-\d+%\) of 2, draws \d+%\n", run.Stdout);
     }
 
     private static List<string> RosterNames()
