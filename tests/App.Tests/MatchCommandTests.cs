@@ -165,10 +165,10 @@ public class MatchCommandTests
     }
 
     [Theory]
+    // Twenty seeds are one turn of the roster's shuffle, where each hero plays one seat per seat of the mode.
     [InlineData("star", 20, 6)]
-    [InlineData("star4v4", 5, 2)]
-    [InlineData("deathmatch", 10, 3)]
-    [InlineData("solo", 2, 1)]
+    [InlineData("star4v4", 20, 8)]
+    [InlineData("solo", 20, 10)]
     public void FiguresByHeroGiveEveryHeroOfTheRosterTheSameSeatsAndALineOfItsOwn(string mode, int matches, int perHero)
     {
         var run = AppProcess.Run(["figures", "--mode", mode, "--matches", matches.ToString(CultureInfo.InvariantCulture), "--by-hero"]);
