@@ -4,6 +4,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using App.Demo;
+using Simulation.Core;
 
 namespace App;
 
@@ -86,6 +87,20 @@ public static class AppCommandLine
             CustomParser = Heroes,
         };
 
+        private readonly Option<int?> _matchLevel = Level();
+        private readonly Option<int?> _figuresLevel = Level();
+        private readonly Option<(int First, int Others)?> _levels = new("--levels")
+        {
+            HelpName = "A,B",
+            Description = "seat one side's bots at level A (blue on odd seeds, red on even ones) and every other side's at level B, and print per mode how level A did",
+            CustomParser = Levels,
+        };
+        private readonly Option<string?> _figuresMode = Text("--mode", "MODE", $"play only this mode: {string.Join(", ", ModeNames.All.Select(m => m.Name))}");
+        private readonly Option<bool> _byHero = new("--by-hero")
+        {
+            Description = "also print per mode and hero the seats played, the win rate of the hero's side (a draw counts half) with its 95% interval, and kills, deaths and damage per match",
+        };
+
         private readonly Option<int?> _matches = WholeNumber("--matches", "N", "seeded matches per mode (seeds 1 to N), default 100", 1, MostFigureMatches);
         private readonly Option<bool> _bots = new("--bots")
         {
@@ -138,27 +153,43 @@ public static class AppCommandLine
             var match = new Command("match", $"One headless bot match on the shipped roster; prints each state change, the end, every seat and the frame checksum.");
             _mode.Required = true;
             _seed.Required = true;
-            foreach (var option in new Option[] { _mode, _seed, _ticks, _heroes })
+            foreach (var option in new Option[] { _mode, _seed, _ticks, _heroes, _matchLevel })
                 match.Options.Add(option);
-            _mode.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
-            _mode.Validators.Add(r =>
+            foreach (var mode in new[] { _mode, _figuresMode })
             {
-                if (Given<string?>(r) is { } name && !ModeNames.TryMode(name, out _))
-                    r.AddError($"unknown mode \"{name}\" (use {string.Join(", ", ModeNames.All.Select(m => m.Name))})");
-            });
+                mode.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
+                mode.Validators.Add(r =>
+                {
+                    if (Given<string?>(r) is { } name && !ModeNames.TryMode(name, out _))
+                        r.AddError($"unknown mode \"{name}\" (use {string.Join(", ", ModeNames.All.Select(m => m.Name))})");
+                });
+            }
             match.SetAction(r =>
             {
                 var name = r.GetValue(_mode)!;
                 ModeNames.TryMode(name, out var mode);
-                var arguments = new MatchArguments(mode, name, r.GetValue(_seed)!.Value, r.GetValue(_ticks), r.GetValue(_heroes));
+                var level = r.GetValue(_matchLevel) is { } n ? new LevelsArgument("--level", n, n) : null;
+                var arguments = new MatchArguments(mode, name, r.GetValue(_seed)!.Value, r.GetValue(_ticks), r.GetValue(_heroes), level);
                 return MatchCommand.Run(arguments, output, errors, () => WriteUsage(match));
             });
             Root.Subcommands.Add(match);
 
             var figures = new Command("figures", $"Seeded bot matches of every bot mode, side by side, and per mode what came of them.");
-            figures.Options.Add(_matches);
-            figures.Options.Add(_bots);
-            figures.SetAction(r => FiguresCommand.Run(r.GetValue(_matches) ?? 100, r.GetValue(_bots), output));
+            foreach (var option in new Option[] { _matches, _bots, _byHero, _figuresLevel, _levels, _figuresMode })
+                figures.Options.Add(option);
+            figures.Validators.Add(r =>
+            {
+                if (r.GetResult(_figuresLevel) is not null && r.GetResult(_levels) is not null)
+                    r.AddError("give --level N (every bot) or --levels A,B (one side and the others), not both");
+            });
+            figures.SetAction(r =>
+            {
+                InGameMode? mode = r.GetValue(_figuresMode) is { } name && ModeNames.TryMode(name, out var m) ? m : null;
+                var levels = r.GetValue(_figuresLevel) is { } n ? new LevelsArgument("--level", n, n)
+                    : r.GetValue(_levels) is { } sides ? new LevelsArgument("--levels", sides.First, sides.Others) : null;
+                var arguments = new FiguresArguments(r.GetValue(_matches) ?? 100, r.GetValue(_bots), r.GetValue(_byHero), mode, levels);
+                return FiguresCommand.Run(arguments, output, errors, () => WriteUsage(figures));
+            });
             Root.Subcommands.Add(figures);
 
             var check = new Command("check", $"Loads every content file and checks the content's rules; prints each problem with its file, row and field.");
@@ -259,6 +290,20 @@ public static class AppCommandLine
             return text;
         },
     };
+
+    // Levels are checked against the bot set-ups once the content is loaded.
+    private static Option<int?> Level() => WholeNumber("--level", "N", "seat every bot at bot level N, one the bot set-ups know (0 TUTORIAL to 10 CHALLENGER; default 4 BRONZE)", int.MinValue, int.MaxValue);
+
+    private static (int First, int Others)? Levels(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var parts = text.Split(',', StringSplitOptions.TrimEntries);
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var blue)
+            && int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var others))
+            return (blue, others);
+        r.AddError($"--levels takes two bot levels A,B (one side's and the others'), e.g. 7,4, not \"{text}\"");
+        return null;
+    }
 
     // Names are checked against the catalogue once the content is loaded.
     private static IReadOnlyList<string>? Heroes(ArgumentResult r)

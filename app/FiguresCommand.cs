@@ -17,29 +17,65 @@ public static class FiguresCommand
     private static readonly (string Name, InGameMode Mode)[] Modes =
         [.. ModeNames.All.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE)];
 
-    /// <summary>One match's figures.</summary>
-    public sealed record Match(MatchEnd End, int Ticks, int Kills, int Gathered, int SkillsCast, int Errors, bool Threw, int SuperStarTakes = 0, bool WonByHolder = false);
+    /// <summary>One match's figures; <paramref name="Seats"/> holds each hero's share of it.</summary>
+    public sealed record Match(MatchEnd End, int Ticks, int Kills, int Gathered, int SkillsCast, int Errors, bool Threw, int SuperStarTakes = 0, bool WonByHolder = false,
+        IReadOnlyList<Seat>? Seats = null);
 
-    public static int Run(int count, bool bots, TextWriter output)
+    /// <summary>One hero's match: <paramref name="Won"/> is 1 when its side won, ½ on a draw, else 0.</summary>
+    public sealed record Seat(HeroType Hero, TeamId Team, double Won, int Kills, int Deaths, int Damage);
+
+    public static int Run(FiguresArguments asked, TextWriter output, TextWriter errors, Action usage)
     {
         var content = SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
-        output.WriteLine("mode        matches  by-rule  mean-s  kills  stars/points/items  skills  errors  escaped");
-        var tallies = new List<(string Name, IReadOnlyList<Match> Matches, BotTally Tally)>();
-        foreach (var (name, mode) in Modes)
+        var modes = asked.Mode is { } only ? Modes.Where(m => m.Mode == only).ToArray() : Modes;
+        if (modes.Length == 0)
         {
-            var tally = bots ? new BotTally() : null;
-            var matches = Play(content, mode, count, tally);
-            output.WriteLine(Line(name, matches));
-            if (tally is not null)
-                tallies.Add((name, matches, tally));
+            errors.WriteLine($"kestrivane: --mode: figures plays the bot modes ({string.Join(", ", Modes.Select(m => m.Name))}), not practice");
+            usage();
+            return ExitCodes.BadArguments;
         }
-        foreach (var (name, matches, tally) in tallies)
-            WriteBots(output, name, matches, tally);
+        var setup = MatchSetup.Load(content, modes[0].Mode, new List<Lockstep.Maps.MapFormatException>());
+        SideLevels? levels = null;
+        if (asked.Levels is { } given && (levels = given.Check(setup, errors)) is null)
+        {
+            usage();
+            return ExitCodes.BadArguments;
+        }
+        output.WriteLine("mode        matches  by-rule  mean-s  kills  stars/points/items  skills  errors  escaped");
+        var played = new List<(string Name, IReadOnlyList<Match> Matches, BotTally? Tally)>();
+        foreach (var (name, mode) in modes)
+        {
+            var tally = asked.Bots ? new BotTally() : null;
+            var matches = Play(content, mode, asked.Matches, tally, levels);
+            output.WriteLine(Line(name, matches));
+            played.Add((name, matches, tally));
+        }
+        foreach (var (name, matches, tally) in played)
+        {
+            if (tally is not null)
+                WriteBots(output, name, matches, tally);
+        }
+        if (levels is { } sides)
+        {
+            output.WriteLine();
+            foreach (var (name, matches, _) in played)
+                output.WriteLine(SidesLine(name, matches, sides));
+        }
+        if (asked.ByHero)
+        {
+            output.WriteLine();
+            output.WriteLine("mode        hero          matches  win (95% interval)   kills  deaths   damage");
+            foreach (var (name, matches, _) in played)
+            {
+                foreach (var line in HeroLines(name, matches, setup))
+                    output.WriteLine(line);
+            }
+        }
         return ExitCodes.Done;
     }
 
     /// <summary>Seeds 1 to <paramref name="count"/> of <paramref name="mode"/>, in seed order; with a tally, what the bots did is added to it.</summary>
-    public static IReadOnlyList<Match> Play(string content, InGameMode mode, int count, BotTally? tally = null)
+    public static IReadOnlyList<Match> Play(string content, InGameMode mode, int count, BotTally? tally = null, SideLevels? levels = null)
     {
         var results = new ConcurrentDictionary<int, Match>();
         var setups = new ThreadLocal<MatchSetup>(() => MatchSetup.Load(content, mode, new List<Lockstep.Maps.MapFormatException>()));
@@ -47,7 +83,7 @@ public static class FiguresCommand
         Parallel.For(1, count + 1, seed =>
         {
             var own = tally is null ? null : new BotTally();
-            results[seed] = PlayOne(setups.Value!, mode, seed, own);
+            results[seed] = PlayOne(setups.Value!, mode, seed, own, levels);
             if (own is not null)
                 tallies.Add(own);
         });
@@ -57,9 +93,9 @@ public static class FiguresCommand
         return [.. Enumerable.Range(1, count).Select(s => results[s])];
     }
 
-    public static Match PlayOne(MatchSetup setup, InGameMode mode, int seed, BotTally? bots = null)
+    public static Match PlayOne(MatchSetup setup, InGameMode mode, int seed, BotTally? bots = null, SideLevels? levels = null)
     {
-        using var start = MatchStart.Open(setup, mode, seed, null, out var problem, out _)
+        using var start = MatchStart.Open(setup, mode, seed, EvenDraw(setup.Roster(), SeatsOf(setup, mode), seed), out var problem, out _, levelOf: levels?.For(seed))
             ?? throw new InvalidOperationException(problem);
         // The frame keeps only a tail of its errors, so the count is taken as they come.
         var errors = start.Match.Frame.Log.Errors.Count;
@@ -92,7 +128,82 @@ public static class FiguresCommand
         };
         var holder = BotTally.LastHolderTeam(f);
         var wonByHolder = tally.SuperStarTakes > 0 && MatchSummary.WinnerOf(f) == "team " + holder;
-        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder);
+        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder, SeatsOf(f));
+    }
+
+    private static int SeatsOf(MatchSetup setup, InGameMode mode)
+    {
+        var probe = setup.Convert(mode, 1, [], (_, _) => TeamId.BLUE);
+        return setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is { } data ? MatchSeats.Of(data).Max : 0;
+    }
+
+    /// <summary>
+    /// The heroes of seed <paramref name="seed"/>: each run of roster-many seeds turns one seeded shuffle of the roster
+    /// a step a seed, so over such a run every hero plays the same number of seats, on each side alike, and over many
+    /// runs beside and against every other.
+    /// </summary>
+    public static List<HeroType> EvenDraw(IReadOnlyList<HeroType> roster, int seats, int seed)
+    {
+        var n = roster.Count;
+        var run = (seed - 1) / n;
+        var order = roster.ToArray();
+        var state = (ulong)run * 0x9E3779B97F4A7C15UL + 0x2545F4914F6CDD1DUL;
+        for (var i = n - 1; i > 0; i--)
+        {
+            state ^= state << 13;
+            state ^= state >> 7;
+            state ^= state << 17;
+            var j = (int)(state % (ulong)(i + 1));
+            (order[i], order[j]) = (order[j], order[i]);
+        }
+        var first = ((seed - 1) % n + n) % n;
+        return [.. Enumerable.Range(0, Math.Min(seats, n)).Select(i => order[(first + i) % n])];
+    }
+
+    private static List<Seat> SeatsOf(Frame f)
+    {
+        var winner = MatchSummary.WinnerOf(f);
+        return [.. MatchSummary.Of(f).Heroes.Select(h => new Seat(h.Hero, h.Team,
+            winner == "draw" ? 0.5 : winner == "team " + h.Team ? 1 : 0, h.Kills, h.Deaths, h.DamageDealt))];
+    }
+
+    /// <summary>Per hero, in catalogue order: seats played, its side's win rate with its Wilson interval, and its fight figures per match.</summary>
+    private static IEnumerable<string> HeroLines(string mode, IReadOnlyList<Match> matches, MatchSetup setup)
+    {
+        var seats = matches.SelectMany(m => m.Seats ?? []).ToList();
+        foreach (var hero in setup.Roster())
+        {
+            var own = seats.Where(s => s.Hero == hero).ToList();
+            if (own.Count == 0)
+                continue;
+            var (rate, low, high) = Wilson(own.Sum(s => s.Won), own.Count);
+            yield return MatchCommand.Invariant($"{mode,-11} {setup.HeroName(hero),-12} {own.Count,8}  win {rate * 100,3:0}% ({low * 100:0}-{high * 100:0}%)  ")
+                + MatchCommand.Invariant($"{own.Average(s => s.Kills),6:0.00}  {own.Average(s => s.Deaths),6:0.00}  {own.Average(s => s.Damage),7:0}");
+        }
+    }
+
+    /// <summary>How the first side at one level did against the others at another: its win rate with its interval, and the draws.</summary>
+    private static string SidesLine(string mode, IReadOnlyList<Match> matches, SideLevels sides)
+    {
+        // Matches come in seed order from seed 1.
+        var first = matches.Select((m, i) => (m.Seats ?? []).FirstOrDefault(s => s.Team == SideLevels.FirstSide(i + 1))?.Won ?? 0).ToList();
+        var (rate, low, high) = Wilson(first.Sum(), first.Count);
+        var draws = first.Count(w => w == 0.5) * 100.0 / first.Count;
+        return MatchCommand.Invariant($"{mode}: level {(int)sides.First} {sides.First} against level {(int)sides.Others} {sides.Others}: ")
+            + MatchCommand.Invariant($"level {(int)sides.First} won {rate * 100:0}% ({low * 100:0}-{high * 100:0}%) of {first.Count}, draws {draws:0}%");
+    }
+
+    /// <summary>The share won out of <paramref name="n"/>, with its 95 % Wilson score interval.</summary>
+    public static (double Rate, double Low, double High) Wilson(double won, int n)
+    {
+        if (n == 0)
+            return (0, 0, 1);
+        const double z = 1.959963984540054;
+        var p = won / n;
+        var denominator = 1 + z * z / n;
+        var centre = (p + z * z / (2 * n)) / denominator;
+        var half = z * Math.Sqrt(p * (1 - p) / n + z * z / (4.0 * n * n)) / denominator;
+        return (p, Math.Max(0, centre - half), Math.Min(1, centre + half));
     }
 
     /// <summary>The bots' figures of one mode: super-star takes, carriers and bots standing still, and ticks per action class.</summary>

@@ -33,7 +33,13 @@ public static class MatchCommand
                 usage();
                 return ExitCodes.BadArguments;
             }
-            return Play(setup, parsed, heroes, output, errors, usage);
+            SideLevels? levels = null;
+            if (parsed.Level is { } given && (levels = given.Check(setup, errors)) is null)
+            {
+                usage();
+                return ExitCodes.BadArguments;
+            }
+            return Play(setup, parsed, heroes, levels, output, errors, usage);
         }
         catch (Exception e) when (e is FormatException or MapFormatException or IOException or UnauthorizedAccessException
             or ArgumentException or InvalidMatchSetupException or Client.Config.Hub.TableLoadException)
@@ -62,9 +68,9 @@ public static class MatchCommand
         return true;
     }
 
-    private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, TextWriter output, TextWriter errors, Action usage)
+    private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, SideLevels? levels, TextWriter output, TextWriter errors, Action usage)
     {
-        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var refusal, parsed.ModeName);
+        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var refusal, parsed.ModeName, levels?.For(parsed.Seed));
         if (start is null)
         {
             errors.WriteLine($"kestrivane: {problem}");

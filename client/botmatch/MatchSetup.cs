@@ -44,7 +44,8 @@ public sealed class MatchSetup
     public string HeroName(HeroType hero) => _tables.heroStatDriven.heroStats.Find(h => h.heroType == hero)?.name ?? hero.ToString();
 
     /// <summary>Survival and king are played in the first arena; the others in the arena a new player stands in.</summary>
-    public RuntimeConfig Convert(InGameMode mode, int seed, IReadOnlyList<HeroType>? heroes, Func<InGameMode, int, TeamId> teamOf)
+    /// <param name="levelOf">The bot level a team's seats take; bronze without it.</param>
+    public RuntimeConfig Convert(InGameMode mode, int seed, IReadOnlyList<HeroType>? heroes, Func<InGameMode, int, TeamId> teamOf, Func<TeamId, BotLevel>? levelOf = null)
     {
         var config = _tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, mode);
         config.Seed = seed;
@@ -52,14 +53,15 @@ public sealed class MatchSetup
         var bots = new RuntimePlayer[lineUp.Count];
         for (var i = 0; i < bots.Length; i++)
         {
+            var team = teamOf(mode, i);
             bots[i] = new RuntimePlayer
             {
                 PlayerName = $"bot{i}",
                 index = i,
                 heroType = lineUp[i],
-                teamId = teamOf(mode, i),
+                teamId = team,
                 isBot = true,
-                BotLevel = BotLevel.BRONZE,
+                BotLevel = levelOf?.Invoke(team) ?? BotLevel.BRONZE,
                 heroLevel = 1,
             };
             var skills = _tables.heroDataConfig.listHeroItemConfigs.Find(h => h.heroType == lineUp[i])?.skillBattle;
@@ -78,6 +80,10 @@ public sealed class MatchSetup
         return config;
     }
 
+    /// <summary>The bot levels the content's bot set-ups give brains and sights to, lowest first.</summary>
+    public IReadOnlyList<BotLevel> KnownBotLevels()
+        => [.. Database.FindAssets<Simulation.Bots.DataBot>().SelectMany(d => d.BotConfig).Select(c => c.BotLv).Distinct().Order()];
+
     public string MapName(RuntimeConfig config) => Database.FindAsset<Lockstep.Maps.Map>(config.Map.Guid)?.Name ?? "";
 
     public string ModeName(RuntimeConfig config) => Database.FindAsset<AssetObject>(config.gameConfig.Guid)?.Name ?? "";
@@ -90,10 +96,13 @@ public sealed class MatchSetup
         _ => 6,
     };
 
+    /// <summary>The heroes in play, in catalogue order.</summary>
+    public List<HeroType> Roster() => [.. _tables.heroDataConfig.listHeroItemConfigs.Where(h => h.IsActive).Select(h => h.heroType)];
+
     /// <summary><paramref name="seats"/> seats filled from the catalogue in order, starting at a hero the seed picks.</summary>
     public List<HeroType> DefaultLineUp(int seats, int seed)
     {
-        var roster = _tables.heroDataConfig.listHeroItemConfigs.Where(h => h.IsActive).Select(h => h.heroType).ToList();
+        var roster = Roster();
         var start = (int)((uint)seed % (uint)roster.Count);
         return Enumerable.Range(0, seats).Select(i => roster[(start + i) % roster.Count]).ToList();
     }

@@ -44,7 +44,9 @@ public sealed class MatchStart : IDisposable
 
     /// <summary>The match started headless, or null with the problem and why.</summary>
     /// <param name="modeName">The mode as the user named it, for a refusal.</param>
-    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null)
+    /// <param name="levelOf">The bot level a team's seats take; bronze without it.</param>
+    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null,
+        Func<TeamId, BotLevel>? levelOf = null)
     {
         if (Prepare(setup, gameMode, seed, heroes, out problem, out refusal, modeName) is not { } plan)
             return null;
@@ -78,7 +80,7 @@ public sealed class MatchStart : IDisposable
             refusal = Refusal.BadArguments;
             return null;
         }
-        var config = setup.Convert(gameMode, seed, heroes ?? setup.DefaultLineUp(seats.Max, seed), (_, seat) => seats.TeamOf(seat));
+        var config = setup.Convert(gameMode, seed, heroes ?? setup.DefaultLineUp(seats.Max, seed), (_, seat) => seats.TeamOf(seat), levelOf);
         var bots = HasVocabulary(setup.Database, mode);
         if (!bots)
             SeatScriptedPlayers(config);

@@ -17,7 +17,7 @@ public class CheckCommandTests
 
     private static readonly Dictionary<string, (Action<AppCopy> Break, string Says)> Faults = new()
     {
-        ["a bad row of a table"] = (c => Edit(c, "tables/hero_stats.json", "\"moveSpeed\": 3.5", "\"moveSpeed\": \"fast\""), "content error: tables/hero_stats.json row "),
+        ["a bad row of a table"] = (c => Edit(c, "tables/hero_stats.json", "\"moveSpeed\": ", "\"moveSpeed\": \"fast\", \"zzMoveSpeed\": "), "content error: tables/hero_stats.json row "),
         ["a table no reader reads"] = (c => File.WriteAllText(c.Content("tables/zz_extra.json"), "{\"rows\":[]}"), "content error: tables/zz_extra.json: no reader of the game reads this table"),
         ["a broken map"] = (c => File.WriteAllText(c.Content("maps/zz_bad.map"), "name: Broken\nfamily: survival\nsize: 4 x 4\nzzz\n"), "content error: maps: zz_bad.map:4:1"),
         ["a mode link to no game data"] = (c => Edit(c, "tables/runtime_config.json", "\"gameDataLink\": \"", "\"gameDataLink\": \"zz"), "content error: tables/runtime_config.json row 0 field gameDataConfigs.gameDataLink"),

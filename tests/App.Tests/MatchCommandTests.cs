@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace App.Tests;
 
 public class MatchCommandTests
@@ -159,5 +162,71 @@ public class MatchCommandTests
         Assert.Contains(lines, l => l.StartsWith("king: super-star takes ", StringComparison.Ordinal) && !l.StartsWith("king: super-star takes 0 ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("star4v4:   HoldingSuperStarAction ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("solo:   MoveFindBoxesAction ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    // Twenty seeds are one turn of the roster's shuffle, where each hero plays one seat per seat of the mode.
+    [InlineData("star", 20, 6)]
+    [InlineData("star4v4", 20, 8)]
+    [InlineData("solo", 20, 10)]
+    public void FiguresByHeroGiveEveryHeroOfTheRosterTheSameSeatsAndALineOfItsOwn(string mode, int matches, int perHero)
+    {
+        var run = AppProcess.Run(["figures", "--mode", mode, "--matches", matches.ToString(CultureInfo.InvariantCulture), "--by-hero"]);
+
+        Assert.Equal(0, run.ExitCode);
+        var line = new Regex($@"^{mode} +(\w+) +(\d+)  win +(\d+)% \((\d+)-(\d+)%\) +(\d+\.\d\d) +(\d+\.\d\d) +(\d+)$");
+        var heroes = run.Stdout.Split('\n').Select(l => line.Match(l)).Where(m => m.Success).ToList();
+        var catalogue = RosterNames();
+        Assert.All(heroes, h => Assert.Contains(h.Groups[1].Value, catalogue));
+        Assert.Equal(catalogue.Order(), heroes.Select(h => h.Groups[1].Value).Order());
+        Assert.All(heroes, h => Assert.Equal(perHero, int.Parse(h.Groups[2].Value, CultureInfo.InvariantCulture)));
+        Assert.All(heroes, h => Assert.InRange(int.Parse(h.Groups[3].Value, CultureInfo.InvariantCulture),
+            int.Parse(h.Groups[4].Value, CultureInfo.InvariantCulture), int.Parse(h.Groups[5].Value, CultureInfo.InvariantCulture)));
+        Assert.True(heroes.Sum(h => double.Parse(h.Groups[8].Value, CultureInfo.InvariantCulture)) > 0, "no damage dealt");
+    }
+
+    [Theory]
+    [InlineData(0, 10, 0.0, 0.0, 0.2775)]
+    [InlineData(5, 10, 0.5, 0.2366, 0.7634)]
+    [InlineData(10, 10, 1.0, 0.7225, 1.0)]
+    [InlineData(520, 1000, 0.52, 0.4890, 0.5508)]
+    [InlineData(0, 0, 0.0, 0.0, 1.0)]
+    public void TheWinRateIntervalIsTheWilsonScoreInterval(double won, int n, double rate, double low, double high)
+    {
+        var (r, l, h) = FiguresCommand.Wilson(won, n);
+
+        Assert.Equal(rate, r, 4);
+        Assert.Equal(low, l, 4);
+        Assert.Equal(high, h, 4);
+    }
+
+    [Theory]
+    [InlineData("star", "5")]
+    [InlineData("deathmatch", "3")]
+    public void BotsAtBronzeAreTheDefaultAndAnotherLevelPlaysAnotherMatch(string mode, string seed)
+    {
+        var plain = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
+        var bronze = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "4"]);
+        var platinum = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "7"]);
+
+        Assert.Equal(0, platinum.ExitCode);
+        Assert.Equal(ChecksumOf(plain), ChecksumOf(bronze));
+        Assert.NotEqual(ChecksumOf(plain), ChecksumOf(platinum));
+    }
+
+    [Fact]
+    public void FiguresWithLevelsSayHowTheFirstLevelsSideDidAgainstTheOthers()
+    {
+        var run = AppProcess.Run(["figures", "--mode", "star", "--matches", "2", "--levels", "7,4"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"\nstar: level 7 PLATINUM against level 4 BRONZE: level 7 won \d+% \(\d+-\d+%\) of 2, draws \d+%\n", run.Stdout);
+    }
+
+    private static List<string> RosterNames()
+    {
+        var content = Simulation.Combat.SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
+        using var stats = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(content, "tables", "hero_stats.json")));
+        return [.. stats.RootElement.GetProperty("rows").EnumerateArray().Select(r => r.GetProperty("name").GetString()!)];
     }
 }

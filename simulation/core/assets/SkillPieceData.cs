@@ -76,8 +76,8 @@ public abstract unsafe partial class SkillPieceData : AssetObject
     }
 
     /// <summary>
-    /// Bounces off a static collider: the velocity mirrored off the surface. A contact with a map object that is
-    /// already destroyed is ignored.
+    /// Bounces off a static collider: the velocity mirrored off the surface. A contact with a map object or a box
+    /// that is already destroyed is ignored.
     /// </summary>
     public virtual void OnCollisionStatic(Frame f, SkillPiece* skillPiece, StaticCollisionInfo info)
     {
@@ -108,6 +108,9 @@ public abstract unsafe partial class SkillPieceData : AssetObject
         var entity = f.GetEntity(f.Global->EnvirArrayManager.staticStatus(colliderId));
         if (entity == null)
             return false;
+        // A survival box stands on the obstacle layer until it breaks, as a map object does.
+        if (entity->Type == EntityTypes.BoxItem)
+            return ((BoxItem*)entity)->Fields.isDestroy;
         if (entity->Type != EntityTypes.EnvirObject)
         {
             f.Log.Error($"skill piece touched an obstacle owned by a {entity->Type}, not a map object");

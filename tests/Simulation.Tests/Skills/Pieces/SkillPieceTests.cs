@@ -118,6 +118,33 @@ public unsafe class SkillPieceTests : IDisposable
         Assert.InRange((left.Y - ey).AsFloat, -0.01f, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(true, 1)]
+    public void APieceBouncesOffAStandingBoxAndPassesABrokenOneWithoutAnError(bool broken, int vxAfter)
+    {
+        const int slot = 7;
+        var box = F.CreateBoxItem();
+        box->Fields.isDestroy = broken;
+        Assert.True(StaticColliderTable.TryRegister(F, slot, box->EntityRef));
+        var layer = F.PhysicsWorld!.Layers.GetLayerIndex(TagManager.OBTACLES);
+        var collider = new StaticCollider2D(0, FPVector2.Zero, FP.Zero, Shape2D.CreateCircle(FP.One), layer, slot, false, "Box");
+        var piece = Drop(_counting, null, FPVector2.Zero, FP._10);
+        piece->DynamicBody.Velocity = new FPVector2(1, 0);
+        var contact = new StaticContact2D { StaticData = collider, ContactNormal = new FPVector2(-1, 0) };
+#pragma warning disable CS8500
+        var info = StaticCollisionInfo.FromManifold(&contact);
+#pragma warning restore CS8500
+        info.StaticData = collider;
+        info.ContactNormal = contact.ContactNormal;
+
+        _counting.OnCollisionStatic(F, piece, info);
+
+        Assert.Empty(F.Log.Errors);
+        Assert.Equal(broken, contact.IgnoreCollision);
+        Assert.InRange((piece->DynamicBody.Velocity.X - vxAfter).AsFloat, -0.01f, 0.01f);
+    }
+
     [Fact]
     public void APieceWithToughnessTellsItsCastAtTheHitThatWearsItOutAndAtEveryLaterHit()
     {
