@@ -48,7 +48,7 @@ public sealed class MatchStart : IDisposable
     public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null,
         Func<TeamId, BotLevel>? levelOf = null)
     {
-        if (Prepare(setup, gameMode, seed, heroes, out problem, out refusal, modeName) is not { } plan)
+        if (Prepare(setup, gameMode, seed, heroes, out problem, out refusal, modeName, levelOf) is not { } plan)
             return null;
         var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input());
         plan.SendPlayerData(match.Runner);
@@ -59,7 +59,9 @@ public sealed class MatchStart : IDisposable
     /// The match set up and not started, or null with the problem and why: the headless match ticks it itself, the
     /// battle in the window starts its runner through the battle start.
     /// </summary>
-    public static MatchPlan? Prepare(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null)
+    /// <param name="levelOf">The bot level a team's seats take; bronze without it.</param>
+    public static MatchPlan? Prepare(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null,
+        Func<TeamId, BotLevel>? levelOf = null)
     {
         refusal = Refusal.Content;
         var probe = setup.Convert(gameMode, seed, [], (_, _) => TeamId.BLUE);
