@@ -72,6 +72,16 @@ public sealed class POpenBox : MonoBehaviour
         return this;
     }
 
+    /// <summary>Holds the box on stage at one moment of its opening, the name shown (for a still picture).</summary>
+    public void Pose(float t)
+    {
+        _timeline.Clear();
+        BoxShown = true;
+        _box!.gameObject.SetActive(true);
+        _name!.alpha = 1f;
+        Animate(t);
+    }
+
     /// <summary>The box animation at progress t: it falls, squashes, shakes and throws its lid off in a burst.</summary>
     public void Animate(float t)
     {
@@ -84,7 +94,7 @@ public sealed class POpenBox : MonoBehaviour
         var open = Math.Clamp((t - 0.8f) / 0.2f, 0f, 1f);
         _lid!.anchoredPosition = new Vector2(0f, 60f + open * 160f);
         _lid.localRotation = Quaternion.Euler(0f, 0f, open * 25f);
-        _burst!.color = new Color(1f, 0.9f, 0.5f, open * 0.6f);
+        _burst!.color = new Color(1f, 0.86f, 0.35f, open * 0.85f);
         _burst.transform.localScale = Vector3.one * (0.4f + open * 1.4f);
     }
 
@@ -203,7 +213,8 @@ public sealed class OBOpenPigBox : MonoBehaviour
         _pig!.localScale = Vector3.zero;
         _timeline.Tween(0.2f, 0.35f, t => _pig.localScale = Vector3.one * (t < 0.7f ? t / 0.7f * 1.1f : 1.1f - 0.1f * (t - 0.7f) / 0.3f));
         var rare = RareOf(pigId);
-        _rareGlow!.color = rare is Rare.EPIC or Rare.LEGENDARY ? BattleEndLook.RareColor(rare) * new Color(1f, 1f, 1f, 0.45f) : Color.clear;
+        var glow = BattleEndLook.RareColor(rare);
+        _rareGlow!.color = rare is Rare.EPIC or Rare.LEGENDARY ? new Color(glow.r, glow.g, glow.b, 0.45f) : Color.clear;
         if (rare is Rare.EPIC or Rare.LEGENDARY)
             _timeline.At(1.7f, () => _rareGlow.color = Color.clear);
         return this;
@@ -289,7 +300,7 @@ public sealed class OBOpenPigBox : MonoBehaviour
         var hit = stage.gameObject.AddComponent<Image>();
         hit.color = Color.clear;
         stage.gameObject.AddComponent<Button>().onClick.AddListener(OnTouchHandle);
-        UiFactory.Panel(stage, "Rope", new Vector2(6f, 200f), new Color(0.85f, 0.8f, 0.7f), 3f, new Vector2(0f, 260f)).raycastTarget = false;
+        UiFactory.Panel(stage, "Rope", new Vector2(6f, 300f), new Color(0.85f, 0.8f, 0.7f), 3f, new Vector2(0f, 230f)).raycastTarget = false;
         _rareGlow = UiFactory.Panel(stage, "RareGlow", new Vector2(380f, 380f), Color.clear, 190f, new Vector2(0f, 40f));
         _rareGlow.raycastTarget = false;
         _pig = UiFactory.Rect(stage, "Pinata", new Vector2(320f, 260f), new Vector2(0f, 40f));

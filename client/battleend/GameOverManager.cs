@@ -113,12 +113,12 @@ public sealed class GameOverManager : MonoBehaviour
         var data = session.Data;
         var store = data.BaseScoreMode;
         var colour = BattleEndLook.ResultColor(data.Result);
-        _medal = UiFactory.Rect(_root, "ResultMedal", new Vector2(140f, 140f), new Vector2(0f, 270f)).gameObject;
-        var ring = UiFactory.Panel(_medal.transform, "Ring", new Vector2(118f, 118f), colour * 0.8f, 59f);
+        _medal = UiFactory.Rect(_root, "ResultMedal", new Vector2(140f, 140f), new Vector2(0f, 282f)).gameObject;
+        var ring = UiFactory.Panel(_medal.transform, "Ring", new Vector2(112f, 112f), colour * 0.8f, 56f);
         ring.raycastTarget = false;
-        UiFactory.Panel(_medal.transform, "Face", new Vector2(92f, 92f), BattleEndLook.Base, 46f).raycastTarget = false;
-        BattleEndLook.Icon(_medal.transform, data.Result == BattleEndResult.LOSE ? "CARD" : "COIN", Vector2.zero, 58f);
-        BattleEndLook.Label(_root, "ResultTitle", BattleEndLook.ResultText(data.Result), 60, new Vector2(600f, 80f), new Vector2(0f, 185f), colour, bold: true);
+        UiFactory.Panel(_medal.transform, "Face", new Vector2(88f, 88f), BattleEndLook.Base, 44f).raycastTarget = false;
+        BattleEndLook.Icon(_medal.transform, data.Result == BattleEndResult.LOSE ? "CARD" : "COIN", Vector2.zero, 54f);
+        BattleEndLook.Label(_root, "ResultTitle", BattleEndLook.ResultText(data.Result), 60, new Vector2(600f, 80f), new Vector2(0f, 180f), colour, bold: true);
         if (session.Panel == ResultPanel.Team)
             BuildTeams(store, data.TeamId);
         else
@@ -154,10 +154,10 @@ public sealed class GameOverManager : MonoBehaviour
 
     private void Trophies(string text)
     {
-        var box = BattleEndLook.Panel(_root!, "TrophyBox", new Vector2(260f, 64f), new Vector2(-450f, -300f), BattleEndLook.Card, 20f);
-        BattleEndLook.Icon(box.transform, "COIN", new Vector2(-90f, 0f), 40f);
-        BattleEndLook.Label(box.transform, "Trophy", text, 34, new Vector2(120f, 50f), new Vector2(0f, 0f), BattleEndLook.Gold, bold: true);
-        BattleEndLook.Label(box.transform, "TrophyLabel", BattleEndLook.Text(ELDrel.BE_TROPHIES), 22, new Vector2(140f, 40f), new Vector2(200f, 0f), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
+        var box = BattleEndLook.Panel(_root!, "TrophyBox", new Vector2(340f, 64f), new Vector2(-410f, -300f), BattleEndLook.Card, 20f);
+        BattleEndLook.Icon(box.transform, "COIN", new Vector2(-135f, 0f), 40f);
+        BattleEndLook.Label(box.transform, "Trophy", text, 34, new Vector2(110f, 50f), new Vector2(-50f, 0f), BattleEndLook.Gold, bold: true);
+        BattleEndLook.Label(box.transform, "TrophyLabel", BattleEndLook.Text(ELDrel.BE_TROPHIES), 22, new Vector2(150f, 40f), new Vector2(85f, 0f), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
     }
 
     private void Column(List<PlayerScoreModel> players, float x, Color side, string name, bool many, InGameMode mode)
@@ -184,8 +184,13 @@ public sealed class GOItemPlayerResult : MonoBehaviour
     {
         if (p.collections.Contains(ECollection.MVP) || p.collections.Count == 0)
             return null;
-        var first = p.collections.Order().First();
-        return first.ToString();
+        return p.collections.Order().First() switch
+        {
+            ECollection.SERIALKILLER => LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_SEKI),
+            ECollection.TEAMMVP => LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_TEAMMVP),
+            ECollection.ROCKSTAR => LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_ROCKSTAR),
+            _ => LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_NANNY),
+        };
     }
 
     /// <summary>The star figure: points in death match, stars otherwise.</summary>
@@ -199,21 +204,22 @@ public sealed class GOItemPlayerResult : MonoBehaviour
         view.data = p;
         card.gameObject.AddComponent<Button>().onClick.AddListener(view.OnPointerCard);
         var t = card.transform;
-        UiFactory.Panel(t, "Side", new Vector2(10f, size.y - 12f), side, 5f, new Vector2(-size.x / 2f + 12f, 0f)).raycastTarget = false;
-        BattleEndLook.Icon(t, "CARD", new Vector2(-size.x / 2f + 52f, 0f), size.y * 0.62f, Rare.COMMON);
+        var half = size.x / 2f;
+        UiFactory.Panel(t, "Side", new Vector2(10f, size.y - 12f), side, 5f, new Vector2(-half + 12f, 0f)).raycastTarget = false;
+        BattleEndLook.Icon(t, "CARD", new Vector2(-half + 45f, 0f), size.y * 0.62f, Rare.COMMON);
         var top = size.y * 0.2f;
-        BattleEndLook.Label(t, "Name", p.playerName, 24, new Vector2(250f, 32f), new Vector2(-95f, top), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
-        BattleEndLook.Label(t, "Hero", LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(p.heroType)), 20, new Vector2(250f, 28f), new Vector2(-95f, -top), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
+        BattleEndLook.Label(t, "Name", p.playerName, 24, new Vector2(220f, 32f), new Vector2(-75f, top), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        BattleEndLook.Label(t, "Hero", LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(p.heroType)), 20, new Vector2(220f, 28f), new Vector2(-75f, -top), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
         var c = CultureInfo.CurrentCulture;
         var figures = p.killCount.ToString(c) + " / " + p.deadCount.ToString(c) + " / " + p.assistCount.ToString(c);
-        BattleEndLook.Label(t, "KDA", figures, 24, new Vector2(150f, 32f), new Vector2(120f, top), BattleEndLook.Ink);
-        BattleEndLook.Label(t, "KDALabel", BattleEndLook.Text(ELDrel.BE_KILLS) + " / " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " / " + BattleEndLook.Text(ELDrel.BE_ASSISTS), 14, new Vector2(190f, 26f), new Vector2(120f, -top), BattleEndLook.InkSoft);
-        UiFactory.Panel(t, "StarMark", new Vector2(22f, 22f), BattleEndLook.Gold, 4f, new Vector2(218f, top)).rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-        BattleEndLook.Label(t, "Stars", StarFigure(p, mode).ToString(c), 24, new Vector2(60f, 32f), new Vector2(250f, top), BattleEndLook.Gold, bold: true);
+        BattleEndLook.Label(t, "KDA", figures, 24, new Vector2(140f, 32f), new Vector2(100f, top), BattleEndLook.Ink);
+        BattleEndLook.Label(t, "KDALabel", BattleEndLook.Text(ELDrel.BE_KILLS) + " / " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " / " + BattleEndLook.Text(ELDrel.BE_ASSISTS), 13, new Vector2(150f, 26f), new Vector2(100f, -top), BattleEndLook.InkSoft);
+        UiFactory.Panel(t, "StarMark", new Vector2(20f, 20f), BattleEndLook.Gold, 4f, new Vector2(200f, top)).rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        BattleEndLook.Label(t, "Stars", StarFigure(p, mode).ToString(c), 24, new Vector2(50f, 32f), new Vector2(235f, top), BattleEndLook.Gold, bold: true);
         if (p.collections.Contains(ECollection.MVP))
-            BattleEndLook.Label(t, "MVP", "MVP", 20, new Vector2(70f, 26f), new Vector2(235f, -top), BattleEndLook.Gold, bold: true);
+            BattleEndLook.Label(t, "MVP", "MVP", 18, new Vector2(90f, 26f), new Vector2(222f, -top), BattleEndLook.Gold, bold: true);
         else if (CollectionText(p) is { } collection)
-            BattleEndLook.Label(t, "Collection", collection, 16, new Vector2(110f, 26f), new Vector2(215f, -top), BattleEndLook.Gem);
+            BattleEndLook.Label(t, "Collection", collection, 13, new Vector2(92f, 26f), new Vector2(222f, -top), BattleEndLook.Gem);
         if (p.hasSuperStar)
             UiFactory.Panel(t, "SuperStar", new Vector2(30f, 30f), new Color(1f, 0.5f, 0.95f), 6f, new Vector2(size.x / 2f - 6f, size.y / 2f - 6f)).raycastTarget = false;
         return view;

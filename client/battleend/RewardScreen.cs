@@ -145,6 +145,8 @@ public sealed class RewardScreen : MonoBehaviour
         {
             trophyCount.Step(t, _timeline.Now);
             _trophyText!.text = (delta < 0 ? "-" : "+") + Math.Abs(trophyCount.Value).ToString(CultureInfo.CurrentCulture);
+            if (t >= 1f)
+                ShowProgress();
         });
         for (var i = 0; i < _items.Count; i++)
         {
@@ -264,9 +266,17 @@ public sealed class RewardScreen : MonoBehaviour
         _progressFill.raycastTarget = false;
         _progressFill.type = Image.Type.Filled;
         _progressFill.fillMethod = Image.FillMethod.Horizontal;
-        var (curr, max) = player is null ? (0, 0) : (player.curTrophieDivision, Math.Max(0, player.arenaConfig?.GetMaxTrophieOnArena() ?? 0));
-        _progressFill.fillAmount = max >= 1 ? Math.Min(1f, curr / (float)max) : 0f;
-        _progressText = BattleEndLook.Label(t, "Progress", max >= 1 ? curr.ToString("N0", CultureInfo.CurrentCulture) + "/" + max.ToString("N0", CultureInfo.CurrentCulture) : curr.ToString(CultureInfo.CurrentCulture), 20, new Vector2(330f, 26f), new Vector2(60f, -28f), Color.white);
+        _progressText = BattleEndLook.Label(t, "Progress", "", 20, new Vector2(330f, 26f), new Vector2(60f, -28f), Color.white);
+        ShowProgress();
+    }
+
+    /// <summary>The trophies of the player's arena over what the arena holds ("curr/max", or curr alone without a maximum).</summary>
+    private void ShowProgress()
+    {
+        var player = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
+        var (curr, max) = player is null ? (0, 0) : (player.trophieInCurrentArena, Math.Max(0, player.arenaConfig?.GetMaxTrophieOnArena() ?? 0));
+        _progressFill!.fillAmount = max >= 1 ? Math.Min(1f, curr / (float)max) : 0f;
+        _progressText!.text = max >= 1 ? curr.ToString("N0", CultureInfo.CurrentCulture) + "/" + max.ToString("N0", CultureInfo.CurrentCulture) : curr.ToString(CultureInfo.CurrentCulture);
     }
 
     private static (RewardLine, Text, CanvasGroup, RectTransform) Item(Transform root, RewardLine line, Vector2 at, float width)
@@ -275,7 +285,7 @@ public sealed class RewardScreen : MonoBehaviour
         var group = rect.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         BattleEndLook.Panel(rect, "Frame", new Vector2(width, 230f), Vector2.zero, BattleEndLook.Card, 20f);
-        UiFactory.Panel(rect, "Glow", new Vector2(width - 30f, 110f), new Color(1f, 0.85f, 0.3f, 0.12f), 55f, new Vector2(0f, 35f)).raycastTarget = false;
+        UiFactory.Panel(rect, "Glow", new Vector2(width - 30f, 110f), new Color(0.24f, 0.3f, 0.46f), 55f, new Vector2(0f, 35f)).raycastTarget = false;
         BattleEndLook.Icon(rect, line.Kind, new Vector2(0f, 35f), 84f);
         var amount = BattleEndLook.Label(rect, "Amount", "x" + line.StartAmount.ToString(CultureInfo.CurrentCulture), 34, new Vector2(width - 20f, 46f), new Vector2(0f, -45f), Color.white, bold: true);
         var name = line.Caption is { } caption ? BattleEndLook.Text(caption) : BattleEndLook.Text(line.Kind switch
