@@ -61,7 +61,7 @@ public static class BoxPreview
 }
 
 /// <summary>A box or pinata in the confirmation panel, its lines under its name.</summary>
-public sealed record BoxConfirmModel(int boxId, TypeItemInGame typeItemInGame, string name, IReadOnlyList<ItemInfoLine> content) : IConfirmItem
+public sealed record BoxConfirmModel(int boxId, TypeItemInGame typeItemInGame, string name, ItemInfoLine[] content) : IConfirmItem
 {
     public ConfirmType ConfirmType => ConfirmType.BOX_PYGG;
 

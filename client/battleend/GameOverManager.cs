@@ -270,7 +270,7 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         _level!.text = BattleEndLook.Format(ELDrel.BE_LEVEL, data.levelCur);
         _figures!.text = BattleEndLook.Text(ELDrel.BE_KILLS) + " " + data.killCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " " + data.deadCount.ToString(c)
             + "\n" + BattleEndLook.Text(ELDrel.BE_ASSISTS) + " " + data.assistCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_STARS) + " " + data.TotalStar.ToString(c);
-        _superStar!.text = "★ " + BattleEndLook.Text(data.hasSuperStar ? ELDrel.BE_YES : ELDrel.BE_NO);
+        _superStar!.text = "★ " + BattleEndLook.Text(data.hasSuperStar ? ELDrel.BE_ANSWER_YES : ELDrel.BE_ANSWER_NO);
         _damage!.text = BattleEndLook.Text(ELDrel.BE_DAMAGE) + " " + data.questData.TotalDamage.ToString("N0", c);
     }
 

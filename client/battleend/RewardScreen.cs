@@ -1,4 +1,5 @@
 using System.Globalization;
+using Client.Config.Hub;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.Util;
@@ -8,36 +9,20 @@ using Engine.UI;
 
 namespace Client.BattleEnd;
 
-/// <summary>Every duration and scale of the reward screen's effects.</summary>
-public sealed record BattleEndFlowEffectConfig
-{
-    public float fadeDuartion { get; init; } = 0.3f;
-    public float moveDuration { get; init; } = 0.35f;
-    public float itemsAppearRate { get; init; } = 0.15f;
-    public float increaseProgessBarDuration { get; init; } = 0.8f;
-    public float shakeTextDuration { get; init; } = 0.8f;
-    public float shakeTextRate { get; init; } = 0.06f;
-    public float shakeTextRateHalf { get; init; } = 0.03f;
-    public float shakeTextIntensity { get; init; } = 1.2f;
-    public float arenaUpMedalDuration { get; init; } = 0.6f;
-    public float arenaDownMedalDuration { get; init; } = 0.6f;
-    public float showBoostEffectDuration { get; init; } = 0.4f;
-    public float rewardScale1 { get; init; } = 0.5f;
-    public float rewardScale2 { get; init; } = 1.2f;
-    public float medalUpScale { get; init; } = 1.5f;
-    public float delayBeforeMove { get; init; } = 0.3f;
-    public int medalParts { get; init; } = 3;
-}
-
 /// <summary>When each part of the reward screen starts, as the screen chains the effects' lengths.</summary>
-public sealed record RewardTimelinePlan(float MedalLength, IReadOnlyList<float> ItemStarts, IReadOnlyList<float> BoostStarts, float NoRewardStart, float NoRewardLength, float ButtonsStart)
+public sealed record RewardTimelinePlan(float MedalLength, float[] ItemStarts, float[] BoostStarts, float NoRewardStart, float NoRewardLength, float ButtonsStart)
 {
+    /// <summary>The medal's pause before its group moves back, and how many parts fade in one after another.</summary>
+    public const float DelayBeforeMove = 0.3f;
+
+    public const int MedalParts = 3;
+
     public static float MedalTrophyDuration(BattleEndFlowEffectConfig cfg, int deltaTrophies, bool rise, bool fall) =>
-        deltaTrophies == 0 ? cfg.delayBeforeMove : cfg.increaseProgessBarDuration + (rise ? cfg.arenaUpMedalDuration : fall ? cfg.arenaDownMedalDuration : 0f);
+        deltaTrophies == 0 ? DelayBeforeMove : cfg.increaseProgessBarDuration + (rise ? cfg.arenaUpMedalDuration : fall ? cfg.arenaDownMedalDuration : 0f);
 
     public static RewardTimelinePlan Of(BattleEndFlowEffectConfig cfg, IReadOnlyList<RewardLine> lines, bool hasReward, int deltaTrophies, bool rise, bool fall, float seasonBar = 0f)
     {
-        var d = cfg.delayBeforeMove + cfg.fadeDuartion + MedalTrophyDuration(cfg, deltaTrophies, rise, fall) + 2 * cfg.moveDuration + cfg.itemsAppearRate * cfg.medalParts;
+        var d = DelayBeforeMove + cfg.fadeDuartion + MedalTrophyDuration(cfg, deltaTrophies, rise, fall) + 2 * cfg.moveDuration + cfg.itemsAppearRate * MedalParts;
         var medal = d;
         var starts = new List<float>();
         foreach (var _ in lines)
@@ -54,7 +39,7 @@ public sealed record RewardTimelinePlan(float MedalLength, IReadOnlyList<float> 
                 d += cfg.showBoostEffectDuration + cfg.shakeTextDuration;
         }
         var n = hasReward ? 0f : cfg.fadeDuartion;
-        return new RewardTimelinePlan(medal, starts, boosts, d, n, d + n + seasonBar);
+        return new RewardTimelinePlan(medal, [.. starts], [.. boosts], d, n, d + n + seasonBar);
     }
 }
 
@@ -141,7 +126,7 @@ public sealed class RewardScreen : MonoBehaviour
         Plan = RewardTimelinePlan.Of(effectCfg, lines, session.HasReward, delta, arenaAfter > arenaBefore, arenaAfter < arenaBefore);
         var cfg = effectCfg;
         var trophyCount = new CountUp(0, delta, cfg.shakeTextRate);
-        _timeline.Tween(cfg.delayBeforeMove + cfg.fadeDuartion, cfg.increaseProgessBarDuration, t =>
+        _timeline.Tween(RewardTimelinePlan.DelayBeforeMove + cfg.fadeDuartion, cfg.increaseProgessBarDuration, t =>
         {
             trophyCount.Step(t, _timeline.Now);
             _trophyText!.text = (delta < 0 ? "-" : "+") + Math.Abs(trophyCount.Value).ToString(CultureInfo.CurrentCulture);

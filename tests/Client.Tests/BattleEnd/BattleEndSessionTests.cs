@@ -118,7 +118,7 @@ public class BattleEndSessionTests : PlayerDataTest
     [Fact]
     public void TheButtonsAppearAfterTheMedalTheNoRewardFadeAndTheSeasonBar()
     {
-        var cfg = new BattleEndFlowEffectConfig();
+        var cfg = new Client.Config.Hub.BattleEndFlowEffectConfig();
 
         var plan = RewardTimelinePlan.Of(cfg, [], hasReward: false, deltaTrophies: 0, rise: false, fall: false, seasonBar: 0.7f);
 
