@@ -119,9 +119,10 @@ public sealed class GameOverManager : MonoBehaviour
         UiFactory.Panel(_medal.transform, "Face", new Vector2(88f, 88f), BattleEndLook.Base, 44f).raycastTarget = false;
         BattleEndLook.Icon(_medal.transform, data.Result == BattleEndResult.LOSE ? "CARD" : "COIN", Vector2.zero, 54f);
         BattleEndLook.Label(_root, "ResultTitle", BattleEndLook.ResultText(data.Result), 60, new Vector2(600f, 80f), new Vector2(0f, 180f), colour, bold: true);
+        // a mode without a score panel (practice) shows its result without one
         if (session.Panel == ResultPanel.Team)
             BuildTeams(store, data.TeamId);
-        else
+        else if (session.Panel == ResultPanel.Rank)
             BuildRank(store);
         var next = BattleEndLook.Button(_root, "Next", BattleEndLook.Text(ELDrel.BE_NEXT), new Vector2(240f, 72f), new Vector2(480f, -300f), BattleEndLook.Confirm);
         next.onClick.AddListener(OnClickNext);
