@@ -66,6 +66,22 @@ public class BattleEndScreensTests : PlayerDataTest
     }
 
     [Fact]
+    public void TheBattleCameraClosesInToFourOverThreeQuartersOfASecondBeforeTheResult()
+    {
+        var camera = new Engine.GameObject("BattleCamera").AddComponent<Engine.Camera>();
+        camera.gameObject.tag = "MainCamera";
+        camera.orthographicSize = 3.5f;
+        var flow = BattleEndFlow.Create(new BattleEndSession(BattleEndSessionTests.Star(3, 3, BattleEndResult.DRAW), GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd()), 0f);
+
+        Host.RunFor(0.4);
+        Assert.InRange(camera.orthographicSize, 3.6f, 3.9f);
+        Host.RunFor(0.5);
+
+        Assert.Equal(BattleEndFlow.CameraSize, camera.orthographicSize);
+        Assert.False(flow.ResultShown);
+    }
+
+    [Fact]
     public void PlayAgainStaysOffOnThePlayersFirstBattleAndAnEmptyRecordShowsTheNoRewardPanel()
     {
         User.MainPlayer.playerMatch.battle = 0;
