@@ -100,10 +100,12 @@ public sealed class WaitingScreen : MonoBehaviour
                 var x = columns == 1 ? 0f : -720f + (t % columns) * (1440f / (columns - 1));
                 var y = 300f - (t / columns) * (perTeam * 90f + 40f) - i * 90f;
                 var card = UiFactory.Panel(panel, $"Slot_{t + 1}_{i}", new Vector2(340f, 80f), LobbyScreen.Card, 14f, new Vector2(x, y));
-                var name = UiFactory.Label(card.transform, "Name", "", 28, new Vector2(320f, 44f), new Vector2(0f, 12f), TextAnchor.MiddleCenter);
+                var name = UiFactory.Label(card.transform, "Name", "", 22, new Vector2(330f, 44f), new Vector2(0f, 12f), TextAnchor.MiddleCenter);
                 name.color = Waiting;
                 var bar = UiFactory.Panel(card.transform, "Bar", new Vector2(0f, 10f), LobbyScreen.Accent, 0f, new Vector2(-BarWidth / 2f, -24f));
                 bar.rectTransform.pivot = new Vector2(0f, 0.5f);
+                // A waiting slot shows no bar until its player is known.
+                bar.gameObject.SetActive(false);
                 list.Add(new Slot { Name = name, Bar = bar.rectTransform });
             }
             Teams[(TeamId)(t + 1)] = list;
@@ -119,6 +121,7 @@ public sealed class WaitingScreen : MonoBehaviour
         slot.Player = player;
         slot.Name.text = player.playerName + " - " + LocalizeVubMgr.GetWork(Client.Config.Catalogue.CatalogueTexts.HeroNameKey((HeroType)player.heroUsing));
         slot.Name.color = color;
+        slot.Bar.gameObject.SetActive(true);
         // Offline every seat is loaded the moment it is known.
         slot.Raise(1f);
     }
