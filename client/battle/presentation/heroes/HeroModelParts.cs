@@ -333,7 +333,7 @@ public abstract class BaseForceMove
 /// <summary>A hero's forced moves: the hop, and "HOLDING" over the local hero while a normal force holds it.</summary>
 public sealed class ForceMovePlayer(PlayerEntity player) : BaseForceMove
 {
-    public const string HoldingKey = "HOLDING";
+    public const string HoldingKey = nameof(Client.Foundation.Localisation.ELXo.HOLDING);
 
     public override void OnDoNormalForce(bool isForce)
     {

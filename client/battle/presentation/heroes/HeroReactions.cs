@@ -1,4 +1,5 @@
 using Client.Battle.Presentation.Views;
+using Client.Foundation.Localisation;
 using Engine;
 using Simulation.Core;
 
@@ -146,9 +147,9 @@ public static class HeroReactions
     /// <summary>The status names a stun, a freeze and a blinding show over the local hero; other effects show none.</summary>
     public static string? StatusKey(int fxType) => fxType switch
     {
-        FX_STUN => "STUN",
-        FX_FREEZE => "FREEZE",
-        FX_BLIND => "BLIND",
+        FX_STUN => nameof(ELXo.STUN),
+        FX_FREEZE => nameof(ELXo.FREEZE),
+        FX_BLIND => nameof(ELXo.BLIND),
         _ => null,
     };
 

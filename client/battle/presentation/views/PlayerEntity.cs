@@ -73,6 +73,9 @@ public sealed class PlayerEntity : MonoBehaviour
     /// <summary>The status name shown over the local hero ("STUN", "FREEZE", "BLIND", "HOLDING"), or none.</summary>
     public string? StatusName { get; private set; }
 
+    /// <summary>The status name's text in the player's language, or none.</summary>
+    public string? StatusText => StatusName is { } key ? Client.Foundation.Localisation.LocalizeXoMgr.GetWork(key) : null;
+
     public float heroRadius = 0.45f;
     public float rangeSmoothMove = 0.1f;
     public float rangMoveRaycast;
