@@ -200,7 +200,13 @@ public sealed class PlayerEntity : MonoBehaviour
         MyColorTeam = color;
         if (IsMainPlayer && newPlayerAi is null)
         {
-            newPlayerAi = new PlayerTargetSystemManager { ShownRange = () => WeaponRange };
+            newPlayerAi = new PlayerTargetSystemManager
+            {
+                ShownRange = () => WeaponRange,
+                VelocityOf = hero => HeroState.TryGet(BattleViewContext.CurrentFrame(), hero.EntityRef, out var state)
+                    ? new Vector3(state.Velocity.X.AsFloat, 0f, state.Velocity.Y.AsFloat)
+                    : null,
+            };
             newPlayerAi.Initiate(this, CharacterView.GetListPlayerEntity());
         }
         myShadow?.Initiate(MyShadowColour());

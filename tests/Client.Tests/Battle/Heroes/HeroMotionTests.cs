@@ -167,15 +167,7 @@ public sealed class HeroMotionTests : FoundationTest
         Assert.Null(other.StatusName);
     }
 
-    private static PlayerEntity Shown(bool ally)
-    {
-        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
-        hero.heroType = HeroType.SERPENT_0b;
-        hero.isTeamWithMain = ally;
-        hero.Preload(ally ? BattleLook.TeamBlue : BattleLook.TeamRed);
-        hero.OnStartGame();
-        return hero;
-    }
+    private static PlayerEntity Shown(bool ally) => ShownHero.Of(HeroType.SERPENT_0b, ally);
 
     [Fact]
     public void AnEnemyInABushFadesOutAndIsSwitchedOffWhileAnAllyOnlyFadesToHalf()

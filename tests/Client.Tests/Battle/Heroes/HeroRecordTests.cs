@@ -104,15 +104,7 @@ public sealed class HeroRecordTests : FoundationTest
         Assert.Equal(7, hero.Cues.Count(c => c == HeroReactions.LevelUpCue));
     }
 
-    private static PlayerEntity Shown(bool ally)
-    {
-        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
-        hero.heroType = HeroType.MIRAKO_3c;
-        hero.isTeamWithMain = ally;
-        hero.Preload(ally ? BattleLook.TeamBlue : BattleLook.TeamRed);
-        hero.OnStartGame();
-        return hero;
-    }
+    private static PlayerEntity Shown(bool ally) => ShownHero.Of(HeroType.MIRAKO_3c, ally);
 
     [Fact]
     public void DyingWithTheSuperStarDropsItFirstScaleAndKingMaterialIncluded()
