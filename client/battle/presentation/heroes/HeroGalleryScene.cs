@@ -66,7 +66,7 @@ public static class HeroGalleryScene
                 if (r == 0)
                     driver.labels.Add((Label(canvas, LocalizeVubMgr.GetWork("HERO_NAME_" + heroes[i]), 24, true), new Vector3(x, 0f, z), 1.95f));
                 if (r >= 2 && skin.skinId % 100 != 0)
-                    driver.labels.Add((Label(canvas, LocalizationUtils.GetSHSkinName(skin.skinId), 17, false), new Vector3(x, 0f, z), -0.2f));
+                    driver.labels.Add((Label(canvas, LocalizationUtils.GetSHSkinName(skin.skinId), 17, false), new Vector3(x, 0f, z), -0.5f));
             }
         }
     }
