@@ -1,38 +1,18 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Client.Battle.Presentation.Views;
 using Engine;
 
 namespace Client.Battle.Presentation.Heroes;
 
-/// <summary>The built model of one hero and skin: its bones, the renderers of its parts and its weapon's pieces.</summary>
-public sealed class HeroModel
-{
-    public required Transform Root { get; init; }
-    public Dictionary<string, Transform> Bones { get; } = new(StringComparer.Ordinal);
-    public List<MeshRenderer> Renderers { get; } = [];
-
-    /// <summary>The bones' places and turns as built, which the procedural motion starts from every frame.</summary>
-    public Dictionary<string, (Vector3 Position, Quaternion Rotation)> Rest { get; } = new(StringComparer.Ordinal);
-
-    public Transform? Muzzle { get; set; }
-    public Transform? MuzzleLeft { get; set; }
-    public required HeroModelDescription Description { get; init; }
-    public required HeroSkinModel Skin { get; init; }
-
-    /// <summary>Height of the top of the model above its feet, for the head-up bar's anchor.</summary>
-    public float Height { get; set; }
-
-    public Transform? Bone(string name) => Bones.GetValueOrDefault(name);
-}
-
 /// <summary>Builds a hero's model from its description: bones of its role, primitives on them, coloured by the skin.</summary>
 public static class HeroModelBuilder
 {
-    private static readonly Dictionary<string, string> Parent = new(StringComparer.Ordinal)
+    private static readonly System.Collections.Frozen.FrozenDictionary<string, string> Parent = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["hips"] = "", ["torso"] = "hips", ["head"] = "torso", ["armL"] = "torso", ["armR"] = "torso",
         ["legL"] = "hips", ["legR"] = "hips", ["back"] = "torso", ["weapon"] = "armR", ["weapon2"] = "armL",
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static bool KnownBone(string name) => Parent.ContainsKey(name);
 

@@ -104,7 +104,11 @@ public static class HeroModelCatalog
     private static Dictionary<HeroType, HeroModelDescription>? _models;
     private static ListAnimationParameter? _poses;
 
-    static HeroModelCatalog() => SingletonRegistry.Register(() => (_models, _poses) = (null, null));
+    static HeroModelCatalog() => SingletonRegistry.Register(() =>
+    {
+        (_models, _poses) = (null, null);
+        Missing.Clear();
+    });
 
     public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "heroes");
 
