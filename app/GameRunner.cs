@@ -28,6 +28,9 @@ public static class GameRunner
         BattleMatch? battle = null;
         if (options.Battle is not null && (battle = BattleStart.Prepare(options, Console.Error, out var battleExit)) is null)
             return battleExit;
+        Client.Battle.Flow.Replay.ReplayFile? replay = null;
+        if (options.Replay is { } replayPath && (replay = ReplayCommand.Read(replayPath, content, Console.Error)) is null)
+            return ExitCodes.ContentError;
         if (!BundleFolders.Prepare(content, out var bundleProblem, out var bundleFolder))
         {
             Console.Error.WriteLine($"kestrivane: content error: {bundleProblem}");
@@ -62,9 +65,12 @@ public static class GameRunner
             InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install,
         };
         BattleScene.Wire(startup);
+        Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
         startup.Register(host.Scenes);
         if (battle is not null)
             BattleEntry.Create(battle, Console.WriteLine);
+        if (replay is not null)
+            ReplayCommand.Watch(replay, options.Replay!, options.ReplaySpeed, Console.Out);
         DemoScenes.Register(host.Scenes);
         var first = options.Scene ?? Client.Foundation.Util.Constant.SCENE_NAME_LOGO;
         if (!host.Scenes.IsRegistered(first))

@@ -70,7 +70,8 @@ public static class MatchCommand
 
     private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, SideLevels? levels, TextWriter output, TextWriter errors, Action usage)
     {
-        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var refusal, parsed.ModeName, levels?.For(parsed.Seed));
+        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var refusal, parsed.ModeName, levels?.For(parsed.Seed),
+            parsed.Record is null ? RecordingFlags.None : RecordingFlags.Default);
         if (start is null)
         {
             errors.WriteLine($"kestrivane: {problem}");
@@ -92,10 +93,13 @@ public static class MatchCommand
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();
         ReportResult(match.Frame, setup, output);
-        return ExitCodes.Done;
+        return parsed.Record is { } file ? ReplayCommand.Write(file, match.Runner.Recording!, output, errors) : ExitCodes.Done;
     }
 
     private static bool IsOver(Frame f) => MatchSummary.StateOf(f) == GameState.GameOver;
+
+    /// <summary>The last line of a match: the final frame's checksum, as a replay of it prints it too.</summary>
+    public static string ChecksumLine(ulong checksum) => Invariant($"checksum {checksum:x16}");
 
     private static void ReportResult(Frame f, MatchSetup setup, TextWriter output)
     {
@@ -108,7 +112,7 @@ public static class MatchCommand
         output.WriteLine($"winner {MatchSummary.WinnerOf(f)}");
         foreach (var h in summary.Heroes)
             output.WriteLine(SeatLine(h, setup.HeroName(h.Hero), summary.Mode));
-        output.WriteLine(Invariant($"checksum {f.CalculateChecksum():x16}"));
+        output.WriteLine(ChecksumLine(f.CalculateChecksum()));
     }
 
     /// <summary>One seat: who (by catalogue name), where it ended, its fight figures and what the mode counts for it.</summary>

@@ -95,4 +95,5 @@ public enum ELXo
     SAVE_ME = 88,
     DMG_INGAME = 89,
     FURY = 90,
+    REPLAY_LEAVE = 340,
 }

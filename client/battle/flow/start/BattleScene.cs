@@ -100,7 +100,10 @@ public static class BattleScene
                     shown.SetActive(true);
             }
         };
-        root.AddComponent<SimGameManager>();
+        if (match.Starter is { } start)
+            start(root);
+        else
+            root.AddComponent<SimGameManager>();
         return true;
     }
 
@@ -126,6 +129,8 @@ public static class BattleScene
     {
         if (BattleRunner.CurrentFrame is { } frame)
             match.Report?.Invoke(FormattableString.Invariant($"battle over at tick {frame.Number}, checksum {frame.CalculateChecksum():x16}"));
+        if (Resume.GameStateFileManager.IsAlive)
+            Resume.GameStateFileManager.Instance.OnGameOver();
         if (LoadingScene.IsAlive)
             LoadingScene.Instance.LoadingGameToMenu();
     }
