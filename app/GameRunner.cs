@@ -66,6 +66,8 @@ public static class GameRunner
         };
         BattleScene.Wire(startup);
         Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
+        Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom
+            ? new Client.Battle.Flow.Resume.RoomClientSnapshotRoom(Client.MatchMaking.NetManager.Instance.Client) : null;
         startup.Register(host.Scenes);
         if (battle is not null)
             BattleEntry.Create(battle, Console.WriteLine);

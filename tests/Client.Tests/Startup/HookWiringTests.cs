@@ -119,6 +119,10 @@ public sealed class HookWiringTests : StartupTest
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
         ["NewPartyManager.onForcedResetParty"] = "the lobby",
+        ["StartupScenes.ReplayScene"] = "the app's start (GameRunner.Run) through ReplayScene.Wire: the replay viewer comes after the start",
+        ["BattleMatch.Starter"] = "ReplayScene.MatchOf, which makes a replay's match; a battle's match keeps the battle start",
+        ["DragCamera_ReplayScene.OverButton"] = "ReplayScene's start of a replay, which makes the drag camera beside the replay's buttons",
+        ["FrameSetup.RoomOf"] = "the app's start (GameRunner.Run): the match-making's room client",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -194,6 +198,13 @@ public sealed class HookWiringTests : StartupTest
         ["ShopSpecialEventDataConfig.State"] = "no special-event shop ships",
         ["SkinPlayerState.AddSkin"] = "the account value summary of skins is not built",
         ["SkinPlayerState.LogUnlock"] = "no analytics ship",
+        ["FrameSetup.Send"] = "the offline room holds no other client: no snapshot call has anyone to go to",
+        ["FrameSetup.Capture"] = "its default captures the battle runner's verified frame itself",
+        ["GameStateFileManager.CaptureFrame"] = "its default captures the battle runner's verified frame itself",
+        ["GameStateFileManager.IsRealAccount"] = "its default asks the account manager itself",
+        ["ReplayMatchManager.ContentRoot"] = "its default reads the engine's content folder",
+        ["UserReplaysDataManager.CurrentVersion"] = "its default reads the app's version",
+        ["UserReplaysDataManager.DeleteReplayFile"] = "its default deletes through the file system",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

@@ -39,7 +39,8 @@ public sealed class ReplayController : MonoBehaviour, IScreenLayer
 
     protected override void Awake()
     {
-        if (Instance is null || !Instance)
+        // One left by an earlier run of the engine (tests start several) is not in a loaded scene.
+        if (Instance is null || !Instance || !Instance.gameObject.scene.isLoaded)
             Instance = this;
     }
 
@@ -47,14 +48,12 @@ public sealed class ReplayController : MonoBehaviour, IScreenLayer
 
     protected override void OnDisable() => EngineHost.Current.Rendering.RemoveScreenLayer(this);
 
-    public void SetUpWachingReplayMode(MatchReplayInfo entry)
+    /// <summary>The battle plays as watched: no local player, the entry's seat (else the first) followed; the replay's end ends the watching.</summary>
+    public void SetUpWachingReplayMode(SimReplayManager manager, MatchReplayInfo entry)
     {
-        if (SimReplayManager.Instance is { } manager)
-        {
-            manager.OnFinishWatchReplay -= OnFinishReplay;
-            manager.OnFinishWatchReplay += OnFinishReplay;
-        }
-        if (NewGameController.IsAlive && BattleMatch.Current is { } match)
+        manager.OnFinishWatchReplay -= OnFinishReplay;
+        manager.OnFinishWatchReplay += OnFinishReplay;
+        if (BattleMatch.Current is { } match)
             match.LocalPlayerIndex = -1;
         _ = entry;
     }

@@ -48,7 +48,7 @@ public static class ReplayScene
             }
             buttons.dragCamera = drag;
         }
-        root.AddComponent<SimReplayManager>();
+        root.AddComponent<SimReplayManager>().Controller = buttons;
     }
 
     /// <summary>The replay scene, the replay and resume managers and the resume's hooks in the game's start.</summary>

@@ -27,11 +27,15 @@ public sealed class SimReplayManager : MonoBehaviour
     /// <summary>The replay's last frame: its number and checksum, once the recorded input is used up.</summary>
     public static event Action<int, ulong>? Ended;
 
+    /// <summary>The replay screen's buttons of this scene.</summary>
+    public ReplayController? Controller;
+
     private LocalMatch? _match;
 
     protected override void Awake()
     {
-        if (Instance is null || !Instance)
+        // One left by an earlier run of the engine (tests start several) is not in a loaded scene.
+        if (Instance is null || !Instance || !Instance.gameObject.scene.isLoaded)
             Instance = this;
     }
 
@@ -51,7 +55,7 @@ public sealed class SimReplayManager : MonoBehaviour
         }
         try
         {
-            ReplayController.Instance?.SetUpWachingReplayMode(manager.matchToReplay);
+            Controller?.SetUpWachingReplayMode(this, manager.matchToReplay);
             curMatchReplay = manager.matchToReplay;
             matchRuntimeConfig = replay.Plan.Config;
             _match = replay.Start();
@@ -68,7 +72,7 @@ public sealed class SimReplayManager : MonoBehaviour
         GameSignals.SCENE_GAME_LOADED.Dispatch();
         if (EventHandlers.IsAlive && BattleMatch.Current is { } match)
             EventHandlers.Instance.BindWatchedHero(match.WatchedSeat);
-        ReplayController.Instance?.OnStarReplay();
+        Controller?.OnStarReplay();
     }
 
     public string GetPlayerNameByIndex(int index) =>

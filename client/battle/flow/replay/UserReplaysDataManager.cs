@@ -27,6 +27,9 @@ public sealed partial class UserReplaysDataManager : BaseUserDataManager<UserRep
     /// <summary>The app version the history belongs to.</summary>
     public Func<string> CurrentVersion { get; set; } = () => Application.version;
 
+    /// <summary>Deletes one replay file (the file system's delete; a test makes it fail).</summary>
+    public Action<string> DeleteReplayFile { get; set; } = File.Delete;
+
     protected override SaveClassMap SaveMap => Map;
 
     public override void OnInitData()
@@ -116,7 +119,7 @@ public sealed partial class UserReplaysDataManager : BaseUserDataManager<UserRep
         try
         {
             if (File.Exists(path))
-                File.Delete(path);
+                DeleteReplayFile(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Collections;
 using Client.Foundation.Core;
 using Engine;
-using Services.Rooms;
 
 namespace Client.Battle.Flow.Resume;
 
@@ -37,10 +36,10 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
     private bool _requestPending;
 
     /// <summary>The room the calls go through; none outside a room.</summary>
-    public static Func<RoomClient?> RoomOf { get; set; } = () => null;
+    public static Func<ISnapshotRoom?> RoomOf { get; set; } = () => null;
 
-    /// <summary>Sends a remote call to one player of the room. The offline room holds no other client, so nothing is sent.</summary>
-    public static Action<string, RoomPlayer, object> Send { get; set; } = (_, _, _) => { };
+    /// <summary>Sends a remote call to one player (by actor number). The offline room holds no other client, so nothing is sent.</summary>
+    public static Action<string, int, object> Send { get; set; } = (_, _, _) => { };
 
     /// <summary>Encodes the master's verified frame with its number and the match seed; none without a running game.</summary>
     public static Func<GameStateWrapper?> Capture { get; set; } = () => GameStateFileManager.Instance.CaptureFrame();
@@ -59,29 +58,26 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
     }
 
     /// <summary>Asks the master for its snapshot for <paramref name="player"/> (none: the local player).</summary>
-    public void GetCurrentSnapshot(RoomPlayer? player = null) => StartCoroutine(RequestSnapshot(player));
+    public void GetCurrentSnapshot(int? player = null) => StartCoroutine(RequestSnapshot(player));
 
     public void TestRequest() => GetCurrentSnapshot();
 
-    private IEnumerator RequestSnapshot(RoomPlayer? player)
+    private IEnumerator RequestSnapshot(int? player)
     {
         while (!initNetViewSuccess)
             yield return null;
-        if (RoomOf() is not { CurrentRoom: { } room } client)
-            yield break;
-        var master = room.Players.Find(p => p.ActorNumber == room.MasterClientId);
-        if (master is null)
+        if (RoomOf() is not { } room || !room.Has(room.MasterActor))
             yield break;
         _requestPending = true;
-        Send(SnapshotRequested, master, player ?? client.LocalPlayer);
+        Send(SnapshotRequested, room.MasterActor, player ?? room.LocalActor);
     }
 
     /// <summary>A remote call on this view arrived from <paramref name="sender"/>; calls that fail the checks are dropped and said.</summary>
-    public void OnRemoteCall(string name, RoomPlayer sender, object? argument)
+    public void OnRemoteCall(string name, int sender, object? argument)
     {
         switch (name, argument)
         {
-            case (SnapshotRequested, RoomPlayer player):
+            case (SnapshotRequested, int player):
                 OnSnapshotRequested(sender, player);
                 break;
             case (ReceiveSnap, byte[] chunk):
@@ -91,21 +87,21 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
                 OnReceiveSeed(sender, seed);
                 break;
             default:
-                Debug.LogWarning($"frame setup: dropped the call {name} from player {sender.ActorNumber}: not a call of this view");
+                Debug.LogWarning($"frame setup: dropped the call {name} from player {sender}: not a call of this view");
                 break;
         }
     }
 
-    private void OnSnapshotRequested(RoomPlayer sender, RoomPlayer player)
+    private void OnSnapshotRequested(int sender, int player)
     {
-        if (RoomOf() is not { IsMasterClient: true, CurrentRoom: { } room })
+        if (RoomOf() is not { } room || room.MasterActor != room.LocalActor)
         {
-            Debug.LogWarning($"frame setup: a snapshot request from player {sender.ActorNumber} reached a client that is not the master");
+            Debug.LogWarning($"frame setup: a snapshot request from player {sender} reached a client that is not the master");
             return;
         }
-        if (!room.Players.Any(p => p.ActorNumber == sender.ActorNumber) || !room.Players.Any(p => p.ActorNumber == player.ActorNumber))
+        if (!room.Has(sender) || !room.Has(player))
         {
-            Debug.LogWarning($"frame setup: a snapshot request for player {player.ActorNumber} from player {sender.ActorNumber}, not both in the room");
+            Debug.LogWarning($"frame setup: a snapshot request for player {player} from player {sender}, not both in the room");
             return;
         }
         if (Capture() is not { FrameData: { } frame } state)
@@ -115,7 +111,7 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
         Send(ReceiveSeed, player, state.seed);
     }
 
-    private void OnReceiveSnap(RoomPlayer sender, byte[] chunk)
+    private void OnReceiveSnap(int sender, byte[] chunk)
     {
         if (!FromMasterWhilePending(sender, ReceiveSnap))
             return;
@@ -133,7 +129,7 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
         Settle();
     }
 
-    private void OnReceiveSeed(RoomPlayer sender, int seed)
+    private void OnReceiveSeed(int sender, int seed)
     {
         if (!FromMasterWhilePending(sender, ReceiveSeed))
             return;
@@ -148,11 +144,11 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
             _requestPending = false;
     }
 
-    private bool FromMasterWhilePending(RoomPlayer sender, string call)
+    private bool FromMasterWhilePending(int sender, string call)
     {
-        if (_requestPending && RoomOf() is { CurrentRoom: { } room } && room.MasterClientId == sender.ActorNumber)
+        if (_requestPending && RoomOf() is { } room && room.MasterActor == sender)
             return true;
-        Debug.LogWarning($"frame setup: dropped {call} from player {sender.ActorNumber}: " + (_requestPending ? "not the master client" : "no snapshot was asked for"));
+        Debug.LogWarning($"frame setup: dropped {call} from player {sender}: " + (_requestPending ? "not the master client" : "no snapshot was asked for"));
         return false;
     }
 
@@ -185,4 +181,20 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
         }
         return (frame, BinaryPrimitives.ReadInt32LittleEndian(chunks[^1]));
     }
+}
+
+/// <summary>What the snapshot calls need of the networking room: who is its master, who this client is, who is in it.</summary>
+public interface ISnapshotRoom
+{
+    int MasterActor { get; }
+    int LocalActor { get; }
+    bool Has(int actor);
+}
+
+/// <summary>The room client's current room as the snapshot calls see it.</summary>
+public sealed class RoomClientSnapshotRoom(Services.Rooms.RoomClient client) : ISnapshotRoom
+{
+    public int MasterActor => client.CurrentRoom?.MasterClientId ?? -1;
+    public int LocalActor => client.LocalPlayer.ActorNumber;
+    public bool Has(int actor) => client.CurrentRoom?.Players.Exists(p => p.ActorNumber == actor) == true;
 }
