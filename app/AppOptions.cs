@@ -25,4 +25,10 @@ public sealed record AppOptions
 
     /// <summary>A file of UI steps the run plays (<see cref="ScriptRunner"/>), or none.</summary>
     public string? ScriptPath { get; init; }
+
+    /// <summary>The replay file to watch from the menu, or none.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The viewer's speed index to start at (of 1/2, 1, 2, 4); none starts at 1 as the viewer does.</summary>
+    public int? ReplaySpeed { get; init; }
 }

@@ -99,4 +99,5 @@ public enum ELXo
     FREEZE = 141,
     BLIND = 142,
     HOLDING = 143,
+    REPLAY_LEAVE = 340,
 }

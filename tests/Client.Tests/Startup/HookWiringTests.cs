@@ -139,6 +139,10 @@ public sealed class HookWiringTests : StartupTest
         ["HeroPoser.OnFallen"] = "HeroReactions.OnDie, when the fallen hero's model has toppled",
         ["PlayerTargetSystemManager.ShownRange"] = "PlayerEntity.InitGUI: the weapon's reach until the aim indicator gives its own",
         ["PlayerTargetSystemManager.VelocityOf"] = "PlayerEntity.InitGUI: the target's velocity in the current frame",
+        ["StartupScenes.ReplayScene"] = "the app's start (GameRunner.Run) through ReplayScene.Wire: the replay viewer comes after the start",
+        ["BattleMatch.Starter"] = "ReplayScene.MatchOf, which makes a replay's match; a battle's match keeps the battle start",
+        ["DragCamera_ReplayScene.OverButton"] = "ReplayScene's start of a replay, which makes the drag camera beside the replay's buttons",
+        ["FrameSetup.RoomOf"] = "the app's start (GameRunner.Run): the match-making's room client",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -218,6 +222,13 @@ public sealed class HookWiringTests : StartupTest
         ["CharacterAnimationView.RealTime"] = "the engine's real-time clock; tests give their own",
         ["PlayerBulletSpawnController.LogError"] = "the engine's error log; tests give their own",
         ["WeaponEntity.RandomVariant"] = "the engine's random (not the simulation's) picks a fire sound",
+        ["FrameSetup.Send"] = "the offline room holds no other client: no snapshot call has anyone to go to",
+        ["FrameSetup.Capture"] = "its default captures the battle runner's verified frame itself",
+        ["GameStateFileManager.CaptureFrame"] = "its default captures the battle runner's verified frame itself",
+        ["GameStateFileManager.IsRealAccount"] = "its default asks the account manager itself",
+        ["ReplayMatchManager.ContentRoot"] = "its default reads the engine's content folder",
+        ["UserReplaysDataManager.CurrentVersion"] = "its default reads the app's version",
+        ["UserReplaysDataManager.DeleteReplayFile"] = "its default deletes through the file system",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

@@ -20,6 +20,9 @@ public sealed class BattleCamera : MonoBehaviour
     public PlayerEntity? Target { get; private set; }
     public float followSpeed = 9f;
 
+    /// <summary>False while something else moves the rig (the replay's drag), so the following does not pull it back.</summary>
+    public bool CanMove { get; set; } = true;
+
     /// <summary>The point on the ground the camera looks at.</summary>
     public Vector3 MyPos => transform.position;
 
@@ -57,7 +60,7 @@ public sealed class BattleCamera : MonoBehaviour
 
     protected override void LateUpdate()
     {
-        if (Target is null || !Target)
+        if (Target is null || !Target || !CanMove)
             return;
         var goal = Ground(Target.MyPosition);
         var step = Mathf.Clamp01(followSpeed * Time.deltaTime);

@@ -42,6 +42,11 @@ public sealed class BattleMatch
 
     public bool IsStartGameByRejoin { get; set; }
 
+    /// <summary>Starts the runner on the built scene's root in place of the battle start (a replay); none for a battle.</summary>
+    public Action<Engine.GameObject>? Starter { get; init; }
+
+    public bool IsReplay => Starter is not null;
+
     /// <summary>The simulation's final checksum is written here when the battle ends (for comparing runs).</summary>
     public Action<string>? Report { get; internal set; }
 }

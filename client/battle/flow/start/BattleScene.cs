@@ -104,7 +104,10 @@ public static class BattleScene
                     shown.SetActive(true);
             }
         };
-        root.AddComponent<SimGameManager>();
+        if (match.Starter is { } start)
+            start(root);
+        else
+            root.AddComponent<SimGameManager>();
         return true;
     }
 
@@ -130,6 +133,8 @@ public static class BattleScene
     {
         if (BattleRunner.CurrentFrame is { } frame)
             match.Report?.Invoke(FormattableString.Invariant($"battle over at tick {frame.Number}, checksum {frame.CalculateChecksum():x16}"));
+        if (Resume.GameStateFileManager.IsAlive)
+            Resume.GameStateFileManager.Instance.OnGameOver();
         if (end is not null)
             end.Begin(match, BattleRunner.CurrentFrame);
         else if (LoadingScene.IsAlive)

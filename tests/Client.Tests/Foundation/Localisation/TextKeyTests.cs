@@ -7,7 +7,7 @@ public class TextKeyTests
 {
     public static TheoryData<Type, int, int, int> Enumerations => new()
     {
-        { typeof(ELXo), 95, 0, 143 },
+        { typeof(ELXo), 96, 0, 340 },
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
         { typeof(ELQe), 233, 1500, 1805 },
