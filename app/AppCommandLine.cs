@@ -66,7 +66,7 @@ public static class AppCommandLine
         private readonly Option<bool> _timing = new("--timing") { Description = "lift the 60 fps cap and print frame-time figures when the run ends" };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "show the engine's traces as well as its problems" };
 
-        private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), set up as the match command sets it up; a bot plays the local seat and the camera follows it; after the game over the game is back at the menu");
+        private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), set up as the match command sets it up; you play the local seat (a bot with --watch) and the camera follows it; after the game over the game is back at the menu");
         private readonly Option<int?> _battleSeed = WholeNumber("--seed", "N", "with --battle: the battle's seed (default 1)", int.MinValue, int.MaxValue);
         private readonly Option<IReadOnlyList<string>?> _battleHeroes = new("--heroes")
         {
@@ -75,6 +75,7 @@ public static class AppCommandLine
             CustomParser = Heroes,
         };
         private readonly Option<bool> _watch = new("--watch") { Description = "with --battle: watch the local seat played by a bot" };
+        private readonly Option<string?> _input = Text("--input", "FILE", "with --battle (development): play the local seat from a script of key and mouse steps in FILE instead of the keyboard and mouse (the README gives the format)");
 
         private readonly Option<string?> _mode = Text("--mode", "MODE", $"the mode: {string.Join(", ", ModeNames.All.Select(m => m.Name))} (or the mode's own name, e.g. KING)");
         private readonly Option<int?> _seed = WholeNumber("--seed", "N", $"the match's seed, any whole number from {int.MinValue} to {int.MaxValue}", int.MinValue, int.MaxValue);
@@ -112,7 +113,7 @@ public static class AppCommandLine
             _errors = errors;
             Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
-            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch })
+            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input })
                 Root.Options.Add(option);
             _battle.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
             _battle.Validators.Add(r =>
@@ -124,7 +125,7 @@ public static class AppCommandLine
             {
                 if (r.GetResult(_battle) is not null)
                     return;
-                if (new Option[] { _battleSeed, _battleHeroes, _watch }.FirstOrDefault(o => r.GetResult(o) is not null) is { } stray)
+                if (new Option[] { _battleSeed, _battleHeroes, _watch, _input }.FirstOrDefault(o => r.GetResult(o) is not null) is { } stray)
                     r.AddError($"{stray.Name} goes with --battle MODE");
             });
             _scene.CompletionSources.Add(SceneNames.ToArray());
@@ -223,6 +224,7 @@ public static class AppCommandLine
                 BattleSeed = r.GetValue(_battleSeed) ?? 1,
                 BattleHeroes = r.GetValue(_battleHeroes),
                 Watch = r.GetValue(_watch),
+                InputScript = r.GetValue(_input) is { } script ? Path.GetFullPath(script) : null,
             };
             return r.GetValue(_dataDir) is { } dir ? options with { DataDir = Path.GetFullPath(dir) } : options;
         }

@@ -45,7 +45,7 @@ public sealed class AutoAim
         while (dummies.Next())
         {
             var d = dummies.Current;
-            if (d->EntityHealthComponent.CurrentHealth > FP.Zero)
+            if (d->EntityHealthComponent.CurrentHealth > FP.Zero && (team == TeamId.NONE || d->EntityHealthComponent.TeamId != team))
                 Consider(d->Transform2D.Position, ObjectFocusType.NON_PLAYER);
         }
         return found;

@@ -100,6 +100,8 @@ public static class BattleScene
                     shown.SetActive(true);
             }
         };
+        var controls = Controls.BattleControls.Build(match, camera, match.Plan.Map, root.transform);
+        controller.TakesBackKey = () => controls && controls!.TakesBackKey();
         root.AddComponent<SimGameManager>();
         return true;
     }
