@@ -34,8 +34,17 @@ public sealed class BattleControls : MonoBehaviour
     /// <summary>The battle's controls, while a battle runs with them.</summary>
     public static BattleControls? Current { get; private set; }
 
+    /// <summary>Frames of play after a script's last step before it reports (its last shots land meanwhile).</summary>
+    public const int ScriptReportDelayFrames = 120;
+
+    /// <summary>Hits the local hero has dealt to dummies and to heroes.</summary>
+    public int DummyHits { get; private set; }
+    public int HeroHits { get; private set; }
+
     private SimRunner? _runner;
     private bool _wasDead;
+    private int _scriptDoneFrames = -1;
+    private Action<string>? _report;
 
     /// <summary>The controls of a battle the person plays; none when a bot plays the local seat.</summary>
     public static BattleControls? Build(BattleMatch match, BattleCamera camera, Map map, Transform parent)
@@ -47,6 +56,7 @@ public sealed class BattleControls : MonoBehaviour
         var controls = go.AddComponent<BattleControls>();
         controls.Camera = camera;
         match.LocalInput = controls.Provider;
+        controls._report = match.Report;
         var communicate = new ButtonCommunicateManager();
         communicate.Init(ChosenEmotes());
         controls.Hud = ControlsHud.Build(communicate);
@@ -98,6 +108,20 @@ public sealed class BattleControls : MonoBehaviour
         _runner = runner;
         runner.Events.Subscribe<EventSkillButtonUpgrade>(OnSkillButtonUpgrade);
         runner.Events.Subscribe<EventOnLevelUp>(OnLevelUp);
+        runner.Events.Subscribe<EventOnDummyTakeDamage>(OnDummyDamage);
+        runner.Events.Subscribe<EventOnHeroTakeDamage>(OnHeroDamage);
+    }
+
+    private void OnDummyDamage(EventOnDummyTakeDamage e)
+    {
+        if (IsLocal(e.entityDealDmg))
+            DummyHits++;
+    }
+
+    private void OnHeroDamage(EventOnHeroTakeDamage e)
+    {
+        if (IsLocal(e.AttackerRef) && e.HeroRef != e.AttackerRef)
+            HeroHits++;
     }
 
     private void Detach()
@@ -106,6 +130,8 @@ public sealed class BattleControls : MonoBehaviour
             return;
         _runner.Events.Unsubscribe<EventSkillButtonUpgrade>(OnSkillButtonUpgrade);
         _runner.Events.Unsubscribe<EventOnLevelUp>(OnLevelUp);
+        _runner.Events.Unsubscribe<EventOnDummyTakeDamage>(OnDummyDamage);
+        _runner.Events.Unsubscribe<EventOnHeroTakeDamage>(OnHeroDamage);
         _runner = null;
     }
 
@@ -166,6 +192,7 @@ public sealed class BattleControls : MonoBehaviour
         {
             Script?.Advance();
             Desktop?.Step(Time.deltaTime);
+            ReportScript();
         }
         if (Hero && BattleRunner.CurrentFrame is { } frame)
             control.OnUpdate(frame, Hero!.EntityRef, Time.deltaTime);
@@ -178,6 +205,17 @@ public sealed class BattleControls : MonoBehaviour
         }
         if (!GameSignals.IsGameRunning && Playing && !control.isGameOver)
             OnGameOver();
+    }
+
+    /// <summary>A script says, once a little after its last step, what the local hero hit.</summary>
+    private void ReportScript()
+    {
+        if (Script is not { Finished: true } script || _scriptDoneFrames == int.MaxValue)
+            return;
+        if (++_scriptDoneFrames < ScriptReportDelayFrames)
+            return;
+        _scriptDoneFrames = int.MaxValue;
+        _report?.Invoke(FormattableString.Invariant($"input script done at frame {script.Frame}: the local hero hit dummies {DummyHits} times and heroes {HeroHits} times"));
     }
 
     /// <summary>Whether the back key went to the controls this frame (an aim was cancelled).</summary>

@@ -79,7 +79,7 @@ public sealed class MyPlayerControl
         if (WeaponOps.AssetOf(f, &hero->Weapon) is { } weapon && weapon.skillWeapon.Resolve(f.Assets) is { } weaponSkill)
         {
             newJoyStickFire.passObstacles = config(weaponSkill.skillType)?.IsPassThoughtStone ?? false;
-            newJoyStickFire.Initiate(tank, weaponSkill, weapon.Range.AsFloat);
+            newJoyStickFire.Initiate(tank, weaponSkill, weapon.Range.AsFloat, weapon.rangeType);
         }
         isInitiated = true;
     }

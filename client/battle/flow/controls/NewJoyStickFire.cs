@@ -24,6 +24,9 @@ public sealed class NewJoyStickFire
     public Vector3 inputFirePos;
     public bool passObstacles;
 
+    /// <summary>The aim shape of the weapon itself (a line, or a ground point for long range), over its shot's own.</summary>
+    public RangeType weaponShape = RangeType.DIRECTION_SIMPLE;
+
     /// <summary>Where the hero stands and which way it faces (compass yaw).</summary>
     public Func<Vector3> HeroPosition { get; set; } = () => Vector3.zero;
     public Func<float> HeroYaw { get; set; } = () => 0f;
@@ -35,11 +38,12 @@ public sealed class NewJoyStickFire
         stick.SetEventPointerDown(HandlePointerDownEvent).SetEventPointerUp(HandlePoinerUpEvent).SetEventDrag(HandleDragEvent).SetEventStay(() => { });
     }
 
-    public void Initiate(RankSkillTank tank, SkillData weaponSkill, float range)
+    public void Initiate(RankSkillTank tank, SkillData weaponSkill, float range, RangeType shape)
     {
         rankSkillTank = tank;
         weaponSkillData = weaponSkill;
-        isPositionFire = weaponSkill.rangeType == RangeType.POSITION;
+        weaponShape = shape;
+        isPositionFire = shape == RangeType.POSITION;
         weaponRange = range > 0f ? range : weaponSkill.Range.AsFloat;
         tank.SetRangeWeapon(weaponRange);
     }
@@ -52,7 +56,7 @@ public sealed class NewJoyStickFire
             return false;
         }
         rankSkillTank.isWeaponRange = true;
-        rankSkillTank.ShowRange(weaponSkillData, true, passObstacles);
+        rankSkillTank.ShowRange(weaponSkillData, true, passObstacles, weaponShape);
         isDown = true;
         isUp = false;
         return true;
@@ -70,7 +74,7 @@ public sealed class NewJoyStickFire
         }
         else
         {
-            rankSkillTank.ShowRange(weaponSkillData, true, passObstacles);
+            rankSkillTank.ShowRange(weaponSkillData, true, passObstacles, weaponShape);
             if (rankSkillTank.currentDelayTimeToShowRange >= 0f)
                 rankSkillTank.currentDelayTimeToShowRange = -1f;
         }

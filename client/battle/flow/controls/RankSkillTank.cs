@@ -76,8 +76,8 @@ public sealed class RankSkillTank : MonoBehaviour
         _cone.sharedMaterial = new Material("Transparent") { color = EnableColor };
     }
 
-    /// <summary>Shows a weapon or a skill; false when already showing or the hero is dead.</summary>
-    public bool ShowRange(SkillData skill, bool isWeapon, bool thoughtStone)
+    /// <summary>Shows a weapon or a skill (a weapon in its own shape when it has one); false when already showing or the hero is dead.</summary>
+    public bool ShowRange(SkillData skill, bool isWeapon, bool thoughtStone, RangeType? shape = null)
     {
         if (isShowingRange || HeroIsDead())
             return false;
@@ -91,10 +91,10 @@ public sealed class RankSkillTank : MonoBehaviour
         FireThrowStone = thoughtStone;
         isShowingRange = true;
         currentDelayTimeToShowRange = threshHoldTimeToShowRange;
-        currentRangeType = skill.rangeType;
+        currentRangeType = shape ?? skill.rangeType;
         radius = skill.Radius.AsFloat;
         if (currentRangeType != RangeType.NONE)
-            CurentRangeUsing = skill.Range.AsFloat;
+            CurentRangeUsing = isWeapon ? weaponRange : skill.Range.AsFloat;
         if (currentRangeType == RangeType.CUSTOM_ANGLE && angleSkill <= 0f)
             angleSkill = 30f;
         shapeAlpha = 0f;
