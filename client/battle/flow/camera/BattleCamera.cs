@@ -299,5 +299,8 @@ public sealed class BattleCamera : MonoBehaviour
 
     private static Vector3 Ground(Vector3 p) => new(p.x, 0f, p.z);
 
-    protected override void OnDestroy() => ReverseCamera = 1;
+    protected override void OnDestroy() => ResetReverse();
+
+    /// <summary>A new battle starts unturned.</summary>
+    internal static void ResetReverse() => ReverseCamera = 1;
 }

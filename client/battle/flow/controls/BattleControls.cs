@@ -41,6 +41,8 @@ public sealed class BattleControls : MonoBehaviour
     public int DummyHits { get; private set; }
     public int HeroHits { get; private set; }
 
+    internal static void ResetCurrent() => Current = null;
+
     private SimRunner? _runner;
     private bool _wasDead;
     private int _scriptDoneFrames = -1;
@@ -215,7 +217,8 @@ public sealed class BattleControls : MonoBehaviour
         if (++_scriptDoneFrames < ScriptReportDelayFrames)
             return;
         _scriptDoneFrames = int.MaxValue;
-        _report?.Invoke(FormattableString.Invariant($"input script done at frame {script.Frame}: the local hero hit dummies {DummyHits} times and heroes {HeroHits} times"));
+        var frame = BattleRunner.CurrentFrame;
+        _report?.Invoke(FormattableString.Invariant($"input script done at frame {script.Frame} (tick {frame?.Number}, checksum {frame?.CalculateChecksum():x16}): the local hero hit dummies {DummyHits} times and heroes {HeroHits} times"));
     }
 
     /// <summary>Whether the back key went to the controls this frame (an aim was cancelled).</summary>

@@ -71,14 +71,16 @@ public sealed class ControlsHud : MonoBehaviour
         var upgrades = new ButtonUpgradeManager();
         hud.UpgradeButtons = hud.SkillSticks.Select((s, i) => Plain(s.transform, "Plus", "+", new Vector2(56f, 56f), new Vector2(62f, 62f), UpgradeColor, upgrades.listButtons[i], 36)).ToArray();
         hud.Control = new MyPlayerControl(hud.FireStick, hud.SkillSticks[0], hud.SkillSticks[1], hud.SkillSticks[2], upgrades, communicate);
-        hud.CancelButton = Plain(root, "CancelSkill", ControlsPanel.Text(ELXo.CONTROLS_CAP_CANCEL), new Vector2(130f, 70f), Anchored(new Vector2(-660f, 560f)), CancelColor, null, 28);
+        hud.CancelButton = Plain(root, "CancelSkill", ControlsPanel.Text(ELXo.CONTROLS_CAP_CANCEL), new Vector2(130f, 70f), Vector2.zero, CancelColor, null, 28);
+        Pin((RectTransform)hud.CancelButton.transform, BottomRight, new Vector2(-660f, 560f));
         hud.CancelButton.GetComponent<ControlButton>()!.Pressed = () => hud.Control.CancelSkill();
         hud.CancelButton.tag = "CancleSkill";
         var latches = new ButtonCustom[] { communicate.listButtons.Length > 0 ? communicate.listButtons[0] : new ButtonCustom() }
             .Concat(communicate.listCommunicateButton).ToArray();
         for (var i = 0; i < latches.Length; i++)
         {
-            var go = Plain(root, "Communicate" + (i + 1), ControlKeys.CommunicateCaptions[i], new Vector2(80f, 64f), Anchored(new Vector2(-120f - 96f * (latches.Length - 1 - i), 980f)), StickColor, latches[i], 28);
+            var go = Plain(root, "Communicate" + (i + 1), ControlKeys.CommunicateCaptions[i], new Vector2(80f, 64f), Vector2.zero, StickColor, latches[i], 28);
+            Pin((RectTransform)go.transform, TopRight, new Vector2(-120f - 96f * (latches.Length - 1 - i), -230f));
             go.GetComponent<Image>()!.color = i == 0 ? new Color(0.95f, 0.8f, 0.3f, 0.85f) : new Color(0.25f, 0.3f, 0.42f, 0.85f);
             if (i == 0 && communicate.NoEmote)
             {
@@ -92,12 +94,21 @@ public sealed class ControlsHud : MonoBehaviour
         return hud;
     }
 
-    /// <summary>A position measured from the bottom-right corner of the reference screen.</summary>
-    private static Vector2 Anchored(Vector2 fromBottomRight) => new(960f + fromBottomRight.x, -540f + fromBottomRight.y);
+    /// <summary>Pins a control to a corner of the screen, so a window of any shape keeps it there.</summary>
+    private static void Pin(RectTransform rect, Vector2 corner, Vector2 offset)
+    {
+        rect.anchorMin = corner;
+        rect.anchorMax = corner;
+        rect.anchoredPosition = offset;
+    }
+
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
 
     private static JoystickMove BuildMoveStick(Transform root)
     {
-        var area = UiFactory.Rect(root, "MoveArea", new Vector2(760f, 560f), new Vector2(-960f + 380f, -540f + 280f));
+        var area = UiFactory.Rect(root, "MoveArea", new Vector2(760f, 560f));
+        Pin(area, Vector2.zero, new Vector2(380f, 280f));
         var hit = area.gameObject.AddComponent<Image>();
         hit.color = new Color(0f, 0f, 0f, 0f);
         var group = area.gameObject.AddComponent<CanvasGroup>();
@@ -118,7 +129,8 @@ public sealed class ControlsHud : MonoBehaviour
 
     private static T BuildStick<T>(Transform root, string name, Vector2 fromBottomRight, float size, Color color, string caption) where T : JoystickStaticBase, new()
     {
-        var face = UiFactory.Panel(root, name, new Vector2(size, size), color, size / 2f, Anchored(fromBottomRight));
+        var face = UiFactory.Panel(root, name, new Vector2(size, size), color, size / 2f);
+        Pin(face.rectTransform, BottomRight, fromBottomRight);
         var stick = face.gameObject.AddComponent<T>();
         stick.rectransBaseJoystick = face.rectTransform;
         stick.sizeDelta = face.rectTransform.sizeDelta * 0.5f;

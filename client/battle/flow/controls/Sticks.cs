@@ -119,14 +119,17 @@ public class JoystickStaticBase : MonoBehaviour, IPointerDownHandler, IPointerUp
         isSafeDrag = false;
     }
 
-    /// <summary>The stick vector (radius units, before the dead zone) whose aim reaches <paramref name="groundOffset"/> of a range.</summary>
+    /// <summary>
+    /// The stick vector (radius units, before the dead zone) whose aim reaches <paramref name="groundOffset"/> of a range;
+    /// a skill without a range is aimed by its direction alone.
+    /// </summary>
     public Vector2 StickFor(Vector2 groundOffset, float range)
     {
         var screen = BattleCamera.GroundToScreen(groundOffset);
         var length = screen.magnitude;
-        if (length < 1e-5f || range <= 0f)
+        if (length < 1e-5f)
             return Vector2.zero;
-        var reach = MathF.Min(1f, length / range);
+        var reach = range > 0f ? MathF.Min(1f, length / range) : 1f;
         return screen / length * (reach + offerMagnitude);
     }
 

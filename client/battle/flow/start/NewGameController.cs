@@ -72,6 +72,9 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
             GameSignals.SCENE_GAME_LOADED.AddListener(ProcessGameLoaded);
     }
 
+    /// <summary>A new engine run starts with no listener of an earlier battle's scene.</summary>
+    internal static void ResetListeners() => onLocalPlayerInstantiated = null;
+
     public bool IsFlagSet(GameControllerFlags f) => gameCtrllerFlags.IsFlagSet(f);
 
     public void SetFlag(GameControllerFlags f) => gameCtrllerFlags = gameCtrllerFlags.SetFlag(f);
