@@ -82,6 +82,9 @@ public sealed class ControlsRoadTests : StartupTest
         var (controls, inputs) = StartPlaying(PersonMatch(InGameMode.TRY_HERO_SKILL_MODE, 1));
         var keys = Host.ScriptedInput;
         var dummy = new Vector3(-1f, 0f, 8f);
+        var hud = controls.Hud!;
+        foreach (var control in new[] { hud.FireStick!.gameObject, hud.CancelButton! }.Concat(hud.SkillSticks.Select(s => s.gameObject)))
+            Assert.False(string.IsNullOrWhiteSpace(control.GetComponentInChildren<Engine.UI.Text>(true)?.text), $"{control.name} shows no key");
 
         // Walk: W held gives the angle of +z every tick; W and D together the diagonal; let go, at rest.
         var start = controls.Hero!.MyPosition;
@@ -160,5 +163,49 @@ public sealed class ControlsRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => controls.Script!.Finished, 60 * 30), "the script never ran to its end");
         Host.RunFrames(120);
         Assert.True(controls.DummyHits > 0, $"the scripted shots never hit a dummy: {inputs.Count(i => i.Input.buttonType == 1)} fire inputs, {inputs.Count} polls, {inputs.Count(i => i.Input.angleToMove == 91)} up, hero at {controls.Hero!.MyPosition} main {controls.Hero.IsMainPlayer}, frame {controls.Script!.Frame}, source {controls.Desktop!.Source.GetType().Name}, control same {controls.Desktop.Control == controls.Control}, provider control {controls.Provider.myPlayerControl == controls.Control}");
+    }
+
+    [Fact]
+    public void EscapeCancelsAnAimedShotAndOtherwiseOpensTheBattleMenuWhoseControlsButtonShowsTheBindings()
+    {
+        var (controls, inputs) = StartPlaying(PersonMatch(InGameMode.TRY_HERO_SKILL_MODE, 1));
+        var keys = Host.ScriptedInput;
+        var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
+
+        keys.MoveMouse(ScreenOf(controls, new Vector3(0f, 0f, 0f)));
+        keys.MouseDown();
+        Host.RunFrames(20);
+        var cancelled = During(inputs, () => keys.Tap(KeyCode.Escape), 3);
+        keys.MouseUp();
+        Host.RunFrames(3);
+        Assert.Contains(cancelled, i => i.Input.buttonType == (byte)ButtonType.WeaponCancelFire);
+        Assert.False(dialogs.IsShown, "the back key's dialog opened while it cancelled an aim");
+
+        keys.Tap(KeyCode.Escape);
+        Host.RunFrames(3);
+        Assert.True(dialogs.IsShown);
+        Assert.Equal("Battle menu", dialogs.txtTitle);
+        dialogs.OnClickYes();
+        Host.RunFrames(3);
+        var panel = Assert.IsType<ControlsPanel>(ControlsPanel.Shown);
+        var texts = panel.GetComponentsInChildren<Engine.UI.Text>().Select(t => t.text).ToList();
+        Assert.Contains("Left mouse button", texts);
+        Assert.Contains("Q, E", texts);
+        keys.Tap(KeyCode.Escape);
+        Host.RunFrames(3);
+        Assert.Null(ControlsPanel.Shown);
+    }
+
+    [Theory]
+    [InlineData(RangeType.CUSTOM_ANGLE, 60, 0, 3, RangeType.CUSTOM_ANGLE, 3f)]
+    [InlineData(RangeType.CUSTOM_ANGLE, 0, 7, 3, RangeType.RANGE_AREA, 7f)]
+    [InlineData(RangeType.CUSTOM_ANGLE, 0, 7, 0, RangeType.DIRECTION_SIMPLE, 7f)]
+    [InlineData(RangeType.CUSTOM_ANGLE, 0, 0, 0, RangeType.NONE, 0f)]
+    [InlineData(RangeType.POSITION, 0, 6, 2, RangeType.POSITION, 6f)]
+    public void ASkillsAimShapeIsItsOwnOrReadFromItsNumbersWhenItLeftTheConeUnopened(RangeType given, int angle, int range, int radius, RangeType shape, float reach)
+    {
+        var skill = new Simulation.Skills.TrailSkillData { rangeType = given, SkillAngle = Lockstep.FP.FromInt(angle), Range = Lockstep.FP.FromInt(range), Radius = Lockstep.FP.FromInt(radius) };
+        Assert.Equal(shape, RankSkillTank.ShapeOf(skill));
+        Assert.Equal(reach, RankSkillTank.ReachOf(skill));
     }
 }

@@ -51,9 +51,6 @@ public sealed class BattleCamera : MonoBehaviour
     public float currentTimeToZoom;
     public float timeToZoom;
 
-    /// <summary>The follower's model height, for the zoom that follows it.</summary>
-    public Func<float> FollowerHeight { get; set; } = () => 0f;
-
     /// <summary>Runs after the camera has moved each frame (the head-up bars and markers are placed then).</summary>
     public event Action? Moved;
 
@@ -246,7 +243,7 @@ public sealed class BattleCamera : MonoBehaviour
                 }
                 break;
             case CameraZoomType.DEPEND_ON_Y_POS:
-                SetSize(size + (FollowerHeight() * _ratioYAndSize + SIZE_DEFAULT_CAMERA - size) * Mathf.Clamp01(orthographicSpeed * dt));
+                SetSize(size + (follower!.MyPosition.y * _ratioYAndSize + SIZE_DEFAULT_CAMERA - size) * Mathf.Clamp01(orthographicSpeed * dt));
                 break;
         }
     }

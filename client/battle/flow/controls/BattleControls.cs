@@ -8,6 +8,7 @@ using Engine;
 using Engine.UI;
 using Lockstep;
 using Lockstep.Maps;
+using Simulation.Combat;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Controls;
@@ -34,7 +35,7 @@ public sealed class BattleControls : MonoBehaviour
     /// <summary>The battle's controls, while a battle runs with them.</summary>
     public static BattleControls? Current { get; private set; }
 
-    /// <summary>Frames of play after a script's last step before it reports (its last shots land meanwhile).</summary>
+    /// <summary>Ticks of play after a script's last step before it reports (its last shots land meanwhile).</summary>
     public const int ScriptReportDelayFrames = 120;
 
     /// <summary>Hits the local hero has dealt to dummies and to heroes.</summary>
@@ -67,15 +68,19 @@ public sealed class BattleControls : MonoBehaviour
         controls.Tank.transform.SetParent(go.transform, false);
         controls.Desktop = go.AddComponent<DesktopControls>();
         controls.Desktop.Camera = camera;
+        controls.Desktop.Tank = controls.Tank;
         controls.Desktop.Control = controls.Control;
         controls.Desktop.OverHud = DesktopControls.OverUi;
+        var heroPosition = () => controls.Hero ? controls.Hero!.MyPosition : Vector3.zero;
         if (match.InputScript is { } script)
         {
             script.GroundToScreen = p => camera.cameraGame is { } c ? (Vector2)c.WorldToScreenPoint(p) : Vector2.zero;
             controls.Desktop.Source = script;
             controls.Script = script;
+            // A script plays tick by tick on the simulation's own positions, so it plays the same at any frame rate.
+            heroPosition = controls.SimulationHeroPosition;
+            controls.Provider.BeforePoll = controls.ScriptTick;
         }
-        var heroPosition = () => controls.Hero ? controls.Hero!.MyPosition : Vector3.zero;
         controls.Desktop.HeroPosition = heroPosition;
         controls.Tank.HeroPosition = heroPosition;
         controls.Tank.HeroIsDead = () => controls.Control?.IsDead ?? false;
@@ -192,9 +197,8 @@ public sealed class BattleControls : MonoBehaviour
             return;
         if (Playing && !control.isGameOver)
         {
-            Script?.Advance();
-            Desktop?.Step(Time.deltaTime);
-            ReportScript();
+            if (Script is null)
+                Desktop?.Step(Time.deltaTime);
         }
         if (Hero && BattleRunner.CurrentFrame is { } frame)
             control.OnUpdate(frame, Hero!.EntityRef, Time.deltaTime);
@@ -207,6 +211,26 @@ public sealed class BattleControls : MonoBehaviour
         }
         if (!GameSignals.IsGameRunning && Playing && !control.isGameOver)
             OnGameOver();
+    }
+
+    /// <summary>Where the local hero stands in the current frame (the view may be between ticks).</summary>
+    private unsafe Vector3 SimulationHeroPosition()
+    {
+        if (!Hero || BattleRunner.CurrentFrame is not { } f)
+            return Vector3.zero;
+        var h = f.GetHero((EntityRefHero)Hero!.EntityRef);
+        return h == null ? Hero!.MyPosition : new Vector3(h->Transform2D.Position.X.AsFloat, 0f, h->Transform2D.Position.Y.AsFloat);
+    }
+
+    /// <summary>One tick of a script: its frames count ticks from the moment the heroes may move.</summary>
+    private void ScriptTick(int tick)
+    {
+        if (Script is null || Control is not { isGameOver: false } || BattleRunner.CurrentFrame is not { } now
+            || Simulation.Combat.MatchSummary.StateOf(now) != GameState.PLAYING)
+            return;
+        Script.Advance();
+        Desktop?.Step(1f / LocalMatch.DefaultSimulationRate);
+        ReportScript();
     }
 
     /// <summary>A script says, once a little after its last step, what the local hero hit.</summary>

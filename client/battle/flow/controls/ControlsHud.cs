@@ -71,6 +71,7 @@ public sealed class ControlsHud : MonoBehaviour
         var upgrades = new ButtonUpgradeManager();
         hud.UpgradeButtons = hud.SkillSticks.Select((s, i) => Plain(s.transform, "Plus", "+", new Vector2(56f, 56f), new Vector2(62f, 62f), UpgradeColor, upgrades.listButtons[i], 36)).ToArray();
         hud.Control = new MyPlayerControl(hud.FireStick, hud.SkillSticks[0], hud.SkillSticks[1], hud.SkillSticks[2], upgrades, communicate);
+        hud.MoveStick.player = hud.Control.move;
         hud.CancelButton = Plain(root, "CancelSkill", ControlsPanel.Text(ELXo.CONTROLS_CAP_CANCEL), new Vector2(130f, 70f), Vector2.zero, CancelColor, null, 28);
         Pin((RectTransform)hud.CancelButton.transform, BottomRight, new Vector2(-660f, 560f));
         hud.CancelButton.GetComponent<ControlButton>()!.Pressed = () => hud.Control.CancelSkill();
@@ -137,7 +138,8 @@ public sealed class ControlsHud : MonoBehaviour
         var knob = UiFactory.Panel(face.transform, "Knob", new Vector2(size * 0.42f, size * 0.42f), KnobColor, size * 0.21f);
         knob.raycastTarget = false;
         stick.rectransStick = knob.rectTransform;
-        var label = UiFactory.Label(face.transform, "Key", caption, (int)MathF.Max(26f, size * 0.16f), new Vector2(size, 44f), new Vector2(0f, -size * 0.5f - 26f), TextAnchor.MiddleCenter);
+        var fontSize = (int)MathF.Max(26f, size * 0.14f);
+        var label = UiFactory.Label(face.transform, "Key", caption, fontSize, new Vector2(size * 1.4f, fontSize * 1.6f), new Vector2(0f, -size * 0.5f - fontSize * 0.9f), TextAnchor.MiddleCenter);
         label.color = Color.white;
         stick.canvasGroup = face.gameObject.AddComponent<CanvasGroup>();
         stick.HideEffect();

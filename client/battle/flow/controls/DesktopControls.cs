@@ -17,6 +17,7 @@ public sealed class DesktopControls : MonoBehaviour
     public MyPlayerControl? Control { get; set; }
     public BattleCamera? Camera { get; set; }
     public Func<Vector3> HeroPosition { get; set; } = () => Vector3.zero;
+    public RankSkillTank? Tank { get; set; }
 
     /// <summary>Whether a screen point lies over a HUD control (the left button then belongs to the HUD).</summary>
     public Func<Vector2, bool> OverHud { get; set; } = _ => false;
@@ -50,7 +51,7 @@ public sealed class DesktopControls : MonoBehaviour
         {
             var key = i == 0 ? ControlKeys.Fury : i == 1 ? ControlKeys.Skill1 : ControlKeys.Skill2;
             var button = c.listButtonSkill[i];
-            Stick(_held[i + 1], button.joystick, Source.Held(key), Source.Pressed(key), button.skillData?.Range.AsFloat ?? 0f, dt);
+            Stick(_held[i + 1], button.joystick, Source.Held(key), Source.Pressed(key), button.skillData is { } skill ? RankSkillTank.ReachOf(skill) : 0f, dt);
         }
         var escape = Source.Pressed(ControlKeys.Cancel);
         if (Source.ButtonPressed(ControlKeys.CancelButton) || escape)
@@ -106,7 +107,11 @@ public sealed class DesktopControls : MonoBehaviour
         }
         state.Time += dt;
         if (state.Time >= RankSkillTank.threshHoldTimeToShowRange && PointerOffset() is { } offset)
+        {
             stick.DragTo(stick.StickFor(offset, range));
+            // The pointer is exact: the marker stands on it at once instead of trailing a thumb.
+            Tank?.SnapMarker();
+        }
         if (!held)
         {
             stick.Release();
@@ -117,7 +122,7 @@ public sealed class DesktopControls : MonoBehaviour
     /// <summary>The ground offset from the hero to the point under the pointer.</summary>
     public Vector2? PointerOffset()
     {
-        if (Camera?.ScreenToGroundPoint(Source.Pointer) is not { } ground)
+        if ((Source.Ground ?? Camera?.ScreenToGroundPoint(Source.Pointer)) is not { } ground)
             return null;
         var hero = HeroPosition();
         return new Vector2(ground.x - hero.x, ground.z - hero.z);

@@ -12,6 +12,9 @@ public interface IDesktopInput
 
     /// <summary>The pointer's screen point (pixels, origin bottom left).</summary>
     Vector2 Pointer { get; }
+
+    /// <summary>The ground point under the pointer when the source knows it itself (a script); else the camera finds it.</summary>
+    Vector3? Ground { get; }
 }
 
 /// <summary>The engine's own keyboard and mouse.</summary>
@@ -22,6 +25,7 @@ public sealed class EngineDesktopInput : IDesktopInput
     public bool Button(int button) => Engine.Input.GetMouseButton(button);
     public bool ButtonPressed(int button) => Engine.Input.GetMouseButtonDown(button);
     public Vector2 Pointer => Engine.Input.mousePosition;
+    public Vector3? Ground => null;
 }
 
 /// <summary>The desktop keys of the battle controls, as the controls panel and the buttons show them.</summary>

@@ -8,7 +8,7 @@ namespace Client.Battle.Flow.Controls;
 /// pointer put over ground points, read from a text file. One step a line: <c>FRAME press KEY</c>, <c>FRAME release
 /// KEY</c>, <c>FRAME tap KEY</c> (held for that one frame) or <c>FRAME aim X Z</c> (the pointer over the ground point);
 /// KEY is a key name (W, Q, Space, Alpha1, Escape …) or Mouse0 / Mouse1; frames count from the start of play; '#' starts
-/// a note.
+/// a note. Frames are ticks of play (60 a second), so a script plays the same at any frame rate.
 /// </summary>
 public sealed class InputScript : IDesktopInput
 {
@@ -105,4 +105,5 @@ public sealed class InputScript : IDesktopInput
     public bool Button(int button) => _held.Contains(KeyCode.Mouse0 + button);
     public bool ButtonPressed(int button) => _pressed.Contains(KeyCode.Mouse0 + button);
     public Vector2 Pointer => _aim is { } p ? GroundToScreen(p) : Vector2.zero;
+    public Vector3? Ground => _aim;
 }

@@ -191,12 +191,12 @@ public class JoySkillManager
         if (rankSkillTank is not null)
         {
             inputFirePos = rankSkillTank.GetStickPosition();
-            if (skillData!.rangeType != RangeType.POSITION && (HeroPosition() - inputFirePos).sqrMagnitude < 0.4f && inputDirection.sqrMagnitude >= 1e-10f)
+            if (RankSkillTank.ShapeOf(skillData!) != RangeType.POSITION && (HeroPosition() - inputFirePos).sqrMagnitude < 0.4f && inputDirection.sqrMagnitude >= 1e-10f)
                 inputFirePos += new Vector3(inputDirection.x, 0f, inputDirection.y).normalized;
         }
         if (simState == SkillState.READY && HeroAlive() && inputDirection.sqrMagnitude < 1e-10f && skillActiveType != SkillActiveType.ACTIVE_NOW)
         {
-            if (AutoAim.Nearest(HeroPosition(), skillData!.Range.AsFloat) is { } target)
+            if (AutoAim.Nearest(HeroPosition(), RankSkillTank.ReachOf(skillData!)) is { } target)
             {
                 targetPos = target.Point;
             }
@@ -267,9 +267,9 @@ public class JoySkillManager
     private UButtonInfo TapByRange(UButtonInfo info)
     {
         var hero = HeroPosition();
-        var range = skillData!.Range.AsFloat;
+        var range = RankSkillTank.ReachOf(skillData!);
         var target = AutoAim.Nearest(hero, float.MaxValue)?.Point ?? Vector3.zero;
-        switch (skillData.rangeType)
+        switch (RankSkillTank.ShapeOf(skillData!))
         {
             case RangeType.POSITION or RangeType.RANGE_AREA:
                 var offset = target - hero;

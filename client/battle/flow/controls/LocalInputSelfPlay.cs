@@ -17,6 +17,9 @@ public sealed class LocalInputSelfPlay : IInputProvider
     /// <summary>Whether the slot has a hero view, and whether that view is the local hero's.</summary>
     public Func<int, (bool HasView, bool IsMain)> SlotView { get; set; } = _ => (false, false);
 
+    /// <summary>Runs before the local hero's input of a tick is built (a scripted player takes its step there).</summary>
+    public Action<int>? BeforePoll { get; set; }
+
     /// <summary>Every input built, by tick, for checks and the input log.</summary>
     public event Action<int, Input>? Polled;
 
@@ -30,6 +33,8 @@ public sealed class LocalInputSelfPlay : IInputProvider
 
     public InputFlags PollInput(int tick, int player, BitStream stream)
     {
+        if (isEnable && SlotView(player).IsMain)
+            BeforePoll?.Invoke(tick);
         var flags = Poll(player, out input);
         if (flags == InputFlags.None)
         {

@@ -91,15 +91,31 @@ public sealed class RankSkillTank : MonoBehaviour
         FireThrowStone = thoughtStone;
         isShowingRange = true;
         currentDelayTimeToShowRange = threshHoldTimeToShowRange;
-        currentRangeType = shape ?? skill.rangeType;
+        currentRangeType = shape ?? ShapeOf(skill);
         radius = skill.Radius.AsFloat;
         if (currentRangeType != RangeType.NONE)
-            CurentRangeUsing = isWeapon ? weaponRange : skill.Range.AsFloat;
-        if (currentRangeType == RangeType.CUSTOM_ANGLE && angleSkill <= 0f)
-            angleSkill = 30f;
+            CurentRangeUsing = isWeapon ? weaponRange : ReachOf(skill);
         shapeAlpha = 0f;
         return true;
     }
+
+    /// <summary>
+    /// The aim shape of a skill: its own, except that a cone without an opening (an asset that leaves the shape at its
+    /// first value) is read from its numbers: a reach with an area is a point with an area, a reach alone a line, and
+    /// neither the circle around the hero.
+    /// </summary>
+    public static RangeType ShapeOf(SkillData skill)
+    {
+        if (skill.rangeType != RangeType.CUSTOM_ANGLE || skill.SkillAngle > Lockstep.FP.Zero)
+            return skill.rangeType;
+        if (skill.Range > Lockstep.FP.Zero)
+            return skill.Radius > Lockstep.FP.Zero ? RangeType.RANGE_AREA : RangeType.DIRECTION_SIMPLE;
+        return RangeType.NONE;
+    }
+
+    /// <summary>How far a skill's aim reaches: its range, or for a cone without one (a sweep round the hero) its radius.</summary>
+    public static float ReachOf(SkillData skill) =>
+        skill.Range > Lockstep.FP.Zero || ShapeOf(skill) != RangeType.CUSTOM_ANGLE ? skill.Range.AsFloat : skill.Radius.AsFloat;
 
     public void HideRange()
     {
@@ -237,7 +253,7 @@ public sealed class RankSkillTank : MonoBehaviour
             _line.transform.localScale = new Vector3(0.3f, 0.01f, MathF.Max(0.01f, length));
         }
         var markerShown = aimed && currentRangeType is RangeType.POSITION or RangeType.RANGE_AREA;
-        Show(_marker!, markerShown, 0.7f * shapeAlpha);
+        Show(_marker!, markerShown, 0.9f * shapeAlpha);
         _marker!.transform.localPosition = new Vector3(curentDirection.x, 0.07f, curentDirection.y);
         var markerSize = currentRangeType == RangeType.POSITION && radius > 0f ? radius * 2f : 0.45f;
         _marker.transform.localScale = new Vector3(markerSize, 0.01f, markerSize);
