@@ -25,4 +25,7 @@ public sealed record AppOptions
 
     /// <summary>A script of key and mouse steps that plays the local seat (development), or none.</summary>
     public string? InputScript { get; init; }
+
+    /// <summary>A file of UI steps the run plays (<see cref="ScriptRunner"/>), or none.</summary>
+    public string? ScriptPath { get; init; }
 }
