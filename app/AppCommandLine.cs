@@ -226,7 +226,7 @@ public static class AppCommandLine
                 BattleSeed = r.GetValue(_battleSeed) ?? 1,
                 BattleHeroes = r.GetValue(_battleHeroes),
                 Watch = r.GetValue(_watch),
-                InputScript = r.GetValue(_input) is { } script ? Path.GetFullPath(script) : null,
+                InputScript = r.GetValue(_input) is { } input ? Path.GetFullPath(input) : null,
                 ScriptPath = r.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
             };
             return r.GetValue(_dataDir) is { } dir ? options with { DataDir = Path.GetFullPath(dir) } : options;
