@@ -44,6 +44,6 @@ public static class ControlKeys
     public static readonly KeyCode[] Communicate = [KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4];
 
     /// <summary>The captions of the keys that read the same in every language.</summary>
-    public static readonly string[] SkillCaptions = ["Space", "Q", "E"];
-    public static readonly string[] CommunicateCaptions = ["1", "2", "3", "4"];
+    public static readonly IReadOnlyList<string> SkillCaptions = ["Space", "Q", "E"];
+    public static readonly IReadOnlyList<string> CommunicateCaptions = ["1", "2", "3", "4"];
 }
