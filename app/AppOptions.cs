@@ -23,6 +23,9 @@ public sealed record AppOptions
     /// <summary>The local seat is watched while a bot plays it.</summary>
     public bool Watch { get; init; }
 
+    /// <summary>A script of key and mouse steps that plays the local seat (development), or none.</summary>
+    public string? InputScript { get; init; }
+
     /// <summary>A file of UI steps the run plays (<see cref="ScriptRunner"/>), or none.</summary>
     public string? ScriptPath { get; init; }
 

@@ -47,6 +47,15 @@ public sealed class BattleMatch
 
     public bool IsReplay => Starter is not null;
 
+    /// <summary>The person at the machine plays the local seat (without it a bot plays it and the camera watches).</summary>
+    public bool PlayedByPerson { get; init; }
+
+    /// <summary>The input of the local seat when the person plays it (the battle's controls); none means the scripted stick.</summary>
+    public Lockstep.IInputProvider? LocalInput { get; set; }
+
+    /// <summary>A scripted player standing in for the keyboard and mouse (development and tests).</summary>
+    public Client.Battle.Flow.Controls.InputScript? InputScript { get; init; }
+
     /// <summary>The simulation's final checksum is written here when the battle ends (for comparing runs).</summary>
     public Action<string>? Report { get; internal set; }
 }

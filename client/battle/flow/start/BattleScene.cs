@@ -107,7 +107,11 @@ public static class BattleScene
         if (match.Starter is { } start)
             start(root);
         else
+        {
+            var controls = Controls.BattleControls.Build(match, camera, match.Plan.Map, root.transform);
+            controller.TakesBackKey = () => controls && controls!.TakesBackKey();
             root.AddComponent<SimGameManager>();
+        }
         return true;
     }
 

@@ -13,5 +13,9 @@ public static class BattleStatics
         BattleViewContext.Reset();
         EnvironmentContext.Reset();
         GameModeLogic.ClearStateChangeHandler();
+        Camera.BattleCamera.ResetReverse();
+        Controls.BattleControls.ResetCurrent();
+        BattleRunner.ResetListeners();
+        NewGameController.ResetListeners();
     }
 }
