@@ -84,7 +84,7 @@ public sealed class BattleStartRulesTests : FoundationTest
 
         BattleStartRules.ApplyKingMap(plan.Config, plan.Database, InGameMode.KING);
 
-        var map = plan.Config.Map.Resolve(plan.Database);
+        var map = plan.Database.FindAsset<Lockstep.Maps.Map>(plan.Config.Map.Guid);
         Assert.Equal(AssetGuid.FromName(BattleStartRules.KingMapKey), plan.Config.Map.Guid);
         Assert.NotNull(map);
         Assert.Equal("Crown Court", map!.Name);

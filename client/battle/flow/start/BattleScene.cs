@@ -72,6 +72,7 @@ public static class BattleScene
         controller.GameOverHandOff = () => HandOffGameOver(match);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
         sync.ClientState = () => controller.gameState;
+        WorldScene.Build(root, holder.transform, camera, controller, match, sync);
         EnvironmentContext.CurrentFrame = () => BattleRunner.CurrentFrame;
         EnvironmentContext.Map = () => match.Plan.Map;
         EnvironmentContext.CameraPosition = sync.CameraPosition;
