@@ -27,6 +27,7 @@ public static class WorldScene
         ItemsContext.Mode = () => match.Plan.Mode.gameMode;
         ItemsContext.LocalHero = () => controller.localPlayer;
         ItemsContext.CameraPosition = sync.CameraPosition;
+        ItemsContext.Followed = () => camera ? camera.Target : null;
         PracticeDummyEntity.LocalTeam = () => controller.localPlayer?.teamID;
     }
 }

@@ -18,6 +18,11 @@ public sealed partial class EventHandlers
         Slot<EventNewShakeCamera>(events, OnShakeCamera, add);
         Slot<EventOnShowEffect>(events, OnShowEffect, add);
         Slot<EventOnShowEffectForOthers>(events, OnShowEffectForOthers, add);
+    }
+
+    // Boxes, bombs and dummies come before the local hero is found, so their slots are taken with the running game.
+    private void EnvironmentSlots(EventDispatcher events, bool add)
+    {
         Slot<EventOnFinishedSpawnBoxes>(events, OnFinishedSpawnBoxes, add);
         Slot<EventOnSpawnBox>(events, OnSpawnBox, add);
         Slot<EventOnDestroyBox>(events, OnDestroyBox, add);

@@ -41,6 +41,7 @@ public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
         Detach();
         _runner = runner;
         runner.Events.Subscribe<EventOnPlayerSetData>(OnPlayerSetData);
+        EnvironmentSlots(runner.Events, add: true);
     }
 
     public void StartRegisterEvent()
@@ -57,6 +58,7 @@ public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
         if (_runner is null)
             return;
         _runner.Events.Unsubscribe<EventOnPlayerSetData>(OnPlayerSetData);
+        EnvironmentSlots(_runner.Events, add: false);
         HeroSlots(_runner.Events, add: false);
         _runner = null;
         _registered = false;

@@ -21,6 +21,9 @@ public sealed class PlayerBulletSpawnController : MonoSingleton<PlayerBulletSpaw
 
     public int ActiveCount => _active.Count;
 
+    /// <summary>Visuals handed out this battle, for checks.</summary>
+    public int TotalSpawned { get; private set; }
+
     /// <summary>A visual in the hero's team colour for a shot of the skill; the local team's own hero shows brighter.</summary>
     public BulletWP SpawnBullet(PlayerEntity hero, int skillType, int weaponStep)
     {
@@ -34,6 +37,7 @@ public sealed class PlayerBulletSpawnController : MonoSingleton<PlayerBulletSpaw
         var wp = pool.TakeObject();
         (wp.skillType, wp.step) = (skillType, weaponStep);
         _active.Add((wp, pool));
+        TotalSpawned++;
         return wp;
     }
 

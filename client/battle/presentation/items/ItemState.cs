@@ -46,6 +46,9 @@ public static class ItemsContext
     public static Func<PlayerEntity?> LocalHero { get; set; } = () => null;
     public static Func<Vector3> CameraPosition { get; set; } = () => Vector3.zero;
 
+    /// <summary>The hero the battle camera follows.</summary>
+    public static Func<PlayerEntity?> Followed { get; set; } = () => null;
+
     /// <summary>The hero effect a pick-up plays on its collector, by name of the effect kind.</summary>
     public static Action<PlayerEntity, string> HeroEffect { get; set; } = (_, _) => { };
 
@@ -57,6 +60,7 @@ public static class ItemsContext
         Mode = () => InGameMode.TEAM_COLLECT_STAR;
         LocalHero = () => null;
         CameraPosition = () => Vector3.zero;
+        Followed = () => null;
         HeroEffect = (_, _) => { };
         ShowBoostText = (_, _, _) => { };
     }

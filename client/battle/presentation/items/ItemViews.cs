@@ -314,7 +314,8 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
     }
 
     /// <summary>The collected-boost text shows for the local hero, or, while the local hero is dead, for the hero the camera follows.</summary>
-    public static Func<PlayerEntity, bool> MayShowBoostText { get; set; } = collector => collector.IsMainPlayer;
+    public static bool MayShowBoostText(PlayerEntity collector) => collector.IsMainPlayer
+        || ItemsContext.LocalHero() is { heroStatsEngine.IsDie: true } && ItemsContext.Followed() == collector;
 
     /// <summary>A boost's title (in the player's language) and value text; empty for other kinds.</summary>
     public static (string Title, string Value) BoostTitle(ItemType type, int value) => type switch
