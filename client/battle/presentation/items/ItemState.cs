@@ -8,7 +8,7 @@ using Simulation.Core;
 namespace Client.Battle.Presentation.Items;
 
 /// <summary>What an item's view reads of its entity: kind, side, whether it is a middle item, where a drop came from, its value and wait.</summary>
-public readonly record struct ItemState(ItemType Type, TeamId TeamBelong, bool IsInMiddle, Vector3 Position, Vector3? DropOrigin, int Value, float CurrentTime)
+public readonly record struct ItemState(ItemType Type, TeamId TeamBelong, bool IsInMiddle, Vector3 Position, Vector3? DropOrigin, int Value, float CurrentTime, bool CanTake = true)
 {
     public static unsafe ItemState? Read(Frame? frame, EntityRef item)
     {
@@ -33,7 +33,7 @@ public readonly record struct ItemState(ItemType Type, TeamId TeamBelong, bool I
             return null;
         var spec = frame.FindAsset<ItemSpec>(info->_itemSpec.Id);
         return new ItemState(spec?.ItemType ?? ItemType.NONE, info->teamIDBelong, info->isInMiddle, new Vector3(t->Position.X.AsFloat, 0f, t->Position.Y.AsFloat),
-            origin, info->Value, info->currentTime.AsFloat);
+            origin, info->Value, info->currentTime.AsFloat, info->canTakeItem && !info->isTaken);
     }
 }
 

@@ -78,7 +78,7 @@ public sealed class NormalStarEntity : BaseItemEntity
 
 /// <summary>
 /// An experience orb: it springs up when it appears near the camera, and on pick-up jumps to the collector. A middle
-/// orb is shown once; the others start hidden and come back on their spawn events.
+/// orb is shown once; the others start hidden unless they can be taken already, and come back on their spawn events.
 /// </summary>
 public sealed class EXPEntity : BaseItemEntity
 {
@@ -112,7 +112,8 @@ public sealed class EXPEntity : BaseItemEntity
         starPosition = transform.position;
         if (ItemState.Read(BattleViewContext.CurrentFrame(), entity.Ref) is not { } item)
             return;
-        if (item.IsInMiddle)
+        // An orb that can be taken already shows: a hidden orb that can be picked up would be taken unseen.
+        if (item.IsInMiddle || item.CanTake)
             OnRespawn();
         else
             Hide();
