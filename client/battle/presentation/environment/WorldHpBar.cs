@@ -53,4 +53,11 @@ public sealed class WorldHpBar : MonoBehaviour
     }
 
     public void DespawnHpGUI() => Destroy(gameObject);
+
+    // The bar faces the camera whichever way its owner turns.
+    protected override void LateUpdate()
+    {
+        if (Engine.Camera.main is { } camera)
+            transform.rotation = camera.transform.rotation;
+    }
 }
