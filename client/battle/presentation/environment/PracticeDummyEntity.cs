@@ -63,7 +63,7 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         MaxHP = dummy?.MaxHealth ?? 1f;
         Build();
         Init();
-        interactiveHP ??= WorldHpBar.Spawn(transform, new HpPoolItemSetting(0.9f, dummyType == EDummyType.BIG_ENEMY_IDLE_TYPE ? 2f : 1.5f, isAlly ? BattleLook.TeamBlue : BattleLook.TeamRed), dummy?.Health ?? MaxHP, MaxHP);
+        interactiveHP ??= WorldHpBar.Spawn(transform, new HpPoolItemSetting(0.9f, dummyType == EDummyType.BIG_ENEMY_IDLE_TYPE ? 2.5f : 1.55f, isAlly ? BattleLook.TeamBlue : BattleLook.TeamRed), dummy?.Health ?? MaxHP, MaxHP);
         gameObject.SetActive(true);
         NonPlayerFocus.Add(this);
         WorldViews.Dummies[entity.Ref] = this;
