@@ -17,7 +17,7 @@ public static class StarModeViews
             spawner.StartRuntime(game.currentTimeSpawnSuperStar.AsFloat, mode);
         if (mode is not (InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4))
             return;
-        spawner.QuantumUpdate(game.currentTimeSpawnSuperStar.AsFloat);
+        spawner.SimUpdate(game.currentTimeSpawnSuperStar.AsFloat);
         SpawnStarMid.Instance.UpdateTime(game.currentTimeSpawnMidleItem.AsFloat, game.middleItemSpawnTimes);
     }
 }

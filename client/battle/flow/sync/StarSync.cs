@@ -10,7 +10,9 @@ public static class StarSync
     /// <summary>The stars each hero carries and (king) has banked, as the views show them.</summary>
     public static readonly Dictionary<int, (int Star, int TotalStar)> Shown = [];
 
-    static StarSync() => Client.Foundation.Core.SingletonRegistry.Register(Shown.Clear);
+    static StarSync() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
+
+    public static void Reset() => Shown.Clear();
 
     /// <summary>Each copy calls into the views only on a change.</summary>
     public static void SyncStar(in HeroState hero, PlayerEntity view, InGameMode mode)

@@ -12,7 +12,9 @@ public interface INonPlayerFocus
 /// <summary>The focusable objects of the battle, in the order they came.</summary>
 public static class NonPlayerFocus
 {
-    static NonPlayerFocus() => Client.Foundation.Core.SingletonRegistry.Register(InMap.Clear);
+    static NonPlayerFocus() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
+
+    public static void Reset() => InMap.Clear();
 
     public static readonly List<INonPlayerFocus> InMap = [];
 

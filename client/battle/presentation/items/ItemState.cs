@@ -31,8 +31,8 @@ public readonly record struct ItemState(ItemType Type, TeamId TeamBelong, bool I
         }
         else
             return null;
-        var spec = frame.FindAsset<ItemSpec>(info->_itemSpec.Id);
-        return new ItemState(spec?.ItemType ?? ItemType.NONE, info->teamIDBelong, info->isInMiddle, new Vector3(t->Position.X.AsFloat, 0f, t->Position.Y.AsFloat),
+        var kind = frame.FindAsset<ItemSpec>(info->_itemSpec.Id);
+        return new ItemState(kind?.ItemType ?? ItemType.NONE, info->teamIDBelong, info->isInMiddle, new Vector3(t->Position.X.AsFloat, 0f, t->Position.Y.AsFloat),
             origin, info->Value, info->currentTime.AsFloat, info->canTakeItem && !info->isTaken);
     }
 }

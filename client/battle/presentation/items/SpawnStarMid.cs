@@ -131,8 +131,8 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
         }
         else
         {
-            BattleLook.Outlined(BattleLook.Piece(gem, "Star", PrimitiveType.Sphere, Vector3.zero, new Vector3(0.42f, 0.42f, 0.14f), BattleLook.Star, detail: 5));
-            BattleLook.Piece(gem, "Heart", PrimitiveType.Sphere, Vector3.zero, new Vector3(0.16f, 0.16f, 0.18f), ally.Value ? BattleLook.TeamBlue : BattleLook.TeamRed, detail: 4);
+            StarMesh.Piece(gem, Vector3.zero, 0.9f, BattleLook.Star);
+            BattleLook.Piece(gem, "Heart", PrimitiveType.Sphere, Vector3.zero, new Vector3(0.14f, 0.14f, 0.17f), ally.Value ? BattleLook.TeamBlue : BattleLook.TeamRed, detail: 4);
         }
         model.transGem = gem;
         BattleLook.Shadow(go.transform, 0.22f);

@@ -55,7 +55,7 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     }
 
     /// <summary>Each frame of the star modes' play, with the simulation's time to the fall.</summary>
-    public void QuantumUpdate(float currentTime)
+    public void SimUpdate(float currentTime)
     {
         if (!isAvailable)
             return;
@@ -136,11 +136,15 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
 
     public void HideStar() => superStar?.SetActive(false);
 
+    private readonly Bullets.RotationObject _spin = new() { speed = 90f };
+
     protected override void Update()
     {
-        if (_landing <= 0f || superStar is null)
+        if (superStar is null || !superStar.activeSelf)
             return;
-        _landing -= Time.deltaTime;
+        superStar.transform.localRotation = _spin.DoUpdate(Time.deltaTime);
+        if (_landing > 0f)
+            _landing -= Time.deltaTime;
     }
 
     /// <summary>The super star's scene object: a big spinning gold star with a glow ring.</summary>
@@ -150,7 +154,7 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
             return;
         superStar = new GameObject("SuperStar");
         superStar.transform.SetParent(parent, false);
-        BattleLook.Outlined(BattleLook.Piece(superStar.transform, "Star", PrimitiveType.Sphere, new Vector3(0f, 0.7f, 0f), new Vector3(0.7f, 0.7f, 0.24f), BattleLook.Star, detail: 5));
+        StarMesh.Piece(superStar.transform, new Vector3(0f, 0.75f, 0f), 1.5f, BattleLook.Star);
         BattleLook.Piece(superStar.transform, "Glow", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.6f, 0.01f, 1.6f), new Color(1f, 0.9f, 0.4f, 0.35f), transparent: true, detail: 16);
         BattleLook.Shadow(superStar.transform, 0.4f);
         superStar.SetActive(false);

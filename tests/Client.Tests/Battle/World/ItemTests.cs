@@ -115,14 +115,14 @@ public sealed class ItemTests : FoundationTest
     {
         var spawner = new GameObject("super").AddComponent<SpawnSuperStar>();
         spawner.StartRuntime(30f, InGameMode.TEAM_COLLECT_STAR);
-        spawner.QuantumUpdate(20f);
+        spawner.SimUpdate(20f);
         Assert.True(spawner.ReadyCueShown);
         Assert.Equal("", spawner.TimeText);
         Assert.Equal(1f, spawner.Fill);
-        spawner.QuantumUpdate(1.5f);
+        spawner.SimUpdate(1.5f);
         Assert.Equal("1", spawner.TimeText);
         Assert.Equal(1.5f / 20f, spawner.Fill, 5);
-        spawner.QuantumUpdate(0.5f);
+        spawner.SimUpdate(0.5f);
         Assert.Equal("1", spawner.TimeText);
     }
 
@@ -132,7 +132,7 @@ public sealed class ItemTests : FoundationTest
         var spawner = new GameObject("super").AddComponent<SpawnSuperStar>();
         spawner.StartRuntime(12f, InGameMode.TEAM_COLLECT_STAR);
         for (var t = 12f; t > -1f; t -= 0.5f)
-            spawner.QuantumUpdate(t);
+            spawner.SimUpdate(t);
         Assert.Single(BattleSoundCues.Recent, c => c == "ANNOUNCER_" + SpawnSuperStar.SUPER_STAR_FALL);
         Assert.False(spawner.isAvailable);
     }
