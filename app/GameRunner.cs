@@ -61,7 +61,8 @@ public static class GameRunner
             },
             InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install,
         };
-        BattleScene.Wire(startup);
+        // a battle given on the command line has nobody at its result and reward screens: they go on by themselves
+        BattleScene.Wire(startup, new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = battle is not null ? 2f : 0f });
         startup.Register(host.Scenes);
         if (battle is not null)
             BattleEntry.Create(battle, Console.WriteLine);
