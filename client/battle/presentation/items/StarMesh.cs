@@ -39,10 +39,7 @@ public static class StarMesh
             {
                 var a = centre + 1 + i;
                 var b = centre + 1 + (i + 1) % rim.Length;
-                if (side < 0f)
-                    triangles.AddRange([centre, a, b]);
-                else
-                    triangles.AddRange([centre, b, a]);
+                Facing(triangles, vertices, centre, a, b, new Vector3(0f, 0f, side));
             }
         }
         for (var i = 0; i < rim.Length; i++)
@@ -53,11 +50,21 @@ public static class StarMesh
             var at = vertices.Count;
             vertices.AddRange([new Vector3(p.x, p.y, -depth / 2f), new Vector3(q.x, q.y, -depth / 2f), new Vector3(q.x, q.y, depth / 2f), new Vector3(p.x, p.y, depth / 2f)]);
             normals.AddRange([normal, normal, normal, normal]);
-            triangles.AddRange([at, at + 2, at + 1, at, at + 3, at + 2]);
+            Facing(triangles, vertices, at, at + 1, at + 2, normal);
+            Facing(triangles, vertices, at, at + 2, at + 3, normal);
         }
         var mesh = new Mesh { vertices = [.. vertices], normals = [.. normals], triangles = [.. triangles] };
         mesh.UploadMeshData();
         return mesh;
+    }
+
+    // Front faces are those whose edge cross product points to the viewer, as the engine's own primitives have them.
+    private static void Facing(List<int> triangles, List<Vector3> v, int a, int b, int c, Vector3 facing)
+    {
+        if (Vector3.Dot(Vector3.Cross(v[b] - v[a], v[c] - v[a]), facing) >= 0f)
+            triangles.AddRange([a, b, c]);
+        else
+            triangles.AddRange([a, c, b]);
     }
 
     /// <summary>A star piece under the parent in the colour, outlined like the battle's other pieces.</summary>

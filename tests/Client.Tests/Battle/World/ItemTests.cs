@@ -178,4 +178,18 @@ public sealed class ItemTests : FoundationTest
         _ = LocalizationMgr.Instance;
         Assert.Equal((title, text), BaseItemCullableEntity.BoostTitle(type, value));
     }
+
+    [Fact]
+    public void EveryFaceOfTheStarMeshFacesOutAsTheEnginesPrimitivesDo()
+    {
+        var mesh = StarMesh.Build(0.5f, 0.22f, 0.16f);
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var cross = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            Assert.True(Vector3.Dot(cross, mesh.normals[t[i]]) > 0f, "triangle " + i / 3 + " faces in");
+        }
+        Assert.Equal(10 * 2 + 10 * 2, t.Length / 3);
+    }
 }
