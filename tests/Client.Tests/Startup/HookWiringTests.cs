@@ -166,6 +166,14 @@ public sealed class HookWiringTests : StartupTest
         ["NewJoyStickFire.HeroYaw"] = "MyPlayerControl.Wire",
         ["RankSkillTank.HeroIsDead"] = "BattleControls.Build",
         ["RankSkillTank.HeroPosition"] = "BattleControls.Build",
+        ["BattleIntro.CurrentFrame"] = "WorldScene.Build, inside BattleScene.Build, which makes the intro",
+        ["BattleIntro.LocalHero"] = "WorldScene.Build, inside BattleScene.Build, which makes the intro",
+        ["ItemsContext.Mode"] = "WorldScene.Build, inside BattleScene.Build",
+        ["ItemsContext.LocalHero"] = "WorldScene.Build, inside BattleScene.Build",
+        ["ItemsContext.CameraPosition"] = "WorldScene.Build, inside BattleScene.Build",
+        ["ItemsContext.Followed"] = "WorldScene.Build, inside BattleScene.Build",
+        ["PracticeDummyEntity.LocalTeam"] = "WorldScene.Build, inside BattleScene.Build",
+        ["StarModel.GiveBack"] = "SpawnStarMid.DoSpawnMidleItem, which hands the model out",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -252,6 +260,15 @@ public sealed class HookWiringTests : StartupTest
         ["ReplayMatchManager.ContentRoot"] = "its default reads the engine's content folder",
         ["UserReplaysDataManager.CurrentVersion"] = "its default reads the app's version",
         ["UserReplaysDataManager.DeleteReplayFile"] = "its default deletes through the file system",
+        ["BattleSoundCues.PlayAudioAtPointBySoundType"] = "the battle's sound is not built yet: the cues are kept for it",
+        ["BattleSoundCues.PlayAudioAtPointByBulletSoundType"] = "the battle's sound is not built yet: the cues are kept for it",
+        ["BattleSoundCues.PlayAnnouncer"] = "the battle's sound is not built yet: the cues are kept for it",
+        ["BulletWP.CameraPosition"] = "its default reads the battle camera's ground point through EnvironmentContext, which the battle scene sets",
+        ["EventHandlers.ShowHeroEffect"] = "the hero views' own effects are not built yet: the shown kinds are kept with the sound cues",
+        ["ItemsContext.HeroEffect"] = "the hero views' own effects are not built yet",
+        ["ItemsContext.ShowBoostText"] = "the head-up bar's collected-boost text is not built yet",
+        ["StarModel.OnStarTaken"] = "the hero views' own effects are not built yet",
+        ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

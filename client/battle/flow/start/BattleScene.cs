@@ -76,6 +76,7 @@ public static class BattleScene
         HeroViewWiring.Wire(controller, match, views, camera);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
         sync.ClientState = () => controller.gameState;
+        WorldScene.Build(root, holder.transform, camera, controller, match, sync);
         EnvironmentContext.CurrentFrame = () => BattleRunner.CurrentFrame;
         EnvironmentContext.Map = () => match.Plan.Map;
         EnvironmentContext.CameraPosition = sync.CameraPosition;

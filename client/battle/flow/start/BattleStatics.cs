@@ -17,5 +17,11 @@ public static class BattleStatics
         Controls.BattleControls.ResetCurrent();
         BattleRunner.ResetListeners();
         NewGameController.ResetListeners();
+        WorldViews.Reset();
+        NonPlayerFocus.Reset();
+        Client.Battle.Presentation.Items.ItemsContext.Reset();
+        Client.Battle.Presentation.Items.StarScores.Reset();
+        Client.Battle.Presentation.Effects.BattleSoundCues.Reset();
+        Sync.StarSync.Reset();
     }
 }
