@@ -70,6 +70,7 @@ public static class BattleScene
         controller.survivalPools = pools;
         controller.spawnGUI = root.AddComponent<SpawnGUI>();
         controller.GameOverHandOff = () => HandOffGameOver(match);
+        Hud.View.BattleHud.Build(root.transform, controller, match, camera.cameraGame);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
         sync.ClientState = () => controller.gameState;
         EnvironmentContext.CurrentFrame = () => BattleRunner.CurrentFrame;
