@@ -38,7 +38,8 @@ public sealed partial class BattleHud
     private Image scoreFirstBack = null!, scoreSecondBack = null!, superIcon = null!, superAlert = null!, dmBack = null!, dmFill = null!;
     private readonly Image[] dmDots = new Image[3];
     private readonly RowView[] kingRows = new RowView[5];
-    private RectTransform kingPanel = null!;
+    private RectTransform kingPanel = null!, kingRoot = null!;
+    private Image boardBack = null!;
     private Text kingName = null!;
     private Image goalBack = null!;
     private Text goalText = null!;
@@ -103,7 +104,7 @@ public sealed partial class BattleHud
     private void BuildBoard(Transform root)
     {
         boardRoot = HudUi.Node(root, "ScoreBoard", new Vector2(520f, 120f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(0.5f, 1f));
-        HudUi.Box(boardRoot, "Back", new Vector2(520f, 84f), new Vector2(0f, 18f), HudUi.Dark, 16f);
+        boardBack = HudUi.Box(boardRoot, "Back", new Vector2(520f, 84f), new Vector2(0f, 18f), HudUi.Dark, 16f);
         scoreFirstBack = HudUi.Box(boardRoot, "LocalSide", new Vector2(130f, 68f), new Vector2(-185f, 18f), new Color(0.2f, 0.45f, 0.95f, 0.9f), 12f);
         scoreSecondBack = HudUi.Box(boardRoot, "OtherSide", new Vector2(130f, 68f), new Vector2(185f, 18f), new Color(0.9f, 0.25f, 0.22f, 0.9f), 12f);
         scoreFirst = HudUi.Label(scoreFirstBack.transform, "Score", 46, new Vector2(130f, 68f), Vector2.zero, bold: true);
@@ -120,7 +121,7 @@ public sealed partial class BattleHud
         dmFill = HudUi.Fill(dmBack.transform, "Fill", 300f, 12f, HudUi.Gold);
         for (var i = 0; i < dmDots.Length; i++)
             dmDots[i] = HudUi.Circle(boardRoot, "Period" + i, 16f, new Vector2(-40f + i * 40f, -56f), new Color(1f, 1f, 1f, 0.35f));
-        var kingRoot = HudUi.Node(root, "KingRanking", new Vector2(360f, 240f), new Vector2(0f, 1f), new Vector2(20f, -300f), new Vector2(0f, 1f));
+        kingRoot = HudUi.Node(root, "KingRanking", new Vector2(360f, 240f), new Vector2(0f, 1f), new Vector2(20f, -300f), new Vector2(0f, 1f));
         for (var i = 0; i < kingRows.Length; i++)
         {
             var y = -22f - i * 46f - (i == kingRows.Length - 1 ? 10f : 0f);
@@ -563,7 +564,7 @@ public sealed partial class BattleHud
             pg.rectTransform.anchoredPosition = pos;
             pg.color = HudUi.WithAlpha(mark.col, mark.pingAlpha);
             HudUi.Show(pg, mark.isPinging);
-            HudUi.Show(ar, mark.isLocal);
+            HudUi.Show(ar, mark.isLocal && mark.isActive && !hero.heroStatsEngine.IsDie);
             if (mark.isLocal)
             {
                 var rad = (90f - hero.Yaw) * MathF.PI / 180f;
@@ -596,9 +597,9 @@ public sealed partial class BattleHud
         if (radar.hasSafeZone)
         {
             curZone.rectTransform.anchoredPosition = Screen(radar.GetClampPos(radar.safeZonePos, centre));
-            curZone.rectTransform.sizeDelta = Vector2.one * MathF.Min(4000f, 2f * radar.RingRadius(radar.curSafezoneRadius));
+            Resize(curZone, MathF.Min(4000f, 2f * radar.RingRadius(radar.curSafezoneRadius)));
             nextZone.rectTransform.anchoredPosition = Screen(radar.GetClampPos(radar.nextSafeZonePos, centre));
-            nextZone.rectTransform.sizeDelta = Vector2.one * MathF.Min(4000f, 2f * radar.RingRadius(radar.nextSafezoneRadius));
+            Resize(nextZone, MathF.Min(4000f, 2f * radar.RingRadius(radar.nextSafezoneRadius)));
         }
         HudUi.Show(zoneArrow, radar.hasSafeZone && radar.arrowShown);
         if (radar.arrowShown)
@@ -608,6 +609,12 @@ public sealed partial class BattleHud
             zoneArrow.rectTransform.anchoredPosition = dir * (RadarSize / 2f - 14f);
             zoneArrow.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
         }
+    }
+
+    private static void Resize(Image ring, float diameter)
+    {
+        ring.rectTransform.sizeDelta = Vector2.one * diameter;
+        ring.cornerRadius = diameter / 2f;
     }
 
     private unsafe void Widgets(Frame frame, float dt)
@@ -705,8 +712,11 @@ public sealed partial class BattleHud
     {
         var team = IsTeamMode;
         HudUi.Show(boardRoot, team);
+        HudUi.Show(kingRoot, mode == InGameMode.KING);
+        HudUi.Show(kingPanel, mode == InGameMode.KING && board.king is not null);
         if (!team)
             return;
+        boardBack.rectTransform.sizeDelta = new Vector2(mode == InGameMode.KING ? 220f : 520f, 84f);
         var scoresShown = mode != InGameMode.KING;
         HudUi.Show(scoreFirstBack, scoresShown);
         HudUi.Show(scoreSecondBack, scoresShown);
