@@ -331,6 +331,22 @@ public sealed class KingGameScoreBoardLogic : GameScoreBoardLogic
 
     public int RankOf(PlayerEntity hero) => ranks.GetValueOrDefault(hero);
 
+    /// <summary>A hero whose view came after the board's set-up takes the first free slot.</summary>
+    public void AddHero(PlayerEntity hero)
+    {
+        if (Array.IndexOf(arrSortByScore, hero) >= 0)
+            return;
+        var free = Array.IndexOf(arrSortByScore, null);
+        if (free < 0)
+            return;
+        arrSortByScore[free] = hero;
+        stars[hero] = 0;
+        if (hero.IsMainPlayer)
+            mainPlayer = hero;
+        if (gameScoreBoard is not null)
+            Redraw();
+    }
+
     public override void OnInit(GameScoreBoard board)
     {
         base.OnInit(board);

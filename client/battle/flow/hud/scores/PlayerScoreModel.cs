@@ -64,7 +64,8 @@ public sealed class PlayerScoreModel
         questData.InitData();
     }
 
-    public byte PlayerID => player?.playerID ?? byte.MaxValue;
+    /// <summary>The record's key: the player's id, or for a hero without a player (a bot seat) 128 plus its hero index.</summary>
+    public byte PlayerID => player is null ? byte.MaxValue : player.playerID != byte.MaxValue ? player.playerID : (byte)(128 + player.heroIndex);
 
     public TeamId TeamID => player?.teamID ?? TeamId.NONE;
 

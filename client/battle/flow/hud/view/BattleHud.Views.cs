@@ -413,6 +413,11 @@ public sealed partial class BattleHud
             bar.UpdateStarUI(h.State.CurrentStars);
         if (records.TryGetValue(hero, out var record))
         {
+            if (keys.TryGetValue(hero, out var key) && key != record.PlayerID)
+            {
+                scores.OnPlayerChangeID(record, key);
+                keys[hero] = record.PlayerID;
+            }
             record.Star = h.State.CurrentStars;
             if (mode == InGameMode.KING && (first || was.TotalStar != h.TotalStar))
             {

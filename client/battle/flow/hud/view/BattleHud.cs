@@ -60,6 +60,7 @@ public sealed partial class BattleHud : MonoBehaviour
     private readonly Dictionary<PlayerEntity, (bool Holding, int Stars, int TotalStar, bool Blind, float Health, float Max)> seen = [];
     private readonly Dictionary<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI Widget)> graves = [];
     private readonly Dictionary<EntityRef, InteractiveHpGUI> dummies = [];
+    private readonly Dictionary<PlayerEntity, byte> keys = [];
     private SimRunner? runner;
     private bool started, over, superSeen, playingSeen, waitSeen, subscribed;
     private float matchTime;
@@ -215,11 +216,12 @@ public sealed partial class BattleHud : MonoBehaviour
         mark.SetUpPlayerControl(hero, ally, local, mode, radar.percentMap);
         mark.DeActive();
         radar.players[hero] = mark;
+        scores.InitScoreDataManager();
+        scores.AddPlayerToList(record);
+        keys[hero] = record.PlayerID;
+        (board.baseGameScoreBoard as KingGameScoreBoardLogic)?.AddHero(hero);
         if (started)
-        {
             mark.Active();
-            scores.AddPlayerToList(record);
-        }
     }
 
     private void PackSprites(IReadOnlyList<PlayerEntity> heroes)
@@ -270,7 +272,8 @@ public sealed partial class BattleHud : MonoBehaviour
         }
         else
         {
-            scores.UpdateWhenPlayerDead(killer.playerID, dead.playerID);
+            if (records.TryGetValue(killer, out var k) && records.TryGetValue(dead, out var d))
+                scores.UpdateWhenPlayerDead(k.PlayerID, d.PlayerID);
             var tracker = trackers.GetValueOrDefault(killer) ?? new StreakTracker();
             tracker.OnKill(matchTime);
             var record = records.GetValueOrDefault(killer);
