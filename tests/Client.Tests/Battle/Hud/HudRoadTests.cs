@@ -56,8 +56,10 @@ public sealed class HudRoadTests : StartupTest
         Assert.IsType<TeamSuperStarScoreMode>(hud.scores.scoreDataManager);
         Assert.Equal(6, hud.scores.scoreDataManager!.dicPlayerScore.Count);
         Assert.Equal(1f, hud.radar.alpha);
+        Assert.True(Host.RunUntil(() => hud.feed.notiAlly.listNoti.Concat(hud.feed.notiEnemy.listNoti).Any(n => n.IsShowing && n.scale > 0.9f), 60 * 120), "no kill notice ever showed");
         Assert.True(Host.RunUntil(() => entry.BackAtMenu || BattleHud.LastGameOver is not null, 60 * 120), "the battle never ended: " + string.Join("; ", said));
         var over = BattleHud.LastGameOver!;
+        Assert.True(hud.scores.totalKill > 0, "no kill reached the scores");
         Assert.NotNull(over.Scores);
         Assert.Contains(over.Scores!.listScore, r => r.IsMVP());
         Assert.Contains(over.Scores.listScore, r => r.dicCollection.Contains(Client.Foundation.UI.Presentation.ECollection.SERIALKILLER));

@@ -104,6 +104,7 @@ public sealed partial class BattleHud : MonoBehaviour
             };
         }
         BuildCanvas();
+        streaks.notify = feed;
         NewGameController.onLocalPlayerInstantiated += OnLocalFound;
         BattleRunner.Started += Attach;
         if (BattleRunner.Default is { } r)
