@@ -146,8 +146,8 @@ public sealed partial class BattleHud
 
     private void BuildFeed(Transform root)
     {
-        feedRoot = HudUi.Node(root, "KillFeed", new Vector2(660f, 600f), new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(1f, 1f));
-        List<Vector2> Slots(float top) => [.. Enumerable.Range(0, 4).Select(i => new Vector2(-325f, top - i * 64f))];
+        feedRoot = HudUi.Node(root, "KillFeed", new Vector2(700f, 600f), new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(1f, 1f));
+        List<Vector2> Slots(float top) => [.. Enumerable.Range(0, 4).Select(i => new Vector2(-10f, top - i * 64f))];
         var ally = Slots(-30f);
         var enemy = Slots(-330f);
         feed = new NotifyManafer(ally, enemy);
@@ -159,17 +159,18 @@ public sealed partial class BattleHud
 
     private SlotView Slot(Vector2 at, bool enemy)
     {
-        var rect = HudUi.Node(feedRoot, enemy ? "EnemyNotice" : "AllyNotice", new Vector2(640f, 56f), new Vector2(1f, 1f), at);
+        // Pivoted on its right edge, so the pop-in's overshoot grows into the screen.
+        var rect = HudUi.Node(feedRoot, enemy ? "EnemyNotice" : "AllyNotice", new Vector2(680f, 56f), new Vector2(1f, 1f), at, new Vector2(1f, 0.5f));
         var view = new SlotView
         {
             Root = rect,
-            Back = HudUi.Box(rect, "Back", new Vector2(640f, 56f), Vector2.zero, enemy ? new Color(0.3f, 0.05f, 0.05f, 0.62f) : new Color(0.04f, 0.1f, 0.25f, 0.62f), 14f),
-            AvatarK = HudUi.Circle(rect, "Actor", 46f, new Vector2(-292f, 0f), Color.white),
-            NameK = HudUi.Label(rect, "ActorName", 24, new Vector2(140f, 50f), new Vector2(-190f, 0f), TextAnchor.MiddleLeft, bold: true),
-            Content = HudUi.Label(rect, "Text", 24, new Vector2(230f, 50f), new Vector2(10f, 0f), bold: true),
-            AvatarV = HudUi.Circle(rect, "Victim", 46f, new Vector2(152f, 0f), Color.white),
-            NameV = HudUi.Label(rect, "VictimName", 24, new Vector2(130f, 50f), new Vector2(245f, 0f), TextAnchor.MiddleLeft, bold: true),
-            Star = HudUi.Box(rect, "SuperStar", new Vector2(26f, 26f), new Vector2(-230f, 0f), HudUi.Gold, 4f),
+            Back = HudUi.Box(rect, "Back", new Vector2(680f, 56f), Vector2.zero, enemy ? new Color(0.3f, 0.05f, 0.05f, 0.62f) : new Color(0.04f, 0.1f, 0.25f, 0.62f), 14f),
+            AvatarK = HudUi.Circle(rect, "Actor", 46f, new Vector2(-310f, 0f), Color.white),
+            NameK = HudUi.Label(rect, "ActorName", 24, new Vector2(150f, 50f), new Vector2(-205f, 0f), TextAnchor.MiddleLeft, bold: true),
+            Content = HudUi.Label(rect, "Text", 24, new Vector2(230f, 50f), new Vector2(-10f, 0f), bold: true),
+            AvatarV = HudUi.Circle(rect, "Victim", 46f, new Vector2(135f, 0f), Color.white),
+            NameV = HudUi.Label(rect, "VictimName", 24, new Vector2(150f, 50f), new Vector2(240f, 0f), TextAnchor.MiddleLeft, bold: true),
+            Star = HudUi.Box(rect, "SuperStar", new Vector2(26f, 26f), new Vector2(-112f, 0f), HudUi.Gold, 4f),
         };
         view.Star.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
         view.Content.color = HudUi.Gold;
@@ -185,8 +186,9 @@ public sealed partial class BattleHud
         var goal = HudUi.Node(root, "Goal", new Vector2(1060f, 60f), new Vector2(0.5f, 1f), new Vector2(0f, -220f));
         goalBack = HudUi.Box(goal, "Back", new Vector2(1060f, 60f), Vector2.zero, new Color(0.08f, 0.22f, 0.5f, 0.8f), 16f);
         goalText = HudUi.Label(goal, "Text", 30, new Vector2(1020f, 56f), Vector2.zero, bold: true);
-        respawnTitle = HudUi.Label(root, "RespawnIn", 32, new Vector2(800f, 48f), new Vector2(0f, 120f), bold: true);
-        respawnSeconds = HudUi.Label(root, "RespawnSeconds", 72, new Vector2(200f, 90f), new Vector2(0f, 50f), bold: true);
+        // Below the followed hero's feet, clear of its head-up bar.
+        respawnTitle = HudUi.Label(root, "RespawnIn", 32, new Vector2(800f, 48f), new Vector2(0f, -190f), bold: true);
+        respawnSeconds = HudUi.Label(root, "RespawnSeconds", 72, new Vector2(200f, 90f), new Vector2(0f, -260f), bold: true);
     }
 
     private void BuildSurvival(Transform root)
@@ -797,15 +799,15 @@ public sealed partial class BattleHud
                 var dier = info.dier!;
                 view.AvatarV.sprite = packer.GetSprite("Avatar_" + dier.heroType);
                 view.AvatarV.color = view.AvatarV.sprite is null ? dier.MyColorTeam : Color.white;
-                HudUi.Fit(view.NameV, dier.playerName, 24, 130f);
+                HudUi.Fit(view.NameV, dier.playerName, 24, 150f);
                 view.NameV.color = Color.Lerp(dier.MyColorTeam, Color.white, 0.35f);
-                view.Content.rectTransform.anchoredPosition = new Vector2(10f, 0f);
+                view.Content.rectTransform.anchoredPosition = new Vector2(-10f, 0f);
                 HudUi.Fit(view.Content, info.strContent, 24, 230f);
             }
             else
             {
-                view.Content.rectTransform.anchoredPosition = new Vector2(80f, 0f);
-                HudUi.Fit(view.Content, info.strContent, 24, 380f);
+                view.Content.rectTransform.anchoredPosition = new Vector2(100f, 0f);
+                HudUi.Fit(view.Content, info.strContent, 24, 370f);
             }
         }
     }
