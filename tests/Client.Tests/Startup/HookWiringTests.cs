@@ -119,6 +119,12 @@ public sealed class HookWiringTests : StartupTest
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
         ["NewPartyManager.onForcedResetParty"] = "the lobby",
+        ["BaseScoreMode.ShowScores"] = "BattleHud.OnLocalFound, which makes the score mode and the board",
+        ["SurvivalScoreMode.LocalPlace"] = "BattleHud.OnLocalFound, which makes the score mode",
+        ["GameScoreBoard.State"] = "BattleHud.Setup, which makes the board",
+        ["InteractiveHpGUI.transformBelong"] = "BattleHud.Widgets, which makes each practice dummy's bar",
+        ["PracticeModeGUI.Send"] = "BattleHud.Setup, which makes the practice panel",
+        ["PracticeModeGUI.Exit"] = "BattleHud.Setup, which makes the practice panel",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -194,6 +200,8 @@ public sealed class HookWiringTests : StartupTest
         ["ShopSpecialEventDataConfig.State"] = "no special-event shop ships",
         ["SkinPlayerState.AddSkin"] = "the account value summary of skins is not built",
         ["SkinPlayerState.LogUnlock"] = "no analytics ship",
+        ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
+        ["PlayerScoreModel.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

@@ -10,6 +10,8 @@ public static class BattleAnnouncer
 {
     private static readonly List<AnnouncerType> played = [];
 
+    static BattleAnnouncer() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
+
     /// <summary>Raised for every line asked for, <see cref="AnnouncerType.NONE"/> excepted.</summary>
     public static event Action<AnnouncerType>? Requested;
 

@@ -2,6 +2,7 @@ using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
+using Client.PlayerData.Records;
 using Engine;
 using Simulation.Core;
 
@@ -13,26 +14,6 @@ public enum ScoreByType
     SCORE_TEAM_TYPE = 1,
     SCORE_FOOTBALL_TYPE = 2,
     NONE = 3,
-}
-
-/// <summary>One player's line of the match's battle log.</summary>
-public sealed record BattleLogPlayerModel
-{
-    public string playerId = "";
-    public bool isBot, isControlByBot, isSuperStar;
-    public TeamId teamId;
-    public string displayName = "";
-    public int heroId, s1, s2, star, kill, die, assist, rank;
-    public int[] collections = [];
-}
-
-/// <summary>The match's battle log as the score mode builds it.</summary>
-public sealed record BattleLogModel
-{
-    public BattleEndResult result;
-    public InGameMode inGameMode;
-    public BattleLogPlayerModel[] listPlayers = [];
-    public int totalScoreBlue, totalScoreRed;
 }
 
 /// <summary>The records of one match keyed by player id, the shown team scores, the result rule and the battle log.</summary>
@@ -147,6 +128,7 @@ public abstract class BaseScoreMode
 
     public static BattleLogPlayerModel DefaultLogPlayer(PlayerScoreModel r) => new()
     {
+        playerId = "",
         displayName = r.player?.playerName ?? r.playerName,
         teamId = r.TeamID,
         heroId = r.heroType,

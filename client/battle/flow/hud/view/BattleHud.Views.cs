@@ -500,8 +500,8 @@ public sealed partial class BattleHud
             var item = items.Current;
             if (item->ItemInfo.isTaken || item->ItemInfo.isDestroy)
                 continue;
-            var spec = db.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id);
-            var type = spec?.ItemType switch
+            var itemAsset = db.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id);
+            var type = itemAsset?.ItemType switch
             {
                 ItemType.NORMAL_HP => NewMapMarkerType.HP,
                 ItemType.SUPER_STAR or ItemType.CROW => NewMapMarkerType.SUPER_STAR,
