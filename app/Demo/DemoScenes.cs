@@ -16,6 +16,7 @@ public static class DemoScenes
         (CameraSampleScene.Name, CameraSampleScene.Build),
         (AudioSample.SceneName, AudioSample.Build),
         (LoadingSample.SceneName, LoadingSample.Build),
+        .. BattleEndSamples.Scenes,
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);
