@@ -188,21 +188,12 @@ public sealed partial class BattleHud : MonoBehaviour
 
     private bool IsAlly(PlayerEntity hero) => hero == Local || (Local is { } me && hero.teamID == me.teamID && hero.teamID != TeamId.NONE);
 
-    /// <summary>The name a hero is shown with: its player's name when it has one, else the view's.</summary>
-    public string DisplayName(PlayerEntity hero)
-    {
-        var player = match?.Players.FirstOrDefault(p => p.index == hero.heroIndex);
-        return player is { PlayerName.Length: > 0 } ? player.PlayerName : hero.playerName;
-    }
-
     private void AddHero(PlayerEntity hero)
     {
         if (bars.ContainsKey(hero))
             return;
         var local = hero == Local;
         var ally = IsAlly(hero);
-        if (DisplayName(hero) is { Length: > 0 } shown)
-            hero.playerName = shown;
         HudHero.TryGet(BattleRunner.CurrentFrame, hero.EntityRef, out var state);
         var bar = new MyPlayerGUI { screen = screen, alpha = started ? 1f : 0f };
         bar.Initiate(hero, local, mode, state);
