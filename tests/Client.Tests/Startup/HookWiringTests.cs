@@ -205,7 +205,7 @@ public sealed class HookWiringTests : StartupTest
         ["SkinPlayerState.AddSkin"] = "the account value summary of skins is not built",
         ["SkinPlayerState.LogUnlock"] = "no analytics ship",
         ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
-        ["PlayerScoreModel.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
+        ["PlayerScoreRecord.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

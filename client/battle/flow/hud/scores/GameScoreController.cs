@@ -83,7 +83,7 @@ public sealed class GameScoreController
 
     public static bool IsAlly(PlayerEntity hero) => hero.IsMainPlayer || hero.isTeamWithMain;
 
-    public NotifyInfo? AddStreakScore(PlayerEntity killer, PlayerEntity dier, int streakID, bool doneProcess, bool isConsecutiveKill, PlayerScoreModel? killerScore = null)
+    public NotifyInfo? AddStreakScore(PlayerEntity killer, PlayerEntity dier, int streakID, bool doneProcess, bool isConsecutiveKill, PlayerScoreRecord? killerScore = null)
     {
         if (doneProcess)
             return null;

@@ -16,7 +16,7 @@ public sealed class ScoreManager
 
     public ScoreManager(InGameMode mode) => this.mode = mode;
 
-    public void Initiate(IReadOnlyList<PlayerScoreModel>? players)
+    public void Initiate(IReadOnlyList<PlayerScoreRecord>? players)
     {
         if (players is null || players.Count == 0)
             return;
@@ -40,9 +40,9 @@ public sealed class ScoreManager
         _ => null,
     };
 
-    public void AddPlayerToList(PlayerScoreModel record) => scoreDataManager?.AddNewPlayer(record);
+    public void AddPlayerToList(PlayerScoreRecord record) => scoreDataManager?.AddNewPlayer(record);
 
-    public void OnPlayerChangeID(PlayerScoreModel record, byte oldPlayerID) => scoreDataManager?.ModifyPlayerID(record, oldPlayerID);
+    public void OnPlayerChangeID(PlayerScoreRecord record, byte oldPlayerID) => scoreDataManager?.ModifyPlayerID(record, oldPlayerID);
 
     public void UpdateWhenPlayerDead(byte killer, byte playerDie)
     {

@@ -20,9 +20,9 @@ public enum ScoreByType
 public abstract class BaseScoreMode
 {
     public float percent = 1f;
-    public readonly Dictionary<byte, PlayerScoreModel> dicPlayerScore = [];
-    public List<PlayerScoreModel> listScore = [];
-    public PlayerScoreModel? mainPlayer;
+    public readonly Dictionary<byte, PlayerScoreRecord> dicPlayerScore = [];
+    public List<PlayerScoreRecord> listScore = [];
+    public PlayerScoreRecord? mainPlayer;
     public ScoreByType type;
     public readonly Dictionary<byte, int> dicTeamScore = [];
     public bool needUpdate;
@@ -32,7 +32,7 @@ public abstract class BaseScoreMode
     public Action<int, int>? ShowScores { get; set; }
 
     /// <summary>Reads one player's log line; a reader that throws skips that player.</summary>
-    public Func<PlayerScoreModel, BattleLogPlayerModel> ReadLogPlayer { get; set; } = DefaultLogPlayer;
+    public Func<PlayerScoreRecord, BattleLogPlayerModel> ReadLogPlayer { get; set; } = DefaultLogPlayer;
 
     protected BaseScoreMode(int teamCount, float superBonus)
     {
@@ -41,17 +41,17 @@ public abstract class BaseScoreMode
         percent = superBonus;
     }
 
-    public void AddNewPlayer(PlayerScoreModel record) => dicPlayerScore[record.PlayerID] = record;
+    public void AddNewPlayer(PlayerScoreRecord record) => dicPlayerScore[record.PlayerID] = record;
 
-    public void ModifyPlayerID(PlayerScoreModel record, byte oldPlayerID)
+    public void ModifyPlayerID(PlayerScoreRecord record, byte oldPlayerID)
     {
         dicPlayerScore.Remove(oldPlayerID);
         dicPlayerScore[record.PlayerID] = record;
     }
 
-    public PlayerScoreModel? GetPlayerScoreModel(byte id) => dicPlayerScore.GetValueOrDefault(id);
+    public PlayerScoreRecord? GetPlayerScoreModel(byte id) => dicPlayerScore.GetValueOrDefault(id);
 
-    public PlayerScoreModel? GetMainData() => mainPlayer ?? dicPlayerScore.Values.FirstOrDefault(r => r.player is { IsMainPlayer: true });
+    public PlayerScoreRecord? GetMainData() => mainPlayer ?? dicPlayerScore.Values.FirstOrDefault(r => r.player is { IsMainPlayer: true });
 
     public int GetScoreByTeam(TeamId team) => score = dicTeamScore.GetValueOrDefault((byte)team);
 
@@ -126,7 +126,7 @@ public abstract class BaseScoreMode
         return players;
     }
 
-    public static BattleLogPlayerModel DefaultLogPlayer(PlayerScoreModel r) => new()
+    public static BattleLogPlayerModel DefaultLogPlayer(PlayerScoreRecord r) => new()
     {
         playerId = "",
         displayName = r.player?.playerName ?? r.playerName,
@@ -150,9 +150,9 @@ public abstract class BaseScoreMode
     {
         mainPlayer = null;
         listScore = [.. dicPlayerScore.Values];
-        var allies = new List<PlayerScoreModel>();
-        var opponents = new List<PlayerScoreModel>();
-        PlayerScoreModel? mostKills = null, mostExp = null, mostStars = null;
+        var allies = new List<PlayerScoreRecord>();
+        var opponents = new List<PlayerScoreRecord>();
+        PlayerScoreRecord? mostKills = null, mostExp = null, mostStars = null;
         foreach (var r in listScore)
         {
             if (r.player is { } view && view)
@@ -167,7 +167,7 @@ public abstract class BaseScoreMode
             if (r.player is { IsMainPlayer: true })
                 mainPlayer = r;
         }
-        static PlayerScoreModel? Best(List<PlayerScoreModel> list, Func<PlayerScoreModel, int> by) =>
+        static PlayerScoreRecord? Best(List<PlayerScoreRecord> list, Func<PlayerScoreRecord, int> by) =>
             list.OrderByDescending(by).FirstOrDefault();
         switch (result)
         {

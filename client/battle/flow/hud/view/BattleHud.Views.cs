@@ -371,7 +371,7 @@ public sealed partial class BattleHud
         var perTeam = mode == InGameMode.DUAL_SURVIVAL ? 2 : 1;
         var result = scores.GetResultEndGame(Local!.teamID, bars.Count, perTeam);
         sm?.ParseAndCheckCollection(result);
-        LastGameOver = new GameOverData(result, sm, Local.teamID);
+        LastGameOver = new HudGameOverData(result, sm, Local.teamID);
         if (survival is not null)
         {
             var inFrame = HudHero.TryGet(frame, Local.EntityRef, out var me);

@@ -20,7 +20,7 @@ using Simulation.Core;
 namespace Client.Battle.Flow.Hud.View;
 
 /// <summary>What the battle end receives at game over: the result, the score mode and the local team.</summary>
-public sealed record GameOverData(BattleEndResult Result, BaseScoreMode? Scores, TeamId MainTeam);
+public sealed record HudGameOverData(BattleEndResult Result, BaseScoreMode? Scores, TeamId MainTeam);
 
 /// <summary>
 /// The battle's screen-space HUD: the head-up bar over every hero, the score board and goal banner, the kill feeds,
@@ -33,7 +33,7 @@ public sealed partial class BattleHud : MonoBehaviour
     public const float RadarSize = 240f;
 
     /// <summary>The last game over's record, for the battle-end screens.</summary>
-    public static GameOverData? LastGameOver { get; private set; }
+    public static HudGameOverData? LastGameOver { get; private set; }
 
     public static BattleHud? Instance { get; private set; }
 
@@ -54,7 +54,7 @@ public sealed partial class BattleHud : MonoBehaviour
     public PracticeModeGUI? practice;
     public readonly IngameSpritePacker packer = new();
     public readonly Dictionary<PlayerEntity, MyPlayerGUI> bars = [];
-    public readonly Dictionary<PlayerEntity, PlayerScoreModel> records = [];
+    public readonly Dictionary<PlayerEntity, PlayerScoreRecord> records = [];
     private readonly Dictionary<PlayerEntity, HudBarView> barViews = [];
     private readonly Dictionary<PlayerEntity, StreakTracker> trackers = [];
     private readonly Dictionary<PlayerEntity, (bool Holding, int Stars, int TotalStar, bool Blind, float Health, float Max)> seen = [];
@@ -201,7 +201,7 @@ public sealed partial class BattleHud : MonoBehaviour
         barViews[hero] = new HudBarView(barsRoot!, local,
             local ? BattleLook.Own : ally ? BattleLook.TeamBlue : BattleLook.TeamRed,
             local ? new Color(1f, 0.95f, 0.75f, 1f) : ally ? new Color(0.75f, 0.85f, 1f, 1f) : new Color(1f, 0.75f, 0.7f, 1f));
-        var record = new PlayerScoreModel(hero);
+        var record = new PlayerScoreRecord(hero);
         records[hero] = record;
         trackers[hero] = new StreakTracker();
         var mark = new PlayerMapMarker();

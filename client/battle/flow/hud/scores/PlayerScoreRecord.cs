@@ -22,7 +22,7 @@ public sealed class PlayerQuestData
 }
 
 /// <summary>The statistics of one hero in one match, and the score formula.</summary>
-public sealed class PlayerScoreModel
+public sealed class PlayerScoreRecord
 {
     public const int WEAPON_SKILL = 254;
 
@@ -54,7 +54,7 @@ public sealed class PlayerScoreModel
     public readonly List<ECollection> dicCollection = [];
     public readonly PlayerQuestData questData = new();
 
-    public PlayerScoreModel(PlayerEntity? view = null)
+    public PlayerScoreRecord(PlayerEntity? view = null)
     {
         if (view is null)
             return;
