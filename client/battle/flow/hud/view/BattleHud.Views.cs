@@ -260,7 +260,24 @@ public sealed partial class BattleHud
 
     // ---------- per frame ----------
 
+    private bool failed;
+
+    /// <summary>A fault in the HUD is logged once and never stops the battle around it.</summary>
     protected override void LateUpdate()
+    {
+        try
+        {
+            Frame();
+        }
+        catch (Exception e)
+        {
+            if (!failed)
+                Debug.LogException(e);
+            failed = true;
+        }
+    }
+
+    private void Frame()
     {
         var dt = Time.deltaTime;
         var frame = BattleRunner.CurrentFrame;
@@ -275,6 +292,12 @@ public sealed partial class BattleHud
             AddHero(hero);
         var m = HudHero.Match(frame);
         MatchFlow(frame, m, dt);
+        if (over)
+        {
+            // The HUD shuts down at game over; the battle end takes the screen.
+            canvas.enabled = false;
+            return;
+        }
         Heroes(frame, dt);
         Radar(frame, dt);
         feed.DoUpdate(dt);

@@ -139,6 +139,18 @@ public sealed partial class BattleHud : MonoBehaviour
 
     private void OnLocalFound()
     {
+        try
+        {
+            LocalFound();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    private void LocalFound()
+    {
         if (runner is null || subscribed)
             return;
         subscribed = true;
