@@ -119,6 +119,12 @@ public sealed class HookWiringTests : StartupTest
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
         ["NewPartyManager.onForcedResetParty"] = "the lobby",
+        ["BaseScoreMode.ShowScores"] = "BattleHud.OnLocalFound, which makes the score mode and the board",
+        ["SurvivalScoreMode.LocalPlace"] = "BattleHud.OnLocalFound, which makes the score mode",
+        ["GameScoreBoard.State"] = "BattleHud.Setup, which makes the board",
+        ["InteractiveHpGUI.transformBelong"] = "BattleHud.Widgets, which makes each practice dummy's bar",
+        ["PracticeModeGUI.Send"] = "BattleHud.Setup, which makes the practice panel",
+        ["PracticeModeGUI.Exit"] = "BattleHud.Setup, which makes the practice panel",
         ["StartupContext.IsMatchReady"] = "MatchMakingInstall.Wire (GameRunner.Run): the manager's match built and loaded, or no search",
         ["StartupContext.LoadMatchAssets"] = "MatchMakingInstall.Wire (GameRunner.Run): the started match's resources",
         ["StartupContext.LeavePartyAndRoom"] = "MatchMakingInstall.Wire (GameRunner.Run): the battle's exit drops the search and the room",
@@ -269,6 +275,8 @@ public sealed class HookWiringTests : StartupTest
         ["ItemsContext.ShowBoostText"] = "the head-up bar's collected-boost text is not built yet",
         ["StarModel.OnStarTaken"] = "the hero views' own effects are not built yet",
         ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
+        ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
+        ["PlayerScoreRecord.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

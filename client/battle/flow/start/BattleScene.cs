@@ -74,6 +74,7 @@ public static class BattleScene
         controller.spawnGUI = root.AddComponent<SpawnGUI>();
         controller.GameOverHandOff = () => HandOffGameOver(match, end);
         HeroViewWiring.Wire(controller, match, views, camera);
+        Hud.View.BattleHud.Build(root.transform, controller, match, camera.cameraGame);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
         sync.ClientState = () => controller.gameState;
         WorldScene.Build(root, holder.transform, camera, controller, match, sync);

@@ -7,7 +7,7 @@ public class TextKeyTests
 {
     public static TheoryData<Type, int, int, int> Enumerations => new()
     {
-        { typeof(ELXo), 116, 0, 340 },
+        { typeof(ELXo), 122, 0, 340 },
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
         { typeof(ELQe), 233, 1500, 1805 },
