@@ -39,6 +39,7 @@ public static class BattleViewTemplates
             if (bomb.PrefabName.Length > 0)
                 rows.Add(new(bomb.PrefabName, Shape(holder, bomb.PrefabName, PrimitiveType.Sphere, new Vector3(0.5f, 0.5f, 0.5f), 0.3f, BattleLook.Outline)));
         }
+        rows.AddRange(Skills.SkillViewCatalogue.Templates(holder, db));
         return new EntityPrefabsListAsset(rows);
     }
 
