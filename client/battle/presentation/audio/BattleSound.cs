@@ -26,6 +26,8 @@ public static class BattleSound
         var voice = new GameObject("HeroVoice").AddComponent<AudioSource>();
         voice.transform.SetParent(root.transform, false);
         voice.playOnAwake = false;
+        // The camera's voice source exists from the start, so the lines before play (the ship, "get ready") sound.
+        announcer.SetHeroVoice(voice);
         var listener = root.AddComponent<BattleSoundListener>();
         listener.LocalPlayer = localPlayer;
         listener.CameraVoice = voice;

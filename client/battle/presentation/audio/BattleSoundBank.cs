@@ -6,7 +6,7 @@ namespace Client.Battle.Presentation.Audio;
 
 /// <summary>
 /// The battle's clips from the content's sound table, by path: "BattleSFX/" + general kind (the normal-star collect
-/// has numbered variants), "BattleBullet/" + bullet kind, "BattleWeapon/" + firing mode, "BattleSkill/" + skill family
+/// has numbered variants), "BattleBullet/" + bullet kind, "BattleWeapon/" + the weapon's aim kind, "BattleSkill/" + skill family
 /// and step, "BattleVoice/" + voice kind; the announcer's lines are the menu's "MenuAnnouncer/" stingers.
 /// </summary>
 public sealed class BattleSoundBank(SoundBank bank)
@@ -19,8 +19,8 @@ public sealed class BattleSoundBank(SoundBank bank)
     public const string Announcer = "MenuAnnouncer/";
     public const int StarVariants = 3;
 
-    /// <summary>The firing modes that have a fire sound, by the weapon asset's class.</summary>
-    public static readonly string[] WeaponKinds = ["NormalWeaponData", "WeaponChargeStepData", "WeaponMoveChargeStepData"];
+    /// <summary>The weapon kinds that have a fire sound, by the weapon's aim: close swings, aimed shots, area lobs.</summary>
+    public static readonly RangeType[] WeaponKinds = [RangeType.DIRECTION_SIMPLE, RangeType.POSITION, RangeType.RANGE_AREA];
 
     public SoundBank Bank { get; } = bank;
 
@@ -33,7 +33,7 @@ public sealed class BattleSoundBank(SoundBank bank)
     public List<AudioClip> StarVariantClips() =>
         [.. Enumerable.Range(1, StarVariants).Select(i => Load($"{General}{GeneralSoundType.COLLECT_NOMARD_STAR}_{i}")).OfType<AudioClip>()];
 
-    public AudioClip? WeaponFire(string weaponKind) => Load(Weapon + weaponKind);
+    public AudioClip? WeaponFire(RangeType weaponKind) => Load(Weapon + weaponKind);
 
     /// <summary>The sound steps of a skill: its family's boot, active and end sounds (the ones the table has).</summary>
     public SkillSoundStep[] SkillSteps(SkillType type)

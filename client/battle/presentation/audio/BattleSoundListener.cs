@@ -10,7 +10,7 @@ namespace Client.Battle.Presentation.Audio;
 
 /// <summary>
 /// The battle's sounds and status visuals from the simulation's events: fire, hits, kills, deaths, level-ups, heals,
-/// pick-ups, the super star, status effects, and the announcer's lines of the battle's start, kills and end. Each
+/// pick-ups, the super star, status effects, and the announcer's lines of the battle's start, kills and game over. Each
 /// handler finds its hero view by entity reference and ignores an event without one.
 /// </summary>
 public sealed class BattleSoundListener : MonoBehaviour
@@ -27,9 +27,6 @@ public sealed class BattleSoundListener : MonoBehaviour
     /// <summary>The camera's source for the local hero's voice lines.</summary>
     public AudioSource? CameraVoice { get; set; }
 
-    /// <summary>How the game ended for the local team: -1 lost, 0 draw, else the score lead of a win.</summary>
-    public Func<int> ResultOfLocal { get; set; } = () => 0;
-
     /// <summary>Announcer lines by the streak a killer reached.</summary>
     public static AnnouncerType StreakLine(int streak) => streak switch
     {
@@ -42,15 +39,6 @@ public sealed class BattleSoundListener : MonoBehaviour
         8 => AnnouncerType.GODLIKE,
         >= 9 => AnnouncerType.LEGENDARY,
         _ => AnnouncerType.NONE,
-    };
-
-    /// <summary>The game-over line: a loss, a draw, a wide win or a close one.</summary>
-    public static AnnouncerType ResultLine(int result) => result switch
-    {
-        < 0 => AnnouncerType.DEFEAT,
-        0 => AnnouncerType.DRAW,
-        > 5 => AnnouncerType.GLORY_VICTORY,
-        _ => AnnouncerType.CLOSE_CALL_VICTORY,
     };
 
     public void AttachTo(EventDispatcher events)
@@ -104,17 +92,17 @@ public sealed class BattleSoundListener : MonoBehaviour
         if (ViewOf(heroRef) is not { } view)
             return null;
         var hero = SkillHero.Of(view);
-        if (hero.heroAudio is { isOn: false } audio && Audio is { Sounds: { } sounds } desk)
+        if (_started && hero.heroAudio is { isOn: false } audio && Audio is { Sounds: { } sounds } desk)
             audio.StartCharacter(desk, SkillViewCatalogue.OwnerOf(view), view == LocalPlayer() ? CameraVoice : null, sounds, WeaponKindOf(heroRef));
         return hero;
     }
 
-    private static unsafe string WeaponKindOf(EntityRef heroRef)
+    private static unsafe RangeType WeaponKindOf(EntityRef heroRef)
     {
-        if (BattleViewContext.CurrentFrame() is not { } f || f.GetEntity(heroRef) is var e && e == null || heroRef.Type != EntityTypes.Hero)
+        if (BattleViewContext.CurrentFrame() is not { } f || heroRef.Type != EntityTypes.Hero || f.GetEntity(heroRef) == null)
             return BattleSoundBank.WeaponKinds[0];
         var hero = (Hero*)f.GetEntity(heroRef);
-        return WeaponOps.AssetOf(f, &hero->Weapon)?.GetType().Name ?? BattleSoundBank.WeaponKinds[0];
+        return WeaponOps.AssetOf(f, &hero->Weapon)?.rangeType ?? BattleSoundBank.WeaponKinds[0];
     }
 
     private void OnFire(EventHeroFire e) => HeroOf(e.HeroRef)?.heroAudio?.PlayWeaponAudioByType(HeroAudioType.FIRE, 0);
@@ -239,34 +227,24 @@ public sealed class BattleSoundListener : MonoBehaviour
         {
             case GameState.START:
                 Audio?.PlayGeneralSound(GeneralSoundType.PLYING_SHIP);
-                break;
-            case GameState.WAIT_TO_PLAYING:
                 Announcer?.PlayAudioByType(AnnouncerType.GET_READY, 0f);
                 break;
             case GameState.PLAYING when !_started:
+                // The heroes start first (the local one orders its greeting), then the announcer opens the battle.
                 _started = true;
-                Announcer?.OnStartGame(resumed: false, CameraVoice);
                 foreach (var view in CharacterView.GetListPlayerEntity())
                     HeroOf(view.EntityRef);
+                Announcer?.OnStartGame(resumed: false, CameraVoice);
                 break;
             case GameState.GameOver:
                 Announcer?.PlayAudioByType(AnnouncerType.MATCH_OVER, 0f);
-                _resultDue = 2.5f;
                 break;
         }
     }
 
-    private float _resultDue = -1f;
-
-    /// <summary>Heals of the local hero sound; the game-over result follows its line.</summary>
+    /// <summary>Heals of the local hero sound.</summary>
     protected override void Update()
     {
-        if (_resultDue > 0f)
-        {
-            _resultDue -= Time.deltaTime;
-            if (_resultDue <= 0f)
-                Announcer?.PlayAudioByType(ResultLine(ResultOfLocal()), 0f);
-        }
         if (LocalPlayer() is not { } local)
             return;
         var now = local.heroStatsEngine.CurrentHealthFP;

@@ -45,7 +45,7 @@ public sealed class HeroAudioController : MonoBehaviour
         AudioSourcePool.Positional(gameObject.AddComponent<AudioSource>(), minDistance, maxDistance);
 
     /// <summary>The hero starts the game: groups by owner; the local hero takes the camera's voice source and greets.</summary>
-    public void StartCharacter(InGameAudioController audio, BellongTo owner, AudioSource? cameraVoice, BattleSoundBank sounds, string weaponKind)
+    public void StartCharacter(InGameAudioController audio, BellongTo owner, AudioSource? cameraVoice, BattleSoundBank sounds, Simulation.Core.RangeType weaponKind)
     {
         isOn = true;
         IsMainPlayer = owner == BellongTo.PLAYER;

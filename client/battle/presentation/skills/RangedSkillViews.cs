@@ -115,8 +115,11 @@ public sealed unsafe class LazerSkill : SkillEntity
             return;
         var start = skillTran is not null ? skillTran.position : new Vector3(skill->Transform2D.Position.X.AsFloat, 0.4f, skill->Transform2D.Position.Y.AsFloat);
         posStart = start;
-        var aim = skill->Fields.posFire;
-        lineRenderer?.DrawLine(start, new Vector3(aim.X.AsFloat, 0.4f, aim.Y.AsFloat));
+        var aim = new Vector3(skill->Fields.posFire.X.AsFloat, 0.4f, skill->Fields.posFire.Y.AsFloat);
+        // A beam cast from a point runs along the cast's facing for its reach.
+        if ((aim - new Vector3(start.x, 0.4f, start.z)).sqrMagnitude < 0.25f)
+            aim = new Vector3(start.x, 0.4f, start.z) + transform.forward * (skilleffect?.SizeOf(skillType).Reach ?? SkillSize.Default.Reach);
+        lineRenderer?.DrawLine(start, aim);
         if (skill->Fields.stepSkill == StepSkill.ACTIVE_SKILL && !isInited)
         {
             skillEffectprefab.SetActive(true);
@@ -287,34 +290,57 @@ public sealed unsafe class AngryShot : SkillEntity
     }
 }
 
-/// <summary>A ball: its effect appears at the aim point once the cast is active, and bursts there.</summary>
+/// <summary>
+/// A ball: the danger zone where it lands fills while it flies (the ball itself rides the arc), and it bursts there
+/// once the cast is active.
+/// </summary>
 public sealed unsafe class BallSkillEntity : SkillEntity
 {
     public bool isSpawned;
     public bool team;
     public GameObject? skillEffectObject;
+    private Vector3 _from;
+    private float _flight = 0.6f;
+    private float _flown;
 
     public override void OnInitSkill(bool isTeamWithMain)
     {
         team = isTeamWithMain;
-        var skill = SkillOf(CurrentFrame);
+        var f = CurrentFrame;
+        var skill = SkillOf(f);
         if (skill != null)
             pos = new Vector3(skill->Fields.posFire.X.AsFloat, 0f, skill->Fields.posFire.Y.AsFloat);
         base.OnInitSkill(isTeamWithMain);
+        isSpawned = false;
+        _flown = 0f;
+        _from = playerUseskill?.MyPosition ?? pos;
+        if (skillData is BallSkillData ball && f?.Assets is { } db && ball.ballData.Resolve(db) is { } bullet)
+            _flight = Math.Max(0.1f, bullet.TimeToTarget.AsFloat);
+        skillEffectObject = skilleffect?.SpawnObjectByType(skillType, new Vector3(pos.x, 0f, pos.z), team, SkinVariant, HeroTypeOf);
+        if (skillEffectObject?.GetComponent<SkillEffectObject>()?.area is { } area && skill != null)
+        {
+            area.fillSeconds = Math.Max(0.2f, skill->Fields.ActivationTime.AsFloat);
+            area.Restart();
+        }
     }
 
     public override void OnUpdate(Frame f)
     {
         var skill = SkillOf(f);
-        if (skill == null)
+        if (skill == null || skillEffectObject is null)
             return;
+        var parts = skillEffectObject.GetComponent<SkillEffectObject>();
+        _flown += Time.deltaTime;
+        var k = Mathf.Clamp01(_flown / _flight);
+        if (parts?.main is { } ballPiece)
+        {
+            var at = Vector3.Lerp(_from, pos, k) + new Vector3(0f, 0.45f + 2.4f * k * (1f - k), 0f);
+            ballPiece.position = at;
+        }
         if (isSpawned || skill->Fields.stepSkill != StepSkill.ACTIVE_SKILL)
             return;
         isSpawned = true;
-        var at = pos == Vector3.zero ? transform.localPosition : pos;
-        skillEffectObject = skilleffect?.SpawnObjectByType(skillType, new Vector3(at.x, 0f, at.z), team, SkinVariant, HeroTypeOf);
-        var parts = skillEffectObject?.GetComponent<SkillEffectObject>();
-        parts?.area?.Restart();
+        parts?.area?.Strike();
         parts?.burst?.Play();
     }
 

@@ -212,10 +212,42 @@ public sealed class MyRobotFXController : MyFXController
         fx_RunDust?.HideAndSeekSet(isInvisible);
     }
 
+    /// <summary>Visuals of a moment (a level-up, a heal) that end on their own after this many seconds.</summary>
+    public const float MomentSeconds = 1f;
+
+    private readonly Dictionary<MyRobotFxType, float> _shownFor = [];
+
     protected override void OnUpdateExtra(float dt)
     {
         if (fx_RunDust is { } dust && !dust.IsOff)
             dust.OnUpdate(dt);
+        // The simulation tells a visual's start but not always its end: a visual whose effect the hero no longer
+        // carries goes off, and the visuals of a moment go off after their moment.
+        var frame = BattleViewContext.CurrentFrame();
+        foreach (var type in listFxActiving.ToArray())
+        {
+            if (!dicCurrentEffects.TryGetValue(type, out var fx) || !fx.IsActive)
+                continue;
+            _shownFor[type] = _shownFor.GetValueOrDefault(type) + dt;
+            var moment = type is MyRobotFxType.FX_LV_UP or MyRobotFxType.FX_ADD_HEALTH;
+            if (moment ? _shownFor[type] >= MomentSeconds : type != MyRobotFxType.FX_KING && frame is not null && playerEntity is not null && !StatusCarried(frame, playerEntity.EntityRef, type))
+            {
+                DeActiveFxByType(type);
+                _shownFor.Remove(type);
+            }
+        }
+    }
+
+    /// <summary>Whether an effect of that visual is on the hero in the frame.</summary>
+    public static unsafe bool StatusCarried(Frame frame, EntityRef hero, MyRobotFxType type)
+    {
+        var it = frame.GetAllAttrEffectEntities();
+        while (it.Next())
+        {
+            if (it.Current->Fields.EntityRefTakeAttrEffect == hero && it.Current->Fields.FxType == type)
+                return true;
+        }
+        return false;
     }
 }
 
