@@ -119,11 +119,29 @@ public sealed class HookWiringTests : StartupTest
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
         ["NewPartyManager.onForcedResetParty"] = "the lobby",
+        ["BattleSoundListener.LocalPlayer"] = "BattleSound.Install, called by BattleScene.Build with the controller's local hero",
+        ["InGameAudioController.MainHeroSkillSource"] = "BattleSound.Install: the local hero's skill source",
+        ["SkillViewCatalogue.LocalTeam"] = "BattleSound.Install: the local hero's team",
+        ["SkillCamera.FollowedPlayer"] = "BattleScene.Build: the battle camera's target",
+        ["PhoenixPinionComponent.hitAlly"] = "content: the rebirth effect's maker gives its hit marks",
+        ["PhoenixPinionComponent.hitEnemy"] = "content: the rebirth effect's maker gives its hit marks",
+        ["SkillGalleryCaster.Caster"] = "the skill gallery scene and the skill view checks that place the caster",
+        ["SkillGalleryCaster.LiveViews"] = "the skill gallery scene and the skill view checks that place the caster",
+        ["SkillGalleryCaster.Say"] = "the skill gallery scene prints to the console",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
     public static readonly Dictionary<string, string> DefaultInThisEdition = new()
     {
+        ["InGameAudioController.IsSoundSwitchOn"] = "its default reads the settings' sound switch through the composition root",
+        ["HeroAudioController.Draw"] = "its default is the hero's own seeded draw for the fury line's chance",
+        ["SkillAnimationComponent.PlayTimeOf"] = "no skill pose with a fixed play time ships until the hero animation does",
+        ["SkillHero.AnimationOf"] = "the hero animation view is not built yet: skill poses go to the hero's pose log",
+        ["SkillHero.ModelOf"] = "its default is the hero figure's body, the part movement skills lift",
+        ["SkillPieceEntity.ModelOfNonHero"] = "dummy and bomb models are simple shapes: pieces on them hang under the piece view",
+        ["SkillCamera.Shake"] = "camera shake is not built yet (the world's effects)",
+        ["SkillCamera.ZoomByHeight"] = "the camera's zoom is not built yet (controls)",
+        ["SkillCamera.ZoomTo"] = "the camera's zoom is not built yet (controls)",
         ["StartupContext.StartingScripts"] = "its default reads the starting-script list itself",
         ["StartupContext.Dialogs"] = "its default finds the dialog manager itself",
         ["StartupContext.LoadingTip"] = "its default reads the loading tips of the hub itself",

@@ -59,6 +59,7 @@ public static class BattleScene
         root.AddComponent<ItemsEventListener>();
         root.AddComponent<EventHandlers>();
         var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
+        Client.Battle.Presentation.Skills.SkillCamera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
 
         var controller = root.AddComponent<NewGameController>();
         controller.Match = match;
