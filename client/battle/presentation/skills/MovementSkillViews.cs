@@ -130,7 +130,7 @@ public sealed unsafe class BurrowSkillEntity : SkillActiveNotime
         if (hero?.transRotater is { } model)
             model.localPosition = BodyRest + p;
         if (hero?.fx is { } fx)
-            fx.transform.localPosition = Vector3.zero;
+            fx.Holder.localPosition = p;
         if (curTime >= d)
             isMoving = false;
     }
@@ -149,6 +149,8 @@ public sealed unsafe class BurrowSkillEntity : SkillActiveNotime
             }
             if (hero.transRotater is { } model)
                 model.localPosition = BodyRest;
+            if (hero.fx is { } fx)
+                fx.Holder.localPosition = Vector3.zero;
         }
         wasPushHeroUp = false;
         base.DoDestroy();

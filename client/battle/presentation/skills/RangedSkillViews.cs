@@ -80,9 +80,17 @@ public sealed unsafe class GrapeShotSkill : SkillEntity
 
     public override void DoDestroy()
     {
-        if (skillGrapshot is not null)
+        if (skillGrapshot is not null && skillCmp is not null)
+        {
+            // Turrets that have fired every shot (or have not yet) shrink away over the scale time after the cast.
+            var left = hasSpawnedAllBullet ? Math.Max(0f, timeScaleDown) : skillCmp.ScaleTime;
+            skillCmp.ShrinkAway(left);
+            skilleffect?.DespawnSkill(skillGrapshot.transform, left + 0.05f);
+        }
+        else if (skillGrapshot is not null)
             skilleffect?.DespawnGameObject(skillGrapshot);
         skillGrapshot = null;
+        skillCmp = null;
         base.DoDestroy();
     }
 }
@@ -120,7 +128,9 @@ public sealed unsafe class LazerSkill : SkillEntity
         if ((aim - new Vector3(start.x, 0.4f, start.z)).sqrMagnitude < 0.25f)
             aim = new Vector3(start.x, 0.4f, start.z) + transform.forward * (skilleffect?.SizeOf(skillType).Reach ?? SkillSize.Default.Reach);
         lineRenderer?.DrawLine(start, aim);
-        if (skill->Fields.stepSkill == StepSkill.ACTIVE_SKILL && !isInited)
+        // A flame's boot step is its burning time; other beams show once active.
+        var step = skill->Fields.stepSkill;
+        if (!isInited && (step == StepSkill.ACTIVE_SKILL || step == StepSkill.BOOT_TIME && skillType == SkillType.FLAME_THROWER))
         {
             skillEffectprefab.SetActive(true);
             isInited = true;

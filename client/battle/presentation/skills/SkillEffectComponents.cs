@@ -125,6 +125,24 @@ public sealed class GrapeshotSkillComponent : SkillEffectObject
 
     public float RangeAlpha { get; private set; }
 
+    private float _shrinkLeft = -1f;
+
+    /// <summary>The cast is gone while the turrets still stand: they shrink away on their own from where they are.</summary>
+    public void ShrinkAway(float timeLeft)
+    {
+        _shrinkLeft = timeLeft;
+        UpdateScaleTurret(false, _shrinkLeft);
+    }
+
+    protected override void Update()
+    {
+        if (_shrinkLeft < 0f)
+            return;
+        _shrinkLeft -= Time.deltaTime;
+        if (UpdateScaleTurret(false, _shrinkLeft))
+            _shrinkLeft = -1f;
+    }
+
     private void SetRangeAlpha(float a)
     {
         RangeAlpha = a;

@@ -89,9 +89,26 @@ public abstract class MyFXController : MonoBehaviour
         PreloadFx(made, type);
     }
 
+    private Transform? _holder;
+
+    /// <summary>The visuals hang under one holder, so the owner showing or hiding its parts leaves each visual's own state alone.</summary>
+    public Transform Holder
+    {
+        get
+        {
+            if (_holder is null)
+            {
+                var go = new GameObject("StatusFx");
+                go.transform.SetParent(transform, false);
+                _holder = go.transform;
+            }
+            return _holder;
+        }
+    }
+
     public virtual void PreloadFx(GameObject instance, MyRobotFxType type)
     {
-        instance.transform.SetParent(transform, false);
+        instance.transform.SetParent(Holder, false);
         var fx = instance.GetComponent<MyRobotFX>() ?? instance.AddComponent<MyRobotFX>();
         fx.Init(type);
         dicCurrentEffects.TryAdd(type, fx);
@@ -144,7 +161,7 @@ public sealed class MyRobotFXController : MyFXController
         PreloadFxNeed();
         if (StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST) is { } dust)
         {
-            dust.transform.SetParent(transform, false);
+            dust.transform.SetParent(Holder, false);
             fx_RunDust = dust.AddComponent<MyRobotFX>();
             fx_RunDust.Init(MyRobotFxType.FX_RUN_DUST);
         }

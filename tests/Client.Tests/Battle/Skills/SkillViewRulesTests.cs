@@ -248,6 +248,15 @@ public sealed class SkillViewRulesTests : FoundationTest
     }
 
     [Fact]
+    public void AHeroShowingItsFigureAgainDoesNotSwitchOnItsStatusVisuals()
+    {
+        var fx = StatusOf(out var hero);
+        hero.ShowFigure(false);
+        hero.ShowFigure(true);
+        Assert.All(fx.dicCurrentEffects.Values, v => Assert.False(v.gameObject.activeSelf));
+    }
+
+    [Fact]
     public void ADeadHeroShowsOnlyItsRunDust()
     {
         var fx = StatusOf(out var hero);
