@@ -1,5 +1,6 @@
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Skills;
+using Client.Battle.Presentation.Views;
 using Client.BotMatch;
 using Engine;
 using Simulation.Core;
@@ -28,6 +29,7 @@ public static class SkillGalleryScene
         caster.Order.AddRange(SkillGalleryCaster.RosterOrder(plan.Database));
         caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
         caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        caster.ViewMade = name => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate?.PoolOf(EntityPrefabsListAsset.IdOf(name)) is not null;
         caster.Say = Console.WriteLine;
         caster.ShotFolder = Environment.GetEnvironmentVariable(ShotFolderVariable) is { Length: > 0 } folder ? folder : null;
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);

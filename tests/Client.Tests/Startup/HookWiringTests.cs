@@ -128,6 +128,7 @@ public sealed class HookWiringTests : StartupTest
         ["SkillGalleryCaster.Caster"] = "the skill gallery scene and the skill view checks that place the caster",
         ["SkillGalleryCaster.LiveViews"] = "the skill gallery scene and the skill view checks that place the caster",
         ["SkillGalleryCaster.Say"] = "the skill gallery scene prints to the console",
+        ["SkillGalleryCaster.ViewMade"] = "the skill gallery scene: the view updater's pools",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>

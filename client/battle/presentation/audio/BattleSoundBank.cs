@@ -1,3 +1,4 @@
+using Client.Bundles.Loaders;
 using Client.Foundation.Audio;
 using Engine;
 using Simulation.Core;
@@ -43,7 +44,7 @@ public sealed class BattleSoundBank(SoundBank bank)
         foreach (var step in (StepSkill[])[StepSkill.BOOT_TIME, StepSkill.ACTIVE_SKILL, StepSkill.END_SKILL])
         {
             if (Load($"{Skill}{family}_{step}") is { } clip)
-                steps.Add(new SkillSoundStep(step, clip, false));
+                steps.Add(new SkillSoundStep { Step = step, clip = clip, isLoop = false });
         }
         return [.. steps];
     }

@@ -1,5 +1,3 @@
-using Simulation.Core;
-
 namespace Client.Battle.Presentation.Audio;
 
 /// <summary>Whose sound it is: it picks the owner's mixer group.</summary>
@@ -56,6 +54,3 @@ public enum HeroVoiceType
     FURY_VOICE = 6,
     TAUNT_VOICE = 7,
 }
-
-/// <summary>One sound of a skill's step: played when the cast reaches <see cref="Step"/>, once or as a loop.</summary>
-public readonly record struct SkillSoundStep(StepSkill Step, Engine.AudioClip? clip, bool isLoop);

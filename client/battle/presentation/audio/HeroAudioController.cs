@@ -13,6 +13,10 @@ public sealed class HeroAudioController : MonoBehaviour
 
     public static IReadOnlyList<HeroAudioController> All => Live;
 
+    static HeroAudioController() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
+
+    public static void Reset() => Live.Clear();
+
     public readonly Queue<AudioSource> queue = new();
     public readonly Dictionary<HeroVoiceType, AudioClip> voiceList = [];
     public List<AudioClip> heroAudioAtkList = [];

@@ -1,3 +1,4 @@
+using Client.Bundles.Loaders;
 using Client.Foundation.Audio;
 using Client.Foundation.Core;
 using Engine;

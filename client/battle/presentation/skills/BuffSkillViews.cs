@@ -9,7 +9,9 @@ public static class SkinTint
 {
     private static readonly Dictionary<PlayerEntity, Color> Own = [];
 
-    static SkinTint() => Client.Foundation.Core.SingletonRegistry.Register(Own.Clear);
+    static SkinTint() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
+
+    public static void Reset() => Own.Clear();
 
     public static void Change(PlayerEntity? hero, Color tint)
     {

@@ -1,3 +1,4 @@
+using Client.Bundles.Loaders;
 using Client.Battle.Presentation.Audio;
 using Engine;
 using Simulation.Core;

@@ -19,6 +19,9 @@ public sealed unsafe class SkillGalleryCaster : MonoBehaviour
     public Func<PlayerEntity?> Caster { get; set; } = () => null;
     public Func<IEnumerable<EntityPrefabRoot>> LiveViews { get; set; } = () => [];
 
+    /// <summary>Whether a view of that template name was ever made (a cast over within one frame leaves no live view to see).</summary>
+    public Func<string, bool> ViewMade { get; set; } = _ => false;
+
     /// <summary>Where the gallery says what it casts.</summary>
     public Action<string> Say { get; set; } = _ => { };
 
@@ -48,7 +51,7 @@ public sealed unsafe class SkillGalleryCaster : MonoBehaviour
         var f = BattleViewContext.CurrentFrame();
         if (f is null || Order.Count == 0 || MatchSummary.StateOf(f) != GameState.PLAYING || Caster() is not { } hero)
             return;
-        if (_pending != SkillType.NONE && LiveViews().OfType<SkillEntity>().Any(v => v && v.skillType == _pending))
+        if (_pending != SkillType.NONE && (LiveViews().OfType<SkillEntity>().Any(v => v && v.skillType == _pending) || ViewMade("Skill/" + _pending)))
             Shown.Add(_pending);
         if (_shotDue > 0f && (_shotDue -= Time.deltaTime) <= 0f && ShotFolder is not null)
         {

@@ -69,9 +69,10 @@ public static class SkillViewCatalogue
     };
 
     /// <summary>Skills whose effects hide while their caster hides.</summary>
-    private static readonly HashSet<SkillType> HideWithCaster = [SkillType.INVISIBLE, SkillType.BURROW, SkillType.GHOST_FADE, SkillType.EYE_OF_SHURANKA, SkillType.BEYOND_GOD];
+    private static bool HidesWithCaster(SkillType type) =>
+        type is SkillType.INVISIBLE or SkillType.BURROW or SkillType.GHOST_FADE or SkillType.EYE_OF_SHURANKA or SkillType.BEYOND_GOD;
 
-    public static SkillViewAsset AssetOf(SkillType type) => new(type, HideWithCaster.Contains(type));
+    public static SkillViewAsset AssetOf(SkillType type) => new(type, HidesWithCaster(type));
 
     /// <summary>The local player's team, for the sides of piece visuals; the battle's set-up points it at the local hero.</summary>
     public static Func<TeamId> LocalTeam { get; set; } = () => TeamId.NONE;

@@ -1,3 +1,4 @@
+using Client.Bundles.Loaders;
 using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Skills;
 using Client.Battle.Presentation.Views;
@@ -130,7 +131,7 @@ public sealed class SkillViewRulesTests : FoundationTest
         var sound = anim.gameObject.AddComponent<SkillSoundComponent>();
         var boot = AudioClip.Create("boot", 100, 1, 22050);
         var active = AudioClip.Create("active", 100, 1, 22050);
-        sound.arr_Sound = [new(StepSkill.BOOT_TIME, boot, false), new(StepSkill.ACTIVE_SKILL, active, false)];
+        sound.arr_Sound = [new SkillSoundStep { Step = StepSkill.BOOT_TIME, clip = boot, isLoop = false }, new SkillSoundStep { Step = StepSkill.ACTIVE_SKILL, clip = active, isLoop = false }];
         sound.audioSource = anim.gameObject.AddComponent<AudioSource>();
         foreach (var step in (StepSkill[])[StepSkill.BOOT_TIME, StepSkill.BOOT_TIME, StepSkill.ACTIVE_SKILL])
         {
@@ -147,7 +148,7 @@ public sealed class SkillViewRulesTests : FoundationTest
         var go = new GameObject("View");
         var sound = go.AddComponent<SkillSoundPlayWhenDifirentComponent>();
         var clips = new[] { "none", "boot", "end" }.Select(n => AudioClip.Create(n, 100, 1, 22050)).ToArray();
-        sound.arr_Sound = [new(StepSkill.NONE, clips[0], false), new(StepSkill.BOOT_TIME, clips[1], false), new(StepSkill.END_SKILL, clips[2], false)];
+        sound.arr_Sound = [new SkillSoundStep { Step = StepSkill.NONE, clip = clips[0], isLoop = false }, new SkillSoundStep { Step = StepSkill.BOOT_TIME, clip = clips[1], isLoop = false }, new SkillSoundStep { Step = StepSkill.END_SKILL, clip = clips[2], isLoop = false }];
         sound.audioSource = go.AddComponent<AudioSource>();
         sound.curIndex = 1;
         foreach (var step in (StepSkill[])[StepSkill.BOOT_TIME, StepSkill.ACTIVE_SKILL, StepSkill.END_SKILL])
