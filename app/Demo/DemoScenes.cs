@@ -17,6 +17,7 @@ public static class DemoScenes
         (AudioSample.SceneName, AudioSample.Build),
         (LoadingSample.SceneName, LoadingSample.Build),
         (SkillGalleryScene.Name, SkillGalleryScene.Build),
+        .. BattleEndSamples.Scenes,
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

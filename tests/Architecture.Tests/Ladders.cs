@@ -27,6 +27,7 @@ public static class Ladders
         // The headless match set-up (seats, bots, the simulation's start) stands with the battle flow it serves.
         new("botmatch", 10, "Client.BotMatch"),
         new("matchmaking", 11, "Client.MatchMaking"),
+        new("battleend", 12, "Client.BattleEnd"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];

@@ -129,6 +129,13 @@ public sealed class HookWiringTests : StartupTest
         ["SkillGalleryCaster.LiveViews"] = "the skill gallery scene and the skill view checks that place the caster",
         ["SkillGalleryCaster.Say"] = "the skill gallery scene prints to the console",
         ["SkillGalleryCaster.ViewMade"] = "the skill gallery scene: the view updater's pools",
+        ["StartupContext.IsMatchReady"] = "MatchMakingInstall.Wire (GameRunner.Run): the manager's match built and loaded, or no search",
+        ["StartupContext.LoadMatchAssets"] = "MatchMakingInstall.Wire (GameRunner.Run): the started match's resources",
+        ["StartupContext.LeavePartyAndRoom"] = "MatchMakingInstall.Wire (GameRunner.Run): the battle's exit drops the search and the room",
+        ["StartupContext.ResetMatchAndLeaveRoom"] = "MatchMakingInstall.Wire (GameRunner.Run): a battle over or torn down leaves its room",
+        ["StartupScenes.FindMatchScene"] = "MatchMakingInstall.Wire (GameRunner.Run): the waiting screen",
+        ["StartupScenes.MenuLobby"] = "MatchMakingInstall.Wire (GameRunner.Run): the lobby's entry on the menu",
+        ["MenuStartScreen.CardPressed"] = "LobbyScreen.Build, when the menu is built: a mode card opens the lobby on its mode",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -149,10 +156,6 @@ public sealed class HookWiringTests : StartupTest
         ["StartupContext.OpenUrl"] = "its default opens the address with the engine",
         ["StartupContext.ShutdownRunners"] = "the app's start sets it through BattleScene.Wire; the menu game alone runs no match",
         ["StartupContext.IsRunnerStarted"] = "the app's start sets it through BattleScene.Wire; the menu game alone runs no match",
-        ["StartupContext.IsMatchReady"] = "no lobby leads from the room into a battle yet: a battle comes from --battle, which has no room to wait on",
-        ["StartupContext.LoadMatchAssets"] = "no lobby leads from the room into a battle yet: --battle loads its own match",
-        ["StartupContext.LeavePartyAndRoom"] = "no lobby leads from the room into a battle yet, so no battle leaves one",
-        ["StartupContext.ResetMatchAndLeaveRoom"] = "no lobby leads from the room into a battle yet, so no battle leaves one",
         ["StartupContext.DespawnWorldGameOver"] = "no battle-end world ships",
         ["StartupContext.ApplyGameModeLists"] = "the game-mode lists are the tables' work",
         ["ResumeContext.*"] = "no networking layer ships: nothing to resume or replay",
@@ -182,6 +185,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.QuestCounters"] = "the quest tables are wired with the tables",
         ["PlayerDataContext.Party"] = "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it",
         ["NetManager.ShowDialog"] = "its default shows the dialog through the dialog system",
+        ["LobbyScreen.LoadWaitingScene"] = "its default loads the search scene beside the menu through the scene system",
         ["NetManager.Status"] = "its default reads the main player's status",
         ["MatchMakingManager.AssetLoads"] = "its default loads through the bundle manager; no graphics setting ships",
         ["NetManager.BattleState"] = "its default reads the saved battle-end state and the running-match signal",
@@ -256,6 +260,8 @@ public sealed class HookWiringTests : StartupTest
             ["GameModeManager"] = Client.Config.Modes.GameModeManager.Instance,
             ["GameModeDataManager"] = Client.Config.Modes.GameModeDataManager.Instance,
             ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
+            ["StartupContext"] = LoadingScene.Instance.Context,
+            ["MenuStartScreen"] = Engine.Object.FindObjectOfType<MenuStartScreen>(),
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))

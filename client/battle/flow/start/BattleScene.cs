@@ -22,7 +22,10 @@ public static class BattleScene
         db.FindAssets<BasicEnvirSpec>().Select(s => s.prefabName).Where(n => n.Length > 0).Distinct();
 
     /// <summary>Builds the battle of the current match; false when the scene loaded without one.</summary>
-    public static bool Build(Scene scene)
+    public static bool Build(Scene scene) => Build(scene, null);
+
+    /// <summary>Builds the battle of the current match, whose game over goes to <paramref name="end"/> when one is given.</summary>
+    public static bool Build(Scene scene, IBattleEndHandOff? end)
     {
         if (BattleMatch.Current is not { } match)
         {
@@ -71,7 +74,7 @@ public static class BattleScene
         controller.mapPoints = points;
         controller.survivalPools = pools;
         controller.spawnGUI = root.AddComponent<SpawnGUI>();
-        controller.GameOverHandOff = () => HandOffGameOver(match);
+        controller.GameOverHandOff = () => HandOffGameOver(match, end);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
         sync.ClientState = () => controller.gameState;
         EnvironmentContext.CurrentFrame = () => BattleRunner.CurrentFrame;
@@ -125,11 +128,13 @@ public static class BattleScene
     }
 
     /// <summary>Until a battle end exists, the game over goes back to the menu; the final checksum is reported first.</summary>
-    private static void HandOffGameOver(BattleMatch match)
+    private static void HandOffGameOver(BattleMatch match, IBattleEndHandOff? end)
     {
         if (BattleRunner.CurrentFrame is { } frame)
             match.Report?.Invoke(FormattableString.Invariant($"battle over at tick {frame.Number}, checksum {frame.CalculateChecksum():x16}"));
-        if (LoadingScene.IsAlive)
+        if (end is not null)
+            end.Begin(match, BattleRunner.CurrentFrame);
+        else if (LoadingScene.IsAlive)
             LoadingScene.Instance.LoadingGameToMenu();
     }
 
@@ -142,9 +147,12 @@ public static class BattleScene
     }
 
     /// <summary>The battle's scene and hooks in the game's start.</summary>
-    public static void Wire(StartupScenes scenes)
+    public static void Wire(StartupScenes scenes) => Wire(scenes, null);
+
+    /// <summary>The battle's scene and hooks, its game over handed on to <paramref name="end"/>.</summary>
+    public static void Wire(StartupScenes scenes, IBattleEndHandOff? end)
     {
-        scenes.GameScene = Build;
+        scenes.GameScene = scene => Build(scene, end);
         scenes.Bundles.PartyMode = () => BattleMatch.Current?.PartyMode ?? InGameMode.TEAM_COLLECT_STAR;
         scenes.Loading.ShutdownRunners = BattleRunner.ShutdownAll;
         scenes.Loading.IsRunnerStarted = () => BattleMatch.Current is null || BattleRunner.Default is not null;

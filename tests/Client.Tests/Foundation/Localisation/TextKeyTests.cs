@@ -10,10 +10,10 @@ public class TextKeyTests
         { typeof(ELXo), 91, 0, 90 },
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
-        { typeof(ELQe), 227, 1500, 1729 },
+        { typeof(ELQe), 233, 1500, 1805 },
         { typeof(ELVub), 658, 2000, 2657 },
         { typeof(ELGorth), 307, 2500, 2847 },
-        { typeof(ELDrel), 304, 3000, 3308 },
+        { typeof(ELDrel), 356, 3000, 3451 },
         { typeof(EDialogType), 77, 0, 78 },
     };
 

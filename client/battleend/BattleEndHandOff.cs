@@ -1,0 +1,229 @@
+using Client.Battle.Flow.Start;
+using Client.Config.Hub;
+using Client.Config.Modes;
+using Client.Foundation.Audio;
+using Client.Foundation.Util;
+using Client.MatchMaking;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.State;
+using Client.Startup;
+using Engine;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.BattleEnd;
+
+/// <summary>
+/// Takes a finished battle from the battle scene: the result of the final frame becomes the battle's
+/// <see cref="GameOverData"/>, the party writes its battle-end record, and the battle end plays: the camera closes
+/// in, the result screen opens after at least a second, then the reward screen, then the way back to the menu.
+/// </summary>
+public sealed class BattleEndHandOff : IBattleEndHandOff
+{
+    /// <summary>With a value above 0, the screens go on by themselves after that many seconds (a battle nobody plays).</summary>
+    public float autoAdvanceSeconds;
+
+    /// <summary>The battle end now on screen, if any.</summary>
+    public BattleEndFlow? Current { get; private set; }
+
+    public void Begin(BattleMatch match, Frame? final)
+    {
+        if (final is null)
+        {
+            Debug.LogError("the battle ended without a final frame: back to the menu without a result");
+            if (LoadingScene.IsAlive)
+                LoadingScene.Instance.LoadingGameToMenu();
+            return;
+        }
+        var seat = LocalSeat(match);
+        var data = Data(MatchSummary.Of(final), match, seat);
+        var party = NetManager.IsAlive ? NetManager.Instance.Parties.partyController : new PartyController(GameMode.RANKED, match.PartyMode);
+        party.inGameMode = match.PartyMode;
+        var main = data.BaseScoreMode.GetMainData();
+        var tutorial = AccountManager.IsAlive && !AccountManager.Instance.CheckPlayingFakeOrDataLocal();
+        var boosts = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.boostData.boostBattleKey : 0;
+        var modes = GameModeDataManager.IsAlive ? GameModeDataManager.Instance : null;
+        party.NewBattleEnd((int)data.Result, main?.Rank ?? 0, boosts, modes?.Authored() ?? new GameModeRewardConfigs(), modes?.dataModel?.gameModeRewardConfigs,
+            main?.hasSuperStar ?? false, tutorial);
+        var session = new BattleEndSession(data, party.gameMode, match.PartyMode, party.GetRewardBattleEnd()) { ArenaBonusTrophies = ArenaBonus() };
+        Current = BattleEndFlow.Create(session, autoAdvanceSeconds);
+    }
+
+    /// <summary>The arena bonus of the player's arena, 0 without its configuration.</summary>
+    public static int ArenaBonus()
+    {
+        if (!ApplicationUser.IsAlive || !GameDataConfig.IsAlive)
+            return 0;
+        return GameDataConfig.Instance.ArenaConfig?.GetConfigByType((ArenaType)ApplicationUser.Instance.MainPlayer.arena)?.bonusTrophie ?? 0;
+    }
+
+    /// <summary>The seat this machine plays: the marked local player's, else the watched one.</summary>
+    public static int LocalSeat(BattleMatch match) =>
+        match.LocalPlayerIndex >= 0 && match.LocalPlayerIndex < match.Players.Length ? match.Players[match.LocalPlayerIndex].index : match.WatchedSeat;
+
+    /// <summary>The result of a finished match as the local seat sees it.</summary>
+    public static GameOverData Data(MatchSummary summary, BattleMatch? match, int localSeat)
+    {
+        var store = new BaseScoreMode { mode = summary.Mode };
+        store.teamScores[TeamId.BLUE] = summary.BlueScore;
+        store.teamScores[TeamId.RED] = summary.RedScore;
+        var local = summary.Heroes.FirstOrDefault(h => h.Seat == localSeat) ?? summary.Heroes.FirstOrDefault();
+        var team = local?.Team ?? TeamId.BLUE;
+        var seats = (match?.Config.players ?? []).Concat(match?.Config.bots ?? []).ToList();
+        foreach (var h in summary.Heroes)
+        {
+            var record = seats.Find(p => p.index == h.Seat);
+            var name = record is { PlayerName.Length: > 0 } ? record.PlayerName : "Seat " + (h.Seat + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var rank = summary.Mode.IsSurvivalMode() ? h.Place
+                : summary.Mode == InGameMode.KING ? 1 + summary.Heroes.Count(o => o.TotalStars > h.TotalStars) : 0;
+            store.listScore.Add(new PlayerScoreModel
+            {
+                playerId = record is { isBot: true } ? "" : "seat-" + h.Seat.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                playerName = name,
+                heroType = h.Hero,
+                teamId = h.Team,
+                isMain = h.Seat == local?.Seat,
+                isTeamWithMain = h.Team == team,
+                isBot = record?.isBot ?? true,
+                killCount = h.Kills,
+                deadCount = h.Deaths,
+                assistCount = h.Assists,
+                TotalStar = h.TotalStars,
+                scoreInDeadMatch = h.Score,
+                totalScoreFinish = h.Score,
+                Rank = rank,
+                levelCur = h.Level,
+                skill1 = record?.skillType1 ?? SkillType.SHIELD,
+                skill2 = record?.skillType2 ?? SkillType.SHIELD,
+                questData = new PlayerQuestData { TotalDamage = h.DamageDealt },
+            });
+        }
+        return new GameOverData { Result = ResultOf(summary, local, team), TeamId = team, BaseScoreMode = store };
+    }
+
+    /// <summary>Survival: first place wins; the team modes and king: more points than the other side wins, equal is a draw.</summary>
+    public static BattleEndResult ResultOf(MatchSummary summary, MatchSummary.HeroLine? local, TeamId team)
+    {
+        if (summary.Mode.IsSurvivalMode())
+            return local?.Place == 1 ? BattleEndResult.WIN : BattleEndResult.LOSE;
+        var own = team == TeamId.RED ? summary.RedScore : summary.BlueScore;
+        var other = team == TeamId.RED ? summary.BlueScore : summary.RedScore;
+        return own == other ? BattleEndResult.DRAW : own > other ? BattleEndResult.WIN : BattleEndResult.LOSE;
+    }
+}
+
+/// <summary>
+/// The battle end on screen: its root outlives the battle scene until the menu is back. The camera closes in over
+/// 0.75 s; the result shows after at least 1 s; Next opens the rewards; Home (or Play again) goes back to the menu,
+/// and Play again then starts a ranked search.
+/// </summary>
+public sealed class BattleEndFlow : MonoBehaviour
+{
+    public const float CameraSize = 4f, CameraSeconds = 0.75f, ResultWait = 1f;
+
+    private readonly Timeline _timeline = new();
+    private float _auto;
+    private float _shownAt;
+    private bool _leaving, _searchAfter;
+
+    public BattleEndSession Session { get; private set; } = null!;
+    public GameOverAudioManager Audio { get; private set; } = null!;
+    public GameOverManager Result { get; private set; } = null!;
+    public RewardScreen Reward { get; private set; } = null!;
+
+    public bool ResultShown { get; private set; }
+    public bool RewardShown { get; private set; }
+
+    public static BattleEndFlow Create(BattleEndSession session, float autoAdvanceSeconds)
+    {
+        var root = new GameObject("Battleend");
+        DontDestroyOnLoad(root);
+        var flow = root.AddComponent<BattleEndFlow>();
+        flow.Session = session;
+        flow._auto = autoAdvanceSeconds;
+        flow.Audio = root.AddComponent<GameOverAudioManager>();
+        flow.Audio.isSoundOn = !Client.PlayerData.Status.UserStatusDataManager.IsAlive || Client.PlayerData.Status.UserStatusDataManager.Instance.DataModel?.isSound != false;
+        if (EngineHost.Current.ContentPath is { Length: > 0 } content)
+            flow.Audio.LoadClips(SoundBank.Open(content));
+        var result = new GameObject("GameOverManager");
+        result.transform.SetParent(root.transform, false);
+        flow.Result = result.AddComponent<GameOverManager>();
+        var reward = new GameObject("RewardScreen");
+        reward.transform.SetParent(root.transform, false);
+        flow.Reward = reward.AddComponent<RewardScreen>();
+        reward.SetActive(false);
+        flow.Result.NextLeadsTo(flow.OpenRewards);
+        flow.Reward.Leads(() => flow.BackToMenu(false), () => flow.BackToMenu(true));
+        flow.CloseInCamera();
+        flow._timeline.At(ResultWait, flow.ShowResult);
+        return flow;
+    }
+
+    private void CloseInCamera()
+    {
+        if (Camera.main is not { } camera)
+            return;
+        var from = camera.orthographicSize;
+        _timeline.Tween(0f, CameraSeconds, t =>
+        {
+            if (camera)
+                camera.orthographicSize = from + (CameraSize - from) * t;
+        });
+    }
+
+    private void ShowResult()
+    {
+        ResultShown = true;
+        _shownAt = _timeline.Now;
+        Result.Show(Session, Audio);
+    }
+
+    /// <summary>Next: the battle's runners stop and the reward screen takes over.</summary>
+    public void OpenRewards()
+    {
+        if (RewardShown)
+            return;
+        RewardShown = true;
+        if (LoadingScene.IsAlive)
+            LoadingScene.Instance.Context.ShutdownRunners();
+        Reward.Show(Session, Audio);
+        _shownAt = _timeline.Now;
+    }
+
+    private void BackToMenu(bool searchAfter)
+    {
+        if (_leaving)
+            return;
+        _leaving = true;
+        _searchAfter = searchAfter;
+        if (LoadingScene.IsAlive)
+            LoadingScene.Instance.LoadingGameToMenu();
+    }
+
+    protected override void Update()
+    {
+        _timeline.Advance(Time.unscaledDeltaTime);
+        if (_auto > 0f && !_leaving)
+            AutoAdvance();
+        if (_leaving && BackAtMenu())
+        {
+            if (_searchAfter && NetManager.IsAlive)
+            {
+                NetManager.Instance.SetMatchMakingManager(GameMode.RANKED);
+                NetManager.Instance.Parties.ChangeReady(true, null);
+            }
+            Destroy(gameObject);
+        }
+    }
+
+    private void AutoAdvance()
+    {
+        if (ResultShown && !RewardShown && _timeline.Now - _shownAt >= _auto)
+            Result.OnClickNext();
+        else if (RewardShown && Reward.ButtonsReceiveTaps && _timeline.Now - _shownAt >= _auto + (Reward.Plan?.ButtonsStart ?? 0f))
+            Reward.OnClickHome();
+    }
+
+    private static bool BackAtMenu() =>
+        !LoadingScene.IsAlive || (LoadingScene.Instance.currentLoading is null && !SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_GAME).isLoaded);
+}

@@ -1,0 +1,162 @@
+using System.Globalization;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Engine;
+using Engine.UI;
+
+namespace Client.BattleEnd;
+
+/// <summary>The battle end's palette and the small builders its screens share (design size 1280 × 720).</summary>
+public static class BattleEndLook
+{
+    public const float Width = 1280f, Height = 720f;
+
+    public static readonly Color Base = new(0.09f, 0.12f, 0.19f);
+    public static readonly Color BaseTop = new(0.15f, 0.2f, 0.32f);
+    public static readonly Color Card = new(0.16f, 0.2f, 0.3f);
+    public static readonly Color CardMine = new(0.22f, 0.3f, 0.46f);
+    public static readonly Color Ink = new(0.93f, 0.95f, 0.99f);
+    public static readonly Color InkSoft = new(0.72f, 0.77f, 0.88f);
+    public static readonly Color Gold = new(1f, 0.82f, 0.3f);
+    public static readonly Color Gem = new(0.35f, 0.85f, 1f);
+    public static readonly Color Confirm = new(0.24f, 0.65f, 0.38f);
+    public static readonly Color Cancel = new(0.7f, 0.3f, 0.32f);
+    public static readonly Color Blue = new(0.3f, 0.55f, 0.95f);
+    public static readonly Color Red = new(0.9f, 0.33f, 0.33f);
+    public static readonly Color Win = new(1f, 235f / 255f, 4f / 255f);
+    public static readonly Color Lose = new(1f, 0.25f, 0.25f);
+
+    /// <summary>The frame colour of a rarity: grey-blue common, violet epic, gold legendary, teal mystery.</summary>
+    public static Color RareColor(Rare rare) => rare switch
+    {
+        Rare.COMMON => new Color(0.45f, 0.62f, 0.85f),
+        Rare.EPIC => new Color(0.7f, 0.4f, 0.95f),
+        Rare.LEGENDARY => new Color(1f, 0.75f, 0.2f),
+        Rare.MYSTERY_AD => new Color(0.2f, 0.85f, 0.75f),
+        _ => new Color(0.5f, 0.55f, 0.65f),
+    };
+
+    public static Color ResultColor(BattleEndResult result) => result switch
+    {
+        BattleEndResult.WIN => Win,
+        BattleEndResult.LOSE => Lose,
+        _ => Color.white,
+    };
+
+    public static string ResultText(BattleEndResult result) => LocalizeDrelMgr.GetWork(result switch
+    {
+        BattleEndResult.WIN => ELDrel.BE_RESULT_WIN,
+        BattleEndResult.LOSE => ELDrel.BE_RESULT_LOSE,
+        _ => ELDrel.BE_RESULT_DRAW,
+    });
+
+    public static string Text(ELDrel key) => LocalizeDrelMgr.GetWork(key);
+
+    public static string Format(ELDrel key, params object[] args) => string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(key), args);
+
+    /// <summary>"X" and the amount with thousands separators; empty below 1.</summary>
+    public static string Quantity(int amount) => amount < 1 ? "" : "X" + amount.ToString("N0", CultureInfo.CurrentCulture);
+
+    public static Canvas Canvas(Transform parent, string name, int order)
+    {
+        var canvas = UiFactory.Canvas(name, Width, Height, sortingOrder: order);
+        canvas.transform.SetParent(parent, false);
+        return canvas;
+    }
+
+    /// <summary>A full-screen backdrop: a soft vertical gradient of two bands and a faint diagonal pattern.</summary>
+    public static void Backdrop(Transform parent, Color top, Color bottom)
+    {
+        var back = UiFactory.Stretch(parent, "Backdrop").gameObject.AddComponent<Image>();
+        back.color = bottom;
+        for (var i = 0; i < 6; i++)
+        {
+            var band = UiFactory.Panel(parent, "Band" + i, new Vector2(Width + 40f, Height / 6f + 2f), Color.Lerp(bottom, top, i / 5f), 0f, new Vector2(0f, -Height / 2f + Height / 12f + i * Height / 6f));
+            band.raycastTarget = false;
+        }
+        for (var i = 0; i < 9; i++)
+        {
+            var stripe = UiFactory.Panel(parent, "Stripe" + i, new Vector2(26f, Height * 1.6f), new Color(1f, 1f, 1f, 0.025f), 0f, new Vector2(-600f + i * 150f, 0f));
+            stripe.raycastTarget = false;
+            stripe.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 35f);
+        }
+    }
+
+    public static Image Panel(Transform parent, string name, Vector2 size, Vector2 at, Color color, float radius = 16f, bool shadow = true)
+    {
+        if (shadow)
+            UiFactory.Panel(parent, name + "Shadow", size, new Color(0f, 0f, 0f, 0.3f), radius, at + new Vector2(4f, -6f)).raycastTarget = false;
+        var panel = UiFactory.Panel(parent, name, size, color, radius, at);
+        panel.raycastTarget = false;
+        return panel;
+    }
+
+    public static Text Label(Transform parent, string name, string text, int size, Vector2 box, Vector2 at, Color color, TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var label = UiFactory.Label(parent, name, text, size, box, at, anchor);
+        label.color = color;
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
+        if (bold)
+            label.fontStyle = FontStyle.Bold;
+        label.gameObject.AddComponent<Outline>().effectColor = new Color(0f, 0f, 0f, 0.55f);
+        return label;
+    }
+
+    public static Button Button(Transform parent, string name, string caption, Vector2 size, Vector2 at, Color color)
+    {
+        UiFactory.Panel(parent, name + "Shadow", size, new Color(0f, 0f, 0f, 0.3f), 16f, at + new Vector2(3f, -5f)).raycastTarget = false;
+        var button = UiFactory.Button(parent, name, caption, size, color, at);
+        var text = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        text.fontSize = 28;
+        text.fontStyle = FontStyle.Bold;
+        return button;
+    }
+
+    /// <summary>An item's picture from primitives: a coin with a rim, a faceted gem, a key, a card, a box …</summary>
+    public static void Icon(Transform parent, string kind, Vector2 at, float size, Rare rare = Rare.NONE)
+    {
+        var root = UiFactory.Rect(parent, "Icon", new Vector2(size, size), at);
+        Image Part(string n, Vector2 s, Vector2 p, Color c, float r)
+        {
+            var img = UiFactory.Panel(root, n, s, c, r, p);
+            img.raycastTarget = false;
+            return img;
+        }
+        switch (kind)
+        {
+            case "COIN" or "Glory":
+                Part("Rim", new Vector2(size, size), Vector2.zero, new Color(0.85f, 0.55f, 0.1f), size / 2f);
+                Part("Face", new Vector2(size * 0.78f, size * 0.78f), Vector2.zero, kind == "Glory" ? new Color(1f, 0.6f, 0.3f) : Gold, size * 0.39f);
+                Part("Mark", new Vector2(size * 0.16f, size * 0.42f), Vector2.zero, new Color(0.85f, 0.55f, 0.1f), size * 0.06f);
+                break;
+            case "GEM":
+                Part("Gem", new Vector2(size * 0.72f, size * 0.72f), Vector2.zero, Gem, size * 0.1f).rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+                Part("Facet", new Vector2(size * 0.34f, size * 0.34f), new Vector2(-size * 0.08f, size * 0.08f), new Color(0.8f, 0.97f, 1f), size * 0.05f).rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+                break;
+            case "BattleKey" or "Battle_Key" or "Pig_Key":
+                Part("Bow", new Vector2(size * 0.5f, size * 0.5f), new Vector2(-size * 0.2f, size * 0.12f), Gold, size * 0.25f);
+                Part("Hole", new Vector2(size * 0.2f, size * 0.2f), new Vector2(-size * 0.2f, size * 0.12f), Base, size * 0.1f);
+                Part("Shaft", new Vector2(size * 0.55f, size * 0.14f), new Vector2(size * 0.18f, size * 0.12f), Gold, size * 0.05f);
+                Part("Bit", new Vector2(size * 0.12f, size * 0.24f), new Vector2(size * 0.38f, -size * 0.02f), Gold, size * 0.04f);
+                break;
+            case "EXP":
+                Part("Star", new Vector2(size * 0.8f, size * 0.8f), Vector2.zero, new Color(0.45f, 0.9f, 0.5f), size * 0.2f).rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+                Part("Core", new Vector2(size * 0.8f, size * 0.8f), Vector2.zero, new Color(0.55f, 1f, 0.6f), size * 0.2f);
+                break;
+            case "TICKET":
+                Part("Ticket", new Vector2(size, size * 0.6f), Vector2.zero, new Color(0.95f, 0.45f, 0.55f), size * 0.1f);
+                Part("Notch", new Vector2(size * 0.12f, size * 0.6f), Vector2.zero, new Color(1f, 0.75f, 0.8f), 0f);
+                break;
+            case "BOX":
+                Part("Box", new Vector2(size, size * 0.78f), new Vector2(0f, -size * 0.08f), new Color(0.65f, 0.42f, 0.22f), size * 0.08f);
+                Part("Lid", new Vector2(size * 1.08f, size * 0.26f), new Vector2(0f, size * 0.3f), new Color(0.8f, 0.55f, 0.3f), size * 0.06f);
+                Part("Band", new Vector2(size * 0.16f, size * 0.9f), Vector2.zero, Gold, size * 0.03f);
+                break;
+            default:
+                Part("Card", new Vector2(size * 0.72f, size), Vector2.zero, RareColor(rare), size * 0.1f);
+                Part("Inner", new Vector2(size * 0.58f, size * 0.84f), Vector2.zero, Card, size * 0.08f);
+                Part("Emblem", new Vector2(size * 0.32f, size * 0.32f), Vector2.zero, RareColor(rare), size * 0.16f);
+                break;
+        }
+    }
+}

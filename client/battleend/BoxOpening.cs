@@ -1,0 +1,322 @@
+using Client.Foundation.Audio;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Presentation;
+using Client.Foundation.Util;
+using Engine;
+using Engine.UI;
+
+namespace Client.BattleEnd;
+
+/// <summary>
+/// The battle box on stage: after a short drop delay the box falls in and bursts open, then the popup closes and the
+/// card reveal takes the content. A box with no content closes with a notice instead of staying on stage for good.
+/// </summary>
+public sealed class POpenBox : MonoBehaviour
+{
+    public const float DropDelay = 0.3f, OpenSeconds = 1.4f;
+
+    private readonly Timeline _timeline = new();
+    private ItemCollectModel[] _items = [];
+    private Action? _onTotalClose;
+    private RectTransform? _box, _lid;
+    private CanvasGroup? _name;
+    private Text? _nameText;
+    private Image? _burst;
+
+    public BoxType boxType { get; private set; }
+    public bool IsOpen { get; private set; }
+    public bool BoxShown { get; private set; }
+    public POpenCard? Reveal { get; private set; }
+
+    public static POpenBox Create(Transform? parent = null)
+    {
+        var go = new GameObject("POpenBox");
+        if (parent is not null)
+            go.transform.SetParent(parent, false);
+        var view = go.AddComponent<POpenBox>();
+        view.Build();
+        return view;
+    }
+
+    public POpenBox OnTotalClosePopup(Action action)
+    {
+        _onTotalClose = action;
+        return this;
+    }
+
+    /// <summary>Opens a box with the given content; a negative id skips the box and reveals after the drop delay.</summary>
+    public POpenBox OpenBattleBox(int battleBoxId, IReadOnlyList<ItemCollectModel> items)
+    {
+        _items = [.. items];
+        IsOpen = true;
+        gameObject.SetActive(true);
+        boxType = (BoxType)Math.Max(0, battleBoxId);
+        _nameText!.text = battleBoxId < 0 ? "" : BattleEndLook.Text(ELDrel.BE_BATTLE_BOX);
+        _name!.alpha = 0f;
+        _box!.gameObject.SetActive(false);
+        _timeline.At(DropDelay, () =>
+        {
+            if (battleBoxId < 0)
+            {
+                DoAnimationComplete();
+                return;
+            }
+            BoxShown = true;
+            _box.gameObject.SetActive(true);
+            _timeline.Tween(0f, 0.5f, t => _name.alpha = t);
+            _timeline.Tween(0f, OpenSeconds, Animate);
+            _timeline.At(OpenSeconds, DoAnimationComplete);
+        });
+        if (AudioManager.IsAlive)
+            AudioManager.Instance.PlayFX(MenuSfxType.snd_gui_openbox);
+        return this;
+    }
+
+    /// <summary>Holds the box on stage at one moment of its opening, the name shown (for a still picture).</summary>
+    public void Pose(float t)
+    {
+        _timeline.Clear();
+        BoxShown = true;
+        _box!.gameObject.SetActive(true);
+        _name!.alpha = 1f;
+        Animate(t);
+    }
+
+    /// <summary>The box animation at progress t: it falls, squashes, shakes and throws its lid off in a burst.</summary>
+    public void Animate(float t)
+    {
+        var fall = Math.Min(1f, t / 0.35f);
+        var y = 420f * (1f - fall * fall) - 40f;
+        var shake = t is > 0.45f and < 0.8f ? MathF.Sin(t * 90f) * 8f : 0f;
+        _box!.anchoredPosition = new Vector2(shake, y);
+        var squash = t is > 0.35f and < 0.45f ? 1f - (0.45f - t) * 2f : 1f;
+        _box.localScale = new Vector3(2f - squash, squash, 1f);
+        var open = Math.Clamp((t - 0.8f) / 0.2f, 0f, 1f);
+        _lid!.anchoredPosition = new Vector2(0f, 60f + open * 160f);
+        _lid.localRotation = Quaternion.Euler(0f, 0f, open * 25f);
+        _burst!.color = new Color(1f, 0.86f, 0.35f, open * 0.85f);
+        _burst.transform.localScale = Vector3.one * (0.4f + open * 1.4f);
+    }
+
+    /// <summary>The box has opened: the reveal takes the content; with none the popup closes with a notice.</summary>
+    public void DoAnimationComplete()
+    {
+        if (!IsOpen)
+            return;
+        if (_items.Length == 0)
+        {
+            ConfirmMgr.Push(BattleEndLook.Text(ELDrel.BE_NOTI_OCCURRED));
+            ClosePopup();
+            _onTotalClose?.Invoke();
+            _onTotalClose = null;
+            return;
+        }
+        ClosePopup();
+        var done = _onTotalClose;
+        _onTotalClose = null;
+        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke()).SetData(_items, "BattleBox" + boxType, false);
+    }
+
+    public void ClosePopup()
+    {
+        IsOpen = false;
+        gameObject.SetActive(false);
+    }
+
+    protected override void Update() => _timeline.Advance(Time.unscaledDeltaTime);
+
+    private void Build()
+    {
+        var canvas = BattleEndLook.Canvas(transform, "BoxCanvas", 58);
+        var root = canvas.transform;
+        BattleEndLook.Backdrop(root, new Color(0.16f, 0.22f, 0.36f), new Color(0.05f, 0.07f, 0.13f));
+        _burst = UiFactory.Panel(root, "Burst", new Vector2(420f, 420f), Color.clear, 210f, new Vector2(0f, 20f));
+        _burst.raycastTarget = false;
+        _box = UiFactory.Rect(root, "Box", new Vector2(300f, 260f), new Vector2(0f, -40f));
+        UiFactory.Panel(_box, "Shadow", new Vector2(300f, 40f), new Color(0f, 0f, 0f, 0.35f), 20f, new Vector2(8f, -130f)).raycastTarget = false;
+        UiFactory.Panel(_box, "Body", new Vector2(280f, 200f), new Color(0.62f, 0.4f, 0.2f), 18f, new Vector2(0f, -20f)).raycastTarget = false;
+        UiFactory.Panel(_box, "BodyShade", new Vector2(280f, 60f), new Color(0.5f, 0.31f, 0.15f), 18f, new Vector2(0f, -90f)).raycastTarget = false;
+        UiFactory.Panel(_box, "Band", new Vector2(44f, 200f), BattleEndLook.Gold, 6f, new Vector2(0f, -20f)).raycastTarget = false;
+        _lid = UiFactory.Panel(_box, "Lid", new Vector2(310f, 70f), new Color(0.78f, 0.52f, 0.28f), 16f, new Vector2(0f, 60f)).rectTransform;
+        UiFactory.Panel(_lid, "LidBand", new Vector2(44f, 70f), BattleEndLook.Gold, 6f).raycastTarget = false;
+        UiFactory.Panel(_box, "Lock", new Vector2(60f, 60f), new Color(1f, 0.9f, 0.55f), 30f, new Vector2(0f, 20f)).raycastTarget = false;
+        var name = UiFactory.Rect(root, "BoxName", new Vector2(600f, 70f), new Vector2(0f, 260f));
+        _name = name.gameObject.AddComponent<CanvasGroup>();
+        _nameText = BattleEndLook.Label(name, "Name", "", 48, new Vector2(600f, 70f), Vector2.zero, BattleEndLook.Gold, bold: true);
+    }
+}
+
+/// <summary>
+/// The pinata on stage: a tap in its first 0.3 s is ignored, then one tap smashes it (the burst after 1 s, the hand-over
+/// 1.5 s after the tap); idle sounds every 5 s until then. The content goes to the card reveal ("Pinata", its fake
+/// flag kept); without content a notice shows and the popup closes.
+/// </summary>
+public sealed class OBOpenPigBox : MonoBehaviour
+{
+    public const float TapGuard = 0.3f, IdleEvery = 5f, BurstAfter = 1f, HandOverAfter = 1.5f;
+
+    private readonly Timeline _timeline = new();
+    private ItemCollectModel[] _items = [];
+    private bool _isFake;
+    private bool _idleRunning;
+    private float _idle;
+    private Action? _onTotalClose;
+    private Random _random = new();
+    private RectTransform? _pig, _hammer;
+    private Image? _burst, _rareGlow;
+    private Text? _touchMe;
+
+    public bool canBreak { get; private set; }
+    public int pigGId { get; private set; }
+    public int Smashes { get; private set; }
+    public bool IsOpen { get; private set; }
+    public List<LamaSoundType> IdleSounds { get; } = [];
+    public POpenCard? Reveal { get; private set; }
+
+    /// <summary>The rarity of a pinata id: its last digit.</summary>
+    public static Rare RareOf(int pigId) => (Rare)(pigId % 10);
+
+    public static OBOpenPigBox Create(Transform? parent = null, Random? random = null)
+    {
+        var go = new GameObject("OBOpenPigBox");
+        if (parent is not null)
+            go.transform.SetParent(parent, false);
+        var view = go.AddComponent<OBOpenPigBox>();
+        view._random = random ?? new Random();
+        view.Build();
+        return view;
+    }
+
+    public OBOpenPigBox OnTotalClosePopup(Action action)
+    {
+        _onTotalClose = action;
+        return this;
+    }
+
+    public OBOpenPigBox SetData(IReadOnlyList<ItemCollectModel> items, int pigId, bool isFakeBox)
+    {
+        _items = [.. items];
+        _isFake = isFakeBox;
+        pigGId = pigId;
+        IsOpen = true;
+        gameObject.SetActive(true);
+        canBreak = false;
+        _idle = 0f;
+        _idleRunning = true;
+        Smashes = 0;
+        _timeline.At(TapGuard, () => canBreak = true);
+        if (AudioManager.IsAlive)
+        {
+            AudioManager.Instance.PlayMusic(MenuMusicType.snd_music_openpygg, false, true);
+            AudioManager.Instance.PlayLamaSound(LamaSoundType.snd_gui_lama_open_begin);
+        }
+        _pig!.localScale = Vector3.zero;
+        _timeline.Tween(0.2f, 0.35f, t => _pig.localScale = Vector3.one * (t < 0.7f ? t / 0.7f * 1.1f : 1.1f - 0.1f * (t - 0.7f) / 0.3f));
+        var rare = RareOf(pigId);
+        var glow = BattleEndLook.RareColor(rare);
+        _rareGlow!.color = rare is Rare.EPIC or Rare.LEGENDARY ? new Color(glow.r, glow.g, glow.b, 0.45f) : Color.clear;
+        if (rare is Rare.EPIC or Rare.LEGENDARY)
+            _timeline.At(1.7f, () => _rareGlow.color = Color.clear);
+        return this;
+    }
+
+    /// <summary>Idle time passes; an idle sound every 5 s while the pinata waits.</summary>
+    public void AdvanceIdle(float dt)
+    {
+        if (!_idleRunning)
+            return;
+        _idle += dt;
+        if (_idle < IdleEvery)
+            return;
+        _idle = 0f;
+        var sound = LamaSoundType.snd_gui_lama_open_idle_1 + _random.Next(3);
+        IdleSounds.Add(sound);
+        if (AudioManager.IsAlive)
+            AudioManager.Instance.PlayLamaSound(sound);
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.unscaledDeltaTime;
+        _timeline.Advance(dt);
+        AdvanceIdle(dt);
+    }
+
+    /// <summary>The tap on the stage: only once, and not in the first 0.3 s.</summary>
+    public void OnTouchHandle()
+    {
+        if (!canBreak)
+            return;
+        canBreak = false;
+        _idleRunning = false;
+        Smashes++;
+        _timeline.Tween(0f, 0.3f, t => _hammer!.localRotation = Quaternion.Euler(0f, 0f, 40f - 80f * t));
+        _timeline.At(BurstAfter, () =>
+        {
+            _pig!.gameObject.SetActive(false);
+            _timeline.Tween(0f, 0.4f, t =>
+            {
+                _burst!.color = new Color(1f, 0.85f, 0.4f, 0.7f * (1f - t));
+                _burst.transform.localScale = Vector3.one * (0.5f + 1.5f * t);
+            });
+            if (AudioManager.IsAlive)
+            {
+                AudioManager.Instance.PlayLamaSound(LamaSoundType.snd_gui_lama_open_smash);
+                AudioManager.Instance.PlayFX(MenuSfxType.snd_gui_pygg_smash);
+            }
+        });
+        _timeline.At(HandOverAfter, OpenCard);
+    }
+
+    public void OpenCard()
+    {
+        if (!IsOpen)
+            return;
+        ClosePopup();
+        var done = _onTotalClose;
+        _onTotalClose = null;
+        if (_items.Length == 0)
+        {
+            ConfirmMgr.Push(BattleEndLook.Text(ELDrel.BE_NOTI_OCCURRED));
+            done?.Invoke();
+            return;
+        }
+        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke()).SetData(_items, "Pinata", _isFake);
+    }
+
+    public void ClosePopup()
+    {
+        IsOpen = false;
+        _idleRunning = false;
+        gameObject.SetActive(false);
+    }
+
+    private void Build()
+    {
+        var canvas = BattleEndLook.Canvas(transform, "PinataCanvas", 58);
+        var root = canvas.transform;
+        BattleEndLook.Backdrop(root, new Color(0.32f, 0.2f, 0.38f), new Color(0.1f, 0.06f, 0.14f));
+        var stage = UiFactory.Stretch(root, "Stage");
+        var hit = stage.gameObject.AddComponent<Image>();
+        hit.color = Color.clear;
+        stage.gameObject.AddComponent<Button>().onClick.AddListener(OnTouchHandle);
+        UiFactory.Panel(stage, "Rope", new Vector2(6f, 300f), new Color(0.85f, 0.8f, 0.7f), 3f, new Vector2(0f, 230f)).raycastTarget = false;
+        _rareGlow = UiFactory.Panel(stage, "RareGlow", new Vector2(380f, 380f), Color.clear, 190f, new Vector2(0f, 40f));
+        _rareGlow.raycastTarget = false;
+        _pig = UiFactory.Rect(stage, "Pinata", new Vector2(320f, 260f), new Vector2(0f, 40f));
+        Color[] stripes = [new(0.95f, 0.4f, 0.55f), new(1f, 0.8f, 0.3f), new(0.4f, 0.8f, 0.95f), new(0.55f, 0.9f, 0.45f)];
+        UiFactory.Panel(_pig, "Body", new Vector2(240f, 150f), stripes[0], 60f, new Vector2(0f, 0f)).raycastTarget = false;
+        for (var i = 0; i < 4; i++)
+            UiFactory.Panel(_pig, "Stripe" + i, new Vector2(26f, 140f), stripes[(i + 1) % 4], 10f, new Vector2(-80f + i * 52f, 0f)).raycastTarget = false;
+        UiFactory.Panel(_pig, "Neck", new Vector2(60f, 120f), stripes[1], 24f, new Vector2(110f, 70f)).raycastTarget = false;
+        UiFactory.Panel(_pig, "Head", new Vector2(100f, 70f), stripes[2], 30f, new Vector2(140f, 130f)).raycastTarget = false;
+        UiFactory.Panel(_pig, "Eye", new Vector2(14f, 14f), Color.black, 7f, new Vector2(160f, 140f)).raycastTarget = false;
+        for (var i = 0; i < 4; i++)
+            UiFactory.Panel(_pig, "Leg" + i, new Vector2(28f, 70f), stripes[(i + 2) % 4], 10f, new Vector2(-85f + i * 55f, -95f)).raycastTarget = false;
+        _hammer = UiFactory.Rect(stage, "Stick", new Vector2(40f, 260f), new Vector2(-300f, -40f));
+        UiFactory.Panel(_hammer, "Handle", new Vector2(22f, 240f), new Color(0.55f, 0.35f, 0.2f), 10f).raycastTarget = false;
+        _burst = UiFactory.Panel(stage, "Burst", new Vector2(400f, 400f), Color.clear, 200f, new Vector2(0f, 40f));
+        _burst.raycastTarget = false;
+        _touchMe = BattleEndLook.Label(stage, "TouchMe", BattleEndLook.Text(ELDrel.BE_TAP_TO_SMASH), 40, new Vector2(700f, 60f), new Vector2(0f, -250f), BattleEndLook.Gold, bold: true);
+    }
+}

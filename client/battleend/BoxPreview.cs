@@ -1,0 +1,71 @@
+using System.Globalization;
+using Client.Config.Rewards;
+using Client.Foundation.Util;
+
+namespace Client.BattleEnd;
+
+/// <summary>One line of a box preview: the kind, the amount (a range with a maximum), an "at least" text, a name.</summary>
+public sealed record ItemInfoLine(TypeItemInGame Type, int Quantity, int? Max = null, string AtLeast = "", string Name = "")
+{
+    public string AmountText => Max is { } max
+        ? Quantity.ToString("N0", CultureInfo.CurrentCulture) + " - " + max.ToString("N0", CultureInfo.CurrentCulture)
+        : Quantity.ToString("N0", CultureInfo.CurrentCulture);
+}
+
+/// <summary>
+/// What a box or pinata may hold before it is bought or opened: amounts grown with the player's level (pinata cards
+/// and coins 5 % a level, battle-box coins and cards 1 % a level, gems and tickets not), lines of 0 left out.
+/// </summary>
+public static class BoxPreview
+{
+    public const float PinataPerLevel = 0.05f, BoxPerLevel = 0.01f;
+
+    /// <summary>The quantity plus quantity × rate × level, rounded half to even.</summary>
+    public static int Scaled(int quantity, float perLevel, int level) =>
+        (int)MathF.Round(quantity * perLevel * level + quantity, MidpointRounding.ToEven);
+
+    /// <summary>A pinata's content lines and its "at least" lines (epic, then legendary cards).</summary>
+    public static (List<ItemInfoLine> Content, List<ItemInfoLine> AtLeast) Pinata(PyggItemConfig config, int level)
+    {
+        var entries = (config.arrayHeroInfo ?? []).Concat(config.arraySkillInfo ?? []).ToList();
+        var total = entries.Sum(e => Scaled(e.quantity, PinataPerLevel, level));
+        var epic = entries.Where(e => e.rare == Rare.EPIC).Sum(e => Scaled(e.quantity, PinataPerLevel, level));
+        var legendary = entries.Where(e => e.rare == Rare.LEGENDARY).Sum(e => Scaled(e.quantity, PinataPerLevel, level));
+        var content = new List<ItemInfoLine>();
+        Add(content, new(TypeItemInGame.COIN, Scaled(config.coinReceive, PinataPerLevel, level)));
+        Add(content, new(TypeItemInGame.Card, total - epic - legendary));
+        var atLeast = new List<ItemInfoLine>();
+        Add(atLeast, new(TypeItemInGame.Card, epic, Name: "EPIC"));
+        Add(atLeast, new(TypeItemInGame.Card, legendary, Name: "LEGENDARY"));
+        return (content, atLeast);
+    }
+
+    /// <summary>A battle box's lines: coins, hero cards, gems, tickets, skill cards; rare extras carry their chance.</summary>
+    public static List<ItemInfoLine> Battle(BattleBoxItemConfig config, int level)
+    {
+        static string Chance(BoxInfoItem item) => item.rate > 0f ? item.rate.ToString("0.##", CultureInfo.CurrentCulture) + "%" : "";
+        var lines = new List<ItemInfoLine>();
+        Add(lines, new(TypeItemInGame.COIN, Scaled(config.coinInfo.quanity, BoxPerLevel, level)));
+        Add(lines, new(TypeItemInGame.HERO_CARD, Scaled(config.heroInfo.quanity, BoxPerLevel, level)));
+        Add(lines, new(TypeItemInGame.GEM, config.gemInfo.quanity, AtLeast: Chance(config.gemInfo)));
+        Add(lines, new(TypeItemInGame.TICKET, config.ticketInfo.quanity, AtLeast: Chance(config.ticketInfo)));
+        Add(lines, new(TypeItemInGame.SKILL_CARD, Scaled(config.skillInfo.quanity, BoxPerLevel, level), AtLeast: Chance(config.skillInfo)));
+        return lines;
+    }
+
+    private static void Add(List<ItemInfoLine> lines, ItemInfoLine line)
+    {
+        if (line.Quantity > 0 || line.Max is not null)
+            lines.Add(line);
+    }
+}
+
+/// <summary>A box or pinata in the confirmation panel, its lines under its name.</summary>
+public sealed record BoxConfirmModel(int boxId, TypeItemInGame typeItemInGame, string name, ItemInfoLine[] content) : IConfirmItem
+{
+    public ConfirmType ConfirmType => ConfirmType.BOX_PYGG;
+
+    public TypeItemInGame GetItemType() => typeItemInGame;
+
+    public IReadOnlyList<string> Lines() => [name, .. content.Select(l => POpenCard.KindName(l.Type) + "  " + l.AmountText + (l.AtLeast.Length > 0 ? "  (" + l.AtLeast + ")" : ""))];
+}

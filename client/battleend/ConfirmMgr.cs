@@ -1,0 +1,219 @@
+using System.Globalization;
+using Client.Foundation.Core;
+using Client.Foundation.Util;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+
+namespace Client.BattleEnd;
+
+/// <summary>Which viewer a confirmation shows.</summary>
+public enum ConfirmType
+{
+    BOX_PYGG = 0,
+    HERO_SKILL_CARD = 1,
+    ITEM = 2,
+    AD_BOX = 3,
+}
+
+/// <summary>What a caller hands to the confirmation.</summary>
+public interface IConfirmItem
+{
+    ConfirmType ConfirmType { get; }
+
+    TypeItemInGame GetItemType();
+
+    /// <summary>The lines the viewer shows: a title, then what the item holds.</summary>
+    IReadOnlyList<string> Lines();
+}
+
+/// <summary>A hero or skill card: name, description, progress toward its next level (none with max 0).</summary>
+public sealed record CardConfirmModel(TypeItemInGame typeItemInGame, string name, string decription, Rare rareId, int itemId = -1, int processValue = 0, int maxProcessValue = 0) : IConfirmItem
+{
+    public ConfirmType ConfirmType => ConfirmType.HERO_SKILL_CARD;
+
+    public TypeItemInGame GetItemType() => typeItemInGame;
+
+    public bool ShowsProgress => processValue >= 1;
+
+    public IReadOnlyList<string> Lines() => ShowsProgress
+        ? [name, decription, processValue.ToString(CultureInfo.CurrentCulture) + "/" + maxProcessValue.ToString(CultureInfo.CurrentCulture)]
+        : [name, decription];
+}
+
+/// <summary>
+/// The confirmation panel over a dimmed screen with one confirm button, and the toast. The panel never charges or
+/// credits: the caller's handler does, after the panel has closed, and at most once per press. The back key closes
+/// the panel without the handler (not during a tutorial). A failing step is logged and leaves the panel usable.
+/// </summary>
+public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
+{
+    private readonly Timeline _toastTimeline = new();
+    private Action? _eventHandle;
+    private Func<bool>? _preCondition;
+    private CanvasGroup? _panel, _toast;
+    private Text? _title, _body, _caption, _toastText;
+    private RectTransform? _toastRect;
+    private bool _built;
+
+    public IConfirmItem? LastViewer { get; private set; }
+
+    public bool IsShown => _panel is { blocksRaycasts: true };
+
+    public string Caption => _caption?.text ?? "";
+
+    public string ToastText => _toastText?.text ?? "";
+
+    public float ToastAlpha => _toast?.alpha ?? 0f;
+
+    public float ToastY => _toastRect?.anchoredPosition.y ?? 0f;
+
+    /// <summary>The tutorial flag: while it is set the back key leaves the panel open.</summary>
+    public bool InTutorial => ApplicationUser.IsAlive && ApplicationUser.Instance.isTutorial;
+
+    /// <summary>Shows a toast through the running manager (made when there is none).</summary>
+    public static void Push(string text) => Instance.PushNoti(text, false);
+
+    public ConfirmMgr SetData(IConfirmItem data)
+    {
+        try
+        {
+            Build();
+            LastViewer = data;
+            var lines = data.Lines();
+            _title!.text = lines.Count > 0 ? lines[0] : "";
+            _body!.text = string.Join("\n", lines.Skip(1));
+            _panel!.alpha = 1f;
+            _panel.blocksRaycasts = _panel.interactable = true;
+            Utils.PushUIPanel(this);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("the confirmation could not open: " + e.Message);
+        }
+        return this;
+    }
+
+    /// <summary>The caption ("#" gems, "&amp;" coins, "$" skin cards, else a word) and the handler run after the panel closes.</summary>
+    public void SetEvent(string eventName, Action callback)
+    {
+        _eventHandle = callback;
+        Build();
+        _caption!.text = PriceCaption(eventName);
+    }
+
+    public void SetEventWithConfirmPreCondition(Action callback, Func<bool>? preConditionClick)
+    {
+        _eventHandle = callback;
+        _preCondition = preConditionClick;
+    }
+
+    /// <summary>A price caption as shown: the currency's name and the amount with separators, or the word itself.</summary>
+    public static string PriceCaption(string text)
+    {
+        if (text.Length < 2 || text[0] is not ('#' or '&' or '$') || !int.TryParse(text.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
+            return text;
+        var unit = text[0] switch { '#' => "◆", '&' => "●", _ => "▲" };
+        return unit + " " + amount.ToString("N0", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>The confirm press: the test (when set) first; then the panel closes, the handler runs once and is cleared.</summary>
+    public void OnClick()
+    {
+        try
+        {
+            if (_preCondition is { } test)
+            {
+                if (!test())
+                    return;
+                _preCondition = null;
+            }
+            if (_eventHandle is not { } handler)
+                return;
+            _eventHandle = null;
+            Close();
+            handler();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("the confirmation's handler failed: " + e.Message);
+        }
+    }
+
+    public void Close()
+    {
+        if (_panel is null || !IsShown)
+            return;
+        _panel.alpha = 0f;
+        _panel.blocksRaycasts = _panel.interactable = false;
+        _preCondition = null;
+        Utils.PopUIPanel(this);
+    }
+
+    /// <summary>The back key while the panel is on top: closes it without the handler, except in a tutorial.</summary>
+    public void OnBackKey()
+    {
+        if (IsShown && !InTutorial)
+            Close();
+    }
+
+    /// <summary>A toast: starts again from its place, fully shown, rises, then fades; a new one replaces the running one.</summary>
+    public void PushNoti(string strContent, bool isUsingTxtMesh)
+    {
+        try
+        {
+            Build();
+            _toastTimeline.Clear();
+            _toast!.alpha = 1f;
+            _toastRect!.anchoredPosition = Vector2.zero;
+            _toastText!.text = strContent;
+            var rise = ParamLength(p => p.TM_DURATION, 1.5f);
+            var to = ParamLength(p => p.TM_MOVE_TO, 0.85f) * 100f;
+            _toastTimeline.Tween(0f, rise, t => _toastRect.anchoredPosition = new Vector2(0f, to * t));
+            _toastTimeline.Tween(rise, 0.25f, t => _toast.alpha = 1f - t);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("the notice could not show: " + e.Message);
+        }
+    }
+
+    private static float ParamLength(Func<Client.Foundation.UI.Presentation.ConstParam, float> read, float fallback) =>
+        read(Client.Foundation.UI.Presentation.ParamMgr.Inst.Param) is var v && v > 0f ? v : fallback;
+
+    protected override void Update()
+    {
+        _toastTimeline.Advance(Time.unscaledDeltaTime);
+        if (IsShown && Utils.IsPressedBackButton(this))
+            OnBackKey();
+    }
+
+    public void AdvanceToast(float dt) => _toastTimeline.Advance(dt);
+
+    private void Build()
+    {
+        if (_built)
+            return;
+        _built = true;
+        DontDestroyOnLoad(gameObject);
+        var canvas = BattleEndLook.Canvas(transform, "ConfirmCanvas", 90);
+        var panel = UiFactory.Stretch(canvas.transform, "ConfirmPanel");
+        _panel = panel.gameObject.AddComponent<CanvasGroup>();
+        panel.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.85f);
+        BattleEndLook.Panel(panel, "Frame", new Vector2(600f, 380f), Vector2.zero, BattleEndLook.Card, 24f);
+        _title = BattleEndLook.Label(panel, "Title", "", 36, new Vector2(560f, 56f), new Vector2(0f, 140f), BattleEndLook.Gold, bold: true);
+        _body = BattleEndLook.Label(panel, "Body", "", 24, new Vector2(540f, 200f), new Vector2(0f, 10f), BattleEndLook.Ink);
+        var confirm = BattleEndLook.Button(panel, "Confirm", "", new Vector2(240f, 70f), new Vector2(0f, -140f), BattleEndLook.Confirm);
+        confirm.onClick.AddListener(OnClick);
+        _caption = confirm.GetComponentInChildren<Text>(includeInactive: true);
+        BattleEndLook.Button(panel, "CloseConfirm", "×", new Vector2(56f, 56f), new Vector2(275f, 165f), BattleEndLook.Cancel).onClick.AddListener(Close);
+        _panel.alpha = 0f;
+        _panel.blocksRaycasts = _panel.interactable = false;
+        _toastRect = UiFactory.Rect(canvas.transform, "Toast", new Vector2(760f, 64f), Vector2.zero);
+        _toast = _toastRect.gameObject.AddComponent<CanvasGroup>();
+        _toast.blocksRaycasts = false;
+        _toast.alpha = 0f;
+        BattleEndLook.Panel(_toastRect, "ToastBack", new Vector2(760f, 64f), Vector2.zero, new Color(0.05f, 0.06f, 0.1f, 0.85f), 32f, shadow: false);
+        _toastText = BattleEndLook.Label(_toastRect, "ToastText", "", 26, new Vector2(720f, 56f), Vector2.zero, BattleEndLook.Ink);
+    }
+}

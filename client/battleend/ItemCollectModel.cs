@@ -1,0 +1,99 @@
+using Client.Config.Rewards;
+using Client.Foundation.Util;
+using Client.PlayerData.State;
+using Simulation.Core;
+
+namespace Client.BattleEnd;
+
+/// <summary>One item of a reward as the reveals show it: kind, which one, how many, and its card rarity.</summary>
+public sealed record ItemCollectModel(TypeItemInGame type, int itemId, int quantity, Rare rareId)
+{
+    /// <summary>
+    /// An item with its rarity: a hero or skill card takes its card's rarity, or the catalogue's when the player holds
+    /// no card of it (an unknown card is NONE); every other kind is NONE. Never throws, so one odd card cannot lose a reward.
+    /// </summary>
+    public static ItemCollectModel Init(TypeItemInGame type, int itemId, int quantity, Func<TypeItemInGame, int, Rare?>? rareOf = null) =>
+        new(type, itemId, quantity, type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD ? (rareOf ?? CardRare)(type, itemId) ?? Rare.NONE : Rare.NONE);
+
+    /// <summary>The player's card rarity of a hero or skill, when he has a card model of it.</summary>
+    public static Rare? CardRare(TypeItemInGame type, int itemId)
+    {
+        if (!ApplicationUser.IsAlive)
+            return null;
+        var user = ApplicationUser.Instance;
+        return type == TypeItemInGame.HERO_CARD
+            ? user.DicHeroDataModel.GetValueOrDefault((HeroType)itemId)?.Rare
+            : user.DicSkillDataModel.GetValueOrDefault((SkillType)itemId)?.Rare;
+    }
+
+    /// <summary>The mystery card that a rewarded video turns into a real item.</summary>
+    public static ItemCollectModel Mystery() => new(TypeItemInGame.MYSTERRY_AD_ITEM, 0, 0, Rare.MYSTERY_AD);
+
+    /// <summary>The item of an authored reward row.</summary>
+    public static ItemCollectModel From(Client.Config.Rewards.ItemCollectModel authored) => Init(authored.typeItem, authored.itemId, authored.quantity);
+}
+
+/// <summary>A reward bundle: currencies, boosts, cards and one cosmetic of each kind, flattened into items by rarity.</summary>
+public sealed class RewardBundle
+{
+    public bool isNull;
+    public int coin, gem, key, ticket;
+    public int bkBoost, expBoost, spBoost, questBoost, gloryBoost;
+    public (int id, int amount)[] heroCards = [];
+    public (int id, int amount)[] skillCards = [];
+    public (int id, int amount) avatar, avatarFrame, ship, emote, skin;
+
+    public static RewardBundle From(DTBattleBoxModel box) => new()
+    {
+        coin = box.coin,
+        gem = box.gem,
+        ticket = box.ticket,
+        heroCards = [.. box.heroCards.Select(c => (c.id, c.amount))],
+        skillCards = [.. box.skillCards.Select(c => (c.id, c.amount))],
+    };
+
+    public void SetNull() => isNull = true;
+
+    /// <summary>The items sorted by rarity: currencies, boosts and cosmetics first, then common, epic and legendary cards.</summary>
+    public List<ItemCollectModel> GetListItem(Func<TypeItemInGame, int, Rare?>? rareOf = null)
+    {
+        var list = new List<ItemCollectModel>();
+        void Add(TypeItemInGame type, int id, int quantity)
+        {
+            if (quantity >= 1)
+                list.Add(ItemCollectModel.Init(type, id, quantity, rareOf));
+        }
+        Add(TypeItemInGame.COIN, 0, coin);
+        Add(TypeItemInGame.GEM, 0, gem);
+        Add(TypeItemInGame.TICKET, 0, ticket);
+        Add(TypeItemInGame.Battle_Key_Boost, 0, bkBoost);
+        Add(TypeItemInGame.Battle_EXP_Boost, 0, expBoost);
+        Add(TypeItemInGame.Season_Point_Boost, 0, spBoost);
+        Add(TypeItemInGame.Glory_Boost, 0, gloryBoost);
+        Add(TypeItemInGame.Quest_Boost, 0, questBoost);
+        foreach (var (id, amount) in heroCards)
+            Add(TypeItemInGame.HERO_CARD, id, amount);
+        foreach (var (id, amount) in skillCards)
+            Add(TypeItemInGame.SKILL_CARD, id, amount);
+        Add(TypeItemInGame.AVATAR, avatar.id, avatar.amount);
+        Add(TypeItemInGame.AVATAR_FRAME, avatarFrame.id, avatarFrame.amount);
+        Add(TypeItemInGame.SPACE_SHIP, ship.id, ship.amount);
+        Add(TypeItemInGame.EMOTE, emote.id, emote.amount);
+        Add(TypeItemInGame.SKIN, skin.id, skin.amount);
+        // a stable sort keeps the bundle's own order among equal ranks
+        return [.. list.OrderBy(i => RareToInt(i.rareId))];
+    }
+
+    /// <summary>The items, with the mystery card last when a rewarded video may add one.</summary>
+    public ItemCollectModel[] GetList(bool hasAd = false) =>
+        hasAd ? [.. GetListItem(), ItemCollectModel.Mystery()] : [.. GetListItem()];
+
+    public static int RareToInt(Rare rare) => rare == Rare.NONE ? -1 : (int)rare;
+}
+
+/// <summary>A shown item as the confirmation list holds it; <see cref="myKey"/> merges repeats.</summary>
+public sealed record ItemCollectedModel(string myKey, TypeItemInGame type, int itemId, string strCardName, int quantity, Rare rareId, bool isFromBonusAd)
+{
+    public static string KeyOf(TypeItemInGame type, int itemId) =>
+        type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD ? type + itemId.ToString(System.Globalization.CultureInfo.InvariantCulture) : type.ToString();
+}

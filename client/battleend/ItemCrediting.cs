@@ -1,0 +1,141 @@
+using Client.Foundation.Util;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.State;
+using Engine;
+using Simulation.Core;
+
+namespace Client.BattleEnd;
+
+/// <summary>
+/// The one place a shown item is credited. Currencies, boosts and keys go to the pending counters, cards to the card
+/// models (or the pending card lists before the tutorial is passed), cosmetics are unlocked at once; the account is
+/// saved whatever happened, so a credit made before a failure is never lost on restart.
+/// </summary>
+public static class ItemCrediting
+{
+    /// <summary>Credits one shown item (nothing when fake) and answers the quantity to show.</summary>
+    public static int SetAndSaveData(ItemCollectedModel data, string source, bool isFake)
+    {
+        var shown = data.quantity;
+        try
+        {
+            if (!isFake)
+                shown = Credit(data, source);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"the {data.type} {data.itemId} x{data.quantity} from {source} could not be credited: {e.Message}");
+        }
+        finally
+        {
+            SaveAll();
+        }
+        return shown;
+    }
+
+    private static int Credit(ItemCollectedModel data, string source)
+    {
+        var user = ApplicationUser.Instance;
+        var q = data.quantity;
+        switch (data.type)
+        {
+            case TypeItemInGame.COIN:
+                user.tempCoin += q;
+                return q;
+            case TypeItemInGame.GEM:
+                user.tempGem += q;
+                return q;
+            case TypeItemInGame.TICKET:
+                user.tempTicket += q;
+                return q;
+            case TypeItemInGame.HERO_CARD:
+                if (PassedTutorial())
+                    user.AddCardForHero((HeroType)data.itemId, q, source);
+                else
+                    user.heroCardTemps.Add(new CardTemp(data.itemId, q, source));
+                return q;
+            case TypeItemInGame.SKILL_CARD:
+                if (PassedTutorial())
+                    user.AddCardForSkill((SkillType)data.itemId, q, source);
+                else
+                    user.skillCardTemps.Add(new CardTemp(data.itemId, q, source));
+                return q;
+            case TypeItemInGame.SKIN:
+                if (data.itemId % 100 != 0)
+                    user.Context.UnlockedNewSkin(data.itemId, source);
+                else
+                    user.AddCardForHero((HeroType)(data.itemId / 100), 1, source);
+                return 0;
+            case TypeItemInGame.AVATAR:
+                FirstCosmetic(m => m.isFistOpenAvatar, m => { m.isFistOpenAvatar = true; m.isTutorialProfile = true; m.step = 201; m.stepStart = 200; m.stepAvatar = 202; m.modelID = data.itemId; });
+                user.DtPlayerItems.AddAvatar(data.itemId, source, user.Context.Reports);
+                return 0;
+            case TypeItemInGame.AVATAR_FRAME:
+                FirstCosmetic(m => m.isFistOpenAvatarFrame, m => { m.isFistOpenAvatarFrame = true; m.isTutorialProfile = true; m.step = 201; m.stepStart = 200; m.stepAvatar = 205; m.modelID = data.itemId; });
+                user.DtPlayerItems.AddAvatarFrame(data.itemId, source, user.Context.Reports);
+                return 0;
+            case TypeItemInGame.SPACE_SHIP:
+                FirstCosmetic(m => m.isFistOpenSpaceShip, m => { m.isFistOpenSpaceShip = true; m.isTutorialProfile = true; m.step = 401; m.stepStart = 200; m.modelID = data.itemId; });
+                user.DtPlayerItems.AddShip(data.itemId, source, user.Context.Reports);
+                return 0;
+            case TypeItemInGame.EMOTE:
+                FirstCosmetic(m => m.isFistOpenEmoji, m => { m.isFistOpenEmoji = true; m.isTutorialProfile = true; m.step = 301; m.stepStart = 200; m.modelID = data.itemId; });
+                user.DtPlayerItems.AddEmote(data.itemId, source, user.Context.Reports);
+                return 0;
+            case TypeItemInGame.Battle_Key_Boost:
+                user.tempBoostBtleKey += q;
+                return q;
+            case TypeItemInGame.Season_Point_Boost:
+                user.tempBoostSSPoint += q;
+                return q;
+            case TypeItemInGame.Battle_EXP_Boost:
+                user.tempBoostExp += q;
+                return q;
+            case TypeItemInGame.Battle_Key:
+                user.AddBattleKey(q);
+                return q;
+            case TypeItemInGame.Pig_Key:
+                user.AddPigGKey(q);
+                return q;
+            default:
+                return q;
+        }
+    }
+
+    /// <summary>Moves every pending counter of the player into his balances and saves: what a closing reveal shows is kept.</summary>
+    public static void ApplyPending(string source)
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        var user = ApplicationUser.Instance;
+        user.CheckAllCurrencyTemp(source, true);
+        if (user.battleKeyTemp != 0)
+            user.ApplyBattleKey();
+        if (user.pigGKeyTemp != 0)
+            user.ApplyPigGKey();
+        if (user.seasonPointTemp != 0)
+            user.ApplySeasonPoint();
+        SaveAll();
+    }
+
+    private static bool PassedTutorial() => !DataOfflineManager.IsAlive || DataOfflineManager.Instance.AccountCurrent is not { isPassTutorial: false };
+
+    private static void FirstCosmetic(Func<UserDataFakeModel, bool> seen, Action<UserDataFakeModel> start)
+    {
+        if (!UserDataFakeManager.IsAlive || UserDataFakeManager.Instance.DataModel is not { } model || seen(model))
+            return;
+        start(model);
+        UserDataFakeManager.Instance.Save();
+    }
+
+    /// <summary>The player's items, the account from the player state, the legacy store.</summary>
+    public static void SaveAll()
+    {
+        if (!DataOfflineManager.IsAlive || DataOfflineManager.Instance.AccountCurrent is null || !ApplicationUser.IsAlive)
+            return;
+        DataOfflineManager.Instance.UpdatePlayerItem();
+        DataOfflineManager.Instance.UpdateFromMain();
+        if (UserDataFakeManager.IsAlive)
+            UserDataFakeManager.Instance.Save();
+    }
+}

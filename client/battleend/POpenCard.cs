@@ -1,0 +1,340 @@
+using System.Globalization;
+using Client.Config.Catalogue;
+using Client.Foundation.Audio;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.Util;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+using Simulation.Core;
+
+namespace Client.BattleEnd;
+
+/// <summary>
+/// The card reveal: a reward's items one card at a time (each flips by its rarity; a tap speeds a common or epic
+/// flip up fivefold), then the list of them all, each credited through <see cref="ItemCrediting"/> as its tile
+/// shows. A failing tile is logged and the others are still credited. Closing moves the pending counters into the
+/// saved account, so nothing shown is lost if the game stops right after.
+/// </summary>
+public sealed class POpenCard : MonoBehaviour
+{
+    public const float FlipCommon = 0.5f, FlipEpic = 0.8f, FlipLegendary = 1.2f, SkipSpeed = 5f, AfterFlip = 0.1f, TileDelay = 0.12f;
+
+    private readonly Timeline _timeline = new();
+    private readonly Queue<ItemCollectedModel> _queueConfirmData = new();
+    private ItemCollectModel[] _items = [];
+    private string _source = "None";
+    private bool _isFake;
+    private float _flipSpeed = 1f, _flipLeft;
+    private bool _flipping;
+    private Action? _onTotalClose;
+    private CanvasGroup? _stage, _confirm;
+    private Text? _remain, _cardName, _cardAmount, _hint;
+    private Image? _cardFrame, _cardBack;
+    private Transform? _iconHolder, _tiles;
+
+    public int maxCard { get; private set; }
+    public int CurrentCardOpen { get; private set; }
+    public bool canNext { get; private set; }
+    public bool isDone { get; private set; }
+    public bool IsClosed { get; private set; }
+    public string RemainText => _remain?.text ?? "";
+    public float FlipSpeed => _flipSpeed;
+    public ItemCollectModel? Shown { get; private set; }
+
+    /// <summary>The tiles of the confirmation list: item and shown quantity.</summary>
+    public List<(ItemCollectedModel Item, int Quantity)> Tiles { get; } = [];
+
+    /// <summary>Sounds played, in order (by rarity; the finish at the list).</summary>
+    public List<MenuSfxType> Sounds { get; } = [];
+
+    public static POpenCard Create(Transform? parent = null)
+    {
+        var go = new GameObject("POpenCard");
+        if (parent is not null)
+            go.transform.SetParent(parent, false);
+        var view = go.AddComponent<POpenCard>();
+        view.Build();
+        return view;
+    }
+
+    /// <summary>Runs <paramref name="action"/> once, after everything was credited and the reveal closed.</summary>
+    public POpenCard OnTotalClosePopup(Action action)
+    {
+        _onTotalClose = action;
+        return this;
+    }
+
+    public POpenCard SetData(IReadOnlyList<ItemCollectModel> data, string source, bool isFake)
+    {
+        _items = [.. data];
+        _source = source;
+        _isFake = isFake;
+        maxCard = _items.Length;
+        CurrentCardOpen = 0;
+        canNext = isDone = IsClosed = false;
+        _queueConfirmData.Clear();
+        Tiles.Clear();
+        ShowConfirm(false);
+        gameObject.SetActive(true);
+        Utils.PushUIPanel(this);
+        if (maxCard == 0)
+            OnDoneOpenCard();
+        else
+            OpenCardStep();
+        return this;
+    }
+
+    private void OpenCardStep()
+    {
+        InitiateData(_items[CurrentCardOpen]);
+        CurrentCardOpen++;
+        _remain!.text = BattleEndLook.Format(ELDrel.BE_CARDS_LEFT, (maxCard - CurrentCardOpen).ToString(CultureInfo.CurrentCulture));
+    }
+
+    private void InitiateData(ItemCollectModel item)
+    {
+        canNext = false;
+        Shown = item;
+        var (name, rare) = Face(item);
+        var quantity = item.type == TypeItemInGame.SKIN ? 0 : item.quantity;
+        _cardName!.text = name;
+        _cardAmount!.text = BattleEndLook.Quantity(quantity);
+        _cardFrame!.color = BattleEndLook.RareColor(rare);
+        foreach (Transform child in _iconHolder!)
+            Destroy(child.gameObject);
+        BattleEndLook.Icon(_iconHolder, IconKind(item.type), Vector2.zero, 150f, rare);
+        _flipSpeed = 1f;
+        _flipLeft = rare switch { Rare.LEGENDARY => FlipLegendary, Rare.EPIC or Rare.MYSTERY_AD => FlipEpic, _ => FlipCommon };
+        _flipping = true;
+        _cardBack!.gameObject.SetActive(true);
+        _cardBack.color = BattleEndLook.RareColor(rare);
+        var sound = rare switch { Rare.EPIC => MenuSfxType.snd_gui_opencard_epic, Rare.LEGENDARY => MenuSfxType.snd_gui_opencard_legendary, Rare.MYSTERY_AD => (MenuSfxType?)null, _ => MenuSfxType.snd_gui_opencard_common };
+        if (sound is { } s)
+            Play(s);
+        if (item.type != TypeItemInGame.MYSTERRY_AD_ITEM)
+            _queueConfirmData.Enqueue(new ItemCollectedModel(ItemCollectedModel.KeyOf(item.type, item.itemId), item.type, item.itemId, name, quantity, rare, item.rareId == Rare.MYSTERY_AD));
+        _hint!.text = BattleEndLook.Text(ELDrel.BE_TAP_TO_CONTINUE);
+    }
+
+    /// <summary>A card's name and rarity as the reveal shows them; an unknown hero, skill or skin keeps NONE.</summary>
+    public static (string Name, Rare Rare) Face(ItemCollectModel item) => item.type switch
+    {
+        TypeItemInGame.HERO_CARD => (LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey((HeroType)item.itemId)), item.rareId),
+        TypeItemInGame.SKILL_CARD => (LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)item.itemId), item.rareId),
+        TypeItemInGame.SKIN => (BattleEndLook.Text(ELDrel.BE_SKIN), item.rareId),
+        TypeItemInGame.MYSTERRY_AD_ITEM => (BattleEndLook.Text(ELDrel.BE_MYSTERY), Rare.EPIC),
+        _ => (KindName(item.type), item.rareId == Rare.MYSTERY_AD ? Rare.MYSTERY_AD : Rare.NONE),
+    };
+
+    public static string KindName(TypeItemInGame type) => type switch
+    {
+        TypeItemInGame.COIN => LocalizeDrelMgr.GetWork(ELDrel.SH_COIN),
+        TypeItemInGame.GEM => LocalizeDrelMgr.GetWork(ELDrel.SH_GEM),
+        TypeItemInGame.TICKET => LocalizeDrelMgr.GetWork(ELDrel.SH_TICKET),
+        TypeItemInGame.HERO_CARD => BattleEndLook.Text(ELDrel.BE_HERO_CARD),
+        TypeItemInGame.SKILL_CARD => BattleEndLook.Text(ELDrel.BE_SKILL_CARD),
+        TypeItemInGame.SKIN => BattleEndLook.Text(ELDrel.BE_SKIN),
+        TypeItemInGame.Battle_Key or TypeItemInGame.Pig_Key => BattleEndLook.Text(ELDrel.BE_KEYS),
+        TypeItemInGame.Battle_Key_Boost or TypeItemInGame.Battle_EXP_Boost or TypeItemInGame.Season_Point_Boost or TypeItemInGame.Quest_Boost or TypeItemInGame.Glory_Boost => BattleEndLook.Text(ELDrel.BE_BOOST),
+        TypeItemInGame.BATTLE_BOX => BattleEndLook.Text(ELDrel.BE_BATTLE_BOX),
+        TypeItemInGame.PIGG_BOX => BattleEndLook.Text(ELDrel.BE_PINATA),
+        TypeItemInGame.MYSTERRY_AD_ITEM => BattleEndLook.Text(ELDrel.BE_MYSTERY),
+        _ => BattleEndLook.Text(ELDrel.BE_ITEM),
+    };
+
+    public static string IconKind(TypeItemInGame type) => type switch
+    {
+        TypeItemInGame.COIN => "COIN",
+        TypeItemInGame.GEM => "GEM",
+        TypeItemInGame.TICKET => "TICKET",
+        TypeItemInGame.Battle_Key or TypeItemInGame.Pig_Key => "BattleKey",
+        TypeItemInGame.BATTLE_BOX or TypeItemInGame.PIGG_BOX => "BOX",
+        _ => "CARD",
+    };
+
+    protected override void Update()
+    {
+        var dt = Time.unscaledDeltaTime;
+        _timeline.Advance(dt);
+        if (_flipping)
+            Flip(dt);
+        if (gameObject.activeSelf && !IsClosed && Utils.IsPressedBackButton(this))
+            OnBackKey();
+    }
+
+    /// <summary>One frame of the flip; at its end the card's count settles and, a moment later, the next tap is taken.</summary>
+    public void Flip(float dt)
+    {
+        if (!_flipping)
+            return;
+        _flipLeft -= dt * _flipSpeed;
+        if (_cardBack is not null)
+            _cardBack.transform.localScale = new Vector3(Math.Clamp(_flipLeft * 4f, 0f, 1f), 1f, 1f);
+        if (_flipLeft > 0f)
+            return;
+        _flipping = false;
+        _cardBack?.gameObject.SetActive(false);
+        _timeline.At(AfterFlip, () => canNext = true);
+    }
+
+    /// <summary>The tap: skips a flip (not a legendary one), shows the next card, or ends the reveal after the last.</summary>
+    public void OnTouchHandle()
+    {
+        if (isDone || IsClosed)
+            return;
+        if (canNext)
+        {
+            if (maxCard > 0 && _items[(CurrentCardOpen - 1 + maxCard) % maxCard].type == TypeItemInGame.MYSTERRY_AD_ITEM)
+                return;
+            if (CurrentCardOpen < maxCard)
+                OpenCardStep();
+            else
+                OnDoneOpenCard();
+            return;
+        }
+        if (_flipping && Shown is not null && Face(Shown).Rare != Rare.LEGENDARY)
+            _flipSpeed = SkipSpeed;
+    }
+
+    /// <summary>The rewarded video's item replaces the mystery card and is shown as the last card.</summary>
+    public void OnClaimMysteryItem(ItemCollectModel data)
+    {
+        if (maxCard == 0)
+            return;
+        _items[^1] = data with { rareId = Rare.MYSTERY_AD };
+        CurrentCardOpen = maxCard - 1;
+        OpenCardStep();
+    }
+
+    /// <summary>The end of the cards: every shown item is listed and credited, tile by tile.</summary>
+    public void OnDoneOpenCard()
+    {
+        if (isDone)
+            return;
+        _flipping = false;
+        ShowConfirmData();
+        isDone = true;
+    }
+
+    private void ShowConfirmData()
+    {
+        Play(MenuSfxType.snd_gui_opencard_finish);
+        ShowConfirm(true);
+        var delay = 0f;
+        var index = 0;
+        while (_queueConfirmData.Count > 0)
+        {
+            var item = _queueConfirmData.Dequeue();
+            try
+            {
+                var shown = ItemCrediting.SetAndSaveData(item, _source, _isFake);
+                Tiles.Add((item, shown));
+                Tile(item, shown, index++, delay);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"a tile of the reveal could not be shown ({item.type} {item.itemId}): {e.Message}");
+            }
+            delay += TileDelay;
+        }
+    }
+
+    private void Tile(ItemCollectedModel item, int shown, int index, float delay)
+    {
+        var x = -420f + index % 6 * 168f;
+        var y = 110f - index / 6 * 200f;
+        var tile = UiFactory.Rect(_tiles!, "Tile" + index, new Vector2(150f, 185f), new Vector2(x, y));
+        var group = tile.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        BattleEndLook.Panel(tile, "Frame", new Vector2(150f, 185f), Vector2.zero, BattleEndLook.RareColor(item.rareId), 16f);
+        BattleEndLook.Panel(tile, "Inner", new Vector2(136f, 171f), Vector2.zero, BattleEndLook.Card, 12f, shadow: false);
+        BattleEndLook.Icon(tile, IconKind(item.type), new Vector2(0f, 25f), 70f, item.rareId);
+        BattleEndLook.Label(tile, "Name", item.strCardName, 18, new Vector2(140f, 30f), new Vector2(0f, -40f), BattleEndLook.Ink);
+        BattleEndLook.Label(tile, "Quantity", BattleEndLook.Quantity(shown), 24, new Vector2(140f, 30f), new Vector2(0f, -70f), BattleEndLook.Gold, bold: true);
+        _timeline.Tween(delay, 0.25f, t =>
+        {
+            group.alpha = 1f;
+            var s = 1.2f - 0.2f * t;
+            tile.localScale = new Vector3(s, s, 1f);
+        });
+    }
+
+    private void ShowConfirm(bool on)
+    {
+        if (_confirm is null || _stage is null)
+            return;
+        _confirm.alpha = on ? 1f : 0f;
+        _confirm.blocksRaycasts = _confirm.interactable = on;
+        _stage.alpha = on ? 0f : 1f;
+        _stage.blocksRaycasts = _stage.interactable = !on;
+    }
+
+    /// <summary>Closing: the pending counters go into the saved account, the backup is asked for, the final callback runs once.</summary>
+    public void ClosePopup()
+    {
+        if (IsClosed)
+            return;
+        if (!isDone)
+            OnDoneOpenCard();
+        IsClosed = true;
+        Utils.PopUIPanel(this);
+        ItemCrediting.ApplyPending("Cofirm_Popup_Open_Card");
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.Context.RequestCloudBackup();
+        _items = [];
+        gameObject.SetActive(false);
+        var done = _onTotalClose;
+        _onTotalClose = null;
+        done?.Invoke();
+    }
+
+    private void OnBackKey()
+    {
+        if (!isDone && CurrentCardOpen >= maxCard && Shown?.type == TypeItemInGame.MYSTERRY_AD_ITEM)
+            OnDoneOpenCard();
+        else if (isDone && DialogSystem.IsAlive)
+            DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_832).SetEvent(Utils.QuitGame, null);
+    }
+
+    private void Play(MenuSfxType sound)
+    {
+        Sounds.Add(sound);
+        if (AudioManager.IsAlive)
+            AudioManager.Instance.PlayFX(sound);
+    }
+
+    private void Build()
+    {
+        var canvas = BattleEndLook.Canvas(transform, "RevealCanvas", 60);
+        var root = canvas.transform;
+        BattleEndLook.Backdrop(root, new Color(0.2f, 0.16f, 0.34f), new Color(0.07f, 0.06f, 0.14f));
+        var stage = UiFactory.Stretch(root, "Stage");
+        _stage = stage.gameObject.AddComponent<CanvasGroup>();
+        var tap = stage.gameObject.AddComponent<Image>();
+        tap.color = Color.clear;
+        stage.gameObject.AddComponent<Button>().onClick.AddListener(OnTouchHandle);
+        for (var i = 0; i < 8; i++)
+        {
+            var ray = UiFactory.Panel(stage, "Ray" + i, new Vector2(36f, 820f), new Color(1f, 0.9f, 0.6f, 0.05f), 0f, new Vector2(0f, 30f));
+            ray.raycastTarget = false;
+            ray.rectTransform.localRotation = Quaternion.Euler(0f, 0f, i * 22.5f);
+        }
+        _cardFrame = BattleEndLook.Panel(stage, "CardFrame", new Vector2(300f, 400f), new Vector2(0f, 30f), BattleEndLook.RareColor(Rare.COMMON), 26f);
+        BattleEndLook.Panel(stage, "CardInner", new Vector2(276f, 376f), new Vector2(0f, 30f), BattleEndLook.Card, 20f, shadow: false);
+        _iconHolder = UiFactory.Rect(stage, "CardIcon", new Vector2(160f, 160f), new Vector2(0f, 80f));
+        _cardName = BattleEndLook.Label(stage, "CardName", "", 30, new Vector2(280f, 50f), new Vector2(0f, -60f), BattleEndLook.Ink, bold: true);
+        _cardAmount = BattleEndLook.Label(stage, "CardAmount", "", 40, new Vector2(280f, 56f), new Vector2(0f, -115f), BattleEndLook.Gold, bold: true);
+        _cardBack = UiFactory.Panel(stage, "CardBack", new Vector2(300f, 400f), BattleEndLook.RareColor(Rare.COMMON), 26f, new Vector2(0f, 30f));
+        _cardBack.raycastTarget = false;
+        _remain = BattleEndLook.Label(stage, "CardsLeft", "", 28, new Vector2(400f, 44f), new Vector2(0f, 290f), BattleEndLook.InkSoft);
+        _hint = BattleEndLook.Label(stage, "Hint", "", 24, new Vector2(500f, 40f), new Vector2(0f, -260f), BattleEndLook.InkSoft);
+        var confirm = UiFactory.Stretch(root, "ConfirmList");
+        _confirm = confirm.gameObject.AddComponent<CanvasGroup>();
+        BattleEndLook.Label(confirm, "YouGot", BattleEndLook.Text(ELDrel.BE_YOU_GOT), 48, new Vector2(700f, 70f), new Vector2(0f, 280f), BattleEndLook.Gold, bold: true);
+        _tiles = UiFactory.Rect(confirm, "Tiles", new Vector2(1100f, 420f), new Vector2(0f, 20f));
+        BattleEndLook.Button(confirm, "Collect", BattleEndLook.Text(ELDrel.BE_OK), new Vector2(240f, 72f), new Vector2(0f, -285f), BattleEndLook.Confirm).onClick.AddListener(ClosePopup);
+        ShowConfirm(false);
+    }
+}

@@ -1,0 +1,51 @@
+namespace App.Tests;
+
+/// <summary>The battle end's screens (result, rewards, card reveal, box, pinata) drawn in the window in both shipped languages.</summary>
+public class BattleEndScreenshotTests
+{
+    private static PngFile Shot(string scene, int language)
+    {
+        var dir = AppProcess.TempDataDir();
+        var shot = Path.Combine(dir, scene + ".png");
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
+
+        var result = AppProcess.Run(["--scene", scene, "--frames", "60", "--screenshot", shot, "--data-dir", dir], env);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngFile.Read(shot);
+        Directory.Delete(dir, recursive: true);
+        return png;
+    }
+
+    [Theory]
+    [InlineData("ResultSample")]
+    [InlineData("RewardSample")]
+    [InlineData("CardRevealSample")]
+    [InlineData("BoxSample")]
+    [InlineData("PinataSample")]
+    public void TheScreenDrawsInEnglishAndInSpanish(string scene)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+
+        var english = Shot(scene, 10);
+        var spanish = Shot(scene, 34);
+
+        foreach (var png in new[] { english, spanish })
+        {
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            Assert.True(png.DistinctColours() >= 16, scene + " is (nearly) flat");
+        }
+        var differing = 0;
+        for (var y = 0; y < 720; y += 2)
+        {
+            for (var x = 0; x < 1280; x += 2)
+            {
+                if (english.Pixel(x, y) != spanish.Pixel(x, y))
+                    differing++;
+            }
+        }
+        Assert.True(differing > 50, scene + ": the English and Spanish screens look the same: the language did not switch");
+    }
+}

@@ -1,0 +1,64 @@
+using Client.BattleEnd;
+using Client.Battle.Flow.Start;
+using Client.BotMatch;
+using Client.PlayerData.State;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.BattleEnd;
+
+/// <summary>A battle of the real game, headless, ends on the result and reward screens and comes back to the menu.</summary>
+public sealed class BattleEndRoadTests : StartupTest
+{
+    public BattleEndRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ABattleEndsOnTheResultAndRewardScreensAndTheMenuStartsAgainWithTheRewardsSaved()
+    {
+        var end = new BattleEndHandOff();
+        BattleScene.Wire(Scenes, end);
+        var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
+        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var entry = BattleEntry.Create(new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR, watchedSeat: 0), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var before = (ApplicationUser.Instance.MainPlayer.battleKey, ApplicationUser.Instance.MainPlayer.playerMatch.battle);
+        var ui = new UiDriver(Host);
+
+        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+        var flow = end.Current!;
+        Assert.True(Host.RunUntil(() => flow.Result.IsMedalShown, 120));
+        Assert.Equal(1f, flow.Result.Group!.alpha);
+        Assert.True(ui.Exists("ResultCanvas/Next"));
+        Assert.Equal(6, flow.Session.Data.BaseScoreMode.listScore.Count);
+        ui.Click("Next");
+        Assert.True(flow.RewardShown, "Next did not open the rewards");
+        Assert.False(ui.Exists("ResultCanvas/Next"));
+        var reward = flow.Session.Reward;
+        Assert.True(reward.battleKey > 0);
+        Assert.Equal(reward.battleKey, ApplicationUser.Instance.battleKeyTemp);
+        Assert.True(Host.RunUntil(() => flow.Reward.ButtonsReceiveTaps, 60 * 20), "the reward screen's buttons never came");
+        Assert.Equal("x" + reward.battleKey, flow.Reward.AmountTexts[0]);
+        ui.Click("Home");
+        Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 30), "the reward screen's Home did not lead back to the menu");
+        Assert.True(Host.RunUntil(() => !flow, 60));
+        Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
+
+        Restart();
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var saved = ApplicationUser.Instance.MainPlayer;
+        Assert.Equal(before.battleKey + reward.battleKey, saved.battleKey);
+        Assert.Equal(before.battle + 1, saved.playerMatch.battle);
+        Assert.Equal(reward.battleKey, SaveFiles.CurrentAccount(DataFolder).mainDataFake.battleKey - before.battleKey);
+    }
+}

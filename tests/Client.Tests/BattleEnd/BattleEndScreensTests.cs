@@ -1,0 +1,139 @@
+using Client.BattleEnd;
+using Client.Foundation.Audio;
+using Client.Foundation.Util;
+using Client.MatchMaking;
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
+using Client.Tests.PlayerData;
+using Engine.UI.Testing;
+using Simulation.Core;
+
+namespace Client.Tests.BattleEnd;
+
+/// <summary>A fed <see cref="GameOverData"/> through the result and reward screens, as a player clicks them.</summary>
+public class BattleEndScreensTests : PlayerDataTest
+{
+    private static ApplicationUser User => ApplicationUser.Instance;
+    private int _backups;
+
+    public BattleEndScreensTests()
+    {
+        Context.RequestCloudBackup = () => _backups++;
+        User.AddHeroesData([new DTPlayerHeroModel { typeID = 0, level = 1, state = 1 }]);
+        User.AddSkillsData([new DTPlayerSkillModel { typeID = 1, level = 1, state = 1 }, new DTPlayerSkillModel { typeID = 2, level = 1, state = 1 }]);
+        User.MainPlayer.arena = 1;
+        User.MainPlayer.LoadCurrentArena();
+        User.MainPlayer.boostData.boostBattleKey = 1;
+        User.MainPlayer.playerMatch.battle = 4;
+    }
+
+    [Fact]
+    public void AWinBySixWithABoostShowsTheResultThenCountsTheKeysFromTwentyToFortyWithChimes()
+    {
+        var data = BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN, streak: 4);
+        var record = RewardBattleEnd.Of(InGameMode.TEAM_COLLECT_STAR, 1, 0, 1, new Client.Config.Modes.GameModeRewardConfigs(), null, false);
+        var session = new BattleEndSession(data, GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, record);
+        var trophies = User.MainPlayer.trophieInCurrentArena;
+        var flow = BattleEndFlow.Create(session, 0f);
+        var ui = new UiDriver(Host);
+
+        Host.RunFor(BattleEndFlow.ResultWait + 0.1);
+        Assert.True(flow.ResultShown);
+        Assert.False(flow.Result.IsMedalShown);
+        Host.RunFor(1.0);
+
+        Assert.True(flow.Result.IsMedalShown);
+        Assert.Equal(AnnouncerType.GLORY_VICTORY, session.Announcer);
+        Assert.Equal([ERewardCollection.MEGA], session.Awards);
+        Assert.Equal((5, 1, 1), (User.MainPlayer.playerMatch.battle, User.MainPlayer.playerMatch.win, User.MainPlayer.playerMatch.megaKill));
+        Assert.Equal(1, _backups);
+        Assert.Equal("Victory", ui.Find<Engine.UI.Text>("ResultTitle").text);
+        Assert.Equal("+30", ui.Find<Engine.UI.Text>("Trophy").text);
+
+        ui.Click("Next");
+        Assert.Equal("x20", flow.Reward.AmountTexts[0]);
+        Assert.Equal(40, User.battleKeyTemp);
+        Assert.Equal(trophies + 30, User.MainPlayer.trophieInCurrentArena);
+        Assert.Equal(0, User.MainPlayer.boostData.boostBattleKey);
+        Assert.False(flow.Reward.ButtonsReceiveTaps);
+        Assert.True(Host.RunUntil(() => flow.Reward.ButtonsReceiveTaps, 60 * 20));
+
+        Assert.Equal(["x40", "x10"], flow.Reward.AmountTexts);
+        Assert.True(flow.Reward.Chimes >= 3, "the count-up never chimed");
+        Assert.Equal("+30", flow.Reward.TrophyText);
+        Assert.True(flow.Reward.PlayAgainEnabled);
+        Assert.Equal(1, session.ArenaChanges);
+    }
+
+    [Fact]
+    public void TheBattleCameraClosesInToFourOverThreeQuartersOfASecondBeforeTheResult()
+    {
+        var camera = new Engine.GameObject("BattleCamera").AddComponent<Engine.Camera>();
+        camera.gameObject.tag = "MainCamera";
+        camera.orthographicSize = 3.5f;
+        var flow = BattleEndFlow.Create(new BattleEndSession(BattleEndSessionTests.Star(3, 3, BattleEndResult.DRAW), GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd()), 0f);
+
+        Host.RunFor(0.4);
+        Assert.InRange(camera.orthographicSize, 3.6f, 3.9f);
+        Host.RunFor(0.5);
+
+        Assert.Equal(BattleEndFlow.CameraSize, camera.orthographicSize);
+        Assert.False(flow.ResultShown);
+    }
+
+    [Fact]
+    public void PlayAgainStaysOffOnThePlayersFirstBattleAndAnEmptyRecordShowsTheNoRewardPanel()
+    {
+        User.MainPlayer.playerMatch.battle = 0;
+        var session = new BattleEndSession(BattleEndSessionTests.Star(3, 3, BattleEndResult.DRAW), GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd());
+        var flow = BattleEndFlow.Create(session, 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 1.0);
+
+        flow.Result.OnClickNext();
+        flow.Reward.FinishEffects();
+
+        Assert.False(flow.Reward.PlayAgainEnabled);
+        Assert.True(flow.Reward.NoRewardShown);
+        Assert.Empty(flow.Reward.AmountTexts);
+        Assert.True(flow.Reward.ButtonsReceiveTaps);
+    }
+
+    [Fact]
+    public void AnAwardPopupTakesItsOkOnlyAfterItsButtonsFadedInAndAReplacedMedalIsRemade()
+    {
+        var session = new BattleEndSession(BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN), GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd());
+        var flow = BattleEndFlow.Create(session, 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 1.0);
+
+        flow.Result.ShowReward(ERewardCollection.MVP);
+        var popup = flow.Result.AwardPopup!;
+        popup.OnClickOk();
+        Assert.Equal(0, flow.Result.NextClicks);
+        Host.RunFor(2.0);
+        Assert.Equal("You earned: MVP", popup.Title);
+        popup.OnClickOk();
+
+        Assert.Equal(1, flow.Result.NextClicks);
+        flow.Result.ShowReward(ERewardCollection.TRIPLE);
+        Assert.Equal(2, popup.MedalsMade);
+        Assert.Equal("You earned: Triple kill", popup.Title);
+    }
+
+    [Fact]
+    public void ACardOpensThePlayersDetailsAndClosingThemRestoresTheMedal()
+    {
+        var data = BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN);
+        data.BaseScoreMode.listScore[2].hasSuperStar = true;
+        var flow = BattleEndFlow.Create(new BattleEndSession(data, GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd()), 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 1.0);
+        var ui = new UiDriver(Host);
+
+        ui.Click("Card_P2");
+
+        Assert.Equal("P2", flow.Result.Details!.Data!.playerName);
+        Assert.Equal("★ Yes", flow.Result.Details.SuperStarText);
+        ui.Click("PlayerInfoBattle/Panel/Close");
+        Assert.False(flow.Result.Details.gameObject.activeSelf);
+        Assert.True(flow.Result.IsMedalShown);
+    }
+}

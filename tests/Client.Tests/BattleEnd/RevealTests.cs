@@ -1,0 +1,230 @@
+using Client.BattleEnd;
+using Client.Foundation.Audio;
+using Client.Foundation.Util;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
+using Client.Tests.PlayerData;
+using Simulation.Core;
+
+namespace Client.Tests.BattleEnd;
+
+/// <summary>The card reveal, the box and the pinata, driven frame by frame.</summary>
+public class RevealTests : PlayerDataTest
+{
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    public RevealTests()
+    {
+        User.AddHeroesData([new DTPlayerHeroModel { typeID = 0, level = 1, state = 1 }]);
+        StartAccountStores();
+    }
+
+    private static ItemCollectModel Coins(int n) => new(TypeItemInGame.COIN, 0, n, Rare.NONE);
+
+    private static ItemCollectModel Hero(Rare rare) => new(TypeItemInGame.HERO_CARD, 0, 2, rare);
+
+    /// <summary>Shows every card to its end.</summary>
+    private void TapThrough(POpenCard reveal)
+    {
+        for (var i = 0; i < 40 && !reveal.isDone; i++)
+        {
+            Host.RunUntil(() => reveal.canNext, 200);
+            reveal.OnTouchHandle();
+        }
+    }
+
+    [Fact]
+    public void ThreeCardsCountDownTheCardsLeftAsEachIsShown()
+    {
+        var reveal = POpenCard.Create();
+        var left = new List<string>();
+
+        reveal.SetData([Coins(10), Hero(Rare.COMMON), Hero(Rare.EPIC)], "GiftCode", false);
+        left.Add(reveal.RemainText);
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.True(Host.RunUntil(() => reveal.canNext, 200));
+            reveal.OnTouchHandle();
+            left.Add(reveal.RemainText);
+        }
+
+        Assert.Equal(["Cards left: 2", "Cards left: 1", "Cards left: 0"], left);
+    }
+
+    [Theory]
+    [InlineData(Rare.COMMON, 5f)]
+    [InlineData(Rare.EPIC, 5f)]
+    [InlineData(Rare.LEGENDARY, 1f)]
+    public void ATapDuringAFlipSpeedsItUpFivefoldExceptALegendaryOne(Rare rare, float speed)
+    {
+        var reveal = POpenCard.Create();
+        reveal.SetData([Hero(rare)], "GiftCode", false);
+
+        reveal.OnTouchHandle();
+
+        Assert.Equal(speed, reveal.FlipSpeed);
+    }
+
+    [Fact]
+    public void TheListCreditsEveryShownItemAndClosingSavesItSoAStopRightAfterLosesNothing()
+    {
+        var reveal = POpenCard.Create();
+        var closed = 0;
+        reveal.OnTotalClosePopup(() => closed++).SetData([Coins(120), Hero(Rare.COMMON)], "BattleBoxPAPER_BOX", false);
+
+        TapThrough(reveal);
+        Assert.Equal([120, 2], reveal.Tiles.Select(t => t.Quantity));
+        Assert.Equal(120, User.tempCoin);
+        reveal.ClosePopup();
+        reveal.ClosePopup();
+
+        Assert.Equal(1, closed);
+        Assert.Equal(0, User.tempCoin);
+        // read back from the file, as a restarted game would
+        Assert.Equal(120, SaveFiles.CurrentAccount(Engine.Application.persistentDataPath).mainDataFake.coin);
+        Assert.Equal(2, User.GetHeroDataModel((HeroType)0).Cards);
+        Assert.Contains(MenuSfxType.snd_gui_opencard_finish, reveal.Sounds);
+    }
+
+    [Fact]
+    public void AFailingTileIsLoggedAndTheTilesAfterItAreStillCredited()
+    {
+        Context.UnlockedNewSkin = (_, _) => throw new InvalidOperationException("no such skin");
+        var reveal = POpenCard.Create();
+        reveal.SetData([new ItemCollectModel(TypeItemInGame.SKIN, 1203, 1, Rare.NONE), Coins(30)], "GiftCode", false);
+
+        TapThrough(reveal);
+
+        Assert.Equal(2, reveal.Tiles.Count);
+        Assert.Equal(30, User.tempCoin);
+        Assert.True(Logged("no such skin"));
+    }
+
+    [Fact]
+    public void AMysteryCardWaitsForItsPanelAndNeverReachesTheList()
+    {
+        var reveal = POpenCard.Create();
+        reveal.SetData([Coins(5), ItemCollectModel.Mystery()], "BattleBoxBOX_ADS", false);
+        Host.RunUntil(() => reveal.canNext, 200);
+        reveal.OnTouchHandle();
+        Host.RunUntil(() => reveal.canNext, 200);
+
+        reveal.OnTouchHandle();
+        Assert.False(reveal.isDone);
+        reveal.OnClaimMysteryItem(Coins(50));
+        Host.RunUntil(() => reveal.canNext, 200);
+        reveal.OnTouchHandle();
+
+        Assert.True(reveal.isDone);
+        Assert.Equal([TypeItemInGame.COIN, TypeItemInGame.COIN], reveal.Tiles.Select(t => t.Item.type));
+        Assert.True(reveal.Tiles[1].Item.isFromBonusAd);
+        Assert.Equal(55, User.tempCoin);
+    }
+
+    [Fact]
+    public void AFakeRevealShowsEveryCardAndCreditsNothing()
+    {
+        var reveal = POpenCard.Create();
+        reveal.SetData([Coins(10), Hero(Rare.COMMON)], "Pinata", isFake: true);
+
+        TapThrough(reveal);
+
+        Assert.Equal(2, reveal.Tiles.Count);
+        Assert.Equal((0, 0), (User.tempCoin, User.GetHeroDataModel((HeroType)0).Cards));
+    }
+
+    [Fact]
+    public void ABoxOfIdMinusOneRevealsRightAfterTheDropDelayWithoutABox()
+    {
+        var box = POpenBox.Create();
+        box.OpenBattleBox(-1, [Coins(3)]);
+
+        Host.RunFor(0.2);
+        Assert.Null(box.Reveal);
+        Host.RunFor(0.2);
+
+        Assert.NotNull(box.Reveal);
+        Assert.False(box.BoxShown);
+        Assert.False(box.IsOpen);
+    }
+
+    [Fact]
+    public void ABoxWithNoContentClosesWithANoticeInsteadOfStayingOnStage()
+    {
+        var box = POpenBox.Create();
+        var done = 0;
+        box.OnTotalClosePopup(() => done++).OpenBattleBox(2, []);
+
+        Host.RunFor(POpenBox.DropDelay + POpenBox.OpenSeconds + 0.2);
+
+        Assert.False(box.IsOpen);
+        Assert.Null(box.Reveal);
+        Assert.Equal(1, done);
+        Assert.Equal("Something went wrong: nothing was taken", ConfirmMgr.Instance.ToastText);
+    }
+
+    [Fact]
+    public void ABoxRevealsItsContentUnderItsKindsSource()
+    {
+        var box = POpenBox.Create();
+        box.OpenBattleBox((int)BoxType.SILVER_BOX, [Coins(3)]);
+
+        Host.RunFor(POpenBox.DropDelay + POpenBox.OpenSeconds + 0.2);
+
+        Assert.NotNull(box.Reveal);
+        Assert.Equal(1, box.Reveal!.maxCard);
+    }
+
+    [Fact]
+    public void APinataIgnoresATapInItsFirstMomentAndEveryTapAfterTheSmash()
+    {
+        var pinata = OBOpenPigBox.Create(random: new Random(1));
+        pinata.SetData([Coins(9)], 10, false);
+
+        pinata.OnTouchHandle();
+        Assert.Equal(0, pinata.Smashes);
+        Host.RunFor(0.35);
+        pinata.OnTouchHandle();
+        pinata.OnTouchHandle();
+        Assert.Equal(1, pinata.Smashes);
+        Host.RunFor(OBOpenPigBox.HandOverAfter + 0.1);
+
+        Assert.NotNull(pinata.Reveal);
+        Assert.False(pinata.IsOpen);
+    }
+
+    [Fact]
+    public void AnUntouchedPinataPlaysIdleSoundsAtFiveAndTenSeconds()
+    {
+        var pinata = OBOpenPigBox.Create(random: new Random(3));
+        pinata.SetData([Coins(9)], 10, false);
+
+        for (var i = 0; i < 12 * 60; i++)
+            pinata.AdvanceIdle(1f / 60f);
+
+        Assert.Equal(2, pinata.IdleSounds.Count);
+        Assert.All(pinata.IdleSounds, s => Assert.InRange(s, LamaSoundType.snd_gui_lama_open_idle_1, LamaSoundType.snd_gui_lama_open_idle_3));
+    }
+
+    [Theory]
+    [InlineData(12, Rare.LEGENDARY)]
+    [InlineData(11, Rare.EPIC)]
+    [InlineData(10, Rare.COMMON)]
+    public void APinatasRarityIsItsLastDigit(int id, Rare rare) => Assert.Equal(rare, OBOpenPigBox.RareOf(id));
+
+    [Fact]
+    public void AnEmptyPinataShowsTheNoticeAndClosesAfterTheSmash()
+    {
+        var pinata = OBOpenPigBox.Create(random: new Random(1));
+        pinata.SetData([], 10, false);
+        Host.RunFor(0.35);
+
+        pinata.OnTouchHandle();
+        Host.RunFor(OBOpenPigBox.HandOverAfter + 0.1);
+
+        Assert.Null(pinata.Reveal);
+        Assert.False(pinata.IsOpen);
+        Assert.Equal("Something went wrong: nothing was taken", ConfirmMgr.Instance.ToastText);
+    }
+}
