@@ -136,6 +136,19 @@ public sealed class HookWiringTests : StartupTest
         ["StartupScenes.FindMatchScene"] = "MatchMakingInstall.Wire (GameRunner.Run): the waiting screen",
         ["StartupScenes.MenuLobby"] = "MatchMakingInstall.Wire (GameRunner.Run): the lobby's entry on the menu",
         ["MenuStartScreen.CardPressed"] = "LobbyScreen.Build, when the menu is built: a mode card opens the lobby on its mode",
+        ["HeroViewContext.Mode"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.LocalPlayer"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.IsCatchingUp"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.ClockRemaining"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.IsCanAlpha"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.DefaultName"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.PlayerRecord"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.WeaponBullet"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.PreloadEntityViews"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.GameOverResult"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroPoser.OnFallen"] = "HeroReactions.OnDie, when the fallen hero's model has toppled",
+        ["PlayerTargetSystemManager.ShownRange"] = "PlayerEntity.InitGUI: the weapon's reach until the aim indicator gives its own",
+        ["PlayerTargetSystemManager.VelocityOf"] = "PlayerEntity.InitGUI: the target's velocity in the current frame",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -145,7 +158,7 @@ public sealed class HookWiringTests : StartupTest
         ["HeroAudioController.Draw"] = "its default is the hero's own seeded draw for the fury line's chance",
         ["SkillAnimationComponent.PlayTimeOf"] = "no skill pose with a fixed play time ships until the hero animation does",
         ["SkillHero.AnimationOf"] = "the hero animation view is not built yet: skill poses go to the hero's pose log",
-        ["SkillHero.ModelOf"] = "its default is the hero figure's body, the part movement skills lift",
+        ["SkillHero.ModelOf"] = "its default is the hero view's turning part, which movement skills lift",
         ["SkillPieceEntity.ModelOfNonHero"] = "dummy and bomb models are simple shapes: pieces on them hang under the piece view",
         ["SkillCamera.Shake"] = "camera shake is not built yet (the world's effects)",
         ["SkillCamera.ZoomByHeight"] = "the camera's zoom is not built yet (controls)",
@@ -217,6 +230,13 @@ public sealed class HookWiringTests : StartupTest
         ["ShopSpecialEventDataConfig.State"] = "no special-event shop ships",
         ["SkinPlayerState.AddSkin"] = "the account value summary of skins is not built",
         ["SkinPlayerState.LogUnlock"] = "no analytics ship",
+        ["HeroViewContext.AddStreakScore"] = "the battle's score controller and announcer are not built: a streak is kept on the hero view",
+        ["HeroViewContext.Notify"] = "the battle's kill feed is not built: notices go nowhere",
+        ["HeroViewContext.NonPlayerFocusInMap"] = "box, bomb and dummy views that can be focused are not built: the auto-aim focuses heroes",
+        ["PlayerTargetSystemManager.ShowsSkillRange"] = "the aim indicator is not built: the weapon's range stands",
+        ["CharacterAnimationView.RealTime"] = "the engine's real-time clock; tests give their own",
+        ["PlayerBulletSpawnController.LogError"] = "the engine's error log; tests give their own",
+        ["WeaponEntity.RandomVariant"] = "the engine's random (not the simulation's) picks a fire sound",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

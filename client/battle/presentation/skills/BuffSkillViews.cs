@@ -4,28 +4,48 @@ using Simulation.Core;
 
 namespace Client.Battle.Presentation.Skills;
 
-/// <summary>The skin tint a buff or a rebirth puts on the caster's body, and the way back to the body's own colour.</summary>
+/// <summary>The skin tint a buff, a freeze or a rebirth puts on the caster's model, and the way back to its own colours.</summary>
 public static class SkinTint
 {
-    private static readonly Dictionary<PlayerEntity, Color> Own = [];
+    private static readonly Dictionary<PlayerEntity, List<(MeshRenderer Renderer, Color Colour)>> Own = [];
 
     static SkinTint() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
 
     public static void Reset() => Own.Clear();
 
+    private static IEnumerable<MeshRenderer> Parts(PlayerEntity hero) =>
+        hero.transRotater is { } model ? model.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.sharedMaterial is not null) : [];
+
     public static void Change(PlayerEntity? hero, Color tint)
     {
-        if (hero?.body?.sharedMaterial is not { } m)
+        if (hero is null)
             return;
-        Own.TryAdd(hero, m.color);
-        m.color = tint;
+        if (!Own.ContainsKey(hero))
+            Own[hero] = [.. Parts(hero).Select(r => (r, r.sharedMaterial!.color))];
+        foreach (var (r, _) in Own[hero])
+            r.sharedMaterial!.color = tint;
+    }
+
+    /// <summary>Sets the model's opacity, keeping each part's own colour.</summary>
+    public static void Fade(PlayerEntity? hero, float alpha)
+    {
+        if (hero is null)
+            return;
+        if (!Own.ContainsKey(hero))
+            Own[hero] = [.. Parts(hero).Select(r => (r, r.sharedMaterial!.color))];
+        foreach (var (r, c) in Own[hero])
+            r.sharedMaterial!.color = new Color(c.r, c.g, c.b, alpha);
     }
 
     public static void Restore(PlayerEntity? hero)
     {
-        if (hero is null || !Own.Remove(hero, out var c) || hero.body?.sharedMaterial is not { } m)
+        if (hero is null || !Own.Remove(hero, out var parts))
             return;
-        m.color = c;
+        foreach (var (r, c) in parts)
+        {
+            if (r)
+                r.sharedMaterial!.color = c;
+        }
     }
 
     public static bool IsTinted(PlayerEntity hero) => Own.ContainsKey(hero);
@@ -166,12 +186,7 @@ public sealed unsafe class PhoenixPinionSkillEntity : SkillActiveNotime
     private void SetDissolve(float value)
     {
         Dissolve = value;
-        if (playerUseskill?.body?.sharedMaterial is { } m)
-        {
-            if (!SkinTint.IsTinted(playerUseskill))
-                SkinTint.Change(playerUseskill, m.color);
-            m.color = new Color(m.color.r, m.color.g, m.color.b, value);
-        }
+        SkinTint.Fade(playerUseskill, value);
     }
 
     public override void OnUpdate(Frame f)

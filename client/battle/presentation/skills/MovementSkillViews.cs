@@ -136,7 +136,7 @@ public sealed unsafe class BurrowSkillEntity : SkillActiveNotime
     }
 
     /// <summary>Where the model stands when nothing moves it.</summary>
-    public static readonly Vector3 BodyRest = new(0f, 0.5f, 0f);
+    public static readonly Vector3 BodyRest = Vector3.zero;
 
     public override void DoDestroy()
     {

@@ -24,8 +24,8 @@ public sealed class SkillHero : MonoBehaviour
     /// <summary>Where a hero's animation view comes from; the hero views can point this at theirs.</summary>
     public static Func<PlayerEntity, ISkillAnimationView?> AnimationOf { get; set; } = _ => null;
 
-    /// <summary>The hero's model that movement skills lift and hide (its body while the figure is simple).</summary>
-    public static Func<PlayerEntity, Transform?> ModelOf { get; set; } = p => p.body?.transform;
+    /// <summary>The hero's model that movement skills lift and hide: the hero view's turning part.</summary>
+    public static Func<PlayerEntity, Transform?> ModelOf { get; set; } = p => p.transRotater;
 
     public static SkillHero Of(PlayerEntity player)
     {

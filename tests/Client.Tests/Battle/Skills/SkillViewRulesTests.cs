@@ -207,6 +207,7 @@ public sealed class SkillViewRulesTests : FoundationTest
     {
         hero = new GameObject("Hero").AddComponent<PlayerEntity>();
         hero.BuildFigure();
+        BattleLook.Piece(hero.transRotater!, "Body", PrimitiveType.Capsule, Vector3.zero, Vector3.one, Color.green);
         var fx = hero.gameObject.AddComponent<MyRobotFXController>();
         fx.playerEntity = hero;
         fx.PreloadFxNeed();
@@ -240,12 +241,13 @@ public sealed class SkillViewRulesTests : FoundationTest
     public void AFreezeChangesOnlyTheSkinAndItsEndRestoresIt()
     {
         var fx = StatusOf(out var hero);
-        var own = hero.body!.sharedMaterial!.color;
+        var body = hero.transRotater!.GetComponentInChildren<MeshRenderer>()!;
+        var own = body.sharedMaterial!.color;
         fx.ActiveFxByType(MyRobotFxType.FX_FREEZE);
-        Assert.NotEqual(own, hero.body.sharedMaterial.color);
+        Assert.NotEqual(own, body.sharedMaterial.color);
         Assert.False(fx.GetRobotFxByType(MyRobotFxType.FX_FREEZE)!.gameObject.activeSelf);
         fx.DeActiveFxByType(MyRobotFxType.FX_FREEZE);
-        Assert.Equal(own, hero.body.sharedMaterial.color);
+        Assert.Equal(own, body.sharedMaterial.color);
     }
 
     [Fact]
