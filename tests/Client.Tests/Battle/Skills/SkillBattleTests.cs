@@ -52,6 +52,10 @@ public sealed class SkillBattleTests : StartupTest
         Assert.True(Host.RunUntil(() => caster.Done, 60 * 90), $"cast {caster.Cast.Count} of {caster.Order.Count}: {string.Join("; ", said)}");
         Assert.True(caster.Shown.SetEquals(caster.Order), "not shown: " + string.Join(", ", caster.Order.Where(t => !caster.Shown.Contains(t))));
         Assert.True(SkillEffectSpawnController.Instance.Made > 20, "the skill views placed few effects");
+        // the caster's poses are played by its own animation, not kept in a log
+        var local = NewGameController.Instance.localPlayer!;
+        Assert.IsType<Client.Battle.Flow.Sync.HeroSkillPoses>(local.GetComponent<SkillHero>()!.AnimationView);
+        Assert.Null(local.GetComponent<SkillPoseLog>());
     }
 
     [Fact]
