@@ -212,6 +212,25 @@ public sealed class LobbyScreen : MonoBehaviour
     }
 
     /// <summary>The battle button: a search under way is cancelled; otherwise the party of one readies in the lobby's mode and the waiting screen comes up.</summary>
+    /// <summary>An event or season about to end refuses the press with its dialog.</summary>
+    private static bool RefusedByItsEndTime(PartyController party)
+    {
+        if (!ApplicationUser.IsAlive)
+            return false;
+        var user = ApplicationUser.Instance;
+        var season = user.GetDurationSeason();
+        var fakeOrLocal = !PlayerData.Accounts.AccountManager.IsAlive || PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal();
+        var refusal = LobbyBattleChecks.Refusal(party, user.DicActiveSpecialEvents, user.ServerTime, season, fakeOrLocal);
+        if (refusal is null || !Enum.TryParse<Foundation.UI.Dialogs.EDialogType>(refusal, out var dialog))
+            return refusal is not null;
+        if (Foundation.UI.Dialogs.DialogSystem.IsAlive)
+        {
+            var argument = dialog == Foundation.UI.Dialogs.EDialogType.DIALOG_604 ? LobbyBattleChecks.EventRefusalArgument : Utils.ToStringTime(Math.Max(season, 0), false);
+            Foundation.UI.Dialogs.DialogSystem.Instance.ShowDialog(dialog, argument);
+        }
+        return true;
+    }
+
     public void RealOnClick()
     {
         if (Net is not { } net)
@@ -224,6 +243,8 @@ public sealed class LobbyScreen : MonoBehaviour
         if (net.matchMakingManager.isStarted || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
             return;
         HideChoices();
+        if (RefusedByItsEndTime(net.Parties.partyController))
+            return;
         if (ApplicationUser.IsAlive)
             UseHero((HeroType)ApplicationUser.Instance.MainPlayer.heroUsing);
         RoomMatch.PressReady(net, Mode);

@@ -218,6 +218,9 @@ public sealed class HookWiringTests : StartupTest
         ["CharacterAnimationView.RealTime"] = "the engine's real-time clock; tests give their own",
         ["PlayerBulletSpawnController.LogError"] = "the engine's error log; tests give their own",
         ["WeaponEntity.RandomVariant"] = "the engine's random (not the simulation's) picks a fire sound",
+        ["CustomModePartyController.FakeData"] = "its default reads the account manager; tests give their own",
+        ["CustomModePartyController.PushBackup"] = "its default pushes the account backup through the database manager; tests give their own",
+        ["CustomModePartyController.onPartyFull"] = "no custom room screen ships: nothing listens for a full room",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);
