@@ -86,7 +86,7 @@ public class LoopScriptTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
         var shots = new Dictionary<(int Language, string Name), PngFile>();
-        string[] names = ["lobby", "modes", "heroes", "waiting", "battle"];
+        string[] names = ["lobby", "modes", "heroes", "roles", "waiting", "battle"];
         foreach (var language in new[] { 10, 34 })
         {
             var dir = AppProcess.TempDataDir();
@@ -96,7 +96,7 @@ public class LoopScriptTests
             [
                 "wait-for Play", "click Play", "wait 2", $"screenshot {shot("lobby")}",
                 "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
-                "click Hero", "wait 2", $"screenshot {shot("heroes")}", "key Escape",
+                "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
                 "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
                 "wait-scene Game", "wait 600", $"screenshot {shot("battle")}", "quit",
             ];
