@@ -260,10 +260,23 @@ public sealed class LobbyScreen : MonoBehaviour
         main.heroUsing = (int)hero;
         if (skills is { Length: >= 2 })
             (main.skillOne, main.skillTwo) = (skills[0], skills[1]);
-        if (main.skinUsing / 100 != (int)hero)
-            main.skinUsing = user.Context.Tables.Skins.SelectMany(s => s).Where(s => s.skinId / 100 == (int)hero).Select(s => s.skinId).DefaultIfEmpty(0).Min();
         var mode = NetManager.IsAlive ? NetManager.Instance.LobbyMode : InGameMode.TEAM_COLLECT_STAR;
-        main.skinUsing = PartySlotRules.RepairSkin(hero, main.skinUsing, mode, SkinUnlocked);
+        if (PlayerData.Heroes.UserInGameHeroInfoManager.IsAlive && PlayerData.Heroes.UserInGameHeroInfoManager.Instance.DataModel is not null)
+        {
+            // The hero's own chosen skin; a locked one goes back to the default, and the choice with it.
+            var heroes = PlayerData.Heroes.UserInGameHeroInfoManager.Instance;
+            var chosen = heroes.GetSelectingSkinByHero(hero);
+            var skin = PartySlotRules.RepairSkin(hero, chosen, mode, SkinUnlocked);
+            if (skin != chosen)
+                heroes.SetSelectingSkinByHero(hero, skin);
+            main.skinUsing = skin;
+        }
+        else
+        {
+            if (main.skinUsing / 100 != (int)hero)
+                main.skinUsing = user.Context.Tables.Skins.SelectMany(s => s).Where(s => s.skinId / 100 == (int)hero).Select(s => s.skinId).DefaultIfEmpty(0).Min();
+            main.skinUsing = PartySlotRules.RepairSkin(hero, main.skinUsing, mode, SkinUnlocked);
+        }
         main.LoadMoreData();
     }
 

@@ -164,6 +164,19 @@ public sealed class LobbyLoopTests : StartupTest
     }
 
     [Fact]
+    public void A_locked_skin_chosen_for_a_hero_goes_back_to_its_default_and_the_choice_with_it_when_the_lobby_takes_the_hero()
+    {
+        OpenLobby();
+        var locked = ApplicationUser.Instance.Context.Tables.Skins.SelectMany(s => s).Select(s => s.skinId).First(id => id % 100 != 0);
+        var hero = (HeroType)(locked / 100);
+        var heroes = Client.PlayerData.Heroes.UserInGameHeroInfoManager.Instance;
+        heroes.SetSelectingSkinByHero(hero, locked);
+        LobbyScreen.UseHero(hero);
+        Assert.Equal((int)hero * 100, ApplicationUser.Instance.MainPlayer.skinUsing);
+        Assert.Equal((int)hero * 100, heroes.GetSelectingSkinByHero(hero));
+    }
+
+    [Fact]
     public void A_second_match_found_changes_nothing_and_a_bar_never_goes_down()
     {
         var (driver, lobby) = OpenLobby();
