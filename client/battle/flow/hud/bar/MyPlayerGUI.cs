@@ -1,0 +1,453 @@
+using System.Globalization;
+using Client.Battle.Presentation.Views;
+using Engine;
+using Lockstep;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Hud.Bar;
+
+/// <summary>A timer of a skill in use on the local hero's bar; <see cref="NoneType"/> marks a free slot.</summary>
+public sealed class SkillActiveTimeUI
+{
+    public const int NoneType = 255;
+    public int type = NoneType;
+    public float fill;
+    public bool shown;
+}
+
+/// <summary>The local hero's one-line status message: rises and fades; bonus lines queue, plain ones drop while one shows.</summary>
+public sealed class PlayerStatusUI
+{
+    public static readonly Color statusColor = new Color32(0, 244, 255, 255);
+    public const float flyToYvalue = 40f;
+
+    public bool isShowStatus;
+    public string txtStatus = "";
+    public Color color = Color.white;
+    public float age;
+    public readonly Queue<string> status = new();
+
+    public void Setup(string content, bool isStatus)
+    {
+        if (isShowStatus)
+        {
+            if (isStatus)
+                status.Enqueue(content);
+            return;
+        }
+        txtStatus = content;
+        isShowStatus = true;
+        color = isStatus ? statusColor : Color.white;
+        age = 0f;
+    }
+
+    public void Tick(float dt)
+    {
+        if (!isShowStatus)
+            return;
+        age += dt;
+        if (age < 3.5f)
+            return;
+        isShowStatus = false;
+        CheckStatus();
+    }
+
+    public void CheckStatus()
+    {
+        if (status.Count > 0)
+            Setup(status.Dequeue(), true);
+    }
+
+    public float Rise => flyToYvalue * Math.Clamp(age / 2f, 0f, 1f);
+
+    public float Alpha => age < 1.5f ? 1f : 1f - 0.9f * Math.Clamp((age - 1.5f) / 2f, 0f, 1f);
+}
+
+/// <summary>
+/// The bar over one hero: name, health with its trailing bar, level, experience, stars and crown, hit pulse, emote,
+/// and, for the local hero, ammunition and reload, the danger flash, status name, skill timers and pick-up texts.
+/// </summary>
+public sealed class MyPlayerGUI
+{
+    public const float maxScale = 1.05f, timeToMaxSize = 0.1f, timeTonormad = 0.1f, heathBarFadeDangerTime = 0.4f;
+    public const float THRESHOLD_SHOW_NEXT_TEXTEFFECT = 0.75f;
+    public const int TEXT_DAMAGE_UNIT = 500;
+    public const int loopTimes = 2;
+
+    public PlayerEntity? mainPlayer;
+    public bool isLocal;
+    public bool nameShown = true;
+    public string txtPlayerName = "";
+    public Color nameColor = Color.white;
+    public string txtCurentHeath = "";
+    public string txtLevel = "1";
+    public string txtStar = "";
+    public string txtEffect = "";
+    public bool starShown;
+    public bool crownShown;
+    public float maxHealth = 1f, curHp = 1f;
+    public float healthFill = 1f, fillTemp = 1f;
+    public float healthTempDelayTime = 0.35f, healthTempSlider_Speed = 0.6f;
+    public float healthTempDelayTime_run;
+    public bool doingTempHeathSlideDown;
+    public bool isShowDanger;
+    public float heathBarFadeDangerTimeTemp, dangerAlpha;
+    public bool flagHeath;
+    public bool isShowEffectTakeDamage;
+    public int step;
+    public float curTime, curSize = 1f, fadeValue;
+    public float weaponReloadTime, weaponTimeForOneBulletRegen, curentWeaponReloadTime;
+    public int curMag, totalTrigger = 1;
+    public float loadedFill = 1f, reloadFill = 1f;
+    public float expFill;
+    public float alpha;
+    public bool isDie;
+    public bool isShowingEmoj;
+    public int emojiId = -1;
+    public float playtime;
+    public bool detectIcon;
+    public readonly SkillActiveTimeUI[] arrSkillActive = [new(), new(), new()];
+    public readonly PlayerStatusUI myStatus = new();
+    public readonly List<TextEffectTakeDamage> numbers = [];
+    public readonly Queue<TextEffectCollectBoost> queueTextFlyEffect = new(10);
+    public readonly List<TextEffectCollectBoost> boosts = [];
+    public float currentCountDownNextTextEffect;
+    public Color damageTextEffectColor = Color.white;
+    public InGameMode mode;
+    public bool holdingSuper;
+    private int numberSlot;
+
+    /// <summary>Whether the hero is in danger (below 30 % health, or 50 % holding the super star or crown).</summary>
+    public static bool InDanger(float health, float max, bool holding) => max > 0f && health < max * (holding ? 0.5f : 0.3f);
+
+    /// <summary>The shown health: rounded half to even, at least 1.</summary>
+    public static string HealthText(float h) => Math.Max(1, (int)MathF.Round(h, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Requests and ends the danger tint of the screen.</summary>
+    public ScreenEffects? screen;
+
+    public void Initiate(PlayerEntity hero, bool local, InGameMode mode, in HudHero state)
+    {
+        mainPlayer = hero;
+        isLocal = local;
+        this.mode = mode;
+        weaponReloadTime = state.ReloadFull.AsFloat;
+        totalTrigger = curMag = state.Magazine;
+        curentWeaponReloadTime = weaponReloadTime;
+        weaponTimeForOneBulletRegen = totalTrigger == 0 ? 0f : weaponReloadTime / totalTrigger;
+        damageTextEffectColor = local ? new Color(1f, 0f, 0f, 1f) : Color.white;
+        ResetName();
+        nameShown = !(mode.IsSurvivalMode() && !local && !hero.isTeamWithMain);
+        txtLevel = Math.Max(1, state.Level).ToString(CultureInfo.InvariantCulture);
+        fillTemp = 1f;
+        expFill = 0f;
+        loadedFill = reloadFill = 1f;
+        healthFill = 1f;
+        maxHealth = Math.Max(1f, state.State.MaxHealth.AsFloat);
+        CurrHP = state.State.CurrentHealth.AsFloat;
+    }
+
+    public void ResetName()
+    {
+        if (mainPlayer is null)
+            return;
+        txtPlayerName = mainPlayer.playerName;
+        nameColor = mainPlayer.MyColorTeam;
+    }
+
+    public float CurrHP
+    {
+        get => curHp;
+        set
+        {
+            curHp = value;
+            txtCurentHeath = HealthText(value);
+            healthFill = maxHealth <= 0f ? 0f : Math.Clamp(value / maxHealth, 0f, 1f);
+            if (!isLocal)
+                return;
+            var danger = InDanger(value, maxHealth, holdingSuper);
+            if (danger && !isShowDanger)
+            {
+                screen?.ShowEffectScreen(ColorSreenType.DANGER);
+                isShowDanger = true;
+            }
+            else if (!danger && isShowDanger)
+            {
+                screen?.HideEffectScreen(ColorSreenType.DANGER);
+                isShowDanger = false;
+                dangerAlpha = 0f;
+            }
+        }
+    }
+
+    public void ResetHealthGUI(float newMax, float newCurrent)
+    {
+        if (newCurrent < curHp && !doingTempHeathSlideDown)
+        {
+            doingTempHeathSlideDown = true;
+            healthTempDelayTime_run = healthTempDelayTime;
+            fillTemp = healthFill;
+        }
+        maxHealth = Math.Max(1f, newMax);
+        CurrHP = newCurrent;
+    }
+
+    public void SetLevel(int level) => txtLevel = level.ToString(CultureInfo.InvariantCulture);
+
+    public void UpdateProcessEXP(float percent) => expFill = Math.Clamp(percent, 0f, 1f);
+
+    public void UpdateStarUI(int n)
+    {
+        if (n == 0)
+        {
+            starShown = false;
+            txtStar = "";
+            return;
+        }
+        if (!starShown && !crownShown)
+            starShown = true;
+        txtStar = n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetActiveSuperStar(bool on)
+    {
+        crownShown = on;
+        if (on && mode != InGameMode.KING)
+            starShown = false;
+    }
+
+    /// <summary>A hit (positive) pulses the bar; numbers show for the local hero's fights, heals on the local hero.</summary>
+    public void DoReceiveDamgeOrAddHealth(float damageDetail, bool damageByMainPlayer)
+    {
+        if (damageDetail > 0f)
+        {
+            curTime = 0f;
+            step = 0;
+            isShowEffectTakeDamage = true;
+            if (damageByMainPlayer && !(mainPlayer?.IsCulled ?? false))
+            {
+                var amount = (int)damageDetail;
+                Spawn(amount.ToString(CultureInfo.InvariantCulture), damageTextEffectColor, amount / TEXT_DAMAGE_UNIT);
+            }
+        }
+        else if (isLocal)
+        {
+            var amount = (int)damageDetail;
+            Spawn((-amount).ToString(CultureInfo.InvariantCulture), new Color(0f, 1f, 0f, 1f), amount / TEXT_DAMAGE_UNIT);
+        }
+    }
+
+    private void Spawn(string text, Color color, int level)
+    {
+        var number = numbers.Find(n => !n.IsActive) ?? new TextEffectTakeDamage();
+        if (!numbers.Contains(number))
+            numbers.Add(number);
+        // Three columns so numbers in a row do not cover each other.
+        var x = (numberSlot++ % 3 - 1) * 46f;
+        number.Setup(text, color, x, 110f + (numberSlot % 2) * 18f, level);
+    }
+
+    public void OnFireGUI()
+    {
+        curMag--;
+        loadedFill = weaponReloadTime <= 0f ? 0f : weaponTimeForOneBulletRegen * curMag / weaponReloadTime;
+        curentWeaponReloadTime -= weaponTimeForOneBulletRegen;
+    }
+
+    public void UpdateSkillActiveTime(float value, int type)
+    {
+        foreach (var slot in arrSkillActive)
+        {
+            if (slot.type == type || slot.type == SkillActiveTimeUI.NoneType)
+            {
+                slot.type = type;
+                slot.shown = true;
+                slot.fill = value;
+                return;
+            }
+        }
+    }
+
+    public void SkillActiveRemove(int type)
+    {
+        var at = Array.FindIndex(arrSkillActive, s => s.type == type);
+        if (at < 0)
+            return;
+        for (var i = at; i < arrSkillActive.Length; i++)
+        {
+            var next = i + 1 < arrSkillActive.Length ? arrSkillActive[i + 1] : null;
+            arrSkillActive[i].type = next?.type ?? SkillActiveTimeUI.NoneType;
+            arrSkillActive[i].fill = next?.fill ?? 0f;
+            arrSkillActive[i].shown = arrSkillActive[i].type != SkillActiveTimeUI.NoneType;
+        }
+    }
+
+    public void OnShowEmoji(int id, bool show, float clipLength = 1f)
+    {
+        if (!show)
+        {
+            playtime = 0f;
+            isShowingEmoj = false;
+            emojiId = -1;
+            return;
+        }
+        isShowingEmoj = true;
+        emojiId = id;
+        playtime = clipLength * loopTimes + 0.1f;
+    }
+
+    public void EffectCollectBoost(string content, string value)
+    {
+        var text = new TextEffectCollectBoost();
+        text.Setup(content, value);
+        queueTextFlyEffect.Enqueue(text);
+    }
+
+    private void ResetGUI(float simulationMax)
+    {
+        if (mode == InGameMode.KING) { }
+        else if (mode == InGameMode.DUAL_SURVIVAL)
+        {
+            maxHealth = Math.Max(1f, simulationMax);
+            CurrHP = maxHealth;
+        }
+        else
+            CurrHP = maxHealth;
+        fillTemp = 1f;
+        doingTempHeathSlideDown = false;
+        dangerAlpha = 0f;
+        ResetName();
+        foreach (var s in arrSkillActive)
+        {
+            s.shown = false;
+            s.type = SkillActiveTimeUI.NoneType;
+        }
+    }
+
+    public void OnPlayerDie(float simulationMax)
+    {
+        ResetGUI(simulationMax);
+        alpha = 0f;
+        isDie = true;
+    }
+
+    public void OnPlayerRespawn(float simulationMax)
+    {
+        ResetGUI(simulationMax);
+        isDie = false;
+        alpha = 1f;
+    }
+
+    public void InvisibleAlphaSet(float a)
+    {
+        if (!isDie)
+            alpha = a;
+    }
+
+    /// <summary>One rendered frame of the bar; <paramref name="hero"/> is the hero in the current frame, when it is there.</summary>
+    public void OnUpdate(float dt, HudHero? hero, Func<float> riseHeight)
+    {
+        foreach (var n in numbers)
+            n.DoUpdate(dt);
+        if (isShowEffectTakeDamage)
+        {
+            curTime += dt;
+            if (step == 0)
+            {
+                var f = curTime / timeToMaxSize;
+                curSize = 1f + (maxScale - 1f) * Math.Clamp(f, 0f, 1f);
+                fadeValue = f;
+                if (f >= 1f)
+                {
+                    curTime = 0f;
+                    step = 1;
+                }
+            }
+            else
+            {
+                var f = curTime / timeTonormad;
+                curSize = maxScale + (1f - maxScale) * Math.Clamp(f, 0f, 1f);
+                fadeValue = 1f - f;
+                if (f >= 1f)
+                {
+                    curTime = 0f;
+                    step = 0;
+                    isShowEffectTakeDamage = false;
+                    fadeValue = 0f;
+                    curSize = 1f;
+                }
+            }
+        }
+        if (doingTempHeathSlideDown)
+        {
+            if (healthTempDelayTime_run > 0f)
+                healthTempDelayTime_run -= dt;
+            else
+            {
+                fillTemp -= healthTempSlider_Speed * dt;
+                if (fillTemp <= healthFill)
+                {
+                    fillTemp = healthFill;
+                    doingTempHeathSlideDown = false;
+                }
+            }
+        }
+        if (isLocal)
+        {
+            if (isShowDanger)
+            {
+                heathBarFadeDangerTimeTemp += dt;
+                var f = heathBarFadeDangerTimeTemp / heathBarFadeDangerTime;
+                var a = Math.Clamp(f, 0f, 1f);
+                dangerAlpha = flagHeath ? a : 1f - a;
+                if (f > 1f)
+                {
+                    flagHeath = !flagHeath;
+                    heathBarFadeDangerTimeTemp = 0f;
+                }
+            }
+            if (hero is { } h)
+                Ammunition(h.ReloadPerShot, h.ReloadProgress, h.ReloadFull);
+            foreach (var b in boosts)
+                b.DoUpdate(dt);
+            boosts.RemoveAll(b => !b.IsActive);
+            currentCountDownNextTextEffect -= dt;
+            if (currentCountDownNextTextEffect <= 0f && queueTextFlyEffect.Count > 0)
+            {
+                var next = queueTextFlyEffect.Dequeue();
+                next.ShowEffect(riseHeight());
+                boosts.Add(next);
+                currentCountDownNextTextEffect = THRESHOLD_SHOW_NEXT_TEXTEFFECT;
+            }
+            myStatus.Tick(dt);
+        }
+        if (isShowingEmoj)
+        {
+            playtime -= dt;
+            if (playtime < 0f)
+                OnShowEmoji(-1, false);
+        }
+    }
+
+    /// <summary>Loaded shots follow the weapon's reload progress; the magazine refills when the reload is complete.</summary>
+    public void Ammunition(FP perShot, FP progress, FP full)
+    {
+        weaponTimeForOneBulletRegen = perShot.AsFloat;
+        curentWeaponReloadTime = progress.AsFloat;
+        weaponReloadTime = full.AsFloat;
+        if (progress < full)
+        {
+            if (curMag < totalTrigger && progress >= perShot * (curMag + 1))
+            {
+                curMag = perShot == FP.Zero ? 0 : FPMath.FloorToInt(progress / perShot);
+                loadedFill = full == FP.Zero ? 0f : (perShot * curMag / full).AsFloat;
+            }
+        }
+        else if (curMag != totalTrigger)
+        {
+            curMag = totalTrigger;
+            loadedFill = 1f;
+        }
+        reloadFill = full == FP.Zero ? 1f : Math.Clamp((progress / full).AsFloat, 0f, 1f);
+    }
+}

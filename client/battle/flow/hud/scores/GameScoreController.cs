@@ -1,0 +1,139 @@
+using Client.Battle.Flow.Hud.Feed;
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Audio;
+using Client.Foundation.Localisation;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Hud.Scores;
+
+/// <summary>A hero's kill counters: kills within the streak window in a row, and kills since its last death (up to 8).</summary>
+public sealed class StreakTracker
+{
+    public const float ConsecutiveWindow = 6f;
+    public const int MaxStreak = 8;
+
+    public int consecutive;
+    public int streak;
+    private float lastKillTime = float.NegativeInfinity;
+
+    /// <summary>Counts a kill at <paramref name="time"/> seconds of the match.</summary>
+    public void OnKill(float time)
+    {
+        consecutive = time - lastKillTime <= ConsecutiveWindow ? consecutive + 1 : 1;
+        lastKillTime = time;
+        streak = Math.Min(streak + 1, MaxStreak);
+    }
+
+    public void OnDeath()
+    {
+        streak = 0;
+        consecutive = 0;
+        lastKillTime = float.NegativeInfinity;
+    }
+}
+
+/// <summary>Turns kill streaks into kill-feed notices, announcer lines and quest counters.</summary>
+public sealed class GameScoreController
+{
+    public InGameMode mode;
+    public bool hasFirstBlood;
+
+    /// <summary>The notices go here (the kill feed).</summary>
+    public NotifyManafer? notify;
+
+    /// <summary>Hero voices after a triple kill or a rampage of the local hero; kept for the hero sound.</summary>
+    public readonly List<(PlayerEntity Hero, string Voice, float Delay)> voices = [];
+
+    public GameScoreController(InGameMode mode, bool resumed = false)
+    {
+        this.mode = mode;
+        hasFirstBlood = resumed;
+    }
+
+    /// <summary>The text key, the announcer line and the quest counter of a kill.</summary>
+    public static (ELXo? Key, AnnouncerType Line) Pick(int streakID, bool isConsecutiveKill)
+    {
+        if (isConsecutiveKill)
+        {
+            return streakID switch
+            {
+                <= 0 => (null, AnnouncerType.NONE),
+                1 => (ELXo.KILL_TEXT, AnnouncerType.NONE),
+                2 => (ELXo.DOUBLE_KILL, AnnouncerType.DOUBLE_KILL),
+                3 => (ELXo.TRIPLE_KILL, AnnouncerType.TRIPLE_KILL),
+                _ => (ELXo.QUADRA_KILL, AnnouncerType.MEGA_KILL),
+            };
+        }
+        return streakID switch
+        {
+            <= 0 => (null, AnnouncerType.NONE),
+            1 or 2 => (ELXo.KILL_TEXT, AnnouncerType.NONE),
+            3 => (ELXo.KILLING_SPRREE, AnnouncerType.KILLING_SPREE),
+            4 => (ELXo.RAMPAGE, AnnouncerType.RAMPAGE),
+            5 => (ELXo.UNSTOPPABLE, AnnouncerType.UNSTOPPABLE),
+            6 => (ELXo.DOMINATING, AnnouncerType.DOMINATING),
+            7 => (ELXo.GODLIKE, AnnouncerType.GODLIKE),
+            _ => (ELXo.LEGENDARY, AnnouncerType.LEGENDARY),
+        };
+    }
+
+    /// <summary>In survival and king a kill is the ally side's unless an enemy killed an ally; elsewhere it is the killer's side.</summary>
+    public static bool IsAllyNotice(InGameMode mode, bool killerIsAlly, bool victimIsAlly) =>
+        mode.IsSurvivalMode() || mode == InGameMode.KING ? killerIsAlly || !victimIsAlly : killerIsAlly;
+
+    public static bool IsAlly(PlayerEntity hero) => hero.IsMainPlayer || hero.isTeamWithMain;
+
+    public NotifyInfo? AddStreakScore(PlayerEntity killer, PlayerEntity dier, int streakID, bool doneProcess, bool isConsecutiveKill, PlayerScoreRecord? killerScore = null)
+    {
+        if (doneProcess)
+            return null;
+        var ally = IsAllyNotice(mode, IsAlly(killer), IsAlly(dier));
+        NotifyInfo info;
+        if (!hasFirstBlood)
+        {
+            hasFirstBlood = true;
+            info = new NotifyInfo(killer, dier, LocalizeXoMgr.GetWork(ELXo.FIRST_BLOOD), NotiType.KILL, AnnouncerType.FIRST_STRIKE);
+            if (killerScore is not null)
+                killerScore.questData.firstBlood = true;
+        }
+        else
+        {
+            var (key, line) = Pick(streakID, isConsecutiveKill);
+            Count(killer, killerScore?.questData, streakID, isConsecutiveKill);
+            info = new NotifyInfo(killer, dier, key is { } k ? LocalizeXoMgr.GetWork(k) : "", NotiType.KILL, line);
+        }
+        notify?.AddNoti(info, ally, false);
+        return info;
+    }
+
+    private void Count(PlayerEntity killer, PlayerQuestData? quest, int id, bool consecutive)
+    {
+        var local = killer.IsMainPlayer;
+        if (consecutive)
+        {
+            if (id == 2 && quest is not null)
+                quest.doubleKill++;
+            else if (id == 3)
+            {
+                if (quest is not null)
+                    quest.tripleKill++;
+                if (local)
+                    voices.Add((killer, "MULTI_KILL_VOICE", 2.5f));
+            }
+            else if (id >= 4 && quest is not null)
+                quest.quadraKill++;
+            return;
+        }
+        if (id == 3 && quest is not null)
+            quest.killingSpree++;
+        else if (id == 4)
+        {
+            if (quest is not null)
+                quest.rampage++;
+            if (local)
+                voices.Add((killer, "TAUNT_VOICE", 2.5f));
+        }
+        else if (id >= 7 && quest is not null)
+            quest.godLike++;
+    }
+}

@@ -1,0 +1,63 @@
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Util;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Hud.Scores;
+
+/// <summary>Owns the score mode of the match and routes kills, deaths and stars to it.</summary>
+public sealed class ScoreManager
+{
+    public BaseScoreMode? scoreDataManager;
+    public int totalKill;
+    public InGameMode mode;
+
+    /// <summary>The super-star bonus of the star mode's asset.</summary>
+    public float SuperBonus { get; set; } = 1f;
+
+    public ScoreManager(InGameMode mode) => this.mode = mode;
+
+    public void Initiate(IReadOnlyList<PlayerScoreRecord>? players)
+    {
+        if (players is null || players.Count == 0)
+            return;
+        InitScoreDataManager();
+        foreach (var p in players)
+            scoreDataManager?.AddNewPlayer(p);
+    }
+
+    public void InitScoreDataManager()
+    {
+        if (scoreDataManager is not null)
+            return;
+        scoreDataManager = ModeFor(mode, SuperBonus);
+    }
+
+    public static BaseScoreMode? ModeFor(InGameMode mode, float superBonus) => mode switch
+    {
+        InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4 or InGameMode.KING or InGameMode.DEATH_MATCH
+            or InGameMode.TRY_HERO_SKILL_MODE => new TeamSuperStarScoreMode(mode, superBonus),
+        InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => new SurvivalScoreMode(),
+        _ => null,
+    };
+
+    public void AddPlayerToList(PlayerScoreRecord record) => scoreDataManager?.AddNewPlayer(record);
+
+    public void OnPlayerChangeID(PlayerScoreRecord record, byte oldPlayerID) => scoreDataManager?.ModifyPlayerID(record, oldPlayerID);
+
+    public void UpdateWhenPlayerDead(byte killer, byte playerDie)
+    {
+        totalKill++;
+        scoreDataManager?.UpdateScoreWhenDie(playerDie, killer);
+    }
+
+    public void AddStarScore(byte player)
+    {
+        if (scoreDataManager?.GetPlayerScoreModel(player) is { } r)
+            r.TotalStar++;
+    }
+
+    public int GetStarById(byte player) => scoreDataManager?.GetPlayerScoreModel(player)?.Star ?? 0;
+
+    public BattleEndResult GetResultEndGame(TeamId mainTeam, int heroViews, int playersPerTeam) =>
+        scoreDataManager?.GetResultEndGame(mainTeam, heroViews, playersPerTeam) ?? BattleEndResult.DRAW;
+}

@@ -1,0 +1,404 @@
+using System.Globalization;
+using Client.Battle.Flow.Hud.Bar;
+using Client.Battle.Flow.Hud.Board;
+using Client.Battle.Flow.Hud.Feed;
+using Client.Battle.Flow.Hud.Minimap;
+using Client.Battle.Flow.Hud.Practice;
+using Client.Battle.Flow.Hud.Scores;
+using Client.Battle.Flow.Hud.Survival;
+using Client.Battle.Flow.Hud.Widgets;
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Engine;
+using Engine.UI;
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Hud.View;
+
+/// <summary>What the battle end receives at game over: the result, the score mode and the local team.</summary>
+public sealed record HudGameOverData(BattleEndResult Result, BaseScoreMode? Scores, TeamId MainTeam);
+
+/// <summary>
+/// The battle's screen-space HUD: the head-up bar over every hero, the score board and goal banner, the kill feeds,
+/// the minimap, the tint and blind overlay, and, by mode, the survival screens and the practice panel. It follows
+/// the simulation frame and the hero views every rendered frame, after the camera has moved.
+/// </summary>
+public sealed partial class BattleHud : MonoBehaviour
+{
+    public const float InterfaceHeight = 2.1f;
+    public const float RadarSize = 240f;
+
+    /// <summary>The last game over's record, for the battle-end screens.</summary>
+    public static HudGameOverData? LastGameOver { get; private set; }
+
+    public static BattleHud? Instance { get; private set; }
+
+    public NewGameController? controller;
+    public BattleMatch? match;
+    public Engine.Camera? cameraGame;
+    public InGameMode mode;
+    public Canvas? canvas;
+    public ScoreManager scores = new(InGameMode.TEAM_COLLECT_STAR);
+    public GameScoreController streaks = new(InGameMode.TEAM_COLLECT_STAR);
+    public GameScoreBoard board = new();
+    public IngameGoalController goals = new(null, 0);
+    public ScreenEffects screen = new();
+    public NotifyManafer feed = null!;
+    public MapCanvasController radar = new(RadarSize);
+    public DynamiGUIManager widgets = new();
+    public SurvivalGUI? survival;
+    public PracticeModeGUI? practice;
+    public readonly IngameSpritePacker packer = new();
+    public readonly Dictionary<PlayerEntity, MyPlayerGUI> bars = [];
+    public readonly Dictionary<PlayerEntity, PlayerScoreRecord> records = [];
+    private readonly Dictionary<PlayerEntity, HudBarView> barViews = [];
+    private readonly Dictionary<PlayerEntity, StreakTracker> trackers = [];
+    private readonly Dictionary<PlayerEntity, (bool Holding, int Stars, int TotalStar, bool Blind, float Health, float Max)> seen = [];
+    private readonly Dictionary<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI Widget)> graves = [];
+    private readonly Dictionary<EntityRef, InteractiveHpGUI> dummies = [];
+    private readonly Dictionary<PlayerEntity, byte> keys = [];
+    private SimRunner? runner;
+    private bool started, over, superSeen, playingSeen, waitSeen, subscribed;
+    private float matchTime;
+    private RectTransform? barsRoot;
+
+    /// <summary>Builds the HUD of the battle scene.</summary>
+    public static BattleHud Build(Transform parent, NewGameController controller, BattleMatch match, Engine.Camera? camera)
+    {
+        var go = new GameObject("GamePlayGUI");
+        go.transform.SetParent(parent, false);
+        var hud = go.AddComponent<BattleHud>();
+        hud.controller = controller;
+        hud.match = match;
+        hud.cameraGame = camera;
+        hud.mode = match.Plan.Mode.gameMode;
+        hud.Setup();
+        return hud;
+    }
+
+    private void Setup()
+    {
+        Instance = this;
+        LastGameOver = null;
+        BattleAnnouncer.Reset();
+        scores = new ScoreManager(mode) { SuperBonus = SuperBonus() };
+        streaks = new GameScoreController(mode);
+        goals = new IngameGoalController(StatusRecord(), BattleCount()) { isTutorial = false };
+        board = new GameScoreBoard(4) { State = () => controller?.gameState ?? GameState.NONE };
+        if (mode.IsSurvivalMode())
+            survival = new SurvivalGUI();
+        if (mode == InGameMode.TRY_HERO_SKILL_MODE)
+        {
+            practice = new PracticeModeGUI
+            {
+                Send = SendPractice,
+                Exit = () =>
+                {
+                    if (Client.Startup.LoadingScene.IsAlive)
+                        Client.Startup.LoadingScene.Instance.LoadingGameToMenu();
+                },
+            };
+        }
+        BuildCanvas();
+        streaks.notify = feed;
+        NewGameController.onLocalPlayerInstantiated += OnLocalFound;
+        BattleRunner.Started += Attach;
+        if (BattleRunner.Default is { } r)
+            Attach(r);
+    }
+
+    private float SuperBonus() =>
+        match?.Plan.Database.FindAssets<BaseGameData>().OfType<TeamSuperStarGameData>().FirstOrDefault() is { } star ? star.percentBounsWhenHasSuper.AsFloat : 1f;
+
+    private static Client.PlayerData.Status.DTUserStatusModel? StatusRecord()
+    {
+        try
+        {
+            return Client.PlayerData.Status.UserStatusDataManager.IsAlive ? Client.PlayerData.Status.UserStatusDataManager.Instance.DataModel : null;
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            return null;
+        }
+    }
+
+    private static int BattleCount() => StatusRecord()?.BattleCount ?? 0;
+
+    private void Attach(SimRunner r)
+    {
+        if (runner == r)
+            return;
+        Detach();
+        runner = r;
+    }
+
+    private void OnLocalFound()
+    {
+        try
+        {
+            LocalFound();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    private void LocalFound()
+    {
+        if (runner is null || subscribed)
+            return;
+        subscribed = true;
+        runner.Events.Subscribe<EventOnHeroDeath>(OnDeath);
+        runner.Events.Subscribe<EventOnHeroRespawn>(OnRespawn);
+        runner.Events.Subscribe<EventOnHeroTakeDamage>(OnDamage);
+        runner.Events.Subscribe<EventOnCommunication>(OnCommunication);
+        runner.Events.Subscribe<EventHeroFire>(OnFire);
+        runner.Events.Subscribe<EventOnPracticeCmdHandled>(OnPracticeHandled);
+        var heroes = CharacterView.GetListPlayerEntity();
+        foreach (var hero in heroes)
+            AddHero(hero);
+        scores.Initiate([.. heroes.Select(h => records[h])]);
+        if (scores.scoreDataManager is { } sm)
+        {
+            sm.ShowScores = board.UpdateScoreUI;
+            if (sm is SurvivalScoreMode survivalScores)
+                survivalScores.LocalPlace = () => controller?.localPlayer is { } me && HudHero.TryGet(BattleRunner.CurrentFrame, me.EntityRef, out var h) ? h.State.CurrentPlace : null;
+        }
+        var dm = match?.Plan.Database.FindAssets<BaseGameData>().FirstOrDefault(g => g.gameMode == InGameMode.DEATH_MATCH);
+        board.Initiate(mode, Camera.BattleCamera.ReverseCamera < 0, heroes, DeathMatchPeriod(dm), DeathMatchPlayTime(dm));
+        PackSprites(heroes);
+    }
+
+    private static int DeathMatchPeriod(BaseGameData? dm) => dm is TeamDeadMatchGameData d ? (int)d.TimeIncreaseScore.AsFloat : 60;
+
+    private static int DeathMatchPlayTime(BaseGameData? dm) => dm is { } d ? (int)d.PlayingTime.AsFloat : 180;
+
+    private void Detach()
+    {
+        if (runner is null)
+            return;
+        if (subscribed)
+        {
+            runner.Events.Unsubscribe<EventOnHeroDeath>(OnDeath);
+            runner.Events.Unsubscribe<EventOnHeroRespawn>(OnRespawn);
+            runner.Events.Unsubscribe<EventOnHeroTakeDamage>(OnDamage);
+            runner.Events.Unsubscribe<EventOnCommunication>(OnCommunication);
+            runner.Events.Unsubscribe<EventHeroFire>(OnFire);
+            runner.Events.Unsubscribe<EventOnPracticeCmdHandled>(OnPracticeHandled);
+        }
+        subscribed = false;
+        runner = null;
+    }
+
+    private PlayerEntity? Local => controller?.localPlayer;
+
+    private bool IsAlly(PlayerEntity hero) => hero == Local || (Local is { } me && hero.teamID == me.teamID && hero.teamID != TeamId.NONE);
+
+    private void AddHero(PlayerEntity hero)
+    {
+        if (bars.ContainsKey(hero))
+            return;
+        var local = hero == Local;
+        var ally = IsAlly(hero);
+        HudHero.TryGet(BattleRunner.CurrentFrame, hero.EntityRef, out var state);
+        var bar = new MyPlayerGUI { screen = screen, alpha = started ? 1f : 0f };
+        bar.Initiate(hero, local, mode, state);
+        bars[hero] = bar;
+        barViews[hero] = new HudBarView(barsRoot!, local,
+            local ? BattleLook.Own : ally ? BattleLook.TeamBlue : BattleLook.TeamRed,
+            local ? new Color(1f, 0.95f, 0.75f, 1f) : ally ? new Color(0.75f, 0.85f, 1f, 1f) : new Color(1f, 0.75f, 0.7f, 1f));
+        var record = new PlayerScoreRecord(hero);
+        records[hero] = record;
+        trackers[hero] = new StreakTracker();
+        var mark = new PlayerMapMarker();
+        mark.SetUpPlayerControl(hero, ally, local, mode, radar.percentMap);
+        mark.DeActive();
+        radar.players[hero] = mark;
+        scores.InitScoreDataManager();
+        scores.AddPlayerToList(record);
+        keys[hero] = record.PlayerID;
+        (board.baseGameScoreBoard as KingGameScoreBoardLogic)?.AddHero(hero);
+        if (started)
+            mark.Active();
+    }
+
+    private void PackSprites(IReadOnlyList<PlayerEntity> heroes)
+    {
+        var sprites = new List<Sprite>();
+        foreach (var type in heroes.Select(h => h.heroType).Distinct())
+            sprites.Add(HudPictures.Avatar("Avatar_" + type, (int)type));
+        foreach (var player in match?.Players ?? [])
+        {
+            foreach (var skill in new[] { player.skillType1, player.skillType2 })
+            {
+                var name = "ICSkill_" + skill;
+                if (sprites.All(s => s.name != name))
+                    sprites.Add(HudPictures.SkillIcon(name, (int)skill));
+            }
+        }
+        packer.DoPackX(sprites);
+    }
+
+    private void SendPractice(PracticeCmdType type)
+    {
+        if (BattleRunner.Default is not { } r)
+            return;
+        var player = r.LocalPlayers.Length > 0 ? r.LocalPlayers[0] : 0;
+        r.SendCommand(player, new PracticeCommand { cmdType = (byte)type });
+    }
+
+    // ---------- simulation events ----------
+
+    private PlayerEntity? ViewOf(EntityRef hero) => CharacterView.GetCharacterView(hero)?.playerEntity;
+
+    private void OnDeath(EventOnHeroDeath e)
+    {
+        if (ViewOf(e.HeroRef) is not { } dead)
+            return;
+        var killer = ViewOf(e.KillerRef);
+        if (bars.TryGetValue(dead, out var bar))
+            bar.OnPlayerDie(dead.heroStatsEngine.MaxHealth);
+        if (radar.players.TryGetValue(dead, out var mark))
+            mark.DeActive();
+        trackers.GetValueOrDefault(dead)?.OnDeath();
+        if (killer is null)
+            return;
+        if (killer == dead)
+        {
+            var survivalAlly = mode.IsSurvivalMode() && !IsAlly(dead);
+            feed.AddNoti(new NotifyInfo(dead, dead, LocalizeXoMgr.GetWork(ELXo.SUICIDE), NotiType.KILL, Client.Foundation.Audio.AnnouncerType.NONE), survivalAlly, false);
+        }
+        else
+        {
+            if (records.TryGetValue(killer, out var k) && records.TryGetValue(dead, out var d))
+                scores.UpdateWhenPlayerDead(k.PlayerID, d.PlayerID);
+            var tracker = trackers.GetValueOrDefault(killer) ?? new StreakTracker();
+            tracker.OnKill(matchTime);
+            var record = records.GetValueOrDefault(killer);
+            record?.AddMaxConsecutiveKill(tracker.consecutive);
+            record?.AddkillStreak(tracker.streak);
+            var consecutive = tracker.consecutive > 1;
+            streaks.AddStreakScore(killer, dead, consecutive ? tracker.consecutive : tracker.streak, false, consecutive, record);
+        }
+        if (mode == InGameMode.DUAL_SURVIVAL && IsAlly(dead))
+        {
+            if (dead == Local)
+                goals.OnPlayerDeadDual();
+            else
+                goals.OnTeamateDeadDual();
+        }
+        if (mode == InGameMode.DUAL_SURVIVAL)
+            SpawnGrave(dead);
+    }
+
+    private void OnRespawn(EventOnHeroRespawn e)
+    {
+        if (ViewOf(e.HeroRef) is not { } hero)
+            return;
+        if (bars.TryGetValue(hero, out var bar))
+            bar.OnPlayerRespawn(hero.heroStatsEngine.MaxHealth);
+        if (radar.players.TryGetValue(hero, out var mark))
+            mark.Active();
+        RemoveGrave(hero);
+        if (mode == InGameMode.DUAL_SURVIVAL && IsAlly(hero))
+            goals.TurnOffCurrentGoalInGame();
+    }
+
+    private void OnDamage(EventOnHeroTakeDamage e)
+    {
+        var target = ViewOf(e.HeroRef);
+        var attacker = ViewOf(e.AttackerRef);
+        var byLocal = target == Local || attacker == Local;
+        if (target is not null && bars.TryGetValue(target, out var bar))
+            bar.DoReceiveDamgeOrAddHealth(e.Damage.AsFloat, byLocal);
+        if (attacker is not null && records.TryGetValue(attacker, out var record))
+            record.DoDealDamage((int)e.Damage.AsFloat, (int)e.SkillType);
+        foreach (var hero in new[] { target, attacker })
+        {
+            if (hero is null || hero == Local || !radar.players.TryGetValue(hero, out var mark))
+                continue;
+            if (IsAlly(hero))
+                mark.AllyDealOrTakenDamage();
+            else
+                mark.OnEnemyDealOrTakenDamage(!hero.heroStatsEngine.IsDie);
+        }
+    }
+
+    private void OnCommunication(EventOnCommunication e)
+    {
+        if (ViewOf(e.HeroRef) is not { } sender)
+            return;
+        if (e.id >= 0)
+        {
+            if (bars.TryGetValue(sender, out var bar))
+                bar.OnShowEmoji(e.id, true);
+            return;
+        }
+        if (!IsAlly(sender))
+            return;
+        var ping = (PingType)(-e.id);
+        if (radar.players.TryGetValue(sender, out var mark))
+            mark.ActivePing(ping, true);
+        feed.AddNoti(new NotifyInfo(sender, NotifyManafer.GetTextCommunicate(-e.id), NotiType.COMMUNICATE), true, true);
+    }
+
+    private void OnFire(EventHeroFire e)
+    {
+        if (ViewOf(e.HeroRef) is { } hero && hero == Local && bars.TryGetValue(hero, out var bar))
+            bar.OnFireGUI();
+    }
+
+    private void OnPracticeHandled(EventOnPracticeCmdHandled e) => practice?.OnPracticeCmdHandled((PracticeCmdType)e.CmdType);
+
+    // ---------- graves ----------
+
+    private void SpawnGrave(PlayerEntity dead)
+    {
+        if (graves.ContainsKey(dead) || !HudHero.TryGet(BattleRunner.CurrentFrame, dead.EntityRef, out var h) || !h.State.CanRescue)
+            return;
+        var model = new SurvivalGraveModel();
+        if (match?.Plan.Mode is TeamSurvivalGameData team)
+        {
+            model.timeToRescue = team.timeNeedToRescue.AsFloat;
+            model.timeRescueThreshhold = team.timeRescueThreshold.AsFloat;
+        }
+        var widget = new SurvivalGraveUI();
+        model.OnInit(dead, IsAlly(dead), widget);
+        widgets.AddInteractiveGui(widget);
+        graves[dead] = (model, widget);
+        if (IsAlly(dead))
+            radar.SpawnMarker(NewMapMarkerType.DUAL_GRAVE, dead.DeadPos).scale = 1f;
+        GraveViewFor(dead, widget);
+    }
+
+    private void RemoveGrave(PlayerEntity hero)
+    {
+        if (!graves.Remove(hero, out var grave))
+            return;
+        widgets.RemoveInteractiveGui(grave.Widget);
+        var marker = radar.statics.Find(m => m.type == NewMapMarkerType.DUAL_GRAVE && m.fixedPos == new Vector2(hero.DeadPos.x, hero.DeadPos.z));
+        if (marker is not null)
+            radar.DeSpawn(marker);
+        DropGraveView(hero);
+        if (IsAlly(hero) && hero.heroStatsEngine.IsDie)
+            goals.TurnOffCurrentGoalInGame();
+    }
+
+    protected override void OnDestroy()
+    {
+        NewGameController.onLocalPlayerInstantiated -= OnLocalFound;
+        BattleRunner.Started -= Attach;
+        Detach();
+        if (Instance == this)
+            Instance = null;
+        base.OnDestroy();
+    }
+
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

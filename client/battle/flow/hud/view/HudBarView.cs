@@ -1,0 +1,191 @@
+using Client.Battle.Flow.Hud.Bar;
+using Engine;
+using Engine.UI;
+
+namespace Client.Battle.Flow.Hud.View;
+
+/// <summary>The widgets of one hero's head-up bar, drawn from its <see cref="MyPlayerGUI"/>.</summary>
+public sealed class HudBarView
+{
+    public const float BarWidth = 150f;
+    public const float BarHeight = 24f;
+
+    public readonly RectTransform root;
+    private readonly CanvasGroup group;
+    private readonly Text name, health, level, stars, effect, status;
+    private readonly Image back, fill, trail, flash, danger, exp, starIcon, crown, emote, detect;
+    private readonly RectTransform healthBar;
+    private readonly Image[] ammo = new Image[6];
+    private readonly Image[] ammoReload = new Image[6];
+    private readonly Image[] skillTimers = new Image[3];
+    private readonly List<Text> numbers = [];
+    private readonly List<(Text Title, Text Value)> boosts = [];
+    private readonly bool local;
+
+    public HudBarView(Transform parent, bool local, Color fillColor, Color trailColor)
+    {
+        this.local = local;
+        root = HudUi.Node(parent, "HeadUpBar", new Vector2(240f, 160f), Vector2.zero, new Vector2(-4000f, -4000f));
+        group = root.gameObject.AddComponent<CanvasGroup>();
+        healthBar = HudUi.Node(root, "Health", new Vector2(BarWidth, BarHeight), new Vector2(0.5f, 0.5f), new Vector2(6f, 8f));
+        back = HudUi.Box(healthBar, "Back", new Vector2(BarWidth + 4f, BarHeight + 4f), Vector2.zero, new Color(0.04f, 0.05f, 0.08f, 0.85f), 7f);
+        trail = HudUi.Fill(healthBar, "Trail", BarWidth, BarHeight, trailColor);
+        fill = HudUi.Fill(healthBar, "Fill", BarWidth, BarHeight, fillColor);
+        flash = HudUi.Fill(healthBar, "Flash", BarWidth, BarHeight, new Color(1f, 1f, 1f, 0f));
+        danger = HudUi.Fill(healthBar, "Danger", BarWidth, BarHeight, new Color(1f, 0.15f, 0.1f, 0f));
+        health = HudUi.Label(healthBar, "HealthText", 22, new Vector2(BarWidth, BarHeight + 6f), Vector2.zero, bold: true);
+        var badge = HudUi.Circle(root, "LevelBadge", 34f, new Vector2(-BarWidth / 2f - 14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.95f));
+        badge.outlineWidth = 0f;
+        level = HudUi.Label(badge.transform, "Level", 22, new Vector2(34f, 34f), Vector2.zero, bold: true);
+        var expBack = HudUi.Node(root, "Exp", new Vector2(BarWidth, 6f), new Vector2(0.5f, 0.5f), new Vector2(6f, -8f));
+        HudUi.Box(expBack, "Back", new Vector2(BarWidth, 6f), Vector2.zero, new Color(0.04f, 0.05f, 0.08f, 0.8f), 2f);
+        exp = HudUi.Fill(expBack, "Fill", BarWidth, 6f, HudUi.Cyan);
+        name = HudUi.Label(root, "Name", 22, new Vector2(260f, 30f), new Vector2(0f, 40f), bold: true);
+        starIcon = HudUi.Box(root, "StarIcon", new Vector2(18f, 18f), new Vector2(BarWidth / 2f + 24f, 8f), HudUi.Gold, 3f);
+        starIcon.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        stars = HudUi.Label(root, "Stars", 24, new Vector2(60f, 30f), new Vector2(BarWidth / 2f + 56f, 8f), TextAnchor.MiddleLeft, bold: true);
+        crown = HudUi.Box(root, "Crown", new Vector2(34f, 20f), new Vector2(0f, 68f), HudUi.Gold, 4f);
+        emote = HudUi.Circle(root, "Emote", 56f, new Vector2(0f, 104f), new Color(1f, 0.86f, 0.3f, 1f));
+        HudUi.Circle(emote.transform, "EyeL", 9f, new Vector2(-10f, 6f), new Color(0.15f, 0.1f, 0.05f, 1f));
+        HudUi.Circle(emote.transform, "EyeR", 9f, new Vector2(10f, 6f), new Color(0.15f, 0.1f, 0.05f, 1f));
+        HudUi.Box(emote.transform, "Mouth", new Vector2(22f, 6f), new Vector2(0f, -10f), new Color(0.15f, 0.1f, 0.05f, 1f), 3f);
+        detect = HudUi.Circle(root, "Detected", 22f, new Vector2(-BarWidth / 2f - 14f, 40f), new Color(1f, 0.3f, 0.9f, 1f));
+        effect = HudUi.Label(root, "Effect", 24, new Vector2(240f, 30f), new Vector2(0f, 70f), bold: true);
+        effect.color = new Color(1f, 0.7f, 0.3f, 1f);
+        status = HudUi.Label(root, "Status", 24, new Vector2(420f, 30f), new Vector2(0f, 84f), bold: true);
+        if (local)
+        {
+            for (var i = 0; i < ammo.Length; i++)
+            {
+                ammoReload[i] = HudUi.Box(root, "AmmoReload" + i, new Vector2(10f, 10f), Vector2.zero, new Color(0.6f, 0.6f, 0.65f, 0.8f), 2f);
+                ammo[i] = HudUi.Box(root, "Ammo" + i, new Vector2(10f, 10f), Vector2.zero, new Color(1f, 0.62f, 0.15f, 1f), 2f);
+            }
+            for (var i = 0; i < skillTimers.Length; i++)
+                skillTimers[i] = HudUi.Box(root, "SkillTimer" + i, new Vector2(44f, 8f), new Vector2(-52f + i * 52f, -44f), HudUi.Cyan, 3f);
+        }
+    }
+
+    private Text Number(int i)
+    {
+        while (numbers.Count <= i)
+            numbers.Add(HudUi.Label(root, "Number" + numbers.Count, 30, new Vector2(140f, 40f), Vector2.zero, bold: true));
+        return numbers[i];
+    }
+
+    private (Text Title, Text Value) Boost(int i)
+    {
+        while (boosts.Count <= i)
+            boosts.Add((HudUi.Label(root, "BoostTitle" + boosts.Count, 24, new Vector2(300f, 30f), Vector2.zero, bold: true),
+                HudUi.Label(root, "BoostValue" + boosts.Count, 26, new Vector2(300f, 30f), Vector2.zero, bold: true)));
+        return boosts[i];
+    }
+
+    /// <summary>The bar's texts as drawn (for the checks).</summary>
+    public string NameText => name.text;
+
+    public string HealthText => health.text;
+
+    public bool NameShown => name.gameObject.activeSelf;
+
+    public void Apply(MyPlayerGUI bar, Vector2 position, bool visible)
+    {
+        root.anchoredPosition = visible ? position : new Vector2(-4000f, -4000f);
+        group.alpha = bar.alpha;
+        HudUi.Show(name, bar.nameShown);
+        if (bar.nameShown)
+        {
+            HudUi.Fit(name, bar.txtPlayerName, 22, 240f);
+            name.color = Color.Lerp(bar.nameColor, Color.white, 0.25f);
+        }
+        health.text = bar.txtCurentHeath;
+        level.text = bar.txtLevel;
+        HudUi.SetFill(fill, BarWidth, bar.healthFill);
+        HudUi.SetFill(trail, BarWidth, MathF.Max(bar.fillTemp, bar.healthFill));
+        HudUi.SetFill(flash, BarWidth, bar.healthFill);
+        flash.color = new Color(1f, 1f, 1f, Math.Clamp(bar.fadeValue, 0f, 1f) * 0.8f);
+        HudUi.SetFill(danger, BarWidth, bar.healthFill);
+        danger.color = new Color(1f, 0.15f, 0.1f, bar.isShowDanger ? bar.dangerAlpha * 0.8f : 0f);
+        healthBar.localScale = Vector3.one * bar.curSize;
+        HudUi.SetFill(exp, BarWidth, bar.expFill);
+        HudUi.Show(starIcon, bar.starShown);
+        HudUi.Show(stars, bar.starShown);
+        stars.text = bar.txtStar;
+        HudUi.Show(crown, bar.crownShown);
+        HudUi.Show(emote, bar.isShowingEmoj && bar.emojiId >= 0);
+        HudUi.Show(detect, bar.detectIcon);
+        HudUi.Show(effect, bar.txtEffect.Length > 0);
+        effect.text = bar.txtEffect;
+        HudUi.Show(status, bar.myStatus.isShowStatus);
+        if (bar.myStatus.isShowStatus)
+        {
+            HudUi.Fit(status, bar.myStatus.txtStatus, 24, 420f);
+            status.color = HudUi.WithAlpha(bar.myStatus.color, bar.myStatus.Alpha);
+            status.rectTransform.anchoredPosition = new Vector2(0f, 96f + bar.myStatus.Rise);
+        }
+        if (local)
+            Ammunition(bar);
+        var n = 0;
+        foreach (var number in bar.numbers)
+        {
+            var text = Number(n++);
+            HudUi.Show(text, number.IsActive);
+            if (!number.IsActive)
+                continue;
+            text.text = number.text;
+            text.color = number.col;
+            text.rectTransform.anchoredPosition = number.localPosition;
+            text.rectTransform.localScale = Vector3.one * number.scale;
+        }
+        for (; n < numbers.Count; n++)
+            HudUi.Show(numbers[n], false);
+        var b = 0;
+        foreach (var boost in bar.boosts)
+        {
+            var (title, value) = Boost(b++);
+            HudUi.Show(title, true);
+            HudUi.Show(value, true);
+            HudUi.Fit(title, boost.textContent, 24, 300f);
+            value.text = boost.textValue;
+            title.color = HudUi.WithAlpha(HudUi.Cyan, boost.alpha);
+            value.color = HudUi.WithAlpha(Color.white, boost.alpha);
+            var p = boost.localPosition + new Vector2(108f, 120f);
+            title.rectTransform.anchoredPosition = p + new Vector2(0f, 28f);
+            value.rectTransform.anchoredPosition = p;
+        }
+        for (; b < boosts.Count; b++)
+        {
+            HudUi.Show(boosts[b].Title, false);
+            HudUi.Show(boosts[b].Value, false);
+        }
+    }
+
+    private void Ammunition(MyPlayerGUI bar)
+    {
+        var count = Math.Clamp(bar.totalTrigger, 1, ammo.Length);
+        const float gap = 4f;
+        var w = (BarWidth - gap * (count - 1)) / count;
+        var loaded = bar.curMag;
+        var progress = bar.weaponTimeForOneBulletRegen <= 0f ? 0f : bar.curentWeaponReloadTime / bar.weaponTimeForOneBulletRegen - loaded;
+        for (var i = 0; i < ammo.Length; i++)
+        {
+            var used = i < count;
+            HudUi.Show(ammo[i], used && i < loaded);
+            HudUi.Show(ammoReload[i], used && i == loaded && loaded < count);
+            if (!used)
+                continue;
+            var x = 6f - BarWidth / 2f + i * (w + gap) + w / 2f;
+            ammo[i].rectTransform.sizeDelta = new Vector2(w, 9f);
+            ammo[i].rectTransform.anchoredPosition = new Vector2(x, -22f);
+            var part = Math.Clamp(progress, 0f, 1f);
+            ammoReload[i].rectTransform.sizeDelta = new Vector2(MathF.Max(1f, w * part), 9f);
+            ammoReload[i].rectTransform.anchoredPosition = new Vector2(x - w / 2f + w * part / 2f, -22f);
+        }
+        for (var i = 0; i < skillTimers.Length; i++)
+        {
+            var slot = bar.arrSkillActive[i];
+            HudUi.Show(skillTimers[i], slot.shown);
+            if (slot.shown)
+                skillTimers[i].rectTransform.sizeDelta = new Vector2(44f * Math.Clamp(slot.fill, 0.05f, 1f), 8f);
+        }
+    }
+}

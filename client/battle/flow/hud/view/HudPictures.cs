@@ -1,0 +1,65 @@
+using Engine;
+
+namespace Client.Battle.Flow.Hud.View;
+
+/// <summary>The match's pictures drawn at run time: a round portrait per hero and an icon per skill.</summary>
+public static class HudPictures
+{
+    public const int Size = 64;
+
+    private static Color Hue(int seed, float s, float v)
+    {
+        var h = (seed * 0.137f) % 1f * 6f;
+        var i = (int)h;
+        var f = h - i;
+        float p = v * (1f - s), q = v * (1f - s * f), t = v * (1f - s * (1f - f));
+        return i switch
+        {
+            0 => new Color(v, t, p, 1f),
+            1 => new Color(q, v, p, 1f),
+            2 => new Color(p, v, t, 1f),
+            3 => new Color(p, q, v, 1f),
+            4 => new Color(t, p, v, 1f),
+            _ => new Color(v, p, q, 1f),
+        };
+    }
+
+    public static Sprite Avatar(string name, int seed)
+    {
+        var tex = new Texture2D(Size, Size) { name = name };
+        var back = Hue(seed, 0.55f, 0.85f);
+        var face = Hue(seed + 3, 0.25f, 1f);
+        var c = (Size - 1) / 2f;
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                float dx = x - c, dy = y - c;
+                var r = MathF.Sqrt(dx * dx + dy * dy);
+                var head = MathF.Sqrt(dx * dx + (dy - 6f) * (dy - 6f)) < 13f;
+                var body = dy < -8f && MathF.Abs(dx) < 20f - (dy + 8f) * -0.3f;
+                var col = r > c ? Color.clear : r > c - 3f ? new Color(0.08f, 0.08f, 0.12f, 1f) : head || body ? face : back;
+                tex.SetPixel(x, y, col);
+            }
+        }
+        tex.Apply();
+        return Sprite.Create(tex, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f));
+    }
+
+    public static Sprite SkillIcon(string name, int seed)
+    {
+        var tex = new Texture2D(Size, Size) { name = name };
+        var col = Hue(seed * 5 + 1, 0.7f, 0.95f);
+        var c = (Size - 1) / 2f;
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var d = MathF.Abs(x - c) + MathF.Abs(y - c);
+                tex.SetPixel(x, y, d < c ? (d < c * 0.45f ? Color.white : col) : Color.clear);
+            }
+        }
+        tex.Apply();
+        return Sprite.Create(tex, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f));
+    }
+}

@@ -1,0 +1,96 @@
+using Client.BotMatch;
+using Client.Battle.Flow.Hud.Scores;
+using Client.Battle.Flow.Hud.View;
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Localisation;
+using Client.Tests.Startup;
+using Engine;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Battle.Hud;
+
+public sealed class HudRoadTests : StartupTest
+{
+    public HudRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private static BattleMatch Prepare(InGameMode mode, int seed)
+    {
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        return new BattleMatch(plan, mode, watchedSeat: 0);
+    }
+
+    private BattleHud Start(InGameMode mode, int seed, List<string> said, out BattleEntry entry)
+    {
+        BattleScene.Wire(Scenes);
+        entry = BattleEntry.Create(Prepare(mode, seed), said.Add);
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => BattleHud.Instance is { } h && h.bars.Count > 0 && NewGameController.Instance.gameState == GameState.PLAYING, 60 * 60), "play never started with the HUD");
+        return BattleHud.Instance!;
+    }
+
+    [Fact]
+    public void AStarBattleShowsABarOverEveryHeroTheClockAndScoresAndHandsItsResultOn()
+    {
+        var said = new List<string>();
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, said, out var entry);
+        Host.RunFrames(120);
+        Assert.True(hud.bars.Count == 6, "bars: " + hud.bars.Count + " views: " + CharacterView.GetListPlayerEntity().Count + " log: " + string.Join(" | ", Host.Log.Entries.Where(e => e.Type != LogType.Log).Select(e => e.Message).Take(4)));
+        foreach (var (hero, bar) in hud.bars)
+        {
+            var view = hud.BarViewOf(hero)!;
+            Assert.False(string.IsNullOrEmpty(view.NameText));
+            Assert.True(int.Parse(view.HealthText, System.Globalization.CultureInfo.InvariantCulture) >= 1);
+            Assert.Equal(1f, bar.alpha);
+        }
+        Assert.Matches(@"^\d+:\d\d$", hud.board.txtTimer);
+        Assert.IsType<TeamSuperStarScoreMode>(hud.scores.scoreDataManager);
+        Assert.Equal(6, hud.scores.scoreDataManager!.dicPlayerScore.Count);
+        Assert.Equal(1f, hud.radar.alpha);
+        Assert.True(Host.RunUntil(() => hud.feed.notiAlly.listNoti.Concat(hud.feed.notiEnemy.listNoti).Any(n => n.IsShowing && n.scale > 0.9f), 60 * 120), "no kill notice ever showed");
+        Assert.True(Host.RunUntil(() => entry.BackAtMenu || BattleHud.LastGameOver is not null, 60 * 120), "the battle never ended: " + string.Join("; ", said));
+        var over = BattleHud.LastGameOver!;
+        Assert.True(hud.scores.totalKill > 0, "no kill reached the scores");
+        Assert.NotNull(over.Scores);
+        Assert.Contains(over.Scores!.listScore, r => r.IsMVP());
+        Assert.Contains(over.Scores.listScore, r => r.dicCollection.Contains(Client.Foundation.UI.Presentation.ECollection.SERIALKILLER));
+    }
+
+    [Fact]
+    public void ASoloSurvivalInSpanishTitlesItsCounterFromTheSpanishTableAndHidesEnemyNames()
+    {
+        PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)Client.Foundation.Localisation.SystemLanguage.Spanish);
+        var said = new List<string>();
+        var hud = Start(InGameMode.SOLO_SURVIVAL, 5, said, out _);
+        Host.RunFrames(60);
+        Assert.Equal("Héroes en pie", hud.survival!.txtTeamLeftTitle);
+        Assert.Contains(hud.VisibleTexts, t => t.text == "Héroes en pie");
+        foreach (var (hero, bar) in hud.bars)
+            Assert.Equal(hero.IsMainPlayer, bar.nameShown);
+    }
+
+    [Fact]
+    public void APracticeBattleShowsItsButtonsAndTheirPressesReachTheSimulation()
+    {
+        var said = new List<string>();
+        var hud = Start(InGameMode.TRY_HERO_SKILL_MODE, 1, said, out _);
+        Host.RunFrames(30);
+        Assert.Equal(1f, hud.practice!.buttonScale);
+        var handled = new List<byte>();
+        BattleRunner.Default!.Events.Subscribe<EventOnPracticeCmdHandled>(e => handled.Add(e.CmdType));
+        hud.practice.OnChangeToogleAutoResetSkill();
+        Assert.False(hud.practice.toggleTouchable);
+        Assert.True(Host.RunUntil(() => hud.practice.toggleTouchable, 600), "the simulation never answered the toggle");
+        Assert.Contains((byte)4, handled);
+        Assert.Contains(hud.VisibleTexts, t => t.text == LocalizeXoMgr.GetWork(ELXo.PRACTICE_RESET_CD));
+    }
+}
