@@ -36,7 +36,8 @@ public static class HeroViewWiring
             if (views)
                 views.Preload(name, total);
         };
-        HeroViewContext.TiltAngle = () => BattleRunner.CurrentFrame?.GameData()?.AngleTiltedHero.AsFloat ?? 0f;
+        // The battle camera looks from the −z side (from +z when mirrored): the models lean toward it.
+        HeroViewContext.TiltAngle = () => -(BattleRunner.CurrentFrame?.GameData()?.AngleTiltedHero.AsFloat ?? 0f) * BattleCamera.ReverseCamera;
         HeroViewContext.HeroSkills = hero => SkillsOf(match, hero);
         HeroViewContext.SkillViewName = skill => skill.ViewName;
         HeroViewContext.SkillBullet = skill => skill is GunSkillData gun && gun.bulletData.Resolve(db) is { } bullet

@@ -42,6 +42,10 @@ public sealed class PlayerEntity : MonoBehaviour
 
     /// <summary>The facing in degrees, in [0, 360).</summary>
     public float Yaw;
+    public Quaternion MyRotation = Quaternion.identity;
+
+    /// <summary>The simulation's facing in degrees, as last applied.</summary>
+    public float simRotate;
     public Vector3 DeadPos;
     public Vector3 diePos;
     public Vector3 PositionSpawn;
@@ -386,7 +390,8 @@ public sealed class PlayerEntity : MonoBehaviour
     public void UpdateTranfromFromSimCallback(Vector3 position, Quaternion rotation, float yaw)
     {
         MyPosition = position;
-        Yaw = yaw;
+        MyRotation = rotation;
+        Yaw = simRotate = yaw;
         rotateModel?.OnUpdate(yaw);
     }
 

@@ -39,7 +39,7 @@ public sealed class HeroViewRoadTests : StartupTest
         Assert.Equal(4, local.newPlayerAi!.AllEnemy.Count);
         Assert.All(heroes, h => Assert.Equal(h == local ? BattleLook.Own : h.teamID == local.teamID ? BattleLook.TeamBlue : BattleLook.TeamRed, h.myShadow!.DiscColor));
 
-        Assert.All(heroes, h => Assert.True(h.rotateModel!.angleChange > 0f, h.heroType + " stands untilted"));
+        Assert.All(heroes, h => Assert.True(h.rotateModel!.angleChange != 0f, h.heroType + " stands untilted"));
         Assert.All(heroes, h => Assert.Equal(HeroModelCatalog.Of(h.heroType).role == "ASSASSIN", h.ghostController is not null));
         Assert.All(heroes, h => Assert.Equal(HeroViewContext.HeroSkills(h).Count(s => HeroViewContext.SkillBullet(s.Skill) is not null && s.Slot != SkillType.WEAPON_SKILL), h.bulletSpawnController.bulletSkillDic.Count));
         Assert.Contains(heroes, h => HeroViewContext.HeroSkills(h).Count > 1);
