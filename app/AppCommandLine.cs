@@ -67,7 +67,7 @@ public static class AppCommandLine
         private readonly Option<bool> _fixedFrames = new("--fixed-frames") { Description = "in the window too, step fixed 1/60 s frames, so frame N of a run shows the same moment every time" };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "show the engine's traces as well as its problems" };
 
-        private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), built by the offline room as the match command builds it; a bot plays the local seat and the camera follows it; after the game over the game is back at the menu");
+        private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), built by the offline room as the match command builds it; you play the local seat (a bot with --watch) and the camera follows it; after the game over the game is back at the menu");
         private readonly Option<string?> _script = Text("--script", "FILE", "play the UI steps of FILE, one a line: click PATH-OR-LABEL, key KEY, wait N, wait-scene NAME, wait-for PATH-OR-LABEL, screenshot FILE.png, quit (see the README)");
         private readonly Option<int?> _battleSeed = WholeNumber("--seed", "N", "with --battle: the battle's seed (default 1)", int.MinValue, int.MaxValue);
         private readonly Option<IReadOnlyList<string>?> _battleHeroes = new("--heroes")
@@ -77,6 +77,10 @@ public static class AppCommandLine
             CustomParser = Heroes,
         };
         private readonly Option<bool> _watch = new("--watch") { Description = "with --battle: watch the local seat played by a bot" };
+        private readonly Option<string?> _replay = Text("--replay", "FILE", "watch the replay in FILE (as match --record writes it) from the menu in the replay viewer; at its end the final checksum is printed as match prints it and the game quits; with --headless as fast as the machine allows");
+        private readonly Option<string?> _replaySpeed = Text("--replay-speed", "S", "with --replay: start the viewer at speed S (1/2, 1, 2 or 4), as if its speed button had been pressed until it showed S");
+        private readonly Option<string?> _record = Text("--record", "FILE", "also write the match as a replay to FILE (missing folders are made), for kestrivane --replay FILE");
+        private readonly Option<string?> _input = Text("--input", "FILE", "with --battle (development): play the local seat from a script of key and mouse steps in FILE instead of the keyboard and mouse (the README gives the format)");
 
         private readonly Option<string?> _mode = Text("--mode", "MODE", $"the mode: {string.Join(", ", ModeNames.All.Select(m => m.Name))} (or the mode's own name, e.g. KING)");
         private readonly Option<int?> _seed = WholeNumber("--seed", "N", $"the match's seed, any whole number from {int.MinValue} to {int.MaxValue}", int.MinValue, int.MaxValue);
@@ -115,7 +119,7 @@ public static class AppCommandLine
             _errors = errors;
             Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
-            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _script, _fixedFrames })
+            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames })
                 Root.Options.Add(option);
             _battle.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
             _battle.Validators.Add(r =>
@@ -127,8 +131,17 @@ public static class AppCommandLine
             {
                 if (r.GetResult(_battle) is not null)
                     return;
-                if (new Option[] { _battleSeed, _battleHeroes, _watch }.FirstOrDefault(o => r.GetResult(o) is not null) is { } stray)
+                if (new Option[] { _battleSeed, _battleHeroes, _watch, _input }.FirstOrDefault(o => r.GetResult(o) is not null) is { } stray)
                     r.AddError($"{stray.Name} goes with --battle MODE");
+            });
+            Root.Validators.Add(r =>
+            {
+                if (r.GetResult(_replay) is not null && r.GetResult(_battle) is not null)
+                    r.AddError("give --battle MODE or --replay FILE, not both");
+                else if (r.GetResult(_replaySpeed) is { } speed && r.GetResult(_replay) is null)
+                    r.AddError("--replay-speed goes with --replay FILE");
+                else if (r.GetResult(_replaySpeed) is { } given && Given<string?>(given) is { } text && Client.Battle.Flow.Replay.ReplayController.SpeedIndexOf(text) < 0)
+                    r.AddError($"--replay-speed takes 1/2, 1, 2 or 4, not \"{text}\"");
             });
             _scene.CompletionSources.Add(SceneNames.ToArray());
             _scene.Validators.Add(r =>
@@ -156,7 +169,7 @@ public static class AppCommandLine
             var match = new Command("match", $"One headless bot match on the shipped roster; prints each state change, the end, every seat and the frame checksum.");
             _mode.Required = true;
             _seed.Required = true;
-            foreach (var option in new Option[] { _mode, _seed, _ticks, _heroes, _matchLevel })
+            foreach (var option in new Option[] { _mode, _seed, _ticks, _heroes, _matchLevel, _record })
                 match.Options.Add(option);
             foreach (var mode in new[] { _mode, _figuresMode })
             {
@@ -172,7 +185,7 @@ public static class AppCommandLine
                 var name = r.GetValue(_mode)!;
                 ModeNames.TryMode(name, out var mode);
                 var level = r.GetValue(_matchLevel) is { } n ? new LevelsArgument("--level", n, n) : null;
-                var arguments = new MatchArguments(mode, name, r.GetValue(_seed)!.Value, r.GetValue(_ticks), r.GetValue(_heroes), level);
+                var arguments = new MatchArguments(mode, name, r.GetValue(_seed)!.Value, r.GetValue(_ticks), r.GetValue(_heroes), level, r.GetValue(_record) is { } file ? Path.GetFullPath(file) : null);
                 return MatchCommand.Run(arguments, output, errors, () => WriteUsage(match));
             });
             Root.Subcommands.Add(match);
@@ -227,7 +240,10 @@ public static class AppCommandLine
                 BattleSeed = r.GetValue(_battleSeed) ?? 1,
                 BattleHeroes = r.GetValue(_battleHeroes),
                 Watch = r.GetValue(_watch),
+                InputScript = r.GetValue(_input) is { } input ? Path.GetFullPath(input) : null,
                 ScriptPath = r.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
+                Replay = r.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
+                ReplaySpeed = r.GetValue(_replaySpeed) is { } speed ? Client.Battle.Flow.Replay.ReplayController.SpeedIndexOf(speed) : null,
             };
             return r.GetValue(_dataDir) is { } dir ? options with { DataDir = Path.GetFullPath(dir) } : options;
         }

@@ -26,6 +26,15 @@ public sealed record AppOptions
     /// <summary>The local seat is watched while a bot plays it.</summary>
     public bool Watch { get; init; }
 
+    /// <summary>A script of key and mouse steps that plays the local seat (development), or none.</summary>
+    public string? InputScript { get; init; }
+
     /// <summary>A file of UI steps the run plays (<see cref="ScriptRunner"/>), or none.</summary>
     public string? ScriptPath { get; init; }
+
+    /// <summary>The replay file to watch from the menu, or none.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The viewer's speed index to start at (of 1/2, 1, 2, 4); none starts at 1 as the viewer does.</summary>
+    public int? ReplaySpeed { get; init; }
 }

@@ -1,4 +1,5 @@
 using Client.Battle.Flow.Start;
+using Client.Battle.Flow.Controls;
 using Client.BotMatch;
 using Lockstep.Maps;
 using Simulation.Core;
@@ -31,7 +32,24 @@ public static class BattleStart
                 exitCode = refusal == MatchStart.Refusal.BadArguments ? ExitCodes.BadArguments : ExitCodes.ContentError;
                 return null;
             }
-            return new BattleMatch(plan, mode, watchedSeat: 0);
+            InputScript? script = null;
+            if (options.InputScript is { } path)
+            {
+                try
+                {
+                    script = InputScript.Parse(File.ReadAllText(path));
+                }
+                catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+                {
+                    errors.WriteLine($"kestrivane: --input {path}: {e.Message}");
+                    exitCode = ExitCodes.BadArguments;
+                    return null;
+                }
+            }
+            var person = !options.Watch;
+            if (person)
+                LocalSeat.SeatPerson(plan.Config);
+            return new BattleMatch(plan, mode, watchedSeat: 0) { PlayedByPerson = person, InputScript = script };
         }
         catch (Exception e) when (e is FormatException or MapFormatException or IOException or UnauthorizedAccessException
             or ArgumentException or InvalidMatchSetupException or Client.Config.Hub.TableLoadException)

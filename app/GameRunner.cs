@@ -34,6 +34,9 @@ public static class GameRunner
         BattleMatch? battle = null;
         if (options.Battle is not null && (battle = BattleStart.Prepare(options, Console.Error, out var battleExit)) is null)
             return battleExit;
+        Client.Battle.Flow.Replay.ReplayFile? replay = null;
+        if (options.Replay is { } replayPath && (replay = ReplayCommand.Read(replayPath, content, Console.Error)) is null)
+            return ExitCodes.ContentError;
         if (!BundleFolders.Prepare(content, out var bundleProblem, out var bundleFolder))
         {
             Console.Error.WriteLine($"kestrivane: content error: {bundleProblem}");
@@ -73,9 +76,14 @@ public static class GameRunner
         // a battle given on the command line has nobody at its result and reward screens: they go on by themselves
         BattleScene.Wire(startup, new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = battle is not null ? 2f : 0f });
         Client.MatchMaking.MatchMakingInstall.Wire(startup);
+        Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
+        Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom
+            ? new Client.Battle.Flow.Resume.RoomClientSnapshotRoom(Client.MatchMaking.NetManager.Instance.Client) : null;
         startup.Register(host.Scenes);
         if (battle is not null)
             BattleEntry.Create(battle, Console.WriteLine);
+        if (replay is not null)
+            ReplayCommand.Watch(replay, options.Replay!, options.ReplaySpeed, Console.Out);
         DemoScenes.Register(host.Scenes);
         var first = options.Scene ?? Client.Foundation.Util.Constant.SCENE_NAME_LOGO;
         if (!host.Scenes.IsRegistered(first))

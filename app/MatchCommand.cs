@@ -80,7 +80,8 @@ public static class MatchCommand
             }
             return ExitCodes.ContentError;
         }
-        using var match = new LocalMatch(start.Config, start.Database, input: MatchPlan.Input());
+        using var match = new LocalMatch(start.Config, start.Database, input: MatchPlan.Input(),
+            recording: parsed.Record is null ? RecordingFlags.None : RecordingFlags.Default);
         start.SendPlayerData(match.Runner);
         // The frame's errors reach stderr once, through the log sink installed above.
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
@@ -92,7 +93,7 @@ public static class MatchCommand
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
             match.Tick();
         ReportResult(match.Frame, setup, output);
-        return ExitCodes.Done;
+        return parsed.Record is { } file ? ReplayCommand.Write(file, match.Runner.Recording!, output, errors) : ExitCodes.Done;
     }
 
     /// <summary>
@@ -127,6 +128,9 @@ public static class MatchCommand
 
     private static bool IsOver(Frame f) => MatchSummary.StateOf(f) == GameState.GameOver;
 
+    /// <summary>The last line of a match: the final frame's checksum, as a replay of it prints it too.</summary>
+    public static string ChecksumLine(ulong checksum) => Invariant($"checksum {checksum:x16}");
+
     private static void ReportResult(Frame f, MatchSetup setup, TextWriter output)
     {
         var summary = MatchSummary.Of(f);
@@ -138,7 +142,7 @@ public static class MatchCommand
         output.WriteLine($"winner {MatchSummary.WinnerOf(f)}");
         foreach (var h in summary.Heroes)
             output.WriteLine(SeatLine(h, setup.HeroName(h.Hero), summary.Mode));
-        output.WriteLine(Invariant($"checksum {f.CalculateChecksum():x16}"));
+        output.WriteLine(ChecksumLine(f.CalculateChecksum()));
     }
 
     /// <summary>One seat: who (by catalogue name), where it ended, its fight figures and what the mode counts for it.</summary>

@@ -46,11 +46,11 @@ public sealed class MatchStart : IDisposable
     /// <param name="modeName">The mode as the user named it, for a refusal.</param>
     /// <param name="levelOf">The bot level a team's seats take; bronze without it.</param>
     public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null,
-        Func<TeamId, BotLevel>? levelOf = null)
+        Func<TeamId, BotLevel>? levelOf = null, RecordingFlags recording = RecordingFlags.None)
     {
         if (Prepare(setup, gameMode, seed, heroes, out problem, out refusal, modeName, levelOf) is not { } plan)
             return null;
-        var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input());
+        var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input(), recording: recording);
         plan.SendPlayerData(match.Runner);
         return new MatchStart(match, plan.Config, plan.Mode, plan.Map, plan.Bots);
     }

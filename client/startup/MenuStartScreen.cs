@@ -64,6 +64,8 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
     protected override void Start()
     {
         ScriptBuildTimeController.Add(this);
+        if (LoadingScene.IsAlive)
+            LoadingScene.Instance.Context.Resume.HomeStarted();
         foreach (var (name, sub, color) in Modes)
             _cards.Add((LocalizeConfigMgr.GetWork(name), LocalizeConfigMgr.GetWork(sub), color));
         var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;

@@ -59,6 +59,9 @@ public sealed class ResumeContext
     /// <summary>Marks the home tab's promotion dialog as shown, so a resume does not bring it up.</summary>
     public Action MarkPromoteDialogShown { get; set; } = () => { };
 
+    /// <summary>The home screen started: a battle left before is not resumed any more.</summary>
+    public Action HomeStarted { get; set; } = () => { };
+
     /// <summary>Allows the video downloads again.</summary>
     public Action AllowVideoDownloads { get; set; } = () => { };
 }

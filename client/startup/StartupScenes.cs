@@ -42,11 +42,14 @@ public sealed class StartupScenes
     /// <summary>Adds the lobby's entry to the menu scene's root; the match-making sets it.</summary>
     public Action<GameObject> MenuLobby { get; set; } = _ => { };
 
+    /// <summary>Builds the replay scene of the replay being watched; false when none is, and the placeholder shows.</summary>
+    public Func<Scene, bool> ReplayScene { get; set; } = _ => false;
+
     /// <summary>The configuration hub and the player state's context the save managers load with.</summary>
     public StartupPlayerData PlayerData { get; init; } = new();
 
     /// <summary>Places the run-long managers of the later subsystems (the match-making's front) beside the others.</summary>
-    public Action<GameObject> InstallLaterManagers { get; init; } = _ => { };
+    public Action<GameObject> InstallLaterManagers { get; set; } = _ => { };
 
     public static readonly string[] SceneOrder =
     [
@@ -106,6 +109,11 @@ public sealed class StartupScenes
         Constant.SCENE_NAME_GAME => scene =>
         {
             if (!GameScene(scene))
+                ScenePlaceholder.Build(name, battle: true);
+        },
+        Constant.SCENE_NAME_REPLAY => scene =>
+        {
+            if (!ReplayScene(scene))
                 ScenePlaceholder.Build(name, battle: true);
         },
         _ => _ => ScenePlaceholder.Build(name, battle: true),

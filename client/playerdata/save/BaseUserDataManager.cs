@@ -28,6 +28,9 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
 
     public bool IsGetDataDone => isGetDataDone;
 
+    /// <summary>The classes this manager's file may hold.</summary>
+    protected virtual SaveClassMap SaveMap => SaveClassList.Map;
+
     /// <summary>The file's full path: the data folder, then the file name.</summary>
     public string LinkData() => Path.Combine(Application.persistentDataPath, linkData);
 
@@ -48,7 +51,7 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
             var restore = SealCredentials(dataModel);
             try
             {
-                AtomicFile.Write(path, stream => NrbfGraphWriter.Write(stream, dataModel, SaveClassList.Map));
+                AtomicFile.Write(path, stream => NrbfGraphWriter.Write(stream, dataModel, SaveMap));
             }
             finally
             {
@@ -82,7 +85,7 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
         try
         {
             using (var stream = File.OpenRead(path))
-                dataModel = NrbfGraphReader.Read<B>(stream, SaveClassList.Map);
+                dataModel = NrbfGraphReader.Read<B>(stream, SaveMap);
             OpenCredentials(dataModel);
             isHaveData = true;
             isGetDataDone = true;

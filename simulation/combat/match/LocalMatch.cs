@@ -15,7 +15,7 @@ public sealed class LocalMatch : IDisposable
     /// <exception cref="ArgumentException">The set-up names assets that are missing or of the wrong kind.</exception>
     /// <param name="keepPreviousFrame">Keep the state before each tick, for views that interpolate between ticks.</param>
     public LocalMatch(RuntimeConfig config, AssetDB assets, int simulationRate = DefaultSimulationRate, IInputProvider? input = null,
-        bool keepPreviousFrame = false, string clientId = "")
+        bool keepPreviousFrame = false, string clientId = "", RecordingFlags recording = RecordingFlags.None)
     {
         Runner = SimRunner.Start(new SimStartParameters
         {
@@ -31,10 +31,24 @@ public sealed class LocalMatch : IDisposable
             // A headless match draws nothing, so it keeps no copy of the state before each tick.
             KeepPreviousFrame = keepPreviousFrame,
             ClientId = clientId,
+            Recording = recording,
         });
         foreach (var eventClass in FrameEvents.EventClasses)
             Runner.Events.Prepare(eventClass);
     }
+
+    private LocalMatch(SimRunner runner)
+    {
+        Runner = runner;
+        foreach (var eventClass in FrameEvents.EventClasses)
+            Runner.Events.Prepare(eventClass);
+    }
+
+    /// <summary>Plays a recording back from its own set-up; its checksums, when it kept them, are checked tick by tick.</summary>
+    /// <exception cref="InvalidMatchSetupException">The recorded set-up cannot be played.</exception>
+    /// <exception cref="ArgumentException">The recorded set-up names assets that are missing or of the wrong kind.</exception>
+    public static LocalMatch Replay(ReplayRecord record, AssetDB assets) =>
+        new(SimRunner.Start(SimStartParameters.ForReplay(new MatchSimulationSetup(RuntimeConfig.FromByteArray(record.RuntimeConfig), assets), record)));
 
     public SimRunner Runner { get; }
 

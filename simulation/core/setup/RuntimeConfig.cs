@@ -94,11 +94,24 @@ public sealed partial class RuntimeConfig
         return seats;
     }
 
+    /// <summary>The largest encoded set-up: far beyond any seat count and configuration list a match has.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    /// <summary>The set-up encoded; a set-up with many configurations outgrows the first buffer, which then doubles.</summary>
     public static byte[] ToByteArray(RuntimeConfig config)
     {
-        var stream = new BitStream(new byte[BufferBytes], writing: true);
-        config.Serialize(stream);
-        return stream.ToArray();
+        for (var size = BufferBytes; ; size *= 2)
+        {
+            try
+            {
+                var stream = new BitStream(new byte[size], writing: true);
+                config.Serialize(stream);
+                return stream.ToArray();
+            }
+            catch (BitStreamOutOfRangeException) when (size < MaxBytes)
+            {
+            }
+        }
     }
 
     public static RuntimeConfig FromByteArray(byte[] bytes)

@@ -78,12 +78,25 @@ public sealed class BattleStartRulesTests : FoundationTest
     }
 
     [Fact]
-    public void AKingBattleKeepsTheSetUpsKingMapWhenNoMapHasTheKingsId()
+    public void AKingBattlePlaysOnTheShippedKingMap()
+    {
+        var plan = Plan(InGameMode.KING);
+
+        BattleStartRules.ApplyKingMap(plan.Config, plan.Database, InGameMode.KING);
+
+        var map = plan.Database.FindAsset<Lockstep.Maps.Map>(plan.Config.Map.Guid);
+        Assert.Equal(AssetGuid.FromName(BattleStartRules.KingMapKey), plan.Config.Map.Guid);
+        Assert.NotNull(map);
+        Assert.Equal("Crown Court", map!.Name);
+    }
+
+    [Fact]
+    public void AKingBattleKeepsTheSetUpsMapWhenNoMapHasTheKingsId()
     {
         var plan = Plan(InGameMode.KING);
         var before = plan.Config.Map;
 
-        BattleStartRules.ApplyKingMap(plan.Config, plan.Database, InGameMode.KING);
+        BattleStartRules.ApplyKingMap(plan.Config, new AssetDB(), InGameMode.KING);
 
         Assert.Equal(before, plan.Config.Map);
         Assert.True(Logged(BattleStartRules.KingMapId));

@@ -22,6 +22,9 @@ public static class BattleRunner
     /// <summary>A runner has started: the battle's listeners take their event slots and the views their callback.</summary>
     public static event Action<SimRunner>? Started;
 
+    /// <summary>A new engine run starts with no listener of an earlier battle's scene.</summary>
+    internal static void ResetListeners() => Started = null;
+
     public static void Start(LocalMatch match)
     {
         ShutdownAll();

@@ -76,6 +76,7 @@ public static class BattleScene
         HeroViewWiring.Wire(controller, match, views, camera);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
         sync.ClientState = () => controller.gameState;
+        WorldScene.Build(root, holder.transform, camera, controller, match, sync);
         EnvironmentContext.CurrentFrame = () => BattleRunner.CurrentFrame;
         EnvironmentContext.Map = () => match.Plan.Map;
         EnvironmentContext.CameraPosition = sync.CameraPosition;
@@ -104,7 +105,14 @@ public static class BattleScene
                     shown.SetActive(true);
             }
         };
-        root.AddComponent<SimGameManager>();
+        if (match.Starter is { } start)
+            start(root);
+        else
+        {
+            var controls = Controls.BattleControls.Build(match, camera, match.Plan.Map, root.transform);
+            controller.TakesBackKey = () => controls && controls!.TakesBackKey();
+            root.AddComponent<SimGameManager>();
+        }
         return true;
     }
 
@@ -130,6 +138,8 @@ public static class BattleScene
     {
         if (BattleRunner.CurrentFrame is { } frame)
             match.Report?.Invoke(FormattableString.Invariant($"battle over at tick {frame.Number}, checksum {frame.CalculateChecksum():x16}"));
+        if (Resume.GameStateFileManager.IsAlive)
+            Resume.GameStateFileManager.Instance.OnGameOver();
         if (end is not null)
             end.Begin(match, BattleRunner.CurrentFrame);
         else if (LoadingScene.IsAlive)

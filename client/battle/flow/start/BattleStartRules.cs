@@ -12,6 +12,9 @@ public static class BattleStartRules
     /// <summary>The map id the king mode plays on.</summary>
     public const string KingMapId = "mking";
 
+    /// <summary>The asset key the content gives the king map's file.</summary>
+    public const string KingMapKey = "map:" + KingMapId + ".map";
+
     /// <summary>
     /// Completes a match's set-up as the battle start does before its local run: the configurations, the king map and
     /// the first-battle game data for a player with <paramref name="played"/> battles.
@@ -65,7 +68,7 @@ public static class BattleStartRules
     {
         if (partyMode != InGameMode.KING)
             return;
-        var king = new MapLink(AssetGuid.FromName(KingMapId));
+        var king = new MapLink(AssetGuid.FromName(KingMapKey));
         if (db.FindAsset<Lockstep.Maps.Map>(king.Guid) is not null)
         {
             config.Map = king;

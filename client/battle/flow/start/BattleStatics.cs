@@ -13,5 +13,15 @@ public static class BattleStatics
         BattleViewContext.Reset();
         EnvironmentContext.Reset();
         GameModeLogic.ClearStateChangeHandler();
+        Camera.BattleCamera.ResetReverse();
+        Controls.BattleControls.ResetCurrent();
+        BattleRunner.ResetListeners();
+        NewGameController.ResetListeners();
+        WorldViews.Reset();
+        NonPlayerFocus.Reset();
+        Client.Battle.Presentation.Items.ItemsContext.Reset();
+        Client.Battle.Presentation.Items.StarScores.Reset();
+        Client.Battle.Presentation.Effects.BattleSoundCues.Reset();
+        Sync.StarSync.Reset();
     }
 }

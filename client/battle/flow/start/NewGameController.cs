@@ -51,6 +51,9 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
     /// <summary>Where the game over is handed on after the controller's own part (the battle end, or the way back).</summary>
     public Action GameOverHandOff { get; set; } = () => { };
 
+    /// <summary>Whether the battle's controls took this frame's back key (it cancelled an aim).</summary>
+    public Func<bool> TakesBackKey { get; set; } = () => false;
+
     /// <summary>How many times the hand-off ran (once per match).</summary>
     public int GameOverHandOffs { get; private set; }
 
@@ -68,6 +71,9 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
         else
             GameSignals.SCENE_GAME_LOADED.AddListener(ProcessGameLoaded);
     }
+
+    /// <summary>A new engine run starts with no listener of an earlier battle's scene.</summary>
+    internal static void ResetListeners() => onLocalPlayerInstantiated = null;
 
     public bool IsFlagSet(GameControllerFlags f) => gameCtrllerFlags.IsFlagSet(f);
 
@@ -114,8 +120,8 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
         if (BattleRunner.CurrentFrame is not { } frame)
             return;
         gameLogic?.OnGameUpdate(frame);
-        if (Utils.IsPressedBackButton(null) && DialogSystem.IsAlive)
-            DialogSystem.Instance.ShowDialog(Client.Foundation.UI.Dialogs.EDialogType.DIALOG_832).SetEvent(Utils.QuitGame, null);
+        if (!TakesBackKey() && Utils.IsPressedBackButton(null) && DialogSystem.IsAlive)
+            Controls.BattlePause.Show();
     }
 
     /// <summary>The local hero has a view: every hero view is started, as the main hero or another one, once.</summary>

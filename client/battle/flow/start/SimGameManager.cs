@@ -85,7 +85,7 @@ public sealed class SimGameManager : MonoBehaviour
         LocalMatch match;
         try
         {
-            match = new LocalMatch(config, db, input: MatchPlan.Input(), keepPreviousFrame: true, clientId: _match.LocalUserId);
+            match = new LocalMatch(config, db, input: _match.LocalInput ?? MatchPlan.Input(), keepPreviousFrame: true, clientId: _match.LocalUserId);
         }
         catch (Exception e) when (e is InvalidMatchSetupException or ArgumentException)
         {

@@ -16,6 +16,7 @@ public sealed class TeamSuperStarGameLogic : GameModeLogic
     {
         StartPlayOnce();
         gameController.setting.Timer = frame.Global->gameController.currentTimeStartGame.AsFloat;
+        StarModeViews.OnPlayingFrame(frame, gameController.GameMode);
     }
 
     public override void OnHeroDeadth(PlayerEntity dier, PlayerEntity killer)

@@ -38,6 +38,7 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
         EnvironmentContext.Register = (entity, view) => EnvDictionary[entity] = view;
         EnvironmentContext.AddUpdate = EntitiesUpdateList.Add;
         EnvironmentContext.AddCull = EnvirsCullList.Add;
+        EnvironmentContext.RemoveUpdate = u => EntitiesUpdateList.Remove(u);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ namespace Client.Battle.Flow.Sync;
 /// The hero events of the simulation turned into calls on the hero views, and the binding of player slots to heroes.
 /// Each handler finds its view by entity reference and ignores an event whose entity has no view.
 /// </summary>
-public sealed class EventHandlers : MonoSingleton<EventHandlers>
+public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
 {
     /// <summary>How long the binding waits for every hero view before it binds what exists.</summary>
     public const float BindWaitSeconds = 5f;
@@ -42,6 +42,7 @@ public sealed class EventHandlers : MonoSingleton<EventHandlers>
         Detach();
         _runner = runner;
         runner.Events.Subscribe<EventOnPlayerSetData>(OnPlayerSetData);
+        EnvironmentSlots(runner.Events, add: true);
     }
 
     public void StartRegisterEvent()
@@ -58,6 +59,7 @@ public sealed class EventHandlers : MonoSingleton<EventHandlers>
         if (_runner is null)
             return;
         _runner.Events.Unsubscribe<EventOnPlayerSetData>(OnPlayerSetData);
+        EnvironmentSlots(_runner.Events, add: false);
         HeroSlots(_runner.Events, add: false);
         _runner = null;
         _registered = false;
@@ -77,6 +79,7 @@ public sealed class EventHandlers : MonoSingleton<EventHandlers>
         Slot<EventOnAddExp>(events, OnAddExp, add);
         Slot<EventOnForceMoveUp>(events, OnForceMoveUp, add);
         Slot<EventOnFishOneTrigger>(events, OnFishOneTrigger, add);
+        WorldSlots(events, add);
     }
 
     private static void Slot<T>(EventDispatcher events, Action<T> handler, bool add) where T : EventBase
@@ -267,12 +270,16 @@ public sealed class EventHandlers : MonoSingleton<EventHandlers>
         if (e.hitRef.Type != EntityTypes.Hero)
         {
             if (e.position != FPVector2.Zero)
+            {
                 LastHitEffect = point;
+                ShowHit(point, onHero: false);
+            }
             return;
         }
         if (ViewOf(e.hitRef) is not { IsCulled: false } hit || e.position == FPVector2.Zero)
             return;
         LastHitEffect = BulletHitPoint(hit.MyPosition, point);
+        ShowHit(LastHitEffect.Value, onHero: true);
     }
 
     /// <summary>

@@ -87,6 +87,7 @@ public sealed class GameDataSyncController : MonoBehaviour
                     continue;
                 SyncPlayerInfo(hero, view);
                 SyncHeroStats(hero, view);
+                StarSync.SyncStar(hero, view, mode);
             }
         }
         catch (Exception e)

@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Views;
 using Engine;
 using Simulation.Core;
@@ -5,13 +6,15 @@ using Simulation.Core;
 namespace Client.Battle.Presentation.Bullets;
 
 /// <summary>
-/// The view root of a bullet: bound to the hero that fired it, it shows a small glowing shot in that hero's team
-/// colour; a bullet whose firing hero changes in flight is bound again.
+/// The view root of a bullet: bound to the hero that fired it, it takes a bullet visual in that hero's team colour
+/// and lets it go when the bullet ends (with its finish effect only for a verified bullet); a bullet whose firing
+/// hero changes in flight is bound again.
 /// </summary>
 public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
 {
     public EntityRef Hero_source;
-    public MeshRenderer? bulletWP;
+    public BulletWP? bulletWP;
+    public int bulletStep;
 
     /// <summary>Bindings made, for checks.</summary>
     public int Bindings { get; private set; }
@@ -25,11 +28,13 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
             return;
         Hero_source = source;
         Bindings++;
+        gameObject.SetActive(true);
         if (CharacterView.GetCharacterView(source)?.playerEntity is not { } hero)
             return;
-        bulletWP ??= BattleLook.Piece(transform, "Shot", PrimitiveType.Sphere, new Vector3(0f, 0.6f, 0f), new Vector3(0.22f, 0.22f, 0.22f), hero.MyColorTeam, detail: 4);
-        bulletWP.sharedMaterial!.color = Color.Lerp(hero.MyColorTeam, Color.white, 0.4f);
-        gameObject.SetActive(true);
+        bulletWP = PlayerBulletSpawnController.Instance.SpawnBullet(hero, 0, bulletStep);
+        bulletWP.transform.position = new Vector3(transform.position.x, 0.6f, transform.position.z);
+        bulletWP.SetupBullet(transform);
+        bulletWP.ActiveBullet(transform.position, transform.position, entity.Ref);
     }
 
     public override void UpdateFromTransform2D(IViewFrames? game, in ViewEntity entity, bool useClockAliasingInterpolation, bool useErrorCorrectionInterpolation)
@@ -43,7 +48,19 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         base.UpdateFromTransform2D(game, entity, useClockAliasingInterpolation, useErrorCorrectionInterpolation);
     }
 
-    public override void DoDestroy() => gameObject.SetActive(false);
+    /// <summary>A verified bullet ends with its finish effect and sound; a predicted one quietly. The visual fades on its own.</summary>
+    public override void DoDestroy()
+    {
+        if (bulletWP is not null && bulletWP)
+        {
+            bulletWP.DestroyBullet(Verified);
+            if (Verified && bulletWP.soundDestroyType != GeneralSoundType.NONE)
+                BattleSoundCues.PlayAudioAtPointBySoundType(bulletWP.soundDestroyType, transform.localPosition);
+            bulletWP.transform.SetParent(null, true);
+        }
+        bulletWP = null;
+        gameObject.SetActive(false);
+    }
 
     /// <summary>The hero a bullet came from, read from the current frame.</summary>
     public static Func<EntityRef, EntityRef?> SourceOf { get; internal set; } = ReadSource;

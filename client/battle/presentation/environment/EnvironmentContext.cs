@@ -22,6 +22,7 @@ public static class EnvironmentContext
     public static Action<EntityRef, StaticEnvirEntity> Register { get; internal set; } = (_, _) => { };
     public static Action<IEntityUpdate> AddUpdate { get; internal set; } = _ => { };
     public static Action<IEntityCullUpdate> AddCull { get; internal set; } = _ => { };
+    public static Action<IEntityUpdate> RemoveUpdate { get; internal set; } = _ => { };
 
     /// <summary>Near the camera: a squared ground distance of at most 144.</summary>
     public static bool IsNear(float squaredDistance) => squaredDistance <= CAMERA_IN_SCREEN_SQUARE;
@@ -36,5 +37,6 @@ public static class EnvironmentContext
         Register = (_, _) => { };
         AddUpdate = _ => { };
         AddCull = _ => { };
+        RemoveUpdate = _ => { };
     }
 }

@@ -42,9 +42,9 @@ public sealed class PoolSurvivalEnvironmentManager : MonoBehaviour
         for (var i = 0; i < EnvironmentObjects; i++)
             poolObstalceEnvir.AddEnvirToPool((int)EnvirType.Stone, Off(NewEnvironmentObject()));
         for (var i = 0; i < SmallBoxes; i++)
-            poolBoxEntity.AddEnvirToPool(SMALL_BOX, Off(Model("Box", PrimitiveType.Cube, new Vector3(0.8f, 0.8f, 0.8f), BattleLook.WallSide)));
+            poolBoxEntity.AddEnvirToPool(SMALL_BOX, Off(NewBox(SMALL_BOX).gameObject));
         for (var i = 0; i < BigBoxes; i++)
-            poolBoxEntity.AddEnvirToPool(BIG_BOX, Off(Model("Big box", PrimitiveType.Cube, new Vector3(1.4f, 1.2f, 1.4f), BattleLook.WallTop)));
+            poolBoxEntity.AddEnvirToPool(BIG_BOX, Off(NewBox(BIG_BOX).gameObject));
         for (var round = 0; round < ItemRounds; round++)
         {
             foreach (var item in PooledItems)
@@ -64,6 +64,26 @@ public sealed class PoolSurvivalEnvironmentManager : MonoBehaviour
     public EnvObject SpawnEnviromentInPool(EnvirType type) => poolObstalceEnvir.SpawnEnviromentInPool((int)type) is { } queued ? queued : Off(NewEnvironmentObject());
 
     public void DespawnEnvironmentInPool(EnvirType type, EnvObject obj) => poolObstalceEnvir.AddEnvirToPool((int)type, Off(obj));
+
+    /// <summary>A box model of the kind from the pool, or a new one.</summary>
+    public BoxModelIngame SpawnBox(int kind) => poolBoxEntity.SpawnEnviromentInPool(kind)?.GetComponent<BoxModelIngame>() ?? NewBox(kind);
+
+    public void DespawnBox(int kind, BoxModelIngame model)
+    {
+        model.transform.SetParent(transform, false);
+        poolBoxEntity.AddEnvirToPool(kind, Off(model.gameObject));
+    }
+
+    private BoxModelIngame NewBox(int kind)
+    {
+        if (kind != BIG_BOX)
+            return BoxModelIngame.Build<SmallBoxModelInGame>(transform, "Box", 0.8f, BattleLook.WallSide, BattleLook.WallTop);
+        var big = BoxModelIngame.Build<BigBoxModelIngame>(transform, "Big box", 1.3f, BattleLook.WallTop, BattleLook.Star);
+        big.effectExplosion = Effects.NewEffectType.PAR_EFFECT_DESTROY_BIG_BOX;
+        big.hpGUISetting = new HpPoolItemSetting(1.3f, 1.75f);
+        big.fx_Warning = BattleLook.Piece(big.transform, "Warning", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(2f, 0.02f, 2f), new Color(1f, 0.4f, 0.25f, 0.4f), transparent: true, detail: 16).gameObject;
+        return big;
+    }
 
     private EnvObject NewEnvironmentObject()
     {

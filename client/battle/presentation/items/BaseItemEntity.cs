@@ -4,8 +4,9 @@ using Engine;
 namespace Client.Battle.Presentation.Items;
 
 /// <summary>
-/// The view of a map item (a star, an orb, a health pack, a boost): a small bright shape that bobs and turns, entered
-/// in the item listener while it shows its entity.
+/// The view of a map item. Bound to its entity it sets itself up (<see cref="OnInit"/>); the item listener then
+/// updates it while it may be taken and tells it of pick-ups and respawns. The plain view is a small bright shape
+/// that bobs and turns.
 /// </summary>
 public class BaseItemEntity : EntityPrefabRoot
 {
@@ -13,21 +14,33 @@ public class BaseItemEntity : EntityPrefabRoot
     public PrimitiveType Shape = PrimitiveType.Sphere;
     public float Size = 0.35f;
     public bool CanGetItem;
-    private Transform? _model;
+    protected Transform? _model;
     private float _phase;
 
     public override void ActingWithEntity(in ViewEntity entity)
     {
         base.ActingWithEntity(entity);
-        if (_model is null)
-        {
-            var piece = BattleLook.Piece(transform, "Item", Shape, new Vector3(0f, Size, 0f), new Vector3(Size, Size, Size), Look);
-            _model = piece.transform;
-            BattleLook.Shadow(transform, Size * 0.6f);
-        }
         gameObject.SetActive(true);
+        OnInit(entity);
+    }
+
+    /// <summary>The plain view: its shape, shown and registered with the item listener.</summary>
+    public virtual void OnInit(in ViewEntity entity)
+    {
+        BuildModel();
+        Show();
         CanGetItem = true;
         BattleViewContext.RegisterItem(entity.Ref, this);
+    }
+
+    protected void BuildModel()
+    {
+        if (_model is not null)
+            return;
+        var piece = BattleLook.Piece(transform, "Item", Shape, new Vector3(0f, Size, 0f), new Vector3(Size, Size, Size), Look);
+        BattleLook.Outlined(piece);
+        _model = piece.transform;
+        BattleLook.Shadow(transform, Size * 0.6f);
     }
 
     public virtual void DoUpdate()
@@ -39,9 +52,25 @@ public class BaseItemEntity : EntityPrefabRoot
         _model.localRotation = Quaternion.AngleAxis(_phase * 90f, Vector3.up);
     }
 
-    public void OnRespawn() => gameObject.SetActive(true);
+    public virtual void OnRespawn()
+    {
+        CanGetItem = true;
+        Show();
+    }
 
-    public void OnCollect(PlayerEntity collector) => CanGetItem = false;
+    public virtual void OnCollect(PlayerEntity collector)
+    {
+        CanGetItem = false;
+        Hide();
+    }
+
+    public virtual void Hide() => _model?.gameObject.SetActive(false);
+
+    public virtual void Show()
+    {
+        gameObject.SetActive(true);
+        _model?.gameObject.SetActive(true);
+    }
 
     public override void DoDestroy()
     {

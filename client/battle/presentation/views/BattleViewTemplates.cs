@@ -1,4 +1,5 @@
 using Client.Battle.Presentation.Bullets;
+using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Items;
 using Engine;
 using Lockstep;
@@ -20,7 +21,7 @@ public static class BattleViewTemplates
         {
             if (item.prefabName.Length == 0)
                 continue;
-            var root = Template<BaseItemEntity>(holder, item.prefabName);
+            var root = ItemTemplate(holder, item.prefabName, item.ItemType, mode.gameMode.IsSurvivalMode());
             (root.Look, root.Shape, root.Size) = LookOf(item.ItemType);
             rows.Add(new(item.prefabName, root));
         }
@@ -30,17 +31,34 @@ public static class BattleViewTemplates
                 rows.Add(new(bullet.PrefabName, Template<BulletEntityPrefabRoot>(holder, bullet.PrefabName)));
         }
         var zones = db.FindAssets<BaseZoneSpec>().Select(z => z.prefabName).Append((mode as BasicSurvivalGameData)?.safeZonePrefabName ?? "");
+        var safeZone = (mode as BasicSurvivalGameData)?.safeZonePrefabName;
         foreach (var zone in zones.Where(z => z.Length > 0).Distinct())
-            rows.Add(new(zone, Template<ZoneEntityPrefabRoot>(holder, zone)));
-        foreach (var dummy in db.FindAssets<BasePracticeDummyAsset>())
-            rows.Add(new(dummy.PrefabName, Shape(holder, dummy.PrefabName, PrimitiveType.Capsule, new Vector3(0.6f, 0.6f, 0.6f), 0.6f, BattleLook.WallTop)));
+        {
+            var root = Template<ZoneEntityPrefabRoot>(holder, zone);
+            if (zone == safeZone && mode is BasicSurvivalGameData survival)
+                root.gameObject.AddComponent<SafezoneEntity>().ShrinkSteps = [.. survival.ShrinkingInfo.Select(s => s.percentDistanceToShriking)];
+            rows.Add(new(zone, root));
+        }
+        foreach (var name in db.FindAssets<BasePracticeDummyAsset>().Select(d => d.PrefabName).Where(n => n.Length > 0).Distinct())
+            rows.Add(new(name, Template<PracticeDummyEntity>(holder, name)));
         foreach (var bomb in db.FindAssets<BoomData>())
         {
-            if (bomb.PrefabName.Length > 0)
-                rows.Add(new(bomb.PrefabName, Shape(holder, bomb.PrefabName, PrimitiveType.Sphere, new Vector3(0.5f, 0.5f, 0.5f), 0.3f, BattleLook.Outline)));
+            if (bomb.PrefabName.Length > 0 && rows.All(r => r.Path != bomb.PrefabName))
+                rows.Add(new(bomb.PrefabName, Template<BoomSurvivalEntity>(holder, bomb.PrefabName)));
         }
         return new EntityPrefabsListAsset(rows);
     }
+
+    /// <summary>The view of an item kind: stars, orbs, packs and the super star have their own; survival's packs and boosts are culled.</summary>
+    private static BaseItemEntity ItemTemplate(Transform holder, string name, ItemType type, bool survival) => type switch
+    {
+        ItemType.NORMAL_STAR or ItemType.CROW => Template<NormalStarEntity>(holder, name),
+        ItemType.SUPER_STAR => Template<SuperStarEntity>(holder, name),
+        ItemType.EXP or ItemType.EXP_MIDLE => Template<EXPEntity>(holder, name),
+        _ when survival => Template<BaseItemCullableEntity>(holder, name),
+        ItemType.NORMAL_HP => Template<MiniHPEntity>(holder, name),
+        _ => Template<BaseItemEntity>(holder, name),
+    };
 
     private static (Color, PrimitiveType, float) LookOf(ItemType type) => type switch
     {
@@ -56,13 +74,6 @@ public static class BattleViewTemplates
         go.transform.SetParent(holder, false);
         var root = go.AddComponent<T>();
         root.CreateBehaviour = EntityPrefabCreateBehaviour.NonVerified;
-        return root;
-    }
-
-    private static ShapeEntityPrefabRoot Shape(Transform holder, string name, PrimitiveType shape, Vector3 size, float height, Color look)
-    {
-        var root = Template<ShapeEntityPrefabRoot>(holder, name);
-        (root.Shape, root.Size, root.Height, root.Look) = (shape, size, height, look);
         return root;
     }
 }

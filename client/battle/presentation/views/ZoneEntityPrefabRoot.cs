@@ -12,6 +12,13 @@ public sealed class ZoneEntityPrefabRoot : EntityPrefabRoot
     public override void ActingWithEntity(in ViewEntity entity)
     {
         base.ActingWithEntity(entity);
+        // The safe zone draws its own rings; a map-wide translucent disc would cover the screen.
+        if (GetComponent<Environment.SafezoneEntity>() is { } safeZone)
+        {
+            safeZone.entityPrefab = this;
+            gameObject.SetActive(true);
+            return;
+        }
         _disc ??= BattleLook.Piece(transform, "Zone", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), Vector3.one, Look, transparent: true, detail: 24).transform;
         gameObject.SetActive(true);
     }

@@ -15,6 +15,9 @@ public sealed partial class DialogSystem
 
     public bool IsWarningIconShown { get; private set; }
 
+    /// <summary>The connection-lost dialog is being shown (a battle keeps what it needs to be resumed).</summary>
+    public static event Action? DisconnectShown;
+
     public bool IsShowDisconnectDialog
     {
         get => isShowDisconnectDialog;
@@ -45,6 +48,7 @@ public sealed partial class DialogSystem
         if (isShowDisconnectDialog)
             return false;
         IsShowDisconnectDialog = true;
+        DisconnectShown?.Invoke();
         ShowDialog(EDialogType.DIALOG_831).SetEvent(() => Services.ForceDisconnect(true));
         SetActiveButtonClose(false);
         return true;

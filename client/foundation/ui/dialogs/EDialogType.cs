@@ -81,4 +81,5 @@ public enum EDialogType
     DIALOG_418 = 76,
     DIALOG_901 = 77,
     DIALOG_902 = 78,
+    DIALOG_BATTLE_PAUSE = 100,
 }

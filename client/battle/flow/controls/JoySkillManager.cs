@@ -1,0 +1,318 @@
+using Client.Config.Catalogue;
+using Client.Foundation.Localisation;
+using Engine;
+using Engine.UI;
+using Simulation.Core;
+
+namespace Client.Battle.Flow.Controls;
+
+/// <summary>The slot values of the local hero that a skill button mirrors each frame.</summary>
+public readonly record struct SkillSlotView(SkillState State, float TimeCurrent, float LevelUpgrade, SkillData? Skill);
+
+/// <summary>
+/// One skill button (the fury skill on slot 0, the two chosen skills on 1 and 2): it mirrors the slot's state, shows the
+/// aim while the finger is down, decides on release where the skill goes (or that it is cancelled), and latches the
+/// press and the release for the input poll.
+/// </summary>
+public class JoySkillManager
+{
+    public int MAX_SKILL_LEVEL_UP = 3;
+    public float COOLDOWN_REDUCE_BY_UPGRADE = 0.03f;
+    public int currentLevel;
+    public SkillData? skillData;
+    public SkillType skillType;
+    public SkillActiveType skillActiveType = SkillActiveType.ACTIVE_PICK_UP;
+    public bool isFury;
+    public bool IsPassThoughtStone;
+    public bool IsCanActiveWhenUsing;
+    public SkillState simState = SkillState.READY;
+    public float timeCoolDown;
+    public float timeCoolDownUpdate;
+    public bool isUnlock;
+    public bool isDisable;
+    public bool isLock;
+    public byte skillButtonIndex;
+    public bool JoyStickIsDown;
+    public bool JoyStickIsUp;
+    public bool IsDown;
+    public bool lastCancle;
+    public Vector2 inputVector;
+    public Vector2 inputDirection;
+    public Vector3 inputFirePos;
+    public Vector3 targetPos;
+    public float CoolDownFill;
+    public bool AddLevelShown;
+    public int HeroLevel;
+
+    public readonly JoystickStaticBase joystick;
+    public RankSkillTank? rankSkillTank;
+
+    /// <summary>Where the hero stands and which way it faces (compass yaw), whether it is alive.</summary>
+    public Func<Vector3> HeroPosition { get; set; } = () => Vector3.zero;
+    public Func<bool> HeroAlive { get; set; } = () => true;
+    public AutoAim AutoAim { get; set; } = new();
+
+    /// <summary>The hero's status line (a refused press says why).</summary>
+    public Action<ELXo> ShowStatus { get; set; } = _ => { };
+
+    /// <summary>Whether the finger is over the cancel button (the drag and release ask).</summary>
+    public Func<bool> OverCancel { get; set; } = () => false;
+
+    public JoySkillManager(JoystickStaticBase stick, bool fury)
+    {
+        joystick = stick;
+        isFury = fury;
+        isUnlock = fury;
+        currentLevel = fury ? 1 : 0;
+        stick.SetEventPointerDown(HandlePointerDownEvent).SetEventPointerUp(HandlePointerUpEvent).SetEventDrag(HandleDragEvent);
+    }
+
+    public SkillState MyState => simState;
+    public bool IsUnlock => isUnlock;
+
+    /// <summary>Binds the button to the slot's skill and the client's configuration of it.</summary>
+    public void Init(SkillData skill, SkillDataAsset? config, int level, byte index, bool survival, RankSkillTank tank)
+    {
+        if (survival)
+            MAX_SKILL_LEVEL_UP = 10;
+        rankSkillTank = tank;
+        skillData = skill;
+        skillType = skill.skillType;
+        timeCoolDown = skill.ReloadTime.AsFloat;
+        COOLDOWN_REDUCE_BY_UPGRADE = timeCoolDown * skill.upgradeData.coolDown.AsFloat;
+        skillButtonIndex = index;
+        timeCoolDown -= timeCoolDown * level * (config?.skillUpgrade?.coolDown ?? 0f);
+        timeCoolDownUpdate = timeCoolDown;
+        isFury = skill.IsFurrySkill || isFury;
+        skillActiveType = config?.skillActiveType ?? SkillActiveType.ACTIVE_PICK_UP;
+        IsPassThoughtStone = config?.IsPassThoughtStone ?? false;
+        IsCanActiveWhenUsing = config?.IsCanActiveWhenUsing ?? false;
+        isUnlock = isFury;
+        if (isFury)
+            currentLevel = 0;
+    }
+
+    /// <summary>Every rendered frame, with the slot from the current frame.</summary>
+    public void UpdateState(SkillSlotView slot)
+    {
+        if (slot.State != simState)
+        {
+            simState = slot.State;
+            if (simState == SkillState.READY)
+                CoolDownFill = 0f;
+        }
+        if (simState == SkillState.COOL_DOWN)
+            CoolDownFill = timeCoolDownUpdate > 0f ? MathF.Abs(slot.TimeCurrent / timeCoolDownUpdate) : 0f;
+        // The simulation's own lock decides: a slot it has unlocked (a late join, a practice hero) is usable here too.
+        if (!isUnlock && slot.State is not (SkillState.LOCK or SkillState.NONE))
+            isUnlock = true;
+    }
+
+    public bool HandlePointerDownEvent(PointerEventData? e)
+    {
+        if (skillData is null)
+            return false;
+        if (!isUnlock)
+        {
+            ShowStatus(ELXo.SKILL_LOCK);
+            return false;
+        }
+        if (simState is SkillState.WAIT_FOR_ACTIVE or SkillState.USING_SKILL)
+            return true;
+        if (simState == SkillState.COOL_DOWN)
+        {
+            ShowStatus(ELXo.SKILL_COOLDOWN);
+            return false;
+        }
+        IsDown = true;
+        rankSkillTank?.ShowRange(skillData, false, IsPassThoughtStone);
+        JoyStickIsDown = true;
+        JoyStickIsUp = false;
+        return true;
+    }
+
+    public void HandleDragEvent(PointerEventData? e)
+    {
+        if (simState == SkillState.USING_SKILL || rankSkillTank is null || skillData is null)
+            return;
+        inputVector = joystick.GetDirection();
+        if (inputVector.sqrMagnitude < 1e-10f)
+        {
+            if (joystick.canCancelWhenDragBackToCenter)
+            {
+                IsDown = false;
+                rankSkillTank.HideRange();
+            }
+        }
+        else
+        {
+            rankSkillTank.ShowRange(skillData, false, IsPassThoughtStone);
+            if (rankSkillTank.currentDelayTimeToShowRange >= 0f)
+                rankSkillTank.currentDelayTimeToShowRange = -1f;
+            IsDown = true;
+        }
+        rankSkillTank.SetNewJoyAnchorPos(inputVector);
+        if (OverCancel())
+        {
+            rankSkillTank.RangeDisableColor();
+            return;
+        }
+        rankSkillTank.RangeEnableColor();
+        lastCancle = false;
+    }
+
+    public void HandlePointerUpEvent(PointerEventData? e)
+    {
+        var canUse = simState != SkillState.USING_SKILL || (skillData?.CanCancelWhenUsing ?? false) || IsCanActiveWhenUsing;
+        if (isUnlock && !isDisable && !lastCancle && canUse)
+        {
+            if (OverCancel())
+            {
+                lastCancle = true;
+                DoCancleSkill();
+            }
+            else
+            {
+                Release();
+            }
+        }
+        if (skillData is { CanCancelWhenUsing: true } && !IsCanActiveWhenUsing && simState == SkillState.USING_SKILL)
+            JoyStickIsUp = false;
+        lastCancle = false;
+        rankSkillTank?.HideRange();
+    }
+
+    private void Release()
+    {
+        IsDown = false;
+        JoyStickIsDown = false;
+        JoyStickIsUp = true;
+        inputDirection = joystick.GetDirection();
+        if (rankSkillTank is not null)
+        {
+            inputFirePos = rankSkillTank.GetStickPosition();
+            if (RankSkillTank.ShapeOf(skillData!) != RangeType.POSITION && (HeroPosition() - inputFirePos).sqrMagnitude < 0.4f && inputDirection.sqrMagnitude >= 1e-10f)
+                inputFirePos += new Vector3(inputDirection.x, 0f, inputDirection.y).normalized;
+        }
+        if (simState == SkillState.READY && HeroAlive() && inputDirection.sqrMagnitude < 1e-10f && skillActiveType != SkillActiveType.ACTIVE_NOW)
+        {
+            if (AutoAim.Nearest(HeroPosition(), RankSkillTank.ReachOf(skillData!)) is { } target)
+            {
+                targetPos = target.Point;
+            }
+            else
+            {
+                var dragged = joystick.canCancelWhenDragBackToCenter;
+                DoCancleSkill();
+                if (!dragged)
+                    ShowStatus(ELXo.NO_TARGET);
+            }
+        }
+    }
+
+    public void DoCancleSkill()
+    {
+        IsDown = false;
+        JoyStickIsDown = false;
+        JoyStickIsUp = false;
+    }
+
+    /// <summary>Once per tick at most; clears the latches.</summary>
+    public UButtonInfo GetButtonInfo()
+    {
+        var info = new UButtonInfo();
+        if (JoyStickIsDown)
+            info.isDown = true;
+        if (JoyStickIsUp)
+        {
+            if (simState is SkillState.WAIT_FOR_ACTIVE or SkillState.USING_SKILL && IsCanActiveWhenUsing)
+            {
+                inputDirection = Vector2.zero;
+                info.isUp = true;
+            }
+            else if (inputDirection.sqrMagnitude >= 1e-10f)
+            {
+                info.isUp = true;
+                info.position = InputEncoding.Ground(inputFirePos.x, inputFirePos.z);
+                inputFirePos = Vector3.zero;
+            }
+            else if (skillActiveType == SkillActiveType.ACTIVE_NOW)
+            {
+                info.isUp = true;
+            }
+            else if (joystick.canCancelWhenDragBackToCenter)
+            {
+                info.isUp = false;
+            }
+            else if (targetPos.sqrMagnitude >= 1e-10f)
+            {
+                info.isUp = true;
+                info.position = InputEncoding.Ground(targetPos.x, targetPos.z);
+                targetPos = Vector3.zero;
+                JoyStickIsDown = false;
+                JoyStickIsUp = false;
+                return info;
+            }
+            else
+            {
+                info = TapByRange(info);
+            }
+            inputDirection = Vector2.zero;
+        }
+        JoyStickIsDown = false;
+        JoyStickIsUp = false;
+        return info;
+    }
+
+    private UButtonInfo TapByRange(UButtonInfo info)
+    {
+        var hero = HeroPosition();
+        var range = RankSkillTank.ReachOf(skillData!);
+        var target = AutoAim.Nearest(hero, float.MaxValue)?.Point ?? Vector3.zero;
+        switch (RankSkillTank.ShapeOf(skillData!))
+        {
+            case RangeType.POSITION or RangeType.RANGE_AREA:
+                var offset = target - hero;
+                offset.y = 0f;
+                if (target != Vector3.zero && offset.magnitude > range)
+                    target = offset.magnitude <= 1e-5f ? Vector3.zero : hero + offset.normalized * range;
+                inputFirePos = Vector3.zero;
+                break;
+            case RangeType.NONE:
+                target = Vector3.zero;
+                info.isUp = true;
+                return info;
+        }
+        info.isUp = target.sqrMagnitude >= 1e-10f;
+        info.position = InputEncoding.Ground(target.x, target.z);
+        return info;
+    }
+
+    /// <summary>The hero gained a level: the add-level button shows while this skill may still be raised.</summary>
+    public void OnLevelUpRemain(int heroLevel)
+    {
+        HeroLevel = heroLevel;
+        if (isFury && heroLevel / (2 * currentLevel + 1) < 1)
+            return;
+        if (currentLevel < MAX_SKILL_LEVEL_UP)
+            AddLevelShown = true;
+    }
+
+    public void OnCallBackClickAddLevel() => AddLevelShown = false;
+
+    /// <summary>The simulation applied an upgrade of this button.</summary>
+    public void OnClickAddLevel()
+    {
+        currentLevel++;
+        if (isUnlock)
+            timeCoolDown -= COOLDOWN_REDUCE_BY_UPGRADE;
+        else
+            isUnlock = true;
+    }
+
+    public void DisableButtonSkill(bool d)
+    {
+        isDisable = d;
+        IsDown = false;
+    }
+}

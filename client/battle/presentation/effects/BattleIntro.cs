@@ -1,0 +1,57 @@
+using Engine;
+using Lockstep;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Effects;
+
+/// <summary>
+/// The intro's camera sweep in the battle: while the match counts down to waiting-to-play, the camera rig moves from
+/// the map centre to the local hero and the camera eases from size 4.5 to 3.5; it hands over once play is near.
+/// </summary>
+public sealed class BattleIntro : MonoBehaviour
+{
+    public Engine.Camera? cameraGame;
+    public BaseGameData? mode;
+    public Func<Frame?> CurrentFrame = () => null;
+    public Func<Vector3?> LocalHero = () => null;
+    public bool ordered = true;
+    private float _smoothed;
+
+    /// <summary>Whether the ship's take-off point was reached.</summary>
+    public bool ShipStarted { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        if (!ordered || mode is null || CurrentFrame() is not { } frame || LocalHero() is not { } hero)
+            return;
+        var (state, countdown) = Read(frame);
+        if (state >= GameState.WAIT_TO_PLAYING)
+        {
+            Finish();
+            return;
+        }
+        if (GameStartEffect.TimeLeft(state, countdown, mode.beforeLoadingDelay.AsFloat, mode.beforeStartDelay.AsFloat, mode.beforePlayingDelay.AsFloat) is not { } q)
+            return;
+        if (GameStartEffect.Sweep(q, _smoothed) is not { } sweep)
+        {
+            ShipStarted = true;
+            Finish();
+            return;
+        }
+        _smoothed = sweep.Smoothed;
+        transform.position = new Vector3(hero.x * sweep.Share, 0f, hero.z * sweep.Share);
+        if (cameraGame is not null)
+            cameraGame.orthographicSize = sweep.Size;
+    }
+
+    private void Finish()
+    {
+        ordered = false;
+        if (cameraGame is not null)
+            cameraGame.orthographicSize = GameStartEffect.MIN_CAM_SIZE;
+    }
+
+    private static unsafe (GameState, float) Read(Frame frame) =>
+        (MatchSummary.StateOf(frame), frame.Global->gameController.currentTimeStartGame.AsFloat);
+}

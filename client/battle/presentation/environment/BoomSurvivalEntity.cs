@@ -1,0 +1,144 @@
+using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Views;
+using Engine;
+using Lockstep;
+using Services.Tweening;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Environment;
+
+/// <summary>What a bomb's view reads of its entity in a frame.</summary>
+public readonly record struct BoomView(BoomState State, float Health, float MaxHealth, bool WasKilledByDamaged, EntityRef Target)
+{
+    public static unsafe BoomView? Read(Frame? frame, EntityRef bomb)
+    {
+        if (frame is null || bomb.Type != EntityTypes.BoomEntity)
+            return null;
+        var e = frame.GetBoomEntity((EntityRefBoomEntity)bomb);
+        if (e == null)
+            return null;
+        return new BoomView((BoomState)e->Fields.currentState, e->EntityHealthComponent.CurrentHealth.AsFloat, e->EntityHealthComponent.MaxHealth.AsFloat,
+            e->Fields.WasKilledByDamaged, e->Fields.targetHero);
+    }
+}
+
+/// <summary>
+/// A homing bomb's view: sleeping while its delay runs (no bar, not focusable); from its first move it shows its bar,
+/// its danger ring and can be focused; waiting to blow it drops the bar and leaps at its target (unless shot down),
+/// and when released it bursts: 601 when damage killed it, 600 otherwise.
+/// </summary>
+public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEntityUpdate
+{
+    public NewEffectType fxSelfDetruct = NewEffectType.EXPLOSION_BOOM_SELF_DETRUCT;
+    public NewEffectType fxDamagedDetruct = NewEffectType.EXPLOSION_BOOM_DETRUCT;
+    public BoomState currentState;
+    public WorldHpBar? interactiveHP;
+    public bool wasKilledByDamaged;
+    public bool canFocus;
+    public bool isBigBomb;
+    private Transform? _model;
+    private GameObject? _range;
+    private bool _listed;
+
+    /// <summary>The burst shown when the view was released, for checks.</summary>
+    public NewEffectType LastBurst { get; private set; }
+
+    public override void ActingWithEntity(in ViewEntity entity)
+    {
+        base.ActingWithEntity(entity);
+        if (_model is null)
+        {
+            _model = new GameObject("Bomb").transform;
+            _model.SetParent(transform, false);
+            var size = isBigBomb ? 0.75f : 0.5f;
+            BattleLook.Outlined(BattleLook.Piece(_model, "Shell", PrimitiveType.Sphere, new Vector3(0f, size / 2f, 0f), new Vector3(size, size, size), BattleLook.Outline));
+            BattleLook.Piece(_model, "Fuse", PrimitiveType.Sphere, new Vector3(0f, size + 0.05f, 0f), new Vector3(0.12f, 0.12f, 0.12f), BattleEffects.Fire);
+            _range = BattleLook.Piece(transform, "Range", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.6f, 0.01f, 1.6f), new Color(1f, 0.3f, 0.25f, 0.25f), transparent: true, detail: 16).gameObject;
+            BattleLook.Shadow(transform, 0.3f);
+        }
+        _model.localPosition = Vector3.zero;
+        _model.gameObject.SetActive(true);
+        _range?.SetActive(false);
+        gameObject.SetActive(true);
+        currentState = BoomState.DELAY;
+        wasKilledByDamaged = false;
+        canFocus = false;
+        NonPlayerFocus.Add(this);
+        WorldViews.Bombs[entity.Ref] = this;
+        if (!_listed)
+        {
+            _listed = true;
+            EnvironmentContext.AddUpdate(this);
+        }
+    }
+
+    public Vector3 GetPosition() => transform.position;
+
+    public bool CanFocus() => canFocus;
+
+    public void OnUpdate(Frame frame) => OnState(BoomView.Read(frame, EntityRef), t => CharacterView.GetCharacterView(t)?.playerEntity?.MyPosition);
+
+    /// <summary>One frame of the bomb's state, as the view shows it.</summary>
+    public void OnState(BoomView? bomb, Func<EntityRef, Vector3?> heroPosition)
+    {
+        if (bomb is not { } b || currentState == BoomState.DESTROY)
+            return;
+        switch (b.State)
+        {
+            case BoomState.DELAY:
+                return;
+            case BoomState.WAITING_TO_DESTROY:
+                interactiveHP?.DespawnHpGUI();
+                interactiveHP = null;
+                wasKilledByDamaged = b.WasKilledByDamaged;
+                if (!wasKilledByDamaged && heroPosition(b.Target) is { } target && _model is not null)
+                    _model.DOJump(target, 2.2f, 1, 0.5f);
+                currentState = BoomState.DESTROY;
+                canFocus = false;
+                Leave();
+                return;
+        }
+        if (currentState == BoomState.MOVING)
+            return;
+        if (currentState == BoomState.DELAY)
+            _range?.SetActive(true);
+        currentState = BoomState.MOVING;
+        interactiveHP = WorldHpBar.Spawn(transform, new HpPoolItemSetting(0.7f, 1.1f), b.Health, b.MaxHealth);
+        canFocus = true;
+    }
+
+    public void OnTakeDamage(PlayerEntity? dealer, int damage, float health)
+    {
+        if (interactiveHP is null)
+            return;
+        interactiveHP.OnTakeDamage(health, damage, dealer is { isTeamWithMain: true });
+        if (health > 0f)
+            return;
+        interactiveHP.DespawnHpGUI();
+        interactiveHP = null;
+    }
+
+    private void Leave()
+    {
+        NonPlayerFocus.Remove(this);
+        if (_listed)
+        {
+            _listed = false;
+            EnvironmentContext.RemoveUpdate(this);
+        }
+    }
+
+    public override void DoDestroy()
+    {
+        _range?.SetActive(false);
+        LastBurst = wasKilledByDamaged ? fxDamagedDetruct : fxSelfDetruct;
+        NewEffectController.ShowAt(LastBurst, (_model ?? transform).position + new Vector3(0f, 0.3f, 0f));
+        interactiveHP?.DespawnHpGUI();
+        interactiveHP = null;
+        canFocus = false;
+        Leave();
+        _model?.DOKill();
+        gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,28 @@
+using Engine;
+
+namespace Client.Battle.Presentation.Environment;
+
+/// <summary>A box, bomb or dummy the auto-aim may pick.</summary>
+public interface INonPlayerFocus
+{
+    Vector3 GetPosition();
+    bool CanFocus();
+}
+
+/// <summary>The focusable objects of the battle, in the order they came.</summary>
+public static class NonPlayerFocus
+{
+    static NonPlayerFocus() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
+
+    public static void Reset() => InMap.Clear();
+
+    public static readonly List<INonPlayerFocus> InMap = [];
+
+    public static void Add(INonPlayerFocus target)
+    {
+        if (!InMap.Contains(target))
+            InMap.Add(target);
+    }
+
+    public static void Remove(INonPlayerFocus target) => InMap.Remove(target);
+}

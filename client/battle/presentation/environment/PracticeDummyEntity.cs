@@ -1,0 +1,188 @@
+using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Views;
+using Engine;
+using Lockstep;
+using Services.Tweening;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Environment;
+
+/// <summary>What a practice dummy's view reads of its entity in a frame.</summary>
+public readonly record struct DummyView(EDummyType Type, TeamId Team, float Health, float MaxHealth, bool Moving)
+{
+    // The fixed-point epsilon of a moving body's squared speed.
+    public static readonly FP MoveEpsilon = FP.FromRaw(65);
+
+    public static unsafe DummyView? Read(Frame? frame, EntityRef dummy)
+    {
+        if (frame is null || dummy.Type != EntityTypes.PracticeDummy)
+            return null;
+        var e = frame.GetPracticeDummy((EntityRefPracticeDummy)dummy);
+        if (e == null)
+            return null;
+        var kind = frame.FindAsset<BasePracticeDummyAsset>(e->Fields._dummyAsset.Id)?.DummyType ?? EDummyType.ENEMY_IDLE_TYPE;
+        return new DummyView(kind, e->EntityHealthComponent.TeamId, e->EntityHealthComponent.CurrentHealth.AsFloat, e->EntityHealthComponent.MaxHealth.AsFloat,
+            e->DynamicBody.Velocity.SqrMagnitude > MoveEpsilon);
+    }
+}
+
+/// <summary>
+/// A training dummy's view: a figure by its kind (shooters carry a barrel, roamers lean, the big one is wide, the
+/// ally wears the team colour) with a health bar; it flashes its muzzle when it fires, recoils when hit, vanishes
+/// with a burst when destroyed and comes back full. An ally dummy is never a focus target, nor a dead one.
+/// </summary>
+public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEntityUpdate
+{
+    public const float delayTime = 0.2f;
+
+    public bool isDestroy;
+    public bool isAlly;
+    public bool isMoving;
+    public bool isPlayFireAnim;
+    public float curFireDelayTime;
+    public bool hasRespawned;
+    public bool isScalingEffect;
+    public TeamId teamID;
+    public EDummyType dummyType;
+    public float MaxHP;
+    public WorldHpBar? interactiveHP;
+    private Transform? _model;
+    private GameObject? _muzzle;
+    private bool _listed;
+
+    /// <summary>The local hero's team, read when the dummy decides whether it is an ally.</summary>
+    public static Func<TeamId?> LocalTeam { get; set; } = () => null;
+
+    public override void ActingWithEntity(in ViewEntity entity)
+    {
+        base.ActingWithEntity(entity);
+        var dummy = DummyView.Read(BattleViewContext.CurrentFrame(), entity.Ref);
+        dummyType = dummy?.Type ?? EDummyType.ENEMY_IDLE_TYPE;
+        teamID = dummy?.Team ?? TeamId.NONE;
+        MaxHP = dummy?.MaxHealth ?? 1f;
+        Build();
+        Init();
+        interactiveHP ??= WorldHpBar.Spawn(transform, new HpPoolItemSetting(0.9f, dummyType == EDummyType.BIG_ENEMY_IDLE_TYPE ? 2.5f : 1.55f, isAlly ? BattleLook.TeamBlue : BattleLook.TeamRed), dummy?.Health ?? MaxHP, MaxHP);
+        gameObject.SetActive(true);
+        NonPlayerFocus.Add(this);
+        WorldViews.Dummies[entity.Ref] = this;
+        if (!_listed)
+        {
+            _listed = true;
+            EnvironmentContext.AddUpdate(this);
+        }
+    }
+
+    /// <summary>Whether the dummy stands with the local hero; only then it is not a focus target.</summary>
+    public void Init() => isAlly = LocalTeam() is { } team && team == teamID || dummyType == EDummyType.ALLY_IDLE_TYPE && LocalTeam() is null;
+
+    private void Build()
+    {
+        if (_model is not null)
+            return;
+        _model = new GameObject("Dummy").transform;
+        _model.SetParent(transform, false);
+        var big = dummyType == EDummyType.BIG_ENEMY_IDLE_TYPE;
+        var body = dummyType == EDummyType.ALLY_IDLE_TYPE ? BattleLook.TeamBlue : BattleLook.WallTop;
+        var w = big ? 1f : 0.6f;
+        BattleLook.Outlined(BattleLook.Piece(_model, "Body", PrimitiveType.Capsule, new Vector3(0f, w, 0f), new Vector3(w, w, w), body));
+        BattleLook.Piece(_model, "Target", PrimitiveType.Cylinder, new Vector3(0f, w * 1.1f, -w * 0.5f), new Vector3(w * 0.6f, 0.02f, w * 0.6f), BattleLook.TeamRed).transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
+        if (dummyType == EDummyType.ENEMY_SHOOTING_TYPE)
+        {
+            BattleLook.Piece(_model, "Barrel", PrimitiveType.Cylinder, new Vector3(0f, w, w * 0.6f), new Vector3(0.15f, 0.3f, 0.15f), BattleLook.Outline).transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
+            _muzzle = BattleLook.Piece(_model, "Muzzle", PrimitiveType.Sphere, new Vector3(0f, w, w * 0.95f), new Vector3(0.25f, 0.25f, 0.25f), BattleEffects.Fire).gameObject;
+            _muzzle.SetActive(false);
+        }
+        if (dummyType == EDummyType.ENEMY_ROAMMING_TYPE)
+            BattleLook.Piece(_model, "Wheel", PrimitiveType.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(w * 1.2f, 0.1f, w * 1.2f), BattleLook.Outline);
+        BattleLook.Shadow(transform, w * 0.6f);
+    }
+
+    public Vector3 GetPosition() => transform.position;
+
+    public bool CanFocus() => !isDestroy && !isAlly;
+
+    public override void ApplyTransform(Vector3 newPosition, Quaternion newRotation, float simRotation)
+    {
+        base.ApplyTransform(newPosition, newRotation, simRotation);
+        if (!hasRespawned)
+            return;
+        hasRespawned = false;
+        if (_model is not null)
+        {
+            _model.localPosition = Vector3.zero;
+            _model.gameObject.SetActive(true);
+        }
+        interactiveHP?.UpdateHealthGUI(MaxHP);
+        interactiveHP?.gameObject.SetActive(true);
+    }
+
+    public void OnUpdate(Frame frame)
+    {
+        if (isDestroy)
+            return;
+        if (DummyView.Read(frame, EntityRef) is { } dummy && dummy.Moving != isMoving)
+            isMoving = dummy.Moving;
+        UpdateFire(Time.deltaTime);
+    }
+
+    public void UpdateFire(float dt)
+    {
+        if (!isPlayFireAnim)
+            return;
+        curFireDelayTime -= dt;
+        if (curFireDelayTime > 0f)
+            return;
+        isPlayFireAnim = false;
+        _muzzle?.SetActive(false);
+    }
+
+    /// <summary>A shot: the muzzle flashes for 0.2 s; another shot restarts it.</summary>
+    public void OnFiring()
+    {
+        isPlayFireAnim = true;
+        curFireDelayTime = delayTime;
+        _muzzle?.SetActive(true);
+    }
+
+    public void OnTakeDamage(int damage, PlayerEntity? dealer, float health)
+    {
+        interactiveHP?.OnTakeDamage(health, damage, damage != 0);
+        if (_model is null || dealer is null || isScalingEffect)
+            return;
+        isScalingEffect = true;
+        _model.DOPunchPosition(BoxModelIngame.AwayFrom(dealer.MyPosition, transform.position) * 0.1f, 0.1f, 5, 1f).OnComplete(() =>
+        {
+            isScalingEffect = false;
+            if (_model is not null)
+                _model.localPosition = Vector3.zero;
+        });
+    }
+
+    public void OnDummyDestroy()
+    {
+        isDestroy = true;
+        _model?.DOKill();
+        _model?.gameObject.SetActive(false);
+        interactiveHP?.gameObject.SetActive(false);
+        NewEffectController.ShowAt(NewEffectType.EXPLOSION_ENEMY_PLAYERS, transform.position + new Vector3(0f, 0.5f, 0f));
+    }
+
+    public void OnRelive()
+    {
+        isDestroy = false;
+        hasRespawned = true;
+    }
+
+    public override void DoDestroy()
+    {
+        NonPlayerFocus.Remove(this);
+        if (_listed)
+        {
+            _listed = false;
+            EnvironmentContext.RemoveUpdate(this);
+        }
+        gameObject.SetActive(false);
+    }
+}

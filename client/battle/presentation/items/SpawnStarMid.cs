@@ -1,0 +1,143 @@
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Core;
+using Engine;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Items;
+
+/// <summary>
+/// The middle stars' display: pools of ally stars, enemy stars and crowns handed to the star views, every drawn
+/// star ticked from one list, and the countdown to the next middle spawn (its fill and whole seconds), which the
+/// super star's countdown takes over while it runs.
+/// </summary>
+public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
+{
+    public const float TIME_COOLDOWN = 20f;
+
+    public readonly Queue<StarModel> pooling_AllyStar = new();
+    public readonly Queue<StarModel> pooling_EnemyStar = new();
+    public readonly Queue<StarModel> pooling_Crown = new();
+    public readonly List<StarModel> listStarModel = new(20);
+    public int curtime = 20;
+    public float timeCooldown;
+    public bool isRuningTime;
+    public float currentSpawnTime = -1f;
+    public bool isSuperCD;
+    public bool isOn = true;
+    public InGameMode mode;
+
+    /// <summary>The countdown circle's fill, and the seconds its text shows.</summary>
+    public float Fill { get; private set; }
+    public string TimeText { get; private set; } = "";
+
+    public float TimeCooldown
+    {
+        get => timeCooldown;
+        set
+        {
+            timeCooldown = value;
+            if (isSuperCD)
+                return;
+            Fill = timeCooldown / TIME_COOLDOWN;
+            var whole = (int)MathF.Round(timeCooldown, MidpointRounding.ToEven);
+            if (whole == curtime)
+                return;
+            curtime = whole;
+            TimeText = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>A model for a star view: an ally or enemy star for a normal star, a crown for anything else.</summary>
+    public StarModel DoSpawnMidleItem(bool isAlly, ItemType type)
+    {
+        isRuningTime = true;
+        var pool = type == ItemType.NORMAL_STAR ? isAlly ? pooling_AllyStar : pooling_EnemyStar : pooling_Crown;
+        var model = pool.Count > 0 ? pool.Dequeue() : Make(type == ItemType.NORMAL_STAR ? isAlly : null);
+        model.GiveBack = m => DespawnItem(m, m._isAllyStar);
+        return model;
+    }
+
+    public void DespawnItem(StarModel? star, bool isAlly)
+    {
+        if (star is null || !star)
+            return;
+        star.IsActive = false;
+        star.gameObject.SetActive(false);
+        var pool = mode == InGameMode.KING ? pooling_Crown : isAlly ? pooling_AllyStar : pooling_EnemyStar;
+        if (!pool.Contains(star))
+            pool.Enqueue(star);
+    }
+
+    public void DoStartRunTimeSpawn(float timeCoolDown)
+    {
+        isRuningTime = true;
+        TimeCooldown = timeCoolDown;
+    }
+
+    /// <summary>Each frame of play: the countdown follows the simulation's time to the next middle spawn.</summary>
+    public void UpdateTime(float currentTime, float spawnTime)
+    {
+        if (isRuningTime)
+        {
+            if (currentTime <= 0f)
+                isRuningTime = false;
+            TimeCooldown = MathF.Max(currentTime, 0f);
+        }
+        currentSpawnTime = spawnTime;
+    }
+
+    public void OnSuperStarCDEffectAtive(bool isActive) => isSuperCD = isActive;
+
+    protected override void Update() => OnUpdate(Time.deltaTime);
+
+    /// <summary>Ticks every active star model.</summary>
+    public void OnUpdate(float dt)
+    {
+        if (!isOn)
+            return;
+        for (var i = 0; i < listStarModel.Count; i++)
+        {
+            var star = listStarModel[i];
+            if (star && star.IsActive)
+                star.DoUpdate(dt);
+        }
+    }
+
+    public void OnGameOver()
+    {
+        foreach (var star in listStarModel.ToList())
+            DespawnItem(star, star._isAllyStar);
+        isOn = false;
+    }
+
+    /// <summary>A star (gold with a team-coloured heart) or a crown.</summary>
+    private StarModel Make(bool? ally)
+    {
+        var go = new GameObject(ally is null ? "Crown" : "Star");
+        go.transform.SetParent(transform, false);
+        var model = go.AddComponent<StarModel>();
+        var gem = new GameObject("Gem").transform;
+        gem.SetParent(go.transform, false);
+        gem.localPosition = new Vector3(0f, 0.45f, 0f);
+        if (ally is null)
+        {
+            BattleLook.Outlined(BattleLook.Piece(gem, "Band", PrimitiveType.Cylinder, Vector3.zero, new Vector3(0.5f, 0.14f, 0.5f), BattleLook.Star, detail: 10));
+            for (var i = 0; i < 5; i++)
+            {
+                var (s, c) = MathF.SinCos(i * MathF.PI * 2f / 5f);
+                BattleLook.Piece(gem, "Point", PrimitiveType.Sphere, new Vector3(c * 0.22f, 0.14f, s * 0.22f), new Vector3(0.1f, 0.16f, 0.1f), BattleLook.Star, detail: 4);
+            }
+        }
+        else
+        {
+            StarMesh.Piece(gem, Vector3.zero, 0.9f, BattleLook.Star);
+            BattleLook.Piece(gem, "Heart", PrimitiveType.Sphere, Vector3.zero, new Vector3(0.14f, 0.14f, 0.17f), ally.Value ? BattleLook.TeamBlue : BattleLook.TeamRed, detail: 4);
+        }
+        model.transGem = gem;
+        BattleLook.Shadow(go.transform, 0.22f);
+        listStarModel.Add(model);
+        go.SetActive(false);
+        return model;
+    }
+}

@@ -1,0 +1,162 @@
+using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Core;
+using Engine;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Items;
+
+/// <summary>
+/// The super star's countdown and its scene object: the fill of count/20 from 20 s out, the ready cue once, the
+/// fall announcement once at 15 s, the whole seconds left; the star shown where it drops, hidden while held.
+/// </summary>
+public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
+{
+    public const float TIME_DELAY_READY = 20f;
+    public const float TIME_PLAYSUPER_ANNOUCER = 15f;
+    public const int SUPER_STAR_FALL = 30;
+
+    public bool isAvailable;
+    public bool superAnnouced;
+    public bool isShowReady;
+    public InGameMode mode;
+    public PlayerEntity? playerHolding;
+    public bool CanGetSuperStar;
+    public GameObject? superStar;
+    public GameObject? lockBase;
+    private float timeCount;
+    private float _landing;
+
+    /// <summary>The countdown's fill (count / 20 once at most 20) and the seconds text last written.</summary>
+    public float Fill { get; private set; }
+    public string TimeText { get; private set; } = "";
+    public bool ReadyCueShown { get; private set; }
+
+    public float TimeCount
+    {
+        get => timeCount;
+        set
+        {
+            timeCount = value;
+            if (value <= TIME_DELAY_READY)
+                Fill = value / TIME_DELAY_READY;
+        }
+    }
+
+    public bool RuntimeStarted { get; private set; }
+
+    public void StartRuntime(float timeDelay, InGameMode gameMode)
+    {
+        RuntimeStarted = true;
+        mode = gameMode;
+        superStar?.SetActive(false);
+        isAvailable = true;
+        TimeCount = timeDelay;
+    }
+
+    /// <summary>Each frame of the star modes' play, with the simulation's time to the fall.</summary>
+    public void SimUpdate(float currentTime)
+    {
+        if (!isAvailable)
+            return;
+        TimeCount = currentTime;
+        if (TimeCount <= TIME_DELAY_READY && !isShowReady && mode != InGameMode.KING)
+        {
+            isShowReady = true;
+            ReadyCueShown = true;
+            if (SpawnStarMid.IsAlive)
+                SpawnStarMid.Instance.OnSuperStarCDEffectAtive(true);
+            return;
+        }
+        if (TimeCount > TIME_DELAY_READY)
+            return;
+        if (TimeCount <= TIME_PLAYSUPER_ANNOUCER && !superAnnouced)
+        {
+            superAnnouced = true;
+            BattleSoundCues.PlayAnnouncer(SUPER_STAR_FALL, 0f);
+        }
+        var whole = (int)MathF.Floor(TimeCount);
+        if (whole > 0)
+            TimeText = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (TimeCount > 0f)
+            return;
+        if (SpawnStarMid.IsAlive)
+            SpawnStarMid.Instance.OnSuperStarCDEffectAtive(false);
+        isAvailable = false;
+        TimeCount = 0f;
+    }
+
+    /// <summary>The star drops at a point: shown there, its gem after the landing delay.</summary>
+    public void DoSpawnSuperStar(Vector3 position, float delay)
+    {
+        if (superStar is not null)
+        {
+            superStar.SetActive(true);
+            superStar.transform.position = position;
+            _landing = delay;
+            CanGetSuperStar = true;
+            BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.SUPPER_STAR_FALL_FIRST_TIME, position);
+            if (Vibration.IsAlive)
+                Vibration.Instance.DoShaking(0.2f);
+        }
+    }
+
+    public void SyscnSuperStar(bool isTake, PlayerEntity player)
+    {
+        if (isTake)
+            DoTakeSuperStar(player);
+        else
+            DoDropSuperStar(player);
+    }
+
+    /// <summary>Taken: the star hides; the lock base shows for the local taker, hides for an enemy one, stays for an ally.</summary>
+    public void DoTakeSuperStar(PlayerEntity player)
+    {
+        playerHolding = player;
+        CanGetSuperStar = false;
+        superStar?.SetActive(false);
+        player.heroStatsEngine.HasSuperStar = true;
+        if (lockBase is null)
+            return;
+        if (player.IsMainPlayer)
+            lockBase.SetActive(true);
+        else if (!player.isTeamWithMain)
+            lockBase.SetActive(false);
+    }
+
+    public void DoDropSuperStar(PlayerEntity player)
+    {
+        if (player.IsMainPlayer)
+            lockBase?.SetActive(false);
+        playerHolding = null;
+        CanGetSuperStar = true;
+        player.heroStatsEngine.HasSuperStar = false;
+        BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.SUPPER_FALL, player.MyPosition);
+    }
+
+    public void HideStar() => superStar?.SetActive(false);
+
+    private readonly Bullets.RotationObject _spin = new() { speed = 90f };
+
+    protected override void Update()
+    {
+        if (superStar is null || !superStar.activeSelf)
+            return;
+        superStar.transform.localRotation = _spin.DoUpdate(Time.deltaTime);
+        if (_landing > 0f)
+            _landing -= Time.deltaTime;
+    }
+
+    /// <summary>The super star's scene object: a big spinning gold star with a glow ring.</summary>
+    public void Build(Transform parent)
+    {
+        if (superStar is not null)
+            return;
+        superStar = new GameObject("SuperStar");
+        superStar.transform.SetParent(parent, false);
+        StarMesh.Piece(superStar.transform, new Vector3(0f, 0.75f, 0f), 1.5f, BattleLook.Star);
+        BattleLook.Piece(superStar.transform, "Glow", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.6f, 0.01f, 1.6f), new Color(1f, 0.9f, 0.4f, 0.35f), transparent: true, detail: 16);
+        BattleLook.Shadow(superStar.transform, 0.4f);
+        superStar.SetActive(false);
+    }
+}

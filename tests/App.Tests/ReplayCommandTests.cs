@@ -1,0 +1,106 @@
+namespace App.Tests;
+
+/// <summary><c>match --record FILE</c> and <c>--replay FILE</c>: a recorded match watched again ends on the match's checksum.</summary>
+public class ReplayCommandTests
+{
+    private static string Checksum(AppProcess.Result run) =>
+        run.Stdout.Split('\n').Select(l => l.Trim()).Single(l => l.StartsWith("checksum ", StringComparison.Ordinal));
+
+    private static (string File, AppProcess.Result Match) Record(string dir, params string[] match)
+    {
+        var file = Path.Combine(dir, "replays", string.Join("-", match).Replace("--", "", StringComparison.Ordinal) + ".bytes");
+        var run = AppProcess.Run(["match", .. match, "--record", file]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.True(File.Exists(file));
+        return (file, run);
+    }
+
+    [Theory]
+    [InlineData("star", "3")]
+    [InlineData("solo", "8")]
+    [InlineData("practice", "2")]
+    public void AMatchRecordedToItsEndReplaysHeadlessToTheSameFinalChecksum(string mode, string seed)
+    {
+        var dir = AppProcess.TempDataDir();
+        var (file, match) = Record(dir, "--mode", mode, "--seed", seed, "--ticks", "2400");
+
+        var replay = AppProcess.Run(["--headless", "--replay", file, "--frames", "20000", "--data-dir", Path.Combine(dir, "data")], timeoutMs: 240_000);
+
+        Assert.True(replay.ExitCode == 0, replay.Stderr);
+        Assert.Equal(Checksum(match), Checksum(replay));
+        Assert.Contains("replay over at tick ", replay.Stdout);
+    }
+
+    [Fact]
+    public void AReplayPlaysInTheWindowAtTwiceTheSpeedToTheSameChecksumAndTheViewerShowsItsButtons()
+    {
+        var dir = AppProcess.TempDataDir();
+        var (file, match) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "900");
+        // The window runs on real time: a long recording, so that a slow machine is still watching at the picture's frame.
+        var (longer, _) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "4000");
+        var shot = Path.Combine(dir, "viewer-2x.png");
+
+        var pictured = AppProcess.Run(["--replay", longer, "--replay-speed", "2", "--frames", "300", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data1")], timeoutMs: 240_000);
+        var played = AppProcess.Run(["--replay", file, "--replay-speed", "2", "--frames", "3000", "--data-dir", Path.Combine(dir, "data2")], timeoutMs: 240_000);
+
+        Assert.True(pictured.ExitCode == 0, pictured.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.True(png.DistinctColours() >= 50, "the screenshot is (nearly) blank");
+        // The three buttons sit at the bottom right on a dark panel; the map shows above them.
+        Assert.True(IsDark(png.Pixel(1046, 668)), $"speed button pixel {png.Pixel(1046, 668)}");
+        Assert.False(IsDark(png.Pixel(640, 360)), $"map pixel {png.Pixel(640, 360)}");
+        Assert.True(played.ExitCode == 0, played.Stderr);
+        Assert.Equal(Checksum(match), Checksum(played));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("missing")]
+    public void AFileThatIsNotAReplayIsOneLineAndExitOne(string kind)
+    {
+        var dir = AppProcess.TempDataDir();
+        var file = Path.Combine(dir, "not-a-replay.bytes");
+        if (kind == "truncated")
+        {
+            var (recorded, _) = Record(dir, "--mode", "star", "--seed", "1", "--ticks", "60");
+            var bytes = File.ReadAllBytes(recorded);
+            File.WriteAllBytes(file, bytes[..(bytes.Length - 9)]);
+        }
+        else if (kind == "garbage")
+        {
+            File.WriteAllText(file, "this is a text file, not a recorded match");
+        }
+
+        var run = AppProcess.Run(["--headless", "--replay", file, "--frames", "30", "--data-dir", Path.Combine(dir, "data")]);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"kestrivane: --replay: {file} is not a replay: ", line);
+    }
+
+    [Theory]
+    [InlineData("--replay-speed", "2")]
+    [InlineData("--battle", "star", "--replay", "x.bytes")]
+    [InlineData("--replay", "x.bytes", "--replay-speed", "3")]
+    public void AReplayLineThatDoesNotHoldTogetherIsRefused(params string[] args)
+    {
+        var run = AppProcess.Run([.. args, "--headless", "--data-dir", AppProcess.TempDataDir()]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("kestrivane: ", run.Stderr);
+    }
+
+    [Fact]
+    public void TheHelpNamesBothWaysOfAReplay()
+    {
+        var game = AppProcess.Run(["--help"]);
+        var match = AppProcess.Run(["match", "--help"]);
+
+        Assert.Contains("--replay <FILE>", game.Stdout);
+        Assert.Contains("--replay-speed <S>", game.Stdout);
+        Assert.Contains("--record <FILE>", match.Stdout);
+    }
+
+    private static bool IsDark((byte R, byte G, byte B) p) => p.R < 60 && p.G < 70 && p.B < 90;
+}

@@ -1,0 +1,211 @@
+using Client.BotMatch;
+using Client.Battle.Flow.Controls;
+using Client.Battle.Flow.Start;
+using Client.Tests.Startup;
+using Engine;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+using Input = Simulation.Core.Input;
+
+namespace Client.Tests.Battle;
+
+/// <summary>The local hero played through the real start with synthetic keys and mouse, input checked tick by tick.</summary>
+public sealed class ControlsRoadTests : StartupTest
+{
+    public ControlsRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private static BattleMatch PersonMatch(InGameMode mode, int seed, InputScript? script = null)
+    {
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        LocalSeat.SeatPerson(plan.Config);
+        return new BattleMatch(plan, mode, watchedSeat: 0) { PlayedByPerson = true, InputScript = script };
+    }
+
+    private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartPlaying(BattleMatch match)
+    {
+        BattleScene.Wire(Scenes);
+        BattleEntry.Create(match, _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => BattleControls.Current is { Playing: true }, 60 * 60), "play never started with the controls");
+        var inputs = new List<(int, Input)>();
+        BattleControls.Current!.Provider.Polled += (tick, input) => inputs.Add((tick, input));
+        return (BattleControls.Current!, inputs);
+    }
+
+    private List<(int Tick, Input Input)> During(List<(int Tick, Input Input)> inputs, Action act, int frames)
+    {
+        var from = inputs.Count;
+        act();
+        Host.RunFrames(frames);
+        return inputs.Skip(from).ToList();
+    }
+
+    private Vector2 ScreenOf(BattleControls controls, Vector3 ground) => controls.Camera!.cameraGame!.WorldToScreenPoint(ground);
+
+    private static Vector2 CentreOf(GameObject control)
+    {
+        var corners = new Vector3[4];
+        ((Engine.UI.RectTransform)control.transform).GetWorldCorners(corners);
+        return (corners[0] + corners[2]) / 2f;
+    }
+
+    private static unsafe (int Level, int Points, SkillState[] Slots) HeroNow(BattleControls controls)
+    {
+        var h = BattleRunner.CurrentFrame!.GetHero((EntityRefHero)controls.Hero!.EntityRef);
+        return (h->HeroUpgrade.Level, h->HeroUpgrade.UpgradeSkillPoint, [.. Enumerable.Range(0, 3).Select(i => h->SkillButtonController.Skills(i).SkillState)]);
+    }
+
+    /// <summary>Quick clicks on a dummy (auto-aim) until the hero has a skill point to spend.</summary>
+    private void ShootUntilAPoint(BattleControls controls, Vector3 dummy)
+    {
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (HeroNow(controls).Points > 0)
+                return true;
+            if (Time.frameCount % 20 == 0)
+                Host.ScriptedInput.Click(ScreenOf(controls, dummy));
+            return false;
+        }, 60 * 90), "the hero never earned a skill point from the dummies");
+    }
+
+    [Fact]
+    public void TheLocalHeroWalksAimsFiresCastsEachSkillAndCancelsOneWithKeysAndTheMouseCheckedTickByTick()
+    {
+        var (controls, inputs) = StartPlaying(PersonMatch(InGameMode.TRY_HERO_SKILL_MODE, 1));
+        var keys = Host.ScriptedInput;
+        var dummy = new Vector3(-1f, 0f, 8f);
+        var hud = controls.Hud!;
+        foreach (var control in new[] { hud.FireStick!.gameObject, hud.CancelButton! }.Concat(hud.SkillSticks.Select(s => s.gameObject)))
+            Assert.False(string.IsNullOrWhiteSpace(control.GetComponentInChildren<Engine.UI.Text>(true)?.text), $"{control.name} shows no key");
+
+        // Walk: W held gives the angle of +z every tick; W and D together the diagonal; let go, at rest.
+        var start = controls.Hero!.MyPosition;
+        var walk = During(inputs, () => keys.Press(KeyCode.W), 200);
+        var diagonal = During(inputs, () => keys.Press(KeyCode.D), 20);
+        keys.Release(KeyCode.D);
+        var rest = During(inputs, () => keys.Release(KeyCode.W), 10);
+        Assert.All(walk.Skip(1), i => Assert.Equal((short)91, i.Input.angleToMove));
+        Assert.All(diagonal.Skip(1), i => Assert.Equal((short)46, i.Input.angleToMove));
+        Assert.All(rest.Skip(2), i => Assert.Equal(InputEncoding.MoveAtRest, i.Input.angleToMove));
+        Assert.True(controls.Hero.MyPosition.z - start.z > 10f, $"the hero walked from {start} to {controls.Hero.MyPosition}");
+        Assert.Equal(Enumerable.Range(walk[0].Tick, inputs[^1].Tick - walk[0].Tick + 1), inputs.SkipWhile(i => i.Tick < walk[0].Tick).Select(i => i.Tick));
+
+        // Aim and fire: the button held sends the held weapon every tick, the release the point toward the pointer.
+        keys.MoveMouse(ScreenOf(controls, dummy));
+        var held = During(inputs, () => keys.MouseDown(), 30);
+        var fired = During(inputs, () => keys.MouseUp(), 3);
+        Assert.All(held.Skip(1), i => Assert.Equal(((byte)1, -65536L), (i.Input.buttonType, i.Input.positionFire.RawValue)));
+        var shot = Assert.Single(fired, i => i.Input.buttonType == 1);
+        var point = InputEncoding.DecodeFPToVector2(shot.Input.positionFire);
+        var hero = controls.Hero.MyPosition;
+        var toDummy = new Vector2(dummy.x - hero.x, dummy.z - hero.z).normalized;
+        var toPoint = new Vector2(point.X.AsFloat - hero.x, point.Y.AsFloat - hero.z);
+        Assert.True(Vector2.Dot(toDummy, toPoint.normalized) > 0.98f, $"fired at {point} from {hero}");
+        Assert.True(Host.RunUntil(() => controls.DummyHits > 0, 120), "the aimed shot never hit the dummy");
+
+        // The first skill point goes to the first chosen skill through its "+" button, then Q casts it at the dummy.
+        ShootUntilAPoint(controls, dummy);
+        Host.RunFrames(30);
+        var plus = controls.Hud!.UpgradeButtons[1];
+        Assert.True(plus.activeSelf, "the + button of the first skill did not show");
+        var upgraded = During(inputs, () => keys.Click(CentreOf(plus)), 4);
+        Assert.Single(upgraded, i => i.Input.buttonType == (byte)ButtonType.UpgradeSkill1);
+        Assert.DoesNotContain(upgraded, i => i.Input.buttonType == (byte)ButtonType.WeaponFire);
+        Assert.True(Host.RunUntil(() => HeroNow(controls).Slots[1] == SkillState.READY, 60));
+        CastsWith(KeyCode.Q, ButtonType.UseSkill1_Up, 1);
+
+        // The fury skill is charged by the hits: Space casts it.
+        Assert.True(Host.RunUntil(() => HeroNow(controls).Slots[0] == SkillState.READY, 60 * 30), "the fury never charged");
+        CastsWith(KeyCode.Space, ButtonType.UseSkillFury, 0);
+
+        // The second point goes to the second skill; E aims it and the right button cancels it; then E casts it.
+        ShootUntilAPoint(controls, dummy);
+        Host.RunFrames(30);
+        During(inputs, () => keys.Click(CentreOf(controls.Hud.UpgradeButtons[2])), 4);
+        Assert.True(Host.RunUntil(() => HeroNow(controls).Slots[2] == SkillState.READY, 60));
+        keys.MoveMouse(ScreenOf(controls, dummy));
+        var aimed = During(inputs, () => keys.Press(KeyCode.E), 30);
+        var cancelled = During(inputs, () => keys.Click(ScreenOf(controls, dummy), 1), 3);
+        var released = During(inputs, () => keys.Release(KeyCode.E), 10);
+        Assert.Single(aimed, i => i.Input.buttonType == (byte)ButtonType.UseSkill2_Bellow && i.Input.positionFire.RawValue == -65536L);
+        Assert.DoesNotContain(cancelled.Concat(released), i => i.Input.buttonType == (byte)ButtonType.UseSkill2_Bellow);
+        Assert.Equal(SkillState.READY, HeroNow(controls).Slots[2]);
+        CastsWith(KeyCode.E, ButtonType.UseSkill2_Bellow, 2);
+
+        void CastsWith(KeyCode key, ButtonType button, int slot)
+        {
+            keys.MoveMouse(ScreenOf(controls, dummy));
+            var press = During(inputs, () => keys.Press(key), 30);
+            var release = During(inputs, () => keys.Release(key), 3);
+            Assert.Single(press, i => i.Input.buttonType == (byte)button && i.Input.positionFire.RawValue == -65536L);
+            var b = controls.Control!.listButtonSkill[slot];
+            Assert.True(release.Count(i => i.Input.buttonType == (byte)button) == 1, $"{button}: {string.Join(",", release.Select(i => i.Input.buttonType))} state {b.MyState} unlock {b.isUnlock} disable {b.isDisable} up {b.JoyStickIsUp} dir {b.inputDirection} stay {b.joystick.IsStay()} slots {string.Join(",", HeroNow(controls).Slots)}");
+            var cast = release.Single(i => i.Input.buttonType == (byte)button);
+            Assert.True(cast.Input.positionFire.RawValue > 0, "the cast carried no aim point");
+            Assert.True(Host.RunUntil(() => HeroNow(controls).Slots[slot] != SkillState.READY, 30), $"{button} was not cast");
+        }
+    }
+
+    [Fact]
+    public void APracticeBattlePlayedFromTheScriptedInputFileHitsTheDummies()
+    {
+        var file = Path.Combine(Path.GetDirectoryName(ContentRoot())!, "tests", "fixtures", "practice.input");
+        var (controls, inputs) = StartPlaying(PersonMatch(InGameMode.TRY_HERO_SKILL_MODE, 1, InputScript.Parse(File.ReadAllText(file))));
+
+        Assert.True(Host.RunUntil(() => controls.Script!.Finished, 60 * 30), "the script never ran to its end");
+        Host.RunFrames(120);
+        Assert.True(controls.DummyHits > 0, $"the scripted shots never hit a dummy: {inputs.Count(i => i.Input.buttonType == 1)} fire inputs, {inputs.Count} polls, {inputs.Count(i => i.Input.angleToMove == 91)} up, hero at {controls.Hero!.MyPosition} main {controls.Hero.IsMainPlayer}, frame {controls.Script!.Frame}, source {controls.Desktop!.Source.GetType().Name}, control same {controls.Desktop.Control == controls.Control}, provider control {controls.Provider.myPlayerControl == controls.Control}");
+    }
+
+    [Fact]
+    public void EscapeCancelsAnAimedShotAndOtherwiseOpensTheBattleMenuWhoseControlsButtonShowsTheBindings()
+    {
+        var (controls, inputs) = StartPlaying(PersonMatch(InGameMode.TRY_HERO_SKILL_MODE, 1));
+        var keys = Host.ScriptedInput;
+        var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
+
+        keys.MoveMouse(ScreenOf(controls, new Vector3(0f, 0f, 0f)));
+        keys.MouseDown();
+        Host.RunFrames(20);
+        var cancelled = During(inputs, () => keys.Tap(KeyCode.Escape), 3);
+        keys.MouseUp();
+        Host.RunFrames(3);
+        Assert.Contains(cancelled, i => i.Input.buttonType == (byte)ButtonType.WeaponCancelFire);
+        Assert.False(dialogs.IsShown, "the back key's dialog opened while it cancelled an aim");
+
+        keys.Tap(KeyCode.Escape);
+        Host.RunFrames(3);
+        Assert.True(dialogs.IsShown);
+        Assert.Equal("Battle menu", dialogs.txtTitle);
+        dialogs.OnClickYes();
+        Host.RunFrames(3);
+        var panel = Assert.IsType<ControlsPanel>(ControlsPanel.Shown);
+        var texts = panel.GetComponentsInChildren<Engine.UI.Text>().Select(t => t.text).ToList();
+        Assert.Contains("Left mouse button", texts);
+        Assert.Contains("Q, E", texts);
+        keys.Tap(KeyCode.Escape);
+        Host.RunFrames(3);
+        Assert.Null(ControlsPanel.Shown);
+    }
+
+    [Theory]
+    [InlineData(RangeType.CUSTOM_ANGLE, 60, 0, 3, RangeType.CUSTOM_ANGLE, 3f)]
+    [InlineData(RangeType.CUSTOM_ANGLE, 0, 7, 3, RangeType.RANGE_AREA, 7f)]
+    [InlineData(RangeType.CUSTOM_ANGLE, 0, 7, 0, RangeType.DIRECTION_SIMPLE, 7f)]
+    [InlineData(RangeType.CUSTOM_ANGLE, 0, 0, 0, RangeType.NONE, 0f)]
+    [InlineData(RangeType.POSITION, 0, 6, 2, RangeType.POSITION, 6f)]
+    public void ASkillsAimShapeIsItsOwnOrReadFromItsNumbersWhenItLeftTheConeUnopened(RangeType given, int angle, int range, int radius, RangeType shape, float reach)
+    {
+        var skill = new Simulation.Skills.TrailSkillData { rangeType = given, SkillAngle = Lockstep.FP.FromInt(angle), Range = Lockstep.FP.FromInt(range), Radius = Lockstep.FP.FromInt(radius) };
+        Assert.Equal(shape, RankSkillTank.ShapeOf(skill));
+        Assert.Equal(reach, RankSkillTank.ReachOf(skill));
+    }
+}

@@ -1,0 +1,195 @@
+using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Items;
+using Client.Battle.Presentation.Views;
+using Client.Foundation.Localisation;
+using Client.Tests.Foundation;
+using Engine;
+using Simulation.Combat;
+using Simulation.Core;
+using SystemLanguage = Client.Foundation.Localisation.SystemLanguage;
+
+namespace Client.Tests.Battle.World;
+
+public sealed class ItemTests : FoundationTest
+{
+    [Theory]
+    [InlineData(true, 0.6f)]
+    [InlineData(false, 0.35f)]
+    public void AMiddleStarFliesInFromTheCentreInPointSixSecondsAndADroppedOneInPointThreeFive(bool middle, float seconds)
+    {
+        var star = new GameObject("star").AddComponent<StarModel>();
+        var from = middle ? Vector3.zero : new Vector3(-2f, 0f, 1f);
+        var to = new Vector3(4f, 0f, 2f);
+        star.Setup(from, to, middle, isAlly: true, king: false);
+        star.DoUpdate(seconds / 2f);
+        Assert.Equal(from + (to - from) * 0.5f, star.transform.position);
+        star.DoUpdate(seconds / 2f + 0.001f);
+        Assert.Equal(to, star.transform.position);
+        star.DoUpdate(1f);
+        Assert.Equal(to, star.transform.position);
+    }
+
+    [Fact]
+    public void APickUpJumpPeaksAtOneAndEndsNearPointEightOne()
+    {
+        var top = 0f;
+        for (var t = 0f; t < 0.2f; t += 0.001f)
+            top = MathF.Max(top, ItemMotion.Jump(Vector3.zero, Vector3.one, t, 0.2f).Position.y);
+        var (end, done) = ItemMotion.Jump(Vector3.zero, new Vector3(1f, 0f, 1f), 0.2f, 0.2f);
+        Assert.Equal(1f, top, 2);
+        Assert.True(done);
+        Assert.Equal(MathF.Sin(0.7f * MathF.PI), end.y, 4);
+        Assert.Equal(1f, end.x);
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, TeamId.BLUE, TeamId.RED, true)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, TeamId.BLUE, TeamId.BLUE, false)]
+    [InlineData(InGameMode.KING, TeamId.BLUE, TeamId.RED, false)]
+    public void AStarScoresOnlyForTheOtherTeamAndNeverInKing(InGameMode mode, TeamId collector, TeamId belong, bool scores) =>
+        Assert.Equal(scores, NormalStarEntity.Scores(mode, collector, belong));
+
+    [Fact]
+    public void ACollectedStarJumpsToItsCollectorAndGoesBackToTheSpawnerWithTheTeamEffect()
+    {
+        var spawner = new GameObject("stars").AddComponent<SpawnStarMid>();
+        var star = spawner.DoSpawnMidleItem(true, ItemType.NORMAL_STAR);
+        star.Setup(Vector3.zero, new Vector3(1f, 0f, 0f), true, true, false);
+        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero.MyPosition = new Vector3(2f, 0f, 0f);
+        var effects = new List<bool>();
+        StarModel.OnStarTaken = (_, team) => effects.Add(team);
+
+        star.OnTakeStar(hero);
+        for (var i = 0; i < 30; i++)
+            star.DoUpdate(0.01f);
+
+        Assert.Equal([true], effects);
+        Assert.False(star.IsActive);
+        Assert.Contains(star, spawner.pooling_AllyStar);
+        StarModel.OnStarTaken = (_, _) => { };
+    }
+
+    [Fact]
+    public void AStarTakenByACulledHeroGoesStraightBack()
+    {
+        var spawner = new GameObject("stars").AddComponent<SpawnStarMid>();
+        var star = spawner.DoSpawnMidleItem(false, ItemType.NORMAL_STAR);
+        star.Setup(Vector3.zero, Vector3.one, true, false, false);
+        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero.IsCulled = true;
+
+        star.OnTakeStar(hero);
+
+        Assert.False(star.isJumping);
+        Assert.Contains(star, spawner.pooling_EnemyStar);
+    }
+
+    [Theory]
+    [InlineData(11.9f, true)]
+    [InlineData(12.1f, false)]
+    public void AnOrbSpringsUpOnlyWhenItAppearsWithinTwelveUnitsOfTheCamera(float distance, bool bounces)
+    {
+        ItemsContext.CameraPosition = () => new Vector3(distance, 0f, 0f);
+        var orb = new GameObject("orb").AddComponent<EXPEntity>();
+        orb.OnRespawn();
+        Assert.Equal(bounces, orb.isSpawning);
+        Assert.True(orb.CanGetItem);
+    }
+
+    [Fact]
+    public void AnOrbsBounceSettlesOnItsTargetAndStops()
+    {
+        var orb = new GameObject("orb").AddComponent<EXPEntity>();
+        orb.OnRespawn();
+        var model = new GameObject("model").transform;
+        var frames = 0;
+        while (!orb.StepBounce(1f / 60f, model) && frames < 2000)
+            frames++;
+        Assert.True(frames < 2000);
+        Assert.Equal(EXPEntity.tarGetScaleValue, orb.x);
+    }
+
+    [Fact]
+    public void TheSuperStarCountdownShowsTheReadyCueAtTwentyWithoutSeconds()
+    {
+        var spawner = new GameObject("super").AddComponent<SpawnSuperStar>();
+        spawner.StartRuntime(30f, InGameMode.TEAM_COLLECT_STAR);
+        spawner.SimUpdate(20f);
+        Assert.True(spawner.ReadyCueShown);
+        Assert.Equal("", spawner.TimeText);
+        Assert.Equal(1f, spawner.Fill);
+        spawner.SimUpdate(1.5f);
+        Assert.Equal("1", spawner.TimeText);
+        Assert.Equal(1.5f / 20f, spawner.Fill, 5);
+        spawner.SimUpdate(0.5f);
+        Assert.Equal("1", spawner.TimeText);
+    }
+
+    [Fact]
+    public void TheSuperStarFallIsAnnouncedOnceEvenWhenTheCountdownStartsBelowFifteen()
+    {
+        var spawner = new GameObject("super").AddComponent<SpawnSuperStar>();
+        spawner.StartRuntime(12f, InGameMode.TEAM_COLLECT_STAR);
+        for (var t = 12f; t > -1f; t -= 0.5f)
+            spawner.SimUpdate(t);
+        Assert.Single(BattleSoundCues.Recent, c => c == "ANNOUNCER_" + SpawnSuperStar.SUPER_STAR_FALL);
+        Assert.False(spawner.isAvailable);
+    }
+
+    [Fact]
+    public void ShowingOrHidingTheSuperStarItemViewDoesNotFail()
+    {
+        var view = new GameObject("super item").AddComponent<SuperStarEntity>();
+        view.Hide();
+        view.Show();
+        view.OnRespawn();
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void TheLockBaseShowsForTheLocalTakerHidesForAnEnemyAndStaysForAnAlly(bool local, bool ally, bool shownAfter)
+    {
+        var spawner = new GameObject("super").AddComponent<SpawnSuperStar>();
+        spawner.lockBase = new GameObject("lock");
+        spawner.lockBase.SetActive(true);
+        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        (hero.IsMainPlayer, hero.isTeamWithMain) = (local, local || ally);
+
+        spawner.DoTakeSuperStar(hero);
+
+        Assert.Equal(shownAfter, spawner.lockBase.activeSelf);
+        Assert.True(hero.heroStatsEngine.HasSuperStar);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, ItemType.INCREASE_MAX_HP_ITEM, 20, "Max health", "+ 20 %")]
+    [InlineData(SystemLanguage.English, ItemType.INCREASE_DMG_ITEM, 15, "Damage", "+ 15 %")]
+    [InlineData(SystemLanguage.English, ItemType.INCREASE_ATK_SPEED_ITEM, 10, "Attack speed", "+ 10 %")]
+    [InlineData(SystemLanguage.English, ItemType.BONUS_SKILL_UPGRADE, 3, "Skill upgrade", "+ 1")]
+    [InlineData(SystemLanguage.Spanish, ItemType.INCREASE_MAX_HP_ITEM, 20, "Salud máxima", "+ 20 %")]
+    [InlineData(SystemLanguage.Spanish, ItemType.BONUS_SKILL_UPGRADE, 3, "Mejora de habilidad", "+ 1")]
+    [InlineData(SystemLanguage.English, ItemType.NORMAL_HP, 3, "", "")]
+    public void ABoostShowsItsTitleInThePlayersLanguageAndItsValue(SystemLanguage language, ItemType type, int value, string title, string text)
+    {
+        PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
+        _ = LocalizationMgr.Instance;
+        Assert.Equal((title, text), BaseItemCullableEntity.BoostTitle(type, value));
+    }
+
+    [Fact]
+    public void EveryFaceOfTheStarMeshFacesOutAsTheEnginesPrimitivesDo()
+    {
+        var mesh = StarMesh.Build(0.5f, 0.22f, 0.16f);
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var cross = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            Assert.True(Vector3.Dot(cross, mesh.normals[t[i]]) > 0f, "triangle " + i / 3 + " faces in");
+        }
+        Assert.Equal(10 * 2 + 10 * 2, t.Length / 3);
+    }
+}

@@ -1,0 +1,75 @@
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Bullets;
+using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Environment;
+using Client.Battle.Presentation.Items;
+using Client.BotMatch;
+using Client.Tests.Startup;
+using Engine;
+using Simulation.Combat;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Battle.World;
+
+/// <summary>The world views in battles started through the real start and battle path.</summary>
+public sealed class WorldInTheBattleTests : StartupTest
+{
+    public WorldInTheBattleTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private void StartBattle(InGameMode mode)
+    {
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = MatchStart.Prepare(setup, mode, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        BattleScene.Wire(Scenes);
+        BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 2400), "the local hero was never found");
+    }
+
+    [Fact]
+    public void InAStarBattleShotsFlyInTheirColoursStarsStandOnTheMapHitsBurstAndTheSuperStarCountsDown()
+    {
+        StartBattle(InGameMode.TEAM_COLLECT_STAR);
+
+        Assert.True(Host.RunUntil(() => PlayerBulletSpawnController.IsAlive && PlayerBulletSpawnController.Instance.TotalSpawned > 0, 60 * 60), "no shot was ever drawn");
+        Assert.True(Host.RunUntil(() => SpawnStarMid.Instance.listStarModel.Any(s => s.IsActive), 60 * 60), "no star model was ever shown");
+        Assert.True(Host.RunUntil(() => NewEffectController.Instance.Shown > 0, 60 * 60), "no effect was ever shown");
+        Assert.True(SpawnSuperStar.Instance.RuntimeStarted);
+        Assert.True(Vibration.IsAlive);
+    }
+
+    [Fact]
+    public void InASurvivalBattleBoxesStandAndBreakAndTheSafeZoneIsDrawnAsRings()
+    {
+        StartBattle(InGameMode.SOLO_SURVIVAL);
+
+        Assert.True(Host.RunUntil(() => WorldViews.Boxes.Count > 0, 60 * 30), "no box view was made");
+        Assert.True(Host.RunUntil(() => WorldViews.Boxes.Values.Any(b => b.wasDestroy), 60 * 240), "no box was seen breaking");
+        var zone = Object.FindObjectOfType<SafezoneEntity>();
+        Assert.NotNull(zone);
+        Assert.True(zone!.isInited);
+        Assert.True(zone.Current.Radius > 0f);
+        Assert.Null(zone.transform.Find("Zone"));
+    }
+
+    [Fact]
+    public void InAPracticeBattleEveryDummyHasAViewAndAnAllyDummyIsNeverAFocusTarget()
+    {
+        StartBattle(InGameMode.TRY_HERO_SKILL_MODE);
+
+        Assert.True(Host.RunUntil(() => WorldViews.Dummies.Count > 0, 60 * 30), "no dummy view was made");
+        Host.RunUntil(() => false, 120);
+        var kinds = WorldViews.Dummies.Values.Select(d => d.dummyType).Distinct().ToList();
+        Assert.Equal(Enum.GetValues<EDummyType>().Order(), kinds.Order());
+        Assert.All(WorldViews.Dummies.Values.Where(d => d.isAlly), d => Assert.False(d.CanFocus()));
+        Assert.Contains(WorldViews.Dummies.Values, d => !d.isAlly && d.CanFocus());
+    }
+}

@@ -1,0 +1,249 @@
+using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Environment;
+using Client.Battle.Presentation.Views;
+using Client.Tests.Foundation;
+using Engine;
+using Services.Tweening;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.Tests.Battle.World;
+
+public sealed class WorldViewTests : FoundationTest
+{
+    private static BoomSurvivalEntity Bomb()
+    {
+        var bomb = new GameObject("bomb").AddComponent<BoomSurvivalEntity>();
+        bomb.ActingWithEntity(new ViewEntity(default, 0, true, default, default));
+        return bomb;
+    }
+
+    private static BoomView State(BoomState state, bool killed = false) => new(state, 50f, 100f, killed, default);
+
+    [Fact]
+    public void ASleepingBombHasNoBarAndCannotBeFocusedAndItsFirstMoveShowsTheBarOnce()
+    {
+        var bomb = Bomb();
+        bomb.OnState(State(BoomState.DELAY), _ => null);
+        Assert.Null(bomb.interactiveHP);
+        Assert.False(bomb.CanFocus());
+
+        bomb.OnState(State(BoomState.UPDATE_TARGET), _ => null);
+        var bar = bomb.interactiveHP;
+        Assert.NotNull(bar);
+        Assert.True(bomb.CanFocus());
+        bomb.OnState(State(BoomState.MOVING), _ => null);
+        Assert.Same(bar, bomb.interactiveHP);
+    }
+
+    [Theory]
+    [InlineData(true, NewEffectType.EXPLOSION_BOOM_DETRUCT)]
+    [InlineData(false, NewEffectType.EXPLOSION_BOOM_SELF_DETRUCT)]
+    public void ABombBurstsByHowItEnded(bool killedByDamage, NewEffectType burst)
+    {
+        var bomb = Bomb();
+        bomb.OnState(State(BoomState.MOVING), _ => null);
+        bomb.OnState(State(BoomState.WAITING_TO_DESTROY, killedByDamage), _ => Vector3.one);
+        Assert.Null(bomb.interactiveHP);
+        bomb.OnState(State(BoomState.MOVING), _ => null);
+        Assert.Null(bomb.interactiveHP);
+
+        bomb.DoDestroy();
+
+        Assert.Equal(burst, bomb.LastBurst);
+    }
+
+    private static PracticeDummyEntity Dummy(TeamId team, TeamId? local)
+    {
+        PracticeDummyEntity.LocalTeam = () => local;
+        var dummy = new GameObject("dummy").AddComponent<PracticeDummyEntity>();
+        dummy.teamID = team;
+        dummy.Init();
+        return dummy;
+    }
+
+    public override void Dispose()
+    {
+        PracticeDummyEntity.LocalTeam = () => null;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(TeamId.BLUE, TeamId.BLUE, false, false)]
+    [InlineData(TeamId.BLUE, TeamId.BLUE, true, false)]
+    [InlineData(TeamId.RED, TeamId.BLUE, false, true)]
+    [InlineData(TeamId.RED, TeamId.BLUE, true, false)]
+    public void ADummyIsAFocusTargetOnlyWhenItIsAnEnemyAndAlive(TeamId team, TeamId local, bool dead, bool focusable)
+    {
+        var dummy = Dummy(team, local);
+        if (dead)
+            dummy.OnDummyDestroy();
+        Assert.Equal(focusable, dummy.CanFocus());
+    }
+
+    [Fact]
+    public void ADummyThatRevivesIsAFocusTargetAgain()
+    {
+        var dummy = Dummy(TeamId.RED, TeamId.BLUE);
+        dummy.OnDummyDestroy();
+        dummy.OnRelive();
+        Assert.True(dummy.CanFocus());
+        Assert.True(dummy.hasRespawned);
+    }
+
+    [Fact]
+    public void AShotWhileTheFireAnimationRunsRestartsItsPointTwoSeconds()
+    {
+        var dummy = Dummy(TeamId.RED, TeamId.BLUE);
+        dummy.OnFiring();
+        dummy.UpdateFire(0.15f);
+        dummy.OnFiring();
+        dummy.UpdateFire(0.15f);
+        Assert.True(dummy.isPlayFireAnim);
+        dummy.UpdateFire(0.06f);
+        Assert.False(dummy.isPlayFireAnim);
+    }
+
+    [Fact]
+    public void HitsDuringABoxsShakeDoNotRestartItAndAfterwardsThePictureIsExactlyBackInPlace()
+    {
+        var box = BoxModelIngame.Build<SmallBoxModelInGame>(new GameObject("pool").transform, "Box", 0.8f, Color.white, Color.white);
+        box.Envrenderer!.localPosition = new Vector3(0f, 0.1f, 0f);
+        box.InitWhenSpawnFromPool(0f);
+        box.OnTakeDamage();
+        Tweens.Update(0.1f, 0.1f);
+        box.OnTakeDamage(new Vector3(-3f, 0f, 0f));
+        Assert.True(box.isScallingEffect);
+        for (var i = 0; i < 20; i++)
+            Tweens.Update(0.05f, 0.05f);
+        Assert.False(box.isScallingEffect);
+        Assert.Equal(new Vector3(0f, 0.1f, 0f), box.Envrenderer.localPosition);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(0f, 0f, 3f, 1f)]
+    public void AHerosHitPushesTheBoxAwayFromTheHero(float hx, float hz, float bx, float expectedX)
+    {
+        var away = BoxModelIngame.AwayFrom(new Vector3(hx, 0f, hz), new Vector3(bx, 0f, 0f));
+        Assert.Equal(expectedX, away.x, 4);
+    }
+
+    [Fact]
+    public void ABigBoxOpensOnceItsDelayIsAtMostATenthOfASecondAndItsMarkerPulsesOnceASecond()
+    {
+        var view = new GameObject("box").AddComponent<BoxCullableStaticEntity>();
+        view.Pools = new GameObject("pools").AddComponent<PoolSurvivalEnvironmentManager>();
+        var box = new BoxState(default, Vector3.zero, IsBig: true, 100f, 100f, Delay: 3f, IsDestroy: false);
+        view.Init(box);
+        Assert.Null(view.interactiveHP);
+        Assert.False(view.curBoxItemEntity!.CanFocus());
+
+        view.OnFrame(box with { Delay = 0.2f }, 0.5f);
+        Assert.False(view.wasInited);
+        view.OnFrame(box with { Delay = 0.1f }, 0.6f);
+        Assert.True(view.wasInited);
+        Assert.NotNull(view.interactiveHP);
+        Assert.True(view.curBoxItemEntity.CanFocus());
+        Assert.Equal(1, view.Pulses);
+        view.OnFrame(box with { Delay = 0f }, 0.6f);
+        Assert.Equal(2, view.Pulses);
+    }
+
+    [Fact]
+    public void ABoxAtZeroHealthGivesBackItsBarAndADestroyedBoxIgnoresCulling()
+    {
+        var view = new GameObject("box").AddComponent<BoxCullableStaticEntity>();
+        view.Pools = new GameObject("pools").AddComponent<PoolSurvivalEnvironmentManager>();
+        view.Init(new BoxState(default, Vector3.zero, IsBig: false, 100f, 100f, 0f, false));
+        Assert.NotNull(view.interactiveHP);
+        view.OnTakeDamage(null, 100, 0f);
+        Assert.Null(view.interactiveHP);
+
+        view.OnDestroyBox();
+        view.OnUpdateCulled(true);
+
+        Assert.False(view.isCulled);
+        Assert.True(view.curBoxItemEntity!.objDebris!.activeSelf);
+    }
+
+    private static SafezoneFrame Zone(SurvivalUpdateSafezoneType phase, float left, float radius, int shrunk = 0, GameState state = GameState.PLAYING) =>
+        new(state, phase, left, shrunk, Vector3.zero, radius, 20f, new Vector3(2f, 0f, 1f));
+
+    private static SafezoneEntity SafeZone() => new GameObject("zone").AddComponent<SafezoneEntity>().With(z => z.ShrinkSteps = [Lockstep.FP.FromString("0.25"), Lockstep.FP.FromString("0.25")]);
+
+    [Fact]
+    public void TheSafeZonesFirstNextCircleShrinksByTheFirstStepOfTheCurrentRadius()
+    {
+        var zone = SafeZone();
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 30f, 16f), 0.1f);
+        Assert.Equal(16f, zone.Current.Radius);
+        Assert.Equal(12f, zone.Next.Radius);
+    }
+
+    [Fact]
+    public void TheShrinkWarningShowsFiveSecondsAheadAndClearsWhenTheShrinkBegins()
+    {
+        var zone = SafeZone();
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 5.5f, 16f), 0.1f);
+        Assert.False(zone.isShowingWarning);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 5f, 16f), 0.1f);
+        Assert.True(zone.isShowingWarning);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.SHRINKING, 4f, 15f), 0.1f);
+        Assert.False(zone.isShowingWarning);
+        Assert.Equal(15f, zone.Current.Radius);
+    }
+
+    [Fact]
+    public void LaterNextCirclesShrinkByTheStepOfTheInitialRadiusAroundTheNextCentre()
+    {
+        var zone = SafeZone();
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 30f, 20f), 0.1f);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.SHRINKING, 3f, 16f), 0.1f);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 30f, 15f, shrunk: 1), 0.1f);
+        Assert.Equal(10f, zone.Next.Radius);
+        Assert.Equal(new Vector3(2f, 0f, 1f), zone.Next.Centre);
+    }
+
+    [Fact]
+    public void AfterTheLastShrinkTheCircleHidesAndTheTimerStops()
+    {
+        var zone = SafeZone();
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 3f, 16f), 1f);
+        Assert.Equal(3, zone.TimerSeconds);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.FINISH_SHRINKING, 0f, -1f), 1f);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 9f, 5f), 1f);
+        Assert.True(zone.isDoneShrink);
+        Assert.Equal(-1f, zone.Current.Radius);
+        Assert.Equal(3, zone.TimerSeconds);
+    }
+
+    [Fact]
+    public void OutsidePlayTheSafeZoneChangesNothing()
+    {
+        var zone = SafeZone();
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 3f, 16f, state: GameState.START), 1f);
+        Assert.False(zone.isShowingWarning);
+        Assert.Equal(-1, zone.TimerSeconds);
+    }
+
+    [Fact]
+    public void ARingIsAFlatBandOfTheGivenWidth()
+    {
+        var mesh = new Mesh();
+        RingMesh.Build(mesh, 5f, 0.25f, 32);
+        var radii = mesh.vertices.Select(v => MathF.Round(MathF.Sqrt(v.x * v.x + v.z * v.z), 3)).Distinct().Order().ToArray();
+        Assert.Equal([4.75f, 5f], radii);
+        Assert.All(mesh.vertices, v => Assert.Equal(0f, v.y));
+        Assert.Equal(32 * 6, mesh.triangles.Length);
+    }
+}
+
+internal static class WithExtension
+{
+    public static T With<T>(this T item, Action<T> change)
+    {
+        change(item);
+        return item;
+    }
+}
