@@ -65,12 +65,13 @@ public static class HeroViewWiring
         if (db.FindAssetByName<GunSkillData>(RosterAssets.ShotKey(hero.heroType)) is { } shot)
             skills.Add((SkillType.WEAPON_SKILL, shot));
         var seat = (match.Config.players ?? []).Concat(match.Config.bots ?? []).FirstOrDefault(p => p.index == hero.heroIndex);
-        var config = (match.Config.heroConfigs?.Length ?? 0) > 0 ? match.Config.GetHeroConfig(db, hero.heroType) : null;
-        var fury = config is not null && config.heroType == hero.heroType ? config.furyInfo.skillType : SkillType.WEAPON_SKILL;
+        // Links the database does not hold are skipped: a view's preloads never stop the battle.
+        var fury = (match.Config.heroConfigs ?? []).Select(l => l.Resolve(db)).FirstOrDefault(c => c is not null && c.heroType == hero.heroType)?.furyInfo.skillType ?? SkillType.WEAPON_SKILL;
         SkillType[] slots = seat is null ? [fury] : [seat.skillType1, seat.skillType2, fury];
+        var known = (match.Config.skillConfigs ?? []).Select(l => l.Resolve(db)).OfType<SkillData>().ToList();
         foreach (var slot in slots.Distinct())
         {
-            if (slot != SkillType.WEAPON_SKILL && match.Config.GetSkillConfig(db, slot) is { } skill)
+            if (slot != SkillType.WEAPON_SKILL && known.FirstOrDefault(k => k.skillType == slot) is { } skill)
                 skills.Add((slot, skill));
         }
         return skills;
