@@ -86,6 +86,7 @@ public static class BattleScene
             EventHandlers.Instance.AttachTo(runner);
             envir.AttachTo(runner);
             ItemsEventListener.Instance.AttachTo(runner);
+            end?.Watch(runner);
             runner.ViewUpdated += r =>
             {
                 if (views && BattleRunner.Frames is { } frames && frames.Runner == r)
