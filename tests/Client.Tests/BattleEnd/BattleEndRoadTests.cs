@@ -46,10 +46,15 @@ public sealed class BattleEndRoadTests : StartupTest
         Assert.False(ui.Exists("ResultCanvas/Next"));
         var reward = flow.Session.Reward;
         Assert.True(reward.battleKey > 0);
-        Assert.Equal(reward.battleKey, ApplicationUser.Instance.battleKeyTemp);
+        Assert.Equal(0, ApplicationUser.Instance.battleKeyTemp);
         Assert.True(Host.RunUntil(() => flow.Reward.ButtonsReceiveTaps, 60 * 20), "the reward screen's buttons never came");
         Assert.Equal("x" + reward.battleKey, flow.Reward.AmountTexts[0]);
         ui.Click("Home");
+        flow.Reward.OnClickPlayAgain();
+        flow.Reward.OnClickHome();
+        flow.Session.CreditRewards();
+        flow.Session.ApplyPending();
+        Assert.Equal(before.battleKey + reward.battleKey, ApplicationUser.Instance.MainPlayer.battleKey);
         Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 30), "the reward screen's Home did not lead back to the menu");
         Assert.True(Host.RunUntil(() => !flow, 60));
         Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
@@ -104,5 +109,34 @@ public sealed class BattleEndRoadTests : StartupTest
         var mvp = Assert.Single(records, p => p.collections.Contains(Client.Foundation.UI.Presentation.ECollection.MVP));
         if (session.Data.Result != BattleEndResult.DRAW)
             Assert.Equal(winners.Max(p => p.totalScoreFinish), mvp.totalScoreFinish);
+    }
+
+    [Fact]
+    public void WhatTheRewardScreenShowsIsInTheSaveFilesAtOnceSoAStopBeforeHomeLosesNothing()
+    {
+        var end = new BattleEndHandOff();
+        BattleScene.Wire(Scenes, end);
+        var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
+        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        BattleEntry.Create(new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR, watchedSeat: 0), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var player = ApplicationUser.Instance.MainPlayer;
+        var before = (player.battleKey, player.playerMatch.battle);
+        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+        var flow = end.Current!;
+        flow.Result.OnClickNext();
+        Assert.True(flow.RewardShown);
+        var reward = flow.Session.Reward;
+        Assert.True(reward.battleKey > 0);
+
+        var written = SaveFiles.CurrentAccount(DataFolder).mainDataFake;
+        Assert.Equal(before.battleKey + reward.battleKey, written.battleKey);
+        Assert.Equal(before.battle + 1, written.playerMatch.battle);
+
+        Restart();
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.Equal(before.battleKey + reward.battleKey, ApplicationUser.Instance.MainPlayer.battleKey);
     }
 }
