@@ -22,16 +22,23 @@ public sealed class BattleEndRoadTests : StartupTest
         base.Dispose();
     }
 
-    [Fact]
-    public void ABattleEndsOnTheResultAndRewardScreensAndTheMenuStartsAgainWithTheRewardsSaved()
+    /// <summary>The game started to its menu with a bot battle of the shipped content queued behind it.</summary>
+    private (BattleEndHandOff, BattleEntry) StartBattle(InGameMode mode, int seed)
     {
         var end = new BattleEndHandOff();
         BattleScene.Wire(Scenes, end);
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        var entry = BattleEntry.Create(new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR, watchedSeat: 0), _ => { });
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var entry = BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
+        return (end, entry);
+    }
+
+    [Fact]
+    public void ABattleEndsOnTheResultAndRewardScreensAndTheMenuStartsAgainWithTheRewardsSaved()
+    {
+        var (end, entry) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
         var before = (ApplicationUser.Instance.MainPlayer.battleKey, ApplicationUser.Instance.MainPlayer.playerMatch.battle);
         var ui = new UiDriver(Host);
 
@@ -75,13 +82,7 @@ public sealed class BattleEndRoadTests : StartupTest
     [InlineData(InGameMode.TEAM_COLLECT_STAR, 3, null)]
     public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward)
     {
-        var end = new BattleEndHandOff();
-        BattleScene.Wire(Scenes, end);
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0), _ => { });
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
+        var (end, _) = StartBattle(mode, seed);
 
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var session = end.Current!.Session;
@@ -114,13 +115,7 @@ public sealed class BattleEndRoadTests : StartupTest
     [Fact]
     public void WhatTheRewardScreenShowsIsInTheSaveFilesAtOnceSoAStopBeforeHomeLosesNothing()
     {
-        var end = new BattleEndHandOff();
-        BattleScene.Wire(Scenes, end);
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        BattleEntry.Create(new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR, watchedSeat: 0), _ => { });
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
+        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
         var player = ApplicationUser.Instance.MainPlayer;
         var before = (player.battleKey, player.playerMatch.battle);
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
