@@ -66,7 +66,8 @@ public static class AppCommandLine
         private readonly Option<bool> _timing = new("--timing") { Description = "lift the 60 fps cap and print frame-time figures when the run ends" };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "show the engine's traces as well as its problems" };
 
-        private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), set up as the match command sets it up; a bot plays the local seat and the camera follows it; after the game over the game is back at the menu");
+        private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), built by the offline room as the match command builds it; a bot plays the local seat and the camera follows it; after the game over the game is back at the menu");
+        private readonly Option<string?> _script = Text("--script", "FILE", "play the UI steps of FILE, one a line: click PATH-OR-LABEL, key KEY, wait N, wait-scene NAME, wait-for PATH-OR-LABEL, screenshot FILE.png, quit (see the README)");
         private readonly Option<int?> _battleSeed = WholeNumber("--seed", "N", "with --battle: the battle's seed (default 1)", int.MinValue, int.MaxValue);
         private readonly Option<IReadOnlyList<string>?> _battleHeroes = new("--heroes")
         {
@@ -82,12 +83,13 @@ public static class AppCommandLine
         private readonly Option<IReadOnlyList<string>?> _heroes = new("--heroes")
         {
             HelpName = "HERO,...",
-            Description = "one bot seat per entry: a hero's catalogue name or kind, e.g. Brannoc,Orrin or VAN_GUARD_0c; star, king and "
-                + "deathmatch take 2 to 6, star4v4 2 to 8, solo 2 to 10, dual 3 to 10, practice 1; by default the roster fills the mode's seats",
+            Description = "the heroes of the first seats, in seat order: a hero's catalogue name or kind, e.g. Brannoc,Orrin or VAN_GUARD_0c; the match-making "
+                + "decides the seats (star 6, star4v4, king and deathmatch 8, solo and dual 12, practice 1), the first is the player's (a bot plays it), "
+                + "and seats not named keep the heroes it drew",
             CustomParser = Heroes,
         };
 
-        private readonly Option<int?> _matchLevel = Level();
+        private readonly Option<int?> _matchLevel = Level("force every bot to bot level N, one the bot set-ups know (0 TUTORIAL to 10 CHALLENGER); without it each bot plays at the level the match-making picked");
         private readonly Option<int?> _figuresLevel = Level();
         private readonly Option<(int First, int Others)?> _levels = new("--levels")
         {
@@ -112,7 +114,7 @@ public static class AppCommandLine
             _errors = errors;
             Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
-            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch })
+            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _script })
                 Root.Options.Add(option);
             _battle.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
             _battle.Validators.Add(r =>
@@ -223,6 +225,7 @@ public static class AppCommandLine
                 BattleSeed = r.GetValue(_battleSeed) ?? 1,
                 BattleHeroes = r.GetValue(_battleHeroes),
                 Watch = r.GetValue(_watch),
+                ScriptPath = r.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
             };
             return r.GetValue(_dataDir) is { } dir ? options with { DataDir = Path.GetFullPath(dir) } : options;
         }
@@ -292,7 +295,8 @@ public static class AppCommandLine
     };
 
     // Levels are checked against the bot set-ups once the content is loaded.
-    private static Option<int?> Level() => WholeNumber("--level", "N", "seat every bot at bot level N, one the bot set-ups know (0 TUTORIAL to 10 CHALLENGER; default 4 BRONZE)", int.MinValue, int.MaxValue);
+    private static Option<int?> Level(string description = "seat every bot at bot level N, one the bot set-ups know (0 TUTORIAL to 10 CHALLENGER; default 4 BRONZE)")
+        => WholeNumber("--level", "N", description, int.MinValue, int.MaxValue);
 
     private static (int First, int Others)? Levels(ArgumentResult r)
     {

@@ -22,4 +22,7 @@ public sealed record AppOptions
 
     /// <summary>The local seat is watched while a bot plays it.</summary>
     public bool Watch { get; init; }
+
+    /// <summary>A file of UI steps the run plays (<see cref="ScriptRunner"/>), or none.</summary>
+    public string? ScriptPath { get; init; }
 }

@@ -6,7 +6,7 @@ using Simulation.Core;
 namespace App;
 
 /// <summary>
-/// <c>--battle MODE</c>: the match the menu goes into, set up exactly as the match command sets it up; a bot plays
+/// <c>--battle MODE</c>: the match the menu goes into, built by the offline room exactly as the match command builds it; a bot plays
 /// the local seat (seat 0), which the camera follows.
 /// </summary>
 public static class BattleStart
@@ -25,7 +25,7 @@ public static class BattleStart
                 exitCode = ExitCodes.BadArguments;
                 return null;
             }
-            if (MatchStart.Prepare(setup, mode, options.BattleSeed, heroes, out var problem, out var refusal, options.Battle) is not { } plan)
+            if (MatchCommand.RoomPlan(setup, mode, options.Battle!, options.BattleSeed, heroes, null, out var problem, out var refusal) is not { } plan)
             {
                 errors.WriteLine($"kestrivane: {problem}");
                 exitCode = refusal == MatchStart.Refusal.BadArguments ? ExitCodes.BadArguments : ExitCodes.ContentError;

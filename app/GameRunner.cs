@@ -25,6 +25,12 @@ public static class GameRunner
             return locked.ExitCode;
         }
         var content = ContentPath;
+        ScriptRunner? script = null;
+        if (options.ScriptPath is { } scriptPath && (script = ScriptRunner.Load(scriptPath, Console.Out, Console.Error, out var scriptProblem)) is null)
+        {
+            Console.Error.WriteLine($"kestrivane: {scriptProblem}");
+            return ExitCodes.BadArguments;
+        }
         BattleMatch? battle = null;
         if (options.Battle is not null && (battle = BattleStart.Prepare(options, Console.Error, out var battleExit)) is null)
             return battleExit;
@@ -38,6 +44,9 @@ public static class GameRunner
             : RaylibBackends.Open(Width, Height, "Kestrivane", content, options.Timing ? 0 : 60);
         if (backends is null)
             return ExitCodes.MachineError;
+        // A script drives the window through the scripted input, as it drives a headless run.
+        if (script is not null && !options.Headless)
+            backends = new EngineBackends(backends.Render, backends.Audio, new ScriptedInput());
         // Headless runs step fixed 1/60 s frames, so a run is the same every time and as fast as the machine allows.
         IClock clock = options.Headless ? new TestClock() : new RealClock();
         using var host = EngineHost.Start(new EngineOptions
@@ -63,6 +72,7 @@ public static class GameRunner
         };
         // a battle given on the command line has nobody at its result and reward screens: they go on by themselves
         BattleScene.Wire(startup, new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = battle is not null ? 2f : 0f });
+        Client.MatchMaking.MatchMakingInstall.Wire(startup);
         startup.Register(host.Scenes);
         if (battle is not null)
             BattleEntry.Create(battle, Console.WriteLine);
@@ -75,9 +85,14 @@ public static class GameRunner
         }
         SceneManager.LoadScene(first);
         var started = DateTime.UtcNow;
-        var times = Loop(host, options);
+        var times = Loop(host, options, script);
         if (options.Timing)
             PrintTiming(times);
+        if (script?.Problem is { } failed)
+        {
+            Console.Error.WriteLine($"kestrivane: {failed}");
+            return ExitCodes.ContentError;
+        }
         return ScreenshotWritten(options, started) ? ExitCodes.Done : ExitCodes.ContentError;
     }
 
@@ -93,7 +108,7 @@ public static class GameRunner
         return false;
     }
 
-    private static List<double> Loop(EngineHost host, AppOptions options)
+    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script)
     {
         var times = new List<double>();
         var watch = new Stopwatch();
@@ -101,6 +116,9 @@ public static class GameRunner
         {
             if (options.ScreenshotPath is not null && options.Frames == frame + 1)
                 host.Backends.Render.SaveScreenshot(options.ScreenshotPath);
+            script?.BeforeFrame(host);
+            if (script is { Problem: not null } or { Quit: true })
+                break;
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);

@@ -70,8 +70,7 @@ public static class MatchCommand
 
     private static int Play(MatchSetup setup, MatchArguments parsed, List<HeroType>? heroes, SideLevels? levels, TextWriter output, TextWriter errors, Action usage)
     {
-        using var start = MatchStart.Open(setup, parsed.Mode, parsed.Seed, heroes, out var problem, out var refusal, parsed.ModeName, levels?.For(parsed.Seed));
-        if (start is null)
+        if (RoomPlan(setup, parsed.Mode, parsed.ModeName, parsed.Seed, heroes, levels?.First, out var problem, out var refusal) is not { } start)
         {
             errors.WriteLine($"kestrivane: {problem}");
             if (refusal == MatchStart.Refusal.BadArguments)
@@ -81,7 +80,8 @@ public static class MatchCommand
             }
             return ExitCodes.ContentError;
         }
-        var match = start.Match;
+        using var match = new LocalMatch(start.Config, start.Database, input: MatchPlan.Input());
+        start.SendPlayerData(match.Runner);
         // The frame's errors reach stderr once, through the log sink installed above.
         match.Runner.Events.Subscribe<EventOnGameChangeState>(e => output.WriteLine(Invariant($"tick {e.Tick}: {e.gameState}")));
         var seats = start.Bots
@@ -94,6 +94,36 @@ public static class MatchCommand
         ReportResult(match.Frame, setup, output);
         return ExitCodes.Done;
     }
+
+    /// <summary>
+    /// The match the offline room builds for a player of no battles alone in <paramref name="mode"/>: its seats,
+    /// teams and bot levels; <paramref name="heroes"/> take the first seats (the first is the player's, a bot plays
+    /// it), <paramref name="level"/> when given is every bot's level. Null with the problem and why.
+    /// </summary>
+    public static MatchPlan? RoomPlan(MatchSetup setup, InGameMode mode, string modeName, int seed, List<HeroType>? heroes, BotLevel? level, out string problem, out MatchStart.Refusal refusal)
+    {
+        refusal = MatchStart.Refusal.Content;
+        var local = heroes is { Count: > 0 } ? heroes[0] : setup.DefaultLineUp(1, seed)[0];
+        if (Client.MatchMaking.OfflineSearch.Find(setup, mode, seed, local) is not { } config)
+        {
+            problem = $"content error: the offline room built no {modeName} match";
+            return null;
+        }
+        var seats = (config.players ?? []).Concat(config.bots ?? []).OrderBy(s => s.index).ToList();
+        if (heroes is not null && heroes.Count > seats.Count)
+        {
+            var takes = seats.Count == 1 ? "exactly 1 hero" : $"1 to {Seats(seats.Count)}";
+            problem = $"--heroes: {modeName} seats {Seats(seats.Count)}, so it takes {takes} (one seat each), not {heroes.Count}";
+            refusal = MatchStart.Refusal.BadArguments;
+            return null;
+        }
+        for (var i = 0; i < (heroes?.Count ?? 0); i++)
+            setup.Seat(seats[i], heroes![i]);
+        refusal = MatchStart.Refusal.None;
+        return Client.MatchMaking.RoomMatch.Plan(config, setup.Database, seed, level, out problem);
+    }
+
+    private static string Seats(int count) => count == 1 ? "1 hero" : Invariant($"{count} heroes");
 
     private static bool IsOver(Frame f) => MatchSummary.StateOf(f) == GameState.GameOver;
 

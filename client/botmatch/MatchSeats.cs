@@ -9,8 +9,8 @@ namespace Client.BotMatch;
 /// </summary>
 public sealed record MatchSeats(InGameMode Mode, int Teams, int PerTeam)
 {
-    /// <summary>Survival maps have a spawn point for each of ten heroes.</summary>
-    public const int SurvivalHeroes = 10;
+    /// <summary>Survival seats twelve heroes, and its maps have a spawn point for each.</summary>
+    public const int SurvivalHeroes = 12;
 
     public int Max => Teams * PerTeam;
 

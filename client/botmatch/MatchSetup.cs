@@ -64,14 +64,7 @@ public sealed class MatchSetup
                 BotLevel = levelOf?.Invoke(team) ?? BotLevel.BRONZE,
                 heroLevel = 1,
             };
-            var skills = _tables.heroDataConfig.listHeroItemConfigs.Find(h => h.heroType == lineUp[i])?.skillBattle;
-            if (skills is { Length: >= 2 })
-            {
-                bots[i].skillType1 = skills[0];
-                bots[i].skillType2 = skills[1];
-                bots[i].skill1Level = 1;
-                bots[i].skill2Level = 1;
-            }
+            Seat(bots[i], lineUp[i]);
         }
         config.bots = bots;
         config.countBot = (byte)bots.Length;
@@ -79,6 +72,27 @@ public sealed class MatchSetup
         config.countPlayer = 0;
         return config;
     }
+
+    /// <summary>The configuration tables the set-up reads.</summary>
+    public ConfigTables Tables => _tables;
+
+    /// <summary>Puts <paramref name="hero"/> on a seat with its two battle skills at level 1.</summary>
+    public void Seat(RuntimePlayer seat, HeroType hero)
+    {
+        seat.heroType = hero;
+        var (first, second) = BattleSkills(hero);
+        if (first is { } one && second is { } two)
+        {
+            seat.skillType1 = one;
+            seat.skillType2 = two;
+            seat.skill1Level = 1;
+            seat.skill2Level = 1;
+        }
+    }
+
+    /// <summary>The hero's two battle skills from the catalogue; none where it lists fewer.</summary>
+    public (SkillType?, SkillType?) BattleSkills(HeroType hero)
+        => _tables.heroDataConfig.listHeroItemConfigs.Find(h => h.heroType == hero)?.skillBattle is { Length: >= 2 } skills ? (skills[0], skills[1]) : (null, null);
 
     /// <summary>The bot levels the content's bot set-ups give brains and sights to, lowest first.</summary>
     public IReadOnlyList<BotLevel> KnownBotLevels()

@@ -83,12 +83,31 @@ public sealed class MatchStart : IDisposable
             return null;
         }
         var config = setup.Convert(gameMode, seed, heroes ?? setup.DefaultLineUp(seats.Max, seed), (_, seat) => seats.TeamOf(seat), levelOf);
-        var bots = HasVocabulary(setup.Database, mode);
+        refusal = Refusal.None;
+        return PlanOf(setup.Database, config, out problem);
+    }
+
+    /// <summary>
+    /// A filled set-up made a plan: its game data and map found in the database, and in a mode without bot vocabulary
+    /// every seat handed to the scripted stick; null with the problem when the content lacks either.
+    /// </summary>
+    public static MatchPlan? PlanOf(AssetDB db, RuntimeConfig config, out string problem)
+    {
+        if (db.FindAsset<BaseGameData>(config.gameConfig.Guid) is not { } mode)
+        {
+            problem = $"content error: the content has no game data {config.gameConfig.Guid}";
+            return null;
+        }
+        if (db.FindAsset<Map>(config.Map.Guid) is not { } map)
+        {
+            problem = $"content error: the content has no {SimContent.FamilyOf(mode.gameMode)} map for {mode.gameMode}";
+            return null;
+        }
+        var bots = HasVocabulary(db, mode);
         if (!bots)
             SeatScriptedPlayers(config);
         problem = "";
-        refusal = Refusal.None;
-        return new MatchPlan(setup.Database, config, mode, map, bots);
+        return new MatchPlan(db, config, mode, map, bots);
     }
 
     public void Dispose() => Match.Dispose();

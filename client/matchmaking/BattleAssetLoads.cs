@@ -23,7 +23,12 @@ public sealed class BundleBattleAssetLoads(Func<GraphicsType> graphics) : IBattl
 {
     private static AssetBundleManagerInGame? InGame => AssetBundleManager.IsAlive ? AssetBundleManager.Instance.ManagerIngame : null;
 
-    public void PrepareLoadSkin(HeroType hero, int skin) => InGame?.PrepareLoadSkin(hero, skin, graphics());
+    /// <summary>A hero the bundle list names no skins of has its look built from the simulation's assets: nothing to load.</summary>
+    public void PrepareLoadSkin(HeroType hero, int skin)
+    {
+        if (InGame is { } inGame && inGame.heroAndSkinAssetBundleloader?.GetSkinName(hero, skin) is not null)
+            inGame.PrepareLoadSkin(hero, skin, graphics());
+    }
 
     public void PrepareLoadBullet(HeroType hero, bool ally, int skin) => InGame?.PrepareLoadBullet(hero, ally, skin);
 

@@ -1,31 +1,107 @@
+using Client.Battle.Flow.Start;
+using Client.Bundles;
+using Client.Config.Hub;
+using Client.MatchMaking.Lobby;
 using Client.Startup;
 using Engine;
+using Constant = Client.Foundation.Util.Constant;
 
 namespace Client.MatchMaking;
 
-/// <summary>The match-making's place in the running game: its front among the run-long managers, its searches ending in the menu-to-battle loading.</summary>
+/// <summary>
+/// The match-making's place in the running game: its front among the run-long managers, the lobby on the menu, the
+/// waiting screen in the search scene, the loading's match hooks, and a built match handed to the battle scene.
+/// </summary>
 public static class MatchMakingInstall
 {
     public static void Install(GameObject managers)
     {
         var net = managers.AddComponent<NetManager>();
-        net.StartSink = new LoadingStartSink();
+        var sink = new LoadingStartSink();
+        net.StartSink = sink;
+        managers.AddComponent<RoomBattleReturn>().Sink = sink;
     }
 
-    /// <summary>
-    /// A raised start begins the menu-to-battle loading. The built match set-up stays on the manager
-    /// (<see cref="MatchMakingManager.config"/>), where the battle start takes it once its scene has loaded.
-    /// </summary>
-    private sealed class LoadingStartSink : IMatchStartSink
+    /// <summary>The scenes and the loading's hooks the match-making fills in the start.</summary>
+    public static void Wire(StartupScenes scenes)
     {
+        var loading = scenes.Loading;
+        loading.IsMatchReady = () => Manager() is not { } manager || manager.IsMatchReady;
+        loading.LoadMatchAssets = () =>
+        {
+            if (Manager() is { isStarted: true } manager)
+                manager.LoadAssetInGame();
+        };
+        loading.LeavePartyAndRoom = () => Manager()?.ForceDisconnect();
+        loading.ResetMatchAndLeaveRoom = inactive => Manager()?.ResetAndLeaveRoom(inactive);
+        scenes.FindMatchScene = _ => WaitingScreen.Build();
+        scenes.MenuLobby = root => LobbyScreen.Build(root);
+    }
+
+    private static MatchMakingManager? Manager() => NetManager.IsAlive ? NetManager.Instance.matchMakingManager : null;
+
+    /// <summary>
+    /// A built match becomes the battle scene's match, with the bots on every seat, and the menu-to-battle loading
+    /// begins; the loading waits on the manager through the match hooks.
+    /// </summary>
+    internal sealed class LoadingStartSink : IMatchStartSink
+    {
+        /// <summary>The match this sink handed to the battle and not yet taken back.</summary>
+        public BattleMatch? Handed { get; set; }
+
         public void LoadingMenuToGame(MatchMakingManager manager)
         {
-            if (LoadingScene.IsAlive)
-                LoadingScene.Instance.LoadingMenuToGame();
         }
 
         public void MatchReady(MatchMakingManager manager)
         {
+            if (manager.config is not { } config || (GameDataConfig.IsAlive ? GameDataConfig.Instance.Database : null) is not { } db)
+                return;
+            if (RoomMatch.Plan(config, db, SeedOf(manager.matchId), null, out var problem) is not { } plan)
+            {
+                Debug.LogError("the room's match cannot be played: " + problem);
+                manager.ForceDisconnect();
+                return;
+            }
+            BattleMatch.Current = Handed = new BattleMatch(plan, manager.currentInGameMode, watchedSeat: 0);
+            if (AssetBundleManager.IsAlive && AssetBundleManager.Instance.ManagerIngame is { } inGame)
+                inGame.LoadInGameAssetBundle(false);
+            if (LoadingScene.IsAlive)
+                LoadingScene.Instance.LoadingMenuToGame();
+        }
+
+        /// <summary>A stable seed from the room's match id, so a match id always plays the same battle.</summary>
+        public static int SeedOf(string matchId)
+        {
+            var hash = 2166136261u;
+            foreach (var c in matchId)
+                hash = (hash ^ c) * 16777619u;
+            return (int)hash;
+        }
+    }
+
+    /// <summary>Once the battle a room started is over and the menu is back, the room is left and the match taken back.</summary>
+    internal sealed class RoomBattleReturn : MonoBehaviour
+    {
+        internal LoadingStartSink? Sink;
+        private bool _played;
+
+        protected override void Update()
+        {
+            if (Sink?.Handed is not { } match)
+                return;
+            _played |= BattleRunner.Default is not null;
+            if (!_played || BattleRunner.Default is not null || SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
+                || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
+                return;
+            _played = false;
+            Sink.Handed = null;
+            if (BattleMatch.Current == match)
+                BattleMatch.Current = null;
+            if (LoadingScene.IsAlive)
+                LoadingScene.Instance.Context.ResetMatchAndLeaveRoom(false);
+            else
+                Manager()?.ResetAndLeaveRoom(false);
         }
     }
 }

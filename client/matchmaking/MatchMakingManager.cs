@@ -102,6 +102,21 @@ public sealed class MatchMakingManager : IRoomCallbacks
 
     public bool IsAllPlayerDoneLoad() => listPlayerDoneLoad.Count == listRealPlayers.Count;
 
+    /// <summary>A search is under way: asked for, or in its room before its match was built.</summary>
+    public bool IsSearching => _findPending || (_client.InRoom && !isStarted);
+
+    /// <summary>What the menu-to-battle loading waits for: no search of this manager, or its match built and every real player loaded.</summary>
+    public bool IsMatchReady => !_findPending && (!_client.InRoom || (isStarted && IsAllPlayerDoneLoad()));
+
+    /// <summary>The match-making data reset and the room left (kept as an inactive player when asked).</summary>
+    public void ResetAndLeaveRoom(bool becomeInactive)
+    {
+        _findPending = false;
+        ResetData();
+        if (_client.InRoom)
+            _client.LeaveRoom(becomeInactive);
+    }
+
     public int GetMaxPlayerInRoom() => IsPractice ? MAX_PLAYER : MAX_PLAYER_IN_TEAM;
 
     public int GetNetTimeStampSecond() => (int)_world.ServerTime;
@@ -228,8 +243,9 @@ public sealed class MatchMakingManager : IRoomCallbacks
             MaxPlayers = GetMaxPlayerInRoom(),
             IsVisible = isVisible,
             PublishUserId = true,
-            PlayerTtl = RoomTtlMs,
-            EmptyRoomTtl = RoomTtlMs,
+            // Practice's one-seat room is gone the moment its player leaves.
+            PlayerTtl = IsPractice ? 0 : RoomTtlMs,
+            EmptyRoomTtl = IsPractice ? 0 : RoomTtlMs,
             Plugins = [RoomPlugin],
             CustomRoomProperties = new Hashtable
             {
@@ -604,6 +620,13 @@ public sealed class MatchMakingManager : IRoomCallbacks
     public static string ParsePartyId(string partyId, int countTeam) => string.Format("{0}_{1}", partyId, countTeam);
 
     public int GetCountOtherPlayer() => listRealPlayers.Count;
+
+    /// <summary>The real players of the match go to the recent players (the result screen calls it after a battle with a real account).</summary>
+    public void AddRecentPlayers()
+    {
+        if (PlayerData.Profiles.OtherPlayerManager.IsAlive)
+            PlayerData.Profiles.OtherPlayerManager.Instance.AddRecentPlayersOnServer(listRealPlayers);
+    }
 
     public static RuntimePlayer ParseRuntinePlayer(PlayerNetProps value, string playerName, TeamId teamId, int index, bool isBot, BotLevel botLevel) => new()
     {

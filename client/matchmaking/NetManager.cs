@@ -31,6 +31,9 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
 
     public NewPartyManager Parties { get; private set; } = null!;
 
+    /// <summary>The mode the lobby plays; kept for the whole run, so the menu built again after a battle offers it again.</summary>
+    public Simulation.Core.InGameMode LobbyMode = Simulation.Core.InGameMode.TEAM_COLLECT_STAR;
+
     public bool hasConnected;
     public bool isReconnecting;
     public int countConnectionFail;

@@ -26,6 +26,12 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
         (ELConfig.GAMEMODE_NAME_DEATHMATCH, ELConfig.GAMEMODE_SUBMODE_NAME_TEAM, new Color(0.9f, 0.4f, 0.4f)),
     ];
 
+    /// <summary>The mode each card stands for, in card order.</summary>
+    public static readonly IReadOnlyList<InGameMode> CardModes = [InGameMode.TEAM_COLLECT_STAR, InGameMode.KING, InGameMode.SOLO_SURVIVAL, InGameMode.DEATH_MATCH];
+
+    /// <summary>Opens the lobby on a card's mode; without it a card says that battles open with the lobby.</summary>
+    public Action<InGameMode>? CardPressed { get; set; }
+
     private readonly List<(string Name, string Sub, Color Color)> _cards = [];
     private string _coins = "", _gems = "", _player = "";
 
@@ -81,7 +87,10 @@ public sealed class MenuStartScreen : MonoBehaviour, IScreenLayer
     {
         if (!IsShown || !Input.GetMouseButtonDown(0) || !Utils.IsTopPanel(null))
             return;
-        if (CardAt(Input.mousePosition, Screen.width, Screen.height) >= 0 && DialogSystem.IsAlive)
+        var card = CardAt(Input.mousePosition, Screen.width, Screen.height);
+        if (card >= 0 && CardPressed is { } open)
+            open(CardModes[card]);
+        else if (card >= 0 && DialogSystem.IsAlive)
             DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_901);
     }
 

@@ -36,6 +36,12 @@ public sealed class StartupScenes
     /// <summary>Builds the battle scene ("Game") and says whether a battle was there to build; the battle flow sets it.</summary>
     public Func<Scene, bool> GameScene { get; set; } = _ => false;
 
+    /// <summary>Builds the search scene ("FindMatch"); the match-making sets it.</summary>
+    public Action<Scene> FindMatchScene { get; set; } = scene => ScenePlaceholder.Build(Constant.SCENE_NAME_FINMATCH, battle: true);
+
+    /// <summary>Adds the lobby's entry to the menu scene's root; the match-making sets it.</summary>
+    public Action<GameObject> MenuLobby { get; set; } = _ => { };
+
     /// <summary>The configuration hub and the player state's context the save managers load with.</summary>
     public StartupPlayerData PlayerData { get; init; } = new();
 
@@ -94,6 +100,7 @@ public sealed class StartupScenes
             ScenePlaceholder.Build(name, battle: true);
         },
         Constant.SCENE_NAME_LOGGING => _ => LoginSceneBuilder.Build(),
+        Constant.SCENE_NAME_FINMATCH => scene => FindMatchScene(scene),
         Constant.SCENE_NAME_TEMP or Constant.SCENE_NAME_LOADING => _ => ScenePlaceholder.Build(name, battle: false),
         // Opened without a battle (by --scene), the battle scene says where battles come from.
         Constant.SCENE_NAME_GAME => scene =>
@@ -130,6 +137,7 @@ public sealed class StartupScenes
         audio.audioConfig = _sounds ??= Client.Foundation.Audio.AudioConfig.FromResources(Client.Foundation.Audio.SoundBank.Open(EngineHost.Current.ContentPath));
         root.AddComponent<MenuSceneLoaded>().Rewards = Rewards;
         root.AddComponent<MenuStartScreen>();
+        MenuLobby(root);
         StartupHub.InstallMenu(root);
         root.AddComponent<Client.Foundation.UI.Screens.BackKeyQuitQuestion>();
         // Started on its own (--scene MenuGame) the menu brings its own texts and message dialog.

@@ -49,10 +49,10 @@ public class BadInputTests
         ["a missing maps folder is a content error"] = new(
             ["match", "--mode", "star", "--seed", "1"], ExitCodes.ContentError, "content error:",
             Arrange: c => Directory.Delete(c.Content("maps"), recursive: true)),
-        ["one hero in a team mode is refused with what the mode takes"] = new(
-            ["match", "--mode", "star", "--seed", "1", "--heroes", "SERPENT_0b"], ExitCodes.BadArguments, "star is 3 against 3, so it takes 2 to 6 heroes"),
-        ["seven heroes in 3v3 are refused"] = new(
-            ["match", "--mode", "king", "--seed", "1", "--heroes", "SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b"], ExitCodes.BadArguments, "takes 2 to 6 heroes (one seat each), not 7"),
+        ["more heroes than the room seats in star are refused with what the mode takes"] = new(
+            ["match", "--mode", "star", "--seed", "1", "--heroes", "SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b"], ExitCodes.BadArguments, "star seats 6 heroes, so it takes 1 to 6 heroes (one seat each), not 7"),
+        ["nine heroes in king's eight seats are refused"] = new(
+            ["match", "--mode", "king", "--seed", "1", "--heroes", "SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b,SERPENT_0b"], ExitCodes.BadArguments, "takes 1 to 8 heroes (one seat each), not 9"),
         ["two heroes in practice are refused"] = new(
             ["match", "--mode", "practice", "--seed", "1", "--heroes", "SERPENT_0b,SERPENT_0b"], ExitCodes.BadArguments, "takes exactly 1 hero"),
         ["an unknown last option is called unknown"] = new(

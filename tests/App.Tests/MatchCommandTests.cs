@@ -44,9 +44,10 @@ public class MatchCommandTests
             .Select(m => (Red: m.IsInverted != 0, Text: $"({m.Position.X}, {m.Position.Y})")).ToList();
 
         var lines = run.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(6, lines.Count);
+        // The room seats four against four, and the map has a start for each.
+        Assert.Equal(8, lines.Count);
         Assert.All(lines, line => Assert.Contains(points, p => line.Contains($"team {(p.Red ? "RED" : "BLUE")} at {p.Text}:", StringComparison.Ordinal)));
-        Assert.Equal(6, lines.Select(l => l.Split(" at ")[1].Split(':')[0]).Distinct().Count());
+        Assert.Equal(8, lines.Select(l => l.Split(" at ")[1].Split(':')[0]).Distinct().Count());
     }
 
     [Fact]
@@ -92,10 +93,10 @@ public class MatchCommandTests
 
     [Theory]
     [InlineData("star", "1", "6", "stars held", "play time ran out with a leader")]
-    [InlineData("king", "1", "6", "stars held", "play time ran out with a leader")]
-    [InlineData("deathmatch", "2", "6", "points", "play time ran out with a leader")]
-    [InlineData("solo", "1", "10", "items", "one team left standing in the zone")]
-    [InlineData("dual", "1", "10", "items", "one team left standing in the zone")]
+    [InlineData("king", "1", "8", "stars held", "play time ran out with a leader")]
+    [InlineData("deathmatch", "2", "8", "points", "play time ran out with a leader")]
+    [InlineData("solo", "1", "12", "items", "one team left standing in the zone")]
+    [InlineData("dual", "1", "12", "items", "one team left standing in the zone")]
     public void ABotMatchReportsHowItEndedAndWhatEverySeatDid(string mode, string seed, string seats, string gathered, string end)
     {
         var run = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
@@ -168,7 +169,7 @@ public class MatchCommandTests
     // Twenty seeds are one turn of the roster's shuffle, where each hero plays one seat per seat of the mode.
     [InlineData("star", 20, 6)]
     [InlineData("star4v4", 20, 8)]
-    [InlineData("solo", 20, 10)]
+    [InlineData("solo", 20, 12)]
     public void FiguresByHeroGiveEveryHeroOfTheRosterTheSameSeatsAndALineOfItsOwn(string mode, int matches, int perHero)
     {
         var run = AppProcess.Run(["figures", "--mode", mode, "--matches", matches.ToString(CultureInfo.InvariantCulture), "--by-hero"]);
@@ -203,15 +204,17 @@ public class MatchCommandTests
     [Theory]
     [InlineData("star", "5")]
     [InlineData("deathmatch", "3")]
-    public void BotsAtBronzeAreTheDefaultAndAnotherLevelPlaysAnotherMatch(string mode, string seed)
+    public void AForcedLevelPlaysAnotherMatchThanTheMatchMakingsLevelsAndTheSameOneEachTime(string mode, string seed)
     {
         var plain = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
         var bronze = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "4"]);
         var platinum = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "7"]);
+        var again = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "7"]);
 
         Assert.Equal(0, platinum.ExitCode);
-        Assert.Equal(ChecksumOf(plain), ChecksumOf(bronze));
         Assert.NotEqual(ChecksumOf(plain), ChecksumOf(platinum));
+        Assert.NotEqual(ChecksumOf(bronze), ChecksumOf(platinum));
+        Assert.Equal(ChecksumOf(platinum), ChecksumOf(again));
     }
 
     [Fact]

@@ -95,4 +95,8 @@ public enum ELXo
     SAVE_ME = 88,
     DMG_INGAME = 89,
     FURY = 90,
+    STUN = 140,
+    FREEZE = 141,
+    BLIND = 142,
+    HOLDING = 143,
 }

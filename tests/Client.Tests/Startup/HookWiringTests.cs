@@ -119,6 +119,26 @@ public sealed class HookWiringTests : StartupTest
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
         ["NewPartyManager.onForcedResetParty"] = "the lobby",
+        ["StartupContext.IsMatchReady"] = "MatchMakingInstall.Wire (GameRunner.Run): the manager's match built and loaded, or no search",
+        ["StartupContext.LoadMatchAssets"] = "MatchMakingInstall.Wire (GameRunner.Run): the started match's resources",
+        ["StartupContext.LeavePartyAndRoom"] = "MatchMakingInstall.Wire (GameRunner.Run): the battle's exit drops the search and the room",
+        ["StartupContext.ResetMatchAndLeaveRoom"] = "MatchMakingInstall.Wire (GameRunner.Run): a battle over or torn down leaves its room",
+        ["StartupScenes.FindMatchScene"] = "MatchMakingInstall.Wire (GameRunner.Run): the waiting screen",
+        ["StartupScenes.MenuLobby"] = "MatchMakingInstall.Wire (GameRunner.Run): the lobby's entry on the menu",
+        ["MenuStartScreen.CardPressed"] = "LobbyScreen.Build, when the menu is built: a mode card opens the lobby on its mode",
+        ["HeroViewContext.Mode"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.LocalPlayer"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.IsCatchingUp"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.ClockRemaining"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.IsCanAlpha"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.DefaultName"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.PlayerRecord"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.WeaponBullet"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.PreloadEntityViews"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.GameOverResult"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroPoser.OnFallen"] = "HeroReactions.OnDie, when the fallen hero's model has toppled",
+        ["PlayerTargetSystemManager.ShownRange"] = "PlayerEntity.InitGUI: the weapon's reach until the aim indicator gives its own",
+        ["PlayerTargetSystemManager.VelocityOf"] = "PlayerEntity.InitGUI: the target's velocity in the current frame",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -130,10 +150,6 @@ public sealed class HookWiringTests : StartupTest
         ["StartupContext.OpenUrl"] = "its default opens the address with the engine",
         ["StartupContext.ShutdownRunners"] = "the app's start sets it through BattleScene.Wire; the menu game alone runs no match",
         ["StartupContext.IsRunnerStarted"] = "the app's start sets it through BattleScene.Wire; the menu game alone runs no match",
-        ["StartupContext.IsMatchReady"] = "no lobby leads from the room into a battle yet: a battle comes from --battle, which has no room to wait on",
-        ["StartupContext.LoadMatchAssets"] = "no lobby leads from the room into a battle yet: --battle loads its own match",
-        ["StartupContext.LeavePartyAndRoom"] = "no lobby leads from the room into a battle yet, so no battle leaves one",
-        ["StartupContext.ResetMatchAndLeaveRoom"] = "no lobby leads from the room into a battle yet, so no battle leaves one",
         ["StartupContext.DespawnWorldGameOver"] = "no battle-end world ships",
         ["StartupContext.ApplyGameModeLists"] = "the game-mode lists are the tables' work",
         ["ResumeContext.*"] = "no networking layer ships: nothing to resume or replay",
@@ -163,6 +179,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.QuestCounters"] = "the quest tables are wired with the tables",
         ["PlayerDataContext.Party"] = "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it",
         ["NetManager.ShowDialog"] = "its default shows the dialog through the dialog system",
+        ["LobbyScreen.LoadWaitingScene"] = "its default loads the search scene beside the menu through the scene system",
         ["NetManager.Status"] = "its default reads the main player's status",
         ["MatchMakingManager.AssetLoads"] = "its default loads through the bundle manager; no graphics setting ships",
         ["NetManager.BattleState"] = "its default reads the saved battle-end state and the running-match signal",
@@ -194,6 +211,13 @@ public sealed class HookWiringTests : StartupTest
         ["ShopSpecialEventDataConfig.State"] = "no special-event shop ships",
         ["SkinPlayerState.AddSkin"] = "the account value summary of skins is not built",
         ["SkinPlayerState.LogUnlock"] = "no analytics ship",
+        ["HeroViewContext.AddStreakScore"] = "the battle's score controller and announcer are not built: a streak is kept on the hero view",
+        ["HeroViewContext.Notify"] = "the battle's kill feed is not built: notices go nowhere",
+        ["HeroViewContext.NonPlayerFocusInMap"] = "box, bomb and dummy views that can be focused are not built: the auto-aim focuses heroes",
+        ["PlayerTargetSystemManager.ShowsSkillRange"] = "the aim indicator is not built: the weapon's range stands",
+        ["CharacterAnimationView.RealTime"] = "the engine's real-time clock; tests give their own",
+        ["PlayerBulletSpawnController.LogError"] = "the engine's error log; tests give their own",
+        ["WeaponEntity.RandomVariant"] = "the engine's random (not the simulation's) picks a fire sound",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);
@@ -237,6 +261,8 @@ public sealed class HookWiringTests : StartupTest
             ["GameModeManager"] = Client.Config.Modes.GameModeManager.Instance,
             ["GameModeDataManager"] = Client.Config.Modes.GameModeDataManager.Instance,
             ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
+            ["StartupContext"] = LoadingScene.Instance.Context,
+            ["MenuStartScreen"] = Engine.Object.FindObjectOfType<MenuStartScreen>(),
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))

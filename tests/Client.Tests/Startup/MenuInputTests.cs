@@ -1,3 +1,4 @@
+using Client.Startup;
 using Client.Foundation.UI.Dialogs;
 using Engine;
 using Engine.UI.Testing;
@@ -57,21 +58,28 @@ public sealed class MenuInputTests : StartupTest
     }
 
     [Fact]
-    public void EveryModeCardSaysThatBattlesOpenWithTheLobby()
+    public void EveryModeCardOpensTheLobbyOnItsModeOrSaysHowManyBattlesItNeeds()
     {
         var driver = StartToMenu();
         var menu = MenuScreen()!;
+        var lobby = Engine.Object.FindObjectOfType<Client.MatchMaking.Lobby.LobbyScreen>()!;
+        Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600), "the lobby's entry never came up");
         Assert.Equal(4, menu.CardCount);
 
         for (var i = 0; i < menu.CardCount; i++)
         {
             driver.ClickAt(menu.CardRect(i, Screen.width, Screen.height).center);
-            driver.Seconds(0.5f);
-            Assert.True(DialogSystem.Instance.IsShown, $"card {i} said nothing");
-            Assert.Equal("Battles are on their way", DialogSystem.Instance.txtTitle);
-            driver.Click("Ok");
-            driver.Seconds(0.5f);
+            driver.Seconds(0.2f);
+            Assert.True(lobby.IsOpen, $"card {i} opened no lobby");
+            // A new player has played no battle: only star collection is open to it.
+            if (MenuStartScreen.CardModes[i] == Simulation.Core.InGameMode.TEAM_COLLECT_STAR)
+                Assert.Equal(("", MenuStartScreen.CardModes[i]), (lobby.Toast, lobby.Mode));
+            else
+                Assert.Equal(("This feature opens after 4 battles.", Simulation.Core.InGameMode.TEAM_COLLECT_STAR), (lobby.Toast, lobby.Mode));
+            driver.Click("Back");
+            Assert.False(lobby.IsOpen);
             Assert.False(DialogSystem.Instance.IsShown);
+            driver.Seconds(3.5f);
         }
     }
 

@@ -82,12 +82,12 @@ public class ContentMapTests
     }
 
     [Theory]
-    [InlineData("meadow_crossing.map", "star", 6, 2)]
-    [InlineData("stone_ring.map", "skirmish", 6, 0)]
-    [InlineData("ashen_hollow.map", "survival", 10, 3)]
-    [InlineData("twin_fords.map", "star", 6, 2)]
-    [InlineData("lantern_court.map", "skirmish", 6, 0)]
-    [InlineData("reed_marsh.map", "survival", 10, 3)]
+    [InlineData("meadow_crossing.map", "star", 8, 2)]
+    [InlineData("stone_ring.map", "skirmish", 8, 0)]
+    [InlineData("ashen_hollow.map", "survival", 12, 3)]
+    [InlineData("twin_fords.map", "star", 8, 2)]
+    [InlineData("lantern_court.map", "skirmish", 8, 0)]
+    [InlineData("reed_marsh.map", "survival", 12, 3)]
     [InlineData("training_yard.map", "practice", 1, 1)]
     public void MapHoldsTheStartsAndZonesItsModeNeeds(string file, string family, int players, int zones)
     {

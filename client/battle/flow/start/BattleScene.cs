@@ -73,6 +73,7 @@ public static class BattleScene
         controller.survivalPools = pools;
         controller.spawnGUI = root.AddComponent<SpawnGUI>();
         controller.GameOverHandOff = () => HandOffGameOver(match, end);
+        HeroViewWiring.Wire(controller, match, views, camera);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
         sync.ClientState = () => controller.gameState;
         EnvironmentContext.CurrentFrame = () => BattleRunner.CurrentFrame;

@@ -169,6 +169,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
             ListPlayers = CharacterView.GetListPlayerEntity();
             hero.EqualsTeam(localPlayer);
             hero.Preload(ColorFor(hero, localPlayer));
+            localPlayer?.newPlayerAi?.Initiate(localPlayer, ListPlayers);
             dataSyncControler?.InitNewPlayer(ListPlayers);
         }
         catch (Exception e)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Core;
 using Engine;
@@ -73,6 +74,9 @@ public sealed class EventHandlers : MonoSingleton<EventHandlers>
         Slot<EventOnLevelUp>(events, OnLevelUp, add);
         Slot<EventOnHeroDeath>(events, OnHeroDeath, add);
         Slot<EventOnHeroRespawn>(events, OnHeroRespawn, add);
+        Slot<EventOnAddExp>(events, OnAddExp, add);
+        Slot<EventOnForceMoveUp>(events, OnForceMoveUp, add);
+        Slot<EventOnFishOneTrigger>(events, OnFishOneTrigger, add);
     }
 
     private static void Slot<T>(EventDispatcher events, Action<T> handler, bool add) where T : EventBase
@@ -192,7 +196,34 @@ public sealed class EventHandlers : MonoSingleton<EventHandlers>
     private void OnLevelUp(EventOnLevelUp e)
     {
         if (ViewOf(e.HeroRef) is { } view)
-            view.heroStatsEngine.Level++;
+            HeroReactions.OnPlayerLevelUp(view, e.maxHealth, e.currentHealth);
+    }
+
+    private void OnAddExp(EventOnAddExp e)
+    {
+        if (ViewOf(e.HeroRef) is { } view)
+            HeroReactions.OnAddExp(view, e.percent.AsFloat);
+    }
+
+    /// <summary>A forced move of a hero: with a flight time the hop lasts it, else gravity decides.</summary>
+    private void OnForceMoveUp(EventOnForceMoveUp e)
+    {
+        if (e.entityRef.Type != EntityTypes.Hero || ViewOf(e.entityRef) is not { } view)
+            return;
+        if (e.timeMove > FP._0)
+            view.ForceMovePlayer.OnForceUpMove(e.forceType, e.isForce, e.timeMove.AsFloat);
+        else
+            view.ForceMovePlayer.OnForce(e.forceType, e.isForce);
+    }
+
+    /// <summary>One trigger of a hero's weapon ended: its weapon view counts the round, its fire motion may end early.</summary>
+    private void OnFishOneTrigger(EventOnFishOneTrigger e)
+    {
+        if (ViewOf(e.HeroRef) is not { } view)
+            return;
+        var trigger = HeroState.TryGet(BattleRunner.CurrentFrame, e.HeroRef, out var hero) ? hero.CurrentTrigger.AsInt : 0;
+        view._WeaponEntity.OnFishOnTrigger(trigger);
+        view.AnimationView.OrderFinisGunFire();
     }
 
     private void OnHeroDeath(EventOnHeroDeath e)
@@ -203,6 +234,7 @@ public sealed class EventHandlers : MonoSingleton<EventHandlers>
             KillSounds++;
         dead.DeadPos = new Vector3(e.DiePos.X.AsFloat, 0f, e.DiePos.Y.AsFloat);
         dead.OnDie(killer, dead.DeadPos.x, 0f, dead.DeadPos.z);
+        HeroReactions.AddStreakWhenKill(killer, dead);
         Controller?.OnPlayerDie(killer, dead);
     }
 

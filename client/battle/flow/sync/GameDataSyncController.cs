@@ -17,6 +17,9 @@ public sealed class GameDataSyncController : MonoBehaviour
     /// <summary>A hero view at this squared ground distance from the camera or farther is culled.</summary>
     public const float CAMERA_IN_SCREEN_SQUARE = 144f;
 
+    /// <summary>Below this speed a hero counts as standing (its run stops).</summary>
+    public const float MovingSpeed = 0.05f;
+
     public bool isGameStarted;
     public InGameMode mode;
     public List<PlayerEntity> listPlayers = [];
@@ -126,6 +129,10 @@ public sealed class GameDataSyncController : MonoBehaviour
         var stats = view.heroStatsEngine;
         if (hero.IsEfInvisible != stats.IsEffInvisible)
             stats.IsEffInvisible = hero.IsEfInvisible;
+        if (hero.IsInvisible != stats.IsInvisible)
+            view.OnInvisible(hero.IsInvisible);
+        var speed = hero.VelocityMagnitude.AsFloat;
+        view.AnimationView.UpdateAnimation(speed > MovingSpeed && !hero.IsDie, speed, Time.deltaTime);
         if (hero.IsPrepareFire != view._WeaponEntity.isCharging)
         {
             if (hero.IsPrepareFire && !hero.IsDie)

@@ -34,6 +34,10 @@ public readonly record struct HeroState
     public FP TimeRespawn { get; init; }
     public byte CurrentPlace { get; init; }
     public bool CanRescue { get; init; }
+    public FP WeaponRange { get; init; }
+    public FP CurrentTrigger { get; init; }
+    public FPVector2 Velocity { get; init; }
+    public FP BodyRadius { get; init; }
 
     public static unsafe HeroState Of(Hero* h) => new()
     {
@@ -65,6 +69,10 @@ public readonly record struct HeroState
         TimeRespawn = h->HeroStats.TimeRespawm,
         CurrentPlace = h->SurvivalInfor.CurrentPlace,
         CanRescue = h->SurvivalInfor.CanRescue,
+        WeaponRange = h->Weapon.WPRange,
+        CurrentTrigger = h->Weapon.CurrentTrigger,
+        Velocity = h->DynamicBody.Velocity,
+        BodyRadius = h->DynamicBody.Radius,
     };
 
     /// <summary>Every hero of the frame, in the frame's order.</summary>

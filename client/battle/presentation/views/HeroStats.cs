@@ -20,4 +20,29 @@ public sealed class HeroStats
     public bool IsUnderGround;
     public bool CantRescue;
     public float CurVelocityMagnitude;
+    public bool IsWaitingRespawn;
+    public bool IsSpecialMove;
+    public float BaseMoveSpeed;
+
+    /// <summary>Full health at level 1 and the hero's own move speed; the respawn, bush and special-move marks cleared.</summary>
+    public void Init(float maxHealth, float moveSpeed)
+    {
+        Level = 1;
+        CurrentHealth = MaxHealth = maxHealth;
+        BaseMoveSpeed = moveSpeed;
+        IsWaitingRespawn = IsInvisible = IsSpecialMove = false;
+    }
+
+    public void Reset()
+    {
+        IsWaitingRespawn = IsInvisible = IsSpecialMove = false;
+        CurrentHealth = MaxHealth;
+    }
+
+    /// <summary>In danger below half health while holding the super star, below 30 % otherwise.</summary>
+    public bool IsInDanger() => CurrentHealth < MaxHealth * (HasSuperStar ? 0.5f : 0.3f);
+
+    public bool CanFocus() => !IsDie && !IsInvisible && !IsUnderGround;
+
+    public float CurrentHpPercent => MaxHealth > 0f ? CurrentHealth / MaxHealth : 0f;
 }

@@ -7,10 +7,10 @@ public class TextKeyTests
 {
     public static TheoryData<Type, int, int, int> Enumerations => new()
     {
-        { typeof(ELXo), 91, 0, 90 },
+        { typeof(ELXo), 95, 0, 143 },
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
-        { typeof(ELQe), 227, 1500, 1729 },
+        { typeof(ELQe), 233, 1500, 1805 },
         { typeof(ELVub), 658, 2000, 2657 },
         { typeof(ELGorth), 307, 2500, 2847 },
         { typeof(ELDrel), 356, 3000, 3451 },

@@ -1,0 +1,217 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Engine.UI.Testing;
+
+namespace App;
+
+/// <summary>
+/// <c>--script FILE</c>: UI steps played one after another inside the frame loop, in the window or headless, through
+/// the scripted input (a person's input is not read while a script runs). A step that cannot be done within its wait
+/// stops the run with the file's line.
+/// </summary>
+public sealed class ScriptRunner
+{
+    /// <summary>Frames a click waits for its target to show at most (one minute).</summary>
+    public const int TargetWaitFrames = 60 * 60;
+
+    /// <summary>Frames <c>wait-scene</c> and <c>wait-for</c> wait at most (ten minutes: a whole battle).</summary>
+    public const int SceneWaitFrames = 60 * 600;
+
+    public sealed record Step(int Line, string Verb, string Argument);
+
+    private readonly List<Step> _steps;
+    private readonly string _file;
+    private readonly TextWriter _output;
+    private readonly TextWriter _warnings;
+    private int _index;
+    private int _waited;
+    private int _phase;
+
+    private ScriptRunner(string file, List<Step> steps, TextWriter output, TextWriter warnings)
+    {
+        _warnings = warnings;
+        _file = file;
+        _steps = steps;
+        _output = output;
+    }
+
+    public static readonly string[] Verbs = ["click", "key", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit"];
+
+    /// <summary>The problem of the run, once a step failed.</summary>
+    public string? Problem { get; private set; }
+
+    public bool Done => _index >= _steps.Count || Problem is not null;
+
+    /// <summary>The script ended the run, as the end of <c>--frames</c> does.</summary>
+    public bool Quit { get; private set; }
+
+    /// <summary>The steps of a file; null with the problem (file and line) when it cannot be read.</summary>
+    public static ScriptRunner? Load(string path, TextWriter output, TextWriter warnings, out string problem)
+    {
+        problem = "";
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"--script: cannot read {path}: {e.Message}";
+            return null;
+        }
+        var steps = new List<Step>();
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            var space = line.IndexOf(' ');
+            var verb = (space < 0 ? line : line[..space]).ToLowerInvariant();
+            var argument = space < 0 ? "" : line[(space + 1)..].Trim();
+            if (Refuse(verb, argument) is { } why)
+            {
+                problem = $"--script: {path}:{i + 1}: {why}";
+                return null;
+            }
+            steps.Add(new Step(i + 1, verb, argument));
+        }
+        return new ScriptRunner(path, steps, output, warnings);
+    }
+
+    private static string? Refuse(string verb, string argument) => verb switch
+    {
+        _ when !Verbs.Contains(verb) => $"unknown step \"{verb}\" (use {string.Join(", ", Verbs)})",
+        "quit" or "memory" when argument.Length > 0 => $"{verb} takes nothing",
+        "wait" when !int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 => $"wait takes a number of frames from 1, not \"{argument}\"",
+        "key" when !Enum.TryParse<KeyCode>(argument, ignoreCase: true, out _) || int.TryParse(argument, out _) => $"no key named \"{argument}\" (e.g. Escape, Return, Space, A)",
+        "screenshot" when !argument.EndsWith(".png", StringComparison.OrdinalIgnoreCase) => $"screenshot writes a PNG: give a file name ending in .png, not \"{argument}\"",
+        not ("quit" or "memory") when argument.Length == 0 => $"{verb} needs its argument",
+        _ => null,
+    };
+
+    /// <summary>Does the current step's part for this frame, before the frame runs.</summary>
+    public void BeforeFrame(EngineHost host)
+    {
+        if (Done)
+            return;
+        var step = _steps[_index];
+        switch (step.Verb)
+        {
+            case "wait":
+                if (++_waited >= int.Parse(step.Argument, CultureInfo.InvariantCulture))
+                    Next();
+                break;
+            case "wait-scene":
+                if (SceneManager.GetSceneByName(step.Argument).isLoaded)
+                    Next();
+                else if (++_waited > SceneWaitFrames)
+                    Fail(step, $"the scene {step.Argument} was not loaded within {SceneWaitFrames} frames");
+                break;
+            case "wait-for":
+                if (Target(host, step.Argument) is not null)
+                    Next();
+                else if (++_waited > SceneWaitFrames)
+                    Fail(step, $"nothing named or labelled \"{step.Argument}\" showed within {SceneWaitFrames} frames");
+                break;
+            case "click":
+                Click(host, step);
+                break;
+            case "key":
+                host.ScriptedInput.Tap(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
+                Next();
+                break;
+            case "screenshot":
+                var full = Path.GetFullPath(step.Argument);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                if (host.Backends.Render.SaveScreenshot(full))
+                    _output.WriteLine($"script: screenshot {full}");
+                else
+                    _warnings.WriteLine($"kestrivane: warning: --script: {_file}:{step.Line}: no window to take a screenshot of");
+                Next();
+                break;
+            case "memory":
+                // For leak checks: the process's peak, the managed heap after a full collection, the live objects.
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
+                using (var process = System.Diagnostics.Process.GetCurrentProcess())
+                {
+                    var objects = Engine.Object.FindObjectsOfType<Transform>(includeInactive: true).Length;
+                    _output.WriteLine(FormattableString.Invariant(
+                        $"script: memory peak {process.PeakWorkingSet64 / 1048576} MB, heap {GC.GetTotalMemory(false) / 1048576} MB, objects {objects}"));
+                }
+                Next();
+                break;
+            case "quit":
+                Quit = true;
+                Next();
+                break;
+        }
+    }
+
+    // A click is three frames, as a person's: the pointer moves onto the target, goes down, comes up.
+    private void Click(EngineHost host, Step step)
+    {
+        var input = host.ScriptedInput;
+        switch (_phase)
+        {
+            case 0:
+                if (Target(host, step.Argument) is not { } target)
+                {
+                    if (++_waited > TargetWaitFrames)
+                        Fail(step, $"nothing named or labelled \"{step.Argument}\" to click showed within {TargetWaitFrames} frames");
+                    return;
+                }
+                input.MoveMouse(new UiDriver(host).CenterOf(target));
+                _phase = 1;
+                break;
+            case 1:
+                input.MouseDown();
+                _phase = 2;
+                break;
+            default:
+                input.MouseUp();
+                Next();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// An active, reachable object by its path or name, else a button whose caption is <paramref name="pathOrLabel"/>
+    /// in the language shown (letter case aside).
+    /// </summary>
+    public static GameObject? Target(EngineHost host, string pathOrLabel)
+    {
+        var driver = new UiDriver(host);
+        if (driver.TryFind(pathOrLabel) is { } found && Reachable(driver, found))
+            return found;
+        foreach (var button in Engine.Object.FindObjectsOfType<Button>())
+        {
+            if (!button.gameObject.activeInHierarchy || button.GetComponentInChildren<Text>() is not { } caption)
+                continue;
+            if (string.Equals(caption.visibleText.Trim(), pathOrLabel, StringComparison.CurrentCultureIgnoreCase) && Reachable(driver, button.gameObject))
+                return button.gameObject;
+        }
+        return null;
+    }
+
+    private static bool Reachable(UiDriver driver, GameObject target)
+    {
+        if (target.transform is not RectTransform)
+            return false;
+        var hit = driver.ObjectAt(driver.CenterOf(target));
+        return hit is not null && hit.transform.IsChildOf(target.transform);
+    }
+
+    private void Next()
+    {
+        var done = _steps[_index];
+        _output.WriteLine($"script: {done.Line}: {done.Verb}{(done.Argument.Length > 0 ? " " + done.Argument : "")} at frame {Time.frameCount}");
+        _index++;
+        _waited = 0;
+        _phase = 0;
+    }
+
+    private void Fail(Step step, string why) => Problem = $"--script: {_file}:{step.Line}: {why}";
+}

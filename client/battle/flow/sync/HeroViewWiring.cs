@@ -1,0 +1,57 @@
+using Client.Battle.Flow.Camera;
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Heroes;
+using Client.Battle.Presentation.Views;
+using Client.Config.Catalogue;
+using Client.Foundation.Localisation;
+using Engine;
+using Simulation.Combat;
+using Simulation.Core;
+using Simulation.Skills;
+
+namespace Client.Battle.Flow.Sync;
+
+/// <summary>Fills what the hero views ask of the battle from the running battle: mode, local hero, clock, records, result.</summary>
+public static class HeroViewWiring
+{
+    public static void Wire(NewGameController controller, BattleMatch match, EntityPrefabViewUpdater views, BattleCamera camera)
+    {
+        var mode = match.Plan.Mode.gameMode;
+        var db = match.Plan.Database;
+        HeroViewContext.Mode = () => mode;
+        HeroViewContext.LocalPlayer = () => controller ? controller.localPlayer : null;
+        HeroViewContext.IsCatchingUp = () => controller && controller.isWaitingCatchingUpSimulation;
+        HeroViewContext.ClockRemaining = () => controller && controller.setting is { } s ? s.timeMode - s.timer : 0f;
+        HeroViewContext.IsCanAlpha = hero => IsCanAlpha(mode, controller ? controller.localPlayer : null, camera ? camera.Target : null, hero);
+        HeroViewContext.DefaultName = team => LocalizeXoMgr.GetWork(team == TeamId.BLUE ? ELXo.PLAYER : ELXo.BOT);
+        HeroViewContext.PlayerRecord = index => (match.Config.players ?? []).Concat(match.Config.bots ?? []).FirstOrDefault(p => p.index == index) is { } p ? (p.PlayerName, p.skinIndex) : null;
+        HeroViewContext.WeaponBullet = hero =>
+        {
+            var shot = db.FindAssetByName<GunSkillData>(RosterAssets.ShotKey(hero));
+            var bullet = shot?.bulletData.Resolve(db);
+            return (bullet?.PrefabName ?? "", 1, Math.Max(1, (int)(shot?.GetTotalBullet() ?? 1)));
+        };
+        HeroViewContext.PreloadEntityViews = (name, total) =>
+        {
+            if (views)
+                views.Preload(name, total);
+        };
+        HeroViewContext.GameOverResult = () => BattleRunner.CurrentFrame is { } frame && controller && controller.localPlayer is { } local
+            ? ResultOf(MatchSummary.WinnerOf(frame), local.teamID)
+            : null;
+        controller.OnGameOver += () =>
+        {
+            var result = HeroViewContext.GameOverResult();
+            foreach (var hero in CharacterView.GetListPlayerEntity())
+                hero.AnimationView.OnGameOver(result);
+        };
+    }
+
+    /// <summary>The local side's result from the match's winner: 1 won, −1 lost, 0 a draw or no winner.</summary>
+    public static int ResultOf(string winner, TeamId localTeam) =>
+        winner == "team " + localTeam ? 1 : winner.StartsWith("team ", StringComparison.Ordinal) ? -1 : 0;
+
+    /// <summary>In survival, once the local hero is dead, the followed hero's team-mates fade only to half in bushes.</summary>
+    public static bool IsCanAlpha(InGameMode mode, PlayerEntity? local, PlayerEntity? followed, PlayerEntity hero) =>
+        mode.IsSurvivalMode() && local is { heroStatsEngine.IsDie: true } && followed is not null && followed.teamID == hero.teamID;
+}

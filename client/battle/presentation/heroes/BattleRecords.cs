@@ -1,0 +1,169 @@
+using Client.Battle.Presentation.Views;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Heroes;
+
+/// <summary>A hero's kill streak (kills since its last death, at most 8) and combo (kills less than 6 s apart, at most 4).</summary>
+public sealed class MyStreakScore
+{
+    public const float TIME_STREAK = 6f;
+    public const int MaxStreak = 8;
+    public const int MaxCombo = 4;
+
+    public PlayerEntity? player;
+    private int _streak;
+    private int _combo;
+    public float timer;
+    public bool isStart;
+
+    public int StreakCount { get => _streak; set => _streak = Math.Min(value, MaxStreak); }
+    public int ConsecutiveKill { get => _combo; set => _combo = Math.Min(value, MaxCombo); }
+
+    public void Initiate(PlayerEntity owner)
+    {
+        isStart = false;
+        _streak = 0;
+        player = owner;
+    }
+
+    /// <summary>A kill by this hero: the streak and combo grow (a catch-up restarts them), the maxima are kept and the kill announced.</summary>
+    public void AddStreak(PlayerEntity? dier, PlayerScoreModel? score)
+    {
+        StreakCount = _streak + 1;
+        ConsecutiveKill = _combo + 1;
+        if (HeroViewContext.IsCatchingUp())
+        {
+            _combo = 0;
+            _streak = 1;
+        }
+        isStart = true;
+        timer = 0f;
+        score?.AddMaxConsecutiveKill(_combo);
+        score?.AddkillStreak(_streak);
+        if (player is not null)
+            HeroViewContext.AddStreakScore(player, dier, _combo >= 2 ? _combo : _streak, _combo > 1);
+    }
+
+    public void Update(float dt)
+    {
+        if (!isStart)
+            return;
+        if (timer <= TIME_STREAK)
+            timer += dt;
+        if (timer > TIME_STREAK)
+        {
+            _combo = 0;
+            isStart = false;
+        }
+    }
+
+    public void Suicide()
+    {
+        if (player is null)
+            return;
+        var ally = HeroViewContext.Mode().IsSurvivalMode() && !player.isTeamWithMain && !player.IsMainPlayer;
+        HeroViewContext.Notify(new HeroNotice("KILL", player, player, "SUICIDE", ally));
+    }
+}
+
+/// <summary>The quest counters of a hero's battle: kill series, damage by source, damage taken, experience pickups.</summary>
+public struct PlayerQuestData
+{
+    public bool fisrtBlood;
+    public int doubleKillCount, tripperKillCount, quadtraKillCount, killingspreeKillCount, rampageKillCount, godlike;
+    public int weaponDamage, furyDamage, skill_1Damage, skill_2Damage, totalDamageTaken, count_exp;
+
+    public void InitData() => this = default;
+
+    public readonly int SkillDamage => furyDamage + skill_1Damage + skill_2Damage;
+
+    public readonly int TotalDamage() => weaponDamage + furyDamage + skill_1Damage + skill_2Damage;
+}
+
+/// <summary>A battle's breakdown of one hero's weapon and skill use, for the result screens.</summary>
+public struct PlayerBattleDataBreakDown
+{
+    public int total_Weapon_Damage, total_Weapon_Trigger, avg_Weapon_Damage;
+    public float damage_Upgrade_Percent;
+    public int ally_1_DamageOut, ally_2_DamageOut, ally_1_DamageTaken, ally_2_DamageTaken;
+    public int skill_Furry_Trigger, skill_1_Trigger, skill_2_Trigger, skill_Furry_Damage_Data, skill_Furry_Damage, skill_1_Damage, skill_2_Damage;
+    public float skill_1_Percent_Upgrade, skill_2_Percent_Upgrade, skill_Furry_Percent_Upgrade;
+    public int time_To_LV_2, time_To_LV_3, time_To_LV_4, time_To_LV_5, time_To_LV_6, max_Kill_Streak, max_Kill_Combo;
+
+    public void Init(int baseDamage, float damageUpgradePercent)
+    {
+        this = default;
+        damage_Upgrade_Percent = damageUpgradePercent;
+        avg_Weapon_Damage = baseDamage;
+    }
+
+    /// <summary>Records the battle clock's whole seconds when the hero reached levels 2 to 6; other levels record nothing.</summary>
+    public void RecordLevel(int level, float clockRemaining)
+    {
+        var seconds = (int)clockRemaining;
+        switch (level)
+        {
+            case 2: time_To_LV_2 = seconds; break;
+            case 3: time_To_LV_3 = seconds; break;
+            case 4: time_To_LV_4 = seconds; break;
+            case 5: time_To_LV_5 = seconds; break;
+            case 6: time_To_LV_6 = seconds; break;
+        }
+    }
+
+    /// <summary>
+    /// A filled copy: the hero's own damage and streaks, and its first two allies' damage out and taken. A missing
+    /// ally (solo survival has none, dual one) counts 0.
+    /// </summary>
+    public readonly PlayerBattleDataBreakDown GetDataBreakDown(in PlayerQuestData quest, MyStreakScore streak, IReadOnlyList<PlayerScoreModel> allies)
+    {
+        var copy = this;
+        copy.total_Weapon_Damage = quest.weaponDamage;
+        copy.skill_1_Damage = quest.skill_1Damage;
+        copy.skill_2_Damage = quest.skill_2Damage;
+        copy.max_Kill_Streak = streak.StreakCount;
+        copy.max_Kill_Combo = streak.ConsecutiveKill;
+        copy.ally_1_DamageOut = allies.Count > 0 ? allies[0].questData.TotalDamage() : 0;
+        copy.ally_2_DamageOut = allies.Count > 1 ? allies[1].questData.TotalDamage() : 0;
+        copy.ally_1_DamageTaken = allies.Count > 0 ? allies[0].questData.totalDamageTaken : 0;
+        copy.ally_2_DamageTaken = allies.Count > 1 ? allies[1].questData.totalDamageTaken : 0;
+        return copy;
+    }
+}
+
+/// <summary>A hero's score record in the battle: its quest counters, breakdown, streak maxima and super-star mark.</summary>
+public sealed class PlayerScoreModel
+{
+    public PlayerQuestData questData;
+    public PlayerBattleDataBreakDown breakDownData;
+    public bool hasSuperStar;
+    public int maxConsecutiveKill;
+    public int maxKillStreak;
+    public SkillType furySkill = SkillType.NONE;
+    public SkillType skill1 = SkillType.NONE;
+
+    public void AddMaxConsecutiveKill(int value)
+    {
+        if (value >= maxConsecutiveKill)
+            maxConsecutiveKill = value;
+    }
+
+    public void AddkillStreak(int value)
+    {
+        if (value >= maxKillStreak)
+            maxKillStreak = value;
+    }
+
+    /// <summary>Damage dealt, by source: the weapon, the fury skill, the first skill, else the second.</summary>
+    public void DoDealDamage(int damage, SkillType skillType)
+    {
+        if (skillType == SkillType.WEAPON_SKILL)
+            questData.weaponDamage += damage;
+        else if (skillType == furySkill)
+            questData.furyDamage += damage;
+        else if (skillType == skill1)
+            questData.skill_1Damage += damage;
+        else
+            questData.skill_2Damage += damage;
+    }
+}

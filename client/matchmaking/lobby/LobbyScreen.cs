@@ -1,0 +1,283 @@
+using Client.Battle.Flow.Start;
+using Client.Config.Catalogue;
+using Client.Foundation.Core;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Client.PlayerData.State;
+using Client.Startup;
+using Engine;
+using Engine.UI;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.MatchMaking.Lobby;
+
+/// <summary>
+/// The find-battle lobby on the menu's first screen: its entry button, the mode choice, the hero picker, the party
+/// slot and the battle button, which readies the party of one and brings up the waiting screen; pressed again, or
+/// with the back key, it cancels the search while the room has not started its match.
+/// </summary>
+public sealed class LobbyScreen : MonoBehaviour
+{
+    public static readonly Color Base = new(0.09f, 0.12f, 0.19f);
+    public static readonly Color Card = new(0.16f, 0.21f, 0.32f);
+    public static readonly Color Accent = new(1f, 0.78f, 0.3f);
+    public static readonly Color Locked = new(0.3f, 0.32f, 0.38f);
+    public static readonly Color Chosen = new(0.35f, 0.75f, 0.5f);
+
+    /// <summary>A choice on a choice panel, a step lighter than the panel.</summary>
+    public static readonly Color Choice = new(0.24f, 0.31f, 0.46f);
+
+    private GameObject _lobby = null!, _modes = null!, _heroes = null!;
+    private Text _title = null!, _slot = null!, _toast = null!, _findLabel = null!;
+    private readonly List<(InGameMode Mode, Image Look)> _modeButtons = [];
+    private readonly List<(HeroType Hero, Image Look)> _heroButtons = [];
+    private float _toastLeft;
+
+    /// <summary>Loads the search scene; the scene system's additive load by default.</summary>
+    public Action LoadWaitingScene { get; set; } = () => SceneManager.LoadScene(Constant.SCENE_NAME_FINMATCH, LoadSceneMode.Additive);
+
+    private static NetManager? Net => NetManager.IsAlive ? NetManager.Instance : null;
+
+    public bool IsOpen => _lobby.activeSelf;
+
+    /// <summary>The party's search is under way and can still be cancelled.</summary>
+    public bool IsSearching => Net is { } net && net.matchMakingManager.IsSearching;
+
+    /// <summary>The mode the lobby plays, kept by the match-making's front for the whole run.</summary>
+    public InGameMode Mode => Net?.LobbyMode ?? InGameMode.TEAM_COLLECT_STAR;
+
+    /// <summary>The refusal last shown, while it shows.</summary>
+    public string Toast => _toast.gameObject.activeSelf ? _toast.text : "";
+
+    /// <summary>The lobby's canvas in the menu scene, its entry button on the first screen and the menu's mode cards opening it.</summary>
+    public static LobbyScreen Build(GameObject menuRoot)
+    {
+        var canvas = UiFactory.Canvas("LobbyCanvas", sortingOrder: 10);
+        canvas.transform.SetParent(menuRoot.transform, false);
+        var lobby = canvas.gameObject.AddComponent<LobbyScreen>();
+        var entry = UiFactory.Button(canvas.transform, "Play", LocalizeQeMgr.GetWork(ELQe.LOBBY_PLAY), new Vector2(360f, 96f), Accent, new Vector2(690f, 360f), Base);
+        entry.onClick.AddListener(() => lobby.Open(null));
+        lobby.BuildPanels(canvas.transform);
+        if (menuRoot.GetComponent<MenuStartScreen>() is { } first)
+            first.CardPressed = mode => lobby.Open(mode);
+        return lobby;
+    }
+
+    private void BuildPanels(Transform canvas)
+    {
+        var panel = UiFactory.Stretch(canvas, "Lobby");
+        panel.gameObject.AddComponent<Image>().color = Base;
+        _lobby = panel.gameObject;
+        var back = UiFactory.Button(panel, "Back", LocalizeQeMgr.GetWork(ELQe.LOBBY_BACK), new Vector2(240f, 84f), Card, new Vector2(-800f, 460f));
+        back.onClick.AddListener(Back);
+        _title = UiFactory.Label(panel, "Title", "", 64, new Vector2(1100f, 100f), new Vector2(0f, 440f), TextAnchor.MiddleCenter);
+        _title.color = Accent;
+        var mode = UiFactory.Button(panel, "Mode", LocalizeQeMgr.GetWork(ELQe.LOBBY_CHOOSE_MODE), new Vector2(420f, 90f), Card, new Vector2(-500f, -420f));
+        mode.onClick.AddListener(() => ShowPanel(_modes));
+        var hero = UiFactory.Button(panel, "Hero", LocalizeQeMgr.GetWork(ELQe.LOBBY_CHOOSE_HERO), new Vector2(420f, 90f), Card, new Vector2(-40f, -420f));
+        hero.onClick.AddListener(() => ShowPanel(_heroes));
+        var slot = UiFactory.Panel(panel, "Slot0", new Vector2(720f, 420f), Card, 24f, new Vector2(0f, 60f));
+        _slot = UiFactory.Label(slot.transform, "Text", "", 40, new Vector2(660f, 380f), alignment: TextAnchor.MiddleCenter);
+        _slot.color = Color.white;
+        var find = UiFactory.Button(panel, "FindBattle", "", new Vector2(480f, 120f), Accent, new Vector2(620f, -410f), Base);
+        find.onClick.AddListener(RealOnClick);
+        _findLabel = find.GetComponentInChildren<Text>()!;
+        _modes = Choices(panel, "ModeChoice", ELQe.LOBBY_CHOOSE_MODE);
+        for (var i = 0; i < LobbyModes.Offered.Count; i++)
+        {
+            var m = LobbyModes.Offered[i];
+            var button = UiFactory.Button(_modes.transform, "Mode_" + LobbyModes.ShortName(m), LobbyModes.Name(m) + "  " + LobbyModes.Sub(m), new Vector2(700f, 84f), Choice,
+                new Vector2(i % 2 == 0 ? -370f : 370f, 230f - i / 2 * 110f));
+            button.onClick.AddListener(() => ChooseMode(m));
+            _modeButtons.Add((m, button.GetComponent<Image>()!));
+        }
+        _heroes = Choices(panel, "HeroChoice", ELQe.LOBBY_CHOOSE_HERO);
+        _toast = UiFactory.Label(panel, "Toast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -300f), TextAnchor.MiddleCenter);
+        _toast.color = Accent;
+        _toast.gameObject.SetActive(false);
+        _lobby.SetActive(false);
+    }
+
+    /// <summary>A choice panel over the lobby, with its heading; hidden at first.</summary>
+    private static GameObject Choices(RectTransform parent, string name, ELQe heading)
+    {
+        var card = UiFactory.Panel(parent, name, new Vector2(1640f, 780f), Card, 24f, new Vector2(0f, 20f));
+        var title = UiFactory.Label(card.transform, "Title", LocalizeQeMgr.GetWork(heading), 52, new Vector2(1500f, 80f), new Vector2(0f, 330f), TextAnchor.MiddleCenter);
+        title.color = Accent;
+        card.gameObject.SetActive(false);
+        return card.gameObject;
+    }
+
+    /// <summary>The hero buttons, one per owned hero, by rarity then catalogue order; made when the picker first opens.</summary>
+    private void FillHeroes()
+    {
+        if (_heroButtons.Count > 0 || !ApplicationUser.IsAlive)
+            return;
+        var owned = ApplicationUser.Instance.DicHeroDataModel.Where(h => !h.Value.IsTrial).OrderBy(h => h.Value.Rare).ThenBy(h => h.Key).Select(h => h.Key).ToList();
+        for (var i = 0; i < owned.Count; i++)
+        {
+            var h = owned[i];
+            var button = UiFactory.Button(_heroes.transform, "Hero_" + h, LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(h)), new Vector2(360f, 84f), Choice,
+                new Vector2(-585f + i % 4 * 390f, 230f - i / 4 * 104f));
+            button.onClick.AddListener(() => ChooseHero(h));
+            _heroButtons.Add((h, button.GetComponent<Image>()!));
+        }
+    }
+
+    public void Open(InGameMode? mode)
+    {
+        _lobby.SetActive(true);
+        Utils.PushUIPanel(this);
+        if (ApplicationUser.IsAlive)
+            UseHero((HeroType)ApplicationUser.Instance.MainPlayer.heroUsing);
+        if (mode is { } m)
+            ChooseMode(m);
+        Refresh();
+    }
+
+    public void Close()
+    {
+        HideChoices();
+        _lobby.SetActive(false);
+        Utils.PopUIPanel(this);
+    }
+
+    /// <summary>The back key and the back button: a choice panel closes first, then a search is cancelled, then the lobby closes.</summary>
+    public void Back()
+    {
+        if (_modes.activeSelf || _heroes.activeSelf)
+            HideChoices();
+        else if (IsSearching)
+            CancelSearch();
+        else
+            Close();
+    }
+
+    private void ShowPanel(GameObject panel)
+    {
+        if (IsSearching)
+            return;
+        HideChoices();
+        if (panel == _heroes)
+            FillHeroes();
+        panel.SetActive(true);
+        Refresh();
+    }
+
+    private void HideChoices()
+    {
+        _modes.SetActive(false);
+        _heroes.SetActive(false);
+    }
+
+    /// <summary>A locked mode is refused with the battles it needs; an open one becomes the lobby's mode.</summary>
+    public bool ChooseMode(InGameMode mode)
+    {
+        var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+        if (LobbyModes.BattlesToOpen(mode, battles) is { } needed)
+        {
+            ShowToast(LobbyModes.LockText(needed));
+            return false;
+        }
+        if (Net is { } net)
+            net.LobbyMode = mode;
+        HideChoices();
+        Refresh();
+        return true;
+    }
+
+    /// <summary>The hero, its battle skills and a skin of its own become the player's choice for the next battle.</summary>
+    public void ChooseHero(HeroType hero)
+    {
+        UseHero(hero);
+        HideChoices();
+        Refresh();
+    }
+
+    /// <summary>The hero with its card's battle skills (the table's where the card has none) and a skin of its own on the player's choice.</summary>
+    public static void UseHero(HeroType hero)
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        var user = ApplicationUser.Instance;
+        var main = user.MainPlayer;
+        var skills = user.DicHeroDataModel.GetValueOrDefault(hero)?.SkillBattle ?? user.Context.Tables.SkillBattle(hero);
+        main.heroUsing = (int)hero;
+        if (skills is { Length: >= 2 })
+            (main.skillOne, main.skillTwo) = (skills[0], skills[1]);
+        if (main.skinUsing / 100 != (int)hero)
+            main.skinUsing = user.Context.Tables.Skins.SelectMany(s => s).Where(s => s.skinId / 100 == (int)hero).Select(s => s.skinId).DefaultIfEmpty(0).Min();
+        main.LoadMoreData();
+    }
+
+    /// <summary>The battle button: a search under way is cancelled; otherwise the party of one readies in the lobby's mode and the waiting screen comes up.</summary>
+    public void RealOnClick()
+    {
+        if (Net is not { } net)
+            return;
+        if (IsSearching)
+        {
+            CancelSearch();
+            return;
+        }
+        if (net.matchMakingManager.isStarted || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
+            return;
+        HideChoices();
+        if (ApplicationUser.IsAlive)
+            UseHero((HeroType)ApplicationUser.Instance.MainPlayer.heroUsing);
+        RoomMatch.PressReady(net, Mode);
+        LoadWaitingScene();
+        Refresh();
+    }
+
+    /// <summary>The search dropped: the cancel signal stops a room not yet made, a made room is left, the waiting screen goes.</summary>
+    public void CancelSearch()
+    {
+        if (Net is not { } net)
+            return;
+        GameSignals.CANCLE_MATCH.Dispatch();
+        GameSignals.CANCLE_MATCH.Clear();
+        net.matchMakingManager.ForceDisconnect();
+        net.matchMakingManager.ResetAndLeaveRoom(false);
+        if (SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded)
+            SceneManager.UnloadSceneAsync(Constant.SCENE_NAME_FINMATCH);
+        Refresh();
+    }
+
+    private void ShowToast(string text)
+    {
+        _toast.text = text;
+        _toast.gameObject.SetActive(true);
+        _toastLeft = 3f;
+    }
+
+    private void Refresh()
+    {
+        _title.text = LobbyModes.Name(Mode) + "  " + LobbyModes.Sub(Mode);
+        _findLabel.text = LocalizeQeMgr.GetWork(IsSearching ? ELQe.FB_FINDBTN_CANCEL : ELQe.FB_FINDMATCH_FINDBTN_FIND);
+        var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+        foreach (var (m, look) in _modeButtons)
+            look.color = m == Mode ? Chosen : LobbyModes.BattlesToOpen(m, battles) is null ? Choice : Locked;
+        if (!ApplicationUser.IsAlive)
+            return;
+        var main = ApplicationUser.Instance.MainPlayer;
+        var hero = (HeroType)main.heroUsing;
+        foreach (var (h, look) in _heroButtons)
+            look.color = h == hero ? Chosen : Choice;
+        _slot.text = LocalizeQeMgr.GetWork(ELQe.LOBBY_YOU) + "\n" + main.playerName + "\n\n" + LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(hero)) + "\n"
+            + LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)main.skillOne) + ", " + LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)main.skillTwo);
+    }
+
+    protected override void Update()
+    {
+        if (_toastLeft > 0f && (_toastLeft -= Time.deltaTime) <= 0f)
+            _toast.gameObject.SetActive(false);
+        if (IsOpen && Utils.IsPressedBackButton(this))
+            Back();
+        if (IsOpen)
+            _findLabel.text = LocalizeQeMgr.GetWork(IsSearching ? ELQe.FB_FINDBTN_CANCEL : ELQe.FB_FINDMATCH_FINDBTN_FIND);
+    }
+
+    protected override void OnDestroy() => Utils.PopUIPanel(this);
+}

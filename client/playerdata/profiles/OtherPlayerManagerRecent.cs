@@ -1,0 +1,7 @@
+namespace Client.PlayerData.Profiles;
+
+public sealed partial class OtherPlayerManager
+{
+    /// <summary>The players of a finished battle for the recent-players list; no server keeps one in this edition, so nothing is kept.</summary>
+    public int AddRecentPlayersOnServer(IReadOnlyList<OtherPlayer> players) => 0;
+}

@@ -1,0 +1,56 @@
+namespace App.Tests;
+
+/// <summary>The heroes through the real window (under Xvfb): the gallery of the roster, and a watched battle.</summary>
+public class HeroViewScreenshotTests
+{
+    private static int Count(PngFile png, Func<(byte R, byte G, byte B), bool> test)
+    {
+        var n = 0;
+        for (var y = 0; y < png.Height; y += 2)
+        {
+            for (var x = 0; x < png.Width; x += 2)
+            {
+                if (test(png.Pixel(x, y)))
+                    n++;
+            }
+        }
+        return n;
+    }
+
+    [Fact]
+    public void TheHeroGalleryLinesUpTheRosterOnBlueAndRedRingsWithTheirNames()
+    {
+        var dir = AppProcess.TempDataDir();
+        var shot = Path.Combine(dir, "HeroGallery.png");
+
+        var result = AppProcess.Run(["--scene", "HeroGallery", "--frames", "40", "--screenshot", shot, "--data-dir", dir]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() >= 400, "the gallery is too plain to hold twenty heroes in their skins");
+        var blue = Count(png, p => p.B > 200 && p.B > p.R + 90 && p.G > 100);
+        var red = Count(png, p => p.R > 200 && p.R > p.G + 90 && p.R > p.B + 90);
+        var label = Count(png, p => p.R > 240 && p.G > 215 && p.B > 150 && p.B < 200);
+        Assert.True(blue > 1500, $"blue rings: {blue}");
+        Assert.True(red > 1500, $"red rings: {red}");
+        Assert.True(label > 300, $"hero names: {label}");
+    }
+
+    [Fact]
+    public void AWatchedFourAgainstFourBattleDrawsItsHeroesOnTheirSidesRings()
+    {
+        var dir = AppProcess.TempDataDir();
+        var shot = Path.Combine(dir, "star4v4.png");
+
+        // Software drawing of a whole battle is slow on a loaded machine: it gets six minutes.
+        var result = AppProcess.Run(["--battle", "star4v4", "--watch", "--seed", "3", "--frames", "400", "--screenshot", shot, "--data-dir", dir], timeoutMs: 360_000);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.True(png.DistinctColours() >= 64, "the battle screenshot is (nearly) blank");
+        // The followed hero stands on a ring: green for the local hero, red for a killer the camera follows.
+        var rings = Count(png, p => (p.G > 200 && p.R < 80 && p.B < 80) || (p.R > 200 && p.R > p.G + 90 && p.R > p.B + 90) || (p.B > 200 && p.B > p.R + 90));
+        Assert.True(rings > 200, $"ring pixels: {rings}");
+    }
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace App.Tests;
+
+/// <summary>The game's main loop played by a script of clicks on the real buttons: menu, lobby, mode, hero, battle button, waiting screen, battle, menu.</summary>
+public class LoopScriptTests
+{
+    private static AppProcess.Result RunScript(string[] steps, IEnumerable<string> extra, string dir, int timeoutMs = 600_000)
+    {
+        var script = Path.Combine(dir, "steps.txt");
+        File.WriteAllLines(script, steps);
+        return AppProcess.Run(["--script", script, "--data-dir", dir, .. extra], timeoutMs: timeoutMs);
+    }
+
+    private static readonly string[] Loop =
+    [
+        "click Play", "click Mode", "click Mode_star4v4", "click Hero", "click Hero_SERPENT_0b",
+        "click FindBattle", "wait-scene FindMatch", "wait-scene Game", "wait-for Play", "memory",
+    ];
+
+    [Fact]
+    public void TheLoopFromTheMenuIntoABattleAndBackPlaysTwiceInARowHeadlessByClicksAlone()
+    {
+        var dir = AppProcess.TempDataDir();
+        var run = RunScript(["# two loops", "wait-for Play", .. Loop, .. Loop, "quit"], ["--headless"], dir);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var done = run.Stdout.Split('\n').Where(l => l.StartsWith("script: ", StringComparison.Ordinal) && l.Contains(" at frame ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2 + 2 * Loop.Length, done.Count);
+        Assert.Equal(2, done.Count(l => l.Contains(": wait-scene Game at frame", StringComparison.Ordinal)));
+        // Back at the menu after each battle, with as many live objects after the second as after the first.
+        var objects = Regex.Matches(run.Stdout, @"memory peak \d+ MB, heap \d+ MB, objects (\d+)").Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(2, objects.Count);
+        Assert.Equal(objects[0], objects[1]);
+        Assert.DoesNotContain("kestrivane: error", run.Stderr, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void TenBattlesInARowLeakNoObjectsAndThePeakMemoryAfterTheTenthStaysWithinATenthOfTheFirsts()
+    {
+        var dir = AppProcess.TempDataDir();
+        string[] battle = ["click Play", "click FindBattle", "wait-scene Game", "wait-for Play", "memory"];
+        var run = RunScript(["wait-for Play", .. Enumerable.Repeat(battle, 10).SelectMany(b => b), "quit"], ["--headless"], dir);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var figures = Regex.Matches(run.Stdout, @"memory peak (\d+) MB, heap \d+ MB, objects (\d+)")
+            .Select(m => (Peak: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Objects: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
+        Assert.Equal(10, figures.Count);
+        Assert.All(figures, f => Assert.Equal(figures[0].Objects, f.Objects));
+        Assert.True(figures[9].Peak <= figures[0].Peak * 1.1, $"peak {figures[0].Peak} MB after the first battle, {figures[9].Peak} MB after the tenth");
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("jump Play", "steps.txt:2: unknown step \"jump\"")]
+    [InlineData("wait soon", "steps.txt:2: wait takes a number of frames from 1, not \"soon\"")]
+    [InlineData("screenshot lobby.jpg", "steps.txt:2: screenshot writes a PNG")]
+    public void AScriptWithABadStepIsRefusedWithItsLine(string step, string expected)
+    {
+        var dir = AppProcess.TempDataDir();
+        var run = RunScript(["wait 1", step], ["--headless"], dir);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(expected, run.Stderr, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void AStepWhoseTargetNeverShowsStopsTheRunWithItsLine()
+    {
+        var dir = AppProcess.TempDataDir();
+        var run = RunScript(["wait-for Play", "click NoSuchButton"], ["--headless"], dir);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("steps.txt:2: nothing named or labelled \"NoSuchButton\" to click showed", run.Stderr, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void TheLobbyTheModeChoiceTheHeroPickerAndTheWaitingScreenDrawInEnglishAndSpanishAndTheBattleAfterThem()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+        var shots = new Dictionary<(int Language, string Name), PngFile>();
+        string[] names = ["lobby", "modes", "heroes", "waiting", "battle"];
+        foreach (var language in new[] { 10, 34 })
+        {
+            var dir = AppProcess.TempDataDir();
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
+            var shot = (string name) => Path.Combine(dir, name + ".png");
+            string[] steps =
+            [
+                "wait-for Play", "click Play", "wait 2", $"screenshot {shot("lobby")}",
+                "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
+                "click Hero", "wait 2", $"screenshot {shot("heroes")}", "key Escape",
+                "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
+                "wait-scene Game", "wait 600", $"screenshot {shot("battle")}", "quit",
+            ];
+            var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
+            var script = Path.Combine(dir, "steps.txt");
+            File.WriteAllLines(script, steps);
+            var run = AppProcess.Run(["--script", script, "--data-dir", dir], env, timeoutMs: 600_000);
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            foreach (var name in names)
+                shots[(language, name)] = PngFile.Read(shot(name));
+            Directory.Delete(dir, recursive: true);
+        }
+        foreach (var png in shots.Values)
+        {
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            Assert.True(png.DistinctColours() >= 8, "a screenshot of the loop is (nearly) flat");
+        }
+        foreach (var name in new[] { "lobby", "modes", "waiting" })
+            Assert.True(Differing(shots[(10, name)], shots[(34, name)]) > 50, $"the {name} looks the same in English and Spanish: the language did not switch");
+    }
+
+    private static int Differing(PngFile a, PngFile b)
+    {
+        var differing = 0;
+        for (var y = 0; y < 720; y += 4)
+        {
+            for (var x = 0; x < 1280; x += 4)
+            {
+                if (a.Pixel(x, y) != b.Pixel(x, y))
+                    differing++;
+            }
+        }
+        return differing;
+    }
+}

@@ -1,0 +1,211 @@
+using Client.Battle.Presentation.Heroes;
+using Client.Battle.Presentation.Views;
+using Client.Tests.Foundation;
+using Engine;
+using Simulation.Core;
+
+namespace Client.Tests.Battle.Heroes;
+
+/// <summary>A hero view's battle records and its reactions to deaths, level-ups, heals, statuses and materials.</summary>
+public sealed class HeroRecordTests : FoundationTest
+{
+    private static PlayerEntity Hero(byte id = 1, bool main = false)
+    {
+        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero.playerID = id;
+        hero.IsMainPlayer = main;
+        hero.streakScore.Initiate(hero);
+        return hero;
+    }
+
+    [Fact]
+    public void ANinthKillWithoutDyingKeepsTheStreakAtEight()
+    {
+        var killer = Hero();
+        for (var i = 0; i < 9; i++)
+            HeroReactions.AddStreakWhenKill(killer, Hero((byte)(10 + i)));
+        Assert.Equal(8, killer.streakScore.StreakCount);
+        Assert.Equal(4, killer.streakScore.ConsecutiveKill);
+        Assert.Equal(8, killer.playerScoreModel.maxKillStreak);
+    }
+
+    [Theory]
+    [InlineData(5.9f, 2, true)]
+    [InlineData(6.1f, 1, false)]
+    public void TwoKillsLessThanSixSecondsApartAreADouble(float gap, int combo, bool announcedAsCombo)
+    {
+        var announced = new List<(int Id, bool Combo)>();
+        HeroViewContext.AddStreakScore = (_, _, id, isCombo) => announced.Add((id, isCombo));
+        var killer = Hero();
+        HeroReactions.AddStreakWhenKill(killer, Hero(7));
+        for (var t = 0f; t < gap; t += 1f / 60f)
+            killer.OnUpdate(true, 1f / 60f);
+        HeroReactions.AddStreakWhenKill(killer, Hero(8));
+        Assert.Equal(combo, killer.streakScore.ConsecutiveKill);
+        Assert.Equal((2, announcedAsCombo), announced[^1]);
+    }
+
+    [Fact]
+    public void AKillCountedWhileCatchingUpRestartsTheStreakAtOneWithNoCombo()
+    {
+        var killer = Hero();
+        HeroReactions.AddStreakWhenKill(killer, Hero(7));
+        HeroViewContext.IsCatchingUp = () => true;
+        HeroReactions.AddStreakWhenKill(killer, Hero(8));
+        Assert.Equal(1, killer.streakScore.StreakCount);
+        Assert.Equal(0, killer.streakScore.ConsecutiveKill);
+    }
+
+    [Fact]
+    public void KillingOneselfPostsASuicideNoticeAndCountsNothing()
+    {
+        var notices = new List<HeroNotice>();
+        HeroViewContext.Notify = notices.Add;
+        var hero = Hero(3);
+        HeroReactions.AddStreakWhenKill(hero, hero);
+        Assert.Equal("SUICIDE", Assert.Single(notices).TextKey);
+        Assert.Equal(0, hero.streakScore.StreakCount);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheBreakdownCountsAMissingAllyAsNothing(int allies)
+    {
+        var mates = Enumerable.Range(0, allies).Select(i => new PlayerScoreModel { questData = { weaponDamage = 100 * (i + 1), totalDamageTaken = 7 } }).ToList();
+        var own = new PlayerScoreModel { questData = { weaponDamage = 50 } };
+        var copy = own.breakDownData.GetDataBreakDown(own.questData, new MyStreakScore(), mates);
+        Assert.Equal(50, copy.total_Weapon_Damage);
+        Assert.Equal(allies > 0 ? 100 : 0, copy.ally_1_DamageOut);
+        Assert.Equal(allies > 1 ? 200 : 0, copy.ally_2_DamageOut);
+        Assert.Equal(allies > 1 ? 7 : 0, copy.ally_2_DamageTaken);
+    }
+
+    [Fact]
+    public void TheLocalHeroRecordsTheClockAtLevelsTwoToSixOnceAndNothingAfter()
+    {
+        var clock = 170.9f;
+        HeroViewContext.ClockRemaining = () => clock;
+        var hero = Hero(main: true);
+        var seen = new List<int>();
+        for (var level = 2; level <= 8; level++)
+        {
+            HeroReactions.OnPlayerLevelUp(hero, 1000f, 900f);
+            var d = hero.playerScoreModel.breakDownData;
+            seen.Add(level switch { 2 => d.time_To_LV_2, 3 => d.time_To_LV_3, 4 => d.time_To_LV_4, 5 => d.time_To_LV_5, 6 => d.time_To_LV_6, _ => -1 });
+            clock -= 10f;
+        }
+        Assert.Equal([170, 160, 150, 140, 130, -1, -1], seen);
+        Assert.Equal(8, hero.Level);
+        var d2 = hero.playerScoreModel.breakDownData;
+        Assert.Equal(170, d2.time_To_LV_2);
+        Assert.Equal(130, d2.time_To_LV_6);
+        Assert.Equal(7, hero.Cues.Count(c => c == HeroReactions.LevelUpCue));
+    }
+
+    private static PlayerEntity Shown(bool ally) => ShownHero.Of(HeroType.MIRAKO_3c, ally);
+
+    [Fact]
+    public void DyingWithTheSuperStarDropsItFirstScaleAndKingMaterialIncluded()
+    {
+        var hero = Shown(ally: false);
+        var king = new Material { name = "King", color = new Color(1f, 0.8f, 0.2f) };
+        hero.KingMaterial = king;
+        HeroReactions.TakeSuperStar(hero, true);
+        HeroReactions.ChangeSkinMaterial(hero, king, true, false);
+        hero.model!.Root.localScale = Vector3.one * 1.3f;
+        hero.OnDie(null, 1f, 0f, 1f);
+        Assert.False(hero.heroStatsEngine.HasSuperStar);
+        Assert.False(hero.playerScoreModel.hasSuperStar);
+        Assert.Equal(hero.originalScale, hero.model.Root.localScale);
+        Assert.Empty(hero.listMat);
+        Assert.Null(hero.newPlayerComponent!.Shown);
+        Assert.Equal(0, hero.streakScore.StreakCount);
+        Assert.False(hero.myShadow!.Shown);
+    }
+
+    [Fact]
+    public void RemovingOneOfTwoStackedMaterialsPutsTheOtherBackAndRemovingTheLastLeavesTheOwnLook()
+    {
+        var hero = Shown(ally: true);
+        var freeze = new Material { name = "Freeze", color = new Color(0.6f, 0.9f, 1f) };
+        var shield = new Material { name = "Shield", color = new Color(1f, 1f, 0.5f) };
+        HeroReactions.ChangeSkinMaterial(hero, shield, true, false);
+        HeroReactions.ChangeSkinMaterial(hero, freeze, true, false);
+        // The first special look stays while it is on.
+        Assert.Equal("Shield", hero.newPlayerComponent!.Shown?.name);
+        HeroReactions.ChangeDefaultSkinMaterial(hero, shield, true);
+        Assert.Equal("Freeze", hero.newPlayerComponent.Shown?.name);
+        Assert.Equal(freeze.color.r, hero.model!.Renderers[0].sharedMaterial!.color.r, 3);
+        HeroReactions.ChangeDefaultSkinMaterial(hero, freeze, true);
+        Assert.Null(hero.newPlayerComponent.Shown);
+        Assert.Empty(hero.listMat);
+    }
+
+    [Theory]
+    [InlineData(HeroReactions.FX_STUN, "STUN")]
+    [InlineData(HeroReactions.FX_FREEZE, "FREEZE")]
+    [InlineData(HeroReactions.FX_BLIND, "BLIND")]
+    public void AStatusNameShowsOverTheLocalHeroOnlyInTheChosenLanguage(int fx, string key)
+    {
+        var local = Hero(main: true);
+        var other = Hero(2);
+        HeroReactions.UpdateStatusWhenTakeEffect(local, fx, true);
+        HeroReactions.UpdateStatusWhenTakeEffect(other, fx, true);
+        Assert.Equal(key, local.StatusName);
+        Assert.Null(other.StatusName);
+        foreach (var language in new[] { "English", "Spanish" })
+        {
+            var rows = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "content", "texts", language, language + ".tsv"));
+            Assert.Contains(rows, r => r.Split('\t') is [_, "Xo", var k, var text] && k == key && text.Length > 0);
+        }
+        HeroReactions.UpdateStatusWhenTakeEffect(local, fx, false);
+        Assert.Null(local.StatusName);
+        HeroReactions.UpdateStatusWhenTakeEffect(local, 99, true);
+        Assert.Null(local.StatusName);
+    }
+
+    [Fact]
+    public void AHealSoundsForTheLocalHeroAndGlowsOnATeamMateUnlessItIsCulled()
+    {
+        var local = Hero(main: true);
+        var mate = Hero(2);
+        mate.isTeamWithMain = true;
+        var far = Hero(3);
+        far.isTeamWithMain = true;
+        far.IsCulled = true;
+        foreach (var hero in new[] { local, mate, far })
+            HeroReactions.DoReceiveDamage(hero, -50f, false);
+        Assert.Contains(HeroReactions.HealCue, local.Cues);
+        Assert.Contains(HeroReactions.HealFx, mate.Cues);
+        Assert.Empty(far.Cues);
+        HeroReactions.DoReceiveDamage(mate, 30.7f, false);
+        Assert.Equal(30, mate.playerScoreModel.questData.totalDamageTaken);
+    }
+
+    private sealed class SkillView(SkillType type) : IHeroSkillView
+    {
+        public int Hits;
+        public SkillType skillType => type;
+        public void OnUpdate(Frame frame) { }
+        public void OnDealDamage(PlayerEntity target) => Hits++;
+        public void OnPlayerDie() { }
+        public void SetInvisibleWithPlayer(bool isInvisible) { }
+    }
+
+    [Fact]
+    public void DamageDealtByASkillReachesOnlyTheFirstRunningViewOfThatSkill()
+    {
+        var hero = Hero();
+        var first = new SkillView(SkillType.LASER);
+        var second = new SkillView(SkillType.LASER);
+        var other = new SkillView(SkillType.SHIELD);
+        hero.SkillUsingChange(other, true);
+        hero.SkillUsingChange(first, true);
+        hero.SkillUsingChange(second, true);
+        HeroReactions.OnDealDamage(hero, 120f, Hero(5), SkillType.LASER);
+        Assert.Equal((0, 1, 0), (other.Hits, first.Hits, second.Hits));
+        Assert.Equal(120, hero.playerScoreModel.questData.skill_2Damage);
+    }
+}

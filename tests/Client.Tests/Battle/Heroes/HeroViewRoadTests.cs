@@ -1,0 +1,51 @@
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Heroes;
+using Client.Battle.Presentation.Views;
+using Client.BotMatch;
+using Client.Tests.Startup;
+using Engine;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Battle.Heroes;
+
+/// <summary>The hero views in the running game: a battle started from the menu shows, moves and fights its heroes.</summary>
+public sealed class HeroViewRoadTests : StartupTest
+{
+    public HeroViewRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AFourAgainstFourBattleShowsEightModelledHeroesThatRunFireLevelUpAndFall()
+    {
+        var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR_4_VS_4, []);
+        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR_4_VS_4, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        BattleScene.Wire(Scenes);
+        var entry = BattleEntry.Create(new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR_4_VS_4, watchedSeat: 0), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 2400), "the local hero was never found");
+        var heroes = CharacterView.GetListPlayerEntity();
+        Assert.Equal(8, heroes.Count);
+        Assert.Equal(8, heroes.Select(h => h.heroType).Distinct().Count());
+        Assert.All(heroes, h => Assert.Equal(HeroModelCatalog.Of(h.heroType).parts.Length, h.model!.Renderers.Count - HeroModelCatalog.Of(h.heroType).Skin(h.SkinID).accessories.Length));
+        var local = NewGameController.Instance.localPlayer!;
+        Assert.NotNull(local.newPlayerAi);
+        Assert.Equal(4, local.newPlayerAi!.AllEnemy.Count);
+        Assert.All(heroes, h => Assert.Equal(h == local ? BattleLook.Own : h.teamID == local.teamID ? BattleLook.TeamBlue : BattleLook.TeamRed, h.myShadow!.DiscColor));
+
+        var ran = false;
+        Assert.True(Host.RunUntil(() =>
+        {
+            ran |= heroes.Any(h => h.animator!.GetBool(AnimParameter.is_move_Code) && h.animator.GetFloat(AnimParameter.is_move_speed_code) > 0f);
+            return ran && heroes.Sum(h => h._WeaponEntity.ShotsShown) > 0 && heroes.Any(h => h.Level > 1) && heroes.Any(h => h.Cues.Contains(HeroReactions.DeathCue));
+        }, 60 * 90), "no hero ran, fired, levelled up and fell within 90 s of play");
+        Assert.Contains(heroes, h => h.playerScoreModel.maxKillStreak > 0);
+        Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 240), "the battle never came back to the menu");
+    }
+}

@@ -1,0 +1,214 @@
+using Client.Battle.Presentation.Heroes;
+using Client.Battle.Presentation.Views;
+using Client.Tests.Foundation;
+using Engine;
+using Simulation.Core;
+
+namespace Client.Tests.Battle.Heroes;
+
+/// <summary>Weapon views and their flashes: what shows when, and what is only heard; and the per-hero bullet pools.</summary>
+public sealed class WeaponViewTests : FoundationTest
+{
+    private static GameObject Piece(string name)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static PlayerEntity Hero(bool ally = false, bool main = false)
+    {
+        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero.isTeamWithMain = ally;
+        hero.IsMainPlayer = main;
+        return hero;
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void ACulledOrInvisibleEnemysShotIsHeardButNotSeen(bool culled, bool invisible, bool flash)
+    {
+        var hero = Hero();
+        hero.IsCulled = culled;
+        hero.heroStatsEngine.IsInvisible = invisible;
+        var effect = new WeaponEffect { muzzleWeapon = Piece("flash") };
+        var weapon = new WeaponEntity { playerEntiy = hero };
+        weapon.MuzzleSet(effect);
+        weapon.OnFireWeapon(false);
+        Assert.Equal(flash, WeaponEffect.IsShown(effect.muzzleWeapon));
+        Assert.Equal(1, weapon.FireSounds);
+    }
+
+    [Fact]
+    public void AFlashGoesOffHalfASecondAfterItsShotAndASecondShotRestartsIt()
+    {
+        var effect = new WeaponEffect { muzzleWeapon = Piece("flash") };
+        effect.ShowMuzzleWeapon(false, 0);
+        effect.DoUpdate(0.3f);
+        effect.ShowMuzzleWeapon(false, 0);
+        effect.DoUpdate(0.3f);
+        Assert.True(WeaponEffect.IsShown(effect.muzzleWeapon));
+        effect.DoUpdate(0.21f);
+        Assert.False(WeaponEffect.IsShown(effect.muzzleWeapon));
+    }
+
+    [Fact]
+    public void TheTwoSidedFlashShowsLeftThenBothAfterAFifthThenNoneHalfASecondLater()
+    {
+        var effect = new WeaponEffectAutoChangeSide { muzzleWeapon = Piece("left"), muzzleWeapon_Right = Piece("right") };
+        effect.ShowMuzzleWeapon(false, 0);
+        (bool, bool) Shown() => (WeaponEffect.IsShown(effect.muzzleWeapon), WeaponEffect.IsShown(effect.muzzleWeapon_Right));
+        Assert.Equal((true, false), Shown());
+        effect.DoUpdate(0.21f);
+        Assert.Equal((true, true), Shown());
+        effect.DoUpdate(0.3f);
+        Assert.Equal((true, true), Shown());
+        effect.DoUpdate(0.21f);
+        Assert.Equal((false, false), Shown());
+    }
+
+    [Theory]
+    [InlineData(2, true, false)]
+    [InlineData(3, false, true)]
+    public void AlternatingBarrelsFireByTheMagazinesParityAndStayLitUntilTheOtherFires(int trigger, bool left, bool right)
+    {
+        var effect = new WeaponEffectBothSide { muzzleWeapon = Piece("left"), muzzleWeapon_Right = Piece("right") };
+        var weapon = new WeaponDoubleGunEntity { playerEntiy = Hero(ally: true) };
+        weapon.MuzzleSet(effect);
+        weapon.OnFishOnTrigger(trigger);
+        weapon.OnFireWeapon(false);
+        weapon.DoUpdate(5f);
+        Assert.Equal(left, WeaponEffect.IsShown(effect.muzzleWeapon));
+        Assert.Equal(right, WeaponEffect.IsShown(effect.muzzleWeapon_Right));
+        Assert.Equal(trigger % 2, weapon.GetStepAtk());
+    }
+
+    [Fact]
+    public void AMeleeComboShowsStepZeroThenOneThenZeroWithinItsWindowAndStartsOverAfterIt()
+    {
+        var effect = new WeaponMoveEffect { listFlash = [new SlashFx { par = Piece("slash0") }, new SlashFx { par = Piece("slash1") }] };
+        var weapon = new WeaponMoveEntity { playerEntiy = Hero(ally: true) };
+        weapon.MuzzleSet(effect);
+        var steps = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            weapon.OnFireWeapon(false);
+            steps.Add(effect.currentActiveIndex);
+            weapon.DoUpdate(0.2f);
+        }
+        weapon.DoUpdate(0.6f);
+        weapon.OnFireWeapon(false);
+        steps.Add(effect.currentActiveIndex);
+        Assert.Equal([0, 1, 0, 0], steps);
+    }
+
+    [Fact]
+    public void AnInvisibleEnemysSlashShowsButItsHitBoxStaysOff()
+    {
+        var enemy = Hero();
+        enemy.heroStatsEngine.IsInvisible = true;
+        var effect = new WeaponMoveEffect { listFlash = [new SlashFx { par = Piece("slash0") }] };
+        effect.SetUp(enemy);
+        effect.ShowMuzzleWeapon(false, 0);
+        Assert.True(WeaponEffect.IsShown(effect.listFlash[0].par));
+        Assert.False(effect.listFlash[0].isTrigger);
+        Assert.Equal(WeaponMoveEffect.EnemyLayer, effect.listFlash[0].layer);
+    }
+
+    [Fact]
+    public void AChargeGunReleasedAfterTwoOfThreeStepsFiresItsSecondVariant()
+    {
+        var hero = Hero(ally: true, main: true);
+        var weapon = new WeaponGunChargeEntity { playerEntiy = hero, listChargeStepTime = [0.3f, 0.6f, 0.9f] };
+        weapon.InitWeapon(default);
+        weapon.OnPrepareFire();
+        for (var t = 0f; t < 0.75f; t += 0.05f)
+            weapon.DoUpdate(0.05f);
+        weapon.OnFireWeapon(false);
+        Assert.Equal(2, weapon.LastFireVariant);
+        Assert.Equal(2, weapon.ChargeSounds);
+    }
+
+    [Fact]
+    public void AMoveChargeWeaponsAimRangeGrowsLinearlyAfterItsShortHold()
+    {
+        var weapon = new WeaponMoveChargeEntity { playerEntiy = Hero(ally: true, main: true), timeToNextState = 0.2f, timeMaxRange = 1f, minRange = 2f, maxRange = 4f };
+        weapon.OnPrepareFire();
+        weapon.DoUpdate(0.25f);
+        Assert.Equal(1, weapon.level);
+        weapon.DoUpdate(0.5f);
+        Assert.Equal(3f, weapon.CurentRangeUsing, 3);
+        weapon.DoUpdate(1f);
+        Assert.Equal(4f, weapon.CurentRangeUsing, 3);
+    }
+
+    [Fact]
+    public void TheChargeGlowIsChosenBySideOnceAtSetUp()
+    {
+        var ally = new WeaponEffectGuncharge { holdend_Ally = Piece("a"), holdend_Enemy = Piece("e") };
+        ally.SetUp(Hero(ally: true));
+        var enemy = new WeaponEffectGuncharge { holdend_Ally = Piece("a"), holdend_Enemy = Piece("e") };
+        enemy.SetUp(Hero());
+        Assert.Same(ally.holdend_Ally, ally.holdEndParArr);
+        Assert.Same(enemy.holdend_Enemy, enemy.holdEndParArr);
+    }
+
+    [Fact]
+    public void AConfirmedShotOfATickAlreadyShownShowsNoSecondFlash()
+    {
+        var hero = Hero(ally: true);
+        hero.OnFireWeapon(40, false);
+        if (Client.Battle.Flow.Sync.EventHandlers.ShouldShowConfirmedFire(hero._WeaponEntity.tickFire, 40))
+            hero.OnFireWeapon(40, false);
+        Assert.Equal(1, hero._WeaponEntity.ShotsShown);
+    }
+
+    [Fact]
+    public void AThreeStepGunHasThreePoolsAndAFourthStepLogsAndLendsNothing()
+    {
+        var pools = new PlayerBulletSpawnController { ownerName = "Hero" };
+        var errors = new List<string>();
+        pools.LogError = errors.Add;
+        pools.InitWeaponPool(3);
+        for (var step = 0; step < 3; step++)
+            pools.InitBulletPool(new BulletWP(), 2, step, SkillType.WEAPON_SKILL, true, true, Vector3.zero);
+        Assert.Equal(3, pools.arr_bulletWeapon.Length);
+        Assert.Equal(BellongTo.PLAYER, pools.SpawnBullet(SkillType.WEAPON_SKILL, 2)!.bellongTo);
+        Assert.Null(pools.SpawnBullet(SkillType.WEAPON_SKILL, 3));
+        Assert.Equal(["Hero | 3 : 3"], errors);
+    }
+
+    [Fact]
+    public void TwoBulletsEndingInOneFrameAreBothReturnedAndEveryOtherStillRuns()
+    {
+        var pools = new PlayerBulletSpawnController();
+        pools.InitWeaponPool(1);
+        pools.InitBulletPool(new BulletWP(), 4, 0, SkillType.WEAPON_SKILL, false, false, Vector3.zero);
+        var lent = Enumerable.Range(0, 4).Select(_ => pools.SpawnBullet(SkillType.WEAPON_SKILL, 0)!).ToList();
+        lent.ForEach(b => b.IsActive = true);
+        lent[1].IsActive = false;
+        lent[2].IsActive = false;
+        pools.DoUpdate();
+        Assert.Equal([lent[0], lent[3]], pools.listActiveBullet);
+        Assert.Equal(1, lent[0].Updates);
+        Assert.Equal(1, lent[3].Updates);
+        Assert.Equal(2, pools.arr_bulletWeapon[0]!.Idle);
+        Assert.Equal(BellongTo.ENEMY, lent[0].bellongTo);
+    }
+
+    [Fact]
+    public void AHeroPreloadsItsWeaponPoolAndTenViewsOfItsBullet()
+    {
+        var preloads = new List<(string, int)>();
+        HeroViewContext.PreloadEntityViews = (name, total) => preloads.Add((name, total));
+        HeroViewContext.WeaponBullet = _ => ("Bullet/Shot", 1, 1);
+        var hero = Hero(ally: true);
+        hero.heroType = HeroType.THUNDER_0d;
+        hero.Preload(BattleLook.TeamBlue);
+        Assert.Equal([("Bullet/Shot", 10)], preloads);
+        Assert.Equal(1, hero.bulletSpawnController.totalStep);
+        Assert.Equal(BellongTo.ALLY, hero.bulletSpawnController.SpawnBullet(SkillType.WEAPON_SKILL, 0)!.bellongTo);
+    }
+}

@@ -1,0 +1,149 @@
+using Client.Battle.Flow.Start;
+using Client.Foundation.Core;
+using Client.MatchMaking;
+using Client.MatchMaking.Lobby;
+using Client.PlayerData.State;
+using Client.Startup;
+using Engine;
+using Engine.UI.Testing;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Startup;
+
+/// <summary>The menu's lobby, its waiting screen and the loop into a battle and back, driven through the real start by clicks.</summary>
+public sealed class LobbyLoopTests : StartupTest
+{
+    public LobbyLoopTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private (UiDriver Driver, LobbyScreen Lobby) OpenLobby()
+    {
+        BattleScene.Wire(Scenes);
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600), "the lobby's entry never came up");
+        driver.Click("Play");
+        var lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+        Assert.True(lobby.IsOpen);
+        return (driver, lobby);
+    }
+
+    private static MatchMakingManager Manager => NetManager.Instance.matchMakingManager;
+
+    private static bool FindMatchLoaded => SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded;
+
+    [Fact]
+    public void The_loop_from_the_menu_through_mode_hero_and_waiting_screen_into_a_battle_and_back_runs_twice_with_the_choices_kept()
+    {
+        var (driver, lobby) = OpenLobby();
+        driver.Click("Mode");
+        driver.Click("Mode_star4v4");
+        driver.Click("Hero");
+        driver.Click("Hero_" + HeroType.SERPENT_0b);
+        Assert.Equal((InGameMode.TEAM_COLLECT_STAR_4_VS_4, (int)HeroType.SERPENT_0b), (lobby.Mode, ApplicationUser.Instance.MainPlayer.heroUsing));
+
+        for (var battle = 1; battle <= 2; battle++)
+        {
+            driver.Click("FindBattle");
+            Assert.True(Host.RunUntil(() => FindMatchLoaded, 60), $"battle {battle}: no waiting screen");
+            var waiting = Engine.Object.FindObjectOfType<WaitingScreen>()!;
+            Assert.Equal([TeamId.BLUE, TeamId.RED], waiting.Teams.Keys.Order());
+            Assert.All(waiting.Teams.Values, slots => Assert.Equal(4, slots.Count));
+            Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 60 * 30), $"battle {battle}: never started");
+            var config = BattleMatch.Current!.Config;
+            var seats = (config.players ?? []).Concat(config.bots ?? []).ToList();
+            Assert.Equal(8, seats.Count);
+            Assert.Equal(HeroType.SERPENT_0b, seats.Single(b => b.index == 0).heroType);
+            Assert.True(waiting.TeamMembers is { Count: 2 }, "the waiting screen never heard of the teams");
+            Assert.All(waiting.Teams.Values.SelectMany(s => s), slot => Assert.Equal(1f, slot.Fill));
+            Assert.True(Host.RunUntil(() => BattleRunner.Default is null && Engine.Object.FindObjectOfType<LobbyScreen>() is { } back && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
+                && LoadingScene.Instance.currentLoading is null, 60 * 60 * 8), $"battle {battle}: never back at the menu");
+            Host.RunUntil(() => BattleMatch.Current is null, 10);
+            Assert.False(FindMatchLoaded);
+            Assert.False(NetManager.Instance.Client.InRoom, "the room was kept after the battle");
+            Assert.Null(BattleMatch.Current);
+            Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600), "the lobby's entry never came back");
+            driver.Click("Play");
+            lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+            Assert.Equal((InGameMode.TEAM_COLLECT_STAR_4_VS_4, (int)HeroType.SERPENT_0b), (lobby.Mode, ApplicationUser.Instance.MainPlayer.heroUsing));
+        }
+    }
+
+    [Fact]
+    public void The_battle_button_cancels_a_search_before_its_room_and_the_back_key_one_in_its_room_and_both_leave_nothing_behind()
+    {
+        var (driver, lobby) = OpenLobby();
+
+        lobby.RealOnClick();
+        Assert.True(lobby.IsSearching);
+        lobby.RealOnClick();
+        driver.Frames(3);
+        Assert.False(lobby.IsSearching);
+        Assert.False(NetManager.Instance.Client.InRoom);
+        Assert.False(FindMatchLoaded);
+
+        driver.Click("FindBattle");
+        Assert.True(Host.RunUntil(() => NetManager.Instance.Client.InRoom && FindMatchLoaded, 60), "no room");
+        Assert.False(Manager.IsMatchReady);
+        driver.Press(KeyCode.Escape);
+        driver.Frames(3);
+        Assert.False(lobby.IsSearching);
+        Assert.False(NetManager.Instance.Client.InRoom);
+        Assert.False(FindMatchLoaded);
+        Assert.True(lobby.IsOpen, "the back key cancelled the search and closed the lobby at once");
+        Assert.True(Manager.IsMatchReady);
+        driver.Seconds(12f);
+        Assert.Null(BattleMatch.Current);
+        Assert.Null(LoadingScene.Instance.currentLoading);
+
+        driver.Press(KeyCode.Escape);
+        Assert.False(lobby.IsOpen);
+    }
+
+    [Fact]
+    public void Practice_goes_through_a_one_seat_custom_room_with_no_time_to_live_and_no_bots()
+    {
+        var (_, _) = OpenLobby();
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT;
+        var lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+        Assert.True(lobby.ChooseMode(InGameMode.TRY_HERO_SKILL_MODE));
+
+        lobby.RealOnClick();
+        Assert.True(Host.RunUntil(() => Manager.isStarted, 60 * 10), "practice never started");
+
+        var room = NetManager.Instance.Client.CurrentRoom!;
+        Assert.Equal((1, 0, 0), (room.MaxPlayers, room.PlayerTtl, room.EmptyRoomTtl));
+        Assert.Same(NetManager.Instance.CustomModeManager, Manager);
+        Assert.Equal("PRACTICE_1", ApplicationUser.Instance.MainPlayer.currentPartyId);
+        Assert.Empty(Manager.config!.bots!);
+        Assert.True(Host.RunUntil(() => BattleMatch.Current is not null, 60), "the practice match was not handed to the battle");
+        Assert.Equal(InGameMode.TRY_HERO_SKILL_MODE, BattleMatch.Current!.PartyMode);
+    }
+
+    [Fact]
+    public void A_second_match_found_changes_nothing_and_a_bar_never_goes_down()
+    {
+        var (driver, lobby) = OpenLobby();
+        lobby.RealOnClick();
+        Assert.True(Host.RunUntil(() => FindMatchLoaded && Engine.Object.FindObjectOfType<WaitingScreen>() is not null, 60));
+        var waiting = Engine.Object.FindObjectOfType<WaitingScreen>()!;
+        var slot = waiting.Teams[TeamId.RED][1];
+
+        waiting.ProcessMatchFound();
+        GameSignals.MATCH_FOUND.Dispatch();
+        Assert.True(waiting.isMatchFound);
+        slot.Raise(0.8f);
+        slot.Raise(0.5f);
+
+        Assert.Equal(0.8f, slot.Fill);
+        Assert.Equal(1f, waiting.Teams[TeamId.BLUE][0].Fill);
+        driver.Frames(1);
+    }
+}
