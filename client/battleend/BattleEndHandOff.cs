@@ -43,6 +43,7 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
         }
         var seat = LocalSeat(match);
         var data = Data(MatchSummary.Of(final), match, seat, Runs, SuperStarSeats(final));
+        Runs.Detach();
         var party = NetManager.IsAlive ? NetManager.Instance.Parties.partyController : new PartyController(GameMode.RANKED, match.PartyMode);
         party.inGameMode = match.PartyMode;
         var main = data.BaseScoreMode.GetMainData();

@@ -36,6 +36,13 @@ public sealed class KillStreakRecorder
         runner.Events.Subscribe<EventOnHeroDeath>(OnHeroDeath);
     }
 
+    /// <summary>Lets go of the ended battle's runner; the counted runs stay for the battle end.</summary>
+    public void Detach()
+    {
+        _runner?.Events.Unsubscribe<EventOnHeroDeath>(OnHeroDeath);
+        _runner = null;
+    }
+
     private void OnHeroDeath(EventOnHeroDeath e)
     {
         if (_runner?.Verified is not Frame frame || !HeroState.TryGet(frame, e.HeroRef, out var victim))

@@ -38,8 +38,14 @@ public sealed class PCollectItem
     /// <summary>The merged items the confirmation shows (and credits), by kind.</summary>
     public IReadOnlyCollection<ItemCollectedModel> Confirmed => _confirm.Values;
 
-    /// <summary>Runs once the popup has closed.</summary>
-    public Action? onClose;
+    private Action? _onClose;
+
+    /// <summary>What runs once the popup has closed (the opener's refresh).</summary>
+    public PCollectItem WhenClosed(Action onClose)
+    {
+        _onClose = onClose;
+        return this;
+    }
 
     public PCollectItem SetData(params DTTierItemModel[] tierItems)
     {
@@ -171,6 +177,6 @@ public sealed class PCollectItem
         _tiles.Clear();
         InFocus = null;
         ItemCrediting.ApplyPending("Collect_Iten");
-        onClose?.Invoke();
+        _onClose?.Invoke();
     }
 }

@@ -16,7 +16,7 @@ public class LoopScriptTests
     private static readonly string[] Loop =
     [
         "click Play", "click Mode", "click Mode_star4v4", "click Hero", "click Hero_SERPENT_0b",
-        "click FindBattle", "wait-scene FindMatch", "wait-scene Game", "wait-for Play", "memory",
+        "click FindBattle", "wait-scene FindMatch", "wait-scene Game", "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play", "memory",
     ];
 
     [Fact]
@@ -41,7 +41,7 @@ public class LoopScriptTests
     public void TenBattlesInARowLeakNoObjectsAndThePeakMemoryAfterTheTenthStaysWithinATenthOfTheFirsts()
     {
         var dir = AppProcess.TempDataDir();
-        string[] battle = ["click Play", "click FindBattle", "wait-scene Game", "wait-for Play", "memory"];
+        string[] battle = ["click Play", "click FindBattle", "wait-scene Game", "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play", "memory"];
         var run = RunScript(["wait-for Play", .. Enumerable.Repeat(battle, 10).SelectMany(b => b), "quit"], ["--headless"], dir);
 
         Assert.True(run.ExitCode == 0, run.Stderr);

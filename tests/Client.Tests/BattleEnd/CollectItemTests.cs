@@ -32,7 +32,7 @@ public class CollectItemTests : PlayerDataTest
         var loading = new Engine.GameObject("Loading").AddComponent<LoadingScene>();
         var (coins, gems, cards) = (User.MainPlayer.coin, User.MainPlayer.gem, User.GetHeroDataModel((Simulation.Core.HeroType)12).Cards);
         var closed = 0;
-        var popup = new PCollectItem { onClose = () => closed++ }.SetData(SixTiers());
+        var popup = new PCollectItem().WhenClosed(() => closed++).SetData(SixTiers());
         Assert.True(popup.CollectAllShown);
         Assert.Equal(1, popup.CurrentItemClaimed);
 
