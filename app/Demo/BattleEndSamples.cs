@@ -15,6 +15,7 @@ namespace App.Demo;
 public static class BattleEndSamples
 {
     public const string Result = "ResultSample", Reward = "RewardSample", Reveal = "CardRevealSample", Box = "BoxSample", Pinata = "PinataSample";
+    public const string Spin = "SkinSpinSample", Wheel = "LuckyWheelSample";
 
     public static readonly (string Name, Action<Scene> Build)[] Scenes =
     [
@@ -23,7 +24,17 @@ public static class BattleEndSamples
         (Reveal, _ => Begin(() => POpenCard.Create().SetData([new ItemCollectModel(TypeItemInGame.HERO_CARD, 1, 12, Rare.EPIC), new ItemCollectModel(TypeItemInGame.COIN, 0, 250, Rare.NONE)], "GiftCode", isFake: true))),
         (Box, _ => Begin(() => new GameObject("SampleBox").AddComponent<SampleBox>())),
         (Pinata, _ => Begin(() => OBOpenPigBox.Create(random: new Random(1)).SetData([new ItemCollectModel(TypeItemInGame.COIN, 0, 80, Rare.NONE)], 12, isFakeBox: true))),
+        (Spin, _ => Begin(() => SkinSpinScreen.Create(SamplePack(), new Random(1)))),
+        (Wheel, _ => Begin(() => LuckyWheelScreen.Create(
+            [new("coin", 0, 500), new("hero", 3, 10), new("ticket", 0, 2), new("skill", 5, 8), new("coin", 0, 1500), new("skinCard", 0, 1), new("hero", 7, 25), new("ticket", 0, 5)], 30))),
     ];
+
+    /// <summary>Six skins of three rarities at 10 gems or 3 skin cards a spin.</summary>
+    private static Client.PlayerData.Records.DTNewSkinPackModel SamplePack() => new()
+    {
+        isActive = 1, priceGem = 10, priceSkinCards = 3,
+        arrayItem = [.. new[] { 402, 802, 1202, 1301, 1801, 500 }.Select((id, i) => new Client.PlayerData.Records.DTSkinModel { skinId = id, gemPrice = 10 + 10 * (i % 3), rarity = 1 + i % 3 })],
+    };
 
     private static void Begin(Action build)
     {

@@ -8,6 +8,7 @@ using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
 using Client.Startup;
 using Engine;
+using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -26,6 +27,11 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
     /// <summary>The battle end now on screen, if any.</summary>
     public BattleEndFlow? Current { get; private set; }
 
+    /// <summary>The kill runs of the battle now running (or just ended).</summary>
+    public KillStreakRecorder Runs { get; } = new();
+
+    public void Watch(SimRunner runner) => Runs.AttachTo(runner);
+
     public void Begin(BattleMatch match, Frame? final)
     {
         if (final is null)
@@ -36,7 +42,8 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
             return;
         }
         var seat = LocalSeat(match);
-        var data = Data(MatchSummary.Of(final), match, seat);
+        var data = Data(MatchSummary.Of(final), match, seat, Runs, SuperStarSeats(final));
+        Runs.Detach();
         var party = NetManager.IsAlive ? NetManager.Instance.Parties.partyController : new PartyController(GameMode.RANKED, match.PartyMode);
         party.inGameMode = match.PartyMode;
         var main = data.BaseScoreMode.GetMainData();
@@ -62,7 +69,7 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
         match.LocalPlayerIndex >= 0 && match.LocalPlayerIndex < match.Players.Length ? match.Players[match.LocalPlayerIndex].index : match.WatchedSeat;
 
     /// <summary>The result of a finished match as the local seat sees it.</summary>
-    public static GameOverData Data(MatchSummary summary, BattleMatch? match, int localSeat)
+    public static GameOverData Data(MatchSummary summary, BattleMatch? match, int localSeat, KillStreakRecorder? runs = null, IReadOnlySet<int>? superStars = null)
     {
         var store = new BaseScoreMode { mode = summary.Mode };
         store.teamScores[TeamId.BLUE] = summary.BlueScore;
@@ -80,6 +87,7 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
             {
                 playerId = record is { isBot: true } ? "" : "seat-" + h.Seat.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 playerName = name,
+                seat = h.Seat,
                 heroType = h.Hero,
                 teamId = h.Team,
                 isMain = h.Seat == local?.Seat,
@@ -96,9 +104,26 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
                 skill1 = record?.skillType1 ?? SkillType.SHIELD,
                 skill2 = record?.skillType2 ?? SkillType.SHIELD,
                 questData = new PlayerQuestData { TotalDamage = h.DamageDealt },
+                hasSuperStar = superStars?.Contains(h.Seat) ?? false,
+                totalExpTaked = TotalExp(h.Level),
             });
+            runs?.Fill(h.Seat, store.listScore[^1]);
         }
-        return new GameOverData { Result = ResultOf(summary, local, team), TeamId = team, BaseScoreMode = store };
+        var result = ResultOf(summary, local, team);
+        BattleTitles.Decide(store, result, match?.PartyMode ?? summary.Mode);
+        return new GameOverData { Result = result, TeamId = team, BaseScoreMode = store };
+    }
+
+    /// <summary>The experience a hero reached its level with; 0 without the match tables.</summary>
+    private static int TotalExp(int level) =>
+        GameDataConfig.IsAlive ? GameDataConfig.Instance.RuntimeConfig?.GetTotalExp(level, 0f) ?? 0 : 0;
+
+    /// <summary>Seats whose hero holds the super star in the final frame.</summary>
+    public static HashSet<int> SuperStarSeats(Frame final)
+    {
+        var heroes = new List<Client.Battle.Presentation.Views.HeroState>();
+        Client.Battle.Presentation.Views.HeroState.All(final, heroes);
+        return [.. heroes.Where(h => h.IsHoldingSuper).Select(h => h.Index)];
     }
 
     /// <summary>Survival: first place wins; the team modes and king: more points than the other side wins, equal is a draw.</summary>

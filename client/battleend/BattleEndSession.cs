@@ -193,8 +193,8 @@ public sealed class BattleEndSession
     }
 
     /// <summary>
-    /// Leaving the reward screen: the pending counters go into the account and are saved here, as no home tab of this
-    /// edition moves them later; a second call changes nothing.
+    /// The pending counters go into the account and are saved as soon as the reward screen shows them (no home tab of
+    /// this edition moves them later); a second call, from Home or Play again, changes nothing.
     /// </summary>
     public void ApplyPending()
     {

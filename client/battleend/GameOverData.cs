@@ -31,6 +31,7 @@ public sealed class PlayerQuestData
 public sealed class PlayerScoreModel
 {
     public string playerId = "";
+    public int seat;
     public string playerName = "";
     public HeroType heroType;
     public TeamId teamId;
@@ -44,6 +45,9 @@ public sealed class PlayerScoreModel
     public int scoreInDeadMatch;
     public int totalScoreFinish;
     public int maxConsecutiveKill;
+    public int maxStreakKill;
+    public int totalScoreInteam;
+    public int totalExpTaked;
     public bool hasSuperStar;
     public int Rank;
     public int levelCur;

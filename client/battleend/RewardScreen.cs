@@ -98,6 +98,8 @@ public sealed class RewardScreen : MonoBehaviour
         InitPlayAgain(session);
         PlayerEffect(session);
         session.CreditRewards();
+        // What the screen shows is saved now: a stop before Home or Play again must not lose it.
+        session.ApplyPending();
     }
 
     private void InitPlayAgain(BattleEndSession session)

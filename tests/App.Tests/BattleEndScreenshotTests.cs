@@ -24,6 +24,8 @@ public class BattleEndScreenshotTests
     [InlineData("CardRevealSample")]
     [InlineData("BoxSample")]
     [InlineData("PinataSample")]
+    [InlineData("SkinSpinSample")]
+    [InlineData("LuckyWheelSample")]
     public void TheScreenDrawsInEnglishAndInSpanish(string scene)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),

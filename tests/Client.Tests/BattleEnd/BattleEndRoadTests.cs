@@ -1,3 +1,4 @@
+using Client.Foundation.Util;
 using Client.BattleEnd;
 using Client.Battle.Flow.Start;
 using Client.BotMatch;
@@ -21,16 +22,23 @@ public sealed class BattleEndRoadTests : StartupTest
         base.Dispose();
     }
 
-    [Fact]
-    public void ABattleEndsOnTheResultAndRewardScreensAndTheMenuStartsAgainWithTheRewardsSaved()
+    /// <summary>The game started to its menu with a bot battle of the shipped content queued behind it.</summary>
+    private (BattleEndHandOff, BattleEntry) StartBattle(InGameMode mode, int seed)
     {
         var end = new BattleEndHandOff();
         BattleScene.Wire(Scenes, end);
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        var entry = BattleEntry.Create(new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR, watchedSeat: 0), _ => { });
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var entry = BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
+        return (end, entry);
+    }
+
+    [Fact]
+    public void ABattleEndsOnTheResultAndRewardScreensAndTheMenuStartsAgainWithTheRewardsSaved()
+    {
+        var (end, entry) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
         var before = (ApplicationUser.Instance.MainPlayer.battleKey, ApplicationUser.Instance.MainPlayer.playerMatch.battle);
         var ui = new UiDriver(Host);
 
@@ -45,10 +53,15 @@ public sealed class BattleEndRoadTests : StartupTest
         Assert.False(ui.Exists("ResultCanvas/Next"));
         var reward = flow.Session.Reward;
         Assert.True(reward.battleKey > 0);
-        Assert.Equal(reward.battleKey, ApplicationUser.Instance.battleKeyTemp);
+        Assert.Equal(0, ApplicationUser.Instance.battleKeyTemp);
         Assert.True(Host.RunUntil(() => flow.Reward.ButtonsReceiveTaps, 60 * 20), "the reward screen's buttons never came");
         Assert.Equal("x" + reward.battleKey, flow.Reward.AmountTexts[0]);
         ui.Click("Home");
+        flow.Reward.OnClickPlayAgain();
+        flow.Reward.OnClickHome();
+        flow.Session.CreditRewards();
+        flow.Session.ApplyPending();
+        Assert.Equal(before.battleKey + reward.battleKey, ApplicationUser.Instance.MainPlayer.battleKey);
         Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 30), "the reward screen's Home did not lead back to the menu");
         Assert.True(Host.RunUntil(() => !flow, 60));
         Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
@@ -60,5 +73,65 @@ public sealed class BattleEndRoadTests : StartupTest
         Assert.Equal(before.battleKey + reward.battleKey, saved.battleKey);
         Assert.Equal(before.battle + 1, saved.playerMatch.battle);
         Assert.Equal(reward.battleKey, SaveFiles.CurrentAccount(DataFolder).mainDataFake.battleKey - before.battleKey);
+    }
+
+    /// <summary>Seeds whose battles give the watched seat a kill award; a change of the bots may ask for other seeds.</summary>
+    [Theory]
+    [InlineData(InGameMode.DEATH_MATCH, 1, ERewardCollection.MEGA)]
+    [InlineData(InGameMode.DEATH_MATCH, 6, ERewardCollection.TRIPLE)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 3, null)]
+    public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward)
+    {
+        var (end, _) = StartBattle(mode, seed);
+
+        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+        var session = end.Current!.Session;
+        var records = session.Data.BaseScoreMode.listScore;
+        Assert.True(end.Runs.Lines.Values.Sum(l => l.kills) > 0, "nobody was killed in the battle");
+        foreach (var p in records)
+        {
+            var line = end.Runs.Lines.GetValueOrDefault(p.seat);
+            Assert.Equal(p.killCount, line?.kills ?? 0);
+            Assert.Equal(line?.maxConsecutiveKill ?? 0, p.maxConsecutiveKill);
+            Assert.Equal(line?.maxStreakKill ?? 0, p.maxStreakKill);
+        }
+        var main = session.Data.BaseScoreMode.GetMainData()!;
+        var expected = new List<ERewardCollection>();
+        if (main.collections.Contains(Client.Foundation.UI.Presentation.ECollection.MVP))
+            expected.Add(ERewardCollection.MVP);
+        if (main.maxConsecutiveKill >= 4)
+            expected.Add(ERewardCollection.MEGA);
+        else if (main.maxConsecutiveKill == 3)
+            expected.Add(ERewardCollection.TRIPLE);
+        Assert.Equal(expected, session.Awards);
+        Assert.True(killAward == expected.LastOrDefault(a => a != ERewardCollection.MVP, (ERewardCollection)(-1)) || killAward is null && !expected.Any(a => a != ERewardCollection.MVP),
+            $"seed {seed} gave the watched seat a longest combo of {main.maxConsecutiveKill}; pick a seed that gives {killAward}");
+        var winners = records.Where(p => p.isTeamWithMain == (session.Data.Result != BattleEndResult.LOSE)).ToList();
+        var mvp = Assert.Single(records, p => p.collections.Contains(Client.Foundation.UI.Presentation.ECollection.MVP));
+        if (session.Data.Result != BattleEndResult.DRAW)
+            Assert.Equal(winners.Max(p => p.totalScoreFinish), mvp.totalScoreFinish);
+    }
+
+    [Fact]
+    public void WhatTheRewardScreenShowsIsInTheSaveFilesAtOnceSoAStopBeforeHomeLosesNothing()
+    {
+        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
+        var player = ApplicationUser.Instance.MainPlayer;
+        var before = (player.battleKey, player.playerMatch.battle);
+        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+        var flow = end.Current!;
+        flow.Result.OnClickNext();
+        Assert.True(flow.RewardShown);
+        var reward = flow.Session.Reward;
+        Assert.True(reward.battleKey > 0);
+
+        var written = SaveFiles.CurrentAccount(DataFolder).mainDataFake;
+        Assert.Equal(before.battleKey + reward.battleKey, written.battleKey);
+        Assert.Equal(before.battle + 1, written.playerMatch.battle);
+
+        Restart();
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.Equal(before.battleKey + reward.battleKey, ApplicationUser.Instance.MainPlayer.battleKey);
     }
 }

@@ -34,6 +34,7 @@ public class BattleEndScreensTests : PlayerDataTest
         var record = RewardBattleEnd.Of(InGameMode.TEAM_COLLECT_STAR, 1, 0, 1, new Client.Config.Modes.GameModeRewardConfigs(), null, false);
         var session = new BattleEndSession(data, GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, record);
         var trophies = User.MainPlayer.trophieInCurrentArena;
+        var keys = User.MainPlayer.battleKey;
         var flow = BattleEndFlow.Create(session, 0f);
         var ui = new UiDriver(Host);
 
@@ -52,7 +53,7 @@ public class BattleEndScreensTests : PlayerDataTest
 
         ui.Click("Next");
         Assert.Equal("x20", flow.Reward.AmountTexts[0]);
-        Assert.Equal(40, User.battleKeyTemp);
+        Assert.Equal((keys + 40, 0), (User.MainPlayer.battleKey, User.battleKeyTemp));
         Assert.Equal(trophies + 30, User.MainPlayer.trophieInCurrentArena);
         Assert.Equal(0, User.MainPlayer.boostData.boostBattleKey);
         Assert.False(flow.Reward.ButtonsReceiveTaps);

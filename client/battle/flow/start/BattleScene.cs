@@ -93,6 +93,7 @@ public static class BattleScene
             envir.AttachTo(runner);
             ItemsEventListener.Instance.AttachTo(runner);
             sounds.AttachTo(runner.Events);
+            end?.Watch(runner);
             runner.ViewUpdated += r =>
             {
                 if (views && BattleRunner.Frames is { } frames && frames.Runner == r)

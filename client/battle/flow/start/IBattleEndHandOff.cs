@@ -6,4 +6,7 @@ namespace Client.Battle.Flow.Start;
 public interface IBattleEndHandOff
 {
     void Begin(BattleMatch match, Frame? final);
+
+    /// <summary>The battle's runner has started; the battle end may follow its events.</summary>
+    void Watch(Lockstep.SimRunner runner) { }
 }

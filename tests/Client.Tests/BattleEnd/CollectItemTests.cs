@@ -1,0 +1,74 @@
+using Client.BattleEnd;
+using Client.Config.Content;
+using Client.Foundation.Util;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
+using Client.Startup;
+using Client.Tests.PlayerData;
+
+namespace Client.Tests.BattleEnd;
+
+/// <summary>The season tiers' collection popup, by direct calls (no battle pass opens it in this edition).</summary>
+public class CollectItemTests : PlayerDataTest
+{
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    public CollectItemTests() => User.AddHeroesData([new DTPlayerHeroModel { typeID = 12, level = 1, state = 1 }]);
+
+    private static DTTierItemModel Tier(int tier, TypeItemInGame type, int id, int quantity) =>
+        new() { key = $"{tier}_0_1", typeId = (int)type, itemId = id, quantity = quantity, canCollected = true };
+
+    private static DTTierItemModel[] SixTiers() =>
+    [
+        Tier(1, TypeItemInGame.COIN, 0, 100), Tier(2, TypeItemInGame.GEM, 0, 5), Tier(3, TypeItemInGame.COIN, 0, 50),
+        Tier(4, TypeItemInGame.HERO_CARD, 12, 3), Tier(5, TypeItemInGame.BATTLE_BOX, 2, 1), Tier(6, TypeItemInGame.GEM, 0, 7),
+    ];
+
+    [Fact]
+    public void CollectAllCreditsEveryTierAndGivesTheScreenBack()
+    {
+        StartAccountStores();
+        var loading = new Engine.GameObject("Loading").AddComponent<LoadingScene>();
+        var (coins, gems, cards) = (User.MainPlayer.coin, User.MainPlayer.gem, User.GetHeroDataModel((Simulation.Core.HeroType)12).Cards);
+        var closed = 0;
+        var popup = new PCollectItem().WhenClosed(() => closed++).SetData(SixTiers());
+        Assert.True(popup.CollectAllShown);
+        Assert.Equal(1, popup.CurrentItemClaimed);
+
+        popup.CollectAll();
+        popup.CollectAll();
+        popup.SaveData();
+        popup.Close();
+
+        Assert.False(loading.isLocked);
+        Assert.True(popup.Closed);
+        Assert.Equal(1, closed);
+        Assert.Equal(6, popup.CurrentItemClaimed);
+        Assert.Equal((coins + 150, gems + 12, cards + 3), (User.MainPlayer.coin, User.MainPlayer.gem, User.GetHeroDataModel((Simulation.Core.HeroType)12).Cards));
+        Assert.Equal(coins + 150, DataOfflineManager.Instance.AccountCurrent!.mainDataFake.coin);
+    }
+
+    [Fact]
+    public void TilesOpenOneAfterAnotherMergeEqualKindsAndAreCreditedOnceAtTheEnd()
+    {
+        StartAccountStores();
+        var coins = User.MainPlayer.coin;
+        var popup = new PCollectItem().SetData(Tier(1, TypeItemInGame.COIN, 0, 20), Tier(2, TypeItemInGame.COIN, 0, 30), Tier(3, TypeItemInGame.GEM, 0, 1) with { canCollected = false });
+
+        Assert.False(popup.CollectAllShown);
+        popup.DoOpenOneCard();
+        Assert.Equal(-(PCollectItem.WIDTH_TEMP_CARD + PCollectItem.SPACE), popup.StripX);
+        Assert.Equal(2, popup.InFocus!.Value.TierId);
+        popup.DoOpenOneCard();
+        popup.DoOpenOneCard();
+        popup.DoOpenOneCard();
+
+        Assert.True(popup.IsShowAll);
+        var merged = Assert.Single(popup.Confirmed);
+        Assert.Equal((TypeItemInGame.COIN, 50), (merged.type, merged.quantity));
+        popup.Close();
+        popup.SaveData();
+        Assert.Equal(coins + 50, User.MainPlayer.coin);
+    }
+}
