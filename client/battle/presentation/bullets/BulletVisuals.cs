@@ -13,7 +13,7 @@ namespace Client.Battle.Presentation.Bullets;
 public class BulletWP : MonoBehaviour
 {
     public EntityRef entityRefBullet;
-    public int skillType;
+    public SkillType skillType = SkillType.WEAPON_SKILL;
     public int step;
     public BellongTo bellong;
     public TrailRenderer? tail;
