@@ -61,6 +61,9 @@ public static class BattleScene
             : go => go.AddComponent<NonCullableStaticEnvirEntity>()))));
         root.AddComponent<ItemsEventListener>();
         root.AddComponent<EventHandlers>();
+        var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
+        Client.Battle.Presentation.Skills.SkillCamera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
+        Sync.SkillViewWiring.Wire(camera);
 
         var controller = root.AddComponent<NewGameController>();
         controller.Match = match;
@@ -89,6 +92,7 @@ public static class BattleScene
             EventHandlers.Instance.AttachTo(runner);
             envir.AttachTo(runner);
             ItemsEventListener.Instance.AttachTo(runner);
+            sounds.AttachTo(runner.Events);
             runner.ViewUpdated += r =>
             {
                 if (views && BattleRunner.Frames is { } frames && frames.Runner == r)

@@ -46,6 +46,7 @@ public static class BattleViewTemplates
             if (bomb.PrefabName.Length > 0 && rows.All(r => r.Path != bomb.PrefabName))
                 rows.Add(new(bomb.PrefabName, Template<BoomSurvivalEntity>(holder, bomb.PrefabName)));
         }
+        rows.AddRange(Skills.SkillViewCatalogue.Templates(holder, db));
         return new EntityPrefabsListAsset(rows);
     }
 

@@ -1,0 +1,74 @@
+using Client.Bundles.Loaders;
+using Client.Foundation.Audio;
+using Engine;
+using Simulation.Core;
+
+namespace Client.Battle.Presentation.Audio;
+
+/// <summary>
+/// The battle's clips from the content's sound table, by path: "BattleSFX/" + general kind (the normal-star collect
+/// has numbered variants), "BattleBullet/" + bullet kind, "BattleWeapon/" + the weapon's aim kind, "BattleSkill/" + skill family
+/// and step, "BattleVoice/" + voice kind; the announcer's lines are the menu's "MenuAnnouncer/" stingers.
+/// </summary>
+public sealed class BattleSoundBank(SoundBank bank)
+{
+    public const string General = "BattleSFX/";
+    public const string Bullet = "BattleBullet/";
+    public const string Weapon = "BattleWeapon/";
+    public const string Skill = "BattleSkill/";
+    public const string Voice = "BattleVoice/";
+    public const string Announcer = "MenuAnnouncer/";
+    public const int StarVariants = 3;
+
+    /// <summary>The weapon kinds that have a fire sound, by the weapon's aim: close swings, aimed shots, area lobs.</summary>
+    public static readonly RangeType[] WeaponKinds = [RangeType.DIRECTION_SIMPLE, RangeType.POSITION, RangeType.RANGE_AREA];
+
+    public SoundBank Bank { get; } = bank;
+
+    public static BattleSoundBank FromContent() => new(SoundBank.Open(EngineHost.Current.ContentPath));
+
+    public AudioClip? Load(string path) => Bank.Load(path);
+
+    public AudioClip? GeneralClip(GeneralSoundType type) => Load(General + type);
+
+    public List<AudioClip> StarVariantClips() =>
+        [.. Enumerable.Range(1, StarVariants).Select(i => Load($"{General}{GeneralSoundType.COLLECT_NOMARD_STAR}_{i}")).OfType<AudioClip>()];
+
+    public AudioClip? WeaponFire(RangeType weaponKind) => Load(Weapon + weaponKind);
+
+    /// <summary>The sound steps of a skill: its family's boot, active and end sounds (the ones the table has).</summary>
+    public SkillSoundStep[] SkillSteps(SkillType type)
+    {
+        var family = SkillSoundFamilies.Of(type);
+        var steps = new List<SkillSoundStep>(3);
+        foreach (var step in (StepSkill[])[StepSkill.BOOT_TIME, StepSkill.ACTIVE_SKILL, StepSkill.END_SKILL])
+        {
+            if (Load($"{Skill}{family}_{step}") is { } clip)
+                steps.Add(new SkillSoundStep { Step = step, clip = clip, isLoop = false });
+        }
+        return [.. steps];
+    }
+
+    /// <summary>The hit sound of a skill's family, played where the skill hits.</summary>
+    public AudioClip? SkillHit(SkillType type) => Load($"{Skill}{SkillSoundFamilies.Of(type)}_HIT");
+}
+
+/// <summary>A tone per skill family: which family each skill sounds like.</summary>
+public static class SkillSoundFamilies
+{
+    public static readonly string[] All = ["DASH", "SHOT", "AREA", "BEAM", "BUFF", "BALL", "TURRET", "WEAPON"];
+
+    public static string Of(SkillType type) => type switch
+    {
+        SkillType.METEOR_SLAM or SkillType.GHOST_FADE or SkillType.CRAZY_CHARGE or SkillType.ROCKET_HOOK or SkillType.BURROW
+            or SkillType.CLOSE_UP or SkillType.UPPER_CUT or SkillType.SILENT_SLASH or SkillType.HAM_THROW => "DASH",
+        SkillType.GRAPE_SHOT or SkillType.HEALING_TURRET or SkillType.SYMPHONY_OF_ROCK => "TURRET",
+        SkillType.LASER or SkillType.FLAME_THROWER or SkillType.DEADLY_BEAM or SkillType.LAZER_FAN => "BEAM",
+        SkillType.SHIELD or SkillType.INVISIBLE or SkillType.NEUTRON_SHIELD or SkillType.BEYOND_GOD or SkillType.PHOENIX_PINION
+            or SkillType.EYE_OF_SHURANKA => "BUFF",
+        SkillType.ICE_BALL or SkillType.BUBBLE_PRISION or SkillType.SMOKE_BOMB or SkillType.BLACK_HOLE or SkillType.TIMER_BOMB => "BALL",
+        SkillType.REAPER_SALIVA or SkillType.FRAME_TRAIL or SkillType.SUPER_BLAST or SkillType.DUAL_ARENA or SkillType.JUGEMENTSHOT => "AREA",
+        SkillType.WEAPON_SKILL or SkillType.MINION__GUN_ATTACK => "WEAPON",
+        _ => "SHOT",
+    };
+}

@@ -1,0 +1,152 @@
+using Client.Foundation.Audio;
+using Engine;
+
+namespace Client.Battle.Presentation.Audio;
+
+/// <summary>
+/// One hero's sounds: its weapon and skill sources in the owner's groups, the fire sound of its firing mode, loop
+/// sources for skill sounds that stick to the hero, and, for the local hero only, its voice lines through the announcer.
+/// </summary>
+public sealed class HeroAudioController : MonoBehaviour
+{
+    private static readonly List<HeroAudioController> Live = [];
+
+    public static IReadOnlyList<HeroAudioController> All => Live;
+
+    static HeroAudioController() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
+
+    public static void Reset() => Live.Clear();
+
+    public readonly Queue<AudioSource> queue = new();
+    public readonly Dictionary<HeroVoiceType, AudioClip> voiceList = [];
+    public List<AudioClip> heroAudioAtkList = [];
+    public AudioSource? weaponAudioSource;
+    public AudioSource? skillAudioSource;
+    public AudioSource? skillAudioSource_nonActive;
+    public AudioSource? voiceSource;
+    public AudioMixerGroup? groupSkill;
+    public bool isOn;
+    public bool IsMainPlayer;
+    public float furyVoiceRate = 10f;
+
+    /// <summary>The draw behind the fury line's chance (0..99); seeded so a run is the same every time.</summary>
+    public Func<int> Draw { get; set; }
+
+    private readonly System.Random _random = new(11);
+
+    public HeroAudioController() => Draw = () => _random.Next(100);
+
+    protected override void Awake()
+    {
+        weaponAudioSource = NewSource();
+        skillAudioSource = NewSource();
+        Live.Add(this);
+    }
+
+    protected override void OnDestroy() => Live.Remove(this);
+
+    private AudioSource NewSource(float minDistance = 2f, float maxDistance = 14f) =>
+        AudioSourcePool.Positional(gameObject.AddComponent<AudioSource>(), minDistance, maxDistance);
+
+    /// <summary>The hero starts the game: groups by owner; the local hero takes the camera's voice source and greets.</summary>
+    public void StartCharacter(InGameAudioController audio, BellongTo owner, AudioSource? cameraVoice, BattleSoundBank sounds, Simulation.Core.RangeType weaponKind)
+    {
+        isOn = true;
+        IsMainPlayer = owner == BellongTo.PLAYER;
+        heroAudioAtkList = sounds.WeaponFire(weaponKind) is { } fire ? [fire] : [];
+        foreach (var type in Enum.GetValues<HeroVoiceType>())
+        {
+            if (sounds.Load(BattleSoundBank.Voice + type) is { } clip)
+                voiceList[type] = clip;
+        }
+        weaponAudioSource!.outputAudioMixerGroup = audio.GetMixedGroup(owner, false);
+        groupSkill = audio.GetMixedGroup(owner, true);
+        if (IsMainPlayer)
+        {
+            voiceSource = cameraVoice;
+            if (voiceSource is not null)
+                voiceSource.outputAudioMixerGroup = audio.audioMixedGroups.GetValueOrDefault(MixedGroup.VOICEOVER);
+            PlayVoiceByType(HeroVoiceType.START_VOICE, 3f);
+        }
+        skillAudioSource!.outputAudioMixerGroup = groupSkill;
+    }
+
+    /// <summary>A voice line of the local hero (the fury line one time in ten); other heroes never speak.</summary>
+    public void PlayVoiceByType(HeroVoiceType type, float delay)
+    {
+        if (!IsMainPlayer)
+            return;
+        if (type == HeroVoiceType.FURY_VOICE && !(furyVoiceRate > Draw()))
+            return;
+        if (voiceList.GetValueOrDefault(type) is { } clip && AnnouncerController.IsAlive)
+            AnnouncerController.Instance.PlayVoiceForMainHero(clip, delay);
+    }
+
+    public void PlayWeaponAudioByType(HeroAudioType type, int level)
+    {
+        if (!isOn || heroAudioAtkList.Count == 0)
+            return;
+        var clip = type == HeroAudioType.FIRE ? (level < heroAudioAtkList.Count ? heroAudioAtkList[level] : null) : null;
+        if (clip is not null && InGameAudioController.IsAlive)
+            InGameAudioController.Instance.PlaySkillSoundOneShot(weaponAudioSource, clip);
+    }
+
+    public AudioSource GetAudioSource(bool isUnique)
+    {
+        if (!isUnique)
+            return skillAudioSource!;
+        if (skillAudioSource_nonActive is null)
+        {
+            skillAudioSource_nonActive = NewSource();
+            skillAudioSource_nonActive.outputAudioMixerGroup = groupSkill;
+        }
+        return skillAudioSource_nonActive;
+    }
+
+    public AudioSource GetLoopAudioSource()
+    {
+        if (queue.TryDequeue(out var source))
+        {
+            source.enabled = true;
+            return source;
+        }
+        source = NewSource(1f, 8f);
+        source.outputAudioMixerGroup = groupSkill;
+        return source;
+    }
+
+    public void StopPlayingSource(AudioSource? source)
+    {
+        if (source is null)
+            return;
+        if (source.loop)
+            source.Stop();
+        source.loop = false;
+        source.clip = null;
+        queue.Enqueue(source);
+    }
+
+    public void OnRespaw() => PlayVoiceByType(HeroVoiceType.RESPAWN_VOICE, 0f);
+
+    public void OnDie() => StopPlaying();
+
+    public void StopPlaying()
+    {
+        weaponAudioSource?.Stop();
+        skillAudioSource?.Stop();
+        skillAudioSource_nonActive?.Stop();
+        if (voiceSource is null)
+            return;
+        voiceSource.Stop();
+        if (AnnouncerController.IsAlive)
+            AnnouncerController.Instance.StopVoiceHero();
+    }
+
+    public void TurnOffSound()
+    {
+        StopPlaying();
+        isOn = false;
+    }
+
+    public void TurnOnSound() => isOn = true;
+}

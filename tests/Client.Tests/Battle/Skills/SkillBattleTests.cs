@@ -1,0 +1,90 @@
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Audio;
+using Client.Battle.Presentation.Skills;
+using Client.BotMatch;
+using Client.Tests.Startup;
+using Engine;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Battle.Skills;
+
+/// <summary>The skill views and the battle's sound in the real battle, started from the menu as the game starts it.</summary>
+public sealed class SkillBattleTests : StartupTest
+{
+    public SkillBattleTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private static BattleMatch Prepare(InGameMode mode, int seed)
+    {
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        return new BattleMatch(plan, mode, watchedSeat: 0);
+    }
+
+    private BattleEntry StartBattle(BattleMatch match, List<string> said)
+    {
+        BattleScene.Wire(Scenes);
+        var entry = BattleEntry.Create(match, said.Add);
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 1200), "the battle never started");
+        return entry;
+    }
+
+    [Fact]
+    public void EveryRosterSkillCastInAPracticeBattleIsShownByItsSkillView()
+    {
+        var match = Prepare(InGameMode.TRY_HERO_SKILL_MODE, 1);
+        var said = new List<string>();
+        var entry = StartBattle(match, said);
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 1.5f;
+        caster.Order.AddRange(SkillGalleryCaster.RosterOrder(match.Plan.Database));
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        Assert.Equal(40, caster.Order.Count);
+        Assert.True(Host.RunUntil(() => caster.Done, 60 * 90), $"cast {caster.Cast.Count} of {caster.Order.Count}: {string.Join("; ", said)}");
+        Assert.True(caster.Shown.SetEquals(caster.Order), "not shown: " + string.Join(", ", caster.Order.Where(t => !caster.Shown.Contains(t))));
+        Assert.True(SkillEffectSpawnController.Instance.Made > 20, "the skill views placed few effects");
+        // the caster's poses are played by its own animation, not kept in a log
+        var local = NewGameController.Instance.localPlayer!;
+        Assert.IsType<Client.Battle.Flow.Sync.HeroSkillPoses>(local.GetComponent<SkillHero>()!.AnimationView);
+        Assert.Null(local.GetComponent<SkillPoseLog>());
+    }
+
+    [Fact]
+    public void AStarBattleIsHeardEveryKindOfItsEventsAtLeastOnce()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said);
+        var backend = (SilentAudio)Host.Backends.Audio;
+        var before = backend.StartedByClip.ToDictionary(p => p.Key, p => p.Value);
+        var lines = new List<Client.Foundation.Audio.AnnouncerType>();
+        Assert.True(Host.RunUntil(() => AnnouncerController.IsAlive && InGameAudioController.IsAlive, 600));
+        AnnouncerController.Instance.LineStarted += lines.Add;
+        Assert.True(InGameAudioController.Instance.isOn, "the settings' sound switch is on by default");
+        Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 150), "the battle never came back to the menu: " + string.Join("; ", said));
+
+        var heard = backend.StartedByClip.Where(p => p.Value > before.GetValueOrDefault(p.Key)).Select(p => p.Key).ToHashSet();
+        string[] kinds =
+        [
+            "BattleSFX/PLYING_SHIP", "BattleSFX/EXPLOSE_BIG", "BattleSFX/HIT_TARGET", "BattleSFX/KILL_TARGET", "BattleSFX/EXPLORE_HIT_GROUND",
+            "BattleSFX/AUTO_HEAL", "BattleVoice/START_VOICE", "MenuAnnouncer/BATTLE_BEGIN", "MenuAnnouncer/FIRST_STRIKE", "MenuAnnouncer/MATCH_OVER",
+        ];
+        var missing = kinds.Where(k => !heard.Contains(k)).ToList();
+        Assert.True(missing.Count == 0, "not heard: " + string.Join(", ", missing) + "; heard: " + string.Join(", ", heard.Order()));
+        Assert.Contains(heard, k => k.StartsWith("BattleSFX/COLLECT_NOMARD_STAR_", StringComparison.Ordinal));
+        Assert.Contains(heard, k => k.StartsWith("BattleWeapon/", StringComparison.Ordinal));
+        Assert.Contains(heard, k => k.StartsWith("BattleSkill/", StringComparison.Ordinal) && k.EndsWith("_BOOT_TIME", StringComparison.Ordinal));
+        Assert.Contains(heard, k => k.StartsWith("BattleSkill/", StringComparison.Ordinal) && k.EndsWith("_HIT", StringComparison.Ordinal));
+        Assert.Contains(Client.Foundation.Audio.AnnouncerType.BATTLE_BEGIN, lines);
+        Assert.Equal(Client.Foundation.Audio.AnnouncerType.GET_READY, lines[0]);
+        Assert.Contains(Client.Foundation.Audio.AnnouncerType.MATCH_OVER, lines);
+    }
+}
