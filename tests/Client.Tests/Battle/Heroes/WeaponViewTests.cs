@@ -1,5 +1,5 @@
+using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Bullets;
-using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Tests.Foundation;
