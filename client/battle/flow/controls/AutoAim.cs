@@ -1,16 +1,9 @@
+using Client.Battle.Presentation.Heroes;
 using Engine;
 using Lockstep;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Controls;
-
-/// <summary>What auto-aim is focused on.</summary>
-public enum ObjectFocusType
-{
-    NONE = 0,
-    PLAYER = 1,
-    NON_PLAYER = 2,
-}
 
 /// <summary>
 /// The local hero's auto-aim as the controls ask it: the nearest living enemy hero, or training dummy, within a range,

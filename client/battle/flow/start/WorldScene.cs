@@ -1,6 +1,5 @@
 using Client.Battle.Flow.Camera;
 using Client.Battle.Flow.Sync;
-using Client.Battle.Presentation.Bullets;
 using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Items;
@@ -8,13 +7,12 @@ using Engine;
 
 namespace Client.Battle.Flow.Start;
 
-/// <summary>The world views' part of the battle scene: effects, shake, intro, bullets, stars, the super star and their hooks.</summary>
+/// <summary>The world views' part of the battle scene: effects, shake, intro, stars, the super star and their hooks.</summary>
 public static class WorldScene
 {
     public static void Build(GameObject root, Transform templates, BattleCamera camera, NewGameController controller, BattleMatch match, GameDataSyncController sync)
     {
         root.AddComponent<NewEffectController>().RegisterKinds(BattleEffects.General(templates));
-        root.AddComponent<PlayerBulletSpawnController>();
         root.AddComponent<SpawnStarMid>().mode = match.Plan.Mode.gameMode;
         root.AddComponent<SpawnSuperStar>().Build(root.transform);
         if (camera.cameraGame is { } lens)

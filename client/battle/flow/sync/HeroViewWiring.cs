@@ -1,5 +1,6 @@
 using Client.Battle.Flow.Camera;
 using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Config.Catalogue;
@@ -31,6 +32,7 @@ public static class HeroViewWiring
             var bullet = shot?.bulletData.Resolve(db);
             return (bullet?.PrefabName ?? "", 1, Math.Max(1, (int)(shot?.GetTotalBullet() ?? 1)));
         };
+        HeroViewContext.NonPlayerFocusInMap = () => NonPlayerFocus.InMap;
         HeroViewContext.PreloadEntityViews = (name, total) =>
         {
             if (views)

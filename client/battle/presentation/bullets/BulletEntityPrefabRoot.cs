@@ -1,4 +1,6 @@
+using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Engine;
 using Simulation.Core;
@@ -31,8 +33,11 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         gameObject.SetActive(true);
         if (CharacterView.GetCharacterView(source)?.playerEntity is not { } hero)
             return;
-        bulletWP = PlayerBulletSpawnController.Instance.SpawnBullet(hero, 0, bulletStep);
-        bulletWP.transform.position = new Vector3(transform.position.x, 0.6f, transform.position.z);
+        bulletWP = hero.bulletSpawnController.SpawnBullet(SkillType.WEAPON_SKILL, bulletStep);
+        if (bulletWP is null)
+            return;
+        // The visual keeps the height it was lent at (the muzzle's) and starts where the bullet is.
+        bulletWP.transform.position = new Vector3(transform.position.x, bulletWP.transform.position.y, transform.position.z);
         bulletWP.SetupBullet(transform);
         bulletWP.ActiveBullet(transform.position, transform.position, entity.Ref);
     }

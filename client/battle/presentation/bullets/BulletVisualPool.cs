@@ -28,6 +28,29 @@ public sealed class BulletPool<T> where T : BulletWP
         return wp;
     }
 
+    public T Spawn(bool active)
+    {
+        var wp = TakeObject();
+        wp.gameObject.SetActive(active);
+        return wp;
+    }
+
+    public T Spawn(Transform parent, bool active)
+    {
+        var wp = TakeObject();
+        wp.transform.SetParent(parent, false);
+        wp.gameObject.SetActive(active);
+        return wp;
+    }
+
+    public T Spawn(Vector3 position, Quaternion rotation, bool active)
+    {
+        var wp = TakeObject();
+        wp.transform.SetPositionAndRotation(position, rotation);
+        wp.gameObject.SetActive(active);
+        return wp;
+    }
+
     public void DesSpawn(T wp)
     {
         queue_remain.Enqueue(wp);

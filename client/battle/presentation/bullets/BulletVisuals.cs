@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Environment;
 using Engine;
@@ -13,7 +14,7 @@ namespace Client.Battle.Presentation.Bullets;
 public class BulletWP : MonoBehaviour
 {
     public EntityRef entityRefBullet;
-    public int skillType;
+    public SkillType skillType = SkillType.WEAPON_SKILL;
     public int step;
     public BellongTo bellong;
     public TrailRenderer? tail;

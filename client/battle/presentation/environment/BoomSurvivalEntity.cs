@@ -77,6 +77,11 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
 
     public bool CanFocus() => canFocus;
 
+    /// <summary>Whether the local hero's auto-aim holds it now.</summary>
+    public bool IsFocused { get; private set; }
+
+    public void SetFocused(bool focused) => IsFocused = focused;
+
     public void OnUpdate(Frame frame) => OnState(BoomView.Read(frame, EntityRef), t => CharacterView.GetCharacterView(t)?.playerEntity?.MyPosition);
 
     /// <summary>One frame of the bomb's state, as the view shows it.</summary>

@@ -24,6 +24,11 @@ public class BoxModelIngame : MonoBehaviour, INonPlayerFocus
 
     public bool CanFocus() => canFocus;
 
+    /// <summary>Whether the local hero's auto-aim holds it now.</summary>
+    public bool IsFocused { get; private set; }
+
+    public void SetFocused(bool focused) => IsFocused = focused;
+
     public virtual void InitWhenSpawnFromPool(float currentTimeDelay)
     {
         initPosition = Envrenderer?.localPosition ?? Vector3.zero;

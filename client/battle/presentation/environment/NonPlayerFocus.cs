@@ -2,11 +2,12 @@ using Engine;
 
 namespace Client.Battle.Presentation.Environment;
 
-/// <summary>A box, bomb or dummy the auto-aim may pick.</summary>
+/// <summary>A box, bomb or dummy the auto-aim may focus when no enemy hero is in range.</summary>
 public interface INonPlayerFocus
 {
     Vector3 GetPosition();
     bool CanFocus();
+    void SetFocused(bool focused);
 }
 
 /// <summary>The focusable objects of the battle, in the order they came.</summary>

@@ -103,6 +103,11 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
 
     public bool CanFocus() => !isDestroy && !isAlly;
 
+    /// <summary>Whether the local hero's auto-aim holds it now.</summary>
+    public bool IsFocused { get; private set; }
+
+    public void SetFocused(bool focused) => IsFocused = focused;
+
     public override void ApplyTransform(Vector3 newPosition, Quaternion newRotation, float simRotation)
     {
         base.ApplyTransform(newPosition, newRotation, simRotation);

@@ -1,176 +1,173 @@
+using Client.Battle.Presentation.Audio;
+using Client.Battle.Presentation.Bullets;
 using Client.Battle.Presentation.Views;
 using Engine;
 using Simulation.Core;
 
 namespace Client.Battle.Presentation.Heroes;
 
-/// <summary>Whose a bullet or sound is: the local hero's, an enemy's or an ally's.</summary>
-public enum BellongTo
-{
-    PLAYER = 0,
-    ENEMY = 1,
-    ALLY = 2,
-}
-
-/// <summary>One pooled bullet view: stamped with the skill, step and owner it belongs to; idle while inactive.</summary>
-public sealed class BulletWP
-{
-    public SkillType skillType = SkillType.WEAPON_SKILL;
-    public int step;
-    public BellongTo bellongTo;
-    public GameObject? view;
-    public bool IsActive { get; set; }
-
-    /// <summary>Frames the view ran while lent, for checks.</summary>
-    public int Updates { get; private set; }
-
-    public void DoUpdate() => Updates++;
-
-    public BulletWP Copy() => new() { skillType = skillType, step = step, bellongTo = bellongTo, view = view is null ? null : Object.Instantiate(view) };
-}
-
-/// <summary>A pool of bullet views made from one stamped template; it makes more when it runs dry.</summary>
-public sealed class BulletPool
-{
-    private readonly Queue<BulletWP> _idle = new();
-    private BulletWP? _template;
-
-    public List<BulletWP> Lent { get; } = [];
-    public int Idle => _idle.Count;
-    public int Made { get; private set; }
-
-    public void Init(BulletWP template, int count)
-    {
-        _template = template;
-        for (var i = 0; i < count; i++)
-            _idle.Enqueue(Make());
-    }
-
-    public BulletWP Spawn(bool active)
-    {
-        var view = _idle.Count > 0 ? _idle.Dequeue() : Make();
-        view.IsActive = active;
-        view.view?.SetActive(active);
-        Lent.Add(view);
-        return view;
-    }
-
-    public void DesSpawn(BulletWP view)
-    {
-        Lent.Remove(view);
-        view.IsActive = false;
-        view.view?.SetActive(false);
-        _idle.Enqueue(view);
-    }
-
-    private BulletWP Make()
-    {
-        Made++;
-        var copy = _template!.Copy();
-        copy.view?.SetActive(false);
-        return copy;
-    }
-}
-
 /// <summary>
-/// A hero's bullet pools: one per step of its weapon and one per skill that fires bullets; it lends views, updates
-/// the lent ones every frame and takes back the finished ones.
+/// A hero's bullet visuals: one pool per step of its weapon and one per skill that fires bullets; it lends visuals,
+/// updates the lent ones every frame and takes back those that report themselves free.
 /// </summary>
 public sealed class PlayerBulletSpawnController
 {
-    public readonly Dictionary<SkillType, BulletPool> bulletSkillDic = [];
-    public BulletPool?[] arr_bulletWeapon = [];
+    public const float ShotSize = 0.2f;
+    public const float TrailSeconds = 0.12f;
+
+    public readonly Dictionary<SkillType, BulletPool<BulletWP>> bulletSkillDic = [];
+    public BulletPool<BulletWP>?[] arr_bulletWeapon = [];
     public int totalStep;
     public readonly List<BulletWP> listActiveBullet = [];
-    public Vector3 tranPosweapon;
+
+    /// <summary>Where a weapon's visual starts; read when it is lent, so it follows the hero.</summary>
+    public Transform? tranPosweapon;
+
+    /// <summary>Where free visuals wait: under the hero's view, so they go with it.</summary>
+    public Transform? holder;
+
     public string ownerName = "";
 
     /// <summary>Where an error line goes.</summary>
     public Action<string> LogError { get; set; } = Debug.LogError;
+
+    /// <summary>Visuals lent so far, for checks.</summary>
+    public int TotalSpawned { get; private set; }
 
     public void InitWeaponPool(int totalBulletStep)
     {
         if (totalBulletStep < 1)
             return;
         totalStep = totalBulletStep;
-        arr_bulletWeapon = new BulletPool?[totalBulletStep];
+        arr_bulletWeapon = new BulletPool<BulletWP>?[totalBulletStep];
         for (var i = 0; i < totalBulletStep; i++)
-            arr_bulletWeapon[i] = new BulletPool();
+            arr_bulletWeapon[i] = new BulletPool<BulletWP>();
     }
 
-    /// <summary>Stamps the template with its skill, step and owner, then pools <paramref name="totalBullet"/> copies of it.</summary>
-    public void InitBulletPool(BulletWP template, int totalBullet, int step, SkillType skillType, bool isMain, bool isTeamWithMain, Vector3 spawnAt)
+    /// <summary>Pools <paramref name="totalBullet"/> visuals of <paramref name="make"/>, each stamped with its skill, step and owner.</summary>
+    public void InitBulletPool(Func<BulletWP> make, int totalBullet, int step, SkillType skillType, bool isMain, bool isTeamWithMain, Transform? muzzle)
     {
-        template.skillType = skillType;
-        template.step = step;
-        template.bellongTo = isMain ? BellongTo.PLAYER : isTeamWithMain ? BellongTo.ALLY : BellongTo.ENEMY;
+        var owner = isMain ? BellongTo.PLAYER : isTeamWithMain ? BellongTo.ALLY : BellongTo.ENEMY;
         if (skillType == SkillType.WEAPON_SKILL)
-            tranPosweapon = spawnAt;
-        var pool = new BulletPool();
-        pool.Init(template, totalBullet);
+            tranPosweapon = muzzle;
+        var pool = new BulletPool<BulletWP>();
+        pool.Init(() =>
+        {
+            var wp = make();
+            (wp.skillType, wp.step, wp.bellong) = (skillType, step, owner);
+            return wp;
+        }, Math.Max(0, totalBullet));
         if (skillType == SkillType.WEAPON_SKILL)
         {
             if (step >= 0 && step < arr_bulletWeapon.Length)
                 arr_bulletWeapon[step] = pool;
+            else
+                pool.DoDestroy();
         }
         else
+        {
+            if (bulletSkillDic.Remove(skillType, out var old))
+                old.DoDestroy();
             bulletSkillDic[skillType] = pool;
+        }
     }
 
-    /// <summary>Lends a view of the weapon's step or of the skill; a weapon step without a pool logs and lends none.</summary>
+    /// <summary>Lends a visual of the weapon's step (at the muzzle) or of the skill; a weapon step without a pool logs and lends none.</summary>
     public BulletWP? SpawnBullet(SkillType skillType, int bulletStep)
     {
-        BulletWP? view = null;
+        BulletWP? wp = null;
         if (skillType == SkillType.WEAPON_SKILL)
         {
-            if (arr_bulletWeapon.Length > 0 && bulletStep >= 0 && bulletStep < totalStep && arr_bulletWeapon[bulletStep] is { } pool)
+            if (bulletStep >= 0 && bulletStep < totalStep && bulletStep < arr_bulletWeapon.Length && arr_bulletWeapon[bulletStep] is { } pool)
             {
-                view = pool.Spawn(false);
-                if (view.view is { } go)
-                    go.transform.position = tranPosweapon;
+                wp = pool.Spawn(false);
+                if (tranPosweapon is not null && tranPosweapon)
+                    wp.transform.position = tranPosweapon.position;
             }
             else
                 LogError($"{ownerName} | {bulletStep} : {totalStep}");
         }
         else if (bulletSkillDic.TryGetValue(skillType, out var pool))
-            view = pool.Spawn(false);
-        if (view is not null)
-            listActiveBullet.Add(view);
-        return view;
+            wp = pool.Spawn(false);
+        if (wp is not null)
+        {
+            listActiveBullet.Add(wp);
+            TotalSpawned++;
+        }
+        return wp;
     }
 
-    /// <summary>Runs every lent view that is active once, and returns those that are no longer active.</summary>
-    public void DoUpdate()
+    /// <summary>Runs every lent visual that is in use once, and takes back those that are no longer.</summary>
+    public void DoUpdate(float dt)
     {
         for (var i = listActiveBullet.Count - 1; i >= 0; i--)
         {
-            var view = listActiveBullet[i];
-            if (view.IsActive)
-                view.DoUpdate();
-            else
-                DeSpawnBullet(view);
+            var wp = listActiveBullet[i];
+            if (!wp)
+            {
+                // Gone with the view that carried it: only the pool's record of it is left to drop.
+                listActiveBullet.RemoveAt(i);
+                PoolOf(wp)?.list_spawned.Remove(wp);
+                continue;
+            }
+            if (wp.isActive)
+                wp.DoUpdate(dt);
+            if (!wp.isActive)
+                DeSpawnBullet(wp);
         }
     }
 
     public void DeSpawnBullet(BulletWP wp)
     {
         listActiveBullet.Remove(wp);
-        if (wp.skillType == SkillType.WEAPON_SKILL)
-        {
-            if (wp.step >= 0 && wp.step < arr_bulletWeapon.Length)
-                arr_bulletWeapon[wp.step]?.DesSpawn(wp);
-        }
-        else if (bulletSkillDic.TryGetValue(wp.skillType, out var pool))
+        if (!wp)
+            return;
+        if (holder is not null && holder && wp.transform.parent != holder)
+            wp.transform.SetParent(holder, true);
+        if (PoolOf(wp) is { } pool)
             pool.DesSpawn(wp);
+        else
+            Object.Destroy(wp.gameObject);
     }
 
-    /// <summary>A bullet look in the firing hero's colour, kept under the hero's view while idle.</summary>
-    public static BulletWP Template(Transform parent, Color colour)
+    /// <summary>The hero's view is gone: every visual of its pools goes too, also those still flying or fading.</summary>
+    public void DoDestroy()
     {
-        var go = new GameObject("BulletTemplate");
+        foreach (var pool in arr_bulletWeapon)
+            pool?.DoDestroy();
+        foreach (var pool in bulletSkillDic.Values)
+            pool.DoDestroy();
+        arr_bulletWeapon = [];
+        bulletSkillDic.Clear();
+        listActiveBullet.Clear();
+        totalStep = 0;
+    }
+
+    private BulletPool<BulletWP>? PoolOf(BulletWP wp) =>
+        wp.skillType == SkillType.WEAPON_SKILL
+            ? wp.step >= 0 && wp.step < arr_bulletWeapon.Length ? arr_bulletWeapon[wp.step] : null
+            : bulletSkillDic.GetValueOrDefault(wp.skillType);
+
+    /// <summary>A bright, slightly glowing ball with a short trail in the colour, white at its heart.</summary>
+    public static BulletWP MakeShot(Transform parent, Color team, BellongTo owner)
+    {
+        var go = new GameObject("Shot");
         go.transform.SetParent(parent, false);
-        BattleLook.Piece(go.transform, "Shot", PrimitiveType.Sphere, Vector3.zero, new Vector3(0.2f, 0.2f, 0.2f), Color.Lerp(colour, Color.white, 0.4f), detail: 4);
+        go.transform.position = new Vector3(0f, 0.6f, 0f);
+        var wp = go.AddComponent<BulletWP>();
+        wp.bellong = owner;
+        var shot = BattleLook.Piece(go.transform, "Ball", PrimitiveType.Sphere, Vector3.zero, new Vector3(ShotSize, ShotSize, ShotSize), Color.Lerp(team, Color.white, 0.45f), detail: 4);
+        shot.sharedMaterial = new Material("Unlit") { color = Color.Lerp(team, Color.white, 0.45f) };
+        wp.bullet = shot.gameObject;
+        var trail = go.AddComponent<TrailRenderer>();
+        trail.time = TrailSeconds;
+        trail.startWidth = ShotSize * 0.9f;
+        trail.endWidth = 0f;
+        trail.startColor = new Color(team.r, team.g, team.b, 0.8f);
+        trail.endColor = new Color(team.r, team.g, team.b, 0f);
+        trail.minVertexDistance = 0.05f;
+        wp.tail = trail;
         go.SetActive(false);
-        return new BulletWP { view = go };
+        return wp;
     }
 }

@@ -1,16 +1,9 @@
+using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Views;
 using Engine;
 using Simulation.Core;
 
 namespace Client.Battle.Presentation.Heroes;
-
-/// <summary>A box, bomb or dummy the auto-aim may focus when no enemy hero is in range.</summary>
-public interface INonPlayerFocus
-{
-    Vector3 GetPosition();
-    bool CanFocus();
-    void SetFocused(bool focused);
-}
 
 public enum NewplayerAiState
 {

@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Views;

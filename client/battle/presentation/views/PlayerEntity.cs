@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Heroes;
 using Engine;
@@ -252,12 +253,13 @@ public sealed class PlayerEntity : MonoBehaviour
             return;
         bulletSpawnController.ownerName = transform.parent?.name ?? name;
         var (bulletName, steps, bullets) = HeroViewContext.WeaponBullet(heroType);
+        bulletSpawnController.holder = transform;
         bulletSpawnController.InitWeaponPool(steps);
+        var colour = MyColorTeam;
         for (var step = 0; step < steps; step++)
         {
-            var template = PlayerBulletSpawnController.Template(transform, MyColorTeam);
-            bulletSpawnController.InitBulletPool(template, bullets, step, SkillType.WEAPON_SKILL, IsMainPlayer, isTeamWithMain,
-                model?.Muzzle?.position ?? MyPosition);
+            bulletSpawnController.InitBulletPool(() => PlayerBulletSpawnController.MakeShot(transform, colour, BellongTo.PLAYER), bullets, step,
+                SkillType.WEAPON_SKILL, IsMainPlayer, isTeamWithMain, model?.Muzzle);
         }
         if (bulletName.Length > 0)
             HeroViewContext.PreloadEntityViews(bulletName, 10);
@@ -299,6 +301,9 @@ public sealed class PlayerEntity : MonoBehaviour
         ShowAlive(!heroStatsEngine.IsDie);
     }
 
+    /// <summary>A view retired while its shots still fly takes their visuals with it.</summary>
+    protected override void OnDestroy() => bulletSpawnController.DoDestroy();
+
     /// <summary>The view's frame work, at the engine's frame time.</summary>
     public void OnUpdate(bool isCulled) => OnUpdate(isCulled, Time.deltaTime);
 
@@ -310,7 +315,7 @@ public sealed class PlayerEntity : MonoBehaviour
     {
         IsCulled = isCulled;
         UpdatesRun++;
-        bulletSpawnController.DoUpdate();
+        bulletSpawnController.DoUpdate(dt);
         _weapon.DoUpdate(dt);
         if (BattleViewContext.CurrentFrame() is { } frame)
         {

@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Tests.Foundation;

@@ -1,3 +1,5 @@
+using Client.Battle.Presentation.Audio;
+using Client.Battle.Presentation.Bullets;
 using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Tests.Foundation;
@@ -165,17 +167,24 @@ public sealed class WeaponViewTests : FoundationTest
         Assert.Equal(1, hero._WeaponEntity.ShotsShown);
     }
 
+    private static Func<BulletWP> Shots(Transform parent) => () => PlayerBulletSpawnController.MakeShot(parent, Color.white, BellongTo.PLAYER);
+
     [Fact]
     public void AThreeStepGunHasThreePoolsAndAFourthStepLogsAndLendsNothing()
     {
+        var hero = new GameObject("hero").transform;
+        var muzzle = new GameObject("muzzle").transform;
+        muzzle.position = new Vector3(1f, 0.7f, 2f);
         var pools = new PlayerBulletSpawnController { ownerName = "Hero" };
         var errors = new List<string>();
         pools.LogError = errors.Add;
         pools.InitWeaponPool(3);
         for (var step = 0; step < 3; step++)
-            pools.InitBulletPool(new BulletWP(), 2, step, SkillType.WEAPON_SKILL, true, true, Vector3.zero);
+            pools.InitBulletPool(Shots(hero), 2, step, SkillType.WEAPON_SKILL, true, true, muzzle);
         Assert.Equal(3, pools.arr_bulletWeapon.Length);
-        Assert.Equal(BellongTo.PLAYER, pools.SpawnBullet(SkillType.WEAPON_SKILL, 2)!.bellongTo);
+        var shot = pools.SpawnBullet(SkillType.WEAPON_SKILL, 2)!;
+        Assert.Equal((BellongTo.PLAYER, 2, SkillType.WEAPON_SKILL), (shot.bellong, shot.step, shot.skillType));
+        Assert.Equal(muzzle.position, shot.transform.position);
         Assert.Null(pools.SpawnBullet(SkillType.WEAPON_SKILL, 3));
         Assert.Equal(["Hero | 3 : 3"], errors);
     }
@@ -183,19 +192,61 @@ public sealed class WeaponViewTests : FoundationTest
     [Fact]
     public void TwoBulletsEndingInOneFrameAreBothReturnedAndEveryOtherStillRuns()
     {
-        var pools = new PlayerBulletSpawnController();
+        var hero = new GameObject("hero").transform;
+        var pools = new PlayerBulletSpawnController { holder = hero };
         pools.InitWeaponPool(1);
-        pools.InitBulletPool(new BulletWP(), 4, 0, SkillType.WEAPON_SKILL, false, false, Vector3.zero);
+        pools.InitBulletPool(Shots(hero), 4, 0, SkillType.WEAPON_SKILL, false, false, null);
         var lent = Enumerable.Range(0, 4).Select(_ => pools.SpawnBullet(SkillType.WEAPON_SKILL, 0)!).ToList();
-        lent.ForEach(b => b.IsActive = true);
-        lent[1].IsActive = false;
-        lent[2].IsActive = false;
-        pools.DoUpdate();
-        Assert.Equal([lent[0], lent[3]], pools.listActiveBullet);
-        Assert.Equal(1, lent[0].Updates);
-        Assert.Equal(1, lent[3].Updates);
-        Assert.Equal(2, pools.arr_bulletWeapon[0]!.Idle);
-        Assert.Equal(BellongTo.ENEMY, lent[0].bellongTo);
+        foreach (var shot in lent)
+        {
+            shot.delayShow = 0.1f;
+            shot.SetupBullet(new GameObject("bullet").transform);
+        }
+        lent[1].isActive = false;
+        lent[2].isActive = false;
+        pools.DoUpdate(0.2f);
+        Assert.Equal([lent[3], lent[0]], pools.listActiveBullet.OrderByDescending(lent.IndexOf));
+        Assert.True(lent[0].bullet!.activeSelf);
+        Assert.True(lent[3].bullet!.activeSelf);
+        Assert.Equal(lent.Skip(1).Take(2).OrderBy(w => w.GetInstanceID()), pools.arr_bulletWeapon[0]!.queue_remain.OrderBy(w => w.GetInstanceID()));
+        Assert.Same(hero, lent[1].transform.parent);
+        Assert.Equal(BellongTo.ENEMY, lent[0].bellong);
+    }
+
+    [Fact]
+    public void ASkillHasItsOwnPoolAndASkillWithoutOneLendsNothing()
+    {
+        var pools = new PlayerBulletSpawnController();
+        pools.InitBulletPool(Shots(new GameObject("hero").transform), 1, 0, SkillType.GRAPE_SHOT, false, true, null);
+        var shot = pools.SpawnBullet(SkillType.GRAPE_SHOT, 0)!;
+        Assert.Equal((BellongTo.ALLY, SkillType.GRAPE_SHOT), (shot.bellong, shot.skillType));
+        Assert.Null(pools.SpawnBullet(SkillType.SHIELD, 0));
+        shot.isActive = false;
+        pools.DoUpdate(0.02f);
+        Assert.Same(shot, pools.bulletSkillDic[SkillType.GRAPE_SHOT].queue_remain.Single());
+    }
+
+    [Fact]
+    public void AHeroViewRetiredWhileItsShotsFlyTakesTheirVisualsAndTheBulletLetsGoQuietly()
+    {
+        HeroViewContext.WeaponBullet = _ => ("", 1, 2);
+        var hero = Hero(ally: true);
+        hero.Preload(BattleLook.TeamBlue);
+        var root = new GameObject("bullet").AddComponent<BulletEntityPrefabRoot>();
+        var flying = hero.bulletSpawnController.SpawnBullet(SkillType.WEAPON_SKILL, 0)!;
+        flying.SetupBullet(root.transform);
+        root.bulletWP = flying;
+        var fading = hero.bulletSpawnController.SpawnBullet(SkillType.WEAPON_SKILL, 0)!;
+        fading.SetupBullet(new GameObject("gone").transform);
+        fading.transform.SetParent(null, true);
+        fading.DestroyBullet(false);
+        Object.DestroyImmediate(hero.gameObject);
+        Host.Step();
+        Assert.False(flying);
+        Assert.False(fading);
+        Assert.Empty(hero.bulletSpawnController.listActiveBullet);
+        root.DoDestroy();
+        Assert.Null(root.bulletWP);
     }
 
     [Fact]
@@ -209,6 +260,6 @@ public sealed class WeaponViewTests : FoundationTest
         hero.Preload(BattleLook.TeamBlue);
         Assert.Equal([("Bullet/Shot", 10)], preloads);
         Assert.Equal(1, hero.bulletSpawnController.totalStep);
-        Assert.Equal(BellongTo.ALLY, hero.bulletSpawnController.SpawnBullet(SkillType.WEAPON_SKILL, 0)!.bellongTo);
+        Assert.Equal(BellongTo.ALLY, hero.bulletSpawnController.SpawnBullet(SkillType.WEAPON_SKILL, 0)!.bellong);
     }
 }

@@ -1,3 +1,4 @@
+using Client.Battle.Flow.Controls;
 using Client.Battle.Flow.Hud;
 using Client.Battle.Flow.Hud.Bar;
 using Client.Battle.Flow.Hud.Minimap;

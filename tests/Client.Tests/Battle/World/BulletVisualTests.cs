@@ -1,5 +1,7 @@
+using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Bullets;
 using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Heroes;
 using Client.Tests.Foundation;
 using Engine;
 

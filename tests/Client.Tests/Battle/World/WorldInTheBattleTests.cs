@@ -1,8 +1,9 @@
 using Client.Battle.Flow.Start;
-using Client.Battle.Presentation.Bullets;
 using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Environment;
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Items;
+using Client.Battle.Presentation.Views;
 using Client.BotMatch;
 using Client.Tests.Startup;
 using Engine;
@@ -39,7 +40,7 @@ public sealed class WorldInTheBattleTests : StartupTest
     {
         StartBattle(InGameMode.TEAM_COLLECT_STAR);
 
-        Assert.True(Host.RunUntil(() => PlayerBulletSpawnController.IsAlive && PlayerBulletSpawnController.Instance.TotalSpawned > 0, 60 * 60), "no shot was ever drawn");
+        Assert.True(Host.RunUntil(() => CharacterView.GetListPlayerEntity().Any(h => h && h.bulletSpawnController.TotalSpawned > 0), 60 * 60), "no shot was ever drawn");
         Assert.True(Host.RunUntil(() => SpawnStarMid.Instance.listStarModel.Any(s => s.IsActive), 60 * 60), "no star model was ever shown");
         Assert.True(Host.RunUntil(() => NewEffectController.Instance.Shown > 0, 60 * 60), "no effect was ever shown");
         Assert.True(SpawnSuperStar.Instance.RuntimeStarted);
@@ -71,5 +72,10 @@ public sealed class WorldInTheBattleTests : StartupTest
         Assert.Equal(Enum.GetValues<EDummyType>().Order(), kinds.Order());
         Assert.All(WorldViews.Dummies.Values.Where(d => d.isAlly), d => Assert.False(d.CanFocus()));
         Assert.Contains(WorldViews.Dummies.Values, d => !d.isAlly && d.CanFocus());
+        var aimable = HeroViewContext.NonPlayerFocusInMap();
+        Assert.Contains(aimable, t => t is PracticeDummyEntity { isAlly: false } && t.CanFocus());
+        Assert.DoesNotContain(aimable, t => t is PracticeDummyEntity { isAlly: true } && t.CanFocus());
+        Assert.True(Host.RunUntil(() => NewGameController.Instance.localPlayer?.newPlayerAi is { focusType: ObjectFocusType.NON_PLAYER, currentNonPlayerTargetObject: PracticeDummyEntity { isAlly: false, IsFocused: true } }, 60 * 120),
+            "the local hero's auto-aim never held a dummy");
     }
 }

@@ -1,3 +1,4 @@
+using Client.Battle.Flow.Controls;
 using Client.Battle.Presentation.Views;
 using Engine;
 using Simulation.Core;
@@ -7,11 +8,6 @@ namespace Client.Battle.Flow.Hud.Minimap;
 public enum NewMapMarkerType
 {
     NONE = 0, PLAYER = 1, MAIN_BEACON = 2, CHILD_BEACON = 3, STAR = 4, STAR_ALLY = 5, HP = 6, SUPER_STAR = 7, BIG_BOX = 8, DUAL_GRAVE = 9,
-}
-
-public enum PingType
-{
-    NONE = 0, ATK = 1, DEF = 2, RE_GROUP = 3,
 }
 
 /// <summary>A thing on the radar; a static one sits at its world position, clamped to the rim.</summary>

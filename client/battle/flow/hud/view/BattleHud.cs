@@ -1,4 +1,5 @@
 using System.Globalization;
+using Client.Battle.Flow.Controls;
 using Client.Battle.Flow.Hud.Bar;
 using Client.Battle.Flow.Hud.Board;
 using Client.Battle.Flow.Hud.Feed;
