@@ -156,6 +156,9 @@ public sealed class BattleCamera : MonoBehaviour
         _ratioYAndSize = ratio;
     }
 
+    /// <summary>A leap lifts the hero's model, not the hero: the zoom follows the model pivot's own height.</summary>
+    private static float ModelHeight(PlayerEntity hero) => hero.transRotater ? hero.transRotater!.localPosition.y : 0f;
+
     public void SetUpZoomCameraSpecifyValueType(float desValue, float time)
     {
         if (time <= 0f)
@@ -243,7 +246,7 @@ public sealed class BattleCamera : MonoBehaviour
                 }
                 break;
             case CameraZoomType.DEPEND_ON_Y_POS:
-                SetSize(size + (follower!.MyPosition.y * _ratioYAndSize + SIZE_DEFAULT_CAMERA - size) * Mathf.Clamp01(orthographicSpeed * dt));
+                SetSize(size + (ModelHeight(follower!) * _ratioYAndSize + SIZE_DEFAULT_CAMERA - size) * Mathf.Clamp01(orthographicSpeed * dt));
                 break;
         }
     }

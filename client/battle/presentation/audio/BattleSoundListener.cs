@@ -41,6 +41,10 @@ public sealed class BattleSoundListener : MonoBehaviour
         _ => AnnouncerType.NONE,
     };
 
+    /// <summary>Lines this listener orders itself from the death events (first strike, shut down, streaks).</summary>
+    public static bool OrdersFromDeaths(AnnouncerType line) =>
+        line is AnnouncerType.FIRST_STRIKE or AnnouncerType.SHUT_DOWN || Enumerable.Range(2, 8).Any(s => StreakLine(s) == line);
+
     public void AttachTo(EventDispatcher events)
     {
         Detach();

@@ -85,6 +85,19 @@ public sealed class BattleCameraTests : IDisposable
     }
 
     [Fact]
+    public void AHeightZoomFollowsTheLiftOfTheHerosModelAndNotTheHerosGroundPosition()
+    {
+        var (camera, hero) = Following(Vector3.zero);
+        hero.BuildFigure();
+        camera.cameraGame!.orthographicSize = BattleCamera.SIZE_DEFAULT_CAMERA;
+        camera.SetUpZoomCameraDeponOnYType(true, 0.5f);
+        hero.transRotater!.localPosition = new Vector3(0f, 2f, 0f);
+        camera.Step(0.1f);
+
+        Assert.Equal(3.5f + (2f * 0.5f) * Mathf.Clamp01(camera.orthographicSpeed * 0.1f), camera.Size, 4);
+    }
+
+    [Fact]
     public void FollowingAnotherHeroZoomedOutTweensTheSizeToFourOverThreeQuartersOfASecond()
     {
         var (camera, hero) = Following(Vector3.zero);

@@ -87,4 +87,25 @@ public sealed class SkillBattleTests : StartupTest
         Assert.Equal(Client.Foundation.Audio.AnnouncerType.GET_READY, lines[0]);
         Assert.Contains(Client.Foundation.Audio.AnnouncerType.MATCH_OVER, lines);
     }
+
+    [Fact]
+    public void TheTimerLinesOfTheHudSoundOnTheAnnouncerAndKillLinesAreNotOrderedTwice()
+    {
+        var said = new List<string>();
+        StartBattle(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said);
+        Assert.True(Host.RunUntil(() => AnnouncerController.IsAlive, 600));
+        var announcer = AnnouncerController.Instance;
+        var lines = new List<Client.Foundation.Audio.AnnouncerType>();
+        announcer.LineStarted += lines.Add;
+        foreach (var line in new[] { Client.Foundation.Audio.AnnouncerType.HURRYUP, Client.Foundation.Audio.AnnouncerType.COUNTDOWN })
+        {
+            Assert.True(Host.RunUntil(() => !announcer.isOrderPlayAnnou, 600), "a line never ended");
+            Client.Battle.Flow.Hud.BattleAnnouncer.Play(line);
+            Assert.True(Host.RunUntil(() => lines.Contains(line), 120), $"{line} asked by the HUD was never heard");
+        }
+        // a kill notice asks for the line the sound listener already ordered at the death
+        Assert.True(Host.RunUntil(() => !announcer.isOrderPlayAnnou, 600), "a line never ended");
+        Client.Battle.Flow.Hud.BattleAnnouncer.Play(Client.Foundation.Audio.AnnouncerType.DOUBLE_KILL);
+        Assert.False(announcer.isOrderPlayAnnou);
+    }
 }
