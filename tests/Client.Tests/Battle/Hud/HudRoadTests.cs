@@ -80,6 +80,19 @@ public sealed class HudRoadTests : StartupTest
     }
 
     [Fact]
+    public void TheLocalHerosBarNamesTheHardStatusTheHeroViewHoldsUntilItEnds()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, [], out _);
+        var local = hud.bars.Keys.Single(h => h.IsMainPlayer);
+        local.UpdatePlayerStatusName(true, nameof(ELXo.STUN));
+        Host.RunFrames(2);
+        Assert.Equal("Stunned", hud.BarViewOf(local)!.EffectText);
+        local.UpdatePlayerStatusName(false, nameof(ELXo.STUN));
+        Host.RunFrames(2);
+        Assert.Equal("", hud.BarViewOf(local)!.EffectText);
+    }
+
+    [Fact]
     public void ASoloSurvivalInSpanishTitlesItsCounterFromTheSpanishTableAndHidesEnemyNames()
     {
         PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)Client.Foundation.Localisation.SystemLanguage.Spanish);
