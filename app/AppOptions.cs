@@ -10,6 +10,9 @@ public sealed record AppOptions
     public string? DataDir { get; init; } = XdgFolders.Data();
     public string? Scene { get; init; }
     public bool Timing { get; init; }
+
+    /// <summary>The window steps fixed 1/60 s frames, as a headless run does.</summary>
+    public bool FixedFrames { get; init; }
     /// <summary>Show the engine's traces as well as its problems.</summary>
     public bool Verbose { get; init; }
 

@@ -51,7 +51,7 @@ public static class GameRunner
         if (script is not null && !options.Headless)
             backends = new EngineBackends(backends.Render, backends.Audio, new ScriptedInput());
         // Headless runs step fixed 1/60 s frames, so a run is the same every time and as fast as the machine allows.
-        IClock clock = options.Headless ? new TestClock() : new RealClock();
+        IClock clock = options.Headless || options.FixedFrames ? new TestClock() : new RealClock();
         using var host = EngineHost.Start(new EngineOptions
         {
             Backends = backends,

@@ -207,11 +207,9 @@ public sealed class BattleEndFlow : MonoBehaviour
             AutoAdvance();
         if (_leaving && BackAtMenu())
         {
-            if (_searchAfter && NetManager.IsAlive)
-            {
-                NetManager.Instance.SetMatchMakingManager(GameMode.RANKED);
-                NetManager.Instance.Parties.ChangeReady(true, null);
-            }
+            // Play again searches from the menu's lobby, in the mode and with the hero chosen there.
+            if (_searchAfter)
+                Client.MatchMaking.Lobby.LobbyScreen.PlayAgain();
             Destroy(gameObject);
         }
     }

@@ -84,6 +84,21 @@ public sealed class BotMatchingManager(IBotFillData data, ApplicationBot pool, R
         return bots;
     }
 
+    /// <summary>The chosen numbers of bots of a custom room, blue first; a team gets no more than its free seats.</summary>
+    public List<BotInfo> AddSomeBots(BotRequest request, BotFillPlayer player, int blueCount, int redCount, int myTrophies)
+    {
+        Logic = GetAddBotLogic(request.Mode, player);
+        pool.Made.Clear();
+        InitRandomHeroTypePool(player);
+        CalculateBotArena(request, player, 2);
+        var bots = new List<BotInfo>();
+        if (blueCount > 0)
+            bots.AddRange(AddAllBotTeam(request, player, TeamId.BLUE, blueCount, myTrophies));
+        if (redCount > 0)
+            bots.AddRange(AddAllBotTeam(request, player, TeamId.RED, redCount, myTrophies));
+        return bots;
+    }
+
     private void InitRandomHeroTypePool(BotFillPlayer player)
     {
         _marksmen.Clear();

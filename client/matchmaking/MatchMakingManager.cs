@@ -257,7 +257,9 @@ public sealed class MatchMakingManager : IRoomCallbacks
             },
             CustomRoomPropertiesForLobby = [PropertiesKey.KEY_TROPHIE],
         };
-        if (!_client.CreateRoom(null, options, new TypedLobby(GetMyLobby(), IsSqlLobby: true)) && !_client.InRoom)
+        // Each practice gets a room of its own name.
+        var name = IsPractice && partyController is CustomModePartyController practice ? practice.RandomCustomMatchId(_random) : null;
+        if (!_client.CreateRoom(name, options, new TypedLobby(GetMyLobby(), IsSqlLobby: true)) && !_client.InRoom)
             FindRoom();
     }
 
@@ -436,7 +438,11 @@ public sealed class MatchMakingManager : IRoomCallbacks
             MatchingResult = CurrentMatchingResult,
             IsMasterClient = _client.IsMasterClient,
         };
-        return filling.AddAllBot(request, _world.BotPlayer(), _world.MainPlayer.GetMyTrophie(currentGameMode));
+        var trophies = _world.MainPlayer.GetMyTrophie(currentGameMode);
+        // A custom room seats the bots its party chose, team by team.
+        if (currentGameMode == GameMode.CUSTOM_MODE && partyController is CustomModePartyController custom)
+            return filling.AddSomeBots(request, _world.BotPlayer(), custom.GetTeamBotCount(TeamId.BLUE), custom.GetTeamBotCount(TeamId.RED), trophies);
+        return filling.AddAllBot(request, _world.BotPlayer(), trophies);
     }
 
     private void SetTeamPraciceMode()

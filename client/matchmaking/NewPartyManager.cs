@@ -41,7 +41,7 @@ public sealed class NewPartyManager
         _tutorialPlaying = tutorialPlaying;
         _random = random;
         foreach (var mode in new[] { GameMode.RANKED, GameMode.SPECIAL_EVENT, GameMode.CUSTOM_MODE, GameMode.TUTORIAL })
-            allControllersDict[mode] = new PartyController(mode, InGameMode.TEAM_COLLECT_STAR);
+            allControllersDict[mode] = mode == GameMode.CUSTOM_MODE ? new CustomModePartyController() : new PartyController(mode, InGameMode.TEAM_COLLECT_STAR);
         partyController = allControllersDict[GameMode.RANKED];
     }
 

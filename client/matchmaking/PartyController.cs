@@ -33,10 +33,10 @@ public class PartyController
 
     public int GetPlayersCount() => 1 + GetOtherPlayers().Count;
 
-    public int GetTeamPlayerCount(TeamId team) => GetPlayersCount();
+    public virtual int GetTeamPlayerCount(TeamId team) => GetPlayersCount();
 
     /// <summary>Records what a finished battle earned; the tutorial battle always records a win.</summary>
-    public void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)
+    public virtual void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)
     {
         if (gameMode == GameMode.TUTORIAL)
         {
@@ -52,7 +52,7 @@ public class PartyController
     public RewardBattleEnd GetRewardBattleEnd() => rewardBattleEnd;
 
     /// <summary>The in-match mode and the party size it allows; an unknown mode keeps the size.</summary>
-    public void SetInGameModeForMatching(InGameMode mode)
+    public virtual void SetInGameModeForMatching(InGameMode mode)
     {
         inGameMode = mode;
         MaxPlayers = mode switch
@@ -81,7 +81,7 @@ public class PartyController
     }
 
     /// <summary>Leaves the party: no id, host or ready marks.</summary>
-    public void ResetParty()
+    public virtual void ResetParty()
     {
         PartyId = "";
         hostId = "";

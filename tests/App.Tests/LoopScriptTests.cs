@@ -13,10 +13,13 @@ public class LoopScriptTests
         return AppProcess.Run(["--script", script, "--data-dir", dir, .. extra], timeoutMs: timeoutMs);
     }
 
+    /// <summary>From the game over through the result and reward screens back to the menu.</summary>
+    private static readonly string[] BattleEnd = ["wait-for Next", "click Next", "wait-for Home", "click Home"];
+
     private static readonly string[] Loop =
     [
         "click Play", "click Mode", "click Mode_star4v4", "click Hero", "click Hero_SERPENT_0b",
-        "click FindBattle", "wait-scene FindMatch", "wait-scene Game", "wait-for Play", "memory",
+        "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. BattleEnd, "wait-for Play", "memory",
     ];
 
     [Fact]
@@ -41,7 +44,7 @@ public class LoopScriptTests
     public void TenBattlesInARowLeakNoObjectsAndThePeakMemoryAfterTheTenthStaysWithinATenthOfTheFirsts()
     {
         var dir = AppProcess.TempDataDir();
-        string[] battle = ["click Play", "click FindBattle", "wait-scene Game", "wait-for Play", "memory"];
+        string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. BattleEnd, "wait-for Play", "memory"];
         var run = RunScript(["wait-for Play", .. Enumerable.Repeat(battle, 10).SelectMany(b => b), "quit"], ["--headless"], dir);
 
         Assert.True(run.ExitCode == 0, run.Stderr);
@@ -83,7 +86,7 @@ public class LoopScriptTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
         var shots = new Dictionary<(int Language, string Name), PngFile>();
-        string[] names = ["lobby", "modes", "heroes", "waiting", "battle"];
+        string[] names = ["lobby", "modes", "heroes", "roles", "waiting", "battle"];
         foreach (var language in new[] { 10, 34 })
         {
             var dir = AppProcess.TempDataDir();
@@ -93,7 +96,7 @@ public class LoopScriptTests
             [
                 "wait-for Play", "click Play", "wait 2", $"screenshot {shot("lobby")}",
                 "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
-                "click Hero", "wait 2", $"screenshot {shot("heroes")}", "key Escape",
+                "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
                 "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
                 "wait-scene Game", "wait 600", $"screenshot {shot("battle")}", "quit",
             ];

@@ -32,6 +32,8 @@ public sealed class LobbyScreen : MonoBehaviour
     private Text _title = null!, _slot = null!, _toast = null!, _findLabel = null!;
     private readonly List<(InGameMode Mode, Image Look)> _modeButtons = [];
     private readonly List<(HeroType Hero, Image Look)> _heroButtons = [];
+    private readonly List<Image> _roleButtons = [];
+    private HeroGrid? _grid;
     private float _toastLeft;
 
     /// <summary>Loads the search scene; the scene system's additive load by default.</summary>
@@ -109,21 +111,60 @@ public sealed class LobbyScreen : MonoBehaviour
         return card.gameObject;
     }
 
-    /// <summary>The hero buttons, one per owned hero, by rarity then catalogue order; made when the picker first opens.</summary>
+    /// <summary>The hero buttons, one per owned hero, by rarity then catalogue order, with the role filter; made when the picker first opens.</summary>
     private void FillHeroes()
     {
         if (_heroButtons.Count > 0 || !ApplicationUser.IsAlive)
             return;
-        var owned = ApplicationUser.Instance.DicHeroDataModel.Where(h => !h.Value.IsTrial).OrderBy(h => h.Value.Rare).ThenBy(h => h.Key).Select(h => h.Key).ToList();
-        for (var i = 0; i < owned.Count; i++)
+        var user = ApplicationUser.Instance;
+        _grid = new HeroGrid(user.DicHeroDataModel.Where(h => !h.Value.IsTrial)
+            .Select(h => new HeroGridEntry(h.Key, true, (int)h.Value.Rare, (Config.Catalogue.EHeroFilter)(int)user.Context.Tables.HeroFilter(h.Key))));
+        foreach (var entry in _grid.Order)
         {
-            var h = owned[i];
-            var button = UiFactory.Button(_heroes.transform, "Hero_" + h, LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(h)), new Vector2(360f, 84f), Choice,
-                new Vector2(-585f + i % 4 * 390f, 230f - i / 4 * 104f));
+            var h = entry.Hero;
+            var button = UiFactory.Button(_heroes.transform, "Hero_" + h, LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(h)), new Vector2(360f, 84f), Choice, Vector2.zero);
             button.onClick.AddListener(() => ChooseHero(h));
             _heroButtons.Add((h, button.GetComponent<Image>()!));
         }
+        string[] roles = [LocalizeQeMgr.GetWork(ELQe.LOBBY_ALL_ROLES), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_MASKSMAN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_ASSASSIN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_TANK)];
+        for (var r = 0; r < roles.Length; r++)
+        {
+            var role = r;
+            var button = UiFactory.Button(_heroes.transform, "Role_" + role, roles[r], new Vector2(300f, 64f), Choice, new Vector2(-495f + r * 330f, -320f));
+            button.onClick.AddListener(() => FilterHeroes(role));
+            _roleButtons.Add(button.GetComponent<Image>()!);
+        }
+        LayOutHeroes();
     }
+
+    /// <summary>The role filter of the hero picker: 0 shows every hero in grid order.</summary>
+    public void FilterHeroes(int role)
+    {
+        if (_grid is null)
+            return;
+        _grid.FilterHero(role);
+        LayOutHeroes();
+    }
+
+    /// <summary>The heroes the filter shows, in grid order, four to a row; the others hidden.</summary>
+    private void LayOutHeroes()
+    {
+        if (_grid is null)
+            return;
+        var shown = _grid.Shown.Select(e => e.Hero).ToList();
+        foreach (var (h, look) in _heroButtons)
+        {
+            var i = shown.IndexOf(h);
+            look.gameObject.SetActive(i >= 0);
+            if (i >= 0)
+                ((RectTransform)look.transform).anchoredPosition = new Vector2(-585f + i % 4 * 390f, 230f - i / 4 * 104f);
+        }
+        for (var r = 0; r < _roleButtons.Count; r++)
+            _roleButtons[r].color = r == _grid.Filter ? Chosen : Choice;
+    }
+
+    /// <summary>The heroes the picker shows now, in order.</summary>
+    public IReadOnlyList<HeroType> ShownHeroes => _grid is null ? [] : [.. _grid.Shown.Select(e => e.Hero)];
 
     public void Open(InGameMode? mode)
     {
@@ -134,6 +175,19 @@ public sealed class LobbyScreen : MonoBehaviour
         if (mode is { } m)
             ChooseMode(m);
         Refresh();
+    }
+
+    /// <summary>Play again after a battle: the menu's lobby opens on its mode and presses its battle button.</summary>
+    /// <returns>False when the menu has no lobby to search from.</returns>
+    public static bool PlayAgain()
+    {
+        if (FindObjectOfType<LobbyScreen>() is not { } lobby)
+            return false;
+        if (!lobby.IsOpen)
+            lobby.Open(null);
+        if (!lobby.IsSearching)
+            lobby.RealOnClick();
+        return true;
     }
 
     public void Close()
@@ -206,9 +260,47 @@ public sealed class LobbyScreen : MonoBehaviour
         main.heroUsing = (int)hero;
         if (skills is { Length: >= 2 })
             (main.skillOne, main.skillTwo) = (skills[0], skills[1]);
-        if (main.skinUsing / 100 != (int)hero)
-            main.skinUsing = user.Context.Tables.Skins.SelectMany(s => s).Where(s => s.skinId / 100 == (int)hero).Select(s => s.skinId).DefaultIfEmpty(0).Min();
+        var mode = NetManager.IsAlive ? NetManager.Instance.LobbyMode : InGameMode.TEAM_COLLECT_STAR;
+        if (PlayerData.Heroes.UserInGameHeroInfoManager.IsAlive && PlayerData.Heroes.UserInGameHeroInfoManager.Instance.DataModel is not null)
+        {
+            // The hero's own chosen skin; a locked one goes back to the default, and the choice with it.
+            var heroes = PlayerData.Heroes.UserInGameHeroInfoManager.Instance;
+            var chosen = heroes.GetSelectingSkinByHero(hero);
+            var skin = PartySlotRules.RepairSkin(hero, chosen, mode, SkinUnlocked);
+            if (skin != chosen)
+                heroes.SetSelectingSkinByHero(hero, skin);
+            main.skinUsing = skin;
+        }
+        else
+        {
+            if (main.skinUsing / 100 != (int)hero)
+                main.skinUsing = user.Context.Tables.Skins.SelectMany(s => s).Where(s => s.skinId / 100 == (int)hero).Select(s => s.skinId).DefaultIfEmpty(0).Min();
+            main.skinUsing = PartySlotRules.RepairSkin(hero, main.skinUsing, mode, SkinUnlocked);
+        }
         main.LoadMoreData();
+    }
+
+    /// <summary>Whether the player owns the skin; without the skin table loaded every skin stands.</summary>
+    private static bool? SkinUnlocked(int skinId) =>
+        Config.Hub.GameDataConfig.IsAlive && Config.Hub.GameDataConfig.Instance.skinConfig is { } skins ? skins.GetSkinConfig(skinId)?.isUnlocked : true;
+
+    /// <summary>An event or season about to end refuses the press with its dialog.</summary>
+    private static bool RefusedByItsEndTime(PartyController party)
+    {
+        if (!ApplicationUser.IsAlive)
+            return false;
+        var user = ApplicationUser.Instance;
+        var season = user.GetDurationSeason();
+        var fakeOrLocal = !PlayerData.Accounts.AccountManager.IsAlive || PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal();
+        var refusal = LobbyBattleChecks.Refusal(party, user.DicActiveSpecialEvents, user.ServerTime, season, fakeOrLocal);
+        if (refusal is null || !Enum.TryParse<Foundation.UI.Dialogs.EDialogType>(refusal, out var dialog))
+            return refusal is not null;
+        if (Foundation.UI.Dialogs.DialogSystem.IsAlive)
+        {
+            var argument = dialog == Foundation.UI.Dialogs.EDialogType.DIALOG_604 ? LobbyBattleChecks.EventRefusalArgument : Utils.ToStringTime(Math.Max(season, 0), false);
+            Foundation.UI.Dialogs.DialogSystem.Instance.ShowDialog(dialog, argument);
+        }
+        return true;
     }
 
     /// <summary>The battle button: a search under way is cancelled; otherwise the party of one readies in the lobby's mode and the waiting screen comes up.</summary>
@@ -224,6 +316,8 @@ public sealed class LobbyScreen : MonoBehaviour
         if (net.matchMakingManager.isStarted || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
             return;
         HideChoices();
+        if (RefusedByItsEndTime(net.Parties.partyController))
+            return;
         if (ApplicationUser.IsAlive)
             UseHero((HeroType)ApplicationUser.Instance.MainPlayer.heroUsing);
         RoomMatch.PressReady(net, Mode);

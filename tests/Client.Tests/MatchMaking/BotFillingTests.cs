@@ -130,4 +130,24 @@ public sealed class BotFillingTests : MatchMakingTest
         Assert.Equal($"BOT_1_{ally.playerName}_1", ally.id);
         Assert.DoesNotContain('_', ally.playerName);
     }
+
+    [Theory]
+    [InlineData(1, 3, 1, 3)]
+    [InlineData(5, 0, 2, 0)]
+    [InlineData(0, 7, 0, 3)]
+    [InlineData(0, 0, 0, 0)]
+    public void A_custom_room_gets_the_bots_it_chose_but_never_more_than_a_teams_free_seats(int blue, int red, int blueMade, int redMade)
+    {
+        var (max, perTeam) = ModeSeats.Of(InGameMode.TEAM_COLLECT_STAR);
+        var request = new BotRequest
+        {
+            Mode = InGameMode.TEAM_COLLECT_STAR, MaxPlayer = max, MaxPlayerInTeam = perTeam, MyTeamId = TeamId.BLUE,
+            AllTeamsMembers = new() { [TeamId.BLUE] = [new OtherPlayer("acc42") { heroUsing = (int)HeroType.REDEMPTION_0a }] },
+        };
+        var random = new Random(3);
+        var bots = new BotMatchingManager(Data.Value, new ApplicationBot(random), random).AddSomeBots(request, Player(), blue, red, 900);
+        Assert.Equal(blueMade, bots.Count(b => b.currentCustomModeTeam == 1));
+        Assert.Equal(redMade, bots.Count(b => b.currentCustomModeTeam == 2));
+        Assert.True(bots.SkipWhile(b => b.currentCustomModeTeam == 1).All(b => b.currentCustomModeTeam == 2), "blue bots come first");
+    }
 }

@@ -24,7 +24,8 @@ public sealed class LobbyLoopTests : StartupTest
 
     private (UiDriver Driver, LobbyScreen Lobby) OpenLobby()
     {
-        BattleScene.Wire(Scenes);
+        // As the app wires it: the game over goes through the result and reward screens.
+        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);
@@ -40,7 +41,7 @@ public sealed class LobbyLoopTests : StartupTest
     private static bool FindMatchLoaded => SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded;
 
     [Fact]
-    public void The_loop_from_the_menu_through_mode_hero_and_waiting_screen_into_a_battle_and_back_runs_twice_with_the_choices_kept()
+    public void The_loop_from_the_menu_through_mode_hero_waiting_screen_battle_and_battle_end_runs_twice_with_the_choices_kept_and_play_again_searches_in_the_lobbys_mode()
     {
         var (driver, lobby) = OpenLobby();
         driver.Click("Mode");
@@ -63,6 +64,23 @@ public sealed class LobbyLoopTests : StartupTest
             Assert.Equal(HeroType.SERPENT_0b, seats.Single(b => b.index == 0).heroType);
             Assert.True(waiting.TeamMembers is { Count: 2 }, "the waiting screen never heard of the teams");
             Assert.All(waiting.Teams.Values.SelectMany(s => s), slot => Assert.Equal(1f, slot.Fill));
+            Assert.True(Host.RunUntil(() => driver.Exists("Next") && driver.IsReachable("Next"), 60 * 60 * 8), $"battle {battle}: no result screen");
+            driver.Click("Next");
+            var again = battle == 2;
+            Assert.True(Host.RunUntil(() => driver.Exists(again ? "PlayAgain" : "Home") && driver.IsReachable(again ? "PlayAgain" : "Home"), 60 * 60), $"battle {battle}: no reward screen");
+            driver.Click(again ? "PlayAgain" : "Home");
+            if (again)
+            {
+                // Play again searches once more, in the lobby's mode and with its hero.
+                Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching, 60 * 60), "play again started no search");
+                Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, NetManager.Instance.Parties.partyController.inGameMode);
+                Assert.Equal((int)HeroType.SERPENT_0b, ApplicationUser.Instance.MainPlayer.heroUsing);
+                lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+                lobby.CancelSearch();
+                Assert.True(Host.RunUntil(() => !FindMatchLoaded, 60), "the cancelled search kept its waiting screen");
+                Assert.False(NetManager.Instance.Client.InRoom);
+                return;
+            }
             Assert.True(Host.RunUntil(() => BattleRunner.Default is null && Engine.Object.FindObjectOfType<LobbyScreen>() is { } back && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
                 && LoadingScene.Instance.currentLoading is null, 60 * 60 * 8), $"battle {battle}: never back at the menu");
             Host.RunUntil(() => BattleMatch.Current is null, 10);
@@ -125,6 +143,37 @@ public sealed class LobbyLoopTests : StartupTest
         Assert.Empty(Manager.config!.bots!);
         Assert.True(Host.RunUntil(() => BattleMatch.Current is not null, 60), "the practice match was not handed to the battle");
         Assert.Equal(InGameMode.TRY_HERO_SKILL_MODE, BattleMatch.Current!.PartyMode);
+    }
+
+    [Fact]
+    public void The_role_filter_of_the_hero_picker_shows_one_roles_heroes_by_clicks_and_all_restores_the_order()
+    {
+        var (driver, lobby) = OpenLobby();
+        driver.Click("Hero");
+        var all = lobby.ShownHeroes.ToList();
+        Assert.NotEmpty(all);
+        var tables = ApplicationUser.Instance.Context.Tables;
+        driver.Click("Role_3");
+        Assert.NotEmpty(lobby.ShownHeroes);
+        Assert.All(lobby.ShownHeroes, h => Assert.Equal(3, (int)tables.HeroFilter(h)));
+        Assert.All(all.Except(lobby.ShownHeroes), h => Assert.False(driver.Exists("Hero_" + h)));
+        driver.Click("Role_0");
+        Assert.Equal(all, lobby.ShownHeroes);
+        driver.Click("Hero_" + all[^1]);
+        Assert.Equal((int)all[^1], ApplicationUser.Instance.MainPlayer.heroUsing);
+    }
+
+    [Fact]
+    public void A_locked_skin_chosen_for_a_hero_goes_back_to_its_default_and_the_choice_with_it_when_the_lobby_takes_the_hero()
+    {
+        OpenLobby();
+        var locked = ApplicationUser.Instance.Context.Tables.Skins.SelectMany(s => s).Select(s => s.skinId).First(id => id % 100 != 0);
+        var hero = (HeroType)(locked / 100);
+        var heroes = Client.PlayerData.Heroes.UserInGameHeroInfoManager.Instance;
+        heroes.SetSelectingSkinByHero(hero, locked);
+        LobbyScreen.UseHero(hero);
+        Assert.Equal((int)hero * 100, ApplicationUser.Instance.MainPlayer.skinUsing);
+        Assert.Equal((int)hero * 100, heroes.GetSelectingSkinByHero(hero));
     }
 
     [Fact]

@@ -36,6 +36,16 @@ public static class HeroViewWiring
             if (views)
                 views.Preload(name, total);
         };
+        // The battle camera looks from the −z side (from +z when mirrored): the models lean toward it.
+        HeroViewContext.TiltAngle = () => -(BattleRunner.CurrentFrame?.GameData()?.AngleTiltedHero.AsFloat ?? 0f) * BattleCamera.ReverseCamera;
+        HeroViewContext.HeroSkills = hero => SkillsOf(match, hero);
+        HeroViewContext.SkillViewName = skill => skill.ViewName;
+        HeroViewContext.SkillBullet = skill => skill is GunSkillData gun && gun.bulletData.Resolve(db) is { } bullet
+            ? (bullet.PrefabName ?? "", Math.Max(1, (int)gun.GetTotalBullet()))
+            : null;
+        var deadFlags = new DeadFlagPool();
+        HeroViewContext.SpawnDeadFlag = deadFlags.Spawn;
+        HeroViewContext.DespawnDeadFlag = deadFlags.Despawn;
         HeroViewContext.GameOverResult = () => BattleRunner.CurrentFrame is { } frame && controller && controller.localPlayer is { } local
             ? ResultOf(MatchSummary.WinnerOf(frame), local.teamID)
             : null;
@@ -45,6 +55,26 @@ public static class HeroViewWiring
             foreach (var hero in CharacterView.GetListPlayerEntity())
                 hero.AnimationView.OnGameOver(result);
         };
+    }
+
+    /// <summary>A hero's weapon skill and the skills of its two slots and its fury that the match's set-up holds.</summary>
+    public static IReadOnlyList<(SkillType Slot, SkillData Skill)> SkillsOf(BattleMatch match, PlayerEntity hero)
+    {
+        var db = match.Plan.Database;
+        var skills = new List<(SkillType, SkillData)>(4);
+        if (db.FindAssetByName<GunSkillData>(RosterAssets.ShotKey(hero.heroType)) is { } shot)
+            skills.Add((SkillType.WEAPON_SKILL, shot));
+        var seat = (match.Config.players ?? []).Concat(match.Config.bots ?? []).FirstOrDefault(p => p.index == hero.heroIndex);
+        // Links the database does not hold are skipped: a view's preloads never stop the battle.
+        var fury = (match.Config.heroConfigs ?? []).Select(l => l.Resolve(db)).FirstOrDefault(c => c is not null && c.heroType == hero.heroType)?.furyInfo.skillType ?? SkillType.WEAPON_SKILL;
+        SkillType[] slots = seat is null ? [fury] : [seat.skillType1, seat.skillType2, fury];
+        var known = (match.Config.skillConfigs ?? []).Select(l => l.Resolve(db)).OfType<SkillData>().ToList();
+        foreach (var slot in slots.Distinct())
+        {
+            if (slot != SkillType.WEAPON_SKILL && known.FirstOrDefault(k => k.skillType == slot) is { } skill)
+                skills.Add((slot, skill));
+        }
+        return skills;
     }
 
     /// <summary>The local side's result from the match's winner: 1 won, −1 lost, 0 a draw or no winner.</summary>

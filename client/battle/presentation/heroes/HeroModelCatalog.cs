@@ -59,6 +59,9 @@ public sealed class HeroModelDescription
     public HeroWeaponLook weapon { get; init; } = new();
     public HeroSkinModel[] skins { get; init; } = [];
 
+    /// <summary>The after-image trail a cast leaves, for heroes that have one.</summary>
+    public HeroGhostLook? ghost { get; init; }
+
     /// <summary>The skin of that id or, failing that, of that number among the hero's skins; else the default skin.</summary>
     public HeroSkinModel Skin(int skinId) =>
         skins.FirstOrDefault(s => s.skinId == skinId) ?? (skinId >= 0 && skinId < skins.Length ? skins[skinId] : skins[0]);

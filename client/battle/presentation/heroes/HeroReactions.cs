@@ -64,12 +64,17 @@ public static class HeroReactions
         if (view.newPlayerComponent is null)
             view.ShowAlive(false);
         view.Cues.Add(DeathCue);
+        if (view.deadFlag is null)
+            view.deadFlag = HeroViewContext.SpawnDeadFlag(at);
         foreach (var skill in view.skillInUsing)
             skill?.OnPlayerDie();
     }
 
     public static void OnRespawn(PlayerEntity view)
     {
+        if (view.deadFlag is { } flag)
+            HeroViewContext.DespawnDeadFlag(flag);
+        view.deadFlag = null;
         view.diePos = Vector3.zero;
         view.AnimationView.ResetAnim();
         var stats = view.heroStatsEngine;

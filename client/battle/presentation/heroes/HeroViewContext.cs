@@ -51,8 +51,36 @@ public static class HeroViewContext
     /// <summary>Adds views of an entity template to its pool before play.</summary>
     public static Action<string, int> PreloadEntityViews { get; set; } = (_, _) => { };
 
+    /// <summary>The battle's tilt of hero models toward the camera, in degrees.</summary>
+    public static Func<float> TiltAngle { get; set; } = () => 0f;
+
+    /// <summary>A hero's skills by slot: its weapon skill and the skills of its three slots that the battle holds.</summary>
+    public static Func<PlayerEntity, IReadOnlyList<(SkillType Slot, SkillData Skill)>> HeroSkills { get; set; } = _ => [];
+
+    /// <summary>The view template's name of a skill, or none.</summary>
+    public static Func<SkillData, string?> SkillViewName { get; set; } = _ => null;
+
+    /// <summary>A gun skill's bullet: its view template's name and the bullets a cast fires; none for other skills.</summary>
+    public static Func<SkillData, (string Name, int Bullets)?> SkillBullet { get; set; } = _ => null;
+
+    /// <summary>Makes the status visual of a kind ready on a hero before play.</summary>
+    public static Action<PlayerEntity, MyRobotFxType> PreloadStatusFx { get; set; } = (_, _) => { };
+
+    /// <summary>Puts the marker of where a hero fell; none when the battle has no marker.</summary>
+    public static Func<Engine.Vector3, Engine.GameObject?> SpawnDeadFlag { get; set; } = _ => null;
+
+    /// <summary>Takes a fallen hero's marker away again.</summary>
+    public static Action<Engine.GameObject> DespawnDeadFlag { get; set; } = _ => { };
+
     public static void Reset()
     {
+        TiltAngle = () => 0f;
+        HeroSkills = _ => [];
+        SkillViewName = _ => null;
+        SkillBullet = _ => null;
+        PreloadStatusFx = (_, _) => { };
+        SpawnDeadFlag = _ => null;
+        DespawnDeadFlag = _ => { };
         DefaultName = team => team == TeamId.BLUE ? "Player" : "Bot";
         PlayerRecord = _ => null;
         WeaponBullet = _ => ("", 1, 1);

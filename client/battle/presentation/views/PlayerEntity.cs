@@ -42,6 +42,10 @@ public sealed class PlayerEntity : MonoBehaviour
 
     /// <summary>The facing in degrees, in [0, 360).</summary>
     public float Yaw;
+    public Quaternion MyRotation = Quaternion.identity;
+
+    /// <summary>The simulation's facing in degrees, as last applied.</summary>
+    public float simRotate;
     public Vector3 DeadPos;
     public Vector3 diePos;
     public Vector3 PositionSpawn;
@@ -69,6 +73,17 @@ public sealed class PlayerEntity : MonoBehaviour
     public float alpha = 1f;
     public float inviSpeed;
     public readonly List<Material> listMat = new(2);
+
+    /// <summary>The marker where the hero fell, while it is dead.</summary>
+    public GameObject? deadFlag;
+
+    /// <summary>Whether the after-image trail runs (heroes whose model has one).</summary>
+    public bool IsHaveShadow;
+    public GhostController? ghostController;
+    public RotateModel? rotateModel;
+
+    /// <summary>The status visual kinds made ready on this hero.</summary>
+    public HashSet<MyRobotFxType> PreloadedFx { get; } = [];
 
     /// <summary>The status name shown over the local hero ("STUN", "FREEZE", "BLIND", "HOLDING"), or none.</summary>
     public string? StatusName { get; private set; }
@@ -161,6 +176,8 @@ public sealed class PlayerEntity : MonoBehaviour
     public void Preload(Color color)
     {
         LoadSkinForHero(color);
+        HeroPreloads.SelfPreloadRobotFX(this);
+        HeroPreloads.PreloadRobotFXFromListPlayer(this, CharacterView.GetListPlayerEntity());
         PreloadBulletAndSkillFX();
     }
 
@@ -190,7 +207,13 @@ public sealed class PlayerEntity : MonoBehaviour
             if (HeroState.TryGet(BattleViewContext.CurrentFrame(), EntityRef, out var hero))
                 _weapon.InitWeapon(hero);
             newPlayerComponent.Initiate();
+            rotateModel = new RotateModel();
+            rotateModel.Start(model.Root, HeroViewContext.TiltAngle());
+            ghostController = GhostController.Create(description.ghost);
+            IsHaveShadow = ghostController is not null;
         }
+        if (ghostController is not null && model is not null)
+            ghostController.SetUpMeshRender(model, transform, isTeamWithMain || IsMainPlayer, model.Description.ghost);
         InitGUI(color);
     }
 
@@ -238,6 +261,7 @@ public sealed class PlayerEntity : MonoBehaviour
         }
         if (bulletName.Length > 0)
             HeroViewContext.PreloadEntityViews(bulletName, 10);
+        HeroPreloads.PreloadSkillBullets(this, _ => model?.Muzzle?.position ?? MyPosition);
     }
 
     /// <summary>On the local hero's side or not; the layer of its object follows.</summary>
@@ -295,6 +319,9 @@ public sealed class PlayerEntity : MonoBehaviour
         }
         if (!isUseSpecialMoveSkill)
             ForceMovePlayer.DoUpdate(dt);
+        if (IsHaveShadow)
+            ghostController?.DoUpdate(dt);
+        rotateModel?.OnLateUpdate();
         newPlayerAi?.UpdateGame(dt);
         streakScore.Update(dt);
         if (!isCulled)
@@ -363,7 +390,9 @@ public sealed class PlayerEntity : MonoBehaviour
     public void UpdateTranfromFromSimCallback(Vector3 position, Quaternion rotation, float yaw)
     {
         MyPosition = position;
-        Yaw = yaw;
+        MyRotation = rotation;
+        Yaw = simRotate = yaw;
+        rotateModel?.OnUpdate(yaw);
     }
 
     public void SyncHeroHealth(FP current, FP max)
@@ -401,11 +430,21 @@ public sealed class PlayerEntity : MonoBehaviour
     }
 
     /// <summary>The skill views' way in: the hero takes the skill's pose for its play time.</summary>
-    public void PlaySkillPose(SkillType skill) => AnimationView.PlayAnimOfSkill(skill);
+    public void PlaySkillPose(SkillType skill)
+    {
+        AnimationView.PlayAnimOfSkill(skill);
+        // A cast leaves after-images behind the hero that has a trail.
+        if (IsHaveShadow && !heroStatsEngine.IsInvisible)
+            ghostController?.DoShow();
+    }
 
     public void PlayNextSkillPose(SkillType skill) => AnimationView.PlayNextStepAnimOfSkill(skill);
 
-    public void StopSkillPose(SkillType skill) => AnimationView.StopAnimOfSkill(skill);
+    public void StopSkillPose(SkillType skill)
+    {
+        AnimationView.StopAnimOfSkill(skill);
+        ghostController?.DoHide();
+    }
 
     /// <summary>Sets a flag of the model's animator, when it has it.</summary>
     public void SetAnimatorFlag(int id, bool value) => AnimationView.SetAnimatorParam(id, value);

@@ -39,12 +39,19 @@ public sealed class HeroViewRoadTests : StartupTest
         Assert.Equal(4, local.newPlayerAi!.AllEnemy.Count);
         Assert.All(heroes, h => Assert.Equal(h == local ? BattleLook.Own : h.teamID == local.teamID ? BattleLook.TeamBlue : BattleLook.TeamRed, h.myShadow!.DiscColor));
 
+        Assert.All(heroes, h => Assert.True(h.rotateModel!.angleChange != 0f, h.heroType + " stands untilted"));
+        Assert.All(heroes, h => Assert.Equal(HeroModelCatalog.Of(h.heroType).role == "ASSASSIN", h.ghostController is not null));
+        Assert.All(heroes, h => Assert.Equal(HeroViewContext.HeroSkills(h).Count(s => HeroViewContext.SkillBullet(s.Skill) is not null && s.Slot != SkillType.WEAPON_SKILL), h.bulletSpawnController.bulletSkillDic.Count));
+        Assert.Contains(heroes, h => HeroViewContext.HeroSkills(h).Count > 1);
+
         var ran = false;
+        var flagged = false;
         Assert.True(Host.RunUntil(() =>
         {
             ran |= heroes.Any(h => h.animator!.GetBool(AnimParameter.is_move_Code) && h.animator.GetFloat(AnimParameter.is_move_speed_code) > 0f);
-            return ran && heroes.Sum(h => h._WeaponEntity.ShotsShown) > 0 && heroes.Any(h => h.Level > 1) && heroes.Any(h => h.Cues.Contains(HeroReactions.DeathCue));
-        }, 60 * 90), "no hero ran, fired, levelled up and fell within 90 s of play");
+            flagged |= heroes.Any(h => h.heroStatsEngine.IsDie && h.deadFlag is { activeSelf: true } flag && (flag.transform.position - h.diePos).magnitude < 1e-3f);
+            return ran && flagged && heroes.Sum(h => h._WeaponEntity.ShotsShown) > 0 && heroes.Any(h => h.Level > 1) && heroes.Any(h => h.Cues.Contains(HeroReactions.DeathCue));
+        }, 60 * 90), "no hero ran, fired, levelled up and fell (leaving its marker) within 90 s of play");
         Assert.Contains(heroes, h => h.playerScoreModel.maxKillStreak > 0);
         Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 240), "the battle never came back to the menu");
     }

@@ -1,0 +1,78 @@
+using Client.Battle.Presentation.Views;
+using Simulation.Core;
+using Simulation.Skills;
+
+namespace Client.Battle.Presentation.Heroes;
+
+/// <summary>
+/// What a hero view prepares while the battle loads, so nothing is made during play: views of its skills and their
+/// bullets, bullet pools of its gun skills, and the status visuals its own skills and its enemies' skills can put on it.
+/// </summary>
+public static class HeroPreloads
+{
+    public const int SkillViews = 1;
+    public const int SkillBulletViews = 5;
+
+    /// <summary>Views of the hero's skills and their bullets; the status visuals its own skills put on itself.</summary>
+    public static void SelfPreloadRobotFX(PlayerEntity view)
+    {
+        foreach (var (slot, skill) in HeroViewContext.HeroSkills(view))
+        {
+            if (slot == SkillType.WEAPON_SKILL)
+                continue;
+            if (HeroViewContext.SkillViewName(skill) is { Length: > 0 } name)
+                HeroViewContext.PreloadEntityViews(name, SkillViews);
+            if (HeroViewContext.SkillBullet(skill) is { } bullet && bullet.Name.Length > 0)
+                HeroViewContext.PreloadEntityViews(bullet.Name, SkillBulletViews);
+            foreach (var effect in skill.effectDataForMine)
+                Preload(view, effect.fxType);
+        }
+    }
+
+    /// <summary>The status visuals an enemy's skills (and its weapon) can put on this hero.</summary>
+    public static void PreloadRobotFXFromAnotherPlayer(PlayerEntity view, PlayerEntity other)
+    {
+        if (!IsEnemy(view, other))
+            return;
+        var skills = HeroViewContext.HeroSkills(other);
+        foreach (var (slot, skill) in skills.Where(s => s.Slot != SkillType.WEAPON_SKILL).Concat(skills.Where(s => s.Slot == SkillType.WEAPON_SKILL)))
+        {
+            foreach (var effect in skill.effectDataForEnemy)
+                Preload(view, effect.fxType);
+        }
+    }
+
+    public static void PreloadRobotFXFromListPlayer(PlayerEntity view, IEnumerable<PlayerEntity> list)
+    {
+        foreach (var other in list)
+        {
+            if (other != view)
+                PreloadRobotFXFromAnotherPlayer(view, other);
+        }
+    }
+
+    /// <summary>Different views, and either hero's team is none or the teams differ.</summary>
+    public static bool IsEnemy(PlayerEntity a, PlayerEntity b) =>
+        a != b && (a.teamID == TeamId.NONE || b.teamID == TeamId.NONE || a.teamID != b.teamID);
+
+    /// <summary>A bullet pool for each gun skill of the hero's slots that has a bullet template.</summary>
+    public static void PreloadSkillBullets(PlayerEntity view, Func<SkillType, Engine.Vector3> spawnAt)
+    {
+        foreach (var (slot, skill) in HeroViewContext.HeroSkills(view))
+        {
+            if (slot == SkillType.WEAPON_SKILL || view.bulletSpawnController.bulletSkillDic.ContainsKey(slot))
+                continue;
+            if (HeroViewContext.SkillBullet(skill) is not { } bullet)
+                continue;
+            var template = PlayerBulletSpawnController.Template(view.transform, view.MyColorTeam);
+            view.bulletSpawnController.InitBulletPool(template, bullet.Bullets, 0, slot, view.IsMainPlayer, view.isTeamWithMain, spawnAt(slot));
+        }
+    }
+
+    private static void Preload(PlayerEntity view, MyRobotFxType type)
+    {
+        if (type == 0 || !view.PreloadedFx.Add(type))
+            return;
+        HeroViewContext.PreloadStatusFx(view, type);
+    }
+}

@@ -1,0 +1,116 @@
+using Client.Foundation.Util;
+using Client.MatchMaking;
+using Client.PlayerData.Profiles;
+using Client.PlayerData.Status;
+using Simulation.Core;
+
+namespace Client.Tests.MatchMaking;
+
+public sealed class CustomRoomTests : MatchMakingTest
+{
+    private CustomModePartyController Party => (CustomModePartyController)Net.Parties.allControllersDict[GameMode.CUSTOM_MODE];
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 6)]
+    [InlineData(InGameMode.SOLO_SURVIVAL, 12)]
+    [InlineData(InGameMode.DUAL_SURVIVAL, 12)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 8)]
+    [InlineData(InGameMode.KING, 8)]
+    [InlineData(InGameMode.DEATH_MATCH, 8)]
+    [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 1)]
+    public void The_custom_party_counts_the_whole_room(InGameMode mode, int size)
+    {
+        Party.SetInGameModeForMatching(mode);
+        Assert.Equal((mode, size), (Party.inGameMode, Party.MaxPlayers));
+    }
+
+    [Fact]
+    public void A_mode_outside_the_room_table_keeps_the_size_and_is_still_stored()
+    {
+        Party.SetInGameModeForMatching(InGameMode.KING);
+        Party.SetInGameModeForMatching((InGameMode)77);
+        Assert.Equal(((InGameMode)77, 8), (Party.inGameMode, Party.MaxPlayers));
+    }
+
+    [Fact]
+    public void A_player_seated_twice_is_seated_once_and_the_room_full_notice_fires_only_when_players_and_bots_fill_it_exactly()
+    {
+        var notices = new List<bool>();
+        Party.onPartyFull = notices.Add;
+        Party.SetInGameModeForMatching(InGameMode.TEAM_COLLECT_STAR);
+        Party.botCountRedTeam = 4;
+        Party.AddPlayerIntoTeam(Main, TeamId.BLUE);
+        Assert.Empty(notices);
+        Party.botCountBlueTeam = 1;
+        Party.AddPlayerIntoTeam(Main, TeamId.BLUE);
+        Assert.Equal([true], notices);
+        Assert.Equal(["acc42"], Party.listPlayersBlueTeam);
+        Assert.Single(Party.blueTeamPlayersDict);
+        Assert.Equal(1, Main.currentCustomModeTeam);
+        Assert.Same(Party.listPlayersBlueTeam, Party.allTeamListPlayersDict[TeamId.BLUE]);
+        Party.RemovePlayerFromTeam("acc42", TeamId.BLUE);
+        Assert.Equal([true, false], notices);
+        Assert.Empty(Party.listPlayersBlueTeam);
+    }
+
+    [Theory]
+    [InlineData(PlayerStatus.IN_PARTY_READY, 3, ChangeTeamAnswer.Ignored)]
+    [InlineData(PlayerStatus.IN_PARTY, 3, ChangeTeamAnswer.TeamFull)]
+    [InlineData(PlayerStatus.IN_PARTY, 2, ChangeTeamAnswer.Able)]
+    [InlineData(PlayerStatus.IN_PARTY, 4, ChangeTeamAnswer.Able)]
+    public void The_change_team_button_is_ignored_while_ready_and_answers_a_full_other_team_with_its_toast(PlayerStatus status, int redSeated, ChangeTeamAnswer expected)
+    {
+        Party.AddPlayerIntoTeam(Main, TeamId.BLUE);
+        Party.AddPlayerIntoTeam(new OtherPlayer("friend"), TeamId.RED);
+        Party.botCountRedTeam = redSeated - 1;
+        Main.status = status;
+        Assert.Equal(expected, Party.ChangeTeam(Main));
+        Assert.Equal(1, Main.currentCustomModeTeam);
+    }
+
+    [Fact]
+    public void A_forced_reset_of_the_custom_party_empties_its_teams_without_the_forced_reset_notice()
+    {
+        var forced = 0;
+        Net.Parties.onForcedResetParty = () => forced++;
+        Party.AddPlayerIntoTeam(Main, TeamId.RED);
+        Party.botCountBlueTeam = 2;
+        Party.PartyId = "1234";
+        Party.ResetParty();
+        Assert.Equal((0, 0, 0, ""), (Party.redTeamPlayersDict.Count, Party.listPlayersRedTeam.Count, Party.GetAllBotsCount(), Party.PartyId));
+        Assert.Equal(0, forced);
+    }
+
+    [Theory]
+    [InlineData(true, 100, 10, 0)]
+    [InlineData(false, 20, 10, 30)]
+    public void A_custom_battle_end_gives_the_tutorial_data_its_fixed_record_and_pushes_the_backup_either_way(bool fake, int keys, int exp, int trophies)
+    {
+        var pushed = 0;
+        Party.FakeData = () => fake;
+        Party.PushBackup = () => pushed++;
+        Party.inGameMode = InGameMode.TEAM_COLLECT_STAR;
+        Party.NewBattleEnd(1, 1, 0, new Client.Config.Modes.GameModeRewardConfigs(), null, false, false);
+        var record = Party.GetRewardBattleEnd();
+        Assert.Equal((keys, exp, trophies), (record.battleKey, record.exp, record.trophieChange));
+        if (fake)
+            Assert.Equal(new RewardBattleEnd { battleKey = 100, exp = 10 }, record);
+        Assert.Equal(1, pushed);
+    }
+
+    [Fact]
+    public void Every_practice_gets_a_room_of_its_own_named_after_host_and_party_with_a_random_suffix()
+    {
+        var names = new List<string>();
+        for (var i = 0; i < 2; i++)
+        {
+            PressReadyAndRun(GameMode.CUSTOM_MODE, InGameMode.TRY_HERO_SKILL_MODE);
+            var room = Net.Client.CurrentRoom!;
+            Assert.Matches(@"^CustomBattle___\d{1,6}$", room.Name);
+            Assert.Equal((1, 0, 0), (room.MaxPlayers, room.PlayerTtl, room.EmptyRoomTtl));
+            names.Add(room.Name);
+            Net.CustomModeManager.ResetAndLeaveRoom(false);
+        }
+        Assert.NotEqual(names[0], names[1]);
+    }
+}

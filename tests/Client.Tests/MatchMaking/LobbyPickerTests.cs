@@ -1,0 +1,61 @@
+using Client.Config.Catalogue;
+using Client.MatchMaking.Lobby;
+using Simulation.Core;
+
+namespace Client.Tests.MatchMaking;
+
+public sealed class LobbyPickerTests
+{
+    private static HeroGrid Grid() => new(
+    [
+        new(HeroType.CLUSTER_0e, false, 0, EHeroFilter.MASKSMAN),
+        new(HeroType.SHARUN_3a, true, 2, EHeroFilter.ASSASSIN),
+        new(HeroType.VAN_GUARD_0c, true, 0, EHeroFilter.TANK),
+        new(HeroType.REDEMPTION_0a, true, 1, EHeroFilter.MASKSMAN),
+        new(HeroType.SERPENT_0b, false, 1, EHeroFilter.ASSASSIN),
+    ]);
+
+    private static HeroType[] Heroes(HeroGrid grid) => [.. grid.Shown.Select(e => e.Hero)];
+
+    [Fact]
+    public void The_grid_shows_usable_heroes_first_each_group_by_rarity_and_filter_zero_restores_that_order()
+    {
+        var grid = Grid();
+        HeroType[] order = [HeroType.VAN_GUARD_0c, HeroType.REDEMPTION_0a, HeroType.SHARUN_3a, HeroType.CLUSTER_0e, HeroType.SERPENT_0b];
+        Assert.Equal(order, Heroes(grid));
+        grid.FilterHero((int)EHeroFilter.ASSASSIN);
+        Assert.Equal([HeroType.SHARUN_3a, HeroType.SERPENT_0b], Heroes(grid));
+        grid.FilterHero(0);
+        Assert.Equal(order, Heroes(grid));
+    }
+
+    [Fact]
+    public void Extending_is_refused_while_ready_and_collapsing_goes_back_to_two_columns_with_every_hero_shown()
+    {
+        var grid = Grid();
+        Assert.False(grid.ToggleExtend(ready: true));
+        Assert.Equal(HeroGrid.CollapsedColumns, grid.Columns);
+        Assert.True(grid.ToggleExtend(ready: false));
+        Assert.Equal(HeroGrid.ExtendedColumns, grid.Columns);
+        grid.FilterHero((int)EHeroFilter.TANK);
+        Assert.Single(grid.Shown);
+        Assert.True(grid.ToggleExtend(ready: false));
+        Assert.Equal((2, 0, 5), (grid.Columns, grid.Filter, grid.Shown.Count));
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 501, false, 500)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 501, true, 501)]
+    [InlineData(InGameMode.DEATH_MATCH, 599, null, 500)]
+    [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 501, false, 501)]
+    public void A_locked_skin_goes_back_to_the_heros_default_except_in_practice(InGameMode mode, int chosen, bool? unlocked, int expected)
+    {
+        Assert.Equal(expected, PartySlotRules.RepairSkin((HeroType)5, chosen, mode, id => id == chosen ? unlocked : true));
+    }
+
+    [Fact]
+    public void The_main_players_hero_model_stands_at_one_point_two_and_the_other_members_at_point_eight_five()
+    {
+        Assert.Equal((1.2f, 0.85f), (PartySlotRules.ModelSize(true), PartySlotRules.ModelSize(false)));
+    }
+}
