@@ -66,6 +66,33 @@ public sealed class HudRoadTests : StartupTest
     }
 
     [Fact]
+    public void AKingBattleNamesEveryHeroApartAndTheHudsLinesReachTheBattleAnnouncer()
+    {
+        var hud = Start(InGameMode.KING, 3, [], out _);
+        Host.RunFrames(30);
+        var names = hud.bars.Keys.Select(h => hud.BarViewOf(h)!.NameText).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        var announcer = Client.Battle.Presentation.Audio.AnnouncerController.Instance;
+        announcer.TurnOnSound();
+        Assert.True(Host.RunUntil(() => !announcer.isOrderPlayAnnou, 60 * 30), "the opening line never ended");
+        Client.Battle.Flow.Hud.BattleAnnouncer.Play(Client.Foundation.Audio.AnnouncerType.HURRYUP);
+        Assert.Equal(Client.Foundation.Audio.AnnouncerType.HURRYUP, announcer.OrderedLine);
+    }
+
+    [Fact]
+    public void TheLocalHerosBarNamesTheHardStatusTheHeroViewHoldsUntilItEnds()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, [], out _);
+        var local = hud.bars.Keys.Single(h => h.IsMainPlayer);
+        local.UpdatePlayerStatusName(true, nameof(ELXo.STUN));
+        Host.RunFrames(2);
+        Assert.Equal("Stunned", hud.BarViewOf(local)!.EffectText);
+        local.UpdatePlayerStatusName(false, nameof(ELXo.STUN));
+        Host.RunFrames(2);
+        Assert.Equal("", hud.BarViewOf(local)!.EffectText);
+    }
+
+    [Fact]
     public void ASoloSurvivalInSpanishTitlesItsCounterFromTheSpanishTableAndHidesEnemyNames()
     {
         PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)Client.Foundation.Localisation.SystemLanguage.Spanish);

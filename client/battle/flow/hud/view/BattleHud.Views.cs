@@ -434,6 +434,8 @@ public sealed partial class BattleHud
             bar.ResetHealthGUI(max, cur);
         bar.SetLevel(Math.Max(1, h.Level));
         bar.UpdateProcessEXP(h.ExpFraction);
+        // The hero view keeps the hard status (stun, freeze, blind, held) of the local hero only.
+        bar.txtEffect = hero.StatusText ?? "";
         if (first || was.Stars != h.State.CurrentStars)
             bar.UpdateStarUI(h.State.CurrentStars);
         if (records.TryGetValue(hero, out var record))

@@ -85,6 +85,8 @@ public sealed class HudBarView
 
     public string HealthText => health.text;
 
+    public string EffectText => effect.gameObject.activeSelf ? effect.text : "";
+
     public bool NameShown => name.gameObject.activeSelf;
 
     public void Apply(MyPlayerGUI bar, Vector2 position, bool visible)
