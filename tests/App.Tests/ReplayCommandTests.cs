@@ -47,8 +47,9 @@ public class ReplayCommandTests
         var png = PngFile.Read(shot);
         Assert.True(png.DistinctColours() >= 50, "the screenshot is (nearly) blank");
         // The three buttons sit at the bottom right on a dark panel; the map shows above them.
-        Assert.True(IsDark(png.Pixel(1046, 668)), $"speed button pixel {png.Pixel(1046, 668)}");
-        Assert.False(IsDark(png.Pixel(640, 360)), $"map pixel {png.Pixel(640, 360)}");
+        // Shares over small areas, not single pixels: heroes and bullets pass over any one point of the map.
+        Assert.True(DarkShare(png, 1041, 663, 10, 10) > 0.5, $"speed button area is {DarkShare(png, 1041, 663, 10, 10):P0} dark");
+        Assert.True(DarkShare(png, 540, 300, 200, 120) < 0.5, $"map area is {DarkShare(png, 540, 300, 200, 120):P0} dark");
         Assert.True(played.ExitCode == 0, played.Stderr);
         Assert.Equal(Checksum(match), Checksum(played));
     }
@@ -100,6 +101,15 @@ public class ReplayCommandTests
         Assert.Contains("--replay <FILE>", game.Stdout);
         Assert.Contains("--replay-speed <S>", game.Stdout);
         Assert.Contains("--record <FILE>", match.Stdout);
+    }
+
+    private static double DarkShare(PngFile png, int x0, int y0, int width, int height)
+    {
+        var dark = 0;
+        for (var y = y0; y < y0 + height; y++)
+            for (var x = x0; x < x0 + width; x++)
+                dark += IsDark(png.Pixel(x, y)) ? 1 : 0;
+        return dark / (double)(width * height);
     }
 
     private static bool IsDark((byte R, byte G, byte B) p) => p.R < 60 && p.G < 70 && p.B < 90;

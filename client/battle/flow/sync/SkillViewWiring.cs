@@ -1,6 +1,6 @@
 using Client.Battle.Flow.Camera;
 using Client.Battle.Presentation.Effects;
-using Client.Battle.Presentation.Heroes;
+using Client.Battle.Presentation.Views;
 using Client.Battle.Presentation.Skills;
 using Simulation.Core;
 
@@ -11,7 +11,7 @@ public static class SkillViewWiring
 {
     public static void Wire(BattleCamera camera)
     {
-        SkillHero.AnimationOf = player => new HeroSkillPoses(player.AnimationView);
+        SkillHero.AnimationOf = player => new HeroSkillPoses(player);
         SkillCamera.ZoomTo = (size, time) =>
         {
             if (camera)
@@ -30,14 +30,14 @@ public static class SkillViewWiring
     }
 }
 
-/// <summary>The skill views' pose requests played by the hero's own animation.</summary>
-public sealed class HeroSkillPoses(CharacterAnimationView animation) : ISkillAnimationView
+/// <summary>The skill views' pose requests played by the hero view: its animation, and its trail where it has one.</summary>
+public sealed class HeroSkillPoses(PlayerEntity hero) : ISkillAnimationView
 {
-    public SkillType skillAnimPlaying => animation.skillAnimPlaying;
+    public SkillType skillAnimPlaying => hero.AnimationView.skillAnimPlaying;
 
-    public void PlayAnimOfSkill(SkillType type) => animation.PlayAnimOfSkill(type);
+    public void PlayAnimOfSkill(SkillType type) => hero.PlaySkillPose(type);
 
-    public void StopAnimOfSkill(SkillType type) => animation.StopAnimOfSkill(type);
+    public void StopAnimOfSkill(SkillType type) => hero.StopSkillPose(type);
 
-    public void PlayNextStepAnimOfSkill(SkillType type) => animation.PlayNextStepAnimOfSkill(type);
+    public void PlayNextStepAnimOfSkill(SkillType type) => hero.PlayNextSkillPose(type);
 }

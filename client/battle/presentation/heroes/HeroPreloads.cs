@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Views;
 using Simulation.Core;
 using Simulation.Skills;
@@ -56,7 +57,7 @@ public static class HeroPreloads
         a != b && (a.teamID == TeamId.NONE || b.teamID == TeamId.NONE || a.teamID != b.teamID);
 
     /// <summary>A bullet pool for each gun skill of the hero's slots that has a bullet template.</summary>
-    public static void PreloadSkillBullets(PlayerEntity view, Func<SkillType, Engine.Vector3> spawnAt)
+    public static void PreloadSkillBullets(PlayerEntity view, Func<SkillType, Engine.Transform?> muzzleOf)
     {
         foreach (var (slot, skill) in HeroViewContext.HeroSkills(view))
         {
@@ -64,8 +65,9 @@ public static class HeroPreloads
                 continue;
             if (HeroViewContext.SkillBullet(skill) is not { } bullet)
                 continue;
-            var template = PlayerBulletSpawnController.Template(view.transform, view.MyColorTeam);
-            view.bulletSpawnController.InitBulletPool(template, bullet.Bullets, 0, slot, view.IsMainPlayer, view.isTeamWithMain, spawnAt(slot));
+            var colour = view.MyColorTeam;
+            view.bulletSpawnController.InitBulletPool(() => PlayerBulletSpawnController.MakeShot(view.transform, colour, BellongTo.PLAYER), bullet.Bullets, 0, slot,
+                view.IsMainPlayer, view.isTeamWithMain, muzzleOf(slot));
         }
     }
 

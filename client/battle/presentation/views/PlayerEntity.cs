@@ -263,7 +263,7 @@ public sealed class PlayerEntity : MonoBehaviour
         }
         if (bulletName.Length > 0)
             HeroViewContext.PreloadEntityViews(bulletName, 10);
-        HeroPreloads.PreloadSkillBullets(this, _ => model?.Muzzle?.position ?? MyPosition);
+        HeroPreloads.PreloadSkillBullets(this, _ => model?.Muzzle);
     }
 
     /// <summary>On the local hero's side or not; the layer of its object follows.</summary>

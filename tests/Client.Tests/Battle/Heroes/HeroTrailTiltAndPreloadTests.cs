@@ -170,12 +170,12 @@ public sealed class HeroTrailTiltAndPreloadTests : FoundationTest
         HeroViewContext.PreloadEntityViews = (name, count) => preloaded.Add((name, count));
         var hero = ShownHero.Of(HeroType.THUNDER_0d, ally: true);
 
-        Assert.Equal(3, hero.bulletSpawnController.bulletSkillDic[SkillType.LASER].Idle);
+        Assert.Equal(3, hero.bulletSpawnController.bulletSkillDic[SkillType.LASER].queue_remain.Count);
         Assert.False(hero.bulletSpawnController.bulletSkillDic.ContainsKey(SkillType.SHIELD));
         Assert.Contains(("LaserBullet", HeroPreloads.SkillBulletViews), preloaded);
         var shot = hero.bulletSpawnController.SpawnBullet(SkillType.LASER, 0);
         Assert.NotNull(shot);
-        Assert.Equal(BellongTo.ALLY, shot!.bellongTo);
+        Assert.Equal(Client.Battle.Presentation.Audio.BellongTo.ALLY, shot!.bellong);
     }
 
     private static GunOneShotSkillData Skill(SkillType type, MyRobotFxType[]? mine = null, MyRobotFxType[]? enemy = null) => new()

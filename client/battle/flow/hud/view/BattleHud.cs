@@ -108,7 +108,6 @@ public sealed partial class BattleHud : MonoBehaviour
         streaks.notify = feed;
         NewGameController.onLocalPlayerInstantiated += OnLocalFound;
         BattleRunner.Started += Attach;
-        BattleAnnouncer.Requested += Announce;
         if (BattleRunner.Default is { } r)
             Attach(r);
     }
@@ -396,18 +395,10 @@ public sealed partial class BattleHud : MonoBehaviour
     {
         NewGameController.onLocalPlayerInstantiated -= OnLocalFound;
         BattleRunner.Started -= Attach;
-        BattleAnnouncer.Requested -= Announce;
         Detach();
         if (Instance == this)
             Instance = null;
         base.OnDestroy();
-    }
-
-    /// <summary>The HUD's lines (streaks, hurry-up, countdown) are spoken by the battle's announcer.</summary>
-    private static void Announce(Client.Foundation.Audio.AnnouncerType line)
-    {
-        if (Client.Battle.Presentation.Audio.AnnouncerController.IsAlive)
-            Client.Battle.Presentation.Audio.AnnouncerController.Instance.PlayAudioByType(line, 0f);
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
