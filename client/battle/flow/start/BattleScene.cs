@@ -64,6 +64,7 @@ public static class BattleScene
         var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
         Client.Battle.Presentation.Skills.SkillCamera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
         Sync.SkillViewWiring.Wire(camera);
+        Sync.SoundCueWiring.Wire();
 
         var controller = root.AddComponent<NewGameController>();
         controller.Match = match;

@@ -72,4 +72,22 @@ public sealed class WorldInTheBattleTests : StartupTest
         Assert.All(WorldViews.Dummies.Values.Where(d => d.isAlly), d => Assert.False(d.CanFocus()));
         Assert.Contains(WorldViews.Dummies.Values, d => !d.isAlly && d.CanFocus());
     }
+    [Fact]
+    public void InAStarBattleTheSuperStarFallIsOrderedFromTheAnnouncerFifteenSecondsAheadNotKeptAsACue()
+    {
+        StartBattle(InGameMode.TEAM_COLLECT_STAR);
+        var announcer = Client.Battle.Presentation.Audio.AnnouncerController.Instance;
+        Assert.True(Host.RunUntil(() => SpawnSuperStar.Instance.RuntimeStarted && !announcer.isOrderPlayAnnou, 60 * 30), "play never started");
+        // The first battles hold the super star back, so the countdown's last 20 s are played on the battle's own spawner.
+        var spawner = SpawnSuperStar.Instance;
+        spawner.SimUpdate(20f);
+        spawner.SimUpdate(16f);
+        Assert.Equal(Client.Foundation.Audio.AnnouncerType.NONE, announcer.isOrderPlayAnnou ? announcer.OrderedLine : Client.Foundation.Audio.AnnouncerType.NONE);
+        spawner.SimUpdate(15f);
+
+        Assert.True(spawner.superAnnouced);
+        Assert.DoesNotContain("ANNOUNCER_" + SpawnSuperStar.SUPER_STAR_FALL, BattleSoundCues.Recent);
+        if (announcer.isOn)
+            Assert.Equal(Client.Foundation.Audio.AnnouncerType.SUPER_STAR_FALL, announcer.OrderedLine);
+    }
 }
