@@ -90,4 +90,19 @@ public sealed class WorldInTheBattleTests : StartupTest
         if (announcer.isOn)
             Assert.Equal(Client.Foundation.Audio.AnnouncerType.SUPER_STAR_FALL, announcer.OrderedLine);
     }
+
+    [Fact]
+    public void InASurvivalBattleACollectedBoostRisesOverTheCollectorsHeadUpBar()
+    {
+        StartBattle(InGameMode.SOLO_SURVIVAL);
+        var local = NewGameController.Instance.localPlayer!;
+        Assert.True(Host.RunUntil(() => Client.Battle.Flow.Hud.View.BattleHud.Instance?.bars.ContainsKey(local) == true, 60 * 30), "the local hero has no head-up bar");
+        var bar = Client.Battle.Flow.Hud.View.BattleHud.Instance!.bars[local];
+        var (title, value) = BaseItemCullableEntity.BoostTitle(ItemType.INCREASE_DMG_ITEM, 10);
+
+        ItemsContext.ShowBoostText(local, title, value);
+        Host.RunUntil(() => false, 2);
+
+        Assert.Contains(bar.boosts, b => b.textContent == title && b.textValue == "+ 10 %");
+    }
 }
