@@ -65,6 +65,7 @@ public static class BattleScene
         Client.Battle.Presentation.Skills.SkillCamera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
         Sync.SkillViewWiring.Wire(camera);
         Sync.BattleAnnouncerWiring.Wire();
+        Sync.SoundCueWiring.Wire();
 
         var controller = root.AddComponent<NewGameController>();
         controller.Match = match;

@@ -27,5 +27,11 @@ public static class WorldScene
         ItemsContext.CameraPosition = sync.CameraPosition;
         ItemsContext.Followed = () => camera ? camera.Target : null;
         PracticeDummyEntity.LocalTeam = () => controller.localPlayer?.teamID;
+        // A collected boost rises over the collector's head-up bar.
+        ItemsContext.ShowBoostText = (hero, title, value) =>
+        {
+            if (Hud.View.BattleHud.Instance?.bars.GetValueOrDefault(hero) is { } bar)
+                bar.EffectCollectBoost(title, value);
+        };
     }
 }

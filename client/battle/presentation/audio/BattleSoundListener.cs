@@ -199,9 +199,8 @@ public sealed class BattleSoundListener : MonoBehaviour
             return;
         var t = Entity.GetTransform2D(item);
         var at = t == null ? Vector3.zero : new Vector3(t->Position.X.AsFloat, 0f, t->Position.Y.AsFloat);
+        // The fall's announcer line is the super-star spawner's, 15 s ahead.
         Audio?.PlayAudioAtPointBySoundType(_superSeen ? GeneralSoundType.SUPPER_FALL : GeneralSoundType.SUPPER_STAR_FALL_FIRST_TIME, at);
-        if (!_superSeen)
-            Announcer?.PlayAudioByType(AnnouncerType.SUPER_STAR_FALL, 0f);
         _superSeen = true;
     }
 

@@ -78,4 +78,37 @@ public sealed class WorldInTheBattleTests : StartupTest
         Assert.True(Host.RunUntil(() => NewGameController.Instance.localPlayer?.newPlayerAi is { focusType: ObjectFocusType.NON_PLAYER, currentNonPlayerTargetObject: PracticeDummyEntity { isAlly: false, IsFocused: true } }, 60 * 120),
             "the local hero's auto-aim never held a dummy");
     }
+    [Fact]
+    public void InAStarBattleTheSuperStarFallIsOrderedFromTheAnnouncerFifteenSecondsAheadNotKeptAsACue()
+    {
+        StartBattle(InGameMode.TEAM_COLLECT_STAR);
+        var announcer = Client.Battle.Presentation.Audio.AnnouncerController.Instance;
+        Assert.True(Host.RunUntil(() => SpawnSuperStar.Instance.RuntimeStarted && !announcer.isOrderPlayAnnou, 60 * 30), "play never started");
+        // The first battles hold the super star back, so the countdown's last 20 s are played on the battle's own spawner.
+        var spawner = SpawnSuperStar.Instance;
+        spawner.SimUpdate(20f);
+        spawner.SimUpdate(16f);
+        Assert.Equal(Client.Foundation.Audio.AnnouncerType.NONE, announcer.isOrderPlayAnnou ? announcer.OrderedLine : Client.Foundation.Audio.AnnouncerType.NONE);
+        spawner.SimUpdate(15f);
+
+        Assert.True(spawner.superAnnouced);
+        Assert.DoesNotContain("ANNOUNCER_" + SpawnSuperStar.SUPER_STAR_FALL, BattleSoundCues.Recent);
+        if (announcer.isOn)
+            Assert.Equal(Client.Foundation.Audio.AnnouncerType.SUPER_STAR_FALL, announcer.OrderedLine);
+    }
+
+    [Fact]
+    public void InASurvivalBattleACollectedBoostRisesOverTheCollectorsHeadUpBar()
+    {
+        StartBattle(InGameMode.SOLO_SURVIVAL);
+        var local = NewGameController.Instance.localPlayer!;
+        Assert.True(Host.RunUntil(() => Client.Battle.Flow.Hud.View.BattleHud.Instance?.bars.ContainsKey(local) == true, 60 * 30), "the local hero has no head-up bar");
+        var bar = Client.Battle.Flow.Hud.View.BattleHud.Instance!.bars[local];
+        var (title, value) = BaseItemCullableEntity.BoostTitle(ItemType.INCREASE_DMG_ITEM, 10);
+
+        ItemsContext.ShowBoostText(local, title, value);
+        Host.RunUntil(() => false, 2);
+
+        Assert.Contains(bar.boosts, b => b.textContent == title && b.textValue == "+ 10 %");
+    }
 }
