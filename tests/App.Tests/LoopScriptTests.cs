@@ -52,7 +52,9 @@ public class LoopScriptTests
             .Select(m => (Peak: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Objects: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
         Assert.Equal(10, figures.Count);
         Assert.All(figures, f => Assert.Equal(figures[0].Objects, f.Objects));
-        Assert.True(figures[9].Peak <= figures[0].Peak * 1.1, $"peak {figures[0].Peak} MB after the first battle, {figures[9].Peak} MB after the tenth");
+        // The first battle is also the first run of the battle end's code and of what the jit compiles again once
+        // hot, so a leak shows as growth from the second battle on.
+        Assert.True(figures[9].Peak <= figures[1].Peak * 1.1, $"peak {figures[1].Peak} MB after the second battle, {figures[9].Peak} MB after the tenth (first: {figures[0].Peak} MB)");
         Directory.Delete(dir, recursive: true);
     }
 
