@@ -51,8 +51,8 @@ public sealed class LobbyHeroModel : MonoBehaviour
         camera.cullingMask = 1 << Layer;
         camera.fieldOfView = 30f;
         camera.backgroundColor = LobbyScreen.Card;
-        camera.transform.position = Stage + new Vector3(0f, 1.4f, -6.2f);
-        camera.transform.LookAt(Stage + new Vector3(0f, 0.9f, 0f));
+        camera.transform.position = Stage + new Vector3(0f, 1.3f, -4.4f);
+        camera.transform.LookAt(Stage + new Vector3(0f, 0.8f, 0f));
         return view;
     }
 

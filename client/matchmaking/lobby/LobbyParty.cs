@@ -46,7 +46,7 @@ public sealed partial class LobbyScreen
     {
         _model = LobbyHeroModel.Build(transform);
         _main = UiFactory.Panel(panel, "Slot0", new Vector2(420f, 500f), Card, 24f, new Vector2(0f, 60f)).rectTransform;
-        var picture = UiFactory.Panel(_main, "Model", new Vector2(256f, 320f), Color.black, 18f, new Vector2(0f, 70f));
+        var picture = UiFactory.Panel(_main, "Model", new Vector2(256f, 320f), Card, 18f, new Vector2(0f, 70f));
         picture.gameObject.AddComponent<Mask>();
         var shown = UiFactory.Rect(picture.transform, "Picture", new Vector2(256f, 320f)).gameObject.AddComponent<RawImage>();
         shown.texture = LobbyHeroModel.Picture.Contents;

@@ -174,14 +174,13 @@ public sealed partial class LobbyScreen : MonoBehaviour
     /// The lobby's entry: opens the menu's lobby, on <paramref name="mode"/> when given. The one call a screen of the
     /// menu makes to lead into a battle; the lobby reads the match-making front and the player it is handed.
     /// </summary>
+    /// <remarks>A locked mode is refused with its toast, as when chosen in the lobby.</remarks>
     /// <returns>The lobby opened, or null when the menu holds none.</returns>
     public static LobbyScreen? Show(NetManager net, InGameMode? mode = null)
     {
-        if (FindObjectOfType<LobbyScreen>() is not { } lobby)
+        if (!net || FindObjectOfType<LobbyScreen>() is not { } lobby)
             return null;
-        if (mode is { } m)
-            net.LobbyMode = m;
-        lobby.Open(null);
+        lobby.Open(mode);
         return lobby;
     }
 

@@ -121,4 +121,20 @@ public sealed class LobbyPartyTests : LobbyTest
 
         Assert.Equal(LobbyModes.LockText(5), lobby.Toast);
     }
+
+    [Fact]
+    public void The_lobbys_one_entry_opens_it_on_a_mode_and_refuses_a_locked_one_with_its_toast()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+
+        var lobby = LobbyScreen.Show(NetManager.Instance, InGameMode.TEAM_COLLECT_STAR_4_VS_4);
+
+        Assert.NotNull(lobby);
+        Assert.True(lobby.IsOpen);
+        Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, lobby.Mode);
+        LobbyScreen.Show(NetManager.Instance, InGameMode.KING);
+        Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, lobby.Mode);
+        Assert.Equal(LobbyModes.LockText(4), lobby.Toast);
+    }
 }
