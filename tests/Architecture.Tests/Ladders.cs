@@ -28,6 +28,8 @@ public static class Ladders
         new("botmatch", 10, "Client.BotMatch"),
         new("matchmaking", 11, "Client.MatchMaking"),
         new("battleend", 12, "Client.BattleEnd"),
+        new("menu profile", 13, "Client.Menu.Home.Profile"),
+        new("menu settings", 13, "Client.Menu.Home.Settings"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];
