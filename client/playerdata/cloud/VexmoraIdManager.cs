@@ -128,6 +128,8 @@ public sealed class VexmoraIdManager : MonoSingleton<VexmoraIdManager>
 
     public void RegisterCallbackLink(Action callback) => callBackLinkVexmoraId = callback;
 
+    public void ClearCallbackLink() => callBackLinkVexmoraId = null;
+
     /// <summary>The e-mail account stays linked: this only says so.</summary>
     public void Logout() => Host().PushNotice("This feature is lock");
 
