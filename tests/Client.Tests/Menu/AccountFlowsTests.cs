@@ -141,7 +141,8 @@ public sealed class AccountFlowsTests : StartupTest
 
     private GiftCodePopup OpenGiftCode(UiDriver driver)
     {
-        HomeProfile.OpenSettings(driver);
+        if (!driver.Exists("SettingsCanvas"))
+            HomeProfile.OpenSettings(driver);
         driver.Click("Settings/GiftCode");
         return Engine.Object.FindObjectOfType<GiftCodePopup>()!;
     }
@@ -170,8 +171,10 @@ public sealed class AccountFlowsTests : StartupTest
         {
             if (reveal.IsClosed)
                 return true;
-            if (driver.TryFind("POpenCard") is { } card && driver.IsReachable("POpenCard"))
-                driver.Click(card);
+            if (driver.Exists("Collect") && driver.IsReachable("Collect"))
+                driver.Click("Collect");
+            else if (reveal.canNext)
+                driver.Click("RevealCanvas/Stage");
             return false;
         }, 60 * 60), "the reveal never closed");
         Assert.Equal((coins + 100, gems + 5), (user.Coins, user.Gems));

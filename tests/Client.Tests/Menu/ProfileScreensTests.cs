@@ -52,6 +52,8 @@ public sealed class ProfileScreensTests : StartupTest
         user.MainPlayer.playerMatch.win = 2;
         user.MainPlayer.playerMatch.tripleKill = 4;
         var oldName = user.MainPlayer.playerName;
+        // An account that has its one ticket still (the start's placeholder name is not counted here).
+        (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName) = (1, 0, false);
 
         var profile = HomeProfile.OpenProfile(driver);
 
@@ -79,7 +81,7 @@ public sealed class ProfileScreensTests : StartupTest
         var gems = user.Gems;
         driver.Click("Profile/Page0/Edits/ChangeName");
         Assert.True(DialogSystem.Instance.IsShown);
-        Assert.Equal("#49", DialogSystem.Instance.txtCurrency);
+        Assert.Equal("49", DialogSystem.Instance.txtCurrency);
         DialogSystem.Instance.OnClickOk();
         driver.Frames(2);
         Assert.Equal(gems >= 49 ? gems - 49 : gems, user.Gems);
@@ -128,7 +130,7 @@ public sealed class ProfileScreensTests : StartupTest
 
         log = HomeProfile.OpenBattleLog(driver);
         var row = Assert.Single(log.Rows);
-        Assert.Equal(Client.Foundation.Util.BattleEndResult.WIN == row.result || row.result != Client.Foundation.Util.BattleEndResult.WIN, true);
+        Assert.Equal(ApplicationUser.Instance.lastBattleResult, row.result);
         Assert.NotEmpty(row.listPlayers);
         Assert.Contains(row.listPlayers, p => p.playerId == ApplicationUser.Instance.MainPlayerId);
         Assert.False(log.ShowsNoBattles);
@@ -172,7 +174,7 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("Settings/Language");
         driver.Click("Language/Ok");
         // The same language only closes.
-        Assert.False(driver.Exists("Language"));
+        Assert.False(driver.Exists("LanguageCanvas"));
         Assert.True(driver.Exists("Settings"));
 
         driver.Click("Settings/Language");

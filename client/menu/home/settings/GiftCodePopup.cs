@@ -102,8 +102,8 @@ public sealed class GiftCodePopup : MenuPopup
             }
             Close();
             var items = RewardBundle.From(new DTBattleBoxModel { coin = reply.dataGift.coin, gem = reply.dataGift.gem, ticket = reply.dataGift.ticket }).GetListItem();
-            var revealCanvas = UiFactory.Canvas("GiftRevealCanvas", sortingOrder: 60);
-            Reveal = POpenCard.Create(revealCanvas.transform).OnTotalClosePopup(() => Destroy(revealCanvas.gameObject)).SetData(items, "GiftCode", false);
+            var reveal = POpenCard.Create();
+            Reveal = reveal.OnTotalClosePopup(() => Destroy(reveal.gameObject)).SetData(items, "GiftCode", false);
             return;
         }
         if (reply.errorCode == -2)

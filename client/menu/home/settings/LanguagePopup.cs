@@ -18,13 +18,13 @@ public sealed class LanguagePopup : MenuPopup
     /// <summary>The choice being made.</summary>
     public SystemLanguage Language { get; private set; }
 
-    /// <summary>Reloads the texts and restarts the start-up; the running game's by default.</summary>
-    public static Action<SystemLanguage> Apply { get; set; } = language =>
+    /// <summary>Reloads the texts and runs the start-up loading again.</summary>
+    private static void Apply(SystemLanguage language)
     {
         if (LocalizationMgr.IsAlive)
             LocalizationMgr.Instance.ChangeLanguage(language);
         ClientRoot.Find().ForceDisconnect(true);
-    };
+    }
 
     public static LanguagePopup Show()
     {
