@@ -135,6 +135,7 @@ public sealed class ProfileScreensTests : StartupTest
         Assert.Contains(row.listPlayers, p => p.playerId == ApplicationUser.Instance.MainPlayerId);
         Assert.False(log.ShowsNoBattles);
         Assert.True(driver.Exists("BattleLog/Rows/Viewport/Content/Row0/Result"));
+        Assert.Equal(0, Host.Log.ErrorCount);
     }
 
     [Fact]
@@ -164,6 +165,7 @@ public sealed class ProfileScreensTests : StartupTest
         Assert.False(settings.SoundOn || settings.MusicOn);
         driver.Click("Settings/Sound");
         Assert.Equal(1f, AudioManager.Instance.CurrentVolumeFx);
+        Assert.Equal(0, Host.Log.ErrorCount);
     }
 
     [Fact]
@@ -234,6 +236,7 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("Profile/Page1/Slot1");
         Assert.Equal([1, 5, 3, 4], user.MainPlayer.emotes);
         Assert.Equal([1, 5, 3, 4], DataOfflineManager.Instance.AccountCurrent!.mainDataFake.emotes);
+        Assert.Equal(0, Host.Log.ErrorCount);
     }
 
     [Fact]
@@ -249,5 +252,20 @@ public sealed class ProfileScreensTests : StartupTest
         Assert.Equal(201, board.CurrentKind);
         Assert.StartsWith("NEW_LB_WIN_COUNTRY.country.", board.CurrentCode, StringComparison.Ordinal);
         Assert.Equal("No rankings to show yet.", board.EmptyText);
+        Assert.Equal(0, Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_rating_prompt_thanks_the_player_marks_the_game_rated_and_restarts_the_battle_count()
+    {
+        AtMenu();
+        ApplicationUser.Instance.battlesCountToRating = 5;
+
+        RatingPrompt.Show();
+
+        Assert.True(DialogSystem.Instance.IsShown);
+        Assert.Equal("Thank you!", DialogSystem.Instance.txtTitle);
+        Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+        Assert.Equal(0, ApplicationUser.Instance.battlesCountToRating);
     }
 }

@@ -65,14 +65,14 @@ public sealed class BattleLogPopup : MenuPopup
             t.color = Color.white;
             return t;
         }
-        Put("Result", BattleLogRules.ResultText(LocalizeVubMgr.GetWork(BattleLogRules.ResultKey(log.result)), log, me), 34, -540f, 50f, 360f);
+        Put("Result", BattleLogRules.ResultText(LocalizeVubMgr.GetWork(BattleLogRules.ResultKey(log.result)), log, me), 34, -500f, 50f, 420f);
         var modeKey = BattleLogRules.ModeNameKey(log.inGameMode);
         var sub = BattleLogRules.SubModeKey(log.inGameMode);
-        Put("Mode", (modeKey is null ? BattleLogRules.UnknownMode : LocalizeConfigMgr.GetWork(modeKey)) + (sub is null ? "" : "  " + LocalizeConfigMgr.GetWork(sub)), 28, -540f, 0f, 420f);
+        Put("Mode", (modeKey is null ? BattleLogRules.UnknownMode : LocalizeConfigMgr.GetWork(modeKey)) + (sub is null ? "" : "  " + LocalizeConfigMgr.GetWork(sub)), 28, -500f, 0f, 420f);
         var now = AccountManager.IsAlive && !AccountManager.Instance.CheckPlayingFakeOrDataLocal() && ApplicationUser.IsAlive
             ? (long)ApplicationUser.Instance.ServerTime : Helper.GetTimestampSecond();
         var ago = string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.BL_TIME_AGO), Utils.ToStringTime((int)Math.Min(int.MaxValue, BattleLogRules.ElapsedSeconds(now, log.timeEndGame)), false));
-        Put("TimeAgo", ago, 24, -540f, -50f, 420f);
+        Put("TimeAgo", ago, 24, -500f, -50f, 420f);
         if (BattleLogRules.ShowsStars(log.inGameMode))
         {
             var (friend, enemy) = BattleLogRules.Stars(log, myTeam);

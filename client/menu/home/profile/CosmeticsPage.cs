@@ -26,10 +26,10 @@ public sealed class CosmeticsPage : MonoBehaviour
     ];
 
     private RectTransform _grid = null!;
-    private Text _preview = null!, _status = null!;
+    private Text _preview = null!, _status = null!, _price = null!;
     private Button _apply = null!, _buy = null!, _cancel = null!;
     private readonly List<(ProfileItemEntity Item, Image Look)> _cells = [];
-    private readonly List<Button> _slots = [];
+    private readonly List<(Button Slot, Text Caption)> _slots = [];
 
     public ProfileItemType Kind { get; private set; } = ProfileItemType.AVATAR;
 
@@ -62,6 +62,7 @@ public sealed class CosmeticsPage : MonoBehaviour
         _apply.onClick.AddListener(OnBtnClicked_Use);
         _buy = UiFactory.Button(preview.transform, "Buy", "", new Vector2(300f, 72f), MenuPopup.Accent, new Vector2(0f, -40f), MenuPopup.Ink);
         _buy.onClick.AddListener(OnBtnClicked_Purchase);
+        _price = _buy.GetComponentInChildren<Text>()!;
         _cancel = UiFactory.Button(preview.transform, "Cancel", LocalizeVubMgr.GetWork(ELVub.VXID_CANCEL), new Vector2(300f, 72f), MenuPopup.Card, new Vector2(0f, -130f));
         _cancel.onClick.AddListener(CancelReplace);
         for (var k = 0; k < Cosmetics.MaxEquipEmotes; k++)
@@ -69,7 +70,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             var pos = k;
             var slot = UiFactory.Button(page, "Slot" + k, "", new Vector2(180f, 70f), MenuPopup.Card, new Vector2(-560f + k * 200f, -260f));
             slot.onClick.AddListener(() => OnSlotClicked(pos));
-            _slots.Add(slot);
+            _slots.Add((slot, slot.GetComponentInChildren<Text>()!));
         }
         ShowKind(ProfileItemType.AVATAR);
     }
@@ -100,7 +101,7 @@ public sealed class CosmeticsPage : MonoBehaviour
         Selected = null;
         if (items.Count > 0)
             SelectItem(items[used >= 0 ? used : 0]);
-        foreach (var slot in _slots)
+        foreach (var (slot, _) in _slots)
             slot.gameObject.SetActive(kind == ProfileItemType.EMOTE);
         RefreshSlots();
     }
@@ -126,7 +127,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             : s.ClanOnly ? LocalizeVubMgr.GetWork(ELVub.PP_CLAN_ONLY) : "";
         _apply.gameObject.SetActive(s.Apply && !IsReplacing);
         _buy.gameObject.SetActive(s.Buy);
-        _buy.GetComponentInChildren<Text>()!.text = "#" + item.priceGem.ToString(CultureInfo.InvariantCulture);
+        _price.text = "#" + item.priceGem.ToString(CultureInfo.InvariantCulture);
         _cancel.gameObject.SetActive(IsReplacing);
         foreach (var (cell, look) in _cells)
             look.color = cell.id == item.id ? MenuPopup.Chosen : cell.IsUse(owner) ? MenuPopup.Accent * 0.7f : cell.IsUnlock(owner) ? MenuPopup.Card : MenuPopup.Locked;
@@ -196,6 +197,6 @@ public sealed class CosmeticsPage : MonoBehaviour
     {
         var emotes = User?.MainPlayer.emotes ?? [];
         for (var k = 0; k < _slots.Count; k++)
-            _slots[k].GetComponentInChildren<Text>()!.text = k < emotes.Count ? "#" + emotes[k].ToString(CultureInfo.InvariantCulture) : "-";
+            _slots[k].Caption.text = k < emotes.Count ? "#" + emotes[k].ToString(CultureInfo.InvariantCulture) : "-";
     }
 }

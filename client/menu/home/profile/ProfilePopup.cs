@@ -32,6 +32,7 @@ public sealed class ProfilePopup : MenuPopup
     ];
 
     private GameObject _tabs = null!;
+    private readonly List<Image> _tabLooks = [];
     private readonly GameObject?[] _pages = new GameObject?[2];
     private Text _name = null!, _level = null!, _id = null!, _exp = null!, _league = null!, _best = null!, _winRate = null!, _nameChanged = null!;
     private readonly List<Text> _stats = [];
@@ -90,6 +91,7 @@ public sealed class ProfilePopup : MenuPopup
             var index = i;
             var tab = UiFactory.Button(_tabs.transform, "Tab" + i, captions[i], new Vector2(420f, 64f), Row, new Vector2(-220f + i * 440f, 0f));
             tab.onClick.AddListener(() => SelectTab(index));
+            _tabLooks.Add(tab.GetComponent<Image>()!);
         }
     }
 
@@ -121,11 +123,8 @@ public sealed class ProfilePopup : MenuPopup
 
     private void Recolour()
     {
-        for (var i = 0; i < _pages.Length; i++)
-        {
-            if (_tabs.transform.Find("Tab" + i)?.GetComponent<Image>() is { } look)
-                look.color = i == CurrentIndex ? Chosen : Row;
-        }
+        for (var i = 0; i < _tabLooks.Count; i++)
+            _tabLooks[i].color = i == CurrentIndex ? Chosen : Row;
     }
 
     private GameObject BuildProfilePage()
@@ -158,7 +157,7 @@ public sealed class ProfilePopup : MenuPopup
         }
         Edit("ChangeName", LocalizeVubMgr.GetWork(ELVub.PP_UDN_TITLE), -510f, OnClickChangeName);
         Edit("BattleLog", LocalizeVubMgr.GetWork(ELVub.BL_TITLE), -170f, OnClickBattleLog);
-        Edit("Leaderboard", LocalizeQeMgr.GetWork(ELQe.LB_TITLE), 170f, () => LeaderboardPopup.Show());
+        Edit("Leaderboard", string.Format(CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_TITLE), ""), 170f, () => LeaderboardPopup.Show());
         Edit("Flag", LocalizeVubMgr.GetWork(ELVub.PP_FLAG), 510f, () => ClientRoot.Find().PushNoti(LocalizeVubMgr.GetWork(ELVub.UH_COMING_SOON)));
         _nameChanged = Line("NameChanged", 30, -340f, -130f);
         _nameChanged.color = Chosen;

@@ -69,20 +69,21 @@ public sealed class SettingsPopup : MenuPopup
         _language = language.GetComponentInChildren<Text>()!;
         AddLabel("EmailLabel", LocalizeVubMgr.GetWork(ELVub.ST_EMAIL_ACCOUNT), 32, new Vector2(400f, 60f), new Vector2(left - 150f, -100f));
         AddButton("EmailAccount", LocalizeVubMgr.GetWork(ELVub.ST_SELECT), new Vector2(200f, 64f), new Vector2(left + 200f, -100f), () => LinkVexmoraId(IsEmailLoggedIn()));
-        _email = AddLabel("EmailState", "", 26, new Vector2(700f, 50f), new Vector2(left + 100f, -160f));
+        _email = AddLabel("EmailState", "", 26, new Vector2(700f, 50f), new Vector2(left + 50f, -160f));
         AddButton("GiftCode", LocalizeQeMgr.GetWork(ELQe.GIFT_CODE_TITLE), new Vector2(380f, 72f), new Vector2(left + 100f, -250f), OnClickGiftCode, accent: true);
-        var community = AddLabel("CommunityTitle", LocalizeVubMgr.GetWork(ELVub.ST_COMMUNITY), 32, new Vector2(560f, 60f), new Vector2(420f, 300f));
+        var community = AddLabel("CommunityTitle", LocalizeVubMgr.GetWork(ELVub.ST_COMMUNITY), 32, new Vector2(520f, 60f), new Vector2(480f, 300f));
         community.color = Accent;
         for (var i = 0; i < CommunityLinks.Count; i++)
-            AddLabel("Community" + i, CommunityLinks[i], 28, new Vector2(560f, 50f), new Vector2(420f, 230f - i * 60f));
-        _version = AddLabel("Version", "", 24, new Vector2(560f, 50f), new Vector2(420f, -380f));
+            AddLabel("Community" + i, CommunityLinks[i], 28, new Vector2(520f, 50f), new Vector2(480f, 230f - i * 60f));
+        _version = AddLabel("Version", "", 24, new Vector2(520f, 50f), new Vector2(480f, -380f));
         OnShown();
     }
 
     /// <summary>Each showing: the version, the stored graphics level, the account state, both switches from the status file.</summary>
     private void OnShown()
     {
-        _version.text = string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.ST_VERSION), LoadingScene.IsAlive ? LoadingScene.Instance.StrVersion : "");
+        var version = LoadingScene.IsAlive ? LoadingScene.Instance.StrVersion : "";
+        _version.text = version.Length > 0 ? string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.ST_VERSION), version) : "";
         var current = LanguageChoice.CurrentSystemLang();
         _language.text = LanguageChoice.OwnName(current);
         Recolour();
