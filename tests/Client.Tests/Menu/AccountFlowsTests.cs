@@ -98,10 +98,14 @@ public sealed class AccountFlowsTests : StartupTest
         Assert.False(DialogSystem.Instance.IsShown);
 
         // No password or code is left in a log or a save file.
-        var files = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllBytes).Select(b => System.Text.Encoding.Latin1.GetString(b));
+        driver.Frames(5);
+        var password = Client.PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent!.accountUser!.pwd;
+        Assert.True(password.Length >= 6, "the link kept no password to sign in with");
+        var files = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllBytes)
+            .SelectMany(b => new[] { System.Text.Encoding.Latin1.GetString(b), System.Text.Encoding.Unicode.GetString(b) }).ToList();
         var mailedCode = _service.LastCode(Email).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
-        Assert.DoesNotContain(files, f => f.Contains(mailedCode, StringComparison.Ordinal));
-        Assert.DoesNotContain(mailedCode, Host.Log.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(files, f => f.Contains(mailedCode, StringComparison.Ordinal) || f.Contains(password, StringComparison.Ordinal));
+        Assert.False(Host.Log.Contains(mailedCode) || Host.Log.Contains(password));
 
         // A second device: an empty data folder, the same cloud and service.
         Host.Dispose();
