@@ -17,7 +17,7 @@ namespace Client.Menu.Home.Profile;
 public sealed class CosmeticsPage : MonoBehaviour
 {
     private static readonly ProfileSellType[] Sections = [ProfileSellType.FREE, ProfileSellType.PREMIUM, ProfileSellType.BATTLE_PASS, ProfileSellType.CLAN, ProfileSellType.STREAMER];
-    private static readonly (ProfileItemType Type, ELVub Caption)[] Kinds =
+    private static readonly IReadOnlyList<(ProfileItemType Type, ELVub Caption)> Kinds =
     [
         (ProfileItemType.AVATAR, ELVub.PP_AVT_TITLE),
         (ProfileItemType.AVATAR_FRAME, ELVub.AVATAR_FRAME),
@@ -46,7 +46,7 @@ public sealed class CosmeticsPage : MonoBehaviour
 
     public void Build(RectTransform page)
     {
-        for (var i = 0; i < Kinds.Length; i++)
+        for (var i = 0; i < Kinds.Count; i++)
         {
             var kind = Kinds[i].Type;
             var b = UiFactory.Button(page, "Kind_" + kind, LocalizeVubMgr.GetWork(Kinds[i].Caption), new Vector2(300f, 64f), MenuPopup.Row, new Vector2(-480f + i * 320f, 270f));

@@ -12,13 +12,13 @@ namespace Client.Menu.Home.Profile;
 /// </summary>
 public sealed class LeaderboardPopup : MenuPopup
 {
-    private static readonly (string Name, ELQe Caption)[] ValueTabs =
+    private static readonly IReadOnlyList<(string Name, ELQe Caption)> ValueTabs =
     [
         ("Trophies", ELQe.LB_FIELD_TROPHY), ("Victories", ELQe.BTN_TAB_VICTORY), ("Streak", ELQe.BTN_TAB_STREAK),
         ("Heroes", ELQe.BTN_TAB_HERO), ("Skins", ELQe.BTN_TAB_SKIN),
     ];
 
-    private static readonly (string Name, ELQe Caption)[] FilterTabs =
+    private static readonly IReadOnlyList<(string Name, ELQe Caption)> FilterTabs =
         [("Global", ELQe.BTN_TAB_GLOBAL), ("Friends", ELQe.BTN_TAB_FRIENDS), ("Country", ELQe.BTN_TAB_COUNTRY)];
 
     private readonly List<Image> _values = [], _filters = [];
@@ -54,12 +54,12 @@ public sealed class LeaderboardPopup : MenuPopup
     {
         if (AudioManager.IsAlive)
             AudioManager.Instance.TransitAudioSnapshot(AudioSnapshot.LOWPASS, 0f, 0.3f);
-        for (var i = 0; i < ValueTabs.Length; i++)
+        for (var i = 0; i < ValueTabs.Count; i++)
         {
             var tab = i;
             _values.Add(AddButton("Value_" + ValueTabs[i].Name, LocalizeQeMgr.GetWork(ValueTabs[i].Caption), new Vector2(260f, 64f), new Vector2(-560f + i * 280f, 300f), () => OnLeaderboardSelected(tab)).GetComponent<Image>()!);
         }
-        for (var i = 0; i < FilterTabs.Length; i++)
+        for (var i = 0; i < FilterTabs.Count; i++)
         {
             var tab = i;
             _filters.Add(AddButton("Filter_" + FilterTabs[i].Name, LocalizeQeMgr.GetWork(FilterTabs[i].Caption), new Vector2(300f, 60f), new Vector2(-320f + i * 320f, 220f), () => OnFilterTabChange(tab)).GetComponent<Image>()!);

@@ -19,7 +19,7 @@ namespace Client.Menu.Home.Profile;
 /// </summary>
 public sealed class ProfilePopup : MenuPopup
 {
-    private static readonly (ELVub Key, Func<Client.PlayerData.Records.PlayerMatchInfo, int> Value)[] StatLines =
+    private static readonly IReadOnlyList<(ELVub Key, Func<Client.PlayerData.Records.PlayerMatchInfo, int> Value)> StatLines =
     [
         (ELVub.PP_VICTORY, m => m.win),
         (ELVub.PP_HERO, m => m.heroCount),
@@ -147,7 +147,7 @@ public sealed class ProfilePopup : MenuPopup
         var title = Line("StatsTitle", 34, 360f, 270f);
         title.text = LocalizeVubMgr.GetWork(ELVub.PP_STATS);
         title.color = Accent;
-        for (var i = 0; i < StatLines.Length; i++)
+        for (var i = 0; i < StatLines.Count; i++)
             _stats.Add(Line("Stat" + i, 30, 360f, 215f - i * 52f));
         _edits = UiFactory.Rect(page, "Edits", new Vector2(1400f, 100f), new Vector2(0f, -260f)).gameObject;
         void Edit(string name, string caption, float x, Action click)
@@ -189,7 +189,7 @@ public sealed class ProfilePopup : MenuPopup
         _league.text = LocalizeVubMgr.GetWork(ELVub.PP_CURRENT_RANKING) + ": " + ArenaName(info.arena);
         _best.text = LocalizeVubMgr.GetWork(ELVub.PP_HIGHEST_RANKING) + ": " + ArenaName(info.maxArena);
         var match = info.playerMatch ?? new Client.PlayerData.Records.PlayerMatchInfo();
-        for (var i = 0; i < StatLines.Length; i++)
+        for (var i = 0; i < StatLines.Count; i++)
             _stats[i].text = ProfileRules.StatLine(LocalizeVubMgr.GetWork(StatLines[i].Key), StatLines[i].Value(match));
         _winRate.text = LocalizeVubMgr.GetWork(ELVub.PP_WIN_RATE) + ": " + ProfileRules.WinRate(match.battle, match.win);
         _edits.SetActive(isMine);

@@ -17,7 +17,9 @@ namespace Client.Menu.Home.Settings;
 /// </summary>
 public sealed class GiftCodePopup : MenuPopup
 {
-    private static (object? Run, GiftCodeRules Rules) s_state = (null, new GiftCodeRules());
+    // Keyed by the run's player state, so each run (and each test) starts with fresh rules.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, GiftCodeRules> s_rules = [];
+    private static readonly object s_noPlayer = new();
     private InputField _input = null!;
     private Button _send = null!;
     private Text _notice = null!;
@@ -25,13 +27,7 @@ public sealed class GiftCodePopup : MenuPopup
     /// <summary>The checks and the failure count, kept for the run (its player state) as the popup's pooled state would be.</summary>
     public static GiftCodeRules Rules
     {
-        get
-        {
-            var run = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
-            if (!ReferenceEquals(s_state.Run, run))
-                s_state = (run, new GiftCodeRules());
-            return s_state.Rules;
-        }
+        get => s_rules.GetValue(ApplicationUser.IsAlive ? ApplicationUser.Instance : s_noPlayer, _ => new GiftCodeRules());
     }
 
     public string Notice => _notice.text;
