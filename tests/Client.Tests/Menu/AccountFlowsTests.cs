@@ -35,7 +35,8 @@ public sealed class AccountFlowsTests : StartupTest
     private UiDriver AtMenuSignedIn()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
+        // The start waits on the cloud, which answers on its own threads: real time, not a count of frames.
+        RealTimeUntil(() => MenuFirstScreen.Shown);
         RealTimeUntil(() => DatabaseManager.Instance.isCloudInit);
         if (DatabaseManager.Instance.UserId.Length == 0)
         {
@@ -125,7 +126,7 @@ public sealed class AccountFlowsTests : StartupTest
         driver.Click("EmailConfirm/Confirm");
 
         RealTimeUntil(() => DatabaseManager.Instance.UserId == player);
-        Assert.True(RunToMenu());
+        RealTimeUntil(() => MenuFirstScreen.Shown);
     }
 
     [Fact]

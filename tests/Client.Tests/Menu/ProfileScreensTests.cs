@@ -142,12 +142,16 @@ public sealed class ProfileScreensTests : StartupTest
     public void Sound_music_and_graphics_act_on_the_mixer_and_the_engine_and_hold_on_the_next_start()
     {
         var driver = AtMenu();
+        Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
         var settings = HomeProfile.OpenSettings(driver);
         Assert.True(settings.SoundOn && settings.MusicOn);
+        Assert.False(Client.Menu.Home.TopBarManager.Instance.IsShown);
 
         driver.Click("Settings/Sound");
         driver.Click("Settings/Music");
         driver.Click("Settings/Graphics0");
+        settings.Close();
+        Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
 
         Assert.Equal((0f, 0f), (AudioManager.Instance.CurrentVolumeFx, AudioManager.Instance.CurrentVolumeMusic));
         Assert.Equal(0, QualitySettings.GetQualityLevel());

@@ -25,6 +25,7 @@ public sealed class SettingsPopup : MenuPopup
     private Button _sound = null!, _music = null!;
     private readonly List<Image> _graphics = [], _targets = [];
     private Text _language = null!, _email = null!, _version = null!;
+    private bool _topBarWasShown;
 
     public bool SoundOn { get; private set; }
 
@@ -82,6 +83,14 @@ public sealed class SettingsPopup : MenuPopup
     /// <summary>Each showing: the version, the stored graphics level, the account state, both switches from the status file.</summary>
     private void OnShown()
     {
+        // The settings cover the top bar; it comes back when they close.
+        if (TopBarManager.IsAlive)
+        {
+            var bar = TopBarManager.Instance;
+            _topBarWasShown = bar.IsShown;
+            bar.IsVisible = false;
+            bar.HideTopBar();
+        }
         var version = LoadingScene.IsAlive ? LoadingScene.Instance.StrVersion : "";
         _version.text = version.Length > 0 ? string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.ST_VERSION), version) : "";
         var current = LanguageChoice.CurrentSystemLang();
@@ -181,6 +190,12 @@ public sealed class SettingsPopup : MenuPopup
     {
         if (VexmoraIdManager.IsAlive)
             VexmoraIdManager.Instance.ClearCallbackLink();
+        if (TopBarManager.IsAlive)
+        {
+            TopBarManager.Instance.IsVisible = true;
+            if (_topBarWasShown)
+                TopBarManager.Instance.Root.gameObject.SetActive(true);
+        }
         base.Close();
     }
 }
