@@ -44,7 +44,16 @@ public sealed class GameOverManager : MonoBehaviour
     public void Show(BattleEndSession session, GameOverAudioManager? audio)
     {
         _session = session;
+        var tutorial = Client.PlayerData.Accounts.AccountManager.IsAlive && !Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal();
+        if (tutorial)
+            InitPlayAgainData(session);
         session.RecordResult(audio);
+        if (session.Party is { } party)
+        {
+            party.IsPlayAgain = false;
+            if (party.GetPlayersCount() >= 2)
+                party.startSendingPingMess = true;
+        }
         Build(session);
         _group!.alpha = beginAlpha;
         _medal!.SetActive(false);
@@ -54,6 +63,17 @@ public sealed class GameOverManager : MonoBehaviour
             if (t >= 1f)
                 _medal.SetActive(true);
         });
+    }
+
+    public PlayAgainBook? Teammates => _session?.Teammates;
+
+    /// <summary>The battle's teammates, and the party manager's play-again answers recorded from now on.</summary>
+    public void InitPlayAgainData(BattleEndSession session)
+    {
+        var mainId = Client.PlayerData.State.ApplicationUser.IsAlive ? Client.PlayerData.State.ApplicationUser.Instance.MainPlayerId : "";
+        session.Teammates.InitPlayAgainData(session.Data.BaseScoreMode, PlayAgainBook.FindInMatch, mainId);
+        if (Client.MatchMaking.NetManager.IsAlive)
+            Client.MatchMaking.NetManager.Instance.Parties.onAnotherClickPlayAgain = session.Teammates.OnAnotherClickAgain;
     }
 
     protected override void Update()

@@ -102,10 +102,46 @@ public sealed class RewardScreen : MonoBehaviour
         session.ApplyPending();
     }
 
+    /// <summary>The teammates' views by id, as the last <see cref="InitPlayAgain"/> set them.</summary>
+    public IReadOnlyDictionary<string, (PlayAgainStatus Status, int RequestTime)> TeammateViews => _teammateViews;
+
+    private readonly Dictionary<string, (PlayAgainStatus, int)> _teammateViews = [];
+
     private void InitPlayAgain(BattleEndSession session)
     {
+        if (Client.PlayerData.Status.UserStatusDataManager.IsAlive)
+            Client.PlayerData.Status.UserStatusDataManager.Instance.battleEndState = Client.PlayerData.Status.BattleEndState.reward_screen;
         var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
-        SetActiveButtonPlayAgain(battles >= 2 && session.PartyMode != GameMode.TUTORIAL);
+        var remoteOn = !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.isPlayAgain;
+        if (battles < 2 || !remoteOn || session.PartyMode == GameMode.TUTORIAL)
+        {
+            SetActiveButtonPlayAgain(false);
+            return;
+        }
+        var real = session.Party?.GetOtherPlayersIdsRealParty() ?? [];
+        var book = session.Teammates;
+        _teammateViews.Clear();
+        var list = UiFactory.Rect(transform.Find("RewardCanvas") ?? transform, "Teammates", new Vector2(900f, 56f), new Vector2(0f, -200f));
+        var i = 0;
+        foreach (var (id, mate) in book.MyTeammatesDict)
+        {
+            var shown = book.StatusOf(id, real);
+            _teammateViews.TryAdd(id, shown);
+            TeammateView(list, i++, mate.playerName, shown.Status);
+        }
+        SetActiveButtonPlayAgain(book.AllowsPlayAgain(real));
+        list.gameObject.SetActive(book.MyTeammatesDict.Count > 0);
+    }
+
+    private static void TeammateView(Transform list, int i, string name, PlayAgainStatus status)
+    {
+        var at = new Vector2(-300f + i * 210f, 0f);
+        BattleEndLook.Panel(list, "Teammate" + i.ToString(CultureInfo.InvariantCulture), new Vector2(200f, 50f), at, BattleEndLook.Card, 14f);
+        BattleEndLook.Label(list, "TeammateName" + i.ToString(CultureInfo.InvariantCulture), name, 20, new Vector2(140f, 40f), at + new Vector2(-22f, 0f), BattleEndLook.Ink);
+        var mark = status switch { PlayAgainStatus.check => BattleEndLook.Confirm, PlayAgainStatus.uncheck => BattleEndLook.Cancel, _ => BattleEndLook.InkSoft };
+        UiFactory.Panel(list, "TeammateStatus" + i.ToString(CultureInfo.InvariantCulture), new Vector2(30f, 30f), mark, 15f, at + new Vector2(75f, 0f)).raycastTarget = false;
+        if (status == PlayAgainStatus.waiting)
+            BattleEndLook.Label(list, "TeammateWaiting" + i.ToString(CultureInfo.InvariantCulture), "?", 20, new Vector2(30f, 30f), at + new Vector2(75f, 0f), BattleEndLook.Base, bold: true);
     }
 
     public void SetActiveButtonPlayAgain(bool on)
@@ -178,6 +214,15 @@ public sealed class RewardScreen : MonoBehaviour
         });
     }
 
+    protected override void OnDestroy()
+    {
+        if (Client.MatchMaking.NetManager.IsAlive)
+            Client.MatchMaking.NetManager.Instance.Parties.onAnotherClickPlayAgain = null;
+        // Nothing else in this edition leaves the reward-screen state: it ends with the screen.
+        if (Client.PlayerData.Status.UserStatusDataManager.IsAlive && Client.PlayerData.Status.UserStatusDataManager.Instance.battleEndState == Client.PlayerData.Status.BattleEndState.reward_screen)
+            Client.PlayerData.Status.UserStatusDataManager.Instance.battleEndState = Client.PlayerData.Status.BattleEndState.none;
+    }
+
     protected override void Update()
     {
         _timeline.Advance(Time.unscaledDeltaTime);
@@ -197,6 +242,8 @@ public sealed class RewardScreen : MonoBehaviour
         if (IsClickedPlayAgain || _session is null)
             return;
         _session.ApplyPending();
+        if (_session.Party is { } party && Client.PlayerData.Accounts.AccountManager.IsAlive && !Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal())
+            party.IsPlayAgain = false;
         _backToMenu();
     }
 
@@ -205,6 +252,8 @@ public sealed class RewardScreen : MonoBehaviour
         if (IsClickedPlayAgain || _session is null || !PlayAgainEnabled)
             return;
         IsClickedPlayAgain = true;
+        if (_session.Party is { } party)
+            party.IsPlayAgain = true;
         if (_home is not null)
             _home.interactable = false;
         SetActiveButtonPlayAgain(false);

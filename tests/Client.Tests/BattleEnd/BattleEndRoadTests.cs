@@ -44,6 +44,7 @@ public sealed class BattleEndRoadTests : StartupTest
 
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var flow = end.Current!;
+        Assert.Equal(Constant.SCENE_NAME_BATTLEEND, flow.Result.gameObject.scene.name);
         Assert.True(Host.RunUntil(() => flow.Result.IsMedalShown, 120));
         Assert.Equal(1f, flow.Result.Group!.alpha);
         Assert.True(ui.Exists("ResultCanvas/Next"));
@@ -65,6 +66,7 @@ public sealed class BattleEndRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 30), "the reward screen's Home did not lead back to the menu");
         Assert.True(Host.RunUntil(() => !flow, 60));
         Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
+        Assert.False(SceneManager.GetSceneByName(Constant.SCENE_NAME_BATTLEEND).isLoaded);
 
         Restart();
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);

@@ -99,6 +99,35 @@ public class BattleEndScreensTests : PlayerDataTest
         Assert.True(flow.Reward.ButtonsReceiveTaps);
     }
 
+    /// <summary>A party of the local player and one real member, "kai-7".</summary>
+    private sealed class TwoParty() : PartyController(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR)
+    {
+        public override Dictionary<string, Client.PlayerData.Profiles.OtherPlayer> GetOtherPlayers() => new() { ["kai-7"] = new("kai-7") { playerName = "Kai" } };
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheRewardScreenListsTheTeammatesAndARealMembersNoClosesPlayAgain(bool kaiSaysYes, bool playAgainOpen)
+    {
+        var party = new TwoParty { IsPlayAgain = true };
+        var session = new BattleEndSession(BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN), GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd()) { Party = party };
+        session.Teammates.InitPlayAgainData(session.Data.BaseScoreMode, name => name switch { "P0" => new("me"), "P1" => new("kai-7") { playerName = "Kai" }, _ => new("") }, "me");
+        var flow = BattleEndFlow.Create(session, 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 1.0);
+        Assert.False(party.IsPlayAgain);
+        Assert.True(party.startSendingPingMess);
+
+        session.Teammates.OnAnotherClickAgain("kai-7", kaiSaysYes, 7);
+        flow.Result.OnClickNext();
+        flow.Reward.FinishEffects();
+
+        Assert.Equal(kaiSaysYes ? PlayAgainStatus.check : PlayAgainStatus.uncheck, flow.Reward.TeammateViews["kai-7"].Status);
+        Assert.Equal(PlayAgainStatus.uncheck, flow.Reward.TeammateViews.Single(v => v.Key.StartsWith("BOT_", StringComparison.Ordinal)).Value.Status);
+        Assert.Equal(playAgainOpen, flow.Reward.PlayAgainEnabled);
+        Assert.True(new UiDriver(Host).Exists("Teammates/Teammate0"));
+    }
+
     [Fact]
     public void AnAwardPopupTakesItsOkOnlyAfterItsButtonsFadedInAndAReplacedMedalIsRemade()
     {
