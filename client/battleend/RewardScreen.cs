@@ -96,8 +96,12 @@ public sealed class RewardScreen : MonoBehaviour
         gameObject.SetActive(true);
         Build(session);
         InitPlayAgain(session);
+        BattleEndAnalytics.LogBattleEndNew(session, session.Totals.Own, session.Totals.Enemy);
         PlayerEffect(session);
+        var credited = session.RewardsCredited;
         session.CreditRewards();
+        if (!credited && session.RewardsCredited)
+            BattleEndAnalytics.ReportResources(session.Reward);
         // What the screen shows is saved now: a stop before Home or Play again must not lose it.
         session.ApplyPending();
     }
@@ -259,6 +263,7 @@ public sealed class RewardScreen : MonoBehaviour
         SetActiveButtonPlayAgain(false);
         _session.ApplyPending();
         _playAgainSearch();
+        BattleEndAnalytics.LogFindMatch(_session.Party, 0);
     }
 
     private void Build(BattleEndSession session)

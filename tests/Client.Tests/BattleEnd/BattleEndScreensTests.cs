@@ -141,6 +141,7 @@ public class BattleEndScreensTests : PlayerDataTest
         Assert.Equal(0, flow.Result.NextClicks);
         Host.RunFor(2.0);
         Assert.Equal("You earned: MVP", popup.Title);
+        Assert.Equal(1, popup.LeaderboardRequests);
         popup.OnClickOk();
 
         Assert.Equal(1, flow.Result.NextClicks);

@@ -38,6 +38,7 @@ public sealed class HookWiringTests : StartupTest
         ["ClientServices.ForceDisconnect"] = "StartupCloud.RunServices",
         ["ClientServices.IsForcingDisconnect"] = "StartupCloud.RunServices",
         ["ClientServices.IsPlayWithFakeData"] = "StartupCloud.RunServices",
+        ["ClientServices.Analytics"] = "StartupCloud.RunServices: the local recording service",
         ["ClientServices.IsTutorial"] = "StartupCloud.RunServices",
         ["ClientServices.RegisterAction"] = "StartupCloud.RunServices",
         ["ClientServices.PlayerLevel"] = "StartupCloud.RunServices",
