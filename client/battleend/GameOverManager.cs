@@ -151,7 +151,7 @@ public sealed class GameOverManager : MonoBehaviour
     private void BuildTeams(BaseScoreMode store, TeamId team)
     {
         var (own, other) = team == TeamId.BLUE ? (TeamId.BLUE, TeamId.RED) : (TeamId.RED, TeamId.BLUE);
-        var score = store.ScoreOf(own).ToString(CultureInfo.CurrentCulture) + "  -  " + store.ScoreOf(other).ToString(CultureInfo.CurrentCulture);
+        var score = store.ScoreOf(own).ToString(NumberCulture.Current) + "  -  " + store.ScoreOf(other).ToString(NumberCulture.Current);
         BattleEndLook.Label(_root!, "Score", score, 44, new Vector2(400f, 60f), new Vector2(0f, 128f), BattleEndLook.Ink, bold: true);
         var mine = store.listScore.Where(p => p.isTeamWithMain).ToList();
         var theirs = store.listScore.Where(p => !p.isTeamWithMain).ToList();
@@ -166,11 +166,11 @@ public sealed class GameOverManager : MonoBehaviour
     {
         var main = store.GetMainData();
         var rank = main?.Rank ?? 0;
-        BattleEndLook.Label(_root!, "Score", BattleEndLook.Format(ELDrel.BE_YOU_ARE, " #" + rank.ToString(CultureInfo.CurrentCulture)), 40, new Vector2(700f, 60f), new Vector2(0f, 128f), BattleEndLook.Ink, bold: true);
+        BattleEndLook.Label(_root!, "Score", BattleEndLook.Format(ELDrel.BE_YOU_ARE, " #" + rank.ToString(NumberCulture.Current)), 40, new Vector2(700f, 60f), new Vector2(0f, 128f), BattleEndLook.Ink, bold: true);
         var sorted = store.listScore.OrderBy(p => p.Rank <= 0 ? int.MaxValue : p.Rank).ToList();
         Column([.. sorted.Take(5)], -320f, BattleEndLook.Blue, "CardsBlue", true, store.mode);
         Column([.. sorted.Skip(5)], 320f, BattleEndLook.Red, "CardsRed", true, store.mode);
-        Trophies(_session!.Reward.trophieChange.ToString(CultureInfo.CurrentCulture));
+        Trophies(_session!.Reward.trophieChange.ToString(NumberCulture.Current));
     }
 
     private void Trophies(string text)
@@ -231,7 +231,7 @@ public sealed class GOItemPlayerResult : MonoBehaviour
         var top = size.y * 0.2f;
         BattleEndLook.Label(t, "Name", p.playerName, 24, new Vector2(220f, 32f), new Vector2(-75f, top), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
         BattleEndLook.Label(t, "Hero", LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(p.heroType)), 20, new Vector2(220f, 28f), new Vector2(-75f, -top), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
-        var c = CultureInfo.CurrentCulture;
+        var c = NumberCulture.Current;
         var figures = p.killCount.ToString(c) + " / " + p.deadCount.ToString(c) + " / " + p.assistCount.ToString(c);
         BattleEndLook.Label(t, "KDA", figures, 24, new Vector2(140f, 32f), new Vector2(100f, top), BattleEndLook.Ink);
         BattleEndLook.Label(t, "KDALabel", BattleEndLook.Text(ELDrel.BE_KILLS) + " / " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " / " + BattleEndLook.Text(ELDrel.BE_ASSISTS), 13, new Vector2(150f, 26f), new Vector2(100f, -top), BattleEndLook.InkSoft);
@@ -286,7 +286,7 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         gameObject.SetActive(true);
         _closeEvent = closeEvent;
         Data = data;
-        var c = CultureInfo.CurrentCulture;
+        var c = NumberCulture.Current;
         _name!.text = data.playerName;
         _level!.text = BattleEndLook.Format(ELDrel.BE_LEVEL, data.levelCur);
         _figures!.text = BattleEndLook.Text(ELDrel.BE_KILLS) + " " + data.killCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " " + data.deadCount.ToString(c)

@@ -171,7 +171,7 @@ public sealed class RewardScreen : MonoBehaviour
         _timeline.Tween(RewardTimelinePlan.DelayBeforeMove + cfg.fadeDuartion, cfg.increaseProgessBarDuration, t =>
         {
             trophyCount.Step(t, _timeline.Now);
-            _trophyText!.text = (delta < 0 ? "-" : "+") + Math.Abs(trophyCount.Value).ToString(CultureInfo.CurrentCulture);
+            _trophyText!.text = (delta < 0 ? "-" : "+") + Math.Abs(trophyCount.Value).ToString(NumberCulture.Current);
             if (t >= 1f)
                 ShowProgress();
         });
@@ -199,7 +199,7 @@ public sealed class RewardScreen : MonoBehaviour
                 {
                     amount.transform.localScale = Vector3.Lerp(amount.transform.localScale, Vector3.one, 0.5f);
                 }
-                amount.text = "x" + count.Value.ToString(CultureInfo.CurrentCulture);
+                amount.text = "x" + count.Value.ToString("N0", NumberCulture.Current);
                 if (t >= 1f)
                     amount.transform.localScale = Vector3.one;
             });
@@ -298,7 +298,7 @@ public sealed class RewardScreen : MonoBehaviour
         UiFactory.Panel(t, "MedalRing", new Vector2(110f, 110f), BattleEndLook.Gold * 0.85f, 55f, new Vector2(-190f, 0f)).raycastTarget = false;
         UiFactory.Panel(t, "MedalFace", new Vector2(86f, 86f), BattleEndLook.Base, 43f, new Vector2(-190f, 0f)).raycastTarget = false;
         var player = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
-        BattleEndLook.Label(t, "ArenaNumber", (player?.arena ?? 1).ToString(CultureInfo.CurrentCulture), 40, new Vector2(80f, 60f), new Vector2(-190f, 0f), BattleEndLook.Gold, bold: true);
+        BattleEndLook.Label(t, "ArenaNumber", (player?.arena ?? 1).ToString(NumberCulture.Current), 40, new Vector2(80f, 60f), new Vector2(-190f, 0f), BattleEndLook.Gold, bold: true);
         BattleEndLook.Label(t, "Arena", BattleEndLook.Format(ELDrel.BE_ARENA, player?.arena ?? 1), 26, new Vector2(200f, 40f), new Vector2(-20f, 38f), BattleEndLook.Ink, TextAnchor.MiddleLeft);
         var delta = _session!.PartyMode == GameMode.SPECIAL_EVENT ? _session.Reward.trophy : _session.Reward.trophieChange;
         _trophyText = BattleEndLook.Label(t, "TrophyChange", "+0", 40, new Vector2(140f, 56f), new Vector2(170f, 38f), delta < 0 ? BattleEndLook.Lose : new Color(0.4f, 0.95f, 0.45f), bold: true);
@@ -317,7 +317,7 @@ public sealed class RewardScreen : MonoBehaviour
         var player = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
         var (curr, max) = player is null ? (0, 0) : (player.trophieInCurrentArena, Math.Max(0, player.arenaConfig?.GetMaxTrophieOnArena() ?? 0));
         _progressFill!.fillAmount = max >= 1 ? Math.Min(1f, curr / (float)max) : 0f;
-        _progressText!.text = max >= 1 ? curr.ToString("N0", CultureInfo.CurrentCulture) + "/" + max.ToString("N0", CultureInfo.CurrentCulture) : curr.ToString(CultureInfo.CurrentCulture);
+        _progressText!.text = max >= 1 ? curr.ToString("N0", NumberCulture.Current) + "/" + max.ToString("N0", NumberCulture.Current) : curr.ToString(NumberCulture.Current);
     }
 
     private static (RewardLine, Text, CanvasGroup, RectTransform) Item(Transform root, RewardLine line, Vector2 at, float width)
@@ -328,7 +328,7 @@ public sealed class RewardScreen : MonoBehaviour
         BattleEndLook.Panel(rect, "Frame", new Vector2(width, 230f), Vector2.zero, BattleEndLook.Card, 20f);
         UiFactory.Panel(rect, "Glow", new Vector2(width - 30f, 110f), new Color(0.24f, 0.3f, 0.46f), 55f, new Vector2(0f, 35f)).raycastTarget = false;
         BattleEndLook.Icon(rect, line.Kind, new Vector2(0f, 35f), 84f);
-        var amount = BattleEndLook.Label(rect, "Amount", "x" + line.StartAmount.ToString(CultureInfo.CurrentCulture), 34, new Vector2(width - 20f, 46f), new Vector2(0f, -45f), Color.white, bold: true);
+        var amount = BattleEndLook.Label(rect, "Amount", "x" + line.StartAmount.ToString("N0", NumberCulture.Current), 34, new Vector2(width - 20f, 46f), new Vector2(0f, -45f), Color.white, bold: true);
         var name = line.Caption is { } caption ? BattleEndLook.Text(caption) : BattleEndLook.Text(line.Kind switch
         {
             "BattleKey" => ELDrel.BE_BATTLE_KEYS,
