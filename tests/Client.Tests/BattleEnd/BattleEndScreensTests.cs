@@ -163,8 +163,16 @@ public class BattleEndScreensTests : PlayerDataTest
 
         Assert.Equal("P2", flow.Result.Details!.Data!.playerName);
         Assert.Equal("★ Yes", flow.Result.Details.SuperStarText);
+        var model = flow.Result.Details.Model!;
+        Assert.Equal(data.BaseScoreMode.listScore[2].heroType, model.Hero);
+        Assert.NotEmpty(model.Model!.Renderers);
+        Assert.True(model.Model.Renderers.All(r => r.gameObject.layer == HeroCardModel.Layer));
+        Assert.True(ui.Exists("PlayerInfoBattle/Panel/HeroModelCard/HeroModel"));
         ui.Click("PlayerInfoBattle/Panel/Close");
         Assert.False(flow.Result.Details.gameObject.activeSelf);
+        Host.RunFor(0.1);
+        Assert.False(model);
+        Assert.Null(Engine.Object.FindObjectOfType<HeroCardModel>());
         Assert.True(flow.Result.IsMedalShown);
     }
 }
