@@ -33,7 +33,7 @@ public sealed class HeroCardModel : MonoBehaviour
         var view = stage.AddComponent<HeroCardModel>();
         view.Hero = hero;
         view.Model = HeroModelBuilder.Build(stage.transform, description, skin);
-        view.Model.Root.localRotation = Quaternion.Euler(0f, 200f, 0f);
+        view.Model.Root.localRotation = Quaternion.Euler(0f, 160f, 0f);
         SetLayer(stage.transform);
         var height = Math.Max(1f, view.Model.Height);
         view._texture = new RenderTexture((int)size.x, (int)size.y);
@@ -44,7 +44,7 @@ public sealed class HeroCardModel : MonoBehaviour
         camera.cullingMask = 1 << Layer;
         camera.backgroundColor = BattleEndLook.CardMine;
         camera.fieldOfView = 30f;
-        eye.transform.position = Stage + new Vector3(0f, height * 0.6f, -height * 3.2f);
+        eye.transform.position = Stage + new Vector3(0f, height * 0.65f, -height * 4.2f);
         eye.transform.LookAt(Stage + new Vector3(0f, height * 0.5f, 0f));
         if (FindObjectOfType<Light>() is null)
             new GameObject("ModelLight").AddComponent<Light>().transform.SetParent(stage.transform, false);
