@@ -47,7 +47,9 @@ public sealed class GameOverManager : MonoBehaviour
         var tutorial = Client.PlayerData.Accounts.AccountManager.IsAlive && !Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal();
         if (tutorial)
             InitPlayAgainData(session);
+        ResultShowSteps.BeforeRecord(session);
         session.RecordResult(audio);
+        ResultShowSteps.AfterRecord(session);
         if (session.Party is { } party)
         {
             party.IsPlayAgain = false;
@@ -179,6 +181,13 @@ public sealed class GameOverManager : MonoBehaviour
         BattleEndLook.Icon(box.transform, "COIN", new Vector2(-135f, 0f), 40f);
         BattleEndLook.Label(box.transform, "Trophy", text, 34, new Vector2(110f, 50f), new Vector2(-50f, 0f), BattleEndLook.Gold, bold: true);
         BattleEndLook.Label(box.transform, "TrophyLabel", BattleEndLook.Text(ELDrel.BE_TROPHIES), 22, new Vector2(150f, 40f), new Vector2(85f, 0f), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
+        if (_session is { PlayedLive: true } session)
+        {
+            var (shown, number) = ResultShowSteps.TrophyDisplay(session);
+            box.gameObject.SetActive(shown);
+            _root!.Find("TrophyBoxShadow")?.gameObject.SetActive(shown);
+            box.transform.Find("Trophy")?.gameObject.SetActive(number);
+        }
     }
 
     private void Column(List<PlayerScoreModel> players, float x, Color side, string name, bool many, InGameMode mode)

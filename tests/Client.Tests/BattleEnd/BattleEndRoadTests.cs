@@ -45,6 +45,8 @@ public sealed class BattleEndRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var flow = end.Current!;
         Assert.Equal(Constant.SCENE_NAME_BATTLEEND, flow.Result.gameObject.scene.name);
+        Assert.Empty(Engine.Object.FindObjectsOfType<Client.Battle.Flow.Hud.View.BattleHud>());
+        Assert.False(Client.Foundation.Core.GameSignals.IsGameRunning);
         Assert.True(Host.RunUntil(() => flow.Result.IsMedalShown, 120));
         Assert.Equal(1f, flow.Result.Group!.alpha);
         Assert.True(ui.Exists("ResultCanvas/Next"));

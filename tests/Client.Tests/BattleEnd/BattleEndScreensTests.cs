@@ -128,6 +128,26 @@ public class BattleEndScreensTests : PlayerDataTest
         Assert.True(new UiDriver(Host).Exists("Teammates/Teammate0"));
     }
 
+    [Theory]
+    [InlineData(GameMode.RANKED, "", true, true)]
+    [InlineData(GameMode.SPECIAL_EVENT, "", false, true)]
+    [InlineData(GameMode.CUSTOM_MODE, "room-7", true, false)]
+    [InlineData(GameMode.CUSTOM_MODE, "", true, true)]
+    public void TheTrophyBoxFollowsThePartysModeAndAnEarlyBattleKeepsItsTotalScore(GameMode mode, string partyId, bool box, bool number)
+    {
+        Started<Client.PlayerData.Status.UserStatusDataManager>();
+        User.MainPlayer.playerMatch.battle = 2;
+        var party = new PartyController(mode, InGameMode.TEAM_COLLECT_STAR) { PartyId = partyId };
+        var flow = BattleEndFlow.Create(new BattleEndSession(BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN), mode, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd()) { Party = party }, 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 0.1);
+        var ui = new UiDriver(Host);
+
+        Assert.Equal(box, ui.Exists("TrophyBox"));
+        Assert.Equal(box && number, ui.Exists("TrophyBox/Trophy"));
+        Assert.Equal(1, Client.PlayerData.Status.UserStatusDataManager.Instance.DataModel!.LastTotalScoreFinish);
+        Assert.True(flow.ResultShown);
+    }
+
     [Fact]
     public void AnAwardPopupTakesItsOkOnlyAfterItsButtonsFadedInAndAReplacedMedalIsRemade()
     {
