@@ -23,6 +23,8 @@ public static class BattleEndAnalytics
 
     private static string _prevEvent = "";
 
+    static BattleEndAnalytics() => SingletonRegistry.Register(() => _prevEvent = "");
+
     private static string Join(params object[] values) => string.Join("_", values.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture)));
 
     private static int Bit(bool on) => on ? 1 : 0;

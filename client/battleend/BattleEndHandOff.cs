@@ -32,7 +32,14 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
 
     public void Watch(SimRunner runner) => Runs.AttachTo(runner);
 
-    public void BuildScene(Scene scene) => BattleEndScreens.BuildScene(scene);
+    /// <summary>The screens for a battle end waiting for them; opened on its own, the scene says where battles come from.</summary>
+    public void BuildScene(Scene scene)
+    {
+        if (Object.FindObjectOfType<BattleEndFlow>() is { ScreensReady: false })
+            BattleEndScreens.BuildScene(scene);
+        else
+            ScenePlaceholder.Build(Client.Foundation.Util.Constant.SCENE_NAME_BATTLEEND, battle: true);
+    }
 
     public void Begin(BattleMatch match, Frame? final)
     {
