@@ -40,6 +40,7 @@ public sealed class StartupCloud
     private static ClientServices RunServices() => new()
     {
         Wallet = ApplicationUser.Instance,
+        Analytics = new global::Services.Analytics.RecordingAnalytics(),
         ForceDisconnect = reconnect => Backend()?.ForceDisconnect(reconnect),
         IsForcingDisconnect = () => Backend()?.IsForcingDisconnect ?? false,
         IsPlayWithFakeData = () => Accounts()?.IsPlayWithFakeData ?? false,
