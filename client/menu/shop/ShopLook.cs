@@ -1,0 +1,91 @@
+using System.Globalization;
+using Client.BattleEnd;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Shop;
+
+/// <summary>The shop's pictures and texts: every item kind drawn from primitives, prices with their currency's mark.</summary>
+public static class ShopLook
+{
+    public static readonly Color SoldOut = new(0.55f, 0.58f, 0.64f);
+
+    public static string Text(ELDrel key) => LocalizeDrelMgr.GetWork(key);
+
+    public static string Format(ELDrel key, params object[] args) => string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(key), args);
+
+    /// <summary>"x" and the amount with thousands separators; empty below 1.</summary>
+    public static string Quantity(int amount) => amount < 1 ? "" : "x" + Utils.FormatUnitInteger(amount);
+
+    /// <summary>The picture of an item kind: currencies, boosts, keys, boxes, pinatas, cards by rarity and skins.</summary>
+    public static RectTransform Picture(Transform parent, TypeItemInGame kind, Vector2 at, float size, Rare rare = Rare.NONE, string mark = "")
+    {
+        var root = UiFactory.Rect(parent, "Picture", new Vector2(size, size), at);
+        switch (kind)
+        {
+            case TypeItemInGame.PIGG_BOX:
+                Pinata(root, size, rare);
+                break;
+            case TypeItemInGame.Battle_Key_Boost or TypeItemInGame.Season_Point_Boost or TypeItemInGame.Battle_EXP_Boost:
+                BattleEndLook.Icon(root, kind == TypeItemInGame.Battle_EXP_Boost ? "EXP" : kind == TypeItemInGame.Battle_Key_Boost ? "Battle_Key" : "TICKET", Vector2.zero, size * 0.8f);
+                BattleEndLook.Label(root, "Boost", "x2", (int)(size * 0.26f), new Vector2(size, size * 0.3f), new Vector2(size * 0.25f, -size * 0.35f), BattleEndLook.Gold, bold: true);
+                break;
+            case TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD or TypeItemInGame.Hero or TypeItemInGame.Card or TypeItemInGame.SKIN:
+                BattleEndLook.Icon(root, "CARD", Vector2.zero, size, rare == Rare.NONE ? Rare.COMMON : rare);
+                if (mark.Length > 0)
+                    BattleEndLook.Label(root, "Mark", mark[..1].ToUpperInvariant(), (int)(size * 0.3f), new Vector2(size * 0.5f, size * 0.4f), Vector2.zero, BattleEndLook.Ink, bold: true);
+                if (kind is TypeItemInGame.SKILL_CARD or TypeItemInGame.Card)
+                    UiFactory.Panel(root, "SkillRing", new Vector2(size * 0.16f, size * 0.16f), BattleEndLook.Gem, size * 0.08f, new Vector2(size * 0.24f, size * 0.36f)).raycastTarget = false;
+                break;
+            default:
+                BattleEndLook.Icon(root, kind switch
+                {
+                    TypeItemInGame.COIN => "COIN",
+                    TypeItemInGame.GEM => "GEM",
+                    TypeItemInGame.TICKET => "TICKET",
+                    TypeItemInGame.Battle_Key or TypeItemInGame.Pig_Key => kind.ToString(),
+                    TypeItemInGame.BATTLE_BOX => "BOX",
+                    _ => "CARD",
+                }, Vector2.zero, size, rare);
+                break;
+        }
+        return root;
+    }
+
+    /// <summary>A pinata: a striped body on legs, a neck and a head; higher rarities get a glow behind it.</summary>
+    private static void Pinata(RectTransform root, float size, Rare rare)
+    {
+        var s = size / 320f;
+        Image Part(string name, float w, float h, Color c, float r, float x, float y)
+        {
+            var image = UiFactory.Panel(root, name, new Vector2(w * s, h * s), c, r * s, new Vector2(x * s, y * s));
+            image.raycastTarget = false;
+            return image;
+        }
+        if (rare is Rare.EPIC or Rare.LEGENDARY)
+        {
+            var glow = BattleEndLook.RareColor(rare);
+            Part("Glow", 320f, 320f, new Color(glow.r, glow.g, glow.b, 0.35f), 160f, 0f, 0f);
+        }
+        Color[] stripes = rare switch
+        {
+            Rare.EPIC => [new(0.62f, 0.4f, 0.95f), new(0.95f, 0.8f, 1f), new(0.4f, 0.8f, 0.95f), new(0.8f, 0.55f, 1f)],
+            Rare.LEGENDARY => [new(1f, 0.72f, 0.2f), new(1f, 0.93f, 0.6f), new(0.95f, 0.45f, 0.3f), new(1f, 0.82f, 0.35f)],
+            Rare.NONE => [new(0.95f, 0.78f, 0.2f), new(1f, 0.95f, 0.7f), new(0.9f, 0.6f, 0.15f), new(1f, 0.88f, 0.4f)],
+            _ => [new(0.95f, 0.4f, 0.55f), new(1f, 0.8f, 0.3f), new(0.4f, 0.8f, 0.95f), new(0.55f, 0.9f, 0.45f)],
+        };
+        for (var i = 0; i < 4; i++)
+            Part("Leg" + i, 28f, 70f, stripes[(i + 2) % 4], 10f, -95f + i * 55f, -85f);
+        Part("Body", 240f, 150f, stripes[0], 60f, -10f, 0f);
+        for (var i = 0; i < 4; i++)
+            Part("Stripe" + i, 26f, 140f, stripes[(i + 1) % 4], 10f, -90f + i * 52f, 0f);
+        Part("Neck", 60f, 120f, stripes[1], 24f, 100f, 70f);
+        Part("Head", 100f, 70f, stripes[2], 30f, 130f, 130f);
+        Part("Eye", 14f, 14f, Color.black, 7f, 150f, 140f);
+    }
+
+    /// <summary>A price as shown on a button: the currency's mark and the amount, or the word itself.</summary>
+    public static string Price(string price) => ConfirmMgr.PriceCaption(price);
+}
