@@ -9,6 +9,7 @@ using Client.Foundation.UI.Dialogs;
 using Client.Foundation.Util;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
+using Client.Menu.Home;
 using Engine;
 using Engine.UI;
 using Simulation.Core;
@@ -20,7 +21,7 @@ namespace Client.Menu.Shop;
 /// coins for gems, other items) stand in that order; the timed ones the player's shop state holds are made once, each
 /// moved to the top, so the last made stands first. Each timed section counts down and hides at its end.
 /// </summary>
-public sealed class ShopManager : MonoBehaviour
+public sealed class ShopManager : HomeContentBase
 {
     /// <summary>Seconds between a deal purchase and the rebuild of the row.</summary>
     public const float WaitToRefreshView = 0.6f;
@@ -29,7 +30,6 @@ public sealed class ShopManager : MonoBehaviour
     private readonly Timeline _timeline = new();
     private RectTransform _content = null!;
     private ScrollRect _scroll = null!;
-    private Text _wallet = null!;
     private ShopSection? _deals;
     private DTDailyDealModel _deal;
     private float _second;
@@ -40,8 +40,6 @@ public sealed class ShopManager : MonoBehaviour
     /// <summary>The sections in list order, top first.</summary>
     public IReadOnlyList<ShopSection> arrayStaticPack => _sections;
 
-    public bool isLoadData { get; private set; }
-
     public bool isShowing { get; private set; }
 
     /// <summary>The slot count at the player's level, the free slot included.</summary>
@@ -50,18 +48,26 @@ public sealed class ShopManager : MonoBehaviour
     /// <summary>How far the list is scrolled down from its top.</summary>
     public float ScrollY => _content.anchoredPosition.y;
 
-    /// <summary>The tab's panel under <paramref name="parent"/>, filling it; hidden until shown.</summary>
-    public static ShopManager Build(Transform parent)
+    /// <summary>The shop tab's page, filling the home screen's content area.</summary>
+    public static ShopManager Build(HomeTabSlot slot)
     {
-        var root = UiFactory.Stretch(parent, "Shop");
-        root.gameObject.AddComponent<Image>().color = BattleEndLook.Base;
+        var root = UiFactory.Stretch(slot.Parent, "Shop");
         var shop = root.gameObject.AddComponent<ShopManager>();
+        shop.tabIndex = slot.TabIndex;
+        shop.strName = HomeLayout.TabName(slot.TabIndex);
         shop.BuildFrame(root);
-        root.gameObject.SetActive(false);
         return shop;
     }
 
-    protected override void Awake() => instance ??= this;
+    static ShopManager() => Foundation.Core.SingletonRegistry.Register(() => instance = null);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // the first live tab wins; one left from an unloaded menu no longer counts
+        if (instance is null || !instance)
+            instance = this;
+    }
 
     protected override void OnDestroy()
     {
@@ -71,43 +77,34 @@ public sealed class ShopManager : MonoBehaviour
 
     private void BuildFrame(RectTransform root)
     {
-        BattleEndLook.Label(root, "ShopTitle", ShopLook.Text(ELDrel.SH_SHOP_TITLE), 52, new Vector2(600f, 80f), new Vector2(-620f, 440f), BattleEndLook.Gold, TextAnchor.MiddleLeft, bold: true);
-        _wallet = BattleEndLook.Label(root, "ShopWallet", "", 30, new Vector2(800f, 60f), new Vector2(480f, 440f), BattleEndLook.Ink, TextAnchor.MiddleRight, bold: true);
-        _scroll = UiFactory.ScrollView(root, "ShopScroll", new Vector2(1840f, 900f), new Color(0f, 0f, 0f, 0.15f), 24f, new Vector2(0f, -70f));
+        _scroll = UiFactory.ScrollView(root, "ShopScroll", Vector2.zero, new Color(0f, 0f, 0f, 0.15f), 24f);
+        UiFactory.Fill((RectTransform)_scroll.transform, 12f);
         _content = _scroll.content!;
         _scroll.scrollSensitivity = 60f;
     }
 
-    /// <summary>The tab comes up: built on its first show, then its sections shown again.</summary>
-    public void OnShowTab()
+    /// <summary>The tab comes up: the list is built on its first show (the tab's show loads it), then fades in.</summary>
+    public override void OnShowTab()
     {
-        gameObject.SetActive(true);
         if (AudioManager.IsAlive)
             AudioManager.Instance.PlayFX(MenuSfxType.snd_gui_touch_openshop);
-        try
-        {
-            LoadData();
-        }
-        catch (Exception e)
-        {
-            Debug.LogError("the shop could not build all its sections: " + e.Message);
-        }
+        base.OnShowTab();
         isShowing = true;
         PlayAppearEffect();
     }
 
-    public void OnHideTab()
+    public override void OnHideTab()
     {
+        base.OnHideTab();
         isShowing = false;
-        gameObject.SetActive(false);
     }
 
     /// <summary>Builds the list once: the static sections, then the timed ones on top.</summary>
-    public void LoadData()
+    public override void LoadData()
     {
         if (isLoadData)
             return;
-        isLoadData = true;
+        base.LoadData();
         var user = ApplicationUser.Instance;
         var shop = user.DtShop ?? new DTShopModel();
         BuildDailyDeals(shop);
@@ -507,12 +504,20 @@ public sealed class ShopManager : MonoBehaviour
         }
     }
 
-    public void UpdateWallet()
+    /// <summary>The top bar's wallet, after a purchase changed it.</summary>
+    public static void UpdateWallet()
     {
-        if (!ApplicationUser.IsAlive)
-            return;
-        var user = ApplicationUser.Instance;
-        _wallet.text = ConfirmMgr.PriceCaption("&" + user.Coins.ToString(CultureInfo.InvariantCulture)) + "     " + ConfirmMgr.PriceCaption("#" + user.Gems.ToString(CultureInfo.InvariantCulture));
+        if (TopBarManager.IsAlive)
+            TopBarManager.Instance.Refresh();
+    }
+
+    /// <summary>Where the home screen sends the player for currency: coins to the coins-for-gems section, anything else the top.</summary>
+    public void MoveToShop(string packType)
+    {
+        if (packType == nameof(ShopPackType.BUY_OTHER_ITEMS_PACK))
+            MoveToBuyResources(ShopPackType.BUY_GEM_PACK);
+        else
+            SetVerticalLayoutPosY(0f);
     }
 
     protected override void Update()
@@ -526,7 +531,6 @@ public sealed class ShopManager : MonoBehaviour
             foreach (var section in _sections)
                 section.Tick();
         }
-        UpdateWallet();
     }
 
     /// <summary>A tap opens the confirmation at the price; its confirm runs <paramref name="buy"/> once.</summary>

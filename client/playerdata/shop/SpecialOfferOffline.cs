@@ -23,7 +23,7 @@ public sealed record OfferTables(IReadOnlyList<DTSpceialOfferEntity> Entities, I
 /// </summary>
 public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, Random random)
 {
-    private static readonly TypeItemInGame[] ExtraKinds = [TypeItemInGame.COIN, TypeItemInGame.GEM, TypeItemInGame.TICKET, TypeItemInGame.Battle_Key_Boost];
+    private static TypeItemInGame[] ExtraKinds => [TypeItemInGame.COIN, TypeItemInGame.GEM, TypeItemInGame.TICKET, TypeItemInGame.Battle_Key_Boost];
 
     /// <summary>The premium items of the current daily deal: their heroes and skills are not offered as new.</summary>
     public IReadOnlyList<DTDealItemModel> ItemDeal { get; init; } = [];

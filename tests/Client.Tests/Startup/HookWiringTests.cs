@@ -148,7 +148,7 @@ public sealed class HookWiringTests : StartupTest
         ["StartupContext.ResetMatchAndLeaveRoom"] = "MatchMakingInstall.Wire (GameRunner.Run): a battle over or torn down leaves its room",
         ["StartupScenes.FindMatchScene"] = "MatchMakingInstall.Wire (GameRunner.Run): the waiting screen",
         ["StartupScenes.MenuLobby"] = "MatchMakingInstall.Wire (GameRunner.Run): the lobby's entry on the menu",
-        ["MenuStartScreen.CardPressed"] = "LobbyScreen.Build, when the menu is built: a mode card opens the lobby on its mode",
+        ["StartupScenes.MenuHome"] = "HomeInstall.Wire (GameRunner.Run): the home screen is the menu's first screen",
         ["HeroViewContext.Mode"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.LocalPlayer"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.IsCatchingUp"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
@@ -204,6 +204,15 @@ public sealed class HookWiringTests : StartupTest
         ["ItemsContext.Followed"] = "WorldScene.Build, inside BattleScene.Build",
         ["PracticeDummyEntity.LocalTeam"] = "WorldScene.Build, inside BattleScene.Build",
         ["StarModel.GiveBack"] = "SpawnStarMid.DoSpawnMidleItem, which hands the model out",
+        ["FlyCardEffect.onCompleted"] = "FlyCardEffect.FlyCard, on each copy it makes",
+        ["OfferPlayer.Heroes"] = "ConfigShopSource, from the player state, for each offer it has made",
+        ["OfferPlayer.Skills"] = "ConfigShopSource, from the player state, for each offer it has made",
+        ["OfferPlayer.LockedSkins"] = "ConfigShopSource, from the skin table and the owned skins",
+        ["OfferTables.Entities"] = "ConfigShopSource, from the hub's tables",
+        ["OfferTables.Discounts"] = "ConfigShopSource, from the hub's tables",
+        ["OfferTables.DiscountsTest"] = "ConfigShopSource, from the hub's tables",
+        ["OfferTables.Iaps"] = "ConfigShopSource, from the hub's tables",
+        ["SpecialOfferOffline.ItemDeal"] = "ConfigShopSource, with the current daily deal",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -350,7 +359,6 @@ public sealed class HookWiringTests : StartupTest
             ["GameModeDataManager"] = Client.Config.Modes.GameModeDataManager.Instance,
             ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
             ["StartupContext"] = LoadingScene.Instance.Context,
-            ["MenuStartScreen"] = Engine.Object.FindObjectOfType<MenuStartScreen>(),
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
