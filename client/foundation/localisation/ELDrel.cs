@@ -366,7 +366,6 @@ public enum ELDrel
     BE_SPIN_FOR_CARDS = 3455,
     BE_WHEEL_TITLE = 3456,
     BE_WHEEL_FREE = 3457,
-    SH_SHOP_TITLE = 3490,
     SH_NOT_ON_SALE = 3491,
     SH_SOLD_OUT = 3492,
     SH_ENDS_IN = 3493,
@@ -376,4 +375,5 @@ public enum ELDrel
     SH_LOCKED = 3497,
     SH_COINS_FOR = 3498,
     SH_OFFER_TITLE = 3499,
+    SH_GEMS_FOR = 3500,
 }

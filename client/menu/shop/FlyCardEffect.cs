@@ -12,7 +12,7 @@ namespace Client.Menu.Shop;
 public sealed class FlyCardEffect : MonoBehaviour
 {
     public const int MaxCopies = 7;
-    public const float CopyGap = 0.1f, FadeSeconds = 0.45f, Rise = 120f;
+    public const float CopyGap = 0.1f, FadeSeconds = 0.5f, Rise = 150f;
     private const float Frame = 1f / 60f;
 
     private Timeline _run = new();
@@ -99,7 +99,7 @@ public sealed class FlyCardEffect : MonoBehaviour
         _fade += dt;
         var t = Math.Clamp(_fade / FadeSeconds, 0f, 1f);
         ((RectTransform)transform).anchoredPosition = _from + new Vector2(0f, Rise * t);
-        transform.localScale = Vector3.one * (1f + 0.25f * t);
+        transform.localScale = Vector3.one * (1f + 0.35f * t);
         _group!.alpha = 1f - t;
         if (t < 1f)
             return;

@@ -40,7 +40,7 @@ public sealed class ShopItemView : MonoBehaviour
     public CanvasGroup Content => _content;
 
     /// <summary>A card under <paramref name="parent"/> at <paramref name="at"/>, its button named <paramref name="name"/>.</summary>
-    public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width)
+    public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0)
     {
         var shadow = UiFactory.Panel(parent, name + "Shadow", new Vector2(width, Height), new Color(0f, 0f, 0f, 0.3f), 18f, at + new Vector2(4f, -6f));
         shadow.raycastTarget = false;
@@ -53,9 +53,7 @@ public sealed class ShopItemView : MonoBehaviour
         view._content.blocksRaycasts = false;
         var band = UiFactory.Panel(content, "Band", new Vector2(width - 16f, 150f), RareBand(rare), 14f, new Vector2(0f, 70f));
         band.raycastTarget = false;
-        view.Picture = ShopLook.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark);
-        if (kind is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD)
-            view.Picture.gameObject.AddComponent<FlyCardEffect>().transParent = content;
+        view.Picture = ShopLook.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity);
         view._name = BattleEndLook.Label(content, "Name", "", 24, new Vector2(width - 20f, 56f), new Vector2(0f, -40f), BattleEndLook.Ink, bold: true);
         view._quantity = BattleEndLook.Label(content, "Quantity", "", 22, new Vector2(width - 20f, 32f), new Vector2(0f, -80f), BattleEndLook.Gold);
         view._priceBack = UiFactory.Panel(content, "PriceBack", new Vector2(width - 40f, 50f), BattleEndLook.Confirm, 14f, new Vector2(0f, -125f));
@@ -63,6 +61,9 @@ public sealed class ShopItemView : MonoBehaviour
         view._price = BattleEndLook.Label(view._priceBack.transform, "Price", "", 24, new Vector2(width - 50f, 46f), Vector2.zero, BattleEndLook.Ink, bold: true);
         view._caption = BattleEndLook.Label(content, "Caption", "", 22, new Vector2(width - 20f, 50f), new Vector2(0f, -125f), BattleEndLook.InkSoft, bold: true);
         view._caption.gameObject.SetActive(false);
+        // the card fly's copies go on a layer over the whole card, each new one behind the earlier ones
+        if (kind is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD)
+            view.Picture.gameObject.AddComponent<FlyCardEffect>().transParent = UiFactory.Stretch(content, "FlyLayer");
         return view;
     }
 
@@ -84,7 +85,7 @@ public sealed class ShopItemView : MonoBehaviour
     /// <summary>The price on the card ("#" gems, "&amp;" coins, or a word); empty hides the price strip.</summary>
     public void SetPrice(string price)
     {
-        _price.text = ShopLook.Price(price);
+        ShopLook.PriceLine(_priceBack.transform, price, _price, 46f);
         _priceBack.gameObject.SetActive(price.Length > 0 && !IsSoldOut);
     }
 

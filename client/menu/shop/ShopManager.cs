@@ -218,7 +218,7 @@ public sealed class ShopManager : HomeContentBase
         var (name, rare) = DealName(item);
         var isFree = item.price.Length == 0;
         var viewName = isFree ? "DealFree" : "Deal_" + slot.ItemIndex.ToString(CultureInfo.InvariantCulture);
-        var view = ShopItemView.Create(_deals!.Root, viewName, at, item.type, rare, name);
+        var view = ShopItemView.Create(_deals!.Root, viewName, at, item.type, rare, name, quantity: item.quantity);
         view.SetTexts(name, ShopLook.Quantity(item.quantity), isFree ? ShopLook.Text(ELDrel.SH_FREE) : item.price);
         if (item.isSoldOut == 1)
             view.SetSoldOut(true, ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED));
@@ -259,7 +259,7 @@ public sealed class ShopManager : HomeContentBase
         }
         Sound(MenuSfxType.snd_gui_touch_normal);
         ConfirmMgr.Instance.SetData(ConfirmModel(item.type, name, ShopLook.Quantity(item.quantity), rare, item.itemId))
-            .SetEvent(isFree ? ShopLook.Text(ELDrel.SH_COLLECT) : item.price, () => OnBuyDealItem(item, view));
+            .SetEvent(isFree ? ShopLook.Text(ELDrel.SH_COLLECT) : ShopLook.PriceWords(item.price), () => OnBuyDealItem(item, view));
     }
 
     private static CardConfirmModel ConfirmModel(TypeItemInGame kind, string name, string description, Rare rare, int id = -1)
@@ -373,7 +373,7 @@ public sealed class ShopManager : HomeContentBase
             var name = LocalizeDrelMgr.GetWork("SH_COIN_NAME_" + row.id.ToString(CultureInfo.InvariantCulture));
             var quantity = ShopLook.Format(ELDrel.SH_COINS_FOR, Utils.FormatUnitInteger(coins));
             var price = "#" + row.gemPrice.ToString(CultureInfo.InvariantCulture);
-            var view = ShopItemView.Create(section.Root, "Coins_" + row.id.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, rows.Length), ShopSection.RowY), TypeItemInGame.COIN, Rare.NONE, "");
+            var view = ShopItemView.Create(section.Root, "Coins_" + row.id.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, rows.Length), ShopSection.RowY), TypeItemInGame.COIN, Rare.NONE, "", quantity: coins);
             view.SetTexts(name, quantity, price);
             AskAtPrice(view, new CardConfirmModel(TypeItemInGame.COIN, name, quantity, Rare.NONE), price, () => OnChangeGemToCoin(row));
             section.Add(view);
@@ -427,7 +427,7 @@ public sealed class ShopManager : HomeContentBase
         {
             var skin = pack.arrayItem[i];
             var rare = skin.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
-            var name = LocalizationMgr.IsAlive ? LocalizationMgr.Instance.GetCatalogueWord("SKIN_NAME_" + skin.skinId.ToString(CultureInfo.InvariantCulture)) : "";
+            var name = SkinName(skin.skinId);
             var view = ShopItemView.Create(section.Root, "Skin_" + skin.skinId.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, pack.arrayItem.Length), ShopSection.RowY), TypeItemInGame.SKIN, rare, name);
             view.SetTexts(name, "", "#" + skin.gemPrice.ToString(CultureInfo.InvariantCulture));
             // the skin spin sells these; its screen has no way back to the shop yet
@@ -437,6 +437,15 @@ public sealed class ShopManager : HomeContentBase
         }
         section.StartCountdown(pack.timeExpired, hides: true);
         return section;
+    }
+
+    /// <summary>The skin's own name, else its hero's name: a skin the catalogue has no name for still says whose it is.</summary>
+    public static string SkinName(int skinId)
+    {
+        var name = LocalizationMgr.IsAlive ? LocalizationMgr.Instance.GetCatalogueWord("SKIN_NAME_" + skinId.ToString(CultureInfo.InvariantCulture)) : "";
+        return string.IsNullOrWhiteSpace(name) || name.StartsWith("SKIN_NAME_", StringComparison.Ordinal)
+            ? LocalizeVubMgr.GetWork(Config.Catalogue.CatalogueTexts.HeroNameKey((HeroType)(skinId / 100)))
+            : name;
     }
 
     private ShopSection BuildInertPack(ShopPackType type, BasePackData pack)
@@ -537,7 +546,7 @@ public sealed class ShopManager : HomeContentBase
     private static void AskAtPrice(ShopItemView view, IConfirmItem model, string price, Action buy) => view.SetOnClick(() =>
     {
         Sound(MenuSfxType.snd_gui_touch_normal);
-        ConfirmMgr.Instance.SetData(model).SetEvent(price, buy);
+        ConfirmMgr.Instance.SetData(model).SetEvent(ShopLook.PriceWords(price), buy);
     });
 
     private static void Sound(MenuSfxType sound)

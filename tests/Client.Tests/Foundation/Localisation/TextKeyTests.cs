@@ -13,7 +13,7 @@ public class TextKeyTests
         { typeof(ELQe), 234, 1500, 1900 },
         { typeof(ELVub), 658, 2000, 2657 },
         { typeof(ELGorth), 307, 2500, 2847 },
-        { typeof(ELDrel), 372, 3000, 3499 },
+        { typeof(ELDrel), 372, 3000, 3500 },
         { typeof(EDialogType), 78, 0, 100 },
     };
 

@@ -121,7 +121,7 @@ public sealed class ShopStartTests : StartupTest
         : User.GetSkillCardModel((SkillType)deal.itemId)!.Cards;
 
     [Fact]
-    public void Other_items_show_their_price_but_are_not_sold_and_a_tap_takes_nothing()
+    public void Other_items_are_shown_as_not_on_sale_and_a_tap_takes_nothing()
     {
         OpenShop();
         User.MainPlayer.gem = 1_000;

@@ -178,3 +178,35 @@ public sealed class SpecialOfferTests
         Assert.Equal(key, OfferViews.PackNameKey(kind));
     }
 }
+
+/// <summary>The shop's records in "dataLocal.dat": what is written is read back field for field.</summary>
+public sealed class ShopRecordFileTests
+{
+    [Fact]
+    public void The_days_deal_and_offer_come_back_from_the_shop_file_as_they_were_written()
+    {
+        var model = new DataLocalModel
+        {
+            dayOpenGame = 4, dayXnValue = 30, numPackOffer = 2,
+            dTDailyDeal = new DTDailyDealModel { arrayItem = [new DTDealItemModel { key = "3_7", price = "&200", quantity = 10, isSoldOut = 1 }], freeItem = new DTDealItemModel { key = "0_0", quantity = 100 }, timeExpired = 86400 * 5 },
+            dtSpecialShop = new DTSpecialOfferPackModel
+            {
+                isActive = 1, timeExpired = 86400 * 5,
+                arrayItem = [new() { numBuyLeft = 1, iapId = 3, xn = 2.5f, isPercentOff = 1, percent = 30, listItems = [new() { type = "Hero", id = "4", amount = 30 }, new() { type = "GEM", id = "1", amount = 50 }] }],
+            },
+        };
+        var stream = new MemoryStream();
+
+        Services.Serialization.NrbfGraphWriter.Write(stream, model, Client.PlayerData.Save.SaveClassList.Map);
+        stream.Position = 0;
+        var back = Services.Serialization.NrbfGraphReader.Read<DataLocalModel>(stream, Client.PlayerData.Save.SaveClassList.Map);
+
+        Assert.Equal((4, 30, 2), (back.dayOpenGame, back.dayXnValue, back.numPackOffer));
+        var deal = back.dTDailyDeal.arrayItem.Single();
+        Assert.Equal(("3_7", "&200", 10, 1), (deal.key, deal.price, deal.quantity, deal.isSoldOut));
+        var pack = back.dtSpecialShop!.arrayItem.Single();
+        Assert.Equal((1, 3, 2.5f, 1, 30), (pack.numBuyLeft, pack.iapId, pack.xn, pack.isPercentOff, pack.percent));
+        Assert.Equal(["Hero:4:30", "GEM:1:50"], pack.listItems.Select(i => i.type + ":" + i.id + ":" + i.amount));
+        Assert.True(back.dtSpecialShop.IsActive);
+    }
+}
