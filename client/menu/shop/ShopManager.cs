@@ -56,18 +56,23 @@ public sealed class ShopManager : HomeContentBase
         shop.tabIndex = slot.TabIndex;
         shop.strName = HomeLayout.TabName(slot.TabIndex);
         shop.BuildFrame(root);
+        // the first live tab wins; one left from an unloaded menu no longer counts
+        if (instance is null || !instance)
+            instance = shop;
+        return shop;
+    }
+
+    /// <summary>A shop list outside the tab (the promotion popup's), under <paramref name="parent"/>; never the tab's instance.</summary>
+    public static ShopManager BuildDetached(RectTransform parent)
+    {
+        var root = UiFactory.Stretch(parent, "PromotedShop");
+        var shop = root.gameObject.AddComponent<ShopManager>();
+        shop.BuildFrame(root);
+        shop.isShowing = true;
         return shop;
     }
 
     static ShopManager() => Foundation.Core.SingletonRegistry.Register(() => instance = null);
-
-    protected override void Awake()
-    {
-        base.Awake();
-        // the first live tab wins; one left from an unloaded menu no longer counts
-        if (instance is null || !instance)
-            instance = this;
-    }
 
     protected override void OnDestroy()
     {
@@ -114,6 +119,30 @@ public sealed class ShopManager : HomeContentBase
         foreach (var kind in TimedSections(shop))
             SpawnPack(kind, shop);
         UpdateWallet();
+    }
+
+    /// <summary>The section of one kind alone, as the promotion popup shows it; null for a kind the shop has no section of now.</summary>
+    public ShopSection? BuildSection(ShopPackType type)
+    {
+        var shop = ApplicationUser.IsAlive ? ApplicationUser.Instance.DtShop ?? new DTShopModel() : new DTShopModel();
+        switch (type)
+        {
+            case ShopPackType.DAILY_DEAL_PACK:
+                BuildDailyDeals(shop);
+                break;
+            case ShopPackType.BUY_PINATA_PACK:
+                BuildPinatas();
+                break;
+            case ShopPackType.BUY_GEM_PACK:
+                BuildExchange();
+                break;
+            case ShopPackType.BUY_OTHER_ITEMS_PACK:
+                BuildOtherItems();
+                break;
+            default:
+                return TimedSections(shop).Contains(type) ? SpawnPack(type, shop) : null;
+        }
+        return _sections[^1];
     }
 
     /// <summary>The timed sections a shop state makes, in the order they are made (each then goes to the top).</summary>

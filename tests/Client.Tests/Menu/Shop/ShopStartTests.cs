@@ -134,4 +134,29 @@ public sealed class ShopStartTests : StartupTest
         Assert.Equal(1_000, User.Gems);
         Assert.True(_driver.Find<ShopItemView>("Other_1").IsUnavailable);
     }
+
+    [Fact]
+    public void The_promotion_popup_shows_one_live_section_that_sells_as_the_tab_does_and_a_kind_without_a_section_closes_it()
+    {
+        OpenShop();
+        User.MainPlayer.gem = 500;
+        var popup = PUShopPromote.Create();
+
+        popup.CreatePack(Client.Config.Shop.ShopPackType.LUCKY_PACK);
+        Assert.False(popup.IsOpen);
+        Assert.Null(popup.shopPack);
+
+        popup.CreatePack(Client.Config.Shop.ShopPackType.BUY_PINATA_PACK);
+        popup.CreatePack(Client.Config.Shop.ShopPackType.BUY_GEM_PACK);
+        _driver.Frames(2);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(Client.Config.Shop.ShopPackType.BUY_GEM_PACK, popup.shopPack!.Type);
+        Assert.False(_driver.Exists("PromotedShop/ShopScroll/Viewport/Content/Section_BUY_PINATA_PACK"), "the first section was not returned before the second came");
+        var coins = User.Coins;
+        _driver.Click("PromoteCanvas/Holder/PromotedShop/ShopScroll/Viewport/Content/Section_BUY_GEM_PACK/Coins_1");
+        Confirm();
+        Assert.Equal((coins + 1800, 400), (User.Coins, User.Gems));
+        _driver.Click("ClosePromote");
+        Assert.False(popup.IsOpen);
+    }
 }
