@@ -13,18 +13,19 @@ public class ShopScreenshotTests
         File.WriteAllLines(script,
         [
             "wait-for DealFree",
-            "wait 60",
+            "wait 40",
             "screenshot " + list,
             "click Deal_0",
-            "wait 20",
+            "wait 8",
             "screenshot " + confirm,
             "click Confirm",
-            "wait 30",
+            "wait 4",
             "quit",
         ]);
         var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
 
-        var result = AppProcess.Run(["--scene", "ShopSample", "--fixed-frames", "--script", script, "--data-dir", dir], env);
+        // the game's whole start runs first, slow in a software-drawn window on a busy machine
+        var result = AppProcess.Run(["--scene", "ShopSample", "--fixed-frames", "--script", script, "--data-dir", dir], env, timeoutMs: 300_000);
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         var shots = (PngFile.Read(list), PngFile.Read(confirm), result.Stdout);
