@@ -36,7 +36,7 @@ public sealed class ScriptRunner
         _output = output;
     }
 
-    public static readonly string[] Verbs = ["click", "key", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit"];
+    public static readonly string[] Verbs = ["click", "key", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll"];
 
     /// <summary>The problem of the run, once a step failed.</summary>
     public string? Problem { get; private set; }
@@ -85,6 +85,7 @@ public sealed class ScriptRunner
         "quit" or "memory" when argument.Length > 0 => $"{verb} takes nothing",
         "wait" when !int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 => $"wait takes a number of frames from 1, not \"{argument}\"",
         "key" when !Enum.TryParse<KeyCode>(argument, ignoreCase: true, out _) || int.TryParse(argument, out _) => $"no key named \"{argument}\" (e.g. Escape, Return, Space, A)",
+        "scroll" when ScrollSteps(argument) is null => $"scroll takes a target and a number of wheel steps (negative scrolls down), not \"{argument}\"",
         "screenshot" when !argument.EndsWith(".png", StringComparison.OrdinalIgnoreCase) => $"screenshot writes a PNG: give a file name ending in .png, not \"{argument}\"",
         not ("quit" or "memory") when argument.Length == 0 => $"{verb} needs its argument",
         _ => null,
@@ -116,6 +117,9 @@ public sealed class ScriptRunner
                 break;
             case "click":
                 Click(host, step);
+                break;
+            case "scroll":
+                Scroll(host, step);
                 break;
             case "key":
                 host.ScriptedInput.Tap(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
@@ -175,6 +179,35 @@ public sealed class ScriptRunner
                 Next();
                 break;
         }
+    }
+
+    /// <summary>"TARGET N": the target and the wheel steps, or null when the last word is not a number.</summary>
+    private static (string Target, float Steps)? ScrollSteps(string argument)
+    {
+        var space = argument.LastIndexOf(' ');
+        return space > 0 && float.TryParse(argument[(space + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var steps) && float.IsFinite(steps)
+            ? (argument[..space].Trim(), steps)
+            : null;
+    }
+
+    // A scroll is two frames: the pointer moves onto the target, then the wheel turns.
+    private void Scroll(EngineHost host, Step step)
+    {
+        var (name, steps) = ScrollSteps(step.Argument)!.Value;
+        if (_phase == 0)
+        {
+            if (Target(host, name) is not { } target)
+            {
+                if (++_waited > TargetWaitFrames)
+                    Fail(step, $"nothing named or labelled \"{name}\" to scroll showed within {TargetWaitFrames} frames");
+                return;
+            }
+            host.ScriptedInput.MoveMouse(new UiDriver(host).CenterOf(target));
+            _phase = 1;
+            return;
+        }
+        host.ScriptedInput.Scroll(new Vector2(0f, steps));
+        Next();
     }
 
     /// <summary>

@@ -63,7 +63,6 @@ public static class TableReaders
     {
         ["sprites_in_game.json"] = "the battle views and HUD (their colours and ammunition lines)",
         ["event_shop.json"] = "the special-event deal shop of the shop screens",
-        ["special_offers.json"] = "the special-offer generator of the shop screens",
         ["flash_sales.json"] = "the shop screens' flash sales",
         ["special_events.json"] = "the special-event screens, match-making and battle end",
         ["daily_gifts.json"] = "the daily quest service (its daily gift)",

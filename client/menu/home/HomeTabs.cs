@@ -51,7 +51,7 @@ public static class HomeTabs
 
 
     /// <summary>Tab 3: the shop.</summary>
-    public static HomeContentBase Shop(HomeTabSlot slot) => HomeTabPage.Build(slot);
+    public static HomeContentBase Shop(HomeTabSlot slot) => Client.Menu.Shop.ShopManager.Build(slot);
 
 
     /// <summary>Tab 4: the special events.</summary>

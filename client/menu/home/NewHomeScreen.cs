@@ -153,6 +153,7 @@ public sealed class NewHomeScreen : UIScreenBase
     {
         if (toggleSwap)
             toggleSwap!.OnSelectedHandle(HomeTabs.ShopTab);
+        (CurrentTabContent as Client.Menu.Shop.ShopManager)?.MoveToShop(packType);
     }
 
     /// <summary>Selects the home tab.</summary>

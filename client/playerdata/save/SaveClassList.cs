@@ -29,7 +29,7 @@ public static class SaveClassList
         typeof(Client.Foundation.Util.SpecialEventType),
         typeof(DTAllHeroesInGameInfo), typeof(InGameHeroInfo),
         typeof(DataLocalModel), typeof(DTDailyDealModel), typeof(DTDealItemModel), typeof(Client.Foundation.Util.TypeItemInGame), typeof(BasePackData),
-        typeof(DTPigGPackModel), typeof(PackItemParams), typeof(DTSpecialOfferPackModel), typeof(DTSpecialOfferPackModel.PackModel),
+        typeof(DTPigGPackModel), typeof(PackItemParams), typeof(DTSpecialOfferPackModel), typeof(DTSpecialOfferPackModel.PackModel), typeof(DTSpecialOfferPackModel.PackItemModel),
         typeof(Simulation.Core.HeroType), typeof(Simulation.Core.SkillType),
     ]);
 }

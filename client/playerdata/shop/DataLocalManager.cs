@@ -37,6 +37,13 @@ public sealed class DataLocalManager : Save.BaseUserDataManager<DataLocalManager
         return 1;
     }
 
+    /// <summary>Marks the daily-deal items of a key sold out and saves; the shop calls it once the price is paid.</summary>
+    public void MarkDailyDealSoldOut(string key)
+    {
+        dataModel?.dTDailyDeal.DoSoldOut(key);
+        Save();
+    }
+
     protected override void Start()
     {
         base.Start();

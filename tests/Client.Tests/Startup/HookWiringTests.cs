@@ -209,6 +209,15 @@ public sealed class HookWiringTests : StartupTest
         ["ItemsContext.Followed"] = "WorldScene.Build, inside BattleScene.Build",
         ["PracticeDummyEntity.LocalTeam"] = "WorldScene.Build, inside BattleScene.Build",
         ["StarModel.GiveBack"] = "SpawnStarMid.DoSpawnMidleItem, which hands the model out",
+        ["FlyCardEffect.onCompleted"] = "FlyCardEffect.FlyCard, on each copy it makes",
+        ["OfferPlayer.Heroes"] = "ConfigShopSource, from the player state, for each offer it has made",
+        ["OfferPlayer.Skills"] = "ConfigShopSource, from the player state, for each offer it has made",
+        ["OfferPlayer.LockedSkins"] = "ConfigShopSource, from the skin table and the owned skins",
+        ["OfferTables.Entities"] = "ConfigShopSource, from the hub's tables",
+        ["OfferTables.Discounts"] = "ConfigShopSource, from the hub's tables",
+        ["OfferTables.DiscountsTest"] = "ConfigShopSource, from the hub's tables",
+        ["OfferTables.Iaps"] = "ConfigShopSource, from the hub's tables",
+        ["SpecialOfferOffline.ItemDeal"] = "ConfigShopSource, with the current daily deal",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>

@@ -13,7 +13,7 @@ public class TextKeyTests
         { typeof(ELQe), 235, 1500, 1910 },
         { typeof(ELVub), 668, 2000, 2849 },
         { typeof(ELGorth), 307, 2500, 2847 },
-        { typeof(ELDrel), 363, 3000, 3460 },
+        { typeof(ELDrel), 373, 3000, 3500 },
         { typeof(EDialogType), 79, 0, 170 },
     };
 

@@ -1,0 +1,137 @@
+using Client.BattleEnd;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Shop;
+
+/// <summary>
+/// One buyable thing of a section: its picture, name, amount and price on a card button. Sold out, the price gives way
+/// to the sold-out caption and the card greys; locked or unavailable, it greys and says why.
+/// </summary>
+public sealed class ShopItemView : MonoBehaviour
+{
+    public const float Width = 250f, Height = 310f;
+
+    private Image _card = null!;
+    private Text _name = null!, _quantity = null!, _price = null!, _caption = null!;
+    private Image _priceBack = null!;
+    private CanvasGroup _content = null!;
+
+    public Button Button { get; private set; } = null!;
+
+    /// <summary>The card picture, where the card fly starts.</summary>
+    public RectTransform Picture { get; private set; } = null!;
+
+    public bool IsSoldOut { get; private set; }
+
+    /// <summary>Greyed and not for sale: locked by level, or a pack this game does not sell.</summary>
+    public bool IsUnavailable { get; private set; }
+
+    public string PriceText => _price.gameObject.activeSelf ? _price.text : "";
+
+    public string Caption => _caption.gameObject.activeSelf ? _caption.text : "";
+
+    public string NameText => _name.text;
+
+    public string QuantityText => _quantity.text;
+
+    public CanvasGroup Content => _content;
+
+    /// <summary>A card under <paramref name="parent"/> at <paramref name="at"/>, its button named <paramref name="name"/>.</summary>
+    public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0)
+    {
+        var shadow = UiFactory.Panel(parent, name + "Shadow", new Vector2(width, Height), new Color(0f, 0f, 0f, 0.3f), 18f, at + new Vector2(4f, -6f));
+        shadow.raycastTarget = false;
+        var card = UiFactory.Panel(parent, name, new Vector2(width, Height), BattleEndLook.CardMine, 18f, at);
+        var view = card.gameObject.AddComponent<ShopItemView>();
+        view._card = card;
+        view.Button = card.gameObject.AddComponent<Button>();
+        var content = UiFactory.Stretch(card.transform, "Content");
+        view._content = content.gameObject.AddComponent<CanvasGroup>();
+        view._content.blocksRaycasts = false;
+        var band = UiFactory.Panel(content, "Band", new Vector2(width - 16f, 150f), RareBand(rare), 14f, new Vector2(0f, 70f));
+        band.raycastTarget = false;
+        view.Picture = ShopLook.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity);
+        view._name = BattleEndLook.Label(content, "Name", "", 24, new Vector2(width - 20f, 56f), new Vector2(0f, -40f), BattleEndLook.Ink, bold: true);
+        view._quantity = BattleEndLook.Label(content, "Quantity", "", 22, new Vector2(width - 20f, 32f), new Vector2(0f, -80f), BattleEndLook.Gold);
+        view._priceBack = UiFactory.Panel(content, "PriceBack", new Vector2(width - 40f, 50f), BattleEndLook.Confirm, 14f, new Vector2(0f, -125f));
+        view._priceBack.raycastTarget = false;
+        view._price = BattleEndLook.Label(view._priceBack.transform, "Price", "", 24, new Vector2(width - 50f, 46f), Vector2.zero, BattleEndLook.Ink, bold: true);
+        view._caption = BattleEndLook.Label(content, "Caption", "", 22, new Vector2(width - 20f, 50f), new Vector2(0f, -125f), BattleEndLook.InkSoft, bold: true);
+        view._caption.gameObject.SetActive(false);
+        // the card fly's copies go on a layer over the whole card, each new one behind the earlier ones
+        if (kind is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD)
+            view.Picture.gameObject.AddComponent<FlyCardEffect>().transParent = UiFactory.Stretch(content, "FlyLayer");
+        return view;
+    }
+
+    private static Color RareBand(Rare rare) => rare switch
+    {
+        Rare.EPIC => new Color(0.42f, 0.3f, 0.62f),
+        Rare.LEGENDARY => new Color(0.62f, 0.46f, 0.18f),
+        _ => new Color(0.2f, 0.27f, 0.4f),
+    };
+
+    public ShopItemView SetTexts(string name, string quantity, string price)
+    {
+        _name.text = name;
+        _quantity.text = quantity;
+        SetPrice(price);
+        return this;
+    }
+
+    /// <summary>The price on the card ("#" gems, "&amp;" coins, or a word); empty hides the price strip.</summary>
+    public void SetPrice(string price)
+    {
+        ShopLook.PriceLine(_priceBack.transform, price, _price, 46f);
+        _priceBack.gameObject.SetActive(price.Length > 0 && !IsSoldOut);
+    }
+
+    public void SetOnClick(Action action)
+    {
+        Button.onClick.RemoveAllListeners();
+        Button.onClick.AddListener(action);
+    }
+
+    /// <summary>Sold out: the price hides, the sold-out caption shows and the card greys; setting it back keeps the price hidden.</summary>
+    public void SetSoldOut(bool soldOut, string caption)
+    {
+        IsSoldOut = soldOut;
+        if (soldOut)
+        {
+            _priceBack.gameObject.SetActive(false);
+            ShowCaption(caption);
+        }
+        Grey(soldOut || IsUnavailable);
+    }
+
+    /// <summary>Greyed and not for sale, with the reason in place of the price.</summary>
+    public void SetUnavailable(string caption)
+    {
+        IsUnavailable = true;
+        _priceBack.gameObject.SetActive(false);
+        ShowCaption(caption);
+        Grey(true);
+    }
+
+    /// <summary>A second line under the price strip, for a price shown as text only.</summary>
+    public void SetNote(string note) => ShowCaption(note, new Vector2(0f, -125f));
+
+    private void ShowCaption(string caption, Vector2? at = null)
+    {
+        _caption.text = caption;
+        _caption.gameObject.SetActive(caption.Length > 0);
+        if (at is { } p)
+            _caption.rectTransform.anchoredPosition = p;
+    }
+
+    private void Grey(bool grey)
+    {
+        _card.color = grey ? new Color(0.17f, 0.19f, 0.24f) : BattleEndLook.CardMine;
+        _content.alpha = grey ? 0.6f : 1f;
+    }
+
+    public static string SoldOutCaption => LocalizeDrelMgr.GetWork(ELDrel.SH_SOLD_OUT);
+}

@@ -1,0 +1,26 @@
+namespace Client.PlayerData.State;
+
+/// <summary>
+/// The currency operations that carry a reason and a source: every shop purchase and credit goes through them, so the
+/// change is logged with where it came from, and only when it took place.
+/// </summary>
+public static class EventUtils
+{
+    /// <summary>Credits coins; answers the new balance (unchanged for a quantity below 1).</summary>
+    public static int EventCreditCoin(int quantity, bool hasEffect, string reason, string source) =>
+        ApplicationUser.Instance.CreditCoin(quantity, hasEffect, reason, () => Log("coin", quantity, reason, source));
+
+    public static int EventCreditGem(int quantity, bool hasEffect, string reason, string source) =>
+        ApplicationUser.Instance.CreditGem(quantity, hasEffect, reason, () => Log("gem", quantity, reason, source));
+
+    /// <summary>Debits coins (a negative quantity counts as its size); false, with nothing changed, when the balance is short.</summary>
+    public static bool EventDebitCoin(int quantity, string reason, string source) =>
+        ApplicationUser.Instance.DebitCoin(quantity, reason, () => Log("coin", -Math.Abs(quantity), reason, source));
+
+    /// <summary>Debits gems; false, with nothing changed, for a quantity below 1 or a short balance.</summary>
+    public static bool EventDebitGem(int quantity, string reason, string source) =>
+        ApplicationUser.Instance.DebitGem(quantity, reason, () => Log("gem", -quantity, reason, source));
+
+    private static void Log(string currency, int change, string reason, string source) =>
+        Engine.Debug.Log($"currency {currency} {change:+#;-#;0} ({reason.Trim()}) from {source}");
+}

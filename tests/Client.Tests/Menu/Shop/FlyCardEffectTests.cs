@@ -1,0 +1,88 @@
+using Client.Foundation;
+using Client.Menu.Shop;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Menu.Shop;
+
+/// <summary>The card fly of a bought card deal, run frame by frame on a bare engine.</summary>
+public sealed class FlyCardEffectTests : IDisposable
+{
+    private readonly EngineHost _host;
+    private readonly FlyCardEffect _picture;
+
+    public FlyCardEffectTests()
+    {
+        FoundationStatics.ResetAll();
+        _host = EngineHost.Reset();
+        var canvas = UiFactory.Canvas("FlyCanvas");
+        var parent = UiFactory.Rect(canvas.transform, "Card", new Vector2(250f, 300f));
+        var picture = UiFactory.Panel(parent, "Picture", new Vector2(120f, 120f), Color.white);
+        _picture = picture.gameObject.AddComponent<FlyCardEffect>();
+        _picture.transParent = parent;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        FoundationStatics.ResetAll();
+    }
+
+    private static int Copies() => Object.FindObjectsOfType<FlyCardEffect>().Count(f => f.IsCopy);
+
+    /// <summary>Runs two seconds of frames; answers the copies made (as first seen) and the calls back.</summary>
+    private (int Made, int Calls, int Left) Run(int quantity)
+    {
+        var calls = 0;
+        var seen = new HashSet<FlyCardEffect>();
+        _picture.FlyCard(quantity, () => calls++);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _host.Step();
+            foreach (var copy in Object.FindObjectsOfType<FlyCardEffect>().Where(f => f.IsCopy))
+                seen.Add(copy);
+        }
+        return (seen.Count, calls, Copies());
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(7, 7)]
+    [InlineData(20, 7)]
+    public void A_run_makes_one_copy_per_card_up_to_seven_calls_back_once_and_leaves_no_copy_behind(int quantity, int copies)
+    {
+        Assert.Equal((copies, 1, 0), Run(quantity));
+    }
+
+    [Fact]
+    public void A_run_of_no_cards_makes_no_copy_and_never_calls_back()
+    {
+        Assert.Equal((0, 0, 0), Run(0));
+    }
+
+    [Fact]
+    public void The_copies_start_a_tenth_of_a_second_apart_and_the_call_back_waits_for_the_last_to_fade()
+    {
+        var calls = 0;
+        _picture.FlyCard(3, () => calls++);
+        var firstSeen = new List<int>();
+        var seen = new HashSet<FlyCardEffect>();
+        var calledAt = -1;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _host.Step();
+            foreach (var copy in Object.FindObjectsOfType<FlyCardEffect>().Where(f => f.IsCopy))
+            {
+                if (seen.Add(copy))
+                    firstSeen.Add(frame);
+            }
+            if (calls == 1 && calledAt < 0)
+                calledAt = frame;
+        }
+
+        Assert.Equal(3, firstSeen.Count);
+        Assert.All(firstSeen.Zip(firstSeen.Skip(1)), p => Assert.InRange(p.Second - p.First, 6, 7));
+        Assert.True(calledAt - firstSeen[2] >= (int)(FlyCardEffect.FadeSeconds * 60) - 1, "called back before the last copy faded");
+    }
+}

@@ -1,0 +1,190 @@
+using Client.Config.Rewards;
+using Client.Config.Shop;
+using Client.Foundation.Util;
+using Client.Menu.Shop;
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
+using Client.Tests.PlayerData;
+using Simulation.Core;
+
+namespace Client.Tests.Menu.Shop;
+
+/// <summary>The shop's purchases on a player state: what each one takes, gives and refuses.</summary>
+public sealed class ShopRulesTests : PlayerDataTest
+{
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    public ShopRulesTests()
+    {
+        StartAccountStores();
+        User.AddHeroesData([new DTPlayerHeroModel { typeID = 0, level = 1, state = 1 }]);
+        User.AddSkillsData([new DTPlayerSkillModel { typeID = 1, level = 1, state = 1 }]);
+    }
+
+    private static void Wallet(int coins, int gems)
+    {
+        User.MainPlayer.coin = coins;
+        User.MainPlayer.gem = gems;
+    }
+
+    [Theory]
+    [InlineData(99, 1584)]
+    [InlineData(100, 1800)]
+    [InlineData(150, 2700)]
+    [InlineData(600, 12000)]
+    [InlineData(2500, 55000)]
+    public void Gems_trade_for_coins_at_the_rate_of_the_gem_price_whatever_the_rows_coin_column_says(int gems, int coins)
+    {
+        Wallet(0, 3000);
+
+        var result = ShopPurchases.ExchangeGemToCoin(new GemToCoinItemConfig { id = 1, gemPrice = gems, coinReveice = 1 });
+
+        Assert.Equal(ShopBuyResult.Bought, result);
+        Assert.Equal((coins, 3000 - gems), (User.Coins, User.Gems));
+    }
+
+    [Theory]
+    [InlineData(0, ShopBuyResult.Refused)]
+    [InlineData(-5, ShopBuyResult.Refused)]
+    [InlineData(101, ShopBuyResult.NotEnough)]
+    public void A_trade_that_cannot_be_paid_changes_nothing(int gems, ShopBuyResult expected)
+    {
+        Wallet(7, 100);
+
+        Assert.Equal(expected, ShopPurchases.ExchangeGemToCoin(new GemToCoinItemConfig { gemPrice = gems }));
+        Assert.Equal((7, 100), (User.Coins, User.Gems));
+    }
+
+    private static PyggItemConfig Pinata(int price) => new()
+    {
+        pigType = PyggeType.PYGG, gemPrice = price, coinReceive = 300,
+        arrayHeroInfo = [new PyggeInfoItem { rare = Rare.COMMON, quantity = 5 }], arraySkillInfo = [],
+    };
+
+    [Fact]
+    public void A_pinata_bought_with_exactly_its_price_opens_once_and_leaves_no_gems()
+    {
+        Wallet(0, 60);
+        var opened = new List<DTBattleBoxModel>();
+
+        var result = ShopPurchases.BuyPinata(Pinata(60), new FakeRewardPlayer(), opened.Add);
+
+        Assert.Equal(ShopBuyResult.Bought, result);
+        Assert.Single(opened);
+        Assert.True(opened[0].coin > 0);
+        Assert.Equal(0, User.Gems);
+    }
+
+    [Fact]
+    public void A_pinata_the_player_cannot_afford_is_never_rolled_nor_opened()
+    {
+        Wallet(0, 59);
+        var opened = 0;
+
+        Assert.Equal(ShopBuyResult.NotEnough, ShopPurchases.BuyPinata(Pinata(60), new FakeRewardPlayer(), _ => opened++));
+        Assert.Equal((0, 59), (opened, User.Gems));
+    }
+
+    private static DTDealItemModel Deal(string key, string price, int quantity) => new() { key = key, price = price, quantity = quantity };
+
+    [Fact]
+    public void A_card_deal_is_paid_before_it_is_sold_out_and_credited_and_a_second_buy_is_refused()
+    {
+        Wallet(500, 0);
+        var deal = Deal("3_0", "&200", 10);
+        var before = User.GetHeroDataModel(0).Cards;
+
+        Assert.Equal(ShopBuyResult.Bought, ShopPurchases.BuyDailyDeal(deal));
+        Assert.Equal(300, User.Coins);
+        Assert.Equal(1, deal.isSoldOut);
+        Assert.Equal(before + 10, User.GetHeroDataModel(0).Cards);
+
+        Assert.Equal(ShopBuyResult.SoldOut, ShopPurchases.BuyDailyDeal(deal));
+        Assert.Equal(300, User.Coins);
+        Assert.Equal(before + 10, User.GetHeroDataModel(0).Cards);
+    }
+
+    [Theory]
+    [InlineData("&200", 199, 50)]
+    [InlineData("#12", 5000, 11)]
+    public void A_deal_the_player_cannot_pay_stays_on_sale_and_gives_nothing(string price, int coins, int gems)
+    {
+        Wallet(coins, gems);
+        var deal = Deal("4_1", price, 10);
+        var before = User.GetSkillCardModel((SkillType)1)!.Cards;
+
+        Assert.Equal(ShopBuyResult.NotEnough, ShopPurchases.BuyDailyDeal(deal));
+        Assert.Equal(0, deal.isSoldOut);
+        Assert.Equal((coins, gems, before), (User.Coins, User.Gems, User.GetSkillCardModel((SkillType)1)!.Cards));
+    }
+
+    [Theory]
+    [InlineData("1_0", "#10")]
+    [InlineData("1_0", "&100")]
+    [InlineData("5_2", "&100")]
+    [InlineData("3_0", "$3")]
+    [InlineData("3_0", "#ten")]
+    [InlineData("3_0_1", "&1")]
+    [InlineData("", "&1")]
+    public void A_deal_the_shop_could_not_honestly_sell_is_refused_before_anything_is_paid(string key, string price)
+    {
+        Wallet(1000, 1000);
+        var deal = Deal(key, price, 10);
+
+        Assert.Equal(ShopBuyResult.Refused, ShopPurchases.BuyDailyDeal(deal));
+        Assert.Equal((1000, 1000, 0), (User.Coins, User.Gems, deal.isSoldOut));
+    }
+
+    [Fact]
+    public void The_free_coins_are_collected_once_and_cost_nothing()
+    {
+        Wallet(0, 0);
+        var free = Deal("0_0", "", 100);
+
+        Assert.Equal(ShopBuyResult.Bought, ShopPurchases.BuyDailyDeal(free));
+        Assert.Equal(ShopBuyResult.SoldOut, ShopPurchases.BuyDailyDeal(free));
+        Assert.Equal((100, 0), (User.Coins, User.Gems));
+    }
+
+    [Fact]
+    public void Buying_one_of_two_deals_with_the_same_key_sells_both_out_in_the_players_shop_state()
+    {
+        Wallet(1000, 0);
+        var first = Deal("3_0", "&100", 5);
+        var second = Deal("3_0", "&100", 5);
+        User.DtShop = new Client.PlayerData.Shop.DTShopModel { dailyDeal = new DTDailyDealModel { arrayItem = [first, second], freeItem = Deal("0_0", "", 100) } };
+
+        ShopPurchases.BuyDailyDeal(first);
+
+        Assert.Equal((1, 1), (first.isSoldOut, second.isSoldOut));
+        Assert.Equal(900, User.Coins);
+    }
+
+    /// <summary>A player of level 1 with the shop state's cards, for the rolls.</summary>
+    private sealed class FakeRewardPlayer : IRewardPlayer
+    {
+        private PinataCounters _counters = new();
+
+        public IReadOnlyList<RewardCard> HeroCards => [new RewardCard(0, Rare.COMMON, true)];
+
+        public IReadOnlyList<RewardCard> SkillCards => [];
+
+        public int Level => 1;
+
+        public int MaxArena => 1;
+
+        public int Coins => User.Coins;
+
+        public int Gems => User.Gems;
+
+        public PinataCounters Profile => _counters;
+
+        public void SaveProfile(PinataCounters counters) => _counters = counters;
+
+        public int BoxRate => 0;
+
+        public long LastTimeClaimAdBox => 0;
+
+        public Client.Config.Hub.BoxAbTestingConfig BoxAbTesting => new();
+    }
+}

@@ -1,0 +1,162 @@
+using Client.BattleEnd;
+using Client.Menu.Shop;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Save;
+using Client.PlayerData.Shop;
+using Client.PlayerData.State;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Menu.Shop;
+
+/// <summary>The shop in the started game: bought through its buttons, checked in the wallet and in the save files.</summary>
+public sealed class ShopStartTests : StartupTest
+{
+    private UiDriver _driver = null!;
+
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    private ShopManager OpenShop()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        _driver = new UiDriver(Host);
+        var shop = ShopOpening.Open(_driver);
+        Assert.True(Host.RunUntil(() => shop.isShowing, 120), "the shop tab never showed");
+        _driver.Seconds(1f);
+        return shop;
+    }
+
+    private void Confirm()
+    {
+        Assert.True(ConfirmMgr.Instance.IsShown, "no confirmation came up");
+        _driver.Click("Confirm");
+        _driver.Frames(2);
+    }
+
+    /// <summary>Scrolls the list until <paramref name="name"/> can be clicked.</summary>
+    private void ScrollTo(string name)
+    {
+        for (var i = 0; i < 40 && !_driver.IsReachable(name); i++)
+            _driver.Scroll("ShopScroll", -2f);
+        Assert.True(_driver.IsReachable(name), name + " never came into view");
+    }
+
+    private DataLocalModel SavedShop()
+    {
+        using var stream = File.OpenRead(Path.Combine(DataFolder, DataLocalManager.FileName));
+        return Services.Serialization.NrbfGraphReader.Read<DataLocalModel>(stream, SaveClassList.Map);
+    }
+
+    [Fact]
+    public void A_daily_deal_a_pinata_and_coins_for_gems_are_bought_through_the_shops_buttons_and_land_in_the_wallet_and_the_save_files()
+    {
+        var shop = OpenShop();
+        User.MainPlayer.coin = 50_000;
+        User.MainPlayer.gem = 2_000;
+
+        // a daily deal, paid first, then sold out in the shop state and in "dataLocal.dat"
+        var deal = User.DtShop.dailyDeal.arrayItem.First(i => i.isSoldOut == 0 && i.price.Length > 1);
+        var index = Array.IndexOf(User.DtShop.dailyDeal.arrayItem, deal);
+        var amount = int.Parse(deal.price[1..], System.Globalization.CultureInfo.InvariantCulture);
+        ShopPurchases.Extract(deal);
+        var cardsBefore = Cards(deal);
+        var (coins, gems) = (User.Coins, User.Gems);
+        _driver.Click("Deal_" + index);
+        Confirm();
+        Assert.Equal(deal.price[0] == '&' ? (coins - amount, gems) : (coins, gems - amount), (User.Coins, User.Gems));
+        Assert.Equal(cardsBefore + deal.quantity, Cards(deal));
+        Assert.Equal(1, SavedShop().dTDailyDeal.arrayItem[index].isSoldOut);
+        _driver.Seconds(2f);
+
+        // a second buy of the sold-out deal is refused: no confirmation, no charge
+        (coins, gems) = (User.Coins, User.Gems);
+        _driver.Click("Deal_" + index);
+        _driver.Frames(2);
+        Assert.False(ConfirmMgr.Instance.IsShown);
+        Assert.Equal(Client.Foundation.Localisation.LocalizeDrelMgr.GetWork(Client.Foundation.Localisation.ELDrel.SH_PURCHASED), ConfirmMgr.Instance.ToastText);
+        Assert.Equal((coins, gems), (User.Coins, User.Gems));
+        Assert.Equal(cardsBefore + deal.quantity, Cards(deal));
+
+        // a pinata for gems: debited once, opened through the battle end's pinata, its coins credited after the reveal
+        ScrollTo("Pinata_PYGG");
+        (coins, gems) = (User.Coins, User.Gems);
+        _driver.Click("Pinata_PYGG");
+        Confirm();
+        Assert.Equal(gems - 60, User.Gems);
+        var pinata = shop.PinataOpening;
+        Assert.NotNull(pinata);
+        _driver.Seconds(0.5f);
+        _driver.Click("Stage");
+        Assert.True(Host.RunUntil(() => pinata.Reveal is not null, 300), "the pinata never handed over to its reveal");
+        var reveal = pinata.Reveal!;
+        for (var i = 0; i < 40 && !_driver.IsReachable("Collect"); i++)
+        {
+            Host.RunUntil(() => reveal.canNext || _driver.IsReachable("Collect"), 200);
+            if (!_driver.IsReachable("Collect"))
+                reveal.OnTouchHandle();
+        }
+        _driver.Click("Collect");
+        Assert.True(Host.RunUntil(() => shop.PinataOpening is null, 120), "the pinata's end never came back to the shop");
+        Assert.True(User.Coins > coins, "the pinata's coins were never credited");
+        Assert.Equal(gems - 60, User.Gems);
+
+        // coins for gems at the rate of the gem price
+        ScrollTo("Coins_1");
+        (coins, gems) = (User.Coins, User.Gems);
+        _driver.Click("Coins_1");
+        Confirm();
+        Assert.Equal((coins + 1800, gems - 100), (User.Coins, User.Gems));
+
+        // the account list on disk holds the wallet as it now stands
+        var saved = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder);
+        Assert.Equal((User.Coins, User.Gems), (saved.mainDataFake.coin, saved.mainDataFake.gem));
+    }
+
+    private static int Cards(Client.Config.Rewards.DTDealItemModel deal) => deal.type == Client.Foundation.Util.TypeItemInGame.HERO_CARD
+        ? User.GetHeroDataModel((HeroType)deal.itemId).Cards
+        : User.GetSkillCardModel((SkillType)deal.itemId)!.Cards;
+
+    [Fact]
+    public void Other_items_are_shown_as_not_on_sale_and_a_tap_takes_nothing()
+    {
+        OpenShop();
+        User.MainPlayer.gem = 1_000;
+        ScrollTo("Other_1");
+
+        _driver.Click("Other_1");
+        _driver.Frames(2);
+
+        Assert.False(ConfirmMgr.Instance.IsShown);
+        Assert.Equal(1_000, User.Gems);
+        Assert.True(_driver.Find<ShopItemView>("Other_1").IsUnavailable);
+    }
+
+    [Fact]
+    public void The_promotion_popup_shows_one_live_section_that_sells_as_the_tab_does_and_a_kind_without_a_section_closes_it()
+    {
+        OpenShop();
+        User.MainPlayer.gem = 500;
+        var popup = PUShopPromote.Create();
+
+        popup.CreatePack(Client.Config.Shop.ShopPackType.LUCKY_PACK);
+        Assert.False(popup.IsOpen);
+        Assert.Null(popup.shopPack);
+
+        popup.CreatePack(Client.Config.Shop.ShopPackType.BUY_PINATA_PACK);
+        popup.CreatePack(Client.Config.Shop.ShopPackType.BUY_GEM_PACK);
+        _driver.Frames(2);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(Client.Config.Shop.ShopPackType.BUY_GEM_PACK, popup.shopPack!.Type);
+        Assert.False(_driver.Exists("PromotedShop/ShopScroll/Viewport/Content/Section_BUY_PINATA_PACK"), "the first section was not returned before the second came");
+        var coins = User.Coins;
+        _driver.Click("PromoteCanvas/Holder/PromotedShop/ShopScroll/Viewport/Content/Section_BUY_GEM_PACK/Coins_1");
+        Confirm();
+        Assert.Equal((coins + 1800, 400), (User.Coins, User.Gems));
+        _driver.Click("ClosePromote");
+        Assert.False(popup.IsOpen);
+    }
+}
