@@ -16,6 +16,7 @@ public static class BattleEndSamples
 {
     public const string Result = "ResultSample", Reward = "RewardSample", Reveal = "CardRevealSample", Box = "BoxSample", Pinata = "PinataSample";
     public const string Spin = "SkinSpinSample", Wheel = "LuckyWheelSample";
+    public const string Details = "PlayerDetailsSample", Collect = "CollectItemSample", BoxContent = "BoxContentSample";
 
     public static readonly (string Name, Action<Scene> Build)[] Scenes =
     [
@@ -25,6 +26,9 @@ public static class BattleEndSamples
         (Box, _ => Begin(() => new GameObject("SampleBox").AddComponent<SampleBox>())),
         (Pinata, _ => Begin(() => OBOpenPigBox.Create(random: new Random(1)).SetData([new ItemCollectModel(TypeItemInGame.COIN, 0, 80, Rare.NONE)], 12, isFakeBox: true))),
         (Spin, _ => Begin(() => SkinSpinScreen.Create(SamplePack(), new Random(1)))),
+        (Details, _ => Session(s => new GameObject("GameOverManager").AddComponent<SampleResult>().details = s)),
+        (Collect, _ => Begin(() => PCollectItemView.Show(SampleTiers(), openContent: (_, _, _) => BoxItems))),
+        (BoxContent, _ => Begin(() => new GameObject("SampleBox").AddComponent<SampleBoxContent>())),
         (Wheel, _ => Begin(() => LuckyWheelScreen.Create(
             [new("coin", 0, 500), new("hero", 3, 10), new("ticket", 0, 2), new("skill", 5, 8), new("coin", 0, 1500), new("skinCard", 0, 1), new("hero", 7, 25), new("ticket", 0, 5)], 30))),
     ];
@@ -35,6 +39,26 @@ public static class BattleEndSamples
         isActive = 1, priceGem = 10, priceSkinCards = 3,
         arrayItem = [.. new[] { 402, 802, 1202, 1301, 1801, 500 }.Select((id, i) => new Client.PlayerData.Records.DTSkinModel { skinId = id, gemPrice = 10 + 10 * (i % 3), rarity = 1 + i % 3 })],
     };
+
+    /// <summary>What the sample boxes hold: coins, gems and two cards.</summary>
+    private static ItemCollectModel[] BoxItems =>
+    [
+        new(TypeItemInGame.COIN, 0, 1500, Rare.NONE), new(TypeItemInGame.GEM, 0, 12, Rare.NONE),
+        new(TypeItemInGame.HERO_CARD, 3, 8, Rare.EPIC), new(TypeItemInGame.SKILL_CARD, 5, 20, Rare.COMMON),
+    ];
+
+    /// <summary>Six season tiers, the first a golden battle box.</summary>
+    private static Client.Config.Content.DTTierItemModel[] SampleTiers() =>
+    [
+        .. new (TypeItemInGame Type, int Id, int Quantity, int Rare)[]
+        {
+            (TypeItemInGame.BATTLE_BOX, (int)BoxType.GOLDEN_BOX, 1, 2), (TypeItemInGame.COIN, 0, 1500, 0), (TypeItemInGame.GEM, 0, 20, 0),
+            (TypeItemInGame.HERO_CARD, 3, 10, 1), (TypeItemInGame.PIGG_BOX, 1, 1, 1), (TypeItemInGame.TICKET, 0, 5, 0),
+        }.Select((t, i) => new Client.Config.Content.DTTierItemModel
+        {
+            key = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_0_1", typeId = (int)t.Type, itemId = t.Id, quantity = t.Quantity, rareId = t.Rare, canCollected = true,
+        }),
+    ];
 
     private static void Begin(Action build)
     {
@@ -72,15 +96,24 @@ public static class BattleEndSamples
 
     private sealed class SampleResult : MonoBehaviour
     {
-        public BattleEndSession? session;
+        public BattleEndSession? session, details;
 
         protected override void Start()
         {
             var screen = gameObject.AddComponent<GameOverManager>();
             screen.delayShow = 0f;
             screen.fadeDuration = 0.05f;
-            screen.Show(session!, null);
+            screen.Show((session ?? details)!, null);
+            // the details of the player's own card, with the hero's model
+            if (details is not null)
+                screen.OnClickViewPlayerInfo(details.Data.BaseScoreMode.listScore[0]);
         }
+    }
+
+    private sealed class SampleBoxContent : MonoBehaviour
+    {
+        // the golden box opened: its reveal shows what it held
+        protected override void Start() => POpenBox.Create().OpenBattleBox((int)BoxType.GOLDEN_BOX, BoxItems).DoAnimationComplete();
     }
 
     private sealed class SampleReward : MonoBehaviour

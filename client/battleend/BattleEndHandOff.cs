@@ -32,6 +32,15 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
 
     public void Watch(SimRunner runner) => Runs.AttachTo(runner);
 
+    /// <summary>The screens for a battle end waiting for them; opened on its own, the scene says where battles come from.</summary>
+    public void BuildScene(Scene scene)
+    {
+        if (Object.FindObjectOfType<BattleEndFlow>() is { ScreensReady: false })
+            BattleEndScreens.BuildScene(scene);
+        else
+            ScenePlaceholder.Build(Client.Foundation.Util.Constant.SCENE_NAME_BATTLEEND, battle: true);
+    }
+
     public void Begin(BattleMatch match, Frame? final)
     {
         if (final is null)
@@ -52,7 +61,7 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
         var modes = GameModeDataManager.IsAlive ? GameModeDataManager.Instance : null;
         party.NewBattleEnd((int)data.Result, main?.Rank ?? 0, boosts, modes?.Authored() ?? new GameModeRewardConfigs(), modes?.dataModel?.gameModeRewardConfigs,
             main?.hasSuperStar ?? false, tutorial);
-        var session = new BattleEndSession(data, party.gameMode, match.PartyMode, party.GetRewardBattleEnd()) { ArenaBonusTrophies = ArenaBonus() };
+        var session = new BattleEndSession(data, party.gameMode, match.PartyMode, party.GetRewardBattleEnd()) { ArenaBonusTrophies = ArenaBonus(), Party = party };
         Current = BattleEndFlow.Create(session, autoAdvanceSeconds);
     }
 
@@ -159,29 +168,51 @@ public sealed class BattleEndFlow : MonoBehaviour
     public bool ResultShown { get; private set; }
     public bool RewardShown { get; private set; }
 
+    /// <summary>
+    /// Starts the end: with the loading screen the battle-end scene is preloaded and its screens are used once it has
+    /// loaded; without one (a screen on its own) the screens are built under the flow at once.
+    /// </summary>
     public static BattleEndFlow Create(BattleEndSession session, float autoAdvanceSeconds)
     {
-        var root = new GameObject("Battleend");
+        var root = new GameObject("BattleEndFlow");
         DontDestroyOnLoad(root);
         var flow = root.AddComponent<BattleEndFlow>();
         flow.Session = session;
         flow._auto = autoAdvanceSeconds;
-        flow.Audio = root.AddComponent<GameOverAudioManager>();
-        flow.Audio.isSoundOn = !Client.PlayerData.Status.UserStatusDataManager.IsAlive || Client.PlayerData.Status.UserStatusDataManager.Instance.DataModel?.isSound != false;
-        if (EngineHost.Current.ContentPath is { Length: > 0 } content)
-            flow.Audio.LoadClips(SoundBank.Open(content));
-        var result = new GameObject("GameOverManager");
-        result.transform.SetParent(root.transform, false);
-        flow.Result = result.AddComponent<GameOverManager>();
-        var reward = new GameObject("RewardScreen");
-        reward.transform.SetParent(root.transform, false);
-        flow.Reward = reward.AddComponent<RewardScreen>();
-        reward.SetActive(false);
-        flow.Result.NextLeadsTo(flow.OpenRewards);
-        flow.Reward.Leads(() => flow.BackToMenu(false), () => flow.BackToMenu(true));
+        if (LoadingScene.IsAlive)
+            LoadingScene.Instance.PreloadBattleEndScene();
+        else
+            flow.Attach(BattleEndScreens.Build(root.transform));
         flow.CloseInCamera();
-        flow._timeline.At(ResultWait, flow.ShowResult);
         return flow;
+    }
+
+    /// <summary>True once the screens are there: the battle-end scene has loaded (or the screens were built here).</summary>
+    public bool ScreensReady => Result is not null;
+
+    private void Attach(BattleEndScreens screens)
+    {
+        Audio = screens.Audio;
+        Result = screens.Result;
+        Reward = screens.Reward;
+        Result.NextLeadsTo(OpenRewards);
+        Reward.Leads(() => BackToMenu(false), () => BackToMenu(true));
+    }
+
+    /// <summary>The result waits at least a second, for the scene's preload to finish, and for its screens.</summary>
+    private void WaitForScreens()
+    {
+        if (ResultShown || _timeline.Now < ResultWait)
+            return;
+        if (!ScreensReady)
+        {
+            if (LoadingScene.IsAlive && LoadingScene.Instance.IsLoadingBattleend)
+                return;
+            if (BattleEndScreens.Current is not { } screens)
+                return;
+            Attach(screens);
+        }
+        ShowResult();
     }
 
     private void CloseInCamera()
@@ -228,6 +259,7 @@ public sealed class BattleEndFlow : MonoBehaviour
     protected override void Update()
     {
         _timeline.Advance(Time.unscaledDeltaTime);
+        WaitForScreens();
         if (_auto > 0f && !_leaving)
             AutoAdvance();
         if (_leaving && BackAtMenu())
@@ -235,6 +267,8 @@ public sealed class BattleEndFlow : MonoBehaviour
             // Play again searches from the menu's lobby, in the mode and with the hero chosen there.
             if (_searchAfter)
                 Client.MatchMaking.Lobby.LobbyScreen.PlayAgain();
+            if (SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_BATTLEEND).isLoaded)
+                SceneManager.UnloadSceneAsync(Client.Foundation.Util.Constant.SCENE_NAME_BATTLEEND);
             Destroy(gameObject);
         }
     }

@@ -60,6 +60,18 @@ public sealed class BattleEndLeaderboard : MonoBehaviour
         MoveLeftPanelTween(d);
         var r = MoveRightPanelTween(d);
         CreateBtnTween(d + r);
+        GetMineLeaderBoard(reward);
+    }
+
+    /// <summary>How many own-entry requests the popup made; each is answered by nothing.</summary>
+    public int LeaderboardRequests { get; private set; }
+
+    /// <summary>The player's own entry on the award's leaderboard: there is no leaderboard in this edition, so the
+    /// request is written to the log and the congratulation text stays as it is.</summary>
+    private void GetMineLeaderBoard(ERewardCollection reward)
+    {
+        LeaderboardRequests++;
+        Debug.Log($"own entry on the {reward} leaderboard asked for: no leaderboard in this edition");
     }
 
     public float ShowMedalTween(ERewardCollection reward)

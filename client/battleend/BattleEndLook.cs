@@ -52,10 +52,10 @@ public static class BattleEndLook
 
     public static string Text(ELDrel key) => LocalizeDrelMgr.GetWork(key);
 
-    public static string Format(ELDrel key, params object[] args) => string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(key), args);
+    public static string Format(ELDrel key, params object[] args) => string.Format(NumberCulture.Current, LocalizeDrelMgr.GetWork(key), args);
 
     /// <summary>"X" and the amount with thousands separators; empty below 1.</summary>
-    public static string Quantity(int amount) => amount < 1 ? "" : "X" + amount.ToString("N0", CultureInfo.CurrentCulture);
+    public static string Quantity(int amount) => amount < 1 ? "" : "X" + amount.ToString("N0", NumberCulture.Current);
 
     public static Canvas Canvas(Transform parent, string name, int order)
     {

@@ -116,36 +116,6 @@ public static class BattleEndRules
             list.Add(new("KILL", "KILL_MVP", 1));
         return list;
     }
-
-    /// <summary>Teammates for the play-again list: bots get "BOT_" and a counter that only found players advance.</summary>
-    public static List<(string Id, HeroType Hero, bool IsBot)> Teammates(IEnumerable<KeyValuePair<string, HeroType>> heroes, Func<string, (string Id, bool Found)> find, string mainPlayerId)
-    {
-        var list = new List<(string, HeroType, bool)>();
-        var bots = 0;
-        foreach (var (name, hero) in heroes)
-        {
-            var (id, found) = find(name);
-            if (!found)
-            {
-                bots++;
-                continue;
-            }
-            if (id.Length > 0 && id == mainPlayerId)
-                continue;
-            if (id.Length == 0)
-            {
-                var botId = "BOT_" + bots.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                if (!list.Exists(t => t.Item1 == botId))
-                    list.Add((botId, hero, true));
-            }
-            else if (!list.Exists(t => t.Item1 == id))
-            {
-                list.Add((id, hero, false));
-            }
-            bots++;
-        }
-        return list;
-    }
 }
 
 /// <summary>The score panel the result screen shows for a mode.</summary>

@@ -34,6 +34,12 @@ public sealed class BattleEndSession
 
     public int ArenaBonusTrophies { get; init; }
 
+    /// <summary>The party of the battle's mode; none for a screen shown on its own.</summary>
+    public Client.MatchMaking.PartyController? Party { get; init; }
+
+    /// <summary>The teammates and their play-again answers, filled by the result screen, read by the reward screen.</summary>
+    public PlayAgainBook Teammates { get; } = new();
+
     public AnnouncerType Announcer { get; private set; }
     public int ScoreDifference { get; private set; }
     public ResultPanel Panel { get; private set; }
@@ -84,6 +90,8 @@ public sealed class BattleEndSession
         {
             player.playerMatch.UpdateWhenBattleEnd(PartyMode, Data.Result, player.totalTrophie, tracking.mvp, tracking.triple, tracking.mega);
             SaveAccount();
+            if (PlayedLive && DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent is not null)
+                DataOfflineManager.Instance.SaveBattleLog(BattleLogRecord.From(Data, PartyMode, InGameMode, user.MainPlayerId, Helper.GetTimestampSecond(), 0), true);
             user.lastBattleResult = Data.Result;
             user.battlesCountToRating++;
             user.Context.RequestCloudBackup();

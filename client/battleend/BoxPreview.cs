@@ -1,3 +1,4 @@
+using Client.Foundation.Localisation;
 using System.Globalization;
 using Client.Config.Rewards;
 using Client.Foundation.Util;
@@ -8,8 +9,8 @@ namespace Client.BattleEnd;
 public sealed record ItemInfoLine(TypeItemInGame Type, int Quantity, int? Max = null, string AtLeast = "", string Name = "")
 {
     public string AmountText => Max is { } max
-        ? Quantity.ToString("N0", CultureInfo.CurrentCulture) + " - " + max.ToString("N0", CultureInfo.CurrentCulture)
-        : Quantity.ToString("N0", CultureInfo.CurrentCulture);
+        ? Quantity.ToString("N0", NumberCulture.Current) + " - " + max.ToString("N0", NumberCulture.Current)
+        : Quantity.ToString("N0", NumberCulture.Current);
 }
 
 /// <summary>
@@ -43,7 +44,7 @@ public static class BoxPreview
     /// <summary>A battle box's lines: coins, hero cards, gems, tickets, skill cards; rare extras carry their chance.</summary>
     public static List<ItemInfoLine> Battle(BattleBoxItemConfig config, int level)
     {
-        static string Chance(BoxInfoItem item) => item.rate > 0f ? item.rate.ToString("0.##", CultureInfo.CurrentCulture) + "%" : "";
+        static string Chance(BoxInfoItem item) => item.rate > 0f ? item.rate.ToString("0.##", NumberCulture.Current) + "%" : "";
         var lines = new List<ItemInfoLine>();
         Add(lines, new(TypeItemInGame.COIN, Scaled(config.coinInfo.quanity, BoxPerLevel, level)));
         Add(lines, new(TypeItemInGame.HERO_CARD, Scaled(config.heroInfo.quanity, BoxPerLevel, level)));

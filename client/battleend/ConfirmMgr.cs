@@ -1,3 +1,4 @@
+using Client.Foundation.Localisation;
 using System.Globalization;
 using Client.Foundation.Core;
 using Client.Foundation.Util;
@@ -37,7 +38,7 @@ public sealed record CardConfirmModel(TypeItemInGame typeItemInGame, string name
     public bool ShowsProgress => processValue >= 1;
 
     public IReadOnlyList<string> Lines() => ShowsProgress
-        ? [name, decription, processValue.ToString(CultureInfo.CurrentCulture) + "/" + maxProcessValue.ToString(CultureInfo.CurrentCulture)]
+        ? [name, decription, processValue.ToString(NumberCulture.Current) + "/" + maxProcessValue.ToString(NumberCulture.Current)]
         : [name, decription];
 }
 
@@ -114,7 +115,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         if (text.Length < 2 || text[0] is not ('#' or '&' or '$') || !int.TryParse(text.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
             return text;
         var unit = text[0] switch { '#' => "◆", '&' => "●", _ => "▲" };
-        return unit + " " + amount.ToString("N0", CultureInfo.CurrentCulture);
+        return unit + " " + amount.ToString("N0", NumberCulture.Current);
     }
 
     /// <summary>The confirm press: the test (when set) first; then the panel closes, the handler runs once and is cleared.</summary>

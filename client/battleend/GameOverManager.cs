@@ -44,7 +44,18 @@ public sealed class GameOverManager : MonoBehaviour
     public void Show(BattleEndSession session, GameOverAudioManager? audio)
     {
         _session = session;
+        var tutorial = Client.PlayerData.Accounts.AccountManager.IsAlive && !Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal();
+        if (tutorial)
+            InitPlayAgainData(session);
+        ResultShowSteps.BeforeRecord(session);
         session.RecordResult(audio);
+        ResultShowSteps.AfterRecord(session);
+        if (session.Party is { } party)
+        {
+            party.IsPlayAgain = false;
+            if (party.GetPlayersCount() >= 2)
+                party.startSendingPingMess = true;
+        }
         Build(session);
         _group!.alpha = beginAlpha;
         _medal!.SetActive(false);
@@ -54,6 +65,17 @@ public sealed class GameOverManager : MonoBehaviour
             if (t >= 1f)
                 _medal.SetActive(true);
         });
+    }
+
+    public PlayAgainBook? Teammates => _session?.Teammates;
+
+    /// <summary>The battle's teammates, and the party manager's play-again answers recorded from now on.</summary>
+    public void InitPlayAgainData(BattleEndSession session)
+    {
+        var mainId = Client.PlayerData.State.ApplicationUser.IsAlive ? Client.PlayerData.State.ApplicationUser.Instance.MainPlayerId : "";
+        session.Teammates.InitPlayAgainData(session.Data.BaseScoreMode, PlayAgainBook.FindInMatch, mainId);
+        if (Client.MatchMaking.NetManager.IsAlive)
+            Client.MatchMaking.NetManager.Instance.Parties.onAnotherClickPlayAgain = session.Teammates.OnAnotherClickAgain;
     }
 
     protected override void Update()
@@ -131,7 +153,7 @@ public sealed class GameOverManager : MonoBehaviour
     private void BuildTeams(BaseScoreMode store, TeamId team)
     {
         var (own, other) = team == TeamId.BLUE ? (TeamId.BLUE, TeamId.RED) : (TeamId.RED, TeamId.BLUE);
-        var score = store.ScoreOf(own).ToString(CultureInfo.CurrentCulture) + "  -  " + store.ScoreOf(other).ToString(CultureInfo.CurrentCulture);
+        var score = store.ScoreOf(own).ToString(NumberCulture.Current) + "  -  " + store.ScoreOf(other).ToString(NumberCulture.Current);
         BattleEndLook.Label(_root!, "Score", score, 44, new Vector2(400f, 60f), new Vector2(0f, 128f), BattleEndLook.Ink, bold: true);
         var mine = store.listScore.Where(p => p.isTeamWithMain).ToList();
         var theirs = store.listScore.Where(p => !p.isTeamWithMain).ToList();
@@ -146,11 +168,11 @@ public sealed class GameOverManager : MonoBehaviour
     {
         var main = store.GetMainData();
         var rank = main?.Rank ?? 0;
-        BattleEndLook.Label(_root!, "Score", BattleEndLook.Format(ELDrel.BE_YOU_ARE, " #" + rank.ToString(CultureInfo.CurrentCulture)), 40, new Vector2(700f, 60f), new Vector2(0f, 128f), BattleEndLook.Ink, bold: true);
+        BattleEndLook.Label(_root!, "Score", BattleEndLook.Format(ELDrel.BE_YOU_ARE, " #" + rank.ToString(NumberCulture.Current)), 40, new Vector2(700f, 60f), new Vector2(0f, 128f), BattleEndLook.Ink, bold: true);
         var sorted = store.listScore.OrderBy(p => p.Rank <= 0 ? int.MaxValue : p.Rank).ToList();
         Column([.. sorted.Take(5)], -320f, BattleEndLook.Blue, "CardsBlue", true, store.mode);
         Column([.. sorted.Skip(5)], 320f, BattleEndLook.Red, "CardsRed", true, store.mode);
-        Trophies(_session!.Reward.trophieChange.ToString(CultureInfo.CurrentCulture));
+        Trophies(_session!.Reward.trophieChange.ToString(NumberCulture.Current));
     }
 
     private void Trophies(string text)
@@ -159,6 +181,13 @@ public sealed class GameOverManager : MonoBehaviour
         BattleEndLook.Icon(box.transform, "COIN", new Vector2(-135f, 0f), 40f);
         BattleEndLook.Label(box.transform, "Trophy", text, 34, new Vector2(110f, 50f), new Vector2(-50f, 0f), BattleEndLook.Gold, bold: true);
         BattleEndLook.Label(box.transform, "TrophyLabel", BattleEndLook.Text(ELDrel.BE_TROPHIES), 22, new Vector2(150f, 40f), new Vector2(85f, 0f), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
+        if (_session is { PlayedLive: true } session)
+        {
+            var (shown, number) = ResultShowSteps.TrophyDisplay(session);
+            box.gameObject.SetActive(shown);
+            _root!.Find("TrophyBoxShadow")?.gameObject.SetActive(shown);
+            box.transform.Find("Trophy")?.gameObject.SetActive(number);
+        }
     }
 
     private void Column(List<PlayerScoreModel> players, float x, Color side, string name, bool many, InGameMode mode)
@@ -211,7 +240,7 @@ public sealed class GOItemPlayerResult : MonoBehaviour
         var top = size.y * 0.2f;
         BattleEndLook.Label(t, "Name", p.playerName, 24, new Vector2(220f, 32f), new Vector2(-75f, top), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
         BattleEndLook.Label(t, "Hero", LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(p.heroType)), 20, new Vector2(220f, 28f), new Vector2(-75f, -top), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
-        var c = CultureInfo.CurrentCulture;
+        var c = NumberCulture.Current;
         var figures = p.killCount.ToString(c) + " / " + p.deadCount.ToString(c) + " / " + p.assistCount.ToString(c);
         BattleEndLook.Label(t, "KDA", figures, 24, new Vector2(140f, 32f), new Vector2(100f, top), BattleEndLook.Ink);
         BattleEndLook.Label(t, "KDALabel", BattleEndLook.Text(ELDrel.BE_KILLS) + " / " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " / " + BattleEndLook.Text(ELDrel.BE_ASSISTS), 13, new Vector2(150f, 26f), new Vector2(100f, -top), BattleEndLook.InkSoft);
@@ -249,34 +278,46 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         var dim = root.gameObject.AddComponent<Image>();
         dim.color = new Color(0.02f, 0.03f, 0.06f, 0.7f);
         var view = root.gameObject.AddComponent<PlayerInfoBattle>();
-        var panel = BattleEndLook.Panel(root, "Panel", new Vector2(620f, 420f), Vector2.zero, BattleEndLook.Card, 22f);
+        var panel = BattleEndLook.Panel(root, "Panel", new Vector2(860f, 440f), Vector2.zero, BattleEndLook.Card, 22f);
         var t = panel.transform;
-        view._name = BattleEndLook.Label(t, "Name", "", 36, new Vector2(560f, 50f), new Vector2(0f, 160f), BattleEndLook.Gold, bold: true);
-        view._level = BattleEndLook.Label(t, "Level", "", 26, new Vector2(560f, 40f), new Vector2(0f, 110f), BattleEndLook.Ink);
-        view._figures = BattleEndLook.Label(t, "Figures", "", 26, new Vector2(560f, 120f), new Vector2(0f, 20f), BattleEndLook.Ink);
-        view._superStar = BattleEndLook.Label(t, "SuperStar", "", 24, new Vector2(560f, 40f), new Vector2(0f, -60f), BattleEndLook.InkSoft);
-        view._damage = BattleEndLook.Label(t, "Damage", "", 24, new Vector2(560f, 40f), new Vector2(0f, -100f), BattleEndLook.InkSoft);
-        BattleEndLook.Button(t, "Close", BattleEndLook.Text(ELDrel.BE_OK), new Vector2(200f, 60f), new Vector2(0f, -165f), BattleEndLook.Confirm).onClick.AddListener(view.OnClickClose);
+        view._panel = t;
+        view._name = BattleEndLook.Label(t, "Name", "", 36, new Vector2(560f, 50f), new Vector2(120f, 160f), BattleEndLook.Gold, bold: true);
+        view._level = BattleEndLook.Label(t, "Level", "", 26, new Vector2(560f, 40f), new Vector2(120f, 110f), BattleEndLook.Ink);
+        view._figures = BattleEndLook.Label(t, "Figures", "", 26, new Vector2(560f, 120f), new Vector2(120f, 20f), BattleEndLook.Ink);
+        view._superStar = BattleEndLook.Label(t, "SuperStar", "", 24, new Vector2(560f, 40f), new Vector2(120f, -60f), BattleEndLook.InkSoft);
+        view._damage = BattleEndLook.Label(t, "Damage", "", 24, new Vector2(560f, 40f), new Vector2(120f, -100f), BattleEndLook.InkSoft);
+        BattleEndLook.Button(t, "Close", BattleEndLook.Text(ELDrel.BE_OK), new Vector2(200f, 60f), new Vector2(120f, -170f), BattleEndLook.Confirm).onClick.AddListener(view.OnClickClose);
         root.gameObject.SetActive(false);
         return view;
     }
+
+    private Transform? _panel;
+
+    /// <summary>The hero's model on the popup's card, while the popup shows a player.</summary>
+    public HeroCardModel? Model { get; private set; }
 
     public void OnShow(Action closeEvent, PlayerScoreModel data)
     {
         gameObject.SetActive(true);
         _closeEvent = closeEvent;
         Data = data;
-        var c = CultureInfo.CurrentCulture;
+        var c = NumberCulture.Current;
         _name!.text = data.playerName;
         _level!.text = BattleEndLook.Format(ELDrel.BE_LEVEL, data.levelCur);
         _figures!.text = BattleEndLook.Text(ELDrel.BE_KILLS) + " " + data.killCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " " + data.deadCount.ToString(c)
             + "\n" + BattleEndLook.Text(ELDrel.BE_ASSISTS) + " " + data.assistCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_STARS) + " " + data.TotalStar.ToString(c);
         _superStar!.text = "★ " + BattleEndLook.Text(data.hasSuperStar ? ELDrel.BE_ANSWER_YES : ELDrel.BE_ANSWER_NO);
         _damage!.text = BattleEndLook.Text(ELDrel.BE_DAMAGE) + " " + data.questData.TotalDamage.ToString("N0", c);
+        // the match's record of the player gives the skin; a bot without one shows skin 0
+        var skin = PlayAgainBook.FindInMatch(data.playerName)?.ingameInfo.skinId ?? 0;
+        Model?.Despawn();
+        Model = HeroCardModel.Spawn(_panel!, data.heroType, skin, new Vector2(240f, 360f), new Vector2(-290f, 0f));
     }
 
     public void OnClickClose()
     {
+        Model?.Despawn();
+        Model = null;
         gameObject.SetActive(false);
         _closeEvent?.Invoke();
     }

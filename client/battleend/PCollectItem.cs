@@ -11,8 +11,10 @@ namespace Client.BattleEnd;
 /// confirmation, equal kinds merged), then credited. Collect all opens every tile left at once, credits every tier and
 /// gives the screen back.
 /// </summary>
-public sealed class PCollectItem
+public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<ItemCollectModel>>? openContent = null)
 {
+    private readonly Func<TypeItemInGame, int, int, IReadOnlyList<ItemCollectModel>> _openContent = openContent ?? TierContent.Open;
+
     public const int WIDTH_TEMP_CARD = 155, SPACE = 30;
     public const string BATTLE_PASS_ANALATISC = "Battle_Pass";
     public const string Source = "BattlePass";
@@ -85,13 +87,21 @@ public sealed class PCollectItem
         Open(tile);
     }
 
+    /// <summary>The items the tile last opened turned into (a box or pinata tier its content), in the order shown.</summary>
+    public IReadOnlyList<ItemCollectModel> LastOpened { get; private set; } = [];
+
     private void Open(DTTierItemModel tile)
     {
+        LastOpened = [];
         if (!tile.CanCollect())
             return;
         var type = (TypeItemInGame)tile.typeId;
         var rare = (Rare)tile.rareId;
-        PushBackItem(new ItemCollectedModel(ItemCollectedModel.KeyOf(type, tile.itemId), type, tile.itemId, "", tile.quantity, rare, false));
+        LastOpened = type is TypeItemInGame.BATTLE_BOX or TypeItemInGame.PIGG_BOX
+            ? _openContent(type, tile.itemId, tile.quantity)
+            : [new ItemCollectModel(type, tile.itemId, tile.quantity, rare)];
+        foreach (var item in LastOpened)
+            PushBackItem(new ItemCollectedModel(ItemCollectedModel.KeyOf(item.type, item.itemId), item.type, item.itemId, "", item.quantity, item.rareId, false));
     }
 
     /// <summary>Equal kinds merge: the first item's fields stay, the quantities add up.</summary>
@@ -178,5 +188,39 @@ public sealed class PCollectItem
         InFocus = null;
         ItemCrediting.ApplyPending("Collect_Iten");
         _onClose?.Invoke();
+    }
+}
+
+/// <summary>
+/// What a box or pinata tier holds: each of its boxes rolled on the device by the local reward rules, as the shop's
+/// boxes are; nothing without those rules (logged).
+/// </summary>
+public static class TierContent
+{
+    public static IReadOnlyList<ItemCollectModel> Open(TypeItemInGame type, int id, int count)
+    {
+        var rules = Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.GetDataLocalConfig() : null;
+        if (rules is null)
+        {
+            Debug.LogError($"no local reward rules: the {type} {id} tier opens empty");
+            return [];
+        }
+        var items = new List<ItemCollectModel>();
+        for (var i = 0; i < Math.Max(1, count); i++)
+        {
+            try
+            {
+                var box = type == TypeItemInGame.PIGG_BOX
+                    ? rules.Shop?.GetPigGConfig((PyggeType)id).GenBoxContent(rules.Player ?? throw new InvalidOperationException("no player for the pinata's rules"))
+                    : rules.GeneareteBoxContent((BoxType)id, false);
+                if (box is not null)
+                    items.AddRange(RewardBundle.From(box).GetListItem());
+            }
+            catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentOutOfRangeException)
+            {
+                Debug.LogError($"the {type} {id} tier could not be opened: {e.Message}");
+            }
+        }
+        return items;
     }
 }

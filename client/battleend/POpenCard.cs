@@ -90,7 +90,7 @@ public sealed class POpenCard : MonoBehaviour
     {
         InitiateData(_items[CurrentCardOpen]);
         CurrentCardOpen++;
-        _remain!.text = BattleEndLook.Format(ELDrel.BE_CARDS_LEFT, (maxCard - CurrentCardOpen).ToString(CultureInfo.CurrentCulture));
+        _remain!.text = BattleEndLook.Format(ELDrel.BE_CARDS_LEFT, (maxCard - CurrentCardOpen).ToString(NumberCulture.Current));
     }
 
     private void InitiateData(ItemCollectModel item)

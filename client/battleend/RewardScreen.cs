@@ -96,16 +96,56 @@ public sealed class RewardScreen : MonoBehaviour
         gameObject.SetActive(true);
         Build(session);
         InitPlayAgain(session);
+        BattleEndAnalytics.LogBattleEndNew(session, session.Totals.Own, session.Totals.Enemy);
         PlayerEffect(session);
+        var credited = session.RewardsCredited;
         session.CreditRewards();
+        if (!credited && session.RewardsCredited)
+            BattleEndAnalytics.ReportResources(session.Reward);
         // What the screen shows is saved now: a stop before Home or Play again must not lose it.
         session.ApplyPending();
     }
 
+    /// <summary>The teammates' views by id, as the last <see cref="InitPlayAgain"/> set them.</summary>
+    public IReadOnlyDictionary<string, (PlayAgainStatus Status, int RequestTime)> TeammateViews => _teammateViews;
+
+    private readonly Dictionary<string, (PlayAgainStatus, int)> _teammateViews = [];
+
     private void InitPlayAgain(BattleEndSession session)
     {
+        if (Client.PlayerData.Status.UserStatusDataManager.IsAlive)
+            Client.PlayerData.Status.UserStatusDataManager.Instance.battleEndState = Client.PlayerData.Status.BattleEndState.reward_screen;
         var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
-        SetActiveButtonPlayAgain(battles >= 2 && session.PartyMode != GameMode.TUTORIAL);
+        var remoteOn = !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.isPlayAgain;
+        if (battles < 2 || !remoteOn || session.PartyMode == GameMode.TUTORIAL)
+        {
+            SetActiveButtonPlayAgain(false);
+            return;
+        }
+        var real = session.Party?.GetOtherPlayersIdsRealParty() ?? [];
+        var book = session.Teammates;
+        _teammateViews.Clear();
+        var list = UiFactory.Rect(transform.Find("RewardCanvas") ?? transform, "Teammates", new Vector2(900f, 56f), new Vector2(0f, -200f));
+        var i = 0;
+        foreach (var (id, mate) in book.MyTeammatesDict)
+        {
+            var shown = book.StatusOf(id, real);
+            _teammateViews.TryAdd(id, shown);
+            TeammateView(list, i++, mate.playerName, shown.Status);
+        }
+        SetActiveButtonPlayAgain(book.AllowsPlayAgain(real));
+        list.gameObject.SetActive(book.MyTeammatesDict.Count > 0);
+    }
+
+    private static void TeammateView(Transform list, int i, string name, PlayAgainStatus status)
+    {
+        var at = new Vector2(-300f + i * 210f, 0f);
+        BattleEndLook.Panel(list, "Teammate" + i.ToString(CultureInfo.InvariantCulture), new Vector2(200f, 50f), at, BattleEndLook.Card, 14f);
+        BattleEndLook.Label(list, "TeammateName" + i.ToString(CultureInfo.InvariantCulture), name, 20, new Vector2(140f, 40f), at + new Vector2(-22f, 0f), BattleEndLook.Ink);
+        var mark = status switch { PlayAgainStatus.check => BattleEndLook.Confirm, PlayAgainStatus.uncheck => BattleEndLook.Cancel, _ => BattleEndLook.InkSoft };
+        UiFactory.Panel(list, "TeammateStatus" + i.ToString(CultureInfo.InvariantCulture), new Vector2(30f, 30f), mark, 15f, at + new Vector2(75f, 0f)).raycastTarget = false;
+        if (status == PlayAgainStatus.waiting)
+            BattleEndLook.Label(list, "TeammateWaiting" + i.ToString(CultureInfo.InvariantCulture), "?", 20, new Vector2(30f, 30f), at + new Vector2(75f, 0f), BattleEndLook.Base, bold: true);
     }
 
     public void SetActiveButtonPlayAgain(bool on)
@@ -131,7 +171,7 @@ public sealed class RewardScreen : MonoBehaviour
         _timeline.Tween(RewardTimelinePlan.DelayBeforeMove + cfg.fadeDuartion, cfg.increaseProgessBarDuration, t =>
         {
             trophyCount.Step(t, _timeline.Now);
-            _trophyText!.text = (delta < 0 ? "-" : "+") + Math.Abs(trophyCount.Value).ToString(CultureInfo.CurrentCulture);
+            _trophyText!.text = (delta < 0 ? "-" : "+") + Math.Abs(trophyCount.Value).ToString(NumberCulture.Current);
             if (t >= 1f)
                 ShowProgress();
         });
@@ -159,7 +199,7 @@ public sealed class RewardScreen : MonoBehaviour
                 {
                     amount.transform.localScale = Vector3.Lerp(amount.transform.localScale, Vector3.one, 0.5f);
                 }
-                amount.text = "x" + count.Value.ToString(CultureInfo.CurrentCulture);
+                amount.text = "x" + count.Value.ToString("N0", NumberCulture.Current);
                 if (t >= 1f)
                     amount.transform.localScale = Vector3.one;
             });
@@ -176,6 +216,15 @@ public sealed class RewardScreen : MonoBehaviour
             if (t >= 1f)
                 _buttons.blocksRaycasts = _buttons.interactable = true;
         });
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Client.MatchMaking.NetManager.IsAlive)
+            Client.MatchMaking.NetManager.Instance.Parties.onAnotherClickPlayAgain = null;
+        // Nothing else in this edition leaves the reward-screen state: it ends with the screen.
+        if (Client.PlayerData.Status.UserStatusDataManager.IsAlive && Client.PlayerData.Status.UserStatusDataManager.Instance.battleEndState == Client.PlayerData.Status.BattleEndState.reward_screen)
+            Client.PlayerData.Status.UserStatusDataManager.Instance.battleEndState = Client.PlayerData.Status.BattleEndState.none;
     }
 
     protected override void Update()
@@ -197,6 +246,8 @@ public sealed class RewardScreen : MonoBehaviour
         if (IsClickedPlayAgain || _session is null)
             return;
         _session.ApplyPending();
+        if (_session.Party is { } party && Client.PlayerData.Accounts.AccountManager.IsAlive && !Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal())
+            party.IsPlayAgain = false;
         _backToMenu();
     }
 
@@ -205,11 +256,14 @@ public sealed class RewardScreen : MonoBehaviour
         if (IsClickedPlayAgain || _session is null || !PlayAgainEnabled)
             return;
         IsClickedPlayAgain = true;
+        if (_session.Party is { } party)
+            party.IsPlayAgain = true;
         if (_home is not null)
             _home.interactable = false;
         SetActiveButtonPlayAgain(false);
         _session.ApplyPending();
         _playAgainSearch();
+        BattleEndAnalytics.LogFindMatch(_session.Party, 0);
     }
 
     private void Build(BattleEndSession session)
@@ -244,7 +298,7 @@ public sealed class RewardScreen : MonoBehaviour
         UiFactory.Panel(t, "MedalRing", new Vector2(110f, 110f), BattleEndLook.Gold * 0.85f, 55f, new Vector2(-190f, 0f)).raycastTarget = false;
         UiFactory.Panel(t, "MedalFace", new Vector2(86f, 86f), BattleEndLook.Base, 43f, new Vector2(-190f, 0f)).raycastTarget = false;
         var player = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
-        BattleEndLook.Label(t, "ArenaNumber", (player?.arena ?? 1).ToString(CultureInfo.CurrentCulture), 40, new Vector2(80f, 60f), new Vector2(-190f, 0f), BattleEndLook.Gold, bold: true);
+        BattleEndLook.Label(t, "ArenaNumber", (player?.arena ?? 1).ToString(NumberCulture.Current), 40, new Vector2(80f, 60f), new Vector2(-190f, 0f), BattleEndLook.Gold, bold: true);
         BattleEndLook.Label(t, "Arena", BattleEndLook.Format(ELDrel.BE_ARENA, player?.arena ?? 1), 26, new Vector2(200f, 40f), new Vector2(-20f, 38f), BattleEndLook.Ink, TextAnchor.MiddleLeft);
         var delta = _session!.PartyMode == GameMode.SPECIAL_EVENT ? _session.Reward.trophy : _session.Reward.trophieChange;
         _trophyText = BattleEndLook.Label(t, "TrophyChange", "+0", 40, new Vector2(140f, 56f), new Vector2(170f, 38f), delta < 0 ? BattleEndLook.Lose : new Color(0.4f, 0.95f, 0.45f), bold: true);
@@ -263,7 +317,7 @@ public sealed class RewardScreen : MonoBehaviour
         var player = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
         var (curr, max) = player is null ? (0, 0) : (player.trophieInCurrentArena, Math.Max(0, player.arenaConfig?.GetMaxTrophieOnArena() ?? 0));
         _progressFill!.fillAmount = max >= 1 ? Math.Min(1f, curr / (float)max) : 0f;
-        _progressText!.text = max >= 1 ? curr.ToString("N0", CultureInfo.CurrentCulture) + "/" + max.ToString("N0", CultureInfo.CurrentCulture) : curr.ToString(CultureInfo.CurrentCulture);
+        _progressText!.text = max >= 1 ? curr.ToString("N0", NumberCulture.Current) + "/" + max.ToString("N0", NumberCulture.Current) : curr.ToString(NumberCulture.Current);
     }
 
     private static (RewardLine, Text, CanvasGroup, RectTransform) Item(Transform root, RewardLine line, Vector2 at, float width)
@@ -274,7 +328,7 @@ public sealed class RewardScreen : MonoBehaviour
         BattleEndLook.Panel(rect, "Frame", new Vector2(width, 230f), Vector2.zero, BattleEndLook.Card, 20f);
         UiFactory.Panel(rect, "Glow", new Vector2(width - 30f, 110f), new Color(0.24f, 0.3f, 0.46f), 55f, new Vector2(0f, 35f)).raycastTarget = false;
         BattleEndLook.Icon(rect, line.Kind, new Vector2(0f, 35f), 84f);
-        var amount = BattleEndLook.Label(rect, "Amount", "x" + line.StartAmount.ToString(CultureInfo.CurrentCulture), 34, new Vector2(width - 20f, 46f), new Vector2(0f, -45f), Color.white, bold: true);
+        var amount = BattleEndLook.Label(rect, "Amount", "x" + line.StartAmount.ToString("N0", NumberCulture.Current), 34, new Vector2(width - 20f, 46f), new Vector2(0f, -45f), Color.white, bold: true);
         var name = line.Caption is { } caption ? BattleEndLook.Text(caption) : BattleEndLook.Text(line.Kind switch
         {
             "BattleKey" => ELDrel.BE_BATTLE_KEYS,

@@ -11,22 +11,44 @@ namespace Client.BattleEnd;
 /// </summary>
 public sealed class SkinSpinScreen : MonoBehaviour
 {
+    /// <summary>The full-speed phase of a spin, the spin speed (carousel units a second) and the drag's units a pixel.</summary>
+    public float spinDuration = 1.5f, spinSpeed = 1500f, dragSpinSpeed = 0.4f;
+
     private readonly Dictionary<int, Image> _cards = [];
     private CarouselSpinner? _spinner;
     private SkinSpin? _spin;
-    private Button? _button;
+    private Client.PlayerData.Records.DTNewSkinPackModel _pack = new();
+    private Button? _gem, _button, _close;
+    private CanvasGroup? _buttons;
+    private SkinSpin.Outcome? _pending;
+    private float _fullSpeedLeft, _claimIn = -1f;
+    private bool _fullSpeed;
+    private Action? _closed;
 
     public CarouselSpinner? Spinner => _spinner;
 
-    public static SkinSpinScreen Create(Client.PlayerData.Records.DTNewSkinPackModel pack, Random rand)
+    /// <summary>From the confirmed purchase until a second after the carousel has snapped.</summary>
+    public bool IsSpinning { get; private set; }
+
+    /// <summary>What the last bought spin turned up.</summary>
+    public SkinSpin.Outcome? LastOutcome { get; private set; }
+
+    public static SkinSpinScreen Create(Client.PlayerData.Records.DTNewSkinPackModel pack, Random rand, Action? closed = null)
     {
         var screen = new GameObject("SkinSpinScreen").AddComponent<SkinSpinScreen>();
+        screen._closed = closed;
         screen.Build(pack, rand);
         return screen;
     }
 
+    /// <summary>The skin pack tile's way in: the player's current skin pack, or none while the shop holds no active pack.</summary>
+    public static SkinSpinScreen? Open(Action? closed = null) =>
+        Client.PlayerData.State.ApplicationUser.IsAlive && Client.PlayerData.State.ApplicationUser.Instance.DtShop.newSkinPack is { isActive: > 0, arrayItem.Length: > 0 } pack
+            ? Create(pack, new Random(), closed) : null;
+
     private void Build(Client.PlayerData.Records.DTNewSkinPackModel pack, Random rand)
     {
+        _pack = pack;
         _spin = new SkinSpin(pack, rand);
         _spinner = new CarouselSpinner(new SpinConfig(), new DecelerateConfig());
         _spinner.CreateItems([.. pack.arrayItem.Select(s => s.skinId)]);
@@ -35,19 +57,128 @@ public sealed class SkinSpinScreen : MonoBehaviour
         BattleEndLook.Backdrop(t, BattleEndLook.BaseTop, BattleEndLook.Base);
         BattleEndLook.Label(t, "Title", BattleEndLook.Text(ELDrel.BE_SKIN_SPIN_TITLE), 46, new Vector2(900f, 70f), new Vector2(0f, 300f), BattleEndLook.Gold, bold: true);
         BattleEndLook.Label(t, "Hint", BattleEndLook.Format(ELDrel.BE_SKIN_SPIN_OWNED, 100), 22, new Vector2(900f, 40f), new Vector2(0f, 250f), BattleEndLook.InkSoft);
-        BattleEndLook.Panel(t, "Stage", new Vector2(760f, 90f), new Vector2(0f, -150f), new Color(0f, 0f, 0f, 0.25f), 45f, shadow: false);
+        var stage = BattleEndLook.Panel(t, "Stage", new Vector2(760f, 90f), new Vector2(0f, -150f), new Color(0f, 0f, 0f, 0.25f), 45f, shadow: false);
+        // the whole carousel area takes drags
+        var drag = BattleEndLook.Panel(t, "Drag", new Vector2(900f, 420f), new Vector2(0f, 0f), new Color(0f, 0f, 0f, 0f), 0f, shadow: false);
+        drag.gameObject.AddComponent<CarouselDrag>().screen = this;
+        stage.raycastTarget = false;
         foreach (var item in pack.arrayItem)
         {
             var rare = item.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
             var card = BattleEndLook.Panel(t, "Skin" + item.skinId, new Vector2(150f, 200f), Vector2.zero, BattleEndLook.RareColor(rare), 18f, shadow: false);
+            card.raycastTarget = false;
             BattleEndLook.Icon(card.transform, "SKIN", new Vector2(0f, 20f), 90f, rare);
             BattleEndLook.Label(card.transform, "Name", LocalizeCatalogue(item.skinId), 18, new Vector2(140f, 40f), new Vector2(0f, -70f), BattleEndLook.Ink, bold: true);
             _cards[item.skinId] = card;
         }
-        BattleEndLook.Button(t, "SpinGem", BattleEndLook.Format(ELDrel.BE_SPIN_FOR_GEMS, pack.priceGem), new Vector2(280f, 76f), new Vector2(-170f, -280f), BattleEndLook.Confirm);
-        _button = BattleEndLook.Button(t, "SpinCards", BattleEndLook.Format(ELDrel.BE_SPIN_FOR_CARDS, pack.priceSkinCards), new Vector2(280f, 76f), new Vector2(170f, -280f), BattleEndLook.Blue);
-        _button.interactable = _spin.CanSpin;
+        var buttons = UiFactory.Rect(t, "SpinButtons", new Vector2(700f, 90f), new Vector2(0f, -280f));
+        _buttons = buttons.gameObject.AddComponent<CanvasGroup>();
+        _gem = BattleEndLook.Button(buttons, "SpinGem", BattleEndLook.Format(ELDrel.BE_SPIN_FOR_GEMS, pack.priceGem), new Vector2(280f, 76f), new Vector2(-170f, 0f), BattleEndLook.Confirm);
+        _gem.onClick.AddListener(OnBtnClicked_GemSpin);
+        _button = BattleEndLook.Button(buttons, "SpinCards", BattleEndLook.Format(ELDrel.BE_SPIN_FOR_CARDS, pack.priceSkinCards), new Vector2(280f, 76f), new Vector2(170f, 0f), BattleEndLook.Blue);
+        _button.onClick.AddListener(OnBtnClicked_SkinCardSpin);
+        _gem.interactable = _button.interactable = _spin.CanSpin;
+        _close = BattleEndLook.Button(t, "CloseSpin", "X", new Vector2(64f, 64f), new Vector2(560f, 300f), BattleEndLook.Cancel);
+        _close.onClick.AddListener(OnClickClose);
         Place();
+    }
+
+    /// <summary>Gem spin: whatever turns the carousel stops, then the purchase is asked for.</summary>
+    public void OnBtnClicked_GemSpin()
+    {
+        _spinner?.StopSpin();
+        AskToBuy(useGem: true);
+    }
+
+    /// <summary>Skin-card spin: a deceleration left from a drag keeps turning.</summary>
+    public void OnBtnClicked_SkinCardSpin() => AskToBuy(useGem: false);
+
+    private void AskToBuy(bool useGem)
+    {
+        if (IsSpinning || _spin is not { CanSpin: true } || !Client.Foundation.UI.Dialogs.DialogSystem.IsAlive)
+            return;
+        var price = useGem ? _pack.priceGem : _pack.priceSkinCards;
+        var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
+        dialogs.ShowDialog(Client.Foundation.UI.Dialogs.EDialogType.DIALOG_408).SetCurrency(() =>
+        {
+            var player = Client.PlayerData.State.ApplicationUser.Instance.MainPlayer;
+            if (useGem && player.gem < price)
+                Client.Foundation.UI.Dialogs.DialogSystem.ShowNotEnoughGemDialog();
+            else if (!useGem && player.skinCards < price)
+                Client.Foundation.UI.Dialogs.DialogSystem.ShowNotEnoughSkinCardsDialog();
+            else
+                OnBoughtSkinSpin(useGem ? 1 : 0);
+        }, (useGem ? "#" : "$") + price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// A confirmed spin: the price is taken and the reward credited and saved at once (a stop during the spin loses
+    /// nothing paid for), then the carousel spins onto the skin and the reward is shown a second after it snapped.
+    /// </summary>
+    public void OnBoughtSkinSpin(int useGem)
+    {
+        if (IsSpinning || _spin is null || !Client.PlayerData.State.ApplicationUser.IsAlive)
+            return;
+        var user = Client.PlayerData.State.ApplicationUser.Instance;
+        IReadOnlyCollection<int> owned = Client.PlayerData.Accounts.DataOfflineManager.IsAlive
+            ? Client.PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent?.dtSkinPlayer ?? [] : [];
+        SetBtnsActive(false);
+        var outcome = _spin.Buy(useGem == 1, (gem, price) => gem ? user.DebitGem(price, "Buy skin spin", null) : user.DebitSkinCards(price, "Buy skin spin"), owned);
+        if (outcome is not { } won)
+        {
+            SetBtnsActive(true);
+            return;
+        }
+        LastOutcome = won;
+        if (won.CoinReward < 1)
+            ItemCrediting.SetAndSaveData(new ItemCollectedModel(ItemCollectedModel.KeyOf(TypeItemInGame.SKIN, won.SkinId), TypeItemInGame.SKIN, won.SkinId, "", 1, Rare.NONE, false), "BuySkin", false);
+        else
+        {
+            user.CreditCoin(won.CoinReward, false, "Buy skin spin", null);
+            ItemCrediting.SaveAll();
+        }
+        _pending = won;
+        _fullSpeedLeft = spinDuration;
+        _fullSpeed = true;
+    }
+
+    /// <summary>The buttons hide and stop taking taps while a spin runs, and the screen cannot be closed.</summary>
+    public void SetBtnsActive(bool isActive)
+    {
+        IsSpinning = !isActive;
+        if (_buttons is not null)
+        {
+            _buttons.alpha = isActive ? 1f : 0f;
+            _buttons.blocksRaycasts = _buttons.interactable = isActive;
+        }
+        _close?.gameObject.SetActive(isActive);
+    }
+
+    private void ShowReward(SkinSpin.Outcome won)
+    {
+        SetBtnsActive(true);
+        // the reward was credited when the spin was bought: the reveal only shows the coins
+        if (won.CoinReward > 0)
+            POpenCard.Create().SetData(new RewardBundle { coin = won.CoinReward }.GetList(), "GiftCode", isFake: true);
+    }
+
+    public void OnClickClose()
+    {
+        if (IsSpinning)
+            return;
+        Destroy(gameObject);
+        _closed?.Invoke();
+    }
+
+    /// <summary>A drag turns the carousel; letting go decelerates it into a free snap.</summary>
+    public void Drag(float deltaX, bool ended)
+    {
+        if (IsSpinning || _spinner is null)
+            return;
+        if (ended)
+            _spinner.DecelerateItems(-dragSpinSpeed * deltaX, -1, null);
+        else
+            _spinner.RotateItems(-dragSpinSpeed * deltaX);
     }
 
     private static string LocalizeCatalogue(int skinId) =>
@@ -73,9 +204,42 @@ public sealed class SkinSpinScreen : MonoBehaviour
 
     protected override void Update()
     {
-        _spinner?.Frame(Time.deltaTime);
+        var dt = Time.unscaledDeltaTime;
+        if (_fullSpeed && _spinner is not null && _pending is { } won)
+        {
+            if (_fullSpeedLeft > 0f)
+            {
+                _fullSpeedLeft -= dt;
+                _spinner.RotateItems(spinSpeed * dt);
+            }
+            else
+            {
+                _fullSpeed = false;
+                _spinner.DecelerateItems(spinSpeed * Math.Max(dt, 1f / 60f), won.SkinId, () => _claimIn = 1f);
+            }
+        }
+        _spinner?.Frame(dt);
+        if (_claimIn > 0f)
+        {
+            _claimIn -= dt;
+            if (_claimIn <= 0f && _pending is { } shown)
+            {
+                _pending = null;
+                ShowReward(shown);
+            }
+        }
         Place();
     }
+}
+
+/// <summary>Forwards drags on the carousel's area to the skin spin screen.</summary>
+public sealed class CarouselDrag : MonoBehaviour, Engine.UI.IDragHandler, Engine.UI.IEndDragHandler
+{
+    public SkinSpinScreen? screen;
+
+    public void OnDrag(Engine.UI.PointerEventData eventData) => screen?.Drag(eventData.delta.x, false);
+
+    public void OnEndDrag(Engine.UI.PointerEventData eventData) => screen?.Drag(eventData.delta.x, true);
 }
 
 /// <summary>The lucky wheel's screen: eight slices with their prizes, the pointer, the price of the next spin.</summary>
@@ -86,20 +250,48 @@ public sealed class LuckyWheelScreen : MonoBehaviour
 
     public IReadOnlyList<Slice> Slices { get; private set; } = [];
 
-    public static LuckyWheelScreen Create(IReadOnlyList<Slice> slices, int price)
+    private Button? _free, _premium;
+    private Text? _time;
+    private int _price;
+    private Func<int>? _secondsLeft;
+    private float _tick;
+    private Action? _closed;
+
+    /// <summary>The free button shows for a price of 0, the priced one above 0, neither below.</summary>
+    public bool FreeShown => _free is not null && _free.gameObject.activeSelf;
+
+    public bool PremiumShown => _premium is not null && _premium.gameObject.activeSelf;
+
+    public string TimeText => _time?.text ?? "";
+
+    public static LuckyWheelScreen Create(IReadOnlyList<Slice> slices, int price, Func<int>? secondsLeft = null, Action? closed = null)
     {
         var screen = new GameObject("LuckyWheelScreen").AddComponent<LuckyWheelScreen>();
+        screen._secondsLeft = secondsLeft;
+        screen._closed = closed;
         screen.Build(slices, price);
         return screen;
+    }
+
+    /// <summary>The lucky pack tile's way in: the pack's unsold items and price; none while the shop holds no active pack.</summary>
+    public static LuckyWheelScreen? Open(Action? closed = null)
+    {
+        if (!Client.PlayerData.State.ApplicationUser.IsAlive || Client.PlayerData.State.ApplicationUser.Instance.DtShop.luckyPack is not { isActive: > 0, arrayItem: { } items } pack)
+            return null;
+        var user = Client.PlayerData.State.ApplicationUser.Instance;
+        return Create([.. items.Where(i => i.isSoldOut == 0).Select(i => new Slice(i.type, i.cardID, i.count))], pack.currPrice,
+            () => pack.timeExpired - (int)user.ServerTime, closed);
     }
 
     private void Build(IReadOnlyList<Slice> slices, int price)
     {
         Slices = slices;
+        _price = price;
         var canvas = BattleEndLook.Canvas(transform, "LuckyWheelCanvas", 45);
         var t = canvas.transform;
         BattleEndLook.Backdrop(t, BattleEndLook.BaseTop, BattleEndLook.Base);
         BattleEndLook.Label(t, "Title", BattleEndLook.Text(ELDrel.BE_WHEEL_TITLE), 46, new Vector2(900f, 70f), new Vector2(0f, 310f), BattleEndLook.Gold, bold: true);
+        _time = BattleEndLook.Label(t, "TimeLeft", "", 24, new Vector2(300f, 40f), new Vector2(420f, 250f), BattleEndLook.InkSoft);
         BattleEndLook.Panel(t, "Rim", new Vector2(500f, 500f), new Vector2(0f, 10f), BattleEndLook.Gold, 250f);
         BattleEndLook.Panel(t, "Wheel", new Vector2(470f, 470f), new Vector2(0f, 10f), BattleEndLook.Card, 235f, shadow: false);
         for (var i = 0; i < slices.Count; i++)
@@ -116,6 +308,49 @@ public sealed class LuckyWheelScreen : MonoBehaviour
         BattleEndLook.Panel(t, "Hub", new Vector2(80f, 80f), new Vector2(0f, 10f), BattleEndLook.Gold, 40f);
         var pointer = BattleEndLook.Panel(t, "Pointer", new Vector2(34f, 34f), new Vector2(0f, 262f), BattleEndLook.Red, 4f);
         pointer.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-        BattleEndLook.Button(t, "Spin", price > 0 ? BattleEndLook.Format(ELDrel.BE_SPIN_FOR_GEMS, price) : BattleEndLook.Text(ELDrel.BE_WHEEL_FREE), new Vector2(300f, 76f), new Vector2(0f, -290f), BattleEndLook.Confirm);
+        _free = BattleEndLook.Button(t, "FreeSpin", BattleEndLook.Text(ELDrel.BE_WHEEL_FREE), new Vector2(300f, 76f), new Vector2(0f, -290f), BattleEndLook.Confirm);
+        _premium = BattleEndLook.Button(t, "PremiumSpin", BattleEndLook.Format(ELDrel.BE_SPIN_FOR_GEMS, Math.Max(price, 0)), new Vector2(300f, 76f), new Vector2(0f, -290f), BattleEndLook.Confirm);
+        _premium.onClick.AddListener(OnBtnClicked_Spin);
+        _free.gameObject.SetActive(price == 0);
+        _premium.gameObject.SetActive(price > 0);
+        BattleEndLook.Button(t, "CloseWheel", "X", new Vector2(64f, 64f), new Vector2(560f, 300f), BattleEndLook.Cancel).onClick.AddListener(OnClickClose);
+        ShowTime();
+    }
+
+    /// <summary>
+    /// The priced spin asks for the gems; short of them the not-enough-gems dialog leads to the shop. This edition
+    /// turns no wheel: with enough gems the purchase ends there, charging nothing.
+    /// </summary>
+    public void OnBtnClicked_Spin()
+    {
+        if (_price < 1 || !Client.Foundation.UI.Dialogs.DialogSystem.IsAlive)
+            return;
+        Client.Foundation.UI.Dialogs.DialogSystem.Instance.ShowDialog(Client.Foundation.UI.Dialogs.EDialogType.DIALOG_408).SetCurrency(() =>
+        {
+            if (!Client.PlayerData.State.ApplicationUser.IsAlive || Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.gem < _price)
+                Client.Foundation.UI.Dialogs.DialogSystem.ShowNotEnoughGemDialog();
+        }, "#" + _price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public void OnClickClose()
+    {
+        Destroy(gameObject);
+        _closed?.Invoke();
+    }
+
+    private void ShowTime()
+    {
+        if (_time is null || _secondsLeft is null)
+            return;
+        _time.text = Utils.ToStringTime(Math.Max(0, _secondsLeft()), false);
+    }
+
+    protected override void Update()
+    {
+        _tick += Time.unscaledDeltaTime;
+        if (_tick < 1f)
+            return;
+        _tick = 0f;
+        ShowTime();
     }
 }

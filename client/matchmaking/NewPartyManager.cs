@@ -35,6 +35,9 @@ public sealed class NewPartyManager
     public Action? onFindMatchStart;
     public Action? onForcedResetParty;
 
+    /// <summary>A teammate's play-again answer (player id, yes, request time); the battle end listens while it shows.</summary>
+    public Action<string, bool, int>? onAnotherClickPlayAgain;
+
     public NewPartyManager(Func<string> mainPlayerId, Func<bool> tutorialPlaying, Random random)
     {
         _mainPlayerId = mainPlayerId;

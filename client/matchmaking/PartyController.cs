@@ -23,6 +23,9 @@ public class PartyController
     public int MaxPlayers;
     public bool wasKicked;
 
+    /// <summary>Set while the party goes straight from a battle's end into the next search.</summary>
+    public bool IsPlayAgain;
+
     public PartyController(GameMode gameMode, InGameMode inGameMode)
     {
         this.gameMode = gameMode;
@@ -33,6 +36,9 @@ public class PartyController
     public virtual Dictionary<string, OtherPlayer> GetOtherPlayers() => [];
 
     public string[] GetOtherPlayersIds() => [.. GetOtherPlayers().Keys];
+
+    /// <summary>The ids of the party's real members besides the local player.</summary>
+    public string[] GetOtherPlayersIdsRealParty() => [.. GetOtherPlayers().Where(p => !p.Value.isBot).Select(p => p.Key)];
 
     public int GetPlayersCount() => 1 + GetOtherPlayers().Count;
 

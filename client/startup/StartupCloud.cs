@@ -40,6 +40,7 @@ public sealed class StartupCloud
     private static ClientServices RunServices() => new()
     {
         Wallet = ApplicationUser.Instance,
+        Analytics = new global::Services.Analytics.RecordingAnalytics(),
         ForceDisconnect = reconnect => Backend()?.ForceDisconnect(reconnect),
         IsForcingDisconnect = () => Backend()?.IsForcingDisconnect ?? false,
         IsPlayWithFakeData = () => Accounts()?.IsPlayWithFakeData ?? false,
@@ -53,6 +54,7 @@ public sealed class StartupCloud
         IsMusicOn = () => Status()?.DataModel?.isMusic ?? true,
         SkillImage = name => AssetBundleManager.IsAlive ? AssetBundleManager.Instance.GetSkillImage(name) : null,
         Texts = Client.Foundation.Localisation.LocalizationBundle.FromContent(EngineHost.Current.ContentPath),
+        GraphicsQualityLevel = QualitySettings.GetQualityLevel,
     };
 
     // A popup the popup template table names is shown from the template of that name.

@@ -36,6 +36,9 @@ public sealed class StartupScenes
     /// <summary>Builds the battle scene ("Game") and says whether a battle was there to build; the battle flow sets it.</summary>
     public Func<Scene, bool> GameScene { get; set; } = _ => false;
 
+    /// <summary>Builds the battle-end scene ("Battleend") the battle's end preloads; the battle end sets it.</summary>
+    public Action<Scene> BattleEndScene { get; set; } = _ => ScenePlaceholder.Build(Constant.SCENE_NAME_BATTLEEND, battle: true);
+
     /// <summary>Builds the search scene ("FindMatch"); the match-making sets it.</summary>
     public Action<Scene> FindMatchScene { get; set; } = scene => ScenePlaceholder.Build(Constant.SCENE_NAME_FINMATCH, battle: true);
 
@@ -107,6 +110,7 @@ public sealed class StartupScenes
         },
         Constant.SCENE_NAME_LOGGING => _ => LoginSceneBuilder.Build(),
         Constant.SCENE_NAME_FINMATCH => scene => FindMatchScene(scene),
+        Constant.SCENE_NAME_BATTLEEND => scene => BattleEndScene(scene),
         Constant.SCENE_NAME_TEMP or Constant.SCENE_NAME_LOADING => _ => ScenePlaceholder.Build(name, battle: false),
         // Opened without a battle (by --scene), the battle scene says where battles come from.
         Constant.SCENE_NAME_GAME => scene =>

@@ -26,6 +26,9 @@ public class BattleEndScreenshotTests
     [InlineData("PinataSample")]
     [InlineData("SkinSpinSample")]
     [InlineData("LuckyWheelSample")]
+    [InlineData("PlayerDetailsSample")]
+    [InlineData("CollectItemSample")]
+    [InlineData("BoxContentSample")]
     public void TheScreenDrawsInEnglishAndInSpanish(string scene)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),

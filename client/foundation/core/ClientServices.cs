@@ -59,6 +59,9 @@ public sealed class ClientServices
     /// <summary>The template the popup table names for a popup class; none means the template named after the class.</summary>
     public Func<Type, string?> PopupTemplateOf { get; init; } = _ => null;
 
+    /// <summary>Where the game's analytics events go: the local recording service of this edition.</summary>
+    public global::Services.Analytics.IAnalyticsService Analytics { get; init; } = new global::Services.Analytics.RecordingAnalytics();
+
     /// <summary>The player's coins and gems.</summary>
     public IPlayerWallet Wallet { get; init; } = new LocalWallet();
 

@@ -366,4 +366,5 @@ public enum ELDrel
     BE_SPIN_FOR_CARDS = 3455,
     BE_WHEEL_TITLE = 3456,
     BE_WHEEL_FREE = 3457,
+    BE_COLLECT_TITLE = 3460,
 }

@@ -44,6 +44,9 @@ public sealed class BattleEndRoadTests : StartupTest
 
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var flow = end.Current!;
+        Assert.Equal(Constant.SCENE_NAME_BATTLEEND, flow.Result.gameObject.scene.name);
+        Assert.Empty(Engine.Object.FindObjectsOfType<Client.Battle.Flow.Hud.View.BattleHud>());
+        Assert.False(Client.Foundation.Core.GameSignals.IsGameRunning);
         Assert.True(Host.RunUntil(() => flow.Result.IsMedalShown, 120));
         Assert.Equal(1f, flow.Result.Group!.alpha);
         Assert.True(ui.Exists("ResultCanvas/Next"));
@@ -56,6 +59,10 @@ public sealed class BattleEndRoadTests : StartupTest
         Assert.Equal(0, ApplicationUser.Instance.battleKeyTemp);
         Assert.True(Host.RunUntil(() => flow.Reward.ButtonsReceiveTaps, 60 * 20), "the reward screen's buttons never came");
         Assert.Equal("x" + reward.battleKey, flow.Reward.AmountTexts[0]);
+        var analytics = (Services.Analytics.RecordingAnalytics)Engine.Object.FindObjectOfType<Client.Foundation.Core.ClientRoot>()!.Services.Analytics;
+        var ended = Assert.Single(analytics.Events, e => e.Name == BattleEndAnalytics.BattleEnd);
+        Assert.StartsWith(reward.battleKey + "_", ended["Key_Spoint_EXP_Glory_KHSTU_DU_PKRU"]);
+        Assert.Equal(["Battle_Key", "Pig_Key", "Season_Point"], analytics.Events.Where(e => e.Name == BattleEndAnalytics.Resources).Select(e => e["mainResource"]));
         ui.Click("Home");
         flow.Reward.OnClickPlayAgain();
         flow.Reward.OnClickHome();
@@ -65,6 +72,7 @@ public sealed class BattleEndRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 30), "the reward screen's Home did not lead back to the menu");
         Assert.True(Host.RunUntil(() => !flow, 60));
         Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
+        Assert.False(SceneManager.GetSceneByName(Constant.SCENE_NAME_BATTLEEND).isLoaded);
 
         Restart();
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);

@@ -71,12 +71,54 @@ public class BattleEndRulesTests
     [Fact]
     public void TeammateBotsAreNumberedInTheOrderOfTheHeroMapWhereverTheLocalPlayerStands()
     {
-        KeyValuePair<string, HeroType>[] heroes = [new("Ann", (HeroType)1), new("Me", (HeroType)2), new("Bob", (HeroType)3)];
-        (string, bool) Find(string name) => name switch { "Me" => ("me", true), _ => ("", true) };
+        var store = new BaseScoreMode();
+        foreach (var (name, hero, mine) in new[] { ("Ann", 1, true), ("Me", 2, true), ("Zed", 4, false), ("Kai", 5, true), ("Bob", 3, true) })
+            store.listScore.Add(new PlayerScoreModel { playerName = name, heroType = (HeroType)hero, isTeamWithMain = mine });
+        Client.PlayerData.Profiles.OtherPlayer? Find(string name) => name switch
+        {
+            "Me" => new("me"),
+            "Kai" => new("kai-7") { heroUsing = 9 },
+            "Ghost" => null,
+            _ => new(""),
+        };
+        var book = new PlayAgainBook();
 
-        var mates = BattleEndRules.Teammates(heroes, Find, "me");
+        book.InitPlayAgainData(store, Find, "me");
 
-        Assert.Equal([("BOT_0", (HeroType)1, true), ("BOT_1", (HeroType)3, true)], mates);
+        Assert.Equal(["BOT_0", "kai-7", "BOT_2"], book.MyTeammatesDict.Keys);
+        Assert.Equal([(HeroType)1, (HeroType)9, (HeroType)3], book.MyTeammatesDict.Values.Select(p => (HeroType)p.heroUsing));
+        Assert.Equal(["kai-7"], book.MyRealTeammatesDict.Keys);
+    }
+
+    [Fact]
+    public void ATeammatesLastAnswerCountsOnceAndARealMembersNoClosesPlayAgain()
+    {
+        var book = new PlayAgainBook();
+        book.OnAnotherClickAgain("kai-7", true, 4);
+        book.OnAnotherClickAgain("kai-7", true, 9);
+        Assert.Equal(4, book.PlayersWillPlayAgainDict["kai-7"]);
+        Assert.True(book.AllowsPlayAgain(["kai-7"]));
+
+        book.OnAnotherClickAgain("kai-7", false, 6);
+
+        Assert.False(book.PlayersWillPlayAgainDict.ContainsKey("kai-7"));
+        Assert.Equal((PlayAgainStatus.uncheck, 6), book.StatusOf("kai-7", ["kai-7"]));
+        Assert.False(book.AllowsPlayAgain(["kai-7"]));
+        Assert.True(book.AllowsPlayAgain(["ana-2"]));
+    }
+
+    [Theory]
+    [InlineData("ana-2", true, PlayAgainStatus.check, -1)]
+    [InlineData("rob-3", false, PlayAgainStatus.check, 5)]
+    [InlineData("new-1", false, PlayAgainStatus.waiting, -1)]
+    [InlineData("BOT_1", false, PlayAgainStatus.uncheck, -1)]
+    public void ATeammatesViewShowsTheirAnswer(string id, bool realMember, PlayAgainStatus status, int time)
+    {
+        var book = new PlayAgainBook();
+        book.OnAnotherClickAgain("ana-2", true, 3);
+        book.OnAnotherClickAgain("rob-3", true, 5);
+
+        Assert.Equal((status, time), book.StatusOf(id, realMember ? [id] : []));
     }
 
     [Fact]

@@ -99,6 +99,55 @@ public class BattleEndScreensTests : PlayerDataTest
         Assert.True(flow.Reward.ButtonsReceiveTaps);
     }
 
+    /// <summary>A party of the local player and one real member, "kai-7".</summary>
+    private sealed class TwoParty() : PartyController(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR)
+    {
+        public override Dictionary<string, Client.PlayerData.Profiles.OtherPlayer> GetOtherPlayers() => new() { ["kai-7"] = new("kai-7") { playerName = "Kai" } };
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheRewardScreenListsTheTeammatesAndARealMembersNoClosesPlayAgain(bool kaiSaysYes, bool playAgainOpen)
+    {
+        var party = new TwoParty { IsPlayAgain = true };
+        var session = new BattleEndSession(BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN), GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd()) { Party = party };
+        session.Teammates.InitPlayAgainData(session.Data.BaseScoreMode, name => name switch { "P0" => new("me"), "P1" => new("kai-7") { playerName = "Kai" }, _ => new("") }, "me");
+        var flow = BattleEndFlow.Create(session, 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 1.0);
+        Assert.False(party.IsPlayAgain);
+        Assert.True(party.startSendingPingMess);
+
+        session.Teammates.OnAnotherClickAgain("kai-7", kaiSaysYes, 7);
+        flow.Result.OnClickNext();
+        flow.Reward.FinishEffects();
+
+        Assert.Equal(kaiSaysYes ? PlayAgainStatus.check : PlayAgainStatus.uncheck, flow.Reward.TeammateViews["kai-7"].Status);
+        Assert.Equal(PlayAgainStatus.uncheck, flow.Reward.TeammateViews.Single(v => v.Key.StartsWith("BOT_", StringComparison.Ordinal)).Value.Status);
+        Assert.Equal(playAgainOpen, flow.Reward.PlayAgainEnabled);
+        Assert.True(new UiDriver(Host).Exists("Teammates/Teammate0"));
+    }
+
+    [Theory]
+    [InlineData(GameMode.RANKED, "", true, true)]
+    [InlineData(GameMode.SPECIAL_EVENT, "", false, true)]
+    [InlineData(GameMode.CUSTOM_MODE, "room-7", true, false)]
+    [InlineData(GameMode.CUSTOM_MODE, "", true, true)]
+    public void TheTrophyBoxFollowsThePartysModeAndAnEarlyBattleKeepsItsTotalScore(GameMode mode, string partyId, bool box, bool number)
+    {
+        Started<Client.PlayerData.Status.UserStatusDataManager>();
+        User.MainPlayer.playerMatch.battle = 2;
+        var party = new PartyController(mode, InGameMode.TEAM_COLLECT_STAR) { PartyId = partyId };
+        var flow = BattleEndFlow.Create(new BattleEndSession(BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN), mode, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd()) { Party = party }, 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 0.1);
+        var ui = new UiDriver(Host);
+
+        Assert.Equal(box, ui.Exists("TrophyBox"));
+        Assert.Equal(box && number, ui.Exists("TrophyBox/Trophy"));
+        Assert.Equal(1, Client.PlayerData.Status.UserStatusDataManager.Instance.DataModel!.LastTotalScoreFinish);
+        Assert.True(flow.ResultShown);
+    }
+
     [Fact]
     public void AnAwardPopupTakesItsOkOnlyAfterItsButtonsFadedInAndAReplacedMedalIsRemade()
     {
@@ -112,6 +161,7 @@ public class BattleEndScreensTests : PlayerDataTest
         Assert.Equal(0, flow.Result.NextClicks);
         Host.RunFor(2.0);
         Assert.Equal("You earned: MVP", popup.Title);
+        Assert.Equal(1, popup.LeaderboardRequests);
         popup.OnClickOk();
 
         Assert.Equal(1, flow.Result.NextClicks);
@@ -133,8 +183,16 @@ public class BattleEndScreensTests : PlayerDataTest
 
         Assert.Equal("P2", flow.Result.Details!.Data!.playerName);
         Assert.Equal("★ Yes", flow.Result.Details.SuperStarText);
+        var model = flow.Result.Details.Model!;
+        Assert.Equal(data.BaseScoreMode.listScore[2].heroType, model.Hero);
+        Assert.NotEmpty(model.Model!.Renderers);
+        Assert.True(model.Model.Renderers.All(r => r.gameObject.layer == HeroCardModel.Layer));
+        Assert.True(ui.Exists("PlayerInfoBattle/Panel/HeroModelCard/HeroModel"));
         ui.Click("PlayerInfoBattle/Panel/Close");
         Assert.False(flow.Result.Details.gameObject.activeSelf);
+        Host.RunFor(0.1);
+        Assert.False(model);
+        Assert.Null(Engine.Object.FindObjectOfType<HeroCardModel>());
         Assert.True(flow.Result.IsMedalShown);
     }
 }

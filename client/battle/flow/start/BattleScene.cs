@@ -169,6 +169,8 @@ public static class BattleScene
     public static void Wire(StartupScenes scenes, IBattleEndHandOff? end)
     {
         scenes.GameScene = scene => Build(scene, end);
+        if (end is not null)
+            scenes.BattleEndScene = end.BuildScene;
         scenes.Bundles.PartyMode = () => BattleMatch.Current?.PartyMode ?? InGameMode.TEAM_COLLECT_STAR;
         scenes.Loading.ShutdownRunners = BattleRunner.ShutdownAll;
         scenes.Loading.IsRunnerStarted = () => BattleMatch.Current is null || BattleRunner.Default is not null;

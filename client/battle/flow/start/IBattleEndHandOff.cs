@@ -9,4 +9,7 @@ public interface IBattleEndHandOff
 
     /// <summary>The battle's runner has started; the battle end may follow its events.</summary>
     void Watch(Lockstep.SimRunner runner) { }
+
+    /// <summary>Builds the battle-end scene ("Battleend") the loading screen preloads while the battle is still on screen.</summary>
+    void BuildScene(Engine.Scene scene) { }
 }

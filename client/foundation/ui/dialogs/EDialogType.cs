@@ -82,4 +82,5 @@ public enum EDialogType
     DIALOG_901 = 77,
     DIALOG_902 = 78,
     DIALOG_BATTLE_PAUSE = 100,
+    DIALOG_RATING_THANKS = 170,
 }

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Client.Foundation.Core;
+using Client.Foundation.Util;
+using Client.MatchMaking;
+using Client.PlayerData.State;
+using Engine;
+using Services.Analytics;
+using Simulation.Core;
+
+namespace Client.BattleEnd;
+
+/// <summary>
+/// The battle end's analytics: the "BattleEndNew" event when the reward screen opens (and "BattleEndNew" with the
+/// battle count for the first 20 battles), the three battle resources credited, and "FindMatch" on Play again.
+/// Every report goes to the run's analytics service; a failure is logged and the screens go on.
+/// </summary>
+public static class BattleEndAnalytics
+{
+    public const string BattleEnd = "BattleEndNew", FindMatch = "FindMatch", Resources = "Player_Resources";
+
+    /// <summary>The run's service; none outside a started client.</summary>
+    private static IAnalyticsService? Service() => Object.FindObjectOfType<ClientRoot>()?.Services.Analytics;
+
+    private static string _prevEvent = "";
+
+    static BattleEndAnalytics() => SingletonRegistry.Register(() => _prevEvent = "");
+
+    private static string Join(params object[] values) => string.Join("_", values.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture)));
+
+    private static int Bit(bool on) => on ? 1 : 0;
+
+    /// <summary>The battle-end event of a session with the two sides' totals; caught and logged on failure.</summary>
+    public static void LogBattleEndNew(BattleEndSession session, int own, int enemy)
+    {
+        try
+        {
+            if (Service() is not { } service)
+                return;
+            var main = session.Data.BaseScoreMode.GetMainData() ?? new PlayerScoreModel();
+            var r = session.Reward;
+            var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+            var battles = user?.MainPlayer.playerMatch.battle ?? 0;
+            var wins = user?.MainPlayer.playerMatch.win ?? 0;
+            var trophies = session.PartyMode switch { GameMode.RANKED => r.trophieChange, GameMode.SPECIAL_EVENT => r.trophy, _ => 0 };
+            var realOthers = Math.Max(0, session.Data.BaseScoreMode.listScore.Count(p => !p.isBot && !p.isMain) - 1);
+            List<KeyValuePair<string, string>> p =
+            [
+                new("PlayingMode_RC_Local_InGameMode_IPA", Join((int)session.PartyMode, 0, session.Party is null, (int)session.InGameMode, session.Party?.IsPlayAgain ?? false)),
+                new("HeroDMGIn_HeroDMGOut", Join(0, main.questData.TotalDamage)),
+                new("Kills_Deaths_Stars_Support", Join(main.killCount, main.deadCount, main.TotalStar, main.assistCount)),
+                new("BEResult_BattleLenght_BETitle", Join(session.Data.Result.ToString(), 0f, string.Concat(main.collections.Select(c => (int)c + "_")))),
+                new("RSR_T1RP_T2RP_ES", Join(session.PartyMode == GameMode.RANKED ? r.result : 0, 1, realOthers, main.totalScoreFinish)),
+                new("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU", Join(r.battleKey, r.seasonPoint, r.exp, r.glory, r.battleKeyHero, r.battleKeyDevision, r.pigKey)),
+                new("BEBoostUsed", Join(Bit(r.isDoubleKey), Bit(r.isDoubleSeasonPoint), Bit(r.isDoubleExp), Bit(r.isDoubleGlory), 0)),
+                new("PreEvent_FR_WR", Join(_prevEvent, 0, battles > 0 ? (float)wins / battles : 0f)),
+                new("MS_ES_DS_ListBR", Join(own, enemy, Math.Abs(own - enemy), "none")),
+                new("TP_InGameMode_Skin_Ship", Join(trophies, (int)session.InGameMode, user?.MainPlayer.ingameInfo.skinId ?? 0, 0)),
+                new("Network_status", "Offline"),
+            ];
+            Send(service, BattleEnd, p);
+            service.SetUserProperty("BattleStage", battles.ToString(CultureInfo.InvariantCulture));
+            if (battles <= 20)
+                Send(service, BattleEnd + battles.ToString(CultureInfo.InvariantCulture), [new("UserId", user?.MainPlayerId ?? "")]);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("Exception: " + e.Message);
+        }
+    }
+
+    /// <summary>The battle keys, pinata keys and season points the reward screen credited, each an acquisition from "Battle_End".</summary>
+    public static void ReportResources(RewardBattleEnd r)
+    {
+        try
+        {
+            if (Service() is not { } service)
+                return;
+            foreach (var (name, value) in new[] { ("Battle_Key", r.battleKey), ("Pig_Key", r.pigKey), ("Season_Point", r.seasonPoint) })
+                Send(service, Resources, [new("isAcquire", "True"), new("mainResource", name), new("mainValue", value.ToString(CultureInfo.InvariantCulture)),
+                    new("otherResource", "Battle_End"), new("otherValue", "1"), new("place", "Battle_End_Popup")]);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("Exception: " + e.Message);
+        }
+    }
+
+    /// <summary>The find-match event of Play again: a ranked search from the battle end.</summary>
+    public static void LogFindMatch(PartyController? party, int subStep)
+    {
+        try
+        {
+            if (Service() is not { } service)
+                return;
+            var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+            Send(service, subStep < 1 ? FindMatch : FindMatch + subStep.ToString(CultureInfo.InvariantCulture),
+            [
+                new("mode", ((int)(party?.gameMode ?? GameMode.RANKED)).ToString(CultureInfo.InvariantCulture)),
+                new("inGameMode", ((int)(party?.inGameMode ?? InGameMode.TEAM_COLLECT_STAR)).ToString(CultureInfo.InvariantCulture)),
+                new("countMember", (party?.GetPlayersCount() ?? 1).ToString(CultureInfo.InvariantCulture)),
+                new("BattleNumber", battles.ToString(CultureInfo.InvariantCulture)),
+                new("isPlayAgain", (party?.IsPlayAgain ?? false).ToString()),
+                new("PreEvent", _prevEvent),
+                new("TimeCur", Time.time.ToString(CultureInfo.InvariantCulture)),
+            ]);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("Exception: " + e.Message);
+        }
+    }
+
+    private static void Send(IAnalyticsService service, string name, List<KeyValuePair<string, string>> parameters)
+    {
+        service.LogEvent(name, parameters);
+        _prevEvent = name;
+    }
+}

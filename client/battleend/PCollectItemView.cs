@@ -1,0 +1,210 @@
+using Client.Config.Content;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Engine;
+using Engine.UI;
+
+namespace Client.BattleEnd;
+
+/// <summary>
+/// The season-tier collection popup as drawn: the strip of tier tiles (the one in focus raised), the item shown in
+/// the middle (a box or pinata tier shows its content one item after another), the claimed count, Collect all for
+/// more than four tiles, and for several tiers the confirmation list whose tiles appear 0.1 s apart. A tap on the
+/// middle shows the next item, then the next tile.
+/// </summary>
+public sealed class PCollectItemView : MonoBehaviour
+{
+    public const float TileStep = PCollectItem.WIDTH_TEMP_CARD + PCollectItem.SPACE, ConfirmDelay = 0.1f;
+
+    private readonly Timeline _timeline = new();
+    private readonly List<(DTTierItemModel Tier, RectTransform Tile)> _tiles = [];
+    private PCollectItem _logic = new();
+    private RectTransform? _strip, _shown, _confirmList;
+    private Text? _claimed, _tier, _confirmTitle;
+    private GameObject? _main, _confirm, _collectAll;
+    private int _shownIndex;
+    private Action? _closed;
+
+    public PCollectItem Logic => _logic;
+
+    /// <summary>The item in the middle, if any.</summary>
+    public ItemCollectModel? Shown { get; private set; }
+
+    public string ClaimedText => _claimed?.text ?? "";
+
+    public bool ConfirmShown => _confirm is not null && _confirm.activeSelf;
+
+    /// <summary>The confirmation tiles drawn (each panel has a shadow beside it).</summary>
+    public int ConfirmTiles
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < (_confirmList?.childCount ?? 0); i++)
+                n += _confirmList!.GetChild(i).GetComponent<CanvasGroup>() is not null ? 1 : 0;
+            return n;
+        }
+    }
+
+    public static PCollectItemView Show(DTTierItemModel[] tiers, Action? closed = null, Func<TypeItemInGame, int, int, IReadOnlyList<ItemCollectModel>>? openContent = null)
+    {
+        var view = new GameObject("PCollectItem").AddComponent<PCollectItemView>();
+        view._closed = closed;
+        view._logic = new PCollectItem(openContent).WhenClosed(view.OnLogicClosed);
+        view.Build(tiers);
+        view._logic.SetData(tiers);
+        view.Refresh();
+        return view;
+    }
+
+    private void Build(DTTierItemModel[] tiers)
+    {
+        var canvas = BattleEndLook.Canvas(transform, "CollectCanvas", 55);
+        var t = canvas.transform;
+        BattleEndLook.Backdrop(t, BattleEndLook.BaseTop, BattleEndLook.Base);
+        _main = UiFactory.Stretch(t, "CollectMain").gameObject;
+        var m = _main.transform;
+        BattleEndLook.Label(m, "Title", BattleEndLook.Text(ELDrel.BE_COLLECT_TITLE), 44, new Vector2(900f, 64f), new Vector2(0f, 310f), BattleEndLook.Gold, bold: true);
+        _claimed = BattleEndLook.Label(m, "ClaimedCount", "", 24, new Vector2(700f, 36f), new Vector2(0f, 262f), BattleEndLook.InkSoft);
+        _tier = BattleEndLook.Label(m, "CurrentTier", "", 26, new Vector2(500f, 36f), new Vector2(0f, 222f), BattleEndLook.Ink, bold: true);
+        var shown = BattleEndLook.Button(m, "Presenter", "", new Vector2(300f, 300f), new Vector2(0f, 40f), BattleEndLook.Card);
+        shown.onClick.AddListener(OnTapPresenter);
+        _shown = (RectTransform)shown.transform;
+        BattleEndLook.Label(m, "TapHint", BattleEndLook.Text(ELDrel.BE_TAP_TO_CONTINUE), 20, new Vector2(400f, 30f), new Vector2(0f, -128f), BattleEndLook.InkSoft);
+        var bar = UiFactory.Rect(m, "TierBar", new Vector2(1200f, 210f), new Vector2(0f, -250f));
+        bar.gameObject.AddComponent<Mask>();
+        _strip = UiFactory.Rect(bar, "TierStrip", new Vector2(TileStep * Math.Max(1, tiers.Length), 200f), Vector2.zero);
+        _strip.pivot = new Vector2(0f, 0.5f);
+        _strip.anchoredPosition = new Vector2(-PCollectItem.WIDTH_TEMP_CARD / 2f, 0f);
+        for (var i = 0; i < tiers.Length; i++)
+            _tiles.Add((tiers[i], Tile(_strip, i, tiers[i])));
+        bar.gameObject.SetActive(tiers.Length > 1);
+        var all = BattleEndLook.Button(m, "CollectAll", LocalizeDrelMgr.GetWork(ELDrel.CT_COLLECT_ALL), new Vector2(240f, 64f), new Vector2(470f, 40f), BattleEndLook.Confirm);
+        all.onClick.AddListener(OnClickCollectAll);
+        _collectAll = all.gameObject;
+        _confirm = UiFactory.Stretch(t, "CollectConfirm").gameObject;
+        var c = _confirm.transform;
+        _confirmTitle = BattleEndLook.Label(c, "ConfirmTitle", "", 40, new Vector2(900f, 60f), new Vector2(0f, 290f), BattleEndLook.Gold, bold: true);
+        _confirmList = UiFactory.Rect(c, "ConfirmList", new Vector2(1100f, 420f), new Vector2(0f, 20f));
+        BattleEndLook.Button(c, "ConfirmOk", LocalizeDrelMgr.GetWork(ELDrel.CT_OK), new Vector2(240f, 70f), new Vector2(0f, -280f), BattleEndLook.Confirm).onClick.AddListener(OnClickOk);
+        _confirm.SetActive(false);
+    }
+
+    private static RectTransform Tile(Transform strip, int i, DTTierItemModel tier)
+    {
+        var type = (TypeItemInGame)tier.typeId;
+        var rare = (Rare)tier.rareId;
+        var tile = BattleEndLook.Panel(strip, "Tier" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(PCollectItem.WIDTH_TEMP_CARD, 180f),
+            new Vector2(PCollectItem.WIDTH_TEMP_CARD / 2f + i * TileStep, 0f), BattleEndLook.RareColor(rare) * 0.8f, 16f);
+        tile.raycastTarget = false;
+        tile.rectTransform.anchorMin = tile.rectTransform.anchorMax = new Vector2(0f, 0.5f);
+        // a pinata or skin tier of id -1 has no picture of its own
+        if (!(type is TypeItemInGame.PIGG_BOX or TypeItemInGame.SKIN && tier.itemId == -1))
+            BattleEndLook.Icon(tile.transform, POpenCard.IconKind(type), new Vector2(0f, 20f), 80f, rare);
+        BattleEndLook.Label(tile.transform, "Quantity", BattleEndLook.Quantity(tier.quantity), 22, new Vector2(140f, 30f), new Vector2(0f, -58f), BattleEndLook.Ink, bold: true);
+        return tile.rectTransform;
+    }
+
+    /// <summary>The middle shows the next item of the tile in focus; past its last, the next tile comes.</summary>
+    public void OnTapPresenter()
+    {
+        if (_logic.isDone)
+            return;
+        _shownIndex++;
+        if (_shownIndex < _logic.LastOpened.Count)
+        {
+            ShowItem(_logic.LastOpened[_shownIndex]);
+            return;
+        }
+        _logic.DoOpenOneCard();
+        _shownIndex = 0;
+        Refresh();
+    }
+
+    public void OnClickCollectAll()
+    {
+        _logic.CollectAll();
+        Refresh();
+    }
+
+    public void OnClickOk() => _logic.Close();
+
+    private void Refresh()
+    {
+        _claimed!.text = string.Format(NumberCulture.Current, LocalizeDrelMgr.GetWork(ELDrel.CI_CLAIMED_COUNT), _logic.CurrentItemClaimed, _logic.maxItemClaimed);
+        if (_logic.InFocus is { } focus)
+            _tier!.text = string.Format(NumberCulture.Current, "{0}: {1}", LocalizeDrelMgr.GetWork(ELDrel.CT_CURRENT_TIER), focus.TierId);
+        _collectAll!.SetActive(_logic.CollectAllShown && !_logic.isDone);
+        var focusIndex = _logic.CurrentItemClaimed - 1;
+        for (var i = 0; i < _tiles.Count; i++)
+        {
+            var tile = _tiles[i].Tile;
+            tile.anchoredPosition = new Vector2(tile.anchoredPosition.x, i == focusIndex ? 20f : 0f);
+        }
+        var stripX = -PCollectItem.WIDTH_TEMP_CARD / 2f + _logic.StripX;
+        _timeline.Tween(0f, 0.3f, u => _strip!.anchoredPosition = new Vector2(_strip.anchoredPosition.x + (stripX - _strip.anchoredPosition.x) * u, 0f));
+        if (_logic.IsShowAll)
+            ShowConfirm();
+        else if (_logic.LastOpened.Count > 0)
+            ShowItem(_logic.LastOpened[0]);
+        else
+            ShowItem(null);
+    }
+
+    private void ShowItem(ItemCollectModel? item)
+    {
+        Shown = item;
+        for (var i = _shown!.childCount - 1; i >= 0; i--)
+        {
+            var child = _shown.GetChild(i);
+            if (child.name != "Text")
+                Destroy(child.gameObject);
+        }
+        if (item is null)
+            return;
+        var (name, rare) = POpenCard.Face(item);
+        ((Image)_shown.GetComponent<Image>()!).color = BattleEndLook.RareColor(rare) * 0.9f;
+        BattleEndLook.Icon(_shown, POpenCard.IconKind(item.type), new Vector2(0f, 40f), 140f, rare);
+        BattleEndLook.Label(_shown, "ShownName", name, 26, new Vector2(280f, 40f), new Vector2(0f, -70f), BattleEndLook.Ink, bold: true);
+        BattleEndLook.Label(_shown, "ShownQuantity", BattleEndLook.Quantity(item.quantity), 28, new Vector2(280f, 40f), new Vector2(0f, -112f), BattleEndLook.Gold, bold: true);
+        _shown.localScale = Vector3.one * 0.8f;
+        _timeline.Tween(0f, 0.2f, u => _shown.localScale = Vector3.one * (0.8f + 0.2f * u));
+    }
+
+    private void ShowConfirm()
+    {
+        if (ConfirmShown)
+            return;
+        _main!.SetActive(false);
+        _confirm!.SetActive(true);
+        var items = _logic.Confirmed.OrderBy(i => i.type).ToList();
+        _confirmTitle!.text = string.Format(NumberCulture.Current, LocalizeDrelMgr.GetWork(ELDrel.CT_CLAIMED_ITEMS), items.Count);
+        const int perRow = 6;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var face = POpenCard.Face(new ItemCollectModel(item.type, item.itemId, item.quantity, item.rareId));
+            var at = new Vector2(-450f + i % perRow * 180f, 120f - i / perRow * 210f);
+            var tile = BattleEndLook.Panel(_confirmList!, "Confirm" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(160f, 190f), at, BattleEndLook.RareColor(face.Rare) * 0.85f, 16f);
+            BattleEndLook.Icon(tile.transform, POpenCard.IconKind(item.type), new Vector2(0f, 30f), 80f, face.Rare);
+            BattleEndLook.Label(tile.transform, "Name", face.Name, 17, new Vector2(150f, 30f), new Vector2(0f, -40f), BattleEndLook.Ink, bold: true);
+            BattleEndLook.Label(tile.transform, "Quantity", BattleEndLook.Quantity(item.quantity), 22, new Vector2(150f, 30f), new Vector2(0f, -72f), BattleEndLook.Gold, bold: true);
+            var group = tile.gameObject.AddComponent<CanvasGroup>();
+            group.alpha = 0f;
+            var rect = tile.rectTransform;
+            _timeline.Tween(i * ConfirmDelay, 0.2f, u =>
+            {
+                group.alpha = 1f;
+                rect.localScale = Vector3.one * (1.3f - 0.3f * u);
+            });
+        }
+    }
+
+    private void OnLogicClosed()
+    {
+        Destroy(gameObject);
+        _closed?.Invoke();
+    }
+
+    protected override void Update() => _timeline.Advance(Time.unscaledDeltaTime);
+}

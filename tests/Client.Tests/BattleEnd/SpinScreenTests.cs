@@ -1,0 +1,124 @@
+using Client.BattleEnd;
+using Client.Foundation.UI.Dialogs;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.BattleEnd;
+
+/// <summary>The two spin screens in the real game, driven through their buttons as a player taps them.</summary>
+public sealed class SpinScreenTests : StartupTest
+{
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    private void StartToMenu()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var ui = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => ui.IsReachable("Play"), 60 * 30), "the loading screen never left the menu");
+    }
+
+    private static void OnePack(params (int Skin, int Gems)[] skins) => User.DtShop.newSkinPack = new DTNewSkinPackModel
+    {
+        isActive = 1, priceGem = 10, priceSkinCards = 3,
+        arrayItem = [.. skins.Select(s => new DTSkinModel { skinId = s.Skin, gemPrice = s.Gems, rarity = 1 })],
+    };
+
+    [Fact]
+    public void AGemSpinAskedForAndConfirmedPaysUnlocksAndSavesTheSkinThenSpinsOntoIt()
+    {
+        StartToMenu();
+        OnePack((1202, 10));
+        User.MainPlayer.gem = 25;
+        var screen = SkinSpinScreen.Open()!;
+        var ui = new UiDriver(Host);
+
+        ui.Click("SpinGem");
+        Assert.True(DialogSystem.Instance.IsCurrencyShown);
+        ui.Frames(3);
+        ui.Click("Ok");
+
+        Assert.True(screen.IsSpinning);
+        Assert.False(ui.IsReachable("SpinGem"));
+        Assert.Equal(15, User.MainPlayer.gem);
+        Assert.Equal(new SkinSpin.Outcome(1202, 0), screen.LastOutcome);
+        var saved = SaveFiles.CurrentAccount(DataFolder);
+        Assert.Contains(1202, saved.dtSkinPlayer);
+        Assert.Equal(15, saved.mainDataFake.gem);
+
+        Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
+        Assert.Equal(1202, screen.Spinner!.GetFreeItemToSnap()!.ID);
+        Assert.True(ui.IsReachable("SpinGem"));
+        ui.Click("CloseSpin");
+        Assert.True(Host.RunUntil(() => !screen, 5));
+    }
+
+    [Fact]
+    public void AnOwnedSkinPaysItsCoinsAtOnceAndTheRevealOnlyShowsThem()
+    {
+        StartToMenu();
+        OnePack((1202, 50));
+        DataOfflineManager.Instance.AccountCurrent!.dtSkinPlayer.Add(1202);
+        User.MainPlayer.skinCards = 3;
+        var coins = User.MainPlayer.coin;
+        var screen = SkinSpinScreen.Open()!;
+        var ui = new UiDriver(Host);
+
+        ui.Click("SpinCards");
+        ui.Frames(3);
+        ui.Click("Ok");
+
+        Assert.Equal(0, User.MainPlayer.skinCards);
+        Assert.Equal(coins + 5000, User.MainPlayer.coin);
+        Assert.Equal(coins + 5000, SaveFiles.CurrentAccount(DataFolder).mainDataFake.coin);
+        Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 20));
+        Assert.True(Host.RunUntil(() => Object.FindObjectOfType<POpenCard>() is not null, 5));
+        Assert.Equal(coins + 5000, User.MainPlayer.coin);
+    }
+
+    [Fact]
+    public void ASpinShortOfGemsLeadsToTheNotEnoughGemsDialogAndChargesNothing()
+    {
+        StartToMenu();
+        OnePack((1202, 10));
+        User.MainPlayer.gem = 4;
+        var screen = SkinSpinScreen.Open()!;
+        var ui = new UiDriver(Host);
+
+        ui.Click("SpinGem");
+        ui.Frames(3);
+        ui.Click("Ok");
+
+        Assert.False(screen.IsSpinning);
+        Assert.Equal(4, User.MainPlayer.gem);
+        Assert.True(DialogSystem.Instance.IsShown);
+        Assert.False(DialogSystem.Instance.IsCurrencyShown);
+        Assert.Null(screen.LastOutcome);
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(30, false, true)]
+    [InlineData(-1, false, false)]
+    public void TheWheelShowsTheFreeOrThePricedSpinByThePriceAndNeverANegativeTime(int price, bool free, bool priced)
+    {
+        StartToMenu();
+        User.DtShop.luckyPack = new()
+        {
+            isActive = 1, currPrice = price, timeExpired = (int)User.ServerTime - 50,
+            arrayItem = [new() { itemID = 1, type = "coin", count = 500 }, new() { itemID = 2, type = "ticket", count = 2, isSoldOut = 1 }, new() { itemID = 3, type = "hero", cardID = 3, count = 10 }],
+        };
+
+        var wheel = LuckyWheelScreen.Open()!;
+
+        Assert.Equal(2, wheel.Slices.Count);
+        Assert.Equal((free, priced), (wheel.FreeShown, wheel.PremiumShown));
+        Assert.DoesNotContain("-", wheel.TimeText);
+        Assert.NotEqual("", wheel.TimeText);
+    }
+}
