@@ -114,8 +114,14 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
     {
         if (text.Length < 2 || text[0] is not ('#' or '&' or '$') || !int.TryParse(text.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
             return text;
-        var unit = text[0] switch { '#' => "◆", '&' => "●", _ => "▲" };
-        return unit + " " + amount.ToString("N0", NumberCulture.Current);
+        // In words: the UI font draws no currency marks.
+        var shown = amount.ToString("N0", NumberCulture.Current);
+        return text[0] switch
+        {
+            '#' => string.Format(CultureInfo.InvariantCulture, LocalizeDrelMgr.GetWork(ELDrel.SH_GEMS_FOR), shown),
+            '&' => string.Format(CultureInfo.InvariantCulture, LocalizeDrelMgr.GetWork(ELDrel.SH_COINS_FOR), shown),
+            _ => shown + " " + LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_19),
+        };
     }
 
     /// <summary>The confirm press: the test (when set) first; then the panel closes, the handler runs once and is cleared.</summary>

@@ -99,7 +99,7 @@ public class LoopScriptTests
                 "wait-for Play", "click Play", "wait 2", $"screenshot {shot("lobby")}",
                 "click Slot0/Skill_0", "wait 2", $"screenshot {shot("skills")}", "key Escape",
                 "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
-                "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
+                "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click HeroExtend", "wait 30", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
                 "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
                 "wait-scene Game", "wait 600", $"screenshot {shot("battle")}", "quit",
             ];

@@ -16,7 +16,7 @@ public static partial class Utils
     private const char x = ':';
     private const int MaxClockSeconds = 5999;
 
-    public static string FormatUnitInteger(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
+    public static string FormatUnitInteger(int value) => value.ToString("N0", Client.Foundation.Localisation.NumberCulture.Current);
 
     public static string FormatUnit(float value) => string.Format(CultureInfo.CurrentCulture, "{0:0.00}", value);
 

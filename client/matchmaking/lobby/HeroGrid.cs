@@ -15,6 +15,9 @@ public sealed class HeroGrid
     public const int CollapsedColumns = 2;
     public const int ExtendedColumns = 4;
 
+    /// <summary>Seconds the grid's background takes to widen or narrow.</summary>
+    public const float ExtendSeconds = 0.3f;
+
     private readonly List<HeroGridEntry> _order;
 
     public HeroGrid(IEnumerable<HeroGridEntry> heroes) =>
@@ -45,5 +48,19 @@ public sealed class HeroGrid
         if (!IsExtended)
             FilterHero(0);
         return true;
+    }
+
+    /// <summary>
+    /// A card's level line: the max-level text at the top level, else "LV." and the level; a card of level 0 reads
+    /// the trial text in red when on trial, else the locked text. An unlocked hero plays at its top level in a custom room.
+    /// </summary>
+    /// <param name="maxLevel">The rarity's top level; 0 when the tables hold none, and no level counts as the top.</param>
+    public static string LevelText(int level, int maxLevel, bool unlocked, bool trial, bool customMode, string maxText, string trialText, string lockedText)
+    {
+        if (customMode && unlocked && maxLevel > 0)
+            level = maxLevel;
+        if (level != 0)
+            return maxLevel > 0 && level >= maxLevel ? maxText : "LV.<color=#FBDB00FF>" + level + "</color>";
+        return trial ? "<color=#FF0000FF>" + trialText + "</color>" : lockedText;
     }
 }

@@ -113,58 +113,6 @@ public sealed partial class LobbyScreen : MonoBehaviour
         return card.gameObject;
     }
 
-    /// <summary>The hero buttons, one per owned hero, by rarity then catalogue order, with the role filter; made when the picker first opens.</summary>
-    private void FillHeroes()
-    {
-        if (_heroButtons.Count > 0 || !ApplicationUser.IsAlive)
-            return;
-        var user = ApplicationUser.Instance;
-        _grid = new HeroGrid(user.DicHeroDataModel.Where(h => !h.Value.IsTrial)
-            .Select(h => new HeroGridEntry(h.Key, true, (int)h.Value.Rare, (Config.Catalogue.EHeroFilter)(int)user.Context.Tables.HeroFilter(h.Key))));
-        foreach (var entry in _grid.Order)
-        {
-            var h = entry.Hero;
-            var button = UiFactory.Button(_heroes.transform, "Hero_" + h, LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(h)), new Vector2(360f, 84f), Choice, Vector2.zero);
-            button.onClick.AddListener(() => ChooseHero(h));
-            _heroButtons.Add((h, button.GetComponent<Image>()!));
-        }
-        string[] roles = [LocalizeQeMgr.GetWork(ELQe.LOBBY_ALL_ROLES), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_MASKSMAN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_ASSASSIN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_TANK)];
-        for (var r = 0; r < roles.Length; r++)
-        {
-            var role = r;
-            var button = UiFactory.Button(_heroes.transform, "Role_" + role, roles[r], new Vector2(300f, 64f), Choice, new Vector2(-495f + r * 330f, -320f));
-            button.onClick.AddListener(() => FilterHeroes(role));
-            _roleButtons.Add(button.GetComponent<Image>()!);
-        }
-        LayOutHeroes();
-    }
-
-    /// <summary>The role filter of the hero picker: 0 shows every hero in grid order.</summary>
-    public void FilterHeroes(int role)
-    {
-        if (_grid is null)
-            return;
-        _grid.FilterHero(role);
-        LayOutHeroes();
-    }
-
-    /// <summary>The heroes the filter shows, in grid order, four to a row; the others hidden.</summary>
-    private void LayOutHeroes()
-    {
-        if (_grid is null)
-            return;
-        var shown = _grid.Shown.Select(e => e.Hero).ToList();
-        foreach (var (h, look) in _heroButtons)
-        {
-            var i = shown.IndexOf(h);
-            look.gameObject.SetActive(i >= 0);
-            if (i >= 0)
-                ((RectTransform)look.transform).anchoredPosition = new Vector2(-585f + i % 4 * 390f, 230f - i / 4 * 104f);
-        }
-        for (var r = 0; r < _roleButtons.Count; r++)
-            _roleButtons[r].color = r == _grid.Filter ? Chosen : Choice;
-    }
-
     /// <summary>The heroes the picker shows now, in order.</summary>
     public IReadOnlyList<HeroType> ShownHeroes => _grid is null ? [] : [.. _grid.Shown.Select(e => e.Hero)];
 
@@ -391,6 +339,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
     {
         if (_toastLeft > 0f && (_toastLeft -= Time.deltaTime) <= 0f)
             _toast.gameObject.SetActive(false);
+        StepExtend(Time.deltaTime);
         if (IsOpen && Utils.IsPressedBackButton(this))
             Back();
         if (IsOpen)

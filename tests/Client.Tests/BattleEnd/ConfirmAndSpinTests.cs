@@ -26,7 +26,7 @@ public class ConfirmAndSpinTests : PlayerDataTest
         confirm.OnClick();
 
         Assert.Equal([false], seenOpen);
-        Assert.Equal("◆ 120", confirm.Caption);
+        Assert.Equal("120 gems", confirm.Caption);
     }
 
     [Fact]
@@ -63,8 +63,8 @@ public class ConfirmAndSpinTests : PlayerDataTest
     }
 
     [Theory]
-    [InlineData("&2500", "● 2,500")]
-    [InlineData("$7", "▲ 7")]
+    [InlineData("&2500", "2,500 coins")]
+    [InlineData("$7", "7 Skin Card")]
     [InlineData("Claim", "Claim")]
     [InlineData("#", "#")]
     public void PriceCaptionsShowTheCurrencyAndTheAmountAnyOtherTextAsItStands(string caption, string shown) =>

@@ -152,6 +152,9 @@ public sealed class LobbyLoopTests : LobbyTest
         var all = lobby.ShownHeroes.ToList();
         Assert.NotEmpty(all);
         var tables = ApplicationUser.Instance.Context.Tables;
+        // The role filter shows on the extended grid.
+        driver.Click("HeroExtend");
+        Assert.True(Host.RunUntil(() => driver.Exists("Role_3"), 60), "the extended grid shows no role filter");
         driver.Click("Role_3");
         Assert.NotEmpty(lobby.ShownHeroes);
         Assert.All(lobby.ShownHeroes, h => Assert.Equal(3, (int)tables.HeroFilter(h)));
@@ -161,6 +164,56 @@ public sealed class LobbyLoopTests : LobbyTest
         driver.Click("Hero_" + all[^1]);
         Assert.Equal((int)all[^1], ApplicationUser.Instance.MainPlayer.heroUsing);
     }
+
+    [Fact]
+    public void The_extend_button_widens_the_hero_grid_to_four_columns_with_the_filter_and_collapsing_goes_back_to_two_columns_with_every_hero()
+    {
+        var (driver, lobby) = OpenLobby();
+        driver.Click("Hero");
+        var grid = lobby.Grid!;
+        var all = lobby.ShownHeroes.ToList();
+        var narrow = lobby.GridWidth;
+        Assert.Equal((2, false, false), (grid.Columns, driver.Exists("Role_0"), driver.Exists("HeroCloseExtended")));
+        Assert.Equal(2, CardsInFirstRow(driver, all));
+
+        driver.Click("HeroExtend");
+        Assert.Equal(4, grid.Columns);
+        Assert.Equal(4, CardsInFirstRow(driver, all));
+        Assert.True(Host.RunUntil(() => driver.Exists("HeroCloseExtended"), 60), "the close button never showed");
+        Assert.Equal(2 * narrow - 20f, lobby.GridWidth, 1f);
+        Assert.True(lobby.ArrowFlipped);
+        driver.Click("Role_3");
+        Assert.NotEqual(all, lobby.ShownHeroes);
+
+        // Closed and reopened, the picker keeps the wide grid.
+        driver.Click("Back");
+        driver.Click("Hero");
+        Assert.True(driver.Exists("HeroCloseExtended"));
+        driver.Click("HeroCloseExtended");
+        Assert.Equal((2, false, false), (grid.Columns, driver.Exists("Role_0"), driver.Exists("HeroCloseExtended")));
+        Assert.Equal(all, lobby.ShownHeroes);
+        Assert.True(Host.RunUntil(() => !lobby.ArrowFlipped, 60), "the arrow never turned back");
+        Assert.Equal(narrow, lobby.GridWidth, 1f);
+        Assert.All(all, h => Assert.True(driver.IsReachable("Hero_" + h), $"{h} cannot be pressed on the narrow grid"));
+    }
+
+    private static int CardsInFirstRow(UiDriver driver, IReadOnlyList<HeroType> heroes)
+    {
+        float Y(HeroType h) => ((Engine.UI.RectTransform)driver.Find("Hero_" + h)!.transform).anchoredPosition.y;
+        return heroes.Count(h => Math.Abs(Y(h) - Y(heroes[0])) < 0.5f);
+    }
+
+    [Theory]
+    [InlineData(3, 11, true, false, false, "LV.<color=#FBDB00FF>3</color>")]
+    [InlineData(11, 11, true, false, false, "MAX")]
+    [InlineData(12, 11, true, false, false, "MAX")]
+    [InlineData(2, 11, true, false, true, "MAX")]
+    [InlineData(0, 11, false, true, false, "<color=#FF0000FF>TRIAL</color>")]
+    [InlineData(0, 11, false, false, false, "LOCKED")]
+    [InlineData(0, 11, false, false, true, "LOCKED")]
+    [InlineData(5, 0, true, false, false, "LV.<color=#FBDB00FF>5</color>")]
+    public void A_hero_cards_level_line_reads_max_level_the_level_trial_in_red_or_locked(int level, int max, bool unlocked, bool trial, bool custom, string expected) =>
+        Assert.Equal(expected, HeroGrid.LevelText(level, max, unlocked, trial, custom, "MAX", "TRIAL", "LOCKED"));
 
     [Fact]
     public void A_locked_skin_chosen_for_a_hero_goes_back_to_its_default_and_the_choice_with_it_when_the_lobby_takes_the_hero()
