@@ -36,6 +36,7 @@ public static class HeroModelBuilder
         foreach (var (name, bone) in model.Bones)
             model.Rest[name] = (bone.localPosition, bone.localRotation);
         model.Muzzle = Point(model.Bones["weapon"], "Muzzle", description.weapon.muzzle);
+        model.DeviceAnchor = Point(model.Bones["weapon2"], "DeviceAnchor", [0f, 0f, 0.05f]);
         if (description.weapon.muzzleLeft is { } left)
             model.MuzzleLeft = Point(model.Bones["weapon2"], "MuzzleLeft", left);
         return model;

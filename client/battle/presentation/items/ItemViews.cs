@@ -146,7 +146,7 @@ public sealed class EXPEntity : BaseItemEntity
                 if (needSound)
                     BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.COLLECT_EXP, targetPos);
                 if (playerTake is not null)
-                    ItemsContext.HeroEffect(playerTake, "FX_GET_EXP");
+                    ItemsContext.HeroEffect(playerTake, MyRobotFxType.FX_GET_EXP);
                 isJumping = false;
                 Hide();
             }
@@ -238,6 +238,9 @@ public sealed class SuperStarEntity : BaseItemEntity
 
     public override void OnCollect(PlayerEntity collector)
     {
+        // The local side defends the star it takes; the others attack with it.
+        var local = collector.IsMainPlayer || collector.isTeamWithMain;
+        Skills.SkillHero.Of(collector).heroAudio?.PlayVoiceByType(local ? HeroVoiceType.DEF_VOICE : HeroVoiceType.ATK_VOICE, 0f);
         CanGetItem = false;
         if (collector.IsMainPlayer)
             BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.COLLECT_SUPPER_STAR, transform.position);
@@ -310,10 +313,21 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
             }
             else if (BoostTitle(itemType, value) is { Title.Length: > 0 } text && MayShowBoostText(collector))
                 ItemsContext.ShowBoostText(collector, text.Title, text.Value);
+            if (BoostEffect(itemType) is { } boost && !collector.IsCulled)
+                ItemsContext.HeroEffect(collector, boost);
         }
         StarScores.AddStarScore(collector);
         base.OnCollect(collector);
     }
+
+    /// <summary>The hero effect a boost plays on its collector; none for other kinds.</summary>
+    public static MyRobotFxType? BoostEffect(ItemType type) => type switch
+    {
+        ItemType.INCREASE_MAX_HP_ITEM => MyRobotFxType.FX_GET_BOOST_MAX_HP,
+        ItemType.INCREASE_DMG_ITEM => MyRobotFxType.FX_GET_BOOST_DMG,
+        ItemType.INCREASE_ATK_SPEED_ITEM => MyRobotFxType.FX_GET_BOOST_ATK_SPEED,
+        _ => null,
+    };
 
     /// <summary>The collected-boost text shows for the local hero, or, while the local hero is dead, for the hero the camera follows.</summary>
     public static bool MayShowBoostText(PlayerEntity collector) => collector.IsMainPlayer
