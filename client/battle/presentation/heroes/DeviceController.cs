@@ -52,15 +52,7 @@ public sealed class ListDeviceManager : MonoSingleton<ListDeviceManager>
         root.transform.SetParent(parent, false);
         var none = new Dictionary<string, string>();
         foreach (var part in description.parts)
-        {
-            var shape = Enum.TryParse<PrimitiveType>(part.shape, out var s) ? s : PrimitiveType.Cube;
-            var renderer = Views.BattleLook.Piece(root.transform, part.shape, shape, new Vector3(part.at[0], part.at[1], part.at[2]),
-                new Vector3(part.size[0], part.size[1], part.size[2]), HeroModelBuilder.ColourOf(none, part.color));
-            if (part.rot is { } rot)
-                renderer.transform.localRotation = Quaternion.Euler(rot[0], rot[1], rot[2]);
-            if (part.outline)
-                Views.BattleLook.Outlined(renderer);
-        }
+            HeroModelBuilder.Part(root.transform, part, HeroModelBuilder.ColourOf(none, part.color));
         return root;
     }
 

@@ -59,7 +59,8 @@ public static class HeroModelBuilder
         return bone;
     }
 
-    private static MeshRenderer Part(Transform bone, HeroModelPart part, Color colour)
+    /// <summary>One described part under a bone (hero models and skill devices alike).</summary>
+    public static MeshRenderer Part(Transform bone, HeroModelPart part, Color colour)
     {
         var shape = Enum.TryParse<PrimitiveType>(part.shape, out var s) ? s : PrimitiveType.Cube;
         var renderer = BattleLook.Piece(bone, part.shape, shape, V(part.at), V(part.size), colour);
