@@ -117,4 +117,31 @@ public sealed class ViewsRoadTests : StartupTest
         Assert.True(device.gameObject.activeInHierarchy);
         Assert.True(Host.RunUntil(() => !device.gameObject.activeSelf, 60 * 10), "the device stayed after the cast");
     }
+
+    [Fact]
+    public void InAPracticeBattleABallSkillsShotFliesOnItsArcAboveTheMuzzle()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 1.5f;
+        caster.Order.Add(SkillType.ICE_BALL);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        var top = float.NegativeInfinity;
+        var start = 0f;
+        Assert.True(Host.RunUntil(() =>
+        {
+            foreach (var root in NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<Client.Battle.Presentation.Bullets.BulletEntityPrefabRoot>())
+            {
+                if (root.Arc is { } arc && root.bulletWP is { } shot && shot)
+                {
+                    start = arc.StartHeight;
+                    top = Math.Max(top, shot.transform.position.y);
+                }
+            }
+            return caster.Done;
+        }, 60 * 20), "the cast never ended: " + string.Join("; ", said));
+        Assert.True(top > start + 0.05f, $"the ball's shot never rose above its muzzle ({start}): top {top}");
+    }
 }

@@ -148,4 +148,21 @@ public sealed class SuperStarAndPickUpTests : FoundationTest
         Frames(fx, 0.1f);
         Assert.False(shown.IsActive);
     }
+
+    [Theory]
+    [InlineData(0.6f, 2.5f, 0.5f)]
+    [InlineData(0.5f, 4.5f, 0.8f)]
+    public void ALobbedShotLeavesTheMuzzleRisesByItsThrowAndLandsOnTheGround(float duration, float distance, float muzzle)
+    {
+        var arc = new Client.Battle.Presentation.Bullets.LobbedArc(muzzle, duration, distance);
+        Assert.Equal(muzzle, arc.HeightAt(0f), 4);
+        Assert.Equal(0f, arc.HeightAt(duration), 4);
+        Assert.Equal(0f, arc.HeightAt(duration + 1f), 4);
+        Assert.Equal(muzzle / 2f + arc.Gravity * duration * duration / 8f, arc.HeightAt(duration / 2f), 4);
+        Assert.True(arc.HeightAt(duration / 2f) > muzzle / 2f);
+    }
+
+    [Fact]
+    public void ALobbedShotThrownHalfOfFiveUnitsFallsAtSevenPointFour() =>
+        Assert.Equal(7.4f, new Client.Battle.Presentation.Bullets.LobbedArc(0f, 1f, 2.5f).Gravity, 4);
 }
