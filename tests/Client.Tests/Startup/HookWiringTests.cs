@@ -214,6 +214,7 @@ public sealed class HookWiringTests : StartupTest
     {
         ["InGameAudioController.IsSoundSwitchOn"] = "its default reads the settings' sound switch through the composition root",
         ["HeroAudioController.Draw"] = "its default is the hero's own seeded draw for the fury line's chance",
+        ["SkillItemEntity.IconOf"] = "its default reads the skill's icon from the skill configuration; no shipped item kind is a skill item",
         ["DeviceController.TemplateOf"] = "its default is the battle's device list (ListDeviceManager); tests give their own",
         ["SkillAnimationComponent.PlayTimeOf"] = "no skill pose with a fixed play time ships until the hero animation does",
         ["SkillHero.ModelOf"] = "its default is the hero view's turning part, which movement skills lift",

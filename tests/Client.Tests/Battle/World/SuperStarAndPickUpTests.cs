@@ -165,4 +165,25 @@ public sealed class SuperStarAndPickUpTests : FoundationTest
     [Fact]
     public void ALobbedShotThrownHalfOfFiveUnitsFallsAtSevenPointFour() =>
         Assert.Equal(7.4f, new Client.Battle.Presentation.Bullets.LobbedArc(0f, 1f, 2.5f).Gravity, 4);
+
+    [Fact]
+    public void ASkillItemShowsItsSkillsIconAndKeepsItWhenTheSkillHasNone()
+    {
+        var icon = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), Vector2.zero);
+        var shipped = SkillItemEntity.IconOf;
+        SkillItemEntity.IconOf = id => id == (int)SkillType.LASER ? icon : null;
+        try
+        {
+            var item = new GameObject("skill item").AddComponent<SkillItemEntity>();
+            item.ShowSkill((int)SkillType.LASER);
+            Assert.Same(icon, item.skillSprite!.sprite);
+            item.ShowSkill(9999);
+            Assert.Same(icon, item.skillSprite.sprite);
+            Assert.False(item.CanGetItem, "a skill item never takes pick-ups");
+        }
+        finally
+        {
+            SkillItemEntity.IconOf = shipped;
+        }
+    }
 }
