@@ -3,6 +3,7 @@ using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Views;
 using Engine;
+using Services.Tweening;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -313,11 +314,31 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
             }
             else if (BoostTitle(itemType, value) is { Title.Length: > 0 } text && MayShowBoostText(collector))
                 ItemsContext.ShowBoostText(collector, text.Title, text.Value);
-            if (BoostEffect(itemType) is { } boost && !collector.IsCulled)
-                ItemsContext.HeroEffect(collector, boost);
+            if (itemType != ItemType.NORMAL_HP)
+                JumpToCollector(collector);
         }
         StarScores.AddStarScore(collector);
         base.OnCollect(collector);
+    }
+
+    public const float BoostJumpSeconds = 0.3f;
+
+    /// <summary>
+    /// The boost jumps to 0.5 in front of its collector (power 0.7, one jump, 0.3 s); at its end the boost's hero
+    /// effect plays, when the collector is drawn. The jumping copy stands apart, as the view goes with its entity.
+    /// </summary>
+    private void JumpToCollector(PlayerEntity collector)
+    {
+        var from = _model is not null ? _model.position : transform.position;
+        var copy = BattleLook.Piece(null!, "BoostJump", Shape, from, new Vector3(Size, Size, Size), Look).transform;
+        var to = ItemMotion.InFront(collector.MyPosition, collector.transform.forward, 0.5f);
+        copy.DOJump(new Vector3(to.x, 0.3f, to.z), 0.7f, 1, BoostJumpSeconds).OnComplete(() =>
+        {
+            if (BoostEffect(itemType) is { } boost && collector && !collector.IsCulled)
+                ItemsContext.HeroEffect(collector, boost);
+            if (copy)
+                Object.Destroy(copy.gameObject);
+        });
     }
 
     /// <summary>The hero effect a boost plays on its collector; none for other kinds.</summary>

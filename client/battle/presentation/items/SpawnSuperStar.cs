@@ -113,7 +113,7 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
         playerHolding = player;
         CanGetSuperStar = false;
         superStar?.OnHide();
-        player.heroStatsEngine.HasSuperStar = true;
+        Heroes.HeroReactions.TakeSuperStar(player, true);
         if (lockBase is null)
             return;
         if (player.IsMainPlayer)
@@ -128,7 +128,7 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
             lockBase?.SetActive(false);
         playerHolding = null;
         CanGetSuperStar = true;
-        player.heroStatsEngine.HasSuperStar = false;
+        Heroes.HeroReactions.DropSuperStar(player);
         BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.SUPPER_FALL, player.MyPosition);
     }
 

@@ -186,4 +186,27 @@ public sealed class SuperStarAndPickUpTests : FoundationTest
             SkillItemEntity.IconOf = shipped;
         }
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ACollectedBoostJumpsToItsCollectorAndPlaysItsEffectAtTheEndOnlyOnADrawnCollector(bool culled, bool played)
+    {
+        var got = new List<MyRobotFxType>();
+        ItemsContext.HeroEffect = (_, type) => got.Add(type);
+        var boost = new GameObject("boost").AddComponent<BaseItemCullableEntity>();
+        boost.itemType = ItemType.INCREASE_DMG_ITEM;
+        var collector = new GameObject("hero").AddComponent<PlayerEntity>();
+        collector.IsCulled = culled;
+
+        boost.OnCollect(collector);
+        Host.Step(BaseItemCullableEntity.BoostJumpSeconds / 2f);
+        Assert.Empty(got);
+        Assert.NotNull(GameObject.Find("BoostJump"));
+        for (var i = 0; i < 30; i++)
+            Host.Step(1.0 / 60.0);
+
+        Assert.Equal(played ? [MyRobotFxType.FX_GET_BOOST_DMG] : [], got);
+        Assert.Null(GameObject.Find("BoostJump"));
+    }
 }
