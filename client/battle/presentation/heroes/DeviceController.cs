@@ -17,6 +17,9 @@ public sealed class DeviceDescription
 {
     public string skillType { get; init; } = "";
     public HeroModelPart[] parts { get; init; } = [];
+
+    /// <summary>The size of the whole device (the file's one scale).</summary>
+    public float scale { get; set; } = 1f;
 }
 
 /// <summary>
@@ -50,6 +53,7 @@ public sealed class ListDeviceManager : MonoSingleton<ListDeviceManager>
     {
         var root = new GameObject("Device/" + description.skillType);
         root.transform.SetParent(parent, false);
+        root.transform.localScale = Vector3.one * description.scale;
         var none = new Dictionary<string, string>();
         foreach (var part in description.parts)
             HeroModelBuilder.Part(root.transform, part, HeroModelBuilder.ColourOf(none, part.color));
@@ -75,6 +79,7 @@ public sealed class ListDeviceManager : MonoSingleton<ListDeviceManager>
                 throw new InvalidDataException($"{path}: unknown skill type '{device.skillType}'");
             if (device.parts.Any(p => p.at.Length != 3 || p.size.Length != 3 || p.rot is { Length: not 3 }))
                 throw new InvalidDataException($"{path}: the device of {device.skillType} has a part without three coordinates");
+            device.scale = file.scale;
             if (!devices.TryAdd(type, device))
                 throw new InvalidDataException($"{path}: the device of {device.skillType} is described twice");
         }
@@ -83,6 +88,7 @@ public sealed class ListDeviceManager : MonoSingleton<ListDeviceManager>
 
     private sealed class DeviceFile
     {
+        public float scale { get; init; } = 1f;
         public DeviceDescription[] devices { get; init; } = [];
     }
 }
