@@ -8,7 +8,7 @@ namespace App.Demo;
 
 /// <summary>
 /// <c>--scene SuperStarSample</c>: a star battle whose super star's scene object is dropped beside the followed hero as
-/// play starts (the view only; the match plays as it would), to look at its fall, landing and first spin.
+/// play starts, landing after 0.5 s (the view only; the match plays as it would), to look at its fall, landing and first spin.
 /// </summary>
 public static class SuperStarSample
 {
@@ -25,18 +25,19 @@ public static class SuperStarSample
     }
 }
 
-/// <summary>Drops the super star's object 1.5 to the side of the followed hero once, when play has started.</summary>
+/// <summary>Drops the super star's object 0.8 to the side of the followed hero once, when play has started.</summary>
 public sealed class SuperStarDrop : MonoBehaviour
 {
     private bool _dropped;
 
     protected override void Update()
     {
+        // after the countdown has started with play, which switches the object off
         if (_dropped || !NewGameController.IsAlive || NewGameController.Instance.localPlayer is not { } hero || !SpawnSuperStar.IsAlive
-            || BattleRunner.CurrentFrame is not { } frame || Simulation.Combat.MatchSummary.StateOf(frame) != GameState.PLAYING)
+            || !SpawnSuperStar.Instance.RuntimeStarted)
             return;
         _dropped = true;
-        SpawnSuperStar.Instance.DoSpawnSuperStar(hero.MyPosition + new Vector3(1.5f, 0f, 0f), 1f);
+        SpawnSuperStar.Instance.DoSpawnSuperStar(hero.MyPosition + new Vector3(0.8f, 0f, 0f), 0.5f);
         Console.WriteLine($"super star sample: dropped at frame {Time.frameCount}");
     }
 }
