@@ -17,6 +17,7 @@ public static class DemoScenes
         (AudioSample.SceneName, AudioSample.Build),
         (LoadingSample.SceneName, LoadingSample.Build),
         (SkillGalleryScene.Name, SkillGalleryScene.Build),
+        (SuperStarSample.Name, SuperStarSample.Build),
         (Client.Battle.Presentation.Heroes.HeroGalleryScene.Name, Client.Battle.Presentation.Heroes.HeroGalleryScene.Build),
         .. BattleEndSamples.Scenes,
         (ShopSample.SceneName, ShopSample.Build),

@@ -86,6 +86,11 @@ public sealed class EngineHost : IDisposable
 
     internal List<string> OpenedUrls { get; } = [];
 
+    /// <summary>Vibration asked of the device, in order (see <see cref="Vibrator"/>).</summary>
+    internal List<long> Vibrations { get; } = [];
+
+    internal bool VibrationOn { get; set; } = true;
+
     /// <summary>Clipboard text (see <see cref="GUIUtility.systemCopyBuffer"/>).</summary>
     public string Clipboard { get; set; } = "";
 

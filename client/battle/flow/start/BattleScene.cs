@@ -66,6 +66,7 @@ public static class BattleScene
         Sync.SkillViewWiring.Wire(camera);
         Sync.BattleAnnouncerWiring.Wire();
         Sync.SoundCueWiring.Wire();
+        Sync.HeroEffectWiring.Wire();
 
         var controller = root.AddComponent<NewGameController>();
         controller.Match = match;

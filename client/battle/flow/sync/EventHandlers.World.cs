@@ -10,7 +10,7 @@ namespace Client.Battle.Flow.Sync;
 /// <summary>The world's events: camera shake, shown effects, hit bursts, boxes, bombs and practice dummies.</summary>
 public sealed partial class EventHandlers
 {
-    /// <summary>Where a hero's own effect is shown or hidden by kind (the hero views take it over).</summary>
+    /// <summary>Where a hero's own effect is shown or hidden by kind (the battle scene gives the hero's effect controller).</summary>
     public static Action<Presentation.Views.PlayerEntity, MyRobotFxType, bool> ShowHeroEffect { get; set; } = (_, type, on) => BattleSoundCues.Keep((on ? "FX_ON " : "FX_OFF ") + type);
 
     private void WorldSlots(EventDispatcher events, bool add)

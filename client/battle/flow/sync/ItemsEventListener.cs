@@ -3,6 +3,7 @@ using Client.Battle.Presentation.Views;
 using Client.Foundation.Core;
 using Engine;
 using Lockstep;
+using Simulation.Combat;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Sync;
@@ -54,6 +55,8 @@ public sealed class ItemsEventListener : MonoSingleton<ItemsEventListener>
     {
         if (CharacterView.GetCharacterView(e.HeroRef)?.playerEntity is not { } collector)
             return;
+        if ((ItemType)e.itemType == ItemType.SUPER_STAR && !collector.IsCulled)
+            ItemsContext.HeroEffect(collector, MyRobotFxType.FX_GET_SUPER_STAR);
         GetBaseItem(e.ItemRef)?.OnCollect(collector);
     }
 

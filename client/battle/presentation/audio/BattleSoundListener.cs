@@ -10,15 +10,13 @@ namespace Client.Battle.Presentation.Audio;
 
 /// <summary>
 /// The battle's sounds and status visuals from the simulation's events: fire, hits, kills, deaths, level-ups, heals,
-/// pick-ups, the super star, status effects, and the announcer's lines of the battle's start, kills and game over. Each
+/// pick-ups, the super star, status effects, and the announcer's lines of the battle's start and game over (kill lines are the kill feed's). Each
 /// handler finds its hero view by entity reference and ignores an event without one.
 /// </summary>
 public sealed class BattleSoundListener : MonoBehaviour
 {
     private EventDispatcher? _events;
-    private readonly Dictionary<EntityRef, int> _streaks = [];
     private readonly Dictionary<EntityRef, FP> _health = [];
-    private bool _firstKill;
     private bool _started;
 
     /// <summary>The local player's hero view, as the battle flow found it.</summary>
@@ -26,24 +24,6 @@ public sealed class BattleSoundListener : MonoBehaviour
 
     /// <summary>The camera's source for the local hero's voice lines.</summary>
     public AudioSource? CameraVoice { get; set; }
-
-    /// <summary>Announcer lines by the streak a killer reached.</summary>
-    public static AnnouncerType StreakLine(int streak) => streak switch
-    {
-        2 => AnnouncerType.DOUBLE_KILL,
-        3 => AnnouncerType.TRIPLE_KILL,
-        4 => AnnouncerType.KILLING_SPREE,
-        5 => AnnouncerType.RAMPAGE,
-        6 => AnnouncerType.UNSTOPPABLE,
-        7 => AnnouncerType.DOMINATING,
-        8 => AnnouncerType.GODLIKE,
-        >= 9 => AnnouncerType.LEGENDARY,
-        _ => AnnouncerType.NONE,
-    };
-
-    /// <summary>Lines this listener orders itself from the death events (first strike, shut down, streaks).</summary>
-    public static bool OrdersFromDeaths(AnnouncerType line) =>
-        line is AnnouncerType.FIRST_STRIKE or AnnouncerType.SHUT_DOWN || Enumerable.Range(2, 8).Any(s => StreakLine(s) == line);
 
     public void AttachTo(EventDispatcher events)
     {
@@ -70,7 +50,6 @@ public sealed class BattleSoundListener : MonoBehaviour
         Slot<EventOnHeroRespawn>(OnRespawn, add);
         Slot<EventOnLevelUp>(OnLevelUp, add);
         Slot<EventOnCollectItem>(OnCollect, add);
-        Slot<EventOnShowEffect>(OnShowEffect, add);
         Slot<EventOnGameChangeState>(OnState, add);
         Slot<EventCollisionEvent>(OnCollision, add);
         Slot<EventOnSpawnItem>(OnSpawnItem, add);
@@ -139,17 +118,7 @@ public sealed class BattleSoundListener : MonoBehaviour
             return;
         if (killer == LocalPlayer())
             Audio?.PlayHitAndKillByMainPlayer(GeneralSoundType.KILL_TARGET);
-        var victimStreak = _streaks.GetValueOrDefault(e.HeroRef);
-        _streaks[e.HeroRef] = 0;
-        var streak = _streaks[e.KillerRef] = _streaks.GetValueOrDefault(e.KillerRef) + 1;
-        var line = !_firstKill ? AnnouncerType.FIRST_STRIKE : victimStreak >= 3 ? AnnouncerType.SHUT_DOWN : StreakLine(streak);
-        _firstKill = true;
-        if (line != AnnouncerType.NONE)
-            Announcer?.PlayAudioByType(line, 0f);
-        if (killer == LocalPlayer() && streak == 3)
-            HeroOf(e.KillerRef)?.heroAudio?.PlayVoiceByType(HeroVoiceType.MULTI_KILL_VOICE, 2.5f);
-        if (killer == LocalPlayer() && streak == 5)
-            HeroOf(e.KillerRef)?.heroAudio?.PlayVoiceByType(HeroVoiceType.TAUNT_VOICE, 2.5f);
+        // Kill lines and streak voices are the kill feed's: they sound when its notice shows.
     }
 
     private void OnRespawn(EventOnHeroRespawn e)
@@ -185,8 +154,6 @@ public sealed class BattleSoundListener : MonoBehaviour
             _ => GeneralSoundType.UPGRADE_MORE,
         };
         Audio?.PlayAudioAtPointBySoundType(kind, view.MyPosition);
-        if ((ItemType)e.itemType is ItemType.SUPER_STAR or ItemType.CROW && view == LocalPlayer())
-            hero.heroAudio?.PlayVoiceByType(HeroVoiceType.ATK_VOICE, 0f);
         if ((ItemType)e.itemType == ItemType.NORMAL_HP)
             hero.fx?.ActiveFxByType(MyRobotFxType.FX_ADD_HEALTH);
     }
@@ -205,16 +172,6 @@ public sealed class BattleSoundListener : MonoBehaviour
     }
 
     private bool _superSeen;
-
-    private void OnShowEffect(EventOnShowEffect e)
-    {
-        if (HeroOf(e.HeroRef)?.fx is not { } fx)
-            return;
-        if (e.isShow)
-            fx.ActiveFxByType(e.fxType);
-        else
-            fx.DeActiveFxByType(e.fxType);
-    }
 
     private void OnCollision(EventCollisionEvent e)
     {

@@ -3,6 +3,7 @@ using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Engine;
+using Lockstep;
 using Simulation.Core;
 
 namespace Client.Battle.Presentation.Bullets;
@@ -40,7 +41,15 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         bulletWP.transform.position = new Vector3(transform.position.x, bulletWP.transform.position.y, transform.position.z);
         bulletWP.SetupBullet(transform);
         bulletWP.ActiveBullet(transform.position, transform.position, entity.Ref);
+        _arc = ArcOf(entity.Ref) is { } arc ? new LobbedArc(bulletWP.transform.position.y, arc.Duration, Distance(transform.position, arc.End)) : null;
     }
+
+    /// <summary>The lift of a lobbed shot (one the simulation ends after its flight time), or none for a straight one.</summary>
+    public LobbedArc? Arc => _arc;
+
+    private LobbedArc? _arc;
+
+    private static float Distance(Vector3 a, Vector2 b) => MathF.Sqrt((a.x - b.x) * (a.x - b.x) + (a.z - b.y) * (a.z - b.y));
 
     public override void UpdateFromTransform2D(IViewFrames? game, in ViewEntity entity, bool useClockAliasingInterpolation, bool useErrorCorrectionInterpolation)
     {
@@ -51,6 +60,26 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
             return;
         }
         base.UpdateFromTransform2D(game, entity, useClockAliasingInterpolation, useErrorCorrectionInterpolation);
+        if (_arc is { } arc && bulletWP is not null && bulletWP && ArcOf(entity.Ref) is { } now)
+        {
+            var at = bulletWP.transform.position;
+            bulletWP.transform.position = new Vector3(at.x, arc.HeightAt(now.Elapsed), at.z);
+        }
+    }
+
+    /// <summary>A lobbed shot's flight as the simulation keeps it: seconds flown, its flight time and where it lands.</summary>
+    public static Func<EntityRef, (float Elapsed, float Duration, Vector2 End)?> ArcOf { get; internal set; } = ReadArc;
+
+    private static unsafe (float Elapsed, float Duration, Vector2 End)? ReadArc(EntityRef bullet)
+    {
+        if (BattleViewContext.CurrentFrame() is not { } frame || bullet.Type != EntityTypes.Bullet || frame.GetEntity(bullet) is var e && e == null)
+            return null;
+        var fields = &((Bullet*)e)->Fields;
+        if (frame.FindAsset<BulletData>(fields->_BulletData.Id) is not Simulation.Combat.BulletProjectile { isDestroyByTime: true }
+            || fields->destroyByTime.timeToDestroy <= FP.Zero)
+            return null;
+        var clock = fields->destroyByTime;
+        return (clock.CurrentTime.AsFloat, clock.timeToDestroy.AsFloat, new Vector2(clock.endPos.X.AsFloat, clock.endPos.Y.AsFloat));
     }
 
     /// <summary>A verified bullet ends with its finish effect and sound; a predicted one quietly. The visual fades on its own.</summary>
@@ -82,5 +111,21 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
             return null;
         var e = frame.GetEntity(bullet);
         return e == null ? null : ((Bullet*)e)->Fields.Source;
+    }
+}
+
+/// <summary>
+/// The height of a lobbed shot over its flight: from the muzzle's height down to the ground, plus a throw whose gravity
+/// grows with the distance as a thrown shot's does (so a shot thrown half of 5 units falls at 7.4).
+/// </summary>
+public readonly record struct LobbedArc(float StartHeight, float Duration, float Distance)
+{
+    public float Gravity => ProjectileWP.GravityFor(Distance, 1f, 5f, 9.8f, 5f);
+
+    public float HeightAt(float elapsed)
+    {
+        var t = Math.Clamp(elapsed, 0f, Duration);
+        var vy = Duration * Gravity / 2f;
+        return StartHeight * (1f - t / Duration) + vy * t - Gravity * t * t / 2f;
     }
 }

@@ -114,6 +114,10 @@ public sealed class CharacterAnimationView
     public bool isHasSpecialFire;
     public bool isOrderFinisFireSpecial;
     public int animtionID = -1;
+
+    /// <summary>The hero's skill devices and the one shown now.</summary>
+    public DeviceController? deviceController;
+    public Transform? shownDevice;
     public bool isInterupteFireWhenMove;
     public int atkStep = -1;
     public int fireHashName = AnimParameter.atk_state_code;
@@ -269,6 +273,9 @@ public sealed class CharacterAnimationView
         SetAnimatorParam(row.nameHash, true);
         SkillPose = row;
         SkillPoseTime = 0f;
+        HideDevice();
+        if (!IsHiddenEnemy)
+            shownDevice = deviceController?.SpawnObjectByType(skillType);
     }
 
     public void PlayNextStepAnimOfSkill(SkillType skillType)
@@ -290,6 +297,7 @@ public sealed class CharacterAnimationView
             SetAnimatorParam(AnimParameter.is_use_skill_Code, false);
             canStopSkillAnimWhenRun = false;
             SkillPose = null;
+            HideDevice();
         }
         SetAnimatorParam(AnimParameter.is_next_step_code, false);
     }
@@ -307,6 +315,7 @@ public sealed class CharacterAnimationView
         }
         SetAnimatorParam(AnimParameter.is_use_skill_Code, false);
         SkillPose = null;
+        HideDevice();
         SetAnimatorParam(AnimParameter.is_victory_code, false);
     }
 
@@ -314,10 +323,26 @@ public sealed class CharacterAnimationView
     {
         SkillPose = null;
         RunDust = false;
+        HideDevice();
     }
 
+    /// <summary>An enemy going invisible hides its device at once.</summary>
     public void OnInvisble(bool isInvisible)
     {
+        if (isInvisible && IsEnemy)
+            HideDevice();
+    }
+
+    private bool IsEnemy => playerEntity is { IsMainPlayer: false, isTeamWithMain: false };
+
+    private bool IsHiddenEnemy => IsEnemy && playerEntity!.heroStatsEngine.IsInvisible;
+
+    private void HideDevice()
+    {
+        if (shownDevice is null)
+            return;
+        deviceController?.DeSpawnDevice(shownDevice);
+        shownDevice = null;
     }
 
     /// <summary>At game over: the won side's heroes take the victory pose (the local side's on a win, the others' on a loss, none on a draw).</summary>

@@ -62,7 +62,11 @@ public static class HeroGalleryScene
                 var z = depth / 2f - (block * (Rows.Length * RowStep + BlockGap) + (r + 0.5f) * RowStep);
                 var skin = skinPick == 0 ? model.skins[0] : skinPick == 1 ? model.skins[Math.Min(1, model.skins.Length - 1)] : model.skins[^1];
                 var view = Figure(heroes[i], skin.skinId, blue, new Vector3(x, 0f, z), act);
-                driver.figures.Add((view, act, furies.GetValueOrDefault(heroes[i], SkillType.NONE)));
+                var fury = furies.GetValueOrDefault(heroes[i], SkillType.NONE);
+                driver.figures.Add((view, act, fury));
+                // the casting row holds its fury's device, where the skill has one
+                if (act == Action.Cast && fury != SkillType.NONE)
+                    view.deviceController.PreLoadSpawnDevice(fury);
                 if (r == 0)
                     driver.labels.Add((Label(canvas, LocalizeVubMgr.GetWork("HERO_NAME_" + heroes[i]), 24, true), new Vector3(x, 0f, z), 1.95f));
                 if (r >= 2 && skin.skinId % 100 != 0)

@@ -14,6 +14,9 @@ public sealed class HeroModel
 
     public Transform? Muzzle { get; set; }
     public Transform? MuzzleLeft { get; set; }
+
+    /// <summary>Where a skill's hand-held device hangs: the free (left) hand.</summary>
+    public Transform? DeviceAnchor { get; set; }
     public required HeroModelDescription Description { get; init; }
     public required HeroSkinModel Skin { get; init; }
 

@@ -36,6 +36,7 @@ public static class HeroModelBuilder
         foreach (var (name, bone) in model.Bones)
             model.Rest[name] = (bone.localPosition, bone.localRotation);
         model.Muzzle = Point(model.Bones["weapon"], "Muzzle", description.weapon.muzzle);
+        model.DeviceAnchor = Point(model.Bones["weapon2"], "DeviceAnchor", [0f, 0f, 0.05f]);
         if (description.weapon.muzzleLeft is { } left)
             model.MuzzleLeft = Point(model.Bones["weapon2"], "MuzzleLeft", left);
         return model;
@@ -58,7 +59,8 @@ public static class HeroModelBuilder
         return bone;
     }
 
-    private static MeshRenderer Part(Transform bone, HeroModelPart part, Color colour)
+    /// <summary>One described part under a bone (hero models and skill devices alike).</summary>
+    public static MeshRenderer Part(Transform bone, HeroModelPart part, Color colour)
     {
         var shape = Enum.TryParse<PrimitiveType>(part.shape, out var s) ? s : PrimitiveType.Cube;
         var renderer = BattleLook.Piece(bone, part.shape, shape, V(part.at), V(part.size), colour);

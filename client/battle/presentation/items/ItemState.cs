@@ -49,8 +49,8 @@ public static class ItemsContext
     /// <summary>The hero the battle camera follows.</summary>
     public static Func<PlayerEntity?> Followed { get; set; } = () => null;
 
-    /// <summary>The hero effect a pick-up plays on its collector, by name of the effect kind.</summary>
-    public static Action<PlayerEntity, string> HeroEffect { get; set; } = (_, _) => { };
+    /// <summary>The hero effect a pick-up plays on its collector.</summary>
+    public static Action<PlayerEntity, MyRobotFxType> HeroEffect { get; set; } = (_, _) => { };
 
     /// <summary>A boost's title and value over its collector (the collected-boost text of the head-up bar).</summary>
     public static Action<PlayerEntity, string, string> ShowBoostText { get; set; } = (_, _, _) => { };

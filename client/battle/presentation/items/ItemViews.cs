@@ -3,6 +3,7 @@ using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Views;
 using Engine;
+using Services.Tweening;
 using Simulation.Combat;
 using Simulation.Core;
 
@@ -146,7 +147,7 @@ public sealed class EXPEntity : BaseItemEntity
                 if (needSound)
                     BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.COLLECT_EXP, targetPos);
                 if (playerTake is not null)
-                    ItemsContext.HeroEffect(playerTake, "FX_GET_EXP");
+                    ItemsContext.HeroEffect(playerTake, MyRobotFxType.FX_GET_EXP);
                 isJumping = false;
                 Hide();
             }
@@ -238,6 +239,9 @@ public sealed class SuperStarEntity : BaseItemEntity
 
     public override void OnCollect(PlayerEntity collector)
     {
+        // The local side defends the star it takes; the others attack with it.
+        var local = collector.IsMainPlayer || collector.isTeamWithMain;
+        Skills.SkillHero.Of(collector).heroAudio?.PlayVoiceByType(local ? HeroVoiceType.DEF_VOICE : HeroVoiceType.ATK_VOICE, 0f);
         CanGetItem = false;
         if (collector.IsMainPlayer)
             BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.COLLECT_SUPPER_STAR, transform.position);
@@ -310,10 +314,41 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
             }
             else if (BoostTitle(itemType, value) is { Title.Length: > 0 } text && MayShowBoostText(collector))
                 ItemsContext.ShowBoostText(collector, text.Title, text.Value);
+            if (itemType != ItemType.NORMAL_HP)
+                JumpToCollector(collector);
         }
         StarScores.AddStarScore(collector);
         base.OnCollect(collector);
     }
+
+    public const float BoostJumpSeconds = 0.3f;
+
+    /// <summary>
+    /// The boost jumps to 0.5 in front of its collector (power 0.7, one jump, 0.3 s); at its end the boost's hero
+    /// effect plays, when the collector is drawn. The jumping copy stands apart, as the view goes with its entity.
+    /// </summary>
+    private void JumpToCollector(PlayerEntity collector)
+    {
+        var from = _model is not null ? _model.position : transform.position;
+        var copy = BattleLook.Piece(null!, "BoostJump", Shape, from, new Vector3(Size, Size, Size), Look).transform;
+        var to = ItemMotion.InFront(collector.MyPosition, collector.transform.forward, 0.5f);
+        copy.DOJump(new Vector3(to.x, 0.3f, to.z), 0.7f, 1, BoostJumpSeconds).OnComplete(() =>
+        {
+            if (BoostEffect(itemType) is { } boost && collector && !collector.IsCulled)
+                ItemsContext.HeroEffect(collector, boost);
+            if (copy)
+                Object.Destroy(copy.gameObject);
+        });
+    }
+
+    /// <summary>The hero effect a boost plays on its collector; none for other kinds.</summary>
+    public static MyRobotFxType? BoostEffect(ItemType type) => type switch
+    {
+        ItemType.INCREASE_MAX_HP_ITEM => MyRobotFxType.FX_GET_BOOST_MAX_HP,
+        ItemType.INCREASE_DMG_ITEM => MyRobotFxType.FX_GET_BOOST_DMG,
+        ItemType.INCREASE_ATK_SPEED_ITEM => MyRobotFxType.FX_GET_BOOST_ATK_SPEED,
+        _ => null,
+    };
 
     /// <summary>The collected-boost text shows for the local hero, or, while the local hero is dead, for the hero the camera follows.</summary>
     public static bool MayShowBoostText(PlayerEntity collector) => collector.IsMainPlayer

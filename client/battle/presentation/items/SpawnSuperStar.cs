@@ -23,10 +23,9 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     public InGameMode mode;
     public PlayerEntity? playerHolding;
     public bool CanGetSuperStar;
-    public GameObject? superStar;
+    public SuperStar? superStar;
     public GameObject? lockBase;
     private float timeCount;
-    private float _landing;
 
     /// <summary>The countdown's fill (count / 20 once at most 20) and the seconds text last written.</summary>
     public float Fill { get; private set; }
@@ -50,7 +49,8 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     {
         RuntimeStarted = true;
         mode = gameMode;
-        superStar?.SetActive(false);
+        if (superStar is not null)
+            superStar.gameObject.SetActive(false);
         isAvailable = true;
         TimeCount = timeDelay;
     }
@@ -92,13 +92,10 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     {
         if (superStar is not null)
         {
-            superStar.SetActive(true);
-            superStar.transform.position = position;
-            _landing = delay;
+            superStar.OnShow(delay);
             CanGetSuperStar = true;
+            superStar.transform.position = position;
             BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.SUPPER_STAR_FALL_FIRST_TIME, position);
-            if (Vibration.IsAlive)
-                Vibration.Instance.DoShaking(0.2f);
         }
     }
 
@@ -115,8 +112,8 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     {
         playerHolding = player;
         CanGetSuperStar = false;
-        superStar?.SetActive(false);
-        player.heroStatsEngine.HasSuperStar = true;
+        superStar?.OnHide();
+        Heroes.HeroReactions.TakeSuperStar(player, true);
         if (lockBase is null)
             return;
         if (player.IsMainPlayer)
@@ -131,33 +128,16 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
             lockBase?.SetActive(false);
         playerHolding = null;
         CanGetSuperStar = true;
-        player.heroStatsEngine.HasSuperStar = false;
+        Heroes.HeroReactions.DropSuperStar(player);
         BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.SUPPER_FALL, player.MyPosition);
     }
 
-    public void HideStar() => superStar?.SetActive(false);
-
-    private readonly Bullets.RotationObject _spin = new() { speed = 90f };
-
-    protected override void Update()
-    {
-        if (superStar is null || !superStar.activeSelf)
-            return;
-        superStar.transform.localRotation = _spin.DoUpdate(Time.deltaTime);
-        if (_landing > 0f)
-            _landing -= Time.deltaTime;
-    }
-
-    /// <summary>The super star's scene object: a big spinning gold star with a glow ring.</summary>
-    public void Build(Transform parent)
+    public void HideStar()
     {
         if (superStar is not null)
-            return;
-        superStar = new GameObject("SuperStar");
-        superStar.transform.SetParent(parent, false);
-        StarMesh.Piece(superStar.transform, new Vector3(0f, 0.75f, 0f), 1.5f, BattleLook.Star);
-        BattleLook.Piece(superStar.transform, "Glow", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.6f, 0.01f, 1.6f), new Color(1f, 0.9f, 0.4f, 0.35f), transparent: true, detail: 16);
-        BattleLook.Shadow(superStar.transform, 0.4f);
-        superStar.SetActive(false);
+            superStar.gameObject.SetActive(false);
     }
+
+    /// <summary>The super star's scene object, made once.</summary>
+    public void Build(Transform parent) => superStar ??= SuperStar.Build(parent);
 }

@@ -76,6 +76,9 @@ public sealed unsafe class SkillGalleryCaster : MonoBehaviour
         var data = f.Assets?.FindAssets<SkillData>().FirstOrDefault(d => d.skillType == type && d.Name.StartsWith("skill:", StringComparison.Ordinal));
         if (data is null || f.GetEntity(hero.EntityRef) is var e && e == null || hero.EntityRef.Type != EntityTypes.Hero)
             return;
+        // The hero casts skills it does not own: their devices are made ready as they come.
+        if (!hero.deviceController.spawnDeviceList.ContainsKey(type))
+            hero.deviceController.PreLoadSpawnDevice(type);
         var h = (Hero*)f.GetEntity(hero.EntityRef);
         var forward = new FPVector2(FP.FromFloat(3f), FP.Zero);
         SkillCastOps.CastFromWeapon(f, h, h->Transform2D.Position + forward, FP.Zero, data);

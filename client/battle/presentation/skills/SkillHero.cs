@@ -38,6 +38,8 @@ public sealed class SkillHero : MonoBehaviour
         hero.AnimationView = AnimationOf(player) ?? player.gameObject.AddComponent<SkillPoseLog>();
         hero.fx = player.gameObject.AddComponent<MyRobotFXController>();
         hero.fx.playerEntity = player;
+        // ready at once: the first effect may come in the frame the controller is made
+        hero.fx.PreloadFxNeed();
         return hero;
     }
 

@@ -10,7 +10,8 @@ namespace Client.Battle.Presentation.Skills;
 /// </summary>
 public class MyRobotFX : MonoBehaviour
 {
-    public const float FadeSeconds = 0.2f;
+    /// <summary>How long a switched-off visual stays shown.</summary>
+    public const float FadeSeconds = 0.5f;
 
     public MyRobotFxType Type;
     public bool IsActive;
@@ -34,6 +35,7 @@ public class MyRobotFX : MonoBehaviour
         Activations++;
         IsActive = true;
         _fade = 0f;
+        _clock = 0f;
         if (Type != MyRobotFxType.FX_FREEZE)
             gameObject.SetActive(true);
     }
@@ -52,12 +54,18 @@ public class MyRobotFX : MonoBehaviour
             gameObject.SetActive(!hidden);
     }
 
-    /// <summary>One frame: stuns circle, everything else bobs; a fading visual goes off at the end of its fade.</summary>
+    /// <summary>One frame: stuns and pick-ups circle, pick-ups rise too; a fading visual goes off at the end of its fade.</summary>
     public void OnUpdate(float dt)
     {
         _clock += dt;
         if (Type == MyRobotFxType.FX_STUN)
             transform.localRotation = Quaternion.AngleAxis(_clock * 240f, Vector3.up);
+        else if (StatusFxLooks.IsPickUp(Type))
+        {
+            transform.localRotation = Quaternion.AngleAxis(_clock * 180f, Vector3.up);
+            if (Type != MyRobotFxType.FX_GET_SUPER_STAR)
+                transform.localPosition = new Vector3(0f, Math.Min(_clock, 1f) * 0.6f, 0f);
+        }
         if (_fade > 0f)
         {
             _fade -= dt;
@@ -79,7 +87,9 @@ public abstract class MyFXController : MonoBehaviour
         MyRobotFxType.FX_STUN, MyRobotFxType.FX_FREEZE, MyRobotFxType.FX_BLIND, MyRobotFxType.FX_BURN, MyRobotFxType.FX_BLEED_HP,
         MyRobotFxType.FX_SLOW, MyRobotFxType.FX_DAMAGE_UP, MyRobotFxType.FX_ARMOR_UP, MyRobotFxType.FX_SPEED_UP, MyRobotFxType.FX_SHIELD,
         MyRobotFxType.FX_ARMOR_DOWN, MyRobotFxType.FX_EXHAUST, MyRobotFxType.FX_CLEANSE, MyRobotFxType.FX_LV_UP, MyRobotFxType.FX_ADD_HEALTH,
-        MyRobotFxType.FX_KING, MyRobotFxType.FX_BLOCK_USE_SKILL,
+        MyRobotFxType.FX_KING, MyRobotFxType.FX_BLOCK_USE_SKILL, MyRobotFxType.FX_GET_EXP, MyRobotFxType.FX_GET_NORMAL_STAR,
+        MyRobotFxType.FX_GET_NORMAL_STAR_TEAM, MyRobotFxType.FX_GET_SUPER_STAR, MyRobotFxType.FX_GET_BOOST_DMG,
+        MyRobotFxType.FX_GET_BOOST_ATK_SPEED, MyRobotFxType.FX_GET_BOOST_MAX_HP,
     ];
 
     public void PreloadFxByType(MyRobotFxType type)
@@ -229,7 +239,7 @@ public sealed class MyRobotFXController : MyFXController
         fx_RunDust?.HideAndSeekSet(isInvisible);
     }
 
-    /// <summary>Visuals of a moment (a level-up, a heal) that end on their own after this many seconds.</summary>
+    /// <summary>Visuals of a moment (a level-up, a heal, a pick-up) that end on their own after this many seconds; the super star's stays while it is held.</summary>
     public const float MomentSeconds = 1f;
 
     private readonly Dictionary<MyRobotFxType, float> _shownFor = [];
@@ -246,8 +256,11 @@ public sealed class MyRobotFXController : MyFXController
             if (!dicCurrentEffects.TryGetValue(type, out var fx) || !fx.IsActive)
                 continue;
             _shownFor[type] = _shownFor.GetValueOrDefault(type) + dt;
-            var moment = type is MyRobotFxType.FX_LV_UP or MyRobotFxType.FX_ADD_HEALTH;
-            if (moment ? _shownFor[type] >= MomentSeconds : type != MyRobotFxType.FX_KING && frame is not null && playerEntity is not null && !StatusCarried(frame, playerEntity.EntityRef, type))
+            var moment = type is MyRobotFxType.FX_LV_UP or MyRobotFxType.FX_ADD_HEALTH || StatusFxLooks.IsPickUp(type) && type != MyRobotFxType.FX_GET_SUPER_STAR;
+            var ended = moment ? _shownFor[type] >= MomentSeconds
+                : type == MyRobotFxType.FX_GET_SUPER_STAR ? playerEntity is not null && !playerEntity.heroStatsEngine.HasSuperStar
+                : type != MyRobotFxType.FX_KING && frame is not null && playerEntity is not null && !StatusCarried(frame, playerEntity.EntityRef, type);
+            if (ended)
             {
                 DeActiveFxByType(type);
                 _shownFor.Remove(type);
@@ -271,6 +284,19 @@ public sealed class MyRobotFXController : MyFXController
 /// <summary>The status visuals built from primitives, one look per kind (none for kinds without a look).</summary>
 public static class StatusFxLooks
 {
+    /// <summary>The kinds a pick-up plays on its collector.</summary>
+    public static bool IsPickUp(MyRobotFxType type) => type is MyRobotFxType.FX_GET_EXP or MyRobotFxType.FX_GET_NORMAL_STAR
+        or MyRobotFxType.FX_GET_NORMAL_STAR_TEAM or MyRobotFxType.FX_GET_SUPER_STAR or MyRobotFxType.FX_GET_BOOST_DMG
+        or MyRobotFxType.FX_GET_BOOST_ATK_SPEED or MyRobotFxType.FX_GET_BOOST_MAX_HP;
+
+    /// <summary>A boost's colour: damage red-orange, attack speed yellow, health green.</summary>
+    public static Color BoostColour(MyRobotFxType type) => type switch
+    {
+        MyRobotFxType.FX_GET_BOOST_DMG => new Color(1f, 0.42f, 0.25f, 0.8f),
+        MyRobotFxType.FX_GET_BOOST_ATK_SPEED => new Color(1f, 0.88f, 0.3f, 0.8f),
+        _ => new Color(0.4f, 1f, 0.5f, 0.8f),
+    };
+
     public static GameObject? Make(MyRobotFxType type)
     {
         var go = new GameObject("Status/" + type);
@@ -312,6 +338,37 @@ public static class StatusFxLooks
             case MyRobotFxType.FX_BLOCK_USE_SKILL:
                 SkillPieces.Glow(t, "Lock", PrimitiveType.Cube, new Vector3(0f, 1.4f, 0f), new Vector3(0.2f, 0.2f, 0.08f), new Color(0.9f, 0.3f, 0.3f, 0.9f));
                 break;
+            case MyRobotFxType.FX_GET_EXP:
+                // soft pale-blue sparks around a rising ring
+                SkillPieces.Glow(t, "Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(1f, 0.02f, 1f), new Color(0.55f, 0.75f, 1f, 0.55f));
+                Sparks(t, 5, 0.45f, 0.9f, 0.12f, new Color(0.7f, 0.85f, 1f, 0.85f));
+                break;
+            case MyRobotFxType.FX_GET_NORMAL_STAR or MyRobotFxType.FX_GET_NORMAL_STAR_TEAM:
+                // gold stars circling over the head; a team star adds a ring in the team's blue
+                for (var i = 0; i < 3; i++)
+                {
+                    var a = i * MathF.PI * 2f / 3f;
+                    Items.StarMesh.Piece(t, new Vector3(MathF.Sin(a) * 0.4f, 1.3f, MathF.Cos(a) * 0.4f), 0.35f, BattleLook.Star);
+                }
+                if (type == MyRobotFxType.FX_GET_NORMAL_STAR_TEAM)
+                    SkillPieces.Glow(t, "Ring", PrimitiveType.Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(1f, 0.02f, 1f), new Color(BattleLook.TeamBlue.r, BattleLook.TeamBlue.g, BattleLook.TeamBlue.b, 0.6f));
+                Sparks(t, 4, 0.5f, 1.1f, 0.1f, new Color(1f, 0.92f, 0.5f, 0.85f));
+                break;
+            case MyRobotFxType.FX_GET_SUPER_STAR:
+                // the holder carries a big turning star over the head and a gold glow at its feet
+                Items.StarMesh.Piece(t, new Vector3(0f, 1.75f, 0f), 0.6f, BattleLook.Star);
+                SkillPieces.Glow(t, "Glow", PrimitiveType.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(1.3f, 0.01f, 1.3f), new Color(1f, 0.85f, 0.3f, 0.4f));
+                break;
+            case MyRobotFxType.FX_GET_BOOST_DMG or MyRobotFxType.FX_GET_BOOST_ATK_SPEED or MyRobotFxType.FX_GET_BOOST_MAX_HP:
+                // a rising column of the boost's colour with arrows pointing up
+                var colour = BoostColour(type);
+                SkillPieces.Glow(t, "Column", PrimitiveType.Cylinder, new Vector3(0f, 0.7f, 0f), new Vector3(0.9f, 0.7f, 0.9f), new Color(colour.r, colour.g, colour.b, 0.25f));
+                for (var i = 0; i < 3; i++)
+                {
+                    var a = i * MathF.PI * 2f / 3f;
+                    SkillPieces.Glow(t, "Arrow" + i, PrimitiveType.Capsule, new Vector3(MathF.Sin(a) * 0.45f, 0.9f + 0.2f * i, MathF.Cos(a) * 0.45f), new Vector3(0.16f, 0.28f, 0.16f), colour);
+                }
+                break;
             case MyRobotFxType.FX_RUN_DUST:
                 SkillPieces.Glow(t, "Dust", PrimitiveType.Sphere, new Vector3(0f, 0.1f, -0.35f), new Vector3(0.3f, 0.15f, 0.3f), new Color(0.75f, 0.7f, 0.6f, 0.5f));
                 break;
@@ -320,5 +377,15 @@ public static class StatusFxLooks
                 return null;
         }
         return go;
+    }
+
+    /// <summary>A ring of soft round sparks at a height.</summary>
+    private static void Sparks(Transform parent, int count, float radius, float height, float size, Color colour)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.PI * 2f / count;
+            SkillPieces.Glow(parent, "Spark" + i, PrimitiveType.Sphere, new Vector3(MathF.Sin(a) * radius, height + 0.15f * (i % 2), MathF.Cos(a) * radius), new Vector3(size, size, size), colour);
+        }
     }
 }

@@ -180,7 +180,15 @@ public sealed class PlayerEntity : MonoBehaviour
         HeroPreloads.SelfPreloadRobotFX(this);
         HeroPreloads.PreloadRobotFXFromListPlayer(this, CharacterView.GetListPlayerEntity());
         PreloadBulletAndSkillFX();
+        foreach (var (slot, _) in HeroViewContext.HeroSkills(this))
+        {
+            if (slot != SkillType.WEAPON_SKILL)
+                deviceController.PreLoadSpawnDevice(slot);
+        }
     }
+
+    /// <summary>The hand-held devices of the hero's skills.</summary>
+    public readonly DeviceController deviceController = new();
 
     /// <summary>Builds the model of the hero's kind and skin under the turning part (once), then sets up its colours.</summary>
     public void LoadSkinForHero(Color color)
@@ -196,6 +204,8 @@ public sealed class PlayerEntity : MonoBehaviour
             AnimationView.playerEntity = this;
             AnimationView.OnStartGameplay(animator, description.weapon.atkClip, description.weapon.atkClipSpecial);
             AnimationView.StartCharacter(HeroModelCatalog.Poses);
+            deviceController.parentRef = model.DeviceAnchor;
+            AnimationView.deviceController = deviceController;
             poser = gameObject.AddComponent<HeroPoser>();
             (poser.model, poser.animator, poser.animation, poser.melee) = (model, animator, AnimationView, description.weapon.view is "melee");
             newPlayerComponent = new NewPlayerComponent();

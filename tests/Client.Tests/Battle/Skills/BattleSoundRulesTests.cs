@@ -249,7 +249,24 @@ public sealed class BattleSoundRulesTests : FoundationTest
     [InlineData(1, AnnouncerType.NONE)]
     [InlineData(2, AnnouncerType.DOUBLE_KILL)]
     [InlineData(3, AnnouncerType.TRIPLE_KILL)]
-    [InlineData(5, AnnouncerType.RAMPAGE)]
+    [InlineData(5, AnnouncerType.UNSTOPPABLE)]
     [InlineData(12, AnnouncerType.LEGENDARY)]
-    public void AKillersStreakNamesItsLine(int streak, AnnouncerType line) => Assert.Equal(line, BattleSoundListener.StreakLine(streak));
+    public void AKillersStreakNamesItsLineFromTheScoreControllersOneTable(int streak, AnnouncerType line) =>
+        Assert.Equal(line, Client.Battle.Flow.Hud.Scores.GameScoreController.Pick(streak, isConsecutiveKill: streak <= 3).Line);
+
+    [Theory]
+    [InlineData(true, true, "DEF_VOICE")]
+    [InlineData(false, true, "DEF_VOICE")]
+    public void TheLocalSideTakingTheSuperStarSpeaksTheDefendersLine(bool mainPlayer, bool teamWithMain, string voice)
+    {
+        var hero = Hero(local: true, out var announcer);
+        var view = hero.gameObject.AddComponent<Client.Battle.Presentation.Views.PlayerEntity>();
+        (view.IsMainPlayer, view.isTeamWithMain) = (mainPlayer, teamWithMain);
+        var item = new GameObject("super item").AddComponent<Client.Battle.Presentation.Items.SuperStarEntity>();
+
+        item.OnCollect(view);
+
+        Assert.True(announcer.orderPlayerVoice);
+        Assert.Contains(voice, announcer.clipHeroVoice!.name, StringComparison.Ordinal);
+    }
 }

@@ -75,11 +75,13 @@ public sealed class SkillBattleTests : StartupTest
         string[] kinds =
         [
             "BattleSFX/PLYING_SHIP", "BattleSFX/EXPLOSE_BIG", "BattleSFX/HIT_TARGET", "BattleSFX/KILL_TARGET", "BattleSFX/EXPLORE_HIT_GROUND",
-            "BattleSFX/AUTO_HEAL", "BattleVoice/START_VOICE", "MenuAnnouncer/BATTLE_BEGIN", "MenuAnnouncer/FIRST_STRIKE", "MenuAnnouncer/MATCH_OVER",
+            "BattleSFX/AUTO_HEAL", "BattleVoice/START_VOICE", "MenuAnnouncer/BATTLE_BEGIN", "MenuAnnouncer/MATCH_OVER",
         ];
         var missing = kinds.Where(k => !heard.Contains(k)).ToList();
         Assert.True(missing.Count == 0, "not heard: " + string.Join(", ", missing) + "; heard: " + string.Join(", ", heard.Order()));
         Assert.Contains(heard, k => k.StartsWith("BattleSFX/COLLECT_NOMARD_STAR_", StringComparison.Ordinal));
+        // kill lines come from the ally kill feed (this seed's first kill is the enemies', whose feed is silent)
+        Assert.Contains(heard, k => k is "MenuAnnouncer/FIRST_STRIKE" or "MenuAnnouncer/DOUBLE_KILL" or "MenuAnnouncer/TRIPLE_KILL" or "MenuAnnouncer/KILLING_SPREE");
         Assert.Contains(heard, k => k.StartsWith("BattleWeapon/", StringComparison.Ordinal));
         Assert.Contains(heard, k => k.StartsWith("BattleSkill/", StringComparison.Ordinal) && k.EndsWith("_BOOT_TIME", StringComparison.Ordinal));
         Assert.Contains(heard, k => k.StartsWith("BattleSkill/", StringComparison.Ordinal) && k.EndsWith("_HIT", StringComparison.Ordinal));
@@ -89,7 +91,7 @@ public sealed class SkillBattleTests : StartupTest
     }
 
     [Fact]
-    public void TheTimerLinesOfTheHudSoundOnTheAnnouncerAndKillLinesAreNotOrderedTwice()
+    public void TheTimerLinesAndTheKillNoticesLinesOfTheHudSoundOnTheAnnouncer()
     {
         var said = new List<string>();
         StartBattle(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said);
@@ -103,9 +105,10 @@ public sealed class SkillBattleTests : StartupTest
             Client.Battle.Flow.Hud.BattleAnnouncer.Play(line);
             Assert.True(Host.RunUntil(() => lines.Contains(line), 120), $"{line} asked by the HUD was never heard");
         }
-        // a kill notice asks for the line the sound listener already ordered at the death
+        // a kill line is the kill feed's: ordered when its notice shows
         Assert.True(Host.RunUntil(() => !announcer.isOrderPlayAnnou, 600), "a line never ended");
         Client.Battle.Flow.Hud.BattleAnnouncer.Play(Client.Foundation.Audio.AnnouncerType.DOUBLE_KILL);
-        Assert.False(announcer.isOrderPlayAnnou);
+        Assert.True(announcer.isOrderPlayAnnou);
+        Assert.Equal(Client.Foundation.Audio.AnnouncerType.DOUBLE_KILL, announcer.OrderedLine);
     }
 }

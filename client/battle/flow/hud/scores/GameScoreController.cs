@@ -44,6 +44,9 @@ public sealed class GameScoreController
     /// <summary>Hero voices after a triple kill or a rampage of the local hero; kept for the hero sound.</summary>
     public readonly List<(PlayerEntity Hero, string Voice, float Delay)> voices = [];
 
+    /// <summary>Raised with each voice added to <see cref="voices"/> (the battle's hero sound speaks it).</summary>
+    public static event Action<PlayerEntity, string, float>? VoiceAsked;
+
     public GameScoreController(InGameMode mode, bool resumed = false)
     {
         this.mode = mode;
@@ -118,7 +121,10 @@ public sealed class GameScoreController
                 if (quest is not null)
                     quest.tripleKill++;
                 if (local)
+                {
                     voices.Add((killer, "MULTI_KILL_VOICE", 2.5f));
+                    VoiceAsked?.Invoke(killer, "MULTI_KILL_VOICE", 2.5f);
+                }
             }
             else if (id >= 4 && quest is not null)
                 quest.quadraKill++;
@@ -131,7 +137,10 @@ public sealed class GameScoreController
             if (quest is not null)
                 quest.rampage++;
             if (local)
+            {
                 voices.Add((killer, "TAUNT_VOICE", 2.5f));
+                VoiceAsked?.Invoke(killer, "TAUNT_VOICE", 2.5f);
+            }
         }
         else if (id >= 7 && quest is not null)
             quest.godLike++;

@@ -1,0 +1,147 @@
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Audio;
+using Client.Battle.Presentation.Items;
+using Client.Battle.Presentation.Skills;
+using Client.Battle.Presentation.Views;
+using Client.BotMatch;
+using Client.Tests.Startup;
+using Engine;
+using Simulation.Core;
+using AnnouncerType = Client.Foundation.Audio.AnnouncerType;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Battle;
+
+/// <summary>Pick-up effects, the super star, kill lines and skill devices in battles started from the menu as the game starts them.</summary>
+public sealed class ViewsRoadTests : StartupTest
+{
+    public ViewsRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said)
+    {
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        BattleScene.Wire(Scenes);
+        var entry = BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0), said.Add);
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.localPlayer is not null, 2400), "the local hero was never found: " + string.Join("; ", said));
+        return entry;
+    }
+
+    private static IEnumerable<MyRobotFX> Effects(MyRobotFxType type) => CharacterView.GetListPlayerEntity()
+        .Where(h => h).Select(h => SkillHero.Of(h).fx?.GetRobotFxByType(type)).OfType<MyRobotFX>();
+
+    [Fact]
+    public void InAStarBattlePickUpsPlayTheirEffectsOnTheCollectorAndKillLinesSoundWhenTheFeedShowsTheirNotice()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 3, said);
+        var events = new List<string>();
+        Client.Battle.Flow.Hud.BattleAnnouncer.Requested += line => events.Add("asked " + line);
+        Assert.True(Host.RunUntil(() => AnnouncerController.IsAlive, 600));
+        AnnouncerController.Instance.LineStarted += line => events.Add("heard " + line);
+
+        Assert.True(Host.RunUntil(() => Effects(MyRobotFxType.FX_GET_NORMAL_STAR).Concat(Effects(MyRobotFxType.FX_GET_NORMAL_STAR_TEAM)).Any(f => f.Activations > 0), 60 * 60),
+            "no collector ever showed the star pick-up effect");
+        Assert.True(Host.RunUntil(() => Effects(MyRobotFxType.FX_GET_EXP).Any(f => f.Activations > 0), 60 * 60), "no collector ever showed the orb pick-up effect");
+        // the simulation's first kill may be the enemies' (their feed plays no line): the first kill line heard is the ally feed's
+        AnnouncerType[] kills = [AnnouncerType.FIRST_STRIKE, AnnouncerType.DOUBLE_KILL, AnnouncerType.TRIPLE_KILL, AnnouncerType.MEGA_KILL, AnnouncerType.KILLING_SPREE, AnnouncerType.RAMPAGE];
+        string? First() => events.FirstOrDefault(e => kills.Any(k => e == "heard " + k));
+        Assert.True(Host.RunUntil(() => First() is not null, 60 * 60), "no kill was ever announced: " + string.Join(", ", events));
+        var heard = First()!;
+        var line = heard["heard ".Length..];
+        Assert.True(events.IndexOf("asked " + line) is >= 0 and var asked && asked < events.IndexOf(heard),
+            "a kill line sounded before the feed showed its notice: " + string.Join(", ", events));
+
+        // a boost taken in survival plays through the same wiring of the running game
+        var local = NewGameController.Instance.localPlayer!;
+        ItemsContext.HeroEffect(local, MyRobotFxType.FX_GET_BOOST_DMG);
+        Assert.True(SkillHero.Of(local).fx!.GetRobotFxByType(MyRobotFxType.FX_GET_BOOST_DMG)!.IsActive);
+    }
+
+    [Fact]
+    public void InAStarBattleTheSuperStarLandsBeforeItsFirstSpinAndOnlyAHolderCarriesTheStarEffect()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 3, said);
+        var spawner = SpawnSuperStar.Instance;
+        var star = spawner.superStar!;
+        var local = NewGameController.Instance.localPlayer!;
+
+        spawner.DoSpawnSuperStar(local.MyPosition + new Vector3(1f, 0f, 0f), 1f);
+        Host.RunFrames(30);
+        Assert.True(star.gameObject.activeSelf);
+        Assert.False(star.GemShown, "the gem shows only once the star has landed");
+        Assert.False(star.rotationObject.IsEnabled);
+        Host.RunUntil(() => star.GemShown, 120);
+        Assert.True(star.GemShown);
+        Assert.False(star.rotationObject.IsEnabled, "the first spin waits a second more than the landing");
+        Assert.True(Host.RunUntil(() => star.rotationObject.IsEnabled, 120));
+
+        // the holder's effect stays only while the simulation says the hero holds the star (here it does not)
+        local.heroStatsEngine.HasSuperStar = true;
+        ItemsContext.HeroEffect(local, MyRobotFxType.FX_GET_SUPER_STAR);
+        var effect = SkillHero.Of(local).fx!.GetRobotFxByType(MyRobotFxType.FX_GET_SUPER_STAR)!;
+        Assert.True(effect.IsActive);
+        Assert.True(Host.RunUntil(() => !local.heroStatsEngine.HasSuperStar, 60 * 20), "the frame sync never gave the hero's holding back");
+        Host.RunFrames(2);
+        Assert.False(effect.IsActive);
+    }
+
+    [Fact]
+    public void InAPracticeBattleTheLocalHerosSkillShowsItsDeviceInTheFreeHandWhileItIsCast()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var local = NewGameController.Instance.localPlayer!;
+        var devices = Client.Battle.Presentation.Heroes.ListDeviceManager.Catalog;
+        var own = Client.Battle.Presentation.Heroes.HeroViewContext.HeroSkills(local).Select(s => s.Slot).Where(devices.ContainsKey).ToList();
+        Assert.NotEmpty(own);
+        Assert.All(own, s => Assert.True(local.deviceController.spawnDeviceList.ContainsKey(s), s + " was not made ready"));
+
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 1.5f;
+        caster.Order.Add(own[0]);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        Assert.True(Host.RunUntil(() => local.AnimationView.shownDevice is not null, 60 * 30), "the cast never showed its device: " + string.Join("; ", said));
+        var device = local.AnimationView.shownDevice!;
+        Assert.Same(local.deviceController.spawnDeviceList[own[0]].transform, device);
+        Assert.True(device.gameObject.activeInHierarchy);
+        Assert.True(Host.RunUntil(() => !device.gameObject.activeSelf, 60 * 10), "the device stayed after the cast");
+    }
+
+    [Fact]
+    public void InAPracticeBattleABallSkillsShotFliesOnItsArcAboveTheMuzzle()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 1.5f;
+        caster.Order.Add(SkillType.ICE_BALL);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        var top = float.NegativeInfinity;
+        var start = 0f;
+        Assert.True(Host.RunUntil(() =>
+        {
+            foreach (var root in NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<Client.Battle.Presentation.Bullets.BulletEntityPrefabRoot>())
+            {
+                if (root.Arc is { } arc && root.bulletWP is { } shot && shot)
+                {
+                    start = arc.StartHeight;
+                    top = Math.Max(top, shot.transform.position.y);
+                }
+            }
+            return caster.Done;
+        }, 60 * 20), "the cast never ended: " + string.Join("; ", said));
+        Assert.True(top > start + 0.05f, $"the ball's shot never rose above its muzzle ({start}): top {top}");
+    }
+}
