@@ -204,6 +204,9 @@ public sealed class HookWiringTests : StartupTest
         ["ItemsContext.Followed"] = "WorldScene.Build, inside BattleScene.Build",
         ["PracticeDummyEntity.LocalTeam"] = "WorldScene.Build, inside BattleScene.Build",
         ["StarModel.GiveBack"] = "SpawnStarMid.DoSpawnMidleItem, which hands the model out",
+        ["JoySkillManager.SkillActiveTime"] = "BattleControls.Build: the local hero's head-up bar (BattleHud.LocalSkillActiveTime)",
+        ["JoySkillManager.SkillActiveRemove"] = "BattleControls.Build: the local hero's head-up bar (BattleHud.LocalSkillActiveRemove)",
+        ["ControlsHud.HeroStatus"] = "BattleControls.Build: the local hero's head-up bar's status line (BattleHud.ShowLocalStatus)",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
