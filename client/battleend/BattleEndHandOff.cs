@@ -103,7 +103,7 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
                 levelCur = h.Level,
                 skill1 = record?.skillType1 ?? SkillType.SHIELD,
                 skill2 = record?.skillType2 ?? SkillType.SHIELD,
-                questData = new PlayerQuestData { TotalDamage = h.DamageDealt },
+                questData = { TotalDamage = h.DamageDealt },
                 hasSuperStar = superStars?.Contains(h.Seat) ?? false,
                 totalExpTaked = TotalExp(h.Level),
             });

@@ -1,6 +1,7 @@
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Simulation.Core;
+using PlayerQuestData = Client.Battle.Presentation.Heroes.PlayerQuestData;
 
 namespace Client.BattleEnd;
 
@@ -14,18 +15,6 @@ public enum ERewardCollection
 
 /// <summary>What the result screen adds to the player's statistics: each counter 0 or 1.</summary>
 public record struct LeaderboardTrackingModel(int like, int mvp, int triple, int mega);
-
-/// <summary>The kill streaks a player reached in the match, as the daily quests read them.</summary>
-public sealed class PlayerQuestData
-{
-    public int doubleKillCount;
-    public int tripperKillCount;
-    public int quadtraKillCount;
-    public int killingspreeKillCount;
-    public int rampageKillCount;
-    public int godlike;
-    public int TotalDamage;
-}
 
 /// <summary>One player's figures at the end of the match.</summary>
 public sealed class PlayerScoreModel

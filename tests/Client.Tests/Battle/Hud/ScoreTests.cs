@@ -207,13 +207,16 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     }
 
     [Fact]
-    public void AStreakOfEightIsLegendaryAndCountsGodLike()
+    public void AStreakOfEightIsLegendaryAndItsSeventhAndEighthKillsCountGodLike()
     {
         var scores = new GameScoreController(InGameMode.TEAM_COLLECT_STAR, resumed: true);
         var record = new PlayerScoreRecord();
-        var info = scores.AddStreakScore(View(0, TeamId.BLUE, main: true), View(1, TeamId.RED), 8, false, false, record)!;
+        var run = new Client.Battle.Presentation.Heroes.KillRun { quest = record.questData };
+        for (var k = 0; k < 8; k++)
+            run.Killed(k * 10f);
+        var info = scores.AddStreakScore(View(0, TeamId.BLUE, main: true), View(1, TeamId.RED), run.StreakId, false, run.IsCombo, record)!;
         Assert.Equal(AnnouncerType.LEGENDARY, info.announType);
-        Assert.Equal(1, record.questData.godLike);
+        Assert.Equal(2, record.questData.godlike);
     }
 
     [Theory]
@@ -228,14 +231,14 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     [Fact]
     public void ASecondKillWithinSixSecondsIsADoubleAndOneLaterIsThePlainStreak()
     {
-        var tracker = new StreakTracker();
-        tracker.OnKill(10f);
-        tracker.OnKill(15f);
-        Assert.Equal(2, tracker.consecutive);
-        var late = new StreakTracker();
-        late.OnKill(10f);
-        late.OnKill(17f);
-        Assert.Equal(1, late.consecutive);
-        Assert.Equal(2, late.streak);
+        var tracker = new Client.Battle.Presentation.Heroes.KillRun();
+        tracker.Killed(10f);
+        tracker.Killed(15f);
+        Assert.Equal(2, tracker.consecutiveKill);
+        var late = new Client.Battle.Presentation.Heroes.KillRun();
+        late.Killed(10f);
+        late.Killed(17f);
+        Assert.Equal(1, late.consecutiveKill);
+        Assert.Equal(2, late.streakCount);
     }
 }

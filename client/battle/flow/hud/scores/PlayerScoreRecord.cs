@@ -3,23 +3,9 @@ using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.UI.Presentation;
 using Simulation.Core;
+using PlayerQuestData = Client.Battle.Presentation.Heroes.PlayerQuestData;
 
 namespace Client.Battle.Flow.Hud.Scores;
-
-/// <summary>Per-match quest counters of one hero.</summary>
-public sealed class PlayerQuestData
-{
-    public bool firstBlood;
-    public int doubleKill, tripleKill, quadraKill, killingSpree, rampage, godLike;
-    public int damageWeapon, damageFury, damageSkill1, damageSkill2;
-
-    public void InitData()
-    {
-        firstBlood = false;
-        doubleKill = tripleKill = quadraKill = killingSpree = rampage = godLike = 0;
-        damageWeapon = damageFury = damageSkill1 = damageSkill2 = 0;
-    }
-}
 
 /// <summary>The statistics of one hero in one match, and the score formula.</summary>
 public sealed class PlayerScoreRecord
@@ -110,13 +96,13 @@ public sealed class PlayerScoreRecord
     public void DoDealDamage(int damage, int skillType)
     {
         if (skillType == WEAPON_SKILL)
-            questData.damageWeapon += damage;
+            questData.weaponDamage += damage;
         else if (skillType == skillFury)
-            questData.damageFury += damage;
+            questData.furyDamage += damage;
         else if (skillType == skill1)
-            questData.damageSkill1 += damage;
+            questData.skill_1Damage += damage;
         else
-            questData.damageSkill2 += damage;
+            questData.skill_2Damage += damage;
     }
 
     public void AddCollection(ECollection collection)

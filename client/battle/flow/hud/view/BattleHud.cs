@@ -17,6 +17,7 @@ using Engine.UI;
 using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
+using KillRun = Client.Battle.Presentation.Heroes.KillRun;
 
 namespace Client.Battle.Flow.Hud.View;
 
@@ -57,7 +58,7 @@ public sealed partial class BattleHud : MonoBehaviour
     public readonly Dictionary<PlayerEntity, MyPlayerGUI> bars = [];
     public readonly Dictionary<PlayerEntity, PlayerScoreRecord> records = [];
     private readonly Dictionary<PlayerEntity, HudBarView> barViews = [];
-    private readonly Dictionary<PlayerEntity, StreakTracker> trackers = [];
+    private readonly Dictionary<PlayerEntity, KillRun> trackers = [];
     private readonly Dictionary<PlayerEntity, (bool Holding, int Stars, int TotalStar, bool Blind, float Health, float Max)> seen = [];
     private readonly Dictionary<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI Widget)> graves = [];
     private readonly Dictionary<EntityRef, InteractiveHpGUI> dummies = [];
@@ -216,7 +217,7 @@ public sealed partial class BattleHud : MonoBehaviour
             local ? new Color(1f, 0.95f, 0.75f, 1f) : ally ? new Color(0.75f, 0.85f, 1f, 1f) : new Color(1f, 0.75f, 0.7f, 1f));
         var record = new PlayerScoreRecord(hero);
         records[hero] = record;
-        trackers[hero] = new StreakTracker();
+        trackers[hero] = new KillRun { quest = record.questData };
         var mark = new PlayerMapMarker();
         mark.SetUpPlayerControl(hero, ally, local, mode, radar.percentMap);
         mark.DeActive();
@@ -267,7 +268,7 @@ public sealed partial class BattleHud : MonoBehaviour
             bar.OnPlayerDie(dead.heroStatsEngine.MaxHealth);
         if (radar.players.TryGetValue(dead, out var mark))
             mark.DeActive();
-        trackers.GetValueOrDefault(dead)?.OnDeath();
+        trackers.GetValueOrDefault(dead)?.Died();
         if (killer is null)
             return;
         if (killer == dead)
@@ -279,13 +280,12 @@ public sealed partial class BattleHud : MonoBehaviour
         {
             if (records.TryGetValue(killer, out var k) && records.TryGetValue(dead, out var d))
                 scores.UpdateWhenPlayerDead(k.PlayerID, d.PlayerID);
-            var tracker = trackers.GetValueOrDefault(killer) ?? new StreakTracker();
-            tracker.OnKill(matchTime);
+            var run = trackers.GetValueOrDefault(killer) ?? new KillRun();
+            run.Killed(matchTime);
             var record = records.GetValueOrDefault(killer);
-            record?.AddMaxConsecutiveKill(tracker.consecutive);
-            record?.AddkillStreak(tracker.streak);
-            var consecutive = tracker.consecutive > 1;
-            streaks.AddStreakScore(killer, dead, consecutive ? tracker.consecutive : tracker.streak, false, consecutive, record);
+            record?.AddMaxConsecutiveKill(run.consecutiveKill);
+            record?.AddkillStreak(run.streakCount);
+            streaks.AddStreakScore(killer, dead, run.StreakId, false, run.IsCombo, record);
         }
         if (mode == InGameMode.DUAL_SURVIVAL && IsAlly(dead))
         {
