@@ -1,4 +1,6 @@
+using Client.Battle.Flow.Hud.Scores;
 using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Heroes;
 using Client.Config.Hub;
 using Client.Config.Modes;
 using Client.Foundation.Audio;

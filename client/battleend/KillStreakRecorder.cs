@@ -1,7 +1,7 @@
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Lockstep;
 using Simulation.Core;
-using KillRun = Client.Battle.Presentation.Heroes.KillRun;
 
 namespace Client.BattleEnd;
 

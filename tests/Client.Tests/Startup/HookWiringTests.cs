@@ -308,7 +308,7 @@ public sealed class HookWiringTests : StartupTest
         ["StarModel.OnStarTaken"] = "the hero views' own effects are not built yet",
         ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
         ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
-        ["PlayerScoreRecord.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
+        ["PlayerScores.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

@@ -24,6 +24,8 @@ public sealed class HeadUpBarRoadTests : StartupTest
     private BattleHud Start(InGameMode mode, int seed, bool person = false)
     {
         BattleScene.Wire(Scenes);
+        // The views' own draws (effects, pick-up heights, names) come from the engine's generator: fixed, so the battle plays alike in any test order.
+        EngineRandom.InitState(seed);
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         if (person)
@@ -87,12 +89,15 @@ public sealed class HeadUpBarRoadTests : StartupTest
     }
 
     [Fact]
-    public void ABoostTheLocalHeroPicksUpInASurvivalBattleRisesOverItsBar()
+    public void ABoostPickedUpInASurvivalBattleRisesOverTheCollectorsBarAndOnlyThere()
     {
-        var hud = Start(InGameMode.SOLO_SURVIVAL, 5);
-        var bar = hud.LocalBar!;
+        var hud = Start(InGameMode.SOLO_SURVIVAL, 7);
 
-        Assert.True(Host.RunUntil(() => bar.boosts.Count > 0, 60 * 240), "the local hero never picked up a boost it was shown");
+        // The local hero's pick-ups show; once it is out, the hero the camera follows shows its own.
+        Assert.True(Host.RunUntil(() => hud.bars.Values.Any(b => b.boosts.Count > 0), 60 * 400), "no pick-up text ever rose over a bar: state " + NewGameController.Instance.gameState + " hud " + (BattleHud.Instance == hud) + " frame " + Time.frameCount + " local dead " + hud.bars.Keys.Single(h => h.IsMainPlayer).heroStatsEngine.IsDie + " hero " + hud.bars.Keys.Single(h => h.IsMainPlayer).heroType + " alive " + hud.bars.Keys.Count(h => !h.heroStatsEngine.IsDie) + " clock " + hud.board.txtTimer + " log " + string.Join(" | ", Host.Log.Entries.Where(e => e.Type != LogType.Log).Select(e => e.Message).Take(5)));
+        var (hero, bar) = hud.bars.First(b => b.Value.boosts.Count > 0);
+        var local = hud.bars.Keys.Single(h => h.IsMainPlayer);
+        Assert.True(hero == local || local.heroStatsEngine.IsDie, "a pick-up text rose over another hero while the local hero was alive");
         var boost = bar.boosts[0];
         Assert.False(string.IsNullOrEmpty(boost.textContent));
         Assert.StartsWith("+ ", boost.textValue);

@@ -2,6 +2,7 @@ using Client.Battle.Flow.Hud.Feed;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
+using Client.Battle.Presentation.Heroes;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Hud.Scores;
@@ -57,7 +58,7 @@ public sealed class GameScoreController
 
     public static bool IsAlly(PlayerEntity hero) => hero.IsMainPlayer || hero.isTeamWithMain;
 
-    public NotifyInfo? AddStreakScore(PlayerEntity killer, PlayerEntity dier, int streakID, bool doneProcess, bool isConsecutiveKill, PlayerScoreRecord? killerScore = null)
+    public NotifyInfo? AddStreakScore(PlayerEntity killer, PlayerEntity dier, int streakID, bool doneProcess, bool isConsecutiveKill, PlayerScoreModel? killerScore = null)
     {
         if (doneProcess)
             return null;

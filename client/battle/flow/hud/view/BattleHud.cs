@@ -17,7 +17,7 @@ using Engine.UI;
 using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
-using KillRun = Client.Battle.Presentation.Heroes.KillRun;
+using Client.Battle.Presentation.Heroes;
 
 namespace Client.Battle.Flow.Hud.View;
 
@@ -56,7 +56,7 @@ public sealed partial class BattleHud : MonoBehaviour
     public PracticeModeGUI? practice;
     public readonly IngameSpritePacker packer = new();
     public readonly Dictionary<PlayerEntity, MyPlayerGUI> bars = [];
-    public readonly Dictionary<PlayerEntity, PlayerScoreRecord> records = [];
+    public readonly Dictionary<PlayerEntity, PlayerScoreModel> records = [];
     private readonly Dictionary<PlayerEntity, HudBarView> barViews = [];
     private readonly Dictionary<PlayerEntity, KillRun> trackers = [];
     private readonly Dictionary<PlayerEntity, (bool Holding, int Stars, int TotalStar, bool Blind, float Health, float Max)> seen = [];
@@ -215,7 +215,10 @@ public sealed partial class BattleHud : MonoBehaviour
         barViews[hero] = new HudBarView(barsRoot!, local,
             local ? BattleLook.Own : ally ? BattleLook.TeamBlue : BattleLook.TeamRed,
             local ? new Color(1f, 0.95f, 0.75f, 1f) : ally ? new Color(0.75f, 0.85f, 1f, 1f) : new Color(1f, 0.75f, 0.7f, 1f));
-        var record = new PlayerScoreRecord(hero);
+        // The hero view's own record: the view counts the damage it dealt, the HUD the kills, stars and titles.
+        var record = hero.playerScoreModel;
+        record.player = hero;
+        record.heroType = hero.heroType;
         records[hero] = record;
         trackers[hero] = new KillRun { quest = record.questData };
         var mark = new PlayerMapMarker();
@@ -318,8 +321,6 @@ public sealed partial class BattleHud : MonoBehaviour
         var byLocal = target == Local || attacker == Local;
         if (target is not null && bars.TryGetValue(target, out var bar))
             bar.DoReceiveDamgeOrAddHealth(e.Damage.AsFloat, byLocal);
-        if (attacker is not null && records.TryGetValue(attacker, out var record))
-            record.DoDealDamage((int)e.Damage.AsFloat, (int)e.SkillType);
         foreach (var hero in new[] { target, attacker })
         {
             if (hero is null || hero == Local || !radar.players.TryGetValue(hero, out var mark))
