@@ -53,7 +53,9 @@ public static class PlayerScores
 
     public static int GetScoreDeadMatch(this PlayerScoreModel r) => r.TotalStar * 110;
 
-    public static int GetScoreSuperStar(this PlayerScoreModel r) => r.hasSuperStar && !IsDeathMatch ? 600 : 0;
+    public static int GetScoreSuperStar(this PlayerScoreModel r) => r.GetScoreSuperStar(IsDeathMatch);
+
+    private static int GetScoreSuperStar(this PlayerScoreModel r, bool deathMatch) => r.hasSuperStar && !deathMatch ? 600 : 0;
 
     public static int GetScoreAssist(this PlayerScoreModel r) => r.assistCount * 50;
 
@@ -61,8 +63,15 @@ public static class PlayerScores
 
     public static int GetScoreDead(this PlayerScoreModel r) => r.deadCount * -30;
 
-    public static int GetTotalStar(this PlayerScoreModel r) =>
-        r.GetEXPScore() + (IsDeathMatch ? r.GetScoreDeadMatch() : r.GetStarScore()) + r.GetScoreAssist() + r.GetKillScore() + r.GetScoreDead();
+    public static int GetTotalStar(this PlayerScoreModel r) => r.Total(PartyMode(), false);
 
-    public static int GetTotalStarAll(this PlayerScoreModel r) => r.GetTotalStar() + r.GetScoreSuperStar();
+    public static int GetTotalStarAll(this PlayerScoreModel r) => r.Total(PartyMode(), true);
+
+    /// <summary>A record's total in the party's mode; <paramref name="withSuperStar"/> adds the super star's 600 (never in death match).</summary>
+    public static int Total(this PlayerScoreModel r, InGameMode partyMode, bool withSuperStar)
+    {
+        var deathMatch = partyMode == InGameMode.DEATH_MATCH;
+        var total = r.GetEXPScore() + (deathMatch ? r.GetScoreDeadMatch() : r.GetStarScore()) + r.GetScoreAssist() + r.GetKillScore() + r.GetScoreDead();
+        return withSuperStar ? total + r.GetScoreSuperStar(deathMatch) : total;
+    }
 }

@@ -175,25 +175,40 @@ public class BaseScoreMode
     {
         mainPlayer = null;
         listScore = [.. dicPlayerScore.Values];
+        foreach (var r in listScore)
+        {
+            if (r.player is { } view && view)
+                r.isTeamWithMain = view.isTeamWithMain || view.IsMainPlayer;
+            if (r.player is { IsMainPlayer: true })
+                mainPlayer = r;
+        }
+        DecideTitles(result, PlayerScores.PartyMode());
+    }
+
+    /// <summary>
+    /// Sets the totals of every record and hands out the titles by the local player's result: MVP to the best total
+    /// of the winning side, team MVP to the best of the losing side (MVP to the best of all on a draw), then the most
+    /// kills, experience and stars.
+    /// </summary>
+    public void DecideTitles(BattleEndResult result, InGameMode partyMode)
+    {
         var allies = new List<PlayerScoreModel>();
         var opponents = new List<PlayerScoreModel>();
         PlayerScoreModel? mostKills = null, mostExp = null, mostStars = null;
         foreach (var r in listScore)
         {
-            if (r.player is { } view && view)
-                (view.isTeamWithMain || view.IsMainPlayer ? allies : opponents).Add(r);
-            r.OnBattleEnd();
+            (r.isTeamWithMain ? allies : opponents).Add(r);
+            r.totalScoreFinish = r.Total(partyMode, true);
+            r.totalScoreInteam = r.Total(partyMode, false);
             if (mostKills is null || r.killCount > mostKills.killCount)
                 mostKills = r;
             if (mostExp is null || r.totalExpTaked > mostExp.totalExpTaked)
                 mostExp = r;
             if (mostStars is null || r.TotalStar > mostStars.TotalStar)
                 mostStars = r;
-            if (r.player is { IsMainPlayer: true })
-                mainPlayer = r;
         }
         static PlayerScoreModel? Best(List<PlayerScoreModel> list, Func<PlayerScoreModel, int> by) =>
-            list.OrderByDescending(by).FirstOrDefault();
+            list.Count == 0 ? null : list.MaxBy(by);
         switch (result)
         {
             case BattleEndResult.LOSE:
