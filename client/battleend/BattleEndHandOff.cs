@@ -1,4 +1,6 @@
+using Client.Battle.Flow.Hud.Scores;
 using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Heroes;
 using Client.Config.Hub;
 using Client.Config.Modes;
 using Client.Foundation.Audio;
@@ -112,7 +114,7 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
                 levelCur = h.Level,
                 skill1 = record?.skillType1 ?? SkillType.SHIELD,
                 skill2 = record?.skillType2 ?? SkillType.SHIELD,
-                questData = new PlayerQuestData { TotalDamage = h.DamageDealt },
+                questData = { TotalDamage = h.DamageDealt },
                 hasSuperStar = superStars?.Contains(h.Seat) ?? false,
                 totalExpTaked = TotalExp(h.Level),
             });

@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Heroes;
 using Client.Foundation.Audio;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;

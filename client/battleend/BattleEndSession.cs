@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Heroes;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;

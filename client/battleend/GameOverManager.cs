@@ -1,4 +1,6 @@
 using System.Globalization;
+using Client.Battle.Flow.Hud.Scores;
+using Client.Battle.Presentation.Heroes;
 using Client.Config.Catalogue;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;

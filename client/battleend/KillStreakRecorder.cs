@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Lockstep;
 using Simulation.Core;
@@ -11,21 +12,13 @@ namespace Client.BattleEnd;
 /// </summary>
 public sealed class KillStreakRecorder
 {
-    public const float ComboSeconds = 6f;
-    public const int StreakCap = 8;
+    public const float ComboSeconds = KillRun.ComboSeconds;
+    public const int StreakCap = KillRun.StreakCap;
 
-    /// <summary>One seat's runs.</summary>
-    public sealed class Line
-    {
-        public int consecutiveKill, streakCount, maxConsecutiveKill, maxStreakKill, kills;
-        public float lastKillAt = float.NegativeInfinity;
-        public readonly PlayerQuestData quest = new();
-    }
-
-    private readonly Dictionary<int, Line> _lines = [];
+    private readonly Dictionary<int, KillRun> _lines = [];
     private SimRunner? _runner;
 
-    public IReadOnlyDictionary<int, Line> Lines => _lines;
+    public IReadOnlyDictionary<int, KillRun> Lines => _lines;
 
     /// <summary>Follows a new battle's runner; what an earlier battle counted is dropped.</summary>
     public void AttachTo(SimRunner runner)
@@ -55,55 +48,20 @@ public sealed class KillStreakRecorder
     }
 
     /// <summary>A death without a hero killer (or by one's own hand): only the victim's streak ends.</summary>
-    public void Died(int victimSeat) => LineOf(victimSeat).streakCount = 0;
+    public void Died(int victimSeat) => LineOf(victimSeat).Died();
 
     /// <summary>A kill at <paramref name="seconds"/> of battle time.</summary>
     public void Killed(int killerSeat, int victimSeat, float seconds)
     {
-        if (killerSeat == victimSeat)
-        {
-            Died(victimSeat);
-            return;
-        }
-        var line = LineOf(killerSeat);
-        if (seconds - line.lastKillAt > ComboSeconds)
-            line.consecutiveKill = 0;
-        line.kills++;
-        line.streakCount = Math.Min(line.streakCount + 1, StreakCap);
-        line.consecutiveKill++;
-        line.lastKillAt = seconds;
-        line.maxConsecutiveKill = Math.Max(line.maxConsecutiveKill, line.consecutiveKill);
-        line.maxStreakKill = Math.Max(line.maxStreakKill, line.streakCount);
-        Count(line);
+        if (killerSeat != victimSeat)
+            LineOf(killerSeat).Killed(seconds);
         Died(victimSeat);
     }
 
-    /// <summary>The quest counter a kill raises: by its combo when it is a multi-kill, else by its streak.</summary>
-    private static void Count(Line line)
-    {
-        var q = line.quest;
-        if (line.consecutiveKill > 1)
-        {
-            switch (line.consecutiveKill)
-            {
-                case 2: q.doubleKillCount++; break;
-                case 3: q.tripperKillCount++; break;
-                default: q.quadtraKillCount++; break;
-            }
-            return;
-        }
-        switch (line.streakCount)
-        {
-            case 3: q.killingspreeKillCount++; break;
-            case 4: q.rampageKillCount++; break;
-            case >= 7: q.godlike++; break;
-        }
-    }
-
-    private Line LineOf(int seat)
+    private KillRun LineOf(int seat)
     {
         if (!_lines.TryGetValue(seat, out var line))
-            _lines[seat] = line = new Line();
+            _lines[seat] = line = new KillRun();
         return line;
     }
 

@@ -1,3 +1,5 @@
+using Client.Battle.Flow.Hud.Scores;
+using Client.Battle.Presentation.Heroes;
 using Client.BattleEnd;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;

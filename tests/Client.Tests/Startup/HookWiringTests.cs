@@ -221,6 +221,9 @@ public sealed class HookWiringTests : StartupTest
         ["OfferTables.DiscountsTest"] = "ConfigShopSource, from the hub's tables",
         ["OfferTables.Iaps"] = "ConfigShopSource, from the hub's tables",
         ["SpecialOfferOffline.ItemDeal"] = "ConfigShopSource, with the current daily deal",
+        ["JoySkillManager.SkillActiveTime"] = "BattleControls.Build: the local hero's head-up bar (BattleHud.LocalSkillActiveTime)",
+        ["JoySkillManager.SkillActiveRemove"] = "BattleControls.Build: the local hero's head-up bar (BattleHud.LocalSkillActiveRemove)",
+        ["ControlsHud.HeroStatus"] = "BattleControls.Build: the local hero's head-up bar's status line (BattleHud.ShowLocalStatus)",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -320,7 +323,7 @@ public sealed class HookWiringTests : StartupTest
         ["BulletWP.CameraPosition"] = "its default reads the battle camera's ground point through EnvironmentContext, which the battle scene sets",
         ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
         ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
-        ["PlayerScoreRecord.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
+        ["PlayerScores.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

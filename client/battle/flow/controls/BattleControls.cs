@@ -88,7 +88,14 @@ public sealed class BattleControls : MonoBehaviour
         controls.AutoAim.Self = () => controls.Hero ? controls.Hero!.EntityRef : default;
         controls.Control!.Wire(heroPosition, () => controls.Hero ? controls.Hero!.Yaw : 0f, controls.AutoAim, controls.Hud.ShowStatus);
         foreach (var button in controls.Control.listButtonSkill)
+        {
             button.OverCancel = () => controls.Desktop.Cancelling || PointerOverCancel();
+            // Skills in use show their timers on the local hero's head-up bar.
+            button.SkillActiveTime = Client.Battle.Flow.Hud.View.BattleHud.LocalSkillActiveTime;
+            button.SkillActiveRemove = Client.Battle.Flow.Hud.View.BattleHud.LocalSkillActiveRemove;
+        }
+        // A refused press says why on the local hero's head-up bar.
+        controls.Hud.HeroStatus = text => Client.Battle.Flow.Hud.View.BattleHud.ShowLocalStatus(text, false);
         controls.Provider.SlotView = slot => NewGameController.IsAlive && NewGameController.Instance.GetPlayerById((byte)slot) is { } view ? (true, view.IsMainPlayer) : (false, false);
         BattleRunner.Started += controls.Attach;
         NewGameController.onLocalPlayerInstantiated += controls.Bind;

@@ -169,12 +169,16 @@ public sealed class ControlsHud : MonoBehaviour
     /// <summary>Play starts: the controls show and the move stick takes touches.</summary>
     public void SetupStartGame() => MoveStick?.SetActive(true);
 
+    /// <summary>The hero's own status line; false when it cannot take the text (then this HUD's line shows it).</summary>
+    public Func<string, bool> HeroStatus { get; set; } = _ => false;
+
     public void ShowStatus(ELXo key)
     {
         LastStatus = key;
-        if (Status is null)
+        var text = LocalizationMgr.IsAlive ? LocalizeXoMgr.GetWork(key) : key.ToString();
+        if (HeroStatus(text) || Status is null)
             return;
-        Status.text = LocalizationMgr.IsAlive ? LocalizeXoMgr.GetWork(key) : key.ToString();
+        Status.text = text;
         Status.gameObject.SetActive(true);
         _statusLeft = 1.5f;
     }

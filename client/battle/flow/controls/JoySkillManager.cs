@@ -43,6 +43,10 @@ public class JoySkillManager
     public float CoolDownFill;
     public bool AddLevelShown;
     public int HeroLevel;
+    public float timeUseSkill;
+    public bool skillUsing;
+    public int timeUsing;
+    public float UseFill;
 
     public readonly JoystickStaticBase joystick;
     public RankSkillTank? rankSkillTank;
@@ -54,6 +58,10 @@ public class JoySkillManager
 
     /// <summary>The hero's status line (a refused press says why).</summary>
     public Action<ELXo> ShowStatus { get; set; } = _ => { };
+
+    /// <summary>The hero bar's timer of this skill while it is in use (remaining fraction), and its end.</summary>
+    public Action<float, SkillType> SkillActiveTime { get; set; } = (_, _) => { };
+    public Action<SkillType> SkillActiveRemove { get; set; } = _ => { };
 
     /// <summary>Whether the finger is over the cancel button (the drag and release ask).</summary>
     public Func<bool> OverCancel { get; set; } = () => false;
@@ -68,6 +76,9 @@ public class JoySkillManager
     }
 
     public SkillState MyState => simState;
+
+    /// <summary>A skill that stays in use for its activation time (its timer shows on the hero bar).</summary>
+    public bool HasDuration => skillData is { skillDuration: Simulation.Core.Constant.SkillDuration.HAS_DURATION };
     public bool IsUnlock => isUnlock;
 
     /// <summary>Binds the button to the slot's skill and the client's configuration of it.</summary>
@@ -83,6 +94,7 @@ public class JoySkillManager
         skillButtonIndex = index;
         timeCoolDown -= timeCoolDown * level * (config?.skillUpgrade?.coolDown ?? 0f);
         timeCoolDownUpdate = timeCoolDown;
+        timeUseSkill = skill.ActivationTime.AsFloat;
         isFury = skill.IsFurrySkill || isFury;
         skillActiveType = config?.skillActiveType ?? SkillActiveType.ACTIVE_PICK_UP;
         IsPassThoughtStone = config?.IsPassThoughtStone ?? false;
@@ -97,12 +109,27 @@ public class JoySkillManager
     {
         if (slot.State != simState)
         {
+            if (simState == SkillState.USING_SKILL && HasDuration)
+                SkillActiveRemove(skillType);
             simState = slot.State;
             if (simState == SkillState.READY)
-                CoolDownFill = 0f;
+                CoolDownFill = UseFill = 0f;
+            else if (simState == SkillState.COOL_DOWN)
+            {
+                skillUsing = false;
+                UseFill = 0f;
+            }
         }
         if (simState == SkillState.COOL_DOWN)
             CoolDownFill = timeCoolDownUpdate > 0f ? MathF.Abs(slot.TimeCurrent / timeCoolDownUpdate) : 0f;
+        else if (simState == SkillState.USING_SKILL)
+        {
+            skillUsing = true;
+            UseFill = timeUseSkill > 0f ? slot.TimeCurrent / timeUseSkill : 0f;
+            if (HasDuration)
+                SkillActiveTime(UseFill, skillType);
+            timeUsing = (int)MathF.Round(slot.TimeCurrent, MidpointRounding.ToEven);
+        }
         // The simulation's own lock decides: a slot it has unlocked (a late join, a practice hero) is usable here too.
         if (!isUnlock && slot.State is not (SkillState.LOCK or SkillState.NONE))
             isUnlock = true;

@@ -6,53 +6,56 @@ namespace Client.Battle.Presentation.Heroes;
 /// <summary>A hero's kill streak (kills since its last death, at most 8) and combo (kills less than 6 s apart, at most 4).</summary>
 public sealed class MyStreakScore
 {
-    public const float TIME_STREAK = 6f;
-    public const int MaxStreak = 8;
+    public const float TIME_STREAK = KillRun.ComboSeconds;
+    public const int MaxStreak = KillRun.StreakCap;
     public const int MaxCombo = 4;
 
     public PlayerEntity? player;
-    private int _streak;
-    private int _combo;
+    public KillRun run = new();
     public float timer;
+    public float clock;
     public bool isStart;
 
-    public int StreakCount { get => _streak; set => _streak = Math.Min(value, MaxStreak); }
-    public int ConsecutiveKill { get => _combo; set => _combo = Math.Min(value, MaxCombo); }
+    public int StreakCount { get => run.streakCount; set => run.streakCount = Math.Min(value, MaxStreak); }
+    public int ConsecutiveKill { get => Math.Min(run.consecutiveKill, MaxCombo); set => run.consecutiveKill = Math.Min(value, MaxCombo); }
 
     public void Initiate(PlayerEntity owner)
     {
         isStart = false;
-        _streak = 0;
+        run = new KillRun();
+        clock = 0f;
         player = owner;
     }
 
     /// <summary>A kill by this hero: the streak and combo grow (a catch-up restarts them), the maxima are kept and the kill announced.</summary>
     public void AddStreak(PlayerEntity? dier, PlayerScoreModel? score)
     {
-        StreakCount = _streak + 1;
-        ConsecutiveKill = _combo + 1;
+        if (score is not null)
+            run.quest = score.questData;
+        run.Killed(clock);
         if (HeroViewContext.IsCatchingUp())
         {
-            _combo = 0;
-            _streak = 1;
+            run.consecutiveKill = 0;
+            run.streakCount = 1;
         }
         isStart = true;
         timer = 0f;
-        score?.AddMaxConsecutiveKill(_combo);
-        score?.AddkillStreak(_streak);
+        score?.AddMaxConsecutiveKill(ConsecutiveKill);
+        score?.AddkillStreak(StreakCount);
         if (player is not null)
-            HeroViewContext.AddStreakScore(player, dier, _combo >= 2 ? _combo : _streak, _combo > 1);
+            HeroViewContext.AddStreakScore(player, dier, ConsecutiveKill >= 2 ? ConsecutiveKill : StreakCount, ConsecutiveKill > 1);
     }
 
     public void Update(float dt)
     {
+        clock += dt;
         if (!isStart)
             return;
         if (timer <= TIME_STREAK)
             timer += dt;
         if (timer > TIME_STREAK)
         {
-            _combo = 0;
+            run.consecutiveKill = 0;
             isStart = false;
         }
     }
@@ -64,20 +67,6 @@ public sealed class MyStreakScore
         var ally = HeroViewContext.Mode().IsSurvivalMode() && !player.isTeamWithMain && !player.IsMainPlayer;
         HeroViewContext.Notify(new HeroNotice("KILL", player, player, "SUICIDE", ally));
     }
-}
-
-/// <summary>The quest counters of a hero's battle: kill series, damage by source, damage taken, experience pickups.</summary>
-public struct PlayerQuestData
-{
-    public bool fisrtBlood;
-    public int doubleKillCount, tripperKillCount, quadtraKillCount, killingspreeKillCount, rampageKillCount, godlike;
-    public int weaponDamage, furyDamage, skill_1Damage, skill_2Damage, totalDamageTaken, count_exp;
-
-    public void InitData() => this = default;
-
-    public readonly int SkillDamage => furyDamage + skill_1Damage + skill_2Damage;
-
-    public readonly int TotalDamage() => weaponDamage + furyDamage + skill_1Damage + skill_2Damage;
 }
 
 /// <summary>A battle's breakdown of one hero's weapon and skill use, for the result screens.</summary>
@@ -123,47 +112,10 @@ public struct PlayerBattleDataBreakDown
         copy.skill_2_Damage = quest.skill_2Damage;
         copy.max_Kill_Streak = streak.StreakCount;
         copy.max_Kill_Combo = streak.ConsecutiveKill;
-        copy.ally_1_DamageOut = allies.Count > 0 ? allies[0].questData.TotalDamage() : 0;
-        copy.ally_2_DamageOut = allies.Count > 1 ? allies[1].questData.TotalDamage() : 0;
+        copy.ally_1_DamageOut = allies.Count > 0 ? allies[0].questData.TotalDamage : 0;
+        copy.ally_2_DamageOut = allies.Count > 1 ? allies[1].questData.TotalDamage : 0;
         copy.ally_1_DamageTaken = allies.Count > 0 ? allies[0].questData.totalDamageTaken : 0;
         copy.ally_2_DamageTaken = allies.Count > 1 ? allies[1].questData.totalDamageTaken : 0;
         return copy;
-    }
-}
-
-/// <summary>A hero's score record in the battle: its quest counters, breakdown, streak maxima and super-star mark.</summary>
-public sealed class PlayerScoreModel
-{
-    public PlayerQuestData questData;
-    public PlayerBattleDataBreakDown breakDownData;
-    public bool hasSuperStar;
-    public int maxConsecutiveKill;
-    public int maxKillStreak;
-    public SkillType furySkill = SkillType.NONE;
-    public SkillType skill1 = SkillType.NONE;
-
-    public void AddMaxConsecutiveKill(int value)
-    {
-        if (value >= maxConsecutiveKill)
-            maxConsecutiveKill = value;
-    }
-
-    public void AddkillStreak(int value)
-    {
-        if (value >= maxKillStreak)
-            maxKillStreak = value;
-    }
-
-    /// <summary>Damage dealt, by source: the weapon, the fury skill, the first skill, else the second.</summary>
-    public void DoDealDamage(int damage, SkillType skillType)
-    {
-        if (skillType == SkillType.WEAPON_SKILL)
-            questData.weaponDamage += damage;
-        else if (skillType == furySkill)
-            questData.furyDamage += damage;
-        else if (skillType == skill1)
-            questData.skill_1Damage += damage;
-        else
-            questData.skill_2Damage += damage;
     }
 }

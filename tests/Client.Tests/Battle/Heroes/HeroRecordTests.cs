@@ -26,7 +26,7 @@ public sealed class HeroRecordTests : FoundationTest
             HeroReactions.AddStreakWhenKill(killer, Hero((byte)(10 + i)));
         Assert.Equal(8, killer.streakScore.StreakCount);
         Assert.Equal(4, killer.streakScore.ConsecutiveKill);
-        Assert.Equal(8, killer.playerScoreModel.maxKillStreak);
+        Assert.Equal(8, killer.playerScoreModel.maxStreakKill);
     }
 
     [Theory]

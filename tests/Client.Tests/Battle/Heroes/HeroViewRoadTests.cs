@@ -52,7 +52,7 @@ public sealed class HeroViewRoadTests : StartupTest
             flagged |= heroes.Any(h => h.heroStatsEngine.IsDie && h.deadFlag is { activeSelf: true } flag && (flag.transform.position - h.diePos).magnitude < 1e-3f);
             return ran && flagged && heroes.Sum(h => h._WeaponEntity.ShotsShown) > 0 && heroes.Any(h => h.Level > 1) && heroes.Any(h => h.Cues.Contains(HeroReactions.DeathCue));
         }, 60 * 90), "no hero ran, fired, levelled up and fell (leaving its marker) within 90 s of play");
-        Assert.Contains(heroes, h => h.playerScoreModel.maxKillStreak > 0);
+        Assert.Contains(heroes, h => h.playerScoreModel.maxStreakKill > 0);
         Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 240), "the battle never came back to the menu");
     }
 }

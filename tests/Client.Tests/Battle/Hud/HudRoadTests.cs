@@ -2,6 +2,7 @@ using Client.BotMatch;
 using Client.Battle.Flow.Hud.Scores;
 using Client.Battle.Flow.Hud.View;
 using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Localisation;
 using Client.Tests.Startup;
@@ -62,7 +63,7 @@ public sealed class HudRoadTests : StartupTest
         Assert.True(hud.scores.totalKill > 0, "no kill reached the scores");
         Assert.NotNull(over.Scores);
         Assert.Contains(over.Scores!.listScore, r => r.IsMVP());
-        Assert.Contains(over.Scores.listScore, r => r.dicCollection.Contains(Client.Foundation.UI.Presentation.ECollection.SERIALKILLER));
+        Assert.Contains(over.Scores.listScore, r => r.collections.Contains(Client.Foundation.UI.Presentation.ECollection.SERIALKILLER));
     }
 
     [Fact]

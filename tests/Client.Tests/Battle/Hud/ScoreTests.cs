@@ -1,5 +1,6 @@
 using Client.Battle.Flow.Hud.Feed;
 using Client.Battle.Flow.Hud.Scores;
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
@@ -12,15 +13,15 @@ namespace Client.Tests.Battle.Hud;
 
 public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
 {
-    private readonly Func<InGameMode> party = PlayerScoreRecord.PartyMode;
+    private readonly Func<InGameMode> party = PlayerScores.PartyMode;
 
     public override void Dispose()
     {
-        PlayerScoreRecord.PartyMode = party;
+        PlayerScores.PartyMode = party;
         base.Dispose();
     }
 
-    private static PlayerScoreRecord Example() => new()
+    private static PlayerScoreModel Example() => new()
     {
         killCount = 2, deadCount = 1, assistCount = 3, TotalStar = 5, totalExpTaked = 40, hasSuperStar = true, maxStreakKill = 3,
     };
@@ -31,7 +32,7 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     [InlineData(InGameMode.DEATH_MATCH, 1174, 1174)]
     public void TheScoreOfTheExampleHeroAddsItsComponentsAndTheSuperStarOutsideDeathMatch(InGameMode partyMode, int all, int team)
     {
-        PlayerScoreRecord.PartyMode = () => partyMode;
+        PlayerScores.PartyMode = () => partyMode;
         var record = Example();
         record.OnBattleEnd();
         Assert.Equal(all, record.totalScoreFinish);
@@ -45,14 +46,14 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     [InlineData(7, 600)]
     [InlineData(8, 600)]
     public void TheStreakBonusStartsAtTwoAndStopsAtSixHundred(int streak, int bonus) =>
-        Assert.Equal(bonus, new PlayerScoreRecord { maxStreakKill = streak }.GetKillScore());
+        Assert.Equal(bonus, new PlayerScoreModel { maxStreakKill = streak }.GetKillScore());
 
     [Theory]
     [InlineData(15, 1)]
     [InlineData(19, 1)]
     [InlineData(9, 0)]
     public void TheExperienceComponentIsATenthTruncated(int exp, int score) =>
-        Assert.Equal(score, new PlayerScoreRecord { totalExpTaked = exp }.GetEXPScore());
+        Assert.Equal(score, new PlayerScoreModel { totalExpTaked = exp }.GetEXPScore());
 
     [Theory]
     [InlineData(TeamId.RED, 3, 2, "2", "4")]
@@ -103,7 +104,7 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     public void InKingTheBetterHalfOfTheEightRanksWins(int rank, BattleEndResult result)
     {
         var mode = new TeamSuperStarScoreMode(InGameMode.KING);
-        mode.AddNewPlayer(new PlayerScoreRecord(View(0, TeamId.BLUE, main: true)) { Rank = rank });
+        mode.AddNewPlayer(new PlayerScoreModel(View(0, TeamId.BLUE, main: true)) { Rank = rank });
         Assert.Equal(result, mode.GetResultEndGame(TeamId.BLUE, 8, 1));
     }
 
@@ -126,8 +127,8 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     public void EqualTeamScoresDrawAndGiveMvpToTheBestOfAllAndNoTeamMvp()
     {
         var mode = new TeamSuperStarScoreMode(InGameMode.TEAM_COLLECT_STAR);
-        var me = new PlayerScoreRecord(View(0, TeamId.BLUE, main: true)) { killCount = 1 };
-        var them = new PlayerScoreRecord(View(1, TeamId.RED)) { killCount = 3 };
+        var me = new PlayerScoreModel(View(0, TeamId.BLUE, main: true)) { killCount = 1 };
+        var them = new PlayerScoreModel(View(1, TeamId.RED)) { killCount = 3 };
         mode.AddNewPlayer(me);
         mode.AddNewPlayer(them);
         var result = mode.GetResultEndGame(TeamId.BLUE, 2, 1);
@@ -141,7 +142,7 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     [Fact]
     public void TitlesAreWrittenInTheOrderAwarded()
     {
-        var record = new PlayerScoreRecord();
+        var record = new PlayerScoreModel();
         Assert.Equal("", record.CollectionTitle());
         record.AddCollection(ECollection.MVP);
         record.AddCollection(ECollection.SERIALKILLER);
@@ -154,8 +155,8 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     public void OfTwoPlayersWithTheMostKillsTheEarlierOneIsTheSerialKiller()
     {
         var mode = new TeamSuperStarScoreMode(InGameMode.TEAM_COLLECT_STAR);
-        var first = new PlayerScoreRecord(View(0, TeamId.BLUE, main: true)) { killCount = 4 };
-        var second = new PlayerScoreRecord(View(1, TeamId.RED)) { killCount = 4 };
+        var first = new PlayerScoreModel(View(0, TeamId.BLUE, main: true)) { killCount = 4 };
+        var second = new PlayerScoreModel(View(1, TeamId.RED)) { killCount = 4 };
         mode.AddNewPlayer(first);
         mode.AddNewPlayer(second);
         mode.ParseAndCheckCollection(BattleEndResult.WIN);
@@ -168,7 +169,7 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     {
         var mode = new TeamSuperStarScoreMode(InGameMode.TEAM_COLLECT_STAR);
         for (byte i = 0; i < 3; i++)
-            mode.AddNewPlayer(new PlayerScoreRecord(View(i, TeamId.BLUE)) { TotalStar = 2 });
+            mode.AddNewPlayer(new PlayerScoreModel(View(i, TeamId.BLUE)) { TotalStar = 2 });
         mode.ReadLogPlayer = r => r.PlayerID == 1 ? throw new InvalidOperationException("unreadable") : BaseScoreMode.DefaultLogPlayer(r);
         var log = mode.SaveBattleCurrent();
         Assert.Equal(2, log.listPlayers.Length);
@@ -207,13 +208,16 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     }
 
     [Fact]
-    public void AStreakOfEightIsLegendaryAndCountsGodLike()
+    public void AStreakOfEightIsLegendaryAndItsSeventhAndEighthKillsCountGodLike()
     {
         var scores = new GameScoreController(InGameMode.TEAM_COLLECT_STAR, resumed: true);
-        var record = new PlayerScoreRecord();
-        var info = scores.AddStreakScore(View(0, TeamId.BLUE, main: true), View(1, TeamId.RED), 8, false, false, record)!;
+        var record = new PlayerScoreModel();
+        var run = new Client.Battle.Presentation.Heroes.KillRun { quest = record.questData };
+        for (var k = 0; k < 8; k++)
+            run.Killed(k * 10f);
+        var info = scores.AddStreakScore(View(0, TeamId.BLUE, main: true), View(1, TeamId.RED), run.StreakId, false, run.IsCombo, record)!;
         Assert.Equal(AnnouncerType.LEGENDARY, info.announType);
-        Assert.Equal(1, record.questData.godLike);
+        Assert.Equal(2, record.questData.godlike);
     }
 
     [Theory]
@@ -228,14 +232,14 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
     [Fact]
     public void ASecondKillWithinSixSecondsIsADoubleAndOneLaterIsThePlainStreak()
     {
-        var tracker = new StreakTracker();
-        tracker.OnKill(10f);
-        tracker.OnKill(15f);
-        Assert.Equal(2, tracker.consecutive);
-        var late = new StreakTracker();
-        late.OnKill(10f);
-        late.OnKill(17f);
-        Assert.Equal(1, late.consecutive);
-        Assert.Equal(2, late.streak);
+        var tracker = new Client.Battle.Presentation.Heroes.KillRun();
+        tracker.Killed(10f);
+        tracker.Killed(15f);
+        Assert.Equal(2, tracker.consecutiveKill);
+        var late = new Client.Battle.Presentation.Heroes.KillRun();
+        late.Killed(10f);
+        late.Killed(17f);
+        Assert.Equal(1, late.consecutiveKill);
+        Assert.Equal(2, late.streakCount);
     }
 }

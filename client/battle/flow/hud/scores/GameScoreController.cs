@@ -2,37 +2,12 @@ using Client.Battle.Flow.Hud.Feed;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
+using Client.Battle.Presentation.Heroes;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Hud.Scores;
 
-/// <summary>A hero's kill counters: kills within the streak window in a row, and kills since its last death (up to 8).</summary>
-public sealed class StreakTracker
-{
-    public const float ConsecutiveWindow = 6f;
-    public const int MaxStreak = 8;
-
-    public int consecutive;
-    public int streak;
-    private float lastKillTime = float.NegativeInfinity;
-
-    /// <summary>Counts a kill at <paramref name="time"/> seconds of the match.</summary>
-    public void OnKill(float time)
-    {
-        consecutive = time - lastKillTime <= ConsecutiveWindow ? consecutive + 1 : 1;
-        lastKillTime = time;
-        streak = Math.Min(streak + 1, MaxStreak);
-    }
-
-    public void OnDeath()
-    {
-        streak = 0;
-        consecutive = 0;
-        lastKillTime = float.NegativeInfinity;
-    }
-}
-
-/// <summary>Turns kill streaks into kill-feed notices, announcer lines and quest counters.</summary>
+/// <summary>Turns kill runs into kill-feed notices, announcer lines and the local hero's voices.</summary>
 public sealed class GameScoreController
 {
     public InGameMode mode;
@@ -86,7 +61,7 @@ public sealed class GameScoreController
 
     public static bool IsAlly(PlayerEntity hero) => hero.IsMainPlayer || hero.isTeamWithMain;
 
-    public NotifyInfo? AddStreakScore(PlayerEntity killer, PlayerEntity dier, int streakID, bool doneProcess, bool isConsecutiveKill, PlayerScoreRecord? killerScore = null)
+    public NotifyInfo? AddStreakScore(PlayerEntity killer, PlayerEntity dier, int streakID, bool doneProcess, bool isConsecutiveKill, PlayerScoreModel? killerScore = null)
     {
         if (doneProcess)
             return null;
@@ -102,47 +77,27 @@ public sealed class GameScoreController
         else
         {
             var (key, line) = Pick(streakID, isConsecutiveKill);
-            Count(killer, killerScore?.questData, streakID, isConsecutiveKill);
+            Voice(killer, streakID, isConsecutiveKill);
             info = new NotifyInfo(killer, dier, key is { } k ? LocalizeXoMgr.GetWork(k) : "", NotiType.KILL, line);
         }
         notify?.AddNoti(info, ally, false);
         return info;
     }
 
-    private void Count(PlayerEntity killer, PlayerQuestData? quest, int id, bool consecutive)
+    /// <summary>The local hero's voice after a triple kill or a rampage (the quest counters are the kill run's).</summary>
+    private void Voice(PlayerEntity killer, int id, bool consecutive)
     {
-        var local = killer.IsMainPlayer;
-        if (consecutive)
-        {
-            if (id == 2 && quest is not null)
-                quest.doubleKill++;
-            else if (id == 3)
-            {
-                if (quest is not null)
-                    quest.tripleKill++;
-                if (local)
-                {
-                    voices.Add((killer, "MULTI_KILL_VOICE", 2.5f));
-                    VoiceAsked?.Invoke(killer, "MULTI_KILL_VOICE", 2.5f);
-                }
-            }
-            else if (id >= 4 && quest is not null)
-                quest.quadraKill++;
+        if (!killer.IsMainPlayer)
             return;
-        }
-        if (id == 3 && quest is not null)
-            quest.killingSpree++;
-        else if (id == 4)
+        if (consecutive && id == 3)
         {
-            if (quest is not null)
-                quest.rampage++;
-            if (local)
-            {
-                voices.Add((killer, "TAUNT_VOICE", 2.5f));
-                VoiceAsked?.Invoke(killer, "TAUNT_VOICE", 2.5f);
-            }
+            voices.Add((killer, "MULTI_KILL_VOICE", 2.5f));
+            VoiceAsked?.Invoke(killer, "MULTI_KILL_VOICE", 2.5f);
         }
-        else if (id >= 7 && quest is not null)
-            quest.godLike++;
+        else if (!consecutive && id == 4)
+        {
+            voices.Add((killer, "TAUNT_VOICE", 2.5f));
+            VoiceAsked?.Invoke(killer, "TAUNT_VOICE", 2.5f);
+        }
     }
 }

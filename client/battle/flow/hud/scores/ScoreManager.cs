@@ -1,5 +1,6 @@
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Util;
+using Client.Battle.Presentation.Heroes;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Hud.Scores;
@@ -16,7 +17,7 @@ public sealed class ScoreManager
 
     public ScoreManager(InGameMode mode) => this.mode = mode;
 
-    public void Initiate(IReadOnlyList<PlayerScoreRecord>? players)
+    public void Initiate(IReadOnlyList<PlayerScoreModel>? players)
     {
         if (players is null || players.Count == 0)
             return;
@@ -36,13 +37,13 @@ public sealed class ScoreManager
     {
         InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4 or InGameMode.KING or InGameMode.DEATH_MATCH
             or InGameMode.TRY_HERO_SKILL_MODE => new TeamSuperStarScoreMode(mode, superBonus),
-        InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => new SurvivalScoreMode(),
+        InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => new SurvivalScoreMode { mode = mode },
         _ => null,
     };
 
-    public void AddPlayerToList(PlayerScoreRecord record) => scoreDataManager?.AddNewPlayer(record);
+    public void AddPlayerToList(PlayerScoreModel record) => scoreDataManager?.AddNewPlayer(record);
 
-    public void OnPlayerChangeID(PlayerScoreRecord record, byte oldPlayerID) => scoreDataManager?.ModifyPlayerID(record, oldPlayerID);
+    public void OnPlayerChangeID(PlayerScoreModel record, byte oldPlayerID) => scoreDataManager?.ModifyPlayerID(record, oldPlayerID);
 
     public void UpdateWhenPlayerDead(byte killer, byte playerDie)
     {

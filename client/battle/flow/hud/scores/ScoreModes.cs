@@ -4,6 +4,7 @@ using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Client.PlayerData.Records;
 using Engine;
+using Client.Battle.Presentation.Heroes;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Hud.Scores;
@@ -16,15 +17,19 @@ public enum ScoreByType
     NONE = 3,
 }
 
-/// <summary>The records of one match keyed by player id, the shown team scores, the result rule and the battle log.</summary>
-public abstract class BaseScoreMode
+/// <summary>
+/// The records of one match keyed by player id, the shown team scores, the result rule and the battle log. The
+/// battle end keeps its final records in one too (<see cref="listScore"/>, <see cref="teamScores"/>).
+/// </summary>
+public class BaseScoreMode
 {
+    public InGameMode mode;
     public float percent = 1f;
-    public readonly Dictionary<byte, PlayerScoreRecord> dicPlayerScore = [];
-    public List<PlayerScoreRecord> listScore = [];
-    public PlayerScoreRecord? mainPlayer;
+    public readonly Dictionary<byte, PlayerScoreModel> dicPlayerScore = [];
+    public List<PlayerScoreModel> listScore = [];
+    public PlayerScoreModel? mainPlayer;
     public ScoreByType type;
-    public readonly Dictionary<byte, int> dicTeamScore = [];
+    public readonly Dictionary<TeamId, int> teamScores = [];
     public bool needUpdate;
     public int score;
 
@@ -32,28 +37,39 @@ public abstract class BaseScoreMode
     public Action<int, int>? ShowScores { get; set; }
 
     /// <summary>Reads one player's log line; a reader that throws skips that player.</summary>
-    public Func<PlayerScoreRecord, BattleLogPlayerModel> ReadLogPlayer { get; set; } = DefaultLogPlayer;
+    public Func<PlayerScoreModel, BattleLogPlayerModel> ReadLogPlayer { get; set; } = DefaultLogPlayer;
+
+    public BaseScoreMode() : this(2, 1f)
+    {
+    }
 
     protected BaseScoreMode(int teamCount, float superBonus)
     {
         for (var t = 1; t <= teamCount; t++)
-            dicTeamScore[(byte)t] = 0;
+            teamScores[(TeamId)t] = 0;
         percent = superBonus;
     }
 
-    public void AddNewPlayer(PlayerScoreRecord record) => dicPlayerScore[record.PlayerID] = record;
+    public void AddNewPlayer(PlayerScoreModel record) => dicPlayerScore[record.PlayerID] = record;
 
-    public void ModifyPlayerID(PlayerScoreRecord record, byte oldPlayerID)
+    public void ModifyPlayerID(PlayerScoreModel record, byte oldPlayerID)
     {
         dicPlayerScore.Remove(oldPlayerID);
         dicPlayerScore[record.PlayerID] = record;
     }
 
-    public PlayerScoreRecord? GetPlayerScoreModel(byte id) => dicPlayerScore.GetValueOrDefault(id);
+    public PlayerScoreModel? GetPlayerScoreModel(byte id) => dicPlayerScore.GetValueOrDefault(id);
 
-    public PlayerScoreRecord? GetMainData() => mainPlayer ?? dicPlayerScore.Values.FirstOrDefault(r => r.player is { IsMainPlayer: true });
+    public PlayerScoreModel? GetMainData() =>
+        mainPlayer ?? listScore.Find(p => p.isMain) ?? dicPlayerScore.Values.FirstOrDefault(r => r.player is { IsMainPlayer: true });
 
-    public int GetScoreByTeam(TeamId team) => score = dicTeamScore.GetValueOrDefault((byte)team);
+    public int ScoreOf(TeamId team) => teamScores.GetValueOrDefault(team);
+
+    public int GetScoreByTeam(TeamId team) => score = ScoreOf(team);
+
+    /// <summary>The local player's team, display name to hero, in record order (the local player included).</summary>
+    public List<KeyValuePair<string, HeroType>> GetMyTeammatesHeroDict() =>
+        [.. listScore.Where(p => p.isTeamWithMain).Select(p => new KeyValuePair<string, HeroType>(p.playerName, p.heroType))];
 
     public virtual void UpdateKDA_ScoreWhenKillOther(byte killerID, byte dierID)
     {
@@ -84,18 +100,18 @@ public abstract class BaseScoreMode
             redScore = (int)Math.Round(percent * redScore, MidpointRounding.ToEven);
         else if (superTeam == TeamId.BLUE)
             blueScore = (int)Math.Round(percent * blueScore, MidpointRounding.ToEven);
-        if (dicTeamScore.TryGetValue(1, out var blue) && blue != blueScore)
+        if (teamScores.TryGetValue(TeamId.BLUE, out var blue) && blue != blueScore)
         {
-            dicTeamScore[1] = blueScore;
+            teamScores[TeamId.BLUE] = blueScore;
             needUpdate = true;
         }
-        if (dicTeamScore.TryGetValue(2, out var red) && red != redScore)
+        if (teamScores.TryGetValue(TeamId.RED, out var red) && red != redScore)
         {
-            dicTeamScore[2] = redScore;
+            teamScores[TeamId.RED] = redScore;
             needUpdate = true;
         }
         if (needUpdate)
-            ShowScores?.Invoke(dicTeamScore[1], dicTeamScore.GetValueOrDefault((byte)2));
+            ShowScores?.Invoke(teamScores[TeamId.BLUE], teamScores.GetValueOrDefault(TeamId.RED));
     }
 
     public BattleLogModel SaveBattleCurrent()
@@ -104,9 +120,18 @@ public abstract class BaseScoreMode
         return ParseBattleLog();
     }
 
-    public abstract BattleLogModel ParseBattleLog();
+    public virtual BattleLogModel ParseBattleLog() => new() { listPlayers = [.. ReadPlayers()] };
 
-    public abstract BattleEndResult GetResultEndGame(TeamId mainTeam, int heroViews, int playersPerTeam);
+    /// <summary>The side with the lower shown score loses; equal scores draw.</summary>
+    public virtual BattleEndResult GetResultEndGame(TeamId mainTeam, int heroViews, int playersPerTeam)
+    {
+        var blue = GetScoreByTeam(TeamId.BLUE);
+        var red = GetScoreByTeam(TeamId.RED);
+        if (blue == red)
+            return BattleEndResult.DRAW;
+        var loser = blue < red ? TeamId.BLUE : TeamId.RED;
+        return mainTeam == loser ? BattleEndResult.LOSE : BattleEndResult.WIN;
+    }
 
     /// <summary>The log lines of every record; a record that cannot be read is logged and skipped, the rest stay.</summary>
     protected List<BattleLogPlayerModel> ReadPlayers()
@@ -126,21 +151,21 @@ public abstract class BaseScoreMode
         return players;
     }
 
-    public static BattleLogPlayerModel DefaultLogPlayer(PlayerScoreRecord r) => new()
+    public static BattleLogPlayerModel DefaultLogPlayer(PlayerScoreModel r) => new()
     {
         playerId = "",
         displayName = r.player?.playerName ?? r.playerName,
         teamId = r.TeamID,
-        heroId = r.heroType,
-        s1 = r.skill1,
-        s2 = r.skill2,
+        heroId = (int)r.heroType,
+        s1 = (int)r.skill1,
+        s2 = (int)r.skill2,
         star = r.TotalStar,
         kill = r.killCount,
         die = r.deadCount,
         assist = r.assistCount,
         isSuperStar = r.hasSuperStar,
         rank = r.Rank,
-        collections = [.. r.dicCollection.Select(c => (int)c)],
+        collections = [.. r.collections.Select(c => (int)c)],
         isBot = r.player?.IsBot ?? false,
         isControlByBot = r.isControlByBot,
     };
@@ -150,25 +175,40 @@ public abstract class BaseScoreMode
     {
         mainPlayer = null;
         listScore = [.. dicPlayerScore.Values];
-        var allies = new List<PlayerScoreRecord>();
-        var opponents = new List<PlayerScoreRecord>();
-        PlayerScoreRecord? mostKills = null, mostExp = null, mostStars = null;
         foreach (var r in listScore)
         {
             if (r.player is { } view && view)
-                (view.isTeamWithMain || view.IsMainPlayer ? allies : opponents).Add(r);
-            r.OnBattleEnd();
+                r.isTeamWithMain = view.isTeamWithMain || view.IsMainPlayer;
+            if (r.player is { IsMainPlayer: true })
+                mainPlayer = r;
+        }
+        DecideTitles(result, PlayerScores.PartyMode());
+    }
+
+    /// <summary>
+    /// Sets the totals of every record and hands out the titles by the local player's result: MVP to the best total
+    /// of the winning side, team MVP to the best of the losing side (MVP to the best of all on a draw), then the most
+    /// kills, experience and stars.
+    /// </summary>
+    public void DecideTitles(BattleEndResult result, InGameMode partyMode)
+    {
+        var allies = new List<PlayerScoreModel>();
+        var opponents = new List<PlayerScoreModel>();
+        PlayerScoreModel? mostKills = null, mostExp = null, mostStars = null;
+        foreach (var r in listScore)
+        {
+            (r.isTeamWithMain ? allies : opponents).Add(r);
+            r.totalScoreFinish = r.Total(partyMode, true);
+            r.totalScoreInteam = r.Total(partyMode, false);
             if (mostKills is null || r.killCount > mostKills.killCount)
                 mostKills = r;
             if (mostExp is null || r.totalExpTaked > mostExp.totalExpTaked)
                 mostExp = r;
             if (mostStars is null || r.TotalStar > mostStars.TotalStar)
                 mostStars = r;
-            if (r.player is { IsMainPlayer: true })
-                mainPlayer = r;
         }
-        static PlayerScoreRecord? Best(List<PlayerScoreRecord> list, Func<PlayerScoreRecord, int> by) =>
-            list.OrderByDescending(by).FirstOrDefault();
+        static PlayerScoreModel? Best(List<PlayerScoreModel> list, Func<PlayerScoreModel, int> by) =>
+            list.Count == 0 ? null : list.MaxBy(by);
         switch (result)
         {
             case BattleEndResult.LOSE:
@@ -199,8 +239,6 @@ public abstract class BaseScoreMode
 /// <summary>The score mode of the team modes (stars, king, death match, practice).</summary>
 public sealed class TeamSuperStarScoreMode : BaseScoreMode
 {
-    public InGameMode mode;
-
     public TeamSuperStarScoreMode(InGameMode mode, float superBonus = 1f) : base(2, superBonus)
     {
         type = ScoreByType.SCORE_TEAM_TYPE;
@@ -237,12 +275,7 @@ public sealed class TeamSuperStarScoreMode : BaseScoreMode
     {
         if (mode == InGameMode.KING)
             return GetMainData() is { } me && me.Rank <= heroViews / 2 ? BattleEndResult.WIN : BattleEndResult.LOSE;
-        var blue = GetScoreByTeam(TeamId.BLUE);
-        var red = GetScoreByTeam(TeamId.RED);
-        if (blue == red)
-            return BattleEndResult.DRAW;
-        var loser = blue < red ? TeamId.BLUE : TeamId.RED;
-        return mainTeam == loser ? BattleEndResult.LOSE : BattleEndResult.WIN;
+        return base.GetResultEndGame(mainTeam, heroViews, playersPerTeam);
     }
 }
 
@@ -253,8 +286,6 @@ public sealed class SurvivalScoreMode : BaseScoreMode
     public Func<int?> LocalPlace { get; set; } = () => null;
 
     public SurvivalScoreMode() : base(2, 1f) => type = ScoreByType.SCORE_SOLO_TYPE;
-
-    public override BattleLogModel ParseBattleLog() => new() { listPlayers = [.. ReadPlayers()] };
 
     public override BattleEndResult GetResultEndGame(TeamId mainTeam, int heroViews, int playersPerTeam)
     {

@@ -17,6 +17,7 @@ using Engine.UI;
 using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
+using Client.Battle.Presentation.Heroes;
 
 namespace Client.Battle.Flow.Hud.View;
 
@@ -55,9 +56,9 @@ public sealed partial class BattleHud : MonoBehaviour
     public PracticeModeGUI? practice;
     public readonly IngameSpritePacker packer = new();
     public readonly Dictionary<PlayerEntity, MyPlayerGUI> bars = [];
-    public readonly Dictionary<PlayerEntity, PlayerScoreRecord> records = [];
+    public readonly Dictionary<PlayerEntity, PlayerScoreModel> records = [];
     private readonly Dictionary<PlayerEntity, HudBarView> barViews = [];
-    private readonly Dictionary<PlayerEntity, StreakTracker> trackers = [];
+    private readonly Dictionary<PlayerEntity, KillRun> trackers = [];
     private readonly Dictionary<PlayerEntity, (bool Holding, int Stars, int TotalStar, bool Blind, float Health, float Max)> seen = [];
     private readonly Dictionary<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI Widget)> graves = [];
     private readonly Dictionary<EntityRef, InteractiveHpGUI> dummies = [];
@@ -214,9 +215,12 @@ public sealed partial class BattleHud : MonoBehaviour
         barViews[hero] = new HudBarView(barsRoot!, local,
             local ? BattleLook.Own : ally ? BattleLook.TeamBlue : BattleLook.TeamRed,
             local ? new Color(1f, 0.95f, 0.75f, 1f) : ally ? new Color(0.75f, 0.85f, 1f, 1f) : new Color(1f, 0.75f, 0.7f, 1f));
-        var record = new PlayerScoreRecord(hero);
+        // The hero view's own record: the view counts the damage it dealt, the HUD the kills, stars and titles.
+        var record = hero.playerScoreModel;
+        record.player = hero;
+        record.heroType = hero.heroType;
         records[hero] = record;
-        trackers[hero] = new StreakTracker();
+        trackers[hero] = new KillRun { quest = record.questData };
         var mark = new PlayerMapMarker();
         mark.SetUpPlayerControl(hero, ally, local, mode, radar.percentMap);
         mark.DeActive();
@@ -267,7 +271,7 @@ public sealed partial class BattleHud : MonoBehaviour
             bar.OnPlayerDie(dead.heroStatsEngine.MaxHealth);
         if (radar.players.TryGetValue(dead, out var mark))
             mark.DeActive();
-        trackers.GetValueOrDefault(dead)?.OnDeath();
+        trackers.GetValueOrDefault(dead)?.Died();
         if (killer is null)
             return;
         if (killer == dead)
@@ -279,13 +283,12 @@ public sealed partial class BattleHud : MonoBehaviour
         {
             if (records.TryGetValue(killer, out var k) && records.TryGetValue(dead, out var d))
                 scores.UpdateWhenPlayerDead(k.PlayerID, d.PlayerID);
-            var tracker = trackers.GetValueOrDefault(killer) ?? new StreakTracker();
-            tracker.OnKill(matchTime);
+            var run = trackers.GetValueOrDefault(killer) ?? new KillRun();
+            run.Killed(matchTime);
             var record = records.GetValueOrDefault(killer);
-            record?.AddMaxConsecutiveKill(tracker.consecutive);
-            record?.AddkillStreak(tracker.streak);
-            var consecutive = tracker.consecutive > 1;
-            streaks.AddStreakScore(killer, dead, consecutive ? tracker.consecutive : tracker.streak, false, consecutive, record);
+            record?.AddMaxConsecutiveKill(run.consecutiveKill);
+            record?.AddkillStreak(run.streakCount);
+            streaks.AddStreakScore(killer, dead, run.StreakId, false, run.IsCombo, record);
         }
         if (mode == InGameMode.DUAL_SURVIVAL && IsAlly(dead))
         {
@@ -318,8 +321,6 @@ public sealed partial class BattleHud : MonoBehaviour
         var byLocal = target == Local || attacker == Local;
         if (target is not null && bars.TryGetValue(target, out var bar))
             bar.DoReceiveDamgeOrAddHealth(e.Damage.AsFloat, byLocal);
-        if (attacker is not null && records.TryGetValue(attacker, out var record))
-            record.DoDealDamage((int)e.Damage.AsFloat, (int)e.SkillType);
         foreach (var hero in new[] { target, attacker })
         {
             if (hero is null || hero == Local || !radar.players.TryGetValue(hero, out var mark))

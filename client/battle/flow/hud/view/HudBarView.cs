@@ -9,6 +9,7 @@ public sealed class HudBarView
 {
     public const float BarWidth = 150f;
     public const float BarHeight = 24f;
+    public const float TimerWidth = 46f, TimerHeight = 12f;
 
     public readonly RectTransform root;
     private readonly CanvasGroup group;
@@ -18,6 +19,7 @@ public sealed class HudBarView
     private readonly Image[] ammo = new Image[6];
     private readonly Image[] ammoReload = new Image[6];
     private readonly Image[] skillTimers = new Image[3];
+    private readonly Image[] skillTimerBacks = new Image[3];
     private readonly List<Text> numbers = [];
     private readonly List<(Text Title, Text Value)> boosts = [];
     private readonly bool local;
@@ -60,8 +62,12 @@ public sealed class HudBarView
                 ammoReload[i] = HudUi.Box(root, "AmmoReload" + i, new Vector2(10f, 10f), Vector2.zero, new Color(0.6f, 0.6f, 0.65f, 0.8f), 2f);
                 ammo[i] = HudUi.Box(root, "Ammo" + i, new Vector2(10f, 10f), Vector2.zero, new Color(1f, 0.62f, 0.15f, 1f), 2f);
             }
+            // A timer reads over any ground: the cyan fill shrinks inside a dark frame of the full use time.
             for (var i = 0; i < skillTimers.Length; i++)
-                skillTimers[i] = HudUi.Box(root, "SkillTimer" + i, new Vector2(44f, 8f), new Vector2(-52f + i * 52f, -44f), HudUi.Cyan, 3f);
+            {
+                skillTimerBacks[i] = HudUi.Box(root, "SkillTimerBack" + i, new Vector2(TimerWidth + 4f, TimerHeight + 4f), new Vector2(-52f + i * 52f, -44f), new Color(0.04f, 0.05f, 0.08f, 0.85f), 4f);
+                skillTimers[i] = HudUi.Box(root, "SkillTimer" + i, new Vector2(TimerWidth, TimerHeight), new Vector2(-52f + i * 52f, -44f), HudUi.Cyan, 3f);
+            }
         }
     }
 
@@ -147,12 +153,13 @@ public sealed class HudBarView
             HudUi.Show(title, true);
             HudUi.Show(value, true);
             HudUi.Fit(title, boost.textContent, 24, 300f);
-            value.text = boost.textValue;
+            HudUi.Fit(value, boost.textValue, 26, 300f);
             title.color = HudUi.WithAlpha(HudUi.Cyan, boost.alpha);
             value.color = HudUi.WithAlpha(Color.white, boost.alpha);
             var p = boost.localPosition + new Vector2(108f, 120f);
-            title.rectTransform.anchoredPosition = p + new Vector2(0f, 28f);
-            value.rectTransform.anchoredPosition = p;
+            // Both lines start above the name, so the value never sits on it.
+            title.rectTransform.anchoredPosition = p + new Vector2(0f, 62f);
+            value.rectTransform.anchoredPosition = p + new Vector2(0f, 32f);
         }
         for (; b < boosts.Count; b++)
         {
@@ -186,8 +193,12 @@ public sealed class HudBarView
         {
             var slot = bar.arrSkillActive[i];
             HudUi.Show(skillTimers[i], slot.shown);
-            if (slot.shown)
-                skillTimers[i].rectTransform.sizeDelta = new Vector2(44f * Math.Clamp(slot.fill, 0.05f, 1f), 8f);
+            HudUi.Show(skillTimerBacks[i], slot.shown);
+            if (!slot.shown)
+                continue;
+            var left = TimerWidth * Math.Clamp(slot.fill, 0.05f, 1f);
+            skillTimers[i].rectTransform.sizeDelta = new Vector2(left, TimerHeight);
+            skillTimers[i].rectTransform.anchoredPosition = new Vector2(-52f + i * 52f - (TimerWidth - left) / 2f, -44f);
         }
     }
 }
