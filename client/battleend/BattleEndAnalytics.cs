@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Heroes;
 using System.Globalization;
 using Client.Foundation.Core;
 using Client.Foundation.Util;

@@ -1,3 +1,4 @@
+using Client.Battle.Flow.Hud.Scores;
 using Client.MatchMaking;
 using Client.PlayerData.Profiles;
 using Simulation.Core;

@@ -1,3 +1,4 @@
+using Client.Battle.Flow.Hud.Scores;
 using Client.Battle.Presentation.Heroes;
 using Client.BattleEnd;
 using Client.Foundation.Audio;
