@@ -53,6 +53,9 @@ public sealed class NewHomeScreen : UIScreenBase
     {
         var canvas = UiFactory.Canvas("HomeCanvas");
         canvas.transform.SetParent(menuRoot.transform, false);
+        menuRoot.AddComponent<BoostManager>();
+        menuRoot.AddComponent<MenuUpdateTimer>();
+        FakeTopBarCurrency.Build(menuRoot.transform);
         var home = HomeLayout.Build(canvas);
         home.FirstScreen = menuRoot.GetComponent<MenuFirstScreen>() ?? menuRoot.AddComponent<MenuFirstScreen>();
         return home;

@@ -204,6 +204,8 @@ public sealed class HookWiringTests : StartupTest
         ["ItemsContext.Followed"] = "WorldScene.Build, inside BattleScene.Build",
         ["PracticeDummyEntity.LocalTeam"] = "WorldScene.Build, inside BattleScene.Build",
         ["StarModel.GiveBack"] = "SpawnStarMid.DoSpawnMidleItem, which hands the model out",
+        ["CurrencyEffectParams.doneCallback"] = "TopBarManager.Handle: the record of one counter effect carries its end",
+        ["FlyEffectManager.doneCallback"] = "TabHome.AddBattleKeyEffect / AddSeasonPointEffect, before each fly",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -306,6 +308,9 @@ public sealed class HookWiringTests : StartupTest
         ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
         ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
         ["PlayerScoreRecord.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
+        ["NoDragButton.DragThreshold"] = "the event system's drag threshold; tests set their own",
+        ["ShopBadgeNotify.DailyDeal"] = "the player's shop record; tests set their own deals",
+        ["TopBarManager.OpenLevelUpGift"] = "the home's level-up gift popup; tests may watch it",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);
