@@ -13,7 +13,7 @@ public sealed class CharacterMenu : MonoBehaviour
 {
     public const int ModelLayer = 6;
     public static readonly Vector3 Stage = new(400f, 0f, 400f);
-    public static readonly Vector3 DEFAULT_ROTATION = new(0f, 0f, 0f);
+    public static readonly Vector3 DEFAULT_ROTATION = new(0f, 200f, 0f);
 
     /// <summary>The card behind the model, and the colour its camera clears to.</summary>
     public static readonly Color CardBack = new(0.13f, 0.17f, 0.27f);
@@ -45,8 +45,8 @@ public sealed class CharacterMenu : MonoBehaviour
         view.Pivot.localEulerAngles = DEFAULT_ROTATION;
         var camera = new GameObject("HeroCamera");
         camera.transform.SetParent(stage.transform, false);
-        camera.transform.localPosition = new Vector3(0f, 1.3f, -3.4f);
-        camera.transform.LookAt(Stage + new Vector3(0f, 0.8f, 0f));
+        camera.transform.localPosition = new Vector3(0f, 1.1f, -3.2f);
+        camera.transform.LookAt(Stage + new Vector3(0f, 0.75f, 0f));
         var cam = camera.AddComponent<Camera>();
         cam.targetTexture = view.Texture;
         cam.cullingMask = 1 << ModelLayer;

@@ -64,7 +64,7 @@ public class ToastInfoView : MonoBehaviour
     /// <summary>The plain bubble under a tooltip layer.</summary>
     public static ToastInfoView Build(RectTransform layer, Button? layerButton)
     {
-        var root = UiFactory.Rect(layer, "ToastInfo", new Vector2(700f, 10f));
+        var root = UiFactory.Rect(layer, "ToastInfo", new Vector2(700f, 160f));
         var view = root.gameObject.AddComponent<ToastInfoView>();
         view.canvasGroup = root.gameObject.AddComponent<CanvasGroup>();
         view.rectPivot = root;

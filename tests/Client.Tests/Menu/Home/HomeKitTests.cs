@@ -285,4 +285,15 @@ public sealed class HomeKitTests : FoundationTest
         Assert.Equal(MenuIcons.Kinds.Count, MenuIcons.Atlas.spriteCount);
         Assert.Single(MenuIcons.Kinds.Select(k => MenuIcons.Get(k).texture).Distinct());
     }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    public void TheStoredSpecialOfferFlagTakesTheRemoteOneAndOnlyAChangeAsksForASave(bool stored, bool remote, bool changed)
+    {
+        var local = new Client.PlayerData.Shop.DataLocalModel { isSpecialOffer = stored };
+        Assert.Equal((changed, remote), (NewHomeScreen.TakeSpecialOffer(local, remote), local.isSpecialOffer));
+    }
 }

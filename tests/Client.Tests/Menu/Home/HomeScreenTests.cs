@@ -45,6 +45,9 @@ public sealed class HomeScreenTests : StartupTest
             Assert.Equal(tab == 2, driver.Exists("Play") && driver.IsReachable("Play"));
         }
         Assert.Equal(5, Home.dicContent.Count);
+        // The background start-up waits for the end of the remote fetch, then takes its special-offer flag.
+        Client.Config.Hub.RemoteConfigManager.Instance.IsDoneFetch = true;
+        Assert.True(Host.RunUntil(() => Home.StartUpDone, 600), "the home's background start-up never ended");
         Assert.Equal(Home.randomBgMusic, AudioManager.Instance.CurrentMusicType);
     }
 
