@@ -12,7 +12,7 @@ namespace Client.Menu.Home;
 public sealed class BoostManager : MonoSingleton<BoostManager>
 {
     /// <summary>The kinds in the order the home tab's boost row shows them.</summary>
-    public static readonly BoostType[] RowOrder = [BoostType.BOOST_BATTLE_KEY, BoostType.BOOST_SEASON_POINT, BoostType.BOOST_EXP, BoostType.BOOST_CLAN_QUEST, BoostType.BOOST_GLORY];
+    public static IReadOnlyList<BoostType> RowOrder { get; } = [BoostType.BOOST_BATTLE_KEY, BoostType.BOOST_SEASON_POINT, BoostType.BOOST_EXP, BoostType.BOOST_CLAN_QUEST, BoostType.BOOST_GLORY];
 
     /// <summary>Listeners of every change: the kind, the value before and the change.</summary>
     public event Action<BoostType, int, int>? OnBoostValChanged;

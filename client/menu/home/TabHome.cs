@@ -98,7 +98,7 @@ public sealed partial class TabHome : HomeContentBase
         boosts.gameObject.AddComponent<Button>().onClick.AddListener(OnClickShowBoost);
         objBoostParent = boosts.gameObject;
         posBoostInfo = boosts.transform;
-        for (var i = 0; i < BoostManager.RowOrder.Length; i++)
+        for (var i = 0; i < BoostManager.RowOrder.Count; i++)
         {
             objBoostIco[i] = MenuIcons.Icon(boosts.transform, "Boost_" + BoostManager.RowOrder[i], BoostIcon(BoostManager.RowOrder[i]), 78f, new Vector2(-220f + i * 110f, 10f));
             txtBoost[i] = HomeLook.Label(boosts.transform, "BoostCount_" + i, "0", 26, new Vector2(100f, 34f), new Vector2(-220f + i * 110f, -40f), HomeLook.Ink, bold: true);
@@ -255,7 +255,7 @@ public sealed partial class TabHome : HomeContentBase
     public void InitAllBoostInfo()
     {
         var any = false;
-        for (var i = 0; i < BoostManager.RowOrder.Length; i++)
+        for (var i = 0; i < BoostManager.RowOrder.Count; i++)
         {
             var value = BoostManager.Instance.GetValueBoost(BoostManager.RowOrder[i]);
             any |= InitBoostInfo(value, objBoostIco[i], Color.white);
