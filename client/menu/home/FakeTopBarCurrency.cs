@@ -57,8 +57,28 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         fake._temp.blocksRaycasts = false;
         fake._tempIcon = MenuIcons.Icon(temp.transform, "Icon", MenuIcons.Coin, 84f, new Vector2(-120f, 0f));
         fake._tempValue = HomeLook.Label(temp.transform, "Value", "", 34, new Vector2(200f, 60f), new Vector2(30f, 0f), HomeLook.Ink, TextAnchor.MiddleRight, bold: true);
+        for (var i = 0; i < PoolItems; i++)
+        {
+            var item = MenuIcons.Icon(fake.Layer, "FlyItem", MenuIcons.Coin, 64f, Vector2.zero);
+            item.gameObject.SetActive(false);
+            fake._items.Add(item);
+        }
+        for (var i = 0; i < PoolTexts; i++)
+        {
+            var text = HomeLook.Label(fake.Layer, "FlyAmount", "", 44, new Vector2(300f, 70f), Vector2.zero, Color.white, bold: true);
+            text.gameObject.SetActive(false);
+            fake._texts.Add(text);
+        }
         return fake;
     }
+
+    /// <summary>The fixed pools of flying icons and amount texts: a burst beyond them shows fewer items, and the menu's object count never moves.</summary>
+    public const int PoolItems = 40, PoolTexts = 6;
+
+    private readonly List<Image> _items = [];
+    private readonly List<Text> _texts = [];
+
+    private static T? Free<T>(List<T> pool) where T : Component => pool.Find(c => !c.gameObject.activeSelf);
 
     /// <summary>Items in a burst: the amount, at most <c>maxParticles</c>, none for 0 or less.</summary>
     public int Count(int delta) => Math.Clamp(delta, 0, effectConfig.maxParticles);
@@ -119,7 +139,10 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         var icon = IconOf(type);
         for (var i = 0; i < n; i++)
         {
-            var item = MenuIcons.Icon(Layer, "FlyItem", icon, 64f, Vector2.zero);
+            if (Free(_items) is not { } item)
+                break;
+            item.gameObject.SetActive(true);
+            MenuIcons.Apply(item, icon);
             var t = item.transform;
             t.position = fromPos;
             t.localScale = Vector3.one * 0.6f;
@@ -137,7 +160,8 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
             move.OnComplete(() =>
             {
                 ItemsInFlight--;
-                Destroy(item.gameObject);
+                if (item)
+                    item.gameObject.SetActive(false);
             });
             move.Play();
         }
@@ -150,7 +174,11 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
     {
         var c = effectConfig;
         LastAmountText = string.Format(CultureInfo.CurrentCulture, "+{0}", amount);
-        var text = HomeLook.Label(Layer, "FlyAmount", LastAmountText, 44, new Vector2(300f, 70f), Vector2.zero, color, bold: true);
+        if (Free(_texts) is not { } text)
+            return;
+        text.gameObject.SetActive(true);
+        text.text = LastAmountText;
+        text.color = color;
         var offset = EngineRandom.insideUnitCircle * c.oriPosOffset * LayerScale();
         text.transform.position = new Vector3(at.x + offset.x, at.y + offset.y, at.z);
         text.transform.localScale = Vector3.one * c.beginTxtScale;
@@ -159,7 +187,11 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         show.Append(text.transform.DOScale(c.endTxtScale, c.txtTimeFadeIn));
         show.Join(text.transform.DOMoveY(text.transform.position.y + rise, c.txtTimeShow).SetEase(c.txtMoveFadeOutType));
         show.Insert(c.txtTimeShow - c.txtTimeFadeOut, text.DOFade(0f, c.txtTimeFadeOut));
-        show.OnComplete(() => Destroy(text.gameObject));
+        show.OnComplete(() =>
+        {
+            if (text)
+                text.gameObject.SetActive(false);
+        });
         show.Play();
     }
 

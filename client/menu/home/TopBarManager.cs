@@ -154,6 +154,26 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
 
     protected override void Start() => Wire();
 
+    // The player state outlives the menu scene: a bar that is gone takes its handlers with it, and the next bar reads the counts afresh.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (!_wired || !ApplicationUser.IsAlive)
+            return;
+        var user = ApplicationUser.Instance;
+        if (user.onAddCoinEvent == AddCoinHandle)
+            user.onAddCoinEvent = null;
+        if (user.onAddGemEvent == AddGemHandle)
+            user.onAddGemEvent = null;
+        if (user.onAddTicketEvent == AddTicketHandle)
+            user.onAddTicketEvent = null;
+        if (user.onAddExpEvent == AddExpHandle)
+            user.onAddExpEvent = null;
+    }
+
+    /// <summary>The bar and its fly layer still stand.</summary>
+    private bool Live => this && Root && FakeTopBarCurrency.IsAlive && FakeTopBarCurrency.Instance.Layer;
+
     private static Client.PlayerData.Profiles.MainPlayer? Main => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
 
     public void InitCurrencyValue()
@@ -231,6 +251,8 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
     private void Handle(CurrencyType type, Text text, int quantity, bool hasEffect, bool isCredit, Func<int> shown, Action<int> show, Action<int> keep, Action<int, int> temporary)
     {
         var change = isCredit ? quantity : -quantity;
+        if (!Live)
+            return;
         if (!hasEffect)
         {
             show(shown() + change);
@@ -275,6 +297,11 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
 
     public void AddExpHandle(int value, int nLvlUps, bool isAtHomeScreen, bool hasEffect, Action? effectDone)
     {
+        if (!Live)
+        {
+            effectDone?.Invoke();
+            return;
+        }
         if (!hasEffect)
         {
             OnEndIncExp(value, nLvlUps, effectDone);
