@@ -18,6 +18,21 @@ public sealed class CharacterMenu : MonoBehaviour
     /// <summary>The card behind the model, and the colour its camera clears to.</summary>
     public static readonly Color CardBack = new(0.13f, 0.17f, 0.27f);
 
+    private Camera _camera = null!;
+    private int _drawFrames = 2;
+
+    /// <summary>The model's picture is redrawn only for a few frames after it changed: a still model costs no render.</summary>
+    public void Redraw() => _drawFrames = 3;
+
+    protected override void LateUpdate()
+    {
+        if (!_camera)
+            return;
+        _camera.enabled = _drawFrames > 0;
+        if (_drawFrames > 0)
+            _drawFrames--;
+    }
+
     public HeroType Hero { get; private set; }
     public int SkinId { get; private set; } = -1;
     public RenderTexture Texture { get; private set; } = null!;
@@ -47,12 +62,13 @@ public sealed class CharacterMenu : MonoBehaviour
         camera.transform.SetParent(stage.transform, false);
         camera.transform.localPosition = new Vector3(0f, 1.1f, -3.2f);
         camera.transform.LookAt(Stage + new Vector3(0f, 0.75f, 0f));
-        var cam = camera.AddComponent<Camera>();
+        var cam = view._camera = camera.AddComponent<Camera>();
         cam.targetTexture = view.Texture;
         cam.cullingMask = 1 << ModelLayer;
         cam.backgroundColor = CardBack;
         view.Rotator = image.gameObject.AddComponent<ObjectRotator>();
         view.Rotator.Target = view.Pivot;
+        view.Rotator.Turned = view.Redraw;
         return view;
     }
 
@@ -69,6 +85,7 @@ public sealed class CharacterMenu : MonoBehaviour
             return;
         Model = HeroModelBuilder.Build(Pivot, description, skinId);
         SetLayer(Model.Root, ModelLayer);
+        Redraw();
     }
 
     private static void SetLayer(Transform t, int layer)
@@ -78,7 +95,12 @@ public sealed class CharacterMenu : MonoBehaviour
             SetLayer(t.GetChild(i), layer);
     }
 
-    public void SetActive(bool active) => Pivot.parent!.gameObject.SetActive(active);
+    public void SetActive(bool active)
+    {
+        Pivot.parent!.gameObject.SetActive(active);
+        if (active)
+            Redraw();
+    }
 
     protected override void OnDestroy()
     {
@@ -95,6 +117,9 @@ public sealed class ObjectRotator : UIBehaviour, IBeginDragHandler, IDragHandler
 
     public Transform? Target { get; set; }
 
+    /// <summary>Told after every turn, so the picture is drawn again.</summary>
+    public Action? Turned { get; set; }
+
     public bool isRotating { get; private set; }
 
     /// <summary>The turn for a drag of <paramref name="dx"/> pixels: half a turn across the model's width, times the sensitivity.</summary>
@@ -108,6 +133,7 @@ public sealed class ObjectRotator : UIBehaviour, IBeginDragHandler, IDragHandler
             return;
         var e = Target.localEulerAngles;
         Target.localEulerAngles = new Vector3(e.x, e.y + Degrees(eventData.delta.x), e.z);
+        Turned?.Invoke();
     }
 
     public void OnEndDrag(PointerEventData eventData) => isRotating = false;
