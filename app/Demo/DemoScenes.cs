@@ -16,6 +16,7 @@ public static class DemoScenes
         (CameraSampleScene.Name, CameraSampleScene.Build),
         (AudioSample.SceneName, AudioSample.Build),
         (LoadingSample.SceneName, LoadingSample.Build),
+        (HomeSample.SceneName, HomeSample.Build),
         (SkillGalleryScene.Name, SkillGalleryScene.Build),
         (SuperStarSample.Name, SuperStarSample.Build),
         (Client.Battle.Presentation.Heroes.HeroGalleryScene.Name, Client.Battle.Presentation.Heroes.HeroGalleryScene.Build),

@@ -56,9 +56,9 @@ public class HomeContentBase : BaseTabContent
             if (bar is not null)
             {
                 bar.ShowTopBar(strName);
-                bar.SetActiveCurrency(true);
-                bar.SetActiveTicket(tabIndex is HomeTabs.HomeTab or HomeTabs.ShopTab);
-                bar.FadeOutExpBar();
+                bar.SetActiveTopBarCurrency(true);
+                bar.ActiveButtonTicket(tabIndex is HomeTabs.HomeTab or HomeTabs.ShopTab);
+                bar.SetActiveExpProcessBar(false);
             }
             PlayEffectAppear();
             if (tabIndex is HomeTabs.HeroTab or HomeTabs.SkillTab)

@@ -80,6 +80,18 @@ public static class HomeLayout
             toggle.Index = i;
             toggle.targetGraphic = look;
             toggles[i] = toggle;
+            switch (i)
+            {
+                case HomeTabs.HeroTab:
+                    cell.gameObject.AddComponent<HeroBadgeNotify>();
+                    break;
+                case HomeTabs.SkillTab:
+                    cell.gameObject.AddComponent<SkillBadgeNotify>();
+                    break;
+                case HomeTabs.ShopTab:
+                    cell.gameObject.AddComponent<ShopBadgeNotify>();
+                    break;
+            }
         }
         var swap = bar.gameObject.AddComponent<ToggleSwap>();
         swap.arrayToggleItem = toggles;

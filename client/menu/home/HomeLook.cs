@@ -39,6 +39,17 @@ public static class HomeLook
         return UiFactory.Panel(parent, name, size, color, radius, at);
     }
 
+    /// <summary>A card with its shadow, both anchored by their pivot to a point of the parent.</summary>
+    public static Image AnchoredCard(RectTransform parent, string name, Vector2 size, Vector2 anchor, Vector2 offset, Color color, float radius = 18f)
+    {
+        var shadow = UiFactory.Panel(parent, name + "Shadow", size, new Color(0f, 0f, 0f, 0.28f), radius);
+        shadow.raycastTarget = false;
+        Anchored(shadow.rectTransform, anchor, offset + new Vector2(4f, -6f));
+        var card = UiFactory.Panel(parent, name, size, color, radius);
+        Anchored(card.rectTransform, anchor, offset);
+        return card;
+    }
+
     /// <summary>A rectangle anchored by its pivot to a point of its parent (0,0 lower left … 1,1 upper right).</summary>
     public static RectTransform Anchored(RectTransform rect, Vector2 anchor, Vector2 offset)
     {

@@ -1,8 +1,10 @@
 using System.Collections;
+using Client.Config.Hub;
 using Client.Foundation.Audio;
 using Client.Foundation.UI.Screens;
 using Client.Foundation.UI.Toggles;
 using Client.PlayerData.Accounts;
+using Client.PlayerData.Shop;
 using Client.PlayerData.State;
 using Client.Startup;
 using Engine;
@@ -53,6 +55,9 @@ public sealed class NewHomeScreen : UIScreenBase
     {
         var canvas = UiFactory.Canvas("HomeCanvas");
         canvas.transform.SetParent(menuRoot.transform, false);
+        menuRoot.AddComponent<BoostManager>();
+        menuRoot.AddComponent<MenuUpdateTimer>();
+        FakeTopBarCurrency.Build(menuRoot.transform);
         var home = HomeLayout.Build(canvas);
         home.FirstScreen = menuRoot.GetComponent<MenuFirstScreen>() ?? menuRoot.AddComponent<MenuFirstScreen>();
         return home;
@@ -70,6 +75,7 @@ public sealed class NewHomeScreen : UIScreenBase
     protected override void Start()
     {
         base.Start();
+        Screen.sleepTimeout = SleepTimeout.SystemSetting;
         StartCoroutine(ProcessStart());
     }
 
@@ -83,7 +89,21 @@ public sealed class NewHomeScreen : UIScreenBase
         if (LoadingScene.IsAlive)
             LoadingScene.Instance.Context.Resume.HomeStarted();
         ScriptBuildTimeController.Remove(this);
+        yield return new WaitUntil(() => !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.IsDoneFetch);
+        if (DataLocalManager.IsAlive && RemoteConfigManager.IsAlive && DataLocalManager.Instance.DataModel is { } local
+            && TakeSpecialOffer(local, RemoteConfigManager.Instance.IsSpecialOffer))
+            DataLocalManager.Instance.Save();
         StartUpDone = true;
+    }
+
+    /// <summary>The stored special-offer flag takes the remote one; true when it changed, so the shop file needs saving.</summary>
+    public static bool TakeSpecialOffer(DataLocalModel local, bool remote)
+    {
+        if (local.isSpecialOffer == remote)
+            return false;
+        local.isSpecialOffer = remote;
+        Debug.Log("isSpecialOffer: " + remote);
+        return true;
     }
 
     /// <summary>Selects the home tab with its event, which makes and shows its content.</summary>

@@ -1,23 +1,56 @@
+using System.Collections;
+using System.Globalization;
+using Client.Battle.Flow.Hud.View;
 using Client.Config.Catalogue;
+using Client.Config.Hub;
+using Client.Config.Modes;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Presentation;
+using Client.Foundation.Util;
 using Client.MatchMaking.Lobby;
 using Client.PlayerData.Accounts;
+using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.PlayerData.Status;
 using Engine;
 using Engine.UI;
+using Services.Tweening;
 using Simulation.Core;
 
 namespace Client.Menu.Home;
 
 /// <summary>
-/// The home tab: the player's profile, the hero in use, the game mode and the lobby's entry, which the tab shows
-/// only while it is the tab shown.
+/// The home tab: the player's profile and level, the boosts, the daily quests, the hero in use as its model, the
+/// league, the battle keys and the battle pass, the game mode and the lobby's entry (shown only on this tab). It
+/// turns the rewards a battle left pending into fly effects, one at a time.
 /// </summary>
 public sealed partial class TabHome : HomeContentBase
 {
-    private Text _player = null!, _hero = null!, _skills = null!, _modeName = null!;
-    private Image _modeIcon = null!;
-    private RectTransform _root = null!;
+    /// <summary>The mode name's size and the room it has on the mode button, at the design size.</summary>
+    public const int ModeNameSize = 30;
+    public const float ModeNameWidth = 250f;
+
+    private Text _player = null!, _hero = null!, _skills = null!, _modeName = null!, _level = null!, _questEmpty = null!;
+    private Image _modeIcon = null!, _avatar = null!;
+    private RectTransform _root = null!, _quests = null!;
+    private readonly List<GameObject> _questRows = [];
+
+    /// <summary>The home tab now; none before it is made.</summary>
+    public static TabHome? Instance { get; private set; }
+
+    /// <summary>The profile's experience bar: where experience flies at home.</summary>
+    public ProcessManager processView { get; private set; } = null!;
+
+    /// <summary>The boost icons in row order (battle key, season point, experience, clan quest, glory) and their counts.</summary>
+    public Image[] objBoostIco { get; } = new Image[5];
+    public Text[] txtBoost { get; } = new Text[5];
+    public GameObject objBoostParent { get; private set; } = null!;
+    public Transform posBoostInfo { get; private set; } = null!;
+
+    public BattleKeyButton btnBattleKey { get; private set; } = null!;
+    public SeasonReward btnSeasonReward { get; private set; } = null!;
+    public LeagueGUI arenaManager { get; private set; } = null!;
+    public CharacterMenu heroModel { get; private set; } = null!;
 
     /// <summary>The hero in use, by its shown name.</summary>
     public string HeroName { get; private set; } = "";
@@ -30,9 +63,8 @@ public sealed partial class TabHome : HomeContentBase
     /// <summary>The mode the lobby will play, as the mode button shows it.</summary>
     public string ModeName => _modeName.text;
 
-    /// <summary>The mode name's size and the room it has on the mode button, at the design size.</summary>
-    public const int ModeNameSize = 30;
-    public const float ModeNameWidth = 250f;
+    /// <summary>The quest rows shown now, in order.</summary>
+    public IReadOnlyList<GameObject> QuestRows => _questRows;
 
     public static TabHome Build(HomeTabSlot slot)
     {
@@ -41,48 +73,123 @@ public sealed partial class TabHome : HomeContentBase
         tab.tabIndex = slot.TabIndex;
         tab.strName = HomeLayout.TabName(slot.TabIndex);
         tab._root = root;
+        Instance = tab;
+        Tweens.SetTweensCapacity(200, 150);
         tab.Lay();
         return tab;
     }
 
     private void Lay()
     {
-        var profile = HomeLook.CardPanel(_root, "ProfileCard", new Vector2(520f, 120f), Vector2.zero, HomeLook.CardColor, 22f);
-        HomeLook.Anchored(profile.rectTransform, new Vector2(0f, 1f), new Vector2(30f, -20f));
+        var top = new Vector2(0f, 1f);
+        var profile = HomeLook.AnchoredCard(_root, "ProfileCard", new Vector2(560f, 150f), top, new Vector2(30f, -20f), HomeLook.CardColor, 22f);
         profile.gameObject.AddComponent<Button>().onClick.AddListener(OnClickProfile);
-        _player = HomeLook.Label(profile.transform, "PlayerName", "", 36, new Vector2(480f, 60f), new Vector2(0f, 0f), HomeLook.Ink, TextAnchor.MiddleCenter, bold: true);
+        var frame = UiFactory.Panel(profile.transform, "AvatarFrame", new Vector2(122f, 122f), HomeLook.Gold, 61f, new Vector2(-200f, 0f));
+        frame.raycastTarget = false;
+        frame.gameObject.AddComponent<Mask>().showMaskGraphic = true;
+        _avatar = UiFactory.Panel(frame.transform, "Avatar", new Vector2(110f, 110f), Color.white, 55f);
+        _avatar.raycastTarget = false;
+        _player = HomeLook.Label(profile.transform, "PlayerName", "", 34, new Vector2(380f, 50f), new Vector2(70f, 36f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        var star = MenuIcons.Icon(profile.transform, "LevelStar", MenuIcons.Exp, 70f, new Vector2(-95f, -28f));
+        _level = HomeLook.Label(star.transform, "Level", "", 28, new Vector2(70f, 70f), new Vector2(0f, -2f), HomeLook.Ink, bold: true);
+        processView = ProcessManager.Build(profile.transform, "ExpBar", new Vector2(300f, 36f), new Vector2(105f, -28f), HomeLook.Confirm, 22);
         LayProfileAndSettings();
 
-        var hero = HomeLook.CardPanel(_root, "HeroInUse", new Vector2(640f, 110f), Vector2.zero, HomeLook.CardColor, 22f);
-        HomeLook.Anchored(hero.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 20f));
+        var boosts = HomeLook.AnchoredCard(_root, "Boosts", new Vector2(560f, 116f), top, new Vector2(30f, -190f), HomeLook.CardColor, 22f);
+        boosts.gameObject.AddComponent<Button>().onClick.AddListener(OnClickShowBoost);
+        objBoostParent = boosts.gameObject;
+        posBoostInfo = boosts.transform;
+        for (var i = 0; i < BoostManager.RowOrder.Count; i++)
+        {
+            objBoostIco[i] = MenuIcons.Icon(boosts.transform, "Boost_" + BoostManager.RowOrder[i], BoostIcon(BoostManager.RowOrder[i]), 78f, new Vector2(-220f + i * 110f, 10f));
+            txtBoost[i] = HomeLook.Label(boosts.transform, "BoostCount_" + i, "0", 26, new Vector2(100f, 34f), new Vector2(-220f + i * 110f, -40f), HomeLook.Ink, bold: true);
+        }
+
+        var quests = HomeLook.AnchoredCard(_root, "DailyQuests", new Vector2(560f, 420f), top, new Vector2(30f, -326f), HomeLook.CardColor, 22f);
+        _quests = quests.rectTransform;
+        MenuIcons.Icon(quests.transform, "QuestIcon", MenuIcons.Quest, 56f, new Vector2(-230f, 170f));
+        HomeLook.Label(quests.transform, "QuestTitle", LocalizeQeMgr.GetWork(ELQe.HOME_DAILY_QUESTS), 32, new Vector2(440f, 50f), new Vector2(30f, 170f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        _questEmpty = HomeLook.Label(quests.transform, "NoQuests", LocalizeQeMgr.GetWork(ELQe.HOME_NO_QUESTS), 28, new Vector2(500f, 120f), new Vector2(0f, 0f), HomeLook.InkSoft);
+        _questEmpty.horizontalOverflow = HorizontalWrapMode.Wrap;
+
+        var hero = HomeLook.AnchoredCard(_root, "HeroInUse", new Vector2(640f, 110f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), HomeLook.CardColor, 22f);
         _hero = HomeLook.Label(hero.transform, "HeroName", "", 40, new Vector2(600f, 52f), new Vector2(0f, 22f), HomeLook.Gold, bold: true);
         _skills = HomeLook.Label(hero.transform, "Skills", "", 28, new Vector2(600f, 40f), new Vector2(0f, -26f), HomeLook.InkSoft);
+        heroModel = CharacterMenu.Build(_root, new Vector2(500f, 520f), new Vector2(0f, -20f));
 
-        var mode = HomeLook.CardPanel(_root, "GameMode", new Vector2(380f, 110f), Vector2.zero, HomeLook.CardLight, 22f);
-        HomeLook.Anchored(mode.rectTransform, new Vector2(1f, 0f), new Vector2(-430f, 20f));
+        var right = new Vector2(1f, 1f);
+        arenaManager = LeagueGUI.Build(_root, right, new Vector2(-30f, -20f));
+        btnBattleKey = BattleKeyButton.Build(_root, right, new Vector2(-30f, -190f));
+        btnSeasonReward = SeasonReward.Build(_root, right, new Vector2(-30f, -380f));
+
+        var mode = HomeLook.AnchoredCard(_root, "GameMode", new Vector2(380f, 110f), new Vector2(1f, 0f), new Vector2(-430f, 20f), HomeLook.CardLight, 22f);
         mode.gameObject.AddComponent<Button>().onClick.AddListener(OnClickGameMode);
         _modeIcon = MenuIcons.Icon(mode.transform, "Emblem", MenuIcons.ModeStar, 84f, new Vector2(-130f, 0f));
         _modeName = HomeLook.Label(mode.transform, "ModeName", "", ModeNameSize, new Vector2(ModeNameWidth, 96f), new Vector2(50f, 0f), HomeLook.Ink, bold: true);
     }
 
+    public static string BoostIcon(BoostType type) => type switch
+    {
+        BoostType.BOOST_BATTLE_KEY => MenuIcons.BoostKey,
+        BoostType.BOOST_SEASON_POINT => MenuIcons.BoostSeasonPoint,
+        BoostType.BOOST_EXP => MenuIcons.BoostExp,
+        BoostType.BOOST_CLAN_QUEST => MenuIcons.BoostQuest,
+        _ => MenuIcons.BoostGlory,
+    };
+
     public override void LoadData()
     {
         if (!isLoadData)
-            RealLoadData();
+            StartCoroutine(RealLoadData());
         base.LoadData();
     }
 
-    private void RealLoadData()
+    private IEnumerator RealLoadData()
     {
+        yield return new WaitUntil(() => !AccountManager.IsAlive || AccountManager.Instance.isParseDataLocalSuccess);
+        try
+        {
+            TopBarManager.Instance.InitCurrencyValue();
+            InitGamemode();
+            arenaManager.Refresh();
+            InitPlayerProfile();
+            InitAllBoostInfo();
+            BoostManager.Instance.OnBoostValChanged += OnBoostValueChanged;
+            btnBattleKey.InitiateData(true);
+            CreateDailyQuest();
+        }
+        catch (Exception e)
+        {
+            UIUtil.LogException(e);
+        }
+    }
+
+    public override void OnShowTab()
+    {
+        try
+        {
+            base.OnShowTab();
+            InitPlayerProfile();
+            SaveLobbyChoice();
+        }
+        catch (Exception e)
+        {
+            UIUtil.LogException(e);
+            Debug.Log(e.ToString());
+        }
     }
 
     public override void SetActive(bool isActive)
     {
         base.SetActive(isActive);
-        if (isActive)
-            Refresh();
         if (LobbyEntry() is { } entry)
             entry.SetActive(isActive);
+        heroModel.SetActive(isActive);
+        if (!isActive)
+            return;
+        Refresh();
+        if (playingAnEffect == 0 && !waitingAdsManager)
+            StartCoroutine(WaitToAddPendingRewards());
     }
 
     /// <summary>Rewrites the profile, the hero and the mode from the player state.</summary>
@@ -93,10 +200,28 @@ public sealed partial class TabHome : HomeContentBase
             ReadHero(ApplicationUser.Instance);
         _hero.text = HeroName;
         _skills.text = string.Join(", ", HeroSkills);
-        var lobby = Lobby();
-        var m = lobby?.Mode ?? InGameMode.TEAM_COLLECT_STAR;
+        var m = Lobby()?.Mode ?? InGameMode.TEAM_COLLECT_STAR;
         _modeName.text = string.Join("\n", MenuText.NameLines(LobbyModes.Name(m), ModeNameWidth, t => FontMetrics.Estimate(t, ModeNameSize).x));
         MenuIcons.Apply(_modeIcon, ModeIcon(m));
+        btnSeasonReward.UpdateUI();
+    }
+
+    /// <summary>The level, the experience over its need (full at the last level) and the avatar.</summary>
+    public void InitPlayerProfile()
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        var user = ApplicationUser.Instance;
+        var main = user.MainPlayer;
+        if (user.GetCurrentProfileConfig() is { } need)
+            main.expNeed = need;
+        _level.text = main.level.ToString(CultureInfo.CurrentCulture);
+        if (main.level < user.Context.Tables.CountLevel())
+            processView.SetValue(main.exp, main.expNeed);
+        else
+            processView.MaxLevel();
+        if (_avatar.sprite is null || _avatar.sprite.name != "Avatar_" + main.heroUsing)
+            _avatar.sprite = HudPictures.Avatar("Avatar_" + main.heroUsing, main.heroUsing);
     }
 
     /// <summary>The emblem of an in-match mode.</summary>
@@ -115,6 +240,112 @@ public sealed partial class TabHome : HomeContentBase
         HeroName = LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(hero));
         var skills = user.DicHeroDataModel.GetValueOrDefault(hero)?.SkillBattle ?? user.Context.Tables.SkillBattle(hero);
         HeroSkills = [.. skills.Select(k => LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)k))];
+        heroModel.Show(hero, user.MainPlayer.skinUsing);
+    }
+
+    // Boosts.
+
+    /// <summary>Colours a boost icon when its counter is at least 1, else greys it; true when it is.</summary>
+    public static bool InitBoostInfo(int boostVal, Image img, Color color)
+    {
+        var on = boostVal >= 1;
+        img.color = on ? color : HomeLook.Grey;
+        return on;
+    }
+
+    public void InitAllBoostInfo()
+    {
+        var any = false;
+        for (var i = 0; i < BoostManager.RowOrder.Count; i++)
+        {
+            var value = BoostManager.Instance.GetValueBoost(BoostManager.RowOrder[i]);
+            any |= InitBoostInfo(value, objBoostIco[i], Color.white);
+            txtBoost[i].text = TopBarManager.Amount(value);
+        }
+        objBoostParent.SetActive(any);
+        if (objBoostParent.transform.parent?.Find(objBoostParent.name + "Shadow") is { } shadow)
+            shadow.gameObject.SetActive(any);
+    }
+
+    private void OnBoostValueChanged(BoostType type, int oldValue, int dtValue) => OnBoostChangeValue(type, oldValue, dtValue);
+
+    public void OnBoostChangeValue(BoostType boostType, int oldValue, int dtValue)
+    {
+        InitAllBoostInfo();
+        if (dtValue <= 0)
+            return;
+        var kind = boostType switch
+        {
+            BoostType.BOOST_EXP => TopBarManager.CurrencyType.BOOST_EXP,
+            BoostType.BOOST_SEASON_POINT => TopBarManager.CurrencyType.BOOST_SEASON_POINT,
+            BoostType.BOOST_CLAN_QUEST => TopBarManager.CurrencyType.BOOST_QUEST,
+            BoostType.BOOST_GLORY => TopBarManager.CurrencyType.BOOST_GLORY,
+            _ => TopBarManager.CurrencyType.BOOST_BATTLE_KEY,
+        };
+        var fake = FakeTopBarCurrency.Instance;
+        fake.PlayFlyEffect(fake.Origin, posBoostInfo.position, kind, dtValue);
+    }
+
+    public void OnClickShowBoost() =>
+        TopBarManager.Instance.GetBoostInfo()?.SetupToastInfo(posBoostInfo, 0f, LocalizeQeMgr.GetWork(ELQe.BOOST_INFO_MAIN), ToastTypeInfo.UP, 700);
+
+    // Daily quests.
+
+    public void CreateDailyQuest()
+    {
+        foreach (var row in _questRows)
+            Destroy(row);
+        _questRows.Clear();
+        var rows = HomeQuests.Pick(HomeQuests.Current(), q => (QuestStatus)q.status);
+        for (var i = 0; i < rows.Count; i++)
+            _questRows.Add(QuestRow(rows[i], i));
+        _questEmpty.gameObject.SetActive(rows.Count == 0);
+    }
+
+    private GameObject QuestRow(DailyQuestOffline quest, int index)
+    {
+        var status = (QuestStatus)quest.status;
+        var row = UiFactory.Panel(_quests, "Quest_" + index, new Vector2(520f, 100f), HomeLook.CardLight, 16f, new Vector2(0f, 80f - index * 112f));
+        var icon = status switch
+        {
+            QuestStatus.DONE => MenuIcons.QuestDone,
+            QuestStatus.DOING => MenuIcons.QuestDoing,
+            _ => MenuIcons.QuestWaiting,
+        };
+        MenuIcons.Icon(row.transform, "State", icon, 70f, new Vector2(-210f, 0f));
+        var name = LocalizeVubMgr.GetWork("DQNAME_" + quest.id.ToString(CultureInfo.InvariantCulture));
+        HomeLook.Label(row.transform, "QuestName", name, 26, new Vector2(400f, 40f), new Vector2(40f, 22f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        if (status == QuestStatus.DOING)
+            ProcessManager.Build(row.transform, "QuestBar", new Vector2(300f, 30f), new Vector2(0f, -24f), HomeLook.Gold, 20).SetValue(quest.count, Math.Max(1, quest.max));
+        else
+            HomeLook.Label(row.transform, "QuestState", LocalizeQeMgr.GetWork(status == QuestStatus.DONE ? ELQe.HOME_QUEST_DONE : ELQe.HOME_QUEST_WAITING), 24, new Vector2(300f, 34f), new Vector2(0f, -24f),
+                status == QuestStatus.DONE ? HomeLook.Confirm : HomeLook.InkSoft, TextAnchor.MiddleLeft);
+        MenuIcons.Icon(row.transform, "RewardIcon", MenuIcons.Key, 46f, new Vector2(190f, -22f));
+        HomeLook.Label(row.transform, "Reward", quest.rewardBK.ToString(CultureInfo.CurrentCulture), 24, new Vector2(60f, 34f), new Vector2(232f, -22f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        return row.gameObject;
+    }
+
+    // Game mode.
+
+    /// <summary>The mode the lobby starts on: the default for a new player, else the saved choice.</summary>
+    public void InitGamemode()
+    {
+        if (!ApplicationUser.IsAlive || Lobby() is not { } lobby)
+            return;
+        var battles = ApplicationUser.Instance.MainPlayer.playerMatch.battle;
+        if (battles > 0)
+            return;
+        var three = !Client.Config.Hub.RemoteConfigManager.IsAlive || Client.Config.Hub.RemoteConfigManager.Instance.IsDefaultTeamSuperStar3VS3;
+        var choice = HomeGameMode.Choose(battles, null, three, GameModeManager.IsAlive ? GameModeManager.Instance.listMode : [], _ => false);
+        if (lobby.Mode != choice.InGame)
+            lobby.ChooseMode(choice.InGame);
+    }
+
+    /// <summary>The lobby's mode is the player's last choice, kept in the device status record.</summary>
+    private void SaveLobbyChoice()
+    {
+        if (UserStatusDataManager.IsAlive && Lobby() is { } lobby)
+            UserStatusDataManager.Instance.SaveLastChoseGameMode(GameMode.RANKED, lobby.Mode, "none", SpecialEventType.none);
     }
 
     private static LobbyScreen? Lobby() => FindObjectOfType<LobbyScreen>();
@@ -131,4 +362,12 @@ public sealed partial class TabHome : HomeContentBase
     public void OnClickGameMode() => Lobby()?.Open(null);
 
     public void OnClickProfile() => Profile.ProfilePopup.ShowMine().Closed = Refresh;
+
+    protected override void OnDestroy()
+    {
+        if (BoostManager.IsAlive)
+            BoostManager.Instance.OnBoostValChanged -= OnBoostValueChanged;
+        if (Instance == this)
+            Instance = null;
+    }
 }

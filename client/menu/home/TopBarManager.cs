@@ -1,38 +1,80 @@
 using System.Globalization;
+using Client.Config.Hub;
+using Client.Foundation.Audio;
 using Client.Foundation.Core;
+using Client.Foundation.Localisation;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
+using Services.Tweening;
 
 namespace Client.Menu.Home;
 
 /// <summary>
-/// The bar across the top of the home screen: the player's level and experience on the left, the tab's title, and
-/// the wallet (coins, gems, tickets) on the right.
+/// The bar across the top of the home screen: the player's level and experience, the tab's title and the wallet.
+/// It is the only listener of the player state's currency and experience events: a credit with effect flies and
+/// counts (one after another), a debit only rewrites its counter, and a level-up opens the level-up gift once.
 /// </summary>
-public sealed partial class TopBarManager : MonoSingleton<TopBarManager>
+public sealed class TopBarManager : MonoSingleton<TopBarManager>
 {
-    private Text _title = null!, _level = null!, _coins = null!, _gems = null!, _tickets = null!;
-    private GameObject _currency = null!, _ticket = null!, _exp = null!;
-    private Image _expFill = null!;
+    public enum CurrencyType
+    {
+        COIN = 0, GEM = 1, TICKET = 2, EXP = 3, SEASON_POINT = 4, BATTLE_KEY = 5, QUEST_POINT = 6, GLORY_POINT = 7, COIN_GUILD = 8,
+        GEM_GUILD = 9, PIG_KEY = 10, BOOST_EXP = 11, BOOST_BATTLE_KEY = 12, BOOST_SEASON_POINT = 13, BOOST_GLORY = 14, BOOST_QUEST = 15,
+        CARD = 16, PINATA = 17,
+    }
+
+    /// <summary>One counter effect waiting for its turn.</summary>
+    public sealed record CurrencyEffectParams(Vector3 destPos, CurrencyType type, int currVal, int delta, Text txt, Transform anim, Action doneCallback);
+
+    private Text _title = null!, _level = null!;
+    private GameObject _ticket = null!;
+    private CanvasGroup _canvasGroup = null!, _currencyGroup = null!, _expGroup = null!;
+    private int currentCoin, currentGem, currentTicket;
+    private bool _wired;
+
+    public Text txtCoin { get; private set; } = null!;
+    public Text txtGem { get; private set; } = null!;
+    public Text txtTicket { get; private set; } = null!;
+    public Image imgExp { get; private set; } = null!;
+    public Text txtExp { get; private set; } = null!;
 
     /// <summary>The bar's root; hidden on the hero and skill tabs.</summary>
     public RectTransform Root { get; private set; } = null!;
 
+    /// <summary>Where tooltips open: a full-screen layer above the menus whose tap closes them.</summary>
+    public Button? contentToast { get; private set; }
+
     /// <summary>Cleared while a popup over the home wants the bar out of sight.</summary>
     public bool IsVisible { get; set; } = true;
 
-    public bool IsShown => Root && Root.gameObject.activeSelf;
+    public bool IsShown => Root && Root.gameObject.activeSelf && _canvasGroup.alpha > 0f;
+
+    public bool isJustLevelUp { get; private set; }
+    public bool playingAnEffect { get; private set; }
+    public bool playingEXPEffect { get; private set; }
+    public Queue<CurrencyEffectParams> pendingEffects { get; } = new();
+
+    public int CurrentExp { get; set; }
+    public int CurrentExpNeed { get; set; }
+    public int CurrentLevel { get; set; }
+
+    /// <summary>Opens the level-up gift for the levels gained, with the new level's table row.</summary>
+    public Action<int, ProfileItem?> OpenLevelUpGift { get; set; } = (levels, row) => LevelUpGiftPopup.Show(levels, row);
+
+    /// <summary>How many level-up gifts this bar has opened.</summary>
+    public int LevelUpGiftsOpened { get; private set; }
+
+    public int CurrentCoin { get => currentCoin; set { currentCoin = value; txtCoin.text = Amount(value); } }
+    public int CurrentGem { get => currentGem; set { currentGem = value; txtGem.text = Amount(value); } }
+    public int CurrentTicket { get => currentTicket; set { currentTicket = value; txtTicket.text = Amount(value); } }
 
     public string Title => _title.text;
-
-    public string CoinText => _coins.text;
-
-    public string GemText => _gems.text;
-
-    public string TicketText => _tickets.text;
-
+    public string CoinText => txtCoin.text;
+    public string GemText => txtGem.text;
+    public string TicketText => txtTicket.text;
     public bool TicketShown => _ticket.activeSelf;
+    public bool CurrencyShown => _currencyGroup.alpha > 0f;
 
     public static TopBarManager Build(RectTransform canvas)
     {
@@ -46,27 +88,45 @@ public sealed partial class TopBarManager : MonoSingleton<TopBarManager>
         look.color = new Color(HomeLook.Bar.r, HomeLook.Bar.g, HomeLook.Bar.b, 0.92f);
         var bar = root.gameObject.AddComponent<TopBarManager>();
         bar.Root = root;
+        bar._canvasGroup = root.gameObject.AddComponent<CanvasGroup>();
         bar.Lay();
+        bar.Wire();
         return bar;
     }
 
     private void Lay()
     {
-        var left = HomeLook.Anchored(UiFactory.Rect(Root, "Player", new Vector2(420f, 100f)), new Vector2(0f, 0.5f), new Vector2(24f, 0f));
-        _exp = left.gameObject;
-        var star = MenuIcons.Icon(left, "LevelIcon", MenuIcons.Exp, 92f, new Vector2(-150f, 0f));
-        _level = HomeLook.Label(star.transform, "Level", "", 34, new Vector2(92f, 92f), Vector2.zero, HomeLook.Ink, bold: true);
-        var track = UiFactory.Panel(left, "ExpBar", new Vector2(280f, 28f), new Color(0f, 0f, 0f, 0.45f), 14f, new Vector2(50f, -18f));
-        _expFill = UiFactory.Panel(track.transform, "Fill", new Vector2(280f, 28f), HomeLook.Confirm, 14f);
-        HomeLook.Anchored(_expFill.rectTransform, new Vector2(0f, 0.5f), Vector2.zero);
-        _title = HomeLook.Label(left, "TabTitle", "", 34, new Vector2(300f, 44f), new Vector2(60f, 22f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        var left = HomeLook.Anchored(UiFactory.Rect(Root, "Player", new Vector2(460f, 110f)), new Vector2(0f, 0.5f), new Vector2(24f, 0f));
+        var star = MenuIcons.Icon(left, "LevelIcon", MenuIcons.Exp, 100f, new Vector2(-170f, 0f));
+        _level = HomeLook.Label(star.transform, "Level", "", 34, new Vector2(100f, 100f), new Vector2(0f, -2f), HomeLook.Ink, bold: true);
+        _title = HomeLook.Label(left, "TabTitle", "", 34, new Vector2(330f, 44f), new Vector2(55f, 24f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        var exp = UiFactory.Panel(left, "ExpBar", new Vector2(320f, 34f), new Color(0f, 0f, 0f, 0.5f), 17f, new Vector2(50f, -22f));
+        _expGroup = exp.gameObject.AddComponent<CanvasGroup>();
+        var fill = UiFactory.Stretch(exp.transform, "Fill", 3f);
+        imgExp = fill.gameObject.AddComponent<Image>();
+        imgExp.color = HomeLook.Confirm;
+        imgExp.type = Image.Type.Filled;
+        imgExp.fillMethod = Image.FillMethod.Horizontal;
+        txtExp = HomeLook.Label(exp.transform, "ExpText", "", 22, new Vector2(320f, 34f), Vector2.zero, HomeLook.Ink, bold: true);
 
         var wallet = HomeLook.Anchored(UiFactory.Rect(Root, "Currency", new Vector2(1000f, 100f)), new Vector2(1f, 0.5f), new Vector2(-24f, 0f));
-        _currency = wallet.gameObject;
-        _ticket = Pill(wallet, "Tickets", MenuIcons.Ticket, new Vector2(-370f, 0f), out _tickets);
-        Pill(wallet, "Coins", MenuIcons.Coin, new Vector2(-40f, 0f), out _coins);
-        Pill(wallet, "Gems", MenuIcons.Gem, new Vector2(290f, 0f), out _gems);
-        Refresh();
+        _currencyGroup = wallet.gameObject.AddComponent<CanvasGroup>();
+        _ticket = Pill(wallet, "Tickets", MenuIcons.Ticket, new Vector2(-370f, 0f), out var tickets);
+        Pill(wallet, "Coins", MenuIcons.Coin, new Vector2(-40f, 0f), out var coins);
+        Pill(wallet, "Gems", MenuIcons.Gem, new Vector2(290f, 0f), out var gems);
+        (txtCoin, txtGem, txtTicket) = (coins, gems, tickets);
+        _ticket.AddComponent<Button>().onClick.AddListener(ShowInforTicket);
+
+        // The tooltip layer: above every menu canvas, shown only while a tooltip is open.
+        var layer = UiFactory.Canvas("TooltipLayer", sortingOrder: 50);
+        layer.transform.SetParent(Root.parent!.parent, false);
+        var tap = UiFactory.Stretch(layer.transform, "ToastLayer");
+        tap.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.01f);
+        contentToast = tap.gameObject.AddComponent<Button>();
+        tap.gameObject.SetActive(false);
+        InitCurrencyValue();
+        LoadExp();
+        DrawExp();
     }
 
     private static GameObject Pill(RectTransform parent, string name, string icon, Vector2 at, out Text amount)
@@ -79,35 +139,221 @@ public sealed partial class TopBarManager : MonoSingleton<TopBarManager>
 
     public static string Amount(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
-    /// <summary>Rewrites every readout from the player state.</summary>
-    public void Refresh()
+    /// <summary>Takes the player state's four events, replacing any listener an earlier bar left.</summary>
+    private void Wire()
     {
-        if (!ApplicationUser.IsAlive)
+        if (_wired || !ApplicationUser.IsAlive)
             return;
-        var main = ApplicationUser.Instance.MainPlayer;
-        _coins.text = Amount(main.coin);
-        _gems.text = Amount(main.gem);
-        _tickets.text = Amount(main.ticket);
-        _level.text = main.level.ToString(CultureInfo.CurrentCulture);
-        var part = main.expNeed > 0 ? Math.Clamp(main.exp / (float)main.expNeed, 0f, 1f) : 1f;
-        _expFill.rectTransform.sizeDelta = new Vector2(280f * MathF.Max(part, 0.1f), 28f);
+        _wired = true;
+        var user = ApplicationUser.Instance;
+        user.onAddCoinEvent = AddCoinHandle;
+        user.onAddGemEvent = AddGemHandle;
+        user.onAddTicketEvent = AddTicketHandle;
+        user.onAddExpEvent = AddExpHandle;
     }
 
-    public void ShowTopBar(string title)
+    protected override void Start() => Wire();
+
+    // The player state outlives the menu scene: a bar that is gone takes its handlers with it, and the next bar reads the counts afresh.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (!_wired || !ApplicationUser.IsAlive)
+            return;
+        var user = ApplicationUser.Instance;
+        if (user.onAddCoinEvent == AddCoinHandle)
+            user.onAddCoinEvent = null;
+        if (user.onAddGemEvent == AddGemHandle)
+            user.onAddGemEvent = null;
+        if (user.onAddTicketEvent == AddTicketHandle)
+            user.onAddTicketEvent = null;
+        if (user.onAddExpEvent == AddExpHandle)
+            user.onAddExpEvent = null;
+    }
+
+    /// <summary>The bar and its fly layer still stand.</summary>
+    private bool Live => this && Root && FakeTopBarCurrency.IsAlive && FakeTopBarCurrency.Instance.Layer;
+
+    private static Client.PlayerData.Profiles.MainPlayer? Main => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
+
+    public void InitCurrencyValue()
+    {
+        if (Main is not { } main)
+            return;
+        CurrentCoin = main.coin;
+        CurrentGem = main.gem;
+        CurrentTicket = main.ticket;
+    }
+
+    public void LoadExp()
+    {
+        if (playingEXPEffect || Main is not { } main)
+            return;
+        (CurrentExpNeed, CurrentExp, CurrentLevel) = (main.expNeed, main.exp, main.level);
+    }
+
+    private static int LevelCount() => ApplicationUser.IsAlive ? ApplicationUser.Instance.Context.Tables.CountLevel() : 0;
+
+    /// <summary>The experience bar: the experience over its need below the last level, else full.</summary>
+    public void DrawExp()
+    {
+        _level.text = CurrentLevel.ToString(CultureInfo.CurrentCulture);
+        var below = CurrentLevel < LevelCount();
+        imgExp.fillAmount = below && CurrentExpNeed > 0 ? Math.Clamp(CurrentExp / (float)CurrentExpNeed, 0f, 1f) : 1f;
+        txtExp.text = below ? string.Format(CultureInfo.CurrentCulture, "{0}/{1}", Amount(CurrentExp), Amount(CurrentExpNeed)) : LocalizeQeMgr.GetWork(ELQe.HOME_MAX_LEVEL);
+    }
+
+    public TopBarManager ShowTopBar(string title)
     {
         _title.text = title;
+        LoadExp();
+        DrawExp();
         Root.gameObject.SetActive(true);
-        Refresh();
+        SetActive(true);
+        return this;
     }
 
-    public void HideTopBar() => Root.gameObject.SetActive(false);
-
-    public void SetActiveCurrency(bool isActive) => _currency.SetActive(isActive);
-
-    public void SetActiveTicket(bool isActive) => _ticket.SetActive(isActive);
-
-    /// <summary>The experience bar stays where it is; the fly effect brings it up when experience arrives.</summary>
-    public void FadeOutExpBar()
+    public void SetActive(bool isActive)
     {
+        _canvasGroup.alpha = isActive ? 1f : 0f;
+        _canvasGroup.blocksRaycasts = isActive;
+        _canvasGroup.interactable = isActive;
     }
+
+    public void HideTopBar() => SetActive(false);
+
+    public void ShowSampleTopBar() => SetActive(true);
+
+    public TopBarManager SetActiveTopBarCurrency(bool isActive)
+    {
+        _currencyGroup.alpha = isActive ? 1f : 0f;
+        _currencyGroup.blocksRaycasts = isActive;
+        return this;
+    }
+
+    public TopBarManager ActiveButtonTicket(bool isActive)
+    {
+        _ticket.SetActive(isActive);
+        return this;
+    }
+
+    public void SetActiveExpProcessBar(bool isActive) => _expGroup.DOFade(isActive ? 1f : 0f, 1f);
+
+    public void AddCoinHandle(int quantity, bool hasEffect, bool isCredit) =>
+        Handle(CurrencyType.COIN, txtCoin, quantity, hasEffect, isCredit, () => CurrentCoin, v => CurrentCoin = v, v => Main!.coin = v, FakeTopBarCurrency.Instance.ShowCoinCurrency);
+
+    public void AddGemHandle(int quantity, bool hasEffect, bool isCredit) =>
+        Handle(CurrencyType.GEM, txtGem, quantity, hasEffect, isCredit, () => CurrentGem, v => CurrentGem = v, v => Main!.gem = v, FakeTopBarCurrency.Instance.ShowGemCurrency);
+
+    public void AddTicketHandle(int quantity, bool hasEffect, bool isCredit) =>
+        Handle(CurrencyType.TICKET, txtTicket, quantity, hasEffect, isCredit, () => CurrentTicket, v => CurrentTicket = v, v => Main!.ticket = v, FakeTopBarCurrency.Instance.ShowTicketCurrency);
+
+    private void Handle(CurrencyType type, Text text, int quantity, bool hasEffect, bool isCredit, Func<int> shown, Action<int> show, Action<int> keep, Action<int, int> temporary)
+    {
+        var change = isCredit ? quantity : -quantity;
+        if (!Live)
+            return;
+        if (!hasEffect)
+        {
+            show(shown() + change);
+            return;
+        }
+        if (!IsVisible)
+        {
+            temporary(shown(), quantity);
+            show(shown() + change);
+            keep(shown());
+            return;
+        }
+        var anim = text.transform.parent!;
+        var home = anim.localPosition;
+        PlayCurrencyEffect(new CurrencyEffectParams(anim.position, type, shown(), quantity, text, anim, () =>
+        {
+            show(shown() + change);
+            keep(shown());
+            anim.localPosition = home;
+        }));
+    }
+
+    /// <summary>Plays one counter effect, or queues it behind the one playing.</summary>
+    public void PlayCurrencyEffect(CurrencyEffectParams pr)
+    {
+        if (playingAnEffect)
+        {
+            pendingEffects.Enqueue(pr);
+            return;
+        }
+        playingAnEffect = true;
+        var fake = FakeTopBarCurrency.Instance;
+        fake.PlayFlyEffect(fake.Origin, pr.destPos, pr.type, pr.delta);
+        fake.PlayIncTextEffect(pr.txt, pr.anim, pr.currVal, pr.delta, pr.type, pr.doneCallback);
+        Tweens.DelayedCall(fake.WaveSeconds(pr.delta), () =>
+        {
+            playingAnEffect = false;
+            if (pendingEffects.TryDequeue(out var next))
+                PlayCurrencyEffect(next);
+        });
+    }
+
+    public void AddExpHandle(int value, int nLvlUps, bool isAtHomeScreen, bool hasEffect, Action? effectDone)
+    {
+        if (!Live)
+        {
+            effectDone?.Invoke();
+            return;
+        }
+        if (!hasEffect)
+        {
+            OnEndIncExp(value, nLvlUps, effectDone);
+            return;
+        }
+        playingEXPEffect = true;
+        var fake = FakeTopBarCurrency.Instance;
+        if (!isAtHomeScreen || !IsShown)
+        {
+            fake.ShowEXPCurrency(CurrentExp, CurrentExpNeed, value, () => OnEndIncExp(value, nLvlUps, effectDone));
+            return;
+        }
+        fake.PlayFlyEffect(fake.Origin, imgExp.transform.position, CurrencyType.EXP, value);
+        fake.PlayIncProgressEffect(txtExp, imgExp, imgExp.transform.parent, CurrentExp, CurrentExpNeed, value, CurrencyType.EXP, () => OnEndIncExp(value, nLvlUps, effectDone));
+    }
+
+    public void OnEndIncExp(int delta, int nLvlUps, Action? effectDone)
+    {
+        effectDone?.Invoke();
+        isJustLevelUp = false;
+        playingEXPEffect = false;
+        CurrentExp += delta;
+        if (nLvlUps > 0 && CurrentLevel < LevelCount())
+        {
+            LoadExp();
+            Tweens.DelayedCall(0.5f, () => ShowLevelUpReward(nLvlUps));
+        }
+        DrawExp();
+    }
+
+    public void ShowLevelUpReward(int nLvlUps)
+    {
+        if (isJustLevelUp)
+            return;
+        isJustLevelUp = true;
+        var level = Main?.level ?? 0;
+        var row = GameDataConfig.IsAlive ? GameDataConfig.Instance.profileConfig?.GetProfileConfig(level) : null;
+        if (AudioManager.IsAlive)
+            AudioManager.Instance.PlayFX(MenuSfxType.snd_gui_battlepass_unlock);
+        LevelUpGiftsOpened++;
+        OpenLevelUpGift(nLvlUps, row);
+    }
+
+    /// <summary>The ticket counter's info.</summary>
+    public void ShowInforTicket() =>
+        GetToastInfo()?.SetupToastInfo(_ticket.transform, 0.5f, LocalizeInfoitemMgr.GetWork(ELInfoitem.HOME_MAIN_TICKET_INFO), ToastTypeInfo.UP, 700);
+
+    private ToastInfoView? tempToastInfo, temptoastBoostInfo;
+
+    /// <summary>The shared plain tooltip, made on first use.</summary>
+    public ToastInfoView? GetToastInfo() => tempToastInfo ??= contentToast ? ToastInfoView.Build((RectTransform)contentToast!.transform, contentToast) : null;
+
+    /// <summary>The shared boost tooltip, made on first use.</summary>
+    public ToastInfoView? GetBoostInfo() => temptoastBoostInfo ??= contentToast ? ToastInfoView.Build((RectTransform)contentToast!.transform, contentToast) : null;
 }

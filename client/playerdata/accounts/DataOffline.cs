@@ -134,6 +134,7 @@ public sealed partial class DataOffline
         saved.avatar = main.avatar;
         saved.adInfo = main.adInfo;
         saved.emotes = main.emotes;
+        saved.boostData = main.boostData;
     }
 
     public DTPlayerHeroModel? GetHeroModel(int heroId) => heroes?.Find(h => h.typeID == heroId);

@@ -224,6 +224,9 @@ public sealed class HookWiringTests : StartupTest
         ["JoySkillManager.SkillActiveTime"] = "BattleControls.Build: the local hero's head-up bar (BattleHud.LocalSkillActiveTime)",
         ["JoySkillManager.SkillActiveRemove"] = "BattleControls.Build: the local hero's head-up bar (BattleHud.LocalSkillActiveRemove)",
         ["ControlsHud.HeroStatus"] = "BattleControls.Build: the local hero's head-up bar's status line (BattleHud.ShowLocalStatus)",
+        ["CurrencyEffectParams.doneCallback"] = "TopBarManager.Handle: the record of one counter effect carries its end",
+        ["FlyEffectManager.doneCallback"] = "TabHome.AddBattleKeyEffect / AddSeasonPointEffect, before each fly",
+        ["ObjectRotator.Turned"] = "CharacterMenu.Build, which redraws the model's picture after a turn",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
@@ -324,6 +327,10 @@ public sealed class HookWiringTests : StartupTest
         ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
         ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
         ["PlayerScores.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
+        ["PlayerScoreRecord.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
+        ["NoDragButton.DragThreshold"] = "the event system's drag threshold; tests set their own",
+        ["ShopBadgeNotify.DailyDeal"] = "the player's shop record; tests set their own deals",
+        ["TopBarManager.OpenLevelUpGift"] = "the home's level-up gift popup; tests may watch it",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

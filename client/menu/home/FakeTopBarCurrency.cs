@@ -1,0 +1,302 @@
+using System.Collections;
+using System.Globalization;
+using Client.Config.Hub;
+using Client.Foundation.Audio;
+using Client.Foundation.Core;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+using Services.Tweening;
+
+namespace Client.Menu.Home;
+
+/// <summary>
+/// The menu's reward effects: item icons that burst from a point, scatter and fly into a counter, a floating
+/// "+{0}", and the counter counting up with a jiggle; plus a temporary copy of a currency counter for when the top
+/// bar is hidden. The effects only animate: the amounts are credited by the callers.
+/// </summary>
+public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
+{
+    /// <summary>The fly timing, in the layer's design units.</summary>
+    public ItemFlyEffectConfig effectConfig { get; set; } = new()
+    {
+        radius = 140f, duration1 = 0.25f, duration2 = 0.7f, delayRate = 0.03f, maxParticles = 15, fadeTime = 0.3f, animRate = 0.1f,
+        delayFadeout = 0.5f, beginTxtScale = 0.6f, endTxtScale = 1.2f, txtTimeFadeIn = 0.25f, txtTimeFadeOut = 0.3f,
+        txtMoveDistance = new Vector2(60f, 110f), oriPosOffset = 30f, txtTimeShow = 1f, vibrateDuration = 0.08f, vibrateAmount = 6f, itemsWaveRate = 0.35f,
+    };
+
+    /// <summary>The layer the items fly on, above every menu canvas.</summary>
+    public RectTransform Layer { get; private set; } = null!;
+
+    public bool playingAnEffect { get; private set; }
+
+    public Queue<(TopBarManager.CurrencyType Type, int CurrVal, int Delta)> pendingEffects { get; } = new();
+
+    /// <summary>Items flying now, for the views and checks that wait on them.</summary>
+    public int ItemsInFlight { get; private set; }
+
+    /// <summary>How many items the last burst sent, and the text its floating amount showed.</summary>
+    public int LastBurst { get; private set; }
+    public string LastAmountText { get; private set; } = "";
+
+    private Text _tempValue = null!;
+    private Image _tempIcon = null!;
+    private CanvasGroup _temp = null!;
+
+    public static FakeTopBarCurrency Build(Transform menuRoot)
+    {
+        var canvas = UiFactory.Canvas("FlyLayer", sortingOrder: 40);
+        canvas.transform.SetParent(menuRoot, false);
+        var fake = canvas.gameObject.AddComponent<FakeTopBarCurrency>();
+        fake.Layer = (RectTransform)canvas.transform;
+        var temp = UiFactory.Panel(canvas.transform, "TempCounter", new Vector2(320f, 76f), HomeLook.CardColor, 38f);
+        HomeLook.Anchored(temp.rectTransform, new Vector2(1f, 1f), new Vector2(-30f, -150f));
+        temp.raycastTarget = false;
+        fake._temp = temp.gameObject.AddComponent<CanvasGroup>();
+        fake._temp.alpha = 0f;
+        fake._temp.blocksRaycasts = false;
+        fake._tempIcon = MenuIcons.Icon(temp.transform, "Icon", MenuIcons.Coin, 84f, new Vector2(-120f, 0f));
+        fake._tempValue = HomeLook.Label(temp.transform, "Value", "", 34, new Vector2(200f, 60f), new Vector2(30f, 0f), HomeLook.Ink, TextAnchor.MiddleRight, bold: true);
+        for (var i = 0; i < PoolItems; i++)
+        {
+            var item = MenuIcons.Icon(fake.Layer, "FlyItem", MenuIcons.Coin, 64f, Vector2.zero);
+            item.gameObject.SetActive(false);
+            fake._items.Add(item);
+        }
+        for (var i = 0; i < PoolTexts; i++)
+        {
+            var text = HomeLook.Label(fake.Layer, "FlyAmount", "", 44, new Vector2(300f, 70f), Vector2.zero, Color.white, bold: true);
+            text.gameObject.SetActive(false);
+            fake._texts.Add(text);
+        }
+        return fake;
+    }
+
+    /// <summary>The fixed pools of flying icons and amount texts: a burst beyond them shows fewer items, and the menu's object count never moves.</summary>
+    public const int PoolItems = 40, PoolTexts = 6;
+
+    private readonly List<Image> _items = [];
+    private readonly List<Text> _texts = [];
+
+    private static T? Free<T>(List<T> pool) where T : Component => pool.Find(c => !c.gameObject.activeSelf);
+
+    /// <summary>Items in a burst: the amount, at most <c>maxParticles</c>, none for 0 or less.</summary>
+    public int Count(int delta) => Math.Clamp(delta, 0, effectConfig.maxParticles);
+
+    /// <summary>Seconds until the next queued effect may start: the items' wave.</summary>
+    public float WaveSeconds(int delta) => effectConfig.itemsWaveRate * MathF.Sqrt(Count(delta));
+
+    public static string IconOf(TopBarManager.CurrencyType type) => type switch
+    {
+        TopBarManager.CurrencyType.COIN or TopBarManager.CurrencyType.COIN_GUILD => MenuIcons.Coin,
+        TopBarManager.CurrencyType.GEM or TopBarManager.CurrencyType.GEM_GUILD => MenuIcons.Gem,
+        TopBarManager.CurrencyType.TICKET => MenuIcons.Ticket,
+        TopBarManager.CurrencyType.EXP => MenuIcons.Exp,
+        TopBarManager.CurrencyType.SEASON_POINT => MenuIcons.SeasonPoint,
+        TopBarManager.CurrencyType.BATTLE_KEY or TopBarManager.CurrencyType.PIG_KEY => MenuIcons.Key,
+        TopBarManager.CurrencyType.GLORY_POINT => MenuIcons.Glory,
+        TopBarManager.CurrencyType.QUEST_POINT => MenuIcons.Quest,
+        TopBarManager.CurrencyType.BOOST_EXP => MenuIcons.BoostExp,
+        TopBarManager.CurrencyType.BOOST_BATTLE_KEY => MenuIcons.BoostKey,
+        TopBarManager.CurrencyType.BOOST_SEASON_POINT => MenuIcons.BoostSeasonPoint,
+        TopBarManager.CurrencyType.BOOST_GLORY => MenuIcons.BoostGlory,
+        TopBarManager.CurrencyType.BOOST_QUEST => MenuIcons.BoostQuest,
+        TopBarManager.CurrencyType.CARD => MenuIcons.Info,
+        _ => MenuIcons.Box,
+    };
+
+    public static Color TextColorOf(TopBarManager.CurrencyType type) => type switch
+    {
+        TopBarManager.CurrencyType.GEM => HomeLook.Gem,
+        TopBarManager.CurrencyType.TICKET => new Color(1f, 0.6f, 0.7f),
+        TopBarManager.CurrencyType.EXP => new Color(0.55f, 1f, 0.6f),
+        TopBarManager.CurrencyType.SEASON_POINT => new Color(0.8f, 0.65f, 1f),
+        _ => HomeLook.Gold,
+    };
+
+    public static (MenuSfxType Step, MenuSfxType Burst) Sounds(TopBarManager.CurrencyType type) => type switch
+    {
+        TopBarManager.CurrencyType.GEM => (MenuSfxType.snd_gui_gem_solo, MenuSfxType.snd_gui_gem_explose),
+        TopBarManager.CurrencyType.TICKET => (MenuSfxType.snd_gui_ticket_solo, MenuSfxType.snd_gui_ticket_explose),
+        TopBarManager.CurrencyType.EXP => (MenuSfxType.snd_gui_expcount, MenuSfxType.snd_gui_exp_explose),
+        TopBarManager.CurrencyType.SEASON_POINT => (MenuSfxType.snd_gui_sspoint_solo, MenuSfxType.snd_gui_sspoint_explose),
+        TopBarManager.CurrencyType.BATTLE_KEY or TopBarManager.CurrencyType.PIG_KEY => (MenuSfxType.snd_gui_key_solo, MenuSfxType.snd_gui_key_explose),
+        TopBarManager.CurrencyType.BOOST_EXP or TopBarManager.CurrencyType.BOOST_BATTLE_KEY or TopBarManager.CurrencyType.BOOST_SEASON_POINT => (MenuSfxType.snd_gui_boost_solo, MenuSfxType.snd_gui_boost_explose),
+        _ => (MenuSfxType.snd_gui_coin_solo, MenuSfxType.snd_gui_coin_explose),
+    };
+
+    /// <summary>The world point the effects start from when their caller gives none: the middle of the screen.</summary>
+    public Vector3 Origin => Layer ? Layer.position : Vector3.zero;
+
+    /// <summary>Bursts <c>Count(amount)</c> items from <paramref name="fromPos"/>, scatters them and flies them to <paramref name="toPos"/>; then shows "+amount".</summary>
+    public void PlayFlyEffect(Vector3 fromPos, Vector3 toPos, TopBarManager.CurrencyType type, int amount)
+    {
+        var c = effectConfig;
+        var n = Count(amount);
+        LastBurst = n;
+        if (amount > 1)
+            Play(Sounds(type).Burst);
+        var icon = IconOf(type);
+        for (var i = 0; i < n; i++)
+        {
+            if (Free(_items) is not { } item)
+                break;
+            item.gameObject.SetActive(true);
+            MenuIcons.Apply(item, icon);
+            var t = item.transform;
+            t.position = fromPos;
+            t.localScale = Vector3.one * 0.6f;
+            item.color = new Color(1f, 1f, 1f, c.beginAlpha);
+            var d = i * c.delayRate;
+            var spread = EngineRandom.insideUnitCircle * c.radius * LayerScale();
+            var scatter = new Vector3(fromPos.x + spread.x, fromPos.y + spread.y, fromPos.z);
+            ItemsInFlight++;
+            var move = Tweens.Sequence();
+            move.Append(t.DOMove(scatter, c.duration1).SetEase(c.ease1).SetDelay(d));
+            move.Join(t.DOScale(1f, c.duration1).SetEase(c.ease1).SetDelay(d));
+            move.Join(item.DOFade(1f, c.duration1).SetEase(c.ease1).SetDelay(d));
+            move.Append(t.DOMove(toPos, c.duration2).SetEase(c.ease2));
+            move.Join(t.DOScale(0.7f, c.duration2).SetEase(c.ease2));
+            move.OnComplete(() =>
+            {
+                ItemsInFlight--;
+                if (item)
+                    item.gameObject.SetActive(false);
+            });
+            move.Play();
+        }
+        ShowAmount(fromPos, amount, TextColorOf(type));
+    }
+
+    private float LayerScale() => Layer ? Layer.lossyScale.x : 1f;
+
+    private void ShowAmount(Vector3 at, int amount, Color color)
+    {
+        var c = effectConfig;
+        LastAmountText = string.Format(CultureInfo.CurrentCulture, "+{0}", amount);
+        if (Free(_texts) is not { } text)
+            return;
+        text.gameObject.SetActive(true);
+        text.text = LastAmountText;
+        text.color = color;
+        var offset = EngineRandom.insideUnitCircle * c.oriPosOffset * LayerScale();
+        text.transform.position = new Vector3(at.x + offset.x, at.y + offset.y, at.z);
+        text.transform.localScale = Vector3.one * c.beginTxtScale;
+        var rise = EngineRandom.Range(c.txtMoveDistance.x, c.txtMoveDistance.y) * LayerScale();
+        var show = Tweens.Sequence();
+        show.Append(text.transform.DOScale(c.endTxtScale, c.txtTimeFadeIn));
+        show.Join(text.transform.DOMoveY(text.transform.position.y + rise, c.txtTimeShow).SetEase(c.txtMoveFadeOutType));
+        show.Insert(c.txtTimeShow - c.txtTimeFadeOut, text.DOFade(0f, c.txtTimeFadeOut));
+        show.OnComplete(() =>
+        {
+            if (text)
+                text.gameObject.SetActive(false);
+        });
+        show.Play();
+    }
+
+    /// <summary>Counts a text from <paramref name="currVal"/> by <paramref name="delta"/> once the first items arrive, jiggling <paramref name="anim"/>.</summary>
+    public Tween PlayIncTextEffect(Text? txt, Transform? anim, int currVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback) =>
+        Count(txt, null, anim, currVal, 0, delta, type, doneCallback);
+
+    /// <summary>Counts "{0}/{1}" and a fill bar from <paramref name="currVal"/> by <paramref name="delta"/> against <paramref name="maxVal"/>.</summary>
+    public Tween PlayIncProgressEffect(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback) =>
+        Count(txt, bar, anim, currVal, maxVal, delta, type, doneCallback);
+
+    private Tween Count(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback)
+    {
+        var c = effectConfig;
+        var progress = bar is not null || maxVal > 0;
+        void Show(float v)
+        {
+            var shown = (int)v;
+            if (txt)
+                txt!.text = progress ? string.Format(CultureInfo.CurrentCulture, "{0}/{1}", TopBarManager.Amount(shown), TopBarManager.Amount(maxVal)) : TopBarManager.Amount(shown);
+            if (bar && maxVal > 0)
+                bar!.fillAmount = Math.Min(v / maxVal, 1f);
+        }
+        Show(currVal);
+        var last = currVal;
+        var lastJiggle = Time.realtimeSinceStartup;
+        var home = anim ? anim!.localPosition : Vector3.zero;
+        var value = (float)currVal;
+        var tween = Tweens.To(() => value, v =>
+        {
+            value = v;
+            Show(v);
+            if ((int)v != last && Time.realtimeSinceStartup - lastJiggle >= c.animRate)
+            {
+                last = (int)v;
+                lastJiggle = Time.realtimeSinceStartup;
+                if (anim)
+                {
+                    anim!.localPosition = home;
+                    anim.DOLocalMoveY(home.y + c.vibrateAmount, c.vibrateDuration).OnComplete(() => anim.DOLocalMoveY(home.y, c.vibrateDuration));
+                }
+                Play(Sounds(type).Step);
+            }
+        }, currVal + delta, c.delayRate * Count(delta)).SetDelay(c.duration1 + c.duration2);
+        tween.OnComplete(() =>
+        {
+            Show(currVal + delta);
+            if (anim)
+                anim!.localPosition = home;
+            doneCallback?.Invoke();
+        });
+        if (progress && type == TopBarManager.CurrencyType.EXP)
+            tween.OnStart(() => Play(MenuSfxType.snd_gui_expcount));
+        return tween;
+    }
+
+    public void ShowCoinCurrency(int currVal, int delta) => ShowCurrency(TopBarManager.CurrencyType.COIN, currVal, delta);
+
+    public void ShowGemCurrency(int currVal, int delta) => ShowCurrency(TopBarManager.CurrencyType.GEM, currVal, delta);
+
+    public void ShowTicketCurrency(int currVal, int delta) => ShowCurrency(TopBarManager.CurrencyType.TICKET, currVal, delta);
+
+    /// <summary>The temporary counter over whatever hides the top bar: one at a time, the others queued.</summary>
+    public void ShowCurrency(TopBarManager.CurrencyType type, int currVal, int delta) => StartCoroutine(TempCounter(type, currVal, delta));
+
+    private IEnumerator TempCounter(TopBarManager.CurrencyType type, int currVal, int delta)
+    {
+        yield return new WaitForSeconds(0.1f);
+        if (playingAnEffect)
+        {
+            pendingEffects.Enqueue((type, currVal, delta));
+            yield break;
+        }
+        playingAnEffect = true;
+        var c = effectConfig;
+        MenuIcons.Apply(_tempIcon, IconOf(type));
+        var fade = Tweens.Sequence();
+        fade.Append(_temp.DOFade(1f, c.fadeTime));
+        fade.AppendInterval(c.delayFadeout + c.duration1 + c.duration2 - c.fadeTime + c.delayRate * Count(delta));
+        fade.Append(_temp.DOFade(0f, c.fadeTime));
+        fade.Play();
+        PlayIncTextEffect(_tempValue, _tempValue.transform, currVal, delta, type, null);
+        PlayFlyEffect(Origin, _tempIcon.transform.position, type, delta);
+        yield return new WaitForSeconds(WaveSeconds(delta));
+        playingAnEffect = false;
+        if (pendingEffects.TryDequeue(out var next))
+            ShowCurrency(next.Type, next.CurrVal, next.Delta);
+    }
+
+    /// <summary>The temporary experience counter: level, "{0}/{1}" and its bar, not queued.</summary>
+    public void ShowEXPCurrency(int currVal, int maxVal, int delta, Action? doneCallback)
+    {
+        MenuIcons.Apply(_tempIcon, MenuIcons.Exp);
+        _temp.alpha = 1f;
+        PlayIncProgressEffect(_tempValue, null, _tempValue.transform, currVal, maxVal, delta, TopBarManager.CurrencyType.EXP, () =>
+        {
+            _temp.DOFade(0f, effectConfig.fadeTime);
+            doneCallback?.Invoke();
+        });
+        PlayFlyEffect(Origin, _tempIcon.transform.position, TopBarManager.CurrencyType.EXP, delta);
+    }
+
+    private static void Play(MenuSfxType sound)
+    {
+        if (AudioManager.IsAlive)
+            AudioManager.Instance.PlayFX(sound);
+    }
+}

@@ -1,0 +1,34 @@
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Records;
+
+namespace Client.Menu.Home;
+
+/// <summary>The daily quests the home tab lists: done ones first, then those in progress, then those waiting, three at most.</summary>
+public static class HomeQuests
+{
+    public const int Rows = 3;
+
+    public static List<T> Pick<T>(IEnumerable<T> quests, Func<T, QuestStatus> status, int budget = Rows)
+    {
+        var all = quests.ToList();
+        var rows = new List<T>();
+        foreach (var wanted in new[] { QuestStatus.DONE, QuestStatus.DOING, QuestStatus.WAITING })
+        {
+            foreach (var q in all)
+            {
+                if (rows.Count >= budget)
+                    return rows;
+                if (status(q) == wanted)
+                    rows.Add(q);
+            }
+        }
+        return rows;
+    }
+
+    /// <summary>The current account's quests, in slot order; none before the quest service fills the slots.</summary>
+    public static IReadOnlyList<DailyQuestOffline> Current()
+    {
+        var list = DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.quest?.dailyData?.listQuest : null;
+        return list is null ? [] : new[] { list.collect, list.kill, list.adventure }.OfType<DailyQuestOffline>().ToList();
+    }
+}

@@ -1,0 +1,269 @@
+using System.Globalization;
+using Client.BattleEnd;
+using Client.Config.Content;
+using Client.Config.Hub;
+using Client.Config.Modes;
+using Client.Config.Rewards;
+using Client.Foundation.Audio;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+using Services.Tweening;
+
+namespace Client.Menu.Home;
+
+/// <summary>
+/// The battle-key button: every 100 keys become a battle box that waits on the button until the player opens it.
+/// The keys towards the next box show on its bar; a click without a box says how many are missing.
+/// </summary>
+public sealed class BattleKeyButton : MonoBehaviour
+{
+    public const int MAX_KEY = 100;
+
+    public ProcessManager processManager { get; private set; } = null!;
+    public int currBattleKey { get; private set; }
+    public int currBattleBoxId { get; private set; } = -1;
+    public bool isEmpty { get; private set; } = true;
+
+    private Image _box = null!, _button = null!;
+    private GameObject _badge = null!, _haveBox = null!;
+    private Text _count = null!;
+    private int boxCount;
+    private Color colorDefault;
+
+    /// <summary>The toast text, with the keys still missing in it.</summary>
+    public string TEXT_NOTI_BASE_LOCALIZED { get; private set; } = "Collect {0} battle keys to open";
+
+    /// <summary>The toast shown last by a click without a box.</summary>
+    public string LastToast { get; private set; } = "";
+
+    public int BoxCount
+    {
+        get => boxCount;
+        set
+        {
+            boxCount = value;
+            _badge.SetActive(value >= 1);
+            _count.text = value.ToString(CultureInfo.CurrentCulture);
+        }
+    }
+
+    public static BattleKeyButton Build(RectTransform parent, Vector2 anchor, Vector2 offset)
+    {
+        var card = HomeLook.AnchoredCard(parent, "BattleKeyButton", new Vector2(560f, 170f), anchor, offset, HomeLook.CardColor, 22f);
+        var view = card.gameObject.AddComponent<BattleKeyButton>();
+        view._button = card;
+        view.colorDefault = card.color;
+        card.gameObject.AddComponent<Button>().onClick.AddListener(view.OnClickOpenBattleBox);
+        view._haveBox = UiFactory.Panel(card.transform, "BoxGlow", new Vector2(150f, 150f), new Color(1f, 0.85f, 0.3f, 0.25f), 75f, new Vector2(-190f, 0f)).gameObject;
+        view._box = MenuIcons.Icon(card.transform, "Box", MenuIcons.Box, 120f, new Vector2(-190f, 0f));
+        HomeLook.Label(card.transform, "Title", LocalizeQeMgr.GetWork(ELQe.HOME_BATTLE_KEYS), 30, new Vector2(330f, 44f), new Vector2(75f, 42f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        MenuIcons.Icon(card.transform, "KeyIcon", MenuIcons.Key, 60f, new Vector2(-70f, -28f));
+        view.processManager = ProcessManager.Build(card.transform, "KeyBar", new Vector2(300f, 36f), new Vector2(110f, -28f), HomeLook.Gold);
+        view._badge = UiFactory.Panel(card.transform, "BoxCount", new Vector2(56f, 56f), HomeLook.Warn, 28f, new Vector2(-130f, 52f)).gameObject;
+        view._count = HomeLook.Label(view._badge.transform, "Count", "", 28, new Vector2(56f, 56f), Vector2.zero, Color.white, bold: true);
+        view.TEXT_NOTI_BASE_LOCALIZED = LocalizeDrelMgr.GetWork(ELDrel.NOTI_NOT_ENOUGH_BATTKE_KEY);
+        view.BoxCount = 0;
+        view.SetEmpty();
+        return view;
+    }
+
+    private static ApplicationUser? User => ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+
+    /// <summary>Reads the keys and the waiting box from the player state and redraws.</summary>
+    public void InitiateData(bool initial)
+    {
+        if (User is not { } user)
+            return;
+        var keys = user.MainPlayer.battleKey;
+        var before = boxCount;
+        currBattleBoxId = user.DtPlayerItems.boxIdOfBattleKey;
+        BoxCount = keys / MAX_KEY;
+        currBattleKey = keys % MAX_KEY;
+        processManager.SetValue(currBattleKey, MAX_KEY);
+        UpdateGUI();
+        if (!initial && boxCount > before)
+        {
+            _badge.transform.localScale = Vector3.one;
+            _badge.transform.DOScale(1.3f, 0.3f).OnComplete(() => _badge.transform.DOScale(1f, 0.2f));
+        }
+    }
+
+    public void UpdateGUI()
+    {
+        if (currBattleBoxId != -1)
+            SpawnBattleBox(currBattleBoxId);
+        else if (boxCount < 1)
+            SetEmpty();
+        else if (AccountManager.IsAlive && AccountManager.Instance.isPlayingDataLocal && Table() is { } table)
+            UpdateBattleBox((int)table.GetRandomeBoxType());
+    }
+
+    private static DataLocalConfig? Table() => GameDataConfig.IsAlive ? GameDataConfig.Instance.dataLocalConfig : null;
+
+    /// <summary>A full hundred of keys becomes the box of the given kind, waiting on the button.</summary>
+    public void UpdateBattleBox(int battleBoxId)
+    {
+        if (User is not { } user)
+            return;
+        user.MainPlayer.battleKey -= MAX_KEY;
+        BoxCount = boxCount - 1;
+        currBattleBoxId = battleBoxId;
+        user.DtPlayerItems.boxIdOfBattleKey = battleBoxId;
+        if (DataOfflineManager.IsAlive)
+            DataOfflineManager.Instance.UpdateFromMain();
+        UpdateGUI();
+    }
+
+    public void SpawnBattleBox(int battleBoxId)
+    {
+        if (!isEmpty)
+            return;
+        _button.color = HomeLook.CardLight;
+        _box.color = Color.white;
+        MenuIcons.Apply(_box, battleBoxId >= (int)BoxType.GOLDEN_BOX ? MenuIcons.BigBox : MenuIcons.Box);
+        isEmpty = false;
+        _haveBox.SetActive(true);
+        if (AudioManager.IsAlive)
+            AudioManager.Instance.PlayFX(MenuSfxType.snd_gui_box_avaiable);
+    }
+
+    public void SetEmpty()
+    {
+        _box.color = new Color(1f, 1f, 1f, 0.35f);
+        _button.color = colorDefault;
+        currBattleBoxId = -1;
+        isEmpty = true;
+        _haveBox.SetActive(false);
+    }
+
+    public void OnClickOpenBattleBox()
+    {
+        if (currBattleBoxId == -1)
+        {
+            LastToast = string.Format(CultureInfo.CurrentCulture, TEXT_NOTI_BASE_LOCALIZED, MAX_KEY - currBattleKey % MAX_KEY);
+            if (ConfirmMgr.IsAlive)
+                ConfirmMgr.Instance.PushNoti(LastToast, false);
+            return;
+        }
+        var battles = User?.MainPlayer.playerMatch.battle ?? 0;
+        var checkAfter = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.defautBattleCheckNetwork : 50;
+        if (battles > checkAfter && Application.internetReachability == NetworkReachability.NotReachable)
+        {
+            if (ConfirmMgr.IsAlive)
+                ConfirmMgr.Instance.PushNoti(LocalizeQeMgr.GetWork(ELQe.HOME_NO_INTERNET), false);
+            return;
+        }
+        if (Table() is not { } table)
+            return;
+        var kind = (BoxType)currBattleBoxId;
+        var content = table.GeneareteBoxContent(kind, true);
+        OpenBoxSuccess(kind, content);
+    }
+
+    private void OpenBoxSuccess(BoxType kind, DTBattleBoxModel content)
+    {
+        if (User is { } user)
+            RequestUtils.DoQuestOpenBox(kind, (group, sub, count, mode) => user.Context.Reports.DoQuest(group.ToString(), sub.ToString(), count));
+        var popup = POpenBox.Create(transform.root);
+        popup.OpenBattleBox((int)kind, RewardBundle.From(content).GetList());
+        currBattleBoxId = -1;
+        if (User is { } u)
+        {
+            u.DtPlayerItems.boxIdOfBattleKey = -1;
+            if (DataOfflineManager.IsAlive)
+                DataOfflineManager.Instance.UpdateFromMain();
+        }
+        popup.OnTotalClosePopup(UpdateGUI);
+        SetEmpty();
+    }
+}
+
+/// <summary>The league widget: the arena's medal, the division's name and its trophies over the division's span.</summary>
+public sealed class LeagueGUI : MonoBehaviour
+{
+    /// <summary>The first champion arena: trophies without a bar.</summary>
+    public const int ChampionArena = 9;
+
+    private Text _name = null!, _champion = null!;
+    private ProcessManager _bar = null!;
+    private Image _medal = null!;
+
+    public bool ProgressShown => _bar.gameObject.activeSelf;
+    public string TrophyText => ProgressShown ? _bar.Caption : _champion.text;
+    public string DivisionName => _name.text;
+
+    public static LeagueGUI Build(RectTransform parent, Vector2 anchor, Vector2 offset)
+    {
+        var card = HomeLook.AnchoredCard(parent, "League", new Vector2(560f, 150f), anchor, offset, HomeLook.CardColor, 22f);
+        var view = card.gameObject.AddComponent<LeagueGUI>();
+        view._medal = MenuIcons.Icon(card.transform, "Medal", MenuIcons.Glory, 110f, new Vector2(-200f, 0f));
+        view._name = HomeLook.Label(card.transform, "DivisionName", "", 32, new Vector2(360f, 48f), new Vector2(70f, 34f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
+        view._bar = ProcessManager.Build(card.transform, "TrophyBar", new Vector2(340f, 38f), new Vector2(60f, -28f), new Color(1f, 0.62f, 0.2f));
+        view._champion = HomeLook.Label(card.transform, "ChampionTrophies", "", 34, new Vector2(340f, 48f), new Vector2(60f, -28f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        return view;
+    }
+
+    /// <summary>The span of one division in trophies.</summary>
+    public static int Span(ArenaItemConfig? config) => (config?.starPerDevision ?? 5) * ArenaConfig.TROPHIE_PER_STAR;
+
+    public void Initiate(ArenaMedalData dataModel) => SetUpGUI(dataModel);
+
+    public void SetUpGUI(ArenaMedalData dataModel)
+    {
+        _name.text = dataModel.GetDivisionName();
+        var champion = dataModel.arena >= ChampionArena;
+        _champion.gameObject.SetActive(champion);
+        _bar.gameObject.SetActive(!champion);
+        _medal.color = champion ? new Color(1f, 0.9f, 0.5f) : Color.white;
+        if (champion)
+        {
+            _champion.text = TopBarManager.Amount(dataModel.trophieOnArena);
+            return;
+        }
+        _bar.SetValue(dataModel.trophieOnDivision, Span(dataModel.config));
+    }
+
+    /// <summary>The player's own league.</summary>
+    public void Refresh()
+    {
+        if (!ApplicationUser.IsAlive || !GameDataConfig.IsAlive)
+            return;
+        var main = ApplicationUser.Instance.MainPlayer;
+        SetUpGUI(ArenaConfig.ParseToArenaMedal(main.trophieInCurrentArena, main.arena));
+    }
+}
+
+/// <summary>The battle-pass chip: the current tier and the season points towards the next.</summary>
+public sealed class SeasonReward : MonoBehaviour
+{
+    public ProcessManager processManager { get; private set; } = null!;
+    private Text _tier = null!;
+
+    public string TierText => _tier.text;
+
+    public static SeasonReward Build(RectTransform parent, Vector2 anchor, Vector2 offset)
+    {
+        var card = HomeLook.AnchoredCard(parent, "SeasonReward", new Vector2(560f, 110f), anchor, offset, HomeLook.CardColor, 22f);
+        var view = card.gameObject.AddComponent<SeasonReward>();
+        MenuIcons.Icon(card.transform, "SeasonIcon", MenuIcons.SeasonPoint, 86f, new Vector2(-210f, 0f));
+        view._tier = HomeLook.Label(card.transform, "Tier", "", 40, new Vector2(90f, 60f), new Vector2(-120f, 0f), HomeLook.Ink, bold: true);
+        view.processManager = ProcessManager.Build(card.transform, "SeasonBar", new Vector2(330f, 36f), new Vector2(90f, 0f), new Color(0.7f, 0.5f, 1f));
+        view.UpdateUI();
+        return view;
+    }
+
+    public void UpdateUI() => UpdateTierInfo(_tier, processManager);
+
+    public static void UpdateTierInfo(Text tier, ProcessManager process)
+    {
+        tier.text = string.Format(CultureInfo.CurrentCulture, "{0}", SeasonRewardConfigs.CurrentTierStand);
+        if (SeasonRewardConfigs.IsUnlockedAll)
+            process.MaxLevel();
+        else
+            process.SetValue(SeasonRewardConfigs.currentSeasonPoint, Math.Max(1, SeasonRewardConfigs.GetCurrentSSTierPointRequire));
+    }
+}

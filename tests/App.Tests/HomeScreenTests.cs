@@ -1,0 +1,76 @@
+namespace App.Tests;
+
+/// <summary>The home screen of the shipped game: its tab bar walked by clicks, and pictures of it (under xvfb-run).</summary>
+public class HomeScreenTests
+{
+    private static AppProcess.Result RunScript(string dir, IEnumerable<string> steps, params string[] extra)
+    {
+        var script = Path.Combine(dir, "steps.txt");
+        File.WriteAllLines(script, steps);
+        return AppProcess.Run(["--script", script, "--data-dir", dir, .. extra], timeoutMs: 400_000);
+    }
+
+    private static string[] Done(AppProcess.Result run) =>
+        [.. run.Stdout.Split('\n').Where(l => l.StartsWith("script: ", StringComparison.Ordinal) && l.Contains(" at frame ", StringComparison.Ordinal))];
+
+    [Fact]
+    public void TheTabBarWalksTwoZeroOneThreeFourTwoByClicksAndTheHomeTabStillOpensTheLobby()
+    {
+        var dir = AppProcess.TempDataDir();
+        string[] walk =
+        [
+            "wait-for Play", "wait-for GameMode",
+            "click Tab_0", "wait 30", "click Tab_1", "wait 30", "click Tab_3", "wait 30", "click Tab_4", "wait 30",
+            "click Tab_2", "wait-for GameMode", "wait-for Play", "click Play", "wait-for FindBattle", "quit",
+        ];
+
+        var run = RunScript(dir, walk, "--headless");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Equal(walk.Length, Done(run).Length);
+        Assert.DoesNotContain("kestrivane: error", run.Stderr, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>Pictures for a person to look at, kept under the system's temporary folder: the new player's home in both languages, a player back from a battle with the fly mid-way, and a tooltip.</summary>
+    [Theory]
+    [InlineData("English", null)]
+    [InlineData("Spanish", 34)]
+    public void TheNewPlayersHomeTabDrawsInEitherLanguage(string language, int? languageId)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+        var dir = AppProcess.TempDataDir();
+        if (languageId is { } id)
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + id + "}}");
+        var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
+        var shot = Path.Combine(shots, "home-new-" + language + ".png");
+        var tip = Path.Combine(shots, "home-tooltip-" + language + ".png");
+
+        var run = RunScript(dir, ["wait-for Play", "wait 120", "screenshot " + shot, "click Tickets", "wait 30", "screenshot " + tip, "quit"], "--fixed-frames");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var png = PngFile.Read(shot);
+        Assert.True(png.DistinctColours() >= 40, "the home tab is nearly flat");
+        // The tab bar along the bottom and the lobby's gold entry at the lower right.
+        var play = png.Pixel(1130, 560);
+        Assert.True(play.R > 200 && play.G > 150 && play.B < 120, $"the lobby's entry is {play}");
+        Assert.NotEqual(png.Pixel(640, 300), PngFile.Read(tip).Pixel(640, 300));
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void APlayerWithProgressSeesItsRewardsFlyIntoTheTopBarAndTheKeyBar()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+        var dir = AppProcess.TempDataDir();
+        var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
+        var fly = Path.Combine(shots, "home-fly.png");
+        var after = Path.Combine(shots, "home-progress.png");
+
+        var run = RunScript(dir, ["wait-for Play", "wait 96", "screenshot " + fly, "wait 300", "screenshot " + after, "quit"], "--fixed-frames", "--scene", "HomeSample");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.NotEqual(PngFile.Read(fly).DistinctColours(), PngFile.Read(after).DistinctColours());
+        Directory.Delete(dir, recursive: true);
+    }
+}

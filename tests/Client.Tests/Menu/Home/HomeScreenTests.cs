@@ -1,0 +1,256 @@
+using Client.Foundation.Audio;
+using Client.Menu.Home;
+using Client.PlayerData.State;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+
+namespace Client.Tests.Menu.Home;
+
+/// <summary>The home screen a new player reaches through the real start, driven by clicks.</summary>
+public sealed class HomeScreenTests : StartupTest
+{
+    private UiDriver StartToHome()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        driver.Seconds(1f);
+        return driver;
+    }
+
+    private static NewHomeScreen Home => NewHomeScreen.Instance!;
+
+    [Fact]
+    public void TheTabsWalkTwoZeroOneThreeFourTwoByClicksEachWithItsPageTopBarMusicAndTheLobbysEntryOnlyAtHome()
+    {
+        var driver = StartToHome();
+        var bar = TopBarManager.Instance;
+        Assert.Equal(HomeTabs.HomeTab, Home.CurrentTabContent!.tabIndex);
+        Assert.True(driver.IsReachable("Play"));
+
+        foreach (var tab in new[] { 0, 1, 3, 4, 2 })
+        {
+            driver.Click(HomeLayout.ToggleName(tab));
+            driver.Seconds(0.5f);
+
+            var page = Home.CurrentTabContent!;
+            Assert.Equal((tab, tab, true), (page.tabIndex, Home.tabIndexShop, page.IsShown));
+            Assert.All(Home.dicContent.Values.Where(c => c != page), c => Assert.False(c.IsShown));
+            Assert.Equal(tab is not (0 or 1), bar.IsShown);
+            if (bar.IsShown)
+                Assert.Equal((tab is 2 or 3, HomeLayout.TabName(tab)), (bar.TicketShown, bar.Title));
+            var music = AudioManager.Instance.CurrentMusicType;
+            Assert.Equal(tab == 3, music == MenuMusicType.snd_music_shop);
+            Assert.Equal(tab == 2, driver.Exists("Play") && driver.IsReachable("Play"));
+        }
+        Assert.Equal(5, Home.dicContent.Count);
+        // The background start-up waits for the end of the remote fetch, then takes its special-offer flag.
+        Client.Config.Hub.RemoteConfigManager.Instance.IsDoneFetch = true;
+        Assert.True(Host.RunUntil(() => Home.StartUpDone, 600), "the home's background start-up never ended");
+        Assert.Equal(Home.randomBgMusic, AudioManager.Instance.CurrentMusicType);
+    }
+
+    [Fact]
+    public void TheHomeTabShowsTheNewPlayersHeroLeagueKeysAndAnEmptyBoostRow()
+    {
+        StartToHome();
+        var tab = TabHome.Instance!;
+
+        Assert.Equal("Brannoc", tab.HeroName);
+        Assert.NotNull(tab.heroModel.Model);
+        Assert.Equal("0/100", tab.btnBattleKey.processManager.Caption);
+        Assert.True(tab.arenaManager.ProgressShown);
+        Assert.False(tab.objBoostParent.activeSelf);
+        Assert.Equal("Star Hunt", tab.ModeName);
+    }
+
+    [Fact]
+    public void TwoQuickCoinCreditsFlyOneAfterTheOtherAndTheCounterEndsOnThePlayersCoinsWhileADebitOnlyRewrites()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        var bar = TopBarManager.Instance;
+        var before = user.Coins;
+
+        user.CreditCoin(40, true, "test", null);
+        user.CreditCoin(25, true, "test", null);
+        Assert.True(bar.playingAnEffect);
+        Assert.Single(bar.pendingEffects);
+        Assert.Equal(before, bar.CurrentCoin);
+
+        driver.Seconds(4f);
+        Assert.Equal((before + 65, before + 65), (bar.CurrentCoin, user.Coins));
+
+        user.DebitCoin(30, "test", null);
+        Assert.Equal(before + 35, bar.CurrentCoin);
+        Assert.False(bar.playingAnEffect);
+    }
+
+    [Fact]
+    public void ACreditWhileTheBarIsHiddenGoesToTheTemporaryCounterAndTheCounterMovesAtOnce()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        var bar = TopBarManager.Instance;
+        bar.IsVisible = false;
+        var before = bar.CurrentGem;
+
+        user.CreditGem(7, true, "test", null);
+
+        Assert.Equal(before + 7, bar.CurrentGem);
+        Assert.False(bar.playingAnEffect);
+        driver.Seconds(0.2f);
+        Assert.True(FakeTopBarCurrency.Instance.playingAnEffect);
+    }
+
+    [Fact]
+    public void ExperienceThatRaisesTwoLevelsOpensOneGiftWithTwiceTheKeysOfTheNewLevelsRow()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        var bar = TopBarManager.Instance;
+        var tables = Client.Config.Hub.GameDataConfig.Instance.profileConfig!;
+        var need = tables.GetProfileConfig(1)!.expRequire + tables.GetProfileConfig(2)!.expRequire;
+
+        user.tempExp = need + 1;
+        driver.Click(HomeLayout.ToggleName(0));
+        driver.Click(HomeLayout.ToggleName(2));
+        driver.Seconds(5f);
+
+        Assert.Equal(3, user.MainPlayer.level);
+        Assert.Equal(1, bar.LevelUpGiftsOpened);
+        var gift = LevelUpGiftPopup.Current!;
+        var row = tables.GetProfileConfig(3)!;
+        Assert.Equal((2 * row.battleKey, 2 * row.pigKey), (gift.BattleKeys, gift.PigKeys));
+        Assert.True(TabHome.Instance!.HaveLevelUpProfile);
+    }
+
+    [Fact]
+    public void PendingRewardsFlyCoinsThenExperienceThenSeasonPointsThenKeysOneAtATime()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        var tab = TabHome.Instance!;
+        tab.Played.Clear();
+        (user.tempCoin, user.tempExp, user.seasonPointTemp, user.battleKeyTemp) = (30, 5, 20, 30);
+
+        driver.Click(HomeLayout.ToggleName(0));
+        driver.Click(HomeLayout.ToggleName(2));
+        driver.Seconds(8f);
+
+        Assert.Equal([TopBarManager.CurrencyType.COIN, TopBarManager.CurrencyType.EXP, TopBarManager.CurrencyType.SEASON_POINT, TopBarManager.CurrencyType.BATTLE_KEY], tab.Played);
+        Assert.Equal((0, 0, 0, 0), (user.tempCoin, user.tempExp, user.seasonPointTemp, user.battleKeyTemp));
+        Assert.Equal(30, user.MainPlayer.battleKey);
+        Assert.Equal("30/100", tab.btnBattleKey.processManager.Caption);
+    }
+
+    [Fact]
+    public void ALevelUpWhileRewardsArePendingFliesOnlyTheExperienceAndKeepsTheKeysForLater()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        var tab = TabHome.Instance!;
+        tab.Played.Clear();
+        (user.tempExp, user.seasonPointTemp, user.battleKeyTemp) = (100_000, 20, 30);
+
+        driver.Click(HomeLayout.ToggleName(0));
+        driver.Click(HomeLayout.ToggleName(2));
+        driver.Seconds(4f);
+
+        Assert.Equal([TopBarManager.CurrencyType.EXP], tab.Played);
+        Assert.Equal((20, 30), (user.seasonPointTemp, user.battleKeyTemp));
+
+        driver.Click("ClaimGift");
+        driver.Seconds(6f);
+        Assert.Equal(TopBarManager.CurrencyType.BATTLE_KEY, tab.Played[^1]);
+        Assert.Contains(TopBarManager.CurrencyType.SEASON_POINT, tab.Played);
+        Assert.Equal(0, user.battleKeyTemp);
+    }
+
+    [Fact]
+    public void TwoHundredFiftyKeysBecomeARolledBoxOnTheButtonWithOneFullBoxLeftAndFiftyTowardsTheNext()
+    {
+        StartToHome();
+        var user = ApplicationUser.Instance;
+        var button = TabHome.Instance!.btnBattleKey;
+        user.MainPlayer.battleKey = 250;
+
+        button.InitiateData(false);
+
+        Assert.Equal((150, 1, false), (user.MainPlayer.battleKey, button.BoxCount, button.isEmpty));
+        Assert.NotEqual(-1, user.DtPlayerItems.boxIdOfBattleKey);
+        Assert.Equal("50/100", button.processManager.Caption);
+    }
+
+    [Fact]
+    public void NinetyNineKeysAndAClickSayOneKeyIsMissing()
+    {
+        StartToHome();
+        ApplicationUser.Instance.MainPlayer.battleKey = 99;
+        var button = TabHome.Instance!.btnBattleKey;
+        button.InitiateData(false);
+
+        button.OnClickOpenBattleBox();
+
+        Assert.Equal("Collect 1 more battle keys to open a box", button.LastToast);
+    }
+
+    [Fact]
+    public void BoostsSpendOneChargeAtATimeRefuseNegativeAddsAndTheRowGreysTheEmptyOnes()
+    {
+        StartToHome();
+        var boosts = BoostManager.Instance;
+        var tab = TabHome.Instance!;
+        var heard = new List<(BoostType, int, int)>();
+        boosts.OnBoostValChanged += (t, o, d) => heard.Add((t, o, d));
+
+        Assert.True(boosts.AddBoost(BoostType.BOOST_EXP, 1));
+        Assert.True(boosts.UseBoost(BoostType.BOOST_EXP));
+        Assert.False(boosts.UseBoost(BoostType.BOOST_EXP));
+        Assert.True(boosts.AddBoost(BoostType.BOOST_GLORY, 0));
+        Assert.False(boosts.AddBoost(BoostType.BOOST_SEASON_POINT, -3));
+        Assert.False(boosts.UseBoost((BoostType)9));
+        Assert.Equal([(BoostType.BOOST_EXP, 0, 1), (BoostType.BOOST_EXP, 1, -1), (BoostType.BOOST_GLORY, 0, 0)], heard);
+
+        boosts.AddBoost(BoostType.BOOST_EXP, 1);
+        boosts.AddBoost(BoostType.BOOST_CLAN_QUEST, 2);
+        boosts.AddBoost(BoostType.BOOST_GLORY, 3);
+        Assert.True(tab.objBoostParent.activeSelf);
+        Assert.Equal(3, tab.objBoostIco.Count(i => i.color == Color.white));
+        Assert.Equal(2, tab.objBoostIco.Count(i => i.color == HomeLookGrey));
+        Assert.Equal(1, Client.PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent!.mainDataFake!.boostData.boostExp);
+    }
+
+    private static Color HomeLookGrey => new(0.5f, 0.5f, 0.5f, 1f);
+
+    [Fact]
+    public void BoostsOutliveARestart()
+    {
+        StartToHome();
+        BoostManager.Instance.AddBoost(BoostType.BOOST_BATTLE_KEY, 4);
+
+        Restart();
+        StartToHome();
+
+        Assert.Equal(4, BoostManager.Instance.GetValueBoost(BoostType.BOOST_BATTLE_KEY));
+    }
+
+    [Fact]
+    public void TheBoostRowsInfoOpensATooltipThatATapOnTheLayerCloses()
+    {
+        var driver = StartToHome();
+        BoostManager.Instance.AddBoost(BoostType.BOOST_EXP, 2);
+        driver.Seconds(0.5f);
+
+        driver.Click("Boosts");
+        driver.Seconds(0.5f);
+        var tip = TopBarManager.Instance.GetBoostInfo()!;
+        Assert.True(tip.IsActive);
+        Assert.Contains("double", tip.Info, StringComparison.Ordinal);
+
+        driver.Click("ToastLayer");
+        driver.Seconds(0.5f);
+        Assert.False(tip.IsActive);
+    }
+}
