@@ -137,7 +137,7 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         return pill.gameObject;
     }
 
-    public static string Amount(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
+    public static string Amount(int value) => Client.Foundation.Util.Utils.FormatUnitInteger(value);
 
     /// <summary>Takes the player state's four events, replacing any listener an earlier bar left.</summary>
     private void Wire()
@@ -183,6 +183,13 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         CurrentCoin = main.coin;
         CurrentGem = main.gem;
         CurrentTicket = main.ticket;
+    }
+
+    /// <summary>Rewrites the wallet from the account unless a credit is flying in, which counts its own amount up.</summary>
+    public void Refresh()
+    {
+        if (!playingAnEffect && pendingEffects.Count == 0)
+            InitCurrencyValue();
     }
 
     public void LoadExp()
