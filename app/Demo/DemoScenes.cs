@@ -19,6 +19,7 @@ public static class DemoScenes
         (SkillGalleryScene.Name, SkillGalleryScene.Build),
         (Client.Battle.Presentation.Heroes.HeroGalleryScene.Name, Client.Battle.Presentation.Heroes.HeroGalleryScene.Build),
         .. BattleEndSamples.Scenes,
+        (CollectionSample.SceneName, CollectionSample.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

@@ -31,7 +31,8 @@ public sealed class CardView
     private readonly Image _frame, _inner, _picked;
     private readonly RawImage _portrait;
     private readonly Image _icon, _role;
-    private readonly Text _name, _level, _lock, _new;
+    private readonly Text _name, _level, _new;
+    private readonly GameObject _lock;
     private readonly (Image Fill, Text Caption) _bar;
     private Action<CardModel>? _listener;
 
@@ -53,8 +54,11 @@ public sealed class CardView
         _level = CollectionLook.Label(Root.transform, "Level", "", 30, new Vector2(70f, 46f), new Vector2(100f, 90f), TextAnchor.MiddleCenter, Color.white);
         _name = CollectionLook.Label(Root.transform, "Name", "", 24, new Vector2(Width - 20f, 32f), new Vector2(0f, -70f), TextAnchor.MiddleCenter);
         _bar = CollectionLook.Bar(Root.transform, "Bar", new Vector2(Width - 40f, 28f), new Vector2(0f, -103f));
-        _lock = CollectionLook.Label(Root.transform, "Lock", LocalizeVubMgr.GetWork(ELVub.UH_LOCKED), 24, new Vector2(Width - 20f, 32f), new Vector2(0f, 30f), TextAnchor.MiddleCenter, Color.white);
-        _new = CollectionLook.Label(Root.transform, "New", "NEW", 22, new Vector2(80f, 30f), new Vector2(-90f, -40f), TextAnchor.MiddleCenter, CollectionLook.Accent);
+        var band = UiFactory.Panel(Root.transform, "Lock", new Vector2(130f, 30f), new Color(0f, 0f, 0f, 0.6f), 8f, new Vector2(0f, -40f));
+        band.raycastTarget = false;
+        _lock = band.gameObject;
+        CollectionLook.Label(band.transform, "Text", LocalizeVubMgr.GetWork(ELVub.UH_LOCKED), 20, new Vector2(130f, 30f), Vector2.zero, TextAnchor.MiddleCenter, Color.white);
+        _new = CollectionLook.Label(Root.transform, "New", LocalizeVubMgr.GetWork(ELVub.UH_NEW), 22, new Vector2(80f, 30f), new Vector2(-90f, -40f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _picked = UiFactory.Panel(Root.transform, "Picked", new Vector2(Width, 10f), CollectionLook.Green, 4f, new Vector2(0f, -Height / 2f + 5f));
         _picked.raycastTarget = false;
         _picked.gameObject.SetActive(false);
@@ -124,7 +128,7 @@ public sealed class CardView
         _frame.color = usable ? CollectionLook.RareColor(model.Rare) : CollectionLook.Grey;
         _name.text = IsHero ? CollectionLook.HeroName((HeroType)model.Type) : CollectionLook.SkillName((SkillType)model.Type);
         _level.text = usable ? CollectionLook.LevelText(level, max) : "";
-        _lock.gameObject.SetActive(!usable);
+        _lock.SetActive(!usable);
         if (IsHero)
         {
             _icon.gameObject.SetActive(false);

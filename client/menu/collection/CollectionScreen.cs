@@ -136,7 +136,7 @@ public sealed class CollectionScreen : MonoBehaviour
             frame.gameObject.AddComponent<Button>().onClick.AddListener(() => PreviewSkin(index));
             var portrait = UiFactory.Rect(frame.transform, "Portrait", new Vector2(92f, 108f)).gameObject.AddComponent<RawImage>();
             portrait.raycastTarget = false;
-            var caption = CollectionLook.Label(panel, "SkinCaption_" + i, "", 20, new Vector2(116f, 30f), new Vector2(x, -282f), TextAnchor.MiddleCenter);
+            var caption = CollectionLook.Label(panel, "SkinCaption_" + i, "", 16, new Vector2(118f, 30f), new Vector2(x, -282f), TextAnchor.MiddleCenter);
             var buy = CollectionLook.Button(panel, "SkinBuy_" + i, LocalizeVubMgr.GetWork(ELVub.COL_BUY), new Vector2(110f, 44f), new Vector2(x, -325f), onClick: () => OnBuySkin(index));
             _skinItems[i] = (frame, portrait, caption, buy);
         }

@@ -69,7 +69,9 @@ public sealed class HeroLevelUpPopup : CardPopup
         }
         _fury = CollectionLook.Label(panel, "Fury", "", 26, new Vector2(760f, 50f), new Vector2(250f, -100f));
         _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(600f, 40f), new Vector2(220f, -170f));
-        _arrow = CollectionLook.Label(panel, "Arrow", "▲", 34, new Vector2(50f, 50f), new Vector2(560f, -170f), TextAnchor.MiddleCenter, CollectionLook.Green).gameObject;
+        var arrow = UiFactory.Panel(panel, "Arrow", new Vector2(50f, 50f), Color.white, 0f, new Vector2(560f, -170f));
+        arrow.sprite = SkillIcons.Disc((u, v) => MathF.Abs(u) < 0.15f && v < 0.2f && v > -0.6f || v >= 0.2f && v < 0.7f && MathF.Abs(u) < (0.7f - v) * 1.1f, CollectionLook.Green);
+        _arrow = arrow.gameObject;
         _bonus = CollectionLook.Label(panel, "Bonus", "", 28, new Vector2(400f, 44f), new Vector2(250f, -225f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _upgrade = CollectionLook.Button(panel, "HeroLevelUpButton", "", new Vector2(360f, 92f), new Vector2(250f, -310f), CollectionLook.Green);
         _upgrade.onClick.AddListener(OnUpgradeClicked);
