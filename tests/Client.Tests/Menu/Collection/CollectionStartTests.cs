@@ -115,6 +115,18 @@ public sealed class CollectionStartTests : StartupTest
         Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 60 * 40), "the battle never started");
         var seat = BattleMatch.Current!.Config.players!.Single(p => p.index == 0);
         Assert.Equal((hero, (byte)2, SkillType.SHIELD, SkillType.GRAPE_SHOT, (byte)1), (seat.heroType, seat.heroLevel, seat.skillType1, seat.skillType2, seat.skinIndex));
+        // the simulation's hero has the level's health, the one the panel showed
+        var heroes = new List<Client.Battle.Presentation.Views.HeroState>();
+        Assert.True(Host.RunUntil(() =>
+        {
+            heroes.Clear();
+            if (BattleRunner.CurrentFrame is { } frame)
+                Client.Battle.Presentation.Views.HeroState.All(frame, heroes);
+            return heroes.Any(h => h.Index == 0);
+        }, 60 * 20), "the seat's hero never spawned");
+        var health = heroes.Single(h => h.Index == 0).MaxHealth.AsFloat;
+        Assert.InRange(health, HeroStatsModel.Of(hero, 2).health - 1f, HeroStatsModel.Of(hero, 2).health + 1f);
+        Assert.True(health > HeroStatsModel.Of(hero, 1).health + 1f);
     }
 
     [Fact]
