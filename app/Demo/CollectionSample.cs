@@ -27,7 +27,7 @@ public static class CollectionSample
     {
         protected override void Update()
         {
-            if (FindObjectOfType<MenuStartScreen>() is not { IsShown: true } || FindObjectOfType<CollectionScreen>() is null || !ApplicationUser.IsAlive)
+            if (!MenuFirstScreen.Shown || FindObjectOfType<CollectionScreen>() is null || !ApplicationUser.IsAlive)
                 return;
             var user = ApplicationUser.Instance;
             user.MainPlayer.playerMatch.battle = Math.Max(user.MainPlayer.playerMatch.battle, 10);

@@ -42,6 +42,9 @@ public sealed class StartupScenes
     /// <summary>Adds the lobby's entry to the menu scene's root; the match-making sets it.</summary>
     public Action<GameObject> MenuLobby { get; set; } = _ => { };
 
+    /// <summary>Builds the menu scene's first screen, the home screen, on its root; the home screen's install sets it.</summary>
+    public Action<GameObject> MenuHome { get; set; } = _ => { };
+
     /// <summary>Builds the replay scene of the replay being watched; false when none is, and the placeholder shows.</summary>
     public Func<Scene, bool> ReplayScene { get; set; } = _ => false;
 
@@ -144,7 +147,7 @@ public sealed class StartupScenes
         var audio = new GameObject("AudioManager").AddComponent<Client.Foundation.Audio.AudioManager>();
         audio.audioConfig = _sounds ??= Client.Foundation.Audio.AudioConfig.FromResources(Client.Foundation.Audio.SoundBank.Open(EngineHost.Current.ContentPath));
         root.AddComponent<MenuSceneLoaded>().Rewards = Rewards;
-        root.AddComponent<MenuStartScreen>();
+        MenuHome(root);
         MenuLobby(root);
         StartupHub.InstallMenu(root);
         root.AddComponent<Client.Foundation.UI.Screens.BackKeyQuitQuestion>();

@@ -6,8 +6,8 @@ public class CollectionScreenshotTests
     public static readonly string[] Shots = ["unlock-hero", "unlock-skill", "heroes", "hero-levelup-before", "hero-levelup-after", "skill-choice", "skills", "skill-levelup-after"];
 
     private static string Script(string folder) => string.Join('\n',
-        "wait-for Heroes",
-        "click Heroes",
+        "wait-for Tab_0",
+        "click Tab_0",
         "wait-for UnlockClose",
         $"screenshot {folder}/unlock-hero.png",
         "click UnlockClose",
@@ -28,7 +28,7 @@ public class CollectionScreenshotTests
         "wait 5",
         $"screenshot {folder}/skill-choice.png",
         "click SkillChoiceClose",
-        "click TabSkills",
+        "click Tab_1",
         "wait 5",
         $"screenshot {folder}/skills.png",
         "click SkillCard_SHIELD",

@@ -28,7 +28,7 @@ public static class Ladders
         new("botmatch", 10, "Client.BotMatch"),
         new("matchmaking", 11, "Client.MatchMaking"),
         new("battleend", 12, "Client.BattleEnd"),
-        new("collection", 14, "Client.Menu.Collection"),
+        new("menu", 13, "Client.Menu"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];

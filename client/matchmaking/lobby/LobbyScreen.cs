@@ -52,7 +52,7 @@ public sealed class LobbyScreen : MonoBehaviour
     /// <summary>The refusal last shown, while it shows.</summary>
     public string Toast => _toast.gameObject.activeSelf ? _toast.text : "";
 
-    /// <summary>The lobby's canvas in the menu scene, its entry button on the first screen and the menu's mode cards opening it.</summary>
+    /// <summary>The lobby's canvas in the menu scene and its entry button on the first screen.</summary>
     public static LobbyScreen Build(GameObject menuRoot)
     {
         var canvas = UiFactory.Canvas("LobbyCanvas", sortingOrder: 10);
@@ -61,8 +61,6 @@ public sealed class LobbyScreen : MonoBehaviour
         var entry = UiFactory.Button(canvas.transform, "Play", LocalizeQeMgr.GetWork(ELQe.LOBBY_PLAY), new Vector2(360f, 96f), Accent, new Vector2(690f, 360f), Base);
         entry.onClick.AddListener(() => lobby.Open(null));
         lobby.BuildPanels(canvas.transform);
-        if (menuRoot.GetComponent<MenuStartScreen>() is { } first)
-            first.CardPressed = mode => lobby.Open(mode);
         return lobby;
     }
 

@@ -23,10 +23,10 @@ public sealed class CollectionScreen : MonoBehaviour
 {
     public const int HeroTabIndex = 0, SkillTabIndex = 1;
 
-    private GameObject _collection = null!, _heroTab = null!, _skillTab = null!;
+    private GameObject? _heroTab, _skillTab;
     private RectTransform _heroContent = null!, _skillContent = null!;
     private readonly List<CardView> _heroCards = [], _skillCards = [];
-    private Text _wallet = null!, _toast = null!;
+    private Text _toast = null!, _wallet = null!;
     private float _toastLeft;
 
     // hero panel
@@ -50,7 +50,7 @@ public sealed class CollectionScreen : MonoBehaviour
     public SkillChoicePopup SkillChoice { get; private set; } = null!;
     public UnlockPopup Unlock { get; private set; } = null!;
 
-    public bool IsOpen => _collection.activeSelf;
+    public bool IsOpen => CurrentTab >= 0;
     public int CurrentTab { get; private set; } = -1;
     public CardView? CurrentHeroCard { get; private set; }
     public CardView? CurrentSkillCard { get; private set; }
@@ -72,45 +72,46 @@ public sealed class CollectionScreen : MonoBehaviour
     /// <summary>Starts a practice try of a hero (with a skin) or a skill; the lobby's practice by default.</summary>
     public Action<CardModel, bool, int>? TryOut { get; set; }
 
-    /// <summary>The collection's canvas in the menu scene, with its entry buttons on the first screen.</summary>
+    /// <summary>The collection's canvas in the menu scene, for its popups; the tabs' pages are attached by the home screen's tab host.</summary>
     public static CollectionScreen Build(GameObject menuRoot)
     {
-        var entries = UiFactory.Canvas("CollectionEntryCanvas", sortingOrder: 5);
-        entries.transform.SetParent(menuRoot.transform, false);
         var canvas = UiFactory.Canvas("CollectionCanvas", sortingOrder: 15);
         canvas.transform.SetParent(menuRoot.transform, false);
         var screen = canvas.gameObject.AddComponent<CollectionScreen>();
-        CollectionLook.Button(entries.transform, "Heroes", LocalizeVubMgr.GetWork(ELVub.COL_TAB_HEROES), new Vector2(300f, 96f), new Vector2(-760f, 360f), CollectionLook.Accent, () => screen.Open(HeroTabIndex))
-            .GetComponentInChildren<Text>()!.color = CollectionLook.Back;
-        CollectionLook.Button(entries.transform, "Skills", LocalizeVubMgr.GetWork(ELVub.COL_TAB_SKILLS), new Vector2(300f, 96f), new Vector2(-420f, 360f), CollectionLook.Accent, () => screen.Open(SkillTabIndex))
-            .GetComponentInChildren<Text>()!.color = CollectionLook.Back;
-        screen.BuildPanels(canvas.transform);
+        screen.BuildPopups(canvas.transform);
         return screen;
     }
 
-    private void BuildPanels(Transform canvas)
+    private void BuildPopups(Transform canvas)
     {
-        var root = UiFactory.Stretch(canvas, "Collection");
-        root.gameObject.AddComponent<Image>().color = CollectionLook.Back;
-        _collection = root.gameObject;
-        CollectionLook.Button(root, "TabHeroes", LocalizeVubMgr.GetWork(ELVub.COL_TAB_HEROES), new Vector2(300f, 84f), new Vector2(-780f, 480f), onClick: () => ShowTab(HeroTabIndex));
-        CollectionLook.Button(root, "TabSkills", LocalizeVubMgr.GetWork(ELVub.COL_TAB_SKILLS), new Vector2(300f, 84f), new Vector2(-460f, 480f), onClick: () => ShowTab(SkillTabIndex));
-        CollectionLook.Button(root, "CloseCollection", LocalizeVubMgr.GetWork(ELVub.COL_CLOSE), new Vector2(240f, 84f), new Vector2(800f, 480f), onClick: Close);
-        _wallet = CollectionLook.Label(root, "Wallet", "", 32, new Vector2(700f, 60f), new Vector2(300f, 480f), TextAnchor.MiddleRight, CollectionLook.Accent);
-        BuildHeroTab(root);
-        BuildSkillTab(root);
-        HeroLevelUp = new HeroLevelUpPopup(this, root);
-        SkillLevelUp = new SkillLevelUpPopup(this, root);
-        SkillChoice = new SkillChoicePopup(this, root);
+        HeroLevelUp = new HeroLevelUpPopup(this, canvas);
+        SkillLevelUp = new SkillLevelUpPopup(this, canvas);
+        SkillChoice = new SkillChoicePopup(this, canvas);
         Unlock = new UnlockPopup(this, canvas);
         _toast = CollectionLook.Label(canvas, "CollectionToast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -470f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _toast.gameObject.SetActive(false);
-        _collection.SetActive(false);
+        // the top bar stands down on these tabs, so the wallet the prices ask about shows here
+        _wallet = CollectionLook.Label(canvas, "CollectionWallet", "", 34, new Vector2(800f, 70f), new Vector2(500f, 480f), TextAnchor.MiddleRight, CollectionLook.Accent);
+        _wallet.gameObject.SetActive(false);
     }
+
+    /// <summary>Builds tab 0 (heroes) or 1 (skills) into a page of the home screen, scaled to fit its content area.</summary>
+    public void Attach(int tab, RectTransform page)
+    {
+        var area = UiFactory.Rect(page, "CollectionArea", new Vector2(1920f, 900f));
+        area.localScale = Vector3.one * AreaScale;
+        if (tab == HeroTabIndex)
+            BuildHeroTab(area);
+        else
+            BuildSkillTab(area);
+    }
+
+    /// <summary>The collection's 1920 × 900 layout in the home screen's content area (800 high).</summary>
+    public const float AreaScale = 0.88f;
 
     private static RectTransform Grid(Transform parent, string name)
     {
-        var scroll = UiFactory.ScrollView(parent, name, new Vector2(880f, 890f), CollectionLook.Panel, position: new Vector2(-470f, -45f));
+        var scroll = UiFactory.ScrollView(parent, name, new Vector2(880f, 890f), CollectionLook.Panel, position: new Vector2(-470f, 0f));
         var content = scroll.content!;
         Destroy(content.GetComponent<VerticalLayoutGroup>()!);
         Destroy(content.GetComponent<ContentSizeFitter>()!);
@@ -121,7 +122,7 @@ public sealed class CollectionScreen : MonoBehaviour
     {
         _heroTab = UiFactory.Stretch(root, "HeroTab").gameObject;
         _heroContent = Grid(_heroTab.transform, "HeroGrid");
-        var panel = UiFactory.Panel(_heroTab.transform, "HeroPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, -45f)).transform;
+        var panel = UiFactory.Panel(_heroTab.transform, "HeroPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, 0f)).transform;
         _heroName = CollectionLook.Label(panel, "Name", "", 48, new Vector2(880f, 64f), new Vector2(0f, 395f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _heroType = CollectionLook.Label(panel, "Type", "", 28, new Vector2(880f, 40f), new Vector2(0f, 345f), TextAnchor.MiddleCenter);
         _heroLevel = CollectionLook.Label(panel, "Level", "", 30, new Vector2(420f, 40f), new Vector2(-230f, 300f), TextAnchor.MiddleCenter);
@@ -164,7 +165,7 @@ public sealed class CollectionScreen : MonoBehaviour
     {
         _skillTab = UiFactory.Stretch(root, "SkillTab").gameObject;
         _skillContent = Grid(_skillTab.transform, "SkillGrid");
-        var panel = UiFactory.Panel(_skillTab.transform, "SkillPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, -45f)).transform;
+        var panel = UiFactory.Panel(_skillTab.transform, "SkillPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, 0f)).transform;
         _skillIcon = UiFactory.Panel(panel, "Icon", new Vector2(240f, 240f), Color.white, 0f, new Vector2(0f, 240f));
         _skillName = CollectionLook.Label(panel, "Name", "", 44, new Vector2(880f, 60f), new Vector2(0f, 80f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _skillRare = CollectionLook.Label(panel, "Rare", "", 30, new Vector2(880f, 44f), new Vector2(0f, 30f), TextAnchor.MiddleCenter);
@@ -175,39 +176,43 @@ public sealed class CollectionScreen : MonoBehaviour
         _skillDetails = CollectionLook.Button(panel, "SkillDetails", LocalizeVubMgr.GetWork(ELVub.COL_DETAILS), new Vector2(320f, 86f), new Vector2(0f, -230f), onClick: ShowSkillDetail);
     }
 
-    /// <summary>Opens the collection on tab 0 (heroes) or 1 (skills).</summary>
-    public void Open(int tab)
+    /// <summary>The home screen shows tab 0 (heroes) or 1 (skills): its grid is built or re-sorted, and queued unlocks show.</summary>
+    public void ShowTab(int tab)
     {
-        _collection.SetActive(true);
-        Utils.PushUIPanel(this);
-        ShowTab(tab);
+        if (CurrentTab < 0)
+            Utils.PushUIPanel(this);
+        CurrentTab = tab;
+        if (tab == HeroTabIndex && _heroTab is not null)
+            LoadHeroGrid();
+        else if (tab == SkillTabIndex && _skillTab is not null)
+            LoadSkillGrid();
+        DrawWallet();
         if (ApplicationUser.IsAlive)
             ApplicationUser.Instance.CheckAndShowAllUnlock(null);
     }
 
-    public void ShowTab(int tab)
+    /// <summary>The home screen leaves the tab: the hero tab hands its hero and skin to the player's choice; open popups close.</summary>
+    public void HideTab(int tab)
     {
-        CurrentTab = tab;
-        _heroTab.SetActive(tab == HeroTabIndex);
-        _skillTab.SetActive(tab == SkillTabIndex);
+        if (tab != CurrentTab)
+            return;
         if (tab == HeroTabIndex)
-            LoadHeroGrid();
-        else
-            LoadSkillGrid();
-        DrawWallet();
-    }
-
-    /// <summary>Leaves the collection for the first screen, taking the hero and skin of the hero tab into the player's choice.</summary>
-    public void Close()
-    {
-        if (CurrentTab == HeroTabIndex)
             CloseHeroTab();
         HeroLevelUp.Close();
         SkillLevelUp.Close();
         SkillChoice.Close();
-        _collection.SetActive(false);
         CurrentTab = -1;
+        DrawWallet();
         Utils.PopUIPanel(this);
+    }
+
+    /// <summary>Leaves the collection for the home tab.</summary>
+    public void Close()
+    {
+        if (Home.NewHomeScreen.Instance is { } home && CurrentTab >= 0)
+            home.MoveToMenu();
+        else
+            HideTab(CurrentTab);
     }
 
     private static ApplicationUser User => ApplicationUser.Instance;
@@ -556,9 +561,9 @@ public sealed class CollectionScreen : MonoBehaviour
 
     private void DrawWallet()
     {
-        if (!ApplicationUser.IsAlive)
-            return;
-        _wallet.text = LocalizeDrelMgr.GetWork(ELDrel.SH_COIN) + " " + CollectionLook.Thousands(User.Coins) + "    " + LocalizeDrelMgr.GetWork(ELDrel.SH_GEM) + " " + CollectionLook.Thousands(User.Gems);
+        _wallet.gameObject.SetActive(IsOpen);
+        if (ApplicationUser.IsAlive)
+            _wallet.text = LocalizeDrelMgr.GetWork(ELDrel.SH_COIN) + " " + CollectionLook.Thousands(User.Coins) + "    " + LocalizeDrelMgr.GetWork(ELDrel.SH_GEM) + " " + CollectionLook.Thousands(User.Gems);
     }
 
     public void Toast(string text)

@@ -148,7 +148,7 @@ public sealed class HookWiringTests : StartupTest
         ["StartupContext.ResetMatchAndLeaveRoom"] = "MatchMakingInstall.Wire (GameRunner.Run): a battle over or torn down leaves its room",
         ["StartupScenes.FindMatchScene"] = "MatchMakingInstall.Wire (GameRunner.Run): the waiting screen",
         ["StartupScenes.MenuLobby"] = "MatchMakingInstall.Wire (GameRunner.Run): the lobby's entry on the menu",
-        ["MenuStartScreen.CardPressed"] = "LobbyScreen.Build, when the menu is built: a mode card opens the lobby on its mode",
+        ["StartupScenes.MenuHome"] = "HomeInstall.Wire (GameRunner.Run): the home screen is the menu's first screen",
         ["HeroViewContext.Mode"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.LocalPlayer"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.IsCatchingUp"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
@@ -351,7 +351,6 @@ public sealed class HookWiringTests : StartupTest
             ["GameModeDataManager"] = Client.Config.Modes.GameModeDataManager.Instance,
             ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
             ["StartupContext"] = LoadingScene.Instance.Context,
-            ["MenuStartScreen"] = Engine.Object.FindObjectOfType<MenuStartScreen>(),
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))

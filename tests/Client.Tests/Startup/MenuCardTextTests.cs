@@ -1,15 +1,15 @@
-using Client.Startup;
+using Client.Menu.Home;
 using Client.Tests.Config;
 using Engine;
 
 namespace Client.Tests.Startup;
 
-/// <summary>The mode cards' names in the shipped languages fit their card, English with room for a 30 % longer translation.</summary>
+/// <summary>The mode names in the shipped languages fit the home tab's mode button, English with room for a 30 % longer translation.</summary>
 public class MenuCardTextTests
 {
-    private const float Inner = MenuStartScreen.CardWidth - 2 * MenuStartScreen.CardPadding;
+    private const float Inner = TabHome.ModeNameWidth;
 
-    private static float Width(string text) => FontMetrics.Estimate(text, MenuStartScreen.NameSize).x;
+    private static float Width(string text) => FontMetrics.Estimate(text, TabHome.ModeNameSize).x;
 
     private static IEnumerable<string> ModeNames(string language) =>
         File.ReadLines(Path.Combine(ShippedContent.Root, "texts", language, language + ".tsv"))
@@ -20,12 +20,12 @@ public class MenuCardTextTests
     [Theory]
     [InlineData("English", 1.3f)]
     [InlineData("Spanish", 1f)]
-    public void EveryModeNameLineFitsTheCardWithTheRoomItsLanguageNeeds(string language, float room)
+    public void EveryModeNameLineFitsTheModeButtonWithTheRoomItsLanguageNeeds(string language, float room)
     {
         var names = ModeNames(language).ToList();
         Assert.NotEmpty(names);
 
-        var tooWide = names.SelectMany(n => MenuStartScreen.NameLines(n, Inner, Width)).Where(l => Width(l) * room > Inner);
+        var tooWide = names.SelectMany(n => MenuText.NameLines(n, Inner, Width)).Where(l => Width(l) * room > Inner);
 
         Assert.Empty(tooWide);
     }
@@ -33,8 +33,8 @@ public class MenuCardTextTests
     [Fact]
     public void ALongNameWrapsAtSpacesAndALongWordStandsAlone()
     {
-        Assert.Equal(["Carrera de la", "Corona"], MenuStartScreen.NameLines("Carrera de la Corona", Inner, Width));
-        Assert.Equal(["Supercalifragilistic", "run"], MenuStartScreen.NameLines("Supercalifragilistic run", Inner, Width));
-        Assert.Equal(["Star Hunt"], MenuStartScreen.NameLines("Star  Hunt", Inner, Width));
+        Assert.Equal(["Carrera de la", "Corona"], MenuText.NameLines("Carrera de la Corona", Inner, Width));
+        Assert.Equal(["Supercalifragilistic", "run"], MenuText.NameLines("Supercalifragilistic run", Inner, Width));
+        Assert.Equal(["Star Hunt"], MenuText.NameLines("Star  Hunt", Inner, Width));
     }
 }

@@ -57,47 +57,49 @@ public sealed class MenuInputTests : StartupTest
         Assert.False(Host.QuitRequested);
     }
 
-    [Fact]
-    public void EveryModeCardOpensTheLobbyOnItsModeOrSaysHowManyBattlesItNeeds()
+    [Theory]
+    [InlineData(Simulation.Core.InGameMode.TEAM_COLLECT_STAR, "")]
+    [InlineData(Simulation.Core.InGameMode.KING, "This feature opens after 4 battles.")]
+    [InlineData(Simulation.Core.InGameMode.DEATH_MATCH, "This feature opens after 4 battles.")]
+    public void TheHomeTabsModeButtonOpensTheLobbyWhichTakesAnOpenModeOrSaysHowManyBattlesItNeeds(Simulation.Core.InGameMode mode, string toast)
     {
         var driver = StartToMenu();
-        var menu = MenuScreen()!;
         var lobby = Engine.Object.FindObjectOfType<Client.MatchMaking.Lobby.LobbyScreen>()!;
-        Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600), "the lobby's entry never came up");
-        Assert.Equal(4, menu.CardCount);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("GameMode"), 600), "the home tab's mode button never came up");
 
-        for (var i = 0; i < menu.CardCount; i++)
-        {
-            driver.ClickAt(menu.CardRect(i, Screen.width, Screen.height).center);
-            driver.Seconds(0.2f);
-            Assert.True(lobby.IsOpen, $"card {i} opened no lobby");
-            // A new player has played no battle: only star collection is open to it.
-            if (MenuStartScreen.CardModes[i] == Simulation.Core.InGameMode.TEAM_COLLECT_STAR)
-                Assert.Equal(("", MenuStartScreen.CardModes[i]), (lobby.Toast, lobby.Mode));
-            else
-                Assert.Equal(("This feature opens after 4 battles.", Simulation.Core.InGameMode.TEAM_COLLECT_STAR), (lobby.Toast, lobby.Mode));
+        driver.Click("GameMode");
+        driver.Seconds(0.2f);
+        Assert.True(lobby.IsOpen);
+        driver.Click("Mode");
+        driver.Click("Mode_" + Client.MatchMaking.Lobby.LobbyModes.ShortName(mode));
+        driver.Seconds(0.2f);
+
+        // A new player has played no battle: only star collection is open to it.
+        Assert.Equal((toast, toast.Length == 0 ? mode : Simulation.Core.InGameMode.TEAM_COLLECT_STAR), (lobby.Toast, lobby.Mode));
+        for (var i = 0; i < 3 && lobby.IsOpen; i++)
             driver.Click("Back");
-            Assert.False(lobby.IsOpen);
-            Assert.False(DialogSystem.Instance.IsShown);
-            driver.Seconds(3.5f);
-        }
+        driver.Seconds(0.3f);
+        Assert.False(lobby.IsOpen);
+        Assert.False(DialogSystem.Instance.IsShown);
+        Assert.True(driver.IsReachable("Play"), "the lobby's entry is not on the home tab again");
     }
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     [InlineData(1920, 720)]
     [InlineData(800, 900)]
-    public void TheModeCardsStayCentredAndInsideTheWindowWhateverItsSize(int width, int height)
+    public void TheTabBarAndTheLobbysEntryStayInsideTheWindowWhateverItsSize(int width, int height)
     {
-        Start();
-        var menu = MenuScreen()!;
+        Restart(width, height);
+        var driver = StartToMenu();
 
-        var first = menu.CardRect(0, width, height);
-        var last = menu.CardRect(menu.CardCount - 1, width, height);
-
-        Assert.Equal(first.xMin, width - last.xMax, 2);
-        Assert.True(first.yMin >= 0 && first.yMax <= height, $"cards from {first.yMin} to {first.yMax} in {height}");
-        Assert.Equal(-1, menu.CardAt(new Vector2(2, 2), width, height));
-        Assert.Equal(1, menu.CardAt(menu.CardRect(1, width, height).center, width, height));
+        foreach (var name in new[] { "Tab_0", "Tab_2", "Tab_4", "Play", "GameMode" })
+        {
+            var at = driver.CenterOf(name);
+            Assert.True(at.x > 0 && at.x < width && at.y > 0 && at.y < height, $"{name} at {at} in {width}x{height}");
+            Assert.True(driver.IsReachable(name), name + " cannot be clicked");
+        }
+        Assert.True(driver.CenterOf("Tab_0").x < driver.CenterOf("Tab_2").x && driver.CenterOf("Tab_2").x < driver.CenterOf("Tab_4").x);
     }
 }

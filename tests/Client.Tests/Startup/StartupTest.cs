@@ -27,22 +27,23 @@ public abstract class StartupTest : IDisposable
     /// <summary>The folder this run's bundles were built into, handed to the start as the app hands its own.</summary>
     protected string BundleFolder => Path.Combine(_folder, "bundles");
 
-    /// <summary>Ends this run and starts the game again on the same data folder, as a second launch would.</summary>
-    protected void Restart()
+    /// <summary>Ends this run and starts the game again on the same data folder, as a second launch would, in a window of the size given.</summary>
+    protected void Restart(int width = 1280, int height = 720)
     {
         Host.Dispose();
         FoundationStatics.ResetAll();
         Client.Foundation.Core.SingletonRegistry.ResetAll();
-        (Host, Scenes) = Start();
+        (Host, Scenes) = Start(width, height);
     }
 
-    private (EngineHost, StartupScenes) Start()
+    private (EngineHost, StartupScenes) Start(int width = 1280, int height = 720)
     {
-        var host = EngineHost.Reset(new EngineOptions { DataPath = DataFolder });
+        var host = EngineHost.Reset(new EngineOptions { DataPath = DataFolder, Backends = EngineBackends.Headless(width, height) });
         var scenes = new StartupScenes { BundleFolder = BundleFolder, Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData(), InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install };
         // As the app's start does: the match-making's lobby, waiting screen and the loading's match hooks.
         Client.MatchMaking.MatchMakingInstall.Wire(scenes);
         Client.Menu.Collection.CollectionInstall.Wire(scenes);
+        Client.Menu.Home.HomeInstall.Wire(scenes);
         scenes.Register(host.Scenes);
         return (host, scenes);
     }
@@ -77,8 +78,8 @@ public abstract class StartupTest : IDisposable
         throw new DirectoryNotFoundException("no content/bundles.json above " + AppContext.BaseDirectory);
     }
 
-    /// <summary>Runs 1/60 s frames until the menu screen has ended the loading; false after a minute of game time.</summary>
-    protected bool RunToMenu() => Host.RunUntil(() => MenuScreen() is { IsShown: true }, 3600);
+    /// <summary>Runs 1/60 s frames until the menu's first screen has ended the loading; false after a minute of game time.</summary>
+    protected bool RunToMenu() => Host.RunUntil(() => MenuFirstScreen.Shown, 3600);
 
     /// <summary>Steps frames until <paramref name="done"/>, for at most 20 s of real time: cloud and service answers come on other threads.</summary>
     protected void RealTimeUntil(Func<bool> done)
@@ -92,7 +93,8 @@ public abstract class StartupTest : IDisposable
         }
     }
 
-    protected static MenuStartScreen? MenuScreen() => Engine.Object.FindObjectOfType<MenuStartScreen>();
+    /// <summary>The home tab of the menu's home screen.</summary>
+    protected static Client.Menu.Home.TabHome? MenuScreen() => Engine.Object.FindObjectOfType<Client.Menu.Home.TabHome>();
 
     public virtual void Dispose()
     {

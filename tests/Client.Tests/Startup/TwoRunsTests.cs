@@ -32,7 +32,8 @@ public sealed class TwoRunsTests : StartupTest
         Assert.Equal((false, false, true), (accounts.isPlayingTutorial, accounts.isPlayWithFakeData, accounts.isPlayingDataLocal));
         var audio = AudioManager.Instance;
         Assert.True(audio.IsGameInit && audio.IsInitialized);
-        Assert.Equal(MenuMusicType.snd_music_gui_1, audio.CurrentMusicType);
+        // The home screen draws one of the two menu tunes for its life.
+        Assert.Contains(audio.CurrentMusicType, new[] { MenuMusicType.snd_music_gui_1, MenuMusicType.snd_music_gui_2 });
         Assert.True(audio.musicSource!.isPlaying);
         audio.PlayFX(MenuSfxType.snd_gui_touch_normal);
         Assert.Contains(audio.FxSources, s => s.isPlaying && s.clip == audio.GetAudioClip(MenuSfxType.snd_gui_touch_normal));

@@ -45,7 +45,7 @@ public sealed class ReplayEntry : MonoBehaviour
         }
         if (Launched || Replay is null)
             return;
-        if (FindObjectOfType<MenuStartScreen>() is not { IsShown: true } || !LoadingScene.IsAlive || !ReplayMatchManager.IsAlive)
+        if (!MenuFirstScreen.Shown || !LoadingScene.IsAlive || !ReplayMatchManager.IsAlive)
             return;
         Launched = true;
         ReplayMatchManager.Instance.WatchFile(Replay, MatchId);

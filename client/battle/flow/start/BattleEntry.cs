@@ -39,7 +39,7 @@ public sealed class BattleEntry : MonoBehaviour
             return;
         if (!Launched)
         {
-            if (FindObjectOfType<MenuStartScreen>() is not { IsShown: true } || !LoadingScene.IsAlive || !AssetBundleManager.IsAlive
+            if (!MenuFirstScreen.Shown || !LoadingScene.IsAlive || !AssetBundleManager.IsAlive
                 || AssetBundleManager.Instance.ManagerIngame is not { } inGame)
                 return;
             Launched = true;

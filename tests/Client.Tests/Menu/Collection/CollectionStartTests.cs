@@ -31,7 +31,7 @@ public sealed class CollectionStartTests : StartupTest
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);
-        Assert.True(Host.RunUntil(() => driver.IsReachable("Heroes"), 600), "the collection's entry never came up");
+        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0"), 600), "the collection's entry never came up");
         return driver;
     }
 
@@ -43,7 +43,8 @@ public sealed class CollectionStartTests : StartupTest
     public void The_hero_tab_shows_every_hero_in_whole_rows_unlocked_first_and_selects_the_first_hero_of_the_lowest_rarity()
     {
         var driver = OpenMenu();
-        driver.Click("Heroes");
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
 
         var heroes = User.DicHeroDataModel.Count;
         Assert.Equal(CollectionGrid.Cells(heroes), Screen.HeroCards.Count);
@@ -69,9 +70,11 @@ public sealed class CollectionStartTests : StartupTest
         var stored = DataOfflineManager.Instance.AccountCurrent!;
         Assert.Equal(15, stored.GetHeroModel((int)hero)!.cards);
 
-        driver.Click("Heroes");
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
         driver.Click("HeroCard_" + hero);
         Assert.True(driver.IsShown("HeroUpgrade"), "a hero with the cards for its next level offers the price");
+        Assert.True(driver.IsReachable("HeroUpgrade"), "covered by " + driver.ObjectAt(driver.CenterOf("HeroUpgrade"))?.name + " parent " + driver.ObjectAt(driver.CenterOf("HeroUpgrade"))?.transform.parent?.name);
         driver.Click("HeroUpgrade");
         Assert.True(Screen.HeroLevelUp.IsOpen);
         var before = Screen.HeroLevelUp.RowTexts.ToList();
@@ -139,7 +142,8 @@ public sealed class CollectionStartTests : StartupTest
         // the stored record lost its cards behind the player state's back
         DataOfflineManager.Instance.AccountCurrent!.GetHeroModel((int)hero)!.cards = 3;
 
-        driver.Click("Heroes");
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
         driver.Click("HeroCard_" + hero);
         driver.Click("HeroUpgrade");
         driver.Click("HeroLevelUpButton");
@@ -159,7 +163,8 @@ public sealed class CollectionStartTests : StartupTest
         User.AddCardForHero((HeroType)hero.Type, hero.CardNeed, "box");
         Assert.Equal((1, 0), (hero.Level, hero.Cards));
 
-        driver.Click("Skills");
+        driver.Click("Tab_1");
+        driver.Seconds(0.5f);
         Assert.True(Host.RunUntil(() => Screen.Unlock.IsOpen, 60));
         Assert.Contains(CollectionLook.HeroName((HeroType)hero.Type), Screen.Unlock.Title);
         driver.Click("UnlockClose");

@@ -1,0 +1,9 @@
+using Client.Startup;
+
+namespace Client.Menu.Home;
+
+/// <summary>The home screen's place in the running game: it is the menu scene's first screen.</summary>
+public static class HomeInstall
+{
+    public static void Wire(StartupScenes scenes) => scenes.MenuHome = root => NewHomeScreen.Build(root);
+}

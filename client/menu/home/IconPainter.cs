@@ -1,0 +1,132 @@
+using Engine;
+
+namespace Client.Menu.Home;
+
+/// <summary>
+/// Paints an icon from shapes given as signed distances (negative inside), layer over layer, each edge smoothed
+/// over one pixel so the icons stay clean at any size the menus draw them.
+/// </summary>
+public sealed class IconPainter
+{
+    private readonly Color[] _pixels;
+
+    public IconPainter(int size)
+    {
+        Size = size;
+        _pixels = new Color[size * size];
+    }
+
+    /// <summary>The icon's side in pixels; shapes are given on a -1 … 1 square, y up.</summary>
+    public int Size { get; }
+
+    /// <summary>Lays a shape over what is painted, in a colour or a vertical gradient from bottom to top.</summary>
+    public IconPainter Layer(Func<float, float, float> distance, Color color, Color? top = null)
+    {
+        var pixel = 2f / Size;
+        for (var y = 0; y < Size; y++)
+        {
+            var py = (y + 0.5f) * pixel - 1f;
+            var tint = top is { } t ? Color.Lerp(color, t, (py + 1f) / 2f) : color;
+            for (var x = 0; x < Size; x++)
+            {
+                var px = (x + 0.5f) * pixel - 1f;
+                var cover = Math.Clamp(0.5f - distance(px, py) / pixel, 0f, 1f) * tint.a;
+                if (cover <= 0f)
+                    continue;
+                ref var p = ref _pixels[y * Size + x];
+                var a = cover + p.a * (1f - cover);
+                p = a <= 0f ? Color.clear : new Color(
+                    (tint.r * cover + p.r * p.a * (1f - cover)) / a,
+                    (tint.g * cover + p.g * p.a * (1f - cover)) / a,
+                    (tint.b * cover + p.b * p.a * (1f - cover)) / a, a);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>A shape's dark rim under it, so the icon reads on any background.</summary>
+    public IconPainter Outlined(Func<float, float, float> distance, Color color, Color? top = null, float rim = 0.06f) =>
+        Layer((x, y) => distance(x, y) - rim, new Color(0.05f, 0.06f, 0.1f, 0.85f)).Layer(distance, color, top);
+
+    public Texture2D Texture(string name)
+    {
+        var texture = new Texture2D(Size, Size) { name = name };
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+                texture.SetPixel(x, y, _pixels[y * Size + x]);
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    // The shapes, as signed distances.
+
+    public static Func<float, float, float> Circle(float cx, float cy, float r) => (x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
+
+    public static Func<float, float, float> Ring(float cx, float cy, float r, float width) => (x, y) => MathF.Abs(MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r) - width / 2f;
+
+    /// <summary>A box of half-size (hx, hy) with rounded corners, turned by <paramref name="degrees"/>.</summary>
+    public static Func<float, float, float> Box(float cx, float cy, float hx, float hy, float round = 0f, float degrees = 0f)
+    {
+        var (s, c) = MathF.SinCos(-degrees * MathF.PI / 180f);
+        return (x, y) =>
+        {
+            float dx = x - cx, dy = y - cy;
+            float rx = dx * c - dy * s, ry = dx * s + dy * c;
+            float qx = MathF.Abs(rx) - hx + round, qy = MathF.Abs(ry) - hy + round;
+            return MathF.Sqrt(MathF.Max(qx, 0f) * MathF.Max(qx, 0f) + MathF.Max(qy, 0f) * MathF.Max(qy, 0f)) + MathF.Min(MathF.Max(qx, qy), 0f) - round;
+        };
+    }
+
+    /// <summary>A stroke from (ax, ay) to (bx, by) with round ends.</summary>
+    public static Func<float, float, float> Segment(float ax, float ay, float bx, float by, float width) => (x, y) =>
+    {
+        float px = x - ax, py = y - ay, ex = bx - ax, ey = by - ay;
+        var h = Math.Clamp((px * ex + py * ey) / (ex * ex + ey * ey), 0f, 1f);
+        float dx = px - ex * h, dy = py - ey * h;
+        return MathF.Sqrt(dx * dx + dy * dy) - width / 2f;
+    };
+
+    /// <summary>A filled polygon (any simple outline, points in order).</summary>
+    public static Func<float, float, float> Polygon(params (float X, float Y)[] points) => (x, y) =>
+    {
+        var d = float.MaxValue;
+        var inside = false;
+        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+        {
+            var (ax, ay) = points[j];
+            var (bx, by) = points[i];
+            float ex = bx - ax, ey = by - ay, px = x - ax, py = y - ay;
+            var h = Math.Clamp((px * ex + py * ey) / (ex * ex + ey * ey), 0f, 1f);
+            float dx = px - ex * h, dy = py - ey * h;
+            d = MathF.Min(d, dx * dx + dy * dy);
+            if ((ay > y) != (by > y) && x < ax + (y - ay) * ex / ey)
+                inside = !inside;
+        }
+        return inside ? -MathF.Sqrt(d) : MathF.Sqrt(d);
+    };
+
+    /// <summary>A star of <paramref name="points"/> points.</summary>
+    public static Func<float, float, float> Star(float cx, float cy, float outer, float inner, int points = 5, float degrees = 90f)
+    {
+        var outline = new (float, float)[points * 2];
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var a = (degrees + i * 180f / points) * MathF.PI / 180f;
+            var r = i % 2 == 0 ? outer : inner;
+            outline[i] = (cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+        }
+        return Polygon(outline);
+    }
+
+    public static Func<float, float, float> Union(params Func<float, float, float>[] shapes) => (x, y) =>
+    {
+        var d = float.MaxValue;
+        foreach (var shape in shapes)
+            d = MathF.Min(d, shape(x, y));
+        return d;
+    };
+
+    public static Func<float, float, float> Cut(Func<float, float, float> shape, Func<float, float, float> hole) => (x, y) => MathF.Max(shape(x, y), -hole(x, y));
+}

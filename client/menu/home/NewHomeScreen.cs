@@ -1,0 +1,202 @@
+using System.Collections;
+using Client.Foundation.Audio;
+using Client.Foundation.UI.Screens;
+using Client.Foundation.UI.Toggles;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.State;
+using Client.Startup;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Home;
+
+/// <summary>
+/// The menu scene's main screen: the five tabs behind a bar of toggles, the top bar, the music and the background in
+/// step with the chosen tab. When it starts it waits for the saved account, opens the home tab, hands over from the
+/// loading screen and then finishes its start-up in the background.
+/// </summary>
+public sealed class NewHomeScreen : UIScreenBase
+{
+    /// <summary>The design height of the tab bar at the bottom and of the top bar.</summary>
+    public const float TabBarHeight = 150f, TopBarHeight = 130f;
+
+    public const int fisrtTabIndex = HomeTabs.HomeTab;
+
+    public ToggleSwap? toggleSwap { get; set; }
+
+    /// <summary>Where tab contents are made: the area between the top bar and the tab bar.</summary>
+    public RectTransform? contentPools { get; set; }
+
+    public MenuMusicType randomBgMusic { get; private set; } = MenuMusicType.none;
+
+    public Dictionary<int, HomeContentBase> dicContent { get; } = [];
+
+    /// <summary>The tab selected last.</summary>
+    public int tabIndexShop { get; private set; } = -1;
+
+    public HomeContentBase? CurrentTabContent { get; set; }
+
+    /// <summary>The screen background shown behind every tab but the home tab.</summary>
+    public GameObject? screenBackground { get; set; }
+
+    /// <summary>The first screen's mark the battle and replay entries wait on.</summary>
+    public MenuFirstScreen? FirstScreen { get; set; }
+
+    /// <summary>True once the start-up has run to its end (version check done).</summary>
+    public bool StartUpDone { get; private set; }
+
+    /// <summary>The home screen of the menu scene now; none outside it.</summary>
+    public static NewHomeScreen? Instance { get; private set; }
+
+    /// <summary>The menu's home screen on its own canvas under the menu scene's root, its first screen mark on the root.</summary>
+    public static NewHomeScreen Build(GameObject menuRoot)
+    {
+        var canvas = UiFactory.Canvas("HomeCanvas");
+        canvas.transform.SetParent(menuRoot.transform, false);
+        var home = HomeLayout.Build(canvas);
+        home.FirstScreen = menuRoot.GetComponent<MenuFirstScreen>() ?? menuRoot.AddComponent<MenuFirstScreen>();
+        return home;
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        screenType = UIScreenType.HOME_SCREEN;
+        toggleSwap ??= GetComponentInChildren<ToggleSwap>(includeInactive: true);
+        if (toggleSwap)
+            toggleSwap!.OnSelectedEvent = OnSelectedHandle;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        StartCoroutine(ProcessStart());
+    }
+
+    private IEnumerator ProcessStart()
+    {
+        yield return new WaitUntil(() => !AccountManager.IsAlive || AccountManager.Instance.isParseDataLocalSuccess);
+        ScriptBuildTimeController.Add(this);
+        InitTabContent();
+        ShowSceneMenu();
+        yield return new WaitForEndOfFrame();
+        if (LoadingScene.IsAlive)
+            LoadingScene.Instance.Context.Resume.HomeStarted();
+        ScriptBuildTimeController.Remove(this);
+        StartUpDone = true;
+    }
+
+    /// <summary>Selects the home tab with its event, which makes and shows its content.</summary>
+    public void InitTabContent()
+    {
+        if (toggleSwap)
+            toggleSwap!.SetDefault(fisrtTabIndex, true);
+        else
+            OnSelectedHandle(fisrtTabIndex);
+    }
+
+    /// <summary>The hand-over from the loading screen to the menu.</summary>
+    public void ShowSceneMenu()
+    {
+        if (LoadingScene.IsAlive)
+        {
+            LoadingScene.Instance.DoneLoading(null);
+            LoadingScene.Instance.UnlockScreen();
+        }
+        AddBattleEndReward();
+        if (FirstScreen)
+            FirstScreen!.IsShown = true;
+        OnScreenShow();
+    }
+
+    public static void AddBattleEndReward()
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        ApplicationUser.Instance.tempGloryBattle = 0;
+        ApplicationUser.Instance.tempExtraGloryBattle = 0;
+    }
+
+    public override void OnScreenShow()
+    {
+        SetScreenBackground(false);
+        base.OnScreenShow();
+        if (randomBgMusic == MenuMusicType.none)
+            randomBgMusic = (MenuMusicType)EngineRandom.Range(0, 2);
+        PlayMusic(tabIndexShop == HomeTabs.ShopTab ? MenuMusicType.snd_music_shop : randomBgMusic);
+    }
+
+    /// <summary>The tab bar's selected event: hides the tab shown so far and shows the chosen one, made on first choice.</summary>
+    public void OnSelectedHandle(int tabIndex)
+    {
+        if (tabIndex is < 0 or >= HomeTabs.Count)
+            return;
+        tabIndexShop = tabIndex;
+        if (randomBgMusic == MenuMusicType.none)
+            randomBgMusic = (MenuMusicType)EngineRandom.Range(0, 2);
+        PlayMusic(tabIndex == HomeTabs.ShopTab ? MenuMusicType.snd_music_shop : randomBgMusic);
+        SetScreenBackground(tabIndex != HomeTabs.HomeTab);
+        CurrentTabContent?.OnHideTab();
+        if (!dicContent.TryGetValue(tabIndex, out var content))
+        {
+            content = HomeTabs.Build(new HomeTabSlot(contentPools ?? (RectTransform)transform, tabIndex, this));
+            content.transform.localPosition = Vector3.zero;
+            dicContent[content.tabIndex] = content;
+            content.Initiate();
+        }
+        CurrentTabContent = content;
+        content.OnShowTab();
+    }
+
+    /// <summary>Selects the shop tab.</summary>
+    public void MoveToShop(string packType)
+    {
+        if (toggleSwap)
+            toggleSwap!.OnSelectedHandle(HomeTabs.ShopTab);
+    }
+
+    /// <summary>Selects the home tab.</summary>
+    public void MoveToMenu()
+    {
+        if (toggleSwap)
+            toggleSwap!.OnSelectedHandle(HomeTabs.HomeTab);
+    }
+
+    public void OnShowAllTabsFromBattle()
+    {
+        foreach (var content in dicContent.Values)
+            content.OnShowTabFromBattle();
+    }
+
+    public void OnHideAllTabsFromBattle()
+    {
+        foreach (var content in dicContent.Values)
+            content.OnHideTabFromBattle();
+    }
+
+    public override void SetActive(bool isActive)
+    {
+        base.SetActive(isActive);
+        CurrentTabContent?.SetActive(isActive);
+    }
+
+    private void SetScreenBackground(bool shown)
+    {
+        if (screenBackground)
+            screenBackground!.SetActive(shown);
+    }
+
+    private static void PlayMusic(MenuMusicType music)
+    {
+        if (AudioManager.IsAlive)
+            AudioManager.Instance.PlayMusic(music, false, true);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ScriptBuildTimeController.Remove(this);
+        if (Instance == this)
+            Instance = null;
+    }
+}
