@@ -18,7 +18,7 @@ public sealed class HeroLevelUpPopup : CardPopup
     public const float WholeDuration = 0.5f;
 
     /// <summary>The five rows: damage, health, attack speed, speed, range; the first two whole numbers.</summary>
-    public static readonly (string Key, bool Whole, Func<HeroStatsModel, float> Value)[] Rows =
+    public static readonly IReadOnlyList<(string Key, bool Whole, Func<HeroStatsModel, float> Value)> Rows =
     [
         ("HSNAME_DAMAGE", true, s => s.damage),
         ("HSNAME_HEALTH", true, s => s.health),
@@ -60,7 +60,7 @@ public sealed class HeroLevelUpPopup : CardPopup
         CollectionLook.Button(panel, "LvSkinPrev", "<", new Vector2(70f, 70f), new Vector2(-600f, -300f), onClick: () => Page(-1));
         CollectionLook.Button(panel, "LvSkinNext", ">", new Vector2(70f, 70f), new Vector2(-260f, -300f), onClick: () => Page(1));
         _skinName = CollectionLook.Label(panel, "SkinName", "", 26, new Vector2(260f, 60f), new Vector2(-430f, -300f), TextAnchor.MiddleCenter);
-        for (var i = 0; i < Rows.Length; i++)
+        for (var i = 0; i < Rows.Count; i++)
         {
             var y = 220f - i * 62f;
             UiFactory.Panel(panel, "Stat_" + i, new Vector2(760f, 54f), CollectionLook.Cell, 12f, new Vector2(250f, y));
@@ -142,7 +142,7 @@ public sealed class HeroLevelUpPopup : CardPopup
         _type.color = CollectionLook.RareColor(hero.Rare);
         _level.text = LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + hero.Level.ToString(CultureInfo.InvariantCulture);
         _season.text = hero.IsUnlock ? LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + SeasonLevel(type) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
-        for (var i = 0; i < Rows.Length; i++)
+        for (var i = 0; i < Rows.Count; i++)
         {
             var (key, whole, value) = Rows[i];
             _rowNames[i].text = LocalizeVubMgr.GetWork(key);
@@ -190,7 +190,7 @@ public sealed class HeroLevelUpPopup : CardPopup
         Hero = raised;
         var after = HeroStatsModel.Of(type, raised.Level);
         var rows = new List<(float, float, float, Action<float>)>();
-        for (var i = 0; i < Rows.Length; i++)
+        for (var i = 0; i < Rows.Count; i++)
         {
             var (_, whole, value) = Rows[i];
             var from = value(before);

@@ -16,7 +16,7 @@ public static class HeroPortraits
     private const float Spacing = 20f;
     private static readonly Dictionary<int, PortraitRig> Rigs = [];
 
-    static HeroPortraits() => Foundation.Core.SingletonRegistry.Register(Rigs.Clear);
+    static HeroPortraits() => Foundation.Core.SingletonRegistry.Register(() => Rigs.Clear());
 
     /// <summary>The portrait of a hero in a skin (skin id = hero type × 100 + its number); null when the hero has no model.</summary>
     public static Texture2D? Of(HeroType hero, int skinId)

@@ -8,7 +8,7 @@ public static class RoleIcons
 {
     private static readonly Dictionary<EHeroFilter, Sprite> Cache = [];
 
-    static RoleIcons() => Foundation.Core.SingletonRegistry.Register(Cache.Clear);
+    static RoleIcons() => Foundation.Core.SingletonRegistry.Register(() => Cache.Clear());
 
     public static Sprite Of(EHeroFilter role)
     {

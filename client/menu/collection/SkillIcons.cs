@@ -117,5 +117,5 @@ public static class SkillIcons
 
     private static bool Chevron(float u, float v) => MathF.Abs(v) < 0.55f && u < 0.25f - MathF.Abs(v) * 0.6f && u > 0.02f - MathF.Abs(v) * 0.6f;
 
-    static SkillIcons() => Foundation.Core.SingletonRegistry.Register(Cache.Clear);
+    static SkillIcons() => Foundation.Core.SingletonRegistry.Register(() => Cache.Clear());
 }

@@ -29,6 +29,8 @@ public static class MenuIcons
     private static SpriteAtlas? atlas;
     private static EngineHost? atlasHost;
 
+    static MenuIcons() => Foundation.Core.SingletonRegistry.Register(() => (atlas, atlasHost) = (null, null));
+
     /// <summary>Every kind the atlas holds.</summary>
     public static IReadOnlyList<string> Kinds { get; } =
     [
