@@ -103,5 +103,15 @@ public static class CollectionLook
         effect.effectFactor = usable ? 0f : 1f;
     }
 
+    /// <summary>A scroll view whose content the cards place themselves in: its column layout and fitter go at once, before any card arrives.</summary>
+    public static RectTransform GridScroll(Transform parent, string name, Vector2 size, Vector2 at)
+    {
+        var scroll = UiFactory.ScrollView(parent, name, size, Panel, position: at);
+        var content = scroll.content!;
+        Object.DestroyImmediate(content.GetComponent<VerticalLayoutGroup>());
+        Object.DestroyImmediate(content.GetComponent<ContentSizeFitter>());
+        return content;
+    }
+
     public static void SetCaption(Button button, string caption) => button.GetComponentInChildren<Text>(true)!.text = caption;
 }

@@ -109,14 +109,7 @@ public sealed class CollectionScreen : MonoBehaviour
     /// <summary>The collection's 1920 × 900 layout in the home screen's content area (800 high).</summary>
     public const float AreaScale = 0.88f;
 
-    private static RectTransform Grid(Transform parent, string name)
-    {
-        var scroll = UiFactory.ScrollView(parent, name, new Vector2(880f, 890f), CollectionLook.Panel, position: new Vector2(-470f, 0f));
-        var content = scroll.content!;
-        Destroy(content.GetComponent<VerticalLayoutGroup>()!);
-        Destroy(content.GetComponent<ContentSizeFitter>()!);
-        return content;
-    }
+    private static RectTransform Grid(Transform parent, string name) => CollectionLook.GridScroll(parent, name, new Vector2(880f, 890f), new Vector2(-470f, 0f));
 
     private void BuildHeroTab(Transform root)
     {

@@ -46,10 +46,7 @@ public sealed class SkillChoicePopup
             var slot = i;
             _slotTabs[i] = CollectionLook.Button(panel, "SlotTab_" + i, "", new Vector2(340f, 76f), new Vector2(-620f + i * 360f, 330f), onClick: () => OnSelectSkillToChange(slot));
         }
-        var scroll = UiFactory.ScrollView(panel, "ChoiceGrid", new Vector2(880f, 700f), CollectionLook.Back, position: new Vector2(-330f, -90f));
-        _content = scroll.content!;
-        Object.Destroy(_content.GetComponent<VerticalLayoutGroup>()!);
-        Object.Destroy(_content.GetComponent<ContentSizeFitter>()!);
+        _content = CollectionLook.GridScroll(panel, "ChoiceGrid", new Vector2(880f, 700f), new Vector2(-330f, -90f));
         _viewName = CollectionLook.Label(panel, "ViewName", "", 36, new Vector2(560f, 56f), new Vector2(480f, 150f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _viewLevel = CollectionLook.Label(panel, "ViewLevel", "", 28, new Vector2(560f, 44f), new Vector2(480f, 95f), TextAnchor.MiddleCenter);
         _select = CollectionLook.Button(panel, "SkillChoiceSelect", LocalizeVubMgr.GetWork(ELVub.COL_SELECT), new Vector2(320f, 90f), new Vector2(480f, -120f), CollectionLook.Green, OnClickSelect);

@@ -56,6 +56,10 @@ public sealed class CollectionStartTests : StartupTest
         Assert.All(filled.Skip(firstLocked), c => Assert.False(c.Model!.IsUnlock));
         Assert.Equal(User.DicHeroDataModel.Values.OrderBy(m => (int)m.Rare).First(), Screen.CurrentHeroCard!.Model);
         Assert.True(driver.IsShown("HeroCard_" + HeroType.REDEMPTION_0a));
+        // three to a row: the first row's cards side by side, the fourth below the first
+        var at = Screen.HeroCards.Take(4).Select(c => driver.CenterOf(c.Root)).ToList();
+        Assert.True(at[0].x < at[1].x && at[1].x < at[2].x && MathF.Abs(at[0].y - at[2].y) < 1f, string.Join(" ", at));
+        Assert.True(MathF.Abs(at[3].x - at[0].x) < 1f && at[3].y < at[0].y - 10f, string.Join(" ", at));
     }
 
     [Fact]
