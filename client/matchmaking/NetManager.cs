@@ -34,6 +34,9 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
     /// <summary>The mode the lobby plays; kept for the whole run, so the menu built again after a battle offers it again.</summary>
     public Simulation.Core.InGameMode LobbyMode = Simulation.Core.InGameMode.TEAM_COLLECT_STAR;
 
+    /// <summary>The menu built next opens its lobby: a search was cancelled after its menu had been unloaded.</summary>
+    public bool ReopenLobby;
+
     public bool hasConnected;
     public bool isReconnecting;
     public int countConnectionFail;

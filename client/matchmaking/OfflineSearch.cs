@@ -4,6 +4,7 @@ using Client.Foundation;
 using Client.PlayerData;
 using Client.PlayerData.Profiles;
 using Client.PlayerData.State;
+using Client.PlayerData.Tables;
 using Engine;
 using Lockstep;
 using Simulation.Core;
@@ -30,8 +31,12 @@ public static class OfflineSearch
         var host = EngineHost.Start();
         try
         {
+            // The player data reads bot names and the hero catalogue through the hub, as in the game.
+            var hub = GameDataConfig.Instance;
+            hub.Assign(setup.Tables, contentRoot: "");
+            hub.LoadConfig();
             var user = ApplicationUser.Instance;
-            user.Context = new PlayerDataContext { DeviceId = "device-" + PlayerId, Random = new Random(seed) };
+            user.Context = new PlayerDataContext { DeviceId = "device-" + PlayerId, Random = new Random(seed), Tables = new ConfigPlayerTables(hub) };
             var main = user.MainPlayer;
             main.id = PlayerId;
             main.playerName = PlayerName;

@@ -15,6 +15,9 @@ public class PartyController
     public bool startSendingPingMess;
     public RewardBattleEnd rewardBattleEnd;
     public string hostId = "";
+
+    /// <summary>A room screen is still seating the party's members.</summary>
+    public bool IsLoading;
     public List<string> listPlayersReady = [];
     public int BattleEndRequestTime;
     public int MaxPlayers;

@@ -88,7 +88,7 @@ public class LoopScriptTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
         var shots = new Dictionary<(int Language, string Name), PngFile>();
-        string[] names = ["lobby", "modes", "heroes", "roles", "waiting", "battle"];
+        string[] names = ["lobby", "skills", "modes", "heroes", "roles", "waiting", "battle"];
         foreach (var language in new[] { 10, 34 })
         {
             var dir = AppProcess.TempDataDir();
@@ -97,6 +97,7 @@ public class LoopScriptTests
             string[] steps =
             [
                 "wait-for Play", "click Play", "wait 2", $"screenshot {shot("lobby")}",
+                "click Slot0/Skill_0", "wait 2", $"screenshot {shot("skills")}", "key Escape",
                 "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
                 "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
                 "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
@@ -116,7 +117,7 @@ public class LoopScriptTests
             Assert.Equal((1280, 720), (png.Width, png.Height));
             Assert.True(png.DistinctColours() >= 8, "a screenshot of the loop is (nearly) flat");
         }
-        foreach (var name in new[] { "lobby", "modes", "waiting" })
+        foreach (var name in new[] { "lobby", "skills", "modes", "waiting" })
             Assert.True(Differing(shots[(10, name)], shots[(34, name)]) > 50, $"the {name} looks the same in English and Spanish: the language did not switch");
     }
 

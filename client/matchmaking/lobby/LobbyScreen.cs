@@ -17,7 +17,7 @@ namespace Client.MatchMaking.Lobby;
 /// slot and the battle button, which readies the party of one and brings up the waiting screen; pressed again, or
 /// with the back key, it cancels the search while the room has not started its match.
 /// </summary>
-public sealed class LobbyScreen : MonoBehaviour
+public sealed partial class LobbyScreen : MonoBehaviour
 {
     public static readonly Color Base = new(0.09f, 0.12f, 0.19f);
     public static readonly Color Card = new(0.16f, 0.21f, 0.32f);
@@ -29,7 +29,7 @@ public sealed class LobbyScreen : MonoBehaviour
     public static readonly Color Choice = new(0.24f, 0.31f, 0.46f);
 
     private GameObject _lobby = null!, _modes = null!, _heroes = null!;
-    private Text _title = null!, _slot = null!, _toast = null!, _findLabel = null!;
+    private Text _title = null!, _toast = null!, _findLabel = null!;
     private readonly List<(InGameMode Mode, Image Look)> _modeButtons = [];
     private readonly List<(HeroType Hero, Image Look)> _heroButtons = [];
     private readonly List<Image> _roleButtons = [];
@@ -61,6 +61,12 @@ public sealed class LobbyScreen : MonoBehaviour
         var entry = UiFactory.Button(canvas.transform, "Play", LocalizeQeMgr.GetWork(ELQe.LOBBY_PLAY), new Vector2(360f, 96f), Accent, new Vector2(690f, 360f), Base);
         entry.onClick.AddListener(() => lobby.Open(null));
         lobby.BuildPanels(canvas.transform);
+        // A search cancelled after the match found had unloaded the menu comes back to the lobby it left.
+        if (Net is { ReopenLobby: true } net)
+        {
+            net.ReopenLobby = false;
+            lobby.Open(null);
+        }
         return lobby;
     }
 
@@ -77,9 +83,7 @@ public sealed class LobbyScreen : MonoBehaviour
         mode.onClick.AddListener(() => ShowPanel(_modes));
         var hero = UiFactory.Button(panel, "Hero", LocalizeQeMgr.GetWork(ELQe.LOBBY_CHOOSE_HERO), new Vector2(420f, 90f), Card, new Vector2(-40f, -420f));
         hero.onClick.AddListener(() => ShowPanel(_heroes));
-        var slot = UiFactory.Panel(panel, "Slot0", new Vector2(720f, 420f), Card, 24f, new Vector2(0f, 60f));
-        _slot = UiFactory.Label(slot.transform, "Text", "", 40, new Vector2(660f, 380f), alignment: TextAnchor.MiddleCenter);
-        _slot.color = Color.white;
+        BuildParty(panel);
         var find = UiFactory.Button(panel, "FindBattle", "", new Vector2(480f, 120f), Accent, new Vector2(620f, -410f), Base);
         find.onClick.AddListener(RealOnClick);
         _findLabel = find.GetComponentInChildren<Text>()!;
@@ -164,6 +168,20 @@ public sealed class LobbyScreen : MonoBehaviour
     /// <summary>The heroes the picker shows now, in order.</summary>
     public IReadOnlyList<HeroType> ShownHeroes => _grid is null ? [] : [.. _grid.Shown.Select(e => e.Hero)];
 
+    /// <summary>
+    /// The lobby's entry: opens the menu's lobby, on <paramref name="mode"/> when given. The one call a screen of the
+    /// menu makes to lead into a battle; the lobby reads the match-making front and the player it is handed.
+    /// </summary>
+    /// <remarks>A locked mode is refused with its toast, as when chosen in the lobby.</remarks>
+    /// <returns>The lobby opened, or null when the menu holds none.</returns>
+    public static LobbyScreen? Show(NetManager net, InGameMode? mode = null)
+    {
+        if (!net || FindObjectOfType<LobbyScreen>() is not { } lobby)
+            return null;
+        lobby.Open(mode);
+        return lobby;
+    }
+
     public void Open(InGameMode? mode)
     {
         _lobby.SetActive(true);
@@ -198,7 +216,7 @@ public sealed class LobbyScreen : MonoBehaviour
     /// <summary>The back key and the back button: a choice panel closes first, then a search is cancelled, then the lobby closes.</summary>
     public void Back()
     {
-        if (_modes.activeSelf || _heroes.activeSelf)
+        if (_modes.activeSelf || _heroes.activeSelf || _skills.activeSelf)
             HideChoices();
         else if (IsSearching)
             CancelSearch();
@@ -221,6 +239,7 @@ public sealed class LobbyScreen : MonoBehaviour
     {
         _modes.SetActive(false);
         _heroes.SetActive(false);
+        _skills.SetActive(false);
     }
 
     /// <summary>A locked mode is refused with the battles it needs; an open one becomes the lobby's mode.</summary>
@@ -254,11 +273,14 @@ public sealed class LobbyScreen : MonoBehaviour
             return;
         var user = ApplicationUser.Instance;
         var main = user.MainPlayer;
-        var skills = user.DicHeroDataModel.GetValueOrDefault(hero)?.SkillBattle ?? user.Context.Tables.SkillBattle(hero);
         main.heroUsing = (int)hero;
+        var mode = NetManager.IsAlive ? NetManager.Instance.LobbyMode : InGameMode.TEAM_COLLECT_STAR;
+        // The pair the player keeps for the hero, repaired; the card's battle pair until one is kept.
+        var skills = user.DicHeroDataModel.GetValueOrDefault(hero)?.SkillBattle ?? user.Context.Tables.SkillBattle(hero);
         if (skills is { Length: >= 2 })
             (main.skillOne, main.skillTwo) = (skills[0], skills[1]);
-        var mode = NetManager.IsAlive ? NetManager.Instance.LobbyMode : InGameMode.TEAM_COLLECT_STAR;
+        if (PlayerData.Heroes.UserInGameHeroInfoManager.IsAlive && PlayerData.Heroes.UserInGameHeroInfoManager.Instance.DataModel is not null)
+            (main.skillOne, main.skillTwo) = LobbySkills.PairFor(hero, mode) switch { var p => (p[0], p[1]) };
         if (PlayerData.Heroes.UserInGameHeroInfoManager.IsAlive && PlayerData.Heroes.UserInGameHeroInfoManager.Instance.DataModel is not null)
         {
             // The hero's own chosen skin; a locked one goes back to the default, and the choice with it.
@@ -328,13 +350,19 @@ public sealed class LobbyScreen : MonoBehaviour
     {
         if (Net is not { } net)
             return;
+        DropSearch(net);
+        if (SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded)
+            SceneManager.UnloadSceneAsync(Constant.SCENE_NAME_FINMATCH);
+        Refresh();
+    }
+
+    /// <summary>The search stops: the cancel signal stops a room not yet made, a made room is left and the party resets.</summary>
+    public static void DropSearch(NetManager net)
+    {
         GameSignals.CANCLE_MATCH.Dispatch();
         GameSignals.CANCLE_MATCH.Clear();
         net.matchMakingManager.ForceDisconnect();
         net.matchMakingManager.ResetAndLeaveRoom(false);
-        if (SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded)
-            SceneManager.UnloadSceneAsync(Constant.SCENE_NAME_FINMATCH);
-        Refresh();
     }
 
     private void ShowToast(string text)
@@ -353,12 +381,10 @@ public sealed class LobbyScreen : MonoBehaviour
             look.color = m == Mode ? Chosen : LobbyModes.BattlesToOpen(m, battles) is null ? Choice : Locked;
         if (!ApplicationUser.IsAlive)
             return;
-        var main = ApplicationUser.Instance.MainPlayer;
-        var hero = (HeroType)main.heroUsing;
+        var hero = (HeroType)ApplicationUser.Instance.MainPlayer.heroUsing;
         foreach (var (h, look) in _heroButtons)
             look.color = h == hero ? Chosen : Choice;
-        _slot.text = LocalizeQeMgr.GetWork(ELQe.LOBBY_YOU) + "\n" + main.playerName + "\n\n" + LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(hero)) + "\n"
-            + LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)main.skillOne) + ", " + LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)main.skillTwo);
+        RefreshParty();
     }
 
     protected override void Update()

@@ -40,6 +40,7 @@ public sealed class WaitingScreen : MonoBehaviour
 
     private MatchMakingManager? _manager;
     private Text _status = null!;
+    private Button _cancel = null!;
     private readonly Signal.SignalListener _startGame, _matchFound, _findAgain;
 
     public WaitingScreen()
@@ -70,12 +71,16 @@ public sealed class WaitingScreen : MonoBehaviour
         screen._status.color = LobbyScreen.Accent;
         var tip = UiFactory.Label(panel, "Tip", LoadingScene.IsAlive ? LoadingScene.Instance.Context.LoadingTip() : "", 30, new Vector2(1600f, 80f), new Vector2(0f, -470f), TextAnchor.MiddleCenter);
         tip.color = new Color(0.8f, 0.85f, 0.95f);
+        var cancel = UiFactory.Button(panel, "CancelSearch", LocalizeQeMgr.GetWork(ELQe.FB_FINDBTN_CANCEL), new Vector2(420f, 96f), LobbyScreen.Card, new Vector2(0f, -370f));
+        cancel.onClick.AddListener(screen.Cancel);
+        screen._cancel = cancel;
         screen.BuildSlots(panel);
         return screen;
     }
 
     protected override void Awake()
     {
+        Foundation.Util.Utils.PushUIPanel(this);
         GameSignals.START_GAME.AddListener(_startGame);
         GameSignals.MATCH_FOUND.AddListener(_matchFound);
         GameSignals.FIND_MATCH_AGAIN.AddListener(_findAgain);
@@ -126,12 +131,50 @@ public sealed class WaitingScreen : MonoBehaviour
         slot.Raise(1f);
     }
 
-    /// <summary>Once per screen: the search can no longer be cancelled once its room is made.</summary>
+    /// <summary>
+    /// Once per screen: the room is made, so the menu goes, with its bundles and the battle-end world's models; what
+    /// they held is released while the battle's bundles load.
+    /// </summary>
     public void ProcessMatchFound()
     {
         if (isMatchFound)
             return;
         isMatchFound = true;
+        if (SceneManager.GetSceneByName(Constant.SCENE_NAME_MENU).isLoaded)
+        {
+            if (LoadingScene.IsAlive && LoadingScene.Instance.scenePathCurrent == Constant.SCENE_NAME_MENU)
+                LoadingScene.Instance.scenePathCurrent = Constant.SCENE_NAME_FINMATCH;
+            SceneManager.UnloadSceneAsync(Constant.SCENE_NAME_MENU);
+        }
+        if (Bundles.AssetBundleManager.IsAlive)
+        {
+            Bundles.AssetBundleManager.Instance.Context.DespawnWorldGameOver();
+            Bundles.AssetBundleManager.Instance.UnloadMenuBundles();
+        }
+        Resources.UnloadUnusedAssets();
+    }
+
+    /// <summary>The menu the search left: still there before its room was made, loaded again after.</summary>
+    public static bool MenuLoaded => SceneManager.GetSceneByName(Constant.SCENE_NAME_MENU).isLoaded;
+
+    /// <summary>
+    /// The cancel button and the back key: the search is dropped while its match has not started, and the player is
+    /// back in the lobby, the menu loaded again when the match found had unloaded it.
+    /// </summary>
+    public void Cancel()
+    {
+        if (!NetManager.IsAlive || _manager is null || _manager.isStarted || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
+            return;
+        _cancel.interactable = false;
+        LobbyScreen.DropSearch(NetManager.Instance);
+        if (MenuLoaded)
+        {
+            SceneManager.UnloadSceneAsync(Constant.SCENE_NAME_FINMATCH);
+            return;
+        }
+        NetManager.Instance.ReopenLobby = true;
+        if (LoadingScene.IsAlive)
+            LoadingScene.Instance.LoadingGameToMenu();
     }
 
     /// <summary>The room reports its teams: every slot is filled from them, the local player's team in blue.</summary>
@@ -170,6 +213,9 @@ public sealed class WaitingScreen : MonoBehaviour
     protected override void Update()
     {
         waitingTime += Time.deltaTime;
+        if (Foundation.Util.Utils.IsPressedBackButton(this))
+            Cancel();
+        _cancel.gameObject.SetActive(_manager is { isStarted: false });
         // A search dropped while the scene was still loading leaves no waiting screen behind.
         if (_manager is { IsSearching: false, isStarted: false } && SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded)
             SceneManager.UnloadSceneAsync(Constant.SCENE_NAME_FINMATCH);
@@ -177,6 +223,7 @@ public sealed class WaitingScreen : MonoBehaviour
 
     protected override void OnDestroy()
     {
+        Foundation.Util.Utils.PopUIPanel(this);
         GameSignals.START_GAME.RemoveListener(_startGame);
         GameSignals.MATCH_FOUND.RemoveListener(_matchFound);
         GameSignals.FIND_MATCH_AGAIN.RemoveListener(_findAgain);

@@ -29,7 +29,8 @@ public static class MenuIcons
     private static SpriteAtlas? atlas;
     private static EngineHost? atlasHost;
 
-    static MenuIcons() => Foundation.Core.SingletonRegistry.Register(() => (atlas, atlasHost) = (null, null));
+    // The atlas belongs to its engine: a reset of the run's state forgets it with the rest.
+    static MenuIcons() => Client.Foundation.Core.SingletonRegistry.Register(() => (atlas, atlasHost) = (null, null));
 
     /// <summary>Every kind the atlas holds.</summary>
     public static IReadOnlyList<string> Kinds { get; } =

@@ -12,7 +12,7 @@ using Constant = Client.Foundation.Util.Constant;
 namespace Client.Tests.Startup;
 
 /// <summary>The menu's lobby, its waiting screen and the loop into a battle and back, driven through the real start by clicks.</summary>
-public sealed class LobbyLoopTests : StartupTest
+public sealed class LobbyLoopTests : LobbyTest
 {
     public LobbyLoopTests() => BattleStatics.ResetAll();
 
@@ -22,18 +22,11 @@ public sealed class LobbyLoopTests : StartupTest
         base.Dispose();
     }
 
-    private (UiDriver Driver, LobbyScreen Lobby) OpenLobby()
+    private new (UiDriver Driver, LobbyScreen Lobby) OpenLobby()
     {
         // As the app wires it: the game over goes through the result and reward screens.
         BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600), "the lobby's entry never came up");
-        driver.Click("Play");
-        var lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
-        Assert.True(lobby.IsOpen);
-        return (driver, lobby);
+        return base.OpenLobby();
     }
 
     private static MatchMakingManager Manager => NetManager.Instance.matchMakingManager;
@@ -75,9 +68,11 @@ public sealed class LobbyLoopTests : StartupTest
                 Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching, 60 * 60), "play again started no search");
                 Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, NetManager.Instance.Parties.partyController.inGameMode);
                 Assert.Equal((int)HeroType.SERPENT_0b, ApplicationUser.Instance.MainPlayer.heroUsing);
-                lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
-                lobby.CancelSearch();
-                Assert.True(Host.RunUntil(() => !FindMatchLoaded, 60), "the cancelled search kept its waiting screen");
+                // The loading screen fades out over the waiting screen first.
+                Assert.True(Host.RunUntil(() => driver.IsReachable("CancelSearch"), 600), "the waiting screen's cancel never came up");
+                driver.Click("CancelSearch");
+                Assert.False(Manager.IsSearching);
+                Assert.True(Host.RunUntil(() => !FindMatchLoaded && Engine.Object.FindObjectOfType<LobbyScreen>() is { IsOpen: true }, 60 * 10), "the cancelled search kept its waiting screen");
                 Assert.False(NetManager.Instance.Client.InRoom);
                 return;
             }
@@ -95,7 +90,7 @@ public sealed class LobbyLoopTests : StartupTest
     }
 
     [Fact]
-    public void The_battle_button_cancels_a_search_before_its_room_and_the_back_key_one_in_its_room_and_both_leave_nothing_behind()
+    public void The_battle_button_cancels_a_search_before_its_room_and_the_back_key_one_in_its_room_whose_match_unloaded_the_menu_and_both_leave_nothing_behind()
     {
         var (driver, lobby) = OpenLobby();
 
@@ -110,12 +105,16 @@ public sealed class LobbyLoopTests : StartupTest
         driver.Click("FindBattle");
         Assert.True(Host.RunUntil(() => NetManager.Instance.Client.InRoom && FindMatchLoaded, 60), "no room");
         Assert.False(Manager.IsMatchReady);
+        // The room made, the match found unloads the menu under the waiting screen.
+        Assert.True(Host.RunUntil(() => !SceneManager.GetSceneByName(Constant.SCENE_NAME_MENU).isLoaded, 60), "the match found kept the menu");
+        Assert.Null(Engine.Object.FindObjectOfType<LobbyScreen>());
         driver.Press(KeyCode.Escape);
-        driver.Frames(3);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<LobbyScreen>() is { IsOpen: true }, 60 * 10), "the cancelled search did not come back to the lobby");
+        lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+        Host.RunUntil(() => LoadingScene.Instance.currentLoading is null, 60 * 10);
         Assert.False(lobby.IsSearching);
         Assert.False(NetManager.Instance.Client.InRoom);
         Assert.False(FindMatchLoaded);
-        Assert.True(lobby.IsOpen, "the back key cancelled the search and closed the lobby at once");
         Assert.True(Manager.IsMatchReady);
         driver.Seconds(12f);
         Assert.Null(BattleMatch.Current);

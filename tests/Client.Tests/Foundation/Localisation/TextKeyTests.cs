@@ -10,7 +10,7 @@ public class TextKeyTests
         { typeof(ELXo), 122, 0, 340 },
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
-        { typeof(ELQe), 234, 1500, 1900 },
+        { typeof(ELQe), 235, 1500, 1910 },
         { typeof(ELVub), 680, 2000, 2811 },
         { typeof(ELGorth), 307, 2500, 2847 },
         { typeof(ELDrel), 362, 3000, 3457 },

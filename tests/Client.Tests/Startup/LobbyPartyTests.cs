@@ -1,0 +1,140 @@
+using Client.MatchMaking;
+using Client.MatchMaking.Lobby;
+using Client.PlayerData.Heroes;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI.Testing;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Startup;
+
+/// <summary>The lobby's party slots in the real start: the hero model, the skill picker with its change look, the skin tiles and the layouts per mode, by clicks.</summary>
+public sealed class LobbyPartyTests : LobbyTest
+{
+    [Fact]
+    public void The_main_slot_shows_the_chosen_heros_model_in_its_skin_at_the_main_size_and_follows_a_new_hero()
+    {
+        var (driver, lobby) = OpenLobby();
+        var main = ApplicationUser.Instance.MainPlayer;
+
+        Assert.Equal(((HeroType)main.heroUsing, main.skinUsing, PartySlotRules.MainModelSize), lobby.MainModel.Shown);
+        Assert.True(lobby.MainModel.Parts > 0, "the slot's model has no parts");
+        driver.Click("Hero");
+        driver.Click("Hero_" + HeroType.SERPENT_0b);
+        Assert.Equal(HeroType.SERPENT_0b, lobby.MainModel.Shown!.Value.Hero);
+        Assert.True(lobby.MainModel.Parts > 0);
+    }
+
+    [Fact]
+    public void A_skill_picked_for_a_slot_is_kept_for_the_hero_plays_the_change_look_and_picking_the_other_slots_skill_swaps_them()
+    {
+        var (driver, lobby) = OpenLobby();
+        var main = ApplicationUser.Instance.MainPlayer;
+        var hero = (HeroType)main.heroUsing;
+        var user = ApplicationUser.Instance;
+        var fresh = user.Context.Tables.OwnableSkills.First(s => (int)s != main.skillOne && (int)s != main.skillTwo);
+        if (user.GetSkillCardModel(fresh) is not { IsUnlock: true })
+            user.AddCardForSkill(fresh, 1000, "test");
+        Assert.True(user.GetSkillCardModel(fresh)!.IsUnlock);
+        var owned = user.Context.Tables.OwnableSkills.Where(s => user.GetSkillCardModel(s) is { IsUnlock: true }).ToList();
+        var second = main.skillTwo;
+
+        driver.Click("Slot0/Skill_0");
+        Assert.Equal(0, lobby.SkillSlotPicking);
+        Assert.All(owned, s => Assert.True(driver.Exists("SkillPick_" + s)));
+        driver.Click("SkillPick_" + fresh);
+
+        Assert.Equal(-1, lobby.SkillSlotPicking);
+        Assert.Equal(((int)fresh, second), (main.skillOne, main.skillTwo));
+        Assert.Equal([(int)fresh, second], UserInGameHeroInfoManager.Instance.GetSkillsByHero(hero, lobby.Mode));
+        var effect = driver.Find("Slot0/Skill_0").GetComponent<SkillChangeEffect>()!;
+        Assert.True(effect.Playing);
+        driver.Seconds(SkillChangeLook.SwapAt + 0.05f);
+        Assert.True(effect.BurstShown);
+        driver.Seconds(SkillChangeLook.BurstTime);
+        Assert.False(effect.Playing);
+        Assert.False(effect.BurstShown);
+
+        driver.Click("Slot0/Skill_1");
+        driver.Click("SkillPick_" + fresh);
+        Assert.Equal((second, (int)fresh), (main.skillOne, main.skillTwo));
+
+        // The next fill of the slot reads the kept pair again.
+        LobbyScreen.UseHero(hero);
+        Assert.Equal((second, (int)fresh), (main.skillOne, main.skillTwo));
+    }
+
+    [Fact]
+    public void The_skin_tiles_offer_the_heros_skins_refuse_a_locked_one_and_an_unlocked_one_is_worn_and_kept()
+    {
+        var (driver, lobby) = OpenLobby();
+        var main = ApplicationUser.Instance.MainPlayer;
+        var hero = (HeroType)main.heroUsing;
+        var skins = ApplicationUser.Instance.Context.Tables.Skins.SelectMany(s => s).Select(s => s.skinId).Where(s => s / 100 == (int)hero).Distinct().Order().ToList();
+
+        Assert.Equal(skins, lobby.SkinTiles.Select(t => t.Skin));
+        Assert.Contains(lobby.SkinTiles, t => t is { Skin: var s, Unlocked: true } && s == PartySlotRules.DefaultSkin(hero));
+        if (lobby.SkinTiles.FirstOrDefault(t => !t.Unlocked) is { Skin: > 0 } locked)
+        {
+            lobby.ChooseSkin(locked.Skin);
+            Assert.NotEqual(locked.Skin, main.skinUsing);
+        }
+        var skinTable = Client.Config.Hub.GameDataConfig.Instance.skinConfig!;
+        var other = skins.First(s => s != PartySlotRules.DefaultSkin(hero));
+        skinTable.GetSkinConfig(other)!.isUnlocked = true;
+        // Another hero and back fills the tiles again, from the table as it stands now.
+        lobby.ChooseHero(ApplicationUser.Instance.DicHeroDataModel.Keys.First(h => h != hero));
+        lobby.ChooseHero(hero);
+        Assert.Contains((other, true), lobby.SkinTiles);
+        driver.Click("Skins/Skin_" + other);
+        Assert.Equal(other, main.skinUsing);
+        Assert.Equal(other, UserInGameHeroInfoManager.Instance.GetSelectingSkinByHero(hero));
+        Assert.Equal(other, lobby.MainModel.Shown!.Value.Skin);
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 2, 1.2f)]
+    [InlineData(InGameMode.KING, 0, 1.2f)]
+    [InlineData(InGameMode.DUAL_SURVIVAL, 1, 1.2f)]
+    [InlineData(InGameMode.DEATH_MATCH, 3, 0.85f)]
+    [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 0, 1.2f)]
+    public void Each_mode_lays_out_its_party_slots_with_the_main_slot_at_its_size_and_an_invite_mark_on_each_member_slot(InGameMode mode, int members, float mainScale)
+    {
+        var (driver, lobby) = OpenLobby();
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = 20;
+
+        Assert.True(lobby.ChooseMode(mode));
+
+        Assert.Equal(members, lobby.MemberSlotsShown);
+        Assert.Equal(mainScale / PartySlotRules.MainModelSize, lobby.MainSlotScale, 3);
+        for (var i = 1; i <= members; i++)
+            Assert.True(driver.IsReachable($"Slot{i}/Invite"));
+    }
+
+    [Fact]
+    public void A_new_players_invite_mark_says_how_many_battles_open_parties()
+    {
+        var (driver, lobby) = OpenLobby();
+
+        driver.Click("Slot1/Invite");
+
+        Assert.Equal(LobbyModes.LockText(5), lobby.Toast);
+    }
+
+    [Fact]
+    public void The_lobbys_one_entry_opens_it_on_a_mode_and_refuses_a_locked_one_with_its_toast()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+
+        var lobby = LobbyScreen.Show(NetManager.Instance, InGameMode.TEAM_COLLECT_STAR_4_VS_4);
+
+        Assert.NotNull(lobby);
+        Assert.True(lobby.IsOpen);
+        Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, lobby.Mode);
+        LobbyScreen.Show(NetManager.Instance, InGameMode.KING);
+        Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, lobby.Mode);
+        Assert.Equal(LobbyModes.LockText(4), lobby.Toast);
+    }
+}
