@@ -21,7 +21,7 @@ public class CollectionScreenshotTests
         "wait 5",
         $"screenshot {folder}/hero-levelup-before.png",
         "click HeroLevelUpButton",
-        "wait 120",
+        "wait 110",
         $"screenshot {folder}/hero-levelup-after.png",
         "click HeroLevelUpClose",
         "click HeroSkill_1",
@@ -34,7 +34,7 @@ public class CollectionScreenshotTests
         "click SkillCard_SHIELD",
         "click SkillUpgrade",
         "click SkillLevelUpButton",
-        "wait 150",
+        "wait 120",
         $"screenshot {folder}/skill-levelup-after.png",
         "quit",
         "");
@@ -51,7 +51,7 @@ public class CollectionScreenshotTests
         var script = Path.Combine(dir, "collection.txt");
         File.WriteAllText(script, Script(folder));
 
-        var result = AppProcess.Run(["--scene", "CollectionSample", "--fixed-frames", "--script", script, "--data-dir", dir]);
+        var result = AppProcess.Run(["--scene", "CollectionSample", "--fixed-frames", "--script", script, "--data-dir", dir], timeoutMs: 600_000);
 
         Assert.True(result.ExitCode == 0, result.Stderr + result.Stdout);
         foreach (var shot in Shots)
