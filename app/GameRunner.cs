@@ -44,7 +44,8 @@ public static class GameRunner
         }
         EngineBackends? backends = options.Headless
             ? EngineBackends.Headless(Width, Height)
-            : RaylibBackends.Open(Width, Height, "Kestrivane", content, options.Timing ? 0 : 60);
+            : RaylibBackends.Open(Width, Height, "Kestrivane", content, options.Timing ? 0 : 60,
+                antiAliasing: Client.Menu.Home.Settings.GraphicsQuality.StoredProfile(options.DataDir).AntiAliasing);
         if (backends is null)
             return ExitCodes.MachineError;
         // A script drives the window through the scripted input, as it drives a headless run.

@@ -53,6 +53,7 @@ public sealed class StartupCloud
         IsMusicOn = () => Status()?.DataModel?.isMusic ?? true,
         SkillImage = name => AssetBundleManager.IsAlive ? AssetBundleManager.Instance.GetSkillImage(name) : null,
         Texts = Client.Foundation.Localisation.LocalizationBundle.FromContent(EngineHost.Current.ContentPath),
+        GraphicsQualityLevel = QualitySettings.GetQualityLevel,
     };
 
     // A popup the popup template table names is shown from the template of that name.

@@ -62,7 +62,7 @@ internal sealed class FlatRenderer(TextureCache textures)
                 case ParticleSystem particles:
                     Particles(particles, right, up);
                     break;
-                case BlobShadow shadow:
+                case BlobShadow shadow when EngineHost.Current.Quality.Shadows:
                     Shadow(shadow);
                     break;
             }

@@ -44,6 +44,14 @@ internal sealed partial class RunningAccountService : IAsyncDisposable
         return command.ExecuteScalar() is not null;
     }
 
+    /// <summary>Authors a gift code in the service's database, as the admin command does.</summary>
+    public void AddGiftCode(string code, int coin, int gem, int ticket)
+    {
+        using var store = new AccountStore(Path.Combine(Folder, "accounts.db"));
+        if (GiftCodes.Author(store, code, coin, gem, ticket, TimeProvider.System) is { } problem)
+            throw new InvalidOperationException(problem);
+    }
+
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync();

@@ -28,6 +28,9 @@ public sealed class AccountStore : IDisposable
             CREATE INDEX IF NOT EXISTS attempt_key ON attempt(key, at);
             CREATE INDEX IF NOT EXISTS attempt_at ON attempt(at);
             CREATE TABLE IF NOT EXISTS lockout (address TEXT PRIMARY KEY, until INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS gift_code (code TEXT PRIMARY KEY, coin INTEGER NOT NULL, gem INTEGER NOT NULL, ticket INTEGER NOT NULL,
+                created INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS gift_claim (code TEXT NOT NULL, player_id TEXT NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (code, player_id));
             """);
         // A database made before link tokens gains their column; its pending verifies then link no more, which is safe.
         if (Scalar("SELECT 1 FROM pragma_table_info('email') WHERE name = 'link_hash'") is null)

@@ -37,6 +37,8 @@ public static class CommandLine
         };
         var root = new RootCommand("The Kestrivane account service: e-mail accounts, referrals and video links over HTTP.") { urls, dataDir, keyCertificate };
         var exit = 0;
+        dataDir.Recursive = true;
+        root.Subcommands.Add(AddGiftCodeCommand(dataDir, output, error, code => exit = code));
         root.SetAction(async (parsed, cancel) =>
         {
             var options = new AccountServiceOptions
@@ -58,6 +60,41 @@ public static class CommandLine
         }
         var invoked = await result.InvokeAsync(new InvocationConfiguration { Output = output, Error = error });
         return invoked != 0 ? invoked : exit;
+    }
+
+    /// <summary>"add-gift-code CODE [--coin N] [--gem N] [--ticket N]": authors a code in the database of --data-dir.</summary>
+    private static Command AddGiftCodeCommand(Option<string> dataDir, TextWriter output, TextWriter error, Action<int> exit)
+    {
+        var code = new Argument<string>("CODE") { Description = $"the code, {GiftCodes.Length} letters and digits" };
+        Option<int> Amount(string name, string what) => new(name) { Description = what + " the code grants", HelpName = "N", DefaultValueFactory = _ => 0 };
+        var coin = Amount("--coin", "coins");
+        var gem = Amount("--gem", "gems");
+        var ticket = Amount("--ticket", "tickets");
+        var command = new Command("add-gift-code", "author a gift code (or change its grant); each account can claim it once") { code, coin, gem, ticket };
+        command.SetAction(parsed =>
+        {
+            var folder = Path.GetFullPath(parsed.GetValue(dataDir)!);
+            var text = parsed.GetValue(code)!;
+            string? problem;
+            var failed = 2;
+            try
+            {
+                using var store = new AccountStore(Path.Combine(folder, "accounts.db"));
+                problem = GiftCodes.Author(store, text, parsed.GetValue(coin), parsed.GetValue(gem), parsed.GetValue(ticket), TimeProvider.System);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+            {
+                (problem, failed) = (e.Message, 1);
+            }
+            if (problem is not null)
+            {
+                error.WriteLine($"{Name}: add-gift-code: {problem}");
+                exit(failed);
+                return;
+            }
+            output.WriteLine($"gift code {text} grants {parsed.GetValue(coin)} coins, {parsed.GetValue(gem)} gems, {parsed.GetValue(ticket)} tickets");
+        });
+        return command;
     }
 
     private static async Task<int> ServeAsync(AccountServiceOptions options, TextWriter output, TextWriter error, CancellationToken cancel)

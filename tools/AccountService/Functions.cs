@@ -16,7 +16,7 @@ public sealed partial class Functions(AccountStore store, MailDrop mail, IDataPr
 {
     /// <summary>The function names the service answers.</summary>
     public static readonly IReadOnlyList<string> Names =
-        ["register", "login", "verify", "updateAccount", "uploadVideoLink", "getReccomendVideos", "getCommunityLink", "userReferFriend"];
+        ["register", "login", "verify", "updateAccount", "uploadVideoLink", "getReccomendVideos", "getCommunityLink", "userReferFriend", "claimGiftCode"];
 
     // One function runs at a time, so a check and the write it allows cannot be split by another request.
     private readonly Lock _gate = new();
@@ -36,6 +36,7 @@ public sealed partial class Functions(AccountStore store, MailDrop mail, IDataPr
                 "getReccomendVideos" => RecommendVideos(data),
                 "getCommunityLink" => CommunityLinks(data),
                 "userReferFriend" => ReferFriend(data),
+                "claimGiftCode" => ClaimGiftCode(data),
                 _ => null,
             };
         }
@@ -224,6 +225,26 @@ public sealed partial class Functions(AccountStore store, MailDrop mail, IDataPr
         var added = store.Execute("INSERT OR IGNORE INTO referral(referee_id, referer_id, referee_name, is_synced, created) VALUES($e, $r, $n, $s, $t)",
             ("$e", referee), ("$r", referer), ("$n", name.Length > 64 ? name[..64] : name), ("$s", synced ? 1 : 0), ("$t", Now()));
         return added == 1 ? Reply.Of(Reply.Ok, "recorded") : Reply.Of(Reply.AlreadyDone, "this player was already referred");
+    }
+
+    /// <summary>Grants a gift code's coins, gems and tickets to a player once; the code must have been authored with the admin command.</summary>
+    private JsonObject ClaimGiftCode(JsonObject data)
+    {
+        if (Text(data, "code") is not { } code || !GiftCodes.IsWellFormed(code))
+            return Reply.Invalid("code", $"a code of {GiftCodes.Length} letters and digits is needed");
+        if (Text(data, "playerId") is not { } player || !PlayerId().IsMatch(player))
+            return Reply.Invalid("playerId", "a player id of 1 to 64 letters, digits, - or _ is needed");
+        var row = store.Rows("SELECT coin, gem, ticket FROM gift_code WHERE code = $c", ("$c", code)).FirstOrDefault();
+        if (row is null)
+            return Reply.Of(GiftCodes.NotFound, "no such code");
+        var added = store.Execute("INSERT OR IGNORE INTO gift_claim(code, player_id, at) VALUES($c, $p, $t)", ("$c", code), ("$p", player), ("$t", Now()));
+        if (added == 0)
+            return Reply.Of(GiftCodes.AlreadyClaimed, "this code was already claimed");
+        var result = Reply.Of(Reply.Ok, "claimed");
+        result["coin"] = (long)row[0]!;
+        result["gem"] = (long)row[1]!;
+        result["ticket"] = (long)row[2]!;
+        return result;
     }
 
     private static string? Email(JsonObject data)

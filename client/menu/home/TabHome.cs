@@ -51,6 +51,7 @@ public sealed partial class TabHome : HomeContentBase
         HomeLook.Anchored(profile.rectTransform, new Vector2(0f, 1f), new Vector2(30f, -20f));
         profile.gameObject.AddComponent<Button>().onClick.AddListener(OnClickProfile);
         _player = HomeLook.Label(profile.transform, "PlayerName", "", 36, new Vector2(480f, 60f), new Vector2(0f, 0f), HomeLook.Ink, TextAnchor.MiddleCenter, bold: true);
+        LayProfileAndSettings();
 
         var hero = HomeLook.CardPanel(_root, "HeroInUse", new Vector2(640f, 110f), Vector2.zero, HomeLook.CardColor, 22f);
         HomeLook.Anchored(hero.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 20f));
@@ -129,7 +130,5 @@ public sealed partial class TabHome : HomeContentBase
 
     public void OnClickGameMode() => Lobby()?.Open(null);
 
-    public void OnClickProfile()
-    {
-    }
+    public void OnClickProfile() => Profile.ProfilePopup.ShowMine().Closed = Refresh;
 }

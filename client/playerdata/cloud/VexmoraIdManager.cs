@@ -128,6 +128,8 @@ public sealed class VexmoraIdManager : MonoSingleton<VexmoraIdManager>
 
     public void RegisterCallbackLink(Action callback) => callBackLinkVexmoraId = callback;
 
+    public void ClearCallbackLink() => callBackLinkVexmoraId = null;
+
     /// <summary>The e-mail account stays linked: this only says so.</summary>
     public void Logout() => Host().PushNotice("This feature is lock");
 
@@ -169,19 +171,29 @@ public sealed class VexmoraIdManager : MonoSingleton<VexmoraIdManager>
     }
 
     private void CallFunction(string apiRequest, JsonObject data, Action<FunctionDataReturn>? callback) =>
+        CallRaw(apiRequest, data, raw =>
+        {
+            var reply = AccountServiceReply.Read(raw);
+            if (!reply.IsSuccess)
+                Debug.Log($"account service {apiRequest}: code {reply.errorCode}");
+            callback?.Invoke(reply);
+        });
+
+    /// <summary>
+    /// Calls a function of the service and hands its reply as it came (no answer without a configured address) to
+    /// <paramref name="callback"/> on the main thread, at the end of the frame after the reply arrived.
+    /// </summary>
+    public void CallRaw(string apiRequest, JsonObject data, Action<FunctionReply> callback) =>
         StartCoroutine(Call(apiRequest, Body(data), callback));
 
-    private IEnumerator Call(string apiRequest, string body, Action<FunctionDataReturn>? callback)
+    private IEnumerator Call(string apiRequest, string body, Action<FunctionReply> callback)
     {
         var request = _client is null
             ? Task.FromResult(new FunctionReply(true, 0, ""))
             : _client.CallAsync(apiRequest, body);
         yield return new WaitUntil(() => request.IsCompleted);
-        var reply = AccountServiceReply.Read(request.Result);
-        if (!reply.IsSuccess)
-            Debug.Log($"account service {apiRequest}: code {reply.errorCode}");
         yield return new WaitForEndOfFrame();
-        callback?.Invoke(reply);
+        callback(request.Result);
     }
 
     private IAccountServiceHost Host() =>

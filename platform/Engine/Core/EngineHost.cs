@@ -91,6 +91,9 @@ public sealed class EngineHost : IDisposable
 
     public int QualityLevel { get; set; } = 2;
 
+    /// <summary>What <see cref="QualityLevel"/> turns on.</summary>
+    public QualityProfile Quality => QualityProfile.Of(QualityLevel);
+
     /// <summary>The client's shared generator behind <see cref="EngineRandom"/>.</summary>
     public System.Random Random { get; set; } = new();
 

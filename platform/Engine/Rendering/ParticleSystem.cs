@@ -159,7 +159,7 @@ public sealed class ParticleSystem : Renderer
         _time += dt;
         if (_emitting && emissionEnabled)
         {
-            _emitCarry += rateOverTime * dt;
+            _emitCarry += rateOverTime * dt * EngineHost.Current.Quality.ParticleShare;
             while (_emitCarry >= 1f)
             {
                 _emitCarry -= 1f;
@@ -196,7 +196,8 @@ public sealed class ParticleSystem : Renderer
 
     private void Spawn()
     {
-        if (_count >= maxParticles)
+        // A lower quality level keeps a share of the emitter's particles.
+        if (_count >= Math.Max(1, (int)(maxParticles * EngineHost.Current.Quality.ParticleShare)))
             return;
         if (_count == _particles.Length)
             Array.Resize(ref _particles, _particles.Length * 2);

@@ -47,6 +47,7 @@ public sealed class HookWiringTests : StartupTest
         ["ClientServices.PopupTemplateOf"] = "StartupCloud.RunServices",
         ["ClientServices.ShopLooks"] = "StartupCloud.RunServices",
         ["ClientServices.SpriteLooks"] = "StartupCloud.RunServices",
+        ["ClientServices.GraphicsQualityLevel"] = "StartupCloud.RunServices",
         ["PlayerDataContext.Tables"] = "StartupPlayerData.MakeContext",
         ["PlayerDataContext.Credentials"] = "StartupPlayerData.MakeContext",
         ["PlayerDataContext.IsPlayingFirstRunTutorial"] = "StartupPlayerData.MakeContext",
@@ -84,6 +85,7 @@ public sealed class HookWiringTests : StartupTest
     {
         ["LoadingScene.CurentAction"] = "the loading step that waits on it",
         ["PopupBase.onCloseEvent"] = "the opener of the popup",
+        ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
         ["ContentCheck.Find"] = "each entry of the content check list",
         ["DropDownButton.OnChoiseEvent"] = "the screen that shows the drop-down",
         ["BaseTabButton.onClickEvent"] = "the tab group",
@@ -237,7 +239,6 @@ public sealed class HookWiringTests : StartupTest
         ["ClientServices.PlayInGameSound"] = "no battle sound service ships",
         ["ClientServices.IsNewRateInAdBox"] = "the remote switch keeps its default",
         ["ClientServices.SetActiveTopBarCurrency"] = "no top bar ships",
-        ["ClientServices.GraphicsQualityLevel"] = "no graphics settings ship",
         ["PlayerDataContext.Reports"] = "no analytics ship",
         ["PlayerDataContext.NetRegion"] = "no networking layer ships",
         ["PlayerDataContext.DeviceMemoryMb"] = "its default reads the machine itself",

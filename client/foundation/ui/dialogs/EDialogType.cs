@@ -85,4 +85,5 @@ public enum EDialogType
     DIALOG_150 = 150,
     DIALOG_151 = 151,
     DIALOG_152 = 152,
+    DIALOG_RATING_THANKS = 170,
 }

@@ -11,10 +11,10 @@ public class TextKeyTests
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
         { typeof(ELQe), 235, 1500, 1910 },
-        { typeof(ELVub), 680, 2000, 2811 },
+        { typeof(ELVub), 690, 2000, 2849 },
         { typeof(ELGorth), 307, 2500, 2847 },
         { typeof(ELDrel), 362, 3000, 3457 },
-        { typeof(EDialogType), 81, 0, 152 },
+        { typeof(EDialogType), 82, 0, 170 },
     };
 
     [Theory]

@@ -1,0 +1,22 @@
+using Client.Foundation.Localisation;
+using Client.Menu.Home.Profile;
+using Client.Menu.Home.Settings;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Home;
+
+/// <summary>The home tab's settings button, and the stored graphics level put on the engine when the home is built.</summary>
+public sealed partial class TabHome
+{
+    private void LayProfileAndSettings()
+    {
+        GraphicsQuality.ApplyStored();
+        var settings = HomeLook.CardPanel(_root, "HomeSettings", new Vector2(220f, 90f), Vector2.zero, HomeLook.CardColor, 22f);
+        HomeLook.Anchored(settings.rectTransform, new Vector2(0f, 1f), new Vector2(570f, -35f));
+        settings.gameObject.AddComponent<Button>().onClick.AddListener(OnClickSettings);
+        HomeLook.Label(settings.transform, "Caption", LocalizeVubMgr.GetWork(ELVub.ST_TITLE), 30, new Vector2(200f, 60f), Vector2.zero, HomeLook.Ink);
+    }
+
+    public void OnClickSettings() => SettingsPopup.Show();
+}

@@ -1,0 +1,107 @@
+using Client.Config.Content;
+using Client.PlayerData.Records;
+using Client.PlayerData.Profiles;
+
+namespace Client.Menu.Home.Profile;
+
+/// <summary>What the preview of a cosmetic offers.</summary>
+public readonly record struct CosmeticStatus(bool Used, bool Unlocked, bool Buy, bool Apply, bool BattlePassOnly, bool ClanOnly);
+
+/// <summary>The player's cosmetics as the catalogue reads them: the profile's choices and the owned lists.</summary>
+public sealed class CosmeticOwner(PlayerInfo player, DTPlayerItemModel items) : ICosmeticOwner
+{
+    public IReadOnlyList<int> Owned(ProfileItemType type) => type switch
+    {
+        ProfileItemType.AVATAR => items.listAvatar ??= [],
+        ProfileItemType.AVATAR_FRAME => items.listFrame ??= [],
+        ProfileItemType.SHIP => items.listShip ??= [],
+        ProfileItemType.EMOTE => items.listEmote ??= [],
+        _ => [],
+    };
+
+    public int Avatar => player.avatar;
+
+    public int AvatarFrame => player.avatarFrame;
+
+    public int Ship => player.ship;
+
+    public IReadOnlyList<int> Emotes => player.emotes ??= [];
+}
+
+/// <summary>
+/// The cosmetics pickers' rules: a kind's sections, what a previewed item offers, using one (at once for avatars, frames
+/// and ships), buying one for gems and the emote deck with its replace mode.
+/// </summary>
+public static class Cosmetics
+{
+    /// <summary>Equipped emote slots.</summary>
+    public const int MaxEquipEmotes = 4;
+
+    public static List<ProfileItemEntity> Catalogue(ProfileAvatarDataDriven db, ProfileItemType type) => type switch
+    {
+        ProfileItemType.AVATAR => db.avatar,
+        ProfileItemType.AVATAR_FRAME => db.frame,
+        ProfileItemType.SHIP => db.ship,
+        ProfileItemType.EMOTE => db.emote,
+        _ => db.flag,
+    };
+
+    /// <summary>A section's items in catalogue order: those of its sell type, or every item for <see cref="ProfileSellType.NONE"/>.</summary>
+    public static List<ProfileItemEntity> Section(IEnumerable<ProfileItemEntity> catalogue, ProfileSellType sellType) =>
+        [.. catalogue.Where(e => sellType == ProfileSellType.NONE || e.sellType == sellType)];
+
+    public static CosmeticStatus Status(ProfileItemEntity item, ICosmeticOwner owner)
+    {
+        var used = item.IsUse(owner);
+        var unlocked = item.IsUnlock(owner);
+        var locked = !used && !unlocked;
+        return new CosmeticStatus(used, unlocked, locked && item.sellType == ProfileSellType.PREMIUM, unlocked && !used,
+            locked && item.sellType == ProfileSellType.BATTLE_PASS, locked && item.sellType == ProfileSellType.CLAN);
+    }
+
+    /// <summary>Puts an avatar, frame or ship in use.</summary>
+    public static void Use(ProfileItemEntity item, PlayerInfo player)
+    {
+        switch (item.type)
+        {
+            case ProfileItemType.AVATAR: player.avatar = item.id; break;
+            case ProfileItemType.AVATAR_FRAME: player.avatarFrame = item.id; break;
+            case ProfileItemType.SHIP: player.ship = item.id; break;
+        }
+    }
+
+    /// <summary>Adds a bought item to the owned list of its kind.</summary>
+    public static void Own(ProfileItemEntity item, DTPlayerItemModel items)
+    {
+        var list = item.type switch
+        {
+            ProfileItemType.AVATAR => items.listAvatar ??= [],
+            ProfileItemType.AVATAR_FRAME => items.listFrame ??= [],
+            ProfileItemType.SHIP => items.listShip ??= [],
+            ProfileItemType.EMOTE => items.listEmote ??= [],
+            _ => null,
+        };
+        if (list is not null && !list.Contains(item.id))
+            list.Add(item.id);
+    }
+
+    /// <summary>The spending reason of a purchase, one per kind.</summary>
+    public static string BuyReason(ProfileItemType type) => "Buy_" + type;
+
+    /// <summary>
+    /// Equips an emote: with a free slot it fills slot <c>emotes.Count</c> and returns it; with a full deck it replaces
+    /// slot <paramref name="pos"/> (when that slot exists); -1 when nothing was equipped.
+    /// </summary>
+    public static int EquipEmote(List<int> emotes, int id, int pos)
+    {
+        if (emotes.Count < MaxEquipEmotes)
+        {
+            emotes.Add(id);
+            return emotes.Count - 1;
+        }
+        if (pos < 0 || pos >= emotes.Count)
+            return -1;
+        emotes[pos] = id;
+        return pos;
+    }
+}

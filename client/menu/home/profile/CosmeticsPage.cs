@@ -1,0 +1,202 @@
+using System.Globalization;
+using Client.Config.Content;
+using Client.Config.Hub;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Dialogs;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Home.Profile;
+
+/// <summary>
+/// The profile's cosmetics page: a kind bar (avatars, frames, ships, emotes), the kind's items by section, the preview
+/// of the chosen one with Apply or Buy, and the emote deck. Avatars, frames and ships are used at once (also right
+/// after buying) and saved; an emote goes into a free slot, or with a full deck replaces the slot tapped next.
+/// </summary>
+public sealed class CosmeticsPage : MonoBehaviour
+{
+    private static readonly ProfileSellType[] Sections = [ProfileSellType.FREE, ProfileSellType.PREMIUM, ProfileSellType.BATTLE_PASS, ProfileSellType.CLAN, ProfileSellType.STREAMER];
+    private static readonly IReadOnlyList<(ProfileItemType Type, ELVub Caption)> Kinds =
+    [
+        (ProfileItemType.AVATAR, ELVub.PP_AVT_TITLE),
+        (ProfileItemType.AVATAR_FRAME, ELVub.AVATAR_FRAME),
+        (ProfileItemType.SHIP, ELVub.PP_SPACE_SHIP),
+        (ProfileItemType.EMOTE, ELVub.PP_EMOTES),
+    ];
+
+    private RectTransform _grid = null!;
+    private Text _preview = null!, _status = null!, _price = null!;
+    private Button _apply = null!, _buy = null!, _cancel = null!;
+    private readonly List<(ProfileItemEntity Item, Image Look)> _cells = [];
+    private readonly List<(Button Slot, Text Caption)> _slots = [];
+
+    public ProfileItemType Kind { get; private set; } = ProfileItemType.AVATAR;
+
+    public ProfileItemEntity? Selected { get; private set; }
+
+    /// <summary>With a full deck, Apply waits for the slot to replace.</summary>
+    public bool IsReplacing { get; private set; }
+
+    private static ApplicationUser? User => ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+
+    private static ProfileAvatarDataDriven? Db => GameDataConfig.IsAlive ? GameDataConfig.Instance.avatarConfigs?.avatarDatabase : null;
+
+    private static CosmeticOwner? Owner => User is { } u ? new CosmeticOwner(u.MainPlayer, u.DtPlayerItems) : null;
+
+    public void Build(RectTransform page)
+    {
+        for (var i = 0; i < Kinds.Count; i++)
+        {
+            var kind = Kinds[i].Type;
+            var b = UiFactory.Button(page, "Kind_" + kind, LocalizeVubMgr.GetWork(Kinds[i].Caption), new Vector2(300f, 64f), MenuPopup.Row, new Vector2(-480f + i * 320f, 270f));
+            b.onClick.AddListener(() => ShowKind(kind));
+        }
+        _grid = UiFactory.Rect(page, "Items", new Vector2(900f, 420f), new Vector2(-230f, 10f));
+        var preview = UiFactory.Panel(page, "Preview", new Vector2(440f, 420f), MenuPopup.Row, 18f, new Vector2(470f, 10f));
+        _preview = UiFactory.Label(preview.transform, "Name", "", 34, new Vector2(400f, 60f), new Vector2(0f, 150f), TextAnchor.MiddleCenter);
+        _preview.color = Color.white;
+        _status = UiFactory.Label(preview.transform, "Status", "", 28, new Vector2(400f, 60f), new Vector2(0f, 80f), TextAnchor.MiddleCenter);
+        _status.color = MenuPopup.Accent;
+        _apply = UiFactory.Button(preview.transform, "Apply", LocalizeVubMgr.GetWork(ELVub.ST_SELECT), new Vector2(300f, 72f), MenuPopup.Accent, new Vector2(0f, -40f), MenuPopup.Ink);
+        _apply.onClick.AddListener(OnBtnClicked_Use);
+        _buy = UiFactory.Button(preview.transform, "Buy", "", new Vector2(300f, 72f), MenuPopup.Accent, new Vector2(0f, -40f), MenuPopup.Ink);
+        _buy.onClick.AddListener(OnBtnClicked_Purchase);
+        _price = _buy.GetComponentInChildren<Text>()!;
+        _cancel = UiFactory.Button(preview.transform, "Cancel", LocalizeVubMgr.GetWork(ELVub.VXID_CANCEL), new Vector2(300f, 72f), MenuPopup.Card, new Vector2(0f, -130f));
+        _cancel.onClick.AddListener(CancelReplace);
+        for (var k = 0; k < Cosmetics.MaxEquipEmotes; k++)
+        {
+            var pos = k;
+            var slot = UiFactory.Button(page, "Slot" + k, "", new Vector2(180f, 70f), MenuPopup.Card, new Vector2(-560f + k * 200f, -260f));
+            slot.onClick.AddListener(() => OnSlotClicked(pos));
+            _slots.Add((slot, slot.GetComponentInChildren<Text>()!));
+        }
+        ShowKind(ProfileItemType.AVATAR);
+    }
+
+    public void Refresh() => ShowKind(Kind);
+
+    /// <summary>The kind's items, section by section; the used one (else the first) is previewed.</summary>
+    public void ShowKind(ProfileItemType kind)
+    {
+        Kind = kind;
+        IsReplacing = false;
+        foreach (var (_, look) in _cells)
+            Destroy(look.gameObject);
+        _cells.Clear();
+        if (Db is not { } db || Owner is not { } owner)
+            return;
+        var catalogue = Cosmetics.Catalogue(db, kind);
+        var items = Sections.SelectMany(s => Cosmetics.Section(catalogue, s)).ToList();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var cell = UiFactory.Button(_grid, "Item_" + kind + "_" + item.id, Caption(item), new Vector2(200f, 90f), MenuPopup.Card,
+                new Vector2(-330f + i % 4 * 220f, 160f - i / 4 * 105f));
+            cell.onClick.AddListener(() => SelectItem(item));
+            _cells.Add((item, cell.GetComponent<Image>()!));
+        }
+        var used = items.FindIndex(e => e.IsUse(owner));
+        Selected = null;
+        if (items.Count > 0)
+            SelectItem(items[used >= 0 ? used : 0]);
+        foreach (var (slot, _) in _slots)
+            slot.gameObject.SetActive(kind == ProfileItemType.EMOTE);
+        RefreshSlots();
+    }
+
+    private static string Caption(ProfileItemEntity item) =>
+        item.type == ProfileItemType.SHIP ? item.Name : "#" + item.id.ToString(CultureInfo.InvariantCulture);
+
+    public void SelectItem(ProfileItemEntity item)
+    {
+        Selected = item;
+        IsReplacing = false;
+        UpdateStatus();
+    }
+
+    /// <summary>The preview's buttons and notes by the item's state.</summary>
+    private void UpdateStatus()
+    {
+        if (Selected is not { } item || Owner is not { } owner)
+            return;
+        var s = Cosmetics.Status(item, owner);
+        _preview.text = Caption(item);
+        _status.text = s.Used ? LocalizeVubMgr.GetWork(ELVub.PP_IN_USE) : s.BattlePassOnly ? LocalizeVubMgr.GetWork(ELVub.PP_BATTLE_PASS_ONLY)
+            : s.ClanOnly ? LocalizeVubMgr.GetWork(ELVub.PP_CLAN_ONLY) : "";
+        _apply.gameObject.SetActive(s.Apply && !IsReplacing);
+        _buy.gameObject.SetActive(s.Buy);
+        _price.text = "#" + item.priceGem.ToString(CultureInfo.InvariantCulture);
+        _cancel.gameObject.SetActive(IsReplacing);
+        foreach (var (cell, look) in _cells)
+            look.color = cell.id == item.id ? MenuPopup.Chosen : cell.IsUse(owner) ? MenuPopup.Accent * 0.7f : cell.IsUnlock(owner) ? MenuPopup.Card : MenuPopup.Locked;
+    }
+
+    /// <summary>Apply: an avatar, frame or ship is used and saved; an emote fills a free slot or starts the replace mode.</summary>
+    public void OnBtnClicked_Use()
+    {
+        if (Selected is not { } item || User is not { } user)
+            return;
+        if (item.type == ProfileItemType.EMOTE)
+        {
+            var emotes = user.MainPlayer.emotes ??= [];
+            if (emotes.Count >= Cosmetics.MaxEquipEmotes)
+            {
+                IsReplacing = true;
+                UpdateStatus();
+                return;
+            }
+            Cosmetics.EquipEmote(emotes, item.id, -1);
+        }
+        else
+        {
+            Cosmetics.Use(item, user.MainPlayer);
+        }
+        ProfilePopup.SaveAll();
+        UpdateStatus();
+        RefreshSlots();
+    }
+
+    /// <summary>In replace mode a tapped slot takes the previewed emote.</summary>
+    public void OnSlotClicked(int pos)
+    {
+        if (!IsReplacing || Selected is not { } item || User is not { } user)
+            return;
+        Cosmetics.EquipEmote(user.MainPlayer.emotes, item.id, pos);
+        IsReplacing = false;
+        ProfilePopup.SaveAll();
+        UpdateStatus();
+        RefreshSlots();
+    }
+
+    public void CancelReplace()
+    {
+        IsReplacing = false;
+        UpdateStatus();
+    }
+
+    /// <summary>Buys the previewed item for its gems; too few shows the not-enough-gems dialog.</summary>
+    public void OnBtnClicked_Purchase()
+    {
+        if (Selected is not { } item || User is not { } user)
+            return;
+        if (!user.CheckEnoughGem(item.priceGem) || !user.DebitGem(item.priceGem, Cosmetics.BuyReason(item.type), null))
+        {
+            DialogSystem.ShowNotEnoughGemDialog();
+            return;
+        }
+        Cosmetics.Own(item, user.DtPlayerItems);
+        if (item.type != ProfileItemType.EMOTE)
+            Cosmetics.Use(item, user.MainPlayer);
+        ProfilePopup.SaveAll();
+        UpdateStatus();
+    }
+
+    private void RefreshSlots()
+    {
+        var emotes = User?.MainPlayer.emotes ?? [];
+        for (var k = 0; k < _slots.Count; k++)
+            _slots[k].Caption.text = k < emotes.Count ? "#" + emotes[k].ToString(CultureInfo.InvariantCulture) : "-";
+    }
+}

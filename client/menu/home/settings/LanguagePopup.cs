@@ -1,0 +1,77 @@
+using Client.Foundation.Core;
+using Client.Foundation.Localisation;
+using Client.Menu.Home.Profile;
+using Engine;
+using Engine.UI;
+using SystemLanguage = Client.Foundation.Localisation.SystemLanguage;
+
+namespace Client.Menu.Home.Settings;
+
+/// <summary>
+/// The language popup: one choice per language of the shipped texts, the current one marked. Confirming a new one
+/// stores it, reloads the texts and starts the start-up loading again; confirming the same one only closes.
+/// </summary>
+public sealed class LanguagePopup : MenuPopup
+{
+    private readonly List<(SystemLanguage Language, Image Look)> _items = [];
+
+    /// <summary>The choice being made.</summary>
+    public SystemLanguage Language { get; private set; }
+
+    /// <summary>Reloads the texts and runs the start-up loading again.</summary>
+    private static void Apply(SystemLanguage language)
+    {
+        if (LocalizationMgr.IsAlive)
+            LocalizationMgr.Instance.ChangeLanguage(language);
+        ClientRoot.Find().ForceDisconnect(true);
+    }
+
+    public static LanguagePopup Show()
+    {
+        var popup = Create<LanguagePopup>("Language", LocalizeVubMgr.GetWork(ELVub.ST_CHOOSE_LANG_TITLE), new Vector2(900f, 700f), 50);
+        popup.Language = LanguageChoice.CurrentSystemLang();
+        popup.CreateLangBtns(LanguageChoice.Offered(LocalizationMgr.IsAlive ? LocalizationMgr.Instance.localizedDataConfigs.Select(c => c.language) : [SystemLanguage.English]));
+        popup.AddButton("Ok", LocalizeVubMgr.GetWork(ELVub.ST_SELECT), new Vector2(300f, 80f), new Vector2(0f, -250f), popup.OnBtnClicked_OK, accent: true);
+        return popup;
+    }
+
+    public void CreateLangBtns(IReadOnlyList<LanguageConfig> list)
+    {
+        foreach (var (_, look) in _items)
+            Destroy(look.gameObject);
+        _items.Clear();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var config = list[i];
+            var item = AddButton("Lang_" + config.language, config.name, new Vector2(600f, 80f), new Vector2(0f, 170f - i * 100f), () => Choose(config.language));
+            _items.Add((config.language, item.GetComponent<Image>()!));
+        }
+        Recolour();
+    }
+
+    private void Choose(SystemLanguage language)
+    {
+        Language = language;
+        Recolour();
+    }
+
+    private void Recolour()
+    {
+        foreach (var (language, look) in _items)
+            look.color = language == Language ? Chosen : Row;
+    }
+
+    public void OnBtnClicked_OK()
+    {
+        var changed = (int)Language != PlayerPrefs.GetInt(SettingParam.LANGUAGE, 0);
+        var language = Language;
+        Close();
+        if (!changed)
+            return;
+        PlayerPrefs.SetInt(SettingParam.LANGUAGE, (int)language);
+        // The settings behind close with it: the start-up builds the menu again in the new language.
+        foreach (var popup in FindObjectsOfType<MenuPopup>())
+            popup.Close();
+        Apply(language);
+    }
+}

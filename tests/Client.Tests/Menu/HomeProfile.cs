@@ -1,0 +1,37 @@
+using Client.Menu.Home.Profile;
+using Client.Menu.Home.Settings;
+using Engine.UI.Testing;
+
+namespace Client.Tests.Menu;
+
+/// <summary>Reaches the profile and the settings the way a player does: from the home tab, by clicks.</summary>
+internal static class HomeProfile
+{
+    public static ProfilePopup OpenProfile(UiDriver driver)
+    {
+        Assert.True(driver.Host.RunUntil(() => driver.Exists("ProfileCard") && driver.IsReachable("ProfileCard"), 600), "the home tab's profile card never came up");
+        driver.Click("ProfileCard");
+        return Engine.Object.FindObjectOfType<ProfilePopup>() ?? throw new InvalidOperationException("the profile card opened no profile");
+    }
+
+    public static BattleLogPopup OpenBattleLog(UiDriver driver)
+    {
+        OpenProfile(driver);
+        driver.Click("Profile/Page0/Edits/BattleLog");
+        return Engine.Object.FindObjectOfType<BattleLogPopup>() ?? throw new InvalidOperationException("no battle log");
+    }
+
+    public static SettingsPopup OpenSettings(UiDriver driver)
+    {
+        Assert.True(driver.Host.RunUntil(() => driver.Exists("HomeSettings") && driver.IsReachable("HomeSettings"), 600), "the home tab's settings button never came up");
+        driver.Click("HomeSettings");
+        return Engine.Object.FindObjectOfType<SettingsPopup>() ?? throw new InvalidOperationException("the settings button opened no settings");
+    }
+
+    /// <summary>Closes every popup of the profile and settings, top first.</summary>
+    public static void CloseAll()
+    {
+        foreach (var popup in Engine.Object.FindObjectsOfType<MenuPopup>().Reverse())
+            popup.Close();
+    }
+}

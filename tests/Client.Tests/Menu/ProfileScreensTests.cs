@@ -1,0 +1,275 @@
+using Client.Battle.Flow.Start;
+using Client.Foundation.Audio;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Dialogs;
+using Client.Menu.Home.Profile;
+using Client.Menu.Home.Settings;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.State;
+using Client.PlayerData.Status;
+using Client.Startup;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI;
+using Engine.UI.Testing;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Menu;
+
+/// <summary>The profile, the battle log and the settings in the running game, driven by clicks through the real start.</summary>
+public sealed class ProfileScreensTests : StartupTest
+{
+    public ProfileScreensTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private UiDriver AtMenu()
+    {
+        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        driver.Frames(2);
+        return driver;
+    }
+
+    private static void TypeInto(UiDriver driver, string field, string text)
+    {
+        driver.Click(field);
+        driver.Type(text);
+    }
+
+    [Fact]
+    public void The_profile_shows_the_players_eight_statistics_and_win_rate_and_a_first_name_change_is_free_then_the_next_costs_49_gems()
+    {
+        var driver = AtMenu();
+        var user = ApplicationUser.Instance;
+        user.MainPlayer.playerMatch.battle = 3;
+        user.MainPlayer.playerMatch.win = 2;
+        user.MainPlayer.playerMatch.tripleKill = 4;
+        var oldName = user.MainPlayer.playerName;
+        // An account that has its one ticket still (the start's placeholder name is not counted here).
+        (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName) = (1, 0, false);
+
+        var profile = HomeProfile.OpenProfile(driver);
+
+        Assert.Equal(8, profile.StatTexts.Count);
+        Assert.Contains("Triple kills: <color=#00DAE8>4</color>", profile.StatTexts);
+        Assert.EndsWith("66.67%", profile.WinRateText, StringComparison.Ordinal);
+        Assert.Equal(oldName, profile.NameText);
+
+        driver.Click("Profile/Page0/Edits/ChangeName");
+        var popup = Engine.Object.FindObjectOfType<ChangeNamePopup>()!;
+        TypeInto(driver, "ChangeName/NewName", oldName);
+        driver.Click("ChangeName/Apply");
+        Assert.Equal("That is already your name.", popup.ErrorText);
+        driver.Click("ChangeName/NewName");
+        driver.Press(KeyCode.End);
+        driver.Type("X");
+        driver.Click("ChangeName/Apply");
+
+        Assert.False(popup.IsOpen);
+        Assert.Equal(oldName + "X", user.MainPlayer.playerName);
+        Assert.Equal(oldName + "X", profile.NameText);
+        Assert.Equal((0, 1), (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount));
+        Assert.Equal(oldName + "X", DataOfflineManager.Instance.AccountCurrent!.mainDataFake.playerName);
+
+        var gems = user.Gems;
+        driver.Click("Profile/Page0/Edits/ChangeName");
+        Assert.True(DialogSystem.Instance.IsShown);
+        Assert.Equal("49", DialogSystem.Instance.txtCurrency);
+        DialogSystem.Instance.OnClickOk();
+        driver.Frames(2);
+        Assert.Equal(gems >= 49 ? gems - 49 : gems, user.Gems);
+        Assert.Equal(gems >= 49, Engine.Object.FindObjectOfType<ChangeNamePopup>() is { IsOpen: true });
+    }
+
+    [Fact]
+    public void Another_players_profile_shows_only_its_profile_page_without_edits_id_or_experience()
+    {
+        AtMenu();
+        var other = new Client.PlayerData.Profiles.OtherPlayer { id = "other-1", playerName = "Rival", level = 7 };
+        other.playerMatch.battle = 4;
+        other.playerMatch.win = 1;
+        var popup = (ProfilePopup)typeof(ProfilePopup).GetMethod("Build", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.Invoke(null, null)!;
+
+        popup.Setup(other, false);
+        popup.SelectTab(1);
+
+        var driver = new UiDriver(Host);
+        Assert.Equal(0, popup.CurrentIndex);
+        Assert.False(driver.Exists("Profile/Tabs"));
+        Assert.False(driver.Exists("Profile/Page0/Edits"));
+        Assert.False(driver.Exists("Profile/Page0/Exp"));
+        Assert.False(driver.Exists("Profile/Page0/PlayerId"));
+        Assert.EndsWith("25%", popup.WinRateText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_battle_played_through_the_loop_is_in_the_battle_log_newest_first()
+    {
+        var driver = AtMenu();
+        Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600));
+        var log = HomeProfile.OpenBattleLog(driver);
+        Assert.True(log.ShowsNoBattles);
+        log.Close();
+        HomeProfile.CloseAll();
+
+        driver.Click("Play");
+        driver.Click("FindBattle");
+        Assert.True(Host.RunUntil(() => driver.Exists("Next") && driver.IsReachable("Next"), 60 * 60 * 8), "no result screen");
+        driver.Click("Next");
+        Assert.True(Host.RunUntil(() => driver.Exists("Home") && driver.IsReachable("Home"), 60 * 60), "no reward screen");
+        driver.Click("Home");
+        Assert.True(Host.RunUntil(() => BattleRunner.Default is null && LoadingScene.Instance.currentLoading is null && MenuScreen() is { IsShown: true }, 60 * 60 * 8), "never back at the menu");
+        driver.Frames(5);
+
+        log = HomeProfile.OpenBattleLog(driver);
+        var row = Assert.Single(log.Rows);
+        Assert.Equal(ApplicationUser.Instance.lastBattleResult, row.result);
+        Assert.NotEmpty(row.listPlayers);
+        Assert.Contains(row.listPlayers, p => p.playerId == ApplicationUser.Instance.MainPlayerId);
+        Assert.False(log.ShowsNoBattles);
+        Assert.True(driver.Exists("BattleLog/Rows/Viewport/Content/Row0/Result"));
+        Assert.Equal(0, Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Sound_music_and_graphics_act_on_the_mixer_and_the_engine_and_hold_on_the_next_start()
+    {
+        var driver = AtMenu();
+        Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
+        var settings = HomeProfile.OpenSettings(driver);
+        Assert.True(settings.SoundOn && settings.MusicOn);
+        Assert.False(Client.Menu.Home.TopBarManager.Instance.IsShown);
+
+        driver.Click("Settings/Sound");
+        driver.Click("Settings/Music");
+        driver.Click("Settings/Graphics0");
+        settings.Close();
+        Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
+
+        Assert.Equal((0f, 0f), (AudioManager.Instance.CurrentVolumeFx, AudioManager.Instance.CurrentVolumeMusic));
+        Assert.Equal(0, QualitySettings.GetQualityLevel());
+        Assert.False(Host.Quality.Shadows);
+        Assert.False(UserStatusDataManager.Instance.DataModel!.isSound);
+        driver.Frames(2);
+
+        Restart();
+        driver = AtMenu();
+        Assert.True(Host.RunUntil(() => AudioManager.Instance.IsInitialized, 600));
+        driver.Frames(5);
+        Assert.Equal((0f, 0f), (AudioManager.Instance.CurrentVolumeFx, AudioManager.Instance.CurrentVolumeMusic));
+        Assert.Equal(0, QualitySettings.GetQualityLevel());
+        settings = HomeProfile.OpenSettings(driver);
+        Assert.False(settings.SoundOn || settings.MusicOn);
+        driver.Click("Settings/Sound");
+        Assert.Equal(1f, AudioManager.Instance.CurrentVolumeFx);
+        Assert.Equal(0, Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Switching_to_spanish_reloads_the_texts_restarts_the_start_up_and_holds_on_the_next_start_and_back_to_english()
+    {
+        var driver = AtMenu();
+        HomeProfile.OpenSettings(driver);
+        driver.Click("Settings/Language");
+        driver.Click("Language/Ok");
+        // The same language only closes.
+        Assert.False(driver.Exists("LanguageCanvas"));
+        Assert.True(driver.Exists("Settings"));
+
+        driver.Click("Settings/Language");
+        driver.Click("Language/Lang_Spanish");
+        driver.Click("Language/Ok");
+        Assert.True(Host.RunUntil(() => MenuScreen() is { IsShown: true } && LoadingScene.Instance.currentLoading is null && !driver.Exists("Settings"), 3600), "the start-up did not come back");
+        driver.Frames(5);
+        Assert.Equal((int)Client.Foundation.Localisation.SystemLanguage.Spanish, PlayerPrefs.GetInt(SettingParam.LANGUAGE));
+        Assert.Equal("Ajustes", HomeProfile.OpenSettings(driver).Title.text);
+        HomeProfile.CloseAll();
+
+        Restart();
+        driver = AtMenu();
+        var settings = HomeProfile.OpenSettings(driver);
+        Assert.Equal("Ajustes", settings.Title.text);
+        driver.Click("Settings/Language");
+        driver.Click("Language/Lang_English");
+        driver.Click("Language/Ok");
+        Assert.True(Host.RunUntil(() => MenuScreen() is { IsShown: true } && LoadingScene.Instance.currentLoading is null && !driver.Exists("Settings"), 3600));
+        driver.Frames(5);
+        Assert.Equal("Settings", HomeProfile.OpenSettings(driver).Title.text);
+    }
+
+    [Fact]
+    public void Avatars_are_used_at_once_and_saved_and_a_bought_emote_waits_for_apply_and_with_a_full_deck_replaces_the_tapped_slot()
+    {
+        var driver = AtMenu();
+        var user = ApplicationUser.Instance;
+        user.MainPlayer.gem = 500;
+        HomeProfile.OpenProfile(driver);
+        driver.Click("Profile/Tabs/Tab1");
+        driver.Click("Item_AVATAR_3");
+        driver.Click("Profile/Page1/Preview/Apply");
+        Assert.Equal(3, user.MainPlayer.avatar);
+        Assert.Equal(3, DataOfflineManager.Instance.AccountCurrent!.mainDataFake.avatar);
+
+        driver.Click("Kind_SHIP");
+        driver.Click("Item_SHIP_201");
+        driver.Click("Profile/Page1/Preview/Buy");
+        Assert.Equal((300, 201), (user.Gems, user.MainPlayer.ship));
+
+        driver.Click("Kind_EMOTE");
+        user.MainPlayer.emotes = [1, 2, 3];
+        driver.Click("Item_EMOTE_4");
+        driver.Click("Profile/Page1/Preview/Buy");
+        Assert.Equal(240, user.Gems);
+        Assert.DoesNotContain(4, user.MainPlayer.emotes);
+        Assert.True(driver.Exists("Profile/Page1/Preview/Apply"));
+        driver.Click("Profile/Page1/Preview/Apply");
+        Assert.Equal([1, 2, 3, 4], user.MainPlayer.emotes);
+
+        driver.Click("Item_EMOTE_5");
+        driver.Click("Profile/Page1/Preview/Buy");
+        driver.Click("Profile/Page1/Preview/Apply");
+        var page = Engine.Object.FindObjectOfType<CosmeticsPage>()!;
+        Assert.True(page.IsReplacing);
+        driver.Click("Profile/Page1/Slot1");
+        Assert.Equal([1, 5, 3, 4], user.MainPlayer.emotes);
+        Assert.Equal([1, 5, 3, 4], DataOfflineManager.Instance.AccountCurrent!.mainDataFake.emotes);
+        Assert.Equal(0, Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_leaderboards_name_their_boards_and_say_that_no_ranking_is_there_yet()
+    {
+        var driver = AtMenu();
+        HomeProfile.OpenProfile(driver);
+        driver.Click("Profile/Page0/Edits/Leaderboard");
+        driver.Click("Leaderboard/Value_Victories");
+        driver.Click("Leaderboard/Filter_Country");
+        var board = Engine.Object.FindObjectOfType<LeaderboardPopup>()!;
+
+        Assert.Equal(201, board.CurrentKind);
+        Assert.StartsWith("NEW_LB_WIN_COUNTRY.country.", board.CurrentCode, StringComparison.Ordinal);
+        Assert.Equal("No rankings to show yet.", board.EmptyText);
+        Assert.Equal(0, Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_rating_prompt_thanks_the_player_marks_the_game_rated_and_restarts_the_battle_count()
+    {
+        AtMenu();
+        ApplicationUser.Instance.battlesCountToRating = 5;
+
+        RatingPrompt.Show();
+
+        Assert.True(DialogSystem.Instance.IsShown);
+        Assert.Equal("Thank you!", DialogSystem.Instance.txtTitle);
+        Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+        Assert.Equal(0, ApplicationUser.Instance.battlesCountToRating);
+    }
+}
