@@ -144,7 +144,7 @@ public sealed class SkillChoicePopup
             return;
         }
         _viewName.text = CollectionLook.SkillName((SkillType)model.Type);
-        _viewLevel.text = card.ShownLevel > 0 ? string.Format(LocalizeVubMgr.GetWork(ELVub.PP_LEVEL), card.ShownLevel) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
+        _viewLevel.text = card.ShownLevel > 0 ? LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + card.ShownLevel : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
     }
 
     /// <summary>Confirms the viewed skill for the slot: told to the opener, marked, a notice, and the popup closes; with nothing viewed it only closes.</summary>

@@ -92,7 +92,7 @@ public sealed class SkillLevelUpPopup : CardPopup
         _type.text = FilterName(tables.SkillFilter(type));
         _rare.text = CollectionLook.RareName(skill.Rare);
         _rare.color = CollectionLook.RareColor(skill.Rare);
-        _level.text = string.Format(LocalizeVubMgr.GetWork(ELVub.PP_LEVEL), shownLevel.ToString(CultureInfo.InvariantCulture));
+        _level.text = LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + shownLevel.ToString(CultureInfo.InvariantCulture);
         _icon.sprite = SkillIcons.IconOf(type);
         for (var i = 0; i < MaxLines; i++)
         {
