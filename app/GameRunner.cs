@@ -77,6 +77,7 @@ public static class GameRunner
         // a battle given on the command line has nobody at its result and reward screens: they go on by themselves
         BattleScene.Wire(startup, new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = battle is not null ? 2f : 0f });
         Client.MatchMaking.MatchMakingInstall.Wire(startup);
+        Client.Menu.Collection.CollectionInstall.Wire(startup);
         Client.Menu.Home.HomeInstall.Wire(startup);
         Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
         Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom

@@ -22,6 +22,7 @@ public static class DemoScenes
         (Client.Battle.Presentation.Heroes.HeroGalleryScene.Name, Client.Battle.Presentation.Heroes.HeroGalleryScene.Build),
         .. BattleEndSamples.Scenes,
         (ShopSample.SceneName, ShopSample.Build),
+        (CollectionSample.SceneName, CollectionSample.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

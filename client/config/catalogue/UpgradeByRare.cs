@@ -9,9 +9,11 @@ public sealed class UpgradeByRare : ITableRow
     public Rare rare;
     public UpgradeByLevel[] upgradeByLevel = [];
 
-    /// <summary>The row of that level; past the table, the last row.</summary>
+    /// <summary>The row of that level; past the table, the last row; a list without rows costs nothing, as a rarity without one does.</summary>
     public UpgradeByLevel GetHeroUpgrade(int level)
     {
+        if (upgradeByLevel.Length == 0)
+            return default;
         foreach (var row in upgradeByLevel)
         {
             if (row.level == level)

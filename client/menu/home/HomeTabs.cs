@@ -39,11 +39,11 @@ public static class HomeTabs
     // One method a tab, each filled by the tab's own folder.
 
     /// <summary>Tab 0: the heroes.</summary>
-    public static HomeContentBase Hero(HomeTabSlot slot) => HomeTabPage.Build(slot);
+    public static HomeContentBase Hero(HomeTabSlot slot) => Collection.CollectionTabPage.Build(slot);
 
 
     /// <summary>Tab 1: the skills.</summary>
-    public static HomeContentBase Skill(HomeTabSlot slot) => HomeTabPage.Build(slot);
+    public static HomeContentBase Skill(HomeTabSlot slot) => Collection.CollectionTabPage.Build(slot);
 
 
     /// <summary>Tab 2: the home tab.</summary>

@@ -65,8 +65,11 @@ public sealed partial class ApplicationUser
     public void AddCardForHero(HeroType type, int cards, string source)
     {
         var model = GetHeroDataModel(type);
-        if (model.DoAddCard(cards))
+        if (model.DoAddCard(cards, _context.Tables.GetUpgradeConfig(true, model.Rare, 2)))
+        {
             queueHeroUnlock.Enqueue(model);
+            MarkNew(true, (int)type);
+        }
         WriteCardBack(true, model);
         model.UpdateGUI();
         mainPlayer.assetOfPlayer.AddHero(type, model.Summary(true, _context.Tables), true);
@@ -81,8 +84,11 @@ public sealed partial class ApplicationUser
             Engine.Debug.LogError($"no card of skill {type} to add {cards} cards to ({source}): the skill table lacks it");
             return;
         }
-        if (model.DoAddCard(cards))
+        if (model.DoAddCard(cards, _context.Tables.GetUpgradeConfig(false, model.Rare, 2)))
+        {
             queueSkillUnlock.Enqueue(model);
+            MarkNew(false, (int)type);
+        }
         WriteCardBack(false, model);
         model.UpdateGUI();
         mainPlayer.assetOfPlayer.AddSkill(type, model.Summary(false, _context.Tables), true);
@@ -190,6 +196,16 @@ public sealed partial class ApplicationUser
             DebitCoin(step.coinNeed, "Upgrade " + kind, null);
         WriteCardBack(isHero, model);
         model.UpdateGUI();
+    }
+
+    /// <summary>A card unlocked by cards is new until a collection screen shows it; the device status keeps the mark across runs.</summary>
+    private static void MarkNew(bool isHero, int type)
+    {
+        if (!Status.UserStatusDataManager.IsAlive || Status.UserStatusDataManager.Instance.DataModel is not { } status)
+            return;
+        var list = isHero ? status.newHeros ??= [] : status.newSkills ??= [];
+        if (!list.Contains(type))
+            list.Add(type);
     }
 
     private static string OwnedByRare(IEnumerable<CardModel> models)

@@ -39,14 +39,16 @@ public sealed class CardModel(int type, Rare rare, int level, int cards, int sta
 
     public bool CanUsing() => Level >= 1 || IsTrial;
 
-    /// <summary>Adds cards; true when this call unlocked the card.</summary>
-    public bool DoAddCard(int amount)
+    /// <summary>Adds cards; true when this call unlocked the card, which takes the unlock's cards and then needs <paramref name="levelTwo"/>.</summary>
+    public bool DoAddCard(int amount, UpgradeStep levelTwo)
     {
         Cards = Currency.Add(Cards, amount);
         if (IsUnlock || Cards < cardNeed)
             return false;
         state = 1;
         Level = Math.Max(Level, 1);
+        Cards -= cardNeed;
+        SetNextNeed(levelTwo);
         return true;
     }
 

@@ -42,6 +42,7 @@ public abstract class StartupTest : IDisposable
         var scenes = new StartupScenes { BundleFolder = BundleFolder, Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData(), InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install };
         // As the app's start does: the match-making's lobby, waiting screen and the loading's match hooks.
         Client.MatchMaking.MatchMakingInstall.Wire(scenes);
+        Client.Menu.Collection.CollectionInstall.Wire(scenes);
         Client.Menu.Home.HomeInstall.Wire(scenes);
         scenes.Register(host.Scenes);
         return (host, scenes);

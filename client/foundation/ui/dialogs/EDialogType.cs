@@ -82,5 +82,8 @@ public enum EDialogType
     DIALOG_901 = 77,
     DIALOG_902 = 78,
     DIALOG_BATTLE_PAUSE = 100,
+    DIALOG_150 = 150,
+    DIALOG_151 = 151,
+    DIALOG_152 = 152,
     DIALOG_RATING_THANKS = 170,
 }

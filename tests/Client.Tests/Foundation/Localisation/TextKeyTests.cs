@@ -11,10 +11,10 @@ public class TextKeyTests
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
         { typeof(ELQe), 250, 1500, 1964 },
-        { typeof(ELVub), 668, 2000, 2849 },
+        { typeof(ELVub), 690, 2000, 2849 },
         { typeof(ELGorth), 307, 2500, 2847 },
         { typeof(ELDrel), 373, 3000, 3500 },
-        { typeof(EDialogType), 79, 0, 170 },
+        { typeof(EDialogType), 82, 0, 170 },
     };
 
     [Theory]

@@ -1,0 +1,72 @@
+using Client.Config.Modes;
+using Client.MatchMaking;
+using Client.MatchMaking.Lobby;
+using Client.PlayerData.Heroes;
+using Client.PlayerData.State;
+using Client.Startup;
+using Engine;
+using Simulation.Core;
+
+namespace Client.Menu.Collection;
+
+/// <summary>
+/// The collection's place in the running game: its screen on the menu (after the lobby, whose practice it uses for
+/// tries), the unlock popups of the player state's queue, and the saved skill pairs taken into the heroes' cards.
+/// </summary>
+public static class CollectionInstall
+{
+    public static void Wire(StartupScenes scenes)
+    {
+        var before = scenes.MenuLobby;
+        scenes.MenuLobby = root =>
+        {
+            before(root);
+            Build(root);
+        };
+    }
+
+    public static CollectionScreen Build(GameObject menuRoot)
+    {
+        var screen = CollectionScreen.Build(menuRoot);
+        screen.TryOut = TryInPractice;
+        if (ApplicationUser.IsAlive)
+        {
+            var user = ApplicationUser.Instance;
+            user.Context.ShowUnlock = screen.Unlock.Show;
+            ApplySavedPairs(user);
+        }
+        return screen;
+    }
+
+    /// <summary>Each hero's saved skill pair becomes its card's battle pair, so a choice made in an earlier run is what the battle plays.</summary>
+    public static void ApplySavedPairs(ApplicationUser user)
+    {
+        if (!UserInGameHeroInfoManager.IsAlive || UserInGameHeroInfoManager.Instance.DataModel?.listAllHeroesInGameInfo is not { } saved)
+            return;
+        foreach (var entry in saved)
+        {
+            if (entry?.skills is not { Length: >= 2 } pair || pair[0] == pair[1] || pair.Any(s => s <= 0))
+                continue;
+            var hero = (HeroType)entry.heroType;
+            if (user.DicHeroDataModel.GetValueOrDefault(hero) is not { } card)
+                continue;
+            card.SkillBattle = [pair[0], pair[1]];
+            user.Context.Tables.SetSkillBattle(hero, card.SkillBattle);
+        }
+    }
+
+    /// <summary>A try: the lobby's practice with the hero (or the hero in use with the skill in its first slot).</summary>
+    private static void TryInPractice(CardModel card, bool isHero, int skin)
+    {
+        if (Object.FindObjectOfType<CollectionScreen>() is { } screen)
+            screen.Close();
+        if (Object.FindObjectOfType<LobbyScreen>() is not { } lobby)
+            return;
+        lobby.Open(null);
+        if (!lobby.ChooseMode(InGameMode.TRY_HERO_SKILL_MODE))
+            return;
+        if (isHero && card.CanUsing())
+            lobby.ChooseHero((HeroType)card.Type);
+        lobby.RealOnClick();
+    }
+}

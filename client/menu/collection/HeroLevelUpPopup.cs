@@ -1,0 +1,208 @@
+using System.Globalization;
+using Client.Config.Hub;
+using Client.Foundation.Localisation;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+using Simulation.Core;
+
+namespace Client.Menu.Collection;
+
+/// <summary>
+/// One hero in detail: name, class, rarity and level, its portrait with a skin pager, five statistics with the next
+/// level's gain, the fury skill, the card bar, the experience of the next level and the price button. An accepted
+/// level-up counts the rows up one after another, empties and refills the card bar and then redraws the popup.
+/// </summary>
+public sealed class HeroLevelUpPopup : CardPopup
+{
+    public const float WholeDuration = 0.5f;
+
+    /// <summary>The five rows: damage, health, attack speed, speed, range; the first two whole numbers.</summary>
+    public static readonly IReadOnlyList<(string Key, bool Whole, Func<HeroStatsModel, float> Value)> Rows =
+    [
+        ("HSNAME_DAMAGE", true, s => s.damage),
+        ("HSNAME_HEALTH", true, s => s.health),
+        ("HSNAME_ATTACK_SPEED", false, s => s.attackSpeed),
+        ("HSNAME_SPEED", false, s => s.speed),
+        ("HSNAME_RANGE", false, s => s.range),
+    ];
+
+    private readonly Text _name, _type, _level, _season, _fury, _bonus, _skinName;
+    private readonly RawImage _portrait;
+    private readonly Text[] _rowNames = new Text[5], _rowValues = new Text[5];
+    private readonly (Image Fill, Text Caption) _bar;
+    private readonly Button _upgrade, _try, _tryAd;
+    private readonly GameObject _arrow;
+    private List<int> _skins = [];
+    private int _page;
+    private Action? _onUpgraded, _onClosed;
+
+    public CardModel? Hero { get; private set; }
+
+    /// <summary>The skin the pager shows.</summary>
+    public int SkinShown => _skins.Count > 0 ? _skins[_page] : 0;
+
+    /// <summary>The texts of the five rows as shown, for tests and the screenshot notes.</summary>
+    public IReadOnlyList<string> RowTexts => [.. _rowValues.Select(t => t.text)];
+
+    public string BarText => _bar.Caption.text;
+
+    public HeroLevelUpPopup(CollectionScreen screen, Transform canvas)
+        : base(screen, canvas, "HeroLevelUp", new Vector2(1500f, 920f), "Popup_Hero_Level_Up")
+    {
+        var panel = Panel;
+        _name = CollectionLook.Label(panel, "Name", "", 52, new Vector2(900f, 70f), new Vector2(0f, 390f), TextAnchor.MiddleCenter, CollectionLook.Accent);
+        _type = CollectionLook.Label(panel, "Type", "", 30, new Vector2(900f, 44f), new Vector2(0f, 335f), TextAnchor.MiddleCenter);
+        _level = CollectionLook.Label(panel, "Level", "", 34, new Vector2(900f, 44f), new Vector2(0f, 290f), TextAnchor.MiddleCenter);
+        _season = CollectionLook.Label(panel, "Season", "", 26, new Vector2(500f, 40f), new Vector2(-430f, 250f), TextAnchor.MiddleCenter);
+        UiFactory.Panel(panel, "PortraitBack", new Vector2(420f, 480f), CollectionLook.Back, 20f, new Vector2(-430f, 0f));
+        _portrait = UiFactory.Rect(panel, "Portrait", new Vector2(384f, 448f), new Vector2(-430f, 0f)).gameObject.AddComponent<RawImage>();
+        CollectionLook.Button(panel, "LvSkinPrev", "<", new Vector2(70f, 70f), new Vector2(-600f, -300f), onClick: () => Page(-1));
+        CollectionLook.Button(panel, "LvSkinNext", ">", new Vector2(70f, 70f), new Vector2(-260f, -300f), onClick: () => Page(1));
+        _skinName = CollectionLook.Label(panel, "SkinName", "", 26, new Vector2(260f, 60f), new Vector2(-430f, -300f), TextAnchor.MiddleCenter);
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            var y = 220f - i * 62f;
+            UiFactory.Panel(panel, "Stat_" + i, new Vector2(760f, 54f), CollectionLook.Cell, 12f, new Vector2(250f, y));
+            _rowNames[i] = CollectionLook.Label(panel, "StatName_" + i, "", 28, new Vector2(340f, 50f), new Vector2(40f, y));
+            _rowValues[i] = CollectionLook.Label(panel, "StatValue_" + i, "", 28, new Vector2(400f, 50f), new Vector2(430f, y), TextAnchor.MiddleRight);
+        }
+        _fury = CollectionLook.Label(panel, "Fury", "", 26, new Vector2(760f, 50f), new Vector2(250f, -100f));
+        _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(600f, 40f), new Vector2(220f, -170f));
+        var arrow = UiFactory.Panel(panel, "Arrow", new Vector2(50f, 50f), Color.white, 0f, new Vector2(560f, -170f));
+        arrow.sprite = SkillIcons.Disc((u, v) => MathF.Abs(u) < 0.15f && v < 0.2f && v > -0.6f || v >= 0.2f && v < 0.7f && MathF.Abs(u) < (0.7f - v) * 1.1f, CollectionLook.Green);
+        _arrow = arrow.gameObject;
+        _bonus = CollectionLook.Label(panel, "Bonus", "", 28, new Vector2(400f, 44f), new Vector2(250f, -225f), TextAnchor.MiddleCenter, CollectionLook.Accent);
+        _upgrade = CollectionLook.Button(panel, "HeroLevelUpButton", "", new Vector2(360f, 92f), new Vector2(250f, -310f), CollectionLook.Green);
+        _upgrade.onClick.AddListener(OnUpgradeClicked);
+        _try = CollectionLook.Button(panel, "HeroTry", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(560f, -390f), onClick: () => Screen.Try(Hero, true, SkinShown));
+        _tryAd = CollectionLook.Button(panel, "HeroTryAd", LocalizeVubMgr.GetWork(ELVub.COL_TRY_AD), new Vector2(300f, 80f), new Vector2(560f, -390f), onClick: Screen.TryWithAd);
+    }
+
+    public void Open(CardModel hero, Action onUpgraded, Action onClosed)
+    {
+        Hero = hero;
+        _onUpgraded = onUpgraded;
+        _onClosed = onClosed;
+        var type = (HeroType)hero.Type;
+        _skins = [.. Skins(type)];
+        var selected = Screen.SelectedSkin(type);
+        _page = Math.Max(0, _skins.IndexOf(selected));
+        // a locked hero may be tried after a video, where the ad service allows it; this edition has none, so the plain try stays
+        _try.gameObject.SetActive(true);
+        _tryAd.gameObject.SetActive(false);
+        Show();
+        UpdateView();
+    }
+
+    protected override void OnClosed() => _onClosed?.Invoke();
+
+    public static IEnumerable<int> Skins(HeroType hero) =>
+        (GameDataConfig.IsAlive ? GameDataConfig.Instance.skinConfig?.GetAllSkinInfoOfHero(hero) : null)?.Select(s => s.skinId) ?? [(int)hero * 100];
+
+    private void Page(int step)
+    {
+        if (_skins.Count == 0)
+            return;
+        _page = (_page + step + _skins.Count) % _skins.Count;
+        DrawSkin();
+        Screen.OnSkinViewed(SkinShown);
+    }
+
+    private void DrawSkin()
+    {
+        if (Hero is not { } hero)
+            return;
+        _portrait.texture = HeroPortraits.Of((HeroType)hero.Type, SkinShown);
+        _skinName.text = SkinName(SkinShown);
+        var owned = hero.IsUnlock && CollectionScreen.SkinOwned(SkinShown);
+        var effect = _portrait.GetComponent<UIEffect>() ?? _portrait.gameObject.AddComponent<UIEffect>();
+        effect.effectFactor = owned ? 0f : 1f;
+    }
+
+    public static string SkinName(int skinId) =>
+        GameDataConfig.IsAlive && GameDataConfig.Instance.skinConfig?.GetSkinConfig(skinId) is { } skin && skin.skinName.Length > 0
+            ? skin.SkinNameLocalized is { Length: > 0 } localized && !localized.StartsWith("SKIN_NAME_", StringComparison.Ordinal) ? localized : skin.skinName
+            : string.Format(LocalizeVubMgr.GetWork(ELVub.COL_SKIN_NAME), skinId % 100);
+
+    /// <summary>Redraws everything from the hero's card: the gains of the next level only while the cards suffice.</summary>
+    public void UpdateView()
+    {
+        if (Hero is not { } hero)
+            return;
+        var type = (HeroType)hero.Type;
+        var tables = ApplicationUser.Instance.Context.Tables;
+        var max = CardRules.MaxLevel(true, hero.Rare);
+        var atMax = hero.IsUnlock && hero.Level >= max;
+        var canUpgrade = hero.IsUnlock && CardRules.CanUpgrade(true, hero);
+        var now = HeroStatsModel.Of(type, hero.Level);
+        var next = canUpgrade ? HeroStatsModel.Of(type, hero.Level + 1) : null;
+        _name.text = CollectionLook.HeroName(type).ToUpperInvariant();
+        _type.text = CollectionLook.RoleName(tables.HeroFilter(type)) + "  ·  " + CollectionLook.RareName(hero.Rare);
+        _type.color = CollectionLook.RareColor(hero.Rare);
+        _level.text = LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + hero.Level.ToString(CultureInfo.InvariantCulture);
+        _season.text = hero.IsUnlock ? LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + SeasonLevel(type) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            var (key, whole, value) = Rows[i];
+            _rowNames[i].text = LocalizeVubMgr.GetWork(key);
+            var current = value(now);
+            var gain = next is null ? 0f : value(next) - current;
+            _rowValues[i].text = whole ? StatText.Hero(MathF.Truncate(current), MathF.Truncate(gain), true) : StatText.Hero(current, gain, false);
+        }
+        var fury = GameDataConfig.IsAlive ? GameDataConfig.Instance.heroDataConfig?.GetHeroConfig(type)?.furySkill : null;
+        _fury.text = LocalizeVubMgr.GetWork(ELVub.COL_FURY) + ": " + (fury is { } f ? LocalizeVubMgr.GetWork("FURY_SKILL_NAME_" + f) : "")
+            + "  Lv." + hero.Level.ToString(CultureInfo.InvariantCulture) + (next is not null ? " <color=#0AFF00FF>+1</color>" : "");
+        var v = atMax ? 1f : hero.CardNeed <= 0 ? 1f : (float)hero.Cards / hero.CardNeed;
+        SetCardsBar(v, atMax ? "" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", hero.Cards, hero.CardNeed));
+        _bar.Fill.color = atMax ? CollectionLook.Grey : _bar.Fill.color;
+        _arrow.SetActive(v >= 1f && !atMax);
+        _bonus.gameObject.SetActive(hero.IsUnlock && !atMax);
+        _bonus.text = string.Format(LocalizeVubMgr.GetWork(ELVub.COL_XP_NEXT), CardRules.NextXpGain(true, hero, tables).ToString(CultureInfo.InvariantCulture));
+        Screen.SetPriceButton(_upgrade, true, hero);
+        DrawSkin();
+    }
+
+    private void SetCardsBar(float value, string caption) => CollectionLook.SetBar(_bar, value, caption, false);
+
+    private static int SeasonLevel(HeroType hero) =>
+        PlayerData.Accounts.DataOfflineManager.IsAlive && PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent?.GetHeroModel((int)hero) is { } record ? Math.Max(1, record.seasionLevel) : 1;
+
+    private void OnUpgradeClicked()
+    {
+        if (Hero is not { } hero || Effects.IsRunning)
+            return;
+        var state = CardRules.GetUpgradeState(true, hero, ApplicationUser.Instance.Coins);
+        if (!hero.IsUnlock)
+            return;
+        LevelUpRequest.OnClick(state, hero.CoinNeed, DoUpgrade);
+    }
+
+    /// <summary>The level-up itself, after the price button (or the gem trade) let it through.</summary>
+    public void DoUpgrade()
+    {
+        if (Hero is not { } hero || Effects.IsRunning)
+            return;
+        var type = (HeroType)hero.Type;
+        var before = HeroStatsModel.Of(type, hero.Level);
+        if (LevelUpRequest.Run(true, hero) is not { } raised)
+            return;
+        Hero = raised;
+        var after = HeroStatsModel.Of(type, raised.Level);
+        var rows = new List<(float, float, float, Action<float>)>();
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            var (_, whole, value) = Rows[i];
+            var from = value(before);
+            var to = value(after);
+            if (to <= from)
+                continue;
+            var text = _rowValues[i];
+            rows.Add((from, to, whole ? WholeDuration : VibrateDuration, x => text.text = StatText.Hero(whole ? MathF.Truncate(x) : x, 0f, whole)));
+        }
+        // a level-up that raises none of the shown rows ends at once rather than holding the button greyed
+        PlayLevelUp(rows, raised, _upgrade, _bar, barWithoutRows: false, UpdateView);
+        Screen.PlaySound("snd_gui_item_lvup");
+        _onUpgraded?.Invoke();
+    }
+}

@@ -1,0 +1,174 @@
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Client.PlayerData;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+using Simulation.Core;
+
+namespace Client.Menu.Collection;
+
+/// <summary>
+/// The skill choice of a hero's slot: every skill card with the two picked ones marked, a tab per slot, the viewed
+/// skill's panel and the select button. A skill already in either slot is never choosable; elsewhere only unlocked
+/// skills are, except in the try-out practice and e-sport events, where every skill is. A confirmed choice goes
+/// out as (skill, slot) at once.
+/// </summary>
+public sealed class SkillChoicePopup
+{
+    private readonly CollectionScreen _screen;
+    private readonly GameObject _root;
+    private readonly RectTransform _content;
+    private readonly List<CardView> _cards = [];
+    private readonly Button[] _slotTabs = new Button[2];
+    private readonly Text _viewName, _viewLevel;
+    private readonly Button _select;
+    private readonly SkillType[] _slots = new SkillType[2];
+    private Action<SkillType, int>? _onChange;
+    private CardView? _viewed;
+
+    public bool IsOpen => _root.activeSelf;
+    public int SlotToChange { get; private set; }
+    public bool CanSelect => _select.interactable;
+    public IReadOnlyList<SkillType> Order => [.. _cards.Where(c => c.Model is not null).Select(c => (SkillType)c.Model!.Type)];
+
+    public SkillChoicePopup(CollectionScreen screen, Transform canvas)
+    {
+        _screen = screen;
+        var shade = UiFactory.Stretch(canvas, "SkillChoice");
+        shade.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
+        _root = shade.gameObject;
+        var panel = UiFactory.Panel(shade, "Panel", new Vector2(1600f, 940f), CollectionLook.Panel, 26f).transform;
+        CollectionLook.Label(panel, "Title", LocalizeVubMgr.GetWork(ELVub.COL_CHOOSE_SKILL), 46, new Vector2(800f, 64f), new Vector2(-300f, 415f), TextAnchor.MiddleLeft, CollectionLook.Accent);
+        CollectionLook.Button(panel, "SkillChoiceClose", LocalizeVubMgr.GetWork(ELVub.COL_CLOSE), new Vector2(220f, 76f), new Vector2(660f, 410f), onClick: Close);
+        for (var i = 0; i < 2; i++)
+        {
+            var slot = i;
+            _slotTabs[i] = CollectionLook.Button(panel, "SlotTab_" + i, "", new Vector2(340f, 76f), new Vector2(-620f + i * 360f, 330f), onClick: () => OnSelectSkillToChange(slot));
+        }
+        _content = CollectionLook.GridScroll(panel, "ChoiceGrid", new Vector2(880f, 700f), new Vector2(-330f, -90f));
+        _viewName = CollectionLook.Label(panel, "ViewName", "", 36, new Vector2(560f, 56f), new Vector2(480f, 150f), TextAnchor.MiddleCenter, CollectionLook.Accent);
+        _viewLevel = CollectionLook.Label(panel, "ViewLevel", "", 28, new Vector2(560f, 44f), new Vector2(480f, 95f), TextAnchor.MiddleCenter);
+        _select = CollectionLook.Button(panel, "SkillChoiceSelect", LocalizeVubMgr.GetWork(ELVub.COL_SELECT), new Vector2(320f, 90f), new Vector2(480f, -120f), CollectionLook.Green, OnClickSelect);
+        _root.SetActive(false);
+    }
+
+    private static PartyState Party => ApplicationUser.Instance.Context.Party();
+
+    /// <summary>Whether a skill may go into a slot: never one already in a slot; otherwise unlocked, or any in the try-out practice and e-sport events.</summary>
+    public static bool Choosable(CardModel skill, IReadOnlyList<SkillType> slots, PartyState party)
+    {
+        if (slots.Contains((SkillType)skill.Type))
+            return false;
+        return skill.IsUnlock || LiftsLocks(party);
+    }
+
+    /// <summary>The party modes in which a locked skill counts as unlocked at level 1 in the change popups.</summary>
+    public static bool LiftsLocks(PartyState party) =>
+        party.gameMode == GameMode.CUSTOM_MODE && party.inGameMode == InGameMode.TRY_HERO_SKILL_MODE || party.gameMode == GameMode.SPECIAL_EVENT && party.eventType == 0;
+
+    /// <summary>Opens on a hero's pair with <paramref name="slot"/> to change; each confirmed change is told to <paramref name="onChange"/>.</summary>
+    public void Open(SkillType[] pair, int slot, Action<SkillType, int> onChange)
+    {
+        _onChange = onChange;
+        (_slots[0], _slots[1]) = (pair[0], pair[1]);
+        foreach (var card in _cards)
+        {
+            card.Unbind();
+            Object.Destroy(card.Root);
+        }
+        _cards.Clear();
+        var user = ApplicationUser.Instance;
+        var party = Party;
+        var order = CollectionGrid.ChangeOrder(user.DicSkillDataModel.Values, c => c.Rare, c => c.IsUnlock || c.IsTrial);
+        for (var i = 0; i < order.Count; i++)
+        {
+            var card = new CardView(_content, "ChoiceCard_" + (SkillType)order[i].Type, false, OnSelectedItem);
+            card.PlaceInGrid(i);
+            card.SetData(order[i], m => LiftsLocks(party) && !m.IsUnlock ? (true, 1) : (m.IsUnlock, m.Level));
+            _cards.Add(card);
+        }
+        foreach (var card in _cards)
+            card.SetPicked(card.Model is { } m && _slots.Contains((SkillType)m.Type));
+        _content.sizeDelta = new Vector2(0f, CardView.GridHeight(_cards.Count));
+        for (var i = 0; i < 2; i++)
+        {
+            // in a hero challenge only the tapped slot can change
+            _slotTabs[i].interactable = i == slot || party.gameMode != GameMode.SPECIAL_EVENT || party.eventType != 1;
+        }
+        _root.SetActive(true);
+        _root.transform.SetAsLastSibling();
+        SlotToChange = slot;
+        DrawSlots();
+        View(_cards.FirstOrDefault(c => c.Model is { } m && (SkillType)m.Type == _slots[slot]));
+        CollectionLook.SetUsable(_select, false);
+    }
+
+    public void OnSelectSkillToChange(int slot)
+    {
+        SlotToChange = slot;
+        DrawSlots();
+        View(_cards.FirstOrDefault(c => c.Model is { } m && (SkillType)m.Type == _slots[slot]));
+        CollectionLook.SetUsable(_select, false);
+    }
+
+    private void DrawSlots()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            CollectionLook.SetCaption(_slotTabs[i], string.Format(LocalizeVubMgr.GetWork(ELVub.COL_SLOT), i + 1) + ": " + CollectionLook.SkillName(_slots[i]));
+            _slotTabs[i].GetComponent<Image>()!.color = i == SlotToChange ? CollectionLook.Green : CollectionLook.Cell;
+        }
+    }
+
+    public void OnSelectedItem(CardView card)
+    {
+        if (card.Model is not { } model)
+            return;
+        View(card);
+        var choosable = Choosable(model, _slots, Party);
+        CollectionLook.SetUsable(_select, choosable);
+        if (!choosable && _slots.Contains((SkillType)model.Type))
+            _screen.Toast(LocalizeVubMgr.GetWork(ELVub.COL_SKILL_TAKEN));
+    }
+
+    private void View(CardView? card)
+    {
+        _viewed?.SetSelected(false);
+        _viewed = card;
+        card?.SetSelected(true);
+        card?.ShowNew(false);
+        if (card?.Model is not { } model)
+        {
+            _viewName.text = _viewLevel.text = "";
+            return;
+        }
+        _viewName.text = CollectionLook.SkillName((SkillType)model.Type);
+        _viewLevel.text = card.ShownLevel > 0 ? LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + card.ShownLevel : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
+    }
+
+    /// <summary>Confirms the viewed skill for the slot: told to the opener, marked, a notice, and the popup closes; with nothing viewed it only closes.</summary>
+    public void OnClickSelect()
+    {
+        if (_onChange is not null && _viewed?.Model is { } model && CanSelect)
+        {
+            var skill = (SkillType)model.Type;
+            _onChange(skill, SlotToChange);
+            foreach (var card in _cards)
+                card.SetPicked(false);
+            _slots[SlotToChange] = skill;
+            foreach (var card in _cards)
+                card.SetPicked(card.Model is { } m && _slots.Contains((SkillType)m.Type));
+            _screen.Toast(LocalizeQeMgr.GetWork(ELQe.FB_CHANGE_SKILL_SUCCESS));
+            _screen.PlaySound("snd_gui_changeskill");
+        }
+        Close();
+    }
+
+    public void Close()
+    {
+        foreach (var card in _cards)
+            card.Unbind();
+        _root.SetActive(false);
+    }
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Client.Config.Catalogue;
+using Client.Config.Hub;
+using Client.Foundation.Localisation;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+using Simulation.Core;
+
+namespace Client.Menu.Collection;
+
+/// <summary>
+/// One skill card in full: name, description, family, level and rarity, up to six stat lines with the next level's
+/// gain, the card bar, the experience of the next level and the price button; an accepted level-up counts the
+/// improved lines up, runs the card bar down and up again and redraws.
+/// </summary>
+public sealed class SkillLevelUpPopup : CardPopup
+{
+    public const int MaxLines = 6;
+
+    private readonly Text _name, _desc, _type, _level, _rare, _xp, _maxCaption;
+    private readonly Image _icon;
+    private readonly Text[] _lineNames = new Text[MaxLines], _lineValues = new Text[MaxLines];
+    private readonly GameObject[] _lines = new GameObject[MaxLines];
+    private readonly (Image Fill, Text Caption) _bar;
+    private readonly Button _upgrade, _try;
+    private Action? _onUpgraded;
+
+    public CardModel? Skill { get; private set; }
+    public IReadOnlyList<string> LineTexts => [.. _lineValues.Where(t => t.gameObject.activeSelf).Select(t => t.text)];
+
+    public SkillLevelUpPopup(CollectionScreen screen, Transform canvas)
+        : base(screen, canvas, "SkillLevelUp", new Vector2(1300f, 900f), "Skill_Selected_Upgrade_Handler")
+    {
+        var panel = Panel;
+        _icon = UiFactory.Panel(panel, "Icon", new Vector2(220f, 220f), Color.white, 0f, new Vector2(-430f, 200f));
+        _name = CollectionLook.Label(panel, "Name", "", 48, new Vector2(700f, 64f), new Vector2(60f, 300f), TextAnchor.MiddleLeft, CollectionLook.Accent);
+        _type = CollectionLook.Label(panel, "Type", "", 28, new Vector2(700f, 40f), new Vector2(60f, 245f));
+        _rare = CollectionLook.Label(panel, "Rare", "", 28, new Vector2(700f, 40f), new Vector2(60f, 205f));
+        _level = CollectionLook.Label(panel, "Level", "", 30, new Vector2(700f, 40f), new Vector2(60f, 162f));
+        _desc = CollectionLook.Label(panel, "Desc", "", 24, new Vector2(1150f, 90f), new Vector2(0f, 50f), TextAnchor.UpperLeft);
+        _desc.horizontalOverflow = HorizontalWrapMode.Wrap;
+        for (var i = 0; i < MaxLines; i++)
+        {
+            var y = -30f - i * 52f;
+            _lines[i] = UiFactory.Panel(panel, "SkillStat_" + i, new Vector2(760f, 46f), CollectionLook.Cell, 10f, new Vector2(-200f, y)).gameObject;
+            _lineNames[i] = CollectionLook.Label(_lines[i].transform, "Name", "", 26, new Vector2(360f, 44f), new Vector2(-180f, 0f));
+            _lineValues[i] = CollectionLook.Label(_lines[i].transform, "Value", "", 26, new Vector2(380f, 44f), new Vector2(180f, 0f), TextAnchor.MiddleRight);
+        }
+        _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(380f, 40f), new Vector2(400f, -60f));
+        _maxCaption = CollectionLook.Label(panel, "MaxCaption", LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL), 30, new Vector2(380f, 44f), new Vector2(400f, -110f), TextAnchor.MiddleCenter, CollectionLook.Accent);
+        _xp = CollectionLook.Label(panel, "Xp", "", 28, new Vector2(380f, 44f), new Vector2(400f, -115f), TextAnchor.MiddleCenter, CollectionLook.Accent);
+        _upgrade = CollectionLook.Button(panel, "SkillLevelUpButton", "", new Vector2(340f, 90f), new Vector2(400f, -210f), CollectionLook.Green);
+        _upgrade.onClick.AddListener(OnUpgradeClicked);
+        _try = CollectionLook.Button(panel, "SkillTry", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(400f, -340f), onClick: () => Screen.Try(Skill, false, 0));
+    }
+
+    public void Open(CardModel skill, Action onUpgraded)
+    {
+        Skill = skill;
+        _onUpgraded = onUpgraded;
+        _try.gameObject.SetActive(true);
+        Show();
+        UpdateView();
+    }
+
+    /// <summary>A skill's stat lines at a level, from a copy of its catalogue asset, so the shared asset keeps its own.</summary>
+    public static List<SkillInfoShower> Lines(SkillType skill, int level)
+    {
+        var hub = GameDataConfig.IsAlive ? GameDataConfig.Instance : null;
+        if (hub?.skillConfig is not { } config || config.GetConfigByType(skill) is not { } asset)
+            return [];
+        var copy = asset.Copy();
+        copy.UpdateDataShower(config, level);
+        return copy.GetListSkillInfoShower();
+    }
+
+    public void UpdateView()
+    {
+        if (Skill is not { } skill)
+            return;
+        var type = (SkillType)skill.Type;
+        var tables = ApplicationUser.Instance.Context.Tables;
+        var max = CardRules.MaxLevel(false, skill.Rare);
+        var atMax = skill.Level >= max && skill.IsUnlock;
+        var canUpgrade = skill.IsUnlock && CardRules.CanUpgrade(false, skill);
+        var shownLevel = Math.Max(1, skill.Level);
+        var lines = Lines(type, shownLevel);
+        var next = canUpgrade ? Lines(type, shownLevel + 1) : null;
+        _name.text = CollectionLook.SkillName(type).ToUpperInvariant();
+        _desc.text = LocalizeVubMgr.GetWork("SKILLDESC_" + type);
+        _type.text = FilterName(tables.SkillFilter(type));
+        _rare.text = CollectionLook.RareName(skill.Rare);
+        _rare.color = CollectionLook.RareColor(skill.Rare);
+        _level.text = LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + shownLevel.ToString(CultureInfo.InvariantCulture);
+        _icon.sprite = SkillIcons.IconOf(type);
+        for (var i = 0; i < MaxLines; i++)
+        {
+            _lines[i].SetActive(i < lines.Count);
+            if (i >= lines.Count)
+                continue;
+            _lineNames[i].text = LocalizeUtils.GetSkillStatsName(lines[i].type);
+            _lineValues[i].text = next is not null && i < next.Count ? StatText.Skill(lines[i], next[i]).Text : StatText.Skill(lines[i]);
+        }
+        SetCardsBar(atMax ? 1f : skill.CardNeed <= 0 ? 1f : (float)skill.Cards / skill.CardNeed,
+            atMax ? "" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", skill.Cards, skill.CardNeed));
+        _maxCaption.gameObject.SetActive(atMax);
+        _xp.gameObject.SetActive(!atMax);
+        _xp.text = string.Format(LocalizeVubMgr.GetWork(ELVub.COL_XP_NEXT), CardRules.NextXpGain(false, skill, tables).ToString(CultureInfo.InvariantCulture));
+        Screen.SetPriceButton(_upgrade, false, skill);
+    }
+
+    public static string FilterName(Foundation.Util.ESkillFilter filter) => filter switch
+    {
+        Foundation.Util.ESkillFilter.SUPPORT => LocalizeVubMgr.GetWork(ELVub.COL_FILTER_SUPPORT),
+        Foundation.Util.ESkillFilter.EFFECT => LocalizeVubMgr.GetWork(ELVub.COL_FILTER_EFFECT),
+        _ => LocalizeVubMgr.GetWork(ELVub.COL_FILTER_DAMAGE),
+    };
+
+    private void SetCardsBar(float value, string caption) => CollectionLook.SetBar(_bar, value, caption, false);
+
+    private void OnUpgradeClicked()
+    {
+        if (Skill is not { IsUnlock: true } skill || Effects.IsRunning)
+            return;
+        LevelUpRequest.OnClick(CardRules.GetUpgradeState(false, skill, ApplicationUser.Instance.Coins), skill.CoinNeed, DoUpgrade);
+    }
+
+    public void DoUpgrade()
+    {
+        if (Skill is not { } skill || Effects.IsRunning)
+            return;
+        var type = (SkillType)skill.Type;
+        var before = Lines(type, Math.Max(1, skill.Level));
+        if (LevelUpRequest.Run(false, skill) is not { } raised)
+        {
+            return;
+        }
+        Skill = raised;
+        var after = Lines(type, raised.Level);
+        var rows = new List<(float, float, float, Action<float>)>();
+        for (var i = 0; i < Math.Min(MaxLines, Math.Min(before.Count, after.Count)); i++)
+        {
+            var (_, quantity, gain) = StatText.Skill(before[i], after[i]);
+            if (gain == 0f)
+                continue;
+            var text = _lineValues[i];
+            var percent = before[i].isPercent;
+            rows.Add((quantity, quantity + gain, VibrateDuration, x => text.text = percent ? Foundation.Util.Utils.FormatUnitPercent(x) : Foundation.Util.Utils.FormatUnit(x)));
+        }
+        PlayLevelUp(rows, raised, _upgrade, _bar, barWithoutRows: true, UpdateView);
+        Screen.PlaySound("snd_gui_skillupgrade");
+        _onUpgraded?.Invoke();
+    }
+}

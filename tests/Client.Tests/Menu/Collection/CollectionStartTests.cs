@@ -1,0 +1,183 @@
+using Client.Battle.Flow.Start;
+using Client.Config.Hub;
+using Client.Foundation.UI.Dialogs;
+using Client.Menu.Collection;
+using Client.MatchMaking;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Heroes;
+using Client.PlayerData.State;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Menu.Collection;
+
+/// <summary>The hero and skill tabs in the real start, driven by clicks, and what they hand to the next battle.</summary>
+public sealed class CollectionStartTests : StartupTest
+{
+    public CollectionStartTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private UiDriver OpenMenu()
+    {
+        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0"), 600), "the collection's entry never came up");
+        return driver;
+    }
+
+    private static CollectionScreen Screen => Engine.Object.FindObjectOfType<CollectionScreen>()!;
+
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    [Fact]
+    public void The_hero_tab_shows_every_hero_in_whole_rows_unlocked_first_and_selects_the_first_hero_of_the_lowest_rarity()
+    {
+        var driver = OpenMenu();
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+
+        var heroes = User.DicHeroDataModel.Count;
+        Assert.Equal(CollectionGrid.Cells(heroes), Screen.HeroCards.Count);
+        Assert.Equal(heroes, Screen.HeroCards.Count(c => c.Model is not null));
+        Assert.All(Screen.HeroCards.Where(c => c.IsEmpty), c => Assert.False(c.Button.interactable));
+        var filled = Screen.HeroCards.Where(c => c.Model is not null).ToList();
+        var firstLocked = filled.FindIndex(c => !c.Model!.IsUnlock);
+        Assert.True(firstLocked > 0, "the player's own hero does not lead the grid");
+        Assert.All(filled.Skip(firstLocked), c => Assert.False(c.Model!.IsUnlock));
+        Assert.Equal(User.DicHeroDataModel.Values.OrderBy(m => (int)m.Rare).First(), Screen.CurrentHeroCard!.Model);
+        Assert.True(driver.IsShown("HeroCard_" + HeroType.REDEMPTION_0a));
+        // three to a row: the first row's cards side by side, the fourth below the first
+        var at = Screen.HeroCards.Take(4).Select(c => driver.CenterOf(c.Root)).ToList();
+        Assert.True(at[0].x < at[1].x && at[1].x < at[2].x && MathF.Abs(at[0].y - at[2].y) < 1f, string.Join(" ", at));
+        Assert.True(MathF.Abs(at[3].x - at[0].x) < 1f && at[3].y < at[0].y - 10f, string.Join(" ", at));
+    }
+
+    [Fact]
+    public void A_hero_levelled_with_cards_and_coins_through_the_popup_with_new_skills_and_skin_is_what_the_next_battle_plays()
+    {
+        var driver = OpenMenu();
+        var hero = HeroType.REDEMPTION_0a;
+        // past the first battles, whose heroes are raised to a floor
+        User.MainPlayer.playerMatch.battle = 10;
+        User.AddCardForHero(hero, 15, "test");
+        User.CreditCoin(100, false, "test", null);
+        var stored = DataOfflineManager.Instance.AccountCurrent!;
+        Assert.Equal(15, stored.GetHeroModel((int)hero)!.cards);
+
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        driver.Click("HeroCard_" + hero);
+        Assert.True(driver.IsShown("HeroUpgrade"), "a hero with the cards for its next level offers the price");
+        Assert.True(driver.IsReachable("HeroUpgrade"), "covered by " + driver.ObjectAt(driver.CenterOf("HeroUpgrade"))?.name + " parent " + driver.ObjectAt(driver.CenterOf("HeroUpgrade"))?.transform.parent?.name);
+        driver.Click("HeroUpgrade");
+        Assert.True(Screen.HeroLevelUp.IsOpen);
+        var before = Screen.HeroLevelUp.RowTexts.ToList();
+        Assert.Contains("+", before[1]);
+        driver.Click("HeroLevelUpButton");
+        var card = User.DicHeroDataModel[hero];
+        Assert.Equal((2, 0), (card.Level, card.Cards));
+        Assert.Equal((2, 0), (stored.GetHeroModel((int)hero)!.level, stored.GetHeroModel((int)hero)!.cards));
+        // one debit of the level's 40 coins, in memory and in the stored account
+        Assert.Equal(60, User.Coins);
+        Assert.Equal(60, stored.mainDataFake.coin);
+        Assert.True(Host.RunUntil(() => !Screen.HeroLevelUp.IsCounting, 600), "the count-up never ended");
+        Assert.Equal(HeroStatsModel.Of(hero, 2).health.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), Screen.HeroLevelUp.RowTexts[1]);
+        driver.Click("HeroLevelUpClose");
+
+        // the second slot takes an owned skill
+        driver.Click("HeroSkill_1");
+        Assert.True(Screen.SkillChoice.IsOpen);
+        driver.Click("ChoiceCard_" + Screen.SkillPair(hero)[0]);
+        Assert.False(Screen.SkillChoice.CanSelect, "the skill in the other slot was offered");
+        driver.Click("ChoiceCard_" + SkillType.GRAPE_SHOT);
+        Assert.True(Screen.SkillChoice.CanSelect);
+        driver.Click("SkillChoiceSelect");
+        Assert.False(Screen.SkillChoice.IsOpen, string.Join("\n", Host.Log.Entries.Where(e => e.Type != LogType.Log).Select(e => e.Message).TakeLast(5)));
+        Assert.Equal([SkillType.SHIELD, SkillType.GRAPE_SHOT], Screen.SkillPair(hero));
+
+        // an owned skin, picked from the strip and taken with the select button
+        var skin = (int)hero * 100 + 1;
+        GameDataConfig.Instance.skinConfig!.UnlockedNewSkin(skin, "test");
+        Assert.Equal([0, 1, 2], Screen.SkinIds);
+        Assert.True(driver.IsReachable("Skin_1"), "the skin strip is covered by " + driver.ObjectAt(driver.CenterOf("Skin_1"))?.transform.parent?.name + " at " + driver.CenterOf("Skin_1"));
+        driver.Click("Skin_1");
+        Assert.Equal(skin, Screen.ViewingSkin);
+        Assert.True(Screen.CanSelectHero);
+        driver.Click("HeroSelect");
+        Assert.False(Screen.IsOpen);
+        Assert.Equal(skin, UserInGameHeroInfoManager.Instance.GetSelectingSkinByHero(hero));
+
+        driver.Click("Play");
+        driver.Click("FindBattle");
+        Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 60 * 40), "the battle never started");
+        var seat = BattleMatch.Current!.Config.players!.Single(p => p.index == 0);
+        Assert.Equal((hero, (byte)2, SkillType.SHIELD, SkillType.GRAPE_SHOT, (byte)1), (seat.heroType, seat.heroLevel, seat.skillType1, seat.skillType2, seat.skinIndex));
+        // the simulation's hero has the level's health, the one the panel showed
+        var heroes = new List<Client.Battle.Presentation.Views.HeroState>();
+        Assert.True(Host.RunUntil(() =>
+        {
+            heroes.Clear();
+            if (BattleRunner.CurrentFrame is { } frame)
+                Client.Battle.Presentation.Views.HeroState.All(frame, heroes);
+            return heroes.Any(h => h.Index == 0);
+        }, 60 * 20), "the seat's hero never spawned");
+        var health = heroes.Single(h => h.Index == 0).MaxHealth.AsFloat;
+        Assert.InRange(health, HeroStatsModel.Of(hero, 2).health - 1f, HeroStatsModel.Of(hero, 2).health + 1f);
+        Assert.True(health > HeroStatsModel.Of(hero, 1).health + 1f);
+    }
+
+    [Fact]
+    public void A_stored_account_that_refuses_the_level_up_shows_its_dialog_and_leaves_the_card_as_it_was()
+    {
+        var driver = OpenMenu();
+        var hero = HeroType.REDEMPTION_0a;
+        User.AddCardForHero(hero, 15, "test");
+        User.CreditCoin(100, false, "test", null);
+        // the stored record lost its cards behind the player state's back
+        DataOfflineManager.Instance.AccountCurrent!.GetHeroModel((int)hero)!.cards = 3;
+
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        driver.Click("HeroCard_" + hero);
+        driver.Click("HeroUpgrade");
+        driver.Click("HeroLevelUpButton");
+
+        Assert.Equal((1, 15, 100), (User.DicHeroDataModel[hero].Level, User.DicHeroDataModel[hero].Cards, User.Coins));
+        Assert.True(DialogSystem.Instance.IsShown);
+        Assert.Equal("Not enough cards", DialogSystem.Instance.txtTitle);
+    }
+
+    [Fact]
+    public void Cards_that_unlock_a_hero_and_a_skill_show_the_hero_popup_then_the_skill_popup_one_at_a_time()
+    {
+        var driver = OpenMenu();
+        var hero = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        var skill = User.DicSkillDataModel.Values.First(m => !m.IsUnlock);
+        User.AddCardForSkill((SkillType)skill.Type, skill.CardNeed, "box");
+        User.AddCardForHero((HeroType)hero.Type, hero.CardNeed, "box");
+        Assert.Equal((1, 0), (hero.Level, hero.Cards));
+
+        driver.Click("Tab_1");
+        driver.Seconds(0.5f);
+        Assert.True(Host.RunUntil(() => Screen.Unlock.IsOpen, 60));
+        Assert.Contains(CollectionLook.HeroName((HeroType)hero.Type), Screen.Unlock.Title);
+        driver.Click("UnlockClose");
+        Assert.True(Host.RunUntil(() => Screen.Unlock.IsOpen, 60));
+        Assert.Contains(CollectionLook.SkillName((SkillType)skill.Type), Screen.Unlock.Title);
+        driver.Click("UnlockClose");
+        driver.Frames(5);
+        Assert.False(Screen.Unlock.IsOpen);
+        Assert.Empty(User.queueHeroUnlock);
+        Assert.Empty(User.queueSkillUnlock);
+    }
+}
