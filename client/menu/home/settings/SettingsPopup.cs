@@ -194,7 +194,10 @@ public sealed class SettingsPopup : MenuPopup
         {
             TopBarManager.Instance.IsVisible = true;
             if (_topBarWasShown)
+            {
                 TopBarManager.Instance.Root.gameObject.SetActive(true);
+                TopBarManager.Instance.SetActive(true);
+            }
         }
         base.Close();
     }
