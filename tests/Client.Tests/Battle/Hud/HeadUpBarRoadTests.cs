@@ -118,5 +118,10 @@ public sealed class HeadUpBarRoadTests : StartupTest
         Assert.False(string.IsNullOrEmpty(boost.textContent));
         Assert.StartsWith("+ ", boost.textValue);
         Assert.Contains(hud.VisibleTexts, t => t.text == boost.textValue);
+        // Both lines reach the screen, not only the widget tree.
+        Host.Step(1.0 / 60.0);
+        var drawn = ((HeadlessRender)Host.Backends.Render).Draw.Texts;
+        Assert.Contains(boost.textContent, drawn);
+        Assert.Contains(boost.textValue, drawn);
     }
 }
