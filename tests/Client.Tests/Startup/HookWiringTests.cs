@@ -328,7 +328,6 @@ public sealed class HookWiringTests : StartupTest
         ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
         ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
         ["PlayerScores.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
-        ["PlayerScoreRecord.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
         ["NoDragButton.DragThreshold"] = "the event system's drag threshold; tests set their own",
         ["ShopBadgeNotify.DailyDeal"] = "the player's shop record; tests set their own deals",
         ["TopBarManager.OpenLevelUpGift"] = "the home's level-up gift popup; tests may watch it",
