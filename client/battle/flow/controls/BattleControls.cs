@@ -96,6 +96,8 @@ public sealed class BattleControls : MonoBehaviour
         }
         // A refused press says why on the local hero's head-up bar.
         controls.Hud.HeroStatus = text => Client.Battle.Flow.Hud.View.BattleHud.ShowLocalStatus(text, false);
+        // An empty magazine turns the aim indicator to its disabled colour until a shot is loaded.
+        Client.Battle.Flow.Hud.Bar.MyPlayerGUI.AimReloading = reloading => controls.Tank?.SetReloading(reloading);
         controls.Provider.SlotView = slot => NewGameController.IsAlive && NewGameController.Instance.GetPlayerById((byte)slot) is { } view ? (true, view.IsMainPlayer) : (false, false);
         BattleRunner.Started += controls.Attach;
         NewGameController.onLocalPlayerInstantiated += controls.Bind;

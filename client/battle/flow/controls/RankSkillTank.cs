@@ -162,6 +162,18 @@ public sealed class RankSkillTank : MonoBehaviour
         color = RangeColor[RankColorConfig.DISABLE];
     }
 
+    /// <summary>An empty magazine shows the disabled colour until a shot is loaded again.</summary>
+    public void SetReloading(bool reloading)
+    {
+        if (IsReloading == reloading)
+            return;
+        IsReloading = reloading;
+        if (reloading)
+            RangeDisableColor();
+        else
+            RangeEnableColorForWeapon();
+    }
+
     public void RangeEnableColorForWeapon()
     {
         if (!isEnableColor && !isLock && !isSkillRange)

@@ -23,5 +23,6 @@ public static class BattleStatics
         Client.Battle.Presentation.Items.StarScores.Reset();
         Client.Battle.Presentation.Effects.BattleSoundCues.Reset();
         Sync.StarSync.Reset();
+        Hud.Bar.MyPlayerGUI.AimReloading = _ => { };
     }
 }

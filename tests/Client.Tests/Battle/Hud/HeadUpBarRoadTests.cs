@@ -118,5 +118,30 @@ public sealed class HeadUpBarRoadTests : StartupTest
         Assert.False(string.IsNullOrEmpty(boost.textContent));
         Assert.StartsWith("+ ", boost.textValue);
         Assert.Contains(hud.VisibleTexts, t => t.text == boost.textValue);
+        // Both lines reach the screen, not only the widget tree.
+        Host.Step(1.0 / 60.0);
+        var drawn = ((HeadlessRender)Host.Backends.Render).Draw.Texts;
+        Assert.Contains(boost.textContent, drawn);
+        Assert.Contains(boost.textValue, drawn);
+    }
+
+    [Fact]
+    public void EmptyingTheMagazineTurnsTheAimIndicatorToItsDisabledColourUntilAShotIsLoadedAgain()
+    {
+        var hud = Start(InGameMode.SOLO_SURVIVAL, 7, person: true);
+        var bar = hud.LocalBar!;
+        var controls = BattleControls.Current!;
+        Assert.True(Host.RunUntil(() => bar.curMag == bar.totalTrigger && bar.totalTrigger > 0, 60 * 10), "the magazine never filled");
+        // The weapon's fire interval outlasts a shot's reload, so a played battle never empties it: the fire events
+        // are replayed on the bar, and the refill comes from the running battle.
+        while (bar.curMag > 0)
+            bar.OnFireGUI();
+        Assert.True(controls.Tank!.IsReloading);
+        Assert.Equal(RankSkillTank.DisableColor, controls.Tank.color);
+
+        Assert.True(Host.RunUntil(() => bar.curMag > 0, 60 * 10), "no shot was loaded again");
+        Host.RunFrames(1);
+        Assert.False(controls.Tank.IsReloading);
+        Assert.Equal(RankSkillTank.EnableColor, controls.Tank.color);
     }
 }

@@ -247,11 +247,16 @@ public sealed class MyPlayerGUI
         number.Setup(text, color, x, 110f + (numberSlot % 2) * 18f, level);
     }
 
+    /// <summary>Marks the local aim indicator reloading (its disabled colour) or not (its weapon colour).</summary>
+    public static Action<bool> AimReloading { get; set; } = _ => { };
+
     public void OnFireGUI()
     {
         curMag--;
         loadedFill = weaponReloadTime <= 0f ? 0f : weaponTimeForOneBulletRegen * curMag / weaponReloadTime;
         curentWeaponReloadTime -= weaponTimeForOneBulletRegen;
+        if (curMag < 1)
+            AimReloading(true);
     }
 
     public void UpdateSkillActiveTime(float value, int type)
@@ -408,6 +413,8 @@ public sealed class MyPlayerGUI
             }
             if (hero is { } h)
                 Ammunition(h.ReloadPerShot, h.ReloadProgress, h.ReloadFull);
+            if (curMag > 0)
+                AimReloading(false);
             foreach (var b in boosts)
                 b.DoUpdate(dt);
             boosts.RemoveAll(b => !b.IsActive);

@@ -81,8 +81,9 @@ public sealed class HudBarView
     private (Text Title, Text Value) Boost(int i)
     {
         while (boosts.Count <= i)
-            boosts.Add((HudUi.Label(root, "BoostTitle" + boosts.Count, 24, new Vector2(300f, 30f), Vector2.zero, bold: true),
-                HudUi.Label(root, "BoostValue" + boosts.Count, 26, new Vector2(300f, 30f), Vector2.zero, bold: true)));
+            // Boxes taller than a line (1.2 × the size): a line that does not fit its box is cut and never drawn.
+            boosts.Add((HudUi.Label(root, "BoostTitle" + boosts.Count, 24, new Vector2(300f, 40f), Vector2.zero, bold: true),
+                HudUi.Label(root, "BoostValue" + boosts.Count, 26, new Vector2(300f, 40f), Vector2.zero, bold: true)));
         return boosts[i];
     }
 
