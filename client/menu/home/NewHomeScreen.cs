@@ -144,6 +144,13 @@ public sealed class NewHomeScreen : UIScreenBase
         if (randomBgMusic == MenuMusicType.none)
             randomBgMusic = (MenuMusicType)EngineRandom.Range(0, 2);
         PlayMusic(tabIndexShop == HomeTabs.ShopTab ? MenuMusicType.snd_music_shop : randomBgMusic);
+        StartCoroutine(HandleWhenAuthenSuccess());
+    }
+
+    private static IEnumerator HandleWhenAuthenSuccess()
+    {
+        yield return new WaitUntil(() => !AccountManager.IsAlive || AccountManager.Instance.isParseDataLocalSuccess);
+        HomeRating.AskIfDue();
     }
 
     /// <summary>The tab bar's selected event: hides the tab shown so far and shows the chosen one, made on first choice.</summary>
