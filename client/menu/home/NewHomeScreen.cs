@@ -151,6 +151,7 @@ public sealed class NewHomeScreen : UIScreenBase
     {
         yield return new WaitUntil(() => !AccountManager.IsAlive || AccountManager.Instance.isParseDataLocalSuccess);
         HomeRating.AskIfDue();
+        HomeEventRound.ShowIfEnded();
     }
 
     /// <summary>The tab bar's selected event: hides the tab shown so far and shows the chosen one, made on first choice.</summary>

@@ -12,6 +12,15 @@ namespace Client.Tests.Menu.Home;
 /// <summary>The rating ask of the home screen, by its rule and through the real start.</summary>
 public sealed class HomeRatingTests : StartupTest
 {
+    private UiDriver StartToHome()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        driver.Seconds(1f);
+        return driver;
+    }
+
     [Theory]
     [InlineData(false, 4, BattleEndResult.WIN, 0, 30, true)]
     [InlineData(false, 3, BattleEndResult.WIN, 0, 30, false)]
@@ -27,10 +36,7 @@ public sealed class HomeRatingTests : StartupTest
     [Fact]
     public void ReturningHomeAfterAFourthBattleWonOpensTheThanksMarksTheGameRatedAndNeverAsksAgain()
     {
-        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        driver.Seconds(1f);
+        var driver = StartToHome();
         Assert.False(DialogSystem.Instance.IsShown);
 
         var user = ApplicationUser.Instance;
@@ -46,6 +52,25 @@ public sealed class HomeRatingTests : StartupTest
 
         DialogSystem.Instance.OnClickOk();
         user.battlesCountToRating = 8;
+        NewHomeScreen.Instance!.OnScreenShow();
+        driver.Seconds(0.3f);
+        Assert.False(DialogSystem.Instance.IsShown);
+    }
+    [Fact]
+    public void ReturningHomeAfterAnEventRoundEndedSaysSoOnceInThePlayersWords()
+    {
+        var driver = StartToHome();
+
+        ApplicationUser.Instance.hasJustEndedEventRound = true;
+        NewHomeScreen.Instance!.OnScreenShow();
+        driver.Seconds(0.3f);
+
+        Assert.True(DialogSystem.Instance.IsShown);
+        Assert.Equal(("Round over", "This event round has ended. The next one opens in 3 days."),
+            (DialogSystem.Instance.txtTitle, DialogSystem.Instance.txtContent));
+        Assert.False(ApplicationUser.Instance.hasJustEndedEventRound);
+
+        DialogSystem.Instance.OnClickOk();
         NewHomeScreen.Instance!.OnScreenShow();
         driver.Seconds(0.3f);
         Assert.False(DialogSystem.Instance.IsShown);
