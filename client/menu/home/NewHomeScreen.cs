@@ -93,6 +93,7 @@ public sealed class NewHomeScreen : UIScreenBase
         if (DataLocalManager.IsAlive && RemoteConfigManager.IsAlive && DataLocalManager.Instance.DataModel is { } local
             && TakeSpecialOffer(local, RemoteConfigManager.Instance.IsSpecialOffer))
             DataLocalManager.Instance.Save();
+        HomeVersionCheck.Run();
         StartUpDone = true;
     }
 
