@@ -93,6 +93,7 @@ public sealed class NewHomeScreen : UIScreenBase
         if (DataLocalManager.IsAlive && RemoteConfigManager.IsAlive && DataLocalManager.Instance.DataModel is { } local
             && TakeSpecialOffer(local, RemoteConfigManager.Instance.IsSpecialOffer))
             DataLocalManager.Instance.Save();
+        HomeVersionCheck.Run();
         StartUpDone = true;
     }
 
@@ -144,6 +145,14 @@ public sealed class NewHomeScreen : UIScreenBase
         if (randomBgMusic == MenuMusicType.none)
             randomBgMusic = (MenuMusicType)EngineRandom.Range(0, 2);
         PlayMusic(tabIndexShop == HomeTabs.ShopTab ? MenuMusicType.snd_music_shop : randomBgMusic);
+        StartCoroutine(HandleWhenAuthenSuccess());
+    }
+
+    private static IEnumerator HandleWhenAuthenSuccess()
+    {
+        yield return new WaitUntil(() => !AccountManager.IsAlive || AccountManager.Instance.isParseDataLocalSuccess);
+        HomeRating.AskIfDue();
+        HomeEventRound.ShowIfEnded();
     }
 
     /// <summary>The tab bar's selected event: hides the tab shown so far and shows the chosen one, made on first choice.</summary>

@@ -13,7 +13,8 @@ public sealed partial class TabHome
     {
         GraphicsQuality.ApplyStored();
         var settings = HomeLook.CardPanel(_root, "HomeSettings", new Vector2(220f, 90f), Vector2.zero, HomeLook.CardColor, 22f);
-        HomeLook.Anchored(settings.rectTransform, new Vector2(0f, 0f), new Vector2(620f, 20f));
+        // Beside the daily quests, whose card reaches down into the lower left corner.
+        HomeLook.Anchored(settings.rectTransform, new Vector2(0f, 0f), new Vector2(610f, 20f));
         settings.gameObject.AddComponent<Button>().onClick.AddListener(OnClickSettings);
         HomeLook.Label(settings.transform, "Caption", LocalizeVubMgr.GetWork(ELVub.ST_TITLE), 30, new Vector2(200f, 60f), Vector2.zero, HomeLook.Ink);
     }
