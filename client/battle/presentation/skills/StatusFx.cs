@@ -175,6 +175,7 @@ public sealed class MyRobotFXController : MyFXController
         var trail = dust.AddComponent<MyRobotFxByDistance>();
         trail.Init(MyRobotFxType.FX_RUN_DUST);
         trail.SetUp(transform, () => StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST));
+        trail.InSpecialMove = () => playerEntity is { } p && (p.isUseSpecialMoveSkill || p.GetComponent<SkillHero>() is { isUseSpecialMoveSkill: true });
         fx_RunDust = trail;
     }
 
