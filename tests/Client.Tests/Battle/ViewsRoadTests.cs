@@ -144,4 +144,53 @@ public sealed class ViewsRoadTests : StartupTest
         }, 60 * 20), "the cast never ended: " + string.Join("; ", said));
         Assert.True(top > start + 0.05f, $"the ball's shot never rose above its muzzle ({start}): top {top}");
     }
+
+    [Fact]
+    public void InAStarBattleARunningHeroLeavesATrailOfRunDustPuffsBehindIt()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 3, said);
+        MyRobotFxByDistance? seen = null;
+        Assert.True(Host.RunUntil(() =>
+        {
+            seen = CharacterView.GetListPlayerEntity().Where(h => h)
+                .Select(h => SkillHero.Of(h).fx?.fx_RunDust).OfType<MyRobotFxByDistance>()
+                .FirstOrDefault(t => t.PuffsShown >= 3);
+            return seen is not null;
+        }, 60 * 30), "no hero left a trail: " + string.Join("; ", said));
+        var shown = seen!.arrPar.Where(p => p.activeSelf).Select(p => p.transform.position).ToList();
+        Assert.True(shown.Distinct().Count() >= 3, "the puffs were not left at different places");
+        Assert.Null(seen.transform.parent);
+    }
+
+    [Fact]
+    public void InAStarBattleEveryHeroKeepsAnOrbTallyThatGrowsByFiftyAnOrbAndHalvesWhenItDies()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 3, said);
+        var heroes = CharacterView.GetListPlayerEntity().Where(h => h).ToList();
+        Assert.All(heroes, h => Assert.NotNull(h.myEXPSetting));
+        var last = heroes.ToDictionary(h => h, h => h.myEXPSetting!.TotalEXPTaked);
+        var dead = heroes.ToDictionary(h => h, h => h.heroStatsEngine.IsDie);
+        var (grew, halved) = (false, false);
+        Assert.True(Host.RunUntil(() =>
+        {
+            foreach (var h in heroes)
+            {
+                var now = h.myEXPSetting!.TotalEXPTaked;
+                if (now > last[h])
+                {
+                    Assert.Equal(0, (now - last[h]) % 50);
+                    grew = true;
+                }
+                if (h.heroStatsEngine.IsDie && !dead[h])
+                {
+                    Assert.Equal(last[h] / 2, now);
+                    halved = true;
+                }
+                (last[h], dead[h]) = (now, h.heroStatsEngine.IsDie);
+            }
+            return grew && halved;
+        }, 60 * 120), $"orb taken {grew}, death halved {halved}: " + string.Join("; ", said));
+    }
 }

@@ -228,6 +228,7 @@ public sealed class HookWiringTests : StartupTest
         ["CurrencyEffectParams.doneCallback"] = "TopBarManager.Handle: the record of one counter effect carries its end",
         ["FlyEffectManager.doneCallback"] = "TabHome.AddBattleKeyEffect / AddSeasonPointEffect, before each fly",
         ["ObjectRotator.Turned"] = "CharacterMenu.Build, which redraws the model's picture after a turn",
+        ["MyRobotFxByDistance.InSpecialMove"] = "MyRobotFXController.Start: the hero's special-move flags",
     };
 
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>

@@ -29,6 +29,7 @@ public sealed class FxByTimePool
     {
         var fx = Take();
         fx.transform.SetPositionAndRotation(position, rotation);
+        EffectGraphicSetting.SetUpGraphics(fx.gameObject);
         fx.Active();
         return fx;
     }

@@ -38,6 +38,7 @@ public static class HeroReactions
     {
         view.diePos = at;
         view.DeadPos = at;
+        view.myEXPSetting?.OnPlayerDie();
         if (view.IsMainPlayer)
             view.newPlayerAi?.ResetSystemFind();
         DropSuperStar(view);

@@ -172,6 +172,9 @@ public sealed class EXPEntity : BaseItemEntity
 
     public override void OnCollect(PlayerEntity collector)
     {
+        if (collector.myEXPSetting is not { } tally)
+            return;
+        tally.SetEXP(Client.Foundation.Util.Constant.EXP_RECEIVE_ONE, 0);
         if (collector.IsCulled)
             Hide();
         else

@@ -30,7 +30,7 @@ public class MyRobotFX : MonoBehaviour
         gameObject.SetActive(false);
     }
 
-    public void Active()
+    public virtual void Active()
     {
         Activations++;
         IsActive = true;
@@ -40,7 +40,7 @@ public class MyRobotFX : MonoBehaviour
             gameObject.SetActive(true);
     }
 
-    public void DeActive()
+    public virtual void DeActive()
     {
         if (!IsActive)
             return;
@@ -55,7 +55,7 @@ public class MyRobotFX : MonoBehaviour
     }
 
     /// <summary>One frame: stuns and pick-ups circle, pick-ups rise too; a fading visual goes off at the end of its fade.</summary>
-    public void OnUpdate(float dt)
+    public virtual void OnUpdate(float dt)
     {
         _clock += dt;
         if (Type == MyRobotFxType.FX_STUN)
@@ -169,12 +169,21 @@ public sealed class MyRobotFXController : MyFXController
     protected override void Start()
     {
         PreloadFxNeed();
-        if (StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST) is { } dust)
-        {
-            dust.transform.SetParent(Holder, false);
-            fx_RunDust = dust.AddComponent<MyRobotFX>();
-            fx_RunDust.Init(MyRobotFxType.FX_RUN_DUST);
-        }
+        // the run dust is a trail: an empty holder of puffs dropped where the hero ran
+        var dust = new GameObject("Status/" + MyRobotFxType.FX_RUN_DUST);
+        dust.transform.SetParent(Holder, false);
+        var trail = dust.AddComponent<MyRobotFxByDistance>();
+        trail.Init(MyRobotFxType.FX_RUN_DUST);
+        trail.SetUp(transform, () => StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST));
+        trail.InSpecialMove = () => playerEntity is { } p && (p.isUseSpecialMoveSkill || p.GetComponent<SkillHero>() is { isUseSpecialMoveSkill: true });
+        fx_RunDust = trail;
+    }
+
+    // A trail lets go of its parent to leave its puffs behind, so it goes with its hero.
+    protected override void OnDestroy()
+    {
+        if (fx_RunDust is MyRobotFxByDistance { IsNotInParent: true } trail && trail)
+            Object.Destroy(trail.gameObject);
     }
 
     public MyRobotFX? GetRobotFxByType(MyRobotFxType type) => dicCurrentEffects.GetValueOrDefault(type);
@@ -246,6 +255,14 @@ public sealed class MyRobotFXController : MyFXController
 
     protected override void OnUpdateExtra(float dt)
     {
+        // the hero's running pose says when its dust trails behind it
+        if (playerEntity is { } runner && fx_RunDust is { } trail)
+        {
+            if (runner.AnimationView.RunDust && !trail.IsActive)
+                ActiveFxByType(MyRobotFxType.FX_RUN_DUST);
+            else if (!runner.AnimationView.RunDust && trail.IsActive)
+                DeActiveFxByType(MyRobotFxType.FX_RUN_DUST);
+        }
         if (fx_RunDust is { } dust && !dust.IsOff)
             dust.OnUpdate(dt);
         // The simulation tells a visual's start but not always its end: a visual whose effect the hero no longer

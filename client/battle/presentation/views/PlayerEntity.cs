@@ -65,6 +65,7 @@ public sealed class PlayerEntity : MonoBehaviour
     public readonly PlayerScoreModel playerScoreModel = new();
     public readonly PlayerBulletSpawnController bulletSpawnController = new();
     public PlayerTargetSystemManager? newPlayerAi;
+    public PlayerExpSetting? myEXPSetting;
     public readonly List<IHeroSkillView> skillInUsing = new(4);
     public int totalSKillusing;
     public bool isUseSpecialMoveSkill;
@@ -232,6 +233,7 @@ public sealed class PlayerEntity : MonoBehaviour
     public void InitGUI(Color color)
     {
         MyColorTeam = color;
+        myEXPSetting = new PlayerExpSetting(this);
         if (IsMainPlayer && newPlayerAi is null)
         {
             newPlayerAi = new PlayerTargetSystemManager
