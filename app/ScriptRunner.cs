@@ -36,7 +36,10 @@ public sealed class ScriptRunner
         _output = output;
     }
 
-    public static readonly string[] Verbs = ["click", "key", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll"];
+    public static readonly string[] Verbs = ["click", "click-if", "key", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll"];
+
+    /// <summary>How long <c>click-if</c> looks for its target before it goes on without clicking.</summary>
+    public const int OptionalWaitFrames = 60;
 
     /// <summary>The problem of the run, once a step failed.</summary>
     public string? Problem { get; private set; }
@@ -110,12 +113,23 @@ public sealed class ScriptRunner
                     Fail(step, $"the scene {step.Argument} was not loaded within {SceneWaitFrames} frames");
                 break;
             case "wait-for":
-                if (Target(host, step.Argument) is not null)
+                // "A|B" waits for whichever shows first.
+                if (step.Argument.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Any(t => Target(host, t) is not null))
                     Next();
                 else if (++_waited > SceneWaitFrames)
                     Fail(step, $"nothing named or labelled \"{step.Argument}\" showed within {SceneWaitFrames} frames");
                 break;
             case "click":
+                Click(host, step);
+                break;
+            case "click-if":
+                // For what may or may not come up (a dialog over the menu): clicked when it shows, else passed by.
+                if (_phase == 0 && Target(host, step.Argument) is null)
+                {
+                    if (++_waited > OptionalWaitFrames)
+                        Next();
+                    break;
+                }
                 Click(host, step);
                 break;
             case "scroll":

@@ -14,7 +14,8 @@ public class LoopScriptTests
     }
 
     /// <summary>From the game over through the result and reward screens back to the menu.</summary>
-    private static readonly string[] BattleEnd = ["wait-for Next", "click Next", "wait-for Home", "click Home"];
+    // Back at the menu the home may thank the player for a rating (after a few won battles): its OK is pressed when it shows.
+    private static readonly string[] BattleEnd = ["wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play|OK", "click-if OK"];
 
     private static readonly string[] Loop =
     [
