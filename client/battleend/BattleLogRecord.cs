@@ -1,3 +1,4 @@
+using Client.Battle.Flow.Hud.Scores;
 using Client.Foundation.Util;
 using Client.PlayerData.Records;
 using Simulation.Core;
@@ -14,22 +15,15 @@ public static class BattleLogRecord
     public static BattleLogModel From(GameOverData data, GameMode partyMode, InGameMode inGameMode, string mainPlayerId, long endSeconds, int trophies)
     {
         var store = data.BaseScoreMode;
-        var players = store.listScore.Select(p => new BattleLogPlayerModel
+        var players = store.listScore.Select(p =>
         {
-            playerId = p.isMain ? mainPlayerId : p.playerId,
-            isBot = p.isBot,
-            isSuperStar = p.hasSuperStar,
-            teamId = p.teamId,
-            displayName = p.playerName,
-            heroId = (int)p.heroType,
-            s1 = (int)p.skill1,
-            s2 = (int)p.skill2,
-            star = p.TotalStar,
-            kill = p.killCount,
-            die = p.deadCount,
-            assist = p.assistCount,
-            rank = p.Rank,
-            collections = [.. p.collections.Select(c => (int)c)],
+            // The HUD's log row, with what the battle end's record knows better once the views are gone.
+            var row = BaseScoreMode.DefaultLogPlayer(p);
+            row.playerId = p.isMain ? mainPlayerId : p.playerId;
+            row.isBot = p.isBot;
+            row.teamId = p.teamId;
+            row.displayName = p.playerName;
+            return row;
         }).ToArray();
         var end = (int)Math.Clamp(endSeconds, 0, int.MaxValue);
         return new BattleLogModel
