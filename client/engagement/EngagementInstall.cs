@@ -38,5 +38,7 @@ public static class EngagementInstall
         }
         scenes.Accounts.LogPassTutorial = analytics.LogPassTutorial;
         managers.AddComponent<UserOfflineNotiManager>();
+        managers.AddComponent<Videos.VideoDataManager>();
+        managers.AddComponent<Videos.VideoManager>();
     }
 }

@@ -18,7 +18,7 @@ namespace Client.Engagement.Analytics;
 /// </summary>
 public sealed class AnalyticManager : MonoSingleton<AnalyticManager>, IAnalyticsReports, IPlayerDataReports
 {
-    public const string EMPTY_BATTLE_PASS = "NaN";
+    public const string EMPTY_BATTLE_PASS = Client.Config.Rewards.BoxAnalytics.EMPTY_BATTLE_PASS;
 
     private AnalyticsHub _hub = new(new RecordingAnalytics());
 

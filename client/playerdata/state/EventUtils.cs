@@ -21,6 +21,9 @@ public static class EventUtils
     public static bool EventDebitGem(int quantity, string reason, string source) =>
         ApplicationUser.Instance.DebitGem(quantity, reason, () => Log(Gem, -quantity, reason, source));
 
+    /// <summary>The member name of a box kind, or the number's decimal text.</summary>
+    public static string GetNameBattleBox(int idBox) => Client.Config.Rewards.BoxAnalytics.GetNameBattleBox(idBox);
+
     /// <summary>The currency units of the "Coin_Change" report.</summary>
     public const int Coin = 0, Gem = 1;
 

@@ -332,6 +332,7 @@ public sealed class HookWiringTests : StartupTest
         ["NoDragButton.DragThreshold"] = "the event system's drag threshold; tests set their own",
         ["ShopBadgeNotify.DailyDeal"] = "the player's shop record; tests set their own deals",
         ["TopBarManager.OpenLevelUpGift"] = "the home's level-up gift popup; tests may watch it",
+        ["VideoManager.Site"] = "no video site is reachable here: every video has no streams",
         ["ClientServices.Reports"] = "EngagementInstall.Install (GameRunner.Run): the analytics manager",
         ["AnalyticManager.QuestProgress"] = "the daily quest service",
         ["NotifyContext.Service"] = "the notification manager; tests give their own",

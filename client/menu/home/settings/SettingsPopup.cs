@@ -77,8 +77,8 @@ public sealed class SettingsPopup : MenuPopup
         community.color = Accent;
         for (var i = 0; i < CommunityLinks.Count; i++)
             AddLabel("Community" + i, CommunityLinks[i], 28, new Vector2(520f, 50f), new Vector2(480f, 230f - i * 60f));
-        AddLabel("AnalyticsLabel", LocalizeDrelMgr.GetWork(ELDrel.ST_ANALYTICS), 28, new Vector2(380f, 60f), new Vector2(390f, 20f));
-        _analytics = AddButton("Analytics", "", new Vector2(200f, 64f), new Vector2(700f, 20f), () => SetAnalytics(!AnalyticsOn));
+        AddLabel("AnalyticsLabel", LocalizeDrelMgr.GetWork(ELDrel.ST_ANALYTICS), 28, new Vector2(320f, 60f), new Vector2(380f, 20f));
+        _analytics = AddButton("Analytics", "", new Vector2(180f, 64f), new Vector2(640f, 20f), () => SetAnalytics(!AnalyticsOn));
         _version = AddLabel("Version", "", 24, new Vector2(520f, 50f), new Vector2(480f, -380f));
         OnShown();
     }
