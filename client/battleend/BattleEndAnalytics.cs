@@ -12,19 +12,15 @@ namespace Client.BattleEnd;
 
 /// <summary>
 /// The battle end's analytics: the "BattleEndNew" event when the reward screen opens (and "BattleEndNew" with the
-/// battle count for the first 20 battles), the three battle resources credited, and "FindMatch" on Play again.
+/// battle count for the first 20 battles) and the three battle resources credited.
 /// Every report goes to the run's analytics service; a failure is logged and the screens go on.
 /// </summary>
 public static class BattleEndAnalytics
 {
-    public const string BattleEnd = "BattleEndNew", FindMatch = "FindMatch", Resources = "Player_Resources";
+    public const string BattleEnd = "BattleEndNew", Resources = "Player_Resources";
 
     /// <summary>The run's service; none outside a started client.</summary>
     private static IAnalyticsService? Service() => Object.FindObjectOfType<ClientRoot>()?.Services.Analytics;
-
-    private static string _prevEvent = "";
-
-    static BattleEndAnalytics() => SingletonRegistry.Register(() => _prevEvent = "");
 
     private static string Join(params object[] values) => string.Join("_", values.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture)));
 
@@ -53,7 +49,7 @@ public static class BattleEndAnalytics
                 new("RSR_T1RP_T2RP_ES", Join(session.PartyMode == GameMode.RANKED ? r.result : 0, 1, realOthers, main.totalScoreFinish)),
                 new("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU", Join(r.battleKey, r.seasonPoint, r.exp, r.glory, r.battleKeyHero, r.battleKeyDevision, r.pigKey)),
                 new("BEBoostUsed", Join(Bit(r.isDoubleKey), Bit(r.isDoubleSeasonPoint), Bit(r.isDoubleExp), Bit(r.isDoubleGlory), 0)),
-                new("PreEvent_FR_WR", Join(_prevEvent, 0, battles > 0 ? (float)wins / battles : 0f)),
+                new("PreEvent_FR_WR", Join((service as AnalyticsHub)?.PrevEvent ?? "NONE", 0, battles > 0 ? (float)wins / battles : 0f)),
                 new("MS_ES_DS_ListBR", Join(own, enemy, Math.Abs(own - enemy), "none")),
                 new("TP_InGameMode_Skin_Ship", Join(trophies, (int)session.InGameMode, user?.MainPlayer.ingameInfo.skinId ?? 0, 0)),
                 new("Network_status", "Offline"),
@@ -86,34 +82,5 @@ public static class BattleEndAnalytics
         }
     }
 
-    /// <summary>The find-match event of Play again: a ranked search from the battle end.</summary>
-    public static void LogFindMatch(PartyController? party, int subStep)
-    {
-        try
-        {
-            if (Service() is not { } service)
-                return;
-            var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
-            Send(service, subStep < 1 ? FindMatch : FindMatch + subStep.ToString(CultureInfo.InvariantCulture),
-            [
-                new("mode", ((int)(party?.gameMode ?? GameMode.RANKED)).ToString(CultureInfo.InvariantCulture)),
-                new("inGameMode", ((int)(party?.inGameMode ?? InGameMode.TEAM_COLLECT_STAR)).ToString(CultureInfo.InvariantCulture)),
-                new("countMember", (party?.GetPlayersCount() ?? 1).ToString(CultureInfo.InvariantCulture)),
-                new("BattleNumber", battles.ToString(CultureInfo.InvariantCulture)),
-                new("isPlayAgain", (party?.IsPlayAgain ?? false).ToString()),
-                new("PreEvent", _prevEvent),
-                new("TimeCur", Time.time.ToString(CultureInfo.InvariantCulture)),
-            ]);
-        }
-        catch (Exception e)
-        {
-            Debug.Log("Exception: " + e.Message);
-        }
-    }
-
-    private static void Send(IAnalyticsService service, string name, List<KeyValuePair<string, string>> parameters)
-    {
-        service.LogEvent(name, parameters);
-        _prevEvent = name;
-    }
+    private static void Send(IAnalyticsService service, string name, List<KeyValuePair<string, string>> parameters) => service.LogEvent(name, parameters);
 }

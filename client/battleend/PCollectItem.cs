@@ -1,4 +1,5 @@
 using Client.Config.Content;
+using Client.Config.Rewards;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
 using Client.Startup;
@@ -214,7 +215,10 @@ public static class TierContent
                     ? rules.Shop?.GetPigGConfig((PyggeType)id).GenBoxContent(rules.Player ?? throw new InvalidOperationException("no player for the pinata's rules"))
                     : rules.GeneareteBoxContent((BoxType)id, false);
                 if (box is not null)
+                {
+                    BoxAnalytics.Report(box, type == TypeItemInGame.PIGG_BOX ? "" : BoxAnalytics.GetNameBattleBox(id), 0, BoxAnalytics.EMPTY_BATTLE_PASS, "Battle_Pass");
                     items.AddRange(RewardBundle.From(box).GetListItem());
+                }
             }
             catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentOutOfRangeException)
             {

@@ -263,7 +263,8 @@ public sealed class RewardScreen : MonoBehaviour
         SetActiveButtonPlayAgain(false);
         _session.ApplyPending();
         _playAgainSearch();
-        BattleEndAnalytics.LogFindMatch(_session.Party, 0);
+        var again = _session.Party;
+        Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(again?.gameMode ?? GameMode.RANKED, again?.inGameMode ?? Simulation.Core.InGameMode.TEAM_COLLECT_STAR, again?.GetPlayersCount() ?? 1, again?.IsPlayAgain ?? false, 0);
     }
 
     private void Build(BattleEndSession session)

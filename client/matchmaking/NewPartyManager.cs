@@ -92,6 +92,7 @@ public sealed class NewPartyManager
             callback?.Invoke();
             return;
         }
+        Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(party.gameMode, party.inGameMode, party.GetPlayersCount(), party.IsPlayAgain, 0);
         onFindMatchStart?.Invoke();
         callback?.Invoke();
     }

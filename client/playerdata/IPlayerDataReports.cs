@@ -15,4 +15,7 @@ public interface IPlayerDataReports
     void SetUserPropertieHeroSkilOwn(string heroOwn, string skillOwn);
 
     void LogOpenGame(int dayReturn, int countBattleDataLocal, string typeDynamicLink, string valueDynamicLink);
+
+    /// <summary>A coin (currency 0) or gem (1) change made through the currency operations, signed, with its source.</summary>
+    void LogChangeValue(int currency, int amount, string source) { }
 }

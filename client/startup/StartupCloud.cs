@@ -30,17 +30,29 @@ public sealed class StartupCloud
     /// <summary>Adds the cloud clients to the run-wide managers and starts them.</summary>
     public void Install(GameObject managers)
     {
-        managers.AddComponent<ClientRoot>().Services = RunServices();
+        managers.AddComponent<ClientRoot>().Services = RunServices(MakeAnalytics(DataFolder));
         managers.AddComponent<RemoteConfigManager>().Service = new LocalRemoteConfig(DataFolder);
         var host = new PlayerDataCloudHost(Hooks());
         managers.AddComponent<VexmoraIdManager>().Configure(AccountService, host);
         managers.AddComponent<DatabaseManager>().Configure(Services, host, SystemInfo.deviceUniqueIdentifier);
     }
 
-    private static ClientServices RunServices() => new()
+    /// <summary>
+    /// The run's analytics: events wait in the hub until the cloud start calls it ready, then go to the JSON-lines
+    /// file of the data folder while the player's switch in the settings is on (and to the in-memory recent list).
+    /// </summary>
+    public static global::Services.Analytics.AnalyticsHub MakeAnalytics(string? dataFolder)
+    {
+        global::Services.Analytics.IAnalyticsService sink = dataFolder is null
+            ? new global::Services.Analytics.RecordingAnalytics()
+            : new global::Services.Analytics.JsonLinesAnalytics(dataFolder, AnalyticsSwitch.IsOn);
+        return new global::Services.Analytics.AnalyticsHub(sink) { OnFailure = e => Debug.Log("analytics: " + e.Message) };
+    }
+
+    private static ClientServices RunServices(global::Services.Analytics.AnalyticsHub analytics) => new()
     {
         Wallet = ApplicationUser.Instance,
-        Analytics = new global::Services.Analytics.RecordingAnalytics(),
+        Analytics = analytics,
         ForceDisconnect = reconnect => Backend()?.ForceDisconnect(reconnect),
         IsForcingDisconnect = () => Backend()?.IsForcingDisconnect ?? false,
         IsPlayWithFakeData = () => Accounts()?.IsPlayWithFakeData ?? false,
@@ -82,6 +94,7 @@ public sealed class StartupCloud
     {
         InitRemoteConfig = () => Remote()?.InitRemoteConfig(),
         InitRemoteConfigDefaults = () => Remote()?.InitDefaultConfig(),
+        InitAnalytics = () => (ClientRoot.Find().Analytics as global::Services.Analytics.AnalyticsHub)?.Initialization(),
         DatabaseLoaded = () =>
         {
             IsDatabaseLoaded = true;

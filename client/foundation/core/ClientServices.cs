@@ -62,6 +62,9 @@ public sealed class ClientServices
     /// <summary>Where the game's analytics events go: the local recording service of this edition.</summary>
     public global::Services.Analytics.IAnalyticsService Analytics { get; init; } = new global::Services.Analytics.RecordingAnalytics();
 
+    /// <summary>The game's analytics reports; the analytics manager sets itself here when it starts.</summary>
+    public IAnalyticsReports Reports { get; set; } = new NoAnalyticsReports();
+
     /// <summary>The player's coins and gems.</summary>
     public IPlayerWallet Wallet { get; init; } = new LocalWallet();
 

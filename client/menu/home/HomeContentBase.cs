@@ -61,6 +61,8 @@ public class HomeContentBase : BaseTabContent
                 bar.SetActiveExpProcessBar(false);
             }
             PlayEffectAppear();
+            if (tabIndex == HomeTabs.ShopTab)
+                Client.Foundation.Core.ClientRoot.Find().Reports.LogOpenShop();
             if (tabIndex is HomeTabs.HeroTab or HomeTabs.SkillTab)
                 bar?.HideTopBar();
         }

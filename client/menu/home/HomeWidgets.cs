@@ -166,6 +166,7 @@ public sealed class BattleKeyButton : MonoBehaviour
 
     private void OpenBoxSuccess(BoxType kind, DTBattleBoxModel content)
     {
+        BoxAnalytics.Report(content, BoxAnalytics.GetNameBattleBox((int)kind), 100, "Battle_Key", "Home_Screen");
         if (User is { } user)
             RequestUtils.DoQuestOpenBox(kind, (group, sub, count, mode) => user.Context.Reports.DoQuest(group.ToString(), sub.ToString(), count));
         var popup = POpenBox.Create(transform.root);

@@ -6,6 +6,7 @@ using Client.Foundation.UI.Toggles;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
+using Client.PlayerData.Status;
 using Client.Startup;
 using Engine;
 using Engine.UI;
@@ -125,6 +126,10 @@ public sealed class NewHomeScreen : UIScreenBase
             LoadingScene.Instance.UnlockScreen();
         }
         AddBattleEndReward();
+        Client.Foundation.Core.ClientRoot.Find().Reports.CheckCountConnectionLostWhenHome();
+        // A first opening on a new day is counted and reported; the skins' share of the account value is not kept.
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.CheckDayReturn(RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.CountBattleDataLocal : 0, null, _ => { });
         if (FirstScreen)
             FirstScreen!.IsShown = true;
         OnScreenShow();

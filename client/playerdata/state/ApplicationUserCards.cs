@@ -52,6 +52,9 @@ public sealed partial class ApplicationUser
     /// <summary>The hero's card; a missing one is made as a new locked card.</summary>
     public CardModel GetHeroDataModel(HeroType type) => dicHeroDataModel.TryGetValue(type, out var model) ? model : AddNewHeroCard(type);
 
+    /// <summary>The hero's card, or null when the player has none yet (nothing is made).</summary>
+    public CardModel? FindHeroCardModel(HeroType type) => dicHeroDataModel.GetValueOrDefault(type);
+
     public CardModel AddNewHeroCard(HeroType type)
     {
         var model = NewCard(true, (int)type, 0, 0, 0, 0, false);

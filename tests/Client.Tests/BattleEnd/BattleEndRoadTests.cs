@@ -59,7 +59,10 @@ public sealed class BattleEndRoadTests : StartupTest
         Assert.Equal(0, ApplicationUser.Instance.battleKeyTemp);
         Assert.True(Host.RunUntil(() => flow.Reward.ButtonsReceiveTaps, 60 * 20), "the reward screen's buttons never came");
         Assert.Equal("x" + reward.battleKey, flow.Reward.AmountTexts[0]);
-        var analytics = (Services.Analytics.RecordingAnalytics)Engine.Object.FindObjectOfType<Client.Foundation.Core.ClientRoot>()!.Services.Analytics;
+        var hub = (Services.Analytics.AnalyticsHub)Engine.Object.FindObjectOfType<Client.Foundation.Core.ClientRoot>()!.Services.Analytics;
+        // This start has no cloud service, so the events wait in the hub until it is called ready.
+        hub.Initialization();
+        var analytics = hub.Recent;
         var ended = Assert.Single(analytics.Events, e => e.Name == BattleEndAnalytics.BattleEnd);
         Assert.StartsWith(reward.battleKey + "_", ended["Key_Spoint_EXP_Glory_KHSTU_DU_PKRU"]);
         Assert.Equal(["Battle_Key", "Pig_Key", "Season_Point"], analytics.Events.Where(e => e.Name == BattleEndAnalytics.Resources).Select(e => e["mainResource"]));

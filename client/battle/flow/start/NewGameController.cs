@@ -113,6 +113,8 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
         if (GameMode is InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL)
             survivalPools?.PreloadEnvirPool(GameMode);
         gameLogic = LogicFor(GameMode, this);
+        var real = Match.Players.Length;
+        Client.Foundation.Core.ClientRoot.Find().Reports.LogStartGame(false, true, real + (Match.Config.bots?.Length ?? 0), real, 0);
     }
 
     protected override void Update()

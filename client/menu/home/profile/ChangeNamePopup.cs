@@ -81,6 +81,7 @@ public sealed class ChangeNamePopup : MenuPopup
             var user = ApplicationUser.Instance;
             user.ChangeYourName(name, true, false);
             user.DtPlayerItems.isChangeName = true;
+            Client.Foundation.Core.ClientRoot.Find().Reports.LogChangeName(name);
             if (UserStatusDataManager.IsAlive)
                 UserStatusDataManager.Instance.SaveFirstDisplayName(name);
         }

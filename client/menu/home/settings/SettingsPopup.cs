@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Foundation.Audio;
+using Client.Foundation.Core;
 using Client.Foundation.Localisation;
 using Client.Menu.Home.Profile;
 using Client.PlayerData.Accounts;
@@ -22,7 +23,7 @@ public sealed class SettingsPopup : MenuPopup
     public static readonly IReadOnlyList<string> CommunityLinks = ["community.kestrivane.example", "chat.kestrivane.example", "kestrivane.example/privacy"];
 
     private readonly SettingModel settingModel = new();
-    private Button _sound = null!, _music = null!;
+    private Button _sound = null!, _music = null!, _analytics = null!;
     private readonly List<Image> _graphics = [], _targets = [];
     private Text _language = null!, _email = null!, _version = null!;
     private bool _topBarWasShown;
@@ -76,6 +77,8 @@ public sealed class SettingsPopup : MenuPopup
         community.color = Accent;
         for (var i = 0; i < CommunityLinks.Count; i++)
             AddLabel("Community" + i, CommunityLinks[i], 28, new Vector2(520f, 50f), new Vector2(480f, 230f - i * 60f));
+        AddLabel("AnalyticsLabel", LocalizeDrelMgr.GetWork(ELDrel.ST_ANALYTICS), 28, new Vector2(320f, 60f), new Vector2(380f, 20f));
+        _analytics = AddButton("Analytics", "", new Vector2(180f, 64f), new Vector2(640f, 20f), () => SetAnalytics(!AnalyticsOn));
         _version = AddLabel("Version", "", 24, new Vector2(520f, 50f), new Vector2(480f, -380f));
         OnShown();
     }
@@ -100,6 +103,17 @@ public sealed class SettingsPopup : MenuPopup
         var status = UserStatusDataManager.IsAlive ? UserStatusDataManager.Instance.DataModel : null;
         (status?.isSound ?? true ? (Action)TurnOnSound : TurnOffSound)();
         (status?.isMusic ?? true ? (Action)TurnOnMusic : TurnOffMusic)();
+        SetSwitch(_analytics, AnalyticsOn = AnalyticsSwitch.IsOn());
+    }
+
+    /// <summary>Whether the game keeps its usage statistics in the data folder.</summary>
+    public bool AnalyticsOn { get; private set; }
+
+    public void SetAnalytics(bool on)
+    {
+        AnalyticsOn = on;
+        SetSwitch(_analytics, on);
+        AnalyticsSwitch.Set(on);
     }
 
     public void TurnOnSound() => SetSound(true);

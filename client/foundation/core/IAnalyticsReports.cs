@@ -1,0 +1,37 @@
+using Client.Foundation.Util;
+using Simulation.Core;
+
+namespace Client.Foundation.Core;
+
+/// <summary>
+/// The analytics events the battle, match-making, battle end and menu report. Each defaults to nothing, so a run
+/// without the analytics service (or a test) loses only the report.
+/// </summary>
+public interface IAnalyticsReports
+{
+    void LogFindMatch(GameMode gameMode, InGameMode inGameMode, int countMemberOnParty, bool isPlayAgain, int subStep) { }
+
+    void LogStartGame(bool isReconnect, bool isMulti, int countMember, int countRealMember, int subStep) { }
+
+    void LogCancleMatch(int countMemberOnParty) { }
+
+    void LogNoBattle() { }
+
+    void LogMatchError(string reason) { }
+
+    void LogOpenShop() { }
+
+    void LogChangeName(string newName) { }
+
+    /// <summary>A box or pinata opened into its content (coins, gems, tickets and card lines of hero or skill types).</summary>
+    void LogOpenBox(string nameBox, int coin, int gem, int ticket, IReadOnlyList<(int Id, int Amount)> heroCards, IReadOnlyList<(int Id, int Amount)> skillCards, float cost, string unit, string source) { }
+
+    /// <summary>The home screen shows its menu scene: connection warnings counted in battle are reported once.</summary>
+    void CheckCountConnectionLostWhenHome() { }
+
+    /// <summary>The name of the last event handed to the service.</summary>
+    string PrevEvent => "NONE";
+}
+
+/// <summary>The reports of a run without analytics.</summary>
+public sealed class NoAnalyticsReports : IAnalyticsReports;
