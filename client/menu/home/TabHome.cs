@@ -222,6 +222,13 @@ public sealed partial class TabHome : HomeContentBase
             processView.MaxLevel();
         if (_avatar.sprite is null || _avatar.sprite.name != "Avatar_" + main.heroUsing)
             _avatar.sprite = HudPictures.Avatar("Avatar_" + main.heroUsing, main.heroUsing);
+        // The top bar's star keeps its own copy of the level; a level set outside the experience event (a restored
+        // account) would otherwise leave it behind the profile card.
+        if (TopBarManager.IsAlive && TopBarManager.Instance.Root is not null)
+        {
+            TopBarManager.Instance.LoadExp();
+            TopBarManager.Instance.DrawExp();
+        }
     }
 
     /// <summary>The emblem of an in-match mode.</summary>

@@ -184,6 +184,18 @@ public sealed class HomeScreenTests : StartupTest
     }
 
     [Fact]
+    public void ALevelSetOutsideTheExperienceEventReachesTheTopBarsStarWithTheProfileCard()
+    {
+        StartToHome();
+        var main = ApplicationUser.Instance.MainPlayer;
+        (main.level, main.exp) = (6, 40);
+
+        TabHome.Instance!.InitPlayerProfile();
+
+        Assert.Equal(("6", 6), (TopBarManager.Instance.LevelText, TopBarManager.Instance.CurrentLevel));
+    }
+
+    [Fact]
     public void NinetyNineKeysAndAClickSayOneKeyIsMissing()
     {
         StartToHome();
