@@ -195,6 +195,37 @@ public sealed class HomeScreenTests : StartupTest
         Assert.Equal(("6", 6), (TopBarManager.Instance.LevelText, TopBarManager.Instance.CurrentLevel));
     }
 
+    [Theory]
+    [InlineData(0, 0, "0/10", "Collect 10 more piñata keys for a piñata")]
+    [InlineData(7, 0, "7/10", "Collect 3 more piñata keys for a piñata")]
+    [InlineData(23, 2, "3/10", "")]
+    public void ThePinataKeyButtonCountsTensOfKeysAndAClickShortOfTenSaysHowManyAreMissing(int keys, int count, string bar, string toast)
+    {
+        StartToHome();
+        ApplicationUser.Instance.MainPlayer.pigGKey = keys;
+        var button = TabHome.Instance!.btnPigGKey;
+
+        button.InitiateData(keys, false);
+        button.OnClick();
+
+        Assert.Equal((count, bar, toast), (button.PigGCount, button.processManager.Caption, button.LastToast));
+        Assert.Equal(count >= 1 ? "HaveBox" : "DontHaveBox", button.AnimTrigger);
+    }
+
+    [Fact]
+    public void KeysGainedAwayFromHomeReachThePinataButtonWhenTheHomeTabShowsAgain()
+    {
+        var driver = StartToHome();
+        driver.Click(HomeLayout.ToggleName(3));
+        driver.Seconds(0.5f);
+        ApplicationUser.Instance.MainPlayer.pigGKey = 12;
+
+        driver.Click(HomeLayout.ToggleName(2));
+        driver.Seconds(0.5f);
+
+        Assert.Equal((1, "2/10"), (TabHome.Instance!.btnPigGKey.PigGCount, TabHome.Instance.btnPigGKey.processManager.Caption));
+    }
+
     [Fact]
     public void NinetyNineKeysAndAClickSayOneKeyIsMissing()
     {
