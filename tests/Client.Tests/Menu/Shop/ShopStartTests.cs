@@ -121,6 +121,48 @@ public sealed class ShopStartTests : StartupTest
         : User.GetSkillCardModel((SkillType)deal.itemId)!.Cards;
 
     [Fact]
+    public void Scrolling_down_to_the_daily_deals_moves_the_focus_one_section_a_frame_and_clears_the_badges_deal_mark()
+    {
+        var shop = OpenShop();
+        var badge = Client.Menu.Home.ShopBadgeNotify.Instance!;
+        Assert.Equal(0, shop.currentPosition);
+        var deals = shop.arrayStaticPack.Where(s => s.IsShown).ToList().FindIndex(s => s.Type == Client.Config.Shop.ShopPackType.DAILY_DEAL_PACK);
+        Assert.True(deals >= 1, "the timed sections stand above the daily deals");
+        Assert.False(badge.HasScrolledToNewDailyDeal);
+
+        shop.SetVerticalLayoutPosY(5_000f);
+        _driver.Frames(1);
+        Assert.Equal(1, shop.currentPosition);
+        _driver.Frames(deals);
+
+        Assert.True(shop.currentPosition >= deals);
+        Assert.True(badge.HasScrolledToNewDailyDeal);
+    }
+
+    [Fact]
+    public void The_snapping_scroll_moves_the_list_to_a_sections_top_and_a_pointer_down_stops_it_and_arms_the_tracking()
+    {
+        var shop = OpenShop();
+        var snap = shop.Snap;
+        Assert.Equal(shop.arrayStaticPack.Count, snap.arrayChildSize.Length);
+        Assert.Equal(snap.rectransChild[0].rect.height * 8f / 9f, snap.arrayChildSize[0], 2);
+        var reported = new List<int>();
+        snap.onChangeIndex = reported.Add;
+
+        snap.SetIndex(2);
+        _driver.Seconds(1.2f);
+
+        Assert.False(snap.isMoveFree);
+        Assert.Equal(1f - snap.GetNormalSize(2), snap.scrRect!.verticalNormalizedPosition, 2);
+        Assert.Empty(reported);
+
+        snap.OnPointerDown(new Engine.UI.PointerEventData(Engine.UI.EventSystem.current!));
+        snap.scrRect.verticalNormalizedPosition = 1f;
+        _driver.Frames(1);
+        Assert.Equal([0], reported);
+    }
+
+    [Fact]
     public void Other_items_are_shown_as_not_on_sale_and_a_tap_takes_nothing()
     {
         OpenShop();
