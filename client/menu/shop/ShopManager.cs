@@ -470,15 +470,30 @@ public sealed class ShopManager : HomeContentBase
             var rare = skin.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
             var name = SkinName(skin.skinId);
             var view = ShopItemView.Create(section.Root, "Skin_" + skin.skinId.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, pack.arrayItem.Length), ShopSection.RowY), TypeItemInGame.SKIN, rare, name);
-            view.SetTexts(name, "", "#" + skin.gemPrice.ToString(CultureInfo.InvariantCulture));
-            // the skin spin sells these; its screen has no way back to the shop yet
-            view.SetUnavailable(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
-            view.SetOnClick(() => ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE)));
+            view.SetTexts(name, "", "");
+            // the skins are sold by spins over the whole pack, not one by one
+            view.SetOnClick(OnBtnClicked_SkinPack);
             section.Add(view);
         }
+        var spin = BattleEndLook.Button(section.Root, "SkinSpin", ShopLook.Text(ELDrel.BE_SKIN_SPIN_TITLE), new Vector2(240f, 60f), new Vector2(150f, ShopSection.Height / 2f - 40f), BattleEndLook.Confirm);
+        spin.onClick.AddListener(OnBtnClicked_SkinPack);
         section.StartCountdown(pack.timeExpired, hides: true);
         return section;
     }
+
+    /// <summary>The skin spin screen over the shop; closing it comes back to the shop with the wallet rewritten.</summary>
+    public void OnBtnClicked_SkinPack()
+    {
+        Sound(MenuSfxType.snd_gui_touch_normal);
+        SkinSpin = SkinSpinScreen.Open(() =>
+        {
+            SkinSpin = null;
+            UpdateWallet();
+        });
+    }
+
+    /// <summary>The skin spin screen opened from the shop, while it is up.</summary>
+    public SkinSpinScreen? SkinSpin { get; private set; }
 
     /// <summary>The skin's own name, else its hero's name: a skin the catalogue has no name for still says whose it is.</summary>
     public static string SkinName(int skinId)

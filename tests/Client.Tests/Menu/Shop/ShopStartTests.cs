@@ -1,4 +1,5 @@
 using Client.BattleEnd;
+using Client.Config.Shop;
 using Client.Menu.Shop;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Save;
@@ -160,6 +161,37 @@ public sealed class ShopStartTests : StartupTest
         snap.scrRect.verticalNormalizedPosition = 1f;
         _driver.Frames(1);
         Assert.Equal([0], reported);
+    }
+
+    [Fact]
+    public void The_new_skin_section_opens_the_skin_spin_which_sells_a_skin_and_closes_back_onto_the_shop_with_the_wallet_rewritten()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        User.DtShop.newSkinPack = new Client.PlayerData.Records.DTNewSkinPackModel
+        {
+            isActive = 1, priceGem = 10, priceSkinCards = 3, timeExpired = (int)User.ServerTime + 86_400,
+            arrayItem = [new Client.PlayerData.Records.DTSkinModel { skinId = 1202, gemPrice = 10, rarity = 1 }],
+        };
+        User.MainPlayer.gem = 25;
+        _driver = new UiDriver(Host);
+        var shop = ShopOpening.Open(_driver);
+        _driver.Seconds(1f);
+        Assert.Equal(ShopPackType.SKIN_PACK, shop.arrayStaticPack[0].Type);
+
+        _driver.Click("SkinSpin");
+        var screen = shop.SkinSpin!;
+        _driver.Click("SpinGem");
+        _driver.Frames(3);
+        _driver.Click("Ok");
+        Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
+        _driver.Click("CloseSpin");
+        _driver.Frames(2);
+
+        Assert.Null(shop.SkinSpin);
+        Assert.Contains(1202, DataOfflineManager.Instance.AccountCurrent!.dtSkinPlayer);
+        Assert.Equal("15", Client.Menu.Home.TopBarManager.Instance.GemText);
+        Assert.True(shop.isShowing && _driver.IsReachable("SkinSpin"));
     }
 
     [Fact]
