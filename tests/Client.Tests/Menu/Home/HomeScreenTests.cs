@@ -48,6 +48,7 @@ public sealed class HomeScreenTests : StartupTest
         // The background start-up waits for the end of the remote fetch, then takes its special-offer flag.
         Client.Config.Hub.RemoteConfigManager.Instance.IsDoneFetch = true;
         Assert.True(Host.RunUntil(() => Home.StartUpDone, 600), "the home's background start-up never ended");
+        Assert.True(Home.VideoLinksStarted);
         Assert.Equal(Home.randomBgMusic, AudioManager.Instance.CurrentMusicType);
     }
 
