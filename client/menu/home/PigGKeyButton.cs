@@ -123,7 +123,7 @@ public sealed class PigGKeyButton : MonoBehaviour
         if (AudioManager.IsAlive)
             AudioManager.Instance.PlayLamaSound(LamaSoundType.snd_gui_lama_tap_1 + _tap.Next(3));
         LastToast = string.Format(CultureInfo.CurrentCulture, NOTI_BASE_LOCALIZED, MAX_KEY - currPigGKey);
-        if (ConfirmMgr.IsAlive)
-            ConfirmMgr.Instance.PushNoti(LastToast, false);
+        // made on first use: a fresh start has no toast layer yet
+        ConfirmMgr.Push(LastToast);
     }
 }

@@ -213,6 +213,20 @@ public sealed class HomeScreenTests : StartupTest
         Assert.Equal(count >= 1 ? "HaveBox" : "DontHaveBox", button.AnimTrigger);
     }
 
+    [Theory]
+    [InlineData("PigGKeyButton", "Collect 10 more piñata keys for a piñata")]
+    [InlineData("BattleKeyButton", "Collect 100 more battle keys to open a box")]
+    public void AKeyButtonClickedOnAFreshStartShowsItsToast(string button, string says)
+    {
+        var driver = StartToHome();
+
+        driver.Click(button);
+        driver.Frames(2);
+
+        Assert.Equal(says, Client.BattleEnd.ConfirmMgr.Instance.ToastText);
+        Assert.True(Client.BattleEnd.ConfirmMgr.Instance.ToastAlpha > 0f);
+    }
+
     [Fact]
     public void KeysGainedAwayFromHomeReachThePinataButtonWhenTheHomeTabShowsAgain()
     {
