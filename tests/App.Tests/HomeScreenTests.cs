@@ -33,10 +33,14 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void AWindowOpenedAtNineteenTwentyByTenEightyStillReachesTheSettingsAndThePlayButton()
+    public void AWindowOpenedAtNineteenTwentyByTenEightyReachesThePinataKeysTheSkinSpinTheSettingsAndThePlayButton()
     {
         var dir = AppProcess.TempDataDir();
-        string[] steps = ["wait-for Play", "click HomeSettings", "wait 30", "key Escape", "wait 30", "click Play", "wait-for FindBattle", "quit"];
+        string[] steps =
+        [
+            "wait-for Play", "click PigGKeyButton", "wait 10", "click Tab_3", "wait 30", "click SkinSpin", "wait-for CloseSpin", "click CloseSpin", "wait 10",
+            "click Tab_2", "wait-for Play", "click HomeSettings", "wait 30", "key Escape", "wait 30", "click Play", "wait-for FindBattle", "quit",
+        ];
 
         var run = RunScript(dir, steps, "--headless", "--window", "1920x1080");
 
