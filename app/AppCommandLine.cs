@@ -65,6 +65,12 @@ public static class AppCommandLine
         private readonly Option<string?> _scene = Text("--scene", "NAME", $"start in the scene registered as NAME (default: {DefaultScene}, the game's start); one of {string.Join(", ", SceneNames)}");
         private readonly Option<bool> _timing = new("--timing") { Description = "lift the 60 fps cap and print frame-time figures when the run ends" };
         private readonly Option<bool> _fixedFrames = new("--fixed-frames") { Description = "in the window too, step fixed 1/60 s frames, so frame N of a run shows the same moment every time" };
+        private readonly Option<(int Width, int Height)?> _window = new("--window")
+        {
+            HelpName = "WxH",
+            Description = "open the window at W by H pixels (default 1280x720; the window stays resizable and the UI scales to it)",
+            CustomParser = WindowSize,
+        };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "show the engine's traces as well as its problems" };
 
         private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), built by the offline room as the match command builds it; you play the local seat (a bot with --watch) and the camera follows it; after the game over the game is back at the menu");
@@ -119,7 +125,7 @@ public static class AppCommandLine
             _errors = errors;
             Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
-            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames })
+            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames, _window })
                 Root.Options.Add(option);
             _battle.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
             _battle.Validators.Add(r =>
@@ -235,6 +241,7 @@ public static class AppCommandLine
                 Scene = r.GetValue(_scene),
                 Timing = r.GetValue(_timing),
                 FixedFrames = r.GetValue(_fixedFrames),
+                Window = r.GetValue(_window),
                 Verbose = r.GetValue(_verbose),
                 Battle = r.GetValue(_battle),
                 BattleSeed = r.GetValue(_battleSeed) ?? 1,
@@ -326,6 +333,20 @@ public static class AppCommandLine
         r.AddError($"--levels takes two bot levels A,B (one side's and the others'), e.g. 7,4, not \"{text}\"");
         return null;
     }
+
+    private static (int Width, int Height)? WindowSize(ArgumentResult r)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= MinWindowWidth and <= MaxWindowSide && height is >= MinWindowHeight and <= MaxWindowSide)
+            return (width, height);
+        r.AddError($"--window takes a size WxH from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide}, e.g. 1920x1080, not \"{text}\"");
+        return null;
+    }
+
+    private const int MinWindowWidth = 640, MinWindowHeight = 360, MaxWindowSide = 7680;
 
     // Names are checked against the catalogue once the content is loaded.
     private static IReadOnlyList<string>? Heroes(ArgumentResult r)

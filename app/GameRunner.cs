@@ -42,9 +42,10 @@ public static class GameRunner
             Console.Error.WriteLine($"kestrivane: content error: {bundleProblem}");
             return ExitCodes.ContentError;
         }
+        var (width, height) = options.Window ?? (Width, Height);
         EngineBackends? backends = options.Headless
-            ? EngineBackends.Headless(Width, Height)
-            : RaylibBackends.Open(Width, Height, "Kestrivane", content, options.Timing ? 0 : 60,
+            ? EngineBackends.Headless(width, height)
+            : RaylibBackends.Open(width, height, "Kestrivane", content, options.Timing ? 0 : 60,
                 antiAliasing: Client.Menu.Home.Settings.GraphicsQuality.StoredProfile(options.DataDir).AntiAliasing);
         if (backends is null)
             return ExitCodes.MachineError;

@@ -50,6 +50,9 @@ public class CommandLineTests
         { ["figures", "--mode", "practice"], "--mode: figures plays the bot modes (star, star4v4, king, deathmatch, solo, dual), not practice" },
         { ["check", "--bogus"], "Unrecognized command or argument '--bogus'" },
         { ["--scene", "@/etc/hostname"], "no scene named '@/etc/hostname'" },
+        { ["--window", "1920"], "--window takes a size WxH from 640x360 to 7680x7680, e.g. 1920x1080, not \"1920\"" },
+        { ["--window", "100x100"], "--window takes a size WxH" },
+        { ["--window", "-1920x1080"], "--window takes a size WxH" },
     };
 
     [Theory]

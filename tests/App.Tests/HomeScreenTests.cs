@@ -32,6 +32,23 @@ public class HomeScreenTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [Fact]
+    public void AWindowOpenedAtNineteenTwentyByTenEightyReachesThePinataKeysTheSkinSpinTheSettingsAndThePlayButton()
+    {
+        var dir = AppProcess.TempDataDir();
+        string[] steps =
+        [
+            "wait-for Play", "click PigGKeyButton", "wait 10", "click Tab_3", "wait 30", "click SkinSpin", "wait-for CloseSpin", "click CloseSpin", "wait 10",
+            "click Tab_2", "wait-for Play", "click HomeSettings", "wait 30", "key Escape", "wait 30", "click Play", "wait-for FindBattle", "quit",
+        ];
+
+        var run = RunScript(dir, steps, "--headless", "--window", "1920x1080");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Equal(steps.Length, Done(run).Length);
+        Directory.Delete(dir, recursive: true);
+    }
+
     /// <summary>Pictures for a person to look at, kept under the system's temporary folder: the new player's home in both languages, a player back from a battle with the fly mid-way, and a tooltip.</summary>
     [Theory]
     [InlineData("English", null)]

@@ -45,6 +45,7 @@ public static class TableReaders
         ["local_rewards.json"] = (typeof(ConfigTables), nameof(ConfigTables.dataLocalConfig)),
         ["event_shop.json"] = (typeof(ConfigTables), nameof(ConfigTables.shopSpecialEventDataConfig)),
         ["special_offers.json"] = (typeof(ConfigTables), nameof(ConfigTables.specialOfferDriven)),
+        ["special_offer_values.json"] = (typeof(ConfigTables), nameof(ConfigTables.specialOfferValues)),
         ["flash_sales.json"] = (typeof(ConfigTables), nameof(ConfigTables.flashSaleDataDriven)),
         ["season_tiers.json"] = (typeof(ConfigTables), nameof(ConfigTables.seasonTierItems)),
         ["special_events.json"] = (typeof(ConfigTables), nameof(ConfigTables.specialEventConfigs)),

@@ -39,6 +39,7 @@ public sealed class ConfigTables
     public DataLocalConfig dataLocalConfig = new();
     public ShopSpecialEventDataConfig shopSpecialEventDataConfig = new();
     public DTSpecialOfferDriven specialOfferDriven = new();
+    public SpecialOfferValues specialOfferValues = new();
     public FlashSaleDataDriven flashSaleDataDriven = new();
     public List<DTTierItemModel> seasonTierItems = [];
     public SpecialEventConfigs specialEventConfigs = new();
@@ -109,6 +110,7 @@ public sealed class ConfigTables
         t.dataLocalConfig = r.Record<DataLocalConfig>("local_rewards.json");
         t.shopSpecialEventDataConfig = r.Record<ShopSpecialEventDataConfig>("event_shop.json");
         t.specialOfferDriven.specialOfferEntity = r.Rows<DTSpceialOfferEntity>("special_offers.json");
+        t.specialOfferValues = r.Record<SpecialOfferValues>("special_offer_values.json");
         t.flashSaleDataDriven.sales = r.Rows<FlashSaleItemDriven>("flash_sales.json");
         t.seasonTierItems = r.Rows<DTTierItemModel>("season_tiers.json");
         t.specialEventConfigs = r.Record<SpecialEventConfigs>("special_events.json");

@@ -32,9 +32,9 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
     public GameResourcesConfig GameResourcesConfig { get; } = new();
     public LoadingTipConfig? loadingTipConfig => Tables?.loadingTipConfig;
     public SkinConfig? skinConfig => Tables?.skinConfig;
-    public IapConfig[] iapConfigs = [];
-    public PercentOffShopOfferConfig[] percentOffShopOffers = [];
-    public PercentOffShopOfferConfig[] percentOffShopOffersABTest = [];
+    public IapConfig[] iapConfigs => Tables?.specialOfferValues.iapConfigs ?? [];
+    public PercentOffShopOfferConfig[] percentOffShopOffers => Tables?.specialOfferValues.percentOffShopOffers ?? [];
+    public PercentOffShopOfferConfig[] percentOffShopOffersABTest => Tables?.specialOfferValues.percentOffShopOffersABTest ?? [];
     public GameModeRewardsDataConfigs? rewardsConfig => Tables?.rewardsConfig;
     public ShopConfig? shopConfig => Tables?.shopConfig;
     public ListItemBuyDailyDeal? ItemBuyDailyDeal => Tables?.ItemBuyDailyDeal;

@@ -22,7 +22,39 @@ public static class EconomyRules
         ("every tier has a free item and every battle pass cosmetic is a tier reward", TiersAndBattlePassCosmetics),
         ("every premium cosmetic has a gem price and every list a free entry", CosmeticPrices),
         ("daily deals trade at one rate within the shop's rates", DailyDealsShareOneRate),
+        ("every special-offer pack has a value on every day of the cycle", EveryOfferPackHasAValue),
     ];
+
+    /// <summary>
+    /// Each pack kind of either group has a value in gems, and each day of both cycles has exactly one entry raising it
+    /// by a multiplier or a discount below 100 %: a pack without a value would be filled with nothing.
+    /// </summary>
+    private static IEnumerable<ContentProblem> EveryOfferPackHasAValue(ConfigTables t)
+    {
+        const string file = "tables/special_offer_values.json";
+        var values = t.specialOfferValues;
+        for (var k = 0; k < SpecialOfferValues.PackKinds; k++)
+        {
+            var kind = SpecialOfferValues.FirstPackKind + k;
+            if (!values.iapConfigs.Any(c => c.IAPItemType == kind && c.Gem > 0))
+                yield return new(file, -1, "iapConfigs.IAPItemType", $"pack kind {kind} has no value in gems");
+            if (!values.iapConfigs.Any(c => c.iAPItemTypeABTest == kind + SpecialOfferValues.TestGroupOffset && c.Gem > 0))
+                yield return new(file, -1, "iapConfigs.iAPItemTypeABTest", $"the test group's pack kind {kind + SpecialOfferValues.TestGroupOffset} has no value in gems");
+        }
+        foreach (var (name, days) in new[] { ("percentOffShopOffers", values.percentOffShopOffers), ("percentOffShopOffersABTest", values.percentOffShopOffersABTest) })
+        {
+            for (var day = 1; day <= SpecialOfferValues.CycleDays; day++)
+            {
+                if (days.Count(d => d.day == day) != 1)
+                    yield return new(file, -1, name + ".day", $"day {day} needs exactly one entry");
+            }
+            for (var i = 0; i < days.Length; i++)
+            {
+                if (days[i].percent is < 0 or >= 100 || days[i].xn < 0 || (days[i].percent == 0 && days[i].xn == 0))
+                    yield return new(file, i, name, "needs a multiplier of at least 1 or a discount from 1 to 99 %");
+            }
+        }
+    }
 
     /// <summary>
     /// A daily deal priced in coins or in gems, by what the player holds, costs the same at one exchange rate,

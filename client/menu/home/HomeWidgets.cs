@@ -145,16 +145,15 @@ public sealed class BattleKeyButton : MonoBehaviour
         if (currBattleBoxId == -1)
         {
             LastToast = string.Format(CultureInfo.CurrentCulture, TEXT_NOTI_BASE_LOCALIZED, MAX_KEY - currBattleKey % MAX_KEY);
-            if (ConfirmMgr.IsAlive)
-                ConfirmMgr.Instance.PushNoti(LastToast, false);
+            // made on first use: a fresh start has no toast layer yet
+            ConfirmMgr.Push(LastToast);
             return;
         }
         var battles = User?.MainPlayer.playerMatch.battle ?? 0;
         var checkAfter = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.defautBattleCheckNetwork : 50;
         if (battles > checkAfter && Application.internetReachability == NetworkReachability.NotReachable)
         {
-            if (ConfirmMgr.IsAlive)
-                ConfirmMgr.Instance.PushNoti(LocalizeQeMgr.GetWork(ELQe.HOME_NO_INTERNET), false);
+            ConfirmMgr.Push(LocalizeQeMgr.GetWork(ELQe.HOME_NO_INTERNET));
             return;
         }
         if (Table() is not { } table)

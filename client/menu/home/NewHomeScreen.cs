@@ -89,6 +89,12 @@ public sealed class NewHomeScreen : UIScreenBase
         yield return new WaitForEndOfFrame();
         if (LoadingScene.IsAlive)
             LoadingScene.Instance.Context.Resume.HomeStarted();
+        // the video links wait for the cloud on the home screen's own routine, which ends with it
+        if (Client.PlayerData.Cloud.DatabaseManager.IsAlive)
+        {
+            StartCoroutine(Client.PlayerData.Cloud.DatabaseManager.Instance.LoadDataVideo());
+            VideoLinksStarted = true;
+        }
         ScriptBuildTimeController.Remove(this);
         yield return new WaitUntil(() => !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.IsDoneFetch);
         if (DataLocalManager.IsAlive && RemoteConfigManager.IsAlive && DataLocalManager.Instance.DataModel is { } local
@@ -97,6 +103,9 @@ public sealed class NewHomeScreen : UIScreenBase
         HomeVersionCheck.Run();
         StartUpDone = true;
     }
+
+    /// <summary>The start-up has started the video-link loader.</summary>
+    public bool VideoLinksStarted { get; private set; }
 
     /// <summary>The stored special-offer flag takes the remote one; true when it changed, so the shop file needs saving.</summary>
     public static bool TakeSpecialOffer(DataLocalModel local, bool remote)

@@ -48,6 +48,7 @@ public sealed partial class TabHome : HomeContentBase
     public Transform posBoostInfo { get; private set; } = null!;
 
     public BattleKeyButton btnBattleKey { get; private set; } = null!;
+    public PigGKeyButton btnPigGKey { get; private set; } = null!;
     public SeasonReward btnSeasonReward { get; private set; } = null!;
     public LeagueGUI arenaManager { get; private set; } = null!;
     public CharacterMenu heroModel { get; private set; } = null!;
@@ -121,6 +122,7 @@ public sealed partial class TabHome : HomeContentBase
         arenaManager = LeagueGUI.Build(_root, right, new Vector2(-30f, -20f));
         btnBattleKey = BattleKeyButton.Build(_root, right, new Vector2(-30f, -190f));
         btnSeasonReward = SeasonReward.Build(_root, right, new Vector2(-30f, -380f));
+        btnPigGKey = PigGKeyButton.Build(_root, right, new Vector2(-30f, -500f));
 
         var mode = HomeLook.AnchoredCard(_root, "GameMode", new Vector2(380f, 110f), new Vector2(1f, 0f), new Vector2(-430f, 20f), HomeLook.CardLight, 22f);
         mode.gameObject.AddComponent<Button>().onClick.AddListener(OnClickGameMode);
@@ -156,6 +158,7 @@ public sealed partial class TabHome : HomeContentBase
             InitAllBoostInfo();
             BoostManager.Instance.OnBoostValChanged += OnBoostValueChanged;
             btnBattleKey.InitiateData(true);
+            btnPigGKey.InitiateData(0, true);
             CreateDailyQuest();
         }
         catch (Exception e)
@@ -204,6 +207,8 @@ public sealed partial class TabHome : HomeContentBase
         _modeName.text = string.Join("\n", MenuText.NameLines(LobbyModes.Name(m), ModeNameWidth, t => FontMetrics.Estimate(t, ModeNameSize).x));
         MenuIcons.Apply(_modeIcon, ModeIcon(m));
         btnSeasonReward.UpdateUI();
+        if (ApplicationUser.IsAlive)
+            btnPigGKey.InitiateData(ApplicationUser.Instance.MainPlayer.pigGKey - btnPigGKey.KeysShown, false);
     }
 
     /// <summary>The level, the experience over its need (full at the last level) and the avatar.</summary>
@@ -222,6 +227,13 @@ public sealed partial class TabHome : HomeContentBase
             processView.MaxLevel();
         if (_avatar.sprite is null || _avatar.sprite.name != "Avatar_" + main.heroUsing)
             _avatar.sprite = HudPictures.Avatar("Avatar_" + main.heroUsing, main.heroUsing);
+        // The top bar's star keeps its own copy of the level; a level set outside the experience event (a restored
+        // account) would otherwise leave it behind the profile card.
+        if (TopBarManager.IsAlive && TopBarManager.Instance.Root is not null)
+        {
+            TopBarManager.Instance.LoadExp();
+            TopBarManager.Instance.DrawExp();
+        }
     }
 
     /// <summary>The emblem of an in-match mode.</summary>

@@ -73,6 +73,7 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
     public string CoinText => txtCoin.text;
     public string GemText => txtGem.text;
     public string TicketText => txtTicket.text;
+    public string LevelText => _level.text;
     public bool TicketShown => _ticket.activeSelf;
     public bool CurrencyShown => _currencyGroup.alpha > 0f;
 

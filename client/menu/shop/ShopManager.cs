@@ -30,6 +30,7 @@ public sealed class ShopManager : HomeContentBase
     private readonly Timeline _timeline = new();
     private RectTransform _content = null!;
     private ScrollRect _scroll = null!;
+    private VerticalRectr _snap = null!;
     private ShopSection? _deals;
     private DTDailyDealModel _deal;
     private float _second;
@@ -41,6 +42,12 @@ public sealed class ShopManager : HomeContentBase
     public IReadOnlyList<ShopSection> arrayStaticPack => _sections;
 
     public bool isShowing { get; private set; }
+
+    /// <summary>The shown section the scroll has reached, for the shop badge; -1 before the first look.</summary>
+    public int currentPosition { get; private set; } = -1;
+
+    /// <summary>The list's snapping scroll.</summary>
+    public VerticalRectr Snap => _snap;
 
     /// <summary>The slot count at the player's level, the free slot included.</summary>
     public int numPremiumItems { get; private set; }
@@ -86,6 +93,9 @@ public sealed class ShopManager : HomeContentBase
         UiFactory.Fill((RectTransform)_scroll.transform, 12f);
         _content = _scroll.content!;
         _scroll.scrollSensitivity = 60f;
+        _snap = _scroll.gameObject.AddComponent<VerticalRectr>();
+        _snap.scrRect = _scroll;
+        _snap.rectrRoot = _content;
     }
 
     /// <summary>The tab comes up: the list is built on its first show (the tab's show loads it), then fades in.</summary>
@@ -102,6 +112,7 @@ public sealed class ShopManager : HomeContentBase
     {
         base.OnHideTab();
         isShowing = false;
+        ShopBadgeNotify.Instance?.CheckNumberNotify();
     }
 
     /// <summary>Builds the list once: the static sections, then the timed ones on top.</summary>
@@ -118,6 +129,7 @@ public sealed class ShopManager : HomeContentBase
         BuildOtherItems();
         foreach (var kind in TimedSections(shop))
             SpawnPack(kind, shop);
+        _snap.rectransChild = [.. _sections.Select(s => s.Root)];
         UpdateWallet();
     }
 
@@ -458,15 +470,30 @@ public sealed class ShopManager : HomeContentBase
             var rare = skin.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
             var name = SkinName(skin.skinId);
             var view = ShopItemView.Create(section.Root, "Skin_" + skin.skinId.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, pack.arrayItem.Length), ShopSection.RowY), TypeItemInGame.SKIN, rare, name);
-            view.SetTexts(name, "", "#" + skin.gemPrice.ToString(CultureInfo.InvariantCulture));
-            // the skin spin sells these; its screen has no way back to the shop yet
-            view.SetUnavailable(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
-            view.SetOnClick(() => ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE)));
+            view.SetTexts(name, "", "");
+            // the skins are sold by spins over the whole pack, not one by one
+            view.SetOnClick(OnBtnClicked_SkinPack);
             section.Add(view);
         }
+        var spin = BattleEndLook.Button(section.Root, "SkinSpin", ShopLook.Text(ELDrel.BE_SKIN_SPIN_TITLE), new Vector2(240f, 60f), new Vector2(150f, ShopSection.Height / 2f - 40f), BattleEndLook.Confirm);
+        spin.onClick.AddListener(OnBtnClicked_SkinPack);
         section.StartCountdown(pack.timeExpired, hides: true);
         return section;
     }
+
+    /// <summary>The skin spin screen over the shop; closing it comes back to the shop with the wallet rewritten.</summary>
+    public void OnBtnClicked_SkinPack()
+    {
+        Sound(MenuSfxType.snd_gui_touch_normal);
+        SkinSpin = SkinSpinScreen.Open(() =>
+        {
+            SkinSpin = null;
+            UpdateWallet();
+        });
+    }
+
+    /// <summary>The skin spin screen opened from the shop, while it is up.</summary>
+    public SkinSpinScreen? SkinSpin { get; private set; }
 
     /// <summary>The skin's own name, else its hero's name: a skin the catalogue has no name for still says whose it is.</summary>
     public static string SkinName(int skinId)
@@ -558,8 +585,46 @@ public sealed class ShopManager : HomeContentBase
             SetVerticalLayoutPosY(0f);
     }
 
+    /// <summary>The sections the focus walks: the shown ones, top first.</summary>
+    private List<ShopSection> ActiveSections() => [.. _sections.Where(s => s.IsShown)];
+
+    /// <summary>Moves the focus at most one section a frame towards where the list is scrolled, while the badge wants to know.</summary>
+    private void TrackFocus()
+    {
+        if (!isLoadData || !isShowing)
+            return;
+        var active = ActiveSections();
+        if (active.Count == 0)
+            return;
+        if (currentPosition == -1)
+        {
+            UpdateFocusPosition(0, active);
+            return;
+        }
+        var y = ScrollY;
+        if (ShopBadgeNotify.Instance is not { } badge || !badge.DoesNeedToCheckScrool())
+            return;
+        if (currentPosition < active.Count - 1 && y >= (int)Math.Abs(active[currentPosition + 1].Root.localPosition.y))
+        {
+            UpdateFocusPosition(currentPosition + 1, active);
+            return;
+        }
+        // the focus never goes back from the second section to the first
+        if (currentPosition >= 2 && y < (int)Math.Abs(active[currentPosition - 1].Root.localPosition.y))
+            UpdateFocusPosition(currentPosition - 1, active);
+    }
+
+    private void UpdateFocusPosition(int position, List<ShopSection> active)
+    {
+        currentPosition = Math.Clamp(position, 0, active.Count - 1);
+        if (active[currentPosition].Type == ShopPackType.DAILY_DEAL_PACK && ShopBadgeNotify.Instance is { } badge
+            && (!badge.HasScrolledToNewDailyDeal || badge.HasVideoToWatch))
+            badge.HasScrolledToNewDailyDeal = true;
+    }
+
     protected override void Update()
     {
+        TrackFocus();
         var dt = Time.unscaledDeltaTime;
         _timeline.Advance(dt);
         _second += dt;

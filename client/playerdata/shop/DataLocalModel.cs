@@ -12,7 +12,7 @@ namespace Client.PlayerData.Shop;
 public sealed class DataLocalModel : BaseUserDataModel
 {
     public const int StarterPackSeconds = 259200;
-    private const int OfferCycleDays = 30;
+    private const int OfferCycleDays = Client.Config.Hub.SpecialOfferValues.CycleDays;
 
     public int dayCurrent;
     public bool newDay;

@@ -65,7 +65,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
         var offer = new DTSpecialOfferPackModel { isActive = 1, timeExpired = (daycurent + 1) * 86400, arrayItem = [new(), new(), new()] };
         var segment = GetSetmentUser(numBuyShop, pricePack, isAbTest);
         var discounts = isAbTest ? tables.DiscountsTest : tables.Discounts;
-        var offset = isAbTest ? 6 : 0;
+        var offset = isAbTest ? SpecialOfferValues.TestGroupOffset : 0;
         var main = MainKinds(dayNewUser, isActiveOffer).ToList();
         if (main.Count == 0)
         {
@@ -82,7 +82,8 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
             pack.isPercentOff = day?.PercentOff ?? 0;
             pack.percent = day?.percent ?? 0;
             pack.iapId = segment + offset + j + (segment == 3 && j > 0 ? 1 : 0);
-            var value = GetPriceGemItem(pack.iapId + 25, dayXnValue, discounts);
+            // pack number 1 is the first valued pack kind
+            var value = GetPriceGemItem(pack.iapId + SpecialOfferValues.FirstPackKind - 1, dayXnValue, discounts);
             pack.listItems = j < 2 ? CreatePack2Item(main, extra, value) : CreatePack3Item(main, extra, value);
             if (pack.listItems.Length == 0)
                 continue;

@@ -331,6 +331,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerScores.PartyMode"] = "its default reads the battle's party mode (BattleMatch.Current)",
         ["NoDragButton.DragThreshold"] = "the event system's drag threshold; tests set their own",
         ["ShopBadgeNotify.DailyDeal"] = "the player's shop record; tests set their own deals",
+        ["VerticalRectr.onChangeIndex"] = "nothing listens to the tracked panel in this edition; the snapping scroll reports to whoever assigns it",
         ["TopBarManager.OpenLevelUpGift"] = "the home's level-up gift popup; tests may watch it",
         ["VideoManager.Site"] = "no video site is reachable here: every video has no streams",
         ["ClientServices.Reports"] = "EngagementInstall.Install (GameRunner.Run): the analytics manager",

@@ -37,6 +37,12 @@ public sealed class ContentChecksTests
             t => RareDeals(t).Last().priceGem = 40, "trades at 125 coins a gem, other deals at 20"),
         ["deals past the shop's rates"] = ("daily deals trade at one rate within the shop's rates",
             t => RareDeals(t).ForEach(d => d.priceCoin = d.priceGem * 60), "outside the shop's rates 16 to 22"),
+        ["an offer pack kind without a value"] = ("every special-offer pack has a value on every day of the cycle",
+            t => t.specialOfferValues.iapConfigs = [.. t.specialOfferValues.iapConfigs.Where(c => c.IAPItemType != 28)], "pack kind 28 has no value in gems"),
+        ["a cycle day twice"] = ("every special-offer pack has a value on every day of the cycle",
+            t => t.specialOfferValues.percentOffShopOffersABTest[4].day = 4, "day 5 needs exactly one entry"),
+        ["a discount of 100 %"] = ("every special-offer pack has a value on every day of the cycle",
+            t => t.specialOfferValues.percentOffShopOffers[9].percent = 100, "row 9 field percentOffShopOffers: needs a multiplier"),
         ["a rolled box without its template"] = ("every box kind that can be given has a rule, and one the battle keys roll its template",
             t => t.popupPrefabConfig.battleBoxCfgs.RemoveAll(b => b.itemType == Client.Foundation.Util.BoxType.PAPER_BOX), "no template for the PAPER_BOX"),
     };

@@ -10,7 +10,7 @@ public class TextKeyTests
         { typeof(ELXo), 122, 0, 340 },
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
-        { typeof(ELQe), 250, 1500, 1964 },
+        { typeof(ELQe), 251, 1500, 1980 },
         { typeof(ELVub), 690, 2000, 2849 },
         { typeof(ELGorth), 307, 2500, 2847 },
         { typeof(ELDrel), 374, 3000, 3920 },

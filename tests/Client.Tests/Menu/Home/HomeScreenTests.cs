@@ -48,6 +48,7 @@ public sealed class HomeScreenTests : StartupTest
         // The background start-up waits for the end of the remote fetch, then takes its special-offer flag.
         Client.Config.Hub.RemoteConfigManager.Instance.IsDoneFetch = true;
         Assert.True(Host.RunUntil(() => Home.StartUpDone, 600), "the home's background start-up never ended");
+        Assert.True(Home.VideoLinksStarted);
         Assert.Equal(Home.randomBgMusic, AudioManager.Instance.CurrentMusicType);
     }
 
@@ -181,6 +182,63 @@ public sealed class HomeScreenTests : StartupTest
         Assert.Equal((150, 1, false), (user.MainPlayer.battleKey, button.BoxCount, button.isEmpty));
         Assert.NotEqual(-1, user.DtPlayerItems.boxIdOfBattleKey);
         Assert.Equal("50/100", button.processManager.Caption);
+    }
+
+    [Fact]
+    public void ALevelSetOutsideTheExperienceEventReachesTheTopBarsStarWithTheProfileCard()
+    {
+        StartToHome();
+        var main = ApplicationUser.Instance.MainPlayer;
+        (main.level, main.exp) = (6, 40);
+
+        TabHome.Instance!.InitPlayerProfile();
+
+        Assert.Equal(("6", 6), (TopBarManager.Instance.LevelText, TopBarManager.Instance.CurrentLevel));
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0/10", "Collect 10 more piñata keys for a piñata")]
+    [InlineData(7, 0, "7/10", "Collect 3 more piñata keys for a piñata")]
+    [InlineData(23, 2, "3/10", "")]
+    public void ThePinataKeyButtonCountsTensOfKeysAndAClickShortOfTenSaysHowManyAreMissing(int keys, int count, string bar, string toast)
+    {
+        StartToHome();
+        ApplicationUser.Instance.MainPlayer.pigGKey = keys;
+        var button = TabHome.Instance!.btnPigGKey;
+
+        button.InitiateData(keys, false);
+        button.OnClick();
+
+        Assert.Equal((count, bar, toast), (button.PigGCount, button.processManager.Caption, button.LastToast));
+        Assert.Equal(count >= 1 ? "HaveBox" : "DontHaveBox", button.AnimTrigger);
+    }
+
+    [Theory]
+    [InlineData("PigGKeyButton", "Collect 10 more piñata keys for a piñata")]
+    [InlineData("BattleKeyButton", "Collect 100 more battle keys to open a box")]
+    public void AKeyButtonClickedOnAFreshStartShowsItsToast(string button, string says)
+    {
+        var driver = StartToHome();
+
+        driver.Click(button);
+        driver.Frames(2);
+
+        Assert.Equal(says, Client.BattleEnd.ConfirmMgr.Instance.ToastText);
+        Assert.True(Client.BattleEnd.ConfirmMgr.Instance.ToastAlpha > 0f);
+    }
+
+    [Fact]
+    public void KeysGainedAwayFromHomeReachThePinataButtonWhenTheHomeTabShowsAgain()
+    {
+        var driver = StartToHome();
+        driver.Click(HomeLayout.ToggleName(3));
+        driver.Seconds(0.5f);
+        ApplicationUser.Instance.MainPlayer.pigGKey = 12;
+
+        driver.Click(HomeLayout.ToggleName(2));
+        driver.Seconds(0.5f);
+
+        Assert.Equal((1, "2/10"), (TabHome.Instance!.btnPigGKey.PigGCount, TabHome.Instance.btnPigGKey.processManager.Caption));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Client.BattleEnd;
+using Client.Config.Shop;
 using Client.Menu.Shop;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Save;
@@ -119,6 +120,79 @@ public sealed class ShopStartTests : StartupTest
     private static int Cards(Client.Config.Rewards.DTDealItemModel deal) => deal.type == Client.Foundation.Util.TypeItemInGame.HERO_CARD
         ? User.GetHeroDataModel((HeroType)deal.itemId).Cards
         : User.GetSkillCardModel((SkillType)deal.itemId)!.Cards;
+
+    [Fact]
+    public void Scrolling_down_to_the_daily_deals_moves_the_focus_one_section_a_frame_and_clears_the_badges_deal_mark()
+    {
+        var shop = OpenShop();
+        var badge = Client.Menu.Home.ShopBadgeNotify.Instance!;
+        Assert.Equal(0, shop.currentPosition);
+        var deals = shop.arrayStaticPack.Where(s => s.IsShown).ToList().FindIndex(s => s.Type == Client.Config.Shop.ShopPackType.DAILY_DEAL_PACK);
+        Assert.True(deals >= 1, "the timed sections stand above the daily deals");
+        Assert.False(badge.HasScrolledToNewDailyDeal);
+
+        shop.SetVerticalLayoutPosY(5_000f);
+        _driver.Frames(1);
+        Assert.Equal(1, shop.currentPosition);
+        _driver.Frames(deals);
+
+        Assert.True(shop.currentPosition >= deals);
+        Assert.True(badge.HasScrolledToNewDailyDeal);
+    }
+
+    [Fact]
+    public void The_snapping_scroll_moves_the_list_to_a_sections_top_and_a_pointer_down_stops_it_and_arms_the_tracking()
+    {
+        var shop = OpenShop();
+        var snap = shop.Snap;
+        Assert.Equal(shop.arrayStaticPack.Count, snap.arrayChildSize.Length);
+        Assert.Equal(snap.rectransChild[0].rect.height * 8f / 9f, snap.arrayChildSize[0], 2);
+        var reported = new List<int>();
+        snap.onChangeIndex = reported.Add;
+
+        snap.SetIndex(2);
+        _driver.Seconds(1.2f);
+
+        Assert.False(snap.isMoveFree);
+        Assert.Equal(1f - snap.GetNormalSize(2), snap.scrRect!.verticalNormalizedPosition, 2);
+        Assert.Empty(reported);
+
+        snap.OnPointerDown(new Engine.UI.PointerEventData(Engine.UI.EventSystem.current!));
+        snap.scrRect.verticalNormalizedPosition = 1f;
+        _driver.Frames(1);
+        Assert.Equal([0], reported);
+    }
+
+    [Fact]
+    public void The_new_skin_section_opens_the_skin_spin_which_sells_a_skin_and_closes_back_onto_the_shop_with_the_wallet_rewritten()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        User.DtShop.newSkinPack = new Client.PlayerData.Records.DTNewSkinPackModel
+        {
+            isActive = 1, priceGem = 10, priceSkinCards = 3, timeExpired = (int)User.ServerTime + 86_400,
+            arrayItem = [new Client.PlayerData.Records.DTSkinModel { skinId = 1202, gemPrice = 10, rarity = 1 }],
+        };
+        User.MainPlayer.gem = 25;
+        _driver = new UiDriver(Host);
+        var shop = ShopOpening.Open(_driver);
+        _driver.Seconds(1f);
+        Assert.Equal(ShopPackType.SKIN_PACK, shop.arrayStaticPack[0].Type);
+
+        _driver.Click("SkinSpin");
+        var screen = shop.SkinSpin!;
+        _driver.Click("SpinGem");
+        _driver.Frames(3);
+        _driver.Click("Ok");
+        Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
+        _driver.Click("CloseSpin");
+        _driver.Frames(2);
+
+        Assert.Null(shop.SkinSpin);
+        Assert.Contains(1202, DataOfflineManager.Instance.AccountCurrent!.dtSkinPlayer);
+        Assert.Equal("15", Client.Menu.Home.TopBarManager.Instance.GemText);
+        Assert.True(shop.isShowing && _driver.IsReachable("SkinSpin"));
+    }
 
     [Fact]
     public void Other_items_are_shown_as_not_on_sale_and_a_tap_takes_nothing()

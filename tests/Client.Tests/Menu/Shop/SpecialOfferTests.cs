@@ -177,6 +177,29 @@ public sealed class SpecialOfferTests
     {
         Assert.Equal(key, OfferViews.PackNameKey(kind));
     }
+
+    [Theory]
+    [InlineData(false, 3, 3)]
+    [InlineData(false, 10, 1)]
+    [InlineData(true, 5, 2)]
+    public void The_shipped_tables_value_every_pack_of_every_segment_on_a_cycle_day_and_fill_it(bool testGroup, int cycleDay, int segmentBuys)
+    {
+        var hub = ConfigTables.Load(Client.Tests.Config.ShippedContent.Tables);
+        var values = hub.specialOfferValues;
+        var tables = new OfferTables(Rows, values.percentOffShopOffers, values.percentOffShopOffersABTest, values.iapConfigs);
+
+        var offer = new SpecialOfferOffline(tables, Player(), new Random(4)).GetOfferInDay(6, 20_000, cycleDay, testGroup, true, segmentBuys, segmentBuys * 10f, 0);
+
+        var discounts = testGroup ? values.percentOffShopOffersABTest : values.percentOffShopOffers;
+        var generator = new SpecialOfferOffline(tables, Player(), new Random(4));
+        Assert.All(offer.arrayItem, p =>
+        {
+            Assert.True(generator.GetPriceGemItem(p.iapId + SpecialOfferValues.FirstPackKind - 1, cycleDay, discounts) > 0, $"pack {p.iapId} has no value");
+            Assert.NotEmpty(p.listItems);
+        });
+        var day = discounts.Single(d => d.day == cycleDay);
+        Assert.All(offer.arrayItem, p => Assert.Equal((day.xn, day.PercentOff, day.percent), ((int)p.xn, p.isPercentOff, p.percent)));
+    }
 }
 
 /// <summary>The shop's records in "dataLocal.dat": what is written is read back field for field.</summary>
