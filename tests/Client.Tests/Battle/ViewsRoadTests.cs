@@ -146,6 +146,31 @@ public sealed class ViewsRoadTests : StartupTest
     }
 
     [Fact]
+    public void InAPracticeBattleASkillsBulletsTakeThatSkillsOwnLargerVisual()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var local = NewGameController.Instance.localPlayer!;
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 1.5f;
+        caster.Order.Add(SkillType.ICE_BALL);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        var seen = new HashSet<(SkillType Root, SkillType Visual, float Size)>();
+        Assert.True(Host.RunUntil(() =>
+        {
+            foreach (var root in NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<Client.Battle.Presentation.Bullets.BulletEntityPrefabRoot>())
+            {
+                if (root.Hero_source == local.EntityRef && root.bulletWP is { } shot && shot)
+                    seen.Add((root.skillType, shot.skillType, shot.bullet!.transform.localScale.x));
+            }
+            return caster.Done;
+        }, 60 * 20), "the casts never ended: " + string.Join("; ", said));
+        Assert.Contains((SkillType.ICE_BALL, SkillType.ICE_BALL, Client.Battle.Presentation.Heroes.PlayerBulletSpawnController.SkillShotSize), seen);
+        Assert.All(seen, s => Assert.Equal(s.Root, s.Visual));
+    }
+
+    [Fact]
     public void InAStarBattleARunningHeroLeavesATrailOfRunDustPuffsBehindIt()
     {
         var said = new List<string>();
