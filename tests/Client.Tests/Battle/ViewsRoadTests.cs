@@ -67,6 +67,33 @@ public sealed class ViewsRoadTests : StartupTest
     }
 
     [Fact]
+    public void InAStarBattleTheReadyPulseWaitsOnTheFallPointAndTheLandingBurstShowsOnceForTwoSeconds()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 3, said);
+        var spawner = SpawnSuperStar.Instance;
+        Assert.True(Host.RunUntil(() => spawner.RuntimeStarted, 60 * 10), "the countdown never started");
+        var (ready, burst) = (spawner.parReadySpawn!, spawner.objEffectSpawn!);
+        Assert.False(ready.activeSelf);
+        Assert.False(burst.activeSelf);
+
+        spawner.SimUpdate(SpawnSuperStar.TIME_DELAY_READY);
+        Assert.True(ready.activeSelf, "the ready cue did not show its pulse");
+        var fall = new Vector3(2f, 0f, 1f);
+        spawner.DoSpawnSuperStar(fall, 0.5f);
+        Assert.False(ready.activeSelf);
+        Assert.True(burst.activeSelf);
+        Assert.Equal(fall, burst.transform.position);
+        Host.RunFrames(60);
+        Assert.True(burst.activeSelf, "the burst ended before its two seconds");
+        Assert.True(Host.RunUntil(() => spawner.objEffectSpawn is null, 90), "the burst outlived its two seconds");
+        Assert.False(burst);
+
+        spawner.DoSpawnSuperStar(fall, 0.5f);
+        Assert.Null(spawner.objEffectSpawn);
+    }
+
+    [Fact]
     public void InAStarBattleTheSuperStarLandsBeforeItsFirstSpinAndOnlyAHolderCarriesTheStarEffect()
     {
         var said = new List<string>();
