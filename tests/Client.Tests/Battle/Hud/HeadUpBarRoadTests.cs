@@ -46,6 +46,22 @@ public sealed class HeadUpBarRoadTests : StartupTest
     }
 
     [Fact]
+    public void InAStarBattleAHeroInvisibleByItsSkillLooksForEnemiesNearItUntilTheSkillEnds()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3);
+        var bar = hud.LocalBar!;
+        var caster = BattleHud.Instance!.gameObject.AddComponent<Client.Battle.Presentation.Skills.SkillGalleryCaster>();
+        caster.Interval = 1f;
+        caster.Order.Add(SkillType.INVISIBLE);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => [];
+        Assert.True(Host.RunUntil(() => bar.isDetectedVisibleSkill, 60 * 10), "the invisible hero never looked for enemies");
+        Assert.True(Host.RunUntil(() => !bar.isDetectedVisibleSkill, 60 * 30), "the look went on after the skill ended");
+        Assert.Equal(0u, bar.bitplayerDetected);
+        Assert.All(hud.bars.Values, b => Assert.Equal(0, b.insightCount));
+    }
+
+    [Fact]
     public void ARefusedPressSaysWhyOnTheLocalBarAndASkillInUseShowsItsTimerThereUntilItsUseEnds()
     {
         var hud = Start(InGameMode.TRY_HERO_SKILL_MODE, 1, person: true);

@@ -7,6 +7,7 @@ using Client.Battle.Flow.Hud.Practice;
 using Client.Battle.Flow.Hud.Survival;
 using Client.Battle.Flow.Hud.Widgets;
 using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Localisation;
 using Engine;
@@ -406,13 +407,22 @@ public sealed partial class BattleHud
     private void Heroes(Frame frame, float dt)
     {
         var container = barsRoot!;
+        living.Clear();
+        foreach (var (hero, bar) in bars)
+        {
+            if (hero && HudHero.TryGet(frame, hero.EntityRef, out var alive) && !alive.State.IsDie)
+                living.Add((hero, new Vector2(hero.MyPosition.x, hero.MyPosition.z), bar));
+        }
         foreach (var (hero, bar) in bars)
         {
             if (!hero)
                 continue;
             var has = HudHero.TryGet(frame, hero.EntityRef, out var h);
             if (has)
+            {
                 Sync(hero, bar, h);
+                DetectBySkillInvisibility(hero, bar, h, dt);
+            }
             bar.OnUpdate(dt, has ? h : null, () => 50f + (hero.heroIndex * 7 % 20));
             var screenPoint = Project(hero.MyPosition + new Vector3(0f, InterfaceHeight, 0f));
             var visible = screenPoint is not null && has && !h.State.IsDie;
@@ -421,6 +431,22 @@ public sealed partial class BattleHud
                 RectTransformUtility.ScreenPointToLocalPointInRectangle(container, sp, null, out local);
             barViews[hero].Apply(bar, local, visible);
         }
+    }
+
+    private readonly List<(PlayerEntity Hero, Vector2 Position, MyPlayerGUI Bar)> living = [];
+    private readonly HashSet<PlayerEntity> skillInvisible = [];
+
+    /// <summary>A hero invisible by a skill marks the living enemies near it; when the skill ends the marks go.</summary>
+    private void DetectBySkillInvisibility(PlayerEntity hero, MyPlayerGUI bar, in HudHero h, float dt)
+    {
+        var now = h.State.IsInvisible && h.State.IsEfInvisible && !h.State.IsDie;
+        var enemies = living.Where(o => HeroPreloads.IsEnemy(hero, o.Hero)).Select(o => (o.Hero.heroIndex, o.Position, o.Bar));
+        if (now && skillInvisible.Add(hero))
+            bar.EnableDetectInvisble();
+        else if (!now && skillInvisible.Remove(hero))
+            bar.ClearDetectSkillInvisbleIcon(enemies);
+        if (now)
+            bar.DetectInvisible(dt, new Vector2(hero.MyPosition.x, hero.MyPosition.z), enemies);
     }
 
     private void Sync(PlayerEntity hero, MyPlayerGUI bar, in HudHero h)
