@@ -30,6 +30,28 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
     }
 
     [Theory]
+    [InlineData(1, "BulletBar_1", 1)]
+    [InlineData(3, "BulletBar_3", 3)]
+    [InlineData(6, "BulletBar_6", 6)]
+    [InlineData(9, "BulletBar_6", 6)]
+    public void AMagazineTakesThePictureOfItsSizeAndABiggerOneTheLast(int magazine, string name, int cells)
+    {
+        Assert.Equal(name, Client.Battle.Flow.Hud.View.HudPictures.AmmoBarName(magazine));
+        var picture = Client.Battle.Flow.Hud.View.HudPictures.AmmoBar(Math.Min(magazine, Client.Battle.Flow.Hud.View.HudPictures.AmmoPictures));
+        var tex = picture.texture;
+        var runs = 0;
+        var inside = false;
+        for (var x = 0; x < tex.width; x++)
+        {
+            var solid = tex.GetPixel(x, tex.height / 2).a > 0.5f;
+            if (solid && !inside)
+                runs++;
+            inside = solid;
+        }
+        Assert.Equal(cells, runs);
+    }
+
+    [Theory]
     [InlineData(2.9f, true)]
     [InlineData(3f, true)]
     [InlineData(3.1f, false)]

@@ -46,6 +46,15 @@ public sealed class HeadUpBarRoadTests : StartupTest
     }
 
     [Fact]
+    public void InAStarBattleTheLocalAmmoBarShowsThePackedPictureOfItsMagazine()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3);
+        var (bar, view) = (hud.LocalBar!, hud.LocalBarView!);
+        Assert.Equal(HudPictures.AmmoBarName(bar.totalTrigger), view.AmmoPicture?.name);
+        Assert.Same(hud.packer.GetSprite(HudPictures.AmmoBarName(bar.totalTrigger)), view.AmmoPicture);
+    }
+
+    [Fact]
     public void InAStarBattleAHeroInvisibleByItsSkillLooksForEnemiesNearItUntilTheSkillEnds()
     {
         var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3);
