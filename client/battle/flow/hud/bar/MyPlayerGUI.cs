@@ -299,7 +299,8 @@ public sealed class MyPlayerGUI
         }
     }
 
-    public void OnShowEmoji(int id, bool show, float clipLength = 1f)
+    /// <summary>Shows an emote for its clip's length twice over; an emote without a clip goes again on the next update.</summary>
+    public void OnShowEmoji(int id, bool show, float? clipLength)
     {
         if (!show)
         {
@@ -310,7 +311,7 @@ public sealed class MyPlayerGUI
         }
         isShowingEmoj = true;
         emojiId = id;
-        playtime = clipLength * loopTimes + 0.1f;
+        playtime = clipLength is { } length ? length * loopTimes + 0.1f : 0f;
     }
 
     public void EffectCollectBoost(string content, string value)
@@ -444,7 +445,7 @@ public sealed class MyPlayerGUI
         {
             playtime -= dt;
             if (playtime < 0f)
-                OnShowEmoji(-1, false);
+                OnShowEmoji(-1, false, null);
         }
     }
 

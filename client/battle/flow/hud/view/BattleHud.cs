@@ -346,7 +346,7 @@ public sealed partial class BattleHud : MonoBehaviour
         if (e.id >= 0)
         {
             if (bars.TryGetValue(sender, out var bar))
-                bar.OnShowEmoji(e.id, true);
+                bar.OnShowEmoji(e.id, true, EmoteClips.Length(e.id));
             return;
         }
         if (!IsAlly(sender))

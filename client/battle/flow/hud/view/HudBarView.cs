@@ -17,6 +17,10 @@ public sealed class HudBarView
     private readonly Image back, fill, trail, flash, danger, exp, starIcon, crown, emote, detect;
     private readonly RectTransform healthBar;
     private readonly Image? ammoBack, ammoReload, ammoLoaded;
+    private readonly Image mouth;
+    private readonly Animation emoteClips;
+    private int emotePlaying = -1;
+    public const float EmoteY = 104f;
     private readonly Image[] skillTimers = new Image[3];
     private readonly Image[] skillTimerBacks = new Image[3];
     private readonly List<Text> numbers = [];
@@ -46,10 +50,24 @@ public sealed class HudBarView
         starIcon.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
         stars = HudUi.Label(root, "Stars", 24, new Vector2(60f, 30f), new Vector2(BarWidth / 2f + 56f, 8f), TextAnchor.MiddleLeft, bold: true);
         crown = HudUi.Box(root, "Crown", new Vector2(34f, 20f), new Vector2(0f, 68f), HudUi.Gold, 4f);
-        emote = HudUi.Circle(root, "Emote", 56f, new Vector2(0f, 104f), new Color(1f, 0.86f, 0.3f, 1f));
+        emote = HudUi.Circle(root, "Emote", 56f, new Vector2(0f, EmoteY), new Color(1f, 0.86f, 0.3f, 1f));
         HudUi.Circle(emote.transform, "EyeL", 9f, new Vector2(-10f, 6f), new Color(0.15f, 0.1f, 0.05f, 1f));
         HudUi.Circle(emote.transform, "EyeR", 9f, new Vector2(10f, 6f), new Color(0.15f, 0.1f, 0.05f, 1f));
-        HudUi.Box(emote.transform, "Mouth", new Vector2(22f, 6f), new Vector2(0f, -10f), new Color(0.15f, 0.1f, 0.05f, 1f), 3f);
+        mouth = HudUi.Box(emote.transform, "Mouth", new Vector2(22f, 6f), new Vector2(0f, -10f), new Color(0.15f, 0.1f, 0.05f, 1f), 3f);
+        emoteClips = emote.gameObject.AddComponent<Animation>();
+        emoteClips.playAutomatically = false;
+        foreach (var id in EmoteClips.Shipped())
+        {
+            var look = EmoteClips.LookOf(id);
+            emoteClips.AddClip(EmoteClips.ClipName(id), EmoteClips.ClipSeconds, true, (face, t) =>
+            {
+                var (up, turn, scale) = EmoteClips.Pose(look, t);
+                var rect = (RectTransform)face;
+                rect.anchoredPosition = new Vector2(0f, EmoteY + up);
+                rect.localRotation = Quaternion.Euler(0f, 0f, turn);
+                rect.localScale = new Vector3(scale, scale, 1f);
+            });
+        }
         detect = HudUi.Circle(root, "Detected", 22f, new Vector2(-BarWidth / 2f - 14f, 40f), new Color(1f, 0.3f, 0.9f, 1f));
         effect = HudUi.Label(root, "Effect", 24, new Vector2(240f, 30f), new Vector2(0f, 70f), bold: true);
         effect.color = new Color(1f, 0.7f, 0.3f, 1f);
@@ -118,7 +136,7 @@ public sealed class HudBarView
         HudUi.Show(stars, bar.starShown);
         stars.text = bar.txtStar;
         HudUi.Show(crown, bar.crownShown);
-        HudUi.Show(emote, bar.isShowingEmoj && bar.emojiId >= 0);
+        Emote(bar);
         HudUi.Show(detect, bar.detectIcon);
         HudUi.Show(effect, bar.txtEffect.Length > 0);
         effect.text = bar.txtEffect;
@@ -166,6 +184,36 @@ public sealed class HudBarView
             HudUi.Show(boosts[b].Value, false);
         }
     }
+
+    /// <summary>The emote's face plays its clip while the bar shows it; the face and mouth take the emote's look.</summary>
+    private void Emote(MyPlayerGUI bar)
+    {
+        var id = bar.isShowingEmoj ? bar.emojiId : -1;
+        if (id <= 0)
+        {
+            if (emotePlaying > 0)
+                emoteClips.Stop();
+            emotePlaying = -1;
+        }
+        else if (emotePlaying != id)
+            StartEmote(id);
+        HudUi.Show(emote, id > 0 && emotePlaying == id);
+    }
+
+    private void StartEmote(int id)
+    {
+        if (!emoteClips.Play(EmoteClips.ClipName(id)))
+            return;
+        emotePlaying = id;
+        var (face, size, y) = EmoteClips.Face(EmoteClips.LookOf(id));
+        emote.color = face;
+        mouth.rectTransform.sizeDelta = size;
+        mouth.rectTransform.anchoredPosition = new Vector2(0f, y);
+        mouth.cornerRadius = MathF.Min(size.x, size.y) / 2f;
+    }
+
+    /// <summary>The emote clip the bar plays, for checks; none when no emote shows.</summary>
+    public string? EmoteClip => emote.gameObject.activeSelf && emotePlaying > 0 ? EmoteClips.ClipName(emotePlaying) : null;
 
     public const float AmmoHeight = 10f;
 
