@@ -147,7 +147,9 @@ public sealed partial class BattleHud
 
     private void BuildFeed(Transform root)
     {
-        feedRoot = HudUi.Node(root, "KillFeed", new Vector2(700f, 600f), new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(1f, 1f));
+        // The survival board is wider than the team board and reaches under the feed's right column: the feed starts below it.
+        var top = survival is not null ? -20f - SurvivalBoardHeight : -20f;
+        feedRoot = HudUi.Node(root, "KillFeed", new Vector2(700f, 600f), new Vector2(1f, 1f), new Vector2(-20f, top), new Vector2(1f, 1f));
         List<Vector2> Slots(float top) => [.. Enumerable.Range(0, 4).Select(i => new Vector2(-10f, top - i * 64f))];
         var ally = Slots(-30f);
         var enemy = Slots(-330f);
@@ -192,9 +194,11 @@ public sealed partial class BattleHud
         respawnSeconds = HudUi.Label(root, "RespawnSeconds", 72, new Vector2(200f, 90f), new Vector2(0f, -260f), bold: true);
     }
 
+    private const float SurvivalBoardHeight = 100f;
+
     private void BuildSurvival(Transform root)
     {
-        survivalRoot = HudUi.Node(root, "Survival", new Vector2(700f, 100f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(0.5f, 1f));
+        survivalRoot = HudUi.Node(root, "Survival", new Vector2(700f, SurvivalBoardHeight), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(0.5f, 1f));
         HudUi.Box(survivalRoot, "Back", new Vector2(700f, 88f), new Vector2(0f, 6f), HudUi.Dark, 16f);
         teamLeftTitle = HudUi.Label(survivalRoot, "LeftTitle", 24, new Vector2(250f, 34f), new Vector2(-210f, 24f));
         teamLeftCount = HudUi.Label(survivalRoot, "LeftCount", 40, new Vector2(120f, 48f), new Vector2(-210f, -14f), bold: true);
