@@ -67,6 +67,33 @@ public sealed class ViewsRoadTests : StartupTest
     }
 
     [Fact]
+    public void InAStarBattleTheReadyPulseWaitsOnTheFallPointAndTheLandingBurstShowsOnceForTwoSeconds()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 3, said);
+        var spawner = SpawnSuperStar.Instance;
+        Assert.True(Host.RunUntil(() => spawner.RuntimeStarted, 60 * 10), "the countdown never started");
+        var (ready, burst) = (spawner.parReadySpawn!, spawner.objEffectSpawn!);
+        Assert.False(ready.activeSelf);
+        Assert.False(burst.activeSelf);
+
+        spawner.SimUpdate(SpawnSuperStar.TIME_DELAY_READY);
+        Assert.True(ready.activeSelf, "the ready cue did not show its pulse");
+        var fall = new Vector3(2f, 0f, 1f);
+        spawner.DoSpawnSuperStar(fall, 0.5f);
+        Assert.False(ready.activeSelf);
+        Assert.True(burst.activeSelf);
+        Assert.Equal(fall, burst.transform.position);
+        Host.RunFrames(60);
+        Assert.True(burst.activeSelf, "the burst ended before its two seconds");
+        Assert.True(Host.RunUntil(() => spawner.objEffectSpawn is null, 90), "the burst outlived its two seconds");
+        Assert.False(burst);
+
+        spawner.DoSpawnSuperStar(fall, 0.5f);
+        Assert.Null(spawner.objEffectSpawn);
+    }
+
+    [Fact]
     public void InAStarBattleTheSuperStarLandsBeforeItsFirstSpinAndOnlyAHolderCarriesTheStarEffect()
     {
         var said = new List<string>();
@@ -143,6 +170,31 @@ public sealed class ViewsRoadTests : StartupTest
             return caster.Done;
         }, 60 * 20), "the cast never ended: " + string.Join("; ", said));
         Assert.True(top > start + 0.05f, $"the ball's shot never rose above its muzzle ({start}): top {top}");
+    }
+
+    [Fact]
+    public void InAPracticeBattleASkillsBulletsTakeThatSkillsOwnLargerVisual()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var local = NewGameController.Instance.localPlayer!;
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 1.5f;
+        caster.Order.Add(SkillType.ICE_BALL);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        var seen = new HashSet<(SkillType Root, SkillType Visual, float Size)>();
+        Assert.True(Host.RunUntil(() =>
+        {
+            foreach (var root in NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<Client.Battle.Presentation.Bullets.BulletEntityPrefabRoot>())
+            {
+                if (root.Hero_source == local.EntityRef && root.bulletWP is { } shot && shot)
+                    seen.Add((root.skillType, shot.skillType, shot.bullet!.transform.localScale.x));
+            }
+            return caster.Done;
+        }, 60 * 20), "the casts never ended: " + string.Join("; ", said));
+        Assert.Contains((SkillType.ICE_BALL, SkillType.ICE_BALL, Client.Battle.Presentation.Heroes.PlayerBulletSpawnController.SkillShotSize), seen);
+        Assert.All(seen, s => Assert.Equal(s.Root, s.Visual));
     }
 
     [Fact]

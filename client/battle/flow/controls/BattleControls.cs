@@ -105,9 +105,15 @@ public sealed class BattleControls : MonoBehaviour
         return controls;
     }
 
-    /// <summary>The emotes the player owns, the first four, as the emote buttons take them.</summary>
-    private static IReadOnlyList<short> ChosenEmotes() =>
-        ApplicationUser.IsAlive ? ApplicationUser.Instance.DtPlayerItems.listEmote.Take(4).Select(e => (short)e).ToList() : [];
+    /// <summary>The emote deck chosen in the profile; a player who never chose one gets the first four emotes owned.</summary>
+    private static IReadOnlyList<short> ChosenEmotes()
+    {
+        if (!ApplicationUser.IsAlive)
+            return [];
+        var user = ApplicationUser.Instance;
+        var deck = user.MainPlayer.emotes is { Count: > 0 } chosen ? chosen : user.DtPlayerItems.listEmote;
+        return [.. deck.Take(4).Select(e => (short)e)];
+    }
 
     private static bool PointerOverCancel()
     {

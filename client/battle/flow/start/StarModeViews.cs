@@ -14,7 +14,12 @@ public static class StarModeViews
         ref var game = ref frame.Global->gameController;
         var spawner = SpawnSuperStar.Instance;
         if (!spawner.RuntimeStarted && !mode.IsSurvivalMode())
+        {
             spawner.StartRuntime(game.currentTimeSpawnSuperStar.AsFloat, mode);
+            ref var fall = ref frame.Global->SuperStarSpawner0;
+            if (fall.IsActive)
+                spawner.PlaceReadyCue(new Engine.Vector3(fall.position.X.AsFloat, 0f, fall.position.Y.AsFloat));
+        }
         if (mode is not (InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4))
             return;
         spawner.SimUpdate(game.currentTimeSpawnSuperStar.AsFloat);

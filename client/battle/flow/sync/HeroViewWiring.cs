@@ -42,9 +42,13 @@ public static class HeroViewWiring
         HeroViewContext.TiltAngle = () => -(BattleRunner.CurrentFrame?.GameData()?.AngleTiltedHero.AsFloat ?? 0f) * BattleCamera.ReverseCamera;
         HeroViewContext.HeroSkills = hero => SkillsOf(match, hero);
         HeroViewContext.SkillViewName = skill => skill.ViewName;
-        HeroViewContext.SkillBullet = skill => skill is GunSkillData gun && gun.bulletData.Resolve(db) is { } bullet
-            ? (bullet.PrefabName ?? "", Math.Max(1, (int)gun.GetTotalBullet()))
-            : null;
+        HeroViewContext.SkillBullet = skill => skill switch
+        {
+            GunSkillData gun when gun.bulletData.Resolve(db) is { } bullet => (bullet.PrefabName ?? "", Math.Max(1, (int)gun.GetTotalBullet())),
+            // A ball skill throws one ball a cast.
+            BallSkillData thrown when thrown.ballData.Resolve(db) is { } ball => (ball.PrefabName ?? "", 1),
+            _ => null,
+        };
         var deadFlags = new DeadFlagPool();
         HeroViewContext.SpawnDeadFlag = deadFlags.Spawn;
         HeroViewContext.DespawnDeadFlag = deadFlags.Despawn;

@@ -19,6 +19,12 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
     public BulletWP? bulletWP;
     public int bulletStep;
 
+    /// <summary>The skill that fired the bound bullet: its visual is taken from that skill's pool.</summary>
+    public SkillType skillType = SkillType.NONE;
+
+    /// <summary>Set when the bullet's kind damages on its explosion.</summary>
+    public bool isVibration;
+
     /// <summary>Bindings made, for checks.</summary>
     public int Bindings { get; private set; }
 
@@ -32,9 +38,19 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         Hero_source = source;
         Bindings++;
         gameObject.SetActive(true);
+        var shot = ShotOf(entity.Ref);
+        bulletStep = shot?.Step ?? 0;
+        isVibration = shot?.Explodes ?? false;
         if (CharacterView.GetCharacterView(source)?.playerEntity is not { } hero)
             return;
-        bulletWP = hero.bulletSpawnController.SpawnBullet(SkillType.WEAPON_SKILL, bulletStep);
+        // A bullet whose skill is already gone has no visual.
+        if (shot?.Skill is not { } fired)
+        {
+            DoDestroy();
+            return;
+        }
+        skillType = fired;
+        bulletWP = hero.bulletSpawnController.SpawnBullet(skillType, bulletStep);
         if (bulletWP is null)
             return;
         // The visual keeps the height it was lent at (the muzzle's) and starts where the bullet is.
@@ -42,6 +58,23 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         bulletWP.SetupBullet(transform);
         bulletWP.ActiveBullet(transform.position, transform.position, entity.Ref);
         _arc = ArcOf(entity.Ref) is { } arc ? new LobbedArc(bulletWP.transform.position.y, arc.Duration, Distance(transform.position, arc.End)) : null;
+    }
+
+    /// <summary>
+    /// What the current frame knows of a bullet: the kind of the skill that fired it (none once that skill is gone),
+    /// its weapon step (the integer part of its level) and whether its kind damages on exploding.
+    /// </summary>
+    public static Func<EntityRef, (SkillType? Skill, int Step, bool Explodes)?> ShotOf { get; internal set; } = ReadShot;
+
+    private static unsafe (SkillType? Skill, int Step, bool Explodes)? ReadShot(EntityRef bullet)
+    {
+        if (BattleViewContext.CurrentFrame() is not { } frame || bullet.Type != EntityTypes.Bullet || frame.GetEntity(bullet) is var e && e == null)
+            return null;
+        var fields = &((Bullet*)e)->Fields;
+        var skill = frame.GetSkill(fields->SkillSource);
+        SkillType? type = skill == null ? null : frame.FindAsset<SkillData>(skill->Fields._SkillDataRef.Id)?.skillType ?? SkillType.WEAPON_SKILL;
+        var explodes = frame.FindAsset<BulletData>(fields->_BulletData.Id)?.isDamageWhenExplosion ?? false;
+        return (type, Math.Max(0, fields->Level.AsInt), explodes);
     }
 
     /// <summary>The lift of a lobbed shot (one the simulation ends after its flight time), or none for a straight one.</summary>

@@ -60,15 +60,19 @@ public static class HeroPreloads
     public static void PreloadSkillBullets(PlayerEntity view, Func<SkillType, Engine.Transform?> muzzleOf)
     {
         foreach (var (slot, skill) in HeroViewContext.HeroSkills(view))
-        {
-            if (slot == SkillType.WEAPON_SKILL || view.bulletSpawnController.bulletSkillDic.ContainsKey(slot))
-                continue;
-            if (HeroViewContext.SkillBullet(skill) is not { } bullet)
-                continue;
-            var colour = view.MyColorTeam;
-            view.bulletSpawnController.InitBulletPool(() => PlayerBulletSpawnController.MakeShot(view.transform, colour, BellongTo.PLAYER), bullet.Bullets, 0, slot,
-                view.IsMainPlayer, view.isTeamWithMain, muzzleOf(slot));
-        }
+            PreloadSkillBullet(view, slot, skill, muzzleOf(slot));
+    }
+
+    /// <summary>A pool of a gun skill's shots in the hero's colour, unless the hero has one already or the skill fires none.</summary>
+    public static void PreloadSkillBullet(PlayerEntity view, SkillType slot, SkillData skill, Engine.Transform? muzzle)
+    {
+        if (slot == SkillType.WEAPON_SKILL || view.bulletSpawnController.bulletSkillDic.ContainsKey(slot))
+            return;
+        if (HeroViewContext.SkillBullet(skill) is not { } bullet)
+            return;
+        var colour = view.MyColorTeam;
+        view.bulletSpawnController.InitBulletPool(() => PlayerBulletSpawnController.MakeSkillShot(view.transform, colour, BellongTo.PLAYER), bullet.Bullets, 0, slot,
+            view.IsMainPlayer, view.isTeamWithMain, muzzle);
     }
 
     private static void Preload(PlayerEntity view, MyRobotFxType type)

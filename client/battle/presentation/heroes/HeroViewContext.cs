@@ -61,7 +61,7 @@ public static class HeroViewContext
     /// <summary>The view template's name of a skill, or none.</summary>
     public static Func<SkillData, string?> SkillViewName { get; set; } = _ => null;
 
-    /// <summary>A gun skill's bullet: its view template's name and the bullets a cast fires; none for other skills.</summary>
+    /// <summary>A gun or ball skill's bullet: its view template's name and the bullets a cast fires; none for other skills.</summary>
     public static Func<SkillData, (string Name, int Bullets)?> SkillBullet { get; set; } = _ => null;
 
     /// <summary>Makes the status visual of a kind ready on a hero before play.</summary>

@@ -15,6 +15,10 @@ public sealed class PlayerBulletSpawnController
     public const float ShotSize = 0.2f;
     public const float TrailSeconds = 0.12f;
 
+    /// <summary>A skill's shots are bigger and leave a longer trail, so they read apart from the weapon's.</summary>
+    public const float SkillShotSize = 0.34f;
+    public const float SkillTrailSeconds = 0.22f;
+
     public readonly Dictionary<SkillType, BulletPool<BulletWP>> bulletSkillDic = [];
     public BulletPool<BulletWP>?[] arr_bulletWeapon = [];
     public int totalStep;
@@ -149,19 +153,24 @@ public sealed class PlayerBulletSpawnController
             : bulletSkillDic.GetValueOrDefault(wp.skillType);
 
     /// <summary>A bright, slightly glowing ball with a short trail in the colour, white at its heart.</summary>
-    public static BulletWP MakeShot(Transform parent, Color team, BellongTo owner)
+    public static BulletWP MakeShot(Transform parent, Color team, BellongTo owner) => MakeShot(parent, team, owner, ShotSize, TrailSeconds);
+
+    /// <summary>A skill's shot: the weapon's look, larger and with a longer trail.</summary>
+    public static BulletWP MakeSkillShot(Transform parent, Color team, BellongTo owner) => MakeShot(parent, team, owner, SkillShotSize, SkillTrailSeconds);
+
+    private static BulletWP MakeShot(Transform parent, Color team, BellongTo owner, float size, float trailSeconds)
     {
         var go = new GameObject("Shot");
         go.transform.SetParent(parent, false);
         go.transform.position = new Vector3(0f, 0.6f, 0f);
         var wp = go.AddComponent<BulletWP>();
         wp.bellong = owner;
-        var shot = BattleLook.Piece(go.transform, "Ball", PrimitiveType.Sphere, Vector3.zero, new Vector3(ShotSize, ShotSize, ShotSize), Color.Lerp(team, Color.white, 0.45f), detail: 4);
+        var shot = BattleLook.Piece(go.transform, "Ball", PrimitiveType.Sphere, Vector3.zero, new Vector3(size, size, size), Color.Lerp(team, Color.white, 0.45f), detail: 4);
         shot.sharedMaterial = new Material("Unlit") { color = Color.Lerp(team, Color.white, 0.45f) };
         wp.bullet = shot.gameObject;
         var trail = go.AddComponent<TrailRenderer>();
-        trail.time = TrailSeconds;
-        trail.startWidth = ShotSize * 0.9f;
+        trail.time = trailSeconds;
+        trail.startWidth = size * 0.9f;
         trail.endWidth = 0f;
         trail.startColor = new Color(team.r, team.g, team.b, 0.8f);
         trail.endColor = new Color(team.r, team.g, team.b, 0f);

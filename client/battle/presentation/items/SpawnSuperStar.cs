@@ -25,7 +25,16 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     public bool CanGetSuperStar;
     public SuperStar? superStar;
     public GameObject? lockBase;
+
+    /// <summary>The burst where the star lands: shown for <see cref="EFFECT_SPAWN_SECONDS"/> at the first landing, then gone for good.</summary>
+    public GameObject? objEffectSpawn;
+
+    /// <summary>The pulse on the fall point from the ready cue until the star lands.</summary>
+    public GameObject? parReadySpawn;
+
+    public const float EFFECT_SPAWN_SECONDS = 2f;
     private float timeCount;
+    private float _effectLeft = -1f;
 
     /// <summary>The countdown's fill (count / 20 once at most 20) and the seconds text last written.</summary>
     public float Fill { get; private set; }
@@ -65,6 +74,7 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
         {
             isShowReady = true;
             ReadyCueShown = true;
+            parReadySpawn?.SetActive(true);
             if (SpawnStarMid.IsAlive)
                 SpawnStarMid.Instance.OnSuperStarCDEffectAtive(true);
             return;
@@ -97,6 +107,33 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
             superStar.transform.position = position;
             BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.SUPPER_STAR_FALL_FIRST_TIME, position);
         }
+        parReadySpawn?.SetActive(false);
+        if (objEffectSpawn is not null && _effectLeft < 0f)
+        {
+            objEffectSpawn.transform.position = position;
+            objEffectSpawn.SetActive(true);
+            _effectLeft = EFFECT_SPAWN_SECONDS;
+        }
+    }
+
+    /// <summary>The burst's wait: once it is over the burst object is destroyed, so later landings have none.</summary>
+    public void Step(float dt)
+    {
+        if (_effectLeft < 0f || (_effectLeft -= dt) > 0f)
+            return;
+        _effectLeft = -1f;
+        if (objEffectSpawn is not null)
+            Object.Destroy(objEffectSpawn);
+        objEffectSpawn = null;
+    }
+
+    protected override void Update() => Step(Time.deltaTime);
+
+    /// <summary>Where the star will fall: the ready pulse waits there.</summary>
+    public void PlaceReadyCue(Vector3 position)
+    {
+        if (parReadySpawn is not null)
+            parReadySpawn.transform.position = position;
     }
 
     public void SyscnSuperStar(bool isTake, PlayerEntity player)
@@ -138,6 +175,12 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
             superStar.gameObject.SetActive(false);
     }
 
-    /// <summary>The super star's scene object, made once.</summary>
-    public void Build(Transform parent) => superStar ??= SuperStar.Build(parent);
+    /// <summary>The super star's scene object and its two ground cues, made once; the burst starts switched off.</summary>
+    public void Build(Transform parent)
+    {
+        superStar ??= SuperStar.Build(parent);
+        parReadySpawn ??= SuperStarCues.MakeReady(parent);
+        objEffectSpawn ??= SuperStarCues.MakeBurst(parent);
+        objEffectSpawn.SetActive(false);
+    }
 }

@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Engine;
 using Lockstep;
@@ -79,6 +80,7 @@ public sealed unsafe class SkillGalleryCaster : MonoBehaviour
         // The hero casts skills it does not own: their devices are made ready as they come.
         if (!hero.deviceController.spawnDeviceList.ContainsKey(type))
             hero.deviceController.PreLoadSpawnDevice(type);
+        HeroPreloads.PreloadSkillBullet(hero, type, data, hero.model?.Muzzle);
         var h = (Hero*)f.GetEntity(hero.EntityRef);
         var forward = new FPVector2(FP.FromFloat(3f), FP.Zero);
         SkillCastOps.CastFromWeapon(f, h, h->Transform2D.Position + forward, FP.Zero, data);

@@ -29,6 +29,71 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         return bar;
     }
 
+    [Theory]
+    [InlineData(1, "BulletBar_1", 1)]
+    [InlineData(3, "BulletBar_3", 3)]
+    [InlineData(6, "BulletBar_6", 6)]
+    [InlineData(9, "BulletBar_6", 6)]
+    public void AMagazineTakesThePictureOfItsSizeAndABiggerOneTheLast(int magazine, string name, int cells)
+    {
+        Assert.Equal(name, Client.Battle.Flow.Hud.View.HudPictures.AmmoBarName(magazine));
+        var picture = Client.Battle.Flow.Hud.View.HudPictures.AmmoBar(Math.Min(magazine, Client.Battle.Flow.Hud.View.HudPictures.AmmoPictures));
+        var tex = picture.texture;
+        var runs = 0;
+        var inside = false;
+        for (var x = 0; x < tex.width; x++)
+        {
+            var solid = tex.GetPixel(x, tex.height / 2).a > 0.5f;
+            if (solid && !inside)
+                runs++;
+            inside = solid;
+        }
+        Assert.Equal(cells, runs);
+    }
+
+    [Theory]
+    [InlineData(2.9f, true)]
+    [InlineData(3f, true)]
+    [InlineData(3.1f, false)]
+    public void AHeroInvisibleByASkillMarksEnemiesWithinThreeUnitsAtOnceThenOnceASecond(float distance, bool marked)
+    {
+        var (invisible, enemy, far) = (Bar(), Bar(), Bar());
+        var enemies = new List<(int, Vector2, MyPlayerGUI)> { (3, new Vector2(distance, 0f), enemy), (5, new Vector2(20f, 0f), far) };
+        invisible.EnableDetectInvisble();
+        invisible.DetectInvisible(0.016f, Vector2.zero, enemies);
+        Assert.Equal(marked, enemy.detectIcon);
+        Assert.False(far.detectIcon);
+
+        // the far enemy comes close: nothing changes until the second is over
+        enemies[1] = (5, new Vector2(1f, 0f), far);
+        invisible.DetectInvisible(0.5f, Vector2.zero, enemies);
+        Assert.False(far.detectIcon);
+        invisible.DetectInvisible(0.5f, Vector2.zero, enemies);
+        Assert.True(far.detectIcon);
+        Assert.Equal((marked ? 1u << 3 : 0u) | 1u << 5, invisible.bitplayerDetected);
+
+        invisible.ClearDetectSkillInvisbleIcon(enemies);
+        Assert.False(enemy.detectIcon);
+        Assert.False(far.detectIcon);
+        Assert.Equal(0u, invisible.bitplayerDetected);
+    }
+
+    [Fact]
+    public void AnEnemyStaysMarkedWhileASecondInvisibleHeroStillHasItNear()
+    {
+        var (first, second, enemy) = (Bar(), Bar(), Bar());
+        var near = new List<(int, Vector2, MyPlayerGUI)> { (1, new Vector2(1f, 0f), enemy) };
+        first.EnableDetectInvisble();
+        second.EnableDetectInvisble();
+        first.DetectInvisible(0f, Vector2.zero, near);
+        second.DetectInvisible(0f, Vector2.zero, near);
+        first.DetectInvisible(1f, new Vector2(10f, 0f), near);
+        Assert.True(enemy.detectIcon);
+        second.ClearDetectSkillInvisbleIcon(near);
+        Assert.False(enemy.detectIcon);
+        Assert.Equal(0, enemy.insightCount);
+    }
+
     [Fact]
     public void ThreeHitsWithinTheDelayStartTheTrailOnceFromTheFillBeforeTheFirst()
     {

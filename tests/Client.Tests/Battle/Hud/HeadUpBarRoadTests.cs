@@ -21,7 +21,7 @@ public sealed class HeadUpBarRoadTests : StartupTest
         base.Dispose();
     }
 
-    private BattleHud Start(InGameMode mode, int seed, bool person = false)
+    private BattleHud Start(InGameMode mode, int seed, bool person = false, Action? atMenu = null)
     {
         BattleScene.Wire(Scenes);
         // The views' own draws (effects, pick-up heights, names) come from the engine's generator: fixed, so the battle plays alike in any test order.
@@ -33,6 +33,7 @@ public sealed class HeadUpBarRoadTests : StartupTest
         BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0) { PlayedByPerson = person }, _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
+        atMenu?.Invoke();
         Assert.True(Host.RunUntil(() => BattleHud.Instance?.LocalBar is not null && NewGameController.Instance.gameState == GameState.PLAYING
             && (!person || BattleControls.Current is { Playing: true }), 60 * 60), "play never started with the local bar");
         return BattleHud.Instance!;
@@ -43,6 +44,47 @@ public sealed class HeadUpBarRoadTests : StartupTest
         var corners = new Vector3[4];
         ((Engine.UI.RectTransform)control.transform).GetWorldCorners(corners);
         return (corners[0] + corners[2]) / 2f;
+    }
+
+    [Fact]
+    public void InAStarBattleTheLocalAmmoBarShowsThePackedPictureOfItsMagazine()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3);
+        var (bar, view) = (hud.LocalBar!, hud.LocalBarView!);
+        Assert.Equal(HudPictures.AmmoBarName(bar.totalTrigger), view.AmmoPicture?.name);
+        Assert.Same(hud.packer.GetSprite(HudPictures.AmmoBarName(bar.totalTrigger)), view.AmmoPicture);
+    }
+
+    [Fact]
+    public void AnEmoteOfTheChosenDeckPlaysItsClipOnTheLocalBarForTwoLoopsAndThenGoes()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, person: true, atMenu: () => Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.emotes = [3, 1]);
+        var emotes = BattleControls.Current!.Control!.buttonCommunicateManager!;
+        Assert.Equal((short)3, emotes.listButtons[0].ID);
+        emotes.listButtons[0].PointerDown();
+        emotes.listButtons[0].PointerUp();
+        var view = hud.LocalBarView!;
+        Assert.True(Host.RunUntil(() => view.EmoteClip is not null, 60 * 3), "the emote never showed on the bar");
+        Assert.Equal("emote_3", view.EmoteClip);
+        var playtime = hud.LocalBar!.playtime;
+        Assert.InRange(playtime, 1.5f, Client.Battle.Flow.Hud.Bar.EmoteClips.ClipSeconds * 2f + 0.1f);
+        Assert.True(Host.RunUntil(() => view.EmoteClip is null, 60 * 3), "the emote stayed after its two loops");
+    }
+
+    [Fact]
+    public void InAStarBattleAHeroInvisibleByItsSkillLooksForEnemiesNearItUntilTheSkillEnds()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3);
+        var bar = hud.LocalBar!;
+        var caster = BattleHud.Instance!.gameObject.AddComponent<Client.Battle.Presentation.Skills.SkillGalleryCaster>();
+        caster.Interval = 1f;
+        caster.Order.Add(SkillType.INVISIBLE);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => [];
+        Assert.True(Host.RunUntil(() => bar.isDetectedVisibleSkill, 60 * 10), "the invisible hero never looked for enemies");
+        Assert.True(Host.RunUntil(() => !bar.isDetectedVisibleSkill, 60 * 30), "the look went on after the skill ended");
+        Assert.Equal(0u, bar.bitplayerDetected);
+        Assert.All(hud.bars.Values, b => Assert.Equal(0, b.insightCount));
     }
 
     [Fact]

@@ -106,6 +106,18 @@ public sealed class MyPlayerGUI
     public int emojiId = -1;
     public float playtime;
     public bool detectIcon;
+
+    /// <summary>How often a hero invisible by a skill looks for enemies close by, and how close (squared) is close.</summary>
+    public const float timeUpdateDetectInvisble = 1f;
+    public const float squareDistanceSkillInvisble = 9f;
+
+    /// <summary>Enemies this hero (invisible by a skill) has near it, one bit per hero index mod 32.</summary>
+    public uint bitplayerDetected;
+    public float curTimeUpdateInvisbile;
+    public bool isDetectedVisibleSkill;
+
+    /// <summary>Invisible heroes that have this hero near them; the icon shows while any does.</summary>
+    public int insightCount;
     public readonly SkillActiveTimeUI[] arrSkillActive = [new(), new(), new()];
     public readonly PlayerStatusUI myStatus = new();
     public readonly List<TextEffectTakeDamage> numbers = [];
@@ -287,7 +299,8 @@ public sealed class MyPlayerGUI
         }
     }
 
-    public void OnShowEmoji(int id, bool show, float clipLength = 1f)
+    /// <summary>Shows an emote for its clip's length twice over; an emote without a clip goes again on the next update.</summary>
+    public void OnShowEmoji(int id, bool show, float? clipLength)
     {
         if (!show)
         {
@@ -298,7 +311,7 @@ public sealed class MyPlayerGUI
         }
         isShowingEmoj = true;
         emojiId = id;
-        playtime = clipLength * loopTimes + 0.1f;
+        playtime = clipLength is { } length ? length * loopTimes + 0.1f : 0f;
     }
 
     public void EffectCollectBoost(string content, string value)
@@ -432,9 +445,60 @@ public sealed class MyPlayerGUI
         {
             playtime -= dt;
             if (playtime < 0f)
-                OnShowEmoji(-1, false);
+                OnShowEmoji(-1, false, null);
         }
     }
+
+    /// <summary>The hero turned invisible by a skill: the next check runs at once.</summary>
+    public void EnableDetectInvisble()
+    {
+        isDetectedVisibleSkill = true;
+        curTimeUpdateInvisbile = 0f;
+    }
+
+    /// <summary>The skill's invisibility ended: every enemy this hero had near it loses its icon.</summary>
+    public void ClearDetectSkillInvisbleIcon(IEnumerable<(int Index, Vector2 Position, MyPlayerGUI Bar)> livingEnemies)
+    {
+        isDetectedVisibleSkill = false;
+        foreach (var (index, _, bar) in livingEnemies)
+        {
+            if ((bitplayerDetected & DetectBit(index)) != 0)
+                bar.OnDetectedBy(false);
+        }
+        bitplayerDetected = 0;
+    }
+
+    /// <summary>Once a second while invisible by a skill: enemies coming within 3 units are told, those leaving told again.</summary>
+    public void DetectInvisible(float dt, Vector2 position, IEnumerable<(int Index, Vector2 Position, MyPlayerGUI Bar)> livingEnemies)
+    {
+        if (!isDetectedVisibleSkill || (curTimeUpdateInvisbile -= dt) > 0f)
+            return;
+        curTimeUpdateInvisbile = timeUpdateDetectInvisble;
+        foreach (var (index, at, bar) in livingEnemies)
+        {
+            var d2 = (at - position).sqrMagnitude;
+            var bit = DetectBit(index);
+            if ((bitplayerDetected & bit) != 0 && d2 > squareDistanceSkillInvisble)
+            {
+                bitplayerDetected &= ~bit;
+                bar.OnDetectedBy(false);
+            }
+            else if ((bitplayerDetected & bit) == 0 && d2 <= squareDistanceSkillInvisble)
+            {
+                bitplayerDetected |= bit;
+                bar.OnDetectedBy(true);
+            }
+        }
+    }
+
+    /// <summary>An invisible enemy found this hero near it, or lost it.</summary>
+    public void OnDetectedBy(bool detected)
+    {
+        insightCount = Math.Max(0, insightCount + (detected ? 1 : -1));
+        detectIcon = insightCount > 0;
+    }
+
+    private static uint DetectBit(int heroIndex) => 1u << (int)((uint)heroIndex % 32u);
 
     /// <summary>Loaded shots follow the weapon's reload progress; the magazine refills when the reload is complete.</summary>
     public void Ammunition(FP perShot, FP progress, FP full)

@@ -9,6 +9,9 @@ public sealed partial class BattleHud
     /// <summary>The local hero's head-up bar, once the local hero is found.</summary>
     public MyPlayerGUI? LocalBar => Local is { } me ? bars.GetValueOrDefault(me) : null;
 
+    /// <summary>The drawn bar of the local hero, for checks.</summary>
+    public HudBarView? LocalBarView => Local is { } me ? barViews.GetValueOrDefault(me) : null;
+
     /// <summary>
     /// A line on the local hero's status line: plain messages (a refused press) with <paramref name="isStatus"/>
     /// clear, bonus lines with it set. False when there is no local bar to take it.

@@ -7,6 +7,7 @@ using Client.Battle.Flow.Hud.Practice;
 using Client.Battle.Flow.Hud.Survival;
 using Client.Battle.Flow.Hud.Widgets;
 using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Localisation;
 using Engine;
@@ -146,7 +147,9 @@ public sealed partial class BattleHud
 
     private void BuildFeed(Transform root)
     {
-        feedRoot = HudUi.Node(root, "KillFeed", new Vector2(700f, 600f), new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(1f, 1f));
+        // The survival board is wider than the team board and reaches under the feed's right column: the feed starts below it.
+        var top = survival is not null ? -20f - SurvivalBoardHeight : -20f;
+        feedRoot = HudUi.Node(root, "KillFeed", new Vector2(700f, 600f), new Vector2(1f, 1f), new Vector2(-20f, top), new Vector2(1f, 1f));
         List<Vector2> Slots(float top) => [.. Enumerable.Range(0, 4).Select(i => new Vector2(-10f, top - i * 64f))];
         var ally = Slots(-30f);
         var enemy = Slots(-330f);
@@ -191,9 +194,11 @@ public sealed partial class BattleHud
         respawnSeconds = HudUi.Label(root, "RespawnSeconds", 72, new Vector2(200f, 90f), new Vector2(0f, -260f), bold: true);
     }
 
+    private const float SurvivalBoardHeight = 100f;
+
     private void BuildSurvival(Transform root)
     {
-        survivalRoot = HudUi.Node(root, "Survival", new Vector2(700f, 100f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(0.5f, 1f));
+        survivalRoot = HudUi.Node(root, "Survival", new Vector2(700f, SurvivalBoardHeight), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(0.5f, 1f));
         HudUi.Box(survivalRoot, "Back", new Vector2(700f, 88f), new Vector2(0f, 6f), HudUi.Dark, 16f);
         teamLeftTitle = HudUi.Label(survivalRoot, "LeftTitle", 24, new Vector2(250f, 34f), new Vector2(-210f, 24f));
         teamLeftCount = HudUi.Label(survivalRoot, "LeftCount", 40, new Vector2(120f, 48f), new Vector2(-210f, -14f), bold: true);
@@ -406,13 +411,22 @@ public sealed partial class BattleHud
     private void Heroes(Frame frame, float dt)
     {
         var container = barsRoot!;
+        living.Clear();
+        foreach (var (hero, bar) in bars)
+        {
+            if (hero && HudHero.TryGet(frame, hero.EntityRef, out var alive) && !alive.State.IsDie)
+                living.Add((hero, new Vector2(hero.MyPosition.x, hero.MyPosition.z), bar));
+        }
         foreach (var (hero, bar) in bars)
         {
             if (!hero)
                 continue;
             var has = HudHero.TryGet(frame, hero.EntityRef, out var h);
             if (has)
+            {
                 Sync(hero, bar, h);
+                DetectBySkillInvisibility(hero, bar, h, dt);
+            }
             bar.OnUpdate(dt, has ? h : null, () => 50f + (hero.heroIndex * 7 % 20));
             var screenPoint = Project(hero.MyPosition + new Vector3(0f, InterfaceHeight, 0f));
             var visible = screenPoint is not null && has && !h.State.IsDie;
@@ -421,6 +435,22 @@ public sealed partial class BattleHud
                 RectTransformUtility.ScreenPointToLocalPointInRectangle(container, sp, null, out local);
             barViews[hero].Apply(bar, local, visible);
         }
+    }
+
+    private readonly List<(PlayerEntity Hero, Vector2 Position, MyPlayerGUI Bar)> living = [];
+    private readonly HashSet<PlayerEntity> skillInvisible = [];
+
+    /// <summary>A hero invisible by a skill marks the living enemies near it; when the skill ends the marks go.</summary>
+    private void DetectBySkillInvisibility(PlayerEntity hero, MyPlayerGUI bar, in HudHero h, float dt)
+    {
+        var now = h.State.IsInvisible && h.State.IsEfInvisible && !h.State.IsDie;
+        var enemies = living.Where(o => HeroPreloads.IsEnemy(hero, o.Hero)).Select(o => (o.Hero.heroIndex, o.Position, o.Bar));
+        if (now && skillInvisible.Add(hero))
+            bar.EnableDetectInvisble();
+        else if (!now && skillInvisible.Remove(hero))
+            bar.ClearDetectSkillInvisbleIcon(enemies);
+        if (now)
+            bar.DetectInvisible(dt, new Vector2(hero.MyPosition.x, hero.MyPosition.z), enemies);
     }
 
     private void Sync(PlayerEntity hero, MyPlayerGUI bar, in HudHero h)

@@ -215,6 +215,11 @@ public sealed partial class BattleHud : MonoBehaviour
         barViews[hero] = new HudBarView(barsRoot!, local,
             local ? BattleLook.Own : ally ? BattleLook.TeamBlue : BattleLook.TeamRed,
             local ? new Color(1f, 0.95f, 0.75f, 1f) : ally ? new Color(0.75f, 0.85f, 1f, 1f) : new Color(1f, 0.75f, 0.7f, 1f));
+        if (local)
+        {
+            var view = barViews[hero];
+            packer.OrderSprite(HudPictures.AmmoBarName(bar.totalTrigger), view.SetAmmoPicture);
+        }
         // The hero view's own record: the view counts the damage it dealt, the HUD the kills, stars and titles.
         var record = hero.playerScoreModel;
         record.player = hero;
@@ -247,6 +252,8 @@ public sealed partial class BattleHud : MonoBehaviour
                     sprites.Add(HudPictures.SkillIcon(name, (int)skill));
             }
         }
+        for (var cells = 1; cells <= HudPictures.AmmoPictures; cells++)
+            sprites.Add(HudPictures.AmmoBar(cells));
         packer.DoPackX(sprites);
     }
 
@@ -339,7 +346,7 @@ public sealed partial class BattleHud : MonoBehaviour
         if (e.id >= 0)
         {
             if (bars.TryGetValue(sender, out var bar))
-                bar.OnShowEmoji(e.id, true);
+                bar.OnShowEmoji(e.id, true, EmoteClips.Length(e.id));
             return;
         }
         if (!IsAlly(sender))

@@ -16,8 +16,11 @@ public sealed class HudBarView
     private readonly Text name, health, level, stars, effect, status;
     private readonly Image back, fill, trail, flash, danger, exp, starIcon, crown, emote, detect;
     private readonly RectTransform healthBar;
-    private readonly Image[] ammo = new Image[6];
-    private readonly Image[] ammoReload = new Image[6];
+    private readonly Image? ammoBack, ammoReload, ammoLoaded;
+    private readonly Image mouth;
+    private readonly Animation emoteClips;
+    private int emotePlaying = -1;
+    public const float EmoteY = 104f;
     private readonly Image[] skillTimers = new Image[3];
     private readonly Image[] skillTimerBacks = new Image[3];
     private readonly List<Text> numbers = [];
@@ -47,21 +50,34 @@ public sealed class HudBarView
         starIcon.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
         stars = HudUi.Label(root, "Stars", 24, new Vector2(60f, 30f), new Vector2(BarWidth / 2f + 56f, 8f), TextAnchor.MiddleLeft, bold: true);
         crown = HudUi.Box(root, "Crown", new Vector2(34f, 20f), new Vector2(0f, 68f), HudUi.Gold, 4f);
-        emote = HudUi.Circle(root, "Emote", 56f, new Vector2(0f, 104f), new Color(1f, 0.86f, 0.3f, 1f));
+        emote = HudUi.Circle(root, "Emote", 56f, new Vector2(0f, EmoteY), new Color(1f, 0.86f, 0.3f, 1f));
         HudUi.Circle(emote.transform, "EyeL", 9f, new Vector2(-10f, 6f), new Color(0.15f, 0.1f, 0.05f, 1f));
         HudUi.Circle(emote.transform, "EyeR", 9f, new Vector2(10f, 6f), new Color(0.15f, 0.1f, 0.05f, 1f));
-        HudUi.Box(emote.transform, "Mouth", new Vector2(22f, 6f), new Vector2(0f, -10f), new Color(0.15f, 0.1f, 0.05f, 1f), 3f);
+        mouth = HudUi.Box(emote.transform, "Mouth", new Vector2(22f, 6f), new Vector2(0f, -10f), new Color(0.15f, 0.1f, 0.05f, 1f), 3f);
+        emoteClips = emote.gameObject.AddComponent<Animation>();
+        emoteClips.playAutomatically = false;
+        foreach (var id in EmoteClips.Shipped())
+        {
+            var look = EmoteClips.LookOf(id);
+            emoteClips.AddClip(EmoteClips.ClipName(id), EmoteClips.ClipSeconds, true, (face, t) =>
+            {
+                var (up, turn, scale) = EmoteClips.Pose(look, t);
+                var rect = (RectTransform)face;
+                rect.anchoredPosition = new Vector2(0f, EmoteY + up);
+                rect.localRotation = Quaternion.Euler(0f, 0f, turn);
+                rect.localScale = new Vector3(scale, scale, 1f);
+            });
+        }
         detect = HudUi.Circle(root, "Detected", 22f, new Vector2(-BarWidth / 2f - 14f, 40f), new Color(1f, 0.3f, 0.9f, 1f));
         effect = HudUi.Label(root, "Effect", 24, new Vector2(240f, 30f), new Vector2(0f, 70f), bold: true);
         effect.color = new Color(1f, 0.7f, 0.3f, 1f);
         status = HudUi.Label(root, "Status", 24, new Vector2(420f, 30f), new Vector2(0f, 84f), bold: true);
         if (local)
         {
-            for (var i = 0; i < ammo.Length; i++)
-            {
-                ammoReload[i] = HudUi.Box(root, "AmmoReload" + i, new Vector2(10f, 10f), Vector2.zero, new Color(0.6f, 0.6f, 0.65f, 0.8f), 2f);
-                ammo[i] = HudUi.Box(root, "Ammo" + i, new Vector2(10f, 10f), Vector2.zero, new Color(1f, 0.62f, 0.15f, 1f), 2f);
-            }
+            // The ammo bar: the magazine's picture dark behind, grey as the next shot loads, orange for the loaded shots.
+            ammoBack = HudUi.Box(root, "AmmoBack", new Vector2(BarWidth, AmmoHeight), new Vector2(6f, -22f), new Color(0.04f, 0.05f, 0.08f, 0.85f), 2f);
+            ammoReload = AmmoFill("AmmoReload", new Color(0.6f, 0.6f, 0.65f, 0.9f));
+            ammoLoaded = AmmoFill("AmmoLoaded", new Color(1f, 0.62f, 0.15f, 1f));
             // A timer reads over any ground: the cyan fill shrinks inside a dark frame of the full use time.
             for (var i = 0; i < skillTimers.Length; i++)
             {
@@ -120,7 +136,7 @@ public sealed class HudBarView
         HudUi.Show(stars, bar.starShown);
         stars.text = bar.txtStar;
         HudUi.Show(crown, bar.crownShown);
-        HudUi.Show(emote, bar.isShowingEmoj && bar.emojiId >= 0);
+        Emote(bar);
         HudUi.Show(detect, bar.detectIcon);
         HudUi.Show(effect, bar.txtEffect.Length > 0);
         effect.text = bar.txtEffect;
@@ -169,27 +185,68 @@ public sealed class HudBarView
         }
     }
 
+    /// <summary>The emote's face plays its clip while the bar shows it; the face and mouth take the emote's look.</summary>
+    private void Emote(MyPlayerGUI bar)
+    {
+        var id = bar.isShowingEmoj ? bar.emojiId : -1;
+        if (id <= 0)
+        {
+            if (emotePlaying > 0)
+                emoteClips.Stop();
+            emotePlaying = -1;
+        }
+        else if (emotePlaying != id)
+            StartEmote(id);
+        HudUi.Show(emote, id > 0 && emotePlaying == id);
+    }
+
+    private void StartEmote(int id)
+    {
+        if (!emoteClips.Play(EmoteClips.ClipName(id)))
+            return;
+        emotePlaying = id;
+        var (face, size, y) = EmoteClips.Face(EmoteClips.LookOf(id));
+        emote.color = face;
+        mouth.rectTransform.sizeDelta = size;
+        mouth.rectTransform.anchoredPosition = new Vector2(0f, y);
+        mouth.cornerRadius = MathF.Min(size.x, size.y) / 2f;
+    }
+
+    /// <summary>The emote clip the bar plays, for checks; none when no emote shows.</summary>
+    public string? EmoteClip => emote.gameObject.activeSelf && emotePlaying > 0 ? EmoteClips.ClipName(emotePlaying) : null;
+
+    public const float AmmoHeight = 10f;
+
+    private Image AmmoFill(string name, Color color)
+    {
+        var image = HudUi.Box(root, name, new Vector2(BarWidth, AmmoHeight), new Vector2(6f, -22f), color, 2f);
+        image.type = Image.Type.Filled;
+        image.fillMethod = Image.FillMethod.Horizontal;
+        image.fillOrigin = 0;
+        return image;
+    }
+
+    /// <summary>The magazine's picture, once the battle's pictures are packed: behind and in both fills.</summary>
+    public void SetAmmoPicture(Sprite picture)
+    {
+        foreach (var image in new[] { ammoBack, ammoReload, ammoLoaded })
+        {
+            if (image is null)
+                continue;
+            image.sprite = picture;
+            image.cornerRadius = 0f;
+        }
+    }
+
+    /// <summary>The picture the ammo bar shows, for checks.</summary>
+    public Sprite? AmmoPicture => ammoBack?.sprite;
+
     private void Ammunition(MyPlayerGUI bar)
     {
-        var count = Math.Clamp(bar.totalTrigger, 1, ammo.Length);
-        const float gap = 4f;
-        var w = (BarWidth - gap * (count - 1)) / count;
-        var loaded = bar.curMag;
-        var progress = bar.weaponTimeForOneBulletRegen <= 0f ? 0f : bar.curentWeaponReloadTime / bar.weaponTimeForOneBulletRegen - loaded;
-        for (var i = 0; i < ammo.Length; i++)
-        {
-            var used = i < count;
-            HudUi.Show(ammo[i], used && i < loaded);
-            HudUi.Show(ammoReload[i], used && i == loaded && loaded < count);
-            if (!used)
-                continue;
-            var x = 6f - BarWidth / 2f + i * (w + gap) + w / 2f;
-            ammo[i].rectTransform.sizeDelta = new Vector2(w, 9f);
-            ammo[i].rectTransform.anchoredPosition = new Vector2(x, -22f);
-            var part = Math.Clamp(progress, 0f, 1f);
-            ammoReload[i].rectTransform.sizeDelta = new Vector2(MathF.Max(1f, w * part), 9f);
-            ammoReload[i].rectTransform.anchoredPosition = new Vector2(x - w / 2f + w * part / 2f, -22f);
-        }
+        if (ammoReload is not null)
+            ammoReload.fillAmount = bar.reloadFill;
+        if (ammoLoaded is not null)
+            ammoLoaded.fillAmount = bar.loadedFill;
         for (var i = 0; i < skillTimers.Length; i++)
         {
             var slot = bar.arrSkillActive[i];

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Client.Battle.Flow.Hud.View;
 
-/// <summary>The match's pictures drawn at run time: a round portrait per hero and an icon per skill.</summary>
+/// <summary>The match's pictures drawn at run time: a round portrait per hero, an icon per skill and an ammo bar per magazine size.</summary>
 public static class HudPictures
 {
     public const int Size = 64;
@@ -61,5 +61,40 @@ public static class HudPictures
         }
         tex.Apply();
         return Sprite.Create(tex, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>Ammo bar pictures: one per magazine size from 1; a bigger magazine takes the last.</summary>
+    public const int AmmoPictures = 6;
+    public const int AmmoWidth = 192;
+    public const int AmmoHeight = 14;
+    public const int AmmoGap = 6;
+
+    /// <summary>The picture of a magazine: number (size − 1) of the table, the last one when there are fewer.</summary>
+    public static string AmmoBarName(int magazine) => "BulletBar_" + Math.Clamp(magazine, 1, AmmoPictures);
+
+    /// <summary>White rounded cells, one a shot, with clear gaps between them; the bar's images tint it.</summary>
+    public static Sprite AmmoBar(int cells)
+    {
+        var tex = new Texture2D(AmmoWidth, AmmoHeight) { name = AmmoBarName(cells) };
+        var cell = (AmmoWidth - AmmoGap * (cells - 1)) / (float)cells;
+        const float round = 4f;
+        for (var y = 0; y < AmmoHeight; y++)
+        {
+            for (var x = 0; x < AmmoWidth; x++)
+            {
+                var i = (int)(x / (cell + AmmoGap));
+                var inCell = x - i * (cell + AmmoGap);
+                var a = 0f;
+                if (inCell < cell)
+                {
+                    // Distance out of the rounded corner, for a soft edge.
+                    float dx = MathF.Max(0f, MathF.Max(round - inCell, inCell - (cell - round))), dy = MathF.Max(0f, MathF.Max(round - y, y - (AmmoHeight - 1 - round)));
+                    a = Math.Clamp(round + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                }
+                tex.SetPixel(x, y, new Color(1f, 1f, 1f, a));
+            }
+        }
+        tex.Apply();
+        return Sprite.Create(tex, new Rect(0, 0, AmmoWidth, AmmoHeight), new Vector2(0.5f, 0.5f));
     }
 }
