@@ -190,17 +190,20 @@ public sealed class LeagueGUI : MonoBehaviour
 
     private Text _name = null!, _champion = null!;
     private ProcessManager _bar = null!;
-    private Image _medal = null!;
+    private MedalMenu _medal = null!;
 
     public bool ProgressShown => _bar.gameObject.activeSelf;
     public string TrophyText => ProgressShown ? _bar.Caption : _champion.text;
     public string DivisionName => _name.text;
 
+    /// <summary>The arena whose medal is shown.</summary>
+    public ArenaType MedalArena => _medal.Arena;
+
     public static LeagueGUI Build(RectTransform parent, Vector2 anchor, Vector2 offset)
     {
         var card = HomeLook.AnchoredCard(parent, "League", new Vector2(560f, 150f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<LeagueGUI>();
-        view._medal = MenuIcons.Icon(card.transform, "Medal", MenuIcons.Glory, 110f, new Vector2(-200f, 0f));
+        view._medal = MedalMenu.Build(card.transform, 136f, new Vector2(-200f, 0f));
         view._name = HomeLook.Label(card.transform, "DivisionName", "", 32, new Vector2(360f, 48f), new Vector2(70f, 34f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
         view._bar = ProcessManager.Build(card.transform, "TrophyBar", new Vector2(340f, 38f), new Vector2(60f, -28f), new Color(1f, 0.62f, 0.2f));
         view._champion = HomeLook.Label(card.transform, "ChampionTrophies", "", 34, new Vector2(340f, 48f), new Vector2(60f, -28f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
@@ -218,7 +221,7 @@ public sealed class LeagueGUI : MonoBehaviour
         var champion = dataModel.arena >= ChampionArena;
         _champion.gameObject.SetActive(champion);
         _bar.gameObject.SetActive(!champion);
-        _medal.color = champion ? new Color(1f, 0.9f, 0.5f) : Color.white;
+        _medal.Show(dataModel.config?.medalType ?? (ArenaType)Math.Clamp(dataModel.arena, 1, ChampionArena));
         if (champion)
         {
             _champion.text = TopBarManager.Amount(dataModel.trophieOnArena);

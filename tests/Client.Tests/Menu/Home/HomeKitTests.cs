@@ -250,7 +250,10 @@ public sealed class HomeKitTests : FoundationTest
         league.SetUpGUI(new ArenaMedalData { arena = 8, config = config, trophieOnDivision = 40, trophieOnArena = 400 });
         Assert.Equal((true, "40/150"), (league.ProgressShown, league.TrophyText));
 
-        league.SetUpGUI(new ArenaMedalData { arena = 9, config = config, trophieOnArena = 1234 });
+        Assert.Equal(ArenaType.BRONZE, league.MedalArena);
+
+        league.SetUpGUI(new ArenaMedalData { arena = 9, config = new ArenaItemConfig { medalType = ArenaType.CHAMPION }, trophieOnArena = 1234 });
+        Assert.Equal(ArenaType.CHAMPION, league.MedalArena);
         Assert.False(league.ProgressShown);
         Assert.Equal((1234).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), league.TrophyText);
     }

@@ -1,0 +1,120 @@
+using Client.Battle.Presentation.Items;
+using Client.Config.Modes;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Home;
+
+/// <summary>
+/// The arena medal drawn as a model over the league card: a rimmed disc in the arena's metal with a raised star,
+/// on the menu model layer far from the hero's stage, seen by its own camera into a texture. Drawn again only when
+/// it changes or is turned.
+/// </summary>
+public sealed class MedalMenu : MonoBehaviour
+{
+    public static readonly Vector3 Stage = new(-400f, 0f, 400f);
+    public static readonly Vector3 Rest = new(0f, -24f, 0f);
+
+    private Camera _camera = null!;
+    private int _drawFrames = 2;
+    private MeshRenderer _face = null!, _rim = null!, _star = null!;
+
+    public Transform Pivot { get; private set; } = null!;
+    public RenderTexture Texture { get; private set; } = null!;
+    public ArenaType Arena { get; private set; }
+
+    /// <summary>The metal of each arena's medal: face, rim and star.</summary>
+    public static (Color Face, Color Rim, Color Star) Metal(ArenaType arena) => arena switch
+    {
+        ArenaType.RECRUIT => (new Color(0.55f, 0.47f, 0.40f), new Color(0.36f, 0.30f, 0.26f), new Color(0.85f, 0.80f, 0.72f)),
+        ArenaType.PRIVATE => (new Color(0.52f, 0.58f, 0.64f), new Color(0.32f, 0.36f, 0.42f), new Color(0.88f, 0.92f, 0.96f)),
+        ArenaType.BRONZE => (new Color(0.80f, 0.50f, 0.26f), new Color(0.52f, 0.30f, 0.14f), new Color(1f, 0.80f, 0.55f)),
+        ArenaType.SILVER => (new Color(0.76f, 0.79f, 0.84f), new Color(0.48f, 0.52f, 0.58f), new Color(1f, 1f, 1f)),
+        ArenaType.GOLD => (new Color(1f, 0.78f, 0.22f), new Color(0.70f, 0.48f, 0.10f), new Color(1f, 0.96f, 0.70f)),
+        ArenaType.PLATINUM => (new Color(0.56f, 0.86f, 0.84f), new Color(0.30f, 0.56f, 0.58f), new Color(0.92f, 1f, 1f)),
+        ArenaType.DIAMOND => (new Color(0.42f, 0.68f, 1f), new Color(0.22f, 0.38f, 0.72f), new Color(0.86f, 0.95f, 1f)),
+        ArenaType.MASTER => (new Color(0.68f, 0.44f, 0.95f), new Color(0.40f, 0.22f, 0.62f), new Color(0.96f, 0.86f, 1f)),
+        _ => (new Color(1f, 0.36f, 0.30f), new Color(0.66f, 0.16f, 0.14f), new Color(1f, 0.88f, 0.40f)),
+    };
+
+    public static MedalMenu Build(Transform parent, float size, Vector2 at)
+    {
+        var image = UiFactory.Rect(parent, "Medal", new Vector2(size, size)).gameObject.AddComponent<RawImage>();
+        image.rectTransform.anchoredPosition = at;
+        var view = image.gameObject.AddComponent<MedalMenu>();
+        view.Texture = new RenderTexture((int)size, (int)size);
+        image.texture = view.Texture.Contents;
+        var stage = new GameObject("MedalStage");
+        stage.transform.SetParent(parent.root, false);
+        stage.transform.position = Stage;
+        view.Pivot = new GameObject("Turn").transform;
+        view.Pivot.SetParent(stage.transform, false);
+        view.Pivot.localEulerAngles = Rest;
+        // The disc stands facing the camera: a cylinder turned on its side.
+        view._rim = Piece(view.Pivot, PrimitiveType.Cylinder, Vector3.zero, new Vector3(1f, 0.07f, 1f));
+        view._face = Piece(view.Pivot, PrimitiveType.Cylinder, new Vector3(0f, 0f, -0.03f), new Vector3(0.82f, 0.08f, 0.82f));
+        view._star = StarMesh.Piece(view.Pivot, new Vector3(0f, 0.01f, -0.13f), 0.72f, Color.white);
+        var camera = new GameObject("MedalCamera");
+        camera.transform.SetParent(stage.transform, false);
+        camera.transform.localPosition = new Vector3(0f, 0.12f, -1.35f);
+        camera.transform.LookAt(Stage);
+        var cam = view._camera = camera.AddComponent<Camera>();
+        cam.targetTexture = view.Texture;
+        cam.cullingMask = 1 << CharacterMenu.ModelLayer;
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = HomeLook.CardColor;
+        SetLayer(stage.transform, CharacterMenu.ModelLayer);
+        var rotator = image.gameObject.AddComponent<ObjectRotator>();
+        rotator.Target = view.Pivot;
+        rotator.Turned = view.Redraw;
+        return view;
+    }
+
+    private static MeshRenderer Piece(Transform parent, PrimitiveType shape, Vector3 at, Vector3 scale)
+    {
+        var go = new GameObject(shape.ToString());
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = at;
+        go.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
+        go.transform.localScale = scale;
+        go.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Get(shape);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = new Material("Standard");
+        return renderer;
+    }
+
+    private static void SetLayer(Transform t, int layer)
+    {
+        t.gameObject.layer = layer;
+        for (var i = 0; i < t.childCount; i++)
+            SetLayer(t.GetChild(i), layer);
+    }
+
+    /// <summary>The medal of an arena in its metal.</summary>
+    public void Show(ArenaType arena)
+    {
+        Arena = arena;
+        var (face, rim, star) = Metal(arena);
+        _face.sharedMaterial!.color = face;
+        _rim.sharedMaterial!.color = rim;
+        _star.sharedMaterial!.color = star;
+        Redraw();
+    }
+
+    public void Redraw() => _drawFrames = 3;
+
+    protected override void LateUpdate()
+    {
+        if (!_camera)
+            return;
+        _camera.enabled = _drawFrames > 0;
+        if (_drawFrames > 0)
+            _drawFrames--;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Pivot && Pivot.parent)
+            Destroy(Pivot.parent!.gameObject);
+    }
+}
