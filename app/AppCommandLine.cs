@@ -64,6 +64,7 @@ public static class AppCommandLine
         private readonly Option<string?> _dataDir = Text("--data-dir", "DIR", "where save files go (default: $XDG_DATA_HOME/kestrivane, else ~/.local/share/kestrivane)");
         private readonly Option<string?> _scene = Text("--scene", "NAME", $"start in the scene registered as NAME (default: {DefaultScene}, the game's start); one of {string.Join(", ", SceneNames)}");
         private readonly Option<bool> _timing = new("--timing") { Description = "lift the 60 fps cap and print frame-time figures when the run ends" };
+        private readonly Option<bool> _dev = new("--dev") { Description = "development: the admin panel opens on F1 or the back-quote" };
         private readonly Option<bool> _fixedFrames = new("--fixed-frames") { Description = "in the window too, step fixed 1/60 s frames, so frame N of a run shows the same moment every time" };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "show the engine's traces as well as its problems" };
 
@@ -119,7 +120,7 @@ public static class AppCommandLine
             _errors = errors;
             Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
-            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames })
+            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames, _dev })
                 Root.Options.Add(option);
             _battle.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
             _battle.Validators.Add(r =>
@@ -235,6 +236,7 @@ public static class AppCommandLine
                 Scene = r.GetValue(_scene),
                 Timing = r.GetValue(_timing),
                 FixedFrames = r.GetValue(_fixedFrames),
+                Dev = r.GetValue(_dev),
                 Verbose = r.GetValue(_verbose),
                 Battle = r.GetValue(_battle),
                 BattleSeed = r.GetValue(_battleSeed) ?? 1,

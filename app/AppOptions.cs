@@ -13,6 +13,9 @@ public sealed record AppOptions
 
     /// <summary>The window steps fixed 1/60 s frames, as a headless run does.</summary>
     public bool FixedFrames { get; init; }
+    /// <summary>The developer tools are reachable (the admin panel on F1 or the back-quote).</summary>
+    public bool Dev { get; init; }
+
     /// <summary>Show the engine's traces as well as its problems.</summary>
     public bool Verbose { get; init; }
 
