@@ -51,6 +51,7 @@ public sealed class AdminPanelManager : MonoSingleton<AdminPanelManager>
         DontDestroyOnLoad(canvas.gameObject);
         var panel = canvas.gameObject.AddComponent<AdminPanelManager>();
         panel.Settings = settings;
+        canvas.gameObject.AddComponent<DebugKeys.OnGuiScripts>();
         AdminPanelView.Build(panel, canvas.transform);
         return panel;
     }
