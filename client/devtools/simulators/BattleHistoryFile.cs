@@ -11,7 +11,7 @@ public static class BattleHistoryFile
 {
     public const string FileName = "adminStatsHistory";
 
-    private static readonly SaveClassMap Map = new("Kestrivane.Client", [typeof(BattleHistoryLog), typeof(Simulation.Core.HeroType)]);
+    private static readonly SaveClassMap Map = new("Kestrivane.Client", [typeof(BattleHistoryModel), typeof(BattleHistoryLog), typeof(Simulation.Core.HeroType)]);
 
     /// <summary>The list in <paramref name="path"/>, or none when the file is missing or cannot be read.</summary>
     public static List<BattleHistoryLog>? Load(string path)
@@ -21,7 +21,7 @@ public static class BattleHistoryFile
         try
         {
             using var stream = File.OpenRead(path);
-            return NrbfGraphReader.Read<List<BattleHistoryLog>>(stream, Map);
+            return NrbfGraphReader.Read<BattleHistoryModel>(stream, Map).battleLog;
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
@@ -35,7 +35,7 @@ public static class BattleHistoryFile
     {
         try
         {
-            AtomicFile.Write(path, stream => NrbfGraphWriter.Write(stream, history, Map));
+            AtomicFile.Write(path, stream => NrbfGraphWriter.Write(stream, new BattleHistoryModel { battleLog = history }, Map));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
