@@ -209,6 +209,32 @@ public static class AppCommandLine
             });
             Root.Subcommands.Add(figures);
 
+            var migrate = new Command("migrate", "Development: copies the account index (or with --users the account service's users) between two paths of the data folder's cloud store, or makes campaign links.");
+            var from = Text("--from", "PATH", "the top-level path to copy from");
+            var to = Text("--to", "PATH", "the top-level path to copy to");
+            var users = new Option<bool>("--users") { Description = "copy the account service's users (e-mail keys, passwords only as hashes) instead of the account index" };
+            var links = Text("--links", "CHANNEL,...", "make a campaign link for each channel instead of copying");
+            var migrateDir = Text("--data-dir", "DIR", "the data folder whose cloud store is used (default: the game's)");
+            foreach (var option in new Option[] { from, to, users, links, migrateDir })
+                migrate.Options.Add(option);
+            migrate.Validators.Add(r =>
+            {
+                if (r.GetResult(links) is null && (r.GetResult(from) is null || r.GetResult(to) is null))
+                    r.AddError("migrate needs --from PATH and --to PATH, or --links CHANNEL,...");
+            });
+            migrate.SetAction(r =>
+            {
+                var dir = r.GetValue(migrateDir) is { } d ? Path.GetFullPath(d) : XdgFolders.Data();
+                if (dir is null)
+                {
+                    errors.WriteLine("kestrivane: migrate: no data folder: give --data-dir DIR");
+                    return ExitCodes.MachineError;
+                }
+                var channels = r.GetValue(links)?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+                return MigrateCommand.Run(dir, r.GetValue(from), r.GetValue(to), r.GetValue(users), channels, output, errors);
+            });
+            Root.Subcommands.Add(migrate);
+
             var check = new Command("check", $"Loads every content file and checks the content's rules; prints each problem with its file, row and field.");
             check.SetAction(_ => CheckCommand.Run(GameRunner.ContentPath, output, errors));
             Root.Subcommands.Add(check);
