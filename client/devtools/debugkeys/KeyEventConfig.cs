@@ -4,4 +4,9 @@ namespace Client.DevTools.DebugKeys;
 
 /// <summary>One configurable debug key: the key and what it does.</summary>
 #pragma warning disable IDE1006 // spec names
-public sealed record KeyEventConfig(KeyCode key, Action? action);
+public sealed class KeyEventConfig(KeyCode key, Action? action)
+{
+    public KeyCode key { get; } = key;
+
+    public Action? action { get; } = action;
+}
