@@ -235,6 +235,20 @@ public static class AppCommandLine
             });
             Root.Subcommands.Add(migrate);
 
+            var property = new Command("property", "Development: reads a property of the account service's property store, or patches it with --value.");
+            var shortCode = new Argument<string>("CODE") { Description = "the property's short code" };
+            var propertyValue = Text("--value", "JSON", "patch the property with this value (JSON)");
+            var propertyName = Text("--name", "NAME", "with --value: the property's name");
+            var propertyDescription = Text("--description", "TEXT", "with --value: the property's description");
+            var propertyId = Text("--id", "ID", "with --value: the property's id");
+            var propertyDir = Text("--data-dir", "DIR", "the data folder whose devtools.json names the service (default: the game's)");
+            property.Arguments.Add(shortCode);
+            foreach (var option in new Option[] { propertyValue, propertyName, propertyDescription, propertyId, propertyDir })
+                property.Options.Add(option);
+            property.SetAction(r => PropertyCommand.Run(r.GetValue(propertyDir) is { } d ? Path.GetFullPath(d) : XdgFolders.Data(), r.GetValue(shortCode)!,
+                r.GetValue(propertyValue), r.GetValue(propertyName), r.GetValue(propertyDescription), r.GetValue(propertyId), output, errors));
+            Root.Subcommands.Add(property);
+
             var check = new Command("check", $"Loads every content file and checks the content's rules; prints each problem with its file, row and field.");
             check.SetAction(_ => CheckCommand.Run(GameRunner.ContentPath, output, errors));
             Root.Subcommands.Add(check);
