@@ -21,6 +21,9 @@ public sealed class OnGuiScripts : MonoBehaviour
 
     protected override void Update()
     {
+        // Keys typed into a text field are letters, not debug keys.
+        if (Engine.UI.EventSystem.current?.currentSelectedGameObject?.GetComponent<Engine.UI.InputField>() is { isFocused: true })
+            return;
         foreach (var config in allEventConfig)
         {
             if (Input.GetKeyDown(config.key))

@@ -52,6 +52,7 @@ public sealed class AdminPanelManager : MonoSingleton<AdminPanelManager>
         var panel = canvas.gameObject.AddComponent<AdminPanelManager>();
         panel.Settings = settings;
         canvas.gameObject.AddComponent<DebugKeys.OnGuiScripts>();
+        canvas.gameObject.AddComponent<Scripts.TestOpenBox>();
         AdminPanelView.Build(panel, canvas.transform);
         return panel;
     }
