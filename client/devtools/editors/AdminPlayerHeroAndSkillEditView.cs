@@ -7,8 +7,8 @@ using Simulation.Core;
 namespace Client.DevTools.Editors;
 
 /// <summary>
-/// The hero and skill editor: collects requested card and unlock changes per hero and skill, and unlocks every locked
-/// card with 100 cards on top through the player state's card operations (source "Admin").
+/// The hero and skill editor: collects requested card and unlock changes per hero and skill and applies them on Save,
+/// and unlocks every locked card with 100 cards on top, through the player state's card operations (source "Admin").
 /// </summary>
 #pragma warning disable IDE1006 // spec names
 public sealed class AdminPlayerHeroAndSkillEditView : MonoBehaviour
@@ -20,7 +20,7 @@ public sealed class AdminPlayerHeroAndSkillEditView : MonoBehaviour
     public Button? btnSave;
     public Button? btnUnlockAll;
     public Button? btnClose;
-    public Text? listText;
+    public RectTransform? rowParent;
     public AdminPlayerHeroAndSkillView? view;
 
     /// <summary>The hero and skill records Save packed last; nothing sends them further.</summary>
@@ -46,8 +46,14 @@ public sealed class AdminPlayerHeroAndSkillEditView : MonoBehaviour
             btnSave.interactable = true;
         modifyHeroList.Clear();
         modifySkillList.Clear();
-        if (listText is not null && ApplicationUser.IsAlive)
-            listText.text = AdminPlayerHeroAndSkillView.Describe(EditableHeroes(), ApplicationUser.Instance.DicSkillDataModel.Values);
+        if (rowParent is null || !ApplicationUser.IsAlive)
+            return;
+        for (var i = rowParent.childCount - 1; i >= 0; i--)
+            DestroyImmediate(rowParent.GetChild(i).gameObject);
+        foreach (var card in EditableHeroes())
+            CardEditRow.Build(rowParent, card, isHero: true, this);
+        foreach (var card in ApplicationUser.Instance.DicSkillDataModel.Values)
+            CardEditRow.Build(rowParent, card, isHero: false, this);
     }
 
     /// <summary>The hero cards the editor lists: those whose hero is active, or has no configuration.</summary>
@@ -70,13 +76,14 @@ public sealed class AdminPlayerHeroAndSkillEditView : MonoBehaviour
 
     public void OnChangedSkill(AdmPlayerSkillModel record) => Store(modifySkillList, record.skillType, record, record.unlock, record.cards);
 
-    /// <summary>Packs the collected records; the player state is left as it is.</summary>
+    /// <summary>Packs the collected records and applies them as unlock-all does: cards added, a locked card unlocked by them.</summary>
     public void OnSaveDataClick()
     {
         if (btnSave is not null)
             btnSave.interactable = false;
         packedHeroes = [.. modifyHeroList.Values];
         packedSkills = [.. modifySkillList.Values];
+        Apply(packedHeroes, packedSkills, skipCardless: false);
     }
 
     public void OnUnlockAllHerosAndSkillsClick()
@@ -91,18 +98,25 @@ public sealed class AdminPlayerHeroAndSkillEditView : MonoBehaviour
     /// Applies change records: a locked card first gets the cards its unlock takes, so the unlock is the game's own,
     /// then the record's cards. Records of 0 cards are skipped, even when they ask for an unlock.
     /// </summary>
-    public void UnLockHeroOffline(AdmPlayerHeroModel[] heroes, AdmPlayerSkillModel[] skills)
+    public void UnLockHeroOffline(AdmPlayerHeroModel[] heroes, AdmPlayerSkillModel[] skills) => Apply(heroes, skills, skipCardless: true);
+
+    private void Apply(AdmPlayerHeroModel[] heroes, AdmPlayerSkillModel[] skills, bool skipCardless)
     {
         var user = ApplicationUser.Instance;
-        foreach (var hero in heroes.Where(h => h.cards > 0))
+        foreach (var hero in heroes.Where(h => h.cards > 0 || (!skipCardless && h.unlock)))
         {
             var card = user.GetHeroDataModel(hero.heroType);
-            user.AddCardForHero(hero.heroType, hero.cards + (card.IsUnlock ? 0 : card.CardNeed), "Admin");
+            var cards = hero.cards + (hero.unlock && !card.IsUnlock ? card.CardNeed : 0);
+            if (cards > 0)
+                user.AddCardForHero(hero.heroType, cards, "Admin");
         }
-        foreach (var skill in skills.Where(s => s.cards > 0))
+        foreach (var skill in skills.Where(s => s.cards > 0 || (!skipCardless && s.unlock)))
         {
-            if (user.GetSkillCardModel(skill.skillType) is { } card)
-                user.AddCardForSkill(skill.skillType, skill.cards + (card.IsUnlock ? 0 : card.CardNeed), "Admin");
+            if (user.GetSkillCardModel(skill.skillType) is not { } card)
+                continue;
+            var cards = skill.cards + (skill.unlock && !card.IsUnlock ? card.CardNeed : 0);
+            if (cards > 0)
+                user.AddCardForSkill(skill.skillType, cards, "Admin");
         }
         view?.OnRefreshDataClick();
         gameObject.SetActive(false);

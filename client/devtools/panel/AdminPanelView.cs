@@ -113,7 +113,7 @@ public static class AdminPanelView
 
         var editPage = AdminLook.Page(content, "AdminHeroEditor");
         var editor = editPage.gameObject.AddComponent<AdminPlayerHeroAndSkillEditView>();
-        editor.listText = AdminLook.Block(editPage, "HeroEditList", new Vector2(-200f, 40f), new Vector2(1300f, 640f));
+        editor.rowParent = UiFactory.ScrollView(editPage, "HeroEditRows", new Vector2(1300f, 700f), AdminLook.Body, 6f, new Vector2(-200f, 0f)).content;
         editor.btnUnlockAll = AdminLook.Button(editPage, "AdminUnlockAll", "Unlock all", new Vector2(700f, 300f), 240f, AdminLook.Action);
         editor.btnSave = AdminLook.Button(editPage, "AdminHeroSave", "Save", new Vector2(700f, 220f), 240f);
         editor.btnClose = AdminLook.Button(editPage, "AdminHeroClose", "Close", new Vector2(700f, 140f), 240f, AdminLook.Quiet);
