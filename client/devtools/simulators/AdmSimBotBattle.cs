@@ -29,8 +29,7 @@ public sealed class AdmSimBotBattle : MonoBehaviour
     private readonly List<string> _lines = [];
 
     /// <summary>Plays one match; the real runner unless a test swaps it.</summary>
-    public Func<InGameMode, HeroType, int, BotBattleRunner.Outcome> PlayMatch { get; set; } =
-        (mode, hero, seed) => BotBattleRunner.Play(EngineHost.Current.ContentPath, mode, hero, seed);
+    public Func<string, InGameMode, HeroType, int, BotBattleRunner.Outcome> PlayMatch { get; set; } = BotBattleRunner.Play;
 
     public static AdmSimBotBattle Build(Transform content)
     {
@@ -92,7 +91,8 @@ public sealed class AdmSimBotBattle : MonoBehaviour
         if (_playing is not { IsCompleted: true } done || model is null)
             return;
         _playing = null;
-        OnMatchOver(done.Result);
+        // A match that failed outside the runner's own guard still counts, so the run always reaches its end.
+        OnMatchOver(done.IsCompletedSuccessfully ? done.Result : new BotBattleRunner.Outcome(default, 0, 0, "", done.Exception?.GetBaseException().Message ?? "stopped"));
     }
 
     /// <summary>A finished match counts down the run and is listed; at 0 the run ends, otherwise the next starts.</summary>
@@ -129,7 +129,9 @@ public sealed class AdmSimBotBattle : MonoBehaviour
         var mode = BotBattleRunner.ModeOf(m.gameMode);
         var seed = _random.Next(1, int.MaxValue);
         var play = PlayMatch;
-        _playing = Task.Run(() => play(mode, hero, seed));
+        // The content folder is read here: the engine is the main thread's alone.
+        var content = EngineHost.Current.ContentPath;
+        _playing = Task.Run(() => play(content, mode, hero, seed));
     }
 
     /// <summary>The chosen hero, or one drawn evenly from the player's unlocked heroes (the first hero when none is).</summary>

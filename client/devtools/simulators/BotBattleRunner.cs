@@ -17,7 +17,13 @@ public static class BotBattleRunner
         try
         {
             var setup = MatchSetup.Load(contentRoot, mode, new List<Lockstep.Maps.MapFormatException>());
-            using var start = MatchStart.Open(setup, mode, seed, [hero], out var problem, out _);
+            var probe = setup.Convert(mode, seed, [], (_, _) => TeamId.BLUE);
+            var seats = setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is { } data ? MatchSeats.Of(data).Max : 1;
+            // The player's hero takes seat 0; the others are the line-up the seed draws, as the command line's matches.
+            var heroes = setup.DefaultLineUp(seats, seed);
+            if (heroes.Count > 0)
+                heroes[0] = hero;
+            using var start = MatchStart.Open(setup, mode, seed, heroes, out var problem, out _);
             if (start is null)
                 return new Outcome(hero, seed, 0, "", problem);
             var tally = new ModeTally(start.Match);

@@ -137,7 +137,7 @@ public sealed class SimulatorTests : PlayerDataTest
     {
         var panel = new GameObject("Bots").AddComponent<AdmSimBotBattle>();
         var played = 0;
-        panel.PlayMatch = (mode, hero, seed) =>
+        panel.PlayMatch = (_, mode, hero, seed) =>
         {
             Interlocked.Increment(ref played);
             return new BotBattleRunner.Outcome(hero, seed, 600, "team 1", null);
@@ -150,5 +150,28 @@ public sealed class SimulatorTests : PlayerDataTest
             Host.Step();
         }
         Assert.Equal((3, 0, 0), (played, panel.Model.matchLeft, panel.Model.runningState));
+    }
+
+    [Fact]
+    public void AMatchThatThrowsStillCountsAndTheRunEnds()
+    {
+        var panel = new GameObject("Bots").AddComponent<AdmSimBotBattle>();
+        panel.PlayMatch = (_, _, _, _) => throw new InvalidOperationException("no map");
+        panel.Model.matchCount = 2;
+        panel.OnClickRun();
+        for (var i = 0; i < 200 && panel.IsRunningSimBotBattle(); i++)
+        {
+            Thread.Sleep(5);
+            Host.Step();
+        }
+        Assert.Equal((0, 0), (panel.Model.matchLeft, panel.Model.runningState));
+    }
+
+    [Fact]
+    public void ABotMatchPlaysToItsEndOnTheHeadlessRunner()
+    {
+        var outcome = BotBattleRunner.Play(Engine.EngineHost.Current.ContentPath, InGameMode.TEAM_COLLECT_STAR, (HeroType)0, 3);
+        Assert.Null(outcome.Problem);
+        Assert.InRange(outcome.Ticks, 1, BotBattleRunner.TickLimit);
     }
 }
