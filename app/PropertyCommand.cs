@@ -16,7 +16,7 @@ public static class PropertyCommand
             return ExitCodes.BadArguments;
         }
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
-        var tools = new GSTools(settings, http);
+        var tools = new BackendTools(settings, http);
         var (signed, info) = tools.Authenticate().GetAwaiter().GetResult();
         if (!signed || info is null)
         {
@@ -25,7 +25,7 @@ public static class PropertyCommand
         }
         if (value is null)
         {
-            var (read, text) = tools.SendGetPropertyRequest(shortCode, info.XGSAccessToken).GetAwaiter().GetResult();
+            var (read, text) = tools.SendGetPropertyRequest(shortCode, info.XBackendAccessToken).GetAwaiter().GetResult();
             if (!read)
             {
                 errors.WriteLine($"kestrivane: property: {shortCode} could not be read");
@@ -40,7 +40,7 @@ public static class PropertyCommand
             errors.WriteLine($"kestrivane: property: --value must be JSON, not \"{value}\"");
             return ExitCodes.BadArguments;
         }
-        if (!tools.SendPatchPropertyRequest(shortCode, property, info.XGSAccessToken).GetAwaiter().GetResult())
+        if (!tools.SendPatchPropertyRequest(shortCode, property, info.XBackendAccessToken).GetAwaiter().GetResult())
         {
             errors.WriteLine($"kestrivane: property: {shortCode} could not be patched");
             return ExitCodes.ContentError;

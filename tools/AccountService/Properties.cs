@@ -13,7 +13,7 @@ namespace AccountService;
 /// </summary>
 public static class Properties
 {
-    public const string TokenHeader = "X-GSAccessToken";
+    public const string TokenHeader = "X-BackendAccessToken";
     public static readonly TimeSpan TokenLifetime = TimeSpan.FromHours(1);
 
     public static void CreateTables(AccountStore store) => store.Execute("""

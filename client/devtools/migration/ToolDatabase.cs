@@ -18,11 +18,11 @@ public sealed class ToolDatabase(CloudServices cloud, string baseLink, Action<st
 
     /// <summary>Copies the account index; empty paths do nothing.</summary>
     public Task OnBtnClicked_MigrateUsers(string oldDBName, string newDBName) =>
-        oldDBName.Length == 0 || newDBName.Length == 0 ? Task.CompletedTask : new FirebaseUsersDBMigrator(Database, log).Migrate(oldDBName, newDBName);
+        oldDBName.Length == 0 || newDBName.Length == 0 ? Task.CompletedTask : new CloudUsersDBMigrator(Database, log).Migrate(oldDBName, newDBName);
 
     /// <summary>Copies the account service's users; empty paths do nothing.</summary>
     public Task OnBtnClicked_MigrateVXIDUsers(string oldDBName, string newDBName) =>
-        oldDBName.Length == 0 || newDBName.Length == 0 ? Task.CompletedTask : new FirebaseVXIDUsersDBMigrator(Database, log).Migrate(oldDBName, newDBName);
+        oldDBName.Length == 0 || newDBName.Length == 0 ? Task.CompletedTask : new CloudVXIDUsersDBMigrator(Database, log).Migrate(oldDBName, newDBName);
 
     /// <summary>A link for every channel, in order; a channel whose link cannot be made is logged and the others go on.</summary>
     public async Task CreateLink(IEnumerable<string> listChannels)

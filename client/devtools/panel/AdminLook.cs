@@ -60,4 +60,13 @@ public static class AdminLook
         selector.Bind();
         return selector;
     }
+
+    /// <summary>A toggle with its caption in the panel's light ink.</summary>
+    public static Toggle Toggle(Transform parent, string name, string caption, Vector2 position)
+    {
+        var toggle = UiFactory.Toggle(parent, name, caption, new Vector2(560f, 48f), false, Action, position + new Vector2(130f, 0f));
+        foreach (var text in toggle.GetComponentsInChildren<Text>(includeInactive: true))
+            text.color = Ink;
+        return toggle;
+    }
 }

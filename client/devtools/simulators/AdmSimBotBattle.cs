@@ -35,16 +35,19 @@ public sealed class AdmSimBotBattle : MonoBehaviour
     {
         var page = AdminLook.Page(content, "AdminBotBattles");
         var panel = page.gameObject.AddComponent<AdmSimBotBattle>();
-        AdminLook.Label(page, "BotCountName", "Matches", AdminPanelView.Cell(0, 2), 200f, 26, AdminLook.Dim);
-        panel.txtsimMathCount = AdminLook.Field(page, "BotMatchCount", AdminPanelView.Cell(0, 2) + new Vector2(260f, 0f), 200f);
+        Vector2 Row(int i) => new(-700f, 300f - 70f * i);
+        AdminLook.Label(page, "BotCountName", "Matches", Row(0), 260f, 26, AdminLook.Dim);
+        panel.txtsimMathCount = AdminLook.Field(page, "BotMatchCount", Row(0) + new Vector2(300f, 0f), 220f);
         panel.txtsimMathCount.onEndEdit.AddListener(panel.OnChangeMatchCount);
-        panel.btnBattleType = AdminLook.Selector(page, "BotMode", AdminPanelView.Cell(2, 2), 300f, ModeValues, i => panel.Model.gameMode = i);
-        panel.btnSpeed = AdminLook.Selector(page, "BotSpeed", AdminPanelView.Cell(3, 2), 300f, SpeedValues, i => panel.Model.speed = AdmSimBotBattleModel.SpeedOf(i));
-        panel.btnRun = AdminLook.Button(page, "AdminBotRun", "Run", AdminPanelView.Cell(4, 2), 220f, AdminLook.Action);
+        AdminLook.Label(page, "BotModeName", "Game mode", Row(1), 260f, 26, AdminLook.Dim);
+        panel.btnBattleType = AdminLook.Selector(page, "BotMode", Row(1) + new Vector2(300f, 0f), 260f, ModeValues, i => panel.Model.gameMode = i);
+        AdminLook.Label(page, "BotSpeedName", "Speed", Row(2), 260f, 26, AdminLook.Dim);
+        panel.btnSpeed = AdminLook.Selector(page, "BotSpeed", Row(2) + new Vector2(300f, 0f), 260f, SpeedValues, i => panel.Model.speed = AdmSimBotBattleModel.SpeedOf(i));
+        panel.btnRun = AdminLook.Button(page, "AdminBotRun", "Run", Row(3) + new Vector2(300f, 0f), 220f, AdminLook.Action);
         panel.btnRun.onClick.AddListener(panel.OnClickRun);
-        panel.txtMatchLeft = AdminLook.Label(page, "BotProgress", "", AdminPanelView.Cell(5, 2), 300f, 30);
-        panel.sliderMatchLeft = UiFactory.Slider(page, "BotProgressBar", new Vector2(700f, 24f), AdminLook.Action, AdminPanelView.Cell(6, 2) + new Vector2(250f, 0f));
-        panel.txtResults = AdminLook.Block(page, "BotResults", new Vector2(0f, -150f), new Vector2(1600f, 380f));
+        panel.txtMatchLeft = AdminLook.Label(page, "BotProgress", "", Row(3) + new Vector2(560f, 0f), 200f, 30);
+        panel.sliderMatchLeft = UiFactory.Slider(page, "BotProgressBar", new Vector2(700f, 24f), AdminLook.Action, Row(3) + new Vector2(1050f, 0f));
+        panel.txtResults = AdminLook.Block(page, "BotResults", new Vector2(0f, -170f), new Vector2(1600f, 360f), 24);
         return panel;
     }
 

@@ -35,36 +35,41 @@ public sealed class AdminSimulateBtleActionManager : MonoBehaviour
     {
         var page = AdminLook.Page(content, "AdminBattleResult");
         var panel = page.gameObject.AddComponent<AdminSimulateBtleActionManager>();
-        panel.txtBattle = AdminLook.Label(page, "TotalBattles", "", AdminPanelView.Cell(0, 3), 400f);
-        panel.txtWin = AdminLook.Label(page, "TotalWins", "", AdminPanelView.Cell(1, 3), 400f);
-        panel.txtDefeat = AdminLook.Label(page, "TotalDefeats", "", AdminPanelView.Cell(2, 3), 400f);
+        panel.txtBattle = AdminLook.Label(page, "TotalBattles", "", new Vector2(-600f, 330f), 300f);
+        panel.txtWin = AdminLook.Label(page, "TotalWins", "", new Vector2(-250f, 330f), 300f);
+        panel.txtDefeat = AdminLook.Label(page, "TotalDefeats", "", new Vector2(100f, 330f), 300f);
         (string Name, Action<string> Edit)[] inputs = [("Length", panel.OnEndEditLength), ("Deaths", panel.OnEndEditDeath), ("Kills", panel.OnEndEditKill), ("Stars", panel.OnEndEditStar)];
         var fields = new InputField[inputs.Length];
         for (var i = 0; i < inputs.Length; i++)
         {
-            var at = AdminPanelView.Cell(3 + i, 3);
-            AdminLook.Label(page, inputs[i].Name + "Name", inputs[i].Name, at, 140f, 26, AdminLook.Dim);
-            fields[i] = AdminLook.Field(page, "Sim" + inputs[i].Name, at + new Vector2(230f, 0f), 180f);
+            var at = Cell(i);
+            AdminLook.Label(page, inputs[i].Name + "Name", inputs[i].Name, at, 260f, 26, AdminLook.Dim);
+            fields[i] = AdminLook.Field(page, "Sim" + inputs[i].Name, at + new Vector2(300f, 0f), 220f);
             fields[i].onEndEdit.AddListener(inputs[i].Edit.Invoke);
         }
         (panel.inputLength, panel.inputDeath, panel.inputKill, panel.inputStar) = (fields[0], fields[1], fields[2], fields[3]);
-        panel.btnResult = Selector(page, "SimResult", 7, ResultValues, panel.OnChangeResult);
-        panel.btnMode = Selector(page, "SimMode", 8, ModeValues, i => panel.btleModel.GameMode = i);
-        panel.btnTriple = Selector(page, "SimTriple", 9, YesNo, i => panel.btleModel.HasTripleKill = i != 0);
-        panel.btnMega = Selector(page, "SimMega", 10, YesNo, i => panel.btleModel.HasMegaKill = i != 0);
-        panel.btnMvp = Selector(page, "SimMvp", 11, YesNo, i => panel.btleModel.IsMVP = i != 0);
-        panel.toggleBot = UiFactory.Toggle(page, "SimBotControl", "Bot plays the hero", new Vector2(420f, 48f), false, AdminLook.Action, AdminPanelView.Cell(12, 3));
+        panel.btnResult = Selector(page, "SimResult", "Result", 4, ResultValues, panel.OnChangeResult);
+        panel.btnMode = Selector(page, "SimMode", "Game mode", 5, ModeValues, i => panel.btleModel.GameMode = i);
+        panel.btnTriple = Selector(page, "SimTriple", "Triple kill", 6, YesNo, i => panel.btleModel.HasTripleKill = i != 0);
+        panel.btnMega = Selector(page, "SimMega", "Mega kill", 7, YesNo, i => panel.btleModel.HasMegaKill = i != 0);
+        panel.btnMvp = Selector(page, "SimMvp", "MVP", 8, YesNo, i => panel.btleModel.IsMVP = i != 0);
+        panel.toggleBot = AdminLook.Toggle(page, "SimBotControl", "Bot plays the hero", Cell(10));
         panel.toggleBot.onValueChanged.AddListener(on => panel.btleModel.IsControlByBot = on);
-        panel.toggleHistory = UiFactory.Toggle(page, "SimSaveHistory", "Save damage history", new Vector2(420f, 48f), false, AdminLook.Action, AdminPanelView.Cell(13, 3));
+        panel.toggleHistory = AdminLook.Toggle(page, "SimSaveHistory", "Save damage history (bot battles)", Cell(11));
         panel.toggleHistory.onValueChanged.AddListener(on => panel.btleModel.IsSaveHistoryStats = on);
-        panel.txtHistory = AdminLook.Block(page, "SimHistory", new Vector2(0f, -250f), new Vector2(1600f, 200f));
+        panel.txtHistory = AdminLook.Block(page, "SimHistory", new Vector2(0f, -290f), new Vector2(1600f, 150f));
         panel.persitancePath = Path.Combine(Application.persistentDataPath, BattleHistoryFile.FileName);
         panel.LoadBtleStatsHistory();
         return panel;
     }
 
-    private static AdmAutoChangeVauleBtn Selector(Transform page, string name, int cell, List<string> values, Action<int> changed) =>
-        AdminLook.Selector(page, name, AdminPanelView.Cell(cell, 3), 300f, values, changed);
+    private static Vector2 Cell(int index) => AdminPanelView.Cell(index, 2) + new Vector2(0f, -20f);
+
+    private static AdmAutoChangeVauleBtn Selector(Transform page, string name, string caption, int cell, List<string> values, Action<int> changed)
+    {
+        AdminLook.Label(page, name + "Name", caption, Cell(cell), 260f, 26, AdminLook.Dim);
+        return AdminLook.Selector(page, name, Cell(cell) + new Vector2(300f, 0f), 220f, values, changed);
+    }
 
     protected override void OnEnable()
     {

@@ -47,7 +47,7 @@ public sealed class BackendToolTests
     public void TheTokensTimeLeftIsItsExpiryLessNow(int seconds, int left)
     {
         var now = DateTimeOffset.FromUnixTimeSeconds(1_800_000_000);
-        Assert.Equal(left, new GSUserInfo { expiresAt = (now.ToUnixTimeSeconds() + seconds) * 1000 }.TimeLeft(now));
+        Assert.Equal(left, new BackendUserInfo { expiresAt = (now.ToUnixTimeSeconds() + seconds) * 1000 }.TimeLeft(now));
     }
 
     [Fact]
@@ -55,11 +55,11 @@ public sealed class BackendToolTests
     {
         await using var service = await ServiceWithDeveloper();
         using var http = new HttpClient();
-        var tools = new GSTools(Settings(service.Address), http);
+        var tools = new BackendTools(Settings(service.Address), http);
         var (signed, info) = await tools.Authenticate();
         Assert.True(signed && info!.TimeLeft(DateTimeOffset.UtcNow) > 3000);
-        Assert.True(await tools.SendPatchPropertyRequest("rates", new PropertyInfos("p1", "", "Rates", "rates", """{"gold": 3}"""), info.XGSAccessToken));
-        var (read, text) = await tools.SendGetPropertyRequest("rates", info.XGSAccessToken);
+        Assert.True(await tools.SendPatchPropertyRequest("rates", new PropertyInfos("p1", "", "Rates", "rates", """{"gold": 3}"""), info.XBackendAccessToken));
+        var (read, text) = await tools.SendGetPropertyRequest("rates", info.XBackendAccessToken);
         Assert.True(read);
         Assert.Equal(3, (int)JsonNode.Parse(text!)!["value"]!["gold"]!);
     }
@@ -69,7 +69,7 @@ public sealed class BackendToolTests
     {
         await using var service = await ServiceWithDeveloper();
         using var http = new HttpClient();
-        Assert.False((await new GSTools(Settings(service.Address, "dev@x.com:wrong"), http).Authenticate()).Success);
+        Assert.False((await new BackendTools(Settings(service.Address, "dev@x.com:wrong"), http).Authenticate()).Success);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class BackendToolTests
     {
         await using var service = await ServiceWithDeveloper();
         using var http = new HttpClient();
-        var tools = new GSTools(Settings(service.Address), http);
+        var tools = new BackendTools(Settings(service.Address), http);
         Assert.False(await tools.SendPatchPropertyRequest("rates", new PropertyInfos("", "", "", "rates", "1"), "made-up"));
         Assert.False((await tools.SendGetPropertyRequest("rates", "made-up")).Success);
     }
@@ -86,7 +86,7 @@ public sealed class BackendToolTests
     public async Task NoServiceIsAFailureNotAnError()
     {
         using var http = new HttpClient();
-        Assert.False((await new GSTools(Settings(new Uri("http://127.0.0.1:9/")), http).Authenticate()).Success);
+        Assert.False((await new BackendTools(Settings(new Uri("http://127.0.0.1:9/")), http).Authenticate()).Success);
     }
 
     [Theory]

@@ -47,7 +47,7 @@ public sealed class MigrationTests : IAsyncLifetime
     public async Task ThreeRecordsLogEachThirdAndThenSuccess()
     {
         await Seed("old", User("a@x.com"), User("b@x.com"), User("c@x.com"));
-        await new FirebaseVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
+        await new CloudVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
         Assert.Equal(["0%", "33%", "66%", "100%", "Migrate success"], _log);
     }
 
@@ -55,7 +55,7 @@ public sealed class MigrationTests : IAsyncLifetime
     public async Task AThousandRecordsLogEachWholePercentageOnce()
     {
         await Seed("old", [.. Enumerable.Range(0, 1000).Select(i => Account("dev" + i, "u" + i))]);
-        await new FirebaseUsersDBMigrator(_db, Log).Migrate("old", "new");
+        await new CloudUsersDBMigrator(_db, Log).Migrate("old", "new");
         Assert.Equal(102, _log.Count);
         Assert.Equal(101, _log.Where(l => l.EndsWith('%')).Distinct().Count());
     }
@@ -63,7 +63,7 @@ public sealed class MigrationTests : IAsyncLifetime
     [Fact]
     public async Task AnEmptyOldPathLogsOnlyTheOpeningZero()
     {
-        await new FirebaseUsersDBMigrator(_db, Log).Migrate("nothing", "new");
+        await new CloudUsersDBMigrator(_db, Log).Migrate("nothing", "new");
         Assert.Equal(["0%"], _log);
     }
 
@@ -71,7 +71,7 @@ public sealed class MigrationTests : IAsyncLifetime
     public async Task AnEmailWithTwoDotsIsWrittenUnderAKeyWithTwoDotMarksAndNoDot()
     {
         await Seed("old", User("first.last@x.com"));
-        await new FirebaseVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
+        await new CloudVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
         var key = Assert.Single(((JsonObject)(await Read("new"))!).Select(p => p.Key));
         Assert.Equal("first_replacedot_last@x_replacedot_com", key);
     }
@@ -80,7 +80,7 @@ public sealed class MigrationTests : IAsyncLifetime
     public async Task PasswordsAreCopiedOnlyAsTheirHashes()
     {
         await Seed("old", User("a@x.com", "hunter2"));
-        await new FirebaseVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
+        await new CloudVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
         var stored = (string)(await Read("new/a@x_replacedot_com/kestrivane/password"))!;
         Assert.True(stored != "hunter2" && CredentialHash.Matches(stored, "hunter2"));
     }
@@ -93,7 +93,7 @@ public sealed class MigrationTests : IAsyncLifetime
     public async Task ABadEmailIsRefusedAndLoggedAndTheOthersGoOn(string email)
     {
         await Seed("old", User(email), User("ok@x.com"));
-        await new FirebaseVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
+        await new CloudVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
         Assert.Contains($"Write entry data failed id={email}", _log);
         Assert.Single(((JsonObject)(await Read("new"))!));
     }
@@ -107,7 +107,7 @@ public sealed class MigrationTests : IAsyncLifetime
     public async Task AChildThatIsNoRecordIsLoggedAndSkipped()
     {
         await Seed("old", "[1,2]", User("a@x.com"));
-        await new FirebaseVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
+        await new CloudVXIDUsersDBMigrator(_db, Log).Migrate("old", "new");
         Assert.Contains("Read entry data failed key=r0", _log);
         Assert.NotNull(await Read("new/a@x_replacedot_com"));
     }
@@ -116,7 +116,7 @@ public sealed class MigrationTests : IAsyncLifetime
     public async Task AnAccountIndexRecordGoesUnderItsDeviceAndUserWithoutItsPassword()
     {
         await Seed("old", Account("dev.1", "user1", pwd: "clear"));
-        await new FirebaseUsersDBMigrator(_db, Log).Migrate("old", "new");
+        await new CloudUsersDBMigrator(_db, Log).Migrate("old", "new");
         var written = await Read("new/dev_replacedot_1/user1");
         Assert.Equal(("user1", ""), ((string)written!["userId"]!, (string)written["pwd"]!));
     }
@@ -125,7 +125,7 @@ public sealed class MigrationTests : IAsyncLifetime
     public async Task AnAccountIndexRecordWithoutADeviceIsReportedFailed()
     {
         await Seed("old", Account("", "user1"));
-        await new FirebaseUsersDBMigrator(_db, Log).Migrate("old", "new");
+        await new CloudUsersDBMigrator(_db, Log).Migrate("old", "new");
         Assert.Contains("Write entry data failed id=", _log);
     }
 

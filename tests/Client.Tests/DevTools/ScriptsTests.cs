@@ -20,7 +20,7 @@ public sealed class ScriptsTests
     [Fact]
     public void TheRecordersConnectionSettingsStartEmpty()
     {
-        var recorder = new RepPlayKitRecord();
+        var recorder = new RepScreenRecord();
         Assert.Equal(("", "", ""), (recorder.inputUser, recorder.inputPass, recorder.inputServer));
     }
 

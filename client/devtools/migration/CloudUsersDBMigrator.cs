@@ -7,7 +7,7 @@ namespace Client.DevTools.Migration;
 /// Copies the account index: each record goes to new / device / user in the index's own full form, which holds no
 /// password (the account service keeps the sign-in pair). The id reported is the device id.
 /// </summary>
-public sealed class FirebaseUsersDBMigrator(CloudDatabase database, Action<string> log) : FirebaseDBMigrator<AccountCloud>(database, log)
+public sealed class CloudUsersDBMigrator(CloudDatabase database, Action<string> log) : CloudDBMigrator<AccountCloud>(database, log)
 {
     public override async Task WriteEntryData(DatabaseReference dbRef, AccountCloud data, Action<bool, string> doneCallback)
     {

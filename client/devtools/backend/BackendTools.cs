@@ -9,9 +9,9 @@ namespace Client.DevTools.Backend;
 /// short code and patches one with its body. Each operation answers false on an error status or a failed network and
 /// gives no other detail; nothing is retried, and neither the credentials nor the token are logged.
 /// </summary>
-public sealed class GSTools(BackendSettings settings, HttpClient http)
+public sealed class BackendTools(BackendSettings settings, HttpClient http)
 {
-    private const string TokenHeader = "X-GSAccessToken";
+    private const string TokenHeader = "X-BackendAccessToken";
     private static readonly JsonSerializerOptions Reading = new() { PropertyNameCaseInsensitive = false };
 
     private readonly string _authorization = Convert.ToBase64String(Encoding.UTF8.GetBytes(settings.Credentials));
@@ -20,7 +20,7 @@ public sealed class GSTools(BackendSettings settings, HttpClient http)
 
     public Uri AuthenticationUri => new(settings.AuthHost, "restv2/auth/user");
 
-    public async Task<(bool Success, GSUserInfo? Info)> Authenticate()
+    public async Task<(bool Success, BackendUserInfo? Info)> Authenticate()
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, AuthenticationUri);
         request.Headers.Authorization = new AuthenticationHeaderValue("Basic", _authorization);
@@ -29,7 +29,7 @@ public sealed class GSTools(BackendSettings settings, HttpClient http)
             return (false, null);
         try
         {
-            return (true, JsonSerializer.Deserialize<GSUserInfo>(text.Replace(TokenHeader, "XGSAccessToken", StringComparison.Ordinal), Reading));
+            return (true, JsonSerializer.Deserialize<BackendUserInfo>(text.Replace(TokenHeader, "XBackendAccessToken", StringComparison.Ordinal), Reading));
         }
         catch (JsonException)
         {

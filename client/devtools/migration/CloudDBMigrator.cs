@@ -9,11 +9,11 @@ namespace Client.DevTools.Migration;
 /// skipped; the run goes on.
 /// </summary>
 /// <typeparam name="T">The record type of the old path's children.</typeparam>
-public abstract class FirebaseDBMigrator<T> where T : class
+public abstract class CloudDBMigrator<T> where T : class
 {
     private static readonly JsonSerializerOptions Reading = new() { PropertyNameCaseInsensitive = false, IncludeFields = true };
 
-    protected FirebaseDBMigrator(CloudDatabase database, Action<string> log)
+    protected CloudDBMigrator(CloudDatabase database, Action<string> log)
     {
         Database = database;
         Log = log;

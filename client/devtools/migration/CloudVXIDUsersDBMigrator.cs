@@ -7,7 +7,7 @@ namespace Client.DevTools.Migration;
 /// ("kestrivane", "ferrowane"), E being its e-mail escaped as one key. A record whose e-mail is no address is refused.
 /// Records are written one after another; the id reported is the e-mail.
 /// </summary>
-public sealed class FirebaseVXIDUsersDBMigrator(CloudDatabase database, Action<string> log) : FirebaseDBMigrator<VXIDUserModel>(database, log)
+public sealed class CloudVXIDUsersDBMigrator(CloudDatabase database, Action<string> log) : CloudDBMigrator<VXIDUserModel>(database, log)
 {
     private readonly SemaphoreSlim _oneAtATime = new(1, 1);
 

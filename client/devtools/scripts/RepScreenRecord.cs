@@ -5,7 +5,7 @@ namespace Client.DevTools.Scripts;
 /// itself is not built: its upload went over cleartext FTP.
 /// </summary>
 #pragma warning disable IDE1006 // spec names
-public sealed class RepPlayKitRecord
+public sealed class RepScreenRecord
 {
     public const int BUFFERLENGHT = 16384;
 
