@@ -64,6 +64,7 @@ public static class AppCommandLine
         private readonly Option<string?> _dataDir = Text("--data-dir", "DIR", "where save files go (default: $XDG_DATA_HOME/kestrivane, else ~/.local/share/kestrivane)");
         private readonly Option<string?> _scene = Text("--scene", "NAME", $"start in the scene registered as NAME (default: {DefaultScene}, the game's start); one of {string.Join(", ", SceneNames)}");
         private readonly Option<bool> _timing = new("--timing") { Description = "lift the 60 fps cap and print frame-time figures when the run ends" };
+        private readonly Option<bool> _dev = new("--dev") { Description = "development: the admin panel opens on F1 or the back-quote" };
         private readonly Option<bool> _fixedFrames = new("--fixed-frames") { Description = "in the window too, step fixed 1/60 s frames, so frame N of a run shows the same moment every time" };
         private readonly Option<(int Width, int Height)?> _window = new("--window")
         {
@@ -125,7 +126,7 @@ public static class AppCommandLine
             _errors = errors;
             Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
-            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames, _window })
+            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames, _window, _dev })
                 Root.Options.Add(option);
             _battle.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
             _battle.Validators.Add(r =>
@@ -214,6 +215,46 @@ public static class AppCommandLine
             });
             Root.Subcommands.Add(figures);
 
+            var migrate = new Command("migrate", "Development: copies the account index (or with --users the account service's users) between two paths of the data folder's cloud store, or makes campaign links.");
+            var from = Text("--from", "PATH", "the top-level path to copy from");
+            var to = Text("--to", "PATH", "the top-level path to copy to");
+            var users = new Option<bool>("--users") { Description = "copy the account service's users (e-mail keys, passwords only as hashes) instead of the account index" };
+            var links = Text("--links", "CHANNEL,...", "make a campaign link for each channel instead of copying");
+            var migrateDir = Text("--data-dir", "DIR", "the data folder whose cloud store is used (default: the game's)");
+            foreach (var option in new Option[] { from, to, users, links, migrateDir })
+                migrate.Options.Add(option);
+            migrate.Validators.Add(r =>
+            {
+                if (r.GetResult(links) is null && (r.GetResult(from) is null || r.GetResult(to) is null))
+                    r.AddError("migrate needs --from PATH and --to PATH, or --links CHANNEL,...");
+            });
+            migrate.SetAction(r =>
+            {
+                var dir = r.GetValue(migrateDir) is { } d ? Path.GetFullPath(d) : XdgFolders.Data();
+                if (dir is null)
+                {
+                    errors.WriteLine("kestrivane: migrate: no data folder: give --data-dir DIR");
+                    return ExitCodes.MachineError;
+                }
+                var channels = r.GetValue(links)?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+                return MigrateCommand.Run(dir, r.GetValue(from), r.GetValue(to), r.GetValue(users), channels, output, errors);
+            });
+            Root.Subcommands.Add(migrate);
+
+            var property = new Command("property", "Development: reads a property of the account service's property store, or patches it with --value.");
+            var shortCode = new Argument<string>("CODE") { Description = "the property's short code" };
+            var propertyValue = Text("--value", "JSON", "patch the property with this value (JSON)");
+            var propertyName = Text("--name", "NAME", "with --value: the property's name");
+            var propertyDescription = Text("--description", "TEXT", "with --value: the property's description");
+            var propertyId = Text("--id", "ID", "with --value: the property's id");
+            var propertyDir = Text("--data-dir", "DIR", "the data folder whose devtools.json names the service (default: the game's)");
+            property.Arguments.Add(shortCode);
+            foreach (var option in new Option[] { propertyValue, propertyName, propertyDescription, propertyId, propertyDir })
+                property.Options.Add(option);
+            property.SetAction(r => PropertyCommand.Run(r.GetValue(propertyDir) is { } d ? Path.GetFullPath(d) : XdgFolders.Data(), r.GetValue(shortCode)!,
+                r.GetValue(propertyValue), r.GetValue(propertyName), r.GetValue(propertyDescription), r.GetValue(propertyId), output, errors));
+            Root.Subcommands.Add(property);
+
             var check = new Command("check", $"Loads every content file and checks the content's rules; prints each problem with its file, row and field.");
             check.SetAction(_ => CheckCommand.Run(GameRunner.ContentPath, output, errors));
             Root.Subcommands.Add(check);
@@ -242,6 +283,7 @@ public static class AppCommandLine
                 Timing = r.GetValue(_timing),
                 FixedFrames = r.GetValue(_fixedFrames),
                 Window = r.GetValue(_window),
+                Dev = r.GetValue(_dev),
                 Verbose = r.GetValue(_verbose),
                 Battle = r.GetValue(_battle),
                 BattleSeed = r.GetValue(_battleSeed) ?? 1,

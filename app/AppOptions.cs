@@ -16,6 +16,10 @@ public sealed record AppOptions
 
     /// <summary>The window's size at opening, or none for the default.</summary>
     public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>The developer tools are reachable (the admin panel on F1 or the back-quote).</summary>
+    public bool Dev { get; init; }
+
     /// <summary>Show the engine's traces as well as its problems.</summary>
     public bool Verbose { get; init; }
 

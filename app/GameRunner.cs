@@ -82,6 +82,7 @@ public static class GameRunner
         Client.Menu.Home.HomeInstall.Wire(startup);
         Client.Engagement.EngagementInstall.Wire(startup);
         Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
+        Client.DevTools.DevToolsInstall.Wire(startup, Client.DevTools.DevSettings.Load(options.DataDir, options.Dev));
         Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom
             ? new Client.Battle.Flow.Resume.RoomClientSnapshotRoom(Client.MatchMaking.NetManager.Instance.Client) : null;
         startup.Register(host.Scenes);

@@ -36,7 +36,7 @@ public sealed class ScriptRunner
         _output = output;
     }
 
-    public static readonly string[] Verbs = ["click", "click-if", "key", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll"];
+    public static readonly string[] Verbs = ["click", "click-if", "key", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text"];
 
     /// <summary>How long <c>click-if</c> looks for its target before it goes on without clicking.</summary>
     public const int OptionalWaitFrames = 60;
@@ -85,6 +85,7 @@ public sealed class ScriptRunner
     private static string? Refuse(string verb, string argument) => verb switch
     {
         _ when !Verbs.Contains(verb) => $"unknown step \"{verb}\" (use {string.Join(", ", Verbs)})",
+        "wait-text" when !argument.Trim().Contains(' ', StringComparison.Ordinal) => $"wait-text takes an object's name and the text it should show, not \"{argument}\"",
         "quit" or "memory" when argument.Length > 0 => $"{verb} takes nothing",
         "wait" when !int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 => $"wait takes a number of frames from 1, not \"{argument}\"",
         "key" when !Enum.TryParse<KeyCode>(argument, ignoreCase: true, out _) || int.TryParse(argument, out _) => $"no key named \"{argument}\" (e.g. Escape, Return, Space, A)",
@@ -134,6 +135,17 @@ public sealed class ScriptRunner
                 break;
             case "scroll":
                 Scroll(host, step);
+                break;
+            case "type":
+                host.ScriptedInput.Type(step.Argument);
+                Next();
+                break;
+            case "wait-text":
+                // "NAME TEXT" waits until the text NAME shows TEXT.
+                if (ShowsText(host, step.Argument))
+                    Next();
+                else if (++_waited > SceneWaitFrames)
+                    Fail(step, $"\"{step.Argument}\" did not show within {SceneWaitFrames} frames");
                 break;
             case "key":
                 host.ScriptedInput.Tap(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
@@ -241,6 +253,15 @@ public sealed class ScriptRunner
                 return button.gameObject;
         }
         return null;
+    }
+
+    private static bool ShowsText(EngineHost host, string argument)
+    {
+        var space = argument.IndexOf(' ', StringComparison.Ordinal);
+        if (space < 1 || new UiDriver(host).TryFind(argument[..space]) is not { } found || !found.activeInHierarchy)
+            return false;
+        var text = found.GetComponent<Text>()?.visibleText ?? found.GetComponent<InputField>()?.text;
+        return string.Equals(text?.Trim(), argument[(space + 1)..].Trim(), StringComparison.Ordinal);
     }
 
     private static bool Reachable(UiDriver driver, GameObject target)

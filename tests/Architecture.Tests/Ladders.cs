@@ -30,6 +30,7 @@ public static class Ladders
         new("battleend", 12, "Client.BattleEnd"),
         new("menu", 13, "Client.Menu"),
         new("engagement", 17, "Client.Engagement"),
+        new("devtools", 18, "Client.DevTools"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];

@@ -40,6 +40,7 @@ public static class AccountServiceApp
         var protector = app.Services.GetRequiredService<IDataProtectionProvider>().CreateProtector("game-password");
         var functions = new Functions(store, new MailDrop(options.MailDrop, options.MailFrom, clock), protector, options, clock);
         app.MapPost("/{function}", (string function, HttpContext context) => Handle(functions, function, context));
+        Properties.Map(app, store, clock);
         return app;
     }
 

@@ -39,6 +39,7 @@ public static class CommandLine
         var exit = 0;
         dataDir.Recursive = true;
         root.Subcommands.Add(AddGiftCodeCommand(dataDir, output, error, code => exit = code));
+        root.Subcommands.Add(AddDeveloperCommand(dataDir, output, error, code => exit = code));
         root.SetAction(async (parsed, cancel) =>
         {
             var options = new AccountServiceOptions
@@ -93,6 +94,39 @@ public static class CommandLine
                 return;
             }
             output.WriteLine($"gift code {text} grants {parsed.GetValue(coin)} coins, {parsed.GetValue(gem)} gems, {parsed.GetValue(ticket)} tickets");
+        });
+        return command;
+    }
+
+    /// <summary>The environment variable holding a new developer account's password (never taken on the command line).</summary>
+    public const string DeveloperPasswordVariable = "KESTRIVANE_DEVELOPER_PASSWORD";
+
+    /// <summary>"add-developer EMAIL": a developer account of the property store, its password from the environment.</summary>
+    private static Command AddDeveloperCommand(Option<string> dataDir, TextWriter output, TextWriter error, Action<int> exit)
+    {
+        var email = new Argument<string>("EMAIL") { Description = "the developer's e-mail address" };
+        var command = new Command("add-developer", $"add a developer account of the property store; its password is read from ${DeveloperPasswordVariable}") { email };
+        command.SetAction(parsed =>
+        {
+            var password = Environment.GetEnvironmentVariable(DeveloperPasswordVariable);
+            if (string.IsNullOrEmpty(password))
+            {
+                error.WriteLine($"{Name}: add-developer: set ${DeveloperPasswordVariable} to the account's password");
+                exit(2);
+                return;
+            }
+            try
+            {
+                using var store = new AccountStore(Path.Combine(Path.GetFullPath(parsed.GetValue(dataDir)!), "accounts.db"));
+                Properties.AddDeveloper(store, parsed.GetValue(email)!, password);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+            {
+                error.WriteLine($"{Name}: add-developer: {e.Message}");
+                exit(1);
+                return;
+            }
+            output.WriteLine($"developer {parsed.GetValue(email)} added");
         });
         return command;
     }

@@ -84,6 +84,7 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["AdmAutoChangeVauleBtn.onChangeIndexValue"] = "InitBtnValues of each selector's panel",
         ["LoadingScene.CurentAction"] = "the loading step that waits on it",
         ["PopupBase.onCloseEvent"] = "the opener of the popup",
         ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
@@ -243,6 +244,8 @@ public sealed class HookWiringTests : StartupTest
         ["SkillPieceEntity.ModelOfNonHero"] = "dummy and bomb models are simple shapes: pieces on them hang under the piece view",
         ["StartupContext.StartingScripts"] = "its default reads the starting-script list itself",
         ["StartupContext.Dialogs"] = "its default finds the dialog manager itself",
+        ["AdmSimBotBattle.PlayMatch"] = "its default plays the match on the headless runner; tests give their own",
+        ["AdmSimOpenBox.OpenOne"] = "its default opens the box from the game's local box contents; tests give their own",
         ["StartupContext.LoadingTip"] = "its default reads the loading tips of the hub itself",
         ["StartupContext.OpenUrl"] = "its default opens the address with the engine",
         ["StartupContext.ShutdownRunners"] = "the app's start sets it through BattleScene.Wire; the menu game alone runs no match",

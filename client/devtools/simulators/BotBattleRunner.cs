@@ -1,0 +1,46 @@
+using Client.BotMatch;
+using Simulation.Combat;
+using Simulation.Core;
+
+namespace Client.DevTools.Simulators;
+
+/// <summary>One bot match on the headless runner, as the command line's figures play them: every seat a bot, to the end or the tick limit.</summary>
+public static class BotBattleRunner
+{
+    public const int TickLimit = 60 * 60 * 10;
+
+    /// <summary>What a played match came to.</summary>
+    public sealed record Outcome(HeroType Hero, int Seed, int Ticks, string Winner, string? Problem);
+
+    public static Outcome Play(string contentRoot, InGameMode mode, HeroType hero, int seed)
+    {
+        try
+        {
+            var setup = MatchSetup.Load(contentRoot, mode, new List<Lockstep.Maps.MapFormatException>());
+            var probe = setup.Convert(mode, seed, [], (_, _) => TeamId.BLUE);
+            var seats = setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is { } data ? MatchSeats.Of(data).Max : 1;
+            // The player's hero takes seat 0; the others are the line-up the seed draws, as the command line's matches.
+            var heroes = setup.DefaultLineUp(seats, seed);
+            if (heroes.Count > 0)
+                heroes[0] = hero;
+            using var start = MatchStart.Open(setup, mode, seed, heroes, out var problem, out _);
+            if (start is null)
+                return new Outcome(hero, seed, 0, "", problem);
+            var tally = new ModeTally(start.Match);
+            tally.PlayToTheEnd(TickLimit);
+            return new Outcome(hero, seed, tally.Ticks, MatchSummary.WinnerOf(start.Match.Frame), null);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return new Outcome(hero, seed, 0, "", e.Message);
+        }
+    }
+
+    /// <summary>The battle-result panel's mode choice as a match mode: ranked star collection, the king event, or death match.</summary>
+    public static InGameMode ModeOf(int gameMode) => gameMode switch
+    {
+        1 => InGameMode.KING,
+        2 => InGameMode.DEATH_MATCH,
+        _ => InGameMode.TEAM_COLLECT_STAR,
+    };
+}
