@@ -158,7 +158,7 @@ public sealed class BPGiftItemBase : MonoBehaviour
             var current = Current();
             if (current.isSoldOut)
             {
-                LocalizationUtils.CollectedNoti();
+                ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_COLLECTED));
                 return;
             }
             if (GetConfirmData() is not { } content)
@@ -195,7 +195,7 @@ public sealed class BPGiftItemBase : MonoBehaviour
         var current = Current();
         if (_claiming || !BattlePassRules.CanCollect(current, _holdsPass))
         {
-            LocalizationUtils.CollectedNoti();
+            ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_COLLECTED));
             return;
         }
         _claiming = true;

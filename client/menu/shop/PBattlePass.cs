@@ -36,6 +36,9 @@ public sealed class PBattlePass : MonoBehaviour
 
     public static PBattlePass? Current { get; private set; }
 
+    // The open screen belongs to its engine: a reset of the run's state forgets it with the rest.
+    static PBattlePass() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);
+
     public IReadOnlyList<BattlePassItemview> Cells => _cells;
 
     public bool PurchaseShown => _objBtnPurchase.activeSelf;

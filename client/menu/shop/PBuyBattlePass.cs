@@ -31,6 +31,9 @@ public sealed class PBuyBattlePass : MonoBehaviour
 
     public static PBuyBattlePass? Current { get; private set; }
 
+    // The open screen belongs to its engine: a reset of the run's state forgets it with the rest.
+    static PBuyBattlePass() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);
+
     public static PBuyBattlePass Show()
     {
         var canvas = UiFactory.Canvas("BuyTiersCanvas", sortingOrder: 45);
