@@ -24,6 +24,7 @@ public static class DemoScenes
         (ShopSample.SceneName, ShopSample.Build),
         (CollectionSample.SceneName, CollectionSample.Build),
         (BattlePassSample.SceneName, BattlePassSample.Build),
+        (LevelUpSample.SceneName, LevelUpSample.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

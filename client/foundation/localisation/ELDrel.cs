@@ -377,4 +377,5 @@ public enum ELDrel
     SH_COINS_FOR = 3498,
     SH_OFFER_TITLE = 3499,
     SH_GEMS_FOR = 3500,
+    BP_TIER_ONE = 3540,
 }

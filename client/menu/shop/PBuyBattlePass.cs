@@ -128,11 +128,14 @@ public sealed class PurchaseTierMgr : MonoBehaviour
     private ScrollRect _scrRect = null!;
     private RectTransform _itemPurchasePool = null!, _itemRemainPool = null!;
     private readonly List<TierInfoView> _purchaseTiles = [], _remainTiles = [];
-    private string _strTierAfterPurchaseLocalize = "", _strTierLocalize = "", _strUnlockedImmediately = "", _strUnlockedWhenTiersPassed = "";
+    private string _strTierAfterPurchaseLocalize = "", _strUnlockedImmediately = "", _strUnlockedWhenTiersPassed = "";
     private int _tierCount = -1;
     private readonly Timeline _timeline = new();
 
     public string strCurrentPriceSale { get; private set; } = "";
+
+    /// <summary>The selection text at the view's creation ("+1 tier").</summary>
+    public string strTierLocalize { get; private set; } = "";
     public int currentGemHas { get; private set; }
     public bool enoughGem { get; private set; }
     public int maxTierCanBuy { get; private set; }
@@ -189,7 +192,7 @@ public sealed class PurchaseTierMgr : MonoBehaviour
         view._txtUnlockedWhenTiersPassed = Heading(content, "UnlockedLater");
         view._itemRemainPool = Grid(content, "RemainGrid");
         view._strTierAfterPurchaseLocalize = ShopLook.Text(ELDrel.CT_TIER_AFTER_PURCHASE);
-        view._strTierLocalize = "+" + ShopLook.Format(ELDrel.BP_TIER_NUM, 1);
+        view.strTierLocalize = TierText(1);
         view._strUnlockedImmediately = ShopLook.Text(ELDrel.BP_UNLOCKED_IMMEDIATELY);
         view._strUnlockedWhenTiersPassed = ShopLook.Text(ELDrel.BP_UNLOCKED_WHEN_TIERS_PASSED);
         view._tierCount = -1;
@@ -259,7 +262,7 @@ public sealed class PurchaseTierMgr : MonoBehaviour
             var n = TierPurchaseRules.Clamp(count, maxTierCanBuy);
             _tierCount = n;
             Arrows(n);
-            _txtTierSelected.text = "+" + ShopLook.Format(ELDrel.BP_TIER_NUM, n);
+            _txtTierSelected.text = TierText(n);
             var price = TierPurchaseRules.Price(n);
             strCurrentPriceSale = TierPurchaseRules.PriceText(n);
             _txtPurchasePrice.text = Utils.FormatUnitInteger(price);
@@ -281,6 +284,9 @@ public sealed class PurchaseTierMgr : MonoBehaviour
             Debug.LogError("the tier purchase could not be shown: " + e.Message);
         }
     }
+
+    /// <summary>"+" and the count of tiers, in the singular for one.</summary>
+    public static string TierText(int n) => "+" + ShopLook.Format(n == 1 ? ELDrel.BP_TIER_ONE : ELDrel.BP_TIER_NUM, Utils.FormatUnitInteger(n));
 
     /// <summary>The tier reached, or "Max" past the last; in the player's digits.</summary>
     private static string AfterTier(int n)
