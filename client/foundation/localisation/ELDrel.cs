@@ -378,4 +378,12 @@ public enum ELDrel
     SH_OFFER_TITLE = 3499,
     SH_GEMS_FOR = 3500,
     BP_TIER_ONE = 3540,
+    GM_TITLE = 3541,
+    GM_CURRENT = 3542,
+    GM_NEXT = 3543,
+    GM_CUSTOM = 3544,
+    GM_TAB_MODES = 3545,
+    GM_TAB_EVENTS = 3546,
+    GM_NO_EVENTS = 3547,
+    GM_STARTS_IN = 3548,
 }
