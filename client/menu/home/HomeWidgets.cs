@@ -200,6 +200,7 @@ public sealed class LeagueGUI : MonoBehaviour
     {
         var card = HomeLook.AnchoredCard(parent, "League", new Vector2(560f, 150f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<LeagueGUI>();
+        card.gameObject.AddComponent<Button>().onClick.AddListener(() => Shop.PSeasonInfo.Show());
         view._medal = MenuIcons.Icon(card.transform, "Medal", MenuIcons.Glory, 110f, new Vector2(-200f, 0f));
         view._name = HomeLook.Label(card.transform, "DivisionName", "", 32, new Vector2(360f, 48f), new Vector2(70f, 34f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
         view._bar = ProcessManager.Build(card.transform, "TrophyBar", new Vector2(340f, 38f), new Vector2(60f, -28f), new Color(1f, 0.62f, 0.2f));
