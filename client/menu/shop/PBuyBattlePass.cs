@@ -36,10 +36,7 @@ public sealed class PBuyBattlePass : MonoBehaviour
 
     public static PBuyBattlePass Show()
     {
-        var canvas = UiFactory.Canvas("BuyTiersCanvas", sortingOrder: 45);
-        var backdrop = UiFactory.Stretch(canvas.transform, "Backdrop");
-        backdrop.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.7f);
-        var popup = canvas.gameObject.AddComponent<PBuyBattlePass>();
+        var (popup, backdrop) = ShopLook.Overlay<PBuyBattlePass>("BuyTiersCanvas", 45, 0.7f);
         Current = popup;
         var card = UiFactory.Panel(backdrop, "BuyTiers", new Vector2(1300f, 940f), HomeLook.CardColor, 26f);
         popup._strPurchaseTierTitle = ShopLook.Text(ELDrel.BP_PURCHASE_TIER);

@@ -43,10 +43,7 @@ public sealed class PSeasonInfo : MonoBehaviour
     public static PSeasonInfo Show()
     {
         Current?.Close();
-        var canvas = UiFactory.Canvas("SeasonInfoCanvas", sortingOrder: 35);
-        var backdrop = UiFactory.Stretch(canvas.transform, "Backdrop");
-        backdrop.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.65f);
-        var popup = canvas.gameObject.AddComponent<PSeasonInfo>();
+        var (popup, backdrop) = ShopLook.Overlay<PSeasonInfo>("SeasonInfoCanvas", 35);
         Current = popup;
         popup.Build(backdrop);
         Utils.PushUIPanel(popup);

@@ -60,10 +60,7 @@ public sealed class PUGameMode : MonoBehaviour
     public static PUGameMode Show()
     {
         Current?.Close();
-        var canvas = UiFactory.Canvas("GameModeCanvas", sortingOrder: 35);
-        var backdrop = UiFactory.Stretch(canvas.transform, "Backdrop");
-        backdrop.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.65f);
-        var popup = canvas.gameObject.AddComponent<PUGameMode>();
+        var (popup, backdrop) = ShopLook.Overlay<PUGameMode>("GameModeCanvas", 35);
         Current = popup;
         popup.Build(backdrop);
         Utils.PushUIPanel(popup);
