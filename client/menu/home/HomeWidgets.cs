@@ -262,7 +262,8 @@ public sealed class SeasonReward : MonoBehaviour
 
     public static void UpdateTierInfo(Text tier, ProcessManager process)
     {
-        tier.text = string.Format(CultureInfo.CurrentCulture, "{0}", SeasonRewardConfigs.CurrentTierStand);
+        // past the last tier the chip says so rather than naming a tier the season does not have
+        tier.text = SeasonRewardConfigs.IsUnlockedAll ? SeasonRewardConfigs.GetTierCurrentName : string.Format(CultureInfo.CurrentCulture, "{0}", SeasonRewardConfigs.CurrentTierStand);
         if (SeasonRewardConfigs.IsUnlockedAll)
             process.MaxLevel();
         else

@@ -106,6 +106,8 @@ public sealed class BattlePassScreenTests : StartupTest
 
         Assert.False(pass.PurchaseShown);
         Assert.All(pass.Cells, c => Assert.Equal(1f, c.Slider.Value));
+        pass.Close();
+        Assert.Equal("Max", Client.Menu.Home.TabHome.Instance!.btnSeasonReward.TierText);
     }
 
     [Fact]
