@@ -23,6 +23,8 @@ public static class DemoScenes
         .. BattleEndSamples.Scenes,
         (ShopSample.SceneName, ShopSample.Build),
         (CollectionSample.SceneName, CollectionSample.Build),
+        (BattlePassSample.SceneName, BattlePassSample.Build),
+        (LevelUpSample.SceneName, LevelUpSample.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

@@ -163,7 +163,7 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         _credited = true;
     }
 
-    /// <summary>Credits every opened tier once; kinds past emotes are not tier rewards and are skipped.</summary>
+    /// <summary>Credits every opened tier once; kinds past the keys are not tier rewards and are skipped.</summary>
     public void SaveData()
     {
         if (_credited)
@@ -171,7 +171,7 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         _credited = true;
         foreach (var item in _confirm.Values)
         {
-            if ((int)item.type > (int)TypeItemInGame.EMOTE)
+            if ((int)item.type > (int)TypeItemInGame.Pig_Key)
                 continue;
             Credit(item);
         }

@@ -16,5 +16,12 @@ public interface ISeasonTiers
 
     void LoadSeasonPoint(int points);
 
-    void AddSeasonPoint(int points);
+    /// <summary>Adds season points, unlocking the tiers they reach; answers the tiers unlocked.</summary>
+    int AddSeasonPoint(int points);
+
+    /// <summary>The points toward the tier being worked on.</summary>
+    int SeasonPoint { get; }
+
+    /// <summary>The unlocked tiers with their collected marks, as the owned-items record keeps them.</summary>
+    DTTierUnlockedModel[] UnlockedTiers();
 }

@@ -19,7 +19,9 @@ public sealed class NoSeasonTiers : ISeasonTiers
     {
     }
 
-    public void AddSeasonPoint(int points)
-    {
-    }
+    public int AddSeasonPoint(int points) => 0;
+
+    public int SeasonPoint => 0;
+
+    public DTTierUnlockedModel[] UnlockedTiers() => [];
 }

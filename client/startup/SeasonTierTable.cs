@@ -15,5 +15,9 @@ public sealed class SeasonTierTable(Func<SeasonRewardConfigs?> table) : ISeasonT
 
     public void LoadSeasonPoint(int points) => SeasonRewardConfigs.LoadSeasonPoint(points);
 
-    public void AddSeasonPoint(int points) => SeasonRewardConfigs.AddSeasonPoint(points);
+    public int AddSeasonPoint(int points) => SeasonRewardConfigs.AddSeasonPoint(points);
+
+    public int SeasonPoint => SeasonRewardConfigs.currentSeasonPoint;
+
+    public DTTierUnlockedModel[] UnlockedTiers() => SeasonRewardConfigs.SaveBackendData();
 }

@@ -115,9 +115,27 @@ public sealed partial class SeasonRewardConfigs
     {
     }
 
-    public static void LoadSeasonPoint(int points) => currentSeasonPoint = 0;
+    /// <summary>The saved points toward the tier being worked on.</summary>
+    public static void LoadSeasonPoint(int points) => currentSeasonPoint = Math.Max(0, points);
 
-    public static void AddSeasonPoint(int points)
+    /// <summary>
+    /// Adds points and unlocks every tier they reach, each taking its need from the points; at the last tier the
+    /// points stop counting. Answers how many tiers were unlocked.
+    /// </summary>
+    public static int AddSeasonPoint(int points)
     {
+        if (points <= 0 || IsMax)
+            return 0;
+        currentSeasonPoint = (int)Math.Min(int.MaxValue, (long)currentSeasonPoint + points);
+        var unlocked = 0;
+        while (!IsMax && GetTierConfig(CurrentTierStand) is { } tier && currentSeasonPoint >= tier.tierPointRequire)
+        {
+            currentSeasonPoint -= tier.tierPointRequire;
+            UnlockNewTier(1);
+            unlocked++;
+        }
+        if (IsMax)
+            currentSeasonPoint = 0;
+        return unlocked;
     }
 }

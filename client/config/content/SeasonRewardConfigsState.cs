@@ -65,6 +65,21 @@ public sealed partial class SeasonRewardConfigs
         tier.SoldOutItem(ref item);
     }
 
+    /// <summary>The unlocked tiers with each active item's collected mark, as the owned-items record keeps them.</summary>
+    public static DTTierUnlockedModel[] SaveBackendData()
+    {
+        var records = new List<DTTierUnlockedModel>();
+        for (var id = 1; id <= Math.Min(lastTierIdUnlocked, MAX_TIER); id++)
+        {
+            if (GetTierConfig(id) is not { } tier)
+                continue;
+            var items = tier.battlePassItems.Prepend(tier.freeItem).Where(i => i.IsActive)
+                .Select(i => new DTTierUnlockedModel.Param { key = i.key, isSoldOut = i.isSoldOut ? 1 : 0 }).ToArray();
+            records.Add(new DTTierUnlockedModel { tierId = id, tierItemUnlocked = items });
+        }
+        return [.. records];
+    }
+
     public static void SoldOutAll()
     {
         foreach (var tier in dicTier.Values)

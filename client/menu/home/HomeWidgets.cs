@@ -203,6 +203,7 @@ public sealed class LeagueGUI : MonoBehaviour
     {
         var card = HomeLook.AnchoredCard(parent, "League", new Vector2(560f, 150f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<LeagueGUI>();
+        card.gameObject.AddComponent<Button>().onClick.AddListener(() => Shop.PSeasonInfo.Show());
         view._medal = MedalMenu.Build(card.transform, 136f, new Vector2(-200f, 0f));
         view._name = HomeLook.Label(card.transform, "DivisionName", "", 32, new Vector2(360f, 48f), new Vector2(70f, 34f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
         view._bar = ProcessManager.Build(card.transform, "TrophyBar", new Vector2(340f, 38f), new Vector2(60f, -28f), new Color(1f, 0.62f, 0.2f));
@@ -252,6 +253,7 @@ public sealed class SeasonReward : MonoBehaviour
     {
         var card = HomeLook.AnchoredCard(parent, "SeasonReward", new Vector2(560f, 110f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<SeasonReward>();
+        card.gameObject.AddComponent<Button>().onClick.AddListener(() => Shop.PBattlePass.Show());
         MenuIcons.Icon(card.transform, "SeasonIcon", MenuIcons.SeasonPoint, 86f, new Vector2(-210f, 0f));
         view._tier = HomeLook.Label(card.transform, "Tier", "", 40, new Vector2(90f, 60f), new Vector2(-120f, 0f), HomeLook.Ink, bold: true);
         view.processManager = ProcessManager.Build(card.transform, "SeasonBar", new Vector2(330f, 36f), new Vector2(90f, 0f), new Color(0.7f, 0.5f, 1f));
@@ -263,7 +265,8 @@ public sealed class SeasonReward : MonoBehaviour
 
     public static void UpdateTierInfo(Text tier, ProcessManager process)
     {
-        tier.text = string.Format(CultureInfo.CurrentCulture, "{0}", SeasonRewardConfigs.CurrentTierStand);
+        // past the last tier the chip says so rather than naming a tier the season does not have
+        tier.text = SeasonRewardConfigs.IsUnlockedAll ? SeasonRewardConfigs.GetTierCurrentName : string.Format(CultureInfo.CurrentCulture, "{0}", SeasonRewardConfigs.CurrentTierStand);
         if (SeasonRewardConfigs.IsUnlockedAll)
             process.MaxLevel();
         else

@@ -371,7 +371,29 @@ public sealed partial class TabHome : HomeContentBase
         return entry.gameObject;
     }
 
-    public void OnClickGameMode() => Lobby()?.Open(null);
+    /// <summary>The mode choice; a chosen mode becomes the lobby's and the device keeps the choice.</summary>
+    public void OnClickGameMode()
+    {
+        var popup = Shop.PUGameMode.Show();
+        popup.SetCallbackEvents(OnChangeMode, OnClaimNewModeRewards);
+        popup.Init();
+    }
+
+    public void OnChangeMode(InGameMode mode, GameMode kind, string eventId, SpecialEventType eventType)
+    {
+        if (Lobby() is { } lobby && lobby.Mode != mode)
+            lobby.ChooseMode(mode);
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.SaveLastChoseGameMode(kind, mode, eventId, eventType);
+        Refresh();
+    }
+
+    /// <summary>The battle keys of a claimed new rotation join the pending keys.</summary>
+    public void OnClaimNewModeRewards(int battleKeys)
+    {
+        if (battleKeys > 0 && ApplicationUser.IsAlive)
+            ApplicationUser.Instance.AddBattleKey(battleKeys);
+    }
 
     public void OnClickProfile() => Profile.ProfilePopup.ShowMine().Closed = Refresh;
 

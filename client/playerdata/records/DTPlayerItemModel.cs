@@ -11,6 +11,7 @@ public sealed class DTPlayerItemModel
     public int isJoinBattlePass;
     public int boxIdOfBattleKey = -1;
     public DTTierUnlockedModel[] arrayTierUnlocked = [];
+    public int seasonPoint;
     public List<int> listAvatar = [];
     public List<int> listFrame = [];
     public List<int> listShip = [];

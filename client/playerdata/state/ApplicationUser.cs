@@ -139,8 +139,12 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
 
     public void ApplySeasonPoint()
     {
-        _context.SeasonTiers.AddSeasonPoint(seasonPointTemp);
+        var points = seasonPointTemp;
         seasonPointTemp = 0;
+        if (points <= 0)
+            return;
+        _context.SeasonTiers.AddSeasonPoint(points);
+        SaveSeasonTiers();
     }
 
     public void ResetAllTempKey()

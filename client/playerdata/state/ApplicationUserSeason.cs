@@ -111,6 +111,30 @@ public sealed partial class ApplicationUser
     {
         dtPlayerItems = record;
         _context.SeasonTiers.LoadUnlockedTiers(record.arrayTierUnlocked ?? []);
+        _context.SeasonTiers.LoadSeasonPoint(record.seasonPoint);
+    }
+
+    /// <summary>Whether the player holds the season's battle pass.</summary>
+    public bool IsPurchaseBattlePass => dtPlayerItems.isJoinBattlePass == 1;
+
+    /// <summary>Raised with the pass flag when it changes.</summary>
+    public event Action<bool>? OnPurchaseBattlePassSuccess;
+
+    public void SetBattlePass(bool hold)
+    {
+        dtPlayerItems.isJoinBattlePass = hold ? 1 : 0;
+        OnPurchaseBattlePassSuccess?.Invoke(hold);
+    }
+
+    /// <summary>Copies the tier table's unlocked tiers, collected marks and points into the owned-items record and saves.</summary>
+    public void SaveSeasonTiers()
+    {
+        dtPlayerItems.arrayTierUnlocked = _context.SeasonTiers.UnlockedTiers();
+        dtPlayerItems.seasonPoint = _context.SeasonTiers.SeasonPoint;
+        if (_context.IsPlayingFirstRunTutorial() || !Accounts.DataOfflineManager.IsAlive)
+            return;
+        Accounts.DataOfflineManager.Instance.UpdatePlayerItem();
+        Accounts.DataOfflineManager.Instance.UpdateFromMain();
     }
 
     public void AddDataKeyWhenAuthen(DTKeyModel keys)

@@ -88,6 +88,7 @@ public sealed class HookWiringTests : StartupTest
         ["LoadingScene.CurentAction"] = "the loading step that waits on it",
         ["PopupBase.onCloseEvent"] = "the opener of the popup",
         ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
+        ["PBuyBattlePass.Closed"] = "the battle pass, which rebuilds its tiers when the tier purchase closes",
         ["ContentCheck.Find"] = "each entry of the content check list",
         ["DropDownButton.OnChoiseEvent"] = "the screen that shows the drop-down",
         ["BaseTabButton.onClickEvent"] = "the tab group",

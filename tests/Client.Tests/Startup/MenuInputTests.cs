@@ -61,7 +61,7 @@ public sealed class MenuInputTests : StartupTest
     [InlineData(Simulation.Core.InGameMode.TEAM_COLLECT_STAR, "")]
     [InlineData(Simulation.Core.InGameMode.KING, "This feature opens after 4 battles.")]
     [InlineData(Simulation.Core.InGameMode.DEATH_MATCH, "This feature opens after 4 battles.")]
-    public void TheHomeTabsModeButtonOpensTheLobbyWhichTakesAnOpenModeOrSaysHowManyBattlesItNeeds(Simulation.Core.InGameMode mode, string toast)
+    public void TheHomeTabsModeButtonOpensTheModeChoiceWhichTakesAnOpenModeOrSaysHowManyBattlesItNeeds(Simulation.Core.InGameMode mode, string toast)
     {
         var driver = StartToMenu();
         var lobby = Engine.Object.FindObjectOfType<Client.MatchMaking.Lobby.LobbyScreen>()!;
@@ -69,16 +69,19 @@ public sealed class MenuInputTests : StartupTest
 
         driver.Click("GameMode");
         driver.Seconds(0.2f);
-        Assert.True(lobby.IsOpen);
-        driver.Click("Mode");
-        driver.Click("Mode_" + Client.MatchMaking.Lobby.LobbyModes.ShortName(mode));
+        Assert.NotNull(Client.Menu.Shop.PUGameMode.Current);
+        driver.Click("ModeEntry_" + Client.MatchMaking.Lobby.LobbyModes.ShortName(mode));
         driver.Seconds(0.2f);
 
         // A new player has played no battle: only star collection is open to it.
-        Assert.Equal((toast, toast.Length == 0 ? mode : Simulation.Core.InGameMode.TEAM_COLLECT_STAR), (lobby.Toast, lobby.Mode));
-        for (var i = 0; i < 3 && lobby.IsOpen; i++)
-            driver.Click("Back");
-        driver.Seconds(0.3f);
+        Assert.Equal(toast.Length == 0 ? mode : Simulation.Core.InGameMode.TEAM_COLLECT_STAR, lobby.Mode);
+        Assert.Equal(toast.Length == 0, Client.Menu.Shop.PUGameMode.Current is null);
+        if (toast.Length > 0)
+        {
+            Assert.Equal(toast, Client.BattleEnd.ConfirmMgr.Instance.ToastText);
+            driver.Click("CloseGameModes");
+            driver.Seconds(0.3f);
+        }
         Assert.False(lobby.IsOpen);
         Assert.False(DialogSystem.Instance.IsShown);
         Assert.True(driver.IsReachable("Play"), "the lobby's entry is not on the home tab again");

@@ -1,0 +1,51 @@
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Save;
+using Services.Serialization;
+
+namespace App.Tests;
+
+/// <summary>The battle pass played headless through its real buttons, checked in the wallet and the save files.</summary>
+public class BattlePassTests
+{
+    private static DataOffline SavedAccount(string dir)
+    {
+        using var stream = File.OpenRead(Path.Combine(dir, DataOfflineManager.FileName));
+        var model = NrbfGraphReader.Read<DataOfflineModel>(stream, SaveClassList.Map);
+        return model.GetCurrentAccout() ?? throw new InvalidOperationException("the save holds no account");
+    }
+
+    [Fact]
+    public void A_tier_claimed_from_the_home_button_is_credited_once_saved_collected_and_a_bought_tier_costs_160_gems()
+    {
+        var dir = AppProcess.TempDataDir();
+        var script = Path.Combine(dir, "pass.txt");
+        File.WriteAllLines(script,
+        [
+            "wait-for SeasonReward", "wait 10", "click SeasonReward",
+            "wait-for Free_1", "click Free_1", "click Confirm",
+            "wait-for Presenter", "click Presenter", "wait 10",
+            // a second tap on the collected reward only says so: nothing more is credited
+            "click Free_1", "wait 10",
+            "click BuyTiers", "wait-for BuyTiersConfirm", "click BuyTiersConfirm", "wait 10",
+            "click CloseBattlePass", "wait 10", "quit",
+        ]);
+
+        var run = AppProcess.Run(["--scene", "BattlePassSample", "--headless", "--script", script, "--data-dir", dir], timeoutMs: 300_000);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var account = SavedAccount(dir);
+        var level = account.mainDataFake.level;
+        var coins = (int)MathF.Round(110 * 0.01f * level + 110, MidpointRounding.ToEven);
+        Assert.Equal(5000 + coins, account.mainDataFake.coin);
+        Assert.Equal(1000 - 160, account.mainDataFake.gem);
+        var items = account.dTPlayerItem;
+        Assert.Equal(1, items.isJoinBattlePass);
+        Assert.Equal(50, items.seasonPoint);
+        Assert.Equal([1, 2], items.arrayTierUnlocked.Select(t => t.tierId));
+        var first = items.arrayTierUnlocked[0].tierItemUnlocked.ToDictionary(p => p.key, p => p.isSoldOut);
+        Assert.Equal(1, first["1_0_1"]);
+        Assert.Equal(0, first["1_1_1"]);
+        Assert.All(items.arrayTierUnlocked[1].tierItemUnlocked, p => Assert.Equal(0, p.isSoldOut));
+        Directory.Delete(dir, recursive: true);
+    }
+}

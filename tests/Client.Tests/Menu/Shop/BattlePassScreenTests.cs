@@ -1,0 +1,162 @@
+using Client.BattleEnd;
+using Client.Config.Content;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Presentation;
+using Client.Menu.Shop;
+using Client.PlayerData.State;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Menu.Shop;
+
+/// <summary>The battle pass and its tier purchase in the started game, reached from the home's season chip.</summary>
+public sealed class BattlePassScreenTests : StartupTest
+{
+    private UiDriver _driver = null!;
+
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    private void ToMenu(bool holdsPass, int seasonPoints)
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        _driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => _driver.IsReachable("SeasonReward"), 600), "the season chip never came up");
+        User.SetBattlePass(holdsPass);
+        User.AddSeasonPoint(seasonPoints);
+        User.ApplySeasonPoint();
+    }
+
+    private PBattlePass Open()
+    {
+        _driver.Click("SeasonReward");
+        _driver.Frames(3);
+        return PBattlePass.Current ?? throw new InvalidOperationException("the season chip opened no battle pass");
+    }
+
+    [Fact]
+    public void Without_the_pass_its_track_is_covered_and_locked_and_a_pass_reward_only_shows_its_content_with_OK()
+    {
+        ToMenu(holdsPass: false, seasonPoints: 100);
+        var pass = Open();
+        var coins = User.MainPlayer.coin;
+
+        var cell = pass.Cells[0];
+        Assert.True(pass.PassLockShown);
+        Assert.False(pass.PurchaseShown);
+        Assert.True(cell.Pass.Covered);
+        Assert.True(cell.Pass.Views[0].LockShown);
+        Assert.False(cell.Pass.Views[0].ClaimShown);
+        Assert.True(cell.Free.ClaimShown);
+        _driver.Click("Pass_1_0");
+        _driver.Frames(2);
+
+        Assert.True(ConfirmMgr.Instance.IsShown);
+        Assert.Equal(LocalizeVubMgr.GetWork(ELVub.GQ_OK), ConfirmMgr.Instance.Caption);
+        _driver.Click("Confirm");
+        _driver.Frames(5);
+        Assert.Null(Object.FindObjectOfType<PCollectItemView>());
+        Assert.Equal(coins, User.MainPlayer.coin);
+    }
+
+    [Fact]
+    public void A_free_reward_is_credited_once_at_its_shown_quantity_and_a_second_tap_only_says_collected()
+    {
+        ToMenu(holdsPass: true, seasonPoints: 100);
+        var pass = Open();
+        var coins = User.MainPlayer.coin;
+        var shown = BattlePassRules.ShownQuantity(SeasonRewardConfigs.GetTierConfig(1)!.freeItem);
+
+        _driver.Click("Free_1");
+        _driver.Frames(2);
+        Assert.Equal(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT), ConfirmMgr.Instance.Caption);
+        _driver.Click("Confirm");
+        _driver.Frames(3);
+        _driver.Click("Presenter");
+        _driver.Frames(5);
+
+        Assert.Equal(coins + shown, User.MainPlayer.coin);
+        var free = pass.Cells[0].Free;
+        Assert.True(free.CheckShown);
+        Assert.True(free.Greyed);
+        Assert.False(free.ClaimShown);
+        Assert.True(User.DtPlayerItems.arrayTierUnlocked[0].tierItemUnlocked.Single(p => p.key == "1_0_1").isSoldOut == 1);
+        _driver.Click("Free_1");
+        _driver.Frames(2);
+        Assert.False(ConfirmMgr.Instance.IsShown);
+        Assert.Equal(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECTED), ConfirmMgr.Instance.ToastText);
+        Assert.Equal(coins + shown, User.MainPlayer.coin);
+    }
+
+    [Fact]
+    public void The_list_opens_at_the_last_unlocked_tier_and_with_every_tier_unlocked_the_purchase_button_is_gone()
+    {
+        ToMenu(holdsPass: true, seasonPoints: SeasonRewardConfigs.TierPoints().Take(5).Sum());
+        var pass = Open();
+        Assert.Equal(5, SeasonRewardConfigs.lastTierIdUnlocked);
+        Assert.Equal(4, pass.TopIndex);
+        Assert.True(pass.PurchaseShown);
+        pass.Close();
+
+        User.AddSeasonPoint(int.MaxValue);
+        User.ApplySeasonPoint();
+        pass = Open();
+
+        Assert.False(pass.PurchaseShown);
+        Assert.All(pass.Cells, c => Assert.Equal(1f, c.Slider.Value));
+        pass.Close();
+        Assert.Equal("Max", Client.Menu.Home.TabHome.Instance!.btnSeasonReward.TierText);
+    }
+
+    [Fact]
+    public void The_tier_purchase_starts_at_one_tier_for_160_gems_warns_when_short_and_stops_at_the_tiers_left()
+    {
+        ToMenu(holdsPass: true, seasonPoints: SeasonRewardConfigs.TierPoints().Take(5).Sum());
+        User.MainPlayer.gem = 300;
+        Open();
+        _driver.Click("BuyTiers");
+        _driver.Frames(3);
+        var view = PBuyBattlePass.Current!.purchaseTierMgr;
+
+        Assert.Equal((1, "160", false), (view.TierCount, view.PriceCaption, view.PrevUsable));
+        Assert.Equal(Color.white, view.PriceColour);
+        _driver.Click("TierNext");
+        _driver.Click("TierNext");
+        _driver.Frames(2);
+        Assert.Equal("#480", view.strCurrentPriceSale);
+        Assert.Equal(ParamMgr.Inst.Param.COLOR_WARNING_GEM, view.PriceColour);
+        _driver.Click("BuyTiersConfirm");
+        _driver.Frames(3);
+        Assert.Equal(300, User.MainPlayer.gem);
+        Assert.Equal(5, SeasonRewardConfigs.lastTierIdUnlocked);
+
+        Assert.Equal(25, view.maxTierCanBuy);
+        view.TierCount = 40;
+        Assert.Equal(25, view.TierCount);
+        Assert.False(view.NextUsable);
+        Assert.Contains("Max", view.AfterPurchaseText, StringComparison.Ordinal);
+        Assert.Equal(TierPurchaseRules.TileCount(SeasonRewardConfigs.GetItemsPurchase(25).Count), view.PurchaseTiles.Count);
+        Assert.Equal(10, view.RemainTiles.Count);
+    }
+
+    [Fact]
+    public void Bought_tiers_take_their_gems_unlock_and_are_saved()
+    {
+        ToMenu(holdsPass: true, seasonPoints: 100);
+        User.MainPlayer.gem = 1000;
+        Open();
+        _driver.Click("BuyTiers");
+        _driver.Frames(3);
+        _driver.Click("TierNext");
+        _driver.Click("BuyTiersConfirm");
+        _driver.Frames(3);
+
+        Assert.Equal(1000 - 320, User.MainPlayer.gem);
+        Assert.Equal(3, SeasonRewardConfigs.lastTierIdUnlocked);
+        Assert.Equal([1, 2, 3], User.DtPlayerItems.arrayTierUnlocked.Select(t => t.tierId));
+        Assert.Null(PBuyBattlePass.Current);
+        Assert.True(PBattlePass.Current!.Cells[2].Free.ClaimShown);
+    }
+}

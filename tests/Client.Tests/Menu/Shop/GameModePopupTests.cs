@@ -1,0 +1,90 @@
+using Client.BattleEnd;
+using Client.Foundation.Util;
+using Client.Menu.Shop;
+using Client.PlayerData.State;
+using Client.PlayerData.Status;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+using Simulation.Core;
+
+namespace Client.Tests.Menu.Shop;
+
+/// <summary>The mode choice opened from the home tab: its groups under the default rotation, its lock rules and its tabs.</summary>
+public sealed class GameModePopupTests : StartupTest
+{
+    private static readonly InGameMode[] Defaults =
+    [
+        InGameMode.TEAM_COLLECT_STAR, InGameMode.DEATH_MATCH, InGameMode.TEAM_COLLECT_STAR_4_VS_4,
+        InGameMode.DUAL_SURVIVAL, InGameMode.SOLO_SURVIVAL, InGameMode.KING,
+    ];
+
+    [Fact]
+    public void The_default_rotation_lists_six_current_modes_and_practice_alone_as_locked()
+    {
+        var groups = GameModeGroups.Build(true, 3, true, [], [], () => Defaults);
+
+        Assert.Equal(Defaults, groups.Current.Select(e => e.Mode));
+        Assert.All(groups.Current, e => Assert.True(e.Active && !e.Locked));
+        Assert.Equal([InGameMode.TRY_HERO_SKILL_MODE], groups.Next.Select(e => e.Mode));
+        Assert.True(groups.Next[0].Locked);
+        Assert.Equal((InGameMode.TRY_HERO_SKILL_MODE, GameMode.CUSTOM_MODE, true), (groups.Custom.Mode, groups.Custom.Kind, groups.Custom.Active));
+        Assert.True(groups.UsesDefaults);
+    }
+
+    [Fact]
+    public void A_rotation_of_its_own_lists_its_upcoming_modes_and_locks_others_only_for_a_new_player()
+    {
+        InGameMode[] current = [InGameMode.KING, InGameMode.DEATH_MATCH];
+        InGameMode[] next = [InGameMode.KING, InGameMode.SOLO_SURVIVAL, InGameMode.DUAL_SURVIVAL];
+
+        var regular = GameModeGroups.Build(false, 30, false, current, next, () => Defaults);
+        var fresh = GameModeGroups.Build(true, 10, false, current, next, () => Defaults);
+
+        Assert.False(regular.UsesDefaults);
+        Assert.Equal([(InGameMode.SOLO_SURVIVAL, true), (InGameMode.DUAL_SURVIVAL, false)], regular.Next.Select(e => (e.Mode, e.ComingUpNext)));
+        Assert.Contains(fresh.Next, e => e.Locked && e.Mode == InGameMode.TEAM_COLLECT_STAR);
+    }
+
+    [Theory]
+    [InlineData(3, InGameMode.DEATH_MATCH, false, GameModeRefusal.FewBattles)]
+    [InlineData(3, InGameMode.TEAM_COLLECT_STAR, false, GameModeRefusal.None)]
+    [InlineData(3, InGameMode.TEAM_COLLECT_STAR_4_VS_4, false, GameModeRefusal.None)]
+    [InlineData(3, InGameMode.TRY_HERO_SKILL_MODE, false, GameModeRefusal.FewBattles)]
+    [InlineData(4, InGameMode.KING, false, GameModeRefusal.None)]
+    [InlineData(4, InGameMode.TRY_HERO_SKILL_MODE, false, GameModeRefusal.None)]
+    [InlineData(40, InGameMode.TRY_HERO_SKILL_MODE, true, GameModeRefusal.Locked)]
+    public void Below_four_battles_only_the_star_modes_may_be_chosen(int battles, InGameMode mode, bool locked, GameModeRefusal refusal) =>
+        Assert.Equal(refusal, GameModeGroups.Refusal(new GameModeEntry(mode, GameMode.RANKED, !locked, locked, false), battles));
+
+    [Fact]
+    public void From_the_home_tab_a_chosen_mode_is_saved_and_the_popup_opens_on_its_mode_tab_with_the_countdown_hidden()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("GameMode"), 600));
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = 6;
+
+        driver.Click("GameMode");
+        driver.Frames(2);
+        var popup = PUGameMode.Current!;
+        Assert.Equal(PUGameMode.ModesTab, popup.CurrentTab);
+        Assert.False(popup.CountdownShown);
+        Assert.False(popup.ClaimShown);
+        driver.Click("EventsTabButton");
+        Assert.True(popup.TabShown(PUGameMode.EventsTab));
+        Assert.False(popup.TabShown(PUGameMode.ModesTab));
+        driver.Click("ModesTabButton");
+        driver.Click("ModeEntry_king");
+        driver.Frames(2);
+
+        Assert.Null(PUGameMode.Current);
+        Assert.Equal(InGameMode.KING, Engine.Object.FindObjectOfType<Client.MatchMaking.Lobby.LobbyScreen>()!.Mode);
+        Assert.Equal(InGameMode.KING, UserStatusDataManager.Instance.DataModel!.lastChoseGameMode!.inGameMode);
+        driver.Click("GameMode");
+        driver.Frames(2);
+        Assert.Equal(PUGameMode.ModesTab, PUGameMode.Current!.CurrentTab);
+        Assert.False(ConfirmMgr.Instance.IsShown);
+    }
+}

@@ -1,0 +1,69 @@
+using Client.Config.Hub;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Screens;
+using Client.Menu.Home;
+using Client.Menu.Shop;
+using Client.PlayerData.State;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+
+namespace Client.Tests.Menu.Shop;
+
+/// <summary>The level-up gift: its keys, its features line and when it can be closed.</summary>
+public sealed class LevelUpGiftTests : StartupTest
+{
+    private static string Name(ELVub key) => key.ToString();
+
+    [Theory]
+    [InlineData(2, FeatureID.GIFT, 0, "LU_GIFT, LU_SURVIVAL_MODE")]
+    [InlineData(3, FeatureID.NONE, 0, "LU_GAME_MODE, LU_KING_MODE")]
+    [InlineData(3, FeatureID.SHOP, 3, "LU_SHOP, LU_GAME_MODE, LU_KING_MODE, LU_DAILY_DEAL")]
+    [InlineData(4, FeatureID.NONE, 0, "LU_CREATE_GUILD")]
+    [InlineData(7, FeatureID.NONE, 2, "LU_DAILY_DEAL")]
+    [InlineData(9, FeatureID.CLUB_ROYALE, 0, "")]
+    public void The_features_line_names_the_rows_feature_then_the_levels_own_then_the_daily_deal(int level, FeatureID feature, int dailyDeal, string line)
+    {
+        var model = GiftOfLevelUpModel.From(1, new ProfileItem { level = level, featureUnlockID = feature, dailyDeal = dailyDeal, battleKey = 5 });
+
+        Assert.Equal(line, model.FeaturesLine(level, Name));
+    }
+
+    [Fact]
+    public void Two_levels_gained_at_once_give_twice_the_rows_battle_keys()
+    {
+        var model = GiftOfLevelUpModel.From(2, new ProfileItem { level = 3, battleKey = 6, pigKey = 1 });
+
+        Assert.Equal((12, 2, "x12"), (model.battleKey, model.pigKey, model.RewardText));
+        Assert.Equal((0, 0), (GiftOfLevelUpModel.From(2, null).battleKey, GiftOfLevelUpModel.From(2, null).pigKey));
+    }
+
+    [Fact]
+    public void The_gift_shows_its_features_in_normal_play_and_its_button_takes_no_press_before_its_fade_has_ended()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        driver.Seconds(1f);
+        var user = ApplicationUser.Instance;
+        user.MainPlayer.level = 3;
+        var keys = user.battleKeyTemp + user.MainPlayer.battleKey;
+
+        TopBarManager.Instance.ShowLevelUpReward(1);
+        driver.Seconds(0.6f);
+        var gift = LevelUpGiftPopup.Current!;
+        Assert.True(gift.FeaturesShown);
+        Assert.Contains(LocalizeVubMgr.GetWork(ELVub.LU_KING_MODE), gift.FeaturesLine, StringComparison.Ordinal);
+        Assert.False(gift.CanClaim);
+        gift.Claim();
+        Assert.NotNull(LevelUpGiftPopup.Current);
+
+        driver.Seconds(LevelUpFlow.ButtonReady(gift.flowConfig));
+        Assert.True(gift.CanClaim);
+        driver.Click("ClaimGift");
+        driver.Frames(2);
+        Assert.Null(LevelUpGiftPopup.Current);
+        // the keys are pending, or already flown into the balance by the home tab
+        Assert.Equal(keys + gift.BattleKeys, user.battleKeyTemp + user.MainPlayer.battleKey);
+    }
+}

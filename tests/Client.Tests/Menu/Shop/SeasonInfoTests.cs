@@ -1,0 +1,56 @@
+using Client.Config.Modes;
+using Client.Menu.Shop;
+using Client.PlayerData.State;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+
+namespace Client.Tests.Menu.Shop;
+
+/// <summary>The season information opened from the home's league widget.</summary>
+public sealed class SeasonInfoTests : StartupTest
+{
+    [Theory]
+    [InlineData(3, "Divisions : I/II/III")]
+    [InlineData(1, "Divisions : I")]
+    [InlineData(0, "Divisions :")]
+    public void The_divisions_text_lists_roman_numerals(int divisions, string text)
+    {
+        var model = new SeasonItemModel { DevisionNum = divisions };
+
+        Assert.Equal(text, model.devisionStr);
+    }
+
+    [Theory]
+    [InlineData(0, "X1,200")]
+    [InlineData(1, "X30")]
+    [InlineData(2, "X9")]
+    [InlineData(5, "X9")]
+    public void Slots_show_coins_gems_then_the_total_of_cards(int slot, string text)
+    {
+        Assert.Equal(text, SeasonItemRewardInfo.Text(slot, new ArenaReward { coin = 1200, gem = 30, heroCards = 4, equips = 1, skillCards = 4 }));
+    }
+
+    [Fact]
+    public void The_list_opens_at_the_players_arena_with_the_cards_of_higher_arenas_greyed()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("League"), 600));
+        ApplicationUser.Instance.MainPlayer.arena = 3;
+
+        driver.Click("League");
+        driver.Frames(2);
+        var info = PSeasonInfo.Current!;
+
+        Assert.Equal(2, info.TopIndex);
+        Assert.All(info.Cells.Where(c => c.arena <= 3).SelectMany(c => c.Parts), p => Assert.False(p.Disabled));
+        Assert.All(info.Cells.Where(c => c.arena > 3).SelectMany(c => c.Parts), p => Assert.True(p.Disabled));
+        Assert.NotEmpty(info.Cells[0].Parts);
+        Assert.StartsWith("X", info.Cells[0].RewardTexts[2], StringComparison.Ordinal);
+        driver.Click("CloseSeasonInfo");
+        driver.Frames(2);
+        Assert.Null(PSeasonInfo.Current);
+    }
+}
