@@ -200,7 +200,11 @@ public sealed partial class LobbyScreen : MonoBehaviour
             return false;
         }
         if (Net is { } net)
+        {
+            if (net.Parties.partyController.gameMode == GameMode.SPECIAL_EVENT && net.Parties.partyController.inGameMode != mode)
+                RoomMatch.LeaveEvent(net);
             net.LobbyMode = mode;
+        }
         HideChoices();
         Refresh();
         return true;

@@ -125,6 +125,8 @@ public sealed class NewHomeScreen : UIScreenBase
             LoadingScene.Instance.UnlockScreen();
         }
         AddBattleEndReward();
+        if (Client.Menu.Shop.Events.SpecialEventOfflineManager.IsAlive)
+            Client.Menu.Shop.Events.SpecialEventOfflineManager.Instance.isShowScene = true;
         if (FirstScreen)
             FirstScreen!.IsShown = true;
         OnScreenShow();

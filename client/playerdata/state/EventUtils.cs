@@ -21,6 +21,25 @@ public static class EventUtils
     public static bool EventDebitGem(int quantity, string reason, string source) =>
         ApplicationUser.Instance.DebitGem(quantity, reason, () => Log("gem", -quantity, reason, source));
 
+    /// <summary>Credits tickets; answers the new balance.</summary>
+    public static int EventCreditTicket(int quantity, bool hasEffect, string reason, string source)
+    {
+        var before = ApplicationUser.Instance.MainPlayer.ticket;
+        var after = ApplicationUser.Instance.CreditTicket(quantity, hasEffect, reason);
+        if (after != before)
+            Log("ticket", after - before, reason, source);
+        return after;
+    }
+
+    /// <summary>Debits tickets; false, with nothing changed, for none asked or a short balance.</summary>
+    public static bool EventDebitTicket(int quantity, string reason, string source)
+    {
+        var done = ApplicationUser.Instance.DebitTicket(quantity, reason);
+        if (done)
+            Log("ticket", -Math.Abs(quantity), reason, source);
+        return done;
+    }
+
     private static void Log(string currency, int change, string reason, string source) =>
         Engine.Debug.Log($"currency {currency} {change:+#;-#;0} ({reason.Trim()}) from {source}");
 }

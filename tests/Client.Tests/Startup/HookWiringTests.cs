@@ -333,6 +333,11 @@ public sealed class HookWiringTests : StartupTest
         ["NoDragButton.DragThreshold"] = "the event system's drag threshold; tests set their own",
         ["ShopBadgeNotify.DailyDeal"] = "the player's shop record; tests set their own deals",
         ["TopBarManager.OpenLevelUpGift"] = "the home's level-up gift popup; tests may watch it",
+        ["PartyController.EventBattleEnded"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event manager applies the result",
+        ["RoomMatch.BeforeReady"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event's hero and skill",
+        ["SpecialEventOfflineManager.onClaimAllRewardsSuccess"] = "the event views listen while they show",
+        ["SpecialEventOfflineManager.onClaimRewardItemSuccess"] = "the event views listen while they show",
+        ["SpecialEventShopOfflineManager.LockedCosmetic"] = "its default asks the cosmetics catalogue for an item the player lacks; tests give their own",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);
