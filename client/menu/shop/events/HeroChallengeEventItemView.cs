@@ -78,12 +78,15 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
 
     private static Button Button(Transform t, string name, string caption, Vector2 size, Vector2 at, Color color, Action click)
     {
-        var b = BattleEndLook.Button(t, name, caption, size, at, color);
+        var b = UiFactory.Button(t, name, caption, size, color, at, HomeLook.Ink);
+        var text = b.GetComponentInChildren<Text>(includeInactive: true)!;
+        text.fontSize = 28;
+        text.fontStyle = FontStyle.Bold;
         b.onClick.AddListener(click);
         return b;
     }
 
-    private static double Now => ApplicationUser.IsAlive ? Math.Floor(ApplicationUser.Instance.ServerTime) : Helper.GetTimestampSecond();
+    private static double Now => SpecialEventOfflineManager.Now();
 
     private static SpecialEventConfigs? Configs => GameDataConfig.IsAlive ? GameDataConfig.Instance.specialEventConfigs : null;
 

@@ -16,7 +16,7 @@ public sealed class JoinEventModeButton : MonoBehaviour
     public const string TXT_NORMAL_MODE_DESCRIPTION = "";
 
     private Text _battles = null!, _description = null!, _tickets = null!;
-    private GameObject _free = null!;
+    private GameObject _free = null!, _icon = null!;
     private Button _join = null!;
 
     public int ticketRequired { get; private set; }
@@ -36,9 +36,11 @@ public sealed class JoinEventModeButton : MonoBehaviour
         view._join = join;
         view._battles = HomeLook.Label(join.transform, "Battles", "", 30, new Vector2(300f, 60f), new Vector2(-110f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         view._description = HomeLook.Label(join.transform, "Description", "", 22, new Vector2(520f, 30f), new Vector2(0f, 70f), HomeLook.InkSoft);
-        view._tickets = HomeLook.Label(join.transform, "Tickets", "", 30, new Vector2(200f, 60f), new Vector2(170f, 0f), HomeLook.Ink, TextAnchor.MiddleRight, bold: true);
+        view._tickets = HomeLook.Label(join.transform, "Tickets", "", 30, new Vector2(200f, 60f), new Vector2(120f, 0f), HomeLook.Ink, TextAnchor.MiddleRight, bold: true);
         view._free = HomeLook.Label(join.transform, "Free", EventTexts.Drel(ELDrel.SE_FREE), 30, new Vector2(200f, 60f), new Vector2(170f, 0f), HomeLook.Confirm, TextAnchor.MiddleRight, bold: true).gameObject;
-        BattleEndLook.Icon(join.transform, "TICKET", new Vector2(240f, 0f), 44f);
+        var icon = UiFactory.Rect(join.transform, "TicketIcon", new Vector2(44f, 44f), new Vector2(245f, 0f));
+        BattleEndLook.Icon(icon, "TICKET", Vector2.zero, 44f);
+        view._icon = icon.gameObject;
         return view;
     }
 
@@ -51,6 +53,7 @@ public sealed class JoinEventModeButton : MonoBehaviour
         _description.gameObject.SetActive(mode != SpecialEventMode.NONE);
         _free.SetActive(tickets < 1);
         _tickets.gameObject.SetActive(tickets >= 1);
+        _icon.SetActive(tickets >= 1);
         _tickets.text = EventTexts.Number(tickets);
         _join.onClick.RemoveAllListeners();
         _join.onClick.AddListener(OnClickJoin);
@@ -63,7 +66,7 @@ public sealed class JoinEventModeButton : MonoBehaviour
     {
         var user = ApplicationUser.Instance;
         if (user.DicActiveSpecialEvents.TryGetValue(eventId, out var ev)
-            && ev.expireTime - Math.Floor(user.ServerTime) > SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_JOIN)
+            && ev.expireTime - SpecialEventOfflineManager.Now() > SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_JOIN)
         {
             SpecialEventOfflineManager.Instance.JoinSpecialEvent(ticketRequired, eventId, eventGeneratorId, eventType, eventMode, useGem: false, code => joinEventCallback?.Invoke(code, eventMode, false));
             return;

@@ -71,7 +71,7 @@ public sealed class PUEventDeals : EventPopup
             HomeLook.Label(tile.transform, "Name", name, 22, new Vector2(190f, 50f), new Vector2(0f, -60f), HomeLook.Ink);
         }
         _price.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_DEAL_BUY), "#{0}", EventTexts.Number(pack.price));
-        var left = pack.timeExpired - (int)Math.Floor(ApplicationUser.Instance.ServerTime);
+        var left = pack.timeExpired - (int)SpecialEventOfflineManager.Now();
         _time.text = left >= 1 ? Qe(ELQe.HOME_MAIN_SE_END) + ": " + Utils.ToStringTime(left, false) : Qe(ELQe.CHAT_JOINBTN_EXPIRED);
         _buy.interactable = left >= 1;
     }

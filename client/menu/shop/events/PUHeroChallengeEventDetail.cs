@@ -40,7 +40,7 @@ public sealed class PUHeroChallengeEventDetail : EventPopup
     {
         (eventData, playerEventData, _changed) = (ev, record, changed);
         Title.text = Utils.GetLocalizedHeroChallengeName(ev.heroAndSkillRestriction);
-        var left = (int)(ev.expireTime - Math.Floor(ApplicationUser.Instance.ServerTime));
+        var left = (int)(ev.expireTime - SpecialEventOfflineManager.Now());
         var time = left < 1 ? Qe(ELQe.HOME_MAIN_SE_ENDBTN) : Qe(ELQe.HOME_MAIN_SE_END) + " : " + Utils.ToStringTime(left, false);
         _info.text = Utils.GetLocalizedInGameModeName(ev.inGameMode) + "   ·   " + time;
         _progress.text = Qe(ELQe.SE_CHALLENGE_DETAIL_VICTORY_PROGRESS) + ": " + record.winCount + "/" + SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT;

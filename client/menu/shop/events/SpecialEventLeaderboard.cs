@@ -69,7 +69,7 @@ public sealed class SpecialEventLeaderboard : EventPopup
         eventId = id;
         BoardCode = GetLBCodeByType(currLBType, id);
         _mode.text = Utils.GetLocalizedInGameModeName(InGameMode.TEAM_COLLECT_STAR);
-        EventTimeLeft = eventExpireTime - (int)Math.Floor(ApplicationUser.IsAlive ? ApplicationUser.Instance.ServerTime : Helper.GetTimestampSecond());
+        EventTimeLeft = eventExpireTime - (int)SpecialEventOfflineManager.Now();
         _empty.gameObject.SetActive(true);
         return this;
     }

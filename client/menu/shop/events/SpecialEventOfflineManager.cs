@@ -50,6 +50,12 @@ public sealed class SpecialEventOfflineManager : BaseUserDataManager<SpecialEven
 
     protected override SaveClassMap SaveMap => Map;
 
+    /// <summary>
+    /// The time the events are read at, in whole seconds: the server time, or the device clock where it has gone on
+    /// past it (this edition's server time is the moment the run started).
+    /// </summary>
+    public static long Now() => Math.Max(ApplicationUser.IsAlive ? (long)Math.Floor(ApplicationUser.Instance.ServerTime) : 0, Helper.GetTimestampSecond());
+
     public SpecialEventOfflineDataMode Data => dataModel ?? throw new InvalidOperationException("the event record is not loaded");
 
     public override void OnInitData()
@@ -123,7 +129,7 @@ public sealed class SpecialEventOfflineManager : BaseUserDataManager<SpecialEven
     {
         if (ApplicationUser.IsAlive)
             ApplicationUser.Instance.ClearSpecialEventDict();
-        var now = ApplicationUser.IsAlive ? (long)ApplicationUser.Instance.ServerTime : Helper.GetTimestampSecond();
+        var now = Now();
         var slots = Data.Slots();
         for (var i = 0; i < slots.Length; i++)
         {

@@ -37,7 +37,6 @@ public sealed class SpecialEventScreen : HomeContentBase
         var screen = root.gameObject.AddComponent<SpecialEventScreen>();
         screen.tabIndex = slot.TabIndex;
         screen.strName = HomeLayout.TabName(slot.TabIndex);
-        HomeLook.Label(root, "EventsTitle", EventTexts.Drel(ELDrel.SE_SCREEN_TITLE), 44, new Vector2(1200f, 60f), new Vector2(0f, 400f), HomeLook.Gold, bold: true);
         screen._list = UiFactory.Rect(root, "EventCards", new Vector2(2 * CardWidth + 40f, CardHeight), new Vector2(0f, -20f));
         screen._extras = UiFactory.Rect(root, "EventExtras", new Vector2(1800f, 60f), new Vector2(0f, -440f));
         screen._empty = HomeLook.Label(root, "NoEvent", EventTexts.Qe(ELQe.HOME_MAIN_SE_NO_EVENT), 36, new Vector2(1000f, 60f), Vector2.zero, HomeLook.InkSoft);
