@@ -28,10 +28,10 @@ public sealed class PUHeroChallengeEventDetail : EventPopup
 
     public static PUHeroChallengeEventDetail Open(Transform parent)
     {
-        var popup = Make<PUHeroChallengeEventDetail>(parent, "PUHeroChallengeEventDetail", new Vector2(1500f, 720f));
-        popup._info = HomeLook.Label(popup.Panel, "Info", "", 28, new Vector2(1300f, 44f), new Vector2(0f, 230f), HomeLook.InkSoft);
-        popup._progress = HomeLook.Label(popup.Panel, "Progress", "", 32, new Vector2(1300f, 48f), new Vector2(0f, 170f), HomeLook.Ink, bold: true);
-        popup._slider = UiFactory.Slider(popup.Panel, "ProgressSlider", new Vector2(1200f, 24f), HomeLook.Gold, new Vector2(0f, 120f));
+        var popup = Make<PUHeroChallengeEventDetail>(parent, "PUHeroChallengeEventDetail", new Vector2(1220f, 660f));
+        popup._info = HomeLook.Label(popup.Panel, "Info", "", 28, new Vector2(1100f, 44f), new Vector2(0f, 215f), HomeLook.InkSoft);
+        popup._progress = HomeLook.Label(popup.Panel, "Progress", "", 32, new Vector2(1100f, 48f), new Vector2(0f, 165f), HomeLook.Ink, bold: true);
+        popup._slider = UiFactory.Slider(popup.Panel, "ProgressSlider", new Vector2(1100f, 24f), HomeLook.Gold, new Vector2(0f, 120f));
         popup._slider.interactable = false;
         return popup;
     }
@@ -54,7 +54,7 @@ public sealed class PUHeroChallengeEventDetail : EventPopup
         {
             if (rewards[i].rewards.FirstOrDefault() is not { } reward)
                 continue;
-            var item = SpecialEventRewardProgressItem.Create(Panel, i, new Vector2(-575f + 230f * i, -100f));
+            var item = SpecialEventRewardProgressItem.Create(Panel, i, new Vector2(-485f + 194f * i, -100f));
             item.SetOnRewardItemClaimedCallback(OnClaimRewardItem);
             item.SetData(ev.id, reward.rewardType, reward.id, SpecialEventOfflineManager.Amount(reward, level), record.rewardClaimingProgress[i], i);
             _items.Add(item);

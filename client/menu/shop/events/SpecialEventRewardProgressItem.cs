@@ -29,16 +29,18 @@ public sealed class SpecialEventRewardProgressItem : MonoBehaviour
 
     public static SpecialEventRewardProgressItem Create(RectTransform parent, int index, Vector2 at)
     {
-        var bg = HomeLook.CardPanel(parent, "Reward_" + index, new Vector2(210f, 330f), at, HomeLook.CardColor, 20f);
+        var bg = HomeLook.CardPanel(parent, "Reward_" + index, new Vector2(180f, 320f), at, HomeLook.CardColor, 20f);
         var item = bg.gameObject.AddComponent<SpecialEventRewardProgressItem>();
         item._bg = bg;
-        item._light = UiFactory.Panel(bg.transform, "Light", new Vector2(200f, 200f), new Color(1f, 0.85f, 0.3f, 0.18f), 100f, new Vector2(0f, 60f)).gameObject;
-        item._iconHolder = UiFactory.Rect(bg.transform, "IconHolder", new Vector2(120f, 120f), new Vector2(0f, 60f));
-        item._amount = HomeLook.Label(bg.transform, "Amount", "", 30, new Vector2(200f, 44f), new Vector2(0f, -30f), HomeLook.Ink, bold: true);
-        item._label = HomeLook.Label(bg.transform, "Wins", EventTexts.Format(EventTexts.Drel(ELDrel.SE_LOCKED_REWARD), "{0} wins", 2 * (index + 1)), 24, new Vector2(200f, 36f), new Vector2(0f, 140f), HomeLook.InkSoft);
-        item._claim = BattleEndLook.Button(bg.transform, "Claim_" + index, EventTexts.Qe(ELQe.HOME_MAIN_SE_CLAIMBTN), new Vector2(180f, 64f), new Vector2(0f, -110f), HomeLook.Gold);
+        item._light = UiFactory.Panel(bg.transform, "Light", new Vector2(150f, 150f), new Color(1f, 0.85f, 0.3f, 0.18f), 75f, new Vector2(0f, 50f)).gameObject;
+        item._iconHolder = UiFactory.Rect(bg.transform, "IconHolder", new Vector2(110f, 110f), new Vector2(0f, 50f));
+        item._amount = HomeLook.Label(bg.transform, "Amount", "", 30, new Vector2(170f, 44f), new Vector2(0f, -45f), HomeLook.Ink, bold: true);
+        item._label = HomeLook.Label(bg.transform, "Wins", EventTexts.Format(EventTexts.Drel(ELDrel.SE_LOCKED_REWARD), "{0} wins", 2 * (index + 1)), 24, new Vector2(170f, 36f), new Vector2(0f, 135f), HomeLook.InkSoft);
+        item._claim = UiFactory.Button(bg.transform, "Claim_" + index, EventTexts.Qe(ELQe.HOME_MAIN_SE_CLAIMBTN), new Vector2(150f, 60f), HomeLook.Gold, new Vector2(0f, -115f), HomeLook.Ink);
+        var caption = item._claim.GetComponentInChildren<Text>(includeInactive: true)!;
+        (caption.fontSize, caption.fontStyle) = (28, FontStyle.Bold);
         item._claim.onClick.AddListener(item.OnClickClaim);
-        item._check = HomeLook.Label(bg.transform, "Claimed", EventTexts.Drel(ELDrel.SE_CLAIMED), 26, new Vector2(200f, 60f), new Vector2(0f, -110f), HomeLook.Confirm, bold: true).gameObject;
+        item._check = HomeLook.Label(bg.transform, "Claimed", EventTexts.Drel(ELDrel.SE_CLAIMED), 26, new Vector2(170f, 60f), new Vector2(0f, -115f), HomeLook.Confirm, bold: true).gameObject;
         return item;
     }
 
@@ -83,7 +85,7 @@ public sealed class SpecialEventRewardProgressItem : MonoBehaviour
             EventRewardType.BATTLE_BOX => "BOX",
             _ => "CARD",
         };
-        BattleEndLook.Icon(_iconHolder, kind, Vector2.zero, 110f, rewardType == EventRewardType.COMMON_CARD ? Rare.COMMON : rewardType == EventRewardType.SKIN_CARD ? Rare.EPIC : Rare.NONE);
+        BattleEndLook.Icon(_iconHolder, kind, Vector2.zero, 100f, rewardType == EventRewardType.COMMON_CARD ? Rare.COMMON : rewardType == EventRewardType.SKIN_CARD ? Rare.EPIC : Rare.NONE);
     }
 
     /// <summary>Marks the checkpoint claimed, then credits its reward: cards through the card reveal, the rest at once.</summary>
