@@ -161,6 +161,8 @@ public sealed class ShopManager : HomeContentBase
             kinds.Add(ShopPackType.NEW_ARRIVAL_PACK);
         if (shop.luckyPack is { isActive: 1 })
             kinds.Add(ShopPackType.LUCKY_PACK);
+        if (Events.EventDealSection.OpenPacks(shop).Count > 0)
+            kinds.Add(ShopPackType.SPECIAL_EVENT_PACK);
         return kinds;
     }
 
@@ -185,6 +187,7 @@ public sealed class ShopManager : HomeContentBase
             ShopPackType.BOOSTER_PACK or ShopPackType.MONTH_PACK => BuildInertPack(type, (BasePackData?)(type == ShopPackType.BOOSTER_PACK ? shop.boosterPack : shop.monthPack)!),
             ShopPackType.NEW_ARRIVAL_PACK => BuildInert(type, shop.newArrivalPack.timeExpired),
             ShopPackType.LUCKY_PACK => BuildInert(type, shop.luckyPack.timeExpired),
+            ShopPackType.SPECIAL_EVENT_PACK => Events.EventDealSection.Build(this, shop),
             _ => null,
         };
         if (section is null)

@@ -67,8 +67,7 @@ public sealed class PUEventDeals : EventPopup
             var at = new Vector2((i - (deals.Length - 1) / 2f) * 220f, 0f);
             var tile = UiFactory.Panel(_items, "Deal_" + i, new Vector2(200f, 190f), HomeLook.CardColor, 16f, at);
             BattleEndLook.Icon(tile.transform, "CARD", new Vector2(0f, 30f), 90f, Rare.EPIC);
-            var name = type == TypeItemInGame.HERO_CARD ? EventTexts.Hero((Simulation.Core.HeroType)id) : EventTexts.Skill((Simulation.Core.SkillType)id);
-            HomeLook.Label(tile.transform, "Name", name, 22, new Vector2(190f, 50f), new Vector2(0f, -60f), HomeLook.Ink);
+            HomeLook.Label(tile.transform, "Name", CardName(type, id), 22, new Vector2(190f, 50f), new Vector2(0f, -60f), HomeLook.Ink);
         }
         _price.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_DEAL_BUY), "#{0}", EventTexts.Number(pack.price));
         var left = pack.timeExpired - (int)SpecialEventOfflineManager.Now();
@@ -76,16 +75,16 @@ public sealed class PUEventDeals : EventPopup
         _buy.interactable = left >= 1;
     }
 
-    private static (TypeItemInGame Type, int Id) Extract(string key)
+    public void OnBtnClicked_Buy()
     {
-        var parts = key.Split('_');
-        return parts.Length == 2 && int.TryParse(parts[0], out var t) && int.TryParse(parts[1], out var id) ? ((TypeItemInGame)t, id) : (TypeItemInGame.NONE, 0);
+        if (dataModel is { } pack)
+            Buy(pack, transform.root);
     }
 
     /// <summary>With the gems, the box opens in the card reveal, which credits it, and the price is debited.</summary>
-    public void OnBtnClicked_Buy()
+    public static void Buy(DTSpecialEventPackItem pack, Transform parent)
     {
-        if (dataModel is not { } pack || !SpecialEventShopOfflineManager.IsAlive)
+        if (!SpecialEventShopOfflineManager.IsAlive)
             return;
         if (ApplicationUser.Instance.MainPlayer.gem < pack.price)
         {
@@ -95,6 +94,16 @@ public sealed class PUEventDeals : EventPopup
         var box = SpecialEventShopOfflineManager.Instance.DTOpenBoxEvent(pack.restrictionId, pack.timeExpired);
         if (!EventUtils.EventDebitGem(pack.price, "Buy special event pack", "shop tab"))
             return;
-        POpenCard.Create(transform.root).SetData(box.GetList(), "buy special event pack", false);
+        POpenCard.Create(parent).SetData(box.GetList(), "buy special event pack", false);
     }
+
+    /// <summary>A deal key's kind and card id.</summary>
+    public static (TypeItemInGame Type, int Id) Extract(string key)
+    {
+        var parts = key.Split('_');
+        return parts.Length == 2 && int.TryParse(parts[0], out var t) && int.TryParse(parts[1], out var id) ? ((TypeItemInGame)t, id) : (TypeItemInGame.NONE, 0);
+    }
+
+    public static string CardName(TypeItemInGame type, int id) =>
+        type == TypeItemInGame.HERO_CARD ? EventTexts.Hero((Simulation.Core.HeroType)id) : EventTexts.Skill((Simulation.Core.SkillType)id);
 }
