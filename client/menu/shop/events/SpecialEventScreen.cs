@@ -42,10 +42,16 @@ public sealed class SpecialEventScreen : HomeContentBase
         screen._empty = HomeLook.Label(root, "NoEvent", EventTexts.Qe(ELQe.HOME_MAIN_SE_NO_EVENT), 36, new Vector2(1000f, 60f), Vector2.zero, HomeLook.InkSoft);
         if (instance is null || !instance)
             instance = screen;
+        foreach (var entry in s_entries)
+            screen.AddEntry(entry);
         return screen;
     }
 
-    static SpecialEventScreen() => Foundation.Core.SingletonRegistry.Register(() => instance = null);
+    static SpecialEventScreen() => Foundation.Core.SingletonRegistry.Register(() =>
+    {
+        instance = null;
+        s_entries.Clear();
+    });
 
     protected override void OnDestroy()
     {
@@ -53,11 +59,27 @@ public sealed class SpecialEventScreen : HomeContentBase
             instance = null;
     }
 
-    /// <summary>Puts a button of another screen in the row under the cards; the caller keeps its listener.</summary>
-    public Button AddEntry(string name, string caption, Color color)
+    private static readonly List<(string Name, Func<string> Caption, Color Color, Action Click)> s_entries = [];
+
+    /// <summary>
+    /// Another screen's entry on the events tab (the battle pass's): a button named <paramref name="name"/> in the row
+    /// under the cards, on every events tab built from now on and on the one already built. A name given twice is kept once.
+    /// </summary>
+    public static void RegisterEntry(string name, Func<string> caption, Color color, Action onClick)
     {
-        var at = new Vector2(-800f + 260f * _extras.childCount, 0f);
-        return UiFactory.Button(_extras, name, caption, new Vector2(240f, 56f), color, at, HomeLook.Ink);
+        if (s_entries.Exists(e => e.Name == name))
+            return;
+        s_entries.Add((name, caption, color, onClick));
+        if (instance is { } screen && screen)
+            screen.AddEntry(s_entries[^1]);
+    }
+
+    private Button AddEntry((string Name, Func<string> Caption, Color Color, Action Click) entry)
+    {
+        var at = new Vector2(-780f + 260f * _extras.childCount, 0f);
+        var button = UiFactory.Button(_extras, entry.Name, entry.Caption(), new Vector2(240f, 56f), entry.Color, at, HomeLook.Ink);
+        button.onClick.AddListener(() => entry.Click());
+        return button;
     }
 
     public override void OnShowTab()
