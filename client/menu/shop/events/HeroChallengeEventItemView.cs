@@ -35,6 +35,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     private Image _emblem = null!;
     private Button _join = null!, _battle = null!, _claim = null!, _continue = null!, _giveUp = null!, _deals = null!, _rules = null!;
     private GameObject _freeMark = null!;
+    private SpecialEventMiniRewardsProgressBar _rewards = null!;
     private int _slot;
 
     public DTSpecialEventModel? eventData { get; private set; }
@@ -46,6 +47,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     public bool BattleShown => _battle.gameObject.activeSelf;
     public bool FreeShown => _freeMark.activeSelf;
     public int TimeLeft { get; private set; }
+    public SpecialEventMiniRewardsProgressBar Rewards => _rewards;
 
     public static HeroChallengeEventItemView Create(RectTransform parent, int slot, Vector2 at)
     {
@@ -64,6 +66,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         _mode = HomeLook.Label(t, "Mode", "", 28, new Vector2(640f, 40f), new Vector2(80f, 270f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
         _time = HomeLook.Label(t, "Time", "", 28, new Vector2(640f, 40f), new Vector2(80f, 228f), HomeLook.Gold, TextAnchor.MiddleLeft);
         _options = UiFactory.Rect(t, "Options", new Vector2(800f, 240f), new Vector2(0f, 70f));
+        _rewards = SpecialEventMiniRewardsProgressBar.Create(t, new Vector2(0f, 80f));
         _counter = HomeLook.Label(t, "Counter", "", 34, new Vector2(800f, 50f), new Vector2(0f, -90f), HomeLook.Ink, bold: true);
         _status = HomeLook.Label(t, "Status", "", 30, new Vector2(800f, 46f), new Vector2(0f, -150f), HomeLook.InkSoft);
         _join = Button(t, "EventJoin_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gold, OnClickJoin);
@@ -153,6 +156,9 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         _counter.text = record is null ? "" : EventTexts.Format(EventTexts.Drel(ELDrel.SE_WINS), "Wins: {0}", EventTexts.Number(record.winCount)) + "   " + EventTexts.Drel(ELDrel.SE_LOSSES) + " "
             + string.Concat(Enumerable.Range(0, SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT).Select(i => i < record.loseCount ? "X" : "o"));
         _options.gameObject.SetActive(record is null);
+        _rewards.gameObject.SetActive(record is not null);
+        if (record is not null)
+            _rewards.SetData(ev.id, Configs?.GetEventConfig(SpecialEventType.hero_challenge)?.eventRewards ?? [], record.rewardClaimingProgress, record.winCount);
         var open = now >= ev.startTime && now < ev.expireTime;
         _join.gameObject.SetActive(State is EventCardState.Waiting or EventCardState.Open);
         _join.interactable = open;

@@ -49,6 +49,7 @@ public sealed class SpecialEventRewardProgressItem : MonoBehaviour
     public void SetData(string id, EventRewardType rewardType, int rewardId, int amount, int claimingStatus, int index)
     {
         (eventId, itemIndex, Status) = (id, index, claimingStatus);
+        _label.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_LOCKED_REWARD), "{0} wins", SpecialEventMiniRewardsProgressBar.WINS_REQUIRED_PER_REWARD * (index + 1));
         Look(claimingStatus);
         SetRewardIcon(rewardType, amount, rewardId);
         _amount.text = "X" + EventTexts.Number(amount);

@@ -168,6 +168,22 @@ public class EventScreensTests : PlayerDataTest
     }
 
     [Fact]
+    public void WithFiveWinsAndTheFirstTwoCheckpointsClaimedTheCardsBarStandsAtFiveTwelfthsOnTheThird()
+    {
+        JoinPopup().Buttons[0].OnClickJoin();
+        var record = (DTHeroChallengeEventHistory)ApplicationUser.Instance.JoinedEventsDataDict[Event.id];
+        (record.winCount, record.rewardClaimingProgress) = (5, [1, 1, -1, -1, -1, -1]);
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 0, Vector2.zero);
+
+        card.SetData(Event, record);
+
+        Assert.Equal(5f / 12f, card.Rewards.SliderValue, 4);
+        Assert.Equal(2, card.Rewards.currentRewardItemIndex);
+        Assert.Equal(-1, card.Rewards.CurrentItem.Status);
+        Assert.False(card.Rewards.CurrentItem.ClaimShown);
+    }
+
+    [Fact]
     public void TheRulesStartEveryLineWithTheBullet()
     {
         var info = PUSpecialEventInfo.Open(_root).SetData(SpecialEventType.hero_challenge, Event.heroAndSkillRestriction);
