@@ -149,6 +149,9 @@ public sealed class ShopManager : HomeContentBase
     public static List<ShopPackType> TimedSections(DTShopModel shop)
     {
         var kinds = new List<ShopPackType>();
+        // made first, so it stands lowest of the timed sections, just above the daily deals
+        if (Events.EventDealSection.OpenPacks(shop).Count > 0)
+            kinds.Add(ShopPackType.SPECIAL_EVENT_PACK);
         if (shop.newSkinPack is { isActive: not 0, arrayItem.Length: > 0 })
             kinds.Add(ShopPackType.SKIN_PACK);
         if (IsActive(shop.boosterPack))
@@ -161,8 +164,6 @@ public sealed class ShopManager : HomeContentBase
             kinds.Add(ShopPackType.NEW_ARRIVAL_PACK);
         if (shop.luckyPack is { isActive: 1 })
             kinds.Add(ShopPackType.LUCKY_PACK);
-        if (Events.EventDealSection.OpenPacks(shop).Count > 0)
-            kinds.Add(ShopPackType.SPECIAL_EVENT_PACK);
         return kinds;
     }
 
