@@ -73,7 +73,11 @@ public static class GameRunner
                 AccountService = Client.PlayerData.Cloud.ServiceSettings.Load(options.DataDir!).AccountService,
                 DataFolder = options.DataDir,
             },
-            InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install,
+            InstallLaterManagers = managers =>
+            {
+                Client.MatchMaking.MatchMakingInstall.Install(managers);
+                Client.Menu.Shop.Events.EventsInstall.Install(managers);
+            },
         };
         // a battle given on the command line has nobody at its result and reward screens: they go on by themselves
         BattleScene.Wire(startup, new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = battle is not null ? 2f : 0f });

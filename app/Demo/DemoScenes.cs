@@ -25,6 +25,7 @@ public static class DemoScenes
         (CollectionSample.SceneName, CollectionSample.Build),
         (BattlePassSample.SceneName, BattlePassSample.Build),
         (LevelUpSample.SceneName, LevelUpSample.Build),
+        (EventSample.SceneName, EventSample.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

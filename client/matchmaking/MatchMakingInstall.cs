@@ -38,6 +38,9 @@ public static class MatchMakingInstall
         scenes.MenuLobby = root => LobbyScreen.Build(root);
     }
 
+    /// <summary>Development samples may arrange a room's set-up (its bots' levels) before it is played; none in the game.</summary>
+    public static Func<Simulation.Core.RuntimeConfig, Simulation.Core.RuntimeConfig>? ArrangeBattle { get; set; }
+
     private static MatchMakingManager? Manager() => NetManager.IsAlive ? NetManager.Instance.matchMakingManager : null;
 
     /// <summary>
@@ -57,6 +60,8 @@ public static class MatchMakingInstall
         {
             if (manager.config is not { } config || (GameDataConfig.IsAlive ? GameDataConfig.Instance.Database : null) is not { } db)
                 return;
+            if (ArrangeBattle is { } arrange)
+                config = arrange(config);
             if (RoomMatch.Plan(config, db, SeedOf(manager.matchId), null, out var problem) is not { } plan)
             {
                 Debug.LogError("the room's match cannot be played: " + problem);

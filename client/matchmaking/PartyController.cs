@@ -44,9 +44,14 @@ public class PartyController
 
     public virtual int GetTeamPlayerCount(TeamId team) => GetPlayersCount();
 
-    /// <summary>Records what a finished battle earned; the tutorial battle always records a win.</summary>
+    /// <summary>A special-event battle ended: the event's id and the battle's result go to the event's record.</summary>
+    public static Action<string, BattleEndResult>? EventBattleEnded { get; set; }
+
+    /// <summary>Records what a finished battle earned; the tutorial battle always records a win, an event battle also counts on its event.</summary>
     public virtual void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)
     {
+        if (gameMode == GameMode.SPECIAL_EVENT && !tutorialPlaying && eventId.Length > 0)
+            EventBattleEnded?.Invoke(eventId, (BattleEndResult)Math.Sign(result));
         if (gameMode == GameMode.TUTORIAL)
         {
             rewardBattleEnd = RewardBattleEnd.Tutorial();

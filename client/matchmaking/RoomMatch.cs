@@ -14,14 +14,42 @@ public static class RoomMatch
     /// <summary>Practice goes through its custom room; every other mode is a ranked search.</summary>
     public static GameMode PartyModeOf(InGameMode mode) => mode == InGameMode.TRY_HERO_SKILL_MODE ? GameMode.CUSTOM_MODE : GameMode.RANKED;
 
-    /// <summary>Makes the mode's party and manager current and presses ready: the search starts on the next frame.</summary>
+    /// <summary>Runs on the party about to ready: a special event puts its allowed hero and skill on the player.</summary>
+    public static Action<PartyController>? BeforeReady { get; set; }
+
+    /// <summary>
+    /// Makes the mode's party and manager current and presses ready: the search starts on the next frame. A special
+    /// event chosen for the party stays its party while the mode is the event's.
+    /// </summary>
     public static void PressReady(NetManager net, InGameMode mode)
     {
-        var gameMode = PartyModeOf(mode);
+        var chosen = net.Parties.partyController;
+        var gameMode = chosen is { gameMode: GameMode.SPECIAL_EVENT, eventId.Length: > 0 } && chosen.inGameMode == mode ? GameMode.SPECIAL_EVENT : PartyModeOf(mode);
         net.Parties.SetPartyController(gameMode);
         net.Parties.partyController.inGameMode = mode;
+        BeforeReady?.Invoke(net.Parties.partyController);
         net.SetMatchMakingManager(gameMode);
         net.Parties.ChangeReady(true, null);
+    }
+
+    /// <summary>The party plays the special event in its mode until another mode is chosen; false without the event party.</summary>
+    public static bool ChooseEvent(NetManager net, string eventId, SpecialEventType type, InGameMode mode)
+    {
+        if (!net.Parties.SetPartyController(GameMode.SPECIAL_EVENT))
+            return false;
+        var party = net.Parties.partyController;
+        (party.eventId, party.specialEventType, party.inGameMode) = (eventId, type, mode);
+        net.LobbyMode = mode;
+        return true;
+    }
+
+    /// <summary>Back to ranked play: the event party forgets its event.</summary>
+    public static void LeaveEvent(NetManager net)
+    {
+        if (net.Parties.allControllersDict.TryGetValue(GameMode.SPECIAL_EVENT, out var party))
+            (party.eventId, party.specialEventType) = ("", SpecialEventType.none);
+        if (net.Parties.partyController.gameMode == GameMode.SPECIAL_EVENT)
+            net.Parties.SetPartyController(GameMode.RANKED);
     }
 
     /// <summary>

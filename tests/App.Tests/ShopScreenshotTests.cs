@@ -12,6 +12,9 @@ public class ShopScreenshotTests
         var script = Path.Combine(dir, "shop.txt");
         File.WriteAllLines(script,
         [
+            // the open event's deal stands above the daily deals: the list is turned down to them
+            "wait-for BuyEventDealShop",
+            "scroll ShopScroll -8",
             "wait-for DealFree",
             "wait 40",
             "screenshot " + list,

@@ -63,7 +63,6 @@ public static class TableReaders
     public static readonly IReadOnlyDictionary<string, string> AwaitingTheirReaders = new Dictionary<string, string>
     {
         ["sprites_in_game.json"] = "the battle views and HUD (their colours and ammunition lines)",
-        ["event_shop.json"] = "the special-event deal shop of the shop screens",
         ["flash_sales.json"] = "the shop screens' flash sales",
         ["daily_gifts.json"] = "the daily quest service (its daily gift)",
         ["daily_quests.json"] = "the daily quest service",

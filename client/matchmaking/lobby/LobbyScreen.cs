@@ -59,7 +59,13 @@ public sealed partial class LobbyScreen : MonoBehaviour
         canvas.transform.SetParent(menuRoot.transform, false);
         var lobby = canvas.gameObject.AddComponent<LobbyScreen>();
         var entry = UiFactory.Button(canvas.transform, "Play", LocalizeQeMgr.GetWork(ELQe.LOBBY_PLAY), new Vector2(360f, 96f), Accent, new Vector2(690f, 360f), Base);
-        entry.onClick.AddListener(() => lobby.Open(null));
+        // the home's entry is ranked play: an event chosen before is left
+        entry.onClick.AddListener(() =>
+        {
+            if (Net is { } n)
+                RoomMatch.LeaveEvent(n);
+            lobby.Open(null);
+        });
         lobby.BuildPanels(canvas.transform);
         // A search cancelled after the match found had unloaded the menu comes back to the lobby it left.
         if (Net is { ReopenLobby: true } net)
@@ -200,7 +206,11 @@ public sealed partial class LobbyScreen : MonoBehaviour
             return false;
         }
         if (Net is { } net)
+        {
+            if (net.Parties.partyController.gameMode == GameMode.SPECIAL_EVENT && net.Parties.partyController.inGameMode != mode)
+                RoomMatch.LeaveEvent(net);
             net.LobbyMode = mode;
+        }
         HideChoices();
         Refresh();
         return true;

@@ -55,5 +55,5 @@ public static class HomeTabs
 
 
     /// <summary>Tab 4: the special events.</summary>
-    public static HomeContentBase Events(HomeTabSlot slot) => HomeTabPage.Build(slot);
+    public static HomeContentBase Events(HomeTabSlot slot) => Client.Menu.Shop.Events.SpecialEventScreen.Build(slot);
 }

@@ -139,6 +139,8 @@ public sealed class NewHomeScreen : UIScreenBase
         // A first opening on a new day is counted and reported; the skins' share of the account value is not kept.
         if (UserStatusDataManager.IsAlive)
             UserStatusDataManager.Instance.CheckDayReturn(RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.CountBattleDataLocal : 0, null, _ => { });
+        if (Client.Menu.Shop.Events.SpecialEventOfflineManager.IsAlive)
+            Client.Menu.Shop.Events.SpecialEventOfflineManager.Instance.isShowScene = true;
         if (FirstScreen)
             FirstScreen!.IsShown = true;
         OnScreenShow();

@@ -161,6 +161,9 @@ public sealed class ShopManager : HomeContentBase
     public static List<ShopPackType> TimedSections(DTShopModel shop)
     {
         var kinds = new List<ShopPackType>();
+        // made first, so it stands lowest of the timed sections, just above the daily deals
+        if (Events.EventDealSection.OpenPacks(shop).Count > 0)
+            kinds.Add(ShopPackType.SPECIAL_EVENT_PACK);
         if (shop.newSkinPack is { isActive: not 0, arrayItem.Length: > 0 })
             kinds.Add(ShopPackType.SKIN_PACK);
         if (IsActive(shop.boosterPack))
@@ -197,6 +200,7 @@ public sealed class ShopManager : HomeContentBase
             ShopPackType.BOOSTER_PACK or ShopPackType.MONTH_PACK => BuildInertPack(type, (BasePackData?)(type == ShopPackType.BOOSTER_PACK ? shop.boosterPack : shop.monthPack)!),
             ShopPackType.NEW_ARRIVAL_PACK => BuildInert(type, shop.newArrivalPack.timeExpired),
             ShopPackType.LUCKY_PACK => BuildInert(type, shop.luckyPack.timeExpired),
+            ShopPackType.SPECIAL_EVENT_PACK => Events.EventDealSection.Build(this, shop),
             _ => null,
         };
         if (section is null)

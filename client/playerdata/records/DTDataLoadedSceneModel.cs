@@ -74,7 +74,7 @@ public struct DTDataLoadedSceneModel
     }
 
     /// <summary>Keeps only the event deals whose restriction is that of a current event, in their order.</summary>
-    private static void KeepCurrentEventDeals(DTShopModel shop, DTSpecialEventModel[] events)
+    private static void KeepCurrentEventDeals(DTShopModel shop, DTSpecialEventModel?[] events)
     {
         if (shop.specialEventPack?.arrayItem is not { } deals)
             return;

@@ -1,9 +1,8 @@
 namespace Client.PlayerData.Records;
 
-/// <summary>How a special event repeats.</summary>
+/// <summary>How a special event is scheduled: by the device's own generator, or by hand.</summary>
 public enum EventScheduleType
 {
-    NONE = 0,
-    DAILY = 1,
-    WEEKLY = 2,
+    AUTO = 0,
+    MANUAL = 1,
 }

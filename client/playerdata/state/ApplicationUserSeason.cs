@@ -1,3 +1,4 @@
+using Client.Config.Content;
 using Client.PlayerData.Records;
 
 namespace Client.PlayerData.State;
@@ -7,11 +8,11 @@ public sealed partial class ApplicationUser
 {
     public List<string> listEventTypesJoined = [];
     public List<string> listCurrentlyJoinedEvents = [];
-    public DTESportEventHistory[]? listCurrentlyJoinedEsportsData;
-    public DTHeroChallengeEventHistory[]? listCurrentlyJoinedHeroChallengeData;
+    public DTESportEventHistory?[]? listCurrentlyJoinedEsportsData;
+    public DTHeroChallengeEventHistory?[]? listCurrentlyJoinedHeroChallengeData;
     public bool hasJustEndedEventRound;
     private DTSeasonInfoModel? seasonInfo;
-    private DTSpecialEventModel[] currentSpecialEvents = [];
+    private DTSpecialEventModel?[] currentSpecialEvents = [];
     private Dictionary<string, DTSpecialEventModel> specialEventsDict = [];
     private readonly Dictionary<string, DTSpecialEventHistory> joinedEventsDataDict = [];
 
@@ -21,7 +22,7 @@ public sealed partial class ApplicationUser
         set => seasonInfo = value;
     }
 
-    public DTSpecialEventModel[] CurrentSpecialEvents
+    public DTSpecialEventModel?[] CurrentSpecialEvents
     {
         get => currentSpecialEvents;
         set
@@ -96,6 +97,16 @@ public sealed partial class ApplicationUser
     }
 
     public void ClearSpecialEventDict() => specialEventsDict.Clear();
+
+    /// <summary>Enters a join record under its event id; false when the event already has one.</summary>
+    public bool AddJoinedEvent(string eventId, DTSpecialEventHistory history) => joinedEventsDataDict.TryAdd(eventId, history);
+
+    /// <summary>The event leaves the joined events: its record and its id in the joined list.</summary>
+    public void RemoveJoinedEvent(string eventId)
+    {
+        joinedEventsDataDict.Remove(eventId);
+        listCurrentlyJoinedEvents.Remove(eventId);
+    }
 
     public void InitJoinedEventsDataDict()
     {

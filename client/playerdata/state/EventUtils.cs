@@ -30,7 +30,29 @@ public static class EventUtils
     // The reason goes to the developer log only; the source is what the analytics report carries.
     private static void Log(int currency, int change, string reason, string source)
     {
-        Engine.Debug.Log($"currency {(currency == Coin ? "coin" : "gem")} {change:+#;-#;0} ({reason.Trim()}) from {source}");
+        Trace(currency == Coin ? "coin" : "gem", change, reason, source);
         ApplicationUser.Instance.Context.Reports.LogChangeValue(currency, change, source);
     }
+
+    /// <summary>Credits tickets; answers the new balance.</summary>
+    public static int EventCreditTicket(int quantity, bool hasEffect, string reason, string source)
+    {
+        var before = ApplicationUser.Instance.MainPlayer.ticket;
+        var after = ApplicationUser.Instance.CreditTicket(quantity, hasEffect, reason);
+        if (after != before)
+            Trace("ticket", after - before, reason, source);
+        return after;
+    }
+
+    /// <summary>Debits tickets; false, with nothing changed, for none asked or a short balance.</summary>
+    public static bool EventDebitTicket(int quantity, string reason, string source)
+    {
+        var done = ApplicationUser.Instance.DebitTicket(quantity, reason);
+        if (done)
+            Trace("ticket", -Math.Abs(quantity), reason, source);
+        return done;
+    }
+
+    private static void Trace(string currency, int change, string reason, string source) =>
+        Engine.Debug.Log($"currency {currency} {change:+#;-#;0} ({reason.Trim()}) from {source}");
 }

@@ -343,6 +343,12 @@ public sealed class HookWiringTests : StartupTest
         ["NotifyContext.Service"] = "the notification manager; tests give their own",
         ["NotifyContext.LocalNow"] = "the notification manager reads the device clock; tests give their own",
         ["NotifyContext.Text"] = "the notification manager reads the shop sheet; tests give their own",
+        ["PartyController.EventBattleEnded"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event manager applies the result",
+        ["RoomMatch.BeforeReady"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event's hero and skill",
+        ["SpecialEventOfflineManager.onClaimAllRewardsSuccess"] = "the event views listen while they show",
+        ["SpecialEventOfflineManager.onClaimRewardItemSuccess"] = "the event views listen while they show",
+        ["MatchMakingInstall.ArrangeBattle"] = "left empty in the game; a development sample arranges its battles' bots with it",
+        ["SpecialEventShopOfflineManager.LockedCosmetic"] = "its default asks the cosmetics catalogue for an item the player lacks; tests give their own",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

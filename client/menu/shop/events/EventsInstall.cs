@@ -1,0 +1,49 @@
+using Client.Config.Hub;
+using Client.Foundation.Util;
+using Client.MatchMaking;
+using Client.PlayerData.State;
+using Engine;
+using Simulation.Core;
+
+namespace Client.Menu.Shop.Events;
+
+/// <summary>
+/// The special events' place in the running game: their two save managers among the run-long managers, an event
+/// battle's hero and skill put on the player as the party readies, and its result applied to the event's record.
+/// </summary>
+public static class EventsInstall
+{
+    public static void Install(GameObject managers)
+    {
+        managers.AddComponent<SpecialEventOfflineManager>();
+        managers.AddComponent<SpecialEventShopOfflineManager>();
+        PartyController.EventBattleEnded = (eventId, result) =>
+        {
+            if (SpecialEventOfflineManager.IsAlive)
+                SpecialEventOfflineManager.Instance.ApplyBattleResult(eventId, result);
+        };
+        RoomMatch.BeforeReady = PutEventLoadout;
+    }
+
+    /// <summary>
+    /// An event party plays with one of the challenge's hero and skill pairs: the player's hero when the challenge
+    /// allows it, else the first pair he owns; the pair's skill becomes his first skill.
+    /// </summary>
+    public static void PutEventLoadout(PartyController party)
+    {
+        if (party.gameMode != GameMode.SPECIAL_EVENT || !ApplicationUser.IsAlive)
+            return;
+        var user = ApplicationUser.Instance;
+        if (!user.DicActiveSpecialEvents.TryGetValue(party.eventId, out var ev) || !GameDataConfig.IsAlive
+            || GameDataConfig.Instance.specialEventConfigs?.GetHeroChallengeConfig(ev.heroAndSkillRestriction) is not { options.Length: > 0 } challenge)
+            return;
+        var main = user.MainPlayer;
+        var owned = challenge.options.Where(o => HeroChallengeEventItemView.HasOwnedChallengeOption(o) == 1).ToList();
+        var option = owned.Find(o => (int)o.heroType == main.heroUsing) ?? owned.FirstOrDefault() ?? challenge.options[0];
+        if ((int)option.heroType != main.heroUsing)
+            MatchMaking.Lobby.LobbyScreen.UseHero(option.heroType);
+        var second = (SkillType)main.skillTwo == option.skillType ? (SkillType)main.skillOne : (SkillType)main.skillTwo;
+        (main.skillOne, main.skillTwo) = ((int)option.skillType, (int)second);
+        main.LoadMoreData();
+    }
+}

@@ -1,0 +1,356 @@
+using Client.BattleEnd;
+using Client.Config.Content;
+using Client.Config.Hub;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.Util;
+using Client.MatchMaking;
+using Client.MatchMaking.Lobby;
+using Client.Menu.Home;
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Shop.Events;
+
+/// <summary>Where an event's card stands.</summary>
+public enum EventCardState
+{
+    Waiting,
+    Open,
+    Joined,
+    Continue,
+    Ended,
+}
+
+/// <summary>
+/// One hero challenge on the events tab: its name, mode and countdown, the hero and skill pairs it allows, the
+/// player's wins and losses, and the buttons of its state: join, battle, rewards, continue or give up, deals, rules.
+/// </summary>
+public sealed class HeroChallengeEventItemView : MonoBehaviour
+{
+    private Text _title = null!, _mode = null!, _time = null!, _counter = null!, _status = null!;
+    private RectTransform _options = null!;
+    private Image _emblem = null!;
+    private Button _join = null!, _battle = null!, _claim = null!, _continue = null!, _giveUp = null!, _deals = null!, _rules = null!;
+    private GameObject _freeMark = null!;
+    private SpecialEventMiniRewardsProgressBar _rewards = null!;
+    private int _slot;
+
+    public DTSpecialEventModel? eventData { get; private set; }
+    public DTHeroChallengeEventHistory? playerEventData { get; private set; }
+    public EventCardState State { get; private set; }
+    public string TimeText => _time.text;
+    public string CounterText => _counter.text;
+    public bool JoinShown => _join.gameObject.activeSelf;
+    public bool BattleShown => _battle.gameObject.activeSelf;
+    public bool FreeShown => _freeMark.activeSelf;
+    public int TimeLeft { get; private set; }
+    public SpecialEventMiniRewardsProgressBar Rewards => _rewards;
+
+    public static HeroChallengeEventItemView Create(RectTransform parent, int slot, Vector2 at)
+    {
+        var card = HomeLook.CardPanel(parent, "EventCard_" + slot, new Vector2(SpecialEventScreen.CardWidth, SpecialEventScreen.CardHeight), at, HomeLook.CardColor, 26f);
+        var view = card.gameObject.AddComponent<HeroChallengeEventItemView>();
+        view._slot = slot;
+        view.Build(card.transform);
+        return view;
+    }
+
+    private void Build(Transform t)
+    {
+        _emblem = UiFactory.Panel(t, "Emblem", new Vector2(120f, 120f), HomeLook.Gold, 60f, new Vector2(-340f, 290f));
+        MenuIcons.Icon(_emblem.transform, "EmblemIcon", MenuIcons.TabIcon(HomeTabs.EventTab), 80f, Vector2.zero).color = HomeLook.Ink;
+        _title = HomeLook.Label(t, "Title", "", 40, new Vector2(640f, 56f), new Vector2(80f, 320f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        _mode = HomeLook.Label(t, "Mode", "", 28, new Vector2(640f, 40f), new Vector2(80f, 270f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
+        _time = HomeLook.Label(t, "Time", "", 28, new Vector2(640f, 40f), new Vector2(80f, 228f), HomeLook.Gold, TextAnchor.MiddleLeft);
+        _options = UiFactory.Rect(t, "Options", new Vector2(800f, 240f), new Vector2(0f, 70f));
+        _rewards = SpecialEventMiniRewardsProgressBar.Create(t, new Vector2(0f, 80f));
+        _counter = HomeLook.Label(t, "Counter", "", 34, new Vector2(800f, 50f), new Vector2(0f, -90f), HomeLook.Ink, bold: true);
+        _status = HomeLook.Label(t, "Status", "", 30, new Vector2(800f, 46f), new Vector2(0f, -150f), HomeLook.InkSoft);
+        _join = Button(t, "EventJoin_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gold, OnClickJoin);
+        _freeMark = HomeLook.Label(_join.transform, "FreeMark", EventTexts.Drel(ELDrel.SE_FREE), 24, new Vector2(160f, 34f), new Vector2(120f, 50f), HomeLook.Confirm, bold: true).gameObject;
+        _battle = Button(t, "EventBattle_" + _slot, EventTexts.Drel(ELDrel.SE_BATTLE_BTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Confirm, OnClickBattle);
+        _continue = Button(t, "EventContinue_" + _slot, "", new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gem, OnClickContinue);
+        _claim = Button(t, "EventRewards_" + _slot, EventTexts.Drel(ELDrel.SE_PROGRESS_BTN), new Vector2(380f, 90f), new Vector2(200f, -250f), HomeLook.CardLight, OnClickClaim);
+        _giveUp = Button(t, "EventGiveUp_" + _slot, EventTexts.Drel(ELDrel.SE_GIVE_UP_BTN), new Vector2(250f, 60f), new Vector2(-280f, -335f), HomeLook.Warn, OnClickContinueRefuse);
+        _deals = Button(t, "EventDeals_" + _slot, EventTexts.Qe(ELQe.SE_CHALLENGE_VIEW_DEAL_BTN), new Vector2(250f, 60f), new Vector2(10f, -335f), HomeLook.Confirm, OnClickEventDeal);
+        _rules = Button(t, "EventRules_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_RULE), new Vector2(250f, 60f), new Vector2(290f, -335f), HomeLook.CardLight, OnClickEventRule);
+    }
+
+    private static Button Button(Transform t, string name, string caption, Vector2 size, Vector2 at, Color color, Action click)
+    {
+        var b = UiFactory.Button(t, name, caption, size, color, at, HomeLook.Ink);
+        var text = b.GetComponentInChildren<Text>(includeInactive: true)!;
+        text.fontSize = 28;
+        text.fontStyle = FontStyle.Bold;
+        b.onClick.AddListener(click);
+        return b;
+    }
+
+    private static double Now => SpecialEventOfflineManager.Now();
+
+    private static SpecialEventConfigs? Configs => GameDataConfig.IsAlive ? GameDataConfig.Instance.specialEventConfigs : null;
+
+    public HeroChallengeConfig? Challenge => eventData is null ? null : Configs?.GetHeroChallengeConfig(eventData.heroAndSkillRestriction);
+
+    public void SetData(DTSpecialEventModel ev, DTHeroChallengeEventHistory? record)
+    {
+        eventData = ev;
+        playerEventData = record;
+        SetGeneralInfo();
+        InitDataChange();
+    }
+
+    private void SetGeneralInfo()
+    {
+        var ev = eventData!;
+        _title.text = Utils.GetLocalizedHeroChallengeName(ev.heroAndSkillRestriction);
+        _mode.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_MODE), "Mode: {0}", Utils.GetLocalizedInGameModeName(ev.inGameMode));
+        if (Challenge is { } challenge && Color.TryParseHtmlString(challenge.challengeBackgroundColor, out var colour))
+            _emblem.color = colour;
+        foreach (Transform child in _options)
+            Destroy(child.gameObject);
+        var options = Challenge?.options ?? [];
+        for (var i = 0; i < options.Length; i++)
+        {
+            var o = options[i];
+            var owned = HasOwnedChallengeOption(o) == 1;
+            var row = UiFactory.Panel(_options, "Option_" + (i + 1), new Vector2(800f, 64f), owned ? HomeLook.CardLight : new Color(0.12f, 0.15f, 0.22f), 14f, new Vector2(0f, 80f - 76f * i));
+            var text = EventTexts.Qe(ELQe.SE_HERO_CHALLENGE_INFO_COMBO_TITLE) + " " + (i + 1) + ":  " + EventTexts.Format(EventTexts.Drel(ELDrel.SE_OPTION_ROW), "{0} + {1}", EventTexts.Hero(o.heroType), EventTexts.Skill(o.skillType));
+            HomeLook.Label(row.transform, "OptionText", text, 26, new Vector2(600f, 56f), new Vector2(-90f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft);
+            HomeLook.Label(row.transform, "Owned", EventTexts.Drel(owned ? ELDrel.SE_OWNED : ELDrel.SE_LOCKED), 22, new Vector2(160f, 56f), new Vector2(310f, 0f), owned ? HomeLook.Confirm : HomeLook.Grey);
+        }
+    }
+
+    /// <summary>The state by the clock and the record, and the panel of that state.</summary>
+    public void InitDataChange()
+    {
+        var ev = eventData!;
+        var now = Now;
+        var record = playerEventData;
+        var cost = SpecialEventOfflineManager.IsAlive ? JoinPrice(ev) : ev.requiredTickets;
+        _join.GetComponentInChildren<Text>(includeInactive: true)!.text = cost < 1 ? EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN)
+            : EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN) + "  " + EventTexts.Format(EventTexts.Drel(ELDrel.SE_TICKETS), "{0} tickets", cost);
+        _freeMark.SetActive(cost < 1);
+        if (now < ev.startTime)
+        {
+            State = EventCardState.Waiting;
+            TimeLeft = (int)(ev.startTime - now);
+        }
+        else if (now < ev.expireTime)
+        {
+            TimeLeft = (int)(ev.expireTime - now);
+            State = record is null ? EventCardState.Open
+                : record.loseCount >= SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT && record.winCount >= 1 && TimeLeft > SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_BATTLE ? EventCardState.Continue
+                : record.winCount >= SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT || record.loseCount >= SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT ? EventCardState.Ended
+                : EventCardState.Joined;
+        }
+        else
+        {
+            TimeLeft = 0;
+            State = record is null ? EventCardState.Open : EventCardState.Ended;
+        }
+        ShowTime();
+        _counter.text = record is null ? "" : EventTexts.Format(EventTexts.Drel(ELDrel.SE_WINS), "Wins: {0}", EventTexts.Number(record.winCount)) + "   " + EventTexts.Drel(ELDrel.SE_LOSSES) + " "
+            + string.Concat(Enumerable.Range(0, SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT).Select(i => i < record.loseCount ? "X" : "o"));
+        _options.gameObject.SetActive(record is null);
+        _rewards.gameObject.SetActive(record is not null);
+        if (record is not null)
+            _rewards.SetData(ev.id, Configs?.GetEventConfig(SpecialEventType.hero_challenge)?.eventRewards ?? [], record.rewardClaimingProgress, record.winCount);
+        var open = now >= ev.startTime && now < ev.expireTime;
+        _join.gameObject.SetActive(State is EventCardState.Waiting or EventCardState.Open);
+        _join.interactable = open;
+        _join.GetComponent<Image>()!.color = open ? HomeLook.Gold : HomeLook.Grey;
+        _battle.gameObject.SetActive(State == EventCardState.Joined);
+        _continue.gameObject.SetActive(State == EventCardState.Continue);
+        _giveUp.gameObject.SetActive(State == EventCardState.Continue);
+        if (record is not null)
+            _continue.GetComponentInChildren<Text>(includeInactive: true)!.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_CONTINUE_BTN), "Continue for {0} gems", EventTexts.Number(ContinueCost(record)));
+        _claim.gameObject.SetActive(record is not null);
+        _claim.GetComponent<Image>()!.color = record?.HasRewards() == true ? HomeLook.Gold : HomeLook.CardLight;
+        _claim.GetComponentInChildren<Text>(includeInactive: true)!.text = record?.HasRewards() == true ? EventTexts.Qe(ELQe.HOME_MAIN_SE_CLAIMBTN) : EventTexts.Drel(ELDrel.SE_PROGRESS_BTN);
+        _deals.interactable = now < ev.expireTime;
+        _status.text = State switch
+        {
+            EventCardState.Waiting => EventTexts.Drel(ELDrel.SE_WAITING),
+            EventCardState.Continue => EventTexts.Drel(ELDrel.SE_ROUND_LOST),
+            EventCardState.Ended when record is { winCount: >= SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT } && now < ev.expireTime => EventTexts.Qe(ELQe.EVENT_COMPLETED) + "-" + EventTexts.Qe(ELQe.HOME_MAIN_SE_ENDBTN),
+            EventCardState.Ended => EventTexts.Qe(ELQe.HOME_MAIN_SE_ENDBTN),
+            EventCardState.Joined => EventTexts.Drel(ELDrel.SE_JOINED),
+            _ => "",
+        };
+    }
+
+    /// <summary>The tickets a join costs: none while the event's free join stands.</summary>
+    public static int JoinPrice(DTSpecialEventModel ev)
+    {
+        var slots = SpecialEventOfflineManager.Instance.Data.Slots();
+        var slot = Array.Find(slots, e => e?.id == ev.id);
+        return slot is { hasFree: true } ? 0 : Configs?.GetEventConfig(SpecialEventType.hero_challenge)?.requiredTickets ?? ev.requiredTickets;
+    }
+
+    public static int ContinueCost(DTHeroChallengeEventHistory record) => SpecialEventConfigs.GEM_COST_PER_WIN_TO_CONTINUE_CHALLENGE * record.winCount;
+
+    private void ShowTime()
+    {
+        _time.text = State switch
+        {
+            EventCardState.Waiting => EventTexts.Qe(ELQe.HOME_MAIN_SE_START) + ": " + Utils.ToStringTime(TimeLeft, false),
+            _ when TimeLeft >= 1 => EventTexts.Qe(ELQe.HOME_MAIN_SE_END) + ": " + Utils.ToStringTime(TimeLeft, false),
+            _ => EventTexts.Qe(ELQe.HOME_MAIN_SE_ENDBTN),
+        };
+    }
+
+    /// <summary>One second of the countdown; at 0 the card turns to its next state.</summary>
+    public void Tick()
+    {
+        if (eventData is null)
+            return;
+        if (TimeLeft > 1)
+        {
+            TimeLeft--;
+            ShowTime();
+            return;
+        }
+        InitDataChange();
+    }
+
+    /// <summary>-1 when the player has no card of the hero, 0 when the hero or the skill is locked, 1 when both are his.</summary>
+    public static int HasOwnedChallengeOption(HeroChallengeOptionConfig option)
+    {
+        if (!ApplicationUser.IsAlive || ApplicationUser.Instance.GetHeroDataModel(option.heroType) is not { } hero)
+            return -1;
+        var skill = ApplicationUser.Instance.GetSkillCardModel(option.skillType);
+        return hero.IsUnlock && skill is { IsUnlock: true } ? 1 : 0;
+    }
+
+    public void OnClickJoin()
+    {
+        if (eventData is not { } ev)
+            return;
+        if (Challenge is not { } challenge)
+        {
+            Dialog(EDialogType.DIALOG_819);
+            return;
+        }
+        var owned = 0;
+        foreach (var option in challenge.options)
+        {
+            var state = HasOwnedChallengeOption(option);
+            if (state < 0)
+            {
+                Dialog(EDialogType.DIALOG_819);
+                return;
+            }
+            owned += state;
+        }
+        if (owned == 0)
+        {
+            if (DialogSystem.IsAlive)
+                DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_606).SetEvent(OnClickEventDeal, null);
+            return;
+        }
+        var level = ApplicationUser.Instance.MainPlayer.level;
+        var required = SpecialEventOfflineManager.IsAlive ? SpecialEventOfflineManager.Instance.joinSpecialEventRequireLevel : 5;
+        if (level < required)
+            Toast(EventTexts.Format(LocalizeVubMgr.GetWork(ELVub.TOAST_UNLOCK_FEATURE), "Unlock this feature at level {0}", required));
+        PUJoinHeroChallengeConfirm.Open(transform.root).SetData(Configs?.GetEventConfig(SpecialEventType.hero_challenge), ev.id, ev.generatorId, SpecialEventType.hero_challenge, OnJoinEventSuccess);
+    }
+
+    /// <summary>The join went through: the card turns to its battle panel and the party takes the event.</summary>
+    public void OnJoinEventSuccess()
+    {
+        if (eventData is null)
+            return;
+        playerEventData = ApplicationUser.Instance.JoinedEventsDataDict.GetValueOrDefault(eventData.id) as DTHeroChallengeEventHistory;
+        InitDataChange();
+        if (NetManager.IsAlive)
+            RoomMatch.ChooseEvent(NetManager.Instance, eventData.id, SpecialEventType.hero_challenge, eventData.inGameMode);
+        if (PlayerData.Shop.DataLocalManager.IsAlive)
+            PlayerData.Shop.DataLocalManager.Instance.Save();
+    }
+
+    /// <summary>Into the lobby on the event's mode, with the party playing the event.</summary>
+    public void OnClickBattle()
+    {
+        if (eventData is not { } ev || !NetManager.IsAlive)
+            return;
+        RoomMatch.ChooseEvent(NetManager.Instance, ev.id, SpecialEventType.hero_challenge, ev.inGameMode);
+        LobbyScreen.Show(NetManager.Instance, ev.inGameMode);
+    }
+
+    public void OnClickClaim()
+    {
+        if (eventData is { } ev && playerEventData is { } record)
+            PUHeroChallengeEventDetail.Open(transform.root).SetData(ev, record, Configs?.GetEventConfig(SpecialEventType.hero_challenge), InitDataChange);
+    }
+
+    public void OnClickEventRule()
+    {
+        if (eventData is { } ev)
+            PUSpecialEventInfo.Open(transform.root).SetData(SpecialEventType.hero_challenge, ev.heroAndSkillRestriction);
+    }
+
+    public void OnClickEventDeal()
+    {
+        if (eventData is { } ev)
+            PUEventDeals.Open(transform.root).SetData(ev.heroAndSkillRestriction);
+    }
+
+    /// <summary>Pays 10 gems a win to clear the losses and go on; too late or too few gems changes nothing.</summary>
+    public void OnClickContinue()
+    {
+        if (eventData is not { } ev || playerEventData is not { } record)
+            return;
+        if (ev.expireTime - Now <= SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_BATTLE)
+        {
+            Dialog(EDialogType.DIALOG_607, "5");
+            return;
+        }
+        var cost = ContinueCost(record);
+        if (ApplicationUser.Instance.MainPlayer.gem < cost)
+        {
+            Dialog(EDialogType.DIALOG_602);
+            return;
+        }
+        if (!EventUtils.EventDebitGem(cost, "Continue_hero_challenge", "Continue_hero_challenge"))
+            return;
+        record.loseCount = 0;
+        SpecialEventOfflineManager.Instance.Save();
+        InitDataChange();
+    }
+
+    /// <summary>Gives the round up: with nothing left to claim the slot is free again.</summary>
+    public void OnClickContinueRefuse()
+    {
+        if (playerEventData is not { } record)
+            return;
+        if (!record.HasRewards())
+        {
+            SpecialEventOfflineManager.Instance.FreeSlot(record.eventId);
+            playerEventData = null;
+        }
+        InitDataChange();
+        if (playerEventData is not null)
+        {
+            State = EventCardState.Ended;
+            _continue.gameObject.SetActive(false);
+            _giveUp.gameObject.SetActive(false);
+            _status.text = EventTexts.Qe(ELQe.HOME_MAIN_SE_ENDBTN);
+        }
+    }
+
+    private static void Dialog(EDialogType type, params string[] args)
+    {
+        if (DialogSystem.IsAlive)
+            DialogSystem.Instance.ShowDialog(type, args);
+    }
+
+    private static void Toast(string text)
+    {
+        if (ConfirmMgr.IsAlive)
+            ConfirmMgr.Instance.PushNoti(text, false);
+    }
+}

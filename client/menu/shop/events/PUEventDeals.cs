@@ -1,0 +1,109 @@
+using Client.BattleEnd;
+using Client.Config.Content;
+using Client.Config.Rewards;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.Util;
+using Client.Menu.Home;
+using Client.PlayerData.Shop;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Shop.Events;
+
+/// <summary>An event's deal: the challenge's cards it favours, its time left and its gem price; buying opens its box.</summary>
+public sealed class PUEventDeals : EventPopup
+{
+    private Text _description = null!, _price = null!, _time = null!;
+    private RectTransform _items = null!;
+    private Button _buy = null!;
+
+    public static PUEventDeals? Instance { get; private set; }
+    public DTSpecialEventPackItem? dataModel { get; private set; }
+    public string DescriptionText => _description.text;
+
+    public static PUEventDeals Open(Transform parent)
+    {
+        var popup = Make<PUEventDeals>(parent, "PUEventDeals", new Vector2(1100f, 620f));
+        Instance = popup;
+        popup._description = HomeLook.Label(popup.Panel, "Description", "", 28, new Vector2(980f, 50f), new Vector2(0f, 200f), HomeLook.InkSoft);
+        popup._items = UiFactory.Rect(popup.Panel, "DealItems", new Vector2(980f, 200f), new Vector2(0f, 40f));
+        popup._time = HomeLook.Label(popup.Panel, "DealTime", "", 28, new Vector2(980f, 44f), new Vector2(0f, -110f), HomeLook.Gold);
+        popup._buy = BattleEndLook.Button(popup.Panel, "BuyEventDeal", "", new Vector2(320f, 90f), new Vector2(0f, -210f), HomeLook.Gem);
+        popup._buy.onClick.AddListener(popup.OnBtnClicked_Buy);
+        popup._price = popup._buy.GetComponentInChildren<Text>(includeInactive: true)!;
+        return popup;
+    }
+
+    public override void Close()
+    {
+        if (Instance == this)
+            Instance = null;
+        base.Close();
+    }
+
+    public PUEventDeals SetData(EventHeroAndSkillRestrictionType restrictionId)
+    {
+        Title.text = Utils.GetLocalizedHeroChallengeName(restrictionId) + " " + Qe(ELQe.SE_HERO_CHALLENGE_DEALS_TITLE);
+        _description.text = EventTexts.Format(Qe(ELQe.SE_CHALLENGE_DEALS_OFF), "{0}", (SpecialEventConfigs.EVENT_DEALS_DISCOUNT * 100f).ToString("0", NumberCulture.Current));
+        var shop = ApplicationUser.IsAlive ? ApplicationUser.Instance.DtShop?.specialEventPack : null;
+        if (shop?.GetPackByRestrictionId(restrictionId) is not { } pack)
+        {
+            _buy.gameObject.SetActive(false);
+            return this;
+        }
+        InitiateOnePack(pack);
+        return this;
+    }
+
+    public void InitiateOnePack(DTSpecialEventPackItem pack)
+    {
+        dataModel = pack;
+        var deals = pack.arrayItem ?? [];
+        for (var i = 0; i < deals.Length; i++)
+        {
+            var (type, id) = Extract(deals[i].key);
+            var at = new Vector2((i - (deals.Length - 1) / 2f) * 220f, 0f);
+            var tile = UiFactory.Panel(_items, "Deal_" + i, new Vector2(200f, 190f), HomeLook.CardColor, 16f, at);
+            BattleEndLook.Icon(tile.transform, "CARD", new Vector2(0f, 30f), 90f, Rare.EPIC);
+            HomeLook.Label(tile.transform, "Name", CardName(type, id), 22, new Vector2(190f, 50f), new Vector2(0f, -60f), HomeLook.Ink);
+        }
+        _price.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_DEAL_BUY), "#{0}", EventTexts.Number(pack.price));
+        var left = pack.timeExpired - (int)SpecialEventOfflineManager.Now();
+        _time.text = left >= 1 ? Qe(ELQe.HOME_MAIN_SE_END) + ": " + Utils.ToStringTime(left, false) : Qe(ELQe.CHAT_JOINBTN_EXPIRED);
+        _buy.interactable = left >= 1;
+    }
+
+    public void OnBtnClicked_Buy()
+    {
+        if (dataModel is { } pack)
+            Buy(pack, transform.root);
+    }
+
+    /// <summary>With the gems, the box opens in the card reveal, which credits it, and the price is debited.</summary>
+    public static void Buy(DTSpecialEventPackItem pack, Transform parent)
+    {
+        if (!SpecialEventShopOfflineManager.IsAlive)
+            return;
+        if (ApplicationUser.Instance.MainPlayer.gem < pack.price)
+        {
+            DialogSystem.ShowNotEnoughGemDialog();
+            return;
+        }
+        var box = SpecialEventShopOfflineManager.Instance.DTOpenBoxEvent(pack.restrictionId, pack.timeExpired);
+        if (!EventUtils.EventDebitGem(pack.price, "Buy special event pack", "shop tab"))
+            return;
+        POpenCard.Create(parent).SetData(box.GetList(), "buy special event pack", false);
+    }
+
+    /// <summary>A deal key's kind and card id.</summary>
+    public static (TypeItemInGame Type, int Id) Extract(string key)
+    {
+        var parts = key.Split('_');
+        return parts.Length == 2 && int.TryParse(parts[0], out var t) && int.TryParse(parts[1], out var id) ? ((TypeItemInGame)t, id) : (TypeItemInGame.NONE, 0);
+    }
+
+    public static string CardName(TypeItemInGame type, int id) =>
+        type == TypeItemInGame.HERO_CARD ? EventTexts.Hero((Simulation.Core.HeroType)id) : EventTexts.Skill((Simulation.Core.SkillType)id);
+}

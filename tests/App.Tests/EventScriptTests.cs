@@ -1,0 +1,61 @@
+using App.Demo;
+using Client.Menu.Shop.Events;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Save;
+using Services.Serialization;
+
+namespace App.Tests;
+
+/// <summary>A special event played in the real game by clicks: joined for tickets, two battles won through the loop, its first reward claimed.</summary>
+public class EventScriptTests
+{
+    private static readonly string[] BattleEnd = ["wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play|OK", "click-if OK", "wait-for Play"];
+
+    private static readonly string[] EventBattle =
+        ["click Tab_4", "wait-for EventBattle_0", "click EventBattle_0", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. BattleEnd];
+
+    private static AppProcess.Result Run(string dir, string[] steps)
+    {
+        var script = Path.Combine(dir, "steps.txt");
+        File.WriteAllLines(script, steps);
+        return AppProcess.Run(["--headless", "--scene", EventSample.SceneName, "--script", script, "--data-dir", dir], timeoutMs: 900_000);
+    }
+
+    private static T Read<T>(string dir, string file, SaveClassMap map) where T : BaseUserDataModel
+    {
+        using var stream = File.OpenRead(Path.Combine(dir, file));
+        return NrbfGraphReader.Read<T>(stream, map);
+    }
+
+    private static Client.PlayerData.Accounts.MainDataFake Wallet(string dir) =>
+        Read<DataOfflineModel>(dir, DataOfflineManager.FileName, SaveClassList.Map).GetCurrentAccout()!.mainDataFake!;
+
+    [Fact]
+    public void AnEventJoinedForTicketsIsPlayedThroughTheLoopInItsModeAndItsFirstRewardIsClaimedIntoTheWallet()
+    {
+        var dir = AppProcess.TempDataDir();
+
+        var first = Run(dir, ["wait-for Play", "click Tab_4", "wait-for EventJoin_0", "click EventJoin_0", "click JoinEvent", "wait-for EventBattle_0", .. EventBattle, .. EventBattle, "quit"]);
+
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        var events = Read<SpecialEventOfflineDataMode>(dir, SpecialEventOfflineManager.FileName, SpecialEventOfflineManager.Map);
+        var slot = events.dTSpecialEvent.currentlyActiveEvents![0]!;
+        var record = events.dTSpecialEvent.listCurrentlyJoinedHeroChallengeData![0]!;
+        Assert.Equal(slot.id, record.eventId);
+        Assert.Equal(Simulation.Core.InGameMode.TEAM_COLLECT_STAR, slot.inGameMode);
+        Assert.Equal(2, record.battleCount);
+        Assert.Equal((2, 0), (record.winCount, record.loseCount));
+        Assert.Equal(0, record.rewardClaimingProgress[0]);
+        var before = Wallet(dir);
+        Assert.Equal(EventSample.Tickets - 20, before.ticket);
+
+        var second = Run(dir, ["wait-for Play", "click Tab_4", "wait-for EventRewards_0", "click EventRewards_0", "wait-for Claim_0", "click Claim_0", "wait 5", "quit"]);
+
+        Assert.True(second.ExitCode == 0, second.Stderr);
+        var claimed = Read<SpecialEventOfflineDataMode>(dir, SpecialEventOfflineManager.FileName, SpecialEventOfflineManager.Map).dTSpecialEvent.listCurrentlyJoinedHeroChallengeData![0]!;
+        Assert.Equal([1, -1, -1, -1, -1, -1], claimed.rewardClaimingProgress);
+        // the first checkpoint pays 200 coins and 10 a level, at level 5
+        Assert.Equal(before.coin + 250, Wallet(dir).coin);
+        Directory.Delete(dir, recursive: true);
+    }
+}
