@@ -377,4 +377,6 @@ public enum ELDrel
     SH_COINS_FOR = 3498,
     SH_OFFER_TITLE = 3499,
     SH_GEMS_FOR = 3500,
+    DQ_REPLACE = 3700,
+    DQ_QUESTS_LOCKED = 3701,
 }
