@@ -65,8 +65,6 @@ public static class TableReaders
         ["event_shop.json"] = "the special-event deal shop of the shop screens",
         ["flash_sales.json"] = "the shop screens' flash sales",
         ["special_events.json"] = "the special-event screens, match-making and battle end",
-        ["daily_gifts.json"] = "the daily quest service (its daily gift)",
-        ["daily_quests.json"] = "the daily quest service",
         ["video_links.json"] = "the recommended-video features",
     };
 

@@ -25,6 +25,8 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Hooks the real start assigns, with the assigner.</summary>
     public static readonly Dictionary<string, string> Wired = new()
     {
+        ["HomeQuests.Service"] = "DailyQuestInstall.Wire in GameRunner.Run: the home tab's quest slots and pop-up",
+
         ["AccountStartupContext.IsDatabaseLoaded"] = "StartupScenes.Register",
         ["AccountStartupContext.ApplyAccount"] = "StartupScenes.Register",
         ["AccountStartupContext.Flow"] = "LoadingTemplate.Build",
@@ -84,6 +86,8 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["DailyGift.OnDataChangedEvt"] = "the live gift set subscribes its own save; the gift tiles subscribe their redraw",
+        ["DailyQuestDraw.Now"] = "DailyQuestManager.Draw fills it with the service's clock",
         ["LoadingScene.CurentAction"] = "the loading step that waits on it",
         ["PopupBase.onCloseEvent"] = "the opener of the popup",
         ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
@@ -264,7 +268,13 @@ public sealed class HookWiringTests : StartupTest
         ["ClientServices.PlayInGameSound"] = "no battle sound service ships",
         ["ClientServices.IsNewRateInAdBox"] = "the remote switch keeps its default",
         ["ClientServices.SetActiveTopBarCurrency"] = "no top bar ships",
-        ["PlayerDataContext.Reports"] = "no analytics ship",
+        ["PlayerDataContext.Reports"] = "no analytics ship; DailyQuestInstall.Hook wraps whatever stands with the daily quests' reports",
+        ["PlayerDataContext.OnQuestRewardsPending"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service; before that no quest can change",
+        ["PlayerDataContext.QuestCounters"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service",
+        ["DailyQuestManager.Now"] = "its default reads the player state's server time",
+        ["DailyQuestManager.PlayerLevel"] = "its default reads the main player's level",
+        ["DailyQuestManager.ShowProgress"] = "its default shows the progress toast DailyQuestInstall creates",
+        ["DailyQuestManager.OnClaimedDailyGift"] = "nothing listens to a gift claim",
         ["PlayerDataContext.NetRegion"] = "no networking layer ships",
         ["PlayerDataContext.DeviceMemoryMb"] = "its default reads the machine itself",
         ["PlayerDataContext.ArenaMedalName"] = "no analytics ship",
@@ -272,8 +282,6 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.ShowSeasonEndReward"] = "no season-end popup ships",
         ["PlayerDataContext.ShowUnlock"] = "CollectionInstall.Build, when the menu is built (CollectionInstall.Wire in GameRunner.Run): the unlock popups",
         ["CollectionScreen.TryOut"] = "CollectionInstall.Build: the lobby's practice",
-        ["PlayerDataContext.OnQuestRewardsPending"] = "no quest screen ships",
-        ["PlayerDataContext.QuestCounters"] = "the quest tables are wired with the tables",
         ["PlayerDataContext.Party"] = "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it",
         ["NetManager.ShowDialog"] = "its default shows the dialog through the dialog system",
         ["LobbyScreen.LoadWaitingScene"] = "its default loads the search scene beside the menu through the scene system",
