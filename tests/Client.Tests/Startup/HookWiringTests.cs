@@ -385,6 +385,7 @@ public sealed class HookWiringTests : StartupTest
             ["GameModeDataManager"] = Client.Config.Modes.GameModeDataManager.Instance,
             ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
             ["StartupContext"] = LoadingScene.Instance.Context,
+            ["HomeQuests"] = null,
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
