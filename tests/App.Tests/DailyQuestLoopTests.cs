@@ -10,11 +10,55 @@ public class DailyQuestLoopTests
 {
     private const int QuestReward = 7;
 
-    private static AppProcess.Result RunScript(string dir, params string[] steps)
+    private static AppProcess.Result RunScript(string dir, params string[] steps) => Run(dir, true, steps);
+
+    private static AppProcess.Result Run(string dir, bool headless, string[] steps)
     {
         var script = Path.Combine(dir, "steps.txt");
         File.WriteAllLines(script, steps);
-        return AppProcess.Run(["--script", script, "--data-dir", dir, "--headless"], timeoutMs: 600_000);
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
+        return AppProcess.Run(["--script", script, "--data-dir", dir, .. headless ? new[] { "--headless" } : []], env, timeoutMs: 600_000);
+    }
+
+    /// <summary>A data folder whose account is a level-4 player with its quests drawn, in the given language.</summary>
+    private static string LevelFourPlayer(int language)
+    {
+        var dir = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
+        var first = RunScript(dir, "wait-for Play", "quit");
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        var model = Read(dir);
+        Current(model).mainDataFake.level = 4;
+        Write(dir, model);
+        return dir;
+    }
+
+    [Theory]
+    [InlineData(10, "english")]
+    [InlineData(34, "spanish")]
+    public void TheDailyQuestPopUpDrawsItsGiftsAndQuestsInTheWindow(int language, string name)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+        var dir = LevelFourPlayer(language);
+        var home = Path.Combine(dir, "home-" + name + ".png");
+        var popup = Path.Combine(dir, "quests-" + name + ".png");
+
+        var run = Run(dir, false, ["wait-for DailyQuestButton", "wait 30", "screenshot " + home, "click DailyQuestButton", "wait-for CloseDailyQuest", "wait 30", "screenshot " + popup, "quit"]);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        foreach (var shot in new[] { home, popup })
+        {
+            var png = PngFile.Read(shot);
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            Assert.True(png.DistinctColours() >= 16, shot + " is (nearly) flat");
+        }
+        if (Environment.GetEnvironmentVariable("KESTRIVANE_KEEP_SHOTS") is { Length: > 0 } keep)
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(home, Path.Combine(keep, Path.GetFileName(home)), true);
+            File.Copy(popup, Path.Combine(keep, Path.GetFileName(popup)), true);
+        }
+        Directory.Delete(dir, recursive: true);
     }
 
     private static DataOfflineModel Read(string dir)

@@ -73,7 +73,7 @@ public sealed class DailyQuestManager : MonoSingleton<DailyQuestManager>
         Config = GameDataConfig.IsAlive && GameDataConfig.Instance.questConfig is { } config ? config : new QuestGiftOfflineConfig(),
         Quests = dailyQuestDatabase,
         Gifts = dailyGiftDatabase,
-        Random = ApplicationUser.IsAlive ? ApplicationUser.Instance.Context.Random : Random.Shared,
+        Random = EngineHost.Current.Random,
         Now = Now,
     };
 

@@ -96,3 +96,49 @@ public sealed class DailyQuestDrawTests
         Assert.Equal((2, 5000, 600, 30, 60, 900), (model.dailyData.freeReplace, model.dailyData.dayGetFree, model.questTimeRefresh, model.replaceQuestCost, model.giftTimeNextGift, model.giftTimeResetAll));
     }
 }
+
+/// <summary>The shipped quest and gift tables drawn as the game draws them.</summary>
+public sealed class ShippedDailyQuestTests
+{
+    [Fact]
+    public void TheShippedGiftRatesCoverTheWholeDrawAndEveryRowCanCome()
+    {
+        var tables = Client.Config.Hub.ConfigTables.Load(Config.ShippedContent.Tables);
+        var draw = new DailyQuestDraw { Gifts = tables.dailyGiftDatabase, Quests = tables.dailyQuestDatabase, Config = tables.questConfig, Random = new Random(5) };
+        var model = new DailyQuestOfflineModel();
+        model.InitPerList(draw);
+
+        Assert.Equal(1f, model.listPerGift.Sum(p => p.percent), 3);
+        var slots = Enumerable.Range(0, 2000).Select(_ => model.GetSlotRandomGift(draw)).ToHashSet();
+        Assert.Equal(Enumerable.Range(0, tables.dailyGiftDatabase.listGift.Count).ToHashSet(), slots.Where(s => s >= 0).ToHashSet());
+    }
+
+    // What battles and menus report: a quest of any other pair would never move.
+    private static readonly HashSet<(QuestGroup, QuestSubGroup)> Reported =
+    [
+        (QuestGroup.COLLECT, QuestSubGroup.STAR), (QuestGroup.COLLECT, QuestSubGroup.SUPER_STAR), (QuestGroup.COLLECT, QuestSubGroup.HERO_CARD),
+        (QuestGroup.COLLECT, QuestSubGroup.SKILL_CARD), (QuestGroup.COLLECT, QuestSubGroup.NONE), (QuestGroup.IN_GAME_LV, QuestSubGroup.NONE),
+        (QuestGroup.OPEN_BOX, QuestSubGroup.NONE), (QuestGroup.OPEN_BOX, QuestSubGroup.PAPER), (QuestGroup.OPEN_BOX, QuestSubGroup.SILVER),
+        (QuestGroup.OPEN_BOX, QuestSubGroup.GOLD), (QuestGroup.OPEN_BOX, QuestSubGroup.PLATINUM), (QuestGroup.OPEN_BOX, QuestSubGroup.DIAMOND),
+        (QuestGroup.OPEN_BOX, QuestSubGroup.GIANT), (QuestGroup.WIN, QuestSubGroup.NONE), (QuestGroup.WIN, QuestSubGroup.KING), (QuestGroup.WIN, QuestSubGroup.LAST_MAN),
+        (QuestGroup.KILL, QuestSubGroup.KILL_ONE), (QuestGroup.KILL, QuestSubGroup.KILL_DOUBLE), (QuestGroup.KILL, QuestSubGroup.KILL_TRIPLE),
+        (QuestGroup.KILL, QuestSubGroup.KILL_QUADRA), (QuestGroup.KILL, QuestSubGroup.KILL_SPREE), (QuestGroup.KILL, QuestSubGroup.KILL_RAMPAGE),
+        (QuestGroup.KILL, QuestSubGroup.KILL_GODLIKE), (QuestGroup.KILL, QuestSubGroup.KILL_MVP), (QuestGroup.PLAY, QuestSubGroup.COMMON_HERO),
+        (QuestGroup.PLAY, QuestSubGroup.EPIC_HERO), (QuestGroup.PLAY, QuestSubGroup.LEGENDARY_HERO), (QuestGroup.PLAY, QuestSubGroup.COMMON_SKILL),
+        (QuestGroup.PLAY, QuestSubGroup.EPIC_SKILL), (QuestGroup.PLAY, QuestSubGroup.LEGENDARY_SKILL), (QuestGroup.UPGRADE, QuestSubGroup.UPGRADE_HERO),
+        (QuestGroup.UPGRADE, QuestSubGroup.UPGRADE_SKILL), (QuestGroup.UPGRADE, QuestSubGroup.UPGRADE_PROFILE), (QuestGroup.ARENA, QuestSubGroup.NONE),
+        (QuestGroup.SPEND, QuestSubGroup.SPEND_COIN), (QuestGroup.SPEND, QuestSubGroup.SPEND_GEM), (QuestGroup.LOGIN_VEXMORA, QuestSubGroup.NONE),
+    ];
+
+    [Fact]
+    public void EveryShippedQuestThatCanBeDrawnCountsWhatPlayReportsAndPaysKeys()
+    {
+        var quests = Client.Config.Hub.ConfigTables.Load(Config.ShippedContent.Tables).dailyQuestDatabase;
+
+        Assert.All(quests.collect.Concat(quests.kill).Concat(quests.adventure).Where(q => q.isActive), q =>
+        {
+            Assert.True(Reported.Contains((q.group, q.subGroup)), $"quest {q.id} counts {q.group}/{q.subGroup}, which nothing reports");
+            Assert.True(q.profileMax > 0 && q.rewardBKMax > q.rewardBKMin, "quest " + q.id);
+        });
+    }
+}
