@@ -379,4 +379,5 @@ public enum ELDrel
     SH_GEMS_FOR = 3500,
     DQ_REPLACE = 3700,
     DQ_QUESTS_LOCKED = 3701,
+    MT_GOT_IT = 3702,
 }

@@ -86,6 +86,7 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["MenuAdBoxTutorial.Target"] = "MenuAdBoxTutorial.Create: the ad box that starts it hands itself in",
         ["DailyGift.OnDataChangedEvt"] = "the live gift set subscribes its own save; the gift tiles subscribe their redraw",
         ["DailyQuestDraw.Now"] = "DailyQuestManager.Draw fills it with the service's clock",
         ["LoadingScene.CurentAction"] = "the loading step that waits on it",
@@ -271,6 +272,9 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.Reports"] = "no analytics ship; DailyQuestInstall.Hook wraps whatever stands with the daily quests' reports",
         ["PlayerDataContext.OnQuestRewardsPending"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service; before that no quest can change",
         ["PlayerDataContext.QuestCounters"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service",
+        ["MenuAdBoxTutorial.SavePassed"] = "its default sets and saves the legacy store's flag",
+        ["MenuTutorialController.Markers"] = "its default searches every marker of the open scenes, inactive ones included",
+        ["MenuTutorialController.SavedStep"] = "its default reads the current local account's saved tutorial step",
         ["DailyQuestManager.Now"] = "its default reads the player state's server time",
         ["DailyQuestManager.PlayerLevel"] = "its default reads the main player's level",
         ["DailyQuestManager.ShowProgress"] = "its default shows the progress toast DailyQuestInstall creates",
