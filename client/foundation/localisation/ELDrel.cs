@@ -380,4 +380,6 @@ public enum ELDrel
     DQ_REPLACE = 3700,
     DQ_QUESTS_LOCKED = 3701,
     MT_GOT_IT = 3702,
+    MT_FIRST_REWARD = 3703,
+    MT_OPEN = 3704,
 }

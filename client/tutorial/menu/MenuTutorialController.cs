@@ -5,6 +5,7 @@ using Client.Menu.Home;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
+using Simulation.Core;
 
 namespace Client.Tutorial.Menu;
 
@@ -117,6 +118,8 @@ public class MenuTutorialController : MonoBehaviour
         return current switch
         {
             0 => Step0(),
+            1 => Step1(),
+            2 => Step2(),
             3 => StepButton(4, 4),
             4 => Next(5),
             5 => StepButton(6, 6, end: true),
@@ -134,9 +137,103 @@ public class MenuTutorialController : MonoBehaviour
     {
         step = 1;
         ShowTextStep(ELXo.TUTORIAL_MENU);
-        yield return new WaitUntil(() => skipButton is null || !skipButton.gameObject.activeInHierarchy || !skipButton.interactable);
+        yield return new WaitUntil(() => skipButton is null || !skipButton.gameObject.activeSelf || !skipButton.interactable);
         nexStep = false;
     }
+
+    private IEnumerator Step1()
+    {
+        step = 2;
+        yield return new WaitUntil(() => CheckListSkillReady(2));
+        GetSkillButton();
+        yield return new WaitUntil(() => nexStep);
+        nexStep = false;
+    }
+
+    private IEnumerator Step2()
+    {
+        step = 3;
+        nexStep = false;
+        yield return new WaitUntil(GetListViewButton);
+        yield return new WaitUntil(() => nexStep);
+        nexStep = false;
+    }
+
+    /// <summary>
+    /// The skill-slot step: with the first slot already holding the rocket the tutorial jumps to the step-6 control;
+    /// otherwise the hero's skill panel is lifted with the other slot disabled and the hand on the first slot.
+    /// </summary>
+    public void GetSkillButton()
+    {
+        stepkey = listStepKeyComponent.FirstOrDefault(m => m && m.step == 2);
+        if (stepkey is null)
+            return;
+        stepButton = stepkey.Key;
+        var slots = SkillSlots(stepButton);
+        if (FirstSlotSkill() == SkillType.SUPER_ROCKET || slots.Count == 0)
+        {
+            nexStep = true;
+            step = 5;
+            return;
+        }
+        foreach (var other in slots.Skip(1))
+        {
+            other.interactable = false;
+            listButtonDisable.Add(other);
+        }
+        Hook(slots[0]);
+        parentCurent = stepButton.transform.parent;
+        stepButton.transform.SetParent(tutorialMenuContain, true);
+        SetHandPosition(slots[0].transform);
+    }
+
+    /// <summary>
+    /// The skill-card step: the skill list's marker gives the list; the rocket's card alone stays tappable, the hand
+    /// on it. False while the list is not open.
+    /// </summary>
+    public bool GetListViewButton()
+    {
+        var markers = Markers().Where(m => m && m.isActiveAndEnabled).ToList();
+        var list = markers.LastOrDefault(m => m.step == step);
+        foreach (var marker in markers.Where(m => m.step != step && !listStepKeyComponent.Contains(m)))
+            listStepKeyComponent.Add(marker);
+        if (list is null)
+            return false;
+        stepButton = list.Key;
+        Button? rocket = null;
+        foreach (var card in stepButton.GetComponentsInChildren<Button>().Where(b => b.name.StartsWith(SkillCardPrefix, StringComparison.Ordinal)))
+        {
+            if (card.name == SkillCardPrefix + SkillType.SUPER_ROCKET)
+            {
+                rocket = card;
+                continue;
+            }
+            card.interactable = false;
+            listButtonDisable.Add(card);
+        }
+        if (rocket is null)
+            return false;
+        rocket.interactable = true;
+        Hook(rocket);
+        parentCurent = stepButton.transform.parent;
+        stepButton.transform.SetParent(tutorialMenuContain, true);
+        SetHandPosition(rocket.transform);
+        return true;
+    }
+
+    /// <summary>The name a skill card of the skill list carries, before its skill's name.</summary>
+    public const string SkillCardPrefix = "ChoiceCard_";
+
+    /// <summary>The name a hero's skill slot carries, before its number.</summary>
+    public const string SkillSlotPrefix = "HeroSkill_";
+
+    private static List<Button> SkillSlots(GameObject panel) =>
+        [.. panel.GetComponentsInChildren<Button>(true).Where(b => b.name.StartsWith(SkillSlotPrefix, StringComparison.Ordinal)).OrderBy(b => b.name, StringComparer.Ordinal)];
+
+    /// <summary>The skill in the shown hero's first slot.</summary>
+    public Func<SkillType?> FirstSlotSkill { get; set; } = () =>
+        FindObjectOfType<Client.Menu.Collection.CollectionScreen>() is { CurrentHeroCard.Model: { } hero } screen
+            ? screen.SkillPair((HeroType)hero.Type)[0] : null;
 
     private IEnumerator Next(int next)
     {

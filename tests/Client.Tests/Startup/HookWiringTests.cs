@@ -36,7 +36,7 @@ public sealed class HookWiringTests : StartupTest
         ["BundleContext.ShowFatalError"] = "StartupScenes.WireBundles",
         ["MenuStartRewards.BattleCount"] = "StartupScenes.WireRewards",
         ["MenuStartRewards.SkillCount"] = "StartupScenes.WireRewards",
-        ["MenuStartRewards.ShowPinataThenPigBox"] = "StartupScenes.WireRewards",
+        ["MenuStartRewards.ShowPinataThenPigBox"] = "StartupScenes.WireRewards; MenuTutorialInstall.Wire puts the tutorial pinata in when the menu builds",
         ["ClientServices.ForceDisconnect"] = "StartupCloud.RunServices",
         ["ClientServices.IsForcingDisconnect"] = "StartupCloud.RunServices",
         ["ClientServices.IsPlayWithFakeData"] = "StartupCloud.RunServices",
@@ -86,6 +86,7 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["POpenPinataTutorial.callback"] = "POpenPinataTutorial.Show: the menu's first start hands in the pinata that follows",
         ["MenuAdBoxTutorial.Target"] = "MenuAdBoxTutorial.Create: the ad box that starts it hands itself in",
         ["DailyGift.OnDataChangedEvt"] = "the live gift set subscribes its own save; the gift tiles subscribe their redraw",
         ["DailyQuestDraw.Now"] = "DailyQuestManager.Draw fills it with the service's clock",
@@ -272,6 +273,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.Reports"] = "no analytics ship; DailyQuestInstall.Hook wraps whatever stands with the daily quests' reports",
         ["PlayerDataContext.OnQuestRewardsPending"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service; before that no quest can change",
         ["PlayerDataContext.QuestCounters"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service",
+        ["MenuTutorialController.FirstSlotSkill"] = "its default reads the collection's shown hero and its skill pair",
         ["MenuAdBoxTutorial.SavePassed"] = "its default sets and saves the legacy store's flag",
         ["MenuTutorialController.Markers"] = "its default searches every marker of the open scenes, inactive ones included",
         ["MenuTutorialController.SavedStep"] = "its default reads the current local account's saved tutorial step",

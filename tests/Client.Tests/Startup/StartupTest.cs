@@ -45,6 +45,7 @@ public abstract class StartupTest : IDisposable
         Client.Menu.Collection.CollectionInstall.Wire(scenes);
         Client.Menu.Home.HomeInstall.Wire(scenes);
         Client.Tutorial.DailyQuests.DailyQuestInstall.Wire(scenes);
+        Client.Tutorial.Menu.MenuTutorialInstall.Wire(scenes);
         scenes.Register(host.Scenes);
         return (host, scenes);
     }

@@ -13,7 +13,7 @@ public class TextKeyTests
         { typeof(ELQe), 250, 1500, 1964 },
         { typeof(ELVub), 690, 2000, 2849 },
         { typeof(ELGorth), 307, 2500, 2847 },
-        { typeof(ELDrel), 376, 3000, 3702 },
+        { typeof(ELDrel), 378, 3000, 3704 },
         { typeof(EDialogType), 82, 0, 170 },
     };
 
