@@ -23,6 +23,7 @@ public static class DemoScenes
         .. BattleEndSamples.Scenes,
         (ShopSample.SceneName, ShopSample.Build),
         (CollectionSample.SceneName, CollectionSample.Build),
+        (MenuTutorialSample.SceneName, MenuTutorialSample.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

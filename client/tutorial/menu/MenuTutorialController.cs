@@ -124,6 +124,8 @@ public class MenuTutorialController : MonoBehaviour
             4 => Next(5),
             5 => StepButton(6, 6, end: true),
             6 => Step6(),
+            // A saved step of 7 or 8 has nothing left to show: the overlay goes rather than blocking the menu.
+            7 or 8 => EndAtOnce(),
             _ => Nothing(),
         };
     }
@@ -250,6 +252,12 @@ public class MenuTutorialController : MonoBehaviour
         nexStep = false;
         if (end)
             DisableTutorial();
+    }
+
+    private IEnumerator EndAtOnce()
+    {
+        DisableTutorial();
+        yield break;
     }
 
     private IEnumerator Step6()

@@ -32,8 +32,13 @@ public sealed class MenuTutorialStarter : MonoBehaviour
 
     protected override void Start()
     {
-        SkillTutorialMarkers.Place();
         Tutorial = MenuTutorialController.Build<MenuTutorialController>("SkillTutorial", transform);
+        // The collection builds its screens when first opened: the markers follow them onto controls made later.
+        Tutorial.Markers = () =>
+        {
+            SkillTutorialMarkers.Place();
+            return FindObjectsOfType<StepKeyComponent>(true);
+        };
         Tutorial.gameObject.SetActive(true);
     }
 }
