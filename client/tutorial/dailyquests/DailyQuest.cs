@@ -58,7 +58,9 @@ public sealed class DailyQuest : MonoBehaviour
         slot.questIcon = MenuIcons.Icon(full, "QuestIcon", MenuIcons.Quest, 64f, new Vector2(left + 46f, 0f));
         var textWidth = size.x - 290f;
         var nameY = withDescription ? 26f : 22f;
-        slot.questName = HomeLook.Label(full, "QuestName", "", 26, new Vector2(textWidth, 36f), new Vector2(left + 90f + textWidth / 2f, nameY), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        // Beside the reward on a narrow row the name keeps clear of its key icon.
+        var nameWidth = withDescription ? textWidth : textWidth - 60f;
+        slot.questName = HomeLook.Label(full, "QuestName", "", withDescription ? 26 : 22, new Vector2(nameWidth, 36f), new Vector2(left + 90f + nameWidth / 2f, nameY), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         if (withDescription)
             slot.questDescription = HomeLook.Label(full, "QuestDescription", "", 20, new Vector2(textWidth, 28f), new Vector2(left + 90f + textWidth / 2f, -4f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
         var bar = UiFactory.Panel(full, "QuestBar", new Vector2(textWidth, 22f), HomeLook.Bar, 11f, new Vector2(left + 90f + textWidth / 2f, withDescription ? -32f : -22f));
