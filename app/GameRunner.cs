@@ -85,6 +85,8 @@ public static class GameRunner
         Client.Menu.Collection.CollectionInstall.Wire(startup);
         Client.Menu.Home.HomeInstall.Wire(startup);
         Client.Engagement.EngagementInstall.Wire(startup);
+        Client.Tutorial.DailyQuests.DailyQuestInstall.Wire(startup);
+        Client.Tutorial.Menu.MenuTutorialInstall.Wire(startup);
         Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
         Client.DevTools.DevToolsInstall.Wire(startup, Client.DevTools.DevSettings.Load(options.DataDir, options.Dev));
         Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom

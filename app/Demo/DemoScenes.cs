@@ -26,6 +26,7 @@ public static class DemoScenes
         (BattlePassSample.SceneName, BattlePassSample.Build),
         (LevelUpSample.SceneName, LevelUpSample.Build),
         (EventSample.SceneName, EventSample.Build),
+        (MenuTutorialSample.SceneName, MenuTutorialSample.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

@@ -17,5 +17,5 @@ public interface IPlayerDataReports
     void LogOpenGame(int dayReturn, int countBattleDataLocal, string typeDynamicLink, string valueDynamicLink);
 
     /// <summary>A coin (currency 0) or gem (1) change made through the currency operations, signed, with its source.</summary>
-    void LogChangeValue(int currency, int amount, string source) { }
+    void LogChangeValue(int currency, int amount, string source);
 }

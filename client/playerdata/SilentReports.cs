@@ -26,4 +26,8 @@ public sealed class SilentReports : IPlayerDataReports
     public void LogOpenGame(int dayReturn, int countBattleDataLocal, string typeDynamicLink, string valueDynamicLink)
     {
     }
+
+    public void LogChangeValue(int currency, int amount, string source)
+    {
+    }
 }

@@ -31,6 +31,7 @@ public static class Ladders
         new("menu", 13, "Client.Menu"),
         new("engagement", 17, "Client.Engagement"),
         new("devtools", 18, "Client.DevTools"),
+        new("tutorial", 16, "Client.Tutorial"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];

@@ -64,8 +64,6 @@ public static class TableReaders
     {
         ["sprites_in_game.json"] = "the battle views and HUD (their colours and ammunition lines)",
         ["flash_sales.json"] = "the shop screens' flash sales",
-        ["daily_gifts.json"] = "the daily quest service (its daily gift)",
-        ["daily_quests.json"] = "the daily quest service",
     };
 
     /// <summary>The problems of the table files: one loaded by no loader, or whose rows no code of the game reads.</summary>

@@ -146,8 +146,9 @@ public static class EconomyRules
             if (!Hundred(boxes[i].skillRandomRate.rareRule.Sum()))
                 yield return new(Shop, i, "arrayBattleBoxItem.skillRandomRate.rareRule", "the skill rarity weights do not sum to 100");
         }
-        if (!Hundred(t.dailyGiftDatabase.listGift.Sum(g => g.rate)))
-            yield return new("tables/daily_gifts.json", -1, "rate", "the daily gift rates do not sum to 100");
+        // The daily gift is drawn with a number from 0 to 1 walked along the rates, so they are shares of 1.
+        if (Math.Abs(t.dailyGiftDatabase.listGift.Sum(g => g.rate) - 1f) >= 0.0005f)
+            yield return new("tables/daily_gifts.json", -1, "rate", "the daily gift rates do not sum to 1");
     }
 
     /// <summary>Every box kind a reward can give has its contents rule; those the battle keys roll are shown, so they need their model template too.</summary>

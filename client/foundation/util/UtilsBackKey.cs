@@ -39,9 +39,14 @@ public static partial class Utils
     public static bool IsTopPanel(object? panel) =>
         s_uiPanels.Count == 0 ? panel is null : ReferenceEquals(s_uiPanels[^1], panel);
 
+    /// <summary>True while a menu tutorial runs: pop-ups and dialogs then ignore the back key.</summary>
+    public static bool BackKeyBlocked { get; set; }
+
     /// <summary>True once per frame, for the top panel (or for none when nothing is open), when the back key went down.</summary>
     public static bool IsPressedBackButton(object? panel)
     {
+        if (BackKeyBlocked)
+            return false;
         if (s_currentFrameId >= Time.frameCount || !IsTopPanel(panel) || !Input.GetKeyDown(BackKey))
             return false;
         s_currentFrameId = Time.frameCount;
@@ -53,6 +58,7 @@ public static partial class Utils
     /// <summary>Empties the panel stack; tests start from nothing open.</summary>
     public static void ResetUIPanels()
     {
+        BackKeyBlocked = false;
         s_uiPanels.Clear();
         s_currentFrameId = -1;
     }

@@ -34,6 +34,7 @@ public sealed partial class TabHome : HomeContentBase
     private Image _modeIcon = null!, _avatar = null!;
     private RectTransform _root = null!, _quests = null!;
     private readonly List<GameObject> _questRows = [];
+    private GameObject _questMarker = null!;
 
     /// <summary>The home tab now; none before it is made.</summary>
     public static TabHome? Instance { get; private set; }
@@ -112,6 +113,11 @@ public sealed partial class TabHome : HomeContentBase
         HomeLook.Label(quests.transform, "QuestTitle", LocalizeQeMgr.GetWork(ELQe.HOME_DAILY_QUESTS), 32, new Vector2(440f, 50f), new Vector2(30f, 170f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         _questEmpty = HomeLook.Label(quests.transform, "NoQuests", LocalizeQeMgr.GetWork(ELQe.HOME_NO_QUESTS), 28, new Vector2(500f, 120f), new Vector2(0f, 0f), HomeLook.InkSoft);
         _questEmpty.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var open = UiFactory.Button(quests.transform, "DailyQuestButton", "", new Vector2(96f, 64f), HomeLook.CardLight, new Vector2(220f, 170f));
+        MenuIcons.Icon(open.transform, "More", MenuIcons.Quest, 44f, Vector2.zero);
+        open.onClick.AddListener(OnClickDailyQuest);
+        _questMarker = UiFactory.Panel(open.transform, "QuestMarker", new Vector2(26f, 26f), HomeLook.Warn, 13f, new Vector2(40f, 24f)).gameObject;
+        _questMarker.SetActive(false);
 
         var hero = HomeLook.AnchoredCard(_root, "HeroInUse", new Vector2(640f, 110f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), HomeLook.CardColor, 22f);
         _hero = HomeLook.Label(hero.transform, "HeroName", "", 40, new Vector2(600f, 52f), new Vector2(0f, 22f), HomeLook.Gold, bold: true);
@@ -308,10 +314,43 @@ public sealed partial class TabHome : HomeContentBase
         foreach (var row in _questRows)
             Destroy(row);
         _questRows.Clear();
+        if (HomeQuests.Service is { } service)
+        {
+            StartCoroutine(SpawnQuestSlots(service));
+            return;
+        }
         var rows = HomeQuests.Pick(HomeQuests.Current(), q => (QuestStatus)q.status);
         for (var i = 0; i < rows.Count; i++)
             _questRows.Add(QuestRow(rows[i], i));
         _questEmpty.gameObject.SetActive(rows.Count == 0);
+    }
+
+    private IEnumerator SpawnQuestSlots(IHomeDailyQuests service)
+    {
+        yield return new WaitUntil(() => service.Ready);
+        _questRows.AddRange(service.BuildSlots(_quests, i => new Vector2(0f, 80f - i * 112f), RefreshQuestMarker));
+        _questEmpty.gameObject.SetActive(_questRows.Count == 0);
+        RefreshQuestMarker();
+    }
+
+    /// <summary>The claim marker on the daily quest button: a quest done or the daily gift ready.</summary>
+    public void RefreshQuestMarker() => _questMarker.SetActive(HomeQuests.Service is { HasRewardToClaim: true });
+
+    /// <summary>Whether the claim marker shows now.</summary>
+    public bool QuestMarkerShown => _questMarker.activeSelf;
+
+    public void OnClickDailyQuest()
+    {
+        if (HomeQuests.Service is not { } service)
+            return;
+        if (!service.Unlocked)
+        {
+            var text = string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.DQ_QUESTS_LOCKED), service.UnlockLevel.ToString(NumberCulture.Current));
+            if (Client.BattleEnd.ConfirmMgr.IsAlive)
+                Client.BattleEnd.ConfirmMgr.Instance.PushNoti(text, false);
+            return;
+        }
+        service.OpenPopup();
     }
 
     private GameObject QuestRow(DailyQuestOffline quest, int index)

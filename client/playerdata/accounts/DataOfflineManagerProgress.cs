@@ -44,12 +44,13 @@ public sealed partial class DataOfflineManager
 
     public void ChangeInfoPlayer(int heroType, int s1, int s2, int skinId) => Change(a => a.ChangeInfoPlayer(heroType, s1, s2, skinId));
 
-    public void CheckInitDailyQuest()
+    /// <summary>Draws the current account's daily quests and gifts once; an account that has them keeps them.</summary>
+    public void CheckInitDailyQuest(DailyQuestDraw draw)
     {
         if (accountCurrent is null || accountCurrent.quest is { hasQuests: true })
             return;
         accountCurrent.quest = new DailyQuestOfflineModel();
-        accountCurrent.quest.InitDailyQuestAndGiftOffline();
+        accountCurrent.quest.InitDailyQuestAndGiftOffline(draw);
         SaveIntoList(accountCurrent);
     }
 

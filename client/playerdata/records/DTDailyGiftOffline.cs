@@ -1,6 +1,6 @@
 namespace Client.PlayerData.Records;
 
-/// <summary>The stored form of the daily gift.</summary>
+/// <summary>The stored form of one daily gift, copied from its gift table row.</summary>
 public sealed class DTDailyGiftOffline
 {
     public int id;

@@ -80,8 +80,8 @@ public sealed class DTDailyQuest
         if (!DataOfflineManager.IsAlive || DataOfflineManager.Instance.AccountCurrent is not { } account)
             return;
         var quests = account.quest ??= new DailyQuestOfflineModel();
-        var daily = quests.dailyData ??= new DailyData();
-        var list = daily.listQuest ??= new ListQuest();
+        var daily = quests.dailyData;
+        var list = daily.listQuest;
         switch (type)
         {
             case QuestType.COLLECT: list.collect = ToOffline(); break;

@@ -19,6 +19,7 @@ public static class SaveClassList
         typeof(DataOfflineModel), typeof(DataOffline), typeof(AccountUser), typeof(AccountUserSave), typeof(AccountType), typeof(LoginStatus),
         typeof(MainDataFake), typeof(BoostData), typeof(AdInfo), typeof(PlayerMatchInfo),
         typeof(DailyQuestOfflineModel), typeof(DailyData), typeof(ListQuest), typeof(DailyQuestOffline), typeof(DTDailyGiftOffline), typeof(PercentGift),
+        typeof(DailyGiftOffline), typeof(PastQuestList),
         typeof(DTPlayerSkillModel), typeof(DTPlayerHeroModel), typeof(SkinSellected), typeof(DTPlayerBattleLogModel), typeof(BattleLogModel),
         typeof(BattleLogPlayerModel), typeof(Simulation.Core.TeamId), typeof(Foundation.Util.BattleEndResult), typeof(Client.Foundation.Util.GameMode),
         typeof(Simulation.Core.InGameMode), typeof(DTPlayerItemModel), typeof(DTTierUnlockedModel), typeof(DTTierUnlockedModel.Param),

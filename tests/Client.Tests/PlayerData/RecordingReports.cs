@@ -22,4 +22,8 @@ public sealed class RecordingReports(List<string> quests) : IPlayerDataReports
     public void SetUserPropertieHeroSkilOwn(string heroOwn, string skillOwn) => LastHeroOwn = heroOwn;
 
     public void LogOpenGame(int dayReturn, int countBattleDataLocal, string typeDynamicLink, string valueDynamicLink) => quests.Add("open " + dayReturn);
+
+    public void LogChangeValue(int currency, int amount, string source)
+    {
+    }
 }

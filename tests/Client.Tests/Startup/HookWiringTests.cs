@@ -25,6 +25,8 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Hooks the real start assigns, with the assigner.</summary>
     public static readonly Dictionary<string, string> Wired = new()
     {
+        ["HomeQuests.Service"] = "DailyQuestInstall.Wire in GameRunner.Run: the home tab's quest slots and pop-up",
+
         ["AccountStartupContext.IsDatabaseLoaded"] = "StartupScenes.Register",
         ["AccountStartupContext.ApplyAccount"] = "StartupScenes.Register",
         ["AccountStartupContext.Flow"] = "LoadingTemplate.Build",
@@ -34,7 +36,7 @@ public sealed class HookWiringTests : StartupTest
         ["BundleContext.ShowFatalError"] = "StartupScenes.WireBundles",
         ["MenuStartRewards.BattleCount"] = "StartupScenes.WireRewards",
         ["MenuStartRewards.SkillCount"] = "StartupScenes.WireRewards",
-        ["MenuStartRewards.ShowPinataThenPigBox"] = "StartupScenes.WireRewards",
+        ["MenuStartRewards.ShowPinataThenPigBox"] = "StartupScenes.WireRewards; MenuTutorialInstall.Wire puts the tutorial pinata in when the menu builds",
         ["ClientServices.ForceDisconnect"] = "StartupCloud.RunServices",
         ["ClientServices.IsForcingDisconnect"] = "StartupCloud.RunServices",
         ["ClientServices.IsPlayWithFakeData"] = "StartupCloud.RunServices",
@@ -85,6 +87,10 @@ public sealed class HookWiringTests : StartupTest
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
         ["AdmAutoChangeVauleBtn.onChangeIndexValue"] = "InitBtnValues of each selector's panel",
+        ["POpenPinataTutorial.callback"] = "POpenPinataTutorial.Show: the menu's first start hands in the pinata that follows",
+        ["MenuAdBoxTutorial.Target"] = "MenuAdBoxTutorial.Create: the ad box that starts it hands itself in",
+        ["DailyGift.OnDataChangedEvt"] = "the live gift set subscribes its own save; the gift tiles subscribe their redraw",
+        ["DailyQuestDraw.Now"] = "DailyQuestManager.Draw fills it with the service's clock",
         ["LoadingScene.CurentAction"] = "the loading step that waits on it",
         ["PopupBase.onCloseEvent"] = "the opener of the popup",
         ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
@@ -268,7 +274,17 @@ public sealed class HookWiringTests : StartupTest
         ["ClientServices.PlayInGameSound"] = "no battle sound service ships",
         ["ClientServices.IsNewRateInAdBox"] = "the remote switch keeps its default",
         ["ClientServices.SetActiveTopBarCurrency"] = "no top bar ships",
-        ["PlayerDataContext.Reports"] = "EngagementInstall.Install (GameRunner.Run): the analytics manager",
+        ["PlayerDataContext.Reports"] = "EngagementInstall.Install (GameRunner.Run) sets the analytics manager; DailyQuestInstall.Hook wraps it with the daily quests' reports",
+        ["PlayerDataContext.OnQuestRewardsPending"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service; before that no quest can change",
+        ["PlayerDataContext.QuestCounters"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service",
+        ["MenuTutorialController.FirstSlotSkill"] = "its default reads the collection's shown hero and its skill pair",
+        ["MenuAdBoxTutorial.SavePassed"] = "its default sets and saves the legacy store's flag",
+        ["MenuTutorialController.Markers"] = "its default searches every marker of the open scenes, inactive ones included",
+        ["MenuTutorialController.SavedStep"] = "its default reads the current local account's saved tutorial step",
+        ["DailyQuestManager.Now"] = "its default reads the player state's server time",
+        ["DailyQuestManager.PlayerLevel"] = "its default reads the main player's level",
+        ["DailyQuestManager.ShowProgress"] = "its default shows the progress toast DailyQuestInstall creates",
+        ["DailyQuestManager.OnClaimedDailyGift"] = "nothing listens to a gift claim",
         ["PlayerDataContext.NetRegion"] = "no networking layer ships",
         ["PlayerDataContext.DeviceMemoryMb"] = "its default reads the machine itself",
         ["PlayerDataContext.ArenaMedalName"] = "no analytics ship",
@@ -276,8 +292,6 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.ShowSeasonEndReward"] = "no season-end popup ships",
         ["PlayerDataContext.ShowUnlock"] = "CollectionInstall.Build, when the menu is built (CollectionInstall.Wire in GameRunner.Run): the unlock popups",
         ["CollectionScreen.TryOut"] = "CollectionInstall.Build: the lobby's practice",
-        ["PlayerDataContext.OnQuestRewardsPending"] = "no quest screen ships",
-        ["PlayerDataContext.QuestCounters"] = "the quest tables are wired with the tables",
         ["PlayerDataContext.Party"] = "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it",
         ["NetManager.ShowDialog"] = "its default shows the dialog through the dialog system",
         ["LobbyScreen.LoadWaitingScene"] = "its default loads the search scene beside the menu through the scene system",
@@ -393,6 +407,7 @@ public sealed class HookWiringTests : StartupTest
             ["GameModeDataManager"] = Client.Config.Modes.GameModeDataManager.Instance,
             ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
             ["StartupContext"] = LoadingScene.Instance.Context,
+            ["HomeQuests"] = null,
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))

@@ -1,0 +1,371 @@
+using System.Collections;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Client.Menu.Home;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+using Simulation.Core;
+
+namespace Client.Tutorial.Menu;
+
+/// <summary>
+/// The menu tutorials' base: a full-screen overlay over the menu that lifts the one control of the current step
+/// into itself, so that it alone stays visible and tappable, points a hand at it and moves on when it is tapped. It
+/// finds controls only through their step markers and puts every control back under its own parent.
+/// </summary>
+public class MenuTutorialController : MonoBehaviour
+{
+    /// <summary>Lines a hint may wrap into before its box moves up, and by how much for each line beyond.</summary>
+    public const int HintLinesKept = 4;
+    public const float HintLiftPerLine = 60f;
+
+    public Canvas? thisCanvas;
+    public RectTransform tutorialMenuContain = null!;
+    public GameObject? stepButton;
+    public Transform? parentCurent;
+    public RectTransform? textContain;
+    public Text? textHelp;
+    public Button? skipButton;
+    public GameObject? dialog;
+    public RectTransform? handle;
+    public StepKeyComponent? stepkey;
+    public List<StepKeyComponent> listStepKeyComponent = [];
+    public List<Selectable> listButtonDisable = [];
+    public bool nexStep;
+    public int step;
+    public bool isDone;
+    public Vector2 textContainAnchorPosCurent;
+    public GameObject? ComponentNextStep;
+    private readonly HashSet<Button> hooked = [];
+
+    /// <summary>Where the markers are searched; every marker of the open scenes when none is set.</summary>
+    public Func<IEnumerable<StepKeyComponent>> Markers { get; set; } = () => FindObjectsOfType<StepKeyComponent>(true);
+
+    /// <summary>The saved tutorial step of the current local account.</summary>
+    public Func<int> SavedStep { get; set; } = () => Client.PlayerData.Accounts.UserDataFakeManager.IsAlive ? Client.PlayerData.Accounts.UserDataFakeManager.Instance.TutorialCurrentStep() : 0;
+
+    /// <summary>
+    /// Builds the overlay, the hint dialog with its skip button and the hand under a canvas of its own, inactive:
+    /// activating its object starts the tutorial.
+    /// </summary>
+    public static T Build<T>(string name, Transform? parent = null) where T : MenuTutorialController, new()
+    {
+        var canvas = UiFactory.Canvas(name, sortingOrder: 60);
+        canvas.gameObject.SetActive(false);
+        if (parent is not null)
+            canvas.transform.SetParent(parent, false);
+        var tutorial = canvas.gameObject.AddComponent<T>();
+        tutorial.thisCanvas = canvas;
+        var contain = UiFactory.Stretch(canvas.transform, "TutorialMenuContain");
+        contain.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.62f);
+        tutorial.tutorialMenuContain = contain;
+        var box = UiFactory.Panel(contain, "HintDialog", new Vector2(900f, 260f), HomeLook.CardColor, 24f, new Vector2(0f, -300f));
+        tutorial.dialog = box.gameObject;
+        tutorial.textContain = box.rectTransform;
+        tutorial.textHelp = HomeLook.Label(box.transform, "HintText", "", 34, new Vector2(840f, 180f), new Vector2(0f, 20f), HomeLook.Ink);
+        tutorial.textHelp.horizontalOverflow = HorizontalWrapMode.Wrap;
+        tutorial.skipButton = UiFactory.Button(box.transform, "TutorialSkip", LocalizeDrelMgr.GetWork(ELDrel.MT_GOT_IT), new Vector2(420f, 60f), HomeLook.Confirm, new Vector2(0f, -95f));
+        tutorial.skipButton.onClick.AddListener(tutorial.OnSkip);
+        tutorial.dialog.SetActive(false);
+        tutorial.handle = MenuIcons.Icon(contain, "TutorialHand", MenuIcons.Badge, 72f, Vector2.zero).rectTransform;
+        tutorial.handle.gameObject.SetActive(false);
+        return tutorial;
+    }
+
+    protected override void OnEnable()
+    {
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.isTutorial = true;
+        Utils.BackKeyBlocked = true;
+        SetUp();
+    }
+
+    /// <summary>The set-up: the hint box's place, the overlay shown and the step routine started.</summary>
+    protected virtual void SetUp()
+    {
+        if (textContain is not null)
+            textContainAnchorPosCurent = textContain.anchoredPosition;
+        tutorialMenuContain.gameObject.SetActive(true);
+        StartCoroutine(StepRoutine());
+    }
+
+    private IEnumerator StepRoutine()
+    {
+        listStepKeyComponent = [.. Markers()];
+        LoadStep();
+        while (!isDone)
+        {
+            var before = step;
+            yield return ProcessStep(step);
+            if (step == before)
+                yield return null;
+        }
+    }
+
+    /// <summary>Takes the saved tutorial step when it is 6, 7 or 8.</summary>
+    public virtual void LoadStep()
+    {
+        var saved = SavedStep();
+        if (saved is >= 6 and <= 8)
+            step = saved;
+    }
+
+    /// <summary>The routine of a step; a step without one ends at once.</summary>
+    public virtual IEnumerator ProcessStep(int current)
+    {
+        GetComponentNextStep(current);
+        return current switch
+        {
+            0 => Step0(),
+            1 => Step1(),
+            2 => Step2(),
+            3 => StepButton(4, 4),
+            4 => Next(5),
+            5 => StepButton(6, 6, end: true),
+            6 => Step6(),
+            // A saved step of 7 or 8 has nothing left to show: the overlay goes rather than blocking the menu.
+            7 or 8 => EndAtOnce(),
+            _ => Nothing(),
+        };
+    }
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
+    }
+
+    private IEnumerator Step0()
+    {
+        step = 1;
+        ShowTextStep(ELXo.TUTORIAL_MENU);
+        yield return new WaitUntil(() => skipButton is null || !skipButton.gameObject.activeSelf || !skipButton.interactable);
+        nexStep = false;
+    }
+
+    private IEnumerator Step1()
+    {
+        step = 2;
+        yield return new WaitUntil(() => CheckListSkillReady(2));
+        GetSkillButton();
+        yield return new WaitUntil(() => nexStep);
+        nexStep = false;
+    }
+
+    private IEnumerator Step2()
+    {
+        step = 3;
+        nexStep = false;
+        yield return new WaitUntil(GetListViewButton);
+        yield return new WaitUntil(() => nexStep);
+        nexStep = false;
+    }
+
+    /// <summary>
+    /// The skill-slot step: with the first slot already holding the rocket the tutorial jumps to the step-6 control;
+    /// otherwise the hero's skill panel is lifted with the other slot disabled and the hand on the first slot.
+    /// </summary>
+    public void GetSkillButton()
+    {
+        stepkey = listStepKeyComponent.FirstOrDefault(m => m && m.step == 2);
+        if (stepkey is null)
+            return;
+        stepButton = stepkey.Key;
+        var slots = SkillSlots(stepButton);
+        if (FirstSlotSkill() == SkillType.SUPER_ROCKET || slots.Count == 0)
+        {
+            nexStep = true;
+            step = 5;
+            return;
+        }
+        foreach (var other in slots.Skip(1))
+        {
+            other.interactable = false;
+            listButtonDisable.Add(other);
+        }
+        Hook(slots[0]);
+        parentCurent = stepButton.transform.parent;
+        stepButton.transform.SetParent(tutorialMenuContain, true);
+        SetHandPosition(slots[0].transform);
+    }
+
+    /// <summary>
+    /// The skill-card step: the skill list's marker gives the list; the rocket's card alone stays tappable, the hand
+    /// on it. False while the list is not open.
+    /// </summary>
+    public bool GetListViewButton()
+    {
+        var markers = Markers().Where(m => m && m.isActiveAndEnabled).ToList();
+        var list = markers.LastOrDefault(m => m.step == step);
+        foreach (var marker in markers.Where(m => m.step != step && !listStepKeyComponent.Contains(m)))
+            listStepKeyComponent.Add(marker);
+        if (list is null)
+            return false;
+        stepButton = list.Key;
+        Button? rocket = null;
+        foreach (var card in stepButton.GetComponentsInChildren<Button>().Where(b => b.name.StartsWith(SkillCardPrefix, StringComparison.Ordinal)))
+        {
+            if (card.name == SkillCardPrefix + SkillType.SUPER_ROCKET)
+            {
+                rocket = card;
+                continue;
+            }
+            card.interactable = false;
+            listButtonDisable.Add(card);
+        }
+        if (rocket is null)
+            return false;
+        rocket.interactable = true;
+        Hook(rocket);
+        parentCurent = stepButton.transform.parent;
+        stepButton.transform.SetParent(tutorialMenuContain, true);
+        SetHandPosition(rocket.transform);
+        return true;
+    }
+
+    /// <summary>The name a skill card of the skill list carries, before its skill's name.</summary>
+    public const string SkillCardPrefix = "ChoiceCard_";
+
+    /// <summary>The name a hero's skill slot carries, before its number.</summary>
+    public const string SkillSlotPrefix = "HeroSkill_";
+
+    private static List<Button> SkillSlots(GameObject panel) =>
+        [.. panel.GetComponentsInChildren<Button>(true).Where(b => b.name.StartsWith(SkillSlotPrefix, StringComparison.Ordinal)).OrderBy(b => b.name, StringComparer.Ordinal)];
+
+    /// <summary>The skill in the shown hero's first slot.</summary>
+    public Func<SkillType?> FirstSlotSkill { get; set; } = () =>
+        FindObjectOfType<Client.Menu.Collection.CollectionScreen>() is { CurrentHeroCard.Model: { } hero } screen
+            ? screen.SkillPair((HeroType)hero.Type)[0] : null;
+
+    private IEnumerator Next(int next)
+    {
+        step = next;
+        yield return null;
+    }
+
+    private IEnumerator StepButton(int marker, int next, bool end = false)
+    {
+        step = marker;
+        GetButton();
+        step = next;
+        yield return new WaitUntil(() => nexStep);
+        nexStep = false;
+        if (end)
+            DisableTutorial();
+    }
+
+    private IEnumerator EndAtOnce()
+    {
+        DisableTutorial();
+        yield break;
+    }
+
+    private IEnumerator Step6()
+    {
+        step = 100;
+        yield return new WaitForSeconds(1f);
+        DisableTutorial();
+    }
+
+    /// <summary>The hint dismissed by the player: the skip control goes away.</summary>
+    public void OnSkip()
+    {
+        skipButton?.gameObject.SetActive(false);
+        dialog?.SetActive(false);
+    }
+
+    /// <summary>Highlights the control of the current step: the last marker of the step wins; false when there is none.</summary>
+    public bool GetButton()
+    {
+        foreach (var marker in listStepKeyComponent)
+        {
+            if (marker && marker.step == step)
+                stepButton = marker.Key;
+        }
+        if (stepButton is null)
+            return false;
+        if (stepButton.GetComponent<Button>() is { } button)
+            Hook(button);
+        parentCurent = stepButton.transform.parent;
+        stepButton.transform.SetParent(tutorialMenuContain, true);
+        SetHandPosition(stepButton.transform);
+        return true;
+    }
+
+    protected void Hook(Button button)
+    {
+        if (hooked.Add(button))
+            button.onClick.AddListener(OnButtonClick);
+    }
+
+    /// <summary>The hand on a control, drawn over it.</summary>
+    public void SetHandPosition(Transform target)
+    {
+        if (handle is null)
+            return;
+        handle.SetParent(target, false);
+        handle.pivot = Vector2.zero;
+        handle.SetAsLastSibling();
+        handle.gameObject.SetActive(true);
+    }
+
+    /// <summary>The tap on a highlighted control: it goes back to its parent where it stood, and the step moves on.</summary>
+    public void OnButtonClick()
+    {
+        foreach (var button in listButtonDisable)
+            button.interactable = true;
+        listButtonDisable.Clear();
+        if (stepButton is not null && parentCurent is not null)
+            stepButton.transform.SetParent(parentCurent, true);
+        if (parentCurent is not null)
+        {
+            foreach (var button in parentCurent.GetComponentsInChildren<Button>())
+                button.interactable = true;
+        }
+        if (handle is not null)
+        {
+            handle.SetParent(tutorialMenuContain, false);
+            handle.gameObject.SetActive(false);
+        }
+        nexStep = true;
+    }
+
+    /// <summary>How far a hint box of so many lines moves up from its authored place.</summary>
+    public static float HintLift(int lines) => lines > HintLinesKept ? HintLiftPerLine * lines - HintLiftPerLine * HintLinesKept : 0f;
+
+    public virtual void ShowTextStep(ELXo key)
+    {
+        dialog?.SetActive(true);
+        skipButton?.gameObject.SetActive(true);
+        if (textHelp is null || textContain is null)
+            return;
+        textHelp.text = LocalizeXoMgr.GetWork(key);
+        textHelp.gameObject.SetActive(true);
+        textContain.anchoredPosition = textContainAnchorPosCurent + new Vector2(0f, HintLift(textHelp.lineCount));
+    }
+
+    public void DisableTutorial()
+    {
+        isDone = true;
+        tutorialMenuContain.gameObject.SetActive(false);
+        enabled = false;
+    }
+
+    /// <summary>Whether a marker under every marker known serves the step (inactive ones included).</summary>
+    public bool CheckListSkillReady(int forStep)
+    {
+        listStepKeyComponent = [.. Markers()];
+        return listStepKeyComponent.Any(m => m.step == forStep);
+    }
+
+    private void GetComponentNextStep(int current) => ComponentNextStep = listStepKeyComponent.FirstOrDefault(m => m && m.step == current + 2)?.Key;
+
+    protected override void OnDisable()
+    {
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.isTutorial = false;
+        Utils.BackKeyBlocked = false;
+        if (tutorialMenuContain)
+            tutorialMenuContain.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,70 @@
+using Client.Startup;
+using Client.Tutorial.Rewards;
+using Engine;
+
+namespace Client.Tutorial.Menu;
+
+/// <summary>
+/// The menu tutorials' place in the running game: the first menu after the scripted battle shows the tutorial
+/// pinata, and its close creates the skill tutorial from the tutorial bundle's "MenuTutorial" template.
+/// </summary>
+public static class MenuTutorialInstall
+{
+    public const string TemplateName = "MenuTutorial";
+
+    public static void Wire(StartupScenes scenes)
+    {
+        if (!Templates.Contains(TemplateName))
+            Templates.Register(TemplateName, root => root.AddComponent<MenuTutorialStarter>());
+        var home = scenes.MenuHome;
+        scenes.MenuHome = root =>
+        {
+            scenes.Rewards.ShowPinataThenPigBox = POpenPinataTutorial.ShowThenPinata;
+            home(root);
+        };
+    }
+}
+
+/// <summary>The skill tutorial's start: markers on the real screens' controls, then the tutorial over them.</summary>
+public sealed class MenuTutorialStarter : MonoBehaviour
+{
+    public MenuTutorialController? Tutorial { get; private set; }
+
+    protected override void Start()
+    {
+        Tutorial = MenuTutorialController.Build<MenuTutorialController>("SkillTutorial", transform);
+        // The collection builds its screens when first opened: the markers follow them onto controls made later.
+        Tutorial.Markers = () =>
+        {
+            SkillTutorialMarkers.Place();
+            return FindObjectsOfType<StepKeyComponent>(true);
+        };
+        Tutorial.gameObject.SetActive(true);
+    }
+}
+
+/// <summary>Where the skill tutorial's steps sit on the collection: its step markers, put on the controls by their names.</summary>
+public static class SkillTutorialMarkers
+{
+    /// <summary>Step, the control's object name, and whether the marker highlights the control's parent (the whole panel).</summary>
+    public static readonly IReadOnlyList<(int Step, string Name, bool Parent)> Places =
+    [
+        (2, MenuTutorialController.SkillSlotPrefix + "0", true),
+        (3, "SkillChoice", false),
+        (4, "SkillChoiceSelect", false),
+        (6, "HeroSelect", false),
+    ];
+
+    public static void Place()
+    {
+        var all = Object.FindObjectsOfType<Transform>(true);
+        foreach (var (step, name, parent) in Places)
+        {
+            if (all.FirstOrDefault(t => t.name == name) is not { } found)
+                continue;
+            var target = parent && found.parent is { } p ? p.gameObject : found.gameObject;
+            if (!target.GetComponents<StepKeyComponent>().Any(m => m.step == step))
+                StepKeyComponent.Mark(target, step);
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using Client.Foundation.Util;
+using Client.PlayerData.State;
+using Client.Tests.Foundation;
+using Client.Tutorial.Menu;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Tutorial.Menu;
+
+/// <summary>The menu tutorials' overlay: lifting a control by its marker, the tap that puts it back, hints, and the ad-box tutorial.</summary>
+public sealed class MenuTutorialTests : FoundationTest
+{
+    private sealed class FakeAdBox : IAdBoxTutorialTarget
+    {
+        public GameObject? Item { get; set; }
+        public StepKeyComponent? ItemMarker { get; set; }
+        public GameObject? ConfirmPopup { get; set; }
+        public int TutorialTextStep { get; set; } = 2;
+        public int Resets { get; private set; }
+        public bool? ShownWithUpgrade { get; private set; }
+        public event Action? OnClaimAdBox;
+
+        public void ResetTutorialTexts()
+        {
+            Resets++;
+            TutorialTextStep = 0;
+        }
+
+        public void ShowingTutorialAdBox(bool hasUpgradeBox) => ShownWithUpgrade = hasUpgradeBox;
+
+        public void Claim() => OnClaimAdBox?.Invoke();
+    }
+
+    public MenuTutorialTests() => _ = ApplicationUser.Instance;
+
+    private static (RectTransform Screen, Button Control) Screen()
+    {
+        var canvas = UiFactory.Canvas("Menu");
+        var row = UiFactory.Rect(canvas.transform, "Row", new Vector2(600f, 200f), new Vector2(100f, 50f));
+        var control = UiFactory.Button(row, "Control", "Go", new Vector2(200f, 80f), Color.white, new Vector2(-120f, 10f));
+        UiFactory.Button(row, "Other", "Other", new Vector2(200f, 80f), Color.white, new Vector2(120f, 10f)).interactable = false;
+        return (row, control);
+    }
+
+    [Theory]
+    [InlineData(4, 0f)]
+    [InlineData(5, 60f)]
+    [InlineData(6, 120f)]
+    public void AHintOfMoreThanFourLinesMovesUpSixtyUnitsForEachLineBeyond(int lines, float lift) =>
+        Assert.Equal(lift, MenuTutorialController.HintLift(lines));
+
+    [Fact]
+    public void ATappedControlGoesBackUnderItsParentWhereItStoodWithItsNeighboursEnabledAndTheHandHidden()
+    {
+        var (row, control) = Screen();
+        StepKeyComponent.Mark(control.gameObject, 4);
+        var tutorial = MenuTutorialController.Build<MenuTutorialController>("Tutorial");
+        tutorial.Markers = () => Object.FindObjectsOfType<StepKeyComponent>(true);
+        tutorial.SavedStep = () => 0;
+        tutorial.step = 3;
+        var before = control.transform.position;
+        tutorial.gameObject.SetActive(true);
+        Host.Step();
+
+        Assert.Same(tutorial.tutorialMenuContain, control.transform.parent);
+        Assert.True(tutorial.handle!.gameObject.activeSelf);
+        Assert.True(Utils.BackKeyBlocked && ApplicationUser.Instance.isTutorial);
+
+        control.onClick.Invoke();
+
+        Assert.Same(row, control.transform.parent);
+        Assert.Equal(before, control.transform.position);
+        Assert.All(row.GetComponentsInChildren<Button>(), b => Assert.True(b.interactable));
+        Assert.False(tutorial.handle.gameObject.activeSelf);
+        Host.RunUntil(() => tutorial.step == 6, 10);
+        Assert.Equal(6, tutorial.step);
+    }
+
+    [Fact]
+    public void ASavedStepOfSixWaitsASecondThenEndsAndGivesTheBackKeyBack()
+    {
+        var tutorial = MenuTutorialController.Build<MenuTutorialController>("Tutorial");
+        tutorial.Markers = () => [];
+        tutorial.SavedStep = () => 6;
+        tutorial.gameObject.SetActive(true);
+
+        Assert.True(Host.RunUntil(() => tutorial.isDone, 200));
+
+        Assert.Equal(100, tutorial.step);
+        Assert.False(tutorial.tutorialMenuContain.gameObject.activeSelf);
+        Assert.False(Utils.BackKeyBlocked || ApplicationUser.Instance.isTutorial);
+    }
+
+    [Fact]
+    public void TheWelcomeHintWaitsForItsSkipThenTheStepsGoOn()
+    {
+        var tutorial = MenuTutorialController.Build<MenuTutorialController>("Tutorial");
+        tutorial.Markers = () => [];
+        tutorial.SavedStep = () => 0;
+        tutorial.gameObject.SetActive(true);
+        Host.Step();
+
+        Assert.True(tutorial.dialog!.activeSelf);
+        Assert.Equal(1, tutorial.step);
+        tutorial.skipButton!.onClick.Invoke();
+        Host.Step();
+
+        Assert.False(tutorial.dialog.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 3, false, true)]
+    [InlineData(true, 2, false, false)]
+    [InlineData(true, 4, false, false)]
+    [InlineData(true, 3, true, false)]
+    [InlineData(false, 3, false, false)]
+    public void TheAdBoxTutorialStartsOnlyAtExactlyThreeBattlesWithTheSwitchOnAndNotYetPassed(bool on, int battles, bool passed, bool starts) =>
+        Assert.Equal(starts, MenuAdBoxTutorial.ShouldStart(on, battles, passed));
+
+    [Fact]
+    public void TheAdBoxTutorialLeadsFromTheItemThroughThePopupsTextsToTheClaimAndSavesItPassed()
+    {
+        var shop = UiFactory.Canvas("Shop");
+        var item = UiFactory.Button(shop.transform, "AdBoxItem", "Ad box", new Vector2(300f, 300f), Color.white);
+        var box = new FakeAdBox { Item = item.gameObject, ItemMarker = StepKeyComponent.Mark(item.gameObject, MenuAdBoxTutorial.ItemStep) };
+        var saved = 0;
+        var tutorial = MenuAdBoxTutorial.Build<MenuAdBoxTutorial>("AdBoxTutorial");
+        tutorial.Markers = () => [];
+        tutorial.Target = box;
+        tutorial.SavePassed = () => saved++;
+        tutorial.gameObject.SetActive(true);
+        Host.Step();
+
+        Assert.Same(tutorial.tutorialMenuContain, item.transform.parent);
+        item.onClick.Invoke();
+        var popup = UiFactory.Canvas("ConfirmAdBox");
+        var take = UiFactory.Button(popup.transform, "TakeBox", "Take", new Vector2(300f, 90f), Color.white);
+        StepKeyComponent.Mark(take.gameObject, MenuAdBoxTutorial.PopupStep);
+        box.ConfirmPopup = popup.gameObject;
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal((1, (bool?)false), (box.Resets, box.ShownWithUpgrade));
+        Assert.False(tutorial.tutorialMenuContain.gameObject.activeSelf);
+        box.TutorialTextStep = 2;
+        Host.Step();
+        Host.Step();
+        Assert.True(tutorial.tutorialMenuContain.gameObject.activeSelf);
+        Assert.Same(tutorial.tutorialMenuContain, take.transform.parent);
+
+        take.onClick.Invoke();
+        Host.Step();
+        Assert.False(tutorial.tutorialMenuContain.gameObject.activeSelf);
+        Assert.Equal(0, saved);
+        box.Claim();
+        Assert.True(Host.RunUntil(() => tutorial.isDone, 10));
+
+        Assert.Equal(1, saved);
+        Assert.False(Utils.BackKeyBlocked || ApplicationUser.Instance.isTutorial);
+    }
+}
