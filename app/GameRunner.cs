@@ -80,6 +80,7 @@ public static class GameRunner
         Client.Menu.Collection.CollectionInstall.Wire(startup);
         Client.Menu.Home.HomeInstall.Wire(startup);
         Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
+        Client.Tutorial.Battle.TutorialInstall.Wire(startup, content, options.SkipTutorial, Console.WriteLine);
         Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom
             ? new Client.Battle.Flow.Resume.RoomClientSnapshotRoom(Client.MatchMaking.NetManager.Instance.Client) : null;
         startup.Register(host.Scenes);

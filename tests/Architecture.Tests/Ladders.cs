@@ -29,6 +29,7 @@ public static class Ladders
         new("matchmaking", 11, "Client.MatchMaking"),
         new("battleend", 12, "Client.BattleEnd"),
         new("menu", 13, "Client.Menu"),
+        new("tutorial", 16, "Client.Tutorial"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];
