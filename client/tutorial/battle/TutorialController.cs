@@ -191,6 +191,7 @@ public sealed class TutorialController : MonoBehaviour
         {
             ShowTextTapFire = ShowTextTapFire,
             HideRange = () => BattleControls.Current?.Tank?.HideRange(),
+            Cast = slot => Say($"tutorial cast {slot} {control.listButtonSkill[slot].skillType}"),
         };
         SetFire(false);
         control.listButtonSkill[0].DisableButtonSkill(true);
@@ -420,6 +421,7 @@ public sealed class TutorialController : MonoBehaviour
 
     public void ShowTextTapFire(bool isSkill)
     {
+        Say($"tutorial control hint {TutorialControlRules.TextOf(isSkill)}");
         if (rectTextFly is not null)
             rectTextFly.text = LocalizationMgr.IsAlive ? LocalizeXoMgr.GetWork(TutorialControlRules.TextOf(isSkill)) : "";
         textFly.Show();

@@ -48,6 +48,9 @@ public sealed class TutorialControlRules
     public Action<bool> ShowTextTapFire { get; set; } = _ => { };
     public Action HideRange { get; set; } = () => { };
 
+    /// <summary>A cast the rules let through (slot 0 the fury, 1 the first skill).</summary>
+    public Action<int> Cast { get; set; } = _ => { };
+
     public TutorialControlRules(MyPlayerControl control)
     {
         _control = control;
@@ -79,6 +82,7 @@ public sealed class TutorialControlRules
         if (wasDrag)
         {
             kept?.Invoke(e);
+            Cast(slot);
         }
         else
         {

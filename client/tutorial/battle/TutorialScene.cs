@@ -21,13 +21,16 @@ public static class TutorialScene
     public const InGameMode Mode = InGameMode.TEAM_COLLECT_STAR;
     public const int Seed = 1;
 
+    /// <summary>The first skill the lesson teaches: one that hits what it is aimed at.</summary>
+    public const SkillType LessonSkill = SkillType.GRAPE_SHOT;
+
     /// <summary>Star positions: ground offsets from the hero's spawn, along the screen's right and up.</summary>
     public static readonly (float Right, float Up)[] StarOffsets = [(-1f, 0f), (-2f, 0f), (-2f, 2f), (-2f, 4f)];
 
     /// <summary>Enemy targets 1 to 9: offsets from the hero's spawn, in front of the end of the star trail.</summary>
     public static readonly (float Right, float Up)[] EnemyOffsets =
     [
-        (-2.5f, 8.5f), (-1f, 9f), (-2f, 9f), (0.5f, 8.5f), (-0.5f, 8.5f), (-1.5f, 9f), (0f, 9f), (-2.5f, 9f), (0f, 8.5f),
+        (-2.5f, 8.5f), (-1f, 9f), (-2.5f, 9f), (0.5f, 8.5f), (-2f, 9.8f), (-1.5f, 9f), (0f, 9f), (-3f, 9.3f), (-2f, 9.3f),
     ];
 
     /// <summary>The tutorial's match: the offline room's star match with every seat but the local one a player standing still.</summary>
@@ -44,6 +47,7 @@ public static class TutorialScene
             var seats = (plan.Config.players ?? []).Concat(plan.Config.bots ?? []).OrderBy(s => s.index).ToArray();
             foreach (var seat in seats)
                 seat.isBot = false;
+            seats[0].skillType1 = LessonSkill;
             plan.Config.players = seats;
             plan.Config.countPlayer = (byte)seats.Length;
             plan.Config.bots = [];
