@@ -61,6 +61,27 @@ public class BattleTutorialTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [Fact]
+    public void InANewPlayersFirstBattleTheMoveHandShowsAfterAMomentAndTheFireHandAfterFifteenSecondsWithoutFire()
+    {
+        var dir = AppProcess.TempDataDir();
+
+        var run = AppProcess.Run(["--headless", "--verbose", "--battle", "star", "--data-dir", dir, "--script", WriteSteps(dir, ["wait-scene Game", "wait 1200", "quit"])]);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var move = Frame(run.Stdout, "BattleHelpMoveHand");
+        var fire = Frame(run.Stdout, "BattleHelpFireHand");
+        // 1.5 s and 15 s of play at 60 frames a second, from the same start of play
+        Assert.InRange(fire - move, 15 * 60 - 1.5 * 60 - 3, 15 * 60 - 1.5 * 60 + 3);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private static int Frame(string stdout, string hand)
+    {
+        var line = stdout.Split('\n').First(l => l.StartsWith($"battle help: {hand} shown at frame ", StringComparison.Ordinal));
+        return int.Parse(line[(line.LastIndexOf(' ') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     private static string WriteSteps(string dir, string[] steps)
     {
         var path = Path.Combine(dir, "steps-" + Guid.NewGuid().ToString("N") + ".txt");

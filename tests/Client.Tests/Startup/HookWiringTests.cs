@@ -84,6 +84,7 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["TutorialBattleHelper.BattleCount"] = "TutorialInstall.Wire, which places the help on the battle scene's build: the player's played battles",
         ["TutorialControlRules.Cast"] = "TutorialController.InstallRules: the cast goes to the tutorial's own report",
         ["TutorialControlRules.HideRange"] = "TutorialController.InstallRules: the battle's aim indicator",
         ["TutorialControlRules.ShowTextTapFire"] = "TutorialController.InstallRules: the tutorial's floating control hint",
