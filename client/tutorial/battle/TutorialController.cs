@@ -44,6 +44,9 @@ public sealed class TutorialController : MonoBehaviour
     public Engine.UI.Text? rectTextFly;
     public Engine.UI.CanvasGroup? canvas_TextFly;
 
+    /// <summary>The battle's clock display, hidden for the whole lesson.</summary>
+    public GameObject? clock;
+
     /// <summary>The first skill shows ready whatever the match says while set.</summary>
     public bool tutorialSwitch;
 
@@ -506,6 +509,12 @@ public sealed class TutorialController : MonoBehaviour
             c.listButtonSkill[0].AddLevelShown = false;
             c.listButtonSkill[2].AddLevelShown = false;
         }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (clock && clock!.activeSelf)
+            clock.SetActive(false);
     }
 
     private IEnumerator ResetTime()

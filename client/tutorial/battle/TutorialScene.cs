@@ -48,6 +48,8 @@ public static class TutorialScene
             foreach (var seat in seats)
                 seat.isBot = false;
             seats[0].skillType1 = LessonSkill;
+            if (Client.PlayerData.State.ApplicationUser.IsAlive && Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.playerName is { Length: > 0 } name)
+                seats[0].PlayerName = name;
             plan.Config.players = seats;
             plan.Config.countPlayer = (byte)seats.Length;
             plan.Config.bots = [];

@@ -58,11 +58,12 @@ public static class TutorialHints
         // The hand markers ride on the sticks they point at.
         if (hud is not null)
         {
-            Marker(list, TutorialType.UI_DRAG_MOVE, hud.MoveStick?.transform, ELXo.TUTORIAL_MARK_DRAG, new Vector2(-60f, 190f));
-            Marker(list, TutorialType.UI_TOUCH_FIRE, hud.FireStick?.transform, ELXo.TUTORIAL_MARK_TAP, new Vector2(0f, 190f));
-            Marker(list, TutorialType.UI_DRAG_FURY, hud.SkillSticks.ElementAtOrDefault(0)?.transform, ELXo.TUTORIAL_MARK_DRAG, new Vector2(0f, 140f));
-            Marker(list, TutorialType.UI_DRAG_SKILL, hud.SkillSticks.ElementAtOrDefault(1)?.transform, ELXo.TUTORIAL_MARK_DRAG, new Vector2(0f, 140f));
-            Marker(list, TutorialType.UI_TOUCH_ADD_LEVEL, hud.SkillSticks.ElementAtOrDefault(1)?.transform, ELXo.TUTORIAL_MARK_UPGRADE, new Vector2(-150f, 110f));
+            // Each hand lies on the control it points at, so it never covers a neighbour's caption.
+            Marker(list, TutorialType.UI_DRAG_MOVE, hud.MoveStick?.rectransMoveJoystick, ELXo.TUTORIAL_MARK_DRAG, Vector2.zero);
+            Marker(list, TutorialType.UI_TOUCH_FIRE, hud.FireStick?.transform, ELXo.TUTORIAL_MARK_TAP, Vector2.zero);
+            Marker(list, TutorialType.UI_DRAG_FURY, hud.SkillSticks.ElementAtOrDefault(0)?.transform, ELXo.TUTORIAL_MARK_DRAG, Vector2.zero);
+            Marker(list, TutorialType.UI_DRAG_SKILL, hud.SkillSticks.ElementAtOrDefault(1)?.transform, ELXo.TUTORIAL_MARK_DRAG, Vector2.zero);
+            Marker(list, TutorialType.UI_TOUCH_ADD_LEVEL, hud.SkillSticks.ElementAtOrDefault(1)?.transform, ELXo.TUTORIAL_MARK_UPGRADE, new Vector2(-190f, 40f));
         }
 
         // The floating control hint, faded by the controller.
@@ -83,6 +84,9 @@ public static class TutorialHints
         var skill = Screen(root, "TutorialNewSkill", T(ELXo.TUTORIAL_NEW_SKILL), T(ELXo.TUTORIAL_NEW_SKILL_TEXT));
         var done = UiFactory.Button(skill.transform, "TutorialNewSkillClose", T(ELXo.TUTORIAL_CONTINUE), new Vector2(360f, 96f), Accent, new Vector2(0f, -170f), UiFactory.TextColor);
         done.onClick.AddListener(controller.DoneTutorial);
+
+        // The match clock is pushed far away while the lesson runs: its display would only show a meaningless time.
+        controller.clock = Engine.Object.FindObjectsOfType<Text>().FirstOrDefault(t => t.name == "Timer" && t.transform.parent is { name: "ScoreBoard" })?.gameObject;
 
         // The order counts: hiding everything stops at the gameplay canvas, destroying stops at the move joystick.
         list.AddnewGameObjectType(TutorialType.UI_BATLE_END, banner.gameObject);
