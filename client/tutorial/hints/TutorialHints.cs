@@ -26,11 +26,12 @@ public static class TutorialHints
         var hud = BattleControls.Current?.Hud;
 
         // The hint popup: a tap dismisses it once its countdown is over.
-        var hint = UiFactory.Panel(root, "TutorialHint", new Vector2(1100f, 230f), Panel, 24f, new Vector2(0f, 330f));
-        var contain = UiFactory.Rect(hint.transform, "Contain", new Vector2(1040f, 150f), new Vector2(0f, 25f));
-        var text = UiFactory.Label(contain, "Text", "", 40, new Vector2(1040f, 150f), alignment: TextAnchor.MiddleCenter);
+        // Narrow enough to leave the emote buttons and the score board beside it uncovered.
+        var hint = UiFactory.Panel(root, "TutorialHint", new Vector2(860f, 250f), Panel, 24f, new Vector2(0f, 310f));
+        var contain = UiFactory.Rect(hint.transform, "Contain", new Vector2(800f, 170f), new Vector2(0f, 25f));
+        var text = UiFactory.Label(contain, "Text", "", 36, new Vector2(800f, 170f), alignment: TextAnchor.MiddleCenter);
         text.color = Color.white;
-        var timer = UiFactory.Label(hint.transform, "Timer", "", 28, new Vector2(1040f, 44f), new Vector2(0f, -85f), TextAnchor.MiddleCenter);
+        var timer = UiFactory.Label(hint.transform, "Timer", "", 28, new Vector2(800f, 44f), new Vector2(0f, -95f), TextAnchor.MiddleCenter);
         timer.color = Accent;
         var skip = hint.gameObject.AddComponent<ButtonSkipPopUp>();
         skip.txtContain = text;
