@@ -155,6 +155,9 @@ public sealed class TutorialController : MonoBehaviour
     private IEnumerator Step0()
     {
         List.DisableGameObject(TutorialType.UI_MOVE_JOYSTICK);
+        // A device that played before is offered its earlier account over the tutorial.
+        if (AccountManager.IsAlive)
+            AccountManager.Instance.LoadOldAccount();
         step = 1;
         yield return new WaitForSeconds(1f);
         yield return ShowHint(TutorialStep() == 1 ? ELXo.TUTORIAL_HELLO : ELXo.TUTORIAL_WELLCOME_BACK);
@@ -182,9 +185,16 @@ public sealed class TutorialController : MonoBehaviour
         List.EnableGameObject(TutorialType.UI_MOBILE_HOLD);
         Say("tutorial hold screen");
         yield return new WaitUntil(() => List.GetGameObject(TutorialType.UI_MOBILE_HOLD) is not { activeSelf: true });
+        foreach (var stick in Buttons())
+            stick.HideEffect();
         myplayeController!.listButtonSkill[1].DisableButtonSkill(true);
         tutorialSwitch = false;
     }
+
+    /// <summary>The fire stick and the three skill sticks.</summary>
+    private IEnumerable<JoystickStaticBase> Buttons() => myplayeController is { } c
+        ? [c.newJoyStickFire.myJoystick, .. c.listButtonSkill.Select(b => b.joystick)]
+        : [];
 
     /// <summary>The control rules on the fire, fury and first-skill sticks; fire, fury and the skills start off.</summary>
     private void InstallRules()
@@ -197,6 +207,12 @@ public sealed class TutorialController : MonoBehaviour
             Cast = slot => Say($"tutorial cast {slot} {control.listButtonSkill[slot].skillType}"),
         };
         SetFire(false);
+        // The buttons stay invisible until the hold screen has gone.
+        foreach (var stick in Buttons())
+        {
+            if (stick.canvasGroup is not null)
+                stick.canvasGroup.alpha = 0f;
+        }
         control.listButtonSkill[0].DisableButtonSkill(true);
         control.listButtonSkill[1].DisableButtonSkill(true);
         control.listButtonSkill[2].DisableButtonSkill(true);
@@ -273,7 +289,22 @@ public sealed class TutorialController : MonoBehaviour
             if (Vector3.Distance(view!.MyPosition, at) <= 0.2f)
                 break;
         }
-        view!.transform.localScale = Vector3.one;
+        yield return SpawnEffect(view!.transform);
+    }
+
+    /// <summary>The placed enemy pops in: up to 1.3 times its size over 0.2 s, then back to 1 over 0.07 s.</summary>
+    private static IEnumerator SpawnEffect(Transform t)
+    {
+        var from = t.localScale;
+        foreach (var (to, seconds) in new[] { (Vector3.one * 1.3f, 0.2f), (Vector3.one, 0.07f) })
+        {
+            for (var time = 0f; time < seconds; time += Time.deltaTime)
+            {
+                t.localScale = Vector3.Lerp(from, to, time / seconds);
+                yield return null;
+            }
+            t.localScale = from = to;
+        }
     }
 
     private IEnumerator Step2()
