@@ -83,6 +83,7 @@ public static class AppCommandLine
             Description = "with --battle: one seat per entry, as for the match command; the first is the local seat",
             CustomParser = Heroes,
         };
+        private readonly Option<bool> _skipTutorial = new("--skip-tutorial") { Description = "on a first run, count the opening battle tutorial as done instead of playing it (development and tests)" };
         private readonly Option<bool> _watch = new("--watch") { Description = "with --battle: watch the local seat played by a bot" };
         private readonly Option<string?> _replay = Text("--replay", "FILE", "watch the replay in FILE (as match --record writes it) from the menu in the replay viewer; at its end the final checksum is printed as match prints it and the game quits; with --headless as fast as the machine allows");
         private readonly Option<string?> _replaySpeed = Text("--replay-speed", "S", "with --replay: start the viewer at speed S (1/2, 1, 2 or 4), as if its speed button had been pressed until it showed S");
@@ -126,7 +127,7 @@ public static class AppCommandLine
             _errors = errors;
             Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
-            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames, _window, _dev })
+            foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames, _window, _dev, _skipTutorial })
                 Root.Options.Add(option);
             _battle.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
             _battle.Validators.Add(r =>
@@ -289,6 +290,7 @@ public static class AppCommandLine
                 BattleSeed = r.GetValue(_battleSeed) ?? 1,
                 BattleHeroes = r.GetValue(_battleHeroes),
                 Watch = r.GetValue(_watch),
+                SkipTutorial = r.GetValue(_skipTutorial),
                 InputScript = r.GetValue(_input) is { } input ? Path.GetFullPath(input) : null,
                 ScriptPath = r.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
                 Replay = r.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,

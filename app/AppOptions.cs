@@ -39,6 +39,9 @@ public sealed record AppOptions
     /// <summary>A file of UI steps the run plays (<see cref="ScriptRunner"/>), or none.</summary>
     public string? ScriptPath { get; init; }
 
+    /// <summary>A first run does not play the battle tutorial: the opening counts as done at once (development and tests).</summary>
+    public bool SkipTutorial { get; init; }
+
     /// <summary>The replay file to watch from the menu, or none.</summary>
     public string? Replay { get; init; }
 

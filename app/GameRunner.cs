@@ -89,6 +89,7 @@ public static class GameRunner
         Client.Tutorial.Menu.MenuTutorialInstall.Wire(startup);
         Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
         Client.DevTools.DevToolsInstall.Wire(startup, Client.DevTools.DevSettings.Load(options.DataDir, options.Dev));
+        Client.Tutorial.Battle.TutorialInstall.Wire(startup, content, options.SkipTutorial, Console.WriteLine);
         Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom
             ? new Client.Battle.Flow.Resume.RoomClientSnapshotRoom(Client.MatchMaking.NetManager.Instance.Client) : null;
         startup.Register(host.Scenes);

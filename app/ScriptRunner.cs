@@ -36,7 +36,7 @@ public sealed class ScriptRunner
         _output = output;
     }
 
-    public static readonly string[] Verbs = ["click", "click-if", "key", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text"];
+    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text"];
 
     /// <summary>How long <c>click-if</c> looks for its target before it goes on without clicking.</summary>
     public const int OptionalWaitFrames = 60;
@@ -88,7 +88,7 @@ public sealed class ScriptRunner
         "wait-text" when !argument.Trim().Contains(' ', StringComparison.Ordinal) => $"wait-text takes an object's name and the text it should show, not \"{argument}\"",
         "quit" or "memory" when argument.Length > 0 => $"{verb} takes nothing",
         "wait" when !int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 => $"wait takes a number of frames from 1, not \"{argument}\"",
-        "key" when !Enum.TryParse<KeyCode>(argument, ignoreCase: true, out _) || int.TryParse(argument, out _) => $"no key named \"{argument}\" (e.g. Escape, Return, Space, A)",
+        "key" or "press" or "release" when !Enum.TryParse<KeyCode>(argument, ignoreCase: true, out _) || int.TryParse(argument, out _) => $"no key named \"{argument}\" (e.g. Escape, Return, Space, A)",
         "scroll" when ScrollSteps(argument) is null => $"scroll takes a target and a number of wheel steps (negative scrolls down), not \"{argument}\"",
         "screenshot" when !argument.EndsWith(".png", StringComparison.OrdinalIgnoreCase) => $"screenshot writes a PNG: give a file name ending in .png, not \"{argument}\"",
         not ("quit" or "memory") when argument.Length == 0 => $"{verb} needs its argument",
@@ -149,6 +149,15 @@ public sealed class ScriptRunner
                 break;
             case "key":
                 host.ScriptedInput.Tap(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
+                Next();
+                break;
+            case "press":
+                // Held until its release step: a walk, or a skill aimed while its key is down.
+                host.ScriptedInput.Press(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
+                Next();
+                break;
+            case "release":
+                host.ScriptedInput.Release(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
                 Next();
                 break;
             case "screenshot":

@@ -51,6 +51,9 @@ public sealed class StartupScenes
     /// <summary>Builds the replay scene of the replay being watched; false when none is, and the placeholder shows.</summary>
     public Func<Scene, bool> ReplayScene { get; set; } = _ => false;
 
+    /// <summary>Builds the battle tutorial into the "Tutorial" scene; false when none is built, and the opening counts as done at once.</summary>
+    public Func<Scene, bool> TutorialScene { get; set; } = _ => false;
+
     /// <summary>The configuration hub and the player state's context the save managers load with.</summary>
     public StartupPlayerData PlayerData { get; init; } = new();
 
@@ -103,8 +106,10 @@ public sealed class StartupScenes
     private Action<Scene> BuilderOf(string name) => name switch
     {
         Constant.SCENE_NAME_MENU => _ => BuildMenu(),
-        Constant.SCENE_NAME_TUTORIAL => _ =>
+        Constant.SCENE_NAME_TUTORIAL => scene =>
         {
+            if (TutorialScene(scene))
+                return;
             new GameObject("Tutorial").AddComponent<TutorialSceneEnd>();
             ScenePlaceholder.Build(name, battle: true);
         },

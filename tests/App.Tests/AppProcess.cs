@@ -8,7 +8,7 @@ public static class AppProcess
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     // The limit only catches a hung run: a windowed start under software GL on a busy machine can take a minute.
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000, bool playTutorial = false)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "kestrivane.dll");
         var info = new ProcessStartInfo("dotnet")
@@ -19,8 +19,12 @@ public static class AppProcess
             WorkingDirectory = AppContext.BaseDirectory,
         };
         info.ArgumentList.Add(dll);
-        foreach (var a in args)
+        var list = args.ToList();
+        foreach (var a in list)
             info.ArgumentList.Add(a);
+        // A game run on a fresh data folder would open the battle tutorial; tests go to the menu unless they play it.
+        if (!playTutorial && list.Contains("--data-dir") && !list.Contains("--help"))
+            info.ArgumentList.Add("--skip-tutorial");
         foreach (var (key, value) in env ?? new Dictionary<string, string?>())
         {
             if (value is null)

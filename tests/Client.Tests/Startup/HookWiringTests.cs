@@ -91,6 +91,13 @@ public sealed class HookWiringTests : StartupTest
         ["MenuAdBoxTutorial.Target"] = "MenuAdBoxTutorial.Create: the ad box that starts it hands itself in",
         ["DailyGift.OnDataChangedEvt"] = "the live gift set subscribes its own save; the gift tiles subscribe their redraw",
         ["DailyQuestDraw.Now"] = "DailyQuestManager.Draw fills it with the service's clock",
+        ["TutorialBattleHelper.BattleCount"] = "TutorialInstall.Wire, which places the help on the battle scene's build: the player's played battles",
+        ["TutorialControlRules.Cast"] = "TutorialController.InstallRules: the cast goes to the tutorial's own report",
+        ["TutorialControlRules.HideRange"] = "TutorialController.InstallRules: the battle's aim indicator",
+        ["TutorialControlRules.ShowTextTapFire"] = "TutorialController.InstallRules: the tutorial's floating control hint",
+        ["TutorialController.LogDoneTutorial"] = "TutorialScene.Build: the parts of the tutorial reported on the run's output",
+        ["TutorialController.PlaceTargets"] = "TutorialScene.Build: the star positions and enemy targets around the hero's spawn",
+        ["TutorialController.Say"] = "TutorialScene.Build: the run's output, which the headless tutorial test reads",
         ["LoadingScene.CurentAction"] = "the loading step that waits on it",
         ["PopupBase.onCloseEvent"] = "the opener of the popup",
         ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
@@ -118,6 +125,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayGamesManager.callBackLoginService"] = "the sign-in screen",
         ["SimpleAnimClip.pose"] = "content: the clip's own pose curve, given by whoever builds the clip",
         ["SoundLayer.Notes"] = "content: the layer's notes, given by the sound table reader",
+        ["StartupScenes.TutorialScene"] = "the app's start (GameRunner.Run) through TutorialInstall.Wire, unless --skip-tutorial: the tutorial comes after the start",
         ["StartupScenes.GameScene"] = "the app's start (GameRunner.Run) through BattleScene.Wire: the battle flow comes after the start",
         ["StartupScenes.BattleEndScene"] = "the app's start (GameRunner.Run) through BattleScene.Wire: the battle end builds its scene's screens",
         ["NewGameController.GameOverHandOff"] = "BattleScene.Build, which makes the controller",
@@ -242,6 +250,9 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
     public static readonly Dictionary<string, string> DefaultInThisEdition = new()
     {
+        ["ListGameObjectTutorial.LineCount"] = "the hint texts are authored with their own line breaks, so the lines are counted by them",
+        ["TargetArrowTutorial.HeroPosition"] = "the battle's local hero, the one hero the arrow follows",
+        ["TutorialController.TutorialStep"] = "the current local account's saved tutorial step",
         ["InGameAudioController.IsSoundSwitchOn"] = "its default reads the settings' sound switch through the composition root",
         ["HeroAudioController.Draw"] = "its default is the hero's own seeded draw for the fury line's chance",
         ["SkillItemEntity.IconOf"] = "its default reads the skill's icon from the skill configuration; no shipped item kind is a skill item",

@@ -7,7 +7,7 @@ public class TextKeyTests
 {
     public static TheoryData<Type, int, int, int> Enumerations => new()
     {
-        { typeof(ELXo), 122, 0, 340 },
+        { typeof(ELXo), 132, 0, 359 },
         { typeof(ELConfig), 37, 500, 536 },
         { typeof(ELInfoitem), 51, 1000, 1061 },
         { typeof(ELQe), 251, 1500, 1980 },
