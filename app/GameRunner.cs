@@ -79,6 +79,7 @@ public static class GameRunner
         Client.MatchMaking.MatchMakingInstall.Wire(startup);
         Client.Menu.Collection.CollectionInstall.Wire(startup);
         Client.Menu.Home.HomeInstall.Wire(startup);
+        Client.Engagement.EngagementInstall.Wire(startup);
         Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
         Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom
             ? new Client.Battle.Flow.Resume.RoomClientSnapshotRoom(Client.MatchMaking.NetManager.Instance.Client) : null;

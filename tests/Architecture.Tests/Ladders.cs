@@ -29,6 +29,7 @@ public static class Ladders
         new("matchmaking", 11, "Client.MatchMaking"),
         new("battleend", 12, "Client.BattleEnd"),
         new("menu", 13, "Client.Menu"),
+        new("engagement", 17, "Client.Engagement"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];

@@ -68,6 +68,14 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     public Dictionary<TypeItemInGame, (float Start, float Step)> dicNewItemParamConfig { get; } = [];
     public Dictionary<string, int> dicAdLoadFailedMessage { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Clears what a run leaves in the class: the network's start count and its pending flags.</summary>
+    public static void ResetRun()
+    {
+        Volatile.Write(ref _waitingInitSdkCount, 0);
+        _isOnChangeRewardedVideoLoaded = _isOnFailedVideoLoaded = false;
+        Volatile.Write(ref _errorCodeFailed, "");
+    }
+
     public static int WaitingInitSDKCount => Volatile.Read(ref _waitingInitSdkCount);
 
     /// <summary>A video was watched to the end and its reward is not yet handled.</summary>

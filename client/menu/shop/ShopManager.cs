@@ -217,10 +217,11 @@ public sealed class ShopManager : HomeContentBase
             return;
         _deals.ClearItems();
         var slots = DailyDealRow.Build(_deal, numPremiumItems);
+        var tiles = slots.Count + (ShopAdSpots.AdBoxTile is null ? 0 : 1);
         for (var i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
-            var at = new Vector2(ShopSection.ItemX(i, slots.Count), ShopSection.RowY);
+            var at = new Vector2(ShopSection.ItemX(i, tiles), ShopSection.RowY);
             var item = slot.Kind switch
             {
                 DealSlotKind.Free => _deal.freeItem,
@@ -228,6 +229,13 @@ public sealed class ShopManager : HomeContentBase
                 _ => null,
             };
             _deals.Add(item is null ? LockedDeal(slot, at) : DealView(item, slot, at));
+        }
+        if (ShopAdSpots.AdBoxTile is { } adBox)
+        {
+            // the ad box comes last in the row, a tile like the deals, run by the ad box itself
+            var tile = ShopItemView.Create(_deals.Root, ShopAdSpots.AdBoxTileName, new Vector2(ShopSection.ItemX(slots.Count, tiles), ShopSection.RowY), TypeItemInGame.BATTLE_BOX, Rare.NONE, "");
+            _deals.Add(tile);
+            adBox(tile);
         }
     }
 

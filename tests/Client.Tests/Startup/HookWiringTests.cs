@@ -79,6 +79,11 @@ public sealed class HookWiringTests : StartupTest
         ["GameModeManager.CheckPlayingFakeOrDataLocal"] = "StartupHub.Install",
         ["HeroItemConfig.CurrentGameMode"] = "StartupHub.Install (every hero row)",
         ["HeroItemConfig.IsSkillCardUsable"] = "StartupHub.Install (every hero row)",
+        ["BattleEndAds.OnGameOver"] = "EngagementInstall.Wire (GameRunner.Run): the ad counters of a game over",
+        ["BattleEndAds.BeforeLeavingRewards"] = "EngagementInstall.Wire (GameRunner.Run): a forced interstitial, then the leaving",
+        ["HomeAdSpots.GiftSpot"] = "EngagementInstall.Wire (GameRunner.Run): the home gift button",
+        ["ShopAdSpots.AdBoxTile"] = "EngagementInstall.Wire (GameRunner.Run): the ad box tile",
+        ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
     };
 
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
@@ -88,6 +93,10 @@ public sealed class HookWiringTests : StartupTest
         ["PopupBase.onCloseEvent"] = "the opener of the popup",
         ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
         ["ContentCheck.Find"] = "each entry of the content check list",
+        ["PWatchRewardVideo.OnConfirm"] = "the home gift that opens the pop-up",
+        ["PWatchRewardVideo.OnClosed"] = "the home gift's reminder (its forced follow-up)",
+        ["UserAdsManager.OnSuccessWatchVideo"] = "each feature that pays for a video, as it starts the video (home gift, ad box)",
+        ["UserInterstitialAdManager.OnCloseForceInterstial"] = "ShowForceAd, for the menu step that shows the forced ad",
         ["DropDownButton.OnChoiseEvent"] = "the screen that shows the drop-down",
         ["BaseTabButton.onClickEvent"] = "the tab group",
         ["MenuInputKey.onClickReturnEvent"] = "the dialog that reads the back key",
@@ -299,7 +308,7 @@ public sealed class HookWiringTests : StartupTest
         ["CloudHostHooks.*"] = "the rest is set by StartupCloud.Hooks",
         ["GameDataConfig.RemoteConfig"] = "its default finds the remote-configuration manager",
         ["RemoteConfigManager.IsReachable"] = "no network probe ships: the remote values stay local",
-        ["RemoteConfigManager.AdsReceiver"] = "no adverts ship",
+        ["UserInterstitialAdManager.Now"] = "the game's UTC clock; tests give their own",
         ["HeroChallengeConfig.MenuSprite"] = "the event tables are wired with the tables",
         ["AvatarConfigs.BattleShip"] = "the avatar tables are wired with the tables",
         ["GameModeManager.ServerTime"] = "its default reads the clock",
@@ -377,6 +386,9 @@ public sealed class HookWiringTests : StartupTest
             ["GameModeDataManager"] = Client.Config.Modes.GameModeDataManager.Instance,
             ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
             ["StartupContext"] = LoadingScene.Instance.Context,
+            ["BattleEndAds"] = null,
+            ["HomeAdSpots"] = null,
+            ["ShopAdSpots"] = null,
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
