@@ -85,6 +85,7 @@ public abstract class AbstactAdBoxLogicc(SDailyAdboxItemView view)
         var items = RewardBundle.From(content).GetListItem();
         if (mystery)
             items.Add(ItemCollectModel.Mystery());
+        Debug.Log("ad reward: video box " + boxType + " " + HomeGift.RewardVideoItems.Describe(items));
         var popup = POpenBox.Create(sDailyAdBoxView.transform.root);
         popup.OpenBattleBox((int)GraduallyUpgradeAdBoxLevel.GetMaxBoxTypeCanGetAtThisState(level), items);
         popup.OnTotalClosePopup(() =>

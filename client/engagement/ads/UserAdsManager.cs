@@ -315,9 +315,8 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
 
     private static ApplicationUser? User => ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
 
-    public static AdInfo Info => User is { } user ? user.MainPlayer.adInfo ??= new AdInfo() : Detached;
-
-    private static readonly AdInfo Detached = new();
+    /// <summary>The main player's ad counters; without a player, a fresh record that nothing keeps.</summary>
+    public static AdInfo Info => User is { } user ? user.MainPlayer.adInfo ??= new AdInfo() : new AdInfo();
 
     /// <summary>The local account copies the main player and the account list is saved.</summary>
     private static void SaveInfo()

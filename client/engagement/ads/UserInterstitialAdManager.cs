@@ -55,7 +55,10 @@ public sealed class UserInterstitialAdManager : MonoBehaviour
 
     public bool IsInterstialLoaded() => mInterstitalAds.Any(s => s.IsInterstialLoaded());
 
-    private static int Battles => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+    /// <summary>The battles the player has played, all time.</summary>
+    public Func<int> BattlesPlayed { get; set; } = () => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+
+    private int Battles => BattlesPlayed();
 
     private static UpgradeAdBoxModel Pacing => RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.UpgradeABTestingModel : new UpgradeAdBoxModel();
 

@@ -397,6 +397,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         var table = GameDataConfig.IsAlive ? GameDataConfig.Instance.dataLocalConfig : null;
         var bundle = table?.RandomeRewardVideoInHome(kind, CurHomeGiftType == HomeAdGiftType.PREMIUM) ?? new DTRewardsVideoModel { coin = 20 };
         var items = RewardVideoItems.GetListItem(bundle);
+        Debug.Log("ad reward: home gift " + RewardVideoItems.Describe(items));
         if (items.Count > 0)
             Track(ADS_ACTION_TYPE.Claim, items[0].type.ToString(), items[0].quantity);
         if (currentState == RewardVideoHomeState.SHOWING_REWARDED_VIDEO)
@@ -500,6 +501,10 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
 /// <summary>The items of a home gift, in the order the reveal shows them.</summary>
 public static class RewardVideoItems
 {
+    /// <summary>The items as a line of the log: "COIN x35, GEM x2".</summary>
+    public static string Describe(IEnumerable<ItemCollectModel> items) =>
+        string.Join(", ", items.Select(i => i.type + " x" + i.quantity.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
     public static List<ItemCollectModel> GetListItem(DTRewardsVideoModel gift)
     {
         var list = new List<ItemCollectModel>();

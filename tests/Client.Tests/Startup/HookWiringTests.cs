@@ -309,6 +309,7 @@ public sealed class HookWiringTests : StartupTest
         ["GameDataConfig.RemoteConfig"] = "its default finds the remote-configuration manager",
         ["RemoteConfigManager.IsReachable"] = "no network probe ships: the remote values stay local",
         ["UserInterstitialAdManager.Now"] = "the game's UTC clock; tests give their own",
+        ["UserInterstitialAdManager.BattlesPlayed"] = "its default reads the main player's battles; tests give their own",
         ["HeroChallengeConfig.MenuSprite"] = "the event tables are wired with the tables",
         ["AvatarConfigs.BattleShip"] = "the avatar tables are wired with the tables",
         ["GameModeManager.ServerTime"] = "its default reads the clock",
