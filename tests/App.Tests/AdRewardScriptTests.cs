@@ -13,6 +13,7 @@ public class AdRewardScriptTests
     private static readonly string[] Reveal =
         ["wait-for Stage", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait-for Collect", "click Collect"];
 
+    // The panel and the pop-up scale in, so each press waits until they stand still.
     [Fact]
     public void AHomeGiftAndAVideoBoxAreEachCreditedOnceToTheWalletAndTheSaveFiles()
     {
@@ -21,10 +22,10 @@ public class AdRewardScriptTests
         File.WriteAllLines(script,
         [
             "wait-for Play", "wait 240",
-            "click AdGiftButton", "wait-for GiftWatchVideo", "click GiftWatchVideo", "wait-for AdStop", .. Reveal, "wait 60",
+            "click AdGiftButton", "wait-for GiftWatchVideo", "wait 30", "click GiftWatchVideo", "wait-for AdStop", .. Reveal, "wait 60",
             "click Tab_3", "wait-for AdBox", "wait 60",
-            "click AdBox", "wait-for AdBoxWatch", "click AdBoxWatch", "wait-for AdStop", "wait 300",
-            "click AdBox", "wait-for AdBoxWatch", "click AdBoxWatch", "wait-for AdStop", .. Reveal,
+            "click AdBox", "wait-for AdBoxWatch", "wait 30", "click AdBoxWatch", "wait-for AdStop", "wait 300",
+            "click AdBox", "wait-for AdBoxWatch", "wait 30", "click AdBoxWatch", "wait-for AdStop", .. Reveal,
             "wait-for AdBoxClose", "wait 150", "click AdBoxClose", "wait 120", "quit",
         ]);
         var run = AppProcess.Run(["--script", script, "--data-dir", dir, "--headless", "--verbose"],
