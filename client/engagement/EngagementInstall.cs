@@ -45,6 +45,7 @@ public static class EngagementInstall
         };
         HomeAdSpots.GiftSpot = (parent, anchor, offset) => RewardVideoAtHomeManager.Build(parent, anchor, offset);
         ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
+        POpenCard.MysteryCardShown = AdBonusManager.Attach;
         BattleEndAds.OnGameOver = () =>
         {
             if (UserAdsManager.IsAlive)

@@ -97,7 +97,13 @@ public sealed class SDailyAdboxItemView : MonoBehaviour
     {
         Instance = this;
         var remote = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.UpgradeABTestingModel : new UpgradeAdBoxModel();
-        logicShopADBox = remote.adBoxType != 0 ? new GraduallyUpgradeAdBoxLevel(this) : new DefaultAdBoxInShop(this);
+        UseLogic(remote.adBoxType != 0 ? new GraduallyUpgradeAdBoxLevel(this) : new DefaultAdBoxInShop(this));
+    }
+
+    /// <summary>Runs the tile on another logic (the remote choice is made once, at the tile's start).</summary>
+    public void UseLogic(AbstactAdBoxLogicc logic)
+    {
+        logicShopADBox = logic;
         CheckStateAdbox();
         SetImageAdBox();
         SetTextAdBox();

@@ -83,6 +83,7 @@ public sealed class HookWiringTests : StartupTest
         ["BattleEndAds.BeforeLeavingRewards"] = "EngagementInstall.Wire (GameRunner.Run): a forced interstitial, then the leaving",
         ["HomeAdSpots.GiftSpot"] = "EngagementInstall.Wire (GameRunner.Run): the home gift button",
         ["ShopAdSpots.AdBoxTile"] = "EngagementInstall.Wire (GameRunner.Run): the ad box tile",
+        ["POpenCard.MysteryCardShown"] = "EngagementInstall.Wire (GameRunner.Run): the ad bonus of a mystery card",
         ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
     };
 
@@ -390,6 +391,7 @@ public sealed class HookWiringTests : StartupTest
             ["BattleEndAds"] = null,
             ["HomeAdSpots"] = null,
             ["ShopAdSpots"] = null,
+            ["POpenCard"] = null,
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
