@@ -6,6 +6,7 @@ using Client.Engagement.Ads;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
+using Client.PlayerData.Accounts;
 using Engine;
 using Engine.UI;
 using Services.Tweening;
@@ -23,6 +24,8 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
     public const string ConfirmButton = "AdBoxWatch", CloseButton = "AdBoxClose";
     public const float UpgradeGuardSeconds = 2f;
     public const int BATTLE_SHOW_TUTORIAL = 4;
+
+    static ConfirmAdBoxMgr() => Client.Foundation.Core.SingletonRegistry.Register(() => lastBox = -1);
 
     /// <summary>The box shown last in this run; -1 before the first showing, which is never an upgrade.</summary>
     public static int lastBox { get; private set; } = -1;
@@ -46,6 +49,20 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
 
     public bool IsConfirmGrey { get; private set; }
 
+    private static bool NewRateInAdBox => !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.IsNewRateInAdBox;
+
+    private GameObject _tutorial = null!;
+    private Text _tutorialText = null!, _countdownText = null!;
+
+    /// <summary>True once the tutorial page's countdown has reached its end and a tap is taken.</summary>
+    public bool isDoneUpdateCD { get; private set; }
+
+    public bool TutorialShown => _tutorial && _tutorial.activeSelf;
+
+    public string TutorialText => _tutorialText.text;
+
+    public string TutorialCountdown => _countdownText.text;
+
     /// <summary>n − w: the videos still needed for the box.</summary>
     public static int GetLefTimesToOpenBox() =>
         SDailyAdboxItemView.Instance is { } item ? item.GetMaxVideosToWatch() - UserAdsManager.GetTimesWatchedVideoInShop() : 0;
@@ -61,7 +78,7 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
         panel._callBack = callBack;
         panel._isShowingBoxUpgrade = isShowingBoxUpgrade;
         panel._openedAt = Time.timeSinceLevelLoad;
-        panel.WasUpgrade = lastBox >= 1 && lastBox != (int)boxId;
+        panel.WasUpgrade = NewRateInAdBox && lastBox >= 1 && lastBox != (int)boxId;
         lastBox = (int)boxId;
         panel.Build(canvas.transform, logic, boxId);
         Utils.PushUIPanel(panel);
@@ -101,11 +118,24 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
         _confirm.onClick.AddListener(OnClickConfirm);
         card.transform.localScale = Vector3.one * 0.5f;
         card.transform.DOScale(1.2f, 0.15f).OnComplete(() => card.transform.DOScale(1f, 0.1f));
+        BuildTutorial(card.transform);
         if (WasUpgrade)
         {
             // the box of the next level arrives with a little jump
             picture.transform.localScale = Vector3.one * 0.4f;
             picture.transform.DOScale(1.25f, 0.35f).SetEase(Ease.OutBack).OnComplete(() => picture.transform.DOScale(1f, 0.2f));
+            if (UserDataFakeManager.IsAlive && UserDataFakeManager.Instance.DataModel is { } fake && UserAdsManager.IsAlive)
+            {
+                var first = !fake.isPassAdBoxTutorial;
+                var fourth = UserAdsManager.Instance.Model.totalAdBoxClaimed == BATTLE_SHOW_TUTORIAL && !fake.isPassAdBoxTutorialStep2;
+                if (first || fourth)
+                {
+                    fake.isPassAdBoxTutorial |= first;
+                    fake.isPassAdBoxTutorialStep2 |= fourth;
+                    UserDataFakeManager.Instance.Save();
+                    StartCoroutine(WaitToShowTutorialAdBox(true));
+                }
+            }
         }
     }
 
@@ -134,6 +164,78 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
         _rows.Add((LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_3"), Range(least.heroInfo.quanity, largest.heroInfo.quanity)));
         _rows.Add((LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_4"), Range(least.skillInfo.quanity, largest.skillInfo.quanity)));
         _rows.Add((LocalizeDrelMgr.GetWork(ELDrel.SH_GEM), string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_RANGE), 0.ToString(NumberCulture.Current), largest.gemInfo.quanity.ToString(NumberCulture.Current))));
+    }
+
+    private void BuildTutorial(Transform card)
+    {
+        var tutorial = UiFactory.Stretch(card, "AdBoxTutorial");
+        var back = tutorial.gameObject.AddComponent<Image>();
+        back.color = new Color(0.05f, 0.07f, 0.12f, 0.92f);
+        back.cornerRadius = 30f;
+        _tutorialText = HomeLook.Label(tutorial, "AdBoxTutorialText", "", 36, new Vector2(760f, 200f), new Vector2(0f, 80f), HomeLook.Ink, bold: true);
+        _tutorialText.horizontalOverflow = HorizontalWrapMode.Wrap;
+        _countdownText = HomeLook.Label(tutorial, "AdBoxTutorialCountdown", "", 40, new Vector2(600f, 70f), new Vector2(0f, -150f), HomeLook.Gold, bold: true);
+        tutorial.gameObject.AddComponent<Button>().onClick.AddListener(OnTapTutorial);
+        _tutorial = tutorial.gameObject;
+        _tutorial.SetActive(false);
+    }
+
+    private System.Collections.IEnumerator WaitToShowTutorialAdBox(bool hasUpgradeBox)
+    {
+        yield return null;
+        ShowingTutorialAdBox(hasUpgradeBox);
+    }
+
+    /// <summary>The ad box's own tutorial: two pages, each held for a countdown of 3, 2, 1, 0 before a tap is taken.</summary>
+    public void ShowingTutorialAdBox(bool hasUpgradeBox)
+    {
+        var step = UserAdsManager.IsAlive ? UserAdsManager.Instance.Model.currentStep : 0;
+        _tutorialText.text = LocalizeDrelMgr.GetWork(step != 0 ? ELDrel.AD_BOX_TUT_TWO : ELDrel.AD_BOX_TUT_ONE);
+        _tutorial.SetActive(true);
+        UpdateCDTime(3);
+    }
+
+    private Coroutine? _countdown;
+
+    public void UpdateCDTime(int time)
+    {
+        if (_countdown is not null)
+            StopCoroutine(_countdown);
+        _countdownText.gameObject.SetActive(true);
+        isDoneUpdateCD = false;
+        _countdown = StartCoroutine(CountDown(time));
+    }
+
+    private System.Collections.IEnumerator CountDown(int time)
+    {
+        for (var left = time; left >= 0; left--)
+        {
+            _countdownText.text = left.ToString(NumberCulture.Current);
+            yield return new WaitForSeconds(1f);
+        }
+        _countdownText.text = LocalizeDrelMgr.GetWork(ELDrel.BE_TAP_TO_CONTINUE);
+        isDoneUpdateCD = true;
+    }
+
+    /// <summary>A tap on the tutorial: the first page turns to the second, the second ends the tutorial; none during a countdown.</summary>
+    public void OnTapTutorial()
+    {
+        if (!isDoneUpdateCD || !UserAdsManager.IsAlive)
+            return;
+        var model = UserAdsManager.Instance.Model;
+        var s = model.currentStep;
+        model.currentStep = (byte)(s + 1);
+        if (s == 0)
+        {
+            UpdateCDTime(3);
+            _tutorialText.text = LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_TUT_TWO);
+        }
+        else
+        {
+            _tutorial.SetActive(false);
+            model.isFinishAdBoxTutorial = true;
+        }
+        UserAdsManager.Instance.Save();
     }
 
     /// <summary>The panel follows the tile: greyed during a wait, its status hidden; a ready or loading state stops the following.</summary>

@@ -60,6 +60,9 @@ public sealed class SDailyAdboxItemView : MonoBehaviour
     {
         var view = tile.gameObject.AddComponent<SDailyAdboxItemView>();
         view._tile = tile;
+        // the box's name with its level may take two lines on the narrow tile
+        foreach (var label in tile.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Where(t => t.name == "Name"))
+            label.horizontalOverflow = Engine.UI.HorizontalWrapMode.Wrap;
         tile.SetOnClick(view.OnBtnClickAdBox);
         view.SetUp();
     }

@@ -34,11 +34,11 @@ public sealed class AdBonusManager : MonoBehaviour
         canvas.transform.SetParent(openCard.transform, false);
         var view = canvas.gameObject.AddComponent<AdBonusManager>();
         view._openCard = openCard;
-        var watch = UiFactory.Button(canvas.transform, WatchButton, LocalizeDrelMgr.GetWork(ELDrel.ADS_WATCH_VIDEO), new Vector2(320f, 90f), HomeLook.Confirm, new Vector2(170f, -400f));
+        var watch = UiFactory.Button(canvas.transform, WatchButton, LocalizeDrelMgr.GetWork(ELDrel.ADS_WATCH_VIDEO), new Vector2(320f, 90f), HomeLook.Confirm, new Vector2(170f, -460f));
         MenuIcons.Icon(watch.transform, "AdBonusVideoIcon", MenuIcons.Video, 40f, new Vector2(-120f, 0f));
         watch.onClick.AddListener(view.OnClickWatchRewardedVideo);
         view._watchImage = (Image)watch.targetGraphic!;
-        UiFactory.Button(canvas.transform, ExitButton, LocalizeDrelMgr.GetWork(ELDrel.HOME_GIFT_LATER), new Vector2(260f, 90f), HomeLook.CardLight, new Vector2(-170f, -400f))
+        UiFactory.Button(canvas.transform, ExitButton, LocalizeDrelMgr.GetWork(ELDrel.HOME_GIFT_LATER), new Vector2(260f, 90f), HomeLook.CardLight, new Vector2(-170f, -460f))
             .onClick.AddListener(view.OnBtnExit);
         view.InitData(mystery.itemId, mystery.quantity);
     }

@@ -403,4 +403,6 @@ public enum ELDrel
     AD_GIFT_FROM_VIDEO = 3803,
     AD_RANGE = 3804,
     AD_BOX_ERROR = 3805,
+    AD_BOX_TUT_ONE = 3806,
+    AD_BOX_TUT_TWO = 3807,
 }

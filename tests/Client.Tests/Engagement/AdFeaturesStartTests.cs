@@ -113,6 +113,50 @@ public sealed class AdFeaturesStartTests : StartupTest
         Assert.NotEqual(SDailyAdboxItemView.AdBoxState.COUNTDOW_NEXT_VIDEO, item.currentAdBoxState);
     }
 
+    [Fact]
+    public void TheTutorialPagesCountThreeTwoOneZeroAndTakeATapOnlyAfter()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        var panel = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV1, null, false);
+        panel.ShowingTutorialAdBox(false);
+        var seen = new List<string>();
+        for (var i = 0; i < 5 * 60; i++)
+        {
+            if (seen.Count == 0 || seen[^1] != panel.TutorialCountdown)
+                seen.Add(panel.TutorialCountdown);
+            if (i == 60)
+                panel.OnTapTutorial();
+            driver.Frames(1);
+        }
+        Assert.Equal(["3", "2", "1", "0", "Tap to continue"], seen);
+        Assert.Equal(0, UserAdsManager.Instance.Model.currentStep);
+
+        panel.OnTapTutorial();
+        Assert.Equal(1, UserAdsManager.Instance.Model.currentStep);
+        Assert.Equal("Watch the videos to fill the bar, then open your box.", panel.TutorialText);
+        Assert.False(panel.isDoneUpdateCD);
+        driver.Seconds(4.5f);
+        panel.OnTapTutorial();
+        Assert.False(panel.TutorialShown);
+        Assert.True(UserAdsManager.Instance.Model.isFinishAdBoxTutorial);
+        Assert.Equal(2, UserAdsManager.Instance.Model.currentStep);
+    }
+
+    [Fact]
+    public void TheFirstShowingOfThePanelIsNeverAnUpgradeAndADifferentBoxLaterIs()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        var first = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV1, null, false);
+        Assert.False(first.WasUpgrade);
+        Assert.Equal("2 more videos to open the box", first.StatusText);
+        first.CloseConfirm();
+        driver.Frames(2);
+        var next = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV2, null, true);
+        Assert.True(next.WasUpgrade);
+    }
+
     [Theory]
     [InlineData(1, 40, TypeItemInGame.COIN, 0, 40)]
     [InlineData(2, 7, TypeItemInGame.GEM, 0, 7)]
