@@ -34,7 +34,9 @@ public class AdRewardScriptTests
             "click Tab_3", "wait-for AdBox", "wait 60",
             "click AdBox", "wait-for AdBoxWatch", "wait 30", "click AdBoxWatch", "wait-for AdStop", "wait 300",
             "click AdBox", "wait-for AdBoxWatch", "wait 30", "click AdBoxWatch", "wait-for AdStop", .. BoxReveal,
-            "wait-for AdBoxClose", "wait 150", "click AdBoxClose", "wait 120", "quit",
+            // the first upgrade of the box shows its two tutorial pages, each taking a tap after its countdown
+            "wait-for AdBoxClose|AdBoxTutorial", "wait 260", "click AdBoxTutorial", "wait 260", "click AdBoxTutorial", "wait 30",
+            "click AdBoxClose", "wait 120", "quit",
         ]);
         var run = AppProcess.Run(["--script", script, "--data-dir", dir, "--headless", "--verbose"],
             new Dictionary<string, string?> { [Services.Ads.AdTestMode.Variable] = "ad-seconds=1" }, timeoutMs: 300_000);
@@ -62,6 +64,7 @@ public class AdRewardScriptTests
         Assert.Equal(1, ads.battleBoxesClaimedInDay);
         Assert.Equal(1, ads.totalAdBoxClaimed);
         Assert.Equal(1, ads.timesSeenPopupWatchRewardVideoInHome);
+        Assert.True(ads.isFinishAdBoxTutorial);
         Assert.DoesNotContain("kestrivane: error", run.Stderr, StringComparison.Ordinal);
         Directory.Delete(dir, recursive: true);
     }

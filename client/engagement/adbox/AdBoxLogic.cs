@@ -164,10 +164,12 @@ public sealed class GraduallyUpgradeAdBoxLevel(SDailyAdboxItemView view) : Absta
 
     public override string GetImageBox(int adBoxLevel) => adBoxLevel >= 2 ? Client.Menu.Home.MenuIcons.BigBox : Client.Menu.Home.MenuIcons.Box;
 
+    /// <summary>The level the next box shows: one more than the boxes claimed today, 1 once the day's boxes are used up.</summary>
+    public static int LevelShown(int claimedToday, int maxInDay) => claimedToday < maxInDay ? claimedToday + 1 : 1;
+
     public override string GetNextAdBoxName()
     {
-        var k = ClaimedToday;
-        var level = k < GetMaxBoxesGetInDay() ? k + 1 : 1;
+        var level = LevelShown(ClaimedToday, GetMaxBoxesGetInDay());
         return string.Format(System.Globalization.CultureInfo.CurrentCulture, LocalizeInfoitemMgr.GetWork(ELInfoitem.AD_BOX_LV), level.ToString(NumberCulture.Current));
     }
 

@@ -60,9 +60,6 @@ public sealed class SDailyAdboxItemView : MonoBehaviour
     {
         var view = tile.gameObject.AddComponent<SDailyAdboxItemView>();
         view._tile = tile;
-        // the box's name with its level may take two lines on the narrow tile
-        foreach (var label in tile.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Where(t => t.name == "Name"))
-            label.horizontalOverflow = Engine.UI.HorizontalWrapMode.Wrap;
         tile.SetOnClick(view.OnBtnClickAdBox);
         view.SetUp();
     }
@@ -207,16 +204,28 @@ public sealed class SDailyAdboxItemView : MonoBehaviour
     {
         if (!_tile)
             return;
-        var middle = currentAdBoxState is AdBoxState.COUNTDOW_NEXT_VIDEO or AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE ? _countdown : ProgressText;
-        _tile.SetTexts(_name, middle, _ready);
+        // during a wait the tile says what it waits for and its button shows the time left
+        if (currentAdBoxState is AdBoxState.COUNTDOW_NEXT_VIDEO or AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE)
+            _tile.SetTexts(_tileName, _ready, _countdown);
+        else
+            _tile.SetTexts(_tileName, ProgressText, _ready);
         _tile.Content.alpha = _grey ? 0.55f : 1f;
     }
 
     private string _name = "";
 
+    private string _tileName = "";
+
+    /// <summary>The box's name as the panel shows it.</summary>
+    public string BoxName => _name;
+
     public void SetTextAdBox()
     {
         _name = logicShopADBox?.GetNextAdBoxName() ?? "";
+        // the narrow tile names the level in a shorter form
+        _tileName = logicShopADBox is GraduallyUpgradeAdBoxLevel
+            ? string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_TILE_NAME), GraduallyUpgradeAdBoxLevel.LevelShown(UserAdsManager.GetCurBoxClaimedInDay(), MaxBoxes).ToString(NumberCulture.Current))
+            : _name;
         Redraw();
     }
 
@@ -256,7 +265,7 @@ public sealed class SDailyAdboxItemView : MonoBehaviour
     private void InitViewWhenLoadingVideo()
     {
         SetState(AdBoxState.WAIT_FOR_LOADING_VIDEO);
-        _ready = LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_LOADING);
+        _ready = LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_TILE_LOADING);
         Redraw();
     }
 

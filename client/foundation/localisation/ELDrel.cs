@@ -405,4 +405,6 @@ public enum ELDrel
     AD_BOX_ERROR = 3805,
     AD_BOX_TUT_ONE = 3806,
     AD_BOX_TUT_TWO = 3807,
+    AD_BOX_TILE_NAME = 3808,
+    AD_BOX_TILE_LOADING = 3809,
 }

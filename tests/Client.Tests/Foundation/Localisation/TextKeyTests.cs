@@ -13,7 +13,7 @@ public class TextKeyTests
         { typeof(ELQe), 250, 1500, 1964 },
         { typeof(ELVub), 690, 2000, 2849 },
         { typeof(ELGorth), 307, 2500, 2847 },
-        { typeof(ELDrel), 401, 3000, 3807 },
+        { typeof(ELDrel), 403, 3000, 3809 },
         { typeof(EDialogType), 82, 0, 170 },
     };
 
