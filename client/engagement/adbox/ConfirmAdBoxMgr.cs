@@ -170,7 +170,7 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
     {
         var tutorial = UiFactory.Stretch(card, "AdBoxTutorial");
         var back = tutorial.gameObject.AddComponent<Image>();
-        back.color = new Color(0.05f, 0.07f, 0.12f, 0.92f);
+        back.color = new Color(0.05f, 0.07f, 0.12f, 0.98f);
         back.cornerRadius = 30f;
         _tutorialText = HomeLook.Label(tutorial, "AdBoxTutorialText", "", 36, new Vector2(760f, 200f), new Vector2(0f, 80f), HomeLook.Ink, bold: true);
         _tutorialText.horizontalOverflow = HorizontalWrapMode.Wrap;

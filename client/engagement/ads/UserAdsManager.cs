@@ -68,6 +68,8 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     public Dictionary<TypeItemInGame, (float Start, float Step)> dicNewItemParamConfig { get; } = [];
     public Dictionary<string, int> dicAdLoadFailedMessage { get; } = new(StringComparer.Ordinal);
 
+    static UserAdsManager() => SingletonRegistry.Register(ResetRun);
+
     /// <summary>Clears what a run leaves in the class: the network's start count and its pending flags.</summary>
     public static void ResetRun()
     {

@@ -218,9 +218,9 @@ public sealed class ShopManager : HomeContentBase
         _deals.ClearItems();
         var slots = DailyDealRow.Build(_deal, numPremiumItems);
         var tiles = slots.Count + (ShopAdSpots.AdBoxTile is null ? 0 : 1);
-        // a full row keeps to the section's width: the tiles narrow a little when the video box joins them
-        var width = tiles * ShopItemView.Width + (tiles - 1) * 24f > DealRowRoom ? DealRowNarrowWidth : ShopItemView.Width;
-        var gap = width < ShopItemView.Width ? DealRowNarrowGap : 24f;
+        // a full row keeps to the section's width: the gaps close up when the video box joins the tiles
+        var width = ShopItemView.Width;
+        var gap = tiles * width + (tiles - 1) * 24f > DealRowRoom ? DealRowNarrowGap : 24f;
         for (var i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
@@ -242,7 +242,7 @@ public sealed class ShopManager : HomeContentBase
         }
     }
 
-    public const float DealRowRoom = 1740f, DealRowNarrowWidth = 232f, DealRowNarrowGap = 14f;
+    public const float DealRowRoom = 1800f, DealRowNarrowGap = 8f;
 
     private ShopItemView LockedDeal(DealSlot slot, Vector2 at, float width)
     {
