@@ -54,6 +54,7 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
         }
         var seat = LocalSeat(match);
         var data = Data(MatchSummary.Of(final), match, seat, Runs, SuperStarSeats(final));
+        BattleEndAds.OnGameOver?.Invoke();
         Runs.Detach();
         var party = NetManager.IsAlive ? NetManager.Instance.Parties.partyController : new PartyController(GameMode.RANKED, match.PartyMode);
         party.inGameMode = match.PartyMode;

@@ -59,6 +59,13 @@ public sealed class POpenCard : MonoBehaviour
         return view;
     }
 
+    /// <summary>
+    /// The ad bonus, which comes later in the start, offers its video on a mystery card: it answers with
+    /// <see cref="OnClaimMysteryItem"/> or gives the bonus up with <see cref="OnDoneOpenCard"/>. Without it the card
+    /// waits for the back key.
+    /// </summary>
+    public static Action<POpenCard, ItemCollectModel>? MysteryCardShown { get; set; }
+
     /// <summary>Runs <paramref name="action"/> once, after everything was credited and the reveal closed.</summary>
     public POpenCard OnTotalClosePopup(Action action)
     {
@@ -113,6 +120,8 @@ public sealed class POpenCard : MonoBehaviour
         var sound = rare switch { Rare.EPIC => MenuSfxType.snd_gui_opencard_epic, Rare.LEGENDARY => MenuSfxType.snd_gui_opencard_legendary, Rare.MYSTERY_AD => (MenuSfxType?)null, _ => MenuSfxType.snd_gui_opencard_common };
         if (sound is { } s)
             Play(s);
+        if (item.type == TypeItemInGame.MYSTERRY_AD_ITEM)
+            MysteryCardShown?.Invoke(this, item);
         if (item.type != TypeItemInGame.MYSTERRY_AD_ITEM)
             _queueConfirmData.Enqueue(new ItemCollectedModel(ItemCollectedModel.KeyOf(item.type, item.itemId), item.type, item.itemId, name, quantity, rare, item.rareId == Rare.MYSTERY_AD));
         _hint!.text = BattleEndLook.Text(ELDrel.BE_TAP_TO_CONTINUE);

@@ -241,14 +241,18 @@ public sealed class RewardScreen : MonoBehaviour
             _timeline.Advance(0.1f);
     }
 
+    // a leaving waits for its interstitial: a second press (or the auto advance) must not start another
+    private bool _leavingAfterAd;
+
     public void OnClickHome()
     {
-        if (IsClickedPlayAgain || _session is null)
+        if (IsClickedPlayAgain || _session is null || _leavingAfterAd)
             return;
+        _leavingAfterAd = true;
         _session.ApplyPending();
         if (_session.Party is { } party && Client.PlayerData.Accounts.AccountManager.IsAlive && !Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal())
             party.IsPlayAgain = false;
-        _backToMenu();
+        BattleEndAds.Leave(_backToMenu);
     }
 
     public void OnClickPlayAgain()
@@ -262,7 +266,7 @@ public sealed class RewardScreen : MonoBehaviour
             _home.interactable = false;
         SetActiveButtonPlayAgain(false);
         _session.ApplyPending();
-        _playAgainSearch();
+        BattleEndAds.Leave(_playAgainSearch);
         var again = _session.Party;
         Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(again?.gameMode ?? GameMode.RANKED, again?.inGameMode ?? Simulation.Core.InGameMode.TEAM_COLLECT_STAR, again?.GetPlayersCount() ?? 1, again?.IsPlayAgain ?? false, 0);
     }

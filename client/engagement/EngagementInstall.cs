@@ -1,27 +1,51 @@
+using Client.BattleEnd;
+using Client.Engagement.AdBox;
+using Client.Engagement.Ads;
 using Client.Engagement.Analytics;
+using Client.Engagement.HomeGift;
 using Client.Engagement.Notifications;
 using Client.Foundation.Core;
+using Client.Menu.Home;
+using Client.Menu.Shop;
 using Client.PlayerData.State;
 using Client.Startup;
 using Engine;
+using Services.Ads;
 using Services.Analytics;
 
 namespace Client.Engagement;
 
-/// <summary>Puts the analytics manager and the local notifications among the run's managers, and hands the earlier parts their reports.</summary>
+/// <summary>
+/// The engagement features' place in the running game: the analytics manager (handed to the earlier parts as their
+/// reports), the local notifications and the how-to-play video queue among the run-long managers; the game's own ad
+/// network and its card, the rewarded-video service, the home gift on the home tab, the ad box in the shop's daily
+/// sale, and the battle end's game-over count and interstitial.
+/// </summary>
 public static class EngagementInstall
 {
-    public static void Wire(StartupScenes scenes)
+    /// <summary>The network of the run; its test mode comes from the environment.</summary>
+    public static AdNetwork CreateNetwork()
     {
-        var later = scenes.InstallLaterManagers;
-        scenes.InstallLaterManagers = managers =>
-        {
-            later(managers);
-            Install(managers, scenes);
-        };
+        var mode = AdTestMode.Parse(Environment.GetEnvironmentVariable(AdTestMode.Variable), out var problem);
+        if (mode is null)
+            Debug.LogWarning(problem + "; the ad network runs without a test mode");
+        return new AdNetwork(AdNetworkSettings.FromEnvironment(), mode);
     }
 
     public static void Install(GameObject managers, StartupScenes scenes)
+    {
+        InstallAnalytics(managers, scenes);
+        managers.AddComponent<UserOfflineNotiManager>();
+        managers.AddComponent<Videos.VideoDataManager>();
+        managers.AddComponent<Videos.VideoManager>();
+        // each run starts its own network: nothing of an earlier run's ads carries over
+        UserAdsManager.ResetRun();
+        var network = UserAdsManager.Network = CreateNetwork();
+        managers.AddComponent<UserAdsManager>();
+        AdCardView.Build(managers.transform, network);
+    }
+
+    private static void InstallAnalytics(GameObject managers, StartupScenes scenes)
     {
         var analytics = managers.AddComponent<AnalyticManager>();
         var services = ClientRoot.Find();
@@ -37,8 +61,37 @@ public static class EngagementInstall
             user.Context = context;
         }
         scenes.Accounts.LogPassTutorial = analytics.LogPassTutorial;
-        managers.AddComponent<UserOfflineNotiManager>();
-        managers.AddComponent<Videos.VideoDataManager>();
-        managers.AddComponent<Videos.VideoManager>();
+    }
+
+    public static void Wire(StartupScenes scenes)
+    {
+        var later = scenes.InstallLaterManagers;
+        scenes.InstallLaterManagers = managers =>
+        {
+            later(managers);
+            Install(managers, scenes);
+        };
+        HomeAdSpots.GiftSpot = (parent, anchor, offset) => RewardVideoAtHomeManager.Build(parent, anchor, offset);
+        ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
+        POpenCard.MysteryCardShown = AdBonusManager.Attach;
+        BattleEndAds.OnGameOver = () =>
+        {
+            if (UserAdsManager.IsAlive)
+                UserAdsManager.Instance.OnPlayerFinishBattle();
+        };
+        BattleEndAds.BeforeLeavingRewards = ShowForcedThen;
+    }
+
+    /// <summary>A menu step that may show a forced interstitial: one when it is due, then the step; the step at once otherwise.</summary>
+    public static void ShowForcedThen(Action next)
+    {
+        if (!UserAdsManager.IsAlive || UserAdsManager.Instance.AdInterstitalManager is not { } inter || inter.CanShowForceOffline(true, false) < 1)
+        {
+            next();
+            return;
+        }
+        AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, false, false);
+        if (!inter.ShowForceAd(next, 1, false))
+            next();
     }
 }

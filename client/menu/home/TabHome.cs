@@ -129,6 +129,7 @@ public sealed partial class TabHome : HomeContentBase
         btnBattleKey = BattleKeyButton.Build(_root, right, new Vector2(-30f, -190f));
         btnSeasonReward = SeasonReward.Build(_root, right, new Vector2(-30f, -380f));
         btnPigGKey = PigGKeyButton.Build(_root, right, new Vector2(-30f, -500f));
+        HomeAdSpots.GiftSpot?.Invoke(_root, right, new Vector2(-30f, -520f));
 
         var mode = HomeLook.AnchoredCard(_root, "GameMode", new Vector2(380f, 110f), new Vector2(1f, 0f), new Vector2(-430f, 20f), HomeLook.CardLight, 22f);
         mode.gameObject.AddComponent<Button>().onClick.AddListener(OnClickGameMode);

@@ -233,23 +233,36 @@ public sealed class ShopManager : HomeContentBase
             return;
         _deals.ClearItems();
         var slots = DailyDealRow.Build(_deal, numPremiumItems);
+        var tiles = slots.Count + (ShopAdSpots.AdBoxTile is null ? 0 : 1);
+        // a full row keeps to the section's width: the gaps close up when the video box joins the tiles
+        var width = ShopItemView.Width;
+        var gap = tiles * width + (tiles - 1) * 24f > DealRowRoom ? DealRowNarrowGap : 24f;
         for (var i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
-            var at = new Vector2(ShopSection.ItemX(i, slots.Count), ShopSection.RowY);
+            var at = new Vector2(ShopSection.ItemX(i, tiles, width, gap), ShopSection.RowY);
             var item = slot.Kind switch
             {
                 DealSlotKind.Free => _deal.freeItem,
                 DealSlotKind.Item => _deal.arrayItem[slot.ItemIndex],
                 _ => null,
             };
-            _deals.Add(item is null ? LockedDeal(slot, at) : DealView(item, slot, at));
+            _deals.Add(item is null ? LockedDeal(slot, at, width) : DealView(item, slot, at, width));
+        }
+        if (ShopAdSpots.AdBoxTile is { } adBox)
+        {
+            // the ad box comes last in the row, a tile like the deals, run by the ad box itself
+            var tile = ShopItemView.Create(_deals.Root, ShopAdSpots.AdBoxTileName, new Vector2(ShopSection.ItemX(slots.Count, tiles, width, gap), ShopSection.RowY), TypeItemInGame.BATTLE_BOX, Rare.NONE, "", width);
+            _deals.Add(tile);
+            adBox(tile);
         }
     }
 
-    private ShopItemView LockedDeal(DealSlot slot, Vector2 at)
+    public const float DealRowRoom = 1800f, DealRowNarrowGap = 8f;
+
+    private ShopItemView LockedDeal(DealSlot slot, Vector2 at, float width)
     {
-        var view = ShopItemView.Create(_deals!.Root, "DealLocked_" + slot.SlotIndex.ToString(CultureInfo.InvariantCulture), at, TypeItemInGame.NONE, Rare.NONE, "");
+        var view = ShopItemView.Create(_deals!.Root, "DealLocked_" + slot.SlotIndex.ToString(CultureInfo.InvariantCulture), at, TypeItemInGame.NONE, Rare.NONE, "", width);
         var unlock = ShopLook.Text(ELDrel.SH_DAILY_DEAL_NOTI_NOT_UNLOCK) + " " + slot.UnlockLevel.ToString(CultureInfo.CurrentCulture);
         view.SetTexts(ShopLook.Text(ELDrel.SH_LOCKED), "", "");
         view.SetUnavailable(unlock);
@@ -257,13 +270,13 @@ public sealed class ShopManager : HomeContentBase
         return view;
     }
 
-    private ShopItemView DealView(DTDealItemModel item, DealSlot slot, Vector2 at)
+    private ShopItemView DealView(DTDealItemModel item, DealSlot slot, Vector2 at, float width)
     {
         ShopPurchases.Extract(item);
         var (name, rare) = DealName(item);
         var isFree = item.price.Length == 0;
         var viewName = isFree ? "DealFree" : "Deal_" + slot.ItemIndex.ToString(CultureInfo.InvariantCulture);
-        var view = ShopItemView.Create(_deals!.Root, viewName, at, item.type, rare, name, quantity: item.quantity);
+        var view = ShopItemView.Create(_deals!.Root, viewName, at, item.type, rare, name, width, item.quantity);
         view.SetTexts(name, ShopLook.Quantity(item.quantity), isFree ? ShopLook.Text(ELDrel.SH_FREE) : item.price);
         if (item.isSoldOut == 1)
             view.SetSoldOut(true, ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED));

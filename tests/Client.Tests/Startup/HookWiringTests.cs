@@ -81,6 +81,12 @@ public sealed class HookWiringTests : StartupTest
         ["GameModeManager.CheckPlayingFakeOrDataLocal"] = "StartupHub.Install",
         ["HeroItemConfig.CurrentGameMode"] = "StartupHub.Install (every hero row)",
         ["HeroItemConfig.IsSkillCardUsable"] = "StartupHub.Install (every hero row)",
+        ["BattleEndAds.OnGameOver"] = "EngagementInstall.Wire (GameRunner.Run): the ad counters of a game over",
+        ["BattleEndAds.BeforeLeavingRewards"] = "EngagementInstall.Wire (GameRunner.Run): a forced interstitial, then the leaving",
+        ["HomeAdSpots.GiftSpot"] = "EngagementInstall.Wire (GameRunner.Run): the home gift button",
+        ["ShopAdSpots.AdBoxTile"] = "EngagementInstall.Wire (GameRunner.Run): the ad box tile",
+        ["POpenCard.MysteryCardShown"] = "EngagementInstall.Wire (GameRunner.Run): the ad bonus of a mystery card",
+        ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
     };
 
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
@@ -103,6 +109,10 @@ public sealed class HookWiringTests : StartupTest
         ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
         ["PBuyBattlePass.Closed"] = "the battle pass, which rebuilds its tiers when the tier purchase closes",
         ["ContentCheck.Find"] = "each entry of the content check list",
+        ["PWatchRewardVideo.OnConfirm"] = "the home gift that opens the pop-up",
+        ["PWatchRewardVideo.OnClosed"] = "the home gift's reminder (its forced follow-up)",
+        ["UserAdsManager.OnSuccessWatchVideo"] = "each feature that pays for a video, as it starts the video (home gift, ad box)",
+        ["UserInterstitialAdManager.OnCloseForceInterstial"] = "ShowForceAd, for the menu step that shows the forced ad",
         ["DropDownButton.OnChoiseEvent"] = "the screen that shows the drop-down",
         ["BaseTabButton.onClickEvent"] = "the tab group",
         ["MenuInputKey.onClickReturnEvent"] = "the dialog that reads the back key",
@@ -327,7 +337,8 @@ public sealed class HookWiringTests : StartupTest
         ["CloudHostHooks.*"] = "the rest is set by StartupCloud.Hooks",
         ["GameDataConfig.RemoteConfig"] = "its default finds the remote-configuration manager",
         ["RemoteConfigManager.IsReachable"] = "no network probe ships: the remote values stay local",
-        ["RemoteConfigManager.AdsReceiver"] = "no adverts ship",
+        ["UserInterstitialAdManager.Now"] = "the game's UTC clock; tests give their own",
+        ["UserInterstitialAdManager.BattlesPlayed"] = "its default reads the main player's battles; tests give their own",
         ["HeroChallengeConfig.MenuSprite"] = "the event tables are wired with the tables",
         ["AvatarConfigs.BattleShip"] = "the avatar tables are wired with the tables",
         ["GameModeManager.ServerTime"] = "its default reads the clock",
@@ -419,6 +430,10 @@ public sealed class HookWiringTests : StartupTest
             ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
             ["StartupContext"] = LoadingScene.Instance.Context,
             ["HomeQuests"] = null,
+            ["BattleEndAds"] = null,
+            ["HomeAdSpots"] = null,
+            ["ShopAdSpots"] = null,
+            ["POpenCard"] = null,
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))

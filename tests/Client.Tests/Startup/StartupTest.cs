@@ -46,6 +46,7 @@ public abstract class StartupTest : IDisposable
         Client.Menu.Home.HomeInstall.Wire(scenes);
         Client.Tutorial.DailyQuests.DailyQuestInstall.Wire(scenes);
         Client.Tutorial.Menu.MenuTutorialInstall.Wire(scenes);
+        Client.Engagement.EngagementInstall.Wire(scenes);
         scenes.Register(host.Scenes);
         return (host, scenes);
     }

@@ -1,0 +1,320 @@
+using System.Globalization;
+using Client.BattleEnd;
+using Client.Config.Hub;
+using Client.Config.Rewards;
+using Client.Engagement.Ads;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Client.Menu.Home;
+using Client.PlayerData.Accounts;
+using Engine;
+using Engine.UI;
+using Services.Tweening;
+using static Client.Engagement.AdBox.SDailyAdboxItemView;
+
+namespace Client.Engagement.AdBox;
+
+/// <summary>
+/// The ad box's confirmation panel: the next level's box with what it can hold (coins, hero cards, skill cards, gems)
+/// and the videos still needed, and the button that starts the next video. It follows the tile's state while it is
+/// open; after a claim it opens by itself on the next level, with its button asleep for 2 seconds.
+/// </summary>
+public sealed class ConfirmAdBoxMgr : MonoBehaviour
+{
+    public const string ConfirmButton = "AdBoxWatch", CloseButton = "AdBoxClose";
+    public const float UpgradeGuardSeconds = 2f;
+    public const int BATTLE_SHOW_TUTORIAL = 4;
+
+    static ConfirmAdBoxMgr() => Client.Foundation.Core.SingletonRegistry.Register(() => lastBox = -1);
+
+    /// <summary>The box shown last in this run; -1 before the first showing, which is never an upgrade.</summary>
+    public static int lastBox { get; private set; } = -1;
+
+    public static ConfirmAdBoxMgr? Instance { get; private set; }
+
+    private Action? _callBack;
+    private bool _isShowingBoxUpgrade;
+    private float _openedAt;
+    private Button _confirm = null!;
+    private Text _status = null!, _name = null!;
+    private readonly List<(string Kind, string Range)> _rows = [];
+
+    public IReadOnlyList<(string Kind, string Range)> Rows => _rows;
+
+    public string StatusText => _status.gameObject.activeSelf ? _status.text : "";
+
+    public string BoxName => _name.text;
+
+    public bool WasUpgrade { get; private set; }
+
+    public bool IsConfirmGrey { get; private set; }
+
+    private static bool NewRateInAdBox => !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.IsNewRateInAdBox;
+
+    private GameObject _tutorial = null!;
+    private Text _tutorialText = null!, _countdownText = null!;
+
+    /// <summary>True once the tutorial page's countdown has reached its end and a tap is taken.</summary>
+    public bool isDoneUpdateCD { get; private set; }
+
+    public bool TutorialShown => _tutorial && _tutorial.activeSelf;
+
+    public string TutorialText => _tutorialText.text;
+
+    public string TutorialCountdown => _countdownText.text;
+
+    /// <summary>n − w: the videos still needed for the box.</summary>
+    public static int GetLefTimesToOpenBox() =>
+        SDailyAdboxItemView.Instance is { } item ? item.GetMaxVideosToWatch() - UserAdsManager.GetTimesWatchedVideoInShop() : 0;
+
+    public static ConfirmAdBoxMgr Show(AbstactAdBoxLogicc logic, BoxType boxId, Action? callBack, bool isShowingBoxUpgrade)
+    {
+        Instance?.CloseConfirm();
+        var canvas = UiFactory.Canvas("ConfirmAdBox", sortingOrder: 45);
+        if (NewHomeScreen.Instance is { } home)
+            canvas.transform.SetParent(home.transform.parent, false);
+        var panel = canvas.gameObject.AddComponent<ConfirmAdBoxMgr>();
+        Instance = panel;
+        panel._callBack = callBack;
+        panel._isShowingBoxUpgrade = isShowingBoxUpgrade;
+        panel._openedAt = Time.timeSinceLevelLoad;
+        panel.WasUpgrade = NewRateInAdBox && lastBox >= 1 && lastBox != (int)boxId;
+        lastBox = (int)boxId;
+        panel.Build(canvas.transform, logic, boxId);
+        Utils.PushUIPanel(panel);
+        if (SDailyAdboxItemView.Instance is { } item)
+        {
+            panel.SetStateAdBoxConfirm(item.currentAdBoxState);
+            item.OnChangeState += panel.OnChangeState;
+        }
+        return panel;
+    }
+
+    private void Build(Transform root, AbstactAdBoxLogicc logic, BoxType boxId)
+    {
+        var dim = UiFactory.Stretch(root, "Dim");
+        dim.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.65f);
+        var card = HomeLook.CardPanel(root, "AdBoxPanel", new Vector2(900f, 720f), Vector2.zero, HomeLook.CardColor, 30f);
+        _name = HomeLook.Label(card.transform, "AdBoxName", logic.GetNextAdBoxName(), 46, new Vector2(800f, 64f), new Vector2(0f, 300f), HomeLook.Gold, bold: true);
+        var close = UiFactory.Button(card.transform, CloseButton, "X", new Vector2(70f, 70f), HomeLook.Warn, new Vector2(395f, 315f));
+        close.onClick.AddListener(CloseConfirm);
+        var claimed = UserAdsManager.GetCurBoxClaimedInDay();
+        var picture = MenuIcons.Icon(card.transform, "AdBoxPicture", logic.GetImageBox(claimed < logic.GetMaxBoxesGetInDay() ? claimed : 0), 200f, new Vector2(-250f, 110f));
+        HomeLook.Label(card.transform, "AdBoxContentsTitle", LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_CONTENTS), 30, new Vector2(440f, 44f), new Vector2(150f, 225f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
+        FillRanges(boxId);
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            var y = 165f - i * 62f;
+            MenuIcons.Icon(card.transform, "AdBoxRowIcon" + i, RowIcon(i), 48f, new Vector2(-40f, y));
+            HomeLook.Label(card.transform, "AdBoxRowKind" + i, _rows[i].Kind, 28, new Vector2(230f, 44f), new Vector2(110f, y), HomeLook.Ink, TextAnchor.MiddleLeft);
+            HomeLook.Label(card.transform, "AdBoxRowRange" + i, _rows[i].Range, 28, new Vector2(170f, 44f), new Vector2(320f, y), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
+        }
+        var left = GetLefTimesToOpenBox();
+        _status = HomeLook.Label(card.transform, "AdBoxStatus", left == 1 ? LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_ONE_VIDEO_LEFT)
+            : string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_VIDEOS_LEFT), left.ToString(NumberCulture.Current)), 30, new Vector2(820f, 48f), new Vector2(0f, -170f), HomeLook.Ink);
+        var ready = SDailyAdboxItemView.Instance?.currentAdBoxState == AdBoxState.BOX_READY;
+        _confirm = UiFactory.Button(card.transform, ConfirmButton, LocalizeDrelMgr.GetWork(ready ? ELDrel.AD_BOX_CLAIM : ELDrel.ADS_WATCH_VIDEO), new Vector2(360f, 96f), HomeLook.Confirm, new Vector2(0f, -265f));
+        MenuIcons.Icon(_confirm.transform, "AdBoxWatchIcon", MenuIcons.Video, 44f, new Vector2(-140f, 0f));
+        _confirm.onClick.AddListener(OnClickConfirm);
+        card.transform.localScale = Vector3.one * 0.5f;
+        card.transform.DOScale(1.2f, 0.15f).OnComplete(() => card.transform.DOScale(1f, 0.1f));
+        BuildTutorial(card.transform);
+        if (WasUpgrade)
+        {
+            // the box of the next level arrives with a little jump
+            picture.transform.localScale = Vector3.one * 0.4f;
+            picture.transform.DOScale(1.25f, 0.35f).SetEase(Ease.OutBack).OnComplete(() => picture.transform.DOScale(1f, 0.2f));
+            if (UserDataFakeManager.IsAlive && UserDataFakeManager.Instance.DataModel is { } fake && UserAdsManager.IsAlive)
+            {
+                var first = !fake.isPassAdBoxTutorial;
+                var fourth = UserAdsManager.Instance.Model.totalAdBoxClaimed == BATTLE_SHOW_TUTORIAL && !fake.isPassAdBoxTutorialStep2;
+                if (first || fourth)
+                {
+                    fake.isPassAdBoxTutorial |= first;
+                    fake.isPassAdBoxTutorialStep2 |= fourth;
+                    UserDataFakeManager.Instance.Save();
+                    StartCoroutine(WaitToShowTutorialAdBox(true));
+                }
+            }
+        }
+    }
+
+    private static string RowIcon(int row) => row switch
+    {
+        0 => MenuIcons.Coin,
+        1 => MenuIcons.TabHero,
+        2 => MenuIcons.TabSkill,
+        _ => MenuIcons.Gem,
+    };
+
+    /// <summary>Coins, hero and skill cards from the level's least box to its largest, grown with the level; gems from 0.</summary>
+    private void FillRanges(BoxType boxId)
+    {
+        _rows.Clear();
+        var shop = GameDataConfig.IsAlive ? GameDataConfig.Instance.shopConfig : null;
+        var last = (long)UserAdsManager.GetLastTimeClaimAdBox();
+        var least = shop?.GetBattleBoxConfig(boxId, last) ?? default;
+        var largestType = Utils.GetMaxBoxTypeADCanClaim(boxId, last);
+        var largest = shop?.GetBattleBoxConfig(largestType, last) ?? default;
+        var single = Utils.GetMinBoxTypeADCanClaim(boxId, last) == largestType;
+        string Range(int low, int high) => single || low == high
+            ? Utils.QuantityByArena(high, 0.01f).ToString(NumberCulture.Current)
+            : string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_RANGE), Utils.QuantityByArena(low, 0.01f).ToString(NumberCulture.Current), Utils.QuantityByArena(high, 0.01f).ToString(NumberCulture.Current));
+        _rows.Add((LocalizeDrelMgr.GetWork(ELDrel.SH_COIN), Range(least.coinInfo.quanity, largest.coinInfo.quanity)));
+        _rows.Add((LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_3"), Range(least.heroInfo.quanity, largest.heroInfo.quanity)));
+        _rows.Add((LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_4"), Range(least.skillInfo.quanity, largest.skillInfo.quanity)));
+        _rows.Add((LocalizeDrelMgr.GetWork(ELDrel.SH_GEM), string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_RANGE), 0.ToString(NumberCulture.Current), largest.gemInfo.quanity.ToString(NumberCulture.Current))));
+    }
+
+    private void BuildTutorial(Transform card)
+    {
+        var tutorial = UiFactory.Stretch(card, "AdBoxTutorial");
+        var back = tutorial.gameObject.AddComponent<Image>();
+        back.color = new Color(0.05f, 0.07f, 0.12f, 0.98f);
+        back.cornerRadius = 30f;
+        _tutorialText = HomeLook.Label(tutorial, "AdBoxTutorialText", "", 36, new Vector2(760f, 200f), new Vector2(0f, 80f), HomeLook.Ink, bold: true);
+        _tutorialText.horizontalOverflow = HorizontalWrapMode.Wrap;
+        _countdownText = HomeLook.Label(tutorial, "AdBoxTutorialCountdown", "", 40, new Vector2(600f, 70f), new Vector2(0f, -150f), HomeLook.Gold, bold: true);
+        tutorial.gameObject.AddComponent<Button>().onClick.AddListener(OnTapTutorial);
+        _tutorial = tutorial.gameObject;
+        _tutorial.SetActive(false);
+    }
+
+    private System.Collections.IEnumerator WaitToShowTutorialAdBox(bool hasUpgradeBox)
+    {
+        yield return null;
+        ShowingTutorialAdBox(hasUpgradeBox);
+    }
+
+    /// <summary>The ad box's own tutorial: two pages, each held for a countdown of 3, 2, 1, 0 before a tap is taken.</summary>
+    public void ShowingTutorialAdBox(bool hasUpgradeBox)
+    {
+        var step = UserAdsManager.IsAlive ? UserAdsManager.Instance.Model.currentStep : 0;
+        _tutorialText.text = LocalizeDrelMgr.GetWork(step != 0 ? ELDrel.AD_BOX_TUT_TWO : ELDrel.AD_BOX_TUT_ONE);
+        _tutorial.SetActive(true);
+        UpdateCDTime(3);
+    }
+
+    private Coroutine? _countdown;
+
+    public void UpdateCDTime(int time)
+    {
+        if (_countdown is not null)
+            StopCoroutine(_countdown);
+        _countdownText.gameObject.SetActive(true);
+        isDoneUpdateCD = false;
+        _countdown = StartCoroutine(CountDown(time));
+    }
+
+    private System.Collections.IEnumerator CountDown(int time)
+    {
+        for (var left = time; left >= 0; left--)
+        {
+            _countdownText.text = left.ToString(NumberCulture.Current);
+            yield return new WaitForSeconds(1f);
+        }
+        _countdownText.text = LocalizeDrelMgr.GetWork(ELDrel.BE_TAP_TO_CONTINUE);
+        isDoneUpdateCD = true;
+    }
+
+    /// <summary>A tap on the tutorial: the first page turns to the second, the second ends the tutorial; none during a countdown.</summary>
+    public void OnTapTutorial()
+    {
+        if (!isDoneUpdateCD || !UserAdsManager.IsAlive)
+            return;
+        var model = UserAdsManager.Instance.Model;
+        var s = model.currentStep;
+        model.currentStep = (byte)(s + 1);
+        if (s == 0)
+        {
+            UpdateCDTime(3);
+            _tutorialText.text = LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_TUT_TWO);
+        }
+        else
+        {
+            _tutorial.SetActive(false);
+            model.isFinishAdBoxTutorial = true;
+        }
+        UserAdsManager.Instance.Save();
+    }
+
+    /// <summary>The panel follows the tile: greyed during a wait, its status hidden; a ready or loading state stops the following.</summary>
+    public void SetStateAdBoxConfirm(AdBoxState state)
+    {
+        switch (state)
+        {
+            case AdBoxState.COUNTDOW_NEXT_VIDEO or AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE:
+                SetEffectBtn(true);
+                _status.gameObject.SetActive(false);
+                break;
+            case AdBoxState.VIDEO_READY or AdBoxState.BOX_READY:
+                ResetToDefault();
+                break;
+            case AdBoxState.WAIT_FOR_LOADING_VIDEO:
+                ResetToDefault();
+                SetEffectBtn(true);
+                break;
+        }
+    }
+
+    public void OnChangeState(AdBoxState state) => SetStateAdBoxConfirm(state);
+
+    public void ResetToDefault()
+    {
+        SetEffectBtn(false);
+        if (SDailyAdboxItemView.Instance is { } item)
+            item.OnChangeState -= OnChangeState;
+        _status.gameObject.SetActive(true);
+    }
+
+    public void SetEffectBtn(bool isDisable)
+    {
+        IsConfirmGrey = isDisable;
+        if (_confirm && _confirm.targetGraphic is Image image)
+            image.color = isDisable ? HomeLook.Grey : HomeLook.Confirm;
+    }
+
+    /// <summary>The confirm press, tested each time: the upgrade guard, then the tile's state.</summary>
+    public void OnClickConfirm()
+    {
+        if (_isShowingBoxUpgrade && Time.timeSinceLevelLoad - _openedAt < UpgradeGuardSeconds)
+            return;
+        switch (SDailyAdboxItemView.Instance?.currentAdBoxState)
+        {
+            case AdBoxState.COUNTDOW_NEXT_VIDEO or AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE:
+                Toast(LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_WAIT));
+                return;
+            case AdBoxState.WAIT_FOR_LOADING_VIDEO:
+                Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
+                return;
+        }
+        var callBack = _callBack;
+        _callBack = null;
+        CloseConfirm();
+        callBack?.Invoke();
+    }
+
+    public void CloseConfirm()
+    {
+        if (!this || !gameObject)
+            return;
+        if (SDailyAdboxItemView.Instance is { } item)
+            item.OnChangeState -= OnChangeState;
+        Utils.PopUIPanel(this);
+        if (Instance == this)
+            Instance = null;
+        Destroy(gameObject);
+    }
+
+    protected override void Update()
+    {
+        if (Utils.IsPressedBackButton(this))
+            CloseConfirm();
+    }
+
+    private static void Toast(string text)
+    {
+        if (ConfirmMgr.IsAlive)
+            ConfirmMgr.Instance.PushNoti(text, false);
+    }
+}

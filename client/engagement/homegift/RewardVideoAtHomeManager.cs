@@ -1,0 +1,532 @@
+using Client.BattleEnd;
+using Client.Config.Hub;
+using Client.Config.Rewards;
+using Client.Engagement.Ads;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Client.Menu.Home;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+using ItemCollectModel = Client.BattleEnd.ItemCollectModel;
+
+namespace Client.Engagement.HomeGift;
+
+/// <summary>
+/// The home gift button. Once a second it decides which gift is on offer (premium, after-battle, a kept offer, or
+/// the interval gift, in that order, under the daily caps), shows itself lit, in its waiting look or not at all, and
+/// on a press plays a rewarded video for the gift picked in advance; the watched video's gift is revealed and
+/// credited by the box-opening pop-up. Right after a battle it may remind the player of the gift, and the reminder's
+/// close may be followed by a forced interstitial.
+/// </summary>
+public sealed class RewardVideoAtHomeManager : MonoBehaviour
+{
+    public const string ButtonName = "AdGiftButton";
+    public const int MAX_TIME_SEEN_REMIND = 2;
+
+    public enum RewardVideoHomeState
+    {
+        REQUESTING_REWARDED_VIDEO = 1,
+        SHOWING_REWARDED_VIDEO = 10,
+        WAITING_NEXT_REWARD_VIDEO = 20,
+        TURN_OFF = 100,
+    }
+
+    public enum HomeAdGiftType
+    {
+        NORMAL = 0,
+        NORMAL_AFTER_BATTLE = 1,
+        PREMIUM = 2,
+        STARTER_AD = 3,
+        NONE = 99,
+    }
+
+    public RewardVideoHomeState currentState { get; private set; } = RewardVideoHomeState.WAITING_NEXT_REWARD_VIDEO;
+    public AdType curAdType { get; private set; } = AdType.NONE;
+    public RewardVideoHomeState btnShowingState { get; private set; } = RewardVideoHomeState.TURN_OFF;
+    public HomeAdGiftType CurHomeGiftType { get; private set; } = HomeAdGiftType.NORMAL;
+    public bool wasInit { get; private set; }
+    public bool HasAds { get; private set; } = true;
+    private float timeToCheck = 1f;
+
+    private CanvasGroup _group = null!;
+    private Image _icon = null!, _card = null!;
+    private Text _title = null!, _free = null!;
+    private Button _button = null!;
+
+    public static RewardVideoAtHomeManager? Instance { get; private set; }
+
+    private static UserAdsManager? Ads => UserAdsManager.IsAlive ? UserAdsManager.Instance : null;
+
+    public string TitleText => _title.text;
+
+    public static RewardVideoAtHomeManager Build(RectTransform parent, Vector2 anchor, Vector2 offset)
+    {
+        var card = HomeLook.AnchoredCard(parent, ButtonName, new Vector2(560f, 150f), anchor, offset, HomeLook.CardLight, 22f);
+        var view = card.gameObject.AddComponent<RewardVideoAtHomeManager>();
+        view._card = card;
+        view._group = card.gameObject.AddComponent<CanvasGroup>();
+        view._button = card.gameObject.AddComponent<Button>();
+        view._button.onClick.AddListener(() => view.OnClickWatchRewardVideo(false));
+        view._icon = MenuIcons.Icon(card.transform, "GiftIcon", MenuIcons.Gift, 110f, new Vector2(-200f, 0f));
+        view._title = HomeLook.Label(card.transform, "GiftTitle", LocalizeDrelMgr.GetWork(ELDrel.HOME_GIFT_TITLE), 32, new Vector2(340f, 48f), new Vector2(70f, 30f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
+        MenuIcons.Icon(card.transform, "VideoIcon", MenuIcons.Video, 44f, new Vector2(-80f, -30f));
+        HomeLook.Label(card.transform, "GiftWatch", LocalizeDrelMgr.GetWork(ELDrel.ADS_WATCH_VIDEO), 26, new Vector2(300f, 40f), new Vector2(100f, -30f), HomeLook.Ink, TextAnchor.MiddleLeft);
+        var badge = UiFactory.Panel(card.transform, "FreeBadge", new Vector2(120f, 44f), HomeLook.Confirm, 22f, new Vector2(-200f, 58f));
+        badge.raycastTarget = false;
+        view._free = HomeLook.Label(badge.transform, "FreeText", LocalizeDrelMgr.GetWork(ELDrel.HOME_GIFT_FREE), 24, new Vector2(120f, 44f), Vector2.zero, Color.white, bold: true);
+        view.ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
+        return view;
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnEnable()
+    {
+        if (Ads is { } ads)
+            ads.OnChangeCallingOut += OnChangeCallingOut;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Ads is { } ads)
+            ads.OnChangeCallingOut -= OnChangeCallingOut;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void Start()
+    {
+        currentState = RewardVideoHomeState.WAITING_NEXT_REWARD_VIDEO;
+        curAdType = AdType.NONE;
+        ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
+        StartCoroutine(StartRoutine());
+    }
+
+    private System.Collections.IEnumerator StartRoutine()
+    {
+        yield return null;
+        wasInit = true;
+        CheckCurrentStateReward();
+        OnShowingGiftContent();
+        if (Ads is { NeedToRandomRewardAfterBattle: true } ads)
+        {
+            if (CanShowRemind() && curAdType != AdType.NONE)
+                OnShowPopupRemind();
+            else
+                HasAds = false;
+            ads.NeedToRandomRewardAfterBattle = false;
+        }
+    }
+
+    protected override void Update()
+    {
+        timeToCheck -= Time.deltaTime;
+        if (timeToCheck > 0f)
+            return;
+        timeToCheck = 1f;
+        Tick();
+    }
+
+    /// <summary>One tick of the button: the day's reset and caps, then the offer's state.</summary>
+    public void Tick()
+    {
+        if (Ads is not { } ads)
+            return;
+        if (ads.IsOnWatchedRewarededSuccessed)
+        {
+            ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
+            return;
+        }
+        if (AdClock.IsNewDate(ads.Model.lastTimeResetAdsInfo))
+        {
+            UserAdsManager.SetCurTimeWatchVideosInHome(0);
+            ads.ResetRewardVideoHomeWhenNewsDay();
+        }
+        if (UserAdsManager.Info.curTimeWatchVideosInHome >= UserAdsManager.Setting.GetMaxTimeGetRewardInHome())
+        {
+            ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
+            return;
+        }
+        switch (currentState)
+        {
+            case RewardVideoHomeState.SHOWING_REWARDED_VIDEO:
+                if (ads.IsRewardedVideoReady())
+                    ChangeShowingRewardVideo(RewardVideoHomeState.SHOWING_REWARDED_VIDEO);
+                else if (btnShowingState != RewardVideoHomeState.REQUESTING_REWARDED_VIDEO)
+                {
+                    ChangeShowingRewardVideo(RewardVideoHomeState.REQUESTING_REWARDED_VIDEO);
+                    currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
+                }
+                break;
+            case RewardVideoHomeState.REQUESTING_REWARDED_VIDEO:
+                if (ads.IsRewardedVideoReady())
+                {
+                    if (curAdType is AdType.REWARED_VIDEO_INTERVAL or AdType.REWARED_VIDEO_AFTER_BATTLE or AdType.STARTER_VIDEO
+                        && !(ads.Model.isShowingRewardVideo && ads.Model.lastRewardVideoAtHomeType >= (byte)curAdType))
+                        ads.SaveIsShowingRewardVideoInHome(true, curAdType, true);
+                    Track(ADS_ACTION_TYPE.Ready, "NA", 0);
+                    currentState = RewardVideoHomeState.SHOWING_REWARDED_VIDEO;
+                }
+                else
+                    ChangeShowingRewardVideo(RewardVideoHomeState.REQUESTING_REWARDED_VIDEO);
+                break;
+            default:
+                if (curAdType is not (AdType.REWARED_VIDEO_INTERVAL or AdType.REWARED_VIDEO_AFTER_BATTLE))
+                {
+                    if (curAdType != AdType.NONE)
+                        return;
+                    ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
+                }
+                var before = curAdType;
+                CheckCurrentStateReward();
+                if (curAdType != before)
+                    OnShowingGiftContent();
+                break;
+        }
+    }
+
+    private static bool IsSpender => !UserAdsManager.IsNonSpender();
+
+    /// <summary>Which gift is due, by priority: premium, after-battle, a gift already on offer, a kept offer, then the interval gift.</summary>
+    public void CheckCurrentStateReward()
+    {
+        if (Ads is not { } ads)
+            return;
+        var info = UserAdsManager.Info;
+        var setting = UserAdsManager.Setting;
+        var segment = ads.GetAdSegement();
+        var premium = CheckCanShowPremiumAdsGift(ads, segment);
+        if (premium > 0)
+        {
+            if (curAdType != AdType.NONE && curAdType != AdType.REWARED_VIDEO_PREMIUM && btnShowingState != RewardVideoHomeState.REQUESTING_REWARDED_VIDEO)
+                ChangeShowingRewardVideo(RewardVideoHomeState.REQUESTING_REWARDED_VIDEO);
+            curAdType = AdType.REWARED_VIDEO_PREMIUM;
+            if (premium == 2)
+                UserAdsManager.SetCurTimesGetPremiumRewardedVideoInHome(0);
+            currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
+            return;
+        }
+        if (curAdType != AdType.REWARED_VIDEO_AFTER_BATTLE && ads.NeedToRandomRewardAfterBattle
+            && ads.Model.currentRewardVideosAppearAfterBattle < setting.GetMaxTimesToGetRewardedVideoAfterBattle(segment, IsSpender))
+        {
+            if (ads.Model.isShowingRewardVideo)
+                ads.SaveIsShowingRewardVideoInHome(true, AdType.REWARED_VIDEO_AFTER_BATTLE, true);
+            currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
+            curAdType = AdType.REWARED_VIDEO_AFTER_BATTLE;
+            return;
+        }
+        if (curAdType is AdType.REWARED_VIDEO_INTERVAL or AdType.REWARED_VIDEO_AFTER_BATTLE)
+            return;
+        if (ads.Model.isShowingRewardVideo)
+        {
+            currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
+            curAdType = (AdType)ads.Model.lastRewardVideoAtHomeType;
+            return;
+        }
+        var now = AdClock.GetLocalDateNowTotalSeconds();
+        var firstOfDay = info.lastTimeGetRewardVideoInHome < 1 || AdClock.IsNewDate(info.lastTimeGetRewardVideoInHome);
+        if (firstOfDay)
+            UserAdsManager.SetCurTimeWatchVideosInHome(0);
+        var due = firstOfDay || (info.curTimeWatchVideosInHome < setting.GetMaxTimeGetRewardInHome()
+            && ads.Model.currentRewardVideosAppearAfterInterval < RewardVideoSetting.MAX_TIMES_TO_GET_REWARD_VIDEO_BY_INTERVAL
+            && now - info.lastTimeGetRewardVideoInHome >= setting.TIME_TO_GET_NEW_REWARD);
+        if (due)
+        {
+            currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
+            curAdType = AdType.REWARED_VIDEO_INTERVAL;
+        }
+    }
+
+    /// <summary>0 not due, 1 due, 2 due and the first of the day.</summary>
+    private int CheckCanShowPremiumAdsGift(UserAdsManager ads, int segment)
+    {
+        if (curAdType == AdType.REWARED_VIDEO_PREMIUM)
+            return 1;
+        var info = UserAdsManager.Info;
+        if (info.lastTimeGetPremiumRewardedVideoInHome < 1 || AdClock.IsNewDate(info.lastTimeGetPremiumRewardedVideoInHome))
+            return 2;
+        if (info.curTimesGetPremiumRewardedVideoInHome >= GetMaxPremiumGiftsCanClaimInDay(segment, IsSpender))
+            return 0;
+        return AdClock.GetLocalDateNowTotalSeconds() - info.lastTimeGetPremiumRewardedVideoInHome >= UserAdsManager.Setting.TIME_TO_GET_NEXT_PREMIUM_REWARDED_VIDEO ? 1 : 0;
+    }
+
+    public static int GetMaxPremiumGiftsCanClaimInDay(int adTier, bool isSpender) => adTier == 1 || isSpender ? 1 : 2;
+
+    public static HomeAdGiftType GetCurrentHomeGiftType(AdType adType) => adType switch
+    {
+        AdType.REWARED_VIDEO_PREMIUM => HomeAdGiftType.PREMIUM,
+        AdType.STARTER_VIDEO => HomeAdGiftType.STARTER_AD,
+        _ => HomeAdGiftType.NORMAL,
+    };
+
+    /// <summary>The amount of a non-premium coin, gem or key gift: a whole number from the lower bound up to, not including, the upper.</summary>
+    public int GetAdGiftValue(int min, int max) => EngineRandom.Range(min, max);
+
+    public IReadOnlyList<HomeRewardGiftConfig> PoolOf(HomeAdGiftType kind) =>
+        kind == HomeAdGiftType.PREMIUM ? AdGiftPools.PoolGiftTypeForPremiumAutoPicker : AdGiftPools.PoolGiftTypeForNormalAutoPicker;
+
+    private static int Level => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.level : 1;
+
+    /// <summary>Picks the gift in advance (kept in the saved state until it is claimed) and puts its picture on the button.</summary>
+    public void OnShowingGiftContent()
+    {
+        if (Ads is not { } ads)
+            return;
+        CurHomeGiftType = curAdType == AdType.NONE ? HomeAdGiftType.NORMAL : GetCurrentHomeGiftType(curAdType);
+        var pool = PoolOf(CurHomeGiftType);
+        if (ads.Model.randomNormalGiftLocalIndex == -1)
+        {
+            ads.Model.randomNormalGiftLocalIndex = AdGiftPools.AutoPickGiftWithPercent(pool, Level, EngineRandom.Range(0, 100));
+            ads.Save();
+        }
+        MenuIcons.Apply(_icon, IconOf(GetItemByIndexSelected(ads.Model.randomNormalGiftLocalIndex)));
+        _title.text = LocalizeDrelMgr.GetWork(CurHomeGiftType == HomeAdGiftType.PREMIUM ? ELDrel.HOME_GIFT_PREMIUM : ELDrel.HOME_GIFT_TITLE);
+    }
+
+    public static string IconOf(TypeItemInGame kind) => kind switch
+    {
+        TypeItemInGame.GEM => MenuIcons.Gem,
+        TypeItemInGame.Battle_Key => MenuIcons.Key,
+        TypeItemInGame.COIN => MenuIcons.Coin,
+        _ => MenuIcons.Gift,
+    };
+
+    /// <summary>The kind of the pool's entry; an index beyond the pool gives coins.</summary>
+    public TypeItemInGame GetItemByIndexSelected(int index)
+    {
+        var pool = PoolOf(CurHomeGiftType);
+        if (index < 0)
+            index = 0;
+        if (index < pool.Count)
+            return pool[index].itemType;
+        Debug.LogError("GetItemByIndexSelected" + pool.Count);
+        return TypeItemInGame.COIN;
+    }
+
+    /// <summary>The press: with a video ready, the gift is shown on the watch pop-up the first times, then played at once.</summary>
+    public void OnClickWatchRewardVideo(bool isFromPopup)
+    {
+        if (Ads is not { } ads || btnShowingState == RewardVideoHomeState.TURN_OFF)
+            return;
+        if (!ads.IsRewardedVideoReady())
+        {
+            Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
+            return;
+        }
+        CurHomeGiftType = GetCurrentHomeGiftType(curAdType);
+        var index = Math.Max(0, ads.Model.randomNormalGiftLocalIndex);
+        if (!ads.CanSeenPopupWatchVideoInHome)
+        {
+            Track(ADS_ACTION_TYPE.Trigger, "NA", 0);
+            ads.ShowRewardedVideo();
+            OnConfirmWatchRewardedVideo(curAdType, isFromPopup, index);
+            return;
+        }
+        ads.SetNextTimeSeenRewardInHome();
+        ShowWatchPopup(isFromPopup, withForcedFollowUp: false);
+    }
+
+    private void ShowWatchPopup(bool isFromPopup, bool withForcedFollowUp)
+    {
+        if (Ads is not { } ads)
+            return;
+        var adType = curAdType;
+        var index = Math.Max(0, ads.Model.randomNormalGiftLocalIndex);
+        var kind = GetItemByIndexSelected(index);
+        var entry = PoolOf(CurHomeGiftType)[Math.Min(index, PoolOf(CurHomeGiftType).Count - 1)];
+        var popup = PWatchRewardVideo.Show(kind, entry.value, CurHomeGiftType == HomeAdGiftType.PREMIUM);
+        if (withForcedFollowUp)
+        {
+            ads.Model.remindWatchedInDay++;
+            ads.Save();
+            popup.OnClosed = () =>
+            {
+                var inter = ads.AdInterstitalManager;
+                if (inter.CanShowForceOffline(true, false) >= 1)
+                {
+                    AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, false, false);
+                    inter.ShowForceAd(null, 1, false);
+                }
+            };
+        }
+        popup.OnConfirm = () =>
+        {
+            // confirming the gift drops the forced follow-up
+            popup.OnClosed = null;
+            popup.Close();
+            OnConfirmWatchRewardedVideo(adType, isFromPopup, index);
+            if (ads.CurMobileAds.Length > 0 && ads.IsCurrentRewardVideoLoaded)
+            {
+                Track(ADS_ACTION_TYPE.Trigger, "NA", 0);
+                ads.ShowRewardedVideo();
+            }
+            else
+                OnFailedLoadRewardVideoLogic();
+        };
+    }
+
+    /// <summary>The player has committed to the gift: the button hides and the video's reward is the gift's claim.</summary>
+    public void OnConfirmWatchRewardedVideo(AdType adType, bool isFromPopup, int selectedIndex)
+    {
+        if (btnShowingState != RewardVideoHomeState.TURN_OFF)
+            ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
+        if (Ads is not { } ads)
+            return;
+        var kind = GetItemByIndexSelected(selectedIndex);
+        ads.OnSuccessWatchVideo = () => onFinishWatchRewardVideo(isFromPopup, kind);
+    }
+
+    public void OnFailedLoadRewardVideoLogic()
+    {
+        if (btnShowingState != RewardVideoHomeState.TURN_OFF)
+            ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
+    }
+
+    /// <summary>The watched video's gift: rolled by the gift tables, then revealed and credited by the box-opening pop-up.</summary>
+    private void onFinishWatchRewardVideo(bool isFromPopup, TypeItemInGame kind)
+    {
+        if (Ads is not { } ads)
+            return;
+        Track(ADS_ACTION_TYPE.Impression, "NA", 0);
+        UserAdsManager.IncreaseTotalRewardedVideoWatched();
+        var table = GameDataConfig.IsAlive ? GameDataConfig.Instance.dataLocalConfig : null;
+        var bundle = table?.RandomeRewardVideoInHome(kind, CurHomeGiftType == HomeAdGiftType.PREMIUM) ?? new DTRewardsVideoModel { coin = 20 };
+        var items = RewardVideoItems.GetListItem(bundle);
+        Debug.Log("ad reward: home gift " + RewardVideoItems.Describe(items));
+        if (items.Count > 0)
+            Track(ADS_ACTION_TYPE.Claim, items[0].type.ToString(), items[0].quantity);
+        if (currentState == RewardVideoHomeState.SHOWING_REWARDED_VIDEO)
+            CloseOffer(ads);
+        ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
+        ads.ResetRandomIndex();
+        var popup = POpenBox.Create(transform.root);
+        popup.OpenBattleBox(-1, items);
+        popup.OnTotalClosePopup(() => HasAds = false);
+    }
+
+    private void CloseOffer(UserAdsManager ads)
+    {
+        var now = AdClock.GetLocalDateNowTotalSeconds();
+        switch (curAdType)
+        {
+            case AdType.REWARED_VIDEO_PREMIUM:
+                UserAdsManager.SetLastTimeGetPremiumRewardedVideoInHome(now);
+                ads.OnClaimPremiumRewarded();
+                break;
+            case AdType.REWARED_VIDEO_INTERVAL:
+                ads.SaveIsShowingRewardVideoInHome(false, AdType.NONE, false);
+                UserAdsManager.SetLastTimeGetRewardVideoInHome(now);
+                ads.OnClaimRewardAfterInteral(0);
+                break;
+            case AdType.REWARED_VIDEO_AFTER_BATTLE:
+                ads.SaveIsShowingRewardVideoInHome(false, AdType.NONE, false);
+                UserAdsManager.SetLastTimeGetRewardVideoInHome(now);
+                ads.OnClaimRewardAfterBattle();
+                break;
+            case AdType.STARTER_VIDEO:
+                ads.SaveIsShowingRewardVideoInHome(false, AdType.NONE, true);
+                break;
+        }
+        currentState = RewardVideoHomeState.WAITING_NEXT_REWARD_VIDEO;
+        curAdType = AdType.NONE;
+    }
+
+    /// <summary>The reminder test of the auto-pick gift: a forced ad would be allowed as a reminder, and fewer than 2 were shown today.</summary>
+    public bool CanShowRemind()
+    {
+        if (Ads is not { } ads)
+            return false;
+        if (ads.IsUseForceAd())
+            return ads.AdInterstitalManager.CanShowForceOffline(ads.NeedToRandomRewardAfterBattle, true) > 0 && ads.Model.remindWatchedInDay < MAX_TIME_SEEN_REMIND;
+        var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+        return UserAdsManager.IsNonSpender() && !(ads.GetAdSegement() == 1 && battles <= 10) && ads.NeedToRandomRewardAfterBattle
+            && battles % 2 == 0 && UserAdsManager.Info.totalRewardedWatched < battles / 5;
+    }
+
+    public void OnShowPopupRemind()
+    {
+        CurHomeGiftType = GetCurrentHomeGiftType(curAdType);
+        ShowWatchPopup(isFromPopup: true, withForcedFollowUp: true);
+    }
+
+    /// <summary>What the button shows: hidden (100), the waiting look (1) or lit (10); the waiting look still takes a press.</summary>
+    public void ChangeShowingRewardVideo(RewardVideoHomeState state)
+    {
+        btnShowingState = state;
+        if (!_group)
+            return;
+        var hidden = state == RewardVideoHomeState.TURN_OFF;
+        _group.alpha = hidden ? 0f : 1f;
+        _group.interactable = _group.blocksRaycasts = !hidden;
+        _card.color = state == RewardVideoHomeState.REQUESTING_REWARDED_VIDEO ? HomeLook.Grey : HomeLook.CardLight;
+    }
+
+    private void OnChangeCallingOut(bool isCallingOut)
+    {
+        if (!_free)
+            return;
+        if (isCallingOut)
+            _free.gameObject.SetActive(false);
+        else if (!(wasInit && currentState == RewardVideoHomeState.WAITING_NEXT_REWARD_VIDEO))
+            _free.gameObject.SetActive(true);
+    }
+
+    private void Track(ADS_ACTION_TYPE action, string gift, int amount)
+    {
+        var type = curAdType switch
+        {
+            AdType.REWARED_VIDEO_PREMIUM => UserAdsManager.ANALYTIC_ADS_PREMIUM_GIFT_TYPE,
+            AdType.INTERSTIAL_REWARDED_VIDEO => UserAdsManager.ANALYTIC_ADS_INTER_REWARD,
+            AdType.INTERSTIAL_AD => UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE,
+            AdType.REWARED_VIDEO_INTERVAL or AdType.REWARED_VIDEO_AFTER_BATTLE => UserAdsManager.ANALYTIC_ADS_NORMAL_GIFT_TYPE,
+            AdType.STARTER_VIDEO => UserAdsManager.ANALYTIC_AD_STARTER_REWARD,
+            _ => null,
+        };
+        if (type is not null)
+            AdsAnalytics.LogAdsAnalytic(action, type, false, gift, amount, false, false);
+    }
+
+    private static void Toast(string text)
+    {
+        if (ConfirmMgr.IsAlive)
+            ConfirmMgr.Instance.PushNoti(text, false);
+    }
+}
+
+/// <summary>The items of a home gift, in the order the reveal shows them.</summary>
+public static class RewardVideoItems
+{
+    /// <summary>The items as a line of the log: "COIN x35, GEM x2".</summary>
+    public static string Describe(IEnumerable<ItemCollectModel> items) =>
+        string.Join(", ", items.Select(i => i.type + " x" + i.quantity.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    public static List<ItemCollectModel> GetListItem(DTRewardsVideoModel gift)
+    {
+        var list = new List<ItemCollectModel>();
+        void Add(TypeItemInGame type, int id, int quantity)
+        {
+            if (quantity > 0)
+                list.Add(ItemCollectModel.Init(type, id, quantity));
+        }
+        Add(TypeItemInGame.Battle_Key_Boost, 0, gift.btleKeyBoost);
+        Add(TypeItemInGame.Season_Point_Boost, 0, gift.ssKeyBoost);
+        Add(TypeItemInGame.Battle_EXP_Boost, 0, gift.btlExpBoost);
+        Add(TypeItemInGame.Quest_Boost, 0, gift.questBoost);
+        Add(TypeItemInGame.Glory_Boost, 0, gift.gloryBoost);
+        Add(TypeItemInGame.GEM, 0, gift.gem);
+        Add(TypeItemInGame.COIN, 0, gift.coin);
+        Add(TypeItemInGame.TICKET, 0, gift.ticket);
+        Add(TypeItemInGame.Battle_Key, 0, gift.battleKey);
+        Add(TypeItemInGame.Pig_Key, 0, gift.pigKey);
+        foreach (var card in gift.heroCards)
+            Add(TypeItemInGame.HERO_CARD, card.id, card.amount);
+        foreach (var card in gift.skillCards)
+            Add(TypeItemInGame.SKILL_CARD, card.id, card.amount);
+        return list;
+    }
+}

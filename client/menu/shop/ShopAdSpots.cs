@@ -1,0 +1,12 @@
+namespace Client.Menu.Shop;
+
+/// <summary>
+/// The ad box is a tile of the daily-sale section: the shop makes the tile in its place and hands it to the ad box,
+/// which comes later in the start and runs it. Without ads the section has no such tile.
+/// </summary>
+public static class ShopAdSpots
+{
+    public const string AdBoxTileName = "AdBox";
+
+    public static Action<ShopItemView>? AdBoxTile { get; set; }
+}

@@ -1,0 +1,181 @@
+using Client.Engagement.AdBox;
+using Client.Engagement.Ads;
+using Client.Engagement.HomeGift;
+using Client.Foundation.Util;
+using Client.Menu.Home;
+using Client.Menu.Shop;
+using Client.PlayerData.State;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+
+namespace Client.Tests.Engagement;
+
+/// <summary>The ad features in the real start: the home gift on the home tab, the video box in the shop, the ad bonus.</summary>
+[Trait("Category", "AdBox")]
+public sealed class AdFeaturesStartTests : StartupTest
+{
+    private UiDriver StartToHome()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        driver.Seconds(3f);
+        return driver;
+    }
+
+    [Fact]
+    public void ANewPlayerIsOfferedThePremiumGiftFirstOnTheHomeTab()
+    {
+        var driver = StartToHome();
+        var gift = RewardVideoAtHomeManager.Instance;
+        Assert.NotNull(gift);
+        Assert.Equal(AdType.REWARED_VIDEO_PREMIUM, gift!.curAdType);
+        Assert.Equal(RewardVideoAtHomeManager.RewardVideoHomeState.SHOWING_REWARDED_VIDEO, gift.btnShowingState);
+        // on a fresh install the first tick finds the day of 0 over and starts the ad day on the local clock
+        Assert.Equal(AdClock.DayOf(AdClock.GetLocalDateNowTotalSeconds()), AdClock.DayOf(UserAdsManager.Instance.Model.lastTimeResetAdsInfo));
+        Assert.True(UserAdsManager.Instance.Model.randomNormalGiftLocalIndex >= 0);
+    }
+
+    [Fact]
+    public void AtTwentyOneHomeGiftsTodayTheButtonStaysHidden()
+    {
+        var driver = StartToHome();
+        UserAdsManager.SetCurTimeWatchVideosInHome(21);
+        driver.Seconds(1.2f);
+        Assert.Equal(RewardVideoAtHomeManager.RewardVideoHomeState.TURN_OFF, RewardVideoAtHomeManager.Instance!.btnShowingState);
+    }
+
+    private SDailyAdboxItemView OpenShop(UiDriver driver)
+    {
+        NewHomeScreen.Instance!.OnSelectedHandle(HomeTabs.ShopTab);
+        driver.Seconds(1f);
+        var tile = GameObject.Find(ShopAdSpots.AdBoxTileName);
+        Assert.NotNull(tile);
+        return tile!.GetComponent<SDailyAdboxItemView>()!;
+    }
+
+    [Fact]
+    public void ABoxWhoseVideosAreAllWatchedIsClaimedByThePressInTheDefaultVariant()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        var logic = new DefaultAdBoxInShop(item);
+        UserAdsManager.SetLastTimeClaimAdBox(SDailyAdboxItemView.GetServerTime() - 7200);
+        UserAdsManager.SetCurBoxClaimedInDay(1);
+        UserAdsManager.SetTimesWatchedInShop(2);
+        item.UseLogic(logic);
+        Assert.Equal(SDailyAdboxItemView.AdBoxState.BOX_READY, item.currentAdBoxState);
+
+        item.HandleClickAdBox();
+        driver.Seconds(3f);
+        var reveal = Engine.Object.FindObjectOfType<Client.BattleEnd.POpenCard>();
+        Assert.NotNull(reveal);
+        reveal!.OnDoneOpenCard();
+        reveal.ClosePopup();
+        driver.Seconds(0.5f);
+
+        Assert.Equal(0, UserAdsManager.GetTimesWatchedVideoInShop());
+        Assert.Equal(2, UserAdsManager.GetCurBoxClaimedInDay());
+        Assert.Equal(SDailyAdboxItemView.AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE, item.currentAdBoxState);
+        Assert.Equal(1, UserAdsManager.Instance.Model.totalAdBoxClaimed);
+    }
+
+    [Fact]
+    public void OnANewDayABoxBegunYesterdayStartsOverInsteadOfWaitingAsReady()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        UserAdsManager.SetLastTimeClaimAdBox(SDailyAdboxItemView.GetServerTime() - 2 * 86400);
+        UserAdsManager.SetCurBoxClaimedInDay(3);
+        UserAdsManager.SetTimesWatchedInShop(5);
+        item.CheckStateAdbox();
+
+        Assert.NotEqual(SDailyAdboxItemView.AdBoxState.BOX_READY, item.currentAdBoxState);
+        Assert.Equal(0, UserAdsManager.GetCurBoxClaimedInDay());
+        Assert.Equal(0, UserAdsManager.GetTimesWatchedVideoInShop());
+        Assert.Equal("0/2", item.ProgressText);
+    }
+
+    [Fact]
+    public void AVideosCoinsAreCreditedToTheWalletAndMoveTheBoxOn()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        var coins = ApplicationUser.Instance.MainPlayer.coin;
+
+        item.ClaimRewardAdsSuccess(10);
+
+        Assert.Equal(coins + 10, ApplicationUser.Instance.MainPlayer.coin);
+        Assert.Equal(1, UserAdsManager.GetTimesWatchedVideoInShop());
+        Assert.Equal(SDailyAdboxItemView.AdBoxState.COUNTDOW_NEXT_VIDEO, item.currentAdBoxState);
+        driver.Seconds(1.5f);
+        Assert.NotEqual(SDailyAdboxItemView.AdBoxState.COUNTDOW_NEXT_VIDEO, item.currentAdBoxState);
+    }
+
+    [Fact]
+    public void TheTutorialPagesCountThreeTwoOneZeroAndTakeATapOnlyAfter()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        var panel = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV1, null, false);
+        panel.ShowingTutorialAdBox(false);
+        var seen = new List<string>();
+        for (var i = 0; i < 5 * 60; i++)
+        {
+            if (seen.Count == 0 || seen[^1] != panel.TutorialCountdown)
+                seen.Add(panel.TutorialCountdown);
+            if (i == 60)
+                panel.OnTapTutorial();
+            driver.Frames(1);
+        }
+        Assert.Equal(["3", "2", "1", "0", "Tap to continue"], seen);
+        Assert.Equal(0, UserAdsManager.Instance.Model.currentStep);
+
+        panel.OnTapTutorial();
+        Assert.Equal(1, UserAdsManager.Instance.Model.currentStep);
+        Assert.Equal("Watch the videos to fill the bar, then open your box.", panel.TutorialText);
+        Assert.False(panel.isDoneUpdateCD);
+        driver.Seconds(4.5f);
+        panel.OnTapTutorial();
+        Assert.False(panel.TutorialShown);
+        Assert.True(UserAdsManager.Instance.Model.isFinishAdBoxTutorial);
+        Assert.Equal(2, UserAdsManager.Instance.Model.currentStep);
+    }
+
+    [Fact]
+    public void TheFirstShowingOfThePanelIsNeverAnUpgradeAndADifferentBoxLaterIs()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        var first = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV1, null, false);
+        Assert.False(first.WasUpgrade);
+        Assert.Equal("2 more videos to open the box", first.StatusText);
+        first.CloseConfirm();
+        driver.Frames(2);
+        var next = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV2, null, true);
+        Assert.True(next.WasUpgrade);
+    }
+
+    [Theory]
+    [InlineData(1, 40, TypeItemInGame.COIN, 0, 40)]
+    [InlineData(2, 7, TypeItemInGame.GEM, 0, 7)]
+    [InlineData(4, 3, TypeItemInGame.HERO_CARD, 2, 1)]
+    [InlineData(9, 5, TypeItemInGame.COIN, 0, 0)]
+    public void AFixedAdBonusGivesTheItemItsCardNames(int itemId, int quantity, TypeItemInGame kind, int id, int amount)
+    {
+        StartToHome();
+        var bonus = new GameObject("Bonus").AddComponent<AdBonusManager>();
+        bonus.InitData(itemId, quantity);
+        var reward = bonus.GetRewardAfterWatchRewardedVideo();
+        Assert.Equal((kind, id, amount), (reward.type, reward.itemId, reward.quantity));
+    }
+
+    [Theory]
+    [InlineData(0, TypeItemInGame.COIN)]
+    [InlineData(50, TypeItemInGame.COIN)]
+    [InlineData(51, TypeItemInGame.GEM)]
+    [InlineData(99, TypeItemInGame.SKILL_CARD)]
+    public void ARandomAdBonusTakesTheFirstPoolEntryWhoseThresholdReachesTheDraw(int r, TypeItemInGame kind) =>
+        Assert.Equal(kind, AdBonusManager.DrawBonusKind(r));
+}
