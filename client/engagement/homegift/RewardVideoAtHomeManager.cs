@@ -62,17 +62,17 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
 
     public static RewardVideoAtHomeManager Build(RectTransform parent, Vector2 anchor, Vector2 offset)
     {
-        var card = HomeLook.AnchoredCard(parent, ButtonName, new Vector2(560f, 150f), anchor, offset, HomeLook.CardLight, 22f);
+        var card = HomeLook.AnchoredCard(parent, ButtonName, new Vector2(560f, 120f), anchor, offset, HomeLook.CardLight, 22f);
         var view = card.gameObject.AddComponent<RewardVideoAtHomeManager>();
         view._card = card;
         view._group = card.gameObject.AddComponent<CanvasGroup>();
         view._button = card.gameObject.AddComponent<Button>();
         view._button.onClick.AddListener(() => view.OnClickWatchRewardVideo(false));
-        view._icon = MenuIcons.Icon(card.transform, "GiftIcon", MenuIcons.Gift, 110f, new Vector2(-200f, 0f));
+        view._icon = MenuIcons.Icon(card.transform, "GiftIcon", MenuIcons.Gift, 96f, new Vector2(-200f, 0f));
         view._title = HomeLook.Label(card.transform, "GiftTitle", LocalizeDrelMgr.GetWork(ELDrel.HOME_GIFT_TITLE), 32, new Vector2(340f, 48f), new Vector2(70f, 30f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
         MenuIcons.Icon(card.transform, "VideoIcon", MenuIcons.Video, 44f, new Vector2(-80f, -30f));
         HomeLook.Label(card.transform, "GiftWatch", LocalizeDrelMgr.GetWork(ELDrel.ADS_WATCH_VIDEO), 26, new Vector2(300f, 40f), new Vector2(100f, -30f), HomeLook.Ink, TextAnchor.MiddleLeft);
-        var badge = UiFactory.Panel(card.transform, "FreeBadge", new Vector2(120f, 44f), HomeLook.Confirm, 22f, new Vector2(-200f, 58f));
+        var badge = UiFactory.Panel(card.transform, "FreeBadge", new Vector2(120f, 44f), HomeLook.Confirm, 22f, new Vector2(-200f, 46f));
         badge.raycastTarget = false;
         view._free = HomeLook.Label(badge.transform, "FreeText", LocalizeDrelMgr.GetWork(ELDrel.HOME_GIFT_FREE), 24, new Vector2(120f, 44f), Vector2.zero, Color.white, bold: true);
         view.ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);

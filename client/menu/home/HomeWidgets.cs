@@ -53,17 +53,17 @@ public sealed class BattleKeyButton : MonoBehaviour
 
     public static BattleKeyButton Build(RectTransform parent, Vector2 anchor, Vector2 offset)
     {
-        var card = HomeLook.AnchoredCard(parent, "BattleKeyButton", new Vector2(560f, 170f), anchor, offset, HomeLook.CardColor, 22f);
+        var card = HomeLook.AnchoredCard(parent, "BattleKeyButton", new Vector2(560f, 140f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<BattleKeyButton>();
         view._button = card;
         view.colorDefault = card.color;
         card.gameObject.AddComponent<Button>().onClick.AddListener(view.OnClickOpenBattleBox);
-        view._haveBox = UiFactory.Panel(card.transform, "BoxGlow", new Vector2(150f, 150f), new Color(1f, 0.85f, 0.3f, 0.25f), 75f, new Vector2(-190f, 0f)).gameObject;
-        view._box = MenuIcons.Icon(card.transform, "Box", MenuIcons.Box, 120f, new Vector2(-190f, 0f));
-        HomeLook.Label(card.transform, "Title", LocalizeQeMgr.GetWork(ELQe.HOME_BATTLE_KEYS), 30, new Vector2(330f, 44f), new Vector2(75f, 42f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        view._haveBox = UiFactory.Panel(card.transform, "BoxGlow", new Vector2(130f, 130f), new Color(1f, 0.85f, 0.3f, 0.25f), 65f, new Vector2(-190f, 0f)).gameObject;
+        view._box = MenuIcons.Icon(card.transform, "Box", MenuIcons.Box, 108f, new Vector2(-190f, 0f));
+        HomeLook.Label(card.transform, "Title", LocalizeQeMgr.GetWork(ELQe.HOME_BATTLE_KEYS), 30, new Vector2(330f, 44f), new Vector2(75f, 32f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         MenuIcons.Icon(card.transform, "KeyIcon", MenuIcons.Key, 60f, new Vector2(-70f, -28f));
         view.processManager = ProcessManager.Build(card.transform, "KeyBar", new Vector2(300f, 36f), new Vector2(110f, -28f), HomeLook.Gold);
-        view._badge = UiFactory.Panel(card.transform, "BoxCount", new Vector2(56f, 56f), HomeLook.Warn, 28f, new Vector2(-130f, 52f)).gameObject;
+        view._badge = UiFactory.Panel(card.transform, "BoxCount", new Vector2(56f, 56f), HomeLook.Warn, 28f, new Vector2(-130f, 42f)).gameObject;
         view._count = HomeLook.Label(view._badge.transform, "Count", "", 28, new Vector2(56f, 56f), Vector2.zero, Color.white, bold: true);
         view.TEXT_NOTI_BASE_LOCALIZED = LocalizeDrelMgr.GetWork(ELDrel.NOTI_NOT_ENOUGH_BATTKE_KEY);
         view.BoxCount = 0;
@@ -201,10 +201,10 @@ public sealed class LeagueGUI : MonoBehaviour
 
     public static LeagueGUI Build(RectTransform parent, Vector2 anchor, Vector2 offset)
     {
-        var card = HomeLook.AnchoredCard(parent, "League", new Vector2(560f, 150f), anchor, offset, HomeLook.CardColor, 22f);
+        var card = HomeLook.AnchoredCard(parent, "League", new Vector2(560f, 124f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<LeagueGUI>();
         card.gameObject.AddComponent<Button>().onClick.AddListener(() => Shop.PSeasonInfo.Show());
-        view._medal = MedalMenu.Build(card.transform, 136f, new Vector2(-200f, 0f));
+        view._medal = MedalMenu.Build(card.transform, 116f, new Vector2(-200f, 0f));
         view._name = HomeLook.Label(card.transform, "DivisionName", "", 32, new Vector2(360f, 48f), new Vector2(70f, 34f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
         view._bar = ProcessManager.Build(card.transform, "TrophyBar", new Vector2(340f, 38f), new Vector2(60f, -28f), new Color(1f, 0.62f, 0.2f));
         view._champion = HomeLook.Label(card.transform, "ChampionTrophies", "", 34, new Vector2(340f, 48f), new Vector2(60f, -28f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
@@ -251,7 +251,7 @@ public sealed class SeasonReward : MonoBehaviour
 
     public static SeasonReward Build(RectTransform parent, Vector2 anchor, Vector2 offset)
     {
-        var card = HomeLook.AnchoredCard(parent, "SeasonReward", new Vector2(560f, 110f), anchor, offset, HomeLook.CardColor, 22f);
+        var card = HomeLook.AnchoredCard(parent, "SeasonReward", new Vector2(560f, 96f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<SeasonReward>();
         card.gameObject.AddComponent<Button>().onClick.AddListener(() => Shop.PBattlePass.Show());
         MenuIcons.Icon(card.transform, "SeasonIcon", MenuIcons.SeasonPoint, 86f, new Vector2(-210f, 0f));

@@ -62,17 +62,17 @@ public sealed class PigGKeyButton : MonoBehaviour
 
     public static PigGKeyButton Build(RectTransform parent, Vector2 anchor, Vector2 offset)
     {
-        var card = HomeLook.AnchoredCard(parent, "PigGKeyButton", new Vector2(560f, 140f), anchor, offset, HomeLook.CardColor, 22f);
+        var card = HomeLook.AnchoredCard(parent, "PigGKeyButton", new Vector2(560f, 120f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<PigGKeyButton>();
         view._button = card;
         view.colorDefault = card.color;
         card.gameObject.AddComponent<Button>().onClick.AddListener(view.OnClick);
-        view.haveBoxEffect = UiFactory.Panel(card.transform, "PinataGlow", new Vector2(124f, 124f), new Color(1f, 0.85f, 0.3f, 0.25f), 62f, new Vector2(-200f, 0f)).gameObject;
-        view.gainABoxEffect = UiFactory.Panel(card.transform, "PinataGain", new Vector2(136f, 136f), new Color(1f, 1f, 1f, 0.3f), 68f, new Vector2(-200f, 0f)).gameObject;
-        view._pinata = ShopLook.Picture(card.transform, TypeItemInGame.PIGG_BOX, new Vector2(-200f, 0f), 110f);
+        view.haveBoxEffect = UiFactory.Panel(card.transform, "PinataGlow", new Vector2(110f, 110f), new Color(1f, 0.85f, 0.3f, 0.25f), 55f, new Vector2(-200f, 0f)).gameObject;
+        view.gainABoxEffect = UiFactory.Panel(card.transform, "PinataGain", new Vector2(118f, 118f), new Color(1f, 1f, 1f, 0.3f), 59f, new Vector2(-200f, 0f)).gameObject;
+        view._pinata = ShopLook.Picture(card.transform, TypeItemInGame.PIGG_BOX, new Vector2(-200f, 0f), 100f);
         HomeLook.Label(card.transform, "Title", LocalizeQeMgr.GetWork(ELQe.HOME_PINATA_KEYS), 30, new Vector2(360f, 44f), new Vector2(75f, 30f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         view.processManager = ProcessManager.Build(card.transform, "PinataKeyBar", new Vector2(340f, 36f), new Vector2(75f, -26f), HomeLook.Gold);
-        view._badge = UiFactory.Panel(card.transform, "PinataCount", new Vector2(52f, 52f), HomeLook.Warn, 26f, new Vector2(-145f, 42f)).gameObject;
+        view._badge = UiFactory.Panel(card.transform, "PinataCount", new Vector2(52f, 52f), HomeLook.Warn, 26f, new Vector2(-145f, 34f)).gameObject;
         view.txtPigGCount = HomeLook.Label(view._badge.transform, "Count", "", 26, new Vector2(52f, 52f), Vector2.zero, Color.white, bold: true);
         view.gainABoxEffect.SetActive(false);
         view.NOTI_BASE_LOCALIZED = LocalizeDrelMgr.GetWork(ELDrel.NOTI_NOT_ENOUGH_PYGG_KEY);

@@ -126,10 +126,10 @@ public sealed partial class TabHome : HomeContentBase
 
         var right = new Vector2(1f, 1f);
         arenaManager = LeagueGUI.Build(_root, right, new Vector2(-30f, -20f));
-        btnBattleKey = BattleKeyButton.Build(_root, right, new Vector2(-30f, -190f));
-        btnSeasonReward = SeasonReward.Build(_root, right, new Vector2(-30f, -380f));
-        btnPigGKey = PigGKeyButton.Build(_root, right, new Vector2(-30f, -500f));
-        HomeAdSpots.GiftSpot?.Invoke(_root, right, new Vector2(-30f, -520f));
+        btnBattleKey = BattleKeyButton.Build(_root, right, new Vector2(-30f, -154f));
+        btnSeasonReward = SeasonReward.Build(_root, right, new Vector2(-30f, -304f));
+        btnPigGKey = PigGKeyButton.Build(_root, right, new Vector2(-30f, -410f));
+        HomeAdSpots.GiftSpot?.Invoke(_root, right, new Vector2(-30f, -540f));
 
         var mode = HomeLook.AnchoredCard(_root, "GameMode", new Vector2(380f, 110f), new Vector2(1f, 0f), new Vector2(-430f, 20f), HomeLook.CardLight, 22f);
         mode.gameObject.AddComponent<Button>().onClick.AddListener(OnClickGameMode);
