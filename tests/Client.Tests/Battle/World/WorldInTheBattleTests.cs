@@ -82,6 +82,24 @@ public sealed class WorldInTheBattleTests : StartupTest
             "the local hero's auto-aim never held a dummy");
     }
     [Fact]
+    public unsafe void InAPracticeBattleTheBaseZonesAreDrawnOverTheGroundTheyHealNotTheSquareOfIt()
+    {
+        StartBattle(InGameMode.TRY_HERO_SKILL_MODE);
+        Host.RunUntil(() => false, 60);
+
+        var zones = Object.FindObjectsOfType<ZoneEntityPrefabRoot>().Where(z => z.transform.Find("Zone") is not null).ToList();
+        Assert.NotEmpty(zones);
+        var frame = BattleViewContext.CurrentFrame()!;
+        foreach (var zone in zones)
+        {
+            var sim = (BaseZone*)frame.GetEntity(zone.EntityRef);
+            var reach = sim->DynamicBody.Shape.CircleRadius.AsFloat;
+            Assert.True(sim->Fields.radius.AsFloat > reach, "practice keeps the square of the reach as the radius");
+            Assert.Equal(2f * reach, zone.transform.Find("Zone")!.localScale.x, 3);
+        }
+    }
+
+    [Fact]
     public void InAStarBattleTheHudShowsTheSuperStarsDialAndSecondsFromTwentySecondsOutUntilItFalls()
     {
         StartBattle(InGameMode.TEAM_COLLECT_STAR, played: 10);
