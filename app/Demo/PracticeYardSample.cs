@@ -29,7 +29,10 @@ public static class PracticeYardSample
 /// <summary>Holds the battle camera over the middle of the dummies once they all have views.</summary>
 public sealed class YardCamera : MonoBehaviour
 {
-    private const float Size = 5f;
+    private const float Size = 6f;
+
+    // The practice panel covers the left of the screen: the row is framed a little to its right.
+    private const float PanelShift = 1.5f;
     private bool _told;
 
     protected override void Update()
@@ -40,7 +43,7 @@ public sealed class YardCamera : MonoBehaviour
         var dummies = WorldViews.Dummies.Values.Where(d => d).Select(d => d.transform.position).ToList();
         if (dummies.Count == 0)
             return;
-        var centre = new Vector3(dummies.Average(p => p.x), 0f, dummies.Average(p => p.z) - 1f);
+        var centre = new Vector3((dummies.Min(p => p.x) + dummies.Max(p => p.x)) / 2f - PanelShift, 0f, dummies.Average(p => p.z) - 1f);
         rig.CanMove = false;
         rig.transform.position = centre;
         if (rig.cameraGame is { } camera)

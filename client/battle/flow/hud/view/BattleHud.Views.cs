@@ -385,7 +385,7 @@ public sealed partial class BattleHud
                 board.ActiveSuperStarIcon();
                 board.supperStarAlertUI = true;
             }
-            goals.OnSuperStarSpawned(Fold(mode));
+            goals.OnSuperStarDropped(Fold(mode));
         }
         if (m.State == GameState.GameOver && !over)
         {
