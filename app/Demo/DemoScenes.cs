@@ -19,6 +19,7 @@ public static class DemoScenes
         (HomeSample.SceneName, HomeSample.Build),
         (SkillGalleryScene.Name, SkillGalleryScene.Build),
         (SuperStarSample.Name, SuperStarSample.Build),
+        (PracticeYardSample.Name, PracticeYardSample.Build),
         (Client.Battle.Presentation.Heroes.HeroGalleryScene.Name, Client.Battle.Presentation.Heroes.HeroGalleryScene.Build),
         .. BattleEndSamples.Scenes,
         (ShopSample.SceneName, ShopSample.Build),

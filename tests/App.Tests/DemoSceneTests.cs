@@ -38,6 +38,15 @@ public class DemoSceneTests
         Assert.Contains("steady mean", result.Stdout);
     }
 
+    [Fact]
+    public void ThePracticeYardSceneHoldsTheCameraOverEveryDummy()
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "600", "--scene", "PracticeYardSample", "--data-dir", AppProcess.TempDataDir()]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.Contains("practice yard sample: camera over 5 dummies", result.Stdout);
+    }
+
     private static bool IsMostly((byte R, byte G, byte B) p, bool red = false, bool green = false, bool blue = false)
     {
         var (r, g, b) = (p.R, p.G, p.B);

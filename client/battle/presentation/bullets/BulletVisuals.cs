@@ -52,6 +52,7 @@ public class BulletWP : MonoBehaviour
         transform.localRotation = Quaternion.identity;
         isActive = true;
         isDestroy = false;
+        _inBush = false;
         gameObject.SetActive(true);
         tail?.Clear();
         if (delayShow != 0f)
@@ -94,7 +95,27 @@ public class BulletWP : MonoBehaviour
                 delayCur = 0f;
                 Show(true);
             }
+            return;
         }
+        BrushContact();
+    }
+
+    private bool _inBush;
+
+    /// <summary>How many times this visual threw up leaves, for the checks.</summary>
+    public int BrushEffects { get; private set; }
+
+    /// <summary>A shown shot entering a bush near the camera throws up leaves there.</summary>
+    private void BrushContact()
+    {
+        var p = transform.position;
+        var inBush = EnvObject.InBush(p);
+        if (inBush && !_inBush && InCameraSquare(p, CameraPosition()))
+        {
+            BrushEffects++;
+            NewEffectController.ShowAt(NewEffectType.PAR_EFFECT_FLY_BRUSH, p);
+        }
+        _inBush = inBush;
     }
 
     /// <summary>The bullet ended: a finish effect near the camera when it finished its move, then the shot hides and the tail fades.</summary>

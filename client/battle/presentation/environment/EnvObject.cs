@@ -42,12 +42,34 @@ public class EnvObject : MonoBehaviour
     private float _growDelay = -1f;
     private float _grow = -1f;
 
+    private static readonly HashSet<EnvObject> Bushes = [];
+
+    /// <summary>Whether a point on the ground lies in a standing, drawn bush's cell (x and z within half a unit).</summary>
+    public static bool InBush(Vector3 p)
+    {
+        foreach (var bush in Bushes)
+        {
+            if (!bush || bush.wasDestroyed || !bush.gameObject.activeInHierarchy)
+                continue;
+            var at = bush.transform.position;
+            if (MathF.Abs(p.x - at.x) < 0.5f && MathF.Abs(p.z - at.z) < 0.5f)
+                return true;
+        }
+        return false;
+    }
+
+    protected override void OnDestroy() => Bushes.Remove(this);
+
     /// <summary>Builds the pieces of a type once.</summary>
     public void Build(EnvirType type)
     {
         if (Envrenderer is not null && type == envirType)
             return;
         envirType = type;
+        if (type == EnvirType.Bush)
+            Bushes.Add(this);
+        else
+            Bushes.Remove(this);
         // A pooled object taken for another type takes that type's look.
         if (Envrenderer is not null)
             DestroyImmediate(Envrenderer.gameObject);

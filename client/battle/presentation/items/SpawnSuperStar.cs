@@ -3,6 +3,7 @@ using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Core;
 using Engine;
+using Engine.UI;
 using Simulation.Core;
 
 namespace Client.Battle.Presentation.Items;
@@ -32,6 +33,15 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     /// <summary>The pulse on the fall point from the ready cue until the star lands.</summary>
     public GameObject? parReadySpawn;
 
+    /// <summary>The countdown's pictures: the map's circle, the HUD's small circle and icon, and its seconds label.</summary>
+    public Image? imgCooldown;
+    public Image? miniCD_OnGUi;
+    public Image? iconSuper;
+    public Text? textTimeStar;
+
+    /// <summary>The colour both countdown circles take at the ready cue.</summary>
+    public Color superColor = new(1f, 0.8f, 0.18f, 1f);
+
     public const float EFFECT_SPAWN_SECONDS = 2f;
     private float timeCount;
     private float _effectLeft = -1f;
@@ -47,9 +57,24 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
         set
         {
             timeCount = value;
-            if (value <= TIME_DELAY_READY)
-                Fill = value / TIME_DELAY_READY;
+            if (value > TIME_DELAY_READY)
+                return;
+            Fill = value / TIME_DELAY_READY;
+            if (imgCooldown is not null)
+                imgCooldown.fillAmount = Fill;
+            if (miniCD_OnGUi is not null)
+                miniCD_OnGUi.fillAmount = Fill;
         }
+    }
+
+    /// <summary>Takes the countdown pictures (the map's circle and the HUD's); each may be missing and is then skipped.</summary>
+    public void Init(Image? mapCircle, Image? starProcess, Image? superStarMini, Text? timeLabel)
+    {
+        imgCooldown = mapCircle;
+        miniCD_OnGUi = starProcess;
+        iconSuper = superStarMini;
+        textTimeStar = timeLabel;
+        TimeCount = timeCount;
     }
 
     public bool RuntimeStarted { get; private set; }
@@ -74,6 +99,11 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
         {
             isShowReady = true;
             ReadyCueShown = true;
+            if (imgCooldown is not null)
+                imgCooldown.color = superColor;
+            if (miniCD_OnGUi is not null)
+                miniCD_OnGUi.color = superColor;
+            iconSuper?.gameObject.SetActive(true);
             parReadySpawn?.SetActive(true);
             if (SpawnStarMid.IsAlive)
                 SpawnStarMid.Instance.OnSuperStarCDEffectAtive(true);
@@ -88,11 +118,16 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
         }
         var whole = (int)MathF.Floor(TimeCount);
         if (whole > 0)
-            TimeText = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        {
+            TimeText = whole.ToString(Client.Foundation.Localisation.NumberCulture.Current);
+            if (textTimeStar is not null)
+                textTimeStar.text = TimeText;
+        }
         if (TimeCount > 0f)
             return;
         if (SpawnStarMid.IsAlive)
             SpawnStarMid.Instance.OnSuperStarCDEffectAtive(false);
+        iconSuper?.gameObject.SetActive(false);
         isAvailable = false;
         TimeCount = 0f;
     }

@@ -3,7 +3,11 @@ using Simulation.Core;
 
 namespace Client.Battle.Presentation.Views;
 
-/// <summary>The view of a zone (a team base, the survival safe zone): a flat translucent disc of the zone's current radius.</summary>
+/// <summary>
+/// The view of a zone (a team base, the survival safe zone): a flat translucent disc over the area that heals, its
+/// body's circle. Practice keeps the square of that radius as the zone's radius, so the radius would draw a disc
+/// far larger than the ground it heals.
+/// </summary>
 public sealed class ZoneEntityPrefabRoot : EntityPrefabRoot
 {
     public Color Look = BattleLook.Zone;
@@ -32,11 +36,14 @@ public sealed class ZoneEntityPrefabRoot : EntityPrefabRoot
 
     public override void DoDestroy() => gameObject.SetActive(false);
 
-    private static unsafe float? RadiusOf(EntityRef zone)
+    public static unsafe float? RadiusOf(EntityRef zone)
     {
         if (BattleViewContext.CurrentFrame() is not { } frame || zone.Type != EntityTypes.BaseZone)
             return null;
         var e = frame.GetEntity(zone);
-        return e == null ? null : ((BaseZone*)e)->Fields.radius.AsFloat;
+        if (e == null)
+            return null;
+        var z = (BaseZone*)e;
+        return z->DynamicBody.Shape.Type == Lockstep.Physics.Shape2DType.Circle ? z->DynamicBody.Shape.CircleRadius.AsFloat : z->Fields.radius.AsFloat;
     }
 }

@@ -147,8 +147,8 @@ public sealed class BoardAndFeedTests : Client.Tests.Foundation.FoundationTest
     {
         var status = new DTUserStatusModel { TimesPlayHasSuperStar = 0 };
         var goals = new IngameGoalController(status, 10);
-        goals.OnSuperStarSpawned(InGameMode.TEAM_COLLECT_STAR);
-        goals.OnSuperStarSpawned(InGameMode.TEAM_COLLECT_STAR);
+        goals.OnSuperStarDropped(InGameMode.TEAM_COLLECT_STAR);
+        goals.OnSuperStarDropped(InGameMode.TEAM_COLLECT_STAR);
         Assert.Equal(1, status.TimesPlayHasSuperStar);
         Assert.Equal(GoalType.GOAL2, goals.currentActiveConfig!.GoalType);
     }

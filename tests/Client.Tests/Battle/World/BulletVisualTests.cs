@@ -64,6 +64,31 @@ public sealed class BulletVisualTests : FoundationTest
         Assert.Equal(effects, shot.FinishEffects);
     }
 
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(20f, 0)]
+    public void AShotEnteringABushNearTheCameraThrowsUpLeavesOnceUntilItLeavesIt(float cameraX, int expected)
+    {
+        var shot = Shot(new Vector3(cameraX, 0f, 0f));
+        var bush = new GameObject("bush").AddComponent<Client.Battle.Presentation.Environment.EnvObject>();
+        bush.Build(Simulation.Core.EnvirType.Bush);
+        bush.transform.position = new Vector3(3f, 0f, 0f);
+        var root = new GameObject("bullet").transform;
+        shot.SetupBullet(root);
+        foreach (var x in new[] { 1f, 2.7f, 3f, 3.3f })
+        {
+            root.position = new Vector3(x, 0f, 0f);
+            shot.DoUpdate(0.016f);
+        }
+
+        Assert.Equal(expected, shot.BrushEffects);
+        root.position = new Vector3(5f, 0f, 0f);
+        shot.DoUpdate(0.016f);
+        root.position = new Vector3(3f, 0f, 0.2f);
+        shot.DoUpdate(0.016f);
+        Assert.Equal(2 * expected, shot.BrushEffects);
+    }
+
     [Fact]
     public void ABouncingShotOfThreeBouncesBurstsTwiceWithTheBounceSoundAndExplodesOnTheLast()
     {

@@ -24,7 +24,8 @@ public sealed class WorldInTheBattleTests : StartupTest
         base.Dispose();
     }
 
-    private void StartBattle(InGameMode mode)
+    /// <summary>Starts a battle of <paramref name="mode"/>; a <paramref name="played"/> count past the first battles plays the mode's own data.</summary>
+    private void StartBattle(InGameMode mode, int played = -1)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
@@ -32,6 +33,8 @@ public sealed class WorldInTheBattleTests : StartupTest
         BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
+        if (played >= 0)
+            Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.playerMatch.battle = played;
         Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 2400), "the local hero was never found");
     }
 
@@ -78,6 +81,51 @@ public sealed class WorldInTheBattleTests : StartupTest
         Assert.True(Host.RunUntil(() => NewGameController.Instance.localPlayer?.newPlayerAi is { focusType: ObjectFocusType.NON_PLAYER, currentNonPlayerTargetObject: PracticeDummyEntity { isAlly: false, IsFocused: true } }, 60 * 120),
             "the local hero's auto-aim never held a dummy");
     }
+    [Fact]
+    public unsafe void InAPracticeBattleTheBaseZonesAreDrawnOverTheGroundTheyHealNotTheSquareOfIt()
+    {
+        StartBattle(InGameMode.TRY_HERO_SKILL_MODE);
+        Host.RunUntil(() => false, 60);
+
+        var zones = Object.FindObjectsOfType<ZoneEntityPrefabRoot>().Where(z => z.transform.Find("Zone") is not null).ToList();
+        Assert.NotEmpty(zones);
+        var frame = BattleViewContext.CurrentFrame()!;
+        foreach (var zone in zones)
+        {
+            var sim = (BaseZone*)frame.GetEntity(zone.EntityRef);
+            var reach = sim->DynamicBody.Shape.CircleRadius.AsFloat;
+            Assert.True(sim->Fields.radius.AsFloat > reach, "practice keeps the square of the reach as the radius");
+            Assert.Equal(2f * reach, zone.transform.Find("Zone")!.localScale.x, 3);
+        }
+    }
+
+    [Fact]
+    public void InAStarBattleTheHudShowsTheSuperStarsDialAndSecondsFromTwentySecondsOutUntilItFalls()
+    {
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, played: 10);
+        var spawner = SpawnSuperStar.Instance;
+        var hud = Client.Battle.Flow.Hud.View.BattleHud.Instance!;
+        Engine.UI.Image Dial() => hud.GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.name == "SuperStarMini");
+        Assert.True(Host.RunUntil(() => spawner.RuntimeStarted, 60 * 30), "play never started");
+        Host.RunUntil(() => false, 2);
+        Assert.False(Dial().gameObject.activeInHierarchy);
+
+        Assert.True(Host.RunUntil(() => spawner.isShowReady && spawner.TimeCount < 19f, 60 * 120), "the super star's countdown never reached its last 20 s");
+        Host.RunUntil(() => false, 1);
+        var dial = Dial();
+        Assert.True(dial.gameObject.activeInHierarchy);
+        var fill = dial.GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.name == "StarProcess");
+        Assert.Same(fill, spawner.miniCD_OnGUi);
+        Assert.InRange(fill.fillAmount, spawner.TimeCount / 20f - 0.01f, spawner.TimeCount / 20f + 0.01f);
+        Assert.Equal(spawner.superColor, fill.color);
+        var seconds = ((int)MathF.Floor(spawner.TimeCount)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains(hud.VisibleTexts, t => t.name == "SuperStarTime" && (t.text == seconds || t.text == (int.Parse(seconds) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+        Assert.True(Host.RunUntil(() => !spawner.isAvailable, 60 * 40), "the super star never fell");
+        Host.RunUntil(() => false, 1);
+        Assert.False(Dial().gameObject.activeInHierarchy);
+    }
+
     [Fact]
     public void InAStarBattleTheSuperStarFallIsOrderedFromTheAnnouncerFifteenSecondsAheadNotKeptAsACue()
     {

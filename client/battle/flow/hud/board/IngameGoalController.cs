@@ -108,7 +108,7 @@ public sealed class IngameGoalController
 
     private static bool IsStarMode(InGameMode mode) => mode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4;
 
-    public void OnSuperStarSpawned(InGameMode mode)
+    public void OnSuperStarDropped(InGameMode mode)
     {
         if (!IsStarMode(mode))
         {

@@ -8,6 +8,7 @@ using Client.Battle.Flow.Hud.Survival;
 using Client.Battle.Flow.Hud.Widgets;
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Heroes;
+using Client.Battle.Presentation.Items;
 using Client.Battle.Presentation.Views;
 using Client.Foundation.Localisation;
 using Engine;
@@ -36,8 +37,11 @@ public sealed partial class BattleHud
     private Image tint = null!, blind = null!;
     private RectTransform boardRoot = null!, radarRoot = null!, markersRoot = null!, feedRoot = null!;
     private Text timer = null!, scoreFirst = null!, scoreSecond = null!, x2First = null!, x2Second = null!, digits = null!, echo = null!, startText = null!;
+    private Image superMini = null!, starProcess = null!;
+    private Text superSeconds = null!;
     private Image scoreFirstBack = null!, scoreSecondBack = null!, superIcon = null!, superAlert = null!, dmBack = null!, dmFill = null!;
     private readonly Image[] dmDots = new Image[3];
+    private bool superBound;
     private readonly RowView[] kingRows = new RowView[5];
     private RectTransform kingPanel = null!, kingRoot = null!;
     private Image boardBack = null!;
@@ -118,6 +122,7 @@ public sealed partial class BattleHud
         x2Second = HudUi.Label(boardRoot, "X2Other", 28, new Vector2(80f, 34f), new Vector2(185f, -42f), bold: true);
         x2First.text = x2Second.text = "x2";
         x2First.color = x2Second.color = HudUi.Gold;
+        BuildSuperCountdown();
         dmBack = HudUi.Box(boardRoot, "PeriodBack", new Vector2(300f, 12f), new Vector2(0f, -34f), new Color(0.05f, 0.06f, 0.09f, 0.8f), 4f);
         dmFill = HudUi.Fill(dmBack.transform, "Fill", 300f, 12f, HudUi.Gold);
         for (var i = 0; i < dmDots.Length; i++)
@@ -144,6 +149,36 @@ public sealed partial class BattleHud
         kingName = HudUi.Label(kingPanel, "King", 28, new Vector2(340f, 44f), new Vector2(14f, 0f), bold: true);
         kingName.color = HudUi.Gold;
     }
+
+    /// <summary>
+    /// The super star's countdown beside the board: a dial that empties over its last 20 s around the whole seconds
+    /// left. The super-star spawner drives all of it and switches the group on and off.
+    /// </summary>
+    private void BuildSuperCountdown()
+    {
+        superMini = HudUi.Circle(boardRoot, "SuperStarMini", 76f, new Vector2(-318f, 18f), HudUi.Dark);
+        starProcess = HudUi.Circle(superMini.transform, "StarProcess", 76f, Vector2.zero, HudUi.Gold);
+        starProcess.type = Image.Type.Filled;
+        starProcess.fillMethod = Image.FillMethod.Radial360;
+        starProcess.fillOrigin = (int)Image.Origin360.Top;
+        HudUi.Circle(superMini.transform, "Inner", 58f, Vector2.zero, new Color(0.05f, 0.06f, 0.09f, 0.92f));
+        var star = HudUi.Box(superMini.transform, "Star", new Vector2(16f, 16f), new Vector2(0f, 36f), HudUi.Gold, 3f);
+        star.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        superSeconds = HudUi.Label(superMini.transform, "SuperStarTime", 30, new Vector2(58f, 44f), Vector2.zero, bold: true);
+        superSeconds.color = HudUi.Gold;
+        HudUi.Show(superMini, false);
+    }
+
+    /// <summary>Hands the countdown pictures to the super-star spawner once both exist.</summary>
+    private void BindSuperCountdown()
+    {
+        if (superBound || !SpawnSuperStar.IsAlive || !IsStarMode)
+            return;
+        superBound = true;
+        SpawnSuperStar.Instance.Init(null, starProcess, superMini, superSeconds);
+    }
+
+    private bool IsStarMode => mode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4;
 
     private void BuildFeed(Transform root)
     {
@@ -311,6 +346,7 @@ public sealed partial class BattleHud
         screen.Tick(dt);
         practice?.Tick(dt);
         Widgets(frame, dt);
+        BindSuperCountdown();
         DrawBoard(m.State);
         DrawFeed();
         DrawCentre();
@@ -349,7 +385,7 @@ public sealed partial class BattleHud
                 board.ActiveSuperStarIcon();
                 board.supperStarAlertUI = true;
             }
-            goals.OnSuperStarSpawned(Fold(mode));
+            goals.OnSuperStarDropped(Fold(mode));
         }
         if (m.State == GameState.GameOver && !over)
         {
