@@ -58,18 +58,19 @@ public sealed class DailyQuest : MonoBehaviour
         slot.questIcon = MenuIcons.Icon(full, "QuestIcon", MenuIcons.Quest, 64f, new Vector2(left + 46f, 0f));
         var textWidth = size.x - 290f;
         var nameY = withDescription ? 26f : 22f;
-        // Beside the reward on a narrow row the name keeps clear of its key icon.
-        var nameWidth = withDescription ? textWidth : textWidth - 60f;
-        slot.questName = HomeLook.Label(full, "QuestName", "", withDescription ? 26 : 22, new Vector2(nameWidth, 36f), new Vector2(left + 90f + nameWidth / 2f, nameY), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        // A narrow row puts the reward beside the bar, so the name has the row's whole width.
+        var nameWidth = withDescription ? textWidth : size.x - 230f;
+        slot.questName = HomeLook.Label(full, "QuestName", "", withDescription ? 26 : 20, new Vector2(nameWidth, 36f), new Vector2(left + 90f + nameWidth / 2f, nameY), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         if (withDescription)
             slot.questDescription = HomeLook.Label(full, "QuestDescription", "", 20, new Vector2(textWidth, 28f), new Vector2(left + 90f + textWidth / 2f, -4f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
-        var bar = UiFactory.Panel(full, "QuestBar", new Vector2(textWidth, 22f), HomeLook.Bar, 11f, new Vector2(left + 90f + textWidth / 2f, withDescription ? -32f : -22f));
-        slot.progressImage = UiFactory.Panel(bar.transform, "Fill", new Vector2(textWidth, 22f), HomeLook.Gold, 11f);
+        var barWidth = withDescription ? textWidth : textWidth - 40f;
+        var bar = UiFactory.Panel(full, "QuestBar", new Vector2(barWidth, 22f), HomeLook.Bar, 11f, new Vector2(left + 90f + barWidth / 2f, withDescription ? -32f : -22f));
+        slot.progressImage = UiFactory.Panel(bar.transform, "Fill", new Vector2(barWidth, 22f), HomeLook.Gold, 11f);
         slot.progressImage.type = Image.Type.Filled;
         slot.progressImage.fillMethod = Image.FillMethod.Horizontal;
-        slot.progressText = HomeLook.Label(bar.transform, "Progress", "", 18, new Vector2(textWidth, 22f), Vector2.zero, HomeLook.Ink, bold: true);
+        slot.progressText = HomeLook.Label(bar.transform, "Progress", "", 18, new Vector2(barWidth, 22f), Vector2.zero, HomeLook.Ink, bold: true);
         var right = size.x / 2f;
-        var reward = UiFactory.Rect(full, "Reward", new Vector2(100f, 40f), new Vector2(right - 180f, 22f));
+        var reward = UiFactory.Rect(full, "Reward", new Vector2(100f, 40f), new Vector2(right - 180f, withDescription ? 22f : -22f));
         MenuIcons.Icon(reward, "KeyIcon", MenuIcons.Key, 36f, new Vector2(-30f, 0f));
         slot.battleKeyRewardText = HomeLook.Label(reward, "BattleKeys", "", 22, new Vector2(60f, 36f), new Vector2(22f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         slot.inProgressQuest = UiFactory.Rect(full, "InProgress", new Vector2(120f, 60f), new Vector2(right - 70f, 0f)).gameObject;

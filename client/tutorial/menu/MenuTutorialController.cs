@@ -146,7 +146,10 @@ public class MenuTutorialController : MonoBehaviour
     private IEnumerator Step1()
     {
         step = 2;
+        // The hero screen builds its page when first shown: it comes forward before its marker is looked for.
+        ShowSkillPanel();
         yield return new WaitUntil(() => CheckListSkillReady(2));
+        yield return null;
         GetSkillButton();
         yield return new WaitUntil(() => nexStep);
         nexStep = false;
@@ -231,6 +234,9 @@ public class MenuTutorialController : MonoBehaviour
 
     private static List<Button> SkillSlots(GameObject panel) =>
         [.. panel.GetComponentsInChildren<Button>(true).Where(b => b.name.StartsWith(SkillSlotPrefix, StringComparison.Ordinal)).OrderBy(b => b.name, StringComparer.Ordinal)];
+
+    /// <summary>Brings the screen of the hero's skill panel forward, so the lifted panel stands where the player sees it.</summary>
+    public Action ShowSkillPanel { get; set; } = () => NewHomeScreen.Instance?.OnSelectedHandle(HomeTabs.HeroTab);
 
     /// <summary>The skill in the shown hero's first slot.</summary>
     public Func<SkillType?> FirstSlotSkill { get; set; } = () =>

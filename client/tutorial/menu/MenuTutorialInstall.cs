@@ -57,7 +57,7 @@ public static class SkillTutorialMarkers
 
     public static void Place()
     {
-        var all = Object.FindObjectsOfType<Transform>(true);
+        var all = Object.FindObjectsOfType<Engine.UI.RectTransform>(true).Cast<Transform>().Concat(Object.FindObjectsOfType<Transform>(true)).ToList();
         foreach (var (step, name, parent) in Places)
         {
             if (all.FirstOrDefault(t => t.name == name) is not { } found)

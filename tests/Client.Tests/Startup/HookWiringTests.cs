@@ -298,6 +298,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.Reports"] = "EngagementInstall.Install (GameRunner.Run) sets the analytics manager; DailyQuestInstall.Hook wraps it with the daily quests' reports",
         ["PlayerDataContext.OnQuestRewardsPending"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service; before that no quest can change",
         ["PlayerDataContext.QuestCounters"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service",
+        ["MenuTutorialController.ShowSkillPanel"] = "its default switches the home screen to the hero tab",
         ["MenuTutorialController.FirstSlotSkill"] = "its default reads the collection's shown hero and its skill pair",
         ["MenuAdBoxTutorial.SavePassed"] = "its default sets and saves the legacy store's flag",
         ["MenuTutorialController.Markers"] = "its default searches every marker of the open scenes, inactive ones included",
