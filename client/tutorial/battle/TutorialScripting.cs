@@ -67,9 +67,9 @@ public static unsafe class TutorialScripting
     public static List<EntityRef> SpawnItemOnmap(Frame verified, ItemType type, IEnumerable<(float X, float Z)> stars)
     {
         var made = new List<EntityRef>();
-        if (verified.GameData()?.GetItemConfig(verified, type) is not { } spec)
+        if (verified.GameData()?.GetItemConfig(verified, type) is not { } config)
             return made;
-        spec.isDestroyAfterCollect = true;
+        config.isDestroyAfterCollect = true;
         foreach (var (x, z) in stars)
         {
             var item = verified.CreateBaseItemDynamic();
@@ -78,16 +78,16 @@ public static unsafe class TutorialScripting
             made.Add(item->EntityRef);
             var at = new FPVector2(FP.FromFloat(x), FP.FromFloat(z));
             ref var info = ref item->ItemInfo;
-            info._itemSpec = new AssetRefItemSpec(spec.Id);
+            info._itemSpec = new AssetRefItemSpec(config.Id);
             item->Transform2D.Position = at;
             item->Fields.originalPos = at;
-            item->Prefab = Prefab.FromName(spec.prefabName);
+            item->Prefab = Prefab.FromName(config.prefabName);
             info.canTakeItem = false;
             info.isInMiddle = true;
             info.teamIDBelong = TeamId.RED;
-            info.currentTime = spec.delayStartTime;
+            info.currentTime = config.delayStartTime;
             info.Value = StarValue;
-            item->Fields.sqrRadius = spec.Radius * spec.Radius;
+            item->Fields.sqrRadius = config.Radius * config.Radius;
         }
         return made;
     }
