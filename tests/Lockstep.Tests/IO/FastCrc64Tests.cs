@@ -30,6 +30,8 @@ public class FastCrc64Tests
     [InlineData(1024)]
     [InlineData(1025)]
     [InlineData(1536)]
+    [InlineData(4608)]
+    [InlineData(5119)]
     [InlineData(46_944)]
     [InlineData(570_863)]
     public void CopyingWhileFoldingCopiesEveryByteAndGivesTheSameCrc(int length)
