@@ -3,5 +3,7 @@ using Bench.Flow;
 
 if (args.Length > 0 && args[0] == "ticks")
     return ModeMatchTickRun.Run(args);
+if (args.Length > 0 && args[0] == "frames")
+    return BattleFramesRun.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

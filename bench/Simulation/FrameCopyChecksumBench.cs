@@ -61,6 +61,9 @@ public unsafe class FrameCopyChecksumBench
     }
 
     [Benchmark]
+    public ulong CopyWithChecksum() => _target.CopyFromAndChecksum(_source);
+
+    [Benchmark]
     public byte[] Serialize() => _source.Serialize();
 
     [Benchmark]

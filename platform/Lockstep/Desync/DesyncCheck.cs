@@ -29,22 +29,28 @@ internal sealed class DesyncCheck
 
     public DesyncReport? First { get; private set; }
 
-    public void Keep(FrameBase frame, int tick, ulong checksum)
+    /// <summary>
+    /// Keeps a copy of the frame and returns its checksum, both taken in one pass where the frame can; when the copy
+    /// fails the slot holds nothing and the checksum is taken from the frame itself.
+    /// </summary>
+    public ulong KeepWithChecksum(FrameBase frame, int tick)
     {
-        if (_frames.Length == 0) return;
+        if (_frames.Length == 0) return frame.CalculateChecksum();
+        ulong checksum;
         try
         {
-            _frames[_next].CopyFrom(frame);
+            checksum = _frames[_next].CopyFromAndChecksum(frame);
         }
         catch (Exception ex)
         {
             Log.Exception(ex);
             _ticks[_next] = int.MinValue;
-            return;
+            return frame.CalculateChecksum();
         }
         _ticks[_next] = tick;
         _sums[_next] = checksum;
         _next = (_next + 1) % _frames.Length;
+        return checksum;
     }
 
     public void Free()

@@ -209,6 +209,16 @@ public abstract class FrameBase
             StoreTickInput(p, other.GetRawInput(p), other._inputFlags[p], other._rawData[p], other._commands[p]);
     }
 
+    /// <summary>
+    /// <see cref="CopyFrom"/>, returning the other frame's <see cref="CalculateChecksum"/>; a frame whose checksum
+    /// hashes its memory may take both in one pass.
+    /// </summary>
+    public virtual ulong CopyFromAndChecksum(FrameBase other)
+    {
+        CopyFrom(other);
+        return other.CalculateChecksum();
+    }
+
     /// <summary>The frame's state as bytes.</summary>
     public abstract byte[] Serialize();
 

@@ -22,16 +22,145 @@ public static class FastCrc64
     // PERF: with 256-bit carry-less multiplies each accumulator carries two blocks, 256 bytes a round.
     private static readonly Vector256<ulong> FoldWideLanes = Vector256.Create(FoldConstants(256 * Lanes), FoldConstants(256 * Lanes));
 
+    // PERF: with 512-bit carry-less multiplies each accumulator carries four blocks, 512 bytes a round.
+    private static readonly Vector512<ulong> FoldWidestLanes = Vector512.Create(
+        Vector256.Create(FoldConstants(512 * Lanes), FoldConstants(512 * Lanes)), Vector256.Create(FoldConstants(512 * Lanes), FoldConstants(512 * Lanes)));
+
     public static bool IsAccelerated => Pclmulqdq.IsSupported && Sse2.IsSupported;
 
     private static bool IsWide => IsAccelerated && Pclmulqdq.V256.IsSupported;
 
+    private static bool IsWidest => IsAccelerated && Pclmulqdq.V512.IsSupported && Vector512.IsHardwareAccelerated;
+
     public static ulong Calculate(ReadOnlySpan<byte> data)
     {
         if (!IsAccelerated || data.Length < 16 * Lanes * 2) return CRC64.Calculate(data);
+        if (IsWidest && data.Length >= 64 * Lanes * 2) return FoldedWidest<NoCopy>(data, ref Unsafe.NullRef<byte>());
         if (IsWide && data.Length >= 32 * Lanes * 2) return FoldedWide(data);
         return Folded(data);
     }
+
+    /// <summary>
+    /// Copies <paramref name="source"/> into the start of <paramref name="destination"/> and returns the source's CRC,
+    /// reading each byte once: the checksum of a copied frame costs little more than the copy.
+    /// </summary>
+    public static ulong CopyAndCalculate(ReadOnlySpan<byte> source, Span<byte> destination)
+    {
+        if (destination.Length < source.Length)
+            throw new ArgumentException($"the destination holds {destination.Length} bytes, the source {source.Length}", nameof(destination));
+        if (!IsWidest || source.Length < 64 * Lanes * 2 || source.Overlaps(destination))
+        {
+            source.CopyTo(destination);
+            return Calculate(destination[..source.Length]);
+        }
+        return FoldedWidest<Copy>(source, ref MemoryMarshal.GetReference(destination));
+    }
+
+    private interface IStore
+    {
+        static abstract void Store(Vector512<ulong> block, ref byte destination, int offset);
+
+        static abstract void Tail(ReadOnlySpan<byte> source, ref byte destination, int offset);
+    }
+
+    private struct NoCopy : IStore
+    {
+        public static void Store(Vector512<ulong> block, ref byte destination, int offset)
+        {
+        }
+
+        public static void Tail(ReadOnlySpan<byte> source, ref byte destination, int offset)
+        {
+        }
+    }
+
+    private struct Copy : IStore
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Store(Vector512<ulong> block, ref byte destination, int offset) =>
+            Unsafe.WriteUnaligned(ref Unsafe.Add(ref destination, offset), block);
+
+        public static void Tail(ReadOnlySpan<byte> source, ref byte destination, int offset) =>
+            source[offset..].CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.Add(ref destination, offset), source.Length - offset));
+    }
+
+    private static ulong FoldedWidest<TStore>(ReadOnlySpan<byte> data, ref byte destination) where TStore : struct, IStore
+    {
+        ref var start = ref MemoryMarshal.GetReference(data);
+        var a0 = LoadWidest(ref start, 0);
+        var a1 = LoadWidest(ref start, 64);
+        var a2 = LoadWidest(ref start, 128);
+        var a3 = LoadWidest(ref start, 192);
+        var a4 = LoadWidest(ref start, 256);
+        var a5 = LoadWidest(ref start, 320);
+        var a6 = LoadWidest(ref start, 384);
+        var a7 = LoadWidest(ref start, 448);
+        TStore.Store(a0, ref destination, 0);
+        TStore.Store(a1, ref destination, 64);
+        TStore.Store(a2, ref destination, 128);
+        TStore.Store(a3, ref destination, 192);
+        TStore.Store(a4, ref destination, 256);
+        TStore.Store(a5, ref destination, 320);
+        TStore.Store(a6, ref destination, 384);
+        TStore.Store(a7, ref destination, 448);
+        var k = FoldWidestLanes;
+
+        var at = 64 * Lanes;
+        for (; at + 64 * Lanes <= data.Length; at += 64 * Lanes)
+        {
+            var b0 = LoadWidest(ref start, at);
+            var b1 = LoadWidest(ref start, at + 64);
+            var b2 = LoadWidest(ref start, at + 128);
+            var b3 = LoadWidest(ref start, at + 192);
+            var b4 = LoadWidest(ref start, at + 256);
+            var b5 = LoadWidest(ref start, at + 320);
+            var b6 = LoadWidest(ref start, at + 384);
+            var b7 = LoadWidest(ref start, at + 448);
+            TStore.Store(b0, ref destination, at);
+            TStore.Store(b1, ref destination, at + 64);
+            TStore.Store(b2, ref destination, at + 128);
+            TStore.Store(b3, ref destination, at + 192);
+            TStore.Store(b4, ref destination, at + 256);
+            TStore.Store(b5, ref destination, at + 320);
+            TStore.Store(b6, ref destination, at + 384);
+            TStore.Store(b7, ref destination, at + 448);
+            a0 = FoldWidest(a0, k) ^ b0;
+            a1 = FoldWidest(a1, k) ^ b1;
+            a2 = FoldWidest(a2, k) ^ b2;
+            a3 = FoldWidest(a3, k) ^ b3;
+            a4 = FoldWidest(a4, k) ^ b4;
+            a5 = FoldWidest(a5, k) ^ b5;
+            a6 = FoldWidest(a6, k) ^ b6;
+            a7 = FoldWidest(a7, k) ^ b7;
+        }
+        TStore.Tail(data, ref destination, at);
+
+        // The thirty-two blocks in data order: each accumulator's four blocks from its lowest lane up.
+        var one = FoldOne;
+        var folded = a0.GetLower().GetLower();
+        folded = Fold(folded, one) ^ a0.GetLower().GetUpper();
+        folded = FoldPair(folded, a0.GetUpper(), one);
+        folded = FoldQuad(folded, a1, one);
+        folded = FoldQuad(folded, a2, one);
+        folded = FoldQuad(folded, a3, one);
+        folded = FoldQuad(folded, a4, one);
+        folded = FoldQuad(folded, a5, one);
+        folded = FoldQuad(folded, a6, one);
+        folded = FoldQuad(folded, a7, one);
+        return Finish(data, folded, at);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ulong> FoldQuad(Vector128<ulong> folded, Vector512<ulong> quad, Vector128<ulong> one) =>
+        FoldPair(FoldPair(folded, quad.GetLower(), one), quad.GetUpper(), one);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector512<ulong> LoadWidest(ref byte start, int offset) =>
+        Unsafe.ReadUnaligned<Vector512<ulong>>(ref Unsafe.Add(ref start, offset));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector512<ulong> FoldWidest(Vector512<ulong> block, Vector512<ulong> k) =>
+        Pclmulqdq.V512.CarrylessMultiply(block, k, 0x00) ^ Pclmulqdq.V512.CarrylessMultiply(block, k, 0x11);
 
     private static ulong FoldedWide(ReadOnlySpan<byte> data)
     {

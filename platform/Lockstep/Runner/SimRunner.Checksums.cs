@@ -18,7 +18,8 @@ public sealed partial class SimRunner
         ulong sum;
         try
         {
-            sum = f.CalculateChecksum();
+            // The kept copy and the checksum come from one pass over the frame.
+            sum = _desync.KeepWithChecksum(f, tick);
         }
         catch (Exception ex)
         {
@@ -26,7 +27,6 @@ public sealed partial class SimRunner
             return;
         }
         LastChecksum = sum;
-        _desync.Keep(f, tick, sum);
         if (RecordChecksums) Recording?.AddChecksum(tick, sum);
         if (checkReplay && _replay!.Record.TryGetChecksum(tick, out ulong recorded) && recorded != sum)
         {

@@ -46,6 +46,18 @@ public unsafe sealed partial class Frame
         CopyBlocksFrom(frame);
     }
 
+    /// <summary>The copy with the other frame's memory checksum taken as the blocks go by: the same value its <see cref="CalculateChecksum"/> gives.</summary>
+    public override ulong CopyFromAndChecksum(FrameBase other)
+    {
+        if (other is not Frame frame) throw new ArgumentException("a Frame copies only another Frame", nameof(other));
+        if (frame.SessionConfig.ChecksumCrossPlatformDeterminism) return base.CopyFromAndChecksum(other);
+        base.CopyFrom(other);
+        _playerData = frame._playerData;
+        var a = FastCrc64.CopyAndCalculate(frame._globalsMemory, _globalsMemory);
+        var b = FastCrc64.CopyAndCalculate(frame._entities.Memory, _entities.Memory);
+        return CombineMemoryChecksums(a, b);
+    }
+
     private void CopyBlocksFrom(Frame other)
     {
         other._globalsMemory.AsSpan().CopyTo(_globalsMemory);

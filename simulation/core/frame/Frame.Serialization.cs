@@ -142,8 +142,10 @@ public unsafe sealed partial class Frame
     {
         var a = FastCrc64.Calculate(_globalsMemory);
         var b = FastCrc64.Calculate(_entities.Memory);
-        return unchecked(a * 31 + b + 16337);
+        return CombineMemoryChecksums(a, b);
     }
+
+    private static ulong CombineMemoryChecksums(ulong globals, ulong entities) => unchecked(globals * 31 + entities + 16337);
 
     public override string DumpFrame()
     {

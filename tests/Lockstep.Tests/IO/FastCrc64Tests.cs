@@ -23,6 +23,32 @@ public class FastCrc64Tests
         Assert.Equal(CRC64.Calculate(data), FastCrc64.Calculate(data));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    [InlineData(1023)]
+    [InlineData(1024)]
+    [InlineData(1025)]
+    [InlineData(1536)]
+    [InlineData(4608)]
+    [InlineData(5119)]
+    [InlineData(46_944)]
+    [InlineData(570_863)]
+    public void CopyingWhileFoldingCopiesEveryByteAndGivesTheSameCrc(int length)
+    {
+        var data = new byte[length];
+        new Random(length).NextBytes(data);
+        var copy = new byte[length + 5];
+        copy.AsSpan().Fill(0xEE);
+        Assert.Equal(CRC64.Calculate(data), FastCrc64.CopyAndCalculate(data, copy));
+        Assert.Equal(data, copy[..length]);
+        Assert.All(copy[length..], b => Assert.Equal(0xEE, b));
+    }
+
+    [Fact]
+    public void CopyingIntoTooSmallADestinationIsRefused() =>
+        Assert.Throws<ArgumentException>(() => FastCrc64.CopyAndCalculate(new byte[2048], new byte[2047]));
+
     [Fact]
     public void CheckValueHolds() => Assert.Equal(0xE9C6D914C4B8D9CAUL, FastCrc64.Calculate("123456789"u8));
 }

@@ -34,6 +34,23 @@ public unsafe class FrameLifecycleTests
         Assert.Equal(source.Serialize(), copy.Serialize());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CopyTakingItsChecksumInOnePassGivesTheSameCopyAndChecksum(bool crossPlatform)
+    {
+        var source = Populated(crossPlatform);
+        var copy = TestFrames.Build(new SessionConfig { PlayerCount = 2, ChecksumCrossPlatformDeterminism = crossPlatform });
+        for (var step = 0; step < 3; step++)
+        {
+            source.Global->gameController.State = step == 1 ? GameState.GameOver : GameState.PLAYING;
+            source.Global->DeltaTime = FP.One / (30 + step);
+            Assert.Equal(source.CalculateChecksum(), copy.CopyFromAndChecksum(source));
+            Assert.Equal(source.Serialize(), copy.Serialize());
+            Assert.Equal(source.CalculateChecksum(), copy.CalculateChecksum());
+        }
+    }
+
     [Fact]
     public void ChangingAFreeSlotChangesTheMemoryChecksum()
     {

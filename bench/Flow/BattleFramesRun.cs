@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Bench.Flow;
+
+/// <summary>
+/// The frame figures of a fixed battle in the window: starts the built game on a seeded battle watched from a bot's
+/// seat, with fixed 1/60 s steps, so every run draws the same frames, and prints its mean, p95 and p99 frame times.
+/// <c>dotnet run -c Release --project bench -- frames [MODE|scene:NAME] [FRAMES] [--window WxH] [--runs R] [--app DIR]</c>;
+/// <c>--app</c> times another build's <c>app/bin/Release/net10.0</c>, so two builds can be compared in one sitting.
+/// The window needs a display (under Xvfb: <c>xvfb-run -a -s "-screen 0 1920x1080x24"</c>).
+/// </summary>
+public static partial class BattleFramesRun
+{
+    public static int Run(string[] args)
+    {
+        var positional = new List<string>();
+        string window = "1280x720", app = DefaultApp();
+        var runs = 1;
+        for (var i = 1; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--window" when i + 1 < args.Length: window = args[++i]; break;
+                case "--app" when i + 1 < args.Length: app = args[++i]; break;
+                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], out var r) && r > 0: runs = r; i++; break;
+                default: positional.Add(args[i]); break;
+            }
+        }
+        var target = positional.Count > 0 ? positional[0] : "solo-survival";
+        var frames = positional.Count > 1 && int.TryParse(positional[1], out var n) && n > 10 ? n : 1200;
+        var dll = Path.Combine(app, "kestrivane.dll");
+        if (!File.Exists(dll))
+        {
+            Console.Error.WriteLine($"bench frames: no built game at {dll} (build the app with -c Release first)");
+            return 2;
+        }
+        var means = new List<double>();
+        var p99s = new List<double>();
+        for (var run = 0; run < runs; run++)
+        {
+            var line = Once(dll, target, frames, window);
+            if (line is null)
+                return 1;
+            Console.WriteLine($"{target} {window}: {line}");
+            var m = Figures().Match(line);
+            if (m.Success)
+            {
+                means.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+                p99s.Add(double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+            }
+        }
+        if (means.Count > 1)
+            Console.WriteLine(FormattableString.Invariant($"{target} {window}: median of {means.Count} runs: mean {Median(means):F2} ms, p99 {Median(p99s):F2} ms"));
+        return 0;
+    }
+
+    private static string? Once(string dll, string target, int frames, string window)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrivane-frames-");
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.ArgumentList.Add(dll);
+            foreach (var a in target.StartsWith("scene:", StringComparison.Ordinal)
+                         ? new[] { "--scene", target["scene:".Length..] }
+                         : ["--battle", target, "--seed", "1", "--watch"])
+                start.ArgumentList.Add(a);
+            foreach (var a in new[] { "--fixed-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--timing", "--window", window, "--data-dir", data.FullName })
+                start.ArgumentList.Add(a);
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            var output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            var timing = output.Split('\n').LastOrDefault(l => l.StartsWith("frames ", StringComparison.Ordinal));
+            if (timing is null)
+                Console.Error.WriteLine($"bench frames: the game printed no timing (exit {process.ExitCode}):\n{errors.Result}");
+            return timing?.Trim();
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static string DefaultApp()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "app", "bin", "Release", "net10.0");
+            if (File.Exists(Path.Combine(candidate, "kestrivane.dll")))
+                return candidate;
+        }
+        return Path.Combine("app", "bin", "Release", "net10.0");
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    [GeneratedRegex(@"steady mean ([0-9.]+) ms, p95 [0-9.]+ ms, p99 ([0-9.]+) ms")]
+    private static partial Regex Figures();
+}
