@@ -21,7 +21,8 @@ public class BattleTutorialTests
         "wait-for TutorialHint", "wait 140", "click TutorialHint", "press Space", "wait 40", "release Space",
         // victory, the new skill, the menu
         "wait-for TutorialVictoryContinue", "click TutorialVictoryContinue", "wait-for TutorialNewSkillClose", "click TutorialNewSkillClose",
-        "wait-for Play", "wait 60", "quit",
+        // the menu, which opens with the new player's first reward (the menu tutorials that follow are tested on their own)
+        "wait-scene MenuGame", "wait-for OpenPinata", "wait 60", "quit",
     ];
 
     [Fact]
@@ -42,7 +43,8 @@ public class BattleTutorialTests
         Assert.Contains("tutorial done: step 4", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("script: " + Lesson.Length + ": quit", first.Stdout, StringComparison.Ordinal);
 
-        var second = AppProcess.Run(["--headless", "--data-dir", dir, "--script", WriteSteps(dir, ["wait-for Play", "quit"])], playTutorial: true);
+        // The second start goes to the menu at once, where the unclaimed first reward still waits.
+        var second = AppProcess.Run(["--headless", "--data-dir", dir, "--script", WriteSteps(dir, ["wait-scene MenuGame", "wait-for OpenPinata", "quit"])], playTutorial: true);
 
         Assert.True(second.ExitCode == 0, second.Stderr);
         Assert.DoesNotContain("tutorial step", second.Stdout, StringComparison.Ordinal);
