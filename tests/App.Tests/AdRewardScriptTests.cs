@@ -31,7 +31,8 @@ public class AdRewardScriptTests
         [
             "wait-for Play", "wait 240",
             "click AdGiftButton", "wait-for GiftWatchVideo", "wait 30", "click GiftWatchVideo", "wait-for AdStop", .. Reveal, "wait 60",
-            "click Tab_3", "wait-for AdBox", "wait 60",
+            // the open event's deal stands above the daily sale: the list is turned down to the video box
+            "click Tab_3", "wait-for BuyEventDealShop", "scroll ShopScroll -8", "wait-for AdBox", "wait 60",
             "click AdBox", "wait-for AdBoxWatch", "wait 30", "click AdBoxWatch", "wait-for AdStop", "wait 300",
             "click AdBox", "wait-for AdBoxWatch", "wait 30", "click AdBoxWatch", "wait-for AdStop", .. BoxReveal,
             // the first upgrade of the box shows its two tutorial pages, each taking a tap after its countdown

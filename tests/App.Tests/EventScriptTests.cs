@@ -9,7 +9,12 @@ namespace App.Tests;
 /// <summary>A special event played in the real game by clicks: joined for tickets, two battles won through the loop, its first reward claimed.</summary>
 public class EventScriptTests
 {
-    private static readonly string[] BattleEnd = ["wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play|OK", "click-if OK", "wait-for Play"];
+    // Back at the menu a forced ad, the rating thanks or the video gift's reminder may come up first: each is passed.
+    private static readonly string[] BattleEnd =
+    [
+        "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play|OK|AdSkip|GiftLater", "click-if AdSkip",
+        "wait-for Play|OK|GiftLater", "click-if OK", "click-if GiftLater", "wait-for Play|AdSkip", "click-if AdSkip", "wait-for Play",
+    ];
 
     private static readonly string[] EventBattle =
         ["click Tab_4", "wait-for EventBattle_0", "click EventBattle_0", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. BattleEnd];

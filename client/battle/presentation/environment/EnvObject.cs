@@ -44,6 +44,8 @@ public class EnvObject : MonoBehaviour
 
     private static readonly HashSet<EnvObject> Bushes = [];
 
+    static EnvObject() => Client.Foundation.Core.SingletonRegistry.Register(() => Bushes.Clear());
+
     /// <summary>Whether a point on the ground lies in a standing, drawn bush's cell (x and z within half a unit).</summary>
     public static bool InBush(Vector3 p)
     {
