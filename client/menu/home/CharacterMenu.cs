@@ -9,7 +9,7 @@ namespace Client.Menu.Home;
 /// A hero drawn in the menus with the battle's own model: built on a layer of its own far from the map, seen by a
 /// camera that draws only that layer into a texture, which a raw image shows. Dragging on the image turns it.
 /// </summary>
-public sealed class CharacterMenu : MonoBehaviour
+public sealed class CharacterMenu : MenuModelView
 {
     public const int ModelLayer = 6;
     public static readonly Vector3 Stage = new(400f, 0f, 400f);
@@ -18,25 +18,9 @@ public sealed class CharacterMenu : MonoBehaviour
     /// <summary>The card behind the model, and the colour its camera clears to.</summary>
     public static readonly Color CardBack = new(0.13f, 0.17f, 0.27f);
 
-    private Camera _camera = null!;
-    private int _drawFrames = 2;
-
-    /// <summary>The model's picture is redrawn only for a few frames after it changed: a still model costs no render.</summary>
-    public void Redraw() => _drawFrames = 3;
-
-    protected override void LateUpdate()
-    {
-        if (!_camera)
-            return;
-        _camera.enabled = _drawFrames > 0;
-        if (_drawFrames > 0)
-            _drawFrames--;
-    }
-
     public HeroType Hero { get; private set; }
     public int SkinId { get; private set; } = -1;
     public RenderTexture Texture { get; private set; } = null!;
-    public Transform Pivot { get; private set; } = null!;
     public HeroModel? Model { get; private set; }
     public ObjectRotator Rotator { get; private set; } = null!;
 
@@ -88,24 +72,11 @@ public sealed class CharacterMenu : MonoBehaviour
         Redraw();
     }
 
-    private static void SetLayer(Transform t, int layer)
-    {
-        t.gameObject.layer = layer;
-        for (var i = 0; i < t.childCount; i++)
-            SetLayer(t.GetChild(i), layer);
-    }
-
     public void SetActive(bool active)
     {
         Pivot.parent!.gameObject.SetActive(active);
         if (active)
             Redraw();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Pivot && Pivot.parent)
-            Destroy(Pivot.parent!.gameObject);
     }
 }
 

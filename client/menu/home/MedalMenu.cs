@@ -10,16 +10,13 @@ namespace Client.Menu.Home;
 /// on the menu model layer far from the hero's stage, seen by its own camera into a texture. Drawn again only when
 /// it changes or is turned.
 /// </summary>
-public sealed class MedalMenu : MonoBehaviour
+public sealed class MedalMenu : MenuModelView
 {
     public static readonly Vector3 Stage = new(-400f, 0f, 400f);
     public static readonly Vector3 Rest = new(0f, -24f, 0f);
 
-    private Camera _camera = null!;
-    private int _drawFrames = 2;
     private MeshRenderer _face = null!, _rim = null!, _star = null!;
 
-    public Transform Pivot { get; private set; } = null!;
     public RenderTexture Texture { get; private set; } = null!;
     public ArenaType Arena { get; private set; }
 
@@ -83,13 +80,6 @@ public sealed class MedalMenu : MonoBehaviour
         return renderer;
     }
 
-    private static void SetLayer(Transform t, int layer)
-    {
-        t.gameObject.layer = layer;
-        for (var i = 0; i < t.childCount; i++)
-            SetLayer(t.GetChild(i), layer);
-    }
-
     /// <summary>The medal of an arena in its metal.</summary>
     public void Show(ArenaType arena)
     {
@@ -99,22 +89,5 @@ public sealed class MedalMenu : MonoBehaviour
         _rim.sharedMaterial!.color = rim;
         _star.sharedMaterial!.color = star;
         Redraw();
-    }
-
-    public void Redraw() => _drawFrames = 3;
-
-    protected override void LateUpdate()
-    {
-        if (!_camera)
-            return;
-        _camera.enabled = _drawFrames > 0;
-        if (_drawFrames > 0)
-            _drawFrames--;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Pivot && Pivot.parent)
-            Destroy(Pivot.parent!.gameObject);
     }
 }
