@@ -37,9 +37,6 @@ public sealed class AnalyticManager : MonoSingleton<AnalyticManager>, IAnalytics
         set => _hub = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>Forwards the daily-quest progress the player data reports; the quest service sets it.</summary>
-    public Action<string, string, int> QuestProgress { get; set; } = (_, _, _) => { };
-
     public string PrevEvent => _hub.PrevEvent;
 
     public bool isInitSuccess => _hub.IsReady;
@@ -444,5 +441,8 @@ public sealed class AnalyticManager : MonoSingleton<AnalyticManager>, IAnalytics
 
     // ---- the player data's reports ----
 
-    public void DoQuest(string group, string subGroup, int amount) => QuestProgress(group, subGroup, amount);
+    // Quest progress is not an analytics event: the daily quests' wrapper around these reports takes it.
+    public void DoQuest(string group, string subGroup, int amount)
+    {
+    }
 }

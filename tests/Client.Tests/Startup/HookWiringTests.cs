@@ -376,7 +376,6 @@ public sealed class HookWiringTests : StartupTest
         ["TopBarManager.OpenLevelUpGift"] = "the home's level-up gift popup; tests may watch it",
         ["VideoManager.Site"] = "no video site is reachable here: every video has no streams",
         ["ClientServices.Reports"] = "EngagementInstall.Install (GameRunner.Run): the analytics manager",
-        ["AnalyticManager.QuestProgress"] = "the daily quest service",
         ["NotifyContext.Service"] = "the notification manager; tests give their own",
         ["NotifyContext.LocalNow"] = "the notification manager reads the device clock; tests give their own",
         ["NotifyContext.Text"] = "the notification manager reads the shop sheet; tests give their own",
