@@ -148,7 +148,8 @@ public sealed class HeroBadgeNotify : CardBadgeNotify
     protected override IEnumerable<int> UpgradableCards =>
         ApplicationUser.IsAlive ? ApplicationUser.Instance.DicHeroDataModel.Where(h => CanUpgrade(h.Value)).Select(h => (int)h.Key) : [];
 
-    protected override void Awake() => Instance ??= this;
+    // the badge built last is the one on screen; one left behind by an old menu must not keep the place
+    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
@@ -172,7 +173,7 @@ public sealed class SkillBadgeNotify : CardBadgeNotify
     protected override IEnumerable<int> UpgradableCards =>
         ApplicationUser.IsAlive ? ApplicationUser.Instance.DicSkillDataModel.Where(s => CanUpgrade(s.Value)).Select(s => (int)s.Key) : [];
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
@@ -236,7 +237,7 @@ public sealed class ShopBadgeNotify : MonoBehaviour
     /// <summary>The deals the badge counts; the player's shop record by default.</summary>
     public Func<DTDailyDealModel> DailyDeal { get; set; } = () => ApplicationUser.IsAlive ? ApplicationUser.Instance.DtShop.dailyDeal : default;
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
