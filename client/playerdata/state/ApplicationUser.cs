@@ -42,6 +42,7 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
     private readonly Dictionary<string, OtherPlayer> listOthers = [];
     private MainPlayer mainPlayer = new();
     private double serverTime = Helper.GetTimestampSecond();
+    private double serverTimeSetAt = EngineSeconds();
     private DTPlayerItemModel dtPlayerItems = new();
     private DTShopModel dtShops = new();
     private PlayerDataContext _context = new();
@@ -69,12 +70,19 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
 
     public string MainPlayerId => mainPlayer?.id ?? "";
 
-    /// <summary>The stored server time, else the device clock; it does not advance by itself.</summary>
+    /// <summary>The last server time told, moved on by the seconds the game has run since; else the device clock.</summary>
     public double ServerTime
     {
-        get => serverTime != 0 ? serverTime : Helper.GetTimestampSecond();
-        set => serverTime = value;
+        get => serverTime != 0 ? serverTime + Math.Max(0, EngineSeconds() - serverTimeSetAt) : Helper.GetTimestampSecond();
+        set
+        {
+            serverTime = value;
+            serverTimeSetAt = EngineSeconds();
+        }
     }
+
+    // the engine's clock, so a long session's timers run on and a test's clock stays its own
+    private static double EngineSeconds() => Engine.EngineHost.CurrentOrNull is null ? 0 : Engine.Time.realtimeSinceStartupAsDouble;
 
     public DTPlayerItemModel DtPlayerItems
     {
@@ -154,7 +162,7 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
         mainPlayer.firstRewardsClaimingStatus = 0;
     }
 
-    protected override void Initialize() => serverTime = Helper.GetTimestampSecond();
+    protected override void Initialize() => ServerTime = Helper.GetTimestampSecond();
 
     private void SaveUnlessFirstRunTutorial()
     {

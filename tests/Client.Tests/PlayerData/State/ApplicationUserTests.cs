@@ -18,6 +18,17 @@ public class ApplicationUserTests : PlayerDataTest
     }
 
     [Fact]
+    public void TheServerTimeToldOnceRunsOnWithTheGameInsteadOfStandingStill()
+    {
+        var user = ApplicationUser.Instance;
+        user.ServerTime = 1_000_000;
+
+        Host.RunFor(90);
+
+        Assert.InRange(user.ServerTime, 1_000_090, 1_000_091);
+    }
+
+    [Fact]
     public void ACoinDebitTakesTheAbsoluteAmountWhileAGemDebitRefusesANegativeOne()
     {
         User.MainPlayer.coin = 100;
