@@ -139,8 +139,9 @@ public sealed class CollectionScreen : MonoBehaviour
         {
             var y = 220f - i * 62f;
             UiFactory.Panel(panel, "Stat_" + i, new Vector2(420f, 54f), CollectionLook.Cell, 12f, new Vector2(220f, y));
-            CollectionLook.Label(panel, "StatName_" + i, LocalizeVubMgr.GetWork(stats[i]), 26, new Vector2(220f, 50f), new Vector2(130f, y));
-            _heroStats[i] = CollectionLook.Label(panel, "StatValue_" + i, "", 26, new Vector2(180f, 50f), new Vector2(320f, y), TextAnchor.MiddleRight);
+            // the names take the room the short values leave, so the longer Spanish ones stay on one line
+            CollectionLook.Label(panel, "StatName_" + i, LocalizeVubMgr.GetWork(stats[i]), 26, new Vector2(280f, 50f), new Vector2(160f, y));
+            _heroStats[i] = CollectionLook.Label(panel, "StatValue_" + i, "", 26, new Vector2(110f, 50f), new Vector2(355f, y), TextAnchor.MiddleRight);
         }
         _heroBar = CollectionLook.Bar(panel, "CardBar", new Vector2(400f, 36f), new Vector2(220f, -30f));
         _heroUpgrade = CollectionLook.Button(panel, "HeroUpgrade", "", new Vector2(300f, 80f), new Vector2(220f, -110f), CollectionLook.Green, ShowHeroDetails);
