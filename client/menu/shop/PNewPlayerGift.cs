@@ -28,6 +28,9 @@ public sealed class PNewPlayerGift : MonoBehaviour
     /// <summary>Shows the gift with the start-up's claim handler, which receives the popup's close.</summary>
     public static PNewPlayerGift Show(Action<Action> callBack)
     {
+        // one gift on screen: a second start-up routine of the same run finds it already waiting for its claim
+        if (Current is { } open && open && !open.IsClosed)
+            return open;
         var (popup, backdrop) = ShopLook.Overlay<PNewPlayerGift>("NewPlayerGiftCanvas", 50, 0.7f);
         Current = popup;
         var card = HomeLook.CardPanel(backdrop, "NewPlayerGift", new Vector2(900f, 640f), Vector2.zero, HomeLook.CardColor, 30f);
