@@ -42,6 +42,7 @@ public sealed class PNewPlayerGift : MonoBehaviour
         popup.newPlayerGiftView = new NewPlayerGiftView(claim);
         Utils.PushUIPanel(popup);
         popup.Init(callBack);
+        Debug.Log("new-player gift shown");
         return popup;
     }
 
