@@ -72,6 +72,9 @@ public class NewPlayerGiftTests
         Assert.Equal(before.mainDataFake.gem + 10, after.mainDataFake.gem);
         Assert.Equal(Cards(before.heroes, 1) + 10, Cards(after.heroes, 1));
         Assert.Equal(before.skills.Single(s => s.typeID == 2).cards + 10, after.skills.Single(s => s.typeID == 2).cards);
+        // the tutorial box received: the account has passed the tutorial
+        Assert.Equal((int)StepTutorial.STEP_8_PREPARE_SYNC_DATA, after.stepTutorial);
+        Assert.True(after.isPassTutorial);
         var opened = Ads(dir).dateStartPlayGame;
         Assert.True(opened > 0);
 

@@ -67,6 +67,7 @@ public sealed class NewPlayerGiftTests : StartupTest
 
         Assert.Null(PNewPlayerGift.Current);
         Assert.True(UserAdsManager.Instance.Model.dateStartPlayGame > 0);
+        Assert.Equal((int)StepTutorial.STEP_8_PREPARE_SYNC_DATA, DataOfflineManager.Instance.TutorialCurrentStep());
         var box = Object.FindObjectOfType<POpenBox>();
         Assert.NotNull(box);
         Assert.Equal(BoxType.BOX_SPECIAL_EVENT, box!.boxType);
