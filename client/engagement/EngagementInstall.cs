@@ -80,6 +80,15 @@ public static class EngagementInstall
                 UserAdsManager.Instance.OnPlayerFinishBattle();
         };
         BattleEndAds.BeforeLeavingRewards = ShowForcedThen;
+        // The new-player gift is given once: the ad state keeps the time it was opened, which starts the local ad clock.
+        scenes.Rewards.NewPlayerGiftOpened = () => UserAdsManager.IsAlive && UserAdsManager.Instance.Model is { dateStartPlayGame: > 0 };
+        scenes.Rewards.MarkNewPlayerGiftOpened = () =>
+        {
+            if (!UserAdsManager.IsAlive || UserAdsManager.Instance.Model is not { } ads)
+                return;
+            ads.dateStartPlayGame = AdClock.GetLocalDateNowTotalSeconds();
+            UserAdsManager.Instance.Save();
+        };
     }
 
     /// <summary>A menu step that may show a forced interstitial: one when it is due, then the step; the step at once otherwise.</summary>

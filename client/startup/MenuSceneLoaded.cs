@@ -99,7 +99,26 @@ public sealed class MenuSceneLoaded : MonoBehaviour
             accounts.LoadOldAccount();
             yield break;
         }
-        Rewards?.ShowNewPlayerGift();
+        if (Rewards is not { } rewards || rewards.NewPlayerGiftOpened())
+            yield break;
+        rewards.ShowNewPlayerGift(close => ClaimNewPlayerGift(rewards, close));
+    }
+
+    /// <summary>
+    /// The gift's claim: the popup closes and the gift counts as opened even without a configured box, so it never
+    /// comes back; the tutorial box counts as received, which hands the player to his local account; the box, when
+    /// there is one, opens and its reveal credits it.
+    /// </summary>
+    public static void ClaimNewPlayerGift(MenuStartRewards rewards, Action close)
+    {
+        close();
+        rewards.MarkNewPlayerGiftOpened();
+        if (DataOfflineManager.IsAlive && DataOfflineManager.Instance.TutorialCurrentStep() <= (int)StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX)
+            DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX);
+        var box = Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.dataLocalConfig?.GetRewardTutorialBox() : null;
+        if (box is null)
+            return;
+        rewards.OpenNewPlayerGiftBox(box);
     }
 
     private static IEnumerator CacheLater()

@@ -110,7 +110,7 @@ public sealed class StartupScenes
         {
             if (TutorialScene(scene))
                 return;
-            new GameObject("Tutorial").AddComponent<TutorialSceneEnd>();
+            new GameObject("Tutorial").AddComponent<TutorialSceneEnd>().Rewards = Rewards;
             ScenePlaceholder.Build(name, battle: true);
         },
         Constant.SCENE_NAME_LOGGING => _ => LoginSceneBuilder.Build(),

@@ -8,7 +8,8 @@ namespace Client.Startup;
 /// The tutorial scene's ending: the scripted battle ends the loading when it starts and, when it is over, clears
 /// itself away through the empty scene and the tutorial-to-menu road. With no scripted battle in the scene it is
 /// over at once, and it stands for the whole opening: no guided menu step ships either, so every milestone up to the
-/// tutorial box is recorded, and the next start goes straight to the menu on the player's local account.
+/// tutorial box is recorded, the new-player gift counts as opened, and the next start goes straight to the menu on
+/// the player's local account.
 /// </summary>
 public sealed class TutorialSceneEnd : MonoBehaviour
 {
@@ -19,9 +20,12 @@ public sealed class TutorialSceneEnd : MonoBehaviour
         StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX,
     ];
 
-    protected override void Start() => StartCoroutine(End());
+    /// <summary>The menu start's rewards, whose new-player gift the opening includes.</summary>
+    public MenuStartRewards? Rewards;
 
-    private static IEnumerator End()
+    protected override void Start() => StartCoroutine(End(Rewards));
+
+    private static IEnumerator End(MenuStartRewards? rewards)
     {
         if (!LoadingScene.IsAlive)
             yield break;
@@ -35,6 +39,7 @@ public sealed class TutorialSceneEnd : MonoBehaviour
         {
             foreach (var step in OpeningMilestones)
                 DataOfflineManager.Instance.DoneTutorialStep(step);
+            rewards?.MarkNewPlayerGiftOpened();
         }
         screen.CheckAndLoadSceneTempWhenReconnect(false, true);
         screen.LoadingTutorialToMenu();

@@ -48,4 +48,36 @@ public class BattlePassTests
         Assert.All(items.arrayTierUnlocked[1].tierItemUnlocked, p => Assert.Equal(0, p.isSoldOut));
         Directory.Delete(dir, recursive: true);
     }
+
+    [Fact]
+    public void A_player_without_the_pass_buys_it_for_950_gems_from_the_pass_screen_and_then_collects_a_pass_reward()
+    {
+        var dir = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+        var script = Path.Combine(dir, "buy-pass.txt");
+        File.WriteAllLines(script,
+        [
+            // the admin panel gives the gems
+            "wait-for Play", "key F1", "wait-for AdminEdit", "click AdminEdit", "click Gem", "type 2000", "key Return", "click AdminSave",
+            "wait-text ShowGem 2000", "key F1",
+            "wait-for SeasonReward", "wait 10", "click SeasonReward", "wait-for BuyBattlePass", "click BuyBattlePass",
+            "wait-for BuyPassConfirm", "wait 10", "click BuyPassConfirm", "wait 10",
+            // holding the pass, the player buys the first tier and collects its pass reward
+            "wait-for BuyTiers", "click BuyTiers", "wait-for BuyTiersConfirm", "wait 10", "click BuyTiersConfirm", "wait 10",
+            "wait-for Pass_1_0", "click Pass_1_0", "click Confirm", "wait-for Presenter", "click Presenter", "wait 10",
+            "click CloseBattlePass", "wait 10", "quit",
+        ]);
+
+        var run = AppProcess.Run(["--headless", "--verbose", "--script", script, "--data-dir", dir], timeoutMs: 300_000);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Contains("battle pass bought for 950 gems", run.Stdout, StringComparison.Ordinal);
+        var account = SavedAccount(dir);
+        var items = account.dTPlayerItem;
+        Assert.Equal(1, items.isJoinBattlePass);
+        Assert.Equal(2000 - 950 - 160, account.mainDataFake.gem);
+        var first = items.arrayTierUnlocked.Single(t => t.tierId == 1).tierItemUnlocked.ToDictionary(p => p.key, p => p.isSoldOut);
+        Assert.Equal(1, first["1_1_1"]);
+        Directory.Delete(dir, recursive: true);
+    }
 }

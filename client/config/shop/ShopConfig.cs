@@ -16,6 +16,9 @@ public sealed class ShopConfig
     public ItemConfig[] arrayItemConfig = [];
     public List<BooterItemConfig> booterConfigs = [];
     public List<BattlePassItemConfig> battlePassConfigs = [];
+
+    /// <summary>Gems the season's battle pass costs.</summary>
+    public int battlePassPriceGem;
     public List<PigGPackItemConfig> arenaPackConfig = [];
     public List<PigGPackItemConfig> pigGPacks = [];
     public List<MonthlyPackItemConfig> monthlyPacks = [];

@@ -28,7 +28,7 @@ public sealed class PBattlePass : MonoBehaviour
     private readonly List<BattlePassItemview> _cells = [];
     private Text _txtSeasonId = null!, _txtTimeEnd = null!, _txtSeasonTier = null!;
     private ProcessManager _processManager = null!;
-    private GameObject _objBtnPurchase = null!, _objBattlePassLock = null!;
+    private GameObject _objBtnPurchase = null!, _objBtnBuyPass = null!, _objBattlePassLock = null!;
     private Image _imgBGColorBattlePass = null!;
     private ScrollRect _scrollOfBattlePass = null!;
     private bool _isJoinBattlePass, _isInitiate;
@@ -42,6 +42,8 @@ public sealed class PBattlePass : MonoBehaviour
     public IReadOnlyList<BattlePassItemview> Cells => _cells;
 
     public bool PurchaseShown => _objBtnPurchase.activeSelf;
+
+    public bool BuyPassShown => _objBtnBuyPass.activeSelf;
 
     public bool PassLockShown => _objBattlePassLock.activeSelf;
 
@@ -60,6 +62,7 @@ public sealed class PBattlePass : MonoBehaviour
             if (caption is not null)
                 caption.text = ShopLook.Text(ELDrel.BP_PURCHASE_TIER);
             _objBtnPurchase.SetActive(BattlePassRules.ShowsTierPurchase(value, SeasonRewardConfigs.GetTierRemainCount));
+            _objBtnBuyPass.SetActive(!value);
             _objBattlePassLock.SetActive(!value);
             _imgBGColorBattlePass.color = value ? colorPurchased : colorNormal;
         }
@@ -103,6 +106,9 @@ public sealed class PBattlePass : MonoBehaviour
         var purchase = UiFactory.Button(h, "BuyTiers", ShopLook.Text(ELDrel.BP_PURCHASE_TIER), new Vector2(300f, 84f), HomeLook.Gem, new Vector2(640f, 0f), HomeLook.Base);
         purchase.onClick.AddListener(OnClickBuyBattlePass);
         _objBtnPurchase = purchase.gameObject;
+        var buyPass = UiFactory.Button(h, "BuyBattlePass", ShopLook.Text(ELDrel.BP_BUY_PASS), new Vector2(300f, 84f), HomeLook.Gold, new Vector2(640f, 0f), HomeLook.Base);
+        buyPass.onClick.AddListener(() => OpenBuyBPPopup());
+        _objBtnBuyPass = buyPass.gameObject;
         var close = UiFactory.Button(h, "CloseBattlePass", "X", new Vector2(76f, 76f), HomeLook.Base, new Vector2(870f, 50f));
         close.onClick.AddListener(Close);
 
@@ -208,7 +214,10 @@ public sealed class PBattlePass : MonoBehaviour
     public void OnPurchaseBattlePassHandle(bool success) => IsJoinBattlePass = success;
 
     /// <summary>The tier purchase; when it closes the list is rebuilt and the pass read again.</summary>
-    public void OnClickBuyBattlePass()
+    public void OnClickBuyBattlePass() => OpenBuyBPPopup();
+
+    /// <summary>The purchase popup (tiers for a holder, else the pass); when it closes the list is rebuilt and the pass read again.</summary>
+    public PBuyBattlePass? OpenBuyBPPopup()
     {
         try
         {
@@ -225,10 +234,12 @@ public sealed class PBattlePass : MonoBehaviour
                     Debug.LogError("the battle pass could not be refreshed: " + e.Message);
                 }
             };
+            return popup;
         }
         catch (Exception e)
         {
-            Debug.LogError("the tier purchase could not open: " + e.Message);
+            Debug.LogError("the purchase popup could not open: " + e.Message);
+            return null;
         }
     }
 

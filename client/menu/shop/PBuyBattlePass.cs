@@ -14,7 +14,7 @@ using Services.Tweening;
 
 namespace Client.Menu.Shop;
 
-/// <summary>The tier purchase popup over the battle pass: its title and the tier purchase view.</summary>
+/// <summary>The purchase popup over the battle pass: its title and, by the pass flag, the tier purchase view or the pass purchase view.</summary>
 public sealed class PBuyBattlePass : MonoBehaviour
 {
     public const string Reason = "Buy_Tier", Source = "BattlePass";
@@ -23,6 +23,8 @@ public sealed class PBuyBattlePass : MonoBehaviour
     private string _strPurchaseTierTitle = "";
 
     public PurchaseTierMgr purchaseTierMgr { get; private set; } = null!;
+
+    public PurchaseBattlePassMgr purchaseBattlePassMgr { get; private set; } = null!;
 
     public string Title => _txtTitle.text;
 
@@ -44,6 +46,8 @@ public sealed class PBuyBattlePass : MonoBehaviour
         UiFactory.Button(card.transform, "CloseBuyTiers", "X", new Vector2(76f, 76f), HomeLook.Base, new Vector2(590f, 420f)).onClick.AddListener(popup.ClosePopup);
         popup.purchaseTierMgr = PurchaseTierMgr.Build(card.rectTransform);
         popup.purchaseTierMgr.Initiate(popup);
+        popup.purchaseBattlePassMgr = PurchaseBattlePassMgr.Build(card.rectTransform);
+        popup.purchaseBattlePassMgr.Initiate(popup);
         Utils.PushUIPanel(popup);
         popup.OnShowPopup();
         return popup;
@@ -69,10 +73,12 @@ public sealed class PBuyBattlePass : MonoBehaviour
             AudioManager.Instance.TransitAudioSnapshot(AudioSnapshot.NORMAL, 0f, 0.3f);
     }
 
+    /// <summary>A pass holder buys tiers; a player without the pass sees the pass itself.</summary>
     public void UpdateUI(bool isPurchaseTier)
     {
         purchaseTierMgr.OnActive(isPurchaseTier);
-        _txtTitle.text = _strPurchaseTierTitle;
+        purchaseBattlePassMgr.OnActive(!isPurchaseTier);
+        _txtTitle.text = isPurchaseTier ? _strPurchaseTierTitle : ShopLook.Text(ELDrel.BP_BATTLE_PASS);
     }
 
     public void ClosePopup()
@@ -81,6 +87,7 @@ public sealed class PBuyBattlePass : MonoBehaviour
             return;
         OnHidePopup();
         purchaseTierMgr.OnActive(false);
+        purchaseBattlePassMgr.OnActive(false);
         Utils.PopUIPanel(this);
         var closed = Closed;
         Closed = null;

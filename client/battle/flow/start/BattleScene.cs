@@ -149,6 +149,11 @@ public static class BattleScene
             match.Report?.Invoke(FormattableString.Invariant($"battle over at tick {frame.Number}, checksum {frame.CalculateChecksum():x16}"));
         if (Resume.GameStateFileManager.IsAlive)
             Resume.GameStateFileManager.Instance.OnGameOver();
+        // The first battle after the opening tutorial ends its battle step, in whichever run it is played: the next
+        // menu then gives the new-player gift.
+        if (Client.PlayerData.Accounts.DataOfflineManager.IsAlive && Client.PlayerData.Accounts.DataOfflineManager.Instance is var accounts
+            && accounts.TutorialCurrentStep() == (int)Client.PlayerData.Accounts.StepTutorial.STEP_5_FINISH_BATTLE_0)
+            accounts.DoneTutorialStep(Client.PlayerData.Accounts.StepTutorial.STEP_5_FINISH_BATTLE_0);
         if (end is not null)
             end.Begin(match, BattleRunner.CurrentFrame);
         else if (LoadingScene.IsAlive)

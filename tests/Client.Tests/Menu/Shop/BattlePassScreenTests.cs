@@ -159,4 +159,52 @@ public sealed class BattlePassScreenTests : StartupTest
         Assert.Null(PBuyBattlePass.Current);
         Assert.True(PBattlePass.Current!.Cells[2].Free.ClaimShown);
     }
+
+    [Theory]
+    [InlineData(949, false)]
+    [InlineData(950, true)]
+    [InlineData(2000, true)]
+    public void The_pass_is_sold_for_its_gems_only_when_they_are_debited_and_is_then_saved_with_the_owned_items(int gems, bool sold)
+    {
+        ToMenu(holdsPass: false, seasonPoints: 100);
+        User.MainPlayer.gem = gems;
+        var pass = Open();
+        Assert.True(pass.BuyPassShown);
+        Assert.False(pass.PurchaseShown);
+        _driver.Click("BuyBattlePass");
+        _driver.Frames(3);
+        var view = PBuyBattlePass.Current!.purchaseBattlePassMgr;
+        Assert.True(view.IsActive);
+        Assert.False(PBuyBattlePass.Current!.purchaseTierMgr.IsActive);
+        Assert.Equal(950, PurchaseBattlePassMgr.Price);
+        Assert.Equal(sold ? Color.white : ParamMgr.Inst.Param.COLOR_WARNING_GEM, view.PriceColour);
+
+        _driver.Click(PurchaseBattlePassMgr.BuyName);
+        _driver.Frames(3);
+
+        Assert.Equal(sold ? gems - 950 : gems, User.MainPlayer.gem);
+        Assert.Equal(sold, User.IsPurchaseBattlePass);
+        Assert.Equal(sold ? 1 : 0, Client.PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent!.dTPlayerItem.isJoinBattlePass);
+        Assert.Equal(sold, PBuyBattlePass.Current is null);
+        // bought, the pass track of the tier already reached is ready to collect at once
+        Assert.Equal(sold, pass.Cells[0].Pass.Views[0].ClaimShown);
+        Assert.Equal(!sold, pass.BuyPassShown);
+    }
+
+    [Fact]
+    public void A_holder_reaching_the_pass_view_buys_nothing_a_second_time()
+    {
+        ToMenu(holdsPass: true, seasonPoints: 100);
+        User.MainPlayer.gem = 2000;
+        Open();
+        _driver.Click("BuyTiers");
+        _driver.Frames(3);
+        var popup = PBuyBattlePass.Current!;
+        popup.UpdateUI(false);
+        popup.purchaseBattlePassMgr.OnClickPurchase();
+        _driver.Frames(2);
+
+        Assert.Equal(2000, User.MainPlayer.gem);
+        Assert.True(User.IsPurchaseBattlePass);
+    }
 }
