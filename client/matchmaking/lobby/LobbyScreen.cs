@@ -357,6 +357,9 @@ public sealed partial class LobbyScreen : MonoBehaviour
             look.color = h == hero ? Chosen : Choice;
         RefreshParty();
         RefreshEventHud();
+        // An event is played alone: its view stands where the member slots would.
+        if (_eventHud)
+            _members.ForEach(m => m.gameObject.SetActive(false));
     }
 
     /// <summary>The event view follows the party's event: made when one is chosen, gone with it, the button given back.</summary>

@@ -19,7 +19,7 @@ public sealed class SpecialEventLeaderboard : EventPopup
 {
     public const int FETCH_COUNT = 10;
     public const string ValueKey = "trophy";
-    public const float RowHeight = 64f;
+    public const float RowHeight = 46f;
 
     public static readonly Color colorDefaut = new(40f / 255f, 115f / 255f, 140f / 255f);
     public static readonly Color colorChange = new(17f / 255f, 101f / 255f, 127f / 255f);
@@ -43,27 +43,28 @@ public sealed class SpecialEventLeaderboard : EventPopup
     public IReadOnlyList<string> Top3Names => [.. _top3Names.Where(t => t.gameObject.activeSelf).Select(t => t.text)];
     public bool EmptyShown => _empty.gameObject.activeSelf;
 
-    public static SpecialEventLeaderboard Open(Transform parent)
+    public static SpecialEventLeaderboard Open(Transform? parent)
     {
-        var popup = Make<SpecialEventLeaderboard>(parent, "SpecialEventLeaderboard", new Vector2(1300f, 960f));
+        // Event popups are laid out on the battle end's 1280 x 720 canvas.
+        var popup = Make<SpecialEventLeaderboard>(parent, "SpecialEventLeaderboard", new Vector2(1180f, 690f));
         popup.Title.text = EventTexts.Drel(ELDrel.SE_LB_TITLE);
         var p = popup.Panel;
-        popup._mode = HomeLook.Label(p, "GameMode", "", 30, new Vector2(700f, 44f), new Vector2(-250f, 370f), HomeLook.Ink, TextAnchor.MiddleLeft);
-        popup._time = HomeLook.Label(p, "EventTimeLeft", "", 28, new Vector2(460f, 44f), new Vector2(360f, 370f), HomeLook.Gold, TextAnchor.MiddleRight);
+        popup._mode = HomeLook.Label(p, "GameMode", "", 22, new Vector2(620f, 34f), new Vector2(-240f, 250f), HomeLook.Ink, TextAnchor.MiddleLeft);
+        popup._time = HomeLook.Label(p, "EventTimeLeft", "", 22, new Vector2(420f, 34f), new Vector2(330f, 250f), HomeLook.Gold, TextAnchor.MiddleRight);
         for (var i = 0; i < 3; i++)
         {
             // The winner stands in the middle, second on the left, third on the right.
-            var x = i switch { 0 => 0f, 1 => -360f, _ => 360f };
-            var stand = UiFactory.Panel(p, "Top" + (i + 1), new Vector2(300f, 230f), HomeLook.CardColor, 20f, new Vector2(x, 220f));
-            popup._top3Pictures[i] = UiFactory.Rect(stand.transform, "Picture", new Vector2(140f, 164f), new Vector2(0f, 28f)).gameObject.AddComponent<RawImage>();
-            HomeLook.Label(stand.transform, "Place", "#" + (i + 1), 30, new Vector2(80f, 40f), new Vector2(-110f, 85f), HomeLook.Gold, bold: true);
-            popup._top3Names[i] = HomeLook.Label(stand.transform, "Name", "", 26, new Vector2(280f, 40f), new Vector2(0f, -88f), HomeLook.Ink, bold: true);
+            var x = i switch { 0 => 0f, 1 => -300f, _ => 300f };
+            var stand = UiFactory.Panel(p, "Top" + (i + 1), new Vector2(260f, 150f), HomeLook.CardColor, 16f, new Vector2(x, 145f));
+            popup._top3Pictures[i] = UiFactory.Rect(stand.transform, "Picture", new Vector2(84f, 98f), new Vector2(0f, 18f)).gameObject.AddComponent<RawImage>();
+            HomeLook.Label(stand.transform, "Place", "#" + (i + 1), 24, new Vector2(60f, 30f), new Vector2(-95f, 52f), HomeLook.Gold, bold: true);
+            popup._top3Names[i] = HomeLook.Label(stand.transform, "Name", "", 20, new Vector2(250f, 30f), new Vector2(0f, -55f), HomeLook.Ink, bold: true);
             stand.gameObject.SetActive(false);
         }
-        popup._list = UiFactory.ScrollView(p, "Rows", new Vector2(1200f, 440f), new Color(0.06f, 0.08f, 0.13f, 0.6f), 6f, new Vector2(0f, -140f));
-        popup._empty = HomeLook.Label(p, "Empty", EventTexts.Drel(ELDrel.SE_LB_EMPTY), 28, new Vector2(1100f, 120f), new Vector2(0f, -140f), HomeLook.InkSoft);
-        popup._mine = LeaderboardEventItemView.Create(p, "MineRow", new Vector2(1200f, RowHeight));
-        ((RectTransform)popup._mine.transform).anchoredPosition = new Vector2(0f, -410f);
+        popup._list = UiFactory.ScrollView(p, "Rows", new Vector2(1120f, 290f), new Color(0.06f, 0.08f, 0.13f, 0.6f), 4f, new Vector2(0f, -85f));
+        popup._empty = HomeLook.Label(p, "Empty", EventTexts.Drel(ELDrel.SE_LB_EMPTY), 24, new Vector2(1000f, 100f), new Vector2(0f, -85f), HomeLook.InkSoft);
+        popup._mine = LeaderboardEventItemView.Create(p, "MineRow", new Vector2(1120f, RowHeight));
+        ((RectTransform)popup._mine.transform).anchoredPosition = new Vector2(0f, -280f);
         return popup;
     }
 
@@ -112,7 +113,7 @@ public sealed class SpecialEventLeaderboard : EventPopup
         var page = Source?.Page(eventId, _rows.Count, count) ?? [];
         foreach (var entry in page)
         {
-            var row = LeaderboardEventItemView.Create(_list.content!, "Row" + _rows.Count, new Vector2(1180f, RowHeight));
+            var row = LeaderboardEventItemView.Create(_list.content!, "Row" + _rows.Count, new Vector2(1100f, RowHeight));
             row.SetData(entry, _rows.Count);
             _rows.Add(row);
         }
@@ -170,10 +171,10 @@ public sealed class LeaderboardEventItemView : MonoBehaviour
         var content = UiFactory.Rect(bg.transform, "Content", size);
         row._content = content.gameObject;
         var w = size.x;
-        row._rank = HomeLook.Label(content, "Rank", "", 30, new Vector2(100f, size.y), new Vector2(-w / 2f + 60f, 0f), HomeLook.Gold, bold: true);
-        row._name = HomeLook.Label(content, "Name", "", 28, new Vector2(w * 0.42f, size.y), new Vector2(-w / 2f + 130f + w * 0.21f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
-        row._hero = HomeLook.Label(content, "Hero", "", 26, new Vector2(w * 0.25f, size.y), new Vector2(w * 0.16f, 0f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
-        row._value = HomeLook.Label(content, "Trophies", "", 30, new Vector2(220f, size.y), new Vector2(w / 2f - 130f, 0f), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
+        row._rank = HomeLook.Label(content, "Rank", "", 24, new Vector2(100f, size.y), new Vector2(-w / 2f + 60f, 0f), HomeLook.Gold, bold: true);
+        row._name = HomeLook.Label(content, "Name", "", 22, new Vector2(w * 0.42f, size.y), new Vector2(-w / 2f + 130f + w * 0.21f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        row._hero = HomeLook.Label(content, "Hero", "", 20, new Vector2(w * 0.25f, size.y), new Vector2(w * 0.16f, 0f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
+        row._value = HomeLook.Label(content, "Trophies", "", 24, new Vector2(220f, size.y), new Vector2(w / 2f - 130f, 0f), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
         return row;
     }
 
