@@ -40,7 +40,7 @@ public sealed class SpecialEventLeaderboard : EventPopup
     public string TimeText => _time.text;
     public IReadOnlyList<LeaderboardEventItemView> Rows => _rows;
     public LeaderboardEventItemView MineRow => _mine;
-    public IReadOnlyList<string> Top3Names => [.. _top3Names.Where(t => t.gameObject.activeSelf).Select(t => t.text)];
+    public IReadOnlyList<string> Top3Names => [.. _top3Names.Where(t => t.transform.parent!.gameObject.activeSelf).Select(t => t.text)];
     public bool EmptyShown => _empty.gameObject.activeSelf;
 
     public static SpecialEventLeaderboard Open(Transform? parent)
