@@ -20,6 +20,11 @@ public static class SpecialEventManager
     public const int MIN_SECONDS_LEFT_TO_BATTLE = SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_BATTLE;
     public const int MIN_SECONDS_LEFT_TO_JOIN = SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_JOIN;
 
+    /// <summary>An event deal was bought and its cards credited: the challenge it was for. The event cards listen while they show.</summary>
+    public static event Action<string>? onBuyEventDealSuccess;
+
+    public static void RaiseBuyEventDealSuccess(string restriction) => onBuyEventDealSuccess?.Invoke(restriction);
+
     /// <summary>
     /// Claims an esport event's final rewards: coins, gems and battle keys are credited, the record is marked claimed
     /// and leaves the joined events. The screen is held only while that runs and is always given back.

@@ -74,9 +74,22 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     // The card's shadow is its sibling: it goes with the card, so rebuilt lists do not stack shadows.
     protected override void OnDestroy()
     {
+        SpecialEventManager.onBuyEventDealSuccess -= UpdateViewAfterPurchaseDeal;
         if (_shadow)
             Destroy(_shadow!);
     }
+
+    /// <summary>A deal bought: the option rows show again which heroes and skills the player owns now.</summary>
+    public void UpdateViewAfterPurchaseDeal(string dealKey)
+    {
+        if (this && eventData is not null)
+            SetGeneralInfo();
+    }
+
+    /// <summary>The owned or locked marks of the option rows shown now, in order.</summary>
+    public IReadOnlyList<string> OptionMarks => [.. _marks.Select(m => m.text)];
+
+    private readonly List<Text> _marks = [];
 
     private void Build(Transform t)
     {
@@ -117,6 +130,8 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
 
     public void SetData(DTSpecialEventModel ev, DTHeroChallengeEventHistory? record)
     {
+        if (eventData is null)
+            SpecialEventManager.onBuyEventDealSuccess += UpdateViewAfterPurchaseDeal;
         eventData = ev;
         playerEventData = record;
         SetGeneralInfo();
@@ -132,6 +147,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             _emblem.color = colour;
         foreach (Transform child in _options)
             Destroy(child.gameObject);
+        _marks.Clear();
         var options = Challenge?.options ?? [];
         for (var i = 0; i < options.Length; i++)
         {
@@ -140,7 +156,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             var row = UiFactory.Panel(_options, "Option_" + (i + 1), new Vector2(800f, 64f), owned ? HomeLook.CardLight : new Color(0.12f, 0.15f, 0.22f), 14f, new Vector2(0f, 80f - 76f * i));
             var text = EventTexts.Qe(ELQe.SE_HERO_CHALLENGE_INFO_COMBO_TITLE) + " " + (i + 1) + ":  " + EventTexts.Format(EventTexts.Drel(ELDrel.SE_OPTION_ROW), "{0} + {1}", EventTexts.Hero(o.heroType), EventTexts.Skill(o.skillType));
             HomeLook.Label(row.transform, "OptionText", text, 26, new Vector2(600f, 56f), new Vector2(-90f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft);
-            HomeLook.Label(row.transform, "Owned", EventTexts.Drel(owned ? ELDrel.SE_OWNED : ELDrel.SE_LOCKED), 22, new Vector2(160f, 56f), new Vector2(310f, 0f), owned ? HomeLook.Confirm : HomeLook.Grey);
+            _marks.Add(HomeLook.Label(row.transform, "Owned", EventTexts.Drel(owned ? ELDrel.SE_OWNED : ELDrel.SE_LOCKED), 22, new Vector2(160f, 56f), new Vector2(310f, 0f), owned ? HomeLook.Confirm : HomeLook.Grey));
         }
     }
 
