@@ -29,6 +29,9 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
     /// <summary>The battle end now on screen, if any.</summary>
     public BattleEndFlow? Current { get; private set; }
 
+    /// <summary>A special-event battle ended: its session, with every seat's result, for the event's board.</summary>
+    public static Action<BattleEndSession>? EventBattleSeats { get; set; }
+
     /// <summary>The kill runs of the battle now running (or just ended).</summary>
     public KillStreakRecorder Runs { get; } = new();
 
@@ -65,6 +68,8 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
         party.NewBattleEnd((int)data.Result, main?.Rank ?? 0, boosts, modes?.Authored() ?? new GameModeRewardConfigs(), modes?.dataModel?.gameModeRewardConfigs,
             main?.hasSuperStar ?? false, tutorial);
         var session = new BattleEndSession(data, party.gameMode, match.PartyMode, party.GetRewardBattleEnd()) { ArenaBonusTrophies = ArenaBonus(), Party = party };
+        if (party.gameMode == GameMode.SPECIAL_EVENT && !tutorial && party.eventId.Length > 0)
+            EventBattleSeats?.Invoke(session);
         Current = BattleEndFlow.Create(session, autoAdvanceSeconds);
     }
 

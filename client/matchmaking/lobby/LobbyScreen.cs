@@ -35,6 +35,18 @@ public sealed partial class LobbyScreen : MonoBehaviour
     private readonly List<Image> _roleButtons = [];
     private HeroGrid? _grid;
     private float _toastLeft;
+    private Button _find = null!;
+    private GameObject? _eventHud;
+    private string _eventHudId = "";
+
+    /// <summary>
+    /// The chosen special event's view in the party area, made from the area, the find-battle button and the party;
+    /// the view decides whether the button takes touches.
+    /// </summary>
+    public static Func<RectTransform, Button, PartyController, GameObject?>? EventHud { get; set; }
+
+    /// <summary>The event view standing in the party area, while the party plays an event.</summary>
+    public GameObject? EventHudShown => _eventHud;
 
     /// <summary>Loads the search scene; the scene system's additive load by default.</summary>
     public Action LoadWaitingScene { get; set; } = () => SceneManager.LoadScene(Constant.SCENE_NAME_FINMATCH, LoadSceneMode.Additive);
@@ -92,6 +104,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
         BuildParty(panel);
         var find = UiFactory.Button(panel, "FindBattle", "", new Vector2(480f, 120f), Accent, new Vector2(620f, -410f), Base);
         find.onClick.AddListener(RealOnClick);
+        _find = find;
         _findLabel = find.GetComponentInChildren<Text>()!;
         _modes = Choices(panel, "ModeChoice", ELQe.LOBBY_CHOOSE_MODE);
         for (var i = 0; i < LobbyModes.Offered.Count; i++)
@@ -343,6 +356,25 @@ public sealed partial class LobbyScreen : MonoBehaviour
         foreach (var (h, look) in _heroButtons)
             look.color = h == hero ? Chosen : Choice;
         RefreshParty();
+        RefreshEventHud();
+        // An event is played alone: its view stands where the member slots would.
+        if (_eventHud)
+            _members.ForEach(m => m.gameObject.SetActive(false));
+    }
+
+    /// <summary>The event view follows the party's event: made when one is chosen, gone with it, the button given back.</summary>
+    private void RefreshEventHud()
+    {
+        var party = Net?.Parties.partyController;
+        var id = party is { gameMode: GameMode.SPECIAL_EVENT } ? party.eventId : "";
+        if (id == _eventHudId && (id.Length == 0 || _eventHud))
+            return;
+        if (_eventHud)
+            Destroy(_eventHud);
+        _find.gameObject.SetActive(true);
+        _find.interactable = true;
+        _eventHudId = id;
+        _eventHud = id.Length > 0 && party is not null ? EventHud?.Invoke((RectTransform)_lobby.transform, _find, party) : null;
     }
 
     protected override void Update()

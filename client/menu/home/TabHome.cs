@@ -7,6 +7,7 @@ using Client.Config.Modes;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
+using Client.MatchMaking;
 using Client.MatchMaking.Lobby;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;
@@ -135,6 +136,7 @@ public sealed partial class TabHome : HomeContentBase
         mode.gameObject.AddComponent<Button>().onClick.AddListener(OnClickGameMode);
         _modeIcon = MenuIcons.Icon(mode.transform, "Emblem", MenuIcons.ModeStar, 84f, new Vector2(-130f, 0f));
         _modeName = HomeLook.Label(mode.transform, "ModeName", "", ModeNameSize, new Vector2(ModeNameWidth, 96f), new Vector2(50f, 0f), HomeLook.Ink, bold: true);
+        Shop.Events.SpecialEventNotifier.Attach(mode.transform);
     }
 
     public static string BoostIcon(BoostType type) => type switch
@@ -419,9 +421,18 @@ public sealed partial class TabHome : HomeContentBase
         popup.Init();
     }
 
+    /// <summary>
+    /// The choice of the mode popup. A special event becomes the party's and its lobby opens, where the event's view
+    /// stands in the party area; a ranked or practice mode becomes the lobby's.
+    /// </summary>
     public void OnChangeMode(InGameMode mode, GameMode kind, string eventId, SpecialEventType eventType)
     {
-        if (Lobby() is { } lobby && lobby.Mode != mode)
+        if (kind == GameMode.SPECIAL_EVENT && NetManager.IsAlive && RoomMatch.ChooseEvent(NetManager.Instance, eventId, eventType, mode))
+        {
+            Shop.PUGameMode.Current?.Close();
+            LobbyScreen.Show(NetManager.Instance, mode);
+        }
+        else if (Lobby() is { } lobby && lobby.Mode != mode)
             lobby.ChooseMode(mode);
         if (UserStatusDataManager.IsAlive)
             UserStatusDataManager.Instance.SaveLastChoseGameMode(kind, mode, eventId, eventType);

@@ -48,6 +48,9 @@ public sealed class PUGameMode : MonoBehaviour
 
     public IReadOnlyList<GameModeChoiceItemView> Entries => _entries;
 
+    /// <summary>The running events of the event tab.</summary>
+    public Events.SpecialEventItemsListManager specialEventsListManager { get; private set; } = null!;
+
     public int CurrentTab { get; private set; } = -1;
 
     public bool CountdownShown => _objTimeToNextModes.activeSelf;
@@ -89,7 +92,8 @@ public sealed class PUGameMode : MonoBehaviour
         _nextModes = Group(modes, "NextModes", ELDrel.GM_NEXT, new Vector2(-370f, -100f), 3);
         _customModes = Group(modes, "CustomModes", ELDrel.GM_CUSTOM, new Vector2(560f, -100f), 1);
         EventsContent = (RectTransform)_arrayTabsContent[EventsTab].transform;
-        HomeLook.Label(EventsContent, "NoEvents", ShopLook.Text(ELDrel.GM_NO_EVENTS), 30, new Vector2(1200f, 60f), Vector2.zero, HomeLook.InkSoft);
+        var noEvents = HomeLook.Label(EventsContent, "NoEvents", ShopLook.Text(ELDrel.GM_NO_EVENTS), 30, new Vector2(1200f, 60f), Vector2.zero, HomeLook.InkSoft);
+        specialEventsListManager = Events.SpecialEventItemsListManager.Build(EventsContent, noEvents);
         _objTimeToNextModes = UiFactory.Rect(c, "TimeToNextModes", new Vector2(500f, 50f), new Vector2(480f, 345f)).gameObject;
         _txtTimeToNextModes = HomeLook.Label(_objTimeToNextModes.transform, "Countdown", "", 26, new Vector2(500f, 50f), Vector2.zero, HomeLook.InkSoft);
         var claim = UiFactory.Button(c, "ClaimNewModes", "", new Vector2(220f, 64f), HomeLook.Confirm, new Vector2(-560f, 345f));
@@ -121,6 +125,8 @@ public sealed class PUGameMode : MonoBehaviour
         var rotation = GameModeManager.IsAlive ? GameModeManager.Instance : null;
         SetActiveButtonReward(rotation is not null && rotation.gameModeData.eventIdCur != rotation.gameModeData.data.eventId);
         SpawnAllModeItems();
+        specialEventsListManager.SetOnChooseEventCallback(_onChangeMode);
+        specialEventsListManager.LoadEvents();
         TimeToNextModes = rotation is null ? -1 : rotation.gameModeData.data.timeExpired - (int)(ApplicationUser.IsAlive ? ApplicationUser.Instance.ServerTime : 0);
     }
 

@@ -96,6 +96,8 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["HeroChallengeEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action; the events tab's cards go to the lobby themselves",
+        ["EsportEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action",
         ["AdmAutoChangeVauleBtn.onChangeIndexValue"] = "InitBtnValues of each selector's panel",
         ["POpenPinataTutorial.callback"] = "POpenPinataTutorial.Show: the menu's first start hands in the pinata that follows",
         ["MenuAdBoxTutorial.Target"] = "MenuAdBoxTutorial.Create: the ad box that starts it hands itself in",
@@ -384,6 +386,8 @@ public sealed class HookWiringTests : StartupTest
         ["NotifyContext.Text"] = "the notification manager reads the shop sheet; tests give their own",
         ["PartyController.EventBattleEnded"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event manager applies the result",
         ["RoomMatch.BeforeReady"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event's hero and skill",
+        ["BattleEndHandOff.EventBattleSeats"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event's board takes every seat",
+        ["LobbyScreen.EventHud"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the chosen event's view in the party area",
         ["SpecialEventOfflineManager.onClaimAllRewardsSuccess"] = "the event views listen while they show",
         ["SpecialEventOfflineManager.onClaimRewardItemSuccess"] = "the event views listen while they show",
         ["MatchMakingInstall.ArrangeBattle"] = "left empty in the game; a development sample arranges its battles' bots with it",

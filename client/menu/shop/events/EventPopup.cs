@@ -15,8 +15,11 @@ public abstract class EventPopup : MonoBehaviour
 
     public bool IsOpen => gameObject.activeSelf;
 
-    protected static T Make<T>(Transform parent, string name, Vector2 size) where T : EventPopup, new()
+    protected static T Make<T>(Transform? parent, string name, Vector2 size) where T : EventPopup, new()
     {
+        // A popup is a canvas of its own: opened from inside another canvas (the mode choice) it stands beside it.
+        while (parent is not null && parent.GetComponent<Canvas>() is not null)
+            parent = parent.parent;
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
         var popup = go.AddComponent<T>();

@@ -1,6 +1,8 @@
+using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Foundation.Util;
 using Client.MatchMaking;
+using Client.MatchMaking.Lobby;
 using Client.PlayerData.State;
 using Engine;
 using Simulation.Core;
@@ -8,15 +10,26 @@ using Simulation.Core;
 namespace Client.Menu.Shop.Events;
 
 /// <summary>
-/// The special events' place in the running game: their two save managers among the run-long managers, an event
+/// The special events' place in the running game: their save managers among the run-long managers, the event
+/// boards written at every event battle's end, the chosen event's view in the party area, an event
 /// battle's hero and skill put on the player as the party readies, and its result applied to the event's record.
 /// </summary>
 public static class EventsInstall
 {
+    /// <summary>Where the chosen event's view stands in the party area: left of the party's slots.</summary>
+    public static readonly Vector2 HomeViewAt = new(-700f, 40f);
+
     public static void Install(GameObject managers)
     {
         managers.AddComponent<SpecialEventOfflineManager>();
         managers.AddComponent<SpecialEventShopOfflineManager>();
+        managers.AddComponent<SpecialEventBoardManager>();
+        BattleEndHandOff.EventBattleSeats = session =>
+        {
+            if (SpecialEventBoardManager.IsAlive && session.Party is { } party)
+                SpecialEventBoardManager.Instance.RecordBattle(party.eventId, session.InGameMode, session.Data.Result, session.Data.BaseScoreMode.listScore);
+        };
+        LobbyScreen.EventHud = (area, findBattle, party) => SpecialEventHomeViews.Spawn(area, findBattle, party, HomeViewAt);
         PartyController.EventBattleEnded = (eventId, result) =>
         {
             if (SpecialEventOfflineManager.IsAlive)

@@ -11,6 +11,7 @@ using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
+using Simulation.Core;
 
 namespace Client.Menu.Shop.Events;
 
@@ -49,14 +50,46 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     public int TimeLeft { get; private set; }
     public SpecialEventMiniRewardsProgressBar Rewards => _rewards;
 
-    public static HeroChallengeEventItemView Create(RectTransform parent, int slot, Vector2 at)
+    /// <summary>Set by the mode choice's event list: a battle or a join hands the event to the home tab's choice.</summary>
+    public Action<InGameMode, GameMode, string, SpecialEventType>? onChooseEventCallback { get; set; }
+
+    /// <summary>The card wants the player's attention: the event is open and offers joining.</summary>
+    public bool hasEffect => State == EventCardState.Open && _join.interactable;
+
+    private string _prefix = "Event";
+
+    public static HeroChallengeEventItemView Create(RectTransform parent, int slot, Vector2 at, string prefix = "Event")
     {
-        var card = HomeLook.CardPanel(parent, "EventCard_" + slot, new Vector2(SpecialEventScreen.CardWidth, SpecialEventScreen.CardHeight), at, HomeLook.CardColor, 26f);
+        var card = HomeLook.CardPanel(parent, prefix + "Card_" + slot, new Vector2(SpecialEventScreen.CardWidth, SpecialEventScreen.CardHeight), at, HomeLook.CardColor, 26f);
         var view = card.gameObject.AddComponent<HeroChallengeEventItemView>();
         view._slot = slot;
+        view._prefix = prefix;
+        view._shadow = parent.Find(card.name + "Shadow")?.gameObject;
         view.Build(card.transform);
         return view;
     }
+
+    private GameObject? _shadow;
+
+    // The card's shadow is its sibling: it goes with the card, so rebuilt lists do not stack shadows.
+    protected override void OnDestroy()
+    {
+        SpecialEventManager.onBuyEventDealSuccess -= UpdateViewAfterPurchaseDeal;
+        if (_shadow)
+            Destroy(_shadow!);
+    }
+
+    /// <summary>A deal bought: the option rows show again which heroes and skills the player owns now.</summary>
+    public void UpdateViewAfterPurchaseDeal(string dealKey)
+    {
+        if (this && eventData is not null)
+            SetGeneralInfo();
+    }
+
+    /// <summary>The owned or locked marks of the option rows shown now, in order.</summary>
+    public IReadOnlyList<string> OptionMarks => [.. _marks.Select(m => m.text)];
+
+    private readonly List<Text> _marks = [];
 
     private void Build(Transform t)
     {
@@ -69,14 +102,14 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         _rewards = SpecialEventMiniRewardsProgressBar.Create(t, new Vector2(0f, 80f));
         _counter = HomeLook.Label(t, "Counter", "", 34, new Vector2(800f, 50f), new Vector2(0f, -90f), HomeLook.Ink, bold: true);
         _status = HomeLook.Label(t, "Status", "", 30, new Vector2(800f, 46f), new Vector2(0f, -150f), HomeLook.InkSoft);
-        _join = Button(t, "EventJoin_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gold, OnClickJoin);
+        _join = Button(t, _prefix + "Join_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gold, OnClickJoin);
         _freeMark = HomeLook.Label(_join.transform, "FreeMark", EventTexts.Drel(ELDrel.SE_FREE), 24, new Vector2(160f, 34f), new Vector2(120f, 50f), HomeLook.Confirm, bold: true).gameObject;
-        _battle = Button(t, "EventBattle_" + _slot, EventTexts.Drel(ELDrel.SE_BATTLE_BTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Confirm, OnClickBattle);
-        _continue = Button(t, "EventContinue_" + _slot, "", new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gem, OnClickContinue);
-        _claim = Button(t, "EventRewards_" + _slot, EventTexts.Drel(ELDrel.SE_PROGRESS_BTN), new Vector2(380f, 90f), new Vector2(200f, -250f), HomeLook.CardLight, OnClickClaim);
-        _giveUp = Button(t, "EventGiveUp_" + _slot, EventTexts.Drel(ELDrel.SE_GIVE_UP_BTN), new Vector2(250f, 60f), new Vector2(-280f, -335f), HomeLook.Warn, OnClickContinueRefuse);
-        _deals = Button(t, "EventDeals_" + _slot, EventTexts.Qe(ELQe.SE_CHALLENGE_VIEW_DEAL_BTN), new Vector2(250f, 60f), new Vector2(10f, -335f), HomeLook.Confirm, OnClickEventDeal);
-        _rules = Button(t, "EventRules_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_RULE), new Vector2(250f, 60f), new Vector2(290f, -335f), HomeLook.CardLight, OnClickEventRule);
+        _battle = Button(t, _prefix + "Battle_" + _slot, EventTexts.Drel(ELDrel.SE_BATTLE_BTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Confirm, OnClickBattle);
+        _continue = Button(t, _prefix + "Continue_" + _slot, "", new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gem, OnClickContinue);
+        _claim = Button(t, _prefix + "Rewards_" + _slot, EventTexts.Drel(ELDrel.SE_PROGRESS_BTN), new Vector2(380f, 90f), new Vector2(200f, -250f), HomeLook.CardLight, OnClickClaim);
+        _giveUp = Button(t, _prefix + "GiveUp_" + _slot, EventTexts.Drel(ELDrel.SE_GIVE_UP_BTN), new Vector2(250f, 60f), new Vector2(-280f, -335f), HomeLook.Warn, OnClickContinueRefuse);
+        _deals = Button(t, _prefix + "Deals_" + _slot, EventTexts.Qe(ELQe.SE_CHALLENGE_VIEW_DEAL_BTN), new Vector2(250f, 60f), new Vector2(10f, -335f), HomeLook.Confirm, OnClickEventDeal);
+        _rules = Button(t, _prefix + "Rules_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_RULE), new Vector2(250f, 60f), new Vector2(290f, -335f), HomeLook.CardLight, OnClickEventRule);
     }
 
     private static Button Button(Transform t, string name, string caption, Vector2 size, Vector2 at, Color color, Action click)
@@ -97,6 +130,8 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
 
     public void SetData(DTSpecialEventModel ev, DTHeroChallengeEventHistory? record)
     {
+        if (eventData is null)
+            SpecialEventManager.onBuyEventDealSuccess += UpdateViewAfterPurchaseDeal;
         eventData = ev;
         playerEventData = record;
         SetGeneralInfo();
@@ -112,6 +147,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             _emblem.color = colour;
         foreach (Transform child in _options)
             Destroy(child.gameObject);
+        _marks.Clear();
         var options = Challenge?.options ?? [];
         for (var i = 0; i < options.Length; i++)
         {
@@ -120,7 +156,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             var row = UiFactory.Panel(_options, "Option_" + (i + 1), new Vector2(800f, 64f), owned ? HomeLook.CardLight : new Color(0.12f, 0.15f, 0.22f), 14f, new Vector2(0f, 80f - 76f * i));
             var text = EventTexts.Qe(ELQe.SE_HERO_CHALLENGE_INFO_COMBO_TITLE) + " " + (i + 1) + ":  " + EventTexts.Format(EventTexts.Drel(ELDrel.SE_OPTION_ROW), "{0} + {1}", EventTexts.Hero(o.heroType), EventTexts.Skill(o.skillType));
             HomeLook.Label(row.transform, "OptionText", text, 26, new Vector2(600f, 56f), new Vector2(-90f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft);
-            HomeLook.Label(row.transform, "Owned", EventTexts.Drel(owned ? ELDrel.SE_OWNED : ELDrel.SE_LOCKED), 22, new Vector2(160f, 56f), new Vector2(310f, 0f), owned ? HomeLook.Confirm : HomeLook.Grey);
+            _marks.Add(HomeLook.Label(row.transform, "Owned", EventTexts.Drel(owned ? ELDrel.SE_OWNED : ELDrel.SE_LOCKED), 22, new Vector2(160f, 56f), new Vector2(310f, 0f), owned ? HomeLook.Confirm : HomeLook.Grey));
         }
     }
 
@@ -153,8 +189,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             State = record is null ? EventCardState.Open : EventCardState.Ended;
         }
         ShowTime();
-        _counter.text = record is null ? "" : EventTexts.Format(EventTexts.Drel(ELDrel.SE_WINS), "Wins: {0}", EventTexts.Number(record.winCount)) + "   " + EventTexts.Drel(ELDrel.SE_LOSSES) + " "
-            + string.Concat(Enumerable.Range(0, SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT).Select(i => i < record.loseCount ? "X" : "o"));
+        _counter.text = CounterOf(record);
         _options.gameObject.SetActive(record is null);
         _rewards.gameObject.SetActive(record is not null);
         if (record is not null)
@@ -190,6 +225,11 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         var slot = Array.Find(slots, e => e?.id == ev.id);
         return slot is { hasFree: true } ? 0 : Configs?.GetEventConfig(SpecialEventType.hero_challenge)?.requiredTickets ?? ev.requiredTickets;
     }
+
+    /// <summary>The wins as a number and one mark per loss the round allows, crossed for each loss taken.</summary>
+    public static string CounterOf(DTHeroChallengeEventHistory? record) =>
+        record is null ? "" : EventTexts.Format(EventTexts.Drel(ELDrel.SE_WINS), "Wins: {0}", EventTexts.Number(record.winCount)) + "   " + EventTexts.Drel(ELDrel.SE_LOSSES) + " "
+            + string.Concat(Enumerable.Range(0, SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT).Select(i => i < record.loseCount ? "X" : "o"));
 
     public static int ContinueCost(DTHeroChallengeEventHistory record) => SpecialEventConfigs.GEM_COST_PER_WIN_TO_CONTINUE_CHALLENGE * record.winCount;
 
@@ -266,7 +306,9 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             return;
         playerEventData = ApplicationUser.Instance.JoinedEventsDataDict.GetValueOrDefault(eventData.id) as DTHeroChallengeEventHistory;
         InitDataChange();
-        if (NetManager.IsAlive)
+        if (onChooseEventCallback is { } choose)
+            choose(eventData.inGameMode, GameMode.SPECIAL_EVENT, eventData.id, SpecialEventType.hero_challenge);
+        else if (NetManager.IsAlive)
             RoomMatch.ChooseEvent(NetManager.Instance, eventData.id, SpecialEventType.hero_challenge, eventData.inGameMode);
         if (PlayerData.Shop.DataLocalManager.IsAlive)
             PlayerData.Shop.DataLocalManager.Instance.Save();
@@ -275,6 +317,11 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     /// <summary>Into the lobby on the event's mode, with the party playing the event.</summary>
     public void OnClickBattle()
     {
+        if (eventData is { } chosen && onChooseEventCallback is { } choose)
+        {
+            choose(chosen.inGameMode, GameMode.SPECIAL_EVENT, chosen.id, SpecialEventType.hero_challenge);
+            return;
+        }
         if (eventData is not { } ev || !NetManager.IsAlive)
             return;
         RoomMatch.ChooseEvent(NetManager.Instance, ev.id, SpecialEventType.hero_challenge, ev.inGameMode);
@@ -302,24 +349,41 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     /// <summary>Pays 10 gems a win to clear the losses and go on; too late or too few gems changes nothing.</summary>
     public void OnClickContinue()
     {
-        if (eventData is not { } ev || playerEventData is not { } record)
-            return;
+        if (eventData is { } ev && playerEventData is { } record && Continue(ev, record))
+            InitDataChange();
+    }
+
+    /// <summary>
+    /// Pays to go on with a round lost three times: false, with the dialog saying why, when too little time is left
+    /// or the gems are short; nothing changes then.
+    /// </summary>
+    public static bool Continue(DTSpecialEventModel ev, DTHeroChallengeEventHistory record)
+    {
         if (ev.expireTime - Now <= SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_BATTLE)
         {
             Dialog(EDialogType.DIALOG_607, "5");
-            return;
+            return false;
         }
         var cost = ContinueCost(record);
         if (ApplicationUser.Instance.MainPlayer.gem < cost)
         {
             Dialog(EDialogType.DIALOG_602);
-            return;
+            return false;
         }
         if (!EventUtils.EventDebitGem(cost, "Continue_hero_challenge", "Continue_hero_challenge"))
-            return;
+            return false;
         record.loseCount = 0;
         SpecialEventOfflineManager.Instance.Save();
-        InitDataChange();
+        return true;
+    }
+
+    /// <summary>Gives a round up; with nothing left to claim the slot is free again (true).</summary>
+    public static bool GiveUp(DTHeroChallengeEventHistory record)
+    {
+        if (record.HasRewards() || !SpecialEventOfflineManager.IsAlive)
+            return false;
+        SpecialEventOfflineManager.Instance.FreeSlot(record.eventId);
+        return true;
     }
 
     /// <summary>Gives the round up: with nothing left to claim the slot is free again.</summary>
@@ -327,11 +391,8 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     {
         if (playerEventData is not { } record)
             return;
-        if (!record.HasRewards())
-        {
-            SpecialEventOfflineManager.Instance.FreeSlot(record.eventId);
+        if (GiveUp(record))
             playerEventData = null;
-        }
         InitDataChange();
         if (playerEventData is not null)
         {

@@ -94,7 +94,8 @@ public sealed class PUEventDeals : EventPopup
         var box = SpecialEventShopOfflineManager.Instance.DTOpenBoxEvent(pack.restrictionId, pack.timeExpired);
         if (!EventUtils.EventDebitGem(pack.price, "Buy special event pack", "shop tab"))
             return;
-        POpenCard.Create(parent).SetData(box.GetList(), "buy special event pack", false);
+        // The views of the challenge's options look again once the cards are the player's.
+        POpenCard.Create(parent).OnTotalClosePopup(() => SpecialEventManager.RaiseBuyEventDealSuccess(pack.restrictionId.ToString())).SetData(box.GetList(), "buy special event pack", false);
     }
 
     /// <summary>A deal key's kind and card id.</summary>

@@ -47,6 +47,12 @@ public sealed class PUJoinHeroChallengeConfirm : EventPopup
             AddButton(mode.eventMode, mode.maxBattle, y);
             y -= 120f;
         }
+        // An esport event is joined by one of its modes; a hero challenge by its one round.
+        if (type == SpecialEventType.esport)
+        {
+            _question.text = Qe(ELQe.SE_JOIN_CONFIRM_INFO);
+            return this;
+        }
         _question.text = EventTexts.Format(Qe(ELQe.SE_CHALLENGE_JOIN_CONFIRM), "Win up to {0} battles before you lose {1}. Join?",
             SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT, SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT);
         AddButton(SpecialEventMode.NONE, SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT, y);

@@ -3,6 +3,7 @@ using Client.Config.Hub;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.Util;
+using Client.Menu.Home.Profile;
 using Client.Menu.Shop.Events;
 using Client.PlayerData.State;
 using Client.Tests.Config;
