@@ -139,6 +139,21 @@ public class BulletWP : MonoBehaviour
         }
     }
 
+    /// <summary>The fade after the end of a visual that flies on its own: only its use ends, the object stays to its owner.</summary>
+    protected void FadeTail(float dt)
+    {
+        delayCur += dt;
+        if (delayCur > delayDestroyTail)
+            isActive = false;
+    }
+
+    /// <summary>Turns the visual toward a point, unless it stands on it.</summary>
+    protected void Face(Vector3 look)
+    {
+        if ((look - transform.position).sqrMagnitude > 1e-10f)
+            transform.LookAt(look);
+    }
+
     protected void ShowFinishEffect()
     {
         FinishEffects++;
@@ -164,6 +179,101 @@ public class ProjectileWP : BulletWP
     public float Range = 5f;
     public bool soundFinishMove;
     public readonly ProjectilePath projectilePath = new();
+
+    /// <summary>The range, in degrees, of the random roll a throw gets about its own forward axis.</summary>
+    public Vector2 randomZAngle;
+
+    public GameObject? shadow;
+    public bool isNeedToLookRotation = true;
+    public bool isFinished;
+    public Vector3 startPos;
+
+    /// <summary>The roll the last throw drew, in degrees, for checks.</summary>
+    public float LastRoll { get; private set; }
+
+    /// <summary>Client-side randomness for the roll: a draw between the two bounds.</summary>
+    public static Func<float, float, float> RandomRange { get; set; } = (a, b) => a + (b - a) * Random.Shared.NextSingle();
+
+    /// <summary>Takes the throw's numbers, then throws.</summary>
+    public void ActiveBulletWithData(Vector3 start, Vector3 end, EntityRef bulletRef, Simulation.Combat.BasicProjectileProperty? properties)
+    {
+        isActive = true;
+        isDestroy = false;
+        if (properties is { } p)
+        {
+            (minDistance, minGravity, Gravity) = (p.threshHoldDistance.AsFloat, p.minGravity.AsFloat, p.Gravity.AsFloat);
+            projectilePath.timeToTarget = p.timeToTarget.AsFloat;
+        }
+        ActiveBullet(start, end, bulletRef);
+    }
+
+    /// <summary>
+    /// Throws from the start's ground point at the visual's own height to the end on the ground: a throw far enough
+    /// away faces its target, takes a random roll and a gravity that grows with the distance; a short one the least gravity.
+    /// </summary>
+    public override void ActiveBullet(Vector3 start, Vector3 end, EntityRef bulletRef)
+    {
+        startPos = start;
+        var h = transform.position.y;
+        delayCur = 0f;
+        var d = MathF.Sqrt((start.x - end.x) * (start.x - end.x) + h * h + (start.z - end.z) * (start.z - end.z));
+        var g = minGravity;
+        LastRoll = 0f;
+        if (d >= minDistance)
+        {
+            var target = new Vector3(end.x, 0f, end.z);
+            if ((new Vector3(target.x - transform.position.x, 0f, target.z - transform.position.z)).sqrMagnitude > 1e-8f)
+                transform.LookAt(target);
+            LastRoll = RandomRange(randomZAngle.x, randomZAngle.y);
+            transform.Rotate(Vector3.forward, LastRoll);
+            g = GravityFor(d, minDistance, minGravity, Gravity, Range);
+        }
+        projectilePath.Gravity = g;
+        var ground = new Vector3(end.x, 0f, end.z);
+        var flat = new Vector3(ground.x - start.x, 0f, ground.z - start.z);
+        var forward = flat.sqrMagnitude > 1e-8f ? flat.normalized : Vector3.forward;
+        projectilePath.SetupWithRandomAngleZ(new Vector3(start.x, h, start.z), ground, forward, Vector3.up, 0f);
+        projectilePath.UpdateMove(Time.deltaTime, out var pos, out var look);
+        Place(pos, look);
+        bullet?.SetActive(true);
+        gameObject.SetActive(true);
+        isFinished = false;
+        isActive = true;
+        isDestroy = false;
+        entityRefBullet = bulletRef;
+    }
+
+    private void Place(Vector3 pos, Vector3 look)
+    {
+        transform.position = pos;
+        Face(look);
+    }
+
+    /// <summary>Flies the arc; once it ends (or the bullet does) only the tail's fade is left.</summary>
+    public override void DoUpdate(float dt)
+    {
+        if (isDestroy || isFinished)
+        {
+            FadeTail(dt);
+            return;
+        }
+        if (isNeedToLookRotation)
+        {
+            isFinished = projectilePath.UpdateMove(dt, out var pos, out var look);
+            if (!isFinished)
+                Place(pos, look);
+            shadow?.transform.SetPositionAndRotation(new Vector3(transform.position.x, 0f, transform.position.z), Quaternion.identity);
+            return;
+        }
+        isFinished = projectilePath.UpdateMove(dt, out var at);
+        if (!isFinished)
+            transform.position = at;
+        if (shadow is not null)
+        {
+            shadow.transform.localPosition = new Vector3(0f, -transform.position.y, 0f);
+            transform.rotation = Quaternion.identity;
+        }
+    }
 
     /// <summary>The gravity of a throw over distance d (the start's height counted in).</summary>
     public static float GravityFor(float d, float minDistance, float minGravity, float gravity, float range) =>
