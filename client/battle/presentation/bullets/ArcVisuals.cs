@@ -229,6 +229,7 @@ public sealed class BulletWpDelayMove : BulletWP
         }
         if (bulletOB is not null)
             shadow?.transform.SetPositionAndRotation(new Vector3(bulletOB.position.x + posParticle.x, 0f, bulletOB.position.z + posParticle.z), Quaternion.identity);
+        var lift = float.PositiveInfinity;
         if (tempTime < timeTrailGetPos)
         {
             tempTime += dt * speed;
@@ -238,8 +239,10 @@ public sealed class BulletWpDelayMove : BulletWP
                 velocityEnabled = true;
                 t = 1f;
             }
+            var at = Vector3.Lerp(startBulletPos, realStartPos, Mathf.Clamp01(t));
+            lift = at.y;
             if (bulletOB is not null)
-                bulletOB.position = Vector3.Lerp(startBulletPos, realStartPos, Mathf.Clamp01(t));
+                bulletOB.position = at;
         }
         else if (trail is not null)
             trail.localPosition = posParticle;
@@ -254,8 +257,9 @@ public sealed class BulletWpDelayMove : BulletWP
         posParticle = Vector3.Lerp(posParticle, Vector3.zero, Mathf.Clamp01(r));
         if (par is not null)
             par.localPosition = posParticle;
+        // A shot that moves before its lift is over climbs no higher than the lift has reached.
         if (bulletOB is not null)
-            bulletOB.position = new Vector3(p.x, yAxis - r * yAxis, p.z);
+            bulletOB.position = new Vector3(p.x, MathF.Min(lift, yAxis - r * yAxis), p.z);
     }
 
     public override void DestroyBullet(bool isFinishMove)

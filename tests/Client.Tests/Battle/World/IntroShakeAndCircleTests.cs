@@ -56,6 +56,20 @@ public sealed class IntroShakeAndCircleTests : FoundationTest
         Assert.True(shake.IsShaking);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AHerosDeathShakesTheCameraForTheLocalHerosKillsOnly(bool killerIsLocal, bool shakes)
+    {
+        var shake = new GameObject("camera").AddComponent<Vibration>();
+        shake.SetTable(Vibration.DefaultTable());
+        var killer = new GameObject("killer").AddComponent<PlayerEntity>();
+        killer.IsMainPlayer = killerIsLocal;
+        var victim = new GameObject("victim").AddComponent<PlayerEntity>();
+        Client.Battle.Presentation.Heroes.HeroReactions.OnDie(victim, killer, new Vector3(1f, 0f, 2f));
+        Assert.Equal(shakes, shake.IsShaking);
+    }
+
     [Fact]
     public void TheShipPassesLowOverTheHeroHalfWayThroughItsFlightAndReportsDoneAtItsEnd()
     {

@@ -120,11 +120,27 @@ public sealed class ThrownVisualTests : FoundationTest
     }
 
     [Fact]
+    public void AShellThatMovesWhileItIsStillLiftedClimbsNoHigherThanTheLiftHasReached()
+    {
+        var root = new GameObject("bullet").transform;
+        var shell = BulletWpDelayMove.Make(new GameObject("hero").transform, Color.white, BellongTo.PLAYER);
+        shell.SetPosFire(new Vector3(0f, 0.5f, 0f), root);
+        shell.ActiveBullet(Vector3.zero, new Vector3(10f, 0f, 0f), default);
+        // a tenth of a second: a third of the lift (0.5 up to 2), while it has flown a tenth of its way
+        for (var i = 0; i < 6; i++)
+        {
+            root.position = new Vector3((i + 1) / 6f, 0f, 0f);
+            shell.DoUpdate(1f / 60f);
+        }
+        Assert.Equal(1f, shell.bulletOB!.position.y, 2);
+    }
+
+    [Fact]
     public void TheShippedTableGivesTheRocketTheBombAndTheRolledThrowToTheirSkills()
     {
         var hero = new GameObject("hero").transform;
         Assert.IsType<ProjectileDependOnHeightWP>(BulletViewTable.Make(SkillType.SUPER_FALLING_ROCKET, hero, Color.white, BellongTo.PLAYER));
-        Assert.IsType<BulletWpDelayMove>(BulletViewTable.Make(SkillType.SUPER_TRIPEBOMB, hero, Color.white, BellongTo.PLAYER));
+        Assert.IsType<BulletWpDelayMove>(BulletViewTable.Make(SkillType.SUPER_ROCKET, hero, Color.white, BellongTo.PLAYER));
         var thrown = Assert.IsType<ProjectileWP>(BulletViewTable.Make(SkillType.SMOKE_BOMB, hero, Color.white, BellongTo.PLAYER));
         Assert.True(thrown.randomZAngle.y > thrown.randomZAngle.x);
         Assert.IsType<BulletWP>(BulletViewTable.Make(SkillType.ICE_BALL, hero, Color.white, BellongTo.PLAYER));
