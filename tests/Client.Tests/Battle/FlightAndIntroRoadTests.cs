@@ -58,7 +58,9 @@ public sealed class FlightAndIntroRoadTests : StartupTest
                             rockets++;
                             rocketTop = MathF.Max(rocketTop, rocket.transform.position.y);
                             break;
-                        case BulletWpDelayMove shell when shell.isActivexxx:
+                        case BulletWpDelayMove shell:
+                            if (!shell.isActivexxx)
+                                break;
                             var y = shell.bulletOB!.position.y;
                             var flight = (shell, shell.entityRefBullet);
                             var (top, sunk) = shells.GetValueOrDefault(flight);

@@ -27,6 +27,11 @@ public sealed class ProjectileDependOnHeightWP : BulletWP
     /// <summary>The highest point this flight reached, for checks.</summary>
     public float TopHeight { get; private set; }
 
+    /// <summary>Where the muzzle fired from; the rocket's flight needs nothing of it.</summary>
+    public void SetPosFire(Vector3 pos)
+    {
+    }
+
     /// <summary>The flight's time, apex height and whether the height scales with the distance; then the throw.</summary>
     public void ActiveBulletWithData(Vector3 start, Vector3 end, EntityRef bulletRef, float timeToTarget, float height, bool isClamedH)
     {
@@ -155,9 +160,8 @@ public sealed class ProjectileDependOnHeightWP : BulletWP
 /// A shot that is first lifted from the muzzle to its flying height, then sinks as it travels so it touches the ground
 /// where it ends; a spark beside it is drawn in to it over the flight and a short trail follows the spark.
 /// </summary>
-public sealed class BulletWpDelayMove : BulletWP
+public sealed class BulletWpDelayMove : ProjectileWP
 {
-    public GameObject? shadow;
     public Vector3 endPos;
     public float baseDistance;
     public Transform? bulletOB;
@@ -169,21 +173,18 @@ public sealed class BulletWpDelayMove : BulletWP
     public Vector3 startBulletPos;
     public Vector3 realStartPos;
     public Vector3 startFirePosPlayer;
-    public Vector3 startPos;
     public float timeTrailGetPos = 0.3f;
     public float speed = 1f;
     public float tempTime;
     public float yAxis;
     public bool isActivexxx;
-    public bool isFinished;
-    public bool soundFinishMove;
 
     /// <summary>The spark's drift while the lift runs; off once the shot moves.</summary>
     public bool velocityEnabled;
     public Vector3 sparkDrift = new(0f, 0.5f, 0f);
 
     /// <summary>Hangs under the bullet's root; the shot starts at the muzzle.</summary>
-    public void SetPosFire(Vector3 pos, Transform tran)
+    public override void SetPosFire(Vector3 pos, Transform tran)
     {
         transform.SetParent(tran, false);
         transform.localPosition = Vector3.zero;

@@ -74,6 +74,11 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         var start = new Vector3(root.x, muzzleAt.y, root.z);
         switch (wp)
         {
+            case BulletWpDelayMove shell:
+                var reach = StraightEndOf(bullet) ?? new Vector2(root.x, root.z);
+                shell.SetPosFire(muzzleAt, transform);
+                shell.ActiveBullet(root, new Vector3(reach.x, 0f, reach.y), bullet);
+                return true;
             case ProjectileDependOnHeightWP high when ArcOf(bullet) is { } arc:
                 high.transform.SetParent(null, true);
                 high.transform.SetPositionAndRotation(start, transform.rotation);
@@ -81,17 +86,15 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
                 var lob = PropertiesOf(bullet);
                 var height = lob is { } p && p.Height > FP.Zero ? p.Height.AsFloat : data.h;
                 high.ActiveBulletWithData(start, new Vector3(arc.End.x, 0f, arc.End.y), bullet, arc.Duration, height, lob is { isClamedH: true } || data.isLerpH);
+                high.SetPosFire(muzzleAt);
                 return true;
             case ProjectileWP thrown when ArcOf(bullet) is { } arc:
                 thrown.transform.SetParent(null, true);
                 thrown.transform.SetPositionAndRotation(start, transform.rotation);
-                thrown.ActiveBulletWithData(start, new Vector3(arc.End.x, 0f, arc.End.y), bullet, PropertiesOf(bullet));
+                // The flight lasts as long as the simulation's; the bullet's own numbers, when it has them, say the same.
                 thrown.projectilePath.timeToTarget = arc.Duration;
-                return true;
-            case BulletWpDelayMove bomb:
-                var reach = StraightEndOf(bullet) ?? new Vector2(root.x, root.z);
-                bomb.SetPosFire(muzzleAt, transform);
-                bomb.ActiveBullet(root, new Vector3(reach.x, 0f, reach.y), bullet);
+                thrown.ActiveBulletWithData(start, new Vector3(arc.End.x, 0f, arc.End.y), bullet, PropertiesOf(bullet));
+                thrown.SetPosFire(muzzleAt, transform);
                 return true;
             default:
                 return false;

@@ -194,6 +194,11 @@ public class ProjectileWP : BulletWP
     /// <summary>Client-side randomness for the roll: a draw between the two bounds.</summary>
     public static Func<float, float, float> RandomRange { get; set; } = (a, b) => a + (b - a) * Random.Shared.NextSingle();
 
+    /// <summary>Where the muzzle fired from, for the visuals that start there; a plain throw needs nothing of it.</summary>
+    public virtual void SetPosFire(Vector3 pos, Transform tran)
+    {
+    }
+
     /// <summary>Takes the throw's numbers, then throws.</summary>
     public void ActiveBulletWithData(Vector3 start, Vector3 end, EntityRef bulletRef, Simulation.Combat.BasicProjectileProperty? properties)
     {

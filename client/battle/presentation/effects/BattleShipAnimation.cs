@@ -97,6 +97,7 @@ public sealed class BattleShipAnimation : MonoBehaviour
         go.transform.SetParent(parent, false);
         var ship = go.AddComponent<BattleShipAnimation>();
         ship.mode = mode;
+        go.transform.localScale = Vector3.one * 0.75f;
         var hull = new Color(0.86f, 0.84f, 0.78f);
         var trim = new Color(0.92f, 0.55f, 0.2f);
         var renderers = new List<MeshRenderer>
