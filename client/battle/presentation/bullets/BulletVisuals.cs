@@ -52,7 +52,7 @@ public class BulletWP : MonoBehaviour
         transform.localRotation = Quaternion.identity;
         isActive = true;
         isDestroy = false;
-        _inBush = false;
+        (_inBush, _atWall, _shield) = (false, false, null);
         gameObject.SetActive(true);
         tail?.Clear();
         if (delayShow != 0f)
@@ -97,25 +97,68 @@ public class BulletWP : MonoBehaviour
             }
             return;
         }
-        BrushContact();
+        Contacts();
     }
 
     private bool _inBush;
+    private bool _atWall;
+    private Skills.NeutronShieldCmp? _shield;
+
+    /// <summary>How far from its centre a shot touches what it flies into.</summary>
+    public const float ContactReach = 0.25f;
 
     /// <summary>How many times this visual threw up leaves, for the checks.</summary>
     public int BrushEffects { get; private set; }
 
-    /// <summary>A shown shot entering a bush near the camera throws up leaves there.</summary>
-    private void BrushContact()
+    /// <summary>How many times this visual burst on a wall, for the checks.</summary>
+    public int WallEffects { get; private set; }
+
+    /// <summary>
+    /// What a shown shot flies into near the camera, once per entry: leaves from a bush, a burst on a wall, and a
+    /// shield wall that shakes.
+    /// </summary>
+    private void Contacts()
     {
         var p = transform.position;
+        var near = InCameraSquare(p, CameraPosition());
         var inBush = EnvObject.InBush(p);
-        if (inBush && !_inBush && InCameraSquare(p, CameraPosition()))
+        if (inBush && !_inBush && near)
         {
             BrushEffects++;
             NewEffectController.ShowAt(NewEffectType.PAR_EFFECT_FLY_BRUSH, p);
         }
         _inBush = inBush;
+        var atWall = WallNear(p);
+        if (atWall && !_atWall && near)
+        {
+            WallEffects++;
+            NewEffectController.ShowAt(NewEffectType.EXPLOSION_COLLISION_ENVIR, p);
+        }
+        _atWall = atWall;
+        var shield = Skills.NeutronShieldCmp.At(p, ContactReach);
+        if (shield is not null && shield != _shield && near)
+            shield.OnBulletTriggerEnter();
+        _shield = shield;
+    }
+
+    /// <summary>Whether a wall tile of the battle's map lies within the shot's reach of a ground point.</summary>
+    public static bool WallNear(Vector3 p) => WallNear(EnvironmentContext.Map(), p);
+
+    public static bool WallNear(Lockstep.Maps.Map? map, Vector3 p)
+    {
+        if (map is null)
+            return false;
+        var size = map.TileSize.AsFloat;
+        var (left, top) = (map.Area.Min.X.AsFloat, map.Area.Max.Y.AsFloat);
+        ReadOnlySpan<(float X, float Z)> probes = [(0f, 0f), (ContactReach, 0f), (-ContactReach, 0f), (0f, ContactReach), (0f, -ContactReach)];
+        foreach (var (dx, dz) in probes)
+        {
+            var column = (int)MathF.Floor((p.x + dx - left) / size);
+            var row = (int)MathF.Floor((top - (p.z + dz)) / size);
+            if (column >= 0 && row >= 0 && column < map.Columns && row < map.Rows && map.TileAt(column, row) == Lockstep.Maps.MapTileKind.Wall)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The bullet ended: a finish effect near the camera when it finished its move, then the shot hides and the tail fades.</summary>

@@ -135,6 +135,39 @@ public sealed class ThrownVisualTests : FoundationTest
         Assert.Equal(1f, shell.bulletOB!.position.y, 2);
     }
 
+    [Theory]
+    // the inner wall tile spans x -1..0 and z 0..1 of a 6 by 6 walled yard centred on the origin; a shot reaches a quarter unit
+    [InlineData(-0.5f, 0.5f, true)]
+    [InlineData(0.2f, 0.5f, true)]
+    [InlineData(0.3f, 0.5f, false)]
+    [InlineData(-0.5f, -0.2f, true)]
+    [InlineData(-0.5f, -0.3f, false)]
+    [InlineData(5f, 5f, false)]
+    public void AShotTouchesAWallWithinItsReachOfTheWallsTile(float x, float z, bool touches)
+    {
+        var text = "name: Yard\nfamily: practice\nsize: 6 x 6\ntile: 1\nlegend:\n  . ground\n  # wall\n  1 player blue 0\ngrid:\n######\n#....#\n#.#..#\n#....#\n#1...#\n######";
+        var map = Lockstep.Maps.MapConverter.Convert(Lockstep.Maps.MapTextParser.Parse(text, "yard.map"), Lockstep.Physics.PhysicsLayers.CreateDefault());
+        Assert.Equal(touches, BulletWP.WallNear(map, new Vector3(x, 0.6f, z)));
+    }
+
+    [Fact]
+    public void AShotEnteringAShieldWallNearTheCameraShakesItOncePerEntry()
+    {
+        BulletWP.CameraPosition = () => Vector3.zero;
+        var wall = new GameObject("shield").AddComponent<Client.Battle.Presentation.Skills.NeutronShieldCmp>();
+        wall.transform.position = new Vector3(2f, 0f, 0f);
+        var root = new GameObject("bullet").transform;
+        var shot = PlayerBulletSpawnController.MakeShot(new GameObject("hero").transform, Color.white, BellongTo.PLAYER);
+        shot.SetupBullet(root);
+        foreach (var x in new[] { 0f, 1.9f, 2f, 4f, 2f })
+        {
+            root.position = new Vector3(x, 0f, 0f);
+            shot.DoUpdate(1f / 60f);
+        }
+        Assert.Equal(2, wall.Shakes);
+        BulletWP.CameraPosition = () => Vector3.zero;
+    }
+
     [Fact]
     public void TheShippedTableGivesTheRocketTheBombAndTheRolledThrowToTheirSkills()
     {
