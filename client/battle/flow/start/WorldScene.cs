@@ -4,6 +4,7 @@ using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Items;
 using Engine;
+using Simulation.Core;
 
 namespace Client.Battle.Flow.Start;
 
@@ -13,8 +14,25 @@ public static class WorldScene
     public static void Build(GameObject root, Transform templates, BattleCamera camera, NewGameController controller, BattleMatch match, GameDataSyncController sync)
     {
         root.AddComponent<NewEffectController>().RegisterKinds(BattleEffects.General(templates));
-        root.AddComponent<SpawnStarMid>().mode = match.Plan.Mode.gameMode;
-        root.AddComponent<SpawnSuperStar>().Build(root.transform);
+        var mid = root.AddComponent<SpawnStarMid>();
+        mid.mode = match.Plan.Mode.gameMode;
+        var super = root.AddComponent<SpawnSuperStar>();
+        super.Build(root.transform);
+        if (match.Plan.Mode.gameMode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4)
+        {
+            var circle = MapCircle.Build(root.transform, camera.cameraGame);
+            mid.SetCircle(circle.imageCircle, circle.textTime);
+            super.imageCircle = circle.imageCircle;
+            super.imgCooldown ??= circle.imageCircle;
+            circle.SuperSeconds = () => mid && mid.isSuperCD && super ? super.TimeText : null;
+        }
+        controller.OnGameOver += () =>
+        {
+            if (super)
+                super.OnGameOver();
+            if (mid)
+                mid.OnGameOver();
+        };
         if (camera.cameraGame is { } lens)
             lens.gameObject.AddComponent<Vibration>().SetTable(Vibration.DefaultTable());
         var intro = camera.gameObject.AddComponent<BattleIntro>();
@@ -22,6 +40,8 @@ public static class WorldScene
         intro.mode = match.Plan.Mode;
         intro.CurrentFrame = () => BattleRunner.CurrentFrame;
         intro.LocalHero = () => controller.localPlayer is { } hero && hero ? hero.MyPosition : null;
+        intro.battleScripts = BattleShipAnimation.Build(root.transform, match.Plan.Mode.gameMode);
+        intro.battleScripts.SetController(intro);
         ItemsContext.Mode = () => match.Plan.Mode.gameMode;
         ItemsContext.LocalHero = () => controller.localPlayer;
         ItemsContext.CameraPosition = sync.CameraPosition;

@@ -53,11 +53,74 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         bulletWP = hero.bulletSpawnController.SpawnBullet(skillType, bulletStep);
         if (bulletWP is null)
             return;
+        _arc = null;
+        if (Launch(bulletWP, entity.Ref, hero.model?.Muzzle))
+            return;
         // The visual keeps the height it was lent at (the muzzle's) and starts where the bullet is.
         bulletWP.transform.position = new Vector3(transform.position.x, bulletWP.transform.position.y, transform.position.z);
         bulletWP.SetupBullet(transform);
         bulletWP.ActiveBullet(transform.position, transform.position, entity.Ref);
         _arc = ArcOf(entity.Ref) is { } arc ? new LobbedArc(bulletWP.transform.position.y, arc.Duration, Distance(transform.position, arc.End)) : null;
+    }
+
+    /// <summary>
+    /// Visuals that fly on their own: a thrown arc or a high rocket from the muzzle's height to where the bullet
+    /// lands, or a bomb lifted from the muzzle under this root; false for the shots that hang under the root.
+    /// </summary>
+    private bool Launch(BulletWP wp, EntityRef bullet, Transform? muzzle)
+    {
+        var root = transform.position;
+        var muzzleAt = muzzle is not null && muzzle ? muzzle.position : new Vector3(root.x, wp.transform.position.y, root.z);
+        var start = new Vector3(root.x, muzzleAt.y, root.z);
+        switch (wp)
+        {
+            case BulletWpDelayMove shell:
+                var reach = StraightEndOf(bullet) ?? new Vector2(root.x, root.z);
+                shell.SetPosFire(muzzleAt, transform);
+                shell.ActiveBullet(root, new Vector3(reach.x, 0f, reach.y), bullet);
+                return true;
+            case ProjectileDependOnHeightWP high when ArcOf(bullet) is { } arc:
+                high.transform.SetParent(null, true);
+                high.transform.SetPositionAndRotation(start, transform.rotation);
+                var data = high.newProjectilePath.projectileData;
+                var lob = PropertiesOf(bullet);
+                var height = lob is { } p && p.Height > FP.Zero ? p.Height.AsFloat : data.h;
+                high.ActiveBulletWithData(start, new Vector3(arc.End.x, 0f, arc.End.y), bullet, arc.Duration, height, lob is { isClamedH: true } || data.isLerpH);
+                high.SetPosFire(muzzleAt);
+                return true;
+            case ProjectileWP thrown when ArcOf(bullet) is { } arc:
+                thrown.transform.SetParent(null, true);
+                thrown.transform.SetPositionAndRotation(start, transform.rotation);
+                // The flight lasts as long as the simulation's; the bullet's own numbers, when it has them, say the same.
+                thrown.projectilePath.timeToTarget = arc.Duration;
+                thrown.ActiveBulletWithData(start, new Vector3(arc.End.x, 0f, arc.End.y), bullet, PropertiesOf(bullet));
+                thrown.SetPosFire(muzzleAt, transform);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A lobbed bullet's authored arc numbers, or none.</summary>
+    public static Func<EntityRef, Simulation.Combat.BasicProjectileProperty?> PropertiesOf { get; internal set; } = ReadProperties;
+
+    private static unsafe Simulation.Combat.BasicProjectileProperty? ReadProperties(EntityRef bullet)
+    {
+        if (BattleViewContext.CurrentFrame() is not { } frame || bullet.Type != EntityTypes.Bullet || frame.GetEntity(bullet) is var e && e == null)
+            return null;
+        return (frame.FindAsset<BulletData>(((Bullet*)e)->Fields._BulletData.Id) as Simulation.Combat.BulletProjectile)?.basicProjectileProperty;
+    }
+
+    /// <summary>Where a straight bullet's flight ends: its position plus the distance it has left along its direction.</summary>
+    public static Func<EntityRef, Vector2?> StraightEndOf { get; internal set; } = ReadStraightEnd;
+
+    private static unsafe Vector2? ReadStraightEnd(EntityRef bullet)
+    {
+        if (BattleViewContext.CurrentFrame() is not { } frame || bullet.Type != EntityTypes.Bullet || frame.GetEntity(bullet) is var e && e == null)
+            return null;
+        var b = (Bullet*)e;
+        var end = b->Transform2D.Position + b->Fields.Direction * b->Fields.Distance;
+        return new Vector2(end.X.AsFloat, end.Y.AsFloat);
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ public class BulletWP : MonoBehaviour
         transform.localRotation = Quaternion.identity;
         isActive = true;
         isDestroy = false;
-        _inBush = false;
+        (_inBush, _atWall, _shield) = (false, false, null);
         gameObject.SetActive(true);
         tail?.Clear();
         if (delayShow != 0f)
@@ -97,25 +97,68 @@ public class BulletWP : MonoBehaviour
             }
             return;
         }
-        BrushContact();
+        Contacts();
     }
 
     private bool _inBush;
+    private bool _atWall;
+    private Skills.NeutronShieldCmp? _shield;
+
+    /// <summary>How far from its centre a shot touches what it flies into.</summary>
+    public const float ContactReach = 0.25f;
 
     /// <summary>How many times this visual threw up leaves, for the checks.</summary>
     public int BrushEffects { get; private set; }
 
-    /// <summary>A shown shot entering a bush near the camera throws up leaves there.</summary>
-    private void BrushContact()
+    /// <summary>How many times this visual burst on a wall, for the checks.</summary>
+    public int WallEffects { get; private set; }
+
+    /// <summary>
+    /// What a shown shot flies into near the camera, once per entry: leaves from a bush, a burst on a wall, and a
+    /// shield wall that shakes.
+    /// </summary>
+    private void Contacts()
     {
         var p = transform.position;
+        var near = InCameraSquare(p, CameraPosition());
         var inBush = EnvObject.InBush(p);
-        if (inBush && !_inBush && InCameraSquare(p, CameraPosition()))
+        if (inBush && !_inBush && near)
         {
             BrushEffects++;
             NewEffectController.ShowAt(NewEffectType.PAR_EFFECT_FLY_BRUSH, p);
         }
         _inBush = inBush;
+        var atWall = WallNear(p);
+        if (atWall && !_atWall && near)
+        {
+            WallEffects++;
+            NewEffectController.ShowAt(NewEffectType.EXPLOSION_COLLISION_ENVIR, p);
+        }
+        _atWall = atWall;
+        var shield = Skills.NeutronShieldCmp.At(p, ContactReach);
+        if (shield is not null && shield != _shield && near)
+            shield.OnBulletTriggerEnter();
+        _shield = shield;
+    }
+
+    /// <summary>Whether a wall tile of the battle's map lies within the shot's reach of a ground point.</summary>
+    public static bool WallNear(Vector3 p) => WallNear(EnvironmentContext.Map(), p);
+
+    public static bool WallNear(Lockstep.Maps.Map? map, Vector3 p)
+    {
+        if (map is null)
+            return false;
+        var size = map.TileSize.AsFloat;
+        var (left, top) = (map.Area.Min.X.AsFloat, map.Area.Max.Y.AsFloat);
+        ReadOnlySpan<(float X, float Z)> probes = [(0f, 0f), (ContactReach, 0f), (-ContactReach, 0f), (0f, ContactReach), (0f, -ContactReach)];
+        foreach (var (dx, dz) in probes)
+        {
+            var column = (int)MathF.Floor((p.x + dx - left) / size);
+            var row = (int)MathF.Floor((top - (p.z + dz)) / size);
+            if (column >= 0 && row >= 0 && column < map.Columns && row < map.Rows && map.TileAt(column, row) == Lockstep.Maps.MapTileKind.Wall)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The bullet ended: a finish effect near the camera when it finished its move, then the shot hides and the tail fades.</summary>
@@ -137,6 +180,21 @@ public class BulletWP : MonoBehaviour
         {
             Debug.LogError("bullet visual failed its end: " + e.Message);
         }
+    }
+
+    /// <summary>The fade after the end of a visual that flies on its own: only its use ends, the object stays to its owner.</summary>
+    protected void FadeTail(float dt)
+    {
+        delayCur += dt;
+        if (delayCur > delayDestroyTail)
+            isActive = false;
+    }
+
+    /// <summary>Turns the visual toward a point, unless it stands on it.</summary>
+    protected void Face(Vector3 look)
+    {
+        if ((look - transform.position).sqrMagnitude > 1e-10f)
+            transform.LookAt(look);
     }
 
     protected void ShowFinishEffect()
@@ -164,6 +222,106 @@ public class ProjectileWP : BulletWP
     public float Range = 5f;
     public bool soundFinishMove;
     public readonly ProjectilePath projectilePath = new();
+
+    /// <summary>The range, in degrees, of the random roll a throw gets about its own forward axis.</summary>
+    public Vector2 randomZAngle;
+
+    public GameObject? shadow;
+    public bool isNeedToLookRotation = true;
+    public bool isFinished;
+    public Vector3 startPos;
+
+    /// <summary>The roll the last throw drew, in degrees, for checks.</summary>
+    public float LastRoll { get; private set; }
+
+    /// <summary>Client-side randomness for the roll: a draw between the two bounds.</summary>
+    public static Func<float, float, float> RandomRange { get; set; } = (a, b) => a + (b - a) * Random.Shared.NextSingle();
+
+    /// <summary>Where the muzzle fired from, for the visuals that start there; a plain throw needs nothing of it.</summary>
+    public virtual void SetPosFire(Vector3 pos, Transform tran)
+    {
+    }
+
+    /// <summary>Takes the throw's numbers, then throws.</summary>
+    public void ActiveBulletWithData(Vector3 start, Vector3 end, EntityRef bulletRef, Simulation.Combat.BasicProjectileProperty? properties)
+    {
+        isActive = true;
+        isDestroy = false;
+        if (properties is { } p)
+        {
+            (minDistance, minGravity, Gravity) = (p.threshHoldDistance.AsFloat, p.minGravity.AsFloat, p.Gravity.AsFloat);
+            projectilePath.timeToTarget = p.timeToTarget.AsFloat;
+        }
+        ActiveBullet(start, end, bulletRef);
+    }
+
+    /// <summary>
+    /// Throws from the start's ground point at the visual's own height to the end on the ground: a throw far enough
+    /// away faces its target, takes a random roll and a gravity that grows with the distance; a short one the least gravity.
+    /// </summary>
+    public override void ActiveBullet(Vector3 start, Vector3 end, EntityRef bulletRef)
+    {
+        startPos = start;
+        var h = transform.position.y;
+        delayCur = 0f;
+        var d = MathF.Sqrt((start.x - end.x) * (start.x - end.x) + h * h + (start.z - end.z) * (start.z - end.z));
+        var g = minGravity;
+        LastRoll = 0f;
+        if (d >= minDistance)
+        {
+            var target = new Vector3(end.x, 0f, end.z);
+            if ((new Vector3(target.x - transform.position.x, 0f, target.z - transform.position.z)).sqrMagnitude > 1e-8f)
+                transform.LookAt(target);
+            LastRoll = RandomRange(randomZAngle.x, randomZAngle.y);
+            transform.Rotate(Vector3.forward, LastRoll);
+            g = GravityFor(d, minDistance, minGravity, Gravity, Range);
+        }
+        projectilePath.Gravity = g;
+        var ground = new Vector3(end.x, 0f, end.z);
+        var flat = new Vector3(ground.x - start.x, 0f, ground.z - start.z);
+        var forward = flat.sqrMagnitude > 1e-8f ? flat.normalized : Vector3.forward;
+        projectilePath.SetupWithRandomAngleZ(new Vector3(start.x, h, start.z), ground, forward, Vector3.up, 0f);
+        projectilePath.UpdateMove(Time.deltaTime, out var pos, out var look);
+        Place(pos, look);
+        bullet?.SetActive(true);
+        gameObject.SetActive(true);
+        isFinished = false;
+        isActive = true;
+        isDestroy = false;
+        entityRefBullet = bulletRef;
+    }
+
+    private void Place(Vector3 pos, Vector3 look)
+    {
+        transform.position = pos;
+        Face(look);
+    }
+
+    /// <summary>Flies the arc; once it ends (or the bullet does) only the tail's fade is left.</summary>
+    public override void DoUpdate(float dt)
+    {
+        if (isDestroy || isFinished)
+        {
+            FadeTail(dt);
+            return;
+        }
+        if (isNeedToLookRotation)
+        {
+            isFinished = projectilePath.UpdateMove(dt, out var pos, out var look);
+            if (!isFinished)
+                Place(pos, look);
+            shadow?.transform.SetPositionAndRotation(new Vector3(transform.position.x, 0f, transform.position.z), Quaternion.identity);
+            return;
+        }
+        isFinished = projectilePath.UpdateMove(dt, out var at);
+        if (!isFinished)
+            transform.position = at;
+        if (shadow is not null)
+        {
+            shadow.transform.localPosition = new Vector3(0f, -transform.position.y, 0f);
+            transform.rotation = Quaternion.identity;
+        }
+    }
 
     /// <summary>The gravity of a throw over distance d (the start's height counted in).</summary>
     public static float GravityFor(float d, float minDistance, float minGravity, float gravity, float range) =>

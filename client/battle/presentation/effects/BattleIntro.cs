@@ -17,6 +17,10 @@ public sealed class BattleIntro : MonoBehaviour
     public Func<Vector3?> LocalHero = () => null;
     public bool ordered = true;
     private float _smoothed;
+    private bool _placed;
+
+    /// <summary>The ship that takes off when the sweep hands over; none leaves the intro without one.</summary>
+    public BattleShipAnimation? battleScripts;
 
     /// <summary>Whether the ship's take-off point was reached.</summary>
     public bool ShipStarted { get; private set; }
@@ -25,6 +29,11 @@ public sealed class BattleIntro : MonoBehaviour
     {
         if (!ordered || mode is null || CurrentFrame() is not { } frame || LocalHero() is not { } hero)
             return;
+        if (!_placed)
+        {
+            _placed = true;
+            battleScripts?.SetPosition(hero.x, hero.z);
+        }
         var (state, countdown) = Read(frame);
         if (state >= GameState.WAIT_TO_PLAYING)
         {
@@ -36,6 +45,7 @@ public sealed class BattleIntro : MonoBehaviour
         if (GameStartEffect.Sweep(q, _smoothed) is not { } sweep)
         {
             ShipStarted = true;
+            battleScripts?.StartAnim();
             Finish();
             return;
         }
@@ -44,6 +54,12 @@ public sealed class BattleIntro : MonoBehaviour
         if (cameraGame is not null)
             cameraGame.orthographicSize = sweep.Size;
     }
+
+    /// <summary>The ship's flight is over.</summary>
+    public void Done() => ShipDone = true;
+
+    /// <summary>Whether the ship's flight has ended.</summary>
+    public bool ShipDone { get; private set; }
 
     private void Finish()
     {

@@ -8,6 +8,18 @@ namespace Client.Battle.Presentation.Effects;
 /// <summary>One row of the shake table: how far, how many waves, how fast and how much each wave shrinks.</summary>
 public readonly record struct UShakeInfo(float distanceShake, int numberOfShakes, float shakeSpeed, float damper);
 
+/// <summary>An authored shake: how far and how much it turns, how fast, how much each wave shrinks, how many waves.</summary>
+public sealed class Preset
+{
+    public bool vibrateOnAwake = true;
+    public Vector3 startingShakeDistance;
+    public Quaternion startingRotationAmount;
+    public float shakeSpeed = 60f;
+    public float decreaseMultiplier = 0.5f;
+    public int numberOfShakes = 8;
+    public bool shakeContinuous;
+}
+
 /// <summary>
 /// The camera shake: it moves the local position of the object it sits on along x and z in waves that shrink, and
 /// puts it back at rest when done. One shake runs at a time; a new one starts from the rest pose.
@@ -15,6 +27,11 @@ public readonly record struct UShakeInfo(float distanceShake, int numberOfShakes
 public sealed class Vibration : MonoSingleton<Vibration>
 {
     public readonly Dictionary<byte, UShakeInfo> dictionShakeType = [];
+
+    /// <summary>Authored shakes kept with the component; the battle shakes from the table and the authored values below.</summary>
+    public Preset[] presets = [];
+    public int presetToUse;
+    public bool vibrateOnAwake = true;
     public Vector3 startingShakeDistance = new(0.06f, 0f, 0.06f);
     public Quaternion startingRotationAmount = new(0.4f, 0.4f, 0.2f, 1f);
     public float shakeSpeed = 60f;
@@ -104,6 +121,41 @@ public sealed class Vibration : MonoSingleton<Vibration>
         Begin(timeDelay, turns: true);
     }
 
+    /// <summary>A position shake with every run value given.</summary>
+    public void StartShaking(int numOfShakes, Vector3 shakeDistance, Quaternion rotationAmount, float speed, float diminish)
+    {
+        (_runDistance, _runRotation, _runSpeed, _runDecrease, _runCount) = (shakeDistance, rotationAmount, speed, diminish, numOfShakes);
+        StopShaking();
+        Begin(0f, turns: false);
+    }
+
+    /// <summary>Client-side randomness for the random shake: a draw between the two bounds.</summary>
+    public static Func<float, float, float> RandomRange { get; set; } = (a, b) => a + (b - a) * Random.Shared.NextSingle();
+
+    /// <summary>A whole number drawn from the lower bound up to the upper one, both included.</summary>
+    public static Func<int, int, int> RandomWhole { get; set; } = (a, b) => Random.Shared.Next(a, b + 1);
+
+    /// <summary>
+    /// A position shake around the authored one: each axis's reach and turn drawn from their bounds, the speed and the
+    /// shrink within a fifth of the authored, two waves fewer to one more.
+    /// </summary>
+    public void StartShakingRandom(float minDistance, float maxDistance, float minRotationAmount, float maxRotationAmount)
+    {
+        _runDistance = new Vector3(RandomRange(minDistance, maxDistance), RandomRange(minDistance, maxDistance), RandomRange(minDistance, maxDistance));
+        _runRotation = new Quaternion(RandomRange(minRotationAmount, maxRotationAmount), RandomRange(minRotationAmount, maxRotationAmount), RandomRange(minRotationAmount, maxRotationAmount), 1f);
+        _runSpeed = shakeSpeed * RandomRange(0.8f, 1.2f);
+        _runDecrease = decreaseMultiplier * RandomRange(0.8f, 1.2f);
+        _runCount = numberOfShakes + RandomWhole(-2, 1);
+        StopShaking();
+        Begin(0f, turns: false);
+    }
+
+    /// <summary>The values the running (or last) shake started from, for checks.</summary>
+    public (Vector3 Distance, Quaternion Rotation, float Speed, float Decrease, int Count) RunValues => (_runDistance, _runRotation, _runSpeed, _runDecrease, _runCount);
+
+    /// <summary>Shakes started so far, for checks.</summary>
+    public int Started { get; private set; }
+
     public void StopShaking()
     {
         if (!_running)
@@ -115,6 +167,7 @@ public sealed class Vibration : MonoSingleton<Vibration>
 
     private void Begin(float delay, bool turns)
     {
+        Started++;
         _running = true;
         _turns = turns;
         _delay = delay;

@@ -1,4 +1,5 @@
 using Client.Battle.Presentation.Audio;
+using Client.Battle.Presentation.Bullets;
 using Client.Battle.Presentation.Views;
 using Simulation.Core;
 using Simulation.Skills;
@@ -71,7 +72,7 @@ public static class HeroPreloads
         if (HeroViewContext.SkillBullet(skill) is not { } bullet)
             return;
         var colour = view.MyColorTeam;
-        view.bulletSpawnController.InitBulletPool(() => PlayerBulletSpawnController.MakeSkillShot(view.transform, colour, BellongTo.PLAYER), bullet.Bullets, 0, slot,
+        view.bulletSpawnController.InitBulletPool(() => BulletViewTable.Make(slot, view.transform, colour, BellongTo.PLAYER), bullet.Bullets, 0, slot,
             view.IsMainPlayer, view.isTeamWithMain, muzzle);
     }
 

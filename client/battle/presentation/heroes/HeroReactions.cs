@@ -16,6 +16,9 @@ public static class HeroReactions
     public const int FX_BLIND = 64;
     public const string LevelUpCue = "LEVEL_UP";
     public const string DeathCue = "EXPLOSE_BIG";
+
+    /// <summary>The shake of a kill: a medium blast, for the local hero's kills it sees.</summary>
+    public static readonly ShakeConfig PlayerDeadShakeConfig = new() { ShakeType = NewShakeType.SHAKE_EXPLOSIVE_MEDIUM };
     public const string HealCue = "AUTO_HEAL";
     public const string HealFx = "FX_ADD_HEALTH";
     public const string LevelUpFx = "FX_LV_UP";
@@ -65,6 +68,8 @@ public static class HeroReactions
         if (view.newPlayerComponent is null)
             view.ShowAlive(false);
         view.Cues.Add(DeathCue);
+        if (Effects.Vibration.IsAlive)
+            Effects.Vibration.Instance.DoShakeNew(PlayerDeadShakeConfig, killer);
         if (view.deadFlag is null)
             view.deadFlag = HeroViewContext.SpawnDeadFlag(at);
         foreach (var skill in view.skillInUsing)

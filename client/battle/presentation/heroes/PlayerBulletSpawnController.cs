@@ -158,12 +158,27 @@ public sealed class PlayerBulletSpawnController
     /// <summary>A skill's shot: the weapon's look, larger and with a longer trail.</summary>
     public static BulletWP MakeSkillShot(Transform parent, Color team, BellongTo owner) => MakeShot(parent, team, owner, SkillShotSize, SkillTrailSeconds);
 
-    private static BulletWP MakeShot(Transform parent, Color team, BellongTo owner, float size, float trailSeconds)
+    /// <summary>A thrown skill shot that flies its own arc, with a shadow under it.</summary>
+    public static ProjectileWP MakeArc(Transform parent, Color team, BellongTo owner)
+    {
+        var wp = MakeShot<ProjectileWP>(parent, team, owner, SkillShotSize, SkillTrailSeconds);
+        var shadow = new GameObject("ArcShadow");
+        shadow.transform.SetParent(wp.transform, false);
+        BattleLook.Shadow(shadow.transform, SkillShotSize * 0.6f);
+        wp.shadow = shadow;
+        wp.soundFinishMove = true;
+        return wp;
+    }
+
+    private static BulletWP MakeShot(Transform parent, Color team, BellongTo owner, float size, float trailSeconds) =>
+        MakeShot<BulletWP>(parent, team, owner, size, trailSeconds);
+
+    private static T MakeShot<T>(Transform parent, Color team, BellongTo owner, float size, float trailSeconds) where T : BulletWP, new()
     {
         var go = new GameObject("Shot");
         go.transform.SetParent(parent, false);
         go.transform.position = new Vector3(0f, 0.6f, 0f);
-        var wp = go.AddComponent<BulletWP>();
+        var wp = go.AddComponent<T>();
         wp.bellong = owner;
         var shot = BattleLook.Piece(go.transform, "Ball", PrimitiveType.Sphere, Vector3.zero, new Vector3(size, size, size), Color.Lerp(team, Color.white, 0.45f), detail: 4);
         shot.sharedMaterial = new Material("Unlit") { color = Color.Lerp(team, Color.white, 0.45f) };

@@ -31,6 +31,24 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
     public float Fill { get; private set; }
     public string TimeText { get; private set; } = "";
 
+    /// <summary>The map's countdown circle and its seconds, the HUD's small circle, and the circle's own colour.</summary>
+    public Engine.UI.Image? imgProcessSpawnStar;
+    public Engine.UI.Image? imgProcessMini;
+    public Engine.UI.Text? textTimeStar;
+    public Color colorNormal = Color.white;
+
+    /// <summary>Takes the map's circle: its colour is the one both circles go back to after the super star's countdown.</summary>
+    public void SetCircle(Engine.UI.Image? circle, Engine.UI.Text? seconds)
+    {
+        imgProcessSpawnStar = circle;
+        textTimeStar = seconds;
+        if (circle is null)
+            return;
+        colorNormal = circle.color;
+        if (imgProcessMini is not null)
+            imgProcessMini.color = colorNormal;
+    }
+
     public float TimeCooldown
     {
         get => timeCooldown;
@@ -40,11 +58,17 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
             if (isSuperCD)
                 return;
             Fill = timeCooldown / TIME_COOLDOWN;
+            if (imgProcessSpawnStar is not null)
+                imgProcessSpawnStar.fillAmount = Fill;
+            if (imgProcessMini is not null)
+                imgProcessMini.fillAmount = Fill;
             var whole = (int)MathF.Round(timeCooldown, MidpointRounding.ToEven);
             if (whole == curtime)
                 return;
             curtime = whole;
-            TimeText = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            TimeText = whole.ToString(Client.Foundation.Localisation.NumberCulture.Current);
+            if (textTimeStar is not null)
+                textTimeStar.text = TimeText;
         }
     }
 
@@ -87,7 +111,17 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
         currentSpawnTime = spawnTime;
     }
 
-    public void OnSuperStarCDEffectAtive(bool isActive) => isSuperCD = isActive;
+    /// <summary>The super star's countdown takes the circles over, or gives them back in their own colour.</summary>
+    public void OnSuperStarCDEffectAtive(bool isActive)
+    {
+        isSuperCD = isActive;
+        if (isActive)
+            return;
+        if (imgProcessSpawnStar is not null)
+            imgProcessSpawnStar.color = colorNormal;
+        if (imgProcessMini is not null)
+            imgProcessMini.color = colorNormal;
+    }
 
     protected override void Update() => OnUpdate(Time.deltaTime);
 

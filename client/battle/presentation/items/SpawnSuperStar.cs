@@ -39,6 +39,9 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     public Image? iconSuper;
     public Text? textTimeStar;
 
+    /// <summary>The map's own countdown circle, taken when the HUD hands none.</summary>
+    public Image? imageCircle;
+
     /// <summary>The colour both countdown circles take at the ready cue.</summary>
     public Color superColor = new(1f, 0.8f, 0.18f, 1f);
 
@@ -70,7 +73,7 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     /// <summary>Takes the countdown pictures (the map's circle and the HUD's); each may be missing and is then skipped.</summary>
     public void Init(Image? mapCircle, Image? starProcess, Image? superStarMini, Text? timeLabel)
     {
-        imgCooldown = mapCircle;
+        imgCooldown = mapCircle ?? imageCircle;
         miniCD_OnGUi = starProcess;
         iconSuper = superStarMini;
         textTimeStar = timeLabel;
@@ -132,16 +135,21 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
         TimeCount = 0f;
     }
 
-    /// <summary>The star drops at a point: shown there, its gem after the landing delay.</summary>
+    /// <summary>The star comes down at a point: shown there, its gem after the landing delay, or at once where a carrier dropped it.</summary>
     public void DoSpawnSuperStar(Vector3 position, float delay)
     {
         if (superStar is not null)
         {
-            superStar.OnShow(delay);
+            // A star a carrier dropped lies there at once; a falling one lands after its delay.
+            if (_dropped && delay <= 0f)
+                superStar.OnDrop(position);
+            else
+                superStar.OnShow(delay);
             CanGetSuperStar = true;
             superStar.transform.position = position;
             BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.SUPPER_STAR_FALL_FIRST_TIME, position);
         }
+        _dropped = false;
         parReadySpawn?.SetActive(false);
         if (objEffectSpawn is not null && _effectLeft < 0f)
         {
@@ -202,13 +210,27 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
         CanGetSuperStar = true;
         Heroes.HeroReactions.DropSuperStar(player);
         BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.SUPPER_FALL, player.MyPosition);
+        _dropped = true;
     }
+
+    private bool _dropped;
 
     public void HideStar()
     {
         if (superStar is not null)
             superStar.gameObject.SetActive(false);
     }
+
+    /// <summary>The match is over: the star leaves the map.</summary>
+    public void OnGameOver()
+    {
+        GameOvers++;
+        HideStar();
+        isAvailable = false;
+    }
+
+    /// <summary>Game overs heard, for checks.</summary>
+    public int GameOvers { get; private set; }
 
     /// <summary>The super star's scene object and its two ground cues, made once; the burst starts switched off.</summary>
     public void Build(Transform parent)

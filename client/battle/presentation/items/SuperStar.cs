@@ -44,6 +44,9 @@ public sealed class SuperStar : MonoBehaviour
         Shake();
     }
 
+    /// <summary>Drops shown where a carrier fell, for checks.</summary>
+    public int Drops { get; private set; }
+
     public void OnHide()
     {
         isDelayActiveStar = false;
@@ -51,9 +54,13 @@ public sealed class SuperStar : MonoBehaviour
         gameObject.SetActive(false);
     }
 
-    /// <summary>Dropped at a point with its gem at once (nothing in the battle flow drops it this way).</summary>
+    /// <summary>Dropped at a point by its carrier: shown with its gem at once, spinning.</summary>
     public void OnDrop(Vector3 position)
     {
+        Drops++;
+        isDelayActiveStar = false;
+        showFirstTime = true;
+        rotationObject.IsEnabled = true;
         gameObject.SetActive(true);
         transform.position = position;
         transGemIcon?.gameObject.SetActive(true);

@@ -272,9 +272,34 @@ public sealed class PhoenixPinionComponent : SkillEffectObject
 /// <summary>A shield wall; a bullet touching it makes it shake.</summary>
 public sealed class NeutronShieldCmp : SkillEffectObject
 {
+    /// <summary>Half the wall's length and half its thickness, in its own units.</summary>
+    public const float HalfLength = 1.2f;
+    public const float HalfThickness = 0.125f;
+
+    private static readonly HashSet<NeutronShieldCmp> Walls = [];
     private float _shake;
 
+    static NeutronShieldCmp() => Client.Foundation.Core.SingletonRegistry.Register(Walls.Clear);
+
     public int Shakes { get; private set; }
+
+    protected override void Awake() => Walls.Add(this);
+
+    protected override void OnDestroy() => Walls.Remove(this);
+
+    /// <summary>The standing shield wall a point on the ground touches within a reach, or none.</summary>
+    public static NeutronShieldCmp? At(Vector3 p, float reach)
+    {
+        foreach (var wall in Walls)
+        {
+            if (!wall || !wall.gameObject.activeInHierarchy)
+                continue;
+            var local = wall.transform.InverseTransformPoint(p);
+            if (MathF.Abs(local.x) <= HalfLength + reach && MathF.Abs(local.z) <= HalfThickness + reach)
+                return wall;
+        }
+        return null;
+    }
 
     public void OnBulletTriggerEnter()
     {

@@ -172,7 +172,7 @@ public static class SkillEffectMaker
             case SkillType.NEUTRON_SHIELD:
             {
                 var c = go.AddComponent<NeutronShieldCmp>();
-                c.main = SkillPieces.Glow(t, "Wall", PrimitiveType.Cube, new Vector3(0f, 0.6f, 0f), new Vector3(2.4f, 1.2f, 0.25f), new Color(0.5f, 0.95f, 1f, 0.5f)).transform;
+                c.main = SkillPieces.Glow(t, "Wall", PrimitiveType.Cube, new Vector3(0f, 0.6f, 0f), new Vector3(NeutronShieldCmp.HalfLength * 2f, 1.2f, NeutronShieldCmp.HalfThickness * 2f), new Color(0.5f, 0.95f, 1f, 0.5f)).transform;
                 break;
             }
             case SkillType.SHIELD or SkillType.INVISIBLE:

@@ -16,6 +16,9 @@ public sealed unsafe class SkillGalleryCaster : MonoBehaviour
 {
     public float Interval = 2.5f;
 
+    /// <summary>The facing of the casts, in degrees (0 along +z); the aimed point stays 3 units along +x.</summary>
+    public float AimDegrees;
+
     /// <summary>The hero that casts, and the live entity views to look for the cast's view in.</summary>
     public Func<PlayerEntity?> Caster { get; set; } = () => null;
     public Func<IEnumerable<EntityPrefabRoot>> LiveViews { get; set; } = () => [];
@@ -83,7 +86,7 @@ public sealed unsafe class SkillGalleryCaster : MonoBehaviour
         HeroPreloads.PreloadSkillBullet(hero, type, data, hero.model?.Muzzle);
         var h = (Hero*)f.GetEntity(hero.EntityRef);
         var forward = new FPVector2(FP.FromFloat(3f), FP.Zero);
-        SkillCastOps.CastFromWeapon(f, h, h->Transform2D.Position + forward, FP.Zero, data);
+        SkillCastOps.CastFromWeapon(f, h, h->Transform2D.Position + forward, FP.FromFloat(AimDegrees), data);
         Say($"gallery: {type} ({SkillViewCatalogue.ViewOfSkillClass.GetValueOrDefault(data.GetType().Name)?.Name}) at frame {FrameCount}");
     }
 }
