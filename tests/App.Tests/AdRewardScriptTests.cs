@@ -72,7 +72,7 @@ public class AdRewardScriptTests
 
     private static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
-    private static T Read<T>(string path, SaveClassMap map) where T : class
+    internal static T Read<T>(string path, SaveClassMap map) where T : class
     {
         using var stream = File.OpenRead(path);
         return NrbfGraphReader.Read<T>(stream, map);
