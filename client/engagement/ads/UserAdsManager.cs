@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Client.Config.Hub;
+using Client.Engagement.AdBox;
 using Client.Foundation.Util;
 using Client.Foundation.Audio;
 using Client.Foundation.Core;
@@ -66,6 +67,9 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     public event Action<bool>? OnUpgradeSegment;
 
     public Dictionary<TypeItemInGame, (float Start, float Step)> dicNewItemParamConfig { get; } = [];
+
+    /// <summary>The contents of the gradual ad box and the pacing of its new items.</summary>
+    public AdBoxGenerateConfig boxGeneratorConfig { get; private set; } = null!;
     public Dictionary<string, int> dicAdLoadFailedMessage { get; } = new(StringComparer.Ordinal);
 
     static UserAdsManager() => SingletonRegistry.Register(ResetRun);
@@ -106,6 +110,12 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
         Load();
         AdInterstitalManager = gameObject.GetComponent<UserInterstitialAdManager>() ?? gameObject.AddComponent<UserInterstitialAdManager>();
         AdInterstitalManager.Service = this;
+        boxGeneratorConfig = new AdBoxGenerateConfig(new GameNewItemPools(), kind => dicNewItemParamConfig.TryGetValue(kind, out var pacing) ? pacing : null);
+        if (dicNewItemParamConfig.Count == 0)
+        {
+            foreach (var entry in boxGeneratorConfig.startStepConfig)
+                dicNewItemParamConfig.TryAdd(entry.typeItem, (entry.start, entry.step));
+        }
         if (RemoteConfigManager.IsAlive)
             RemoteConfigManager.Instance.AdsReceiver = this;
     }
