@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Client.Config.Hub;
+using Client.Foundation.Localisation;
 using Client.Engagement.AdBox;
 using Client.Foundation.Util;
 using Client.Foundation.Audio;
@@ -541,6 +542,19 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     }
 
     public void RaiseChangeCallingOut(bool isCallingOut) => OnChangeCallingOut?.Invoke(isCallingOut);
+
+    /// <summary>The name of a kind of new item, as the call-out and the box panel show it.</summary>
+    public static string GetNameNewAdType(TypeItemInGame kind) => kind switch
+    {
+        TypeItemInGame.HERO_CARD => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_HERO),
+        TypeItemInGame.SKILL_CARD => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_SKILL),
+        TypeItemInGame.SKIN => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_SKIN),
+        TypeItemInGame.AVATAR => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_AVATAR),
+        TypeItemInGame.AVATAR_FRAME => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_FRAME),
+        TypeItemInGame.EMOTE => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_EMOTE),
+        TypeItemInGame.SPACE_SHIP => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_SHIP),
+        _ => "",
+    };
 
     public void RaiseUpgradeSegment(bool isSpender) => OnUpgradeSegment?.Invoke(isSpender);
 

@@ -190,4 +190,20 @@ public sealed class AdBoxGenerateTests : IDisposable
         Assert.False(config.GenCard(box, true, amount, -1f, Epic, 0, Draws(0)));
         Assert.Equal(expected, box.heroCards.Single().amount);
     }
+
+    [Fact]
+    public void The_call_out_shows_for_20_seconds_and_a_second_call_starts_them_again()
+    {
+        var canvas = Engine.UI.UiFactory.Canvas("CallOutTest");
+        var view = Client.Engagement.HomeGift.NewItemCallOutView.Build(canvas.transform, Vector2.zero);
+        view.gameObject.SetActive(true);
+        view.SetNewItemCallOut(TypeItemInGame.EMOTE);
+        view.Advance(15f);
+        view.SetNewItemCallOut(TypeItemInGame.SKIN);
+        view.Advance(15f);
+        Assert.True(view.isShowing);
+        view.Advance(5f);
+        Assert.False(view.isShowing);
+        Assert.False(view.gameObject.activeSelf);
+    }
 }
