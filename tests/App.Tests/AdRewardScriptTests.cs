@@ -14,7 +14,7 @@ public class AdRewardScriptTests
         ["wait-for Stage", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait-for Collect", "click Collect"];
 
     // The day's first video box holds the mystery card, whose bonus video is watched too; its item is then shown last.
-    private static readonly string[] BoxReveal =
+    internal static readonly string[] BoxReveal =
     [
         "wait-for Stage", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait 60",
         "click-if Stage", "wait 60", "click-if Stage", "wait-for AdBonusWatch", "click AdBonusWatch", "wait-for AdStop", "wait 150",
@@ -72,7 +72,7 @@ public class AdRewardScriptTests
 
     private static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
-    private static T Read<T>(string path, SaveClassMap map) where T : class
+    internal static T Read<T>(string path, SaveClassMap map) where T : class
     {
         using var stream = File.OpenRead(path);
         return NrbfGraphReader.Read<T>(stream, map);

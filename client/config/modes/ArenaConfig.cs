@@ -21,14 +21,17 @@ public sealed partial class ArenaConfig
     public List<ArenaItemConfig> GetList() => [.. leagueItemConfig];
 
     /// <summary>The locked hero or skill cards in arena order; a type two arenas list comes twice.</summary>
-    public List<int> GetAllLockedCardsSortedByArena(bool isHero)
+    public List<int> GetAllLockedCardsSortedByArena(bool isHero) => GetAllLockedCardsSortedByArena(isHero, CardState);
+
+    /// <summary>The same, with the card states of a given player.</summary>
+    public List<int> GetAllLockedCardsSortedByArena(bool isHero, Func<bool, int, (bool HasModel, bool IsUnlocked)> cardState)
     {
         var locked = new List<int>();
         foreach (var arena in leagueItemConfig)
         {
             foreach (var type in (isHero ? arena.arrayHeroUnlock : arena.arraySkillUnlock) ?? [])
             {
-                var (hasModel, isUnlocked) = CardState(isHero, type);
+                var (hasModel, isUnlocked) = cardState(isHero, type);
                 if (hasModel && !isUnlocked)
                     locked.Add(type);
             }

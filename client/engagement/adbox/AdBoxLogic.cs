@@ -61,6 +61,9 @@ public abstract class AbstactAdBoxLogicc(SDailyAdboxItemView view)
         return Table()?.GeneareteBoxContent(boxType, false);
     }
 
+    /// <summary>The contents of a finished ad box, as the reveal shows them.</summary>
+    public virtual RewardBundle? DrawReadyBox(out BoxType boxType) => GetRandomeBattleBoxLocal(out boxType) is { } box ? RewardBundle.From(box) : null;
+
     /// <summary>The press of the tile: here at once; the gradual variant first shows its panel.</summary>
     public virtual void OnClickAdBox(Action? callBack) => callBack?.Invoke();
 
@@ -72,7 +75,7 @@ public abstract class AbstactAdBoxLogicc(SDailyAdboxItemView view)
     /// </summary>
     public void ClaimReadyBox(Action? afterClaim = null)
     {
-        var content = GetRandomeBattleBoxLocal(out var boxType);
+        var content = DrawReadyBox(out var boxType);
         if (content is null)
         {
             if (ConfirmMgr.IsAlive)
@@ -82,7 +85,7 @@ public abstract class AbstactAdBoxLogicc(SDailyAdboxItemView view)
         var k = ClaimedToday;
         var level = k < GraduallyUpgradeAdBoxLevel.GetGradualMaxBoxesGetInDay() ? k : 0;
         var mystery = level == 0 && Ads is { } ads && ads.CheckCanHaveMysteryItem();
-        var items = RewardBundle.From(content).GetListItem();
+        var items = content.GetListItem();
         if (mystery)
             items.Add(ItemCollectModel.Mystery());
         Debug.Log("ad reward: video box " + boxType + " " + HomeGift.RewardVideoItems.Describe(items));
@@ -203,6 +206,25 @@ public sealed class GraduallyUpgradeAdBoxLevel(SDailyAdboxItemView view) : Absta
             return;
         }
         ClaimReadyBox(UpgradeNextAdBox);
+    }
+
+    /// <summary>
+    /// The drawn box's rule filled by the new-item generator; a box holding a new item counts it and starts the
+    /// count of videos toward the next one again.
+    /// </summary>
+    public override RewardBundle? DrawReadyBox(out BoxType boxType)
+    {
+        boxType = RandomBoxTypeLocal(EngineRandom.Range);
+        if (Ads is not { } ads || !GameDataConfig.IsAlive || GameDataConfig.Instance.shopConfig is not { } shop)
+            return null;
+        var rule = shop.GetBattleBoxConfig(boxType, (long)UserAdsManager.GetLastTimeClaimAdBox());
+        var model = ads.Model;
+        return ads.boxGeneratorConfig.GenBoxContent(rule, model.newItemClaimed, model.curAdWatchedBeforeGetNewItem, () =>
+        {
+            model.newItemClaimed++;
+            model.curAdWatchedBeforeGetNewItem = 0;
+            ads.Save();
+        }, EngineRandom.Range);
     }
 
     public override void OnClickAdBox(Action? callBack) => ShowCurrentBoxInfo(ClaimedToday, callBack, false);

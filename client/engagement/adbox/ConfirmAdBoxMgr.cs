@@ -110,6 +110,8 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
             HomeLook.Label(card.transform, "AdBoxRowRange" + i, _rows[i].Range, 28, new Vector2(170f, 44f), new Vector2(320f, y), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
         }
         var left = GetLefTimesToOpenBox();
+        if (NewRateInAdBox)
+            SetNewRateItem(card.transform, left);
         _status = HomeLook.Label(card.transform, "AdBoxStatus", left == 1 ? LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_ONE_VIDEO_LEFT)
             : string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_VIDEOS_LEFT), left.ToString(NumberCulture.Current)), 30, new Vector2(820f, 48f), new Vector2(0f, -170f), HomeLook.Ink);
         var ready = SDailyAdboxItemView.Instance?.currentAdBoxState == AdBoxState.BOX_READY;
@@ -138,6 +140,26 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
             }
         }
     }
+
+    /// <summary>The new-item line: the next kind and the chance the box will have once its remaining videos are watched; false with no kind left.</summary>
+    private bool SetNewRateItem(Transform card, int videosLeft)
+    {
+        if (!UserAdsManager.IsAlive)
+            return false;
+        var ads = UserAdsManager.Instance;
+        var kind = ads.boxGeneratorConfig.GetNextNewItemType(ads.Model.newItemClaimed);
+        if ((int)kind == -1)
+            return false;
+        NewItemPercent = (int)MathF.Round(ads.boxGeneratorConfig.GetRateNewItem(ads.Model.newItemClaimed, ads.Model.curAdWatchedBeforeGetNewItem + videosLeft), MidpointRounding.ToEven);
+        Debug.Log($"ad box: next new item {kind} at {NewItemPercent}%");
+        MenuIcons.Icon(card, "AdBoxNewItemIcon", HomeGift.NewItemCallOutView.IconOf(kind), 48f, new Vector2(-40f, -98f));
+        var text = string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_CHANCE), UserAdsManager.GetNameNewAdType(kind), NewItemPercent.ToString(NumberCulture.Current));
+        HomeLook.Label(card, "AdBoxNewItem", text, 28, new Vector2(410f, 44f), new Vector2(200f, -98f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
+        return true;
+    }
+
+    /// <summary>The chance the new-item line shows, -1 when the panel has none.</summary>
+    public int NewItemPercent { get; private set; } = -1;
 
     private static string RowIcon(int row) => row switch
     {

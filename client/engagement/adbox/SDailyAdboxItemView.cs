@@ -6,6 +6,7 @@ using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.Menu.Shop;
+using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
 using Engine;
 
@@ -61,7 +62,42 @@ public sealed class SDailyAdboxItemView : MonoBehaviour
         var view = tile.gameObject.AddComponent<SDailyAdboxItemView>();
         view._tile = tile;
         tile.SetOnClick(view.OnBtnClickAdBox);
+        view.callOutView = HomeGift.NewItemCallOutView.Build(tile.transform, new Vector2(0f, ShopItemView.Height / 2f - 30f), view.OnBtnClickAdBox);
         view.SetUp();
+        view.ActiveCallingOutNewItemRate();
+    }
+
+    private HomeGift.NewItemCallOutView? callOutView;
+
+    public HomeGift.NewItemCallOutView? CallOut => callOutView;
+
+    /// <summary>The call-out shows while new items are on and the box can be worked on, after the box's tutorial (or a few battles).</summary>
+    public bool CheckCanShowingCallingOut()
+    {
+        var newRate = !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.IsNewRateInAdBox;
+        var passed = UserDataFakeManager.IsAlive && UserDataFakeManager.Instance.DataModel is { isPassAdBoxTutorial: true };
+        var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+        return newRate && (passed || battles > ConfirmAdBoxMgr.BATTLE_SHOW_TUTORIAL)
+            && currentAdBoxState is AdBoxState.VIDEO_READY or AdBoxState.BOX_READY or AdBoxState.WAIT_FOR_LOADING_VIDEO;
+    }
+
+    /// <summary>Names the next box's new item, or takes the call-out down when there is none to name.</summary>
+    public void ActiveCallingOutNewItemRate()
+    {
+        if (callOutView is null || Ads is not { } ads)
+            return;
+        var next = ads.boxGeneratorConfig.GetNextNewItemType(ads.Model.newItemClaimed);
+        if (CheckCanShowingCallingOut() && (int)next != -1)
+        {
+            callOutView.gameObject.SetActive(true);
+            ads.RaiseChangeCallingOut(true);
+            callOutView.SetNewItemCallOut(next);
+        }
+        else
+        {
+            callOutView.gameObject.SetActive(false);
+            ads.RaiseChangeCallingOut(false);
+        }
     }
 
     public static double GetServerTime() => AdClock.GetLocalDateNowTotalSeconds();
@@ -183,7 +219,10 @@ public sealed class SDailyAdboxItemView : MonoBehaviour
             else if (state != AdBoxState.NONE && badge.HasVideoToWatch)
                 badge.HasVideoToWatch = false;
         }
+        var previous = currentAdBoxState;
         currentAdBoxState = state;
+        if (previous == AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE && state is AdBoxState.WAIT_FOR_LOADING_VIDEO or AdBoxState.VIDEO_READY)
+            ActiveCallingOutNewItemRate();
         OnChangeState?.Invoke(state);
     }
 

@@ -137,3 +137,82 @@ public sealed class AdNetworkRewardAds : BaseRewardedVideo
             network.Show(AdUnit);
     }
 }
+
+/// <summary>
+/// Rewarded videos of the second ad network: a new video object for the placement on every request, registered
+/// with the service's object. Complete, but the service installs only the game's own network, so nothing creates it.
+/// </summary>
+public sealed class SocialRewardVideoAds(SecondAdNetwork network, string placementID) : BaseRewardedVideo
+{
+    public const string NullError = "NULL Social", ErrorPrefix = "Social_";
+
+    public string placementID { get; } = placementID;
+
+    public RewardedVideoAd? rewardedVideoAd { get; private set; }
+
+    public bool didClose { get; private set; }
+
+    public object? gObjUserAmod { get; private set; }
+
+    public override void InitRewardedVideo(UserAdsManager service)
+    {
+        base.InitRewardedVideo(service);
+        network.Initialise();
+        gObjUserAmod = service.gameObject;
+        RequestRewardedVideo();
+    }
+
+    /// <summary>A fresh video object per load; the one before it is let go unless it is on screen.</summary>
+    public override void RequestRewardedVideo()
+    {
+        base.RequestRewardedVideo();
+        if (rewardedVideoAd is { } old && network.Showing != old)
+            old.Dispose();
+        var ad = rewardedVideoAd = network.CreateRewardedVideo(placementID);
+        if (gObjUserAmod is { } owner)
+            ad.Register(owner);
+        ad.DidLoad += () => { if (ad == rewardedVideoAd) HandleRewardedVideoLoaded(); };
+        ad.DidFailWithError += error => { if (ad == rewardedVideoAd) HandleVideoLoadFail(error); };
+        ad.Complete += HandleOnAdRewarded;
+        ad.DidFail += () => { if (ad == rewardedVideoAd) HandleVideoLoadFail(null); };
+        ad.DidClose += () =>
+        {
+            didClose = true;
+            HandleRewardedVideoClosed();
+        };
+        ad.ActivityDestroyed += () =>
+        {
+            if (!didClose)
+                HandleRewardedVideoClosed();
+        };
+        ad.Load();
+    }
+
+    public void HandleVideoLoadFail(string? error) =>
+        HandleRewardBasedVideoFailedToLoad(string.IsNullOrEmpty(error) ? NullError : ErrorPrefix + error);
+
+    /// <summary>Only a loaded video plays: the music pauses, the screen locks behind it, then it shows.</summary>
+    public override void UserOptToWatchAd()
+    {
+        if (!IsRewardedVideoLoaded() || rewardedVideoAd is not { } ad)
+            return;
+        didClose = false;
+        if (Client.Foundation.Core.ClientRoot.Find().IsSoundOn() && Client.Foundation.Audio.AudioManager.IsAlive)
+            Client.Foundation.Audio.AudioManager.Instance.PauseMusic();
+        if (Client.PlayerData.Status.UserStatusDataManager.IsAlive)
+            Client.PlayerData.Status.UserStatusDataManager.Instance.IsServicePause = true;
+        if (Client.Startup.LoadingScene.IsAlive)
+            Client.Startup.LoadingScene.Instance.LockScreen(true);
+        ad.Show();
+    }
+
+    public override void HandleRewardedVideoClosed()
+    {
+        if (rewardedVideoAd is { } ad)
+        {
+            rewardedVideoAd = null;
+            ad.Dispose();
+        }
+        base.HandleRewardedVideoClosed();
+    }
+}

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Client.Config.Hub;
+using Client.Foundation.Localisation;
+using Client.Engagement.AdBox;
 using Client.Foundation.Util;
 using Client.Foundation.Audio;
 using Client.Foundation.Core;
@@ -66,6 +68,9 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     public event Action<bool>? OnUpgradeSegment;
 
     public Dictionary<TypeItemInGame, (float Start, float Step)> dicNewItemParamConfig { get; } = [];
+
+    /// <summary>The contents of the gradual ad box and the pacing of its new items.</summary>
+    public AdBoxGenerateConfig boxGeneratorConfig { get; private set; } = null!;
     public Dictionary<string, int> dicAdLoadFailedMessage { get; } = new(StringComparer.Ordinal);
 
     static UserAdsManager() => SingletonRegistry.Register(ResetRun);
@@ -106,6 +111,12 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
         Load();
         AdInterstitalManager = gameObject.GetComponent<UserInterstitialAdManager>() ?? gameObject.AddComponent<UserInterstitialAdManager>();
         AdInterstitalManager.Service = this;
+        boxGeneratorConfig = new AdBoxGenerateConfig(new GameNewItemPools(), kind => dicNewItemParamConfig.TryGetValue(kind, out var pacing) ? pacing : null);
+        if (dicNewItemParamConfig.Count == 0)
+        {
+            foreach (var entry in boxGeneratorConfig.startStepConfig)
+                dicNewItemParamConfig.TryAdd(entry.typeItem, (entry.start, entry.step));
+        }
         if (RemoteConfigManager.IsAlive)
             RemoteConfigManager.Instance.AdsReceiver = this;
     }
@@ -531,6 +542,19 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     }
 
     public void RaiseChangeCallingOut(bool isCallingOut) => OnChangeCallingOut?.Invoke(isCallingOut);
+
+    /// <summary>The name of a kind of new item, as the call-out and the box panel show it.</summary>
+    public static string GetNameNewAdType(TypeItemInGame kind) => kind switch
+    {
+        TypeItemInGame.HERO_CARD => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_HERO),
+        TypeItemInGame.SKILL_CARD => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_SKILL),
+        TypeItemInGame.SKIN => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_SKIN),
+        TypeItemInGame.AVATAR => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_AVATAR),
+        TypeItemInGame.AVATAR_FRAME => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_FRAME),
+        TypeItemInGame.EMOTE => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_EMOTE),
+        TypeItemInGame.SPACE_SHIP => LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_SHIP),
+        _ => "",
+    };
 
     public void RaiseUpgradeSegment(bool isSpender) => OnUpgradeSegment?.Invoke(isSpender);
 

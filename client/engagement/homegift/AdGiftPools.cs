@@ -27,6 +27,45 @@ public static class AdGiftPools
         new(TypeItemInGame.HERO_CARD, 100, 8),
     ];
 
+    // The choice and random-gift variants: the normal gift reads the pools named premium and the premium gift the
+    // ones named normal; the content follows that crossing.
+    public static readonly HomeRewardGiftConfig[] PoolGiftTypeForPremiumBeforeSevenBattle =
+    [
+        new(TypeItemInGame.COIN, 50, 30),
+        new(TypeItemInGame.Battle_Key, 80, 10),
+        new(TypeItemInGame.GEM, 100, 3),
+    ];
+
+    public static readonly HomeRewardGiftConfig[] PoolGiftTypeForPremium =
+    [
+        new(TypeItemInGame.COIN, 40, 40, -0.5f, -10f),
+        new(TypeItemInGame.Battle_Key, 60, 15),
+        new(TypeItemInGame.GEM, 75, 4, 0.2f, 5f),
+        new(TypeItemInGame.HERO_CARD, 90, 4),
+        new(TypeItemInGame.SKILL_CARD, 100, 4),
+    ];
+
+    public static readonly HomeRewardGiftConfig[] PoolGiftTypeForNormalBeforeSevenBattle =
+    [
+        new(TypeItemInGame.GEM, 40, 8),
+        new(TypeItemInGame.COIN, 80, 100),
+        new(TypeItemInGame.HERO_CARD, 100, 6),
+    ];
+
+    public static readonly HomeRewardGiftConfig[] PoolGiftTypeForNormal =
+    [
+        new(TypeItemInGame.GEM, 35, 10),
+        new(TypeItemInGame.COIN, 65, 120),
+        new(TypeItemInGame.HERO_CARD, 85, 8),
+        new(TypeItemInGame.SKILL_CARD, 100, 8),
+    ];
+
+    public static readonly HomeRewardGiftConfig[] PoolGiftTypeForStarter =
+    [
+        new(TypeItemInGame.COIN, 60, 50),
+        new(TypeItemInGame.GEM, 100, 5),
+    ];
+
     public static readonly HomeRewardGiftConfig[] PoolAdBonusType =
     [
         new(TypeItemInGame.COIN, 50, 0),
@@ -51,5 +90,26 @@ public static class AdGiftPools
             if (MathF.Round(pool[i].percentDrop + GetPercentBonus(pool[i], mainLevel), MidpointRounding.ToEven) > r)
                 return i;
         return 0;
+    }
+
+    /// <summary>
+    /// One entry not drawn yet: up to 20 attempts, each drawing r and taking the first entry whose threshold with
+    /// its level bonus is at least r; an attempt fails on an entry already drawn or when none qualifies. -1 after 20.
+    /// </summary>
+    public static int RandomGiftHomeReward(IReadOnlyList<HomeRewardGiftConfig> pool, IReadOnlyCollection<int> listAlreadyRandom, int mainLevel, Func<int, int, int> range)
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var r = range(0, 100);
+            for (var i = 0; i < pool.Count; i++)
+            {
+                if (MathF.Round(pool[i].percentDrop + GetPercentBonus(pool[i], mainLevel), MidpointRounding.ToEven) < r)
+                    continue;
+                if (!listAlreadyRandom.Contains(i))
+                    return i;
+                break;
+            }
+        }
+        return -1;
     }
 }

@@ -48,6 +48,12 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     public bool wasInit { get; private set; }
     public bool HasAds { get; private set; } = true;
     private float timeToCheck = 1f;
+    private readonly Dictionary<HomeAdGiftType, HomeRewardGiftConfig[]> _keptPools = [];
+
+    /// <summary>The picker variant of the run (remote A/B): 1 random gift, 2 auto-pick, 3 stars, anything else the choice of three.</summary>
+    public int PickerType { get; private set; } = 2;
+
+    public bool IsChoiceVariant => NormalAdGiftPicker.IsChoiceVariant(PickerType);
 
     private CanvasGroup _group = null!;
     private Image _icon = null!, _card = null!;
@@ -101,6 +107,8 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
 
     protected override void Start()
     {
+        if (Ads is { } ads)
+            PickerType = ads.GetPickerHomeGiftType();
         currentState = RewardVideoHomeState.WAITING_NEXT_REWARD_VIDEO;
         curAdType = AdType.NONE;
         ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
@@ -268,14 +276,28 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     public int GetAdGiftValue(int min, int max) => EngineRandom.Range(min, max);
 
     public IReadOnlyList<HomeRewardGiftConfig> PoolOf(HomeAdGiftType kind) =>
-        kind == HomeAdGiftType.PREMIUM ? AdGiftPools.PoolGiftTypeForPremiumAutoPicker : AdGiftPools.PoolGiftTypeForNormalAutoPicker;
+        IsChoiceVariant ? GetRandomGifts(kind) ?? []
+        : kind == HomeAdGiftType.PREMIUM ? AdGiftPools.PoolGiftTypeForPremiumAutoPicker : AdGiftPools.PoolGiftTypeForNormalAutoPicker;
+
+    /// <summary>The choice variant's three gifts of a kind: kept from their draw until that kind's gift is claimed.</summary>
+    public HomeRewardGiftConfig[]? GetRandomGifts(HomeAdGiftType kind)
+    {
+        if (_keptPools.TryGetValue(kind, out var kept))
+            return kept;
+        var pool = NormalAdGiftPicker.GetPoolAdGift(kind, Battles, Level, EngineRandom.Range);
+        if (pool is not null && kind is HomeAdGiftType.NORMAL or HomeAdGiftType.PREMIUM or HomeAdGiftType.STARTER_AD)
+            _keptPools[kind] = pool;
+        return pool;
+    }
+
+    private static int Battles => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
 
     private static int Level => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.level : 1;
 
     /// <summary>Picks the gift in advance (kept in the saved state until it is claimed) and puts its picture on the button.</summary>
     public void OnShowingGiftContent()
     {
-        if (Ads is not { } ads)
+        if (Ads is not { } ads || IsChoiceVariant)
             return;
         CurHomeGiftType = curAdType == AdType.NONE ? HomeAdGiftType.NORMAL : GetCurrentHomeGiftType(curAdType);
         var pool = PoolOf(CurHomeGiftType);
@@ -319,6 +341,11 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
             return;
         }
         CurHomeGiftType = GetCurrentHomeGiftType(curAdType);
+        if (IsChoiceVariant)
+        {
+            ShowChoicePopup(curAdType, isFromPopup, withForcedFollowUp: false);
+            return;
+        }
         var index = Math.Max(0, ads.Model.randomNormalGiftLocalIndex);
         if (!ads.CanSeenPopupWatchVideoInHome)
         {
@@ -344,15 +371,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         {
             ads.Model.remindWatchedInDay++;
             ads.Save();
-            popup.OnClosed = () =>
-            {
-                var inter = ads.AdInterstitalManager;
-                if (inter.CanShowForceOffline(true, false) >= 1)
-                {
-                    AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, false, false);
-                    inter.ShowForceAd(null, 1, false);
-                }
-            };
+            popup.OnClosed = () => ForcedFollowUp(ads);
         }
         popup.OnConfirm = () =>
         {
@@ -370,12 +389,49 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         };
     }
 
+    /// <summary>
+    /// The choice of three: the slot picked becomes the gift; confirming closes the pop-up and the pop-up plays the
+    /// video; a confirm without a video hides the button. The reminder's close may bring a forced interstitial.
+    /// </summary>
+    private PAdGiftHomeReward? ShowChoicePopup(AdType adType, bool isFromPopup, bool withForcedFollowUp)
+    {
+        if (Ads is not { } ads)
+            return null;
+        var kind = CurHomeGiftType;
+        var pool = GetRandomGifts(kind);
+        if (pool is null)
+            return null;
+        var popup = PAdGiftHomeReward.Show();
+        var chosen = 0;
+        popup.InitAllGiftsContent(pool, i => chosen = i, () =>
+        {
+            popup.ClosePopup();
+            OnConfirmWatchRewardedVideo(adType, isFromPopup, chosen);
+        }, OnFailedLoadRewardVideoLogic);
+        if (withForcedFollowUp && ads.GetAdSegement() > 1 && ads.IsUseForceAd())
+        {
+            popup.OnClosed = () => ForcedFollowUp(ads);
+        }
+        return popup;
+    }
+
+    /// <summary>The reminder's close: a forced interstitial when one is due.</summary>
+    private static void ForcedFollowUp(UserAdsManager ads)
+    {
+        var inter = ads.AdInterstitalManager;
+        if (inter.CanShowForceOffline(true, false) >= 1)
+        {
+            AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, false, false);
+            inter.ShowForceAd(null, 1, false);
+        }
+    }
+
     /// <summary>The player has committed to the gift: the button hides and the video's reward is the gift's claim.</summary>
     public void OnConfirmWatchRewardedVideo(AdType adType, bool isFromPopup, int selectedIndex)
     {
         if (btnShowingState != RewardVideoHomeState.TURN_OFF)
             ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
-        if (Ads is not { } ads)
+        if (Ads is not { } ads || (IsChoiceVariant && !_keptPools.ContainsKey(CurHomeGiftType)))
             return;
         var kind = GetItemByIndexSelected(selectedIndex);
         ads.OnSuccessWatchVideo = () => onFinishWatchRewardVideo(isFromPopup, kind);
@@ -403,7 +459,8 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         if (currentState == RewardVideoHomeState.SHOWING_REWARDED_VIDEO)
             CloseOffer(ads);
         ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
-        ads.ResetRandomIndex();
+        if (!IsChoiceVariant)
+            ads.ResetRandomIndex();
         var popup = POpenBox.Create(transform.root);
         popup.OpenBattleBox(-1, items);
         popup.OnTotalClosePopup(() => HasAds = false);
@@ -412,6 +469,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     private void CloseOffer(UserAdsManager ads)
     {
         var now = AdClock.GetLocalDateNowTotalSeconds();
+        _keptPools.Remove(GetCurrentHomeGiftType(curAdType));
         switch (curAdType)
         {
             case AdType.REWARED_VIDEO_PREMIUM:
@@ -441,6 +499,8 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     {
         if (Ads is not { } ads)
             return false;
+        if (IsChoiceVariant)
+            return CanShowChoiceRemind(ads);
         if (ads.IsUseForceAd())
             return ads.AdInterstitalManager.CanShowForceOffline(ads.NeedToRandomRewardAfterBattle, true) > 0 && ads.Model.remindWatchedInDay < MAX_TIME_SEEN_REMIND;
         var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
@@ -448,9 +508,28 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
             && battles % 2 == 0 && UserAdsManager.Info.totalRewardedWatched < battles / 5;
     }
 
+    /// <summary>The reminder test of the choice variant: a non-spender past the first battles, with a video and an interstitial loaded.</summary>
+    private bool CanShowChoiceRemind(UserAdsManager ads)
+    {
+        var setting = UserAdsManager.Setting;
+        if (ads.GetAdSegement() == 1 || !ads.IsUseForceAd() || !UserAdsManager.IsNonSpender() || Battles <= setting.forceSetting.thresholdMinBattleShowForce)
+            return false;
+        return ads.NeedToRandomRewardAfterBattle && setting.CanShowFroceInterAds(ads.Model.battlePlayedInDay, ads.Model.rewardedVideoWatchedInDay)
+            && ads.IsCurrentRewardVideoLoaded && ads.AdInterstitalManager.IsInterstialLoaded() && curAdType != AdType.NONE;
+    }
+
     public void OnShowPopupRemind()
     {
         CurHomeGiftType = GetCurrentHomeGiftType(curAdType);
+        if (IsChoiceVariant)
+        {
+            if (ShowChoicePopup(curAdType, isFromPopup: true, withForcedFollowUp: true) is not null)
+            {
+                AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Ready, UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, true, false);
+                AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Ready, UserAdsManager.ANALYTIC_ADS_INTER_REWARD, false, "NA", 0, true, false);
+            }
+            return;
+        }
         ShowWatchPopup(isFromPopup: true, withForcedFollowUp: true);
     }
 
@@ -495,6 +574,42 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     {
         if (ConfirmMgr.IsAlive)
             ConfirmMgr.Instance.PushNoti(text, false);
+    }
+}
+
+/// <summary>The choice variant's pools: three gifts drawn without repeats from the pool of the gift's kind.</summary>
+public static class NormalAdGiftPicker
+{
+    public const int BATTLES_TO_LIMIT_AD_GIFT_POOL = 15;
+
+    public static bool IsChoiceVariant(int pickerHomeGiftType) => pickerHomeGiftType is not (1 or 2 or 3);
+
+    /// <summary>The pool of a kind; the normal gift reads the premium-named pools and the premium gift the normal-named ones.</summary>
+    public static IReadOnlyList<HomeRewardGiftConfig> BasePool(RewardVideoAtHomeManager.HomeAdGiftType kind, int battles) => kind switch
+    {
+        RewardVideoAtHomeManager.HomeAdGiftType.NORMAL => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdGiftPools.PoolGiftTypeForPremiumBeforeSevenBattle : AdGiftPools.PoolGiftTypeForPremium,
+        RewardVideoAtHomeManager.HomeAdGiftType.STARTER_AD => AdGiftPools.PoolGiftTypeForStarter,
+        RewardVideoAtHomeManager.HomeAdGiftType.PREMIUM => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdGiftPools.PoolGiftTypeForNormalBeforeSevenBattle : AdGiftPools.PoolGiftTypeForNormal,
+        _ => AdGiftPools.PoolGiftTypeForNormal,
+    };
+
+    /// <summary>A pool of exactly three is offered in order; else three draws without repeats, or the first three when a draw fails.</summary>
+    public static HomeRewardGiftConfig[]? GetPoolAdGift(RewardVideoAtHomeManager.HomeAdGiftType kind, int battles, int level, Func<int, int, int> range)
+    {
+        var pool = BasePool(kind, battles);
+        if (pool.Count == 0)
+            return null;
+        if (pool.Count == PAdGiftHomeReward.SlotCount)
+            return [.. pool];
+        var drawn = new List<int>();
+        for (var i = 0; i < PAdGiftHomeReward.SlotCount; i++)
+        {
+            var index = AdGiftPools.RandomGiftHomeReward(pool, drawn, level, range);
+            if (index < 0)
+                return [.. pool.Take(PAdGiftHomeReward.SlotCount)];
+            drawn.Add(index);
+        }
+        return [.. drawn.Select(i => pool[i])];
     }
 }
 

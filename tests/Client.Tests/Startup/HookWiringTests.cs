@@ -117,6 +117,7 @@ public sealed class HookWiringTests : StartupTest
         ["ContentCheck.Find"] = "each entry of the content check list",
         ["PWatchRewardVideo.OnConfirm"] = "the home gift that opens the pop-up",
         ["PWatchRewardVideo.OnClosed"] = "the home gift's reminder (its forced follow-up)",
+        ["PAdGiftHomeReward.OnClosed"] = "the home gift's choice reminder (its forced follow-up)",
         ["UserAdsManager.OnSuccessWatchVideo"] = "each feature that pays for a video, as it starts the video (home gift, ad box)",
         ["UserInterstitialAdManager.OnCloseForceInterstial"] = "ShowForceAd, for the menu step that shows the forced ad",
         ["DropDownButton.OnChoiseEvent"] = "the screen that shows the drop-down",

@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Client.Engagement.Ads;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Save;
+
+namespace App.Tests;
+
+/// <summary>The home gift's choice of three, switched on by the remote configuration and played through the real buttons.</summary>
+public class AdGiftChoiceScriptTests
+{
+    // A new player's first home gift is the premium one; its pool of three stands in order: gems, coins, a hero card.
+    [Fact]
+    public void TheGiftPickedInTheChoicePopupIsTheOneCreditedAfterTheVideo()
+    {
+        var dir = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, "remote_config.json"), "{\"upgradeAdBox\":{\"pickerHomeGiftType\":0}}");
+        var script = Path.Combine(dir, "steps.txt");
+        File.WriteAllLines(script,
+        [
+            "wait-for Play", "wait 240",
+            "click AdGiftButton", "wait-for AdGiftChoiceWatch", "wait 30",
+            "click AdGiftSlot1", "wait 5", "click AdGiftChoiceWatch", "wait-for AdStop",
+            "wait-for Stage", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait-for Collect", "click Collect",
+            "wait 60", "quit",
+        ]);
+        var run = AppProcess.Run(["--script", script, "--data-dir", dir, "--headless", "--verbose"],
+            new Dictionary<string, string?> { [Services.Ads.AdTestMode.Variable] = "ad-seconds=1" }, timeoutMs: 300_000);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var reward = Assert.Single(run.Stdout.Split('\n'), l => l.Contains("ad reward: home gift ", StringComparison.Ordinal));
+        var coins = int.Parse(Regex.Match(reward, @"home gift COIN x(\d+)$").Groups[1].Value, CultureInfo.InvariantCulture);
+        var account = AdRewardScriptTests.Read<DataOfflineModel>(Path.Combine(dir, DataOfflineManager.FileName), SaveClassList.Map).GetCurrentAccout()!.mainDataFake;
+        Assert.True(coins > 0);
+        Assert.Equal(coins, account.coin);
+        Assert.Equal(0, account.gem);
+        Assert.Equal(1, account.adInfo.totalRewardedWatched);
+        Assert.Equal(1, account.adInfo.curTimesGetPremiumRewardedVideoInHome);
+        // the choice of three is not the watch pop-up: nothing counts that one as seen
+        var ads = AdRewardScriptTests.Read<DTUserAdsModel>(Path.Combine(dir, UserAdsManager.FileName), UserAdsManager.Map);
+        Assert.Equal(0, ads.timesSeenPopupWatchRewardVideoInHome);
+        Assert.DoesNotContain("kestrivane: error", run.Stderr, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+using Client.Engagement.HomeGift;
+using Client.Foundation.Util;
+using Kind = Client.Engagement.HomeGift.RewardVideoAtHomeManager.HomeAdGiftType;
+
+namespace Client.Tests.Engagement;
+
+/// <summary>The home gift's choice of three: the draw without repeats, the pools by kind and battles, and the slot texts.</summary>
+public sealed class AdGiftChoiceTests
+{
+    private static Func<int, int, int> Draws(params int[] values)
+    {
+        var i = 0;
+        return (_, _) => values[i++ % values.Length];
+    }
+
+    private static readonly HomeRewardGiftConfig[] Rising =
+    [
+        new(TypeItemInGame.COIN, 40, 10),
+        new(TypeItemInGame.GEM, 70, 2),
+        new(TypeItemInGame.Battle_Key, 90, 5),
+        new(TypeItemInGame.HERO_CARD, 100, 3),
+    ];
+
+    [Theory]
+    // r at or below a threshold takes that entry (at least, not above)
+    [InlineData(new[] { 40 }, new int[0], 0)]
+    [InlineData(new[] { 41 }, new int[0], 1)]
+    // an entry already drawn fails the attempt; the next attempt draws again
+    [InlineData(new[] { 10, 80 }, new[] { 0 }, 2)]
+    public void A_draw_takes_the_first_entry_at_or_above_r_and_never_repeats(int[] draws, int[] already, int expected) =>
+        Assert.Equal(expected, AdGiftPools.RandomGiftHomeReward(Rising, already, 1, Draws(draws)));
+
+    [Fact]
+    public void Twenty_failed_attempts_answer_minus_one()
+    {
+        var low = new HomeRewardGiftConfig[] { new(TypeItemInGame.COIN, 30, 1), new(TypeItemInGame.GEM, 60, 1) };
+        var calls = 0;
+        Assert.Equal(-1, AdGiftPools.RandomGiftHomeReward(low, [], 1, (_, _) => { calls++; return 99; }));
+        Assert.Equal(20, calls);
+    }
+
+    [Fact]
+    public void Three_draws_fill_the_slots_with_different_entries()
+    {
+        // from 15 battles on the normal gift reads the pool named premium (five entries)
+        var pool = NormalAdGiftPicker.GetPoolAdGift(Kind.NORMAL, 15, 1, Draws(10, 10, 55, 99))!;
+        Assert.Equal([TypeItemInGame.COIN, TypeItemInGame.Battle_Key, TypeItemInGame.SKILL_CARD], pool.Select(g => g.itemType));
+    }
+
+    [Fact]
+    public void A_failing_draw_offers_the_pool_s_first_three()
+    {
+        // every draw finds the coins again, so the second slot can never be filled
+        var pool = NormalAdGiftPicker.GetPoolAdGift(Kind.NORMAL, 15, 1, (_, _) => 0)!;
+        Assert.Equal(AdGiftPools.PoolGiftTypeForPremium.Take(3), pool);
+    }
+
+    [Theory]
+    [InlineData(Kind.NORMAL, 14, nameof(AdGiftPools.PoolGiftTypeForPremiumBeforeSevenBattle))]
+    [InlineData(Kind.NORMAL, 15, nameof(AdGiftPools.PoolGiftTypeForPremium))]
+    [InlineData(Kind.PREMIUM, 14, nameof(AdGiftPools.PoolGiftTypeForNormalBeforeSevenBattle))]
+    [InlineData(Kind.PREMIUM, 15, nameof(AdGiftPools.PoolGiftTypeForNormal))]
+    [InlineData(Kind.STARTER_AD, 40, nameof(AdGiftPools.PoolGiftTypeForStarter))]
+    [InlineData(Kind.NORMAL_AFTER_BATTLE, 0, nameof(AdGiftPools.PoolGiftTypeForNormal))]
+    public void Each_kind_reads_its_crossed_pool(Kind kind, int battles, string pool)
+    {
+        var expected = (HomeRewardGiftConfig[])typeof(AdGiftPools).GetField(pool)!.GetValue(null)!;
+        Assert.Same(expected, NormalAdGiftPicker.BasePool(kind, battles));
+    }
+
+    [Fact]
+    public void A_pool_of_exactly_three_is_offered_in_order_without_a_draw()
+    {
+        var pool = NormalAdGiftPicker.GetPoolAdGift(Kind.PREMIUM, 0, 1, (_, _) => throw new InvalidOperationException("no draw expected"))!;
+        Assert.Equal(AdGiftPools.PoolGiftTypeForNormalBeforeSevenBattle, pool);
+    }
+
+    [Theory]
+    [InlineData(TypeItemInGame.COIN, 20, 10, "X22")]
+    [InlineData(TypeItemInGame.HERO_CARD, 4, 30, "X5")]
+    [InlineData(TypeItemInGame.GEM, 20, 10, "X20")]
+    [InlineData(TypeItemInGame.COIN, 0, 10, "Xn")]
+    // 25 × 0.01 × 10 + 25 = 27.5, which rounds to the even 28; 15 × 0.1 + 15 = 16.5 rounds to 16
+    [InlineData(TypeItemInGame.SKILL_CARD, 25, 10, "X28")]
+    [InlineData(TypeItemInGame.COIN, 15, 10, "X16")]
+    public void A_slot_shows_its_amount_grown_by_the_level_for_coins_and_cards(TypeItemInGame kind, int value, int level, string text) =>
+        Assert.Equal(text, GiftHomeRewardVideoContent.SlotText(new HomeRewardGiftConfig(kind, 100, value), level, CultureInfo.InvariantCulture));
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Only_the_three_named_variants_skip_the_choice(int picker, bool choice) =>
+        Assert.Equal(choice, NormalAdGiftPicker.IsChoiceVariant(picker));
+}

@@ -1,0 +1,99 @@
+using Client.Engagement.Ads;
+using Client.Foundation;
+using Engine;
+using Services.Ads;
+
+namespace Client.Tests.Engagement;
+
+/// <summary>The second ad network's adapter: a video object per load, its handlers, and its error texts.</summary>
+public sealed class SecondAdNetworkTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("kestrivane-second").FullName;
+    private readonly EngineHost _host;
+
+    public SecondAdNetworkTests()
+    {
+        FoundationStatics.ResetAll();
+        _host = EngineHost.Reset(new EngineOptions { DataPath = _data });
+        UserAdsManager.ResetRun();
+        UserAdsManager.Network = new AdNetwork(AdNetworkSettings.Empty);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        FoundationStatics.ResetAll();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    private (UserAdsManager Ads, SecondAdNetwork Network, SocialRewardVideoAds Source) Start(string testMode = "")
+    {
+        var ads = new GameObject("Ads").AddComponent<UserAdsManager>();
+        _host.Step();
+        var network = new SecondAdNetwork(AdTestMode.Parse(testMode, out _));
+        var source = new SocialRewardVideoAds(network, "placement-1");
+        source.InitRewardedVideo(ads);
+        return (ads, network, source);
+    }
+
+    [Theory]
+    [InlineData(null, "NULL Social")]
+    [InlineData("", "NULL Social")]
+    [InlineData("no fill", "Social_no fill")]
+    public void A_failed_load_reports_its_error_with_the_network_s_mark(string? error, string reported)
+    {
+        var (_, _, source) = Start();
+        source.HandleVideoLoadFail(error);
+        Assert.Equal(reported, UserAdsManager.ErrorCodeFailed);
+        Assert.Equal(1, source.failedTimes);
+        Assert.True(source.IsWaitingToRequest);
+    }
+
+    [Fact]
+    public void A_watched_video_pays_closes_and_leaves_its_object_disposed_for_a_fresh_one()
+    {
+        var (ads, network, source) = Start();
+        Assert.True(network.IsInitialised);
+        Assert.Same(ads.gameObject, source.rewardedVideoAd!.Owner);
+        network.Tick(AdNetwork.LoadSeconds);
+        Assert.True(source.IsRewardedVideoLoaded());
+        var first = source.rewardedVideoAd;
+
+        source.UserOptToWatchAd();
+        Assert.Same(first, network.Showing);
+        network.Tick(AdNetwork.RewardedSeconds);
+
+        Assert.True(ads.IsOnWatchedRewarededSuccessed);
+        Assert.True(source.didClose);
+        Assert.True(first.IsDisposed);
+        Assert.Null(source.rewardedVideoAd);
+        Assert.True(source.IsWaitingToRequest);
+        source.RequestNewVideoAfterClosing();
+        Assert.NotSame(first, source.rewardedVideoAd);
+    }
+
+    [Fact]
+    public void A_failure_then_a_load_sets_the_failures_back_to_zero()
+    {
+        var (_, network, source) = Start("fail-load=1");
+        network.Tick(AdNetwork.LoadSeconds);
+        Assert.Equal(1, source.failedTimes);
+        Assert.Equal("Social_no fill", UserAdsManager.ErrorCodeFailed);
+        source.RequestRewardedVideo();
+        network.Tick(AdNetwork.LoadSeconds);
+        Assert.Equal(0, source.failedTimes);
+        Assert.True(source.IsRewardedVideoLoaded());
+    }
+
+    [Fact]
+    public void Nothing_shows_before_a_video_is_loaded_and_a_display_failure_is_a_load_failure_without_text()
+    {
+        var (_, network, source) = Start("display-fail=1");
+        source.UserOptToWatchAd();
+        Assert.Null(network.Showing);
+        network.Tick(AdNetwork.LoadSeconds);
+        source.UserOptToWatchAd();
+        Assert.Null(network.Showing);
+        Assert.Equal("NULL Social", UserAdsManager.ErrorCodeFailed);
+    }
+}
