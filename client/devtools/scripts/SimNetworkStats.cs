@@ -18,6 +18,7 @@ public sealed class SimNetworkStats : MonoBehaviour
 {
     public static SimNetworkStats? Instance { get; private set; }
 
+    public GameObject? body;
     public Text? NetworkIn, NetworkOut, TotalNetworkIn, TotalNetworkOut, txtPing;
     public readonly Dictionary<byte, int> playerScore = [];
     private Stopwatch? _networkTimer;
@@ -27,12 +28,13 @@ public sealed class SimNetworkStats : MonoBehaviour
     /// <summary>The readout under <paramref name="parent"/>, at the screen's top left, hidden until the battle-result panel's switch shows it.</summary>
     public static SimNetworkStats Build(Transform parent)
     {
-        var box = UiFactory.Panel(parent, "NetworkStats", new Vector2(420f, 200f), AdminLook.Body, 10f);
-        var rect = box.rectTransform;
-        rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
-        rect.pivot = new Vector2(0f, 1f);
-        rect.anchoredPosition = new Vector2(20f, -120f);
-        var stats = box.gameObject.AddComponent<SimNetworkStats>();
+        var root = UiFactory.Rect(parent, "NetworkStats", new Vector2(420f, 200f));
+        root.anchorMin = root.anchorMax = new Vector2(0f, 1f);
+        root.pivot = new Vector2(0f, 1f);
+        root.anchoredPosition = new Vector2(20f, -120f);
+        var stats = root.gameObject.AddComponent<SimNetworkStats>();
+        var box = UiFactory.Panel(root, "NetworkStatsBody", new Vector2(420f, 200f), AdminLook.Body, 10f);
+        stats.body = box.gameObject;
         Text Row(int i, string name) => AdminLook.Label(box.transform, name, "", new Vector2(10f, 72f - 36f * i), 380f, 22);
         stats.NetworkIn = Row(0, "NetIn");
         stats.NetworkOut = Row(1, "NetOut");
@@ -40,6 +42,7 @@ public sealed class SimNetworkStats : MonoBehaviour
         stats.TotalNetworkOut = Row(3, "NetTotalOut");
         stats.txtPing = Row(4, "NetPing");
         box.gameObject.SetActive(false);
+        root.gameObject.SetActive(false);
         return stats;
     }
 
@@ -65,9 +68,11 @@ public sealed class SimNetworkStats : MonoBehaviour
         {
             _networkTimer = null;
             Show(["", "", "", "", ""]);
+            body?.SetActive(false);
             return;
         }
         _networkTimer ??= Stopwatch.StartNew();
+        body?.SetActive(true);
         // The offline room sends and receives nothing, and the local runner has no peer to measure a ping to.
         Show(Readout(0, 0, _networkTimer.Elapsed.TotalSeconds, 0));
     }

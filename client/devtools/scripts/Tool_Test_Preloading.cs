@@ -60,7 +60,7 @@ public sealed class Tool_Test_Preloading : MonoBehaviour
     {
         var canvas = UiFactory.Canvas(SceneName, sortingOrder: 10);
         UiFactory.Panel(canvas.transform, "GameTestBackdrop", new Vector2(1920f, 1080f), AdminLook.Body, 0f);
-        AdminLook.Label(canvas.transform, "GameTestTitle", "Test scene", new Vector2(0f, 120f), 800f, 48, AdminLook.Ink, TextAnchor.MiddleCenter);
+        UiFactory.Label(canvas.transform, "GameTestTitle", "Test scene", 40, new Vector2(800f, 70f), new Vector2(0f, 120f), TextAnchor.MiddleCenter).color = AdminLook.Ink;
         AdminLook.Button(canvas.transform, "GameTestBack", "Back to the menu", new Vector2(0f, -40f), 380f, AdminLook.Action)
             .onClick.AddListener(AdminPanelManager.ReloadMenuScreenClick);
     }

@@ -19,7 +19,7 @@ public sealed class AdminToolGuildInfo : MonoBehaviour
         var info = page.gameObject.AddComponent<AdminToolGuildInfo>();
         Text Row(int i, string name, string caption)
         {
-            var at = new Vector2(-700f, 300f - 52f * i);
+            var at = new Vector2(-700f, 300f - 48f * i);
             AdminLook.Label(page, name + "Name", caption, at, 300f, 24, AdminLook.Dim);
             return AdminLook.Label(page, name, "", at + new Vector2(320f, 0f), 300f, 24);
         }

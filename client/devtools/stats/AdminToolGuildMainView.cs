@@ -24,10 +24,10 @@ public sealed class AdminToolGuildMainView : MonoBehaviour
         var page = AdminLook.Page(content, "AdminGuild");
         var view = page.gameObject.AddComponent<AdminToolGuildMainView>();
         view.GuildInfo = AdminToolGuildInfo.Build(page);
-        view.updateGuildButton = AdminLook.Button(page, "AdminGuildUpdate", "Update guild", new Vector2(-600f, -320f), 260f, AdminLook.Action);
-        view.btnAddRandomPlayerIntoGuild = AdminLook.Button(page, "AdminGuildAddPlayer", "Add random player", new Vector2(-300f, -320f), 300f);
-        view.btnAddRandomRequestIntoGuild = AdminLook.Button(page, "AdminGuildAddRequest", "Add random request", new Vector2(30f, -320f), 300f);
-        view.txtRecord = AdminLook.Label(page, "GuildRecord", "", new Vector2(0f, -390f), 1600f, 22, AdminLook.Dim);
+        view.updateGuildButton = AdminLook.Button(page, "AdminGuildUpdate", "Update guild", new Vector2(-600f, -300f), 260f, AdminLook.Action);
+        view.btnAddRandomPlayerIntoGuild = AdminLook.Button(page, "AdminGuildAddPlayer", "Add random player", new Vector2(-300f, -300f), 300f);
+        view.btnAddRandomRequestIntoGuild = AdminLook.Button(page, "AdminGuildAddRequest", "Add random request", new Vector2(30f, -300f), 300f);
+        view.txtRecord = AdminLook.Label(page, "GuildRecord", "", new Vector2(0f, -355f), 1600f, 22, AdminLook.Dim);
         view.GuildInfo.AdminToolUpdateView = AdminToolGuildUpdateView.Build(page);
         view.GuildInfo.AdminToolUpdateView.txtRecord = view.txtRecord;
         view.Bind();
