@@ -23,6 +23,7 @@ public sealed class AdminPlayerPropViewPanel : MonoBehaviour
     public Button? btnCopyLog;
     public Button? btnDelete;
     public Button? btnDeleteTutorial;
+    public Button? btnShowRating;
     public AdmAutoChangeVauleBtn? btnAdTier;
     public InputField? inputAdWatched;
     public AdminConfirm? confirm;
@@ -42,7 +43,16 @@ public sealed class AdminPlayerPropViewPanel : MonoBehaviour
         btnCopyLog?.onClick.AddListener(CopyLogtoClipboard);
         btnDelete?.onClick.AddListener(DeletePlayer);
         btnDeleteTutorial?.onClick.AddListener(DeleteForTutorial);
+        btnShowRating?.onClick.AddListener(ShowRatingPopup);
         inputAdWatched?.onEndEdit.AddListener(OnEndEditAdWatched);
+    }
+
+    /// <summary>The game's rating prompt over the menu; the panel closes for it.</summary>
+    public void ShowRatingPopup()
+    {
+        Client.Menu.Home.Settings.RatingPrompt.Show();
+        if (AdminPanelManager.IsAlive)
+            AdminPanelManager.Instance.HidePanel();
     }
 
     public static List<string> AdTierValues => ["Tier 1", "Tier 2", "Tier 3", "Tier 4", "Tier 5"];

@@ -58,6 +58,7 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         panel.slider = UiFactory.Slider(page, "BoxProgressBar", new Vector2(600f, 24f), AdminLook.Action, new Vector2(200f, 100f));
         panel.txtResult = AdminLook.Block(page, "BoxResults", new Vector2(0f, -160f), new Vector2(1660f, 420f), 22);
         panel.admimResultView = AdmSimOpenBoxResultView.Build(page);
+        panel.admimResultView.summary = panel.txtResult.gameObject;
         return panel;
     }
 
@@ -124,6 +125,8 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         {
             var id = IdFor(kind, random);
             var highest = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.maxArena : 1;
+            if (kind == OPEN_BOX_TYPE.GLORYBOX)
+                OpenGloryBoxRequest(id);
             simBoxModelList.OnSuccessOpenBox(OpenOne(kind, id), id, kind, highest);
             if (BoxDelaySeconds > 0f)
                 yield return new WaitForSeconds(BoxDelaySeconds);
@@ -159,6 +162,9 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         }
     }
 
+    /// <summary>The glory box's request as JSON. No glory service exists to send it to: the box opens from the local contents.</summary>
+    public static string OpenGloryBoxRequest(int boxID) => JsonUtility.ToJson(AdmOpenGloryBoxModel.For(boxID));
+
     private static IReadOnlyList<ItemCollectModel> OpenLocal(OPEN_BOX_TYPE kind, int id) =>
         TierContent.Open(kind == OPEN_BOX_TYPE.PIGGKEY ? TypeItemInGame.PIGG_BOX : TypeItemInGame.BATTLE_BOX, id, 1);
 
@@ -191,7 +197,7 @@ public sealed class AdmSimOpenBox : MonoBehaviour
             foreach (var (id, tally) in simBoxModelList.Of(kind))
                 view.AddItemRow(id, kind, tally);
         }
-        view.gameObject.SetActive(true);
+        view.Show();
     }
 
     /// <summary>The selector's name of a box id: battle and pig boxes by id + 1, glory boxes by id − 7.</summary>

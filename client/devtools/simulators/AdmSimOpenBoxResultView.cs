@@ -21,14 +21,17 @@ public sealed class AdmSimOpenBoxResultView : MonoBehaviour
     public RectTransform? rows;
     public AdmSimBoxDialog? dialog;
     public int battleTotal, pigTotal, gloryTotal;
+
+    /// <summary>The page's text summary, which the rows cover while they show.</summary>
+    public GameObject? summary;
     private readonly int[] _indexes = new int[3];
 
     public static AdmSimOpenBoxResultView Build(Transform page)
     {
-        var box = UiFactory.Panel(page, "BoxResultView", new Vector2(1720f, 480f), AdminLook.Body, 14f, new Vector2(0f, -140f));
+        var box = UiFactory.Panel(page, "BoxResultView", new Vector2(1720f, 440f), AdminLook.Body, 14f, new Vector2(0f, -160f));
         var view = box.gameObject.AddComponent<AdmSimOpenBoxResultView>();
-        view.rows = UiFactory.ScrollView(box.transform, "BoxResultRows", new Vector2(1680f, 390f), AdminLook.Body, 4f, new Vector2(0f, 30f)).content;
-        AdminLook.Button(box.transform, "AdminBoxResultOk", "OK", new Vector2(0f, -205f), 200f, AdminLook.Action).onClick.AddListener(view.OnClickOk);
+        view.rows = UiFactory.ScrollView(box.transform, "BoxResultRows", new Vector2(1680f, 350f), AdminLook.Body, 4f, new Vector2(0f, 25f)).content;
+        AdminLook.Button(box.transform, "AdminBoxResultOk", "OK", new Vector2(0f, -185f), 200f, AdminLook.Action).onClick.AddListener(view.OnClickOk);
         view.dialog = AdmSimBoxDialog.Build(page);
         box.gameObject.SetActive(false);
         return view;
@@ -72,9 +75,16 @@ public sealed class AdmSimOpenBoxResultView : MonoBehaviour
         }
     }
 
+    public void Show()
+    {
+        summary?.SetActive(false);
+        gameObject.SetActive(true);
+    }
+
     public void OnClickOk()
     {
         gameObject.SetActive(false);
+        summary?.SetActive(true);
         dialog?.OnClickCancel();
         if (rows is null)
             return;

@@ -15,6 +15,13 @@ public sealed class DrillDownTests
     public void TheArenaQualityAddsAWholeTenthForEveryArenaAboveTheFirst(int q, int arena, int expected) =>
         Assert.Equal(expected, SimBoxReport.ArenaQuality(q, arena));
 
+    [Theory]
+    [InlineData(9, 9)]
+    [InlineData(2, 8)]
+    [InlineData(14, 10)]
+    public void AGloryBoxRequestAsksForAGloryKind(int asked, int sent) =>
+        Assert.Equal($"{{\"boxId\":{sent}}}", AdmSimOpenBox.OpenGloryBoxRequest(asked));
+
     private static Client.Config.Shop.ShopConfig Shop() => new()
     {
         arrayBattleBoxItem = [new() { boxType = BoxType.SILVER_BOX, coinInfo = new() { quanity = 20 }, heroInfo = new() { quanity = 6 } }],
