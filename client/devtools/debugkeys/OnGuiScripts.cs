@@ -1,20 +1,26 @@
 using Client.Battle.Flow.Start;
 using Engine;
 using Simulation.Combat;
+using CheatCommand = Simulation.Core.CheatCommand;
+using CheatCommandEnum = Simulation.Core.CheatCommandEnum;
 using PracticeCommand = Simulation.Core.PracticeCommand;
 
 namespace Client.DevTools.DebugKeys;
 
 /// <summary>
 /// The battle debug keys of a development run: the configured key list, then H (the overlay switch), E (level the
-/// local hero up) and R (make the local hero's skills ready). E and R go to the match as the practice commands, so
-/// the match stays deterministic and its replay shows them.
+/// local hero up), K (the local hero dies by its own hand), C (swap the local input) and R (make the local hero's
+/// skills ready). E, K and R go to the match as commands, so the match stays deterministic and its replay shows them;
+/// K is a cheat command, which only a match of a development run carries out.
 /// </summary>
 #pragma warning disable IDE1006 // spec names
 public sealed class OnGuiScripts : MonoBehaviour
 {
     public bool isDisable = true;
     public readonly List<KeyEventConfig> allEventConfig = [];
+
+    /// <summary>Which local input the battle reads; the battle has one, so the swap is only recorded.</summary>
+    public int currentLocalInput;
 
     /// <summary>The commands sent to the local seat, for the developer log.</summary>
     public int CommandsSent { get; private set; }
@@ -33,16 +39,33 @@ public sealed class OnGuiScripts : MonoBehaviour
             isDisable = !isDisable;
         if (Input.GetKeyDown(KeyCode.E))
             Send(HandlePracticeCommandSystem.LV_UP);
+        if (Input.GetKeyDown(KeyCode.K))
+            KillLocalHero();
+        if (Input.GetKeyDown(KeyCode.C))
+            TestChangeLocalInput();
         if (Input.GetKeyDown(KeyCode.R))
             Send(HandlePracticeCommandSystem.RESET_CD);
+    }
+
+    public void TestChangeLocalInput() => currentLocalInput = 1 - currentLocalInput;
+
+    /// <summary>Only with the local hero's view on screen; the hero's own entity is the killer.</summary>
+    public void KillLocalHero()
+    {
+        if (!NewGameController.IsAlive || NewGameController.Instance.localPlayer is null || BattleRunner.Default is not { } runner)
+            return;
+        var player = LocalSeat(runner);
+        runner.SendCommand(player, new CheatCommand { cheatCommand = (byte)CheatCommandEnum.AUTO_KILL_SELF, heroIndex = (byte)player });
+        CommandsSent++;
     }
 
     private void Send(byte command)
     {
         if (BattleRunner.Default is not { } runner)
             return;
-        var player = runner.LocalPlayers.Length > 0 ? runner.LocalPlayers[0] : 0;
-        runner.SendCommand(player, new PracticeCommand { cmdType = command });
+        runner.SendCommand(LocalSeat(runner), new PracticeCommand { cmdType = command });
         CommandsSent++;
     }
+
+    private static int LocalSeat(Lockstep.SimRunner runner) => runner.LocalPlayers.Length > 0 ? runner.LocalPlayers[0] : 0;
 }

@@ -10,6 +10,7 @@ public static class AdminLook
     public static readonly Color Card = new(0.13f, 0.16f, 0.24f, 1f);
     public static readonly Color Tab = new(0.2f, 0.3f, 0.5f, 1f);
     public static readonly Color Action = new(0.2f, 0.55f, 0.35f, 1f);
+    public static readonly Color Danger = new(0.62f, 0.22f, 0.2f, 1f);
     public static readonly Color Quiet = new(0.35f, 0.38f, 0.46f, 1f);
     public static readonly Color Ink = new(0.92f, 0.94f, 0.98f, 1f);
     public static readonly Color Dim = new(0.65f, 0.7f, 0.8f, 1f);

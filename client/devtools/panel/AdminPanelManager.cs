@@ -44,6 +44,9 @@ public sealed class AdminPanelManager : MonoSingleton<AdminPanelManager>
 
     public string logEntry => Log.Text;
 
+    /// <summary>The simulated battle of the battle-result panel, which the match set-up hooks read.</summary>
+    public Simulators.AdmBtleSimulateModel? BattleModel => AdminMatchAction?.GetComponent<Simulators.AdminSimulateBtleActionManager>()?.btleModel;
+
     /// <summary>Builds the panel, kept across scenes, for a run whose settings allow it.</summary>
     public static AdminPanelManager Create(DevSettings settings)
     {
@@ -54,6 +57,15 @@ public sealed class AdminPanelManager : MonoSingleton<AdminPanelManager>
         canvas.gameObject.AddComponent<DebugKeys.OnGuiScripts>();
         canvas.gameObject.AddComponent<Scripts.TestOpenBox>();
         AdminPanelView.Build(panel, canvas.transform);
+        if (panel.AdminMatchAction?.GetComponent<Simulators.AdminSimulateBtleActionManager>() is { } battle)
+        {
+            battle.networkStats = Scripts.SimNetworkStats.Build(canvas.transform);
+            battle.btnFindBattle?.onClick.AddListener(() =>
+            {
+                panel.HidePanel();
+                panel.StartCoroutine(panel.SimulateFindBattle());
+            });
+        }
         return panel;
     }
 
@@ -159,7 +171,7 @@ public sealed class AdminPanelManager : MonoSingleton<AdminPanelManager>
         btnAdReadySimulation.colors = colors;
     }
 
-    /// <summary>Hides the panel, then writes a screenshot of the game and the collected log beside the saves.</summary>
+    /// <summary>Hides the panel, then captures the game and the collected log and hands both to the share sheet.</summary>
     public void CaptureScreenAndShareLog()
     {
         HidePanel();
@@ -175,15 +187,75 @@ public sealed class AdminPanelManager : MonoSingleton<AdminPanelManager>
         var log = Path.Combine(Application.persistentDataPath, "ScreenShot-" + stamp + ".txt");
         try
         {
-            // The desktop has no share sheet: the two files stay in the data folder for the developer to pass on.
-            var shot = EngineHost.Current.Backends.Render.SaveScreenshot(image);
+            if (!EngineHost.Current.Backends.Render.SaveScreenshot(image))
+                Debug.Log("admin panel: no window to capture; only the log is shared");
             File.AppendAllText(log, logEntry + Environment.NewLine);
-            Debug.Log(shot ? $"admin panel: screenshot {image} and log {log} written" : $"admin panel: no window to capture; log {log} written");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"admin panel: could not write the log {log}: {e.Message}");
+            yield break;
         }
+        yield return ShareScreenshot(log, image);
+    }
+
+    /// <summary>Shares the log, then the image, and removes both from the data folder half a minute later.</summary>
+    private static System.Collections.IEnumerator ShareScreenshot(string pathLog, string pathImage)
+    {
+        yield return new WaitForSeconds(ShareGapSeconds);
+        ShareSheet.Share(pathLog, ShareSubject, ShareText);
+        yield return new WaitForSeconds(ShareGapSeconds);
+        if (File.Exists(pathImage))
+            ShareSheet.Share(pathImage, ShareSubject, ShareText);
+        yield return new WaitForSeconds(ShareKeepSeconds);
+        foreach (var path in new[] { pathLog, pathImage })
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogWarning($"admin panel: could not remove {path}: {e.Message}");
+            }
+        }
+    }
+
+    public const float ShareGapSeconds = 0.5f;
+    public const float ShareKeepSeconds = 30f;
+    public const string ShareSubject = "Subject goes here";
+    public const string ShareText = "Hello world!";
+
+    /// <summary>From the home tab: the lobby's battle button pressed with a random active hero and the ghost-fade and black-hole pair.</summary>
+    public System.Collections.IEnumerator SimulateFindBattle()
+    {
+        yield return new WaitUntil(() => Client.Menu.Home.TabHome.Instance is not null);
+        yield return new WaitForSeconds(0.5f);
+        var lobby = FindObjectOfType<Client.MatchMaking.Lobby.LobbyScreen>();
+        if (lobby is null)
+            yield break;
+        var hero = Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.heroDataConfig?.GetRandomeActiveHero() : null;
+        if (hero is null || !Client.PlayerData.State.ApplicationUser.IsAlive)
+            yield break;
+        // The lobby repairs a pair the player does not own, as it does for any choice.
+        Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.ChangeInfoGame(hero.heroType, (int)Simulation.Core.SkillType.GHOST_FADE, (int)Simulation.Core.SkillType.BLACK_HOLE, 0, false);
+        if (!lobby.IsOpen)
+            lobby.Open(null);
+        lobby.RealOnClick();
+    }
+
+    /// <summary>The loading screen's start sequence, which brings the menu back.</summary>
+    public static void ReloadMenuScreenClick()
+    {
+        if (Client.Startup.LoadingScene.IsAlive)
+            Client.Startup.LoadingScene.Instance.LoadingStart();
+    }
+
+    /// <summary>Starts the developer test scene's loader; the panel closes first.</summary>
+    public void LoadTestScene()
+    {
+        HidePanel();
+        Scripts.Tool_Test_Preloading.Start();
     }
 
     public void TestUnlockAllHero() => AdmPlayerHeroAndSkillEditView?.GetComponent<Editors.AdminPlayerHeroAndSkillEditView>()?.OnUnlockAllHerosAndSkillsClick();

@@ -28,7 +28,8 @@ public static class AdminPanelView
             ("AdminTabGuild", "Guild", panel.OnClick_GuidAdmin));
         panel.topSystemManagerBtns = SubRow(body.transform, "AdminSystemTabs", ("AdminTabClock", "Clock", panel.OnClickSystemManager));
 
-        BuildProperties(panel, content);
+        var confirm = AdminConfirm.Build(canvas);
+        BuildProperties(panel, content, confirm);
         BuildHeroes(panel, content);
         panel.adminToolStatsView = Stats.AdminToolStatsViewBuilder.Build(content).gameObject;
         panel.AdminMatchAction = Simulators.AdminSimulateBtleActionManager.Build(content).gameObject;
@@ -67,7 +68,7 @@ public static class AdminPanelView
         return row.gameObject;
     }
 
-    private static void BuildProperties(AdminPanelManager panel, RectTransform content)
+    private static void BuildProperties(AdminPanelManager panel, RectTransform content, AdminConfirm confirm)
     {
         var viewPage = AdminLook.Page(content, "AdminProps");
         var view = viewPage.gameObject.AddComponent<AdminPlayerPropViewPanel>();
@@ -82,6 +83,14 @@ public static class AdminPanelView
         view.btnEdit = AdminLook.Button(viewPage, "AdminEdit", "Edit", new Vector2(-600f, -320f), 200f, AdminLook.Action);
         view.btnRefresh = AdminLook.Button(viewPage, "AdminRefresh", "Refresh", new Vector2(-380f, -320f), 200f);
         view.btnCopyLog = AdminLook.Button(viewPage, "AdminShareLog", "Screenshot + log", new Vector2(-120f, -320f), 280f);
+        view.btnDelete = AdminLook.Button(viewPage, "AdminDeletePlayer", "Delete player", new Vector2(190f, -320f), 280f, AdminLook.Danger);
+        view.btnDeleteTutorial = AdminLook.Button(viewPage, "AdminResetTutorial", "Reset tutorial", new Vector2(500f, -320f), 280f, AdminLook.Danger);
+        view.btnShowRating = AdminLook.Button(viewPage, "AdminShowRating", "Rating pop-up", new Vector2(-510f, -250f), 380f);
+        AdminLook.Label(viewPage, "AdTierName", "Ad tier", Cell(12, 2), 260f, 26, AdminLook.Dim);
+        view.btnAdTier = AdminLook.Selector(viewPage, "AdminAdTier", Cell(12, 2) + new Vector2(380f, 0f), 220f, AdminPlayerPropViewPanel.AdTierValues, view.OnChangeAdTier);
+        AdminLook.Label(viewPage, "AdWatchedName", "Ad-box videos", Cell(13, 2), 260f, 26, AdminLook.Dim);
+        view.inputAdWatched = AdminLook.Field(viewPage, "AdminAdWatched", Cell(13, 2) + new Vector2(380f, 0f));
+        view.confirm = confirm;
 
         var editPage = AdminLook.Page(content, "AdminEditor");
         var editor = editPage.gameObject.AddComponent<AdminPlayerPropEditPanel>();

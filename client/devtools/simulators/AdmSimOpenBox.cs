@@ -33,6 +33,7 @@ public sealed class AdmSimOpenBox : MonoBehaviour
     public Text? txtLeft, txtResult;
     public Slider? slider;
     public Button? btnOpenAll;
+    public AdmSimOpenBoxResultView? admimResultView;
 
     /// <summary>The pause after each box, as a person watching the run would need it.</summary>
     public float BoxDelaySeconds { get; set; } = 0.5f;
@@ -56,6 +57,8 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         panel.txtLeft = AdminLook.Label(page, "BoxProgress", "", new Vector2(-300f, 100f), 200f, 30);
         panel.slider = UiFactory.Slider(page, "BoxProgressBar", new Vector2(600f, 24f), AdminLook.Action, new Vector2(200f, 100f));
         panel.txtResult = AdminLook.Block(page, "BoxResults", new Vector2(0f, -160f), new Vector2(1660f, 420f), 22);
+        panel.admimResultView = AdmSimOpenBoxResultView.Build(page);
+        panel.admimResultView.summary = panel.txtResult.gameObject;
         return panel;
     }
 
@@ -110,6 +113,7 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         CreditCards();
         if (txtResult is not null)
             txtResult.text = Results();
+        ShowResultView();
         if (btnOpenAll is not null)
             btnOpenAll.interactable = true;
     }
@@ -121,6 +125,8 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         {
             var id = IdFor(kind, random);
             var highest = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.maxArena : 1;
+            if (kind == OPEN_BOX_TYPE.GLORYBOX)
+                OpenGloryBoxRequest(id);
             simBoxModelList.OnSuccessOpenBox(OpenOne(kind, id), id, kind, highest);
             if (BoxDelaySeconds > 0f)
                 yield return new WaitForSeconds(BoxDelaySeconds);
@@ -156,6 +162,9 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         }
     }
 
+    /// <summary>The glory box's request as JSON. No glory service exists to send it to: the box opens from the local contents.</summary>
+    public static string OpenGloryBoxRequest(int boxID) => JsonUtility.ToJson(AdmOpenGloryBoxModel.For(boxID));
+
     private static IReadOnlyList<ItemCollectModel> OpenLocal(OPEN_BOX_TYPE kind, int id) =>
         TierContent.Open(kind == OPEN_BOX_TYPE.PIGGKEY ? TypeItemInGame.PIGG_BOX : TypeItemInGame.BATTLE_BOX, id, 1);
 
@@ -177,6 +186,28 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         }
     }
 
+    private void ShowResultView()
+    {
+        if (admimResultView is not { } view)
+            return;
+        view.OnClickOk();
+        view.InitTotal(battleBoxCount, pigGCount, gloryBoxCount);
+        foreach (var kind in new[] { OPEN_BOX_TYPE.BATTLEBOXES, OPEN_BOX_TYPE.PIGGKEY, OPEN_BOX_TYPE.GLORYBOX })
+        {
+            foreach (var (id, tally) in simBoxModelList.Of(kind))
+                view.AddItemRow(id, kind, tally);
+        }
+        view.Show();
+    }
+
+    /// <summary>The selector's name of a box id: battle and pig boxes by id + 1, glory boxes by id − 7.</summary>
+    public static string NameOf(OPEN_BOX_TYPE kind, int id) => kind switch
+    {
+        OPEN_BOX_TYPE.GLORYBOX => gloryBoxTypeValue[id - 7],
+        OPEN_BOX_TYPE.PIGGKEY => pigGTypevalue[id + 1],
+        _ => battleBoxTypeValue[id + 1],
+    };
+
     /// <summary>One line per kind and id: boxes with content and their share, the currency totals, the card totals.</summary>
     public string Results()
     {
@@ -185,7 +216,7 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         {
             foreach (var (id, t) in simBoxModelList.Of(kind))
             {
-                var name = kind == OPEN_BOX_TYPE.GLORYBOX ? names[id - 7] : names[id + 1];
+                var name = NameOf(kind, id);
                 text.AppendLine(string.Format(CultureInfo.InvariantCulture,
                     "{0,-9} {1,4} boxes {2,7:0.00} %  coin {3}  gem {4}  ticket {5}  {6}  hero cards {7} (epic {8}, legendary {9})  skill cards {10} (epic {11}, legendary {12})",
                     name, t.boxTypeAppearCount, t.boxTypeAppearCount * 100f / total, t.totalCoin, t.totalGem, t.totalTicket, t.maxArena,

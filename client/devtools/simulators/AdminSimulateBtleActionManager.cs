@@ -25,7 +25,11 @@ public sealed class AdminSimulateBtleActionManager : MonoBehaviour
     public Text? txtBattle, txtWin, txtDefeat, txtHistory;
     public InputField? inputLength, inputDeath, inputKill, inputStar;
     public AdmAutoChangeVauleBtn? btnResult, btnMode, btnTriple, btnMega, btnMvp;
-    public Toggle? toggleBot, toggleHistory;
+    public Toggle? toggleBot, toggleHistory, toggleNetwork;
+    public Button? btnFindBattle;
+
+    /// <summary>The battle's network readout, which the network switch shows and hides.</summary>
+    public Scripts.SimNetworkStats? networkStats;
 
     public AdmBtleSimulateModel BtleModel { get => btleModel; set => btleModel = value; }
 
@@ -57,6 +61,9 @@ public sealed class AdminSimulateBtleActionManager : MonoBehaviour
         panel.toggleBot.onValueChanged.AddListener(on => panel.btleModel.IsControlByBot = on);
         panel.toggleHistory = AdminLook.Toggle(page, "SimSaveHistory", "Save damage history (bot battles)", Cell(11));
         panel.toggleHistory.onValueChanged.AddListener(on => panel.btleModel.IsSaveHistoryStats = on);
+        panel.toggleNetwork = AdminLook.Toggle(page, "SimNetworkMeasure", "Show network measure", Cell(12));
+        panel.toggleNetwork.onValueChanged.AddListener(panel.OnChangeShowNetworkMeasureToogle);
+        panel.btnFindBattle = AdminLook.Button(page, "AdminFindBattle", "Find battle (random hero)", Cell(13) + new Vector2(120f, 0f), 380f, AdminLook.Action);
         panel.txtHistory = AdminLook.Block(page, "SimHistory", new Vector2(0f, -290f), new Vector2(1600f, 150f));
         panel.persitancePath = Path.Combine(Application.persistentDataPath, BattleHistoryFile.FileName);
         panel.LoadBtleStatsHistory();
@@ -75,6 +82,12 @@ public sealed class AdminSimulateBtleActionManager : MonoBehaviour
     {
         InitGui();
         ShowBtleHistory();
+    }
+
+    public void OnChangeShowNetworkMeasureToogle(bool on)
+    {
+        btleModel.IsShowNetworkMeasure = on;
+        networkStats?.gameObject.SetActive(on);
     }
 
     public void InitGui()

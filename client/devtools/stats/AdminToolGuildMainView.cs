@@ -1,44 +1,66 @@
-using System.Globalization;
 using Client.DevTools.Panel;
-using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
 
 namespace Client.DevTools.Stats;
 
-/// <summary>The guild panel: the player's two guild boosts; there is no guild service, so the other guild values stay empty.</summary>
+/// <summary>
+/// The guild panel: the guild's values (of which only the player's two guild boosts have a source), the update dialog
+/// and the requests that would add a random member or join request. There is no guild service, so each request is
+/// packed as JSON and goes to the developer log.
+/// </summary>
 #pragma warning disable IDE1006 // spec names
 public sealed class AdminToolGuildMainView : MonoBehaviour
 {
-    public Text? txtBoostGlory, txtBoostQuest, txtDailyQuestEnd, txtWeeklyQuestEnd;
+    public AdminToolGuildInfo? GuildInfo;
+    public Button? updateGuildButton, btnAddRandomPlayerIntoGuild, btnAddRandomRequestIntoGuild;
+    public Text? txtRecord;
+
+    /// <summary>The last request packed by the add buttons, or none.</summary>
+    public string? lastRecord;
 
     public static AdminToolGuildMainView Build(Transform content)
     {
         var page = AdminLook.Page(content, "AdminGuild");
         var view = page.gameObject.AddComponent<AdminToolGuildMainView>();
-        AdminLook.Label(page, "BoostGloryName", "Glory boost", AdminPanelView.Cell(0, 2), 260f, 26, AdminLook.Dim);
-        view.txtBoostGlory = AdminLook.Label(page, "BoostGlory", "", AdminPanelView.Cell(0, 2) + new Vector2(300f, 0f));
-        AdminLook.Label(page, "BoostQuestName", "Guild quest boost", AdminPanelView.Cell(2, 2), 260f, 26, AdminLook.Dim);
-        view.txtBoostQuest = AdminLook.Label(page, "BoostQuest", "", AdminPanelView.Cell(2, 2) + new Vector2(300f, 0f));
-        view.txtDailyQuestEnd = AdminLook.Label(page, "DailyQuestEnd", "", AdminPanelView.Cell(4, 2));
-        view.txtWeeklyQuestEnd = AdminLook.Label(page, "WeeklyQuestEnd", "", AdminPanelView.Cell(6, 2));
+        view.GuildInfo = AdminToolGuildInfo.Build(page);
+        view.updateGuildButton = AdminLook.Button(page, "AdminGuildUpdate", "Update guild", new Vector2(-600f, -300f), 260f, AdminLook.Action);
+        view.btnAddRandomPlayerIntoGuild = AdminLook.Button(page, "AdminGuildAddPlayer", "Add random player", new Vector2(-300f, -300f), 300f);
+        view.btnAddRandomRequestIntoGuild = AdminLook.Button(page, "AdminGuildAddRequest", "Add random request", new Vector2(30f, -300f), 300f);
+        view.txtRecord = AdminLook.Label(page, "GuildRecord", "", new Vector2(0f, -355f), 1600f, 22, AdminLook.Dim);
+        view.GuildInfo.AdminToolUpdateView = AdminToolGuildUpdateView.Build(page);
+        view.GuildInfo.AdminToolUpdateView.txtRecord = view.txtRecord;
+        view.Bind();
         return view;
     }
 
-    protected override void OnEnable() => ParseDataIntoGUI();
-
-    public void ParseDataIntoGUI()
+    public void Bind()
     {
-        if (txtDailyQuestEnd is not null)
-            txtDailyQuestEnd.text = "";
-        if (txtWeeklyQuestEnd is not null)
-            txtWeeklyQuestEnd.text = "";
-        if (!ApplicationUser.IsAlive)
-            return;
-        var boosts = ApplicationUser.Instance.MainPlayer.boostData;
-        if (txtBoostGlory is not null)
-            txtBoostGlory.text = boosts.boostGlory.ToString(CultureInfo.InvariantCulture);
-        if (txtBoostQuest is not null)
-            txtBoostQuest.text = boosts.boostClanQuest.ToString(CultureInfo.InvariantCulture);
+        updateGuildButton?.onClick.AddListener(OnClickGuildUpdateBtn);
+        btnAddRandomPlayerIntoGuild?.onClick.AddListener(OnClickAddRamdomPlayerIntoGuildBtn);
+        btnAddRandomRequestIntoGuild?.onClick.AddListener(OnClickAddRamdomRequestIntoGuildBtn);
+    }
+
+    protected override void OnEnable() => GuildInfo?.ParseDataIntoGUI();
+
+    public void ParseDataIntoGUI() => GuildInfo?.ParseDataIntoGUI();
+
+    public void OnClickGuildUpdateBtn() => GuildInfo?.AdminToolUpdateView?.OnShow(true);
+
+    public void OnClickAddRamdomRequestIntoGuildBtn() => Pack("add random request");
+
+    public void OnClickAddRamdomPlayerIntoGuildBtn()
+    {
+        if (btnAddRandomPlayerIntoGuild is not null)
+            btnAddRandomPlayerIntoGuild.interactable = false;
+        Pack("add random player");
+    }
+
+    private void Pack(string what)
+    {
+        lastRecord = JsonUtility.ToJson(new AdminToolDonateLogModel());
+        Debug.Log($"admin panel: guild {what} request (no guild service takes it): {lastRecord}");
+        if (txtRecord is not null)
+            txtRecord.text = what + " request: " + lastRecord;
     }
 }

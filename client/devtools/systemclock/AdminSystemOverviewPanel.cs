@@ -38,6 +38,10 @@ public sealed class AdminSystemOverviewPanel : MonoBehaviour
         AdminLook.Button(page, "AdminClockEdit", "Move clock", new Vector2(-590f, 40f), 240f, AdminLook.Action).onClick.AddListener(panel.OnBtnEditClick);
         AdminLook.Button(page, "AdminClockReset", "Take back", new Vector2(-330f, 40f), 240f).onClick.AddListener(panel.OnBtnResetClick);
         AdminLook.Button(page, "AdminDealDay", "Deals +1 day", new Vector2(-70f, 40f), 240f).onClick.AddListener(panel.addTimeDaylyDeal);
+        AdminLook.Button(page, "AdminTestScene", "Test scene", new Vector2(190f, 40f), 240f)
+            .onClick.AddListener(() => { if (AdminPanelManager.IsAlive) AdminPanelManager.Instance.LoadTestScene(); });
+        AdminLook.Button(page, "AdminReloadMenu", "Reload menu", new Vector2(450f, 40f), 240f)
+            .onClick.AddListener(AdminPanelManager.ReloadMenuScreenClick);
         panel.txtNote = AdminLook.Label(page, "ClockNote", "", new Vector2(-200f, -20f), 1200f, 24, AdminLook.Dim);
 
         var dialog = UiFactory.Panel(page, "ClockDialog", new Vector2(1100f, 260f), AdminLook.Body, 14f, new Vector2(0f, -200f));

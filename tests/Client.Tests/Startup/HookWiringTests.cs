@@ -395,7 +395,7 @@ public sealed class HookWiringTests : StartupTest
         ["LobbyScreen.EventHud"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the chosen event's view in the party area",
         ["SpecialEventOfflineManager.onClaimAllRewardsSuccess"] = "the event views listen while they show",
         ["SpecialEventOfflineManager.onClaimRewardItemSuccess"] = "the event views listen while they show",
-        ["MatchMakingInstall.ArrangeBattle"] = "left empty in the game; a development sample arranges its battles' bots with it",
+        ["MatchMakingInstall.ArrangeBattle"] = "left empty in a player's run; DevToolsInstall.Wire sets it in a development run (cheats allowed, a bot on the hero's seat when asked), and a development sample arranges its battles' bots with it",
         ["SpecialEventShopOfflineManager.LockedCosmetic"] = "its default asks the cosmetics catalogue for an item the player lacks; tests give their own",
     };
 
