@@ -88,7 +88,7 @@ public static partial class StartupRun
             var figures = Memory().Matches(output).Select(m => (
                 int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture),
                 int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
-                double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture))).ToList();
+                m.Groups[3].Success ? double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) : double.NaN)).ToList();
             if (figures.Count >= 2 + battles)
                 return figures;
             Console.Error.WriteLine($"bench start: the script did not reach its end (exit {process.ExitCode}):\n{output}\n{errors.Result}");
@@ -100,6 +100,7 @@ public static partial class StartupRun
         }
     }
 
-    [GeneratedRegex(@"memory peak (\d+) MB, heap \d+ MB, objects (\d+), up ([0-9.]+) s")]
+    // A build from before the memory step gave its time has no "up": its times show as NaN.
+    [GeneratedRegex(@"memory peak (\d+) MB, heap \d+ MB, objects (\d+)(?:, up ([0-9.]+) s)?")]
     private static partial Regex Memory();
 }
