@@ -42,14 +42,9 @@ public static class FiguresCommand
             return ExitCodes.BadArguments;
         }
         output.WriteLine("mode        matches  by-rule  mean-s  kills  stars/points/items  skills  errors  escaped");
-        var played = new List<(string Name, IReadOnlyList<Match> Matches, BotTally? Tally)>();
-        foreach (var (name, mode) in modes)
-        {
-            var tally = asked.Bots ? new BotTally() : null;
-            var matches = Play(content, mode, asked.Matches, tally, levels);
-            output.WriteLine(Line(name, matches));
-            played.Add((name, matches, tally));
-        }
+        var tallies = modes.Select(_ => asked.Bots ? new BotTally() : null).ToArray();
+        var all = PlayAll(content, [.. modes.Select(m => m.Mode)], asked.Matches, tallies, levels, (m, matches) => output.WriteLine(Line(modes[m].Name, matches)));
+        var played = modes.Select((m, i) => (m.Name, all[i], tallies[i])).ToList();
         foreach (var (name, matches, tally) in played)
         {
             if (tally is not null)
@@ -75,22 +70,49 @@ public static class FiguresCommand
     }
 
     /// <summary>Seeds 1 to <paramref name="count"/> of <paramref name="mode"/>, in seed order; with a tally, what the bots did is added to it.</summary>
-    public static IReadOnlyList<Match> Play(string content, InGameMode mode, int count, BotTally? tally = null, SideLevels? levels = null)
+    public static IReadOnlyList<Match> Play(string content, InGameMode mode, int count, BotTally? tally = null, SideLevels? levels = null) =>
+        PlayAll(content, [mode], count, [tally], levels)[0];
+
+    /// <summary>
+    /// Seeds 1 to <paramref name="count"/> of every mode, each mode's in seed order, played as one batch: no mode's
+    /// last matches leave cores idle while the next mode waits. <paramref name="done"/> hears of each mode, in order,
+    /// as soon as it and the modes before it are played; a mode's tally, where given, takes what its bots did.
+    /// </summary>
+    public static IReadOnlyList<Match>[] PlayAll(string content, InGameMode[] modes, int count, BotTally?[] tallies, SideLevels? levels = null,
+        Action<int, IReadOnlyList<Match>>? done = null)
     {
-        var results = new ConcurrentDictionary<int, Match>();
-        var setups = new ThreadLocal<MatchSetup>(() => MatchSetup.Load(content, mode, new List<Lockstep.Maps.MapFormatException>()));
-        var tallies = new ConcurrentBag<BotTally>();
-        Parallel.For(1, count + 1, seed =>
+        var results = modes.Select(_ => new Match[count]).ToArray();
+        var left = modes.Select(_ => count).ToArray();
+        var owns = modes.Select(_ => new ConcurrentBag<BotTally>()).ToArray();
+        // A worker keeps the content of the mode it plays; the jobs run in mode order, so it rarely loads one twice.
+        var setups = new ThreadLocal<(InGameMode Mode, MatchSetup? Setup)>();
+        var reported = 0;
+        var gate = new object();
+        Parallel.For(0, modes.Length * count, job =>
         {
-            var own = tally is null ? null : new BotTally();
-            results[seed] = PlayOne(setups.Value!, mode, seed, own, levels);
+            var m = job / count;
+            var mode = modes[m];
+            if (setups.Value.Setup is null || setups.Value.Mode != mode)
+                setups.Value = (mode, MatchSetup.Load(content, mode, new List<Lockstep.Maps.MapFormatException>()));
+            var own = tallies[m] is null ? null : new BotTally();
+            results[m][job % count] = PlayOne(setups.Value.Setup!, mode, job % count + 1, own, levels);
             if (own is not null)
-                tallies.Add(own);
+                owns[m].Add(own);
+            if (Interlocked.Decrement(ref left[m]) != 0)
+                return;
+            lock (gate)
+            {
+                for (; reported < modes.Length && Volatile.Read(ref left[reported]) == 0; reported++)
+                    done?.Invoke(reported, results[reported]);
+            }
         });
         setups.Dispose();
-        foreach (var own in tallies)
-            tally!.Add(own);
-        return [.. Enumerable.Range(1, count).Select(s => results[s])];
+        for (var m = 0; m < modes.Length; m++)
+        {
+            foreach (var own in owns[m])
+                tallies[m]!.Add(own);
+        }
+        return [.. results];
     }
 
     public static Match PlayOne(MatchSetup setup, InGameMode mode, int seed, BotTally? bots = null, SideLevels? levels = null)

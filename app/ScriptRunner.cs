@@ -170,15 +170,18 @@ public sealed class ScriptRunner
                 Next();
                 break;
             case "memory":
-                // For leak checks: the process's peak, the managed heap after a full collection, the live objects.
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-                GC.Collect();
+                // For leak checks: the process's peak, the managed heap after a full collection, the live objects;
+                // and for start-up figures the seconds since the process started, taken before the collection.
                 using (var process = System.Diagnostics.Process.GetCurrentProcess())
                 {
+                    var up = (DateTime.Now - process.StartTime).TotalSeconds;
+                    GC.Collect();
+                    GC.WaitForPendingFinalizers();
+                    GC.Collect();
+                    process.Refresh();
                     var objects = Engine.Object.FindObjectsOfType<Transform>(includeInactive: true).Length;
                     _output.WriteLine(FormattableString.Invariant(
-                        $"script: memory peak {process.PeakWorkingSet64 / 1048576} MB, heap {GC.GetTotalMemory(false) / 1048576} MB, objects {objects}"));
+                        $"script: memory peak {process.PeakWorkingSet64 / 1048576} MB, heap {GC.GetTotalMemory(false) / 1048576} MB, objects {objects}, up {up:F2} s"));
                 }
                 Next();
                 break;

@@ -84,7 +84,7 @@ public static partial class BattleFramesRun
         }
     }
 
-    private static string DefaultApp()
+    internal static string DefaultApp()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
@@ -95,7 +95,7 @@ public static partial class BattleFramesRun
         return Path.Combine("app", "bin", "Release", "net10.0");
     }
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         var sorted = values.Order().ToList();
         return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;

@@ -66,6 +66,9 @@ public class ModeMatchTickBench
             match.Tick();
     }
 
+    /// <summary>The match's frame as the last iteration left it.</summary>
+    public Frame Frame => _start!.Match.Frame;
+
     [GlobalCleanup]
     public void Cleanup()
     {

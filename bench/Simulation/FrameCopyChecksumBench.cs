@@ -1,10 +1,15 @@
+using System.Buffers;
 using BenchmarkDotNet.Attributes;
+using Bench.Flow;
 using Lockstep;
 using Simulation.Core;
 
 namespace Bench.Simulation;
 
-/// <summary>Copy, encode and checksum of a full-match frame: 12 heroes, 100 bullets, 700 environment objects.</summary>
+/// <summary>
+/// Copy, encode and checksum of a full-match frame: one built with 12 heroes, 100 bullets and 700 environment
+/// objects, and a star match's frame ten seconds into play (the checksum skips zero blocks, so what a frame holds counts).
+/// </summary>
 [MemoryDiagnoser]
 public unsafe class FrameCopyChecksumBench
 {
@@ -12,15 +17,31 @@ public unsafe class FrameCopyChecksumBench
     private Frame _target = null!;
     private Frame _crossPlatform = null!;
     private byte[] _encoded = [];
+    private readonly ArrayBufferWriter<byte> _writer = new();
+    private ModeMatchTickBench? _match;
+
+    [Params("built", "star")]
+    public string Content { get; set; } = "built";
 
     [GlobalSetup]
     public void Setup()
     {
-        _source = Build(false);
+        if (Content == "star")
+        {
+            _match = new ModeMatchTickBench { Mode = "star" };
+            _match.Setup();
+            _match.TickOfPlay();
+            _source = _match.Frame;
+        }
+        else
+            _source = Build(false);
         _crossPlatform = Build(true);
         _target = new Frame();
         _encoded = _source.Serialize();
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => _match?.Cleanup();
 
     private static Frame Build(bool crossPlatform)
     {
@@ -65,6 +86,14 @@ public unsafe class FrameCopyChecksumBench
 
     [Benchmark]
     public byte[] Serialize() => _source.Serialize();
+
+    [Benchmark]
+    public int SerializeIntoKeptWriter()
+    {
+        _writer.ResetWrittenCount();
+        _source.Serialize(_writer);
+        return _writer.WrittenCount;
+    }
 
     [Benchmark]
     public void Deserialize() => _target.Deserialize(_encoded);

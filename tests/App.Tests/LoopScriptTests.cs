@@ -65,6 +65,23 @@ public class LoopScriptTests
         Directory.Delete(dir, recursive: true);
     }
 
+    // The start-up bench reads these times: the first menu frame comes after the first frame, and within the splash's
+    // longest showing and the menu's building even on a busy machine.
+    [Fact]
+    public void TheMemoryStepGivesTheSecondsSinceTheProcessStartedSoTheFirstMenuFrameCanBeTimed()
+    {
+        var dir = AppProcess.TempDataDir();
+        var run = RunScript(["wait 1", "memory", "wait-for Play", "memory", "quit"], ["--headless"], dir);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var up = Regex.Matches(run.Stdout, @"memory peak \d+ MB, heap \d+ MB, objects \d+, up ([0-9.]+) s")
+            .Select(m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(2, up.Count);
+        Assert.InRange(up[0], 0.0, 30.0);
+        Assert.InRange(up[1], up[0] + 2.5, up[0] + 120.0);
+        Directory.Delete(dir, recursive: true);
+    }
+
     [Theory]
     [InlineData("jump Play", "steps.txt:2: unknown step \"jump\"")]
     [InlineData("wait soon", "steps.txt:2: wait takes a number of frames from 1, not \"soon\"")]

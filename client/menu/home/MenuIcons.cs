@@ -47,7 +47,11 @@ public static class MenuIcons
         {
             if (atlas is null || atlasHost != EngineHost.Current)
             {
-                atlas = SpriteAtlas.Pack("MenuIcons", [.. Kinds.Select(k => (k, Paint(k).Texture(k)))]);
+                // PERF: painted one after another the icons held the first menu frame back a third of a second; the
+                // painting is pixels only, so it runs side by side, and the textures are made here on the engine's thread.
+                var painted = new IconPainter[Kinds.Count];
+                Parallel.For(0, Kinds.Count, i => painted[i] = Paint(Kinds[i]));
+                atlas = SpriteAtlas.Pack("MenuIcons", [.. Kinds.Select((k, i) => (k, painted[i].Texture(k)))]);
                 atlasHost = EngineHost.Current;
             }
             return atlas;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Lockstep;
 
 /// <summary>
@@ -221,6 +223,16 @@ public abstract class FrameBase
 
     /// <summary>The frame's state as bytes.</summary>
     public abstract byte[] Serialize();
+
+    /// <summary>
+    /// <see cref="Serialize()"/> appended to the caller's writer: a caller that keeps its writer encodes frame after
+    /// frame without allocating.
+    /// </summary>
+    public virtual void Serialize(IBufferWriter<byte> output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        output.Write(Serialize());
+    }
 
     /// <summary>Replaces the frame's state from bytes made by <see cref="Serialize"/>.</summary>
     public abstract void Deserialize(byte[] data);

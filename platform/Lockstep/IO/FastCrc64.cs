@@ -22,9 +22,10 @@ public static class FastCrc64
     // PERF: with 256-bit carry-less multiplies each accumulator carries two blocks, 256 bytes a round.
     private static readonly Vector256<ulong> FoldWideLanes = Vector256.Create(FoldConstants(256 * Lanes), FoldConstants(256 * Lanes));
 
-    // PERF: with 512-bit carry-less multiplies each accumulator carries four blocks, 512 bytes a round.
-    private static readonly Vector512<ulong> FoldWidestLanes = Vector512.Create(
-        Vector256.Create(FoldConstants(512 * Lanes), FoldConstants(512 * Lanes)), Vector256.Create(FoldConstants(512 * Lanes), FoldConstants(512 * Lanes)));
+    // 64-byte blocks to a chunk of the widest path: its constants stay in the first-level cache.
+    private const int ChunkBlocks = 64;
+    private static readonly Vector512<ulong>[] BlockToChunkEnd = BlocksToChunkEnd();
+    private static readonly Vector128<ulong>[] ChunkOnward = ChunksOnward();
 
     public static bool IsAccelerated => Pclmulqdq.IsSupported && Sse2.IsSupported;
 
@@ -35,7 +36,7 @@ public static class FastCrc64
     public static ulong Calculate(ReadOnlySpan<byte> data)
     {
         if (!IsAccelerated || data.Length < 16 * Lanes * 2) return CRC64.Calculate(data);
-        if (IsWidest && data.Length >= 64 * Lanes * 2) return FoldedWidest<NoCopy>(data, ref Unsafe.NullRef<byte>());
+        if (IsWidest && data.Length >= 64 * Lanes * 2) return Chunked<NoCopy>(data, ref Unsafe.NullRef<byte>());
         if (IsWide && data.Length >= 32 * Lanes * 2) return FoldedWide(data);
         return Folded(data);
     }
@@ -53,7 +54,7 @@ public static class FastCrc64
             source.CopyTo(destination);
             return Calculate(destination[..source.Length]);
         }
-        return FoldedWidest<Copy>(source, ref MemoryMarshal.GetReference(destination));
+        return Chunked<Copy>(source, ref MemoryMarshal.GetReference(destination));
     }
 
     private interface IStore
@@ -84,83 +85,82 @@ public static class FastCrc64
             source[offset..].CopyTo(MemoryMarshal.CreateSpan(ref Unsafe.Add(ref destination, offset), source.Length - offset));
     }
 
-    private static ulong FoldedWidest<TStore>(ReadOnlySpan<byte> data, ref byte destination) where TStore : struct, IStore
+    // PERF: the widest path moves each 64-byte block straight to the end of its 4 KiB chunk with that distance's
+    // constants, so one running sum takes the chunk; and a zero block adds nothing to a CRC, so runs of 256 zero bytes
+    // (a third of a match frame's memory) cost no multiplies.
+    private static ulong Chunked<TStore>(ReadOnlySpan<byte> data, ref byte destination) where TStore : struct, IStore
     {
         ref var start = ref MemoryMarshal.GetReference(data);
-        var a0 = LoadWidest(ref start, 0);
-        var a1 = LoadWidest(ref start, 64);
-        var a2 = LoadWidest(ref start, 128);
-        var a3 = LoadWidest(ref start, 192);
-        var a4 = LoadWidest(ref start, 256);
-        var a5 = LoadWidest(ref start, 320);
-        var a6 = LoadWidest(ref start, 384);
-        var a7 = LoadWidest(ref start, 448);
-        TStore.Store(a0, ref destination, 0);
-        TStore.Store(a1, ref destination, 64);
-        TStore.Store(a2, ref destination, 128);
-        TStore.Store(a3, ref destination, 192);
-        TStore.Store(a4, ref destination, 256);
-        TStore.Store(a5, ref destination, 320);
-        TStore.Store(a6, ref destination, 384);
-        TStore.Store(a7, ref destination, 448);
-        var k = FoldWidestLanes;
-
-        var at = 64 * Lanes;
-        for (; at + 64 * Lanes <= data.Length; at += 64 * Lanes)
+        ref var toEnd = ref MemoryMarshal.GetArrayDataReference(BlockToChunkEnd);
+        ref var onward = ref MemoryMarshal.GetArrayDataReference(ChunkOnward);
+        // The running value stands at byte `at`, congruent to everything before it.
+        var running = Vector128<ulong>.Zero;
+        var at = 0;
+        // At least sixteen bytes are left for the finish.
+        var blocks = (data.Length - 16) / 64;
+        while (blocks > 0)
         {
-            var b0 = LoadWidest(ref start, at);
-            var b1 = LoadWidest(ref start, at + 64);
-            var b2 = LoadWidest(ref start, at + 128);
-            var b3 = LoadWidest(ref start, at + 192);
-            var b4 = LoadWidest(ref start, at + 256);
-            var b5 = LoadWidest(ref start, at + 320);
-            var b6 = LoadWidest(ref start, at + 384);
-            var b7 = LoadWidest(ref start, at + 448);
-            TStore.Store(b0, ref destination, at);
-            TStore.Store(b1, ref destination, at + 64);
-            TStore.Store(b2, ref destination, at + 128);
-            TStore.Store(b3, ref destination, at + 192);
-            TStore.Store(b4, ref destination, at + 256);
-            TStore.Store(b5, ref destination, at + 320);
-            TStore.Store(b6, ref destination, at + 384);
-            TStore.Store(b7, ref destination, at + 448);
-            a0 = FoldWidest(a0, k) ^ b0;
-            a1 = FoldWidest(a1, k) ^ b1;
-            a2 = FoldWidest(a2, k) ^ b2;
-            a3 = FoldWidest(a3, k) ^ b3;
-            a4 = FoldWidest(a4, k) ^ b4;
-            a5 = FoldWidest(a5, k) ^ b5;
-            a6 = FoldWidest(a6, k) ^ b6;
-            a7 = FoldWidest(a7, k) ^ b7;
+            var count = Math.Min(blocks, ChunkBlocks);
+            var sum = Vector512<ulong>.Zero;
+            var left = count;
+            // Four blocks a test: one branch per 256 bytes mispredicts less than one per block.
+            for (; left >= 4; left -= 4, at += 256)
+            {
+                var b0 = LoadWidest(ref start, at);
+                var b1 = LoadWidest(ref start, at + 64);
+                var b2 = LoadWidest(ref start, at + 128);
+                var b3 = LoadWidest(ref start, at + 192);
+                TStore.Store(b0, ref destination, at);
+                TStore.Store(b1, ref destination, at + 64);
+                TStore.Store(b2, ref destination, at + 128);
+                TStore.Store(b3, ref destination, at + 192);
+                if ((b0 | b1 | b2 | b3) == Vector512<ulong>.Zero) continue;
+                sum ^= MoveOn(b0, Unsafe.Add(ref toEnd, left)) ^ MoveOn(b1, Unsafe.Add(ref toEnd, left - 1));
+                sum ^= MoveOn(b2, Unsafe.Add(ref toEnd, left - 2)) ^ MoveOn(b3, Unsafe.Add(ref toEnd, left - 3));
+            }
+            for (; left > 0; left--, at += 64)
+            {
+                var block = LoadWidest(ref start, at);
+                TStore.Store(block, ref destination, at);
+                sum ^= MoveOn(block, Unsafe.Add(ref toEnd, left));
+            }
+            var lanes = sum.GetLower().GetLower() ^ sum.GetLower().GetUpper() ^ sum.GetUpper().GetLower() ^ sum.GetUpper().GetUpper();
+            running = Fold(running, Unsafe.Add(ref onward, count)) ^ lanes;
+            blocks -= count;
         }
         TStore.Tail(data, ref destination, at);
-
-        // The thirty-two blocks in data order: each accumulator's four blocks from its lowest lane up.
-        var one = FoldOne;
-        var folded = a0.GetLower().GetLower();
-        folded = Fold(folded, one) ^ a0.GetLower().GetUpper();
-        folded = FoldPair(folded, a0.GetUpper(), one);
-        folded = FoldQuad(folded, a1, one);
-        folded = FoldQuad(folded, a2, one);
-        folded = FoldQuad(folded, a3, one);
-        folded = FoldQuad(folded, a4, one);
-        folded = FoldQuad(folded, a5, one);
-        folded = FoldQuad(folded, a6, one);
-        folded = FoldQuad(folded, a7, one);
-        return Finish(data, folded, at);
+        return Finish(data, running ^ Load(ref start, at), at + 16);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector128<ulong> FoldQuad(Vector128<ulong> folded, Vector512<ulong> quad, Vector128<ulong> one) =>
-        FoldPair(FoldPair(folded, quad.GetLower(), one), quad.GetUpper(), one);
+    private static Vector512<ulong> MoveOn(Vector512<ulong> block, Vector512<ulong> k) =>
+        Pclmulqdq.V512.CarrylessMultiply(block, k, 0x00) ^ Pclmulqdq.V512.CarrylessMultiply(block, k, 0x11);
+
+    // [j]: the four 16-byte lanes of a block j blocks before the chunk's end, each moved on to that end.
+    private static Vector512<ulong>[] BlocksToChunkEnd()
+    {
+        var table = new Vector512<ulong>[ChunkBlocks + 1];
+        for (var j = 1; j <= ChunkBlocks; j++)
+        {
+            var bits = 64 * 8 * j;
+            table[j] = Vector512.Create(
+                Vector256.Create(FoldConstants(bits), FoldConstants(bits - 128)),
+                Vector256.Create(FoldConstants(bits - 256), FoldConstants(bits - 384)));
+        }
+        return table;
+    }
+
+    // [j]: the running value moved on by j blocks.
+    private static Vector128<ulong>[] ChunksOnward()
+    {
+        var table = new Vector128<ulong>[ChunkBlocks + 1];
+        for (var j = 1; j <= ChunkBlocks; j++) table[j] = FoldConstants(64 * 8 * j);
+        return table;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector512<ulong> LoadWidest(ref byte start, int offset) =>
         Unsafe.ReadUnaligned<Vector512<ulong>>(ref Unsafe.Add(ref start, offset));
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector512<ulong> FoldWidest(Vector512<ulong> block, Vector512<ulong> k) =>
-        Pclmulqdq.V512.CarrylessMultiply(block, k, 0x00) ^ Pclmulqdq.V512.CarrylessMultiply(block, k, 0x11);
 
     private static ulong FoldedWide(ReadOnlySpan<byte> data)
     {

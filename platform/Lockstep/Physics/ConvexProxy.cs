@@ -15,39 +15,50 @@ internal struct ConvexProxy
 
     public static ConvexProxy Create(in Shape2D shape, FPVector2 position, FP rotation)
     {
-        var proxy = new ConvexProxy { Center = position };
+        var proxy = default(ConvexProxy);
+        proxy.Set(shape, position, rotation);
+        return proxy;
+    }
+
+    /// <summary>
+    /// Makes this proxy what <see cref="Create"/> would give, in place: the step places every body every tick, and a
+    /// proxy returned and copied into its slot showed in the tick's profile.
+    /// </summary>
+    public void Set(in Shape2D shape, FPVector2 position, FP rotation)
+    {
+        this = default;
+        Center = position;
         switch (shape.Type)
         {
             case Shape2DType.Circle:
-                proxy.IsCircle = true;
-                proxy.Radius = shape.CircleRadius;
-                proxy.Bounds = Bounds2D.FromCenter(position, shape.CircleRadius, shape.CircleRadius);
-                return proxy;
+                IsCircle = true;
+                Radius = shape.CircleRadius;
+                Bounds = Bounds2D.FromCenter(position, shape.CircleRadius, shape.CircleRadius);
+                return;
             case Shape2DType.Box:
                 var e = shape.BoxExtents;
-                proxy.Count = 4;
-                proxy.Vertices[0] = new FPVector2(-e.X, -e.Y);
-                proxy.Vertices[1] = new FPVector2(e.X, -e.Y);
-                proxy.Vertices[2] = new FPVector2(e.X, e.Y);
-                proxy.Vertices[3] = new FPVector2(-e.X, e.Y);
+                Count = 4;
+                Vertices[0] = new FPVector2(-e.X, -e.Y);
+                Vertices[1] = new FPVector2(e.X, -e.Y);
+                Vertices[2] = new FPVector2(e.X, e.Y);
+                Vertices[3] = new FPVector2(-e.X, e.Y);
                 break;
             case Shape2DType.Polygon:
-                proxy.Count = shape.VertexCount;
+                Count = shape.VertexCount;
                 for (var i = 0; i < shape.VertexCount; i++)
                 {
-                    proxy.Vertices[i] = shape.Vertices[i];
+                    Vertices[i] = shape.Vertices[i];
                 }
 
                 break;
             default:
                 // A body without a shape is a point: it can be found but never pushes.
-                proxy.IsCircle = true;
-                proxy.Bounds = new Bounds2D(position, position);
-                return proxy;
+                IsCircle = true;
+                Bounds = new Bounds2D(position, position);
+                return;
         }
 
-        proxy.Place(position, rotation, shape.Type == Shape2DType.Box);
-        return proxy;
+        Place(position, rotation, shape.Type == Shape2DType.Box);
     }
 
     /// <summary>Moves an already placed proxy; corners, normals and bounds follow without any trigonometry.</summary>

@@ -79,7 +79,13 @@ public sealed class HitCollection2D
             Count--;
         }
 
-        Array.Copy(_hits, at, _hits, at + 1, Count - at);
+        // PERF: casts mostly meet hits nearest first, so the shift is short or empty; a plain loop skips the checks and
+        // the collector polls a bulk copy of elements holding a reference goes through.
+        for (var i = Count; i > at; i--)
+        {
+            _hits[i] = _hits[i - 1];
+        }
+
         _hits[at] = hit;
         Count++;
     }

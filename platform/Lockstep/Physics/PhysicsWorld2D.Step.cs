@@ -69,7 +69,7 @@ public sealed partial class PhysicsWorld2D
 
             ref var transform = ref store.GetTransform(slot);
             transform.Position += body.Velocity;
-            _proxies[slot] = ConvexProxy.Create(body.Shape, transform.Position, transform.Rotation);
+            _proxies[slot].Set(body.Shape, transform.Position, transform.Rotation);
             _active[count++] = slot;
         }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Collections.Immutable;
 using Lockstep;
@@ -21,6 +22,13 @@ public unsafe sealed partial class Frame
     {
         var buffers = Buffers;
         return buffers.Packed.AsSpan(0, Encode(buffers)).ToArray();
+    }
+
+    public override void Serialize(IBufferWriter<byte> output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var buffers = Buffers;
+        output.Write(buffers.Packed.AsSpan(0, Encode(buffers)));
     }
 
     // Writes the three blocks and packs them into the buffers' output; returns the packed length.

@@ -45,6 +45,31 @@ public class FastCrc64Tests
         Assert.All(copy[length..], b => Assert.Equal(0xEE, b));
     }
 
+    // A frame's memory is half zero blocks, which the widest path skips: runs of them at chunk edges and at the ends.
+    [Theory]
+    [InlineData(1024, 3)]
+    [InlineData(4096 + 16, 5)]
+    [InlineData(4096 + 79, 7)]
+    [InlineData(8192 + 80, 11)]
+    [InlineData(24_168, 13)]
+    [InlineData(286_676, 17)]
+    public void SkippingZeroBlocksGivesTheSameCrc(int length, int seed)
+    {
+        var data = new byte[length];
+        var random = new Random(seed);
+        for (var at = 0; at < length; at += 64)
+        {
+            if (random.Next(3) == 0)
+                random.NextBytes(data.AsSpan(at, Math.Min(64, length - at)));
+        }
+        data[^1] = 1;
+        var copy = new byte[length];
+        Assert.Equal(CRC64.Calculate(data), FastCrc64.Calculate(data));
+        Assert.Equal(CRC64.Calculate(data), FastCrc64.CopyAndCalculate(data, copy));
+        Assert.Equal(data, copy);
+        Assert.Equal(CRC64.Calculate(new byte[length]), FastCrc64.Calculate(new byte[length]));
+    }
+
     [Fact]
     public void CopyingIntoTooSmallADestinationIsRefused() =>
         Assert.Throws<ArgumentException>(() => FastCrc64.CopyAndCalculate(new byte[2048], new byte[2047]));

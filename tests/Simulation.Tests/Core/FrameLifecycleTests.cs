@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using Lockstep;
 using Simulation.Core;
@@ -85,6 +86,24 @@ public unsafe class FrameLifecycleTests
         Assert.Equal(bytes, fresh.Serialize());
         Assert.Equal(source.MemoryChecksum(), fresh.MemoryChecksum());
         Assert.Equal(3, fresh.GetPlayerData(1)!.heroLevel);
+    }
+
+    [Fact]
+    public void SerializingIntoAKeptWriterGivesTheSameBytesEachTime()
+    {
+        var source = Populated();
+        source.TakePlayerData([null, RuntimePlayer.ToByteArray(new RuntimePlayer { index = 1, heroLevel = 3 })], [false, false]);
+        var writer = new ArrayBufferWriter<byte>();
+        writer.Write<byte>([7, 7]);
+        source.Serialize(writer);
+        Assert.Equal([7, 7, .. source.Serialize()], writer.WrittenSpan.ToArray());
+
+        writer.ResetWrittenCount();
+        source.Global->gameController.gameScore.teamRedScore = 2;
+        source.Serialize(writer);
+        var fresh = new Frame();
+        fresh.Deserialize(writer.WrittenSpan.ToArray());
+        Assert.Equal(source.MemoryChecksum(), fresh.MemoryChecksum());
     }
 
     [Fact]

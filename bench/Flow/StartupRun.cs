@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Bench.Flow;
+
+/// <summary>
+/// Start-up and memory figures of the built game, played by a script: the first frame, the first menu frame (the
+/// Play button found) and how long that comes after the splash's shortest showing, with the peak memory at the menu
+/// and after each of <c>--battles</c> battles. In the window unless <c>--headless</c>:
+/// <c>dotnet run -c Release --project bench -- start [--battles N] [--runs R] [--window WxH] [--headless] [--app DIR]</c>.
+/// </summary>
+public static partial class StartupRun
+{
+    // The splash shows at least this long from its first frame.
+    private const double SplashSeconds = 3;
+
+    // One battle from the menu and back, as the ten-battle loop test plays it.
+    private static readonly string[] Battle =
+    [
+        "click Play", "click FindBattle", "wait-scene Game", "wait-for Next", "click Next", "wait-for Home", "click Home",
+        "wait-for Play|OK|AdSkip|GiftLater", "click-if AdSkip", "wait-for Play|OK|GiftLater", "click-if OK", "click-if GiftLater",
+        "wait-for Play|AdSkip", "click-if AdSkip", "wait-for Play", "memory",
+    ];
+
+    public static int Run(string[] args)
+    {
+        string window = "1280x720", app = BattleFramesRun.DefaultApp();
+        int runs = 1, battles = 0;
+        var headless = false;
+        for (var i = 1; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--window" when i + 1 < args.Length: window = args[++i]; break;
+                case "--app" when i + 1 < args.Length: app = args[++i]; break;
+                case "--headless": headless = true; break;
+                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], out var r) && r > 0: runs = r; i++; break;
+                case "--battles" when i + 1 < args.Length && int.TryParse(args[i + 1], out var b) && b >= 0: battles = b; i++; break;
+                default:
+                    Console.Error.WriteLine($"bench start: unknown argument {args[i]}");
+                    return 2;
+            }
+        }
+        var dll = Path.Combine(app, "kestrivane.dll");
+        if (!File.Exists(dll))
+        {
+            Console.Error.WriteLine($"bench start: no built game at {dll} (build the app with -c Release first)");
+            return 2;
+        }
+        var afterSplash = new List<double>();
+        for (var run = 0; run < runs; run++)
+        {
+            var figures = Once(dll, window, headless, battles);
+            if (figures is null)
+                return 1;
+            var (first, menu) = (figures[0], figures[1]);
+            var late = menu.Up - first.Up - SplashSeconds;
+            afterSplash.Add(late);
+            Console.WriteLine(FormattableString.Invariant(
+                $"start {(headless ? "headless" : window)}: first frame {first.Up:F2} s, menu {menu.Up:F2} s ({late:F2} s after the splash's {SplashSeconds:F0} s), peak {menu.Peak} MB at the menu"));
+            if (figures.Count > 2)
+                Console.WriteLine($"start: peak after each battle {string.Join(" ", figures.Skip(2).Select(f => f.Peak))} MB, objects {string.Join(" ", figures.Skip(2).Select(f => f.Objects))}");
+        }
+        if (afterSplash.Count > 1)
+            Console.WriteLine(FormattableString.Invariant($"start: median of {afterSplash.Count} runs: menu {BattleFramesRun.Median(afterSplash):F2} s after the splash"));
+        return 0;
+    }
+
+    private static List<(int Peak, int Objects, double Up)>? Once(string dll, string window, bool headless, int battles)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrivane-start-");
+        try
+        {
+            var script = Path.Combine(data.FullName, "start.txt");
+            File.WriteAllLines(script, ["wait 1", "memory", "wait-for Play", "memory", .. Enumerable.Repeat(Battle, battles).SelectMany(b => b), "quit"]);
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.ArgumentList.Add(dll);
+            // A fresh data folder would open the battle tutorial first; the figures are of the menu a returning player meets.
+            foreach (var a in new[] { "--script", script, "--data-dir", data.FullName, "--skip-tutorial" })
+                start.ArgumentList.Add(a);
+            foreach (var a in headless ? ["--headless"] : new[] { "--window", window })
+                start.ArgumentList.Add(a);
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            var output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            var figures = Memory().Matches(output).Select(m => (
+                int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture),
+                int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
+                m.Groups[3].Success ? double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) : double.NaN)).ToList();
+            if (figures.Count >= 2 + battles)
+                return figures;
+            Console.Error.WriteLine($"bench start: the script did not reach its end (exit {process.ExitCode}):\n{output}\n{errors.Result}");
+            return null;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    // A build from before the memory step gave its time has no "up": its times show as NaN.
+    [GeneratedRegex(@"memory peak (\d+) MB, heap \d+ MB, objects (\d+)(?:, up ([0-9.]+) s)?")]
+    private static partial Regex Memory();
+}
