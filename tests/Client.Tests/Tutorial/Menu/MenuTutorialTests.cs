@@ -129,9 +129,9 @@ public sealed class MenuTutorialTests : FoundationTest
         tutorial.Target = box;
         tutorial.SavePassed = () => saved++;
         tutorial.gameObject.SetActive(true);
-        Host.Step();
 
-        Assert.Same(tutorial.tutorialMenuContain, item.transform.parent);
+        // the item's screen is given time to turn to the item before it is lifted
+        Assert.True(Host.RunUntil(() => item.transform.parent == tutorial.tutorialMenuContain, 600));
         item.onClick.Invoke();
         var popup = UiFactory.Canvas("ConfirmAdBox");
         var take = UiFactory.Button(popup.transform, "TakeBox", "Take", new Vector2(300f, 90f), Color.white);
