@@ -4,7 +4,7 @@ namespace App.Tests;
 public class BattleTutorialTests
 {
     /// <summary>Clicks, held keys and taps on the battle's own sticks and buttons, step by step as the hints ask.</summary>
-    private static readonly string[] Lesson =
+    internal static readonly string[] Lesson =
     [
         "wait-scene Tutorial",
         // the greeting, then the hold screen

@@ -28,6 +28,40 @@ public class MenuTutorialScriptTests
         return NrbfGraphReader.Read<UserDataFakeModel>(stream, SaveClassList.Map);
     }
 
+    /// <summary>The first reward in the menu: the pinata, its cards tapped through, then the collected summary.</summary>
+    private static readonly string[] Pinata =
+    [
+        "wait-scene MenuGame", "wait-for OpenPinata", "wait 60", "click OpenPinata", "wait-for Stage",
+        .. Enumerable.Repeat<string[]>(["click-if Stage", "wait 60"], 7).SelectMany(s => s),
+        "wait-for OK|Collect", "click-if OK", "click-if Collect",
+    ];
+
+    [Fact]
+    public void AfterTheFirstRewardTheSkillTutorialWalksEveryStepOnTheHeroScreenAndStartsAgainOnTheNextRun()
+    {
+        var dir = AppProcess.TempDataDir();
+        Assert.Equal(0, RunScript(dir, BattleTutorialTests.Lesson, playTutorial: true).ExitCode);
+
+        var run = RunScript(dir,
+        [
+            .. Pinata,
+            // the welcome hint, then each lifted control in turn: only it takes the tap through the overlay
+            "wait-for TutorialSkip", "wait 30", "click TutorialSkip",
+            "wait 60", "click HeroSkill_0",
+            "wait 60", "click ChoiceCard_SUPER_ROCKET",
+            "wait 60", "click SkillChoiceSelect",
+            "wait 60", "click HeroSelect",
+            // the overlay is gone: the reward's own pop-up and the tabs take taps again
+            "wait 60", "click-if Great!", "wait 30", "click Tab_2", "wait 30", "quit",
+        ], playTutorial: true);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+
+        // Nothing of the menu tutorial is saved: the next menu starts it again from its welcome.
+        var again = RunScript(dir, ["wait-scene MenuGame", "wait-for TutorialSkip", "quit"], playTutorial: true);
+        Assert.True(again.ExitCode == 0, again.Stderr);
+        Directory.Delete(dir, recursive: true);
+    }
+
     [Fact]
     public void AfterExactlyThreeBattlesTheShopLeadsToTheVideoBoxThroughItsPopupAndItsClaimSavesTheTutorialAsPassed()
     {
