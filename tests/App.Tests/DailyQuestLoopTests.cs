@@ -98,7 +98,7 @@ public class DailyQuestLoopTests
 
         var battle = RunScript(dir, "wait-for Play", "click Play", "click FindBattle", "wait-scene Game",
             "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play|OK", "click-if OK",
-            "wait-for QuestClaim_adventure", "quit");
+            "wait-for QuestClaim_adventure", "wait-text QuestPending/Count 1", "quit");
         Assert.True(battle.ExitCode == 0, battle.Stderr);
         var afterBattle = Current(Read(dir));
         var done = afterBattle.quest!.dailyData.listQuest.adventure;

@@ -18,7 +18,7 @@ namespace Client.Engagement.AdBox;
 /// shows it, starts rewarded videos, credits each video's coins, claims a finished box and turns over at local
 /// midnight. A box whose videos are all watched is claimed by the next press, in both variants.
 /// </summary>
-public sealed class SDailyAdboxItemView : MonoBehaviour
+public sealed partial class SDailyAdboxItemView : MonoBehaviour
 {
     public const string timerFormat = "{0} : {1} : {2}";
 
@@ -134,6 +134,7 @@ public sealed class SDailyAdboxItemView : MonoBehaviour
         Instance = this;
         var remote = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.UpgradeABTestingModel : new UpgradeAdBoxModel();
         UseLogic(remote.adBoxType != 0 ? new GraduallyUpgradeAdBoxLevel(this) : new DefaultAdBoxInShop(this));
+        StartTutorial();
     }
 
     /// <summary>Runs the tile on another logic (the remote choice is made once, at the tile's start).</summary>

@@ -9,6 +9,9 @@ public sealed class HomeDailyQuests : IHomeDailyQuests
 {
     private static DailyQuestManager? Service => DailyQuestManager.IsAlive ? DailyQuestManager.Instance : null;
 
+    /// <summary>The quest card's icon, which carries the pending-reward badge.</summary>
+    public const string QuestIconName = "QuestIcon";
+
     public bool Ready => Service is { FetchDataDone: true };
 
     public bool Unlocked => Service is { IsDailyQuestActive: true };
@@ -21,6 +24,8 @@ public sealed class HomeDailyQuests : IHomeDailyQuests
     {
         if (Service is not { } service)
             return [];
+        if (parent.Find(QuestIconName) is { } icon)
+            DailyQuestNotifier.Attach(icon);
         var ordered = HomeQuests.Pick(service.CurrentQuestsData, q => (QuestStatus)q.status);
         var slots = new List<GameObject>();
         for (var i = 0; i < ordered.Count; i++)

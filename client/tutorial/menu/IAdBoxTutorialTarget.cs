@@ -8,7 +8,7 @@ namespace Client.Tutorial.Menu;
 /// </summary>
 public interface IAdBoxTutorialTarget
 {
-    /// <summary>The shop's ad-box item now, or none while it does not exist.</summary>
+    /// <summary>The shop's ad-box item now, or none while it does not exist or its screen does not show it.</summary>
     GameObject? Item { get; }
 
     /// <summary>The item's own step marker, used when the screen's markers hold none for step 101.</summary>
@@ -25,6 +25,11 @@ public interface IAdBoxTutorialTarget
 
     /// <summary>Lets the popup show its own tutorial texts.</summary>
     void ShowingTutorialAdBox(bool hasUpgradeBox);
+
+    /// <summary>Scrolls the item's screen so the item stands where the player sees it.</summary>
+    void BringIntoView()
+    {
+    }
 
     /// <summary>Raised when the ad box's video was watched to the end, or its free first box taken.</summary>
     event Action? OnClaimAdBox;

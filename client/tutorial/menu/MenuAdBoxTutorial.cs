@@ -15,7 +15,15 @@ public sealed class MenuAdBoxTutorial : MenuTutorialController
     public const int BattlesToStart = 3;
     public const int ItemStep = 101, PopupStep = 102;
 
+    /// <summary>How long the item's screen takes to scroll it into view before it is lifted.</summary>
+    public const float ScrollSettle = 0.6f;
+
     public IAdBoxTutorialTarget? Target { get; set; }
+
+    /// <summary>The tutorial begun in this run, so a rebuilt shop row does not start a second one.</summary>
+    public static MenuAdBoxTutorial? Current { get; private set; }
+
+    private static bool starting;
 
     public bool isFinishAdbox { get; private set; }
 
@@ -40,7 +48,7 @@ public sealed class MenuAdBoxTutorial : MenuTutorialController
     {
         var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
         var passed = UserDataFakeManager.IsAlive && UserDataFakeManager.Instance.DataModel is { isPassAdBoxTutorial: true };
-        if (!ShouldStart(isNewRateInAdBox, battles, passed))
+        if (!ShouldStart(isNewRateInAdBox, battles, passed) || starting || Current is { isDone: false })
             return false;
         host.StartCoroutine(StartWhenHomeIsSettled(target));
         return true;
@@ -48,7 +56,17 @@ public sealed class MenuAdBoxTutorial : MenuTutorialController
 
     private static IEnumerator StartWhenHomeIsSettled(IAdBoxTutorialTarget target)
     {
-        yield return new WaitUntil(() => TabHome.Instance is not { } home || (home.HasAddExp && !home.HaveLevelUpProfile));
+        starting = true;
+        try
+        {
+            yield return new WaitUntil(() => TabHome.Instance is not { } home || (home.HasAddExp && !home.HaveLevelUpProfile));
+            // The overlay covers the whole menu: it comes only once the player is on the screen that shows the item.
+            yield return new WaitUntil(() => target.Item is not null);
+        }
+        finally
+        {
+            starting = false;
+        }
         Create(target);
     }
 
@@ -56,6 +74,7 @@ public sealed class MenuAdBoxTutorial : MenuTutorialController
     {
         var tutorial = Build<MenuAdBoxTutorial>("MenuAdBoxTutorial");
         tutorial.Target = target;
+        Current = tutorial;
         tutorial.gameObject.SetActive(true);
         return tutorial;
     }
@@ -85,6 +104,16 @@ public sealed class MenuAdBoxTutorial : MenuTutorialController
     private IEnumerator AdBoxStep0()
     {
         yield return new WaitUntil(() => Target?.Item is not null);
+        // The screen that shows the item settles first (its own show resets its scroll), then turns to the item.
+        yield return new WaitForSeconds(ScrollSettle);
+        Target!.BringIntoView();
+        yield return new WaitForSeconds(ScrollSettle);
+        Vector3? last = null;
+        while (Target.Item is { } item && item.transform.position != last)
+        {
+            last = item.transform.position;
+            yield return null;
+        }
         nexStep = false;
         if (!GetButton() && Target!.ItemMarker is { } own)
         {

@@ -60,9 +60,16 @@ public static class SkillTutorialMarkers
         var all = Object.FindObjectsOfType<Engine.UI.RectTransform>(true).Cast<Transform>().Concat(Object.FindObjectsOfType<Transform>(true)).ToList();
         foreach (var (step, name, parent) in Places)
         {
-            if (all.FirstOrDefault(t => t.name == name) is not { } found)
+            // The hero and skill tabs each build a collection screen: the marker goes to the control shown now.
+            var named = all.Where(t => t.name == name).Distinct().Select(t => parent && t.parent is { } p ? p.gameObject : t.gameObject).ToList();
+            if (named.Count == 0)
                 continue;
-            var target = parent && found.parent is { } p ? p.gameObject : found.gameObject;
+            var target = named.FirstOrDefault(g => g.activeInHierarchy) ?? named[0];
+            foreach (var other in named.Where(g => g != target))
+            {
+                foreach (var stale in other.GetComponents<StepKeyComponent>().Where(m => m.step == step))
+                    Object.Destroy(stale);
+            }
             if (!target.GetComponents<StepKeyComponent>().Any(m => m.step == step))
                 StepKeyComponent.Mark(target, step);
         }

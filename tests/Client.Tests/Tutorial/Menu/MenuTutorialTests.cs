@@ -4,6 +4,7 @@ using Client.Tests.Foundation;
 using Client.Tutorial.Menu;
 using Engine;
 using Engine.UI;
+using Simulation.Core;
 
 namespace Client.Tests.Tutorial.Menu;
 
@@ -109,6 +110,46 @@ public sealed class MenuTutorialTests : FoundationTest
     }
 
     [Theory]
+    [InlineData(SkillType.SUPER_ROCKET, "HeroSelect")]
+    [InlineData(SkillType.SHIELD, "HeroSkill_0")]
+    public void WithTheRocketAlreadyInTheFirstSlotTheSkillStepJumpsStraightToTheLastControl(SkillType first, string lifted)
+    {
+        var canvas = UiFactory.Canvas("Menu");
+        var panel = UiFactory.Rect(canvas.transform, "HeroPanel", new Vector2(900f, 200f), new Vector2(0f, -300f));
+        var slot0 = UiFactory.Button(panel, MenuTutorialController.SkillSlotPrefix + "0", "", new Vector2(400f, 60f), Color.white, new Vector2(-220f, 0f));
+        var slot1 = UiFactory.Button(panel, MenuTutorialController.SkillSlotPrefix + "1", "", new Vector2(400f, 60f), Color.white, new Vector2(220f, 0f));
+        var select = UiFactory.Button(canvas.transform, "HeroSelect", "Use", new Vector2(300f, 80f), Color.white, new Vector2(200f, 0f));
+        StepKeyComponent.Mark(panel.gameObject, 2);
+        StepKeyComponent.Mark(select.gameObject, 6);
+        var tutorial = MenuTutorialController.Build<MenuTutorialController>("Tutorial");
+        tutorial.Markers = () => Object.FindObjectsOfType<StepKeyComponent>(true);
+        tutorial.SavedStep = () => 5;
+        tutorial.ShowSkillPanel = () => { };
+        tutorial.FirstSlotSkill = () => first;
+        tutorial.gameObject.SetActive(true);
+        Host.Step();
+        tutorial.skipButton!.onClick.Invoke();
+
+        Assert.True(Host.RunUntil(() => tutorial.handle!.gameObject.activeSelf, 20));
+        Assert.Equal(lifted, tutorial.handle!.parent!.name);
+        if (first == SkillType.SUPER_ROCKET)
+        {
+            // the list is never opened: the tap on the last control ends the tutorial
+            select.onClick.Invoke();
+            Assert.True(Host.RunUntil(() => tutorial.isDone, 10));
+            Assert.Equal(6, tutorial.step);
+            Assert.Same(canvas.transform, select.transform.parent);
+        }
+        else
+        {
+            Assert.Same(tutorial.tutorialMenuContain, panel.parent);
+            Assert.False(slot1.interactable);
+            Assert.False(tutorial.isDone);
+        }
+        Assert.True(slot0.interactable);
+    }
+
+    [Theory]
     [InlineData(true, 3, false, true)]
     [InlineData(true, 2, false, false)]
     [InlineData(true, 4, false, false)]
@@ -129,9 +170,9 @@ public sealed class MenuTutorialTests : FoundationTest
         tutorial.Target = box;
         tutorial.SavePassed = () => saved++;
         tutorial.gameObject.SetActive(true);
-        Host.Step();
 
-        Assert.Same(tutorial.tutorialMenuContain, item.transform.parent);
+        // the item's screen is given time to turn to the item before it is lifted
+        Assert.True(Host.RunUntil(() => item.transform.parent == tutorial.tutorialMenuContain, 600));
         item.onClick.Invoke();
         var popup = UiFactory.Canvas("ConfirmAdBox");
         var take = UiFactory.Button(popup.transform, "TakeBox", "Take", new Vector2(300f, 90f), Color.white);

@@ -1,0 +1,110 @@
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Save;
+using Services.Serialization;
+
+namespace App.Tests;
+
+/// <summary>The menu tutorials in the real game: the overlay, its hand and the lifted controls driven by clicks on the real screens.</summary>
+public class MenuTutorialScriptTests
+{
+    private static AppProcess.Result RunScript(string dir, string[] steps, IDictionary<string, string?>? env = null, bool playTutorial = false)
+    {
+        var script = Path.Combine(dir, "steps-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllLines(script, steps);
+        return AppProcess.Run(["--headless", "--data-dir", dir, "--script", script], env, timeoutMs: 300_000, playTutorial: playTutorial);
+    }
+
+    /// <summary>The admin panel's stats page sets the played battles, as if so many had been fought.</summary>
+    private static string[] SetBattles(int battles) =>
+    [
+        "wait-for Play", "key F1", "wait-for AdminTabPlayer", "click AdminTabPlayer", "wait-for AdminTabStats", "click AdminTabStats",
+        "wait-for AdminStatsEdit", "click AdminStatsEdit", "click StatBattle", "type " + battles, "key Return", "click AdminStatsSave",
+        "wait 10", "key F1", "wait 30", "quit",
+    ];
+
+    private static UserDataFakeModel ReadLegacyStore(string dir)
+    {
+        using var stream = File.OpenRead(Path.Combine(dir, UserDataFakeManager.FileName));
+        return NrbfGraphReader.Read<UserDataFakeModel>(stream, SaveClassList.Map);
+    }
+
+    /// <summary>The first reward in the menu: the pinata, its cards tapped through, then the collected summary.</summary>
+    private static readonly string[] Pinata =
+    [
+        "wait-scene MenuGame", "wait-for OpenPinata", "wait 60", "click OpenPinata", "wait-for Stage",
+        .. Enumerable.Repeat<string[]>(["click-if Stage", "wait 60"], 7).SelectMany(s => s),
+        "wait-for OK|Collect", "click-if OK", "click-if Collect",
+    ];
+
+    [Fact]
+    public void AfterTheFirstRewardTheSkillTutorialWalksEveryStepOnTheHeroScreenAndStartsAgainOnTheNextRun()
+    {
+        var dir = AppProcess.TempDataDir();
+        Assert.Equal(0, RunScript(dir, BattleTutorialTests.Lesson, playTutorial: true).ExitCode);
+
+        var run = RunScript(dir,
+        [
+            .. Pinata,
+            // the welcome hint, then each lifted control in turn: only it takes the tap through the overlay
+            "wait-for TutorialSkip", "wait 30", "click TutorialSkip",
+            "wait 60", "click HeroSkill_0",
+            "wait 60", "click ChoiceCard_SUPER_ROCKET",
+            "wait 60", "click SkillChoiceSelect",
+            "wait 60", "click HeroSelect",
+            // the overlay is gone: the reward's own pop-up and the tabs take taps again
+            "wait 60", "click-if Great!", "wait 30", "click Tab_2", "wait 30", "quit",
+        ], playTutorial: true);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+
+        // Nothing of the menu tutorial is saved: the next menu starts it again from its welcome.
+        var again = RunScript(dir, ["wait-scene MenuGame", "wait-for TutorialSkip", "quit"], playTutorial: true);
+        Assert.True(again.ExitCode == 0, again.Stderr);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void AfterExactlyThreeBattlesTheShopLeadsToTheVideoBoxThroughItsPopupAndItsClaimSavesTheTutorialAsPassed()
+    {
+        var dir = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+        Assert.Equal(0, RunScript(dir, SetBattles(3)).ExitCode);
+
+        var run = RunScript(dir,
+        [
+            "wait-for Play", "wait 240", "click Tab_3",
+            // the overlay covers the shop, which turns to the daily sale: only the lifted video box takes the tap
+            "wait-for TutorialMenuContain", "wait 60", "click AdBox",
+            // the popup's own two pages, each after its countdown, with the overlay put away
+            "wait-for AdBoxTutorial", "wait 260", "click AdBoxTutorial", "wait 260", "click AdBoxTutorial",
+            // the overlay again, with the popup's watch button lifted into it
+            "wait-for TutorialMenuContain", "wait 30", "click AdBoxWatch", "wait-for AdStop", "wait 300",
+            // the tutorial is over: the popup closes and the tabs take taps again
+            "click-if AdBoxClose", "wait 60", "click Tab_2", "wait 30", "quit",
+        ], new Dictionary<string, string?> { [Services.Ads.AdTestMode.Variable] = "ad-seconds=1" });
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.True(ReadLegacyStore(dir).isPassAdBoxTutorial);
+
+        // Passed once, never again: the shop opens without the overlay.
+        var again = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "wait-for TutorialMenuContain"]);
+        Assert.Equal(1, again.ExitCode);
+        Assert.Contains("nothing named or labelled \"TutorialMenuContain\" showed", again.Stderr, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void WithFourBattlesTheShopShowsNoAdBoxTutorial()
+    {
+        const int battles = 4;
+        var dir = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+        Assert.Equal(0, RunScript(dir, SetBattles(battles)).ExitCode);
+
+        var run = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "scroll ShopScroll -8", "wait-for AdBox", "wait 60", "click AdBox", "wait-for AdBoxWatch", "wait-for TutorialMenuContain"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.True(run.Stderr.Contains("nothing named or labelled \"TutorialMenuContain\" showed", StringComparison.Ordinal), run.Stderr);
+        Assert.False(ReadLegacyStore(dir).isPassAdBoxTutorial);
+        Directory.Delete(dir, recursive: true);
+    }
+}
