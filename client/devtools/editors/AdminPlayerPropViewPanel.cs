@@ -74,12 +74,13 @@ public sealed class AdminPlayerPropViewPanel : MonoBehaviour
 
     /// <summary>Asks first; on yes the device's cloud record goes (where the cloud allows it), then this player's files, then the game quits.</summary>
     public void DeletePlayer() =>
-        Ask("Delete this player's saves on this device and quit?", () => DeletePlayer(false));
+        Ask("Delete this player's saves on this device and quit?", DeleteThisPlayer);
 
     /// <summary>Asks first; on yes the saved tutorial step goes back to its start and the game quits, so the next start plays the tutorial.</summary>
     public void DeleteForTutorial() =>
         Ask("Reset the tutorial and quit? The next start plays it again.", () => DeletePlayer(true));
 
+    /// <summary>True: the tutorial starts again at the next start. False: the backend connection is dropped and started again.</summary>
     public void DeletePlayer(bool isForTutorial)
     {
         if (isForTutorial)
@@ -102,6 +103,16 @@ public sealed class AdminPlayerPropViewPanel : MonoBehaviour
             Application.Quit();
             return;
         }
+        if (BackendManager.IsAlive && AccountManager.IsAlive)
+            BackendManager.Instance.ForceDisconnect(false);
+        if (AdminPanelManager.IsAlive)
+            AdminPanelManager.Instance.HidePanel();
+        if (Client.BattleEnd.ConfirmMgr.IsAlive)
+            Client.BattleEnd.ConfirmMgr.Instance.PushNoti("Reset success. Plz reset application to take effect!", false);
+    }
+
+    private static void DeleteThisPlayer()
+    {
         // The files go once the game has written its last saves on the way out, so none comes back.
         var dataDir = Application.persistentDataPath;
         Application.quitting += () => Debug.Log($"admin panel: {PlayerFiles.Delete(dataDir)} player files deleted from {dataDir}");
