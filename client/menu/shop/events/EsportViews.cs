@@ -217,8 +217,9 @@ public sealed class EsportEventItemView : MonoBehaviour
 
     public void OnClickJoin()
     {
-        if (eventData is not { } ev)
+        if (eventData is not { } ev || !ApplicationUser.IsAlive)
             return;
+        HeroChallengeEventItemView.ToastWhenLevelTooLow();
         PUJoinHeroChallengeConfirm.Open(transform.root).SetData(Config, ev.id, ev.generatorId, SpecialEventType.esport, OnJoinEventSuccess);
     }
 

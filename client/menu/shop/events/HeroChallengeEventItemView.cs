@@ -292,11 +292,17 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
                 DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_606).SetEvent(OnClickEventDeal, null);
             return;
         }
+        ToastWhenLevelTooLow();
+        PUJoinHeroChallengeConfirm.Open(transform.root).SetData(Configs?.GetEventConfig(SpecialEventType.hero_challenge), ev.id, ev.generatorId, SpecialEventType.hero_challenge, OnJoinEventSuccess);
+    }
+
+    /// <summary>A player below the events' level is told the level they open at; the join popup then refuses him.</summary>
+    public static void ToastWhenLevelTooLow()
+    {
         var level = ApplicationUser.Instance.MainPlayer.level;
         var required = SpecialEventOfflineManager.IsAlive ? SpecialEventOfflineManager.Instance.joinSpecialEventRequireLevel : 5;
         if (level < required)
             Toast(EventTexts.Format(LocalizeVubMgr.GetWork(ELVub.TOAST_UNLOCK_FEATURE), "Unlock this feature at level {0}", required));
-        PUJoinHeroChallengeConfirm.Open(transform.root).SetData(Configs?.GetEventConfig(SpecialEventType.hero_challenge), ev.id, ev.generatorId, SpecialEventType.hero_challenge, OnJoinEventSuccess);
     }
 
     /// <summary>The join went through: the card turns to its battle panel and the party takes the event.</summary>

@@ -1,6 +1,7 @@
 using Client.Menu.Home;
 using Client.PlayerData.State;
 using Engine;
+using Engine.UI;
 
 namespace Client.Menu.Shop.Events;
 
@@ -25,6 +26,8 @@ public sealed class SpecialEventNotifier : MonoBehaviour
         var badge = BadgeNotifyItem.Spawn(parent, BadgeNotifyItemType.NEW_ITEM);
         badge.name = "NewEventNoti";
         badge.UpdateTextUI("!");
+        // On the card's corner, clear of the mode's name.
+        HomeLook.Anchored((RectTransform)badge.transform, new Vector2(1f, 1f), new Vector2(8f, 16f));
         notifier._objNewEventNoti = badge.gameObject;
         if (instance is null || !instance)
             instance = notifier;
