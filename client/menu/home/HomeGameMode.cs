@@ -29,12 +29,20 @@ public static class HomeGameMode
     {
         if (battles <= 0 || saved is not { } s)
             return (GameMode.RANKED, Default(threeVersusThree), "none", SpecialEventType.none);
-        return s.Mode switch
-        {
-            GameMode.SPECIAL_EVENT when joined(s.EventId) => s,
-            GameMode.SPECIAL_EVENT => (GameMode.RANKED, CheckAvailableGameMode(s.InGame, active), "none", SpecialEventType.none),
-            GameMode.RANKED => (GameMode.RANKED, CheckAvailableGameMode(s.InGame, active), s.EventId, s.EventType),
-            _ => s,
-        };
+        return Resolve(s, active, joined);
     }
+
+    /// <summary>
+    /// What a choice plays: an event the player has joined as it stands, one not joined as a ranked mode with no
+    /// event; a ranked mode off the active list becomes the list's first; any other kind as it stands.
+    /// </summary>
+    public static (GameMode Mode, InGameMode InGame, string EventId, SpecialEventType EventType) Resolve(
+        (GameMode Mode, InGameMode InGame, string EventId, SpecialEventType EventType) asked, IReadOnlyList<InGameMode> active, Func<string, bool> joined) =>
+        asked.Mode switch
+        {
+            GameMode.SPECIAL_EVENT when joined(asked.EventId) => asked,
+            GameMode.SPECIAL_EVENT => (GameMode.RANKED, CheckAvailableGameMode(asked.InGame, active), "none", SpecialEventType.none),
+            GameMode.RANKED => asked with { InGame = CheckAvailableGameMode(asked.InGame, active) },
+            _ => asked,
+        };
 }

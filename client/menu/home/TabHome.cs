@@ -7,6 +7,7 @@ using Client.Config.Modes;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
+using Client.MatchMaking;
 using Client.MatchMaking.Lobby;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;
@@ -180,7 +181,7 @@ public sealed partial class TabHome : HomeContentBase
         {
             base.OnShowTab();
             InitPlayerProfile();
-            SaveLobbyChoice();
+            FollowSavedChoice();
         }
         catch (Exception e)
         {
@@ -210,7 +211,7 @@ public sealed partial class TabHome : HomeContentBase
             ReadHero(ApplicationUser.Instance);
         _hero.text = HeroName;
         _skills.text = string.Join(", ", HeroSkills);
-        var m = Lobby()?.Mode ?? InGameMode.TEAM_COLLECT_STAR;
+        var m = choosingInGameMode;
         _modeName.text = string.Join("\n", MenuText.NameLines(LobbyModes.Name(m), ModeNameWidth, t => FontMetrics.Estimate(t, ModeNameSize).x));
         MenuIcons.Apply(_modeIcon, ModeIcon(m));
         btnSeasonReward.UpdateUI();
@@ -377,27 +378,108 @@ public sealed partial class TabHome : HomeContentBase
         return row.gameObject;
     }
 
-    // Game mode.
+    // Game mode and party.
 
-    /// <summary>The mode the lobby starts on: the default for a new player, else the saved choice.</summary>
+    /// <summary>What the battle button plays: the kind of play, the in-match mode and the event ("none", type none without one).</summary>
+    public GameMode choosingGameMode { get; private set; } = GameMode.RANKED;
+    public InGameMode choosingInGameMode { get; private set; } = InGameMode.TEAM_COLLECT_STAR;
+    public string currentEventId { get; private set; } = "none";
+    public SpecialEventType currentEventType { get; private set; } = SpecialEventType.none;
+
+    /// <summary>The game-mode popup opened last.</summary>
+    public Shop.PUGameMode? puGameMode { get; private set; }
+
+    /// <summary>The choice has been taken from the device once; before that the saved choice is not followed.</summary>
+    private bool _modeReady;
+
+    private static int Battles => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+
+    private static (GameMode, InGameMode, string, SpecialEventType)? SavedChoice() =>
+        UserStatusDataManager.IsAlive && UserStatusDataManager.Instance.DataModel?.lastChoseGameMode is { } c ? (c.gameMode, c.inGameMode, c.eventId, c.eventType) : null;
+
+    /// <summary>The mode the lobby starts on: the default for a player with no battle or no saved choice, else the saved choice.</summary>
     public void InitGamemode()
     {
-        if (!ApplicationUser.IsAlive || Lobby() is not { } lobby)
-            return;
-        var battles = ApplicationUser.Instance.MainPlayer.playerMatch.battle;
-        if (battles > 0)
-            return;
-        var three = !Client.Config.Hub.RemoteConfigManager.IsAlive || Client.Config.Hub.RemoteConfigManager.Instance.IsDefaultTeamSuperStar3VS3;
-        var choice = HomeGameMode.Choose(battles, null, three, GameModeManager.IsAlive ? GameModeManager.Instance.listMode : [], _ => false);
-        if (lobby.Mode != choice.InGame)
-            lobby.ChooseMode(choice.InGame);
+        _modeReady = true;
+        if (Battles <= 0 || SavedChoice() is not { } saved)
+            CheckDefaultGameMode();
+        else
+            OnChangeGameMode(saved.Item2, saved.Item1, saved.Item3, saved.Item4, false);
     }
 
-    /// <summary>The lobby's mode is the player's last choice, kept in the device status record.</summary>
-    private void SaveLobbyChoice()
+    /// <summary>Star collection, three or four a side by the remote flag, ranked and with no event.</summary>
+    public void CheckDefaultGameMode()
     {
-        if (UserStatusDataManager.IsAlive && Lobby() is { } lobby)
-            UserStatusDataManager.Instance.SaveLastChoseGameMode(GameMode.RANKED, lobby.Mode, "none", SpecialEventType.none);
+        var three = !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.IsDefaultTeamSuperStar3VS3;
+        OnChangeGameMode(HomeGameMode.Default(three), GameMode.RANKED, "none", SpecialEventType.none, false);
+    }
+
+    /// <summary>The mode when the active list holds it, else the list's first; new players have their own list.</summary>
+    public InGameMode CheckAvailableGameMode(InGameMode inGameMode) => HomeGameMode.CheckAvailableGameMode(inGameMode, ActiveModes());
+
+    private static IReadOnlyList<InGameMode> ActiveModes()
+    {
+        if (!GameModeManager.IsAlive)
+            return [];
+        var rotation = GameModeManager.Instance;
+        // Local play has no schedule: its lists are the default set until one is taken.
+        if (rotation.listMode.Count == 0 && rotation.listModeNewUser.Count == 0)
+            rotation.GetDefaultGameModes();
+        return Battles <= rotation.countBattleNewPlayer ? rotation.listModeNewUser : rotation.listMode;
+    }
+
+    /// <summary>
+    /// A mode chosen: kept as the choice (an event not joined falls back to a ranked mode), saved on the device, and
+    /// put on the party the battle button readies: the tutorial's for a player's first battles, then the chosen kind's.
+    /// </summary>
+    /// <remarks><paramref name="leaveParty"/> changes nothing: a party of one has nothing to leave.</remarks>
+    public void OnChangeGameMode(InGameMode inGameMode, GameMode gameMode, string eventId, SpecialEventType eventType, bool leaveParty)
+    {
+        var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+        (choosingGameMode, choosingInGameMode, currentEventId, currentEventType) =
+            HomeGameMode.Resolve((gameMode, inGameMode, eventId, eventType), ActiveModes(), id => user?.JoinedEventsDataDict.ContainsKey(id) ?? false);
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.SaveLastChoseGameMode(choosingGameMode, choosingInGameMode, currentEventId, currentEventType);
+        SelectParty();
+        Refresh();
+    }
+
+    /// <summary>The party and match-making of the choice become current; a search under way keeps its own.</summary>
+    private void SelectParty()
+    {
+        if (!NetManager.IsAlive)
+            return;
+        var net = NetManager.Instance;
+        if (net.matchMakingManager.IsSearching || net.matchMakingManager.isStarted)
+            return;
+        net.LobbyMode = choosingInGameMode;
+        var current = net.Parties.partyController;
+        if (current.PartyId.Length > 0 && Battles > HomeGameMode.TutorialBattles)
+        {
+            // A party already formed keeps its members: it only leaves the tutorial's kind and waits unready.
+            if (current.gameMode == GameMode.TUTORIAL)
+                Select(net, choosingGameMode);
+            net.Parties.ChangeReady(false, null);
+            return;
+        }
+        Select(net, HomeGameMode.PartyFor(Battles, choosingGameMode));
+        var party = net.Parties.partyController;
+        party.SetSpecialEventProperties(currentEventId, currentEventType);
+        party.SetInGameModeForMatching(choosingInGameMode);
+    }
+
+    private static void Select(NetManager net, GameMode kind)
+    {
+        net.Parties.SetPartyController(kind);
+        net.SetMatchMakingManager(kind);
+    }
+
+    /// <summary>A choice the lobby or an event's card saved since the tab showed last becomes the home's.</summary>
+    private void FollowSavedChoice()
+    {
+        if (!_modeReady || SavedChoice() is not { } saved || saved == (choosingGameMode, choosingInGameMode, currentEventId, currentEventType))
+            return;
+        OnChangeGameMode(saved.Item2, saved.Item1, saved.Item3, saved.Item4, false);
     }
 
     private static LobbyScreen? Lobby() => FindObjectOfType<LobbyScreen>();
@@ -411,22 +493,17 @@ public sealed partial class TabHome : HomeContentBase
         return entry.gameObject;
     }
 
-    /// <summary>The mode choice; a chosen mode becomes the lobby's and the device keeps the choice.</summary>
+    /// <summary>The mode choice; a chosen mode or event becomes what the battle button plays.</summary>
     public void OnClickGameMode()
     {
         var popup = Shop.PUGameMode.Show();
+        puGameMode = popup;
         popup.SetCallbackEvents(OnChangeMode, OnClaimNewModeRewards);
         popup.Init();
     }
 
-    public void OnChangeMode(InGameMode mode, GameMode kind, string eventId, SpecialEventType eventType)
-    {
-        if (Lobby() is { } lobby && lobby.Mode != mode)
-            lobby.ChooseMode(mode);
-        if (UserStatusDataManager.IsAlive)
-            UserStatusDataManager.Instance.SaveLastChoseGameMode(kind, mode, eventId, eventType);
-        Refresh();
-    }
+    public void OnChangeMode(InGameMode mode, GameMode kind, string eventId, SpecialEventType eventType) =>
+        OnChangeGameMode(mode, kind, eventId, eventType, false);
 
     /// <summary>The battle keys of a claimed new rotation join the pending keys.</summary>
     public void OnClaimNewModeRewards(int battleKeys)
