@@ -45,4 +45,21 @@ public static class HomeGameMode
             GameMode.RANKED => asked with { InGame = CheckAvailableGameMode(asked.InGame, active) },
             _ => asked,
         };
+
+    /// <summary>Hero challenge records end at this many wins or losses.</summary>
+    public const int ChallengeMaxWins = 12, ChallengeMaxLosses = 3;
+
+    /// <summary>
+    /// Whether the battle button shows and may be used: never used while a new rotation of modes waits to be
+    /// claimed; for a special event only while it runs and before its record's last win, and hidden from its last loss.
+    /// </summary>
+    /// <param name="expireTime">The event's end, null when it is not among the running events.</param>
+    public static (bool Shown, bool Usable) BattleButton(bool newModes, GameMode mode, double? expireTime, double now, int wins, int losses)
+    {
+        if (newModes || mode != GameMode.SPECIAL_EVENT)
+            return (true, !newModes);
+        if (expireTime is not { } end || end < now || wins >= ChallengeMaxWins)
+            return (true, false);
+        return (losses < ChallengeMaxLosses, true);
+    }
 }

@@ -31,6 +31,13 @@ public sealed partial class TabHome : HomeContentBase
     public const int ModeNameSize = 30;
     public const float ModeNameWidth = 250f;
 
+    /// <summary>The mark on the mode button that a new rotation of modes waits to be claimed.</summary>
+    public GameObject objNewMode { get; private set; } = null!;
+
+    /// <summary>The lobby's entry, the home's battle button: shown and usable unless the mode choice says otherwise.</summary>
+    public bool BattleButtonShown { get; private set; } = true;
+    public bool BattleButtonUsable { get; private set; } = true;
+
     private Text _player = null!, _hero = null!, _skills = null!, _modeName = null!, _level = null!, _questEmpty = null!;
     private Image _modeIcon = null!, _avatar = null!;
     private RectTransform _root = null!, _quests = null!;
@@ -136,6 +143,8 @@ public sealed partial class TabHome : HomeContentBase
         mode.gameObject.AddComponent<Button>().onClick.AddListener(OnClickGameMode);
         _modeIcon = MenuIcons.Icon(mode.transform, "Emblem", MenuIcons.ModeStar, 84f, new Vector2(-130f, 0f));
         _modeName = HomeLook.Label(mode.transform, "ModeName", "", ModeNameSize, new Vector2(ModeNameWidth, 96f), new Vector2(50f, 0f), HomeLook.Ink, bold: true);
+        objNewMode = UiFactory.Panel(mode.transform, "NewMode", new Vector2(30f, 30f), HomeLook.Warn, 15f, new Vector2(170f, 38f)).gameObject;
+        objNewMode.SetActive(false);
     }
 
     public static string BoostIcon(BoostType type) => type switch
@@ -182,6 +191,15 @@ public sealed partial class TabHome : HomeContentBase
             base.OnShowTab();
             InitPlayerProfile();
             FollowSavedChoice();
+            if (GameModeManager.IsAlive)
+            {
+                var rotation = GameModeManager.Instance;
+                rotation.onGameModeActiveExpired -= OnCurrentGameModesExpired;
+                rotation.onGameModeActiveExpired += OnCurrentGameModesExpired;
+                SetActiveButtonNewMode(rotation.gameModeData.eventIdCur != rotation.gameModeData.data.eventId);
+            }
+            else
+                SetActiveButtonNewMode(false);
         }
         catch (Exception e)
         {
@@ -190,11 +208,55 @@ public sealed partial class TabHome : HomeContentBase
         }
     }
 
+    public override void OnHideTab()
+    {
+        try
+        {
+            base.OnHideTab();
+            StopListeningToTheRotation();
+        }
+        catch (Exception e)
+        {
+            UIUtil.LogException(e);
+        }
+    }
+
+    private void StopListeningToTheRotation()
+    {
+        if (GameModeManager.IsAlive)
+            GameModeManager.Instance.onGameModeActiveExpired -= OnCurrentGameModesExpired;
+    }
+
+    protected override void OnEnable()
+    {
+        if (ApplicationUser.IsAlive)
+        {
+            ApplicationUser.Instance.OnChangeNameHandle -= ChangeName;
+            ApplicationUser.Instance.OnChangeNameHandle += ChangeName;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.OnChangeNameHandle -= ChangeName;
+        StopListeningToTheRotation();
+    }
+
+    /// <summary>A name changed through the player state shows on the profile card, and the account is backed up.</summary>
+    public void ChangeName(string nameStr, bool success)
+    {
+        if (!success)
+            return;
+        _player.text = nameStr;
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.Context.RequestCloudBackup();
+    }
+
     public override void SetActive(bool isActive)
     {
         base.SetActive(isActive);
-        if (LobbyEntry() is { } entry)
-            entry.SetActive(isActive);
+        ApplyBattleButton(isActive);
         heroModel.SetActive(isActive);
         if (!isActive)
             return;
@@ -505,11 +567,43 @@ public sealed partial class TabHome : HomeContentBase
     public void OnChangeMode(InGameMode mode, GameMode kind, string eventId, SpecialEventType eventType) =>
         OnChangeGameMode(mode, kind, eventId, eventType, false);
 
-    /// <summary>The battle keys of a claimed new rotation join the pending keys.</summary>
+    /// <summary>The battle keys of a claimed new rotation join the pending keys and fly to their button; the battle button is free again.</summary>
     public void OnClaimNewModeRewards(int battleKeys)
     {
         if (battleKeys > 0 && ApplicationUser.IsAlive)
+        {
             ApplicationUser.Instance.AddBattleKey(battleKeys);
+            AddBattleKeyEffect(true);
+        }
+        SetActiveButtonNewMode(false);
+    }
+
+    /// <summary>The rotation ran out: a ranked choice is looked up again in the new list, and the new modes wait to be claimed.</summary>
+    public void OnCurrentGameModesExpired()
+    {
+        if (choosingGameMode == GameMode.RANKED)
+            OnChangeGameMode(choosingInGameMode, choosingGameMode, currentEventId, currentEventType, false);
+        SetActiveButtonNewMode(true);
+    }
+
+    /// <summary>The new-modes mark, and whether the battle button shows and may be used, for the choice now.</summary>
+    public void SetActiveButtonNewMode(bool isActive)
+    {
+        objNewMode.SetActive(isActive);
+        var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+        double? end = user?.DicActiveSpecialEvents.GetValueOrDefault(currentEventId) is { } ev ? ev.expireTime : null;
+        var record = user?.JoinedEventsDataDict.GetValueOrDefault(currentEventId) as Client.Config.Content.DTHeroChallengeEventHistory;
+        (BattleButtonShown, BattleButtonUsable) = HomeGameMode.BattleButton(isActive, choosingGameMode, end, user?.ServerTime ?? 0, record?.winCount ?? 0, record?.loseCount ?? 0);
+        ApplyBattleButton(IsShown);
+    }
+
+    private void ApplyBattleButton(bool tabShown)
+    {
+        if (LobbyEntry() is not { } entry)
+            return;
+        entry.SetActive(tabShown && BattleButtonShown);
+        if (entry.GetComponent<Button>() is { } button)
+            button.interactable = BattleButtonUsable;
     }
 
     public void OnClickProfile() => Profile.ProfilePopup.ShowMine().Closed = Refresh;

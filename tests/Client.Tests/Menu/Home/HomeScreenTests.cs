@@ -343,6 +343,7 @@ public sealed class HomeScreenTests : StartupTest
         var user = ApplicationUser.Instance;
         user.MainPlayer.playerMatch.battle = 8;
         user.AddJoinedEvent("cup", new Client.Config.Content.DTHeroChallengeEventHistory("cup", "gen", default));
+        user.DicActiveSpecialEvents["cup"] = new Client.PlayerData.Records.DTSpecialEventModel { id = "cup", inGameMode = InGameMode.KING, expireTime = (int)user.ServerTime + 86400 };
         var net = Client.MatchMaking.NetManager.Instance;
         var tab = TabHome.Instance!;
 
@@ -388,5 +389,23 @@ public sealed class HomeScreenTests : StartupTest
         driver.Seconds(0.5f);
         Assert.True(dialogs.IsShown);
         Assert.True(dialogs.IsYesNoPanelShown);
+    }
+
+    [Fact]
+    public void NewModesMarkTheModeButtonAndHoldTheBattleButtonUntilTheirKeysAreClaimedAndFlown()
+    {
+        var driver = StartToHome();
+        var tab = TabHome.Instance!;
+        var play = driver.Find("Play").GetComponent<Engine.UI.Button>()!;
+        Assert.Equal((false, true), (tab.objNewMode.activeSelf, play.interactable));
+
+        tab.OnCurrentGameModesExpired();
+        Assert.Equal((true, false), (tab.objNewMode.activeSelf, play.interactable));
+
+        var keys = ApplicationUser.Instance.MainPlayer.battleKey;
+        tab.OnClaimNewModeRewards(30);
+        Assert.Equal((false, true), (tab.objNewMode.activeSelf, play.interactable));
+        driver.Seconds(4f);
+        Assert.Equal(keys + 30, ApplicationUser.Instance.MainPlayer.battleKey);
     }
 }
