@@ -512,7 +512,9 @@ public sealed partial class TabHome : HomeContentBase
         if (!NetManager.IsAlive)
             return;
         var net = NetManager.Instance;
-        if (net.matchMakingManager.IsSearching || net.matchMakingManager.isStarted)
+        var search = net.matchMakingManager;
+        // A search from the lobby or from play again, even between its ready press and its room, keeps its party.
+        if (search.IsSearching || search.isStarted || search.isWaitingFindMatch || SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_FINMATCH).isLoaded)
             return;
         net.LobbyMode = choosingInGameMode;
         var current = net.Parties.partyController;
@@ -532,6 +534,8 @@ public sealed partial class TabHome : HomeContentBase
 
     private static void Select(NetManager net, GameMode kind)
     {
+        if (net.Parties.partyController.gameMode == kind && net.matchMakingManager.partyController == net.Parties.partyController)
+            return;
         net.Parties.SetPartyController(kind);
         net.SetMatchMakingManager(kind);
     }
