@@ -109,6 +109,13 @@ public sealed class MatchMakingManager : IRoomCallbacks
     public bool IsMatchReady => !_findPending && (!_client.InRoom || (isStarted && IsAllPlayerDoneLoad()));
 
     /// <summary>The match-making data reset and the room left (kept as an inactive player when asked).</summary>
+    /// <summary>Back at the menu after a match: its room, teams and started state are cleared; a search not yet started is kept.</summary>
+    public void ResetWhenEndBattle()
+    {
+        if (isStarted)
+            ResetAndLeaveRoom(false);
+    }
+
     public void ResetAndLeaveRoom(bool becomeInactive)
     {
         _findPending = false;

@@ -65,6 +65,9 @@ public class PartyController
 
     public RewardBattleEnd GetRewardBattleEnd() => rewardBattleEnd;
 
+    /// <summary>The special event the party plays, or "none" with type none.</summary>
+    public void SetSpecialEventProperties(string id, SpecialEventType type) => (eventId, specialEventType) = (id, type);
+
     /// <summary>The in-match mode and the party size it allows; an unknown mode keeps the size.</summary>
     public virtual void SetInGameModeForMatching(InGameMode mode)
     {

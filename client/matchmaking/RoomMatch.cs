@@ -19,18 +19,26 @@ public static class RoomMatch
 
     /// <summary>
     /// Makes the mode's party and manager current and presses ready: the search starts on the next frame. A special
-    /// event chosen for the party stays its party while the mode is the event's.
+    /// event chosen for the party stays its party while the mode is the event's; the tutorial's party, chosen for a
+    /// player's first battles, stays for every mode but practice, which needs its custom room.
     /// </summary>
     public static void PressReady(NetManager net, InGameMode mode)
     {
-        var chosen = net.Parties.partyController;
-        var gameMode = chosen is { gameMode: GameMode.SPECIAL_EVENT, eventId.Length: > 0 } && chosen.inGameMode == mode ? GameMode.SPECIAL_EVENT : PartyModeOf(mode);
+        var gameMode = PartyToReady(net.Parties.partyController, mode);
         net.Parties.SetPartyController(gameMode);
         net.Parties.partyController.inGameMode = mode;
         BeforeReady?.Invoke(net.Parties.partyController);
         net.SetMatchMakingManager(gameMode);
         net.Parties.ChangeReady(true, null);
     }
+
+    /// <summary>The kind of party the battle button readies from the party chosen now and the lobby's mode.</summary>
+    public static GameMode PartyToReady(PartyController chosen, InGameMode mode) => chosen switch
+    {
+        { gameMode: GameMode.SPECIAL_EVENT, eventId.Length: > 0 } when chosen.inGameMode == mode => GameMode.SPECIAL_EVENT,
+        { gameMode: GameMode.TUTORIAL } when mode != InGameMode.TRY_HERO_SKILL_MODE => GameMode.TUTORIAL,
+        _ => PartyModeOf(mode),
+    };
 
     /// <summary>The party plays the special event in its mode until another mode is chosen; false without the event party.</summary>
     public static bool ChooseEvent(NetManager net, string eventId, SpecialEventType type, InGameMode mode)

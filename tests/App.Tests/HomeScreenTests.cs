@@ -33,6 +33,27 @@ public class HomeScreenTests
     }
 
     [Fact]
+    public void ANewPlayerPlaysTheTutorialsPartyWithItsFixedRewardWhileFourBattlesOrFewerArePlayedAndThenTheRankedOne()
+    {
+        var dir = AppProcess.TempDataDir();
+        string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. LoopScriptTests.BattleEnd, "wait-for Play"];
+        var steps = new[] { "wait-for Play" }.Concat(Enumerable.Repeat(battle, 6).SelectMany(b => b)).Append("quit").ToArray();
+
+        var run = RunScript(dir, steps, "--headless");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var events = File.ReadAllLines(Path.Combine(dir, "analytics.jsonl")).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
+        string Name(System.Text.Json.JsonElement e) => e.TryGetProperty("event", out var n) ? n.GetString() ?? "" : "";
+        var finds = events.Where(e => Name(e) == "FindMatch").Select(e => e.GetProperty("params").GetProperty("mode").ToString()).ToList();
+        Assert.Equal(["3", "3", "3", "3", "3", "0"], finds);
+        // Every tutorial battle records the same win reward, whatever the battle's result; ranked play's follows the result.
+        var keys = events.Where(e => Name(e) == "BattleEndNew").Select(e => e.GetProperty("params").GetProperty("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU").GetString()!).ToList();
+        Assert.Equal(6, keys.Count);
+        Assert.All(keys.Take(5), k => Assert.StartsWith("80_0_9_", k, StringComparison.Ordinal));
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
     public void AWindowOpenedAtNineteenTwentyByTenEightyReachesThePinataKeysTheSkinSpinTheSettingsAndThePlayButton()
     {
         var dir = AppProcess.TempDataDir();

@@ -71,13 +71,8 @@ public sealed partial class LobbyScreen : MonoBehaviour
         canvas.transform.SetParent(menuRoot.transform, false);
         var lobby = canvas.gameObject.AddComponent<LobbyScreen>();
         var entry = UiFactory.Button(canvas.transform, "Play", LocalizeQeMgr.GetWork(ELQe.LOBBY_PLAY), new Vector2(360f, 96f), Accent, new Vector2(690f, 360f), Base);
-        // the home's entry is ranked play: an event chosen before is left
-        entry.onClick.AddListener(() =>
-        {
-            if (Net is { } n)
-                RoomMatch.LeaveEvent(n);
-            lobby.Open(null);
-        });
+        // The entry plays what the home chose, an event included; the home puts its choice on the party.
+        entry.onClick.AddListener(() => lobby.Open(null));
         lobby.BuildPanels(canvas.transform);
         // A search cancelled after the match found had unloaded the menu comes back to the lobby it left.
         if (Net is { ReopenLobby: true } net)
@@ -223,10 +218,23 @@ public sealed partial class LobbyScreen : MonoBehaviour
             if (net.Parties.partyController.gameMode == GameMode.SPECIAL_EVENT && net.Parties.partyController.inGameMode != mode)
                 RoomMatch.LeaveEvent(net);
             net.LobbyMode = mode;
+            SaveChoice(net.Parties.partyController, mode);
         }
         HideChoices();
         Refresh();
         return true;
+    }
+
+    /// <summary>The device keeps the mode as the player's last choice, with the event the party still plays in it.</summary>
+    private static void SaveChoice(PartyController party, InGameMode mode)
+    {
+        if (!PlayerData.Status.UserStatusDataManager.IsAlive)
+            return;
+        var status = PlayerData.Status.UserStatusDataManager.Instance;
+        if (party is { gameMode: GameMode.SPECIAL_EVENT, eventId.Length: > 0 } && party.inGameMode == mode)
+            status.SaveLastChoseGameMode(GameMode.SPECIAL_EVENT, mode, party.eventId, party.specialEventType);
+        else
+            status.SaveLastChoseGameMode(RoomMatch.PartyModeOf(mode), mode, "none", SpecialEventType.none);
     }
 
     /// <summary>The hero, its battle skills and a skin of its own become the player's choice for the next battle.</summary>

@@ -29,12 +29,37 @@ public static class HomeGameMode
     {
         if (battles <= 0 || saved is not { } s)
             return (GameMode.RANKED, Default(threeVersusThree), "none", SpecialEventType.none);
-        return s.Mode switch
+        return Resolve(s, active, joined);
+    }
+
+    /// <summary>
+    /// What a choice plays: an event the player has joined as it stands, one not joined as a ranked mode with no
+    /// event; a ranked mode off the active list becomes the list's first; any other kind as it stands.
+    /// </summary>
+    public static (GameMode Mode, InGameMode InGame, string EventId, SpecialEventType EventType) Resolve(
+        (GameMode Mode, InGameMode InGame, string EventId, SpecialEventType EventType) asked, IReadOnlyList<InGameMode> active, Func<string, bool> joined) =>
+        asked.Mode switch
         {
-            GameMode.SPECIAL_EVENT when joined(s.EventId) => s,
-            GameMode.SPECIAL_EVENT => (GameMode.RANKED, CheckAvailableGameMode(s.InGame, active), "none", SpecialEventType.none),
-            GameMode.RANKED => (GameMode.RANKED, CheckAvailableGameMode(s.InGame, active), s.EventId, s.EventType),
-            _ => s,
+            GameMode.SPECIAL_EVENT when joined(asked.EventId) => asked,
+            GameMode.SPECIAL_EVENT => (GameMode.RANKED, CheckAvailableGameMode(asked.InGame, active), "none", SpecialEventType.none),
+            GameMode.RANKED => asked with { InGame = CheckAvailableGameMode(asked.InGame, active) },
+            _ => asked,
         };
+
+    /// <summary>Hero challenge records end at this many wins or losses.</summary>
+    public const int ChallengeMaxWins = 12, ChallengeMaxLosses = 3;
+
+    /// <summary>
+    /// Whether the battle button shows and may be used: never used while a new rotation of modes waits to be
+    /// claimed; for a special event only while it runs and before its record's last win, and hidden from its last loss.
+    /// </summary>
+    /// <param name="expireTime">The event's end, null when it is not among the running events.</param>
+    public static (bool Shown, bool Usable) BattleButton(bool newModes, GameMode mode, double? expireTime, double now, int wins, int losses)
+    {
+        if (newModes || mode != GameMode.SPECIAL_EVENT)
+            return (true, !newModes);
+        if (expireTime is not { } end || end < now || wins >= ChallengeMaxWins)
+            return (true, false);
+        return (losses < ChallengeMaxLosses, true);
     }
 }

@@ -199,11 +199,19 @@ public sealed class LeagueGUI : MonoBehaviour
     /// <summary>The arena whose medal is shown.</summary>
     public ArenaType MedalArena => _medal.Arena;
 
+    /// <summary>The season's information, except while the party plays a hero challenge, whose own screen has the season's place.</summary>
+    public static void OnClickShowSeasonInfo()
+    {
+        if (Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Parties.partyController.specialEventType == SpecialEventType.hero_challenge)
+            return;
+        Shop.PSeasonInfo.Show();
+    }
+
     public static LeagueGUI Build(RectTransform parent, Vector2 anchor, Vector2 offset)
     {
         var card = HomeLook.AnchoredCard(parent, "League", new Vector2(560f, 124f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<LeagueGUI>();
-        card.gameObject.AddComponent<Button>().onClick.AddListener(() => Shop.PSeasonInfo.Show());
+        card.gameObject.AddComponent<Button>().onClick.AddListener(OnClickShowSeasonInfo);
         view._medal = MedalMenu.Build(card.transform, 116f, new Vector2(-200f, 0f));
         view._name = HomeLook.Label(card.transform, "DivisionName", "", 32, new Vector2(360f, 48f), new Vector2(70f, 34f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
         view._bar = ProcessManager.Build(card.transform, "TrophyBar", new Vector2(340f, 38f), new Vector2(60f, -28f), new Color(1f, 0.62f, 0.2f));

@@ -3,6 +3,7 @@ using Client.Config.Hub;
 using Client.Foundation.Audio;
 using Client.Foundation.UI.Screens;
 using Client.Foundation.UI.Toggles;
+using Client.Foundation.Util;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
@@ -77,6 +78,13 @@ public sealed class NewHomeScreen : UIScreenBase
     {
         base.Start();
         Screen.sleepTimeout = SleepTimeout.SystemSetting;
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.IsWaitingReconnect = false;
+        // The last match is over: the home tab chooses the next party on a manager it left behind.
+        if (Client.MatchMaking.NetManager.IsAlive)
+            Client.MatchMaking.NetManager.Instance.matchMakingManager.ResetWhenEndBattle();
+        if (Client.Config.Modes.GameModeManager.IsAlive)
+            Client.Config.Modes.GameModeManager.Instance.ResetCountTryWhenHome();
         StartCoroutine(ProcessStart());
     }
 
@@ -131,16 +139,23 @@ public sealed class NewHomeScreen : UIScreenBase
     {
         if (LoadingScene.IsAlive)
         {
-            LoadingScene.Instance.DoneLoading(null);
+            // The networking client connects, in its offline mode, once the bar is full.
+            LoadingScene.Instance.DoneLoading(() =>
+            {
+                if (Client.MatchMaking.NetManager.IsAlive)
+                    Client.MatchMaking.NetManager.Instance.ConnectOfflineMode();
+            });
             LoadingScene.Instance.UnlockScreen();
         }
+        if (DataOfflineManager.IsAlive)
+            DataOfflineManager.Instance.CheckAuthenAnonymous();
         AddBattleEndReward();
         Client.Foundation.Core.ClientRoot.Find().Reports.CheckCountConnectionLostWhenHome();
         // A first opening on a new day is counted and reported; the skins' share of the account value is not kept.
         if (UserStatusDataManager.IsAlive)
             UserStatusDataManager.Instance.CheckDayReturn(RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.CountBattleDataLocal : 0, null, _ => { });
-        if (Client.Menu.Shop.Events.SpecialEventOfflineManager.IsAlive)
-            Client.Menu.Shop.Events.SpecialEventOfflineManager.Instance.isShowScene = true;
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.battleEndState = BattleEndState.none;
         if (FirstScreen)
             FirstScreen!.IsShown = true;
         OnScreenShow();
@@ -161,7 +176,20 @@ public sealed class NewHomeScreen : UIScreenBase
         if (randomBgMusic == MenuMusicType.none)
             randomBgMusic = (MenuMusicType)EngineRandom.Range(0, 2);
         PlayMusic(tabIndexShop == HomeTabs.ShopTab ? MenuMusicType.snd_music_shop : randomBgMusic);
+        if (CurrentTabContent is { tabIndex: not HomeTabs.HomeTab } && TopBarManager.IsAlive)
+            TopBarManager.Instance.ShowSampleTopBar();
+        if (Client.Foundation.UI.Dialogs.DialogSystem.IsAlive)
+            Client.Foundation.UI.Dialogs.DialogSystem.Instance.ShowConnectionWarningIcon(false);
         StartCoroutine(HandleWhenAuthenSuccess());
+        if (Client.Menu.Shop.Events.SpecialEventOfflineManager.IsAlive)
+            Client.Menu.Shop.Events.SpecialEventOfflineManager.Instance.isShowScene = true;
+    }
+
+    public override void OnScreenHide()
+    {
+        if (TopBarManager.IsAlive)
+            TopBarManager.Instance.HideTopBar();
+        base.OnScreenHide();
     }
 
     private static IEnumerator HandleWhenAuthenSuccess()
@@ -169,6 +197,15 @@ public sealed class NewHomeScreen : UIScreenBase
         yield return new WaitUntil(() => !AccountManager.IsAlive || AccountManager.Instance.isParseDataLocalSuccess);
         HomeRating.AskIfDue();
         HomeEventRound.ShowIfEnded();
+        if (UserStatusDataManager.IsAlive && UserStatusDataManager.Instance.DataModel?.pendingBattleEndRequests is [var first, ..])
+            first.SendRequest();
+    }
+
+    /// <summary>The back key with nothing open over the home asks whether to quit.</summary>
+    protected override void Update()
+    {
+        if (Utils.IsPressedBackButton(null) && Client.Foundation.UI.Dialogs.DialogSystem.IsAlive)
+            Client.Foundation.UI.Dialogs.DialogSystem.Instance.ShowDialog(Client.Foundation.UI.Dialogs.EDialogType.DIALOG_832).SetEvent(Utils.QuitGame, null);
     }
 
     /// <summary>The tab bar's selected event: hides the tab shown so far and shows the chosen one, made on first choice.</summary>
@@ -181,6 +218,8 @@ public sealed class NewHomeScreen : UIScreenBase
             randomBgMusic = (MenuMusicType)EngineRandom.Range(0, 2);
         PlayMusic(tabIndex == HomeTabs.ShopTab ? MenuMusicType.snd_music_shop : randomBgMusic);
         SetScreenBackground(tabIndex != HomeTabs.HomeTab);
+        if (TopBarManager.IsAlive)
+            TopBarManager.Instance.SetCurrencyTouchable();
         CurrentTabContent?.OnHideTab();
         if (!dicContent.TryGetValue(tabIndex, out var content))
         {

@@ -31,6 +31,13 @@ public sealed partial class TabHome : HomeContentBase
     public const int ModeNameSize = 30;
     public const float ModeNameWidth = 250f;
 
+    /// <summary>The mark on the mode button that a new rotation of modes waits to be claimed.</summary>
+    public GameObject objNewMode { get; private set; } = null!;
+
+    /// <summary>The lobby's entry, the home's battle button: shown and usable unless the mode choice says otherwise.</summary>
+    public bool BattleButtonShown { get; private set; } = true;
+    public bool BattleButtonUsable { get; private set; } = true;
+
     private Text _player = null!, _hero = null!, _skills = null!, _modeName = null!, _level = null!, _questEmpty = null!;
     private Image _modeIcon = null!, _avatar = null!;
     private RectTransform _root = null!, _quests = null!;
@@ -137,6 +144,9 @@ public sealed partial class TabHome : HomeContentBase
         _modeIcon = MenuIcons.Icon(mode.transform, "Emblem", MenuIcons.ModeStar, 84f, new Vector2(-130f, 0f));
         _modeName = HomeLook.Label(mode.transform, "ModeName", "", ModeNameSize, new Vector2(ModeNameWidth, 96f), new Vector2(50f, 0f), HomeLook.Ink, bold: true);
         Shop.Events.SpecialEventNotifier.Attach(mode.transform);
+        // the new-modes mark takes the card's other corner, clear of the new-event mark
+        objNewMode = UiFactory.Panel(mode.transform, "NewMode", new Vector2(30f, 30f), HomeLook.Warn, 15f, new Vector2(-175f, 45f)).gameObject;
+        objNewMode.SetActive(false);
     }
 
     public static string BoostIcon(BoostType type) => type switch
@@ -182,7 +192,16 @@ public sealed partial class TabHome : HomeContentBase
         {
             base.OnShowTab();
             InitPlayerProfile();
-            SaveLobbyChoice();
+            FollowSavedChoice();
+            if (GameModeManager.IsAlive)
+            {
+                var rotation = GameModeManager.Instance;
+                rotation.onGameModeActiveExpired -= OnCurrentGameModesExpired;
+                rotation.onGameModeActiveExpired += OnCurrentGameModesExpired;
+                SetActiveButtonNewMode(rotation.gameModeData.eventIdCur != rotation.gameModeData.data.eventId);
+            }
+            else
+                SetActiveButtonNewMode(false);
         }
         catch (Exception e)
         {
@@ -191,11 +210,55 @@ public sealed partial class TabHome : HomeContentBase
         }
     }
 
+    public override void OnHideTab()
+    {
+        try
+        {
+            base.OnHideTab();
+            StopListeningToTheRotation();
+        }
+        catch (Exception e)
+        {
+            UIUtil.LogException(e);
+        }
+    }
+
+    private void StopListeningToTheRotation()
+    {
+        if (GameModeManager.IsAlive)
+            GameModeManager.Instance.onGameModeActiveExpired -= OnCurrentGameModesExpired;
+    }
+
+    protected override void OnEnable()
+    {
+        if (ApplicationUser.IsAlive)
+        {
+            ApplicationUser.Instance.OnChangeNameHandle -= ChangeName;
+            ApplicationUser.Instance.OnChangeNameHandle += ChangeName;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.OnChangeNameHandle -= ChangeName;
+        StopListeningToTheRotation();
+    }
+
+    /// <summary>A name changed through the player state shows on the profile card, and the account is backed up.</summary>
+    public void ChangeName(string nameStr, bool success)
+    {
+        if (!success)
+            return;
+        _player.text = nameStr;
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.Context.RequestCloudBackup();
+    }
+
     public override void SetActive(bool isActive)
     {
         base.SetActive(isActive);
-        if (LobbyEntry() is { } entry)
-            entry.SetActive(isActive);
+        ApplyBattleButton(isActive);
         heroModel.SetActive(isActive);
         if (!isActive)
             return;
@@ -212,7 +275,7 @@ public sealed partial class TabHome : HomeContentBase
             ReadHero(ApplicationUser.Instance);
         _hero.text = HeroName;
         _skills.text = string.Join(", ", HeroSkills);
-        var m = Lobby()?.Mode ?? InGameMode.TEAM_COLLECT_STAR;
+        var m = choosingInGameMode;
         _modeName.text = string.Join("\n", MenuText.NameLines(LobbyModes.Name(m), ModeNameWidth, t => FontMetrics.Estimate(t, ModeNameSize).x));
         MenuIcons.Apply(_modeIcon, ModeIcon(m));
         btnSeasonReward.UpdateUI();
@@ -379,27 +442,112 @@ public sealed partial class TabHome : HomeContentBase
         return row.gameObject;
     }
 
-    // Game mode.
+    // Game mode and party.
 
-    /// <summary>The mode the lobby starts on: the default for a new player, else the saved choice.</summary>
+    /// <summary>What the battle button plays: the kind of play, the in-match mode and the event ("none", type none without one).</summary>
+    public GameMode choosingGameMode { get; private set; } = GameMode.RANKED;
+    public InGameMode choosingInGameMode { get; private set; } = InGameMode.TEAM_COLLECT_STAR;
+    public string currentEventId { get; private set; } = "none";
+    public SpecialEventType currentEventType { get; private set; } = SpecialEventType.none;
+
+    /// <summary>The game-mode popup opened last.</summary>
+    public Shop.PUGameMode? puGameMode { get; private set; }
+
+    /// <summary>The choice has been taken from the device once; before that the saved choice is not followed.</summary>
+    private bool _modeReady;
+
+    private static int Battles => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+
+    private static (GameMode, InGameMode, string, SpecialEventType)? SavedChoice() =>
+        UserStatusDataManager.IsAlive && UserStatusDataManager.Instance.DataModel?.lastChoseGameMode is { } c ? (c.gameMode, c.inGameMode, c.eventId, c.eventType) : null;
+
+    /// <summary>The mode the lobby starts on: the default for a player with no battle or no saved choice, else the saved choice.</summary>
     public void InitGamemode()
     {
-        if (!ApplicationUser.IsAlive || Lobby() is not { } lobby)
-            return;
-        var battles = ApplicationUser.Instance.MainPlayer.playerMatch.battle;
-        if (battles > 0)
-            return;
-        var three = !Client.Config.Hub.RemoteConfigManager.IsAlive || Client.Config.Hub.RemoteConfigManager.Instance.IsDefaultTeamSuperStar3VS3;
-        var choice = HomeGameMode.Choose(battles, null, three, GameModeManager.IsAlive ? GameModeManager.Instance.listMode : [], _ => false);
-        if (lobby.Mode != choice.InGame)
-            lobby.ChooseMode(choice.InGame);
+        _modeReady = true;
+        if (Battles <= 0 || SavedChoice() is not { } saved)
+            CheckDefaultGameMode();
+        else
+            OnChangeGameMode(saved.Item2, saved.Item1, saved.Item3, saved.Item4, false);
     }
 
-    /// <summary>The lobby's mode is the player's last choice, kept in the device status record.</summary>
-    private void SaveLobbyChoice()
+    /// <summary>Star collection, three or four a side by the remote flag, ranked and with no event.</summary>
+    public void CheckDefaultGameMode()
     {
-        if (UserStatusDataManager.IsAlive && Lobby() is { } lobby)
-            UserStatusDataManager.Instance.SaveLastChoseGameMode(GameMode.RANKED, lobby.Mode, "none", SpecialEventType.none);
+        var three = !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.IsDefaultTeamSuperStar3VS3;
+        OnChangeGameMode(HomeGameMode.Default(three), GameMode.RANKED, "none", SpecialEventType.none, false);
+    }
+
+    /// <summary>The mode when the active list holds it, else the list's first; new players have their own list.</summary>
+    public InGameMode CheckAvailableGameMode(InGameMode inGameMode) => HomeGameMode.CheckAvailableGameMode(inGameMode, ActiveModes());
+
+    private static IReadOnlyList<InGameMode> ActiveModes()
+    {
+        if (!GameModeManager.IsAlive)
+            return [];
+        var rotation = GameModeManager.Instance;
+        // Local play has no schedule: its lists are the default set until one is taken.
+        if (rotation.listMode.Count == 0 && rotation.listModeNewUser.Count == 0)
+            rotation.GetDefaultGameModes();
+        return Battles <= rotation.countBattleNewPlayer ? rotation.listModeNewUser : rotation.listMode;
+    }
+
+    /// <summary>
+    /// A mode chosen: kept as the choice (an event not joined falls back to a ranked mode), saved on the device, and
+    /// put on the party the battle button readies: the tutorial's for a player's first battles, then the chosen kind's.
+    /// </summary>
+    /// <remarks><paramref name="leaveParty"/> changes nothing: a party of one has nothing to leave.</remarks>
+    public void OnChangeGameMode(InGameMode inGameMode, GameMode gameMode, string eventId, SpecialEventType eventType, bool leaveParty)
+    {
+        var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+        (choosingGameMode, choosingInGameMode, currentEventId, currentEventType) =
+            HomeGameMode.Resolve((gameMode, inGameMode, eventId, eventType), ActiveModes(), id => user?.JoinedEventsDataDict.ContainsKey(id) ?? false);
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.SaveLastChoseGameMode(choosingGameMode, choosingInGameMode, currentEventId, currentEventType);
+        SelectParty();
+        Refresh();
+    }
+
+    /// <summary>The party and match-making of the choice become current; a search under way keeps its own.</summary>
+    private void SelectParty()
+    {
+        if (!NetManager.IsAlive)
+            return;
+        var net = NetManager.Instance;
+        var search = net.matchMakingManager;
+        // A search from the lobby or from play again, even between its ready press and its room, keeps its party.
+        if (search.IsSearching || search.isStarted || search.isWaitingFindMatch || SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_FINMATCH).isLoaded)
+            return;
+        net.LobbyMode = choosingInGameMode;
+        var current = net.Parties.partyController;
+        if (current.PartyId.Length > 0 && Battles > HomeGameMode.TutorialBattles)
+        {
+            // A party already formed keeps its members: it only leaves the tutorial's kind and waits unready.
+            if (current.gameMode == GameMode.TUTORIAL)
+                Select(net, choosingGameMode);
+            net.Parties.ChangeReady(false, null);
+            return;
+        }
+        Select(net, HomeGameMode.PartyFor(Battles, choosingGameMode));
+        var party = net.Parties.partyController;
+        party.SetSpecialEventProperties(currentEventId, currentEventType);
+        party.SetInGameModeForMatching(choosingInGameMode);
+    }
+
+    private static void Select(NetManager net, GameMode kind)
+    {
+        if (net.Parties.partyController.gameMode == kind && net.matchMakingManager.partyController == net.Parties.partyController)
+            return;
+        net.Parties.SetPartyController(kind);
+        net.SetMatchMakingManager(kind);
+    }
+
+    /// <summary>A choice the lobby or an event's card saved since the tab showed last becomes the home's.</summary>
+    private void FollowSavedChoice()
+    {
+        if (!_modeReady || SavedChoice() is not { } saved || saved == (choosingGameMode, choosingInGameMode, currentEventId, currentEventType))
+            return;
+        OnChangeGameMode(saved.Item2, saved.Item1, saved.Item3, saved.Item4, false);
     }
 
     private static LobbyScreen? Lobby() => FindObjectOfType<LobbyScreen>();
@@ -413,10 +561,11 @@ public sealed partial class TabHome : HomeContentBase
         return entry.gameObject;
     }
 
-    /// <summary>The mode choice; a chosen mode becomes the lobby's and the device keeps the choice.</summary>
+    /// <summary>The mode choice; a chosen mode or event becomes what the battle button plays.</summary>
     public void OnClickGameMode()
     {
         var popup = Shop.PUGameMode.Show();
+        puGameMode = popup;
         popup.SetCallbackEvents(OnChangeMode, OnClaimNewModeRewards);
         popup.Init();
     }
@@ -427,6 +576,7 @@ public sealed partial class TabHome : HomeContentBase
     /// </summary>
     public void OnChangeMode(InGameMode mode, GameMode kind, string eventId, SpecialEventType eventType)
     {
+        OnChangeGameMode(mode, kind, eventId, eventType, false);
         if (kind == GameMode.SPECIAL_EVENT && NetManager.IsAlive && RoomMatch.ChooseEvent(NetManager.Instance, eventId, eventType, mode))
         {
             Shop.PUGameMode.Current?.Close();
@@ -434,16 +584,45 @@ public sealed partial class TabHome : HomeContentBase
         }
         else if (Lobby() is { } lobby && lobby.Mode != mode)
             lobby.ChooseMode(mode);
-        if (UserStatusDataManager.IsAlive)
-            UserStatusDataManager.Instance.SaveLastChoseGameMode(kind, mode, eventId, eventType);
-        Refresh();
     }
 
-    /// <summary>The battle keys of a claimed new rotation join the pending keys.</summary>
+    /// <summary>The battle keys of a claimed new rotation join the pending keys and fly to their button; the battle button is free again.</summary>
     public void OnClaimNewModeRewards(int battleKeys)
     {
         if (battleKeys > 0 && ApplicationUser.IsAlive)
+        {
             ApplicationUser.Instance.AddBattleKey(battleKeys);
+            AddBattleKeyEffect(true);
+        }
+        SetActiveButtonNewMode(false);
+    }
+
+    /// <summary>The rotation ran out: a ranked choice is looked up again in the new list, and the new modes wait to be claimed.</summary>
+    public void OnCurrentGameModesExpired()
+    {
+        if (choosingGameMode == GameMode.RANKED)
+            OnChangeGameMode(choosingInGameMode, choosingGameMode, currentEventId, currentEventType, false);
+        SetActiveButtonNewMode(true);
+    }
+
+    /// <summary>The new-modes mark, and whether the battle button shows and may be used, for the choice now.</summary>
+    public void SetActiveButtonNewMode(bool isActive)
+    {
+        objNewMode.SetActive(isActive);
+        var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+        double? end = user?.DicActiveSpecialEvents.GetValueOrDefault(currentEventId) is { } ev ? ev.expireTime : null;
+        var record = user?.JoinedEventsDataDict.GetValueOrDefault(currentEventId) as Client.Config.Content.DTHeroChallengeEventHistory;
+        (BattleButtonShown, BattleButtonUsable) = HomeGameMode.BattleButton(isActive, choosingGameMode, end, user?.ServerTime ?? 0, record?.winCount ?? 0, record?.loseCount ?? 0);
+        ApplyBattleButton(IsShown);
+    }
+
+    private void ApplyBattleButton(bool tabShown)
+    {
+        if (LobbyEntry() is not { } entry)
+            return;
+        entry.SetActive(tabShown && BattleButtonShown);
+        if (entry.GetComponent<Button>() is { } button)
+            button.interactable = BattleButtonUsable;
     }
 
     public void OnClickProfile() => Profile.ProfilePopup.ShowMine().Closed = Refresh;

@@ -239,6 +239,9 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         return this;
     }
 
+    /// <summary>The currency panel takes touches again, whatever a tab did with it.</summary>
+    public void SetCurrencyTouchable() => _currencyGroup.blocksRaycasts = true;
+
     public TopBarManager ActiveButtonTicket(bool isActive)
     {
         _ticket.SetActive(isActive);

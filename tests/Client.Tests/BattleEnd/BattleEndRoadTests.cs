@@ -94,6 +94,8 @@ public sealed class BattleEndRoadTests : StartupTest
     public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward)
     {
         var (end, _) = StartBattle(mode, seed);
+        // Awards are ranked play's: the home chose the tutorial's party for this new player, the battle plays ranked.
+        Client.MatchMaking.NetManager.Instance.Parties.SetPartyController(GameMode.RANKED);
 
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var session = end.Current!.Session;

@@ -22,6 +22,19 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Theory]
+    [InlineData(GameMode.TUTORIAL, "", InGameMode.KING, GameMode.TUTORIAL)]
+    [InlineData(GameMode.TUTORIAL, "", InGameMode.TRY_HERO_SKILL_MODE, GameMode.CUSTOM_MODE)]
+    [InlineData(GameMode.SPECIAL_EVENT, "cup", InGameMode.KING, GameMode.SPECIAL_EVENT)]
+    [InlineData(GameMode.SPECIAL_EVENT, "cup", InGameMode.DEATH_MATCH, GameMode.RANKED)]
+    [InlineData(GameMode.SPECIAL_EVENT, "", InGameMode.KING, GameMode.RANKED)]
+    [InlineData(GameMode.RANKED, "", InGameMode.TRY_HERO_SKILL_MODE, GameMode.CUSTOM_MODE)]
+    public void The_battle_button_keeps_the_tutorials_party_but_for_practice_and_an_event_only_in_its_mode(GameMode chosen, string eventId, InGameMode mode, GameMode expected)
+    {
+        var party = new PartyController(chosen, InGameMode.KING) { eventId = eventId };
+        Assert.Equal(expected, RoomMatch.PartyToReady(party, mode));
+    }
+
+    [Theory]
     [InlineData(GameMode.PRACTICE)]
     [InlineData(GameMode.NONE)]
     public void Practice_and_none_keep_the_manager_in_use(GameMode mode)

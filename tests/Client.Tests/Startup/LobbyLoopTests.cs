@@ -42,10 +42,13 @@ public sealed class LobbyLoopTests : LobbyTest
         driver.Click("Hero");
         driver.Click("Hero_" + HeroType.SERPENT_0b);
         Assert.Equal((InGameMode.TEAM_COLLECT_STAR_4_VS_4, (int)HeroType.SERPENT_0b), (lobby.Mode, ApplicationUser.Instance.MainPlayer.heroUsing));
+        // The last of a new player's battles with the tutorial's party (which offers no play again), then ranked play.
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = Client.Menu.Home.HomeGameMode.TutorialBattles;
 
         for (var battle = 1; battle <= 2; battle++)
         {
             driver.Click("FindBattle");
+            Assert.Equal(battle == 1 ? Client.Foundation.Util.GameMode.TUTORIAL : Client.Foundation.Util.GameMode.RANKED, NetManager.Instance.Parties.partyController.gameMode);
             Assert.True(Host.RunUntil(() => FindMatchLoaded, 60), $"battle {battle}: no waiting screen");
             var waiting = Engine.Object.FindObjectOfType<WaitingScreen>()!;
             Assert.Equal([TeamId.BLUE, TeamId.RED], waiting.Teams.Keys.Order());

@@ -236,6 +236,19 @@ public sealed class HomeKitTests : FoundationTest
     }
 
     [Theory]
+    [InlineData(true, GameMode.RANKED, 500.0, 0, 0, true, false)]
+    [InlineData(false, GameMode.RANKED, null, 0, 0, true, true)]
+    [InlineData(false, GameMode.SPECIAL_EVENT, null, 0, 0, true, false)]
+    [InlineData(false, GameMode.SPECIAL_EVENT, 99.0, 0, 0, true, false)]
+    [InlineData(false, GameMode.SPECIAL_EVENT, 500.0, 12, 0, true, false)]
+    [InlineData(false, GameMode.SPECIAL_EVENT, 500.0, 11, 3, false, true)]
+    [InlineData(false, GameMode.SPECIAL_EVENT, 500.0, 11, 2, true, true)]
+    [InlineData(true, GameMode.SPECIAL_EVENT, 500.0, 0, 0, true, false)]
+    public void TheBattleButtonWaitsForNewModesToBeClaimedAndPlaysAnEventOnlyWhileItRunsAndItsRecordIsOpen(
+        bool newModes, GameMode mode, double? end, int wins, int losses, bool shown, bool usable) =>
+        Assert.Equal((shown, usable), HomeGameMode.BattleButton(newModes, mode, end, 100.0, wins, losses));
+
+    [Theory]
     [InlineData(4, GameMode.TUTORIAL)]
     [InlineData(5, GameMode.RANKED)]
     public void FourBattlesStillPlayTheTutorialsPartyAndTheFifthTheChosenOne(int battles, GameMode expected) =>

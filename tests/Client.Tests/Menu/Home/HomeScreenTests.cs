@@ -1,8 +1,10 @@
+using Client.Foundation.Util;
 using Client.Foundation.Audio;
 using Client.Menu.Home;
 using Client.PlayerData.State;
 using Client.Tests.Startup;
 using Engine;
+using Simulation.Core;
 using Engine.UI.Testing;
 
 namespace Client.Tests.Menu.Home;
@@ -310,5 +312,100 @@ public sealed class HomeScreenTests : StartupTest
         driver.Click("ToastLayer");
         driver.Seconds(0.5f);
         Assert.False(tip.IsActive);
+    }
+
+    [Fact]
+    public void ANewPlayerPlaysTheTutorialsPartyAndAfterFourBattlesTheChoiceMadeAgainPlaysItsOwn()
+    {
+        StartToHome();
+        var net = Client.MatchMaking.NetManager.Instance;
+        var tab = TabHome.Instance!;
+
+        Assert.Equal((GameMode.TUTORIAL, net.FindMatchManager), (net.Parties.partyController.gameMode, net.matchMakingManager));
+        Assert.Equal(InGameMode.TEAM_COLLECT_STAR, net.Parties.partyController.inGameMode);
+
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = HomeGameMode.TutorialBattles;
+        tab.OnChangeGameMode(InGameMode.TEAM_COLLECT_STAR_4_VS_4, GameMode.RANKED, "none", SpecialEventType.none, false);
+        Assert.Equal((GameMode.TUTORIAL, InGameMode.TEAM_COLLECT_STAR_4_VS_4), (net.Parties.partyController.gameMode, net.Parties.partyController.inGameMode));
+
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = HomeGameMode.TutorialBattles + 1;
+        tab.OnChangeGameMode(InGameMode.TRY_HERO_SKILL_MODE, GameMode.CUSTOM_MODE, "none", SpecialEventType.none, false);
+        Assert.Equal((GameMode.CUSTOM_MODE, net.CustomModeManager), (net.Parties.partyController.gameMode, net.matchMakingManager));
+        tab.OnChangeGameMode(InGameMode.TEAM_COLLECT_STAR_4_VS_4, GameMode.RANKED, "none", SpecialEventType.none, false);
+        Assert.Equal((GameMode.RANKED, net.FindMatchManager), (net.Parties.partyController.gameMode, net.matchMakingManager));
+        Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, net.LobbyMode);
+    }
+
+    [Fact]
+    public void AnEventChosenInTheModePopupIsStillTheChoiceAfterTheTabsAreWalkedAndTheHomesEntryPlaysIt()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        user.MainPlayer.playerMatch.battle = 8;
+        user.AddJoinedEvent("cup", new Client.Config.Content.DTHeroChallengeEventHistory("cup", "gen", default));
+        user.DicActiveSpecialEvents["cup"] = new Client.PlayerData.Records.DTSpecialEventModel { id = "cup", inGameMode = InGameMode.KING, expireTime = (int)user.ServerTime + 86400 };
+        var net = Client.MatchMaking.NetManager.Instance;
+        var tab = TabHome.Instance!;
+
+        driver.Click("GameMode");
+        Client.Menu.Shop.PUGameMode.Current!.onChooseEventCallback!(InGameMode.KING, GameMode.SPECIAL_EVENT, "cup", SpecialEventType.hero_challenge);
+        driver.Click("CloseGameModes");
+        driver.Click(HomeLayout.ToggleName(0));
+        driver.Click(HomeLayout.ToggleName(2));
+        driver.Seconds(0.5f);
+
+        var saved = Client.PlayerData.Status.UserStatusDataManager.Instance.DataModel!.lastChoseGameMode!;
+        Assert.Equal((GameMode.SPECIAL_EVENT, InGameMode.KING, "cup", SpecialEventType.hero_challenge), (saved.gameMode, saved.inGameMode, saved.eventId, saved.eventType));
+        Assert.Equal((GameMode.SPECIAL_EVENT, "cup"), (tab.choosingGameMode, tab.currentEventId));
+        Assert.Equal(Client.MatchMaking.Lobby.LobbyModes.Name(InGameMode.KING), tab.ModeName.Replace('\n', ' '));
+        driver.Click("Play");
+        Assert.Equal((GameMode.SPECIAL_EVENT, "cup", InGameMode.KING), (net.Parties.partyController.gameMode, net.Parties.partyController.eventId, net.LobbyMode));
+
+        // A mode chosen in the lobby itself leaves the event and becomes the home's choice.
+        driver.Click("Mode");
+        driver.Click("Mode_star4v4");
+        driver.Click("Back");
+        driver.Click(HomeLayout.ToggleName(0));
+        driver.Click(HomeLayout.ToggleName(2));
+        driver.Seconds(0.5f);
+        Assert.Equal((GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR_4_VS_4, "none"), (tab.choosingGameMode, tab.choosingInGameMode, tab.currentEventId));
+        Assert.Equal(GameMode.RANKED, net.Parties.partyController.gameMode);
+    }
+
+    [Fact]
+    public void TheBackKeyOverTheHomeAsksWhetherToQuitButWithTheSettingsOpenOnlyClosesThem()
+    {
+        var driver = StartToHome();
+        var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
+
+        driver.Click("HomeSettings");
+        driver.Seconds(0.5f);
+        driver.Press(KeyCode.Escape);
+        driver.Seconds(0.5f);
+        Assert.False(dialogs.IsShown);
+        Assert.Null(Engine.Object.FindObjectOfType<Client.Menu.Home.Settings.SettingsPopup>());
+
+        driver.Press(KeyCode.Escape);
+        driver.Seconds(0.5f);
+        Assert.True(dialogs.IsShown);
+        Assert.True(dialogs.IsYesNoPanelShown);
+    }
+
+    [Fact]
+    public void NewModesMarkTheModeButtonAndHoldTheBattleButtonUntilTheirKeysAreClaimedAndFlown()
+    {
+        var driver = StartToHome();
+        var tab = TabHome.Instance!;
+        var play = driver.Find("Play").GetComponent<Engine.UI.Button>()!;
+        Assert.Equal((false, true), (tab.objNewMode.activeSelf, play.interactable));
+
+        tab.OnCurrentGameModesExpired();
+        Assert.Equal((true, false), (tab.objNewMode.activeSelf, play.interactable));
+
+        var keys = ApplicationUser.Instance.MainPlayer.battleKey;
+        tab.OnClaimNewModeRewards(30);
+        Assert.Equal((false, true), (tab.objNewMode.activeSelf, play.interactable));
+        driver.Seconds(4f);
+        Assert.Equal(keys + 30, ApplicationUser.Instance.MainPlayer.battleKey);
     }
 }
