@@ -16,6 +16,8 @@ public static class StarModeViews
         if (!spawner.RuntimeStarted && !mode.IsSurvivalMode())
         {
             spawner.StartRuntime(game.currentTimeSpawnSuperStar.AsFloat, mode);
+            // The middle spawn's countdown runs from the start of play, not only from the first middle star.
+            SpawnStarMid.Instance.DoStartRunTimeSpawn(game.currentTimeSpawnMidleItem.AsFloat);
             ref var fall = ref frame.Global->SuperStarSpawner0;
             if (fall.IsActive)
                 spawner.PlaceReadyCue(new Engine.Vector3(fall.position.X.AsFloat, 0f, fall.position.Y.AsFloat));

@@ -279,7 +279,7 @@ public sealed class NeutronShieldCmp : SkillEffectObject
     private static readonly HashSet<NeutronShieldCmp> Walls = [];
     private float _shake;
 
-    static NeutronShieldCmp() => Client.Foundation.Core.SingletonRegistry.Register(Walls.Clear);
+    static NeutronShieldCmp() => Client.Foundation.Core.SingletonRegistry.Register(() => Walls.Clear());
 
     public int Shakes { get; private set; }
 

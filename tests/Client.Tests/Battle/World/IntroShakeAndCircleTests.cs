@@ -144,6 +144,10 @@ public sealed class IntroShakeAndCircleTests : FoundationTest
         mid.DoStartRunTimeSpawn(15f);
         Assert.Equal(0.75f, circle.imageCircle.fillAmount, 3);
         Assert.Equal("15", circle.textTime!.text);
+        circle.ShowFill();
+        Assert.Equal(18, circle.Lit);
+        Assert.Equal(normal, circle.ring[17].sharedMaterial!.color);
+        Assert.NotEqual(normal, circle.ring[18].sharedMaterial!.color);
         mid.UpdateTime(4.4f, 1);
         Assert.Equal(0.22f, circle.imageCircle.fillAmount, 3);
         Assert.Equal("4", circle.textTime.text);
@@ -155,6 +159,8 @@ public sealed class IntroShakeAndCircleTests : FoundationTest
         super.SimUpdate(18f);
         Assert.True(mid.isSuperCD);
         Assert.Equal(super.superColor, circle.imageCircle.color);
+        circle.ShowFill();
+        Assert.Equal(super.superColor, circle.ring[0].sharedMaterial!.color);
         Assert.Equal(0.9f, circle.imageCircle.fillAmount, 3);
         // the middle countdown no longer draws while the super star's runs
         mid.UpdateTime(3f, 1);
