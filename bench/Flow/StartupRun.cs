@@ -57,13 +57,16 @@ public static partial class StartupRun
             var (first, menu) = (figures[0], figures[1]);
             var late = menu.Up - first.Up - SplashSeconds;
             afterSplash.Add(late);
+            // The splash draws over everything until it hands over, so a menu built under it shows as it goes.
+            var after = late < 0 ? FormattableString.Invariant($"built {-late:F2} s before the splash's {SplashSeconds:F0} s were up, shown as it hands over")
+                : FormattableString.Invariant($"{late:F2} s after the splash's {SplashSeconds:F0} s");
             Console.WriteLine(FormattableString.Invariant(
-                $"start {(headless ? "headless" : window)}: first frame {first.Up:F2} s, menu {menu.Up:F2} s ({late:F2} s after the splash's {SplashSeconds:F0} s), peak {menu.Peak} MB at the menu"));
+                $"start {(headless ? "headless" : window)}: first frame {first.Up:F2} s, menu {menu.Up:F2} s ({after}), peak {menu.Peak} MB at the menu"));
             if (figures.Count > 2)
                 Console.WriteLine($"start: peak after each battle {string.Join(" ", figures.Skip(2).Select(f => f.Peak))} MB, objects {string.Join(" ", figures.Skip(2).Select(f => f.Objects))}");
         }
         if (afterSplash.Count > 1)
-            Console.WriteLine(FormattableString.Invariant($"start: median of {afterSplash.Count} runs: menu {BattleFramesRun.Median(afterSplash):F2} s after the splash"));
+            Console.WriteLine(FormattableString.Invariant($"start: median of {afterSplash.Count} runs: menu {Math.Max(0, BattleFramesRun.Median(afterSplash)):F2} s after the splash"));
         return 0;
     }
 
