@@ -72,6 +72,7 @@ public static class EngagementInstall
             Install(managers, scenes);
         };
         HomeAdSpots.GiftSpot = (parent, anchor, offset) => RewardVideoAtHomeManager.Build(parent, anchor, offset);
+        HomeAdSpots.CrossPromoSpot = (parent, anchor, offset) => CrossPromo.ButtonCrossAds.Build(parent, anchor, offset);
         ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
         POpenCard.MysteryCardShown = AdBonusManager.Attach;
         BattleEndAds.OnGameOver = () =>

@@ -42,4 +42,32 @@ public class AdGiftChoiceScriptTests
         Assert.DoesNotContain("kestrivane: error", run.Stderr, StringComparison.Ordinal);
         Directory.Delete(dir, recursive: true);
     }
+
+    // The random-gift variant shows the watch pop-up with a surprise; the gift is one of the pool's first three.
+    [Fact]
+    public void TheRandomGiftVariantCreditsOneSurpriseGiftAfterTheVideo()
+    {
+        var dir = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, "remote_config.json"), "{\"upgradeAdBox\":{\"pickerHomeGiftType\":1}}");
+        var script = Path.Combine(dir, "steps.txt");
+        File.WriteAllLines(script,
+        [
+            "wait-for Play", "wait 240",
+            "click AdGiftButton", "wait-for GiftWatchVideo", "wait 30", "click GiftWatchVideo", "wait-for AdStop",
+            "wait-for Stage", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait-for Collect", "click Collect",
+            "wait 60", "quit",
+        ]);
+        var run = AppProcess.Run(["--script", script, "--data-dir", dir, "--headless", "--verbose"],
+            new Dictionary<string, string?> { [Services.Ads.AdTestMode.Variable] = "ad-seconds=1" }, timeoutMs: 300_000);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var reward = Assert.Single(run.Stdout.Split('\n'), l => l.Contains("ad reward: home gift ", StringComparison.Ordinal));
+        // the premium pool of a new player holds gems, coins and a hero card
+        Assert.Matches(@"home gift (GEM|COIN|HERO_CARD) x\d+$", reward);
+        var account = AdRewardScriptTests.Read<DataOfflineModel>(Path.Combine(dir, DataOfflineManager.FileName), SaveClassList.Map).GetCurrentAccout()!.mainDataFake;
+        Assert.Equal(1, account.adInfo.totalRewardedWatched);
+        var ads = AdRewardScriptTests.Read<DTUserAdsModel>(Path.Combine(dir, UserAdsManager.FileName), UserAdsManager.Map);
+        Assert.Equal(0, ads.timesSeenPopupWatchRewardVideoInHome);
+        Directory.Delete(dir, recursive: true);
+    }
 }

@@ -14,7 +14,7 @@ namespace Client.Engagement.HomeGift;
 public sealed class NewItemCallOutView : MonoBehaviour
 {
     public const string ObjectName = "NewItemCallOut";
-    public static float TIME_SHOWING_CALLING_OUT = 20f;
+    public const float TIME_SHOWING_CALLING_OUT = 20f;
 
     private Image imgNewItemIcon = null!;
     private Text txtNameNewItem = null!;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Client.BattleEnd;
+using Client.Engagement.Ads;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
@@ -55,11 +57,17 @@ public sealed class PWatchRewardVideo : MonoBehaviour
         return popup;
     }
 
-    /// <summary>The watch button: the confirm action, once.</summary>
+    /// <summary>The watch button: with no video ready a toast and the pop-up stays; else the confirm action, once.</summary>
     public void Confirm()
     {
         if (_done)
             return;
+        if (!UserAdsManager.IsAlive || !UserAdsManager.Instance.IsRewardedVideoReady())
+        {
+            if (ConfirmMgr.IsAlive)
+                ConfirmMgr.Instance.PushNoti(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS), false);
+            return;
+        }
         var confirm = OnConfirm;
         OnConfirm = null;
         confirm?.Invoke();

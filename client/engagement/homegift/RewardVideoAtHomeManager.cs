@@ -55,6 +55,12 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
 
     public bool IsChoiceVariant => NormalAdGiftPicker.IsChoiceVariant(PickerType);
 
+    /// <summary>The random-gift variant: a surprise gift from the kind's pool, shown on the watch pop-up the first times.</summary>
+    public bool IsRandomGiftVariant => PickerType == 1;
+
+    // the choice and random-gift variants keep the plain picker's pools, presentation and reminder
+    private bool UsesBasePicker => IsChoiceVariant || IsRandomGiftVariant;
+
     private CanvasGroup _group = null!;
     private Image _icon = null!, _card = null!;
     private Text _title = null!, _free = null!;
@@ -276,7 +282,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     public int GetAdGiftValue(int min, int max) => EngineRandom.Range(min, max);
 
     public IReadOnlyList<HomeRewardGiftConfig> PoolOf(HomeAdGiftType kind) =>
-        IsChoiceVariant ? GetRandomGifts(kind) ?? []
+        UsesBasePicker ? GetRandomGifts(kind) ?? []
         : kind == HomeAdGiftType.PREMIUM ? AdGiftPools.PoolGiftTypeForPremiumAutoPicker : AdGiftPools.PoolGiftTypeForNormalAutoPicker;
 
     /// <summary>The choice variant's three gifts of a kind: kept from their draw until that kind's gift is claimed.</summary>
@@ -284,7 +290,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     {
         if (_keptPools.TryGetValue(kind, out var kept))
             return kept;
-        var pool = NormalAdGiftPicker.GetPoolAdGift(kind, Battles, Level, EngineRandom.Range);
+        var pool = IsRandomGiftVariant ? [.. NormalAdGiftPicker.BasePool(kind, Battles)] : NormalAdGiftPicker.GetPoolAdGift(kind, Battles, Level, EngineRandom.Range);
         if (pool is not null && kind is HomeAdGiftType.NORMAL or HomeAdGiftType.PREMIUM or HomeAdGiftType.STARTER_AD)
             _keptPools[kind] = pool;
         return pool;
@@ -297,7 +303,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     /// <summary>Picks the gift in advance (kept in the saved state until it is claimed) and puts its picture on the button.</summary>
     public void OnShowingGiftContent()
     {
-        if (Ads is not { } ads || IsChoiceVariant)
+        if (Ads is not { } ads || UsesBasePicker)
             return;
         CurHomeGiftType = curAdType == AdType.NONE ? HomeAdGiftType.NORMAL : GetCurrentHomeGiftType(curAdType);
         var pool = PoolOf(CurHomeGiftType);
@@ -344,6 +350,11 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         if (IsChoiceVariant)
         {
             ShowChoicePopup(curAdType, isFromPopup, withForcedFollowUp: false);
+            return;
+        }
+        if (IsRandomGiftVariant)
+        {
+            ShowRandomGift(ads, isFromPopup);
             return;
         }
         var index = Math.Max(0, ads.Model.randomNormalGiftLocalIndex);
@@ -415,6 +426,38 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         return popup;
     }
 
+    /// <summary>
+    /// A surprise gift: one of the pool's first three at random. After the watch pop-up was seen twice the video
+    /// plays at once; before, the pop-up shows the surprise and its watch button plays it (this variant never counts
+    /// the pop-up as seen).
+    /// </summary>
+    private void ShowRandomGift(UserAdsManager ads, bool isFromPopup)
+    {
+        var adType = curAdType;
+        if (GetRandomGifts(CurHomeGiftType) is not { Length: > 0 } pool)
+            return;
+        int RandomIndex() => EngineRandom.Range(0, Math.Min(3, pool.Length));
+        if (ads.Model.timesSeenPopupWatchRewardVideoInHome > 1)
+        {
+            OnConfirmWatchRewardedVideo(adType, isFromPopup, RandomIndex());
+            Track(ADS_ACTION_TYPE.Trigger, "NA", 0);
+            ads.ShowRewardedVideo();
+            return;
+        }
+        var popup = PWatchRewardVideo.Show(TypeItemInGame.NONE, 0, CurHomeGiftType == HomeAdGiftType.PREMIUM);
+        popup.OnConfirm = () =>
+        {
+            OnConfirmWatchRewardedVideo(adType, isFromPopup, RandomIndex());
+            if (ads.CurMobileAds.Length == 0)
+                return;
+            popup.Close();
+            if (!ads.IsCurrentRewardVideoLoaded)
+                return;
+            Track(ADS_ACTION_TYPE.Trigger, "NA", 0);
+            ads.ShowRewardedVideo();
+        };
+    }
+
     /// <summary>The reminder's close: a forced interstitial when one is due.</summary>
     private static void ForcedFollowUp(UserAdsManager ads)
     {
@@ -431,7 +474,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     {
         if (btnShowingState != RewardVideoHomeState.TURN_OFF)
             ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
-        if (Ads is not { } ads || (IsChoiceVariant && !_keptPools.ContainsKey(CurHomeGiftType)))
+        if (Ads is not { } ads || (UsesBasePicker && !_keptPools.ContainsKey(CurHomeGiftType)))
             return;
         var kind = GetItemByIndexSelected(selectedIndex);
         ads.OnSuccessWatchVideo = () => onFinishWatchRewardVideo(isFromPopup, kind);
@@ -459,7 +502,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         if (currentState == RewardVideoHomeState.SHOWING_REWARDED_VIDEO)
             CloseOffer(ads);
         ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
-        if (!IsChoiceVariant)
+        if (!UsesBasePicker)
             ads.ResetRandomIndex();
         var popup = POpenBox.Create(transform.root);
         popup.OpenBattleBox(-1, items);
@@ -499,7 +542,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     {
         if (Ads is not { } ads)
             return false;
-        if (IsChoiceVariant)
+        if (UsesBasePicker)
             return CanShowChoiceRemind(ads);
         if (ads.IsUseForceAd())
             return ads.AdInterstitalManager.CanShowForceOffline(ads.NeedToRandomRewardAfterBattle, true) > 0 && ads.Model.remindWatchedInDay < MAX_TIME_SEEN_REMIND;
@@ -521,7 +564,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     public void OnShowPopupRemind()
     {
         CurHomeGiftType = GetCurrentHomeGiftType(curAdType);
-        if (IsChoiceVariant)
+        if (UsesBasePicker)
         {
             if (ShowChoicePopup(curAdType, isFromPopup: true, withForcedFollowUp: true) is not null)
             {

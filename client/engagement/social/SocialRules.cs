@@ -18,6 +18,7 @@ public static class SafeLinks
             Debug.LogWarning($"not opening '{url}': only http and https links are opened");
             return false;
         }
+        Debug.Log("opening link " + url);
         Application.OpenURL(url!);
         return true;
     }

@@ -5,10 +5,13 @@ namespace Client.Menu.Home;
 
 /// <summary>
 /// Where the home tab hands a place to the ad features, which come later in the start: the home gift button on the
-/// right column. Without ads nothing is put there.
+/// right column, and the cross-promotion button on the bottom row. Without ads nothing is put there.
 /// </summary>
 public static class HomeAdSpots
 {
     /// <summary>Builds the home gift button under the tab's root, at the anchor and offset given.</summary>
     public static Action<RectTransform, Vector2, Vector2>? GiftSpot { get; set; }
+
+    /// <summary>Builds the cross-promotion button under the tab's root, at the anchor and offset given.</summary>
+    public static Action<RectTransform, Vector2, Vector2>? CrossPromoSpot { get; set; }
 }

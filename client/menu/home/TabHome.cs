@@ -138,6 +138,7 @@ public sealed partial class TabHome : HomeContentBase
         btnSeasonReward = SeasonReward.Build(_root, right, new Vector2(-30f, -304f));
         btnPigGKey = PigGKeyButton.Build(_root, right, new Vector2(-30f, -410f));
         HomeAdSpots.GiftSpot?.Invoke(_root, right, new Vector2(-30f, -540f));
+        HomeAdSpots.CrossPromoSpot?.Invoke(_root, Vector2.zero, new Vector2(850f, 20f));
 
         var mode = HomeLook.AnchoredCard(_root, "GameMode", new Vector2(380f, 110f), new Vector2(1f, 0f), new Vector2(-430f, 20f), HomeLook.CardLight, 22f);
         mode.gameObject.AddComponent<Button>().onClick.AddListener(OnClickGameMode);

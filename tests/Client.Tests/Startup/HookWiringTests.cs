@@ -88,6 +88,7 @@ public sealed class HookWiringTests : StartupTest
         ["BattleEndAds.OnGameOver"] = "EngagementInstall.Wire (GameRunner.Run): the ad counters of a game over",
         ["BattleEndAds.BeforeLeavingRewards"] = "EngagementInstall.Wire (GameRunner.Run): a forced interstitial, then the leaving",
         ["HomeAdSpots.GiftSpot"] = "EngagementInstall.Wire (GameRunner.Run): the home gift button",
+        ["HomeAdSpots.CrossPromoSpot"] = "EngagementInstall.Wire (GameRunner.Run): the cross-promotion button",
         ["ShopAdSpots.AdBoxTile"] = "EngagementInstall.Wire (GameRunner.Run): the ad box tile",
         ["POpenCard.MysteryCardShown"] = "EngagementInstall.Wire (GameRunner.Run): the ad bonus of a mystery card",
         ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
