@@ -55,6 +55,13 @@ public class MenuTutorialScriptTests
             "wait 60", "click-if Great!", "wait 30", "click Tab_2", "wait 30", "quit",
         ], playTutorial: true);
         Assert.True(run.ExitCode == 0, run.Stderr);
+        // the lesson's pinata gave the skill it taught, settled into the account with the first reward
+        using (var stream = File.OpenRead(Path.Combine(dir, DataOfflineManager.FileName)))
+        {
+            var account = NrbfGraphReader.Read<DataOfflineModel>(stream, SaveClassList.Map).GetCurrentAccout()!;
+            var rocket = account.GetSkillModel((int)Simulation.Core.SkillType.SUPER_ROCKET);
+            Assert.True(rocket is { state: 1, cards: 1 }, "the lesson's skill card is not in the account");
+        }
 
         // Nothing of the menu tutorial is saved: the next menu starts it again from its welcome.
         var again = RunScript(dir, ["wait-scene MenuGame", "wait-for TutorialSkip", "quit"], playTutorial: true);
