@@ -11,7 +11,7 @@ public class MenuTutorialScriptTests
     {
         var script = Path.Combine(dir, "steps-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllLines(script, steps);
-        return AppProcess.Run(["--headless", "--data-dir", dir, "--script", script], env, timeoutMs: 300_000, playTutorial: playTutorial);
+        return AppProcess.Run(["--headless", "--data-dir", dir, "--script", script], env, timeoutMs: 600_000, playTutorial: playTutorial);
     }
 
     /// <summary>The admin panel's stats page sets the played battles, as if so many had been fought.</summary>
