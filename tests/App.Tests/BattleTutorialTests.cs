@@ -19,8 +19,12 @@ public class BattleTutorialTests
         "wait-for TutorialHint", "wait 140", "click TutorialHint", "press Q", "wait 40", "release Q",
         // the fury, dragged the same way
         "wait-for TutorialHint", "wait 140", "click TutorialHint", "press Space", "wait 40", "release Space",
-        // victory, the new skill, the menu
-        "wait-for TutorialVictoryContinue", "click TutorialVictoryContinue", "wait-for TutorialNewSkillClose", "click TutorialNewSkillClose",
+        // victory, the reward pinata smashed and its cards revealed, the new skill, the menu
+        "wait-for TutorialVictoryContinue", "click TutorialVictoryContinue",
+        "wait-for TutorialPinata", "wait 30", "click TutorialPinata", "wait-for Stage",
+        .. Enumerable.Repeat<string[]>(["click-if Stage", "wait 60"], 3).SelectMany(s => s),
+        "wait-for OK|Collect", "click-if OK", "click-if Collect",
+        "wait-for TutorialNewSkillClose", "click TutorialNewSkillClose",
         // the menu, which opens with the new player's first reward (the menu tutorials that follow are tested on their own)
         "wait-scene MenuGame", "wait-for OpenPinata", "wait 60", "quit",
     ];
@@ -40,6 +44,7 @@ public class BattleTutorialTests
         for (var step = 0; step <= 7; step++)
             Assert.Contains($"tutorial step {step} at", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("tutorial death 7", first.Stdout, StringComparison.Ordinal);
+        Assert.Contains("tutorial reward pinata", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("tutorial done: step 4", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("script: " + Lesson.Length + ": quit", first.Stdout, StringComparison.Ordinal);
 

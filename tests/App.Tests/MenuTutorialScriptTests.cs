@@ -11,7 +11,7 @@ public class MenuTutorialScriptTests
     {
         var script = Path.Combine(dir, "steps-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllLines(script, steps);
-        return AppProcess.Run(["--headless", "--data-dir", dir, "--script", script], env, timeoutMs: 300_000, playTutorial: playTutorial);
+        return AppProcess.Run(["--headless", "--data-dir", dir, "--script", script], env, timeoutMs: 600_000, playTutorial: playTutorial);
     }
 
     /// <summary>The admin panel's stats page sets the played battles, as if so many had been fought.</summary>
@@ -55,6 +55,13 @@ public class MenuTutorialScriptTests
             "wait 60", "click-if Great!", "wait 30", "click Tab_2", "wait 30", "quit",
         ], playTutorial: true);
         Assert.True(run.ExitCode == 0, run.Stderr);
+        // the lesson's pinata gave the skill it taught, settled into the account with the first reward
+        using (var stream = File.OpenRead(Path.Combine(dir, DataOfflineManager.FileName)))
+        {
+            var account = NrbfGraphReader.Read<DataOfflineModel>(stream, SaveClassList.Map).GetCurrentAccout()!;
+            var rocket = account.GetSkillModel((int)Simulation.Core.SkillType.SUPER_ROCKET);
+            Assert.True(rocket is { state: 1, cards: 1 }, "the lesson's skill card is not in the account");
+        }
 
         // Nothing of the menu tutorial is saved: the next menu starts it again from its welcome.
         var again = RunScript(dir, ["wait-scene MenuGame", "wait-for TutorialSkip", "quit"], playTutorial: true);

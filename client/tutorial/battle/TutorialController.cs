@@ -461,7 +461,7 @@ public sealed class TutorialController : MonoBehaviour
         textFly.Show();
     }
 
-    /// <summary>The victory screen closed: before the end of the script the gameplay canvas comes back and the new skill shows; at 17 the tutorial ends.</summary>
+    /// <summary>The victory screen closed: before the end of the script the gameplay canvas comes back and the reward pinata shows; at 17 the tutorial ends.</summary>
     public void CloseVictory()
     {
         if (step < 17)
@@ -469,7 +469,9 @@ public sealed class TutorialController : MonoBehaviour
             List.DisableGameObject(TutorialType.BOX_PREFAB);
             List.EnableGameObject(TutorialType.GUI_GAMEPLAY_CANVAS);
             List.DisableGameObject(TutorialType.SCREEN_VICTORY);
-            ShowNewSkillScreen();
+            // The reward of the lesson: the pinata's cards, whose reveal leads to the new skill.
+            Rewards.OpenPig_Tutorial.Show(ShowNewSkillScreen);
+            Say("tutorial reward pinata");
         }
         else
         {

@@ -25,6 +25,8 @@ public sealed class MenuAdBoxTutorial : MenuTutorialController
 
     private static bool starting;
 
+    static MenuAdBoxTutorial() => Client.Foundation.Core.SingletonRegistry.Register(() => (Current, starting) = (null, false));
+
     public bool isFinishAdbox { get; private set; }
 
     /// <summary>Saves the legacy store's flag that the tutorial was passed.</summary>

@@ -310,7 +310,10 @@ public class MenuTutorialController : MonoBehaviour
         if (handle is null)
             return;
         handle.SetParent(target, false);
-        handle.pivot = Vector2.zero;
+        // on the control's top right corner, so its caption stays readable
+        handle.anchorMin = handle.anchorMax = Vector2.one;
+        handle.pivot = new Vector2(0.5f, 0.5f);
+        handle.anchoredPosition = Vector2.zero;
         handle.SetAsLastSibling();
         handle.gameObject.SetActive(true);
     }
