@@ -108,6 +108,9 @@ public sealed class StartupScenes
         Constant.SCENE_NAME_MENU => _ => BuildMenu(),
         Constant.SCENE_NAME_TUTORIAL => scene =>
         {
+            // The first run comes here straight from the loading screen, whose texts went with it; the lesson's
+            // controls and hints read theirs while the scene is built.
+            _ = Client.Foundation.Localisation.LocalizationMgr.Instance;
             if (TutorialScene(scene))
                 return;
             new GameObject("Tutorial").AddComponent<TutorialSceneEnd>().Rewards = Rewards;

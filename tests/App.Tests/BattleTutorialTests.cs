@@ -7,6 +7,8 @@ public class BattleTutorialTests
     internal static readonly string[] Lesson =
     [
         "wait-scene Tutorial",
+        // the first run's controls read their texts although it came straight from the loading screen
+        "wait-text FireStick/Key L-click",
         // the greeting, then the hold screen
         "wait-for TutorialHint", "wait 140", "click TutorialHint", "wait-for TutorialHoldClose", "click TutorialHoldClose",
         // move and collect: left along the base, then up the lane
