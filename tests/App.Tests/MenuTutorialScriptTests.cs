@@ -37,7 +37,7 @@ public class MenuTutorialScriptTests
     ];
 
     [Fact]
-    public void AfterTheFirstRewardTheSkillTutorialWalksEveryStepOnTheHeroScreenAndStartsAgainOnTheNextRun()
+    public void AfterTheFirstRewardTheSkillTutorialFindsTheRocketInPlaceAndLeadsToTheHeroScreenAndStartsAgainOnTheNextRun()
     {
         var dir = AppProcess.TempDataDir();
         Assert.Equal(0, RunScript(dir, BattleTutorialTests.Lesson, playTutorial: true).ExitCode);
@@ -45,11 +45,9 @@ public class MenuTutorialScriptTests
         var run = RunScript(dir,
         [
             .. Pinata,
-            // the welcome hint, then each lifted control in turn: only it takes the tap through the overlay
+            // the welcome hint; a new hero already carries the rocket in its second slot, so the tutorial goes
+            // straight to the last lifted control, which alone takes the tap through the overlay
             "wait-for TutorialSkip", "wait 30", "click TutorialSkip",
-            "wait 60", "click HeroSkill_0",
-            "wait 60", "click ChoiceCard_SUPER_ROCKET",
-            "wait 60", "click SkillChoiceSelect",
             "wait 60", "click HeroSelect",
             // the overlay is gone: the reward's own pop-up and the tabs take taps again
             "wait 60", "click-if Great!", "wait 30", "click Tab_2", "wait 30", "quit",

@@ -165,8 +165,8 @@ public class MenuTutorialController : MonoBehaviour
     }
 
     /// <summary>
-    /// The skill-slot step: with the first slot already holding the rocket the tutorial jumps to the step-6 control;
-    /// otherwise the hero's skill panel is lifted with the other slot disabled and the hand on the first slot.
+    /// The skill-slot step: with the rocket already in one of the hero's slots the tutorial jumps to the step-6
+    /// control; otherwise the hero's skill panel is lifted with the other slot disabled and the hand on the first slot.
     /// </summary>
     public void GetSkillButton()
     {
@@ -175,7 +175,8 @@ public class MenuTutorialController : MonoBehaviour
             return;
         stepButton = stepkey.Key;
         var slots = SkillSlots(stepButton);
-        if (FirstSlotSkill() == SkillType.SUPER_ROCKET || slots.Count == 0)
+        // the choice refuses a skill the other slot holds, so a rocket in the second slot cannot be moved to the first
+        if (HeroSkillPair() is { } pair && Array.IndexOf(pair, SkillType.SUPER_ROCKET) >= 0 || slots.Count == 0)
         {
             nexStep = true;
             step = 5;
@@ -239,9 +240,9 @@ public class MenuTutorialController : MonoBehaviour
     public Action ShowSkillPanel { get; set; } = () => NewHomeScreen.Instance?.OnSelectedHandle(HomeTabs.HeroTab);
 
     /// <summary>The skill in the shown hero's first slot.</summary>
-    public Func<SkillType?> FirstSlotSkill { get; set; } = () =>
+    public Func<SkillType[]?> HeroSkillPair { get; set; } = () =>
         FindObjectOfType<Client.Menu.Collection.CollectionScreen>() is { CurrentHeroCard.Model: { } hero } screen
-            ? screen.SkillPair((HeroType)hero.Type)[0] : null;
+            ? screen.SkillPair((HeroType)hero.Type) : null;
 
     private IEnumerator Next(int next)
     {
@@ -283,15 +284,18 @@ public class MenuTutorialController : MonoBehaviour
     /// <summary>Highlights the control of the current step: the last marker of the step wins; false when there is none.</summary>
     public bool GetButton()
     {
-        foreach (var marker in listStepKeyComponent)
-        {
-            if (marker && marker.step == step)
-                stepButton = marker.Key;
-        }
+        // the hero and skill tabs each build a collection screen: the marker on the one showing wins
+        var markers = listStepKeyComponent.Where(m => m && m.step == step).ToList();
+        if ((markers.LastOrDefault(m => m.gameObject.activeInHierarchy) ?? markers.LastOrDefault()) is { } marker)
+            stepButton = marker.Key;
         if (stepButton is null)
             return false;
         if (stepButton.GetComponent<Button>() is { } button)
+        {
+            // the lifted control is the only way on: the hero's "Use" is greyed for the hero already in use
+            button.interactable = true;
             Hook(button);
+        }
         parentCurent = stepButton.transform.parent;
         stepButton.transform.SetParent(tutorialMenuContain, true);
         SetHandPosition(stepButton.transform);

@@ -307,7 +307,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.OnQuestRewardsPending"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service; before that no quest can change",
         ["PlayerDataContext.QuestCounters"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service",
         ["MenuTutorialController.ShowSkillPanel"] = "its default switches the home screen to the hero tab",
-        ["MenuTutorialController.FirstSlotSkill"] = "its default reads the collection's shown hero and its skill pair",
+        ["MenuTutorialController.HeroSkillPair"] = "its default reads the collection's shown hero and its skill pair",
         ["MenuAdBoxTutorial.SavePassed"] = "its default sets and saves the legacy store's flag",
         ["MenuTutorialController.Markers"] = "its default searches every marker of the open scenes, inactive ones included",
         ["MenuTutorialController.SavedStep"] = "its default reads the current local account's saved tutorial step",

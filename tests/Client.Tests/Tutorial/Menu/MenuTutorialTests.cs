@@ -110,9 +110,10 @@ public sealed class MenuTutorialTests : FoundationTest
     }
 
     [Theory]
-    [InlineData(SkillType.SUPER_ROCKET, "HeroSelect")]
-    [InlineData(SkillType.SHIELD, "HeroSkill_0")]
-    public void WithTheRocketAlreadyInTheFirstSlotTheSkillStepJumpsStraightToTheLastControl(SkillType first, string lifted)
+    [InlineData(SkillType.SUPER_ROCKET, SkillType.SHIELD, "HeroSelect")]
+    [InlineData(SkillType.SHIELD, SkillType.SUPER_ROCKET, "HeroSelect")]
+    [InlineData(SkillType.SHIELD, SkillType.LASER, "HeroSkill_0")]
+    public void WithTheRocketAlreadyInASlotTheSkillStepJumpsStraightToTheLastControl(SkillType first, SkillType second, string lifted)
     {
         var canvas = UiFactory.Canvas("Menu");
         var panel = UiFactory.Rect(canvas.transform, "HeroPanel", new Vector2(900f, 200f), new Vector2(0f, -300f));
@@ -125,14 +126,14 @@ public sealed class MenuTutorialTests : FoundationTest
         tutorial.Markers = () => Object.FindObjectsOfType<StepKeyComponent>(true);
         tutorial.SavedStep = () => 5;
         tutorial.ShowSkillPanel = () => { };
-        tutorial.FirstSlotSkill = () => first;
+        tutorial.HeroSkillPair = () => [first, second];
         tutorial.gameObject.SetActive(true);
         Host.Step();
         tutorial.skipButton!.onClick.Invoke();
 
         Assert.True(Host.RunUntil(() => tutorial.handle!.gameObject.activeSelf, 20));
         Assert.Equal(lifted, tutorial.handle!.parent!.name);
-        if (first == SkillType.SUPER_ROCKET)
+        if (lifted == "HeroSelect")
         {
             // the list is never opened: the tap on the last control ends the tutorial
             select.onClick.Invoke();
