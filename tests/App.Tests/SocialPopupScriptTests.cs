@@ -2,7 +2,7 @@ namespace App.Tests;
 
 /// <summary>
 /// The how-to-play pop-ups of a hero and a skill, reached from their level-up popups, and the community pop-up,
-/// reached from the settings, through the real screens of the shipped game; their links open on the video site and
+/// reached from the settings, and the invite pop-up, reached from the profile, through the real screens of the shipped game; their links open on the video site and
 /// the community pages.
 /// </summary>
 public class SocialPopupScriptTests
@@ -22,6 +22,8 @@ public class SocialPopupScriptTests
 
     public static readonly string[] ToCommunity = ["click Tab_2", "wait-for HomeSettings", "click HomeSettings", "wait-for CommunityOpen", "click CommunityOpen", "wait-for CommunityRow0"];
 
+    public static readonly string[] ToInvite = ["wait-for ProfileCard", "click ProfileCard", "wait-for ProfileInvite", "click ProfileInvite", "wait-for InviteCopy", "wait 30"];
+
     [Fact]
     public void TheHowToPlayAndCommunityPopUpsOpenTheirLinksFromTheRealScreens()
     {
@@ -32,7 +34,8 @@ public class SocialPopupScriptTests
             .. ToHeroHowToPlay, "click HowToPlayRow1", "wait 5", "click HowToPlayWatch", "click HowToPlayTab1", "wait-text HowToPlayNoVideo No video yet",
             "click Close", "wait 5", "click HeroLevelUpClose",
             .. ToSkillHowToPlay, "click HowToPlayWatch", "click Close", "wait 5", "click SkillLevelUpClose",
-            .. ToCommunity, "click CommunityRow1", "wait 5", "quit",
+            .. ToCommunity, "click CommunityRow1", "wait 5", "key Escape", "wait 5", "key Escape", "wait 5",
+            .. ToInvite, "click InviteCopy", "wait 5", "quit",
         ]);
 
         var run = AppProcess.Run(["--script", script, "--data-dir", dir, "--headless", "--verbose"], timeoutMs: 300_000);
@@ -44,6 +47,7 @@ public class SocialPopupScriptTests
         Assert.DoesNotContain("watch?v=hero00atk", log, StringComparison.Ordinal);
         Assert.Contains("opening link https://www.video.test/watch?v=skill001", log, StringComparison.Ordinal);
         Assert.Contains("opening link https://chat.kestrivane.example", log, StringComparison.Ordinal);
+        Assert.Contains("click InviteCopy", log, StringComparison.Ordinal);
         Directory.Delete(dir, recursive: true);
     }
 }

@@ -1,6 +1,8 @@
 using Client.Config.Content;
 using Client.Engagement.Social;
 using Client.Engagement.Videos;
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;
@@ -121,5 +123,35 @@ public sealed class SocialPopupTests : StartupTest
         driver.Click("CommunityThanksOk");
         driver.Frames(2);
         Assert.False(thanks);
+    }
+}
+
+[Trait("Category", "Social")]
+public sealed class InvitePopupTests : StartupTest
+{
+    [Fact]
+    public void FourInvitedOfMilestonesAtOneThreeAndFiveStandHalfwayToTheLastAndOnlyTheUnclaimedReachedOneMayBeCollected()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        ApplicationUser.Instance.DTInviteReward = new DTInviteRewardsModel
+        {
+            invitedFriends = 4,
+            listRewards =
+            [
+                new() { type = "coin", quantity = 100, friends = 1, isClaimed = 1 },
+                new() { type = "gem", quantity = 20, friends = 3 },
+                new() { type = "skin", id = 101, friends = 5 },
+            ],
+        };
+        var popup = PUInviteFriendRewards.Show();
+        driver.Seconds(0.5f);
+
+        Assert.Equal((2f / 3f + 1f) / 2f, popup.Slider, 3);
+        Assert.Equal([(true, false), (false, true), (false, false)], popup.RowStates);
+        Assert.True(popup.LinkText.Length > 0);
+        popup.SetProgress([1, 3, 5], 7);
+        Assert.Equal(1f, popup.Slider, 3);
     }
 }
