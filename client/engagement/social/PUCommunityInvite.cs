@@ -92,8 +92,9 @@ public sealed class PUCommunityInvite : MenuPopup
     {
         if (_links[index] is not { } link)
             return;
-        isGoCommunity = true;
-        SafeLinks.Open(link);
+        // a refused address opens nothing, so no thanks wait for it
+        if (SafeLinks.Open(link))
+            isGoCommunity = true;
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

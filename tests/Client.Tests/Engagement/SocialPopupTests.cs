@@ -105,10 +105,12 @@ public sealed class SocialPopupTests : StartupTest
     public void BackFromACommunityPageTheThanksShowAndOnlyItsButtonClosesIt()
     {
         var driver = StartToMenu();
-        var popup = PUCommunityInvite.Show(["https://chat.example/b"]);
+        var popup = PUCommunityInvite.Show(["https://chat.example/b", "file:///etc/passwd"]);
         driver.Frames(2);
+        driver.Click("CommunityRow1");
         popup.OnFocusReturned();
         Assert.True(popup.IsOpen, "no link was opened, so the focus changes nothing");
+        Assert.Empty(Application.OpenedUrls);
 
         driver.Click("CommunityRow0");
         Assert.Equal("https://chat.example/b", Assert.Single(Application.OpenedUrls));
