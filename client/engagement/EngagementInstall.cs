@@ -5,7 +5,10 @@ using Client.Engagement.Analytics;
 using Client.Engagement.HomeGift;
 using Client.Engagement.Notifications;
 using Client.Foundation.Core;
+using Client.Menu.Collection;
 using Client.Menu.Home;
+using Client.Menu.Home.Profile;
+using Client.Menu.Home.Settings;
 using Client.Menu.Shop;
 using Client.PlayerData.State;
 using Client.Startup;
@@ -18,7 +21,7 @@ namespace Client.Engagement;
 /// <summary>
 /// The engagement features' place in the running game: the analytics manager (handed to the earlier parts as their
 /// reports), the local notifications and the how-to-play video queue among the run-long managers; the game's own ad
-/// network and its card, the rewarded-video service, the home gift on the home tab, the ad box in the shop's daily
+/// network and its card, the rewarded-video service, the home gift on the home tab, the how-to-play pop-up of the level-up popups, the settings' community pop-up, the profile's invite pop-up, the ad box in the shop's daily
 /// sale, and the battle end's game-over count and interstitial.
 /// </summary>
 public static class EngagementInstall
@@ -74,6 +77,10 @@ public static class EngagementInstall
         HomeAdSpots.GiftSpot = (parent, anchor, offset) => RewardVideoAtHomeManager.Build(parent, anchor, offset);
         HomeAdSpots.CrossPromoSpot = (parent, anchor, offset) => CrossPromo.ButtonCrossAds.Build(parent, anchor, offset);
         ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
+        HowToPlaySpots.Hero = hero => Videos.PUHowToPlay.ShowFor(hero);
+        HowToPlaySpots.Skill = skill => Videos.PUHowToPlay.ShowFor(skill);
+        ProfileSpots.Invite = () => Social.PUInviteFriendRewards.Show();
+        SettingsSpots.Community = links => Social.PUCommunityInvite.Show(Social.SafeLinks.Absolute(links));
         POpenCard.MysteryCardShown = AdBonusManager.Attach;
         BattleEndAds.OnGameOver = () =>
         {

@@ -10,6 +10,9 @@ public static class SafeLinks
     public static bool CanOpen(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0;
 
+    /// <summary>Addresses written without a scheme are taken as https; the rest stand as they are.</summary>
+    public static List<string> Absolute(IEnumerable<string> links) => [.. links.Select(l => l.Contains("://", StringComparison.Ordinal) ? l : "https://" + l)];
+
     /// <summary>Opens the link outside the game; false (and nothing opened) for any other kind of address.</summary>
     public static bool Open(string? url)
     {

@@ -31,7 +31,7 @@ public sealed class HeroLevelUpPopup : CardPopup
     private readonly RawImage _portrait;
     private readonly Text[] _rowNames = new Text[5], _rowValues = new Text[5];
     private readonly (Image Fill, Text Caption) _bar;
-    private readonly Button _upgrade, _try, _tryAd;
+    private readonly Button _upgrade, _try, _tryAd, _howToPlay;
     private readonly GameObject _arrow;
     private List<int> _skins = [];
     private int _page;
@@ -77,6 +77,8 @@ public sealed class HeroLevelUpPopup : CardPopup
         _upgrade.onClick.AddListener(OnUpgradeClicked);
         _try = CollectionLook.Button(panel, "HeroTry", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(560f, -390f), onClick: () => Screen.Try(Hero, true, SkinShown));
         _tryAd = CollectionLook.Button(panel, "HeroTryAd", LocalizeVubMgr.GetWork(ELVub.COL_TRY_AD), new Vector2(300f, 80f), new Vector2(560f, -390f), onClick: Screen.TryWithAd);
+        _howToPlay = CollectionLook.Button(panel, "HeroHowToPlay", LocalizeVubMgr.GetWork(ELVub.HTP_HOWTOPLAY), new Vector2(300f, 70f), new Vector2(-430f, -395f),
+            onClick: () => { if (Hero is { } hero) HowToPlaySpots.Hero?.Invoke((HeroType)hero.Type); });
     }
 
     public void Open(CardModel hero, Action onUpgraded, Action onClosed)
@@ -91,6 +93,7 @@ public sealed class HeroLevelUpPopup : CardPopup
         // a locked hero may be tried after a video, where the ad service allows it; this edition has none, so the plain try stays
         _try.gameObject.SetActive(true);
         _tryAd.gameObject.SetActive(false);
+        _howToPlay.gameObject.SetActive(HowToPlaySpots.Hero is not null);
         Show();
         UpdateView();
     }

@@ -23,7 +23,7 @@ public sealed class SkillLevelUpPopup : CardPopup
     private readonly Text[] _lineNames = new Text[MaxLines], _lineValues = new Text[MaxLines];
     private readonly GameObject[] _lines = new GameObject[MaxLines];
     private readonly (Image Fill, Text Caption) _bar;
-    private readonly Button _upgrade, _try;
+    private readonly Button _upgrade, _try, _howToPlay;
     private Action? _onUpgraded;
 
     public CardModel? Skill { get; private set; }
@@ -53,6 +53,8 @@ public sealed class SkillLevelUpPopup : CardPopup
         _upgrade = CollectionLook.Button(panel, "SkillLevelUpButton", "", new Vector2(340f, 90f), new Vector2(400f, -210f), CollectionLook.Green);
         _upgrade.onClick.AddListener(OnUpgradeClicked);
         _try = CollectionLook.Button(panel, "SkillTry", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(400f, -340f), onClick: () => Screen.Try(Skill, false, 0));
+        _howToPlay = CollectionLook.Button(panel, "SkillHowToPlay", LocalizeVubMgr.GetWork(ELVub.HTP_HOWTOPLAY), new Vector2(300f, 70f), new Vector2(-200f, -385f),
+            onClick: () => { if (Skill is { } skill) HowToPlaySpots.Skill?.Invoke((SkillType)skill.Type); });
     }
 
     public void Open(CardModel skill, Action onUpgraded)
@@ -60,6 +62,7 @@ public sealed class SkillLevelUpPopup : CardPopup
         Skill = skill;
         _onUpgraded = onUpgraded;
         _try.gameObject.SetActive(true);
+        _howToPlay.gameObject.SetActive(HowToPlaySpots.Skill is not null);
         Show();
         UpdateView();
     }

@@ -90,6 +90,10 @@ public sealed class HookWiringTests : StartupTest
         ["HomeAdSpots.GiftSpot"] = "EngagementInstall.Wire (GameRunner.Run): the home gift button",
         ["HomeAdSpots.CrossPromoSpot"] = "EngagementInstall.Wire (GameRunner.Run): the cross-promotion button",
         ["ShopAdSpots.AdBoxTile"] = "EngagementInstall.Wire (GameRunner.Run): the ad box tile",
+        ["HowToPlaySpots.Hero"] = "EngagementInstall.Wire (GameRunner.Run): the hero's how-to-play pop-up",
+        ["HowToPlaySpots.Skill"] = "EngagementInstall.Wire (GameRunner.Run): the skill's how-to-play pop-up",
+        ["ProfileSpots.Invite"] = "EngagementInstall.Wire (GameRunner.Run): the invite pop-up",
+        ["SettingsSpots.Community"] = "EngagementInstall.Wire (GameRunner.Run): the community pop-up",
         ["POpenCard.MysteryCardShown"] = "EngagementInstall.Wire (GameRunner.Run): the ad bonus of a mystery card",
         ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
     };
@@ -446,6 +450,9 @@ public sealed class HookWiringTests : StartupTest
             ["BattleEndAds"] = null,
             ["HomeAdSpots"] = null,
             ["ShopAdSpots"] = null,
+            ["HowToPlaySpots"] = null,
+            ["SettingsSpots"] = null,
+            ["ProfileSpots"] = null,
             ["POpenCard"] = null,
         };
 

@@ -159,6 +159,11 @@ public sealed class ProfilePopup : MenuPopup
         Edit("BattleLog", LocalizeVubMgr.GetWork(ELVub.BL_TITLE), -170f, OnClickBattleLog);
         Edit("Leaderboard", string.Format(CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_TITLE), ""), 170f, () => LeaderboardPopup.Show());
         Edit("Flag", LocalizeVubMgr.GetWork(ELVub.PP_FLAG), 510f, () => ClientRoot.Find().PushNoti(LocalizeVubMgr.GetWork(ELVub.UH_COMING_SOON)));
+        if (ProfileSpots.Invite is { } invite)
+        {
+            var b = UiFactory.Button(page, "ProfileInvite", LocalizeDrelMgr.GetWork(ELDrel.INVITE_TITLE), new Vector2(300f, 64f), Accent, new Vector2(540f, 270f), Ink);
+            b.onClick.AddListener(() => invite());
+        }
         _nameChanged = Line("NameChanged", 30, -340f, -130f);
         _nameChanged.color = Chosen;
         _nameChanged.gameObject.SetActive(false);

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Client.Menu.Home.Profile;
+using Client.PlayerData.Cloud;
+using Client.PlayerData.Records;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+
+namespace Client.Engagement.Social;
+
+/// <summary>
+/// The invite pop-up: the player's own referral link to copy, the invite milestones on a progress bar with the
+/// friends each needs, and a row per milestone showing its reward and whether it is claimed or may be.
+/// </summary>
+public sealed class PUInviteFriendRewards : MenuPopup
+{
+    public const float BarWidth = 1000f;
+
+    /// <summary>The milestones shown while the player's state holds no invite record of its own.</summary>
+    public static DTInviteRewardsModel DefaultRecord() => new()
+    {
+        listRewards =
+        [
+            new() { type = "coin", quantity = 100, friends = 1 },
+            new() { type = "gem", quantity = 20, friends = 3 },
+            new() { type = "heroCard", quantity = 10, rare = 1, friends = 5 },
+        ],
+    };
+
+    private Text _link = null!, _progress = null!;
+    private RectTransform _fill = null!;
+    private readonly List<float> milestone = [];
+
+    public string LinkText => _link.text;
+
+    public float Slider { get; private set; }
+
+    public IReadOnlyList<(bool Check, bool Claim)> RowStates { get; private set; } = [];
+
+    public static PUInviteFriendRewards Show()
+    {
+        var popup = Create<PUInviteFriendRewards>("Invite", LocalizeDrelMgr.GetWork(ELDrel.INVITE_TITLE), new Vector2(1300f, 760f), 60);
+        var record = ApplicationUser.IsAlive ? ApplicationUser.Instance.DTInviteReward : null;
+        popup.Build(record is { listRewards.Length: > 0 } ? record : DefaultRecord());
+        popup.RequestLink(ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayerId : "");
+        return popup;
+    }
+
+    private void Build(DTInviteRewardsModel record)
+    {
+        var body = AddLabel("InviteBody", LocalizeDrelMgr.GetWork(ELDrel.INVITE_BODY), 28, new Vector2(1160f, 60f), new Vector2(0f, 255f), TextAnchor.MiddleCenter);
+        body.horizontalOverflow = HorizontalWrapMode.Wrap;
+        UiFactory.Panel(CardRect, "InviteLinkBack", new Vector2(820f, 70f), Ink, 12f, new Vector2(-150f, 170f)).raycastTarget = false;
+        _link = AddLabel("InviteLink", "", 26, new Vector2(780f, 60f), new Vector2(-150f, 170f), TextAnchor.MiddleCenter);
+        AddButton("InviteCopy", LocalizeDrelMgr.GetWork(ELDrel.INVITE_COPY), new Vector2(260f, 70f), new Vector2(440f, 170f), Copy, accent: true);
+
+        var bar = UiFactory.Panel(CardRect, "InviteBar", new Vector2(BarWidth, 26f), Ink, 13f, new Vector2(0f, 40f));
+        bar.raycastTarget = false;
+        var fill = UiFactory.Panel(bar.transform, "InviteBarFill", new Vector2(BarWidth, 26f), Chosen, 13f);
+        fill.raycastTarget = false;
+        _fill = fill.rectTransform;
+        _fill.anchorMin = _fill.anchorMax = new Vector2(0f, 0.5f);
+        _fill.pivot = new Vector2(0f, 0.5f);
+        _fill.anchoredPosition = Vector2.zero;
+        var rewards = record.listRewards;
+        var rowWidth = Math.Min(320f, (BarWidth + 100f) / Math.Max(1, rewards.Length) - 20f);
+        var states = new List<(bool, bool)>();
+        for (var i = 0; i < rewards.Length; i++)
+        {
+            var reward = rewards[i];
+            var value = (i + 1f) / rewards.Length;
+            milestone.Add(value);
+            var x = -BarWidth / 2f + value * BarWidth;
+            UiFactory.Panel(CardRect, "InviteMarker" + i, new Vector2(40f, 40f), Accent, 20f, new Vector2(x, 40f)).raycastTarget = false;
+            AddLabel("InviteMarkerText" + i, reward.friends.ToString(NumberCulture.Current), 28, new Vector2(120f, 44f), new Vector2(x, 90f), TextAnchor.MiddleCenter);
+
+            var state = CommunityRules.MilestoneState(reward.isClaimed == 1, reward.friends, record.invitedFriends);
+            states.Add(state);
+            var rowX = (i - (rewards.Length - 1) / 2f) * (rowWidth + 20f);
+            var row = UiFactory.Panel(CardRect, "InviteReward" + i, new Vector2(rowWidth, 220f), state.Check ? Locked : Row, 18f, new Vector2(rowX, -170f));
+            var name = UiFactory.Label(row.transform, "Name", RewardName(reward.type), 28, new Vector2(rowWidth - 20f, 50f), new Vector2(0f, 60f), TextAnchor.MiddleCenter);
+            name.color = Accent;
+            var amount = reward.type == "skin" ? "" : "x" + reward.quantity.ToString(NumberCulture.Current);
+            UiFactory.Label(row.transform, "Amount", amount, 40, new Vector2(rowWidth - 20f, 60f), new Vector2(0f, 0f), TextAnchor.MiddleCenter).color = Color.white;
+            var mark = state.Check ? LocalizeDrelMgr.GetWork(ELDrel.INVITE_CLAIMED) : state.Claim ? LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT) : "";
+            UiFactory.Label(row.transform, "State", mark, 26, new Vector2(rowWidth - 20f, 44f), new Vector2(0f, -70f), TextAnchor.MiddleCenter).color = state.Check ? Color.white : Chosen;
+        }
+        RowStates = states;
+        _progress = AddLabel("InviteProgress", "", 30, new Vector2(700f, 50f), new Vector2(0f, -20f), TextAnchor.MiddleCenter);
+        SetProgress([.. rewards.Select(r => r.friends)], record.invitedFriends);
+    }
+
+    private static string RewardName(string type) => type switch
+    {
+        "coin" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_0),
+        "gem" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_1),
+        "heroCard" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_3),
+        "skin" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_7),
+        _ => type,
+    };
+
+    /// <summary>The bar for n invited friends, between the markers of the milestones around n.</summary>
+    public void SetProgress(IReadOnlyList<int> friends, int invited)
+    {
+        Slider = CommunityRules.InviteSlider(friends, milestone, invited);
+        _fill.sizeDelta = new Vector2(BarWidth * Slider, _fill.sizeDelta.y);
+        _progress.text = string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.INVITE_FRIENDS), invited.ToString(NumberCulture.Current));
+    }
+
+    private void RequestLink(string playerId)
+    {
+        if (!DatabaseManager.IsAlive || playerId.Length == 0)
+        {
+            _link.text = CommunityRules.LinkText("", -2);
+            return;
+        }
+        DatabaseManager.Instance.CreateShortLink(CommunityRules.ReferralQuery(playerId), (link, code) =>
+        {
+            if (this)
+                _link.text = CommunityRules.LinkText(link, code);
+        });
+    }
+
+    /// <summary>Copies the link text (or its error) when there is one.</summary>
+    public void Copy()
+    {
+        if (_link.text.Length > 0)
+            Utils.CopyToClipboard(_link.text);
+    }
+}

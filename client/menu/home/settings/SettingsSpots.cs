@@ -1,0 +1,8 @@
+namespace Client.Menu.Home.Settings;
+
+/// <summary>Where the settings hand their community section to the social pop-ups, which come later in the start.</summary>
+public static class SettingsSpots
+{
+    /// <summary>Opens the community pop-up with the community's addresses; without it the settings only list them.</summary>
+    public static Action<IReadOnlyList<string>>? Community { get; set; }
+}
