@@ -96,6 +96,34 @@ public class HomeScreenTests
         Directory.Delete(dir, recursive: true);
     }
 
+    /// <summary>The top bar's shared tooltips on real screens: a hero's season level, closed by the back key, then a skill's.</summary>
+    [Theory]
+    [InlineData("English", null, "Season level")]
+    [InlineData("Spanish", 34, "Nivel de temporada")]
+    public void TheHeroesSeasonLevelAndTheSkillsInfoOpenAsTooltipsAndTheBackKeyClosesThem(string language, int? languageId, string seasonLevel)
+    {
+        var dir = AppProcess.TempDataDir();
+        if (languageId is { } id)
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + id + "}}");
+        var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
+        Directory.CreateDirectory(shots);
+        string[] steps =
+        [
+            "wait-for Play", "click Tab_0", "wait 30", "click SeasonInfo",
+            "wait-text SeasonLevel1 " + seasonLevel + ": 1", "wait-text SeasonLevel2 " + seasonLevel + " 1:", "wait 20",
+            "screenshot " + Path.Combine(shots, "tooltip-season-" + language + ".png"),
+            // the back key closes the bubble, not the screen under it: the skills tab is still a click away
+            "key Escape", "wait 30", "click Tab_1", "wait 30", "click SkillInfo", "wait 30",
+            "screenshot " + Path.Combine(shots, "tooltip-skill-" + language + ".png"), "click ToastLayer", "wait 30", "quit",
+        ];
+
+        var run = RunScript(dir, steps, "--fixed-frames");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Equal(steps.Length, Done(run).Length);
+        Directory.Delete(dir, recursive: true);
+    }
+
     [Fact]
     public void APlayerWithProgressSeesItsRewardsFlyIntoTheTopBarAndTheKeyBar()
     {
