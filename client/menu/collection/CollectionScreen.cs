@@ -120,6 +120,9 @@ public sealed class CollectionScreen : MonoBehaviour
         _heroType = CollectionLook.Label(panel, "Type", "", 28, new Vector2(880f, 40f), new Vector2(0f, 345f), TextAnchor.MiddleCenter);
         _heroLevel = CollectionLook.Label(panel, "Level", "", 30, new Vector2(420f, 40f), new Vector2(-230f, 300f), TextAnchor.MiddleCenter);
         _heroSeason = CollectionLook.Label(panel, "Season", "", 26, new Vector2(420f, 40f), new Vector2(230f, 300f), TextAnchor.MiddleCenter);
+        var seasonInfo = UiFactory.Button(_heroSeason.transform, "SeasonInfo", "", new Vector2(44f, 44f), CollectionLook.Cell, new Vector2(235f, 0f));
+        Home.MenuIcons.Icon(seasonInfo.transform, "Icon", Home.MenuIcons.Info, 38f, Vector2.zero);
+        seasonInfo.onClick.AddListener(() => ShowSeasonInfo(seasonInfo.transform));
         UiFactory.Panel(panel, "PortraitBack", new Vector2(360f, 400f), CollectionLook.Back, 20f, new Vector2(-230f, 70f));
         _heroPortrait = UiFactory.Rect(panel, "Portrait", new Vector2(330f, 385f), new Vector2(-230f, 70f)).gameObject.AddComponent<RawImage>();
         for (var i = 0; i < 3; i++)
@@ -163,6 +166,9 @@ public sealed class CollectionScreen : MonoBehaviour
         _skillIcon = UiFactory.Panel(panel, "Icon", new Vector2(240f, 240f), Color.white, 0f, new Vector2(0f, 240f));
         _skillName = CollectionLook.Label(panel, "Name", "", 44, new Vector2(880f, 60f), new Vector2(0f, 80f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _skillRare = CollectionLook.Label(panel, "Rare", "", 30, new Vector2(880f, 44f), new Vector2(0f, 30f), TextAnchor.MiddleCenter);
+        var skillInfo = UiFactory.Button(panel, "SkillInfo", "", new Vector2(56f, 56f), CollectionLook.Cell, new Vector2(160f, 240f));
+        Home.MenuIcons.Icon(skillInfo.transform, "Icon", Home.MenuIcons.Info, 48f, Vector2.zero);
+        skillInfo.onClick.AddListener(() => ShowInforSkill(skillInfo.transform));
         _skillLevel = CollectionLook.Label(panel, "Level", "", 30, new Vector2(880f, 44f), new Vector2(0f, -15f), TextAnchor.MiddleCenter);
         _skillBar = CollectionLook.Bar(panel, "CardBar", new Vector2(500f, 40f), new Vector2(0f, -80f));
         _skillXp = CollectionLook.Label(panel, "Xp", "", 28, new Vector2(500f, 44f), new Vector2(0f, -135f), TextAnchor.MiddleCenter, CollectionLook.Accent);
@@ -294,7 +300,7 @@ public sealed class CollectionScreen : MonoBehaviour
         _heroType.color = CollectionLook.RareColor(model.Rare);
         _heroLevel.text = model.IsUnlock ? LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + CollectionLook.LevelText(model.Level, max) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
         _heroSeason.gameObject.SetActive(model.IsUnlock);
-        _heroSeason.text = LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " 1";
+        _heroSeason.text = LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + Home.ToastInfoViewSeasonLevel.SeasonLevel(hero).ToString(CultureInfo.InvariantCulture);
         var stats = HeroStatsModel.Of(hero, model.Level);
         _heroStats[0].text = StatText.Hero(stats.damage, 0f, true);
         _heroStats[1].text = StatText.Hero(stats.health, 0f, true);
@@ -492,6 +498,20 @@ public sealed class CollectionScreen : MonoBehaviour
         if (NewList(false).Remove(model.Type))
             card.ShowNew(false);
         DrawSkillPanel();
+    }
+
+    /// <summary>The hero's season level and what a win, a draw and a loss bring at it; the bubble hangs leftwards from the panel's right edge.</summary>
+    private void ShowSeasonInfo(Transform at)
+    {
+        if (CurrentHeroCard?.Model is { } model && Home.TopBarManager.IsAlive)
+            Home.TopBarManager.Instance.GetToastInfoSP()?.SetupToastInfo(at, 0.85f, model);
+    }
+
+    /// <summary>The skill's name and what it does.</summary>
+    private void ShowInforSkill(Transform at)
+    {
+        if (CurrentSkillCard?.Model is { } model && Home.TopBarManager.IsAlive)
+            Home.TopBarManager.Instance.GetToastInfoSkillNomal()?.SetupToastInfo(at, 0.5f, model);
     }
 
     private void DrawSkillPanel()

@@ -136,6 +136,7 @@ public sealed partial class TabHome : HomeContentBase
         arenaManager = LeagueGUI.Build(_root, right, new Vector2(-30f, -20f));
         btnBattleKey = BattleKeyButton.Build(_root, right, new Vector2(-30f, -154f));
         btnSeasonReward = SeasonReward.Build(_root, right, new Vector2(-30f, -304f));
+        txtTimeOfSeason = HomeLook.Label(btnSeasonReward.transform, "SeasonTime", "", 22, new Vector2(330f, 28f), new Vector2(90f, 32f), HomeLook.InkSoft, TextAnchor.MiddleRight);
         btnPigGKey = PigGKeyButton.Build(_root, right, new Vector2(-30f, -410f));
         HomeAdSpots.GiftSpot?.Invoke(_root, right, new Vector2(-30f, -540f));
         HomeAdSpots.CrossPromoSpot?.Invoke(_root, Vector2.zero, new Vector2(850f, 20f));
@@ -187,10 +188,52 @@ public sealed partial class TabHome : HomeContentBase
         }
     }
 
+    /// <summary>The season's time left, shown on the battle-pass chip.</summary>
+    public Text? txtTimeOfSeason { get; private set; }
+
+    private int totalSecondSeason = -1;
+
+    /// <summary>Seconds of season left; -1 while the player state has no season.</summary>
+    public int TotalSecondSeason
+    {
+        get => totalSecondSeason;
+        set
+        {
+            totalSecondSeason = value;
+            if (txtTimeOfSeason)
+                txtTimeOfSeason!.text = value < 0 ? "" : Utils.ToStringTime(value, false);
+        }
+    }
+
+    // The countdown starts from the season's own end rather than from 0, so the screens that read it show the real time left.
+    private void StartSeasonCountdown()
+    {
+        TotalSecondSeason = ApplicationUser.IsAlive ? ApplicationUser.Instance.GetDurationSeason() : -1;
+        if (!MenuUpdateTimer.IsAlive)
+            return;
+        MenuUpdateTimer.Instance.OnceTimeEvent -= TickSeason;
+        MenuUpdateTimer.Instance.OnceTimeEvent += TickSeason;
+    }
+
+    private void StopSeasonCountdown()
+    {
+        if (MenuUpdateTimer.IsAlive)
+            MenuUpdateTimer.Instance.OnceTimeEvent -= TickSeason;
+    }
+
+    private void TickSeason()
+    {
+        if (TotalSecondSeason > 0)
+            TotalSecondSeason--;
+        else if (TotalSecondSeason < 0 && ApplicationUser.IsAlive)
+            TotalSecondSeason = ApplicationUser.Instance.GetDurationSeason();
+    }
+
     public override void OnShowTab()
     {
         try
         {
+            StartSeasonCountdown();
             base.OnShowTab();
             InitPlayerProfile();
             FollowSavedChoice();
@@ -217,6 +260,7 @@ public sealed partial class TabHome : HomeContentBase
         {
             base.OnHideTab();
             StopListeningToTheRotation();
+            StopSeasonCountdown();
         }
         catch (Exception e)
         {
@@ -244,6 +288,7 @@ public sealed partial class TabHome : HomeContentBase
         if (ApplicationUser.IsAlive)
             ApplicationUser.Instance.OnChangeNameHandle -= ChangeName;
         StopListeningToTheRotation();
+        StopSeasonCountdown();
     }
 
     /// <summary>A name changed through the player state shows on the profile card, and the account is backed up.</summary>

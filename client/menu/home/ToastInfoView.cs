@@ -61,31 +61,26 @@ public class ToastInfoView : MonoBehaviour
 
     public string Info => txtInfo?.text ?? "";
 
+    public static readonly Color BubbleColor = new(0.97f, 0.96f, 0.9f);
+    public static readonly Color InkColor = new(0.15f, 0.16f, 0.22f);
+
     /// <summary>The plain bubble under a tooltip layer.</summary>
     public static ToastInfoView Build(RectTransform layer, Button? layerButton)
     {
-        var root = UiFactory.Rect(layer, "ToastInfo", new Vector2(700f, 160f));
-        var view = root.gameObject.AddComponent<ToastInfoView>();
-        view.canvasGroup = root.gameObject.AddComponent<CanvasGroup>();
-        view.rectPivot = root;
-        var bubble = UiFactory.Panel(root, "Bubble", new Vector2(700f, 160f), new Color(0.97f, 0.96f, 0.9f), 20f);
-        UiFactory.Fill(bubble.rectTransform);
-        bubble.raycastTarget = false;
-        view.mainPivot = bubble.rectTransform;
-        var up = UiFactory.Panel(root, "ArrowUp", new Vector2(30f, 30f), new Color(0.97f, 0.96f, 0.9f), 4f);
-        up.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-        var down = UiFactory.Panel(root, "ArrowDown", new Vector2(30f, 30f), new Color(0.97f, 0.96f, 0.9f), 4f);
-        down.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-        view.posArrowUP = up.rectTransform;
-        view.posArrowDown = down.rectTransform;
-        view.posArray = [up.gameObject, down.gameObject];
-        var text = UiFactory.Label(root, "Info", "", 30, new Vector2(660f, 140f), Vector2.zero, TextAnchor.MiddleCenter);
+        var view = ToastLayout.Build<ToastInfoView>(layer, layerButton, "ToastInfo", 160f);
+        var text = UiFactory.Label(view.transform, "Info", "", 30, new Vector2(660f, 140f), Vector2.zero, TextAnchor.MiddleCenter);
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
-        text.color = new Color(0.15f, 0.16f, 0.22f);
+        text.color = InkColor;
         view.txtInfo = text;
-        view.btnContent = layerButton;
-        view.IsActive = false;
         return view;
+    }
+
+    /// <summary>An arrow of the bubble: a small turned square in the bubble's colour.</summary>
+    public static RectTransform Arrow(RectTransform root, string name)
+    {
+        var arrow = UiFactory.Panel(root, name, new Vector2(30f, 30f), BubbleColor, 4f);
+        arrow.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        return arrow.rectTransform;
     }
 
     /// <summary>Shows <paramref name="info"/> ("&lt;br&gt;" breaks a line) beside <paramref name="trans"/> on the given side.</summary>

@@ -361,10 +361,37 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         GetToastInfo()?.SetupToastInfo(_ticket.transform, 0.5f, LocalizeInfoitemMgr.GetWork(ELInfoitem.HOME_MAIN_TICKET_INFO), ToastTypeInfo.UP, 700);
 
     private ToastInfoView? tempToastInfo, temptoastBoostInfo;
+    private ToastInfoViewSeasonLevel? tempToastInfoSP;
+    private ToastInfoViewSkill? tempToastInfoSkill;
+    private ToastInfoSkill? tempToastInfoSkillNomal;
+    private ToastInfoItemShop? tempToastInfoItemShop;
+    private ToastInfoItemShopGuild? tempToastInfoItemShopGuild;
+    private ToastLuckyItem? tempToastLuckyItem;
+
+    private T? Shared<T>(ref T? instance, Func<RectTransform, Button, T> build) where T : ToastInfoView =>
+        instance ??= contentToast ? build((RectTransform)contentToast!.transform, contentToast) : null;
 
     /// <summary>The shared plain tooltip, made on first use.</summary>
-    public ToastInfoView? GetToastInfo() => tempToastInfo ??= contentToast ? ToastInfoView.Build((RectTransform)contentToast!.transform, contentToast) : null;
+    public ToastInfoView? GetToastInfo() => Shared(ref tempToastInfo, ToastInfoView.Build);
 
     /// <summary>The shared boost tooltip, made on first use.</summary>
-    public ToastInfoView? GetBoostInfo() => temptoastBoostInfo ??= contentToast ? ToastInfoView.Build((RectTransform)contentToast!.transform, contentToast) : null;
+    public ToastInfoView? GetBoostInfo() => Shared(ref temptoastBoostInfo, ToastInfoView.Build);
+
+    /// <summary>The shared season-level tooltip of a hero.</summary>
+    public ToastInfoViewSeasonLevel? GetToastInfoSP() => Shared(ref tempToastInfoSP, ToastInfoViewSeasonLevel.BuildSeasonLevel);
+
+    /// <summary>The shared tooltip of a skill with its stat rows.</summary>
+    public ToastInfoViewSkill? GetToastInfoSkill() => Shared(ref tempToastInfoSkill, ToastInfoViewSkill.BuildSkillView);
+
+    /// <summary>The shared tooltip of a skill's name and description.</summary>
+    public ToastInfoSkill? GetToastInfoSkillNomal() => Shared(ref tempToastInfoSkillNomal, ToastInfoSkill.BuildSkill);
+
+    /// <summary>The shared tooltip of the shop's items.</summary>
+    public ToastInfoItemShop? GetToastInfoItemShop() => Shared(ref tempToastInfoItemShop, ToastInfoItemShop.BuildShop);
+
+    /// <summary>The shared tooltip of the clan shop's boosts.</summary>
+    public ToastInfoItemShopGuild? GetToastInfoItemShopGuild() => Shared(ref tempToastInfoItemShopGuild, ToastInfoItemShopGuild.BuildGuild);
+
+    /// <summary>The shared tooltip of a lucky-spin item.</summary>
+    public ToastLuckyItem? GetToastLuckyItem() => Shared(ref tempToastLuckyItem, ToastLuckyItem.BuildLucky);
 }

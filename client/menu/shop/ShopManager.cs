@@ -462,6 +462,9 @@ public sealed class ShopManager : HomeContentBase
     private void BuildOtherItems()
     {
         var section = NewSection(ShopPackType.BUY_OTHER_ITEMS_PACK, ShopLook.Text(ELDrel.SH_OTHER_ITEM_TITLE));
+        var info = UiFactory.Button(section.Root, "OtherItemsInfo", "", new Vector2(60f, 60f), HomeLook.CardColor, new Vector2(840f, ShopSection.Height / 2f - 40f));
+        MenuIcons.Icon(info.transform, "Icon", MenuIcons.Info, 50f, Vector2.zero);
+        info.onClick.AddListener(() => ShowInfoItemShop(info.transform));
         var rows = ShopDataMgr.Instance.ShopConfig?.arrayItemConfig ?? [];
         for (var i = 0; i < rows.Length; i++)
         {
@@ -474,6 +477,13 @@ public sealed class ShopManager : HomeContentBase
             view.SetOnClick(() => ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE)));
             section.Add(view);
         }
+    }
+
+    /// <summary>What battle keys, the season-point boost and tickets are for, hanging leftwards from the section's info button.</summary>
+    public static void ShowInfoItemShop(Transform at)
+    {
+        if (TopBarManager.IsAlive)
+            TopBarManager.Instance.GetToastInfoItemShop()?.SetupToastInfo(at, 0.9f);
     }
 
     // ---- timed packs ----

@@ -1,3 +1,4 @@
+using Client.Config.Catalogue;
 using Client.Config.Modes;
 using Client.Foundation.Util;
 using Client.Menu.Home;
@@ -66,6 +67,43 @@ public sealed class HomeKitTests : FoundationTest
         Assert.Equal([arrow == 0, arrow == 1], tip.posArray.Select(a => a.activeSelf));
         Assert.Equal("Two\nlines", tip.Info);
         Assert.True(tip.IsActive);
+    }
+
+    [Theory]
+    [InlineData(Rare.COMMON, 3, "+32", "+16", "+10")]
+    [InlineData(Rare.EPIC, 1, "+55", "+30", "+21")]
+    [InlineData(Rare.LEGENDARY, 15, "+12", "+11", "+10")]
+    public void TheSeasonLevelTooltipShowsTheHerosLevelAndThePointsOfAWinADrawAndALoss(Rare rare, int level, string win, string draw, string lose)
+    {
+        Assert.Equal(
+            [win, draw, lose],
+            new[] { BattleEndResult.WIN, BattleEndResult.DRAW, BattleEndResult.LOSE }.Select(r => ToastInfoViewSeasonLevel.Gain(rare, level, r)));
+        var tip = ToastInfoViewSeasonLevel.BuildSeasonLevel(Canvas(), null);
+        tip.SetupToastInfo(Canvas(), 0.5f, new CardModel((int)HeroType.REDEMPTION_0a, Rare.COMMON, 1, 0, 0, 0, false));
+        Assert.Equal(("+50", "+25", "+16"), (tip.txtSPWinGain!.text, tip.txtSPDrawGain!.text, tip.txtSPLoseGain!.text));
+        Assert.EndsWith(": 1", tip.txtSeasonLvl1!.text, StringComparison.Ordinal);
+        Assert.EndsWith(" 1:", tip.txtSeasonLvl2!.text, StringComparison.Ordinal);
+        Assert.Equal([true, false], tip.posArray.Select(a => a.activeSelf));
+    }
+
+    [Fact]
+    public void TheSkillTooltipShowsOfTheFirstSixStatRowsThoseAboveZero()
+    {
+        SkillInfoShower Row(float v) => new(v, SkillInfoType.DURATION);
+        var rows = ToastInfoViewSkill.Rows([Row(1f), Row(0f), Row(2f), Row(-1f), Row(3f), Row(4f), Row(5f), Row(6f)]);
+        Assert.Equal([1f, 2f, 3f, 4f], rows.Select(r => r.values));
+    }
+
+    [Fact]
+    public void ShopTooltipsOpenBelowTheirAnchorWithTheirFixedTexts()
+    {
+        var shop = ToastInfoItemShop.BuildShop(Canvas(), null);
+        shop.SetupToastInfo(Canvas(), 0.5f);
+        Assert.Equal(new Vector2(0.5f, 0f), shop.rectPivot!.pivot);
+        Assert.All(new[] { shop.txtBattkeyInfo!, shop.txtSeasonPointInfo!, shop.txtTicketInfo! }, t => Assert.NotEqual("", t.text));
+        var lucky = ToastLuckyItem.BuildLucky(Canvas(), null);
+        lucky.SetupToastInfo(Canvas(), ToastTypeInfo.RIGHT, "Coins", 250, null, Rare.EPIC);
+        Assert.Equal((new Vector2(1f, 0.25f), "x250", "Coins"), (lucky.rectPivot!.pivot, lucky.txtItemAmount!.text, lucky.txtItemName!.text));
     }
 
     [Fact]

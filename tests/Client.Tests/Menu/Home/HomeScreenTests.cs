@@ -297,6 +297,27 @@ public sealed class HomeScreenTests : StartupTest
     }
 
     [Fact]
+    public void TheHomeTabCountsTheSeasonDownOnceASecondOnTheBattlePassChipAndStopsAtZero()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        user.SeasonInfo = new Client.PlayerData.Records.DTSeasonInfoModel { id = 1, seasonTimeExpire = (int)user.ServerTime + 3 };
+        driver.Click(HomeLayout.ToggleName(0));
+        driver.Seconds(0.5f);
+        driver.Click(HomeLayout.ToggleName(HomeTabs.HomeTab));
+        driver.Seconds(0.1f);
+        var tab = TabHome.Instance!;
+        var start = tab.TotalSecondSeason;
+        Assert.InRange(start, 2, 3);
+        Assert.Equal(Utils.ToStringTime(start, false), tab.txtTimeOfSeason!.text);
+
+        driver.Seconds(1.05f);
+        Assert.InRange(tab.TotalSecondSeason, start - 2, start - 1);
+        driver.Seconds(5f);
+        Assert.Equal((0, Utils.ToStringTime(0, false)), (tab.TotalSecondSeason, tab.txtTimeOfSeason.text));
+    }
+
+    [Fact]
     public void TheBoostRowsInfoOpensATooltipThatATapOnTheLayerCloses()
     {
         var driver = StartToHome();
