@@ -132,7 +132,8 @@ public sealed class PurchaseBattlePassMgr : MonoBehaviour
             Debug.LogError("the shop table gives the battle pass no price; it is not sold");
             return;
         }
-        if (!enoughGem || !EventUtils.EventDebitGem(price, Reason, PBuyBattlePass.Source))
+        // the debit itself refuses a short wallet: the gems shown when the view opened may have changed since
+        if (!EventUtils.EventDebitGem(price, Reason, PBuyBattlePass.Source))
         {
             DialogSystem.ShowNotEnoughGemDialog();
             return;
