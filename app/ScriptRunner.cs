@@ -36,7 +36,7 @@ public sealed class ScriptRunner
         _output = output;
     }
 
-    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text"];
+    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text", "wait-past"];
 
     /// <summary>How long <c>click-if</c> looks for its target before it goes on without clicking.</summary>
     public const int OptionalWaitFrames = 60;
@@ -86,6 +86,7 @@ public sealed class ScriptRunner
     {
         _ when !Verbs.Contains(verb) => $"unknown step \"{verb}\" (use {string.Join(", ", Verbs)})",
         "wait-text" when !argument.Trim().Contains(' ', StringComparison.Ordinal) => $"wait-text takes an object's name and the text it should show, not \"{argument}\"",
+        "wait-past" when !argument.Trim().Contains(' ', StringComparison.Ordinal) => $"wait-past takes a target and what to press on the way (A|B), not \"{argument}\"",
         "quit" or "memory" when argument.Length > 0 => $"{verb} takes nothing",
         "wait" when !int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 => $"wait takes a number of frames from 1, not \"{argument}\"",
         "key" or "press" or "release" when !Enum.TryParse<KeyCode>(argument, ignoreCase: true, out _) || int.TryParse(argument, out _) => $"no key named \"{argument}\" (e.g. Escape, Return, Space, A)",
@@ -119,6 +120,9 @@ public sealed class ScriptRunner
                     Next();
                 else if (++_waited > SceneWaitFrames)
                     Fail(step, $"nothing named or labelled \"{step.Argument}\" showed within {SceneWaitFrames} frames");
+                break;
+            case "wait-past":
+                WaitPast(host, step);
                 break;
             case "click":
                 Click(host, step);
@@ -219,6 +223,43 @@ public sealed class ScriptRunner
         }
     }
 
+    // "TARGET A|B": waits for TARGET and presses whichever of A, B shows on the way, in any order and as often as
+    // they come (dialogs over the menu that come up when their own loading ends).
+    private void WaitPast(EngineHost host, Step step)
+    {
+        var space = step.Argument.IndexOf(' ', StringComparison.Ordinal);
+        var input = host.ScriptedInput;
+        switch (_phase)
+        {
+            case 0:
+                if (Target(host, step.Argument[..space]) is not null)
+                {
+                    Next();
+                    return;
+                }
+                if (++_waited > SceneWaitFrames)
+                {
+                    Fail(step, $"nothing named or labelled \"{step.Argument[..space]}\" showed within {SceneWaitFrames} frames");
+                    return;
+                }
+                var passing = step.Argument[(space + 1)..].Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                    .Select(t => Target(host, t)).FirstOrDefault(t => t is not null);
+                if (passing is null)
+                    return;
+                input.MoveMouse(new UiDriver(host).CenterOf(passing));
+                _phase = 1;
+                break;
+            case 1:
+                input.MouseDown();
+                _phase = 2;
+                break;
+            default:
+                input.MouseUp();
+                _phase = 0;
+                break;
+        }
+    }
+
     /// <summary>"TARGET N": the target and the wheel steps, or null when the last word is not a number.</summary>
     private static (string Target, float Steps)? ScrollSteps(string argument)
     {
@@ -293,5 +334,19 @@ public sealed class ScriptRunner
         _phase = 0;
     }
 
-    private void Fail(Step step, string why) => Problem = $"--script: {_file}:{step.Line}: {why}";
+    private void Fail(Step step, string why) => Problem = $"--script: {_file}:{step.Line}: {why}; on screen: {OnScreen()}";
+
+    // What a person could press when a step failed, so a failure in a far run says what was in the way.
+    private static string OnScreen()
+    {
+        var host = EngineHost.Current;
+        var driver = new UiDriver(host);
+        var names = Engine.Object.FindObjectsOfType<Button>()
+            .Where(b => b.gameObject.activeInHierarchy && Reachable(driver, b.gameObject))
+            .Select(b => b.gameObject.name)
+            .Distinct()
+            .Take(40)
+            .ToList();
+        return names.Count == 0 ? "no button" : string.Join(", ", names);
+    }
 }

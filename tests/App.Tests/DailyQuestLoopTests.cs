@@ -97,7 +97,7 @@ public class DailyQuestLoopTests
         Write(dir, model);
 
         var battle = RunScript(dir, "wait-for Play", "click Play", "click FindBattle", "wait-scene Game",
-            "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play|OK", "click-if OK",
+            "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-past Play OK",
             "wait-for QuestClaim_adventure", "wait-text QuestPending/Count 1", "quit");
         Assert.True(battle.ExitCode == 0, battle.Stderr);
         var afterBattle = Current(Read(dir));

@@ -9,15 +9,8 @@ namespace App.Tests;
 /// <summary>A special event played in the real game by clicks: joined for tickets, two battles won through the loop, its first reward claimed.</summary>
 public class EventScriptTests
 {
-    // Back at the menu a forced ad, the rating thanks or the video gift's reminder may come up first: each is passed.
-    private static readonly string[] BattleEnd =
-    [
-        "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play|OK|AdSkip|GiftLater", "click-if AdSkip",
-        "wait-for Play|OK|GiftLater", "click-if OK", "click-if GiftLater", "wait-for Play|AdSkip", "click-if AdSkip", "wait-for Play",
-    ];
-
     private static readonly string[] EventBattle =
-        ["click Tab_4", "wait-for EventBattle_0", "click EventBattle_0", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. BattleEnd];
+        ["click Tab_4", "wait-for EventBattle_0", "click EventBattle_0", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. LoopScriptTests.BattleEnd];
 
     private static AppProcess.Result Run(string dir, string[] steps)
     {
@@ -72,7 +65,7 @@ public class EventScriptTests
         var run = Run(dir,
         [
             "wait-for Play", "click GameMode", "wait-for EventsTabButton", "click EventsTabButton", "wait-for ModeEventJoin_0", "click ModeEventJoin_0",
-            "click JoinEvent", "wait-for EventHomeLeaderboard", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. BattleEnd,
+            "click JoinEvent", "wait-for EventHomeLeaderboard", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. LoopScriptTests.BattleEnd,
             "click GameMode", "click EventsTabButton", "wait-for ModeEventBattle_0", "click ModeEventBattle_0", "wait-for EventHomeLeaderboard",
             "click EventHomeLeaderboard", "wait-for Row0", "wait-for Row4", "wait-for MineRow", "quit",
         ]);

@@ -16,12 +16,10 @@ public class LoopScriptTests
     /// <summary>From the game over through the result and reward screens back to the menu.</summary>
     // Back at the menu the home may thank the player for a rating (after a few won battles): its OK is pressed when it shows.
     // From the sixth battle on, leaving the rewards may show a forced ad (skipped once it may be), and the home may
-    // remind of its video gift (put off), which may be followed by a forced ad too.
+    // remind of its video gift (put off), which may be followed by a forced ad too; each comes when its loading ends,
+    // so they are pressed in whatever order they come.
     internal static readonly string[] BattleEnd =
-    [
-        "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for Play|OK|AdSkip|GiftLater", "click-if AdSkip",
-        "wait-for Play|OK|GiftLater", "click-if OK", "click-if GiftLater", "wait-for Play|AdSkip", "click-if AdSkip", "wait-for Play",
-    ];
+        ["wait-for Next", "click Next", "wait-for Home", "click Home", "wait-past Play AdSkip|OK|GiftLater"];
 
     private static readonly string[] Loop =
     [
