@@ -100,6 +100,8 @@ public class LoopScriptTests
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("steps.txt:2: nothing named or labelled \"NoSuchButton\" to click showed", run.Stderr, StringComparison.Ordinal);
+        // and it names what could be pressed instead, so a far failure says what was in the way
+        Assert.Matches(@"on screen: [^\n]*\bPlay\b", run.Stderr);
         Directory.Delete(dir, recursive: true);
     }
 
