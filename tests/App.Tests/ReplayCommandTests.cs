@@ -36,11 +36,15 @@ public class ReplayCommandTests
     {
         var dir = AppProcess.TempDataDir();
         var (file, match) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "900");
-        // The window runs on real time: a long recording, so that a slow machine is still watching at the picture's frame.
-        var (longer, _) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "4000");
+        // The window runs on real time and a slow frame counts up to a third of a second: the whole match (about 78 s
+        // at twice the speed), so that a loaded machine is still watching at the picture's frame.
+        var (longer, _) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "20000");
         var shot = Path.Combine(dir, "viewer-2x.png");
 
-        var pictured = AppProcess.Run(["--replay", longer, "--replay-speed", "2", "--frames", "300", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data1")], timeoutMs: 240_000);
+        // The picture waits for the replay's scene, whatever the loading took on this machine.
+        var script = Path.Combine(dir, "picture.txt");
+        File.WriteAllLines(script, ["wait-scene ReplayGame", "wait 240", $"screenshot {shot}", "quit"]);
+        var pictured = AppProcess.Run(["--replay", longer, "--replay-speed", "2", "--script", script, "--data-dir", Path.Combine(dir, "data1")], timeoutMs: 240_000);
         var played = AppProcess.Run(["--replay", file, "--replay-speed", "2", "--frames", "3000", "--data-dir", Path.Combine(dir, "data2")], timeoutMs: 240_000);
 
         Assert.True(pictured.ExitCode == 0, pictured.Stderr);
