@@ -66,10 +66,10 @@ public sealed class PUInviteFriendRewards : MenuPopup
         _record = record;
         var body = AddLabel("InviteBody", LocalizeDrelMgr.GetWork(ELDrel.INVITE_BODY), 28, new Vector2(1160f, 60f), new Vector2(0f, 255f), TextAnchor.MiddleCenter);
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
-        UiFactory.Panel(CardRect, "InviteLinkBack", new Vector2(820f, 70f), Ink, 12f, new Vector2(-150f, 170f)).raycastTarget = false;
-        _link = AddLabel("InviteLink", "", 26, new Vector2(780f, 60f), new Vector2(-150f, 170f), TextAnchor.MiddleCenter);
-        AddButton("InviteCopy", LocalizeDrelMgr.GetWork(ELDrel.INVITE_COPY), new Vector2(200f, 70f), new Vector2(370f, 170f), Copy, accent: true);
-        AddButton("InviteShare", LocalizeDrelMgr.GetWork(ELDrel.SC_SHARE), new Vector2(200f, 70f), new Vector2(580f, 170f), Share, accent: true);
+        UiFactory.Panel(CardRect, "InviteLinkBack", new Vector2(760f, 70f), Ink, 12f, new Vector2(-200f, 170f)).raycastTarget = false;
+        _link = AddLabel("InviteLink", "", 26, new Vector2(720f, 60f), new Vector2(-200f, 170f), TextAnchor.MiddleCenter);
+        AddButton("InviteCopy", LocalizeDrelMgr.GetWork(ELDrel.INVITE_COPY), new Vector2(190f, 70f), new Vector2(310f, 170f), Copy, accent: true);
+        AddButton("InviteShare", LocalizeDrelMgr.GetWork(ELDrel.SC_SHARE), new Vector2(190f, 70f), new Vector2(515f, 170f), Share, accent: true);
         posInfoBtn = AddButton("InviteInfo", "?", new Vector2(60f, 60f), new Vector2(400f, -20f), ShowInfo).transform;
         AddButton("InviteFixedLink", LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_OPEN), new Vector2(360f, 64f), new Vector2(0f, -325f), () => PUInviteFriendDynamicLink.Show());
 

@@ -76,7 +76,7 @@ public sealed class PUReceiveStreamerGift : MenuPopup
         foreach (Transform child in imgIcon)
             Destroy(child.gameObject);
         if (kind != TypeItemInGame.NONE)
-            BattleEndLook.Icon(imgIcon, POpenCard.IconKind(kind), Vector2.zero, 150f);
+            StreamerRewards.Icon(imgIcon, kind, 150f);
         txtAmount.text = "x" + amount.ToString(NumberCulture.Current);
         if (unit is not null && AnalyticManager.IsAlive)
             AnalyticManager.Instance.LogGiftLink("VideoCreator", unit, amount, linkRef);

@@ -41,7 +41,7 @@ public sealed class StreamerRewardItem
             SlotKinds[k] = kind;
             foreach (Transform child in icon)
                 Engine.Object.Destroy(child.gameObject);
-            BattleEndLook.Icon(icon, POpenCard.IconKind(kind), Vector2.zero, 96f);
+            StreamerRewards.Icon(icon, kind, 96f);
         }
     }
 

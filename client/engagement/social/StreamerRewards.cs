@@ -1,5 +1,7 @@
 using Client.BattleEnd;
 using Client.Foundation.Util;
+using Client.Menu.Home;
+using Engine;
 
 namespace Client.Engagement.Social;
 
@@ -53,6 +55,24 @@ public static class StreamerRewards
         "expBoost" => TypeItemInGame.Battle_EXP_Boost,
         _ => TypeItemInGame.NONE,
     };
+
+    /// <summary>The picture of an item kind: a boost by its own mark, the rest as the reveals draw them.</summary>
+    public static void Icon(Transform parent, TypeItemInGame kind, float size)
+    {
+        string? boost = kind switch
+        {
+            TypeItemInGame.Battle_Key_Boost => MenuIcons.BoostKey,
+            TypeItemInGame.Season_Point_Boost => MenuIcons.BoostSeasonPoint,
+            TypeItemInGame.Battle_EXP_Boost => MenuIcons.BoostExp,
+            TypeItemInGame.Quest_Boost => MenuIcons.BoostQuest,
+            TypeItemInGame.Glory_Boost => MenuIcons.BoostGlory,
+            _ => null,
+        };
+        if (boost is not null)
+            MenuIcons.Icon(parent, "Icon", boost, size, Vector2.zero).raycastTarget = false;
+        else
+            BattleEndLook.Icon(parent, POpenCard.IconKind(kind), Vector2.zero, size);
+    }
 
     /// <summary>
     /// The gift a received bundle shows: the first currency or boost of at least 1 in a fixed order, then the first
