@@ -95,4 +95,26 @@ public class SocialPopupScriptTests
         Assert.Equal(300, account.coin);
         Directory.Delete(dir, recursive: true);
     }
+
+    // The sample scene is the real start with an invite record that asks for the pop-up and a streamer's gift of 250 coins.
+    [Fact]
+    public void TheHomeOpensTheInvitePopUpTheRecordAsksForAndAReceivedGiftIsCreditedOnceThroughItsReveal()
+    {
+        var dir = AppProcess.TempDataDir();
+        var script = Path.Combine(dir, "steps.txt");
+        File.WriteAllLines(script,
+        [
+            "wait-for ReceiveGiftClaim", "wait 10", "key Escape", "wait 5", "click ReceiveGiftClaim",
+            "wait-for Stage", "click-if Stage", "wait 60", "click-if Stage", "wait-for Collect", "click Collect", "wait 30",
+            "wait-for InviteReward1", "wait-text InviteProgress Friends invited: 3", "click InviteReward1", "wait 10", "quit",
+        ]);
+
+        var run = AppProcess.Run(["--scene", "SocialSample", "--script", script, "--data-dir", dir, "--headless", "--verbose"], timeoutMs: 300_000);
+
+        Assert.True(run.ExitCode == 0, run.Stderr + run.Stdout);
+        var account = AdRewardScriptTests.Read<DataOfflineModel>(Path.Combine(dir, DataOfflineManager.FileName), SaveClassList.Map).GetCurrentAccout()!.mainDataFake;
+        Assert.Equal(250, account.coin);
+        Assert.Contains("GiftLink", File.ReadAllText(Path.Combine(dir, "analytics.jsonl")), StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
 }
