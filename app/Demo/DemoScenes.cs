@@ -28,6 +28,7 @@ public static class DemoScenes
         (LevelUpSample.SceneName, LevelUpSample.Build),
         (EventSample.SceneName, EventSample.Build),
         (MenuTutorialSample.SceneName, MenuTutorialSample.Build),
+        (SocialSample.SceneName, SocialSample.Build),
     ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

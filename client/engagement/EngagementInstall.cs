@@ -21,7 +21,7 @@ namespace Client.Engagement;
 /// <summary>
 /// The engagement features' place in the running game: the analytics manager (handed to the earlier parts as their
 /// reports), the local notifications and the how-to-play video queue among the run-long managers; the game's own ad
-/// network and its card, the rewarded-video service, the home gift on the home tab, the how-to-play pop-up of the level-up popups, the settings' community pop-up, the profile's invite pop-up, the ad box in the shop's daily
+/// network and its card, the rewarded-video service, the home gift on the home tab, the how-to-play pop-up of the level-up popups, the settings' community pop-up, the profile's invite pop-up (and the home's opening of it when the invite record asks), the settings' recommended videos, the ad box in the shop's daily
 /// sale, and the battle end's game-over count and interstitial.
 /// </summary>
 public static class EngagementInstall
@@ -81,6 +81,8 @@ public static class EngagementInstall
         HowToPlaySpots.Skill = skill => Videos.PUHowToPlay.ShowFor(skill);
         ProfileSpots.Invite = () => Social.PUInviteFriendRewards.Show();
         SettingsSpots.Community = links => Social.PUCommunityInvite.Show(Social.SafeLinks.Absolute(links));
+        SettingsSpots.Videos = () => Social.PURecommendVideos.Show();
+        HomeSocialSpots.MenuShown = Social.InviteOnHome.OpenWhenAsked;
         POpenCard.MysteryCardShown = AdBonusManager.Attach;
         BattleEndAds.OnGameOver = () =>
         {

@@ -9,8 +9,8 @@ namespace Client.DevTools.Panel;
 /// </summary>
 public static class ShareSheet
 {
-    public const string FolderName = "shared";
-    public const string ListName = "shares.txt";
+    public const string FolderName = Client.Engagement.Social.SocialShare.FolderName;
+    public const string ListName = Client.Engagement.Social.SocialShare.ListName;
 
     /// <summary>Shares <paramref name="file"/>; false (logged) when it is missing or cannot be copied.</summary>
     public static bool Share(string file, string subject, string text)

@@ -1,12 +1,19 @@
 using System.Globalization;
+using Client.BattleEnd;
+using Client.Config.Hub;
+using Client.Foundation.Core;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
+using Client.Menu.Collection;
+using Client.Menu.Home;
 using Client.Menu.Home.Profile;
+using Client.PlayerData.Accounts;
 using Client.PlayerData.Cloud;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
+using Simulation.Core;
 
 namespace Client.Engagement.Social;
 
@@ -29,7 +36,13 @@ public sealed class PUInviteFriendRewards : MenuPopup
         ],
     };
 
+    public const string ShareSubject = "Hey, I NEED YOU to team up with me in this game!";
+    public const float InfoPivotX = 0.8f;
+
     private Text _link = null!, _progress = null!;
+    private Transform posInfoBtn = null!;
+    private DTInviteRewardsModel _record = new();
+    private readonly Dictionary<int, IConfirmItem> confirmModel = [];
     private RectTransform _fill = null!;
     private readonly List<float> milestone = [];
 
@@ -41,7 +54,7 @@ public sealed class PUInviteFriendRewards : MenuPopup
 
     public static PUInviteFriendRewards Show()
     {
-        var popup = Create<PUInviteFriendRewards>("Invite", LocalizeDrelMgr.GetWork(ELDrel.INVITE_TITLE), new Vector2(1300f, 760f), 60);
+        var popup = Create<PUInviteFriendRewards>("Invite", LocalizeDrelMgr.GetWork(ELDrel.INVITE_TITLE), new Vector2(1300f, 760f), 42);
         var record = ApplicationUser.IsAlive ? ApplicationUser.Instance.DTInviteReward : null;
         popup.Build(record is { listRewards.Length: > 0 } ? record : DefaultRecord());
         popup.RequestLink(ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayerId : "");
@@ -50,11 +63,15 @@ public sealed class PUInviteFriendRewards : MenuPopup
 
     private void Build(DTInviteRewardsModel record)
     {
+        _record = record;
         var body = AddLabel("InviteBody", LocalizeDrelMgr.GetWork(ELDrel.INVITE_BODY), 28, new Vector2(1160f, 60f), new Vector2(0f, 255f), TextAnchor.MiddleCenter);
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
-        UiFactory.Panel(CardRect, "InviteLinkBack", new Vector2(820f, 70f), Ink, 12f, new Vector2(-150f, 170f)).raycastTarget = false;
-        _link = AddLabel("InviteLink", "", 26, new Vector2(780f, 60f), new Vector2(-150f, 170f), TextAnchor.MiddleCenter);
-        AddButton("InviteCopy", LocalizeDrelMgr.GetWork(ELDrel.INVITE_COPY), new Vector2(260f, 70f), new Vector2(440f, 170f), Copy, accent: true);
+        UiFactory.Panel(CardRect, "InviteLinkBack", new Vector2(760f, 70f), Ink, 12f, new Vector2(-200f, 170f)).raycastTarget = false;
+        _link = AddLabel("InviteLink", "", 26, new Vector2(720f, 60f), new Vector2(-200f, 170f), TextAnchor.MiddleCenter);
+        AddButton("InviteCopy", LocalizeDrelMgr.GetWork(ELDrel.INVITE_COPY), new Vector2(190f, 70f), new Vector2(310f, 170f), Copy, accent: true);
+        AddButton("InviteShare", LocalizeDrelMgr.GetWork(ELDrel.SC_SHARE), new Vector2(190f, 70f), new Vector2(515f, 170f), Share, accent: true);
+        posInfoBtn = AddButton("InviteInfo", "?", new Vector2(60f, 60f), new Vector2(400f, -20f), ShowInfo).transform;
+        AddButton("InviteFixedLink", LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_OPEN), new Vector2(360f, 64f), new Vector2(0f, -325f), () => PUInviteFriendDynamicLink.Show());
 
         var bar = UiFactory.Panel(CardRect, "InviteBar", new Vector2(BarWidth, 26f), Ink, 13f, new Vector2(0f, 40f));
         bar.raycastTarget = false;
@@ -79,8 +96,12 @@ public sealed class PUInviteFriendRewards : MenuPopup
             var state = CommunityRules.MilestoneState(reward.isClaimed == 1, reward.friends, record.invitedFriends);
             states.Add(state);
             var rowX = (i - (rewards.Length - 1) / 2f) * (rowWidth + 20f);
-            var row = UiFactory.Panel(CardRect, "InviteReward" + i, new Vector2(rowWidth, 220f), state.Check ? Locked : Row, 18f, new Vector2(rowX, -170f));
-            var name = UiFactory.Label(row.transform, "Name", RewardName(reward.type), 28, new Vector2(rowWidth - 20f, 50f), new Vector2(0f, 60f), TextAnchor.MiddleCenter);
+            var rowButton = UiFactory.Button(CardRect, "InviteReward" + i, "", new Vector2(rowWidth, 200f), state.Check ? Locked : Row, new Vector2(rowX, -160f));
+            rowButton.GetComponentInChildren<Text>()!.gameObject.SetActive(false);
+            var index = i;
+            rowButton.onClick.AddListener(() => OnRowTapped(index));
+            var row = rowButton.GetComponent<Image>()!;
+            var name = UiFactory.Label(row.transform, "Name", RewardName(reward.type), 28, new Vector2(rowWidth - 20f, 50f), new Vector2(0f, 55f), TextAnchor.MiddleCenter);
             name.color = Accent;
             var amount = reward.type == "skin" ? "" : "x" + reward.quantity.ToString(NumberCulture.Current);
             UiFactory.Label(row.transform, "Amount", amount, 40, new Vector2(rowWidth - 20f, 60f), new Vector2(0f, 0f), TextAnchor.MiddleCenter).color = Color.white;
@@ -123,10 +144,96 @@ public sealed class PUInviteFriendRewards : MenuPopup
         });
     }
 
+    /// <summary>
+    /// A tap on a milestone: nothing when it is claimed or not reached; otherwise the confirmation with its reward and
+    /// the collect caption. Nothing records a claim or grants the reward, so the confirmation only shows it.
+    /// </summary>
+    public void OnRowTapped(int index)
+    {
+        var reward = _record.listRewards[index];
+        if (!CommunityRules.MilestoneState(reward.isClaimed == 1, reward.friends, _record.invitedFriends).Claim)
+            return;
+        if (!confirmModel.TryGetValue(index, out var item))
+            confirmModel[index] = item = ConfirmItem(reward);
+        ConfirmMgr.Instance.SetData(item).SetEvent(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT), () => { });
+    }
+
+    /// <summary>The confirmation of a milestone: a skin by its name (or its hero's), a hero card, or coins or gems.</summary>
+    public static IConfirmItem ConfirmItem(DTInviteRewardsModel.RewardItemModel reward)
+    {
+        var quantity = "x" + reward.quantity.ToString(NumberCulture.Current);
+        switch (reward.type)
+        {
+            case "skin":
+                var name = LocalizationUtils.GetSHSkinName(reward.id);
+                if (name.Length == 0)
+                    name = CollectionLook.HeroName((HeroType)(reward.id / 100));
+                return new CardConfirmModel(TypeItemInGame.SKIN, name, "", SkinRare(reward.id), reward.id);
+            case "heroCard":
+                return new CardConfirmModel(TypeItemInGame.HERO_CARD, LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_3), quantity, (Rare)reward.rare, reward.id);
+            default:
+                var kind = reward.type == "coin" ? TypeItemInGame.COIN : TypeItemInGame.GEM;
+                return new CardConfirmModel(kind, POpenCard.KindName(kind), quantity, Rare.NONE);
+        }
+    }
+
+    private static Rare SkinRare(int skinId) =>
+        GameDataConfig.IsAlive && GameDataConfig.Instance.skinConfig?.GetSkinConfig(skinId) is { } skin ? (Rare)(int)skin.skinRare : Rare.NONE;
+
+    /// <summary>Shares the link text (or its error) when there is one.</summary>
+    public void Share()
+    {
+        if (_link.text.Length > 0 && SocialShare.Share(ShareSubject, _link.text))
+            ClientRoot.Find().PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SHARE_DONE));
+    }
+
+    public void ShowInfo()
+    {
+        var battles = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.CountBattleDataLocal : 0;
+        SocialToast.Show(posInfoBtn, InfoPivotX, ToastTypeInfo.UP,
+            string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.INVITE_INFO), battles.ToString(NumberCulture.Current)));
+    }
+
     /// <summary>Copies the link text (or its error) when there is one.</summary>
     public void Copy()
     {
         if (_link.text.Length > 0)
             Utils.CopyToClipboard(_link.text);
+    }
+}
+
+/// <summary>The fixed invitation: its button shares the game's own invitation link and closes the pop-up.</summary>
+public sealed class PUInviteFriendDynamicLink : MenuPopup
+{
+    public const string ShareSubject = "I love this super fun MOBA game, you should try it out!";
+
+    public static PUInviteFriendDynamicLink Show()
+    {
+        var popup = Create<PUInviteFriendDynamicLink>("InviteLink", LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_TITLE), new Vector2(900f, 480f), 46);
+        var body = popup.AddLabel("InviteLinkBody", LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_BODY), 30, new Vector2(780f, 130f), new Vector2(0f, 40f), TextAnchor.MiddleCenter);
+        body.horizontalOverflow = HorizontalWrapMode.Wrap;
+        popup.AddButton("InviteLinkShare", LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_BUTTON), new Vector2(300f, 80f), new Vector2(0f, -130f), popup.LinkToInvite, accent: true);
+        return popup;
+    }
+
+    public void LinkToInvite()
+    {
+        if (SocialShare.Share(ShareSubject, SocialLinks.FixedInvitation))
+            ClientRoot.Find().PushNoti(LocalizeDrelMgr.GetWork(ELDrel.SHARE_DONE));
+        Close();
+    }
+}
+
+/// <summary>The home opens the invite pop-up once when the player's invite record asks for it.</summary>
+public static class InviteOnHome
+{
+    public static void OpenWhenAsked()
+    {
+        if (!ApplicationUser.IsAlive || ApplicationUser.Instance.DTInviteReward is not { isShowPopup: 1 } record)
+            return;
+        record.isShowPopup = 0;
+        if (DataOfflineManager.IsAlive)
+            DataOfflineManager.Instance.UpdateFromMain();
+        PUInviteFriendRewards.Show();
     }
 }

@@ -119,6 +119,9 @@ public static class StreamerRules
     /// <summary>"BEGIN" below 50 battles, else "ADVANCE".</summary>
     public static string BattlePhase(int battles) => battles < AdvanceFromBattles ? "BEGIN" : "ADVANCE";
 
+    /// <summary>The phase as the account service keys its lists: 0 for "BEGIN", 1 for "ADVANCE".</summary>
+    public static int PhaseIndex(string phase) => phase == "ADVANCE" ? 1 : 0;
+
     /// <summary>A second submission within 24 hours of the last accepted one is refused.</summary>
     public static bool CanSubmit(long lastSubmit, long now) => lastSubmit <= 0 || now - lastSubmit >= SubmitGapSeconds;
 

@@ -156,6 +156,7 @@ public sealed class NewHomeScreen : UIScreenBase
             UserStatusDataManager.Instance.CheckDayReturn(RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.CountBattleDataLocal : 0, null, _ => { });
         if (UserStatusDataManager.IsAlive)
             UserStatusDataManager.Instance.battleEndState = BattleEndState.none;
+        HomeSocialSpots.MenuShown?.Invoke();
         if (FirstScreen)
             FirstScreen!.IsShown = true;
         OnScreenShow();

@@ -94,6 +94,8 @@ public sealed class HookWiringTests : StartupTest
         ["HowToPlaySpots.Skill"] = "EngagementInstall.Wire (GameRunner.Run): the skill's how-to-play pop-up",
         ["ProfileSpots.Invite"] = "EngagementInstall.Wire (GameRunner.Run): the invite pop-up",
         ["SettingsSpots.Community"] = "EngagementInstall.Wire (GameRunner.Run): the community pop-up",
+        ["SettingsSpots.Videos"] = "EngagementInstall.Wire (GameRunner.Run): the recommended videos",
+        ["HomeSocialSpots.MenuShown"] = "EngagementInstall.Wire (GameRunner.Run): the invite pop-up the invite record asks for",
         ["POpenCard.MysteryCardShown"] = "EngagementInstall.Wire (GameRunner.Run): the ad bonus of a mystery card",
         ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
     };
@@ -453,6 +455,7 @@ public sealed class HookWiringTests : StartupTest
             ["HowToPlaySpots"] = null,
             ["SettingsSpots"] = null,
             ["ProfileSpots"] = null,
+            ["HomeSocialSpots"] = null,
             ["POpenCard"] = null,
         };
 

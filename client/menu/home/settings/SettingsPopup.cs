@@ -79,6 +79,8 @@ public sealed class SettingsPopup : MenuPopup
             AddLabel("Community" + i, CommunityLinks[i], 28, new Vector2(520f, 50f), new Vector2(480f, 230f - i * 60f));
         if (SettingsSpots.Community is { } open)
             AddButton("CommunityOpen", LocalizeDrelMgr.GetWork(ELDrel.COMMUNITY_OPEN), new Vector2(320f, 64f), new Vector2(480f, -90f), () => open(CommunityLinks), accent: true);
+        if (SettingsSpots.Videos is { } videos)
+            AddButton("VideosOpen", LocalizeDrelMgr.GetWork(ELDrel.ST_VIDEOS), new Vector2(320f, 64f), new Vector2(480f, -170f), videos);
         AddLabel("AnalyticsLabel", LocalizeDrelMgr.GetWork(ELDrel.ST_ANALYTICS), 28, new Vector2(320f, 60f), new Vector2(380f, 20f));
         _analytics = AddButton("Analytics", "", new Vector2(180f, 64f), new Vector2(640f, 20f), () => SetAnalytics(!AnalyticsOn));
         _version = AddLabel("Version", "", 24, new Vector2(520f, 50f), new Vector2(480f, -380f));

@@ -5,4 +5,7 @@ public static class SettingsSpots
 {
     /// <summary>Opens the community pop-up with the community's addresses; without it the settings only list them.</summary>
     public static Action<IReadOnlyList<string>>? Community { get; set; }
+
+    /// <summary>Opens the recommended videos; without it the settings show no videos button.</summary>
+    public static Action? Videos { get; set; }
 }
