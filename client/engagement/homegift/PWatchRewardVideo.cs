@@ -246,10 +246,18 @@ public static class GiftPile
     /// <summary>The picture of <paramref name="kind"/> for <paramref name="amount"/> at a point of its parent.</summary>
     public static RectTransform Draw(Transform parent, TypeItemInGame kind, int amount, float size, Vector2 at)
     {
+        var pieces = Pieces(kind, amount);
+        RectTransform root;
         if (kind is TypeItemInGame.COIN or TypeItemInGame.GEM)
-            return Client.Menu.Shop.ShopLook.Pile(parent, kind, Pieces(kind, amount), size, at);
-        var root = UiFactory.Rect(parent, "Picture", new Vector2(size, size), at);
-        MenuIcons.Icon(root, "Piece0", GiftHomeRewardVideoContent.IconOf(kind), size, Vector2.zero);
+            root = Client.Menu.Shop.ShopLook.Pile(parent, kind, pieces, size, at);
+        else
+        {
+            root = UiFactory.Rect(parent, "Picture", new Vector2(size, size), at);
+            MenuIcons.Icon(root, "Piece0", GiftHomeRewardVideoContent.IconOf(kind), size, Vector2.zero);
+        }
+        root.gameObject.name = $"GiftPile_{kind}_{pieces}";
+        if (kind != TypeItemInGame.NONE)
+            Debug.Log($"ad gift picture: {kind} for {amount} as {pieces} of {MaxPieces}");
         return root;
     }
 }
