@@ -124,7 +124,12 @@ public sealed class PWatchRewardVideo : MonoBehaviour
             ads.OnRewardedVideoReady -= OnRewardedReady;
     }
 
-    private void OnRewardedReady() => SetBtnWatchEffect(0f);
+    // a spent button keeps its grey when the next video loads behind it
+    private void OnRewardedReady()
+    {
+        if (btnConfirm && btnConfirm.interactable)
+            SetBtnWatchEffect(0f);
+    }
 
     /// <summary>The video box's layout: the coins a watched video pays.</summary>
     public void SetDataForConfirmWatchVideoAdsInShop(int coin)
