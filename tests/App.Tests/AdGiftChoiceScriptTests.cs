@@ -28,6 +28,9 @@ public class AdGiftChoiceScriptTests
             new Dictionary<string, string?> { [Services.Ads.AdTestMode.Variable] = "ad-seconds=1" }, timeoutMs: 300_000);
 
         Assert.True(run.ExitCode == 0, run.Stderr);
+        // the slots' pictures follow their amounts: 8 gems are a small pile, a hero card its own picture
+        Assert.Contains("ad gift picture: GEM for 8 as 2 of 4", run.Stdout, StringComparison.Ordinal);
+        Assert.Contains("ad gift picture: HERO_CARD for ", run.Stdout, StringComparison.Ordinal);
         var reward = Assert.Single(run.Stdout.Split('\n'), l => l.Contains("ad reward: home gift ", StringComparison.Ordinal));
         var coins = int.Parse(Regex.Match(reward, @"home gift COIN x(\d+)$").Groups[1].Value, CultureInfo.InvariantCulture);
         var account = AdRewardScriptTests.Read<DataOfflineModel>(Path.Combine(dir, DataOfflineManager.FileName), SaveClassList.Map).GetCurrentAccout()!.mainDataFake;
@@ -43,7 +46,8 @@ public class AdGiftChoiceScriptTests
         Directory.Delete(dir, recursive: true);
     }
 
-    // The random-gift variant shows the watch pop-up with a surprise; the gift is one of the pool's first three.
+    // The random-gift variant shows the watch pop-up with a surprise; the gift is one of the pool's first three. The
+    // pop-up stays behind its video with its button spent: a second press plays nothing, and the player closes it.
     [Fact]
     public void TheRandomGiftVariantCreditsOneSurpriseGiftAfterTheVideo()
     {
@@ -55,12 +59,13 @@ public class AdGiftChoiceScriptTests
             "wait-for Play", "wait 240",
             "click AdGiftButton", "wait-for GiftWatchVideo", "wait 30", "click GiftWatchVideo", "wait-for AdStop",
             "wait-for Stage", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait-for Collect", "click Collect",
-            "wait 60", "quit",
+            "wait 60", "click GiftWatchVideo", "wait 120", "click GiftLater", "wait 60", "quit",
         ]);
         var run = AppProcess.Run(["--script", script, "--data-dir", dir, "--headless", "--verbose"],
             new Dictionary<string, string?> { [Services.Ads.AdTestMode.Variable] = "ad-seconds=1" }, timeoutMs: 300_000);
 
         Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Contains("click GiftLater", run.Stdout, StringComparison.Ordinal);
         var reward = Assert.Single(run.Stdout.Split('\n'), l => l.Contains("ad reward: home gift ", StringComparison.Ordinal));
         // the premium pool of a new player holds gems, coins and a hero card
         Assert.Matches(@"home gift (GEM|COIN|HERO_CARD) x\d+$", reward);

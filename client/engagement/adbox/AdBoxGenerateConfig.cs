@@ -42,6 +42,9 @@ public interface INewItemPools
 
     /// <summary>Catalogue ids of a cosmetic kind, in catalogue order, that are not owned and not free.</summary>
     IReadOnlyList<int> NewCosmetics(TypeItemInGame kind);
+
+    /// <summary>Whether the arena tables are there; without them a box still gets a card line.</summary>
+    bool HasArenaConfig => true;
 }
 
 /// <summary>
@@ -252,11 +255,23 @@ public sealed class AdBoxGenerateConfig(INewItemPools pools, Func<TypeItemInGame
         return true;
     }
 
+    public const int FallbackHero = 0, FallbackSkill = 2;
+
     /// <summary>One card line; a new card comes from the first three of its pool. Answers whether the card was new.</summary>
     public bool GenCard(RewardBundle box, bool isHero, int amount, float newRate, CardRandomRate cardRate, int newItemClaimed, Func<int, int, int> range)
     {
         var r = range(0, 100);
         var isNew = newRate > boxIntervalConfig.threshHoldToStartRandomNewItem && r <= newRate;
+        if (!pools.HasArenaConfig)
+        {
+            // the first hero or the default skill, at the rule's own amount, counted as a new item
+            var fallback = new[] { (isHero ? FallbackHero : FallbackSkill, amount) };
+            if (isHero)
+                box.heroCards = fallback;
+            else
+                box.skillCards = fallback;
+            return true;
+        }
         var rare = cardRate.RandomRare();
         var pool = GetRandomPool(isNew, isHero, newItemClaimed);
         if (pool.Count == 0)
@@ -287,6 +302,8 @@ public sealed class GameNewItemPools : INewItemPools
         Data?.ArenaConfig?.GetAllLockedCardsSortedByArena(isHero, (hero, id) => Card(hero, id) is { } card ? (true, card.IsUnlock) : (false, false)) ?? [];
 
     public Rare? CardRare(bool isHero, int id) => Card(isHero, id)?.Rare;
+
+    public bool HasArenaConfig => Data?.ArenaConfig is not null;
 
     public IReadOnlyList<int> UnlockedCards(bool isHero)
     {

@@ -52,6 +52,7 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
     private static bool NewRateInAdBox => !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.IsNewRateInAdBox;
 
     private GameObject _tutorial = null!;
+    private RectTransform _tutorialLine = null!;
     private Text _tutorialText = null!, _countdownText = null!;
 
     /// <summary>True once the tutorial page's countdown has reached its end and a tap is taken.</summary>
@@ -110,8 +111,8 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
             HomeLook.Label(card.transform, "AdBoxRowRange" + i, _rows[i].Range, 28, new Vector2(170f, 44f), new Vector2(320f, y), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
         }
         var left = GetLefTimesToOpenBox();
-        if (NewRateInAdBox)
-            SetNewRateItem(card.transform, left);
+        if (NewRateInAdBox && SetNewRateItem(card.transform, new Vector2(-40f, -98f), "AdBoxNewItem") is { } percent)
+            NewItemPercent = percent;
         _status = HomeLook.Label(card.transform, "AdBoxStatus", left == 1 ? LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_ONE_VIDEO_LEFT)
             : string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_VIDEOS_LEFT), left.ToString(NumberCulture.Current)), 30, new Vector2(820f, 48f), new Vector2(0f, -170f), HomeLook.Ink);
         var ready = SDailyAdboxItemView.Instance?.currentAdBoxState == AdBoxState.BOX_READY;
@@ -141,22 +142,28 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
         }
     }
 
-    /// <summary>The new-item line: the next kind and the chance the box will have once its remaining videos are watched; false with no kind left.</summary>
-    private bool SetNewRateItem(Transform card, int videosLeft)
+    /// <summary>
+    /// A new-item line (its icon at <paramref name="at"/>, its text to the right): the next kind and the chance the box
+    /// will have once its remaining videos are watched. Answers that chance, or null with no kind left (nothing drawn).
+    /// </summary>
+    private static int? SetNewRateItem(Transform parent, Vector2 at, string name)
     {
         if (!UserAdsManager.IsAlive)
-            return false;
+            return null;
         var ads = UserAdsManager.Instance;
         var kind = ads.boxGeneratorConfig.GetNextNewItemType(ads.Model.newItemClaimed);
         if ((int)kind == -1)
-            return false;
-        NewItemPercent = (int)MathF.Round(ads.boxGeneratorConfig.GetRateNewItem(ads.Model.newItemClaimed, ads.Model.curAdWatchedBeforeGetNewItem + videosLeft), MidpointRounding.ToEven);
-        Debug.Log($"ad box: next new item {kind} at {NewItemPercent}%");
-        MenuIcons.Icon(card, "AdBoxNewItemIcon", HomeGift.NewItemCallOutView.IconOf(kind), 48f, new Vector2(-40f, -98f));
-        var text = string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_CHANCE), UserAdsManager.GetNameNewAdType(kind), NewItemPercent.ToString(NumberCulture.Current));
-        HomeLook.Label(card, "AdBoxNewItem", text, 28, new Vector2(410f, 44f), new Vector2(200f, -98f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
-        return true;
+            return null;
+        var percent = (int)MathF.Round(ads.boxGeneratorConfig.GetRateNewItem(ads.Model.newItemClaimed, ads.Model.curAdWatchedBeforeGetNewItem + GetLefTimesToOpenBox()), MidpointRounding.ToEven);
+        Debug.Log($"ad box: next new item {kind} at {percent}% ({name})");
+        MenuIcons.Icon(parent, name + "Icon", HomeGift.NewItemCallOutView.IconOf(kind), 48f, at);
+        var text = string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_CHANCE), UserAdsManager.GetNameNewAdType(kind), percent.ToString(NumberCulture.Current));
+        HomeLook.Label(parent, name, text, 28, new Vector2(410f, 44f), at + new Vector2(240f, 0f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
+        return percent;
     }
+
+    /// <summary>The chance the tutorial's new-item line shows, -1 before it is filled.</summary>
+    public int TutorialNewItemPercent { get; private set; } = -1;
 
     /// <summary>The chance the new-item line shows, -1 when the panel has none.</summary>
     public int NewItemPercent { get; private set; } = -1;
@@ -197,6 +204,8 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
         _tutorialText = HomeLook.Label(tutorial, "AdBoxTutorialText", "", 36, new Vector2(760f, 200f), new Vector2(0f, 80f), HomeLook.Ink, bold: true);
         _tutorialText.horizontalOverflow = HorizontalWrapMode.Wrap;
         _countdownText = HomeLook.Label(tutorial, "AdBoxTutorialCountdown", "", 40, new Vector2(600f, 70f), new Vector2(0f, -150f), HomeLook.Gold, bold: true);
+        _tutorialLine = UiFactory.Rect(tutorial, "AdBoxTutorialNewItemLine", new Vector2(760f, 60f), new Vector2(0f, -50f));
+        _tutorialLine.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
         tutorial.gameObject.AddComponent<Button>().onClick.AddListener(OnTapTutorial);
         _tutorial = tutorial.gameObject;
         _tutorial.SetActive(false);
@@ -214,6 +223,14 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
         var step = UserAdsManager.IsAlive ? UserAdsManager.Instance.Model.currentStep : 0;
         _tutorialText.text = LocalizeDrelMgr.GetWork(step != 0 ? ELDrel.AD_BOX_TUT_TWO : ELDrel.AD_BOX_TUT_ONE);
         _tutorial.SetActive(true);
+        // with no kind left the tutorial's line stays as it was
+        if (SetNewRateItem(_tutorialLine, new Vector2(-200f, 0f), "AdBoxTutorialNewItem") is { } percent)
+        {
+            for (var i = _tutorialLine.childCount - 3; i >= 0; i--)
+                Destroy(_tutorialLine.GetChild(i).gameObject);
+            TutorialNewItemPercent = percent;
+            _tutorialLine.GetComponent<CanvasGroup>()!.alpha = 1f;
+        }
         UpdateCDTime(3);
     }
 

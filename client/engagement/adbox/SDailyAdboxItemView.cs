@@ -341,6 +341,12 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
                     return;
                 if (!ads.IsRewardedVideoReady())
                     InitViewWhenLoadingVideo();
+                if (ads.CanSeenPopupWatchVideoInShop)
+                {
+                    ShowingPopUpBeforeWatchRewaredVideo(HomeGift.PWatchRewardVideo.Show());
+                    ads.SetNextTimeSeenRewardInShop();
+                    return;
+                }
                 ads.OnSuccessWatchVideo = () => onFinishWatchRewardVideo(false);
                 if (ads.CurMobileAds.Length == 0 || !ads.IsCurrentRewardVideoLoaded)
                     return;
@@ -352,6 +358,35 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
                 break;
         }
     }
+
+    /// <summary>The watch pop-up's shop layout with the video's coin bonus; its confirm plays the box's next video.</summary>
+    public void ShowingPopUpBeforeWatchRewaredVideo(HomeGift.PWatchRewardVideo popup)
+    {
+        popup.SetDataForConfirmWatchVideoAdsInShop(GetBonusCoinAfterFinishWatchingRewardVideo());
+        popup.OnConfirm = () =>
+        {
+            if (Ads is not { } ads)
+                return;
+            ads.OnSuccessWatchVideo = () => onFinishWatchRewardVideo(false);
+            if (ads.CurMobileAds.Length == 0)
+                return;
+            popup.ClosePopup();
+            if (!ads.IsCurrentRewardVideoLoaded)
+                return;
+            Track(ADS_ACTION_TYPE.Trigger, "NA", 0);
+            ads.ShowRewardedVideo();
+        };
+    }
+
+    /// <summary>b + (highest arena − 1) × 0.1 × b, rounded half to even; b is the remote reward settings' video coins.</summary>
+    public static int GetBonusCoinAfterFinishWatchingRewardVideo()
+    {
+        var b = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.RewardVideoSetting.COIN_REWARD_AFTER_WATCH_VIDEO : new RewardVideoSetting().COIN_REWARD_AFTER_WATCH_VIDEO;
+        var maxArena = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.maxArena : 1;
+        return BonusCoin(b, maxArena);
+    }
+
+    public static int BonusCoin(int b, int maxArena) => (int)Math.Round(b + (maxArena - 1) * 0.1 * b, MidpointRounding.ToEven);
 
     private void onFinishWatchRewardVideo(bool isFake)
     {

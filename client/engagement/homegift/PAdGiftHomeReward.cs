@@ -148,7 +148,7 @@ public sealed class PAdGiftHomeReward : MonoBehaviour
 /// <summary>One gift slot of the choice pop-up: the gift's picture and its amount, grown with the player's level.</summary>
 public sealed class GiftHomeRewardVideoContent : MonoBehaviour
 {
-    private Image imgReward = null!;
+    private RectTransform imgReward = null!;
     private Text txtValue = null!;
     private Button btn = null!;
 
@@ -162,7 +162,7 @@ public sealed class GiftHomeRewardVideoContent : MonoBehaviour
     {
         var slot = button.gameObject.AddComponent<GiftHomeRewardVideoContent>();
         slot.btn = button;
-        slot.imgReward = MenuIcons.Icon(button.transform, "GiftSlotIcon", MenuIcons.Gift, 150f, new Vector2(0f, 35f));
+        slot.imgReward = GiftPile.Draw(button.transform, TypeItemInGame.NONE, 0, 150f, new Vector2(0f, 35f));
         slot.txtValue = HomeLook.Label(button.transform, "GiftSlotAmount", "", 40, new Vector2(230f, 60f), new Vector2(0f, -95f), HomeLook.Ink, bold: true);
         return slot;
     }
@@ -179,7 +179,25 @@ public sealed class GiftHomeRewardVideoContent : MonoBehaviour
     public void InitGift(HomeRewardGiftConfig giftContent, int level)
     {
         txtValue.text = SlotText(giftContent, level, NumberCulture.Current);
-        MenuIcons.Apply(imgReward, IconOf(giftContent.itemType));
+        var at = imgReward.anchoredPosition;
+        Destroy(imgReward.gameObject);
+        IconAmount = IconAmountOf(giftContent, level);
+        imgReward = GiftPile.Draw(transform, giftContent.itemType, IconAmount, 150f, at);
+        imgReward.SetSiblingIndex(0);
+    }
+
+    /// <summary>The amount the slot's picture is drawn for; coins and gems show a bigger pile for a bigger amount.</summary>
+    public int IconAmount { get; private set; }
+
+    /// <summary>80 coins stand for an entry without an amount (other kinds 0); else the slot's amount, level bonus included.</summary>
+    public static int IconAmountOf(HomeRewardGiftConfig gift, int level)
+    {
+        var q = gift.value;
+        if (q < 1)
+            return gift.itemType == TypeItemInGame.COIN ? 80 : 0;
+        if (gift.itemType is TypeItemInGame.COIN or TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD)
+            q = bonusValuePerLevel(q, level);
+        return q == 0 && gift.itemType == TypeItemInGame.COIN ? 80 : q;
     }
 
     /// <summary>"Xn" for an entry without an amount; else "X" and the amount, cards and coins grown by the level.</summary>

@@ -375,9 +375,8 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
             return;
         var adType = curAdType;
         var index = Math.Max(0, ads.Model.randomNormalGiftLocalIndex);
-        var kind = GetItemByIndexSelected(index);
-        var entry = PoolOf(CurHomeGiftType)[Math.Min(index, PoolOf(CurHomeGiftType).Count - 1)];
-        var popup = PWatchRewardVideo.Show(kind, entry.value, CurHomeGiftType == HomeAdGiftType.PREMIUM);
+        var popup = PWatchRewardVideo.Show();
+        popup.SetDataForConfirmWatchVideoAdsInHome(GetItemByIndexSelected(index), CurHomeGiftType == HomeAdGiftType.PREMIUM);
         if (withForcedFollowUp)
         {
             ads.Model.remindWatchedInDay++;
@@ -386,9 +385,8 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         }
         popup.OnConfirm = () =>
         {
-            // confirming the gift drops the forced follow-up
-            popup.OnClosed = null;
-            popup.Close();
+            // the pop-up's confirm has dropped the forced follow-up already
+            popup.ClosePopup();
             OnConfirmWatchRewardedVideo(adType, isFromPopup, index);
             if (ads.CurMobileAds.Length > 0 && ads.IsCurrentRewardVideoLoaded)
             {
@@ -444,15 +442,19 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
             ads.ShowRewardedVideo();
             return;
         }
-        var popup = PWatchRewardVideo.Show(TypeItemInGame.NONE, 0, CurHomeGiftType == HomeAdGiftType.PREMIUM);
+        var popup = PWatchRewardVideo.Show();
+        popup.SetDataForConfirmWatchVideoAdsInHome(CurHomeGiftType == HomeAdGiftType.PREMIUM);
         popup.OnConfirm = () =>
         {
             OnConfirmWatchRewardedVideo(adType, isFromPopup, RandomIndex());
             if (ads.CurMobileAds.Length == 0)
                 return;
-            popup.Close();
             if (!ads.IsCurrentRewardVideoLoaded)
+            {
+                popup.ClosePopup();
                 return;
+            }
+            // the surprise stays behind its video, its button greyed, until the player closes it
             Track(ADS_ACTION_TYPE.Trigger, "NA", 0);
             ads.ShowRewardedVideo();
         };

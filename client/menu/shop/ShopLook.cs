@@ -30,12 +30,7 @@ public static class ShopLook
                 Pinata(root, size, rare);
                 break;
             case TypeItemInGame.COIN or TypeItemInGame.GEM:
-                var pile = quantity switch { < 500 => 1, < 5000 => 2, < 20000 => 3, _ => 4 };
-                for (var i = pile - 1; i >= 0; i--)
-                {
-                    var offset = new Vector2((i - (pile - 1) / 2f) * size * 0.22f, -i % 2 * size * 0.08f);
-                    Raster(MenuIcons.Icon(root, "Piece" + i, kind == TypeItemInGame.COIN ? MenuIcons.Coin : MenuIcons.Gem, size * (pile == 1 ? 0.9f : 0.7f), offset));
-                }
+                PilePieces(root, kind, quantity switch { < 500 => 1, < 5000 => 2, < 20000 => 3, _ => 4 }, size);
                 break;
             case TypeItemInGame.TICKET or TypeItemInGame.Battle_Key or TypeItemInGame.Battle_Key_Boost or TypeItemInGame.Season_Point_Boost
                 or TypeItemInGame.Battle_EXP_Boost or TypeItemInGame.BATTLE_BOX:
@@ -63,6 +58,23 @@ public static class ShopLook
                 break;
         }
         return root;
+    }
+
+    /// <summary>A pile of <paramref name="pieces"/> coins or gems, <paramref name="size"/> big, at a point of its parent.</summary>
+    public static RectTransform Pile(Transform parent, TypeItemInGame kind, int pieces, float size, Vector2 at)
+    {
+        var root = UiFactory.Rect(parent, "Picture", new Vector2(size, size), at);
+        PilePieces(root, kind, pieces, size);
+        return root;
+    }
+
+    private static void PilePieces(RectTransform root, TypeItemInGame kind, int pile, float size)
+    {
+        for (var i = pile - 1; i >= 0; i--)
+        {
+            var offset = new Vector2((i - (pile - 1) / 2f) * size * 0.22f, -i % 2 * size * 0.08f);
+            Raster(MenuIcons.Icon(root, "Piece" + i, kind == TypeItemInGame.COIN ? MenuIcons.Coin : MenuIcons.Gem, size * (pile == 1 ? 0.9f : 0.7f), offset));
+        }
     }
 
     private static void Raster(Image image) => image.raycastTarget = false;

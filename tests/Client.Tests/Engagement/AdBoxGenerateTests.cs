@@ -46,6 +46,8 @@ public sealed class AdBoxGenerateTests : IDisposable
         public IReadOnlyList<SkinConfigInfo> LockedSkins() => Skins;
 
         public IReadOnlyList<int> NewCosmetics(TypeItemInGame kind) => Cosmetics.GetValueOrDefault(kind) ?? [];
+
+        public bool HasArenaConfig { get; init; } = true;
     }
 
     private static Func<int, int, int> Draws(params int[] values)
@@ -189,6 +191,29 @@ public sealed class AdBoxGenerateTests : IDisposable
         var box = new RewardBundle();
         Assert.False(config.GenCard(box, true, amount, -1f, Epic, 0, Draws(0)));
         Assert.Equal(expected, box.heroCards.Single().amount);
+    }
+
+    [Theory]
+    [InlineData(true, AdBoxGenerateConfig.FallbackHero)]
+    [InlineData(false, AdBoxGenerateConfig.FallbackSkill)]
+    public void Without_the_arena_tables_a_card_line_is_the_fallback_card_at_the_unscaled_amount_and_counts_as_new(bool isHero, int expected)
+    {
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { PlayerLevel = () => 50 });
+        var config = new AdBoxGenerateConfig(new Pools { HasArenaConfig = false });
+        var box = new RewardBundle();
+        Assert.True(config.GenCard(box, isHero, 7, -1f, Epic, 3, Draws(99)));
+        Assert.Equal((expected, 7), (isHero ? box.heroCards : box.skillCards).Single());
+        Assert.Empty(isHero ? box.skillCards : box.heroCards);
+    }
+
+    [Fact]
+    public void A_video_box_bundle_lists_the_battle_box_then_its_own_boosts_held()
+    {
+        var bundle = new DTAdverBoxModel { box = new RewardBundle { coin = 30, bkBoost = 2 }, btleKeyBoost = 4, ssKeyBoost = 0, btlExpBoost = 1 };
+        Assert.Equal(-1, new DTAdverBoxModel().boxID);
+        Assert.Equal(
+            [(TypeItemInGame.COIN, 30), (TypeItemInGame.Battle_Key_Boost, 2), (TypeItemInGame.Battle_Key_Boost, 4), (TypeItemInGame.Battle_EXP_Boost, 1)],
+            bundle.GetListItem().Select(i => (i.type, i.quantity)));
     }
 
     [Fact]

@@ -46,6 +46,26 @@ public sealed class AdFeaturesStartTests : StartupTest
         Assert.Equal(RewardVideoAtHomeManager.RewardVideoHomeState.TURN_OFF, RewardVideoAtHomeManager.Instance!.btnShowingState);
     }
 
+    [Fact]
+    public void TheWatchPopupRunsItsConfirmOnceAndAConfirmDropsTheCloseAction()
+    {
+        StartToHome();
+        Assert.True(UserAdsManager.Instance.IsRewardedVideoReady());
+        var popup = PWatchRewardVideo.Show();
+        popup.SetDataForConfirmWatchVideoAdsInHome(isPremium: false);
+        Assert.Equal(0f, popup.btnWatchEffect);
+        var (confirms, closes) = (0, 0);
+        popup.OnConfirm = () => confirms++;
+        popup.OnClosed = () => closes++;
+        popup.OnClickBtnWatchConfirm();
+        popup.OnClickBtnWatchConfirm();
+        Assert.Equal(1, confirms);
+        Assert.False(popup.IsConfirmEnabled);
+        Assert.Equal(1f, popup.btnWatchEffect);
+        popup.ClosePopup();
+        Assert.Equal(0, closes);
+    }
+
     private SDailyAdboxItemView OpenShop(UiDriver driver)
     {
         NewHomeScreen.Instance!.OnSelectedHandle(HomeTabs.ShopTab);

@@ -122,7 +122,7 @@ public sealed class HookWiringTests : StartupTest
         ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
         ["PBuyBattlePass.Closed"] = "the battle pass, which rebuilds its tiers when the tier purchase closes",
         ["ContentCheck.Find"] = "each entry of the content check list",
-        ["PWatchRewardVideo.OnConfirm"] = "the home gift that opens the pop-up",
+        ["PWatchRewardVideo.OnConfirm"] = "the home gift or the video box that opens the pop-up",
         ["PWatchRewardVideo.OnClosed"] = "the home gift's reminder (its forced follow-up)",
         ["PAdGiftHomeReward.OnClosed"] = "the home gift's choice reminder (its forced follow-up)",
         ["UserAdsManager.OnSuccessWatchVideo"] = "each feature that pays for a video, as it starts the video (home gift, ad box)",

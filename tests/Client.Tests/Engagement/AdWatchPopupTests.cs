@@ -1,0 +1,94 @@
+using Client.Engagement.AdBox;
+using Client.Engagement.HomeGift;
+using Client.Foundation;
+using Client.Foundation.Util;
+using Engine;
+
+namespace Client.Tests.Engagement;
+
+/// <summary>The watch pop-up's layouts and its one-time callbacks, the video box's coin bonus, and the gift piles by amount.</summary>
+public sealed class AdWatchPopupTests : IDisposable
+{
+    private readonly EngineHost _host;
+
+    public AdWatchPopupTests()
+    {
+        FoundationStatics.ResetAll();
+        _host = EngineHost.Reset(new EngineOptions());
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        FoundationStatics.ResetAll();
+    }
+
+    [Theory]
+    // coins by the shop's steps: 1, 2 to 199, 200 to 799, then the biggest pile
+    [InlineData(TypeItemInGame.COIN, 1, 1)]
+    [InlineData(TypeItemInGame.COIN, 80, 2)]
+    [InlineData(TypeItemInGame.COIN, 200, 3)]
+    [InlineData(TypeItemInGame.COIN, 60000, 4)]
+    // gems: 2 still shows the single gem, 160 is still the small pile
+    [InlineData(TypeItemInGame.GEM, 2, 1)]
+    [InlineData(TypeItemInGame.GEM, 160, 2)]
+    [InlineData(TypeItemInGame.GEM, 161, 3)]
+    [InlineData(TypeItemInGame.HERO_CARD, 500, 1)]
+    public void A_pile_grows_by_the_shop_s_amount_steps(TypeItemInGame kind, int amount, int pieces) =>
+        Assert.Equal(pieces, GiftPile.Pieces(kind, amount));
+
+    [Theory]
+    [InlineData(TypeItemInGame.COIN, 0, 10, 80)]
+    [InlineData(TypeItemInGame.GEM, 0, 10, 0)]
+    [InlineData(TypeItemInGame.COIN, 20, 10, 22)]
+    [InlineData(TypeItemInGame.GEM, 5, 10, 5)]
+    public void A_slot_s_picture_stands_for_its_shown_amount_or_80_coins_without_one(TypeItemInGame kind, int value, int level, int amount) =>
+        Assert.Equal(amount, GiftHomeRewardVideoContent.IconAmountOf(new HomeRewardGiftConfig(kind, 100, value), level));
+
+    [Theory]
+    [InlineData(10, 1, 10)]
+    [InlineData(10, 3, 12)]
+    // halves go to the even neighbour: 5.5 up, 6.5 down
+    [InlineData(5, 2, 6)]
+    [InlineData(5, 4, 6)]
+    public void The_shop_pop_up_s_bonus_grows_a_tenth_per_arena_above_the_first(int coins, int maxArena, int bonus) =>
+        Assert.Equal(bonus, SDailyAdboxItemView.BonusCoin(coins, maxArena));
+
+    [Fact]
+    public void Each_layout_shows_only_its_own_parts()
+    {
+        var popup = PWatchRewardVideo.Show();
+        popup.SetDataForConfirmWatchVideoAdsInShop(12);
+        Assert.True(popup.IsShopLayout);
+        Assert.False(popup.IsSurpriseShown || popup.IsPickedGiftShown);
+        Assert.Equal("+12", popup.CoinText);
+        Assert.Equal(0f, popup.btnWatchEffect);
+        popup.SetDataForConfirmWatchVideoAdsInHome(isPremium: false);
+        Assert.True(popup.IsSurpriseShown);
+        Assert.False(popup.IsShopLayout || popup.IsPickedGiftShown);
+        // no video has loaded: the home layouts wear the waiting look
+        Assert.Equal(1f, popup.btnWatchEffect);
+        popup.SetDataForConfirmWatchVideoAdsInHome(TypeItemInGame.GEM, isPremium: true);
+        Assert.True(popup.IsPickedGiftShown);
+        Assert.False(popup.IsSurpriseShown);
+        Assert.Equal(TypeItemInGame.GEM, popup.Gift);
+    }
+
+    [Fact]
+    public void Without_a_video_the_watch_button_runs_nothing_and_the_close_runs_its_action_once()
+    {
+        var popup = PWatchRewardVideo.Show();
+        popup.SetDataForConfirmWatchVideoAdsInShop(10);
+        var (confirms, closes) = (0, 0);
+        popup.OnConfirm = () => confirms++;
+        popup.OnClosed = () => closes++;
+        popup.OnClickBtnWatchConfirm();
+        Assert.Equal(0, confirms);
+        Assert.True(popup.IsConfirmEnabled);
+        popup.ClosePopup();
+        popup.ClosePopup();
+        Assert.Equal(1, closes);
+        Assert.False(popup.IsSurpriseShown || popup.IsPickedGiftShown);
+        Assert.Null(PWatchRewardVideo.Current);
+    }
+}
