@@ -44,3 +44,16 @@ public sealed class VideoSubmissionTests : PlayerDataTest
         Assert.Equal(3, downloads);
     }
 }
+
+public sealed class SocialShareTests : PlayerDataTest
+{
+    // a tab or a line break in a shared text must not split or shift the list's columns
+    [Fact]
+    public void EachShareIsOneLineOfSubjectAndTextWithAnEmptyFileColumn()
+    {
+        Assert.True(SocialShare.Share("Join\tme", "https://kestrivane.example/a\nb"));
+        Assert.True(SocialShare.Share("Second", "https://kestrivane.example/c"));
+
+        Assert.Equal(["\tJoin me\thttps://kestrivane.example/a b", "\tSecond\thttps://kestrivane.example/c"], File.ReadAllLines(SocialShare.ListPath));
+    }
+}
