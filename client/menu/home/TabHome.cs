@@ -114,6 +114,7 @@ public sealed partial class TabHome : HomeContentBase
             objBoostIco[i] = MenuIcons.Icon(boosts.transform, "Boost_" + BoostManager.RowOrder[i], BoostIcon(BoostManager.RowOrder[i]), 78f, new Vector2(-220f + i * 110f, 10f));
             txtBoost[i] = HomeLook.Label(boosts.transform, "BoostCount_" + i, "0", 26, new Vector2(100f, 34f), new Vector2(-220f + i * 110f, -40f), HomeLook.Ink, bold: true);
         }
+        LayBoostExplains();
 
         var quests = HomeLook.AnchoredCard(_root, "DailyQuests", new Vector2(560f, 420f), top, new Vector2(30f, -326f), HomeLook.CardColor, 22f);
         _quests = quests.rectTransform;

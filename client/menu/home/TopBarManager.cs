@@ -392,6 +392,17 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
     /// <summary>The shared tooltip of the clan shop's boosts.</summary>
     public ToastInfoItemShopGuild? GetToastInfoItemShopGuild() => Shared(ref tempToastInfoItemShopGuild, ToastInfoItemShopGuild.BuildGuild);
 
+    private Kit.ExplainItemGame? _explainItem;
+    private Kit.CommingSoonManager? _commingSoon;
+
+    /// <summary>The coming-soon banner on the tooltip layer, made on first use.</summary>
+    public Kit.CommingSoonManager? GetCommingSoon() =>
+        _commingSoon ??= contentToast && contentToast!.transform.parent is { } layer ? Kit.CommingSoonManager.Build(layer) : null;
+
+    /// <summary>The boost explanation bubble on the tooltip layer, made on first use.</summary>
+    public Kit.ExplainItemGame? GetExplainItem() =>
+        _explainItem ??= contentToast && contentToast!.transform.parent is { } layer ? Kit.ExplainItemGame.Build(layer) : null;
+
     /// <summary>The shared tooltip of a lucky-spin item.</summary>
     public ToastLuckyItem? GetToastLuckyItem() => Shared(ref tempToastLuckyItem, ToastLuckyItem.BuildLucky);
 }
