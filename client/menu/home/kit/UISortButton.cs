@@ -50,7 +50,7 @@ public sealed class UISortButton : MonoBehaviour
         var root = UiFactory.Panel(parent, name, size, KitLook.Button, size.y / 2f, at);
         var sort = root.gameObject.AddComponent<UISortButton>();
         sort.arrayName = names;
-        sort.txtName = UiFactory.Label(root.transform, "Name", names.FirstOrDefault() ?? "", (int)(size.y * 0.45f), new Vector2(size.x - 2f * size.y, size.y), default, TextAnchor.MiddleCenter);
+        sort.txtName = UiFactory.Label(root.transform, name + "Name", names.FirstOrDefault() ?? "", (int)(size.y * 0.45f), new Vector2(size.x - 2f * size.y, size.y), default, TextAnchor.MiddleCenter);
         sort.txtName.color = Color.white;
         sort.txtName.raycastTarget = false;
         sort.btnPrev = KitLook.ArrowButton(root.transform, name + "Prev", false, new Vector2(-size.x / 2f + size.y / 2f, 0f), size.y - 6f);
