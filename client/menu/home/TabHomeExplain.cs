@@ -19,7 +19,7 @@ public sealed partial class TabHome
             if (kind is not (BoostType.BOOST_BATTLE_KEY or BoostType.BOOST_SEASON_POINT or BoostType.BOOST_EXP))
                 continue;
             var icon = objBoostIco[i];
-            var info = UiFactory.Button(icon.transform.parent!, "BoostInfo_" + kind, "", new Vector2(34f, 34f), HomeLook.CardLight, icon.rectTransform.anchoredPosition + new Vector2(36f, 32f));
+            var info = UiFactory.Button(icon.transform.parent!, "BoostInfo_" + kind, "", new Vector2(34f, 34f), HomeLook.CardLight, icon.rectTransform.anchoredPosition + new Vector2(-36f, 32f));
             MenuIcons.Icon(info.transform, "Icon", MenuIcons.Info, 30f, Vector2.zero).raycastTarget = false;
             info.onClick.AddListener(() => ShowBoostExplain(kind, info.transform));
         }

@@ -12,7 +12,7 @@ namespace Client.Menu.Home.Kit;
 /// </summary>
 public sealed class ExplainItemGame : MonoBehaviour
 {
-    public const float BubbleWidth = 520f, BubbleHeight = 110f;
+    public const float BubbleWidth = 560f, BubbleHeight = 110f, ArrowLift = 36f;
 
     public RectTransform? posArrow { get; private set; }
     public Text? txtContent { get; private set; }
@@ -46,9 +46,12 @@ public sealed class ExplainItemGame : MonoBehaviour
         close.gameObject.AddComponent<Button>().onClick.AddListener(explain.HideToastExplain);
         close.SetSiblingIndex(root.GetSiblingIndex());
         explain.objClose = close.gameObject;
-        var arrow = UiFactory.Panel(root, "Arrow", new Vector2(34f, 34f), ToastInfoView.BubbleColor, 4f);
-        arrow.raycastTarget = false;
-        explain.posArrow = arrow.rectTransform;
+        // the arrow's point sits just above its anchor, the bubble on top of the arrow
+        var arrow = UiFactory.Rect(root, "Arrow", new Vector2(34f, 34f));
+        var tip = UiFactory.Panel(arrow, "Tip", new Vector2(30f, 30f), ToastInfoView.BubbleColor, 4f, new Vector2(0f, ArrowLift));
+        tip.raycastTarget = false;
+        tip.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        explain.posArrow = arrow;
         var bubble = UiFactory.Panel(root, "Bubble", new Vector2(BubbleWidth, BubbleHeight), ToastInfoView.BubbleColor, 20f);
         bubble.raycastTarget = false;
         explain._bubble = bubble.rectTransform;
@@ -106,7 +109,6 @@ public sealed class ExplainItemGame : MonoBehaviour
         if (posArrow is null || currArrowPos is null)
             return;
         posArrow.position = currArrowPos.position;
-        posArrow.localRotation = Quaternion.Euler(0f, 0f, 45f);
         if (oriOffsetMax is { } max)
         {
             _bubble.offsetMax = max;
@@ -115,7 +117,7 @@ public sealed class ExplainItemGame : MonoBehaviour
         var at = posArrow.anchoredPosition;
         // kept inside the layer, so a counter at the screen's edge still shows all of it
         var half = ((RectTransform)transform).rect.width / 2f - BubbleWidth / 2f - 12f;
-        _bubble.anchoredPosition = new Vector2(half > 0f ? Math.Clamp(at.x, -half, half) : at.x, at.y + 60f + BubbleHeight / 2f);
+        _bubble.anchoredPosition = new Vector2(half > 0f ? Math.Clamp(at.x, -half, half) : at.x, at.y + ArrowLift + 10f + BubbleHeight / 2f);
     }
 
     public void ShowToastExplain()

@@ -176,8 +176,8 @@ public sealed class ProfilePopup : MenuPopup
     private static void ShowComingSoon()
     {
         var text = LocalizeVubMgr.GetWork(ELVub.UH_COMING_SOON);
-        if (TopBarManager.IsAlive && TopBarManager.Instance.GetCommingSoon() is { } banner)
-            banner.ShowCommingSoon(text);
+        if (TopBarManager.IsAlive)
+            TopBarManager.Instance.GetCommingSoon().ShowCommingSoon(text);
         else
             ClientRoot.Find().PushNoti(text);
     }

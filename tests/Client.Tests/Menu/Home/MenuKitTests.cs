@@ -171,6 +171,7 @@ public sealed class MenuKitTests : FoundationTest
         banner.ShowCommingSoon("Soon");
         driver.Seconds(0.5f);
         Assert.Equal((true, "Soon", new Vector2(0f, -60f)), (banner.CatchesTouches, banner.txtContent!.text, banner.rectransText!.anchoredPosition));
+        Assert.Equal(1f, banner.canvasGroupCommingSoon!.alpha, 3);
 
         driver.Seconds(1.2f);
         Assert.False(banner.CatchesTouches);
