@@ -109,6 +109,8 @@ public sealed class ShopManager : HomeContentBase
         // a column in the margin the sections leave on the right, so it covers none of them
         _pages = Home.Kit.UIPageManager.Build(root, "ShopPages", Vector2.zero, new Vector2(46f, 700f), new Vector2(0f, -56f), 46f);
         HomeLook.Anchored((RectTransform)_pages.transform, new Vector2(1f, 0.5f), new Vector2(-8f, 0f));
+        // the column stands over the list, not in it: a drag that starts on it still scrolls the list
+        _pages.gameObject.AddComponent<Home.Kit.CardsDragPanel>().DragTarget = new Home.Kit.ScrollDragTarget(_scroll);
         _snap.onChangeIndex = OnSectionReached;
     }
 

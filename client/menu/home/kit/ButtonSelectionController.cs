@@ -12,7 +12,7 @@ public sealed class ButtonSelectionController : MonoBehaviour
     public float m_lerpTime { get; set; } = 0.2f;
     public ScrollRect? m_scrollRect { get; private set; }
     public Button[] m_buttons { get; private set; } = [];
-    public int m_index { get; private set; }
+    public int m_index { get; set; }
     public float m_verticalPosition { get; private set; } = 1f;
     public bool m_up { get; private set; }
     public bool m_down { get; private set; }

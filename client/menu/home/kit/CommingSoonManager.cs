@@ -22,12 +22,14 @@ public sealed class CommingSoonManager : MonoBehaviour
 
     public static CommingSoonManager Build(Transform layer, string name = "CommingSoon")
     {
-        var root = UiFactory.Stretch(layer, name);
+        var root = UiFactory.Rect(layer, name, new Vector2(1920f, 1080f));
+        var background = root.gameObject.AddComponent<FullscreenBackground>();
         var banner = root.gameObject.AddComponent<CommingSoonManager>();
         var back = root.gameObject.AddComponent<Image>();
         back.color = new Color(0f, 0f, 0f, 0.35f);
         banner.imgBackground = back;
         banner.canvasGroupCommingSoon = root.gameObject.AddComponent<CanvasGroup>();
+        background.Fit();
         var strip = UiFactory.Panel(root, "Banner", new Vector2(900f, 90f), HomeLook.CardColor, 24f);
         strip.raycastTarget = false;
         var rect = strip.rectTransform;
@@ -51,6 +53,8 @@ public sealed class CommingSoonManager : MonoBehaviour
     public void ShowCommingSoon(string strContent)
     {
         gameObject.SetActive(true);
+        // the window may have changed size since the last time
+        GetComponent<FullscreenBackground>()?.Fit();
         Kill();
         SetCatching(true);
         if (rectransText is { } rect)

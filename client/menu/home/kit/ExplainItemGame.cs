@@ -60,6 +60,7 @@ public sealed class ExplainItemGame : MonoBehaviour
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         text.color = ToastInfoView.InkColor;
         text.raycastTarget = false;
+        text.gameObject.AddComponent<UISpacingLine>();
         explain.txtContent = text;
         explain.Localise();
         root.gameObject.SetActive(false);

@@ -44,18 +44,30 @@ public sealed class CardsDragPanel : UIBehaviour, IBeginDragHandler, IDragHandle
     public void OnEndDrag(PointerEventData eventData) => DragTarget?.OnEndDrag(eventData);
 }
 
-/// <summary>Stretches its rectangle over the whole screen in pixels when it starts.</summary>
+/// <summary>A scroll view as the target of a <see cref="CardsDragPanel"/>: the drags scroll it as if made on it.</summary>
+public sealed class ScrollDragTarget(ScrollRect scroll) : ICardsDragPanel
+{
+    public void OnBeginDrag(PointerEventData eventData) => scroll.OnBeginDrag(eventData);
+
+    public void OnDrag(PointerEventData eventData) => scroll.OnDrag(eventData);
+
+    public void OnEndDrag(PointerEventData eventData) => scroll.OnEndDrag(eventData);
+}
+
+/// <summary>Covers the whole screen from its centre when it starts (and on each <see cref="Fit"/>).</summary>
 public sealed class FullscreenBackground : MonoBehaviour
 {
     protected override void Start() => Fit();
 
+    /// <summary>The screen's pixels in its canvas's units, so a scaled canvas is covered too.</summary>
     public void Fit()
     {
-        if (transform is RectTransform rect)
-        {
-            rect.anchoredPosition = Vector2.zero;
-            rect.sizeDelta = new Vector2(Screen.width, Screen.height);
-        }
+        if (transform is not RectTransform rect)
+            return;
+        var scale = GetComponentInParent<Canvas>()?.rootCanvas.scaleFactor ?? 1f;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.anchoredPosition = Vector2.zero;
+        rect.sizeDelta = new Vector2(Screen.width, Screen.height) / (scale > 0f ? scale : 1f);
     }
 }
 

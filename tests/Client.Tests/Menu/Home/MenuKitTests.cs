@@ -205,6 +205,24 @@ public sealed class MenuKitTests : FoundationTest
         Assert.False(explain.objClose!.activeSelf);
     }
 
+    [Fact]
+    public void ADragOnAPanelOverAListScrollsTheList()
+    {
+        var canvas = Canvas();
+        var scroll = UiFactory.ScrollView(canvas, "List", new Vector2(400f, 300f), Color.grey);
+        for (var i = 0; i < 8; i++)
+            UiFactory.Panel(scroll.content!, "Row" + i, new Vector2(380f, 120f), Color.white).gameObject.AddComponent<LayoutElement>().preferredHeight = 120f;
+        var panel = UiFactory.Panel(canvas, "Over", new Vector2(100f, 300f), Color.white, 0f, new Vector2(250f, 0f));
+        panel.gameObject.AddComponent<CardsDragPanel>().DragTarget = new ScrollDragTarget(scroll);
+        var driver = new UiDriver(Host);
+        driver.Frames(2);
+
+        driver.Drag("Over", new Vector2(0f, 200f));
+        driver.Frames(2);
+
+        Assert.True(scroll.verticalNormalizedPosition < 0.99f, "the list did not move: " + scroll.verticalNormalizedPosition);
+    }
+
     private sealed record Card(string Name, Rare Rare, int Level, bool Unlocked)
     {
         public CardModel Model => new(0, Rare, Level, 0, Unlocked ? 1 : 0, 0, false);
