@@ -63,7 +63,7 @@ public sealed class PNewPlayerGift : MonoBehaviour
         {
             var item = items[i];
             var tile = Home.Kit.UIItemView.Build(row, "GiftItem_" + i.ToString(CultureInfo.InvariantCulture), new Vector2(180f, 190f), new Vector2((i - (items.Count - 1) / 2f) * step, 0f));
-            tile.SetValue(new Home.Kit.UIImageModel().Set(item.type, item.quantity, (int)item.rareId));
+            tile.SetValue(new Home.Kit.UIImageModel().Set(item.type, item.itemId, item.quantity, (int)item.rareId));
         }
     }
 

@@ -5,9 +5,29 @@ using Engine.UI;
 
 namespace Client.Menu.Home;
 
-/// <summary>The info buttons of the key, season-point and experience boosts: each opens the bubble that explains its boost.</summary>
+/// <summary>
+/// The home tab's pieces of the menu kit: the info buttons of the key, season-point and experience boosts, each opening
+/// the bubble that explains its boost, and the hero model, which a tap (not a drag that turns it) opens the hero tab from.
+/// </summary>
 public sealed partial class TabHome
 {
+    public const int HeroTabIndex = 0;
+
+    /// <summary>The tap on the hero model; the drag that turns it never counts as one.</summary>
+    public NoDragButton? HeroModelTap { get; private set; }
+
+    private void LayHeroModelTap()
+    {
+        HeroModelTap = heroModel.Rotator.gameObject.AddComponent<NoDragButton>();
+        HeroModelTap.OnClick += OpenHeroTab;
+    }
+
+    private static void OpenHeroTab()
+    {
+        if (NewHomeScreen.Instance is { } home && home.toggleSwap is { } tabs)
+            tabs.SetIndex(HeroTabIndex, true);
+    }
+
     /// <summary>The bubble the boost icons open, made with the first tap.</summary>
     public ExplainItemGame? Explain { get; private set; }
 
