@@ -244,6 +244,19 @@ public sealed class MenuKitTests : FoundationTest
     }
 
     [Fact]
+    public void AFullScreenBackgroundCoversTheScreenFromItsCentreInItsCanvassUnits()
+    {
+        var canvas = Canvas();
+        var back = UiFactory.Rect(canvas, "Back", new Vector2(10f, 10f), new Vector2(300f, 200f));
+        back.gameObject.AddComponent<FullscreenBackground>();
+        new UiDriver(Host).Frames(2);
+
+        var scale = canvas.GetComponent<Canvas>()!.scaleFactor;
+        Assert.Equal(Vector2.zero, back.anchoredPosition);
+        Assert.Equal(new Vector2(Screen.width, Screen.height) / scale, back.sizeDelta);
+    }
+
+    [Fact]
     public void ALineSpacingOfFivePixelsIsCountedAgainstTheFontSize() =>
         Assert.Equal(1.25f, UISpacingLine.Spacing(20), 4);
 }
