@@ -36,7 +36,7 @@ public sealed class ScriptRunner
         _output = output;
     }
 
-    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text", "wait-past"];
+    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text", "wait-past", "list"];
 
     /// <summary>How long <c>click-if</c> looks for its target before it goes on without clicking.</summary>
     public const int OptionalWaitFrames = 60;
@@ -189,6 +189,10 @@ public sealed class ScriptRunner
                 }
                 Next();
                 break;
+            case "list":
+                _output.WriteLine($"script: list {step.Argument}: {string.Join(" ", Listed(host, step.Argument))}");
+                Next();
+                break;
             case "quit":
                 Quit = true;
                 Next();
@@ -306,6 +310,22 @@ public sealed class ScriptRunner
                 return button.gameObject;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The active UI objects whose names start with <paramref name="prefix"/>, in reading order (rows top down, each left
+    /// to right); a star follows the name of one a click would reach now.
+    /// </summary>
+    public static IEnumerable<string> Listed(EngineHost host, string prefix)
+    {
+        var driver = new UiDriver(host);
+        return Engine.Object.FindObjectsOfType<RectTransform>()
+            .Where(r => r.gameObject.activeInHierarchy && r.gameObject.name.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(r => (r.gameObject, r.gameObject.name, At: driver.CenterOf(r.gameObject)))
+            .OrderByDescending(o => MathF.Round(o.At.y))
+            .ThenBy(o => o.At.x)
+            .Select(o => o.name + (Reachable(driver, o.gameObject) ? "*" : ""))
+            .ToList();
     }
 
     private static bool ShowsText(EngineHost host, string argument)

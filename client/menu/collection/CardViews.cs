@@ -112,7 +112,20 @@ public sealed class CardView
 
     public void SetPicked(bool picked) => _picked.gameObject.SetActive(picked && !IsEmpty);
 
-    public void SetSelected(bool selected) => _inner.color = selected ? new Color(0.24f, 0.31f, 0.46f) : CollectionLook.Panel;
+    /// <summary>The selection highlight of a card grid, made once per grid and moved onto the card picked.</summary>
+    public static Home.Kit.SelectedUI Highlight(Transform grid, string name)
+    {
+        var highlight = Home.Kit.SelectedUI.Build(grid, name, new Vector2(Width + 8f, Height + 8f));
+        highlight.gameObject.SetActive(false);
+        return highlight;
+    }
+
+    /// <summary>The highlight on <paramref name="card"/>, or back on the grid and hidden without one (so a rebuilt grid never takes it along).</summary>
+    public static void Place(Home.Kit.SelectedUI highlight, CardView? card, Transform grid)
+    {
+        highlight.gameObject.SetActive(card is not null);
+        highlight.SetSelected(card is null ? grid : card.Root.transform);
+    }
 
     public void ShowNew(bool shown) => _new.gameObject.SetActive(shown && !IsEmpty);
 

@@ -9,6 +9,7 @@ using Client.PlayerData.State;
 using Client.PlayerData.Status;
 using Engine;
 using Engine.UI;
+using Client.Menu.Home.Kit;
 using Simulation.Core;
 
 namespace Client.Menu.Collection;
@@ -26,6 +27,8 @@ public sealed class CollectionScreen : MonoBehaviour
     private GameObject? _heroTab, _skillTab;
     private RectTransform _heroContent = null!, _skillContent = null!;
     private readonly List<CardView> _heroCards = [], _skillCards = [];
+    private SelectedUI _heroHighlight = null!, _skillHighlight = null!;
+    private UISortButton _heroSort = null!, _skillSort = null!;
     private Text _toast = null!, _wallet = null!;
     private float _toastLeft;
 
@@ -109,12 +112,30 @@ public sealed class CollectionScreen : MonoBehaviour
     /// <summary>The collection's 1920 × 900 layout in the home screen's content area (800 high).</summary>
     public const float AreaScale = 0.88f;
 
-    private static RectTransform Grid(Transform parent, string name) => CollectionLook.GridScroll(parent, name, new Vector2(880f, 890f), new Vector2(-470f, 0f));
+    /// <summary>A grid of cards under its sort switcher; its scroll goes back to the top whenever the tab hides.</summary>
+    private RectTransform Grid(Transform parent, string name, out UISortButton sort, out SelectedUI highlight)
+    {
+        var content = CollectionLook.GridScroll(parent, name, new Vector2(880f, 820f), new Vector2(-470f, -35f));
+        content.parent!.parent!.gameObject.AddComponent<ResetScrollRect>();
+        highlight = CardView.Highlight(content, name + "Selected");
+        sort = UISortButton.Build(parent, name.Replace("Grid", "Sort", StringComparison.Ordinal), SortNames(), new Vector2(440f, 56f), new Vector2(-470f, 416f));
+        return content;
+    }
+
+    /// <summary>The orders of the grids' sort switchers, as <see cref="CollectionGrid.Sorts"/> counts them.</summary>
+    public static string[] SortNames() =>
+        [LocalizeDrelMgr.GetWork(ELDrel.KIT_SORT_RARITY), LocalizeDrelMgr.GetWork(ELDrel.KIT_SORT_LEVEL), LocalizeDrelMgr.GetWork(ELDrel.KIT_SORT_NAME)];
+
+    /// <summary>The hero grid's order: 0 by rarity, 1 by level, 2 by name.</summary>
+    public int HeroSortIndex => _heroSort.CurrentIndex;
+
+    public int SkillSortIndex => _skillSort.CurrentIndex;
 
     private void BuildHeroTab(Transform root)
     {
         _heroTab = UiFactory.Stretch(root, "HeroTab").gameObject;
-        _heroContent = Grid(_heroTab.transform, "HeroGrid");
+        _heroContent = Grid(_heroTab.transform, "HeroGrid", out _heroSort, out _heroHighlight);
+        _heroSort.SetEventChange(_ => PlaceHeroes());
         var panel = UiFactory.Panel(_heroTab.transform, "HeroPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, 0f)).transform;
         _heroName = CollectionLook.Label(panel, "Name", "", 48, new Vector2(880f, 64f), new Vector2(0f, 395f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _heroType = CollectionLook.Label(panel, "Type", "", 28, new Vector2(880f, 40f), new Vector2(0f, 345f), TextAnchor.MiddleCenter);
@@ -161,7 +182,8 @@ public sealed class CollectionScreen : MonoBehaviour
     private void BuildSkillTab(Transform root)
     {
         _skillTab = UiFactory.Stretch(root, "SkillTab").gameObject;
-        _skillContent = Grid(_skillTab.transform, "SkillGrid");
+        _skillContent = Grid(_skillTab.transform, "SkillGrid", out _skillSort, out _skillHighlight);
+        _skillSort.SetEventChange(_ => PlaceSkills());
         var panel = UiFactory.Panel(_skillTab.transform, "SkillPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, 0f)).transform;
         _skillIcon = UiFactory.Panel(panel, "Icon", new Vector2(240f, 240f), Color.white, 0f, new Vector2(0f, 240f));
         _skillName = CollectionLook.Label(panel, "Name", "", 44, new Vector2(880f, 60f), new Vector2(0f, 80f), TextAnchor.MiddleCenter, CollectionLook.Accent);
@@ -232,6 +254,7 @@ public sealed class CollectionScreen : MonoBehaviour
 
     private void LoadHeroGrid()
     {
+        CardView.Place(_heroHighlight, null, _heroContent);
         foreach (var card in _heroCards)
         {
             card.Unbind();
@@ -240,8 +263,8 @@ public sealed class CollectionScreen : MonoBehaviour
         _heroCards.Clear();
         var models = User.DicHeroDataModel.Values.ToList();
         var byRare = models.OrderBy(m => (int)m.Rare).ToList();
-        var order = CollectionGrid.TabOrder(models, m => m.Rare, m => m.IsUnlock);
-        FillGrid(_heroContent, _heroCards, order, true, c => SelectHero(c));
+        FillGrid(_heroContent, _heroCards, models, true, c => SelectHero(c));
+        PlaceHeroes();
         if (byRare.Count > 0)
             SelectHero(_heroCards.First(c => c.Model == byRare[0]));
     }
@@ -276,9 +299,8 @@ public sealed class CollectionScreen : MonoBehaviour
     {
         if (card.Model is not { } model)
             return;
-        CurrentHeroCard?.SetSelected(false);
         CurrentHeroCard = card;
-        card.SetSelected(true);
+        CardView.Place(_heroHighlight, card, _heroContent);
         var hero = (HeroType)model.Type;
         var list = NewList(true);
         if (list.Remove(model.Type))
@@ -477,24 +499,27 @@ public sealed class CollectionScreen : MonoBehaviour
             SelectSkill(first);
     }
 
-    /// <summary>The skill grid's order: unlocked cards first, each group by rarity; empty cells last.</summary>
-    private void PlaceSkills()
+    private void PlaceSkills() => Place(_skillCards, false, _skillSort.CurrentIndex);
+
+    private void PlaceHeroes() => Place(_heroCards, true, _heroSort.CurrentIndex);
+
+    /// <summary>A grid in the order of its switcher; empty cells last.</summary>
+    private static void Place(List<CardView> cards, bool isHero, int sort)
     {
-        var filled = CollectionGrid.TabOrder(_skillCards.Where(c => c.Model is not null), c => c.Model!.Rare, c => c.Model!.IsUnlock);
-        var ordered = filled.Concat(_skillCards.Where(c => c.Model is null)).ToList();
-        _skillCards.Clear();
-        _skillCards.AddRange(ordered);
-        for (var i = 0; i < _skillCards.Count; i++)
-            _skillCards[i].PlaceInGrid(i);
+        var filled = CollectionGrid.Sorted(cards.Where(c => c.Model is not null), sort, c => c.Model!, m => isHero ? CollectionLook.HeroName((HeroType)m.Type) : CollectionLook.SkillName((SkillType)m.Type));
+        var ordered = filled.Concat(cards.Where(c => c.Model is null)).ToList();
+        cards.Clear();
+        cards.AddRange(ordered);
+        for (var i = 0; i < cards.Count; i++)
+            cards[i].PlaceInGrid(i);
     }
 
     public void SelectSkill(CardView card)
     {
         if (card.Model is not { } model)
             return;
-        CurrentSkillCard?.SetSelected(false);
         CurrentSkillCard = card;
-        card.SetSelected(true);
+        CardView.Place(_skillHighlight, card, _skillContent);
         if (NewList(false).Remove(model.Type))
             card.ShowNew(false);
         DrawSkillPanel();

@@ -4,6 +4,7 @@ using Client.Foundation.Localisation;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
+using Client.Menu.Home.Kit;
 using Simulation.Core;
 
 namespace Client.Menu.Collection;
@@ -33,14 +34,16 @@ public sealed class HeroLevelUpPopup : CardPopup
     private readonly (Image Fill, Text Caption) _bar;
     private readonly Button _upgrade, _try, _tryAd, _howToPlay;
     private readonly GameObject _arrow;
-    private List<int> _skins = [];
-    private int _page;
+    private readonly PaginationDotController _skinPager;
     private Action? _onUpgraded, _onClosed;
 
     public CardModel? Hero { get; private set; }
 
     /// <summary>The skin the pager shows.</summary>
-    public int SkinShown => _skins.Count > 0 ? _skins[_page] : 0;
+    public int SkinShown => Math.Max(0, _skinPager.CurrentId);
+
+    /// <summary>The page dots of the hero's skins.</summary>
+    public PaginationDotController SkinPager => _skinPager;
 
     /// <summary>The texts of the five rows as shown, for tests and the screenshot notes.</summary>
     public IReadOnlyList<string> RowTexts => [.. _rowValues.Select(t => t.text)];
@@ -57,9 +60,8 @@ public sealed class HeroLevelUpPopup : CardPopup
         _season = CollectionLook.Label(panel, "Season", "", 26, new Vector2(500f, 40f), new Vector2(-430f, 250f), TextAnchor.MiddleCenter);
         UiFactory.Panel(panel, "PortraitBack", new Vector2(420f, 480f), CollectionLook.Back, 20f, new Vector2(-430f, 0f));
         _portrait = UiFactory.Rect(panel, "Portrait", new Vector2(384f, 448f), new Vector2(-430f, 0f)).gameObject.AddComponent<RawImage>();
-        CollectionLook.Button(panel, "LvSkinPrev", "<", new Vector2(70f, 70f), new Vector2(-600f, -300f), onClick: () => Page(-1));
-        CollectionLook.Button(panel, "LvSkinNext", ">", new Vector2(70f, 70f), new Vector2(-260f, -300f), onClick: () => Page(1));
-        _skinName = CollectionLook.Label(panel, "SkinName", "", 26, new Vector2(260f, 60f), new Vector2(-430f, -300f), TextAnchor.MiddleCenter);
+        _skinPager = PaginationDotController.Build(panel, "LvSkin", 420f, new Vector2(-430f, -308f));
+        _skinName = CollectionLook.Label(panel, "SkinName", "", 26, new Vector2(400f, 36f), new Vector2(-430f, -248f), TextAnchor.MiddleCenter);
         for (var i = 0; i < Rows.Count; i++)
         {
             var y = 220f - i * 62f;
@@ -87,9 +89,11 @@ public sealed class HeroLevelUpPopup : CardPopup
         _onUpgraded = onUpgraded;
         _onClosed = onClosed;
         var type = (HeroType)hero.Type;
-        _skins = [.. Skins(type)];
+        var skins = Skins(type).ToList();
         var selected = Screen.SelectedSkin(type);
-        _page = Math.Max(0, _skins.IndexOf(selected));
+        // the selected skin first; a hero whose selection is not among its skins starts on the first
+        _skinPager.SetData(skins, skins.Contains(selected) ? selected : skins.FirstOrDefault(), OnSkinPage, skin => hero.IsUnlock && CollectionScreen.SkinOwned(skin));
+        _skinPager.gameObject.SetActive(skins.Count > 1);
         // a locked hero may be tried after a video, where the ad service allows it; this edition has none, so the plain try stays
         _try.gameObject.SetActive(true);
         _tryAd.gameObject.SetActive(false);
@@ -103,13 +107,10 @@ public sealed class HeroLevelUpPopup : CardPopup
     public static IEnumerable<int> Skins(HeroType hero) =>
         (GameDataConfig.IsAlive ? GameDataConfig.Instance.skinConfig?.GetAllSkinInfoOfHero(hero) : null)?.Select(s => s.skinId) ?? [(int)hero * 100];
 
-    private void Page(int step)
+    private void OnSkinPage(int skinId)
     {
-        if (_skins.Count == 0)
-            return;
-        _page = (_page + step + _skins.Count) % _skins.Count;
         DrawSkin();
-        Screen.OnSkinViewed(SkinShown);
+        Screen.OnSkinViewed(skinId);
     }
 
     private void DrawSkin()

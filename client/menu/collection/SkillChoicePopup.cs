@@ -26,6 +26,7 @@ public sealed class SkillChoicePopup
     private readonly SkillType[] _slots = new SkillType[2];
     private Action<SkillType, int>? _onChange;
     private CardView? _viewed;
+    private readonly Home.Kit.SelectedUI _highlight;
 
     public bool IsOpen => _root.activeSelf;
     public int SlotToChange { get; private set; }
@@ -47,6 +48,7 @@ public sealed class SkillChoicePopup
             _slotTabs[i] = CollectionLook.Button(panel, "SlotTab_" + i, "", new Vector2(340f, 76f), new Vector2(-620f + i * 360f, 330f), onClick: () => OnSelectSkillToChange(slot));
         }
         _content = CollectionLook.GridScroll(panel, "ChoiceGrid", new Vector2(880f, 700f), new Vector2(-330f, -90f));
+        _highlight = CardView.Highlight(_content, "ChoiceSelected");
         _viewName = CollectionLook.Label(panel, "ViewName", "", 36, new Vector2(560f, 56f), new Vector2(480f, 150f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _viewLevel = CollectionLook.Label(panel, "ViewLevel", "", 28, new Vector2(560f, 44f), new Vector2(480f, 95f), TextAnchor.MiddleCenter);
         _select = CollectionLook.Button(panel, "SkillChoiceSelect", LocalizeVubMgr.GetWork(ELVub.COL_SELECT), new Vector2(320f, 90f), new Vector2(480f, -120f), CollectionLook.Green, OnClickSelect);
@@ -72,6 +74,7 @@ public sealed class SkillChoicePopup
     {
         _onChange = onChange;
         (_slots[0], _slots[1]) = (pair[0], pair[1]);
+        CardView.Place(_highlight, null, _content);
         foreach (var card in _cards)
         {
             card.Unbind();
@@ -134,9 +137,8 @@ public sealed class SkillChoicePopup
 
     private void View(CardView? card)
     {
-        _viewed?.SetSelected(false);
         _viewed = card;
-        card?.SetSelected(true);
+        CardView.Place(_highlight, card, _content);
         card?.ShowNew(false);
         if (card?.Model is not { } model)
         {

@@ -114,6 +114,7 @@ public sealed partial class TabHome : HomeContentBase
             objBoostIco[i] = MenuIcons.Icon(boosts.transform, "Boost_" + BoostManager.RowOrder[i], BoostIcon(BoostManager.RowOrder[i]), 78f, new Vector2(-220f + i * 110f, 10f));
             txtBoost[i] = HomeLook.Label(boosts.transform, "BoostCount_" + i, "0", 26, new Vector2(100f, 34f), new Vector2(-220f + i * 110f, -40f), HomeLook.Ink, bold: true);
         }
+        LayBoostExplains();
 
         var quests = HomeLook.AnchoredCard(_root, "DailyQuests", new Vector2(560f, 420f), top, new Vector2(30f, -326f), HomeLook.CardColor, 22f);
         _quests = quests.rectTransform;
@@ -131,6 +132,7 @@ public sealed partial class TabHome : HomeContentBase
         _hero = HomeLook.Label(hero.transform, "HeroName", "", 40, new Vector2(600f, 52f), new Vector2(0f, 22f), HomeLook.Gold, bold: true);
         _skills = HomeLook.Label(hero.transform, "Skills", "", 28, new Vector2(600f, 40f), new Vector2(0f, -26f), HomeLook.InkSoft);
         heroModel = CharacterMenu.Build(_root, new Vector2(500f, 520f), new Vector2(0f, -20f));
+        LayHeroModelTap();
 
         var right = new Vector2(1f, 1f);
         arenaManager = LeagueGUI.Build(_root, right, new Vector2(-30f, -20f));

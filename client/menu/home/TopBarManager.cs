@@ -392,6 +392,24 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
     /// <summary>The shared tooltip of the clan shop's boosts.</summary>
     public ToastInfoItemShopGuild? GetToastInfoItemShopGuild() => Shared(ref tempToastInfoItemShopGuild, ToastInfoItemShopGuild.BuildGuild);
 
+    private Kit.ExplainItemGame? _explainItem;
+    private Kit.CommingSoonManager? _commingSoon;
+
+    /// <summary>The coming-soon banner, made on first use on a canvas of its own over the menu's popups.</summary>
+    public Kit.CommingSoonManager GetCommingSoon()
+    {
+        if (_commingSoon is null || !_commingSoon)
+            _commingSoon = Kit.CommingSoonManager.Build(UiFactory.Canvas("CommingSoonLayer", sortingOrder: CommingSoonOrder).transform);
+        return _commingSoon;
+    }
+
+    /// <summary>Above the menu's popups (40 to 60), below the loading screen.</summary>
+    public const int CommingSoonOrder = 80;
+
+    /// <summary>The boost explanation bubble on the tooltip layer, made on first use.</summary>
+    public Kit.ExplainItemGame? GetExplainItem() =>
+        _explainItem ??= contentToast && contentToast!.transform.parent is { } layer ? Kit.ExplainItemGame.Build(layer) : null;
+
     /// <summary>The shared tooltip of a lucky-spin item.</summary>
     public ToastLuckyItem? GetToastLuckyItem() => Shared(ref tempToastLuckyItem, ToastLuckyItem.BuildLucky);
 }

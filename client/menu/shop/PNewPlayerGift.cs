@@ -62,10 +62,8 @@ public sealed class PNewPlayerGift : MonoBehaviour
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var tile = UiFactory.Panel(row, "GiftItem_" + i.ToString(CultureInfo.InvariantCulture), new Vector2(180f, 190f), HomeLook.CardLight, 18f, new Vector2((i - (items.Count - 1) / 2f) * step, 0f));
-            tile.raycastTarget = false;
-            ShopLook.Picture(tile.transform, item.type, new Vector2(0f, 20f), 120f, item.rareId, quantity: item.quantity);
-            HomeLook.Label(tile.transform, "Quantity", ShopLook.Quantity(item.quantity), 28, new Vector2(170f, 40f), new Vector2(0f, -70f), HomeLook.Ink, bold: true);
+            var tile = Home.Kit.UIItemView.Build(row, "GiftItem_" + i.ToString(CultureInfo.InvariantCulture), new Vector2(180f, 190f), new Vector2((i - (items.Count - 1) / 2f) * step, 0f));
+            tile.SetValue(new Home.Kit.UIImageModel().Set(item.type, item.itemId, item.quantity, (int)item.rareId));
         }
     }
 

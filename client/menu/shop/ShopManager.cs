@@ -31,6 +31,8 @@ public sealed class ShopManager : HomeContentBase
     private RectTransform _content = null!;
     private ScrollRect _scroll = null!;
     private VerticalRectr _snap = null!;
+    private Home.Kit.UIPageManager? _pages;
+    private bool _pageFromScroll;
     private ShopSection? _deals;
     private DTDailyDealModel _deal;
     private float _second;
@@ -63,6 +65,7 @@ public sealed class ShopManager : HomeContentBase
         shop.tabIndex = slot.TabIndex;
         shop.strName = HomeLayout.TabName(slot.TabIndex);
         shop.BuildFrame(root);
+        shop.BuildPages(root);
         // the first live tab wins; one left from an unloaded menu no longer counts
         if (instance is null || !instance)
             instance = shop;
@@ -98,6 +101,34 @@ public sealed class ShopManager : HomeContentBase
         _snap.rectrRoot = _content;
     }
 
+    /// <summary>The page buttons beside the tab's list: one per section; a tap snaps the list to it, a scroll lights the one it reached.</summary>
+    public Home.Kit.UIPageManager? Pages => _pages;
+
+    private void BuildPages(RectTransform root)
+    {
+        // a column in the margin the sections leave on the right, so it covers none of them
+        _pages = Home.Kit.UIPageManager.Build(root, "ShopPages", Vector2.zero, new Vector2(46f, 700f), new Vector2(0f, -56f), 46f);
+        HomeLook.Anchored((RectTransform)_pages.transform, new Vector2(1f, 0.5f), new Vector2(-8f, 0f));
+        // the column stands over the list, not in it: a drag that starts on it still scrolls the list
+        _pages.gameObject.AddComponent<Home.Kit.CardsDragPanel>().DragTarget = new Home.Kit.ScrollDragTarget(_scroll);
+        _snap.onChangeIndex = OnSectionReached;
+    }
+
+    private void OnPageSelected(int page)
+    {
+        if (!_pageFromScroll)
+            _snap.SetIndex(page);
+    }
+
+    private void OnSectionReached(int section)
+    {
+        if (_pages?.Buttons.ElementAtOrDefault(section) is not { } button)
+            return;
+        _pageFromScroll = true;
+        _pages.OnSelectPageHandle(button);
+        _pageFromScroll = false;
+    }
+
     /// <summary>The tab comes up: the list is built on its first show (the tab's show loads it), then fades in.</summary>
     public override void OnShowTab()
     {
@@ -130,6 +161,10 @@ public sealed class ShopManager : HomeContentBase
         foreach (var kind in TimedSections(shop))
             SpawnPack(kind, shop);
         _snap.rectransChild = [.. _sections.Select(s => s.Root)];
+        // the list starts at its top, so page 1 is lit without a snap
+        _pageFromScroll = true;
+        _pages?.Initiate(_sections.Count, OnPageSelected);
+        _pageFromScroll = false;
         UpdateWallet();
     }
 

@@ -173,6 +173,28 @@ public sealed class ProfileScreensTests : StartupTest
     }
 
     [Fact]
+    public void The_up_and_down_keys_walk_the_language_list_and_choose_the_language_they_reach()
+    {
+        var driver = AtMenu();
+        HomeProfile.OpenSettings(driver);
+        driver.Click("Settings/Language");
+        var popup = Object.FindObjectsOfType<Client.Menu.Home.Settings.LanguagePopup>().Single();
+        Assert.Equal(Client.Foundation.Localisation.SystemLanguage.English, popup.Language);
+
+        driver.Press(KeyCode.DownArrow);
+        driver.Frames(2);
+        Assert.Equal(Client.Foundation.Localisation.SystemLanguage.Spanish, popup.Language);
+        driver.Press(KeyCode.DownArrow);
+        driver.Frames(2);
+        Assert.Equal(Client.Foundation.Localisation.SystemLanguage.Spanish, popup.Language);
+        driver.Press(KeyCode.UpArrow);
+        driver.Frames(2);
+        Assert.Equal(Client.Foundation.Localisation.SystemLanguage.English, popup.Language);
+        driver.Click("Language/Ok");
+        Assert.False(driver.Exists("LanguageCanvas"));
+    }
+
+    [Fact]
     public void Switching_to_spanish_reloads_the_texts_restarts_the_start_up_and_holds_on_the_next_start_and_back_to_english()
     {
         var driver = AtMenu();

@@ -158,7 +158,7 @@ public sealed class ProfilePopup : MenuPopup
         Edit("ChangeName", LocalizeVubMgr.GetWork(ELVub.PP_UDN_TITLE), -510f, OnClickChangeName);
         Edit("BattleLog", LocalizeVubMgr.GetWork(ELVub.BL_TITLE), -170f, OnClickBattleLog);
         Edit("Leaderboard", string.Format(CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_TITLE), ""), 170f, () => LeaderboardPopup.Show());
-        Edit("Flag", LocalizeVubMgr.GetWork(ELVub.PP_FLAG), 510f, () => ClientRoot.Find().PushNoti(LocalizeVubMgr.GetWork(ELVub.UH_COMING_SOON)));
+        Edit("Flag", LocalizeVubMgr.GetWork(ELVub.PP_FLAG), 510f, ShowComingSoon);
         if (ProfileSpots.Invite is { } invite)
         {
             var b = UiFactory.Button(page, "ProfileInvite", LocalizeDrelMgr.GetWork(ELDrel.INVITE_TITLE), new Vector2(300f, 64f), Accent, new Vector2(540f, 270f), Ink);
@@ -170,6 +170,16 @@ public sealed class ProfilePopup : MenuPopup
         if (ApplicationUser.IsAlive)
             ApplicationUser.Instance.OnChangeNameHandle += OnNameChanged;
         return page.gameObject;
+    }
+
+    /// <summary>The coming-soon banner over the menu; the plain notice where the menu has no banner layer.</summary>
+    private static void ShowComingSoon()
+    {
+        var text = LocalizeVubMgr.GetWork(ELVub.UH_COMING_SOON);
+        if (TopBarManager.IsAlive)
+            TopBarManager.Instance.GetCommingSoon().ShowCommingSoon(text);
+        else
+            ClientRoot.Find().PushNoti(text);
     }
 
     private GameObject BuildCosmeticsPage()

@@ -14,6 +14,7 @@ namespace Client.Menu.Home.Settings;
 public sealed class LanguagePopup : MenuPopup
 {
     private readonly List<(SystemLanguage Language, Image Look)> _items = [];
+    private Kit.ButtonSelectionController? _keys;
 
     /// <summary>The choice being made.</summary>
     public SystemLanguage Language { get; private set; }
@@ -40,13 +41,31 @@ public sealed class LanguagePopup : MenuPopup
         foreach (var (_, look) in _items)
             Destroy(look.gameObject);
         _items.Clear();
+        // the languages in a list of their own, which the up and down keys walk
+        // named as the card, so the paths "Language/Lang_…" of scripts still reach the buttons
+        var languages = CardRect.Find("Language") ?? UiFactory.Rect(CardRect, "Language", CardRect.sizeDelta);
         for (var i = 0; i < list.Count; i++)
         {
             var config = list[i];
             var item = AddButton("Lang_" + config.language, config.name, new Vector2(600f, 80f), new Vector2(0f, 170f - i * 100f), () => Choose(config.language));
+            item.transform.SetParent(languages, false);
             _items.Add((config.language, item.GetComponent<Image>()!));
         }
         Recolour();
+        if (_keys is null)
+        {
+            _keys = gameObject.AddComponent<Kit.ButtonSelectionController>();
+            _keys.transButtonContain = languages;
+            _keys.m_index = Math.Max(0, _items.FindIndex(i => i.Language == Language));
+        }
+    }
+
+    // a language the keys reach is the one chosen, as a tap on it would
+    protected override void Update()
+    {
+        base.Update();
+        if (_keys is { } keys && keys.m_index < _items.Count && _items[keys.m_index].Language != Language && (keys.m_up || keys.m_down))
+            Choose(_items[keys.m_index].Language);
     }
 
     private void Choose(SystemLanguage language)

@@ -318,6 +318,23 @@ public sealed class HomeScreenTests : StartupTest
     }
 
     [Fact]
+    public void ADragOnTheHeroModelTurnsItWithoutLeavingHomeAndATapOnItOpensTheHeroTab()
+    {
+        var driver = StartToHome();
+        var model = ((TabHome)Home.CurrentTabContent!).heroModel;
+        var before = model.Rotator.Target!.localEulerAngles;
+
+        driver.Drag("HeroModel", new Vector2(160f, 0f));
+        driver.Seconds(0.6f);
+        Assert.NotEqual(before, model.Rotator.Target!.localEulerAngles);
+        Assert.Equal(HomeTabs.HomeTab, Home.CurrentTabContent!.tabIndex);
+
+        driver.Click("HeroModel");
+        driver.Seconds(0.5f);
+        Assert.Equal(TabHome.HeroTabIndex, Home.CurrentTabContent!.tabIndex);
+    }
+
+    [Fact]
     public void TheBoostRowsInfoOpensATooltipThatATapOnTheLayerCloses()
     {
         var driver = StartToHome();

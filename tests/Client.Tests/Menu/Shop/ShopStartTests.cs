@@ -164,6 +164,28 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
+    public void The_page_buttons_count_the_sections_snap_the_list_to_the_one_tapped_and_light_the_one_a_scroll_reaches()
+    {
+        var shop = OpenShop();
+        var pages = shop.Pages!;
+        Assert.Equal(shop.arrayStaticPack.Count, pages.Buttons.Count());
+        Assert.Equal(0, pages.currPageButton!.pageIndex);
+
+        _driver.Click("ShopPages_3");
+        _driver.Seconds(1.2f);
+        Assert.Equal(1f - shop.Snap.GetNormalSize(2), shop.Snap.scrRect!.verticalNormalizedPosition, 2);
+        Assert.Equal(2, pages.currPageButton!.pageIndex);
+        Assert.False(pages.currPageButton.thisButton!.interactable);
+
+        // a pointer down arms the tracking; the list scrolled back to its top lights the first page without a snap
+        shop.Snap.OnPointerDown(new Engine.UI.PointerEventData(Engine.UI.EventSystem.current!));
+        shop.Snap.scrRect.verticalNormalizedPosition = 1f;
+        _driver.Seconds(1.2f);
+        Assert.Equal(0, pages.currPageButton!.pageIndex);
+        Assert.Equal(1f, shop.Snap.scrRect.verticalNormalizedPosition, 2);
+    }
+
+    [Fact]
     public void The_new_skin_section_opens_the_skin_spin_which_sells_a_skin_and_closes_back_onto_the_shop_with_the_wallet_rewritten()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
