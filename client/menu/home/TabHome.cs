@@ -149,6 +149,7 @@ public sealed partial class TabHome : HomeContentBase
         // the new-modes mark takes the card's other corner, clear of the new-event mark
         objNewMode = UiFactory.Panel(mode.transform, "NewMode", new Vector2(30f, 30f), HomeLook.Warn, 15f, new Vector2(-175f, 45f)).gameObject;
         objNewMode.SetActive(false);
+        LaySideBar();
     }
 
     public static string BoostIcon(BoostType type) => type switch
@@ -181,6 +182,7 @@ public sealed partial class TabHome : HomeContentBase
             btnBattleKey.InitiateData(true);
             btnPigGKey.InitiateData(0, true);
             CreateDailyQuest();
+            ReportReferral();
         }
         catch (Exception e)
         {
@@ -246,6 +248,7 @@ public sealed partial class TabHome : HomeContentBase
             }
             else
                 SetActiveButtonNewMode(false);
+            ShowInviteIfDue();
         }
         catch (Exception e)
         {
@@ -259,6 +262,8 @@ public sealed partial class TabHome : HomeContentBase
         try
         {
             base.OnHideTab();
+            if (SideBarOpen)
+                CloseLeftBar();
             StopListeningToTheRotation();
             StopSeasonCountdown();
         }
