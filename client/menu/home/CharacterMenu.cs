@@ -61,15 +61,21 @@ public sealed class CharacterMenu : MenuModelView
     {
         if (Model is not null && hero == Hero && skinId == SkinId)
             return;
-        if (Model is not null)
-            Destroy(Model.Root.gameObject);
-        Model = null;
+        var pool = WorldGameOver.Instance;
+        pool.DespawnModel(Model);
         (Hero, SkinId) = (hero, skinId);
-        if (HeroModelCatalog.TryOf(hero) is not { } description)
+        Model = pool.SpawnHeroModel(hero, skinId, Pivot, Vector3.zero, 1f);
+        if (Model is null)
             return;
-        Model = HeroModelBuilder.Build(Pivot, description, skinId);
         SetLayer(Model.Root, ModelLayer);
         Redraw();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (WorldGameOver.IsAlive)
+            WorldGameOver.Instance.DespawnModel(Model);
+        base.OnDestroy();
     }
 
     public void SetActive(bool active)

@@ -59,6 +59,7 @@ public sealed class NewHomeScreen : UIScreenBase
         canvas.transform.SetParent(menuRoot.transform, false);
         menuRoot.AddComponent<BoostManager>();
         menuRoot.AddComponent<MenuUpdateTimer>();
+        menuRoot.AddComponent<WorldGameOver>();
         FakeTopBarCurrency.Build(menuRoot.transform);
         var home = HomeLayout.Build(canvas);
         home.FirstScreen = menuRoot.GetComponent<MenuFirstScreen>() ?? menuRoot.AddComponent<MenuFirstScreen>();

@@ -470,4 +470,18 @@ public sealed class HomeScreenTests : StartupTest
         Assert.Equal((0, false, false), (net.countConnectionFail, net.IsDisconnect, net.isReconnecting));
         Assert.True(net.Parties.IsInitialized);
     }
+
+    [Fact]
+    public void TheHomesHeroAndMedalComeFromTheMenusPoolsAndTheLoadingTakesThemBack()
+    {
+        StartToHome();
+        var pool = WorldGameOver.Instance;
+        var tab = TabHome.Instance!;
+        Assert.Equal((1, 1), (pool.SpawnedHeroes, pool.SpawnedMedals));
+        Assert.True(tab.heroModel.Model!.Root.gameObject.activeInHierarchy);
+
+        Scenes.Loading.DespawnWorldGameOver();
+
+        Assert.Equal((0, 0, 1), (pool.SpawnedHeroes, pool.SpawnedMedals, pool.FreeHeroes));
+    }
 }
