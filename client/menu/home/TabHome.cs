@@ -53,6 +53,9 @@ public sealed partial class TabHome : HomeContentBase
     /// <summary>The boost icons in row order (battle key, season point, experience, clan quest, glory) and their counts.</summary>
     public Image[] objBoostIco { get; } = new Image[5];
     public Text[] txtBoost { get; } = new Text[5];
+
+    /// <summary>The counters' own views: each follows its kind's changes and greys out at 0.</summary>
+    public BoostItem[] boostItems { get; } = new BoostItem[5];
     public GameObject objBoostParent { get; private set; } = null!;
     public Transform posBoostInfo { get; private set; } = null!;
 
@@ -113,6 +116,7 @@ public sealed partial class TabHome : HomeContentBase
         {
             objBoostIco[i] = MenuIcons.Icon(boosts.transform, "Boost_" + BoostManager.RowOrder[i], BoostIcon(BoostManager.RowOrder[i]), 78f, new Vector2(-220f + i * 110f, 10f));
             txtBoost[i] = HomeLook.Label(boosts.transform, "BoostCount_" + i, "0", 26, new Vector2(100f, 34f), new Vector2(-220f + i * 110f, -40f), HomeLook.Ink, bold: true);
+            boostItems[i] = BoostItem.Attach(txtBoost[i], BoostManager.RowOrder[i]);
         }
 
         var quests = HomeLook.AnchoredCard(_root, "DailyQuests", new Vector2(560f, 420f), top, new Vector2(30f, -326f), HomeLook.CardColor, 22f);
@@ -395,7 +399,7 @@ public sealed partial class TabHome : HomeContentBase
         {
             var value = BoostManager.Instance.GetValueBoost(BoostManager.RowOrder[i]);
             any |= InitBoostInfo(value, objBoostIco[i], Color.white);
-            txtBoost[i].text = TopBarManager.Amount(value);
+            boostItems[i].UpdateView(value);
         }
         objBoostParent.SetActive(any);
         if (objBoostParent.transform.parent?.Find(objBoostParent.name + "Shadow") is { } shadow)

@@ -484,4 +484,31 @@ public sealed class HomeScreenTests : StartupTest
 
         Assert.Equal((0, 0, 1), (pool.SpawnedHeroes, pool.SpawnedMedals, pool.FreeHeroes));
     }
+
+    [Fact]
+    public void EachBoostCounterFollowsItsKindGreysAtZeroShowsThousandsAndExplainsItselfWhenTapped()
+    {
+        var driver = StartToHome();
+        var boosts = BoostManager.Instance;
+        var tab = TabHome.Instance!;
+        var exp = tab.boostItems[BoostManager.RowOrder.ToList().IndexOf(BoostType.BOOST_EXP)];
+        var glory = tab.boostItems[BoostManager.RowOrder.ToList().IndexOf(BoostType.BOOST_GLORY)];
+
+        boosts.AddBoost(BoostType.BOOST_EXP, 1);
+        boosts.AddBoost(BoostType.BOOST_GLORY, 12345);
+        driver.Seconds(0.3f);
+        Assert.Equal(("1", 0f), (exp.txtValue!.text, exp.uiEffect!.effectFactor));
+        Assert.Equal("12,345", glory.txtValue!.text);
+
+        Assert.True(boosts.UseBoost(BoostType.BOOST_EXP));
+        Assert.Equal(("0", 1f), (exp.txtValue.text, exp.uiEffect.effectFactor));
+        Assert.False(boosts.UseBoost(BoostType.BOOST_EXP));
+        Assert.Equal("12,345", glory.txtValue.text);
+
+        driver.Click(exp.gameObject);
+        driver.Seconds(0.5f);
+        var tip = TopBarManager.Instance.GetToastInfo()!;
+        Assert.True(tip.IsActive);
+        Assert.Equal("Double experience for this many battles.", tip.Info);
+    }
 }
