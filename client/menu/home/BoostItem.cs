@@ -76,9 +76,12 @@ public sealed class BoostItem : MonoBehaviour
 
     public void ShowInforDoubleSeasonPoint() => ShowInfo(ELInfoitem.HOME_MAIN_DOUBLESEASOINPOINT);
 
+    /// <summary>Where the counter sits on its bubble: near its left end, as the counters stand in the home's left column.</summary>
+    public const float InfoPivot = 0.1f;
+
     private void ShowInfo(ELInfoitem key)
     {
         if (TopBarManager.IsAlive && TopBarManager.Instance.GetToastInfo() is { } tip && txtValue)
-            tip.SetupToastInfo(txtValue!.transform, 0.5f, LocalizeInfoitemMgr.GetWork(key), ToastTypeInfo.UP, 700);
+            tip.SetupToastInfo(txtValue!.transform, InfoPivot, LocalizeInfoitemMgr.GetWork(key), ToastTypeInfo.UP, 700);
     }
 }
