@@ -99,6 +99,14 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
 
     public void ConnectOfflineMode() => matchMakingManager.ConnectOffline();
 
+    /// <summary>A fresh start for the connection checks: the reconnect flags and the failure count of the last session are gone.</summary>
+    public void ResetWhenReconnect()
+    {
+        isReconnecting = false;
+        IsDisconnect = false;
+        countConnectionFail = 0;
+    }
+
     public void ResetOfflineMode(bool isNeedConnect)
     {
         Client.OfflineMode = false;

@@ -50,6 +50,11 @@ public sealed class NewPartyManager
 
     public Dictionary<GameMode, PartyController> allControllersDict { get; } = [];
 
+    /// <summary>True once the home screen has started on this manager.</summary>
+    public bool IsInitialized { get; private set; }
+
+    public void Init() => IsInitialized = true;
+
     public PartyController partyController { get; private set; }
 
     /// <summary>The match-making manager the ready toggle starts; set by the connection front.</summary>

@@ -70,6 +70,39 @@ public class HomeScreenTests
         Directory.Delete(dir, recursive: true);
     }
 
+    /// <summary>
+    /// A player whose battle count reaches a set count sees the invite pop-up when the home tab shows, once: the count
+    /// leaves the saved schedule. The side bar slides in from the button beside the hero, opens the leaderboards, and
+    /// its overlay closes it.
+    /// </summary>
+    [Fact]
+    public void AtTwentyFiveBattlesTheHomeTabOpensTheInvitePopupOnceAndTheSideBarOpensTheLeaderboards()
+    {
+        var dir = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+        string[] steps =
+        [
+            "wait-for Play", "key F1", "wait-for AdminEdit", "click AdminTabStats", "click AdminStatsEdit", "click StatBattle", "type 25", "key Return",
+            "click AdminStatsSave", "key F1", "wait 10",
+            "click Tab_0", "wait 30", "click Tab_2", "wait-for InviteCopy", "wait 30", "key Escape", "wait 30",
+            // shown once: the second visit of the home tab at the same count opens the side bar instead
+            "click Tab_0", "wait 30", "click Tab_2", "wait 30", "click SideBarButton", "wait-for SideBarClose", "wait 30",
+            "click SideBarLeaderboard", "wait-for Value_Trophies", "key Escape", "wait 30", "click SideBarClose", "wait 30",
+            "click SideBarButton", "wait-for SideBarClose", "click SideBarSettings", "wait 30", "key Escape", "wait 30", "quit",
+        ];
+
+        var run = RunScript(dir, steps, "--headless");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Equal(steps.Length, Done(run).Length);
+        using (var stream = File.OpenRead(Path.Combine(dir, Client.PlayerData.Accounts.UserDataFakeManager.FileName)))
+        {
+            var legacy = Services.Serialization.NrbfGraphReader.Read<Client.PlayerData.Accounts.UserDataFakeModel>(stream, Client.PlayerData.Save.SaveClassList.Map);
+            Assert.Equal([55, 85, 115, 145, -1], legacy.battleShowInviteFriend);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
     /// <summary>Pictures for a person to look at, kept under the system's temporary folder: the new player's home in both languages, a player back from a battle with the fly mid-way, and a tooltip.</summary>
     [Theory]
     [InlineData("English", null)]

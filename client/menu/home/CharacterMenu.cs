@@ -36,20 +36,7 @@ public sealed class CharacterMenu : MenuModelView
         var view = image.gameObject.AddComponent<CharacterMenu>();
         view.Texture = new RenderTexture((int)size.x, (int)size.y);
         image.texture = view.Texture.Contents;
-        var stage = new GameObject("HeroStage");
-        stage.transform.SetParent(parent.root, false);
-        stage.transform.position = Stage;
-        view.Pivot = new GameObject("Turn").transform;
-        view.Pivot.SetParent(stage.transform, false);
-        view.Pivot.localEulerAngles = DEFAULT_ROTATION;
-        var camera = new GameObject("HeroCamera");
-        camera.transform.SetParent(stage.transform, false);
-        camera.transform.localPosition = new Vector3(0f, 1.1f, -3.2f);
-        camera.transform.LookAt(Stage + new Vector3(0f, 0.75f, 0f));
-        var cam = view._camera = camera.AddComponent<Camera>();
-        cam.targetTexture = view.Texture;
-        cam.cullingMask = 1 << ModelLayer;
-        cam.backgroundColor = CardBack;
+        view.Mount(parent, "Hero", Stage, DEFAULT_ROTATION, new Vector3(0f, 1.1f, -3.2f), new Vector3(0f, 0.75f, 0f), view.Texture, CardBack);
         view.Rotator = image.gameObject.AddComponent<ObjectRotator>();
         view.Rotator.Target = view.Pivot;
         view.Rotator.Turned = view.Redraw;
@@ -61,15 +48,21 @@ public sealed class CharacterMenu : MenuModelView
     {
         if (Model is not null && hero == Hero && skinId == SkinId)
             return;
-        if (Model is not null)
-            Destroy(Model.Root.gameObject);
-        Model = null;
+        var pool = WorldGameOver.Instance;
+        pool.DespawnModel(Model);
         (Hero, SkinId) = (hero, skinId);
-        if (HeroModelCatalog.TryOf(hero) is not { } description)
+        Model = pool.SpawnHeroModel(hero, skinId, Pivot, Vector3.zero, 1f);
+        if (Model is null)
             return;
-        Model = HeroModelBuilder.Build(Pivot, description, skinId);
         SetLayer(Model.Root, ModelLayer);
         Redraw();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (WorldGameOver.IsAlive)
+            WorldGameOver.Instance.DespawnModel(Model);
+        base.OnDestroy();
     }
 
     public void SetActive(bool active)

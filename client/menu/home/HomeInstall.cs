@@ -5,5 +5,11 @@ namespace Client.Menu.Home;
 /// <summary>The home screen's place in the running game: it is the menu scene's first screen.</summary>
 public static class HomeInstall
 {
-    public static void Wire(StartupScenes scenes) => scenes.MenuHome = root => NewHomeScreen.Build(root);
+    public static void Wire(StartupScenes scenes)
+    {
+        scenes.MenuHome = root => NewHomeScreen.Build(root);
+        // The menu's models go back to their pools before a battle loads or the bundles unload.
+        scenes.Loading.DespawnWorldGameOver = WorldGameOver.DespawnIfAny;
+        scenes.Bundles.DespawnWorldGameOver = WorldGameOver.DespawnIfAny;
+    }
 }

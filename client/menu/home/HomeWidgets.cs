@@ -29,6 +29,9 @@ public sealed class BattleKeyButton : MonoBehaviour
     public bool isEmpty { get; private set; } = true;
 
     private Image _box = null!, _button = null!;
+
+    /// <summary>The pool of the box model shown on the button while a box waits.</summary>
+    public BoxMgr boxMgr { get; private set; } = null!;
     private GameObject _badge = null!, _haveBox = null!;
     private Text _count = null!;
     private int boxCount;
@@ -60,6 +63,7 @@ public sealed class BattleKeyButton : MonoBehaviour
         card.gameObject.AddComponent<Button>().onClick.AddListener(view.OnClickOpenBattleBox);
         view._haveBox = UiFactory.Panel(card.transform, "BoxGlow", new Vector2(130f, 130f), new Color(1f, 0.85f, 0.3f, 0.25f), 65f, new Vector2(-190f, 0f)).gameObject;
         view._box = MenuIcons.Icon(card.transform, "Box", MenuIcons.Box, 108f, new Vector2(-190f, 0f));
+        view.boxMgr = BoxMgr.Build(card.transform, 136f, new Vector2(-190f, 4f));
         HomeLook.Label(card.transform, "Title", LocalizeQeMgr.GetWork(ELQe.HOME_BATTLE_KEYS), 30, new Vector2(330f, 44f), new Vector2(75f, 32f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         MenuIcons.Icon(card.transform, "KeyIcon", MenuIcons.Key, 60f, new Vector2(-70f, -28f));
         view.processManager = ProcessManager.Build(card.transform, "KeyBar", new Vector2(300f, 36f), new Vector2(110f, -28f), HomeLook.Gold);
@@ -122,9 +126,14 @@ public sealed class BattleKeyButton : MonoBehaviour
     {
         if (!isEmpty)
             return;
+        boxMgr.DespawnAll();
         _button.color = HomeLook.CardLight;
+        // the waiting box stands as its model; the flat picture is the empty slot's
+        var model = boxMgr.SpawnBattleBox(battleBoxId);
+        _box.gameObject.SetActive(model is null);
         _box.color = Color.white;
         MenuIcons.Apply(_box, battleBoxId >= (int)BoxType.GOLDEN_BOX ? MenuIcons.BigBox : MenuIcons.Box);
+        model?.SetFollow(FollowType.BATTLE_KEY).SetPosition(Vector3.zero);
         isEmpty = false;
         _haveBox.SetActive(true);
         if (AudioManager.IsAlive)
@@ -133,6 +142,8 @@ public sealed class BattleKeyButton : MonoBehaviour
 
     public void SetEmpty()
     {
+        boxMgr.DespawnAll();
+        _box.gameObject.SetActive(true);
         _box.color = new Color(1f, 1f, 1f, 0.35f);
         _button.color = colorDefault;
         currBattleBoxId = -1;

@@ -1,4 +1,3 @@
-using Client.Battle.Presentation.Items;
 using Client.Config.Modes;
 using Engine;
 using Engine.UI;
@@ -15,7 +14,7 @@ public sealed class MedalMenu : MenuModelView
     public static readonly Vector3 Stage = new(-400f, 0f, 400f);
     public static readonly Vector3 Rest = new(0f, -24f, 0f);
 
-    private MeshRenderer _face = null!, _rim = null!, _star = null!;
+    private Transform? _medal;
 
     public RenderTexture Texture { get; private set; } = null!;
     public ArenaType Arena { get; private set; }
@@ -41,53 +40,32 @@ public sealed class MedalMenu : MenuModelView
         var view = image.gameObject.AddComponent<MedalMenu>();
         view.Texture = new RenderTexture((int)size, (int)size);
         image.texture = view.Texture.Contents;
-        var stage = new GameObject("MedalStage");
-        stage.transform.SetParent(parent.root, false);
-        stage.transform.position = Stage;
-        view.Pivot = new GameObject("Turn").transform;
-        view.Pivot.SetParent(stage.transform, false);
-        view.Pivot.localEulerAngles = Rest;
-        // The disc stands facing the camera: a cylinder turned on its side.
-        view._rim = Piece(view.Pivot, PrimitiveType.Cylinder, Vector3.zero, new Vector3(1f, 0.07f, 1f));
-        view._face = Piece(view.Pivot, PrimitiveType.Cylinder, new Vector3(0f, 0f, -0.03f), new Vector3(0.82f, 0.08f, 0.82f));
-        view._star = StarMesh.Piece(view.Pivot, new Vector3(0f, 0.01f, -0.13f), 0.72f, Color.white);
-        var camera = new GameObject("MedalCamera");
-        camera.transform.SetParent(stage.transform, false);
-        camera.transform.localPosition = new Vector3(0f, 0.12f, -1.35f);
-        camera.transform.LookAt(Stage);
-        var cam = view._camera = camera.AddComponent<Camera>();
-        cam.targetTexture = view.Texture;
-        cam.cullingMask = 1 << CharacterMenu.ModelLayer;
-        cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = HomeLook.CardColor;
-        SetLayer(stage.transform, CharacterMenu.ModelLayer);
+        view.Mount(parent, "Medal", Stage, Rest, new Vector3(0f, 0.12f, -1.35f), Vector3.zero, view.Texture, HomeLook.CardColor);
         var rotator = image.gameObject.AddComponent<ObjectRotator>();
         rotator.Target = view.Pivot;
         rotator.Turned = view.Redraw;
         return view;
     }
 
-    private static MeshRenderer Piece(Transform parent, PrimitiveType shape, Vector3 at, Vector3 scale)
-    {
-        var go = new GameObject(shape.ToString());
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = at;
-        go.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
-        go.transform.localScale = scale;
-        go.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Get(shape);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = new Material("Standard");
-        return renderer;
-    }
-
     /// <summary>The medal of an arena in its metal.</summary>
     public void Show(ArenaType arena)
     {
+        if (_medal && arena == Arena)
+            return;
         Arena = arena;
-        var (face, rim, star) = Metal(arena);
-        _face.sharedMaterial!.color = face;
-        _rim.sharedMaterial!.color = rim;
-        _star.sharedMaterial!.color = star;
+        var pool = WorldGameOver.Instance;
+        pool.DeSpawnMedal(_medal);
+        _medal = pool.SpawnMedalModel(arena, Pivot);
+        SetLayer(_medal, CharacterMenu.ModelLayer);
         Redraw();
+    }
+
+    public Transform? Medal => _medal;
+
+    protected override void OnDestroy()
+    {
+        if (WorldGameOver.IsAlive)
+            WorldGameOver.Instance.DeSpawnMedal(_medal);
+        base.OnDestroy();
     }
 }

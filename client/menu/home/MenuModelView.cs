@@ -16,6 +16,30 @@ public abstract class MenuModelView : MonoBehaviour
 
     public void Redraw() => _drawFrames = 3;
 
+    /// <summary>
+    /// The view's stage at <paramref name="stage"/> under its scene's root: the turning pivot at <paramref name="rest"/>,
+    /// and a camera at <paramref name="cameraAt"/> looking at <paramref name="lookAt"/> above the stage, drawing only the
+    /// menu model layer into <paramref name="texture"/>.
+    /// </summary>
+    protected void Mount(Transform parent, string name, Vector3 stage, Vector3 rest, Vector3 cameraAt, Vector3 lookAt, RenderTexture texture, Color background)
+    {
+        var root = new GameObject(name + "Stage");
+        root.transform.SetParent(parent.root, false);
+        root.transform.position = stage;
+        Pivot = new GameObject("Turn").transform;
+        Pivot.SetParent(root.transform, false);
+        Pivot.localEulerAngles = rest;
+        var camera = new GameObject(name + "Camera");
+        camera.transform.SetParent(root.transform, false);
+        camera.transform.localPosition = cameraAt;
+        camera.transform.LookAt(stage + lookAt);
+        _camera = camera.AddComponent<Camera>();
+        _camera.targetTexture = texture;
+        _camera.cullingMask = 1 << CharacterMenu.ModelLayer;
+        _camera.clearFlags = CameraClearFlags.SolidColor;
+        _camera.backgroundColor = background;
+    }
+
     protected override void LateUpdate()
     {
         if (!_camera)

@@ -59,6 +59,7 @@ public sealed class NewHomeScreen : UIScreenBase
         canvas.transform.SetParent(menuRoot.transform, false);
         menuRoot.AddComponent<BoostManager>();
         menuRoot.AddComponent<MenuUpdateTimer>();
+        menuRoot.AddComponent<WorldGameOver>();
         FakeTopBarCurrency.Build(menuRoot.transform);
         var home = HomeLayout.Build(canvas);
         home.FirstScreen = menuRoot.GetComponent<MenuFirstScreen>() ?? menuRoot.AddComponent<MenuFirstScreen>();
@@ -80,6 +81,8 @@ public sealed class NewHomeScreen : UIScreenBase
         Screen.sleepTimeout = SleepTimeout.SystemSetting;
         if (UserStatusDataManager.IsAlive)
             UserStatusDataManager.Instance.IsWaitingReconnect = false;
+        if (Client.MatchMaking.NetManager.IsAlive)
+            Client.MatchMaking.NetManager.Instance.Parties.Init();
         // The last match is over: the home tab chooses the next party on a manager it left behind.
         if (Client.MatchMaking.NetManager.IsAlive)
             Client.MatchMaking.NetManager.Instance.matchMakingManager.ResetWhenEndBattle();
@@ -173,10 +176,20 @@ public sealed class NewHomeScreen : UIScreenBase
     public override void OnScreenShow()
     {
         SetScreenBackground(false);
+        // A sound routine left from the screen before (a fade, a delayed effect) must not play over the menu.
+        if (AudioManager.IsAlive)
+            AudioManager.Instance.StopAllCoroutines();
         base.OnScreenShow();
         if (randomBgMusic == MenuMusicType.none)
             randomBgMusic = (MenuMusicType)EngineRandom.Range(0, 2);
-        PlayMusic(tabIndexShop == HomeTabs.ShopTab ? MenuMusicType.snd_music_shop : randomBgMusic);
+        if (CurrentTabContent is null)
+            StartCoroutine(PlayMenuBgMusic());
+        else
+        {
+            if (CurrentTabContent is Client.Menu.Shop.ShopManager shop)
+                shop.RefreshOnReturn();
+            PlayMusic(CurrentTabContent.tabIndex == HomeTabs.ShopTab ? MenuMusicType.snd_music_shop : randomBgMusic);
+        }
         if (CurrentTabContent is { tabIndex: not HomeTabs.HomeTab } && TopBarManager.IsAlive)
             TopBarManager.Instance.ShowSampleTopBar();
         if (Client.Foundation.UI.Dialogs.DialogSystem.IsAlive)
@@ -193,9 +206,18 @@ public sealed class NewHomeScreen : UIScreenBase
         base.OnScreenHide();
     }
 
+    /// <summary>The menu music once the sound service is ready.</summary>
+    public IEnumerator PlayMenuBgMusic()
+    {
+        yield return new WaitUntil(() => !AudioManager.IsAlive || AudioManager.Instance.IsInitialized);
+        PlayMusic(randomBgMusic);
+    }
+
     private static IEnumerator HandleWhenAuthenSuccess()
     {
         yield return new WaitUntil(() => !AccountManager.IsAlive || AccountManager.Instance.isParseDataLocalSuccess);
+        if (Client.MatchMaking.NetManager.IsAlive)
+            Client.MatchMaking.NetManager.Instance.ResetWhenReconnect();
         HomeRating.AskIfDue();
         HomeEventRound.ShowIfEnded();
         if (UserStatusDataManager.IsAlive && UserStatusDataManager.Instance.DataModel?.pendingBattleEndRequests is [var first, ..])

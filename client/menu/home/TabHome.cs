@@ -53,6 +53,9 @@ public sealed partial class TabHome : HomeContentBase
     /// <summary>The boost icons in row order (battle key, season point, experience, clan quest, glory) and their counts.</summary>
     public Image[] objBoostIco { get; } = new Image[5];
     public Text[] txtBoost { get; } = new Text[5];
+
+    /// <summary>The counters' own views: each follows its kind's changes and greys out at 0.</summary>
+    public BoostItem[] boostItems { get; } = new BoostItem[5];
     public GameObject objBoostParent { get; private set; } = null!;
     public Transform posBoostInfo { get; private set; } = null!;
 
@@ -113,6 +116,7 @@ public sealed partial class TabHome : HomeContentBase
         {
             objBoostIco[i] = MenuIcons.Icon(boosts.transform, "Boost_" + BoostManager.RowOrder[i], BoostIcon(BoostManager.RowOrder[i]), 78f, new Vector2(-220f + i * 110f, 10f));
             txtBoost[i] = HomeLook.Label(boosts.transform, "BoostCount_" + i, "0", 26, new Vector2(100f, 34f), new Vector2(-220f + i * 110f, -40f), HomeLook.Ink, bold: true);
+            boostItems[i] = BoostItem.Attach(txtBoost[i], BoostManager.RowOrder[i]);
         }
         LayBoostExplains();
 
@@ -151,6 +155,7 @@ public sealed partial class TabHome : HomeContentBase
         // the new-modes mark takes the card's other corner, clear of the new-event mark
         objNewMode = UiFactory.Panel(mode.transform, "NewMode", new Vector2(30f, 30f), HomeLook.Warn, 15f, new Vector2(-175f, 45f)).gameObject;
         objNewMode.SetActive(false);
+        LaySideBar();
     }
 
     public static string BoostIcon(BoostType type) => type switch
@@ -183,6 +188,7 @@ public sealed partial class TabHome : HomeContentBase
             btnBattleKey.InitiateData(true);
             btnPigGKey.InitiateData(0, true);
             CreateDailyQuest();
+            ReportReferral();
         }
         catch (Exception e)
         {
@@ -248,6 +254,7 @@ public sealed partial class TabHome : HomeContentBase
             }
             else
                 SetActiveButtonNewMode(false);
+            ShowInviteIfDue();
         }
         catch (Exception e)
         {
@@ -261,6 +268,8 @@ public sealed partial class TabHome : HomeContentBase
         try
         {
             base.OnHideTab();
+            if (SideBarOpen)
+                CloseLeftBar();
             StopListeningToTheRotation();
             StopSeasonCountdown();
         }
@@ -392,7 +401,7 @@ public sealed partial class TabHome : HomeContentBase
         {
             var value = BoostManager.Instance.GetValueBoost(BoostManager.RowOrder[i]);
             any |= InitBoostInfo(value, objBoostIco[i], Color.white);
-            txtBoost[i].text = TopBarManager.Amount(value);
+            boostItems[i].UpdateView(value);
         }
         objBoostParent.SetActive(any);
         if (objBoostParent.transform.parent?.Find(objBoostParent.name + "Shadow") is { } shadow)

@@ -139,6 +139,15 @@ public sealed class ShopManager : HomeContentBase
         PlayAppearEffect();
     }
 
+    /// <summary>The menu came back with the shop open: the deal row and the prices' wallet are read again.</summary>
+    public void RefreshOnReturn()
+    {
+        if (!isLoadData)
+            return;
+        RefreshDeals();
+        UpdateWallet();
+    }
+
     public override void OnHideTab()
     {
         base.OnHideTab();

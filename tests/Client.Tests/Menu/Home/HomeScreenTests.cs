@@ -446,4 +446,86 @@ public sealed class HomeScreenTests : StartupTest
         driver.Seconds(4f);
         Assert.Equal(keys + 30, ApplicationUser.Instance.MainPlayer.battleKey);
     }
+
+    [Fact]
+    public void TheSideBarSlidesInOverItsOverlayWhichClosesItAndLeavingTheTabClosesItToo()
+    {
+        var driver = StartToHome();
+        var tab = TabHome.Instance!;
+        Assert.Equal(-TabHome.SideBarWidth, tab.SideBar.anchoredPosition.x);
+
+        driver.Click("SideBarButton");
+        driver.Seconds(TabHome.SideBarSlideSeconds + 0.2f);
+        Assert.True(tab.SideBarOpen);
+        Assert.Equal(0f, tab.SideBar.anchoredPosition.x, 0.01f);
+        Assert.True(driver.IsReachable("SideBarLeaderboard"));
+
+        // a tap beside the bar lands on the overlay, not on the daily quests under it
+        driver.ClickAt(new Vector2(Screen.width * 0.6f, Screen.height * 0.5f));
+        driver.Seconds(TabHome.SideBarSlideSeconds + 0.2f);
+        Assert.False(tab.SideBarOpen);
+        Assert.Equal(-TabHome.SideBarWidth, tab.SideBar.anchoredPosition.x, 0.01f);
+
+        driver.Click("SideBarButton");
+        driver.Seconds(0.1f);
+        driver.Click(HomeLayout.ToggleName(HomeTabs.HeroTab));
+        driver.Seconds(0.5f);
+        Assert.False(tab.SideBarOpen);
+    }
+
+    [Fact]
+    public void EachShowOfTheHomeScreenStartsTheConnectionChecksAfresh()
+    {
+        StartToHome();
+        var net = Client.MatchMaking.NetManager.Instance;
+        (net.countConnectionFail, net.IsDisconnect, net.isReconnecting) = (2, true, true);
+
+        NewHomeScreen.Instance!.OnScreenShow();
+        for (var i = 0; i < 3; i++)
+            Host.Step();
+
+        Assert.Equal((0, false, false), (net.countConnectionFail, net.IsDisconnect, net.isReconnecting));
+        Assert.True(net.Parties.IsInitialized);
+    }
+
+    [Fact]
+    public void TheHomesHeroAndMedalComeFromTheMenusPoolsAndTheLoadingTakesThemBack()
+    {
+        StartToHome();
+        var pool = WorldGameOver.Instance;
+        var tab = TabHome.Instance!;
+        Assert.Equal((1, 1), (pool.SpawnedHeroes, pool.SpawnedMedals));
+        Assert.True(tab.heroModel.Model!.Root.gameObject.activeInHierarchy);
+
+        Scenes.Loading.DespawnWorldGameOver();
+
+        Assert.Equal((0, 0, 1), (pool.SpawnedHeroes, pool.SpawnedMedals, pool.FreeHeroes));
+    }
+
+    [Fact]
+    public void EachBoostCounterFollowsItsKindGreysAtZeroShowsThousandsAndExplainsItselfWhenTapped()
+    {
+        var driver = StartToHome();
+        var boosts = BoostManager.Instance;
+        var tab = TabHome.Instance!;
+        var exp = tab.boostItems[BoostManager.RowOrder.ToList().IndexOf(BoostType.BOOST_EXP)];
+        var glory = tab.boostItems[BoostManager.RowOrder.ToList().IndexOf(BoostType.BOOST_GLORY)];
+
+        boosts.AddBoost(BoostType.BOOST_EXP, 1);
+        boosts.AddBoost(BoostType.BOOST_GLORY, 12345);
+        driver.Seconds(0.3f);
+        Assert.Equal(("1", 0f), (exp.txtValue!.text, exp.uiEffect!.effectFactor));
+        Assert.Equal("12,345", glory.txtValue!.text);
+
+        Assert.True(boosts.UseBoost(BoostType.BOOST_EXP));
+        Assert.Equal(("0", 1f), (exp.txtValue.text, exp.uiEffect.effectFactor));
+        Assert.False(boosts.UseBoost(BoostType.BOOST_EXP));
+        Assert.Equal("12,345", glory.txtValue.text);
+
+        driver.Click(exp.gameObject);
+        driver.Seconds(0.5f);
+        var tip = TopBarManager.Instance.GetToastInfo()!;
+        Assert.True(tip.IsActive);
+        Assert.Equal("Double experience for this many battles.", tip.Info);
+    }
 }
