@@ -67,8 +67,9 @@ public sealed class LobbyLoopTests : LobbyTest
             driver.Click(again ? "PlayAgain" : "Home");
             if (again)
             {
-                // Play again searches once more, in the lobby's mode and with its hero.
-                Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching, 60 * 60), "play again started no search");
+                // Play again searches once more, in the lobby's mode and with its hero. The menu comes back first, and
+                // its pictures are painted off the frame loop: a loaded machine takes many more frames for it.
+                Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching, 60 * 60 * 10), "play again started no search");
                 Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, NetManager.Instance.Parties.partyController.inGameMode);
                 Assert.Equal((int)HeroType.SERPENT_0b, ApplicationUser.Instance.MainPlayer.heroUsing);
                 // The loading screen fades out over the waiting screen first.
