@@ -107,9 +107,10 @@ public static class GameRunner
         }
         SceneManager.LoadScene(first);
         var started = DateTime.UtcNow;
-        var times = Loop(host, options, script);
+        var scenes = new List<string>();
+        var times = Loop(host, options, script, scenes);
         if (options.Timing)
-            PrintTiming(times);
+            PrintTiming(times, scenes);
         if (script?.Problem is { } failed)
         {
             Console.Error.WriteLine($"kestrivane: {failed}");
@@ -130,7 +131,7 @@ public static class GameRunner
         return false;
     }
 
-    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script)
+    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script, List<string> scenes)
     {
         var times = new List<double>();
         var watch = new Stopwatch();
@@ -144,6 +145,7 @@ public static class GameRunner
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
+            scenes.Add(SceneManager.GetActiveScene().name);
             if (host.QuitRequested)
                 break;
         }
@@ -151,7 +153,7 @@ public static class GameRunner
     }
 
     // The first frames load the scene and warm caches; they are reported apart from the steady state.
-    private static void PrintTiming(List<double> times)
+    private static void PrintTiming(List<double> times, List<string> scenes)
     {
         var steady = times.Skip(Math.Min(10, times.Count / 2)).OrderBy(t => t).ToArray();
         if (steady.Length == 0)
@@ -159,7 +161,20 @@ public static class GameRunner
         var mean = steady.Average();
         FormattableString line = $"frames {times.Count}, steady mean {mean:F2} ms, p95 {Percentile(steady, 0.95):F2} ms, p99 {Percentile(steady, 0.99):F2} ms, max {steady[^1]:F2} ms, first {times[0]:F2} ms";
         Console.WriteLine(FormattableString.Invariant(line));
+        // A run that passes through several scenes (the menu, then a battle) also gets each scene's own figures, its
+        // first frames (the scene's loading) left out, so a battle's frames are not averaged with the menu's.
+        foreach (var name in scenes.Distinct().Where(n => n.Length > 0))
+        {
+            var own = times.Where((_, i) => scenes[i] == name).ToList();
+            if (own.Count == times.Count || own.Count < 40)
+                continue;
+            var settled = own.Skip(SceneWarmFrames).OrderBy(t => t).ToArray();
+            FormattableString part = $"scene {name}: frames {settled.Length}, mean {settled.Average():F2} ms, p95 {Percentile(settled, 0.95):F2} ms, p99 {Percentile(settled, 0.99):F2} ms, max {settled[^1]:F2} ms";
+            Console.WriteLine(FormattableString.Invariant(part));
+        }
     }
+
+    private const int SceneWarmFrames = 20;
 
     private static double Percentile(double[] sorted, double share) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];
 }

@@ -65,7 +65,7 @@ public static partial class BattleFramesRun
             start.ArgumentList.Add(dll);
             foreach (var a in target.StartsWith("scene:", StringComparison.Ordinal)
                          ? new[] { "--scene", target["scene:".Length..] }
-                         : ["--battle", target, "--seed", "1", "--watch"])
+                         : ["--battle", target, "--seed", "1", "--watch", "--skip-tutorial"])
                 start.ArgumentList.Add(a);
             foreach (var a in new[] { "--fixed-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--timing", "--window", window, "--data-dir", data.FullName })
                 start.ArgumentList.Add(a);
@@ -73,9 +73,13 @@ public static partial class BattleFramesRun
             var errors = process.StandardError.ReadToEndAsync();
             var output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
-            var timing = output.Split('\n').LastOrDefault(l => l.StartsWith("frames ", StringComparison.Ordinal));
+            // A battle's own frames, not the menu's and the loading's before it.
+            var lines = output.Split('\n');
+            var timing = target.StartsWith("scene:", StringComparison.Ordinal)
+                ? lines.LastOrDefault(l => l.StartsWith("frames ", StringComparison.Ordinal))
+                : lines.LastOrDefault(l => l.StartsWith("scene Game: ", StringComparison.Ordinal));
             if (timing is null)
-                Console.Error.WriteLine($"bench frames: the game printed no timing (exit {process.ExitCode}):\n{errors.Result}");
+                Console.Error.WriteLine($"bench frames: the game printed no timing for {target} (exit {process.ExitCode}; too few frames for the battle?):\n{errors.Result}");
             return timing?.Trim();
         }
         finally
@@ -101,6 +105,6 @@ public static partial class BattleFramesRun
         return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
-    [GeneratedRegex(@"steady mean ([0-9.]+) ms, p95 [0-9.]+ ms, p99 ([0-9.]+) ms")]
+    [GeneratedRegex(@"mean ([0-9.]+) ms, p95 [0-9.]+ ms, p99 ([0-9.]+) ms")]
     private static partial Regex Figures();
 }

@@ -75,32 +75,42 @@ public static partial class StartupRun
         var data = Directory.CreateTempSubdirectory("kestrivane-start-");
         try
         {
+            // A fresh data folder would open the battle tutorial first; the figures are of the menu a returning player
+            // meets, so a first start (its tutorial skipped) goes to the menu and quits before the one that is timed.
+            var first = Path.Combine(data.FullName, "first.txt");
+            File.WriteAllLines(first, ["wait-for Play", "quit"]);
+            Play(dll, first, data.FullName, window, headless);
             var script = Path.Combine(data.FullName, "start.txt");
             File.WriteAllLines(script, ["wait 1", "memory", "wait-for Play", "memory", .. Enumerable.Repeat(Battle, battles).SelectMany(b => b), "quit"]);
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            start.ArgumentList.Add(dll);
-            // A fresh data folder would open the battle tutorial first; the figures are of the menu a returning player meets.
-            foreach (var a in new[] { "--script", script, "--data-dir", data.FullName, "--skip-tutorial" })
-                start.ArgumentList.Add(a);
-            foreach (var a in headless ? ["--headless"] : new[] { "--window", window })
-                start.ArgumentList.Add(a);
-            using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
+            var (output, errors, exit) = Play(dll, script, data.FullName, window, headless);
             var figures = Memory().Matches(output).Select(m => (
                 int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture),
                 int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
                 m.Groups[3].Success ? double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) : double.NaN)).ToList();
             if (figures.Count >= 2 + battles)
                 return figures;
-            Console.Error.WriteLine($"bench start: the script did not reach its end (exit {process.ExitCode}):\n{output}\n{errors.Result}");
+            Console.Error.WriteLine($"bench start: the script did not reach its end (exit {exit}):\n{output}\n{errors}");
             return null;
         }
         finally
         {
             data.Delete(recursive: true);
         }
+    }
+
+    private static (string Output, string Errors, int Exit) Play(string dll, string script, string data, string window, bool headless)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(dll);
+        foreach (var a in new[] { "--script", script, "--data-dir", data, "--skip-tutorial" })
+            start.ArgumentList.Add(a);
+        foreach (var a in headless ? ["--headless"] : new[] { "--window", window })
+            start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (output, errors.Result, process.ExitCode);
     }
 
     // A build from before the memory step gave its time has no "up": its times show as NaN.

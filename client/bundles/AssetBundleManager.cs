@@ -127,9 +127,7 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
         InstantiateFrom(ASSETBUNDLE_TYPE.BACKEND_MANAGER, "BackendManager", transform);
         if (MissingBundles.Count > 0)
             Context.ShowFatalError(string.Join(", ", MissingBundles));
-        // The menu replaces every scene when it loads: the splash keeps the screen until its own hand-over.
-        while (SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_LOGO).isLoaded)
-            yield return null;
+        // The splash outlives the scenes the menu replaces, so the menu is built under it.
         DoneLoadGeneralAssetBundle = true;
     }
 

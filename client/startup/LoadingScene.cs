@@ -17,6 +17,9 @@ public sealed partial class LoadingScene : MonoSingleton<LoadingScene>, ILoading
 {
     public const float HideSeconds = 0.35f;
 
+    /// <summary>The bar moves <see cref="speedUp"/> points this many times a second.</summary>
+    public const float StepsPerSecond = 60f;
+
     public GameObject? blackScreen;
     public CanvasGroup? canvasUI;
     public string strVersion = "";
@@ -110,10 +113,12 @@ public sealed partial class LoadingScene : MonoSingleton<LoadingScene>, ILoading
             return;
         if (progessCur < progressMax)
         {
-            progessCur = Math.Min(100f, progessCur + speedUp);
+            // By time, not by frame: a slow frame (a software-drawn window) must not hold the menu back.
+            progessCur = Math.Min(Math.Min(100f, progressMax), progessCur + speedUp * StepsPerSecond * Time.unscaledDeltaTime);
             loadingObject?.UpdateProgess(progessCur);
         }
-        if (progessCur < 100f)
+        // A menu built under the splash stays behind the full bar until the splash hands over.
+        if (progessCur < 100f || ShowSplash.IsShowing())
             return;
         var action = CurentAction;
         CurentAction = null;

@@ -21,6 +21,8 @@ public sealed class LoadingTutorial : Loading
     public override IEnumerator Step1()
     {
         yield return Until(() => controller.Bundles is null || controller.Bundles.DoneLoadGeneralAssetBundle);
+        // The tutorial battle starts playing as it loads: not under the splash.
+        yield return Until(() => !ShowSplash.IsShowing());
         if (Accounts is { isHaveOldAccount: true })
         {
             controller.ForceStopLoading();

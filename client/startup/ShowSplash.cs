@@ -8,7 +8,8 @@ namespace Client.Startup;
 
 /// <summary>
 /// The first scene's splash: a full-screen logo while "PreLoading" loads underneath; after 3 s it hands over as soon
-/// as the core bundles are in, and from 5 s on as soon as the bundle manager exists.
+/// as the core bundles are in, and from 5 s on as soon as the bundle manager exists. It outlives its scene, so the
+/// menu can be built under it and shows the moment it hands over.
 /// </summary>
 public sealed class ShowSplash : MonoBehaviour, IScreenLayer
 {
@@ -38,9 +39,14 @@ public sealed class ShowSplash : MonoBehaviour, IScreenLayer
         timeMin = time + 3f;
         timeMax = time + 5f;
         isShowLogo = true;
+        // The menu replaces every scene when it loads; the splash stays on top until its own hand-over.
+        DontDestroyOnLoad(gameObject);
         yield return new WaitForEndOfFrame();
         SceneManager.LoadScene(1, LoadSceneMode.Additive);
     }
+
+    /// <summary>True while a splash still covers the screen: what a player must see from its start waits for it.</summary>
+    public static bool IsShowing() => FindObjectOfType<ShowSplash>() is { isShowLogo: true };
 
     protected override void Update()
     {
@@ -52,6 +58,9 @@ public sealed class ShowSplash : MonoBehaviour, IScreenLayer
         if (!GameSignals.IsAssetBundleDoneLoadCore && now < timeMax)
             return;
         isShowLogo = false;
+        Destroy(gameObject);
+        if (!SceneManager.GetSceneByName(Constant.SCENE_NAME_LOGO).isLoaded)
+            return;
         SceneManager.SetActiveScene(SceneManager.GetSceneByName(Constant.SCENE_NAME_PRELOADING));
         SceneManager.UnloadSceneAsync(Constant.SCENE_NAME_LOGO);
     }

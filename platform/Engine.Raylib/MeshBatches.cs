@@ -82,12 +82,8 @@ internal sealed class MeshBatches : IDisposable
         var t = renderer.transform;
         var position = t.position;
         var scale = t.lossyScale;
-        var reach = RadiusOf(mesh) * MathF.Max(MathF.Abs(scale.x), MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z)));
-        if (!camera.CanSee(position, reach))
-        {
-            Culled++;
+        if (!Visible(renderer, camera))
             return;
-        }
         var material = renderer.sharedMaterial ?? DefaultMaterial;
         if (!_batches.TryGetValue((mesh, material), out var batch))
             _batches[(mesh, material)] = batch = new Batch { Mesh = mesh, Material = material };
@@ -96,6 +92,23 @@ internal sealed class MeshBatches : IDisposable
             (material.blendMode == BlendMode.Additive ? _additive : _used).Add(batch);
         batch.Nearest = batch.Count == 0 ? distance : MathF.Min(batch.Nearest, distance);
         batch.Add(Convert.Model(position, t.rotation, scale));
+    }
+
+    /// <summary>
+    /// False (and counted as culled) for a mesh wholly outside the camera's view: the sphere around its origin that
+    /// holds every vertex, scaled, lies outside the view.
+    /// </summary>
+    public bool Visible(MeshRenderer renderer, Camera camera)
+    {
+        if (renderer.Mesh is not { } mesh)
+            return true;
+        var t = renderer.transform;
+        var scale = t.lossyScale;
+        var reach = RadiusOf(mesh) * MathF.Max(MathF.Abs(scale.x), MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z)));
+        if (camera.CanSee(t.position, reach))
+            return true;
+        Culled++;
+        return false;
     }
 
     /// <summary>

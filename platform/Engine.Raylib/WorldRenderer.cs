@@ -98,7 +98,8 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             if (renderer is MeshRenderer mesh && mesh.sharedMaterial?.blendMode is null or BlendMode.Opaque or BlendMode.Additive)
                 _batches.Collect(mesh, camera);
-            else if (BlendedQueue.IsBlended(renderer))
+            // PERF: a blended mesh goes out one draw at a time; one the camera cannot see is left out like an opaque one.
+            else if (BlendedQueue.IsBlended(renderer) && (renderer is not MeshRenderer blended || _batches.Visible(blended, camera)))
                 _blended.Add(renderer, eye, forward);
         }
         DrawnLastFrame += _batches.DrawOpaque(flip);

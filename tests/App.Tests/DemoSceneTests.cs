@@ -39,6 +39,16 @@ public class DemoSceneTests
     }
 
     [Fact]
+    public void ATimedBattleRunReportsTheBattlesOwnFramesApartFromTheMenus()
+    {
+        var result = AppProcess.Run(["--headless", "--battle", "solo", "--watch", "--skip-tutorial", "--frames", "700", "--timing", "--data-dir", AppProcess.TempDataDir()]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.Matches(@"(?m)^frames 700, steady mean [0-9.]+ ms", result.Stdout);
+        Assert.Matches(@"(?m)^scene Game: frames [0-9]{3}, mean [0-9.]+ ms, p95 [0-9.]+ ms, p99 [0-9.]+ ms", result.Stdout);
+    }
+
+    [Fact]
     public void ThePracticeYardSceneHoldsTheCameraOverEveryDummy()
     {
         var result = AppProcess.Run(["--headless", "--frames", "600", "--scene", "PracticeYardSample", "--data-dir", AppProcess.TempDataDir()]);

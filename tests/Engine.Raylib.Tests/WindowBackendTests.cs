@@ -50,10 +50,15 @@ public sealed class WindowBackendTests
         cam.transform.position = new Vector3(0f, 0f, -5f);
         var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
         cube.GetComponent<MeshRenderer>()!.sharedMaterial!.color = Color.yellow;
+        // A see-through mesh far outside the view costs no draw.
+        var away = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        away.transform.position = new Vector3(40f, 0f, 0f);
+        away.GetComponent<MeshRenderer>()!.sharedMaterial = new Material { color = new Color(0f, 1f, 1f, 0.5f), blendMode = BlendMode.Transparent };
         new GameObject("ui").AddComponent<Overlay>();
         var shot = Path.Combine(dir, "shot.png");
 
         host.Step();
+        Assert.Equal(1, ((RaylibRender)backends.Render).MeshesDrawn);
         Assert.True(ScreenCapture.CaptureScreenshot(shot));
         host.Step();
         var read = ScreenCapture.CaptureScreenshotAsTexture();

@@ -496,11 +496,12 @@ public sealed class PlayerEntity : MonoBehaviour
 
     internal void ShowAlive(bool alive)
     {
-        // A fallen hero leaves nothing on the ground: figure, ring and shadow go together.
+        // A fallen hero leaves nothing on the ground: figure, ring and shadow go together. The free shots of its
+        // pools wait under it too, switched off; they are the pools' to show, or every one would stand at the hero.
         for (var i = 0; i < transform.childCount; i++)
         {
             var child = transform.GetChild(i).gameObject;
-            if (child.name != "BulletTemplate")
+            if (child.name != "BulletTemplate" && child.GetComponent<Bullets.BulletWP>() is null)
                 child.SetActive(alive);
         }
     }

@@ -178,6 +178,27 @@ public sealed class HeroTrailTiltAndPreloadTests : FoundationTest
         Assert.Equal(Client.Battle.Presentation.Audio.BellongTo.ALLY, shot!.bellong);
     }
 
+    [Fact]
+    public void TheFreeShotsWaitingUnderAHeroStayHiddenWhenItsFigureShowsAgain()
+    {
+        var gun = Skill(SkillType.LASER);
+        HeroViewContext.HeroSkills = _ => [(SkillType.LASER, gun)];
+        HeroViewContext.SkillBullet = skill => skill == gun ? ("LaserBullet", 3) : null;
+        var hero = ShownHero.Of(HeroType.THUNDER_0d, ally: false);
+        hero.OnDie(null, 0f, 0f, 0f);
+        hero.OnRespawn();
+        hero.ShowFigure(false);
+        hero.ShowFigure(true);
+
+        var pools = hero.bulletSpawnController.arr_bulletWeapon.OfType<Client.Battle.Presentation.Bullets.BulletPool<Client.Battle.Presentation.Bullets.BulletWP>>()
+            .Concat(hero.bulletSpawnController.bulletSkillDic.Values).ToList();
+        var free = pools.SelectMany(p => p.queue_remain).ToList();
+        Assert.Contains(free, shot => shot.skillType == SkillType.LASER);
+        Assert.Contains(free, shot => shot.skillType == SkillType.WEAPON_SKILL);
+        Assert.All(free, shot => Assert.False(shot.gameObject.activeSelf));
+        Assert.True(hero.transRotater!.gameObject.activeInHierarchy);
+    }
+
     private static GunOneShotSkillData Skill(SkillType type, MyRobotFxType[]? mine = null, MyRobotFxType[]? enemy = null) => new()
     {
         skillType = type,
