@@ -125,25 +125,16 @@ public static class FPMath
             y = (long)(ay >> -shift);
         }
         long z = 0;
-        for (int i = 0; i < AtanSteps.Length; i++)
+        var steps = AtanSteps;
+        // PERF: each rotation turns by the sign of y (-1, 0 or +1) with no branch: the sign is as good as random, and
+        // its mispredictions cost more than the multiplies. Once y is 0 every later step leaves everything as it is.
+        for (int i = 0; i < steps.Length; i++)
         {
+            long sign = (y >> 63) | (long)((ulong)-y >> 63);
             long dx = x >> i, dy = y >> i;
-            if (y > 0)
-            {
-                x += dy;
-                y -= dx;
-                z += AtanSteps[i];
-            }
-            else if (y < 0)
-            {
-                x -= dy;
-                y += dx;
-                z -= AtanSteps[i];
-            }
-            else
-            {
-                break;
-            }
+            x += sign * dy;
+            y -= sign * dx;
+            z += sign * steps[i];
         }
         return z < 0 ? 0 : z > HalfPiQ30 ? HalfPiQ30 : z;
     }

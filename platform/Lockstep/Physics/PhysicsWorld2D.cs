@@ -108,8 +108,9 @@ public sealed partial class PhysicsWorld2D
                     continue;
                 }
 
-                var proxy = ConvexProxy.Create(body.Shape, transform.Position, transform.Rotation);
-                if (Collision2D.Collide(query, proxy, out var contact))
+                if (body.Shape.Type == Shape2DType.Circle
+                        ? Collision2D.CollideWithCircle(query, transform.Position, body.Shape.CircleRadius, out var contact)
+                        : Collision2D.Collide(query, ConvexProxy.Create(body.Shape, transform.Position, transform.Rotation), out contact))
                 {
                     hits.Add(MakeHit(slot, null, contact, query.Center, body.IsTrigger, body.Layer, options));
                 }
