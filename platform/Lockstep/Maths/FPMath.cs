@@ -159,16 +159,12 @@ public static class FPMath
     /// <summary>Integer square root, rounded down (digit-by-digit, no floating point).</summary>
     public static ulong SqrtULong(ulong value)
     {
-        if (value < 2) return value;
-        // Newton's step from a power of two at or above the root falls monotonically to the floor of the root.
-        int bits = 64 - BitOperations.LeadingZeroCount(value);
-        ulong x = 1UL << ((bits + 1) >> 1);
-        while (true)
-        {
-            ulong y = (x + value / x) >> 1;
-            if (y >= x) return x;
-            x = y;
-        }
+        // PERF: the processor's square root lands within one of the floor of the root, and integer steps settle it; the
+        // floor is one number, so the result is the same on every machine, without the divisions of Newton's steps.
+        ulong x = Math.Min((ulong)Math.Sqrt(value), uint.MaxValue);
+        while (x * x > value) x--;
+        while (x < uint.MaxValue && (x + 1) * (x + 1) <= value) x++;
+        return x;
     }
 
     public static ulong SqrtUInt128(UInt128 value)
