@@ -126,11 +126,12 @@ public static class FPMath
         }
         long z = 0;
         var steps = AtanSteps;
-        // PERF: each rotation turns by the sign of y (-1, 0 or +1) with no branch: the sign is as good as random, and
-        // its mispredictions cost more than the multiplies. Once y is 0 every later step leaves everything as it is.
-        for (int i = 0; i < steps.Length; i++)
+        // PERF: each rotation turns by the sign of y (-1 or +1) with no branch: the sign is as good as random, and its
+        // mispredictions cost more than the multiplies. Once y is 0 every later step would leave everything as it is,
+        // which ends the loop early for the exact diagonals a path on the grid walks.
+        for (int i = 0; i < steps.Length && y != 0; i++)
         {
-            long sign = (y >> 63) | (long)((ulong)-y >> 63);
+            long sign = (y >> 63) | 1;
             long dx = x >> i, dy = y >> i;
             x += sign * dy;
             y -= sign * dx;
