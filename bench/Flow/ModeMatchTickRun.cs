@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Bench.Flow;
 
 /// <summary>
-/// A timed command for the mode match tick: plays the benchmark's iterations (a fresh match each, ten seconds of play
-/// after three) per mode and prints the mean time (and the fastest iteration's) and bytes per tick of the later half, once the code
-/// has warmed.
+/// A timed command for the mode match tick: warms each mode as the benchmark does (a few seconds of throwaway
+/// matches, so the runtime has recompiled the hot paths), then plays the benchmark's iterations (a fresh match each,
+/// ten seconds of play after three) and prints the mean time (and the fastest iteration's) and bytes per tick of the
+/// later half.
 /// Quicker than the full benchmark while iterating, and a steady loop to attach a profiler to:
 /// <c>dotnet run -c Release --project bench -- ticks [MODE|all] [ITERATIONS]</c>.
 /// </summary>
@@ -18,6 +19,9 @@ public static class ModeMatchTickRun
         foreach (var mode in modes)
         {
             var bench = new ModeMatchTickBench { Mode = mode };
+            // Without it the first modes' figures held the tier-up: a star match's tick fell from 120 to 10 us over
+            // its first thirty iterations.
+            bench.WarmUp();
             var elapsed = TimeSpan.Zero;
             var bytes = 0L;
             var measured = 0;

@@ -125,25 +125,17 @@ public static class FPMath
             y = (long)(ay >> -shift);
         }
         long z = 0;
-        for (int i = 0; i < AtanSteps.Length; i++)
+        var steps = AtanSteps;
+        // PERF: each rotation turns by the sign of y (-1 or +1) with no branch: the sign is as good as random, and its
+        // mispredictions cost more than the multiplies. Once y is 0 every later step would leave everything as it is,
+        // which ends the loop early for the exact diagonals a path on the grid walks.
+        for (int i = 0; i < steps.Length && y != 0; i++)
         {
+            long sign = (y >> 63) | 1;
             long dx = x >> i, dy = y >> i;
-            if (y > 0)
-            {
-                x += dy;
-                y -= dx;
-                z += AtanSteps[i];
-            }
-            else if (y < 0)
-            {
-                x -= dy;
-                y += dx;
-                z -= AtanSteps[i];
-            }
-            else
-            {
-                break;
-            }
+            x += sign * dy;
+            y -= sign * dx;
+            z += sign * steps[i];
         }
         return z < 0 ? 0 : z > HalfPiQ30 ? HalfPiQ30 : z;
     }
@@ -168,16 +160,12 @@ public static class FPMath
     /// <summary>Integer square root, rounded down (digit-by-digit, no floating point).</summary>
     public static ulong SqrtULong(ulong value)
     {
-        if (value < 2) return value;
-        // Newton's step from a power of two at or above the root falls monotonically to the floor of the root.
-        int bits = 64 - BitOperations.LeadingZeroCount(value);
-        ulong x = 1UL << ((bits + 1) >> 1);
-        while (true)
-        {
-            ulong y = (x + value / x) >> 1;
-            if (y >= x) return x;
-            x = y;
-        }
+        // PERF: the processor's square root lands within one of the floor of the root, and integer steps settle it; the
+        // floor is one number, so the result is the same on every machine, without the divisions of Newton's steps.
+        ulong x = Math.Min((ulong)Math.Sqrt(value), uint.MaxValue);
+        while (x * x > value) x--;
+        while (x < uint.MaxValue && (x + 1) * (x + 1) <= value) x++;
+        return x;
     }
 
     public static ulong SqrtUInt128(UInt128 value)

@@ -83,8 +83,7 @@ public sealed class NavMesh
 
     /// <summary>The cell under a point, clamped to the mesh.</summary>
     public (int Column, int Row) CellOf(FPVector2 point) =>
-        (Math.Clamp(FP.FloorToInt((point.X - Origin.X) / CellSize), 0, Columns - 1),
-         Math.Clamp(FP.FloorToInt((point.Y - Origin.Y) / CellSize), 0, Rows - 1));
+        (GridCell.Of(point.X - Origin.X, CellSize, Columns), GridCell.Of(point.Y - Origin.Y, CellSize, Rows));
 
     public FPVector2 CellCenter(int column, int row) =>
         new(Origin.X + CellSize * column + CellSize / 2, Origin.Y + CellSize * row + CellSize / 2);

@@ -28,19 +28,33 @@ internal static class Collision2D
 
         if (b.IsCircle)
         {
-            if (!CirclePolygon(b.Center, b.Radius, a, out var reverse))
-            {
-                contact = default;
-                return false;
-            }
-
-            contact.Normal = -reverse.Normal;
-            contact.Depth = reverse.Depth;
-            contact.Point = b.Center + contact.Normal * b.Radius;
-            return true;
+            return CollideWithCircle(a, b.Center, b.Radius, out contact);
         }
 
         return PolygonPolygon(a, b, out contact);
+    }
+
+    /// <summary>
+    /// <see cref="Collide"/> with a circle as the second shape, without placing a proxy for it: the queries meet
+    /// mostly circle bodies, and a placed proxy is some three hundred bytes to clear and fill per body.
+    /// </summary>
+    public static bool CollideWithCircle(in ConvexProxy a, FPVector2 center, FP radius, out Contact contact)
+    {
+        if (a.IsCircle)
+        {
+            return CircleCircle(a.Center, a.Radius, center, radius, out contact);
+        }
+
+        if (!CirclePolygon(center, radius, a, out var reverse))
+        {
+            contact = default;
+            return false;
+        }
+
+        contact.Normal = -reverse.Normal;
+        contact.Depth = reverse.Depth;
+        contact.Point = center + contact.Normal * radius;
+        return true;
     }
 
     private static bool CircleCircle(FPVector2 ca, FP ra, FPVector2 cb, FP rb, out Contact contact)

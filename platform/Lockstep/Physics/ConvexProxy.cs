@@ -61,6 +61,19 @@ internal struct ConvexProxy
         Place(position, rotation, shape.Type == Shape2DType.Box);
     }
 
+    /// <summary>
+    /// What <see cref="Set"/> makes of a circle, writing only what a circle proxy holds: a proxy kept for circles alone
+    /// keeps its vertex space empty, so it skips clearing some three hundred bytes a query.
+    /// </summary>
+    public void SetCircle(FPVector2 position, FP radius)
+    {
+        IsCircle = true;
+        Center = position;
+        Radius = radius;
+        Count = 0;
+        Bounds = Bounds2D.FromCenter(position, radius, radius);
+    }
+
     /// <summary>Moves an already placed proxy; corners, normals and bounds follow without any trigonometry.</summary>
     public void Translate(FPVector2 delta)
     {

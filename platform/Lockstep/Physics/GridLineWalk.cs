@@ -24,8 +24,8 @@ internal struct GridLineWalk
     {
         _columns = columns;
         _rows = rows;
-        Column = Math.Clamp(FP.FloorToInt((from.X - gridOrigin.X) / cellSize), 0, columns - 1);
-        Row = Math.Clamp(FP.FloorToInt((from.Y - gridOrigin.Y) / cellSize), 0, rows - 1);
+        Column = GridCell.Of(from.X - gridOrigin.X, cellSize, columns);
+        Row = GridCell.Of(from.Y - gridOrigin.Y, cellSize, rows);
         var d = to - from;
         _stepC = FP.Sign(d.X);
         _stepR = FP.Sign(d.Y);

@@ -53,8 +53,10 @@ public sealed partial class PhysicsWorld2D
                 continue;
             }
 
-            var proxy = ConvexProxy.Create(body.Shape, transform.Position, transform.Rotation);
-            if (RayCast2D.Cast(proxy, origin, unit, length, out var distance, out var normal))
+            // A circle body is cast against as it stands, without placing a proxy for it.
+            if (body.Shape.Type == Shape2DType.Circle
+                    ? RayCast2D.Circle(transform.Position, body.Shape.CircleRadius, origin, unit, length, out var distance, out var normal)
+                    : RayCast2D.Cast(ConvexProxy.Create(body.Shape, transform.Position, transform.Rotation), origin, unit, length, out distance, out normal))
             {
                 hits.InsertByDistance(MakeCastHit(slot, null, origin, unit, distance, normal, body.IsTrigger, body.Layer, options));
             }

@@ -21,6 +21,9 @@ public sealed partial class PhysicsWorld2D
     private readonly int[] _staticScratch;
     private readonly HitCollection2D _sharedHits = new();
 
+    // Only ever set as a circle, so its vertex space stays empty (see ConvexProxy.SetCircle).
+    private ConvexProxy _circleQuery;
+
     public PhysicsWorld2D(IReadOnlyList<StaticCollider2D> statics, Bounds2D area, PhysicsLayers layers, FP cellSize = default)
     {
         _statics = new StaticCollider2D[statics.Count];
@@ -62,8 +65,8 @@ public sealed partial class PhysicsWorld2D
     public HitCollection2D OverlapCircle<TStore>(TStore store, FPVector2 center, FP radius, int layerMask, QueryOptions options = QueryOptions.None, HitCollection2D? into = null)
         where TStore : IPhysicsBodyStore
     {
-        var query = ConvexProxy.Create(Shape2D.CreateCircle(FP.Max(radius, FP.Zero)), center, FP.Zero);
-        return Overlap(store, query, layerMask, options, into ?? _sharedHits);
+        _circleQuery.SetCircle(center, FP.Max(radius, FP.Zero));
+        return Overlap(store, _circleQuery, layerMask, options, into ?? _sharedHits);
     }
 
     /// <summary>Bodies and static colliders that overlap or touch a shape placed at a centre and rotation (radians).</summary>
@@ -108,8 +111,9 @@ public sealed partial class PhysicsWorld2D
                     continue;
                 }
 
-                var proxy = ConvexProxy.Create(body.Shape, transform.Position, transform.Rotation);
-                if (Collision2D.Collide(query, proxy, out var contact))
+                if (body.Shape.Type == Shape2DType.Circle
+                        ? Collision2D.CollideWithCircle(query, transform.Position, body.Shape.CircleRadius, out var contact)
+                        : Collision2D.Collide(query, ConvexProxy.Create(body.Shape, transform.Position, transform.Rotation), out contact))
                 {
                     hits.Add(MakeHit(slot, null, contact, query.Center, body.IsTrigger, body.Layer, options));
                 }

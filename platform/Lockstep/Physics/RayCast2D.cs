@@ -14,7 +14,7 @@ internal static class RayCast2D
             : Polygon(shape, origin, direction, length, out distance, out normal);
     }
 
-    private static bool Circle(FPVector2 center, FP radius, FPVector2 origin, FPVector2 direction, FP length, out FP distance, out FPVector2 normal)
+    public static bool Circle(FPVector2 center, FP radius, FPVector2 origin, FPVector2 direction, FP length, out FP distance, out FPVector2 normal)
     {
         distance = FP.Zero;
         normal = default;

@@ -46,9 +46,9 @@ internal sealed class StaticGrid2D
     /// <summary>The whole area the cells cover.</summary>
     public Bounds2D Area { get; }
 
-    public int CellColumn(FP x) => Math.Clamp(FP.FloorToInt((x - Origin.X) / CellSize), 0, Columns - 1);
+    public int CellColumn(FP x) => GridCell.Of(x - Origin.X, CellSize, Columns);
 
-    public int CellRow(FP y) => Math.Clamp(FP.FloorToInt((y - Origin.Y) / CellSize), 0, Rows - 1);
+    public int CellRow(FP y) => GridCell.Of(y - Origin.Y, CellSize, Rows);
 
     /// <summary>Starts a gather: colliders already taken since the last call are forgotten.</summary>
     public void BeginGather()

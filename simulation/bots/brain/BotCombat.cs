@@ -17,7 +17,7 @@ public static unsafe class BotCombat
 
     /// <summary>The skill one trigger of the hero's weapon casts.</summary>
     public static SkillData? WeaponSkill(Frame f, Hero* hero)
-        => WeaponDataOf(f, hero->Weapon) is { } data ? f.FindAsset<SkillData>(data.skillWeapon.Guid) : null;
+        => WeaponDataOf(f, hero->Weapon)?.SkillWeaponIn(f.Assets);
 
     /// <summary>The hero's bot damage figure for one weapon hit, times the weapon skill's estimate at that range.</summary>
     public static FP GetWeaponDamageCanDeal(Frame f, Hero* hero, FP rangeToCheck)

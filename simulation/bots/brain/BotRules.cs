@@ -28,5 +28,5 @@ public sealed unsafe class BotRules : BotBrainRules
     public override void OnGameOver(Frame f, Hero* hero, QHeroBrain* brain) => QHeroBrainOps.OnGameOver(f, hero, brain);
 
     public override void UpdateBot(Frame f, QHeroBrain* brain, Hero* hero)
-        => QHeroBrainOps.UpdateBot(f, brain, hero, f.FindAsset<GOAPRoot>(f.GameData()?.goapRootLink.Guid)?.Updater);
+        => QHeroBrainOps.UpdateBot(f, brain, hero, (f.GameData()?.GoapRootIn(f.Assets) as GOAPRoot)?.Updater);
 }

@@ -21,6 +21,17 @@ public abstract unsafe class WeaponData : AssetObject
 
     public SkillDataLink skillWeapon;
     public RangeType rangeType;
+    private LoadedLink<SkillData>? _skillWeaponLink;
+
+    public override void Loaded(AssetDB db)
+    {
+        base.Loaded(db);
+        _skillWeaponLink = new LoadedLink<SkillData>(db, skillWeapon.Guid);
+    }
+
+    /// <summary>The skill one trigger casts, as <paramref name="db"/> resolves <see cref="skillWeapon"/>; the bots weigh it every tick.</summary>
+    public SkillData? SkillWeaponIn(AssetDB? db) =>
+        _skillWeaponLink is { } link ? link.In(db, skillWeapon.Guid) : db?.FindAsset<SkillData>(skillWeapon.Guid);
 
     /// <summary>Aiming or charging begins.</summary>
     public virtual void OnPrepareFire(Frame f, Weapon* weapon)

@@ -4,19 +4,19 @@ using System.Runtime.InteropServices;
 namespace Simulation.Core;
 
 // PERF: one pinned block so records can be handed out as stable pointers and the whole
-// block copied or hashed as a single span.
+// block copied or hashed as a single span; it starts on a cache line for the wide copy-and-checksum pass.
 public unsafe sealed partial class _entities_
 {
-    private readonly byte[] _memory;
+    private readonly AlignedBlock _memory;
     private readonly byte* _base;
 
     public _entities_()
     {
-        _memory = GC.AllocateArray<byte>(BlockSize, pinned: true);
-        _base = (byte*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(_memory));
+        _memory = new AlignedBlock(BlockSize);
+        _base = _memory.Pointer;
     }
 
-    public Span<byte> Memory => _memory;
+    public Span<byte> Memory => _memory.Span;
 
     /// <summary>Empties every pool: headers at -1/-1/0, every slot free at version 1 with its own reference.</summary>
     public void InitPools()

@@ -53,14 +53,14 @@ public unsafe sealed partial class Frame
         if (frame.SessionConfig.ChecksumCrossPlatformDeterminism) return base.CopyFromAndChecksum(other);
         base.CopyFrom(other);
         _playerData = frame._playerData;
-        var a = FastCrc64.CopyAndCalculate(frame._globalsMemory, _globalsMemory);
+        var a = FastCrc64.CopyAndCalculate(frame._globalsMemory.Span, _globalsMemory.Span);
         var b = FastCrc64.CopyAndCalculate(frame._entities.Memory, _entities.Memory);
         return CombineMemoryChecksums(a, b);
     }
 
     private void CopyBlocksFrom(Frame other)
     {
-        other._globalsMemory.AsSpan().CopyTo(_globalsMemory);
+        other._globalsMemory.Span.CopyTo(_globalsMemory.Span);
         _entities.CopyFrom(other._entities);
     }
 

@@ -148,7 +148,7 @@ public unsafe sealed partial class Frame
 
     public ulong MemoryChecksum()
     {
-        var a = FastCrc64.Calculate(_globalsMemory);
+        var a = FastCrc64.Calculate(_globalsMemory.Span);
         var b = FastCrc64.Calculate(_entities.Memory);
         return CombineMemoryChecksums(a, b);
     }

@@ -11,7 +11,7 @@ namespace Simulation.Core;
 /// </summary>
 public unsafe sealed partial class Frame : FrameBase
 {
-    private readonly byte[] _globalsMemory;
+    private readonly AlignedBlock _globalsMemory;
     private readonly _globals_* _globals;
     private readonly _entities_ _entities;
     private readonly EntityStore _store;
@@ -25,8 +25,8 @@ public unsafe sealed partial class Frame : FrameBase
 
     private Frame(FrameCreateArgs? args) : base(args)
     {
-        _globalsMemory = GC.AllocateArray<byte>(sizeof(_globals_), pinned: true);
-        _globals = (_globals_*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(_globalsMemory));
+        _globalsMemory = new AlignedBlock(sizeof(_globals_));
+        _globals = (_globals_*)_globalsMemory.Pointer;
         _entities = new _entities_();
         _store = new EntityStore(_entities);
         _destroy = new Queue<EntityRef>(1024);

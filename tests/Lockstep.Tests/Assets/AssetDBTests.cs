@@ -51,6 +51,27 @@ public class AssetDBTests
         Assert.Null(db.FindAssetByName<Weapon>("default_sleep_material"));
     }
 
+    // A link resolved at load answers as the look-up would in every case, not only the one it caches.
+    [Fact]
+    public void LoadedLinkAnswersAsTheLookUpDoes()
+    {
+        var (db, weapon, _) = Build();
+        var other = new AssetDB();
+        other.Load();
+        var unknown = "ffffffff-4567-89ef-0123-456789abcdef";
+        var copy = new string(WeaponGuid.AsSpan());
+
+        Assert.Same(weapon, new LoadedLink<Weapon>(db, WeaponGuid).In(db, WeaponGuid));
+        Assert.Same(weapon, new LoadedLink<Weapon>(db, WeaponGuid).In(db, copy));
+        Assert.Null(new LoadedLink<Weapon>(db, WeaponGuid).In(other, WeaponGuid));
+        Assert.Null(new LoadedLink<Weapon>(db, WeaponGuid).In(null, WeaponGuid));
+        Assert.Null(new LoadedLink<Bullet>(db, WeaponGuid).In(db, WeaponGuid));
+        Assert.Null(new LoadedLink<Weapon>(db, unknown).In(db, unknown));
+        Assert.Null(new LoadedLink<Weapon>(db, null).In(db, null));
+        // A link whose field changed after load follows the field.
+        Assert.Null(new LoadedLink<Weapon>(db, WeaponGuid).In(db, unknown));
+    }
+
     [Fact]
     public void HooksRunOnceEach()
     {

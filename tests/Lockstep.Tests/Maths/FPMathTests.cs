@@ -34,6 +34,40 @@ public class FPMathTests
         }
     }
 
+    // The root starts from the processor's estimate and is settled in integers: at a square and either side of it,
+    // up to the top of the range where the estimate rounds past the root, the result is the floor.
+    [Theory]
+    [InlineData(3UL)]
+    [InlineData(46341UL)]
+    [InlineData(94906265UL)]
+    [InlineData(3037000499UL)]
+    [InlineData(4294967295UL)]
+    public void SqrtULongIsTheFloorOfTheRootAroundASquare(ulong root)
+    {
+        var square = root * root;
+        Assert.Equal(root, FPMath.SqrtULong(square));
+        Assert.Equal(root - 1, FPMath.SqrtULong(square - 1));
+        Assert.Equal(root, FPMath.SqrtULong(square + 1));
+        Assert.Equal(root, FPMath.SqrtULong(root == uint.MaxValue ? ulong.MaxValue : square + 2 * root));
+    }
+
+    // Every facing in a match goes through Atan2, so its raw results are part of each checksum: exact halves and
+    // quarters (where the rotation reaches y = 0 early), the far ends of the range and mixed signs keep their values.
+    [Theory]
+    [InlineData(65536L, 65536L, 51472L)]
+    [InlineData(-65536L, 65536L, -51472L)]
+    [InlineData(65536L, -65536L, 154416L)]
+    [InlineData(1L, 3L, 21086L)]
+    [InlineData(-7L, -100000L, -205883L)]
+    [InlineData(123456789L, 987654321L, 8150L)]
+    [InlineData(1125899906842624L, 5L, 102944L)]
+    [InlineData(-1099511627776L, -1099511627775L, -154416L)]
+    [InlineData(40000L, -30000L, 145116L)]
+    [InlineData(long.MinValue, 1L, -102944L)]
+    [InlineData(long.MaxValue, long.MinValue, 154416L)]
+    public void Atan2KeepsItsRawResults(long y, long x, long expected) =>
+        Assert.Equal(expected, FPMath.Atan2(R(y), R(x)).RawValue);
+
     [Fact]
     public void Atan2StaysWithinTwoRawUnitsAllRoundTheCircle()
     {

@@ -16,6 +16,33 @@ public class NavigationTests
         return (map, map.TileCenter(2, 2), map.TileCenter(8, 2));
     }
 
+    // The cell lookup shifts where the cell size is a power of two; it must land where the division always did,
+    // for points inside, on cell edges, left of the origin, past the far side and far out of range.
+    [Theory]
+    [InlineData(32768L, 10, 6)]
+    [InlineData(131072L, 10, 6)]
+    [InlineData(65536L, 7, 9)]
+    [InlineData(19661L, 12, 5)]
+    [InlineData(98304L, 4, 4)]
+    public void CellOfAPointIsTheFlooredQuotientClampedToTheMesh(long cellRaw, int columns, int rows)
+    {
+        var size = FP.FromRaw(cellRaw);
+        var origin = new FPVector2(FP.FromRaw(-123457), FP.FromRaw(70001));
+        var mesh = new NavMesh("cells", columns, rows, size, origin, new bool[columns * rows]);
+        long[] offsets = [0, 1, -1, cellRaw - 1, cellRaw, cellRaw + 1, 3 * cellRaw, 3 * cellRaw - 1, -cellRaw, 977_123, 40L << 16,
+            1L << 45, (1L << 46) - 1, 1L << 46, 1L << 47, (1L << 50) + 12345, long.MaxValue / 2, -(1L << 47), long.MinValue / 2];
+        foreach (var dx in offsets)
+        {
+            foreach (var dy in offsets)
+            {
+                var point = new FPVector2(origin.X + FP.FromRaw(dx), origin.Y + FP.FromRaw(dy));
+                var expected = (Math.Clamp(FP.FloorToInt((point.X - origin.X) / size), 0, columns - 1),
+                    Math.Clamp(FP.FloorToInt((point.Y - origin.Y) / size), 0, rows - 1));
+                Assert.Equal(expected, mesh.CellOf(point));
+            }
+        }
+    }
+
     [Fact]
     public void PathGoesRoundTheWallThroughTheGap()
     {

@@ -189,6 +189,43 @@ public class PhysicsQueryTests
         Assert.Equal(1, upright);
     }
 
+    // Circle bodies are met without a placed proxy; static colliders always go through one, so a body and a static
+    // of the same circle must give the same hit to the bit for every kind of query.
+    [Theory]
+    [InlineData("circle", "0.3", "0.1", "0")]
+    [InlineData("circle", "0", "0", "0")]
+    [InlineData("box", "0.2", "-0.4", "0")]
+    [InlineData("box", "-0.4", "0.2", "0.7")]
+    [InlineData("ray", "-3", "0.2", "0")]
+    [InlineData("ray", "0.1", "-2", "1.4")]
+    public void CircleBodiesAnswerQueriesAsTheSameCircleStaticDoes(string query, string x, string y, string angle)
+    {
+        var centre = V("0.25", "-0.125");
+        var asBody = new PhysicsFixture();
+        asBody.AddHero(centre, "0.6");
+        var bodyWorld = asBody.Build();
+        var asStatic = new PhysicsFixture();
+        asStatic.AddStatic(centre, Shape2D.CreateCircle(F("0.6")), Player);
+        var staticWorld = asStatic.Build();
+        var at = V(x, y);
+        var rotation = F(angle);
+        var box = Shape2D.CreateBox(V("0.5", "0.2"));
+        HitCollection2D Ask(PhysicsWorld2D world, PhysicsFixture f) => query switch
+        {
+            "circle" => world.OverlapCircle(f.Bodies, at, F("0.4"), AllLayers),
+            "box" => world.OverlapShape(f.Bodies, at, rotation, box, AllLayers),
+            _ => world.Raycast(f.Bodies, at, centre - at, F("10"), AllLayers),
+        };
+
+        var fromBody = Ask(bodyWorld, asBody);
+        var fromStatic = Ask(staticWorld, asStatic);
+
+        Assert.Equal(1, fromBody.Count);
+        Assert.Equal(1, fromStatic.Count);
+        Assert.Equal((fromStatic[0].Point, fromStatic[0].Normal, fromStatic[0].SqrDistance, fromStatic[0].CastDistance),
+            (fromBody[0].Point, fromBody[0].Normal, fromBody[0].SqrDistance, fromBody[0].CastDistance));
+    }
+
     [Fact]
     public void DisabledBodiesAreNotFound()
     {

@@ -48,7 +48,7 @@ public sealed unsafe class RunAfterWPAttack : AIAction
 
     private static void RecheckTask(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
-        f.FindAsset<GOAPRoot>(f.GameData()?.goapRootLink.Guid)?.Updater.ProcedurePreconditionActionsInTask(f, heroBrain, agent);
+        (f.GameData()?.GoapRootIn(f.Assets) as GOAPRoot)?.Updater.ProcedurePreconditionActionsInTask(f, heroBrain, agent);
         heroBrain->SDKGOAPAgent.curTimeChangeGoal = FP.MinusOne;
     }
 
