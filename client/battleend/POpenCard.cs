@@ -66,6 +66,9 @@ public sealed class POpenCard : MonoBehaviour
     /// </summary>
     public static Action<POpenCard, ItemCollectModel>? MysteryCardShown { get; set; }
 
+    /// <summary>Told the source of every reveal that has closed completely, after its own final callback: a due menu tutorial may start.</summary>
+    public static Action<string>? RevealClosed { get; set; }
+
     /// <summary>Runs <paramref name="action"/> once, after everything was credited and the reveal closed.</summary>
     public POpenCard OnTotalClosePopup(Action action)
     {
@@ -297,6 +300,7 @@ public sealed class POpenCard : MonoBehaviour
         var done = _onTotalClose;
         _onTotalClose = null;
         done?.Invoke();
+        RevealClosed?.Invoke(_source);
     }
 
     private void OnBackKey()

@@ -487,4 +487,5 @@ public enum ELDrel
     TOAST_SP_WIN = 4350,
     TOAST_SP_DRAW = 4351,
     TOAST_SP_LOSE = 4352,
+    MT_PROFILE_HINT = 4500,
 }

@@ -148,6 +148,15 @@ public class MenuTutorialController : MonoBehaviour
         step = 2;
         // The hero screen builds its page when first shown: it comes forward before its marker is looked for.
         ShowSkillPanel();
+        yield return null;
+        // The hero screen announces the hero the first reward just gave: the player sees and closes that first, with
+        // the overlay put away, and the lesson goes on over the screen the announcement leaves.
+        while (UnlockShowing())
+        {
+            tutorialMenuContain.gameObject.SetActive(false);
+            yield return null;
+        }
+        tutorialMenuContain.gameObject.SetActive(true);
         yield return new WaitUntil(() => CheckListSkillReady(2));
         yield return null;
         GetSkillButton();
@@ -238,6 +247,8 @@ public class MenuTutorialController : MonoBehaviour
 
     /// <summary>Brings the screen of the hero's skill panel forward, so the lifted panel stands where the player sees it.</summary>
     public Action ShowSkillPanel { get; set; } = () => NewHomeScreen.Instance?.OnSelectedHandle(HomeTabs.HeroTab);
+
+    private static bool UnlockShowing() => FindObjectsOfType<Client.Menu.Collection.CollectionScreen>(true).Any(s => s.Unlock is { IsOpen: true });
 
     /// <summary>The skill in the shown hero's first slot.</summary>
     public Func<SkillType[]?> HeroSkillPair { get; set; } = () =>

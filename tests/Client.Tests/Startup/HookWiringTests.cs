@@ -95,6 +95,7 @@ public sealed class HookWiringTests : StartupTest
         ["ProfileSpots.Invite"] = "EngagementInstall.Wire (GameRunner.Run): the invite pop-up",
         ["SettingsSpots.Community"] = "EngagementInstall.Wire (GameRunner.Run): the community pop-up",
         ["POpenCard.MysteryCardShown"] = "EngagementInstall.Wire (GameRunner.Run): the ad bonus of a mystery card",
+        ["POpenCard.RevealClosed"] = "MenuTutorialInstall.Wire (GameRunner.Run): a bought event pack's reveal starts a due cosmetics tutorial",
         ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
     };
 
@@ -315,6 +316,7 @@ public sealed class HookWiringTests : StartupTest
         ["MenuAdBoxTutorial.SavePassed"] = "its default sets and saves the legacy store's flag",
         ["MenuTutorialController.Markers"] = "its default searches every marker of the open scenes, inactive ones included",
         ["MenuTutorialController.SavedStep"] = "its default reads the current local account's saved tutorial step",
+        ["MenuOpenProfileUserTutorial.Range"] = "its default draws the replaced emote slot with the engine's random",
         ["DailyQuestManager.Now"] = "its default reads the player state's server time",
         ["DailyQuestManager.PlayerLevel"] = "its default reads the main player's level",
         ["DailyQuestManager.ShowProgress"] = "its default shows the progress toast DailyQuestInstall creates",
