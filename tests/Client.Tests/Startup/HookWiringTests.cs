@@ -102,6 +102,8 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["OCMainCardViewTutorial.OnInitiateCompleteHandle"] = "POpenCard_Tutorial.Build, its only maker: the card done lets the next tap through",
+        ["OCMainCardViewTutorial.OnPushBackHandle"] = "POpenCard_Tutorial.Build, its only maker: the shown card joins the list to credit",
         ["HeroChallengeEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action; the events tab's cards go to the lobby themselves",
         ["EsportEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action",
         ["AdmAutoChangeVauleBtn.onChangeIndexValue"] = "InitBtnValues of each selector's panel",
