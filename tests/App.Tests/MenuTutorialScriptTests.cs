@@ -48,8 +48,9 @@ public class MenuTutorialScriptTests
             // the welcome hint; a new hero already carries the rocket in its second slot, so the tutorial goes
             // straight to the last lifted control, which alone takes the tap through the overlay
             "wait-for TutorialSkip", "wait 30", "click TutorialSkip",
-            // the hero screen first announces the hero the reward gave: it stands above the lesson and takes the tap
-            "wait-for UnlockClose", "wait 30", "click UnlockClose",
+            // the hero screen first announces the hero the reward gave (and a skill still waiting in this run, if
+            // any): each stands above the lesson and takes the tap
+            "wait-for UnlockClose", "wait 30", "click UnlockClose", "wait 30", "click-if UnlockClose",
             "wait 60", "click HeroSelect",
             // the overlay is gone: the tabs take taps again
             "wait 60", "click Tab_2", "wait 30", "quit",

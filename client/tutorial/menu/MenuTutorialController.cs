@@ -151,9 +151,14 @@ public class MenuTutorialController : MonoBehaviour
         yield return null;
         // The hero screen announces the hero the first reward just gave: the player sees and closes that first, with
         // the overlay put away, and the lesson goes on over the screen the announcement leaves.
-        while (UnlockShowing())
+        // (the skill the reward gave follows the hero a frame or two later: the lesson waits until none comes)
+        for (var quiet = 0; quiet < UnlockGraceFrames; quiet++)
         {
-            tutorialMenuContain.gameObject.SetActive(false);
+            if (UnlockShowing())
+            {
+                tutorialMenuContain.gameObject.SetActive(false);
+                quiet = -1;
+            }
             yield return null;
         }
         tutorialMenuContain.gameObject.SetActive(true);
@@ -247,6 +252,9 @@ public class MenuTutorialController : MonoBehaviour
 
     /// <summary>Brings the screen of the hero's skill panel forward, so the lifted panel stands where the player sees it.</summary>
     public Action ShowSkillPanel { get; set; } = () => NewHomeScreen.Instance?.OnSelectedHandle(HomeTabs.HeroTab);
+
+    /// <summary>Frames without an announcement after which the next one is not waited for.</summary>
+    public const int UnlockGraceFrames = 10;
 
     private static bool UnlockShowing() => FindObjectsOfType<Client.Menu.Collection.CollectionScreen>(true).Any(s => s.Unlock is { IsOpen: true });
 

@@ -183,14 +183,19 @@ public sealed class OCMainCardViewTutorial : MonoBehaviour
     {
         processManager?.SetActive(true);
         _bar = (card.Cards, card.CardNeed);
+        _unlocked = card.IsUnlock;
         Bar(card.Cards);
     }
 
+    private bool _unlocked;
+
+    /// <summary>The cards out of the next need; a card a single copy unlocks reads as new.</summary>
     private void Bar(int cards)
     {
         if (processFill is not null)
             processFill.fillAmount = _bar.Need <= 0 ? 1f : Math.Clamp((float)cards / _bar.Need, 0f, 1f);
         if (processText is not null)
-            processText.text = cards.ToString(NumberCulture.Current) + "/" + _bar.Need.ToString(NumberCulture.Current);
+            processText.text = _bar.Need <= 0 && !_unlocked ? LocalizeVubMgr.GetWork(ELVub.UH_NEW)
+                : cards.ToString(NumberCulture.Current) + "/" + _bar.Need.ToString(NumberCulture.Current);
     }
 }

@@ -81,6 +81,8 @@ public sealed class OCMainCardViewTutorialTests : Client.Tests.Startup.StartupTe
         Assert.Equal(OCMainCardViewTutorial.SkillIconScale, view.IconScale);
         Assert.True(view.processManager!.activeSelf);
         Assert.True(Host.RunUntil(() => completed == 1, 120));
-        Assert.Equal($"{skill.Value.Cards + 2}/{skill.Value.CardNeed}", view.processText!.text);
+        // the bar has counted the two new cards; a locked card that one copy unlocks has no count to show and reads as new
+        var counted = skill.Value.CardNeed > 0 || skill.Value.IsUnlock;
+        Assert.Equal(counted ? $"{skill.Value.Cards + 2}/{skill.Value.CardNeed}" : Client.Foundation.Localisation.LocalizeVubMgr.GetWork(Client.Foundation.Localisation.ELVub.UH_NEW), view.processText!.text);
     }
 }
