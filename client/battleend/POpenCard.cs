@@ -17,7 +17,7 @@ namespace Client.BattleEnd;
 /// shows. A failing tile is logged and the others are still credited. Closing moves the pending counters into the
 /// saved account, so nothing shown is lost if the game stops right after.
 /// </summary>
-public sealed class POpenCard : MonoBehaviour
+public class POpenCard : MonoBehaviour
 {
     public const float FlipCommon = 0.5f, FlipEpic = 0.8f, FlipLegendary = 1.2f, SkipSpeed = 5f, AfterFlip = 0.1f, TileDelay = 0.12f;
 
@@ -36,12 +36,12 @@ public sealed class POpenCard : MonoBehaviour
 
     public int maxCard { get; private set; }
     public int CurrentCardOpen { get; private set; }
-    public bool canNext { get; private set; }
+    public bool canNext { get; protected set; }
     public bool isDone { get; private set; }
     public bool IsClosed { get; private set; }
     public string RemainText => _remain?.text ?? "";
     public float FlipSpeed => _flipSpeed;
-    public ItemCollectModel? Shown { get; private set; }
+    public ItemCollectModel? Shown { get; protected set; }
 
     /// <summary>The tiles of the confirmation list: item and shown quantity.</summary>
     public List<(ItemCollectedModel Item, int Quantity)> Tiles { get; } = [];
@@ -49,12 +49,15 @@ public sealed class POpenCard : MonoBehaviour
     /// <summary>Sounds played, in order (by rarity; the finish at the list).</summary>
     public List<MenuSfxType> Sounds { get; } = [];
 
-    public static POpenCard Create(Transform? parent = null)
+    public static POpenCard Create(Transform? parent = null) => Create<POpenCard>(parent);
+
+    /// <summary>A reveal of kind <typeparamref name="T"/>, built and hidden until its data is set.</summary>
+    public static T Create<T>(Transform? parent = null) where T : POpenCard, new()
     {
         var go = new GameObject("POpenCard");
         if (parent is not null)
             go.transform.SetParent(parent, false);
-        var view = go.AddComponent<POpenCard>();
+        var view = go.AddComponent<T>();
         view.Build();
         return view;
     }
@@ -65,6 +68,9 @@ public sealed class POpenCard : MonoBehaviour
     /// waits for the back key.
     /// </summary>
     public static Action<POpenCard, ItemCollectModel>? MysteryCardShown { get; set; }
+
+    /// <summary>Told the source of every reveal that has closed completely, after its own final callback: a due menu tutorial may start.</summary>
+    public static Action<string>? RevealClosed { get; set; }
 
     /// <summary>Runs <paramref name="action"/> once, after everything was credited and the reveal closed.</summary>
     public POpenCard OnTotalClosePopup(Action action)
@@ -93,6 +99,14 @@ public sealed class POpenCard : MonoBehaviour
         return this;
     }
 
+    /// <summary>The card stage, where a card view of its own can stand.</summary>
+    protected Transform Stage => _stage!.transform;
+
+    /// <summary>The items waiting for the list, in the order shown.</summary>
+    protected Queue<ItemCollectedModel> QueueConfirmData => _queueConfirmData;
+
+    protected Timeline Timeline => _timeline;
+
     private void OpenCardStep()
     {
         InitiateData(_items[CurrentCardOpen]);
@@ -100,7 +114,7 @@ public sealed class POpenCard : MonoBehaviour
         _remain!.text = BattleEndLook.Format(ELDrel.BE_CARDS_LEFT, (maxCard - CurrentCardOpen).ToString(NumberCulture.Current));
     }
 
-    private void InitiateData(ItemCollectModel item)
+    protected virtual void InitiateData(ItemCollectModel item)
     {
         canNext = false;
         Shown = item;
@@ -227,10 +241,16 @@ public sealed class POpenCard : MonoBehaviour
         isDone = true;
     }
 
-    private void ShowConfirmData()
+    protected virtual void ShowConfirmData()
     {
         Play(MenuSfxType.snd_gui_opencard_finish);
         ShowConfirm(true);
+        CreditTiles(_source, _isFake, TileDelay);
+    }
+
+    /// <summary>Credits the queued items in order, each shown as a tile <paramref name="step"/> seconds after the one before.</summary>
+    protected void CreditTiles(string source, bool isFake, float step)
+    {
         var delay = 0f;
         var index = 0;
         while (_queueConfirmData.Count > 0)
@@ -238,7 +258,7 @@ public sealed class POpenCard : MonoBehaviour
             var item = _queueConfirmData.Dequeue();
             try
             {
-                var shown = ItemCrediting.SetAndSaveData(item, _source, _isFake);
+                var shown = ItemCrediting.SetAndSaveData(item, source, isFake);
                 Tiles.Add((item, shown));
                 Tile(item, shown, index++, delay);
             }
@@ -246,7 +266,7 @@ public sealed class POpenCard : MonoBehaviour
             {
                 Debug.LogError($"a tile of the reveal could not be shown ({item.type} {item.itemId}): {e.Message}");
             }
-            delay += TileDelay;
+            delay += step;
         }
     }
 
@@ -270,7 +290,7 @@ public sealed class POpenCard : MonoBehaviour
         });
     }
 
-    private void ShowConfirm(bool on)
+    protected void ShowConfirm(bool on)
     {
         if (_confirm is null || _stage is null)
             return;
@@ -289,14 +309,21 @@ public sealed class POpenCard : MonoBehaviour
             OnDoneOpenCard();
         IsClosed = true;
         Utils.PopUIPanel(this);
-        ItemCrediting.ApplyPending("Cofirm_Popup_Open_Card");
-        if (ApplicationUser.IsAlive)
-            ApplicationUser.Instance.Context.RequestCloudBackup();
+        ConfirmData();
         _items = [];
         gameObject.SetActive(false);
         var done = _onTotalClose;
         _onTotalClose = null;
         done?.Invoke();
+        RevealClosed?.Invoke(_source);
+    }
+
+    /// <summary>The reveal hiding: the pending counters go into the saved account and a backup is asked for.</summary>
+    protected virtual void ConfirmData()
+    {
+        ItemCrediting.ApplyPending("Cofirm_Popup_Open_Card");
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.Context.RequestCloudBackup();
     }
 
     private void OnBackKey()
@@ -307,14 +334,14 @@ public sealed class POpenCard : MonoBehaviour
             DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_832).SetEvent(Utils.QuitGame, null);
     }
 
-    private void Play(MenuSfxType sound)
+    protected void Play(MenuSfxType sound)
     {
         Sounds.Add(sound);
         if (AudioManager.IsAlive)
             AudioManager.Instance.PlayFX(sound);
     }
 
-    private void Build()
+    protected virtual void Build()
     {
         var canvas = BattleEndLook.Canvas(transform, "RevealCanvas", 60);
         var root = canvas.transform;

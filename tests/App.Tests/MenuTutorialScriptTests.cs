@@ -48,9 +48,12 @@ public class MenuTutorialScriptTests
             // the welcome hint; a new hero already carries the rocket in its second slot, so the tutorial goes
             // straight to the last lifted control, which alone takes the tap through the overlay
             "wait-for TutorialSkip", "wait 30", "click TutorialSkip",
+            // the hero screen first announces the hero the reward gave (and a skill still waiting in this run, if
+            // any): each stands above the lesson and takes the tap
+            "wait-for UnlockClose", "wait 30", "click UnlockClose", "wait 30", "click-if UnlockClose",
             "wait 60", "click HeroSelect",
-            // the overlay is gone: the reward's own pop-up and the tabs take taps again
-            "wait 60", "click-if Great!", "wait 30", "click Tab_2", "wait 30", "quit",
+            // the overlay is gone: the tabs take taps again
+            "wait 60", "click Tab_2", "wait 30", "quit",
         ], playTutorial: true);
         Assert.True(run.ExitCode == 0, run.Stderr);
         // the lesson's pinata gave the skill it taught, settled into the account with the first reward
@@ -110,6 +113,56 @@ public class MenuTutorialScriptTests
         Assert.Equal(1, run.ExitCode);
         Assert.True(run.Stderr.Contains("nothing named or labelled \"TutorialMenuContain\" showed", StringComparison.Ordinal), run.Stderr);
         Assert.False(ReadLegacyStore(dir).isPassAdBoxTutorial);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>The legacy store as a reveal leaves it that has just credited the first avatar, with the tutorial due.</summary>
+    private static void MakeAvatarTutorialDue(string dir, int avatar)
+    {
+        var legacy = ReadLegacyStore(dir);
+        (legacy.isFistOpenAvatar, legacy.isTutorialProfile, legacy.stepStart, legacy.step, legacy.stepAvatar, legacy.modelID) = (true, true, 200, 201, 202, avatar);
+        using var stream = File.Create(Path.Combine(dir, UserDataFakeManager.FileName));
+        NrbfGraphWriter.Write(stream, legacy, SaveClassList.Map);
+    }
+
+    /// <summary>From the menu to the ad box's panel, closed without taking the box.</summary>
+    public static readonly string[] CloseAdBoxPanel =
+    [
+        "wait-for Play", "wait 240", "click Tab_3", "wait 200", "scroll ShopScroll -8", "wait-for AdBox", "wait 60", "click AdBox",
+        "wait-for AdBoxClose", "wait 30", "click AdBoxClose",
+    ];
+
+    [Fact]
+    public void ADueAvatarTutorialStartsWhenTheAdBoxPanelClosesAndLeadsThroughTheProfileToTheAppliedAvatar()
+    {
+        const int avatar = 3;
+        var dir = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+        Assert.Equal(0, RunScript(dir, SetBattles(4)).ExitCode);
+        MakeAvatarTutorialDue(dir, avatar);
+
+        var run = RunScript(dir,
+        [
+            .. CloseAdBoxPanel,
+            // the overlay turns to the home tab; only the lifted control of each step takes the tap
+            "wait-for TutorialMenuContain", "wait 60", "click ProfileCard",
+            "wait 30", "click Tab1",
+            "wait 90", "click Item_AVATAR_" + avatar,
+            "wait 30", "click Apply",
+            "wait 30", "click Close",
+            // the overlay is gone: the tabs take taps again
+            "wait 30", "click Tab_3", "wait 30", "quit",
+        ]);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.False(ReadLegacyStore(dir).isTutorialProfile);
+        using (var stream = File.OpenRead(Path.Combine(dir, DataOfflineManager.FileName)))
+            Assert.Equal(avatar, NrbfGraphReader.Read<DataOfflineModel>(stream, SaveClassList.Map).GetCurrentAccout()!.mainDataFake!.avatar);
+
+        // Cleared when it started: the next close of the panel leads nowhere.
+        var again = RunScript(dir, [.. CloseAdBoxPanel, "wait 60", "wait-for TutorialMenuContain"]);
+        Assert.Equal(1, again.ExitCode);
+        Assert.Contains("nothing named or labelled \"TutorialMenuContain\" showed", again.Stderr, StringComparison.Ordinal);
         Directory.Delete(dir, recursive: true);
     }
 }

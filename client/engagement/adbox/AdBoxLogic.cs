@@ -95,6 +95,8 @@ public abstract class AbstactAdBoxLogicc(SDailyAdboxItemView view)
         {
             sDailyAdBoxView.OnClaimAdBox(boxType);
             afterClaim?.Invoke();
+            // the panel closed before its box was opened: the box's reveal is the close that follows a first cosmetic
+            Client.Tutorial.Menu.MenuOpenProfileUserTutorial.OnRewardClosed(Client.Tutorial.Menu.ProfileTutorialStart.AdBox);
         });
     }
 }

@@ -98,7 +98,7 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
         var card = HomeLook.CardPanel(root, "AdBoxPanel", new Vector2(900f, 720f), Vector2.zero, HomeLook.CardColor, 30f);
         _name = HomeLook.Label(card.transform, "AdBoxName", logic.GetNextAdBoxName(), 46, new Vector2(800f, 64f), new Vector2(0f, 300f), HomeLook.Gold, bold: true);
         var close = UiFactory.Button(card.transform, CloseButton, "X", new Vector2(70f, 70f), HomeLook.Warn, new Vector2(395f, 315f));
-        close.onClick.AddListener(CloseConfirm);
+        close.onClick.AddListener(OnClose);
         var claimed = UserAdsManager.GetCurBoxClaimedInDay();
         var picture = MenuIcons.Icon(card.transform, "AdBoxPicture", logic.GetImageBox(claimed < logic.GetMaxBoxesGetInDay() ? claimed : 0), 200f, new Vector2(-250f, 110f));
         HomeLook.Label(card.transform, "AdBoxContentsTitle", LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_CONTENTS), 30, new Vector2(440f, 44f), new Vector2(150f, 225f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
@@ -333,6 +333,13 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
         callBack?.Invoke();
     }
 
+    /// <summary>Closed without taking the box: a due cosmetics tutorial starts now.</summary>
+    public void OnClose()
+    {
+        CloseConfirm();
+        Client.Tutorial.Menu.MenuOpenProfileUserTutorial.OnRewardClosed(Client.Tutorial.Menu.ProfileTutorialStart.AdBox);
+    }
+
     public void CloseConfirm()
     {
         if (!this || !gameObject)
@@ -348,7 +355,7 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
     protected override void Update()
     {
         if (Utils.IsPressedBackButton(this))
-            CloseConfirm();
+            OnClose();
     }
 
     private static void Toast(string text)

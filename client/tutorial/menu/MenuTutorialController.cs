@@ -148,6 +148,20 @@ public class MenuTutorialController : MonoBehaviour
         step = 2;
         // The hero screen builds its page when first shown: it comes forward before its marker is looked for.
         ShowSkillPanel();
+        yield return null;
+        // The hero screen announces the hero the first reward just gave: the player sees and closes that first, with
+        // the overlay put away, and the lesson goes on over the screen the announcement leaves.
+        // (the skill the reward gave follows the hero a frame or two later: the lesson waits until none comes)
+        for (var quiet = 0; quiet < UnlockGraceFrames; quiet++)
+        {
+            if (UnlockShowing())
+            {
+                tutorialMenuContain.gameObject.SetActive(false);
+                quiet = -1;
+            }
+            yield return null;
+        }
+        tutorialMenuContain.gameObject.SetActive(true);
         yield return new WaitUntil(() => CheckListSkillReady(2));
         yield return null;
         GetSkillButton();
@@ -238,6 +252,11 @@ public class MenuTutorialController : MonoBehaviour
 
     /// <summary>Brings the screen of the hero's skill panel forward, so the lifted panel stands where the player sees it.</summary>
     public Action ShowSkillPanel { get; set; } = () => NewHomeScreen.Instance?.OnSelectedHandle(HomeTabs.HeroTab);
+
+    /// <summary>Frames without an announcement after which the next one is not waited for.</summary>
+    public const int UnlockGraceFrames = 10;
+
+    private static bool UnlockShowing() => FindObjectsOfType<Client.Menu.Collection.CollectionScreen>(true).Any(s => s.Unlock is { IsOpen: true });
 
     /// <summary>The skill in the shown hero's first slot.</summary>
     public Func<SkillType[]?> HeroSkillPair { get; set; } = () =>

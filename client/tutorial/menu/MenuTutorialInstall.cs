@@ -6,7 +6,8 @@ namespace Client.Tutorial.Menu;
 
 /// <summary>
 /// The menu tutorials' place in the running game: the first menu after the scripted battle shows the tutorial
-/// pinata, and its close creates the skill tutorial from the tutorial bundle's "MenuTutorial" template.
+/// pinata, and its close creates the skill tutorial from the tutorial bundle's "MenuTutorial" template; a bought
+/// event pack's reveal starts a due cosmetics tutorial.
 /// </summary>
 public static class MenuTutorialInstall
 {
@@ -16,6 +17,12 @@ public static class MenuTutorialInstall
     {
         if (!Templates.Contains(TemplateName))
             Templates.Register(TemplateName, root => root.AddComponent<MenuTutorialStarter>());
+        // a bought special event pack's reveal starts a due cosmetics tutorial when it closes
+        Client.BattleEnd.POpenCard.RevealClosed = source =>
+        {
+            if (source == Client.Menu.Shop.Events.PUEventDeals.PackSource)
+                MenuOpenProfileUserTutorial.OnRewardClosed(ProfileTutorialStart.EventPack);
+        };
         var home = scenes.MenuHome;
         scenes.MenuHome = root =>
         {

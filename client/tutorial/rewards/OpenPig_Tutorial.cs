@@ -77,7 +77,7 @@ public sealed class OpenPig_Tutorial : MonoBehaviour
     public void LoadOpenCard()
     {
         var done = onRevealClosed;
-        pu = POpenCard.Create().OnTotalClosePopup(() => done?.Invoke()).SetData(arrayItemCollected, CreditSource, false);
+        pu = POpenCard_Tutorial.Create().OnTotalClosePopup(() => done?.Invoke()).SetData(arrayItemCollected, "PigTutorial", false);
         sinceShown = BreakDelay;
         Destroy(gameObject);
     }

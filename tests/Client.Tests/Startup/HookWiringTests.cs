@@ -99,12 +99,15 @@ public sealed class HookWiringTests : StartupTest
         ["SettingsSpots.Videos"] = "EngagementInstall.Wire (GameRunner.Run): the recommended videos",
         ["HomeSocialSpots.MenuShown"] = "EngagementInstall.Wire (GameRunner.Run): the invite pop-up the invite record asks for",
         ["POpenCard.MysteryCardShown"] = "EngagementInstall.Wire (GameRunner.Run): the ad bonus of a mystery card",
+        ["POpenCard.RevealClosed"] = "MenuTutorialInstall.Wire (GameRunner.Run): a bought event pack's reveal starts a due cosmetics tutorial",
         ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
     };
 
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["OCMainCardViewTutorial.OnInitiateCompleteHandle"] = "POpenCard_Tutorial.Build, its only maker: the card done lets the next tap through",
+        ["OCMainCardViewTutorial.OnPushBackHandle"] = "POpenCard_Tutorial.Build, its only maker: the shown card joins the list to credit",
         ["HeroChallengeEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action; the events tab's cards go to the lobby themselves",
         ["EsportEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action",
         ["AdmAutoChangeVauleBtn.onChangeIndexValue"] = "InitBtnValues of each selector's panel",
@@ -322,6 +325,7 @@ public sealed class HookWiringTests : StartupTest
         ["MenuAdBoxTutorial.SavePassed"] = "its default sets and saves the legacy store's flag",
         ["MenuTutorialController.Markers"] = "its default searches every marker of the open scenes, inactive ones included",
         ["MenuTutorialController.SavedStep"] = "its default reads the current local account's saved tutorial step",
+        ["MenuOpenProfileUserTutorial.Range"] = "its default draws the replaced emote slot with the engine's random",
         ["DailyQuestManager.Now"] = "its default reads the player state's server time",
         ["DailyQuestManager.PlayerLevel"] = "its default reads the main player's level",
         ["DailyQuestManager.ShowProgress"] = "its default shows the progress toast DailyQuestInstall creates",

@@ -77,6 +77,9 @@ public sealed class CosmeticsPage : MonoBehaviour
 
     public void Refresh() => ShowKind(Kind);
 
+    /// <summary>The object name of an item's cell in the grid.</summary>
+    public static string CellName(ProfileItemType kind, int id) => "Item_" + kind + "_" + id.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The kind's items, section by section; the used one (else the first) is previewed.</summary>
     public void ShowKind(ProfileItemType kind)
     {
@@ -92,7 +95,7 @@ public sealed class CosmeticsPage : MonoBehaviour
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var cell = UiFactory.Button(_grid, "Item_" + kind + "_" + item.id, Caption(item), new Vector2(200f, 90f), MenuPopup.Card,
+            var cell = UiFactory.Button(_grid, CellName(kind, item.id), Caption(item), new Vector2(200f, 90f), MenuPopup.Card,
                 new Vector2(-330f + i % 4 * 220f, 160f - i / 4 * 105f));
             cell.onClick.AddListener(() => SelectItem(item));
             _cells.Add((item, cell.GetComponent<Image>()!));

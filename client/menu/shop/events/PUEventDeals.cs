@@ -20,6 +20,9 @@ public sealed class PUEventDeals : EventPopup
     private Button _buy = null!;
 
     public static PUEventDeals? Instance { get; private set; }
+
+    /// <summary>The crediting source of a bought pack's reveal.</summary>
+    public const string PackSource = "buy special event pack";
     public DTSpecialEventPackItem? dataModel { get; private set; }
     public string DescriptionText => _description.text;
 
@@ -95,7 +98,7 @@ public sealed class PUEventDeals : EventPopup
         if (!EventUtils.EventDebitGem(pack.price, "Buy special event pack", "shop tab"))
             return;
         // The views of the challenge's options look again once the cards are the player's.
-        POpenCard.Create(parent).OnTotalClosePopup(() => SpecialEventManager.RaiseBuyEventDealSuccess(pack.restrictionId.ToString())).SetData(box.GetList(), "buy special event pack", false);
+        POpenCard.Create(parent).OnTotalClosePopup(() => SpecialEventManager.RaiseBuyEventDealSuccess(pack.restrictionId.ToString())).SetData(box.GetList(), PackSource, false);
     }
 
     /// <summary>A deal key's kind and card id.</summary>

@@ -1,0 +1,59 @@
+using Client.BattleEnd;
+using Client.Foundation.Audio;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Presentation;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tutorial.Rewards;
+
+/// <summary>
+/// The lesson's card reveal: its cards on the tutorial's own card view, then the list, every item credited as the
+/// tutorial box whatever source the reveal was given, with its own sound. Its close runs the final callback once and
+/// moves the pending counters in, and asks for no backup and no unlock pop-ups: the lesson goes on to its new-skill screen.
+/// </summary>
+public sealed class POpenCard_Tutorial : POpenCard
+{
+    public const string CreditSource = "TutorialBox";
+
+    /// <summary>Played when the list of what was collected shows.</summary>
+    public MenuSfxType comfirm = MenuSfxType.snd_gui_purchase_success;
+
+    public Button? buttonOk;
+    public OCMainCardViewTutorial cardView = null!;
+
+    public static POpenCard_Tutorial Create() => Create<POpenCard_Tutorial>();
+
+    protected override void Build()
+    {
+        base.Build();
+        // the shop's card face gives way to the lesson's own card
+        foreach (var part in new[] { "CardFrame", "CardInner", "CardIcon", "CardName", "CardAmount", "CardBack" })
+        {
+            if (Stage.Find(part) is { } t)
+                t.gameObject.SetActive(false);
+        }
+        cardView = OCMainCardViewTutorial.Build(Stage);
+        cardView.OnInitiateCompleteHandle = () => canNext = true;
+        cardView.OnPushBackHandle = QueueConfirmData.Enqueue;
+        buttonOk = GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.name == "Collect");
+    }
+
+    protected override void InitiateData(ItemCollectModel item)
+    {
+        canNext = false;
+        Shown = item;
+        cardView.InitData(item.type, item.itemId, item.quantity, false);
+    }
+
+    protected override void ShowConfirmData()
+    {
+        Play(comfirm);
+        ShowConfirm(true);
+        cardView.ResetView();
+        CreditTiles(CreditSource, false, ParamMgr.Inst.Param.OC_TIME_DELAY is > 0f and var step ? step : TileDelay);
+    }
+
+    /// <summary>The counters still go into the saved account, so the lesson's coins are never lost.</summary>
+    protected override void ConfirmData() => ItemCrediting.ApplyPending(CreditSource);
+}
