@@ -1,5 +1,7 @@
 using System.Collections;
+using Client.BattleEnd;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Toggles;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.State;
@@ -304,8 +306,7 @@ public class MenuTutorialController : MonoBehaviour
     public bool GetButton()
     {
         // the hero and skill tabs each build a collection screen: the marker on the one showing wins
-        var markers = listStepKeyComponent.Where(m => m && m.step == step).ToList();
-        if ((markers.LastOrDefault(m => m.gameObject.activeInHierarchy) ?? markers.LastOrDefault()) is { } marker)
+        if (CurrentMarker() is { } marker)
             stepButton = marker.Key;
         if (stepButton is null)
             return false;
@@ -320,6 +321,95 @@ public class MenuTutorialController : MonoBehaviour
         SetHandPosition(stepButton.transform);
         return true;
     }
+
+    /// <summary>As <see cref="GetButton"/>, with the hand left where the control stands in the world instead of on it.</summary>
+    public bool GetButtonLevelUp()
+    {
+        if (CurrentMarker() is not { } marker)
+            return false;
+        stepButton = marker.Key;
+        if (stepButton.GetComponent<Button>() is { } button)
+            Hook(button);
+        parentCurent = stepButton.transform.parent;
+        var at = stepButton.transform.position;
+        stepButton.transform.SetParent(tutorialMenuContain, true);
+        SetHandPosition(at);
+        return true;
+    }
+
+    /// <summary>Lifts the battle-key button inside the current step's marker and hooks it; false when there is none.</summary>
+    public bool GetButtonBox()
+    {
+        if (CurrentMarker()?.Key.GetComponentInChildren<BattleKeyButton>(true) is not { } box || box.GetComponent<Button>() is not { } button)
+            return false;
+        stepButton = box.gameObject;
+        Hook(button);
+        parentCurent = stepButton.transform.parent;
+        stepButton.transform.SetParent(tutorialMenuContain, true);
+        SetHandPosition(stepButton.transform);
+        return true;
+    }
+
+    // The tab icons hidden by GetButtonMenu with their colours, given back by the tap.
+    private readonly List<(Image Image, Color Color)> hiddenImages = [];
+
+    /// <summary>
+    /// The home's tab toggles inside the current step's marker: every one but the first has its pictures hidden (their
+    /// colours kept for the tap to give back), the first is lifted and hooked; false when the marker holds none.
+    /// </summary>
+    public bool GetButtonMenu()
+    {
+        if (CurrentMarker() is not { } marker)
+            return false;
+        var toggles = marker.Key.GetComponentsInChildren<ToggleInHome>(true);
+        if (toggles.Length == 0)
+            return false;
+        foreach (var other in toggles.Skip(1))
+        {
+            foreach (var image in other.GetComponentsInChildren<Image>(true))
+            {
+                hiddenImages.Add((image, image.color));
+                image.color = Color.clear;
+            }
+        }
+        stepButton = toggles[0].gameObject;
+        Hook(toggles[0]);
+        parentCurent = stepButton.transform.parent;
+        stepButton.transform.SetParent(tutorialMenuContain, true);
+        SetHandPosition(stepButton.transform);
+        return true;
+    }
+
+    private StepKeyComponent? CurrentMarker()
+    {
+        var markers = listStepKeyComponent.Where(m => m && m.step == step).ToList();
+        return markers.LastOrDefault(m => m.gameObject.activeInHierarchy) ?? markers.LastOrDefault();
+    }
+
+    /// <summary>The hand at a place in the world, drawn over the overlay.</summary>
+    public void SetHandPosition(Vector3 world)
+    {
+        if (handle is null)
+            return;
+        handle.SetParent(tutorialMenuContain, false);
+        handle.position = world;
+        handle.SetAsLastSibling();
+        handle.gameObject.SetActive(true);
+    }
+
+    /// <summary>The hand's anchor and pivot as a control's corner placing leaves them.</summary>
+    public void ResetTranform()
+    {
+        if (handle is null)
+            return;
+        handle.anchorMax = Vector2.one;
+        handle.pivot = new Vector2(0.5f, 0.5f);
+    }
+
+    /// <summary>Whether a card reveal is showing.</summary>
+    public static bool CheckOpencardIsActive(POpenCard? card) => card is not null && card && card.isActiveAndEnabled;
+
+    public void DisableThis() => DisableTutorial();
 
     protected void Hook(Button button)
     {
@@ -347,6 +437,12 @@ public class MenuTutorialController : MonoBehaviour
         foreach (var button in listButtonDisable)
             button.interactable = true;
         listButtonDisable.Clear();
+        foreach (var (image, color) in hiddenImages)
+        {
+            if (image)
+                image.color = color;
+        }
+        hiddenImages.Clear();
         if (stepButton is not null && parentCurent is not null)
             stepButton.transform.SetParent(parentCurent, true);
         if (parentCurent is not null)

@@ -78,6 +78,52 @@ public sealed class MenuTutorialTests : FoundationTest
     }
 
     [Fact]
+    public void TheTabStepLiftsTheFirstTabHidesTheOthersPicturesAndTheTapGivesTheirColoursBack()
+    {
+        var canvas = UiFactory.Canvas("Menu");
+        var bar = UiFactory.Rect(canvas.transform, "Tabs", new Vector2(900f, 120f));
+        var tabs = Enumerable.Range(0, 3).Select(i =>
+        {
+            var tab = UiFactory.Rect(bar, "Tab_" + i, new Vector2(200f, 100f), new Vector2(-300f + 300f * i, 0f));
+            UiFactory.Panel(tab, "Icon", new Vector2(80f, 80f), new Color(0.2f, 0.4f, 0.9f));
+            return tab.gameObject.AddComponent<Client.Foundation.UI.Toggles.ToggleInHome>();
+        }).ToArray();
+        StepKeyComponent.Mark(bar.gameObject, 2);
+        var tutorial = MenuTutorialController.Build<MenuTutorialController>("Tutorial");
+        tutorial.listStepKeyComponent = [.. Object.FindObjectsOfType<StepKeyComponent>(true)];
+        tutorial.step = 2;
+
+        Assert.True(tutorial.GetButtonMenu());
+
+        Assert.Same(tutorial.tutorialMenuContain, tabs[0].transform.parent);
+        Assert.All(tabs.Skip(1).SelectMany(t => t.GetComponentsInChildren<Image>()), i => Assert.Equal(Color.clear, i.color));
+        tabs[0].onClick.Invoke();
+        Assert.Same(bar, tabs[0].transform.parent);
+        Assert.All(tabs.Skip(1).SelectMany(t => t.GetComponentsInChildren<Image>()), i => Assert.Equal(new Color(0.2f, 0.4f, 0.9f), i.color));
+        Assert.True(tutorial.nexStep);
+    }
+
+    [Fact]
+    public void TheLevelUpStepLeavesTheHandWhereTheControlStandsAndAStepWithoutItsControlFindsNothing()
+    {
+        var (_, control) = Screen();
+        StepKeyComponent.Mark(control.gameObject, 5);
+        var tutorial = MenuTutorialController.Build<MenuTutorialController>("Tutorial");
+        tutorial.listStepKeyComponent = [.. Object.FindObjectsOfType<StepKeyComponent>(true)];
+        var at = control.transform.position;
+        tutorial.step = 5;
+
+        Assert.True(tutorial.GetButtonLevelUp());
+
+        Assert.Same(tutorial.tutorialMenuContain, tutorial.handle!.parent);
+        Assert.Equal(at, tutorial.handle.position);
+        Assert.False(tutorial.GetButtonBox());
+        tutorial.step = 9;
+        Assert.False(tutorial.GetButtonMenu());
+        Assert.False(MenuTutorialController.CheckOpencardIsActive(null));
+    }
+
+    [Fact]
     public void ASavedStepOfSixWaitsASecondThenEndsAndGivesTheBackKeyBack()
     {
         var tutorial = MenuTutorialController.Build<MenuTutorialController>("Tutorial");
