@@ -71,15 +71,26 @@ public class HomeScreenTests
     }
 
     /// <summary>
-    /// A player whose battle count reaches a set count sees the invite pop-up when the home tab shows, once: the count
-    /// leaves the saved schedule. The side bar slides in from the button beside the hero, opens the leaderboards, and
-    /// its overlay closes it.
+    /// A player whose profile comes from a build before the invite schedule gets it on start; when the battle count
+    /// reaches a set count the invite pop-up opens as the home tab shows, once: the count leaves the saved schedule.
+    /// The side bar slides in from the button beside the hero, opens the leaderboards, and its overlay closes it.
     /// </summary>
     [Fact]
     public void AtTwentyFiveBattlesTheHomeTabOpensTheInvitePopupOnceAndTheSideBarOpensTheLeaderboards()
     {
         var dir = AppProcess.TempDataDir();
         File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+        var first = RunScript(dir, ["wait-for Play", "quit"], "--headless");
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        var legacyFile = Path.Combine(dir, Client.PlayerData.Accounts.UserDataFakeManager.FileName);
+        Client.PlayerData.Accounts.UserDataFakeModel older;
+        using (var stream = File.OpenRead(legacyFile))
+            older = Services.Serialization.NrbfGraphReader.Read<Client.PlayerData.Accounts.UserDataFakeModel>(stream, Client.PlayerData.Save.SaveClassList.Map);
+        // a new profile has an empty schedule that stays empty; an older build's file has none at all
+        Assert.Empty(older.battleShowInviteFriend!);
+        older.battleShowInviteFriend = null;
+        using (var stream = File.Create(legacyFile))
+            Services.Serialization.NrbfGraphWriter.Write(stream, older, Client.PlayerData.Save.SaveClassList.Map);
         string[] steps =
         [
             "wait-for Play", "key F1", "wait-for AdminEdit", "click AdminTabStats", "click AdminStatsEdit", "click StatBattle", "type 25", "key Return",
@@ -95,7 +106,7 @@ public class HomeScreenTests
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         Assert.Equal(steps.Length, Done(run).Length);
-        using (var stream = File.OpenRead(Path.Combine(dir, Client.PlayerData.Accounts.UserDataFakeManager.FileName)))
+        using (var stream = File.OpenRead(legacyFile))
         {
             var legacy = Services.Serialization.NrbfGraphReader.Read<Client.PlayerData.Accounts.UserDataFakeModel>(stream, Client.PlayerData.Save.SaveClassList.Map);
             Assert.Equal([55, 85, 115, 145, -1], legacy.battleShowInviteFriend);

@@ -77,7 +77,7 @@ public sealed class BattleBoxMgr : BaseBoxMgrItem<BattleBoxMgr>
     /// <summary>A chest of the kind: body, band, lock and a lid hinged at its back edge, driven by its two states.</summary>
     public static BattleBoxMgr Build(BoxType kind)
     {
-        var root = new GameObject("BattleBox_" + kind);
+        var root = new GameObject("BattleBox");
         var (body, band, lockColour) = Colours(kind);
         Piece(root.transform, "Body", new Vector3(0f, 0.3f, 0f), new Vector3(1f, 0.6f, 0.7f), body);
         Piece(root.transform, "Band", new Vector3(0f, 0.3f, 0f), new Vector3(0.16f, 0.62f, 0.72f), band);
@@ -101,6 +101,20 @@ public sealed class BattleBoxMgr : BaseBoxMgrItem<BattleBoxMgr>
         box.anim = animator;
         box.boxType = kind;
         return box;
+    }
+
+    /// <summary>The chest takes another kind's colours.</summary>
+    public void Paint(BoxType kind)
+    {
+        boxType = kind;
+        var (body, band, lockColour) = Colours(kind);
+        foreach (var renderer in GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.sharedMaterial!.color = renderer.gameObject.name switch
+            {
+                "Band" or "LidBand" => band,
+                "Lock" => lockColour,
+                _ => body,
+            };
     }
 
     private static void Piece(Transform parent, string name, Vector3 at, Vector3 scale, Color color)

@@ -32,6 +32,8 @@ public sealed class BoxMgr : MenuModelView
         image.texture = view.Texture.Contents;
         view.Mount(parent, "Box", Stage, new Vector3(0f, 28f, 0f), new Vector3(0f, 1.3f, -1.9f), new Vector3(0f, 0.35f, 0f), view.Texture, new Color(0f, 0f, 0f, 0f));
         image.enabled = false;
+        // one chest is ready from the start, so a box arriving later builds nothing
+        view.Despawn(view.SpawnBattleBox((int)BoxType.PAPER_BOX)!);
         return view;
     }
 
@@ -41,12 +43,12 @@ public sealed class BoxMgr : MenuModelView
         if (!Enum.IsDefined((BoxType)boxId))
             return null;
         var kind = (BoxType)boxId;
-        BattleBoxMgr? box = null;
-        while (box is null && _free.TryGetValue(kind, out var free) && free.Count > 0)
+        var box = TakeFree(kind);
+        if (box is null && _free.FirstOrDefault(p => p.Value.Count > 0) is { Value: not null } spare)
         {
-            var candidate = free.Pop();
-            if (candidate)
-                box = candidate;
+            // a chest of another kind waiting is painted over rather than a new one built
+            box = TakeFree(spare.Key);
+            box?.Paint(kind);
         }
         if (box is null)
         {
@@ -61,6 +63,17 @@ public sealed class BoxMgr : MenuModelView
         _image.enabled = true;
         Redraw();
         return box;
+    }
+
+    private BattleBoxMgr? TakeFree(BoxType kind)
+    {
+        while (_free.TryGetValue(kind, out var free) && free.Count > 0)
+        {
+            var candidate = free.Pop();
+            if (candidate)
+                return candidate;
+        }
+        return null;
     }
 
     /// <summary>Hands a box back; one this pool did not give out is left alone.</summary>

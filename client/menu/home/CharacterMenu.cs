@@ -58,13 +58,6 @@ public sealed class CharacterMenu : MenuModelView
         Redraw();
     }
 
-    protected override void OnDestroy()
-    {
-        if (WorldGameOver.IsAlive)
-            WorldGameOver.Instance.DespawnModel(Model);
-        base.OnDestroy();
-    }
-
     public void SetActive(bool active)
     {
         Pivot.parent!.gameObject.SetActive(active);

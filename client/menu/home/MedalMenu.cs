@@ -62,10 +62,4 @@ public sealed class MedalMenu : MenuModelView
 
     public Transform? Medal => _medal;
 
-    protected override void OnDestroy()
-    {
-        if (WorldGameOver.IsAlive)
-            WorldGameOver.Instance.DeSpawnMedal(_medal);
-        base.OnDestroy();
-    }
 }

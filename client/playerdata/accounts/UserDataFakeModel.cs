@@ -59,8 +59,7 @@ public sealed class UserDataFakeModel : BaseUserDataModel
         newPlayerSkills ??= [];
         var starter = new DataOffline { heroes = newPlayerHeroes, skills = newPlayerSkills };
         starter.CheckInitNewList();
-        // A new profile starts with an empty list, not a missing one: both get the schedule (a filled one ends in -1).
-        if (battleShowInviteFriend is { Count: > 0 })
+        if (battleShowInviteFriend is not null)
             return;
         battleShowInviteFriend = [];
         for (var battle = BATTLE_START_SHOW_INVITE_FRIEND; battle < LastInviteBattle; battle += BATTLE_SHOW_INVITE_FRIEND)

@@ -20,11 +20,15 @@ public sealed class HomeInviteScheduleTests
     }
 
     [Fact]
-    public void ANewLegacyProfileGetsTheInviteScheduleAndAStartedOneKeepsWhatIsLeft()
+    public void AnOlderProfileWithoutTheScheduleGetsItWhileANewOnesEmptyScheduleAndAStartedOneStayAsTheyAre()
     {
+        var older = new UserDataFakeModel { battleShowInviteFriend = null };
+        older.CheckInitNewList();
+        Assert.Equal([25, 55, 85, 115, 145, -1], older.battleShowInviteFriend);
+
         var fresh = new UserDataFakeModel();
         fresh.CheckInitNewList();
-        Assert.Equal([25, 55, 85, 115, 145, -1], fresh.battleShowInviteFriend);
+        Assert.Empty(fresh.battleShowInviteFriend!);
 
         var started = new UserDataFakeModel { battleShowInviteFriend = [85, 115, 145, -1] };
         started.CheckInitNewList();
