@@ -50,6 +50,9 @@ public class HomeScreenTests
         var keys = events.Where(e => Name(e) == "BattleEndNew").Select(e => e.GetProperty("params").GetProperty("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU").GetString()!).ToList();
         Assert.Equal(6, keys.Count);
         Assert.All(keys.Take(5), k => Assert.StartsWith("80_0_9_", k, StringComparison.Ordinal));
+        // The home shows seven times, the prediction event goes once, with the battles played when the settings came in.
+        var predict = Assert.Single(events, e => Name(e) == "Prediction_Result").GetProperty("params");
+        Assert.Equal(("0", "False"), (predict.GetProperty("Battle_Number").GetString(), predict.GetProperty("churnPredict").GetString()));
         Directory.Delete(dir, recursive: true);
     }
 

@@ -390,6 +390,10 @@ public sealed class AnalyticManager : MonoSingleton<AnalyticManager>, IAnalytics
         Send("Ads", map);
     });
 
+    void IAnalyticsReports.LogPredict() => LogPredict(
+        key => Client.Config.Hub.RemoteConfigManager.IsAlive && Client.Config.Hub.RemoteConfigManager.Instance.HasPredict(key),
+        Ads.UserAdsManager.IsAlive ? Ads.UserAdsManager.Instance.GetAbTestingType() : "");
+
     /// <summary>The prediction event, at most once a run.</summary>
     public void LogPredict(Func<string, bool> hasPredict, string adType) => Safe("Prediction_Result", () =>
     {

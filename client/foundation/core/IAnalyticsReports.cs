@@ -29,6 +29,9 @@ public interface IAnalyticsReports
     /// <summary>The home screen shows its menu scene: connection warnings counted in battle are reported once.</summary>
     void CheckCountConnectionLostWhenHome() { }
 
+    /// <summary>The prediction flags of the remote settings, at most once a run.</summary>
+    void LogPredict() { }
+
     /// <summary>The name of the last event handed to the service.</summary>
     string PrevEvent => "NONE";
 }

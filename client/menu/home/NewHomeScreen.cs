@@ -157,6 +157,9 @@ public sealed class NewHomeScreen : UIScreenBase
         // A first opening on a new day is counted and reported; the skins' share of the account value is not kept.
         if (UserStatusDataManager.IsAlive)
             UserStatusDataManager.Instance.CheckDayReturn(RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.CountBattleDataLocal : 0, null, _ => { });
+        // The prediction event waits for the remote settings, whose flags it reports.
+        if (RemoteConfigManager.IsAlive)
+            RemoteConfigManager.Instance.OnRunWithRemoteConfig(Client.Foundation.Core.ClientRoot.Find().Reports.LogPredict);
         if (UserStatusDataManager.IsAlive)
             UserStatusDataManager.Instance.battleEndState = BattleEndState.none;
         HomeSocialSpots.MenuShown?.Invoke();
