@@ -79,7 +79,7 @@ public class HomeScreenTests
     /// The side bar slides in from the button beside the hero, opens the leaderboards, and its overlay closes it.
     /// </summary>
     [Fact]
-    public void AtTwentyFiveBattlesTheHomeTabOpensTheInvitePopupOnceAndTheSideBarOpensTheLeaderboards()
+    public void AtTwentyFiveBattlesTheHomeTabOpensTheInvitePopupOnceAndTheSideBarOpensTheLeaderboardsTheSettingsAndTheVideos()
     {
         var dir = AppProcess.TempDataDir();
         File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
@@ -102,7 +102,8 @@ public class HomeScreenTests
             // shown once: the second visit of the home tab at the same count opens the side bar instead
             "click Tab_0", "wait 30", "click Tab_2", "wait 30", "click SideBarButton", "wait-for SideBarClose", "wait 30",
             "click SideBarLeaderboard", "wait-for Value_Trophies", "key Escape", "wait 30", "click SideBarClose", "wait 30",
-            "click SideBarButton", "wait-for SideBarClose", "click SideBarSettings", "wait 30", "key Escape", "wait 30", "quit",
+            "click SideBarButton", "wait-for SideBarClose", "click SideBarSettings", "wait 30", "key Escape", "wait 30",
+            "click SideBarVideos", "wait-for RecommendStreamer", "key Escape", "wait 30", "quit",
         ];
 
         var run = RunScript(dir, steps, "--headless");

@@ -51,6 +51,8 @@ public sealed partial class TabHome
         HomeLook.Anchored(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
         SideEntry(bar, "SideBarLeaderboard", MenuIcons.Leaderboard, LocalizeDrelMgr.GetWork(ELDrel.HOME_SIDE_LEADERBOARD), -130f, OnClickLeaderboard);
         SideEntry(bar, "SideBarSettings", MenuIcons.Settings, LocalizeVubMgr.GetWork(ELVub.ST_TITLE), -250f, OnClickSettings);
+        if (Settings.SettingsSpots.Videos is not null)
+            SideEntry(bar, "SideBarVideos", MenuIcons.Video, LocalizeDrelMgr.GetWork(ELDrel.ST_VIDEOS), -370f, OnBtnClicked_RecommendVideo);
 
         animLeftBar = bar.gameObject.AddComponent<Animator>();
         animLeftBar.runtimeAnimatorController = SideBarController();
@@ -95,4 +97,6 @@ public sealed partial class TabHome
     }
 
     public void OnClickLeaderboard() => LeaderboardPopup.Show();
+
+    public void OnBtnClicked_RecommendVideo() => Settings.SettingsSpots.Videos?.Invoke();
 }
