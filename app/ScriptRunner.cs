@@ -203,28 +203,15 @@ public sealed class ScriptRunner
     // A click is three frames, as a person's: the pointer moves onto the target, goes down, comes up.
     private void Click(EngineHost host, Step step)
     {
-        var input = host.ScriptedInput;
-        switch (_phase)
+        GameObject? target = null;
+        if (_phase == 0 && (target = Target(host, step.Argument)) is null)
         {
-            case 0:
-                if (Target(host, step.Argument) is not { } target)
-                {
-                    if (++_waited > TargetWaitFrames)
-                        Fail(step, $"nothing named or labelled \"{step.Argument}\" to click showed within {TargetWaitFrames} frames");
-                    return;
-                }
-                input.MoveMouse(new UiDriver(host).CenterOf(target));
-                _phase = 1;
-                break;
-            case 1:
-                input.MouseDown();
-                _phase = 2;
-                break;
-            default:
-                input.MouseUp();
-                Next();
-                break;
+            if (++_waited > TargetWaitFrames)
+                Fail(step, $"nothing named or labelled \"{step.Argument}\" to click showed within {TargetWaitFrames} frames");
+            return;
         }
+        if (Press(host, target))
+            Next();
     }
 
     // "TARGET A|B": waits for TARGET and presses whichever of A, B shows on the way, in any order and as often as
@@ -232,35 +219,45 @@ public sealed class ScriptRunner
     private void WaitPast(EngineHost host, Step step)
     {
         var space = step.Argument.IndexOf(' ', StringComparison.Ordinal);
+        GameObject? passing = null;
+        if (_phase == 0)
+        {
+            if (Target(host, step.Argument[..space]) is not null)
+            {
+                Next();
+                return;
+            }
+            if (++_waited > SceneWaitFrames)
+            {
+                Fail(step, $"nothing named or labelled \"{step.Argument[..space]}\" showed within {SceneWaitFrames} frames");
+                return;
+            }
+            passing = step.Argument[(space + 1)..].Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Select(t => Target(host, t)).FirstOrDefault(t => t is not null);
+            if (passing is null)
+                return;
+        }
+        Press(host, passing);
+    }
+
+    /// <summary>One frame of a press of <paramref name="target"/> (read on the first frame only); true on the frame it comes up.</summary>
+    private bool Press(EngineHost host, GameObject? target)
+    {
         var input = host.ScriptedInput;
         switch (_phase)
         {
             case 0:
-                if (Target(host, step.Argument[..space]) is not null)
-                {
-                    Next();
-                    return;
-                }
-                if (++_waited > SceneWaitFrames)
-                {
-                    Fail(step, $"nothing named or labelled \"{step.Argument[..space]}\" showed within {SceneWaitFrames} frames");
-                    return;
-                }
-                var passing = step.Argument[(space + 1)..].Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-                    .Select(t => Target(host, t)).FirstOrDefault(t => t is not null);
-                if (passing is null)
-                    return;
-                input.MoveMouse(new UiDriver(host).CenterOf(passing));
+                input.MoveMouse(new UiDriver(host).CenterOf(target!));
                 _phase = 1;
-                break;
+                return false;
             case 1:
                 input.MouseDown();
                 _phase = 2;
-                break;
+                return false;
             default:
                 input.MouseUp();
                 _phase = 0;
-                break;
+                return true;
         }
     }
 

@@ -27,16 +27,6 @@ public sealed class ProfileScreensTests : StartupTest
         base.Dispose();
     }
 
-    private UiDriver AtMenu()
-    {
-        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        driver.Frames(2);
-        return driver;
-    }
-
     private static void TypeInto(UiDriver driver, string field, string text)
     {
         driver.Click(field);
@@ -46,7 +36,7 @@ public sealed class ProfileScreensTests : StartupTest
     [Fact]
     public void The_profile_shows_the_players_eight_statistics_and_win_rate_and_a_first_name_change_is_free_then_the_next_costs_49_gems()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         var user = ApplicationUser.Instance;
         user.MainPlayer.playerMatch.battle = 3;
         user.MainPlayer.playerMatch.win = 2;
@@ -91,7 +81,7 @@ public sealed class ProfileScreensTests : StartupTest
     [Fact]
     public void Another_players_profile_shows_only_its_profile_page_without_edits_id_or_experience()
     {
-        AtMenu();
+        AtMenuWithBattle();
         var other = new Client.PlayerData.Profiles.OtherPlayer { id = "other-1", playerName = "Rival", level = 7 };
         other.playerMatch.battle = 4;
         other.playerMatch.win = 1;
@@ -112,7 +102,7 @@ public sealed class ProfileScreensTests : StartupTest
     [Fact]
     public void A_battle_played_through_the_loop_is_in_the_battle_log_newest_first()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600));
         var log = HomeProfile.OpenBattleLog(driver);
         Assert.True(log.ShowsNoBattles);
@@ -141,7 +131,7 @@ public sealed class ProfileScreensTests : StartupTest
     [Fact]
     public void Sound_music_and_graphics_act_on_the_mixer_and_the_engine_and_hold_on_the_next_start()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
         var settings = HomeProfile.OpenSettings(driver);
         Assert.True(settings.SoundOn && settings.MusicOn);
@@ -160,7 +150,7 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Frames(2);
 
         Restart();
-        driver = AtMenu();
+        driver = AtMenuWithBattle();
         Assert.True(Host.RunUntil(() => AudioManager.Instance.IsInitialized, 600));
         driver.Frames(5);
         Assert.Equal((0f, 0f), (AudioManager.Instance.CurrentVolumeFx, AudioManager.Instance.CurrentVolumeMusic));
@@ -175,7 +165,7 @@ public sealed class ProfileScreensTests : StartupTest
     [Fact]
     public void The_up_and_down_keys_walk_the_language_list_and_choose_the_language_they_reach()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         HomeProfile.OpenSettings(driver);
         driver.Click("Settings/Language");
         var popup = Object.FindObjectsOfType<Client.Menu.Home.Settings.LanguagePopup>().Single();
@@ -197,7 +187,7 @@ public sealed class ProfileScreensTests : StartupTest
     [Fact]
     public void Switching_to_spanish_reloads_the_texts_restarts_the_start_up_and_holds_on_the_next_start_and_back_to_english()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         HomeProfile.OpenSettings(driver);
         driver.Click("Settings/Language");
         driver.Click("Language/Ok");
@@ -215,7 +205,7 @@ public sealed class ProfileScreensTests : StartupTest
         HomeProfile.CloseAll();
 
         Restart();
-        driver = AtMenu();
+        driver = AtMenuWithBattle();
         var settings = HomeProfile.OpenSettings(driver);
         Assert.Equal("Ajustes", settings.Title.text);
         driver.Click("Settings/Language");
@@ -229,7 +219,7 @@ public sealed class ProfileScreensTests : StartupTest
     [Fact]
     public void Avatars_are_used_at_once_and_saved_and_a_bought_emote_waits_for_apply_and_with_a_full_deck_replaces_the_tapped_slot()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         var user = ApplicationUser.Instance;
         user.MainPlayer.gem = 500;
         HomeProfile.OpenProfile(driver);
@@ -268,7 +258,7 @@ public sealed class ProfileScreensTests : StartupTest
     [Fact]
     public void The_leaderboards_name_their_boards_and_say_that_no_ranking_is_there_yet()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         HomeProfile.OpenProfile(driver);
         driver.Click("Profile/Page0/Edits/Leaderboard");
         driver.Click("Leaderboard/Value_Victories");
@@ -284,7 +274,7 @@ public sealed class ProfileScreensTests : StartupTest
     [Fact]
     public void The_rating_prompt_thanks_the_player_marks_the_game_rated_and_restarts_the_battle_count()
     {
-        AtMenu();
+        AtMenuWithBattle();
         ApplicationUser.Instance.battlesCountToRating = 5;
 
         RatingPrompt.Show();

@@ -85,6 +85,17 @@ public abstract class StartupTest : IDisposable
     /// <summary>Runs 1/60 s frames until the menu's first screen has ended the loading; false after a minute of game time.</summary>
     protected bool RunToMenu() => Host.RunUntil(() => MenuFirstScreen.Shown, 3600);
 
+    /// <summary>The real start to the menu, with the battle's scene wired, and a driver over it two frames on.</summary>
+    protected Engine.UI.Testing.UiDriver AtMenuWithBattle()
+    {
+        Client.Battle.Flow.Start.BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new Engine.UI.Testing.UiDriver(Host);
+        driver.Frames(2);
+        return driver;
+    }
+
     /// <summary>Steps frames until <paramref name="done"/>, for at most 20 s of real time: cloud and service answers come on other threads.</summary>
     protected void RealTimeUntil(Func<bool> done)
     {

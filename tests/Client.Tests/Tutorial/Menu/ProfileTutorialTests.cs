@@ -21,16 +21,6 @@ public sealed class ProfileTutorialTests : StartupTest
         base.Dispose();
     }
 
-    private UiDriver AtMenu()
-    {
-        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        driver.Frames(2);
-        return driver;
-    }
-
     /// <summary>The due record a reveal leaves when it credits the first item of a kind.</summary>
     private static void Due(int step, int stepAvatar, int model)
     {
@@ -59,7 +49,7 @@ public sealed class ProfileTutorialTests : StartupTest
     [MemberData(nameof(Paths))]
     public void EachPathLeadsFromTheProfileCardToTheAppliedItemAndEndsWithTheMenuFree(string kind, int step, int stepAvatar, int model, string[] taps, int[] walked)
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         var user = ApplicationUser.Instance;
         // owned, not in use: the frame, emote and ship are premium ones the player got
         user.DtPlayerItems.listFrame = [.. user.DtPlayerItems.listFrame ?? [], 2];
@@ -95,7 +85,7 @@ public sealed class ProfileTutorialTests : StartupTest
     [Fact]
     public void WithAFullDeckTheAppliedEmoteTakesTheDrawnSlotWhichStaysLiftedUntilTheProfileCloses()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         var user = ApplicationUser.Instance;
         user.DtPlayerItems.listEmote = [.. user.DtPlayerItems.listEmote ?? [], 4, 5];
         user.MainPlayer.emotes = [1, 2, 3, 5];
@@ -129,7 +119,7 @@ public sealed class ProfileTutorialTests : StartupTest
     [Fact]
     public void ABoughtEventPackOnTheShopTurnsToTheHomeTabAndAnotherTabStartsNothingButClearsTheFlag()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         var home = Client.Menu.Home.NewHomeScreen.Instance!;
         home.OnSelectedHandle(Client.Menu.Home.HomeTabs.HeroTab);
         Due(201, 202, 3);
@@ -151,7 +141,7 @@ public sealed class ProfileTutorialTests : StartupTest
     [Fact]
     public void TheBackKeyFirstAsksWhetherToQuitAndPressedAgainOnlyClearsTheQuestion()
     {
-        var driver = AtMenu();
+        var driver = AtMenuWithBattle();
         Due(201, 202, 3);
         var tutorial = MenuOpenProfileUserTutorial.OnRewardClosed(ProfileTutorialStart.AdBox)!;
         TapLifted(driver, "ProfileCard");
