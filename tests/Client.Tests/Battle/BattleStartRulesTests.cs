@@ -88,6 +88,8 @@ public sealed class BattleStartRulesTests : FoundationTest
         Assert.Equal(AssetGuid.FromName(BattleStartRules.KingMapKey), plan.Config.Map.Guid);
         Assert.NotNull(map);
         Assert.Equal("Crown Court", map!.Name);
+        // every seat of the mode has its own start
+        Assert.Equal(Client.MatchMaking.ModeSeats.Of(InGameMode.KING).MaxPlayer, map.Markers.Count(m => m.Type == Lockstep.Maps.MapMarkerType.Player));
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public class ContentMapTests
     [InlineData("lantern_court.map", "skirmish", 8, 0)]
     [InlineData("reed_marsh.map", "survival", 12, 3)]
     [InlineData("training_yard.map", "practice", 1, 1)]
-    [InlineData("mking.map", "skirmish", 6, 0)]
+    [InlineData("mking.map", "skirmish", 8, 0)]
     public void MapHoldsTheStartsAndZonesItsModeNeeds(string file, string family, int players, int zones)
     {
         var map = Load(file);
