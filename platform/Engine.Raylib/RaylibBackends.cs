@@ -8,13 +8,13 @@ public static class RaylibBackends
 {
     /// <summary>
     /// Opens a window; null (with the reason on stderr) when no display is available. With <paramref name="antiAliasing"/>
-    /// the window asks for 4× multisampling, which the GL may or may not give.
+    /// the world's edges are smoothed by a filter pass after it is drawn (the window itself is not multisampled).
     /// </summary>
     public static EngineBackends? Open(int width, int height, string title, string contentPath, int targetFps = 60, bool antiAliasing = true)
     {
         // Raylib warns about every oversized accent glyph it packs; only errors are worth a line.
         RL.SetTraceLogLevel(R.TraceLogLevel.Error);
-        RL.SetConfigFlags(antiAliasing ? R.ConfigFlags.ResizableWindow | R.ConfigFlags.Msaa4xHint : R.ConfigFlags.ResizableWindow);
+        RL.SetConfigFlags(R.ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady())
         {
@@ -24,6 +24,6 @@ public static class RaylibBackends
         RL.SetTargetFPS(targetFps);
         // Escape is the game's back key, never a silent quit.
         RL.SetExitKey(R.KeyboardKey.Null);
-        return new EngineBackends(new RaylibRender(contentPath), new RaylibAudio(), new RaylibInput());
+        return new EngineBackends(new RaylibRender(contentPath, antiAliasing), new RaylibAudio(), new RaylibInput());
     }
 }

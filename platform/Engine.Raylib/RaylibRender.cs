@@ -10,12 +10,14 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     private readonly FontCache _fonts;
     private readonly WorldRenderer _world;
     private readonly RaylibDraw2D _draw;
+    private readonly EdgeSmoothing? _smoothing;
     private string? _screenshotPath;
     private bool _inFrame;
     private bool _disposed;
 
-    internal RaylibRender(string contentPath)
+    internal RaylibRender(string contentPath, bool smoothEdges)
     {
+        _smoothing = smoothEdges ? EdgeSmoothing.TryCreate() : null;
         _fonts = new FontCache(contentPath);
         _world = new WorldRenderer(_textures);
         _draw = new RaylibDraw2D(_fonts, _textures);
@@ -34,7 +36,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     {
         RL.BeginDrawing();
         _inFrame = true;
-        _world.Draw(context);
+        _world.Draw(context, _smoothing);
         context.DrawScreenLayers(_draw);
         _draw.Reset();
         context.DrawGui(_draw);
@@ -69,6 +71,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         if (_inFrame)
             RL.EndDrawing();
         _world.Dispose();
+        _smoothing?.Dispose();
         _draw.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

@@ -27,7 +27,8 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Meshes left out last frame because no camera could see them.</summary>
     public int CulledLastFrame => _batches.Culled;
 
-    public void Draw(RenderContext context)
+    /// <summary>Draws every camera; the screen's through <paramref name="smoothing"/> when there is one.</summary>
+    public void Draw(RenderContext context, EdgeSmoothing? smoothing)
     {
         DrawnLastFrame = 0;
         _batches.BeginFrame(context);
@@ -39,6 +40,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         var width = RL.GetRenderWidth();
         var height = RL.GetRenderHeight();
+        smoothing?.Begin(width, height);
         if (!CoversScreen(context))
             RL.ClearBackground(Convert.Colour(context.BackgroundColor));
         foreach (var camera in context.Cameras)
@@ -49,6 +51,7 @@ internal sealed class WorldRenderer : IDisposable
             CameraView.Clear(camera, viewport, height, viewport.width >= width && viewport.height >= height);
             DrawCamera(camera, viewport, context, width, height);
         }
+        smoothing?.End();
     }
 
     public void Dispose()

@@ -50,6 +50,8 @@ public sealed class WindowBackendTests
         cam.transform.position = new Vector3(0f, 0f, -5f);
         var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
         cube.GetComponent<MeshRenderer>()!.sharedMaterial!.color = Color.yellow;
+        // Turned, so its outline runs slanted across the pixel grid.
+        cube.transform.rotation = Quaternion.Euler(0f, 0f, 30f);
         // A see-through mesh far outside the view costs no draw.
         var away = GameObject.CreatePrimitive(PrimitiveType.Cube);
         away.transform.position = new Vector3(40f, 0f, 0f);
@@ -74,6 +76,9 @@ public sealed class WindowBackendTests
         AssertNear(Color.white, image.GetPixel(420, 100));
         var centre = image.GetPixel(320, 180);
         Assert.True(centre.r > 0.3f && centre.g > 0.3f && centre.b < 0.15f, $"the cube is missing: {centre}");
+        // Smoothed edges leave pixels part way between the face and the black behind it; jagged ones leave none.
+        var between = CountColour(image, 240, 100, 160, 160, c => c.g > centre.g * 0.2f && c.g < centre.g * 0.8f);
+        Assert.True(between > 40, $"the cube's edges are jagged: {between} pixels between face and background");
         Assert.True(CountBright(image, 40, 300, 200, 30) > 100, "the text is missing");
         var greyed = image.GetPixel(540, 40);
         Assert.True(Math.Abs(greyed.r - greyed.g) < 0.05f && greyed.r is > 0.2f and < 0.4f, $"the red texture is not grey: {greyed}");
