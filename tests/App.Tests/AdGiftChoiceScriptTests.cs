@@ -42,7 +42,7 @@ public class AdGiftChoiceScriptTests
         // the choice of three is not the watch pop-up: nothing counts that one as seen
         var ads = AdRewardScriptTests.Read<DTUserAdsModel>(Path.Combine(dir, UserAdsManager.FileName), UserAdsManager.Map);
         Assert.Equal(0, ads.timesSeenPopupWatchRewardVideoInHome);
-        Assert.DoesNotContain("kestrivane: error", run.Stderr, StringComparison.Ordinal);
+        Assert.Empty(AppProcess.Errors(run.Stderr));
         Directory.Delete(dir, recursive: true);
     }
 

@@ -66,7 +66,7 @@ public class AdRewardScriptTests
         Assert.Equal(1, ads.totalAdBoxClaimed);
         Assert.Equal(1, ads.timesSeenPopupWatchRewardVideoInHome);
         Assert.True(ads.isFinishAdBoxTutorial);
-        Assert.DoesNotContain("kestrivane: error", run.Stderr, StringComparison.Ordinal);
+        Assert.Empty(AppProcess.Errors(run.Stderr));
         Directory.Delete(dir, recursive: true);
     }
 

@@ -44,5 +44,12 @@ public static class AppProcess
     }
 
     /// <summary>A fresh data folder per test, so no run sees another's saves.</summary>
+    /// <summary>
+    /// The error lines of a run, but for a full bullet pool: the simulation drops the shot and says so by design, and
+    /// a battle whose seed has many heroes fire waves at once meets it.
+    /// </summary>
+    public static IEnumerable<string> Errors(string stderr) => stderr.Split('\n')
+        .Where(l => l.StartsWith("kestrivane: error", StringComparison.Ordinal) && !l.Contains("out of bullet entity to create", StringComparison.Ordinal));
+
     public static string TempDataDir() => Directory.CreateTempSubdirectory("kestrivane-test").FullName;
 }

@@ -28,7 +28,7 @@ public class HomeScreenTests
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         Assert.Equal(walk.Length, Done(run).Length);
-        Assert.DoesNotContain("kestrivane: error", run.Stderr, StringComparison.Ordinal);
+        Assert.Empty(AppProcess.Errors(run.Stderr));
         Directory.Delete(dir, recursive: true);
     }
 

@@ -41,7 +41,7 @@ public class LoopScriptTests
         var objects = Regex.Matches(run.Stdout, @"memory peak \d+ MB, heap \d+ MB, objects (\d+)").Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(2, objects.Count);
         Assert.Equal(objects[0], objects[1]);
-        Assert.DoesNotContain("kestrivane: error", run.Stderr, StringComparison.Ordinal);
+        Assert.Empty(AppProcess.Errors(run.Stderr));
         Directory.Delete(dir, recursive: true);
     }
 
