@@ -331,7 +331,9 @@ public sealed class ScriptRunner
         if (space < 1 || new UiDriver(host).TryFind(argument[..space]) is not { } found || !found.activeInHierarchy)
             return false;
         var text = found.GetComponent<Text>()?.visibleText ?? found.GetComponent<InputField>()?.text;
-        return string.Equals(text?.Trim(), argument[(space + 1)..].Trim(), StringComparison.Ordinal);
+        var wanted = argument[(space + 1)..].Trim();
+        // "*" waits for any text at all: what comes from a service (a link) cannot be known in advance
+        return wanted == "*" ? !string.IsNullOrWhiteSpace(text) : string.Equals(text?.Trim(), wanted, StringComparison.Ordinal);
     }
 
     private static bool Reachable(UiDriver driver, GameObject target)

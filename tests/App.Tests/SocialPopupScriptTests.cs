@@ -25,7 +25,7 @@ public class SocialPopupScriptTests
 
     public static readonly string[] ToCommunity = ["click Tab_2", "wait-for HomeSettings", "click HomeSettings", "wait-for CommunityOpen", "click CommunityOpen", "wait-for CommunityRow0"];
 
-    public static readonly string[] ToInvite = ["wait-for ProfileCard", "click ProfileCard", "wait-for ProfileInvite", "click ProfileInvite", "wait-for InviteCopy", "wait 30"];
+    public static readonly string[] ToInvite = ["wait-for ProfileCard", "click ProfileCard", "wait-for ProfileInvite", "click ProfileInvite", "wait-for InviteCopy", "wait-text InviteLink *"];
 
     [Fact]
     public void TheHowToPlayAndCommunityPopUpsOpenTheirLinksFromTheRealScreens()
