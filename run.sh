@@ -4,8 +4,11 @@
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 source "$root/scripts/ensure-deps.sh"
-bin="$root/app/bin/Release/net10.0"
-stamp_file="$bin/.source-stamp"
+# The game runs from a published, ahead-of-time compiled copy: compiling each method on its first call made a battle
+# stutter (30-60 ms frames) whenever something happened for the first time. Where that cannot be built, the plain
+# build runs.
+game="$root/app/bin/game"
+stamp_file="$game/.source-stamp"
 
 # The sources' names, times and sizes: when none changed since the last good build, the build is skipped.
 source_stamp() {
@@ -13,11 +16,24 @@ source_stamp() {
     \( -name bin -o -name obj \) -prune -o -type f -printf '%p %T@ %s\n' | LC_ALL=C sort | md5sum | cut -d' ' -f1)
 }
 
+case "$(uname -m)" in
+  x86_64) rid=linux-x64 ;;
+  aarch64) rid=linux-arm64 ;;
+  *) rid= ;;
+esac
+
 stamp=$(source_stamp)
-if [ ! -f "$bin/kestrivane.dll" ] || [ "$(cat "$stamp_file" 2>/dev/null)" != "$stamp" ]; then
+if [ ! -f "$game/kestrivane.dll" ] || [ "$(cat "$stamp_file" 2>/dev/null)" != "$stamp" ]; then
   # The build speaks only when it fails, so the game's own output stays clean.
   log=$(mktemp)
-  if ! dotnet build "$root/app/App.csproj" -c Release -nologo -v quiet >"$log" 2>&1; then
+  rm -rf "$game"
+  if [ -n "$rid" ] && dotnet publish "$root/app/App.csproj" -c Release -r "$rid" --self-contained false \
+      -p:PublishReadyToRun=true -o "$game" -nologo -v quiet >"$log" 2>&1; then
+    :
+  elif dotnet build "$root/app/App.csproj" -c Release -nologo -v quiet >>"$log" 2>&1; then
+    echo "run.sh: no ahead-of-time compiled build here; the plain build runs (first uses of code may stutter)" >&2
+    mkdir -p "$game" && cp -r "$root/app/bin/Release/net10.0/." "$game/"
+  else
     cat "$log" >&2
     rm -f "$log"
     echo "run.sh: the build failed" >&2
@@ -26,4 +42,4 @@ if [ ! -f "$bin/kestrivane.dll" ] || [ "$(cat "$stamp_file" 2>/dev/null)" != "$s
   rm -f "$log"
   echo "$stamp" >"$stamp_file"
 fi
-exec dotnet "$bin/kestrivane.dll" "$@"
+exec dotnet "$game/kestrivane.dll" "$@"

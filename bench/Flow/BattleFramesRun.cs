@@ -8,7 +8,8 @@ namespace Bench.Flow;
 /// The frame figures of a fixed battle in the window: starts the built game on a seeded battle watched from a bot's
 /// seat, with fixed 1/60 s steps, so every run draws the same frames, and prints its mean, p95 and p99 frame times.
 /// <c>dotnet run -c Release --project bench -- frames [MODE|scene:NAME] [FRAMES] [--window WxH] [--runs R] [--app DIR]</c>;
-/// <c>--app</c> times another build's <c>app/bin/Release/net10.0</c>, so two builds can be compared in one sitting.
+/// It times the game <c>./run.sh</c> starts (<c>app/bin/game</c>, else <c>app/bin/Release/net10.0</c>); <c>--app</c> times
+/// another build's folder, so two builds can be compared in one sitting.
 /// The window needs a display (under Xvfb: <c>xvfb-run -a -s "-screen 0 1920x1080x24"</c>).
 /// </summary>
 public static partial class BattleFramesRun
@@ -36,6 +37,7 @@ public static partial class BattleFramesRun
             Console.Error.WriteLine($"bench frames: no built game at {dll} (build the app with -c Release first)");
             return 2;
         }
+        Console.WriteLine($"timing {app}");
         var means = new List<double>();
         var p99s = new List<double>();
         for (var run = 0; run < runs; run++)
@@ -88,13 +90,19 @@ public static partial class BattleFramesRun
         }
     }
 
+    /// <summary>
+    /// The game <c>./run.sh</c> starts (its ahead-of-time compiled copy in <c>app/bin/game</c>) when it has been built,
+    /// else the plain build; the figures' first line says which.
+    /// </summary>
     internal static string DefaultApp()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "app", "bin", "Release", "net10.0");
-            if (File.Exists(Path.Combine(candidate, "kestrivane.dll")))
-                return candidate;
+            foreach (var candidate in new[] { Path.Combine(dir.FullName, "app", "bin", "game"), Path.Combine(dir.FullName, "app", "bin", "Release", "net10.0") })
+            {
+                if (File.Exists(Path.Combine(candidate, "kestrivane.dll")))
+                    return candidate;
+            }
         }
         return Path.Combine("app", "bin", "Release", "net10.0");
     }

@@ -5,24 +5,23 @@ using RL = Raylib_cs.Raylib;
 
 /// <summary>
 /// Smooths the 3D world's edges after the fact: the screen cameras draw into an off-screen picture, which goes to the
-/// screen through a luminance-edge filter; the screen layers are drawn after it, untouched. PERF: the window's 4×
-/// multisampling cost the software rasteriser about half a battle frame; this pass is one full-screen quad.
+/// screen through a luminance-edge filter that blends each edge pixel with its neighbours along the edge; the screen
+/// layers are drawn after it, untouched. PERF: the window's 4× multisampling cost the software rasteriser about half a
+/// battle frame; this pass is one full-screen quad of nine unfiltered reads a pixel.
 /// </summary>
 internal sealed class EdgeSmoothing : IDisposable
 {
     private const string Fragment = """
         #version 330
-        in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec2 texel;
         out vec4 finalColor;
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
         void main()
         {
-            // PERF: the neighbourhood is read unfiltered (the picture is the screen's size, texel for pixel); filtered
-            // reads cost the software rasteriser several times more.
+            // PERF: every read is unfiltered (the picture is the screen's size, texel for pixel): the software
+            // rasteriser runs both sides of a branch for every pixel, and its filtered reads cost several times more.
             ivec2 p = ivec2(gl_FragCoord.xy);
             ivec2 top = textureSize(texture0, 0) - 1;
             vec3 m = texelFetch(texture0, p, 0).rgb;
@@ -33,31 +32,36 @@ internal sealed class EdgeSmoothing : IDisposable
             float lm = luma(m), lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
-            // Flat areas (most of the picture) keep their pixel and skip the blur taps.
-            if (hi - lo < max(0.0312, hi * 0.125))
+            // Along the edge: across the luminance gradient of the four corners.
+            vec2 dir = vec2((lsw + lse) - (lnw + lne), (lnw + lsw) - (lne + lse));
+            float big = max(abs(dir.x), abs(dir.y));
+            // Flat areas keep their pixel.
+            if (hi - lo < max(0.0312, hi * 0.125) || big < 1e-4)
             {
                 finalColor = vec4(m, 1.0);
                 return;
             }
-            // Blur along the edge: across the luminance gradient of the four corners.
-            vec2 dir = vec2((lsw + lse) - (lnw + lne), (lnw + lsw) - (lne + lse));
+            // How far to blend: far along a steep edge, little across a shallow one.
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
-            dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -8.0, 8.0) * texel;
-            vec3 a = 0.5 * (texture(texture0, fragTexCoord - dir / 6.0).rgb + texture(texture0, fragTexCoord + dir / 6.0).rgb);
-            vec3 b = 0.5 * a + 0.25 * (texture(texture0, fragTexCoord - dir * 0.5).rgb + texture(texture0, fragTexCoord + dir * 0.5).rgb);
-            float lb = luma(b);
-            finalColor = vec4(lb < lo || lb > hi ? a : b, 1.0);
+            float reach = min(big / (min(abs(dir.x), abs(dir.y)) + reduce) / 6.0, 1.0);
+            // The two neighbours along the edge, each read between its side and its corner neighbour.
+            vec2 d = dir / big;
+            bool xMajor = abs(d.x) >= abs(d.y);
+            ivec2 corner = ivec2(sign(d.x), sign(d.y));
+            ivec2 side = xMajor ? ivec2(corner.x, 0) : ivec2(0, corner.y);
+            float f = xMajor ? abs(d.y) : abs(d.x);
+            vec3 ahead = mix(texelFetch(texture0, clamp(p + side, ivec2(0), top), 0).rgb, texelFetch(texture0, clamp(p + corner, ivec2(0), top), 0).rgb, f);
+            vec3 behind = mix(texelFetch(texture0, clamp(p - side, ivec2(0), top), 0).rgb, texelFetch(texture0, clamp(p - corner, ivec2(0), top), 0).rgb, f);
+            finalColor = vec4(mix(m, 0.5 * (ahead + behind), reach), 1.0);
         }
         """;
 
     private readonly R.Shader _shader;
-    private readonly int _texel;
     private R.RenderTexture2D _picture;
 
     private EdgeSmoothing(R.Shader shader)
     {
         _shader = shader;
-        _texel = RL.GetShaderLocation(shader, "texel");
     }
 
     /// <summary>The pass, or null (the world then draws straight to the screen) when the GL cannot build its shader.</summary>
@@ -90,7 +94,6 @@ internal sealed class EdgeSmoothing : IDisposable
         RL.EndTextureMode();
         var w = _picture.Texture.Width;
         var h = _picture.Texture.Height;
-        RL.SetShaderValue(_shader, _texel, new System.Numerics.Vector2(1f / w, 1f / h), R.ShaderUniformDataType.Vec2);
         RL.BeginShaderMode(_shader);
         // Targets keep their rows bottom up: a negative source height shows them upright.
         RL.DrawTextureRec(_picture.Texture, new R.Rectangle(0f, 0f, w, -h), System.Numerics.Vector2.Zero, R.Color.White);

@@ -3,7 +3,10 @@ namespace Engine.Raylib;
 using R = Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-/// <summary>One directional light plus ambient, per pixel; also draws unlit surfaces through a factor. One variant draws instances.</summary>
+/// <summary>
+/// One directional light plus ambient, per pixel; also draws unlit surfaces through a factor. Variants draw instances,
+/// and surfaces without a texture.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     private const string Vertex = """
@@ -70,15 +73,37 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    // PERF: most of the world is coloured, not textured; without the texture read a pixel costs the software
+    // rasteriser markedly less.
+    private const string PlainFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = colDiffuse * fragColor;
+            float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse);
+            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+        }
+        """;
+
     private readonly int _lightDir;
     private readonly int _lightColor;
     private readonly int _ambient;
     private readonly int _unlit;
     private readonly int _uvTransform;
 
-    public unsafe LitShader(bool instanced)
+    public unsafe LitShader(bool instanced, bool textured = true)
     {
-        Shader = RL.LoadShaderFromMemory(instanced ? InstancedVertex : Vertex, Fragment);
+        Shader = RL.LoadShaderFromMemory(instanced ? InstancedVertex : Vertex, textured ? Fragment : PlainFragment);
         if (instanced)
             Shader.Locs[(int)R.ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _lightDir = RL.GetShaderLocation(Shader, "lightDir");

@@ -14,6 +14,8 @@ internal sealed class MeshBatches : IDisposable
     private static readonly Material DefaultMaterial = new();
     private readonly LitShader _shader = new(instanced: false);
     private readonly LitShader _instancedShader = new(instanced: true);
+    private readonly LitShader _plainShader = new(instanced: false, textured: false);
+    private readonly LitShader _plainInstancedShader = new(instanced: true, textured: false);
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly Dictionary<(Engine.Mesh, Material), Batch> _batches = [];
@@ -23,6 +25,8 @@ internal sealed class MeshBatches : IDisposable
     private readonly System.Numerics.Matrix4x4[] _one = new System.Numerics.Matrix4x4[1];
     private R.Material _material;
     private R.Material _instancedMaterial;
+    private R.Material _plainMaterial;
+    private R.Material _plainInstancedMaterial;
 
     private sealed class Batch
     {
@@ -55,6 +59,10 @@ internal sealed class MeshBatches : IDisposable
         _material.Shader = _shader.Shader;
         _instancedMaterial = RL.LoadMaterialDefault();
         _instancedMaterial.Shader = _instancedShader.Shader;
+        _plainMaterial = RL.LoadMaterialDefault();
+        _plainMaterial.Shader = _plainShader.Shader;
+        _plainInstancedMaterial = RL.LoadMaterialDefault();
+        _plainInstancedMaterial.Shader = _plainInstancedShader.Shader;
     }
 
     public int Culled { get; private set; }
@@ -70,8 +78,8 @@ internal sealed class MeshBatches : IDisposable
         }
         var direction = sun is null ? new Vector3(-0.4f, -1f, 0.3f) : sun.transform.forward;
         var colour = sun is null ? new Color(0.75f, 0.75f, 0.75f) : sun.color * sun.intensity;
-        _shader.SetLight(Convert.World(direction), colour, context.AmbientLight);
-        _instancedShader.SetLight(Convert.World(direction), colour, context.AmbientLight);
+        foreach (var shader in (ReadOnlySpan<LitShader>)[_shader, _instancedShader, _plainShader, _plainInstancedShader])
+            shader.SetLight(Convert.World(direction), colour, context.AmbientLight);
     }
 
     public void Collect(MeshRenderer renderer, Camera camera)
@@ -162,6 +170,8 @@ internal sealed class MeshBatches : IDisposable
         _meshes.Dispose();
         _shader.Dispose();
         _instancedShader.Dispose();
+        _plainShader.Dispose();
+        _plainInstancedShader.Dispose();
     }
 
     private void DrawOutline(Batch batch, R.Mesh gpu, bool flipped)
@@ -184,11 +194,14 @@ internal sealed class MeshBatches : IDisposable
     {
         var texture = material?.mainTexture as Engine.Texture2D;
         var instanced = count >= InstancingFrom;
-        ref var target = ref instanced ? ref _instancedMaterial : ref _material;
+        ref var target = ref texture is null
+            ? ref instanced ? ref _plainInstancedMaterial : ref _plainMaterial
+            : ref instanced ? ref _instancedMaterial : ref _material;
         target.Maps[0].Color = Convert.Colour(colour);
         target.Maps[0].Texture = texture is null ? _textures.White : _textures.Get(texture);
         unlit |= material?.isUnlit ?? false;
-        (instanced ? _instancedShader : _shader).SetSurface(unlit, material?.mainTextureOffset ?? Vector2.zero, material?.mainTextureScale ?? Vector2.one);
+        var shader = texture is null ? instanced ? _plainInstancedShader : _plainShader : instanced ? _instancedShader : _shader;
+        shader.SetSurface(unlit, material?.mainTextureOffset ?? Vector2.zero, material?.mainTextureScale ?? Vector2.one);
         if (instanced)
         {
             RL.DrawMeshInstanced(gpu, target, transforms, count);

@@ -57,6 +57,7 @@ public class RunScriptTests
             Assert.True(second.Code == 0, second.Said);
             Assert.Contains("kestrivane [command] [options]", second.Said, StringComparison.Ordinal);
             Assert.DoesNotContain("build", File.ReadAllLines(calls));
+            Assert.DoesNotContain("publish", File.ReadAllLines(calls));
         }
         finally
         {

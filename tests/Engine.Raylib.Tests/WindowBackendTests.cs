@@ -52,6 +52,13 @@ public sealed class WindowBackendTests
         cube.GetComponent<MeshRenderer>()!.sharedMaterial!.color = Color.yellow;
         // Turned, so its outline runs slanted across the pixel grid.
         cube.transform.rotation = Quaternion.Euler(0f, 0f, 30f);
+        // Textured and plain surfaces go through different shaders: a blue texture on a white material shows blue.
+        var textured = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        textured.transform.position = new Vector3(2.6f, 0f, 0f);
+        var blue = new Texture2D(2, 2);
+        blue.Fill(Color.blue);
+        blue.Apply();
+        textured.GetComponent<MeshRenderer>()!.sharedMaterial = new Material { color = Color.white, mainTexture = blue };
         // A see-through mesh far outside the view costs no draw.
         var away = GameObject.CreatePrimitive(PrimitiveType.Cube);
         away.transform.position = new Vector3(40f, 0f, 0f);
@@ -60,7 +67,7 @@ public sealed class WindowBackendTests
         var shot = Path.Combine(dir, "shot.png");
 
         host.Step();
-        Assert.Equal(1, ((RaylibRender)backends.Render).MeshesDrawn);
+        Assert.Equal(2, ((RaylibRender)backends.Render).MeshesDrawn);
         Assert.True(ScreenCapture.CaptureScreenshot(shot));
         host.Step();
         var read = ScreenCapture.CaptureScreenshotAsTexture();
@@ -79,6 +86,7 @@ public sealed class WindowBackendTests
         // Smoothed edges leave pixels part way between the face and the black behind it; jagged ones leave none.
         var between = CountColour(image, 240, 100, 160, 160, c => c.g > centre.g * 0.2f && c.g < centre.g * 0.8f);
         Assert.True(between > 40, $"the cube's edges are jagged: {between} pixels between face and background");
+        Assert.True(CountColour(image, 460, 160, 40, 40, c => c.b > 0.2f && c.r < 0.1f && c.g < 0.1f) > 1000, "the textured cube is missing");
         Assert.True(CountBright(image, 40, 300, 200, 30) > 100, "the text is missing");
         var greyed = image.GetPixel(540, 40);
         Assert.True(Math.Abs(greyed.r - greyed.g) < 0.05f && greyed.r is > 0.2f and < 0.4f, $"the red texture is not grey: {greyed}");
