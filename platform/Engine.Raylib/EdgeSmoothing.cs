@@ -5,9 +5,9 @@ using RL = Raylib_cs.Raylib;
 
 /// <summary>
 /// Smooths the 3D world's edges after the fact: the screen cameras draw into an off-screen picture, which goes to the
-/// screen through a luminance-edge filter that blends each edge pixel with its neighbours along the edge; the screen
+/// screen through a luminance-edge filter that averages each edge pixel with its neighbours along the edge; the screen
 /// layers are drawn after it, untouched. PERF: the window's 4× multisampling cost the software rasteriser about half a
-/// battle frame; this pass is one full-screen quad of nine unfiltered reads a pixel.
+/// battle frame; this pass costs about as much as a plain copy of the picture.
 /// </summary>
 internal sealed class EdgeSmoothing : IDisposable
 {
@@ -16,43 +16,27 @@ internal sealed class EdgeSmoothing : IDisposable
         uniform sampler2D texture0;
         out vec4 finalColor;
 
-        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
-
         void main()
         {
-            // PERF: every read is unfiltered (the picture is the screen's size, texel for pixel): the software
-            // rasteriser runs both sides of a branch for every pixel, and its filtered reads cost several times more.
+            // PERF: five unfiltered reads a pixel (the picture is the screen's size, texel for pixel) and no branch:
+            // the software rasteriser pays for every instruction of every pixel, and several times more for filtered
+            // reads. The neighbours of the picture's outermost pixels are read one pixel in.
             ivec2 p = ivec2(gl_FragCoord.xy);
-            ivec2 top = textureSize(texture0, 0) - 1;
+            ivec2 q = clamp(p, ivec2(1), textureSize(texture0, 0) - 2);
             vec3 m = texelFetch(texture0, p, 0).rgb;
-            vec3 nw = texelFetch(texture0, clamp(p + ivec2(-1, -1), ivec2(0), top), 0).rgb;
-            vec3 ne = texelFetch(texture0, clamp(p + ivec2(1, -1), ivec2(0), top), 0).rgb;
-            vec3 sw = texelFetch(texture0, clamp(p + ivec2(-1, 1), ivec2(0), top), 0).rgb;
-            vec3 se = texelFetch(texture0, clamp(p + ivec2(1, 1), ivec2(0), top), 0).rgb;
-            float lm = luma(m), lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se);
-            float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
-            float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
-            // Along the edge: across the luminance gradient of the four corners.
-            vec2 dir = vec2((lsw + lse) - (lnw + lne), (lnw + lsw) - (lne + lse));
-            float big = max(abs(dir.x), abs(dir.y));
-            // Flat areas keep their pixel.
-            if (hi - lo < max(0.0312, hi * 0.125) || big < 1e-4)
-            {
-                finalColor = vec4(m, 1.0);
-                return;
-            }
-            // How far to blend: far along a steep edge, little across a shallow one.
-            float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
-            float reach = min(big / (min(abs(dir.x), abs(dir.y)) + reduce) / 6.0, 1.0);
-            // The two neighbours along the edge, each read between its side and its corner neighbour.
-            vec2 d = dir / big;
-            bool xMajor = abs(d.x) >= abs(d.y);
-            ivec2 corner = ivec2(sign(d.x), sign(d.y));
-            ivec2 side = xMajor ? ivec2(corner.x, 0) : ivec2(0, corner.y);
-            float f = xMajor ? abs(d.y) : abs(d.x);
-            vec3 ahead = mix(texelFetch(texture0, clamp(p + side, ivec2(0), top), 0).rgb, texelFetch(texture0, clamp(p + corner, ivec2(0), top), 0).rgb, f);
-            vec3 behind = mix(texelFetch(texture0, clamp(p - side, ivec2(0), top), 0).rgb, texelFetch(texture0, clamp(p - corner, ivec2(0), top), 0).rgb, f);
-            finalColor = vec4(mix(m, 0.5 * (ahead + behind), reach), 1.0);
+            vec3 n = texelFetch(texture0, q + ivec2(0, 1), 0).rgb;
+            vec3 s = texelFetch(texture0, q - ivec2(0, 1), 0).rgb;
+            vec3 e = texelFetch(texture0, q + ivec2(1, 0), 0).rgb;
+            vec3 w = texelFetch(texture0, q - ivec2(1, 0), 0).rgb;
+            vec3 k = vec3(0.299, 0.587, 0.114);
+            float lm = dot(m, k), ln = dot(n, k), ls = dot(s, k), le = dot(e, k), lw = dot(w, k);
+            float lo = min(lm, min(min(ln, ls), min(le, lw)));
+            float hi = max(lm, max(max(ln, ls), max(le, lw)));
+            // A step of a stair-stepped edge: averaged with its two neighbours along the edge, which runs across the
+            // stronger of the two luminance gradients. Flat areas keep their pixel.
+            bool alongX = abs(ln - ls) >= abs(le - lw);
+            vec3 smoothed = (m + (alongX ? e + w : n + s)) / 3.0;
+            finalColor = vec4(hi - lo < max(0.0312, hi * 0.125) ? m : smoothed, 1.0);
         }
         """;
 

@@ -18,7 +18,9 @@ public static class BattleSound
         var desk = root.AddComponent<InGameAudioController>();
         if (soundSwitch is not null)
             desk.IsSoundSwitchOn = soundSwitch;
-        desk.SetUp(BattleSoundBank.FromContent());
+        var sounds = BattleSoundBank.FromContent();
+        sounds.MakeAll();
+        desk.SetUp(sounds);
         desk.isOn = desk.IsSoundSwitchOn();
         desk.MainHeroSkillSource = () => localPlayer() is { } p ? SkillHero.Of(p).heroAudio?.GetAudioSource(false) : null;
         var announcer = root.AddComponent<AnnouncerController>();

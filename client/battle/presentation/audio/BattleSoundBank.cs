@@ -27,6 +27,21 @@ public sealed class BattleSoundBank(SoundBank bank)
 
     public static BattleSoundBank FromContent() => new(SoundBank.Open(EngineHost.Current.ContentPath));
 
+    /// <summary>
+    /// Makes every battle sound of the table now, while the battle loads: a sound made on its first play stalled that
+    /// frame (a long one took several milliseconds and megabytes).
+    /// </summary>
+    public void MakeAll()
+    {
+        foreach (var path in Bank.Paths)
+        {
+            if (path.StartsWith(General, StringComparison.Ordinal) || path.StartsWith(Bullet, StringComparison.Ordinal)
+                || path.StartsWith(Weapon, StringComparison.Ordinal) || path.StartsWith(Skill, StringComparison.Ordinal)
+                || path.StartsWith(Voice, StringComparison.Ordinal))
+                Load(path);
+        }
+    }
+
     public AudioClip? Load(string path) => Bank.Load(path);
 
     public AudioClip? GeneralClip(GeneralSoundType type) => Load(General + type);
