@@ -32,7 +32,7 @@ if [ ! -f "$game/kestrivane.dll" ] || [ "$(cat "$stamp_file" 2>/dev/null)" != "$
     :
   elif dotnet build "$root/app/App.csproj" -c Release -nologo -v quiet >>"$log" 2>&1; then
     echo "run.sh: no ahead-of-time compiled build here; the plain build runs (first uses of code may stutter)" >&2
-    mkdir -p "$game" && cp -r "$root/app/bin/Release/net10.0/." "$game/"
+    rm -rf "$game" && mkdir -p "$game" && cp -r "$root/app/bin/Release/net10.0/." "$game/"
   else
     cat "$log" >&2
     rm -f "$log"
