@@ -26,7 +26,7 @@ public sealed class ApplicationBot(Random random)
             if (!dicBots.ContainsKey(key))
                 continue;
             var bot = listBotInfo[random.Next(0, listBotInfo.Count)];
-            if (bot.status == PlayerStatus.ONLINE)
+            if (bot.status == PlayerStatus.ONLINE && !NameTaken(bot.playerName))
             {
                 bot.CurBotLevel = botLevel;
                 bot.SetBotDataModel(heroType);
@@ -39,12 +39,17 @@ public sealed class ApplicationBot(Random random)
     public BotInfo CreateNewBot(int totalStarBot, BotLevel botLevel, HeroType heroType)
     {
         var bot = new BotInfo(totalStarBot, botLevel, heroType);
+        for (var attempt = 0; attempt < MAX_COUNT_FIND && NameTaken(bot.playerName); attempt++)
+            bot.DrawName();
         listBotInfo.Add(bot);
         if (!dicBots.TryGetValue(totalStarBot, out var list))
             dicBots[totalStarBot] = list = [];
         list.Add(bot);
         return bot;
     }
+
+    // Two bots of one battle never share a name: the kill feed, the boards and the results tell seats apart by it.
+    private bool NameTaken(string name) => name.Length > 0 && Made.Exists(b => b.playerName == name);
 
     public void FinishBattle(IEnumerable<OtherPlayer> otherPlayers)
     {

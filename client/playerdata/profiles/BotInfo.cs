@@ -30,9 +30,7 @@ public sealed class BotInfo : OtherPlayer
     public void SetDataBot(int t, HeroType hero)
     {
         var random = Context.Random;
-        var adjectives = Tables.BotNameAdjectives;
-        var nouns = Tables.BotNameNouns;
-        playerName = adjectives.Count > 0 && nouns.Count > 0 ? adjectives[random.Next(adjectives.Count)] + nouns[random.Next(nouns.Count)] : "";
+        DrawName();
         if (t < 1)
             (totalStar, level, arena, star) = (1, 0, 1, t);
         else if (t <= 3)
@@ -54,6 +52,15 @@ public sealed class BotInfo : OtherPlayer
         else
             (skillOne, skillTwo) = (1, 2);
         LoadMoreData();
+    }
+
+    /// <summary>A new name from the bot name table: an adjective and a noun (none when the table has neither).</summary>
+    public void DrawName()
+    {
+        var random = Context.Random;
+        var adjectives = Tables.BotNameAdjectives;
+        var nouns = Tables.BotNameNouns;
+        playerName = adjectives.Count > 0 && nouns.Count > 0 ? adjectives[random.Next(adjectives.Count)] + nouns[random.Next(nouns.Count)] : "";
     }
 
     /// <summary>Gives the bot a hero card at its row's level; without a row or a hero in the table nothing changes.</summary>

@@ -150,4 +150,27 @@ public sealed class BotFillingTests : MatchMakingTest
         Assert.Equal(redMade, bots.Count(b => b.currentCustomModeTeam == 2));
         Assert.True(bots.SkipWhile(b => b.currentCustomModeTeam == 1).All(b => b.currentCustomModeTeam == 2), "blue bots come first");
     }
+
+    // The shipped table makes 144 names: without a check two of a 4v4's seven bots shared one in about one battle in seven.
+    [Fact]
+    public void No_two_bots_of_one_battle_share_a_name_whether_made_or_reused_between_battles()
+    {
+        var names = ShippedContent.Load().Item1.botNamesConfig;
+        (Tables.BotNameAdjectives, Tables.BotNameNouns) = (names.Adjectives, names.Nouns);
+        var (max, perTeam) = ModeSeats.Of(InGameMode.TEAM_COLLECT_STAR_4_VS_4);
+        var random = new Random(5);
+        var pool = new ApplicationBot(random);
+        for (var battle = 0; battle < 40; battle++)
+        {
+            var request = new BotRequest
+            {
+                Mode = InGameMode.TEAM_COLLECT_STAR_4_VS_4, MaxPlayer = max, MaxPlayerInTeam = perTeam, MyTeamId = TeamId.BLUE,
+                AllTeamsMembers = new() { [TeamId.BLUE] = [new OtherPlayer("acc42") { heroUsing = (int)HeroType.REDEMPTION_0a }] },
+            };
+            var bots = new BotMatchingManager(Data.Value, pool, random).AddAllBot(request, Player(), 900);
+            Assert.Equal(max - 1, bots.Count);
+            Assert.Equal(bots.Count, bots.Select(b => b.playerName).Distinct().Count());
+            pool.FinishBattle(bots);
+        }
+    }
 }

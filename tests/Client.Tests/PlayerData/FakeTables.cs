@@ -50,9 +50,9 @@ public sealed class FakeTables : IPlayerTables
 
     public int[] SkillBattle(HeroType hero) => BattleSkills.TryGetValue(hero, out var skills) ? skills : BattleSkills[hero] = [1, 2];
 
-    public IReadOnlyList<string> BotNameAdjectives => ["Swift"];
+    public IReadOnlyList<string> BotNameAdjectives { get; set; } = ["Swift"];
 
-    public IReadOnlyList<string> BotNameNouns => ["Heron"];
+    public IReadOnlyList<string> BotNameNouns { get; set; } = ["Heron"];
 
     public Dictionary<int, BotRow> BotRows { get; } = new() { [1] = new(3, 2, 1) };
 
