@@ -66,7 +66,6 @@ internal sealed class EdgeSmoothing : IDisposable
             if (_picture.Id != 0)
                 RL.UnloadRenderTexture(_picture);
             _picture = RL.LoadRenderTexture(width, height);
-            RL.SetTextureFilter(_picture.Texture, R.TextureFilter.Bilinear);
             RL.SetTextureWrap(_picture.Texture, R.TextureWrap.Clamp);
         }
         RL.BeginTextureMode(_picture);

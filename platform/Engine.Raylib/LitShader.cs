@@ -101,7 +101,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _unlit;
     private readonly int _uvTransform;
 
-    public unsafe LitShader(bool instanced, bool textured = true)
+    public unsafe LitShader(bool instanced, bool textured)
     {
         Shader = RL.LoadShaderFromMemory(instanced ? InstancedVertex : Vertex, textured ? Fragment : PlainFragment);
         if (instanced)

@@ -12,10 +12,13 @@ internal sealed class MeshBatches : IDisposable
 {
     private const int InstancingFrom = 4;
     private static readonly Material DefaultMaterial = new();
-    private readonly LitShader _shader = new(instanced: false);
-    private readonly LitShader _instancedShader = new(instanced: true);
-    private readonly LitShader _plainShader = new(instanced: false, textured: false);
-    private readonly LitShader _plainInstancedShader = new(instanced: true, textured: false);
+    // One shader and material per variant: textured or plain, one draw a mesh or instanced (see Variant).
+    private readonly LitShader[] _shaders =
+    [
+        new(instanced: false, textured: false), new(instanced: true, textured: false),
+        new(instanced: false, textured: true), new(instanced: true, textured: true),
+    ];
+    private readonly R.Material[] _materials = new R.Material[4];
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly Dictionary<(Engine.Mesh, Material), Batch> _batches = [];
@@ -23,10 +26,6 @@ internal sealed class MeshBatches : IDisposable
     private readonly List<Batch> _used = [];
     private readonly List<Batch> _additive = [];
     private readonly System.Numerics.Matrix4x4[] _one = new System.Numerics.Matrix4x4[1];
-    private R.Material _material;
-    private R.Material _instancedMaterial;
-    private R.Material _plainMaterial;
-    private R.Material _plainInstancedMaterial;
 
     private sealed class Batch
     {
@@ -55,14 +54,11 @@ internal sealed class MeshBatches : IDisposable
     public MeshBatches(TextureCache textures)
     {
         _textures = textures;
-        _material = RL.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        _instancedMaterial = RL.LoadMaterialDefault();
-        _instancedMaterial.Shader = _instancedShader.Shader;
-        _plainMaterial = RL.LoadMaterialDefault();
-        _plainMaterial.Shader = _plainShader.Shader;
-        _plainInstancedMaterial = RL.LoadMaterialDefault();
-        _plainInstancedMaterial.Shader = _plainInstancedShader.Shader;
+        for (var i = 0; i < _materials.Length; i++)
+        {
+            _materials[i] = RL.LoadMaterialDefault();
+            _materials[i].Shader = _shaders[i].Shader;
+        }
     }
 
     public int Culled { get; private set; }
@@ -78,7 +74,7 @@ internal sealed class MeshBatches : IDisposable
         }
         var direction = sun is null ? new Vector3(-0.4f, -1f, 0.3f) : sun.transform.forward;
         var colour = sun is null ? new Color(0.75f, 0.75f, 0.75f) : sun.color * sun.intensity;
-        foreach (var shader in (ReadOnlySpan<LitShader>)[_shader, _instancedShader, _plainShader, _plainInstancedShader])
+        foreach (var shader in _shaders)
             shader.SetLight(Convert.World(direction), colour, context.AmbientLight);
     }
 
@@ -168,10 +164,8 @@ internal sealed class MeshBatches : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _shader.Dispose();
-        _instancedShader.Dispose();
-        _plainShader.Dispose();
-        _plainInstancedShader.Dispose();
+        foreach (var shader in _shaders)
+            shader.Dispose();
     }
 
     private void DrawOutline(Batch batch, R.Mesh gpu, bool flipped)
@@ -194,14 +188,12 @@ internal sealed class MeshBatches : IDisposable
     {
         var texture = material?.mainTexture as Engine.Texture2D;
         var instanced = count >= InstancingFrom;
-        ref var target = ref texture is null
-            ? ref instanced ? ref _plainInstancedMaterial : ref _plainMaterial
-            : ref instanced ? ref _instancedMaterial : ref _material;
+        var variant = Variant(instanced, textured: texture is not null);
+        ref var target = ref _materials[variant];
         target.Maps[0].Color = Convert.Colour(colour);
         target.Maps[0].Texture = texture is null ? _textures.White : _textures.Get(texture);
         unlit |= material?.isUnlit ?? false;
-        var shader = texture is null ? instanced ? _plainInstancedShader : _plainShader : instanced ? _instancedShader : _shader;
-        shader.SetSurface(unlit, material?.mainTextureOffset ?? Vector2.zero, material?.mainTextureScale ?? Vector2.one);
+        _shaders[variant].SetSurface(unlit, material?.mainTextureOffset ?? Vector2.zero, material?.mainTextureScale ?? Vector2.one);
         if (instanced)
         {
             RL.DrawMeshInstanced(gpu, target, transforms, count);
@@ -210,6 +202,8 @@ internal sealed class MeshBatches : IDisposable
         for (var i = 0; i < count; i++)
             RL.DrawMesh(gpu, target, transforms[i]);
     }
+
+    private static int Variant(bool instanced, bool textured) => (textured ? 2 : 0) + (instanced ? 1 : 0);
 
     // The sphere around the mesh's origin that holds every vertex, for culling.
     private float RadiusOf(Engine.Mesh mesh)
