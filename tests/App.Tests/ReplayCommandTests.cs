@@ -116,5 +116,7 @@ public class ReplayCommandTests
         return dark / (double)(width * height);
     }
 
-    private static bool IsDark((byte R, byte G, byte B) p) => p.R < 60 && p.G < 70 && p.B < 90;
+    // The buttons' panel is see-through: over a sand tile it shows about (63, 62, 67), over grass (37, 54, 57); the
+    // map's lightest and darkest ground stays far above either.
+    private static bool IsDark((byte R, byte G, byte B) p) => p.R < 90 && p.G < 90 && p.B < 100;
 }

@@ -45,16 +45,19 @@ public static class MenuIcons
     {
         get
         {
-            if (atlas is null || atlasHost != EngineHost.Current)
+            // Read once: a reset of the run's state on another thread (an engine of its own) may clear the fields
+            // between the check and the return.
+            var known = atlas;
+            if (known is null || atlasHost != EngineHost.Current)
             {
                 // PERF: painted one after another the icons held the first menu frame back a third of a second; the
                 // painting is pixels only, so it runs side by side, and the textures are made here on the engine's thread.
                 var painted = new IconPainter[Kinds.Count];
                 Parallel.For(0, Kinds.Count, i => painted[i] = Paint(Kinds[i]));
-                atlas = SpriteAtlas.Pack("MenuIcons", [.. Kinds.Select((k, i) => (k, painted[i].Texture(k)))]);
-                atlasHost = EngineHost.Current;
+                known = SpriteAtlas.Pack("MenuIcons", [.. Kinds.Select((k, i) => (k, painted[i].Texture(k)))]);
+                (atlas, atlasHost) = (known, EngineHost.Current);
             }
-            return atlas;
+            return known;
         }
     }
 
