@@ -8,6 +8,7 @@ using Client.Menu.Collection;
 using Client.Menu.Home;
 using Client.Menu.Home.Profile;
 using Client.PlayerData.Accounts;
+using Client.PlayerData.Cloud;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Engine;
@@ -56,7 +57,7 @@ public sealed class PUInviteFriendRewards : MenuPopup
         var popup = Create<PUInviteFriendRewards>("Invite", LocalizeDrelMgr.GetWork(ELDrel.INVITE_TITLE), new Vector2(1300f, 760f), 42);
         var record = ApplicationUser.IsAlive ? ApplicationUser.Instance.DTInviteReward : null;
         popup.Build(record is { listRewards.Length: > 0 } ? record : DefaultRecord());
-        SocialLinks.RequestShortLink(popup, CommunityRules.ReferralQuery, text => popup._link.text = text);
+        popup.RequestLink(ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayerId : "");
         return popup;
     }
 
@@ -127,6 +128,20 @@ public sealed class PUInviteFriendRewards : MenuPopup
         Slider = CommunityRules.InviteSlider(friends, milestone, invited);
         _fill.sizeDelta = new Vector2(BarWidth * Slider, _fill.sizeDelta.y);
         _progress.text = string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.INVITE_FRIENDS), invited.ToString(NumberCulture.Current));
+    }
+
+    private void RequestLink(string playerId)
+    {
+        if (!DatabaseManager.IsAlive || playerId.Length == 0)
+        {
+            _link.text = CommunityRules.LinkText("", -2);
+            return;
+        }
+        DatabaseManager.Instance.CreateShortLink(CommunityRules.ReferralQuery(playerId), (link, code) =>
+        {
+            if (this)
+                _link.text = CommunityRules.LinkText(link, code);
+        });
     }
 
     /// <summary>

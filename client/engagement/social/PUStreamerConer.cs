@@ -3,6 +3,7 @@ using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.Menu.Home.Profile;
+using Client.PlayerData.Cloud;
 using Client.PlayerData.State;
 using Client.Tutorial.DailyQuests;
 using Engine;
@@ -44,7 +45,7 @@ public sealed class PUStreamerConer : MenuPopup
         if (PlayerPrefs.GetInt(ClaimedPref, 0) == 1)
             popup.data.streamerRewards = [];
         popup.Build();
-        SocialLinks.RequestShortLink(popup, CommunityRules.StreamerGiftQuery, text => popup.txtGiftLink.text = text);
+        popup.RequestLink(ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayerId : "");
         popup.UpdateRewardProgress();
         popup.UpdateListHistory();
         return popup;
@@ -76,6 +77,20 @@ public sealed class PUStreamerConer : MenuPopup
             UiFactory.Label(row.transform, "txtTime", "", 26, new Vector2(360f, 50f), new Vector2(400f, 0f), TextAnchor.MiddleRight).color = Color.white;
             lvHistory.Add(row.gameObject);
         }
+    }
+
+    private void RequestLink(string playerId)
+    {
+        if (!DatabaseManager.IsAlive || playerId.Length == 0)
+        {
+            txtGiftLink.text = CommunityRules.LinkText("", -2);
+            return;
+        }
+        DatabaseManager.Instance.CreateShortLink(CommunityRules.StreamerGiftQuery(playerId), (link, code) =>
+        {
+            if (this)
+                txtGiftLink.text = CommunityRules.LinkText(link, code);
+        });
     }
 
     /// <summary>No service keeps a streamer's record: the corner shows what it ships with.</summary>

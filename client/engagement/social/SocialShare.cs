@@ -1,6 +1,4 @@
 using System.Globalization;
-using Client.PlayerData.Cloud;
-using Client.PlayerData.State;
 using Engine;
 
 namespace Client.Engagement.Social;
@@ -45,25 +43,6 @@ public static class SocialLinks
 
     /// <summary>The host of the game's dynamic links: a video whose description holds it offers a streamer gift.</summary>
     public static string DynamicLinkHost { get; set; } = "kestrivane.example/link";
-
-    /// <summary>
-    /// Asks the cloud for the local player's short link of <paramref name="query"/> and shows it, or its error, through
-    /// <paramref name="show"/> while <paramref name="owner"/> lives (no cloud or no player: the error at once).
-    /// </summary>
-    public static void RequestShortLink(Engine.Object owner, Func<string, string> query, Action<string> show)
-    {
-        var playerId = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayerId : "";
-        if (!DatabaseManager.IsAlive || playerId.Length == 0)
-        {
-            show(CommunityRules.LinkText("", -2));
-            return;
-        }
-        DatabaseManager.Instance.CreateShortLink(query(playerId), (link, code) =>
-        {
-            if (owner)
-                show(CommunityRules.LinkText(link, code));
-        });
-    }
 
     /// <summary>The game's channel page on the video site.</summary>
     public static string ChannelPage(string videoHost) =>
