@@ -75,8 +75,32 @@ public sealed class AdFeaturesStartTests : StartupTest
         return tile!.GetComponent<SDailyAdboxItemView>()!;
     }
 
+    // Today's noon onwards, on UTC: "two hours ago" is the same day at any hour the tests run.
+    private sealed class NoonClock : TimeProvider
+    {
+        private readonly DateTimeOffset _start = DateTimeOffset.UtcNow;
+        private readonly DateTimeOffset _noon = new(DateTimeOffset.UtcNow.Date.AddHours(12), TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => _noon + (DateTimeOffset.UtcNow - _start);
+    }
+
     [Fact]
     public void ABoxWhoseVideosAreAllWatchedIsClaimedByThePressInTheDefaultVariant()
+    {
+        Helper.Clock = new NoonClock();
+        try
+        {
+            ClaimTheWatchedBox();
+        }
+        finally
+        {
+            Helper.Clock = TimeProvider.System;
+        }
+    }
+
+    private void ClaimTheWatchedBox()
     {
         var driver = StartToHome();
         var item = OpenShop(driver);
