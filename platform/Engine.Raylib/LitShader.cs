@@ -4,54 +4,55 @@ using R = Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 /// <summary>
-/// One directional light plus ambient, per pixel; also draws unlit surfaces through a factor. Variants draw instances,
-/// and surfaces without a texture.
+/// One directional light plus ambient; also draws unlit surfaces through a factor. Variants draw instances, surfaces
+/// without a texture, and surfaces lit at their corners: a mesh whose triangles are each flat (one normal at all three
+/// corners), or an unlit one, comes out the same lit at the corners as at every pixel, and costs the software
+/// rasteriser far less a pixel. Curved meshes keep the light at every pixel.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     private const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // Many copies of one mesh in one draw: the model matrix comes per instance.
-    private const string InstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+        #ifdef INSTANCED
         in mat4 instanceTransform;
+        #else
+        uniform mat4 matNormal;
+        #endif
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float unlit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
         void main()
         {
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+        #ifdef INSTANCED
+            vec3 normal = normalize(mat3(instanceTransform) * vertexNormal);
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        #else
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        #ifdef CORNER_LIT
+            // The light is a factor on the colour (the texture's too), so it can be worked out here and carried.
+            vec4 base = colDiffuse * vertexColor;
+            float diffuse = max(dot(normal, -lightDir), 0.0);
+            fragColor = vec4(base.rgb * mix(ambient + lightColor * diffuse, vec3(1.0), unlit), base.a);
+        #else
+            fragColor = vertexColor;
+            fragNormal = normal;
+        #endif
         }
         """;
 
     private const string Fragment = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
@@ -65,33 +66,21 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord * uvTransform.zw + uvTransform.xy);
-            vec4 base = texel * colDiffuse * fragColor;
-            float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse);
-            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
-        }
-        """;
-
-    // PERF: most of the world is coloured, not textured; without the texture read a pixel costs the software
-    // rasteriser markedly less.
-    private const string PlainFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform float unlit;
-        out vec4 finalColor;
-        void main()
-        {
+        #ifdef CORNER_LIT
+            vec4 base = fragColor;
+        #else
             vec4 base = colDiffuse * fragColor;
+        #endif
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord * uvTransform.zw + uvTransform.xy);
+        #endif
+        #ifdef CORNER_LIT
+            finalColor = base;
+        #else
             float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
             vec3 lit = base.rgb * (ambient + lightColor * diffuse);
             finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+        #endif
         }
         """;
 
@@ -101,9 +90,11 @@ internal sealed class LitShader : IDisposable
     private readonly int _unlit;
     private readonly int _uvTransform;
 
-    public unsafe LitShader(bool instanced, bool textured)
+    public unsafe LitShader(bool instanced, bool textured, bool cornerLit)
     {
-        Shader = RL.LoadShaderFromMemory(instanced ? InstancedVertex : Vertex, textured ? Fragment : PlainFragment);
+        // PERF: a surface without a texture skips the texture read, which costs the software rasteriser markedly.
+        var defines = "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + (textured ? "#define TEXTURED\n" : "") + (cornerLit ? "#define CORNER_LIT\n" : "");
+        Shader = RL.LoadShaderFromMemory(defines + Vertex, defines + Fragment);
         if (instanced)
             Shader.Locs[(int)R.ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _lightDir = RL.GetShaderLocation(Shader, "lightDir");

@@ -12,13 +12,9 @@ internal sealed class MeshBatches : IDisposable
 {
     private const int InstancingFrom = 4;
     private static readonly Material DefaultMaterial = new();
-    // One shader and material per variant: textured or plain, one draw a mesh or instanced (see Variant).
-    private readonly LitShader[] _shaders =
-    [
-        new(instanced: false, textured: false), new(instanced: true, textured: false),
-        new(instanced: false, textured: true), new(instanced: true, textured: true),
-    ];
-    private readonly R.Material[] _materials = new R.Material[4];
+    // One shader and material per variant (see Variant).
+    private readonly LitShader[] _shaders = [.. Enumerable.Range(0, 8).Select(v => new LitShader(instanced: (v & 1) != 0, textured: (v & 2) != 0, cornerLit: (v & 4) != 0))];
+    private readonly R.Material[] _materials = new R.Material[8];
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly Dictionary<(Engine.Mesh, Material), Batch> _batches = [];
@@ -136,9 +132,9 @@ internal sealed class MeshBatches : IDisposable
         var drawn = 0;
         foreach (var batch in batches)
         {
-            if (_meshes.TryGet(batch.Mesh, out var gpu))
+            if (_meshes.TryGet(batch.Mesh, out var gpu, out var flat))
             {
-                Draw(gpu, batch.Material, batch.Material.color, false, batch.Transforms, batch.Count);
+                Draw(gpu, flat, batch.Material, batch.Material.color, false, batch.Transforms, batch.Count);
                 DrawOutline(batch, gpu, flipped);
                 drawn += batch.Count;
             }
@@ -153,12 +149,12 @@ internal sealed class MeshBatches : IDisposable
     /// <summary>One blended mesh, in the blend mode already set by the caller.</summary>
     public void DrawOne(MeshRenderer renderer)
     {
-        if (renderer.Mesh is not { } mesh || !_meshes.TryGet(mesh, out var gpu))
+        if (renderer.Mesh is not { } mesh || !_meshes.TryGet(mesh, out var gpu, out var flat))
             return;
         var material = renderer.sharedMaterial ?? DefaultMaterial;
         var t = renderer.transform;
         _one[0] = Convert.Model(t.position, t.rotation, t.lossyScale);
-        Draw(gpu, material, material.color, material.isUnlit, _one, 1);
+        Draw(gpu, flat, material, material.color, material.isUnlit, _one, 1);
     }
 
     public void Dispose()
@@ -180,19 +176,19 @@ internal sealed class MeshBatches : IDisposable
             batch.Grown[i] = R.Raymath.MatrixMultiply(grow, batch.Transforms[i]);
         R.Rlgl.SetCullFace(flipped ? 1 : 0);
         var colour = batch.Material.GetColor(Material.OutlineColorProperty);
-        Draw(gpu, null, colour.a > 0f ? colour : new Color(0.05f, 0.06f, 0.08f), true, batch.Grown, batch.Count);
+        Draw(gpu, false, null, colour.a > 0f ? colour : new Color(0.05f, 0.06f, 0.08f), true, batch.Grown, batch.Count);
         R.Rlgl.SetCullFace(flipped ? 0 : 1);
     }
 
-    private unsafe void Draw(R.Mesh gpu, Material? material, Color colour, bool unlit, System.Numerics.Matrix4x4[] transforms, int count)
+    private unsafe void Draw(R.Mesh gpu, bool flat, Material? material, Color colour, bool unlit, System.Numerics.Matrix4x4[] transforms, int count)
     {
         var texture = material?.mainTexture as Engine.Texture2D;
         var instanced = count >= InstancingFrom;
-        var variant = Variant(instanced, textured: texture is not null);
+        unlit |= material?.isUnlit ?? false;
+        var variant = Variant(instanced, textured: texture is not null, cornerLit: flat || unlit);
         ref var target = ref _materials[variant];
         target.Maps[0].Color = Convert.Colour(colour);
         target.Maps[0].Texture = texture is null ? _textures.White : _textures.Get(texture);
-        unlit |= material?.isUnlit ?? false;
         _shaders[variant].SetSurface(unlit, material?.mainTextureOffset ?? Vector2.zero, material?.mainTextureScale ?? Vector2.one);
         if (instanced)
         {
@@ -203,7 +199,7 @@ internal sealed class MeshBatches : IDisposable
             RL.DrawMesh(gpu, target, transforms[i]);
     }
 
-    private static int Variant(bool instanced, bool textured) => (textured ? 2 : 0) + (instanced ? 1 : 0);
+    private static int Variant(bool instanced, bool textured, bool cornerLit) => (cornerLit ? 4 : 0) + (textured ? 2 : 0) + (instanced ? 1 : 0);
 
     // The sphere around the mesh's origin that holds every vertex, for culling.
     private float RadiusOf(Engine.Mesh mesh)

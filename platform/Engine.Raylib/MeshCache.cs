@@ -6,26 +6,46 @@ using RL = Raylib_cs.Raylib;
 /// <summary>GPU copies of engine meshes, mirrored into Raylib's right-handed space and re-uploaded on change.</summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<Engine.Mesh, (R.Mesh Gpu, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Mesh, (R.Mesh Gpu, int Version, bool Flat)> _meshes = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The GPU mesh, or false for one Raylib cannot hold (empty, or over 65 535 vertices).</summary>
-    public bool TryGet(Engine.Mesh mesh, out R.Mesh gpu)
+    /// <summary>
+    /// The GPU mesh, or false for one Raylib cannot hold (empty, or over 65 535 vertices); <paramref name="flat"/> when
+    /// every triangle has one normal at all three corners.
+    /// </summary>
+    public bool TryGet(Engine.Mesh mesh, out R.Mesh gpu, out bool flat)
     {
         if (_meshes.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
         {
-            gpu = entry.Gpu;
+            (gpu, flat) = (entry.Gpu, entry.Flat);
             return gpu.VertexCount > 0;
         }
         if (entry.Gpu.VertexCount > 0)
             RL.UnloadMesh(entry.Gpu);
         gpu = mesh.vertexCount is > 0 and <= ushort.MaxValue && mesh.triangles.Length >= 3 ? Upload(mesh) : default;
-        _meshes[mesh] = (gpu, mesh.Version);
+        flat = IsFlat(mesh);
+        _meshes[mesh] = (gpu, mesh.Version, flat);
         return gpu.VertexCount > 0;
+    }
+
+    /// <summary>True when each triangle's corners share one normal (a mesh without normals counts: all face up).</summary>
+    public static bool IsFlat(Engine.Mesh mesh)
+    {
+        var normals = mesh.normals;
+        var tris = mesh.triangles;
+        if (normals.Length < mesh.vertexCount)
+            return normals.Length == 0;
+        for (var i = 0; i + 2 < tris.Length; i += 3)
+        {
+            var a = normals[tris[i]];
+            if (a != normals[tris[i + 1]] || a != normals[tris[i + 2]])
+                return false;
+        }
+        return true;
     }
 
     public void Dispose()
     {
-        foreach (var (gpu, _) in _meshes.Values)
+        foreach (var (gpu, _, _) in _meshes.Values)
         {
             if (gpu.VertexCount > 0)
                 RL.UnloadMesh(gpu);
