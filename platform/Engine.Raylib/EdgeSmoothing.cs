@@ -78,9 +78,12 @@ internal sealed class EdgeSmoothing : IDisposable
         var w = _picture.Texture.Width;
         var h = _picture.Texture.Height;
         RL.BeginShaderMode(_shader);
+        // The picture covers the screen: nothing under it needs reading, so no blending.
+        R.Rlgl.DisableColorBlend();
         // Targets keep their rows bottom up: a negative source height shows them upright.
         RL.DrawTextureRec(_picture.Texture, new R.Rectangle(0f, 0f, w, -h), System.Numerics.Vector2.Zero, R.Color.White);
         RL.EndShaderMode();
+        R.Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

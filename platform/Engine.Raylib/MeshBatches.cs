@@ -113,12 +113,17 @@ internal sealed class MeshBatches : IDisposable
 
     /// <summary>
     /// Draws the collected opaque batches, nearest first, and forgets them; returns how many meshes went out.
-    /// PERF: what is drawn first hides what lies behind it from the depth test, so hidden pixels are not shaded.
+    /// PERF: what is drawn first hides what lies behind it from the depth test, so hidden pixels are not shaded; and
+    /// with blending off the software rasteriser writes a pixel without reading the one under it.
     /// </summary>
     public int DrawOpaque(bool flipped)
     {
         _used.Sort(NearestFirst.Instance);
-        return DrawAll(_used, flipped);
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.DisableColorBlend();
+        var drawn = DrawAll(_used, flipped);
+        R.Rlgl.EnableColorBlend();
+        return drawn;
     }
 
     /// <summary>
