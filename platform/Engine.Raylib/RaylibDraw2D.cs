@@ -62,22 +62,16 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     // The default shader is cheapest; the screen shader runs only while something needs it. Uniforms change between batches.
     private void ApplyShader(Color outline, System.Numerics.Vector2 outlineStep)
     {
-        var needed = _shader.Ready && (_grey > 0f || _masks.Count > 0 || outlineStep.X > 0f);
-        if (!needed && !_shaderOn)
+        MaskShape? mask = _masks.Count > 0 ? _masks[^1] : null;
+        var features = UiShader.Needed(_grey, mask, outlineStep.X > 0f);
+        if (features == UiShader.Features.None && !_shaderOn)
             return;
         R.Rlgl.DrawRenderBatchActive();
-        if (!needed)
-        {
+        var on = features != UiShader.Features.None
+            && _shader.Begin(features, _grey, mask, mask?.Texture is { } t ? textures.Get(t) : default, outline, outlineStep);
+        if (!on && _shaderOn)
             RL.EndShaderMode();
-            _shaderOn = false;
-            return;
-        }
-        RL.BeginShaderMode(_shader.Shader);
-        _shaderOn = true;
-        _shader.SetGrey(_grey);
-        MaskShape? mask = _masks.Count > 0 ? _masks[^1] : null;
-        _shader.SetMask(mask, mask?.Texture is { } t ? textures.Get(t) : default);
-        _shader.SetOutline(outline, outlineStep);
+        _shaderOn = on;
     }
 
     public int Width => RL.GetScreenWidth();

@@ -6,17 +6,28 @@ using RL = Raylib_cs.Raylib;
 /// <summary>
 /// The screen layer's shader for what the default one cannot do: grey textures, clip to a rounded or sprite-shaped
 /// mask (in window pixels, y up, as gl_FragCoord counts), and grow text by an outline sampled around each glyph.
+/// PERF: one variant for each mix of those features, built on first use: the software rasteriser runs both sides of a
+/// branch for every pixel, so one shader for all paid the outline's 24 texture reads on every masked or greyed pixel.
 /// </summary>
 internal sealed class UiShader : IDisposable
 {
+    /// <summary>What a draw needs of the shader.</summary>
+    [Flags]
+    public enum Features
+    {
+        None = 0,
+        Grey = 1,
+        RoundedMask = 2,
+        SpriteMask = 4,
+        Outline = 8,
+    }
+
     private const string Fragment = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform float grey;
-        uniform int maskMode;
         uniform vec4 maskRect;
         uniform float maskRadius;
         uniform vec4 maskTurn;
@@ -33,101 +44,131 @@ internal sealed class UiShader : IDisposable
             vec2(-1.0000000, 0.0000000), vec2(-0.8660254, -0.5000000), vec2(-0.5000000, -0.8660254),
             vec2(-0.0000000, -1.0000000), vec2(0.5000000, -0.8660254), vec2(0.8660254, -0.5000000));
 
-        float roundedBox(vec2 p)
-        {
-            vec2 hs = maskRect.zw * 0.5;
-            float r = clamp(maskRadius, 0.0, min(hs.x, hs.y));
-            vec2 q = abs(p - maskRect.xy - hs) - (hs - r);
-            return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
-        }
-
-        float maskCover()
+        vec2 unturned()
         {
             vec2 d = gl_FragCoord.xy - maskTurn.xy;
-            vec2 p = maskTurn.xy + vec2(d.x * maskTurn.z - d.y * maskTurn.w, d.x * maskTurn.w + d.y * maskTurn.z);
-            if (maskMode == 1)
-                return clamp(0.5 - roundedBox(p), 0.0, 1.0);
-            vec2 t = (p - maskRect.xy) / maskRect.zw;
-            if (t.x < 0.0 || t.y < 0.0 || t.x > 1.0 || t.y > 1.0)
-                return 0.0;
-            vec2 uv = maskUv.xy + t * maskUv.zw;
-            return texture(maskTexture, vec2(uv.x, 1.0 - uv.y)).a;
+            return maskTurn.xy + vec2(d.x * maskTurn.z - d.y * maskTurn.w, d.x * maskTurn.w + d.y * maskTurn.z);
         }
 
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
+        #ifdef GREY
             float luma = dot(texel.rgb, vec3(0.299, 0.587, 0.114));
             texel.rgb = mix(texel.rgb, vec3(luma), grey);
+        #endif
             vec4 c = texel * colDiffuse * fragColor;
-            if (outlineStep.x > 0.0)
+        #ifdef OUTLINE
+            float around = 0.0;
+            for (int i = 0; i < 12; i++)
             {
-                float around = 0.0;
-                for (int i = 0; i < 12; i++)
-                {
-                    vec2 o = ring[i] * outlineStep;
-                    around = max(around, texture(texture0, fragTexCoord + o).a);
-                    around = max(around, texture(texture0, fragTexCoord + o * 0.5).a);
-                }
-                float ring = max(around * outlineColor.a, 0.0);
-                float a = c.a + ring * (1.0 - c.a);
-                vec3 rgb = a > 0.0 ? (c.rgb * c.a + outlineColor.rgb * ring * (1.0 - c.a)) / a : c.rgb;
-                c = vec4(rgb, a);
+                vec2 o = ring[i] * outlineStep;
+                around = max(around, texture(texture0, fragTexCoord + o).a);
+                around = max(around, texture(texture0, fragTexCoord + o * 0.5).a);
             }
-            if (maskMode != 0)
-                c.a *= maskCover();
+            float shown = max(around * outlineColor.a, 0.0);
+            float a = c.a + shown * (1.0 - c.a);
+            vec3 rgb = a > 0.0 ? (c.rgb * c.a + outlineColor.rgb * shown * (1.0 - c.a)) / a : c.rgb;
+            c = vec4(rgb, a);
+        #endif
+        #ifdef ROUNDED_MASK
+            vec2 hs = maskRect.zw * 0.5;
+            float r = clamp(maskRadius, 0.0, min(hs.x, hs.y));
+            vec2 q = abs(unturned() - maskRect.xy - hs) - (hs - r);
+            c.a *= clamp(0.5 - (length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r), 0.0, 1.0);
+        #endif
+        #ifdef SPRITE_MASK
+            vec2 t = (unturned() - maskRect.xy) / maskRect.zw;
+            vec2 uv = maskUv.xy + clamp(t, 0.0, 1.0) * maskUv.zw;
+            float inside = step(0.0, t.x) * step(0.0, t.y) * step(t.x, 1.0) * step(t.y, 1.0);
+            c.a *= inside * texture(maskTexture, vec2(uv.x, 1.0 - uv.y)).a;
+        #endif
             finalColor = c;
         }
         """;
 
-    private readonly int _grey, _maskMode, _maskRect, _maskRadius, _maskTurn, _maskUv, _maskTexture, _outlineColor, _outlineStep;
-
-    public UiShader()
+    private sealed class Variant(R.Shader shader)
     {
-        Shader = RL.LoadShaderFromMemory(null, Fragment);
-        _grey = RL.GetShaderLocation(Shader, "grey");
-        _maskMode = RL.GetShaderLocation(Shader, "maskMode");
-        _maskRect = RL.GetShaderLocation(Shader, "maskRect");
-        _maskRadius = RL.GetShaderLocation(Shader, "maskRadius");
-        _maskTurn = RL.GetShaderLocation(Shader, "maskTurn");
-        _maskUv = RL.GetShaderLocation(Shader, "maskUv");
-        _maskTexture = RL.GetShaderLocation(Shader, "maskTexture");
-        _outlineColor = RL.GetShaderLocation(Shader, "outlineColor");
-        _outlineStep = RL.GetShaderLocation(Shader, "outlineStep");
+        public readonly R.Shader Shader = shader;
+        public readonly int Grey = RL.GetShaderLocation(shader, "grey");
+        public readonly int MaskRect = RL.GetShaderLocation(shader, "maskRect");
+        public readonly int MaskRadius = RL.GetShaderLocation(shader, "maskRadius");
+        public readonly int MaskTurn = RL.GetShaderLocation(shader, "maskTurn");
+        public readonly int MaskUv = RL.GetShaderLocation(shader, "maskUv");
+        public readonly int MaskTexture = RL.GetShaderLocation(shader, "maskTexture");
+        public readonly int OutlineColor = RL.GetShaderLocation(shader, "outlineColor");
+        public readonly int OutlineStep = RL.GetShaderLocation(shader, "outlineStep");
     }
 
-    public R.Shader Shader { get; }
+    private readonly Variant?[] _variants = new Variant?[16];
+    private readonly bool[] _failed = new bool[16];
 
-    public bool Ready => Shader.Id != 0;
+    /// <summary>The features a draw in this state needs: a sprite mask or a rounded one, whichever is innermost.</summary>
+    public static Features Needed(float grey, MaskShape? mask, bool outline) =>
+        (grey > 0f ? Features.Grey : Features.None)
+        | (mask is null ? Features.None : mask.Value.Texture is null ? Features.RoundedMask : Features.SpriteMask)
+        | (outline ? Features.Outline : Features.None);
 
-    public void SetGrey(float amount) => RL.SetShaderValue(Shader, _grey, amount, R.ShaderUniformDataType.Float);
-
-    /// <summary>Sets the innermost mask (null: none); <paramref name="texture"/> is the GPU copy of a sprite mask's texture.</summary>
-    public void SetMask(MaskShape? mask, R.Texture2D texture)
+    /// <summary>
+    /// Starts drawing through the variant for <paramref name="features"/> with its uniforms set; false (nothing
+    /// started) when the GL could not build it, and the default shader then draws.
+    /// </summary>
+    public bool Begin(Features features, float grey, MaskShape? mask, R.Texture2D maskTexture, Color outline, System.Numerics.Vector2 outlineStep)
     {
-        RL.SetShaderValue(Shader, _maskMode, mask is null ? 0 : mask.Value.Texture is null ? 1 : 2, R.ShaderUniformDataType.Int);
+        if (Get(features) is not { } v)
+            return false;
+        RL.BeginShaderMode(v.Shader);
+        if ((features & Features.Grey) != 0)
+            RL.SetShaderValue(v.Shader, v.Grey, grey, R.ShaderUniformDataType.Float);
+        if ((features & Features.Outline) != 0)
+        {
+            RL.SetShaderValue(v.Shader, v.OutlineColor, new System.Numerics.Vector4(outline.r, outline.g, outline.b, outline.a), R.ShaderUniformDataType.Vec4);
+            RL.SetShaderValue(v.Shader, v.OutlineStep, outlineStep, R.ShaderUniformDataType.Vec2);
+        }
         if (mask is not { } m)
-            return;
-        RL.SetShaderValue(Shader, _maskRect, new System.Numerics.Vector4(m.Rect.x, m.Rect.y, m.Rect.width, m.Rect.height), R.ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(Shader, _maskRadius, m.CornerRadius, R.ShaderUniformDataType.Float);
+            return true;
+        RL.SetShaderValue(v.Shader, v.MaskRect, new System.Numerics.Vector4(m.Rect.x, m.Rect.y, m.Rect.width, m.Rect.height), R.ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(v.Shader, v.MaskRadius, m.CornerRadius, R.ShaderUniformDataType.Float);
         var (sin, cos) = MathF.SinCos(-m.Degrees * Mathf.Deg2Rad);
-        RL.SetShaderValue(Shader, _maskTurn, new System.Numerics.Vector4(m.Pivot.x, m.Pivot.y, cos, sin), R.ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(Shader, _maskUv, new System.Numerics.Vector4(m.Uv.x, m.Uv.y, m.Uv.width, m.Uv.height), R.ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(v.Shader, v.MaskTurn, new System.Numerics.Vector4(m.Pivot.x, m.Pivot.y, cos, sin), R.ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(v.Shader, v.MaskUv, new System.Numerics.Vector4(m.Uv.x, m.Uv.y, m.Uv.width, m.Uv.height), R.ShaderUniformDataType.Vec4);
         if (m.Texture is null)
-            return;
+            return true;
         // Bound by hand on unit 1: rlgl forgets the samplers it binds after every batch, and a mask spans many.
         R.Rlgl.ActiveTextureSlot(1);
-        R.Rlgl.EnableTexture(texture.Id);
+        R.Rlgl.EnableTexture(maskTexture.Id);
         R.Rlgl.ActiveTextureSlot(0);
-        RL.SetShaderValue(Shader, _maskTexture, 1, R.ShaderUniformDataType.Int);
+        RL.SetShaderValue(v.Shader, v.MaskTexture, 1, R.ShaderUniformDataType.Int);
+        return true;
     }
 
-    /// <summary>An outline <paramref name="step"/> texels of the glyph atlas wide (zero: none).</summary>
-    public void SetOutline(Color color, System.Numerics.Vector2 step)
+    public void Dispose()
     {
-        RL.SetShaderValue(Shader, _outlineColor, new System.Numerics.Vector4(color.r, color.g, color.b, color.a), R.ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(Shader, _outlineStep, step, R.ShaderUniformDataType.Vec2);
+        foreach (var v in _variants)
+        {
+            if (v is not null)
+                RL.UnloadShader(v.Shader);
+        }
     }
 
-    public void Dispose() => RL.UnloadShader(Shader);
+    private Variant? Get(Features features)
+    {
+        var i = (int)features;
+        if (_variants[i] is { } known || _failed[i])
+            return _variants[i];
+        var source = "#version 330\n"
+            + ((features & Features.Grey) != 0 ? "#define GREY\n" : "")
+            + ((features & Features.RoundedMask) != 0 ? "#define ROUNDED_MASK\n" : "")
+            + ((features & Features.SpriteMask) != 0 ? "#define SPRITE_MASK\n" : "")
+            + ((features & Features.Outline) != 0 ? "#define OUTLINE\n" : "")
+            + Fragment;
+        var shader = RL.LoadShaderFromMemory(null, source);
+        if (shader.Id == 0 || shader.Id == R.Rlgl.GetShaderIdDefault())
+        {
+            _failed[i] = true;
+            Console.Error.WriteLine($"kestrivane: the screen shader for {features} did not build; those draws use the default shader");
+            return null;
+        }
+        return _variants[i] = new Variant(shader);
+    }
 }
