@@ -34,6 +34,14 @@ public sealed class WindowBackendTests
             draw.FillRect(new Rect(20f, 200f, 100f, 100f), Color.magenta);
             draw.PopMask();
             draw.DrawText(null, "I", 40f, new Vector2(300f, 330f), Color.white, new TextEffects(Color.blue, 3f, Color.clear, Vector2.zero));
+            // A sprite mask shows only where its sprite is opaque, and nothing outside its rectangle.
+            var half = new Texture2D(2, 1) { filterMode = FilterMode.Point };
+            half.SetPixel(0, 0, Color.white);
+            half.SetPixel(1, 0, Color.clear);
+            half.Apply();
+            draw.PushMask(MaskShape.OfSprite(new Rect(140f, 240f, 80f, 40f), Sprite.Create(half, new Rect(0f, 0f, 2f, 1f), new Vector2(0.5f, 0.5f))));
+            draw.FillRect(new Rect(125f, 225f, 110f, 70f), Color.yellow);
+            draw.PopMask();
         }
     }
 
@@ -95,6 +103,9 @@ public sealed class WindowBackendTests
         AssertNear(Color.magenta, image.GetPixel(70, 250));
         AssertNear(Color.black, image.GetPixel(24, 204));
         Assert.True(CountColour(image, 295, 285, 30, 45, c => c.b > 0.6f && c.r < 0.3f) > 20, "the text outline is missing");
+        AssertNear(Color.yellow, image.GetPixel(160, 260));
+        AssertNear(Color.black, image.GetPixel(200, 260));
+        AssertNear(Color.black, image.GetPixel(130, 260));
     }
 
     private static void AssertNear(Color expected, Color actual) =>
