@@ -60,12 +60,11 @@ internal sealed class UiShader : IDisposable
             vec4 c = texel * colDiffuse * fragColor;
         #ifdef OUTLINE
             float around = 0.0;
+            // The inner ring is half as long, so every second direction spaces its reads as the outer ring's.
             for (int i = 0; i < 12; i++)
-            {
-                vec2 o = ring[i] * outlineStep;
-                around = max(around, texture(texture0, fragTexCoord + o).a);
-                around = max(around, texture(texture0, fragTexCoord + o * 0.5).a);
-            }
+                around = max(around, texture(texture0, fragTexCoord + ring[i] * outlineStep).a);
+            for (int i = 0; i < 12; i += 2)
+                around = max(around, texture(texture0, fragTexCoord + ring[i] * outlineStep * 0.5).a);
             float shown = max(around * outlineColor.a, 0.0);
             float a = c.a + shown * (1.0 - c.a);
             vec3 rgb = a > 0.0 ? (c.rgb * c.a + outlineColor.rgb * shown * (1.0 - c.a)) / a : c.rgb;
