@@ -52,7 +52,10 @@ public class ReplayCommandTests
         Assert.True(png.DistinctColours() >= 50, "the screenshot is (nearly) blank");
         // The three buttons sit at the bottom right on a dark panel; the map shows above them.
         // Shares over small areas, not single pixels: heroes and bullets pass over any one point of the map.
-        Assert.True(DarkShare(png, 1041, 663, 10, 10) > 0.5, $"speed button area is {DarkShare(png, 1041, 663, 10, 10):P0} dark");
+        // The battle's danger tint pulses red over the map (not the buttons): under it the see-through panel is dark
+        // against the ground beside it rather than dark outright.
+        var panelDark = DarkShare(png, 1041, 663, 10, 10) > 0.5 || Luma(png, 1041, 663, 10, 10) < 0.6 * Luma(png, 1010, 663, 15, 10);
+        Assert.True(panelDark, $"speed button area is {DarkShare(png, 1041, 663, 10, 10):P0} dark, luma {Luma(png, 1041, 663, 10, 10):F0} beside {Luma(png, 1010, 663, 15, 10):F0}");
         Assert.True(DarkShare(png, 540, 300, 200, 120) < 0.5, $"map area is {DarkShare(png, 540, 300, 200, 120):P0} dark");
         Assert.True(played.ExitCode == 0, played.Stderr);
         Assert.Equal(Checksum(match), Checksum(played));
@@ -114,6 +117,18 @@ public class ReplayCommandTests
             for (var x = x0; x < x0 + width; x++)
                 dark += IsDark(png.Pixel(x, y)) ? 1 : 0;
         return dark / (double)(width * height);
+    }
+
+    private static double Luma(PngFile png, int x0, int y0, int width, int height)
+    {
+        var sum = 0.0;
+        for (var y = y0; y < y0 + height; y++)
+            for (var x = x0; x < x0 + width; x++)
+            {
+                var p = png.Pixel(x, y);
+                sum += 0.299 * p.R + 0.587 * p.G + 0.114 * p.B;
+            }
+        return sum / (width * height);
     }
 
     // The buttons' panel is see-through: over a sand tile it shows about (63, 62, 67), over grass (37, 54, 57); the
