@@ -52,6 +52,10 @@ public sealed class NewHomeScreen : UIScreenBase
     /// <summary>The home screen of the menu scene now; none outside it.</summary>
     public static NewHomeScreen? Instance { get; private set; }
 
+    // The home screen belongs to its engine: a reset of the run's state forgets it with the rest, so a pop-up never
+    // hangs itself under the home screen of an engine that has gone.
+    static NewHomeScreen() => Client.Foundation.Core.SingletonRegistry.Register(() => Instance = null);
+
     /// <summary>The menu's home screen on its own canvas under the menu scene's root, its first screen mark on the root.</summary>
     public static NewHomeScreen Build(GameObject menuRoot)
     {

@@ -75,6 +75,24 @@ public sealed class AdWatchPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_home_screen_left_by_an_engine_that_has_gone_does_not_hold_the_pop_up()
+    {
+        // Another engine's menu, never torn down: its home screen must not outlive the reset of the run's state.
+        var other = new Thread(() =>
+        {
+            using var gone = EngineHost.Reset(new EngineOptions());
+            Client.Menu.Home.NewHomeScreen.Build(new GameObject("OtherMenu"));
+        });
+        other.Start();
+        other.Join();
+        FoundationStatics.ResetAll();
+
+        Assert.Null(Client.Menu.Home.NewHomeScreen.Instance);
+        var popup = PWatchRewardVideo.Show();
+        Assert.True(popup.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void Without_a_video_the_watch_button_runs_nothing_and_the_close_runs_its_action_once()
     {
         var popup = PWatchRewardVideo.Show();
