@@ -77,11 +77,14 @@ public sealed class AdWatchPopupTests : IDisposable
     [Fact]
     public void A_home_screen_left_by_an_engine_that_has_gone_does_not_hold_the_pop_up()
     {
-        // Another engine's menu, never torn down: its home screen must not outlive the reset of the run's state.
+        // Another engine's menu, hidden and never torn down: its home screen must not outlive the reset of the run's
+        // state, or the pop-up hangs under it unseen and finds no button text.
         var other = new Thread(() =>
         {
             using var gone = EngineHost.Reset(new EngineOptions());
-            Client.Menu.Home.NewHomeScreen.Build(new GameObject("OtherMenu"));
+            var menu = new GameObject("OtherMenu");
+            Client.Menu.Home.NewHomeScreen.Build(menu);
+            menu.SetActive(false);
         });
         other.Start();
         other.Join();
