@@ -67,6 +67,10 @@ public sealed class WindowBackendTests
         blue.Fill(Color.blue);
         blue.Apply();
         textured.GetComponent<MeshRenderer>()!.sharedMaterial = new Material { color = Color.white, mainTexture = blue };
+        // A curved mesh keeps its light at every pixel: lit from above, its top is brighter than its bottom.
+        var ball = GameObject.CreatePrimitive(PrimitiveType.Sphere);
+        ball.transform.position = new Vector3(-2.6f, 0f, 0f);
+        ball.GetComponent<MeshRenderer>()!.sharedMaterial!.color = Color.green;
         // A see-through mesh far outside the view costs no draw.
         var away = GameObject.CreatePrimitive(PrimitiveType.Cube);
         away.transform.position = new Vector3(40f, 0f, 0f);
@@ -75,7 +79,7 @@ public sealed class WindowBackendTests
         var shot = Path.Combine(dir, "shot.png");
 
         host.Step();
-        Assert.Equal(2, ((RaylibRender)backends.Render).MeshesDrawn);
+        Assert.Equal(3, ((RaylibRender)backends.Render).MeshesDrawn);
         Assert.True(ScreenCapture.CaptureScreenshot(shot));
         host.Step();
         var read = ScreenCapture.CaptureScreenshotAsTexture();
@@ -103,6 +107,9 @@ public sealed class WindowBackendTests
         AssertNear(Color.magenta, image.GetPixel(70, 250));
         AssertNear(Color.black, image.GetPixel(24, 204));
         Assert.True(CountColour(image, 295, 285, 30, 45, c => c.b > 0.6f && c.r < 0.3f) > 20, "the text outline is missing");
+        var (top, bottom) = (image.GetPixel(160, 198), image.GetPixel(160, 162));
+        Assert.True(top.g > 0.3f && top.r < 0.2f && top.b < 0.2f, $"the ball is missing: {top}");
+        Assert.True(top.g > bottom.g + 0.1f, $"the ball is not lit from above: top {top}, bottom {bottom}");
         AssertNear(Color.yellow, image.GetPixel(160, 260));
         AssertNear(Color.black, image.GetPixel(200, 260));
         AssertNear(Color.black, image.GetPixel(130, 260));
