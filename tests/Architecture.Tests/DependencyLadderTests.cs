@@ -84,6 +84,7 @@ public partial class DependencyLadderTests
     [InlineData("Shop.PSeasonInfo.Show();", "Client.Menu.Shop")]
     [InlineData("Kit.StatText.Skill(row);", "Client.Menu.Home.Kit")]
     [InlineData("user.Shop.Show(); HomeLook.Label(root);", "")]
+    [InlineData("public ShopPieces Shop { get; } = new();\nvoid F() => Shop.Show();", "")]
     [InlineData("// opens Shop.PSeasonInfo\nvar s = \"Client.Menu.Shop.ShopManager\";", "")]
     public void TheSourceReadingFindsEveryWayOfNamingANamespace(string code, string expected)
     {

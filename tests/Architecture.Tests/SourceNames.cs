@@ -5,7 +5,9 @@ namespace Architecture.Tests;
 /// <summary>
 /// The namespaces a source file names, read from its text as the compiler would resolve them: its using directives,
 /// and every dotted name in its code whose first part is a namespace seen from the file's own namespace outward
-/// (<c>Shop.PSeasonInfo</c> in <c>Client.Menu.Home</c> is <c>Client.Menu.Shop</c>). Comments and strings name nothing.
+/// (<c>Shop.PSeasonInfo</c> in <c>Client.Menu.Home</c> is <c>Client.Menu.Shop</c>). Comments and strings name nothing,
+/// and neither does a name the file declares (a property <c>Rewards</c> hides the namespace of that name, as it does
+/// for the compiler); a member declared in another file can still look like a namespace, which the compiled check settles.
 /// </summary>
 public static partial class SourceNames
 {
@@ -18,10 +20,13 @@ public static partial class SourceNames
                 yield return ns;
         }
         var outward = Outward(fileNamespace).ToList();
+        var declared = Declaration().Matches(code).Select(m => m.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
         foreach (Match m in DottedName().Matches(UsingDirective().Replace(code, " ")))
         {
             var name = m.Groups[1].Value;
             var first = name[..name.IndexOf('.')];
+            if (declared.Contains(first))
+                continue;
             foreach (var scope in outward)
             {
                 var start = scope.Length == 0 ? first : scope + "." + first;
@@ -73,4 +78,8 @@ public static partial class SourceNames
 
     [GeneratedRegex(@"(?<![\w.])([A-Za-z_]\w*(?:\.[A-Za-z_]\w*)+)")]
     private static partial Regex DottedName();
+
+    /// <summary>A type, then the name it declares (a property, field, parameter or local), then what may follow a declaration.</summary>
+    [GeneratedRegex(@"[\w>\]?]\s+([A-Za-z_]\w*)\s*(?:\{|;|=>|=(?!=)|,|\))")]
+    private static partial Regex Declaration();
 }
