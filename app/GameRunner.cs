@@ -84,7 +84,7 @@ public static class GameRunner
         Client.MatchMaking.MatchMakingInstall.Wire(startup);
         Client.Menu.Collection.CollectionInstall.Wire(startup);
         Client.Menu.Home.HomeInstall.Wire(startup);
-        Client.Menu.Shop.NewPlayerGiftInstall.Wire(startup);
+        Client.Menu.Shop.ShopInstall.Wire(startup);
         Client.Engagement.EngagementInstall.Wire(startup);
         Client.Tutorial.DailyQuests.DailyQuestInstall.Wire(startup);
         Client.Tutorial.Menu.MenuTutorialInstall.Wire(startup);

@@ -579,7 +579,7 @@ public sealed class MatchMakingManager : IRoomCallbacks
         StartSink?.MatchReady(this);
     }
 
-    /// <summary>The loads of the battle's resources; the bundle manager's at the middle graphics level, as no graphics setting ships.</summary>
+    /// <summary>The loads of the battle's resources: the bundle manager's, at the middle graphics level unless the start hands in loads at the player's graphics setting.</summary>
     public IBattleAssetLoads AssetLoads { get; set; } = new BundleBattleAssetLoads(() => Bundles.Loaders.GraphicsType.MEDIUM);
 
     /// <summary>Every seat's battle resources, players first, then the map.</summary>

@@ -1,6 +1,6 @@
 namespace Client.PlayerData;
 
-/// <summary>Reports that go nowhere: no analytics or quest service ships.</summary>
+/// <summary>Reports that go nowhere: the player data's own until the analytics and the daily quests hand theirs in.</summary>
 public sealed class SilentReports : IPlayerDataReports
 {
     public void LogUnlockOrUpgrade(int typeLog, string type, string itemName, int coinRequired, int cardsRequired, int itemLevel, int cardLeft, string source)

@@ -95,7 +95,7 @@ public sealed class StartupScenes
         };
     }
 
-    // No pinata, pig-box or gift popup ships yet: the tutorial reward counts as received at once.
+    // Until the menu tutorial puts its pinata in (MenuTutorialInstall.Wire), the tutorial reward counts as received at once.
     private void WireRewards()
     {
         Rewards.BattleCount = StartupPlayerData.PlayedBattles;

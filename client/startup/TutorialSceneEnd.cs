@@ -5,11 +5,10 @@ using Engine;
 namespace Client.Startup;
 
 /// <summary>
-/// The tutorial scene's ending: the scripted battle ends the loading when it starts and, when it is over, clears
-/// itself away through the empty scene and the tutorial-to-menu road. With no scripted battle in the scene it is
-/// over at once, and it stands for the whole opening: no guided menu step ships either, so every milestone up to the
-/// tutorial box is recorded, the new-player gift counts as opened, and the next start goes straight to the menu on
-/// the player's local account.
+/// The tutorial scene's ending when it has no scripted battle to play (a run that skips the lesson, or a lesson whose
+/// match cannot be built): it ends the loading at once, clears itself away through the empty scene and the
+/// tutorial-to-menu road, and stands for the whole opening: every milestone up to the tutorial box is recorded, the
+/// new-player gift counts as opened, and the next start goes straight to the menu on the player's local account.
 /// </summary>
 public sealed class TutorialSceneEnd : MonoBehaviour
 {

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using CompiledCode = ArchUnitNET.Domain.Architecture;
+using ArchUnitNET.Domain;
 using ArchUnitNET.Fluent;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
@@ -6,24 +8,90 @@ using static ArchUnitNET.Fluent.ArchRuleDefinition;
 
 namespace Architecture.Tests;
 
-public class DependencyLadderTests
+public partial class DependencyLadderTests
 {
     private static readonly CompiledCode Code = new ArchLoader()
         .LoadAssemblies(typeof(Simulation.Core.Frame).Assembly, typeof(Client.Foundation.Core.ClientRoot).Assembly)
         .Build();
 
+    /// <summary>Stand-ins for the client's folders, under this prefix in this test assembly, with faults the checks must find.</summary>
+    private const string FixturePrefix = "Architecture.Tests.Fixtures";
+
+    private static readonly Ladder FixtureLadder = Ladders.Client.RootedAt(FixturePrefix);
+
+    private static readonly Lazy<CompiledCode> FixtureCode = new(() => new ArchLoader().LoadAssemblies(typeof(DependencyLadderTests).Assembly).Build());
+
+    private static readonly Lazy<List<(string Namespace, string Text, string File)>> Sources = new(ReadSources);
+
     public static TheoryData<string> Rungs() => new(Ladders.All.SelectMany(l => l.Rungs).Select(r => r.Name));
+
+    public static TheoryData<string> LadderRoots() => new(Ladders.All.Select(l => l.Root));
 
     [Theory]
     [MemberData(nameof(Rungs))]
     public void ASubsystemUsesNoLaterSubsystem(string name)
     {
         var rung = Ladders.Find(name);
-        var ladder = Ladders.LadderOf(rung);
-        var usable = string.Join("|", ladder.Usable(rung).Select(r => Escape(r.Namespace)));
-        var later = Types().That().ResideInNamespaceMatching($@"^(?!({usable})(\.|$)){Escape(ladder.Root)}\.");
-        var subsystem = Types().That().ResideInNamespaceMatching($@"^{Escape(rung.Namespace)}(\.|$)");
-        subsystem.Should().NotDependOnAny(later).Check(Code);
+        NoLaterRung(Ladders.LadderOf(rung), rung).Check(Code);
+    }
+
+    [Theory]
+    [MemberData(nameof(Rungs))]
+    public void ASubsystemsSourceNamesNoLaterSubsystem(string name)
+    {
+        var rung = Ladders.Find(name);
+        var later = SourceGraph(Ladders.LadderOf(rung)).LaterUses(rung);
+        Assert.True(later.Count == 0, $"{name} names later subsystems:\n" + string.Join("\n", later));
+    }
+
+    [Theory]
+    [MemberData(nameof(LadderRoots))]
+    public void NoTwoSubsystemsUseEachOther(string root)
+    {
+        var ladder = Ladders.All.Single(l => l.Root == root);
+        var cycles = CompiledGraph(Code, ladder).Cycles();
+        Assert.True(cycles.Count == 0, "subsystems that use each other:\n" + string.Join("\n", cycles));
+    }
+
+    [Theory]
+    [MemberData(nameof(LadderRoots))]
+    public void NoTwoSubsystemsNameEachOtherInTheirSource(string root)
+    {
+        var cycles = SourceGraph(Ladders.All.Single(l => l.Root == root)).Cycles();
+        Assert.True(cycles.Count == 0, "subsystems whose sources name each other:\n" + string.Join("\n", cycles));
+    }
+
+    [Fact]
+    public void TheLadderRefusesAHomeThatReachesTheShop()
+    {
+        Assert.False(NoLaterRung(FixtureLadder, Rung(FixtureLadder, "home")).HasNoViolations(FixtureCode.Value));
+        Assert.True(NoLaterRung(FixtureLadder, Rung(FixtureLadder, "shop")).HasNoViolations(FixtureCode.Value));
+    }
+
+    [Fact]
+    public void TheCycleCheckFindsTwoSubsystemsOfOneRankThatUseEachOther()
+    {
+        var cycles = CompiledGraph(FixtureCode.Value, FixtureLadder).Cycles();
+
+        Assert.Contains(cycles, c => c.StartsWith("startup <-> bundles:", StringComparison.Ordinal));
+        Assert.Contains(cycles, c => c.StartsWith("home <-> shop:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("using Client.Menu.Shop;", "Client.Menu.Shop")]
+    [InlineData("using static Client.Menu.Shop.ShopLook;", "Client.Menu.Shop")]
+    [InlineData("var x = Client.Menu.Shop.Events.SpecialEventScreen.Build(slot);", "Client.Menu.Shop.Events")]
+    [InlineData("Shop.PSeasonInfo.Show();", "Client.Menu.Shop")]
+    [InlineData("Kit.StatText.Skill(row);", "Client.Menu.Home.Kit")]
+    [InlineData("user.Shop.Show(); HomeLook.Label(root);", "")]
+    [InlineData("public ShopPieces Shop { get; } = new();\nvoid F() => Shop.Show();", "")]
+    [InlineData("// opens Shop.PSeasonInfo\nvar s = \"Client.Menu.Shop.ShopManager\";", "")]
+    public void TheSourceReadingFindsEveryWayOfNamingANamespace(string code, string expected)
+    {
+        var known = SourceNames.Known(["Client.Menu.Home", "Client.Menu.Home.Kit", "Client.Menu.Shop", "Client.Menu.Shop.Events"]);
+        var named = SourceNames.Named("namespace Client.Menu.Home;\n" + code, "Client.Menu.Home", known).Where(n => n != "Client.Menu.Home");
+
+        Assert.Equal(expected.Length == 0 ? [] : [expected], named.Distinct());
     }
 
     [Fact]
@@ -41,11 +109,67 @@ public class DependencyLadderTests
         {
             var built = Code.Namespaces.Where(n => n.Types.Any()).Select(n => n.FullName)
                 .Where(n => n.StartsWith(ladder.Root + ".", StringComparison.Ordinal));
-            var unplaced = built.Where(n => !ladder.Rungs.Any(r => n == r.Namespace || n.StartsWith(r.Namespace + ".", StringComparison.Ordinal)))
-                .Order(StringComparer.Ordinal).ToList();
+            var unplaced = built.Where(n => ladder.RungOf(n) is null).Order(StringComparer.Ordinal).ToList();
             Assert.True(unplaced.Count == 0, "subsystems with no place on the ladder: " + string.Join(", ", unplaced));
         }
     }
 
+    private static IArchRule NoLaterRung(Ladder ladder, Rung rung)
+    {
+        var usable = string.Join("|", ladder.Usable(rung).Select(r => Escape(r.Namespace)));
+        var later = Types().That().ResideInNamespaceMatching($@"^(?!({usable})(\.|$)){Escape(ladder.Root)}\.");
+        var subsystem = Types().That().ResideInNamespaceMatching($@"^{Escape(rung.Namespace)}(\.|$)");
+        return subsystem.Should().NotDependOnAny(later);
+    }
+
+    private static Rung Rung(Ladder ladder, string name) => ladder.Rungs.Single(r => r.Name == name);
+
+    private static RungGraph CompiledGraph(CompiledCode code, Ladder ladder)
+    {
+        var graph = new RungGraph(ladder);
+        foreach (var type in code.Types)
+        {
+            // a generic parameter is named for where it is declared, not for a type it uses
+            foreach (var use in type.Dependencies.Where(u => u.Target is not GenericParameter && u.Target.Namespace is not null))
+                graph.Add(type.Namespace.FullName, use.Target.Namespace.FullName, $"{type.Name} uses {use.Target.Name}");
+        }
+        return graph;
+    }
+
+    private static RungGraph SourceGraph(Ladder ladder)
+    {
+        var known = SourceNames.Known(Sources.Value.Select(s => s.Namespace));
+        var graph = new RungGraph(ladder);
+        foreach (var (ns, text, file) in Sources.Value)
+        {
+            foreach (var named in SourceNames.Named(text, ns, known))
+                graph.Add(ns, named, $"{file} names {named}");
+        }
+        return graph;
+    }
+
+    /// <summary>The source files of the simulation and the client, each with its declared namespace.</summary>
+    private static List<(string Namespace, string Text, string File)> ReadSources()
+    {
+        var root = NamespaceRuleTests.Root();
+        var files = new List<(string, string, string)>();
+        foreach (var folder in new[] { "simulation", "client" })
+        {
+            foreach (var path in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
+            {
+                var relative = Path.GetRelativePath(root, path).Replace('\\', '/');
+                if (relative.Split('/')[1] is "obj" or "bin")
+                    continue;
+                var text = File.ReadAllText(path);
+                if (NamespaceLine().Match(text) is { Success: true } declared)
+                    files.Add((declared.Groups[1].Value, text, relative));
+            }
+        }
+        return files;
+    }
+
     private static string Escape(string ns) => ns.Replace(".", @"\.", StringComparison.Ordinal);
+
+    [GeneratedRegex(@"^namespace\s+([\w.]+)\s*[;{]", RegexOptions.Multiline)]
+    private static partial Regex NamespaceLine();
 }

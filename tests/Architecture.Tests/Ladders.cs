@@ -28,7 +28,9 @@ public static class Ladders
         new("botmatch", 10, "Client.BotMatch"),
         new("matchmaking", 11, "Client.MatchMaking"),
         new("battleend", 12, "Client.BattleEnd"),
-        new("menu", 13, "Client.Menu"),
+        new("home", 13, "Client.Menu.Home"),
+        new("collection", 14, "Client.Menu.Collection"),
+        new("shop", 15, "Client.Menu.Shop"),
         new("engagement", 17, "Client.Engagement"),
         new("devtools", 18, "Client.DevTools"),
         new("tutorial", 16, "Client.Tutorial"),
@@ -46,6 +48,14 @@ public sealed record Ladder(string Root, Rung[] Rungs)
 {
     /// <summary>The rungs a rung may use: its own and those of its rank or lower.</summary>
     public IEnumerable<Rung> Usable(Rung rung) => Rungs.Where(r => r.Rank <= rung.Rank);
+
+    /// <summary>The rung a namespace belongs to: the one whose namespace is its longest prefix; none outside the ladder.</summary>
+    public Rung? RungOf(string ns) => Rungs
+        .Where(r => ns == r.Namespace || ns.StartsWith(r.Namespace + ".", StringComparison.Ordinal))
+        .MaxBy(r => r.Namespace.Length);
+
+    /// <summary>The same ladder with every namespace under <paramref name="prefix"/>, for fixtures that stand in for the real code.</summary>
+    public Ladder RootedAt(string prefix) => new(prefix + "." + Root, [.. Rungs.Select(r => r with { Namespace = prefix + "." + r.Namespace })]);
 }
 
 /// <summary>A subsystem: its folder's name, its place in the building order and its namespace.</summary>

@@ -134,7 +134,7 @@ public partial class NamespaceRuleTests
         }
     }
 
-    private static string Root()
+    internal static string Root()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -59,11 +59,11 @@ public static class TableReaders
         ["backend_events.json"] = (typeof(ConfigTables), nameof(ConfigTables.backendEventDataText)),
     };
 
-    /// <summary>Tables loaded and checked whose only readers are screens and services not built yet: file → who will read it.</summary>
+    /// <summary>Tables loaded and checked that no code of the game reads: file → what they are for.</summary>
     public static readonly IReadOnlyDictionary<string, string> AwaitingTheirReaders = new Dictionary<string, string>
     {
-        ["sprites_in_game.json"] = "the battle views and HUD (their colours and ammunition lines)",
-        ["flash_sales.json"] = "the shop screens' flash sales",
+        ["sprites_in_game.json"] = "the battle views' and HUD's colours and ammunition lines, which the battle's look writes out in code instead",
+        ["flash_sales.json"] = "flash sales, which no shop section sells",
     };
 
     /// <summary>The problems of the table files: one loaded by no loader, or whose rows no code of the game reads.</summary>

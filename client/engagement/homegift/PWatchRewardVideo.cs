@@ -254,7 +254,7 @@ public static class GiftPile
         var pieces = Pieces(kind, amount);
         RectTransform root;
         if (kind is TypeItemInGame.COIN or TypeItemInGame.GEM)
-            root = Client.Menu.Shop.ShopLook.Pile(parent, kind, pieces, size, at);
+            root = Client.Menu.Home.Kit.ItemPictures.Pile(parent, kind, pieces, size, at);
         else
         {
             root = UiFactory.Rect(parent, "Picture", new Vector2(size, size), at);

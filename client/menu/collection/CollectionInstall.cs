@@ -1,6 +1,7 @@
 using Client.Config.Modes;
 using Client.MatchMaking;
 using Client.MatchMaking.Lobby;
+using Client.Menu.Home;
 using Client.PlayerData.Heroes;
 using Client.PlayerData.State;
 using Client.Startup;
@@ -10,13 +11,15 @@ using Simulation.Core;
 namespace Client.Menu.Collection;
 
 /// <summary>
-/// The collection's place in the running game: its screen on the menu (after the lobby, whose practice it uses for
+/// The collection's place in the running game: the hero and skill tabs of the home screen, its screen on the menu (after the lobby, whose practice it uses for
 /// tries), the unlock popups of the player state's queue, and the saved skill pairs taken into the heroes' cards.
 /// </summary>
 public static class CollectionInstall
 {
     public static void Wire(StartupScenes scenes)
     {
+        HomeTabs.Fill(HomeTabs.HeroTab, CollectionTabPage.Build);
+        HomeTabs.Fill(HomeTabs.SkillTab, CollectionTabPage.Build);
         var before = scenes.MenuLobby;
         scenes.MenuLobby = root =>
         {

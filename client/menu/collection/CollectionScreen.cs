@@ -626,7 +626,7 @@ public sealed class CollectionScreen : MonoBehaviour
             tryOut(card, isHero, skin);
     }
 
-    /// <summary>The try after a rewarded video: this edition has no video service, so it is refused with its notice.</summary>
+    /// <summary>The try after a rewarded video: nothing hands the collection a video, so it is refused with its notice.</summary>
     public void TryWithAd() => Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
 
     protected override void Update()

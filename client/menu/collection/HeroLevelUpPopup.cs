@@ -94,7 +94,7 @@ public sealed class HeroLevelUpPopup : CardPopup
         // the selected skin first; a hero whose selection is not among its skins starts on the first
         _skinPager.SetData(skins, skins.Contains(selected) ? selected : skins.FirstOrDefault(), OnSkinPage, skin => hero.IsUnlock && CollectionScreen.SkinOwned(skin));
         _skinPager.gameObject.SetActive(skins.Count > 1);
-        // a locked hero may be tried after a video, where the ad service allows it; this edition has none, so the plain try stays
+        // the try after a video stays hidden: nothing hands the collection a rewarded video, so the plain try is the one
         _try.gameObject.SetActive(true);
         _tryAd.gameObject.SetActive(false);
         _howToPlay.gameObject.SetActive(HowToPlaySpots.Hero is not null);

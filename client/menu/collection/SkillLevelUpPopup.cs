@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Config.Catalogue;
 using Client.Config.Hub;
 using Client.Foundation.Localisation;
+using Client.Menu.Home.Kit;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;

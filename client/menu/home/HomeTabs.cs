@@ -1,3 +1,4 @@
+using Client.Foundation.Core;
 using Engine;
 using Engine.UI;
 
@@ -10,9 +11,10 @@ namespace Client.Menu.Home;
 public sealed record HomeTabSlot(RectTransform Parent, int TabIndex, NewHomeScreen Home);
 
 /// <summary>
-/// The one place the home screen's five tabs get their content. Each tab's folder builds its own page as a
-/// <see cref="HomeContentBase"/> under the slot's parent; the home screen calls <see cref="Build"/> the first time a
-/// tab is selected and keeps the page for its life.
+/// The one place the home screen's five tabs get their content. The home tab's page is the home's own; the hero,
+/// skill, shop and events pages belong to the collection and the shop, which build after the home and hand their
+/// pages in through <see cref="Fill"/> when the game is put together. The home screen calls <see cref="Build"/> the
+/// first time a tab is selected and keeps the page for its life.
 /// </summary>
 public static class HomeTabs
 {
@@ -20,40 +22,38 @@ public static class HomeTabs
 
     public const int Count = 5;
 
+    private static readonly Func<HomeTabSlot, HomeContentBase>?[] Pages = new Func<HomeTabSlot, HomeContentBase>?[Count];
+
+    static HomeTabs() => SingletonRegistry.Register(ResetPages);
+
+    /// <summary>Hands in the page of a tab the home does not build itself.</summary>
+    public static void Fill(int tabIndex, Func<HomeTabSlot, HomeContentBase> page)
+    {
+        if (tabIndex is < 0 or >= Count || tabIndex == HomeTab)
+            throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, "the home screen takes pages for tabs 0, 1, 3 and 4; tab 2 is its own");
+        Pages[tabIndex] = page;
+    }
+
     /// <summary>The page of a tab, made under the slot's parent with the slot's index.</summary>
     public static HomeContentBase Build(HomeTabSlot slot)
     {
-        var content = slot.TabIndex switch
-        {
-            HeroTab => Hero(slot),
-            SkillTab => Skill(slot),
-            HomeTab => Home(slot),
-            ShopTab => Shop(slot),
-            EventTab => Events(slot),
-            _ => throw new ArgumentOutOfRangeException(nameof(slot), slot.TabIndex, "the home screen has tabs 0 to 4"),
-        };
+        if (slot.TabIndex is < 0 or >= Count)
+            throw new ArgumentOutOfRangeException(nameof(slot), slot.TabIndex, "the home screen has tabs 0 to 4");
+        var content = slot.TabIndex == HomeTab ? TabHome.Build(slot) : PageOf(slot.TabIndex)(slot);
         content.tabIndex = slot.TabIndex;
         return content;
     }
 
-    // One method a tab, each filled by the tab's own folder.
+    private static Func<HomeTabSlot, HomeContentBase> PageOf(int tabIndex) => Pages[tabIndex] ?? throw new InvalidOperationException(
+        $"the home screen's {TabName(tabIndex)} tab has no page: {(tabIndex is HeroTab or SkillTab ? "CollectionInstall.Wire" : "ShopInstall.Wire")} hands it in with HomeTabs.Fill");
 
-    /// <summary>Tab 0: the heroes.</summary>
-    public static HomeContentBase Hero(HomeTabSlot slot) => Collection.CollectionTabPage.Build(slot);
+    private static string TabName(int tabIndex) => tabIndex switch
+    {
+        HeroTab => "hero",
+        SkillTab => "skill",
+        ShopTab => "shop",
+        _ => "events",
+    };
 
-
-    /// <summary>Tab 1: the skills.</summary>
-    public static HomeContentBase Skill(HomeTabSlot slot) => Collection.CollectionTabPage.Build(slot);
-
-
-    /// <summary>Tab 2: the home tab.</summary>
-    public static HomeContentBase Home(HomeTabSlot slot) => TabHome.Build(slot);
-
-
-    /// <summary>Tab 3: the shop.</summary>
-    public static HomeContentBase Shop(HomeTabSlot slot) => Client.Menu.Shop.ShopManager.Build(slot);
-
-
-    /// <summary>Tab 4: the special events.</summary>
-    public static HomeContentBase Events(HomeTabSlot slot) => Client.Menu.Shop.Events.SpecialEventScreen.Build(slot);
+    private static void ResetPages() => Array.Clear(Pages);
 }

@@ -215,7 +215,7 @@ public sealed class LeagueGUI : MonoBehaviour
     {
         if (Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Parties.partyController.specialEventType == SpecialEventType.hero_challenge)
             return;
-        Shop.PSeasonInfo.Show();
+        HomeShop.Pieces.ShowSeasonInfo();
     }
 
     public static LeagueGUI Build(RectTransform parent, Vector2 anchor, Vector2 offset)
@@ -272,7 +272,7 @@ public sealed class SeasonReward : MonoBehaviour
     {
         var card = HomeLook.AnchoredCard(parent, "SeasonReward", new Vector2(560f, 96f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<SeasonReward>();
-        card.gameObject.AddComponent<Button>().onClick.AddListener(() => Shop.PBattlePass.Show());
+        card.gameObject.AddComponent<Button>().onClick.AddListener(() => HomeShop.Pieces.ShowBattlePass());
         MenuIcons.Icon(card.transform, "SeasonIcon", MenuIcons.SeasonPoint, 86f, new Vector2(-210f, 0f));
         view._tier = HomeLook.Label(card.transform, "Tier", "", 40, new Vector2(90f, 60f), new Vector2(-120f, 0f), HomeLook.Ink, bold: true);
         view.processManager = ProcessManager.Build(card.transform, "SeasonBar", new Vector2(330f, 36f), new Vector2(90f, 0f), new Color(0.7f, 0.5f, 1f));

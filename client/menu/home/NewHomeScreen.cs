@@ -193,7 +193,7 @@ public sealed class NewHomeScreen : UIScreenBase
             StartCoroutine(PlayMenuBgMusic());
         else
         {
-            if (CurrentTabContent is Client.Menu.Shop.ShopManager shop)
+            if (CurrentTabContent is IShopTab shop)
                 shop.RefreshOnReturn();
             PlayMusic(CurrentTabContent.tabIndex == HomeTabs.ShopTab ? MenuMusicType.snd_music_shop : randomBgMusic);
         }
@@ -202,8 +202,7 @@ public sealed class NewHomeScreen : UIScreenBase
         if (Client.Foundation.UI.Dialogs.DialogSystem.IsAlive)
             Client.Foundation.UI.Dialogs.DialogSystem.Instance.ShowConnectionWarningIcon(false);
         StartCoroutine(HandleWhenAuthenSuccess());
-        if (Client.Menu.Shop.Events.SpecialEventOfflineManager.IsAlive)
-            Client.Menu.Shop.Events.SpecialEventOfflineManager.Instance.isShowScene = true;
+        HomeShop.Pieces.HomeShown();
     }
 
     public override void OnScreenHide()
@@ -267,7 +266,7 @@ public sealed class NewHomeScreen : UIScreenBase
     {
         if (toggleSwap)
             toggleSwap!.OnSelectedHandle(HomeTabs.ShopTab);
-        (CurrentTabContent as Client.Menu.Shop.ShopManager)?.MoveToShop(packType);
+        (CurrentTabContent as IShopTab)?.MoveToShop(packType);
     }
 
     /// <summary>Selects the home tab.</summary>

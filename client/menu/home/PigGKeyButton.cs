@@ -3,7 +3,7 @@ using Client.BattleEnd;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
-using Client.Menu.Shop;
+using Client.Menu.Home.Kit;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
@@ -69,7 +69,7 @@ public sealed class PigGKeyButton : MonoBehaviour
         card.gameObject.AddComponent<Button>().onClick.AddListener(view.OnClick);
         view.haveBoxEffect = UiFactory.Panel(card.transform, "PinataGlow", new Vector2(110f, 110f), new Color(1f, 0.85f, 0.3f, 0.25f), 55f, new Vector2(-200f, 0f)).gameObject;
         view.gainABoxEffect = UiFactory.Panel(card.transform, "PinataGain", new Vector2(118f, 118f), new Color(1f, 1f, 1f, 0.3f), 59f, new Vector2(-200f, 0f)).gameObject;
-        view._pinata = ShopLook.Picture(card.transform, TypeItemInGame.PIGG_BOX, new Vector2(-200f, 0f), 100f);
+        view._pinata = ItemPictures.Picture(card.transform, TypeItemInGame.PIGG_BOX, new Vector2(-200f, 0f), 100f);
         HomeLook.Label(card.transform, "Title", LocalizeQeMgr.GetWork(ELQe.HOME_PINATA_KEYS), 30, new Vector2(360f, 44f), new Vector2(75f, 30f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         view.processManager = ProcessManager.Build(card.transform, "PinataKeyBar", new Vector2(340f, 36f), new Vector2(75f, -26f), HomeLook.Gold);
         view._badge = UiFactory.Panel(card.transform, "PinataCount", new Vector2(52f, 52f), HomeLook.Warn, 26f, new Vector2(-145f, 34f)).gameObject;

@@ -151,7 +151,7 @@ public sealed partial class TabHome : HomeContentBase
         mode.gameObject.AddComponent<Button>().onClick.AddListener(OnClickGameMode);
         _modeIcon = MenuIcons.Icon(mode.transform, "Emblem", MenuIcons.ModeStar, 84f, new Vector2(-130f, 0f));
         _modeName = HomeLook.Label(mode.transform, "ModeName", "", ModeNameSize, new Vector2(ModeNameWidth, 96f), new Vector2(50f, 0f), HomeLook.Ink, bold: true);
-        Shop.Events.SpecialEventNotifier.Attach(mode.transform);
+        HomeShop.Pieces.MarkNewEvents(mode.transform);
         // the new-modes mark takes the card's other corner, clear of the new-event mark
         objNewMode = UiFactory.Panel(mode.transform, "NewMode", new Vector2(30f, 30f), HomeLook.Warn, 15f, new Vector2(-175f, 45f)).gameObject;
         objNewMode.SetActive(false);
@@ -508,7 +508,7 @@ public sealed partial class TabHome : HomeContentBase
     public SpecialEventType currentEventType { get; private set; } = SpecialEventType.none;
 
     /// <summary>The game-mode popup opened last.</summary>
-    public Shop.PUGameMode? puGameMode { get; private set; }
+    public MonoBehaviour? puGameMode { get; private set; }
 
     /// <summary>The choice has been taken from the device once; before that the saved choice is not followed.</summary>
     private bool _modeReady;
@@ -621,10 +621,7 @@ public sealed partial class TabHome : HomeContentBase
     /// <summary>The mode choice; a chosen mode or event becomes what the battle button plays.</summary>
     public void OnClickGameMode()
     {
-        var popup = Shop.PUGameMode.Show();
-        puGameMode = popup;
-        popup.SetCallbackEvents(OnChangeMode, OnClaimNewModeRewards);
-        popup.Init();
+        puGameMode = HomeShop.Pieces.ShowModeChoice(OnChangeMode, OnClaimNewModeRewards);
     }
 
     /// <summary>
@@ -636,7 +633,7 @@ public sealed partial class TabHome : HomeContentBase
         OnChangeGameMode(mode, kind, eventId, eventType, false);
         if (kind == GameMode.SPECIAL_EVENT && NetManager.IsAlive && RoomMatch.ChooseEvent(NetManager.Instance, eventId, eventType, mode))
         {
-            Shop.PUGameMode.Current?.Close();
+            HomeShop.Pieces.CloseModeChoice();
             LobbyScreen.Show(NetManager.Instance, mode);
         }
         else if (Lobby() is { } lobby && lobby.Mode != mode)

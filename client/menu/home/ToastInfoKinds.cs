@@ -245,7 +245,7 @@ public sealed class ToastInfoViewSkill : ToastInfoView
         var rows = Rows(skillData.listInfoShowers ?? []);
         for (var i = 0; i < rows.Count && i < poolInfo.Count; i++)
         {
-            poolInfo[i].text = LocalizeUtils.GetSkillStatsName(rows[i].type) + ": " + Collection.StatText.Skill(rows[i]);
+            poolInfo[i].text = LocalizeUtils.GetSkillStatsName(rows[i].type) + ": " + Kit.StatText.Skill(rows[i]);
             poolInfo[i].gameObject.SetActive(true);
         }
     }

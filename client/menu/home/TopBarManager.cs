@@ -60,7 +60,7 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
     public int CurrentLevel { get; set; }
 
     /// <summary>Opens the level-up gift for the levels gained, with the new level's table row.</summary>
-    public Action<int, ProfileItem?> OpenLevelUpGift { get; set; } = (levels, row) => LevelUpGiftPopup.Show(levels, row);
+    public Action<int, ProfileItem?> OpenLevelUpGift { get; set; } = (levels, row) => HomeShop.Pieces.ShowLevelUpGift(levels, row);
 
     /// <summary>How many level-up gifts this bar has opened.</summary>
     public int LevelUpGiftsOpened { get; private set; }

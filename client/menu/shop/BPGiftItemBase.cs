@@ -6,6 +6,7 @@ using Client.Foundation.Localisation;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
+using Client.Menu.Home.Kit;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
@@ -94,7 +95,7 @@ public sealed class BPGiftItemBase : MonoBehaviour
             ResetAllGUI();
             var kind = (TypeItemInGame)item.typeId;
             var rare = (Rare)item.rareId;
-            ShopLook.Picture(_picture, kind, new Vector2(0f, 14f), BattlePassRules.IsBigPicture(kind) ? Size * 0.78f : Size * 0.62f, rare, CardMark(item), item.quantity);
+            ItemPictures.Picture(_picture, kind, new Vector2(0f, 14f), BattlePassRules.IsBigPicture(kind) ? Size * 0.78f : Size * 0.62f, rare, CardMark(item), item.quantity);
             _quantity.text = BattlePassRules.IsBigPicture(kind) ? "" : ShopLook.Quantity(BattlePassRules.ShownQuantity(item));
             _special.SetActive(item.isSpecial);
             SetLockState(item);

@@ -3,6 +3,7 @@ using Client.BattleEnd;
 using Client.Config.Shop;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
+using Client.Menu.Home.Kit;
 using Client.PlayerData.Shop;
 using Client.PlayerData.Status;
 using Engine;
@@ -86,7 +87,7 @@ public static class OfferViews
         {
             var extra = pack.listItems[k];
             var x = 110f + (k - 1) * 110f;
-            ShopLook.Picture(view.Content.transform, Kind(extra.type), new Vector2(x, 80f), 70f);
+            ItemPictures.Picture(view.Content.transform, Kind(extra.type), new Vector2(x, 80f), 70f);
             BattleEndLook.Label(view.Content.transform, "Extra" + k, ShopLook.Quantity(extra.amount), 20, new Vector2(110f, 30f), new Vector2(x, 30f), BattleEndLook.Gold);
         }
         view.Picture.anchoredPosition = new Vector2(-130f, 70f);

@@ -7,6 +7,7 @@ using Client.Foundation.UI.Dialogs;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
+using Client.Menu.Home.Kit;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
@@ -401,7 +402,7 @@ public sealed class TierInfoView : MonoBehaviour
             _imgBg.color = colour;
             IsEmpty = false;
             var kind = (TypeItemInGame)item.typeId;
-            ShopLook.Picture(_card, kind, new Vector2(0f, 16f), BattlePassRules.IsBigPicture(kind) ? 150f : 120f, (Rare)item.rareId, BPGiftItemBase.CardMark(item), item.quantity);
+            ItemPictures.Picture(_card, kind, new Vector2(0f, 16f), BattlePassRules.IsBigPicture(kind) ? 150f : 120f, (Rare)item.rareId, BPGiftItemBase.CardMark(item), item.quantity);
             if (!BattlePassRules.IsBigPicture(kind))
                 HomeLook.Label(_card, "Quantity", ShopLook.Quantity(BattlePassRules.ShownQuantity(item)), 26, new Vector2(190f, 36f), new Vector2(0f, -76f), HomeLook.Ink, bold: true);
             transform.SetAsLastSibling();

@@ -7,6 +7,7 @@ using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
+using Client.Menu.Home.Kit;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
@@ -259,7 +260,7 @@ public sealed class SeasonInfoPartsView : MonoBehaviour
         var at = new Vector2(-420f + index % 6 * (Size + 15f), 0f);
         var root = UiFactory.Rect(pool, "Card_" + index.ToString(CultureInfo.InvariantCulture), new Vector2(Size, Size + 40f), at);
         var view = root.gameObject.AddComponent<SeasonInfoPartsView>();
-        var picture = ShopLook.Picture(root, kind, new Vector2(0f, 18f), kind == TypeItemInGame.SKILL_CARD ? Size * 0.8f : Size, rare, name);
+        var picture = ItemPictures.Picture(root, kind, new Vector2(0f, 18f), kind == TypeItemInGame.SKILL_CARD ? Size * 0.8f : Size, rare, name);
         if (kind == TypeItemInGame.SKILL_CARD)
             picture.localScale = Vector3.one;
         var label = HomeLook.Label(root, "Name", name, 17, new Vector2(Size + 16f, 44f), new Vector2(0f, -Size / 2f - 12f), HomeLook.Ink, bold: true);

@@ -1,6 +1,7 @@
 using Client.BattleEnd;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
+using Client.Menu.Home.Kit;
 using Engine;
 using Engine.UI;
 
@@ -53,7 +54,7 @@ public sealed class ShopItemView : MonoBehaviour
         view._content.blocksRaycasts = false;
         var band = UiFactory.Panel(content, "Band", new Vector2(width - 16f, 150f), RareBand(rare), 14f, new Vector2(0f, 70f));
         band.raycastTarget = false;
-        view.Picture = ShopLook.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity);
+        view.Picture = ItemPictures.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity);
         view._name = BattleEndLook.Label(content, "Name", "", 24, new Vector2(width - 20f, 56f), new Vector2(0f, -40f), BattleEndLook.Ink, bold: true);
         view._quantity = BattleEndLook.Label(content, "Quantity", "", 22, new Vector2(width - 20f, 32f), new Vector2(0f, -80f), BattleEndLook.Gold);
         view._priceBack = UiFactory.Panel(content, "PriceBack", new Vector2(width - 40f, 50f), BattleEndLook.Confirm, 14f, new Vector2(0f, -125f));

@@ -21,7 +21,7 @@ namespace Client.Menu.Shop;
 /// coins for gems, other items) stand in that order; the timed ones the player's shop state holds are made once, each
 /// moved to the top, so the last made stands first. Each timed section counts down and hides at its end.
 /// </summary>
-public sealed class ShopManager : HomeContentBase
+public sealed class ShopManager : HomeContentBase, IShopTab
 {
     /// <summary>Seconds between a deal purchase and the rebuild of the row.</summary>
     public const float WaitToRefreshView = 0.6f;

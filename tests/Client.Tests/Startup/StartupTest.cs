@@ -44,7 +44,7 @@ public abstract class StartupTest : IDisposable
         Client.MatchMaking.MatchMakingInstall.Wire(scenes);
         Client.Menu.Collection.CollectionInstall.Wire(scenes);
         Client.Menu.Home.HomeInstall.Wire(scenes);
-        Client.Menu.Shop.NewPlayerGiftInstall.Wire(scenes);
+        Client.Menu.Shop.ShopInstall.Wire(scenes);
         Client.Tutorial.DailyQuests.DailyQuestInstall.Wire(scenes);
         Client.Tutorial.Menu.MenuTutorialInstall.Wire(scenes);
         Client.Engagement.EngagementInstall.Wire(scenes);

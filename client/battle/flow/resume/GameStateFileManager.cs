@@ -122,7 +122,8 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         {
             Debug.LogWarning("the resume file was not written: " + e.Message);
         }
-        // The battle log of the match would be kept here; this edition has no score modes to take it from.
+        // No battle log goes with the resume file: UserDataFakeManager.SaveBattleCur caches one only for a match
+        // against real players, and the offline room seats bots.
     }
 
     /// <summary>Captures the verified frame into memory; an earlier capture stays when there is nothing to capture.</summary>

@@ -163,7 +163,7 @@ public sealed class UIItemView : MonoBehaviour
         Painted = null;
         if (data.sprImage is not null || imgIcon is null)
             return;
-        Painted = Shop.ShopLook.Picture(imgIcon.transform.parent!, data.Type, Vector2.zero, _pictureSize, (Rare)data.rareId, quantity: data.quantity);
+        Painted = ItemPictures.Picture(imgIcon.transform.parent!, data.Type, Vector2.zero, _pictureSize, (Rare)data.rareId, quantity: data.quantity);
     }
 
     private static Sprite? ClientCardBackground(int rare) =>

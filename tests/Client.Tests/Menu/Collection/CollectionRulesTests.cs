@@ -3,6 +3,7 @@ using Client.Config.Catalogue;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.Util;
 using Client.Menu.Collection;
+using Client.Menu.Home.Kit;
 using Client.PlayerData;
 using Client.PlayerData.State;
 using Client.Tests.PlayerData;

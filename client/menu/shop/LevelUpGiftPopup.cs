@@ -3,12 +3,12 @@ using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
-using Client.Menu.Shop;
+using Client.Menu.Home;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
 
-namespace Client.Menu.Home;
+namespace Client.Menu.Shop;
 
 /// <summary>
 /// The gift of a level-up: the new level on its medal, the features the level unlocks, and the keys its table row

@@ -1,7 +1,7 @@
 using Client.Config.Catalogue;
 using Client.Foundation.Util;
 
-namespace Client.Menu.Collection;
+namespace Client.Menu.Home.Kit;
 
 /// <summary>How a stat row reads: a value alone, or the value and the next level's gain in their two colours.</summary>
 public static class StatText

@@ -1,5 +1,0 @@
-namespace Client.Config.Catalogue;
-
-public sealed class SkinDataMgr
-{
-}

@@ -1,7 +1,0 @@
-using Engine;
-
-namespace Client.Config.Hub;
-
-public sealed class AutoDisable : MonoBehaviour
-{
-}
