@@ -144,6 +144,11 @@ public static class AppCommandLine
             });
             Root.Validators.Add(r =>
             {
+                if (r.GetResult(_battle) is not null && r.GetValue(_headless) && new Option[] { _watch, _input, _script }.All(o => r.GetResult(o) is null))
+                    r.AddError("--battle with --headless has nobody to play the local seat: add --watch (a bot plays it), --input FILE or --script FILE");
+            });
+            Root.Validators.Add(r =>
+            {
                 if (r.GetResult(_replay) is not null && r.GetResult(_battle) is not null)
                     r.AddError("give --battle MODE or --replay FILE, not both");
                 else if (r.GetResult(_replaySpeed) is { } speed && r.GetResult(_replay) is null)
