@@ -10,7 +10,7 @@ namespace App.Tests;
 public class EventScriptTests
 {
     private static readonly string[] EventBattle =
-        ["click Tab_4", "wait-for EventBattle_0", "click EventBattle_0", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. LoopScriptTests.BattleEnd];
+        ["click Tab_4", "wait-for EventBattle_0", "click EventBattle_0", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", "wait-for MoveArea", .. LoopScriptTests.BattleEnd];
 
     private static AppProcess.Result Run(string dir, string[] steps)
     {

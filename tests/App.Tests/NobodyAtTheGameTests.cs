@@ -50,6 +50,22 @@ public class NobodyAtTheGameTests
         Directory.Delete(dir, recursive: true);
     }
 
+    /// <summary>The headless commands read no saves: on a machine where the game never ran they play and end.</summary>
+    [Theory]
+    [InlineData("match", "--mode", "king", "--seed", "2", "--ticks", "600")]
+    [InlineData("figures", "--matches", "1", "--mode", "star")]
+    public void TheHeadlessCommandsEndOnAMachineWithNoSaves(params string[] args)
+    {
+        var home = AppProcess.TempDataDir();
+        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = Path.Combine(home, "data") };
+
+        var run = AppProcess.Run(args, env, timeoutMs: 240_000);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.False(Directory.Exists(Path.Combine(home, "data", "kestrivane")), "a headless command made a save folder");
+        Directory.Delete(home, recursive: true);
+    }
+
     [Fact]
     public void AHeadlessBattleThatNobodyCanPlayIsRefusedWithOneLine()
     {
