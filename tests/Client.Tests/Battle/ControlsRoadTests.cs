@@ -54,6 +54,16 @@ public sealed class ControlsRoadTests : LobbyTest
         return (BattleControls.Current!, inputs);
     }
 
+    private static string Fixture(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "tests", "fixtures", name)))
+                return Path.Combine(dir.FullName, "tests", "fixtures", name);
+        }
+        throw new FileNotFoundException($"no tests/fixtures/{name} above {AppContext.BaseDirectory}");
+    }
+
     private List<(int Tick, Input Input)> During(List<(int Tick, Input Input)> inputs, Action act, int frames)
     {
         var from = inputs.Count;
@@ -171,7 +181,7 @@ public sealed class ControlsRoadTests : LobbyTest
     [Fact]
     public void APracticeBattlePlayedFromTheScriptedInputFileHitsTheDummies()
     {
-        var file = Path.Combine(Path.GetDirectoryName(ContentRoot())!, "tests", "fixtures", "practice.input");
+        var file = Fixture("practice.input");
         var (controls, inputs) = StartScripted(InputScript.Parse(File.ReadAllText(file)));
 
         Assert.True(Host.RunUntil(() => controls.Script!.Finished, 60 * 30), "the script never ran to its end");

@@ -37,6 +37,8 @@ public sealed class PersonSeatRoadTests : LobbyTest
         driver.Click("FindBattle");
 
         ThePersonPlaysAndTheHeroWaits(driver);
+        // the shipped content has bots for every mode but practice
+        Assert.Equal(mode != "practice", BattleMatch.Current!.Plan.Bots);
     }
 
     [Fact]
@@ -56,19 +58,43 @@ public sealed class PersonSeatRoadTests : LobbyTest
         Assert.Equal(InGameMode.TRY_HERO_SKILL_MODE, BattleMatch.Current!.PartyMode);
     }
 
+    /// <summary>The command line's road (<c>--battle star</c>): the room's match as the match command builds it, handed to the same road.</summary>
+    [Fact]
+    public void ABattleGivenOnTheCommandLineShowsTheControlsAndItsHeroStandsStillWithoutInput()
+    {
+        var setup = Client.BotMatch.MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
+        var plan = Client.BotMatch.MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
+        BattleEntry.Create(new BattleOrder(plan, InGameMode.TEAM_COLLECT_STAR, LocalPlay.Person), _ => { });
+        Engine.SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+
+        ThePersonPlaysAndTheHeroWaits(new UiDriver(Host));
+    }
+
     private void ThePersonPlaysAndTheHeroWaits(UiDriver driver)
     {
         Assert.True(Host.RunUntil(() => BattleControls.Current is { Playing: true, Hero: not null }, 60 * 60), "play never started with the controls");
         foreach (var control in new[] { "MoveArea", "FireStick", "FurySkill", "Skill1", "Skill2" })
             Assert.True(driver.IsShown(control), $"the battle shows no {control}");
+        // one seat is the person's; in a mode bots play, bots hold every other
+        var match = BattleMatch.Current!;
+        Assert.Equal(0, match.LocalPlayerIndex);
+        if (match.Plan.Bots)
+        {
+            Assert.Single(match.Config.players!);
+            Assert.All(match.Config.bots!, b => Assert.True(b.isBot));
+        }
         var hero = BattleControls.Current!.Hero!.EntityRef;
         var start = Local(hero);
         Assert.False(start.IsBot, "a bot plays the local seat");
+        // A teammate passing at the spawn may nudge it; a hero that walks covers several units a second.
         for (var frame = 0; frame < 300; frame++)
         {
             Host.RunFrames(1);
             var now = Local(hero);
-            Assert.True(now.Position == start.Position && !now.IsBot, $"frame {frame}: the hero moved from {start.Position} to {now.Position} without input (bot {now.IsBot})");
+            var moved = (now.Position - start.Position).Magnitude.AsFloat;
+            Assert.True(moved < 0.5f && !now.IsBot, $"frame {frame}: the hero went {moved} from {start.Position} to {now.Position} without input (bot {now.IsBot})");
         }
     }
 
