@@ -74,7 +74,7 @@ public static class AppCommandLine
         };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "show the engine's traces as well as its problems" };
 
-        private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), built by the offline room as the match command builds it; you play the local seat (a bot with --watch) and the camera follows it; after the game over the game is back at the menu");
+        private readonly Option<string?> _battle = Text("--battle", "MODE", $"go from the menu straight into a battle of MODE ({string.Join(", ", ModeNames.All.Select(m => m.Name))}), built by the offline room as the match command builds it; you play the local seat (a bot with --watch) and the camera follows it; after the game over the game is back at the menu; headless it needs --watch, --input or --script");
         private readonly Option<string?> _script = Text("--script", "FILE", "play the UI steps of FILE, one a line: click PATH-OR-LABEL, key KEY, wait N, wait-scene NAME, wait-for PATH-OR-LABEL, screenshot FILE.png, quit (see the README)");
         private readonly Option<int?> _battleSeed = WholeNumber("--seed", "N", "with --battle: the battle's seed (default 1)", int.MinValue, int.MaxValue);
         private readonly Option<IReadOnlyList<string>?> _battleHeroes = new("--heroes")
@@ -83,7 +83,7 @@ public static class AppCommandLine
             Description = "with --battle: one seat per entry, as for the match command; the first is the local seat",
             CustomParser = Heroes,
         };
-        private readonly Option<bool> _skipTutorial = new("--skip-tutorial") { Description = "on a first run, count the opening battle tutorial as done instead of playing it (development and tests)" };
+        private readonly Option<bool> _skipTutorial = new("--skip-tutorial") { Description = "on a first run, count the opening battle tutorial as done instead of playing it (development and tests; a headless run without --script always does)" };
         private readonly Option<bool> _watch = new("--watch") { Description = "with --battle: watch the local seat played by a bot" };
         private readonly Option<string?> _replay = Text("--replay", "FILE", "watch the replay in FILE (as match --record writes it) from the menu in the replay viewer; at its end the final checksum is printed as match prints it and the game quits; with --headless as fast as the machine allows");
         private readonly Option<string?> _replaySpeed = Text("--replay-speed", "S", "with --replay: start the viewer at speed S (1/2, 1, 2 or 4), as if its speed button had been pressed until it showed S");
@@ -141,6 +141,11 @@ public static class AppCommandLine
                     return;
                 if (new Option[] { _battleSeed, _battleHeroes, _watch, _input }.FirstOrDefault(o => r.GetResult(o) is not null) is { } stray)
                     r.AddError($"{stray.Name} goes with --battle MODE");
+            });
+            Root.Validators.Add(r =>
+            {
+                if (r.GetResult(_battle) is not null && r.GetValue(_headless) && new Option[] { _watch, _input, _script }.All(o => r.GetResult(o) is null))
+                    r.AddError("--battle with --headless has nobody to play the local seat: add --watch (a bot plays it), --input FILE or --script FILE");
             });
             Root.Validators.Add(r =>
             {

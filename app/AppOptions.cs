@@ -47,4 +47,13 @@ public sealed record AppOptions
 
     /// <summary>The viewer's speed index to start at (of 1/2, 1, 2, 4); none starts at 1 as the viewer does.</summary>
     public int? ReplaySpeed { get; init; }
+
+    /// <summary>Someone can press the screens' buttons: a person at the window, or a script of UI steps.</summary>
+    public bool SomeoneAnswers => !Headless || ScriptPath is not null;
+
+    /// <summary>The result and reward screens go on by themselves: a bot plays the local seat, or nobody can answer them.</summary>
+    public bool BattleEndGoesOnByItself => Watch || !SomeoneAnswers;
+
+    /// <summary>A first run counts the battle tutorial as done: asked for, or nobody could play it.</summary>
+    public bool TutorialSkipped => SkipTutorial || !SomeoneAnswers;
 }

@@ -7,13 +7,13 @@ using Simulation.Core;
 namespace App;
 
 /// <summary>
-/// <c>--battle MODE</c>: the match the menu goes into, built by the offline room exactly as the match command builds it; a bot plays
-/// the local seat (seat 0), which the camera follows.
+/// <c>--battle MODE</c>: the match the menu goes into, built by the offline room exactly as the match command builds it; the person
+/// plays the local seat (seat 0), or with <c>--watch</c> a bot does and the camera follows it.
 /// </summary>
 public static class BattleStart
 {
-    /// <summary>The match, or null with the exit code after the problem was written.</summary>
-    public static BattleMatch? Prepare(AppOptions options, TextWriter errors, out int exitCode)
+    /// <summary>The battle, or null with the exit code after the problem was written.</summary>
+    public static BattleOrder? Prepare(AppOptions options, TextWriter errors, out int exitCode)
     {
         exitCode = ExitCodes.Done;
         ModeNames.TryMode(options.Battle!, out var mode);
@@ -46,10 +46,7 @@ public static class BattleStart
                     return null;
                 }
             }
-            var person = !options.Watch;
-            if (person)
-                LocalSeat.SeatPerson(plan.Config);
-            return new BattleMatch(plan, mode, watchedSeat: 0) { PlayedByPerson = person, InputScript = script };
+            return new BattleOrder(plan, mode, options.Watch ? LocalPlay.Bot : LocalPlay.Person) { Script = script };
         }
         catch (Exception e) when (e is FormatException or MapFormatException or IOException or UnauthorizedAccessException
             or ArgumentException or InvalidMatchSetupException or Client.Config.Hub.TableLoadException)

@@ -31,7 +31,7 @@ public static class GameRunner
             Console.Error.WriteLine($"kestrivane: {scriptProblem}");
             return ExitCodes.BadArguments;
         }
-        BattleMatch? battle = null;
+        BattleOrder? battle = null;
         if (options.Battle is not null && (battle = BattleStart.Prepare(options, Console.Error, out var battleExit)) is null)
             return battleExit;
         Client.Battle.Flow.Replay.ReplayFile? replay = null;
@@ -79,8 +79,8 @@ public static class GameRunner
                 Client.Menu.Shop.Events.EventsInstall.Install(managers);
             },
         };
-        // a battle given on the command line has nobody at its result and reward screens: they go on by themselves
-        BattleScene.Wire(startup, new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = battle is not null ? 2f : 0f });
+        // a watched battle, or a run nobody can answer, goes on from its result and reward screens by itself
+        BattleScene.Wire(startup, new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = options.BattleEndGoesOnByItself ? 2f : 0f });
         Client.MatchMaking.MatchMakingInstall.Wire(startup);
         Client.Menu.Collection.CollectionInstall.Wire(startup);
         Client.Menu.Home.HomeInstall.Wire(startup);
@@ -90,7 +90,7 @@ public static class GameRunner
         Client.Tutorial.Menu.MenuTutorialInstall.Wire(startup);
         Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
         Client.DevTools.DevToolsInstall.Wire(startup, Client.DevTools.DevSettings.Load(options.DataDir, options.Dev));
-        Client.Tutorial.Battle.TutorialInstall.Wire(startup, content, options.SkipTutorial, Console.WriteLine);
+        Client.Tutorial.Battle.TutorialInstall.Wire(startup, content, options.TutorialSkipped, Console.WriteLine);
         Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom
             ? new Client.Battle.Flow.Resume.RoomClientSnapshotRoom(Client.MatchMaking.NetManager.Instance.Client) : null;
         startup.Register(host.Scenes);

@@ -20,7 +20,7 @@ public static class PracticeYardSample
         var setup = MatchSetup.Load(GameRunner.ContentPath, InGameMode.TRY_HERO_SKILL_MODE, []);
         var plan = MatchStart.Prepare(setup, InGameMode.TRY_HERO_SKILL_MODE, 3, null, out var problem, out _)
             ?? throw new InvalidOperationException(problem);
-        var entry = BattleEntry.Create(new BattleMatch(plan, InGameMode.TRY_HERO_SKILL_MODE, watchedSeat: 0), Console.WriteLine);
+        var entry = BattleEntry.Create(new BattleOrder(plan, InGameMode.TRY_HERO_SKILL_MODE, LocalPlay.Bot), Console.WriteLine);
         entry.gameObject.AddComponent<YardCamera>();
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
     }

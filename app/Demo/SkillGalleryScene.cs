@@ -23,8 +23,7 @@ public static class SkillGalleryScene
         var setup = MatchSetup.Load(GameRunner.ContentPath, InGameMode.TRY_HERO_SKILL_MODE, []);
         var plan = MatchStart.Prepare(setup, InGameMode.TRY_HERO_SKILL_MODE, 1, null, out var problem, out _)
             ?? throw new InvalidOperationException(problem);
-        var match = new BattleMatch(plan, InGameMode.TRY_HERO_SKILL_MODE, watchedSeat: 0);
-        var entry = BattleEntry.Create(match, Console.WriteLine);
+        var entry = BattleEntry.Create(new BattleOrder(plan, InGameMode.TRY_HERO_SKILL_MODE, LocalPlay.Bot), Console.WriteLine);
         var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
         caster.Order.AddRange(SkillGalleryCaster.RosterOrder(plan.Database));
         caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;

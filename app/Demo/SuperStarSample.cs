@@ -19,7 +19,7 @@ public static class SuperStarSample
         var setup = MatchSetup.Load(GameRunner.ContentPath, InGameMode.TEAM_COLLECT_STAR, []);
         var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _)
             ?? throw new InvalidOperationException(problem);
-        var entry = BattleEntry.Create(new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR, watchedSeat: 0), Console.WriteLine);
+        var entry = BattleEntry.Create(new BattleOrder(plan, InGameMode.TEAM_COLLECT_STAR, LocalPlay.Bot), Console.WriteLine);
         entry.gameObject.AddComponent<SuperStarDrop>();
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
     }

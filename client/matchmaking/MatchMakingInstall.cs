@@ -44,8 +44,8 @@ public static class MatchMakingInstall
     private static MatchMakingManager? Manager() => NetManager.IsAlive ? NetManager.Instance.matchMakingManager : null;
 
     /// <summary>
-    /// A built match becomes the battle scene's match, with the bots on every seat, and the menu-to-battle loading
-    /// begins; the loading waits on the manager through the match hooks.
+    /// A built match becomes the battle scene's match, the person on the local seat and bots on the others, and the
+    /// menu-to-battle loading begins; the loading waits on the manager through the match hooks.
     /// </summary>
     internal sealed class LoadingStartSink : IMatchStartSink
     {
@@ -68,12 +68,15 @@ public static class MatchMakingInstall
                 manager.ForceDisconnect();
                 return;
             }
-            BattleMatch.Current = Handed = new BattleMatch(plan, manager.currentInGameMode, watchedSeat: 0);
+            Handed = BattleRoad.Enter(new BattleOrder(plan, manager.currentInGameMode, LocalPlay.Person) { LocalSeat = LocalSeatOf(config) });
             if (AssetBundleManager.IsAlive && AssetBundleManager.Instance.ManagerIngame is { } inGame)
                 inGame.LoadInGameAssetBundle(false);
             if (LoadingScene.IsAlive)
                 LoadingScene.Instance.LoadingMenuToGame();
         }
+
+        /// <summary>The seat the room gave this machine's player: its only real player offline.</summary>
+        private static int LocalSeatOf(Simulation.Core.RuntimeConfig config) => config.players is { Length: > 0 } players ? players[0].index : 0;
 
         /// <summary>A stable seed from the room's match id, so a match id always plays the same battle.</summary>
         public static int SeedOf(string matchId)

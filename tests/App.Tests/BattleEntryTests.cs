@@ -17,10 +17,13 @@ public class BattleEntryTests
         Assert.Equal("back at the menu scene", lines[over + 1]);
     }
 
+    /// <summary>The person's seat, left without input by a script that only waits for the result screen.</summary>
     [Fact]
     public void TheSameBattleEndsOnTheSameChecksumEveryTime()
     {
-        string[] args = ["--headless", "--battle", "deathmatch", "--seed", "11", "--frames", "12000"];
+        var script = Path.Combine(AppProcess.TempDataDir(), "steps.txt");
+        File.WriteAllLines(script, ["wait-scene Game", "wait-for Next", "quit"]);
+        string[] args = ["--headless", "--battle", "deathmatch", "--seed", "11", "--script", script];
         var first = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
         var second = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
 
@@ -43,7 +46,7 @@ public class BattleEntryTests
     [Fact]
     public void AnUnknownHeroForTheBattleIsRefused()
     {
-        var run = AppProcess.Run(["--headless", "--battle", "star", "--heroes", "Nobody,Orrin", "--data-dir", AppProcess.TempDataDir()]);
+        var run = AppProcess.Run(["--headless", "--battle", "star", "--watch", "--heroes", "Nobody,Orrin", "--data-dir", AppProcess.TempDataDir()]);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("Nobody", run.Stderr);

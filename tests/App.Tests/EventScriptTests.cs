@@ -6,11 +6,11 @@ using Services.Serialization;
 
 namespace App.Tests;
 
-/// <summary>A special event played in the real game by clicks: joined for tickets, two battles won through the loop, its first reward claimed.</summary>
+/// <summary>A special event played in the real game by clicks: joined for tickets, two battles played through the loop, its first reward claimed.</summary>
 public class EventScriptTests
 {
     private static readonly string[] EventBattle =
-        ["click Tab_4", "wait-for EventBattle_0", "click EventBattle_0", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. LoopScriptTests.BattleEnd];
+        ["click Tab_4", "wait-for EventBattle_0", "click EventBattle_0", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", "wait-for MoveArea", .. LoopScriptTests.BattleEnd];
 
     private static AppProcess.Result Run(string dir, string[] steps)
     {
@@ -24,6 +24,13 @@ public class EventScriptTests
         using var stream = File.OpenRead(Path.Combine(dir, file));
         return NrbfGraphReader.Read<T>(stream, map);
     }
+
+    /// <summary>What each battle's end decided for the player (WIN, LOSE or DRAW), in order, from the analytics file.</summary>
+    private static List<string> Results(string dir) =>
+        [.. File.ReadLines(Path.Combine(dir, "analytics.jsonl"))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Where(e => e.TryGetProperty("event", out var name) && name.GetString() == "BattleEndNew")
+            .Select(e => e.GetProperty("params").GetProperty("BEResult_BattleLenght_BETitle").GetString()!.Split('_')[0])];
 
     private static Client.PlayerData.Accounts.MainDataFake Wallet(string dir) =>
         Read<DataOfflineModel>(dir, DataOfflineManager.FileName, SaveClassList.Map).GetCurrentAccout()!.mainDataFake!;
@@ -42,10 +49,20 @@ public class EventScriptTests
         Assert.Equal(slot.id, record.eventId);
         Assert.Equal(Simulation.Core.InGameMode.TEAM_COLLECT_STAR, slot.inGameMode);
         Assert.Equal(2, record.battleCount);
-        Assert.Equal((2, 0), (record.winCount, record.loseCount));
-        Assert.Equal(0, record.rewardClaimingProgress[0]);
+        // the person plays the battles (here standing idle until a bot takes the hero over), so the record holds
+        // whatever the two battle ends decided
+        var results = Results(dir);
+        Assert.Equal(2, results.Count);
+        Assert.Equal((results.Count(r => r == "WIN"), results.Count(r => r == "LOSE")), (record.winCount, record.loseCount));
+        // the first reward opens to its claim at two wins
+        Assert.Equal(record.winCount == 2 ? 0 : -1, record.rewardClaimingProgress[0]);
         var before = Wallet(dir);
         Assert.Equal(EventSample.Tickets - 20, before.ticket);
+
+        // the record is given two wins, as two won battles leave it
+        (record.winCount, record.loseCount, record.rewardClaimingProgress[0]) = (2, 0, 0);
+        using (var stream = File.Create(Path.Combine(dir, SpecialEventOfflineManager.FileName)))
+            NrbfGraphWriter.Write(stream, events, SpecialEventOfflineManager.Map);
 
         var second = Run(dir, ["wait-for Play", "click Tab_4", "wait-for EventRewards_0", "click EventRewards_0", "wait-for Claim_0", "click Claim_0", "wait 5", "quit"]);
 
@@ -73,14 +90,16 @@ public class EventScriptTests
         Assert.True(run.ExitCode == 0, run.Stderr);
         var events = Read<SpecialEventOfflineDataMode>(dir, SpecialEventOfflineManager.FileName, SpecialEventOfflineManager.Map);
         var record = events.dTSpecialEvent.listCurrentlyJoinedHeroChallengeData![0]!;
-        Assert.Equal((1, 1, 0), (record.battleCount, record.winCount, record.loseCount));
+        // the person's battle: won or lost as its end decided
+        var won = Assert.Single(Results(dir)) == "WIN";
+        Assert.Equal((1, won ? 1 : 0, won ? 0 : 1), (record.battleCount, record.winCount, record.loseCount));
         var board = Read<SpecialEventBoardDataModel>(dir, SpecialEventBoardManager.FileName, SpecialEventBoardManager.Map).entries;
         // a star battle of three against three: the player and the five bots he met, each counted once
         Assert.Equal(6, board.Count);
         Assert.All(board, e => Assert.Equal((record.eventId, 1), (e.eventId, e.battles)));
         // the winning team gains a win's trophies, the losers lose theirs down to none
         var main = Assert.Single(board, e => e.isMain);
-        Assert.Equal(Client.MatchMaking.BattleEndConst.TROPHIE_KEY_WIN, main.trophy);
+        Assert.Equal(won ? Client.MatchMaking.BattleEndConst.TROPHIE_KEY_WIN : 0, main.trophy);
         Assert.Equal([30, 30, 30, 0, 0, 0], board.Select(e => e.trophy).OrderDescending());
         Directory.Delete(dir, recursive: true);
     }

@@ -21,10 +21,14 @@ public class LoopScriptTests
     internal static readonly string[] BattleEnd =
         ["wait-for Next", "click Next", "wait-for Home", "click Home", "wait-past Play AdSkip|OK|GiftLater"];
 
+    /// <summary>The person's controls, listed once play starts: the move area, the fire stick and the skill buttons.</summary>
+    private static readonly string[] Controls = ["MoveArea", "FireStick", "FurySkill", "Skill1", "Skill2"];
+
     private static readonly string[] Loop =
     [
         "click Play", "click Mode", "click Mode_star4v4", "click Hero", "click Hero_SERPENT_0b",
-        "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. BattleEnd, "wait-for Play", "memory",
+        "click FindBattle", "wait-scene FindMatch", "wait-scene Game", "wait-for MoveArea", .. Controls.Select(c => "list " + c),
+        .. BattleEnd, "wait-for Play", "memory",
     ];
 
     [Fact]
@@ -37,6 +41,9 @@ public class LoopScriptTests
         var done = run.Stdout.Split('\n').Where(l => l.StartsWith("script: ", StringComparison.Ordinal) && l.Contains(" at frame ", StringComparison.Ordinal)).ToList();
         Assert.Equal(2 + 2 * Loop.Length, done.Count);
         Assert.Equal(2, done.Count(l => l.Contains(": wait-scene Game at frame", StringComparison.Ordinal)));
+        // Each battle is the person's: its controls show.
+        foreach (var control in Controls)
+            Assert.Equal(2, run.Stdout.Split('\n').Count(l => l.StartsWith($"script: list {control}: {control}", StringComparison.Ordinal)));
         // Back at the menu after each battle, with as many live objects after the second as after the first.
         var objects = Regex.Matches(run.Stdout, @"memory peak \d+ MB, heap \d+ MB, objects (\d+)").Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(2, objects.Count);

@@ -51,8 +51,9 @@ public class NewPlayerGiftTests
         Assert.DoesNotContain("new-player gift shown", tutorial.Stdout, StringComparison.Ordinal);
 
         // the first battle ends the tutorial's battle step (the menu tutorial stands over the menu's own battle
-        // button, so the battle comes from the command line): back at the menu the gift shows, and is left unclaimed
-        var battle = Run(dir, "battle", ["wait-scene Game", "wait-for NewPlayerGiftClaim", "wait 30", "quit"], "--battle", "star");
+        // button, so the battle comes from the command line): the person's result and reward screens wait for their
+        // buttons, and back at the menu the gift shows, and is left unclaimed
+        var battle = Run(dir, "battle", ["wait-scene Game", "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-for NewPlayerGiftClaim", "wait 30", "quit"], "--battle", "star");
         Assert.True(battle.ExitCode == 0, battle.Stderr);
         Assert.Contains("new-player gift shown", battle.Stdout, StringComparison.Ordinal);
         var before = Account(dir);

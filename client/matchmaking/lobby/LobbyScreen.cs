@@ -396,5 +396,14 @@ public sealed partial class LobbyScreen : MonoBehaviour
             _findLabel.text = LocalizeQeMgr.GetWork(IsSearching ? ELQe.FB_FINDBTN_CANCEL : ELQe.FB_FINDMATCH_FINDBTN_FIND);
     }
 
+    // The menu is hidden, not unloaded, under a practice battle: a lobby out of sight must not keep the battle's back key.
+    protected override void OnEnable()
+    {
+        if (_lobby is not null && IsOpen)
+            Utils.PushUIPanel(this);
+    }
+
+    protected override void OnDisable() => Utils.PopUIPanel(this);
+
     protected override void OnDestroy() => Utils.PopUIPanel(this);
 }

@@ -34,7 +34,7 @@ public static class TutorialScene
     ];
 
     /// <summary>The tutorial's match: the offline room's star match with every seat but the local one a player standing still.</summary>
-    public static BattleMatch? Match(string contentPath, Action<string> problem)
+    public static BattleOrder? Match(string contentPath, Action<string> problem)
     {
         try
         {
@@ -54,7 +54,7 @@ public static class TutorialScene
             plan.Config.countPlayer = (byte)seats.Length;
             plan.Config.bots = [];
             plan.Config.countBot = 0;
-            return new BattleMatch(plan, Mode, watchedSeat: 0) { PlayedByPerson = true };
+            return new BattleOrder(plan, Mode, LocalPlay.Person) { LocalSeat = seats[0].index };
         }
         catch (Exception e) when (e is IOException or FormatException or ArgumentException or Lockstep.Maps.MapFormatException)
         {
@@ -66,10 +66,9 @@ public static class TutorialScene
     /// <summary>Builds the tutorial over the battle; false without a match (the stand-in then ends the opening).</summary>
     public static bool Build(Scene scene, string contentPath, Action<string> say)
     {
-        if (Match(contentPath, Debug.LogError) is not { } match)
+        if (Match(contentPath, Debug.LogError) is not { } order)
             return false;
-        BattleMatch.Current = match;
-        match.Report = say;
+        BattleRoad.Enter(order, say);
         if (!BattleScene.Build(scene, new TutorialEnd()))
             return false;
         // The tutorial's load is done once its scene is built; a new player is greeted as one.

@@ -18,11 +18,11 @@ public sealed class BattleRoadTests : StartupTest
         base.Dispose();
     }
 
-    private static BattleMatch Prepare(InGameMode mode, int seed)
+    private static BattleOrder Prepare(InGameMode mode, int seed)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        return new BattleMatch(plan, mode, watchedSeat: 0);
+        return new BattleOrder(plan, mode, LocalPlay.Bot);
     }
 
     [Fact]
@@ -51,7 +51,8 @@ public sealed class BattleRoadTests : StartupTest
     [InlineData(InGameMode.SOLO_SURVIVAL, 5)]
     public void TheBattleInTheGameEndsOnTheChecksumOfTheSameMatchPlayedHeadless(InGameMode mode, int seed)
     {
-        var headless = Prepare(mode, seed);
+        var order = Prepare(mode, seed);
+        var headless = new BattleMatch(order.Plan, order.Mode, watchedSeat: 0);
         BattleStartRules.CompleteForLocalRun(headless, FirstBattles(), 0);
         using var match = new Simulation.Combat.LocalMatch(headless.Config, headless.Plan.Database, input: MatchPlan.Input());
         headless.Plan.SendPlayerData(match.Runner);

@@ -1,6 +1,8 @@
 using Client.BotMatch;
 using Client.Battle.Flow.Controls;
 using Client.Battle.Flow.Start;
+using Client.MatchMaking;
+using Client.PlayerData.State;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Core;
@@ -10,7 +12,7 @@ using Input = Simulation.Core.Input;
 namespace Client.Tests.Battle;
 
 /// <summary>The local hero played through the real start with synthetic keys and mouse, input checked tick by tick.</summary>
-public sealed class ControlsRoadTests : StartupTest
+public sealed class ControlsRoadTests : LobbyTest
 {
     public ControlsRoadTests() => BattleStatics.ResetAll();
 
@@ -20,24 +22,46 @@ public sealed class ControlsRoadTests : StartupTest
         base.Dispose();
     }
 
-    private static BattleMatch PersonMatch(InGameMode mode, int seed, InputScript? script = null)
-    {
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        LocalSeat.SeatPerson(plan.Config);
-        return new BattleMatch(plan, mode, watchedSeat: 0) { PlayedByPerson = true, InputScript = script };
-    }
-
-    private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartPlaying(BattleMatch match)
+    /// <summary>Practice, started from the lobby by clicks as a person starts it.</summary>
+    private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartPractice()
     {
         BattleScene.Wire(Scenes);
-        BattleEntry.Create(match, _ => { });
+        var (driver, _) = OpenLobby();
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT;
+        driver.Click("Mode");
+        driver.Click("Mode_practice");
+        driver.Click("FindBattle");
+        return Playing();
+    }
+
+    /// <summary>Practice from the command line with a script of keys and mouse steps (<c>--battle practice --input FILE</c>).</summary>
+    private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartScripted(InputScript script)
+    {
+        var setup = MatchSetup.Load(ContentRoot(), InGameMode.TRY_HERO_SKILL_MODE, []);
+        var plan = MatchStart.Prepare(setup, InGameMode.TRY_HERO_SKILL_MODE, 1, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        BattleScene.Wire(Scenes);
+        BattleEntry.Create(new BattleOrder(plan, InGameMode.TRY_HERO_SKILL_MODE, LocalPlay.Person) { Script = script }, _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
+        return Playing();
+    }
+
+    private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) Playing()
+    {
         Assert.True(Host.RunUntil(() => BattleControls.Current is { Playing: true }, 60 * 60), "play never started with the controls");
         var inputs = new List<(int, Input)>();
         BattleControls.Current!.Provider.Polled += (tick, input) => inputs.Add((tick, input));
         return (BattleControls.Current!, inputs);
+    }
+
+    private static string Fixture(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "tests", "fixtures", name)))
+                return Path.Combine(dir.FullName, "tests", "fixtures", name);
+        }
+        throw new FileNotFoundException($"no tests/fixtures/{name} above {AppContext.BaseDirectory}");
     }
 
     private List<(int Tick, Input Input)> During(List<(int Tick, Input Input)> inputs, Action act, int frames)
@@ -79,7 +103,7 @@ public sealed class ControlsRoadTests : StartupTest
     [Fact]
     public void TheLocalHeroWalksAimsFiresCastsEachSkillAndCancelsOneWithKeysAndTheMouseCheckedTickByTick()
     {
-        var (controls, inputs) = StartPlaying(PersonMatch(InGameMode.TRY_HERO_SKILL_MODE, 1));
+        var (controls, inputs) = StartPractice();
         var keys = Host.ScriptedInput;
         var dummy = new Vector3(-1f, 0f, 8f);
         var hud = controls.Hud!;
@@ -157,8 +181,8 @@ public sealed class ControlsRoadTests : StartupTest
     [Fact]
     public void APracticeBattlePlayedFromTheScriptedInputFileHitsTheDummies()
     {
-        var file = Path.Combine(Path.GetDirectoryName(ContentRoot())!, "tests", "fixtures", "practice.input");
-        var (controls, inputs) = StartPlaying(PersonMatch(InGameMode.TRY_HERO_SKILL_MODE, 1, InputScript.Parse(File.ReadAllText(file))));
+        var file = Fixture("practice.input");
+        var (controls, inputs) = StartScripted(InputScript.Parse(File.ReadAllText(file)));
 
         Assert.True(Host.RunUntil(() => controls.Script!.Finished, 60 * 30), "the script never ran to its end");
         Host.RunFrames(120);
@@ -168,7 +192,7 @@ public sealed class ControlsRoadTests : StartupTest
     [Fact]
     public void EscapeCancelsAnAimedShotAndOtherwiseOpensTheBattleMenuWhoseControlsButtonShowsTheBindings()
     {
-        var (controls, inputs) = StartPlaying(PersonMatch(InGameMode.TRY_HERO_SKILL_MODE, 1));
+        var (controls, inputs) = StartPractice();
         var keys = Host.ScriptedInput;
         var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
 
@@ -183,7 +207,7 @@ public sealed class ControlsRoadTests : StartupTest
 
         keys.Tap(KeyCode.Escape);
         Host.RunFrames(3);
-        Assert.True(dialogs.IsShown);
+        Assert.True(dialogs.IsShown, "the back key opened no battle menu");
         Assert.Equal("Battle menu", dialogs.txtTitle);
         dialogs.OnClickYes();
         Host.RunFrames(3);

@@ -28,7 +28,7 @@ public sealed class ViewsRoadTests : StartupTest
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         BattleScene.Wire(Scenes);
-        var entry = BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0), said.Add);
+        var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.localPlayer is not null, 2400), "the local hero was never found: " + string.Join("; ", said));

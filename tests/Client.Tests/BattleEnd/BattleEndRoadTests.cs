@@ -29,7 +29,7 @@ public sealed class BattleEndRoadTests : StartupTest
         BattleScene.Wire(Scenes, end);
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        var entry = BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0), _ => { });
+        var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         return (end, entry);

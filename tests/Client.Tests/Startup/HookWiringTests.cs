@@ -228,7 +228,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerTargetSystemManager.ShownRange"] = "PlayerEntity.InitGUI: the weapon's reach until the aim indicator gives its own",
         ["PlayerTargetSystemManager.VelocityOf"] = "PlayerEntity.InitGUI: the target's velocity in the current frame",
         ["StartupScenes.ReplayScene"] = "the app's start (GameRunner.Run) through ReplayScene.Wire: the replay viewer comes after the start",
-        ["BattleMatch.Starter"] = "ReplayScene.MatchOf, which makes a replay's match; a battle's match keeps the battle start",
+        ["BattleOrder.Starter"] = "ReplayScene.Enter, which orders a replay's match; a battle's order keeps the battle start",
         ["DragCamera_ReplayScene.OverButton"] = "ReplayScene's start of a replay, which makes the drag camera beside the replay's buttons",
         ["FrameSetup.RoomOf"] = "the app's start (GameRunner.Run): the match-making's room client",
         ["BattleMatch.LocalInput"] = "BattleControls.Build, when the person plays the local seat; without it the scripted stick stands",

@@ -6,18 +6,18 @@ namespace Client.Battle.Flow.Controls;
 public static class LocalSeat
 {
     /// <summary>
-    /// The person takes the local seat: in a mode played by bots, seat 0 leaves the bots for the players, so the
+    /// The person takes the local seat: in a mode played by bots, the seat leaves the bots for the players, so the
     /// simulation reads its input; the order of the seats stays. A match that has players already keeps them.
     /// </summary>
-    public static void SeatPerson(RuntimeConfig config)
+    public static void SeatPerson(RuntimeConfig config, int seat)
     {
         if (config.countPlayer > 0 || config.bots is not { Length: > 0 } bots)
             return;
-        var person = bots[0];
+        var person = Array.Find(bots, b => b.index == seat) ?? bots[0];
         person.isBot = false;
         config.players = [person];
         config.countPlayer = 1;
-        config.bots = bots[1..];
-        config.countBot = (byte)(bots.Length - 1);
+        config.bots = [.. bots.Where(b => b != person)];
+        config.countBot = (byte)config.bots.Length;
     }
 }

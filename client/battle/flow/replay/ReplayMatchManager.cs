@@ -76,7 +76,7 @@ public sealed class ReplayMatchManager : MonoSingleton<ReplayMatchManager>
                 return false;
             }
         }
-        BattleMatch.Current = ReplayScene.MatchOf(Replay, matchToReplay);
+        ReplayScene.Enter(Replay, matchToReplay);
         if (AssetBundleManager.IsAlive && AssetBundleManager.Instance.ManagerIngame is { } inGame)
             inGame.LoadInGameAssetBundle(false);
         return true;

@@ -11,13 +11,9 @@ namespace Client.Battle.Flow.Replay;
 /// </summary>
 public static class ReplayScene
 {
-    /// <summary>The match a replay plays, as the battle scene takes a match: no local player, the entry's seat (else the first) followed.</summary>
-    public static BattleMatch MatchOf(ReplayFile replay, MatchReplayInfo entry) =>
-        new(replay.Plan, replay.Mode, watchedSeat: Math.Max(0, entry.Local_Index))
-        {
-            LocalPlayerIndex = -1,
-            Starter = StartReplay,
-        };
+    /// <summary>The match a replay plays, handed to the scene as a battle is: no local player, the entry's seat (else the first) followed.</summary>
+    public static BattleMatch Enter(ReplayFile replay, MatchReplayInfo entry) =>
+        BattleRoad.Enter(new BattleOrder(replay.Plan, replay.Mode, LocalPlay.Replay) { LocalSeat = Math.Max(0, entry.Local_Index), Starter = StartReplay });
 
     public static bool Build(Scene scene)
     {

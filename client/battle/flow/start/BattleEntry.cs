@@ -11,7 +11,10 @@ namespace Client.Battle.Flow.Start;
 /// </summary>
 public sealed class BattleEntry : MonoBehaviour
 {
-    public BattleMatch? Match;
+    public BattleOrder? Order;
+
+    /// <summary>The match handed to the battle scene, once the menu showed.</summary>
+    public BattleMatch? Match { get; private set; }
 
     /// <summary>Where the entry says what happened (the battle's end and the return).</summary>
     internal Action<string> Say = _ => { };
@@ -22,20 +25,19 @@ public sealed class BattleEntry : MonoBehaviour
     /// <summary>The battle's runner was seen running.</summary>
     public bool Played { get; private set; }
 
-    public static BattleEntry Create(BattleMatch match, Action<string> say)
+    public static BattleEntry Create(BattleOrder order, Action<string> say)
     {
         var go = new GameObject("BattleEntry");
         DontDestroyOnLoad(go);
         var entry = go.AddComponent<BattleEntry>();
-        entry.Match = match;
+        entry.Order = order;
         entry.Say = say;
-        match.Report = say;
         return entry;
     }
 
     protected override void Update()
     {
-        if (Match is null || BackAtMenu)
+        if (Order is null || BackAtMenu)
             return;
         if (!Launched)
         {
@@ -43,7 +45,7 @@ public sealed class BattleEntry : MonoBehaviour
                 || AssetBundleManager.Instance.ManagerIngame is not { } inGame)
                 return;
             Launched = true;
-            BattleMatch.Current = Match;
+            Match = BattleRoad.Enter(Order, Say);
             inGame.LoadInGameAssetBundle(false);
             LoadingScene.Instance.LoadingMenuToGame();
             return;

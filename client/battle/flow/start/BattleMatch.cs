@@ -18,7 +18,7 @@ public sealed class BattleMatch
         LocalPlayerIndex = Players.Length > 0 && !Players[0].isBot ? 0 : -1;
     }
 
-    /// <summary>The match the battle scene plays next; set before the menu-to-battle loading starts.</summary>
+    /// <summary>The match the battle scene plays next; <see cref="BattleRoad.Enter"/> sets it before the loading starts.</summary>
     public static BattleMatch? Current { get; set; }
 
     public MatchPlan Plan { get; }
@@ -43,18 +43,18 @@ public sealed class BattleMatch
     public bool IsStartGameByRejoin { get; set; }
 
     /// <summary>Starts the runner on the built scene's root in place of the battle start (a replay); none for a battle.</summary>
-    public Action<Engine.GameObject>? Starter { get; init; }
+    public Action<Engine.GameObject>? Starter { get; internal init; }
 
     public bool IsReplay => Starter is not null;
 
     /// <summary>The person at the machine plays the local seat (without it a bot plays it and the camera watches).</summary>
-    public bool PlayedByPerson { get; init; }
+    public bool PlayedByPerson { get; internal init; }
 
     /// <summary>The input of the local seat when the person plays it (the battle's controls); none means the scripted stick.</summary>
     public Lockstep.IInputProvider? LocalInput { get; set; }
 
     /// <summary>A scripted player standing in for the keyboard and mouse (development and tests).</summary>
-    public Client.Battle.Flow.Controls.InputScript? InputScript { get; init; }
+    public Client.Battle.Flow.Controls.InputScript? InputScript { get; internal init; }
 
     /// <summary>The simulation's final checksum is written here when the battle ends (for comparing runs).</summary>
     public Action<string>? Report { get; internal set; }

@@ -26,7 +26,7 @@ public sealed class HeroViewRoadTests : StartupTest
         var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR_4_VS_4, []);
         var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR_4_VS_4, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         BattleScene.Wire(Scenes);
-        var entry = BattleEntry.Create(new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR_4_VS_4, watchedSeat: 0), _ => { });
+        var entry = BattleEntry.Create(new BattleOrder(plan, InGameMode.TEAM_COLLECT_STAR_4_VS_4, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 2400), "the local hero was never found");

@@ -28,9 +28,7 @@ public sealed class HeadUpBarRoadTests : StartupTest
         EngineRandom.InitState(seed);
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        if (person)
-            LocalSeat.SeatPerson(plan.Config);
-        BattleEntry.Create(new BattleMatch(plan, mode, watchedSeat: 0) { PlayedByPerson = person }, _ => { });
+        BattleEntry.Create(new BattleOrder(plan, mode, person ? LocalPlay.Person : LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         atMenu?.Invoke();

@@ -22,11 +22,11 @@ public sealed class HudRoadTests : StartupTest
         base.Dispose();
     }
 
-    private static BattleMatch Prepare(InGameMode mode, int seed)
+    private static BattleOrder Prepare(InGameMode mode, int seed)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        return new BattleMatch(plan, mode, watchedSeat: 0);
+        return new BattleOrder(plan, mode, LocalPlay.Bot);
     }
 
     private BattleHud Start(InGameMode mode, int seed, List<string> said, out BattleEntry entry)

@@ -20,14 +20,14 @@ public sealed class SkillBattleTests : StartupTest
         base.Dispose();
     }
 
-    private static BattleMatch Prepare(InGameMode mode, int seed)
+    private static BattleOrder Prepare(InGameMode mode, int seed)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        return new BattleMatch(plan, mode, watchedSeat: 0);
+        return new BattleOrder(plan, mode, LocalPlay.Bot);
     }
 
-    private BattleEntry StartBattle(BattleMatch match, List<string> said)
+    private BattleEntry StartBattle(BattleOrder match, List<string> said)
     {
         BattleScene.Wire(Scenes);
         var entry = BattleEntry.Create(match, said.Add);
