@@ -16,10 +16,7 @@ public static class MatchMakingInstall
 {
     public static void Install(GameObject managers)
     {
-        var net = managers.AddComponent<NetManager>();
-        var sink = new LoadingStartSink();
-        net.StartSink = sink;
-        managers.AddComponent<RoomBattleReturn>().Sink = sink;
+        managers.AddComponent<NetManager>().StartSink = new LoadingStartSink();
     }
 
     /// <summary>The scenes and the loading's hooks the match-making fills in the start.</summary>
@@ -52,6 +49,8 @@ public static class MatchMakingInstall
         /// <summary>The match this sink handed to the battle and not yet taken back.</summary>
         public BattleMatch? Handed { get; set; }
 
+        private BattleSlot? _battles;
+
         public void LoadingMenuToGame(MatchMakingManager manager)
         {
         }
@@ -68,11 +67,37 @@ public static class MatchMakingInstall
                 manager.ForceDisconnect();
                 return;
             }
-            BattleMatch.Current = Handed = new BattleMatch(plan, manager.currentInGameMode, watchedSeat: 0);
+            Handed = new BattleMatch(plan, manager.currentInGameMode, watchedSeat: 0);
+            if (LoadingScene.IsAlive)
+                Hand(LoadingScene.Instance.Context.Shared<BattleSlot>(), Handed);
             if (AssetBundleManager.IsAlive && AssetBundleManager.Instance.ManagerIngame is { } inGame)
                 inGame.LoadInGameAssetBundle(false);
             if (LoadingScene.IsAlive)
                 LoadingScene.Instance.LoadingMenuToGame();
+        }
+
+        /// <summary>The match waits for the battle scene; when that battle's scene has gone, the room is left.</summary>
+        private void Hand(BattleSlot battles, BattleMatch match)
+        {
+            if (_battles != battles)
+            {
+                if (_battles is not null)
+                    _battles.Ended -= OnBattleEnded;
+                _battles = battles;
+                battles.Ended += OnBattleEnded;
+            }
+            battles.Pending = match;
+        }
+
+        private void OnBattleEnded(BattleContext battle)
+        {
+            if (Handed is null || battle.Match != Handed)
+                return;
+            Handed = null;
+            if (LoadingScene.IsAlive)
+                LoadingScene.Instance.Context.ResetMatchAndLeaveRoom(false);
+            else
+                Manager()?.ResetAndLeaveRoom(false);
         }
 
         /// <summary>A stable seed from the room's match id, so a match id always plays the same battle.</summary>
@@ -82,31 +107,6 @@ public static class MatchMakingInstall
             foreach (var c in matchId)
                 hash = (hash ^ c) * 16777619u;
             return (int)hash;
-        }
-    }
-
-    /// <summary>Once the battle a room started is over and the menu is back, the room is left and the match taken back.</summary>
-    internal sealed class RoomBattleReturn : MonoBehaviour
-    {
-        internal LoadingStartSink? Sink;
-        private bool _played;
-
-        protected override void Update()
-        {
-            if (Sink?.Handed is not { } match)
-                return;
-            _played |= BattleRunner.Default is not null;
-            if (!_played || BattleRunner.Default is not null || SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
-                || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
-                return;
-            _played = false;
-            Sink.Handed = null;
-            if (BattleMatch.Current == match)
-                BattleMatch.Current = null;
-            if (LoadingScene.IsAlive)
-                LoadingScene.Instance.Context.ResetMatchAndLeaveRoom(false);
-            else
-                Manager()?.ResetAndLeaveRoom(false);
         }
     }
 }

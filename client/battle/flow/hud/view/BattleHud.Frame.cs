@@ -95,7 +95,7 @@ public sealed partial class BattleHud
     private void Frame()
     {
         var dt = Time.deltaTime;
-        var frame = BattleRunner.CurrentFrame;
+        var frame = battle?.CurrentFrame;
         if (frame is null || controller is null || Local is null || !subscribed)
         {
             if (canvas is not null)
@@ -138,15 +138,11 @@ public sealed partial class BattleHud
             waitSeen = true;
             StartGameplay(frame);
         }
-        if (m.State == GameState.PLAYING)
+        if (m.State == GameState.PLAYING && !playingSeen)
         {
-            matchTime += dt;
-            if (!playingSeen)
-            {
-                playingSeen = true;
-                board.OnChangePlaying();
-                goals.OnStartGameFirstBattle(mode);
-            }
+            playingSeen = true;
+            board.OnChangePlaying();
+            goals.OnStartGameFirstBattle(mode);
         }
         if (IsTeamMode(mode) && m.State >= GameState.WAIT_TO_PLAYING && m.State != GameState.GameOver && controller!.setting.NeedUpdateTimer)
             board.UpdateTimer(m.Timer);
@@ -208,7 +204,8 @@ public sealed partial class BattleHud
         var perTeam = mode == InGameMode.DUAL_SURVIVAL ? 2 : 1;
         var result = scores.GetResultEndGame(Local!.teamID, bars.Count, perTeam);
         sm?.ParseAndCheckCollection(result);
-        LastGameOver = new HudGameOverData(result, sm, Local.teamID);
+        if (battle is not null)
+            battle.GameOver = new HudGameOverData(result, sm, Local.teamID);
         if (survival is not null)
         {
             var inFrame = HudHero.TryGet(frame, Local.EntityRef, out var me);
@@ -320,8 +317,6 @@ public sealed partial class BattleHud
             goals.OnBeingSpecialInMode(Fold(mode), hero == Local, ally);
             if (mode == InGameMode.KING && hero == Local)
                 screen.ShowEffectScreen(ColorSreenType.KING);
-            if (mode != InGameMode.KING)
-                feed.AddNoti(new NotifyInfo(hero, LocalizeXoMgr.GetWork(ally ? ELXo.DOUBLE_STAR_ALLY : ELXo.DOUBLE_STAR_ENEMY), NotiType.SUPPERSTAR), ally, false);
         }
         else
         {
