@@ -86,19 +86,25 @@ public sealed class BattleContextRoadTests : StartupTest
         Assert.False(gone.IsAlive, "the first battle's context is still reachable while the second is played");
     }
 
-    [Fact]
-    public void EveryKillSuicideAndSuperStarTakenShowsInTheKillFeedOnce()
+    /// <summary>A battle from the menu for a player past the first battles' table, so the super star drops.</summary>
+    private BattleEntry StartPastTheFirstBattles(InGameMode mode, int seed)
     {
-        // Past the first battles' table, so the super star drops; this seed has kills, suicides and takes.
-        const InGameMode mode = InGameMode.TEAM_COLLECT_STAR;
-        const int seed = 1;
         BattleScene.Wire(Scenes);
-        var said = new List<string>();
-        var entry = BattleEntry.Create(Prepare(mode, seed), said.Add);
+        var entry = BattleEntry.Create(Prepare(mode, seed), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.playerMatch.battle = 50;
         Assert.True(Host.RunUntil(() => entry.Battle is { Runner: not null } && BattleHud.Instance is not null, 60 * 60), "the battle never started");
+        return entry;
+    }
+
+    [Fact]
+    public void EveryKillSuicideAndSuperStarTakenShowsInTheKillFeedOnce()
+    {
+        // This seed has kills, suicides and super stars taken.
+        const InGameMode mode = InGameMode.TEAM_COLLECT_STAR;
+        const int seed = 1;
+        var entry = StartPastTheFirstBattles(mode, seed);
         var (kills, suicides) = (0, 0);
         entry.Battle!.Runner!.Events.Subscribe<EventOnHeroDeath>(e =>
         {
@@ -138,5 +144,36 @@ public sealed class BattleContextRoadTests : StartupTest
         var shownStars = notices.Count(n => n.type == NotiType.SUPPERSTAR);
         Assert.True(kills > 0 && suicides > 0 && takes > 0, $"the battle had {kills} kills, {suicides} suicides and {takes} super stars taken");
         Assert.Equal((kills, suicides, takes), (shownKills, shownSuicides, shownStars));
+    }
+
+    [Fact]
+    public void EveryMultiKillAndStreakAnnouncedCountsOnceTowardItsHerosQuests()
+    {
+        var entry = StartPastTheFirstBattles(InGameMode.TEAM_COLLECT_STAR, 1);
+        var heroes = entry.Battle!.Heroes;
+        var announced = new Dictionary<PlayerEntity, int>();
+        var show = heroes.AddStreakScore;
+        heroes.AddStreakScore = (killer, dier, id, combo) =>
+        {
+            // the kills the quests count: a multi-kill, or a streak of 3, 4 or 7 and more
+            if (combo || id is 3 or 4 or >= 7)
+                announced[killer] = announced.GetValueOrDefault(killer) + 1;
+            show(killer, dier, id, combo);
+        };
+        var counted = new Dictionary<PlayerEntity, int>();
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (entry.Battle?.GameOver is null)
+                return entry.BackAtMenu;
+            foreach (var hero in CharacterView.GetListPlayerEntity())
+            {
+                var q = hero.playerScoreModel.questData;
+                counted[hero] = q.doubleKillCount + q.tripperKillCount + q.quadtraKillCount + q.killingspreeKillCount + q.rampageKillCount + q.godlike;
+            }
+            return true;
+        }, 60 * 60 * 8), "the battle never ended");
+
+        Assert.True(announced.Values.Sum() > 0, "no multi-kill or streak was announced");
+        Assert.All(counted, c => Assert.Equal(announced.GetValueOrDefault(c.Key), c.Value));
     }
 }
