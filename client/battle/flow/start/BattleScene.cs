@@ -68,8 +68,8 @@ public static class BattleScene
         root.AddComponent<ItemsEventListener>();
         root.AddComponent<EventHandlers>().Battle = battle;
         var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
-        Client.Battle.Presentation.Skills.SkillCamera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
-        Sync.SkillViewWiring.Wire(camera);
+        battle.Heroes.Camera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
+        Sync.SkillViewWiring.Wire(battle.Heroes.Camera, camera);
         Sync.BattleAnnouncerWiring.Wire();
         Sync.SoundCueWiring.Wire();
         Sync.HeroEffectWiring.Wire();

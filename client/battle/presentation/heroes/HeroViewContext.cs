@@ -13,6 +13,9 @@ public sealed class HeroViewContext
     /// <summary>What a hero view made outside a battle (a menu model, a test's view) asks: the smallest answers.</summary>
     public static HeroViewContext None => new();
 
+    /// <summary>The camera operations the battle's skill views ask for.</summary>
+    public Skills.SkillCamera Camera { get; } = new();
+
     /// <summary>The battle's mode.</summary>
     public Func<InGameMode> Mode { get; set; } = () => InGameMode.TEAM_COLLECT_STAR;
 
