@@ -16,10 +16,7 @@ public static class MatchMakingInstall
 {
     public static void Install(GameObject managers)
     {
-        var net = managers.AddComponent<NetManager>();
-        var sink = new LoadingStartSink();
-        net.StartSink = sink;
-        managers.AddComponent<RoomBattleReturn>().Sink = sink;
+        managers.AddComponent<NetManager>().StartSink = new LoadingStartSink();
     }
 
     /// <summary>The scenes and the loading's hooks the match-making fills in the start.</summary>
@@ -52,6 +49,8 @@ public static class MatchMakingInstall
         /// <summary>The match this sink handed to the battle and not yet taken back.</summary>
         public BattleMatch? Handed { get; set; }
 
+        private BattleSlot? _battles;
+
         public void LoadingMenuToGame(MatchMakingManager manager)
         {
         }
@@ -68,7 +67,10 @@ public static class MatchMakingInstall
                 manager.ForceDisconnect();
                 return;
             }
-            Handed = BattleRoad.Enter(new BattleOrder(plan, manager.currentInGameMode, LocalPlay.Person) { LocalSeat = LocalSeatOf(config) });
+            var battles = LoadingScene.IsAlive ? LoadingScene.Instance.Context.Shared<BattleSlot>() : null;
+            if (battles is not null)
+                Listen(battles);
+            Handed = BattleRoad.Enter(new BattleOrder(plan, manager.currentInGameMode, LocalPlay.Person) { LocalSeat = LocalSeatOf(config) }, battles);
             if (AssetBundleManager.IsAlive && AssetBundleManager.Instance.ManagerIngame is { } inGame)
                 inGame.LoadInGameAssetBundle(false);
             if (LoadingScene.IsAlive)
@@ -78,6 +80,29 @@ public static class MatchMakingInstall
         /// <summary>The seat the room gave this machine's player: its only real player offline.</summary>
         private static int LocalSeatOf(Simulation.Core.RuntimeConfig config) => config.players is { Length: > 0 } players ? players[0].index : 0;
 
+        /// <summary>When the battle of the match handed to the slot has gone, the room is left.</summary>
+        private void Listen(BattleSlot battles)
+        {
+            if (_battles != battles)
+            {
+                if (_battles is not null)
+                    _battles.Ended -= OnBattleEnded;
+                _battles = battles;
+                battles.Ended += OnBattleEnded;
+            }
+        }
+
+        private void OnBattleEnded(BattleContext battle)
+        {
+            if (Handed is null || battle.Match != Handed)
+                return;
+            Handed = null;
+            if (LoadingScene.IsAlive)
+                LoadingScene.Instance.Context.ResetMatchAndLeaveRoom(false);
+            else
+                Manager()?.ResetAndLeaveRoom(false);
+        }
+
         /// <summary>A stable seed from the room's match id, so a match id always plays the same battle.</summary>
         public static int SeedOf(string matchId)
         {
@@ -85,31 +110,6 @@ public static class MatchMakingInstall
             foreach (var c in matchId)
                 hash = (hash ^ c) * 16777619u;
             return (int)hash;
-        }
-    }
-
-    /// <summary>Once the battle a room started is over and the menu is back, the room is left and the match taken back.</summary>
-    internal sealed class RoomBattleReturn : MonoBehaviour
-    {
-        internal LoadingStartSink? Sink;
-        private bool _played;
-
-        protected override void Update()
-        {
-            if (Sink?.Handed is not { } match)
-                return;
-            _played |= BattleRunner.Default is not null;
-            if (!_played || BattleRunner.Default is not null || SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
-                || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
-                return;
-            _played = false;
-            Sink.Handed = null;
-            if (BattleMatch.Current == match)
-                BattleMatch.Current = null;
-            if (LoadingScene.IsAlive)
-                LoadingScene.Instance.Context.ResetMatchAndLeaveRoom(false);
-            else
-                Manager()?.ResetAndLeaveRoom(false);
         }
     }
 }

@@ -10,6 +10,19 @@ namespace Client.Startup;
 /// </summary>
 public sealed class StartupContext
 {
+    private readonly Dictionary<Type, object> _shared = [];
+
+    /// <summary>
+    /// A run-long object a later layer keeps with the loading, made on the first ask, one of each type: the battle
+    /// flow's slot, through which every road into a battle hands its match to the battle scene the loading loads.
+    /// </summary>
+    public T Shared<T>() where T : class, new()
+    {
+        if (!_shared.TryGetValue(typeof(T), out var part))
+            _shared[typeof(T)] = part = new T();
+        return (T)part;
+    }
+
     /// <summary>Screens of a newly loaded scene still setting themselves up; the panel hides when none is.</summary>
     public Func<int> StartingScripts { get; set; } = () => ScriptBuildTimeController.ListsCript.Count;
 

@@ -52,7 +52,7 @@ public sealed class OnGuiScripts : MonoBehaviour
     /// <summary>Only with the local hero's view on screen; the hero's own entity is the killer.</summary>
     public void KillLocalHero()
     {
-        if (!NewGameController.IsAlive || NewGameController.Instance.localPlayer is null || BattleRunner.Default is not { } runner)
+        if (!NewGameController.IsAlive || NewGameController.Instance.localPlayer is null || NewGameController.OnScreen?.Runner is not { } runner)
             return;
         var player = LocalSeat(runner);
         runner.SendCommand(player, new CheatCommand { cheatCommand = (byte)CheatCommandEnum.AUTO_KILL_SELF, heroIndex = (byte)player });
@@ -61,7 +61,7 @@ public sealed class OnGuiScripts : MonoBehaviour
 
     private void Send(byte command)
     {
-        if (BattleRunner.Default is not { } runner)
+        if (NewGameController.OnScreen?.Runner is not { } runner)
             return;
         runner.SendCommand(LocalSeat(runner), new PracticeCommand { cmdType = command });
         CommandsSent++;

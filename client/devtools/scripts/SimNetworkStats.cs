@@ -64,7 +64,7 @@ public sealed class SimNetworkStats : MonoBehaviour
     {
         ListenForGameOver();
         var net = NetManager.IsAlive ? NetManager.Instance.Client : null;
-        if (BattleRunner.Default is null || net is not { IsConnected: true })
+        if (Client.Battle.Flow.Start.NewGameController.OnScreen?.Runner is null || net is not { IsConnected: true })
         {
             _networkTimer = null;
             Show(["", "", "", "", ""]);

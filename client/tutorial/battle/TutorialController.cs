@@ -72,15 +72,16 @@ public sealed class TutorialController : MonoBehaviour
         ELXo.TUTORIAL_UNLOCK_SKILL, ELXo.TUTORIAL_DRAG_TO_USE_SKILL, ELXo.TUTORIAL_USE_FURY, ELXo.TUTORIAL_TAP_TO_SHOT,
     ];
 
+    /// <summary>The tutorial's battle; its scene hands it over as it makes the controller.</summary>
+    public BattleContext? Battle;
+
     private ListGameObjectTutorial List => listGameobjectTutorial!;
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
-        BattleRunner.Started += Attach;
-        if (BattleRunner.Default is { } running)
-            Attach(running);
+        Battle?.WhenStarted(Attach);
         targetGetArrow?.Hide();
         if (LoadingScene.IsAlive)
             LoadingScene.Instance.DoneLoading(null);
@@ -108,8 +109,8 @@ public sealed class TutorialController : MonoBehaviour
         _runner = null;
     }
 
-    private static Frame? Current => BattleRunner.CurrentFrame;
-    private static Frame? Verified => BattleRunner.VerifiedFrame;
+    private Frame? Current => Battle?.CurrentFrame;
+    private Frame? Verified => Battle?.VerifiedFrame;
 
     private IEnumerable<EntityRef> Enemies => new[] { enemy_1, enemy_2, enemy_3 }.Where(e => e).Select(e => e!.EntityRef);
 
@@ -507,7 +508,7 @@ public sealed class TutorialController : MonoBehaviour
     {
         if (NewGameController.IsAlive)
             NewGameController.Instance.OnGameOverState();
-        yield return new WaitUntil(() => BattleRunner.Default is null || TutorialScripting.CheckEndGame(Current));
+        yield return new WaitUntil(() => Battle?.Runner is null || TutorialScripting.CheckEndGame(Current));
         Say($"tutorial done: step {TutorialStep()}");
         if (!LoadingScene.IsAlive)
             yield break;
@@ -564,7 +565,7 @@ public sealed class TutorialController : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        BattleRunner.Started -= Attach;
+        Battle?.StopListening(Attach);
         Detach();
         if (Instance == this)
             Instance = null;

@@ -64,13 +64,13 @@ public static class TutorialScene
     }
 
     /// <summary>Builds the tutorial over the battle; false without a match (the stand-in then ends the opening).</summary>
-    public static bool Build(Scene scene, string contentPath, Action<string> say)
+    public static bool Build(Scene scene, BattleSlot battles, string contentPath, Action<string> say)
     {
         if (Match(contentPath, Debug.LogError) is not { } order)
             return false;
-        BattleRoad.Enter(order, say);
-        if (!BattleScene.Build(scene, new TutorialEnd()))
-            return false;
+        var match = BattleRoad.Enter(order, battles, say);
+        var end = new TutorialEnd();
+        var battle = end.Battle = BattleScene.Build(scene, battles, match, end);
         // The tutorial's load is done once its scene is built; a new player is greeted as one.
         if (DataOfflineManager.IsAlive && DataOfflineManager.Instance.TutorialCurrentStep() == 0)
             DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_0_DONE_LOAD_TUTORIAL);
@@ -80,6 +80,7 @@ public static class TutorialScene
         arrow.canvasArrow = new GameObject("TutorialArrow").transform;
         arrow.canvasArrow.SetParent(go.transform, false);
         var controller = go.AddComponent<TutorialController>();
+        controller.Battle = battle;
         controller.listGameobjectTutorial = list;
         controller.targetGetArrow = arrow;
         controller.Say = text => say($"{text} at frame {Time.frameCount}");
@@ -107,11 +108,13 @@ public static class TutorialScene
 /// <summary>The tutorial match's game over: the match stops and the tutorial counts as played (the account then holds step 4).</summary>
 public sealed class TutorialEnd : IBattleEndHandOff
 {
+    /// <summary>The tutorial's battle, whose runner stops at its game over.</summary>
+    public BattleContext? Battle { get; set; }
+
     public void Begin(BattleMatch match, Frame? final)
     {
-        BattleRunner.ShutdownAll();
+        Battle?.Shutdown();
         if (DataOfflineManager.IsAlive)
             DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_3_RECIEVE_PIG_TUTORIAL);
-        BattleMatch.Current = null;
     }
 }

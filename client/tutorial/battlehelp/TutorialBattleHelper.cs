@@ -13,6 +13,9 @@ namespace Client.Tutorial.BattleHelp;
 /// <summary>The help layer of the first battles on the battle's HUD: its hands, its notice and its arrow home, driven by <see cref="BattleHelp"/>.</summary>
 public sealed class TutorialBattleHelper : MonoBehaviour
 {
+    /// <summary>The battle the help rides on; handed over as the help is made.</summary>
+    public BattleContext? Battle;
+
     public readonly BattleHelp help = new();
     public GameObject? _handTouchHelper;
     public GameObject? _handTouchHelperAtk;
@@ -67,9 +70,7 @@ public sealed class TutorialBattleHelper : MonoBehaviour
         arrow.canvasArrow = new GameObject("BattleHelpArrow").transform;
         arrow.canvasArrow.SetParent(transform, false);
         arrow.Hide();
-        BattleRunner.Started += Attach;
-        if (BattleRunner.Default is { } running)
-            Attach(running);
+        Battle?.WhenStarted(Attach);
     }
 
     private static GameObject HandObject(Transform parent, string name, ELXo key, Vector2 offset = default)
@@ -116,7 +117,7 @@ public sealed class TutorialBattleHelper : MonoBehaviour
     /// <summary>The local hero's view, its level-up and its own base, once the battle has them.</summary>
     private unsafe void FindHero()
     {
-        if (player || !NewGameController.IsAlive || NewGameController.Instance.localPlayer is not { } hero || BattleRunner.CurrentFrame is not { } f)
+        if (player || !NewGameController.IsAlive || NewGameController.Instance.localPlayer is not { } hero || Battle?.CurrentFrame is not { } f)
             return;
         player = hero;
         hero.onLevelUp.Add(PlayerOnLevelUp);
@@ -183,7 +184,7 @@ public sealed class TutorialBattleHelper : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        BattleRunner.Started -= Attach;
+        Battle?.StopListening(Attach);
         Detach();
         if (player)
             player!.onLevelUp.Remove(PlayerOnLevelUp);

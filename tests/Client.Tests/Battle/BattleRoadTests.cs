@@ -33,7 +33,7 @@ public sealed class BattleRoadTests : StartupTest
         var entry = BattleEntry.Create(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
-        Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 1200), "the battle never started");
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 1200), "the battle never started");
         var starPool = NewGameController.Instance.EntityPrefabViewUpdate!.PoolOf(EntityPrefabsListAsset.IdOf("Item/Star"));
         Assert.True(starPool is { ListDeActiveEntity.Count: >= 19 }, "the star views were not made ahead of play");
         Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 1200), "the local hero was never found");

@@ -83,7 +83,7 @@ public sealed class ControlsRoadTests : LobbyTest
 
     private static unsafe (int Level, int Points, SkillState[] Slots) HeroNow(BattleControls controls)
     {
-        var h = BattleRunner.CurrentFrame!.GetHero((EntityRefHero)controls.Hero!.EntityRef);
+        var h = NewGameController.OnScreen!.CurrentFrame!.GetHero((EntityRefHero)controls.Hero!.EntityRef);
         return (h->HeroUpgrade.Level, h->HeroUpgrade.UpgradeSkillPoint, [.. Enumerable.Range(0, 3).Select(i => h->SkillButtonController.Skills(i).SkillState)]);
     }
 

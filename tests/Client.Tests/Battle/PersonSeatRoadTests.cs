@@ -38,7 +38,7 @@ public sealed class PersonSeatRoadTests : LobbyTest
 
         ThePersonPlaysAndTheHeroWaits(driver);
         // the shipped content has bots for every mode but practice
-        Assert.Equal(mode != "practice", BattleMatch.Current!.Plan.Bots);
+        Assert.Equal(mode != "practice", NewGameController.OnScreen!.Match.Plan.Bots);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class PersonSeatRoadTests : LobbyTest
         driver.Click("HeroTry");
 
         ThePersonPlaysAndTheHeroWaits(driver);
-        Assert.Equal(InGameMode.TRY_HERO_SKILL_MODE, BattleMatch.Current!.PartyMode);
+        Assert.Equal(InGameMode.TRY_HERO_SKILL_MODE, NewGameController.OnScreen!.Match.PartyMode);
     }
 
     /// <summary>The command line's road (<c>--battle star</c>): the room's match as the match command builds it, handed to the same road.</summary>
@@ -78,7 +78,7 @@ public sealed class PersonSeatRoadTests : LobbyTest
         foreach (var control in new[] { "MoveArea", "FireStick", "FurySkill", "Skill1", "Skill2" })
             Assert.True(driver.IsShown(control), $"the battle shows no {control}");
         // one seat is the person's; in a mode bots play, bots hold every other
-        var match = BattleMatch.Current!;
+        var match = NewGameController.OnScreen!.Match;
         Assert.Equal(0, match.LocalPlayerIndex);
         if (match.Plan.Bots)
         {
@@ -99,5 +99,5 @@ public sealed class PersonSeatRoadTests : LobbyTest
     }
 
     private static HeroState Local(EntityRef hero) =>
-        HeroState.TryGet(BattleRunner.CurrentFrame!, hero, out var state) ? state : throw new Xunit.Sdk.XunitException("the local hero is gone");
+        HeroState.TryGet(NewGameController.OnScreen!.CurrentFrame!, hero, out var state) ? state : throw new Xunit.Sdk.XunitException("the local hero is gone");
 }

@@ -18,14 +18,16 @@ public sealed class PlayerBindingTests : FoundationTest
         var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
         var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 2, null, out _, out _)!;
         var match = new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR, watchedSeat: 0);
-        BattleRunner.Start(new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input()));
+        var battle = new BattleContext(match);
+        battle.Start(new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input()));
         try
         {
             var controller = new GameObject("controller").AddComponent<NewGameController>();
-            controller.Match = match;
+            controller.Battle = battle;
             var handlers = new GameObject("events").AddComponent<EventHandlers>();
+            handlers.Battle = battle;
             var heroes = new List<HeroState>();
-            HeroState.All(BattleRunner.CurrentFrame!, heroes);
+            HeroState.All(battle.CurrentFrame!, heroes);
             var seat0 = heroes.Single(h => h.Index == 0);
             // Only the watched hero has a view: five seats of the room never get one.
             var root = new GameObject("hero root").AddComponent<HeroEntityPrefabRoot>();
@@ -48,6 +50,7 @@ public sealed class PlayerBindingTests : FoundationTest
         }
         finally
         {
+            battle.Shutdown();
             BattleStatics.ResetAll();
         }
     }

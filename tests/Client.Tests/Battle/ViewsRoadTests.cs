@@ -129,7 +129,7 @@ public sealed class ViewsRoadTests : StartupTest
         var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
         var local = NewGameController.Instance.localPlayer!;
         var devices = Client.Battle.Presentation.Heroes.ListDeviceManager.Catalog;
-        var own = Client.Battle.Presentation.Heroes.HeroViewContext.HeroSkills(local).Select(s => s.Slot).Where(devices.ContainsKey).ToList();
+        var own = local.Heroes.HeroSkills(local).Select(s => s.Slot).Where(devices.ContainsKey).ToList();
         Assert.NotEmpty(own);
         Assert.All(own, s => Assert.True(local.deviceController.spawnDeviceList.ContainsKey(s), s + " was not made ready"));
 

@@ -115,7 +115,7 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("Next");
         Assert.True(Host.RunUntil(() => driver.Exists("Home") && driver.IsReachable("Home"), 60 * 60), "no reward screen");
         driver.Click("Home");
-        Assert.True(Host.RunUntil(() => BattleRunner.Default is null && LoadingScene.Instance.currentLoading is null && MenuScreen() is { IsShown: true }, 60 * 60 * 8), "never back at the menu");
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is null && LoadingScene.Instance.currentLoading is null && MenuScreen() is { IsShown: true }, 60 * 60 * 8), "never back at the menu");
         driver.Frames(5);
 
         log = HomeProfile.OpenBattleLog(driver);

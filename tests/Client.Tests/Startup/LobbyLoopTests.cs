@@ -14,6 +14,8 @@ namespace Client.Tests.Startup;
 /// <summary>The menu's lobby, its waiting screen and the loop into a battle and back, driven through the real start by clicks.</summary>
 public sealed class LobbyLoopTests : LobbyTest
 {
+    private BattleSlot Battles => Scenes.Loading.Shared<BattleSlot>();
+
     public LobbyLoopTests() => BattleStatics.ResetAll();
 
     public override void Dispose()
@@ -53,8 +55,8 @@ public sealed class LobbyLoopTests : LobbyTest
             var waiting = Engine.Object.FindObjectOfType<WaitingScreen>()!;
             Assert.Equal([TeamId.BLUE, TeamId.RED], waiting.Teams.Keys.Order());
             Assert.All(waiting.Teams.Values, slots => Assert.Equal(4, slots.Count));
-            Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 60 * 30), $"battle {battle}: never started");
-            var config = BattleMatch.Current!.Config;
+            Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 60 * 30), $"battle {battle}: never started");
+            var config = NewGameController.OnScreen!.Match.Config;
             var seats = (config.players ?? []).Concat(config.bots ?? []).ToList();
             Assert.Equal(8, seats.Count);
             Assert.Equal(HeroType.SERPENT_0b, seats.Single(b => b.index == 0).heroType);
@@ -80,12 +82,13 @@ public sealed class LobbyLoopTests : LobbyTest
                 Assert.False(NetManager.Instance.Client.InRoom);
                 return;
             }
-            Assert.True(Host.RunUntil(() => BattleRunner.Default is null && Engine.Object.FindObjectOfType<LobbyScreen>() is { } back && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
+            Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is null && Engine.Object.FindObjectOfType<LobbyScreen>() is { } back && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
                 && LoadingScene.Instance.currentLoading is null, 60 * 60 * 8), $"battle {battle}: never back at the menu");
-            Host.RunUntil(() => BattleMatch.Current is null, 10);
+            Host.RunUntil(() => Battles.Pending is null && Battles.Current is null, 10);
             Assert.False(FindMatchLoaded);
             Assert.False(NetManager.Instance.Client.InRoom, "the room was kept after the battle");
-            Assert.Null(BattleMatch.Current);
+            Assert.Null(Battles.Pending);
+            Assert.Null(Battles.Current);
             Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600), "the lobby's entry never came back");
             driver.Click("Play");
             lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
@@ -121,7 +124,8 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.False(FindMatchLoaded);
         Assert.True(Manager.IsMatchReady);
         driver.Seconds(12f);
-        Assert.Null(BattleMatch.Current);
+        Assert.Null(Battles.Pending);
+        Assert.Null(Battles.Current);
         Assert.Null(LoadingScene.Instance.currentLoading);
 
         driver.Press(KeyCode.Escape);
@@ -144,8 +148,8 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.Same(NetManager.Instance.CustomModeManager, Manager);
         Assert.Equal("PRACTICE_1", ApplicationUser.Instance.MainPlayer.currentPartyId);
         Assert.Empty(Manager.config!.bots!);
-        Assert.True(Host.RunUntil(() => BattleMatch.Current is not null, 60), "the practice match was not handed to the battle");
-        Assert.Equal(InGameMode.TRY_HERO_SKILL_MODE, BattleMatch.Current!.PartyMode);
+        Assert.True(Host.RunUntil(() => (Battles.Pending ?? Battles.Current?.Match) is not null, 60), "the practice match was not handed to the battle");
+        Assert.Equal(InGameMode.TRY_HERO_SKILL_MODE, (Battles.Pending ?? Battles.Current!.Match).PartyMode);
     }
 
     [Fact]

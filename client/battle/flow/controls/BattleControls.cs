@@ -35,6 +35,9 @@ public sealed class BattleControls : MonoBehaviour
     /// <summary>The battle's controls, while a battle runs with them.</summary>
     public static BattleControls? Current { get; private set; }
 
+    /// <summary>The battle these controls play in; handed over as they are built.</summary>
+    public BattleContext? Battle { get; private set; }
+
     /// <summary>Ticks of play after a script's last step before it reports (its last shots land meanwhile).</summary>
     public const int ScriptReportDelayFrames = 120;
 
@@ -50,13 +53,15 @@ public sealed class BattleControls : MonoBehaviour
     private Action<string>? _report;
 
     /// <summary>The controls of a battle the person plays; none when a bot plays the local seat.</summary>
-    public static BattleControls? Build(BattleMatch match, BattleCamera camera, Map map, Transform parent)
+    public static BattleControls? Build(BattleContext battle, BattleCamera camera, Map map, Transform parent)
     {
+        var match = battle.Match;
         if (!match.PlayedByPerson)
             return null;
         var go = new GameObject("BattleControls");
         go.transform.SetParent(parent, false);
         var controls = go.AddComponent<BattleControls>();
+        controls.Battle = battle;
         controls.Camera = camera;
         match.LocalInput = controls.Provider;
         controls._report = match.Report;
@@ -84,7 +89,7 @@ public sealed class BattleControls : MonoBehaviour
         controls.Desktop.HeroPosition = heroPosition;
         controls.Tank.HeroPosition = heroPosition;
         controls.Tank.HeroIsDead = () => controls.Control?.IsDead ?? false;
-        controls.AutoAim.CurrentFrame = () => BattleRunner.CurrentFrame;
+        controls.AutoAim.CurrentFrame = () => battle.CurrentFrame;
         controls.AutoAim.Self = () => controls.Hero ? controls.Hero!.EntityRef : default;
         controls.Control!.Wire(heroPosition, () => controls.Hero ? controls.Hero!.Yaw : 0f, controls.AutoAim, controls.Hud.ShowStatus);
         foreach (var button in controls.Control.listButtonSkill)
@@ -99,7 +104,7 @@ public sealed class BattleControls : MonoBehaviour
         // An empty magazine turns the aim indicator to its disabled colour until a shot is loaded.
         Client.Battle.Flow.Hud.Bar.MyPlayerGUI.AimReloading = reloading => controls.Tank?.SetReloading(reloading);
         controls.Provider.SlotView = slot => NewGameController.IsAlive && NewGameController.Instance.GetPlayerById((byte)slot) is { } view ? (true, view.IsMainPlayer) : (false, false);
-        BattleRunner.Started += controls.Attach;
+        battle.Started += controls.Attach;
         NewGameController.onLocalPlayerInstantiated += controls.Bind;
         Current = controls;
         return controls;
@@ -167,7 +172,7 @@ public sealed class BattleControls : MonoBehaviour
 
     private unsafe void OnLevelUp(EventOnLevelUp e)
     {
-        if (!IsLocal(e.HeroRef) || BattleRunner.CurrentFrame is not { } f)
+        if (!IsLocal(e.HeroRef) || Battle?.CurrentFrame is not { } f)
             return;
         var hero = f.GetHero((EntityRefHero)e.HeroRef);
         if (hero != null)
@@ -177,7 +182,7 @@ public sealed class BattleControls : MonoBehaviour
     /// <summary>The local hero's view exists: the buttons are bound to its slots and weapon.</summary>
     private void Bind()
     {
-        if (!NewGameController.IsAlive || NewGameController.Instance.localPlayer is not { } hero || BattleRunner.CurrentFrame is not { } frame)
+        if (!NewGameController.IsAlive || NewGameController.Instance.localPlayer is not { } hero || Battle?.CurrentFrame is not { } frame)
             return;
         Hero = hero;
         var mode = NewGameController.Instance.GameMode;
@@ -215,7 +220,7 @@ public sealed class BattleControls : MonoBehaviour
             if (Script is null)
                 Desktop?.Step(Time.deltaTime);
         }
-        if (Hero && BattleRunner.CurrentFrame is { } frame)
+        if (Hero && Battle?.CurrentFrame is { } frame)
             control.OnUpdate(frame, Hero!.EntityRef, Time.deltaTime);
         if (control.IsDead != _wasDead)
         {
@@ -231,7 +236,7 @@ public sealed class BattleControls : MonoBehaviour
     /// <summary>Where the local hero stands in the current frame (the view may be between ticks).</summary>
     private unsafe Vector3 SimulationHeroPosition()
     {
-        if (!Hero || BattleRunner.CurrentFrame is not { } f)
+        if (!Hero || Battle?.CurrentFrame is not { } f)
             return Vector3.zero;
         var h = f.GetHero((EntityRefHero)Hero!.EntityRef);
         return h == null ? Hero!.MyPosition : new Vector3(h->Transform2D.Position.X.AsFloat, 0f, h->Transform2D.Position.Y.AsFloat);
@@ -240,7 +245,7 @@ public sealed class BattleControls : MonoBehaviour
     /// <summary>One tick of a script: its frames count ticks from the moment the heroes may move.</summary>
     private void ScriptTick(int tick)
     {
-        if (Script is null || Control is not { isGameOver: false } || BattleRunner.CurrentFrame is not { } now
+        if (Script is null || Control is not { isGameOver: false } || Battle?.CurrentFrame is not { } now
             || Simulation.Combat.MatchSummary.StateOf(now) != GameState.PLAYING)
             return;
         Script.Advance();
@@ -256,7 +261,7 @@ public sealed class BattleControls : MonoBehaviour
         if (++_scriptDoneFrames < ScriptReportDelayFrames)
             return;
         _scriptDoneFrames = int.MaxValue;
-        var frame = BattleRunner.CurrentFrame;
+        var frame = Battle?.CurrentFrame;
         _report?.Invoke(FormattableString.Invariant($"input script done at frame {script.Frame} (tick {frame?.Number}, checksum {frame?.CalculateChecksum():x16}): the local hero hit dummies {DummyHits} times and heroes {HeroHits} times"));
     }
 
@@ -265,7 +270,7 @@ public sealed class BattleControls : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        BattleRunner.Started -= Attach;
+        Battle?.StopListening(Attach);
         NewGameController.onLocalPlayerInstantiated -= Bind;
         Detach();
         if (Current == this)

@@ -10,6 +10,9 @@ namespace Client.Battle.Flow.Replay;
 /// </summary>
 public sealed class ReplayController : MonoBehaviour, IScreenLayer
 {
+    /// <summary>The replay's battle; the replay scene hands it over.</summary>
+    public BattleContext? Battle;
+
     public static readonly float[] replaySpeed = [0.5f, 1f, 2f, 4f];
 
     private static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.8f);
@@ -53,7 +56,7 @@ public sealed class ReplayController : MonoBehaviour, IScreenLayer
     {
         manager.OnFinishWatchReplay -= OnFinishReplay;
         manager.OnFinishWatchReplay += OnFinishReplay;
-        if (BattleMatch.Current is { } match)
+        if (Battle?.Match is { } match)
             match.LocalPlayerIndex = -1;
         _ = entry;
     }
@@ -112,7 +115,7 @@ public sealed class ReplayController : MonoBehaviour, IScreenLayer
             sync.TurnOff();
         ReplayMatchManager.Instance.Replay = null;
         Time.timeScale = 1f;
-        BattleRunner.ShutdownAll();
+        Battle?.Shutdown();
         if (Client.Startup.LoadingScene.IsAlive)
             Client.Startup.LoadingScene.Instance.LoadingGameToMenu();
     }
@@ -120,7 +123,7 @@ public sealed class ReplayController : MonoBehaviour, IScreenLayer
     private void ApplySpeed(float speed)
     {
         PlaybackSpeed = speed;
-        if (BattleRunner.Default is { } runner)
+        if (Battle?.Runner is { } runner)
         {
             runner.IsPaused = speed == 0f;
             if (speed > 0f)

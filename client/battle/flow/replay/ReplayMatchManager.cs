@@ -16,6 +16,9 @@ public sealed class ReplayMatchManager : MonoSingleton<ReplayMatchManager>
 {
     public MatchReplayInfo? matchToReplay;
 
+    /// <summary>The run's battle slot the replay's match is handed to.</summary>
+    public BattleSlot? Battles;
+
     /// <summary>The loaded replay; none when there is none.</summary>
     public ReplayFile? Replay;
 
@@ -76,7 +79,8 @@ public sealed class ReplayMatchManager : MonoSingleton<ReplayMatchManager>
                 return false;
             }
         }
-        ReplayScene.Enter(Replay, matchToReplay);
+        if (Battles is not null)
+            ReplayScene.Enter(Replay, matchToReplay, Battles);
         if (AssetBundleManager.IsAlive && AssetBundleManager.Instance.ManagerIngame is { } inGame)
             inGame.LoadInGameAssetBundle(false);
         return true;
@@ -87,7 +91,7 @@ public sealed class ReplayMatchManager : MonoSingleton<ReplayMatchManager>
     {
         Errors++;
         Replay = null;
-        BattleRunner.ShutdownAll();
+        Battles?.ShutdownRunner();
         if (LoadingScene.IsAlive)
             LoadingScene.Instance.LoadingStart();
     }

@@ -12,17 +12,18 @@ namespace Client.Battle.Flow.Replay;
 public static class ReplayScene
 {
     /// <summary>The match a replay plays, handed to the scene as a battle is: no local player, the entry's seat (else the first) followed.</summary>
-    public static BattleMatch Enter(ReplayFile replay, MatchReplayInfo entry) =>
-        BattleRoad.Enter(new BattleOrder(replay.Plan, replay.Mode, LocalPlay.Replay) { LocalSeat = Math.Max(0, entry.Local_Index), Starter = StartReplay });
+    public static BattleMatch Enter(ReplayFile replay, MatchReplayInfo entry, BattleSlot? battles) =>
+        BattleRoad.Enter(new BattleOrder(replay.Plan, replay.Mode, LocalPlay.Replay) { LocalSeat = Math.Max(0, entry.Local_Index), Starter = StartReplay }, battles);
 
-    public static bool Build(Scene scene)
+    public static bool Build(Scene scene, BattleSlot battles)
     {
-        if (BattleMatch.Current is not { IsReplay: true })
+        if (battles.Pending is not { IsReplay: true } match)
         {
             Debug.Log("the replay scene loaded without a replay");
             return false;
         }
-        return BattleScene.Build(scene);
+        BattleScene.Build(scene, battles, match, null);
+        return true;
     }
 
     private static void StartReplay(GameObject root)
@@ -36,7 +37,7 @@ public static class ReplayScene
         {
             var drag = camera.gameObject.AddComponent<DragCamera_ReplayScene>();
             drag.OverButton = p => buttons.ButtonAt(p, Screen.width, Screen.height) >= 0;
-            if (BattleMatch.Current?.Plan.Map is { } map)
+            if (controller.Battle?.Match.Plan.Map is { } map)
             {
                 var area = map.Area;
                 drag.centre = new Vector3((area.Min.X + area.Max.X).AsFloat / 2f, 0f, (area.Min.Y + area.Max.Y).AsFloat / 2f);
@@ -44,24 +45,28 @@ public static class ReplayScene
             }
             buttons.dragCamera = drag;
         }
-        root.AddComponent<SimReplayManager>().Controller = buttons;
+        buttons.Battle = controller?.Battle;
+        var manager = root.AddComponent<SimReplayManager>();
+        manager.Battle = controller?.Battle;
+        manager.Controller = buttons;
     }
 
     /// <summary>The replay scene, the replay and resume managers and the resume's hooks in the game's start.</summary>
     public static void Wire(StartupScenes scenes)
     {
-        scenes.ReplayScene = Build;
+        var battles = scenes.Loading.Shared<BattleSlot>();
+        scenes.ReplayScene = scene => Build(scene, battles);
         var later = scenes.InstallLaterManagers;
         scenes.InstallLaterManagers = managers =>
         {
             later(managers);
             managers.AddComponent<UserReplaysDataManager>();
-            managers.AddComponent<ReplayMatchManager>();
+            managers.AddComponent<ReplayMatchManager>().Battles = battles;
             managers.AddComponent<GameStateFileManager>();
             managers.AddComponent<FrameSetup>();
         };
         var resume = scenes.Loading.Resume;
-        resume.IsRunnerAlive = () => BattleRunner.Default is not null;
+        resume.IsRunnerAlive = () => battles.Current?.Runner is not null;
         var prepare = resume.PrepareStartupResume;
         resume.PrepareStartupResume = () =>
         {

@@ -32,6 +32,9 @@ public sealed class SimReplayManager : MonoBehaviour
 
     private LocalMatch? _match;
 
+    /// <summary>The replay's battle; the replay scene hands it over.</summary>
+    public BattleContext? Battle;
+
     protected override void Awake()
     {
         // One left by an earlier run of the engine (tests start several) is not in a loaded scene.
@@ -42,7 +45,7 @@ public sealed class SimReplayManager : MonoBehaviour
     protected override void Start()
     {
         var manager = ReplayMatchManager.Instance;
-        if (BattleRunner.Default is not null || manager.matchToReplay is null)
+        if (Battle is null || Battle.Runner is not null || manager.matchToReplay is null)
         {
             manager.WatchReplayError();
             return;
@@ -66,11 +69,11 @@ public sealed class SimReplayManager : MonoBehaviour
             manager.WatchReplayError();
             return;
         }
-        BattleRunner.Start(_match);
+        Battle.Start(_match);
         _match.Runner.Events.Subscribe<EventOnGameChangeState>(GameModeLogic.RaiseStateChange);
         // The scene's controller takes the mode's logic from the scene-loaded signal, as in a battle.
         GameSignals.SCENE_GAME_LOADED.Dispatch();
-        if (EventHandlers.IsAlive && BattleMatch.Current is { } match)
+        if (EventHandlers.IsAlive && Battle.Match is { } match)
             EventHandlers.Instance.BindWatchedHero(match.WatchedSeat);
         Controller?.OnStarReplay();
     }
@@ -85,7 +88,7 @@ public sealed class SimReplayManager : MonoBehaviour
 
     protected override void Update()
     {
-        if (_match is null || BattleRunner.Match != _match)
+        if (_match is null || Battle?.Running != _match)
             return;
         var runner = _match.Runner;
         if (runner.IsRunning)
@@ -106,7 +109,7 @@ public sealed class SimReplayManager : MonoBehaviour
     {
         if (Instance == this)
             Instance = null;
-        if (_match is not null && BattleRunner.Match == _match)
-            BattleRunner.ShutdownAll();
+        if (_match is not null && Battle?.Running == _match)
+            Battle.Shutdown();
     }
 }

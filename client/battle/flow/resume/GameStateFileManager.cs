@@ -61,7 +61,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     // A replay being watched is no match of the player's to come back into.
     private void OnStartGame(ISignalParameters? parameters)
     {
-        if (BattleMatch.Current is not { IsReplay: true })
+        if (NewGameController.OnScreen?.Match is not { IsReplay: true })
             ProcessGameStarted();
     }
 
@@ -211,7 +211,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
 
     private static GameStateWrapper? CaptureRunner()
     {
-        if (BattleRunner.Default is not { } runner || BattleRunner.VerifiedFrame is not { } verified || runner.Setup is not MatchSimulationSetup setup)
+        if (NewGameController.OnScreen is not { Runner: { } runner, VerifiedFrame: { } verified } || runner.Setup is not MatchSimulationSetup setup)
             return null;
         return new GameStateWrapper { FrameData = verified.Serialize(), frameNumber = verified.Number, seed = setup.RuntimeConfig.Seed };
     }

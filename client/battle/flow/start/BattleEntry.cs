@@ -25,6 +25,12 @@ public sealed class BattleEntry : MonoBehaviour
     /// <summary>The battle's runner was seen running.</summary>
     public bool Played { get; private set; }
 
+    /// <summary>The battle being played, while it is; none before it and once its scene has gone.</summary>
+    public BattleContext? Battle { get; private set; }
+
+    private BattleSlot? _slot;
+    private bool _ended;
+
     public static BattleEntry Create(BattleOrder order, Action<string> say)
     {
         var go = new GameObject("BattleEntry");
@@ -45,18 +51,46 @@ public sealed class BattleEntry : MonoBehaviour
                 || AssetBundleManager.Instance.ManagerIngame is not { } inGame)
                 return;
             Launched = true;
-            Match = BattleRoad.Enter(Order, Say);
+            _slot = LoadingScene.Instance.Context.Shared<BattleSlot>();
+            _slot.Started += OnStarted;
+            _slot.Ended += OnEnded;
+            Match = BattleRoad.Enter(Order, _slot, Say);
             inGame.LoadInGameAssetBundle(false);
             LoadingScene.Instance.LoadingMenuToGame();
             return;
         }
-        Played |= BattleRunner.Default is not null;
-        if (Played && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded && SceneManager.GetActiveScene().name == Constant.SCENE_NAME_MENU
-            && LoadingScene.Instance.currentLoading is null && BattleRunner.Default is null)
+        if (_ended && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded && SceneManager.GetActiveScene().name == Constant.SCENE_NAME_MENU
+            && LoadingScene.Instance.currentLoading is null)
         {
             BackAtMenu = true;
-            BattleMatch.Current = null;
+            Unsubscribe();
             Say("back at the menu scene");
         }
     }
+
+    private void OnStarted(BattleContext battle)
+    {
+        if (battle.Match != Match)
+            return;
+        Battle = battle;
+        Played = true;
+    }
+
+    private void OnEnded(BattleContext battle)
+    {
+        if (battle.Match != Match)
+            return;
+        Battle = null;
+        _ended = Played;
+    }
+
+    private void Unsubscribe()
+    {
+        if (_slot is null)
+            return;
+        _slot.Started -= OnStarted;
+        _slot.Ended -= OnEnded;
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
 }

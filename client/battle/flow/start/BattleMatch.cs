@@ -18,9 +18,6 @@ public sealed class BattleMatch
         LocalPlayerIndex = Players.Length > 0 && !Players[0].isBot ? 0 : -1;
     }
 
-    /// <summary>The match the battle scene plays next; <see cref="BattleRoad.Enter"/> sets it before the loading starts.</summary>
-    public static BattleMatch? Current { get; set; }
-
     public MatchPlan Plan { get; }
     public RuntimeConfig Config => Plan.Config;
 

@@ -35,11 +35,11 @@ public sealed record BattleOrder(MatchPlan Plan, InGameMode Mode, LocalPlay Play
 /// <summary>
 /// The one way a match reaches the battle scene, whichever road asked for it (the lobby, practice, a try, an event,
 /// the tutorial, the command line, a replay): the local seat given to the person unless a bot or a replay plays it,
-/// and the match made the one the scene plays next.
+/// and the match made the one the run's battle scene plays next.
 /// </summary>
 public static class BattleRoad
 {
-    public static BattleMatch Enter(BattleOrder order, Action<string>? report = null)
+    public static BattleMatch Enter(BattleOrder order, BattleSlot? battles, Action<string>? report = null)
     {
         var person = order.Play == LocalPlay.Person;
         if (person)
@@ -54,7 +54,8 @@ public static class BattleRoad
             match.LocalPlayerIndex = -1;
         if (report is not null)
             match.Report = report;
-        BattleMatch.Current = match;
+        if (battles is not null)
+            battles.Pending = match;
         return match;
     }
 }

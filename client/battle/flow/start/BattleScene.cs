@@ -21,17 +21,21 @@ public static class BattleScene
     public static IEnumerable<string> EnvironmentNames(AssetDB db) =>
         db.FindAssets<BasicEnvirSpec>().Select(s => s.prefabName).Where(n => n.Length > 0).Distinct();
 
-    /// <summary>Builds the battle of the current match; false when the scene loaded without one.</summary>
-    public static bool Build(Scene scene) => Build(scene, null);
-
-    /// <summary>Builds the battle of the current match, whose game over goes to <paramref name="end"/> when one is given.</summary>
-    public static bool Build(Scene scene, IBattleEndHandOff? end)
+    /// <summary>Builds the battle of the match waiting in <paramref name="slot"/>; none when the scene loaded without one.</summary>
+    public static BattleContext? Build(Scene scene, BattleSlot slot, IBattleEndHandOff? end)
     {
-        if (BattleMatch.Current is not { } match)
+        if (slot.Pending is not { } match)
         {
             Debug.Log("the battle scene loaded without a match");
-            return false;
+            return null;
         }
+        return Build(scene, slot, match, end);
+    }
+
+    /// <summary>Builds the battle of <paramref name="match"/> with a fresh context, whose game over goes to <paramref name="end"/> when one is given.</summary>
+    public static BattleContext Build(Scene scene, BattleSlot slot, BattleMatch match, IBattleEndHandOff? end)
+    {
+        var battle = slot.Open(match);
         EngineHost.Current.Rendering.BackgroundColor = new Color(0.09f, 0.11f, 0.16f);
         RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
         new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternion.Euler(55f, -30f, 0f);
@@ -51,6 +55,7 @@ public static class BattleScene
         var views = root.AddComponent<EntityPrefabViewUpdater>();
         views.Templates = BattleViewTemplates.Build(holder.transform, match.Plan.Database, match.Plan.Mode);
         var sync = root.AddComponent<GameDataSyncController>();
+        sync.Battle = battle;
         sync.map = mapData;
         var envir = root.AddComponent<EnvirEventListener>();
         var survival = match.Plan.Mode.gameMode.IsSurvivalMode();
@@ -59,16 +64,18 @@ public static class BattleScene
         envir.FillTemplates(EnvironmentNames(match.Plan.Database).Select(name => (name, (Func<GameObject, StaticEnvirEntity>)(survival
             ? go => go.AddComponent<CullableStaticEnvirEntity>()
             : go => go.AddComponent<NonCullableStaticEnvirEntity>()))));
+        envir.Battle = battle;
         root.AddComponent<ItemsEventListener>();
-        root.AddComponent<EventHandlers>();
+        root.AddComponent<EventHandlers>().Battle = battle;
         var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
-        Client.Battle.Presentation.Skills.SkillCamera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
-        Sync.SkillViewWiring.Wire(camera);
+        battle.Heroes.Camera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
+        Sync.SkillViewWiring.Wire(battle.Heroes.Camera, camera);
         Sync.BattleAnnouncerWiring.Wire();
         Sync.SoundCueWiring.Wire();
         Sync.HeroEffectWiring.Wire();
 
         var controller = root.AddComponent<NewGameController>();
+        controller.Battle = battle;
         controller.Match = match;
         controller.Camera = camera;
         controller.EntityPrefabViewUpdate = views;
@@ -78,17 +85,17 @@ public static class BattleScene
         controller.mapPoints = points;
         controller.survivalPools = pools;
         controller.spawnGUI = root.AddComponent<SpawnGUI>();
-        controller.GameOverHandOff = () => HandOffGameOver(match, end);
-        HeroViewWiring.Wire(controller, match, views, camera);
-        Hud.View.BattleHud.Build(root.transform, controller, match, camera.cameraGame);
+        controller.spawnGUI.Battle = battle;
+        controller.GameOverHandOff = () => HandOffGameOver(battle, end);
+        HeroViewWiring.Wire(battle, controller, views, camera);
+        Hud.View.BattleHud.Build(root.transform, controller, battle, camera.cameraGame);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
         sync.ClientState = () => controller.gameState;
-        WorldScene.Build(root, holder.transform, camera, controller, match, sync);
-        EnvironmentContext.CurrentFrame = () => BattleRunner.CurrentFrame;
-        EnvironmentContext.Map = () => match.Plan.Map;
-        EnvironmentContext.CameraPosition = sync.CameraPosition;
-        EnvironmentContext.IsSurvival = () => survival;
-        EnvironmentContext.SurvivalPools = pools;
+        WorldScene.Build(root, holder.transform, camera, controller, battle, sync);
+        battle.Environment.Map = () => match.Plan.Map;
+        battle.Environment.CameraPosition = sync.CameraPosition;
+        battle.Environment.IsSurvival = () => survival;
+        battle.Environment.SurvivalPools = pools;
 
         void Attach(SimRunner runner)
         {
@@ -99,15 +106,15 @@ public static class BattleScene
             end?.Watch(runner);
             runner.ViewUpdated += r =>
             {
-                if (views && BattleRunner.Frames is { } frames && frames.Runner == r)
+                if (views && battle.Frames is { } frames && frames.Runner == r)
                     views.OnObservedGameUpdated(frames);
             };
         }
-        BattleRunner.Started += Attach;
+        battle.Started += Attach;
         var menu = HideMenu();
         root.AddComponent<SceneHooks>().OnGone = () =>
         {
-            BattleRunner.Started -= Attach;
+            slot.Close(battle);
             foreach (var shown in menu)
             {
                 if (shown)
@@ -118,11 +125,11 @@ public static class BattleScene
             start(root);
         else
         {
-            var controls = Controls.BattleControls.Build(match, camera, match.Plan.Map, root.transform);
+            var controls = Controls.BattleControls.Build(battle, camera, match.Plan.Map, root.transform);
             controller.TakesBackKey = () => controls && controls!.TakesBackKey();
-            root.AddComponent<SimGameManager>();
+            root.AddComponent<SimGameManager>().Battle = battle;
         }
-        return true;
+        return battle;
     }
 
     /// <summary>The menu scene stays loaded beside the battle; its screens are hidden while the battle is on.</summary>
@@ -143,9 +150,10 @@ public static class BattleScene
     }
 
     /// <summary>Until a battle end exists, the game over goes back to the menu; the final checksum is reported first.</summary>
-    private static void HandOffGameOver(BattleMatch match, IBattleEndHandOff? end)
+    private static void HandOffGameOver(BattleContext battle, IBattleEndHandOff? end)
     {
-        if (BattleRunner.CurrentFrame is { } frame)
+        var match = battle.Match;
+        if (battle.CurrentFrame is { } frame)
             match.Report?.Invoke(FormattableString.Invariant($"battle over at tick {frame.Number}, checksum {frame.CalculateChecksum():x16}"));
         if (Resume.GameStateFileManager.IsAlive)
             Resume.GameStateFileManager.Instance.OnGameOver();
@@ -155,7 +163,7 @@ public static class BattleScene
             && accounts.TutorialCurrentStep() == (int)Client.PlayerData.Accounts.StepTutorial.STEP_5_FINISH_BATTLE_0)
             accounts.DoneTutorialStep(Client.PlayerData.Accounts.StepTutorial.STEP_5_FINISH_BATTLE_0);
         if (end is not null)
-            end.Begin(match, BattleRunner.CurrentFrame);
+            end.Begin(match, battle.CurrentFrame);
         else if (LoadingScene.IsAlive)
             LoadingScene.Instance.LoadingGameToMenu();
     }
@@ -174,11 +182,13 @@ public static class BattleScene
     /// <summary>The battle's scene and hooks, its game over handed on to <paramref name="end"/>.</summary>
     public static void Wire(StartupScenes scenes, IBattleEndHandOff? end)
     {
-        scenes.GameScene = scene => Build(scene, end);
+        var slot = scenes.Loading.Shared<BattleSlot>();
+        scenes.GameScene = scene => Build(scene, slot, end) is not null;
         if (end is not null)
             scenes.BattleEndScene = end.BuildScene;
-        scenes.Bundles.PartyMode = () => BattleMatch.Current?.PartyMode ?? InGameMode.TEAM_COLLECT_STAR;
-        scenes.Loading.ShutdownRunners = BattleRunner.ShutdownAll;
-        scenes.Loading.IsRunnerStarted = () => BattleMatch.Current is null || BattleRunner.Default is not null;
+        scenes.Bundles.PartyMode = () => slot.PartyMode ?? InGameMode.TEAM_COLLECT_STAR;
+        Hud.Scores.PlayerScores.PartyMode = () => slot.PartyMode ?? InGameMode.TEAM_COLLECT_STAR;
+        scenes.Loading.ShutdownRunners = slot.ShutdownRunner;
+        scenes.Loading.IsRunnerStarted = () => slot.IsRunnerStarted;
     }
 }

@@ -8,14 +8,10 @@ public static class BattleStatics
 {
     public static void ResetAll()
     {
-        BattleRunner.ShutdownAll();
-        BattleMatch.Current = null;
         BattleViewContext.Reset();
-        EnvironmentContext.Reset();
         GameModeLogic.ClearStateChangeHandler();
         Camera.BattleCamera.ResetReverse();
         Controls.BattleControls.ResetCurrent();
-        BattleRunner.ResetListeners();
         NewGameController.ResetListeners();
         WorldViews.Reset();
         NonPlayerFocus.Reset();

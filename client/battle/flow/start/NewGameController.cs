@@ -48,6 +48,24 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
     /// <summary>The match being played, as the battle start took it over.</summary>
     public BattleMatch? Match { get; set; }
 
+    private BattleContext? _battle;
+
+    /// <summary>The battle of the battle scene on screen, found through its controller; none without one.</summary>
+    public static BattleContext? OnScreen => IsAlive ? Instance._battle : null;
+
+    /// <summary>The battle this controller runs; the battle scene hands it over as it makes the controller (a reconnect's load then goes on at once).</summary>
+    public BattleContext? Battle
+    {
+        get => _battle;
+        set
+        {
+            _battle = value;
+            Match ??= value?.Match;
+            if (value is not null && GameSignals.IsReconnect)
+                ProcessGameLoaded(null);
+        }
+    }
+
     /// <summary>Where the game over is handed on after the controller's own part (the battle end, or the way back).</summary>
     public Action GameOverHandOff { get; set; } = () => { };
 
@@ -60,15 +78,13 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
     protected override void Initialize()
     {
         setting = new GamePlaySetting();
-        BattleViewContext.CurrentFrame = () => BattleRunner.CurrentFrame;
+        BattleViewContext.CurrentFrame = () => _battle?.CurrentFrame;
         BattleViewContext.IsLocalPlayer = IsLocalPlayer;
         BattleViewContext.LocalPlayerFound = view => localPlayer ??= view;
         onLocalPlayerInstantiated += OnLocalPlayerInstantiate;
         gameCtrllerFlags = GameControllerFlags.None;
         isProcessDone = false;
-        if (GameSignals.IsReconnect)
-            ProcessGameLoaded(null);
-        else
+        if (!GameSignals.IsReconnect)
             GameSignals.SCENE_GAME_LOADED.AddListener(ProcessGameLoaded);
     }
 
@@ -85,7 +101,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
         if (Match is not { } match)
             return false;
         if (match.LocalPlayerIndex >= 0)
-            return hero.HasPlayer && !hero.IsBot && BattleRunner.Default?.LocalPlayers.Contains(hero.PlayerIndex) == true;
+            return hero.HasPlayer && !hero.IsBot && _battle?.Runner?.LocalPlayers.Contains(hero.PlayerIndex) == true;
         return hero.Index == match.WatchedSeat;
     }
 
@@ -106,7 +122,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
         if (isProcessDone)
             return;
         isProcessDone = true;
-        Match ??= BattleMatch.Current;
+        Match ??= _battle?.Match;
         if (Match is null)
             return;
         GameMode = Match.Plan.Database.FindAsset<Simulation.Combat.BaseGameData>(Match.Config.gameConfig.Guid)?.gameMode ?? GameMode;
@@ -119,7 +135,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
 
     protected override void Update()
     {
-        if (BattleRunner.CurrentFrame is not { } frame)
+        if (_battle?.CurrentFrame is not { } frame)
             return;
         gameLogic?.OnGameUpdate(frame);
         if (!TakesBackKey() && Utils.IsPressedBackButton(null) && DialogSystem.IsAlive)
@@ -198,7 +214,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
         Camera?.SetCameraToTarget(localPlayer);
         foreach (var hero in ListPlayers)
             hero.OnStartGame();
-        if ((gameState == GameState.NONE || isReconnectFromStart) && BattleRunner.CurrentFrame is { } frame)
+        if ((gameState == GameState.NONE || isReconnectFromStart) && _battle?.CurrentFrame is { } frame)
             gameLogic?.OnSyncStateWhenJoinGameLate(frame);
         isSyncDataWhenLate = true;
     }
@@ -208,13 +224,13 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
     /// <summary>True while a rejoined client still has more than a tick of time to simulate, or before the local hero exists.</summary>
     public bool CheckIsCatchingUpSimulation()
     {
-        if (BattleRunner.Default is not { } runner || BattleRunner.CurrentFrame is null || localPlayer is null)
+        if (_battle?.Runner is not { } runner || _battle.CurrentFrame is null || localPlayer is null)
             return true;
         return MathF.Abs(runner.InterpolationFactor.AsFloat) > 1f;
     }
 
     /// <summary>The hero of a view in the current frame.</summary>
-    public bool TryHero(PlayerEntity view, out HeroState hero) => HeroState.TryGet(BattleRunner.CurrentFrame, view.EntityRef, out hero);
+    public bool TryHero(PlayerEntity view, out HeroState hero) => HeroState.TryGet(_battle?.CurrentFrame, view.EntityRef, out hero);
 
     /// <summary>The game over is handed on once; a match rejoined from its start waits for its late-join catch-up.</summary>
     public void OnGameOverState()

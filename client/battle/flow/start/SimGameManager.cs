@@ -35,13 +35,24 @@ public sealed class SimGameManager : MonoBehaviour
     public Func<BattlesGameDataConfig> FirstBattleTable { get; internal set; } = DefaultTable;
 
     private BattleMatch? _match;
+    private BattleContext? _battle;
+
+    /// <summary>The battle whose runner this starts; the battle scene hands it over as it makes the manager (a reconnect's load then goes on at once).</summary>
+    public BattleContext? Battle
+    {
+        get => _battle;
+        set
+        {
+            _battle = value;
+            if (value is not null && GameSignals.IsReconnect)
+                ProcessGameLoaded(null);
+        }
+    }
 
     protected override void Awake()
     {
         isProcessDone = false;
-        if (GameSignals.IsReconnect)
-            ProcessGameLoaded(null);
-        else
+        if (!GameSignals.IsReconnect)
             GameSignals.SCENE_GAME_LOADED.AddListener(ProcessGameLoaded);
     }
 
@@ -61,7 +72,7 @@ public sealed class SimGameManager : MonoBehaviour
             return;
         GameSignals.IsGameRunning = true;
         isProcessDone = true;
-        _match = BattleMatch.Current;
+        _match = _battle?.Match;
         if (_match is null)
         {
             Debug.LogError("battle start: the battle scene loaded without a match");
@@ -92,7 +103,7 @@ public sealed class SimGameManager : MonoBehaviour
             Debug.LogError("battle start: the match cannot be played: " + e.Message);
             return false;
         }
-        BattleRunner.Start(match);
+        _battle!.Start(match);
         PreloadItemViews(db, _match.PartyMode);
         match.Runner.Events.Subscribe<EventOnGameChangeState>(GameModeLogic.RaiseStateChange);
         // Scripted seats other than the local one get their records as the match command sends them.
@@ -151,13 +162,13 @@ public sealed class SimGameManager : MonoBehaviour
     /// <summary>The runner advances by the frame's time and then updates the views.</summary>
     protected override void Update()
     {
-        if (BattleRunner.Default is { } runner && runner.IsRunning)
+        if (_battle?.Runner is { } runner && runner.IsRunning)
             runner.Service((long)(Time.deltaTime * 1_000_000f));
     }
 
     protected override void OnDestroy()
     {
         GameSignals.SCENE_GAME_LOADED.RemoveListener(ProcessGameLoaded);
-        BattleRunner.ShutdownAll();
+        _battle?.Shutdown();
     }
 }

@@ -11,8 +11,9 @@ namespace Client.Battle.Flow.Start;
 /// <summary>The world views' part of the battle scene: effects, shake, intro, stars, the super star and their hooks.</summary>
 public static class WorldScene
 {
-    public static void Build(GameObject root, Transform templates, BattleCamera camera, NewGameController controller, BattleMatch match, GameDataSyncController sync)
+    public static void Build(GameObject root, Transform templates, BattleCamera camera, NewGameController controller, BattleContext battle, GameDataSyncController sync)
     {
+        var match = battle.Match;
         root.AddComponent<NewEffectController>().RegisterKinds(BattleEffects.General(templates));
         var mid = root.AddComponent<SpawnStarMid>();
         mid.mode = match.Plan.Mode.gameMode;
@@ -38,7 +39,7 @@ public static class WorldScene
         var intro = camera.gameObject.AddComponent<BattleIntro>();
         intro.cameraGame = camera.cameraGame;
         intro.mode = match.Plan.Mode;
-        intro.CurrentFrame = () => BattleRunner.CurrentFrame;
+        intro.CurrentFrame = () => battle.CurrentFrame;
         intro.LocalHero = () => controller.localPlayer is { } hero && hero ? hero.MyPosition : null;
         intro.battleScripts = BattleShipAnimation.Build(root.transform, match.Plan.Mode.gameMode);
         intro.battleScripts.SetController(intro);

@@ -33,13 +33,26 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
     /// <summary>Cull passes run, for checks.</summary>
     public int CullPasses { get; private set; }
 
-    protected override void Initialize()
+    private Start.BattleContext? _battle;
+
+    /// <summary>The battle this listener serves: its environment views register with this listener through the battle's environment part.</summary>
+    public Start.BattleContext? Battle
     {
-        EnvironmentContext.Register = (entity, view) => EnvDictionary[entity] = view;
-        EnvironmentContext.AddUpdate = EntitiesUpdateList.Add;
-        EnvironmentContext.AddCull = EnvirsCullList.Add;
-        EnvironmentContext.RemoveUpdate = u => EntitiesUpdateList.Remove(u);
+        get => _battle;
+        set
+        {
+            _battle = value;
+            if (value is null)
+                return;
+            var environment = value.Environment;
+            environment.Register = (entity, view) => EnvDictionary[entity] = view;
+            environment.AddUpdate = EntitiesUpdateList.Add;
+            environment.AddCull = EnvirsCullList.Add;
+            environment.RemoveUpdate = u => EntitiesUpdateList.Remove(u);
+        }
     }
+
+    private EnvironmentContext Environment => _battle?.Environment ?? EnvironmentContext.None;
 
     /// <summary>
     /// The templates by name; a name given twice keeps the first template and logs the second, and the rest are
@@ -78,7 +91,7 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
     /// <summary>One view per environment object of the current frame, from the template its spec names.</summary>
     public void SpawnAllEnvirs()
     {
-        if (BattleRunner.CurrentFrame is not { } frame)
+        if (_battle?.CurrentFrame is not { } frame)
             return;
         hasSpawnAllEnvironments = true;
         var all = new List<EnvState>();
@@ -89,7 +102,9 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
                 continue;
             var go = new GameObject(env.PrefabName);
             go.transform.SetParent(transform, false);
-            make(go).Init(frame, env);
+            var view = make(go);
+            view.Environment = Environment;
+            view.Init(frame, env);
         }
     }
 
@@ -109,7 +124,7 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
 
     protected override void Update()
     {
-        if (BattleRunner.CurrentFrame is { } frame)
+        if (_battle?.CurrentFrame is { } frame)
             OnFrame(frame, MatchSummary.StateOf(frame), Time.deltaTime);
     }
 
@@ -128,7 +143,7 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
             return;
         if (state is GameState.START or GameState.WAIT_TO_PLAYING)
             time = TimeBeforePlay;
-        CullPass(EnvironmentContext.CameraPosition());
+        CullPass(Environment.CameraPosition());
     }
 
     /// <summary>Near views that are culled come back; far views that are not culled go; the rest are left alone.</summary>
@@ -154,7 +169,6 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
         EnvDictionary.Clear();
         EnvirsCullList.Clear();
         EntitiesUpdateList.Clear();
-        EnvironmentContext.Reset();
         base.OnDestroy();
     }
 }

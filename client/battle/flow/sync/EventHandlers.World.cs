@@ -56,7 +56,7 @@ public sealed partial class EventHandlers
     private static void ShowHit(Vector3 point, bool onHero) =>
         NewEffectController.ShowAt(onHero ? NewEffectType.EXPLOSION_COLLISION_PLAYERS : NewEffectType.EXPLOSION_COLLISION_ENVIR, point + new Vector3(0f, 0.5f, 0f));
 
-    private void OnFinishedSpawnBoxes(EventOnFinishedSpawnBoxes e) => SpawnAllBoxes(BattleRunner.CurrentFrame);
+    private void OnFinishedSpawnBoxes(EventOnFinishedSpawnBoxes e) => SpawnAllBoxes(BattleFrame);
 
     private unsafe void SpawnAllBoxes(Frame? frame)
     {
@@ -67,7 +67,7 @@ public sealed partial class EventHandlers
             SpawnBox(frame, walk.Current->EntityRef);
     }
 
-    private void OnSpawnBox(EventOnSpawnBox e) => SpawnBox(BattleRunner.CurrentFrame, e.entityRef);
+    private void OnSpawnBox(EventOnSpawnBox e) => SpawnBox(BattleFrame, e.entityRef);
 
     /// <summary>One view per box; a box that has one keeps it.</summary>
     public BoxCullableStaticEntity? SpawnBox(Frame? frame, EntityRef box)
@@ -79,6 +79,8 @@ public sealed partial class EventHandlers
         var go = new GameObject("Box " + box);
         go.transform.SetParent(transform, false);
         var view = go.AddComponent<BoxCullableStaticEntity>();
+        if (Battle is not null)
+            view.Environment = Battle.Environment;
         WorldViews.Boxes[box] = view;
         view.Init(state);
         return view;
@@ -92,14 +94,14 @@ public sealed partial class EventHandlers
 
     private static void OnBoxTakeDamage(EventOnBoxItemTakeDamage e)
     {
-        if (!WorldViews.Boxes.TryGetValue(e.entityRef, out var view) || !view || BoxState.Read(BattleRunner.CurrentFrame, e.entityRef) is not { } box)
+        if (!WorldViews.Boxes.TryGetValue(e.entityRef, out var view) || !view || BoxState.Read(BattleFrame, e.entityRef) is not { } box)
             return;
         view.OnTakeDamage(e.entityDealDmg.Type == EntityTypes.Hero ? ViewOf(e.entityDealDmg) : null, (int)e.Damage.AsFloat, box.Health);
     }
 
     private static void OnBoomTakeDamage(EventOnBoomTakeDamage e)
     {
-        if (!WorldViews.Bombs.TryGetValue(e.entityRef, out var view) || !view || BoomView.Read(BattleRunner.CurrentFrame, e.entityRef) is not { } bomb)
+        if (!WorldViews.Bombs.TryGetValue(e.entityRef, out var view) || !view || BoomView.Read(BattleFrame, e.entityRef) is not { } bomb)
             return;
         view.OnTakeDamage(ViewOf(e.entityDealDmg), (int)e.Damage.AsFloat, bomb.Health);
     }
@@ -114,7 +116,7 @@ public sealed partial class EventHandlers
 
     private static void OnDummyTakeDamage(EventOnDummyTakeDamage e)
     {
-        if (DummyOf(e.entityRef) is not { } view || DummyView.Read(BattleRunner.CurrentFrame, e.entityRef) is not { } dummy)
+        if (DummyOf(e.entityRef) is not { } view || DummyView.Read(BattleFrame, e.entityRef) is not { } dummy)
             return;
         view.OnTakeDamage((int)e.Damage.AsFloat, ViewOf(e.entityDealDmg), dummy.Health);
     }

@@ -15,6 +15,12 @@ namespace Client.Battle.Flow.Sync;
 /// </summary>
 public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
 {
+    /// <summary>The battle whose events these are; the battle scene hands it over as it makes the handlers.</summary>
+    public Start.BattleContext? Battle;
+
+    /// <summary>The current frame of the battle these handlers serve.</summary>
+    private static Frame? BattleFrame => IsAlive ? Instance.Battle?.CurrentFrame : null;
+
     /// <summary>How long the binding waits for every hero view before it binds what exists.</summary>
     public const float BindWaitSeconds = 5f;
 
@@ -132,7 +138,7 @@ public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
     {
         if (view.playerEntity is not { } player)
             return;
-        if (HeroState.TryGet(BattleRunner.CurrentFrame, heroRef, out var hero))
+        if (HeroState.TryGet(BattleFrame, heroRef, out var hero))
         {
             if (Controller is { } controller && controller.IsLocalPlayer(hero))
             {
@@ -174,7 +180,7 @@ public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
     {
         if (ViewOf(hero) is not { } view)
             return;
-        if (HeroState.TryGet(BattleRunner.CurrentFrame, hero, out var state) && view.characterView?.entityPrefabRoot is { } root)
+        if (HeroState.TryGet(BattleFrame, hero, out var state) && view.characterView?.entityPrefabRoot is { } root)
             root.transform.rotation = Quaternion.AngleAxis(-(state.Rotation * FP.Rad2Deg).AsFloat, Vector3.up);
         view.OnFireWeapon(tick, special);
     }
@@ -224,7 +230,7 @@ public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
     {
         if (ViewOf(e.HeroRef) is not { } view)
             return;
-        var trigger = HeroState.TryGet(BattleRunner.CurrentFrame, e.HeroRef, out var hero) ? hero.CurrentTrigger.AsInt : 0;
+        var trigger = HeroState.TryGet(BattleFrame, e.HeroRef, out var hero) ? hero.CurrentTrigger.AsInt : 0;
         view._WeaponEntity.OnFishOnTrigger(trigger);
         view.AnimationView.OrderFinisGunFire();
     }

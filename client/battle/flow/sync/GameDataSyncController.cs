@@ -14,6 +14,9 @@ namespace Client.Battle.Flow.Sync;
 /// </summary>
 public sealed class GameDataSyncController : MonoBehaviour
 {
+    /// <summary>The battle whose frames this follows; the battle scene hands it over.</summary>
+    public Start.BattleContext? Battle;
+
     /// <summary>A hero view at this squared ground distance from the camera or farther is culled.</summary>
     public const float CAMERA_IN_SCREEN_SQUARE = 144f;
 
@@ -52,7 +55,7 @@ public sealed class GameDataSyncController : MonoBehaviour
 
     public void TurnOff() => isGameStarted = false;
 
-    protected override void Update() => OnFrame(BattleRunner.CurrentFrame, BattleRunner.VerifiedFrame);
+    protected override void Update() => OnFrame(Battle?.CurrentFrame, Battle?.VerifiedFrame);
 
     /// <summary>The frame's work, in its order: the map, then (with a frame) culling and the copies.</summary>
     public void OnFrame(Frame? current, Frame? verified)

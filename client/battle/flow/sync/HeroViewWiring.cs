@@ -15,34 +15,38 @@ namespace Client.Battle.Flow.Sync;
 /// <summary>Fills what the hero views ask of the battle from the running battle: mode, local hero, clock, records, result.</summary>
 public static class HeroViewWiring
 {
-    public static void Wire(NewGameController controller, BattleMatch match, EntityPrefabViewUpdater views, BattleCamera camera)
+    public static void Wire(BattleContext battle, NewGameController controller, EntityPrefabViewUpdater views, BattleCamera camera)
     {
+        var match = battle.Match;
+        var heroes = battle.Heroes;
+        views.Heroes = heroes;
+        views.Environment = battle.Environment;
         var mode = match.Plan.Mode.gameMode;
         var db = match.Plan.Database;
-        HeroViewContext.Mode = () => mode;
-        HeroViewContext.LocalPlayer = () => controller ? controller.localPlayer : null;
-        HeroViewContext.IsCatchingUp = () => controller && controller.isWaitingCatchingUpSimulation;
-        HeroViewContext.ClockRemaining = () => controller && controller.setting is { } s ? s.timeMode - s.timer : 0f;
-        HeroViewContext.IsCanAlpha = hero => IsCanAlpha(mode, controller ? controller.localPlayer : null, camera ? camera.Target : null, hero);
-        HeroViewContext.DefaultName = team => LocalizeXoMgr.GetWork(team == TeamId.BLUE ? ELXo.PLAYER : ELXo.BOT);
-        HeroViewContext.PlayerRecord = index => (match.Config.players ?? []).Concat(match.Config.bots ?? []).FirstOrDefault(p => p.index == index) is { } p ? (p.PlayerName, p.skinIndex) : null;
-        HeroViewContext.WeaponBullet = hero =>
+        heroes.Mode = () => mode;
+        heroes.LocalPlayer = () => controller ? controller.localPlayer : null;
+        heroes.IsCatchingUp = () => controller && controller.isWaitingCatchingUpSimulation;
+        heroes.ClockRemaining = () => controller && controller.setting is { } s ? s.timeMode - s.timer : 0f;
+        heroes.IsCanAlpha = hero => IsCanAlpha(mode, controller ? controller.localPlayer : null, camera ? camera.Target : null, hero);
+        heroes.DefaultName = team => LocalizeXoMgr.GetWork(team == TeamId.BLUE ? ELXo.PLAYER : ELXo.BOT);
+        heroes.PlayerRecord = index => (match.Config.players ?? []).Concat(match.Config.bots ?? []).FirstOrDefault(p => p.index == index) is { } p ? (p.PlayerName, p.skinIndex) : null;
+        heroes.WeaponBullet = hero =>
         {
             var shot = db.FindAssetByName<GunSkillData>(RosterAssets.ShotKey(hero));
             var bullet = shot?.bulletData.Resolve(db);
             return (bullet?.PrefabName ?? "", 1, Math.Max(1, (int)(shot?.GetTotalBullet() ?? 1)));
         };
-        HeroViewContext.NonPlayerFocusInMap = () => NonPlayerFocus.InMap;
-        HeroViewContext.PreloadEntityViews = (name, total) =>
+        heroes.NonPlayerFocusInMap = () => NonPlayerFocus.InMap;
+        heroes.PreloadEntityViews = (name, total) =>
         {
             if (views)
                 views.Preload(name, total);
         };
         // The battle camera looks from the −z side (from +z when mirrored): the models lean toward it.
-        HeroViewContext.TiltAngle = () => -(BattleRunner.CurrentFrame?.GameData()?.AngleTiltedHero.AsFloat ?? 0f) * BattleCamera.ReverseCamera;
-        HeroViewContext.HeroSkills = hero => SkillsOf(match, hero);
-        HeroViewContext.SkillViewName = skill => skill.ViewName;
-        HeroViewContext.SkillBullet = skill => skill switch
+        heroes.TiltAngle = () => -(battle.CurrentFrame?.GameData()?.AngleTiltedHero.AsFloat ?? 0f) * BattleCamera.ReverseCamera;
+        heroes.HeroSkills = hero => SkillsOf(match, hero);
+        heroes.SkillViewName = skill => skill.ViewName;
+        heroes.SkillBullet = skill => skill switch
         {
             GunSkillData gun when gun.bulletData.Resolve(db) is { } bullet => (bullet.PrefabName ?? "", Math.Max(1, (int)gun.GetTotalBullet())),
             // A ball skill throws one ball a cast.
@@ -50,14 +54,14 @@ public static class HeroViewWiring
             _ => null,
         };
         var deadFlags = new DeadFlagPool();
-        HeroViewContext.SpawnDeadFlag = deadFlags.Spawn;
-        HeroViewContext.DespawnDeadFlag = deadFlags.Despawn;
-        HeroViewContext.GameOverResult = () => BattleRunner.CurrentFrame is { } frame && controller && controller.localPlayer is { } local
+        heroes.SpawnDeadFlag = deadFlags.Spawn;
+        heroes.DespawnDeadFlag = deadFlags.Despawn;
+        heroes.GameOverResult = () => battle.CurrentFrame is { } frame && controller && controller.localPlayer is { } local
             ? ResultOf(MatchSummary.WinnerOf(frame), local.teamID)
             : null;
         controller.OnGameOver += () =>
         {
-            var result = HeroViewContext.GameOverResult();
+            var result = heroes.GameOverResult();
             foreach (var hero in CharacterView.GetListPlayerEntity())
                 hero.AnimationView.OnGameOver(result);
         };

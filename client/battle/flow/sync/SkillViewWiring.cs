@@ -9,20 +9,20 @@ namespace Client.Battle.Flow.Sync;
 /// <summary>Points the skill views at the hero poses, the battle camera and its shake of the running battle.</summary>
 public static class SkillViewWiring
 {
-    public static void Wire(BattleCamera camera)
+    public static void Wire(SkillCamera skills, BattleCamera camera)
     {
         SkillHero.AnimationOf = player => new HeroSkillPoses(player);
-        SkillCamera.ZoomTo = (size, time) =>
+        skills.ZoomTo = (size, time) =>
         {
             if (camera)
                 camera.CameraZoom(size, time);
         };
-        SkillCamera.ZoomByHeight = (isMovingUp, ratio) =>
+        skills.ZoomByHeight = (isMovingUp, ratio) =>
         {
             if (camera)
                 camera.SetUpZoomCameraDeponOnYType(isMovingUp, ratio);
         };
-        SkillCamera.Shake = hero =>
+        skills.Shake = hero =>
         {
             if (Vibration.IsAlive && hero is { IsCulled: false })
                 Vibration.Instance.DoShaking(0f);

@@ -8,6 +8,9 @@ namespace Client.Battle.Flow.Sync;
 /// <summary>The local hero's respawn countdown: its whole seconds, and a callback once when two seconds are left.</summary>
 public sealed class SpawnGUI : MonoBehaviour
 {
+    /// <summary>The battle whose respawn clock this shows; the battle scene hands it over.</summary>
+    public Start.BattleContext? Battle;
+
     public const float CompleteAt = 2f;
 
     public EntityRef refHero;
@@ -43,7 +46,7 @@ public sealed class SpawnGUI : MonoBehaviour
             refHero = localHero;
     }
 
-    protected override void Update() => DoUpdate(BattleRunner.CurrentFrame);
+    protected override void Update() => DoUpdate(Battle?.CurrentFrame);
 
     public void DoUpdate(Frame? frame)
     {

@@ -53,6 +53,7 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         bulletWP = hero.bulletSpawnController.SpawnBullet(skillType, bulletStep);
         if (bulletWP is null)
             return;
+        bulletWP.Environment = Environment;
         _arc = null;
         if (Launch(bulletWP, entity.Ref, hero.model?.Muzzle))
             return;

@@ -30,8 +30,13 @@ public class BulletWP : MonoBehaviour
     /// <summary>Finish effects shown, for checks.</summary>
     public int FinishEffects { get; private set; }
 
-    /// <summary>The camera's ground point the effect distance is measured from.</summary>
-    public static Func<Vector3> CameraPosition { get; set; } = () => EnvironmentContext.CameraPosition();
+    /// <summary>What the visual reads of its battle (the camera and the map); its bullet view hands it over.</summary>
+    public EnvironmentContext Environment = new();
+
+    /// <summary>The camera's ground point the effect distance is measured from; the battle's by default.</summary>
+    public Func<Vector3> CameraPosition { get; set; }
+
+    public BulletWP() => CameraPosition = () => Environment.CameraPosition();
 
     /// <summary>Shows effects only strictly inside the camera square.</summary>
     public static bool InCameraSquare(Vector3 p, Vector3 camera)
@@ -142,7 +147,7 @@ public class BulletWP : MonoBehaviour
     }
 
     /// <summary>Whether a wall tile of the battle's map lies within the shot's reach of a ground point.</summary>
-    public static bool WallNear(Vector3 p) => WallNear(EnvironmentContext.Map(), p);
+    public bool WallNear(Vector3 p) => WallNear(Environment.Map(), p);
 
     public static bool WallNear(Lockstep.Maps.Map? map, Vector3 p)
     {

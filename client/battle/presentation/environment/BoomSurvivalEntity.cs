@@ -69,7 +69,7 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
         if (!_listed)
         {
             _listed = true;
-            EnvironmentContext.AddUpdate(this);
+            Environment.AddUpdate(this);
         }
     }
 
@@ -130,7 +130,7 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
         if (_listed)
         {
             _listed = false;
-            EnvironmentContext.RemoveUpdate(this);
+            Environment.RemoveUpdate(this);
         }
     }
 

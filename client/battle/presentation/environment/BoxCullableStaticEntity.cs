@@ -30,6 +30,9 @@ public readonly record struct BoxState(EntityRef Ref, Vector3 Position, bool IsB
 /// </summary>
 public sealed class BoxCullableStaticEntity : MonoBehaviour, IEntityCullUpdate, IEntityUpdate
 {
+    /// <summary>What the box reads of its battle; the battle's event handlers hand it over as they make the box.</summary>
+    public EnvironmentContext Environment = new();
+
     public const float OpenDelay = 0.1f;
 
     public EntityRef EntityRef;
@@ -46,7 +49,7 @@ public sealed class BoxCullableStaticEntity : MonoBehaviour, IEntityCullUpdate, 
     /// <summary>The pools its models come from (the survival pools of the battle unless given).</summary>
     public PoolSurvivalEnvironmentManager? Pools;
 
-    private PoolSurvivalEnvironmentManager? PoolsOrBattle => Pools ?? EnvironmentContext.SurvivalPools;
+    private PoolSurvivalEnvironmentManager? PoolsOrBattle => Pools ?? Environment.SurvivalPools;
 
     /// <summary>Marker pulses run, for checks.</summary>
     public int Pulses { get; private set; }
@@ -60,13 +63,13 @@ public sealed class BoxCullableStaticEntity : MonoBehaviour, IEntityCullUpdate, 
         type = box.IsBig ? PoolSurvivalEnvironmentManager.BIG_BOX : PoolSurvivalEnvironmentManager.SMALL_BOX;
         myPosition = box.Position;
         transform.position = myPosition;
-        EnvironmentContext.AddCull(this);
+        Environment.AddCull(this);
         if (IsBig)
         {
             mapMarker = BattleLook.Piece(transform, "Marker", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.8f, 0.01f, 1.8f), new Color(1f, 0.85f, 0.3f, 0.35f), transparent: true, detail: 16).transform;
-            EnvironmentContext.AddUpdate(this);
+            Environment.AddUpdate(this);
         }
-        var camera = EnvironmentContext.CameraPosition();
+        var camera = Environment.CameraPosition();
         var (dx, dz) = (myPosition.x - camera.x, myPosition.z - camera.z);
         if (!EnvironmentContext.IsNear(dx * dx + dz * dz))
         {
@@ -133,7 +136,7 @@ public sealed class BoxCullableStaticEntity : MonoBehaviour, IEntityCullUpdate, 
             }
             return;
         }
-        if (curBoxItemEntity is null && BoxState.Read(EnvironmentContext.CurrentFrame(), EntityRef) is { } box)
+        if (curBoxItemEntity is null && BoxState.Read(Environment.CurrentFrame(), EntityRef) is { } box)
             Draw(box, withBar: !IsBig || box.Delay <= 0f);
     }
 

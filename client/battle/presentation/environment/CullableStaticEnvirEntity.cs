@@ -14,13 +14,13 @@ public sealed class CullableStaticEnvirEntity : StaticEnvirEntity, IEntityCullUp
     public override void Init(Frame frame, in EnvState entity)
     {
         EntityRef = entity.Ref;
-        EnvironmentContext.Register(entity.Ref, this);
+        Environment.Register(entity.Ref, this);
         transform.position = entity.WorldPosition;
         myPosition = entity.WorldPosition;
-        EnvironmentContext.AddCull(this);
-        EnvironmentContext.AddUpdate(this);
+        Environment.AddCull(this);
+        Environment.AddUpdate(this);
         envirType = entity.EnvirType;
-        var camera = EnvironmentContext.CameraPosition();
+        var camera = Environment.CameraPosition();
         if (EnvironmentContext.IsNear((myPosition - camera).sqrMagnitude))
         {
             isCulled = false;
@@ -43,13 +43,13 @@ public sealed class CullableStaticEnvirEntity : StaticEnvirEntity, IEntityCullUp
             isCulled = true;
             if (envObj is not null)
             {
-                EnvironmentContext.SurvivalPools?.DespawnEnvironmentInPool(envirType, envObj);
+                Environment.SurvivalPools?.DespawnEnvironmentInPool(envirType, envObj);
                 envObj = null;
             }
             return;
         }
         isCulled = false;
-        if (EnvState.TryGet(EnvironmentContext.CurrentFrame(), EntityRef, out var entity))
+        if (EnvState.TryGet(Environment.CurrentFrame(), EntityRef, out var entity))
             TakeObject(entity);
     }
 
@@ -57,11 +57,11 @@ public sealed class CullableStaticEnvirEntity : StaticEnvirEntity, IEntityCullUp
 
     private void TakeObject(in EnvState entity)
     {
-        if (EnvironmentContext.SurvivalPools?.SpawnEnviromentInPool(envirType) is not { } obj)
+        if (Environment.SurvivalPools?.SpawnEnviromentInPool(envirType) is not { } obj)
             return;
         envObj = obj;
         obj.transform.position = myPosition;
-        obj.InitWhenSpawnFromPool(entity, EnvironmentContext.Map(), survival: true);
+        obj.InitWhenSpawnFromPool(entity, Environment.Map(), survival: true);
         obj.gameObject.SetActive(true);
     }
 }

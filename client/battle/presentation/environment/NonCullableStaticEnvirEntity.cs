@@ -12,9 +12,9 @@ public sealed class NonCullableStaticEnvirEntity : StaticEnvirEntity, IEntityUpd
         var go = new GameObject("EnvObject");
         go.transform.SetParent(transform, false);
         envObj = go.AddComponent<StoneObj>();
-        envObj.InitWhenSpawnFromPool(entity, EnvironmentContext.Map(), survival: false);
-        EnvironmentContext.Register(entity.Ref, this);
-        EnvironmentContext.AddUpdate(this);
+        envObj.InitWhenSpawnFromPool(entity, Environment.Map(), survival: false);
+        Environment.Register(entity.Ref, this);
+        Environment.AddUpdate(this);
         transform.position = entity.WorldPosition;
     }
 

@@ -70,7 +70,7 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         if (!_listed)
         {
             _listed = true;
-            EnvironmentContext.AddUpdate(this);
+            Environment.AddUpdate(this);
         }
     }
 
@@ -186,7 +186,7 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         if (_listed)
         {
             _listed = false;
-            EnvironmentContext.RemoveUpdate(this);
+            Environment.RemoveUpdate(this);
         }
         gameObject.SetActive(false);
     }

@@ -33,7 +33,7 @@ public sealed class MyStreakScore
         if (score is not null)
             run.quest = score.questData;
         run.Killed(clock);
-        if (HeroViewContext.IsCatchingUp())
+        if (player is not null && player.Heroes.IsCatchingUp())
         {
             run.consecutiveKill = 0;
             run.streakCount = 1;
@@ -43,7 +43,7 @@ public sealed class MyStreakScore
         score?.AddMaxConsecutiveKill(ConsecutiveKill);
         score?.AddkillStreak(StreakCount);
         if (player is not null)
-            HeroViewContext.AddStreakScore(player, dier, ConsecutiveKill >= 2 ? ConsecutiveKill : StreakCount, ConsecutiveKill > 1);
+            player.Heroes.AddStreakScore(player, dier, ConsecutiveKill >= 2 ? ConsecutiveKill : StreakCount, ConsecutiveKill > 1);
     }
 
     public void Update(float dt)
@@ -64,8 +64,8 @@ public sealed class MyStreakScore
     {
         if (player is null)
             return;
-        var ally = HeroViewContext.Mode().IsSurvivalMode() && !player.isTeamWithMain && !player.IsMainPlayer;
-        HeroViewContext.Notify(new HeroNotice("KILL", player, player, "SUICIDE", ally));
+        var ally = player.Heroes.Mode().IsSurvivalMode() && !player.isTeamWithMain && !player.IsMainPlayer;
+        player.Heroes.Notify(new HeroNotice("KILL", player, player, "SUICIDE", ally));
     }
 }
 

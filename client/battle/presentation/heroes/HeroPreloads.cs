@@ -18,14 +18,14 @@ public static class HeroPreloads
     /// <summary>Views of the hero's skills and their bullets; the status visuals its own skills put on itself.</summary>
     public static void SelfPreloadRobotFX(PlayerEntity view)
     {
-        foreach (var (slot, skill) in HeroViewContext.HeroSkills(view))
+        foreach (var (slot, skill) in view.Heroes.HeroSkills(view))
         {
             if (slot == SkillType.WEAPON_SKILL)
                 continue;
-            if (HeroViewContext.SkillViewName(skill) is { Length: > 0 } name)
-                HeroViewContext.PreloadEntityViews(name, SkillViews);
-            if (HeroViewContext.SkillBullet(skill) is { } bullet && bullet.Name.Length > 0)
-                HeroViewContext.PreloadEntityViews(bullet.Name, SkillBulletViews);
+            if (view.Heroes.SkillViewName(skill) is { Length: > 0 } name)
+                view.Heroes.PreloadEntityViews(name, SkillViews);
+            if (view.Heroes.SkillBullet(skill) is { } bullet && bullet.Name.Length > 0)
+                view.Heroes.PreloadEntityViews(bullet.Name, SkillBulletViews);
             foreach (var effect in skill.effectDataForMine)
                 Preload(view, effect.fxType);
         }
@@ -36,7 +36,7 @@ public static class HeroPreloads
     {
         if (!IsEnemy(view, other))
             return;
-        var skills = HeroViewContext.HeroSkills(other);
+        var skills = view.Heroes.HeroSkills(other);
         foreach (var (slot, skill) in skills.Where(s => s.Slot != SkillType.WEAPON_SKILL).Concat(skills.Where(s => s.Slot == SkillType.WEAPON_SKILL)))
         {
             foreach (var effect in skill.effectDataForEnemy)
@@ -60,7 +60,7 @@ public static class HeroPreloads
     /// <summary>A bullet pool for each gun skill of the hero's slots that has a bullet template.</summary>
     public static void PreloadSkillBullets(PlayerEntity view, Func<SkillType, Engine.Transform?> muzzleOf)
     {
-        foreach (var (slot, skill) in HeroViewContext.HeroSkills(view))
+        foreach (var (slot, skill) in view.Heroes.HeroSkills(view))
             PreloadSkillBullet(view, slot, skill, muzzleOf(slot));
     }
 
@@ -69,7 +69,7 @@ public static class HeroPreloads
     {
         if (slot == SkillType.WEAPON_SKILL || view.bulletSpawnController.bulletSkillDic.ContainsKey(slot))
             return;
-        if (HeroViewContext.SkillBullet(skill) is not { } bullet)
+        if (view.Heroes.SkillBullet(skill) is not { } bullet)
             return;
         var colour = view.MyColorTeam;
         view.bulletSpawnController.InitBulletPool(() => BulletViewTable.Make(slot, view.transform, colour, BellongTo.PLAYER), bullet.Bullets, 0, slot,
@@ -80,6 +80,6 @@ public static class HeroPreloads
     {
         if (type == 0 || !view.PreloadedFx.Add(type))
             return;
-        HeroViewContext.PreloadStatusFx(view, type);
+        view.Heroes.PreloadStatusFx(view, type);
     }
 }

@@ -71,7 +71,7 @@ public static class HeroReactions
         if (Effects.Vibration.IsAlive)
             Effects.Vibration.Instance.DoShakeNew(PlayerDeadShakeConfig, killer);
         if (view.deadFlag is null)
-            view.deadFlag = HeroViewContext.SpawnDeadFlag(at);
+            view.deadFlag = view.Heroes.SpawnDeadFlag(at);
         foreach (var skill in view.skillInUsing)
             skill?.OnPlayerDie();
     }
@@ -79,7 +79,7 @@ public static class HeroReactions
     public static void OnRespawn(PlayerEntity view)
     {
         if (view.deadFlag is { } flag)
-            HeroViewContext.DespawnDeadFlag(flag);
+            view.Heroes.DespawnDeadFlag(flag);
         view.deadFlag = null;
         view.diePos = Vector3.zero;
         view.AnimationView.ResetAnim();
@@ -115,7 +115,7 @@ public static class HeroReactions
             return;
         if (!view.heroStatsEngine.IsDie)
             view.Cues.Add(LevelUpCue);
-        view.playerScoreModel.breakDownData.RecordLevel(view.Level, HeroViewContext.ClockRemaining());
+        view.playerScoreModel.breakDownData.RecordLevel(view.Level, view.Heroes.ClockRemaining());
     }
 
     public static void OnAddExp(PlayerEntity view, float percent)
@@ -187,10 +187,10 @@ public static class HeroReactions
     {
         view.heroStatsEngine.HasSuperStar = true;
         view.playerScoreModel.hasSuperStar = true;
-        if (HeroViewContext.Mode() != InGameMode.KING && isShowNoti)
+        if (view.Heroes.Mode() != InGameMode.KING && isShowNoti)
         {
             var ally = view.isTeamWithMain || view.IsMainPlayer;
-            HeroViewContext.Notify(new HeroNotice("SUPPERSTAR", view, view, ally ? "DOUBLE_STAR_ALLY" : "DOUBLE_STAR_ENEMY", ally));
+            view.Heroes.Notify(new HeroNotice("SUPPERSTAR", view, view, ally ? "DOUBLE_STAR_ALLY" : "DOUBLE_STAR_ENEMY", ally));
         }
     }
 

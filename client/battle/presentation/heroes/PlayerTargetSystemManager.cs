@@ -91,10 +91,12 @@ public sealed class PlayerTargetSystemManager
     /// <summary>The ground velocity of a hero in the current frame, for the prediction; none without one.</summary>
     public Func<PlayerEntity, Vector3?> VelocityOf { get; set; } = _ => null;
 
+    private IReadOnlyList<INonPlayerFocus> NonPlayers => mainPlayer is { } main ? main.Heroes.NonPlayerFocusInMap() : [];
+
     public void Initiate(PlayerEntity main, IEnumerable<PlayerEntity> allHeroes)
     {
         mainPlayer = main;
-        mode = HeroViewContext.Mode();
+        mode = main.Heroes.Mode();
         AllEnemy = [.. allHeroes.Where(h => h && h != main && (h.teamID == TeamId.NONE || h.teamID != main.teamID))];
         timeToLoseTarget = TIME_REMAIN_TARGET;
     }
@@ -147,7 +149,7 @@ public sealed class PlayerTargetSystemManager
         }
         if (currentTargetObject is not null)
             SetFocusTarget(ObjectFocusType.PLAYER);
-        if (HeroViewContext.NonPlayerFocusInMap().Count > 0 && !HasTarget && GetNonPlayerTarget())
+        if (NonPlayers.Count > 0 && !HasTarget && GetNonPlayerTarget())
             SetFocusTarget(ObjectFocusType.NON_PLAYER);
     }
 
@@ -156,7 +158,7 @@ public sealed class PlayerTargetSystemManager
         if (currentNonPlayerTargetObject is null)
         {
             range = SQR_CurentRangeUsing;
-            if (FindTargetByDistance.GetNonePlayerInRange(HeroViewContext.NonPlayerFocusInMap(), range, mainPlayer!.MyPosition) is { } found)
+            if (FindTargetByDistance.GetNonePlayerInRange(NonPlayers, range, mainPlayer!.MyPosition) is { } found)
                 SetNonFocus(found);
         }
         return currentNonPlayerTargetObject is not null;
@@ -200,7 +202,7 @@ public sealed class PlayerTargetSystemManager
             }
             if (currentNonPlayerTargetObject is { } held)
             {
-                var nearest = FindTargetByDistance.GetNonePlayerInRange(HeroViewContext.NonPlayerFocusInMap(), SQR_CurentRangeUsing, main.MyPosition);
+                var nearest = FindTargetByDistance.GetNonePlayerInRange(NonPlayers, SQR_CurentRangeUsing, main.MyPosition);
                 if (!ReferenceEquals(nearest, held))
                     ResetSystemFind();
                 else if ((held.GetPosition() - main.MyPosition).sqrMagnitude <= SQR_CurentRangeUsing)

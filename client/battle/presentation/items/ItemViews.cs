@@ -287,7 +287,7 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
         value = item?.Value ?? 0;
         (Look, Shape, Size) = itemType == ItemType.NORMAL_HP ? (BattleLook.Health, PrimitiveType.Cube, 0.32f) : (BattleLook.Boost, PrimitiveType.Sphere, 0.3f);
         BuildModel();
-        EnvironmentContext.AddCull(this);
+        Environment.AddCull(this);
         CanGetItem = true;
         BattleViewContext.RegisterItem(entity.Ref, this);
         var camera = ItemsContext.CameraPosition();

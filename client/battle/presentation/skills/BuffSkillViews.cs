@@ -74,7 +74,7 @@ public sealed unsafe class BeyondGodBuff : SkillEntity
             if (playerUseskill.heroStatsEngine.IsInvisible && !isTeamWithMain)
                 SetInvisibleWithPlayer(true);
         }
-        SkillCamera.Shake(playerUseskill);
+        Heroes.Camera.Shake(playerUseskill);
     }
 
     public override void SetInvisibleWithPlayer(bool isInvisible)

@@ -5,35 +5,27 @@ using Simulation.Skills;
 
 namespace Client.Battle.Presentation.Skills;
 
-/// <summary>The camera operations the movement skills ask for; the battle camera answers them for the followed hero.</summary>
-public static class SkillCamera
+/// <summary>
+/// The camera operations the movement skills of one battle ask for; the battle camera answers them for the followed
+/// hero. It is part of the battle's hero-view context, which the skill views are handed.
+/// </summary>
+public sealed class SkillCamera
 {
     public const float SIZE_DEFAULT_CAMERA = 3.5f;
 
-    static SkillCamera() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
-
-    public static void Reset()
-    {
-        FollowedPlayer = () => null;
-        ZoomByHeight = (_, _) => { };
-        ZoomTo = (_, _) => { };
-        Shake = _ => { };
-        ZoomRequests.Clear();
-    }
-
     /// <summary>The player id of the hero the camera follows, or none.</summary>
-    public static Func<byte?> FollowedPlayer { get; set; } = () => null;
+    public Func<byte?> FollowedPlayer { get; set; } = () => null;
 
-    public static Action<bool, float> ZoomByHeight { get; set; } = (_, _) => { };
-    public static Action<float, float> ZoomTo { get; set; } = (_, _) => { };
-    public static Action<PlayerEntity?> Shake { get; set; } = _ => { };
+    public Action<bool, float> ZoomByHeight { get; set; } = (_, _) => { };
+    public Action<float, float> ZoomTo { get; set; } = (_, _) => { };
+    public Action<PlayerEntity?> Shake { get; set; } = _ => { };
 
     /// <summary>Zoom requests made (for checks): the player they were for.</summary>
-    public static List<byte> ZoomRequests { get; } = [];
+    public List<byte> ZoomRequests { get; } = [];
 
-    public static bool IsFollowed(PlayerEntity? hero) => hero is not null && FollowedPlayer() == hero.playerID;
+    public bool IsFollowed(PlayerEntity? hero) => hero is not null && FollowedPlayer() == hero.playerID;
 
-    public static void ZoomFor(PlayerEntity? hero, Action zoom)
+    public void ZoomFor(PlayerEntity? hero, Action zoom)
     {
         if (!IsFollowed(hero))
             return;
@@ -228,7 +220,7 @@ public sealed unsafe class MeteorSlamSkill : SkillEntity
         c?.area?.Restart();
         _container = playerUseskill.transform;
         orginalScale = _container.localScale;
-        SkillCamera.ZoomFor(playerUseskill, () => SkillCamera.ZoomByHeight(true, RatioYAndZoomSize));
+        Heroes.Camera.ZoomFor(playerUseskill, () => Heroes.Camera.ZoomByHeight(true, RatioYAndZoomSize));
     }
 
     public override void OnUpdate(Frame f)
@@ -248,7 +240,7 @@ public sealed unsafe class MeteorSlamSkill : SkillEntity
 
     private void Land()
     {
-        SkillCamera.Shake(playerUseskill);
+        Heroes.Camera.Shake(playerUseskill);
         Restore();
         ShowExplosion();
         isWaitingToDestroy = true;
@@ -277,7 +269,7 @@ public sealed unsafe class MeteorSlamSkill : SkillEntity
         {
             hero.isUseSpecialMoveSkill = false;
             Restore();
-            SkillCamera.ZoomFor(playerUseskill, () => SkillCamera.ZoomByHeight(false, RatioYAndZoomSize));
+            Heroes.Camera.ZoomFor(playerUseskill, () => Heroes.Camera.ZoomByHeight(false, RatioYAndZoomSize));
             if (explosion is not null && !explosion.gameObject.activeSelf && !isWaitingToDestroy && playerUseskill is { heroStatsEngine.IsDie: false })
                 ShowExplosion();
         }
@@ -302,7 +294,7 @@ public sealed unsafe class UpperCutSkillEntity : SkillActiveNotime
     {
         base.OnInitSkill(isTeamWithMain);
         comp = skillEffectprefab?.GetComponent<UpercutComponent>();
-        SkillCamera.ZoomFor(playerUseskill, () => SkillCamera.ZoomTo(zoomSizeDestination, zoomWhenActiveTime));
+        Heroes.Camera.ZoomFor(playerUseskill, () => Heroes.Camera.ZoomTo(zoomSizeDestination, zoomWhenActiveTime));
         comp?.Hit?.SetActive(false);
         comp?.Run?.SetActive(true);
     }
@@ -315,10 +307,10 @@ public sealed unsafe class UpperCutSkillEntity : SkillActiveNotime
         StepComponents(skill->Fields.stepSkill);
         if (skill->Fields.stepSkill == StepSkill.ACTIVE_SKILL && !isNextStep)
         {
-            SkillCamera.Shake(playerUseskill);
+            Heroes.Camera.Shake(playerUseskill);
             isNextStep = true;
             comp?.OnHit();
-            SkillCamera.ZoomFor(playerUseskill, () => SkillCamera.ZoomTo(SkillCamera.SIZE_DEFAULT_CAMERA, zoomWhenEndTime));
+            Heroes.Camera.ZoomFor(playerUseskill, () => Heroes.Camera.ZoomTo(SkillCamera.SIZE_DEFAULT_CAMERA, zoomWhenEndTime));
         }
         if (skill->Fields.stepSkill == StepSkill.BOOT_TIME && playerUseskill is not null)
             skillEffectprefab.transform.SetPositionAndRotation(playerUseskill.MyPosition, Quaternion.AngleAxis(playerUseskill.Yaw, Vector3.up));

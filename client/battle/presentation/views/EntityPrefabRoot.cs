@@ -12,6 +12,12 @@ namespace Client.Battle.Presentation.Views;
 public class EntityPrefabRoot : MonoBehaviour
 {
     public string AssetGuid = "";
+
+    /// <summary>What a hero view asks of its battle; the view updater hands it over as it makes the view.</summary>
+    public Heroes.HeroViewContext Heroes = new();
+
+    /// <summary>What an environment, item or bullet view reads of its battle; handed over with <see cref="Heroes"/>.</summary>
+    public Environment.EnvironmentContext Environment = new();
     public EntityRef EntityRef;
     public EntityPrefabCreateBehaviour CreateBehaviour;
     public bool Verified;

@@ -21,6 +21,12 @@ public class EntityPrefabViewUpdater : MonoBehaviour
     /// <summary>The pool the most recent instance request used.</summary>
     public PoolEntityRoot? pool;
 
+    /// <summary>What the hero views of this battle ask of it; each view made is handed it.</summary>
+    public Heroes.HeroViewContext Heroes { get; set; } = new();
+
+    /// <summary>What the environment, item and bullet views of this battle read of it.</summary>
+    public Environment.EnvironmentContext Environment { get; set; } = new();
+
     /// <summary>The authored view templates.</summary>
     public EntityPrefabsListAsset Templates { get; set; } = new([]);
 
@@ -104,6 +110,8 @@ public class EntityPrefabViewUpdater : MonoBehaviour
             return false;
         var instance = CreateEntityPrefabInstance(item, entity.PrefabId, entity.WorldPosition, Quaternion.AngleAxis(-entity.Degrees, Vector3.up));
         instance.AssetGuid = item.Path;
+        instance.Heroes = Heroes;
+        instance.Environment = Environment;
         instance.EntityRef = entity.Ref;
         instance.UpdateFromTransform2D(null, entity, false, false);
         _activePrefabs[entity.Ref] = instance;

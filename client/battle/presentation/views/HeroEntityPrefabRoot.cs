@@ -27,6 +27,11 @@ public sealed class HeroEntityPrefabRoot : EntityPrefabRoot
         prefabHero.SetActive(true);
         prefabHero.GetComponent<CharacterView>()!.entityPrefabRoot = this;
         player = prefabHero.GetComponent<PlayerEntity>();
+        if (player is not null)
+        {
+            player.Heroes = Heroes;
+            player.Environment = Environment;
+        }
     }
 
     public override void DoDestroy() => gameObject.SetActive(false);

@@ -61,6 +61,12 @@ public sealed class PlayerEntity : MonoBehaviour
     public readonly CharacterAnimationView AnimationView = new();
     public NewPlayerComponent? newPlayerComponent;
     public MyPlayerShadow? myShadow;
+    /// <summary>What this hero view asks of its battle: handed over by its view root; a view outside a battle keeps the smallest answers.</summary>
+    public HeroViewContext Heroes = new();
+
+    /// <summary>What this hero view reads of its battle's world (the map its moves slide along).</summary>
+    public Client.Battle.Presentation.Environment.EnvironmentContext Environment = new();
+
     public readonly MyStreakScore streakScore = new();
     public readonly PlayerScoreModel playerScoreModel = new();
     public readonly PlayerBulletSpawnController bulletSpawnController = new();
@@ -155,8 +161,8 @@ public sealed class PlayerEntity : MonoBehaviour
         PositionSpawn = new Vector3(hero.Position.X.AsFloat, 0f, hero.Position.Y.AsFloat);
         MyPosition = PositionSpawn;
         SkinID = 0;
-        playerName = HeroViewContext.DefaultName(hero.Team);
-        if (HeroViewContext.PlayerRecord(hero.Index) is { } record)
+        playerName = Heroes.DefaultName(hero.Team);
+        if (Heroes.PlayerRecord(hero.Index) is { } record)
         {
             playerName = record.Name.Length > 0 ? record.Name : playerName;
             SkinID = record.SkinIndex;
@@ -181,7 +187,7 @@ public sealed class PlayerEntity : MonoBehaviour
         HeroPreloads.SelfPreloadRobotFX(this);
         HeroPreloads.PreloadRobotFXFromListPlayer(this, CharacterView.GetListPlayerEntity());
         PreloadBulletAndSkillFX();
-        foreach (var (slot, _) in HeroViewContext.HeroSkills(this))
+        foreach (var (slot, _) in Heroes.HeroSkills(this))
         {
             if (slot != SkillType.WEAPON_SKILL)
                 deviceController.PreLoadSpawnDevice(slot);
@@ -220,7 +226,7 @@ public sealed class PlayerEntity : MonoBehaviour
                 _weapon.InitWeapon(hero);
             newPlayerComponent.Initiate();
             rotateModel = new RotateModel();
-            rotateModel.Start(model.Root, HeroViewContext.TiltAngle());
+            rotateModel.Start(model.Root, Heroes.TiltAngle());
             ghostController = GhostController.Create(description.ghost);
             IsHaveShadow = ghostController is not null;
         }
@@ -255,7 +261,7 @@ public sealed class PlayerEntity : MonoBehaviour
 
     private Color MyShadowColour() =>
         myShadow is null ? MyColorTeam : MyColorTeam == BattleLook.Own || MyColorTeam == BattleLook.TeamBlue || MyColorTeam == BattleLook.TeamRed
-            ? MyPlayerShadow.ColourFor(IsMainPlayer, isTeamWithMain, teamID, HeroViewContext.Mode())
+            ? MyPlayerShadow.ColourFor(IsMainPlayer, isTeamWithMain, teamID, Heroes.Mode())
             : MyColorTeam;
 
     /// <summary>The weapon's bullet pool: one per step of its weapon, its bullets in its side's colour.</summary>
@@ -264,7 +270,7 @@ public sealed class PlayerEntity : MonoBehaviour
         if (bulletSpawnController.totalStep > 0)
             return;
         bulletSpawnController.ownerName = transform.parent?.name ?? name;
-        var (bulletName, steps, bullets) = HeroViewContext.WeaponBullet(heroType);
+        var (bulletName, steps, bullets) = Heroes.WeaponBullet(heroType);
         bulletSpawnController.holder = transform;
         bulletSpawnController.InitWeaponPool(steps);
         var colour = MyColorTeam;
@@ -274,7 +280,7 @@ public sealed class PlayerEntity : MonoBehaviour
                 SkillType.WEAPON_SKILL, IsMainPlayer, isTeamWithMain, model?.Muzzle);
         }
         if (bulletName.Length > 0)
-            HeroViewContext.PreloadEntityViews(bulletName, 10);
+            Heroes.PreloadEntityViews(bulletName, 10);
         HeroPreloads.PreloadSkillBullets(this, _ => model?.Muzzle);
     }
 
@@ -351,7 +357,7 @@ public sealed class PlayerEntity : MonoBehaviour
         {
             inviSpeed = INVISIBLE_SPEED * dt;
             var t = Math.Clamp(inviSpeed, 0f, 1f);
-            if (HeroViewContext.IsCanAlpha(this) || isTeamWithMain || IsMainPlayer)
+            if (Heroes.IsCanAlpha(this) || isTeamWithMain || IsMainPlayer)
             {
                 alpha += (0.5f - alpha) * t;
                 if (alpha > 0.45f)
@@ -489,7 +495,7 @@ public sealed class PlayerEntity : MonoBehaviour
     public void SetDirection(Vector3 direction, float mirror = 1f) => directMove = new Vector3(direction.x * mirror, direction.y, direction.z);
 
     /// <summary>The stick direction bent along a wall it points into; into a corner, none.</summary>
-    public Vector2 DirectMove => WallSlide.Direction(directMove, MyPosition, rangMoveRaycast, EnvironmentContext.Map());
+    public Vector2 DirectMove => WallSlide.Direction(directMove, MyPosition, rangMoveRaycast, Environment.Map());
 
     /// <summary>Shows or hides the model, its ring and its shadow.</summary>
     public void ShowFigure(bool shown) => ShowAlive(shown);

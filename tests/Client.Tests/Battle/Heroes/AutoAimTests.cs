@@ -10,11 +10,14 @@ namespace Client.Tests.Battle.Heroes;
 /// <summary>The local hero's auto-aim: what it focuses, how long it follows, and what takes priority.</summary>
 public sealed class AutoAimTests : FoundationTest
 {
+    private readonly HeroViewContext heroes = new();
+
     private const float Frame = 1f / 60f;
 
-    private static PlayerEntity Hero(TeamId team, float x, float z, byte id)
+    private PlayerEntity Hero(TeamId team, float x, float z, byte id)
     {
         var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero.Heroes = heroes;
         hero.teamID = team;
         hero.playerID = id;
         hero.MyPosition = new Vector3(x, 0f, z);
@@ -22,7 +25,7 @@ public sealed class AutoAimTests : FoundationTest
         return hero;
     }
 
-    private static (PlayerTargetSystemManager Aim, PlayerEntity Main) Aim(float range, params PlayerEntity[] others)
+    private (PlayerTargetSystemManager Aim, PlayerEntity Main) Aim(float range, params PlayerEntity[] others)
     {
         var main = Hero(TeamId.BLUE, 0f, 0f, 0);
         main.IsMainPlayer = true;
@@ -115,7 +118,7 @@ public sealed class AutoAimTests : FoundationTest
     [Fact]
     public void InKingModeTheStarHolderComingIntoRangeTakesTheFocusAtOnce()
     {
-        HeroViewContext.Mode = () => InGameMode.KING;
+        heroes.Mode = () => InGameMode.KING;
         var near = Hero(TeamId.RED, 1f, 0f, 1);
         var king = Hero(TeamId.RED, 4f, 0f, 2);
         king.heroStatsEngine.HasSuperStar = true;
@@ -139,7 +142,7 @@ public sealed class AutoAimTests : FoundationTest
     public void ABoxIsFocusedOnlyWithoutAnEnemyHeroAndDroppedTheFrameAHeroComesIntoRange()
     {
         var box = new Box(new Vector3(1f, 0f, 0f));
-        HeroViewContext.NonPlayerFocusInMap = () => [box];
+        heroes.NonPlayerFocusInMap = () => [box];
         var enemy = Hero(TeamId.RED, 9f, 0f, 1);
         var (aim, _) = Aim(3f, enemy);
         aim.UpdateGame(Frame);

@@ -9,9 +9,12 @@ namespace Client.Tests.Battle.Heroes;
 /// <summary>A hero view's battle records and its reactions to deaths, level-ups, heals, statuses and materials.</summary>
 public sealed class HeroRecordTests : FoundationTest
 {
-    private static PlayerEntity Hero(byte id = 1, bool main = false)
+    private readonly HeroViewContext heroes = new();
+
+    private PlayerEntity Hero(byte id = 1, bool main = false)
     {
         var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero.Heroes = heroes;
         hero.playerID = id;
         hero.IsMainPlayer = main;
         hero.streakScore.Initiate(hero);
@@ -35,7 +38,7 @@ public sealed class HeroRecordTests : FoundationTest
     public void TwoKillsLessThanSixSecondsApartAreADouble(float gap, int combo, bool announcedAsCombo)
     {
         var announced = new List<(int Id, bool Combo)>();
-        HeroViewContext.AddStreakScore = (_, _, id, isCombo) => announced.Add((id, isCombo));
+        heroes.AddStreakScore = (_, _, id, isCombo) => announced.Add((id, isCombo));
         var killer = Hero();
         HeroReactions.AddStreakWhenKill(killer, Hero(7));
         for (var t = 0f; t < gap; t += 1f / 60f)
@@ -50,7 +53,7 @@ public sealed class HeroRecordTests : FoundationTest
     {
         var killer = Hero();
         HeroReactions.AddStreakWhenKill(killer, Hero(7));
-        HeroViewContext.IsCatchingUp = () => true;
+        heroes.IsCatchingUp = () => true;
         HeroReactions.AddStreakWhenKill(killer, Hero(8));
         Assert.Equal(1, killer.streakScore.StreakCount);
         Assert.Equal(0, killer.streakScore.ConsecutiveKill);
@@ -60,7 +63,7 @@ public sealed class HeroRecordTests : FoundationTest
     public void KillingOneselfPostsASuicideNoticeAndCountsNothing()
     {
         var notices = new List<HeroNotice>();
-        HeroViewContext.Notify = notices.Add;
+        heroes.Notify = notices.Add;
         var hero = Hero(3);
         HeroReactions.AddStreakWhenKill(hero, hero);
         Assert.Equal("SUICIDE", Assert.Single(notices).TextKey);
@@ -86,7 +89,7 @@ public sealed class HeroRecordTests : FoundationTest
     public void TheLocalHeroRecordsTheClockAtLevelsTwoToSixOnceAndNothingAfter()
     {
         var clock = 170.9f;
-        HeroViewContext.ClockRemaining = () => clock;
+        heroes.ClockRemaining = () => clock;
         var hero = Hero(main: true);
         var seen = new List<int>();
         for (var level = 2; level <= 8; level++)

@@ -12,13 +12,7 @@ public sealed class HeroTrailTiltAndPreloadTests : FoundationTest
 {
     private const float Frame = 1f / 60f;
 
-    public HeroTrailTiltAndPreloadTests() => HeroViewContext.Reset();
-
-    public override void Dispose()
-    {
-        HeroViewContext.Reset();
-        base.Dispose();
-    }
+    private readonly HeroViewContext heroes = new();
 
     [Fact]
     public void AShownTrailDropsAnImageEachTimeTheHeroHasGoneFurtherThanItsDistanceAndStopsAfterItsQuantity()
@@ -116,9 +110,9 @@ public sealed class HeroTrailTiltAndPreloadTests : FoundationTest
     public void AFallenHeroLeavesItsMarkerWhereItFellUntilItComesBackAndTheMarkerIsUsedAgain()
     {
         var flags = new DeadFlagPool();
-        HeroViewContext.SpawnDeadFlag = flags.Spawn;
-        HeroViewContext.DespawnDeadFlag = flags.Despawn;
-        var hero = ShownHero.Of(HeroType.BREAKER_2a, ally: false);
+        heroes.SpawnDeadFlag = flags.Spawn;
+        heroes.DespawnDeadFlag = flags.Despawn;
+        var hero = ShownHero.Of(HeroType.BREAKER_2a, ally: false, heroes);
         hero.OnDie(null, 4f, 0f, -2f);
         Assert.NotNull(hero.deadFlag);
         Assert.Equal(new Vector3(4f, 0f, -2f), hero.deadFlag!.transform.position);
@@ -138,15 +132,19 @@ public sealed class HeroTrailTiltAndPreloadTests : FoundationTest
         var own = Skill(SkillType.SHIELD, mine: [MyRobotFxType.FX_SHIELD, MyRobotFxType.NONE]);
         var stun = Skill(SkillType.LASER, enemy: [MyRobotFxType.FX_STUN, MyRobotFxType.FX_STUN]);
         var asked = new List<(PlayerEntity, MyRobotFxType)>();
-        HeroViewContext.PreloadStatusFx = (view, type) => asked.Add((view, type));
-        HeroViewContext.HeroSkills = view => view.teamID == TeamId.BLUE ? [(SkillType.SHIELD, own)] : [(SkillType.LASER, stun)];
+        heroes.PreloadStatusFx = (view, type) => asked.Add((view, type));
+        heroes.HeroSkills = view => view.teamID == TeamId.BLUE ? [(SkillType.SHIELD, own)] : [(SkillType.LASER, stun)];
         var blue = new GameObject("blue").AddComponent<PlayerEntity>();
+        blue.Heroes = heroes;
         blue.teamID = TeamId.BLUE;
         var friend = new GameObject("friend").AddComponent<PlayerEntity>();
+        friend.Heroes = heroes;
         friend.teamID = TeamId.BLUE;
         var red = new GameObject("red").AddComponent<PlayerEntity>();
+        red.Heroes = heroes;
         red.teamID = TeamId.RED;
         var loner = new GameObject("loner").AddComponent<PlayerEntity>();
+        loner.Heroes = heroes;
         loner.teamID = TeamId.NONE;
 
         HeroPreloads.SelfPreloadRobotFX(blue);
@@ -164,11 +162,11 @@ public sealed class HeroTrailTiltAndPreloadTests : FoundationTest
     {
         var gun = Skill(SkillType.LASER);
         var shield = Skill(SkillType.SHIELD);
-        HeroViewContext.HeroSkills = _ => [(SkillType.LASER, gun), (SkillType.SHIELD, shield)];
-        HeroViewContext.SkillBullet = skill => skill == gun ? ("LaserBullet", 3) : null;
+        heroes.HeroSkills = _ => [(SkillType.LASER, gun), (SkillType.SHIELD, shield)];
+        heroes.SkillBullet = skill => skill == gun ? ("LaserBullet", 3) : null;
         var preloaded = new List<(string, int)>();
-        HeroViewContext.PreloadEntityViews = (name, count) => preloaded.Add((name, count));
-        var hero = ShownHero.Of(HeroType.THUNDER_0d, ally: true);
+        heroes.PreloadEntityViews = (name, count) => preloaded.Add((name, count));
+        var hero = ShownHero.Of(HeroType.THUNDER_0d, ally: true, heroes);
 
         Assert.Equal(3, hero.bulletSpawnController.bulletSkillDic[SkillType.LASER].queue_remain.Count);
         Assert.False(hero.bulletSpawnController.bulletSkillDic.ContainsKey(SkillType.SHIELD));
@@ -182,9 +180,9 @@ public sealed class HeroTrailTiltAndPreloadTests : FoundationTest
     public void TheFreeShotsWaitingUnderAHeroStayHiddenWhenItsFigureShowsAgain()
     {
         var gun = Skill(SkillType.LASER);
-        HeroViewContext.HeroSkills = _ => [(SkillType.LASER, gun)];
-        HeroViewContext.SkillBullet = skill => skill == gun ? ("LaserBullet", 3) : null;
-        var hero = ShownHero.Of(HeroType.THUNDER_0d, ally: false);
+        heroes.HeroSkills = _ => [(SkillType.LASER, gun)];
+        heroes.SkillBullet = skill => skill == gun ? ("LaserBullet", 3) : null;
+        var hero = ShownHero.Of(HeroType.THUNDER_0d, ally: false, heroes);
         hero.OnDie(null, 0f, 0f, 0f);
         hero.OnRespawn();
         hero.ShowFigure(false);

@@ -41,8 +41,8 @@ public sealed class HeroViewRoadTests : StartupTest
 
         Assert.All(heroes, h => Assert.True(h.rotateModel!.angleChange != 0f, h.heroType + " stands untilted"));
         Assert.All(heroes, h => Assert.Equal(HeroModelCatalog.Of(h.heroType).role == "ASSASSIN", h.ghostController is not null));
-        Assert.All(heroes, h => Assert.Equal(HeroViewContext.HeroSkills(h).Count(s => HeroViewContext.SkillBullet(s.Skill) is not null && s.Slot != SkillType.WEAPON_SKILL), h.bulletSpawnController.bulletSkillDic.Count));
-        Assert.Contains(heroes, h => HeroViewContext.HeroSkills(h).Count > 1);
+        Assert.All(heroes, h => Assert.Equal(h.Heroes.HeroSkills(h).Count(s => h.Heroes.SkillBullet(s.Skill) is not null && s.Slot != SkillType.WEAPON_SKILL), h.bulletSpawnController.bulletSkillDic.Count));
+        Assert.Contains(heroes, h => h.Heroes.HeroSkills(h).Count > 1);
 
         var ran = false;
         var flagged = false;

@@ -11,6 +11,8 @@ namespace Client.Tests.Battle.Heroes;
 /// <summary>Weapon views and their flashes: what shows when, and what is only heard; and the per-hero bullet pools.</summary>
 public sealed class WeaponViewTests : FoundationTest
 {
+    private readonly HeroViewContext heroes = new();
+
     private static GameObject Piece(string name)
     {
         var go = new GameObject(name);
@@ -18,9 +20,10 @@ public sealed class WeaponViewTests : FoundationTest
         return go;
     }
 
-    private static PlayerEntity Hero(bool ally = false, bool main = false)
+    private PlayerEntity Hero(bool ally = false, bool main = false)
     {
         var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero.Heroes = heroes;
         hero.isTeamWithMain = ally;
         hero.IsMainPlayer = main;
         return hero;
@@ -229,7 +232,7 @@ public sealed class WeaponViewTests : FoundationTest
     [Fact]
     public void AHeroViewRetiredWhileItsShotsFlyTakesTheirVisualsAndTheBulletLetsGoQuietly()
     {
-        HeroViewContext.WeaponBullet = _ => ("", 1, 2);
+        heroes.WeaponBullet = _ => ("", 1, 2);
         var hero = Hero(ally: true);
         hero.Preload(BattleLook.TeamBlue);
         var root = new GameObject("bullet").AddComponent<BulletEntityPrefabRoot>();
@@ -253,8 +256,8 @@ public sealed class WeaponViewTests : FoundationTest
     public void AHeroPreloadsItsWeaponPoolAndTenViewsOfItsBullet()
     {
         var preloads = new List<(string, int)>();
-        HeroViewContext.PreloadEntityViews = (name, total) => preloads.Add((name, total));
-        HeroViewContext.WeaponBullet = _ => ("Bullet/Shot", 1, 1);
+        heroes.PreloadEntityViews = (name, total) => preloads.Add((name, total));
+        heroes.WeaponBullet = _ => ("Bullet/Shot", 1, 1);
         var hero = Hero(ally: true);
         hero.heroType = HeroType.THUNDER_0d;
         hero.Preload(BattleLook.TeamBlue);

@@ -136,7 +136,7 @@ public sealed class HeadUpBarRoadTests : StartupTest
         // The real pick-ups whose text rises: boosts the local hero takes near the camera (a followed hero's wait in
         // its queue, as the bar runs its pick-up texts for the local hero only).
         var shown = 0;
-        BattleRunner.Default!.Events.Subscribe<EventOnCollectItem>(e =>
+        NewGameController.OnScreen!.Runner!.Events.Subscribe<EventOnCollectItem>(e =>
         {
             if (Client.Battle.Presentation.Views.CharacterView.GetCharacterView(e.HeroRef)?.playerEntity is { } collector
                 && Client.Battle.Presentation.Items.BaseItemCullableEntity.BoostTitle((Simulation.Combat.ItemType)e.itemType, 1).Title.Length > 0

@@ -58,8 +58,9 @@ public sealed class HudRoadTests : StartupTest
         Assert.Equal(6, hud.scores.scoreDataManager!.dicPlayerScore.Count);
         Assert.Equal(1f, hud.radar.alpha);
         Assert.True(Host.RunUntil(() => hud.feed.notiAlly.listNoti.Concat(hud.feed.notiEnemy.listNoti).Any(n => n.IsShowing && n.scale > 0.9f), 60 * 120), "no kill notice ever showed");
-        Assert.True(Host.RunUntil(() => entry.BackAtMenu || BattleHud.LastGameOver is not null, 60 * 120), "the battle never ended: " + string.Join("; ", said));
-        var over = BattleHud.LastGameOver!;
+        HudGameOverData? over = null;
+        Assert.True(Host.RunUntil(() => (over ??= entry.Battle?.GameOver) is not null || entry.BackAtMenu, 60 * 120), "the battle never ended: " + string.Join("; ", said));
+        Assert.True(over is not null, "the battle's context never held the game over");
         Assert.True(hud.scores.totalKill > 0, "no kill reached the scores");
         Assert.NotNull(over.Scores);
         Assert.Contains(over.Scores!.listScore, r => r.IsMVP());
@@ -114,7 +115,7 @@ public sealed class HudRoadTests : StartupTest
         Host.RunFrames(30);
         Assert.Equal(1f, hud.practice!.buttonScale);
         var handled = new List<byte>();
-        BattleRunner.Default!.Events.Subscribe<EventOnPracticeCmdHandled>(e => handled.Add(e.CmdType));
+        NewGameController.OnScreen!.Runner!.Events.Subscribe<EventOnPracticeCmdHandled>(e => handled.Add(e.CmdType));
         hud.practice.OnChangeToogleAutoResetSkill();
         Assert.False(hud.practice.toggleTouchable);
         Assert.True(Host.RunUntil(() => hud.practice.toggleTouchable, 600), "the simulation never answered the toggle");

@@ -71,19 +71,19 @@ public sealed class ReplayViewerTests : StartupTest
         var buttons = Watch(replay);
         var ui = new UiDriver(Host);
         ui.ClickAt(Button(0));
-        Assert.NotNull(BattleRunner.Default);
+        Assert.NotNull(NewGameController.OnScreen?.Runner);
         ui.ClickAt(Button(1));
-        var tick = BattleRunner.Default!.CurrentTick;
+        var tick = NewGameController.OnScreen!.Runner!.CurrentTick;
 
         ui.Frames(30);
-        Assert.Equal(tick, BattleRunner.Default!.CurrentTick);
+        Assert.Equal(tick, NewGameController.OnScreen!.Runner!.CurrentTick);
         Assert.True(buttons.imgResume && !buttons.imgStop);
         ui.ClickAt(Button(1));
         ui.Frames(30);
 
         Assert.Equal("x2", buttons.speedText);
         Assert.Equal(2f, buttons.PlaybackSpeed);
-        Assert.True(BattleRunner.Default!.CurrentTick >= tick + 60);
+        Assert.True(NewGameController.OnScreen!.Runner!.CurrentTick >= tick + 60);
     }
 
     [Fact]
@@ -116,15 +116,15 @@ public sealed class ReplayViewerTests : StartupTest
         new UiDriver(Host).ClickAt(Button(2));
 
         Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == Constant.SCENE_NAME_MENU && LoadingScene().currentLoading is null, 3600));
-        Assert.Null(BattleRunner.Default);
+        Assert.Null(NewGameController.OnScreen?.Runner);
     }
 
     private static Client.Startup.LoadingScene LoadingScene() => Client.Startup.LoadingScene.Instance;
 
-    // The runner is the battle's static; a test's host going does not end it.
+    // A test's host going does not end the battle's runner.
     public override void Dispose()
     {
-        BattleRunner.ShutdownAll();
+        Scenes.Loading.Shared<BattleSlot>().ShutdownRunner();
         base.Dispose();
     }
 }

@@ -33,7 +33,7 @@ public sealed class SkillBattleTests : StartupTest
         var entry = BattleEntry.Create(match, said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
-        Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 1200), "the battle never started");
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 1200), "the battle never started");
         return entry;
     }
 

@@ -11,15 +11,10 @@ public sealed class BulletVisualTests : FoundationTest
 {
     private static BulletWP Shot(Vector3 camera)
     {
-        BulletWP.CameraPosition = () => camera;
         var root = new GameObject("root");
-        return PlayerBulletSpawnController.MakeShot(root.transform, Color.white, BellongTo.PLAYER);
-    }
-
-    public override void Dispose()
-    {
-        BulletWP.CameraPosition = () => Vector3.zero;
-        base.Dispose();
+        var shot = PlayerBulletSpawnController.MakeShot(root.transform, Color.white, BellongTo.PLAYER);
+        shot.CameraPosition = () => camera;
+        return shot;
     }
 
     [Fact]
@@ -103,7 +98,6 @@ public sealed class BulletVisualTests : FoundationTest
     [Fact]
     public void AShotWithTheSpecialBounceShowsItsFinishEffectEachBounceAndNoSound()
     {
-        BulletWP.CameraPosition = () => Vector3.zero;
         var wp = new GameObject("bounce").AddComponent<BouncingWP>();
         wp.isShowFXAfterBouncingTime = true;
         for (var i = 0; i < 3; i++)

@@ -153,7 +153,6 @@ public sealed class ThrownVisualTests : FoundationTest
     [Fact]
     public void AShotEnteringAShieldWallNearTheCameraShakesItOncePerEntry()
     {
-        BulletWP.CameraPosition = () => Vector3.zero;
         var wall = new GameObject("shield").AddComponent<Client.Battle.Presentation.Skills.NeutronShieldCmp>();
         wall.transform.position = new Vector3(2f, 0f, 0f);
         var root = new GameObject("bullet").transform;
@@ -165,7 +164,6 @@ public sealed class ThrownVisualTests : FoundationTest
             shot.DoUpdate(1f / 60f);
         }
         Assert.Equal(2, wall.Shakes);
-        BulletWP.CameraPosition = () => Vector3.zero;
     }
 
     [Fact]

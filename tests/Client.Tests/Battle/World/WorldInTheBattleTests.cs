@@ -75,7 +75,7 @@ public sealed class WorldInTheBattleTests : StartupTest
         Assert.Equal(Enum.GetValues<EDummyType>().Order(), kinds.Order());
         Assert.All(WorldViews.Dummies.Values.Where(d => d.isAlly), d => Assert.False(d.CanFocus()));
         Assert.Contains(WorldViews.Dummies.Values, d => !d.isAlly && d.CanFocus());
-        var aimable = HeroViewContext.NonPlayerFocusInMap();
+        var aimable = NewGameController.OnScreen!.Heroes.NonPlayerFocusInMap();
         Assert.Contains(aimable, t => t is PracticeDummyEntity { isAlly: false } && t.CanFocus());
         Assert.DoesNotContain(aimable, t => t is PracticeDummyEntity { isAlly: true } && t.CanFocus());
         Assert.True(Host.RunUntil(() => NewGameController.Instance.localPlayer?.newPlayerAi is { focusType: ObjectFocusType.NON_PLAYER, currentNonPlayerTargetObject: PracticeDummyEntity { isAlly: false, IsFocused: true } }, 60 * 120),

@@ -119,15 +119,15 @@ public sealed class CollectionStartTests : StartupTest
 
         driver.Click("Play");
         driver.Click("FindBattle");
-        Assert.True(Host.RunUntil(() => BattleRunner.Default is not null, 60 * 40), "the battle never started");
-        var seat = BattleMatch.Current!.Config.players!.Single(p => p.index == 0);
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 60 * 40), "the battle never started");
+        var seat = NewGameController.OnScreen!.Match.Config.players!.Single(p => p.index == 0);
         Assert.Equal((hero, (byte)2, SkillType.SHIELD, SkillType.GRAPE_SHOT, (byte)1), (seat.heroType, seat.heroLevel, seat.skillType1, seat.skillType2, seat.skinIndex));
         // the simulation's hero has the level's health, the one the panel showed
         var heroes = new List<Client.Battle.Presentation.Views.HeroState>();
         Assert.True(Host.RunUntil(() =>
         {
             heroes.Clear();
-            if (BattleRunner.CurrentFrame is { } frame)
+            if (NewGameController.OnScreen?.CurrentFrame is { } frame)
                 Client.Battle.Presentation.Views.HeroState.All(frame, heroes);
             return heroes.Any(h => h.Index == 0);
         }, 60 * 20), "the seat's hero never spawned");

@@ -34,13 +34,13 @@ public sealed partial class BattleHud : MonoBehaviour
     public const float InterfaceHeight = 2.1f;
     public const float RadarSize = 240f;
 
-    /// <summary>The last game over's record, for the battle-end screens.</summary>
-    public static HudGameOverData? LastGameOver { get; private set; }
-
     public static BattleHud? Instance { get; private set; }
 
     public NewGameController? controller;
     public BattleMatch? match;
+
+    /// <summary>The battle this HUD shows; handed over as the HUD is built.</summary>
+    public BattleContext? battle;
     public Engine.Camera? cameraGame;
     public InGameMode mode;
     public Canvas? canvas;
@@ -58,24 +58,24 @@ public sealed partial class BattleHud : MonoBehaviour
     public readonly Dictionary<PlayerEntity, MyPlayerGUI> bars = [];
     public readonly Dictionary<PlayerEntity, PlayerScoreModel> records = [];
     private readonly Dictionary<PlayerEntity, HudBarView> barViews = [];
-    private readonly Dictionary<PlayerEntity, KillRun> trackers = [];
     private readonly Dictionary<PlayerEntity, (bool Holding, int Stars, int TotalStar, bool Blind, float Health, float Max)> seen = [];
     private readonly Dictionary<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI Widget)> graves = [];
     private readonly Dictionary<EntityRef, InteractiveHpGUI> dummies = [];
     private readonly Dictionary<PlayerEntity, byte> keys = [];
     private SimRunner? runner;
     private bool started, over, superSeen, playingSeen, waitSeen, subscribed;
-    private float matchTime;
     private RectTransform? barsRoot;
 
     /// <summary>Builds the HUD of the battle scene.</summary>
-    public static BattleHud Build(Transform parent, NewGameController controller, BattleMatch match, Engine.Camera? camera)
+    public static BattleHud Build(Transform parent, NewGameController controller, BattleContext battle, Engine.Camera? camera)
     {
+        var match = battle.Match;
         var go = new GameObject("GamePlayGUI");
         go.transform.SetParent(parent, false);
         var hud = go.AddComponent<BattleHud>();
         hud.controller = controller;
         hud.match = match;
+        hud.battle = battle;
         hud.cameraGame = camera;
         hud.mode = match.Plan.Mode.gameMode;
         hud.Setup();
@@ -85,7 +85,6 @@ public sealed partial class BattleHud : MonoBehaviour
     private void Setup()
     {
         Instance = this;
-        LastGameOver = null;
         BattleAnnouncer.Reset();
         scores = new ScoreManager(mode) { SuperBonus = SuperBonus() };
         streaks = new GameScoreController(mode);
@@ -107,10 +106,27 @@ public sealed partial class BattleHud : MonoBehaviour
         }
         BuildCanvas();
         streaks.notify = feed;
+        WireNotices(battle!.Heroes);
         NewGameController.onLocalPlayerInstantiated += OnLocalFound;
-        BattleRunner.Started += Attach;
-        if (BattleRunner.Default is { } r)
-            Attach(r);
+        battle.WhenStarted(Attach);
+    }
+
+    /// <summary>The hero views raise the kill feed's notices (a suicide, a super star taken) and the streak announcements; the feed and the score controller show them.</summary>
+    private void WireNotices(HeroViewContext heroes)
+    {
+        heroes.Notify = notice =>
+        {
+            var text = LocalizeXoMgr.GetWork(Enum.Parse<ELXo>(notice.TextKey));
+            var info = notice.Kind == nameof(NotiType.SUPPERSTAR)
+                ? new NotifyInfo(notice.Killer, text, NotiType.SUPPERSTAR)
+                : new NotifyInfo(notice.Killer, notice.Victim, text, Enum.Parse<NotiType>(notice.Kind), Client.Foundation.Audio.AnnouncerType.NONE);
+            feed.AddNoti(info, notice.IsAlly, false);
+        };
+        heroes.AddStreakScore = (killer, dier, id, combo) =>
+        {
+            if (dier is not null)
+                streaks.AddStreakScore(killer, dier, id, false, combo, records.GetValueOrDefault(killer));
+        };
     }
 
     private float SuperBonus() =>
@@ -170,7 +186,7 @@ public sealed partial class BattleHud : MonoBehaviour
         {
             sm.ShowScores = board.UpdateScoreUI;
             if (sm is SurvivalScoreMode survivalScores)
-                survivalScores.LocalPlace = () => controller?.localPlayer is { } me && HudHero.TryGet(BattleRunner.CurrentFrame, me.EntityRef, out var h) ? h.State.CurrentPlace : null;
+                survivalScores.LocalPlace = () => controller?.localPlayer is { } me && HudHero.TryGet(battle?.CurrentFrame, me.EntityRef, out var h) ? h.State.CurrentPlace : null;
         }
         var dm = match?.Plan.Database.FindAssets<BaseGameData>().FirstOrDefault(g => g.gameMode == InGameMode.DEATH_MATCH);
         board.Initiate(mode, Camera.BattleCamera.ReverseCamera < 0, heroes, DeathMatchPeriod(dm), DeathMatchPlayTime(dm));
@@ -208,7 +224,7 @@ public sealed partial class BattleHud : MonoBehaviour
             return;
         var local = hero == Local;
         var ally = IsAlly(hero);
-        HudHero.TryGet(BattleRunner.CurrentFrame, hero.EntityRef, out var state);
+        HudHero.TryGet(battle?.CurrentFrame, hero.EntityRef, out var state);
         var bar = new MyPlayerGUI { screen = screen, alpha = started ? 1f : 0f };
         bar.Initiate(hero, local, mode, state);
         bars[hero] = bar;
@@ -225,7 +241,6 @@ public sealed partial class BattleHud : MonoBehaviour
         record.player = hero;
         record.heroType = hero.heroType;
         records[hero] = record;
-        trackers[hero] = new KillRun { quest = record.questData };
         var mark = new PlayerMapMarker();
         mark.SetUpPlayerControl(hero, ally, local, mode, radar.percentMap);
         mark.DeActive();
@@ -259,7 +274,7 @@ public sealed partial class BattleHud : MonoBehaviour
 
     private void SendPractice(PracticeCmdType type)
     {
-        if (BattleRunner.Default is not { } r)
+        if (battle?.Runner is not { } r)
             return;
         var player = r.LocalPlayers.Length > 0 ? r.LocalPlayers[0] : 0;
         r.SendCommand(player, new PracticeCommand { cmdType = (byte)type });
@@ -278,25 +293,11 @@ public sealed partial class BattleHud : MonoBehaviour
             bar.OnPlayerDie(dead.heroStatsEngine.MaxHealth);
         if (radar.players.TryGetValue(dead, out var mark))
             mark.DeActive();
-        trackers.GetValueOrDefault(dead)?.Died();
         if (killer is null)
             return;
-        if (killer == dead)
-        {
-            var survivalAlly = mode.IsSurvivalMode() && !IsAlly(dead);
-            feed.AddNoti(new NotifyInfo(dead, dead, LocalizeXoMgr.GetWork(ELXo.SUICIDE), NotiType.KILL, Client.Foundation.Audio.AnnouncerType.NONE), survivalAlly, false);
-        }
-        else
-        {
-            if (records.TryGetValue(killer, out var k) && records.TryGetValue(dead, out var d))
-                scores.UpdateWhenPlayerDead(k.PlayerID, d.PlayerID);
-            var run = trackers.GetValueOrDefault(killer) ?? new KillRun();
-            run.Killed(matchTime);
-            var record = records.GetValueOrDefault(killer);
-            record?.AddMaxConsecutiveKill(run.consecutiveKill);
-            record?.AddkillStreak(run.streakCount);
-            streaks.AddStreakScore(killer, dead, run.StreakId, false, run.IsCombo, record);
-        }
+        // The kill's notice and streak come from the killer's hero view; the scores are the HUD's own.
+        if (killer != dead && records.TryGetValue(killer, out var k) && records.TryGetValue(dead, out var d))
+            scores.UpdateWhenPlayerDead(k.PlayerID, d.PlayerID);
         if (mode == InGameMode.DUAL_SURVIVAL && IsAlly(dead))
         {
             if (dead == Local)
@@ -369,7 +370,7 @@ public sealed partial class BattleHud : MonoBehaviour
 
     private void SpawnGrave(PlayerEntity dead)
     {
-        if (graves.ContainsKey(dead) || !HudHero.TryGet(BattleRunner.CurrentFrame, dead.EntityRef, out var h) || !h.State.CanRescue)
+        if (graves.ContainsKey(dead) || !HudHero.TryGet(battle?.CurrentFrame, dead.EntityRef, out var h) || !h.State.CanRescue)
             return;
         var model = new SurvivalGraveModel();
         if (match?.Plan.Mode is TeamSurvivalGameData team)
@@ -402,7 +403,7 @@ public sealed partial class BattleHud : MonoBehaviour
     protected override void OnDestroy()
     {
         NewGameController.onLocalPlayerInstantiated -= OnLocalFound;
-        BattleRunner.Started -= Attach;
+        battle?.StopListening(Attach);
         Detach();
         if (Instance == this)
             Instance = null;

@@ -1,0 +1,67 @@
+using Client.Battle.Flow.Hud.Survival;
+using Client.Battle.Flow.Hud.Widgets;
+using Engine;
+using Engine.UI;
+
+namespace Client.Battle.Flow.Hud.View;
+
+/// <summary>The world widgets' look: a practice dummy's health and a fallen team-mate's grave with its rescue clock, over their place in the world.</summary>
+internal sealed class HudWidgetsView
+{
+    private readonly DynamiGUIManager widgets;
+    private readonly RectTransform barsRoot;
+    private readonly Dictionary<DynamicModelUI, (RectTransform Root, Image Fill, Text Text, Image Detect)> widgetViews = [];
+
+    public HudWidgetsView(RectTransform barsRoot, DynamiGUIManager widgets)
+    {
+        this.barsRoot = barsRoot;
+        this.widgets = widgets;
+    }
+
+    public void Draw()
+    {
+        foreach (var w in widgets.listGUi)
+        {
+            if (!widgetViews.ContainsKey(w))
+                widgetViews[w] = WidgetView(w);
+            var (root, fill, text, detect) = widgetViews[w];
+            RectTransformUtility.ScreenPointToLocalPointInRectangle(barsRoot, w.screenPosition, null, out var local);
+            root.anchoredPosition = local;
+            switch (w)
+            {
+                case InteractiveHpGUI hp:
+                    HudUi.SetFill(fill, 120f, hp.hpImage);
+                    text.text = hp.HPtext;
+                    HudUi.Show(detect, hp.detectAlpha > 0f);
+                    break;
+                case SurvivalGraveUI g:
+                    HudUi.SetFill(fill, 120f, g.isTeamWithMain ? g.sliderFill : 0f);
+                    text.text = g.txtCountDown;
+                    root.localScale = Vector3.one * g.scale;
+                    HudUi.Show(detect, false);
+                    break;
+            }
+        }
+        foreach (var gone in widgetViews.Keys.Where(k => !widgets.listGUi.Contains(k)).ToList())
+        {
+            Engine.Object.Destroy(widgetViews[gone].Root.gameObject);
+            widgetViews.Remove(gone);
+        }
+    }
+
+    private (RectTransform, Image, Text, Image) WidgetView(DynamicModelUI w)
+    {
+        var root = HudUi.Node(barsRoot, w is SurvivalGraveUI ? "GraveWidget" : "HpWidget", new Vector2(140f, 60f), Vector2.zero, new Vector2(-4000f, -4000f));
+        if (w is SurvivalGraveUI grave)
+        {
+            HudUi.Circle(root, "Stone", 44f, new Vector2(0f, 26f), new Color(0.55f, 0.56f, 0.6f, 0.95f));
+            HudUi.Ring(root, "Side", 44f, new Vector2(0f, 26f), grave.sideColor, 3f);
+        }
+        HudUi.Box(root, "Back", new Vector2(124f, 18f), Vector2.zero, new Color(0.04f, 0.05f, 0.08f, 0.85f), 6f);
+        var bar = HudUi.Node(root, "Bar", new Vector2(120f, 14f), new Vector2(0.5f, 0.5f), Vector2.zero);
+        var fill = HudUi.Fill(bar, "Fill", 120f, 14f, w is SurvivalGraveUI ? HudUi.Cyan : new Color(0.95f, 0.55f, 0.25f, 1f));
+        var text = HudUi.Label(root, "Text", 22, new Vector2(140f, 30f), w is SurvivalGraveUI ? new Vector2(0f, 26f) : new Vector2(0f, 24f), bold: true);
+        var detect = HudUi.Circle(root, "Detect", 20f, new Vector2(74f, 0f), new Color(1f, 0.3f, 0.9f, 1f));
+        return (root, fill, text, detect);
+    }
+}
