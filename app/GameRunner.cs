@@ -64,8 +64,9 @@ public static class GameRunner
         host.Log.EchoProblemsToStderr = true;
         host.Log.EchoInfoToStdout = options.Verbose;
         using var cloud = new Services.Cloud.CloudServices(Path.Combine(options.DataDir!, Services.Cloud.CloudServices.FileName));
-        var startup = new Client.Startup.StartupScenes
+        var startup = Client.Composition.ClientComposition.Build(new Client.Composition.ClientSeams
         {
+            ContentPath = content,
             BundleFolder = bundleFolder ?? BundleFolders.BesideBinaries,
             Cloud = new Client.Startup.StartupCloud
             {
@@ -73,26 +74,12 @@ public static class GameRunner
                 AccountService = Client.PlayerData.Cloud.ServiceSettings.Load(options.DataDir!).AccountService,
                 DataFolder = options.DataDir,
             },
-            InstallLaterManagers = managers =>
-            {
-                Client.MatchMaking.MatchMakingInstall.Install(managers);
-                Client.Menu.Shop.Events.EventsInstall.Install(managers);
-            },
-        };
-        // a battle given on the command line has nobody at its result and reward screens: they go on by themselves
-        BattleScene.Wire(startup, new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = battle is not null ? 2f : 0f });
-        Client.MatchMaking.MatchMakingInstall.Wire(startup);
-        Client.Menu.Collection.CollectionInstall.Wire(startup);
-        Client.Menu.Home.HomeInstall.Wire(startup);
-        Client.Menu.Shop.NewPlayerGiftInstall.Wire(startup);
-        Client.Engagement.EngagementInstall.Wire(startup);
-        Client.Tutorial.DailyQuests.DailyQuestInstall.Wire(startup);
-        Client.Tutorial.Menu.MenuTutorialInstall.Wire(startup);
-        Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
-        Client.DevTools.DevToolsInstall.Wire(startup, Client.DevTools.DevSettings.Load(options.DataDir, options.Dev));
-        Client.Tutorial.Battle.TutorialInstall.Wire(startup, content, options.SkipTutorial, Console.WriteLine);
-        Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom
-            ? new Client.Battle.Flow.Resume.RoomClientSnapshotRoom(Client.MatchMaking.NetManager.Instance.Client) : null;
+            SkipTutorial = options.SkipTutorial,
+            DevTools = Client.DevTools.DevSettings.Load(options.DataDir, options.Dev),
+            // a battle given on the command line has nobody at its result and reward screens: they go on by themselves
+            BattleEnd = new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = battle is not null ? 2f : 0f },
+            Say = Console.WriteLine,
+        });
         startup.Register(host.Scenes);
         if (battle is not null)
             BattleEntry.Create(battle, Console.WriteLine);

@@ -22,7 +22,7 @@ public sealed class ClientServices
     public Func<bool> IsTutorial { get; init; } = () => false;
 
     /// <summary>Moves the home screen to the shop section of a pack kind ("BUY_GEM_PACK", "BUY_OTHER_ITEMS_PACK").</summary>
-    public Action<string> MoveToShop { get; init; } = _ => { };
+    public Action<string> MoveToShop { get; set; } = _ => { };
 
     /// <summary>Shows a short notice over the menu.</summary>
     public Action<string> PushNoti { get; init; } = _ => { };
@@ -45,7 +45,7 @@ public sealed class ClientServices
     public Action<Action> RegisterAction { get; init; } = action => action();
 
     /// <summary>Shows or hides the top bar's currency strip; the screen manager shows it on the home screen only.</summary>
-    public Action<bool> SetActiveTopBarCurrency { get; init; } = _ => { };
+    public Action<bool> SetActiveTopBarCurrency { get; set; } = _ => { };
 
     /// <summary>The graphics quality level; null while the graphics settings are not alive.</summary>
     public Func<int>? GraphicsQualityLevel { get; init; }

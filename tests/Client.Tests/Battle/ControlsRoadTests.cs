@@ -30,7 +30,6 @@ public sealed class ControlsRoadTests : StartupTest
 
     private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartPlaying(BattleMatch match)
     {
-        BattleScene.Wire(Scenes);
         BattleEntry.Create(match, _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -103,6 +103,13 @@ public sealed class HookWiringTests : StartupTest
         ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
     };
 
+    /// <summary>The composition's seams: what each run chooses for itself (the app from its command line, a test from its fixture).</summary>
+    public static readonly Dictionary<string, string> Seams = new()
+    {
+        ["ClientSeams.BattleEnd"] = "the app's hand-off (its screens go on by themselves for a command-line battle); a test's own",
+        ["ClientSeams.Say"] = "the app's console; a test's list",
+    };
+
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
@@ -423,7 +430,7 @@ public sealed class HookWiringTests : StartupTest
 
         Assert.True(unplaced.Count == 0, "hooks nobody placed (wire them in the start, or say why the default stands):\n" + string.Join("\n", unplaced));
         var names = Hooks().Select(Name).ToHashSet();
-        var stale = Wired.Keys.Concat(FilledByTheirCaller.Keys).Concat(DefaultInThisEdition.Keys)
+        var stale = Wired.Keys.Concat(Seams.Keys).Concat(FilledByTheirCaller.Keys).Concat(DefaultInThisEdition.Keys)
             .Where(k => !k.EndsWith(".*", StringComparison.Ordinal) && !names.Contains(k)).ToList();
         Assert.True(stale.Count == 0, "listed hooks that no longer exist:\n" + string.Join("\n", stale));
     }
@@ -478,7 +485,7 @@ public sealed class HookWiringTests : StartupTest
     private static string? Place(string name)
     {
         var wildcard = name.Split('.')[0] + ".*";
-        return Wired.GetValueOrDefault(name) ?? FilledByTheirCaller.GetValueOrDefault(name)
+        return Wired.GetValueOrDefault(name) ?? Seams.GetValueOrDefault(name) ?? FilledByTheirCaller.GetValueOrDefault(name)
             ?? DefaultInThisEdition.GetValueOrDefault(name) ?? DefaultInThisEdition.GetValueOrDefault(wildcard);
     }
 

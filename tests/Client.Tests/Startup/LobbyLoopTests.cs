@@ -25,7 +25,6 @@ public sealed class LobbyLoopTests : LobbyTest
     private new (UiDriver Driver, LobbyScreen Lobby) OpenLobby()
     {
         // As the app wires it: the game over goes through the result and reward screens.
-        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
         return base.OpenLobby();
     }
 
