@@ -85,6 +85,8 @@ public sealed class StartupScenes
     private void WireBundles()
     {
         Bundles.Folder = BundleFolder ?? "";
+        // the settings' graphics choice sits on the engine's quality level
+        Bundles.GraphicsLevel = QualitySettings.GetQualityLevel;
         Bundles.BattleCount = StartupPlayerData.PlayedBattles;
         Bundles.TutorialStep = () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.TutorialCurrentStep() : 0;
         Bundles.IsPlayingTutorialOpening = () => AccountManager.IsAlive && AccountManager.Instance.CheckPlayingTutorialOpening();

@@ -22,12 +22,6 @@ public sealed class LobbyLoopTests : LobbyTest
         base.Dispose();
     }
 
-    private new (UiDriver Driver, LobbyScreen Lobby) OpenLobby()
-    {
-        // As the app wires it: the game over goes through the result and reward screens.
-        return base.OpenLobby();
-    }
-
     private static MatchMakingManager Manager => NetManager.Instance.matchMakingManager;
 
     private static bool FindMatchLoaded => SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded;
