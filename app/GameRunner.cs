@@ -75,6 +75,8 @@ public static class GameRunner
                 DataFolder = options.DataDir,
             },
             SkipTutorial = options.SkipTutorial,
+            // a player's run goes on past a hook nobody wired, with one line on stderr; --dev stops at it
+            StrictHooks = options.Dev,
             DevTools = Client.DevTools.DevSettings.Load(options.DataDir, options.Dev),
             // a battle given on the command line has nobody at its result and reward screens: they go on by themselves
             BattleEnd = new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = battle is not null ? 2f : 0f },

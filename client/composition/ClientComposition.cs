@@ -30,6 +30,9 @@ public sealed class ClientSeams
     /// <summary>Where a battle's game over goes: the result and reward screens.</summary>
     public IBattleEndHandOff BattleEnd { get; init; } = new Client.BattleEnd.BattleEndHandOff();
 
+    /// <summary>True (tests, development runs) makes a hook nobody assigned throw; a player's run logs it once and goes on.</summary>
+    public bool StrictHooks { get; init; } = true;
+
     /// <summary>The run's console: the tutorial's reports of its steps.</summary>
     public Action<string> Say { get; init; } = Console.WriteLine;
 }
@@ -39,6 +42,7 @@ public static class ClientComposition
 {
     public static StartupScenes Build(ClientSeams seams)
     {
+        Client.Foundation.Core.Unwired.Strict = seams.StrictHooks;
         var startup = new StartupScenes
         {
             BundleFolder = seams.BundleFolder,

@@ -4,7 +4,7 @@ using Engine;
 
 namespace Client.Composition;
 
-/// <summary>The root's answers only the menu can give: the shop tab, the top bar's currency strip.</summary>
+/// <summary>The root's answers only the menu can give: the shop tab, the notice strip, the top bar's currency strip.</summary>
 internal static class MenuServices
 {
     public static void Fill(GameObject managers)
@@ -15,6 +15,7 @@ internal static class MenuServices
             if (NewHomeScreen.Instance is { } home && home)
                 home.MoveToShop(pack);
         };
+        services.PushNoti = Client.BattleEnd.ConfirmMgr.Push;
         services.SetActiveTopBarCurrency = active =>
         {
             if (TopBarManager.IsAlive)

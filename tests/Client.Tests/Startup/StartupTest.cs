@@ -126,6 +126,18 @@ public abstract class StartupTest : IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens one scene alone, without the start's run-long managers, over the composition root of the smallest
+    /// answers those managers would have carried.
+    /// </summary>
+    protected static void LoadSceneAlone(string scene)
+    {
+        var root = new GameObject("ClientRoot");
+        Engine.Object.DontDestroyOnLoad(root);
+        root.AddComponent<Client.Foundation.Core.ClientRoot>();
+        SceneManager.LoadScene(scene);
+    }
+
     /// <summary>The home tab of the menu's home screen.</summary>
     protected static Client.Menu.Home.TabHome? MenuScreen() => Engine.Object.FindObjectOfType<Client.Menu.Home.TabHome>();
 
