@@ -18,6 +18,8 @@ public static class GameRunner
     /// <summary>Runs the game; with <c>--timing</c> the window is not capped at 60 fps, so the figures show the real cost of a frame.</summary>
     public static int Run(AppOptions options)
     {
+        // a player's run goes on past a hook nobody wired, with one line on stderr; --dev stops at it
+        Client.Foundation.Core.Unwired.Strict = options.Dev;
         using var folderLock = DataFolderLock.Take(options.DataDir!, out var locked);
         if (locked is not null)
         {
@@ -75,7 +77,6 @@ public static class GameRunner
                 DataFolder = options.DataDir,
             },
             SkipTutorial = options.SkipTutorial,
-            // a player's run goes on past a hook nobody wired, with one line on stderr; --dev stops at it
             StrictHooks = options.Dev,
             DevTools = Client.DevTools.DevSettings.Load(options.DataDir, options.Dev),
             // a battle given on the command line has nobody at its result and reward screens: they go on by themselves

@@ -8,10 +8,18 @@ namespace Client.Foundation.Core;
 /// </summary>
 public static class Unwired
 {
+    // A process-wide switch rather than a field: the run's resets of the client's state (a headless match set-up
+    // makes one before the start) must not turn a player's run strict again.
+    private const string LenientSwitch = "Kestrivane.Client.LenientHooks";
+
     private static readonly HashSet<string> Reported = [];
 
     /// <summary>True in tests and development runs; the app's start turns it off for a player's run.</summary>
-    public static bool Strict { get; set; } = true;
+    public static bool Strict
+    {
+        get => !(AppContext.TryGetSwitch(LenientSwitch, out var lenient) && lenient);
+        set => AppContext.SetSwitch(LenientSwitch, !value);
+    }
 
     /// <summary>Reports the unassigned hook <paramref name="hook"/> (its type and member, "ClientServices.MoveToShop").</summary>
     public static void Fail(string hook)
@@ -41,7 +49,6 @@ public static class Unwired
 
     public static void ResetStatics()
     {
-        Strict = true;
         lock (Reported)
             Reported.Clear();
     }

@@ -386,6 +386,7 @@ public sealed class HookWiringTests : StartupTest
         ["SpecialEventOfflineManager.onClaimRewardItemSuccess"] = "the event views listen while they show",
         ["ArenaConfig.CardState"] = "the video box, its one user, passes its own card state to GetAllLockedCardsSortedByArena",
         ["ShopSpecialEventDataConfig.State"] = "SpecialEventShopOfflineManager, when it loads the event shop's rules",
+        ["CloudHostHooks.*"] = "StartupCloud.Hooks, which makes the record",
     };
 
     /// <summary>Hooks whose neighbour is absent: the default is the sound answer until it is built.</summary>
@@ -397,23 +398,17 @@ public sealed class HookWiringTests : StartupTest
         ["DailyQuestManager.OnClaimedDailyGift"] = "nothing listens to a gift claim",
         ["PlayerDataContext.NetRegion"] = "no networking layer ships",
         ["PlayerDataContext.IsPlayingOnLocalData"] = "every account plays on local data in this edition",
-        ["PlayerDataContext.OnSpecialEventsLoaded"] = "no special-event screen ships",
         ["UserStatusDataManager.CurrentRegion"] = "no networking layer ships",
         ["UserStatusDataManager.IsMatchingRealPlayer"] = "every match of this edition is against bots: false stands",
         ["UserDataFakeManager.IsMatchingRealPlayer"] = "every match of this edition is against bots: false stands",
         ["PlayGamesManager.Authenticate"] = "no platform game service ships",
         ["PlayGamesManager.HasLocalUser"] = "no platform game service ships",
         ["PlayGamesManager.ReportProgress"] = "no platform game service ships",
-        ["CloudHostHooks.InitGiftCodes"] = "no gift codes ship",
-        ["CloudHostHooks.CheckVideoConfig"] = "no video screen ships",
-        ["CloudHostHooks.ApplyVideoConfig"] = "no video screen ships",
-        ["CloudHostHooks.*"] = "the rest is set by StartupCloud.Hooks",
         ["RemoteConfigManager.IsReachable"] = "no network probe ships: the remote values stay local",
         ["SkinPlayerState.AddSkin"] = "the account value summary of skins is not built",
         ["HeroViewContext.AddStreakScore"] = "the battle's score controller and announcer are not built: a streak is kept on the hero view",
         ["HeroViewContext.Notify"] = "the battle's kill feed is not built: notices go nowhere",
         ["HeroViewContext.PreloadStatusFx"] = "the status visuals of a hero are not built: the hero view keeps the kinds it made ready",
-        ["PlayerTargetSystemManager.ShowsSkillRange"] = "the aim indicator is not built: the weapon's range stands",
         ["CustomModePartyController.onPartyFull"] = "no custom room screen ships: nothing listens for a full room",
         ["FrameSetup.Send"] = "the offline room holds no other client: no snapshot call has anyone to go to",
         ["VideoManager.Site"] = "no video site is reachable here: every video has no streams",
@@ -424,6 +419,11 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.ShowSeasonEndReward"] = "never asked: CheckRewardSeason opens it only off local data, and every account plays on local data",
         ["PlayerDataContext.ArenaMedalName"] = "open: the analytics tracking names the arena by its number, as nothing hands it the medal's name yet",
         ["SkinPlayerState.LogUnlock"] = "open: a skin unlock is not reported to the analytics yet",
+        ["CloudHostHooks.CheckVideoConfig"] = "raised only by DatabaseManager.LoadVersionVideo, which nothing calls: the video list stays the one the video manager has",
+        ["CloudHostHooks.ApplyVideoConfig"] = "raised only by DatabaseManager.LoadDataVideo(version), which nothing calls: the video list stays the one the video manager has",
+        ["CloudHostHooks.InitGiftCodes"] = "the gift-code rules start on their first use (GiftCodePopup.Rules): nothing starts with the cloud",
+        ["PlayerTargetSystemManager.ShowsSkillRange"] = "open: the controls do not tell the target finder that a skill is aimed, so it keeps to the weapon's reach",
+        ["PlayerDataContext.OnSpecialEventsLoaded"] = "open: nothing reads the events' join level from the loaded record",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);
@@ -497,7 +497,7 @@ public sealed class HookWiringTests : StartupTest
     {
         var wildcard = name.Split('.')[0] + ".*";
         return Wired.GetValueOrDefault(name) ?? Seams.GetValueOrDefault(name) ?? FilledByTheirCaller.GetValueOrDefault(name)
-            ?? DefaultInThisEdition.GetValueOrDefault(name) ?? DefaultInThisEdition.GetValueOrDefault(wildcard);
+            ?? DefaultInThisEdition.GetValueOrDefault(name) ?? FilledByTheirCaller.GetValueOrDefault(wildcard) ?? DefaultInThisEdition.GetValueOrDefault(wildcard);
     }
 
     private static string Name(MemberInfo m) => m.DeclaringType!.Name + "." + m.Name;

@@ -17,6 +17,7 @@ public sealed class UnwiredTests : IDisposable
 
     public void Dispose()
     {
+        Unwired.Strict = true;
         _host.Dispose();
         FoundationStatics.ResetAll();
     }
