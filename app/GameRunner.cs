@@ -18,6 +18,8 @@ public static class GameRunner
     /// <summary>Runs the game; with <c>--timing</c> the window is not capped at 60 fps, so the figures show the real cost of a frame.</summary>
     public static int Run(AppOptions options)
     {
+        // a player's run goes on past a hook nobody wired, with one line on stderr; --dev stops at it
+        Client.Foundation.Core.Unwired.Strict = options.Dev;
         using var folderLock = DataFolderLock.Take(options.DataDir!, out var locked);
         if (locked is not null)
         {
@@ -64,8 +66,9 @@ public static class GameRunner
         host.Log.EchoProblemsToStderr = true;
         host.Log.EchoInfoToStdout = options.Verbose;
         using var cloud = new Services.Cloud.CloudServices(Path.Combine(options.DataDir!, Services.Cloud.CloudServices.FileName));
-        var startup = new Client.Startup.StartupScenes
+        var startup = Client.Composition.ClientComposition.Build(new Client.Composition.ClientSeams
         {
+            ContentPath = content,
             BundleFolder = bundleFolder ?? BundleFolders.BesideBinaries,
             Cloud = new Client.Startup.StartupCloud
             {
@@ -73,26 +76,13 @@ public static class GameRunner
                 AccountService = Client.PlayerData.Cloud.ServiceSettings.Load(options.DataDir!).AccountService,
                 DataFolder = options.DataDir,
             },
-            InstallLaterManagers = managers =>
-            {
-                Client.MatchMaking.MatchMakingInstall.Install(managers);
-                Client.Menu.Shop.Events.EventsInstall.Install(managers);
-            },
-        };
-        // a watched battle, or a run nobody can answer, goes on from its result and reward screens by itself
-        BattleScene.Wire(startup, new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = options.BattleEndGoesOnByItself ? 2f : 0f });
-        Client.MatchMaking.MatchMakingInstall.Wire(startup);
-        Client.Menu.Collection.CollectionInstall.Wire(startup);
-        Client.Menu.Home.HomeInstall.Wire(startup);
-        Client.Menu.Shop.ShopInstall.Wire(startup);
-        Client.Engagement.EngagementInstall.Wire(startup);
-        Client.Tutorial.DailyQuests.DailyQuestInstall.Wire(startup);
-        Client.Tutorial.Menu.MenuTutorialInstall.Wire(startup);
-        Client.Battle.Flow.Replay.ReplayScene.Wire(startup);
-        Client.DevTools.DevToolsInstall.Wire(startup, Client.DevTools.DevSettings.Load(options.DataDir, options.Dev));
-        Client.Tutorial.Battle.TutorialInstall.Wire(startup, content, options.TutorialSkipped, Console.WriteLine);
-        Client.Battle.Flow.Resume.FrameSetup.RoomOf = () => Client.MatchMaking.NetManager.IsAlive && Client.MatchMaking.NetManager.Instance.Client.InRoom
-            ? new Client.Battle.Flow.Resume.RoomClientSnapshotRoom(Client.MatchMaking.NetManager.Instance.Client) : null;
+            SkipTutorial = options.TutorialSkipped,
+            StrictHooks = options.Dev,
+            DevTools = Client.DevTools.DevSettings.Load(options.DataDir, options.Dev),
+            // a watched battle, or a run nobody can answer, goes on from its result and reward screens by itself
+            BattleEnd = new Client.BattleEnd.BattleEndHandOff { autoAdvanceSeconds = options.BattleEndGoesOnByItself ? 2f : 0f },
+            Say = Console.WriteLine,
+        });
         startup.Register(host.Scenes);
         if (battle is not null)
             BattleEntry.Create(battle, Console.WriteLine);

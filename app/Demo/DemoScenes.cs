@@ -35,7 +35,12 @@ public static class DemoScenes
 
     public static void Register(SceneSystem scenes)
     {
+        // A sample runs without the game's start, over a root of the smallest answers unless it places its own.
         foreach (var (name, build) in Scenes)
-            scenes.Register(name, build);
+            scenes.Register(name, scene =>
+            {
+                Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
+                build(scene);
+            });
     }
 }

@@ -31,5 +31,6 @@ public static class FoundationStatics
         Utils.ResetUIPanels();
         Atlas.DynamicAtlas.ResetStatics();
         ParamMgr.ResetStatics();
+        Unwired.ResetStatics();
     }
 }

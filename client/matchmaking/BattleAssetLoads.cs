@@ -23,6 +23,9 @@ public sealed class BundleBattleAssetLoads(Func<GraphicsType> graphics) : IBattl
 {
     private static AssetBundleManagerInGame? InGame => AssetBundleManager.IsAlive ? AssetBundleManager.Instance.ManagerIngame : null;
 
+    /// <summary>The graphics level the skin loads ask for now.</summary>
+    public GraphicsType Graphics => graphics();
+
     /// <summary>A hero the bundle list names no skins of has its look built from the simulation's assets: nothing to load.</summary>
     public void PrepareLoadSkin(HeroType hero, int skin)
     {

@@ -579,8 +579,8 @@ public sealed class MatchMakingManager : IRoomCallbacks
         StartSink?.MatchReady(this);
     }
 
-    /// <summary>The loads of the battle's resources: the bundle manager's, at the middle graphics level unless the start hands in loads at the player's graphics setting.</summary>
-    public IBattleAssetLoads AssetLoads { get; set; } = new BundleBattleAssetLoads(() => Bundles.Loaders.GraphicsType.MEDIUM);
+    /// <summary>The loads of the battle's resources: the bundle manager's, at the engine's quality level, which the settings' graphics choice sets.</summary>
+    public IBattleAssetLoads AssetLoads { get; set; } = new BundleBattleAssetLoads(() => (Bundles.Loaders.GraphicsType)Engine.QualitySettings.GetQualityLevel());
 
     /// <summary>Every seat's battle resources, players first, then the map.</summary>
     public void LoadAssetInGame() => BattleAssets.LoadAssetInGame(this, AssetLoads, _world.Database);

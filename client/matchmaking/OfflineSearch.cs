@@ -1,3 +1,4 @@
+using Client.Foundation.Core;
 using Client.BotMatch;
 using Client.Config.Hub;
 using Client.Foundation;
@@ -31,6 +32,8 @@ public static class OfflineSearch
         var host = EngineHost.Start();
         try
         {
+            // Nothing of the game's composition runs here: the search reports to a root of the smallest answers.
+            ClientRoot.Install(new ClientServices());
             // The player data reads bot names and the hero catalogue through the hub, as in the game.
             var hub = GameDataConfig.Instance;
             hub.Assign(setup.Tables, contentRoot: "");

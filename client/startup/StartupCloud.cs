@@ -56,6 +56,8 @@ public sealed class StartupCloud
         ForceDisconnect = reconnect => Backend()?.ForceDisconnect(reconnect),
         IsForcingDisconnect = () => Backend()?.IsForcingDisconnect ?? false,
         IsPlayWithFakeData = () => Accounts()?.IsPlayWithFakeData ?? false,
+        GetTimeRemainBattle = () => Status()?.GetTimeRemainBattle() ?? 0,
+        IsNewRateInAdBox = () => Remote()?.IsNewRateInAdBox ?? true,
         IsTutorial = () => Accounts()?.CheckPlayingTutorial() ?? false,
         RegisterAction = action => DatabaseManager.Instance.RegisterAction(action),
         PopupTemplateOf = PopupTemplateOf,

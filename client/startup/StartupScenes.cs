@@ -2,6 +2,7 @@ using Client.Bundles.Loaders;
 using Client.Bundles;
 using Client.Config.Hub;
 using Client.Foundation.UI.Dialogs;
+using Client.Foundation.Core;
 using Client.Foundation.UI;
 using Client.PlayerData.Accounts;
 using Engine;
@@ -34,7 +35,7 @@ public sealed class StartupScenes
     public string? BundleFolder { get; init; }
 
     /// <summary>Builds the battle scene ("Game") and says whether a battle was there to build; the battle flow sets it.</summary>
-    public Func<Scene, bool> GameScene { get; set; } = _ => false;
+    public Func<Scene, bool> GameScene { get; set; } = Unwired.Func<Scene, bool>("StartupScenes.GameScene", false);
 
     /// <summary>Builds the battle-end scene ("Battleend") the battle's end preloads; the battle end sets it.</summary>
     public Action<Scene> BattleEndScene { get; set; } = _ => ScenePlaceholder.Build(Constant.SCENE_NAME_BATTLEEND, battle: true);
@@ -43,13 +44,13 @@ public sealed class StartupScenes
     public Action<Scene> FindMatchScene { get; set; } = scene => ScenePlaceholder.Build(Constant.SCENE_NAME_FINMATCH, battle: true);
 
     /// <summary>Adds the lobby's entry to the menu scene's root; the match-making sets it.</summary>
-    public Action<GameObject> MenuLobby { get; set; } = _ => { };
+    public Action<GameObject> MenuLobby { get; set; } = Unwired.Action<GameObject>("StartupScenes.MenuLobby");
 
     /// <summary>Builds the menu scene's first screen, the home screen, on its root; the home screen's install sets it.</summary>
-    public Action<GameObject> MenuHome { get; set; } = _ => { };
+    public Action<GameObject> MenuHome { get; set; } = Unwired.Action<GameObject>("StartupScenes.MenuHome");
 
     /// <summary>Builds the replay scene of the replay being watched; false when none is, and the placeholder shows.</summary>
-    public Func<Scene, bool> ReplayScene { get; set; } = _ => false;
+    public Func<Scene, bool> ReplayScene { get; set; } = Unwired.Func<Scene, bool>("StartupScenes.ReplayScene", false);
 
     /// <summary>Builds the battle tutorial into the "Tutorial" scene; false when none is built, and the opening counts as done at once.</summary>
     public Func<Scene, bool> TutorialScene { get; set; } = _ => false;
@@ -58,7 +59,7 @@ public sealed class StartupScenes
     public StartupPlayerData PlayerData { get; init; } = new();
 
     /// <summary>Places the run-long managers of the later subsystems (the match-making's front) beside the others.</summary>
-    public Action<GameObject> InstallLaterManagers { get; set; } = _ => { };
+    public Action<GameObject> InstallLaterManagers { get; set; } = Unwired.Action<GameObject>("StartupScenes.InstallLaterManagers");
 
     public static readonly string[] SceneOrder =
     [
@@ -85,6 +86,8 @@ public sealed class StartupScenes
     private void WireBundles()
     {
         Bundles.Folder = BundleFolder ?? "";
+        // the settings' graphics choice sits on the engine's quality level
+        Bundles.GraphicsLevel = QualitySettings.GetQualityLevel;
         Bundles.BattleCount = StartupPlayerData.PlayedBattles;
         Bundles.TutorialStep = () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.TutorialCurrentStep() : 0;
         Bundles.IsPlayingTutorialOpening = () => AccountManager.IsAlive && AccountManager.Instance.CheckPlayingTutorialOpening();

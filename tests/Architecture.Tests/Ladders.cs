@@ -34,6 +34,8 @@ public static class Ladders
         new("engagement", 17, "Client.Engagement"),
         new("devtools", 18, "Client.DevTools"),
         new("tutorial", 16, "Client.Tutorial"),
+        // The running game's one composition: every subsystem's install on one start.
+        new("composition", 19, "Client.Composition"),
     ]);
 
     public static readonly Ladder[] All = [Simulation, Client];

@@ -4,8 +4,8 @@ namespace Client.Foundation.Core;
 
 /// <summary>
 /// The composition root's registry in the scene: it holds the services the managers are handed when they
-/// start. The app places one with its services; without one, the first lookup places one with the
-/// smallest answers, so its state lives and dies with the scene like any other object.
+/// start. The game's start places one with its services, a test one with its fakes; its state lives and dies with
+/// the scene like any other object.
 /// </summary>
 public sealed class ClientRoot : MonoBehaviour
 {
@@ -19,7 +19,15 @@ public sealed class ClientRoot : MonoBehaviour
         return root;
     }
 
-    /// <summary>The services of the scene's root, placing a default root when there is none.</summary>
-    public static ClientServices Find() =>
-        (FindObjectOfType<ClientRoot>() ?? new GameObject("ClientRoot").AddComponent<ClientRoot>()).Services;
+    /// <summary>
+    /// The services of the scene's root. None placed fails by name (<see cref="Unwired"/>); a player's run then goes on
+    /// with a root of the smallest answers.
+    /// </summary>
+    public static ClientServices Find()
+    {
+        if (FindObjectOfType<ClientRoot>() is { } root)
+            return root.Services;
+        Unwired.Fail("ClientRoot.Find");
+        return new GameObject("ClientRoot").AddComponent<ClientRoot>().Services;
+    }
 }

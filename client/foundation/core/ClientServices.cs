@@ -1,8 +1,9 @@
 namespace Client.Foundation.Core;
 
 /// <summary>
-/// What the foundation asks of the account, shop and network layers. Each starts as the smallest sound
-/// answer; the composition root builds one with its layers' answers, and a test with its fakes.
+/// What the foundation asks of the account, shop and network layers. Each starts as the smallest sound answer, or,
+/// where only a later layer can answer, as a failure that names it (<see cref="Unwired"/>); the composition root
+/// builds one with its layers' answers, and a test with its fakes.
 /// </summary>
 public sealed class ClientServices
 {
@@ -22,10 +23,10 @@ public sealed class ClientServices
     public Func<bool> IsTutorial { get; init; } = () => false;
 
     /// <summary>Moves the home screen to the shop section of a pack kind ("BUY_GEM_PACK", "BUY_OTHER_ITEMS_PACK").</summary>
-    public Action<string> MoveToShop { get; init; } = _ => { };
+    public Action<string> MoveToShop { get; set; } = Unwired.Action<string>("ClientServices.MoveToShop");
 
     /// <summary>Shows a short notice over the menu.</summary>
-    public Action<string> PushNoti { get; init; } = _ => { };
+    public Action<string> PushNoti { get; set; } = Unwired.Action<string>("ClientServices.PushNoti");
 
     /// <summary>The player's profile level.</summary>
     public Func<int> PlayerLevel { get; init; } = () => 1;
@@ -45,7 +46,7 @@ public sealed class ClientServices
     public Action<Action> RegisterAction { get; init; } = action => action();
 
     /// <summary>Shows or hides the top bar's currency strip; the screen manager shows it on the home screen only.</summary>
-    public Action<bool> SetActiveTopBarCurrency { get; init; } = _ => { };
+    public Action<bool> SetActiveTopBarCurrency { get; set; } = Unwired.Action<bool>("ClientServices.SetActiveTopBarCurrency");
 
     /// <summary>The graphics quality level; null while the graphics settings are not alive.</summary>
     public Func<int>? GraphicsQualityLevel { get; init; }

@@ -169,7 +169,7 @@ public sealed class NewHomeScreen : UIScreenBase
         HomeSocialSpots.MenuShown?.Invoke();
         if (FirstScreen)
             FirstScreen!.IsShown = true;
-        OnScreenShow();
+        Client.Foundation.UI.Screens.UIScreenManager.Instance.ShowScreen(this);
     }
 
     public static void AddBattleEndReward()

@@ -22,6 +22,9 @@ public sealed class BattleContextRoadTests : StartupTest
         base.Dispose();
     }
 
+    // the battles are watched: their result screens go on by themselves, as the command line's do
+    protected override Client.BattleEnd.BattleEndHandOff MakeBattleEnd() => CommandLineBattleEnd();
+
     private BattleSlot Battles => Scenes.Loading.Shared<BattleSlot>();
 
     private static BattleOrder Prepare(InGameMode mode, int seed)
@@ -63,7 +66,6 @@ public sealed class BattleContextRoadTests : StartupTest
     [Fact]
     public void TwoBattlesInARowEachGetAFreshContextAndTheFirstLeavesNothingReachable()
     {
-        BattleScene.Wire(Scenes);
         var said = new List<string>();
         var first = BattleEntry.Create(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
@@ -89,7 +91,6 @@ public sealed class BattleContextRoadTests : StartupTest
     /// <summary>A battle from the menu for a player past the first battles' table, so the super star drops.</summary>
     private BattleEntry StartPastTheFirstBattles(InGameMode mode, int seed)
     {
-        BattleScene.Wire(Scenes);
         var entry = BattleEntry.Create(Prepare(mode, seed), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

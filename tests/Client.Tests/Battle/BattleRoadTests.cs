@@ -12,6 +12,9 @@ public sealed class BattleRoadTests : StartupTest
 {
     public BattleRoadTests() => BattleStatics.ResetAll();
 
+    // The battles here are queued as the command line queues one, so their end screens go on by themselves.
+    protected override Client.BattleEnd.BattleEndHandOff MakeBattleEnd() => CommandLineBattleEnd();
+
     public override void Dispose()
     {
         BattleStatics.ResetAll();
@@ -28,7 +31,6 @@ public sealed class BattleRoadTests : StartupTest
     [Fact]
     public void AStarBattleFromTheMenuPlaysToItsEndAndComesBackToTheMenu()
     {
-        BattleScene.Wire(Scenes);
         var said = new List<string>();
         var entry = BattleEntry.Create(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
@@ -60,7 +62,6 @@ public sealed class BattleRoadTests : StartupTest
             match.Tick();
         var expected = FormattableString.Invariant($"battle over at tick {match.Frame.Number}, checksum {match.Frame.CalculateChecksum():x16}");
 
-        BattleScene.Wire(Scenes);
         var said = new List<string>();
         var entry = BattleEntry.Create(Prepare(mode, seed), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);

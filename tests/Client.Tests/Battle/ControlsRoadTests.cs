@@ -25,7 +25,6 @@ public sealed class ControlsRoadTests : LobbyTest
     /// <summary>Practice, started from the lobby by clicks as a person starts it.</summary>
     private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartPractice()
     {
-        BattleScene.Wire(Scenes);
         var (driver, _) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT;
         driver.Click("Mode");
@@ -39,7 +38,6 @@ public sealed class ControlsRoadTests : LobbyTest
     {
         var setup = MatchSetup.Load(ContentRoot(), InGameMode.TRY_HERO_SKILL_MODE, []);
         var plan = MatchStart.Prepare(setup, InGameMode.TRY_HERO_SKILL_MODE, 1, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        BattleScene.Wire(Scenes);
         BattleEntry.Create(new BattleOrder(plan, InGameMode.TRY_HERO_SKILL_MODE, LocalPlay.Person) { Script = script }, _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

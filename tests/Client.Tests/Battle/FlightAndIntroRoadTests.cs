@@ -26,7 +26,6 @@ public sealed class FlightAndIntroRoadTests : StartupTest
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, heroes, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        BattleScene.Wire(Scenes);
         BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -29,7 +29,6 @@ public sealed class PersonSeatRoadTests : LobbyTest
     [InlineData("practice", FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT)]
     public void ABattleStartedFromTheLobbyShowsTheControlsAndItsHeroStandsStillWithoutInput(string mode, int battles)
     {
-        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
         var (driver, _) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = battles;
         driver.Click("Mode");
@@ -44,7 +43,6 @@ public sealed class PersonSeatRoadTests : LobbyTest
     [Fact]
     public void ATryFromTheHerosScreenShowsTheControlsAndItsHeroStandsStillWithoutInput()
     {
-        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
         var (driver, _) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT;
         driver.Press(Engine.KeyCode.Escape);
@@ -64,7 +62,6 @@ public sealed class PersonSeatRoadTests : LobbyTest
     {
         var setup = Client.BotMatch.MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
         var plan = Client.BotMatch.MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
         BattleEntry.Create(new BattleOrder(plan, InGameMode.TEAM_COLLECT_STAR, LocalPlay.Person), _ => { });
         Engine.SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -27,7 +27,6 @@ public sealed class ViewsRoadTests : StartupTest
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        BattleScene.Wire(Scenes);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

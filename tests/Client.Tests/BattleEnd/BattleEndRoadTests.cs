@@ -25,8 +25,7 @@ public sealed class BattleEndRoadTests : StartupTest
     /// <summary>The game started to its menu with a bot battle of the shipped content queued behind it.</summary>
     private (BattleEndHandOff, BattleEntry) StartBattle(InGameMode mode, int seed)
     {
-        var end = new BattleEndHandOff();
-        BattleScene.Wire(Scenes, end);
+        var end = BattleEnd;
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });

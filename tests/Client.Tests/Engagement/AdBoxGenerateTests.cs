@@ -19,6 +19,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     {
         FoundationStatics.ResetAll();
         _host = EngineHost.Reset(new EngineOptions());
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
     }
 
     public void Dispose()

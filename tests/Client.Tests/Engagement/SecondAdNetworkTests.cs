@@ -15,6 +15,7 @@ public sealed class SecondAdNetworkTests : IDisposable
     {
         FoundationStatics.ResetAll();
         _host = EngineHost.Reset(new EngineOptions { DataPath = _data });
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
         UserAdsManager.ResetRun();
         UserAdsManager.Network = new AdNetwork(AdNetworkSettings.Empty);
     }

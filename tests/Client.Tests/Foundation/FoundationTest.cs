@@ -3,13 +3,15 @@ using Engine;
 
 namespace Client.Tests.Foundation;
 
-/// <summary>A fresh headless engine and a fresh run of the foundation's statics for every test.</summary>
+/// <summary>A fresh headless engine, a fresh run of the foundation's statics and a composition root of the smallest answers for every test.</summary>
 public abstract class FoundationTest : IDisposable
 {
     protected FoundationTest()
     {
         FoundationStatics.ResetAll();
         Host = EngineHost.Reset();
+        // A part tested alone runs over a root of the smallest answers; a test that needs others places its own.
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
     }
 
     protected EngineHost Host { get; }

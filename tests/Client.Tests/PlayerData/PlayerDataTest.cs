@@ -18,6 +18,8 @@ public abstract class PlayerDataTest : IDisposable
         Clock = new FixedClock(Start);
         Helper.Clock = Clock;
         Host = EngineHost.Reset();
+        // A part tested alone runs over a root of the smallest answers; a test that needs others places its own.
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
         Context = new PlayerDataContext
         {
             Tables = Tables, DeviceId = "device-1", Random = new Random(7),

@@ -15,8 +15,9 @@ namespace Client.Tests.Startup;
 
 /// <summary>
 /// Every hook of the client (a settable delegate or interface slot) is read from the compiled code and has its place in
-/// one of three lists: wired by the real start (checked on the live objects after it), filled by its own caller when
-/// that caller listens, or left at its sound default in this edition with the reason. A new hook fails until it is placed.
+/// one of four lists: wired by the real start (checked on the live objects after it), a seam whose default is the
+/// game's own answer, filled by its own caller when that caller listens, or left at its default because what would
+/// answer it is absent, with the reason. A new hook fails until it is placed.
 /// </summary>
 public sealed class HookWiringTests : StartupTest
 {
@@ -55,6 +56,9 @@ public sealed class HookWiringTests : StartupTest
         ["ClientServices.ShopLooks"] = "StartupCloud.RunServices",
         ["ClientServices.SpriteLooks"] = "StartupCloud.RunServices",
         ["ClientServices.GraphicsQualityLevel"] = "StartupCloud.RunServices",
+        ["ClientServices.MoveToShop"] = "ClientComposition.Build (MenuServices.Fill): the home screen's shop tab",
+        ["ClientServices.SetActiveTopBarCurrency"] = "ClientComposition.Build (MenuServices.Fill): the top bar's currency strip",
+        ["BundleContext.GraphicsLevel"] = "StartupScenes.WireBundles: the engine's quality level, which the settings' graphics choice sets",
         ["PlayerDataContext.Tables"] = "StartupPlayerData.MakeContext",
         ["PlayerDataContext.Credentials"] = "StartupPlayerData.MakeContext",
         ["PlayerDataContext.IsPlayingFirstRunTutorial"] = "StartupPlayerData.MakeContext",
@@ -101,6 +105,110 @@ public sealed class HookWiringTests : StartupTest
         ["POpenCard.MysteryCardShown"] = "EngagementInstall.Wire (GameRunner.Run): the ad bonus of a mystery card",
         ["POpenCard.RevealClosed"] = "MenuTutorialInstall.Wire (GameRunner.Run): a bought event pack's reveal starts a due cosmetics tutorial",
         ["RemoteConfigManager.AdsReceiver"] = "UserAdsManager.Awake (EngagementInstall.Install)",
+        ["ClientServices.PushNoti"] = "ClientComposition.Build (MenuServices.Fill): the menu's notice strip",
+        ["ClientServices.GetTimeRemainBattle"] = "StartupCloud.RunServices: the seconds left of the saved battle room",
+        ["ClientServices.Reports"] = "EngagementInstall.Install (ClientComposition.Build): the analytics manager",
+        ["AccountStartupContext.LogPassTutorial"] = "EngagementInstall.Install (ClientComposition.Build): the analytics manager",
+        ["PlayerDataContext.Reports"] = "EngagementInstall.Install (ClientComposition.Build) sets the analytics manager; DailyQuestInstall.Hook wraps it with the daily quests' reports",
+        ["PlayerDataContext.ShowUnlock"] = "CollectionInstall.Build, when the menu is built (CollectionInstall.Wire in ClientComposition.Build): the unlock popups",
+        ["StartupContext.ShutdownRunners"] = "BattleScene.Wire in ClientComposition.Build: the battle runners",
+        ["StartupContext.IsRunnerStarted"] = "BattleScene.Wire in ClientComposition.Build: the battle runners",
+        ["BundleContext.PartyMode"] = "BattleScene.Wire in ClientComposition.Build: the battle's mode",
+        ["PartyController.EventBattleEnded"] = "EventsInstall.Install (ClientComposition.Build's run-long managers): the event manager applies the result",
+        ["RoomMatch.BeforeReady"] = "EventsInstall.Install (ClientComposition.Build's run-long managers): the event's hero and skill",
+        ["BattleEndHandOff.EventBattleSeats"] = "EventsInstall.Install (ClientComposition.Build's run-long managers): the event's board takes every seat",
+        ["LobbyScreen.EventHud"] = "EventsInstall.Install (ClientComposition.Build's run-long managers): the chosen event's view in the party area",
+        ["StartupScenes.GameScene"] = "BattleScene.Wire in ClientComposition.Build, wrapped by TutorialInstall.Wire's battle help",
+        ["StartupScenes.BattleEndScene"] = "BattleScene.Wire in ClientComposition.Build: the battle end builds its scene's screens",
+        ["StartupScenes.ReplayScene"] = "ReplayScene.Wire in ClientComposition.Build: the replay viewer",
+        ["PlayerScores.PartyMode"] = "BattleScene.Wire in ClientComposition.Build: the party's mode of the run's battle slot",
+        ["StartupScenes.InstallLaterManagers"] = "ClientComposition.Build: the match-making's front, the events and the menu's root answers",
+        ["StartupScenes.FindMatchScene"] = "MatchMakingInstall.Wire (ClientComposition.Build): the waiting screen",
+        ["StartupScenes.MenuLobby"] = "MatchMakingInstall.Wire (ClientComposition.Build): the lobby's entry on the menu",
+        ["StartupScenes.MenuHome"] = "HomeInstall.Wire (ClientComposition.Build): the home screen is the menu's first screen",
+        ["StartupContext.IsMatchReady"] = "MatchMakingInstall.Wire (ClientComposition.Build): the manager's match built and loaded, or no search",
+        ["StartupContext.LoadMatchAssets"] = "MatchMakingInstall.Wire (ClientComposition.Build): the started match's resources",
+        ["StartupContext.LeavePartyAndRoom"] = "MatchMakingInstall.Wire (ClientComposition.Build): the battle's exit drops the search and the room",
+        ["StartupContext.ResetMatchAndLeaveRoom"] = "MatchMakingInstall.Wire (ClientComposition.Build): a battle over or torn down leaves its room",
+        ["FrameSetup.RoomOf"] = "ClientComposition.Build: the match-making's room client",
+        ["ClientServices.IsNewRateInAdBox"] = "StartupCloud.RunServices: the remote configuration's switch",
+    };
+
+    /// <summary>
+    /// The true seams: what each run chooses for itself through the composition (the app from its command line, a test
+    /// from its fixture), and hooks whose default is the game's own answer (a clock, a random draw, the file system, the
+    /// live manager it reads), which a test replaces with its own.
+    /// </summary>
+    public static readonly Dictionary<string, string> Seams = new()
+    {
+        ["ClientSeams.BattleEnd"] = "the app's hand-off (its screens go on by themselves for a command-line battle); a test's own",
+        ["ClientSeams.Say"] = "the app's console; a test's list",
+        ["StartupScenes.TutorialScene"] = "ClientSeams.SkipTutorial: TutorialInstall.Wire sets it unless the run skips the tutorial (--skip-tutorial; the tests' default)",
+        ["MatchMakingInstall.ArrangeBattle"] = "left empty in a player's run; DevToolsInstall.Wire sets it in a development run (cheats allowed, a bot on the hero's seat when asked), and a development sample arranges its battles' bots with it",
+        ["UserInterstitialAdManager.Now"] = "the game's UTC clock; tests give their own",
+        ["CharacterAnimationView.RealTime"] = "the engine's real-time clock; tests give their own",
+        ["NotifyContext.LocalNow"] = "the notification manager reads the device clock; tests give their own",
+        ["GameModeManager.ServerTime"] = "its default reads the clock",
+        ["DailyQuestManager.Now"] = "its default reads the player state's server time",
+        ["ProjectileWP.RandomRange"] = "its default draws from the client's shared random source; tests set their own draws",
+        ["Vibration.RandomRange"] = "its default draws from the client's shared random source; tests set their own draws",
+        ["Vibration.RandomWhole"] = "its default draws from the client's shared random source; tests set their own draws",
+        ["WeaponEntity.RandomVariant"] = "the engine's random (not the simulation's) picks a fire sound",
+        ["MenuOpenProfileUserTutorial.Range"] = "its default draws the replaced emote slot with the engine's random",
+        ["HeroAudioController.Draw"] = "its default is the hero's own seeded draw for the fury line's chance",
+        ["DataLocalConfig.GetAdGiftValue"] = "its default draws the advert gift itself",
+        ["PlayerBulletSpawnController.LogError"] = "the engine's error log; tests give their own",
+        ["UserReplaysDataManager.DeleteReplayFile"] = "its default deletes through the file system",
+        ["ReplayMatchManager.ContentRoot"] = "its default reads the engine's content folder",
+        ["UserReplaysDataManager.CurrentVersion"] = "its default reads the app's version",
+        ["PlayerDataContext.DeviceMemoryMb"] = "its default reads the machine itself",
+        ["AccountStartupContext.SystemMemoryMb"] = "its default reads the machine itself",
+        ["StartupContext.OpenUrl"] = "its default opens the address with the engine",
+        ["NoDragButton.DragThreshold"] = "the event system's drag threshold; tests set their own",
+        ["NotifyContext.Service"] = "the notification manager; tests give their own",
+        ["NotifyContext.Text"] = "the notification manager reads the shop sheet; tests give their own",
+        ["CustomModePartyController.FakeData"] = "its default reads the account manager; tests give their own",
+        ["CustomModePartyController.PushBackup"] = "its default pushes the account backup through the database manager; tests give their own",
+        ["AdmSimBotBattle.PlayMatch"] = "its default plays the match on the headless runner; tests give their own",
+        ["AdmSimOpenBox.OpenOne"] = "its default opens the box from the game's local box contents; tests give their own",
+        ["DeviceController.TemplateOf"] = "its default is the battle's device list (ListDeviceManager); tests give their own",
+        ["UserInterstitialAdManager.BattlesPlayed"] = "its default reads the main player's battles; tests give their own",
+        ["ShopBadgeNotify.DailyDeal"] = "the player's shop record; tests set their own deals",
+        ["TopBarManager.OpenLevelUpGift"] = "the home's level-up gift popup; tests may watch it",
+        ["SpecialEventShopOfflineManager.LockedCosmetic"] = "its default asks the cosmetics catalogue for an item the player lacks; tests give their own",
+        ["InGameAudioController.IsSoundSwitchOn"] = "its default reads the settings' sound switch through the composition root",
+        ["SkillItemEntity.IconOf"] = "its default reads the skill's icon from the skill configuration; no shipped item kind is a skill item",
+        ["SkillHero.ModelOf"] = "its default is the hero view's turning part, which movement skills lift",
+        ["StartupContext.StartingScripts"] = "its default reads the starting-script list itself",
+        ["StartupContext.Dialogs"] = "its default finds the dialog manager itself",
+        ["StartupContext.LoadingTip"] = "its default reads the loading tips of the hub itself",
+        ["MenuTutorialController.ShowSkillPanel"] = "its default switches the home screen to the hero tab",
+        ["MenuTutorialController.HeroSkillPair"] = "its default reads the collection's shown hero and its skill pair",
+        ["MenuAdBoxTutorial.SavePassed"] = "its default sets and saves the legacy store's flag",
+        ["MenuTutorialController.Markers"] = "its default searches every marker of the open scenes, inactive ones included",
+        ["MenuTutorialController.SavedStep"] = "its default reads the current local account's saved tutorial step",
+        ["DailyQuestManager.PlayerLevel"] = "its default reads the main player's level",
+        ["DailyQuestManager.ShowProgress"] = "its default shows the progress toast DailyQuestInstall creates",
+        ["NetManager.ShowDialog"] = "its default shows the dialog through the dialog system",
+        ["LobbyScreen.LoadWaitingScene"] = "its default loads the search scene beside the menu through the scene system",
+        ["NetManager.Status"] = "its default reads the main player's status",
+        ["MatchMakingManager.AssetLoads"] = "its default loads through the bundle manager at the settings' graphics level",
+        ["NetManager.BattleState"] = "its default reads the saved battle-end state and the running-match signal",
+        ["AccountStartupContext.Cloud"] = "its default reads the cloud database manager",
+        ["GameDataConfig.RemoteConfig"] = "its default finds the remote-configuration manager",
+        ["FrameSetup.Capture"] = "its default captures the battle runner's verified frame itself",
+        ["GameStateFileManager.CaptureFrame"] = "its default captures the battle runner's verified frame itself",
+        ["GameStateFileManager.IsRealAccount"] = "its default asks the account manager itself",
+        ["BulletWP.CameraPosition"] = "its default reads the battle camera's ground point through the environment part its bullet view hands over",
+        ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
+        ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
+        ["ListGameObjectTutorial.LineCount"] = "the hint texts are authored with their own line breaks, so the lines are counted by them",
+        ["TargetArrowTutorial.HeroPosition"] = "the battle's local hero, the one hero the arrow follows",
+        ["TutorialController.TutorialStep"] = "the current local account's saved tutorial step",
+        ["SkillPieceEntity.ModelOfNonHero"] = "dummy and bomb models are simple shapes: pieces on them hang under the piece view",
+        ["StartupContext.ApplyGameModeLists"] = "the game-mode lists are the tables' work",
+        ["PlayerDataContext.Party"] = "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it",
+        ["BattleSoundCues.PlayAudioAtPointBySoundType"] = "the sound listener plays the pick-up and super-star sounds from the same events: the world views' asks are kept",
     };
 
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
@@ -159,12 +267,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayGamesManager.callBackLoginService"] = "the sign-in screen",
         ["SimpleAnimClip.pose"] = "content: the clip's own pose curve, given by whoever builds the clip",
         ["SoundLayer.Notes"] = "content: the layer's notes, given by the sound table reader",
-        ["StartupScenes.TutorialScene"] = "the app's start (GameRunner.Run) through TutorialInstall.Wire, unless --skip-tutorial: the tutorial comes after the start",
-        ["StartupScenes.GameScene"] = "the app's start (GameRunner.Run) through BattleScene.Wire: the battle flow comes after the start",
-        ["PlayerScores.PartyMode"] = "the app's start (GameRunner.Run) through BattleScene.Wire: the party's mode of the run's battle slot",
-        ["StartupScenes.BattleEndScene"] = "the app's start (GameRunner.Run) through BattleScene.Wire: the battle end builds its scene's screens",
         ["NewGameController.GameOverHandOff"] = "BattleScene.Build, which makes the controller",
-        ["StartupScenes.InstallLaterManagers"] = "the app's composition root (GameRunner) places the match-making's front",
         ["NetManager.StartSink"] = "MatchMakingInstall.Install: a raised start begins the menu-to-battle loading",
         ["MatchMakingManager.StartSink"] = "NetManager.StartSink hands it to both managers",
         ["MatchMakingManager.ShowDialog"] = "NetManager.Build: through the front's dialog",
@@ -201,13 +304,6 @@ public sealed class HookWiringTests : StartupTest
         ["SkillGalleryCaster.LiveViews"] = "the skill gallery scene and the skill view checks that place the caster",
         ["SkillGalleryCaster.Say"] = "the skill gallery scene prints to the console",
         ["SkillGalleryCaster.ViewMade"] = "the skill gallery scene: the view updater's pools",
-        ["StartupContext.IsMatchReady"] = "MatchMakingInstall.Wire (GameRunner.Run): the manager's match built and loaded, or no search",
-        ["StartupContext.LoadMatchAssets"] = "MatchMakingInstall.Wire (GameRunner.Run): the started match's resources",
-        ["StartupContext.LeavePartyAndRoom"] = "MatchMakingInstall.Wire (GameRunner.Run): the battle's exit drops the search and the room",
-        ["StartupContext.ResetMatchAndLeaveRoom"] = "MatchMakingInstall.Wire (GameRunner.Run): a battle over or torn down leaves its room",
-        ["StartupScenes.FindMatchScene"] = "MatchMakingInstall.Wire (GameRunner.Run): the waiting screen",
-        ["StartupScenes.MenuLobby"] = "MatchMakingInstall.Wire (GameRunner.Run): the lobby's entry on the menu",
-        ["StartupScenes.MenuHome"] = "HomeInstall.Wire (GameRunner.Run): the home screen is the menu's first screen",
         ["HeroViewContext.Mode"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.LocalPlayer"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.IsCatchingUp"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
@@ -230,10 +326,8 @@ public sealed class HookWiringTests : StartupTest
         ["HeroPoser.OnFallen"] = "HeroReactions.OnDie, when the fallen hero's model has toppled",
         ["PlayerTargetSystemManager.ShownRange"] = "PlayerEntity.InitGUI: the weapon's reach until the aim indicator gives its own",
         ["PlayerTargetSystemManager.VelocityOf"] = "PlayerEntity.InitGUI: the target's velocity in the current frame",
-        ["StartupScenes.ReplayScene"] = "the app's start (GameRunner.Run) through ReplayScene.Wire: the replay viewer comes after the start",
         ["BattleOrder.Starter"] = "ReplayScene.Enter, which orders a replay's match; a battle's order keeps the battle start",
         ["DragCamera_ReplayScene.OverButton"] = "ReplayScene's start of a replay, which makes the drag camera beside the replay's buttons",
-        ["FrameSetup.RoomOf"] = "the app's start (GameRunner.Run): the match-making's room client",
         ["BattleMatch.LocalInput"] = "BattleControls.Build, when the person plays the local seat; without it the scripted stick stands",
         ["NewGameController.TakesBackKey"] = "BattleScene.Build, from the battle's controls",
         ["AutoAim.CurrentFrame"] = "BattleControls.Build: the battle's runner",
@@ -283,135 +377,53 @@ public sealed class HookWiringTests : StartupTest
         ["FlyEffectManager.doneCallback"] = "TabHome.AddBattleKeyEffect / AddSeasonPointEffect, before each fly",
         ["ObjectRotator.Turned"] = "CharacterMenu.Build, which redraws the model's picture after a turn",
         ["MyRobotFxByDistance.InSpecialMove"] = "MyRobotFXController.Start: the hero's special-move flags",
-    };
-
-    /// <summary>Hooks whose neighbour does not ship in this edition: the default is the sound answer until it does.</summary>
-    public static readonly Dictionary<string, string> DefaultInThisEdition = new()
-    {
-        ["ListGameObjectTutorial.LineCount"] = "the hint texts are authored with their own line breaks, so the lines are counted by them",
-        ["TargetArrowTutorial.HeroPosition"] = "the battle's local hero, the one hero the arrow follows",
-        ["TutorialController.TutorialStep"] = "the current local account's saved tutorial step",
-        ["InGameAudioController.IsSoundSwitchOn"] = "its default reads the settings' sound switch through the composition root",
-        ["HeroAudioController.Draw"] = "its default is the hero's own seeded draw for the fury line's chance",
-        ["SkillItemEntity.IconOf"] = "its default reads the skill's icon from the skill configuration; no shipped item kind is a skill item",
-        ["DeviceController.TemplateOf"] = "its default is the battle's device list (ListDeviceManager); tests give their own",
-        ["SkillAnimationComponent.PlayTimeOf"] = "no skill pose with a fixed play time ships until the hero animation does",
-        ["SkillHero.ModelOf"] = "its default is the hero view's turning part, which movement skills lift",
-        ["SkillPieceEntity.ModelOfNonHero"] = "dummy and bomb models are simple shapes: pieces on them hang under the piece view",
-        ["StartupContext.StartingScripts"] = "its default reads the starting-script list itself",
-        ["StartupContext.Dialogs"] = "its default finds the dialog manager itself",
-        ["AdmSimBotBattle.PlayMatch"] = "its default plays the match on the headless runner; tests give their own",
-        ["AdmSimOpenBox.OpenOne"] = "its default opens the box from the game's local box contents; tests give their own",
-        ["StartupContext.LoadingTip"] = "its default reads the loading tips of the hub itself",
-        ["StartupContext.OpenUrl"] = "its default opens the address with the engine",
-        ["StartupContext.ShutdownRunners"] = "the app's start sets it through BattleScene.Wire; the menu game alone runs no match",
-        ["StartupContext.IsRunnerStarted"] = "the app's start sets it through BattleScene.Wire; the menu game alone runs no match",
-        ["StartupContext.ApplyGameModeLists"] = "the game-mode lists are the tables' work",
-        ["ResumeContext.*"] = "no networking layer ships: nothing to resume or replay",
-        ["BundleContext.PartyMode"] = "no party ships: the app's start gives the battle's mode through BattleScene.Wire, else the default stands",
-        ["BundleContext.GraphicsLevel"] = "no graphics settings ship",
-        ["BundleContext.ShipId"] = "no ship choice ships",
-        ["BundleContext.ClearShopPackCache"] = "no shop screen ships",
-        ["AssetBundleManager.BattleMode"] = "no battle-end scene ships",
-        ["AssetBundleManager.BattleCameraPosition"] = "no battle-end scene ships",
-        ["ClientServices.GetTimeRemainBattle"] = "no saved battle to return to ships",
-        ["ClientServices.MoveToShop"] = "no shop screen ships",
-        ["ClientServices.PushNoti"] = "no notice strip ships",
-        ["ClientServices.PlayInGameSound"] = "no battle sound service ships",
-        ["ClientServices.IsNewRateInAdBox"] = "the remote switch keeps its default",
-        ["ClientServices.SetActiveTopBarCurrency"] = "no top bar ships",
-        ["PlayerDataContext.Reports"] = "EngagementInstall.Install (GameRunner.Run) sets the analytics manager; DailyQuestInstall.Hook wraps it with the daily quests' reports",
-        ["PlayerDataContext.OnQuestRewardsPending"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service; before that no quest can change",
-        ["PlayerDataContext.QuestCounters"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service",
-        ["MenuTutorialController.ShowSkillPanel"] = "its default switches the home screen to the hero tab",
-        ["MenuTutorialController.HeroSkillPair"] = "its default reads the collection's shown hero and its skill pair",
-        ["MenuAdBoxTutorial.SavePassed"] = "its default sets and saves the legacy store's flag",
-        ["MenuTutorialController.Markers"] = "its default searches every marker of the open scenes, inactive ones included",
-        ["MenuTutorialController.SavedStep"] = "its default reads the current local account's saved tutorial step",
-        ["MenuOpenProfileUserTutorial.Range"] = "its default draws the replaced emote slot with the engine's random",
-        ["DailyQuestManager.Now"] = "its default reads the player state's server time",
-        ["DailyQuestManager.PlayerLevel"] = "its default reads the main player's level",
-        ["DailyQuestManager.ShowProgress"] = "its default shows the progress toast DailyQuestInstall creates",
-        ["DailyQuestManager.OnClaimedDailyGift"] = "nothing listens to a gift claim",
-        ["PlayerDataContext.NetRegion"] = "no networking layer ships",
-        ["PlayerDataContext.DeviceMemoryMb"] = "its default reads the machine itself",
-        ["PlayerDataContext.ArenaMedalName"] = "no analytics ship",
-        ["PlayerDataContext.IsPlayingOnLocalData"] = "every account plays on local data in this edition",
-        ["PlayerDataContext.ShowSeasonEndReward"] = "no season-end popup ships",
-        ["PlayerDataContext.ShowUnlock"] = "CollectionInstall.Build, when the menu is built (CollectionInstall.Wire in GameRunner.Run): the unlock popups",
         ["CollectionScreen.TryOut"] = "CollectionInstall.Build: the lobby's practice",
-        ["PlayerDataContext.Party"] = "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it",
-        ["NetManager.ShowDialog"] = "its default shows the dialog through the dialog system",
-        ["LobbyScreen.LoadWaitingScene"] = "its default loads the search scene beside the menu through the scene system",
-        ["NetManager.Status"] = "its default reads the main player's status",
-        ["MatchMakingManager.AssetLoads"] = "its default loads through the bundle manager; no graphics setting ships",
-        ["NetManager.BattleState"] = "its default reads the saved battle-end state and the running-match signal",
-        ["PlayerDataContext.OnSpecialEventsLoaded"] = "no special-event screen ships",
+        ["HeroChallengeConfig.MenuSprite"] = "the event tables are wired with the tables",
+        ["AvatarConfigs.BattleShip"] = "the avatar tables are wired with the tables",
         ["PlayerInfo.Tables"] = "ApplicationUser hands the main player its tables",
         ["AssetOfPlayer.Reports"] = "ApplicationUser hands the main player its reports",
-        ["AccountStartupContext.Cloud"] = "its default reads the cloud database manager",
-        ["AccountStartupContext.SystemMemoryMb"] = "its default reads the machine itself",
-        ["AccountStartupContext.LogPassTutorial"] = "EngagementInstall.Install (GameRunner.Run): the analytics manager",
+        ["PlayerDataContext.OnQuestRewardsPending"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service; before that no quest can change",
+        ["PlayerDataContext.QuestCounters"] = "DailyQuestInstall.Hook sets it when the first menu builds the quest service",
+        ["SpecialEventOfflineManager.onClaimAllRewardsSuccess"] = "the event views listen while they show",
+        ["SpecialEventOfflineManager.onClaimRewardItemSuccess"] = "the event views listen while they show",
+        ["ArenaConfig.CardState"] = "the video box, its one user, passes its own card state to GetAllLockedCardsSortedByArena",
+        ["ShopSpecialEventDataConfig.State"] = "SpecialEventShopOfflineManager, when it loads the event shop's rules",
+        ["CloudHostHooks.*"] = "StartupCloud.Hooks, which makes the record",
+    };
+
+    /// <summary>Hooks whose neighbour is absent: the default is the sound answer until it is built.</summary>
+    public static readonly Dictionary<string, string> DefaultInThisEdition = new()
+    {
+        ["SkillAnimationComponent.PlayTimeOf"] = "no skill pose with a fixed play time ships until the hero animation does",
+        ["ResumeContext.*"] = "no networking layer ships: nothing to resume or replay",
+        ["BundleContext.ShipId"] = "no ship choice ships",
+        ["DailyQuestManager.OnClaimedDailyGift"] = "nothing listens to a gift claim",
+        ["PlayerDataContext.NetRegion"] = "no networking layer ships",
+        ["PlayerDataContext.IsPlayingOnLocalData"] = "every account plays on local data in this edition",
         ["UserStatusDataManager.CurrentRegion"] = "no networking layer ships",
         ["UserStatusDataManager.IsMatchingRealPlayer"] = "every match of this edition is against bots: false stands",
         ["UserDataFakeManager.IsMatchingRealPlayer"] = "every match of this edition is against bots: false stands",
         ["PlayGamesManager.Authenticate"] = "no platform game service ships",
         ["PlayGamesManager.HasLocalUser"] = "no platform game service ships",
         ["PlayGamesManager.ReportProgress"] = "no platform game service ships",
-        ["CloudHostHooks.InitGiftCodes"] = "no gift codes ship",
-        ["CloudHostHooks.CheckVideoConfig"] = "no video screen ships",
-        ["CloudHostHooks.ApplyVideoConfig"] = "no video screen ships",
-        ["CloudHostHooks.*"] = "the rest is set by StartupCloud.Hooks",
-        ["GameDataConfig.RemoteConfig"] = "its default finds the remote-configuration manager",
         ["RemoteConfigManager.IsReachable"] = "no network probe ships: the remote values stay local",
-        ["UserInterstitialAdManager.Now"] = "the game's UTC clock; tests give their own",
-        ["UserInterstitialAdManager.BattlesPlayed"] = "its default reads the main player's battles; tests give their own",
-        ["HeroChallengeConfig.MenuSprite"] = "the event tables are wired with the tables",
-        ["AvatarConfigs.BattleShip"] = "the avatar tables are wired with the tables",
-        ["GameModeManager.ServerTime"] = "its default reads the clock",
-        ["ArenaConfig.CardState"] = "no arena screen ships",
-        ["DataLocalConfig.GetAdGiftValue"] = "its default draws the advert gift itself",
-        ["ShopSpecialEventDataConfig.State"] = "no special-event shop ships",
         ["SkinPlayerState.AddSkin"] = "the account value summary of skins is not built",
-        ["SkinPlayerState.LogUnlock"] = "no analytics ship",
         ["HeroViewContext.PreloadStatusFx"] = "the status visuals of a hero are not built: the hero view keeps the kinds it made ready",
-        ["PlayerTargetSystemManager.ShowsSkillRange"] = "the aim indicator is not built: the weapon's range stands",
-        ["CharacterAnimationView.RealTime"] = "the engine's real-time clock; tests give their own",
-        ["PlayerBulletSpawnController.LogError"] = "the engine's error log; tests give their own",
-        ["WeaponEntity.RandomVariant"] = "the engine's random (not the simulation's) picks a fire sound",
-        ["CustomModePartyController.FakeData"] = "its default reads the account manager; tests give their own",
-        ["CustomModePartyController.PushBackup"] = "its default pushes the account backup through the database manager; tests give their own",
         ["CustomModePartyController.onPartyFull"] = "no custom room screen ships: nothing listens for a full room",
         ["FrameSetup.Send"] = "the offline room holds no other client: no snapshot call has anyone to go to",
-        ["FrameSetup.Capture"] = "its default captures the battle runner's verified frame itself",
-        ["GameStateFileManager.CaptureFrame"] = "its default captures the battle runner's verified frame itself",
-        ["GameStateFileManager.IsRealAccount"] = "its default asks the account manager itself",
-        ["ReplayMatchManager.ContentRoot"] = "its default reads the engine's content folder",
-        ["UserReplaysDataManager.CurrentVersion"] = "its default reads the app's version",
-        ["UserReplaysDataManager.DeleteReplayFile"] = "its default deletes through the file system",
-        ["BattleSoundCues.PlayAudioAtPointBySoundType"] = "the sound listener plays the pick-up and super-star sounds from the same events: the world views' asks are kept",
-        ["ProjectileWP.RandomRange"] = "its default draws from the client's shared random source; tests set their own draws",
-        ["Vibration.RandomRange"] = "its default draws from the client's shared random source; tests set their own draws",
-        ["Vibration.RandomWhole"] = "its default draws from the client's shared random source; tests set their own draws",
-        ["BulletWP.CameraPosition"] = "its default reads the battle camera's ground point through the environment part its bullet view hands over",
-        ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
-        ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
-        ["NoDragButton.DragThreshold"] = "the event system's drag threshold; tests set their own",
-        ["ShopBadgeNotify.DailyDeal"] = "the player's shop record; tests set their own deals",
-        ["TopBarManager.OpenLevelUpGift"] = "the home's level-up gift popup; tests may watch it",
         ["VideoManager.Site"] = "no video site is reachable here: every video has no streams",
-        ["ClientServices.Reports"] = "EngagementInstall.Install (GameRunner.Run): the analytics manager",
-        ["NotifyContext.Service"] = "the notification manager; tests give their own",
-        ["NotifyContext.LocalNow"] = "the notification manager reads the device clock; tests give their own",
-        ["NotifyContext.Text"] = "the notification manager reads the shop sheet; tests give their own",
-        ["PartyController.EventBattleEnded"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event manager applies the result",
-        ["RoomMatch.BeforeReady"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event's hero and skill",
-        ["BattleEndHandOff.EventBattleSeats"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the event's board takes every seat",
-        ["LobbyScreen.EventHud"] = "EventsInstall.Install, which the app's start runs with the run-long managers: the chosen event's view in the party area",
-        ["SpecialEventOfflineManager.onClaimAllRewardsSuccess"] = "the event views listen while they show",
-        ["SpecialEventOfflineManager.onClaimRewardItemSuccess"] = "the event views listen while they show",
-        ["MatchMakingInstall.ArrangeBattle"] = "left empty in a player's run; DevToolsInstall.Wire sets it in a development run (cheats allowed, a bot on the hero's seat when asked), and a development sample arranges its battles' bots with it",
-        ["SpecialEventShopOfflineManager.LockedCosmetic"] = "its default asks the cosmetics catalogue for an item the player lacks; tests give their own",
+        ["BundleContext.ClearShopPackCache"] = "the shop builds its packs from the tables and keeps no bundle templates to clear",
+        ["AssetBundleManager.BattleMode"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
+        ["AssetBundleManager.BattleCameraPosition"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
+        ["ClientServices.PlayInGameSound"] = "read only by EffectClickButtonInGame, which no shipped battle button carries, and no in-battle click sound ships",
+        ["PlayerDataContext.ShowSeasonEndReward"] = "never asked: CheckRewardSeason opens it only off local data, and every account plays on local data",
+        ["PlayerDataContext.ArenaMedalName"] = "open: the analytics tracking names the arena by its number, as nothing hands it the medal's name yet",
+        ["SkinPlayerState.LogUnlock"] = "open: a skin unlock is not reported to the analytics yet",
+        ["CloudHostHooks.CheckVideoConfig"] = "raised only by DatabaseManager.LoadVersionVideo, which nothing calls: the video list stays the one the video manager has",
+        ["CloudHostHooks.ApplyVideoConfig"] = "raised only by DatabaseManager.LoadDataVideo(version), which nothing calls: the video list stays the one the video manager has",
+        ["CloudHostHooks.InitGiftCodes"] = "the gift-code rules start on their first use (GiftCodePopup.Rules): nothing starts with the cloud",
+        ["PlayerTargetSystemManager.ShowsSkillRange"] = "open: the controls do not tell the target finder that a skill is aimed, so it keeps to the weapon's reach",
+        ["PlayerDataContext.OnSpecialEventsLoaded"] = "open: nothing reads the events' join level from the loaded record",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);
@@ -423,7 +435,7 @@ public sealed class HookWiringTests : StartupTest
 
         Assert.True(unplaced.Count == 0, "hooks nobody placed (wire them in the start, or say why the default stands):\n" + string.Join("\n", unplaced));
         var names = Hooks().Select(Name).ToHashSet();
-        var stale = Wired.Keys.Concat(FilledByTheirCaller.Keys).Concat(DefaultInThisEdition.Keys)
+        var stale = Wired.Keys.Concat(Seams.Keys).Concat(FilledByTheirCaller.Keys).Concat(DefaultInThisEdition.Keys)
             .Where(k => !k.EndsWith(".*", StringComparison.Ordinal) && !names.Contains(k)).ToList();
         Assert.True(stale.Count == 0, "listed hooks that no longer exist:\n" + string.Join("\n", stale));
     }
@@ -465,6 +477,13 @@ public sealed class HookWiringTests : StartupTest
             ["ProfileSpots"] = null,
             ["HomeSocialSpots"] = null,
             ["POpenCard"] = null,
+            ["StartupScenes"] = Scenes,
+            ["PartyController"] = null,
+            ["RoomMatch"] = null,
+            ["BattleEndHandOff"] = null,
+            ["LobbyScreen"] = null,
+            ["FrameSetup"] = null,
+            ["PlayerScores"] = null,
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
@@ -478,8 +497,8 @@ public sealed class HookWiringTests : StartupTest
     private static string? Place(string name)
     {
         var wildcard = name.Split('.')[0] + ".*";
-        return Wired.GetValueOrDefault(name) ?? FilledByTheirCaller.GetValueOrDefault(name)
-            ?? DefaultInThisEdition.GetValueOrDefault(name) ?? DefaultInThisEdition.GetValueOrDefault(wildcard);
+        return Wired.GetValueOrDefault(name) ?? Seams.GetValueOrDefault(name) ?? FilledByTheirCaller.GetValueOrDefault(name)
+            ?? DefaultInThisEdition.GetValueOrDefault(name) ?? FilledByTheirCaller.GetValueOrDefault(wildcard) ?? DefaultInThisEdition.GetValueOrDefault(wildcard);
     }
 
     private static string Name(MemberInfo m) => m.DeclaringType!.Name + "." + m.Name;
@@ -512,6 +531,8 @@ public sealed class HookWiringTests : StartupTest
             return true;
         if (value is Delegate d)
         {
+            if (Unwired.IsUnwired(d))
+                return true;
             for (var t = d.Method.DeclaringType; t is not null; t = t.DeclaringType)
             {
                 if (t == hook.DeclaringType)

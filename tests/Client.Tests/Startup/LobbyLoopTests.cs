@@ -24,13 +24,6 @@ public sealed class LobbyLoopTests : LobbyTest
         base.Dispose();
     }
 
-    private new (UiDriver Driver, LobbyScreen Lobby) OpenLobby()
-    {
-        // As the app wires it: the game over goes through the result and reward screens.
-        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
-        return base.OpenLobby();
-    }
-
     private static MatchMakingManager Manager => NetManager.Instance.matchMakingManager;
 
     private static bool FindMatchLoaded => SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded;

@@ -13,7 +13,7 @@ public sealed class LoginEmailFlowTests : StartupTest
 {
     private (LoginScreenManager Screen, UiDriver Driver) Scene()
     {
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGGING);
+        LoadSceneAlone(Constant.SCENE_NAME_LOGGING);
         var driver = new UiDriver(Host);
         driver.Frames(2);
         driver.Click("Login");

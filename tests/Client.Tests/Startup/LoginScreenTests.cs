@@ -10,7 +10,7 @@ public sealed class LoginScreenTests : StartupTest
 {
     private LoginScreenManager Scene()
     {
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGGING);
+        LoadSceneAlone(Constant.SCENE_NAME_LOGGING);
         Host.RunFrames(2);
         return LoginScreenManager.Instance;
     }

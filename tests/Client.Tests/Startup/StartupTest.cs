@@ -39,18 +39,37 @@ public abstract class StartupTest : IDisposable
     private (EngineHost, StartupScenes) Start(int width = 1280, int height = 720)
     {
         var host = EngineHost.Reset(new EngineOptions { DataPath = DataFolder, Backends = EngineBackends.Headless(width, height) });
-        var scenes = new StartupScenes { BundleFolder = BundleFolder, Cloud = MakeCloud(DataFolder), PlayerData = MakePlayerData(), InstallLaterManagers = Client.MatchMaking.MatchMakingInstall.Install };
-        // As the app's start does: the match-making's lobby, waiting screen and the loading's match hooks.
-        Client.MatchMaking.MatchMakingInstall.Wire(scenes);
-        Client.Menu.Collection.CollectionInstall.Wire(scenes);
-        Client.Menu.Home.HomeInstall.Wire(scenes);
-        Client.Menu.Shop.ShopInstall.Wire(scenes);
-        Client.Tutorial.DailyQuests.DailyQuestInstall.Wire(scenes);
-        Client.Tutorial.Menu.MenuTutorialInstall.Wire(scenes);
-        Client.Engagement.EngagementInstall.Wire(scenes);
+        BattleEnd = MakeBattleEnd();
+        // The game the app runs, with this fixture's folders, cloud, tutorial choice and console.
+        var scenes = Client.Composition.ClientComposition.Build(new Client.Composition.ClientSeams
+        {
+            ContentPath = ContentRoot(),
+            BundleFolder = BundleFolder,
+            Cloud = MakeCloud(DataFolder),
+            PlayerData = MakePlayerData(),
+            SkipTutorial = SkipTutorial,
+            DevTools = Client.DevTools.DevSettings.Load(DataFolder, devFlag: false),
+            BattleEnd = BattleEnd,
+            Say = Said.Add,
+        });
         scenes.Register(host.Scenes);
         return (host, scenes);
     }
+
+    /// <summary>True (the default) counts the battle tutorial as done, as <c>--skip-tutorial</c> does; a test of the first run plays it.</summary>
+    protected virtual bool SkipTutorial => true;
+
+    /// <summary>The battle end of a start; a person's by default, whose result screen waits for Next.</summary>
+    protected virtual Client.BattleEnd.BattleEndHandOff MakeBattleEnd() => new();
+
+    /// <summary>The battle end a battle queued on the command line gets: nobody is at its screens, so they go on by themselves.</summary>
+    protected static Client.BattleEnd.BattleEndHandOff CommandLineBattleEnd() => new() { autoAdvanceSeconds = 2f };
+
+    /// <summary>The battle end this start hands its battles' game over to.</summary>
+    protected Client.BattleEnd.BattleEndHandOff BattleEnd { get; private set; } = null!;
+
+    /// <summary>What the run wrote to its console.</summary>
+    protected List<string> Said { get; } = [];
 
     /// <summary>The player data's set-up; the shipped tables by default.</summary>
     protected virtual StartupPlayerData MakePlayerData() => new();
@@ -85,10 +104,9 @@ public abstract class StartupTest : IDisposable
     /// <summary>Runs 1/60 s frames until the menu's first screen has ended the loading; false after a minute of game time.</summary>
     protected bool RunToMenu() => Host.RunUntil(() => MenuFirstScreen.Shown, 3600);
 
-    /// <summary>The real start to the menu, with the battle's scene wired, and a driver over it two frames on.</summary>
+    /// <summary>The real start to the menu and a driver over it two frames on.</summary>
     protected Engine.UI.Testing.UiDriver AtMenuWithBattle()
     {
-        Client.Battle.Flow.Start.BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var driver = new Engine.UI.Testing.UiDriver(Host);
@@ -106,6 +124,18 @@ public abstract class StartupTest : IDisposable
             Host.Step(1.0 / 60.0);
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>
+    /// Opens one scene alone, without the start's run-long managers, over the composition root of the smallest
+    /// answers those managers would have carried.
+    /// </summary>
+    protected static void LoadSceneAlone(string scene)
+    {
+        var root = new GameObject("ClientRoot");
+        Engine.Object.DontDestroyOnLoad(root);
+        root.AddComponent<Client.Foundation.Core.ClientRoot>();
+        SceneManager.LoadScene(scene);
     }
 
     /// <summary>The home tab of the menu's home screen.</summary>

@@ -218,14 +218,21 @@ public sealed partial class UIScreenManager : ServicedSingleton<UIScreenManager>
                 ?? throw new InvalidOperationException($"screen template '{ScreenTemplateName(type)}' has no UIScreenBase component");
             go.transform.localPosition = Vector3.zero;
             screen.LoadData();
-            dicScreenScripts[type] = screen;
         }
-        if (currentScreen)
+        ShowScreen(screen);
+        return screen;
+    }
+
+    /// <summary>Shows a screen built in place (the menu builds its home screen with the scene), as if shown by its type.</summary>
+    public void ShowScreen(UIScreenBase screen)
+    {
+        var type = screen.GetScreenType();
+        dicScreenScripts[type] = screen;
+        if (currentScreen && currentScreen != screen)
             currentScreen!.OnScreenHide();
         currentScreen = screen;
         screen.OnScreenShow();
         Services.SetActiveTopBarCurrency(type == UIScreenType.HOME_SCREEN);
-        return screen;
     }
 
     private GameObject ScreenTemplate(UIScreenType type)

@@ -14,6 +14,9 @@ public sealed class HeroViewRoadTests : StartupTest
 {
     public HeroViewRoadTests() => BattleStatics.ResetAll();
 
+    // The battles here are queued as the command line queues one, so their end screens go on by themselves.
+    protected override Client.BattleEnd.BattleEndHandOff MakeBattleEnd() => CommandLineBattleEnd();
+
     public override void Dispose()
     {
         BattleStatics.ResetAll();
@@ -25,7 +28,6 @@ public sealed class HeroViewRoadTests : StartupTest
     {
         var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR_4_VS_4, []);
         var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR_4_VS_4, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        BattleScene.Wire(Scenes);
         var entry = BattleEntry.Create(new BattleOrder(plan, InGameMode.TEAM_COLLECT_STAR_4_VS_4, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -23,7 +23,6 @@ public sealed class HeadUpBarRoadTests : StartupTest
 
     private BattleHud Start(InGameMode mode, int seed, bool person = false, Action? atMenu = null)
     {
-        BattleScene.Wire(Scenes);
         // The views' own draws (effects, pick-up heights, names) come from the engine's generator: fixed, so the battle plays alike in any test order.
         EngineRandom.InitState(seed);
         var setup = MatchSetup.Load(ContentRoot(), mode, []);

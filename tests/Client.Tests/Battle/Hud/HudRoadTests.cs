@@ -31,7 +31,6 @@ public sealed class HudRoadTests : StartupTest
 
     private BattleHud Start(InGameMode mode, int seed, List<string> said, out BattleEntry entry)
     {
-        BattleScene.Wire(Scenes);
         entry = BattleEntry.Create(Prepare(mode, seed), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -18,8 +18,6 @@ public sealed class ReplayViewerTests : StartupTest
 
     public ReplayViewerTests()
     {
-        BattleScene.Wire(Scenes);
-        ReplayScene.Wire(Scenes);
     }
 
     /// <summary>A star match recorded as the match command records it, and the checksum it ended on.</summary>

@@ -14,6 +14,9 @@ public sealed class SkillBattleTests : StartupTest
 {
     public SkillBattleTests() => BattleStatics.ResetAll();
 
+    // The battles here are queued as the command line queues one, so their end screens go on by themselves.
+    protected override Client.BattleEnd.BattleEndHandOff MakeBattleEnd() => CommandLineBattleEnd();
+
     public override void Dispose()
     {
         BattleStatics.ResetAll();
@@ -29,7 +32,6 @@ public sealed class SkillBattleTests : StartupTest
 
     private BattleEntry StartBattle(BattleOrder match, List<string> said)
     {
-        BattleScene.Wire(Scenes);
         var entry = BattleEntry.Create(match, said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -29,7 +29,6 @@ public sealed class WorldInTheBattleTests : StartupTest
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = MatchStart.Prepare(setup, mode, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        BattleScene.Wire(Scenes);
         BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

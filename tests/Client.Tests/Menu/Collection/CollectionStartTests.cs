@@ -27,7 +27,6 @@ public sealed class CollectionStartTests : StartupTest
 
     private UiDriver OpenMenu()
     {
-        BattleScene.Wire(Scenes, new Client.BattleEnd.BattleEndHandOff());
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);

@@ -66,6 +66,8 @@ public sealed class ShopStartTests : StartupTest
         ShopPurchases.Extract(deal);
         var cardsBefore = Cards(deal);
         var (coins, gems) = (User.Coins, User.Gems);
+        // the running event's deals come first in the shop, so the daily deals may sit below the fold
+        ScrollTo("Deal_" + index);
         _driver.Click("Deal_" + index);
         Confirm();
         Assert.Equal(deal.price[0] == '&' ? (coins - amount, gems) : (coins, gems - amount), (User.Coins, User.Gems));

@@ -129,7 +129,7 @@ public class DialogTests : FoundationTest
     public void ExchangeOfferWithTooFewGemsSendsThePlayerToTheGemShop()
     {
         string? shop = null;
-        ClientRoot.Install(new ClientServices { Wallet = new LocalWallet { Coins = 0, Gems = 2 }, MoveToShop = pack => shop = pack });
+        ClientRoot.Install(new ClientServices { Wallet = new LocalWallet { Coins = 0, Gems = 2 }, MoveToShop = pack => shop = pack, SetActiveTopBarCurrency = _ => { } });
         Templates.Register("ScreenHOME_SCREEN", go => go.AddComponent<UIScreenBase>().screenType = UIScreenType.HOME_SCREEN);
         var screens = new GameObject("Menu").AddComponent<UIScreenManager>();
         screens.ShowScreenByType(UIScreenType.HOME_SCREEN);

@@ -21,8 +21,12 @@ public class PopupStackTests : FoundationTest
 {
     private int _templateBuilds;
 
+    /// <summary>What the screens asked of the top bar's currency strip: shown on the home screen only.</summary>
+    private readonly List<bool> _topBar = [];
+
     public PopupStackTests()
     {
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { SetActiveTopBarCurrency = _topBar.Add });
         Templates.Register(nameof(SamplePopup), go => { _templateBuilds++; go.AddComponent<SamplePopup>(); });
         Templates.Register(nameof(SmallPopup), go => go.AddComponent<SmallPopup>().isFullScreen = false);
         Templates.Register("ScreenHOME_SCREEN", go => go.AddComponent<UIScreenBase>().screenType = UIScreenType.HOME_SCREEN);
@@ -85,6 +89,7 @@ public class PopupStackTests : FoundationTest
     {
         var manager = Manager();
         manager.ShowScreenByType(UIScreenType.HOME_SCREEN);
+        Assert.Equal([true], _topBar);
         var popup = manager.ShowPopup<SamplePopup>();
         popup.activateCurrentScreenAfterClose = false;
 
@@ -245,6 +250,7 @@ public class PopupStackTests : FoundationTest
         Assert.Equal("ScreenFIND_BATTLE", preloaded!.name);
         Assert.Equal(UIScreenType.FIND_BATTLE, screen!.GetScreenType());
         Assert.Equal(1, builds);
+        Assert.Equal([false], _topBar);
     }
 
     [Fact]

@@ -1,0 +1,25 @@
+using Client.Foundation.Core;
+using Client.Menu.Home;
+using Engine;
+
+namespace Client.Composition;
+
+/// <summary>The root's answers only the menu can give: the shop tab, the notice strip, the top bar's currency strip.</summary>
+internal static class MenuServices
+{
+    public static void Fill(GameObject managers)
+    {
+        var services = (managers.GetComponent<ClientRoot>() ?? throw new InvalidOperationException("the run-long managers carry no ClientRoot: the cloud's install places it first")).Services;
+        services.MoveToShop = pack =>
+        {
+            if (NewHomeScreen.Instance is { } home && home)
+                home.MoveToShop(pack);
+        };
+        services.PushNoti = Client.BattleEnd.ConfirmMgr.Push;
+        services.SetActiveTopBarCurrency = active =>
+        {
+            if (TopBarManager.IsAlive)
+                TopBarManager.Instance.SetActiveTopBarCurrency(active);
+        };
+    }
+}

@@ -1,0 +1,67 @@
+using Client.Foundation;
+using Client.Foundation.Core;
+using Engine;
+
+namespace Client.Tests.Foundation.Core;
+
+/// <summary>A hook nobody assigned fails by name: at once in tests and development runs, once on the log in a player's run.</summary>
+public sealed class UnwiredTests : IDisposable
+{
+    private readonly EngineHost _host;
+
+    public UnwiredTests()
+    {
+        FoundationStatics.ResetAll();
+        _host = EngineHost.Reset();
+    }
+
+    public void Dispose()
+    {
+        Unwired.Strict = true;
+        _host.Dispose();
+        FoundationStatics.ResetAll();
+    }
+
+    public static TheoryData<string, Action> Unassigned => new()
+    {
+        { "ClientRoot.Find", () => ClientRoot.Find() },
+        { "ClientServices.MoveToShop", () => new ClientServices().MoveToShop("BUY_GEM_PACK") },
+        { "ClientServices.SetActiveTopBarCurrency", () => new ClientServices().SetActiveTopBarCurrency(true) },
+        { "StartupScenes.MenuHome", () => new Client.Startup.StartupScenes().MenuHome(new GameObject("Menu")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unassigned))]
+    public void InATestOrADevelopmentRunAnUnassignedHookThrowsWithItsName(string hook, Action use)
+    {
+        var thrown = Assert.Throws<UnwiredHookException>(use);
+
+        Assert.Equal(hook, thrown.Hook);
+        Assert.StartsWith(hook + " was never assigned", thrown.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(Unassigned))]
+    public void InAPlayersRunAnUnassignedHookWritesOneErrorLineWithItsNameAndTheGameGoesOn(string hook, Action use)
+    {
+        Unwired.Strict = false;
+
+        use();
+        use();
+
+        Assert.Single(_host.Log.Entries, e => e.Type == LogType.Error && e.Message.StartsWith(hook + " was never assigned", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnAssignedHookAndAPlacedRootAnswerWithoutAFailure()
+    {
+        var shop = new List<string>();
+        ClientRoot.Install(new ClientServices { MoveToShop = shop.Add });
+
+        ClientRoot.Find().MoveToShop("BUY_GEM_PACK");
+
+        Assert.Equal(["BUY_GEM_PACK"], shop);
+        Assert.False(Unwired.IsUnwired(ClientRoot.Find().MoveToShop));
+        Assert.True(Unwired.IsUnwired(ClientRoot.Find().SetActiveTopBarCurrency));
+    }
+}
