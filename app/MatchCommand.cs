@@ -105,11 +105,12 @@ public static class MatchCommand
     {
         refusal = MatchStart.Refusal.Content;
         var local = heroes is { Count: > 0 } ? heroes[0] : setup.DefaultLineUp(1, seed)[0];
-        if (Client.MatchMaking.OfflineSearch.Find(setup, mode, seed, local) is not { } config)
+        if (!setup.Tables.modeSeats.Has(mode))
         {
-            problem = $"content error: the offline room built no {modeName} match";
+            problem = $"content error: the content gives {modeName} no seats";
             return null;
         }
+        var config = Client.MatchMaking.FreshRoom.Match(setup, mode, seed, local);
         var seats = (config.players ?? []).Concat(config.bots ?? []).OrderBy(s => s.index).ToList();
         if (heroes is not null && heroes.Count > seats.Count)
         {

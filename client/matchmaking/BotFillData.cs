@@ -7,11 +7,18 @@ using Simulation.Core;
 namespace Client.MatchMaking;
 
 /// <summary>What the bot filling reads of the player: its progress, arena and streak.</summary>
-public sealed record BotFillPlayer(int Battles, int MaxArena, int Arena, int TrophieInCurrentArena, int WinStreakRank, bool PlayingTutorial, int LastTotalScore, int Trophies);
+public sealed record BotFillPlayer(int Battles, int MaxArena, int Arena, int TrophieInCurrentArena, int WinStreakRank, bool PlayingTutorial, int LastTotalScore, int Trophies)
+{
+    public static BotFillPlayer Of(PlayerData.Profiles.MainPlayer p, bool playingTutorial, int lastTotalScore) =>
+        new(p.playerMatch.battle, p.maxArena, p.arena, p.trophieInCurrentArena, p.playerMatch.curWSMRank, playingTutorial, lastTotalScore, 0);
+}
 
 /// <summary>The authored data the bot filling draws heroes and skills from.</summary>
 public interface IBotFillData
 {
+    /// <summary>The tables a bot's profile is drawn on: names, hero cards, skins.</summary>
+    PlayerData.IPlayerTables PlayerTables { get; }
+
     IReadOnlyList<HeroItemConfig> Heroes { get; }
 
     bool IsPublished(HeroType hero);
@@ -33,9 +40,25 @@ public interface IBotFillData
 }
 
 /// <summary>The bot filling's data from the configuration tables and the simulation's assets.</summary>
-public sealed class TablesBotFillData(ConfigTables tables, AssetDB? db, int beginnerLimit, IReadOnlyList<HeroType> randomHeroesPool) : IBotFillData
+public sealed class TablesBotFillData : IBotFillData
 {
-    private readonly RuntimeConfig _assets = tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, InGameMode.TEAM_COLLECT_STAR);
+    private readonly ConfigTables tables;
+    private readonly AssetDB? db;
+    private readonly int beginnerLimit;
+    private readonly IReadOnlyList<HeroType> randomHeroesPool;
+
+    public TablesBotFillData(ConfigTables tables, AssetDB? db, int beginnerLimit, IReadOnlyList<HeroType> randomHeroesPool)
+    {
+        (this.tables, this.db, this.beginnerLimit, this.randomHeroesPool) = (tables, db, beginnerLimit, randomHeroesPool);
+        // A bot's hero card takes its rarity from the catalogue's index, which the running game's hub builds at its start.
+        tables.heroDataConfig.ParseToDictionary();
+        _assets = tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, InGameMode.TEAM_COLLECT_STAR);
+        PlayerTables = new PlayerData.Tables.ConfigPlayerTables(tables);
+    }
+
+    private readonly RuntimeConfig _assets;
+
+    public PlayerData.IPlayerTables PlayerTables { get; }
 
     public IReadOnlyList<HeroItemConfig> Heroes => tables.heroDataConfig.listHeroItemConfigs;
 

@@ -1,6 +1,7 @@
 using Client.BotMatch;
 using Client.Battle.Flow.Controls;
 using Client.Battle.Flow.Start;
+using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Core;
@@ -23,7 +24,7 @@ public sealed class ControlsRoadTests : StartupTest
     private static BattleMatch PersonMatch(InGameMode mode, int seed, InputScript? script = null)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         LocalSeat.SeatPerson(plan.Config);
         return new BattleMatch(plan, mode, watchedSeat: 0) { PlayedByPerson = true, InputScript = script };
     }
