@@ -97,8 +97,8 @@ public static class MatchCommand
     }
 
     /// <summary>
-    /// The match the offline room builds for a player of no battles alone in <paramref name="mode"/>: its seats,
-    /// teams and bot levels; <paramref name="heroes"/> take the first seats (the first is the player's, a bot plays
+    /// The match the room seats for a player of no battles alone in <paramref name="mode"/>, from the same seed: its
+    /// seats, teams, bots' heroes and bot levels; <paramref name="heroes"/> take the first seats (the first is the player's, a bot plays
     /// it), <paramref name="level"/> when given is every bot's level. Null with the problem and why.
     /// </summary>
     public static MatchPlan? RoomPlan(MatchSetup setup, InGameMode mode, string modeName, int seed, List<HeroType>? heroes, BotLevel? level, out string problem, out MatchStart.Refusal refusal)

@@ -15,7 +15,7 @@ public static class FreshRoom
     public const string PlayerName = "player";
 
     /// <summary>The seating of a fresh player playing <paramref name="hero"/> with its catalogue skills.</summary>
-    public static SeatPlan Seat(MatchSetup setup, InGameMode mode, int seed, HeroType hero, ApplicationBot? pool = null)
+    public static SeatPlan Seat(MatchSetup setup, InGameMode mode, int seed, HeroType hero)
     {
         var tables = setup.Tables;
         var data = TablesBotFillData.FromHub(tables, setup.Database);
@@ -45,7 +45,8 @@ public static class FreshRoom
             Progress = BotFillPlayer.Of(main, playingTutorial: false, lastTotalScore: -1),
             Trophies = main.GetMyTrophie(0, 0),
         };
-        return SeatPlanner.Plan(request, seed, data, pool ?? new ApplicationBot());
+        // A run's first search: no bot profile made yet.
+        return SeatPlanner.Plan(request, seed, data, new ApplicationBot());
     }
 
     /// <summary>The match set-up the room builds from a fresh player's seating, its seats in index order.</summary>

@@ -43,7 +43,7 @@ public sealed class SeatRequest
 /// <summary>One seat as the room writes it: index, team, name, the player's id (a bot has none) and its room value.</summary>
 public sealed record PlannedSeat(int Index, TeamId Team, string Name, string Id, bool IsBot, PlayerNetProps Value);
 
-/// <summary>A seated match: the team arrangement, the local player's team, the seats in index order and the bots made.</summary>
+/// <summary>A seated match: the team arrangement, the local player's team, the seats in index order and the bot filling that made its bots.</summary>
 public sealed class SeatPlan
 {
     public required MatchingTeamResult Teams { get; init; }
@@ -56,9 +56,6 @@ public sealed class SeatPlan
     public required Dictionary<TeamId, List<OtherPlayer>> Members { get; init; }
 
     public required BotMatchingManager Filling { get; init; }
-
-    /// <summary>The bots seated, in seat order.</summary>
-    public required IReadOnlyList<BotInfo> Bots { get; init; }
 }
 
 /// <summary>
@@ -110,7 +107,6 @@ public static class SeatPlanner
         var bots = request.CustomBots is { } custom
             ? filling.AddSomeBots(botRequest, request.Progress, custom.Blue, custom.Red, request.Trophies)
             : filling.AddAllBot(botRequest, request.Progress, request.Trophies);
-        var seated = new List<BotInfo>();
         var starMode = request.Mode == InGameMode.TEAM_COLLECT_STAR;
         var n = request.Players.Count;
         for (var j = 0; j < bots.Count && n + j < seats.maxPlayer; j++)
@@ -134,9 +130,8 @@ public static class SeatPlanner
                     red++;
             }
             planned.Add(new PlannedSeat(n + j, (TeamId)team, bot.playerName, "", true, bot.ParsePlayerNetProps(request.CustomRoomLevels)));
-            seated.Add(bot);
         }
-        return new SeatPlan { Teams = teams, MyTeam = myTeam, Seats = planned, Members = members, Filling = filling, Bots = seated };
+        return new SeatPlan { Teams = teams, MyTeam = myTeam, Seats = planned, Members = members, Filling = filling };
     }
 
     /// <summary>

@@ -8,8 +8,8 @@ namespace Client.PlayerData.Tables;
 
 /// <summary>
 /// The player data's view of the configuration tables: profile levels, the hero and skill catalogues with their
-/// upgrade tables, arenas, skins and the recommended skills. Reads the hub's indexed tables, so the hub must
-/// have run its <c>LoadConfig</c> first; a table the hub lacks answers as empty.
+/// upgrade tables, arenas, skins and the recommended skills. Reads indexed tables (the hub's <c>LoadConfig</c>
+/// indexes them); a table missing answers as empty.
 /// </summary>
 public sealed class ConfigPlayerTables(Func<ConfigTables?> tables) : IPlayerTables
 {
