@@ -54,8 +54,7 @@ public sealed class MatchSetup
             throw new ArgumentException($"{heroes.Count} heroes for {teams.Count} seats", nameof(teams));
         var config = _tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, mode);
         config.Seed = seed;
-        var lineUp = heroes;
-        var bots = new RuntimePlayer[lineUp.Count];
+        var bots = new RuntimePlayer[heroes.Count];
         for (var i = 0; i < bots.Length; i++)
         {
             var team = teams[i];
@@ -63,13 +62,13 @@ public sealed class MatchSetup
             {
                 PlayerName = $"bot{i}",
                 index = i,
-                heroType = lineUp[i],
+                heroType = heroes[i],
                 teamId = team,
                 isBot = true,
                 BotLevel = levelOf?.Invoke(team) ?? BotLevel.BRONZE,
                 heroLevel = 1,
             };
-            Seat(bots[i], lineUp[i]);
+            Seat(bots[i], heroes[i]);
         }
         config.bots = bots;
         config.countBot = (byte)bots.Length;

@@ -42,44 +42,39 @@ public interface IBotFillData
 /// <summary>The bot filling's data from the configuration tables and the simulation's assets.</summary>
 public sealed class TablesBotFillData : IBotFillData
 {
-    private readonly ConfigTables tables;
-    private readonly AssetDB? db;
-    private readonly int beginnerLimit;
-    private readonly IReadOnlyList<HeroType> randomHeroesPool;
+    private readonly ConfigTables _tables;
+    private readonly AssetDB? _db;
+    private readonly RuntimeConfig _assets;
 
     public TablesBotFillData(ConfigTables tables, AssetDB? db, int beginnerLimit, IReadOnlyList<HeroType> randomHeroesPool)
     {
-        (this.tables, this.db, this.beginnerLimit, this.randomHeroesPool) = (tables, db, beginnerLimit, randomHeroesPool);
-        // A bot's hero card takes its rarity from the catalogue's index, which the running game's hub builds at its start.
-        tables.heroDataConfig.ParseToDictionary();
+        (_tables, _db, BeginnerLimit, RandomHeroesPool) = (tables, db, beginnerLimit, randomHeroesPool);
         _assets = tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, InGameMode.TEAM_COLLECT_STAR);
         PlayerTables = new PlayerData.Tables.ConfigPlayerTables(tables);
     }
 
-    private readonly RuntimeConfig _assets;
-
     public PlayerData.IPlayerTables PlayerTables { get; }
 
-    public IReadOnlyList<HeroItemConfig> Heroes => tables.heroDataConfig.listHeroItemConfigs;
+    public IReadOnlyList<HeroItemConfig> Heroes => _tables.heroDataConfig.listHeroItemConfigs;
 
-    public bool IsPublished(HeroType hero) => tables.heroDataConfig.CheckPublishHero(hero);
+    public bool IsPublished(HeroType hero) => _tables.heroDataConfig.CheckPublishHero(hero);
 
-    public int[]? HeroUnlocks(int arena) => tables.leagueSystemConfig.GetConfigByType((ArenaType)arena)?.arrayHeroUnlock;
+    public int[]? HeroUnlocks(int arena) => _tables.leagueSystemConfig.GetConfigByType((ArenaType)arena)?.arrayHeroUnlock;
 
     public HeroConfig? HeroConfig(HeroType hero) =>
-        db is null ? null : (_assets.heroConfigs ?? []).Select(l => db.FindAsset<HeroConfig>(l.Guid)).FirstOrDefault(h => h is not null && h.heroType == hero);
+        _db is null ? null : (_assets.heroConfigs ?? []).Select(l => _db.FindAsset<HeroConfig>(l.Guid)).FirstOrDefault(h => h is not null && h.heroType == hero);
 
-    public SkillData? Skill(SkillType skill) => db is null ? null : _assets.GetSkillConfig(db, skill);
+    public SkillData? Skill(SkillType skill) => _db is null ? null : _assets.GetSkillConfig(_db, skill);
 
-    public IReadOnlyList<SkillType> NonFurySkills => tables.skillConfig.GetListNotFurrySkillType();
+    public IReadOnlyList<SkillType> NonFurySkills => _tables.skillConfig.GetListNotFurrySkillType();
 
-    public int BeginnerLimit => beginnerLimit;
+    public int BeginnerLimit { get; }
 
-    public IReadOnlyList<HeroType> RandomHeroesPool => randomHeroesPool;
+    public IReadOnlyList<HeroType> RandomHeroesPool { get; }
 
     public (int Arena, int Division) Medal(int trophies, int arena)
     {
-        var medal = ArenaConfig.ParseToArenaMedal(trophies, arena, tables.leagueSystemConfig);
+        var medal = ArenaConfig.ParseToArenaMedal(trophies, arena, _tables.leagueSystemConfig);
         return (medal.arena, medal.devision);
     }
 

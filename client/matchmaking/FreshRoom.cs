@@ -35,12 +35,11 @@ public static class FreshRoom
             playerId = PlayerId, trophie = 100, heroType = hero, heroRange = 1f, heroRole = EHeroFilter.MASKSMAN,
             skill1 = ESkillFilter.DAMAGE, skill2 = ESkillFilter.DAMAGE, ping = 100,
         };
-        var request = new SeatRequest
+        var request = new SeatRequest([new SeatedPlayer(profile, MatchMakingManager.FindMatchGroup, balance, value)])
         {
             Mode = mode,
             GameMode = gameMode,
             Seats = tables.modeSeats.Of(mode),
-            Players = [new SeatedPlayer(profile, MatchMakingManager.FindMatchGroup, balance, value)],
             MainPlayerId = PlayerId,
             Progress = BotFillPlayer.Of(main, playingTutorial: false, lastTotalScore: -1),
             Trophies = main.GetMyTrophie(0, 0),

@@ -411,20 +411,18 @@ public sealed class MatchMakingManager : IRoomCallbacks
     {
         var tables = _world.Tables ?? throw new InvalidOperationException("the configuration tables are not loaded");
         var custom = currentGameMode == GameMode.CUSTOM_MODE && partyController is CustomModePartyController room ? room : null;
-        var request = new SeatRequest
+        // A custom room seats the bots its party chose, team by team, at the levels of the player's cards.
+        var request = new SeatRequest(players, custom is null ? null : RoomLevels.MaxLevels)
         {
             Mode = currentInGameMode,
             GameMode = currentGameMode,
             Seats = tables.modeSeats.Of(currentInGameMode),
-            Players = players,
             MainPlayerId = _world.MainPlayerId,
             Progress = _world.BotPlayer(),
             Trophies = _world.MainPlayer.GetMyTrophie(currentGameMode),
             DataLocal = _world.IsPlayingDataLocal,
             MasterClient = _client.IsMasterClient,
-            // A custom room seats the bots its party chose, team by team, at the levels of the player's cards.
             CustomBots = custom is null ? null : (custom.GetTeamBotCount(TeamId.BLUE), custom.GetTeamBotCount(TeamId.RED)),
-            CustomRoomLevels = custom is null ? null : RoomLevels.MaxLevels,
         };
         SeatSeed = _random.Next();
         return SeatPlanner.Plan(request, SeatSeed, TablesBotFillData.FromHub(tables, _world.Database), _bots);

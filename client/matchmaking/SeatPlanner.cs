@@ -9,7 +9,9 @@ namespace Client.MatchMaking;
 public sealed record SeatedPlayer(OtherPlayer Profile, string Group, PlayerTeamInfo Balance, PlayerNetProps Value);
 
 /// <summary>What a match is seated from: the mode and its seats, the real players in room order and the player's progress.</summary>
-public sealed class SeatRequest
+/// <param name="players">The real players, in room order.</param>
+/// <param name="customRoomLevels">The levels a custom room gives a bot's hero and skills; none elsewhere, where the bot table's levels hold.</param>
+public sealed class SeatRequest(IReadOnlyList<SeatedPlayer> players, Func<HeroType, SkillType, SkillType, (int Hero, int Skill1, int Skill2)>? customRoomLevels = null)
 {
     public required InGameMode Mode { get; init; }
 
@@ -18,7 +20,7 @@ public sealed class SeatRequest
     /// <summary>The mode's row of the seats table.</summary>
     public required ModeSeatsRow Seats { get; init; }
 
-    public required IReadOnlyList<SeatedPlayer> Players { get; init; }
+    public IReadOnlyList<SeatedPlayer> Players { get; } = players;
 
     public required string MainPlayerId { get; init; }
 
@@ -36,21 +38,21 @@ public sealed class SeatRequest
     /// <summary>A custom room's own numbers of bots, blue and red; none elsewhere.</summary>
     public (int Blue, int Red)? CustomBots { get; init; }
 
-    /// <summary>The levels a custom room gives a bot's hero and skills; none elsewhere, where the bot table's levels hold.</summary>
-    public Func<HeroType, SkillType, SkillType, (int Hero, int Skill1, int Skill2)>? CustomRoomLevels { get; init; }
+    public Func<HeroType, SkillType, SkillType, (int Hero, int Skill1, int Skill2)>? CustomRoomLevels { get; } = customRoomLevels;
 }
 
 /// <summary>One seat as the room writes it: index, team, name, the player's id (a bot has none) and its room value.</summary>
 public sealed record PlannedSeat(int Index, TeamId Team, string Name, string Id, bool IsBot, PlayerNetProps Value);
 
 /// <summary>A seated match: the team arrangement, the local player's team, the seats in index order and the bot filling that made its bots.</summary>
-public sealed class SeatPlan
+/// <param name="seats">The seats in index order.</param>
+public sealed class SeatPlan(IReadOnlyList<PlannedSeat> seats)
 {
     public required MatchingTeamResult Teams { get; init; }
 
     public required TeamId MyTeam { get; init; }
 
-    public required IReadOnlyList<PlannedSeat> Seats { get; init; }
+    public IReadOnlyList<PlannedSeat> Seats { get; } = seats;
 
     /// <summary>The members of each team, real players and bots, in the order seated.</summary>
     public required Dictionary<TeamId, List<OtherPlayer>> Members { get; init; }
@@ -131,7 +133,7 @@ public static class SeatPlanner
             }
             planned.Add(new PlannedSeat(n + j, (TeamId)team, bot.playerName, "", true, bot.ParsePlayerNetProps(request.CustomRoomLevels)));
         }
-        return new SeatPlan { Teams = teams, MyTeam = myTeam, Seats = planned, Members = members, Filling = filling };
+        return new SeatPlan(planned) { Teams = teams, MyTeam = myTeam, Members = members, Filling = filling };
     }
 
     /// <summary>

@@ -95,6 +95,8 @@ public sealed class ConfigTables
         t.skinConfig.arrayPriceByRare = [.. r.Rows<SkinPriceConfig>("skin_prices.json")];
         LoadEconomy(t, r);
         t.AttachStatRows();
+        // Indexed here, before anyone reads it, so tables shared by several matches are never written to while read.
+        t.heroDataConfig.ParseToDictionary();
         return t;
     }
 
