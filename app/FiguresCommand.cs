@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Simulation.Bots;
 using Simulation.Combat;
 using Simulation.Core;
@@ -41,6 +42,8 @@ public static class FiguresCommand
             usage();
             return ExitCodes.BadArguments;
         }
+        foreach (var (name, mode) in modes)
+            output.WriteLine(SeatsLine(name, setup.Tables.modeSeats.Of(mode)));
         output.WriteLine("mode        matches  by-rule  mean-s  kills  stars/points/items  skills  errors  escaped");
         var tallies = modes.Select(_ => asked.Bots ? new BotTally() : null).ToArray();
         var all = PlayAll(content, [.. modes.Select(m => m.Mode)], asked.Matches, tallies, levels, (m, matches) => output.WriteLine(Line(modes[m].Name, matches)));
@@ -117,7 +120,7 @@ public static class FiguresCommand
 
     public static Match PlayOne(MatchSetup setup, InGameMode mode, int seed, BotTally? bots = null, SideLevels? levels = null)
     {
-        using var start = MatchStart.Open(setup, mode, seed, EvenDraw(setup.Roster(), SeatsOf(setup, mode), seed), out var problem, out _, levelOf: levels?.For(seed))
+        using var start = PlannedMatch.Open(setup, mode, seed, EvenDraw(setup.Roster(), setup.Tables.modeSeats.Of(mode).maxPlayer, seed), out var problem, out _, levelOf: levels?.For(seed))
             ?? throw new InvalidOperationException(problem);
         // The frame keeps only a tail of its errors, so the count is taken as they come.
         var errors = start.Match.Frame.Log.Errors.Count;
@@ -153,11 +156,9 @@ public static class FiguresCommand
         return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder, SeatsOf(f));
     }
 
-    private static int SeatsOf(MatchSetup setup, InGameMode mode)
-    {
-        var probe = setup.Convert(mode, 1, [], (_, _) => TeamId.BLUE);
-        return setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is { } data ? MatchSeats.Of(data).Max : 0;
-    }
+    /// <summary>What a mode seats, as the match-making seats it: "king: 8 seats, 8 teams of 1".</summary>
+    public static string SeatsLine(string name, Client.Config.Modes.ModeSeatsRow seats) =>
+        MatchCommand.Invariant($"{name}: {seats.maxPlayer} seats, {seats.Teams} teams of {seats.maxPlayerInTeam}");
 
     /// <summary>
     /// The heroes of seed <paramref name="seed"/>: each run of roster-many seeds turns one seeded shuffle of the roster

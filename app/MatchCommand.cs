@@ -97,19 +97,20 @@ public static class MatchCommand
     }
 
     /// <summary>
-    /// The match the offline room builds for a player of no battles alone in <paramref name="mode"/>: its seats,
-    /// teams and bot levels; <paramref name="heroes"/> take the first seats (the first is the player's, a bot plays
+    /// The match the room seats for a player of no battles alone in <paramref name="mode"/>, from the same seed: its
+    /// seats, teams, bots' heroes and bot levels; <paramref name="heroes"/> take the first seats (the first is the player's, a bot plays
     /// it), <paramref name="level"/> when given is every bot's level. Null with the problem and why.
     /// </summary>
     public static MatchPlan? RoomPlan(MatchSetup setup, InGameMode mode, string modeName, int seed, List<HeroType>? heroes, BotLevel? level, out string problem, out MatchStart.Refusal refusal)
     {
         refusal = MatchStart.Refusal.Content;
         var local = heroes is { Count: > 0 } ? heroes[0] : setup.DefaultLineUp(1, seed)[0];
-        if (Client.MatchMaking.OfflineSearch.Find(setup, mode, seed, local) is not { } config)
+        if (!setup.Tables.modeSeats.Has(mode))
         {
-            problem = $"content error: the offline room built no {modeName} match";
+            problem = $"content error: the content gives {modeName} no seats";
             return null;
         }
+        var config = Client.MatchMaking.FreshRoom.Match(setup, mode, seed, local);
         var seats = (config.players ?? []).Concat(config.bots ?? []).OrderBy(s => s.index).ToList();
         if (heroes is not null && heroes.Count > seats.Count)
         {

@@ -2,6 +2,7 @@ using Client.Battle.Flow.Camera;
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Environment;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Engine;
 using Simulation.Core;
 
@@ -18,7 +19,7 @@ public static class PracticeYardSample
     public static void Build(Scene scene)
     {
         var setup = MatchSetup.Load(GameRunner.ContentPath, InGameMode.TRY_HERO_SKILL_MODE, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TRY_HERO_SKILL_MODE, 3, null, out var problem, out _)
+        var plan = PlannedMatch.Prepare(setup, InGameMode.TRY_HERO_SKILL_MODE, 3, null, out var problem, out _)
             ?? throw new InvalidOperationException(problem);
         var entry = BattleEntry.Create(new BattleOrder(plan, InGameMode.TRY_HERO_SKILL_MODE, LocalPlay.Bot), Console.WriteLine);
         entry.gameObject.AddComponent<YardCamera>();

@@ -1,6 +1,7 @@
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Items;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Engine;
 using Simulation.Core;
 
@@ -17,7 +18,7 @@ public static class SuperStarSample
     public static void Build(Scene scene)
     {
         var setup = MatchSetup.Load(GameRunner.ContentPath, InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _)
+        var plan = PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _)
             ?? throw new InvalidOperationException(problem);
         var entry = BattleEntry.Create(new BattleOrder(plan, InGameMode.TEAM_COLLECT_STAR, LocalPlay.Bot), Console.WriteLine);
         entry.gameObject.AddComponent<SuperStarDrop>();

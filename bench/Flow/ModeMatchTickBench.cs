@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
@@ -9,7 +10,7 @@ namespace Bench.Flow;
 
 /// <summary>
 /// A tick of a bot match in each mode with every system on, the mode's seats all bots, on the shipped content and set
-/// up as <c>kestrivane match</c> sets one up (<see cref="MatchSetup"/>, <see cref="MatchStart"/>); each iteration plays
+/// up as <c>kestrivane match</c> sets one up (<see cref="FreshRoom"/>, <see cref="RoomMatch"/>); each iteration plays
 /// ten seconds after three seconds of play, so the planner's reused lists have grown to their size before the count starts.
 /// </summary>
 [MemoryDiagnoser]
@@ -20,7 +21,7 @@ public class ModeMatchTickBench
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan WarmUpSettle = TimeSpan.FromMilliseconds(300);
     private MatchSetup? _setup;
-    private MatchStart? _start;
+    private LocalMatch? _match;
 
     [Params("star", "star4v4", "king", "deathmatch", "solo", "dual")]
     public string Mode { get; set; } = "star";
@@ -52,11 +53,13 @@ public class ModeMatchTickBench
     [IterationSetup]
     public void Setup()
     {
-        _start?.Dispose();
+        _match?.Dispose();
         var mode = Modes[Mode];
         _setup ??= MatchSetup.Load(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"), mode, []);
-        _start = MatchStart.Open(_setup, mode, 1, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        var match = _start.Match;
+        var config = FreshRoom.Match(_setup, mode, 1, _setup.DefaultLineUp(1, 1)[0]);
+        var plan = RoomMatch.Plan(config, _setup.Database, 1, null, out var problem) ?? throw new InvalidOperationException(problem);
+        var match = _match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input());
+        plan.SendPlayerData(match.Runner);
         match.Frame.Log.Sink = _ => { };
         // The tick's errors still go through both logs; only the terminal is left out of the count.
         Log.Sink = DiscardSink.Instance;
@@ -67,12 +70,12 @@ public class ModeMatchTickBench
     }
 
     /// <summary>The match's frame as the last iteration left it.</summary>
-    public Frame Frame => _start!.Match.Frame;
+    public Frame Frame => _match!.Frame;
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _start?.Dispose();
+        _match?.Dispose();
         Log.Sink = null!;
     }
 
@@ -80,7 +83,7 @@ public class ModeMatchTickBench
     public void TickOfPlay()
     {
         for (var i = 0; i < TicksPerIteration; i++)
-            _start!.Match.Tick();
+            _match!.Tick();
     }
 
     private sealed class DiscardSink : ILogSink

@@ -43,28 +43,32 @@ public sealed class MatchSetup
     /// <summary>The hero's catalogue name, or its kind where the catalogue has none.</summary>
     public string HeroName(HeroType hero) => _tables.heroStatDriven.heroStats.Find(h => h.heroType == hero)?.name ?? hero.ToString();
 
-    /// <summary>Survival and king are played in the first arena; the others in the arena a new player stands in.</summary>
+    /// <summary>
+    /// One bot seat per hero, seat i in team <paramref name="teams"/>[i]; survival and king are played in the first
+    /// arena, the others in the arena a new player stands in.
+    /// </summary>
     /// <param name="levelOf">The bot level a team's seats take; bronze without it.</param>
-    public RuntimeConfig Convert(InGameMode mode, int seed, IReadOnlyList<HeroType>? heroes, Func<InGameMode, int, TeamId> teamOf, Func<TeamId, BotLevel>? levelOf = null)
+    public RuntimeConfig Convert(InGameMode mode, int seed, IReadOnlyList<HeroType> heroes, IReadOnlyList<TeamId> teams, Func<TeamId, BotLevel>? levelOf = null)
     {
+        if (teams.Count != heroes.Count)
+            throw new ArgumentException($"{heroes.Count} heroes for {teams.Count} seats", nameof(teams));
         var config = _tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, mode);
         config.Seed = seed;
-        var lineUp = heroes ?? DefaultLineUp(SeatsOf(mode), seed);
-        var bots = new RuntimePlayer[lineUp.Count];
+        var bots = new RuntimePlayer[heroes.Count];
         for (var i = 0; i < bots.Length; i++)
         {
-            var team = teamOf(mode, i);
+            var team = teams[i];
             bots[i] = new RuntimePlayer
             {
                 PlayerName = $"bot{i}",
                 index = i,
-                heroType = lineUp[i],
+                heroType = heroes[i],
                 teamId = team,
                 isBot = true,
                 BotLevel = levelOf?.Invoke(team) ?? BotLevel.BRONZE,
                 heroLevel = 1,
             };
-            Seat(bots[i], lineUp[i]);
+            Seat(bots[i], heroes[i]);
         }
         config.bots = bots;
         config.countBot = (byte)bots.Length;
@@ -94,21 +98,19 @@ public sealed class MatchSetup
     public (SkillType?, SkillType?) BattleSkills(HeroType hero)
         => _tables.heroDataConfig.listHeroItemConfigs.Find(h => h.heroType == hero)?.skillBattle is { Length: >= 2 } skills ? (skills[0], skills[1]) : (null, null);
 
-    /// <summary>The bot levels the content's bot set-ups give brains and sights to, lowest first.</summary>
+    /// <summary>
+    /// The bot levels a bot plays with a brain and sight of the content's bot set-ups, lowest first: a level the
+    /// set-ups name, or one the simulation plays on another's set-up (the levels above silver on platinum's).
+    /// </summary>
     public IReadOnlyList<BotLevel> KnownBotLevels()
-        => [.. Database.FindAssets<Simulation.Bots.DataBot>().SelectMany(d => d.BotConfig).Select(c => c.BotLv).Distinct().Order()];
+    {
+        var setUps = Database.FindAssets<Simulation.Bots.DataBot>().SelectMany(d => d.BotConfig).Select(c => c.BotLv).ToHashSet();
+        return [.. Enum.GetValues<BotLevel>().Where(l => setUps.Contains(Simulation.Bots.BotExtension.ClampBotLevelConfig(l))).Order()];
+    }
 
     public string MapName(RuntimeConfig config) => Database.FindAsset<Lockstep.Maps.Map>(config.Map.Guid)?.Name ?? "";
 
     public string ModeName(RuntimeConfig config) => Database.FindAsset<AssetObject>(config.gameConfig.Guid)?.Name ?? "";
-
-    private static int SeatsOf(InGameMode mode) => mode switch
-    {
-        InGameMode.TEAM_COLLECT_STAR_4_VS_4 => 8,
-        InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL => MatchSeats.SurvivalHeroes,
-        InGameMode.TRY_HERO_SKILL_MODE => 1,
-        _ => 6,
-    };
 
     /// <summary>The heroes in play, in catalogue order.</summary>
     public List<HeroType> Roster() => [.. _tables.heroDataConfig.listHeroItemConfigs.Where(h => h.IsActive).Select(h => h.heroType)];

@@ -42,13 +42,12 @@ public sealed class MatchStart : IDisposable
         BadArguments,
     }
 
-    /// <summary>The match started headless, or null with the problem and why.</summary>
-    /// <param name="modeName">The mode as the user named it, for a refusal.</param>
+    /// <summary>The match started headless, or null with the problem: one bot seat per hero, seat i in team <paramref name="teams"/>[i].</summary>
     /// <param name="levelOf">The bot level a team's seats take; bronze without it.</param>
-    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null,
+    public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, IReadOnlyList<HeroType> heroes, IReadOnlyList<TeamId> teams, out string problem,
         Func<TeamId, BotLevel>? levelOf = null, RecordingFlags recording = RecordingFlags.None)
     {
-        if (Prepare(setup, gameMode, seed, heroes, out problem, out refusal, modeName, levelOf) is not { } plan)
+        if (Prepare(setup, gameMode, seed, heroes, teams, out problem, levelOf) is not { } plan)
             return null;
         var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input(), recording: recording);
         plan.SendPlayerData(match.Runner);
@@ -56,36 +55,13 @@ public sealed class MatchStart : IDisposable
     }
 
     /// <summary>
-    /// The match set up and not started, or null with the problem and why: the headless match ticks it itself, the
-    /// battle in the window starts its runner through the battle start.
+    /// The match set up and not started, or null with the problem: the headless match ticks it itself, the battle in
+    /// the window starts its runner through the battle start.
     /// </summary>
     /// <param name="levelOf">The bot level a team's seats take; bronze without it.</param>
-    public static MatchPlan? Prepare(MatchSetup setup, InGameMode gameMode, int seed, List<HeroType>? heroes, out string problem, out Refusal refusal, string? modeName = null,
+    public static MatchPlan? Prepare(MatchSetup setup, InGameMode gameMode, int seed, IReadOnlyList<HeroType> heroes, IReadOnlyList<TeamId> teams, out string problem,
         Func<TeamId, BotLevel>? levelOf = null)
-    {
-        refusal = Refusal.Content;
-        var probe = setup.Convert(gameMode, seed, [], (_, _) => TeamId.BLUE);
-        if (setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is not { } mode)
-        {
-            problem = $"content error: the content has no game data for {gameMode}";
-            return null;
-        }
-        if (setup.Database.FindAsset<Map>(probe.Map.Guid) is not { } map)
-        {
-            problem = $"content error: the content has no {SimContent.FamilyOf(gameMode)} map for {gameMode}";
-            return null;
-        }
-        var seats = MatchSeats.Of(mode);
-        if (heroes is not null && seats.Refuse(heroes.Count, modeName ?? gameMode.ToString()) is { } misfit)
-        {
-            problem = misfit;
-            refusal = Refusal.BadArguments;
-            return null;
-        }
-        var config = setup.Convert(gameMode, seed, heroes ?? setup.DefaultLineUp(seats.Max, seed), (_, seat) => seats.TeamOf(seat), levelOf);
-        refusal = Refusal.None;
-        return PlanOf(setup.Database, config, out problem);
-    }
+        => PlanOf(setup.Database, setup.Convert(gameMode, seed, heroes, teams, levelOf), out problem);
 
     /// <summary>
     /// A filled set-up made a plan: its game data and map found in the database, and in a mode without bot vocabulary

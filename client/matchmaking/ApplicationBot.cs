@@ -1,11 +1,15 @@
+using Client.PlayerData;
 using Client.PlayerData.Profiles;
 using Client.PlayerData.Status;
 using Simulation.Core;
 
 namespace Client.MatchMaking;
 
-/// <summary>The bot profiles of the run: a free profile is reused, else a new one is made near the star count.</summary>
-public sealed class ApplicationBot(Random random)
+/// <summary>
+/// The bot profiles of the run: a free profile is reused, else a new one is made near the star count. The draws come
+/// from the request's random, so a request is decided by its seed and the profiles already made.
+/// </summary>
+public sealed class ApplicationBot
 {
     public const int MAX_COUNT_FIND = 10;
     private const int MaxStarKey = 130;
@@ -17,7 +21,7 @@ public sealed class ApplicationBot(Random random)
     /// <summary>The bots made by the request running now, in order.</summary>
     public List<BotInfo> Made { get; } = [];
 
-    public BotInfo GetRandomBot(int totalStar, BotLevel botLevel, HeroType heroType)
+    public BotInfo GetRandomBot(Random random, IPlayerTables tables, int totalStar, BotLevel botLevel, HeroType heroType)
     {
         var key = 1;
         for (var attempt = 0; attempt <= MAX_COUNT_FIND; attempt++)
@@ -33,12 +37,12 @@ public sealed class ApplicationBot(Random random)
                 return bot;
             }
         }
-        return CreateNewBot(key, botLevel, heroType);
+        return CreateNewBot(random, tables, key, botLevel, heroType);
     }
 
-    public BotInfo CreateNewBot(int totalStarBot, BotLevel botLevel, HeroType heroType)
+    public BotInfo CreateNewBot(Random random, IPlayerTables tables, int totalStarBot, BotLevel botLevel, HeroType heroType)
     {
-        var bot = new BotInfo(totalStarBot, botLevel, heroType);
+        var bot = new BotInfo(totalStarBot, botLevel, heroType, tables, random);
         for (var attempt = 0; attempt < MAX_COUNT_FIND && NameTaken(bot.playerName); attempt++)
             bot.DrawName();
         listBotInfo.Add(bot);

@@ -7,11 +7,18 @@ using Simulation.Core;
 namespace Client.MatchMaking;
 
 /// <summary>What the bot filling reads of the player: its progress, arena and streak.</summary>
-public sealed record BotFillPlayer(int Battles, int MaxArena, int Arena, int TrophieInCurrentArena, int WinStreakRank, bool PlayingTutorial, int LastTotalScore, int Trophies);
+public sealed record BotFillPlayer(int Battles, int MaxArena, int Arena, int TrophieInCurrentArena, int WinStreakRank, bool PlayingTutorial, int LastTotalScore, int Trophies)
+{
+    public static BotFillPlayer Of(PlayerData.Profiles.MainPlayer p, bool playingTutorial, int lastTotalScore) =>
+        new(p.playerMatch.battle, p.maxArena, p.arena, p.trophieInCurrentArena, p.playerMatch.curWSMRank, playingTutorial, lastTotalScore, 0);
+}
 
 /// <summary>The authored data the bot filling draws heroes and skills from.</summary>
 public interface IBotFillData
 {
+    /// <summary>The tables a bot's profile is drawn on: names, hero cards, skins.</summary>
+    PlayerData.IPlayerTables PlayerTables { get; }
+
     IReadOnlyList<HeroItemConfig> Heroes { get; }
 
     bool IsPublished(HeroType hero);
@@ -33,30 +40,41 @@ public interface IBotFillData
 }
 
 /// <summary>The bot filling's data from the configuration tables and the simulation's assets.</summary>
-public sealed class TablesBotFillData(ConfigTables tables, AssetDB? db, int beginnerLimit, IReadOnlyList<HeroType> randomHeroesPool) : IBotFillData
+public sealed class TablesBotFillData : IBotFillData
 {
-    private readonly RuntimeConfig _assets = tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, InGameMode.TEAM_COLLECT_STAR);
+    private readonly ConfigTables _tables;
+    private readonly AssetDB? _db;
+    private readonly RuntimeConfig _assets;
 
-    public IReadOnlyList<HeroItemConfig> Heroes => tables.heroDataConfig.listHeroItemConfigs;
+    public TablesBotFillData(ConfigTables tables, AssetDB? db, int beginnerLimit, IReadOnlyList<HeroType> randomHeroesPool)
+    {
+        (_tables, _db, BeginnerLimit, RandomHeroesPool) = (tables, db, beginnerLimit, randomHeroesPool);
+        _assets = tables.runtimeConfig.ConvertRuntimeConfig(ArenaType.RECRUIT, InGameMode.TEAM_COLLECT_STAR);
+        PlayerTables = new PlayerData.Tables.ConfigPlayerTables(tables);
+    }
 
-    public bool IsPublished(HeroType hero) => tables.heroDataConfig.CheckPublishHero(hero);
+    public PlayerData.IPlayerTables PlayerTables { get; }
 
-    public int[]? HeroUnlocks(int arena) => tables.leagueSystemConfig.GetConfigByType((ArenaType)arena)?.arrayHeroUnlock;
+    public IReadOnlyList<HeroItemConfig> Heroes => _tables.heroDataConfig.listHeroItemConfigs;
+
+    public bool IsPublished(HeroType hero) => _tables.heroDataConfig.CheckPublishHero(hero);
+
+    public int[]? HeroUnlocks(int arena) => _tables.leagueSystemConfig.GetConfigByType((ArenaType)arena)?.arrayHeroUnlock;
 
     public HeroConfig? HeroConfig(HeroType hero) =>
-        db is null ? null : (_assets.heroConfigs ?? []).Select(l => db.FindAsset<HeroConfig>(l.Guid)).FirstOrDefault(h => h is not null && h.heroType == hero);
+        _db is null ? null : (_assets.heroConfigs ?? []).Select(l => _db.FindAsset<HeroConfig>(l.Guid)).FirstOrDefault(h => h is not null && h.heroType == hero);
 
-    public SkillData? Skill(SkillType skill) => db is null ? null : _assets.GetSkillConfig(db, skill);
+    public SkillData? Skill(SkillType skill) => _db is null ? null : _assets.GetSkillConfig(_db, skill);
 
-    public IReadOnlyList<SkillType> NonFurySkills => tables.skillConfig.GetListNotFurrySkillType();
+    public IReadOnlyList<SkillType> NonFurySkills => _tables.skillConfig.GetListNotFurrySkillType();
 
-    public int BeginnerLimit => beginnerLimit;
+    public int BeginnerLimit { get; }
 
-    public IReadOnlyList<HeroType> RandomHeroesPool => randomHeroesPool;
+    public IReadOnlyList<HeroType> RandomHeroesPool { get; }
 
     public (int Arena, int Division) Medal(int trophies, int arena)
     {
-        var medal = ArenaConfig.ParseToArenaMedal(trophies, arena, tables.leagueSystemConfig);
+        var medal = ArenaConfig.ParseToArenaMedal(trophies, arena, _tables.leagueSystemConfig);
         return (medal.arena, medal.devision);
     }
 

@@ -284,14 +284,18 @@ public sealed class BotMatchingManager(IBotFillData data, ApplicationBot pool, R
         return HeroType.REDEMPTION_0a;
     }
 
-    /// <summary>A hero of medium or long range off the black list; any remaining hero when none reaches that far.</summary>
+    /// <summary>
+    /// A hero off the black list, of medium or long range while two or more such remain; any remaining hero
+    /// otherwise. A lone hero of reach among short-range ones would take every such seat of every team of one
+    /// (the starter list holds one, the tanks one), so the preference keeps to where it leaves a choice.
+    /// </summary>
     public HeroType ByRangeWithBlackList(IReadOnlyList<HeroType> list, List<HeroType> blackList)
     {
         var remaining = blackList.Count == 0 ? list.ToList() : list.Where(h => !blackList.Contains(h)).ToList();
         if (remaining.Count == 0)
             return HeroType.REDEMPTION_0a;
         var ranged = remaining.Where(h => data.HeroConfig(h) is { HeroRange: HeroRange.MEDIUM_RANGE or HeroRange.LONG_RANGE }).ToList();
-        var from = ranged.Count > 0 ? ranged : remaining;
+        var from = ranged.Distinct().Skip(1).Any() ? ranged : remaining;
         return from[random.Next(0, from.Count)];
     }
 
@@ -392,7 +396,7 @@ public sealed class BotMatchingManager(IBotFillData data, ApplicationBot pool, R
             return null;
         try
         {
-            var bot = pool.GetRandomBot(myTrophies / 30, level, hero);
+            var bot = pool.GetRandomBot(random, data.PlayerTables, myTrophies / 30, level, hero);
             bot.SetBotHeroTypeSkill(hero, level, skills, request.Mode);
             bot.CurBotLevel = level;
             bot.currentCustomModeTeam = (int)team;

@@ -30,6 +30,9 @@ public sealed class MatchMakingManager : IRoomCallbacks
     public const string RoomPlugin = "LockstepPlugin";
     public const string DialogJoinErrorId = "DIALOG_819";
 
+    /// <summary>The group every real player of a find-match room joins.</summary>
+    public const string FindMatchGroup = "NFMTeamBlue_1";
+
     private readonly RoomClient _client;
     private readonly MatchWorld _world;
     private readonly ApplicationBot _bots;
@@ -157,7 +160,8 @@ public sealed class MatchMakingManager : IRoomCallbacks
         {
             currentGameMode = party.gameMode;
             currentInGameMode = party.inGameMode;
-            (MAX_PLAYER, MAX_PLAYER_IN_TEAM) = ModeSeats.Of(currentInGameMode);
+            if (_world.Tables?.modeSeats is { } seats && seats.Has(currentInGameMode))
+                (MAX_PLAYER, MAX_PLAYER_IN_TEAM) = (seats.Of(currentInGameMode).maxPlayer, seats.Of(currentInGameMode).maxPlayerInTeam);
         }
         ResetTimeAddBot();
         timeAddBotCur = 0;
@@ -356,18 +360,22 @@ public sealed class MatchMakingManager : IRoomCallbacks
 
     private void NewFindMatchAddRealPlayer(OtherPlayer profile)
     {
-        profile.currentPartyId = "NFMTeamBlue_" + 1;
+        profile.currentPartyId = FindMatchGroup;
         if (profile.id == _world.MainPlayerId)
             _world.MainPlayer.currentPartyId = profile.currentPartyId;
         if (!listRealPlayers.Contains(profile) && listRealPlayers.All(p => p.id != profile.id))
             listRealPlayers.Add(profile);
     }
 
+    /// <summary>The seed the last seating was planned from: the same seed seats a fresh player's match alike on every road.</summary>
+    public int SeatSeed { get; private set; }
+
     private void NewCheckSetTeam()
     {
         var party = partyController!;
         var members = party.GetOtherPlayers();
         var mainGroup = _world.MainPlayer.currentPartyId;
+        var players = new List<SeatedPlayer>();
         foreach (var player in listRealPlayers)
         {
             player.LoadMoreData();
@@ -375,81 +383,49 @@ public sealed class MatchMakingManager : IRoomCallbacks
             var group = members.ContainsKey(player.id) && currentGameMode != GameMode.CUSTOM_MODE ? mainGroup : player.currentPartyId;
             if (!dicPartyPlayers.TryGetValue(group, out var list))
                 dicPartyPlayers[group] = list = [];
-            list.Add(player.ParsePlayerInfoMM());
-        }
-        CurrentMatchingResult = currentInGameMode switch
-        {
-            InGameMode.SOLO_SURVIVAL => TeamArrangeUtils.MatchingMultiTeams(dicPartyPlayers, 12, MAX_PLAYER_IN_TEAM),
-            InGameMode.DUAL_SURVIVAL => TeamArrangeUtils.MatchingMultiTeams(dicPartyPlayers, 6, MAX_PLAYER_IN_TEAM),
-            InGameMode.KING => TeamArrangeUtils.MatchingMultiTeams(dicPartyPlayers, 8, MAX_PLAYER_IN_TEAM),
-            _ when currentGameMode == GameMode.CUSTOM_MODE => TeamArrangeUtils.MatchingTeamCustom(dicPartyPlayers, 2),
-            _ => TeamArrangeUtils.MatchingTeam(dicPartyPlayers, MAX_PLAYER_IN_TEAM, _world.IsPlayingDataLocal),
-        };
-        myTeamId = CurrentMatchingResult.CheckTeamIdForPlayer(_world.MainPlayerId);
-        var starMode = currentInGameMode == InGameMode.TEAM_COLLECT_STAR;
-        var (blue, red) = (0, 0);
-        var table = new Hashtable();
-        for (var i = 0; i < listRealPlayers.Count; i++)
-        {
-            var player = listRealPlayers[i];
-            var team = CurrentMatchingResult.CheckTeamIdForPlayer(player.id);
-            AddOtherToListTeam(player, team);
+            var balance = player.ParsePlayerInfoMM();
+            list.Add(balance);
             player.LoadMoreData();
-            table[SeatKey.Player((int)team, player.playerName, i, player.id)] = player.ParsePlayerNetProps();
-            if (team == TeamId.BLUE)
-                blue++;
-            else
-                red++;
+            players.Add(new SeatedPlayer(player, group, balance, player.ParsePlayerNetProps()));
         }
-        var bots = PrepareListBot();
-        var n = listRealPlayers.Count;
-        for (var j = 0; j < bots.Count; j++)
+        var plan = PrepareListBot(players);
+        LastBotFilling = plan.Filling;
+        CurrentMatchingResult = plan.Teams;
+        myTeamId = plan.MyTeam;
+        foreach (var (team, list) in plan.Members)
         {
-            if (n + j >= MAX_PLAYER)
-                break;
-            var bot = bots[j];
-            var team = bot.currentCustomModeTeam;
-            if (starMode)
-            {
-                if (blue >= 3 && red >= 3)
-                    break;
-                if (team == 1 && blue >= 3)
-                    team = 2;
-                else if (team != 1 && red >= 3)
-                    team = 1;
-                bot.currentCustomModeTeam = team;
-                if (team == 1)
-                    blue++;
-                else
-                    red++;
-            }
-            table[SeatKey.Bot(team, bot.playerName, n + j)] = bot.ParsePlayerNetProps();
+            allTeamsMembersDict.TryAdd(team, []);
+            foreach (var member in list)
+                AddOtherToListTeam(member, team);
         }
+        var table = new Hashtable();
+        foreach (var seat in plan.Seats)
+            table[seat.IsBot ? SeatKey.Bot((int)seat.Team, seat.Name, seat.Index) : SeatKey.Player((int)seat.Team, seat.Name, seat.Index, seat.Id)] = seat.Value;
         table[PropertiesKey.KEY_ROOM_DONE_ADD] = true;
         _client.CurrentRoom!.SetCustomProperties(table);
         WaitPlayerReady();
     }
 
-    private List<BotInfo> PrepareListBot()
+    /// <summary>The teams arranged and the free seats filled with bots, planned from a seed of the room's random.</summary>
+    private SeatPlan PrepareListBot(List<SeatedPlayer> players)
     {
         var tables = _world.Tables ?? throw new InvalidOperationException("the configuration tables are not loaded");
-        var filling = new BotMatchingManager(TablesBotFillData.FromHub(tables, _world.Database), _bots, _random);
-        LastBotFilling = filling;
-        var request = new BotRequest
+        var custom = currentGameMode == GameMode.CUSTOM_MODE && partyController is CustomModePartyController room ? room : null;
+        // A custom room seats the bots its party chose, team by team, at the levels of the player's cards.
+        var request = new SeatRequest(players, custom is null ? null : RoomLevels.MaxLevels)
         {
             Mode = currentInGameMode,
-            MaxPlayer = MAX_PLAYER,
-            MaxPlayerInTeam = MAX_PLAYER_IN_TEAM,
-            MyTeamId = myTeamId,
-            AllTeamsMembers = allTeamsMembersDict,
-            MatchingResult = CurrentMatchingResult,
-            IsMasterClient = _client.IsMasterClient,
+            GameMode = currentGameMode,
+            Seats = tables.modeSeats.Of(currentInGameMode),
+            MainPlayerId = _world.MainPlayerId,
+            Progress = _world.BotPlayer(),
+            Trophies = _world.MainPlayer.GetMyTrophie(currentGameMode),
+            DataLocal = _world.IsPlayingDataLocal,
+            MasterClient = _client.IsMasterClient,
+            CustomBots = custom is null ? null : (custom.GetTeamBotCount(TeamId.BLUE), custom.GetTeamBotCount(TeamId.RED)),
         };
-        var trophies = _world.MainPlayer.GetMyTrophie(currentGameMode);
-        // A custom room seats the bots its party chose, team by team.
-        if (currentGameMode == GameMode.CUSTOM_MODE && partyController is CustomModePartyController custom)
-            return filling.AddSomeBots(request, _world.BotPlayer(), custom.GetTeamBotCount(TeamId.BLUE), custom.GetTeamBotCount(TeamId.RED), trophies);
-        return filling.AddAllBot(request, _world.BotPlayer(), trophies);
+        SeatSeed = _random.Next();
+        return SeatPlanner.Plan(request, SeatSeed, TablesBotFillData.FromHub(tables, _world.Database), _bots);
     }
 
     private void SetTeamPraciceMode()

@@ -53,9 +53,5 @@ public class MatchWorld
             };
     }
 
-    public BotFillPlayer BotPlayer()
-    {
-        var p = MainPlayer;
-        return new BotFillPlayer(p.playerMatch.battle, p.maxArena, p.arena, p.trophieInCurrentArena, p.playerMatch.curWSMRank, IsPlayingTutorial, LastTotalScore, 0);
-    }
+    public BotFillPlayer BotPlayer() => BotFillPlayer.Of(MainPlayer, IsPlayingTutorial, LastTotalScore);
 }

@@ -69,7 +69,7 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         Client = new RoomClient();
         PlayerNetPropsWire.Register(Client);
         Client.AddCallbackTarget(this);
-        var bots = new ApplicationBot(random);
+        var bots = new ApplicationBot();
         FindMatchManager = new MatchMakingManager(Client, world, bots, random);
         CustomModeManager = new MatchMakingManager(Client, world, bots, random);
         foreach (var manager in new[] { FindMatchManager, CustomModeManager })

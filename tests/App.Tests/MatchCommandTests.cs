@@ -147,9 +147,33 @@ public class MatchCommandTests
         var run = AppProcess.Run(["figures", "--matches", "2"]);
 
         Assert.Equal(0, run.ExitCode);
-        var lines = run.Stdout.Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        var lines = run.Stdout.Split('\n').SkipWhile(l => !l.StartsWith("mode ", StringComparison.Ordinal)).Skip(1).Where(l => l.Length > 0).ToList();
         Assert.Equal(["star", "star4v4", "king", "deathmatch", "solo", "dual"], lines.Select(l => l.Split(' ')[0]));
         Assert.All(lines, l => Assert.EndsWith(" 0", l.TrimEnd()));
+    }
+
+    public static TheoryData<string> BotModes => [.. Client.BotMatch.ModeNames.All.Where(m => m.Mode != Simulation.Core.InGameMode.TRY_HERO_SKILL_MODE).Select(m => m.Name)];
+
+    // Figures once seated king and death match three against three while the game seats eight alone and four against four.
+    [Theory]
+    [MemberData(nameof(BotModes))]
+    public void FiguresAndMatchSeatEveryModeAlikeAndFiguresSaysSoInItsHeader(string name)
+    {
+        var mode = Client.BotMatch.ModeNames.All.Single(m => m.Name == name).Mode;
+        var setup = Client.BotMatch.MatchSetup.Load(Path.Combine(AppContext.BaseDirectory, "content"), mode, []);
+
+        var match = AppProcess.Run(["match", "--mode", name, "--seed", "3", "--ticks", "1"]);
+        var figures = FiguresCommand.PlayOne(setup, mode, 3);
+        var header = AppProcess.Run(["figures", "--matches", "1", "--mode", name]);
+
+        Assert.Equal(0, match.ExitCode);
+        var matchTeams = match.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal))
+            .GroupBy(l => Regex.Match(l, @" team (\w+) at ").Groups[1].Value).ToDictionary(g => g.Key, g => g.Count());
+        var figuresTeams = figures.Seats!.GroupBy(s => s.Team.ToString()).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(matchTeams.OrderBy(p => p.Key), figuresTeams.OrderBy(p => p.Key));
+        var seats = matchTeams.Values.Sum();
+        Assert.StartsWith($"{name}: {seats} seats, {matchTeams.Count} teams of {matchTeams.Values.Max()}\n", header.Stdout, StringComparison.Ordinal);
+        Assert.Single(matchTeams.Values.Distinct());
     }
 
     [Fact]
@@ -215,6 +239,19 @@ public class MatchCommandTests
         Assert.NotEqual(ChecksumOf(plain), ChecksumOf(platinum));
         Assert.NotEqual(ChecksumOf(bronze), ChecksumOf(platinum));
         Assert.Equal(ChecksumOf(platinum), ChecksumOf(again));
+    }
+
+    // The match-making seats master bots in every mode but star, and they play on platinum's set-ups.
+    [Theory]
+    [InlineData("king", "2")]
+    [InlineData("deathmatch", "4")]
+    public void TheMasterLevelTheMatchMakingSeatsCanBeForcedAndPlaysTheMatchItPicked(string mode, string seed)
+    {
+        var plain = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
+        var master = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "9"]);
+
+        Assert.True(master.ExitCode == 0, master.Stderr);
+        Assert.Equal(ChecksumOf(plain), ChecksumOf(master));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Client.MatchMaking;
 using Simulation.Combat;
 using Simulation.Core;
 using Client.BotMatch;
@@ -27,7 +28,7 @@ public class MatchLogTests
     {
         var content = SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
         var setup = MatchSetup.Load(content, mode, []);
-        using var start = MatchStart.Open(setup, mode, seed, [.. BallThrowers], out var problem, out _);
+        using var start = PlannedMatch.Open(setup, mode, seed, [.. BallThrowers], out var problem, out _);
         Assert.True(start is not null, problem);
         var logged = new List<string>(start.Match.Frame.Log.Errors);
         start.Match.Frame.Log.Sink = logged.Add;

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Client.BotMatch;
 using Client.Config.Catalogue;
 using Client.Config.Hub;
+using Client.MatchMaking;
 using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
@@ -49,12 +50,7 @@ public class RosterCastsTests(ITestOutputHelper output)
     {
         var setup = MatchSetup.Load(Path.Combine(AppContext.BaseDirectory, "content"), mode, new List<Lockstep.Maps.MapFormatException>());
         var roster = setup.DefaultLineUp(1000, 0).Distinct().ToList();
-        var seats = mode switch
-        {
-            InGameMode.TEAM_COLLECT_STAR_4_VS_4 => 8,
-            _ when mode.IsSurvivalMode() => MatchSeats.SurvivalHeroes,
-            _ => 6,
-        };
+        var seats = setup.Tables.modeSeats.Of(mode).maxPlayer;
         // Survival matches are short and their bots cast seldom: more of them.
         var rounds = mode.IsSurvivalMode() ? 20 : 4;
         // Line-ups start every `seats` heroes round the roster, so each hero plays in that many matches or more.
@@ -65,7 +61,7 @@ public class RosterCastsTests(ITestOutputHelper output)
         Parallel.ForEach(lineUps, new ParallelOptions { MaxDegreeOfParallelism = 3 }, lineUp =>
         {
             var heroes = Enumerable.Range(0, seats).Select(s => roster[(lineUp.Start + s) % roster.Count]).ToList();
-            using var start = MatchStart.Open(setup, mode, lineUp.Seed, heroes, out var problem, out _)
+            using var start = PlannedMatch.Open(setup, mode, lineUp.Seed, heroes, out var problem, out _)
                 ?? throw new InvalidOperationException(problem);
             Assert.True(start.Bots);
             for (var t = 0; t < MatchCommand.DefaultTickLimit && MatchSummary.StateOf(start.Match.Frame) != GameState.GameOver; t++)

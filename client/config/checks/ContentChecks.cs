@@ -20,6 +20,7 @@ public static class ContentChecks
         new("the simulation assets and maps load", c => c.AssetsProblem is { } p ? [p] : []),
         new("every link of the match set-up resolves", c => c is { Tables: { } t, Assets: { } db } ? LinkRules.MatchSetUpLinks(t, db) : []),
         new("every link of the catalogue resolves", OnTables(LinkRules.CatalogueLinks)),
+        new("every mode has its seats, and its maps a spawn point for each", c => c is { Tables: { } t, Assets: { } db } ? LinkRules.SeatsOfEveryMode(t, db) : []),
         new("every hero, skill and arena has what a match and the menus need", c => c is { Tables: { } t, Assets: { } db } ? LinkRules.RosterComplete(t, db) : []),
         new("every name a table can show has its texts", TableTexts),
         new("the text rows agree with their key sheets", c => ContentUnderCheck.Languages.SelectMany(l => TextRules.RowsAgreeWithSheets(c.Texts, l))),

@@ -35,6 +35,33 @@ public static class LinkRules
         }
     }
 
+    private const string ModeSeats = "tables/mode_seats.json";
+
+    /// <summary>Every mode of the match set-up has its seats, and every map it is played on a spawn point for each seat.</summary>
+    public static IEnumerable<ContentProblem> SeatsOfEveryMode(ConfigTables t, AssetDB db)
+    {
+        var rc = t.runtimeConfig;
+        var modes = rc.gameDataConfigs ?? [];
+        for (var i = 0; i < modes.Length; i++)
+        {
+            if (!t.modeSeats.Has(modes[i].InGameMode))
+                yield return new(ModeSeats, -1, "inGameMode", $"{modes[i].InGameMode} is played (runtime_config.json row {i}) but has no seats");
+        }
+        foreach (var byMode in rc.listMapByInGameMode)
+        {
+            if (!t.modeSeats.Has(byMode.IngameMode))
+                continue;
+            var row = t.modeSeats.rows.FindIndex(r => r.inGameMode == byMode.IngameMode);
+            var seats = t.modeSeats.rows[row].maxPlayer;
+            foreach (var entry in byMode.listMaps)
+            {
+                if (Find<Lockstep.Maps.Map>(db, entry.mapLink.Guid) is { } map
+                    && map.Markers.Count(m => m.Type == Lockstep.Maps.MapMarkerType.Player) is var spawns && spawns < seats)
+                    yield return new(ModeSeats, row, "maxPlayer", $"{byMode.IngameMode} seats {seats} heroes but its map {map.Name} has {spawns} spawn points");
+            }
+        }
+    }
+
     /// <summary>Every hero and skill the simulation knows has what a match and the menus need, and every arena its row and medal.</summary>
     public static IEnumerable<ContentProblem> RosterComplete(ConfigTables t, AssetDB db)
     {

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Reflection.Emit;
 using Client.Config.Catalogue;
 using Client.Config.Hub;
+using Client.Config.Modes;
 using Client.Config.Shop;
 
 namespace Client.Config.Checks;
@@ -34,6 +35,7 @@ public static class TableReaders
         ["game_modes.json"] = (typeof(ConfigTables), nameof(ConfigTables.gameModeConfigs)),
         ["mode_rewards.json"] = (typeof(ConfigTables), nameof(ConfigTables.rewardsConfig)),
         ["runtime_config.json"] = (typeof(ConfigTables), nameof(ConfigTables.runtimeConfig)),
+        ["mode_seats.json"] = (typeof(ModeSeatsConfig), nameof(ModeSeatsConfig.rows)),
         ["popups.json"] = (typeof(ConfigTables), nameof(ConfigTables.popupPrefabConfig)),
         ["loading_tips.json"] = (typeof(ConfigTables), nameof(ConfigTables.loadingTipConfig)),
         ["sprites.json"] = (typeof(ConfigTables), nameof(ConfigTables.spriteConfig)),

@@ -29,6 +29,7 @@ public sealed class ConfigTables
     public GameModeConfigs gameModeConfigs = new();
     public GameModeRewardsDataConfigs rewardsConfig = new();
     public SimRuntimeConfig runtimeConfig = new();
+    public ModeSeatsConfig modeSeats = new();
     public PopupPrefabConfig popupPrefabConfig = new();
     public LoadingTipConfig loadingTipConfig = new();
     public SpriteConfigs spriteConfig = new();
@@ -84,6 +85,8 @@ public sealed class ConfigTables
         t.gameModeConfigs.gameModeConfigs = r.Rows<GameModeConfig>("game_modes.json");
         t.rewardsConfig.rewardConfigs = r.Record<GameModeRewardConfigs>("mode_rewards.json");
         t.runtimeConfig = r.Record<SimRuntimeConfig>("runtime_config.json");
+        t.modeSeats.rows = r.Rows<ModeSeatsRow>("mode_seats.json");
+        OneRowAMode(t.modeSeats);
         t.popupPrefabConfig = r.Record<PopupPrefabConfig>("popups.json");
         t.loadingTipConfig = r.Record<LoadingTipConfig>("loading_tips.json");
         t.spriteConfig = r.Record<SpriteConfigs>("sprites.json");
@@ -92,6 +95,8 @@ public sealed class ConfigTables
         t.skinConfig.arrayPriceByRare = [.. r.Rows<SkinPriceConfig>("skin_prices.json")];
         LoadEconomy(t, r);
         t.AttachStatRows();
+        // Indexed here, before anyone reads it, so tables shared by several matches are never written to while read.
+        t.heroDataConfig.ParseToDictionary();
         return t;
     }
 
@@ -126,6 +131,16 @@ public sealed class ConfigTables
         t.dataLocalConfig.Shop = t.shopConfig;
         t.dataLocalConfig.Arenas = t.leagueSystemConfig;
         t.dataLocalConfig.ItemBuyDailyDeal = t.ItemBuyDailyDeal;
+    }
+
+    private static void OneRowAMode(ModeSeatsConfig seats)
+    {
+        for (var i = 0; i < seats.rows.Count; i++)
+        {
+            var first = seats.rows.FindIndex(r => r.inGameMode == seats.rows[i].inGameMode);
+            if (first < i)
+                throw new TableLoadException("mode_seats.json", i, nameof(ModeSeatsRow.inGameMode), $"{seats.rows[i].inGameMode} already has its seats in row {first}");
+        }
     }
 
     private static void IndexBots(BotDataDriven bots)

@@ -1,10 +1,11 @@
 using Client.BotMatch;
+using Client.MatchMaking;
 using Simulation.Combat;
 using Simulation.Core;
 
 namespace Client.DevTools.Simulators;
 
-/// <summary>One bot match on the headless runner, as the command line's figures play them: every seat a bot, to the end or the tick limit.</summary>
+/// <summary>One bot match on the headless runner, seated as the match-making seats it: every seat a bot, to the end or the tick limit.</summary>
 public static class BotBattleRunner
 {
     public const int TickLimit = 60 * 60 * 10;
@@ -17,13 +18,10 @@ public static class BotBattleRunner
         try
         {
             var setup = MatchSetup.Load(contentRoot, mode, new List<Lockstep.Maps.MapFormatException>());
-            var probe = setup.Convert(mode, seed, [], (_, _) => TeamId.BLUE);
-            var seats = setup.Database.FindAsset<BaseGameData>(probe.gameConfig.Guid) is { } data ? MatchSeats.Of(data).Max : 1;
-            // The player's hero takes seat 0; the others are the line-up the seed draws, as the command line's matches.
-            var heroes = setup.DefaultLineUp(seats, seed);
-            if (heroes.Count > 0)
-                heroes[0] = hero;
-            using var start = MatchStart.Open(setup, mode, seed, heroes, out var problem, out _);
+            // The match-making's seats; the player's hero takes seat 0 and the others are the line-up the seed draws.
+            var heroes = setup.DefaultLineUp(setup.Tables.modeSeats.Of(mode).maxPlayer, seed);
+            heroes[0] = hero;
+            using var start = PlannedMatch.Open(setup, mode, seed, heroes, out var problem, out _);
             if (start is null)
                 return new Outcome(hero, seed, 0, "", problem);
             var tally = new ModeTally(start.Match);

@@ -14,9 +14,18 @@ public sealed class BotInfo : OtherPlayer
     public int skillLv2;
     public InGameMode curBotInGameMode;
 
+    private readonly Random _random;
+
     public BotInfo(int totalStar, BotLevel botLevel, HeroType heroType)
+        : this(totalStar, botLevel, heroType, Context.Tables, Context.Random)
     {
-        Tables = Context.Tables;
+    }
+
+    /// <summary>A bot whose name, skin and first skills are drawn from <paramref name="random"/> on <paramref name="tables"/>.</summary>
+    public BotInfo(int totalStar, BotLevel botLevel, HeroType heroType, IPlayerTables tables, Random random)
+    {
+        Tables = tables;
+        _random = random;
         isBot = true;
         CurBotLevel = botLevel;
         SetDataBot(totalStar, heroType);
@@ -29,7 +38,7 @@ public sealed class BotInfo : OtherPlayer
 
     public void SetDataBot(int t, HeroType hero)
     {
-        var random = Context.Random;
+        var random = _random;
         DrawName();
         if (t < 1)
             (totalStar, level, arena, star) = (1, 0, 1, t);
@@ -57,7 +66,7 @@ public sealed class BotInfo : OtherPlayer
     /// <summary>A new name from the bot name table: an adjective and a noun (none when the table has neither).</summary>
     public void DrawName()
     {
-        var random = Context.Random;
+        var random = _random;
         var adjectives = Tables.BotNameAdjectives;
         var nouns = Tables.BotNameNouns;
         playerName = adjectives.Count > 0 && nouns.Count > 0 ? adjectives[random.Next(adjectives.Count)] + nouns[random.Next(nouns.Count)] : "";
@@ -93,15 +102,21 @@ public sealed class BotInfo : OtherPlayer
 
     public bool Equals(BotInfo? other) => base.Equals(other);
 
-    public override PlayerNetProps ParsePlayerNetProps()
+    public override PlayerNetProps ParsePlayerNetProps() =>
+        ParsePlayerNetProps(RoomLevels.IsCustom(Context.Party()) ? RoomLevels.MaxLevels : null);
+
+    /// <summary>
+    /// The room value: the bot table's levels, or in a custom room the levels <paramref name="customRoomLevels"/>
+    /// gives the hero and skills, the hero's raised to its rarity's top.
+    /// </summary>
+    public PlayerNetProps ParsePlayerNetProps(Func<HeroType, SkillType, SkillType, (int Hero, int Skill1, int Skill2)>? customRoomLevels)
     {
-        var party = Context.Party();
         var choice = ingameInfo;
         var model = botDataModel ?? new CardModel(heroUsing, Foundation.Util.Rare.NONE, 0, 0, 0, 0, false);
-        var levels = RoomLevels.IsCustom(party)
-            ? RoomLevels.MaxLevels(choice.heroType, choice.skill1, choice.skill2)
+        var levels = customRoomLevels is not null
+            ? customRoomLevels(choice.heroType, choice.skill1, choice.skill2)
             : (model.Level, skillLv1, skillLv2);
-        if (RoomLevels.IsCustom(party) && botDataModel is not null)
+        if (customRoomLevels is not null && botDataModel is not null)
             levels.Item1 = Tables.GetLevelMax(botDataModel.Rare);
         return PlayerNetProps.Of(this, levels.Item1, levels.Item2, levels.Item3, (int)CurBotLevel);
     }
@@ -109,7 +124,7 @@ public sealed class BotInfo : OtherPlayer
     /// <summary>The hero's default skin, and with a chance of 5 in 100 one of its skins at random.</summary>
     private int RandomSkin(HeroType hero)
     {
-        var random = Context.Random;
+        var random = _random;
         var fallback = (int)hero * 100;
         if (random.Next(100) >= 5)
             return fallback;

@@ -7,64 +7,77 @@ using Simulation.Core;
 namespace Client.PlayerData.Tables;
 
 /// <summary>
-/// The player data's view of the configuration hub: profile levels, the hero and skill catalogues with their
-/// upgrade tables, arenas, skins and the recommended skills. Reads the hub's indexed tables, so the hub must
-/// have run its <c>LoadConfig</c> first; a table the hub lacks answers as empty.
+/// The player data's view of the configuration tables: profile levels, the hero and skill catalogues with their
+/// upgrade tables, arenas, skins and the recommended skills. Reads indexed tables (the hub's <c>LoadConfig</c>
+/// indexes them); a table missing answers as empty.
 /// </summary>
-public sealed class ConfigPlayerTables(GameDataConfig hub) : IPlayerTables
+public sealed class ConfigPlayerTables(Func<ConfigTables?> tables) : IPlayerTables
 {
-    public IReadOnlyList<HeroType> HeroTypes => hub.heroDataConfig?.listHeroItemConfigs.Select(h => h.heroType).ToList() ?? [];
+    public ConfigPlayerTables(GameDataConfig hub)
+        : this(() => hub.Tables)
+    {
+    }
 
-    public IReadOnlyList<SkillType> OwnableSkills => hub.skillConfig?.GetListNotFurrySkillType() ?? [];
+    /// <summary>Over tables of their own, outside a running game; their hero catalogue must be indexed.</summary>
+    public ConfigPlayerTables(ConfigTables tables)
+        : this(() => tables)
+    {
+    }
+
+    private ConfigTables? T => tables();
+
+    public IReadOnlyList<HeroType> HeroTypes => T?.heroDataConfig?.listHeroItemConfigs.Select(h => h.heroType).ToList() ?? [];
+
+    public IReadOnlyList<SkillType> OwnableSkills => T?.skillConfig?.GetListNotFurrySkillType() ?? [];
 
     public IReadOnlyList<IReadOnlyList<SkinRow>> Skins =>
-        hub.skinConfig?.arraySkinConfig.Select(h => (IReadOnlyList<SkinRow>)[.. h.arraySkinInfo.Select(s => new SkinRow(s.skinId, s.skinRare))]).ToList() ?? [];
+        T?.skinConfig?.arraySkinConfig.Select(h => (IReadOnlyList<SkinRow>)[.. h.arraySkinInfo.Select(s => new SkinRow(s.skinId, s.skinRare))]).ToList() ?? [];
 
     /// <summary>Skins in a local skin pack.</summary>
-    public int NumSkinRandom => hub.questConfig?.numSkinRandom ?? 0;
+    public int NumSkinRandom => T?.questConfig?.numSkinRandom ?? 0;
 
     /// <summary>Seconds a local skin pack lasts.</summary>
-    public int TimeExpiredShopSkin => hub.questConfig?.timeExpiredShopSkin ?? 0;
+    public int TimeExpiredShopSkin => T?.questConfig?.timeExpiredShopSkin ?? 0;
 
-    public IReadOnlyList<string> BotNameAdjectives => hub.Tables?.botNamesConfig.Adjectives ?? [];
+    public IReadOnlyList<string> BotNameAdjectives => T?.botNamesConfig.Adjectives ?? [];
 
-    public IReadOnlyList<string> BotNameNouns => hub.Tables?.botNamesConfig.Nouns ?? [];
+    public IReadOnlyList<string> BotNameNouns => T?.botNamesConfig.Nouns ?? [];
 
-    public int CountLevel() => hub.profileConfig?.CountLevel() ?? 0;
+    public int CountLevel() => T?.profileConfig?.CountLevel() ?? 0;
 
-    public int? ExpRequire(int level) => hub.profileConfig?.GetProfileConfig(level)?.expRequire;
+    public int? ExpRequire(int level) => T?.profileConfig?.GetProfileConfig(level)?.expRequire;
 
-    public Rare HeroRare(HeroType hero) => hub.heroDataConfig?.GetHeroConfig(hero)?.heroRare ?? Rare.NONE;
+    public Rare HeroRare(HeroType hero) => T?.heroDataConfig?.GetHeroConfig(hero)?.heroRare ?? Rare.NONE;
 
-    public Rare SkillRare(SkillType skill) => hub.skillConfig?.GetConfigByType(skill)?.skillRare ?? Rare.NONE;
+    public Rare SkillRare(SkillType skill) => T?.skillConfig?.GetConfigByType(skill)?.skillRare ?? Rare.NONE;
 
     public UpgradeStep GetUpgradeConfig(bool isHero, Rare rare, int level)
     {
-        var table = isHero ? hub.heroUpgradeConfig : hub.skillUpgradeConfig;
+        var table = isHero ? T?.heroUpgradeConfig : T?.skillUpgradeConfig;
         if (table is null)
             return default;
         var row = table.GetUpgradeConfig(rare, level);
         return new UpgradeStep(row.level, row.cardNeed, row.coinNeed, row.xpGain);
     }
 
-    public int GetLevelMax(Rare rare) => hub.heroUpgradeConfig?.GetLevelMax(rare) ?? 0;
+    public int GetLevelMax(Rare rare) => T?.heroUpgradeConfig?.GetLevelMax(rare) ?? 0;
 
-    public int[] SkillBattle(HeroType hero) => hub.heroDataConfig?.GetHeroConfig(hero)?.SkillBattle.Select(s => (int)s).ToArray() ?? [];
+    public int[] SkillBattle(HeroType hero) => T?.heroDataConfig?.GetHeroConfig(hero)?.SkillBattle.Select(s => (int)s).ToArray() ?? [];
 
     public void SetSkillBattle(HeroType hero, int[] skills)
     {
-        if (hub.heroDataConfig?.GetHeroConfig(hero) is { } config)
+        if (T?.heroDataConfig?.GetHeroConfig(hero) is { } config)
             config.SkillBattle = [.. skills.Select(s => (SkillType)s)];
     }
 
     public ArenaRow? GetArena(int arena) =>
-        hub.leagueSystemConfig?.GetConfigByType((ArenaType)arena) is { } row ? new ArenaRow(row.countDevision, row.starPerDevision, row.totalStarPrevArena) : null;
+        T?.leagueSystemConfig?.GetConfigByType((ArenaType)arena) is { } row ? new ArenaRow(row.countDevision, row.starPerDevision, row.totalStarPrevArena) : null;
 
-    public int GetPriceByRare(SkinRare rare) => hub.skinConfig?.GetPriceByRare(rare) ?? 0;
+    public int GetPriceByRare(SkinRare rare) => T?.skinConfig?.GetPriceByRare(rare) ?? 0;
 
     public int[]? RecommendedSkills(HeroType hero, InGameMode mode)
     {
-        var byMode = hub.playStyleRecommendConfigs?.GetHeroPlayStyleConfig(hero)?.GetGameModePlayStyleConfig(mode);
+        var byMode = T?.playStyleRecommendConfigs?.GetHeroPlayStyleConfig(hero)?.GetGameModePlayStyleConfig(mode);
         if (byMode is null)
             return null;
         return byMode.GetSkillsRecommendConfig(PlayStyleType.safe_play) is { } safe ? [(int)safe.skill1, (int)safe.skill2] : [0, 4];
@@ -73,13 +86,13 @@ public sealed class ConfigPlayerTables(GameDataConfig hub) : IPlayerTables
     public int? BonusKeysPerPeriod(InGameMode mode) => null;
 
     public BotRow? GetBotConfigInfo(int id) =>
-        hub.Tables?.botDataDriven.GetBotConfigInfo(id) is { } row ? new BotRow(row.heroLevel, row.skill1Lv, row.skill2Lv) : null;
+        T?.botDataDriven.GetBotConfigInfo(id) is { } row ? new BotRow(row.heroLevel, row.skill1Lv, row.skill2Lv) : null;
 
-    public Foundation.Util.EHeroFilter HeroFilter(HeroType hero) => (Foundation.Util.EHeroFilter)(int)(hub.heroDataConfig?.GetHeroConfig(hero)?.heroFilter ?? Config.Catalogue.EHeroFilter.MASKSMAN);
+    public Foundation.Util.EHeroFilter HeroFilter(HeroType hero) => (Foundation.Util.EHeroFilter)(int)(T?.heroDataConfig?.GetHeroConfig(hero)?.heroFilter ?? Config.Catalogue.EHeroFilter.MASKSMAN);
 
-    public float HeroAttackRange(HeroType hero) => hub.Tables?.heroStatDriven.GetHeroStatEntity(hero)?.wpRange ?? 1f;
+    public float HeroAttackRange(HeroType hero) => T?.heroStatDriven.GetHeroStatEntity(hero)?.wpRange ?? 1f;
 
-    public Foundation.Util.ESkillFilter SkillFilter(SkillType skill) => (Foundation.Util.ESkillFilter)(int)(hub.skillConfig?.GetConfigByType(skill)?.skillFilter ?? Config.Catalogue.ESkillFilter.DAMAGE);
+    public Foundation.Util.ESkillFilter SkillFilter(SkillType skill) => (Foundation.Util.ESkillFilter)(int)(T?.skillConfig?.GetConfigByType(skill)?.skillFilter ?? Config.Catalogue.ESkillFilter.DAMAGE);
 
-    public string? SkinCircleIcon(int skinId) => hub.skinConfig?.GetSkinConfig(skinId) is { } skin ? skin.iconSkinCircle?.name ?? "" : null;
+    public string? SkinCircleIcon(int skinId) => T?.skinConfig?.GetSkinConfig(skinId) is { } skin ? skin.iconSkinCircle?.name ?? "" : null;
 }

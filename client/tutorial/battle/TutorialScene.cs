@@ -3,6 +3,7 @@ using Client.Battle.Flow.Controls;
 using Client.Battle.Flow.Start;
 using Client.BotMatch;
 using Client.Foundation.Localisation;
+using Client.MatchMaking;
 using Client.PlayerData.Accounts;
 using Client.Startup;
 using Client.Tutorial.Hints;
@@ -39,7 +40,7 @@ public static class TutorialScene
         try
         {
             var setup = MatchSetup.Load(contentPath, Mode, new List<Lockstep.Maps.MapFormatException>());
-            if (MatchStart.Prepare(setup, Mode, Seed, null, out var why, out _, levelOf: _ => BotLevel.TUTORIAL) is not { } plan)
+            if (PlannedMatch.Prepare(setup, Mode, Seed, null, out var why, out _, levelOf: _ => BotLevel.TUTORIAL) is not { } plan)
             {
                 problem("the tutorial's match could not be built: " + why);
                 return null;

@@ -1,6 +1,7 @@
 using Client.BotMatch;
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Views;
+using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Core;
@@ -24,7 +25,7 @@ public sealed class BattleRoadTests : StartupTest
     private static BattleOrder Prepare(InGameMode mode, int seed)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         return new BattleOrder(plan, mode, LocalPlay.Bot);
     }
 

@@ -1,6 +1,7 @@
 using Client.Battle.Flow.Start;
 using Client.BotMatch;
 using Client.Config.Hub;
+using Client.MatchMaking;
 using Client.Tests.Foundation;
 using Client.Tests.Startup;
 using Lockstep;
@@ -21,7 +22,7 @@ public sealed class BattleStartRulesTests : FoundationTest
     private static MatchPlan Plan(InGameMode mode, List<HeroType>? heroes = null)
     {
         var setup = MatchSetup.Load(StartupTest.ContentRoot(), mode, []);
-        return MatchStart.Prepare(setup, mode, 7, heroes, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        return PlannedMatch.Prepare(setup, mode, 7, heroes, out var problem, out _) ?? throw new InvalidOperationException(problem);
     }
 
     [Theory]
@@ -89,7 +90,7 @@ public sealed class BattleStartRulesTests : FoundationTest
         Assert.NotNull(map);
         Assert.Equal("Crown Court", map!.Name);
         // every seat of the mode has its own start
-        Assert.Equal(Client.MatchMaking.ModeSeats.Of(InGameMode.KING).MaxPlayer, map.Markers.Count(m => m.Type == Lockstep.Maps.MapMarkerType.Player));
+        Assert.Equal(Client.Tests.Config.ShippedContent.Load().Item1.modeSeats.Of(InGameMode.KING).maxPlayer, map.Markers.Count(m => m.Type == Lockstep.Maps.MapMarkerType.Player));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class ControlsRoadTests : LobbyTest
     private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartScripted(InputScript script)
     {
         var setup = MatchSetup.Load(ContentRoot(), InGameMode.TRY_HERO_SKILL_MODE, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TRY_HERO_SKILL_MODE, 1, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = Client.MatchMaking.PlannedMatch.Prepare(setup, InGameMode.TRY_HERO_SKILL_MODE, 1, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         BattleEntry.Create(new BattleOrder(plan, InGameMode.TRY_HERO_SKILL_MODE, LocalPlay.Person) { Script = script }, _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

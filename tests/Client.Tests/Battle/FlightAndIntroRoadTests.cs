@@ -1,3 +1,4 @@
+using Client.MatchMaking;
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Bullets;
 using Client.Battle.Presentation.Effects;
@@ -25,7 +26,7 @@ public sealed class FlightAndIntroRoadTests : StartupTest
     private void StartBattle(InGameMode mode, int seed, List<string> said, List<HeroType>? heroes = null)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, seed, heroes, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, heroes, out var problem, out _) ?? throw new InvalidOperationException(problem);
         BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -38,7 +39,8 @@ public sealed class FlightAndIntroRoadTests : StartupTest
         var said = new List<string>();
         // heroes whose skills throw a rocket, a shell and a smoke bomb, played by bots to the end
         HeroType[] throwers = [HeroType.STEEL_SHOT_0f, HeroType.VELVES_5b, HeroType.ERRANT_GHOST_1a];
-        StartBattle(InGameMode.TEAM_COLLECT_STAR, 2, said, [.. throwers, .. throwers]);
+        // each team plays all three; the seed is one whose bots throw a smoke bomb far enough to arc high
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 10, said, [throwers[0], throwers[2], throwers[1], throwers[1], throwers[0], throwers[2]]);
         var rocketTop = 0f;
         var rockets = 0;
         // per shell in flight: its highest point, and how far it has sunk below that since

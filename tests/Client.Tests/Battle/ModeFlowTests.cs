@@ -1,6 +1,7 @@
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Views;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.Tests.Foundation;
 using Client.Tests.Startup;
 using Engine;
@@ -102,7 +103,7 @@ public sealed class ModeFlowTests : FoundationTest
     public void ThePlayingLogicRunsOnlyAfterAFurther047SecondsOfFramesFromTheWaitToPlay()
     {
         var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out _, out _)!;
+        var plan = PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out _, out _)!;
         using var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input());
         while (MatchSummary.StateOf(match.Frame) < GameState.WAIT_TO_PLAYING)
             match.Tick();

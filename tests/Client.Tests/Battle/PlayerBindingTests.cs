@@ -2,6 +2,7 @@ using Client.Battle.Flow.Start;
 using Client.Battle.Flow.Sync;
 using Client.Battle.Presentation.Views;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.Tests.Foundation;
 using Client.Tests.Startup;
 using Engine;
@@ -16,7 +17,7 @@ public sealed class PlayerBindingTests : FoundationTest
     public void WithFewerHeroViewsThanTheRoomsSeatsTheBindingTimesOutAndBindsTheHeroThatExists()
     {
         var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 2, null, out _, out _)!;
+        var plan = PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 2, null, out _, out _)!;
         var match = new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR, watchedSeat: 0);
         var battle = new BattleContext(match);
         battle.Start(new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input()));

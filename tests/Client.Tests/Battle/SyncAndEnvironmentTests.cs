@@ -2,6 +2,7 @@ using Client.Battle.Flow.Sync;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Items;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.Tests.Foundation;
 using Client.Tests.Startup;
 using Engine;
@@ -212,7 +213,7 @@ public sealed class SyncAndEnvironmentTests : FoundationTest
     private static Frame FrameOfShippedMatch()
     {
         var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.DUAL_SURVIVAL, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.DUAL_SURVIVAL, 1, null, out _, out _)!;
+        var plan = PlannedMatch.Prepare(setup, InGameMode.DUAL_SURVIVAL, 1, null, out _, out _)!;
         return new Simulation.Combat.LocalMatch(plan.Config, plan.Database).Frame;
     }
 
@@ -239,7 +240,7 @@ public sealed class SyncAndEnvironmentTests : FoundationTest
     public void AnEnvironmentObjectNamingNoStaticColliderOfTheMapIsLoggedAndHasNone(short colliderId)
     {
         var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 1, null, out _, out _)!;
+        var plan = PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 1, null, out _, out _)!;
         var env = new EnvState(new EntityRef(1, 1, EntityTypes.EnvirObject), default, false, 0, colliderId, 0, "Env/Stone", EnvirType.Stone);
 
         Assert.Null(EnvObject.ColliderOf(env, plan.Map));

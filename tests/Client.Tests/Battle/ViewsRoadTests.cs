@@ -4,6 +4,7 @@ using Client.Battle.Presentation.Items;
 using Client.Battle.Presentation.Skills;
 using Client.Battle.Presentation.Views;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Core;
@@ -26,7 +27,7 @@ public sealed class ViewsRoadTests : StartupTest
     private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

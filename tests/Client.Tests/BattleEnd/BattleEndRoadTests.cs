@@ -2,6 +2,7 @@ using Client.Foundation.Util;
 using Client.BattleEnd;
 using Client.Battle.Flow.Start;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.PlayerData.State;
 using Client.Tests.Startup;
 using Engine;
@@ -27,7 +28,7 @@ public sealed class BattleEndRoadTests : StartupTest
     {
         var end = BattleEnd;
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -87,8 +88,8 @@ public sealed class BattleEndRoadTests : StartupTest
 
     /// <summary>Seeds whose battles give the watched seat a kill award; a change of the bots may ask for other seeds.</summary>
     [Theory]
-    [InlineData(InGameMode.DEATH_MATCH, 39, ERewardCollection.MEGA)]
-    [InlineData(InGameMode.DEATH_MATCH, 6, ERewardCollection.TRIPLE)]
+    [InlineData(InGameMode.DEATH_MATCH, 16, ERewardCollection.MEGA)]
+    [InlineData(InGameMode.DEATH_MATCH, 4, ERewardCollection.TRIPLE)]
     [InlineData(InGameMode.TEAM_COLLECT_STAR, 3, null)]
     public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward)
     {

@@ -18,6 +18,7 @@ public sealed class BotFillingTests : MatchMakingTest
     /// <summary>The shipped data with the player's medal fixed, which sets the streak phase.</summary>
     private sealed class Medal(IBotFillData inner, int arena, int division) : IBotFillData
     {
+        public Client.PlayerData.IPlayerTables PlayerTables => inner.PlayerTables;
         public IReadOnlyList<HeroItemConfig> Heroes => inner.Heroes;
         public bool IsPublished(HeroType hero) => inner.IsPublished(hero);
         public int[]? HeroUnlocks(int a) => inner.HeroUnlocks(a);
@@ -29,19 +30,22 @@ public sealed class BotFillingTests : MatchMakingTest
         (int Arena, int Division) IBotFillData.Medal(int trophies, int a) => (arena, division);
     }
 
+    private static (int Max, int PerTeam) Seats(InGameMode mode) =>
+        ShippedContent.Load().Item1.modeSeats.Of(mode) is var row ? (row.maxPlayer, row.maxPlayerInTeam) : default;
+
     private static BotFillPlayer Player(int battles = 20, int maxArena = 3, int streak = 0, int lastScore = -1) =>
         new(battles, maxArena, 1, 0, streak, false, lastScore, 0);
 
     private static List<BotInfo> Fill(IBotFillData data, BotFillPlayer player, InGameMode mode = InGameMode.TEAM_COLLECT_STAR, int seed = 1)
     {
-        var (max, perTeam) = ModeSeats.Of(mode);
+        var (max, perTeam) = Seats(mode);
         var request = new BotRequest
         {
             Mode = mode, MaxPlayer = max, MaxPlayerInTeam = perTeam, MyTeamId = TeamId.BLUE,
             AllTeamsMembers = new() { [TeamId.BLUE] = [new OtherPlayer("acc42") { heroUsing = (int)HeroType.REDEMPTION_0a }] },
         };
         var random = new Random(seed);
-        return new BotMatchingManager(data, new ApplicationBot(random), random).AddAllBot(request, player, 900);
+        return new BotMatchingManager(data, new ApplicationBot(), random).AddAllBot(request, player, 900);
     }
 
     private static BotLevel[] Enemies(List<BotInfo> bots) => [.. bots.Where(b => b.currentCustomModeTeam == 2).Select(b => b.CurBotLevel)];
@@ -138,14 +142,14 @@ public sealed class BotFillingTests : MatchMakingTest
     [InlineData(0, 0, 0, 0)]
     public void A_custom_room_gets_the_bots_it_chose_but_never_more_than_a_teams_free_seats(int blue, int red, int blueMade, int redMade)
     {
-        var (max, perTeam) = ModeSeats.Of(InGameMode.TEAM_COLLECT_STAR);
+        var (max, perTeam) = Seats(InGameMode.TEAM_COLLECT_STAR);
         var request = new BotRequest
         {
             Mode = InGameMode.TEAM_COLLECT_STAR, MaxPlayer = max, MaxPlayerInTeam = perTeam, MyTeamId = TeamId.BLUE,
             AllTeamsMembers = new() { [TeamId.BLUE] = [new OtherPlayer("acc42") { heroUsing = (int)HeroType.REDEMPTION_0a }] },
         };
         var random = new Random(3);
-        var bots = new BotMatchingManager(Data.Value, new ApplicationBot(random), random).AddSomeBots(request, Player(), blue, red, 900);
+        var bots = new BotMatchingManager(Data.Value, new ApplicationBot(), random).AddSomeBots(request, Player(), blue, red, 900);
         Assert.Equal(blueMade, bots.Count(b => b.currentCustomModeTeam == 1));
         Assert.Equal(redMade, bots.Count(b => b.currentCustomModeTeam == 2));
         Assert.True(bots.SkipWhile(b => b.currentCustomModeTeam == 1).All(b => b.currentCustomModeTeam == 2), "blue bots come first");
@@ -157,9 +161,9 @@ public sealed class BotFillingTests : MatchMakingTest
     {
         var names = ShippedContent.Load().Item1.botNamesConfig;
         (Tables.BotNameAdjectives, Tables.BotNameNouns) = (names.Adjectives, names.Nouns);
-        var (max, perTeam) = ModeSeats.Of(InGameMode.TEAM_COLLECT_STAR_4_VS_4);
+        var (max, perTeam) = Seats(InGameMode.TEAM_COLLECT_STAR_4_VS_4);
         var random = new Random(5);
-        var pool = new ApplicationBot(random);
+        var pool = new ApplicationBot();
         for (var battle = 0; battle < 40; battle++)
         {
             var request = new BotRequest

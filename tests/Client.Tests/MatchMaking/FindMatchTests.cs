@@ -2,6 +2,7 @@ using System.Collections;
 using Client.Foundation.Util;
 using Client.MatchMaking;
 using Client.PlayerData.Profiles;
+using Client.Tests.Config;
 using Simulation.Core;
 
 namespace Client.Tests.MatchMaking;
@@ -76,6 +77,31 @@ public sealed class FindMatchTests : MatchMakingTest
         World.Tutorial = true;
         PressReadyAndRun(GameMode.TUTORIAL, InGameMode.TEAM_COLLECT_STAR);
         Assert.Equal(level, Net.FindMatchManager.config!.players![0].heroLevel);
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4)]
+    [InlineData(InGameMode.KING)]
+    [InlineData(InGameMode.DEATH_MATCH)]
+    [InlineData(InGameMode.SOLO_SURVIVAL)]
+    [InlineData(InGameMode.DUAL_SURVIVAL)]
+    public void A_fresh_players_room_seats_the_match_the_command_line_seats_from_the_same_seed(InGameMode mode)
+    {
+        var setup = Client.BotMatch.MatchSetup.Load(ShippedContent.Root, mode, []);
+        var hero = HeroType.THUNDER_0d;
+        var (first, second) = setup.BattleSkills(hero);
+        Main.ingameInfo = new InGameChooseInfo(hero, first!.Value, second!.Value, 0);
+        PressReadyAndRun(GameMode.RANKED, mode);
+        var room = Net.FindMatchManager.config!;
+
+        var line = FreshRoom.Match(setup, mode, Net.FindMatchManager.SeatSeed, hero);
+
+        static string Seat(RuntimePlayer s) =>
+            $"{s.index} {s.teamId} {s.isBot} {s.heroType} {s.skillType1} {s.skillType2} {s.skinIndex} {s.heroLevel} {s.skill1Level} {s.skill2Level} {s.BotLevel} {(s.isBot ? s.PlayerName : "")}";
+        Assert.Equal(room.players!.Concat(room.bots!).OrderBy(s => s.index).Select(Seat), line.players!.Concat(line.bots!).OrderBy(s => s.index).Select(Seat));
+        Assert.Equal(room.gameConfig.Guid, line.gameConfig.Guid);
+        Assert.Equal(room.Map.Guid, line.Map.Guid);
     }
 
     [Theory]

@@ -90,7 +90,10 @@ public sealed class RoomValueTests
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 1, 1)]
     [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 8, 4)]
     [InlineData(InGameMode.DEATH_MATCH, 8, 4)]
-    [InlineData(InGameMode.NONE, 8, 4)]
-    public void Each_mode_has_its_seats_and_seats_per_team(InGameMode mode, int max, int perTeam) =>
-        Assert.Equal((max, perTeam), ModeSeats.Of(mode));
+    public void Each_mode_has_its_seats_and_seats_per_team(InGameMode mode, int max, int perTeam)
+    {
+        var seats = Client.Tests.Config.ShippedContent.Load().Item1.modeSeats;
+        Assert.Equal((max, perTeam), (seats.Of(mode).maxPlayer, seats.Of(mode).maxPlayerInTeam));
+        Assert.False(seats.Has(InGameMode.NONE));
+    }
 }

@@ -1,4 +1,5 @@
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.Tests.Foundation;
 using Client.Tests.Startup;
 using Client.Tutorial.Battle;
@@ -185,7 +186,7 @@ public sealed class BattleTutorialTests : FoundationTest
     private static unsafe (MatchStart Match, EntityRef[] Heroes) Match()
     {
         var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var match = MatchStart.Open(setup, InGameMode.TEAM_COLLECT_STAR, 1, null, out var problem, out _)!;
+        var match = PlannedMatch.Open(setup, InGameMode.TEAM_COLLECT_STAR, 1, null, out var problem, out _)!;
         Assert.True(match is not null, problem);
         for (var i = 0; i < 5; i++)
             match.Match.Tick();

@@ -2,6 +2,7 @@ using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Core;
@@ -27,7 +28,7 @@ public sealed class HeroViewRoadTests : StartupTest
     public void AFourAgainstFourBattleShowsEightModelledHeroesThatRunFireLevelUpAndFall()
     {
         var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR_4_VS_4, []);
-        var plan = MatchStart.Prepare(setup, InGameMode.TEAM_COLLECT_STAR_4_VS_4, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR_4_VS_4, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         var entry = BattleEntry.Create(new BattleOrder(plan, InGameMode.TEAM_COLLECT_STAR_4_VS_4, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -3,6 +3,7 @@ using Client.Battle.Flow.Controls;
 using Client.Battle.Flow.Hud.View;
 using Client.Battle.Flow.Start;
 using Client.Foundation.Localisation;
+using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Core;
@@ -26,7 +27,7 @@ public sealed class HeadUpBarRoadTests : StartupTest
         // The views' own draws (effects, pick-up heights, names) come from the engine's generator: fixed, so the battle plays alike in any test order.
         EngineRandom.InitState(seed);
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         BattleEntry.Create(new BattleOrder(plan, mode, person ? LocalPlay.Person : LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

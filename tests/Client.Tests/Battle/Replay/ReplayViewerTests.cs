@@ -1,6 +1,7 @@
 using Client.Battle.Flow.Replay;
 using Client.Battle.Flow.Start;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;
@@ -25,7 +26,7 @@ public sealed class ReplayViewerTests : StartupTest
     {
         var content = ContentRoot();
         var setup = MatchSetup.Load(content, InGameMode.TEAM_COLLECT_STAR, new List<MapFormatException>());
-        using var start = MatchStart.Open(setup, InGameMode.TEAM_COLLECT_STAR, 5, null, out var problem, out _, recording: RecordingFlags.Default)
+        using var start = PlannedMatch.Open(setup, InGameMode.TEAM_COLLECT_STAR, 5, null, out var problem, out _, recording: RecordingFlags.Default)
             ?? throw new InvalidOperationException(problem);
         for (var i = 0; i < Ticks; i++)
             start.Match.Tick();

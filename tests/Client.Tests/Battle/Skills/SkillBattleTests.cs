@@ -2,6 +2,7 @@ using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Skills;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Core;
@@ -26,7 +27,7 @@ public sealed class SkillBattleTests : StartupTest
     private static BattleOrder Prepare(InGameMode mode, int seed)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         return new BattleOrder(plan, mode, LocalPlay.Bot);
     }
 

@@ -5,6 +5,7 @@ using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Items;
 using Client.Battle.Presentation.Views;
 using Client.BotMatch;
+using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Combat;
@@ -28,7 +29,7 @@ public sealed class WorldInTheBattleTests : StartupTest
     private void StartBattle(InGameMode mode, int played = -1)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = MatchStart.Prepare(setup, mode, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

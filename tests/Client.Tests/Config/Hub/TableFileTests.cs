@@ -18,7 +18,7 @@ public sealed class TableFileTests : IDisposable
             "profile_levels.json", "arenas.json", "hero_stats.json", "hero_upgrades.json", "skill_stats.json", "fury_skill_stats.json",
             "skill_upgrades.json", "fury_skill_upgrades.json", "heroes.json", "hero_upgrade_costs.json", "skill_upgrade_costs.json",
             "skills.json", "skill_infos.json", "play_styles.json", "game_modes.json", "mode_rewards.json", "runtime_config.json",
-            "popups.json", "loading_tips.json", "sprites.json", "sprites_in_game.json", "skins.json", "skin_prices.json",
+            "mode_seats.json", "popups.json", "loading_tips.json", "sprites.json", "sprites_in_game.json", "skins.json", "skin_prices.json",
             "shop.json", "daily_deal_slots.json", "local_rewards.json", "event_shop.json", "special_offers.json", "special_offer_values.json", "flash_sales.json",
             "season_tiers.json", "special_events.json", "cosmetics.json", "bots.json", "bot_names.json", "quest_settings.json",
             "daily_gifts.json", "daily_quests.json", "video_links.json", "backend_events.json",
