@@ -19,7 +19,7 @@ public static class FiguresCommand
 
     /// <summary>One match's figures; <paramref name="Seats"/> holds each hero's share of it.</summary>
     public sealed record Match(MatchEnd End, int Ticks, int Kills, int Gathered, int SkillsCast, int Errors, bool Threw, int SuperStarTakes = 0, bool WonByHolder = false,
-        IReadOnlyList<Seat>? Seats = null);
+        IReadOnlyList<Seat>? Seats = null, int DroppedShots = 0);
 
     /// <summary>One hero's match: <paramref name="Won"/> is 1 when its side won, ½ on a draw, else 0.</summary>
     public sealed record Seat(HeroType Hero, TeamId Team, double Won, int Kills, int Deaths, int Damage);
@@ -45,6 +45,9 @@ public static class FiguresCommand
         var tallies = modes.Select(_ => asked.Bots ? new BotTally() : null).ToArray();
         var all = PlayAll(content, [.. modes.Select(m => m.Mode)], asked.Matches, tallies, levels, (m, matches) => output.WriteLine(Line(modes[m].Name, matches)));
         var played = modes.Select((m, i) => (m.Name, all[i], tallies[i])).ToList();
+        output.WriteLine();
+        foreach (var (name, matches, _) in played)
+            output.WriteLine(MatchCommand.Invariant($"{name}: dropped shots {matches.Sum(m => m.DroppedShots)} in {matches.Count(m => m.DroppedShots > 0)} of {matches.Count} matches"));
         foreach (var (name, matches, tally) in played)
         {
             if (tally is not null)
@@ -121,7 +124,12 @@ public static class FiguresCommand
             ?? throw new InvalidOperationException(problem);
         // The frame keeps only a tail of its errors, so the count is taken as they come.
         var errors = start.Match.Frame.Log.Errors.Count;
-        start.Match.Frame.Log.Sink = _ => errors++;
+        var dropped = 0;
+        start.Match.Frame.Log.Sink = message =>
+        {
+            errors++;
+            dropped += message == BulletSystem.DroppedShotMessage ? 1 : 0;
+        };
         var tally = new ModeTally(start.Match);
         var threw = false;
         try
@@ -150,7 +158,7 @@ public static class FiguresCommand
         };
         var holder = BotTally.LastHolderTeam(f);
         var wonByHolder = tally.SuperStarTakes > 0 && MatchSummary.WinnerOf(f) == "team " + holder;
-        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder, SeatsOf(f));
+        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder, SeatsOf(f), dropped);
     }
 
     private static int SeatsOf(MatchSetup setup, InGameMode mode)

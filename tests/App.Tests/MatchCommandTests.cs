@@ -147,9 +147,20 @@ public class MatchCommandTests
         var run = AppProcess.Run(["figures", "--matches", "2"]);
 
         Assert.Equal(0, run.ExitCode);
-        var lines = run.Stdout.Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        var lines = run.Stdout.Split('\n').Skip(1).TakeWhile(l => l.Length > 0).ToList();
         Assert.Equal(["star", "star4v4", "king", "deathmatch", "solo", "dual"], lines.Select(l => l.Split(' ')[0]));
         Assert.All(lines, l => Assert.EndsWith(" 0", l.TrimEnd()));
+    }
+
+    [Fact]
+    public void FiguresCountTheShotsEachModeDropped()
+    {
+        var run = AppProcess.Run(["figures", "--matches", "2"]);
+
+        Assert.Equal(0, run.ExitCode);
+        var drops = run.Stdout.Split('\n').Where(l => l.Contains(": dropped shots ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["star: dropped shots 0 in 0 of 2 matches", "star4v4: dropped shots 0 in 0 of 2 matches", "king: dropped shots 0 in 0 of 2 matches",
+            "deathmatch: dropped shots 0 in 0 of 2 matches", "solo: dropped shots 0 in 0 of 2 matches", "dual: dropped shots 0 in 0 of 2 matches"], drops);
     }
 
     [Fact]
