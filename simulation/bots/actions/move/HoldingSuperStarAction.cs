@@ -27,7 +27,7 @@ public sealed unsafe partial class HoldingSuperStarAction : AIAction
             data.IsWaitingDoneAction = false;
             return;
         }
-        if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
+        if (AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is not { } logic)
             return;
         if (agent->Fields.botLevel >= BotLevel.PRIVATE || heroBrain->BotWorldState.TeamHasRealPlayer)
             OnUpdateHoldingSuperStarInterval(f, agent, heroBrain, logic, indexAction);
