@@ -244,9 +244,13 @@ public static class FiguresCommand
             + MatchCommand.Invariant($"won by the team that held it last {matches.Count(m => m.WonByHolder)}"));
         output.WriteLine(MatchCommand.Invariant($"{name}: carrier still {tally.CarrierStillTicks} of {tally.CarrierTicks} ticks ({Share(tally.CarrierStillTicks, tally.CarrierTicks)}), ")
             + MatchCommand.Invariant($"bots standing {tally.StandingTicks} of {tally.BotTicks} ticks ({Share(tally.StandingTicks, tally.BotTicks)})"));
+        output.WriteLine(MatchCommand.Invariant($"{name}: team calls {CallLine(tally, TeamActionType.COVER_ME)}; {CallLine(tally, TeamActionType.ATTACK_TOGETHER)}"));
         foreach (var (action, ticks) in tally.ActionTicks.OrderByDescending(p => p.Value).ThenBy(p => p.Key, StringComparer.Ordinal))
             output.WriteLine(MatchCommand.Invariant($"{name}:   {action,-38} {ticks,10}"));
     }
+
+    private static string CallLine(BotTally tally, TeamActionType type) =>
+        MatchCommand.Invariant($"{type} {tally.Calls(type)}, answered {tally.Answers(type)} ({Share(tally.Answers(type), tally.Calls(type))})");
 
     private static string Share(long part, long whole) => whole == 0 ? "-" : MatchCommand.Invariant($"{part * 100.0 / whole:0.0}%");
 

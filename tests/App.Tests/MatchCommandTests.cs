@@ -171,6 +171,7 @@ public class MatchCommandTests
         Assert.Equal(0, run.ExitCode);
         var lines = run.Stdout.Split('\n');
         Assert.Equal(6, lines.Count(l => l.Contains(": carrier still ", StringComparison.Ordinal)));
+        Assert.Equal(6, lines.Count(l => l.Contains(": team calls COVER_ME ", StringComparison.Ordinal) && l.Contains("; ATTACK_TOGETHER ", StringComparison.Ordinal)));
         Assert.Contains(lines, l => l.StartsWith("king: super-star takes ", StringComparison.Ordinal) && !l.StartsWith("king: super-star takes 0 ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("star4v4:   HoldingSuperStarAction ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("solo:   MoveFindBoxesAction ", StringComparison.Ordinal));
