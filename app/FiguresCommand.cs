@@ -20,7 +20,7 @@ public static class FiguresCommand
 
     /// <summary>One match's figures; <paramref name="Seats"/> holds each hero's share of it.</summary>
     public sealed record Match(MatchEnd End, int Ticks, int Kills, int Gathered, int SkillsCast, int Errors, bool Threw, int SuperStarTakes = 0, bool WonByHolder = false,
-        IReadOnlyList<Seat>? Seats = null);
+        IReadOnlyList<Seat>? Seats = null, int DroppedShots = 0);
 
     /// <summary>One hero's match: <paramref name="Won"/> is 1 when its side won, ½ on a draw, else 0.</summary>
     public sealed record Seat(HeroType Hero, TeamId Team, double Won, int Kills, int Deaths, int Damage);
@@ -48,6 +48,9 @@ public static class FiguresCommand
         var tallies = modes.Select(_ => asked.Bots ? new BotTally() : null).ToArray();
         var all = PlayAll(content, [.. modes.Select(m => m.Mode)], asked.Matches, tallies, levels, (m, matches) => output.WriteLine(Line(modes[m].Name, matches)));
         var played = modes.Select((m, i) => (m.Name, all[i], tallies[i])).ToList();
+        output.WriteLine();
+        foreach (var (name, matches, _) in played)
+            output.WriteLine(MatchCommand.Invariant($"{name}: dropped shots {matches.Sum(m => m.DroppedShots)} in {matches.Count(m => m.DroppedShots > 0)} of {matches.Count} matches"));
         foreach (var (name, matches, tally) in played)
         {
             if (tally is not null)
@@ -124,7 +127,12 @@ public static class FiguresCommand
             ?? throw new InvalidOperationException(problem);
         // The frame keeps only a tail of its errors, so the count is taken as they come.
         var errors = start.Match.Frame.Log.Errors.Count;
-        start.Match.Frame.Log.Sink = _ => errors++;
+        var dropped = 0;
+        start.Match.Frame.Log.Sink = message =>
+        {
+            errors++;
+            dropped += message == BulletSystem.DroppedShotMessage ? 1 : 0;
+        };
         var tally = new ModeTally(start.Match);
         var threw = false;
         try
@@ -153,7 +161,7 @@ public static class FiguresCommand
         };
         var holder = BotTally.LastHolderTeam(f);
         var wonByHolder = tally.SuperStarTakes > 0 && MatchSummary.WinnerOf(f) == "team " + holder;
-        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder, SeatsOf(f));
+        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder, SeatsOf(f), dropped);
     }
 
     /// <summary>What a mode seats, as the match-making seats it: "king: 8 seats, 8 teams of 1".</summary>
@@ -237,9 +245,13 @@ public static class FiguresCommand
             + MatchCommand.Invariant($"won by the team that held it last {matches.Count(m => m.WonByHolder)}"));
         output.WriteLine(MatchCommand.Invariant($"{name}: carrier still {tally.CarrierStillTicks} of {tally.CarrierTicks} ticks ({Share(tally.CarrierStillTicks, tally.CarrierTicks)}), ")
             + MatchCommand.Invariant($"bots standing {tally.StandingTicks} of {tally.BotTicks} ticks ({Share(tally.StandingTicks, tally.BotTicks)})"));
+        output.WriteLine(MatchCommand.Invariant($"{name}: team calls {CallLine(tally, TeamActionType.COVER_ME)}; {CallLine(tally, TeamActionType.ATTACK_TOGETHER)}"));
         foreach (var (action, ticks) in tally.ActionTicks.OrderByDescending(p => p.Value).ThenBy(p => p.Key, StringComparer.Ordinal))
             output.WriteLine(MatchCommand.Invariant($"{name}:   {action,-38} {ticks,10}"));
     }
+
+    private static string CallLine(BotTally tally, TeamActionType type) =>
+        MatchCommand.Invariant($"{type} {tally.Calls(type)}, answered {tally.Answers(type)} ({Share(tally.Answers(type), tally.Calls(type))})");
 
     private static string Share(long part, long whole) => whole == 0 ? "-" : MatchCommand.Invariant($"{part * 100.0 / whole:0.0}%");
 

@@ -14,5 +14,5 @@ public static class ExCheckEnvLayer
 
     public static bool IsStaticLayer(int layerToCheck) => IsWallLayer(layerToCheck) || layerToCheck == CombatLayers.Index(TagManager.WATER);
 
-    public static bool IsWallLayer(int layerToCheck) => layerToCheck == CombatLayers.Index(TagManager.WALL);
+    public static bool IsWallLayer(int layerToCheck) => Constant.IsWallLayer(layerToCheck);
 }

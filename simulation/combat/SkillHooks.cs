@@ -96,8 +96,20 @@ public static unsafe class SkillHooks
     public static void OnPieceDamage(Frame f, byte skillType, in DamageDetail damageDetail, EntityRef taker, SkillPiece* piece) =>
         f.FindAsset<SkillPieceData>(piece->Fields._SkillPieceData.Id)?.OnDamage(f, skillType, damageDetail, taker, piece);
 
-    /// <summary>Brings a hero that is under ground back up by ending its burrow skill.</summary>
+    /// <summary>Brings a hero that is under ground back up: its live burrow cast is deactivated, so it surfaces without a blow.</summary>
     public static void MakeUnderGroundHeroUptoGround(Frame f, Hero* hero)
     {
+        ref var slots = ref hero->SkillButtonController;
+        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+        {
+            ref var slot = ref slots.Skills(i);
+            var data = slot._SkillDataRef.Resolve(f.Assets);
+            var cast = f.GetSkill(slot.SkillUsing);
+            if (data is not { skillType: SkillType.BURROW } || cast == null)
+                continue;
+            Skill.DeActiveSkill(f, cast, hero);
+            CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
+            return;
+        }
     }
 }

@@ -45,7 +45,7 @@ public static partial class SpawnersMapBaker
             if (type == SpawnType.BASEZONE)
                 s.grassGroup = (short)point.FixedIndex;
             var collider = FindIndexColliderStatic(point, ColliderSearchRadius);
-            s.collisionStaticIndex = Math.Max(collider, 0);
+            s.collisionStaticIndex = StaticNumber(collider);
             if (type == SpawnType.Enviroment)
                 s.colliderGroup = GroupOf(collider);
             return s;
@@ -103,7 +103,7 @@ public static partial class SpawnersMapBaker
                     SpawnType = SpawnType.EXP,
                     position = point.Position,
                     isInverted = point.IsInverted,
-                    collisionStaticIndex = Math.Max(FindIndexColliderStatic(point, ExpColliderSearchRadius), 0),
+                    collisionStaticIndex = StaticNumber(FindIndexColliderStatic(point, ExpColliderSearchRadius)),
                 };
                 (point.IsInverted != 0 ? red : blue).Add(s);
             }
@@ -133,6 +133,9 @@ public static partial class SpawnersMapBaker
             log?.Invoke("Cant Find IndexColliderStatic" + point.Position + " | " + point.Type);
             return -1;
         }
+
+        /// <summary>The number a spawner records for the collider at that index of the map's list: its id (1 + index), or 0 for none.</summary>
+        private int StaticNumber(int collider) => collider < 0 ? 0 : map.StaticColliders[collider].ColliderId;
 
         private bool Fits(StaticCollider2D collider, MapMarker point, FP radius)
             => point.Tag.Length > 0 && IsStaticEnvirlayer(collider.Layer, _layers) && collider.Tag == point.Tag

@@ -147,7 +147,7 @@ public class MatchCommandTests
         var run = AppProcess.Run(["figures", "--matches", "2"]);
 
         Assert.Equal(0, run.ExitCode);
-        var lines = run.Stdout.Split('\n').SkipWhile(l => !l.StartsWith("mode ", StringComparison.Ordinal)).Skip(1).Where(l => l.Length > 0).ToList();
+        var lines = run.Stdout.Split('\n').SkipWhile(l => !l.StartsWith("mode ", StringComparison.Ordinal)).Skip(1).TakeWhile(l => l.Length > 0).ToList();
         Assert.Equal(["star", "star4v4", "king", "deathmatch", "solo", "dual"], lines.Select(l => l.Split(' ')[0]));
         Assert.All(lines, l => Assert.EndsWith(" 0", l.TrimEnd()));
     }
@@ -177,6 +177,17 @@ public class MatchCommandTests
     }
 
     [Fact]
+    public void FiguresCountTheShotsEachModeDropped()
+    {
+        var run = AppProcess.Run(["figures", "--matches", "2"]);
+
+        Assert.Equal(0, run.ExitCode);
+        var drops = run.Stdout.Split('\n').Where(l => l.Contains(": dropped shots ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["star: dropped shots 0 in 0 of 2 matches", "star4v4: dropped shots 0 in 0 of 2 matches", "king: dropped shots 0 in 0 of 2 matches",
+            "deathmatch: dropped shots 0 in 0 of 2 matches", "solo: dropped shots 0 in 0 of 2 matches", "dual: dropped shots 0 in 0 of 2 matches"], drops);
+    }
+
+    [Fact]
     public void FiguresWithBotsCountWhatEachModesBotsDid()
     {
         var run = AppProcess.Run(["figures", "--matches", "1", "--bots"]);
@@ -184,6 +195,7 @@ public class MatchCommandTests
         Assert.Equal(0, run.ExitCode);
         var lines = run.Stdout.Split('\n');
         Assert.Equal(6, lines.Count(l => l.Contains(": carrier still ", StringComparison.Ordinal)));
+        Assert.Equal(6, lines.Count(l => l.Contains(": team calls COVER_ME ", StringComparison.Ordinal) && l.Contains("; ATTACK_TOGETHER ", StringComparison.Ordinal)));
         Assert.Contains(lines, l => l.StartsWith("king: super-star takes ", StringComparison.Ordinal) && !l.StartsWith("king: super-star takes 0 ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("star4v4:   HoldingSuperStarAction ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("solo:   MoveFindBoxesAction ", StringComparison.Ordinal));

@@ -38,4 +38,25 @@ public class MatchLogTests
         var unexpected = logged.GroupBy(e => e).Select(g => $"{g.Count()} × {g.Key}");
         Assert.Empty(unexpected);
     }
+
+    // The cluster hero keeps the most bullets alive of the roster; a side or two of it once overflowed the pool.
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 8, 1)]
+    [InlineData(InGameMode.DEATH_MATCH, 8, 3)]
+    [InlineData(InGameMode.DUAL_SURVIVAL, 12, 3)]
+    public void EverySeatOnTheHungriestHeroDropsNoShot(InGameMode mode, int seats, int seed)
+    {
+        var content = SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
+        var setup = MatchSetup.Load(content, mode, []);
+        using var start = Client.MatchMaking.PlannedMatch.Open(setup, mode, seed, [.. Enumerable.Repeat(HeroType.CLUSTER_0e, seats)], out var problem, out _, levelOf: _ => BotLevel.BRONZE);
+        Assert.True(start is not null, problem);
+        var dropped = 0;
+        start.Match.Frame.Log.Sink = e => dropped += e == BulletSystem.DroppedShotMessage ? 1 : 0;
+
+        var tally = new ModeTally(start.Match);
+        tally.PlayToTheEnd(MatchCommand.DefaultTickLimit);
+
+        Assert.True(tally.SkillsCast > 0, "the heroes never cast");
+        Assert.Equal(0, dropped);
+    }
 }

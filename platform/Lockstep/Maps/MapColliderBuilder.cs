@@ -126,8 +126,9 @@ internal sealed class MapColliderBuilder
 
     private void Add(FPVector2 center, Shape2D shape, int layer, bool trigger, string tag)
     {
+        // Ids count from 1, so 0 can stand for "no collider" wherever a match records one.
         var index = Colliders.Count;
-        Colliders.Add(new StaticCollider2D(index, center, FP.Zero, shape, layer, index, trigger, tag));
+        Colliders.Add(new StaticCollider2D(index, center, FP.Zero, shape, layer, index + 1, trigger, tag));
     }
 
     private int Layer(string name)

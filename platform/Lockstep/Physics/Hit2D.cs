@@ -24,4 +24,7 @@ public struct Hit2D
 
     /// <summary>The static collider index, or -1 for a body.</summary>
     public readonly int StaticIndex => StaticData?.Index ?? -1;
+
+    /// <summary>The static collider's id (<see cref="StaticCollider2D.ColliderId"/>), or -1 for a body.</summary>
+    public readonly int StaticId => StaticData?.ColliderId ?? -1;
 }

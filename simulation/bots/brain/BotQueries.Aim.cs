@@ -98,8 +98,8 @@ public static unsafe partial class BotQueries
     }
 
     private static bool IsColliderOf(Frame f, in Hit2D hit, EntityRef target)
-        => target != default && hit.IsStatic && (uint)hit.StaticIndex < StaticArrayManager.staticStatusSize
-            && f.Global->EnvirArrayManager.staticStatus(hit.StaticIndex) == target;
+        => target != default && hit.IsStatic && (uint)hit.StaticId < StaticArrayManager.staticStatusSize
+            && f.Global->EnvirArrayManager.staticStatus(hit.StaticId) == target;
 
     /// <summary>The skill's damage entry with its upgrade and level, times its bonus at its own reach; 0 without one.</summary>
     public static FP GetSkillDamageCanDeal(Frame f, Skill* skill, Hero* agent)

@@ -26,7 +26,7 @@ public static unsafe partial class QHeroBrainOps
         brain->BotSensor._botSensorData = new AssetRefQBotSensorData(f.FindAsset<QBotSensorData>(dataBot.BotSensorLink.Guid)?.Id ?? 0);
         ChooseBehaviour(f, hero, brain, dataBot);
         brain->BotSensor._botSightItem = new AssetRefQBotSightItem(f.FindAsset<QBotSightItem>(dataBot.BotItemSight.Guid)?.Id ?? 0);
-        if (AssetLookup.Brain(f, brain->Fields._botBrainLogic) is not { } logic)
+        if (AssetLookup.Brain(f, brain->Fields.botBrainLogic) is not { } logic)
         {
             f.Log.Error("no bot config for level " + hero->Fields.botLevel + " and role " + hero->Fields.HeroRole + "; the bot stays idle");
             return;
@@ -91,21 +91,21 @@ public static unsafe partial class QHeroBrainOps
         updater?.UpdateGOAPAgent(f, brain, hero);
         if (sdk.curTimeUpdateIntervalAction < FP.Zero)
         {
-            var timeUpdateActions = AssetLookup.Brain(f, brain->Fields._botBrainLogic)?.timeUpdateActions ?? FP._0_20;
+            var timeUpdateActions = AssetLookup.Brain(f, brain->Fields.botBrainLogic)?.timeUpdateActions ?? FP._0_20;
             sdk.curTimeUpdateIntervalAction = timeUpdateActions + f.DeltaTime * f.RNG.Next(0, ActionJitterMax);
         }
     }
 
     public static void Update(Frame f, QHeroBrain* brain, Hero* agent)
     {
-        if (!brain->Fields.wasInit || AssetLookup.Brain(f, brain->Fields._botBrainLogic) is not { } logic)
+        if (!brain->Fields.wasInit || AssetLookup.Brain(f, brain->Fields.botBrainLogic) is not { } logic)
             return;
         ref var fields = ref brain->Fields;
         fields.currentTimeUpdateItem -= f.DeltaTime;
         if (fields.currentTimeUpdateItem < FP.Zero)
         {
             fields.currentTimeUpdateItem = logic.TimeUpdateItem;
-            AssetLookup.ItemSight(f, brain->BotSensor._botSightItem)?.OnUpdateSight(f, agent, brain);
+            AssetLookup.ItemSight(f, brain->BotSensor.botSightItem)?.OnUpdateSight(f, agent, brain);
         }
         fields.currentTimeUpdateHero -= f.DeltaTime;
         fields.currentTimeToFindPlan -= f.DeltaTime;
@@ -118,7 +118,7 @@ public static unsafe partial class QHeroBrainOps
     public static void UpdateSDKLogic(Frame f, QHeroBrain* brain, Hero* agent, QBotBrainLogic logic)
     {
         ref var sensor = ref brain->BotSensor;
-        var data = AssetLookup.Sensor(f, sensor._botSensorData);
+        var data = AssetLookup.Sensor(f, sensor.botSensorData);
         sensor.TimeToUpdateMediumDetectSensor -= f.DeltaTime;
         sensor.TimeToUpdateLongDetectSensor -= f.DeltaTime;
         sensor.TimeToUpdateShortDectectSensor -= f.DeltaTime;
@@ -176,8 +176,8 @@ public static unsafe partial class QHeroBrainOps
     public static void OnPlayerSpawn(Frame f, Hero* hero, QHeroBrain* brain)
     {
         GOAPAgentOps.Reset(ref brain->SDKGOAPAgent);
-        AssetLookup.Sensor(f, brain->BotSensor._botSensorData)?.UpdateShortSensorDetect(f, hero, brain);
-        if (AssetLookup.Brain(f, brain->Fields._botBrainLogic) is { } logic)
+        AssetLookup.Sensor(f, brain->BotSensor.botSensorData)?.UpdateShortSensorDetect(f, hero, brain);
+        if (AssetLookup.Brain(f, brain->Fields.botBrainLogic) is { } logic)
             brain->BotSensor.TimeToUpdateShortDectectSensor = logic.GetShortTimeUpdateState(f, hero);
         SetDestination(f, hero, brain, hero->Transform2D.Position);
         brain->BotWorldState.highestTeamToGetSuperStar = default;

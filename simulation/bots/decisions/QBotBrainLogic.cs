@@ -85,7 +85,7 @@ public abstract unsafe partial class QBotBrainLogic : AssetObject
     public void UpdateHeroPoint(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
         heroBrain->Fields.currentTimeUpdateHero = TimeUpdateHero;
-        AssetLookup.HeroSight(f, heroBrain->BotSensor._botSightHero)?.OnUpdateSight(f, agent, heroBrain);
+        AssetLookup.HeroSight(f, heroBrain->BotSensor.botSightHero)?.OnUpdateSight(f, agent, heroBrain);
         if (agent->Fields.botLevel >= Constant.BOT_SELF_DECIDE_GOAL)
             OnUpdateStateValue(f, agent, heroBrain);
     }
@@ -94,7 +94,7 @@ public abstract unsafe partial class QBotBrainLogic : AssetObject
     {
         var enemy = f.GetHero(heroBrain->Fields.enemyFocus);
         var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemy);
-        var sight = AssetLookup.HeroSight(f, heroBrain->BotSensor._botSightHero);
+        var sight = AssetLookup.HeroSight(f, heroBrain->BotSensor.botSightHero);
         if (info != null)
             heroBrain->BotWorldState.NextSkillIndexToUse = agent->HeroAttr.IsCanUseSkill && sight != null ? sight.GetNextSkillIndex(f, agent, heroBrain, enemy, info) : (short)-1;
         ref var c = ref f.Global->gameController;

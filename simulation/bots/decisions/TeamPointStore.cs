@@ -5,8 +5,8 @@ namespace Simulation.Bots;
 /// <summary>The team and attack point totals kept in the world state's bytes.</summary>
 public static class TeamPointStore
 {
-    /// <summary>A total outside 0..255 is held at the nearer end; letting it wrap would swap attack and retreat.</summary>
-    public static byte ToStoredPoint(int total) => (byte)System.Math.Clamp(total, 0, byte.MaxValue);
+    /// <summary>The total's low 8 bits: 260 is kept as 4, and a negative total wraps to the top of the byte.</summary>
+    public static byte ToStoredPoint(int total) => unchecked((byte)total);
 
     public static void Store(ref BotWorldState world, int teamPoint, int attackPoint)
     {

@@ -125,12 +125,5 @@ public sealed unsafe class QBotKingLogicBrainWithFuzzyLogic : QBotBasicBrainWith
 
     public override bool CheckIsNeedToGoToNearTeamState(Frame f, QHeroBrain* heroBrain, Hero* agent, Hero* enemyFocus, ulong curState, EnemyInformation* infoEnemy) => false;
 
-    /// <summary>The crown lies on the map from the first tick (no spawn countdown as in star mode): go for it whenever it lies free.</summary>
-    public override bool DoChooseGoalSuperStar(Frame f, Hero* agent, QHeroBrain* heroBrain)
-    {
-        if (!heroBrain->BotWorldState.SuperstarHasFallen)
-            return false;
-        var star = f.GetBaseItemDynamic(f.Global->gameController.SuperStar);
-        return star != null && star->ItemInfo.canTakeItem;
-    }
+    public override bool DoChooseGoalSuperStar(Frame f, Hero* agent, QHeroBrain* heroBrain) => false;
 }

@@ -62,7 +62,7 @@ public static unsafe class BotSensorOps
     private static void InitOwnInfo(Frame f, Hero* agent, QHeroBrain* brain)
     {
         ref var world = ref brain->BotWorldState;
-        var logic = AssetLookup.Brain(f, brain->Fields._botBrainLogic);
+        var logic = AssetLookup.Brain(f, brain->Fields.botBrainLogic);
         var weapon = BotCombat.WeaponSkill(f, agent);
         world.LastHP = agent->EntityHealthComponent.CurrentHealth;
         world.commonInfo.WPRange = ReducedWeaponRange(BotCombat.WeaponRange(f, agent), logic?.substractWPRange ?? FP.Zero);

@@ -98,7 +98,7 @@ public abstract unsafe partial class QBotSensorData : AssetObject
         var focus = f.GetHero(QHeroBrainOps.GetEnemyFocus(heroBrain, agent));
         if (focus != null)
             CheckAlliesInformation(f, agent, focus, heroBrain);
-        AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic)?.UpdateFuzzyLogic(f, agent, heroBrain);
+        AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic)?.UpdateFuzzyLogic(f, agent, heroBrain);
     }
 
     /// <summary>
@@ -167,7 +167,7 @@ public abstract unsafe partial class QBotSensorData : AssetObject
             && FPVector2.DistanceSquared(hero->Transform2D.Position, point) <= radius2;
 
     private static FP FriendZoneRadius(Frame f, QHeroBrain* brain)
-        => AssetLookup.Brain(f, brain->Fields._botBrainLogic)?.FriendZoneRadius ?? FP._4;
+        => AssetLookup.Brain(f, brain->Fields.botBrainLogic)?.FriendZoneRadius ?? FP._4;
 
     public void UpdateLongSensorDectect(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {

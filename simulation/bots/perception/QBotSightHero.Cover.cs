@@ -50,9 +50,9 @@ public unsafe partial class QBotSightHero
     /// <summary>The environment object of a static obstacle-layer hit, or null for anything else or a destroyed one.</summary>
     private static EnvirObject* LiveObstacle(Frame f, in Hit2D hit)
     {
-        if (!hit.IsStatic || !ExCheckEnvLayer.IsObstacleLayer(hit.Layer) || (uint)hit.StaticIndex >= StaticArrayManager.staticStatusSize)
+        if (!hit.IsStatic || !ExCheckEnvLayer.IsObstacleLayer(hit.Layer) || (uint)hit.StaticId >= StaticArrayManager.staticStatusSize)
             return null;
-        var entity = f.GetEntityFromStaticData(hit.StaticIndex);
+        var entity = f.GetEntityFromStaticData(hit.StaticId);
         return entity != null && entity->Type == EntityTypes.EnvirObject ? (EnvirObject*)entity : null;
     }
 

@@ -7,7 +7,8 @@ namespace Simulation.Bots;
 /// <summary>A bot's judgement of the heroes around it: the enemy to fight, the mate to stay with, who is near.</summary>
 public unsafe partial class QBotSightHero : AssetObject
 {
-    public const int ScratchSize = 12;
+    /// <summary>The enemies in sight one pass keeps, in record order; a ninth and later are not listed.</summary>
+    public const int ScratchSize = 8;
     public static readonly FP SightRadiusSquared = FP.FromInt(81);
 
     public int[,] ChallengeBot_HPPoint_CloseSight =

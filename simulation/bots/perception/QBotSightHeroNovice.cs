@@ -26,7 +26,7 @@ public unsafe class QBotSightHeroNovice : QBotSightHero
     /// <summary>A brain that ignores real players spares every one; otherwise it spares any enemy low enough on health.</summary>
     private static bool IsSpared(Frame f, Hero* enemy, QHeroBrain* brain)
     {
-        if (AssetLookup.Brain(f, brain->Fields._botBrainLogic) is not { } logic)
+        if (AssetLookup.Brain(f, brain->Fields.botBrainLogic) is not { } logic)
             return false;
         if (logic.isIgnoreRealPlayer)
             return !enemy->Fields.IsBot;

@@ -25,7 +25,7 @@ public sealed unsafe class DeathMatchRetreatWeight : BaseRetreatWeight
                 total = Floor(W(HPPoint_Weight, fuzzyAttkPoint.HPPoint)
                     + W(ClearShot_Weight, CalculateClearShotPoint(f, heroBrain, agent, enemy, rec))
                     + W(TeamPoint_Weight, fuzzyAttkPoint.TeamFriendZonePoint)
-                    + W(RangeAttackWeight, WeightTerms.RangeWPAttackPoint(heroBrain, rec))
+                    + W(RangeAttackWeight, WeightTerms.GetRangeWPAttackPoint(heroBrain, rec))
                     + W(SkillCDWeight, GetWaitingSkillCDPoint(heroBrain, agent, rec))
                     + W(EnemyHasJustRespawnedWeight, GetEnemyHasJustRespawnedPoint(heroBrain, enemy)));
             }

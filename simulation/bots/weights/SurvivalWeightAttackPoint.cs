@@ -27,17 +27,21 @@ public sealed unsafe class SurvivalWeightAttackPoint : BaseWeightPoint
         var oneShot = fuzzyAttkPoint.OneShotKillPoint;
         return Floor(W(OneShotPoint_Weight, WeightTerms.OneShotPointInRange(f, heroBrain, agent, enemy, rec, oneShot))
             + W(ClearShot_Weight, CalculateClearShotPoint(f, heroBrain, agent, enemy, rec))
-            + W(DistanceAttackWeight, agent->HeroStats.IsSpecialMove || rec->commonInfo.squareDistance <= FP._1 ? 10 : 0)
+            + W(DistanceAttackWeight, CalculateDistanceAttackPoint(agent, rec))
             + W(RangeWPAttackWeight, WeightTerms.GetRangeWPPoint(heroBrain, rec))
             + W(ProgressiveAttackWeight, CalculateProgressiveAttack(heroBrain, agent, enemy, rec, fuzzyAttkPoint))
             + W(TeamInAttacStatekWeight, GetTeamAttackStatePoint(f, agent, heroBrain))
             + W(SneakyAttackWeight, WeightTerms.SneakyAttackPoint(agent, heroBrain, enemy, rec, oneShot)));
     }
 
+    /// <summary>Close enough to touch, or in a special move: 10; else 0.</summary>
+    public static int CalculateDistanceAttackPoint(Hero* agent, EnemyInformation* rec)
+        => agent->HeroStats.IsSpecialMove || rec->commonInfo.squareDistance <= FP._1 ? 10 : 0;
+
     /// <summary>While real players are in the match, bots that skip other bots leave them alone (an enemy bot without a brain counts as unteamed).</summary>
     private static bool IsSparedBot(Frame f, QHeroBrain* heroBrain, Hero* enemy)
     {
-        var logic = AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic);
+        var logic = AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic);
         if (logic is not { IsSkipOtherBots: true } || f.Global->botGlobalState.realPlayerCount == 0 || !enemy->Fields.IsBot)
             return false;
         ref var survival = ref f.Global->SurvivalGameController;

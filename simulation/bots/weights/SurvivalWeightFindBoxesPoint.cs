@@ -24,9 +24,12 @@ public sealed unsafe class SurvivalWeightFindBoxesPoint : WeightPoint
             return 0;
         return Floor(W(ItemCollectedWeight, GetItemCollectPoint(f, heroBrain, agent))
             + W(NearestBoxDistanceWeight, GetNearestBoxDistanceWeight(f, heroBrain, agent, boxPos))
-            + W(ClearShotBoxesPosWeigtht, EnemyCovers(f, heroBrain, boxPos) ? 0 : 10)
+            + W(ClearShotBoxesPosWeigtht, GetClearShotPointWeight(f, heroBrain, boxPos))
             + W(BoxNotInFocusWeight, GetBoxNotInFocus(f, heroBrain, agent, box, boxPos)));
     }
+
+    /// <summary>0 while an enemy in sight stands within its weapon's reach of the box, else 10.</summary>
+    public static int GetClearShotPointWeight(Frame f, QHeroBrain* heroBrain, FPVector2 boxPos) => EnemyCovers(f, heroBrain, boxPos) ? 0 : 10;
 
     private static FuzzyBotState State(QHeroBrain* heroBrain) => heroBrain->BotWorldState.FuzzyLogic.currentFuzzyLogicState;
 

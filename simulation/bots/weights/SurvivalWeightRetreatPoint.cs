@@ -18,17 +18,22 @@ public sealed unsafe class SurvivalWeightRetreatPoint : WeightPoint
 
     public override int GetFuzzyPoint(Frame f, FuzzyAttackPoint fuzzyAttkPoint, QHeroBrain* heroBrain, Hero* agent)
     {
-        var total = heroBrain->BotWorldState.survivalInfo.IsOutSideSurvivalSafezone ? Floor(W(OutSideSafezoneWeight, 10)) : 0;
+        var total = heroBrain->BotWorldState.survivalInfo.IsOutSideSurvivalSafezone ? Floor(W(OutSideSafezoneWeight, GetOutsideSafezonePoint(heroBrain))) : 0;
         var enemy = Focus(f, heroBrain, agent, out var rec);
         if (rec == null || enemy->HeroStats.IsDie || rec->commonInfo.squareDistance > FP.FromInt(100))
             return total;
         return total + Floor(W(EnemyOneShotKillWeight, GetPointEnemyCanKillAgent(heroBrain, agent, enemy, rec))
-            + W(ClearShotWeight, WeightTerms.RetreatClearShotPoint(heroBrain, rec))
-            + W(RangeAttackWeight, WeightTerms.RangeWPAttackPoint(heroBrain, rec))
+            + W(ClearShotWeight, GetNotClearShotPoint(heroBrain, rec))
+            + W(RangeAttackWeight, WeightTerms.GetRangeWPAttackPoint(heroBrain, rec))
             + W(SkillCDWeight, WeightTerms.WaitingSkillCDPoint(heroBrain, agent, rec))
             + W(EarlyCollectBoxesWeight, GetEarlyCollectBoxesPoint(f, heroBrain, agent, enemy, rec))
             + W(BeingFocusButNotInRangeWeight, GetBeingFocusButNotInRange(heroBrain, rec)));
     }
+
+    public static int GetOutsideSafezonePoint(QHeroBrain* heroBrain) => heroBrain->BotWorldState.survivalInfo.IsOutSideSurvivalSafezone ? 10 : 0;
+
+    /// <summary>The retreat's clear-shot rule: a shot the enemy has and the bot has not is a reason to leave.</summary>
+    public static int GetNotClearShotPoint(QHeroBrain* heroBrain, EnemyInformation* rec) => WeightTerms.RetreatClearShotPoint(heroBrain, rec);
 
     /// <summary>The enemy kills the bot first → 10; the bot would survive → 0; both would die → 5.</summary>
     public static int GetPointEnemyCanKillAgent(QHeroBrain* heroBrain, Hero* agent, Hero* enemy, EnemyInformation* rec)

@@ -71,7 +71,7 @@ public static unsafe class WeightTerms
     }
 
     /// <summary>The enemy's reach against the bot's: 10 when the bot out-ranges it or cannot reach beyond it.</summary>
-    public static int RangeWPAttackPoint(QHeroBrain* heroBrain, EnemyInformation* infoEnemy)
+    public static int GetRangeWPAttackPoint(QHeroBrain* heroBrain, EnemyInformation* infoEnemy)
     {
         if (infoEnemy == null || infoEnemy->commonInfo.squareDistance > Square(infoEnemy->commonInfo.WPRange + FP._2))
             return 0;

@@ -38,7 +38,7 @@ public static unsafe class BulletQuery
     public static Entity* EntityOf(Frame f, in QueryHit hit)
     {
         if (hit.IsStatic)
-            return (uint)hit.StaticIndex < StaticArrayManager.staticStatusSize ? f.GetEntityFromStaticData(hit.StaticIndex) : null;
+            return (uint)hit.StaticId < StaticArrayManager.staticStatusSize ? f.GetEntityFromStaticData(hit.StaticId) : null;
         var record = f.BodyEntity(hit.Body);
         return record == null ? null : f.GetEntity(record->EntityRef);
     }
@@ -49,7 +49,7 @@ public static unsafe class BulletQuery
         for (var i = 0; i < count; i++)
         {
             ref readonly var h = ref hits[i];
-            into[i] = new QueryHit { Body = h.IsStatic ? -1 : h.Body, StaticIndex = h.StaticIndex, Layer = h.Layer, Point = h.Point };
+            into[i] = new QueryHit { Body = h.IsStatic ? -1 : h.Body, StaticId = h.StaticId, Layer = h.Layer, Point = h.Point };
         }
         return count;
     }

@@ -8,11 +8,11 @@ public struct QueryHit
     /// <summary>Body slot of a dynamic hit; -1 for a static collider.</summary>
     public int Body;
 
-    /// <summary>Static collider index; -1 for a body.</summary>
-    public int StaticIndex;
+    /// <summary>Static collider id, the key of the static-collider table; -1 for a body.</summary>
+    public int StaticId;
 
     public int Layer;
     public FPVector2 Point;
 
-    public readonly bool IsStatic => StaticIndex >= 0;
+    public readonly bool IsStatic => StaticId >= 0;
 }

@@ -68,7 +68,8 @@ public abstract unsafe partial class BasicSurvivalGameData : BaseGameData
         {
             var pick = f.RNG.Next(0, left);
             var index = free[pick];
-            free[pick] = free[left - 1];
+            // Taken out in place: the indices after it close up in order for the next draw.
+            free[(pick + 1)..left].CopyTo(free[pick..]);
             left--;
             if (asset is not null)
                 SpawnBoxItem(f, data.BoxItemSpawners[index], asset);

@@ -40,6 +40,9 @@ public sealed unsafe class BulletSystem : SystemBase<Frame>, ISignalOnCreateBull
             bulletData.Active(f, bullet, angle, endPos);
     }
 
+    /// <summary>What the log says of a shot that was not made; measuring tools count the drops by it.</summary>
+    public const string DroppedShotMessage = "Skill is null or out of bullet entity to create";
+
     /// <summary>A bullet of a cast, owned by the cast's caster, not yet started; none (and logged) without a cast or a free slot.</summary>
     public static Bullet* NewBullet(Frame f, EntityRef source, FPVector2 forward, BulletData? bulletData, FP range, FP level, out Skill* skill)
     {
@@ -47,7 +50,7 @@ public sealed unsafe class BulletSystem : SystemBase<Frame>, ISignalOnCreateBull
         var bullet = skill == null || bulletData is null ? null : f.CreateBullet();
         if (bullet == null)
         {
-            f.Log.Error("Skill is null or out of bullet entity to create");
+            f.Log.Error(DroppedShotMessage);
             return null;
         }
         ref var fields = ref bullet->Fields;

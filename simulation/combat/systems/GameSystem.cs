@@ -206,6 +206,9 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
 
         /// <summary>Switched on with the rest, but keeps running after game over.</summary>
         KeptAtGameOver = 8,
+
+        /// <summary>Switched on in table order, but off after every other system at game over.</summary>
+        OffLast = 16,
     }
 
     /// <summary>The systems play switches on and game over switches off, in switching order.</summary>
@@ -215,7 +218,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         (typeof(BoxItemSystem), SwitchRule.Survival),
         (typeof(EnviromentSystem), SwitchRule.NotSurvival),
         (typeof(BotControlSystem), SwitchRule.AnyMode | SwitchRule.NotOnInPractice),
-        (typeof(HandleCommandSystem), SwitchRule.AnyMode | SwitchRule.NotOnInPractice),
+        (typeof(HandleCommandSystem), SwitchRule.AnyMode | SwitchRule.NotOnInPractice | SwitchRule.OffLast),
         (typeof(EntityAttrSystem), SwitchRule.AnyMode),
         (typeof(BulletSystem), SwitchRule.AnyMode),
         (typeof(HeroComponentSystem), SwitchRule.AnyMode),
@@ -239,9 +242,17 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         var skipped = enable
             ? (mode == InGameMode.TRY_HERO_SKILL_MODE ? SwitchRule.NotOnInPractice : 0)
             : SwitchRule.KeptAtGameOver;
+        Switch(f, enable, family, skipped, lastOff: false);
+        if (!enable)
+            Switch(f, false, family, skipped, lastOff: true);
+    }
+
+    // Switching on keeps the table's order; switching off holds the OffLast systems back for a second pass.
+    private static void Switch(Frame f, bool enable, SwitchRule family, SwitchRule skipped, bool lastOff)
+    {
         foreach (var (system, rule) in Switched)
         {
-            if ((rule & family) == 0 || (rule & skipped) != 0)
+            if ((rule & family) == 0 || (rule & skipped) != 0 || (!enable && ((rule & SwitchRule.OffLast) != 0) != lastOff))
                 continue;
             f.SwitchSystem(system, enable);
         }

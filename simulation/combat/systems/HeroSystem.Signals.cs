@@ -112,7 +112,7 @@ public sealed unsafe partial class HeroSystem
     {
         if (info.StaticData is not { } collider || !ExCheckEnvLayer.IsObstacleLayer(collider.Layer))
             return;
-        var index = collider.Index;
+        var index = collider.ColliderId;
         if (index < 0 || index >= StaticColliderTable.Size)
             return;
         var owner = f.Global->EnvirArrayManager.staticStatus(index);

@@ -38,7 +38,7 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
             QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
-            var index = hits[i].StaticIndex;
+            var index = hits[i].StaticId;
             if (index <= 0 || index >= StaticColliderTable.Size)
                 continue;
             // The static-collider lookup hides a consumed item, so a hero standing on it does not take it again.

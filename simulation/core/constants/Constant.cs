@@ -39,8 +39,10 @@ public static class Constant
     }
 
     /// <summary>
-    /// Whether the layer index is the "Wall" layer of the given layer table. The table is asked
-    /// each time instead of caching the index in a static, so no state outlives a match.
+    /// The index of the "Wall" layer. The layer table is fixed for every match, so the index is read once when the
+    /// type is first used and never changes after: no state of one match reaches another.
     /// </summary>
-    public static bool IsWallLayer(int layer, Func<string, int> layerIndexOf) => layer == layerIndexOf(TagManager.WALL);
+    public static readonly int LayerWall = Lockstep.Physics.PhysicsLayers.CreateDefault().GetLayerIndex(TagManager.WALL);
+
+    public static bool IsWallLayer(int layer) => layer == LayerWall;
 }

@@ -20,7 +20,10 @@ public sealed partial class RuntimeConfig
     public RuntimePlayer[]? players;
     public RuntimePlayer[]? bots;
 
-    /// <summary>A development setting: only with it set are cheat commands carried out. Off by default.</summary>
+    /// <summary>
+    /// A development setting of this process: only with it set are cheat commands carried out. Off by default; it is
+    /// not part of the shared set-up, so a decoded set-up (another peer's, a replay's) always has it off.
+    /// </summary>
     public bool AllowCheats;
 
     public void Serialize(BitStream stream)
@@ -32,11 +35,6 @@ public sealed partial class RuntimeConfig
         stream.Serialize(ref flags);
         RecordingFlags = (RecordingFlags)flags;
         SerializeUserData(stream);
-        // The flag trails the shared form, which may end on a byte boundary: a set-up without it reads as off.
-        if (stream.Reading && stream.BitsLeft < 1)
-            AllowCheats = false;
-        else
-            stream.Serialize(ref AllowCheats);
     }
 
     /// <summary>Hero and skill links, the mode, then the bots and the players, each count right before its records.</summary>

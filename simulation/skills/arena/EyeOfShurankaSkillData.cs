@@ -44,9 +44,9 @@ public sealed unsafe class EyeOfShurankaSkillData : ArenaEffectSkillData
         ApplyEffectForOther(f, target->EntityRef, skill, hero);
         if (target->Type != EntityTypes.SkillPiece)
             return;
-        var owner = f.GetSkill(((SkillPiece*)target)->Fields.SkillRef);
-        if (owner != null && owner->Fields.HeroRef.Type == EntityTypes.Hero && f.GetEntity(owner->Fields.HeroRef) != null)
-            f.Events.OnHeroTakeDamage((EntityRefHero)owner->Fields.HeroRef, FP.Zero, (byte)SkillType.NONE, hero->EntityRef);
+        var owner = ((SkillPiece*)target)->Fields.OwnerRef;
+        if (owner.Type == EntityTypes.Hero && f.GetEntity(owner) != null)
+            f.Events.OnHeroTakeDamage((EntityRefHero)owner, FP.Zero, (byte)SkillType.NONE, hero->EntityRef);
     }
 
     private static bool IsTarget(Frame f, Hero* hero, Entity* entity)

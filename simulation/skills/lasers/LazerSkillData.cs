@@ -147,8 +147,7 @@ public sealed unsafe class LazerSkillData : EffectUpdateSkillData
             var data = f.FindAsset<SkillPieceData>(piece->Fields._SkillPieceData.Id);
             if (data is { isPhysic: true })
             {
-                var owner = f.GetSkill(piece->Fields.SkillRef);
-                var power = SkillDamage.GetEffectDamageForEnemy(f, skill, owner == null ? EntityRef.None : owner->Fields.HeroRef).Damage;
+                var power = SkillDamage.GetEffectDamageForEnemy(f, skill, piece->Fields.OwnerRef).Damage;
                 data.AddForce(f, piece, (piece->Transform2D.Position - fields.posFire).Normalized, power);
             }
             return;

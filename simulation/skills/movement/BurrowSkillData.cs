@@ -86,21 +86,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
     }
 
     /// <summary>Ends the burrow of another hero: its live burrow cast is deactivated, so it surfaces without a blow.</summary>
-    public static void MakeUnderGroundHeroUptoGround(Frame f, Hero* hero)
-    {
-        ref var slots = ref hero->SkillButtonController;
-        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
-        {
-            ref var slot = ref slots.Skills(i);
-            var data = slot._SkillDataRef.Resolve(f.Assets);
-            var cast = f.GetSkill(slot.SkillUsing);
-            if (data is not { skillType: SkillType.BURROW } || cast == null)
-                continue;
-            Skill.DeActiveSkill(f, cast, hero);
-            CastingEffectControllerOps.OnDeActvieSkillEffect(f, hero);
-            return;
-        }
-    }
+    public static void MakeUnderGroundHeroUptoGround(Frame f, Hero* hero) => SkillHooks.MakeUnderGroundHeroUptoGround(f, hero);
 
     /// <summary>The hero comes up: visible, on its own layer again, lifted for the end time; in the end step with the blow.</summary>
     private void Surface(Frame f, Skill* skill, Hero* hero)

@@ -131,11 +131,7 @@ public sealed unsafe class PhoenixPinion : ShapeDamageSkillData
         }
     }
 
-    private static bool HasLiveOwner(Frame f, SkillPiece* piece)
-    {
-        var cast = f.GetSkill(piece->Fields.SkillRef);
-        return cast != null && f.GetEntity(cast->Fields.HeroRef) != null;
-    }
+    private static bool HasLiveOwner(Frame f, SkillPiece* piece) => f.GetEntity(piece->Fields.OwnerRef) != null;
 
     public override void EndTime(Frame f, Skill* skill, Hero* hero)
     {

@@ -73,8 +73,7 @@ public static unsafe class TimedRules
             return false;
         if (data.isPhysic)
         {
-            var owner = f.GetSkill(piece->Fields.SkillRef);
-            var power = SkillDamage.GetEffectDamageForEnemy(f, skill, owner == null ? EntityRef.None : owner->Fields.HeroRef).Damage;
+            var power = SkillDamage.GetEffectDamageForEnemy(f, skill, piece->Fields.OwnerRef).Damage;
             data.AddForce(f, piece, direction, power);
         }
         return true;

@@ -42,7 +42,7 @@ public class MapConverterTests
                 ("Bush", true, "Grass"), ("Bush", true, "Grass"), ("Item", true, "Item"),
             ],
             rest);
-        Assert.All(map.StaticColliders, c => Assert.Equal(c.Index, c.ColliderId));
+        Assert.All(map.StaticColliders, c => Assert.Equal(c.Index + 1, c.ColliderId));
     }
 
     [Fact]

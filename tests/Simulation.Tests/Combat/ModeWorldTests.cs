@@ -177,4 +177,26 @@ public unsafe class ModeWorldTests
         Assert.Equal((true, false, FP.FromInt(10)), (it.Current->ItemInfo.isDestroy, it.Current->ItemInfo.canTakeItem, it.Current->ItemInfo.currentTime));
         Assert.Equal(FP.FromString("0.25"), it.Current->Fields.sqrRadius);
     }
+
+    // A spawner names the static collider under it by 1 + its index in the map's list, so 0 is left for "none" and the
+    // map's first collider can be owned like any other.
+    [Theory]
+    [InlineData(FixtureContent.DeathMatchMode)]
+    [InlineData(FixtureContent.StarMode)]
+    [InlineData(FixtureContent.SoloSurvivalMode)]
+    public void EverySpawnerNamesTheStaticColliderUnderItCountingFromOne(string mode)
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(mode, FixtureContent.SixBots()));
+        var map = (Lockstep.Maps.Map)match.Frame.Map!;
+        var data = SpawnersData.Of(match.Frame)!;
+        var spawners = data.EnviromentSpawners.Concat(data.HPSpawners).Concat(data.EXPSpawnersBlue).Concat(data.EXPSpawnersRed)
+            .Concat(data.BoxItemSpawners).Where(s => s.collisionStaticIndex != 0).ToList();
+
+        Assert.NotEmpty(spawners);
+        Assert.All(spawners, s =>
+        {
+            Assert.InRange(s.collisionStaticIndex, 1, map.StaticColliders.Count);
+            Assert.Equal(s.position, map.StaticColliders[s.collisionStaticIndex - 1].Position);
+        });
+    }
 }

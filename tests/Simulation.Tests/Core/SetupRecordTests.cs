@@ -97,18 +97,19 @@ public class SetupRecordTests
 
     // The shared form stops after the players; the extra null hero links (one bit each) move its end.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    public void ASetupWithoutTheTrailingCheatFlagDecodesWithCheatsOffWhereverItEnds(int extraLinks)
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void TheWrittenSetupIsExactlyTheSharedFormAndCarriesNoCheatFlag(int extraLinks, bool allowCheats)
     {
         var config = TestFrames.Setup(players: 2, bots: 1);
         config.heroConfigs = [.. config.heroConfigs!, .. new HeroConfigLink[extraLinks]];
+        config.AllowCheats = allowCheats;
         var stream = new BitStream(new byte[RuntimeConfig.BufferBytes], writing: true);
         var seed = config.Seed;
         stream.Serialize(ref seed);
@@ -119,21 +120,10 @@ public class SetupRecordTests
         stream.Serialize(ref flags);
         config.SerializeUserData(stream);
 
-        var back = RuntimeConfig.FromByteArray(stream.ToArray());
+        var written = RuntimeConfig.ToByteArray(config);
 
-        Assert.False(back.AllowCheats);
-        Assert.Equal(config.heroConfigs, back.heroConfigs);
-        Assert.Equal((1, 2), (back.bots!.Length, back.players!.Length));
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheCheatFlagSurvivesTheRoundTrip(bool allowCheats)
-    {
-        var config = TestFrames.Setup(players: 2);
-        config.AllowCheats = allowCheats;
-        Assert.Equal(allowCheats, RuntimeConfig.FromByteArray(RuntimeConfig.ToByteArray(config)).AllowCheats);
+        Assert.Equal(stream.ToArray(), written);
+        Assert.False(RuntimeConfig.FromByteArray(written).AllowCheats);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public static unsafe class AttackMoves
     /// <summary>Sends the bot to the brain's attack point at that range from the enemy; false without a brain.</summary>
     public static bool MoveBack(Frame f, Hero* agent, Hero* enemy, QHeroBrain* heroBrain, FP range, FP bonousRangeToMove)
     {
-        if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
+        if (AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is not { } logic)
             return false;
         QHeroBrainOps.SetDestination(f, agent, heroBrain, logic.GetBackwardAttackPosition(f, agent, enemy, heroBrain, range, FP.Zero, bonousRangeToMove));
         return true;

@@ -86,7 +86,7 @@ public sealed unsafe class GoToTargetAtkAction : AIAction
         }
         if (isDoneCharge)
         {
-            if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
+            if (AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is not { } logic)
                 return false;
             return Steer(f, agent, heroBrain, logic.GetBackwardAttackPositionWhenWasBlock(f, agent, enemyFocus, heroBrain));
         }

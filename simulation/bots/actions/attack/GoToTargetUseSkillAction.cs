@@ -44,7 +44,7 @@ public sealed unsafe class GoToTargetUseSkillAction : AIAction
                 QHeroBrainOps.SetDestination(f, agent, heroBrain, enemy->Transform2D.Position + dir * (r - FP._0_50));
                 break;
             case GoRoundObstacle:
-                if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is { } logic)
+                if (AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is { } logic)
                     QHeroBrainOps.SetDestination(f, agent, heroBrain, logic.GetBackwardAttackPositionWhenWasBlock(f, agent, enemy, heroBrain));
                 break;
         }

@@ -59,7 +59,7 @@ public sealed unsafe class MoveAttackAction : MoveAttackFuzzyAction
         if (BotQueries.PlayerInCloseSight(heroBrain, false) >= 2)
         {
             var k = f.RNG.Next(4, 6);
-            if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic)?.ShouldAttack(heroBrain, 5) == true)
+            if (AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic)?.ShouldAttack(heroBrain, 5) == true)
                 k += 4;
             var u = (Constant.CENTER_POSITION - home).Normalized;
             u = FPVector2.Rotate(u, BotQueries.RandomAngle(f, 5, 20, true));

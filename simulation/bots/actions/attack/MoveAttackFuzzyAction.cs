@@ -33,7 +33,7 @@ public abstract unsafe class MoveAttackFuzzyAction : AIAction
     public bool DistanceWithEnemyAttackAction(Frame f, Hero* agent, QHeroBrain* heroBrain, Hero* enemyFocus)
     {
         var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, enemyFocus);
-        if (info == null || AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
+        if (info == null || AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is not { } logic)
             return false;
         ref var common = ref heroBrain->BotWorldState.commonInfo;
         var r = common.WPRange;

@@ -40,7 +40,7 @@ public sealed unsafe class UseSkillMoveToApproachAction : AIAction
         if (info->commonInfo.squareDistance >= m * m)
         {
             // Walk on until the dash reaches.
-            if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is { } logic)
+            if (AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is { } logic)
                 QHeroBrainOps.SetDestination(f, agent, heroBrain, logic.AdvanceBackwardAttkPos(f, agent, enemy, heroBrain, m, FP.Zero, FP.Zero));
             return;
         }

@@ -50,7 +50,7 @@ public sealed unsafe class WeaponAttackAction : AttackAction
         ref var goap = ref heroBrain->SDKGOAPAgent.GOAPAgent;
         if (agent->Fields.botLevel < Constant.BOT_SELF_DECIDE_GOAL)
             goap.CurrentState = ClearFlag(goap.CurrentState, GOAPWorldState.CAN_FIRE_STATE);
-        AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic)?.OnDoneWeaponAttack(f, heroBrain, agent);
+        AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic)?.OnDoneWeaponAttack(f, heroBrain, agent);
         return true;
     }
 }

@@ -40,7 +40,7 @@ public sealed unsafe partial class DodgeSkillAction
     {
         var left = BotQueries.GetHPLeftWhenAddDamage(GetTotalDamageNearEnemyCanDeal(f, heroBrain, agent, caster), agent);
         var record = MoveQueries.EnemyRecord(heroBrain, caster);
-        var logic = AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic);
+        var logic = AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic);
         var mayCounter = record != null && (!record->WasBlockByObstacle || left > FP.Zero)
             && agent->Fields.HeroRole != (byte)HeroRole.MARKSMAN && logic != null && logic.ShouldAttack(heroBrain, 5);
         if (!mayCounter)

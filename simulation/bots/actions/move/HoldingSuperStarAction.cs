@@ -16,6 +16,8 @@ public sealed unsafe partial class HoldingSuperStarAction : AIAction
     private static readonly FP ObstacleHideOffset = FP.FromString("1.1");
     private static readonly FP SideStep = FP._3;
 
+    // The mode is folded, so the four-a-side star carrier moves as the three-a-side one does; read unfolded, it
+    // matched no mode there and the 4v4 carrier stood still most of the time it held the star.
     public override bool CheckProcedurePrecondition(Frame f, QHeroBrain* heroBrain, Hero* agent, int index)
         => MoveQueries.Mode(f).ClampSameGameMode() == InGameMode.TEAM_COLLECT_STAR && agent->HeroScore.isHoldingSuper;
 
@@ -27,7 +29,7 @@ public sealed unsafe partial class HoldingSuperStarAction : AIAction
             data.IsWaitingDoneAction = false;
             return;
         }
-        if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
+        if (AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is not { } logic)
             return;
         if (agent->Fields.botLevel >= BotLevel.PRIVATE || heroBrain->BotWorldState.TeamHasRealPlayer)
             OnUpdateHoldingSuperStarInterval(f, agent, heroBrain, logic, indexAction);

@@ -19,7 +19,7 @@ public sealed unsafe partial class MoveFallBackAction : AIAction
 
     public override void OnUpdateInterval(Frame f, Hero* agent, QHeroBrain* heroBrain, int indexAction)
     {
-        if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
+        if (AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is not { } logic)
             return;
         var enemy = f.GetHero(QHeroBrainOps.GetEnemyFocus(heroBrain, agent));
         if (MoveQueries.Mode(f) == InGameMode.KING && enemy != null && enemy->HeroScore.isHoldingSuper)

@@ -13,7 +13,7 @@ public sealed unsafe class MovePrepareAtkModeSuperStarAction : AIAction
 
     public override void OnUpdateInterval(Frame f, Hero* agent, QHeroBrain* heroBrain, int indexAction)
     {
-        if (AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is not { } logic)
+        if (AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is not { } logic)
             return;
         switch (heroBrain->BotWorldState.PrepareCombatType)
         {

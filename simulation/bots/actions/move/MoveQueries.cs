@@ -32,6 +32,23 @@ public static unsafe class MoveQueries
         => new(FP.FromRaw((a.X.RawValue + b.X.RawValue) / 2), FP.FromRaw((a.Y.RawValue + b.Y.RawValue) / 2));
 
     /// <summary>
+    /// The walkable ground nearest a point: inside the map's mesh, on a walkable cell. A point the bots work out can lie
+    /// far off the map, and a target there leaves the hero standing at the rim. Without a mesh the point stands.
+    /// </summary>
+    public static FPVector2 OnWalkableMap(Frame f, FPVector2 point)
+    {
+        var updater = f.NavMeshUpdater;
+        if (updater == null)
+            return point;
+        var mesh = updater.Mesh;
+        var half = mesh.CellSize / 2;
+        var inside = new FPVector2(
+            FP.Clamp(point.X, mesh.Origin.X + half, mesh.Origin.X + mesh.CellSize * mesh.Columns - half),
+            FP.Clamp(point.Y, mesh.Origin.Y + half, mesh.Origin.Y + mesh.CellSize * mesh.Rows - half));
+        return updater.Pathfinder.TryNearestWalkable(inside, f.NavMeshRegions, out var walkable) ? walkable : inside;
+    }
+
+    /// <summary>
     /// No live map obstacle on the ray. Obstacles are static colliders here, so the ray skips moving bodies; a
     /// destroyed object's collider no longer counts.
     /// </summary>

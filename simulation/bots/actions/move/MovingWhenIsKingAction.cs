@@ -4,7 +4,7 @@ using Simulation.Core;
 
 namespace Simulation.Bots;
 
-/// <summary>The king flees: 28 units from the running midpoint of the living enemies; the nav mesh keeps it on the map.</summary>
+/// <summary>The king flees: 28 units from the running midpoint of the living enemies, held to the walkable map.</summary>
 public sealed unsafe class MovingWhenIsKingAction : AIAction
 {
     private static readonly FP FleeDistance = FP.FromInt(28);
@@ -26,6 +26,6 @@ public sealed unsafe class MovingWhenIsKingAction : AIAction
             if (enemy != null)
                 m = MoveQueries.Halfway(m, enemy->Transform2D.Position);
         }
-        return m + (agent->Transform2D.Position - m).Normalized * FleeDistance;
+        return MoveQueries.OnWalkableMap(f, m + (agent->Transform2D.Position - m).Normalized * FleeDistance);
     }
 }

@@ -59,5 +59,5 @@ public sealed unsafe class CoverTeamAction : AIAction
     }
 
     private static bool InDefensiveZone(Frame f, Hero* agent, QHeroBrain* heroBrain)
-        => AssetLookup.Brain(f, heroBrain->Fields._botBrainLogic) is { } logic && BotQueries.IsPlayerInDefendsiveZone(f, agent, logic, FP.Zero, false);
+        => AssetLookup.Brain(f, heroBrain->Fields.botBrainLogic) is { } logic && BotQueries.IsPlayerInDefendsiveZone(f, agent, logic, FP.Zero, false);
 }

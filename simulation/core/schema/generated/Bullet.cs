@@ -11,7 +11,7 @@ namespace Simulation.Core;
 public unsafe partial struct Bullet
 {
     public const EntityTypes TYPE = EntityTypes.Bullet;
-    public const int MAX_COUNT = 100;
+    public const int MAX_COUNT = 768;
 
     public Entity Entity;
     public Prefab Prefab;

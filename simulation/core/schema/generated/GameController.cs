@@ -13,7 +13,7 @@ namespace Simulation.Core;
 public partial struct GameController
 {
     public const int HashSeed = 263;
-    public const int arrayInSightCacheSize = 12;
+    public const int arrayInSightCacheSize = 6;
 
     public GameState State;
     public GameScore gameScore;
@@ -46,13 +46,13 @@ public partial struct GameController
     public FPVector2 baseRedPosition;
     public bool IsHasBotLevelInter;
     public byte MaxHeroLevelInMap;
-    public EnemyInformationArray12 _arrayInSightCache;
+    public EnemyInformationArray6 _arrayInSightCache;
     public int index;
 
     [UnscopedRef]
     public ref EnemyInformation arrayInSightCache(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("arrayInSightCache: index " + index + " outside 0..11");
+        if ((uint)index >= 6) throw new IndexOutOfRangeException("arrayInSightCache: index " + index + " outside 0..5");
         return ref _arrayInSightCache[index];
     }
     [UnscopedRef] public ref EnemyInformation arrayInSightCache0 => ref _arrayInSightCache[0];
@@ -61,12 +61,6 @@ public partial struct GameController
     [UnscopedRef] public ref EnemyInformation arrayInSightCache3 => ref _arrayInSightCache[3];
     [UnscopedRef] public ref EnemyInformation arrayInSightCache4 => ref _arrayInSightCache[4];
     [UnscopedRef] public ref EnemyInformation arrayInSightCache5 => ref _arrayInSightCache[5];
-    [UnscopedRef] public ref EnemyInformation arrayInSightCache6 => ref _arrayInSightCache[6];
-    [UnscopedRef] public ref EnemyInformation arrayInSightCache7 => ref _arrayInSightCache[7];
-    [UnscopedRef] public ref EnemyInformation arrayInSightCache8 => ref _arrayInSightCache[8];
-    [UnscopedRef] public ref EnemyInformation arrayInSightCache9 => ref _arrayInSightCache[9];
-    [UnscopedRef] public ref EnemyInformation arrayInSightCache10 => ref _arrayInSightCache[10];
-    [UnscopedRef] public ref EnemyInformation arrayInSightCache11 => ref _arrayInSightCache[11];
 
     public static void Serialize(ref GameController record, BitStream stream)
     {
@@ -107,7 +101,7 @@ public partial struct GameController
         StreamIO.Serialize(stream, ref _gameData);
         StreamIO.Serialize(stream, ref SuperStar);
         StreamIO.Serialize(stream, ref HeroHolding);
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 6; i++)
         {
             StreamIO.Serialize(stream, ref _arrayInSightCache[i]);
         }
@@ -147,7 +141,7 @@ public partial struct GameController
         dump.Value("baseRedPosition", baseRedPosition);
         dump.Value("IsHasBotLevelInter", IsHasBotLevelInter);
         dump.Value("MaxHeroLevelInMap", MaxHeroLevelInMap);
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 6; i++)
         {
             _arrayInSightCache[i].Dump(dump, "arrayInSightCache" + i);
         }
@@ -191,7 +185,7 @@ public partial struct GameController
         if (diff.Field("baseRedPosition", baseRedPosition, other.baseRedPosition)) return true;
         if (diff.Field("IsHasBotLevelInter", IsHasBotLevelInter, other.IsHasBotLevelInter)) return true;
         if (diff.Field("MaxHeroLevelInMap", MaxHeroLevelInMap, other.MaxHeroLevelInMap)) return true;
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 6; i++)
         {
             diff.Open("arrayInSightCache", i);
             if (_arrayInSightCache[i].Differs(in other._arrayInSightCache[i], diff)) return true;
@@ -237,7 +231,7 @@ public partial struct GameController
             h = h * 31 + StreamIO.Hash(baseRedPosition);
             h = h * 31 + (IsHasBotLevelInter ? 1 : 0);
             h = h * 31 + MaxHeroLevelInMap;
-            for (var i = 0; i < 12; i++)
+            for (var i = 0; i < 6; i++)
             {
                 h = h * 31 + _arrayInSightCache[i].GetHashCode();
             }

@@ -27,7 +27,7 @@ public unsafe sealed partial class _entities_
         offsets[4] = at;
         at += sizeof(BoxItem) * 100;
         offsets[5] = at;
-        at += sizeof(Bullet) * 100;
+        at += sizeof(Bullet) * 768;
         offsets[6] = at;
         at += sizeof(EnvirObject) * 700;
         offsets[7] = at;
@@ -94,7 +94,7 @@ public unsafe sealed partial class _entities_
     public EntityCollectionHeader* BulletHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 5;
     public Bullet* Bullet(int index)
     {
-        if ((uint)index >= 100) throw new IndexOutOfRangeException("Bullet: slot " + index + " outside 0..99");
+        if ((uint)index >= 768) throw new IndexOutOfRangeException("Bullet: slot " + index + " outside 0..767");
         return BulletPool + index;
     }
 
@@ -161,7 +161,7 @@ public unsafe sealed partial class _entities_
         new(EntityTypes.BoomEntity, PoolOffsets[2], sizeof(BoomEntity), 12),
         new(EntityTypes.QHeroBrain, PoolOffsets[3], sizeof(QHeroBrain), 12),
         new(EntityTypes.BoxItem, PoolOffsets[4], sizeof(BoxItem), 100),
-        new(EntityTypes.Bullet, PoolOffsets[5], sizeof(Bullet), 100),
+        new(EntityTypes.Bullet, PoolOffsets[5], sizeof(Bullet), 768),
         new(EntityTypes.EnvirObject, PoolOffsets[6], sizeof(EnvirObject), 700),
         new(EntityTypes.Hero, PoolOffsets[7], sizeof(Hero), 12),
         new(EntityTypes.BaseItem, PoolOffsets[8], sizeof(BaseItem), 110),
@@ -195,7 +195,7 @@ public unsafe sealed partial class _entities_
         {
             Core.BoxItem.Serialize(ref *block.BoxItem(i), stream);
         }
-        for (var i = 0; i < 100; i++)
+        for (var i = 0; i < 768; i++)
         {
             Core.Bullet.Serialize(ref *block.Bullet(i), stream);
         }
@@ -250,7 +250,7 @@ public unsafe sealed partial class _entities_
         for (var i = 0; i < 12; i++) BoomEntity(i)->Dump(dump, "BoomEntity" + i);
         for (var i = 0; i < 12; i++) QHeroBrain(i)->Dump(dump, "QHeroBrain" + i);
         for (var i = 0; i < 100; i++) BoxItem(i)->Dump(dump, "BoxItem" + i);
-        for (var i = 0; i < 100; i++) Bullet(i)->Dump(dump, "Bullet" + i);
+        for (var i = 0; i < 768; i++) Bullet(i)->Dump(dump, "Bullet" + i);
         for (var i = 0; i < 700; i++) EnvirObject(i)->Dump(dump, "EnvirObject" + i);
         for (var i = 0; i < 12; i++) Hero(i)->Dump(dump, "Hero" + i);
         for (var i = 0; i < 110; i++) BaseItem(i)->Dump(dump, "BaseItem" + i);
@@ -317,7 +317,7 @@ public unsafe sealed partial class _entities_
             diff.Begin("BoxItem", i);
             return a->Differs(in *b, diff) || diff.Bytes(a, b, sizeof(BoxItem));
         }
-        for (var i = 0; i < 100; i++)
+        for (var i = 0; i < 768; i++)
         {
             var a = Bullet(i);
             var b = other.Bullet(i);

@@ -65,7 +65,7 @@ public sealed class SkillBattleTests : StartupTest
     public void AStarBattleIsHeardEveryKindOfItsEventsAtLeastOnce()
     {
         var said = new List<string>();
-        var entry = StartBattle(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said);
+        var entry = StartBattle(Prepare(InGameMode.TEAM_COLLECT_STAR, 6), said);
         var backend = (SilentAudio)Host.Backends.Audio;
         var before = backend.StartedByClip.ToDictionary(p => p.Key, p => p.Value);
         var lines = new List<Client.Foundation.Audio.AnnouncerType>();
@@ -83,7 +83,7 @@ public sealed class SkillBattleTests : StartupTest
         var missing = kinds.Where(k => !heard.Contains(k)).ToList();
         Assert.True(missing.Count == 0, "not heard: " + string.Join(", ", missing) + "; heard: " + string.Join(", ", heard.Order()));
         Assert.Contains(heard, k => k.StartsWith("BattleSFX/COLLECT_NOMARD_STAR_", StringComparison.Ordinal));
-        // kill lines come from the ally kill feed (this seed's first kill is the enemies', whose feed is silent)
+        // kill lines come from the ally kill feed (the enemies' feed is silent)
         Assert.Contains(heard, k => k is "MenuAnnouncer/FIRST_STRIKE" or "MenuAnnouncer/DOUBLE_KILL" or "MenuAnnouncer/TRIPLE_KILL" or "MenuAnnouncer/KILLING_SPREE");
         Assert.Contains(heard, k => k.StartsWith("BattleWeapon/", StringComparison.Ordinal));
         Assert.Contains(heard, k => k.StartsWith("BattleSkill/", StringComparison.Ordinal) && k.EndsWith("_BOOT_TIME", StringComparison.Ordinal));

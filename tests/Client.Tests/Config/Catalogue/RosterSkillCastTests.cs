@@ -161,6 +161,9 @@ public unsafe class RosterSkillCastTests
         if (entry.type is AttrEffectType.EF_SLOW or AttrEffectType.EF_ARMOR_DOWN or AttrEffectType.EF_ARMOR_FIXED or AttrEffectType.EF_SPEED_UP
             or AttrEffectType.EF_SPEED_ATK_UP or AttrEffectType.EF_BLEED_SKILL or AttrEffectType.EF_HEAL_HP)
             Assert.True(entry.amount > FP.Zero && amount >= entry.amount, $"{who}'s {entry.type} was {amount}, authored {entry.amount}");
+        // Fixed armour is counted in armour points, of which a hero carries hundreds: a fraction is a share in the wrong unit.
+        if (entry.type == AttrEffectType.EF_ARMOR_FIXED)
+            Assert.True(entry.amount >= FP.FromInt(100), $"{who}'s fixed armour is {entry.amount} points, too little to be felt");
     }
 
     // The other two seats must outlive a top-level hit, so their falls do not end the watch.

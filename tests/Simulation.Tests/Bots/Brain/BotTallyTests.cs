@@ -5,7 +5,7 @@ using Simulation.Tests.Fixtures;
 namespace Simulation.Tests.Bots.Brain;
 
 // The measuring tally reads the frame after each tick and never changes the match it watches.
-public class BotTallyTests
+public unsafe class BotTallyTests
 {
     private static (ulong Checksum, BotTally? Tally) Play(string mode, string root, string setup, bool watched)
     {
@@ -35,5 +35,29 @@ public class BotTallyTests
         Assert.NotEmpty(tally!.ActionTicks);
         Assert.InRange(tally.StandingTicks, 0, tally.BotTicks);
         Assert.InRange(tally.CarrierStillTicks, 0, tally.CarrierTicks);
+    }
+
+    [Fact]
+    public void ACallIsCountedOnceWhenHeardAndAgainOnlyWhenAnotherReplacesIt()
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots()));
+        match.Ticks(1);
+        var f = match.Frame;
+        var heroes = f.GetAllHeroes();
+        Assert.True(heroes.Next());
+        var brain = f.GetQHeroBrain(heroes.Current->Fields.BrainInControl);
+        var tally = new BotTally();
+        tally.Sample(f);
+        var before = tally.Calls(TeamActionType.COVER_ME);
+
+        brain->TeamBotCommuncation = new TeamBotCommuncation { actionType = TeamActionType.COVER_ME, team_Source = heroes.Current->Ref };
+        tally.Sample(f);
+        tally.Sample(f);
+        Assert.Equal(before + 1, tally.Calls(TeamActionType.COVER_ME));
+
+        brain->TeamBotCommuncation.IsHighPriority = true;
+        tally.Sample(f);
+        Assert.Equal(before + 2, tally.Calls(TeamActionType.COVER_ME));
+        Assert.InRange(tally.Answers(TeamActionType.COVER_ME), 0, tally.Calls(TeamActionType.COVER_ME));
     }
 }

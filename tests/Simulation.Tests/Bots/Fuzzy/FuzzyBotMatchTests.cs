@@ -45,7 +45,7 @@ public sealed unsafe class FuzzyBotMatchTests
             match.Ticks(1);
         var hero = GameSystem.CheckPlayerExistByIndex(match.Frame, 0);
         var brain = match.Frame.GetQHeroBrain(hero->Fields.BrainInControl);
-        var logic = AssetLookup.Brain(match.Frame, brain->Fields._botBrainLogic);
+        var logic = AssetLookup.Brain(match.Frame, brain->Fields.botBrainLogic);
         return new Played(match.Frame.CalculateChecksum(), match.Frame.Log.Errors.Count, logic?.GetType().Name ?? "none", fires, match.Frame.Log.Errors.FirstOrDefault()?.ToString() ?? "", match.Controller.State, match.Frame.Number);
     }
 

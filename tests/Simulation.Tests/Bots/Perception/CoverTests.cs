@@ -16,7 +16,7 @@ public unsafe class CoverTests
         {
             if (stones.Any(o => o != stone && FPVector2.DistanceSquared(o.Position, stone.Position) <= FP.FromString("12.25")))
                 continue;
-            var owner = scene.Frame.GetEntityFromStaticData(stone.Index);
+            var owner = scene.Frame.GetEntityFromStaticData(stone.ColliderId);
             if (owner != null && owner->Type == EntityTypes.EnvirObject)
                 return (EnvirObject*)owner;
         }

@@ -89,7 +89,7 @@ public unsafe class HeroSightTests
     }
 
     [Fact]
-    public void NineEnemiesWithinSightKeepTheFourNearestInSightNearestFirst()
+    public void OfNineEnemiesWithinSightTheFirstEightAreListedAndTheFourNearestOfThemKeptNearestFirst()
     {
         using var scene = SightScene.Survival(10);
         scene.Place(0, "0", "0");
@@ -103,7 +103,8 @@ public unsafe class HeroSightTests
         new QBotSightHero().OnUpdateSight(scene.Frame, scene.Hero(0), scene.Brain(0));
 
         var brain = scene.Brain(0);
-        Assert.Equal([scene.Hero(9)->Ref, scene.Hero(8)->Ref, scene.Hero(7)->Ref, scene.Hero(6)->Ref],
+        // the scratch list holds eight: the ninth record, though nearest, is not listed
+        Assert.Equal([scene.Hero(8)->Ref, scene.Hero(7)->Ref, scene.Hero(6)->Ref, scene.Hero(5)->Ref],
             [brain->BotSensor.enemiesInSight(0), brain->BotSensor.enemiesInSight(1), brain->BotSensor.enemiesInSight(2), brain->BotSensor.enemiesInSight(3)]);
         Assert.Equal(scene.Hero(1)->Ref, brain->BotWorldState.nearestEnemy);
         Assert.Equal(9, brain->BotWorldState.EnemiesAliveInMap);

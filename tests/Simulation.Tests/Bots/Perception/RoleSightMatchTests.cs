@@ -43,7 +43,7 @@ public class RoleSightMatchTests
         var sights = new List<string>();
         var brains = match.Frame.GetAllQHeroBrains();
         while (brains.Next())
-            sights.Add(AssetLookup.HeroSight(match.Frame, brains.Current->BotSensor._botSightHero)?.GetType().Name ?? "none");
+            sights.Add(AssetLookup.HeroSight(match.Frame, brains.Current->BotSensor.botSightHero)?.GetType().Name ?? "none");
         sights.Sort(StringComparer.Ordinal);
         return (match.Frame.CalculateChecksum(), match.Frame.Log.Errors.Count, fires, string.Join(",", sights.Distinct()));
     }

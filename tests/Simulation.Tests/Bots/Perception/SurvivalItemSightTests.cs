@@ -113,6 +113,6 @@ public unsafe class SurvivalItemSightTests
     private static FPVector2 Stone(SightScene scene)
     {
         var map = (Lockstep.Maps.Map)scene.Frame.Map!;
-        return map.StaticColliders.First(c => ExCheckEnvLayer.IsObstacleLayer(c.Layer) && scene.Frame.GetEntityFromStaticData(c.Index) is var e && e != null && e->Type == EntityTypes.EnvirObject).Position;
+        return map.StaticColliders.First(c => ExCheckEnvLayer.IsObstacleLayer(c.Layer) && scene.Frame.GetEntityFromStaticData(c.ColliderId) is var e && e != null && e->Type == EntityTypes.EnvirObject).Position;
     }
 }

@@ -35,12 +35,13 @@ public class FuzzyCalculatorTests
         => Assert.Equal(expected, SurvivalFuzzyLogicCalculate.Choose(attack, retreat, item, box));
 
     [Theory]
-    [InlineData(260, 255)]
+    [InlineData(260, 4)]
+    [InlineData(256, 0)]
     [InlineData(255, 255)]
     [InlineData(4, 4)]
     [InlineData(0, 0)]
-    [InlineData(-3, 0)]
-    public void TeamPointsAreHeldInTheByteRangeInsteadOfWrapping(int total, int stored)
+    [InlineData(-3, 253)]
+    public void TeamPointsKeepTheLowEightBitsOfTheirTotal(int total, int stored)
     {
         var world = default(BotWorldState);
         TeamPointStore.Store(ref world, total, total);

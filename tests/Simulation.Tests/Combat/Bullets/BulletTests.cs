@@ -112,7 +112,7 @@ public unsafe class BulletTests : IDisposable
         var box = F.CreateBoxItem();
         box->Transform2D.Position = wall.Position;
         box->EntityHealthComponent.MaxHealth = box->EntityHealthComponent.CurrentHealth = FP.FromInt(2000);
-        Assert.True(StaticColliderTable.TryRegister(F, wall.Index, box->EntityRef));
+        Assert.True(StaticColliderTable.TryRegister(F, wall.ColliderId, box->EntityRef));
         _range.Hero(0)->Transform2D.Position = wall.Position + (_range.Origin - wall.Position).Normalized * FP._3;
         WeaponOps.PlayerFireBullet(F, _range.Hero(0), wall.Position);
 

@@ -5,7 +5,7 @@ using Simulation.Tests.Fixtures;
 
 namespace Simulation.Tests.Combat.Modes;
 
-// The crown of each shipped king map is the match's super star: it lies on its tile from the start, and bots take it.
+// The crown of each shipped king map is the match's super star: it lies on its tile from the start; bots take it in the chase, never as a goal of its own.
 public unsafe class KingCrownTests
 {
     [Theory]
@@ -28,7 +28,7 @@ public unsafe class KingCrownTests
     }
 
     [Fact]
-    public void AKingBotGoesForTheCrownLyingFree()
+    public void AKingBotDoesNotMakeTheFreeCrownItsGoal()
     {
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.KingMode, FixtureContent.SixBots()));
         while (match.Controller.State != GameState.PLAYING)
@@ -43,6 +43,6 @@ public unsafe class KingCrownTests
         var hero = heroes.Current;
         var brain = f.GetQHeroBrain(hero->Fields.BrainInControl);
 
-        Assert.True(logic.DoChooseGoalSuperStar(f, hero, brain));
+        Assert.False(logic.DoChooseGoalSuperStar(f, hero, brain));
     }
 }

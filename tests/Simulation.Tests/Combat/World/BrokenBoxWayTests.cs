@@ -23,16 +23,29 @@ public unsafe class BrokenBoxWayTests
         return match;
     }
 
+    // A box with no wall or obstacle beside it, so only its own collider can push a hero off its tile.
     private static BoxItem* StandingBox(Frame f)
     {
         var boxes = f.GetAllBoxItems();
         while (boxes.Next())
         {
-            if (!boxes.Current->Fields.isDestroy && boxes.Current->Fields.colliderID > 0)
+            if (!boxes.Current->Fields.isDestroy && boxes.Current->Fields.colliderID > 0 && !HasNeighbour(f, boxes.Current))
                 return boxes.Current;
         }
         Assert.Fail("the shipped map has no standing box");
         return null;
+    }
+
+    private static bool HasNeighbour(Frame f, BoxItem* box)
+    {
+        var map = (Lockstep.Maps.Map)f.Map!;
+        foreach (var collider in map.StaticColliders)
+        {
+            if (collider.ColliderId != box->Fields.colliderID && !collider.IsTrigger
+                && FPVector2.DistanceSquared(collider.Position, box->Transform2D.Position) < FP._2 * FP._2)
+                return true;
+        }
+        return false;
     }
 
     private static void Bring(Frame f, BoxItem* box, BoxState state)

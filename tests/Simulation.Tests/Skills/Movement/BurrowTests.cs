@@ -108,4 +108,18 @@ public unsafe class BurrowTests : IDisposable
         Assert.Equal(ForceType.THREEDIMEMSION, enemy->ForceMove.forceType);
         Assert.Equal(MeteorSlamSkillData.LiftTime, enemy->ForceMove.TimeRemain);
     }
+
+    // The combat rules (a delayed blast that breaks the ground) bring a burrowed hero up through the hook.
+    [Fact]
+    public void TheCombatHookBringsABurrowedHeroUpAsTheBurrowItselfDoes()
+    {
+        var enemy = _world.Hero(1);
+        var burrow = _world.Cast(1, "fixture_move_burrow", enemy->Transform2D.Position)->Ref;
+        Assert.True(enemy->HeroStats.IsUnderGroundState);
+
+        Simulation.Combat.SkillHooks.MakeUnderGroundHeroUptoGround(F, enemy);
+
+        Assert.False(_world.IsLive(burrow));
+        Assert.False(enemy->HeroStats.IsUnderGroundState);
+    }
 }

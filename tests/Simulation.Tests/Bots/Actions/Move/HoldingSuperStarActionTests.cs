@@ -25,7 +25,7 @@ public unsafe class HoldingSuperStarActionTests : IDisposable
 
     private void Step()
     {
-        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields._botBrainLogic)!;
+        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields.botBrainLogic)!;
         _scene.Record(0, 1);
         HoldingSuperStarAction.UpdateHoldingSuperStarMove(_scene.F, _scene.Hero(0), _scene.Brain(0), logic, 0);
     }
@@ -104,7 +104,7 @@ public unsafe class HoldingSuperStarActionTests : IDisposable
         _scene.Brain(0)->BotWorldState.commonInfo.WPRange = FP._5;
         _scene.Brain(0)->Fields.tempFocusEnemy = default;
         _scene.Brain(0)->SDKGOAPAgent.GOAPAgent.CurrentState = (ulong)GOAPWorldState.CAN_FIRE_STATE;
-        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields._botBrainLogic)!;
+        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields.botBrainLogic)!;
 
         HoldingSuperStarAction.OnUpdateHoldingSuperStarInterval(_scene.F, _scene.Hero(0), _scene.Brain(0), logic, 0);
 

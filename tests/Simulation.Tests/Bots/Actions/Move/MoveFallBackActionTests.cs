@@ -77,7 +77,7 @@ public unsafe class MoveFallBackActionTests : IDisposable
         _scene.Place(1, MoveScene.At("6", "0"));
         _scene.Brain(0)->Fields.enemyFocus = _scene.Hero(1)->Ref;
         _scene.Record(0, 1);
-        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields._botBrainLogic)!;
+        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields.botBrainLogic)!;
 
         Assert.True(MoveFallBackAction.DoChooseActionForRetreat(_scene.F, _scene.Hero(0), _scene.Brain(0), logic, _scene.Hero(1)));
 
@@ -94,7 +94,7 @@ public unsafe class MoveFallBackActionTests : IDisposable
         _scene.OwnExp(items[0], 0, MoveScene.At("-2", "0"));
         _scene.Brain(0)->Fields.expFocus = default;
         _scene.Hero(0)->HeroUpgrade.Level = level;
-        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields._botBrainLogic)!;
+        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields.botBrainLogic)!;
 
         Assert.Equal(switches, MoveFallBackAction.ChangeCollectExp(_scene.F, _scene.Hero(0), _scene.Brain(0), logic));
         Assert.Equal(switches ? (EntityRef)items[0] : default, _scene.Brain(0)->Fields.expFocus);
@@ -114,7 +114,7 @@ public unsafe class MoveFallBackActionTests : IDisposable
         _scene.Brain(0)->Fields.expFocus = focused ? focus->EntityRef : default;
         ref var planner = ref _scene.Brain(0)->SDKGOAPAgent.GOAPAgent;
         planner.Goal = new GOAPState { Positive = (ulong)GOAPWorldState.RETREATE_STATE };
-        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields._botBrainLogic)!;
+        var logic = AssetLookup.Brain(_scene.F, _scene.Brain(0)->Fields.botBrainLogic)!;
 
         Assert.True(MoveFallBackAction.ChangeCollectExp(_scene.F, _scene.Hero(0), _scene.Brain(0), logic));
 

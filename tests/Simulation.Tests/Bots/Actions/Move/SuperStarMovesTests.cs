@@ -72,7 +72,7 @@ public unsafe class SuperStarMovesTests
     }
 
     [Fact]
-    public void TheKingFleesTwentyEightFromTheRunningMidpointOfTheLivingEnemies()
+    public void TheKingFleesTwentyEightFromTheRunningMidpointOfTheLivingEnemiesHeldToTheMap()
     {
         using var scene = new MoveScene(FixtureContent.KingMode);
         scene.Place(0, MoveScene.At("0", "-2"));
@@ -82,7 +82,27 @@ public unsafe class SuperStarMovesTests
 
         var flee = MovingWhenIsKingAction.getPosMoveOutRange(scene.F, scene.Hero(0), scene.Brain(0));
 
-        // (0, 0) → halfway to (8, 0) → halfway to (0, 8): (2, 4), slot order being seat order
-        MoveScene.Near(FP.FromInt(28), FPVector2.Distance(flee, MoveScene.At("2", "4")));
+        // (0, 0) → halfway to (8, 0) → halfway to (0, 8): (2, 4), slot order being seat order; 28 from there is off the court
+        var midpoint = MoveScene.At("2", "4");
+        var offTheMap = midpoint + (MoveScene.At("0", "-2") - midpoint).Normalized * FP.FromInt(28);
+        Assert.Equal(MoveQueries.OnWalkableMap(scene.F, offTheMap), flee);
+    }
+
+    [Theory]
+    [InlineData("0", "-2", "2", "4")]
+    [InlineData("-12", "-12", "0", "0")] // in a corner, fleeing into it
+    [InlineData("12", "0", "-12", "0")] // against the east wall
+    [InlineData("0", "12", "0", "11")] // an enemy right beside it
+    public void TheKingsFlightTargetLiesOnWalkableGroundOfTheMap(string kingX, string kingY, string enemyX, string enemyY)
+    {
+        using var scene = new MoveScene(FixtureContent.KingMode);
+        scene.Place(0, MoveScene.At(kingX, kingY));
+        for (var seat = 1; seat < 6; seat += 2)
+            scene.Place(seat, MoveScene.At(enemyX, enemyY));
+
+        var flee = MovingWhenIsKingAction.getPosMoveOutRange(scene.F, scene.Hero(0), scene.Brain(0));
+
+        var mesh = scene.F.NavMesh!;
+        Assert.True(mesh.IsWalkable(flee, scene.F.NavMeshRegions), $"the king flees to {flee}, off the walkable map");
     }
 }
