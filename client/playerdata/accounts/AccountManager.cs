@@ -14,6 +14,7 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
 {
     public const int LowMemoryMb = 512;
     public const string DIALOG_OLD_ACCOUNT = "DIALOG_817";
+    public const string DIALOG_DAMAGED_FOR_BACKUP = "DIALOG_904";
 
     public UserAccountSaveManager? accountSaveManager;
     public AccountUser? accountUser;

@@ -58,7 +58,11 @@ public sealed partial class AccountManager
             return;
         Flow.LoadAssetStep2();
         Context.LogPassTutorial();
-        Flow.ShowOkOnlyDialog(DIALOG_OLD_ACCOUNT, AcceptOldAccount);
+        // the accounts file was the damaged one: the backup is no welcome back, and the player is told what was lost
+        if (Save.SaveDamage.TakeForBackup() is { } damage)
+            Flow.ShowOkOnlyDialog(DIALOG_DAMAGED_FOR_BACKUP, AcceptOldAccount, damage);
+        else
+            Flow.ShowOkOnlyDialog(DIALOG_OLD_ACCOUNT, AcceptOldAccount);
     }
 
     private void AcceptOldAccount()
