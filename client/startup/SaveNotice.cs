@@ -23,8 +23,10 @@ public sealed class SaveNotice : MonoBehaviour
 
     protected override void Awake()
     {
+        // a start-up run again (a reset, another account) finds the folder as the first did, and says nothing more
+        var known = Notes.CannotWrite is not null;
         var folder = Application.persistentDataPath;
-        if (Notes.CheckWritable(folder) is { } problem)
+        if (Notes.CheckWritable(folder) is { } problem && !known)
             Debug.LogWarning(StartLine(problem, folder));
     }
 

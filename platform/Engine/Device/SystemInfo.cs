@@ -57,7 +57,7 @@ public static class SystemInfo
         {
             // a folder already known to take no writes has been said once; this is one more file it cannot take
             var line = $"the device id could not be kept in {path} ({e.Message}); this run uses a new one";
-            if (EngineHost.CurrentOrNull?.DataFolder.NoteWriteFailure(e) == false)
+            if (EngineHost.CurrentOrNull?.DataFolder.CannotWrite is not null)
                 Debug.Log(line);
             else
                 Debug.LogWarning(line);
