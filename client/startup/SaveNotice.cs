@@ -19,6 +19,9 @@ public sealed class SaveNotice : MonoBehaviour
 
     private float _waited;
 
+    // the notice in view until its Ok: a loading that starts hides every dialog, and an unread notice comes back after it
+    private (EDialogType Type, string[] Parameters)? _unanswered;
+
     private static DataFolderNotes Notes => EngineHost.Current.DataFolder;
 
     protected override void Awake()
@@ -43,13 +46,27 @@ public sealed class SaveNotice : MonoBehaviour
         var notes = Notes;
         var damaged = SaveDamage.IsUnsaid;
         var unsaved = notes.CannotWrite is not null && !notes.CannotWriteSaid;
-        if ((!damaged && !unsaved) || !CanShow())
+        var offerHidden = AccountManager.IsAlive && AccountManager.Instance.IsOldAccountOfferOpen;
+        if ((!damaged && !unsaved && _unanswered is null && !offerHidden) || !CanShow())
             return;
-        if (damaged)
+        if (offerHidden)
+            AccountManager.Instance.LoadOldAccount();
+        else if (_unanswered is { } again)
+            Show(again.Type, again.Parameters);
+        else if (damaged)
             ShowDamage();
         else
             ShowUnsaved(notes);
     }
+
+    private void Show(EDialogType type, string[] parameters)
+    {
+        _unanswered = (type, parameters);
+        DialogSystem.Instance.ShowDialog(type, parameters).SetEvent(Answered).SetCloseEvent(Answered);
+        Say($"save notice: {type}");
+    }
+
+    private void Answered() => _unanswered = null;
 
     private bool CanShow()
     {
@@ -69,7 +86,7 @@ public sealed class SaveNotice : MonoBehaviour
         SceneManager.GetSceneByName(Constant.SCENE_NAME_MENU).isLoaded || SceneManager.GetSceneByName(Constant.SCENE_NAME_TUTORIAL).isLoaded
         || SceneManager.GetSceneByName(Constant.SCENE_NAME_LOGGING).isLoaded;
 
-    private static void ShowDamage()
+    private void ShowDamage()
     {
         if (AccountManager.IsAlive && AccountManager.Instance.isHaveOldAccount && SaveDamage.IsAccountsFile)
         {
@@ -77,11 +94,10 @@ public sealed class SaveNotice : MonoBehaviour
             AccountManager.Instance.LoadOldAccount();
             return;
         }
-        DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_903, SaveDamage.Take()).SetEvent(null);
-        Say($"save notice: {EDialogType.DIALOG_903}");
+        Show(EDialogType.DIALOG_903, SaveDamage.Take());
     }
 
-    private static void ShowUnsaved(DataFolderNotes notes)
+    private void ShowUnsaved(DataFolderNotes notes)
     {
         notes.CannotWriteSaid = true;
         var type = notes.CannotWrite switch
@@ -90,8 +106,7 @@ public sealed class SaveNotice : MonoBehaviour
             DataWriteProblem.Full => EDialogType.DIALOG_906,
             _ => EDialogType.DIALOG_907,
         };
-        DialogSystem.Instance.ShowDialog(type, Application.persistentDataPath).SetEvent(null);
-        Say($"save notice: {type}");
+        Show(type, [Application.persistentDataPath]);
     }
 
     // A trace for the runs that look for the notice (tests, scripts); the player reads the dialog.

@@ -32,6 +32,8 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
     public bool isDatabaseLoaded;
     public int clientVersion = 1000;
     public Coroutine? waitLoadOldAccount;
+    private bool _oldAccountOffered;
+    private string[]? _backupDamage;
 
     /// <summary>The neighbours the start-up drives; shared by every copy of the template.</summary>
     public AccountStartupContext Context = new();
