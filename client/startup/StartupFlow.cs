@@ -33,7 +33,7 @@ public sealed class StartupFlow : IStartupFlow
 
     public void ShowPopupDetectRam() => _screen.ShowPopupDetectRam();
 
-    public void ShowOkOnlyDialog(string dialogId, Action ok) => _screen.ShowOkOnly(Enum.Parse<EDialogType>(dialogId), ok);
+    public void ShowOkOnlyDialog(string dialogId, Action ok, params string[] parameters) => _screen.ShowOkOnly(Enum.Parse<EDialogType>(dialogId), ok, parameters);
 
     public bool ShutdownRunners() => _screen.Context.ShutdownRunners();
 

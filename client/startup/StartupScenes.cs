@@ -142,6 +142,8 @@ public sealed class StartupScenes
     {
         var managers = new GameObject("Managers");
         Object.DontDestroyOnLoad(managers);
+        // first, so the data folder is checked before any save is written
+        managers.AddComponent<SaveNotice>();
         managers.AddComponent<CacheBundleManager>();
         managers.AddComponent<Client.PlayerData.State.ApplicationUser>();
         PlayerData.InstallHub(managers);

@@ -99,8 +99,8 @@ public class BadInputTests
             RealStart(), ExitCodes.Done, "kept aside as device_id.bad", SaysNot: "error:",
             Arrange: c => File.WriteAllText(Path.Combine(c.Data, "device_id"), "zz"),
             Then: c => Assert.Matches("^[0-9a-f]{32}$", File.ReadAllText(Path.Combine(c.Data, "device_id")))),
-        ["an empty read-only data folder says no earlier file is kept"] = new(
-            RealStart(), ExitCodes.Done, "there is no earlier file", AsOtherUser: true, SaysNot: "previous file is kept",
+        ["an empty read-only data folder says nothing is saved"] = new(
+            RealStart(), ExitCodes.Done, "is read-only: the game plays, but nothing is saved", AsOtherUser: true, SaysNot: "previous file is kept",
             Arrange: c => AppCopy.MakeReadOnly(c.Data)),
         ["a broken map at the game's start is one line and the start goes on"] = new(
             RealStart(), ExitCodes.Done, "left out a broken map, its modes cannot be played: zz_bad.map:4:1",
@@ -115,6 +115,9 @@ public class BadInputTests
             Arrange: c =>
             {
                 Assert.Equal(0, c.Run(Headless("--data-dir", c.Data)).ExitCode);
+                // the saves the first run made stay the case's own to write: only the binaries are read-only
+                foreach (var file in Directory.EnumerateFiles(c.Data))
+                    File.SetUnixFileMode(file, (UnixFileMode)0b110_110_110);
                 AppCopy.MakeReadOnly(c.Bin);
             }),
         ["a bundle plan of the wrong shape is a content error"] = new(

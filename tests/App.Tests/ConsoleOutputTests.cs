@@ -20,6 +20,19 @@ public class ConsoleOutputTests
     }
 
     [Fact]
+    public void QuittingFromTheMenuByItsOwnQuestionPrintsNothing()
+    {
+        var data = AppProcess.TempDataDir();
+        var script = Path.Combine(data, "quit.txt");
+        File.WriteAllLines(script, ["wait-for Play", "wait 30", "key Escape", "click Quit", "wait 30"]);
+
+        var run = AppProcess.Run(["--headless", "--data-dir", data, "--script", script]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Stderr);
+    }
+
+    [Fact]
     public void UnreadablePreferencesAtTheRealStartAreOneWarningLine()
     {
         var data = AppProcess.TempDataDir();

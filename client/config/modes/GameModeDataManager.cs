@@ -1,11 +1,12 @@
 using Client.Foundation.Core;
 using Engine;
+using Services.Serialization;
 
 namespace Client.Config.Modes;
 
 /// <summary>
 /// Keeps the per-mode rewards in "gameModeConfig.dat". A missing or unreadable file is replaced by the authored
-/// rewards; so is a file written from an older table (another survival or king version), so saved and authored
+/// rewards, an unreadable one kept aside first as the other save files are; so is a file written from an older table (another survival or king version), so saved and authored
 /// rewards never disagree after the table changes.
 /// </summary>
 public sealed class GameModeDataManager : MonoSingleton<GameModeDataManager>
@@ -61,7 +62,11 @@ public sealed class GameModeDataManager : MonoSingleton<GameModeDataManager>
         }
         catch (Exception e)
         {
-            Debug.LogWarning($"{linkData} cannot be read, the authored rewards replace it: {e.Message}");
+            var aside = AtomicFile.KeepAside(path);
+            if (aside is not null)
+                EngineHost.Current.DataFolder.NoteKeptAside(path, aside);
+            var kept = aside is not null ? "kept aside as " + Path.GetFileName(aside) : "could not be kept aside";
+            Debug.LogWarning($"save file {path} could not be read ({e.Message}); it was {kept} and the authored rewards replace it");
             isGetDataDone = true;
         }
         OnInitData();
@@ -79,7 +84,9 @@ public sealed class GameModeDataManager : MonoSingleton<GameModeDataManager>
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"{linkData} cannot be written: {e.Message}");
+            // once the folder is known not to take writes the player has been told, and every save fails alike
+            if (EngineHost.Current.DataFolder.NoteWriteFailure(e))
+                Debug.LogWarning($"could not save {linkData} ({e.Message}); later saves try again");
         }
         isGetDataDone = true;
     }

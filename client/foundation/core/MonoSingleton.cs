@@ -89,7 +89,6 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
 
     protected override void OnApplicationQuit()
     {
-        Debug.LogWarning(typeof(T).Name + " is shutting down with the application");
         _alive = false;
         instance = null;
     }
@@ -126,7 +125,11 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
         isInitialized = false;
         isAutoCreate = true;
         // A trace: making a missing singleton on demand is how scenes started on their own get their managers.
-        Debug.Log("An instance of " + typeof(T).Name + " is needed in the scene, so '" + go.name + "' was created.");
+        // Once the application is quitting it is a fault: a manager made then misses the quit, and what it holds is lost.
+        if (EngineHost.CurrentOrNull is { QuitRequested: true })
+            Debug.LogWarning(typeof(T).Name + " was asked for while the application shuts down, so a new one was made after the others had ended");
+        else
+            Debug.Log("An instance of " + typeof(T).Name + " is needed in the scene, so '" + go.name + "' was created.");
     }
 
     private static void ResetStatics()

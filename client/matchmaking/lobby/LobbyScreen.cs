@@ -277,6 +277,10 @@ public sealed partial class LobbyScreen : MonoBehaviour
             main.skinUsing = PartySlotRules.RepairSkin(hero, main.skinUsing, mode, SkinUnlocked);
         }
         main.LoadMoreData();
+        // kept in the account at once: a restart of the start-up (a language change, the welcome gift's hand-over)
+        // reads the account again, and the player's choice must be there
+        if (PlayerData.Accounts.DataOfflineManager.IsAlive && PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent is not null)
+            PlayerData.Accounts.DataOfflineManager.Instance.ChangeInfoPlayer(main.heroUsing, main.skillOne, main.skillTwo, main.skinUsing);
     }
 
     /// <summary>Whether the player owns the skin; without the skin table loaded every skin stands.</summary>

@@ -14,6 +14,7 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
 {
     public const int LowMemoryMb = 512;
     public const string DIALOG_OLD_ACCOUNT = "DIALOG_817";
+    public const string DIALOG_DAMAGED_FOR_BACKUP = "DIALOG_904";
 
     public UserAccountSaveManager? accountSaveManager;
     public AccountUser? accountUser;
@@ -31,6 +32,8 @@ public sealed partial class AccountManager : MonoSingleton<AccountManager>
     public bool isDatabaseLoaded;
     public int clientVersion = 1000;
     public Coroutine? waitLoadOldAccount;
+    private bool _oldAccountOffered;
+    private string[]? _backupDamage;
 
     /// <summary>The neighbours the start-up drives; shared by every copy of the template.</summary>
     public AccountStartupContext Context = new();

@@ -52,17 +52,29 @@ public sealed partial class AccountManager
         RealLoadOldAccount();
     }
 
+    /// <summary>True from the old account's offer until its Continue: a loading that hid the offer leaves it open, to be made again.</summary>
+    public bool IsOldAccountOfferOpen => _oldAccountOffered;
+
     private void RealLoadOldAccount()
     {
-        if (!isHaveOldAccount)
+        // the tutorial's start and the damage notice may both ask: an offer in view is not covered by a second one
+        if (!isHaveOldAccount || (_oldAccountOffered && Foundation.UI.Dialogs.DialogSystem.IsAlive && Foundation.UI.Dialogs.DialogSystem.Instance.IsShown))
             return;
+        _oldAccountOffered = true;
         Flow.LoadAssetStep2();
         Context.LogPassTutorial();
-        Flow.ShowOkOnlyDialog(DIALOG_OLD_ACCOUNT, AcceptOldAccount);
+        // the accounts file was the damaged one: the backup is no welcome back, and the player is told what was lost
+        _backupDamage ??= Save.SaveDamage.TakeForBackup();
+        if (_backupDamage is { } damage)
+            Flow.ShowOkOnlyDialog(DIALOG_DAMAGED_FOR_BACKUP, AcceptOldAccount, damage);
+        else
+            Flow.ShowOkOnlyDialog(DIALOG_OLD_ACCOUNT, AcceptOldAccount);
     }
 
     private void AcceptOldAccount()
     {
+        _oldAccountOffered = false;
+        _backupDamage = null;
         Flow.UnloadAllBundles();
         isPlayWithFakeData = false;
         isPlayingTutorial = false;

@@ -73,9 +73,13 @@ public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOf
         SaveIntoList(accountCurrent);
     }
 
+    /// <summary>
+    /// The local account's own name in place of the tutorial's placeholder; a name the player chose before the hand-over
+    /// is the player's own and stays.
+    /// </summary>
     public void CreateNewPlayerName()
     {
-        if (accountCurrent is null)
+        if (accountCurrent is null || HasChosenName())
             return;
         var random = Context.Random;
         var name = string.Create(12, random, (span, r) =>
@@ -87,6 +91,9 @@ public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOf
         ApplicationUser.Instance.ChangeYourName(name, true, true);
         SaveIntoList(accountCurrent);
     }
+
+    private bool HasChosenName() =>
+        accountCurrent?.dTPlayerItem?.isChangeName == true || (ApplicationUser.IsAlive && ApplicationUser.Instance.DtPlayerItems.isChangeName);
 
     public void CheckAuthenAnonymous()
     {

@@ -22,8 +22,8 @@ public interface IStartupFlow
 
     void ShowPopupDetectRam();
 
-    /// <summary>Shows a dialog whose only way out is its Ok.</summary>
-    void ShowOkOnlyDialog(string dialogId, Action ok);
+    /// <summary>Shows a dialog whose only way out is its Ok; the parameters fill its text.</summary>
+    void ShowOkOnlyDialog(string dialogId, Action ok, params string[] parameters);
 
     /// <summary>Shuts every simulation runner down; false when none was running.</summary>
     bool ShutdownRunners();

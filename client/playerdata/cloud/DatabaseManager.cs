@@ -103,8 +103,10 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
         }
         isCloudUnavailable = true;
         // No cloud configured is an ordinary offline run; a store that is there and cannot be opened is worth a warning.
-        if (_cloud?.Problem is { } problem)
+        if (_cloud?.Problem is { } problem && EngineHost.Current.DataFolder.CannotWrite is null)
             Debug.LogWarning(problem + "; playing from local files");
+        else if (_cloud?.Problem is { } known)
+            Debug.Log(known + "; playing from local files, as the data folder cannot be written");
         else
             Debug.Log("cloud is not available: none configured; playing from local files");
         Host().InitRemoteConfigDefaults();

@@ -138,7 +138,11 @@ public sealed partial class DatabaseManager
         yield return new WaitUntil(() => isCloudInit || isCloudUnavailable || _host is null);
         if (!isCloudInit)
         {
-            Debug.LogWarning("cloud is not available: no anonymous sign-in");
+            // a data folder that takes no writes has no cloud store either, and the player has been told of the folder
+            if (EngineHost.Current.DataFolder.CannotWrite is null)
+                Debug.LogWarning("cloud is not available: no anonymous sign-in");
+            else
+                Debug.Log("cloud is not available: no anonymous sign-in, as the data folder cannot be written");
             yield break;
         }
         yield return AuthAnony(0);

@@ -61,13 +61,7 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Said once per file and run: in a folder that cannot be written every save would fail the same way.
-            if (!_saveFailureSaid)
-            {
-                var before = File.Exists(path) ? "the previous file is kept" : "there is no earlier file, so this run's progress is not kept";
-                Debug.LogWarning($"could not save {path} ({e.Message}); {before}, and later saves try again");
-            }
-            _saveFailureSaid = true;
+            SaveFailed(path, e);
         }
         isGetDataDone = true;
     }
@@ -93,7 +87,10 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
-            var kept = AtomicFile.KeepAside(path) is { } aside ? "kept aside as " + Path.GetFileName(aside) : "could not be kept aside";
+            var aside = AtomicFile.KeepAside(path);
+            if (aside is not null)
+                EngineHost.Current.DataFolder.NoteKeptAside(path, aside);
+            var kept = aside is not null ? "kept aside as " + Path.GetFileName(aside) : "could not be kept aside";
             Debug.LogWarning($"save file {path} could not be read ({e.Message}); it was {kept} and first-run defaults replace it");
         }
         isGetDataDone = true;
@@ -116,11 +113,26 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
 
     protected override void Start() => OnInitData();
 
+    // Said once per file and run, and not at all once the folder is known not to take writes: every save there
+    // fails the same way, and the player has been told.
+    private void SaveFailed(string path, Exception e)
+    {
+        var first = EngineHost.Current.DataFolder.NoteWriteFailure(e);
+        if (!_saveFailureSaid && first)
+        {
+            var before = File.Exists(path) ? "the previous file is kept" : "there is no earlier file, so this run's progress is not kept";
+            Debug.LogWarning($"could not save {path} ({e.Message}); {before}, and later saves try again");
+        }
+        _saveFailureSaid = true;
+    }
+
     private void StartFromDefaults(B fresh)
     {
         dataModel = fresh;
         fresh.OnInit();
         OnCreateData();
         Save();
+        // the defaults are this run's data even where they cannot be saved: the start waits for them, not for the file
+        isHaveData = true;
     }
 }

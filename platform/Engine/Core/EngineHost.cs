@@ -73,6 +73,9 @@ public sealed class EngineHost : IDisposable
     public AudioSystem Audio { get; }
     public PhysicsWorld Physics { get; }
     public PreferenceStore Prefs { get; }
+
+    /// <summary>What this run found wrong with the data folder, for the game to tell the player.</summary>
+    public DataFolderNotes DataFolder { get; } = new();
     public BundleSystem Bundles { get; }
     public string DataPath { get; }
     public string ContentPath { get; }

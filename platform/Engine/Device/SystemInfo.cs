@@ -55,7 +55,12 @@ public static class SystemInfo
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"the device id could not be kept in {path} ({e.Message}); this run uses a new one");
+            // a folder already known to take no writes has been said once; this is one more file it cannot take
+            var line = $"the device id could not be kept in {path} ({e.Message}); this run uses a new one";
+            if (EngineHost.CurrentOrNull?.DataFolder.CannotWrite is not null)
+                Debug.Log(line);
+            else
+                Debug.LogWarning(line);
         }
         return id;
     }

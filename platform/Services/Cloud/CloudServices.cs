@@ -55,6 +55,13 @@ public sealed class CloudServices : IDisposable
                 Problem = $"cloud store {_file} cannot be opened: {e.Message}";
                 return DependencyStatus.Unavailable;
             }
+            if (_store.WriteProblem() is { } readOnly)
+            {
+                _store.Dispose();
+                _store = null;
+                Problem = $"cloud store {_file} cannot be written ({readOnly})";
+                return DependencyStatus.Unavailable;
+            }
             Auth = new CloudAuth(_store);
             Database = new CloudDatabase(_store, Auth, CloudRules.Game);
             Links = new DynamicLinkService(_store, LinkDomain);

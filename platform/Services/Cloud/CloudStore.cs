@@ -37,6 +37,29 @@ public sealed class CloudStore : IDisposable
         return store;
     }
 
+    /// <summary>
+    /// Null when the store takes writes, else why not (SQLite's words). A read-only file or folder still opens and
+    /// reads, so the first write would be the first to fail; a schema change rolled back finds it at once.
+    /// </summary>
+    public string? WriteProblem()
+    {
+        lock (_gate)
+        {
+            try
+            {
+                using var transaction = _connection.BeginTransaction();
+                using var probe = Command(_connection, transaction, "CREATE TABLE write_check (x)");
+                probe.ExecuteNonQuery();
+                transaction.Rollback();
+                return null;
+            }
+            catch (SqliteException e)
+            {
+                return e.Message;
+            }
+        }
+    }
+
     /// <summary>Runs <paramref name="work"/> inside one transaction under the store's lock.</summary>
     internal T Run<T>(Func<SqliteConnection, SqliteTransaction, T> work)
     {

@@ -102,8 +102,9 @@ public sealed class CredentialStore : ICredentialStore
                 File.SetUnixFileMode(_keyPath, OwnerOnly);
             return key;
         }
-        Debug.LogWarning($"the credential key {_keyPath} is damaged; it is kept aside and a new key made, so saved credentials sign in again");
-        File.Move(_keyPath, _keyPath + ".bad", overwrite: true);
+        var aside = KeptAside.FreeName(_keyPath);
+        Debug.LogWarning($"the credential key {_keyPath} is damaged; it is kept aside as {Path.GetFileName(aside)} and a new key made, so saved credentials sign in again");
+        File.Move(_keyPath, aside);
         return null;
     }
 

@@ -59,14 +59,16 @@ public sealed class CredentialStoreTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedKeyFileIsKeptAsideAndANewKeyMade()
+    public void ADamagedKeyFileIsKeptAsideBesideAnEarlierCopyAndANewKeyMade()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(KeyPath)!);
+        File.WriteAllBytes(KeyPath + ".bad", [9]);
         File.WriteAllBytes(KeyPath, [1, 2, 3]);
 
         var sealedForm = new CredentialStore(KeyPath).Seal("secret");
 
-        Assert.True(File.Exists(KeyPath + ".bad"));
+        Assert.Equal([9], File.ReadAllBytes(KeyPath + ".bad"));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(KeyPath + ".bad-2"));
         Assert.Equal("secret", new CredentialStore(KeyPath).Open(sealedForm));
     }
 

@@ -11,6 +11,12 @@ public sealed class DialogView : MonoBehaviour
 {
     public const string TemplateName = "DialogSystem";
 
+    private const int ContentFontSize = 26;
+    private const int ContentMinFontSize = 16;
+
+    // the room between the title bar and the buttons
+    private const float ContentHeight = 166f;
+
     private static readonly Color Frame = new(0.35f, 0.45f, 0.7f);
     private static readonly Color Panel = new(0.13f, 0.16f, 0.24f);
     private static readonly Color TitleBar = new(0.18f, 0.22f, 0.34f);
@@ -43,7 +49,7 @@ public sealed class DialogView : MonoBehaviour
         UiFactory.Panel(_frame, "Panel", new Vector2(620f, 330f), Panel, 20f).raycastTarget = false;
         UiFactory.Panel(_frame, "TitleBar", new Vector2(596f, 64f), TitleBar, 16f, new Vector2(0f, 121f)).raycastTarget = false;
         _title = Label("Title", 34, new Vector2(560f, 64f), new Vector2(0f, 121f), TitleInk);
-        _content = Label("Content", 26, new Vector2(540f, 130f), new Vector2(0f, 10f), BodyInk);
+        _content = Label("Content", ContentFontSize, new Vector2(560f, ContentHeight), new Vector2(0f, 3f), BodyInk);
         _content.lineSpacing = 1.15f;
         (_okButton, _ok) = CaptionButton("Ok", Confirm, new Vector2(0f, -115f));
         (_yesButton, _yes) = CaptionButton("Yes", Confirm, new Vector2(-135f, -115f));
@@ -72,7 +78,8 @@ public sealed class DialogView : MonoBehaviour
         var scale = 0.9f + 0.1f * _dialog.Alpha;
         _frame!.localScale = new Vector3(scale, scale, 1f);
         _title!.text = _dialog.txtTitle;
-        _content!.text = _dialog.txtContent;
+        if (_content!.text != _dialog.txtContent)
+            FitContent(_dialog.txtContent);
         _ok!.text = _dialog.IsCurrencyShown ? _dialog.txtCurrency : _dialog.txtOk;
         _yes!.text = _dialog.txtYes;
         _no!.text = _dialog.txtNo;
@@ -80,6 +87,15 @@ public sealed class DialogView : MonoBehaviour
         _yesButton!.gameObject.SetActive(_dialog.IsYesNoPanelShown);
         _noButton!.gameObject.SetActive(_dialog.IsYesNoPanelShown);
         _closeButton!.gameObject.SetActive(_dialog.IsCloseButtonShown);
+    }
+
+    // A long message (one naming files and folders) takes smaller letters rather than running under the buttons.
+    private void FitContent(string text)
+    {
+        _content!.text = text;
+        _content.fontSize = ContentFontSize;
+        while (_content.fontSize > ContentMinFontSize && _content.preferredHeight > ContentHeight)
+            _content.fontSize -= 2;
     }
 
     private Text Label(string name, int size, Vector2 box, Vector2 position, Color color)

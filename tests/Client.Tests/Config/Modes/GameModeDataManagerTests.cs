@@ -81,13 +81,18 @@ public sealed class GameModeDataManagerTests : FoundationTest
     }
 
     [Fact]
-    public void AnUnreadableFileIsReplacedByTheAuthoredRewards()
+    public void AnUnreadableFileIsKeptAsideBesideAnEarlierCopyAndReplacedByTheAuthoredRewards()
     {
-        File.WriteAllText(Path.Combine(_folder, GameModeDataManager.FileName), "not a save");
+        var path = Path.Combine(_folder, GameModeDataManager.FileName);
+        File.WriteAllText(path + ".bad", "an earlier copy");
+        File.WriteAllText(path, "not a save");
 
         var manager = Started();
 
         Assert.Same(_authored, manager.dataModel!.gameModeRewardConfigs);
         Assert.True(manager.isHaveData);
+        Assert.Equal("an earlier copy", File.ReadAllText(path + ".bad"));
+        Assert.Equal("not a save", File.ReadAllText(path + ".bad-2"));
+        Assert.Equal([new Engine.KeptAsideFile(GameModeDataManager.FileName, path + ".bad-2")], Engine.EngineHost.Current.DataFolder.KeptAside);
     }
 }

@@ -28,7 +28,7 @@ public sealed class AccountStartupTests : StartupTest
 
         public void ShowPopupDetectRam() => Calls.Add("lowMemory");
 
-        public void ShowOkOnlyDialog(string dialogId, Action ok) => Calls.Add(dialogId);
+        public void ShowOkOnlyDialog(string dialogId, Action ok, params string[] parameters) => Calls.Add(dialogId);
 
         public bool ShutdownRunners() => false;
 
