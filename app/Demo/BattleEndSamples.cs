@@ -5,6 +5,7 @@ using Client.Foundation.Core;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.MatchMaking;
+using Client.Rewards;
 using Engine;
 using Simulation.Core;
 

@@ -1,8 +1,8 @@
-using Client.BattleEnd;
 using Client.Engagement.Social;
 using Client.Menu.Home;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Constant = Client.Foundation.Util.Constant;
 

@@ -8,6 +8,7 @@ using Client.Foundation.Util;
 using Client.MatchMaking;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Startup;
 using Engine;
 using Lockstep;

@@ -1,3 +1,4 @@
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

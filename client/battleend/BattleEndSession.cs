@@ -5,6 +5,7 @@ using Client.Foundation.Util;
 using Client.MatchMaking;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Simulation.Core;
 
 namespace Client.BattleEnd;

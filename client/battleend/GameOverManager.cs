@@ -6,6 +6,7 @@ using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

@@ -1,4 +1,5 @@
 using Client.Battle.Presentation.Heroes;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

@@ -15,7 +15,7 @@ internal static class MenuServices
             if (NewHomeScreen.Instance is { } home && home)
                 home.MoveToShop(pack);
         };
-        services.PushNoti = Client.BattleEnd.ConfirmMgr.Push;
+        services.PushNoti = Client.Rewards.ConfirmMgr.Push;
         services.SetActiveTopBarCurrency = active =>
         {
             if (TopBarManager.IsAlive)

@@ -11,6 +11,7 @@ using Client.Menu.Home.Profile;
 using Client.Menu.Home.Settings;
 using Client.Menu.Shop;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Startup;
 using Engine;
 using Services.Ads;

@@ -4,7 +4,7 @@ using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>The battle end's palette and the small builders its screens share (design size 1280 × 720).</summary>
 public static class BattleEndLook

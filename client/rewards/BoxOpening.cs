@@ -5,7 +5,7 @@ using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>
 /// The battle box on stage: after a short drop delay the box falls in and bursts open, then the popup closes and the

@@ -3,7 +3,7 @@ using System.Globalization;
 using Client.Config.Rewards;
 using Client.Foundation.Util;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>One line of a box preview: the kind, the amount (a range with a maximum), an "at least" text, a name.</summary>
 public sealed record ItemInfoLine(TypeItemInGame Type, int Quantity, int? Max = null, string AtLeast = "", string Name = "")

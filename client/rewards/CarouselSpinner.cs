@@ -1,4 +1,4 @@
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>The carousel's shape and look.</summary>
 public sealed record SpinConfig(float hRadius = 3f, float vRadius = 1.5f, float spinSpeed = 0.003f, float furthestScale = 0.5f, float furthestAlpha = 120f / 255f, bool isFocusUpItem = false);

@@ -6,7 +6,7 @@ using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>Which viewer a confirmation shows.</summary>
 public enum ConfirmType

@@ -3,7 +3,7 @@ using Client.Foundation.Util;
 using Client.PlayerData.State;
 using Simulation.Core;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>One item of a reward as the reveals show it: kind, which one, how many, and its card rarity.</summary>
 public sealed record ItemCollectModel(TypeItemInGame type, int itemId, int quantity, Rare rareId)

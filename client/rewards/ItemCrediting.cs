@@ -4,7 +4,7 @@ using Client.PlayerData.State;
 using Engine;
 using Simulation.Core;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>
 /// The one place a shown item is credited. Currencies, boosts and keys go to the pending counters, cards to the card

@@ -2,7 +2,7 @@ using Client.Foundation.Util;
 using Client.PlayerData.Records;
 using Simulation.Core;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>Entries drawn with chances in proportion to their weights; an empty bag draws -1.</summary>
 public sealed class WeightedRandomBag(Random rand)

@@ -5,7 +5,7 @@ using Client.PlayerData.State;
 using Client.Startup;
 using Engine;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>
 /// The collection of season tiers: one tile per tier item, opened one after another (each opened tier is kept for the

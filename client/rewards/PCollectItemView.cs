@@ -4,7 +4,7 @@ using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>
 /// The season-tier collection popup as drawn: the strip of tier tiles (the one in focus raised), the item shown in

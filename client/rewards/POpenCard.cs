@@ -9,7 +9,7 @@ using Engine;
 using Engine.UI;
 using Simulation.Core;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>
 /// The card reveal: a reward's items one card at a time (each flips by its rarity; a tap speeds a common or epic

@@ -3,7 +3,7 @@ using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>
 /// The skin spin's screen: the pack's skins on the carousel (the one in focus in front, the far ones small and dim),

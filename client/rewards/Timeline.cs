@@ -1,4 +1,4 @@
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>
 /// The screens' timed steps on their own clock: calls at a time, and tweens that hand each step's progress (0..1) to

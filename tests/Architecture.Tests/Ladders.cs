@@ -27,6 +27,8 @@ public static class Ladders
         // The headless match set-up (seats, bots, the simulation's start) stands with the battle flow it serves.
         new("botmatch", 10, "Client.BotMatch"),
         new("matchmaking", 11, "Client.MatchMaking"),
+        // The reward machinery (crediting, reveals, boxes, confirmations, spins) that the battle end and every menu share.
+        new("rewards", 12, "Client.Rewards"),
         new("battleend", 12, "Client.BattleEnd"),
         new("home", 13, "Client.Menu.Home"),
         new("collection", 14, "Client.Menu.Collection"),

@@ -107,8 +107,8 @@ public sealed class AdminPlayerPropViewPanel : MonoBehaviour
             BackendManager.Instance.ForceDisconnect(false);
         if (AdminPanelManager.IsAlive)
             AdminPanelManager.Instance.HidePanel();
-        if (Client.BattleEnd.ConfirmMgr.IsAlive)
-            Client.BattleEnd.ConfirmMgr.Instance.PushNoti("Reset success. Plz reset application to take effect!", false);
+        if (Client.Rewards.ConfirmMgr.IsAlive)
+            Client.Rewards.ConfirmMgr.Instance.PushNoti("Reset success. Plz reset application to take effect!", false);
     }
 
     private static void DeleteThisPlayer()

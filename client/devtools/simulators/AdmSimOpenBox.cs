@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
-using Client.BattleEnd;
 using Client.DevTools.Panel;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

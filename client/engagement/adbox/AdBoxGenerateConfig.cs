@@ -1,9 +1,9 @@
-using Client.BattleEnd;
 using Client.Config.Catalogue;
 using Client.Config.Hub;
 using Client.Config.Rewards;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Simulation.Core;
 

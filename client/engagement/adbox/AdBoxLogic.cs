@@ -1,11 +1,11 @@
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Config.Rewards;
 using Client.Engagement.Ads;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
+using Client.Rewards;
 using Engine;
-using ItemCollectModel = Client.BattleEnd.ItemCollectModel;
+using ItemCollectModel = Client.Rewards.ItemCollectModel;
 
 namespace Client.Engagement.AdBox;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Config.Rewards;
 using Client.Engagement.Ads;
@@ -7,6 +6,7 @@ using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.Accounts;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Services.Tweening;

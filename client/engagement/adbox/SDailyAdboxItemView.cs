@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Engagement.Ads;
 using Client.Foundation.Localisation;
@@ -8,6 +7,7 @@ using Client.Menu.Home;
 using Client.Menu.Shop;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 
 namespace Client.Engagement.AdBox;

@@ -1,8 +1,8 @@
-using Client.BattleEnd;
 using Client.Engagement.Ads;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Services.Tweening;

@@ -1,4 +1,3 @@
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Config.Rewards;
 using Client.Engagement.Ads;
@@ -6,9 +5,10 @@ using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
-using ItemCollectModel = Client.BattleEnd.ItemCollectModel;
+using ItemCollectModel = Client.Rewards.ItemCollectModel;
 
 namespace Client.Engagement.HomeGift;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Foundation.Core;
 using Client.Foundation.Localisation;
@@ -11,6 +10,7 @@ using Client.PlayerData.Accounts;
 using Client.PlayerData.Cloud;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

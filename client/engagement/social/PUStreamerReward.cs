@@ -1,8 +1,8 @@
-using Client.BattleEnd;
 using Client.Config.Rewards;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home.Profile;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

@@ -1,6 +1,6 @@
-using Client.BattleEnd;
 using Client.Foundation.Util;
 using Client.Menu.Home;
+using Client.Rewards;
 using Engine;
 
 namespace Client.Engagement.Social;

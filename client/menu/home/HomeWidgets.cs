@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Config.Hub;
 using Client.Config.Modes;
@@ -9,6 +8,7 @@ using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Services.Tweening;

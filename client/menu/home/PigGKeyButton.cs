@@ -1,10 +1,10 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home.Kit;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Services.Tweening;

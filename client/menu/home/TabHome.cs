@@ -469,8 +469,8 @@ public sealed partial class TabHome : HomeContentBase
         if (!service.Unlocked)
         {
             var text = string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.DQ_QUESTS_LOCKED), service.UnlockLevel.ToString(NumberCulture.Current));
-            if (Client.BattleEnd.ConfirmMgr.IsAlive)
-                Client.BattleEnd.ConfirmMgr.Instance.PushNoti(text, false);
+            if (Client.Rewards.ConfirmMgr.IsAlive)
+                Client.Rewards.ConfirmMgr.Instance.PushNoti(text, false);
             return;
         }
         service.OpenPopup();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Catalogue;
 using Client.Config.Content;
 using Client.Foundation.Localisation;
@@ -8,6 +7,7 @@ using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.Menu.Home.Kit;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

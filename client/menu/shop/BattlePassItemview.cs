@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;

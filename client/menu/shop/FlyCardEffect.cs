@@ -1,4 +1,4 @@
-using Client.BattleEnd;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

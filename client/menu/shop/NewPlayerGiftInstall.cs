@@ -1,7 +1,7 @@
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Config.Rewards;
 using Client.Foundation.Util;
+using Client.Rewards;
 using Client.Startup;
 using Engine;
 
@@ -20,7 +20,7 @@ public static class NewPlayerGiftInstall
     }
 
     /// <summary>The gift box's items: its content, then the mystery card with the configured bonus's id and quantity.</summary>
-    public static Client.BattleEnd.ItemCollectModel[] Items(DTBattleBoxModel box, Client.Config.Rewards.ItemCollectModel? bonus)
+    public static Client.Rewards.ItemCollectModel[] Items(DTBattleBoxModel box, Client.Config.Rewards.ItemCollectModel? bonus)
     {
         var items = RewardBundle.From(box).GetList(hasAd: true);
         if (bonus is not null && items[^1].type == TypeItemInGame.MYSTERRY_AD_ITEM)

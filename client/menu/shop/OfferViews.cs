@@ -1,11 +1,11 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Shop;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home.Kit;
 using Client.PlayerData.Shop;
 using Client.PlayerData.Status;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

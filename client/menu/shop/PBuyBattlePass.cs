@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
@@ -9,6 +8,7 @@ using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.Menu.Home.Kit;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Services.Tweening;

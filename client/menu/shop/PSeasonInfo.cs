@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Catalogue;
 using Client.Config.Hub;
 using Client.Config.Modes;

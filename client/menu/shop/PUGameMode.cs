@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Modes;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
@@ -7,6 +6,7 @@ using Client.MatchMaking.Lobby;
 using Client.Menu.Home;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Startup;
 using Engine;
 using Engine.UI;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Config.Hub;
 using Client.Foundation.Audio;
@@ -9,6 +8,7 @@ using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Config.Rewards;
 using Client.Config.Shop;
@@ -10,6 +9,7 @@ using Client.Foundation.Util;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
 using Client.Menu.Home;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Config.Quests;
 using Client.Config.Rewards;
@@ -8,6 +7,7 @@ using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

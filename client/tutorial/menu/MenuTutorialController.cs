@@ -1,10 +1,10 @@
 using System.Collections;
-using Client.BattleEnd;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Toggles;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

@@ -18,7 +18,7 @@ public static class MenuTutorialInstall
         if (!Templates.Contains(TemplateName))
             Templates.Register(TemplateName, root => root.AddComponent<MenuTutorialStarter>());
         // a bought special event pack's reveal starts a due cosmetics tutorial when it closes
-        Client.BattleEnd.POpenCard.RevealClosed = source =>
+        Client.Rewards.POpenCard.RevealClosed = source =>
         {
             if (source == Client.Menu.Shop.Events.PUEventDeals.PackSource)
                 MenuOpenProfileUserTutorial.OnRewardClosed(ProfileTutorialStart.EventPack);

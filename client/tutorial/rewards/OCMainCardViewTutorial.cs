@@ -1,4 +1,3 @@
-using Client.BattleEnd;
 using Client.Config.Catalogue;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
@@ -6,6 +5,7 @@ using Client.Foundation.Util;
 using Client.Menu.Collection;
 using Client.Menu.Home;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

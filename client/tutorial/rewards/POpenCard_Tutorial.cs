@@ -1,7 +1,7 @@
-using Client.BattleEnd;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Presentation;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

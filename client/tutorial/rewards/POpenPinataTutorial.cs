@@ -1,9 +1,9 @@
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

@@ -1,6 +1,6 @@
-using Client.BattleEnd;
 using Client.DevTools.Simulators;
 using Client.Foundation.Util;
+using Client.Rewards;
 using Client.Tests.PlayerData;
 using Engine;
 using Simulation.Core;

@@ -1,10 +1,10 @@
-using Client.BattleEnd;
 using Client.Config.Catalogue;
 using Client.Config.Hub;
 using Client.Config.Rewards;
 using Client.Engagement.AdBox;
 using Client.Foundation;
 using Client.Foundation.Util;
+using Client.Rewards;
 using Engine;
 using Simulation.Core;
 

@@ -113,7 +113,7 @@ public sealed class AdFeaturesStartTests : StartupTest
 
         item.HandleClickAdBox();
         driver.Seconds(3f);
-        var reveal = Engine.Object.FindObjectOfType<Client.BattleEnd.POpenCard>();
+        var reveal = Engine.Object.FindObjectOfType<Client.Rewards.POpenCard>();
         Assert.NotNull(reveal);
         reveal!.OnDoneOpenCard();
         reveal.ClosePopup();

@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
-using Client.BattleEnd;
 using Client.Engagement.Social;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;

@@ -78,7 +78,7 @@ public sealed class MenuInputTests : StartupTest
         Assert.Equal(toast.Length == 0, Client.Menu.Shop.PUGameMode.Current is null);
         if (toast.Length > 0)
         {
-            Assert.Equal(toast, Client.BattleEnd.ConfirmMgr.Instance.ToastText);
+            Assert.Equal(toast, Client.Rewards.ConfirmMgr.Instance.ToastText);
             driver.Click("CloseGameModes");
             driver.Seconds(0.3f);
         }

@@ -1,5 +1,5 @@
-using Client.BattleEnd;
 using Client.Foundation.Util;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Rewards;
 using Client.Foundation.Core;
 using Client.Foundation.Localisation;
 using Client.Menu.Home.Profile;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

@@ -1,4 +1,3 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Config.Hub;
 using Client.Foundation.Audio;
@@ -7,6 +6,7 @@ using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Startup;
 using Engine;
 using Engine.UI;

@@ -1,7 +1,7 @@
-using Client.BattleEnd;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

@@ -1,4 +1,3 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Config.Hub;
 using Client.Foundation.Localisation;
@@ -9,6 +8,7 @@ using Client.MatchMaking.Lobby;
 using Client.Menu.Home;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

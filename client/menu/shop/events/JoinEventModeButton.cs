@@ -1,10 +1,10 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

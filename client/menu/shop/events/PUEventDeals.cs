@@ -1,4 +1,3 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Config.Rewards;
 using Client.Foundation.Localisation;
@@ -7,6 +6,7 @@ using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

@@ -1,4 +1,3 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;

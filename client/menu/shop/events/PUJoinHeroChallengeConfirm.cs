@@ -1,4 +1,3 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
@@ -6,6 +5,7 @@ using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

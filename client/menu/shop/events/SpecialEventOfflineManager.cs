@@ -1,4 +1,3 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Config.Hub;
 using Client.Config.Rewards;
@@ -6,6 +5,7 @@ using Client.Foundation.Util;
 using Client.PlayerData.Records;
 using Client.PlayerData.Save;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Services.Serialization;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Config.Hub;
 using Client.Config.Rewards;
@@ -9,6 +8,7 @@ using Client.PlayerData.Records;
 using Client.PlayerData.Save;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Services.Serialization;
 using Simulation.Core;
 

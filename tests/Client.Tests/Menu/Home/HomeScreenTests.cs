@@ -225,8 +225,8 @@ public sealed class HomeScreenTests : StartupTest
         driver.Click(button);
         driver.Frames(2);
 
-        Assert.Equal(says, Client.BattleEnd.ConfirmMgr.Instance.ToastText);
-        Assert.True(Client.BattleEnd.ConfirmMgr.Instance.ToastAlpha > 0f);
+        Assert.Equal(says, Client.Rewards.ConfirmMgr.Instance.ToastText);
+        Assert.True(Client.Rewards.ConfirmMgr.Instance.ToastAlpha > 0f);
     }
 
     [Fact]

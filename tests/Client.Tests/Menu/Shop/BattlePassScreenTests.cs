@@ -1,9 +1,9 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Presentation;
 using Client.Menu.Shop;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;

@@ -1,8 +1,8 @@
-using Client.BattleEnd;
 using Client.Foundation.Util;
 using Client.Menu.Shop;
 using Client.PlayerData.State;
 using Client.PlayerData.Status;
+using Client.Rewards;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;

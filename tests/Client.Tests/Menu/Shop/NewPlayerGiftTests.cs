@@ -1,10 +1,10 @@
-using Client.BattleEnd;
 using Client.Config.Hub;
 using Client.Config.Rewards;
 using Client.Engagement.Ads;
 using Client.Foundation.Util;
 using Client.Menu.Shop;
 using Client.PlayerData.Accounts;
+using Client.Rewards;
 using Client.Startup;
 using Client.Tests.Startup;
 using Engine;

@@ -1,10 +1,10 @@
-using Client.BattleEnd;
 using Client.Config.Shop;
 using Client.Menu.Shop;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Save;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;

@@ -1,5 +1,5 @@
-using Client.BattleEnd;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Tests.Foundation;
 using Client.Tutorial.Rewards;
 using Engine;

@@ -1,7 +1,7 @@
-using Client.BattleEnd;
 using Client.Foundation.Audio;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Tests.Foundation;
 using Client.Tutorial.Rewards;
 using Engine;

@@ -1,14 +1,15 @@
-using Client.BattleEnd;
 using Client.Foundation.UI.Dialogs;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
+using Client.Tests.BattleEnd;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;
 using Constant = Client.Foundation.Util.Constant;
 
-namespace Client.Tests.BattleEnd;
+namespace Client.Tests.Rewards;
 
 /// <summary>The two spin screens in the real game, driven through their buttons as a player taps them.</summary>
 public sealed class SpinScreenTests : StartupTest

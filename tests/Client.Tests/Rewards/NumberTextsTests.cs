@@ -1,11 +1,11 @@
-using Client.BattleEnd;
 using Client.Foundation.Localisation;
+using Client.Rewards;
 using Client.Tests.PlayerData;
 using Engine;
 using Engine.UI.Testing;
 using SystemLanguage = Client.Foundation.Localisation.SystemLanguage;
 
-namespace Client.Tests.BattleEnd;
+namespace Client.Tests.Rewards;
 
 /// <summary>Counts on the battle end's screens read as numbers read in the player's language.</summary>
 public sealed class NumberTextsTests : PlayerDataTest

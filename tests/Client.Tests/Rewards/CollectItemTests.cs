@@ -1,13 +1,13 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Foundation.Util;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Startup;
 using Client.Tests.PlayerData;
 
-namespace Client.Tests.BattleEnd;
+namespace Client.Tests.Rewards;
 
 /// <summary>The season tiers' collection popup, by direct calls (no battle pass opens it in this edition).</summary>
 public class CollectItemTests : PlayerDataTest

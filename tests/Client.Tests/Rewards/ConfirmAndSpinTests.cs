@@ -1,15 +1,16 @@
 using Client.BattleEnd;
 using Client.Config.Rewards;
-using ItemCollectModel = Client.BattleEnd.ItemCollectModel;
+using ItemCollectModel = Client.Rewards.ItemCollectModel;
 using Client.Foundation.Util;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Tests.PlayerData;
 using Engine;
 using Engine.UI;
 using Simulation.Core;
 
-namespace Client.Tests.BattleEnd;
+namespace Client.Tests.Rewards;
 
 public class ConfirmAndSpinTests : PlayerDataTest
 {

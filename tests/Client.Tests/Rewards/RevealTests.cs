@@ -1,13 +1,14 @@
-using Client.BattleEnd;
 using Client.Foundation.Audio;
 using Client.Foundation.Util;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
+using Client.Tests.BattleEnd;
 using Client.Tests.PlayerData;
 using Simulation.Core;
 
-namespace Client.Tests.BattleEnd;
+namespace Client.Tests.Rewards;
 
 /// <summary>The card reveal, the box and the pinata, driven frame by frame.</summary>
 public class RevealTests : PlayerDataTest

@@ -1,12 +1,12 @@
-using Client.BattleEnd;
 using Client.Foundation.Util;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Tests.PlayerData;
 using Simulation.Core;
 
-namespace Client.Tests.BattleEnd;
+namespace Client.Tests.Rewards;
 
 /// <summary>The one crediting point and the bundles it is fed from.</summary>
 public class ItemCreditingTests : PlayerDataTest

@@ -1,14 +1,15 @@
-using Client.BattleEnd;
 using Client.Config.Content;
 using Client.Config.Hub;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
+using Client.Rewards;
+using Client.Tests.BattleEnd;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;
 using Constant = Client.Foundation.Util.Constant;
 
-namespace Client.Tests.BattleEnd;
+namespace Client.Tests.Rewards;
 
 /// <summary>The season-tier collection popup in the real game on the shipped tiers, tapped through to its confirmation.</summary>
 public sealed class CollectPopupRoadTests : StartupTest
