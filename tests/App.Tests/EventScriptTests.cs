@@ -90,9 +90,9 @@ public class EventScriptTests
         Assert.True(run.ExitCode == 0, run.Stderr);
         var events = Read<SpecialEventOfflineDataMode>(dir, SpecialEventOfflineManager.FileName, SpecialEventOfflineManager.Map);
         var record = events.dTSpecialEvent.listCurrentlyJoinedHeroChallengeData![0]!;
-        // the person's battle: won or lost as its end decided
-        var won = Assert.Single(Results(dir)) == "WIN";
-        Assert.Equal((1, won ? 1 : 0, won ? 0 : 1), (record.battleCount, record.winCount, record.loseCount));
+        // the person's battle: won, lost or drawn as its end decided; a draw counts as neither
+        var result = Assert.Single(Results(dir));
+        Assert.Equal((1, result == "WIN" ? 1 : 0, result == "LOSE" ? 1 : 0), (record.battleCount, record.winCount, record.loseCount));
         var board = Read<SpecialEventBoardDataModel>(dir, SpecialEventBoardManager.FileName, SpecialEventBoardManager.Map).entries;
         // a star battle of three against three: the player and the five bots he met, each counted once
         Assert.Equal(6, board.Count);

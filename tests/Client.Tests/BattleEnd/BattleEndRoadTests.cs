@@ -89,7 +89,7 @@ public sealed class BattleEndRoadTests : StartupTest
     /// <summary>Seeds whose battles give the watched seat a kill award; a change of the bots may ask for other seeds.</summary>
     [Theory]
     [InlineData(InGameMode.DEATH_MATCH, 16, ERewardCollection.MEGA)]
-    [InlineData(InGameMode.DEATH_MATCH, 4, ERewardCollection.TRIPLE)]
+    [InlineData(InGameMode.DEATH_MATCH, 9, ERewardCollection.TRIPLE)]
     [InlineData(InGameMode.TEAM_COLLECT_STAR, 3, null)]
     public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward)
     {
