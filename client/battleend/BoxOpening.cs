@@ -8,8 +8,9 @@ using Engine.UI;
 namespace Client.BattleEnd;
 
 /// <summary>
-/// The battle box on stage: after a short drop delay the box falls in and bursts open, then the popup closes and the
-/// card reveal takes the content. A box with no content closes with a notice instead of staying on stage for good.
+/// The battle box on stage: its content is credited and saved as it starts, then after a short drop delay the box
+/// falls in and bursts open, the popup closes and the card reveal shows the content. A box with no content closes
+/// with a notice instead of staying on stage for good.
 /// </summary>
 public sealed class POpenBox : MonoBehaviour
 {
@@ -51,6 +52,7 @@ public sealed class POpenBox : MonoBehaviour
         IsOpen = true;
         gameObject.SetActive(true);
         boxType = (BoxType)Math.Max(0, battleBoxId);
+        ItemCrediting.Keep(_items, Source);
         _nameText!.text = battleBoxId < 0 ? "" : BattleEndLook.Text(ELDrel.BE_BATTLE_BOX);
         _name!.alpha = 0f;
         _box!.gameObject.SetActive(false);
@@ -114,8 +116,10 @@ public sealed class POpenBox : MonoBehaviour
         ClosePopup();
         var done = _onTotalClose;
         _onTotalClose = null;
-        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke()).SetData(_items, "BattleBox" + boxType, false);
+        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke()).ShowKept(_items, Source);
     }
+
+    private string Source => "BattleBox" + boxType;
 
     public void ClosePopup()
     {
@@ -148,12 +152,13 @@ public sealed class POpenBox : MonoBehaviour
 
 /// <summary>
 /// The pinata on stage: a tap in its first 0.3 s is ignored, then one tap smashes it (the burst after 1 s, the hand-over
-/// 1.5 s after the tap); idle sounds every 5 s until then. The content goes to the card reveal ("Pinata", its fake
-/// flag kept); without content a notice shows and the popup closes.
+/// 1.5 s after the tap); idle sounds every 5 s until then. The content is credited and saved as the pinata shows
+/// (unless it is fake) and goes to the card reveal ("Pinata"); without content a notice shows and the popup closes.
 /// </summary>
 public sealed class OBOpenPigBox : MonoBehaviour
 {
     public const float TapGuard = 0.3f, IdleEvery = 5f, BurstAfter = 1f, HandOverAfter = 1.5f;
+    private const string PinataSource = "Pinata";
 
     private readonly Timeline _timeline = new();
     private ItemCollectModel[] _items = [];
@@ -198,6 +203,8 @@ public sealed class OBOpenPigBox : MonoBehaviour
         _items = [.. items];
         _isFake = isFakeBox;
         pigGId = pigId;
+        if (!isFakeBox)
+            ItemCrediting.Keep(_items, PinataSource);
         IsOpen = true;
         gameObject.SetActive(true);
         canBreak = false;
@@ -281,7 +288,8 @@ public sealed class OBOpenPigBox : MonoBehaviour
             done?.Invoke();
             return;
         }
-        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke()).SetData(_items, "Pinata", _isFake);
+        var reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke());
+        Reveal = _isFake ? reveal.SetData(_items, PinataSource, true) : reveal.ShowKept(_items, PinataSource);
     }
 
     public void ClosePopup()
