@@ -29,6 +29,9 @@ public sealed class POpenBox : MonoBehaviour
     public bool BoxShown { get; private set; }
     public POpenCard? Reveal { get; private set; }
 
+    /// <summary>What the box holds, as the reveal will show it.</summary>
+    public IReadOnlyList<ItemCollectModel> Content => _items;
+
     public static POpenBox Create(Transform? parent = null)
     {
         var go = new GameObject("POpenBox");
@@ -177,6 +180,9 @@ public sealed class OBOpenPigBox : MonoBehaviour
     public bool IsOpen { get; private set; }
     public List<LamaSoundType> IdleSounds { get; } = [];
     public POpenCard? Reveal { get; private set; }
+
+    /// <summary>What the pinata holds, as the reveal will show it.</summary>
+    public IReadOnlyList<ItemCollectModel> Content => _items;
 
     /// <summary>The rarity of a pinata id: its last digit.</summary>
     public static Rare RareOf(int pigId) => (Rare)(pigId % 10);

@@ -38,6 +38,9 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
     /// <summary>How far the tile strip has moved left.</summary>
     public float StripX { get; private set; }
 
+    /// <summary>What the tiers give, every tile's content in order (credited as the popup opened).</summary>
+    public IReadOnlyList<ItemCollectModel> Content { get; private set; } = [];
+
     /// <summary>The merged items the confirmation shows, by kind.</summary>
     public IReadOnlyCollection<ItemCollectedModel> Confirmed => _confirm.Values;
 
@@ -63,10 +66,11 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         var all = new List<ItemCollectModel>();
         foreach (var item in tierItems)
         {
-            var content = Content(item);
+            var content = ContentOf(item);
             _tiles.Enqueue((item, content));
             all.AddRange(content);
         }
+        Content = all;
         ItemCrediting.Keep(all, Source);
         isDone = false;
         CollectAllShown = _tiles.Count > 4;
@@ -97,7 +101,7 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
     public IReadOnlyList<ItemCollectModel> LastOpened { get; private set; } = [];
 
     /// <summary>What a tier gives: nothing when it cannot be collected, a box or pinata tier its rolled content.</summary>
-    private IReadOnlyList<ItemCollectModel> Content(DTTierItemModel tile)
+    private IReadOnlyList<ItemCollectModel> ContentOf(DTTierItemModel tile)
     {
         if (!tile.CanCollect())
             return [];

@@ -43,6 +43,9 @@ public class POpenCard : MonoBehaviour
     public float FlipSpeed => _flipSpeed;
     public ItemCollectModel? Shown { get; protected set; }
 
+    /// <summary>The reward's cards, in the order they are shown.</summary>
+    public IReadOnlyList<ItemCollectModel> Content => _items;
+
     /// <summary>The tiles of the confirmation list: item and shown quantity.</summary>
     public List<(ItemCollectedModel Item, int Quantity)> Tiles { get; } = [];
 
