@@ -69,13 +69,7 @@ public sealed class RevealStopTests : StartupTest
 
     private void ToMenu()
     {
-        // the run-long managers as the app's start installs them, the event managers among them
-        var later = Scenes.InstallLaterManagers;
-        Scenes.InstallLaterManagers = managers =>
-        {
-            later(managers);
-            Client.Menu.Shop.Events.EventsInstall.Install(managers);
-        };
+        Client.Tests.Menu.Events.EventManagers.Install(Scenes);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         _driver = new UiDriver(Host);
