@@ -4,6 +4,7 @@ using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.Menu.Shop;
+using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
 using Client.Tests.Menu.Shop;
 using Client.Tests.Startup;
@@ -32,7 +33,7 @@ public sealed class RevealStopTests : StartupTest
     public static TheoryData<string, int> Roads()
     {
         var rows = new TheoryData<string, int>();
-        foreach (var road in new[] { "battle box", "pinata", "event deal", "pass tier" })
+        foreach (var road in new[] { "battle box", "pinata", "event deal", "pass tier", "daily deal", "welcome gift", "level-up gift" })
         {
             foreach (var frame in new[] { 1, 18, 120, ClosedNormally })
                 rows.Add(road, frame);
@@ -45,10 +46,10 @@ public sealed class RevealStopTests : StartupTest
     public void A_stop_at_any_frame_of_a_reveal_keeps_the_reward_once_and_the_price_once(string road, int stopAtFrame)
     {
         ToMenu();
-        User.MainPlayer.gem = 2_000;
-        Client.PlayerData.Accounts.DataOfflineManager.Instance.UpdateFromMain();
+        (User.MainPlayer.coin, User.MainPlayer.gem) = (50_000, 2_000);
+        DataOfflineManager.Instance.UpdateFromMain();
         var before = Wallet.Read();
-        var (content, gemPrice, taken) = Buy(road);
+        var (content, price, taken) = Buy(road);
         Assert.NotEmpty(content);
 
         if (stopAtFrame == ClosedNormally)
@@ -59,9 +60,10 @@ public sealed class RevealStopTests : StartupTest
         ToMenu();
 
         var after = Wallet.Read();
-        Assert.Equal(before.Coins + Sum(content, TypeItemInGame.COIN), after.Coins);
-        Assert.Equal(before.Gems - gemPrice + Sum(content, TypeItemInGame.GEM), after.Gems);
+        Assert.Equal(before.Coins - price.Coins + Sum(content, TypeItemInGame.COIN), after.Coins);
+        Assert.Equal(before.Gems - price.Gems + Sum(content, TypeItemInGame.GEM), after.Gems);
         Assert.Equal(before.Tickets + Sum(content, TypeItemInGame.TICKET), after.Tickets);
+        Assert.Equal((before.BattleKeys + Sum(content, TypeItemInGame.Battle_Key), before.PigKeys + Sum(content, TypeItemInGame.Pig_Key)), (after.BattleKeys, after.PigKeys));
         foreach (var card in content.Where(i => i.type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD).GroupBy(i => (i.type, i.itemId)))
             Assert.Equal(before.Cards(card.Key.type, card.Key.itemId) + card.Sum(i => i.quantity), after.Cards(card.Key.type, card.Key.itemId));
         Assert.True(taken(), "what the reward was bought with is back after the restart");
@@ -76,17 +78,22 @@ public sealed class RevealStopTests : StartupTest
         _driver.Seconds(1f);
     }
 
-    /// <summary>Takes the road up to the first frame of its reveal: what it gives, the gems it cost and whether it stays taken.</summary>
-    private (IReadOnlyList<ItemCollectModel> Content, int GemPrice, Func<bool> Taken) Buy(string road) => road switch
+    private readonly record struct Price(int Coins, int Gems);
+
+    /// <summary>Takes the road up to the first frame of its reveal: what it gives, what it cost and whether it stays taken.</summary>
+    private (IReadOnlyList<ItemCollectModel> Content, Price Price, Func<bool> Taken) Buy(string road) => road switch
     {
         "battle box" => OpenBattleBox(),
         "pinata" => BuyPinata(),
         "event deal" => BuyEventDeal(),
         "pass tier" => ClaimPassTier(),
+        "daily deal" => BuyDailyDeal(),
+        "welcome gift" => ClaimWelcomeGift(),
+        "level-up gift" => ClaimLevelUpGift(),
         _ => throw new ArgumentOutOfRangeException(nameof(road), road, "no such road"),
     };
 
-    private (IReadOnlyList<ItemCollectModel>, int, Func<bool>) OpenBattleBox()
+    private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) OpenBattleBox()
     {
         var button = TabHome.Instance!.btnBattleKey;
         User.MainPlayer.battleKey = BattleKeyButton.MAX_KEY;
@@ -95,10 +102,10 @@ public sealed class RevealStopTests : StartupTest
         Assert.True(Reachable("BattleKeyButton"), "the key button cannot be clicked: " + _driver.ObjectAt(_driver.CenterOf("BattleKeyButton"))?.name);
         _driver.Click("BattleKeyButton");
         var box = Engine.Object.FindObjectOfType<POpenBox>() ?? throw new InvalidOperationException("the key button opened no box: " + button.LastToast);
-        return (box.Content.ToList(), 0, () => User.DtPlayerItems.boxIdOfBattleKey == -1 && User.MainPlayer.battleKey == 0);
+        return (box.Content.ToList(), default, () => User.DtPlayerItems.boxIdOfBattleKey == -1 && User.MainPlayer.battleKey == 0);
     }
 
-    private (IReadOnlyList<ItemCollectModel>, int, Func<bool>) BuyPinata()
+    private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) BuyPinata()
     {
         var shop = ShopOpening.Open(_driver);
         Assert.True(Host.RunUntil(() => shop.isShowing, 120), "the shop tab never showed");
@@ -107,20 +114,20 @@ public sealed class RevealStopTests : StartupTest
         _driver.Click("Pinata_PYGG");
         _driver.Click("Confirm");
         var pinata = shop.PinataOpening ?? throw new InvalidOperationException("the pinata never opened");
-        return (pinata.Content.ToList(), price, () => true);
+        return (pinata.Content.ToList(), new Price(0, price), () => true);
     }
 
-    private (IReadOnlyList<ItemCollectModel>, int, Func<bool>) BuyEventDeal()
+    private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) BuyEventDeal()
     {
         ShopOpening.Open(_driver);
         Assert.True(Host.RunUntil(() => Reachable("BuyEventDealShop"), 600), "the shop shows no event deal");
         var price = ShownPrice(GameObject.Find("BuyEventDealShop")!);
         _driver.Click("BuyEventDealShop");
         var reveal = Engine.Object.FindObjectOfType<POpenCard>() ?? throw new InvalidOperationException("the deal opened no reveal");
-        return (reveal.Content.ToList(), price, () => true);
+        return (reveal.Content.ToList(), new Price(0, price), () => true);
     }
 
-    private (IReadOnlyList<ItemCollectModel>, int, Func<bool>) ClaimPassTier()
+    private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) ClaimPassTier()
     {
         Assert.True(Host.RunUntil(() => _driver.IsReachable("SeasonReward"), 600), "the season chip never came up");
         User.SetBattlePass(true);
@@ -132,7 +139,45 @@ public sealed class RevealStopTests : StartupTest
         _driver.Frames(2);
         _driver.Click("Confirm");
         var popup = Engine.Object.FindObjectOfType<PCollectItemView>() ?? throw new InvalidOperationException("the claim opened no collection");
-        return (popup.Logic.Content.ToList(), 0, () => User.DtPlayerItems.arrayTierUnlocked[0].tierItemUnlocked.Single(p => p.key == "1_0_1").isSoldOut == 1);
+        return (popup.Logic.Content.ToList(), default, () => User.DtPlayerItems.arrayTierUnlocked[0].tierItemUnlocked.Single(p => p.key == "1_0_1").isSoldOut == 1);
+    }
+
+    private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) BuyDailyDeal()
+    {
+        var shop = ShopOpening.Open(_driver);
+        Assert.True(Host.RunUntil(() => shop.isShowing, 120), "the shop tab never showed");
+        _driver.Seconds(1f);
+        var deal = User.DtShop.dailyDeal.arrayItem.First(i => i.isSoldOut == 0 && i.price.Length > 1);
+        var index = Array.IndexOf(User.DtShop.dailyDeal.arrayItem, deal);
+        ShopPurchases.Extract(deal);
+        var amount = ShopPurchases.Amount(deal.price)!.Value;
+        ScrollTo("Deal_" + index);
+        _driver.Click("Deal_" + index);
+        _driver.Click("Confirm");
+        var bought = new ItemCollectModel(deal.type, deal.itemId, deal.quantity, Rare.NONE);
+        var price = deal.price[0] == '&' ? new Price(amount, 0) : new Price(0, amount);
+        return ([bought], price, () => User.DtShop.dailyDeal.arrayItem[index].isSoldOut == 1);
+    }
+
+    private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) ClaimWelcomeGift()
+    {
+        DataOfflineManager.Instance.AccountCurrent!.stepTutorial = (int)StepTutorial.STEP_6_BEFORE_RECIEVE_TUTORIAL_BOX;
+        Client.Engagement.Ads.UserAdsManager.Instance.Model.dateStartPlayGame = 0;
+        new GameObject("MenuStartAgain").AddComponent<Client.Startup.MenuSceneLoaded>().Rewards = Scenes.Rewards;
+        Assert.True(Host.RunUntil(() => PNewPlayerGift.Current is not null, 600), "the welcome gift never showed");
+        _driver.Click(PNewPlayerGift.ClaimName);
+        var box = Engine.Object.FindObjectOfType<POpenBox>() ?? throw new InvalidOperationException("the gift opened no box");
+        return (box.Content.ToList(), default, () => DataOfflineManager.Instance.TutorialCurrentStep() > (int)StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX);
+    }
+
+    private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) ClaimLevelUpGift()
+    {
+        User.MainPlayer.level = 3;
+        TopBarManager.Instance.ShowLevelUpReward(1);
+        Assert.True(Host.RunUntil(() => LevelUpGiftPopup.Current is { CanClaim: true }, 1200), "the level-up gift never took a claim");
+        var gift = LevelUpGiftPopup.Current!;
+        _driver.Click("ClaimGift");
+        return ([new ItemCollectModel(TypeItemInGame.Battle_Key, 0, gift.BattleKeys, Rare.NONE), new ItemCollectModel(TypeItemInGame.Pig_Key, 0, gift.PigKeys, Rare.NONE)], default, () => LevelUpGiftPopup.Current is null);
     }
 
     /// <summary>Plays the reveal as a person would, a tap every tenth of a second, for <paramref name="frames"/> frames.</summary>
@@ -166,7 +211,13 @@ public sealed class RevealStopTests : StartupTest
         if (Engine.Object.FindObjectOfType<OBOpenPigBox>() is { IsOpen: true, canBreak: true } pinata)
             pinata.OnTouchHandle();
         if (Engine.Object.FindObjectOfType<POpenCard>() is { IsClosed: false, canNext: true } reveal)
-            reveal.OnTouchHandle();
+        {
+            // the mystery card waits for its video, which the player lets go with the back key
+            if (reveal.Shown?.type == TypeItemInGame.MYSTERRY_AD_ITEM)
+                _driver.Press(Utils.BackKey);
+            else
+                reveal.OnTouchHandle();
+        }
         if (Reachable("Presenter"))
             _driver.Click("Presenter");
     }
@@ -200,8 +251,12 @@ public sealed class RevealStopTests : StartupTest
             foreach (var skill in Enum.GetValues<SkillType>())
                 cards[(TypeItemInGame.SKILL_CARD, (int)skill)] = User.GetSkillCardModel(skill)?.Cards ?? 0;
             var main = User.MainPlayer;
-            return new Wallet(main.coin, main.gem, main.ticket, cards);
+            return new Wallet(main.coin, main.gem, main.ticket, cards) { BattleKeys = main.battleKey, PigKeys = main.pigGKey };
         }
+
+        public int BattleKeys { get; init; }
+
+        public int PigKeys { get; init; }
 
         public int Cards(TypeItemInGame type, int id) => CardCounts.GetValueOrDefault((type, id));
     }
