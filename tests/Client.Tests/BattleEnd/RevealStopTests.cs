@@ -33,7 +33,7 @@ public sealed class RevealStopTests : StartupTest
     public static TheoryData<string, int> Roads()
     {
         var rows = new TheoryData<string, int>();
-        foreach (var road in new[] { "battle box", "pinata", "event deal", "pass tier", "daily deal", "welcome gift", "level-up gift" })
+        foreach (var road in new[] { "battle box", "pinata", "event deal", "pass tier", "daily deal", "welcome gift", "level-up gift", "quest claim" })
         {
             foreach (var frame in new[] { 1, 18, 120, ClosedNormally })
                 rows.Add(road, frame);
@@ -90,6 +90,7 @@ public sealed class RevealStopTests : StartupTest
         "daily deal" => BuyDailyDeal(),
         "welcome gift" => ClaimWelcomeGift(),
         "level-up gift" => ClaimLevelUpGift(),
+        "quest claim" => ClaimQuest(),
         _ => throw new ArgumentOutOfRangeException(nameof(road), road, "no such road"),
     };
 
@@ -178,6 +179,19 @@ public sealed class RevealStopTests : StartupTest
         var gift = LevelUpGiftPopup.Current!;
         _driver.Click("ClaimGift");
         return ([new ItemCollectModel(TypeItemInGame.Battle_Key, 0, gift.BattleKeys, Rare.NONE), new ItemCollectModel(TypeItemInGame.Pig_Key, 0, gift.PigKeys, Rare.NONE)], default, () => LevelUpGiftPopup.Current is null);
+    }
+
+    private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) ClaimQuest()
+    {
+        var slot = Engine.Object.FindObjectsOfType<Client.Tutorial.DailyQuests.DailyQuest>().First(q => q.DailyQuestModel is not null);
+        var quest = slot.DailyQuestModel!;
+        (quest.count, quest.status) = (quest.max, (int)Client.PlayerData.Records.QuestStatus.DONE);
+        quest.OnDataChangedEvt?.Invoke();
+        _driver.Frames(2);
+        _driver.Click(slot.GetComponentsInChildren<Button>(true).First(b => b.name.StartsWith("QuestClaim_", StringComparison.Ordinal)).gameObject);
+        var (type, id) = (quest.type, quest.id);
+        return ([new ItemCollectModel(TypeItemInGame.Battle_Key, 0, quest.rewardBK, Rare.NONE)], default,
+            () => Client.Tutorial.DailyQuests.DailyQuestManager.Instance.CurrentQuestsData.Find(q => q.type == type && q.id == id) is not { status: (int)Client.PlayerData.Records.QuestStatus.DONE });
     }
 
     /// <summary>Plays the reveal as a person would, a tap every tenth of a second, for <paramref name="frames"/> frames.</summary>
