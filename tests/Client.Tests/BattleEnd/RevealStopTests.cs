@@ -33,7 +33,7 @@ public sealed class RevealStopTests : StartupTest
     public static TheoryData<string, int> Roads()
     {
         var rows = new TheoryData<string, int>();
-        foreach (var road in new[] { "battle box", "pinata", "event deal", "pass tier", "daily deal", "welcome gift", "level-up gift", "quest claim" })
+        foreach (var road in new[] { "battle box", "pinata", "event deal", "pass tier", "daily deal", "welcome gift", "level-up gift", "quest claim", "daily gift box" })
         {
             foreach (var frame in new[] { 1, 18, 120, ClosedNormally })
                 rows.Add(road, frame);
@@ -91,6 +91,7 @@ public sealed class RevealStopTests : StartupTest
         "welcome gift" => ClaimWelcomeGift(),
         "level-up gift" => ClaimLevelUpGift(),
         "quest claim" => ClaimQuest(),
+        "daily gift box" => ClaimDailyGiftBox(),
         _ => throw new ArgumentOutOfRangeException(nameof(road), road, "no such road"),
     };
 
@@ -192,6 +193,21 @@ public sealed class RevealStopTests : StartupTest
         var (type, id) = (quest.type, quest.id);
         return ([new ItemCollectModel(TypeItemInGame.Battle_Key, 0, quest.rewardBK, Rare.NONE)], default,
             () => Client.Tutorial.DailyQuests.DailyQuestManager.Instance.CurrentQuestsData.Find(q => q.type == type && q.id == id) is not { status: (int)Client.PlayerData.Records.QuestStatus.DONE });
+    }
+
+    private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) ClaimDailyGiftBox()
+    {
+        User.MainPlayer.level = Math.Max(User.MainPlayer.level, HomeQuests.Service!.UnlockLevel);
+        var gifts = Client.Tutorial.DailyQuests.DailyQuestManager.Instance.DailyGiftData!;
+        var index = Math.Max(0, gifts.idCur);
+        gifts.idCur = index;
+        gifts.listGift[index].type = (int)Client.Config.Quests.GiftType.PAPER_BOX;
+        gifts.DoneGift();
+        _driver.Click("DailyQuestButton");
+        Assert.True(Host.RunUntil(() => Reachable("Gift_" + index), 120), "the daily quests never showed their gift: ");
+        _driver.Click("Gift_" + index);
+        var box = Engine.Object.FindObjectOfType<POpenBox>() ?? throw new InvalidOperationException("the gift opened no box");
+        return (box.Content.ToList(), default, () => Client.Tutorial.DailyQuests.DailyQuestManager.Instance.DailyGiftData is { } set && (set.idCur != index || set.status != (int)Client.PlayerData.Records.QuestStatus.DONE));
     }
 
     /// <summary>Plays the reveal as a person would, a tap every tenth of a second, for <paramref name="frames"/> frames.</summary>
