@@ -48,14 +48,18 @@ public sealed class POpenBox : MonoBehaviour
         return this;
     }
 
-    /// <summary>Opens a box with the given content; a negative id skips the box and reveals after the drop delay.</summary>
-    public POpenBox OpenBattleBox(int battleBoxId, IReadOnlyList<ItemCollectModel> items)
+    /// <summary>
+    /// Credits (unless its opener already kept it) and opens a box with the given content; a negative id skips the box
+    /// and reveals after the drop delay.
+    /// </summary>
+    public POpenBox OpenBattleBox(int battleBoxId, IReadOnlyList<ItemCollectModel> items, bool isKept = false)
     {
         _items = [.. items];
         IsOpen = true;
         gameObject.SetActive(true);
         boxType = (BoxType)Math.Max(0, battleBoxId);
-        ItemCrediting.Keep(_items, Source);
+        if (!isKept)
+            ItemCrediting.Keep(_items, Source);
         _nameText!.text = battleBoxId < 0 ? "" : BattleEndLook.Text(ELDrel.BE_BATTLE_BOX);
         _name!.alpha = 0f;
         _box!.gameObject.SetActive(false);
@@ -204,12 +208,13 @@ public sealed class OBOpenPigBox : MonoBehaviour
         return this;
     }
 
-    public OBOpenPigBox SetData(IReadOnlyList<ItemCollectModel> items, int pigId, bool isFakeBox)
+    /// <summary>Credits the content (unless it is fake, or its opener already kept it) and shows the pinata.</summary>
+    public OBOpenPigBox SetData(IReadOnlyList<ItemCollectModel> items, int pigId, bool isFakeBox, bool isKept = false)
     {
         _items = [.. items];
         _isFake = isFakeBox;
         pigGId = pigId;
-        if (!isFakeBox)
+        if (!isFakeBox && !isKept)
             ItemCrediting.Keep(_items, PinataSource);
         IsOpen = true;
         gameObject.SetActive(true);
