@@ -95,6 +95,7 @@ public abstract class AbstactAdBoxLogicc(SDailyAdboxItemView view)
         popup.OpenBattleBox((int)GraduallyUpgradeAdBoxLevel.GetMaxBoxTypeCanGetAtThisState(level), items);
         popup.OnTotalClosePopup(() =>
         {
+            sDailyAdBoxView.ShowAdBoxClaimed();
             afterClaim?.Invoke();
             // the panel closed before its box was opened: the box's reveal is the close that follows a first cosmetic
             Client.Tutorial.Menu.MenuOpenProfileUserTutorial.OnRewardClosed(Client.Tutorial.Menu.ProfileTutorialStart.AdBox);
