@@ -1,8 +1,9 @@
+using Client.Menu.Shop.Events;
 using Client.Startup;
 
 namespace Client.Tests.Menu.Events;
 
-/// <summary>The run-long managers as the app's start installs them: the test start's, then the special events'.</summary>
+/// <summary>The run-long managers as the app's start installs them: the test start's, then the special events' unless it has them.</summary>
 public static class EventManagers
 {
     public static void Install(StartupScenes scenes)
@@ -11,7 +12,8 @@ public static class EventManagers
         scenes.InstallLaterManagers = managers =>
         {
             later(managers);
-            Client.Menu.Shop.Events.EventsInstall.Install(managers);
+            if (managers.GetComponent<SpecialEventOfflineManager>() is null)
+                EventsInstall.Install(managers);
         };
     }
 }
