@@ -8,8 +8,9 @@ using Engine.UI;
 namespace Client.Rewards;
 
 /// <summary>
-/// The battle box on stage: after a short drop delay the box falls in and bursts open, then the popup closes and the
-/// card reveal takes the content. A box with no content closes with a notice instead of staying on stage for good.
+/// The battle box on stage: its content is credited and saved as it starts, then after a short drop delay the box
+/// falls in and bursts open, the popup closes and the card reveal shows the content. A box with no content closes
+/// with a notice instead of staying on stage for good.
 /// </summary>
 public sealed class POpenBox : MonoBehaviour
 {
@@ -28,6 +29,9 @@ public sealed class POpenBox : MonoBehaviour
     public bool BoxShown { get; private set; }
     public POpenCard? Reveal { get; private set; }
 
+    /// <summary>What the box holds, as the reveal will show it.</summary>
+    public IReadOnlyList<ItemCollectModel> Content => _items;
+
     public static POpenBox Create(Transform? parent = null)
     {
         var go = new GameObject("POpenBox");
@@ -44,13 +48,18 @@ public sealed class POpenBox : MonoBehaviour
         return this;
     }
 
-    /// <summary>Opens a box with the given content; a negative id skips the box and reveals after the drop delay.</summary>
-    public POpenBox OpenBattleBox(int battleBoxId, IReadOnlyList<ItemCollectModel> items)
+    /// <summary>
+    /// Credits (unless its opener already kept it) and opens a box with the given content; a negative id skips the box
+    /// and reveals after the drop delay.
+    /// </summary>
+    public POpenBox OpenBattleBox(int battleBoxId, IReadOnlyList<ItemCollectModel> items, bool isKept = false)
     {
         _items = [.. items];
         IsOpen = true;
         gameObject.SetActive(true);
         boxType = (BoxType)Math.Max(0, battleBoxId);
+        if (!isKept)
+            ItemCrediting.Keep(_items, Source);
         _nameText!.text = battleBoxId < 0 ? "" : BattleEndLook.Text(ELDrel.BE_BATTLE_BOX);
         _name!.alpha = 0f;
         _box!.gameObject.SetActive(false);
@@ -114,8 +123,10 @@ public sealed class POpenBox : MonoBehaviour
         ClosePopup();
         var done = _onTotalClose;
         _onTotalClose = null;
-        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke()).SetData(_items, "BattleBox" + boxType, false);
+        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke()).ShowKept(_items, Source);
     }
+
+    private string Source => "BattleBox" + boxType;
 
     public void ClosePopup()
     {
@@ -148,12 +159,13 @@ public sealed class POpenBox : MonoBehaviour
 
 /// <summary>
 /// The pinata on stage: a tap in its first 0.3 s is ignored, then one tap smashes it (the burst after 1 s, the hand-over
-/// 1.5 s after the tap); idle sounds every 5 s until then. The content goes to the card reveal ("Pinata", its fake
-/// flag kept); without content a notice shows and the popup closes.
+/// 1.5 s after the tap); idle sounds every 5 s until then. The content is credited and saved as the pinata shows
+/// (unless it is fake) and goes to the card reveal ("Pinata"); without content a notice shows and the popup closes.
 /// </summary>
 public sealed class OBOpenPigBox : MonoBehaviour
 {
     public const float TapGuard = 0.3f, IdleEvery = 5f, BurstAfter = 1f, HandOverAfter = 1.5f;
+    private const string PinataSource = "Pinata";
 
     private readonly Timeline _timeline = new();
     private ItemCollectModel[] _items = [];
@@ -172,6 +184,9 @@ public sealed class OBOpenPigBox : MonoBehaviour
     public bool IsOpen { get; private set; }
     public List<LamaSoundType> IdleSounds { get; } = [];
     public POpenCard? Reveal { get; private set; }
+
+    /// <summary>What the pinata holds, as the reveal will show it.</summary>
+    public IReadOnlyList<ItemCollectModel> Content => _items;
 
     /// <summary>The rarity of a pinata id: its last digit.</summary>
     public static Rare RareOf(int pigId) => (Rare)(pigId % 10);
@@ -193,11 +208,14 @@ public sealed class OBOpenPigBox : MonoBehaviour
         return this;
     }
 
-    public OBOpenPigBox SetData(IReadOnlyList<ItemCollectModel> items, int pigId, bool isFakeBox)
+    /// <summary>Credits the content (unless it is fake, or its opener already kept it) and shows the pinata.</summary>
+    public OBOpenPigBox SetData(IReadOnlyList<ItemCollectModel> items, int pigId, bool isFakeBox, bool isKept = false)
     {
         _items = [.. items];
         _isFake = isFakeBox;
         pigGId = pigId;
+        if (!isFakeBox && !isKept)
+            ItemCrediting.Keep(_items, PinataSource);
         IsOpen = true;
         gameObject.SetActive(true);
         canBreak = false;
@@ -281,7 +299,8 @@ public sealed class OBOpenPigBox : MonoBehaviour
             done?.Invoke();
             return;
         }
-        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke()).SetData(_items, "Pinata", _isFake);
+        var reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke());
+        Reveal = _isFake ? reveal.SetData(_items, PinataSource, true) : reveal.ShowKept(_items, PinataSource);
     }
 
     public void ClosePopup()

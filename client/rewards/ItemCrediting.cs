@@ -7,9 +7,10 @@ using Simulation.Core;
 namespace Client.Rewards;
 
 /// <summary>
-/// The one place a shown item is credited. Currencies, boosts and keys go to the pending counters, cards to the card
+/// The one place a reward's item is credited. Currencies, boosts and keys go to the pending counters, cards to the card
 /// models (or the pending card lists before the tutorial is passed), cosmetics are unlocked at once; the account is
-/// saved whatever happened, so a credit made before a failure is never lost on restart.
+/// saved whatever happened, so a credit made before a failure is never lost on restart. A reveal credits its whole
+/// content with <see cref="Keep"/> before its first frame, so the game stopping at any moment of it loses nothing.
 /// </summary>
 public static class ItemCrediting
 {
@@ -32,6 +33,36 @@ public static class ItemCrediting
         }
         return shown;
     }
+
+    /// <summary>
+    /// Credits every item of a reward (a mystery card is not an item: the video's answer is kept on its own) and moves
+    /// the pending counters into the balances, with one save at the end. A failing item is logged and the others are
+    /// still kept.
+    /// </summary>
+    public static void Keep(IEnumerable<ItemCollectModel> items, string source)
+    {
+        foreach (var item in items)
+        {
+            if (item.type == TypeItemInGame.MYSTERRY_AD_ITEM)
+                continue;
+            try
+            {
+                Credit(new ItemCollectedModel(ItemCollectedModel.KeyOf(item.type, item.itemId), item.type, item.itemId, "", item.quantity, item.rareId, false), source);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"the {item.type} {item.itemId} x{item.quantity} from {source} could not be credited: {e.Message}");
+            }
+        }
+        ApplyPending(source, hasEffect: false);
+    }
+
+    /// <summary>The quantity a credited item shows: cosmetics and skins show none, being one thing.</summary>
+    public static int ShownQuantity(TypeItemInGame type, int quantity) => type switch
+    {
+        TypeItemInGame.SKIN or TypeItemInGame.AVATAR or TypeItemInGame.AVATAR_FRAME or TypeItemInGame.SPACE_SHIP or TypeItemInGame.EMOTE => 0,
+        _ => quantity,
+    };
 
     private static int Credit(ItemCollectedModel data, string source)
     {
@@ -102,13 +133,13 @@ public static class ItemCrediting
         }
     }
 
-    /// <summary>Moves every pending counter of the player into his balances and saves: what a closing reveal shows is kept.</summary>
-    public static void ApplyPending(string source)
+    /// <summary>Moves every pending counter of the player into his balances and saves; with the effect, the top bar flies the currencies in.</summary>
+    public static void ApplyPending(string source, bool hasEffect = true)
     {
         if (!ApplicationUser.IsAlive)
             return;
         var user = ApplicationUser.Instance;
-        user.CheckAllCurrencyTemp(source, true);
+        user.CheckAllCurrencyTemp(source, hasEffect);
         if (user.battleKeyTemp != 0)
             user.ApplyBattleKey();
         if (user.pigGKeyTemp != 0)

@@ -8,9 +8,10 @@ using Engine;
 namespace Client.Rewards;
 
 /// <summary>
-/// The collection of season tiers: one tile per tier item, opened one after another (each opened tier is kept for the
-/// confirmation, equal kinds merged), then credited. Collect all opens every tile left at once, credits every tier and
-/// gives the screen back.
+/// The collection of season tiers: every tier's content (a box or pinata tier rolled) is credited and saved before the
+/// first tile shows, so the game stopping at any moment of the popup loses nothing; then one tile per tier item opens
+/// after another (each opened tier kept for the confirmation, equal kinds merged). Collect all opens every tile left
+/// at once and gives the screen back.
 /// </summary>
 public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<ItemCollectModel>>? openContent = null)
 {
@@ -20,9 +21,8 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
     public const string BATTLE_PASS_ANALATISC = "Battle_Pass";
     public const string Source = "BattlePass";
 
-    private readonly Queue<DTTierItemModel> _tiles = new();
+    private readonly Queue<(DTTierItemModel Tile, IReadOnlyList<ItemCollectModel> Content)> _tiles = new();
     private readonly Dictionary<string, ItemCollectedModel> _confirm = [];
-    private bool _credited;
 
     public int maxItemClaimed { get; private set; }
     public int CurrentItemClaimed { get; private set; }
@@ -38,7 +38,10 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
     /// <summary>How far the tile strip has moved left.</summary>
     public float StripX { get; private set; }
 
-    /// <summary>The merged items the confirmation shows (and credits), by kind.</summary>
+    /// <summary>What the tiers give, every tile's content in order (credited as the popup opened).</summary>
+    public IReadOnlyList<ItemCollectModel> Content { get; private set; } = [];
+
+    /// <summary>The merged items the confirmation shows, by kind.</summary>
     public IReadOnlyCollection<ItemCollectedModel> Confirmed => _confirm.Values;
 
     private Action? _onClose;
@@ -54,15 +57,21 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
     {
         _tiles.Clear();
         _confirm.Clear();
-        _credited = false;
         Closed = false;
         CurrentItemClaimed = 0;
         IsShowAll = false;
         HasShowConfirm = tierItems.Length > 1;
         StripX = 0f;
         InFocus = null;
+        var all = new List<ItemCollectModel>();
         foreach (var item in tierItems)
-            _tiles.Enqueue(item);
+        {
+            var content = ContentOf(item);
+            _tiles.Enqueue((item, content));
+            all.AddRange(content);
+        }
+        Content = all;
+        ItemCrediting.Keep(all, Source);
         isDone = false;
         CollectAllShown = _tiles.Count > 4;
         maxItemClaimed = _tiles.Count;
@@ -82,25 +91,29 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         }
         if (InFocus is not null)
             StripX -= WIDTH_TEMP_CARD + SPACE;
-        var tile = _tiles.Dequeue();
+        var (tile, content) = _tiles.Dequeue();
         InFocus = tile;
         CurrentItemClaimed++;
-        Open(tile);
+        Open(content);
     }
 
     /// <summary>The items the tile last opened turned into (a box or pinata tier its content), in the order shown.</summary>
     public IReadOnlyList<ItemCollectModel> LastOpened { get; private set; } = [];
 
-    private void Open(DTTierItemModel tile)
+    /// <summary>What a tier gives: nothing when it cannot be collected, a box or pinata tier its rolled content.</summary>
+    private IReadOnlyList<ItemCollectModel> ContentOf(DTTierItemModel tile)
     {
-        LastOpened = [];
         if (!tile.CanCollect())
-            return;
+            return [];
         var type = (TypeItemInGame)tile.typeId;
-        var rare = (Rare)tile.rareId;
-        LastOpened = type is TypeItemInGame.BATTLE_BOX or TypeItemInGame.PIGG_BOX
+        return type is TypeItemInGame.BATTLE_BOX or TypeItemInGame.PIGG_BOX
             ? _openContent(type, tile.itemId, tile.quantity)
-            : [new ItemCollectModel(type, tile.itemId, tile.quantity, rare)];
+            : [new ItemCollectModel(type, tile.itemId, tile.quantity, (Rare)tile.rareId)];
+    }
+
+    private void Open(IReadOnlyList<ItemCollectModel> content)
+    {
+        LastOpened = content;
         foreach (var item in LastOpened)
             PushBackItem(new ItemCollectedModel(ItemCollectedModel.KeyOf(item.type, item.itemId), item.type, item.itemId, "", item.quantity, item.rareId, false));
     }
@@ -114,7 +127,7 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
             _confirm[data.myKey] = data;
     }
 
-    /// <summary>Every tile left is opened at once; all tiers are credited and the screen lock taken here is given back.</summary>
+    /// <summary>Every tile left is opened at once and the screen lock taken here is given back.</summary>
     public void CollectAll()
     {
         if (isDone)
@@ -125,10 +138,10 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         {
             while (_tiles.Count > 0)
             {
-                var tile = _tiles.Dequeue();
+                var (tile, content) = _tiles.Dequeue();
                 InFocus = tile;
                 CurrentItemClaimed++;
-                Open(tile);
+                Open(content);
             }
             HasShowConfirm = false;
             ShowConfirmData();
@@ -147,39 +160,19 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         }
     }
 
-    /// <summary>After the last tile: one tier is credited at once; several are shown for confirmation, each credited as its tile shows.</summary>
+    /// <summary>After the last tile: one tier closes at once; several are shown for confirmation.</summary>
     public void ShowConfirmData()
     {
         isDone = true;
         if (!HasShowConfirm || _confirm.Count == 0)
         {
-            SaveData();
             Close();
             return;
         }
         IsShowAll = true;
-        foreach (var item in _confirm.Values.OrderBy(i => i.type))
-            Credit(item);
-        _credited = true;
     }
 
-    /// <summary>Credits every opened tier once; kinds past the keys are not tier rewards and are skipped.</summary>
-    public void SaveData()
-    {
-        if (_credited)
-            return;
-        _credited = true;
-        foreach (var item in _confirm.Values)
-        {
-            if ((int)item.type > (int)TypeItemInGame.Pig_Key)
-                continue;
-            Credit(item);
-        }
-    }
-
-    private static void Credit(ItemCollectedModel item) => ItemCrediting.SetAndSaveData(item, Source, false);
-
-    /// <summary>Closing moves the pending counters into the balances and saves.</summary>
+    /// <summary>Closing moves any pending counters into the balances and saves; the tiers were kept when the popup opened.</summary>
     public void Close()
     {
         if (Closed)

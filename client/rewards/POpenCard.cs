@@ -13,9 +13,9 @@ namespace Client.Rewards;
 
 /// <summary>
 /// The card reveal: a reward's items one card at a time (each flips by its rarity; a tap speeds a common or epic
-/// flip up fivefold), then the list of them all, each credited through <see cref="ItemCrediting"/> as its tile
-/// shows. A failing tile is logged and the others are still credited. Closing moves the pending counters into the
-/// saved account, so nothing shown is lost if the game stops right after.
+/// flip up fivefold), then the list of them all. The whole reward is credited and saved through
+/// <see cref="ItemCrediting"/> before the first card shows, so the game stopping at any frame of the reveal loses
+/// nothing, and the reveal only shows what is already kept; closing it credits nothing again.
 /// </summary>
 public class POpenCard : MonoBehaviour
 {
@@ -42,6 +42,9 @@ public class POpenCard : MonoBehaviour
     public string RemainText => _remain?.text ?? "";
     public float FlipSpeed => _flipSpeed;
     public ItemCollectModel? Shown { get; protected set; }
+
+    /// <summary>The reward's cards, in the order they are shown.</summary>
+    public IReadOnlyList<ItemCollectModel> Content => _items;
 
     /// <summary>The tiles of the confirmation list: item and shown quantity.</summary>
     public List<(ItemCollectedModel Item, int Quantity)> Tiles { get; } = [];
@@ -79,7 +82,24 @@ public class POpenCard : MonoBehaviour
         return this;
     }
 
+    /// <summary>Credits the reward (unless it is fake) and reveals it.</summary>
     public POpenCard SetData(IReadOnlyList<ItemCollectModel> data, string source, bool isFake)
+    {
+        if (IsKept(isFake))
+            ItemCrediting.Keep(data, KeptAs(source));
+        return Reveal(data, source, isFake);
+    }
+
+    /// <summary>Reveals a reward its opener has already credited (a box or pinata credits as it starts to open).</summary>
+    public POpenCard ShowKept(IReadOnlyList<ItemCollectModel> data, string source) => Reveal(data, source, false);
+
+    /// <summary>The source a credit of this reveal is booked under.</summary>
+    protected virtual string KeptAs(string source) => source;
+
+    /// <summary>Whether this reveal credits what it shows: all but a fake one.</summary>
+    protected virtual bool IsKept(bool isFake) => !isFake;
+
+    private POpenCard Reveal(IReadOnlyList<ItemCollectModel> data, string source, bool isFake)
     {
         _items = [.. data];
         _source = source;
@@ -226,12 +246,14 @@ public class POpenCard : MonoBehaviour
     {
         if (maxCard == 0)
             return;
+        if (IsKept(_isFake))
+            ItemCrediting.Keep([data], KeptAs(_source));
         _items[^1] = data with { rareId = Rare.MYSTERY_AD };
         CurrentCardOpen = maxCard - 1;
         OpenCardStep();
     }
 
-    /// <summary>The end of the cards: every shown item is listed and credited, tile by tile.</summary>
+    /// <summary>The end of the cards: every shown item is listed, tile by tile.</summary>
     public void OnDoneOpenCard()
     {
         if (isDone)
@@ -245,11 +267,11 @@ public class POpenCard : MonoBehaviour
     {
         Play(MenuSfxType.snd_gui_opencard_finish);
         ShowConfirm(true);
-        CreditTiles(_source, _isFake, TileDelay);
+        ShowTiles(TileDelay);
     }
 
-    /// <summary>Credits the queued items in order, each shown as a tile <paramref name="step"/> seconds after the one before.</summary>
-    protected void CreditTiles(string source, bool isFake, float step)
+    /// <summary>Lists the queued items in order, each tile shown <paramref name="step"/> seconds after the one before.</summary>
+    protected void ShowTiles(float step)
     {
         var delay = 0f;
         var index = 0;
@@ -258,7 +280,7 @@ public class POpenCard : MonoBehaviour
             var item = _queueConfirmData.Dequeue();
             try
             {
-                var shown = ItemCrediting.SetAndSaveData(item, source, isFake);
+                var shown = _isFake ? item.quantity : ItemCrediting.ShownQuantity(item.type, item.quantity);
                 Tiles.Add((item, shown));
                 Tile(item, shown, index++, delay);
             }
@@ -300,7 +322,7 @@ public class POpenCard : MonoBehaviour
         _stage.blocksRaycasts = _stage.interactable = !on;
     }
 
-    /// <summary>Closing: the pending counters go into the saved account, the backup is asked for, the final callback runs once.</summary>
+    /// <summary>Closing: any pending counters go into the saved account, the backup is asked for, the final callback runs once.</summary>
     public void ClosePopup()
     {
         if (IsClosed)
@@ -318,7 +340,7 @@ public class POpenCard : MonoBehaviour
         RevealClosed?.Invoke(_source);
     }
 
-    /// <summary>The reveal hiding: the pending counters go into the saved account and a backup is asked for.</summary>
+    /// <summary>The reveal hiding: what the reward left pending (nothing, once it was kept) goes into the saved account and a backup is asked for.</summary>
     protected virtual void ConfirmData()
     {
         ItemCrediting.ApplyPending("Cofirm_Popup_Open_Card");

@@ -50,6 +50,31 @@ public class BattlePassTests
     }
 
     [Fact]
+    public void The_top_bar_settles_on_the_kept_wallet_after_its_flies_and_never_writes_its_own_figure_back()
+    {
+        // the sample puts 5,000 coins and 1,000 gems in the wallet behind the top bar's back, as an edit elsewhere would
+        var dir = AppProcess.TempDataDir();
+        var script = Path.Combine(dir, "pass-wallet.txt");
+        File.WriteAllLines(script,
+        [
+            "wait-for SeasonReward", "wait 10", "click SeasonReward",
+            "wait-for Free_1", "click Free_1", "click Confirm",
+            "wait-for Presenter", "click Presenter", "wait 300",
+            "click BuyTiers", "wait-for BuyTiersConfirm", "click BuyTiersConfirm", "wait 300",
+            "click CloseBattlePass", "wait 60",
+            "wait-text Gems/Amount " + (1000 - 160).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), "quit",
+        ]);
+
+        var run = AppProcess.Run(["--scene", "BattlePassSample", "--headless", "--script", script, "--data-dir", dir], timeoutMs: 300_000);
+
+        Assert.True(run.ExitCode == 0, run.Stderr + run.Stdout);
+        var account = SavedAccount(dir);
+        var coins = (int)MathF.Round(110 * 0.01f * account.mainDataFake.level + 110, MidpointRounding.ToEven);
+        Assert.Equal((5000 + coins, 1000 - 160), (account.mainDataFake.coin, account.mainDataFake.gem));
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
     public void A_player_without_the_pass_buys_it_for_950_gems_from_the_pass_screen_and_then_collects_a_pass_reward()
     {
         var dir = AppProcess.TempDataDir();

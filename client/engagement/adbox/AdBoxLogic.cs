@@ -70,8 +70,9 @@ public abstract class AbstactAdBoxLogicc(SDailyAdboxItemView view)
     protected static DataLocalConfig? Table() => GameDataConfig.IsAlive ? GameDataConfig.Instance.dataLocalConfig : null;
 
     /// <summary>
-    /// A box whose videos are all watched: drawn, revealed and credited by the box-opening pop-up; its close does the
-    /// tile's claim bookkeeping. A box that cannot be drawn says so and the tile keeps its videos.
+    /// A box whose videos are all watched: drawn, counted claimed on the tile, then credited and revealed by the
+    /// box-opening pop-up, so a stop during the reveal neither loses the box nor leaves it to be claimed again. A box
+    /// that cannot be drawn says so and the tile keeps its videos.
     /// </summary>
     public void ClaimReadyBox(Action? afterClaim = null)
     {
@@ -89,11 +90,12 @@ public abstract class AbstactAdBoxLogicc(SDailyAdboxItemView view)
         if (mystery)
             items.Add(ItemCollectModel.Mystery());
         Debug.Log("ad reward: video box " + boxType + " " + HomeGift.RewardVideoItems.Describe(items));
+        sDailyAdBoxView.OnClaimAdBox(boxType);
         var popup = POpenBox.Create(sDailyAdBoxView.transform.root);
         popup.OpenBattleBox((int)GraduallyUpgradeAdBoxLevel.GetMaxBoxTypeCanGetAtThisState(level), items);
         popup.OnTotalClosePopup(() =>
         {
-            sDailyAdBoxView.OnClaimAdBox(boxType);
+            sDailyAdBoxView.ShowAdBoxClaimed();
             afterClaim?.Invoke();
             // the panel closed before its box was opened: the box's reveal is the close that follows a first cosmetic
             Client.Tutorial.Menu.MenuOpenProfileUserTutorial.OnRewardClosed(Client.Tutorial.Menu.ProfileTutorialStart.AdBox);

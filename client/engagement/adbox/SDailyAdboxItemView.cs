@@ -423,6 +423,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
     }
 
     /// <summary>The bookkeeping of a claimed box, once its reveal has closed.</summary>
+    /// <summary>The claim as kept: the counts and times of the claimed box, saved before its reveal.</summary>
     public void OnClaimAdBox(BoxType boxID)
     {
         var last = UserAdsManager.GetLastTimeClaimAdBox();
@@ -436,14 +437,17 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
         UserAdsManager.SetCurBoxClaimedInDay(c);
         UserAdsManager.SetTimesWatchedInShop(0);
         UserAdsManager.SetLastTimeClaimAdBox(Now);
+        if (IsFreeBox)
+            UserAdsManager.SetLastTimeClaimAdBox(Now - (logicShopADBox?.GetSecondsCooldownBetweenBox() ?? 0));
+    }
+
+    /// <summary>The claimed box's reveal has closed: the tile counts down to the next box.</summary>
+    public void ShowAdBoxClaimed()
+    {
         SetState(AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE);
         SetProgress(0, GetMaxVideosToWatch());
         InitViewWhenCountDown();
-        if (IsFreeBox)
-        {
-            IsFreeBox = false;
-            UserAdsManager.SetLastTimeClaimAdBox(Now - (logicShopADBox?.GetSecondsCooldownBetweenBox() ?? 0));
-        }
+        IsFreeBox = false;
         SetTextAdBox();
         SetImageAdBox();
     }

@@ -146,25 +146,29 @@ public sealed class PUStreamerReward : MenuPopup
         // the claim is kept before anything opens, so closing the game mid-reveal cannot give the choice twice
         claimed?.Invoke();
         Close();
+        // the leading box is rolled and kept with the rest, though it opens only after the first reveal
+        var leading = first?.type is "pinata" or "battleBox" ? LeadingBoxContent(first) : null;
+        if (leading is not null)
+            ItemCrediting.Keep(leading, BoxSource);
         Reveal = POpenCard.Create().OnTotalClosePopup(() =>
         {
             ItemCrediting.ApplyPending(RevealSource);
-            if (first?.type is "pinata" or "battleBox")
-                OpenLeadingBox(first);
+            if (leading is not null)
+                OpenLeadingBox(first!, leading);
         }).SetData(items, RevealSource, false);
     }
 
-    private static void OpenLeadingBox(StreamerData.RewardItem first)
+    private static IReadOnlyList<Client.BattleEnd.ItemCollectModel> LeadingBoxContent(StreamerData.RewardItem first) =>
+        TierContent.Open(first.type == "pinata" ? TypeItemInGame.PIGG_BOX : TypeItemInGame.BATTLE_BOX, first.id, 1);
+
+    private static void OpenLeadingBox(StreamerData.RewardItem first, IReadOnlyList<Client.BattleEnd.ItemCollectModel> content)
     {
-        var pinata = first.type == "pinata";
-        var kind = pinata ? TypeItemInGame.PIGG_BOX : TypeItemInGame.BATTLE_BOX;
-        var content = TierContent.Open(kind, first.id, 1);
-        if (pinata)
+        if (first.type == "pinata")
         {
-            OBOpenPigBox.Create().OnTotalClosePopup(() => ItemCrediting.ApplyPending(BoxSource)).SetData(content, first.id, false);
+            OBOpenPigBox.Create().OnTotalClosePopup(() => ItemCrediting.ApplyPending(BoxSource)).SetData(content, first.id, false, isKept: true);
             return;
         }
         Debug.Log("streamer reward: opening " + BoxAnalytics.GetNameBattleBox(first.id));
-        POpenBox.Create().OnTotalClosePopup(() => ItemCrediting.ApplyPending(BoxSource)).OpenBattleBox(first.id, content);
+        POpenBox.Create().OnTotalClosePopup(() => ItemCrediting.ApplyPending(BoxSource)).OpenBattleBox(first.id, content, isKept: true);
     }
 }

@@ -179,15 +179,12 @@ public sealed class BattleKeyButton : MonoBehaviour
         BoxAnalytics.Report(content, BoxAnalytics.GetNameBattleBox((int)kind), 100, "Battle_Key", "Home_Screen");
         if (User is { } user)
             RequestUtils.DoQuestOpenBox(kind, (group, sub, count, mode) => user.Context.Reports.DoQuest(group.ToString(), sub.ToString(), count));
-        var popup = POpenBox.Create(transform.root);
-        popup.OpenBattleBox((int)kind, RewardBundle.From(content).GetList());
+        // The box is taken before it opens, and the opening credits and saves both at once.
         currBattleBoxId = -1;
         if (User is { } u)
-        {
             u.DtPlayerItems.boxIdOfBattleKey = -1;
-            if (DataOfflineManager.IsAlive)
-                DataOfflineManager.Instance.UpdateFromMain();
-        }
+        var popup = POpenBox.Create(transform.root);
+        popup.OpenBattleBox((int)kind, RewardBundle.From(content).GetList());
         popup.OnTotalClosePopup(UpdateGUI);
         SetEmpty();
     }

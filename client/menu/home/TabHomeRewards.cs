@@ -70,6 +70,8 @@ public sealed partial class TabHome
         AddSeasonPointEffect(true);
         AddBattleKeyEffect(true);
         waitingAdsManager = false;
+        if (playingAnEffect == 0)
+            PlayNext();
     }
 
     private static ApplicationUser? User => ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
@@ -101,43 +103,46 @@ public sealed partial class TabHome
         });
     }
 
-    /// <summary>Flies the pending battle keys into the key button's bar, and applies them when the count ends.</summary>
+    /// <summary>Applies the pending battle keys, then flies them into the key button's bar.</summary>
     public void AddBattleKeyEffect(bool inHomeScreen)
     {
         if (User is not { } user)
             return;
-        Fly(battleKeyFly, btnBattleKey.processManager, btnBattleKey.transform, BattleKeyButton.MAX_KEY, user.MainPlayer.battleKey % BattleKeyButton.MAX_KEY, user.battleKeyTemp, () =>
-        {
+        // kept before the fly shows them: the game stopping during the fly loses no key
+        var (current, pending) = (user.MainPlayer.battleKey % BattleKeyButton.MAX_KEY, user.battleKeyTemp);
+        if (pending != 0)
             user.ApplyBattleKey();
-            btnBattleKey.InitiateData(false);
-        });
+        Fly(battleKeyFly, btnBattleKey.processManager, btnBattleKey.transform, BattleKeyButton.MAX_KEY, current, pending, () => btnBattleKey.InitiateData(false));
     }
 
-    /// <summary>Flies the pending season points into the battle-pass bar, and applies them when the count ends.</summary>
+    /// <summary>Applies the pending season points, then flies them into the battle-pass bar.</summary>
     public void AddSeasonPointEffect(bool inHomeScreen)
     {
         if (User is not { } user)
             return;
-        Fly(seasonPointFly, btnSeasonReward.processManager, btnSeasonReward.transform, Math.Max(1, SeasonRewardConfigs.GetCurrentSSTierPointRequire), SeasonRewardConfigs.currentSeasonPoint, user.seasonPointTemp, () =>
-        {
-            user.ApplySeasonPoint();
-            btnSeasonReward.UpdateUI();
-        });
+        var (need, current, pending) = (Math.Max(1, SeasonRewardConfigs.GetCurrentSSTierPointRequire), SeasonRewardConfigs.currentSeasonPoint, user.seasonPointTemp);
+        user.ApplySeasonPoint();
+        Fly(seasonPointFly, btnSeasonReward.processManager, btnSeasonReward.transform, need, current, pending, btnSeasonReward.UpdateUI);
     }
 
     private void Fly(FlyEffectManager fly, ProcessManager bar, Transform anim, int max, int current, int pending, Action done)
     {
+        if (pending <= 0)
+            return;
+        // a fly still waiting for its turn carries the later amount too
+        if (pendingEffects.Contains(fly))
+        {
+            fly.dtVal += pending;
+            return;
+        }
         (fly.maxVal, fly.currVal, fly.dtVal, fly.bar, fly.posDestFly, fly.animFly, fly.doneCallback) = (max, current, pending, bar, bar.transform, anim, done);
-        if (pending > 0)
-            PlayFlyEffect(fly, false);
+        PlayFlyEffect(fly, false);
     }
 
-    /// <summary>Plays a fly, or queues it behind the one playing; nothing while a level-up is being shown.</summary>
+    /// <summary>Plays a fly, or queues it behind the one playing or until the level-up gift has closed.</summary>
     public void PlayFlyEffect(FlyEffectManager effectMng, bool forcePlay)
     {
-        if (haveLevelUpProfile)
-            return;
-        if (playingAnEffect > 0 && !forcePlay)
+        if (FliesHeld || (playingAnEffect > 0 && !forcePlay))
         {
             if (!pendingEffects.Contains(effectMng))
                 pendingEffects.Enqueue(effectMng);
@@ -151,16 +156,20 @@ public sealed partial class TabHome
 
     private void PlayNext()
     {
-        if (pendingEffects.TryDequeue(out var next))
+        if (!FliesHeld && pendingEffects.TryDequeue(out var next))
             PlayFlyEffect(next, true);
     }
 
-    /// <summary>The level-up gift closed: the rewards it held back fly on this activation.</summary>
+    // A level-up's experience and then its gift have the screen: the rewards are already kept, only their flies wait.
+    private bool FliesHeld => haveLevelUpProfile || HaveLevelUpProfile;
+
+    /// <summary>The level-up gift closed: the flies it held back play, then any rewards left pending.</summary>
     public void OnLevelUpGiftClosed()
     {
         HaveLevelUpProfile = false;
-        pendingEffects.Clear();
         if (IsShown && playingAnEffect == 0 && !waitingAdsManager)
             StartCoroutine(WaitToAddPendingRewards());
+        else if (playingAnEffect == 0)
+            PlayNext();
     }
 }

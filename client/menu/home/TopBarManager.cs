@@ -13,7 +13,8 @@ namespace Client.Menu.Home;
 /// <summary>
 /// The bar across the top of the home screen: the player's level and experience, the tab's title and the wallet.
 /// It is the only listener of the player state's currency and experience events: a credit with effect flies and
-/// counts (one after another), a debit only rewrites its counter, and a level-up opens the level-up gift once.
+/// counts (one after another), a debit only rewrites its counter, and a level-up opens the level-up gift once. It
+/// only reads the wallet: each counter settles on the balance the account keeps, never writes one back.
 /// </summary>
 public sealed class TopBarManager : MonoSingleton<TopBarManager>
 {
@@ -251,37 +252,36 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
     public void SetActiveExpProcessBar(bool isActive) => _expGroup.DOFade(isActive ? 1f : 0f, 1f);
 
     public void AddCoinHandle(int quantity, bool hasEffect, bool isCredit) =>
-        Handle(CurrencyType.COIN, txtCoin, quantity, hasEffect, isCredit, () => CurrentCoin, v => CurrentCoin = v, v => Main!.coin = v, FakeTopBarCurrency.Instance.ShowCoinCurrency);
+        Handle(CurrencyType.COIN, txtCoin, quantity, hasEffect, () => CurrentCoin, () => CurrentCoin = Main?.coin ?? CurrentCoin, FakeTopBarCurrency.Instance.ShowCoinCurrency);
 
     public void AddGemHandle(int quantity, bool hasEffect, bool isCredit) =>
-        Handle(CurrencyType.GEM, txtGem, quantity, hasEffect, isCredit, () => CurrentGem, v => CurrentGem = v, v => Main!.gem = v, FakeTopBarCurrency.Instance.ShowGemCurrency);
+        Handle(CurrencyType.GEM, txtGem, quantity, hasEffect, () => CurrentGem, () => CurrentGem = Main?.gem ?? CurrentGem, FakeTopBarCurrency.Instance.ShowGemCurrency);
 
     public void AddTicketHandle(int quantity, bool hasEffect, bool isCredit) =>
-        Handle(CurrencyType.TICKET, txtTicket, quantity, hasEffect, isCredit, () => CurrentTicket, v => CurrentTicket = v, v => Main!.ticket = v, FakeTopBarCurrency.Instance.ShowTicketCurrency);
+        Handle(CurrencyType.TICKET, txtTicket, quantity, hasEffect, () => CurrentTicket, () => CurrentTicket = Main?.ticket ?? CurrentTicket, FakeTopBarCurrency.Instance.ShowTicketCurrency);
 
-    private void Handle(CurrencyType type, Text text, int quantity, bool hasEffect, bool isCredit, Func<int> shown, Action<int> show, Action<int> keep, Action<int, int> temporary)
+    // The event comes after the balance changed: the counter shows the kept balance, a credit with effect flies and
+    // counts from the figure shown to it. A figure of the bar's own (stale after a write it never heard of) is never kept.
+    private void Handle(CurrencyType type, Text text, int quantity, bool hasEffect, Func<int> shown, Action showKept, Action<int, int> temporary)
     {
-        var change = isCredit ? quantity : -quantity;
         if (!Live)
             return;
         if (!hasEffect)
         {
-            show(shown() + change);
+            showKept();
             return;
         }
         if (!IsVisible)
         {
             temporary(shown(), quantity);
-            show(shown() + change);
-            keep(shown());
+            showKept();
             return;
         }
         var anim = text.transform.parent!;
         var home = anim.localPosition;
         PlayCurrencyEffect(new CurrencyEffectParams(anim.position, type, shown(), quantity, text, anim, () =>
         {
-            show(shown() + change);
-            keep(shown());
+            showKept();
             anim.localPosition = home;
         }));
     }

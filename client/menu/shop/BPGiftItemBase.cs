@@ -188,8 +188,9 @@ public sealed class BPGiftItemBase : MonoBehaviour
     }
 
     /// <summary>
-    /// Opens the collect popup with the reward at its shown quantity; when the popup closes (after it credited), the
-    /// reward is marked collected in the tier table and the tiers are saved, so it is never claimed twice.
+    /// Marks the reward collected in the tier table and saves the tiers, then opens the collect popup with the reward at
+    /// its shown quantity, which credits and saves it before it shows: the game stopping in the popup neither loses the
+    /// reward nor lets it be claimed twice.
     /// </summary>
     public void Claim()
     {
@@ -202,13 +203,13 @@ public sealed class BPGiftItemBase : MonoBehaviour
         _claiming = true;
         var shown = current;
         shown.quantity = BattlePassRules.ShownQuantity(current);
+        var sold = current;
+        SeasonRewardConfigs.SoldOut(ref sold);
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.SaveSeasonTiers();
         PCollectItemView.Show([shown], () =>
         {
             _claiming = false;
-            var sold = Current();
-            SeasonRewardConfigs.SoldOut(ref sold);
-            if (ApplicationUser.IsAlive)
-                ApplicationUser.Instance.SaveSeasonTiers();
             _afterClaim?.Invoke();
         });
     }

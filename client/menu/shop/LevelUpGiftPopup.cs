@@ -174,6 +174,9 @@ public sealed class LevelUpGiftPopup : MonoBehaviour
         {
             ApplicationUser.Instance.AddBattleKey(BattleKeys);
             ApplicationUser.Instance.AddPigGKey(PigKeys);
+            // kept and saved before anything flies: the home's key fly keeps its keys, the rest is kept here
+            TabHome.Instance?.AddBattleKeyEffect(false);
+            ItemCrediting.ApplyPending("LevelUpGift", hasEffect: false);
         }
         Utils.PopUIPanel(this);
         Destroy(gameObject);

@@ -450,8 +450,6 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             PinataOpening = OBOpenPigBox.Create()
                 .OnTotalClosePopup(() =>
                 {
-                    // the reveal leaves currencies pending; they are the player's at once here
-                    ApplicationUser.Instance.CheckAllCurrencyTemp("Shop_Pinata", true);
                     PinataOpening = null;
                     UpdateWallet();
                 })

@@ -127,8 +127,8 @@ public static class ShopPurchases
     }
 
     /// <summary>
-    /// Buys a pinata: too few gems changes nothing; otherwise the content is rolled, handed to <paramref name="open"/>
-    /// (the pinata opening, whose reveal credits it), and the price debited.
+    /// Buys a pinata: too few gems changes nothing; otherwise the price is debited, and the content rolled and handed to
+    /// <paramref name="open"/> (the pinata opening, which credits and saves it before it shows), in the same call.
     /// </summary>
     public static ShopBuyResult BuyPinata(PyggItemConfig row, IRewardPlayer player, Action<DTBattleBoxModel> open)
     {
@@ -138,9 +138,10 @@ public static class ShopPurchases
         if (user.Gems < row.gemPrice)
             return ShopBuyResult.NotEnough;
         var content = row.GenBoxContent(player);
+        if (!EventUtils.EventDebitGem(row.gemPrice, "buy pigg box", "Shop_Pinata"))
+            return ShopBuyResult.NotEnough;
         open(content);
-        // the balance was compared just above on this thread, so the debit goes through
-        return EventUtils.EventDebitGem(row.gemPrice, "buy pigg box", "Shop_Pinata") ? ShopBuyResult.Bought : ShopBuyResult.NotEnough;
+        return ShopBuyResult.Bought;
     }
 
     /// <summary>The coins a gem price buys: the price times the rate of its size.</summary>

@@ -34,7 +34,14 @@ public sealed partial class DataOffline
         user.AddSkillsData([.. skills]);
         user.AddHeroesData([.. heroes]);
         if (Shop.DataLocalManager.IsAlive)
+        {
+            // The event deals come from the events, once a run at the first home, and are not in the local shop file:
+            // a start run again (a reload, an account switch) keeps them.
+            var eventDeals = user.DtShop?.specialEventPack;
             user.DtShop = Shop.DataLocalManager.Instance.GetDTShopModel();
+            if (eventDeals is { IsActive: true })
+                user.DtShop.specialEventPack = eventDeals;
+        }
         user.DtShop.arraySkinUnlock = dtSkinPlayer ??= [];
         if (initSkin)
         {

@@ -28,18 +28,23 @@ public sealed class PUDailyQuest : MonoBehaviour
     /// <summary>Two units of a span of seconds through the localised time formats.</summary>
     public static string TotalSecsToFormattedTime(double secs) => Utils.ToStringTime(TimeSpan.FromSeconds(Math.Max(0, secs)), false);
 
-    /// <summary>Leaves the quest's keys and points pending and asks the home tab to fly them into the account.</summary>
+    /// <summary>Keeps the quest's keys and points in the saved account, and has the home tab fly them in.</summary>
     public static void PlayClaimEffect(int bk, int sp)
     {
         if (!ApplicationUser.IsAlive)
             return;
-        ApplicationUser.Instance.AddBattleKey(bk);
-        ApplicationUser.Instance.AddSeasonPoint(sp);
+        var user = ApplicationUser.Instance;
+        user.AddBattleKey(bk);
+        user.AddSeasonPoint(sp);
+        // the home's flies keep the keys and points before they show them; without the home they are kept here
         if (TabHome.Instance is { } home)
         {
             home.AddBattleKeyEffect(false);
             home.AddSeasonPointEffect(false);
         }
+        if (user.battleKeyTemp != 0)
+            user.ApplyBattleKey();
+        user.ApplySeasonPoint();
     }
 
     public static PUDailyQuest Show(DailyQuestManager manager, Action? onClose = null)

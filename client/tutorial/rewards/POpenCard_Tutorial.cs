@@ -8,8 +8,8 @@ using Engine.UI;
 namespace Client.Tutorial.Rewards;
 
 /// <summary>
-/// The lesson's card reveal: its cards on the tutorial's own card view, then the list, every item credited as the
-/// tutorial box whatever source the reveal was given, with its own sound. Its close runs the final callback once and
+/// The lesson's card reveal: its cards on the tutorial's own card view, then the list, every item credited (before
+/// the first card) as the tutorial box whatever source the reveal was given, with its own sound. Its close runs the final callback once and
 /// moves the pending counters in, and asks for no backup and no unlock pop-ups: the lesson goes on to its new-skill screen.
 /// </summary>
 public sealed class POpenCard_Tutorial : POpenCard
@@ -51,8 +51,12 @@ public sealed class POpenCard_Tutorial : POpenCard
         Play(comfirm);
         ShowConfirm(true);
         cardView.ResetView();
-        CreditTiles(CreditSource, false, ParamMgr.Inst.Param.OC_TIME_DELAY is > 0f and var step ? step : TileDelay);
+        ShowTiles(ParamMgr.Inst.Param.OC_TIME_DELAY is > 0f and var step ? step : TileDelay);
     }
+
+    protected override string KeptAs(string source) => CreditSource;
+
+    protected override bool IsKept(bool isFake) => true;
 
     /// <summary>The counters still go into the saved account, so the lesson's coins are never lost.</summary>
     protected override void ConfirmData() => ItemCrediting.ApplyPending(CreditSource);

@@ -38,7 +38,6 @@ public class CollectItemTests : PlayerDataTest
 
         popup.CollectAll();
         popup.CollectAll();
-        popup.SaveData();
         popup.Close();
 
         Assert.False(loading.isLocked);
@@ -50,11 +49,12 @@ public class CollectItemTests : PlayerDataTest
     }
 
     [Fact]
-    public void TilesOpenOneAfterAnotherMergeEqualKindsAndAreCreditedOnceAtTheEnd()
+    public void TilesOpenOneAfterAnotherMergeEqualKindsAndAreCreditedOnceBeforeTheFirstShows()
     {
         StartAccountStores();
         var coins = User.MainPlayer.coin;
         var popup = new PCollectItem().SetData(Tier(1, TypeItemInGame.COIN, 0, 20), Tier(2, TypeItemInGame.COIN, 0, 30), Tier(3, TypeItemInGame.GEM, 0, 1) with { canCollected = false });
+        Assert.Equal(coins + 50, SaveFiles.CurrentAccount(Engine.Application.persistentDataPath).mainDataFake.coin);
 
         Assert.False(popup.CollectAllShown);
         popup.DoOpenOneCard();
@@ -68,7 +68,6 @@ public class CollectItemTests : PlayerDataTest
         var merged = Assert.Single(popup.Confirmed);
         Assert.Equal((TypeItemInGame.COIN, 50), (merged.type, merged.quantity));
         popup.Close();
-        popup.SaveData();
         Assert.Equal(coins + 50, User.MainPlayer.coin);
     }
 }

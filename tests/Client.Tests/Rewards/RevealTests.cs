@@ -68,21 +68,21 @@ public class RevealTests : PlayerDataTest
     }
 
     [Fact]
-    public void TheListCreditsEveryShownItemAndClosingSavesItSoAStopRightAfterLosesNothing()
+    public void TheRewardIsSavedBeforeTheFirstCardAndTheListAndTheCloseCreditNothingAgain()
     {
         var reveal = POpenCard.Create();
         var closed = 0;
         reveal.OnTotalClosePopup(() => closed++).SetData([Coins(120), Hero(Rare.COMMON)], "BattleBoxPAPER_BOX", false);
+        // read back from the file, as a restarted game would
+        Assert.Equal(120, SaveFiles.CurrentAccount(Engine.Application.persistentDataPath).mainDataFake.coin);
 
         TapThrough(reveal);
         Assert.Equal([120, 2], reveal.Tiles.Select(t => t.Quantity));
-        Assert.Equal(120, User.tempCoin);
         reveal.ClosePopup();
         reveal.ClosePopup();
 
         Assert.Equal(1, closed);
-        Assert.Equal(0, User.tempCoin);
-        // read back from the file, as a restarted game would
+        Assert.Equal((0, 120), (User.tempCoin, User.MainPlayer.coin));
         Assert.Equal(120, SaveFiles.CurrentAccount(Engine.Application.persistentDataPath).mainDataFake.coin);
         Assert.Equal(2, User.GetHeroDataModel((HeroType)0).Cards);
         Assert.Contains(MenuSfxType.snd_gui_opencard_finish, reveal.Sounds);
@@ -98,7 +98,7 @@ public class RevealTests : PlayerDataTest
         TapThrough(reveal);
 
         Assert.Equal(2, reveal.Tiles.Count);
-        Assert.Equal(30, User.tempCoin);
+        Assert.Equal(30, User.MainPlayer.coin);
         Assert.True(Logged("no such skin"));
     }
 
@@ -120,7 +120,7 @@ public class RevealTests : PlayerDataTest
         Assert.True(reveal.isDone);
         Assert.Equal([TypeItemInGame.COIN, TypeItemInGame.COIN], reveal.Tiles.Select(t => t.Item.type));
         Assert.True(reveal.Tiles[1].Item.isFromBonusAd);
-        Assert.Equal(55, User.tempCoin);
+        Assert.Equal(55, User.MainPlayer.coin);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public class RevealTests : PlayerDataTest
         TapThrough(reveal);
 
         Assert.Equal(2, reveal.Tiles.Count);
-        Assert.Equal((0, 0), (User.tempCoin, User.GetHeroDataModel((HeroType)0).Cards));
+        Assert.Equal((0, 0, 0), (User.tempCoin, User.MainPlayer.coin, User.GetHeroDataModel((HeroType)0).Cards));
     }
 
     [Fact]

@@ -149,12 +149,13 @@ public sealed class HomeScreenTests : StartupTest
     }
 
     [Fact]
-    public void ALevelUpWhileRewardsArePendingFliesOnlyTheExperienceAndKeepsTheKeysForLater()
+    public void ALevelUpWhileRewardsArePendingKeepsTheKeysAtOnceAndHoldsTheirFlyUntilTheGiftIsClaimed()
     {
         var driver = StartToHome();
         var user = ApplicationUser.Instance;
         var tab = TabHome.Instance!;
         tab.Played.Clear();
+        var keys = user.MainPlayer.battleKey;
         (user.tempExp, user.seasonPointTemp, user.battleKeyTemp) = (100_000, 20, 30);
 
         driver.Click(HomeLayout.ToggleName(0));
@@ -162,7 +163,8 @@ public sealed class HomeScreenTests : StartupTest
         driver.Seconds(4f);
 
         Assert.Equal([TopBarManager.CurrencyType.EXP], tab.Played);
-        Assert.Equal((20, 30), (user.seasonPointTemp, user.battleKeyTemp));
+        Assert.Equal((0, 0), (user.seasonPointTemp, user.battleKeyTemp));
+        Assert.Equal(keys + 30, Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake.battleKey);
 
         driver.Click("ClaimGift");
         driver.Seconds(6f);
