@@ -97,10 +97,13 @@ public class EventScriptTests
         // a star battle of three against three: the player and the five bots he met, each counted once
         Assert.Equal(6, board.Count);
         Assert.All(board, e => Assert.Equal((record.eventId, 1), (e.eventId, e.battles)));
-        // the winning team gains a win's trophies, the losers lose theirs down to none
+        // the winning team gains a win's trophies, the losers lose theirs down to none (a draw has no winning team)
         var main = Assert.Single(board, e => e.isMain);
-        Assert.Equal(won ? Client.MatchMaking.BattleEndConst.TROPHIE_KEY_WIN : 0, main.trophy);
-        Assert.Equal([30, 30, 30, 0, 0, 0], board.Select(e => e.trophy).OrderDescending());
+        if (result != "DRAW")
+        {
+            Assert.Equal(result == "WIN" ? Client.MatchMaking.BattleEndConst.TROPHIE_KEY_WIN : 0, main.trophy);
+            Assert.Equal([30, 30, 30, 0, 0, 0], board.Select(e => e.trophy).OrderDescending());
+        }
         Directory.Delete(dir, recursive: true);
     }
 }

@@ -158,10 +158,10 @@ public sealed class PUStreamerReward : MenuPopup
         }).SetData(items, RevealSource, false);
     }
 
-    private static IReadOnlyList<Client.BattleEnd.ItemCollectModel> LeadingBoxContent(StreamerData.RewardItem first) =>
+    private static IReadOnlyList<Client.Rewards.ItemCollectModel> LeadingBoxContent(StreamerData.RewardItem first) =>
         TierContent.Open(first.type == "pinata" ? TypeItemInGame.PIGG_BOX : TypeItemInGame.BATTLE_BOX, first.id, 1);
 
-    private static void OpenLeadingBox(StreamerData.RewardItem first, IReadOnlyList<Client.BattleEnd.ItemCollectModel> content)
+    private static void OpenLeadingBox(StreamerData.RewardItem first, IReadOnlyList<Client.Rewards.ItemCollectModel> content)
     {
         if (first.type == "pinata")
         {

@@ -6,6 +6,7 @@ using Client.Menu.Home;
 using Client.Menu.Shop;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Tests.Menu.Shop;
 using Client.Tests.Startup;
 using Engine;

@@ -4,6 +4,7 @@ using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Client.Rewards;
+using Client.Tests.BattleEnd;
 using Client.Startup;
 using Client.Tests.PlayerData;
 
