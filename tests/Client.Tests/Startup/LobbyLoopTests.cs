@@ -26,6 +26,12 @@ public sealed class LobbyLoopTests : LobbyTest
 
     private static MatchMakingManager Manager => NetManager.Instance.matchMakingManager;
 
+    private static bool Idle()
+    {
+        Thread.Sleep(1);
+        return false;
+    }
+
     private static bool FindMatchLoaded => SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded;
 
     [Fact]
@@ -63,8 +69,9 @@ public sealed class LobbyLoopTests : LobbyTest
             if (again)
             {
                 // Play again searches once more, in the lobby's mode and with its hero. The menu comes back first, and
-                // its pictures are painted off the frame loop: a loaded machine takes many more frames for it.
-                Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching, 60 * 60 * 10), "play again started no search");
+                // its pictures are painted off the frame loop: a loaded machine takes many more frames for it, so each
+                // frame waited gives that work a moment of real time too.
+                Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching || Idle(), 60 * 60 * 10) && FindMatchLoaded && Manager.IsSearching, "play again started no search");
                 Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, NetManager.Instance.Parties.partyController.inGameMode);
                 Assert.Equal((int)HeroType.SERPENT_0b, ApplicationUser.Instance.MainPlayer.heroUsing);
                 // The loading screen fades out over the waiting screen first.
