@@ -49,6 +49,9 @@ public class BattleTutorialTests
         Assert.Contains("tutorial reward pinata", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("tutorial done: step 4", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("script: " + Lesson.Length + ": quit", first.Stdout, StringComparison.Ordinal);
+        var analytics = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
+        for (var part = 1; part <= 4; part++)
+            Assert.Contains($"\"Tutorial0_{part}\"", analytics, StringComparison.Ordinal);
 
         // The second start goes to the menu at once, where the unclaimed first reward still waits.
         var second = AppProcess.Run(["--headless", "--data-dir", dir, "--script", WriteSteps(dir, ["wait-scene MenuGame", "wait-for OpenPinata", "quit"])], playTutorial: true);

@@ -77,9 +77,8 @@ public static class TutorialScene
             DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_0_DONE_LOAD_TUTORIAL);
         var go = new GameObject("TutorialController");
         var list = go.AddComponent<ListGameObjectTutorial>();
-        var arrow = go.AddComponent<TargetArrowTutorial>();
-        arrow.canvasArrow = new GameObject("TutorialArrow").transform;
-        arrow.canvasArrow.SetParent(go.transform, false);
+        var arrow = GroundMarks.Arrow(go, "TutorialArrow");
+        list.arrowPoint = GroundMarks.Ring(go.transform, "TutorialStarMark");
         var controller = go.AddComponent<TutorialController>();
         controller.listGameobjectTutorial = list;
         controller.targetGetArrow = arrow;
@@ -87,7 +86,12 @@ public static class TutorialScene
         // The match clock stops as soon as play starts: the lesson takes as long as the player needs.
         controller.timeUpdate = 1f;
         controller.PlaceTargets = spawn => PlaceTargets(list, spawn);
-        controller.LogDoneTutorial = (tutorial, part) => say($"tutorial part {tutorial}.{part} done");
+        controller.LogDoneTutorial = (tutorial, part) =>
+        {
+            say($"tutorial part {tutorial}.{part} done");
+            if (Client.PlayerData.State.ApplicationUser.IsAlive)
+                Client.PlayerData.State.ApplicationUser.Instance.Context.Reports.LogDoneTutorial(tutorial, part);
+        };
         TutorialHints.Build(controller, list);
         return true;
     }

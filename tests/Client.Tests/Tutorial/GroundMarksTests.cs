@@ -1,0 +1,34 @@
+using Client.Tests.Startup;
+using Client.Tutorial.Battle;
+using Engine;
+
+namespace Client.Tests.Tutorial;
+
+/// <summary>The tutorial's arrow and its marker on the next star, in the tutorial the real first start opens.</summary>
+public sealed class GroundMarksTests : StartupTest
+{
+    [Fact]
+    public void TheArrowTowardsAFarTargetAndTheMarkerOnTheStarDrawAPicture()
+    {
+        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
+        var controller = Engine.Object.FindObjectOfType<TutorialController>()!;
+        var arrow = controller.targetGetArrow!;
+        var hero = arrow.HeroPosition();
+        var target = hero + new Vector3(20f, 0f, 0f);
+
+        arrow.SetUpTarGetMove(target);
+        controller.listGameobjectTutorial!.SetArrowTarget(target);
+        Host.Step(1.0 / 60.0);
+
+        var drawn = arrow.canvasArrow!.GetComponentsInChildren<SpriteRenderer>().Where(r => r.gameObject.activeInHierarchy && r.sprite is not null).ToList();
+        var picture = Assert.Single(drawn);
+        Assert.True(picture.color.a > 0.5f);
+        // stretched to four fifths of the way
+        Assert.Equal(16f, picture.transform.lossyScale.x, 2);
+        var mark = controller.listGameobjectTutorial.arrowPoint!;
+        Assert.Contains(mark.GetComponentsInChildren<SpriteRenderer>(), r => r.gameObject.activeInHierarchy && r.sprite is not null && r.color.a > 0.5f);
+        Assert.Equal(target.x, mark.transform.position.x, 2);
+    }
+}
