@@ -46,7 +46,11 @@ public static class TutorialScene
             }
             var seats = (plan.Config.players ?? []).Concat(plan.Config.bots ?? []).OrderBy(s => s.index).ToArray();
             foreach (var seat in seats)
+            {
                 seat.isBot = false;
+                // the player meets these heroes by their names, not by seat numbers
+                seat.PlayerName = HeroName(seat.heroType);
+            }
             seats[0].skillType1 = LessonSkill;
             if (Client.PlayerData.State.ApplicationUser.IsAlive && Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.playerName is { Length: > 0 } name)
                 seats[0].PlayerName = name;
@@ -62,6 +66,9 @@ public static class TutorialScene
             return null;
         }
     }
+
+    private static string HeroName(HeroType hero) =>
+        LocalizationMgr.IsAlive ? LocalizeVubMgr.GetWork(Client.Config.Catalogue.CatalogueTexts.HeroNameKey(hero)) : hero.ToString();
 
     /// <summary>Builds the tutorial over the battle; false without a match (the stand-in then ends the opening).</summary>
     public static bool Build(Scene scene, string contentPath, Action<string> say)
