@@ -58,4 +58,53 @@ public sealed class TutorialSceneTests : StartupTest
         Assert.NotEmpty(tutorial);
         Assert.DoesNotContain(tutorial, f => f[3].Split(' ', '!', '¡').Contains(tap));
     }
+
+    // The skill tutorial skips the slot step when the hero already carries the rocket: its welcome promises no slot.
+    [Theory]
+    [InlineData("English", "slot")]
+    [InlineData("Spanish", "ranura")]
+    public void TheMenuWelcomeAsksForNoSlotTheLessonMaySkip(string language, string slot)
+    {
+        var sheet = File.ReadAllLines(Path.Combine(ContentRoot(), "texts", language, language + ".tsv"));
+        var welcome = sheet.Select(l => l.Split('\t')).Single(f => f.Length >= 4 && f[2] == "TUTORIAL_MENU");
+        Assert.DoesNotContain(slot, welcome[3], StringComparison.OrdinalIgnoreCase);
+    }
+
+    private TutorialController StartTutorial()
+    {
+        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
+        return Engine.Object.FindObjectOfType<TutorialController>()!;
+    }
+
+    [Fact]
+    public void TheGreetingShowsOverNoFireOrSkillButton()
+    {
+        var controller = StartTutorial();
+        var list = controller.listGameobjectTutorial!;
+
+        Assert.True(Host.RunUntil(() => list.LastHint == Client.Foundation.Localisation.ELXo.TUTORIAL_HELLO && !list.IsDoneHelper(), 3600));
+
+        var hud = Client.Battle.Flow.Controls.BattleControls.Current!.Hud!;
+        Assert.All(hud.SkillSticks.Append(hud.FireStick!),
+            stick => Assert.Equal(0f, stick.canvasGroup!.alpha));
+    }
+
+    [Fact]
+    public void EachDamageEventUncoversThreeTenthsOfTheLockedFuryButton()
+    {
+        var controller = StartTutorial();
+        var list = controller.listGameobjectTutorial!;
+        Assert.True(Host.RunUntil(() => list.LastHint == Client.Foundation.Localisation.ELXo.TUTORIAL_HELLO, 3600));
+        var cover = Client.Battle.Flow.Controls.BattleControls.Current!.Hud!.CoolDowns[0];
+
+        Host.Step(1.0 / 60.0);
+        Assert.Equal(1f, cover.fillAmount, 3);
+        controller.joyFury.UpdateCountDown(120f);
+        controller.joyFury.UpdateCountDown(5f);
+        Host.Step(1.0 / 60.0);
+
+        Assert.Equal(0.4f, cover.fillAmount, 3);
+    }
 }
