@@ -491,10 +491,13 @@ public sealed class TutorialController : MonoBehaviour
         doneVictory = true;
     }
 
+    /// <summary>The skill the lesson's reward pinata brings, which the new-skill screen presents.</summary>
+    public const SkillType NewSkill = SkillType.SUPER_ROCKET;
+
     public void ShowNewSkillScreen()
     {
         List.EnableGameObject(TutorialType.SCREEN_NEW_SKILL);
-        Say("tutorial new skill");
+        Say($"tutorial new skill {NewSkill}");
     }
 
     public void OnClickButtonHome() => DoneTutorial();

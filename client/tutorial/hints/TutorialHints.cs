@@ -83,6 +83,7 @@ public static class TutorialHints
         next.onClick.AddListener(controller.CloseVictory);
 
         var skill = Screen(root, "TutorialNewSkill", T(ELXo.TUTORIAL_NEW_SKILL), T(ELXo.TUTORIAL_NEW_SKILL_TEXT));
+        NewSkill(skill.transform.Find("Box")!, TutorialController.NewSkill);
         var done = UiFactory.Button(skill.transform, "TutorialNewSkillClose", T(ELXo.TUTORIAL_CONTINUE), new Vector2(360f, 96f), Accent, new Vector2(0f, -170f), UiFactory.TextColor);
         done.onClick.AddListener(controller.DoneTutorial);
 
@@ -114,6 +115,19 @@ public static class TutorialHints
         UiFactory.Fill(label.rectTransform);
         mark.gameObject.SetActive(false);
         list.AddnewGameObjectType(type, mark.gameObject);
+    }
+
+    /// <summary>The skill the lesson's reward brings, by its icon and its name, beside the screen's text.</summary>
+    private static void NewSkill(Transform box, Simulation.Core.SkillType skill)
+    {
+        if (box.Find("Text") is RectTransform text)
+            text.anchoredPosition = new Vector2(0f, 70f);
+        var icon = UiFactory.Panel(box, "SkillIcon", new Vector2(130f, 130f), Color.white, 0f, new Vector2(-260f, -50f));
+        icon.sprite = Client.Menu.Collection.SkillIcons.IconOf(skill);
+        icon.raycastTarget = false;
+        var name = UiFactory.Label(box, "SkillName", LocalizationMgr.IsAlive ? Client.Menu.Collection.CollectionLook.SkillName(skill) : skill.ToString(),
+            52, new Vector2(560f, 90f), new Vector2(110f, -50f), TextAnchor.MiddleLeft);
+        name.color = Accent;
     }
 
     private static GameObject Screen(Transform root, string name, string title, string body)

@@ -107,4 +107,21 @@ public sealed class TutorialSceneTests : StartupTest
 
         Assert.Equal(0.4f, cover.fillAmount, 3);
     }
+
+    [Fact]
+    public void TheNewSkillScreenShowsTheRewardsSkillByNameAndIcon()
+    {
+        var controller = StartTutorial();
+
+        controller.ShowNewSkillScreen();
+        Host.Step(1.0 / 60.0);
+
+        var screen = GameObject.Find("TutorialNewSkill")!;
+        Assert.True(screen.activeInHierarchy);
+        var name = screen.GetComponentsInChildren<Engine.UI.Text>().Single(t => t.name == "SkillName");
+        Assert.Equal(Client.Foundation.Localisation.LocalizeVubMgr.GetWork("SKILL_NAME_SUPER_ROCKET"), name.text);
+        Assert.DoesNotContain("SKILL_NAME", name.text, StringComparison.Ordinal);
+        var icon = screen.GetComponentsInChildren<Engine.UI.Image>().Single(i => i.name == "SkillIcon");
+        Assert.Same(Client.Menu.Collection.SkillIcons.IconOf(Simulation.Core.SkillType.SUPER_ROCKET), icon.sprite);
+    }
 }
