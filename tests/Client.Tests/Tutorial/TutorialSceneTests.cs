@@ -51,12 +51,12 @@ public sealed class TutorialSceneTests : StartupTest
     [Theory]
     [InlineData("English", "Tap")]
     [InlineData("Spanish", "Toca")]
-    public void NoTutorialTextAsksForATapOnTheDesktop(string language, string tap)
+    public void NoTextAsksForATapOnTheDesktop(string language, string tap)
     {
         var sheet = File.ReadAllLines(Path.Combine(ContentRoot(), "texts", language, language + ".tsv"));
-        var tutorial = sheet.Select(l => l.Split('\t')).Where(f => f.Length >= 4 && f[2].StartsWith("TUTORIAL_", StringComparison.Ordinal)).ToList();
-        Assert.NotEmpty(tutorial);
-        Assert.DoesNotContain(tutorial, f => f[3].Split(' ', '!', '¡').Contains(tap));
+        var texts = sheet.Select(l => l.Split('\t')).Where(f => f.Length >= 4).ToList();
+        Assert.Contains(texts, f => f[2] == "TUTORIAL_TAP_TO_SHOT");
+        Assert.DoesNotContain(texts, f => f[3].Split(' ', '!', '¡').Contains(tap));
     }
 
     // The skill tutorial skips the slot step when the hero already carries the rocket: its welcome promises no slot.
@@ -123,5 +123,26 @@ public sealed class TutorialSceneTests : StartupTest
         Assert.DoesNotContain("SKILL_NAME", name.text, StringComparison.Ordinal);
         var icon = screen.GetComponentsInChildren<Engine.UI.Image>().Single(i => i.name == "SkillIcon");
         Assert.Same(Client.Menu.Collection.SkillIcons.IconOf(Simulation.Core.SkillType.SUPER_ROCKET), icon.sprite);
+    }
+
+    [Fact]
+    public void TheHintStandsBelowTheHeroAndBesideEveryControl()
+    {
+        var controller = StartTutorial();
+        var list = controller.listGameobjectTutorial!;
+        Assert.True(Host.RunUntil(() => list.LastHint == Client.Foundation.Localisation.ELXo.TUTORIAL_HELLO && !list.IsDoneHelper(), 3600));
+
+        var hint = Engine.UI.RectTransformUtility.ScreenRectOf((Engine.UI.RectTransform)list.popUpHelper!.transform);
+        // the enemies stand ahead of the star trail's end, up the screen from the hero in the middle
+        Assert.True(hint.yMax < Screen.height / 2f, $"the hint reaches {hint.yMax} of {Screen.height}");
+        Assert.All(TutorialScene.EnemyOffsets, e => Assert.True(e.Up > TutorialScene.StarOffsets[^1].Up));
+        var hud = Client.Battle.Flow.Controls.BattleControls.Current!.Hud!;
+        // the move stick as drawn, not its touch area, which spreads under the hint's corner
+        var move = hud.MoveStick!.rectransMoveJoystick!;
+        foreach (var control in hud.SkillSticks.Select(s => (Engine.UI.RectTransform)s.transform).Append((Engine.UI.RectTransform)hud.FireStick!.transform).Append(move))
+        {
+            var at = Engine.UI.RectTransformUtility.ScreenRectOf(control);
+            Assert.False(at.Overlaps(hint), control.name + " is under the hint");
+        }
     }
 }
