@@ -18,9 +18,10 @@ public class BattleTutorialTests
         .. Enumerable.Repeat<string[]>(["click FireStick", "wait 30"], 12).SelectMany(s => s),
         // unlock the first skill with its "+", then drag it (held past the aim delay) at the two enemies ahead
         "wait-for TutorialHint", "wait 140", "click TutorialHint", "wait-for Skill1/Plus", "click Skill1/Plus",
-        "wait-for TutorialHint", "wait 140", "click TutorialHint", "press Q", "wait 40", "release Q",
+        // the hint sits low, so the pointer is brought up the screen to aim ahead, where the enemies stand
+        "wait-for TutorialHint", "wait 140", "click TutorialHint", "point ScoreBoard", "press Q", "wait 40", "release Q",
         // the fury, dragged the same way
-        "wait-for TutorialHint", "wait 140", "click TutorialHint", "press Space", "wait 40", "release Space",
+        "wait-for TutorialHint", "wait 140", "click TutorialHint", "point ScoreBoard", "press Space", "wait 40", "release Space",
         // victory, the reward pinata smashed and its cards revealed, the new skill, the menu
         "wait-for TutorialVictoryContinue", "click TutorialVictoryContinue",
         "wait-for TutorialPinata", "wait 30", "click TutorialPinata", "wait-for Stage",
