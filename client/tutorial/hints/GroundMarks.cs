@@ -17,10 +17,9 @@ public static class GroundMarks
     private const float Lift = 0.05f;
 
     private static readonly Color Tint = new(1f, 0.85f, 0.3f, 1f);
-    private static Sprite? _arrow, _ring;
 
     /// <summary>A shaft and a head, pointing right; its pivot is the shaft's start, so a scale along X sets its length.</summary>
-    public static Sprite ArrowPicture() => _arrow ??= Picture("TutorialGroundArrow", ArrowPixels, 48, new Vector2(0f, 0.5f), (x, y, w, h) =>
+    public static Sprite ArrowPicture() => Picture("TutorialGroundArrow", ArrowPixels, 48, new Vector2(0f, 0.5f), (x, y, w, h) =>
     {
         var mid = (h - 1) / 2f;
         var head = w * 0.7f;
@@ -28,7 +27,7 @@ public static class GroundMarks
     });
 
     /// <summary>A round ring on the target's ground.</summary>
-    public static Sprite RingPicture() => _ring ??= Picture("TutorialGroundRing", RingPixels, RingPixels, new Vector2(0.5f, 0.5f), (x, y, w, h) =>
+    public static Sprite RingPicture() => Picture("TutorialGroundRing", RingPixels, RingPixels, new Vector2(0.5f, 0.5f), (x, y, w, h) =>
     {
         float c = (w - 1) / 2f, dx = x - c, dy = y - c;
         var r = MathF.Sqrt(dx * dx + dy * dy);
