@@ -64,6 +64,7 @@ public static class BattleEndAnalytics
                 new("PreEvent_FR_WR", Join((service as AnalyticsHub)?.PrevEvent ?? "NONE", 0, battles > 0 ? (float)wins / battles : 0f)),
                 new("MS_ES_DS_ListBR", Join(own, enemy, Math.Abs(own - enemy), "none")),
                 new("TP_InGameMode_Skin_Ship", Join(trophies, (int)session.InGameMode, user?.MainPlayer.ingameInfo.skinId ?? 0, 0)),
+                new("matchId", NetManager.IsAlive ? NetManager.Instance.matchMakingManager?.matchId ?? "" : ""),
                 new("Network_status", Application.internetReachability == NetworkReachability.NotReachable ? "Offline" : "Online"),
             ]);
             Send(service, BattleEnd, p);

@@ -58,6 +58,7 @@ public class HomeScreenTests
             Assert.True(names.IndexOf("HeroName_Level_Type_Rarity") == names.IndexOf("PlayingMode_RC_Local_InGameMode_IPA") + 1, string.Join(",", names));
             Assert.Matches("^[0-9]+_[0-9]+_[A-Z_]+_[A-Z_]+$", end.GetProperty("HeroName_Level_Type_Rarity").GetString());
             Assert.Contains(end.GetProperty("Network_status").GetString(), new[] { "Online", "Offline" });
+            Assert.Equal(names.IndexOf("Network_status") - 1, names.IndexOf("matchId"));
         }
         // The home shows seven times, the prediction event goes once, with the battles played when the settings came in.
         var predict = Assert.Single(events, e => Name(e) == "Prediction_Result").GetProperty("params");
