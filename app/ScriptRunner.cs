@@ -36,7 +36,7 @@ public sealed class ScriptRunner
         _output = output;
     }
 
-    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text", "wait-past", "list"];
+    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text", "wait-past", "list", "point"];
 
     /// <summary>How long <c>click-if</c> looks for its target before it goes on without clicking.</summary>
     public const int OptionalWaitFrames = 60;
@@ -139,6 +139,18 @@ public sealed class ScriptRunner
                 break;
             case "scroll":
                 Scroll(host, step);
+                break;
+            case "point":
+                // The pointer rests over a shown object, clicking nothing: where a skill held on its key aims.
+                if (new UiDriver(host).TryFind(step.Argument) is { activeInHierarchy: true } over)
+                {
+                    host.ScriptedInput.MoveMouse(new UiDriver(host).CenterOf(over));
+                    Next();
+                }
+                else if (++_waited > TargetWaitFrames)
+                {
+                    Fail(step, $"nothing named \"{step.Argument}\" to point at showed within {TargetWaitFrames} frames");
+                }
                 break;
             case "type":
                 host.ScriptedInput.Type(step.Argument);

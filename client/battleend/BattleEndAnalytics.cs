@@ -26,6 +26,9 @@ public static class BattleEndAnalytics
 
     private static int Bit(bool on) => on ? 1 : 0;
 
+    private static Client.Config.Catalogue.HeroItemConfig? HeroConfig(HeroType hero) =>
+        Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.heroDataConfig?.GetHeroConfig(hero) : null;
+
     /// <summary>The battle-end event of a session with the two sides' totals; caught and logged on failure.</summary>
     public static void LogBattleEndNew(BattleEndSession session, int own, int enemy)
     {
@@ -40,11 +43,20 @@ public static class BattleEndAnalytics
             var wins = user?.MainPlayer.playerMatch.win ?? 0;
             var trophies = session.PartyMode switch { GameMode.RANKED => r.trophieChange, GameMode.SPECIAL_EVENT => r.trophy, _ => 0 };
             var realOthers = Math.Max(0, session.Data.BaseScoreMode.listScore.Count(p => !p.isBot && !p.isMain) - 1);
-            List<KeyValuePair<string, string>> p =
+            // the player's tracking block first, as in every event that carries it
+            var p = (user?.GetParamTracking() ?? []).Select(c => new KeyValuePair<string, string>(c.Key, Convert.ToString(c.Value, CultureInfo.InvariantCulture) ?? "")).ToList();
+            p.Add(new("PlayingMode_RC_Local_InGameMode_IPA", Join((int)session.PartyMode, 0, session.Party is null, (int)session.InGameMode, session.Party?.IsPlayAgain ?? false)));
+            if (user?.DicHeroDataModel.GetValueOrDefault(main.heroType) is { } heroCard && HeroConfig(main.heroType) is { } hero)
+                p.Add(new("HeroName_Level_Type_Rarity", Join((int)main.heroType, heroCard.Level, hero.heroFilter.ToString(), heroCard.Rare.ToString())));
+            p.Add(new("HeroDMGIn_HeroDMGOut", Join(main.questData.totalDamageTaken, main.questData.TotalDamage)));
+            p.Add(new("Kills_Deaths_Stars_Support", Join(main.killCount, main.deadCount, main.TotalStar, main.assistCount)));
+            foreach (var (key, skill, damage) in new[] { ("Skill1Name_Level_DMG", main.skill1, main.questData.skill_1Damage), ("Skill2Name_Level_DMG", main.skill2, main.questData.skill_2Damage) })
+            {
+                if (user?.DicSkillDataModel.GetValueOrDefault(skill) is { } skillCard)
+                    p.Add(new(key, Join((int)skill, skillCard.Level, damage)));
+            }
+            p.AddRange(
             [
-                new("PlayingMode_RC_Local_InGameMode_IPA", Join((int)session.PartyMode, 0, session.Party is null, (int)session.InGameMode, session.Party?.IsPlayAgain ?? false)),
-                new("HeroDMGIn_HeroDMGOut", Join(0, main.questData.TotalDamage)),
-                new("Kills_Deaths_Stars_Support", Join(main.killCount, main.deadCount, main.TotalStar, main.assistCount)),
                 new("BEResult_BattleLenght_BETitle", Join(session.Data.Result.ToString(), 0f, string.Concat(main.collections.Select(c => (int)c + "_")))),
                 new("RSR_T1RP_T2RP_ES", Join(session.PartyMode == GameMode.RANKED ? r.result : 0, 1, realOthers, main.totalScoreFinish)),
                 new("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU", Join(r.battleKey, r.seasonPoint, r.exp, r.glory, r.battleKeyHero, r.battleKeyDevision, r.pigKey)),
@@ -52,8 +64,9 @@ public static class BattleEndAnalytics
                 new("PreEvent_FR_WR", Join((service as AnalyticsHub)?.PrevEvent ?? "NONE", 0, battles > 0 ? (float)wins / battles : 0f)),
                 new("MS_ES_DS_ListBR", Join(own, enemy, Math.Abs(own - enemy), "none")),
                 new("TP_InGameMode_Skin_Ship", Join(trophies, (int)session.InGameMode, user?.MainPlayer.ingameInfo.skinId ?? 0, 0)),
-                new("Network_status", "Offline"),
-            ];
+                new("matchId", NetManager.IsAlive ? NetManager.Instance.matchMakingManager?.matchId ?? "" : ""),
+                new("Network_status", Application.internetReachability == NetworkReachability.NotReachable ? "Offline" : "Online"),
+            ]);
             Send(service, BattleEnd, p);
             service.SetUserProperty("BattleStage", battles.ToString(CultureInfo.InvariantCulture));
             if (battles <= 20)

@@ -18,9 +18,10 @@ public class BattleTutorialTests
         .. Enumerable.Repeat<string[]>(["click FireStick", "wait 30"], 12).SelectMany(s => s),
         // unlock the first skill with its "+", then drag it (held past the aim delay) at the two enemies ahead
         "wait-for TutorialHint", "wait 140", "click TutorialHint", "wait-for Skill1/Plus", "click Skill1/Plus",
-        "wait-for TutorialHint", "wait 140", "click TutorialHint", "press Q", "wait 40", "release Q",
+        // the hint sits low, so the pointer is brought up the screen to aim ahead, where the enemies stand
+        "wait-for TutorialHint", "wait 140", "click TutorialHint", "point ScoreBoard", "press Q", "wait 40", "release Q",
         // the fury, dragged the same way
-        "wait-for TutorialHint", "wait 140", "click TutorialHint", "press Space", "wait 40", "release Space",
+        "wait-for TutorialHint", "wait 140", "click TutorialHint", "point ScoreBoard", "press Space", "wait 40", "release Space",
         // victory, the reward pinata smashed and its cards revealed, the new skill, the menu
         "wait-for TutorialVictoryContinue", "click TutorialVictoryContinue",
         "wait-for TutorialPinata", "wait 30", "click TutorialPinata", "wait-for Stage",
@@ -49,6 +50,9 @@ public class BattleTutorialTests
         Assert.Contains("tutorial reward pinata", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("tutorial done: step 4", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("script: " + Lesson.Length + ": quit", first.Stdout, StringComparison.Ordinal);
+        var analytics = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
+        for (var part = 1; part <= 4; part++)
+            Assert.Contains($"\"Tutorial0_{part}\"", analytics, StringComparison.Ordinal);
 
         // The second start goes to the menu at once, where the unclaimed first reward still waits.
         var second = AppProcess.Run(["--headless", "--data-dir", dir, "--script", WriteSteps(dir, ["wait-scene MenuGame", "wait-for OpenPinata", "quit"])], playTutorial: true);

@@ -50,6 +50,16 @@ public class HomeScreenTests
         var keys = events.Where(e => Name(e) == "BattleEndNew").Select(e => e.GetProperty("params").GetProperty("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU").GetString()!).ToList();
         Assert.Equal(6, keys.Count);
         Assert.All(keys.Take(5), k => Assert.StartsWith("80_0_9_", k, StringComparison.Ordinal));
+        // The battle end carries the player's tracking block first and the hero played with its card.
+        foreach (var end in events.Where(e => Name(e) == "BattleEndNew").Select(e => e.GetProperty("params")))
+        {
+            var names = end.EnumerateObject().Select(p => p.Name).ToList();
+            Assert.Equal("Region_RAM_SH_SW", names[0]);
+            Assert.True(names.IndexOf("HeroName_Level_Type_Rarity") == names.IndexOf("PlayingMode_RC_Local_InGameMode_IPA") + 1, string.Join(",", names));
+            Assert.Matches("^[0-9]+_[0-9]+_[A-Z_]+_[A-Z_]+$", end.GetProperty("HeroName_Level_Type_Rarity").GetString());
+            Assert.Contains(end.GetProperty("Network_status").GetString(), new[] { "Online", "Offline" });
+            Assert.Equal(names.IndexOf("Network_status") - 1, names.IndexOf("matchId"));
+        }
         // The home shows seven times, the prediction event goes once, with the battles played when the settings came in.
         var predict = Assert.Single(events, e => Name(e) == "Prediction_Result").GetProperty("params");
         Assert.Equal(("0", "False"), (predict.GetProperty("Battle_Number").GetString(), predict.GetProperty("churnPredict").GetString()));

@@ -19,6 +19,9 @@ public sealed class UserOfflineNotiManager : MonoBehaviour
 
     public static RecordedPoster? Poster { get; private set; }
 
+    /// <summary>The data folder's file of what was scheduled and posted, which a desktop without notify-send never shows.</summary>
+    public const string FileName = "notifications.txt";
+
     public void Configure(DesktopNotifications service, NotifyContext? context = null)
     {
         Service = service;
@@ -30,7 +33,8 @@ public sealed class UserOfflineNotiManager : MonoBehaviour
         if (Service is null)
         {
             Poster = new RecordedPoster(NotifySendPoster.Find());
-            Configure(new DesktopNotifications(Poster));
+            var log = new NotificationLogFile(System.IO.Path.Combine(Application.persistentDataPath, FileName));
+            Configure(new DesktopNotifications(Poster) { Trace = log.Append });
         }
     }
 

@@ -156,6 +156,12 @@ public sealed class TutorialController : MonoBehaviour
     private IEnumerator Step0()
     {
         List.DisableGameObject(TutorialType.UI_MOVE_JOYSTICK);
+        // The buttons are invisible from the start: the greeting comes before any control.
+        if (BattleControls.Current?.Control is { } early)
+        {
+            myplayeController = early;
+            HideSticks();
+        }
         // A device that played before is offered its earlier account over the tutorial.
         if (AccountManager.IsAlive)
             AccountManager.Instance.LoadOldAccount();
@@ -197,6 +203,15 @@ public sealed class TutorialController : MonoBehaviour
         ? [c.newJoyStickFire.myJoystick, .. c.listButtonSkill.Select(b => b.joystick)]
         : [];
 
+    private void HideSticks()
+    {
+        foreach (var stick in Buttons())
+        {
+            if (stick.canvasGroup is not null)
+                stick.canvasGroup.alpha = 0f;
+        }
+    }
+
     /// <summary>The control rules on the fire, fury and first-skill sticks; fire, fury and the skills start off.</summary>
     private void InstallRules()
     {
@@ -209,11 +224,7 @@ public sealed class TutorialController : MonoBehaviour
         };
         SetFire(false);
         // The buttons stay invisible until the hold screen has gone.
-        foreach (var stick in Buttons())
-        {
-            if (stick.canvasGroup is not null)
-                stick.canvasGroup.alpha = 0f;
-        }
+        HideSticks();
         control.listButtonSkill[0].DisableButtonSkill(true);
         control.listButtonSkill[1].DisableButtonSkill(true);
         control.listButtonSkill[2].DisableButtonSkill(true);
@@ -481,10 +492,13 @@ public sealed class TutorialController : MonoBehaviour
         doneVictory = true;
     }
 
+    /// <summary>The skill the lesson's reward pinata brings, which the new-skill screen presents.</summary>
+    public const SkillType NewSkill = SkillType.SUPER_ROCKET;
+
     public void ShowNewSkillScreen()
     {
         List.EnableGameObject(TutorialType.SCREEN_NEW_SKILL);
-        Say("tutorial new skill");
+        Say($"tutorial new skill {NewSkill}");
     }
 
     public void OnClickButtonHome() => DoneTutorial();
@@ -549,7 +563,13 @@ public sealed class TutorialController : MonoBehaviour
     {
         if (clock && clock!.activeSelf)
             clock.SetActive(false);
+        // The locked fury's grey cover shrinks with its charge, after the HUD has drawn it full for a disabled button.
+        if (!joyFury.Ready && !doneTutorial && BattleControls.Current?.Hud?.CoolDowns is [var fury, ..])
+            fury.fillAmount = FuryCover(joyFury.Fill);
     }
+
+    /// <summary>How much of the fury button the grey cover hides at a charge.</summary>
+    public static float FuryCover(float fill) => 1f - Mathf.Clamp01(fill);
 
     private IEnumerator ResetTime()
     {

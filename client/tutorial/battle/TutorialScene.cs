@@ -47,7 +47,11 @@ public static class TutorialScene
             }
             var seats = (plan.Config.players ?? []).Concat(plan.Config.bots ?? []).OrderBy(s => s.index).ToArray();
             foreach (var seat in seats)
+            {
                 seat.isBot = false;
+                // the player meets these heroes by their names, not by seat numbers
+                seat.PlayerName = HeroName(seat.heroType);
+            }
             seats[0].skillType1 = LessonSkill;
             if (Client.PlayerData.State.ApplicationUser.IsAlive && Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.playerName is { Length: > 0 } name)
                 seats[0].PlayerName = name;
@@ -64,6 +68,9 @@ public static class TutorialScene
         }
     }
 
+    private static string HeroName(HeroType hero) =>
+        LocalizationMgr.IsAlive ? LocalizeVubMgr.GetWork(Client.Config.Catalogue.CatalogueTexts.HeroNameKey(hero)) : hero.ToString();
+
     /// <summary>Builds the tutorial over the battle; false without a match (the stand-in then ends the opening).</summary>
     public static bool Build(Scene scene, BattleSlot battles, string contentPath, Action<string> say)
     {
@@ -77,9 +84,8 @@ public static class TutorialScene
             DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_0_DONE_LOAD_TUTORIAL);
         var go = new GameObject("TutorialController");
         var list = go.AddComponent<ListGameObjectTutorial>();
-        var arrow = go.AddComponent<TargetArrowTutorial>();
-        arrow.canvasArrow = new GameObject("TutorialArrow").transform;
-        arrow.canvasArrow.SetParent(go.transform, false);
+        var arrow = GroundMarks.Arrow(go, "TutorialArrow");
+        list.arrowPoint = GroundMarks.Ring(go.transform, "TutorialStarMark");
         var controller = go.AddComponent<TutorialController>();
         controller.Battle = battle;
         controller.listGameobjectTutorial = list;
@@ -88,7 +94,12 @@ public static class TutorialScene
         // The match clock stops as soon as play starts: the lesson takes as long as the player needs.
         controller.timeUpdate = 1f;
         controller.PlaceTargets = spawn => PlaceTargets(list, spawn);
-        controller.LogDoneTutorial = (tutorial, part) => say($"tutorial part {tutorial}.{part} done");
+        controller.LogDoneTutorial = (tutorial, part) =>
+        {
+            say($"tutorial part {tutorial}.{part} done");
+            if (Client.PlayerData.State.ApplicationUser.IsAlive)
+                Client.PlayerData.State.ApplicationUser.Instance.Context.Reports.LogDoneTutorial(tutorial, part);
+        };
         TutorialHints.Build(controller, list);
         return true;
     }

@@ -66,10 +66,7 @@ public sealed class TutorialBattleHelper : MonoBehaviour
         skipDialogHelper.dialogTextHelper = notice.gameObject;
         notice.gameObject.SetActive(false);
 
-        arrow = gameObject.AddComponent<TargetArrowTutorial>();
-        arrow.canvasArrow = new GameObject("BattleHelpArrow").transform;
-        arrow.canvasArrow.SetParent(transform, false);
-        arrow.Hide();
+        arrow = GroundMarks.Arrow(gameObject, "BattleHelpArrow");
         Battle?.WhenStarted(Attach);
     }
 

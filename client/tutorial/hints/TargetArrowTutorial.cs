@@ -1,6 +1,5 @@
 using Client.Battle.Flow.Start;
 using Engine;
-using Engine.UI;
 
 namespace Client.Tutorial.Hints;
 
@@ -8,8 +7,7 @@ namespace Client.Tutorial.Hints;
 public sealed class TargetArrowTutorial : MonoBehaviour
 {
     public Transform? canvasArrow;
-    public RectTransform? canvasContain;
-    public Image? arrow;
+    public SpriteRenderer? arrow;
     public float minRangeToShowArrow = 10f;
     public float percentD = 0.2f;
     public Vector3 tatargetrGet;
@@ -50,8 +48,9 @@ public sealed class TargetArrowTutorial : MonoBehaviour
         var (alpha, width) = HintLayout.Arrow(Vector3.Distance(hero, tatargetrGet), minRangeToShowArrow, percentD);
         if (arrow is not null && !Mathf.Approximately(arrow.color.a, alpha))
             arrow.color = new Color(arrow.color.r, arrow.color.g, arrow.color.b, alpha);
-        if (width is { } w && canvasContain is not null)
-            canvasContain.sizeDelta = new Vector2(w, canvasContain.sizeDelta.y);
+        // The picture is one unit long: its scale along X is the arrow's length.
+        if (width is { } w && arrow is not null)
+            arrow.transform.localScale = new Vector3(w, 1f, 1f);
     }
 }
 

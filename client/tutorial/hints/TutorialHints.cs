@@ -16,6 +16,8 @@ public static class TutorialHints
     private static readonly Color Accent = new(1f, 0.78f, 0.3f, 1f);
     private static readonly Color Hand = new(1f, 0.85f, 0.35f, 0.95f);
 
+    public static readonly Vector2 HintSize = new(760f, 230f), HintAt = new(-60f, -330f);
+
     private static string T(ELXo key) => LocalizationMgr.IsAlive ? LocalizeXoMgr.GetWork(key) : key.ToString();
 
     public static void Build(TutorialController controller, ListGameObjectTutorial list)
@@ -25,13 +27,13 @@ public static class TutorialHints
         var root = canvas.transform;
         var hud = BattleControls.Current?.Hud;
 
-        // The hint popup: a tap dismisses it once its countdown is over.
-        // Narrow enough to leave the emote buttons and the score board beside it uncovered.
-        var hint = UiFactory.Panel(root, "TutorialHint", new Vector2(860f, 250f), Panel, 24f, new Vector2(0f, 310f));
-        var contain = UiFactory.Rect(hint.transform, "Contain", new Vector2(800f, 170f), new Vector2(0f, 25f));
-        var text = UiFactory.Label(contain, "Text", "", 36, new Vector2(800f, 170f), alignment: TextAnchor.MiddleCenter);
+        // The hint popup: a click dismisses it once its countdown is over.
+        // Low on the screen, between the move stick and the fury button: the enemies it asks for stand ahead, up the screen.
+        var hint = UiFactory.Panel(root, "TutorialHint", HintSize, Panel, 24f, HintAt);
+        var contain = UiFactory.Rect(hint.transform, "Contain", new Vector2(HintSize.x - 60f, 160f), new Vector2(0f, 25f));
+        var text = UiFactory.Label(contain, "Text", "", 34, new Vector2(HintSize.x - 60f, 160f), alignment: TextAnchor.MiddleCenter);
         text.color = Color.white;
-        var timer = UiFactory.Label(hint.transform, "Timer", "", 28, new Vector2(800f, 44f), new Vector2(0f, -95f), TextAnchor.MiddleCenter);
+        var timer = UiFactory.Label(hint.transform, "Timer", "", 28, new Vector2(HintSize.x - 60f, 40f), new Vector2(0f, -90f), TextAnchor.MiddleCenter);
         timer.color = Accent;
         var skip = hint.gameObject.AddComponent<ButtonSkipPopUp>();
         skip.txtContain = text;
@@ -83,6 +85,7 @@ public static class TutorialHints
         next.onClick.AddListener(controller.CloseVictory);
 
         var skill = Screen(root, "TutorialNewSkill", T(ELXo.TUTORIAL_NEW_SKILL), T(ELXo.TUTORIAL_NEW_SKILL_TEXT));
+        NewSkill(skill.transform.Find("Box")!, TutorialController.NewSkill);
         var done = UiFactory.Button(skill.transform, "TutorialNewSkillClose", T(ELXo.TUTORIAL_CONTINUE), new Vector2(360f, 96f), Accent, new Vector2(0f, -170f), UiFactory.TextColor);
         done.onClick.AddListener(controller.DoneTutorial);
 
@@ -114,6 +117,19 @@ public static class TutorialHints
         UiFactory.Fill(label.rectTransform);
         mark.gameObject.SetActive(false);
         list.AddnewGameObjectType(type, mark.gameObject);
+    }
+
+    /// <summary>The skill the lesson's reward brings, by its icon and its name, beside the screen's text.</summary>
+    private static void NewSkill(Transform box, Simulation.Core.SkillType skill)
+    {
+        if (box.Find("Text") is RectTransform text)
+            text.anchoredPosition = new Vector2(0f, 70f);
+        var icon = UiFactory.Panel(box, "SkillIcon", new Vector2(130f, 130f), Color.white, 0f, new Vector2(-260f, -50f));
+        icon.sprite = Client.Menu.Collection.SkillIcons.IconOf(skill);
+        icon.raycastTarget = false;
+        var name = UiFactory.Label(box, "SkillName", LocalizationMgr.IsAlive ? Client.Menu.Collection.CollectionLook.SkillName(skill) : skill.ToString(),
+            52, new Vector2(560f, 90f), new Vector2(110f, -50f), TextAnchor.MiddleLeft);
+        name.color = Accent;
     }
 
     private static GameObject Screen(Transform root, string name, string title, string body)

@@ -40,6 +40,9 @@ public sealed class DesktopNotifications(INotificationPoster poster, Func<DateTi
 
     public IReadOnlyList<PendingNotification> Pending => _pending;
 
+    /// <summary>Told each notification scheduled and each one posted, as a line the player can read.</summary>
+    public Action<string> Trace { get; init; } = _ => { };
+
     /// <summary>What was posted and not yet cleared.</summary>
     public IReadOnlyList<PendingNotification> Shown => _shown;
 
@@ -47,8 +50,12 @@ public sealed class DesktopNotifications(INotificationPoster poster, Func<DateTi
     {
         // Posting again under an id replaces the earlier one.
         _pending.RemoveAll(p => p.Id == id);
-        _pending.Add(new PendingNotification(id, _now() + delay, title ?? "", body ?? "", style, repeat));
+        var pending = new PendingNotification(id, _now() + delay, title ?? "", body ?? "", style, repeat);
+        _pending.Add(pending);
+        Trace(FormattableString.Invariant($"{_now():yyyy-MM-dd HH:mm:ss}Z scheduled for {pending.DueUtc:yyyy-MM-dd HH:mm:ss}Z: {Words(pending)}"));
     }
+
+    private static string Words(PendingNotification p) => string.IsNullOrEmpty(p.Body) ? p.Title : p.Title + " - " + p.Body;
 
     public void Cancel(int id) => _pending.RemoveAll(p => p.Id == id);
 
@@ -62,6 +69,7 @@ public sealed class DesktopNotifications(INotificationPoster poster, Func<DateTi
         {
             _pending.Remove(due);
             _shown.Add(due);
+            Trace(FormattableString.Invariant($"{now:yyyy-MM-dd HH:mm:ss}Z posted: {Words(due)}"));
             try
             {
                 poster.Post(due.Title, due.Body);
@@ -72,6 +80,32 @@ public sealed class DesktopNotifications(INotificationPoster poster, Func<DateTi
             }
             if (due.Repeat is { } every && every > TimeSpan.Zero)
                 _pending.Add(due with { DueUtc = due.DueUtc + every });
+        }
+    }
+}
+
+/// <summary>
+/// A text file of the notifications' lines, so they leave a trace where the desktop shows none; past
+/// <see cref="MaxLines"/> lines it keeps the newest half. A file that cannot be written is skipped.
+/// </summary>
+public sealed class NotificationLogFile(string path)
+{
+    public const int MaxLines = 1000;
+
+    public string Path { get; } = path;
+
+    public void Append(string line)
+    {
+        try
+        {
+            File.AppendAllLines(Path, [line.ReplaceLineEndings(" ")]);
+            var lines = File.ReadAllLines(Path);
+            if (lines.Length > MaxLines)
+                File.WriteAllLines(Path, lines[^(MaxLines / 2)..]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the game goes on without the trace
         }
     }
 }

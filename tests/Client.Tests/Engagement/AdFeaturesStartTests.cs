@@ -173,7 +173,7 @@ public sealed class AdFeaturesStartTests : StartupTest
                 panel.OnTapTutorial();
             driver.Frames(1);
         }
-        Assert.Equal(["3", "2", "1", "0", "Tap to continue"], seen);
+        Assert.Equal(["3", "2", "1", "0", "Click to continue"], seen);
         Assert.Equal(0, UserAdsManager.Instance.Model.currentStep);
 
         panel.OnTapTutorial();

@@ -227,7 +227,7 @@ public sealed class HookWiringTests : StartupTest
         ["TutorialControlRules.Cast"] = "TutorialController.InstallRules: the cast goes to the tutorial's own report",
         ["TutorialControlRules.HideRange"] = "TutorialController.InstallRules: the battle's aim indicator",
         ["TutorialControlRules.ShowTextTapFire"] = "TutorialController.InstallRules: the tutorial's floating control hint",
-        ["TutorialController.LogDoneTutorial"] = "TutorialScene.Build: the parts of the tutorial reported on the run's output",
+        ["TutorialController.LogDoneTutorial"] = "TutorialScene.Build: the parts of the tutorial reported on the run's output and to the analytics",
         ["TutorialController.PlaceTargets"] = "TutorialScene.Build: the star positions and enemy targets around the hero's spawn",
         ["TutorialController.Say"] = "TutorialScene.Build: the run's output, which the headless tutorial test reads",
         ["LoadingScene.CurentAction"] = "the loading step that waits on it",

@@ -29,6 +29,39 @@ public sealed class DesktopNotificationsTests
     }
 
     [Fact]
+    public void TheLogFileTellsWhatWasScheduledAndWhatWasPostedWithoutADesktop()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "notifications-" + Guid.NewGuid().ToString("N") + ".txt");
+        var now = new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Utc);
+        var log = new NotificationLogFile(path);
+        var service = new DesktopNotifications(new RecordedPoster(null), () => now) { Trace = log.Append };
+
+        service.Schedule(2, TimeSpan.FromMinutes(5), "Gold box", "Open the game", NotificationStyle.Default);
+        now = now.AddMinutes(5);
+        service.Update();
+
+        Assert.Equal(
+            ["2026-12-28 10:00:00Z scheduled for 2026-12-28 10:05:00Z: Gold box - Open the game", "2026-12-28 10:05:00Z posted: Gold box - Open the game"],
+            File.ReadAllLines(path));
+        File.Delete(path);
+    }
+
+    [Fact]
+    public void TheLogFileKeepsTheNewestHalfPastItsLimitAndAFolderItCannotWriteIsNoError()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "notifications-" + Guid.NewGuid().ToString("N") + ".txt");
+        var log = new NotificationLogFile(path);
+        for (var i = 1; i <= NotificationLogFile.MaxLines + 1; i++)
+            log.Append("line " + i);
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(NotificationLogFile.MaxLines / 2, lines.Length);
+        Assert.Equal("line " + (NotificationLogFile.MaxLines + 1), lines[^1]);
+        File.Delete(path);
+        new NotificationLogFile(Path.Combine(path, "missing", "notifications.txt")).Append("dropped");
+    }
+
+    [Fact]
     public void AFailingDesktopStillKeepsTheRecord()
     {
         var recorded = new RecordedPoster(new Throwing());

@@ -1,0 +1,148 @@
+using Client.Tests.Startup;
+using Client.Tutorial.Battle;
+using Engine;
+
+namespace Client.Tests.Tutorial;
+
+/// <summary>The tutorial the real first start opens: its heroes, its arrow and its marker on the next star.</summary>
+public sealed class TutorialSceneTests : StartupTest
+{
+    [Fact]
+    public void TheArrowTowardsAFarTargetAndTheMarkerOnTheStarDrawAPicture()
+    {
+        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
+        var controller = Engine.Object.FindObjectOfType<TutorialController>()!;
+        var arrow = controller.targetGetArrow!;
+        var hero = arrow.HeroPosition();
+        var target = hero + new Vector3(20f, 0f, 0f);
+
+        arrow.SetUpTarGetMove(target);
+        controller.listGameobjectTutorial!.SetArrowTarget(target);
+        Host.Step(1.0 / 60.0);
+
+        var drawn = arrow.canvasArrow!.GetComponentsInChildren<SpriteRenderer>().Where(r => r.gameObject.activeInHierarchy && r.sprite is not null).ToList();
+        var picture = Assert.Single(drawn);
+        Assert.True(picture.color.a > 0.5f);
+        // stretched to four fifths of the way
+        Assert.Equal(16f, picture.transform.lossyScale.x, 2);
+        var mark = controller.listGameobjectTutorial.arrowPoint!;
+        Assert.Contains(mark.GetComponentsInChildren<SpriteRenderer>(), r => r.gameObject.activeInHierarchy && r.sprite is not null && r.color.a > 0.5f);
+        Assert.Equal(target.x, mark.transform.position.x, 2);
+    }
+
+    [Fact]
+    public void EveryHeroOfTheTutorialIsNamedByItsHeroNotByASeatNumber()
+    {
+        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
+
+        var match = TutorialScene.Match(ContentRoot(), problem => Assert.Fail(problem))!;
+
+        var seats = match.Plan.Config.players!.Skip(1).ToList();
+        Assert.NotEmpty(seats);
+        Assert.All(seats, s => Assert.Equal(Client.Foundation.Localisation.LocalizeVubMgr.GetWork("HERO_NAME_" + s.heroType), s.PlayerName));
+        Assert.All(seats, s => Assert.DoesNotContain("bot", s.PlayerName, StringComparison.OrdinalIgnoreCase));
+        Assert.All(seats, s => Assert.DoesNotContain("HERO_NAME", s.PlayerName, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("English", "Tap")]
+    [InlineData("Spanish", "Toca")]
+    public void NoTextAsksForATapOnTheDesktop(string language, string tap)
+    {
+        var sheet = File.ReadAllLines(Path.Combine(ContentRoot(), "texts", language, language + ".tsv"));
+        var texts = sheet.Select(l => l.Split('\t')).Where(f => f.Length >= 4).ToList();
+        Assert.Contains(texts, f => f[2] == "TUTORIAL_TAP_TO_SHOT");
+        Assert.DoesNotContain(texts, f => f[3].Split(' ', '!', '¡').Contains(tap));
+    }
+
+    // The skill tutorial skips the slot step when the hero already carries the rocket: its welcome promises no slot.
+    [Theory]
+    [InlineData("English", "slot")]
+    [InlineData("Spanish", "ranura")]
+    public void TheMenuWelcomeAsksForNoSlotTheLessonMaySkip(string language, string slot)
+    {
+        var sheet = File.ReadAllLines(Path.Combine(ContentRoot(), "texts", language, language + ".tsv"));
+        var welcome = sheet.Select(l => l.Split('\t')).Single(f => f.Length >= 4 && f[2] == "TUTORIAL_MENU");
+        Assert.DoesNotContain(slot, welcome[3], StringComparison.OrdinalIgnoreCase);
+    }
+
+    private TutorialController StartTutorial()
+    {
+        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
+        return Engine.Object.FindObjectOfType<TutorialController>()!;
+    }
+
+    [Fact]
+    public void TheGreetingShowsOverNoFireOrSkillButton()
+    {
+        var controller = StartTutorial();
+        var list = controller.listGameobjectTutorial!;
+
+        Assert.True(Host.RunUntil(() => list.LastHint == Client.Foundation.Localisation.ELXo.TUTORIAL_HELLO && !list.IsDoneHelper(), 3600));
+
+        var hud = Client.Battle.Flow.Controls.BattleControls.Current!.Hud!;
+        Assert.All(hud.SkillSticks.Append(hud.FireStick!),
+            stick => Assert.Equal(0f, stick.canvasGroup!.alpha));
+    }
+
+    [Fact]
+    public void EachDamageEventUncoversThreeTenthsOfTheLockedFuryButton()
+    {
+        var controller = StartTutorial();
+        var list = controller.listGameobjectTutorial!;
+        Assert.True(Host.RunUntil(() => list.LastHint == Client.Foundation.Localisation.ELXo.TUTORIAL_HELLO, 3600));
+        var cover = Client.Battle.Flow.Controls.BattleControls.Current!.Hud!.CoolDowns[0];
+
+        Host.Step(1.0 / 60.0);
+        Assert.Equal(1f, cover.fillAmount, 3);
+        controller.joyFury.UpdateCountDown(120f);
+        controller.joyFury.UpdateCountDown(5f);
+        Host.Step(1.0 / 60.0);
+
+        Assert.Equal(0.4f, cover.fillAmount, 3);
+    }
+
+    [Fact]
+    public void TheNewSkillScreenShowsTheRewardsSkillByNameAndIcon()
+    {
+        var controller = StartTutorial();
+
+        controller.ShowNewSkillScreen();
+        Host.Step(1.0 / 60.0);
+
+        var screen = GameObject.Find("TutorialNewSkill")!;
+        Assert.True(screen.activeInHierarchy);
+        var name = screen.GetComponentsInChildren<Engine.UI.Text>().Single(t => t.name == "SkillName");
+        Assert.Equal(Client.Foundation.Localisation.LocalizeVubMgr.GetWork("SKILL_NAME_SUPER_ROCKET"), name.text);
+        Assert.DoesNotContain("SKILL_NAME", name.text, StringComparison.Ordinal);
+        var icon = screen.GetComponentsInChildren<Engine.UI.Image>().Single(i => i.name == "SkillIcon");
+        Assert.Same(Client.Menu.Collection.SkillIcons.IconOf(Simulation.Core.SkillType.SUPER_ROCKET), icon.sprite);
+    }
+
+    [Fact]
+    public void TheHintStandsBelowTheHeroAndBesideEveryControl()
+    {
+        var controller = StartTutorial();
+        var list = controller.listGameobjectTutorial!;
+        Assert.True(Host.RunUntil(() => list.LastHint == Client.Foundation.Localisation.ELXo.TUTORIAL_HELLO && !list.IsDoneHelper(), 3600));
+
+        var hint = Engine.UI.RectTransformUtility.ScreenRectOf((Engine.UI.RectTransform)list.popUpHelper!.transform);
+        // the enemies stand ahead of the star trail's end, up the screen from the hero in the middle
+        Assert.True(hint.yMax < Screen.height / 2f, $"the hint reaches {hint.yMax} of {Screen.height}");
+        Assert.All(TutorialScene.EnemyOffsets, e => Assert.True(e.Up > TutorialScene.StarOffsets[^1].Up));
+        var hud = Client.Battle.Flow.Controls.BattleControls.Current!.Hud!;
+        // the move stick as drawn, not its touch area, which spreads under the hint's corner
+        var move = hud.MoveStick!.rectransMoveJoystick!;
+        foreach (var control in hud.SkillSticks.Select(s => (Engine.UI.RectTransform)s.transform).Append((Engine.UI.RectTransform)hud.FireStick!.transform).Append(move))
+        {
+            var at = Engine.UI.RectTransformUtility.ScreenRectOf(control);
+            Assert.False(at.Overlaps(hint), control.name + " is under the hint");
+        }
+    }
+}
