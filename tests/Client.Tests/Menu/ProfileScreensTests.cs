@@ -79,6 +79,47 @@ public sealed class ProfileScreensTests : StartupTest
     }
 
     [Fact]
+    public void The_profile_counts_the_heroes_and_skills_owned_shows_a_short_id_and_says_why_a_short_or_long_name_is_refused()
+    {
+        var driver = AtMenuWithBattle();
+        var user = ApplicationUser.Instance;
+        var hero = user.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        user.AddCardForHero((Simulation.Core.HeroType)hero.Type, hero.CardNeed, "box");
+        foreach (var skill in user.DicSkillDataModel.Values.Where(m => !m.IsUnlock).Take(2).ToList())
+            user.AddCardForSkill((Simulation.Core.SkillType)skill.Type, skill.CardNeed, "box");
+        var heroes = user.DicHeroDataModel.Values.Count(m => m.IsUnlock);
+        var skills = user.DicSkillDataModel.Values.Count(m => m.IsUnlock);
+        Assert.True(heroes >= 2 && skills >= 3, heroes + " heroes, " + skills + " skills");
+        HomeProfile.CloseAll();
+        while (Host.RunUntil(() => Engine.Object.FindObjectOfType<Client.Menu.Collection.CollectionScreen>() is { Unlock.IsOpen: true }, 10))
+            driver.Click("UnlockClose");
+        (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName) = (1, 0, false);
+
+        var profile = HomeProfile.OpenProfile(driver);
+
+        Assert.Contains("Heroes: <color=#00DAE8>" + heroes + "</color>", profile.StatTexts);
+        Assert.Contains("Skills: <color=#00DAE8>" + skills + "</color>", profile.StatTexts);
+        Assert.Equal(32, user.MainPlayerId.Length);
+        Assert.Equal("ID: " + user.MainPlayerId[..8].ToUpperInvariant(), profile.IdText);
+
+        var oldName = user.MainPlayer.playerName;
+        driver.Click("Profile/Page0/Edits/ChangeName");
+        var popup = Engine.Object.FindObjectOfType<ChangeNamePopup>()!;
+        foreach (var name in new[] { "Ab", new string('k', 21) })
+        {
+            driver.Click("ChangeName/NewName");
+            driver.Press(KeyCode.End);
+            for (var i = 0; i < 30; i++)
+                driver.Press(KeyCode.Backspace);
+            driver.Type(name);
+            driver.Click("ChangeName/Apply");
+            Assert.True(popup.IsOpen);
+            Assert.Equal("Pick a name of 3 to 20 characters.", popup.ErrorText);
+            Assert.Equal(oldName, user.MainPlayer.playerName);
+        }
+    }
+
+    [Fact]
     public void Another_players_profile_shows_only_its_profile_page_without_edits_id_or_experience()
     {
         AtMenuWithBattle();

@@ -54,6 +54,8 @@ public sealed class ProfilePopup : MenuPopup
 
     public string NameText => _name.text;
 
+    public string IdText => _id.text;
+
     /// <summary>Opens the local player's profile.</summary>
     public static ProfilePopup ShowMine()
     {
@@ -196,7 +198,7 @@ public sealed class ProfilePopup : MenuPopup
         var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
         _name.text = info.playerName;
         _level.text = LocalizeVubMgr.GetWork(ELVub.PP_LEVEL) + " " + info.level.ToString(CultureInfo.InvariantCulture);
-        _id.text = "ID:" + (isMine ? user?.MainPlayerId ?? "" : info.id);
+        _id.text = "ID: " + ProfileRules.ShortId(isMine ? user?.MainPlayerId ?? "" : info.id);
         _id.gameObject.SetActive(isMine);
         _exp.gameObject.SetActive(isMine && user is not null);
         if (isMine && user is not null)
@@ -204,10 +206,21 @@ public sealed class ProfilePopup : MenuPopup
         _league.text = LocalizeVubMgr.GetWork(ELVub.PP_CURRENT_RANKING) + ": " + ArenaName(info.arena);
         _best.text = LocalizeVubMgr.GetWork(ELVub.PP_HIGHEST_RANKING) + ": " + ArenaName(info.maxArena);
         var match = info.playerMatch ?? new Client.PlayerData.Records.PlayerMatchInfo();
+        if (isMine && user is not null)
+            CountOwned(match, user);
         for (var i = 0; i < StatLines.Count; i++)
             _stats[i].text = ProfileRules.StatLine(LocalizeVubMgr.GetWork(StatLines[i].Key), StatLines[i].Value(match));
         _winRate.text = LocalizeVubMgr.GetWork(ELVub.PP_WIN_RATE) + ": " + ProfileRules.WinRate(match.battle, match.win);
         _edits.SetActive(isMine);
+    }
+
+    /// <summary>The local player's record takes the heroes, skills and skins the collection holds: nothing else counts them.</summary>
+    private static void CountOwned(Client.PlayerData.Records.PlayerMatchInfo match, ApplicationUser user)
+    {
+        match.heroCount = user.DicHeroDataModel.Values.Count(m => m.IsUnlock);
+        match.skillCount = user.DicSkillDataModel.Values.Count(m => m.IsUnlock);
+        if (GameDataConfig.IsAlive && GameDataConfig.Instance.skinConfig is { } skins)
+            match.skinCount = skins.Player.arraySkinUnlock.Distinct().Count(id => id % 100 != 0);
     }
 
     /// <summary>Experience against the level's need; full at the table's top level.</summary>
