@@ -365,6 +365,20 @@ public sealed partial class TabHome : HomeContentBase
         }
     }
 
+    /// <summary>The profile card's bar while the home tab is on view, where experience flies; none on another tab.</summary>
+    public (Text Caption, Image Fill)? ShownExpBar =>
+        gameObject.activeInHierarchy && processView.txtProcess is { } caption && processView.imgFillProcess is { } fill ? (caption, fill) : null;
+
+    /// <summary>The profile card's level and bar, as the top bar's experience count has them.</summary>
+    public void DrawExp(int level, int exp, int need, bool atTop)
+    {
+        _level.text = level.ToString(CultureInfo.CurrentCulture);
+        if (atTop)
+            processView.MaxLevel();
+        else
+            processView.SetValue(exp, need);
+    }
+
     /// <summary>The emblem of an in-match mode.</summary>
     public static string ModeIcon(InGameMode mode) => mode switch
     {

@@ -149,6 +149,25 @@ public sealed class HomeScreenTests : StartupTest
     }
 
     [Fact]
+    public void PendingExperienceCountsUpOnTheProfileCardsBarAtHome()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        var tab = TabHome.Instance!;
+        var need = user.MainPlayer.expNeed;
+        Assert.Equal("0/" + need, tab.processView.Caption);
+        user.tempExp = 30;
+
+        driver.Click(HomeLayout.ToggleName(0));
+        driver.Click(HomeLayout.ToggleName(2));
+        driver.Seconds(5f);
+
+        Assert.Equal(30, user.MainPlayer.exp);
+        Assert.Equal("30/" + need, tab.processView.Caption);
+        Assert.Equal(30f / need, tab.processView.imgFillProcess!.fillAmount, 3);
+    }
+
+    [Fact]
     public void ALevelUpWhileRewardsArePendingFliesOnlyTheExperienceAndKeepsTheKeysForLater()
     {
         var driver = StartToHome();
