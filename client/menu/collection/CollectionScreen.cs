@@ -306,7 +306,10 @@ public sealed class CollectionScreen : MonoBehaviour
         var hero = (HeroType)model.Type;
         var list = NewList(true);
         if (list.Remove(model.Type))
+        {
             card.ShowNew(false);
+            Home.HeroBadgeNotify.Instance?.UpdateNewCardsBardgeNotify();
+        }
         _skinIds = [.. HeroLevelUpPopup.Skins(hero)];
         DrawHeroPanel();
         OnSkinViewed(SelectedSkin(hero));
@@ -524,7 +527,10 @@ public sealed class CollectionScreen : MonoBehaviour
         CurrentSkillCard = card;
         CardView.Place(_skillHighlight, card, _skillContent);
         if (NewList(false).Remove(model.Type))
+        {
             card.ShowNew(false);
+            Home.SkillBadgeNotify.Instance?.UpdateNewCardsBardgeNotify();
+        }
         DrawSkillPanel();
     }
 

@@ -150,14 +150,7 @@ public sealed class ProfileScreensTests : StartupTest
         log.Close();
         HomeProfile.CloseAll();
 
-        driver.Click("Play");
-        driver.Click("FindBattle");
-        Assert.True(Host.RunUntil(() => driver.Exists("Next") && driver.IsReachable("Next"), 60 * 60 * 8), "no result screen");
-        driver.Click("Next");
-        Assert.True(Host.RunUntil(() => driver.Exists("Home") && driver.IsReachable("Home"), 60 * 60), "no reward screen");
-        driver.Click("Home");
-        Assert.True(Host.RunUntil(() => BattleRunner.Default is null && LoadingScene.Instance.currentLoading is null && MenuScreen() is { IsShown: true }, 60 * 60 * 8), "never back at the menu");
-        driver.Frames(5);
+        PlayBattleBackHome(driver);
 
         log = HomeProfile.OpenBattleLog(driver);
         var row = Assert.Single(log.Rows);
