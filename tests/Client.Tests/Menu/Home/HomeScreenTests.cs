@@ -493,6 +493,40 @@ public sealed class HomeScreenTests : StartupTest
     }
 
     [Fact]
+    public void TheBackKeyWithTheSideBarOpenClosesTheBarAndOnlyTheNextOneAsksWhetherToQuit()
+    {
+        var driver = StartToHome();
+        var tab = TabHome.Instance!;
+        var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
+
+        driver.Click("SideBarButton");
+        driver.Seconds(TabHome.SideBarSlideSeconds + 0.2f);
+        driver.Press(KeyCode.Escape);
+        driver.Seconds(TabHome.SideBarSlideSeconds + 0.2f);
+        Assert.False(dialogs.IsShown);
+        Assert.False(tab.SideBarOpen);
+        Assert.Equal(-TabHome.SideBarWidth, tab.SideBar.anchoredPosition.x, 0.01f);
+
+        driver.Press(KeyCode.Escape);
+        driver.Seconds(0.5f);
+        Assert.True(dialogs.IsYesNoPanelShown);
+    }
+
+    [Fact]
+    public void EveryCardShadowOnTheHomeTabShowsOnlyWithItsCard()
+    {
+        var driver = StartToHome();
+        Client.Config.Hub.RemoteConfigManager.Instance.IsDoneFetch = true;
+        Assert.True(Host.RunUntil(() => Home.StartUpDone, 600));
+        driver.Seconds(1f);
+        var root = TabHome.Instance!.transform;
+
+        var shadows = Enumerable.Range(0, root.childCount).Select(root.GetChild).Where(c => c.name.EndsWith("Shadow", StringComparison.Ordinal)).ToList();
+        Assert.Contains(shadows, s => s.name == Client.Engagement.CrossPromo.ButtonCrossAds.ButtonName + "Shadow");
+        Assert.All(shadows, s => Assert.Equal((s.name, root.Find(s.name[..^"Shadow".Length])!.gameObject.activeSelf), (s.name, s.gameObject.activeSelf)));
+    }
+
+    [Fact]
     public void EachShowOfTheHomeScreenStartsTheConnectionChecksAfresh()
     {
         StartToHome();
