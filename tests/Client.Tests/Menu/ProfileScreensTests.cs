@@ -163,6 +163,16 @@ public sealed class ProfileScreensTests : StartupTest
     }
 
     [Fact]
+    public void The_settings_show_the_games_version()
+    {
+        var driver = AtMenuWithBattle();
+        var settings = HomeProfile.OpenSettings(driver);
+
+        Assert.Equal("Version Ver_1.0.0.0_" + Application.version, settings.VersionText);
+        Assert.True(driver.IsShown("Version"));
+    }
+
+    [Fact]
     public void Sound_music_and_graphics_act_on_the_mixer_and_the_engine_and_hold_on_the_next_start()
     {
         var driver = AtMenuWithBattle();
