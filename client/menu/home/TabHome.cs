@@ -73,6 +73,9 @@ public sealed partial class TabHome : HomeContentBase
 
     public string PlayerName => _player.text;
 
+    /// <summary>The name of the picture on the profile card's avatar.</summary>
+    public string AvatarShown => _avatar.sprite?.name ?? "";
+
     /// <summary>The mode the lobby will play, as the mode button shows it.</summary>
     public string ModeName => _modeName.text;
 
@@ -354,8 +357,7 @@ public sealed partial class TabHome : HomeContentBase
             processView.SetValue(main.exp, main.expNeed);
         else
             processView.MaxLevel();
-        if (_avatar.sprite is null || _avatar.sprite.name != "Avatar_" + main.heroUsing)
-            _avatar.sprite = HudPictures.Avatar("Avatar_" + main.heroUsing, main.heroUsing);
+        _avatar.sprite = Profile.Cosmetics.AvatarPicture(main.avatar);
         // The top bar's star keeps its own copy of the level; a level set outside the experience event (a restored
         // account) would otherwise leave it behind the profile card.
         if (TopBarManager.IsAlive && TopBarManager.Instance.Root is not null)

@@ -272,6 +272,9 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("Profile/Page1/Preview/Apply");
         Assert.Equal(3, user.MainPlayer.avatar);
         Assert.Equal(3, DataOfflineManager.Instance.AccountCurrent!.mainDataFake.avatar);
+        // the chosen avatar is the picture on the profile page and on the home's profile card
+        Assert.Equal(Cosmetics.AvatarName(3), Engine.Object.FindObjectOfType<ProfilePopup>()!.AvatarShown);
+        Assert.Equal(Cosmetics.AvatarName(3), Client.Menu.Home.TabHome.Instance!.AvatarShown);
 
         driver.Click("Kind_SHIP");
         driver.Click("Item_SHIP_201");

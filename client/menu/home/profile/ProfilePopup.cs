@@ -34,6 +34,7 @@ public sealed class ProfilePopup : MenuPopup
     private GameObject _tabs = null!;
     private readonly List<Image> _tabLooks = [];
     private readonly GameObject?[] _pages = new GameObject?[2];
+    private Image _avatar = null!;
     private Text _name = null!, _level = null!, _id = null!, _exp = null!, _league = null!, _best = null!, _winRate = null!, _nameChanged = null!;
     private readonly List<Text> _stats = [];
     private GameObject _edits = null!;
@@ -55,6 +56,9 @@ public sealed class ProfilePopup : MenuPopup
     public string NameText => _name.text;
 
     public string IdText => _id.text;
+
+    /// <summary>The name of the picture on the page's avatar.</summary>
+    public string AvatarShown => _avatar.sprite?.name ?? "";
 
     /// <summary>Opens the local player's profile.</summary>
     public static ProfilePopup ShowMine()
@@ -138,6 +142,9 @@ public sealed class ProfilePopup : MenuPopup
             t.color = Color.white;
             return t;
         }
+        var frame = UiFactory.Panel(page, "AvatarFrame", new Vector2(118f, 118f), HomeLook.Gold, 59f, new Vector2(-60f, 230f));
+        _avatar = UiFactory.Panel(frame.transform, "Avatar", new Vector2(106f, 106f), Color.white, 53f);
+        _avatar.raycastTarget = false;
         _name = Line("Name", 44, -340f, 270f);
         _name.color = Accent;
         _level = Line("Level", 32, -340f, 215f);
@@ -197,6 +204,7 @@ public sealed class ProfilePopup : MenuPopup
     {
         var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
         _name.text = info.playerName;
+        _avatar.sprite = Cosmetics.AvatarPicture(info.avatar);
         _level.text = LocalizeVubMgr.GetWork(ELVub.PP_LEVEL) + " " + info.level.ToString(CultureInfo.InvariantCulture);
         _id.text = "ID: " + ProfileRules.ShortId(isMine ? user?.MainPlayerId ?? "" : info.id);
         _id.gameObject.SetActive(isMine);
