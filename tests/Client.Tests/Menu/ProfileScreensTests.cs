@@ -319,16 +319,41 @@ public sealed class ProfileScreensTests : StartupTest
     }
 
     [Fact]
-    public void The_rating_prompt_thanks_the_player_marks_the_game_rated_and_restarts_the_battle_count()
+    public void The_rating_prompt_asks_first_and_only_a_yes_marks_the_game_rated_and_thanks_the_player()
     {
         AtMenuWithBattle();
-        ApplicationUser.Instance.battlesCountToRating = 5;
+        var user = ApplicationUser.Instance;
+        var dialogs = DialogSystem.Instance;
+        user.battlesCountToRating = 5;
 
         RatingPrompt.Show();
+        Assert.True(dialogs.IsYesNoPanelShown);
+        Assert.Equal("Enjoying Kestrivane?", dialogs.txtTitle);
+        Assert.Equal(0, user.battlesCountToRating);
+        dialogs.OnClickNo();
+        Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+        Assert.NotEqual("Thank you!", dialogs.IsShown ? dialogs.txtTitle : "");
 
-        Assert.True(DialogSystem.Instance.IsShown);
-        Assert.Equal("Thank you!", DialogSystem.Instance.txtTitle);
+        RatingPrompt.Show();
+        dialogs.OnClickYes();
         Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        Assert.Equal(0, ApplicationUser.Instance.battlesCountToRating);
+        Assert.True(dialogs.IsShown);
+        Assert.Equal("Thank you!", dialogs.txtTitle);
+    }
+
+    [Theory]
+    [InlineData(1, 20, false)]
+    [InlineData(1, 12, true)]
+    [InlineData(0, 20, true)]
+    public void The_home_asks_for_a_rating_after_a_win_only_while_forced_ads_allow_it(int forcedAds, int battles, bool asks)
+    {
+        AtMenuWithBattle();
+        var user = ApplicationUser.Instance;
+        Assert.Equal(1, Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds);
+        Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds = forcedAds;
+        (user.battlesCountToRating, user.lastBattleResult, user.MainPlayer.playerMatch.battle) = (4, Client.Foundation.Util.BattleEndResult.WIN, battles);
+
+        Assert.Equal(asks, Client.Menu.Home.HomeRating.AskIfDue());
+        Assert.Equal(asks, DialogSystem.Instance.IsShown && DialogSystem.Instance.txtTitle == "Enjoying Kestrivane?");
     }
 }
