@@ -61,6 +61,11 @@ public static class Cosmetics
 
     private static readonly Dictionary<int, Engine.Sprite> s_avatars = [];
 
+    static Cosmetics() => Client.Foundation.Core.SingletonRegistry.Register(ResetStatics);
+
+    /// <summary>Forgets the painted avatar pictures.</summary>
+    public static void ResetStatics() => s_avatars.Clear();
+
     /// <summary>The picture of an avatar: the catalogue's own when it has one, else one painted for the id, once.</summary>
     public static Engine.Sprite AvatarPicture(int avatarId)
     {
