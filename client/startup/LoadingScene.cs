@@ -100,6 +100,8 @@ public sealed partial class LoadingScene : MonoSingleton<LoadingScene>, ILoading
     {
         UpdateProgessMax(0f);
         txtVersion?.gameObject.SetActive(false);
+        if (AccountManager.IsAlive)
+            SetVersion(AccountManager.Instance.clientVersion);
     }
 
     protected override void LateUpdate()
@@ -108,6 +110,7 @@ public sealed partial class LoadingScene : MonoSingleton<LoadingScene>, ILoading
         {
             AccountManager.Instance.isLoadingSceneLoaded = true;
             _tellAccountManager = false;
+            SetVersion(AccountManager.Instance.clientVersion);
         }
         if (!isLoading)
             return;

@@ -50,7 +50,12 @@ public sealed class ButtonCrossAds : MonoBehaviour
         myBtn.onClick.AddListener(() => onClickAction());
     }
 
-    public void ShowMe(bool isShow) => gameObject.SetActive(isShow);
+    /// <summary>Shows or hides the button with its shadow: a shadow left alone reads as an empty box on the home.</summary>
+    public void ShowMe(bool isShow)
+    {
+        gameObject.SetActive(isShow);
+        transform.parent?.Find(gameObject.name + "Shadow")?.gameObject.SetActive(isShow);
+    }
 
     protected override void OnApplicationPause(bool pauseStatus)
     {

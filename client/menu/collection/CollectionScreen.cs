@@ -213,13 +213,11 @@ public sealed class CollectionScreen : MonoBehaviour
             ApplicationUser.Instance.CheckAndShowAllUnlock(null);
     }
 
-    /// <summary>The home screen leaves the tab: the hero tab hands its hero and skin to the player's choice; open popups close.</summary>
+    /// <summary>The home screen leaves the tab: open popups close; the hero in use changes only by the select button.</summary>
     public void HideTab(int tab)
     {
         if (tab != CurrentTab)
             return;
-        if (tab == HeroTabIndex)
-            CloseHeroTab();
         HeroLevelUp.Close();
         SkillLevelUp.Close();
         SkillChoice.Close();
@@ -265,7 +263,11 @@ public sealed class CollectionScreen : MonoBehaviour
         var byRare = models.OrderBy(m => (int)m.Rare).ToList();
         FillGrid(_heroContent, _heroCards, models, true, c => SelectHero(c));
         PlaceHeroes();
-        if (byRare.Count > 0)
+        // the tab opens on the hero in use, so a glance at it shows the player's own choice
+        var inUse = _heroCards.FirstOrDefault(c => c.Model is { IsUnlock: true } m && m.Type == User.MainPlayer.heroUsing);
+        if (inUse is not null)
+            SelectHero(inUse);
+        else if (byRare.Count > 0)
             SelectHero(_heroCards.First(c => c.Model == byRare[0]));
     }
 
@@ -304,7 +306,10 @@ public sealed class CollectionScreen : MonoBehaviour
         var hero = (HeroType)model.Type;
         var list = NewList(true);
         if (list.Remove(model.Type))
+        {
             card.ShowNew(false);
+            Home.HeroBadgeNotify.Instance?.UpdateNewCardsBardgeNotify();
+        }
         _skinIds = [.. HeroLevelUpPopup.Skins(hero)];
         DrawHeroPanel();
         OnSkinViewed(SelectedSkin(hero));
@@ -420,12 +425,13 @@ public sealed class CollectionScreen : MonoBehaviour
                 heroes.SetSelectingSkinByHero((HeroType)model.Type, ViewingSkin);
                 heroes.Save();
             }
+            UseViewedHero();
         }
         Close();
     }
 
-    /// <summary>Closing the hero tab makes its hero the one in use, with its battle skills and selected skin.</summary>
-    private void CloseHeroTab()
+    /// <summary>The select button makes the shown hero the one in use, with its battle skills and selected skin.</summary>
+    private void UseViewedHero()
     {
         if (CurrentHeroCard?.Model is not { IsUnlock: true } model)
             return;
@@ -521,7 +527,10 @@ public sealed class CollectionScreen : MonoBehaviour
         CurrentSkillCard = card;
         CardView.Place(_skillHighlight, card, _skillContent);
         if (NewList(false).Remove(model.Type))
+        {
             card.ShowNew(false);
+            Home.SkillBadgeNotify.Instance?.UpdateNewCardsBardgeNotify();
+        }
         DrawSkillPanel();
     }
 

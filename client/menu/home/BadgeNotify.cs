@@ -129,6 +129,29 @@ public abstract class CardBadgeNotify : MonoBehaviour
             AddCanUpgradeCards(card);
     }
 
+    /// <summary>Recounts from the cards as they are now: new cards first, then the upgradable ones.</summary>
+    public void Recount()
+    {
+        cardCanUgrade.Clear();
+        cardCanUgrade.UnionWith(UpgradableCards);
+        isShowingNewCardsBadge = false;
+        UpdateNewCardsBardgeNotify();
+        UpdateCardCanUpgradeBadgeNotify();
+    }
+
+    // a recount is cheap, so either kind of change recounts both badges
+    private void OnCardsChanged(bool isHero) => Recount();
+
+    /// <summary>Follows the player's cards for as long as the badge lives.</summary>
+    protected void Follow(bool on)
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        ApplicationUser.Instance.OnCardsChanged -= OnCardsChanged;
+        if (on)
+            ApplicationUser.Instance.OnCardsChanged += OnCardsChanged;
+    }
+
     private void Drop()
     {
         if (badgeNotifyItem)
@@ -155,10 +178,12 @@ public sealed class HeroBadgeNotify : CardBadgeNotify
     {
         UpdateNewCardsBardgeNotify();
         AddUpgradable();
+        Follow(true);
     }
 
     protected override void OnDestroy()
     {
+        Follow(false);
         if (Instance == this)
             Instance = null;
     }
@@ -179,10 +204,12 @@ public sealed class SkillBadgeNotify : CardBadgeNotify
     {
         AddUpgradable();
         UpdateNewCardsBardgeNotify();
+        Follow(true);
     }
 
     protected override void OnDestroy()
     {
+        Follow(false);
         if (Instance == this)
             Instance = null;
     }
@@ -200,7 +227,20 @@ public sealed class ShopBadgeNotify : MonoBehaviour
 
     public int currentBadgeNotiCount { get; private set; }
 
-    private bool hasBoughtFreePack, hasVideoToWatch, hasScrolledToNewDailyDeal;
+    private bool hasBoughtFreePack, hasVideoToWatch, seenWithoutStatus;
+
+    // the seen flag lives in the status for the run, so a menu rebuilt after a battle does not count the deal again
+    private bool DealSeen
+    {
+        get => UserStatusDataManager.IsAlive ? UserStatusDataManager.Instance.HasScrolledToNewDailyDeal : seenWithoutStatus;
+        set
+        {
+            if (UserStatusDataManager.IsAlive)
+                UserStatusDataManager.Instance.HasScrolledToNewDailyDeal = value;
+            else
+                seenWithoutStatus = value;
+        }
+    }
 
     public bool HasBoughtFreePack
     {
@@ -225,10 +265,10 @@ public sealed class ShopBadgeNotify : MonoBehaviour
 
     public bool HasScrolledToNewDailyDeal
     {
-        get => hasScrolledToNewDailyDeal;
+        get => DealSeen;
         set
         {
-            hasScrolledToNewDailyDeal = value;
+            DealSeen = value;
             if (value)
                 CheckNumberNotify();
         }
@@ -279,15 +319,15 @@ public sealed class ShopBadgeNotify : MonoBehaviour
             hasBoughtFreePack = true;
         var items = deal.arrayItem ?? [];
         var unsold = items.Any(i => i is { isSoldOut: 0 });
-        if (unsold && !hasScrolledToNewDailyDeal)
+        if (unsold && !DealSeen)
             count++;
         else
-            hasScrolledToNewDailyDeal = true;
+            DealSeen = true;
         UpdateShopBadgeNotification(count);
         return false;
     }
 
-    public bool DoesNeedToCheckScrool() => !hasScrolledToNewDailyDeal || hasVideoToWatch;
+    public bool DoesNeedToCheckScrool() => !DealSeen || hasVideoToWatch;
 
     public void UpdateShopBadgeNotification(int numberBadgeNotify)
     {

@@ -22,8 +22,8 @@ public static class HomeRating
             return false;
         var user = ApplicationUser.Instance;
         var rated = UserStatusDataManager.Instance.DataModel is { hasRatedGame: true };
-        // No forced-ads setting is served to this build, so it never counts as on.
-        if (!ShouldAsk(rated, user.battlesCountToRating, user.lastBattleResult, 0, user.MainPlayer.playerMatch.battle))
+        var forcedAds = Client.Config.Hub.RemoteConfigManager.IsAlive ? Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds : 1;
+        if (!ShouldAsk(rated, user.battlesCountToRating, user.lastBattleResult, forcedAds, user.MainPlayer.playerMatch.battle))
             return false;
         RatingPrompt.Show();
         return true;

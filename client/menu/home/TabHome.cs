@@ -73,6 +73,9 @@ public sealed partial class TabHome : HomeContentBase
 
     public string PlayerName => _player.text;
 
+    /// <summary>The name of the picture on the profile card's avatar.</summary>
+    public string AvatarShown => _avatar.sprite?.name ?? "";
+
     /// <summary>The mode the lobby will play, as the mode button shows it.</summary>
     public string ModeName => _modeName.text;
 
@@ -354,8 +357,7 @@ public sealed partial class TabHome : HomeContentBase
             processView.SetValue(main.exp, main.expNeed);
         else
             processView.MaxLevel();
-        if (_avatar.sprite is null || _avatar.sprite.name != "Avatar_" + main.heroUsing)
-            _avatar.sprite = HudPictures.Avatar("Avatar_" + main.heroUsing, main.heroUsing);
+        _avatar.sprite = Profile.Cosmetics.AvatarPicture(main.avatar);
         // The top bar's star keeps its own copy of the level; a level set outside the experience event (a restored
         // account) would otherwise leave it behind the profile card.
         if (TopBarManager.IsAlive && TopBarManager.Instance.Root is not null)
@@ -363,6 +365,20 @@ public sealed partial class TabHome : HomeContentBase
             TopBarManager.Instance.LoadExp();
             TopBarManager.Instance.DrawExp();
         }
+    }
+
+    /// <summary>The profile card's bar while the home tab is on view, where experience flies; none on another tab.</summary>
+    public (Text Caption, Image Fill)? ShownExpBar =>
+        gameObject.activeInHierarchy && processView.txtProcess is { } caption && processView.imgFillProcess is { } fill ? (caption, fill) : null;
+
+    /// <summary>The profile card's level and bar, as the top bar's experience count has them.</summary>
+    public void DrawExp(int level, int exp, int need, bool atTop)
+    {
+        _level.text = level.ToString(CultureInfo.CurrentCulture);
+        if (atTop)
+            processView.MaxLevel();
+        else
+            processView.SetValue(exp, need);
     }
 
     /// <summary>The emblem of an in-match mode.</summary>

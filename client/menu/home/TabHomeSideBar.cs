@@ -1,4 +1,5 @@
 using Client.Foundation.Localisation;
+using Client.Foundation.Util;
 using Client.Menu.Home.Profile;
 using Engine;
 using Engine.UI;
@@ -88,12 +89,21 @@ public sealed partial class TabHome
         objCloseLeftBar.SetActive(true);
         animLeftBar.enabled = true;
         animLeftBar.SetTrigger("MoveIn");
+        // on the panel stack while open, so the back key closes the bar rather than asking to quit
+        Utils.PushUIPanel(SideBar);
     }
 
     public void CloseLeftBar()
     {
         objCloseLeftBar.SetActive(false);
         animLeftBar.SetTrigger("MoveOut");
+        Utils.PopUIPanel(SideBar);
+    }
+
+    protected override void Update()
+    {
+        if (SideBarOpen && Utils.IsPressedBackButton(SideBar))
+            CloseLeftBar();
     }
 
     public void OnClickLeaderboard() => LeaderboardPopup.Show();

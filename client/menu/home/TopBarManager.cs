@@ -320,13 +320,14 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         }
         playingEXPEffect = true;
         var fake = FakeTopBarCurrency.Instance;
-        if (!isAtHomeScreen || !IsShown)
+        // at home the items land on the profile card's bar: the top bar's own is hidden on every tab
+        if (!isAtHomeScreen || TabHome.Instance?.ShownExpBar is not var (caption, fill))
         {
             fake.ShowEXPCurrency(CurrentExp, CurrentExpNeed, value, () => OnEndIncExp(value, nLvlUps, effectDone));
             return;
         }
-        fake.PlayFlyEffect(fake.Origin, imgExp.transform.position, CurrencyType.EXP, value);
-        fake.PlayIncProgressEffect(txtExp, imgExp, imgExp.transform.parent, CurrentExp, CurrentExpNeed, value, CurrencyType.EXP, () => OnEndIncExp(value, nLvlUps, effectDone));
+        fake.PlayFlyEffect(fake.Origin, fill.transform.position, CurrencyType.EXP, value);
+        fake.PlayIncProgressEffect(caption, fill, fill.transform.parent, CurrentExp, CurrentExpNeed, value, CurrencyType.EXP, () => OnEndIncExp(value, nLvlUps, effectDone));
     }
 
     public void OnEndIncExp(int delta, int nLvlUps, Action? effectDone)
@@ -341,6 +342,7 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
             Tweens.DelayedCall(0.5f, () => ShowLevelUpReward(nLvlUps));
         }
         DrawExp();
+        TabHome.Instance?.DrawExp(CurrentLevel, CurrentExp, CurrentExpNeed, CurrentLevel >= LevelCount());
     }
 
     public void ShowLevelUpReward(int nLvlUps)

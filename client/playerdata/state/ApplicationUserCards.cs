@@ -16,6 +16,9 @@ public sealed partial class ApplicationUser
 
     public IReadOnlyDictionary<HeroType, CardModel> DicHeroDataModel => dicHeroDataModel;
 
+    /// <summary>Cards were added or a card went up a level: true for heroes, false for skills. The tab badges recount.</summary>
+    public event Action<bool>? OnCardsChanged;
+
     public IReadOnlyDictionary<SkillType, CardModel> DicSkillDataModel => dicSkillDataModel;
 
     public void AddHeroesData(DTPlayerHeroModel[] records)
@@ -77,6 +80,7 @@ public sealed partial class ApplicationUser
         model.UpdateGUI();
         mainPlayer.assetOfPlayer.AddHero(type, model.Summary(true, _context.Tables), true);
         _context.Reports.DoQuest("COLLECT", "HERO_CARD", cards);
+        OnCardsChanged?.Invoke(true);
     }
 
     /// <summary>Adds skill cards; a skill the tables have no card for is logged and ignored.</summary>
@@ -96,6 +100,7 @@ public sealed partial class ApplicationUser
         model.UpdateGUI();
         mainPlayer.assetOfPlayer.AddSkill(type, model.Summary(false, _context.Tables), true);
         _context.Reports.DoQuest("COLLECT", "SKILL_CARD", cards);
+        OnCardsChanged?.Invoke(false);
     }
 
     /// <summary>Raises a hero the account list has accepted the upgrade of; null for a hero without a card.</summary>
@@ -199,6 +204,7 @@ public sealed partial class ApplicationUser
             DebitCoin(step.coinNeed, "Upgrade " + kind, null);
         WriteCardBack(isHero, model);
         model.UpdateGUI();
+        OnCardsChanged?.Invoke(isHero);
     }
 
     /// <summary>A card unlocked by cards is new until a collection screen shows it; the device status keeps the mark across runs.</summary>

@@ -79,6 +79,47 @@ public sealed class ProfileScreensTests : StartupTest
     }
 
     [Fact]
+    public void The_profile_counts_the_heroes_and_skills_owned_shows_a_short_id_and_says_why_a_short_or_long_name_is_refused()
+    {
+        var driver = AtMenuWithBattle();
+        var user = ApplicationUser.Instance;
+        var hero = user.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        user.AddCardForHero((Simulation.Core.HeroType)hero.Type, hero.CardNeed, "box");
+        foreach (var skill in user.DicSkillDataModel.Values.Where(m => !m.IsUnlock).Take(2).ToList())
+            user.AddCardForSkill((Simulation.Core.SkillType)skill.Type, skill.CardNeed, "box");
+        var heroes = user.DicHeroDataModel.Values.Count(m => m.IsUnlock);
+        var skills = user.DicSkillDataModel.Values.Count(m => m.IsUnlock);
+        Assert.True(heroes >= 2 && skills >= 3, heroes + " heroes, " + skills + " skills");
+        HomeProfile.CloseAll();
+        while (Host.RunUntil(() => Engine.Object.FindObjectOfType<Client.Menu.Collection.CollectionScreen>() is { Unlock.IsOpen: true }, 10))
+            driver.Click("UnlockClose");
+        (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName) = (1, 0, false);
+
+        var profile = HomeProfile.OpenProfile(driver);
+
+        Assert.Contains("Heroes: <color=#00DAE8>" + heroes + "</color>", profile.StatTexts);
+        Assert.Contains("Skills: <color=#00DAE8>" + skills + "</color>", profile.StatTexts);
+        Assert.Equal(32, user.MainPlayerId.Length);
+        Assert.Equal("ID: " + user.MainPlayerId[..8].ToUpperInvariant(), profile.IdText);
+
+        var oldName = user.MainPlayer.playerName;
+        driver.Click("Profile/Page0/Edits/ChangeName");
+        var popup = Engine.Object.FindObjectOfType<ChangeNamePopup>()!;
+        foreach (var name in new[] { "Ab", new string('k', 21) })
+        {
+            driver.Click("ChangeName/NewName");
+            driver.Press(KeyCode.End);
+            for (var i = 0; i < 30; i++)
+                driver.Press(KeyCode.Backspace);
+            driver.Type(name);
+            driver.Click("ChangeName/Apply");
+            Assert.True(popup.IsOpen);
+            Assert.Equal("Pick a name of 3 to 20 characters.", popup.ErrorText);
+            Assert.Equal(oldName, user.MainPlayer.playerName);
+        }
+    }
+
+    [Fact]
     public void Another_players_profile_shows_only_its_profile_page_without_edits_id_or_experience()
     {
         AtMenuWithBattle();
@@ -109,14 +150,7 @@ public sealed class ProfileScreensTests : StartupTest
         log.Close();
         HomeProfile.CloseAll();
 
-        driver.Click("Play");
-        driver.Click("FindBattle");
-        Assert.True(Host.RunUntil(() => driver.Exists("Next") && driver.IsReachable("Next"), 60 * 60 * 8), "no result screen");
-        driver.Click("Next");
-        Assert.True(Host.RunUntil(() => driver.Exists("Home") && driver.IsReachable("Home"), 60 * 60), "no reward screen");
-        driver.Click("Home");
-        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is null && LoadingScene.Instance.currentLoading is null && MenuScreen() is { IsShown: true }, 60 * 60 * 8), "never back at the menu");
-        driver.Frames(5);
+        PlayBattleBackHome(driver);
 
         log = HomeProfile.OpenBattleLog(driver);
         var row = Assert.Single(log.Rows);
@@ -126,6 +160,16 @@ public sealed class ProfileScreensTests : StartupTest
         Assert.False(log.ShowsNoBattles);
         Assert.True(driver.Exists("BattleLog/Rows/Viewport/Content/Row0/Result"));
         Assert.Equal(0, Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_settings_show_the_games_version()
+    {
+        var driver = AtMenuWithBattle();
+        var settings = HomeProfile.OpenSettings(driver);
+
+        Assert.Equal("Version Ver_1.0.0.0_" + Application.version, settings.VersionText);
+        Assert.True(driver.IsShown("Version"));
     }
 
     [Fact]
@@ -228,6 +272,9 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("Profile/Page1/Preview/Apply");
         Assert.Equal(3, user.MainPlayer.avatar);
         Assert.Equal(3, DataOfflineManager.Instance.AccountCurrent!.mainDataFake.avatar);
+        // the chosen avatar is the picture on the profile page and on the home's profile card
+        Assert.Equal(Cosmetics.AvatarName(3), Engine.Object.FindObjectOfType<ProfilePopup>()!.AvatarShown);
+        Assert.Equal(Cosmetics.AvatarName(3), Client.Menu.Home.TabHome.Instance!.AvatarShown);
 
         driver.Click("Kind_SHIP");
         driver.Click("Item_SHIP_201");
@@ -272,16 +319,41 @@ public sealed class ProfileScreensTests : StartupTest
     }
 
     [Fact]
-    public void The_rating_prompt_thanks_the_player_marks_the_game_rated_and_restarts_the_battle_count()
+    public void The_rating_prompt_asks_first_and_only_a_yes_marks_the_game_rated_and_thanks_the_player()
     {
         AtMenuWithBattle();
-        ApplicationUser.Instance.battlesCountToRating = 5;
+        var user = ApplicationUser.Instance;
+        var dialogs = DialogSystem.Instance;
+        user.battlesCountToRating = 5;
 
         RatingPrompt.Show();
+        Assert.True(dialogs.IsYesNoPanelShown);
+        Assert.Equal("Enjoying Kestrivane?", dialogs.txtTitle);
+        Assert.Equal(0, user.battlesCountToRating);
+        dialogs.OnClickNo();
+        Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+        Assert.NotEqual("Thank you!", dialogs.IsShown ? dialogs.txtTitle : "");
 
-        Assert.True(DialogSystem.Instance.IsShown);
-        Assert.Equal("Thank you!", DialogSystem.Instance.txtTitle);
+        RatingPrompt.Show();
+        dialogs.OnClickYes();
         Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        Assert.Equal(0, ApplicationUser.Instance.battlesCountToRating);
+        Assert.True(dialogs.IsShown);
+        Assert.Equal("Thank you!", dialogs.txtTitle);
+    }
+
+    [Theory]
+    [InlineData(1, 20, false)]
+    [InlineData(1, 12, true)]
+    [InlineData(0, 20, true)]
+    public void The_home_asks_for_a_rating_after_a_win_only_while_forced_ads_allow_it(int forcedAds, int battles, bool asks)
+    {
+        AtMenuWithBattle();
+        var user = ApplicationUser.Instance;
+        Assert.Equal(1, Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds);
+        Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds = forcedAds;
+        (user.battlesCountToRating, user.lastBattleResult, user.MainPlayer.playerMatch.battle) = (4, Client.Foundation.Util.BattleEndResult.WIN, battles);
+
+        Assert.Equal(asks, Client.Menu.Home.HomeRating.AskIfDue());
+        Assert.Equal(asks, DialogSystem.Instance.IsShown && DialogSystem.Instance.txtTitle == "Enjoying Kestrivane?");
     }
 }

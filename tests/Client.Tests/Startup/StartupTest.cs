@@ -114,6 +114,19 @@ public abstract class StartupTest : IDisposable
         return driver;
     }
 
+    /// <summary>Plays a battle from the home tab as a person does: Play, Find battle, the result and reward screens, back home.</summary>
+    protected void PlayBattleBackHome(Engine.UI.Testing.UiDriver driver)
+    {
+        driver.Click("Play");
+        driver.Click("FindBattle");
+        Assert.True(Host.RunUntil(() => driver.Exists("Next") && driver.IsReachable("Next"), 60 * 60 * 8), "no result screen");
+        driver.Click("Next");
+        Assert.True(Host.RunUntil(() => driver.Exists("Home") && driver.IsReachable("Home"), 60 * 60), "no reward screen");
+        driver.Click("Home");
+        Assert.True(Host.RunUntil(() => Client.Battle.Flow.Start.NewGameController.OnScreen?.Runner is null && Client.Startup.LoadingScene.Instance.currentLoading is null && MenuScreen() is { IsShown: true }, 60 * 60 * 8), "never back at the menu");
+        driver.Frames(5);
+    }
+
     /// <summary>Steps frames until <paramref name="done"/>, for at most 20 s of real time: cloud and service answers come on other threads.</summary>
     protected void RealTimeUntil(Func<bool> done)
     {

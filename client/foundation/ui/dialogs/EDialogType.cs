@@ -91,4 +91,5 @@ public enum EDialogType
     DIALOG_151 = 151,
     DIALOG_152 = 152,
     DIALOG_RATING_THANKS = 170,
+    DIALOG_RATING_ASK = 171,
 }

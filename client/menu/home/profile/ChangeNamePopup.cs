@@ -71,6 +71,10 @@ public sealed class ChangeNamePopup : MenuPopup
             case ProfileRules.NameSame:
                 ShowError(LocalizeVubMgr.GetWork(ELVub.PP_UDN_CONTENT_3));
                 break;
+            case ProfileRules.NameTooShort or ProfileRules.NameTooLong:
+                // the rule's own wording: a name of 3 to 20 characters
+                ShowError(LocalizeVubMgr.GetWork(ELVub.PP_UDN_CONTENT_1));
+                break;
         }
     }
 

@@ -59,6 +59,26 @@ public static class Cosmetics
             locked && item.sellType == ProfileSellType.BATTLE_PASS, locked && item.sellType == ProfileSellType.CLAN);
     }
 
+    private static readonly Dictionary<int, Engine.Sprite> s_avatars = [];
+
+    static Cosmetics() => Client.Foundation.Core.SingletonRegistry.Register(ResetStatics);
+
+    /// <summary>Forgets the painted avatar pictures.</summary>
+    public static void ResetStatics() => s_avatars.Clear();
+
+    /// <summary>The picture of an avatar: the catalogue's own when it has one, else one painted for the id, once.</summary>
+    public static Engine.Sprite AvatarPicture(int avatarId)
+    {
+        if (Client.Config.Hub.GameDataConfig.IsAlive && Client.Config.Hub.GameDataConfig.Instance.avatarConfigs?.GetAvatarSpriteById(avatarId) is { } own)
+            return own;
+        if (!s_avatars.TryGetValue(avatarId, out var painted) || !painted)
+            s_avatars[avatarId] = painted = Client.Battle.Flow.Hud.View.HudPictures.Avatar(AvatarName(avatarId), avatarId * 5 + 2);
+        return painted;
+    }
+
+    /// <summary>The name a painted avatar picture carries.</summary>
+    public static string AvatarName(int avatarId) => "PlayerAvatar_" + avatarId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Puts an avatar, frame or ship in use.</summary>
     public static void Use(ProfileItemEntity item, PlayerInfo player)
     {

@@ -155,6 +155,10 @@ public sealed class CosmeticsPage : MonoBehaviour
         else
         {
             Cosmetics.Use(item, user.MainPlayer);
+            // the avatar shows at once on the profile page and the home's profile card
+            if (Engine.Object.FindObjectOfType<ProfilePopup>() is { } profile)
+                profile.UpdateView(user.MainPlayer, true);
+            TabHome.Instance?.InitPlayerProfile();
         }
         ProfilePopup.SaveAll();
         UpdateStatus();

@@ -34,6 +34,7 @@ public sealed class ProfilePopup : MenuPopup
     private GameObject _tabs = null!;
     private readonly List<Image> _tabLooks = [];
     private readonly GameObject?[] _pages = new GameObject?[2];
+    private Image _avatar = null!;
     private Text _name = null!, _level = null!, _id = null!, _exp = null!, _league = null!, _best = null!, _winRate = null!, _nameChanged = null!;
     private readonly List<Text> _stats = [];
     private GameObject _edits = null!;
@@ -53,6 +54,11 @@ public sealed class ProfilePopup : MenuPopup
     public string WinRateText => _winRate.text;
 
     public string NameText => _name.text;
+
+    public string IdText => _id.text;
+
+    /// <summary>The name of the picture on the page's avatar.</summary>
+    public string AvatarShown => _avatar.sprite?.name ?? "";
 
     /// <summary>Opens the local player's profile.</summary>
     public static ProfilePopup ShowMine()
@@ -136,6 +142,9 @@ public sealed class ProfilePopup : MenuPopup
             t.color = Color.white;
             return t;
         }
+        var frame = UiFactory.Panel(page, "AvatarFrame", new Vector2(118f, 118f), HomeLook.Gold, 59f, new Vector2(-60f, 230f));
+        _avatar = UiFactory.Panel(frame.transform, "Avatar", new Vector2(106f, 106f), Color.white, 53f);
+        _avatar.raycastTarget = false;
         _name = Line("Name", 44, -340f, 270f);
         _name.color = Accent;
         _level = Line("Level", 32, -340f, 215f);
@@ -195,8 +204,9 @@ public sealed class ProfilePopup : MenuPopup
     {
         var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
         _name.text = info.playerName;
+        _avatar.sprite = Cosmetics.AvatarPicture(info.avatar);
         _level.text = LocalizeVubMgr.GetWork(ELVub.PP_LEVEL) + " " + info.level.ToString(CultureInfo.InvariantCulture);
-        _id.text = "ID:" + (isMine ? user?.MainPlayerId ?? "" : info.id);
+        _id.text = "ID: " + ProfileRules.ShortId(isMine ? user?.MainPlayerId ?? "" : info.id);
         _id.gameObject.SetActive(isMine);
         _exp.gameObject.SetActive(isMine && user is not null);
         if (isMine && user is not null)
@@ -204,10 +214,21 @@ public sealed class ProfilePopup : MenuPopup
         _league.text = LocalizeVubMgr.GetWork(ELVub.PP_CURRENT_RANKING) + ": " + ArenaName(info.arena);
         _best.text = LocalizeVubMgr.GetWork(ELVub.PP_HIGHEST_RANKING) + ": " + ArenaName(info.maxArena);
         var match = info.playerMatch ?? new Client.PlayerData.Records.PlayerMatchInfo();
+        if (isMine && user is not null)
+            CountOwned(match, user);
         for (var i = 0; i < StatLines.Count; i++)
             _stats[i].text = ProfileRules.StatLine(LocalizeVubMgr.GetWork(StatLines[i].Key), StatLines[i].Value(match));
         _winRate.text = LocalizeVubMgr.GetWork(ELVub.PP_WIN_RATE) + ": " + ProfileRules.WinRate(match.battle, match.win);
         _edits.SetActive(isMine);
+    }
+
+    /// <summary>The local player's record takes the heroes, skills and skins the collection holds: nothing else counts them.</summary>
+    private static void CountOwned(Client.PlayerData.Records.PlayerMatchInfo match, ApplicationUser user)
+    {
+        match.heroCount = user.DicHeroDataModel.Values.Count(m => m.IsUnlock);
+        match.skillCount = user.DicSkillDataModel.Values.Count(m => m.IsUnlock);
+        if (GameDataConfig.IsAlive && GameDataConfig.Instance.skinConfig is { } skins)
+            match.skinCount = skins.Player.arraySkinUnlock.Distinct().Count(id => id % 100 != 0);
     }
 
     /// <summary>Experience against the level's need; full at the table's top level.</summary>

@@ -28,6 +28,9 @@ public static class ProfileRules
         return newName.Length > MaxNameLength ? NameTooLong : NameOk;
     }
 
+    /// <summary>The id as the profile shows it: its first eight characters in capitals, not the long internal form.</summary>
+    public static string ShortId(string id) => id.Length <= 8 ? id.ToUpperInvariant() : id[..8].ToUpperInvariant();
+
     /// <summary>"0%" without battles; else wins ÷ battles in single precision, × 100, to two decimals half-even, and "%".</summary>
     public static string WinRate(int battle, int win)
     {

@@ -5,18 +5,24 @@ using Client.PlayerData.Status;
 namespace Client.Menu.Home.Settings;
 
 /// <summary>
-/// The rating prompt: no store review exists on this platform, so the player is thanked instead; the game then counts
-/// as rated and the battle counter starts again.
+/// The rating prompt: it asks first; only a yes counts the game as rated and thanks the player. Either answer starts
+/// the battle count again, so the question comes back only after more battles.
 /// </summary>
 public static class RatingPrompt
 {
     public static void Show()
     {
-        if (DialogSystem.IsAlive)
-            DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_RATING_THANKS);
-        if (UserStatusDataManager.IsAlive)
-            UserStatusDataManager.Instance.SaveRatingStatus(true);
         if (ApplicationUser.IsAlive)
             ApplicationUser.Instance.battlesCountToRating = 0;
+        if (DialogSystem.IsAlive)
+            DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_RATING_ASK).SetEvent(Rated, null);
+    }
+
+    private static void Rated()
+    {
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.SaveRatingStatus(true);
+        if (DialogSystem.IsAlive)
+            DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_RATING_THANKS);
     }
 }

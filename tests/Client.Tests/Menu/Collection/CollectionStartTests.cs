@@ -39,7 +39,7 @@ public sealed class CollectionStartTests : StartupTest
     private static ApplicationUser User => ApplicationUser.Instance;
 
     [Fact]
-    public void The_hero_tab_shows_every_hero_in_whole_rows_unlocked_first_and_selects_the_first_hero_of_the_lowest_rarity()
+    public void The_hero_tab_shows_every_hero_in_whole_rows_unlocked_first_and_opens_on_the_hero_in_use()
     {
         var driver = OpenMenu();
         driver.Click("Tab_0");
@@ -53,7 +53,7 @@ public sealed class CollectionStartTests : StartupTest
         var firstLocked = filled.FindIndex(c => !c.Model!.IsUnlock);
         Assert.True(firstLocked > 0, "the player's own hero does not lead the grid");
         Assert.All(filled.Skip(firstLocked), c => Assert.False(c.Model!.IsUnlock));
-        Assert.Equal(User.DicHeroDataModel.Values.OrderBy(m => (int)m.Rare).First(), Screen.CurrentHeroCard!.Model);
+        Assert.Equal(User.MainPlayer.heroUsing, Screen.CurrentHeroCard!.Model!.Type);
         Assert.True(driver.IsShown("HeroCard_" + HeroType.REDEMPTION_0a));
         // three to a row: the first row's cards side by side, the fourth below the first
         var at = Screen.HeroCards.Take(4).Select(c => driver.CenterOf(c.Root)).ToList();
@@ -133,6 +133,39 @@ public sealed class CollectionStartTests : StartupTest
         var health = heroes.Single(h => h.Index == 0).MaxHealth.AsFloat;
         Assert.InRange(health, HeroStatsModel.Of(hero, 2).health - 1f, HeroStatsModel.Of(hero, 2).health + 1f);
         Assert.True(health > HeroStatsModel.Of(hero, 1).health + 1f);
+    }
+
+    [Fact]
+    public void A_hero_taken_with_the_select_button_stays_in_use_after_the_tab_is_opened_browsed_and_left_by_the_tab_bar()
+    {
+        var driver = OpenMenu();
+        var first = (HeroType)User.MainPlayer.heroUsing;
+        var other = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        var hero = (HeroType)other.Type;
+        User.AddCardForHero(hero, other.CardNeed, "box");
+
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        while (Host.RunUntil(() => Screen.Unlock.IsOpen, 30))
+            driver.Click("UnlockClose");
+        driver.Click("HeroCard_" + hero);
+        driver.Click("HeroSelect");
+        Assert.Equal((int)hero, User.MainPlayer.heroUsing);
+        var home = Engine.Object.FindObjectOfType<Client.Menu.Home.TabHome>()!;
+        driver.Seconds(0.5f);
+        Assert.Equal(CollectionLook.HeroName(hero), home.HeroName);
+
+        // a glance at the tab: it shows the hero in use, another hero is looked at, and the tab bar leads home
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        Assert.Equal((int)hero, Screen.CurrentHeroCard!.Model!.Type);
+        driver.Click("HeroCard_" + first);
+        Assert.Equal((int)first, Screen.CurrentHeroCard!.Model!.Type);
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HomeTab);
+        driver.Seconds(0.5f);
+        Assert.False(Screen.IsOpen);
+        Assert.Equal((int)hero, User.MainPlayer.heroUsing);
+        Assert.Equal(CollectionLook.HeroName(hero), home.HeroName);
     }
 
     [Fact]

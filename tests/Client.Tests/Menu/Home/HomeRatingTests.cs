@@ -34,7 +34,7 @@ public sealed class HomeRatingTests : StartupTest
         Assert.Equal(asked, HomeRating.ShouldAsk(rated, since, last, forcedAds, battles));
 
     [Fact]
-    public void ReturningHomeAfterAFourthBattleWonOpensTheThanksMarksTheGameRatedAndNeverAsksAgain()
+    public void ReturningHomeAfterAFourthBattleWonAsksAndAYesThanksMarksTheGameRatedAndNeverAsksAgain()
     {
         var driver = StartToHome();
         Assert.False(DialogSystem.Instance.IsShown);
@@ -45,10 +45,13 @@ public sealed class HomeRatingTests : StartupTest
         NewHomeScreen.Instance!.OnScreenShow();
         driver.Seconds(0.3f);
 
-        Assert.True(DialogSystem.Instance.IsShown);
+        Assert.True(DialogSystem.Instance.IsYesNoPanelShown);
+        Assert.Equal("Enjoying Kestrivane?", DialogSystem.Instance.txtTitle);
+        Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+        Assert.Equal(0, user.battlesCountToRating);
+        DialogSystem.Instance.OnClickYes();
         Assert.Equal("Thank you!", DialogSystem.Instance.txtTitle);
         Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        Assert.Equal(0, user.battlesCountToRating);
 
         DialogSystem.Instance.OnClickOk();
         user.battlesCountToRating = 8;

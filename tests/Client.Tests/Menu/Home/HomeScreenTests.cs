@@ -149,6 +149,25 @@ public sealed class HomeScreenTests : StartupTest
     }
 
     [Fact]
+    public void PendingExperienceCountsUpOnTheProfileCardsBarAtHome()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        var tab = TabHome.Instance!;
+        var need = user.MainPlayer.expNeed;
+        Assert.Equal("0/" + need, tab.processView.Caption);
+        user.tempExp = 30;
+
+        driver.Click(HomeLayout.ToggleName(0));
+        driver.Click(HomeLayout.ToggleName(2));
+        driver.Seconds(5f);
+
+        Assert.Equal(30, user.MainPlayer.exp);
+        Assert.Equal("30/" + need, tab.processView.Caption);
+        Assert.Equal(30f / need, tab.processView.imgFillProcess!.fillAmount, 3);
+    }
+
+    [Fact]
     public void ALevelUpWhileRewardsArePendingKeepsTheKeysAtOnceAndHoldsTheirFlyUntilTheGiftIsClaimed()
     {
         var driver = StartToHome();
@@ -473,6 +492,40 @@ public sealed class HomeScreenTests : StartupTest
         driver.Click(HomeLayout.ToggleName(HomeTabs.HeroTab));
         driver.Seconds(0.5f);
         Assert.False(tab.SideBarOpen);
+    }
+
+    [Fact]
+    public void TheBackKeyWithTheSideBarOpenClosesTheBarAndOnlyTheNextOneAsksWhetherToQuit()
+    {
+        var driver = StartToHome();
+        var tab = TabHome.Instance!;
+        var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
+
+        driver.Click("SideBarButton");
+        driver.Seconds(TabHome.SideBarSlideSeconds + 0.2f);
+        driver.Press(KeyCode.Escape);
+        driver.Seconds(TabHome.SideBarSlideSeconds + 0.2f);
+        Assert.False(dialogs.IsShown);
+        Assert.False(tab.SideBarOpen);
+        Assert.Equal(-TabHome.SideBarWidth, tab.SideBar.anchoredPosition.x, 0.01f);
+
+        driver.Press(KeyCode.Escape);
+        driver.Seconds(0.5f);
+        Assert.True(dialogs.IsYesNoPanelShown);
+    }
+
+    [Fact]
+    public void EveryCardShadowOnTheHomeTabShowsOnlyWithItsCard()
+    {
+        var driver = StartToHome();
+        Client.Config.Hub.RemoteConfigManager.Instance.IsDoneFetch = true;
+        Assert.True(Host.RunUntil(() => Home.StartUpDone, 600));
+        driver.Seconds(1f);
+        var root = TabHome.Instance!.transform;
+
+        var shadows = Enumerable.Range(0, root.childCount).Select(root.GetChild).Where(c => c.name.EndsWith("Shadow", StringComparison.Ordinal)).ToList();
+        Assert.Contains(shadows, s => s.name == Client.Engagement.CrossPromo.ButtonCrossAds.ButtonName + "Shadow");
+        Assert.All(shadows, s => Assert.Equal((s.name, root.Find(s.name[..^"Shadow".Length])!.gameObject.activeSelf), (s.name, s.gameObject.activeSelf)));
     }
 
     [Fact]
