@@ -18,8 +18,8 @@ using Simulation.Core;
 namespace Client.BattleEnd;
 
 /// <summary>
-/// Takes a finished battle from the battle scene: the result of the final frame becomes the battle's
-/// <see cref="GameOverData"/>, the party writes its battle-end record, and the battle end plays: the camera closes
+/// Takes a finished battle from the battle scene: the final frame's records, judged by the mode's score rule as the
+/// HUD judges them, become the battle's <see cref="GameOverData"/>, the party writes its battle-end record, and the battle end plays: the camera closes
 /// in, the result screen opens after at least a second, then the reward screen, then the way back to the menu.
 /// </summary>
 public sealed class BattleEndHandOff : IBattleEndHandOff
@@ -89,7 +89,8 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
     /// <summary>The result of a finished match as the local seat sees it.</summary>
     public static GameOverData Data(MatchSummary summary, BattleMatch? match, int localSeat, KillStreakRecorder? runs = null, IReadOnlySet<int>? superStars = null)
     {
-        var store = new BaseScoreMode { mode = summary.Mode };
+        var store = ScoreManager.ModeFor(summary.Mode, 1f) ?? new BaseScoreMode();
+        store.mode = summary.Mode;
         store.teamScores[TeamId.BLUE] = summary.BlueScore;
         store.teamScores[TeamId.RED] = summary.RedScore;
         var local = summary.Heroes.FirstOrDefault(h => h.Seat == localSeat) ?? summary.Heroes.FirstOrDefault();
@@ -127,7 +128,10 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
             });
             runs?.Fill(h.Seat, store.listScore[^1]);
         }
-        var result = ResultOf(summary, local, team);
+        store.mainPlayer = store.listScore.Find(p => p.isMain);
+        if (store is SurvivalScoreMode survival)
+            survival.LocalPlace = () => local?.Place;
+        var result = store.GetResultEndGame(team, summary.Heroes.Count, ScoreManager.PlayersPerTeam(summary.Mode));
         BattleTitles.Decide(store, result, match?.PartyMode ?? summary.Mode);
         return new GameOverData { Result = result, TeamId = team, BaseScoreMode = store };
     }
@@ -142,16 +146,6 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
         var heroes = new List<Client.Battle.Presentation.Views.HeroState>();
         Client.Battle.Presentation.Views.HeroState.All(final, heroes);
         return [.. heroes.Where(h => h.IsHoldingSuper).Select(h => h.Index)];
-    }
-
-    /// <summary>Survival: first place wins; the team modes and king: more points than the other side wins, equal is a draw.</summary>
-    public static BattleEndResult ResultOf(MatchSummary summary, MatchSummary.HeroLine? local, TeamId team)
-    {
-        if (summary.Mode.IsSurvivalMode())
-            return local?.Place == 1 ? BattleEndResult.WIN : BattleEndResult.LOSE;
-        var own = team == TeamId.RED ? summary.RedScore : summary.BlueScore;
-        var other = team == TeamId.RED ? summary.BlueScore : summary.RedScore;
-        return own == other ? BattleEndResult.DRAW : own > other ? BattleEndResult.WIN : BattleEndResult.LOSE;
     }
 }
 

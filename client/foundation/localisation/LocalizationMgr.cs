@@ -50,6 +50,10 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
         base.Awake();
         if (this != Instance)
             return;
+        // Made on demand by an early lookup, on an object of its own, it would sit in that scene and go with it: the
+        // next scene (a replay of a returning player) would have no texts.
+        if (transform.parent is null && GetComponents<MonoBehaviour>().Length == 1)
+            DontDestroyOnLoad(gameObject);
         defaultFontUI = new Font(DefaultUiFontName);
         if (dataAssetConfigs.Length == 0)
             dataAssetConfigs = Bundle.LoadKeySheets();

@@ -63,6 +63,25 @@ public sealed class AssetDB
         for (int i = 1; i < _byId.Count; i++) _byId[i]?.Disposed();
     }
 
+    /// <summary>
+    /// A loaded database that shares every asset of this one except the asset with <paramref name="guid"/>, which it
+    /// holds as a copy under the same id and GUID, changed by <paramref name="change"/>. A match tuned for itself plays
+    /// on such a view and leaves the shared asset as authored. Null when this database has no asset of kind T there.
+    /// </summary>
+    public AssetDB? WithOwnCopy<T>(string? guid, Action<T> change) where T : AssetObject
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        if (!TryGetAsset(guid, out var found) || found is not T original) return null;
+        var copy = (T)original.ShallowCopy();
+        change(copy);
+        var view = new AssetDB { _loaded = true };
+        view._byId.Clear();
+        view._byId.AddRange(_byId);
+        view._byId[original.Id] = copy;
+        foreach (var (key, asset) in _byGuid) view._byGuid.Add(key, ReferenceEquals(asset, original) ? copy : asset);
+        return view;
+    }
+
     /// <summary>The asset with that id, or null for 0, a negative or unknown id.</summary>
     public AssetObject? FindAsset(int id) => id > 0 && id < _byId.Count ? _byId[id] : null;
 

@@ -25,5 +25,8 @@ public abstract class AssetObject
     {
     }
 
+    /// <summary>A field-by-field copy keeping the id and GUID, for a database view that holds its own copy.</summary>
+    internal AssetObject ShallowCopy() => (AssetObject)MemberwiseClone();
+
     public override string ToString() => $"{GetType().Name}#{Id} \"{Name}\" {Guid}";
 }

@@ -56,8 +56,8 @@ public sealed class BattleRoadTests : StartupTest
     {
         var order = Prepare(mode, seed);
         var headless = new BattleMatch(order.Plan, order.Mode, watchedSeat: 0);
-        BattleStartRules.CompleteForLocalRun(headless, FirstBattles(), 0);
-        using var match = new Simulation.Combat.LocalMatch(headless.Config, headless.Plan.Database, input: MatchPlan.Input());
+        var db = BattleStartRules.CompleteForLocalRun(headless, FirstBattles(), 0);
+        using var match = new Simulation.Combat.LocalMatch(headless.Config, db, input: MatchPlan.Input());
         headless.Plan.SendPlayerData(match.Runner);
         for (var tick = 0; tick < 40000 && Simulation.Combat.MatchSummary.StateOf(match.Frame) != GameState.GameOver; tick++)
             match.Tick();

@@ -176,6 +176,38 @@ public sealed class ControlsRoadTests : LobbyTest
         }
     }
 
+    // Three levels, three points spent, "Reset level": the next level brings a "+" back as at the start.
+    [Fact]
+    public void AfterResetLevelTheNextLevelUpShowsThePlusButtonsAgain()
+    {
+        var (controls, _) = StartPractice();
+        var driver = new Engine.UI.Testing.UiDriver(Host);
+        var pluses = controls.Hud!.UpgradeButtons;
+        for (var i = 0; i < 3; i++)
+        {
+            driver.Click("PracticeLV_UP");
+            Host.RunFrames(10);
+        }
+        Assert.True(Host.RunUntil(() => pluses.Any(p => p.activeSelf), 60), "no + button after three levels");
+        for (var spent = 0; spent < 3; spent++)
+        {
+            Assert.True(Host.RunUntil(() => pluses.Any(p => p.activeSelf), 60), $"no + button for point {spent + 1}");
+            Host.ScriptedInput.Click(CentreOf(pluses.First(p => p.activeSelf)));
+            Host.RunFrames(60);
+        }
+        Host.RunFrames(60);
+        Assert.DoesNotContain(pluses, p => p.activeSelf);
+
+        driver.Click("PracticeRESET_LV");
+        Host.RunFrames(20);
+        Assert.Equal(0, controls.Control!.ClickedCountAddLevel);
+        Assert.DoesNotContain(pluses, p => p.activeSelf);
+        driver.Click("PracticeLV_UP");
+        Assert.True(Host.RunUntil(() => pluses.Any(p => p.activeSelf), 60), "the + buttons never came back after the reset");
+        Host.ScriptedInput.Click(CentreOf(pluses.First(p => p.activeSelf)));
+        Assert.True(Host.RunUntil(() => controls.Control!.ClickedCountAddLevel == 1, 60), "the point after the reset was not spent");
+    }
+
     [Fact]
     public void APracticeBattlePlayedFromTheScriptedInputFileHitsTheDummies()
     {

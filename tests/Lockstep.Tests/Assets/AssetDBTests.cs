@@ -51,6 +51,22 @@ public class AssetDBTests
         Assert.Null(db.FindAssetByName<Weapon>("default_sleep_material"));
     }
 
+    // A view with its own copy changes only the copy; every other asset and the shared original stay as they were.
+    [Fact]
+    public void AViewWithItsOwnCopyLeavesTheSharedAssetAsItWas()
+    {
+        var (db, weapon, bullet) = Build();
+        var view = db.WithOwnCopy<Weapon>(WeaponGuid, w => w.Name = "tuned")!;
+        var copy = view.FindAsset<Weapon>(WeaponGuid)!;
+        Assert.NotSame(weapon, copy);
+        Assert.Equal(("tuned", 1, WeaponGuid), (copy.Name, copy.Id, copy.Guid));
+        Assert.Same(copy, view.FindAsset<Weapon>(1));
+        Assert.Equal("gun", db.FindAsset<Weapon>(WeaponGuid)!.Name);
+        Assert.Same(bullet, view.FindAsset<Bullet>(2));
+        Assert.True(view.IsLoaded);
+        Assert.Null(db.WithOwnCopy<Bullet>(WeaponGuid, _ => { }));
+    }
+
     // A link resolved at load answers as the look-up would in every case, not only the one it caches.
     [Fact]
     public void LoadedLinkAnswersAsTheLookUpDoes()

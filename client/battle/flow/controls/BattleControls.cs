@@ -135,6 +135,7 @@ public sealed class BattleControls : MonoBehaviour
         _runner = runner;
         runner.Events.Subscribe<EventSkillButtonUpgrade>(OnSkillButtonUpgrade);
         runner.Events.Subscribe<EventOnLevelUp>(OnLevelUp);
+        runner.Events.Subscribe<EventOnPracticeCmdHandled>(OnPracticeCmdHandled);
         runner.Events.Subscribe<EventOnDummyTakeDamage>(OnDummyDamage);
         runner.Events.Subscribe<EventOnHeroTakeDamage>(OnHeroDamage);
     }
@@ -157,6 +158,7 @@ public sealed class BattleControls : MonoBehaviour
             return;
         _runner.Events.Unsubscribe<EventSkillButtonUpgrade>(OnSkillButtonUpgrade);
         _runner.Events.Unsubscribe<EventOnLevelUp>(OnLevelUp);
+        _runner.Events.Unsubscribe<EventOnPracticeCmdHandled>(OnPracticeCmdHandled);
         _runner.Events.Unsubscribe<EventOnDummyTakeDamage>(OnDummyDamage);
         _runner.Events.Unsubscribe<EventOnHeroTakeDamage>(OnHeroDamage);
         _runner = null;
@@ -177,6 +179,16 @@ public sealed class BattleControls : MonoBehaviour
         var hero = f.GetHero((EntityRefHero)e.HeroRef);
         if (hero != null)
             Control?.HandlePlayerLevelUp(hero->HeroUpgrade.Level);
+    }
+
+    /// <summary>Practice reset the hero to level 1 with no points: the view and the buttons start over, so the "+" buttons return with the next level.</summary>
+    private void OnPracticeCmdHandled(EventOnPracticeCmdHandled e)
+    {
+        if (e.CmdType != (byte)Client.Battle.Flow.Hud.Practice.PracticeCmdType.RESET_LV)
+            return;
+        if (Hero)
+            Hero!.ResetToDefault();
+        Control?.ResetToDefault();
     }
 
     /// <summary>The local hero's view exists: the buttons are bound to its slots and weapon.</summary>

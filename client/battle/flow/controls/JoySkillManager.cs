@@ -27,6 +27,7 @@ public class JoySkillManager
     public bool IsCanActiveWhenUsing;
     public SkillState simState = SkillState.READY;
     public float timeCoolDown;
+    private float boundCoolDown;
     public float timeCoolDownUpdate;
     public bool isUnlock;
     public bool isDisable;
@@ -94,6 +95,7 @@ public class JoySkillManager
         skillButtonIndex = index;
         timeCoolDown -= timeCoolDown * level * (config?.skillUpgrade?.coolDown ?? 0f);
         timeCoolDownUpdate = timeCoolDown;
+        boundCoolDown = timeCoolDown;
         timeUseSkill = skill.ActivationTime.AsFloat;
         isFury = skill.IsFurrySkill || isFury;
         skillActiveType = config?.skillActiveType ?? SkillActiveType.ACTIVE_PICK_UP;
@@ -326,6 +328,18 @@ public class JoySkillManager
     }
 
     public void OnCallBackClickAddLevel() => AddLevelShown = false;
+
+    /// <summary>
+    /// No upgrades taken: the level, lock and cool-down the button was bound with, its "+" hidden. The fury button
+    /// starts from level 0 as at binding, so its first "+" shows from the hero's first level as at the start.
+    /// </summary>
+    public void ResetToDefault()
+    {
+        currentLevel = 0;
+        isUnlock = isFury;
+        timeCoolDown = boundCoolDown;
+        AddLevelShown = false;
+    }
 
     /// <summary>The simulation applied an upgrade of this button.</summary>
     public void OnClickAddLevel()

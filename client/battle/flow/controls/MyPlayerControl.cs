@@ -178,6 +178,16 @@ public sealed class MyPlayerControl
         }
     }
 
+    /// <summary>The hero is back at level 1 with no upgrades taken: every button as at the start, no "+" waiting.</summary>
+    public void ResetToDefault()
+    {
+        ClickedCountAddLevel = 0;
+        level = 1;
+        _levelUpWait = -1f;
+        foreach (var button in listButtonSkill)
+            button.ResetToDefault();
+    }
+
     /// <summary>A skill button's upgrade was applied: the "+" buttons hide, and show again a moment later while points remain.</summary>
     public void HandleCallBackClickAddLevel()
     {

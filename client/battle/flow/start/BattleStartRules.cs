@@ -17,17 +17,26 @@ public static class BattleStartRules
 
     /// <summary>
     /// Completes a match's set-up as the battle start does before its local run: the configurations, the king map and
-    /// the first-battle game data for a player with <paramref name="played"/> battles.
+    /// the first-battle game data for a player with <paramref name="played"/> battles. Gives the database to play on:
+    /// the shared one, or, for a first battle, a view holding the battle's own tuned copy of its game-mode asset, so
+    /// the shared asset stays as authored for every later battle of the run.
     /// </summary>
-    public static void CompleteForLocalRun(BattleMatch match, BattlesGameDataConfig table, int played)
+    public static AssetDB CompleteForLocalRun(BattleMatch match, BattlesGameDataConfig table, int played)
     {
         var config = match.Config;
         var db = match.Plan.Database;
         config.countPlayer = (byte)match.Players.Length;
         CompleteConfigs(config, db, match.Players);
         ApplyKingMap(config, db, match.PartyMode);
-        ApplyFirstBattle(table, played, match.PartyMode, db.FindAsset<TeamSuperStarGameData>(config.gameConfig.Guid));
+        if (!PlaysFirstBattle(table, played, match.PartyMode))
+            return db;
+        return db.WithOwnCopy<TeamSuperStarGameData>(config.gameConfig.Guid, copy => ApplyFirstBattle(table, played, match.PartyMode, copy)) ?? db;
     }
+
+    /// <summary>True when the table has a row for <paramref name="played"/> battles and the party collects stars.</summary>
+    public static bool PlaysFirstBattle(BattlesGameDataConfig table, int played, InGameMode partyMode)
+        => played >= 0 && played < table.battles.Length
+            && partyMode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4;
 
     /// <summary>
     /// The hero configurations (each with its fury skill) and then the chosen skills, each listed once, in the order
@@ -80,12 +89,11 @@ public static class BattleStartRules
     /// <summary>
     /// A new player's first battles of star collection play on the first-battle game data, tuned by the table's row
     /// for the number of battles played: its play time and super-star time, long idle and take-over times and a 3 s
-    /// wait. True when the row applied and <paramref name="firstBattleData"/> is the game data to play on.
+    /// wait, written into <paramref name="firstBattleData"/>. True when the row applied.
     /// </summary>
     public static bool ApplyFirstBattle(BattlesGameDataConfig table, int played, InGameMode partyMode, TeamSuperStarGameData? firstBattleData)
     {
-        if (firstBattleData is null || played < 0 || played >= table.battles.Length
-            || partyMode is not (InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4))
+        if (firstBattleData is null || !PlaysFirstBattle(table, played, partyMode))
             return false;
         var row = table.battles[played];
         firstBattleData.PlayingTime = FP.FromInt(row.battleLengths);

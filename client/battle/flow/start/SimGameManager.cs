@@ -91,12 +91,12 @@ public sealed class SimGameManager : MonoBehaviour
     public bool StartTutorialGame()
     {
         var config = Config!;
-        var db = _match!.Plan.Database;
-        BattleStartRules.CompleteForLocalRun(_match, FirstBattleTable(), BattleCount());
+        var battle = _match!;
+        var db = BattleStartRules.CompleteForLocalRun(battle, FirstBattleTable(), BattleCount());
         LocalMatch match;
         try
         {
-            match = new LocalMatch(config, db, input: _match.LocalInput ?? MatchPlan.Input(), keepPreviousFrame: true, clientId: _match.LocalUserId);
+            match = new LocalMatch(config, db, input: battle.LocalInput ?? MatchPlan.Input(), keepPreviousFrame: true, clientId: battle.LocalUserId);
         }
         catch (Exception e) when (e is InvalidMatchSetupException or ArgumentException)
         {
@@ -104,12 +104,12 @@ public sealed class SimGameManager : MonoBehaviour
             return false;
         }
         _battle!.Start(match);
-        PreloadItemViews(db, _match.PartyMode);
+        PreloadItemViews(db, battle.PartyMode);
         match.Runner.Events.Subscribe<EventOnGameChangeState>(GameModeLogic.RaiseStateChange);
         // Scripted seats other than the local one get their records as the match command sends them.
         for (var slot = 0; slot < config.countPlayer; slot++)
         {
-            if (slot != _match.LocalPlayerIndex)
+            if (slot != battle.LocalPlayerIndex)
                 match.Runner.SendPlayerData(slot, MatchPlan.Record(config.players![slot]));
         }
         StartCoroutine(CheckToStartGame(match.Runner));

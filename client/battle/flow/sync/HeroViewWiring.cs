@@ -56,9 +56,11 @@ public static class HeroViewWiring
         var deadFlags = new DeadFlagPool();
         heroes.SpawnDeadFlag = deadFlags.Spawn;
         heroes.DespawnDeadFlag = deadFlags.Despawn;
-        heroes.GameOverResult = () => battle.CurrentFrame is { } frame && controller && controller.localPlayer is { } local
-            ? ResultOf(MatchSummary.WinnerOf(frame), local.teamID)
-            : null;
+        // The HUD's result when it has judged one, so the heroes' poses agree with the result screen.
+        heroes.GameOverResult = () => battle.GameOver is { } judged ? (int)judged.Result
+            : battle.CurrentFrame is { } frame && controller && controller.localPlayer is { } local
+                ? ResultOf(MatchSummary.WinnerOf(frame), local.teamID)
+                : null;
         controller.OnGameOver += () =>
         {
             var result = heroes.GameOverResult();

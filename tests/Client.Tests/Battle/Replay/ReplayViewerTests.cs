@@ -106,6 +106,23 @@ public sealed class ReplayViewerTests : StartupTest
         Assert.Null(ReplayMatchManager.Instance.Replay);
     }
 
+    // A second launch on the same data folder takes another road to the menu; the viewer still has its texts.
+    [Fact]
+    public void AReturningPlayersReplayShowsTheBattleTexts()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Restart();
+        var (replay, _) = Recorded();
+        var entry = ReplayEntry.Create(replay, "test", null, (_, _) => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<ReplayController>() is { canvasBtnGroup: > 0f }, 3600), "the viewer never showed its buttons");
+        Host.RunFrames(120);
+        Assert.True(entry.Launched);
+        Assert.True(Client.Foundation.Localisation.LocalizationMgr.IsAlive, "the replay ran without the texts");
+        Assert.Equal("Leave", Client.Foundation.Localisation.LocalizeXoMgr.GetWork(Client.Foundation.Localisation.ELXo.REPLAY_LEAVE));
+    }
+
     [Fact]
     public void LeavingTheReplayGoesBackToTheMenu()
     {

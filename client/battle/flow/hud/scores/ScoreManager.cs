@@ -41,6 +41,9 @@ public sealed class ScoreManager
         _ => null,
     };
 
+    /// <summary>The players a survival team holds: two in dual survival, else one.</summary>
+    public static int PlayersPerTeam(InGameMode mode) => mode == InGameMode.DUAL_SURVIVAL ? 2 : 1;
+
     public void AddPlayerToList(PlayerScoreModel record) => scoreDataManager?.AddNewPlayer(record);
 
     public void OnPlayerChangeID(PlayerScoreModel record, byte oldPlayerID) => scoreDataManager?.ModifyPlayerID(record, oldPlayerID);

@@ -201,8 +201,7 @@ public sealed partial class BattleHud
             foreach (var (hero, record) in records)
                 record.Rank = kingAgain.RankOf(hero);
         }
-        var perTeam = mode == InGameMode.DUAL_SURVIVAL ? 2 : 1;
-        var result = scores.GetResultEndGame(Local!.teamID, bars.Count, perTeam);
+        var result = scores.GetResultEndGame(Local!.teamID, bars.Count, Hud.Scores.ScoreManager.PlayersPerTeam(mode));
         sm?.ParseAndCheckCollection(result);
         if (battle is not null)
             battle.GameOver = new HudGameOverData(result, sm, Local.teamID);
