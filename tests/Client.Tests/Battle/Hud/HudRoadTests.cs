@@ -40,6 +40,27 @@ public sealed class HudRoadTests : StartupTest
     }
 
     [Fact]
+    public void EveryHerosBarAndRingTakeTheTeamColoursOfTheShippedTable()
+    {
+        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentRoot(), "tables", "sprites_in_game.json")));
+        Color Of(string name)
+        {
+            var c = file.RootElement.GetProperty("record").GetProperty(name);
+            return new Color(c.GetProperty("r").GetSingle(), c.GetProperty("g").GetSingle(), c.GetProperty("b").GetSingle(), c.GetProperty("a").GetSingle());
+        }
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, [], out _);
+        var local = NewGameController.Instance.localPlayer!;
+        foreach (var hero in hud.bars.Keys)
+        {
+            var expected = Of(hero == local ? "MineColor" : hero.teamID == local.teamID ? "TeamBlueColor" : "TeamRedColor");
+            Assert.Equal(expected, hud.BarViewOf(hero)!.FillColor);
+            Assert.Equal(expected, hero.myShadow!.DiscColor);
+        }
+        Assert.Contains(hud.bars.Keys, h => h.teamID != local.teamID);
+        Assert.Contains(hud.bars.Keys, h => h != local && h.teamID == local.teamID);
+    }
+
+    [Fact]
     public void AStarBattleShowsABarOverEveryHeroTheClockAndScoresAndHandsItsResultOn()
     {
         var said = new List<string>();
