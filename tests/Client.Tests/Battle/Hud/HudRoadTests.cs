@@ -1,4 +1,5 @@
 using Client.BotMatch;
+using Client.Battle.Flow.Hud.Practice;
 using Client.Battle.Flow.Hud.Scores;
 using Client.Battle.Flow.Hud.View;
 using Client.Battle.Flow.Start;
@@ -126,6 +127,23 @@ public sealed class HudRoadTests : StartupTest
         Assert.Contains(hud.VisibleTexts, t => t.text == "Héroes en pie");
         foreach (var (hero, bar) in hud.bars)
             Assert.Equal(hero.IsMainPlayer, bar.nameShown);
+    }
+
+    [Fact]
+    public void ClickingAPracticeButtonPlaysTheBattleButtonClickOnTheBattleSoundDesk()
+    {
+        var hud = Start(InGameMode.TRY_HERO_SKILL_MODE, 1, [], out _);
+        Host.RunFrames(30);
+        var ui = new Engine.UI.Testing.UiDriver(Host);
+        var backend = (SilentAudio)Host.Backends.Audio;
+        const string click = "BattleUI/snd_clickButtonIngame";
+        var before = backend.StartedByClip.GetValueOrDefault(click);
+
+        ui.Click("Practice" + PracticeCmdType.LV_UP);
+        Host.RunFrames(5);
+
+        Assert.Equal(before + 1, backend.StartedByClip.GetValueOrDefault(click));
+        Assert.Equal([PracticeCmdType.LV_UP], hud.practice!.sent);
     }
 
     [Fact]
