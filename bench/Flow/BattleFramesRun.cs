@@ -14,23 +14,8 @@ namespace Bench.Flow;
 /// </summary>
 public static partial class BattleFramesRun
 {
-    public static int Run(string[] args)
+    public static int Run(string app, string target, int frames, string window, int runs)
     {
-        var positional = new List<string>();
-        string window = "1280x720", app = DefaultApp();
-        var runs = 1;
-        for (var i = 1; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--window" when i + 1 < args.Length: window = args[++i]; break;
-                case "--app" when i + 1 < args.Length: app = args[++i]; break;
-                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], out var r) && r > 0: runs = r; i++; break;
-                default: positional.Add(args[i]); break;
-            }
-        }
-        var target = positional.Count > 0 ? positional[0] : "solo-survival";
-        var frames = positional.Count > 1 && int.TryParse(positional[1], out var n) && n > 10 ? n : 1200;
         var dll = Path.Combine(app, "kestrivane.dll");
         if (!File.Exists(dll))
         {

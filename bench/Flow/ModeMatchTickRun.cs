@@ -12,13 +12,12 @@ namespace Bench.Flow;
 /// </summary>
 public static class ModeMatchTickRun
 {
-    public static int Run(string[] args)
+    public static int Run(string mode, int iterations)
     {
-        IEnumerable<string> modes = args.Length > 1 && args[1] != "all" ? [args[1]] : ModeMatchTickBench.ModeNames;
-        var iterations = args.Length > 2 && int.TryParse(args[2], out var n) && n > 1 ? n : 8;
-        foreach (var mode in modes)
+        IEnumerable<string> modes = mode != "all" ? [mode] : ModeMatchTickBench.ModeNames;
+        foreach (var one in modes)
         {
-            var bench = new ModeMatchTickBench { Mode = mode };
+            var bench = new ModeMatchTickBench { Mode = one };
             // Without it the first modes' figures held the tier-up: a star match's tick fell from 120 to 10 us over
             // its first thirty iterations.
             bench.WarmUp();
@@ -42,7 +41,7 @@ public static class ModeMatchTickRun
             }
             bench.Cleanup();
             var ticks = measured * ModeMatchTickBench.TicksPerIteration;
-            Console.WriteLine($"{mode,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick (fastest iteration {fastest.TotalMicroseconds / ModeMatchTickBench.TicksPerIteration,6:F1}) {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
+            Console.WriteLine($"{one,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick (fastest iteration {fastest.TotalMicroseconds / ModeMatchTickBench.TicksPerIteration,6:F1}) {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
         }
         return 0;
     }

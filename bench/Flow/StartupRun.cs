@@ -23,25 +23,8 @@ public static partial class StartupRun
         "wait-for Play|AdSkip", "click-if AdSkip", "wait-for Play", "memory",
     ];
 
-    public static int Run(string[] args)
+    public static int Run(string app, string window, bool headless, int runs, int battles)
     {
-        string window = "1280x720", app = BattleFramesRun.DefaultApp();
-        int runs = 1, battles = 0;
-        var headless = false;
-        for (var i = 1; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--window" when i + 1 < args.Length: window = args[++i]; break;
-                case "--app" when i + 1 < args.Length: app = args[++i]; break;
-                case "--headless": headless = true; break;
-                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], out var r) && r > 0: runs = r; i++; break;
-                case "--battles" when i + 1 < args.Length && int.TryParse(args[i + 1], out var b) && b >= 0: battles = b; i++; break;
-                default:
-                    Console.Error.WriteLine($"bench start: unknown argument {args[i]}");
-                    return 2;
-            }
-        }
         var dll = Path.Combine(app, "kestrivane.dll");
         if (!File.Exists(dll))
         {

@@ -4,7 +4,10 @@ using Engine;
 
 namespace Client.Composition;
 
-/// <summary>The root's answers only the menu can give: the shop tab, the notice strip, the top bar's currency strip.</summary>
+/// <summary>
+/// The root's answers only the menu and the battle can give: the shop tab, the notice strip, the top bar's currency
+/// strip, and the battle buttons' click on the battle's sound desk.
+/// </summary>
 internal static class MenuServices
 {
     public static void Fill(GameObject managers)
@@ -20,6 +23,11 @@ internal static class MenuServices
         {
             if (TopBarManager.IsAlive)
                 TopBarManager.Instance.SetActiveTopBarCurrency(active);
+        };
+        services.PlayInGameSound = sound =>
+        {
+            if (Client.Battle.Presentation.Audio.InGameAudioController.IsAlive)
+                Client.Battle.Presentation.Audio.InGameAudioController.Instance.PlayInterfaceSound(sound);
         };
     }
 }

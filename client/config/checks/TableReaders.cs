@@ -64,7 +64,6 @@ public static class TableReaders
     /// <summary>Tables loaded and checked that no code of the game reads: file → what they are for.</summary>
     public static readonly IReadOnlyDictionary<string, string> AwaitingTheirReaders = new Dictionary<string, string>
     {
-        ["sprites_in_game.json"] = "the battle views' and HUD's colours and ammunition lines, which the battle's look writes out in code instead",
         ["flash_sales.json"] = "flash sales, which no shop section sells",
     };
 

@@ -20,6 +20,7 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
     public ConfigTables? Tables { get; private set; }
 
     public SpriteConfigs? spriteConfig => Tables?.spriteConfig;
+    public SpriteConfigInGames? spriteConfigInGames => Tables?.spriteConfigInGames;
     public PlayStyleRecommendConfigs? playStyleRecommendConfigs => Tables?.playStyleRecommendConfigs;
     public ArenaConfig? leagueSystemConfig => Tables?.leagueSystemConfig;
     public SimRuntimeConfig? runtimeConfig => Tables?.runtimeConfig;

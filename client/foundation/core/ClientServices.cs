@@ -36,8 +36,8 @@ public sealed class ClientServices
 
     public Func<bool> IsMusicOn { get; init; } = () => true;
 
-    /// <summary>Plays a battle interface sound; null while the battle's sound service is not alive.</summary>
-    public Action<Audio.InGameAudioType>? PlayInGameSound { get; init; }
+    /// <summary>Plays a battle interface sound on the battle's sound desk; the composition fills it, a fixture may leave it null.</summary>
+    public Action<Audio.InGameAudioType>? PlayInGameSound { get; set; }
 
     /// <summary>The remote switch for the video box's new-item rates; on until the remote values say otherwise.</summary>
     public Func<bool> IsNewRateInAdBox { get; init; } = () => true;

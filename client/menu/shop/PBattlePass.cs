@@ -1,12 +1,13 @@
-using System.Globalization;
 using Client.Config.Content;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
+using System.Globalization;
 
 namespace Client.Menu.Shop;
 
@@ -15,7 +16,7 @@ namespace Client.Menu.Shop;
 /// season points toward it; the header with the season, its time left, the current tier and its points, the info
 /// buttons and the tier purchase. It opens at the last unlocked tier, over the whole menu with the top bar hidden.
 /// </summary>
-public sealed class PBattlePass : MonoBehaviour
+public sealed class PBattlePass : StackedPanel<PBattlePass>
 {
     /// <summary>Tooltip width of the info buttons.</summary>
     public const int widthEle = 700;
@@ -32,11 +33,6 @@ public sealed class PBattlePass : MonoBehaviour
     private ScrollRect _scrollOfBattlePass = null!;
     private bool _isJoinBattlePass, _isInitiate;
     private MenuMusicType _music = MenuMusicType.none;
-
-    public static PBattlePass? Current { get; private set; }
-
-    // The open screen belongs to its engine: a reset of the run's state forgets it with the rest.
-    static PBattlePass() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);
 
     public IReadOnlyList<BattlePassItemview> Cells => _cells;
 
@@ -79,9 +75,8 @@ public sealed class PBattlePass : MonoBehaviour
         }
         var canvas = UiFactory.Canvas("BattlePassCanvas", sortingOrder: 40);
         var popup = canvas.gameObject.AddComponent<PBattlePass>();
-        Current = popup;
+        Opened(popup);
         popup.Build(canvas.transform);
-        Utils.PushUIPanel(popup);
         popup.OnShowPopup();
         return popup;
     }
@@ -254,15 +249,7 @@ public sealed class PBattlePass : MonoBehaviour
             toast.SetupToastInfo(at, 0.5f, LocalizeInfoitemMgr.GetWork(key), side, widthEle);
     }
 
-    public void Close()
-    {
-        if (!this)
-            return;
-        OnHidePopup();
-        Utils.PopUIPanel(this);
-        Current = null;
-        Destroy(gameObject);
-    }
+    protected override void OnClosing() => OnHidePopup();
 
     /// <summary>Hiding gives the music and the top bar back and stops listening.</summary>
     public void OnHidePopup()
@@ -277,18 +264,5 @@ public sealed class PBattlePass : MonoBehaviour
             MenuUpdateTimer.Instance.OnceTimeEvent -= OnUpdateBattlePassTime;
         if (TabHome.Instance is { } home && home)
             home.Refresh();
-    }
-
-    protected override void Update()
-    {
-        if (Utils.IsPressedBackButton(this))
-            Close();
-    }
-
-    protected override void OnDestroy()
-    {
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
     }
 }

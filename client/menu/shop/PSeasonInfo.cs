@@ -1,9 +1,9 @@
-using System.Globalization;
 using Client.Config.Catalogue;
 using Client.Config.Hub;
 using Client.Config.Modes;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.Menu.Home.Kit;
@@ -11,6 +11,7 @@ using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
 using Simulation.Core;
+using System.Globalization;
 
 namespace Client.Menu.Shop;
 
@@ -19,7 +20,7 @@ namespace Client.Menu.Shop;
 /// skill cards it makes available (greyed while the player's arena is below it), the season's number and its time
 /// left. The list opens at the player's arena.
 /// </summary>
-public sealed class PSeasonInfo : MonoBehaviour
+public sealed class PSeasonInfo : StackedPanel<PSeasonInfo>
 {
     public const float CellHeight = 250f, CellSpacing = 12f;
 
@@ -27,11 +28,6 @@ public sealed class PSeasonInfo : MonoBehaviour
     private ScrollRect _scrollMgr = null!;
     private Text _txtSeasonNum = null!, _txtSeasonTitle = null!, _txtTimeDuration = null!;
     private bool _isInitiate;
-
-    public static PSeasonInfo? Current { get; private set; }
-
-    // The open popup belongs to its engine: a reset of the run's state forgets it with the rest.
-    static PSeasonInfo() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);
 
     public IReadOnlyList<SeasonItem> Cells => _cells;
 
@@ -44,9 +40,8 @@ public sealed class PSeasonInfo : MonoBehaviour
     {
         Current?.Close();
         var (popup, backdrop) = ShopLook.Overlay<PSeasonInfo>("SeasonInfoCanvas", 35);
-        Current = popup;
+        Opened(popup);
         popup.Build(backdrop);
-        Utils.PushUIPanel(popup);
         popup.OnShowPopup();
         return popup;
     }
@@ -114,29 +109,10 @@ public sealed class PSeasonInfo : MonoBehaviour
         _txtTimeDuration.text = left < 0 ? "" : LocalizeVubMgr.GetWork(ELVub.SS_INFO_ENDIN) + " " + Utils.ToStringTime(left, false);
     }
 
-    public void Close()
+    protected override void OnClosing()
     {
-        if (!this)
-            return;
         if (MenuUpdateTimer.IsAlive)
             MenuUpdateTimer.Instance.OnceTimeEvent -= RefTimeSeason;
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
-        Destroy(gameObject);
-    }
-
-    protected override void Update()
-    {
-        if (Utils.IsPressedBackButton(this))
-            Close();
-    }
-
-    protected override void OnDestroy()
-    {
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
     }
 }
 

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Client.Config.Modes;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.MatchMaking.Lobby;
 using Client.Menu.Home;
@@ -11,6 +11,7 @@ using Client.Startup;
 using Engine;
 using Engine.UI;
 using Simulation.Core;
+using System.Globalization;
 
 namespace Client.Menu.Shop;
 
@@ -20,7 +21,7 @@ namespace Client.Menu.Shop;
 /// tab's action and closes the popup; a refused one says why and keeps it open. The rotation here is the fixed
 /// default one, so its countdown and its claim button stay hidden.
 /// </summary>
-public sealed class PUGameMode : MonoBehaviour
+public sealed class PUGameMode : StackedPanel<PUGameMode>
 {
     public const int ModesTab = 0, EventsTab = 1;
 
@@ -37,11 +38,6 @@ public sealed class PUGameMode : MonoBehaviour
     private Action<int>? _onClaimNewModeRewards;
     private int _timeToNextModes;
     private float _deltaTime, _claimHeld = -1f;
-
-    public static PUGameMode? Current { get; private set; }
-
-    // The open popup belongs to its engine: a reset of the run's state forgets it with the rest.
-    static PUGameMode() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);
 
     /// <summary>Where the special events list of the event tab is laid out.</summary>
     public RectTransform EventsContent { get; private set; } = null!;
@@ -64,9 +60,8 @@ public sealed class PUGameMode : MonoBehaviour
     {
         Current?.Close();
         var (popup, backdrop) = ShopLook.Overlay<PUGameMode>("GameModeCanvas", 35);
-        Current = popup;
+        Opened(popup);
         popup.Build(backdrop);
-        Utils.PushUIPanel(popup);
         return popup;
     }
 
@@ -248,24 +243,10 @@ public sealed class PUGameMode : MonoBehaviour
             LoadingScene.Instance.UnlockScreen();
     }
 
-    public void Close()
-    {
-        if (!this)
-            return;
-        ReleaseScreen();
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
-        Destroy(gameObject);
-    }
+    protected override void OnClosing() => ReleaseScreen();
 
-    protected override void Update()
+    protected override void Tick()
     {
-        if (Utils.IsPressedBackButton(this))
-        {
-            Close();
-            return;
-        }
         var dt = Time.unscaledDeltaTime;
         if (_claimHeld >= 0f && (_claimHeld += dt) >= ClaimTimeOut)
             ReleaseScreen();
@@ -275,13 +256,6 @@ public sealed class PUGameMode : MonoBehaviour
         _deltaTime = 0f;
         if (TimeToNextModes > 0)
             TimeToNextModes--;
-    }
-
-    protected override void OnDestroy()
-    {
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
     }
 }
 

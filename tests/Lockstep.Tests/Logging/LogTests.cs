@@ -2,9 +2,21 @@ namespace Lockstep.Tests.Logging;
 
 public class LogTests
 {
-    sealed class ThrowingSink : ILogSink
+    // Fails on its first line, then keeps what it is given.
+    sealed class OnceFailingSink : ILogSink
     {
-        public void Write(LogLevel level, string message) => throw new InvalidOperationException("sink down");
+        public readonly List<(LogLevel, string)> Lines = [];
+        bool _failed;
+
+        public void Write(LogLevel level, string message)
+        {
+            if (!_failed)
+            {
+                _failed = true;
+                throw new InvalidOperationException("sink down");
+            }
+            Lines.Add((level, message));
+        }
     }
 
     [Fact]
@@ -23,13 +35,17 @@ public class LogTests
     }
 
     [Fact]
-    public void AFailingSinkDoesNotThrowIntoTheCaller()
+    public void AFailingSinkDoesNotThrowIntoTheCallerAndStillTakesTheLinesAfter()
     {
         ILogSink before = Log.Sink;
-        Log.Sink = new ThrowingSink();
+        var sink = new OnceFailingSink();
+        Log.Sink = sink;
         try
         {
-            Log.Error("still fine");
+            Log.Error("lost");
+            Log.Exception(new InvalidOperationException("still fine"));
+            Assert.Same(sink, Log.Sink);
+            Assert.Equal([(LogLevel.Error, "InvalidOperationException: still fine")], sink.Lines);
         }
         finally
         {

@@ -1,5 +1,6 @@
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
+using Client.Foundation.UI.Kit;
 using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
@@ -67,6 +68,7 @@ public sealed class ControlsPanel : MonoBehaviour
         touch.horizontalOverflow = HorizontalWrapMode.Wrap;
         var close = UiFactory.Button(card.transform, "Close", Text(ELXo.CONTROLS_CLOSE), new Vector2(300f, 80f), new Color(0.3f, 0.75f, 0.4f), new Vector2(0f, -370f));
         close.onClick.AddListener(panel.Close);
+        close.gameObject.AddComponent<EffectClickButtonInGame>();
         Utils.PushUIPanel(panel);
         Shown = panel;
         return panel;

@@ -8,7 +8,7 @@ namespace Client.Battle.Presentation.Audio;
 /// <summary>
 /// The battle's clips from the content's sound table, by path: "BattleSFX/" + general kind (the normal-star collect
 /// has numbered variants), "BattleBullet/" + bullet kind, "BattleWeapon/" + the weapon's aim kind, "BattleSkill/" + skill family
-/// and step, "BattleVoice/" + voice kind; the announcer's lines are the menu's "MenuAnnouncer/" stingers.
+/// and step, "BattleVoice/" + voice kind, "BattleUI/" + interface sound; the announcer's lines are the menu's "MenuAnnouncer/" stingers.
 /// </summary>
 public sealed class BattleSoundBank(SoundBank bank)
 {
@@ -17,6 +17,7 @@ public sealed class BattleSoundBank(SoundBank bank)
     public const string Weapon = "BattleWeapon/";
     public const string Skill = "BattleSkill/";
     public const string Voice = "BattleVoice/";
+    public const string Interface = "BattleUI/";
     public const string Announcer = "MenuAnnouncer/";
     public const int StarVariants = 3;
 
@@ -37,7 +38,7 @@ public sealed class BattleSoundBank(SoundBank bank)
         {
             if (path.StartsWith(General, StringComparison.Ordinal) || path.StartsWith(Bullet, StringComparison.Ordinal)
                 || path.StartsWith(Weapon, StringComparison.Ordinal) || path.StartsWith(Skill, StringComparison.Ordinal)
-                || path.StartsWith(Voice, StringComparison.Ordinal))
+                || path.StartsWith(Voice, StringComparison.Ordinal) || path.StartsWith(Interface, StringComparison.Ordinal))
                 Load(path);
         }
     }
@@ -48,6 +49,8 @@ public sealed class BattleSoundBank(SoundBank bank)
 
     public List<AudioClip> StarVariantClips() =>
         [.. Enumerable.Range(1, StarVariants).Select(i => Load($"{General}{GeneralSoundType.COLLECT_NOMARD_STAR}_{i}")).OfType<AudioClip>()];
+
+    public AudioClip? InterfaceClip(InGameAudioType type) => Load(Interface + type);
 
     public AudioClip? WeaponFire(RangeType weaponKind) => Load(Weapon + weaponKind);
 

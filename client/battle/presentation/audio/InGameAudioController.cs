@@ -226,6 +226,13 @@ public sealed class InGameAudioController : MonoSingleton<InGameAudioController>
             generalAudioSource.PlayOneShot(clip);
     }
 
+    /// <summary>A battle interface sound, such as a battle button's click, on the general source.</summary>
+    public void PlayInterfaceSound(InGameAudioType type)
+    {
+        if (isOn && Sounds?.InterfaceClip(type) is { } clip && generalAudioSource is not null)
+            generalAudioSource.PlayOneShot(clip);
+    }
+
     public void PlayHitAndKillByMainPlayer(GeneralSoundType type)
     {
         if (isOn && MainHeroSkillSource() is { } source)

@@ -1,3 +1,4 @@
+using Client.Config.Hub;
 using Client.Foundation.Core;
 using Engine;
 
@@ -14,9 +15,10 @@ public static class BattleLook
     public static readonly Color Bush = new(0.22f, 0.58f, 0.28f, 0.82f);
     public static readonly Color Stone = new(0.58f, 0.56f, 0.52f);
     public static readonly Color Debris = new(0.4f, 0.38f, 0.35f);
-    public static readonly Color Own = new(0f, 1f, 0f);
-    public static readonly Color TeamBlue = new(0.3f, 0.55f, 1f);
-    public static readonly Color TeamRed = new(1f, 0.35f, 0.3f);
+    // The team colours are the in-game sprite table's, so the HUD's bars and the heroes' rings agree with it.
+    public static Color Own => TeamColours.MineColor;
+    public static Color TeamBlue => TeamColours.TeamBlueColor;
+    public static Color TeamRed => TeamColours.TeamRedColor;
     public static readonly Color Outline = new(0.04f, 0.05f, 0.08f);
     public static readonly Color Star = new(1f, 0.85f, 0.25f);
     public static readonly Color Health = new(0.35f, 0.95f, 0.45f);
@@ -25,6 +27,11 @@ public static class BattleLook
     public static readonly Color Zone = new(0.85f, 0.9f, 1f, 0.18f);
 
     private static readonly Dictionary<(PrimitiveType, int), Mesh> Meshes = [];
+    private static readonly SpriteConfigInGames Unloaded = new();
+
+    /// <summary>The loaded in-game sprite table, or its defaults before the configuration hub has its tables.</summary>
+    public static SpriteConfigInGames TeamColours =>
+        GameDataConfig.IsAlive && GameDataConfig.Instance.spriteConfigInGames is { } table ? table : Unloaded;
 
     static BattleLook() => SingletonRegistry.Register(ResetMeshes);
 

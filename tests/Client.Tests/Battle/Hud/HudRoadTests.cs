@@ -1,4 +1,5 @@
 using Client.BotMatch;
+using Client.Battle.Flow.Hud.Practice;
 using Client.Battle.Flow.Hud.Scores;
 using Client.Battle.Flow.Hud.View;
 using Client.Battle.Flow.Start;
@@ -37,6 +38,27 @@ public sealed class HudRoadTests : StartupTest
         Assert.True(RunToMenu());
         Assert.True(Host.RunUntil(() => BattleHud.Instance is { } h && h.bars.Count > 0 && NewGameController.Instance.gameState == GameState.PLAYING, 60 * 60), "play never started with the HUD");
         return BattleHud.Instance!;
+    }
+
+    [Fact]
+    public void EveryHerosBarAndRingTakeTheTeamColoursOfTheShippedTable()
+    {
+        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentRoot(), "tables", "sprites_in_game.json")));
+        Color Of(string name)
+        {
+            var c = file.RootElement.GetProperty("record").GetProperty(name);
+            return new Color(c.GetProperty("r").GetSingle(), c.GetProperty("g").GetSingle(), c.GetProperty("b").GetSingle(), c.GetProperty("a").GetSingle());
+        }
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, [], out _);
+        var local = NewGameController.Instance.localPlayer!;
+        foreach (var hero in hud.bars.Keys)
+        {
+            var expected = Of(hero == local ? "MineColor" : hero.teamID == local.teamID ? "TeamBlueColor" : "TeamRedColor");
+            Assert.Equal(expected, hud.BarViewOf(hero)!.FillColor);
+            Assert.Equal(expected, hero.myShadow!.DiscColor);
+        }
+        Assert.Contains(hud.bars.Keys, h => h.teamID != local.teamID);
+        Assert.Contains(hud.bars.Keys, h => h != local && h.teamID == local.teamID);
     }
 
     [Fact]
@@ -105,6 +127,23 @@ public sealed class HudRoadTests : StartupTest
         Assert.Contains(hud.VisibleTexts, t => t.text == "Héroes en pie");
         foreach (var (hero, bar) in hud.bars)
             Assert.Equal(hero.IsMainPlayer, bar.nameShown);
+    }
+
+    [Fact]
+    public void ClickingAPracticeButtonPlaysTheBattleButtonClickOnTheBattleSoundDesk()
+    {
+        var hud = Start(InGameMode.TRY_HERO_SKILL_MODE, 1, [], out _);
+        Host.RunFrames(30);
+        var ui = new Engine.UI.Testing.UiDriver(Host);
+        var backend = (SilentAudio)Host.Backends.Audio;
+        const string click = "BattleUI/snd_clickButtonIngame";
+        var before = backend.StartedByClip.GetValueOrDefault(click);
+
+        ui.Click("Practice" + PracticeCmdType.LV_UP);
+        Host.RunFrames(5);
+
+        Assert.Equal(before + 1, backend.StartedByClip.GetValueOrDefault(click));
+        Assert.Equal([PracticeCmdType.LV_UP], hud.practice!.sent);
     }
 
     [Fact]

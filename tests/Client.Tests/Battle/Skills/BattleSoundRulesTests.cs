@@ -133,6 +133,8 @@ public sealed class BattleSoundRulesTests : FoundationTest
             Need(BattleSoundBank.Weapon + kind);
         foreach (var type in Enum.GetValues<HeroVoiceType>())
             Need(BattleSoundBank.Voice + type);
+        foreach (var type in Enum.GetValues<Client.Foundation.Audio.InGameAudioType>())
+            Need(BattleSoundBank.Interface + type);
         foreach (var type in Enum.GetValues<AnnouncerType>().Where(t => t != AnnouncerType.NONE))
             Need(BattleSoundBank.Announcer + type);
         foreach (var family in SkillSoundFamilies.All.Where(f => f != "WEAPON"))

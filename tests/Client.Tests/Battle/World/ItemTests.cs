@@ -138,12 +138,25 @@ public sealed class ItemTests : FoundationTest
     }
 
     [Fact]
-    public void ShowingOrHidingTheSuperStarItemViewDoesNotFail()
+    public void ShowingOrHidingTheSuperStarItemViewLeavesTheSpawnersStarAsItIsAndARespawnMakesItTakeable()
     {
+        var spawner = new GameObject("super").AddComponent<SpawnSuperStar>();
+        spawner.Build(spawner.transform);
+        spawner.DoSpawnSuperStar(Vector3.zero, 0f);
+        var star = spawner.superStar!.gameObject;
+        Assert.True(star.activeSelf);
         var view = new GameObject("super item").AddComponent<SuperStarEntity>();
+
         view.Hide();
+        Assert.True(star.activeSelf, "the item view's hide hid the spawner's star");
+        view.CanGetItem = false;
         view.Show();
         view.OnRespawn();
+
+        Assert.True(view.CanGetItem);
+        Assert.True(star.activeSelf);
+        // The spawner's star is the super star's only look: its item view draws no plain shape of its own.
+        Assert.Equal(0, view.transform.childCount);
     }
 
     [Theory]

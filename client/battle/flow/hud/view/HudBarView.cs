@@ -108,6 +108,8 @@ public sealed class HudBarView
 
     public string HealthText => health.text;
 
+    public Color FillColor => fill.color;
+
     public string EffectText => effect.gameObject.activeSelf ? effect.text : "";
 
     public bool NameShown => name.gameObject.activeSelf;

@@ -1,5 +1,6 @@
 using Client.Battle.Flow.Hud.Practice;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Kit;
 using Engine;
 using Engine.UI;
 using Simulation.Core;
@@ -44,6 +45,7 @@ internal sealed class HudPracticeView
             toggleTick = HudUi.Box(box.transform, "Tick", new Vector2(20f, 20f), Vector2.zero, new Color(0.2f, 0.75f, 0.3f, 1f), 5f);
         }
         button.onClick.AddListener(() => act());
+        button.gameObject.AddComponent<EffectClickButtonInGame>();
         button.transform.localScale = Vector3.zero;
         return button;
     }

@@ -1,5 +1,6 @@
 using Client.Battle.Flow.Hud.Survival;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Kit;
 using Engine;
 using Engine.UI;
 
@@ -38,6 +39,7 @@ internal sealed class HudSurvivalView
         var caption = exitButton.GetComponentInChildren<Text>()!;
         HudUi.Fit(caption, LocalizeXoMgr.GetWork(ELXo.EXIT_BATTLE), 32, 310f);
         exitButton.onClick.AddListener(() => exit());
+        exitButton.gameObject.AddComponent<EffectClickButtonInGame>();
         deathPanel.alpha = 0f;
         deathPanel.blocksRaycasts = false;
         endText = HudUi.Label(root, "EndText", 64, new Vector2(1200f, 90f), new Vector2(0f, 200f), bold: true);
