@@ -406,6 +406,8 @@ public sealed class PlayerEntity : MonoBehaviour
         {
             foreach (var skill in skillInUsing)
                 skill?.SetInvisibleWithPlayer(isInvisible);
+            // the skill views and status visuals the hero's skill side keeps hide with it
+            GetComponent<Skills.SkillHero>()?.SetInvisibleWithPlayer(isInvisible);
             _weapon.OnPlayerInvisible(isInvisible);
         }
     }

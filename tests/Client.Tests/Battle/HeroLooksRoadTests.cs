@@ -1,0 +1,58 @@
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Skills;
+using Client.Battle.Presentation.Views;
+using Client.BotMatch;
+using Client.MatchMaking;
+using Client.Tests.Startup;
+using Engine;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Battle;
+
+/// <summary>What a hero's looks show in battles started from the menu as the game starts them: bushes, deaths, skin looks.</summary>
+public sealed class HeroLooksRoadTests : StartupTest
+{
+    public HeroLooksRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said)
+    {
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.localPlayer is not null, 2400), "the local hero was never found: " + string.Join("; ", said));
+        return entry;
+    }
+
+    private static List<PlayerEntity> Enemies() => CharacterView.GetListPlayerEntity().Where(h => h && !h.isTeamWithMain && !h.IsMainPlayer).ToList();
+
+    [Fact]
+    public void AnEnemyThatWalksIntoABushHidesItsStatusVisualsAndShowsThemWhenItComesOut()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        Host.RunFrames(5);
+        var enemies = Enemies();
+        Assert.NotEmpty(enemies);
+        foreach (var enemy in enemies)
+            SkillHero.Of(enemy).fx!.ActiveFxByType(MyRobotFxType.FX_KING);
+        MyRobotFX Crown(PlayerEntity h) => SkillHero.Of(h).fx!.GetRobotFxByType(MyRobotFxType.FX_KING)!;
+        Assert.All(enemies, e => Assert.True(Crown(e).gameObject.activeSelf));
+
+        PlayerEntity? hidden = null;
+        Assert.True(Host.RunUntil(() => (hidden = enemies.FirstOrDefault(e => e && e.heroStatsEngine.IsInvisible && !e.heroStatsEngine.IsDie)) is not null, 60 * 120),
+            "no enemy ever went into a bush");
+        Assert.False(Crown(hidden!).gameObject.activeSelf, "an enemy in a bush still shows its status visual");
+        Assert.True(Host.RunUntil(() => !hidden!.heroStatsEngine.IsInvisible, 60 * 60), "the enemy never left its bush");
+        if (!hidden!.heroStatsEngine.IsDie)
+            Assert.True(Crown(hidden).gameObject.activeSelf, "the enemy's status visual did not come back out of the bush");
+    }
+}
