@@ -113,9 +113,6 @@ public sealed class PlayerEntity : MonoBehaviour
     public Material? KingMaterial;
     public Vector3 originalScale = Vector3.one;
 
-    /// <summary>Notices of a general sound or effect the view asked for (death blast, level-up, heal), for the audio and effect views.</summary>
-    public List<string> Cues { get; } = [];
-
     private WeaponEntity _weapon = new();
     private ForceMovePlayer? _forceMove;
 
