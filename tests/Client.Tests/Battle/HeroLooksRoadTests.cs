@@ -55,4 +55,17 @@ public sealed class HeroLooksRoadTests : StartupTest
         if (!hidden!.heroStatsEngine.IsDie)
             Assert.True(Crown(hidden).gameObject.activeSelf, "the enemy's status visual did not come back out of the bush");
     }
+
+    [Fact]
+    public void EveryPracticeDummyShowsOneHealthBar()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        Assert.True(Host.RunUntil(() => Client.Battle.Presentation.Environment.WorldViews.Dummies.Count > 0 && Client.Battle.Flow.Hud.View.BattleHud.Instance is { } hud
+            && hud.widgets.listGUi.OfType<Client.Battle.Flow.Hud.Widgets.InteractiveHpGUI>().Count() >= Client.Battle.Presentation.Environment.WorldViews.Dummies.Count, 60 * 10), "the dummies or their bars never came");
+        var dummies = Client.Battle.Presentation.Environment.WorldViews.Dummies.Values.Where(d => d).ToList();
+        var hudBars = Client.Battle.Flow.Hud.View.BattleHud.Instance!.widgets.listGUi.OfType<Client.Battle.Flow.Hud.Widgets.InteractiveHpGUI>().ToList();
+        Assert.Equal(dummies.Count, hudBars.Count);
+        Assert.All(dummies, d => Assert.Empty(d.GetComponentsInChildren<Client.Battle.Presentation.Environment.WorldHpBar>(true)));
+    }
 }
