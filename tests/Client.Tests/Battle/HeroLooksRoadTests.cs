@@ -68,4 +68,30 @@ public sealed class HeroLooksRoadTests : StartupTest
         Assert.Equal(dummies.Count, hudBars.Count);
         Assert.All(dummies, d => Assert.Empty(d.GetComponentsInChildren<Client.Battle.Presentation.Environment.WorldHpBar>(true)));
     }
+
+    [Fact]
+    public void AMarkingAurasHitOnAPracticeDummyShowsItsHitEffectOnTheDummy()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 4f;
+        caster.Order.Add(SkillType.EYE_OF_SHURANKA);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        var hitOnDummy = false;
+        var auraSeen = false;
+        Assert.True(Host.RunUntil(() =>
+        {
+            foreach (var aura in NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<EyeOfShurankaSkillEntity>())
+            {
+                auraSeen = true;
+                if (aura.component?.hitFx is { } fx)
+                    hitOnDummy |= Client.Battle.Presentation.Environment.WorldViews.Dummies.Values.Any(d => d && (d.transform.position - fx.position).magnitude < 1e-3f);
+            }
+            return hitOnDummy || caster.Done;
+        }, 60 * 30), "the cast never ended: " + string.Join("; ", said));
+        Assert.True(auraSeen, "the aura's view never came");
+        Assert.True(hitOnDummy, "the aura hit no dummy in sight of its view");
+    }
 }

@@ -147,9 +147,14 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         _muzzle?.SetActive(true);
     }
 
-    public void OnTakeDamage(int damage, PlayerEntity? dealer, float health)
+    public void OnTakeDamage(int damage, PlayerEntity? dealer, float health, SkillType skillType = SkillType.NONE)
     {
-        if (_model is null || dealer is null || isScalingEffect)
+        if (_model is null || dealer is null)
+            return;
+        // of the skills only the marking aura answers a hit on a dummy
+        if (skillType == SkillType.EYE_OF_SHURANKA)
+            dealer.OnDealDamageOnMinions(transform.position, skillType);
+        if (isScalingEffect)
             return;
         isScalingEffect = true;
         _model.DOPunchPosition(BoxModelIngame.AwayFrom(dealer.MyPosition, transform.position) * 0.1f, 0.1f, 5, 1f).OnComplete(() =>

@@ -439,6 +439,9 @@ public sealed class PlayerEntity : MonoBehaviour
             playerID = newPlayerID;
     }
 
+    /// <summary>Damage this hero dealt to a box, a bomb or a dummy at that point: the first running view of that skill hears of it.</summary>
+    public void OnDealDamageOnMinions(Vector3 pos, SkillType type) => GetComponent<Skills.SkillHero>()?.OnDealDamageOnMinions(pos, type);
+
     /// <summary>Adds or removes a skill view the hero shows now.</summary>
     public void SkillUsingChange(IHeroSkillView skill, bool isAdd)
     {
