@@ -21,11 +21,11 @@ public sealed class HeroLooksRoadTests : StartupTest
         base.Dispose();
     }
 
-    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said)
+    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said, LocalPlay play = LocalPlay.Bot)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
         var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
-        var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
+        var entry = BattleEntry.Create(new BattleOrder(plan, mode, play), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.localPlayer is not null, 2400), "the local hero was never found: " + string.Join("; ", said));
@@ -93,5 +93,30 @@ public sealed class HeroLooksRoadTests : StartupTest
         }, 60 * 30), "the cast never ended: " + string.Join("; ", said));
         Assert.True(auraSeen, "the aura's view never came");
         Assert.True(hitOnDummy, "the aura hit no dummy in sight of its view");
+    }
+
+    [Fact]
+    public void TheFireAndSkillButtonsAimWhereTheFocusRingIsAndNeverAtAnEnemyInABush()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said, LocalPlay.Person);
+        Assert.True(Host.RunUntil(() => Client.Battle.Flow.Controls.BattleControls.Current is { Playing: true }, 60 * 60), "play never started with the controls");
+        var aim = Client.Battle.Flow.Controls.BattleControls.Current!.AutoAim;
+        var local = NewGameController.Instance.localPlayer!;
+        var focused = false;
+        PlayerEntity? hidden = null;
+        Assert.True(Host.RunUntil(() =>
+        {
+            var ai = local.newPlayerAi!;
+            if (ai.HasTarget && !local.heroStatsEngine.IsDie)
+            {
+                focused = true;
+                Assert.Equal(ai.GetTargetPosition(), aim.Nearest(local.MyPosition, float.MaxValue)!.Value.Point);
+            }
+            hidden = Enemies().FirstOrDefault(e => e.heroStatsEngine.IsInvisible && !e.heroStatsEngine.IsDie
+                && !(ai.HasTarget && (ai.GetTargetPosition() - e.MyPosition).magnitude < 1f));
+            return focused && hidden is not null;
+        }, 60 * 120), "the local hero never focused an enemy while another hid in a bush");
+        Assert.Null(aim.Nearest(hidden!.MyPosition, 0.5f));
     }
 }
