@@ -32,6 +32,17 @@ public sealed class HeroLooksRoadTests : StartupTest
         return entry;
     }
 
+    // the local hero casts the skill as the skill gallery casts it
+    private static SkillGalleryCaster LocalCasts(BattleEntry entry, SkillType skill)
+    {
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 4f;
+        caster.Order.Add(skill);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        return caster;
+    }
+
     private static List<PlayerEntity> Enemies() => CharacterView.GetListPlayerEntity().Where(h => h && !h.isTeamWithMain && !h.IsMainPlayer).ToList();
 
     [Fact]
@@ -74,11 +85,7 @@ public sealed class HeroLooksRoadTests : StartupTest
     {
         var said = new List<string>();
         var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
-        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
-        caster.Interval = 4f;
-        caster.Order.Add(SkillType.EYE_OF_SHURANKA);
-        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
-        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        var caster = LocalCasts(entry, SkillType.EYE_OF_SHURANKA);
         var hitOnDummy = false;
         var auraSeen = false;
         Assert.True(Host.RunUntil(() =>
@@ -118,5 +125,25 @@ public sealed class HeroLooksRoadTests : StartupTest
             return focused && hidden is not null;
         }, 60 * 120), "the local hero never focused an enemy while another hid in a bush");
         Assert.Null(aim.Nearest(hidden!.MyPosition, 0.5f));
+    }
+
+    [Fact]
+    public void AFreezeEndingWhileABuffRunsGivesTheBuffsLookBack()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var caster = LocalCasts(entry, SkillType.BEYOND_GOD);
+        BeyondGodBuff? buff = null;
+        Assert.True(Host.RunUntil(() => (buff = NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<BeyondGodBuff>().FirstOrDefault(b => b.buffMaterial is not null)) is not null, 60 * 20),
+            "the buff's view never came: " + string.Join("; ", said));
+        var local = NewGameController.Instance.localPlayer!;
+        var looks = local.newPlayerComponent!;
+        Assert.Same(buff!.buffMaterial, looks.Shown);
+        var fx = SkillHero.Of(local).fx!;
+        fx.ActiveFxByType(MyRobotFxType.FX_FREEZE);
+        fx.DeActiveFxByType(MyRobotFxType.FX_FREEZE);
+        Assert.True(buff.gameObject.activeSelf, "the buff ended before the freeze did");
+        Assert.Same(buff.buffMaterial, looks.Shown);
+        Assert.Contains(buff.buffMaterial, local.listMat);
     }
 }
