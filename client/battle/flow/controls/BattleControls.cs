@@ -89,8 +89,7 @@ public sealed class BattleControls : MonoBehaviour
         controls.Desktop.HeroPosition = heroPosition;
         controls.Tank.HeroPosition = heroPosition;
         controls.Tank.HeroIsDead = () => controls.Control?.IsDead ?? false;
-        controls.AutoAim.CurrentFrame = () => battle.CurrentFrame;
-        controls.AutoAim.Self = () => controls.Hero ? controls.Hero!.EntityRef : default;
+        controls.AutoAim.Targets = () => controls.Hero ? controls.Hero!.newPlayerAi : null;
         controls.Control!.Wire(heroPosition, () => controls.Hero ? controls.Hero!.Yaw : 0f, controls.AutoAim, controls.Hud.ShowStatus);
         foreach (var button in controls.Control.listButtonSkill)
         {

@@ -96,14 +96,14 @@ public sealed partial class EventHandlers
     {
         if (!WorldViews.Boxes.TryGetValue(e.entityRef, out var view) || !view || BoxState.Read(BattleFrame, e.entityRef) is not { } box)
             return;
-        view.OnTakeDamage(e.entityDealDmg.Type == EntityTypes.Hero ? ViewOf(e.entityDealDmg) : null, (int)e.Damage.AsFloat, box.Health);
+        view.OnTakeDamage(e.entityDealDmg.Type == EntityTypes.Hero ? ViewOf(e.entityDealDmg) : null, (int)e.Damage.AsFloat, box.Health, (SkillType)e.skillType);
     }
 
     private static void OnBoomTakeDamage(EventOnBoomTakeDamage e)
     {
         if (!WorldViews.Bombs.TryGetValue(e.entityRef, out var view) || !view || BoomView.Read(BattleFrame, e.entityRef) is not { } bomb)
             return;
-        view.OnTakeDamage(ViewOf(e.entityDealDmg), (int)e.Damage.AsFloat, bomb.Health);
+        view.OnTakeDamage(ViewOf(e.entityDealDmg), (int)e.Damage.AsFloat, bomb.Health, (SkillType)e.skillType);
     }
 
     private static PracticeDummyEntity? DummyOf(EntityRef dummy) => WorldViews.Dummies.TryGetValue(dummy, out var view) && view ? view : null;
@@ -118,6 +118,6 @@ public sealed partial class EventHandlers
     {
         if (DummyOf(e.entityRef) is not { } view || DummyView.Read(BattleFrame, e.entityRef) is not { } dummy)
             return;
-        view.OnTakeDamage((int)e.Damage.AsFloat, ViewOf(e.entityDealDmg), dummy.Health);
+        view.OnTakeDamage((int)e.Damage.AsFloat, ViewOf(e.entityDealDmg), dummy.Health, (SkillType)e.SkillType);
     }
 }

@@ -134,9 +134,9 @@ public sealed class BattleSoundListener : MonoBehaviour
 
     private void OnLevelUp(EventOnLevelUp e)
     {
-        if (HeroOf(e.HeroRef) is not { player: { } view } hero)
+        // the glow is the hero view's, shown near the camera
+        if (HeroOf(e.HeroRef) is not { player: { } view })
             return;
-        hero.fx?.ActiveFxByType(MyRobotFxType.FX_LV_UP);
         if (view == LocalPlayer() && !view.heroStatsEngine.IsDie)
             Audio?.PlayGeneralSound(GeneralSoundType.LEVEL_UP);
     }

@@ -113,10 +113,11 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
         canFocus = true;
     }
 
-    public void OnTakeDamage(PlayerEntity? dealer, int damage, float health)
+    public void OnTakeDamage(PlayerEntity? dealer, int damage, float health, SkillType skillType = SkillType.NONE)
     {
         if (interactiveHP is null)
             return;
+        dealer?.OnDealDamageOnMinions(transform.position, skillType);
         interactiveHP.OnTakeDamage(health, damage, dealer is { isTeamWithMain: true });
         if (health > 0f)
             return;

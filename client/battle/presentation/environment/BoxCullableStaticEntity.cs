@@ -141,8 +141,9 @@ public sealed class BoxCullableStaticEntity : MonoBehaviour, IEntityCullUpdate, 
     }
 
     /// <summary>A hit: a hero's makes the model recoil (and a damage text for the local hero), anything else shakes it.</summary>
-    public void OnTakeDamage(PlayerEntity? attacker, int damage, float health)
+    public void OnTakeDamage(PlayerEntity? attacker, int damage, float health, SkillType skillType = SkillType.NONE)
     {
+        attacker?.OnDealDamageOnMinions(transform.position, skillType);
         if (curBoxItemEntity is null)
             return;
         if (health > 0f)

@@ -29,7 +29,7 @@ public readonly record struct DummyView(EDummyType Type, TeamId Team, float Heal
 
 /// <summary>
 /// A training dummy's view: a figure by its kind (shooters carry a barrel, roamers lean, the big one is wide, the
-/// ally wears the team colour) with a health bar; it flashes its muzzle when it fires, recoils when hit, vanishes
+/// ally wears the team colour; its health bar is the HUD's); it flashes its muzzle when it fires, recoils when hit, vanishes
 /// with a burst when destroyed and comes back full. An ally dummy is never a focus target, nor a dead one.
 /// </summary>
 public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEntityUpdate
@@ -46,7 +46,6 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     public TeamId teamID;
     public EDummyType dummyType;
     public float MaxHP;
-    public WorldHpBar? interactiveHP;
     private Transform? _model;
     private GameObject? _muzzle;
     private bool _listed;
@@ -63,7 +62,6 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         MaxHP = dummy?.MaxHealth ?? 1f;
         Build();
         Init();
-        interactiveHP ??= WorldHpBar.Spawn(transform, new HpPoolItemSetting(0.9f, dummyType == EDummyType.BIG_ENEMY_IDLE_TYPE ? 2.5f : 1.55f, isAlly ? BattleLook.TeamBlue : BattleLook.TeamRed), dummy?.Health ?? MaxHP, MaxHP);
         gameObject.SetActive(true);
         NonPlayerFocus.Add(this);
         WorldViews.Dummies[entity.Ref] = this;
@@ -119,8 +117,6 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
             _model.localPosition = Vector3.zero;
             _model.gameObject.SetActive(true);
         }
-        interactiveHP?.UpdateHealthGUI(MaxHP);
-        interactiveHP?.gameObject.SetActive(true);
     }
 
     public void OnUpdate(Frame frame)
@@ -151,10 +147,14 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         _muzzle?.SetActive(true);
     }
 
-    public void OnTakeDamage(int damage, PlayerEntity? dealer, float health)
+    public void OnTakeDamage(int damage, PlayerEntity? dealer, float health, SkillType skillType = SkillType.NONE)
     {
-        interactiveHP?.OnTakeDamage(health, damage, damage != 0);
-        if (_model is null || dealer is null || isScalingEffect)
+        if (_model is null || dealer is null)
+            return;
+        // of the skills only the marking aura answers a hit on a dummy
+        if (skillType == SkillType.EYE_OF_SHURANKA)
+            dealer.OnDealDamageOnMinions(transform.position, skillType);
+        if (isScalingEffect)
             return;
         isScalingEffect = true;
         _model.DOPunchPosition(BoxModelIngame.AwayFrom(dealer.MyPosition, transform.position) * 0.1f, 0.1f, 5, 1f).OnComplete(() =>
@@ -170,7 +170,6 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         isDestroy = true;
         _model?.DOKill();
         _model?.gameObject.SetActive(false);
-        interactiveHP?.gameObject.SetActive(false);
         NewEffectController.ShowAt(NewEffectType.EXPLOSION_ENEMY_PLAYERS, transform.position + new Vector3(0f, 0.5f, 0f));
     }
 

@@ -14,14 +14,9 @@ public static class HeroReactions
     public const int FX_STUN = 50;
     public const int FX_FREEZE = 51;
     public const int FX_BLIND = 64;
-    public const string LevelUpCue = "LEVEL_UP";
-    public const string DeathCue = "EXPLOSE_BIG";
 
     /// <summary>The shake of a kill: a medium blast, for the local hero's kills it sees.</summary>
     public static readonly ShakeConfig PlayerDeadShakeConfig = new() { ShakeType = NewShakeType.SHAKE_EXPLOSIVE_MEDIUM };
-    public const string HealCue = "AUTO_HEAL";
-    public const string HealFx = "FX_ADD_HEALTH";
-    public const string LevelUpFx = "FX_LV_UP";
 
     /// <summary>A shot: the local hero counts it; the weapon view shows it and takes its tick.</summary>
     public static void OnFireWeapon(PlayerEntity view, int tick, bool isSpecial)
@@ -67,7 +62,8 @@ public static class HeroReactions
         }
         if (view.newPlayerComponent is null)
             view.ShowAlive(false);
-        view.Cues.Add(DeathCue);
+        // the blast in the colour of the hero's side; its sound is the battle sound listener's
+        Effects.NewEffectController.ShowAt(view.isTeamWithMain || view.IsMainPlayer ? Effects.NewEffectType.EXPLOSION_TEAM_PLAYERS : Effects.NewEffectType.EXPLOSION_ENEMY_PLAYERS, at);
         if (Effects.Vibration.IsAlive)
             Effects.Vibration.Instance.DoShakeNew(PlayerDeadShakeConfig, killer);
         if (view.deadFlag is null)
@@ -106,17 +102,18 @@ public static class HeroReactions
         view.heroStatsEngine.MaxHealth = newMaxHealth;
         if (!view.IsCulled && !view.heroStatsEngine.IsDie)
         {
-            view.Cues.Add(LevelUpFx);
-            view.Cues.Add(HealFx);
+            ShowMoment(view, MyRobotFxType.FX_LV_UP);
+            ShowMoment(view, MyRobotFxType.FX_ADD_HEALTH);
         }
         foreach (var listener in view.onLevelUp.ToList())
             listener();
         if (!view.IsMainPlayer)
             return;
-        if (!view.heroStatsEngine.IsDie)
-            view.Cues.Add(LevelUpCue);
         view.playerScoreModel.breakDownData.RecordLevel(view.Level, view.Heroes.ClockRemaining());
     }
+
+    // A visual of a moment: the status visual controller ends it after its moment.
+    private static void ShowMoment(PlayerEntity view, MyRobotFxType type) => Skills.SkillHero.Of(view).fx?.ActiveFxByType(type);
 
     public static void OnAddExp(PlayerEntity view, float percent)
     {
@@ -146,10 +143,9 @@ public static class HeroReactions
     {
         if (damage < 0f)
         {
-            if (view.IsMainPlayer)
-                view.Cues.Add(HealCue);
+            // the heal's sound is the battle sound listener's, which hears the local hero's health rise
             if ((view.isTeamWithMain || view.IsMainPlayer) && !view.IsCulled)
-                view.Cues.Add(HealFx);
+                ShowMoment(view, MyRobotFxType.FX_ADD_HEALTH);
             return;
         }
         view.playerScoreModel.questData.totalDamageTaken += (int)damage;

@@ -4,7 +4,7 @@ using Simulation.Core;
 
 namespace Client.Battle.Presentation.Skills;
 
-/// <summary>The skin tint a buff, a freeze or a rebirth puts on the caster's model, and the way back to its own colours.</summary>
+/// <summary>The fade a rebirth puts on the caster's model, and the way back to its own colours; buffs and freezes take the stack of looks instead.</summary>
 public static class SkinTint
 {
     private static readonly Dictionary<PlayerEntity, List<(MeshRenderer Renderer, Color Colour)>> Own = [];
@@ -15,16 +15,6 @@ public static class SkinTint
 
     private static IEnumerable<MeshRenderer> Parts(PlayerEntity hero) =>
         hero.transRotater is { } model ? model.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.sharedMaterial is not null) : [];
-
-    public static void Change(PlayerEntity? hero, Color tint)
-    {
-        if (hero is null)
-            return;
-        if (!Own.ContainsKey(hero))
-            Own[hero] = [.. Parts(hero).Select(r => (r, r.sharedMaterial!.color))];
-        foreach (var (r, _) in Own[hero])
-            r.sharedMaterial!.color = tint;
-    }
 
     /// <summary>Sets the model's opacity, keeping each part's own colour.</summary>
     public static void Fade(PlayerEntity? hero, float alpha)
@@ -47,8 +37,6 @@ public static class SkinTint
                 r.sharedMaterial!.color = c;
         }
     }
-
-    public static bool IsTinted(PlayerEntity hero) => Own.ContainsKey(hero);
 }
 
 /// <summary>A timed buff aura that follows the caster and tints its skin while it lasts.</summary>
@@ -70,7 +58,7 @@ public sealed unsafe class BeyondGodBuff : SkillEntity
             skillEffectprefab.transform.rotation = Quaternion.AngleAxis(playerUseskill.Yaw, Vector3.up);
             buffMaterial = buffEntity?.buffMaterial;
             if (buffMaterial is not null)
-                SkinTint.Change(playerUseskill, buffMaterial.color);
+                Presentation.Heroes.HeroReactions.ChangeSkinMaterial(playerUseskill, buffMaterial, true, false);
             if (playerUseskill.heroStatsEngine.IsInvisible && !isTeamWithMain)
                 SetInvisibleWithPlayer(true);
         }
@@ -95,8 +83,8 @@ public sealed unsafe class BeyondGodBuff : SkillEntity
 
     public override void DoDestroy()
     {
-        if (playerUseskill is not null)
-            SkinTint.Restore(playerUseskill);
+        if (playerUseskill is not null && buffMaterial is not null)
+            Presentation.Heroes.HeroReactions.ChangeDefaultSkinMaterial(playerUseskill, buffMaterial, true);
         var effect = buffEntity;
         base.DoDestroy();
         effect?.ShowPar();

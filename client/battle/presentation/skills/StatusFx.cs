@@ -202,8 +202,8 @@ public sealed class MyRobotFXController : MyFXController
         if (fxType == MyRobotFxType.FX_FREEZE)
         {
             fx.IsActive = true;
-            if (fx.material is not null)
-                SkinTint.Change(playerEntity, fx.material.color);
+            if (fx.material is not null && playerEntity is not null)
+                Presentation.Heroes.HeroReactions.ChangeSkinMaterial(playerEntity, fx.material, true, false);
             return;
         }
         fx.Active();
@@ -220,7 +220,7 @@ public sealed class MyRobotFXController : MyFXController
         if (!dicCurrentEffects.TryGetValue(fxType, out var fx))
             return;
         if (fxType == MyRobotFxType.FX_FREEZE && fx.IsActive)
-            SkinTint.Restore(playerEntity);
+            EndFreezeLook(fx);
         fx.DeActive();
     }
 
@@ -229,10 +229,17 @@ public sealed class MyRobotFXController : MyFXController
         foreach (var (type, fx) in dicCurrentEffects)
         {
             if (type == MyRobotFxType.FX_FREEZE && fx.IsActive)
-                SkinTint.Restore(playerEntity);
+                EndFreezeLook(fx);
             fx.DeActive();
         }
         fx_RunDust?.DeActive();
+    }
+
+    // the icy look leaves the stack of looks; a look still on (a buff's) comes back
+    private void EndFreezeLook(MyRobotFX fx)
+    {
+        if (fx.material is not null && playerEntity is not null)
+            Presentation.Heroes.HeroReactions.ChangeDefaultSkinMaterial(playerEntity, fx.material, true);
     }
 
     /// <summary>An enemy hidden in a bush hides its visuals too; the local team's never hide.</summary>

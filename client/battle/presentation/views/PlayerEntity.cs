@@ -113,9 +113,6 @@ public sealed class PlayerEntity : MonoBehaviour
     public Material? KingMaterial;
     public Vector3 originalScale = Vector3.one;
 
-    /// <summary>Notices of a general sound or effect the view asked for (death blast, level-up, heal), for the audio and effect views.</summary>
-    public List<string> Cues { get; } = [];
-
     private WeaponEntity _weapon = new();
     private ForceMovePlayer? _forceMove;
 
@@ -406,6 +403,8 @@ public sealed class PlayerEntity : MonoBehaviour
         {
             foreach (var skill in skillInUsing)
                 skill?.SetInvisibleWithPlayer(isInvisible);
+            // the skill views and status visuals the hero's skill side keeps hide with it
+            GetComponent<Skills.SkillHero>()?.SetInvisibleWithPlayer(isInvisible);
             _weapon.OnPlayerInvisible(isInvisible);
         }
     }
@@ -439,6 +438,9 @@ public sealed class PlayerEntity : MonoBehaviour
         if (newPlayerID != playerID)
             playerID = newPlayerID;
     }
+
+    /// <summary>Damage this hero dealt to a box, a bomb or a dummy at that point: the first running view of that skill hears of it.</summary>
+    public void OnDealDamageOnMinions(Vector3 pos, SkillType type) => GetComponent<Skills.SkillHero>()?.OnDealDamageOnMinions(pos, type);
 
     /// <summary>Adds or removes a skill view the hero shows now.</summary>
     public void SkillUsingChange(IHeroSkillView skill, bool isAdd)

@@ -1,4 +1,5 @@
 using Client.Battle.Presentation.Heroes;
+using Client.Battle.Presentation.Skills;
 using Client.Battle.Presentation.Views;
 using Client.Tests.Foundation;
 using Engine;
@@ -20,6 +21,8 @@ public sealed class HeroRecordTests : FoundationTest
         hero.streakScore.Initiate(hero);
         return hero;
     }
+
+    private static MyRobotFX? Fx(PlayerEntity hero, MyRobotFxType type) => SkillHero.Of(hero).fx!.GetRobotFxByType(type);
 
     [Fact]
     public void ANinthKillWithoutDyingKeepsTheStreakAtEight()
@@ -104,7 +107,7 @@ public sealed class HeroRecordTests : FoundationTest
         var d2 = hero.playerScoreModel.breakDownData;
         Assert.Equal(170, d2.time_To_LV_2);
         Assert.Equal(130, d2.time_To_LV_6);
-        Assert.Equal(7, hero.Cues.Count(c => c == HeroReactions.LevelUpCue));
+        Assert.True(Fx(hero, MyRobotFxType.FX_LV_UP) is { IsActive: true }, "a level-up near the camera shows no glow");
     }
 
     private static PlayerEntity Shown(bool ally) => ShownHero.Of(HeroType.MIRAKO_3c, ally);
@@ -180,9 +183,9 @@ public sealed class HeroRecordTests : FoundationTest
         far.IsCulled = true;
         foreach (var hero in new[] { local, mate, far })
             HeroReactions.DoReceiveDamage(hero, -50f, false);
-        Assert.Contains(HeroReactions.HealCue, local.Cues);
-        Assert.Contains(HeroReactions.HealFx, mate.Cues);
-        Assert.Empty(far.Cues);
+        Assert.True(Fx(local, MyRobotFxType.FX_ADD_HEALTH) is { IsActive: true });
+        Assert.True(Fx(mate, MyRobotFxType.FX_ADD_HEALTH) is { IsActive: true }, "a healed team-mate shows no glow");
+        Assert.False(Fx(far, MyRobotFxType.FX_ADD_HEALTH) is { IsActive: true }, "a culled team-mate glowed");
         HeroReactions.DoReceiveDamage(mate, 30.7f, false);
         Assert.Equal(30, mate.playerScoreModel.questData.totalDamageTaken);
     }

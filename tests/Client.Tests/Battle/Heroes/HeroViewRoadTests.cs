@@ -49,12 +49,14 @@ public sealed class HeroViewRoadTests : StartupTest
 
         var ran = false;
         var flagged = false;
+        var blasted = false;
         Assert.True(Host.RunUntil(() =>
         {
             ran |= heroes.Any(h => h.animator!.GetBool(AnimParameter.is_move_Code) && h.animator.GetFloat(AnimParameter.is_move_speed_code) > 0f);
             flagged |= heroes.Any(h => h.heroStatsEngine.IsDie && h.deadFlag is { activeSelf: true } flag && (flag.transform.position - h.diePos).magnitude < 1e-3f);
-            return ran && flagged && heroes.Sum(h => h._WeaponEntity.ShotsShown) > 0 && heroes.Any(h => h.Level > 1) && heroes.Any(h => h.Cues.Contains(HeroReactions.DeathCue));
-        }, 60 * 90), "no hero ran, fired, levelled up and fell (leaving its marker) within 90 s of play");
+            blasted |= heroes.Any(h => h.heroStatsEngine.IsDie && Client.Battle.Presentation.Effects.NewEffectController.Instance.listActiveFx.Any(f => f && f.type == (h.isTeamWithMain || h.IsMainPlayer ? Client.Battle.Presentation.Effects.NewEffectType.EXPLOSION_TEAM_PLAYERS : Client.Battle.Presentation.Effects.NewEffectType.EXPLOSION_ENEMY_PLAYERS) && (f.transform.position - h.diePos).magnitude < 1e-3f));
+            return ran && flagged && blasted && heroes.Sum(h => h._WeaponEntity.ShotsShown) > 0 && heroes.Any(h => h.Level > 1);
+        }, 60 * 90), "no hero ran, fired, levelled up and fell (leaving its marker and a blast in its side's colour) within 90 s of play");
         Assert.Contains(heroes, h => h.playerScoreModel.maxStreakKill > 0);
         Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 240), "the battle never came back to the menu");
     }

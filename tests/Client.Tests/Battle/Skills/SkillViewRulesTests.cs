@@ -207,7 +207,10 @@ public sealed class SkillViewRulesTests : FoundationTest
     {
         hero = new GameObject("Hero").AddComponent<PlayerEntity>();
         hero.BuildFigure();
-        BattleLook.Piece(hero.transRotater!, "Body", PrimitiveType.Capsule, Vector3.zero, Vector3.one, Color.green);
+        var body = BattleLook.Piece(hero.transRotater!, "Body", PrimitiveType.Capsule, Vector3.zero, Vector3.one, Color.green);
+        // the looks a skin takes go through the model's looks, as on a battle's hero
+        hero.newPlayerComponent = new Client.Battle.Presentation.Heroes.NewPlayerComponent();
+        hero.newPlayerComponent.SetUp([body.GetComponent<MeshRenderer>()!]);
         var fx = hero.gameObject.AddComponent<MyRobotFXController>();
         fx.playerEntity = hero;
         fx.PreloadFxNeed();

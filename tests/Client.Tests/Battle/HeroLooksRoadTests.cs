@@ -1,0 +1,149 @@
+using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Skills;
+using Client.Battle.Presentation.Views;
+using Client.BotMatch;
+using Client.MatchMaking;
+using Client.Tests.Startup;
+using Engine;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Battle;
+
+/// <summary>What a hero's looks show in battles started from the menu as the game starts them: bushes, deaths, skin looks.</summary>
+public sealed class HeroLooksRoadTests : StartupTest
+{
+    public HeroLooksRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said, LocalPlay play = LocalPlay.Bot)
+    {
+        var setup = MatchSetup.Load(ContentRoot(), mode, []);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var entry = BattleEntry.Create(new BattleOrder(plan, mode, play), said.Add);
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.localPlayer is not null, 2400), "the local hero was never found: " + string.Join("; ", said));
+        return entry;
+    }
+
+    // the local hero casts the skill as the skill gallery casts it
+    private static SkillGalleryCaster LocalCasts(BattleEntry entry, SkillType skill)
+    {
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 4f;
+        caster.Order.Add(skill);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        return caster;
+    }
+
+    private static List<PlayerEntity> Enemies() => CharacterView.GetListPlayerEntity().Where(h => h && !h.isTeamWithMain && !h.IsMainPlayer).ToList();
+
+    [Fact]
+    public void AnEnemyThatWalksIntoABushHidesItsStatusVisualsAndShowsThemWhenItComesOut()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        Host.RunFrames(5);
+        var enemies = Enemies();
+        Assert.NotEmpty(enemies);
+        foreach (var enemy in enemies)
+            SkillHero.Of(enemy).fx!.ActiveFxByType(MyRobotFxType.FX_KING);
+        MyRobotFX Crown(PlayerEntity h) => SkillHero.Of(h).fx!.GetRobotFxByType(MyRobotFxType.FX_KING)!;
+        Assert.All(enemies, e => Assert.True(Crown(e).gameObject.activeSelf));
+
+        PlayerEntity? hidden = null;
+        Assert.True(Host.RunUntil(() => (hidden = enemies.FirstOrDefault(e => e && e.heroStatsEngine.IsInvisible && !e.heroStatsEngine.IsDie)) is not null, 60 * 120),
+            "no enemy ever went into a bush");
+        Assert.False(Crown(hidden!).gameObject.activeSelf, "an enemy in a bush still shows its status visual");
+        Assert.True(Host.RunUntil(() => !hidden!.heroStatsEngine.IsInvisible, 60 * 60), "the enemy never left its bush");
+        if (!hidden!.heroStatsEngine.IsDie)
+            Assert.True(Crown(hidden).gameObject.activeSelf, "the enemy's status visual did not come back out of the bush");
+    }
+
+    [Fact]
+    public void EveryPracticeDummyShowsOneHealthBar()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        Assert.True(Host.RunUntil(() => Client.Battle.Presentation.Environment.WorldViews.Dummies.Count > 0 && Client.Battle.Flow.Hud.View.BattleHud.Instance is { } hud
+            && hud.widgets.listGUi.OfType<Client.Battle.Flow.Hud.Widgets.InteractiveHpGUI>().Count() >= Client.Battle.Presentation.Environment.WorldViews.Dummies.Count, 60 * 10), "the dummies or their bars never came");
+        var dummies = Client.Battle.Presentation.Environment.WorldViews.Dummies.Values.Where(d => d).ToList();
+        var hudBars = Client.Battle.Flow.Hud.View.BattleHud.Instance!.widgets.listGUi.OfType<Client.Battle.Flow.Hud.Widgets.InteractiveHpGUI>().ToList();
+        Assert.Equal(dummies.Count, hudBars.Count);
+        Assert.All(dummies, d => Assert.Empty(d.GetComponentsInChildren<Client.Battle.Presentation.Environment.WorldHpBar>(true)));
+    }
+
+    [Fact]
+    public void AMarkingAurasHitOnAPracticeDummyShowsItsHitEffectOnTheDummy()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var caster = LocalCasts(entry, SkillType.EYE_OF_SHURANKA);
+        var hitOnDummy = false;
+        var auraSeen = false;
+        Assert.True(Host.RunUntil(() =>
+        {
+            foreach (var aura in NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<EyeOfShurankaSkillEntity>())
+            {
+                auraSeen = true;
+                if (aura.component?.hitFx is { } fx)
+                    hitOnDummy |= Client.Battle.Presentation.Environment.WorldViews.Dummies.Values.Any(d => d && (d.transform.position - fx.position).magnitude < 1e-3f);
+            }
+            return hitOnDummy || caster.Done;
+        }, 60 * 30), "the cast never ended: " + string.Join("; ", said));
+        Assert.True(auraSeen, "the aura's view never came");
+        Assert.True(hitOnDummy, "the aura hit no dummy in sight of its view");
+    }
+
+    [Fact]
+    public void TheFireAndSkillButtonsAimWhereTheFocusRingIsAndNeverAtAnEnemyInABush()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said, LocalPlay.Person);
+        Assert.True(Host.RunUntil(() => Client.Battle.Flow.Controls.BattleControls.Current is { Playing: true }, 60 * 60), "play never started with the controls");
+        var aim = Client.Battle.Flow.Controls.BattleControls.Current!.AutoAim;
+        var local = NewGameController.Instance.localPlayer!;
+        var focused = false;
+        PlayerEntity? hidden = null;
+        Assert.True(Host.RunUntil(() =>
+        {
+            var ai = local.newPlayerAi!;
+            if (ai.HasTarget && !local.heroStatsEngine.IsDie)
+            {
+                focused = true;
+                Assert.Equal(ai.GetTargetPosition(), aim.Nearest(local.MyPosition, float.MaxValue)!.Value.Point);
+            }
+            hidden = Enemies().FirstOrDefault(e => e.heroStatsEngine.IsInvisible && !e.heroStatsEngine.IsDie
+                && !(ai.HasTarget && (ai.GetTargetPosition() - e.MyPosition).magnitude < 1f));
+            return focused && hidden is not null;
+        }, 60 * 120), "the local hero never focused an enemy while another hid in a bush");
+        Assert.Null(aim.Nearest(hidden!.MyPosition, 0.5f));
+    }
+
+    [Fact]
+    public void AFreezeEndingWhileABuffRunsGivesTheBuffsLookBack()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var caster = LocalCasts(entry, SkillType.BEYOND_GOD);
+        BeyondGodBuff? buff = null;
+        Assert.True(Host.RunUntil(() => (buff = NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<BeyondGodBuff>().FirstOrDefault(b => b.buffMaterial is not null)) is not null, 60 * 20),
+            "the buff's view never came: " + string.Join("; ", said));
+        var local = NewGameController.Instance.localPlayer!;
+        var looks = local.newPlayerComponent!;
+        Assert.Same(buff!.buffMaterial, looks.Shown);
+        var fx = SkillHero.Of(local).fx!;
+        fx.ActiveFxByType(MyRobotFxType.FX_FREEZE);
+        fx.DeActiveFxByType(MyRobotFxType.FX_FREEZE);
+        Assert.True(buff.gameObject.activeSelf, "the buff ended before the freeze did");
+        Assert.Same(buff.buffMaterial, looks.Shown);
+        Assert.Contains(buff.buffMaterial, local.listMat);
+    }
+}
