@@ -29,7 +29,8 @@ public class HeroViewScreenshotTests
         var png = PngFile.Read(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() >= 400, "the gallery is too plain to hold twenty heroes in their skins");
-        var blue = Count(png, p => p.B > 200 && p.B > p.R + 90 && p.G > 100);
+        // the gallery runs without the configuration, on the team colours' own defaults
+        var blue = Count(png, p => p.B > 200 && p.B > p.R + 90 && p.B > p.G + 50);
         var red = Count(png, p => p.R > 200 && p.R > p.G + 90 && p.R > p.B + 90);
         var label = Count(png, p => p.R > 240 && p.G > 215 && p.B > 150 && p.B < 200);
         Assert.True(blue > 1500, $"blue rings: {blue}");
@@ -50,7 +51,7 @@ public class HeroViewScreenshotTests
         var png = PngFile.Read(shot);
         Assert.True(png.DistinctColours() >= 64, "the battle screenshot is (nearly) blank");
         // The followed hero stands on a ring: green for the local hero, red for a killer the camera follows.
-        var rings = Count(png, p => (p.G > 200 && p.R < 80 && p.B < 80) || (p.R > 200 && p.R > p.G + 90 && p.R > p.B + 90) || (p.B > 200 && p.B > p.R + 90));
+        var rings = Count(png, p => (p.G > 190 && p.G > p.R + 90 && p.G > p.B + 90) || (p.R > 200 && p.R > p.G + 90 && p.R > p.B + 90) || (p.B > 200 && p.B > p.R + 90));
         Assert.True(rings > 200, $"ring pixels: {rings}");
     }
     [Fact]
@@ -66,7 +67,8 @@ public class HeroViewScreenshotTests
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         var png = PngFile.Read(shot);
-        var own = Count(png, p => p.G > 200 && p.R < 80 && p.B < 80);
+        // the shipped table's colours: a soft green for the local hero
+        var own = Count(png, p => p.G > 190 && p.G > p.R + 90 && p.G > p.B + 90);
         var blue = Count(png, p => p.B > 200 && p.B > p.R + 90 && p.G > 100 && p.G < 200);
         var red = Count(png, p => p.R > 200 && p.R > p.G + 90 && p.R > p.B + 90);
         Assert.True(own > 150, $"the local hero's ring: {own}");
