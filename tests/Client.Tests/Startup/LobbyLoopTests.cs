@@ -34,6 +34,7 @@ public sealed class LobbyLoopTests : LobbyTest
         var (driver, lobby) = OpenLobby();
         driver.Click("Mode");
         driver.Click("Mode_star4v4");
+        ApplicationUser.Instance.AddCardForHero(HeroType.SERPENT_0b, 1000, "test");
         driver.Click("Hero");
         driver.Click("Hero_" + HeroType.SERPENT_0b);
         Assert.Equal((InGameMode.TEAM_COLLECT_STAR_4_VS_4, (int)HeroType.SERPENT_0b), (lobby.Mode, ApplicationUser.Instance.MainPlayer.heroUsing));
@@ -149,6 +150,7 @@ public sealed class LobbyLoopTests : LobbyTest
     public void The_role_filter_of_the_hero_picker_shows_one_roles_heroes_by_clicks_and_all_restores_the_order()
     {
         var (driver, lobby) = OpenLobby();
+        ApplicationUser.Instance.AddCardForHero(HeroType.SERPENT_0b, 1000, "test");
         driver.Click("Hero");
         var all = lobby.ShownHeroes.ToList();
         Assert.NotEmpty(all);
@@ -162,8 +164,8 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.All(all.Except(lobby.ShownHeroes), h => Assert.False(driver.Exists("Hero_" + h)));
         driver.Click("Role_0");
         Assert.Equal(all, lobby.ShownHeroes);
-        driver.Click("Hero_" + all[^1]);
-        Assert.Equal((int)all[^1], ApplicationUser.Instance.MainPlayer.heroUsing);
+        driver.Click("Hero_" + HeroType.SERPENT_0b);
+        Assert.Equal((int)HeroType.SERPENT_0b, ApplicationUser.Instance.MainPlayer.heroUsing);
     }
 
     [Fact]
