@@ -40,6 +40,8 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.Equal((InGameMode.TEAM_COLLECT_STAR_4_VS_4, (int)HeroType.SERPENT_0b), (lobby.Mode, ApplicationUser.Instance.MainPlayer.heroUsing));
         // The last of a new player's battles with the tutorial's party (which offers no play again), then ranked play.
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = Client.Menu.Home.HomeGameMode.TutorialBattles;
+        var hub = (Services.Analytics.AnalyticsHub)Engine.Object.FindObjectOfType<Client.Foundation.Core.ClientRoot>()!.Services.Analytics;
+        int Searches() => hub.Recent.Events.Count(e => e.Name == "FindMatch");
 
         for (var battle = 1; battle <= 2; battle++)
         {
@@ -60,6 +62,9 @@ public sealed class LobbyLoopTests : LobbyTest
             driver.Click("Next");
             var again = battle == 2;
             Assert.True(Host.RunUntil(() => driver.Exists(again ? "PlayAgain" : "Home") && driver.IsReachable(again ? "PlayAgain" : "Home"), 60 * 60), $"battle {battle}: no reward screen");
+            // this start has no cloud service: the events wait in the hub until it is called ready
+            hub.Initialization();
+            var searches = Searches();
             driver.Click(again ? "PlayAgain" : "Home");
             if (again)
             {
@@ -68,6 +73,8 @@ public sealed class LobbyLoopTests : LobbyTest
                 Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching, 60 * 60 * 10), "play again started no search");
                 Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, NetManager.Instance.Parties.partyController.inGameMode);
                 Assert.Equal((int)HeroType.SERPENT_0b, ApplicationUser.Instance.MainPlayer.heroUsing);
+                // one search, reported once
+                Assert.Equal(searches + 1, Searches());
                 // The loading screen fades out over the waiting screen first.
                 Assert.True(Host.RunUntil(() => driver.IsReachable("CancelSearch"), 600), "the waiting screen's cancel never came up");
                 driver.Click("CancelSearch");
