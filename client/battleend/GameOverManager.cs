@@ -171,14 +171,14 @@ public sealed class GameOverManager : MonoBehaviour
         var main = store.GetMainData();
         var rank = main?.Rank ?? 0;
         BattleEndLook.Label(_root!, "Score", BattleEndLook.Format(ELDrel.BE_YOU_ARE, " #" + rank.ToString(NumberCulture.Current)), 40, new Vector2(700f, 60f), new Vector2(0f, 128f), BattleEndLook.Ink, bold: true);
-        // everyone for themselves: one list in rank order, four to a column, on no team's colour
+        // everyone for themselves: one list in rank order down two columns, on no team's colour, the rows as low as
+        // the space above the trophy box and Next needs
         var sorted = store.listScore.OrderBy(p => p.Rank <= 0 ? int.MaxValue : p.Rank).ToList();
-        var columns = Math.Max(1, (sorted.Count + RankRows - 1) / RankRows);
-        for (var c = 0; c < columns; c++)
-        {
-            var x = (c - (columns - 1) / 2f) * RankColumnStep;
-            Column([.. sorted.Skip(c * RankRows).Take(RankRows)], x, BattleEndLook.InkSoft, "CardsRank" + c.ToString(CultureInfo.InvariantCulture), false, store.mode, RankCardHeight, RankCardGap);
-        }
+        var rows = Math.Max(1, (sorted.Count + 1) / 2);
+        var gap = rows > 4 ? 6f : 10f;
+        var height = Math.Min(RankRowsSpace / rows, 86f) - gap;
+        for (var c = 0; c < 2; c++)
+            Column([.. sorted.Skip(c * rows).Take(rows)], c == 0 ? -320f : 320f, BattleEndLook.InkSoft, "CardsRank" + c.ToString(CultureInfo.InvariantCulture), false, store.mode, height, gap);
         Trophies(_session!.Reward.trophieChange.ToString(NumberCulture.Current));
     }
 
@@ -197,9 +197,8 @@ public sealed class GameOverManager : MonoBehaviour
         }
     }
 
-    // four rows of cards end above the trophy box and Next; three columns of them fit the width
-    private const int RankRows = 4;
-    private const float RankColumnStep = 580f, RankCardHeight = 76f, RankCardGap = 10f;
+    // the height from the columns' top to just above the trophy box and Next
+    private const float RankRowsSpace = 364f;
 
     private void Column(List<PlayerScoreModel> players, float x, Color side, string name, bool many, InGameMode mode, float? cardHeight = null, float? cardGap = null)
     {
@@ -266,7 +265,7 @@ public sealed class GOItemPlayerResult : MonoBehaviour
             BattleEndLook.Label(t, "Collection", collection, 13, new Vector2(92f, 26f), new Vector2(222f, -top), BattleEndLook.Gem);
         // the super star's holder: a gold star on the hero's icon, inside the card
         if (p.hasSuperStar)
-            BattleEndLook.Label(t, "SuperStar", "★", 26, new Vector2(32f, 32f), new Vector2(-half + 45f + size.y * 0.24f, size.y * 0.22f), BattleEndLook.Gold, bold: true);
+            BattleEndLook.Label(t, "SuperStar", "★", (int)(size.y * 0.4f), new Vector2(size.y * 0.5f, size.y * 0.5f), new Vector2(-half + 45f + size.y * 0.24f, size.y * 0.2f), BattleEndLook.Gold, bold: true);
         return view;
     }
 

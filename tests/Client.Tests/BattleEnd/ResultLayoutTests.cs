@@ -58,9 +58,9 @@ public class ResultLayoutTests : PlayerDataTest
         var screen = new Engine.Rect(0f, 0f, Engine.Screen.width, Engine.Screen.height);
         for (var i = 0; i < players; i++)
         {
-            var card = ui.Find("Card_P" + i);
             // a card under Next or off the window cannot be pressed
-            Assert.True(screen.Contains(ui.CenterOf(card)), $"card {i} is off the window");
+            foreach (var edge in new[] { "Side", "Stars" })
+                Assert.True(screen.Contains(ui.CenterOf("Card_P" + i + "/" + edge)), $"card {i} is cut by the window");
             Assert.True(ui.IsReachable("Card_P" + i), $"card {i} is covered");
         }
         // the super star's mark stands inside its holder's card, not over its neighbours
