@@ -61,11 +61,10 @@ public static class BattleEndRules
     }
 
     /// <summary>The team panel's trophy text: the arena bonus plus 30 per result step, "+" for zero or more.</summary>
-    public static string TrophyText(int arenaBonus, BattleEndResult result)
-    {
-        var trophies = arenaBonus + 30 * (int)result;
-        return (trophies >= 0 ? "+" : "") + trophies.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public static string TrophyText(int arenaBonus, BattleEndResult result) => TrophyText(arenaBonus + 30 * (int)result);
+
+    /// <summary>A trophy change as shown: a leading "+" from 0 up, a negative one with only its minus sign.</summary>
+    public static string TrophyText(int trophies) => (trophies >= 0 ? "+" : "") + trophies.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>1st, 2nd, 3rd, 4th, 11th … ; the plain number below 1.</summary>
     public static string ConvertToNO(int n)

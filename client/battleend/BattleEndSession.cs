@@ -93,7 +93,7 @@ public sealed class BattleEndSession
             player.playerMatch.UpdateWhenBattleEnd(PartyMode, Data.Result, player.totalTrophie, tracking.mvp, tracking.triple, tracking.mega);
             SaveAccount();
             if (PlayedLive && DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent is not null)
-                DataOfflineManager.Instance.SaveBattleLog(BattleLogRecord.From(Data, PartyMode, InGameMode, user.MainPlayerId, Helper.GetTimestampSecond(), 0), true);
+                DataOfflineManager.Instance.SaveBattleLog(BattleLogRecord.From(Data, PartyMode, InGameMode, user.MainPlayerId, Helper.GetTimestampSecond(), Reward.trophieChange), true);
             user.lastBattleResult = Data.Result;
             user.battlesCountToRating++;
             user.Context.RequestCloudBackup();

@@ -163,8 +163,8 @@ public sealed class GameOverManager : MonoBehaviour
         var many = store.listScore.Count > 6;
         Column(mine, -320f, BattleEndLook.Blue, "CardsBlue", many, store.mode);
         Column(theirs, 320f, BattleEndLook.Red, "CardsRed", many, store.mode);
-        var bonus = _session!.ArenaBonusTrophies;
-        Trophies(BattleEndRules.TrophyText(bonus, _session!.Data.Result));
+        // the figure the reward screen counts and credits, with the arena's bonus
+        Trophies(BattleEndRules.TrophyText(_session!.ArenaBonusTrophies + _session.Reward.trophieChange));
     }
 
     private void BuildRank(BaseScoreMode store)
@@ -172,9 +172,14 @@ public sealed class GameOverManager : MonoBehaviour
         var main = store.GetMainData();
         var rank = main?.Rank ?? 0;
         BattleEndLook.Label(_root!, "Score", BattleEndLook.Format(ELDrel.BE_YOU_ARE, " #" + rank.ToString(NumberCulture.Current)), 40, new Vector2(700f, 60f), new Vector2(0f, 128f), BattleEndLook.Ink, bold: true);
+        // everyone for themselves: one list in rank order down two columns, on no team's colour, the rows as low as
+        // the space above the trophy box and Next needs
         var sorted = store.listScore.OrderBy(p => p.Rank <= 0 ? int.MaxValue : p.Rank).ToList();
-        Column([.. sorted.Take(5)], -320f, BattleEndLook.Blue, "CardsBlue", true, store.mode);
-        Column([.. sorted.Skip(5)], 320f, BattleEndLook.Red, "CardsRed", true, store.mode);
+        var rows = Math.Max(1, (sorted.Count + 1) / 2);
+        var gap = rows > 4 ? 6f : 10f;
+        var height = Math.Min(RankRowsSpace / rows, 86f) - gap;
+        for (var c = 0; c < 2; c++)
+            Column([.. sorted.Skip(c * rows).Take(rows)], c == 0 ? -320f : 320f, BattleEndLook.InkSoft, "CardsRank" + c.ToString(CultureInfo.InvariantCulture), false, store.mode, height, gap);
         Trophies(_session!.Reward.trophieChange.ToString(NumberCulture.Current));
     }
 
@@ -193,11 +198,14 @@ public sealed class GameOverManager : MonoBehaviour
         }
     }
 
-    private void Column(List<PlayerScoreModel> players, float x, Color side, string name, bool many, InGameMode mode)
+    // the height from the columns' top to just above the trophy box and Next
+    private const float RankRowsSpace = 364f;
+
+    private void Column(List<PlayerScoreModel> players, float x, Color side, string name, bool many, InGameMode mode, float? cardHeight = null, float? cardGap = null)
     {
         var column = UiFactory.Rect(_root!, name, new Vector2(560f, 420f), new Vector2(x, -80f));
-        var height = many ? 66f : 88f;
-        var gap = many ? 5f : 14f;
+        var height = cardHeight ?? (many ? 66f : 88f);
+        var gap = cardGap ?? (many ? 5f : 14f);
         for (var i = 0; i < players.Count; i++)
         {
             var y = 190f - height / 2f - i * (height + gap);
@@ -212,12 +220,15 @@ public sealed class GOItemPlayerResult : MonoBehaviour
     public PlayerScoreModel? data;
     private GameOverManager? _controller;
 
-    /// <summary>The collection text a card shows: none with MVP; else the first collection's name.</summary>
-    public static string? CollectionText(PlayerScoreModel p)
+    /// <summary>The collection text a card shows: none with MVP; else the first collection's name, a team's MVP only where there are teams.</summary>
+    public static string? CollectionText(PlayerScoreModel p, InGameMode mode)
     {
-        if (p.collections.Contains(ECollection.MVP) || p.collections.Count == 0)
+        if (p.collections.Contains(ECollection.MVP))
             return null;
-        return p.collections.Order().First() switch
+        var shown = p.collections.Where(c => c != ECollection.TEAMMVP || !Utils.IsSoloGameMode(mode)).Order().ToList();
+        if (shown.Count == 0)
+            return null;
+        return shown[0] switch
         {
             ECollection.SERIALKILLER => LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_SEKI),
             ECollection.TEAMMVP => LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_TEAMMVP),
@@ -251,10 +262,11 @@ public sealed class GOItemPlayerResult : MonoBehaviour
         BattleEndLook.Label(t, "Stars", StarFigure(p, mode).ToString(c), 24, new Vector2(50f, 32f), new Vector2(235f, top), BattleEndLook.Gold, bold: true);
         if (p.collections.Contains(ECollection.MVP))
             BattleEndLook.Label(t, "MVP", "MVP", 18, new Vector2(90f, 26f), new Vector2(222f, -top), BattleEndLook.Gold, bold: true);
-        else if (CollectionText(p) is { } collection)
+        else if (CollectionText(p, mode) is { } collection)
             BattleEndLook.Label(t, "Collection", collection, 13, new Vector2(92f, 26f), new Vector2(222f, -top), BattleEndLook.Gem);
+        // the super star's holder: a gold star on the hero's icon, inside the card
         if (p.hasSuperStar)
-            UiFactory.Panel(t, "SuperStar", new Vector2(30f, 30f), new Color(1f, 0.5f, 0.95f), 6f, new Vector2(size.x / 2f - 6f, size.y / 2f - 6f)).raycastTarget = false;
+            BattleEndLook.Label(t, "SuperStar", "★", (int)(size.y * 0.4f), new Vector2(size.y * 0.5f, size.y * 0.5f), new Vector2(-half + 45f + size.y * 0.24f, size.y * 0.2f), BattleEndLook.Gold, bold: true);
         return view;
     }
 

@@ -269,7 +269,7 @@ public sealed class RewardScreen : MonoBehaviour
         _session.ApplyPending();
         BattleEndAds.Leave(_playAgainSearch);
         var again = _session.Party;
-        Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(again?.gameMode ?? GameMode.RANKED, again?.inGameMode ?? Simulation.Core.InGameMode.TEAM_COLLECT_STAR, again?.GetPlayersCount() ?? 1, again?.IsPlayAgain ?? false, 0);
+        Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(again?.gameMode ?? GameMode.RANKED, again?.inGameMode ?? Simulation.Core.InGameMode.TEAM_COLLECT_STAR, again?.GetPlayersCount() ?? 1, false, 0);
     }
 
     private void Build(BattleEndSession session)

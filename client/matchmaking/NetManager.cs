@@ -206,7 +206,7 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         if (ended || IsDisconnect)
             return;
         IsDisconnect = true;
-        ShowDialog("DIALOG_825", null);
+        ShowDialog("DIALOG_825", RestartAfterLostConnection);
     }
 
     /// <summary>The first two failures reconnect offline unseen; from the third, while searching or in a battle, the lost-connection dialog shows once.</summary>
@@ -227,8 +227,11 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         if (status is not (PlayerStatus.FINDING_BATTLE or PlayerStatus.IN_BATTLE) || isReconnecting)
             return;
         IsDisconnect = true;
-        ShowDialog("DIALOG_825", null);
+        ShowDialog("DIALOG_825", RestartAfterLostConnection);
     }
+
+    /// <summary>The lost-connection dialog's OK: the room, party and match-making go and the start-up runs again.</summary>
+    private static void RestartAfterLostConnection() => global::Client.Foundation.Core.ClientRoot.Find().ForceDisconnect(true);
 
     /// <summary>Places the front among the run-long managers.</summary>
     public static void Install(GameObject managers) => managers.AddComponent<NetManager>();

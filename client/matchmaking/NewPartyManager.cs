@@ -97,7 +97,9 @@ public sealed class NewPartyManager
             callback?.Invoke();
             return;
         }
-        Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(party.gameMode, party.inGameMode, party.GetPlayersCount(), party.IsPlayAgain, 0);
+        // a play-again search was reported by the reward screen's press
+        if (!party.IsPlayAgain)
+            Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(party.gameMode, party.inGameMode, party.GetPlayersCount(), false, 0);
         onFindMatchStart?.Invoke();
         callback?.Invoke();
     }

@@ -26,7 +26,7 @@ public class LoopScriptTests
 
     private static readonly string[] Loop =
     [
-        "click Play", "click Mode", "click Mode_star4v4", "click Hero", "click Hero_SERPENT_0b",
+        "click Play", "click Mode", "click Mode_star4v4", "click Hero", "click Hero_REDEMPTION_0a",
         "click FindBattle", "wait-scene FindMatch", "wait-scene Game", "wait-for MoveArea", .. Controls.Select(c => "list " + c),
         .. BattleEnd, "wait-for Play", "memory",
     ];

@@ -148,8 +148,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
     {
         _lobby.SetActive(true);
         Utils.PushUIPanel(this);
-        if (ApplicationUser.IsAlive)
-            UseHero((HeroType)ApplicationUser.Instance.MainPlayer.heroUsing);
+        UseMainPlayersHero();
         if (mode is { } m)
             ChooseMode(m);
         Refresh();
@@ -192,7 +191,10 @@ public sealed partial class LobbyScreen : MonoBehaviour
             return;
         HideChoices();
         if (panel == _heroes)
+        {
             FillHeroes();
+            RefreshHeroCards();
+        }
         panel.SetActive(true);
         Refresh();
     }
@@ -237,9 +239,26 @@ public sealed partial class LobbyScreen : MonoBehaviour
             status.SaveLastChoseGameMode(RoomMatch.PartyModeOf(mode), mode, "none", SpecialEventType.none);
     }
 
-    /// <summary>The hero, its battle skills and a skin of its own become the player's choice for the next battle.</summary>
+    /// <summary>
+    /// The player's hero set up for the lobby's slot; one the player cannot use (a save from another account, a trial
+    /// run out) becomes hero 0. A try plays the hero it was given.
+    /// </summary>
+    private void UseMainPlayersHero()
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        var user = ApplicationUser.Instance;
+        var hero = (HeroType)user.MainPlayer.heroUsing;
+        if (Mode != InGameMode.TRY_HERO_SKILL_MODE && !user.CheckHeroCanUsing(hero))
+            hero = 0;
+        UseHero(hero);
+    }
+
+    /// <summary>The hero, its battle skills and a skin of its own become the player's choice for the next battle; a locked hero is refused.</summary>
     public void ChooseHero(HeroType hero)
     {
+        if (ApplicationUser.IsAlive && !ApplicationUser.Instance.CheckHeroCanUsing(hero))
+            return;
         UseHero(hero);
         HideChoices();
         Refresh();
@@ -321,8 +340,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
         HideChoices();
         if (RefusedByItsEndTime(net.Parties.partyController))
             return;
-        if (ApplicationUser.IsAlive)
-            UseHero((HeroType)ApplicationUser.Instance.MainPlayer.heroUsing);
+        UseMainPlayersHero();
         RoomMatch.PressReady(net, Mode);
         LoadWaitingScene();
         Refresh();
@@ -366,7 +384,12 @@ public sealed partial class LobbyScreen : MonoBehaviour
             return;
         var hero = (HeroType)ApplicationUser.Instance.MainPlayer.heroUsing;
         foreach (var (h, look) in _heroButtons)
-            look.color = h == hero ? Chosen : Choice;
+        {
+            // a locked card greys and takes no press
+            var usable = ApplicationUser.Instance.CheckHeroCanUsing(h);
+            look.color = h == hero ? Chosen : usable ? Choice : Locked;
+            look.GetComponent<Button>()!.interactable = usable;
+        }
         RefreshParty();
         RefreshEventHud();
         // An event is played alone: its view stands where the member slots would.

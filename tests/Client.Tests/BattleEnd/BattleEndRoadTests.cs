@@ -35,6 +35,20 @@ public sealed class BattleEndRoadTests : StartupTest
         return (end, entry);
     }
 
+    /// <summary>The battle's entry in the saved battle history keeps the trophies the battle gave.</summary>
+    [Fact]
+    public void TheSavedBattleLogKeepsTheBattlesTrophyChange()
+    {
+        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
+        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+        var session = end.Current!.Session;
+        Assert.True(session.Data.Result != BattleEndResult.DRAW, "seed 3 drew: pick a seed that wins or loses");
+
+        var log = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog!.listNew.Last();
+        Assert.Equal(30 * (int)session.Data.Result, session.Reward.trophieChange);
+        Assert.Equal(session.Reward.trophieChange, log.trophie);
+    }
+
     [Fact]
     public void ABattleEndsOnTheResultAndRewardScreensAndTheMenuStartsAgainWithTheRewardsSaved()
     {

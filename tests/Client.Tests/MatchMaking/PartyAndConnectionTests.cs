@@ -69,6 +69,22 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
+    public void The_lost_connection_dialogs_ok_restarts_the_start_up()
+    {
+        var restarts = new List<bool>();
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { ForceDisconnect = r => restarts.Add(r) });
+        Action? ok = null;
+        Net.ShowDialog = (id, action) => ok = id == "DIALOG_825" ? action : ok;
+        Net.Status = () => PlayerStatus.FINDING_BATTLE;
+        for (var i = 0; i < 3; i++)
+            Net.HandleDisconnect("ServerTimeout");
+
+        Assert.NotNull(ok);
+        ok!();
+        Assert.Equal([true], restarts);
+    }
+
+    [Fact]
     public void A_failure_after_the_battle_ended_changes_nothing()
     {
         Net.Status = () => PlayerStatus.IN_BATTLE;

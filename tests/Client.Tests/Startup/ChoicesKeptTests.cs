@@ -68,6 +68,7 @@ public sealed class ChoicesKeptTests : LobbyTest
     public void The_language_hero_skin_and_name_chosen_before_the_welcome_gift_stay_after_its_hand_over_and_on_the_next_start()
     {
         var (driver, _) = OpenLobby();
+        ApplicationUser.Instance.AddCardForHero(HeroType.SERPENT_0b, 1000, "test");
         driver.Click("Hero");
         driver.Click("Hero_" + HeroType.SERPENT_0b);
         driver.Press(Utils.BackKey);

@@ -40,11 +40,14 @@ public sealed class LobbyLoopTests : LobbyTest
         var (driver, lobby) = OpenLobby();
         driver.Click("Mode");
         driver.Click("Mode_star4v4");
+        ApplicationUser.Instance.AddCardForHero(HeroType.SERPENT_0b, 1000, "test");
         driver.Click("Hero");
         driver.Click("Hero_" + HeroType.SERPENT_0b);
         Assert.Equal((InGameMode.TEAM_COLLECT_STAR_4_VS_4, (int)HeroType.SERPENT_0b), (lobby.Mode, ApplicationUser.Instance.MainPlayer.heroUsing));
         // The last of a new player's battles with the tutorial's party (which offers no play again), then ranked play.
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = Client.Menu.Home.HomeGameMode.TutorialBattles;
+        var hub = (Services.Analytics.AnalyticsHub)Engine.Object.FindObjectOfType<Client.Foundation.Core.ClientRoot>()!.Services.Analytics;
+        int Searches() => hub.Recent.Events.Count(e => e.Name == "FindMatch");
 
         for (var battle = 1; battle <= 2; battle++)
         {
@@ -65,6 +68,9 @@ public sealed class LobbyLoopTests : LobbyTest
             driver.Click("Next");
             var again = battle == 2;
             Assert.True(Host.RunUntil(() => driver.Exists(again ? "PlayAgain" : "Home") && driver.IsReachable(again ? "PlayAgain" : "Home"), 60 * 60), $"battle {battle}: no reward screen");
+            // this start has no cloud service: the events wait in the hub until it is called ready
+            hub.Initialization();
+            var searches = Searches();
             driver.Click(again ? "PlayAgain" : "Home");
             if (again)
             {
@@ -74,6 +80,8 @@ public sealed class LobbyLoopTests : LobbyTest
                 Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching || Idle(), 60 * 60 * 10) && FindMatchLoaded && Manager.IsSearching, "play again started no search");
                 Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, NetManager.Instance.Parties.partyController.inGameMode);
                 Assert.Equal((int)HeroType.SERPENT_0b, ApplicationUser.Instance.MainPlayer.heroUsing);
+                // one search, reported once
+                Assert.Equal(searches + 1, Searches());
                 // The loading screen fades out over the waiting screen first.
                 Assert.True(Host.RunUntil(() => driver.IsReachable("CancelSearch"), 600), "the waiting screen's cancel never came up");
                 driver.Click("CancelSearch");
@@ -156,6 +164,7 @@ public sealed class LobbyLoopTests : LobbyTest
     public void The_role_filter_of_the_hero_picker_shows_one_roles_heroes_by_clicks_and_all_restores_the_order()
     {
         var (driver, lobby) = OpenLobby();
+        ApplicationUser.Instance.AddCardForHero(HeroType.SERPENT_0b, 1000, "test");
         driver.Click("Hero");
         var all = lobby.ShownHeroes.ToList();
         Assert.NotEmpty(all);
@@ -169,8 +178,8 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.All(all.Except(lobby.ShownHeroes), h => Assert.False(driver.Exists("Hero_" + h)));
         driver.Click("Role_0");
         Assert.Equal(all, lobby.ShownHeroes);
-        driver.Click("Hero_" + all[^1]);
-        Assert.Equal((int)all[^1], ApplicationUser.Instance.MainPlayer.heroUsing);
+        driver.Click("Hero_" + HeroType.SERPENT_0b);
+        Assert.Equal((int)HeroType.SERPENT_0b, ApplicationUser.Instance.MainPlayer.heroUsing);
     }
 
     [Fact]

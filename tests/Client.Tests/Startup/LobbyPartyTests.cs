@@ -20,6 +20,7 @@ public sealed class LobbyPartyTests : LobbyTest
 
         Assert.Equal(((HeroType)main.heroUsing, main.skinUsing, PartySlotRules.MainModelSize), lobby.MainModel.Shown);
         Assert.True(lobby.MainModel.Parts > 0, "the slot's model has no parts");
+        ApplicationUser.Instance.AddCardForHero(HeroType.SERPENT_0b, 1000, "test");
         driver.Click("Hero");
         driver.Click("Hero_" + HeroType.SERPENT_0b);
         Assert.Equal(HeroType.SERPENT_0b, lobby.MainModel.Shown!.Value.Hero);
@@ -84,7 +85,9 @@ public sealed class LobbyPartyTests : LobbyTest
         var other = skins.First(s => s != PartySlotRules.DefaultSkin(hero));
         skinTable.GetSkinConfig(other)!.isUnlocked = true;
         // Another hero and back fills the tiles again, from the table as it stands now.
-        lobby.ChooseHero(ApplicationUser.Instance.DicHeroDataModel.Keys.First(h => h != hero));
+        var another = ApplicationUser.Instance.DicHeroDataModel.Keys.First(h => h != hero);
+        ApplicationUser.Instance.AddCardForHero(another, 1000, "test");
+        lobby.ChooseHero(another);
         lobby.ChooseHero(hero);
         Assert.Contains((other, true), lobby.SkinTiles);
         driver.Click("Skins/Skin_" + other);
