@@ -68,7 +68,10 @@ public static class FiguresCommand
             output.WriteLine("mode        hero          matches  win (95% interval)   kills  deaths   damage");
             foreach (var (name, matches, _) in played)
             {
-                foreach (var line in HeroLines(name, matches, setup))
+                var mode = modes.First(m => m.Name == name).Mode;
+                var band = Band(setup.Tables.modeSeats.Of(mode).Teams);
+                output.WriteLine(MatchCommand.Invariant($"{name,-11} fair share {band.Share * 100:0.#}%, band {band.Low * 100:0.#}-{band.High * 100:0.#}%"));
+                foreach (var line in HeroLines(name, matches, setup, band))
                     output.WriteLine(line);
             }
         }
@@ -198,8 +201,18 @@ public static class FiguresCommand
             winner == "draw" ? 0.5 : winner == "team " + h.Team ? 1 : 0, h.Kills, h.Deaths, h.DamageDealt))];
     }
 
-    /// <summary>Per hero, in catalogue order: seats played, its side's win rate with its Wilson interval, and its fight figures per match.</summary>
-    private static IEnumerable<string> HeroLines(string mode, IReadOnlyList<Match> matches, MatchSetup setup)
+    /// <summary>
+    /// A hero's fair share of wins with <paramref name="teams"/> sides, and the band its win rate should keep: 40-60 %
+    /// where two teams meet, half to one and a half times the share where more sides stand alone.
+    /// </summary>
+    public static (double Share, double Low, double High) Band(int teams)
+    {
+        var share = 1.0 / Math.Max(1, teams);
+        return teams == 2 ? (share, 0.4, 0.6) : (share, share / 2, share * 1.5);
+    }
+
+    /// <summary>Per hero, in catalogue order: seats played, its side's win rate with its Wilson interval, its fight figures per match, and "below" or "above" outside its band.</summary>
+    private static IEnumerable<string> HeroLines(string mode, IReadOnlyList<Match> matches, MatchSetup setup, (double Share, double Low, double High) band)
     {
         var seats = matches.SelectMany(m => m.Seats ?? []).ToList();
         foreach (var hero in setup.Roster())
@@ -209,7 +222,8 @@ public static class FiguresCommand
                 continue;
             var (rate, low, high) = Wilson(own.Sum(s => s.Won), own.Count);
             yield return MatchCommand.Invariant($"{mode,-11} {setup.HeroName(hero),-12} {own.Count,8}  win {rate * 100,3:0}% ({low * 100:0}-{high * 100:0}%)  ")
-                + MatchCommand.Invariant($"{own.Average(s => s.Kills),6:0.00}  {own.Average(s => s.Deaths),6:0.00}  {own.Average(s => s.Damage),7:0}");
+                + MatchCommand.Invariant($"{own.Average(s => s.Kills),6:0.00}  {own.Average(s => s.Deaths),6:0.00}  {own.Average(s => s.Damage),7:0}")
+                + (rate < band.Low ? "  below" : rate > band.High ? "  above" : "");
         }
     }
 

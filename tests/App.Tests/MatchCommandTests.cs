@@ -211,7 +211,7 @@ public class MatchCommandTests
         var run = AppProcess.Run(["figures", "--mode", mode, "--matches", matches.ToString(CultureInfo.InvariantCulture), "--by-hero"]);
 
         Assert.Equal(0, run.ExitCode);
-        var line = new Regex($@"^{mode} +(\w+) +(\d+)  win +(\d+)% \((\d+)-(\d+)%\) +(\d+\.\d\d) +(\d+\.\d\d) +(\d+)$");
+        var line = new Regex($@"^{mode} +(\w+) +(\d+)  win +(\d+)% \((\d+)-(\d+)%\) +(\d+\.\d\d) +(\d+\.\d\d) +(\d+)(  below|  above)?$");
         var heroes = run.Stdout.Split('\n').Select(l => line.Match(l)).Where(m => m.Success).ToList();
         var catalogue = RosterNames();
         Assert.All(heroes, h => Assert.Contains(h.Groups[1].Value, catalogue));
@@ -220,6 +220,36 @@ public class MatchCommandTests
         Assert.All(heroes, h => Assert.InRange(int.Parse(h.Groups[3].Value, CultureInfo.InvariantCulture),
             int.Parse(h.Groups[4].Value, CultureInfo.InvariantCulture), int.Parse(h.Groups[5].Value, CultureInfo.InvariantCulture)));
         Assert.True(heroes.Sum(h => double.Parse(h.Groups[8].Value, CultureInfo.InvariantCulture)) > 0, "no damage dealt");
+    }
+
+    [Theory]
+    // Twenty seeds give each hero 6 seats of star (rates in sixths) and 12 of solo (twelfths): some fall inside the band, some out.
+    [InlineData("star", "fair share 50%, band 40-60%", 40.0, 60.0)]
+    [InlineData("solo", "fair share 8.3%, band 4.2-12.5%", 4.2, 12.5)]
+    public void FiguresByHeroGiveEachModesFairShareAndMarkTheHeroesOutsideTheirBand(string mode, string share, double low, double high)
+    {
+        var run = AppProcess.Run(["figures", "--mode", mode, "--matches", "20", "--by-hero"]);
+
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Stdout.Split('\n');
+        Assert.Contains(lines, l => Regex.IsMatch(l, $@"^{mode} +{Regex.Escape(share)}$"));
+        var hero = new Regex($@"^{mode} +\w+ +\d+  win +(\d+)% .*?(  below|  above)?$");
+        var heroes = lines.Select(l => hero.Match(l)).Where(m => m.Success).ToList();
+        Assert.Equal(RosterNames().Count, heroes.Count);
+        // The printed rate is rounded, so a rate within half a point of an edge may go either way.
+        foreach (var h in heroes)
+        {
+            var rate = int.Parse(h.Groups[1].Value, CultureInfo.InvariantCulture);
+            var mark = h.Groups[2].Value.Trim();
+            if (rate < low - 0.5)
+                Assert.Equal("below", mark);
+            else if (rate > high + 0.5)
+                Assert.Equal("above", mark);
+            else if (rate > low + 0.5 && rate < high - 0.5)
+                Assert.Equal("", mark);
+        }
+        Assert.Contains(heroes, h => h.Groups[2].Value == "");
+        Assert.Contains(heroes, h => h.Groups[2].Value != "");
     }
 
     [Theory]

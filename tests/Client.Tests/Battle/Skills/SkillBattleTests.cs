@@ -65,7 +65,7 @@ public sealed class SkillBattleTests : StartupTest
     public void AStarBattleIsHeardEveryKindOfItsEventsAtLeastOnce()
     {
         var said = new List<string>();
-        var entry = StartBattle(Prepare(InGameMode.TEAM_COLLECT_STAR, 6), said);
+        var entry = StartBattle(Prepare(InGameMode.TEAM_COLLECT_STAR, 14), said);
         var backend = (SilentAudio)Host.Backends.Audio;
         var before = backend.StartedByClip.ToDictionary(p => p.Key, p => p.Value);
         var lines = new List<Client.Foundation.Audio.AnnouncerType>();
