@@ -19,7 +19,7 @@ public class LoopScriptTests
     // remind of its video gift (put off), which may be followed by a forced ad too; each comes when its loading ends,
     // so they are pressed in whatever order they come.
     internal static readonly string[] BattleEnd =
-        ["wait-for Next", "click Next", "wait-for Home", "click Home", "wait-past Play AdSkip|OK|GiftLater"];
+        ["wait-for Next", "click Next", "wait-for Home", "click Home", "wait-past Play AdSkip|OK|GiftLater|No"];
 
     /// <summary>The person's controls, listed once play starts: the move area, the fire stick and the skill buttons.</summary>
     private static readonly string[] Controls = ["MoveArea", "FireStick", "FurySkill", "Skill1", "Skill2"];

@@ -106,7 +106,7 @@ public sealed class HeroLooksRoadTests : StartupTest
     public void TheFireAndSkillButtonsAimWhereTheFocusRingIsAndNeverAtAnEnemyInABush()
     {
         var said = new List<string>();
-        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said, LocalPlay.Person);
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 2, said, LocalPlay.Person);
         Assert.True(Host.RunUntil(() => Client.Battle.Flow.Controls.BattleControls.Current is { Playing: true }, 60 * 60), "play never started with the controls");
         var aim = Client.Battle.Flow.Controls.BattleControls.Current!.AutoAim;
         var local = NewGameController.Instance.localPlayer!;
