@@ -12,6 +12,8 @@ public sealed class SaveScope : IDisposable
     private static int _depth;
     private bool _closed;
 
+    static SaveScope() => Foundation.Core.SingletonRegistry.Register(Reset);
+
     private SaveScope() => _depth++;
 
     /// <summary>
@@ -52,6 +54,14 @@ public sealed class SaveScope : IDisposable
         Pending.Clear();
         foreach (var save in due)
             save.WriteNow();
+    }
+
+    /// <summary>Forgets what an ended run held back and lets every write through: a new run starts with no scope open.</summary>
+    private static void Reset()
+    {
+        Pending.Clear();
+        _depth = 0;
+        WriteGate = null;
     }
 
     /// <summary>Holds the save back when a scope is open (once per file); false when it is to be written now.</summary>
