@@ -123,6 +123,7 @@ public sealed class SkinSpinScreen : MonoBehaviour
         IReadOnlyCollection<int> owned = Client.PlayerData.Accounts.DataOfflineManager.IsAlive
             ? Client.PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent?.dtSkinPlayer ?? [] : [];
         SetBtnsActive(false);
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         var outcome = _spin.Buy(useGem == 1, (gem, price) => gem ? user.DebitGem(price, "Buy skin spin", null) : user.DebitSkinCards(price, "Buy skin spin"), owned);
         if (outcome is not { } won)
         {

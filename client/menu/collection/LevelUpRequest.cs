@@ -43,6 +43,8 @@ public static class LevelUpRequest
         // a locked card or one at the top is never raised, whatever the stored account would take
         if (user.Context.IsPlayingFirstRunTutorial() || !card.IsUnlock || CardRules.IsMaxLevel(isHero, card))
             return null;
+        // the account's raise and the coins it costs are written together
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         var code = !DataOfflineManager.IsAlive ? -1 : isHero ? DataOfflineManager.Instance.UpgradeHero(card.Type) : DataOfflineManager.Instance.UpgradeSkill(card.Type);
         if (RefusalDialog(code) is { } refusal)
         {

@@ -344,6 +344,7 @@ public sealed class PurchaseTierMgr : MonoBehaviour
             return;
         }
         var count = _tierCount;
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!EventUtils.EventDebitGem(TierPurchaseRules.Price(count), PBuyBattlePass.Reason, PBuyBattlePass.Source))
         {
             DialogSystem.ShowNotEnoughGemDialog();

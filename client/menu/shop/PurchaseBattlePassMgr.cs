@@ -132,6 +132,7 @@ public sealed class PurchaseBattlePassMgr : MonoBehaviour
             Debug.LogError("the shop table gives the battle pass no price; it is not sold");
             return;
         }
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         // the debit itself refuses a short wallet: the gems shown when the view opened may have changed since
         if (!EventUtils.EventDebitGem(price, Reason, PBuyBattlePass.Source))
         {

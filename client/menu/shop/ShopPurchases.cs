@@ -65,6 +65,7 @@ public static class ShopPurchases
     /// </summary>
     public static ShopBuyResult BuyDailyDeal(DTDealItemModel item)
     {
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!Extract(item) || !CanCredit(item))
             return ShopBuyResult.Refused;
         if (item.isSoldOut == 1)
@@ -132,6 +133,7 @@ public static class ShopPurchases
     /// </summary>
     public static ShopBuyResult BuyPinata(PyggItemConfig row, IRewardPlayer player, Action<DTBattleBoxModel> open)
     {
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         var user = ApplicationUser.Instance;
         if (row.gemPrice < 1)
             return ShopBuyResult.Refused;
@@ -150,6 +152,7 @@ public static class ShopPurchases
     /// <summary>Trades gems for coins at the rate of the gem price; the row's own coin column plays no part.</summary>
     public static ShopBuyResult ExchangeGemToCoin(GemToCoinItemConfig row)
     {
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (row.gemPrice < 1)
             return ShopBuyResult.Refused;
         if (!EventUtils.EventDebitGem(row.gemPrice, "Gem to Coin for Upgrade", "Popup_Upgrade_Gem_To_Coin"))

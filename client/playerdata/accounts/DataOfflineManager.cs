@@ -17,6 +17,12 @@ public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOf
 
     public bool IsHaveAccountOffline => isHaveAccountOffline;
 
+    /// <summary>
+    /// The wallet lives in this file, with most of what it buys: in a scope it is written after the other files, so a
+    /// stop between them may keep what was bought elsewhere (an event entry) without its price, never the price alone.
+    /// </summary>
+    protected override int WriteOrder => 2;
+
     private static PlayerDataContext Context => ApplicationUser.Instance.Context;
 
     public override void OnInitData()

@@ -9,8 +9,9 @@ namespace Client.PlayerData.Save;
 /// when the file is missing or unreadable, and rewrites the whole file on every <see cref="Save"/>.
 /// A write goes through a temporary file and a rename, so a stop mid-write keeps the previous file; an
 /// unreadable file is kept aside as "*.bad" ("*.bad-2", … beside older ones) before the defaults replace it.
+/// Inside a <see cref="SaveScope"/> the saves wait for the scope's end and the file is written once.
 /// </summary>
-public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
+public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>, IDeferredSave
     where T : BaseUserDataManager<T, B>
     where B : BaseUserDataModel
 {
@@ -41,17 +42,38 @@ public abstract class BaseUserDataManager<T, B> : MonoSingleton<T>
     {
     }
 
+    /// <summary>Where this file's write falls when a scope closes: lower first.</summary>
+    protected virtual int WriteOrder => 1;
+
+    int IDeferredSave.WriteOrder => WriteOrder;
+
     public void Save()
+    {
+        if (dataModel is null || string.IsNullOrEmpty(linkData))
+            return;
+        if (SaveScope.Defer(this))
+        {
+            isGetDataDone = true;
+            return;
+        }
+        WriteNow();
+    }
+
+    void IDeferredSave.WriteNow() => WriteNow();
+
+    private void WriteNow()
     {
         if (dataModel is null || string.IsNullOrEmpty(linkData))
             return;
         var path = LinkData();
         try
         {
-            var restore = SealCredentials(dataModel);
+            var model = dataModel;
+            var restore = SealCredentials(model);
             try
             {
-                AtomicFile.Write(path, stream => NrbfGraphWriter.Write(stream, dataModel, SaveMap));
+                if (SaveScope.WriteGate?.Invoke(path) ?? true)
+                    AtomicFile.Write(path, stream => NrbfGraphWriter.Write(stream, model, SaveMap));
             }
             finally
             {

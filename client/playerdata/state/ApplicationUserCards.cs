@@ -195,6 +195,7 @@ public sealed partial class ApplicationUser
 
     private void Upgrade(bool isHero, string kind, string name, CardModel model)
     {
+        using var oneWrite = Save.SaveScope.Open();
         var tables = _context.Tables;
         var step = tables.GetUpgradeConfig(isHero, model.Rare, model.Level + 1);
         _context.Reports.LogUnlockOrUpgrade(0, kind, name, step.coinNeed, step.cardNeed, model.Level, model.Cards - step.cardNeed, "Upgrade");

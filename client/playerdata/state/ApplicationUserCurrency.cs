@@ -47,6 +47,8 @@ public sealed partial class ApplicationUser
             callback?.Invoke(-1);
             return;
         }
+        // the caller credits the coins inside the callback: the gems and the coins are written together
+        using var oneWrite = Save.SaveScope.Open();
         callback?.Invoke(DebitGem(gem, "Gem to Coin for Upgrade", null) ? 1 : -2);
     }
 

@@ -205,6 +205,7 @@ public sealed class DailyQuest : MonoBehaviour
             DialogSystem.ShowNotEnoughGemDialog();
             return;
         }
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!EventUtils.EventDebitGem(cost, "Refresh_DailyQuest", "Popup_Daily_Quest_Refresh"))
             return;
         OnReplaceQuest();

@@ -142,6 +142,7 @@ public sealed class HookWiringTests : StartupTest
     /// </summary>
     public static readonly Dictionary<string, string> Seams = new()
     {
+        ["SaveScope.WriteGate"] = "left null in every run, so every save is written; a test drops the writes after a chosen one to stand for the game stopped there",
         ["ClientSeams.BattleEnd"] = "the app's hand-off (its screens go on by themselves for a command-line battle); a test's own",
         ["ClientSeams.Say"] = "the app's console; a test's list",
         ["StartupScenes.TutorialScene"] = "ClientSeams.SkipTutorial: TutorialInstall.Wire sets it unless the run skips the tutorial (--skip-tutorial; the tests' default)",

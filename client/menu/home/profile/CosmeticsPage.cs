@@ -188,6 +188,7 @@ public sealed class CosmeticsPage : MonoBehaviour
     {
         if (Selected is not { } item || User is not { } user)
             return;
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!user.CheckEnoughGem(item.priceGem) || !user.DebitGem(item.priceGem, Cosmetics.BuyReason(item.type), null))
         {
             DialogSystem.ShowNotEnoughGemDialog();

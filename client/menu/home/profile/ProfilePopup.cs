@@ -278,6 +278,7 @@ public sealed class ProfilePopup : MenuPopup
     public static void BuyCardChangeName(int gem, Action<bool> done)
     {
         var user = ApplicationUser.Instance;
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!user.DebitGem(gem, "BuyCardChangeName", null))
         {
             DialogSystem.ShowNotEnoughGemDialog();

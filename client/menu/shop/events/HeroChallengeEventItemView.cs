@@ -376,6 +376,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             Dialog(EDialogType.DIALOG_602);
             return false;
         }
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!EventUtils.EventDebitGem(cost, "Continue_hero_challenge", "Continue_hero_challenge"))
             return false;
         record.loseCount = 0;

@@ -87,6 +87,7 @@ public sealed class PUEventDeals : EventPopup
     /// <summary>With the gems, the box opens in the card reveal, which credits it, and the price is debited.</summary>
     public static void Buy(DTSpecialEventPackItem pack, Transform parent)
     {
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!SpecialEventShopOfflineManager.IsAlive)
             return;
         if (ApplicationUser.Instance.MainPlayer.gem < pack.price)

@@ -151,6 +151,8 @@ public sealed class SpecialEventOfflineManager : BaseUserDataManager<SpecialEven
 
     public void JoinSpecialEvent(int eventTicket, string eventId, string? generatorId, SpecialEventType eventType, SpecialEventMode mode, bool useGem, Action<int>? callback)
     {
+        // the callback takes the tickets or gems of a join: the entry is written before them
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         var code = CheckUserCode(eventTicket, useGem);
         if (code == JoinOk)
             CreatePlayerEventData(eventId, generatorId, eventType, mode);
