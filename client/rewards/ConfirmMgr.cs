@@ -35,7 +35,7 @@ public sealed record CardConfirmModel(TypeItemInGame typeItemInGame, string name
 
     public TypeItemInGame GetItemType() => typeItemInGame;
 
-    public bool ShowsProgress => processValue >= 1;
+    public bool ShowsProgress => maxProcessValue >= 1;
 
     public IReadOnlyList<string> Lines() => ShowsProgress
         ? [name, decription, processValue.ToString(NumberCulture.Current) + "/" + maxProcessValue.ToString(NumberCulture.Current)]

@@ -371,7 +371,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             var user = ApplicationUser.Instance;
             var card = kind == TypeItemInGame.HERO_CARD ? user.GetHeroDataModel((HeroType)id) : user.GetSkillCardModel((SkillType)id);
             if (card is not null)
-                return new CardConfirmModel(kind, name, description, rare, id, Math.Max(1, card.Cards), card.CardNeed);
+                return new CardConfirmModel(kind, name, description, rare, id, card.Cards, card.CardNeed);
         }
         return new CardConfirmModel(kind, name, description, rare, id);
     }

@@ -37,7 +37,7 @@ public static class EventDealSection
                 BattleEndLook.Icon(tile.transform, "CARD", new Vector2(0f, 30f), 100f, Rare.EPIC);
                 HomeLook.Label(tile.transform, "Name", PUEventDeals.CardName(type, id), 22, new Vector2(210f, 50f), new Vector2(0f, -70f), HomeLook.Ink);
             }
-            var buy = BattleEndLook.Button(section.Root, "BuyEventDealShop", EventTexts.Format(EventTexts.Drel(ELDrel.SE_DEAL_BUY), "#{0}", EventTexts.Number(pack.price)),
+            var buy = BattleEndLook.Button(section.Root, "BuyEventDealShop", PUEventDeals.PriceText(pack.price),
                 new Vector2(320f, 100f), new Vector2(650f, ShopSection.RowY), HomeLook.Gem);
             buy.onClick.AddListener(() => PUEventDeals.Buy(pack, shop.transform.root));
             section.StartCountdown(pack.timeExpired, hides: true);

@@ -72,7 +72,7 @@ public sealed class PUEventDeals : EventPopup
             BattleEndLook.Icon(tile.transform, "CARD", new Vector2(0f, 30f), 90f, Rare.EPIC);
             HomeLook.Label(tile.transform, "Name", CardName(type, id), 22, new Vector2(190f, 50f), new Vector2(0f, -60f), HomeLook.Ink);
         }
-        _price.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_DEAL_BUY), "#{0}", EventTexts.Number(pack.price));
+        _price.text = PriceText(pack.price);
         var left = pack.timeExpired - (int)SpecialEventOfflineManager.Now();
         _time.text = left >= 1 ? Qe(ELQe.HOME_MAIN_SE_END) + ": " + Utils.ToStringTime(left, false) : Qe(ELQe.CHAT_JOINBTN_EXPIRED);
         _buy.interactable = left >= 1;
@@ -101,6 +101,9 @@ public sealed class PUEventDeals : EventPopup
         // The views of the challenge's options look again once the cards are the player's.
         POpenCard.Create(parent).OnTotalClosePopup(() => SpecialEventManager.RaiseBuyEventDealSuccess(pack.restrictionId.ToString())).SetData(box.GetList(), PackSource, false);
     }
+
+    /// <summary>The buy button's words: the price in gems.</summary>
+    public static string PriceText(int price) => EventTexts.Format(EventTexts.Drel(ELDrel.SE_DEAL_BUY), "Buy for {0} gems", EventTexts.Number(price));
 
     /// <summary>A deal key's kind and card id.</summary>
     public static (TypeItemInGame Type, int Id) Extract(string key)

@@ -119,6 +119,24 @@ public sealed class ShopStartTests : StartupTest
         Assert.Equal((User.Coins, User.Gems), (saved.mainDataFake.coin, saved.mainDataFake.gem));
     }
 
+    [Fact]
+    public void A_card_deal_of_a_card_the_player_holds_none_of_confirms_with_none_held()
+    {
+        OpenShop();
+        var deals = User.DtShop.dailyDeal.arrayItem;
+        var index = Array.FindIndex(deals, d => d.isSoldOut == 0 && d.type is Client.Foundation.Util.TypeItemInGame.HERO_CARD or Client.Foundation.Util.TypeItemInGame.SKILL_CARD && Cards(d) == 0);
+        Assert.True(index >= 0, "no daily deal of a card the new player holds none of");
+        var card = deals[index].type == Client.Foundation.Util.TypeItemInGame.HERO_CARD
+            ? User.GetHeroDataModel((HeroType)deals[index].itemId)
+            : User.GetSkillCardModel((SkillType)deals[index].itemId)!;
+
+        ScrollTo("Deal_" + index);
+        _driver.Click("Deal_" + index);
+
+        Assert.True(ConfirmMgr.Instance.IsShown, "no confirmation came up");
+        Assert.Equal("0/" + card.CardNeed.ToString(System.Globalization.CultureInfo.InvariantCulture), ConfirmMgr.Instance.LastViewer!.Lines()[^1]);
+    }
+
     private static int Cards(Client.Config.Rewards.DTDealItemModel deal) => deal.type == Client.Foundation.Util.TypeItemInGame.HERO_CARD
         ? User.GetHeroDataModel((HeroType)deal.itemId).Cards
         : User.GetSkillCardModel((SkillType)deal.itemId)!.Cards;
