@@ -126,6 +126,7 @@ public sealed class RevealStopTests : StartupTest
         Assert.True(Host.RunUntil(() => Reachable("BuyEventDealShop"), 600), "the shop shows no event deal");
         var price = ShownPrice(GameObject.Find("BuyEventDealShop")!);
         _driver.Click("BuyEventDealShop");
+        _driver.Click("Yes");
         var reveal = Engine.Object.FindObjectOfType<POpenCard>() ?? throw new InvalidOperationException("the deal opened no reveal");
         return (reveal.Content.ToList(), new Price(0, price), () => true);
     }
@@ -265,8 +266,8 @@ public sealed class RevealStopTests : StartupTest
     /// <summary>The price on a buy button, as the player reads it ("#617").</summary>
     private static int ShownPrice(GameObject button)
     {
-        var text = button.GetComponentsInChildren<Text>(true).Select(t => t.text).First(t => t.Contains('#'));
-        var digits = new string([.. text[(text.IndexOf('#') + 1)..].Where(char.IsDigit)]);
+        var text = button.GetComponentsInChildren<Text>(true).Select(t => t.text).First(t => t.Any(char.IsDigit));
+        var digits = new string([.. text.Where(char.IsDigit)]);
         return int.Parse(digits, CultureInfo.InvariantCulture);
     }
 

@@ -84,10 +84,9 @@ public sealed class PUEventDeals : EventPopup
             Buy(pack, transform.root);
     }
 
-    /// <summary>With the gems, the box opens in the card reveal, which credits it, and the price is debited.</summary>
+    /// <summary>With the gems, asks with the price named; on Yes the box opens in the card reveal, which credits it, and the price is debited.</summary>
     public static void Buy(DTSpecialEventPackItem pack, Transform parent)
     {
-        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!SpecialEventShopOfflineManager.IsAlive)
             return;
         if (ApplicationUser.Instance.MainPlayer.gem < pack.price)
@@ -95,6 +94,15 @@ public sealed class PUEventDeals : EventPopup
             DialogSystem.ShowNotEnoughGemDialog();
             return;
         }
+        DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_609, EventTexts.Number(pack.price)).SetEvent(() => BuyConfirmed(pack, parent), null);
+    }
+
+    private static void BuyConfirmed(DTSpecialEventPackItem pack, Transform parent)
+    {
+        using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
+        // The gems may have gone or the manager ended while the question was up.
+        if (!SpecialEventShopOfflineManager.IsAlive || ApplicationUser.Instance.MainPlayer.gem < pack.price)
+            return;
         var box = SpecialEventShopOfflineManager.Instance.DTOpenBoxEvent(pack.restrictionId, pack.timeExpired);
         if (!EventUtils.EventDebitGem(pack.price, "Buy special event pack", "shop tab"))
             return;

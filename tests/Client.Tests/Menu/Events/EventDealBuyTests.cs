@@ -2,7 +2,9 @@ using System.Globalization;
 using Client.Foundation.Localisation;
 using SystemLanguage = Client.Foundation.Localisation.SystemLanguage;
 using Client.Menu.Shop.Events;
+using Client.Foundation.UI.Dialogs;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Client.Tests.Menu.Shop;
 using Client.Tests.Startup;
 using Engine;
@@ -37,5 +39,32 @@ public sealed class EventDealBuyTests : StartupTest
         var driver = AtShopDeal(language);
 
         Assert.Contains(driver.TextOf("BuyEventDealShop"), Prices.Select(p => string.Format(CultureInfo.InvariantCulture, expected, p)));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Spend {0} gems on this deal?")]
+    [InlineData(SystemLanguage.Spanish, "¿Gastar {0} gemas en esta oferta?")]
+    public void A_tap_on_a_deal_asks_with_its_price_and_only_yes_spends_the_gems_and_opens_the_box(SystemLanguage language, string question)
+    {
+        var driver = AtShopDeal(language);
+        var user = ApplicationUser.Instance;
+        user.MainPlayer.gem = 5_000;
+        var price = int.Parse(new string([.. driver.TextOf("BuyEventDealShop").Where(char.IsDigit)]), CultureInfo.InvariantCulture);
+        var dialog = DialogSystem.Instance;
+
+        driver.Click("BuyEventDealShop");
+        Assert.True(dialog.IsShown && dialog.IsYesNoPanelShown, "no question came up before the gems were spent");
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, question, price), dialog.txtContent);
+        Assert.Equal(5_000, user.Gems);
+        driver.Click("No");
+        driver.Frames(2);
+        Assert.Equal(5_000, user.Gems);
+        Assert.Null(Object.FindObjectOfType<POpenCard>());
+
+        driver.Click("BuyEventDealShop");
+        driver.Click("Yes");
+        driver.Frames(2);
+        Assert.Equal(5_000 - price, user.Gems);
+        Assert.NotNull(Object.FindObjectOfType<POpenCard>());
     }
 }

@@ -91,7 +91,8 @@ public sealed class PurchaseStopTests : StartupTest
             case "event deal":
                 ShopOpening.Open(_driver);
                 Assert.True(Host.RunUntil(() => Reachable("BuyEventDealShop"), 600), "the shop shows no event deal");
-                return () => _driver.Click("BuyEventDealShop");
+                _driver.Click("BuyEventDealShop");
+                return () => _driver.Click("Yes");
             case "daily deal":
             {
                 OpenShop();
