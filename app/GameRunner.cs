@@ -135,7 +135,8 @@ public static class GameRunner
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
-            scenes.Add(SceneManager.GetActiveScene().name);
+            // After a script's mark its frames are timed under the mark, so one screen's figures stand apart.
+            scenes.Add(script?.TimingMark ?? SceneManager.GetActiveScene().name);
             if (host.QuitRequested)
                 break;
         }

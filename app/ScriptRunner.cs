@@ -36,7 +36,7 @@ public sealed class ScriptRunner
         _output = output;
     }
 
-    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text", "wait-past", "list", "point"];
+    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text", "wait-past", "list", "point", "mark"];
 
     /// <summary>How long <c>click-if</c> looks for its target before it goes on without clicking.</summary>
     public const int OptionalWaitFrames = 60;
@@ -45,6 +45,9 @@ public sealed class ScriptRunner
     public string? Problem { get; private set; }
 
     public bool Done => _index >= _steps.Count || Problem is not null;
+
+    /// <summary>The name <c>--timing</c> gives the frames after a <c>mark</c> step, in place of their scene's; null before one.</summary>
+    public string? TimingMark { get; private set; }
 
     /// <summary>The script ended the run, as the end of <c>--frames</c> does.</summary>
     public bool Quit { get; private set; }
@@ -207,6 +210,10 @@ public sealed class ScriptRunner
                 break;
             case "quit":
                 Quit = true;
+                Next();
+                break;
+            case "mark":
+                TimingMark = step.Argument;
                 Next();
                 break;
         }

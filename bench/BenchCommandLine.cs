@@ -71,14 +71,21 @@ public static class BenchCommandLine
 
     private static Command Frames()
     {
-        var target = new Argument<string>("TARGET") { Description = "a battle mode, or scene:NAME", DefaultValueFactory = _ => "solo-survival" };
+        var target = new Argument<string>("TARGET") { Description = "a battle mode, scene:NAME, or menu:SCREEN (home, collection, shop: the real menu's screen, opened by clicks)", DefaultValueFactory = _ => "solo-survival" };
+        target.Validators.Add(r =>
+        {
+            var value = r.GetValueOrDefault<string>() ?? "";
+            if (value.StartsWith("menu:", StringComparison.Ordinal) && !BattleFramesRun.MenuScreens.ContainsKey(value["menu:".Length..]))
+                r.AddError($"TARGET: no menu screen \"{value["menu:".Length..]}\" (use {string.Join(", ", BattleFramesRun.MenuScreens.Keys)})");
+        });
         var frames = new Argument<int>("FRAMES") { Description = "frames to run", DefaultValueFactory = _ => 1200 };
         frames.Validators.Add(r => AtLeast(r, "FRAMES", 11));
         var window = WindowOption();
         var runs = Count("--runs", "R", "runs, and their median", 1, 1);
+        var cores = Count("--cores", "N", "hold the game to cores 0 to N-1 (taskset) and the software rasteriser to N threads; 0, the default, leaves both free", 0, 0);
         var app = AppOption();
-        var command = new Command("frames", "the frame times of a fixed battle (or scene) of the built game in the window") { target, frames, window, runs, app };
-        command.SetAction(r => BattleFramesRun.Run(r.GetValue(app)!, r.GetValue(target)!, r.GetValue(frames), r.GetValue(window)!, r.GetValue(runs)));
+        var command = new Command("frames", "the frame times of a fixed battle (or scene, or menu screen) of the built game in the window") { target, frames, window, runs, cores, app };
+        command.SetAction(r => BattleFramesRun.Run(r.GetValue(app)!, r.GetValue(target)!, r.GetValue(frames), r.GetValue(window)!, r.GetValue(runs), r.GetValue(cores)));
         return command;
     }
 

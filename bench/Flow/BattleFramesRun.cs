@@ -7,14 +7,22 @@ namespace Bench.Flow;
 /// <summary>
 /// The frame figures of a fixed battle in the window: starts the built game on a seeded battle watched from a bot's
 /// seat, with fixed 1/60 s steps, so every run draws the same frames, and prints its mean, p95 and p99 frame times.
-/// <c>dotnet run -c Release --project bench -- frames [MODE|scene:NAME] [FRAMES] [--window WxH] [--runs R] [--app DIR]</c>;
+/// <c>dotnet run -c Release --project bench -- frames [MODE|scene:NAME|menu:SCREEN] [FRAMES] [--window WxH] [--runs R] [--cores N] [--app DIR]</c>;
 /// It times the game <c>./run.sh</c> starts (<c>app/bin/game</c>, else <c>app/bin/Release/net10.0</c>); <c>--app</c> times
 /// another build's folder, so two builds can be compared in one sitting.
 /// The window needs a display (under Xvfb: <c>xvfb-run -a -s "-screen 0 1920x1080x24"</c>).
 /// </summary>
 public static partial class BattleFramesRun
 {
-    public static int Run(string app, string target, int frames, string window, int runs)
+    /// <summary>The menu screens <c>menu:SCREEN</c> times, by the home tab a click opens (none: the home itself).</summary>
+    public static readonly IReadOnlyDictionary<string, string?> MenuScreens = new Dictionary<string, string?>
+    {
+        ["home"] = null,
+        ["collection"] = "Tab_0",
+        ["shop"] = "Tab_3",
+    };
+
+    public static int Run(string app, string target, int frames, string window, int runs, int cores = 0)
     {
         var dll = Path.Combine(app, "kestrivane.dll");
         if (!File.Exists(dll))
@@ -22,12 +30,12 @@ public static partial class BattleFramesRun
             Console.Error.WriteLine($"bench frames: no built game at {dll} (build the app with -c Release first)");
             return 2;
         }
-        Console.WriteLine($"timing {app}");
+        Console.WriteLine(cores > 0 ? $"timing {app} on cores 0-{cores - 1}" : $"timing {app}");
         var means = new List<double>();
         var p99s = new List<double>();
         for (var run = 0; run < runs; run++)
         {
-            var line = Once(dll, target, frames, window);
+            var line = Once(dll, target, frames, window, cores);
             if (line is null)
                 return 1;
             Console.WriteLine($"{target} {window}: {line}");
@@ -43,18 +51,28 @@ public static partial class BattleFramesRun
         return 0;
     }
 
-    private static string? Once(string dll, string target, int frames, string window)
+    private static string? Once(string dll, string target, int frames, string window, int cores)
     {
         var data = Directory.CreateTempSubdirectory("kestrivane-frames-");
         try
         {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            var start = new ProcessStartInfo(cores > 0 ? "taskset" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            if (cores > 0)
+            {
+                foreach (var a in new[] { "-c", $"0-{cores - 1}", "dotnet" })
+                    start.ArgumentList.Add(a);
+                start.Environment["LP_NUM_THREADS"] = cores.ToString(CultureInfo.InvariantCulture);
+            }
             start.ArgumentList.Add(dll);
+            var menu = target.StartsWith("menu:", StringComparison.Ordinal);
             foreach (var a in target.StartsWith("scene:", StringComparison.Ordinal)
                          ? new[] { "--scene", target["scene:".Length..] }
+                         : menu ? ["--script", MenuScript(data.FullName, target, frames), "--skip-tutorial"]
                          : ["--battle", target, "--seed", "1", "--watch", "--skip-tutorial"])
                 start.ArgumentList.Add(a);
-            foreach (var a in new[] { "--fixed-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--timing", "--window", window, "--data-dir", data.FullName })
+            // A menu run ends with its script; the others after their frames.
+            foreach (var a in menu ? new[] { "--fixed-frames", "--timing", "--window", window, "--data-dir", data.FullName }
+                         : ["--fixed-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--timing", "--window", window, "--data-dir", data.FullName])
                 start.ArgumentList.Add(a);
             using var process = Process.Start(start)!;
             var errors = process.StandardError.ReadToEndAsync();
@@ -64,6 +82,7 @@ public static partial class BattleFramesRun
             var lines = output.Split('\n');
             var timing = target.StartsWith("scene:", StringComparison.Ordinal)
                 ? lines.LastOrDefault(l => l.StartsWith("frames ", StringComparison.Ordinal))
+                : menu ? lines.LastOrDefault(l => l.StartsWith($"scene {target}: ", StringComparison.Ordinal))
                 : lines.LastOrDefault(l => l.StartsWith("scene Game: ", StringComparison.Ordinal));
             if (timing is null)
                 Console.Error.WriteLine($"bench frames: the game printed no timing for {target} (exit {process.ExitCode}; too few frames for the battle?):\n{errors.Result}");
@@ -73,6 +92,21 @@ public static partial class BattleFramesRun
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The clicks that open a menu screen on a new player's menu, then the frames timed on it under its own mark.
+    /// </summary>
+    private static string MenuScript(string folder, string target, int frames)
+    {
+        var tab = MenuScreens[target["menu:".Length..]];
+        var steps = new List<string> { "wait-for Play", "wait 60" };
+        if (tab is not null)
+            steps.AddRange([$"click {tab}", "click-if UnlockClose", "click-if UnlockClose"]);
+        steps.AddRange(["wait 120", $"mark {target}", $"wait {frames}", "quit"]);
+        var path = Path.Combine(folder, "menu-steps.txt");
+        File.WriteAllLines(path, steps);
+        return path;
     }
 
     /// <summary>

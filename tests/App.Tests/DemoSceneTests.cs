@@ -49,6 +49,21 @@ public class DemoSceneTests
     }
 
     [Fact]
+    public void AScriptsMarkGivesTheFramesAfterItTheirOwnFiguresApartFromTheMenus()
+    {
+        var dir = AppProcess.TempDataDir();
+        var steps = Path.Combine(dir, "steps.txt");
+        File.WriteAllLines(steps, ["wait-for Play", "click Tab_3", "wait 30", "mark menu:shop", "wait 60", "quit"]);
+
+        var result = AppProcess.Run(["--headless", "--script", steps, "--timing", "--data-dir", dir]);
+
+        Assert.True(result.ExitCode == 0, result.Stderr + result.Stdout);
+        // 60 frames after the mark (its first 20 left out as the screen's warm-up), and the menu's before it apart
+        Assert.Matches(@"(?m)^scene menu:shop: frames 4[0-9], mean [0-9.]+ ms", result.Stdout);
+        Assert.Matches(@"(?m)^scene MenuGame: frames [0-9]+, mean", result.Stdout);
+    }
+
+    [Fact]
     public void ThePracticeYardSceneHoldsTheCameraOverEveryDummy()
     {
         var result = AppProcess.Run(["--headless", "--frames", "600", "--scene", "PracticeYardSample", "--data-dir", AppProcess.TempDataDir()]);

@@ -25,7 +25,7 @@ public sealed class BattleResultRoadTests : StartupTest
 
     [Theory]
     [InlineData(InGameMode.KING, 15, BattleEndResult.LOSE)]
-    [InlineData(InGameMode.SOLO_SURVIVAL, 2, BattleEndResult.WIN)]
+    [InlineData(InGameMode.SOLO_SURVIVAL, 3, BattleEndResult.WIN)]
     public void TheResultScreenAndTheHudGiveTheScoreRulesResult(InGameMode mode, int seed, BattleEndResult expected)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);

@@ -39,10 +39,10 @@ public sealed class BattleEndRoadTests : StartupTest
     [Fact]
     public void TheSavedBattleLogKeepsTheBattlesTrophyChange()
     {
-        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
+        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var session = end.Current!.Session;
-        Assert.True(session.Data.Result != BattleEndResult.DRAW, "seed 3 drew: pick a seed that wins or loses");
+        Assert.True(session.Data.Result != BattleEndResult.DRAW, "seed 1 drew: pick a seed that wins or loses");
 
         var log = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog!.listNew.Last();
         Assert.Equal(30 * (int)session.Data.Result, session.Reward.trophieChange);
@@ -102,8 +102,8 @@ public sealed class BattleEndRoadTests : StartupTest
 
     /// <summary>Seeds whose battles give the watched seat a kill award; a change of the bots may ask for other seeds.</summary>
     [Theory]
-    [InlineData(InGameMode.DEATH_MATCH, 16, ERewardCollection.MEGA)]
-    [InlineData(InGameMode.DEATH_MATCH, 9, ERewardCollection.TRIPLE)]
+    [InlineData(InGameMode.DEATH_MATCH, 44, ERewardCollection.MEGA)]
+    [InlineData(InGameMode.DEATH_MATCH, 6, ERewardCollection.TRIPLE)]
     [InlineData(InGameMode.TEAM_COLLECT_STAR, 3, null)]
     public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward)
     {
