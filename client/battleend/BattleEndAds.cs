@@ -7,10 +7,12 @@ namespace Client.BattleEnd;
 /// </summary>
 public static class BattleEndAds
 {
-    public static Action? OnGameOver { get; set; }
+    public static Action? OnGameOver { get => OnGameOverSlot.Value; set => OnGameOverSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action?> OnGameOverSlot = new();
 
     /// <summary>Runs the continuation after the interstitial, when one is shown; at once when none is.</summary>
-    public static Action<Action>? BeforeLeavingRewards { get; set; }
+    public static Action<Action>? BeforeLeavingRewards { get => BeforeLeavingRewardsSlot.Value; set => BeforeLeavingRewardsSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<Action>?> BeforeLeavingRewardsSlot = new();
 
     public static void Leave(Action next)
     {

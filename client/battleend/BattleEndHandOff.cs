@@ -31,7 +31,8 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
     public BattleEndFlow? Current { get; private set; }
 
     /// <summary>A special-event battle ended: its session, with every seat's result, for the event's board.</summary>
-    public static Action<BattleEndSession>? EventBattleSeats { get; set; }
+    public static Action<BattleEndSession>? EventBattleSeats { get => EventBattleSeatsSlot.Value; set => EventBattleSeatsSlot.Value = value; }
+    private static readonly HostLocal<Action<BattleEndSession>?> EventBattleSeatsSlot = new();
 
     /// <summary>The kill runs of the battle now running (or just ended).</summary>
     public KillStreakRecorder Runs { get; } = new();

@@ -9,7 +9,8 @@ namespace Client.BattleEnd;
 public sealed class BattleEndScreens : MonoBehaviour
 {
     /// <summary>The screens of the loaded battle-end scene, if any.</summary>
-    public static BattleEndScreens? Current { get; private set; }
+    public static BattleEndScreens? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly HostLocal<BattleEndScreens?> CurrentSlot = new();
 
     public GameOverAudioManager Audio { get; private set; } = null!;
     public GameOverManager Result { get; private set; } = null!;

@@ -7,16 +7,23 @@ namespace Client.Bundles;
 /// <summary>The load primitives: links under the bundles folder, the plain synchronous load and the guarded asynchronous one.</summary>
 public sealed partial class AssetBundleManager
 {
-    private static readonly StringBuilder LinkBuilder = new(128);
+    // Scratch text, one per thread: games on other threads (tests side by side) build their links at the same time.
+    [ThreadStatic] private static StringBuilder? t_linkBuilder;
+
+    private static StringBuilder LinkBuilder => t_linkBuilder ??= new(128);
 
     /// <summary>The real time at which the manager was created; timing messages subtract it.</summary>
-    public static float StartGameTime;
+    public static float StartGameTime { get => StartGameTimeSlot.Value; set => StartGameTimeSlot.Value = value; }
+    private static readonly HostLocal<float> StartGameTimeSlot = new();
 
-    public static string _curentPath = "";
-    public static string _newPath = "";
+    public static string _curentPath { get => CurentPathSlot.Value; set => CurentPathSlot.Value = value; }
+    private static readonly HostLocal<string> CurentPathSlot = new(() => "");
+    public static string _newPath { get => NewPathSlot.Value; set => NewPathSlot.Value = value; }
+    private static readonly HostLocal<string> NewPathSlot = new(() => "");
 
     /// <summary>Full paths requested through the guarded loader since the last phase unload.</summary>
-    public static List<string> listLoadedAssetBundle = new(20);
+    public static List<string> listLoadedAssetBundle { get => ListLoadedAssetBundleSlot.Value; set => ListLoadedAssetBundleSlot.Value = value; }
+    private static readonly HostLocal<List<string>> ListLoadedAssetBundleSlot = new(() => new(20));
 
     static AssetBundleManager() => SingletonRegistry.Register(ResetShared);
 

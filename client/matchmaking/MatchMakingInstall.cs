@@ -36,7 +36,8 @@ public static class MatchMakingInstall
     }
 
     /// <summary>Development samples may arrange a room's set-up (its bots' levels) before it is played; none in the game.</summary>
-    public static Func<Simulation.Core.RuntimeConfig, Simulation.Core.RuntimeConfig>? ArrangeBattle { get; set; }
+    public static Func<Simulation.Core.RuntimeConfig, Simulation.Core.RuntimeConfig>? ArrangeBattle { get => ArrangeBattleSlot.Value; set => ArrangeBattleSlot.Value = value; }
+    private static readonly HostLocal<Func<Simulation.Core.RuntimeConfig, Simulation.Core.RuntimeConfig>?> ArrangeBattleSlot = new();
 
     private static MatchMakingManager? Manager() => NetManager.IsAlive ? NetManager.Instance.matchMakingManager : null;
 

@@ -45,7 +45,8 @@ public class PartyController
     public virtual int GetTeamPlayerCount(TeamId team) => GetPlayersCount();
 
     /// <summary>A special-event battle ended: the event's id and the battle's result go to the event's record.</summary>
-    public static Action<string, BattleEndResult>? EventBattleEnded { get; set; }
+    public static Action<string, BattleEndResult>? EventBattleEnded { get => EventBattleEndedSlot.Value; set => EventBattleEndedSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<string, BattleEndResult>?> EventBattleEndedSlot = new();
 
     /// <summary>Records what a finished battle earned; the tutorial battle always records a win, an event battle also counts on its event.</summary>
     public virtual void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)

@@ -15,7 +15,8 @@ public static class RoomMatch
     public static GameMode PartyModeOf(InGameMode mode) => mode == InGameMode.TRY_HERO_SKILL_MODE ? GameMode.CUSTOM_MODE : GameMode.RANKED;
 
     /// <summary>Runs on the party about to ready: a special event puts its allowed hero and skill on the player.</summary>
-    public static Action<PartyController>? BeforeReady { get; set; }
+    public static Action<PartyController>? BeforeReady { get => BeforeReadySlot.Value; set => BeforeReadySlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<PartyController>?> BeforeReadySlot = new();
 
     /// <summary>
     /// Makes the mode's party and manager current and presses ready: the search starts on the next frame. A special

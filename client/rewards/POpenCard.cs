@@ -70,10 +70,12 @@ public class POpenCard : MonoBehaviour
     /// <see cref="OnClaimMysteryItem"/> or gives the bonus up with <see cref="OnDoneOpenCard"/>. Without it the card
     /// waits for the back key.
     /// </summary>
-    public static Action<POpenCard, ItemCollectModel>? MysteryCardShown { get; set; }
+    public static Action<POpenCard, ItemCollectModel>? MysteryCardShown { get => MysteryCardShownSlot.Value; set => MysteryCardShownSlot.Value = value; }
+    private static readonly HostLocal<Action<POpenCard, ItemCollectModel>?> MysteryCardShownSlot = new();
 
     /// <summary>Told the source of every reveal that has closed completely, after its own final callback: a due menu tutorial may start.</summary>
-    public static Action<string>? RevealClosed { get; set; }
+    public static Action<string>? RevealClosed { get => RevealClosedSlot.Value; set => RevealClosedSlot.Value = value; }
+    private static readonly HostLocal<Action<string>?> RevealClosedSlot = new();
 
     /// <summary>Runs <paramref name="action"/> once, after everything was credited and the reveal closed.</summary>
     public POpenCard OnTotalClosePopup(Action action)

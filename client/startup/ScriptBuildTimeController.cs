@@ -6,7 +6,8 @@ namespace Client.Startup;
 /// <summary>The screens of a newly loaded scene that are still setting themselves up; the loading panel hides when none is.</summary>
 public static class ScriptBuildTimeController
 {
-    public static readonly List<MonoBehaviour> ListsCript = [];
+    public static List<MonoBehaviour> ListsCript => ListsCriptSlot.Value;
+    private static readonly HostLocal<List<MonoBehaviour>> ListsCriptSlot = new(() => []);
 
     static ScriptBuildTimeController() => SingletonRegistry.Register(ResetStatics);
 

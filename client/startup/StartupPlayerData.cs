@@ -97,6 +97,8 @@ public sealed class StartupPlayerData
         OnTutorialMilestone = FollowTutorialMilestone,
         OnPlayWithDataOffline = () => Accounts()?.isPlayWithDataOffline = true,
         UnlockedNewSkin = (skin, source) => UnlockSkin(hub, skin, source),
+        // the analytics name a player's place by its medal and division, as the league table has them
+        ArenaMedalName = (trophies, arena) => Client.Config.Modes.ArenaConfig.ParseToArenaMedal(trophies, arena, hub.leagueSystemConfig ?? new Client.Config.Modes.ArenaConfig()).GetDevisionNameAnalytic(),
         ApplyBattleKeyConfigs = keys =>
         {
             if (Client.Config.Modes.GameModeManager.IsAlive)
@@ -136,6 +138,7 @@ public sealed class StartupPlayerData
             if (DataOfflineManager.IsAlive)
                 DataOfflineManager.Instance.Save();
         };
+        player.LogUnlock = (item, from) => user.Context.Reports.LogUnlockOrUpgrade(1, "Skin", item, 0, 0, 0, 0, from);
         skins.UnlockedNewSkin(skin, source);
     }
 

@@ -17,20 +17,6 @@ public class BattleEntryTests
         Assert.Equal("back at the menu scene", lines[over + 1]);
     }
 
-    /// <summary>The person's seat, left without input by a script that only waits for the result screen.</summary>
-    [Fact]
-    public void TheSameBattleEndsOnTheSameChecksumEveryTime()
-    {
-        var script = Path.Combine(AppProcess.TempDataDir(), "steps.txt");
-        File.WriteAllLines(script, ["wait-scene Game", "wait-for Next", "quit"]);
-        string[] args = ["--headless", "--battle", "deathmatch", "--seed", "11", "--script", script];
-        var first = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
-        var second = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
-
-        static string End(AppProcess.Result r) => r.Stdout.Split('\n').Single(l => l.StartsWith("battle over", StringComparison.Ordinal));
-        Assert.Equal(End(first), End(second));
-    }
-
     [Theory]
     [InlineData("--battle", "chess")]
     [InlineData("--watch")]
@@ -50,5 +36,25 @@ public class BattleEntryTests
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("Nobody", run.Stderr);
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class SameChecksum
+    {
+        /// <summary>The person's seat, left without input by a script that only waits for the result screen.</summary>
+        [Fact]
+        public void TheSameBattleEndsOnTheSameChecksumEveryTime()
+        {
+            var script = Path.Combine(AppProcess.TempDataDir(), "steps.txt");
+            File.WriteAllLines(script, ["wait-scene Game", "wait-for Next", "quit"]);
+            string[] args = ["--headless", "--battle", "deathmatch", "--seed", "11", "--script", script];
+            // two separate processes, played side by side
+            var runs = new AppProcess.Result[2];
+            Parallel.For(0, runs.Length, i => runs[i] = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000));
+            var (first, second) = (runs[0], runs[1]);
+
+            static string End(AppProcess.Result r) => r.Stdout.Split('\n').Single(l => l.StartsWith("battle over", StringComparison.Ordinal));
+            Assert.Equal(End(first), End(second));
+        }
     }
 }

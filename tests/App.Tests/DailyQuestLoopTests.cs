@@ -75,43 +75,48 @@ public class DailyQuestLoopTests
 
     private static DataOffline Current(DataOfflineModel model) => model.listAcc!.Last(a => a is not null);
 
-    [Fact]
-    public void AQuestDoneInABattleShowsOnTheHomeRowsAndItsClaimPaysItsKeysIntoTheSavedAccount()
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class QuestDone
     {
-        var dir = AppProcess.TempDataDir();
-        var first = RunScript(dir, "wait-for Play", "quit");
-        Assert.True(first.ExitCode == 0, first.Stderr);
-
-        // The first menu drew the account's quests; a level-4 player with a hero-level quest of target 1 in the
-        // adventure slot: every battle end reports the hero level reached, so one battle completes it.
-        var model = Read(dir);
-        var account = Current(model);
-        Assert.True(account.quest is { hasQuests: true }, "the first menu draws the account's daily quests");
-        Assert.Equal(3, account.quest!.dailyData.dailyGift.listGift.Count);
-        account.mainDataFake.level = 4;
-        account.quest.dailyData.listQuest.adventure = new DailyQuestOffline
+        [Fact]
+        public void AQuestDoneInABattleShowsOnTheHomeRowsAndItsClaimPaysItsKeysIntoTheSavedAccount()
         {
-            id = 202, type = (int)QuestType.ADVENTURE, group = (int)Client.Config.Quests.QuestGroup.IN_GAME_LV, subGroup = 0,
-            max = 1, rewardBK = QuestReward, status = (int)QuestStatus.DOING,
-        };
-        Write(dir, model);
+            var dir = AppProcess.TempDataDir();
+            var first = RunScript(dir, "wait-for Play", "quit");
+            Assert.True(first.ExitCode == 0, first.Stderr);
 
-        var battle = RunScript(dir, "wait-for Play", "click Play", "click FindBattle", "wait-scene Game",
-            "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-past Play OK",
-            "wait-for QuestClaim_adventure", "wait-text QuestPending/Count 1", "quit");
-        Assert.True(battle.ExitCode == 0, battle.Stderr);
-        var afterBattle = Current(Read(dir));
-        var done = afterBattle.quest!.dailyData.listQuest.adventure;
-        Assert.Equal((int)QuestStatus.DONE, done.status);
-        Assert.Equal(1, done.count);
+            // The first menu drew the account's quests; a level-4 player with a hero-level quest of target 1 in the
+            // adventure slot: every battle end reports the hero level reached, so one battle completes it.
+            var model = Read(dir);
+            var account = Current(model);
+            Assert.True(account.quest is { hasQuests: true }, "the first menu draws the account's daily quests");
+            Assert.Equal(3, account.quest!.dailyData.dailyGift.listGift.Count);
+            account.mainDataFake.level = 4;
+            account.quest.dailyData.listQuest.adventure = new DailyQuestOffline
+            {
+                id = 202, type = (int)QuestType.ADVENTURE, group = (int)Client.Config.Quests.QuestGroup.IN_GAME_LV, subGroup = 0,
+                max = 1, rewardBK = QuestReward, status = (int)QuestStatus.DOING,
+            };
+            Write(dir, model);
 
-        var claim = RunScript(dir, "wait-for QuestClaim_adventure", "click QuestClaim_adventure", "wait 240", "quit");
-        Assert.True(claim.ExitCode == 0, claim.Stderr);
-        var afterClaim = Current(Read(dir));
-        var claimed = afterClaim.quest!.dailyData.listQuest.adventure;
-        Assert.Equal((int)QuestStatus.WAITING, claimed.status);
-        Assert.True(claimed.timeClaim > 0);
-        Assert.Equal(afterBattle.mainDataFake.battleKey + QuestReward, afterClaim.mainDataFake.battleKey);
-        Directory.Delete(dir, recursive: true);
+            var battle = RunScript(dir, "wait-for Play", "click Play", "click FindBattle", "wait-scene Game",
+                "wait-for Next", "click Next", "wait-for Home", "click Home", "wait-past Play OK",
+                "wait-for QuestClaim_adventure", "wait-text QuestPending/Count 1", "quit");
+            Assert.True(battle.ExitCode == 0, battle.Stderr);
+            var afterBattle = Current(Read(dir));
+            var done = afterBattle.quest!.dailyData.listQuest.adventure;
+            Assert.Equal((int)QuestStatus.DONE, done.status);
+            Assert.Equal(1, done.count);
+
+            var claim = RunScript(dir, "wait-for QuestClaim_adventure", "click QuestClaim_adventure", "wait 240", "quit");
+            Assert.True(claim.ExitCode == 0, claim.Stderr);
+            var afterClaim = Current(Read(dir));
+            var claimed = afterClaim.quest!.dailyData.listQuest.adventure;
+            Assert.Equal((int)QuestStatus.WAITING, claimed.status);
+            Assert.True(claimed.timeClaim > 0);
+            Assert.Equal(afterBattle.mainDataFake.battleKey + QuestReward, afterClaim.mainDataFake.battleKey);
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

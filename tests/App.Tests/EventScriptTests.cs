@@ -74,36 +74,41 @@ public class EventScriptTests
         Directory.Delete(dir, recursive: true);
     }
 
-    [Fact]
-    public void AnEventJoinedFromTheModeChoiceIsPlayedFromThePartyAreaAndItsBoardRanksEverySeatOfItsBattle()
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class FromTheModeChoice
     {
-        var dir = AppProcess.TempDataDir();
-
-        var run = Run(dir,
-        [
-            "wait-for Play", "click GameMode", "wait-for EventsTabButton", "click EventsTabButton", "wait-for ModeEventJoin_0", "click ModeEventJoin_0",
-            "click JoinEvent", "wait-for EventHomeLeaderboard", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. LoopScriptTests.BattleEnd,
-            "click GameMode", "click EventsTabButton", "wait-for ModeEventBattle_0", "click ModeEventBattle_0", "wait-for EventHomeLeaderboard",
-            "click EventHomeLeaderboard", "wait-for Row0", "wait-for Row4", "wait-for MineRow", "quit",
-        ]);
-
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        var events = Read<SpecialEventOfflineDataMode>(dir, SpecialEventOfflineManager.FileName, SpecialEventOfflineManager.Map);
-        var record = events.dTSpecialEvent.listCurrentlyJoinedHeroChallengeData![0]!;
-        // the person's battle: won, lost or drawn as its end decided; a draw counts as neither
-        var result = Assert.Single(Results(dir));
-        Assert.Equal((1, result == "WIN" ? 1 : 0, result == "LOSE" ? 1 : 0), (record.battleCount, record.winCount, record.loseCount));
-        var board = Read<SpecialEventBoardDataModel>(dir, SpecialEventBoardManager.FileName, SpecialEventBoardManager.Map).entries;
-        // a star battle of three against three: the player and the five bots he met, each counted once
-        Assert.Equal(6, board.Count);
-        Assert.All(board, e => Assert.Equal((record.eventId, 1), (e.eventId, e.battles)));
-        // the winning team gains a win's trophies, the losers lose theirs down to none (a draw has no winning team)
-        var main = Assert.Single(board, e => e.isMain);
-        if (result != "DRAW")
+        [Fact]
+        public void AnEventJoinedFromTheModeChoiceIsPlayedFromThePartyAreaAndItsBoardRanksEverySeatOfItsBattle()
         {
-            Assert.Equal(result == "WIN" ? Client.MatchMaking.BattleEndConst.TROPHIE_KEY_WIN : 0, main.trophy);
-            Assert.Equal([30, 30, 30, 0, 0, 0], board.Select(e => e.trophy).OrderDescending());
+            var dir = AppProcess.TempDataDir();
+
+            var run = Run(dir,
+            [
+                "wait-for Play", "click GameMode", "wait-for EventsTabButton", "click EventsTabButton", "wait-for ModeEventJoin_0", "click ModeEventJoin_0",
+                "click JoinEvent", "wait-for EventHomeLeaderboard", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. LoopScriptTests.BattleEnd,
+                "click GameMode", "click EventsTabButton", "wait-for ModeEventBattle_0", "click ModeEventBattle_0", "wait-for EventHomeLeaderboard",
+                "click EventHomeLeaderboard", "wait-for Row0", "wait-for Row4", "wait-for MineRow", "quit",
+            ]);
+
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            var events = Read<SpecialEventOfflineDataMode>(dir, SpecialEventOfflineManager.FileName, SpecialEventOfflineManager.Map);
+            var record = events.dTSpecialEvent.listCurrentlyJoinedHeroChallengeData![0]!;
+            // the person's battle: won, lost or drawn as its end decided; a draw counts as neither
+            var result = Assert.Single(Results(dir));
+            Assert.Equal((1, result == "WIN" ? 1 : 0, result == "LOSE" ? 1 : 0), (record.battleCount, record.winCount, record.loseCount));
+            var board = Read<SpecialEventBoardDataModel>(dir, SpecialEventBoardManager.FileName, SpecialEventBoardManager.Map).entries;
+            // a star battle of three against three: the player and the five bots he met, each counted once
+            Assert.Equal(6, board.Count);
+            Assert.All(board, e => Assert.Equal((record.eventId, 1), (e.eventId, e.battles)));
+            // the winning team gains a win's trophies, the losers lose theirs down to none (a draw has no winning team)
+            var main = Assert.Single(board, e => e.isMain);
+            if (result != "DRAW")
+            {
+                Assert.Equal(result == "WIN" ? Client.MatchMaking.BattleEndConst.TROPHIE_KEY_WIN : 0, main.trophy);
+                Assert.Equal([30, 30, 30, 0, 0, 0], board.Select(e => e.trophy).OrderDescending());
+            }
+            Directory.Delete(dir, recursive: true);
         }
-        Directory.Delete(dir, recursive: true);
     }
 }

@@ -54,25 +54,30 @@ public class HeroViewScreenshotTests
         var rings = Count(png, p => (p.G > 190 && p.G > p.R + 90 && p.G > p.B + 90) || (p.R > 200 && p.R > p.G + 90 && p.R > p.B + 90) || (p.B > 200 && p.B > p.R + 90));
         Assert.True(rings > 200, $"ring pixels: {rings}");
     }
-    [Fact]
-    public void AWatchedFourAgainstFourBattleAtAFixedMomentShowsEightDistinctHeroesFightingOnTheirRings()
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class FixedMoment
     {
-        var dir = AppProcess.TempDataDir();
-        var shot = Path.Combine(dir, "star4v4-eight.png");
+        [Fact]
+        public void AWatchedFourAgainstFourBattleAtAFixedMomentShowsEightDistinctHeroesFightingOnTheirRings()
+        {
+            var dir = AppProcess.TempDataDir();
+            var shot = Path.Combine(dir, "star4v4-eight.png");
 
-        // Fixed frames make frame 840 of seed 4 the same moment every run: all eight heroes meet in the middle.
-        var result = AppProcess.Run(["--battle", "star4v4", "--watch", "--seed", "4", "--heroes",
-            "THUNDER_0d,VAN_GUARD_0c,SERPENT_0b,CLUSTER_0e,REDEMPTION_0a,ERRANT_GHOST_1a,GOSEI_1b,DESTROID_1c",
-            "--fixed-frames", "--frames", "840", "--screenshot", shot, "--data-dir", dir], timeoutMs: 360_000);
+            // Fixed frames make frame 840 of seed 4 the same moment every run: all eight heroes meet in the middle.
+            var result = AppProcess.Run(["--battle", "star4v4", "--watch", "--seed", "4", "--heroes",
+                "THUNDER_0d,VAN_GUARD_0c,SERPENT_0b,CLUSTER_0e,REDEMPTION_0a,ERRANT_GHOST_1a,GOSEI_1b,DESTROID_1c",
+                "--fixed-frames", "--frames", "840", "--screenshot", shot, "--data-dir", dir], timeoutMs: 360_000);
 
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        var png = PngFile.Read(shot);
-        // the shipped table's colours: a soft green for the local hero
-        var own = Count(png, p => p.G > 190 && p.G > p.R + 90 && p.G > p.B + 90);
-        var blue = Count(png, p => p.B > 200 && p.B > p.R + 90 && p.G > 100 && p.G < 200);
-        var red = Count(png, p => p.R > 200 && p.R > p.G + 90 && p.R > p.B + 90);
-        Assert.True(own > 150, $"the local hero's ring: {own}");
-        Assert.True(blue > 600, $"the three team-mates' rings: {blue}");
-        Assert.True(red > 1200, $"the four enemies' rings and outlines: {red}");
+            Assert.True(result.ExitCode == 0, result.Stderr);
+            var png = PngFile.Read(shot);
+            // the shipped table's colours: a soft green for the local hero
+            var own = Count(png, p => p.G > 190 && p.G > p.R + 90 && p.G > p.B + 90);
+            var blue = Count(png, p => p.B > 200 && p.B > p.R + 90 && p.G > 100 && p.G < 200);
+            var red = Count(png, p => p.R > 200 && p.R > p.G + 90 && p.R > p.B + 90);
+            Assert.True(own > 150, $"the local hero's ring: {own}");
+            Assert.True(blue > 600, $"the three team-mates' rings: {blue}");
+            Assert.True(red > 1200, $"the four enemies' rings and outlines: {red}");
+        }
     }
 }

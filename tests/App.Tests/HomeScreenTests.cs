@@ -154,49 +154,58 @@ public class HomeScreenTests
         Directory.Delete(dir, recursive: true);
     }
 
-    /// <summary>The top bar's shared tooltips on real screens: a hero's season level, closed by the back key, a skill's, then the shop's item info.</summary>
-    [Theory]
-    [InlineData("English", null, "Season level", "Tickets let you join special events.")]
-    [InlineData("Spanish", 34, "Nivel de temporada", "Las entradas te permiten unirte a los eventos especiales.")]
-    public void TheHeroesSeasonLevelTheSkillsAndTheShopsItemInfoOpenAsTooltipsAndTheBackKeyClosesThem(string language, int? languageId, string seasonLevel, string ticketInfo)
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class RewardsFly
     {
-        var dir = AppProcess.TempDataDir();
-        if (languageId is { } id)
-            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + id + "}}");
-        var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
-        Directory.CreateDirectory(shots);
-        string[] steps =
-        [
-            "wait-for Play", "click Tab_0", "wait 30", "click SeasonInfo",
-            "wait-text SeasonLevel1 " + seasonLevel + ": 1", "wait-text SeasonLevel2 " + seasonLevel + " 1:", "wait 20",
-            "screenshot " + Path.Combine(shots, "tooltip-season-" + language + ".png"),
-            // the back key closes the bubble, not the screen under it: the skills tab is still a click away
-            "key Escape", "wait 30", "click Tab_1", "wait 30", "click SkillInfo", "wait 30",
-            "screenshot " + Path.Combine(shots, "tooltip-skill-" + language + ".png"), "click ToastLayer", "wait 30",
-            "click Tab_3", "wait 120", "scroll ShopScroll -60", "wait 60", "click OtherItemsInfo", "wait-text TicketInfo " + ticketInfo, "wait 20",
-            "screenshot " + Path.Combine(shots, "tooltip-shop-" + language + ".png"), "quit",
-        ];
+        [Fact]
+        public void APlayerWithProgressSeesItsRewardsFlyIntoTheTopBarAndTheKeyBar()
+        {
+            Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+            var dir = AppProcess.TempDataDir();
+            var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
+            var fly = Path.Combine(shots, "home-fly.png");
+            var after = Path.Combine(shots, "home-progress.png");
 
-        var run = RunScript(dir, steps, "--fixed-frames");
+            var run = RunScript(dir, ["wait-for Play", "wait 96", "screenshot " + fly, "wait 300", "screenshot " + after, "quit"], "--fixed-frames", "--scene", "HomeSample");
 
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        Assert.Equal(steps.Length, Done(run).Length);
-        Directory.Delete(dir, recursive: true);
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            Assert.NotEqual(PngFile.Read(fly).DistinctColours(), PngFile.Read(after).DistinctColours());
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
-    [Fact]
-    public void APlayerWithProgressSeesItsRewardsFlyIntoTheTopBarAndTheKeyBar()
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class Tooltips
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
-        var dir = AppProcess.TempDataDir();
-        var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
-        var fly = Path.Combine(shots, "home-fly.png");
-        var after = Path.Combine(shots, "home-progress.png");
+        /// <summary>The top bar's shared tooltips on real screens: a hero's season level, closed by the back key, a skill's, then the shop's item info.</summary>
+        [Theory]
+        [InlineData("English", null, "Season level", "Tickets let you join special events.")]
+        [InlineData("Spanish", 34, "Nivel de temporada", "Las entradas te permiten unirte a los eventos especiales.")]
+        public void TheHeroesSeasonLevelTheSkillsAndTheShopsItemInfoOpenAsTooltipsAndTheBackKeyClosesThem(string language, int? languageId, string seasonLevel, string ticketInfo)
+        {
+            var dir = AppProcess.TempDataDir();
+            if (languageId is { } id)
+                File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + id + "}}");
+            var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
+            Directory.CreateDirectory(shots);
+            string[] steps =
+            [
+                "wait-for Play", "click Tab_0", "wait 30", "click SeasonInfo",
+                "wait-text SeasonLevel1 " + seasonLevel + ": 1", "wait-text SeasonLevel2 " + seasonLevel + " 1:", "wait 20",
+                "screenshot " + Path.Combine(shots, "tooltip-season-" + language + ".png"),
+                // the back key closes the bubble, not the screen under it: the skills tab is still a click away
+                "key Escape", "wait 30", "click Tab_1", "wait 30", "click SkillInfo", "wait 30",
+                "screenshot " + Path.Combine(shots, "tooltip-skill-" + language + ".png"), "click ToastLayer", "wait 30",
+                "click Tab_3", "wait 120", "scroll ShopScroll -60", "wait 60", "click OtherItemsInfo", "wait-text TicketInfo " + ticketInfo, "wait 20",
+                "screenshot " + Path.Combine(shots, "tooltip-shop-" + language + ".png"), "quit",
+            ];
 
-        var run = RunScript(dir, ["wait-for Play", "wait 96", "screenshot " + fly, "wait 300", "screenshot " + after, "quit"], "--fixed-frames", "--scene", "HomeSample");
+            var run = RunScript(dir, steps, "--fixed-frames");
 
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        Assert.NotEqual(PngFile.Read(fly).DistinctColours(), PngFile.Read(after).DistinctColours());
-        Directory.Delete(dir, recursive: true);
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            Assert.Equal(steps.Length, Done(run).Length);
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

@@ -52,24 +52,6 @@ public class LoopScriptTests
         Directory.Delete(dir, recursive: true);
     }
 
-    [Fact]
-    public void TenBattlesInARowLeakNoObjectsAndThePeakMemoryAfterTheTenthStaysWithinATenthOfTheFirsts()
-    {
-        var dir = AppProcess.TempDataDir();
-        string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. BattleEnd, "wait-for Play", "memory"];
-        var run = RunScript(["wait-for Play", .. Enumerable.Repeat(battle, 10).SelectMany(b => b), "quit"], ["--headless"], dir);
-
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        var figures = Regex.Matches(run.Stdout, @"memory peak (\d+) MB, heap \d+ MB, objects (\d+)")
-            .Select(m => (Peak: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Objects: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
-        Assert.Equal(10, figures.Count);
-        Assert.All(figures, f => Assert.Equal(figures[0].Objects, f.Objects));
-        // The first battle is also the first run of the battle end's code and of what the jit compiles again once
-        // hot, so a leak shows as growth from the second battle on.
-        Assert.True(figures[9].Peak <= figures[1].Peak * 1.1, $"peak {figures[1].Peak} MB after the second battle, {figures[9].Peak} MB after the tenth (first: {figures[0].Peak} MB)");
-        Directory.Delete(dir, recursive: true);
-    }
-
     // The start-up bench reads these times: each step reports the seconds since the process started, the menu's later.
     [Fact]
     public void TheMemoryStepGivesTheSecondsSinceTheProcessStartedSoTheFirstMenuFrameCanBeTimed()
@@ -112,44 +94,6 @@ public class LoopScriptTests
         Directory.Delete(dir, recursive: true);
     }
 
-    [Fact]
-    public void TheLobbyTheModeChoiceTheHeroPickerAndTheWaitingScreenDrawInEnglishAndSpanishAndTheBattleAfterThem()
-    {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
-        var shots = new Dictionary<(int Language, string Name), PngFile>();
-        string[] names = ["lobby", "skills", "modes", "heroes", "roles", "waiting", "battle"];
-        foreach (var language in new[] { 10, 34 })
-        {
-            var dir = AppProcess.TempDataDir();
-            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
-            var shot = (string name) => Path.Combine(dir, name + ".png");
-            string[] steps =
-            [
-                "wait-for Play", "click Play", "wait 2", $"screenshot {shot("lobby")}",
-                "click Slot0/Skill_0", "wait 2", $"screenshot {shot("skills")}", "key Escape",
-                "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
-                "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click HeroExtend", "wait 30", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
-                "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
-                "wait-scene Game", "wait 600", $"screenshot {shot("battle")}", "quit",
-            ];
-            var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
-            var script = Path.Combine(dir, "steps.txt");
-            File.WriteAllLines(script, steps);
-            var run = AppProcess.Run(["--script", script, "--data-dir", dir], env, timeoutMs: 600_000);
-            Assert.True(run.ExitCode == 0, run.Stderr);
-            foreach (var name in names)
-                shots[(language, name)] = PngFile.Read(shot(name));
-            Directory.Delete(dir, recursive: true);
-        }
-        foreach (var png in shots.Values)
-        {
-            Assert.Equal((1280, 720), (png.Width, png.Height));
-            Assert.True(png.DistinctColours() >= 8, "a screenshot of the loop is (nearly) flat");
-        }
-        foreach (var name in new[] { "lobby", "skills", "modes", "waiting" })
-            Assert.True(Differing(shots[(10, name)], shots[(34, name)]) > 50, $"the {name} looks the same in English and Spanish: the language did not switch");
-    }
-
     private static int Differing(PngFile a, PngFile b)
     {
         var differing = 0;
@@ -162,5 +106,69 @@ public class LoopScriptTests
             }
         }
         return differing;
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class LobbyScreens
+    {
+        [Fact]
+        public void TheLobbyTheModeChoiceTheHeroPickerAndTheWaitingScreenDrawInEnglishAndSpanishAndTheBattleAfterThem()
+        {
+            Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+            var shots = new Dictionary<(int Language, string Name), PngFile>();
+            string[] names = ["lobby", "skills", "modes", "heroes", "roles", "waiting", "battle"];
+            foreach (var language in new[] { 10, 34 })
+            {
+                var dir = AppProcess.TempDataDir();
+                File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
+                var shot = (string name) => Path.Combine(dir, name + ".png");
+                string[] steps =
+                [
+                    "wait-for Play", "click Play", "wait 2", $"screenshot {shot("lobby")}",
+                    "click Slot0/Skill_0", "wait 2", $"screenshot {shot("skills")}", "key Escape",
+                    "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
+                    "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click HeroExtend", "wait 30", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
+                    "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
+                    "wait-scene Game", "wait 600", $"screenshot {shot("battle")}", "quit",
+                ];
+                var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
+                var script = Path.Combine(dir, "steps.txt");
+                File.WriteAllLines(script, steps);
+                var run = AppProcess.Run(["--script", script, "--data-dir", dir], env, timeoutMs: 600_000);
+                Assert.True(run.ExitCode == 0, run.Stderr);
+                foreach (var name in names)
+                    shots[(language, name)] = PngFile.Read(shot(name));
+                Directory.Delete(dir, recursive: true);
+            }
+            foreach (var png in shots.Values)
+            {
+                Assert.Equal((1280, 720), (png.Width, png.Height));
+                Assert.True(png.DistinctColours() >= 8, "a screenshot of the loop is (nearly) flat");
+            }
+            foreach (var name in new[] { "lobby", "skills", "modes", "waiting" })
+                Assert.True(Differing(shots[(10, name)], shots[(34, name)]) > 50, $"the {name} looks the same in English and Spanish: the language did not switch");
+        }
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class TenBattles
+    {
+        [Fact]
+        public void TenBattlesInARowLeakNoObjectsAndThePeakMemoryAfterTheTenthStaysWithinATenthOfTheFirsts()
+        {
+            var dir = AppProcess.TempDataDir();
+            string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. BattleEnd, "wait-for Play", "memory"];
+            var run = RunScript(["wait-for Play", .. Enumerable.Repeat(battle, 10).SelectMany(b => b), "quit"], ["--headless"], dir);
+
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            var figures = Regex.Matches(run.Stdout, @"memory peak (\d+) MB, heap \d+ MB, objects (\d+)")
+                .Select(m => (Peak: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Objects: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
+            Assert.Equal(10, figures.Count);
+            Assert.All(figures, f => Assert.Equal(figures[0].Objects, f.Objects));
+            // The first battle is also the first run of the battle end's code and of what the jit compiles again once
+            // hot, so a leak shows as growth from the second battle on.
+            Assert.True(figures[9].Peak <= figures[1].Peak * 1.1, $"peak {figures[1].Peak} MB after the second battle, {figures[9].Peak} MB after the tenth (first: {figures[0].Peak} MB)");
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

@@ -91,39 +91,6 @@ public class MatchCommandTests
         Assert.Contains("PLAYING", run.Stdout);
     }
 
-    [Theory]
-    [InlineData("star", "1", "6", "stars held", "play time ran out with a leader")]
-    [InlineData("king", "1", "8", "stars held", "play time ran out with a leader")]
-    [InlineData("deathmatch", "2", "8", "points", "play time ran out with a leader")]
-    [InlineData("solo", "1", "12", "items", "one team left standing in the zone")]
-    [InlineData("dual", "1", "12", "items", "one team left standing in the zone")]
-    public void ABotMatchReportsHowItEndedAndWhatEverySeatDid(string mode, string seed, string seats, string gathered, string end)
-    {
-        var run = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
-
-        Assert.Equal(0, run.ExitCode);
-        Assert.Contains($"match {mode} on ", run.Stdout);
-        Assert.Contains($", seed {seed}: {seats} bots\n", run.Stdout);
-        Assert.Contains($"ended by the mode's rule: {end}", run.Stdout);
-        Assert.Matches(@"\nwinner team [A-Z_]+\n", run.Stdout);
-        // Survival keeps no team score, so it prints none.
-        if (gathered == "items")
-            Assert.DoesNotContain("\nscore ", run.Stdout, StringComparison.Ordinal);
-        else
-            Assert.Matches(@"\nscore blue \d+ red \d+\n", run.Stdout);
-        var lines = run.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(int.Parse(seats, System.Globalization.CultureInfo.InvariantCulture), lines.Count);
-        var figure = @"^seat \d+ \w+ team \w+ at \(-?[\d.]+, -?[\d.]+\): level \d+, "
-            + $@"kills (\d+), deaths \d+, assists \d+, damage (\d+), skills (\d+), {gathered} \d+";
-        Assert.All(lines, l => Assert.Matches(figure, l));
-        var figures = lines.Select(l => System.Text.RegularExpressions.Regex.Match(l, figure)).ToList();
-        Assert.True(figures.Sum(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "nobody scored a kill");
-        Assert.True(figures.Sum(m => int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "no damage dealt");
-        // Survival brains cast only a skill that finishes an enemy or hooks one, so a survival match may see none.
-        if (gathered != "items")
-            Assert.True(figures.Sum(m => int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "no skill cast");
-    }
-
     [Fact]
     public void AKingMatchHasAKingAtSomePoint()
     {
@@ -223,36 +190,6 @@ public class MatchCommandTests
     }
 
     [Theory]
-    // Twenty seeds give each hero 6 seats of star (rates in sixths) and 12 of solo (twelfths): some fall inside the band, some out.
-    [InlineData("star", "fair share 50%, band 40-60%", 40.0, 60.0)]
-    [InlineData("solo", "fair share 8.3%, band 4.2-12.5%", 4.2, 12.5)]
-    public void FiguresByHeroGiveEachModesFairShareAndMarkTheHeroesOutsideTheirBand(string mode, string share, double low, double high)
-    {
-        var run = AppProcess.Run(["figures", "--mode", mode, "--matches", "20", "--by-hero"]);
-
-        Assert.Equal(0, run.ExitCode);
-        var lines = run.Stdout.Split('\n');
-        Assert.Contains(lines, l => Regex.IsMatch(l, $@"^{mode} +{Regex.Escape(share)}$"));
-        var hero = new Regex($@"^{mode} +\w+ +\d+  win +(\d+)% .*?(  below|  above)?$");
-        var heroes = lines.Select(l => hero.Match(l)).Where(m => m.Success).ToList();
-        Assert.Equal(RosterNames().Count, heroes.Count);
-        // The printed rate is rounded, so a rate within half a point of an edge may go either way.
-        foreach (var h in heroes)
-        {
-            var rate = int.Parse(h.Groups[1].Value, CultureInfo.InvariantCulture);
-            var mark = h.Groups[2].Value.Trim();
-            if (rate < low - 0.5)
-                Assert.Equal("below", mark);
-            else if (rate > high + 0.5)
-                Assert.Equal("above", mark);
-            else if (rate > low + 0.5 && rate < high - 0.5)
-                Assert.Equal("", mark);
-        }
-        Assert.Contains(heroes, h => h.Groups[2].Value == "");
-        Assert.Contains(heroes, h => h.Groups[2].Value != "");
-    }
-
-    [Theory]
     [InlineData(0, 10, 0.0, 0.0, 0.2775)]
     [InlineData(5, 10, 0.5, 0.2366, 0.7634)]
     [InlineData(10, 10, 1.0, 0.7225, 1.0)]
@@ -265,22 +202,6 @@ public class MatchCommandTests
         Assert.Equal(rate, r, 4);
         Assert.Equal(low, l, 4);
         Assert.Equal(high, h, 4);
-    }
-
-    [Theory]
-    [InlineData("star", "5")]
-    [InlineData("deathmatch", "3")]
-    public void AForcedLevelPlaysAnotherMatchThanTheMatchMakingsLevelsAndTheSameOneEachTime(string mode, string seed)
-    {
-        var plain = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
-        var bronze = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "4"]);
-        var platinum = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "7"]);
-        var again = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "7"]);
-
-        Assert.Equal(0, platinum.ExitCode);
-        Assert.NotEqual(ChecksumOf(plain), ChecksumOf(platinum));
-        Assert.NotEqual(ChecksumOf(bronze), ChecksumOf(platinum));
-        Assert.Equal(ChecksumOf(platinum), ChecksumOf(again));
     }
 
     // The match-making seats master bots in every mode but star, and they play on platinum's set-ups.
@@ -310,5 +231,96 @@ public class MatchCommandTests
         var content = Simulation.Combat.SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
         using var stats = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(content, "tables", "hero_stats.json")));
         return [.. stats.RootElement.GetProperty("rows").EnumerateArray().Select(r => r.GetProperty("name").GetString()!)];
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class BotMatchReport
+    {
+        [Theory]
+        [InlineData("star", "1", "6", "stars held", "play time ran out with a leader")]
+        [InlineData("king", "1", "8", "stars held", "play time ran out with a leader")]
+        [InlineData("deathmatch", "2", "8", "points", "play time ran out with a leader")]
+        [InlineData("solo", "1", "12", "items", "one team left standing in the zone")]
+        [InlineData("dual", "1", "12", "items", "one team left standing in the zone")]
+        public void ABotMatchReportsHowItEndedAndWhatEverySeatDid(string mode, string seed, string seats, string gathered, string end)
+        {
+            var run = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
+
+            Assert.Equal(0, run.ExitCode);
+            Assert.Contains($"match {mode} on ", run.Stdout);
+            Assert.Contains($", seed {seed}: {seats} bots\n", run.Stdout);
+            Assert.Contains($"ended by the mode's rule: {end}", run.Stdout);
+            Assert.Matches(@"\nwinner team [A-Z_]+\n", run.Stdout);
+            // Survival keeps no team score, so it prints none.
+            if (gathered == "items")
+                Assert.DoesNotContain("\nscore ", run.Stdout, StringComparison.Ordinal);
+            else
+                Assert.Matches(@"\nscore blue \d+ red \d+\n", run.Stdout);
+            var lines = run.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal)).ToList();
+            Assert.Equal(int.Parse(seats, System.Globalization.CultureInfo.InvariantCulture), lines.Count);
+            var figure = @"^seat \d+ \w+ team \w+ at \(-?[\d.]+, -?[\d.]+\): level \d+, "
+                + $@"kills (\d+), deaths \d+, assists \d+, damage (\d+), skills (\d+), {gathered} \d+";
+            Assert.All(lines, l => Assert.Matches(figure, l));
+            var figures = lines.Select(l => System.Text.RegularExpressions.Regex.Match(l, figure)).ToList();
+            Assert.True(figures.Sum(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "nobody scored a kill");
+            Assert.True(figures.Sum(m => int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "no damage dealt");
+            // Survival brains cast only a skill that finishes an enemy or hooks one, so a survival match may see none.
+            if (gathered != "items")
+                Assert.True(figures.Sum(m => int.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture)) > 0, "no skill cast");
+        }
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class FairShare
+    {
+        [Theory]
+        // Twenty seeds give each hero 6 seats of star (rates in sixths) and 12 of solo (twelfths): some fall inside the band, some out.
+        [InlineData("star", "fair share 50%, band 40-60%", 40.0, 60.0)]
+        [InlineData("solo", "fair share 8.3%, band 4.2-12.5%", 4.2, 12.5)]
+        public void FiguresByHeroGiveEachModesFairShareAndMarkTheHeroesOutsideTheirBand(string mode, string share, double low, double high)
+        {
+            var run = AppProcess.Run(["figures", "--mode", mode, "--matches", "20", "--by-hero"]);
+
+            Assert.Equal(0, run.ExitCode);
+            var lines = run.Stdout.Split('\n');
+            Assert.Contains(lines, l => Regex.IsMatch(l, $@"^{mode} +{Regex.Escape(share)}$"));
+            var hero = new Regex($@"^{mode} +\w+ +\d+  win +(\d+)% .*?(  below|  above)?$");
+            var heroes = lines.Select(l => hero.Match(l)).Where(m => m.Success).ToList();
+            Assert.Equal(RosterNames().Count, heroes.Count);
+            // The printed rate is rounded, so a rate within half a point of an edge may go either way.
+            foreach (var h in heroes)
+            {
+                var rate = int.Parse(h.Groups[1].Value, CultureInfo.InvariantCulture);
+                var mark = h.Groups[2].Value.Trim();
+                if (rate < low - 0.5)
+                    Assert.Equal("below", mark);
+                else if (rate > high + 0.5)
+                    Assert.Equal("above", mark);
+                else if (rate > low + 0.5 && rate < high - 0.5)
+                    Assert.Equal("", mark);
+            }
+            Assert.Contains(heroes, h => h.Groups[2].Value == "");
+            Assert.Contains(heroes, h => h.Groups[2].Value != "");
+        }
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class ForcedLevel
+    {
+        [Theory]
+        [InlineData("star", "5")]
+        [InlineData("deathmatch", "3")]
+        public void AForcedLevelPlaysAnotherMatchThanTheMatchMakingsLevelsAndTheSameOneEachTime(string mode, string seed)
+        {
+            var plain = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
+            var bronze = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "4"]);
+            var platinum = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "7"]);
+            var again = AppProcess.Run(["match", "--mode", mode, "--seed", seed, "--level", "7"]);
+
+            Assert.Equal(0, platinum.ExitCode);
+            Assert.NotEqual(ChecksumOf(plain), ChecksumOf(platinum));
+            Assert.NotEqual(ChecksumOf(bronze), ChecksumOf(platinum));
+            Assert.Equal(ChecksumOf(platinum), ChecksumOf(again));
+        }
     }
 }

@@ -100,22 +100,6 @@ public class MenuTutorialScriptTests
         Directory.Delete(dir, recursive: true);
     }
 
-    [Fact]
-    public void WithFourBattlesTheShopShowsNoAdBoxTutorial()
-    {
-        const int battles = 4;
-        var dir = AppProcess.TempDataDir();
-        File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
-        Assert.Equal(0, RunScript(dir, SetBattles(battles)).ExitCode);
-
-        var run = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "scroll ShopScroll -8", "wait-for AdBox", "wait 60", "click AdBox", "wait-for AdBoxWatch", "wait-for TutorialMenuContain"]);
-
-        Assert.Equal(1, run.ExitCode);
-        Assert.True(run.Stderr.Contains("nothing named or labelled \"TutorialMenuContain\" showed", StringComparison.Ordinal), run.Stderr);
-        Assert.False(ReadLegacyStore(dir).isPassAdBoxTutorial);
-        Directory.Delete(dir, recursive: true);
-    }
-
     /// <summary>The legacy store as a reveal leaves it that has just credited the first avatar, with the tutorial due.</summary>
     private static void MakeAvatarTutorialDue(string dir, int avatar)
     {
@@ -132,37 +116,62 @@ public class MenuTutorialScriptTests
         "wait-for AdBoxClose", "wait 30", "click AdBoxClose",
     ];
 
-    [Fact]
-    public void ADueAvatarTutorialStartsWhenTheAdBoxPanelClosesAndLeadsThroughTheProfileToTheAppliedAvatar()
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class AvatarTutorial
     {
-        const int avatar = 3;
-        var dir = AppProcess.TempDataDir();
-        File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
-        Assert.Equal(0, RunScript(dir, SetBattles(4)).ExitCode);
-        MakeAvatarTutorialDue(dir, avatar);
+        [Fact]
+        public void ADueAvatarTutorialStartsWhenTheAdBoxPanelClosesAndLeadsThroughTheProfileToTheAppliedAvatar()
+        {
+            const int avatar = 3;
+            var dir = AppProcess.TempDataDir();
+            File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+            Assert.Equal(0, RunScript(dir, SetBattles(4)).ExitCode);
+            MakeAvatarTutorialDue(dir, avatar);
 
-        var run = RunScript(dir,
-        [
-            .. CloseAdBoxPanel,
-            // the overlay turns to the home tab; only the lifted control of each step takes the tap
-            "wait-for TutorialMenuContain", "wait 60", "click ProfileCard",
-            "wait 30", "click Tab1",
-            "wait 90", "click Item_AVATAR_" + avatar,
-            "wait 30", "click Apply",
-            "wait 30", "click Close",
-            // the overlay is gone: the tabs take taps again
-            "wait 30", "click Tab_3", "wait 30", "quit",
-        ]);
+            var run = RunScript(dir,
+            [
+                .. CloseAdBoxPanel,
+                // the overlay turns to the home tab; only the lifted control of each step takes the tap
+                "wait-for TutorialMenuContain", "wait 60", "click ProfileCard",
+                "wait 30", "click Tab1",
+                "wait 90", "click Item_AVATAR_" + avatar,
+                "wait 30", "click Apply",
+                "wait 30", "click Close",
+                // the overlay is gone: the tabs take taps again
+                "wait 30", "click Tab_3", "wait 30", "quit",
+            ]);
 
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        Assert.False(ReadLegacyStore(dir).isTutorialProfile);
-        using (var stream = File.OpenRead(Path.Combine(dir, DataOfflineManager.FileName)))
-            Assert.Equal(avatar, NrbfGraphReader.Read<DataOfflineModel>(stream, SaveClassList.Map).GetCurrentAccout()!.mainDataFake!.avatar);
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            Assert.False(ReadLegacyStore(dir).isTutorialProfile);
+            using (var stream = File.OpenRead(Path.Combine(dir, DataOfflineManager.FileName)))
+                Assert.Equal(avatar, NrbfGraphReader.Read<DataOfflineModel>(stream, SaveClassList.Map).GetCurrentAccout()!.mainDataFake!.avatar);
 
-        // Cleared when it started: the next close of the panel leads nowhere.
-        var again = RunScript(dir, [.. CloseAdBoxPanel, "wait 60", "wait-for TutorialMenuContain"]);
-        Assert.Equal(1, again.ExitCode);
-        Assert.Contains("nothing named or labelled \"TutorialMenuContain\" showed", again.Stderr, StringComparison.Ordinal);
-        Directory.Delete(dir, recursive: true);
+            // Cleared when it started: the next close of the panel leads nowhere.
+            var again = RunScript(dir, [.. CloseAdBoxPanel, "wait 60", "wait-for TutorialMenuContain"]);
+            Assert.Equal(1, again.ExitCode);
+            Assert.Contains("nothing named or labelled \"TutorialMenuContain\" showed", again.Stderr, StringComparison.Ordinal);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class NoAdBoxTutorial
+    {
+        [Fact]
+        public void WithFourBattlesTheShopShowsNoAdBoxTutorial()
+        {
+            const int battles = 4;
+            var dir = AppProcess.TempDataDir();
+            File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+            Assert.Equal(0, RunScript(dir, SetBattles(battles)).ExitCode);
+
+            var run = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "scroll ShopScroll -8", "wait-for AdBox", "wait 60", "click AdBox", "wait-for AdBoxWatch", "wait-for TutorialMenuContain"]);
+
+            Assert.Equal(1, run.ExitCode);
+            Assert.True(run.Stderr.Contains("nothing named or labelled \"TutorialMenuContain\" showed", StringComparison.Ordinal), run.Stderr);
+            Assert.False(ReadLegacyStore(dir).isPassAdBoxTutorial);
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

@@ -34,22 +34,6 @@ public class NobodyAtTheGameTests
         Directory.Delete(dir, recursive: true);
     }
 
-    [Fact]
-    public void AWatchedBattleHeadlessOnAFirstRunSkipsTheTutorialAndItsResultScreensGoOnByThemselves()
-    {
-        var dir = AppProcess.TempDataDir();
-
-        var run = AppProcess.Run(["--headless", "--battle", "star", "--seed", "3", "--watch", "--frames", "12000", "--data-dir", dir], timeoutMs: 240_000, playTutorial: true);
-
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        var lines = run.Stdout.Split('\n').Select(l => l.Trim()).ToList();
-        var over = lines.FindIndex(l => l.StartsWith("battle over at tick ", StringComparison.Ordinal));
-        Assert.True(over >= 0, "the watched battle never ended: " + run.Stdout + run.Stderr);
-        Assert.Equal("back at the menu scene", lines[over + 1]);
-        Assert.DoesNotContain("tutorial step", run.Stdout, StringComparison.Ordinal);
-        Directory.Delete(dir, recursive: true);
-    }
-
     /// <summary>The headless commands read no saves: on a machine where the game never ran they play and end.</summary>
     [Theory]
     [InlineData("match", "--mode", "king", "--seed", "2", "--ticks", "600")]
@@ -91,5 +75,25 @@ public class NobodyAtTheGameTests
         Assert.Contains("Next", Listed(run, "Next"));
         Assert.Contains("Home", Listed(run, "Home"));
         Directory.Delete(dir, recursive: true);
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class WatchedBattle
+    {
+        [Fact]
+        public void AWatchedBattleHeadlessOnAFirstRunSkipsTheTutorialAndItsResultScreensGoOnByThemselves()
+        {
+            var dir = AppProcess.TempDataDir();
+
+            var run = AppProcess.Run(["--headless", "--battle", "star", "--seed", "3", "--watch", "--frames", "12000", "--data-dir", dir], timeoutMs: 240_000, playTutorial: true);
+
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            var lines = run.Stdout.Split('\n').Select(l => l.Trim()).ToList();
+            var over = lines.FindIndex(l => l.StartsWith("battle over at tick ", StringComparison.Ordinal));
+            Assert.True(over >= 0, "the watched battle never ended: " + run.Stdout + run.Stderr);
+            Assert.Equal("back at the menu scene", lines[over + 1]);
+            Assert.DoesNotContain("tutorial step", run.Stdout, StringComparison.Ordinal);
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

@@ -31,36 +31,6 @@ public class ReplayCommandTests
         Assert.Contains("replay over at tick ", replay.Stdout);
     }
 
-    [Fact]
-    public void AReplayPlaysInTheWindowAtTwiceTheSpeedToTheSameChecksumAndTheViewerShowsItsButtons()
-    {
-        var dir = AppProcess.TempDataDir();
-        var (file, match) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "900");
-        // The window runs on real time and a slow frame counts up to a third of a second: the whole match (about 78 s
-        // at twice the speed), so that a loaded machine is still watching at the picture's frame.
-        var (longer, _) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "20000");
-        var shot = Path.Combine(dir, "viewer-2x.png");
-
-        // The picture waits for the replay's scene, whatever the loading took on this machine.
-        var script = Path.Combine(dir, "picture.txt");
-        File.WriteAllLines(script, ["wait-scene ReplayGame", "wait 240", $"screenshot {shot}", "quit"]);
-        var pictured = AppProcess.Run(["--replay", longer, "--replay-speed", "2", "--script", script, "--data-dir", Path.Combine(dir, "data1")], timeoutMs: 240_000);
-        var played = AppProcess.Run(["--replay", file, "--replay-speed", "2", "--frames", "3000", "--data-dir", Path.Combine(dir, "data2")], timeoutMs: 240_000);
-
-        Assert.True(pictured.ExitCode == 0, pictured.Stderr);
-        var png = PngFile.Read(shot);
-        Assert.True(png.DistinctColours() >= 50, "the screenshot is (nearly) blank");
-        // The three buttons sit at the bottom right on a dark panel; the map shows above them.
-        // Shares over small areas, not single pixels: heroes and bullets pass over any one point of the map.
-        // The battle's danger tint pulses red over the map (not the buttons): under it the see-through panel is dark
-        // against the ground beside it rather than dark outright.
-        var panelDark = DarkShare(png, 1041, 663, 10, 10) > 0.5 || Luma(png, 1041, 663, 10, 10) < 0.6 * Luma(png, 1010, 663, 15, 10);
-        Assert.True(panelDark, $"speed button area is {DarkShare(png, 1041, 663, 10, 10):P0} dark, luma {Luma(png, 1041, 663, 10, 10):F0} beside {Luma(png, 1010, 663, 15, 10):F0}");
-        Assert.True(DarkShare(png, 540, 300, 200, 120) < 0.5, $"map area is {DarkShare(png, 540, 300, 200, 120):P0} dark");
-        Assert.True(played.ExitCode == 0, played.Stderr);
-        Assert.Equal(Checksum(match), Checksum(played));
-    }
-
     [Theory]
     [InlineData("garbage")]
     [InlineData("truncated")]
@@ -134,4 +104,38 @@ public class ReplayCommandTests
     // The buttons' panel is see-through: over a sand tile it shows about (63, 62, 67), over grass (37, 54, 57); the
     // map's lightest and darkest ground stays far above either.
     private static bool IsDark((byte R, byte G, byte B) p) => p.R < 90 && p.G < 90 && p.B < 100;
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class InTheWindow
+    {
+        [Fact]
+        public void AReplayPlaysInTheWindowAtTwiceTheSpeedToTheSameChecksumAndTheViewerShowsItsButtons()
+        {
+            var dir = AppProcess.TempDataDir();
+            var (file, match) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "900");
+            // The window runs on real time and a slow frame counts up to a third of a second: the whole match (about 78 s
+            // at twice the speed), so that a loaded machine is still watching at the picture's frame.
+            var (longer, _) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "20000");
+            var shot = Path.Combine(dir, "viewer-2x.png");
+
+            // The picture waits for the replay's scene, whatever the loading took on this machine.
+            var script = Path.Combine(dir, "picture.txt");
+            File.WriteAllLines(script, ["wait-scene ReplayGame", "wait 240", $"screenshot {shot}", "quit"]);
+            var pictured = AppProcess.Run(["--replay", longer, "--replay-speed", "2", "--script", script, "--data-dir", Path.Combine(dir, "data1")], timeoutMs: 240_000);
+            var played = AppProcess.Run(["--replay", file, "--replay-speed", "2", "--frames", "3000", "--data-dir", Path.Combine(dir, "data2")], timeoutMs: 240_000);
+
+            Assert.True(pictured.ExitCode == 0, pictured.Stderr);
+            var png = PngFile.Read(shot);
+            Assert.True(png.DistinctColours() >= 50, "the screenshot is (nearly) blank");
+            // The three buttons sit at the bottom right on a dark panel; the map shows above them.
+            // Shares over small areas, not single pixels: heroes and bullets pass over any one point of the map.
+            // The battle's danger tint pulses red over the map (not the buttons): under it the see-through panel is dark
+            // against the ground beside it rather than dark outright.
+            var panelDark = DarkShare(png, 1041, 663, 10, 10) > 0.5 || Luma(png, 1041, 663, 10, 10) < 0.6 * Luma(png, 1010, 663, 15, 10);
+            Assert.True(panelDark, $"speed button area is {DarkShare(png, 1041, 663, 10, 10):P0} dark, luma {Luma(png, 1041, 663, 10, 10):F0} beside {Luma(png, 1010, 663, 15, 10):F0}");
+            Assert.True(DarkShare(png, 540, 300, 200, 120) < 0.5, $"map area is {DarkShare(png, 540, 300, 200, 120):P0} dark");
+            Assert.True(played.ExitCode == 0, played.Stderr);
+            Assert.Equal(Checksum(match), Checksum(played));
+        }
+    }
 }

@@ -1,2 +1,3 @@
-// The client's managers and sheets are run-wide statics, as on the device; tests take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side: each game runs on its own engine host, which holds the client's run-wide state
+// (managers, holders, hooks) for itself. A test that changes something of the whole process sits in a collection
+// that runs alone (ProcessWide).

@@ -10,7 +10,8 @@ namespace Client.Config.Catalogue;
 /// </summary>
 public static class SkillTabManager
 {
-    public static readonly Dictionary<SkillType, Sprite?> dicSkillImages = [];
+    public static Dictionary<SkillType, Sprite?> dicSkillImages => DicSkillImagesSlot.Value;
+    private static readonly HostLocal<Dictionary<SkillType, Sprite?>> DicSkillImagesSlot = new(() => []);
 
     static SkillTabManager() => SingletonRegistry.Register(ResetStatics);
 

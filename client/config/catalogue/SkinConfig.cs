@@ -7,7 +7,8 @@ namespace Client.Config.Catalogue;
 /// <summary>The skin catalogue: every hero's skins, prices by rarity, and which skins the player has unlocked.</summary>
 public sealed class SkinConfig
 {
-    private static Dictionary<HeroType, List<SkinConfigInfoStatic>>? dicSkinCfgStatic;
+    private static Dictionary<HeroType, List<SkinConfigInfoStatic>>? dicSkinCfgStatic { get => DicSkinCfgStaticSlot.Value; set => DicSkinCfgStaticSlot.Value = value; }
+    private static readonly HostLocal<Dictionary<HeroType, List<SkinConfigInfoStatic>>?> DicSkinCfgStaticSlot = new();
 
     public SkinItemConfig[] arraySkinConfig = [];
     public SkinPriceConfig[] arrayPriceByRare = [];

@@ -14,9 +14,12 @@ public sealed partial class SeasonRewardConfigs
     public const int START_POINT = 100;
     public const float PERCENT_UP = 1.16f;
 
-    public static int currentSeasonPoint;
-    public static int lastTierIdUnlocked;
-    public static Dictionary<int, TierDataConfig> dicTier = [];
+    public static int currentSeasonPoint { get => CurrentSeasonPointSlot.Value; set => CurrentSeasonPointSlot.Value = value; }
+    private static readonly HostLocal<int> CurrentSeasonPointSlot = new();
+    public static int lastTierIdUnlocked { get => LastTierIdUnlockedSlot.Value; set => LastTierIdUnlockedSlot.Value = value; }
+    private static readonly HostLocal<int> LastTierIdUnlockedSlot = new();
+    public static Dictionary<int, TierDataConfig> dicTier { get => DicTierSlot.Value; set => DicTierSlot.Value = value; }
+    private static readonly HostLocal<Dictionary<int, TierDataConfig>> DicTierSlot = new(() => []);
 
     public int currentVersion;
     public List<TierDataConfig> arrayTierConfig = [];

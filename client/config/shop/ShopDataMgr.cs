@@ -3,7 +3,8 @@ namespace Client.Config.Shop;
 /// <summary>The pack dictionaries of the shop, filled from the shop table once at start-up; one instance for the run.</summary>
 public sealed class ShopDataMgr
 {
-    private static ShopDataMgr? instance;
+    private static ShopDataMgr? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly Engine.HostLocal<ShopDataMgr?> InstanceSlot = new();
 
     public Dictionary<int, PigGPackItemConfig> dicPigGPack = [];
     public Dictionary<int, PigGPackItemConfig> dicArenaPack = [];

@@ -16,7 +16,8 @@ namespace Client.DevTools.Scripts;
 #pragma warning disable IDE1006 // spec names
 public sealed class SimNetworkStats : MonoBehaviour
 {
-    public static SimNetworkStats? Instance { get; private set; }
+    public static SimNetworkStats? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<SimNetworkStats?> InstanceSlot = new();
 
     public GameObject? body;
     public Text? NetworkIn, NetworkOut, TotalNetworkIn, TotalNetworkOut, txtPing;

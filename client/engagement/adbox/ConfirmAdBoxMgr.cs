@@ -28,9 +28,11 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
     static ConfirmAdBoxMgr() => Client.Foundation.Core.SingletonRegistry.Register(() => lastBox = -1);
 
     /// <summary>The box shown last in this run; -1 before the first showing, which is never an upgrade.</summary>
-    public static int lastBox { get; private set; } = -1;
+    public static int lastBox { get => LastBoxSlot.Value; private set => LastBoxSlot.Value = value; }
+    private static readonly HostLocal<int> LastBoxSlot = new(() => -1);
 
-    public static ConfirmAdBoxMgr? Instance { get; private set; }
+    public static ConfirmAdBoxMgr? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<ConfirmAdBoxMgr?> InstanceSlot = new();
 
     private Action? _callBack;
     private bool _isShowingBoxUpgrade;

@@ -37,7 +37,8 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
     private string _countdown = "";
     private float currentSecond, currentTimeUpdate = 1f;
 
-    public static SDailyAdboxItemView? Instance { get; private set; }
+    public static SDailyAdboxItemView? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<SDailyAdboxItemView?> InstanceSlot = new();
 
     public AdBoxState currentAdBoxState { get; private set; } = AdBoxState.NONE;
     public AbstactAdBoxLogicc? logicShopADBox { get; private set; }

@@ -41,14 +41,14 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
 
     public static readonly SaveClassMap Map = new("Kestrivane.Client", [typeof(DTUserAdsModel), typeof(AdType)]);
 
-    private static int _waitingInitSdkCount;
-    private static volatile bool _isOnChangeRewardedVideoLoaded, _isOnFailedVideoLoaded;
-    private static string _errorCodeFailed = "";
+    // The network's start count and pending flags, one set per engine host.
+    private static readonly HostLocal<NetworkFlags> Flags = new(() => new NetworkFlags());
     private volatile bool _isOnWatchedRewarededSuccessed, _isOnClosedRewardedVideo, _isOnDisplayFailed;
     private bool _successInFlight;
 
     /// <summary>The network the sources play on; set by the start before the service starts.</summary>
-    public static AdNetwork? Network { get; set; }
+    public static AdNetwork? Network { get => NetworkSlot.Value; set => NetworkSlot.Value = value; }
+    private static readonly HostLocal<AdNetwork?> NetworkSlot = new();
 
     public UserInterstitialAdManager AdInterstitalManager { get; private set; } = null!;
 
@@ -76,23 +76,19 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     static UserAdsManager() => SingletonRegistry.Register(ResetRun);
 
     /// <summary>Clears what a run leaves in the class: the network's start count and its pending flags.</summary>
-    public static void ResetRun()
-    {
-        Volatile.Write(ref _waitingInitSdkCount, 0);
-        _isOnChangeRewardedVideoLoaded = _isOnFailedVideoLoaded = false;
-        Volatile.Write(ref _errorCodeFailed, "");
-    }
+    public static void ResetRun() => Flags.Reset();
 
-    public static int WaitingInitSDKCount => Volatile.Read(ref _waitingInitSdkCount);
+    public static int WaitingInitSDKCount => Volatile.Read(ref Flags.Value.WaitingInitSdkCount);
 
     /// <summary>A video was watched to the end and its reward is not yet handled.</summary>
     public bool IsOnWatchedRewarededSuccessed => _isOnWatchedRewarededSuccessed || _successInFlight;
 
-    public static string ErrorCodeFailed => Volatile.Read(ref _errorCodeFailed);
+    public static string ErrorCodeFailed => Volatile.Read(ref Flags.Value.ErrorCodeFailed);
 
     public static RewardVideoSetting Setting => RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.RewardVideoSetting : FallbackSetting;
 
-    private static readonly RewardVideoSetting FallbackSetting = new();
+    private static RewardVideoSetting FallbackSetting => FallbackSettingSlot.Value;
+    private static readonly HostLocal<RewardVideoSetting> FallbackSettingSlot = new(() => new());
 
     protected override SaveClassMap SaveMap => Map;
 
@@ -155,14 +151,14 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     /// <summary>The network could not put the video on screen: no close follows, so the pending reward is dropped here.</summary>
     public void HandleRewardedVideoDisplayFailed() => _isOnDisplayFailed = true;
 
-    public static void AddWaitingSdk(int change) => Interlocked.Add(ref _waitingInitSdkCount, change);
+    public static void AddWaitingSdk(int change) => Interlocked.Add(ref Flags.Value.WaitingInitSdkCount, change);
 
-    public static void ReportVideoLoaded() => _isOnChangeRewardedVideoLoaded = true;
+    public static void ReportVideoLoaded() => Flags.Value.ChangeRewardedVideoLoaded = true;
 
     public static void ReportVideoFailed(string error)
     {
-        Volatile.Write(ref _errorCodeFailed, error);
-        _isOnFailedVideoLoaded = true;
+        Volatile.Write(ref Flags.Value.ErrorCodeFailed, error);
+        Flags.Value.FailedVideoLoaded = true;
     }
 
     public void OnInterstialAdLoaded()
@@ -228,21 +224,21 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
             if (!_isOnWatchedRewarededSuccessed && !_successInFlight)
                 OnSuccessWatchVideo = null;
         }
-        if (_isOnChangeRewardedVideoLoaded)
+        if (Flags.Value.ChangeRewardedVideoLoaded)
         {
-            _isOnChangeRewardedVideoLoaded = false;
+            Flags.Value.ChangeRewardedVideoLoaded = false;
             OnRewardedVideoReady?.Invoke();
         }
-        if (_isOnFailedVideoLoaded)
+        if (Flags.Value.FailedVideoLoaded)
         {
-            _isOnFailedVideoLoaded = false;
+            Flags.Value.FailedVideoLoaded = false;
             if (OnFailedLoadRewardVideo is not null)
             {
                 OnFailedLoadRewardVideo.Invoke();
                 var error = ErrorCodeFailed;
                 if (error.Length > 0)
                     dicAdLoadFailedMessage[error] = dicAdLoadFailedMessage.GetValueOrDefault(error) + 1;
-                Volatile.Write(ref _errorCodeFailed, "");
+                Volatile.Write(ref Flags.Value.ErrorCodeFailed, "");
             }
         }
         if (_isOnWatchedRewarededSuccessed)
@@ -584,5 +580,12 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
             return;
         foreach (var entry in configs)
             dicNewItemParamConfig[entry.typeItem] = (entry.start, entry.step);
+    }
+
+    private sealed class NetworkFlags
+    {
+        public int WaitingInitSdkCount;
+        public volatile bool ChangeRewardedVideoLoaded, FailedVideoLoaded;
+        public string ErrorCodeFailed = "";
     }
 }

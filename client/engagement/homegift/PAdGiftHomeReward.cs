@@ -30,7 +30,8 @@ public sealed class PAdGiftHomeReward : MonoBehaviour
 
     public int indexGiftSelected { get; private set; } = -1;
 
-    public static PAdGiftHomeReward? Current { get; private set; }
+    public static PAdGiftHomeReward? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly HostLocal<PAdGiftHomeReward?> CurrentSlot = new();
 
     /// <summary>Run once when the pop-up closes without a confirmed gift.</summary>
     public Action? OnClosed { get => onCloseEvent; set => onCloseEvent = value; }

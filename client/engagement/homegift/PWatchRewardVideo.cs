@@ -47,7 +47,8 @@ public sealed class PWatchRewardVideo : MonoBehaviour
 
     public bool IsPickedGiftShown => parentClaimConfirmGO.activeSelf && parentShowingGift.activeSelf;
 
-    public static PWatchRewardVideo? Current { get; private set; }
+    public static PWatchRewardVideo? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly HostLocal<PWatchRewardVideo?> CurrentSlot = new();
 
     private static UserAdsManager? Ads => UserAdsManager.IsAlive ? UserAdsManager.Instance : null;
 

@@ -66,7 +66,8 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     private Text _title = null!, _free = null!;
     private Button _button = null!;
 
-    public static RewardVideoAtHomeManager? Instance { get; private set; }
+    public static RewardVideoAtHomeManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<RewardVideoAtHomeManager?> InstanceSlot = new();
 
     private static UserAdsManager? Ads => UserAdsManager.IsAlive ? UserAdsManager.Instance : null;
 

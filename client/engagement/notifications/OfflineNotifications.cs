@@ -23,7 +23,8 @@ public sealed class NotifyContext
     public Func<ELDrel, string> Text { get; init; } = key => LocalizeDrelMgr.GetWork(key);
 
     /// <summary>Day of the month → notifications counted for it minus one; one map for the whole process.</summary>
-    public static Dictionary<int, int> DicDayReceiveNotification { get; } = [];
+    public static Dictionary<int, int> DicDayReceiveNotification { get => DicDayReceiveNotificationSlot.Value; }
+    private static readonly Engine.HostLocal<Dictionary<int, int>> DicDayReceiveNotificationSlot = new(() => []);
 }
 
 /// <summary>One kind of local notification: what it posts when the app leaves, what it cancels when it comes back.</summary>

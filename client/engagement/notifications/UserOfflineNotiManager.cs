@@ -17,7 +17,8 @@ public sealed class UserOfflineNotiManager : MonoBehaviour
     /// <summary>The desktop's notifications; the start gives the live one, a test its own.</summary>
     public DesktopNotifications Service { get; private set; } = null!;
 
-    public static RecordedPoster? Poster { get; private set; }
+    public static RecordedPoster? Poster { get => PosterSlot.Value; private set => PosterSlot.Value = value; }
+    private static readonly HostLocal<RecordedPoster?> PosterSlot = new();
 
     /// <summary>The data folder's file of what was scheduled and posted, which a desktop without notify-send never shows.</summary>
     public const string FileName = "notifications.txt";

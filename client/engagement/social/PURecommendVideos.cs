@@ -66,7 +66,8 @@ public sealed class PURecommendVideos : MenuPopup
     private Sprite? sprOriNoVideo;
     private Color colorOriNoVideo;
 
-    public static PURecommendVideos? Instance { get; private set; }
+    public static PURecommendVideos? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<PURecommendVideos?> InstanceSlot = new();
 
     /// <summary>The address of the chosen video; empty while none is chosen.</summary>
     public string selectedVideoURL { get; private set; } = "";

@@ -96,7 +96,8 @@ public static class SocialToast
 {
     public const int Width = 700;
 
-    public static string LastText { get; private set; } = "";
+    public static string LastText { get => LastTextSlot.Value; private set => LastTextSlot.Value = value; }
+    private static readonly HostLocal<string> LastTextSlot = new(() => "");
 
     public static void Show(Transform at, float pivotX, ToastTypeInfo side, string text)
     {

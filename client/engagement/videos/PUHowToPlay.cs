@@ -88,7 +88,8 @@ public sealed class PUHowToPlay : MenuPopup
     private GameObject _videoParent = null!;
     private Button _watch = null!;
 
-    public static PUHowToPlay? Instance { get; private set; }
+    public static PUHowToPlay? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<PUHowToPlay?> InstanceSlot = new();
 
     public int Tab { get; private set; }
 

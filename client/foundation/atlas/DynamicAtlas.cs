@@ -13,7 +13,8 @@ public abstract partial class DynamicAtlas
     /// <summary>The engine's default UI look, used to draw into atlas textures and to draw from them.</summary>
     public const string UIShader = "UI/Default";
 
-    private static Material? atlasingMaterial;
+    private static Material? atlasingMaterial { get => AtlasingMaterialSlot.Value; set => AtlasingMaterialSlot.Value = value; }
+    private static readonly HostLocal<Material?> AtlasingMaterialSlot = new();
 
     private readonly List<string> stringHelperList = [""];
     private readonly HashSet<Sprite> plainTextureSprites = [];

@@ -9,16 +9,18 @@ namespace Client.Foundation.Core;
 public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T>
 {
     private static readonly object ThreadLock = new();
-    private static T? instance;
-    private static bool isInitialized;
-    private static bool _alive = true;
-    private static bool isAutoCreate;
+
+    // Each engine host keeps its own instance, so two games running side by side (tests) share no manager.
+    private static readonly HostLocal<Registration> Registered = new(() => new Registration());
 
     // The lookup can run inside the creation hook of the component it is adding, so the static flag
     // alone would let Initialize run twice for one instance; this one guards the instance itself.
     private bool _initializeDone;
 
     static MonoSingleton() => SingletonRegistry.Register(ResetStatics);
+
+    // This host's registration of the type.
+    private static Registration Held => Registered.Value;
 
     /// <summary>The registered instance; looked up in the scenes or created when none is registered.</summary>
     public static T Instance
@@ -27,28 +29,28 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
         {
             lock (ThreadLock)
             {
-                if (instance is not null && instance)
-                    return instance;
-                instance = null;
+                if (Held.Instance is { } registered && registered)
+                    return registered;
+                Held.Instance = null;
                 RegisterFromScenes();
-                if (instance is null)
+                if (Held.Instance is null)
                     CreateOnDemand();
-                if (!isInitialized)
+                if (!Held.IsInitialized)
                 {
-                    instance!.RunInitializeOnce();
-                    isInitialized = true;
-                    _alive = true;
+                    Held.Instance!.RunInitializeOnce();
+                    Held.IsInitialized = true;
+                    Held.Alive = true;
                 }
-                return instance!;
+                return Held.Instance!;
             }
         }
     }
 
     /// <summary>True when an instance is registered and usable; teardown code asks this before <see cref="Instance"/>.</summary>
-    public static bool IsAlive => instance is not null && instance && _alive;
+    public static bool IsAlive => Held.Instance is not null && Held.Instance && Held.Alive;
 
     /// <summary>True when the registered instance was created by the lookup rather than placed in a scene.</summary>
-    public static bool IsAutoCreated => isAutoCreate;
+    public static bool IsAutoCreated => Held.IsAutoCreate;
 
     /// <summary>The manager's one-time set-up, run by the lookup.</summary>
     protected virtual void Initialize()
@@ -57,14 +59,14 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
 
     protected override void Awake()
     {
-        if (instance is not null && instance && instance != this)
+        if (Held.Instance is not null && Held.Instance && Held.Instance != this)
         {
-            if (isAutoCreate)
+            if (Held.IsAutoCreate)
             {
                 Debug.Log("Duplicate and auto create " + typeof(T).FullName + " - destroy old");
-                var old = instance;
-                instance = null;
-                isAutoCreate = false;
+                var old = Held.Instance;
+                Held.Instance = null;
+                Held.IsAutoCreate = false;
                 DestroyImmediate(old.gameObject);
             }
             else
@@ -75,22 +77,22 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
             }
         }
         _ = Instance;
-        _alive = true;
+        Held.Alive = true;
     }
 
     protected override void OnDestroy()
     {
-        if (instance != this && instance is not null && instance)
+        if (Held.Instance != this && Held.Instance is not null && Held.Instance)
             return;
-        instance = null;
-        isInitialized = false;
-        _alive = false;
+        Held.Instance = null;
+        Held.IsInitialized = false;
+        Held.Alive = false;
     }
 
     protected override void OnApplicationQuit()
     {
-        _alive = false;
-        instance = null;
+        Held.Alive = false;
+        Held.Instance = null;
     }
 
     private void RunInitializeOnce()
@@ -106,7 +108,7 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
         var found = FindObjectsOfType<T>();
         if (found.Length == 1)
         {
-            instance = found[0];
+            Held.Instance = found[0];
             return;
         }
         if (found.Length < 2)
@@ -121,9 +123,9 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
     {
         var go = new GameObject(typeof(T).Name + " (Singleton)");
         var created = (T)go.AddComponent(typeof(T));
-        instance = created;
-        isInitialized = false;
-        isAutoCreate = true;
+        Held.Instance = created;
+        Held.IsInitialized = false;
+        Held.IsAutoCreate = true;
         // A trace: making a missing singleton on demand is how scenes started on their own get their managers.
         // Once the application is quitting it is a fault: a manager made then misses the quit, and what it holds is lost.
         if (EngineHost.CurrentOrNull is { QuitRequested: true })
@@ -132,11 +134,13 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
             Debug.Log("An instance of " + typeof(T).Name + " is needed in the scene, so '" + go.name + "' was created.");
     }
 
-    private static void ResetStatics()
+    private static void ResetStatics() => Registered.Reset();
+
+    private sealed class Registration
     {
-        instance = null;
-        isInitialized = false;
-        _alive = true;
-        isAutoCreate = false;
+        public T? Instance;
+        public bool IsInitialized;
+        public bool Alive = true;
+        public bool IsAutoCreate;
     }
 }

@@ -12,7 +12,8 @@ public static class Unwired
     // makes one before the start) must not turn a player's run strict again.
     private const string LenientSwitch = "Kestrivane.Client.LenientHooks";
 
-    private static readonly HashSet<string> Reported = [];
+    private static HashSet<string> Reported => ReportedSlot.Value;
+    private static readonly HostLocal<HashSet<string>> ReportedSlot = new(() => []);
 
     /// <summary>True in tests and development runs; the app's start turns it off for a player's run.</summary>
     public static bool Strict

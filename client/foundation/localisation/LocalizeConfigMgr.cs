@@ -3,7 +3,8 @@ namespace Client.Foundation.Localisation;
 /// <summary>Texts of the "Config" sheet; the first lookup creates the localisation manager if needed.</summary>
 public static class LocalizeConfigMgr
 {
-    private static readonly SheetBinding binding = new(nameof(LocalizeConfigMgr), "Config", needsLiveManager: false);
+    private static SheetBinding binding => BindingSlot.Value;
+    private static readonly Engine.HostLocal<SheetBinding> BindingSlot = new(() => new(nameof(LocalizeConfigMgr), "Config", needsLiveManager: false));
 
     public static string importerName => binding.importerName;
 

@@ -3,7 +3,8 @@ namespace Client.Foundation.Localisation;
 /// <summary>Texts of the "Drel" sheet; the first lookup creates the localisation manager if needed.</summary>
 public static class LocalizeDrelMgr
 {
-    private static readonly SheetBinding binding = new(nameof(LocalizeDrelMgr), "Drel", needsLiveManager: false);
+    private static SheetBinding binding => BindingSlot.Value;
+    private static readonly Engine.HostLocal<SheetBinding> BindingSlot = new(() => new(nameof(LocalizeDrelMgr), "Drel", needsLiveManager: false));
 
     public static string importerName => binding.importerName;
 

@@ -3,7 +3,8 @@ namespace Client.Foundation.Localisation;
 /// <summary>One key sheet. All sheets share one key map, so a key name resolves through any bound sheet.</summary>
 public sealed class LocalizeEntity
 {
-    private static readonly Dictionary<string, EnlishModel> dicParams = [];
+    private static Dictionary<string, EnlishModel> dicParams => DicParamsSlot.Value;
+    private static readonly Engine.HostLocal<Dictionary<string, EnlishModel>> DicParamsSlot = new(() => []);
 
     public string name { get; init; } = "";
 

@@ -3,7 +3,8 @@ namespace Client.Foundation.Localisation;
 /// <summary>Texts of the "Gorth" sheet; the first lookup creates the localisation manager if needed.</summary>
 public static class LocalizeGorthMgr
 {
-    private static readonly SheetBinding binding = new(nameof(LocalizeGorthMgr), "Gorth", needsLiveManager: false);
+    private static SheetBinding binding => BindingSlot.Value;
+    private static readonly Engine.HostLocal<SheetBinding> BindingSlot = new(() => new(nameof(LocalizeGorthMgr), "Gorth", needsLiveManager: false));
 
     public static string importerName => binding.importerName;
 

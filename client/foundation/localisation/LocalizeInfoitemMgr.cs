@@ -3,7 +3,8 @@ namespace Client.Foundation.Localisation;
 /// <summary>Texts of the "Infoitem" sheet; the first lookup creates the localisation manager if needed.</summary>
 public static class LocalizeInfoitemMgr
 {
-    private static readonly SheetBinding binding = new(nameof(LocalizeInfoitemMgr), "Infoitem", needsLiveManager: false);
+    private static SheetBinding binding => BindingSlot.Value;
+    private static readonly Engine.HostLocal<SheetBinding> BindingSlot = new(() => new(nameof(LocalizeInfoitemMgr), "Infoitem", needsLiveManager: false));
 
     public static string importerName => binding.importerName;
 

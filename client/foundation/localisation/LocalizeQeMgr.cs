@@ -3,7 +3,8 @@ namespace Client.Foundation.Localisation;
 /// <summary>Texts of the "Qe" sheet; the first lookup creates the localisation manager if needed.</summary>
 public static class LocalizeQeMgr
 {
-    private static readonly SheetBinding binding = new(nameof(LocalizeQeMgr), "Qe", needsLiveManager: false);
+    private static SheetBinding binding => BindingSlot.Value;
+    private static readonly Engine.HostLocal<SheetBinding> BindingSlot = new(() => new(nameof(LocalizeQeMgr), "Qe", needsLiveManager: false));
 
     public static string importerName => binding.importerName;
 

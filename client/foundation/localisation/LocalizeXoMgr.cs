@@ -3,7 +3,8 @@ namespace Client.Foundation.Localisation;
 /// <summary>Texts of the "Xo" sheet. It never creates the localisation manager.</summary>
 public static class LocalizeXoMgr
 {
-    private static readonly SheetBinding binding = new(nameof(LocalizeXoMgr), "Xo", needsLiveManager: true);
+    private static SheetBinding binding => BindingSlot.Value;
+    private static readonly Engine.HostLocal<SheetBinding> BindingSlot = new(() => new(nameof(LocalizeXoMgr), "Xo", needsLiveManager: true));
 
     public static string importerName => binding.importerName;
 

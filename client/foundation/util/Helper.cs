@@ -12,7 +12,8 @@ public static class Helper
     private static readonly string[] charBase36 = BuildBase36();
 
     /// <summary>Wall-clock source of the time stamps; tests replace it and put it back.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock { get => ClockSlot.Value; set => ClockSlot.Value = value; }
+    private static readonly HostLocal<TimeProvider> ClockSlot = new(() => TimeProvider.System);
 
     public static string GetCharBase36ByIndex(int index) =>
         index is >= 0 and < 36 ? charBase36[index] : "";

@@ -11,7 +11,10 @@ public static partial class Utils
 
     // PERF: the HUD rewrites the clock and its numbers every frame, so both texts are built in fixed
     // builders and only the returned string is allocated.
-    private static readonly StringBuilder sb_Time = new(5, 5);
+    // Scratch text, one per thread, as games on other threads format at the same time.
+    [ThreadStatic] private static StringBuilder? t_sbTime;
+
+    private static StringBuilder sb_Time => t_sbTime ??= new(5, 5);
     private static readonly char[] charNum = ['0', '1', '2', '3', '4', '5', '6', '7', '8', '9'];
     private const char x = ':';
     private const int MaxClockSeconds = 5999;

@@ -10,8 +10,10 @@ public static partial class Utils
 {
     public const KeyCode BackKey = KeyCode.Escape;
 
-    private static readonly List<object> s_uiPanels = [];
-    private static int s_currentFrameId = -1;
+    private static List<object> s_uiPanels => UiPanelsSlot.Value;
+    private static readonly HostLocal<List<object>> UiPanelsSlot = new(() => []);
+    private static int s_currentFrameId { get => CurrentFrameIdSlot.Value; set => CurrentFrameIdSlot.Value = value; }
+    private static readonly HostLocal<int> CurrentFrameIdSlot = new(() => -1);
 
     public static int UIPanelCount => s_uiPanels.Count;
 
@@ -40,7 +42,8 @@ public static partial class Utils
         s_uiPanels.Count == 0 ? panel is null : ReferenceEquals(s_uiPanels[^1], panel);
 
     /// <summary>True while a menu tutorial runs: pop-ups and dialogs then ignore the back key.</summary>
-    public static bool BackKeyBlocked { get; set; }
+    public static bool BackKeyBlocked { get => BackKeyBlockedSlot.Value; set => BackKeyBlockedSlot.Value = value; }
+    private static readonly HostLocal<bool> BackKeyBlockedSlot = new();
 
     /// <summary>True once per frame, for the top panel (or for none when nothing is open), when the back key went down.</summary>
     public static bool IsPressedBackButton(object? panel)

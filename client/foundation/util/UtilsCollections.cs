@@ -3,7 +3,8 @@ namespace Client.Foundation.Util;
 /// <summary>Small array, list and angle helpers.</summary>
 public static partial class Utils
 {
-    private static readonly Random rng = new();
+    // Shared by every thread safely; an unseeded generator of its own would break when two games shuffle at once.
+    private static Random rng => Random.Shared;
 
     public static int ToInt(bool value) => value ? 1 : 0;
 

@@ -16,7 +16,8 @@ public sealed class LobbyHeroModel : MonoBehaviour
     public const int Width = 256, Height = 320;
 
     private static readonly Vector3 Stage = new(1000f, 0f, 0f);
-    private static RenderTexture? _picture;
+    private static RenderTexture? _picture { get => PictureSlot.Value; set => PictureSlot.Value = value; }
+    private static readonly HostLocal<RenderTexture?> PictureSlot = new();
     private Transform _turn = null!;
     private HeroModel? _model;
 

@@ -14,7 +14,8 @@ public static class HeroPortraits
     public const int Layer = 12;
     public const int Width = 192, Height = 224;
     private const float Spacing = 20f;
-    private static readonly Dictionary<int, PortraitRig> Rigs = [];
+    private static Dictionary<int, PortraitRig> Rigs => RigsSlot.Value;
+    private static readonly HostLocal<Dictionary<int, PortraitRig>> RigsSlot = new(() => []);
 
     static HeroPortraits() => Foundation.Core.SingletonRegistry.Register(() => Rigs.Clear());
 

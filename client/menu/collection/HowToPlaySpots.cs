@@ -9,8 +9,10 @@ namespace Client.Menu.Collection;
 public static class HowToPlaySpots
 {
     /// <summary>Opens the how-to-play pop-up of a hero over the level-up popup.</summary>
-    public static Action<HeroType>? Hero { get; set; }
+    public static Action<HeroType>? Hero { get => HeroSlot.Value; set => HeroSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<HeroType>?> HeroSlot = new();
 
     /// <summary>Opens the how-to-play pop-up of a skill over the level-up popup.</summary>
-    public static Action<SkillType>? Skill { get; set; }
+    public static Action<SkillType>? Skill { get => SkillSlot.Value; set => SkillSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<SkillType>?> SkillSlot = new();
 }

@@ -6,7 +6,8 @@ namespace Client.Menu.Collection;
 /// <summary>The role icons of hero cards: a crosshair for marksmen, a blade for assassins, a shield for tanks.</summary>
 public static class RoleIcons
 {
-    private static readonly Dictionary<EHeroFilter, Sprite> Cache = [];
+    private static Dictionary<EHeroFilter, Sprite> Cache => CacheSlot.Value;
+    private static readonly HostLocal<Dictionary<EHeroFilter, Sprite>> CacheSlot = new(() => []);
 
     static RoleIcons() => Foundation.Core.SingletonRegistry.Register(() => Cache.Clear());
 

@@ -50,7 +50,8 @@ public static class SkillIcons
         ["PhoenixPinionSkillEntity"] = (Glyph.Wing, new Color(1f, 0.45f, 0.25f)),
     };
 
-    private static readonly Dictionary<string, Sprite> Cache = [];
+    private static Dictionary<string, Sprite> Cache => CacheSlot.Value;
+    private static readonly HostLocal<Dictionary<string, Sprite>> CacheSlot = new(() => []);
 
     /// <summary>The family of a skill: the view its class is shown by; "" when the catalogue or the view is not known.</summary>
     public static string FamilyOf(SkillType skill)

@@ -164,7 +164,8 @@ public abstract class CardBadgeNotify : MonoBehaviour
 
 public sealed class HeroBadgeNotify : CardBadgeNotify
 {
-    public static HeroBadgeNotify? Instance { get; private set; }
+    public static HeroBadgeNotify? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<HeroBadgeNotify?> InstanceSlot = new();
 
     protected override List<int>? NewCards => Status?.newHeros;
 
@@ -191,7 +192,8 @@ public sealed class HeroBadgeNotify : CardBadgeNotify
 
 public sealed class SkillBadgeNotify : CardBadgeNotify
 {
-    public static SkillBadgeNotify? Instance { get; private set; }
+    public static SkillBadgeNotify? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<SkillBadgeNotify?> InstanceSlot = new();
 
     protected override List<int>? NewCards => Status?.newSkills;
 
@@ -221,7 +223,8 @@ public sealed class ShopBadgeNotify : MonoBehaviour
     /// <summary>Seconds after an ad-box claim, and after a shop video, before a shop video counts again.</summary>
     public const int AdBoxWait = 86400, NEXT_TIME_TO_VIDEO_AVAIABLE = 10800;
 
-    public static ShopBadgeNotify? Instance { get; private set; }
+    public static ShopBadgeNotify? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<ShopBadgeNotify?> InstanceSlot = new();
 
     public BadgeNotifyItem? badgeNotifyItem { get; private set; }
 

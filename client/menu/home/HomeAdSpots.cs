@@ -10,8 +10,10 @@ namespace Client.Menu.Home;
 public static class HomeAdSpots
 {
     /// <summary>Builds the home gift button under the tab's root, at the anchor and offset given.</summary>
-    public static Action<RectTransform, Vector2, Vector2>? GiftSpot { get; set; }
+    public static Action<RectTransform, Vector2, Vector2>? GiftSpot { get => GiftSpotSlot.Value; set => GiftSpotSlot.Value = value; }
+    private static readonly HostLocal<Action<RectTransform, Vector2, Vector2>?> GiftSpotSlot = new();
 
     /// <summary>Builds the cross-promotion button under the tab's root, at the anchor and offset given.</summary>
-    public static Action<RectTransform, Vector2, Vector2>? CrossPromoSpot { get; set; }
+    public static Action<RectTransform, Vector2, Vector2>? CrossPromoSpot { get => CrossPromoSpotSlot.Value; set => CrossPromoSpotSlot.Value = value; }
+    private static readonly HostLocal<Action<RectTransform, Vector2, Vector2>?> CrossPromoSpotSlot = new();
 }

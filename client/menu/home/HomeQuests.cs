@@ -9,7 +9,8 @@ public static class HomeQuests
     public const int Rows = 3;
 
     /// <summary>The daily quest service's home side; none until the quest service is installed.</summary>
-    public static IHomeDailyQuests? Service { get; set; }
+    public static IHomeDailyQuests? Service { get => ServiceSlot.Value; set => ServiceSlot.Value = value; }
+    private static readonly Engine.HostLocal<IHomeDailyQuests?> ServiceSlot = new();
 
     public static List<T> Pick<T>(IEnumerable<T> quests, Func<T, QuestStatus> status, int budget = Rows)
     {

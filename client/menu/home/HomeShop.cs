@@ -5,7 +5,8 @@ namespace Client.Menu.Home;
 /// <summary>The shop's pieces the home reaches, handed in when the game is put together; a home without them fails by name.</summary>
 public static class HomeShop
 {
-    private static IHomeShop? _pieces;
+    private static IHomeShop? _pieces { get => PiecesSlot.Value; set => PiecesSlot.Value = value; }
+    private static readonly Engine.HostLocal<IHomeShop?> PiecesSlot = new();
 
     static HomeShop() => SingletonRegistry.Register(Reset);
 

@@ -4,5 +4,6 @@ namespace Client.Menu.Home;
 public static class HomeSocialSpots
 {
     /// <summary>Runs each time the home shows its menu: a pop-up the player's records ask for may open.</summary>
-    public static Action? MenuShown { get; set; }
+    public static Action? MenuShown { get => MenuShownSlot.Value; set => MenuShownSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action?> MenuShownSlot = new();
 }

@@ -22,7 +22,8 @@ public static class HomeTabs
 
     public const int Count = 5;
 
-    private static readonly Func<HomeTabSlot, HomeContentBase>?[] Pages = new Func<HomeTabSlot, HomeContentBase>?[Count];
+    private static Func<HomeTabSlot, HomeContentBase>?[] Pages => PagesSlot.Value;
+    private static readonly HostLocal<Func<HomeTabSlot, HomeContentBase>?[]> PagesSlot = new(() => new Func<HomeTabSlot, HomeContentBase>?[Count]);
 
     static HomeTabs() => SingletonRegistry.Register(ResetPages);
 

@@ -26,8 +26,10 @@ public static class MenuIcons
     private static readonly Color Pink = new(0.95f, 0.45f, 0.6f), Purple = new(0.65f, 0.45f, 0.95f), Red = new(0.92f, 0.33f, 0.33f);
     private static readonly Color Wood = new(0.62f, 0.38f, 0.18f), WoodLight = new(0.82f, 0.55f, 0.28f), White = Color.white;
 
-    private static SpriteAtlas? atlas;
-    private static EngineHost? atlasHost;
+    private static SpriteAtlas? atlas { get => AtlasSlot.Value; set => AtlasSlot.Value = value; }
+    private static readonly HostLocal<SpriteAtlas?> AtlasSlot = new();
+    private static EngineHost? atlasHost { get => AtlasHostSlot.Value; set => AtlasHostSlot.Value = value; }
+    private static readonly HostLocal<EngineHost?> AtlasHostSlot = new();
 
     // The atlas belongs to its engine: a reset of the run's state forgets it with the rest.
     static MenuIcons() => Client.Foundation.Core.SingletonRegistry.Register(() => (atlas, atlasHost) = (null, null));

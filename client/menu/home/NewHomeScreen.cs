@@ -50,7 +50,8 @@ public sealed class NewHomeScreen : UIScreenBase
     public bool StartUpDone { get; private set; }
 
     /// <summary>The home screen of the menu scene now; none outside it.</summary>
-    public static NewHomeScreen? Instance { get; private set; }
+    public static NewHomeScreen? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<NewHomeScreen?> InstanceSlot = new();
 
     // The home screen belongs to its engine: a reset of the run's state forgets it with the rest, so a pop-up never
     // hangs itself under the home screen of an engine that has gone.

@@ -45,7 +45,8 @@ public sealed partial class TabHome : HomeContentBase
     private GameObject _questMarker = null!;
 
     /// <summary>The home tab now; none before it is made.</summary>
-    public static TabHome? Instance { get; private set; }
+    public static TabHome? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<TabHome?> InstanceSlot = new();
 
     /// <summary>The profile's experience bar: where experience flies at home.</summary>
     public ProcessManager processView { get; private set; } = null!;

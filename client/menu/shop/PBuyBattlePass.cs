@@ -32,7 +32,8 @@ public sealed class PBuyBattlePass : MonoBehaviour
     /// <summary>Runs once the popup has closed.</summary>
     public Action? Closed { get; set; }
 
-    public static PBuyBattlePass? Current { get; private set; }
+    public static PBuyBattlePass? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly HostLocal<PBuyBattlePass?> CurrentSlot = new();
 
     // The open screen belongs to its engine: a reset of the run's state forgets it with the rest.
     static PBuyBattlePass() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);

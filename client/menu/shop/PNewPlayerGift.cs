@@ -24,7 +24,8 @@ public sealed class PNewPlayerGift : MonoBehaviour
 
     public bool IsClosed { get; private set; }
 
-    public static PNewPlayerGift? Current { get; private set; }
+    public static PNewPlayerGift? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly HostLocal<PNewPlayerGift?> CurrentSlot = new();
 
     static PNewPlayerGift() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);
 

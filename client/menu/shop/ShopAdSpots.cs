@@ -8,5 +8,6 @@ public static class ShopAdSpots
 {
     public const string AdBoxTileName = "AdBox";
 
-    public static Action<ShopItemView>? AdBoxTile { get; set; }
+    public static Action<ShopItemView>? AdBoxTile { get => AdBoxTileSlot.Value; set => AdBoxTileSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<ShopItemView>?> AdBoxTileSlot = new();
 }

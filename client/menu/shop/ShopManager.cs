@@ -38,7 +38,8 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     private float _second;
 
     /// <summary>The running shop tab, while one exists.</summary>
-    public static ShopManager? instance { get; private set; }
+    public static ShopManager? instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<ShopManager?> InstanceSlot = new();
 
     /// <summary>The sections in list order, top first.</summary>
     public IReadOnlyList<ShopSection> arrayStaticPack => _sections;

@@ -8,8 +8,10 @@ namespace Client.PlayerData.Save;
 /// </summary>
 public sealed class SaveScope : IDisposable
 {
-    private static readonly List<IDeferredSave> Pending = [];
-    private static int _depth;
+    private static List<IDeferredSave> Pending => PendingSlot.Value;
+    private static readonly Engine.HostLocal<List<IDeferredSave>> PendingSlot = new(() => []);
+    private static int _depth { get => DepthSlot.Value; set => DepthSlot.Value = value; }
+    private static readonly Engine.HostLocal<int> DepthSlot = new();
     private bool _closed;
 
     static SaveScope() => Foundation.Core.SingletonRegistry.Register(Reset);
@@ -20,7 +22,8 @@ public sealed class SaveScope : IDisposable
     /// Sees every file write the saves make before it happens; false drops the write, as a stop of the game at that
     /// moment would. Null lets every write through.
     /// </summary>
-    public static Func<string, bool>? WriteGate { get; set; }
+    public static Func<string, bool>? WriteGate { get => WriteGateSlot.Value; set => WriteGateSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<string, bool>?> WriteGateSlot = new();
 
     /// <summary>True while a scope is open and saves wait for its end.</summary>
     public static bool IsOpen => _depth > 0;

@@ -20,7 +20,8 @@ namespace Client.Tutorial.Battle;
 /// </summary>
 public sealed class TutorialController : MonoBehaviour
 {
-    public static TutorialController? Instance { get; private set; }
+    public static TutorialController? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<TutorialController?> InstanceSlot = new();
 
     public float timeUpdate = 100f;
     public TargetArrowTutorial? targetGetArrow;

@@ -20,7 +20,8 @@ public sealed class PUDailyQuest : MonoBehaviour
     private DailyQuestManager manager = null!;
     private Action? onClose;
 
-    public static PUDailyQuest? Instance { get; private set; }
+    public static PUDailyQuest? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<PUDailyQuest?> InstanceSlot = new();
 
     public List<DailyGiftView> Gifts { get; } = [];
     public List<DailyQuest> Quests { get; } = [];

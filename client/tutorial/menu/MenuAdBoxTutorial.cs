@@ -21,9 +21,11 @@ public sealed class MenuAdBoxTutorial : MenuTutorialController
     public IAdBoxTutorialTarget? Target { get; set; }
 
     /// <summary>The tutorial begun in this run, so a rebuilt shop row does not start a second one.</summary>
-    public static MenuAdBoxTutorial? Current { get; private set; }
+    public static MenuAdBoxTutorial? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly HostLocal<MenuAdBoxTutorial?> CurrentSlot = new();
 
-    private static bool starting;
+    private static bool starting { get => StartingSlot.Value; set => StartingSlot.Value = value; }
+    private static readonly HostLocal<bool> StartingSlot = new();
 
     static MenuAdBoxTutorial() => Client.Foundation.Core.SingletonRegistry.Register(() => (Current, starting) = (null, false));
 

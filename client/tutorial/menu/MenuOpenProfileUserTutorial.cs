@@ -84,7 +84,8 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     public Func<int, int> Range { get; set; } = max => EngineRandom.Range(0, max);
 
     /// <summary>The tutorial of this run, so a second close does not lay a second overlay.</summary>
-    public static MenuOpenProfileUserTutorial? Current { get; private set; }
+    public static MenuOpenProfileUserTutorial? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly HostLocal<MenuOpenProfileUserTutorial?> CurrentSlot = new();
 
     static MenuOpenProfileUserTutorial() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);
 

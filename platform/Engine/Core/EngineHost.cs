@@ -110,6 +110,12 @@ public sealed class EngineHost : IDisposable
 
     public AtlasRequests AtlasRequests { get; } = new();
 
+    /// <summary>This engine's run-wide values (<see cref="HostLocal{T}"/>).</summary>
+    internal HostLocals Locals { get; } = new();
+
+    /// <summary>The listeners of <see cref="Application.quitting"/> on this engine.</summary>
+    internal Action? Quitting { get; set; }
+
     /// <summary>Device and app settings the static facades read and write.</summary>
     public DeviceSettings Settings { get; } = new();
 

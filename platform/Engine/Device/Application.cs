@@ -26,7 +26,12 @@ public static class Application
     public static ThreadPriority backgroundLoadingPriority { get => H.Settings.BackgroundLoadingPriority; set => H.Settings.BackgroundLoadingPriority = value; }
 
     /// <summary>Raised once when the engine quits, after OnApplicationQuit.</summary>
-    public static event Action? quitting;
+    /// <summary>Raised when the running engine quits; each engine keeps its own listeners.</summary>
+    public static event Action? quitting
+    {
+        add => H.Quitting += value;
+        remove => H.Quitting -= value;
+    }
 
     /// <summary>Every URL opened, in order; the desktop build only records them (tests read this).</summary>
     public static IReadOnlyList<string> OpenedUrls => H.OpenedUrls;
@@ -56,7 +61,7 @@ public static class Application
     {
         try
         {
-            quitting?.Invoke();
+            host.Quitting?.Invoke();
         }
         catch (Exception e)
         {

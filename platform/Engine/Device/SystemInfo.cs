@@ -34,7 +34,8 @@ public static class SystemInfo
         }
     }
 
-    private static (EngineHost Host, string Path, string Id)? s_known;
+    // Per thread, as each engine lives on its own thread; a shared tuple could be read half written.
+    [ThreadStatic] private static (EngineHost Host, string Path, string Id)? s_known;
 
     private static string ReadOrMake(string path)
     {

@@ -12,14 +12,14 @@ public sealed class AdminPanelTests : IDisposable
 
     public AdminPanelTests()
     {
-        FoundationStatics.ResetAll();
         _host = EngineHost.Reset();
+        FoundationStatics.ResetAll();
     }
 
     public void Dispose()
     {
-        _host.Dispose();
         FoundationStatics.ResetAll();
+        _host.Dispose();
     }
 
     private static (AdmAutoChangeVauleBtn Button, List<int> Calls) Selector(int values)

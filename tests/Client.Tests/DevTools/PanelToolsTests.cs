@@ -17,15 +17,15 @@ public sealed class PanelToolsTests : IDisposable
 
     public PanelToolsTests()
     {
-        FoundationStatics.ResetAll();
         _host = EngineHost.Reset();
+        FoundationStatics.ResetAll();
     }
 
     public void Dispose()
     {
         Time.timeScale = 1f;
-        _host.Dispose();
         FoundationStatics.ResetAll();
+        _host.Dispose();
     }
 
     private static AdminToolGuildUpdateView UpdateView(int glory)

@@ -17,15 +17,15 @@ public sealed class AdBoxGenerateTests : IDisposable
 
     public AdBoxGenerateTests()
     {
-        FoundationStatics.ResetAll();
         _host = EngineHost.Reset(new EngineOptions());
+        FoundationStatics.ResetAll();
         Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
     }
 
     public void Dispose()
     {
-        _host.Dispose();
         FoundationStatics.ResetAll();
+        _host.Dispose();
     }
 
     /// <summary>A player's collection as the generator sees it.</summary>

@@ -13,14 +13,14 @@ public sealed class AdWatchPopupTests : IDisposable
 
     public AdWatchPopupTests()
     {
-        FoundationStatics.ResetAll();
         _host = EngineHost.Reset(new EngineOptions());
+        FoundationStatics.ResetAll();
     }
 
     public void Dispose()
     {
-        _host.Dispose();
         FoundationStatics.ResetAll();
+        _host.Dispose();
     }
 
     [Theory]

@@ -16,14 +16,14 @@ public sealed class AdsCoreTests : IDisposable
 
     public AdsCoreTests()
     {
-        FoundationStatics.ResetAll();
         _host = EngineHost.Reset(new EngineOptions { DataPath = _data });
+        FoundationStatics.ResetAll();
     }
 
     public void Dispose()
     {
-        _host.Dispose();
         FoundationStatics.ResetAll();
+        _host.Dispose();
         Helper.Clock = TimeProvider.System;
         Directory.Delete(_data, recursive: true);
     }

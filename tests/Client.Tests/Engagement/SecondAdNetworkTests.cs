@@ -13,8 +13,8 @@ public sealed class SecondAdNetworkTests : IDisposable
 
     public SecondAdNetworkTests()
     {
-        FoundationStatics.ResetAll();
         _host = EngineHost.Reset(new EngineOptions { DataPath = _data });
+        FoundationStatics.ResetAll();
         Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
         UserAdsManager.ResetRun();
         UserAdsManager.Network = new AdNetwork(AdNetworkSettings.Empty);
@@ -22,8 +22,8 @@ public sealed class SecondAdNetworkTests : IDisposable
 
     public void Dispose()
     {
-        _host.Dispose();
         FoundationStatics.ResetAll();
+        _host.Dispose();
         Directory.Delete(_data, recursive: true);
     }
 

@@ -8,8 +8,8 @@ public abstract class FoundationTest : IDisposable
 {
     protected FoundationTest()
     {
-        FoundationStatics.ResetAll();
         Host = EngineHost.Reset();
+        FoundationStatics.ResetAll();
         // A part tested alone runs over a root of the smallest answers; a test that needs others places its own.
         Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
     }
@@ -28,8 +28,8 @@ public abstract class FoundationTest : IDisposable
 
     public virtual void Dispose()
     {
-        Host.Dispose();
         FoundationStatics.ResetAll();
+        Host.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -20,22 +20,72 @@ public class StaticStateTests
         .Select(f => (OpCode)f.GetValue(null)!)
         .ToDictionary(o => o.Value);
 
+    // What the whole process may share, each with why it is safe to.
+    private static readonly Dictionary<string, string> ProcessWide = new()
+    {
+        ["Client.Foundation.Core.SingletonRegistry.resets"] = "each manager type adds its reset once, under a lock; the resets act on the calling host",
+    };
+
     [Fact]
     public void EveryMutableStaticOfAClientTypeIsCoveredByTheReset()
     {
         var assembly = typeof(FoundationStatics).Assembly;
         var covered = CoveredFields(assembly);
 
-        var uncovered = MutableStatics(assembly)
-            .Where(f => !covered.Contains(Key(f)))
-            .Select(f => $"{f.DeclaringType!.FullName}.{f.Name}")
-            .Order(StringComparer.Ordinal)
-            .ToList();
+        var uncovered = Named(MutableStatics(assembly).Where(f => !covered.Contains(Key(f))));
 
         Assert.True(uncovered.Count == 0,
             "mutable statics that FoundationStatics.ResetAll never resets (make them instance state or reset them):\n"
             + string.Join("\n", uncovered));
     }
+
+    [Fact]
+    public void EveryMutableStaticOfAClientTypeBelongsToItsEngineHost()
+    {
+        var assembly = typeof(FoundationStatics).Assembly;
+
+        var shared = Named(MutableStatics(assembly, withPropertyFields: true).Concat(StaticObjectsWithState(assembly)))
+            .Where(name => !ProcessWide.ContainsKey(name)).ToList();
+
+        Assert.True(shared.Count == 0,
+            "statics that two games on two engine hosts (tests side by side) would share: hold them in a HostLocal, or make scratch thread-static:\n"
+            + string.Join("\n", shared));
+    }
+
+    [Fact]
+    public void TheScanSeesAStaticObjectWhoseStateChanges()
+    {
+        var fields = StaticObjectsWithState(typeof(StaticStateTests).Assembly).Select(f => f.Name).ToList();
+
+        Assert.Contains(nameof(Forgotten.Listeners), fields);
+        Assert.DoesNotContain(nameof(Forgotten.Fixed), fields);
+    }
+
+    [Fact]
+    public void TheScanSeesAStaticPropertyThatKeepsItsValueInAField()
+    {
+        var fields = MutableStatics(typeof(StaticStateTests).Assembly, withPropertyFields: true).Select(f => f.Name).ToList();
+
+        Assert.Contains($"<{nameof(Forgotten.Hook)}>k__BackingField", fields);
+    }
+
+    /// <summary>The fields' names, thread-static scratch left out (each thread has its own).</summary>
+    private static List<string> Named(IEnumerable<FieldInfo> fields) => fields
+        .Where(f => !f.IsDefined(typeof(ThreadStaticAttribute)))
+        .Select(f => $"{f.DeclaringType!.FullName}.{f.Name}")
+        .Distinct()
+        .Order(StringComparer.Ordinal)
+        .ToList();
+
+    /// <summary>Read-only statics holding an object of the client's own whose fields change (listeners, a loaded sheet).</summary>
+    private static IEnumerable<FieldInfo> StaticObjectsWithState(Assembly assembly) => assembly.GetTypes()
+        .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.IsEnum && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
+        .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        .Where(f => f.IsInitOnly && !f.IsDefined(typeof(CompilerGeneratedAttribute)) && f.FieldType.Assembly == assembly
+            && f.FieldType.IsClass && !f.FieldType.IsArray && HasChangingState(f.FieldType));
+
+    private static bool HasChangingState(Type type) => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        .Any(f => !f.IsInitOnly || IsGrowable(f.FieldType));
 
     [Fact]
     public void TheScanSeesAStaticThatTheResetForgets()
@@ -54,20 +104,30 @@ public class StaticStateTests
         public static readonly int[] Table = [1, 2];
         public static readonly int[] Scratch = [0];
 
+        public static readonly Signalled Listeners = new();
+
+        public static Action? Hook { get; set; }
+
         public static int Use() => Scratch[0] = Table[1];
+    }
+
+    private sealed class Signalled
+    {
+        public readonly List<Action> Heard = [];
     }
 
     /// <summary>
     /// Static fields whose value can change: writable ones, read-only ones holding a growable collection, and
     /// read-only arrays that a method other than the static constructor writes into.
     /// </summary>
-    private static IEnumerable<FieldInfo> MutableStatics(Assembly assembly)
+    private static IEnumerable<FieldInfo> MutableStatics(Assembly assembly, bool withPropertyFields = false)
     {
         var types = assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.IsEnum).ToList();
         var written = ArraysWrittenAfterStart(types);
         return types
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(f => !f.IsLiteral && !f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.Contains('<'))
+            .Where(f => !f.IsLiteral && (withPropertyFields && f.Name.EndsWith(">k__BackingField", StringComparison.Ordinal)
+                || (!f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.Contains('<'))))
             .Where(f => !f.IsInitOnly || IsGrowable(f.FieldType) || (f.FieldType.IsArray && written.Contains(Key(f))));
     }
 

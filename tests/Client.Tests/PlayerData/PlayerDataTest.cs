@@ -16,8 +16,8 @@ public abstract class PlayerDataTest : IDisposable
     {
         FoundationStatics.ResetAll();
         Clock = new FixedClock(Start);
-        Helper.Clock = Clock;
         Host = EngineHost.Reset();
+        Helper.Clock = Clock;
         // A part tested alone runs over a root of the smallest answers; a test that needs others places its own.
         Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
         Context = new PlayerDataContext

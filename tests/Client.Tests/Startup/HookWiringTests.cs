@@ -71,6 +71,8 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.UnlockedNewSkin"] = "StartupPlayerData.MakeContext",
         ["PlayerDataContext.ApplyBattleKeyConfigs"] = "StartupPlayerData.MakeContext",
         ["PlayerDataContext.SeasonTiers"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.ArenaMedalName"] = "StartupPlayerData.MakeContext: the league table's medal and division, as the analytics name them",
+        ["SkinPlayerState.LogUnlock"] = "StartupPlayerData.UnlockSkin: the unlock report of the analytics",
         ["GameDataConfig.SavedTiers"] = "StartupPlayerData.InstallHub",
         ["LoadingTipConfig.BattleCount"] = "StartupPlayerData.InstallHub",
         ["SpriteConfigs.AtlasQuest"] = "StartupPlayerData.InstallHub",
@@ -417,13 +419,11 @@ public sealed class HookWiringTests : StartupTest
         ["AssetBundleManager.BattleMode"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
         ["AssetBundleManager.BattleCameraPosition"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
         ["PlayerDataContext.ShowSeasonEndReward"] = "never asked: CheckRewardSeason opens it only off local data, and every account plays on local data",
-        ["PlayerDataContext.ArenaMedalName"] = "open: the analytics tracking names the arena by its number, as nothing hands it the medal's name yet",
-        ["SkinPlayerState.LogUnlock"] = "open: a skin unlock is not reported to the analytics yet",
         ["CloudHostHooks.CheckVideoConfig"] = "raised only by DatabaseManager.LoadVersionVideo, which nothing calls: the video list stays the one the video manager has",
         ["CloudHostHooks.ApplyVideoConfig"] = "raised only by DatabaseManager.LoadDataVideo(version), which nothing calls: the video list stays the one the video manager has",
         ["CloudHostHooks.InitGiftCodes"] = "the gift-code rules start on their first use (GiftCodePopup.Rules): nothing starts with the cloud",
         ["PlayerTargetSystemManager.ShowsSkillRange"] = "open: the controls do not tell the target finder that a skill is aimed, so it keeps to the weapon's reach",
-        ["PlayerDataContext.OnSpecialEventsLoaded"] = "open: nothing reads the events' join level from the loaded record",
+        ["PlayerDataContext.OnSpecialEventsLoaded"] = "no event is gated by a join level: the loaded record's minLevelToJoin has no reader besides this hook",
     };
 
     protected override StartupCloud MakeCloud(string dataFolder) => StoreCloud(dataFolder);

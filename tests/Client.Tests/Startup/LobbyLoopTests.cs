@@ -77,6 +77,10 @@ public sealed class LobbyLoopTests : LobbyTest
                 // Play again searches once more, in the lobby's mode and with its hero. The menu comes back first, and
                 // its pictures are painted off the frame loop: a loaded machine takes many more frames for it, so each
                 // frame waited gives that work a moment of real time too.
+                // Two battles are past the forced ads' gap, so an interstitial may come first: the person skips it.
+                Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching || driver.Exists("AdSkip") && driver.IsReachable("AdSkip") || Idle(), 60 * 60 * 10));
+                if (driver.Exists("AdSkip") && driver.IsReachable("AdSkip"))
+                    driver.Click("AdSkip");
                 Assert.True(Host.RunUntil(() => FindMatchLoaded && Manager.IsSearching || Idle(), 60 * 60 * 10) && FindMatchLoaded && Manager.IsSearching, "play again started no search");
                 Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, NetManager.Instance.Parties.partyController.inGameMode);
                 Assert.Equal((int)HeroType.SERPENT_0b, ApplicationUser.Instance.MainPlayer.heroUsing);

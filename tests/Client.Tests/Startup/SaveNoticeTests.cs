@@ -14,6 +14,8 @@ namespace Client.Tests.Startup;
 /// A save file that cannot be read is said in the window, in the player's language: what replaced it, and where the
 /// damaged copy is kept; never as a welcome back.
 /// </summary>
+// Waits a bounded real time on the cloud's answers, which come on the process's thread pool that tests side by side keep busy.
+[Collection(ProcessWide.Name)]
 public sealed class SaveNoticeTests : StartupTest
 {
     private const int English = 10;

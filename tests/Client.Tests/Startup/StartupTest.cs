@@ -30,15 +30,19 @@ public abstract class StartupTest : IDisposable
     /// <summary>Ends this run and starts the game again on the same data folder, as a second launch would, in a window of the size given.</summary>
     protected void Restart(int width = 1280, int height = 720)
     {
-        Host.Dispose();
         FoundationStatics.ResetAll();
         Client.Foundation.Core.SingletonRegistry.ResetAll();
+        Host.Dispose();
         (Host, Scenes) = Start(width, height);
     }
 
     private (EngineHost, StartupScenes) Start(int width = 1280, int height = 720)
     {
         var host = EngineHost.Reset(new EngineOptions { DataPath = DataFolder, Backends = EngineBackends.Headless(width, height) });
+        // The game's wall clock follows the frames stepped, so a gate counted in seconds (the forced ads' gap) opens
+        // after the same play however loaded the machine is; a second launch goes on from where the first stopped.
+        _clock = new SteppedClock(host, _clock?.GetUtcNow() ?? DateTimeOffset.UtcNow);
+        Client.Foundation.Util.Helper.Clock = _clock;
         BattleEnd = MakeBattleEnd();
         // The game the app runs, with this fixture's folders, cloud, tutorial choice and console.
         var scenes = Client.Composition.ClientComposition.Build(new Client.Composition.ClientSeams
@@ -54,6 +58,14 @@ public abstract class StartupTest : IDisposable
         });
         scenes.Register(host.Scenes);
         return (host, scenes);
+    }
+
+    private SteppedClock? _clock;
+
+    /// <summary>A wall clock that starts at a moment and moves on with the engine's frames.</summary>
+    private sealed class SteppedClock(EngineHost host, DateTimeOffset start) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => start + TimeSpan.FromSeconds(host.Time.UnscaledTimeAsDouble);
     }
 
     /// <summary>True (the default) counts the battle tutorial as done, as <c>--skip-tutorial</c> does; a test of the first run plays it.</summary>
@@ -101,8 +113,24 @@ public abstract class StartupTest : IDisposable
         throw new DirectoryNotFoundException("no content/bundles.json above " + AppContext.BaseDirectory);
     }
 
-    /// <summary>Runs 1/60 s frames until the menu's first screen has ended the loading; false after a minute of game time.</summary>
-    protected bool RunToMenu() => Host.RunUntil(() => MenuFirstScreen.Shown, 3600);
+    /// <summary>
+    /// Runs 1/60 s frames until the menu's first screen has ended the loading; false after a minute of game time and
+    /// half a minute of real time: a start with a cloud waits on answers from other threads, which a loaded machine
+    /// (tests side by side) gives late, so each frame past the first second also lets those threads run.
+    /// </summary>
+    protected bool RunToMenu()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        for (var frame = 0; !MenuFirstScreen.Shown; frame++)
+        {
+            if (frame >= 3600 && DateTime.UtcNow >= deadline)
+                return false;
+            Host.Step();
+            if (frame >= 60 && Cloud is not null)
+                Thread.Sleep(1);
+        }
+        return true;
+    }
 
     /// <summary>The real start to the menu and a driver over it two frames on.</summary>
     protected Engine.UI.Testing.UiDriver AtMenuWithBattle()

@@ -27,7 +27,8 @@ public sealed class BattleCamera : MonoBehaviour
     public const float Distance = 30f;
 
     /// <summary>1, or -1 while the red side sees its turned picture.</summary>
-    public static int ReverseCamera { get; private set; } = 1;
+    public static int ReverseCamera { get => ReverseCameraSlot.Value; private set => ReverseCameraSlot.Value = value; }
+    private static readonly HostLocal<int> ReverseCameraSlot = new(() => 1);
 
     public Engine.Camera? cameraGame;
     public GameObject? audioListener;

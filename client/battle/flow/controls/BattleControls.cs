@@ -33,7 +33,8 @@ public sealed class BattleControls : MonoBehaviour
     public MyPlayerControl? Control => Hud?.Control;
 
     /// <summary>The battle's controls, while a battle runs with them.</summary>
-    public static BattleControls? Current { get; private set; }
+    public static BattleControls? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly HostLocal<BattleControls?> CurrentSlot = new();
 
     /// <summary>The battle these controls play in; handed over as they are built.</summary>
     public BattleContext? Battle { get; private set; }

@@ -36,7 +36,8 @@ public sealed class ControlsPanel : MonoBehaviour
         (ELXo.CONTROLS_PINGS, null, "2, 3, 4"),
     ];
 
-    public static ControlsPanel? Shown { get; private set; }
+    public static ControlsPanel? Shown { get => ShownSlot.Value; private set => ShownSlot.Value = value; }
+    private static readonly HostLocal<ControlsPanel?> ShownSlot = new();
 
     public static string Text(ELXo key) => LocalizationMgr.IsAlive ? LocalizeXoMgr.GetWork(key) : key.ToString();
 

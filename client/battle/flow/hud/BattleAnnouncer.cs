@@ -8,12 +8,14 @@ namespace Client.Battle.Flow.Hud;
 /// </summary>
 public static class BattleAnnouncer
 {
-    private static readonly List<AnnouncerType> played = [];
+    private static List<AnnouncerType> played => PlayedSlot.Value;
+    private static readonly Engine.HostLocal<List<AnnouncerType>> PlayedSlot = new(() => []);
 
     static BattleAnnouncer() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
 
     /// <summary>Raised for every line asked for, <see cref="AnnouncerType.NONE"/> excepted.</summary>
-    public static event Action<AnnouncerType>? Requested;
+    public static event Action<AnnouncerType>? Requested { add => RequestedSlot.Value += value; remove => RequestedSlot.Value -= value; }
+    private static readonly Engine.HostLocal<Action<AnnouncerType>?> RequestedSlot = new();
 
     /// <summary>The lines asked for since the battle began, in order.</summary>
     public static IReadOnlyList<AnnouncerType> Played => played;
@@ -23,7 +25,7 @@ public static class BattleAnnouncer
         if (line == AnnouncerType.NONE)
             return;
         played.Add(line);
-        Requested?.Invoke(line);
+        RequestedSlot.Value?.Invoke(line);
     }
 
     /// <summary>A new battle starts with no lines played.</summary>

@@ -19,7 +19,8 @@ public sealed class ReplayController : MonoBehaviour, IScreenLayer
     private static readonly Color Ink = new(0.93f, 0.95f, 1f);
     private static readonly Color Gold = new(1f, 0.78f, 0.3f);
 
-    public static ReplayController? Instance { get; private set; }
+    public static ReplayController? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<ReplayController?> InstanceSlot = new();
 
     public int curReplaySpeedIndex;
     public string speedText = "";

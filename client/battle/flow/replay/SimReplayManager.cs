@@ -15,7 +15,8 @@ public sealed class SimReplayManager : MonoBehaviour
 {
     public const string RunnerId = "LOCALREPLAY";
 
-    public static SimReplayManager? Instance { get; private set; }
+    public static SimReplayManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<SimReplayManager?> InstanceSlot = new();
 
     public MatchReplayInfo? curMatchReplay;
     public RuntimeConfig? matchRuntimeConfig;
@@ -25,7 +26,8 @@ public sealed class SimReplayManager : MonoBehaviour
     public event Action? OnFinishWatchReplay;
 
     /// <summary>The replay's last frame: its number and checksum, once the recorded input is used up.</summary>
-    public static event Action<int, ulong>? Ended;
+    public static event Action<int, ulong>? Ended { add => EndedSlot.Value += value; remove => EndedSlot.Value -= value; }
+    private static readonly HostLocal<Action<int, ulong>?> EndedSlot = new();
 
     /// <summary>The replay screen's buttons of this scene.</summary>
     public ReplayController? Controller;
@@ -102,7 +104,7 @@ public sealed class SimReplayManager : MonoBehaviour
         isFinished = true;
         ReplayMatchManager.Instance.Replay = null;
         OnFinishWatchReplay?.Invoke();
-        Ended?.Invoke(runner.Verified.Number, ((Frame)runner.Verified).CalculateChecksum());
+        EndedSlot.Value?.Invoke(runner.Verified.Number, ((Frame)runner.Verified).CalculateChecksum());
     }
 
     protected override void OnDestroy()

@@ -36,13 +36,16 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
     private bool _requestPending;
 
     /// <summary>The room the calls go through; none outside a room.</summary>
-    public static Func<ISnapshotRoom?> RoomOf { get; set; } = () => null;
+    public static Func<ISnapshotRoom?> RoomOf { get => RoomOfSlot.Value; set => RoomOfSlot.Value = value; }
+    private static readonly HostLocal<Func<ISnapshotRoom?>> RoomOfSlot = new(() => () => null);
 
     /// <summary>Sends a remote call to one player (by actor number). The offline room holds no other client, so nothing is sent.</summary>
-    public static Action<string, int, object> Send { get; set; } = (_, _, _) => { };
+    public static Action<string, int, object> Send { get => SendSlot.Value; set => SendSlot.Value = value; }
+    private static readonly HostLocal<Action<string, int, object>> SendSlot = new(() => (_, _, _) => { });
 
     /// <summary>Encodes the master's verified frame with its number and the match seed; none without a running game.</summary>
-    public static Func<GameStateWrapper?> Capture { get; set; } = () => GameStateFileManager.Instance.CaptureFrame();
+    public static Func<GameStateWrapper?> Capture { get => CaptureSlot.Value; set => CaptureSlot.Value = value; }
+    private static readonly HostLocal<Func<GameStateWrapper?>> CaptureSlot = new(() => () => GameStateFileManager.Instance.CaptureFrame());
 
     public IReadOnlyList<byte[]> Snaps => _snaps;
 

@@ -15,7 +15,8 @@ namespace Client.Battle.Flow.Start;
 public abstract class GameModeLogic
 {
     // The one handler of the match-state event: a new mode logic takes it over from the last.
-    private static GameModeLogic? stateChangeHandler;
+    private static GameModeLogic? stateChangeHandler { get => StateChangeHandlerSlot.Value; set => StateChangeHandlerSlot.Value = value; }
+    private static readonly HostLocal<GameModeLogic?> StateChangeHandlerSlot = new();
 
     static GameModeLogic() => SingletonRegistry.Register(ClearStateChangeHandler);
 

@@ -41,7 +41,8 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
     public event Action? OnPlayEffectStartGame;
 
     /// <summary>Raised when the local hero has been found.</summary>
-    public static event Action? onLocalPlayerInstantiated;
+    public static event Action? onLocalPlayerInstantiated { add => OnLocalPlayerInstantiatedSlot.Value += value; remove => OnLocalPlayerInstantiatedSlot.Value -= value; }
+    private static readonly HostLocal<Action?> OnLocalPlayerInstantiatedSlot = new();
 
     public BattleCamera? Camera { get; set; }
 
@@ -89,7 +90,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
     }
 
     /// <summary>A new engine run starts with no listener of an earlier battle's scene.</summary>
-    internal static void ResetListeners() => onLocalPlayerInstantiated = null;
+    internal static void ResetListeners() => OnLocalPlayerInstantiatedSlot.Value = null;
 
     public bool IsFlagSet(GameControllerFlags f) => gameCtrllerFlags.IsFlagSet(f);
 
@@ -157,7 +158,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
             hero.IsMainPlayer = isMain;
         }
         SetFlag(GameControllerFlags.FoundLocalPlayer);
-        onLocalPlayerInstantiated?.Invoke();
+        OnLocalPlayerInstantiatedSlot.Value?.Invoke();
     }
 
     private void OnLocalPlayerInstantiate()
@@ -255,7 +256,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
         OnGameOver = null;
         OnPlayEffectStartGame = null;
         onLocalPlayerInstantiated -= OnLocalPlayerInstantiate;
-        onLocalPlayerInstantiated = null;
+        OnLocalPlayerInstantiatedSlot.Value = null;
         BattleViewContext.Reset();
         GameModeLogic.ClearStateChangeHandler();
         GameSignals.SCENE_GAME_LOADED.RemoveListener(ProcessGameLoaded);

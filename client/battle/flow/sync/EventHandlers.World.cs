@@ -11,7 +11,8 @@ namespace Client.Battle.Flow.Sync;
 public sealed partial class EventHandlers
 {
     /// <summary>Where a hero's own effect is shown or hidden by kind (the battle scene gives the hero's effect controller).</summary>
-    public static Action<Presentation.Views.PlayerEntity, MyRobotFxType, bool> ShowHeroEffect { get; set; } = (_, type, on) => BattleSoundCues.Keep((on ? "FX_ON " : "FX_OFF ") + type);
+    public static Action<Presentation.Views.PlayerEntity, MyRobotFxType, bool> ShowHeroEffect { get => ShowHeroEffectSlot.Value; set => ShowHeroEffectSlot.Value = value; }
+    private static readonly HostLocal<Action<Presentation.Views.PlayerEntity, MyRobotFxType, bool>> ShowHeroEffectSlot = new(() => (_, type, on) => BattleSoundCues.Keep((on ? "FX_ON " : "FX_OFF ") + type));
 
     private void WorldSlots(EventDispatcher events, bool add)
     {

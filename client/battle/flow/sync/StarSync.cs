@@ -8,7 +8,8 @@ namespace Client.Battle.Flow.Sync;
 public static class StarSync
 {
     /// <summary>The stars each hero carries and (king) has banked, as the views show them.</summary>
-    public static readonly Dictionary<int, (int Star, int TotalStar)> Shown = [];
+    public static Dictionary<int, (int Star, int TotalStar)> Shown => ShownSlot.Value;
+    private static readonly Engine.HostLocal<Dictionary<int, (int Star, int TotalStar)>> ShownSlot = new(() => []);
 
     static StarSync() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
 

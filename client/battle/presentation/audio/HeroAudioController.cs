@@ -9,7 +9,8 @@ namespace Client.Battle.Presentation.Audio;
 /// </summary>
 public sealed class HeroAudioController : MonoBehaviour
 {
-    private static readonly List<HeroAudioController> Live = [];
+    private static List<HeroAudioController> Live => LiveSlot.Value;
+    private static readonly HostLocal<List<HeroAudioController>> LiveSlot = new(() => []);
 
     public static IReadOnlyList<HeroAudioController> All => Live;
 

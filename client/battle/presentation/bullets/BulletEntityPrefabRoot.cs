@@ -103,7 +103,8 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
     }
 
     /// <summary>A lobbed bullet's authored arc numbers, or none.</summary>
-    public static Func<EntityRef, Simulation.Combat.BasicProjectileProperty?> PropertiesOf { get; internal set; } = ReadProperties;
+    public static Func<EntityRef, Simulation.Combat.BasicProjectileProperty?> PropertiesOf { get => PropertiesOfSlot.Value; internal set => PropertiesOfSlot.Value = value; }
+    private static readonly HostLocal<Func<EntityRef, Simulation.Combat.BasicProjectileProperty?>> PropertiesOfSlot = new(() => ReadProperties);
 
     private static unsafe Simulation.Combat.BasicProjectileProperty? ReadProperties(EntityRef bullet)
     {
@@ -113,7 +114,8 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
     }
 
     /// <summary>Where a straight bullet's flight ends: its position plus the distance it has left along its direction.</summary>
-    public static Func<EntityRef, Vector2?> StraightEndOf { get; internal set; } = ReadStraightEnd;
+    public static Func<EntityRef, Vector2?> StraightEndOf { get => StraightEndOfSlot.Value; internal set => StraightEndOfSlot.Value = value; }
+    private static readonly HostLocal<Func<EntityRef, Vector2?>> StraightEndOfSlot = new(() => ReadStraightEnd);
 
     private static unsafe Vector2? ReadStraightEnd(EntityRef bullet)
     {
@@ -128,7 +130,8 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
     /// What the current frame knows of a bullet: the kind of the skill that fired it (none once that skill is gone),
     /// its weapon step (the integer part of its level) and whether its kind damages on exploding.
     /// </summary>
-    public static Func<EntityRef, (SkillType? Skill, int Step, bool Explodes)?> ShotOf { get; internal set; } = ReadShot;
+    public static Func<EntityRef, (SkillType? Skill, int Step, bool Explodes)?> ShotOf { get => ShotOfSlot.Value; internal set => ShotOfSlot.Value = value; }
+    private static readonly HostLocal<Func<EntityRef, (SkillType? Skill, int Step, bool Explodes)?>> ShotOfSlot = new(() => ReadShot);
 
     private static unsafe (SkillType? Skill, int Step, bool Explodes)? ReadShot(EntityRef bullet)
     {
@@ -165,7 +168,8 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
     }
 
     /// <summary>A lobbed shot's flight as the simulation keeps it: seconds flown, its flight time and where it lands.</summary>
-    public static Func<EntityRef, (float Elapsed, float Duration, Vector2 End)?> ArcOf { get; internal set; } = ReadArc;
+    public static Func<EntityRef, (float Elapsed, float Duration, Vector2 End)?> ArcOf { get => ArcOfSlot.Value; internal set => ArcOfSlot.Value = value; }
+    private static readonly HostLocal<Func<EntityRef, (float Elapsed, float Duration, Vector2 End)?>> ArcOfSlot = new(() => ReadArc);
 
     private static unsafe (float Elapsed, float Duration, Vector2 End)? ReadArc(EntityRef bullet)
     {
@@ -194,7 +198,8 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
     }
 
     /// <summary>The hero a bullet came from, read from the current frame.</summary>
-    public static Func<EntityRef, EntityRef?> SourceOf { get; internal set; } = ReadSource;
+    public static Func<EntityRef, EntityRef?> SourceOf { get => SourceOfSlot.Value; internal set => SourceOfSlot.Value = value; }
+    private static readonly HostLocal<Func<EntityRef, EntityRef?>> SourceOfSlot = new(() => ReadSource);
 
     private static bool TryReadSource(EntityRef bullet, out EntityRef source)
     {

@@ -33,7 +33,8 @@ public sealed class BulletViewRow
 /// <summary>The authored bullet views by skill (content/heroes/bullet_views.json), read once.</summary>
 public static class BulletViewTable
 {
-    private static Dictionary<SkillType, BulletViewRow>? _rows;
+    private static Dictionary<SkillType, BulletViewRow>? _rows { get => RowsSlot.Value; set => RowsSlot.Value = value; }
+    private static readonly HostLocal<Dictionary<SkillType, BulletViewRow>?> RowsSlot = new();
 
     static BulletViewTable() => SingletonRegistry.Register(() => _rows = null);
 

@@ -240,7 +240,8 @@ public class ProjectileWP : BulletWP
     public float LastRoll { get; private set; }
 
     /// <summary>Client-side randomness for the roll: a draw between the two bounds.</summary>
-    public static Func<float, float, float> RandomRange { get; set; } = (a, b) => a + (b - a) * Random.Shared.NextSingle();
+    public static Func<float, float, float> RandomRange { get => RandomRangeSlot.Value; set => RandomRangeSlot.Value = value; }
+    private static readonly HostLocal<Func<float, float, float>> RandomRangeSlot = new(() => (a, b) => a + (b - a) * Random.Shared.NextSingle());
 
     /// <summary>Where the muzzle fired from, for the visuals that start there; a plain throw needs nothing of it.</summary>
     public virtual void SetPosFire(Vector3 pos, Transform tran)

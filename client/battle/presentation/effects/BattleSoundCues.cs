@@ -14,14 +14,18 @@ public static class BattleSoundCues
 
     public const int Kept = 64;
 
-    public static readonly List<string> Recent = [];
+    public static List<string> Recent => RecentSlot.Value;
+    private static readonly HostLocal<List<string>> RecentSlot = new(() => []);
 
-    public static Action<GeneralSoundType, Vector3> PlayAudioAtPointBySoundType { get; set; } = (type, _) => Keep(type.ToString());
+    public static Action<GeneralSoundType, Vector3> PlayAudioAtPointBySoundType { get => PlayAudioAtPointBySoundTypeSlot.Value; set => PlayAudioAtPointBySoundTypeSlot.Value = value; }
+    private static readonly HostLocal<Action<GeneralSoundType, Vector3>> PlayAudioAtPointBySoundTypeSlot = new(() => (type, _) => Keep(type.ToString()));
 
-    public static Action<BulletSoundType, Vector3, BellongTo> PlayAudioAtPointByBulletSoundType { get; set; } = (type, _, _) => Keep(type.ToString());
+    public static Action<BulletSoundType, Vector3, BellongTo> PlayAudioAtPointByBulletSoundType { get => PlayAudioAtPointByBulletSoundTypeSlot.Value; set => PlayAudioAtPointByBulletSoundTypeSlot.Value = value; }
+    private static readonly HostLocal<Action<BulletSoundType, Vector3, BellongTo>> PlayAudioAtPointByBulletSoundTypeSlot = new(() => (type, _, _) => Keep(type.ToString()));
 
     /// <summary>An announcer line by its type number, after a delay.</summary>
-    public static Action<int, float> PlayAnnouncer { get; set; } = (type, _) => Keep("ANNOUNCER_" + type);
+    public static Action<int, float> PlayAnnouncer { get => PlayAnnouncerSlot.Value; set => PlayAnnouncerSlot.Value = value; }
+    private static readonly HostLocal<Action<int, float>> PlayAnnouncerSlot = new(() => (type, _) => Keep("ANNOUNCER_" + type));
 
     public static void Keep(string cue)
     {

@@ -130,10 +130,12 @@ public sealed class Vibration : MonoSingleton<Vibration>
     }
 
     /// <summary>Client-side randomness for the random shake: a draw between the two bounds.</summary>
-    public static Func<float, float, float> RandomRange { get; set; } = (a, b) => a + (b - a) * Random.Shared.NextSingle();
+    public static Func<float, float, float> RandomRange { get => RandomRangeSlot.Value; set => RandomRangeSlot.Value = value; }
+    private static readonly HostLocal<Func<float, float, float>> RandomRangeSlot = new(() => (a, b) => a + (b - a) * Random.Shared.NextSingle());
 
     /// <summary>A whole number drawn from the lower bound up to the upper one, both included.</summary>
-    public static Func<int, int, int> RandomWhole { get; set; } = (a, b) => Random.Shared.Next(a, b + 1);
+    public static Func<int, int, int> RandomWhole { get => RandomWholeSlot.Value; set => RandomWholeSlot.Value = value; }
+    private static readonly HostLocal<Func<int, int, int>> RandomWholeSlot = new(() => (a, b) => Random.Shared.Next(a, b + 1));
 
     /// <summary>
     /// A position shake around the authored one: each axis's reach and turn drawn from their bounds, the speed and the

@@ -42,7 +42,8 @@ public class EnvObject : MonoBehaviour
     private float _growDelay = -1f;
     private float _grow = -1f;
 
-    private static readonly HashSet<EnvObject> Bushes = [];
+    private static HashSet<EnvObject> Bushes => BushesSlot.Value;
+    private static readonly HostLocal<HashSet<EnvObject>> BushesSlot = new(() => []);
 
     static EnvObject() => Client.Foundation.Core.SingletonRegistry.Register(() => Bushes.Clear());
 

@@ -17,7 +17,8 @@ public static class NonPlayerFocus
 
     public static void Reset() => InMap.Clear();
 
-    public static readonly List<INonPlayerFocus> InMap = [];
+    public static List<INonPlayerFocus> InMap => InMapSlot.Value;
+    private static readonly HostLocal<List<INonPlayerFocus>> InMapSlot = new(() => []);
 
     public static void Add(INonPlayerFocus target)
     {

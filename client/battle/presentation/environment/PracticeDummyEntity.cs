@@ -51,7 +51,8 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     private bool _listed;
 
     /// <summary>The local hero's team, read when the dummy decides whether it is an ally.</summary>
-    public static Func<TeamId?> LocalTeam { get; set; } = () => null;
+    public static Func<TeamId?> LocalTeam { get => LocalTeamSlot.Value; set => LocalTeamSlot.Value = value; }
+    private static readonly HostLocal<Func<TeamId?>> LocalTeamSlot = new(() => () => null);
 
     public override void ActingWithEntity(in ViewEntity entity)
     {

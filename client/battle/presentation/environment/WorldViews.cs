@@ -8,9 +8,12 @@ public static class WorldViews
 {
     static WorldViews() => SingletonRegistry.Register(Reset);
 
-    public static readonly Dictionary<EntityRef, BoxCullableStaticEntity> Boxes = [];
-    public static readonly Dictionary<EntityRef, BoomSurvivalEntity> Bombs = [];
-    public static readonly Dictionary<EntityRef, PracticeDummyEntity> Dummies = [];
+    public static Dictionary<EntityRef, BoxCullableStaticEntity> Boxes => BoxesSlot.Value;
+    private static readonly Engine.HostLocal<Dictionary<EntityRef, BoxCullableStaticEntity>> BoxesSlot = new(() => []);
+    public static Dictionary<EntityRef, BoomSurvivalEntity> Bombs => BombsSlot.Value;
+    private static readonly Engine.HostLocal<Dictionary<EntityRef, BoomSurvivalEntity>> BombsSlot = new(() => []);
+    public static Dictionary<EntityRef, PracticeDummyEntity> Dummies => DummiesSlot.Value;
+    private static readonly Engine.HostLocal<Dictionary<EntityRef, PracticeDummyEntity>> DummiesSlot = new(() => []);
 
     public static void Reset()
     {

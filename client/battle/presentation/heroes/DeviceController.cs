@@ -42,7 +42,8 @@ public sealed class ListDeviceManager : MonoSingleton<ListDeviceManager>
     /// <summary>The authored devices by skill, read once.</summary>
     public static IReadOnlyDictionary<SkillType, DeviceDescription> Catalog => _catalog ??= Read(Path.Combine(HeroModelCatalog.Folder, "devices.json"));
 
-    private static Dictionary<SkillType, DeviceDescription>? _catalog;
+    private static Dictionary<SkillType, DeviceDescription>? _catalog { get => CatalogSlot.Value; set => CatalogSlot.Value = value; }
+    private static readonly HostLocal<Dictionary<SkillType, DeviceDescription>?> CatalogSlot = new();
 
     static ListDeviceManager() => SingletonRegistry.Register(() => _catalog = null);
 

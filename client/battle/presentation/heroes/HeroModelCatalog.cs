@@ -104,8 +104,10 @@ public sealed class ListAnimationParameter(IReadOnlyList<AnimationParam> rows)
 public static class HeroModelCatalog
 {
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-    private static Dictionary<HeroType, HeroModelDescription>? _models;
-    private static ListAnimationParameter? _poses;
+    private static Dictionary<HeroType, HeroModelDescription>? _models { get => ModelsSlot.Value; set => ModelsSlot.Value = value; }
+    private static readonly Engine.HostLocal<Dictionary<HeroType, HeroModelDescription>?> ModelsSlot = new();
+    private static ListAnimationParameter? _poses { get => PosesSlot.Value; set => PosesSlot.Value = value; }
+    private static readonly Engine.HostLocal<ListAnimationParameter?> PosesSlot = new();
 
     static HeroModelCatalog() => SingletonRegistry.Register(() =>
     {
@@ -113,7 +115,8 @@ public static class HeroModelCatalog
         Missing.Clear();
     });
 
-    public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "heroes");
+    public static string Folder { get => FolderSlot.Value; set => FolderSlot.Value = value; }
+    private static readonly Engine.HostLocal<string> FolderSlot = new(() => Path.Combine(AppContext.BaseDirectory, "content", "heroes"));
 
     public static IReadOnlyDictionary<HeroType, HeroModelDescription> Models => _models ??= ReadModels(Path.Combine(Folder, "models.json"));
 
@@ -138,7 +141,8 @@ public static class HeroModelCatalog
         }
     }
 
-    private static readonly HashSet<HeroType> Missing = [];
+    private static HashSet<HeroType> Missing => MissingSlot.Value;
+    private static readonly Engine.HostLocal<HashSet<HeroType>> MissingSlot = new(() => []);
 
     public static Dictionary<HeroType, HeroModelDescription> ReadModels(string path)
     {

@@ -42,18 +42,24 @@ public static class ItemsContext
 {
     static ItemsContext() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
 
-    public static Func<InGameMode> Mode { get; set; } = () => InGameMode.TEAM_COLLECT_STAR;
-    public static Func<PlayerEntity?> LocalHero { get; set; } = () => null;
-    public static Func<Vector3> CameraPosition { get; set; } = () => Vector3.zero;
+    public static Func<InGameMode> Mode { get => ModeSlot.Value; set => ModeSlot.Value = value; }
+    private static readonly HostLocal<Func<InGameMode>> ModeSlot = new(() => () => InGameMode.TEAM_COLLECT_STAR);
+    public static Func<PlayerEntity?> LocalHero { get => LocalHeroSlot.Value; set => LocalHeroSlot.Value = value; }
+    private static readonly HostLocal<Func<PlayerEntity?>> LocalHeroSlot = new(() => () => null);
+    public static Func<Vector3> CameraPosition { get => CameraPositionSlot.Value; set => CameraPositionSlot.Value = value; }
+    private static readonly HostLocal<Func<Vector3>> CameraPositionSlot = new(() => () => Vector3.zero);
 
     /// <summary>The hero the battle camera follows.</summary>
-    public static Func<PlayerEntity?> Followed { get; set; } = () => null;
+    public static Func<PlayerEntity?> Followed { get => FollowedSlot.Value; set => FollowedSlot.Value = value; }
+    private static readonly HostLocal<Func<PlayerEntity?>> FollowedSlot = new(() => () => null);
 
     /// <summary>The hero effect a pick-up plays on its collector.</summary>
-    public static Action<PlayerEntity, MyRobotFxType> HeroEffect { get; set; } = (_, _) => { };
+    public static Action<PlayerEntity, MyRobotFxType> HeroEffect { get => HeroEffectSlot.Value; set => HeroEffectSlot.Value = value; }
+    private static readonly HostLocal<Action<PlayerEntity, MyRobotFxType>> HeroEffectSlot = new(() => (_, _) => { });
 
     /// <summary>A boost's title and value over its collector (the collected-boost text of the head-up bar).</summary>
-    public static Action<PlayerEntity, string, string> ShowBoostText { get; set; } = (_, _, _) => { };
+    public static Action<PlayerEntity, string, string> ShowBoostText { get => ShowBoostTextSlot.Value; set => ShowBoostTextSlot.Value = value; }
+    private static readonly HostLocal<Action<PlayerEntity, string, string>> ShowBoostTextSlot = new(() => (_, _, _) => { });
 
     public static void Reset()
     {

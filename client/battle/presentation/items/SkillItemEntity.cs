@@ -12,8 +12,8 @@ public sealed class SkillItemEntity : BaseItemEntity
     public SpriteRenderer? skillSprite;
 
     /// <summary>The icon of a skill id; none when the skill has no configuration.</summary>
-    public static Func<int, Sprite?> IconOf { get; set; } = id =>
-        Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.skillConfig?.GetConfigByType(id)?.skillImage : null;
+    public static Func<int, Sprite?> IconOf { get => IconOfSlot.Value; set => IconOfSlot.Value = value; }
+    private static readonly HostLocal<Func<int, Sprite?>> IconOfSlot = new(() => id => Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.skillConfig?.GetConfigByType(id)?.skillImage : null);
 
     public override void OnInit(in ViewEntity entity)
     {

@@ -5,7 +5,8 @@ namespace Client.Battle.Presentation.Items;
 /// <summary>A five-pointed star standing upright: a thin prism, so it reads as a star from every side it turns to.</summary>
 public static class StarMesh
 {
-    private static Mesh? _shared;
+    private static Mesh? _shared { get => SharedSlot.Value; set => SharedSlot.Value = value; }
+    private static readonly HostLocal<Mesh?> SharedSlot = new();
 
     static StarMesh() => Client.Foundation.Core.SingletonRegistry.Register(() => _shared = null);
 

@@ -32,7 +32,8 @@ public sealed class StarModel : MonoBehaviour
     public Action<StarModel> GiveBack = _ => { };
 
     /// <summary>The hero effect a finished jump plays on the collector (a team star or another).</summary>
-    public static Action<PlayerEntity, bool> OnStarTaken { get; set; } = (_, _) => { };
+    public static Action<PlayerEntity, bool> OnStarTaken { get => OnStarTakenSlot.Value; set => OnStarTakenSlot.Value = value; }
+    private static readonly HostLocal<Action<PlayerEntity, bool>> OnStarTakenSlot = new(() => (_, _) => { });
 
     public void Setup(Vector3 start, Vector3 end, bool isMove, bool isAlly, bool king)
     {

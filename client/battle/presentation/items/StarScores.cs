@@ -11,9 +11,11 @@ public static class StarScores
 {
     static StarScores() => SingletonRegistry.Register(Reset);
 
-    public static readonly Dictionary<int, int> ByHeroIndex = [];
+    public static Dictionary<int, int> ByHeroIndex => ByHeroIndexSlot.Value;
+    private static readonly Engine.HostLocal<Dictionary<int, int>> ByHeroIndexSlot = new(() => []);
 
-    public static Action<PlayerEntity> AddStarScore { get; set; } = Count;
+    public static Action<PlayerEntity> AddStarScore { get => AddStarScoreSlot.Value; set => AddStarScoreSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<PlayerEntity>> AddStarScoreSlot = new(() => Count);
 
     public static int Of(PlayerEntity hero) => ByHeroIndex.GetValueOrDefault(hero.heroIndex);
 

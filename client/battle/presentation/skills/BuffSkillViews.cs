@@ -7,7 +7,8 @@ namespace Client.Battle.Presentation.Skills;
 /// <summary>The fade a rebirth puts on the caster's model, and the way back to its own colours; buffs and freezes take the stack of looks instead.</summary>
 public static class SkinTint
 {
-    private static readonly Dictionary<PlayerEntity, List<(MeshRenderer Renderer, Color Colour)>> Own = [];
+    private static Dictionary<PlayerEntity, List<(MeshRenderer Renderer, Color Colour)>> Own => OwnSlot.Value;
+    private static readonly HostLocal<Dictionary<PlayerEntity, List<(MeshRenderer Renderer, Color Colour)>>> OwnSlot = new(() => []);
 
     static SkinTint() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
 

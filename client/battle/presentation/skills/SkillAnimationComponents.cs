@@ -62,7 +62,8 @@ public class SkillAnimationComponent : MonoBehaviour
     public ISkillAnimationView? cw;
 
     /// <summary>Skills whose pose has a fixed play time and is not cut when the skill ends.</summary>
-    public static Func<SkillType, float> PlayTimeOf { get; set; } = _ => 0f;
+    public static Func<SkillType, float> PlayTimeOf { get => PlayTimeOfSlot.Value; set => PlayTimeOfSlot.Value = value; }
+    private static readonly HostLocal<Func<SkillType, float>> PlayTimeOfSlot = new(() => _ => 0f);
 
     public void Init(SkillType skillType, ISkillAnimationView? view)
     {

@@ -276,7 +276,8 @@ public sealed class NeutronShieldCmp : SkillEffectObject
     public const float HalfLength = 1.2f;
     public const float HalfThickness = 0.125f;
 
-    private static readonly HashSet<NeutronShieldCmp> Walls = [];
+    private static HashSet<NeutronShieldCmp> Walls => WallsSlot.Value;
+    private static readonly HostLocal<HashSet<NeutronShieldCmp>> WallsSlot = new(() => []);
     private float _shake;
 
     static NeutronShieldCmp() => Client.Foundation.Core.SingletonRegistry.Register(() => Walls.Clear());

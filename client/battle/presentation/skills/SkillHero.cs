@@ -22,10 +22,12 @@ public sealed class SkillHero : MonoBehaviour
     private Transform? _spawnPoint;
 
     /// <summary>Where a hero's animation view comes from; the hero views can point this at theirs.</summary>
-    public static Func<PlayerEntity, ISkillAnimationView?> AnimationOf { get; set; } = _ => null;
+    public static Func<PlayerEntity, ISkillAnimationView?> AnimationOf { get => AnimationOfSlot.Value; set => AnimationOfSlot.Value = value; }
+    private static readonly HostLocal<Func<PlayerEntity, ISkillAnimationView?>> AnimationOfSlot = new(() => _ => null);
 
     /// <summary>The hero's model that movement skills lift and hide: the hero view's turning part.</summary>
-    public static Func<PlayerEntity, Transform?> ModelOf { get; set; } = p => p.transRotater;
+    public static Func<PlayerEntity, Transform?> ModelOf { get => ModelOfSlot.Value; set => ModelOfSlot.Value = value; }
+    private static readonly HostLocal<Func<PlayerEntity, Transform?>> ModelOfSlot = new(() => p => p.transRotater);
 
     public static SkillHero Of(PlayerEntity player)
     {

@@ -16,7 +16,8 @@ public unsafe class SkillPieceEntity : EntityPrefabRoot
     public Transform? prefabSkillPiece;
 
     /// <summary>Where a bomb's or a dummy's model is, by its entity; the world's views fill it.</summary>
-    public static Func<EntityRef, Transform?> ModelOfNonHero { get; set; } = _ => null;
+    public static Func<EntityRef, Transform?> ModelOfNonHero { get => ModelOfNonHeroSlot.Value; set => ModelOfNonHeroSlot.Value = value; }
+    private static readonly HostLocal<Func<EntityRef, Transform?>> ModelOfNonHeroSlot = new(() => _ => null);
 
     protected SkillPiece* PieceOf(Frame? f) => f is null || EntityRef.Type != EntityTypes.SkillPiece ? null : f.GetSkillPiece(new EntityRefSkillPiece(EntityRef.Index, EntityRef.Version));
 

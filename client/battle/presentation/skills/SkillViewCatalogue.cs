@@ -75,7 +75,8 @@ public static class SkillViewCatalogue
     public static SkillViewAsset AssetOf(SkillType type) => new(type, HidesWithCaster(type));
 
     /// <summary>The local player's team, for the sides of piece visuals; the battle's set-up points it at the local hero.</summary>
-    public static Func<TeamId> LocalTeam { get; set; } = () => TeamId.NONE;
+    public static Func<TeamId> LocalTeam { get => LocalTeamSlot.Value; set => LocalTeamSlot.Value = value; }
+    private static readonly HostLocal<Func<TeamId>> LocalTeamSlot = new(() => () => TeamId.NONE);
 
     static SkillViewCatalogue() => Client.Foundation.Core.SingletonRegistry.Register(() => LocalTeam = () => TeamId.NONE);
 

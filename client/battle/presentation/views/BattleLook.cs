@@ -26,8 +26,10 @@ public static class BattleLook
     public static readonly Color Boost = new(0.95f, 0.5f, 0.95f);
     public static readonly Color Zone = new(0.85f, 0.9f, 1f, 0.18f);
 
-    private static readonly Dictionary<(PrimitiveType, int), Mesh> Meshes = [];
-    private static readonly SpriteConfigInGames Unloaded = new();
+    private static Dictionary<(PrimitiveType, int), Mesh> Meshes => MeshesSlot.Value;
+    private static readonly HostLocal<Dictionary<(PrimitiveType, int), Mesh>> MeshesSlot = new(() => []);
+    private static SpriteConfigInGames Unloaded => UnloadedSlot.Value;
+    private static readonly HostLocal<SpriteConfigInGames> UnloadedSlot = new(() => new());
 
     /// <summary>The loaded in-game sprite table, or its defaults before the configuration hub has its tables.</summary>
     public static SpriteConfigInGames TeamColours =>

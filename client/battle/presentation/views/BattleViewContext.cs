@@ -11,23 +11,30 @@ public static class BattleViewContext
 {
     static BattleViewContext() => SingletonRegistry.Register(Reset);
 
-    public static Func<Frame?> CurrentFrame { get; internal set; } = () => null;
+    public static Func<Frame?> CurrentFrame { get => CurrentFrameSlot.Value; internal set => CurrentFrameSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<Frame?>> CurrentFrameSlot = new(() => () => null);
 
     /// <summary>Whether a simulation hero belongs to this machine's player.</summary>
-    public static Func<HeroState, bool> IsLocalPlayer { get; internal set; } = _ => false;
+    public static Func<HeroState, bool> IsLocalPlayer { get => IsLocalPlayerSlot.Value; internal set => IsLocalPlayerSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<HeroState, bool>> IsLocalPlayerSlot = new(() => _ => false);
 
     /// <summary>The local player's hero view has been bound.</summary>
-    public static Action<PlayerEntity> LocalPlayerFound { get; internal set; } = _ => { };
+    public static Action<PlayerEntity> LocalPlayerFound { get => LocalPlayerFoundSlot.Value; internal set => LocalPlayerFoundSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<PlayerEntity>> LocalPlayerFoundSlot = new(() => _ => { });
 
     /// <summary>Item views enter and leave the item listener's registry through these.</summary>
-    public static Action<EntityRef, Items.BaseItemEntity> RegisterItem { get; internal set; } = (_, _) => { };
+    public static Action<EntityRef, Items.BaseItemEntity> RegisterItem { get => RegisterItemSlot.Value; internal set => RegisterItemSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<EntityRef, Items.BaseItemEntity>> RegisterItemSlot = new(() => (_, _) => { });
 
-    public static Action<EntityRef> UnRegisterItem { get; internal set; } = _ => { };
+    public static Action<EntityRef> UnRegisterItem { get => UnRegisterItemSlot.Value; internal set => UnRegisterItemSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<EntityRef>> UnRegisterItemSlot = new(() => _ => { });
 
     /// <summary>The hero views, by the entity reference of their hero, in order of first registration.</summary>
-    public static readonly Dictionary<EntityRef, CharacterView> characterViewDictionary = [];
+    public static Dictionary<EntityRef, CharacterView> characterViewDictionary => CharacterViewDictionarySlot.Value;
+    private static readonly Engine.HostLocal<Dictionary<EntityRef, CharacterView>> CharacterViewDictionarySlot = new(() => []);
 
-    public static readonly List<EntityRef> characterViewKeyList = [];
+    public static List<EntityRef> characterViewKeyList => CharacterViewKeyListSlot.Value;
+    private static readonly Engine.HostLocal<List<EntityRef>> CharacterViewKeyListSlot = new(() => []);
 
     public static void Reset()
     {

@@ -11,7 +11,8 @@ public sealed class HeroEntityPrefabRoot : EntityPrefabRoot
     public PlayerEntity? player;
 
     /// <summary>Makes the model of a hero kind; the battle's figure of primitives by default.</summary>
-    public static Func<HeroType, GameObject> ModelOf { get; internal set; } = BuildModel;
+    public static Func<HeroType, GameObject> ModelOf { get => ModelOfSlot.Value; internal set => ModelOfSlot.Value = value; }
+    private static readonly HostLocal<Func<HeroType, GameObject>> ModelOfSlot = new(() => BuildModel);
 
     public override void ActingWithEntity(in ViewEntity entity)
     {

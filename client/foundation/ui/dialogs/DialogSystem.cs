@@ -17,9 +17,11 @@ public sealed partial class DialogSystem : ServicedSingleton<DialogSystem>
     public const float FadeSeconds = 0.2f;
 
     /// <summary>Font bindings that appeared before a language font was loaded wait here for it.</summary>
-    public static readonly List<LocalizationResponder> listLocalizeResponderNeedFont = new(10);
+    public static List<LocalizationResponder> listLocalizeResponderNeedFont => ListLocalizeResponderNeedFontSlot.Value;
+    private static readonly HostLocal<List<LocalizationResponder>> ListLocalizeResponderNeedFontSlot = new(() => new(10));
 
-    private static DialogEntity? dialogDataAsset;
+    private static DialogEntity? dialogDataAsset { get => DialogDataAssetSlot.Value; set => DialogDataAssetSlot.Value = value; }
+    private static readonly HostLocal<DialogEntity?> DialogDataAssetSlot = new();
 
     private readonly StringBuilder sb = new();
     private Action? eventClose;

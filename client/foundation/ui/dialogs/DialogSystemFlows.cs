@@ -16,7 +16,8 @@ public sealed partial class DialogSystem
     public bool IsWarningIconShown { get; private set; }
 
     /// <summary>The connection-lost dialog is being shown (a battle keeps what it needs to be resumed).</summary>
-    public static event Action? DisconnectShown;
+    public static event Action? DisconnectShown { add => DisconnectShownSlot.Value += value; remove => DisconnectShownSlot.Value -= value; }
+    private static readonly HostLocal<Action?> DisconnectShownSlot = new();
 
     public bool IsShowDisconnectDialog
     {
@@ -48,7 +49,7 @@ public sealed partial class DialogSystem
         if (isShowDisconnectDialog)
             return false;
         IsShowDisconnectDialog = true;
-        DisconnectShown?.Invoke();
+        DisconnectShownSlot.Value?.Invoke();
         ShowDialog(EDialogType.DIALOG_831).SetEvent(() => Services.ForceDisconnect(true));
         SetActiveButtonClose(false);
         return true;

@@ -11,7 +11,8 @@ namespace Client.Foundation.UI.Popups;
 /// </summary>
 public abstract class StackedPanel<TSelf> : MonoBehaviour where TSelf : StackedPanel<TSelf>
 {
-    public static TSelf? Current { get; private set; }
+    public static TSelf? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly HostLocal<TSelf?> CurrentSlot = new();
 
     // The open panel belongs to its engine: a reset of the run's state forgets it with the rest.
     static StackedPanel() => SingletonRegistry.Register(() => Current = null);

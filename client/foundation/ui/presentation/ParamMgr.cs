@@ -3,8 +3,10 @@ namespace Client.Foundation.UI.Presentation;
 /// <summary>The one holder of the UI tuning constants, made on first use from the table the hub handed over.</summary>
 public sealed class ParamMgr
 {
-    private static ParamMgr? inst;
-    private static ConstParam? authored;
+    private static ParamMgr? inst { get => InstSlot.Value; set => InstSlot.Value = value; }
+    private static readonly Engine.HostLocal<ParamMgr?> InstSlot = new();
+    private static ConstParam? authored { get => AuthoredSlot.Value; set => AuthoredSlot.Value = value; }
+    private static readonly Engine.HostLocal<ConstParam?> AuthoredSlot = new();
 
     private readonly ConstParam param;
 

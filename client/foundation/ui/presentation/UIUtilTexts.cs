@@ -54,7 +54,10 @@ public static partial class UIUtil
         return ys;
     }
 
-    private static readonly System.Text.StringBuilder sb = new();
+    // Scratch text, one per thread, as games on other threads format at the same time.
+    [ThreadStatic] private static System.Text.StringBuilder? t_sb;
+
+    private static System.Text.StringBuilder sb => t_sb ??= new();
 
     /// <summary>"HERO_CARD" becomes "Hero Card"; a text that cannot be converted comes back as it was.</summary>
     public static string ToStringFormat(string text)

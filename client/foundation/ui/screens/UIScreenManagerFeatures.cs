@@ -5,8 +5,10 @@ public sealed partial class UIScreenManager
 {
     private const int MaxRotationObjects = 100;
 
-    private static readonly IRotationObject?[] listRotationObject = new IRotationObject?[MaxRotationObjects];
-    private static byte index;
+    private static IRotationObject?[] listRotationObject => ListRotationObjectSlot.Value;
+    private static readonly Engine.HostLocal<IRotationObject?[]> ListRotationObjectSlot = new(() => new IRotationObject?[MaxRotationObjects]);
+    private static byte index { get => IndexSlot.Value; set => IndexSlot.Value = value; }
+    private static readonly Engine.HostLocal<byte> IndexSlot = new();
 
     /// <summary>The toasts pushed, newest last; the toast layer shows and removes them.</summary>
     public List<string> Toasts { get; } = [];

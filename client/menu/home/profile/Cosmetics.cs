@@ -59,7 +59,8 @@ public static class Cosmetics
             locked && item.sellType == ProfileSellType.BATTLE_PASS, locked && item.sellType == ProfileSellType.CLAN);
     }
 
-    private static readonly Dictionary<int, Engine.Sprite> s_avatars = [];
+    private static Dictionary<int, Engine.Sprite> s_avatars => AvatarsSlot.Value;
+    private static readonly Engine.HostLocal<Dictionary<int, Engine.Sprite>> AvatarsSlot = new(() => []);
 
     static Cosmetics() => Client.Foundation.Core.SingletonRegistry.Register(ResetStatics);
 

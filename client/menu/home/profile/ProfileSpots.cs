@@ -4,5 +4,6 @@ namespace Client.Menu.Home.Profile;
 public static class ProfileSpots
 {
     /// <summary>Opens the invite pop-up; without it the profile shows no invite button.</summary>
-    public static Action? Invite { get; set; }
+    public static Action? Invite { get => InviteSlot.Value; set => InviteSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action?> InviteSlot = new();
 }

@@ -35,7 +35,8 @@ public sealed class GiftCodePopup : MenuPopup
     public bool CanSend => _send.interactable;
 
     /// <summary>The reveal of the last redeemed code, while it shows.</summary>
-    public static POpenCard? Reveal { get; private set; }
+    public static POpenCard? Reveal { get => RevealSlot.Value; private set => RevealSlot.Value = value; }
+    private static readonly HostLocal<POpenCard?> RevealSlot = new();
 
     public static GiftCodePopup Show()
     {

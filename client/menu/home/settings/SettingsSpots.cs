@@ -4,8 +4,10 @@ namespace Client.Menu.Home.Settings;
 public static class SettingsSpots
 {
     /// <summary>Opens the community pop-up with the community's addresses; without it the settings only list them.</summary>
-    public static Action<IReadOnlyList<string>>? Community { get; set; }
+    public static Action<IReadOnlyList<string>>? Community { get => CommunitySlot.Value; set => CommunitySlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<IReadOnlyList<string>>?> CommunitySlot = new();
 
     /// <summary>Opens the recommended videos; without it the settings show no videos button.</summary>
-    public static Action? Videos { get; set; }
+    public static Action? Videos { get => VideosSlot.Value; set => VideosSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action?> VideosSlot = new();
 }

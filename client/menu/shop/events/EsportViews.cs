@@ -21,9 +21,10 @@ public static class SpecialEventManager
     public const int MIN_SECONDS_LEFT_TO_JOIN = SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_JOIN;
 
     /// <summary>An event deal was bought and its cards credited: the challenge it was for. The event cards listen while they show.</summary>
-    public static event Action<string>? onBuyEventDealSuccess;
+    public static event Action<string>? onBuyEventDealSuccess { add => OnBuyEventDealSuccessSlot.Value += value; remove => OnBuyEventDealSuccessSlot.Value -= value; }
+    private static readonly HostLocal<Action<string>?> OnBuyEventDealSuccessSlot = new();
 
-    public static void RaiseBuyEventDealSuccess(string restriction) => onBuyEventDealSuccess?.Invoke(restriction);
+    public static void RaiseBuyEventDealSuccess(string restriction) => OnBuyEventDealSuccessSlot.Value?.Invoke(restriction);
 
     /// <summary>
     /// Claims an esport event's final rewards: coins, gems and battle keys are credited, the record is marked claimed

@@ -19,7 +19,8 @@ public sealed class PUEventDeals : EventPopup
     private RectTransform _items = null!;
     private Button _buy = null!;
 
-    public static PUEventDeals? Instance { get; private set; }
+    public static PUEventDeals? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<PUEventDeals?> InstanceSlot = new();
 
     /// <summary>The crediting source of a bought pack's reveal.</summary>
     public const string PackSource = "buy special event pack";

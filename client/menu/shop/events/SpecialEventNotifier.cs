@@ -14,7 +14,8 @@ public sealed class SpecialEventNotifier : MonoBehaviour
     private GameObject _objNewEventNoti = null!;
 
     /// <summary>The first notifier made, while it exists.</summary>
-    public static SpecialEventNotifier? instance { get; private set; }
+    public static SpecialEventNotifier? instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<SpecialEventNotifier?> InstanceSlot = new();
 
     static SpecialEventNotifier() => Foundation.Core.SingletonRegistry.Register(() => instance = null);
 

@@ -24,7 +24,8 @@ public sealed class SpecialEventScreen : HomeContentBase
     private float _second;
 
     /// <summary>The running events tab, while one exists.</summary>
-    public static SpecialEventScreen? instance { get; private set; }
+    public static SpecialEventScreen? instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<SpecialEventScreen?> InstanceSlot = new();
 
     public IReadOnlyList<HeroChallengeEventItemView> Items => _items;
 
@@ -59,7 +60,8 @@ public sealed class SpecialEventScreen : HomeContentBase
             instance = null;
     }
 
-    private static readonly List<(string Name, Func<string> Caption, Color Color, Action Click)> s_entries = [];
+    private static List<(string Name, Func<string> Caption, Color Color, Action Click)> s_entries => EntriesSlot.Value;
+    private static readonly HostLocal<List<(string Name, Func<string> Caption, Color Color, Action Click)>> EntriesSlot = new(() => []);
 
     /// <summary>
     /// Another screen's entry on the events tab (the battle pass's): a button named <paramref name="name"/> in the row

@@ -13,8 +13,8 @@ public abstract class ControlsFixture : IDisposable
 {
     protected ControlsFixture()
     {
-        Client.Battle.Flow.Start.BattleStatics.ResetAll();
         Host = EngineHost.Reset();
+        Client.Battle.Flow.Start.BattleStatics.ResetAll();
         Communicate.Init([7, 12]);
         Control = new MyPlayerControl(Stick<JoystickShoot>(), Stick<JoystickSkill>(), Stick<JoystickSkill>(), Stick<JoystickSkill>(), Upgrades, Communicate);
         Tank = RankSkillTank.Build(null, new MapRays(null));

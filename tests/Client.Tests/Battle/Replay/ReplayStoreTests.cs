@@ -17,9 +17,10 @@ public sealed class ReplayStoreTests : IDisposable
 
     private EngineHost Start()
     {
+        var host = EngineHost.Reset(new EngineOptions { DataPath = Data });
         FoundationStatics.ResetAll();
         Client.Foundation.Core.SingletonRegistry.ResetAll();
-        return EngineHost.Reset(new EngineOptions { DataPath = Data });
+        return host;
     }
 
     /// <summary>A second launch on the same data folder: the manager is created again and loads the history.</summary>
@@ -163,9 +164,9 @@ public sealed class ReplayStoreTests : IDisposable
 
     public void Dispose()
     {
-        _host.Dispose();
         FoundationStatics.ResetAll();
         Client.Foundation.Core.SingletonRegistry.ResetAll();
+        _host.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 }

@@ -5,21 +5,23 @@ using Engine;
 namespace Client.Tests.Foundation.Core;
 
 /// <summary>A hook nobody assigned fails by name: at once in tests and development runs, once on the log in a player's run.</summary>
+// Turns a player's run lenient through a process-wide switch, which every other test reads.
+[Collection(ProcessWide.Name)]
 public sealed class UnwiredTests : IDisposable
 {
     private readonly EngineHost _host;
 
     public UnwiredTests()
     {
-        FoundationStatics.ResetAll();
         _host = EngineHost.Reset();
+        FoundationStatics.ResetAll();
     }
 
     public void Dispose()
     {
         Unwired.Strict = true;
-        _host.Dispose();
         FoundationStatics.ResetAll();
+        _host.Dispose();
     }
 
     public static TheoryData<string, Action> Unassigned => new()

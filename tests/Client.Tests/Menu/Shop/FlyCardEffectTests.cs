@@ -13,8 +13,8 @@ public sealed class FlyCardEffectTests : IDisposable
 
     public FlyCardEffectTests()
     {
-        FoundationStatics.ResetAll();
         _host = EngineHost.Reset();
+        FoundationStatics.ResetAll();
         var canvas = UiFactory.Canvas("FlyCanvas");
         var parent = UiFactory.Rect(canvas.transform, "Card", new Vector2(250f, 300f));
         var picture = UiFactory.Panel(parent, "Picture", new Vector2(120f, 120f), Color.white);
@@ -24,8 +24,8 @@ public sealed class FlyCardEffectTests : IDisposable
 
     public void Dispose()
     {
-        _host.Dispose();
         FoundationStatics.ResetAll();
+        _host.Dispose();
     }
 
     private static int Copies() => Object.FindObjectsOfType<FlyCardEffect>().Count(f => f.IsCopy);

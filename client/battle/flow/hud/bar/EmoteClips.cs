@@ -13,7 +13,8 @@ public static class EmoteClips
     public const int Looks = 6;
 
     /// <summary>The emote ids that ship; read from the emote table of the configuration hub.</summary>
-    public static Func<IReadOnlyCollection<int>> Shipped { get; internal set; } = ShippedIds;
+    public static Func<IReadOnlyCollection<int>> Shipped { get => ShippedSlot.Value; internal set => ShippedSlot.Value = value; }
+    private static readonly HostLocal<Func<IReadOnlyCollection<int>>> ShippedSlot = new(() => ShippedIds);
 
     private static IReadOnlyCollection<int> ShippedIds() =>
         GameDataConfig.IsAlive && GameDataConfig.Instance.avatarConfigs is { } avatars

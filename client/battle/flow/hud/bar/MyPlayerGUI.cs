@@ -260,7 +260,8 @@ public sealed class MyPlayerGUI
     }
 
     /// <summary>Marks the local aim indicator reloading (its disabled colour) or not (its weapon colour).</summary>
-    public static Action<bool> AimReloading { get; set; } = _ => { };
+    public static Action<bool> AimReloading { get => AimReloadingSlot.Value; set => AimReloadingSlot.Value = value; }
+    private static readonly HostLocal<Action<bool>> AimReloadingSlot = new(() => _ => { });
 
     public void OnFireGUI()
     {

@@ -20,7 +20,8 @@ public sealed class GameScoreController
     public readonly List<(PlayerEntity Hero, string Voice, float Delay)> voices = [];
 
     /// <summary>Raised with each voice added to <see cref="voices"/> (the battle's hero sound speaks it).</summary>
-    public static event Action<PlayerEntity, string, float>? VoiceAsked;
+    public static event Action<PlayerEntity, string, float>? VoiceAsked { add => VoiceAskedSlot.Value += value; remove => VoiceAskedSlot.Value -= value; }
+    private static readonly Engine.HostLocal<Action<PlayerEntity, string, float>?> VoiceAskedSlot = new();
 
     public GameScoreController(InGameMode mode, bool resumed = false)
     {
@@ -92,12 +93,12 @@ public sealed class GameScoreController
         if (consecutive && id == 3)
         {
             voices.Add((killer, "MULTI_KILL_VOICE", 2.5f));
-            VoiceAsked?.Invoke(killer, "MULTI_KILL_VOICE", 2.5f);
+            VoiceAskedSlot.Value?.Invoke(killer, "MULTI_KILL_VOICE", 2.5f);
         }
         else if (!consecutive && id == 4)
         {
             voices.Add((killer, "TAUNT_VOICE", 2.5f));
-            VoiceAsked?.Invoke(killer, "TAUNT_VOICE", 2.5f);
+            VoiceAskedSlot.Value?.Invoke(killer, "TAUNT_VOICE", 2.5f);
         }
     }
 }

@@ -8,7 +8,8 @@ namespace Client.Battle.Flow.Hud.Scores;
 public static class PlayerScores
 {
     /// <summary>The party's current match mode, which decides the death-match scoring.</summary>
-    public static Func<InGameMode> PartyMode { get; set; } = () => InGameMode.TEAM_COLLECT_STAR;
+    public static Func<InGameMode> PartyMode { get => PartyModeSlot.Value; set => PartyModeSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<InGameMode>> PartyModeSlot = new(() => () => InGameMode.TEAM_COLLECT_STAR);
 
     /// <summary>Copies the simulation's counters of the hero.</summary>
     public static void SyncState(this PlayerScoreModel r, in HudHero hero, InGameMode mode)

@@ -34,7 +34,8 @@ public sealed partial class BattleHud : MonoBehaviour
     public const float InterfaceHeight = 2.1f;
     public const float RadarSize = 240f;
 
-    public static BattleHud? Instance { get; private set; }
+    public static BattleHud? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly HostLocal<BattleHud?> InstanceSlot = new();
 
     public NewGameController? controller;
     public BattleMatch? match;

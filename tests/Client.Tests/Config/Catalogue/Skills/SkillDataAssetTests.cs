@@ -174,8 +174,8 @@ public class SkillDataAssetTests
     [Fact]
     public void AMissingPictureIsFetchedOnceUntilTheTabIsDestroyed()
     {
-        SkillTabManager.ResetStatics();
         using var host = Engine.EngineHost.Reset();
+        SkillTabManager.ResetStatics();
         var fetches = 0;
         Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { SkillImage = _ => { fetches++; return null; } });
         var skill = new TimerBoomAsset { skillType = SkillType.TIMER_BOMB, skillImageName = "none" };
