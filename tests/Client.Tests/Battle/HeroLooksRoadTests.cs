@@ -146,4 +146,30 @@ public sealed class HeroLooksRoadTests : StartupTest
         Assert.Same(buff.buffMaterial, looks.Shown);
         Assert.Contains(buff.buffMaterial, local.listMat);
     }
+
+    [Fact]
+    public void AShootingDummysShotFliesWithAVisualThatFadesAndGoesWhenItEnds()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        Client.Battle.Presentation.Bullets.BulletNormalFromMinionPrefabRoot? shot = null;
+        Client.Battle.Presentation.Bullets.BulletWP? visual = null;
+        Assert.True(Host.RunUntil(() =>
+        {
+            shot = NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<Client.Battle.Presentation.Bullets.BulletNormalFromMinionPrefabRoot>()
+                .FirstOrDefault(r => r.bulletWP is { } wp && wp && wp.bullet!.activeInHierarchy);
+            return shot is not null;
+        }, 60 * 60), "no dummy's shot was ever seen in flight: " + string.Join("; ", said));
+        visual = shot!.bulletWP!;
+        Assert.Equal(SkillType.WEAPON_SKILL, shot.skillType);
+        Assert.True(Client.Battle.Presentation.Environment.WorldViews.Dummies.ContainsKey(shot.Hero_source), "the shot's source is no dummy");
+        var at = shot.transform.position;
+        Assert.True((new Vector3(visual.transform.position.x, 0f, visual.transform.position.z) - new Vector3(at.x, 0f, at.z)).magnitude < 1e-3f, "the visual is not where its bullet is");
+        Host.RunFrames(3);
+        if (shot.EntityRef != default && shot.bulletWP == visual)
+            Assert.True((visual.transform.position - shot.transform.position).magnitude < 1e-3f || visual.transform.parent == shot.transform, "the visual does not follow its bullet");
+        var pools = NewGameController.Instance.Battle!.Environment.PracticePools!;
+        Assert.True(Host.RunUntil(() => !visual, 60 * 10), "the dummy's shot visual never went after its bullet ended");
+        Assert.DoesNotContain(pools.listActiveBullet, wp => !wp);
+    }
 }

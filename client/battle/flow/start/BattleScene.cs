@@ -52,6 +52,8 @@ public static class BattleScene
         var points = root.AddComponent<MapPointManager>();
         var pools = new GameObject("SurvivalPools").AddComponent<PoolSurvivalEnvironmentManager>();
         pools.transform.SetParent(root.transform, false);
+        var practice = new GameObject("PracticePools").AddComponent<PoolPracticeEnvironmentManager>();
+        practice.transform.SetParent(root.transform, false);
         var views = root.AddComponent<EntityPrefabViewUpdater>();
         views.Templates = BattleViewTemplates.Build(holder.transform, match.Plan.Database, match.Plan.Mode);
         var sync = root.AddComponent<GameDataSyncController>();
@@ -96,6 +98,7 @@ public static class BattleScene
         battle.Environment.CameraPosition = sync.CameraPosition;
         battle.Environment.IsSurvival = () => survival;
         battle.Environment.SurvivalPools = pools;
+        battle.Environment.PracticePools = practice;
 
         void Attach(SimRunner runner)
         {
