@@ -68,6 +68,26 @@ public sealed class HeroLooksRoadTests : StartupTest
     }
 
     [Fact]
+    public void AStatusVisualSwitchedOnWhileItsEnemyHidesInABushStaysHiddenUntilTheEnemyComesOut()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        Host.RunFrames(5);
+        var enemies = Enemies();
+        PlayerEntity? hidden = null;
+        Assert.True(Host.RunUntil(() => (hidden = enemies.FirstOrDefault(e => e && e.heroStatsEngine.IsInvisible && !e.heroStatsEngine.IsDie)) is not null, 60 * 120),
+            "no enemy ever went into a bush");
+        var fx = SkillHero.Of(hidden!).fx!;
+        fx.ActiveFxByType(MyRobotFxType.FX_KING);
+        var crown = fx.GetRobotFxByType(MyRobotFxType.FX_KING)!;
+        Assert.True(crown.IsActive);
+        Assert.False(crown.gameObject.activeSelf, "a visual switched on in a bush shows its hidden enemy");
+        Assert.True(Host.RunUntil(() => !hidden!.heroStatsEngine.IsInvisible, 60 * 60), "the enemy never left its bush");
+        if (!hidden!.heroStatsEngine.IsDie)
+            Assert.True(crown.gameObject.activeSelf, "the visual did not show once the enemy came out");
+    }
+
+    [Fact]
     public void EveryPracticeDummyShowsOneHealthBar()
     {
         var said = new List<string>();

@@ -24,12 +24,17 @@ public class MyRobotFX : MonoBehaviour
     /// <summary>How many times it was switched on (for checks).</summary>
     public int Activations { get; private set; }
 
-    public void Init(MyRobotFxType type)
+    /// <summary>The controller it belongs to, asked whether its owner is hidden.</summary>
+    public MyFXController? controller;
+
+    public void Init(MyFXController? owner, MyRobotFxType type)
     {
+        controller = owner;
         Type = type;
         gameObject.SetActive(false);
     }
 
+    /// <summary>Switched on; an owner hidden in a bush keeps it out of sight until it comes out.</summary>
     public virtual void Active()
     {
         Activations++;
@@ -37,7 +42,7 @@ public class MyRobotFX : MonoBehaviour
         _fade = 0f;
         _clock = 0f;
         if (Type != MyRobotFxType.FX_FREEZE)
-            gameObject.SetActive(true);
+            gameObject.SetActive(controller is null || !controller.CheckInvisible());
     }
 
     public virtual void DeActive()
@@ -120,7 +125,7 @@ public abstract class MyFXController : MonoBehaviour
     {
         instance.transform.SetParent(Holder, false);
         var fx = instance.GetComponent<MyRobotFX>() ?? instance.AddComponent<MyRobotFX>();
-        fx.Init(type);
+        fx.Init(this, type);
         dicCurrentEffects.TryAdd(type, fx);
     }
 
@@ -153,6 +158,9 @@ public abstract class MyFXController : MonoBehaviour
     {
     }
 
+    /// <summary>Whether the owner is hidden from the local player now; an owner that never hides answers false.</summary>
+    public virtual bool CheckInvisible() => false;
+
     public abstract void ActiveFxByType(MyRobotFxType fxType, bool needAddToActiveList = true);
 
     public abstract void DeActiveFxByType(MyRobotFxType fxType);
@@ -173,7 +181,7 @@ public sealed class MyRobotFXController : MyFXController
         var dust = new GameObject("Status/" + MyRobotFxType.FX_RUN_DUST);
         dust.transform.SetParent(Holder, false);
         var trail = dust.AddComponent<MyRobotFxByDistance>();
-        trail.Init(MyRobotFxType.FX_RUN_DUST);
+        trail.Init(this, MyRobotFxType.FX_RUN_DUST);
         trail.SetUp(transform, () => StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST));
         trail.InSpecialMove = () => playerEntity is { } p && (p.isUseSpecialMoveSkill || p.GetComponent<SkillHero>() is { isUseSpecialMoveSkill: true });
         fx_RunDust = trail;
@@ -241,6 +249,8 @@ public sealed class MyRobotFXController : MyFXController
         if (fx.material is not null && playerEntity is not null)
             Presentation.Heroes.HeroReactions.ChangeDefaultSkinMaterial(playerEntity, fx.material, true);
     }
+
+    public override bool CheckInvisible() => playerEntity is { isTeamWithMain: false, heroStatsEngine.IsInvisible: true };
 
     /// <summary>An enemy hidden in a bush hides its visuals too; the local team's never hide.</summary>
     public void OnPlayerInvisible(bool isInvisible)
