@@ -21,10 +21,10 @@ public sealed class HeroLooksRoadTests : StartupTest
         base.Dispose();
     }
 
-    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said, LocalPlay play = LocalPlay.Bot)
+    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said, LocalPlay play = LocalPlay.Bot, HeroType? local = null)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, local is { } hero ? [hero] : null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, play), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -191,5 +191,22 @@ public sealed class HeroLooksRoadTests : StartupTest
         var pools = NewGameController.Instance.Battle!.Environment.PracticePools!;
         Assert.True(Host.RunUntil(() => !visual, 60 * 10), "the dummy's shot visual never went after its bullet ended");
         Assert.DoesNotContain(pools.listActiveBullet, wp => !wp);
+    }
+
+    [Theory]
+    [InlineData(SkillType.SUPER_BLAST, HeroType.THUNDER_0d)]
+    [InlineData(SkillType.SILENT_SLASH, HeroType.SHARUN_3a)]
+    public void AFuryCastFlashesTheCastersWeapon(SkillType skill, HeroType hero)
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said, local: hero);
+        var caster = LocalCasts(entry, skill);
+        var local = NewGameController.Instance.localPlayer!;
+        var fury = local._WeaponEntity.weaponEffect?.muzzleFury;
+        Assert.NotNull(fury);
+        Assert.False(fury!.activeSelf);
+        var flashed = false;
+        Assert.True(Host.RunUntil(() => (flashed |= fury.activeSelf) || caster.Done, 60 * 30), "the cast never ended: " + string.Join("; ", said));
+        Assert.True(flashed, "the fury cast never flashed the weapon");
     }
 }
