@@ -110,6 +110,9 @@ public sealed class PlayerEntity : MonoBehaviour
     /// <summary>The weapon's reach, which the aim indicator shows until the controls give their own.</summary>
     public float WeaponRange;
 
+    /// <summary>The local hero's aim indicator, once the controls have bound it.</summary>
+    public IAimIndicator? MyPlayerRank;
+
     public Material? KingMaterial;
     public Vector3 originalScale = Vector3.one;
 
@@ -241,7 +244,8 @@ public sealed class PlayerEntity : MonoBehaviour
         {
             newPlayerAi = new PlayerTargetSystemManager
             {
-                ShownRange = () => WeaponRange,
+                ShownRange = () => MyPlayerRank is { CurentRangeUsing: > 0f } aim ? aim.CurentRangeUsing : WeaponRange,
+                ShowsSkillRange = () => MyPlayerRank?.ShowsSkillRange ?? false,
                 VelocityOf = hero => HeroState.TryGet(BattleViewContext.CurrentFrame(), hero.EntityRef, out var state)
                     ? new Vector3(state.Velocity.X.AsFloat, 0f, state.Velocity.Y.AsFloat)
                     : null,

@@ -139,14 +139,25 @@ public sealed class WeaponViewTests : FoundationTest
     [Fact]
     public void AMoveChargeWeaponsAimRangeGrowsLinearlyAfterItsShortHold()
     {
-        var weapon = new WeaponMoveChargeEntity { playerEntiy = Hero(ally: true, main: true), timeToNextState = 0.2f, timeMaxRange = 1f, minRange = 2f, maxRange = 4f };
+        var hero = Hero(ally: true, main: true);
+        var aim = new Aim { CurentRangeUsing = 2f };
+        hero.MyPlayerRank = aim;
+        var weapon = new WeaponMoveChargeEntity { playerEntiy = hero, timeToNextState = 0.2f, timeMaxRange = 1f, minRange = 2f, maxRange = 4f };
         weapon.OnPrepareFire();
         weapon.DoUpdate(0.25f);
         Assert.Equal(1, weapon.level);
         weapon.DoUpdate(0.5f);
         Assert.Equal(3f, weapon.CurentRangeUsing, 3);
+        Assert.Equal(3f, aim.CurentRangeUsing, 3);
         weapon.DoUpdate(1f);
         Assert.Equal(4f, weapon.CurentRangeUsing, 3);
+        Assert.Equal(4f, aim.CurentRangeUsing, 3);
+    }
+
+    private sealed class Aim : IAimIndicator
+    {
+        public float CurentRangeUsing { get; set; }
+        public bool ShowsSkillRange { get; set; }
     }
 
     [Fact]
