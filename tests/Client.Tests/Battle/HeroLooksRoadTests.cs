@@ -209,4 +209,21 @@ public sealed class HeroLooksRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => (flashed |= fury.activeSelf) || caster.Done, 60 * 30), "the cast never ended: " + string.Join("; ", said));
         Assert.True(flashed, "the fury cast never flashed the weapon");
     }
+
+    [Fact]
+    public void TheSimulationPredictsInFullAroundTheLocalHeroAsItMoves()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var runner = NewGameController.Instance.Battle!.Frames!.Runner;
+        var local = NewGameController.Instance.localPlayer!;
+        var start = local.MyPosition;
+        Assert.True(Host.RunUntil(() => (local.MyPosition - start).magnitude > 2f, 60 * 60), "the local hero never moved");
+        Host.RunFrames(1);
+        var area = runner.Context;
+        Assert.True(area.UsesCullingArea);
+        Assert.Equal(8f, area.CullingRadius.AsFloat);
+        var centre = new Vector3(area.CullingCenter.X.AsFloat, 0f, area.CullingCenter.Z.AsFloat);
+        Assert.True((centre - new Vector3(local.MyPosition.x, 0f, local.MyPosition.z)).magnitude < 0.5f, $"the area is at {centre}, the hero at {local.MyPosition}");
+    }
 }

@@ -71,6 +71,12 @@ public sealed class HeroViewContext
     public Action<PlayerEntity, MyRobotFxType> PreloadStatusFx { get; set; } = (_, _) => { };
 
     /// <summary>Puts the marker of where a hero fell; none when the battle has no marker.</summary>
+    /// <summary>Centres the simulation's full prediction on a ground point (the local hero's), for <see cref="PredictionRadius"/> around it.</summary>
+    public Action<Engine.Vector3> SetPredictionArea { get; set; } = _ => { };
+
+    /// <summary>How far around the local hero the simulation predicts everything.</summary>
+    public const int PredictionRadius = 8;
+
     public Func<Engine.Vector3, Engine.GameObject?> SpawnDeadFlag { get; set; } = _ => null;
 
     /// <summary>Takes a fallen hero's marker away again.</summary>

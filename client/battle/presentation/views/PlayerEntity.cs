@@ -350,6 +350,8 @@ public sealed class PlayerEntity : MonoBehaviour
         streakScore.Update(dt);
         if (!isCulled)
             UpdateFade(dt);
+        if (IsMainPlayer)
+            Heroes.SetPredictionArea(MyPosition);
     }
 
     private void UpdateFade(float dt)
