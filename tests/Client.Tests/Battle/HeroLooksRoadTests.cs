@@ -226,4 +226,22 @@ public sealed class HeroLooksRoadTests : StartupTest
         var centre = new Vector3(area.CullingCenter.X.AsFloat, 0f, area.CullingCenter.Z.AsFloat);
         Assert.True((centre - new Vector3(local.MyPosition.x, 0f, local.MyPosition.z)).magnitude < 0.5f, $"the area is at {centre}, the hero at {local.MyPosition}");
     }
+
+    [Fact]
+    public void TheMapsMusicLoopsThroughTheBattlesMusicGroupAndFadesOutAtGameOver()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var music = NewGameController.Instance.mapData!.mapAudio;
+        Assert.NotNull(music);
+        Assert.True(music!.isPlaying, "the battle plays no music");
+        Assert.True(music.loop);
+        Assert.Equal("BattleMusic/map", music.clip!.name);
+        Assert.Same(Client.Battle.Presentation.Audio.InGameAudioController.Instance.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC), music.outputAudioMixerGroup);
+        Assert.Equal(1f, music.volume);
+        NewGameController.Instance.RaiseGameOver();
+        Host.RunFrames(30);
+        Assert.InRange(music.volume, 0.01f, 0.99f);
+        Assert.True(Host.RunUntil(() => music.volume <= 0f, 60 * 15), "the music never faded out");
+    }
 }

@@ -54,6 +54,9 @@ public sealed class BattleSoundBank(SoundBank bank)
 
     public AudioClip? WeaponFire(RangeType weaponKind) => Load(Weapon + weaponKind);
 
+    /// <summary>The battle's map music.</summary>
+    public AudioClip? MapMusic() => Load("BattleMusic/map");
+
     /// <summary>The most fire sounds a weapon kind has: the plain shot and one per charge step after it.</summary>
     public const int FireVariants = 4;
 
