@@ -149,6 +149,8 @@ public static class HeroReactions
             return;
         }
         view.playerScoreModel.questData.totalDamageTaken += (int)damage;
+        if (damage > 0f && !view.IsCulled)
+            view.newPlayerComponent?.HitFlash();
     }
 
     /// <summary>The status names a stun, a freeze and a blinding show over the local hero; other effects show none.</summary>

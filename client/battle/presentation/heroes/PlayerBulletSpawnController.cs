@@ -12,11 +12,11 @@ namespace Client.Battle.Presentation.Heroes;
 /// </summary>
 public sealed class PlayerBulletSpawnController
 {
-    public const float ShotSize = 0.2f;
+    public const float ShotSize = 0.28f;
     public const float TrailSeconds = 0.12f;
 
     /// <summary>A skill's shots are bigger and leave a longer trail, so they read apart from the weapon's.</summary>
-    public const float SkillShotSize = 0.34f;
+    public const float SkillShotSize = 0.4f;
     public const float SkillTrailSeconds = 0.22f;
 
     public readonly Dictionary<SkillType, BulletPool<BulletWP>> bulletSkillDic = [];

@@ -404,7 +404,8 @@ public static class StatusFxLooks
                 }
                 break;
             case MyRobotFxType.FX_RUN_DUST:
-                SkillPieces.Glow(t, "Dust", PrimitiveType.Sphere, new Vector3(0f, 0.1f, -0.35f), new Vector3(0.3f, 0.15f, 0.3f), new Color(0.75f, 0.7f, 0.6f, 0.5f));
+                // a faint low puff: the trail marks a run without covering the ground
+                SkillPieces.Glow(t, "Dust", PrimitiveType.Sphere, new Vector3(0f, 0.06f, -0.35f), new Vector3(0.2f, 0.07f, 0.2f), new Color(0.6f, 0.56f, 0.48f, 0.28f));
                 break;
             default:
                 Object.Destroy(go);

@@ -336,6 +336,7 @@ public sealed class PlayerEntity : MonoBehaviour
         UpdatesRun++;
         bulletSpawnController.DoUpdate(dt);
         _weapon.DoUpdate(dt);
+        newPlayerComponent?.Tick(dt);
         if (BattleViewContext.CurrentFrame() is { } frame)
         {
             for (var i = 0; i < totalSKillusing && i < skillInUsing.Count; i++)

@@ -195,6 +195,18 @@ public sealed class WorldViewTests : FoundationTest
     }
 
     [Fact]
+    public void TheGroundOutsideTheSafeZoneIsTintedFromItsEdgeAndTheTintFollowsTheShrinkAndGoesAtTheEnd()
+    {
+        var zone = SafeZone();
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 30f, 16f), 0.1f);
+        Assert.Equal((true, 16f), zone.Outside);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.SHRINKING, 4f, 12.5f), 0.1f);
+        Assert.Equal((true, 12.5f), zone.Outside);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.FINISH_SHRINKING, 0f, -1f), 0.1f);
+        Assert.False(zone.Outside.Shown);
+    }
+
+    [Fact]
     public void LaterNextCirclesShrinkByTheStepOfTheInitialRadiusAroundTheNextCentre()
     {
         var zone = SafeZone();
