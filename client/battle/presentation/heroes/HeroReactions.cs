@@ -118,7 +118,6 @@ public static class HeroReactions
     public static void OnAddExp(PlayerEntity view, float percent)
     {
         view.percentExpCur = percent;
-        view.playerScoreModel.questData.count_exp++;
     }
 
     /// <summary>Damage this hero dealt: the first running view of that skill hears of it, and the score record counts it.</summary>
