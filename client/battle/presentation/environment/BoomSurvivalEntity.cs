@@ -56,6 +56,8 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
             BattleLook.Piece(_model, "Fuse", PrimitiveType.Sphere, new Vector3(0f, size + 0.05f, 0f), new Vector3(0.12f, 0.12f, 0.12f), BattleEffects.Fire);
             _range = BattleLook.Piece(transform, "Range", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.6f, 0.01f, 1.6f), new Color(1f, 0.3f, 0.25f, 0.25f), transparent: true, detail: 16).gameObject;
             BattleLook.Shadow(transform, 0.3f);
+            focusSprite = FocusRing.Build(transform, size * 1.8f);
+            orginalFocusScale = focusSprite.transform.localScale;
         }
         _model.localPosition = Vector3.zero;
         _model.gameObject.SetActive(true);
@@ -81,6 +83,13 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
     public bool IsFocused { get; private set; }
 
     public void SetFocused(bool focused) => IsFocused = focused;
+
+    public FocusRing? focusSprite;
+    public Vector3 orginalFocusScale = Vector3.one;
+
+    public FocusRing? GetSpriteFocus() => focusSprite;
+
+    public Vector3 GetOrginalScale() => orginalFocusScale;
 
     public void OnUpdate(Frame frame) => OnState(BoomView.Read(frame, EntityRef), t => CharacterView.GetCharacterView(t)?.playerEntity?.MyPosition);
 

@@ -95,6 +95,8 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         if (dummyType == EDummyType.ENEMY_ROAMMING_TYPE)
             BattleLook.Piece(_model, "Wheel", PrimitiveType.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(w * 1.2f, 0.1f, w * 1.2f), BattleLook.Outline);
         BattleLook.Shadow(transform, w * 0.6f);
+        focusSprite = FocusRing.Build(transform, w * 2f);
+        orginalFocusScale = focusSprite.transform.localScale;
     }
 
     public Vector3 GetPosition() => transform.position;
@@ -105,6 +107,13 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     public bool IsFocused { get; private set; }
 
     public void SetFocused(bool focused) => IsFocused = focused;
+
+    public FocusRing? focusSprite;
+    public Vector3 orginalFocusScale = Vector3.one;
+
+    public FocusRing? GetSpriteFocus() => focusSprite;
+
+    public Vector3 GetOrginalScale() => orginalFocusScale;
 
     public override void ApplyTransform(Vector3 newPosition, Quaternion newRotation, float simRotation)
     {
