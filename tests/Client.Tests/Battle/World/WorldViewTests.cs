@@ -53,6 +53,23 @@ public sealed class WorldViewTests : FoundationTest
         Assert.Equal(burst, bomb.LastBurst);
     }
 
+    [Fact]
+    public void ABombSwaysWhenItMovesTurnsToItsTargetAndSwellsBeforeItLeapsAndLeavesTheBombListWhenReleased()
+    {
+        var bomb = Bomb();
+        var model = bomb.boomModel!;
+        Assert.Equal(0, model.LastTrigger);
+        bomb.OnState(State(BoomState.MOVING), _ => null);
+        Assert.Equal(BombSurvivalModel.isMovingTriggerID, model.LastTrigger);
+        var target = new Vector3(3f, 0f, 0f);
+        bomb.OnState(State(BoomState.WAITING_TO_DESTROY), _ => target);
+        Assert.Equal(BombSurvivalModel.isWaitToDestroyTriggerID, model.LastTrigger);
+        Assert.True(Vector3.Dot(model.transform.forward, Vector3.right) > 0.99f, $"the bomb faces {model.transform.forward}, not its target");
+        Assert.Same(bomb, WorldViews.Bombs[bomb.EntityRef]);
+        bomb.DoDestroy();
+        Assert.False(WorldViews.Bombs.ContainsKey(bomb.EntityRef), "a released bomb is still listed");
+    }
+
     private static PracticeDummyEntity Dummy(TeamId team, TeamId? local)
     {
         PracticeDummyEntity.LocalTeam = () => local;
