@@ -315,6 +315,88 @@ public sealed class MyRobotFXController : MyFXController
     }
 }
 
+/// <summary>
+/// A practice dummy's status visuals: the kinds the local hero inflicts on enemies are made for it; a freeze puts the
+/// icy material on the dummy's body and takes it off again. A dummy never hides.
+/// </summary>
+public sealed class MyOtherFXController : MyFXController
+{
+    public Transform? transformOwner;
+    public MeshRenderer? bodyRenderer;
+    public Material? defaultMaterial;
+
+    /// <summary>The hero whose inflicted kinds were made, once they are.</summary>
+    public PlayerEntity? LoadedFor { get; private set; }
+
+    protected override void Start()
+    {
+        if (bodyRenderer is not null)
+            defaultMaterial = bodyRenderer.sharedMaterial;
+    }
+
+    public override void PreloadFxNeed()
+    {
+    }
+
+    /// <summary>Makes the visual of every kind the hero's weapon and skills inflict on enemies.</summary>
+    public void LoadPlayerFX(PlayerEntity playerEntity)
+    {
+        LoadedFor = playerEntity;
+        foreach (var (_, skill) in playerEntity.Heroes.HeroSkills(playerEntity))
+        {
+            foreach (var effect in skill.effectDataForEnemy)
+            {
+                if (effect.fxType != MyRobotFxType.NONE)
+                    PreloadFxByType(effect.fxType);
+            }
+        }
+    }
+
+    public override void ActiveFxByType(MyRobotFxType fxType, bool needAddToActiveList = true)
+    {
+        if (listFxActiving.Contains(fxType) || !dicCurrentEffects.TryGetValue(fxType, out var fx))
+            return;
+        if (needAddToActiveList)
+            listFxActiving.Add(fxType);
+        if (fxType == MyRobotFxType.FX_FREEZE)
+        {
+            fx.IsActive = true;
+            if (fx.material is not null && bodyRenderer is not null)
+            {
+                defaultMaterial ??= bodyRenderer.sharedMaterial;
+                bodyRenderer.sharedMaterial = new Material(bodyRenderer.sharedMaterial!) { color = fx.material.color, name = fx.material.name };
+            }
+            return;
+        }
+        fx.Active();
+    }
+
+    public override void DeActiveFxByType(MyRobotFxType fxType)
+    {
+        if (!dicCurrentEffects.TryGetValue(fxType, out var fx))
+            return;
+        if (fxType == MyRobotFxType.FX_FREEZE && fx.IsActive)
+            EndFreezeLook();
+        fx.DeActive();
+    }
+
+    public override void DeActiveAllFx()
+    {
+        foreach (var (type, fx) in dicCurrentEffects)
+        {
+            if (type == MyRobotFxType.FX_FREEZE && fx.IsActive)
+                EndFreezeLook();
+            fx.DeActive();
+        }
+    }
+
+    private void EndFreezeLook()
+    {
+        if (bodyRenderer is not null && defaultMaterial is not null)
+            bodyRenderer.sharedMaterial = defaultMaterial;
+    }
+}
+
 /// <summary>The status visuals built from primitives, one look per kind (none for kinds without a look).</summary>
 public static class StatusFxLooks
 {

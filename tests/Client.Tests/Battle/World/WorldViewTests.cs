@@ -99,6 +99,36 @@ public sealed class WorldViewTests : FoundationTest
     }
 
     [Fact]
+    public void ADummyShowsTheStatusVisualsTheLocalHeroInflictsAndItsFreezeIcesItsBodyUntilItEnds()
+    {
+        var heroes = new Client.Battle.Presentation.Heroes.HeroViewContext();
+        var local = new GameObject("hero").AddComponent<PlayerEntity>();
+        local.Heroes = heroes;
+        var gun = new Simulation.Skills.GunOneShotSkillData { skillType = SkillType.WEAPON_SKILL, effectDataForEnemy = [new AttrSkillEffectData { fxType = MyRobotFxType.FX_STUN }] };
+        var ice = new Simulation.Skills.GunOneShotSkillData { skillType = SkillType.ICE_BALL, effectDataForEnemy = [new AttrSkillEffectData { fxType = MyRobotFxType.FX_FREEZE }] };
+        heroes.HeroSkills = _ => [(SkillType.WEAPON_SKILL, gun), (SkillType.ICE_BALL, ice)];
+        heroes.LocalPlayer = () => local;
+        var dummy = new GameObject("dummy").AddComponent<PracticeDummyEntity>();
+        dummy.Heroes = heroes;
+        dummy.ActingWithEntity(new ViewEntity(default, 0, true, default, default));
+        var fx = dummy.fx!;
+        var body = fx.bodyRenderer!;
+        var own = body.sharedMaterial;
+
+        dummy.ShowEffect(MyRobotFxType.FX_STUN, true);
+        Assert.True(fx.dicCurrentEffects[MyRobotFxType.FX_STUN] is { IsActive: true } stun && stun.gameObject.activeSelf, "the stunned dummy shows no stars");
+        dummy.ShowEffect(MyRobotFxType.FX_BLIND, true);
+        Assert.False(fx.dicCurrentEffects.ContainsKey(MyRobotFxType.FX_BLIND), "a kind the hero never inflicts was made");
+        dummy.ShowEffect(MyRobotFxType.FX_FREEZE, true);
+        Assert.NotSame(own, body.sharedMaterial);
+        Assert.Equal(fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE].material!.color, body.sharedMaterial!.color);
+        dummy.ShowEffect(MyRobotFxType.FX_FREEZE, false);
+        Assert.Same(own, body.sharedMaterial);
+        dummy.OnDummyDestroy();
+        Assert.False(fx.dicCurrentEffects[MyRobotFxType.FX_STUN].IsActive, "a destroyed dummy keeps its stun");
+    }
+
+    [Fact]
     public void ADummyThatRevivesIsAFocusTargetAgain()
     {
         var dummy = Dummy(TeamId.RED, TeamId.BLUE);
