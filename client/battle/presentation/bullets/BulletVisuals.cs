@@ -370,4 +370,44 @@ public sealed class BouncingWP : ProjectileWP
     }
 
     public override void DestroyBullet(bool isFinishMove) => base.DestroyBullet(isFinishMove && !isShowFXAfterBouncingTime);
+
+    public readonly BouncingMovePath bouncingPath = new();
+
+    /// <summary>The bullet's hop as the current frame keeps it; none once the bullet is gone.</summary>
+    public static Func<EntityRef, BounceReading?> ReadBullet { get; set; } = ReadFromFrame;
+
+    /// <summary>Throws the first hop from the start to the end with the bullet's own bounce numbers; later hops follow the simulation.</summary>
+    public void ActiveBullet(Vector3 startPos, Vector3 endPos, float gravity, float timeToTarget, float startPosYs, float decreaseVelocityX, float decreaseVelocityY, float increaseY, EntityRef bulletRef)
+    {
+        (bouncingPath.gravity, bouncingPath.timeToTarget, bouncingPath.velocityXLoss, bouncingPath.velocityYLoss, bouncingPath.bonousVelocityYFirstTime, bouncingPath.BounceTimes)
+            = (gravity, timeToTarget > 0f ? timeToTarget : 1f, decreaseVelocityX, decreaseVelocityY, increaseY, BounceTimes);
+        bouncingPath.Setup(new Vector3(startPos.x, startPosYs, startPos.z), endPos, transform, this);
+        (currentBounce, isFinished, isActive, isDestroy, delayCur, entityRefBullet) = (0, false, true, false, 0f, bulletRef);
+        bullet?.SetActive(true);
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>Hops as the simulation's bullet does; once its last bounce is done only the tail's fade is left.</summary>
+    public override void DoUpdate(float dt)
+    {
+        if (isDestroy || isFinished)
+        {
+            FadeTail(dt);
+            return;
+        }
+        isFinished = bouncingPath.UpdateMove(ReadBullet(entityRefBullet), null, 1f, out var at, out _);
+        transform.position = at;
+        shadow?.transform.SetPositionAndRotation(new Vector3(at.x, 0f, at.z), Quaternion.identity);
+    }
+
+    private static unsafe BounceReading? ReadFromFrame(EntityRef bullet)
+    {
+        if (Views.BattleViewContext.CurrentFrame() is not { } frame || bullet.Type != EntityTypes.Bullet || frame.GetEntity(bullet) is var e && e == null)
+            return null;
+        var b = (Bullet*)e;
+        ref var path = ref b->Fields.movePath;
+        ref var clock = ref b->Fields.destroyByTime;
+        static Vector2 Of(Lockstep.FPVector2 v) => new(v.X.AsFloat, v.Y.AsFloat);
+        return new BounceReading(b->Fields.CurBounce, clock.CurrentTime.AsFloat, clock.timeToDestroy.AsFloat, Of(b->Transform2D.Position), Of(path.startPos), Of(path.forward), Of(path.initialVelocity));
+    }
 }

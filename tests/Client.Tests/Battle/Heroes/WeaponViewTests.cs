@@ -241,6 +241,42 @@ public sealed class WeaponViewTests : FoundationTest
     }
 
     [Fact]
+    public void ABouncingBulletsVisualHopsWithItsBulletsNumbersBurstsAtEachBounceAndEndsWithItsFinish()
+    {
+        var asset = new Simulation.Combat.BulletBouncing { Gravity = Lockstep.FP._9, TimeToTarget = Lockstep.FP._1, StartPosY = Lockstep.FP.FromString("0.4"), BounceTimes = 3 };
+        var readings = new List<BounceReading?>();
+        var (bouncingOf, readBullet) = (BouncingEntityPrefabRoot.BouncingOf, BouncingWP.ReadBullet);
+        BouncingEntityPrefabRoot.BouncingOf = _ => (asset, new Vector2(4f, 0f));
+        BouncingWP.ReadBullet = _ => readings.Count > 0 ? readings[^1] : null;
+        try
+        {
+            var root = new GameObject("bullet").AddComponent<BouncingEntityPrefabRoot>();
+            var wp = PlayerBulletSpawnController.MakeBouncing(new GameObject("hero").transform, BattleLook.TeamRed, BellongTo.ENEMY);
+            wp.CameraPosition = () => Vector3.zero;
+            root.bulletWP = wp;
+            root.SetUpBullet(default);
+            Assert.True(root.Verified, "a launched bouncing bullet is not counted verified");
+            Assert.True(wp.isActive);
+            Assert.Equal((9f, 1f, 3), (wp.bouncingPath.gravity, wp.bouncingPath.timeToTarget, wp.bouncingPath.BounceTimes));
+            Assert.Equal(0.4f, wp.transform.position.y, 3);
+
+            for (var bounce = 0; bounce <= 3; bounce++)
+            {
+                readings.Add(new BounceReading(bounce, 0.2f, 1f, new Vector2(bounce, 0f), new Vector2(bounce, 0f), new Vector2(1f, 0f), new Vector2(2f, 3f)));
+                wp.DoUpdate(1f / 60f);
+            }
+            Assert.Equal(2, wp.GroundBursts);
+            Assert.True(wp.isFinished, "the visual hopped past its last bounce");
+            root.DoDestroy();
+            Assert.Equal(1, wp.FinishEffects);
+        }
+        finally
+        {
+            (BouncingEntityPrefabRoot.BouncingOf, BouncingWP.ReadBullet) = (bouncingOf, readBullet);
+        }
+    }
+
+    [Fact]
     public void AHeroViewRetiredWhileItsShotsFlyTakesTheirVisualsAndTheBulletLetsGoQuietly()
     {
         heroes.WeaponBullet = _ => ("", 1, 2);
