@@ -266,6 +266,7 @@ public class ProjectileWP : BulletWP
     /// </summary>
     public override void ActiveBullet(Vector3 start, Vector3 end, EntityRef bulletRef)
     {
+        _record = null;
         startPos = start;
         var h = transform.position.y;
         delayCur = 0f;
@@ -310,6 +311,8 @@ public class ProjectileWP : BulletWP
             FadeTail(dt);
             return;
         }
+        if (ReplayRecord(dt))
+            return;
         if (isNeedToLookRotation)
         {
             isFinished = projectilePath.UpdateMove(dt, out var pos, out var look);
@@ -326,6 +329,42 @@ public class ProjectileWP : BulletWP
             shadow.transform.localPosition = new Vector3(0f, -transform.position.y, 0f);
             transform.rotation = Quaternion.identity;
         }
+    }
+
+    /// <summary>A sideways curve on the ground as the simulation records it: start, velocity and the pull against its side.</summary>
+    public readonly record struct ArcRecord(Vector2 Start, Vector2 Velocity, Vector2 Up, float Pull, float Duration)
+    {
+        public Vector2 At(float t) => Start + Velocity * t - Up * (Pull * t * t / 2f);
+    }
+
+    private ArcRecord? _record;
+    private float _recordTime;
+    private float _pathHeight;
+
+    /// <summary>The height a replayed curve flies at.</summary>
+    public void SetYAxisForProjectilePath(float value) => _pathHeight = value;
+
+    /// <summary>Replays the simulation's curve on the client from its start, at the path's height.</summary>
+    public void ActiveBullet(ArcRecord path)
+    {
+        (_record, _recordTime, isFinished, isActive, isDestroy, delayCur) = (path, 0f, false, true, false, 0f);
+        var at = path.At(0f);
+        transform.position = new Vector3(at.x, _pathHeight, at.y);
+        bullet?.SetActive(true);
+        gameObject.SetActive(true);
+    }
+
+    private bool ReplayRecord(float dt)
+    {
+        if (_record is not { } path)
+            return false;
+        _recordTime = Math.Min(_recordTime + dt, path.Duration);
+        var at = path.At(_recordTime);
+        Face(new Vector3(at.x, _pathHeight, at.y));
+        transform.position = new Vector3(at.x, _pathHeight, at.y);
+        shadow?.transform.SetPositionAndRotation(new Vector3(at.x, 0f, at.y), Quaternion.identity);
+        isFinished = _recordTime >= path.Duration;
+        return true;
     }
 
     /// <summary>The gravity of a throw over distance d (the start's height counted in).</summary>

@@ -277,6 +277,49 @@ public sealed class WeaponViewTests : FoundationTest
     }
 
     [Fact]
+    public void AGrapeShotsVisualReplaysTheSimulationsCurveLowOverTheGroundToItsEnd()
+    {
+        var sim = new Simulation.Combat.Bullet2DProjectile { TimeToTarget = Lockstep.FP._1 };
+        var path = new Simulation.Core.ProjectTilePath
+        {
+            startPos = new Lockstep.FPVector2(Lockstep.FP._1, Lockstep.FP._2),
+            forward = new Lockstep.FPVector2(Lockstep.FP._1, Lockstep.FP._0),
+            up = new Lockstep.FPVector2(Lockstep.FP._0, -Lockstep.FP._1),
+            initialVelocity = new Lockstep.FPVector2(Lockstep.FP._4, Lockstep.FP._2),
+            gravityValue = Lockstep.FP._4,
+        };
+        static Vector2 Of(Lockstep.FPVector2 v) => new(v.X.AsFloat, v.Y.AsFloat);
+        var record = new ProjectileWP.ArcRecord(Of(path.startPos), Of(path.initialVelocity), Of(path.up), path.gravityValue.AsFloat, 1f);
+        var recordOf = BulletGrapeShotBulletEntityPrefabRoot.ArcRecordOf;
+        BulletGrapeShotBulletEntityPrefabRoot.ArcRecordOf = _ => record;
+        try
+        {
+            var root = new GameObject("bullet").AddComponent<BulletGrapeShotBulletEntityPrefabRoot>();
+            var wp = PlayerBulletSpawnController.MakeArc(new GameObject("hero").transform, BattleLook.TeamBlue, BellongTo.ALLY);
+            root.bulletWP = wp;
+            root.SetUpBullet(default);
+            Assert.Null(wp.transform.parent);
+            foreach (var t in new[] { 0.25f, 0.5f, 1f })
+            {
+                wp.DoUpdate(t - (t == 0.25f ? 0f : t == 0.5f ? 0.25f : 0.5f));
+                var expected = Of(sim.PositionAtTime(path, Lockstep.FP.FromFloat(t)));
+                Assert.Equal(new Vector3(expected.x, BulletGrapeShotBulletEntityPrefabRoot.PathHeight, expected.y), wp.transform.position, new Vector3Near(1e-3f));
+            }
+            Assert.True(wp.isFinished);
+        }
+        finally
+        {
+            BulletGrapeShotBulletEntityPrefabRoot.ArcRecordOf = recordOf;
+        }
+    }
+
+    private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => (a - b).magnitude <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
+    [Fact]
     public void AHeroViewRetiredWhileItsShotsFlyTakesTheirVisualsAndTheBulletLetsGoQuietly()
     {
         heroes.WeaponBullet = _ => ("", 1, 2);
