@@ -244,4 +244,16 @@ public sealed class HeroLooksRoadTests : StartupTest
         Assert.InRange(music.volume, 0.01f, 0.99f);
         Assert.True(Host.RunUntil(() => music.volume <= 0f, 60 * 15), "the music never faded out");
     }
+
+    [Fact]
+    public void EveryHerosAmmunitionCountIsItsWeaponsRoundsNotAFixedThree()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var frame = Client.Battle.Presentation.Views.BattleViewContext.CurrentFrame()!;
+        var heroes = CharacterView.GetListPlayerEntity().Where(h => h).ToList();
+        Assert.NotEmpty(heroes);
+        Assert.All(heroes, h => Assert.Equal(WeaponEntity.TriggersOf(frame, h.EntityRef), h._WeaponEntity.TotalTrigger));
+        Assert.Contains(heroes, h => h._WeaponEntity.TotalTrigger != 3);
+    }
 }

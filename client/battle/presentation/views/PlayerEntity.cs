@@ -220,7 +220,7 @@ public sealed class PlayerEntity : MonoBehaviour
             myShadow = HeroFigure.Ground(transform, description);
             _weapon = WeaponEntity.Create(description.weapon);
             _weapon.playerEntiy = this;
-            _weapon.TotalTrigger = 3;
+            _weapon.TotalTrigger = WeaponEntity.TriggersOf(BattleViewContext.CurrentFrame(), EntityRef) is > 0 and var rounds ? rounds : 3;
             _weapon.MuzzleSet(HeroFigure.Effect(model, description.weapon, color));
             if (HeroState.TryGet(BattleViewContext.CurrentFrame(), EntityRef, out var hero))
                 _weapon.InitWeapon(hero);

@@ -31,6 +31,14 @@ public class WeaponEntity
 
     public virtual void DoUpdate(float dt) => weaponEffect?.DoUpdate(dt);
 
+    /// <summary>The rounds of a hero's magazine as its weapon asset gives them, or none without the hero or its asset.</summary>
+    public static unsafe int? TriggersOf(Simulation.Core.Frame? frame, Simulation.Core.EntityRef hero)
+    {
+        if (frame is null || hero.Type != Simulation.Core.EntityTypes.Hero || frame.GetEntity(hero) is var e && e == null)
+            return null;
+        return Simulation.Combat.WeaponOps.AssetOf(frame, &((Simulation.Core.Hero*)e)->Weapon)?.TotalTrigger;
+    }
+
     public virtual void InitWeapon(in HeroState hero)
     {
     }
