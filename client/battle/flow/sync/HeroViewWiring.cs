@@ -55,6 +55,7 @@ public static class HeroViewWiring
             _ => null,
         };
         var deadFlags = new DeadFlagPool();
+        heroes.SendCommand = (player, command) => battle.Frames?.Runner.SendCommand(player, command);
         heroes.SetPredictionArea = at => battle.Frames?.Runner.Context.SetPredictionArea(
             new FPVector3(FP.FromRaw((long)(at.x * 65536f)), FP.Zero, FP.FromRaw((long)(at.z * 65536f))), HeroViewContext.PredictionRadius);
         heroes.SpawnDeadFlag = deadFlags.Spawn;

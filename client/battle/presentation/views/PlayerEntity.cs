@@ -522,6 +522,9 @@ public sealed class PlayerEntity : MonoBehaviour
     }
 
     // The reactions to what the simulation reports live in PlayerEntityReactions.cs.
+    /// <summary>The player is back (answered the idle warning): the hero a bot took over returns to them.</summary>
+    public void SendPlayerConnectCommand() => Heroes.SendCommand(playerID, new PlayerConnectCommand { connectState = true });
+
     public void OnFireWeapon(int tick, bool isSpecial) => HeroReactions.OnFireWeapon(this, tick, isSpecial);
 
     public void OnDie(PlayerEntity? killer, float x, float y, float z) => HeroReactions.OnDie(this, killer, new Vector3(x, y, z));

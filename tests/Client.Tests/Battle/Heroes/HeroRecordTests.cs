@@ -216,6 +216,19 @@ public sealed class HeroRecordTests : FoundationTest
         Assert.False(hero.newPlayerComponent.IsFlashing);
     }
 
+    [Fact]
+    public void TheConnectCommandGoesToTheSimulationAsTheHerosPlayerSayingThePlayerIsBack()
+    {
+        var hero = Hero(2);
+        hero.playerID = 3;
+        var sent = new List<(int Player, Lockstep.DeterministicCommand Command)>();
+        hero.Heroes.SendCommand = (player, command) => sent.Add((player, command));
+        hero.SendPlayerConnectCommand();
+        var (player, command) = Assert.Single(sent);
+        Assert.Equal(3, player);
+        Assert.True(Assert.IsType<PlayerConnectCommand>(command).connectState);
+    }
+
     private sealed class SkillView(SkillType type) : IHeroSkillView
     {
         public int Hits;
