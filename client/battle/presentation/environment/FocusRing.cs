@@ -14,6 +14,9 @@ public sealed class FocusRing : MonoBehaviour
     public const float FadeSeconds = 0.1f;
     public static readonly Color Look = new(1f, 0.85f, 0.3f, 1f);
 
+    /// <summary>How opaque the settled ring is: it marks the target without hiding it.</summary>
+    public const float MaxAlpha = 0.45f;
+
     public MeshRenderer? ring;
     private Vector3 _normal = Vector3.one;
     private float _clock;
@@ -36,7 +39,7 @@ public sealed class FocusRing : MonoBehaviour
         return focus;
     }
 
-    /// <summary>Focused: shown at 1.8 times its size, settling to <paramref name="normalScale"/> as it fades in.</summary>
+    /// <summary>Focused: shown at 1.8 times its size, settling to <paramref name="normalScale"/> as it fades in to its full alpha.</summary>
     public void Pop(Vector3 normalScale)
     {
         if (ring is null)
@@ -68,7 +71,7 @@ public sealed class FocusRing : MonoBehaviour
         {
             var k = Math.Min(_clock / PopSeconds, 1f);
             transform.localScale = _normal * (PopScale + (1f - PopScale) * k);
-            SetAlpha(k);
+            SetAlpha(k * MaxAlpha);
             _popping = k < 1f;
             return;
         }

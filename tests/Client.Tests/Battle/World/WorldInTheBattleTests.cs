@@ -87,7 +87,7 @@ public sealed class WorldInTheBattleTests : StartupTest
         if (ReferenceEquals(NewGameController.Instance.localPlayer!.newPlayerAi!.currentNonPlayerTargetObject, held))
         {
             Assert.Equal(held.GetOrginalScale(), ring.transform.localScale);
-            Assert.Equal(1f, ring.Alpha);
+            Assert.Equal(FocusRing.MaxAlpha, ring.Alpha);
         }
     }
 

@@ -251,15 +251,15 @@ public sealed class WorldViewTests : FoundationTest
         Assert.True(ring.Shown);
         Assert.Equal(normal * FocusRing.PopScale, ring.transform.localScale);
         ring.Step(FocusRing.PopSeconds / 2f);
-        Assert.Equal(0.5f, ring.Alpha, 3);
+        Assert.Equal(FocusRing.MaxAlpha / 2f, ring.Alpha, 3);
         Assert.Equal(normal.x * (1f + FocusRing.PopScale) / 2f, ring.transform.localScale.x, 3);
         ring.Step(FocusRing.PopSeconds);
         Assert.Equal(normal, ring.transform.localScale);
-        Assert.Equal(1f, ring.Alpha);
+        Assert.Equal(FocusRing.MaxAlpha, ring.Alpha);
         ring.FadeOut();
         ring.Step(FocusRing.FadeSeconds / 2f);
         Assert.True(ring.Shown);
-        Assert.Equal(0.5f, ring.Alpha, 3);
+        Assert.Equal(FocusRing.MaxAlpha / 2f, ring.Alpha, 3);
         ring.Step(FocusRing.FadeSeconds);
         Assert.False(ring.Shown);
     }
