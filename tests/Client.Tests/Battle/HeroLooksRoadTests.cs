@@ -21,10 +21,10 @@ public sealed class HeroLooksRoadTests : StartupTest
         base.Dispose();
     }
 
-    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said, LocalPlay play = LocalPlay.Bot)
+    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said, LocalPlay play = LocalPlay.Bot, HeroType? local = null)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, local is { } hero ? [hero] : null, out var problem, out _) ?? throw new InvalidOperationException(problem);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, play), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -65,6 +65,26 @@ public sealed class HeroLooksRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => !hidden!.heroStatsEngine.IsInvisible, 60 * 60), "the enemy never left its bush");
         if (!hidden!.heroStatsEngine.IsDie)
             Assert.True(Crown(hidden).gameObject.activeSelf, "the enemy's status visual did not come back out of the bush");
+    }
+
+    [Fact]
+    public void AStatusVisualSwitchedOnWhileItsEnemyHidesInABushStaysHiddenUntilTheEnemyComesOut()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        Host.RunFrames(5);
+        var enemies = Enemies();
+        PlayerEntity? hidden = null;
+        Assert.True(Host.RunUntil(() => (hidden = enemies.FirstOrDefault(e => e && e.heroStatsEngine.IsInvisible && !e.heroStatsEngine.IsDie)) is not null, 60 * 120),
+            "no enemy ever went into a bush");
+        var fx = SkillHero.Of(hidden!).fx!;
+        fx.ActiveFxByType(MyRobotFxType.FX_KING);
+        var crown = fx.GetRobotFxByType(MyRobotFxType.FX_KING)!;
+        Assert.True(crown.IsActive);
+        Assert.False(crown.gameObject.activeSelf, "a visual switched on in a bush shows its hidden enemy");
+        Assert.True(Host.RunUntil(() => !hidden!.heroStatsEngine.IsInvisible, 60 * 60), "the enemy never left its bush");
+        if (!hidden!.heroStatsEngine.IsDie)
+            Assert.True(crown.gameObject.activeSelf, "the visual did not show once the enemy came out");
     }
 
     [Fact]
@@ -145,5 +165,95 @@ public sealed class HeroLooksRoadTests : StartupTest
         Assert.True(buff.gameObject.activeSelf, "the buff ended before the freeze did");
         Assert.Same(buff.buffMaterial, looks.Shown);
         Assert.Contains(buff.buffMaterial, local.listMat);
+    }
+
+    [Fact]
+    public void AShootingDummysShotFliesWithAVisualThatFadesAndGoesWhenItEnds()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        Client.Battle.Presentation.Bullets.BulletNormalFromMinionPrefabRoot? shot = null;
+        Client.Battle.Presentation.Bullets.BulletWP? visual = null;
+        Assert.True(Host.RunUntil(() =>
+        {
+            shot = NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<Client.Battle.Presentation.Bullets.BulletNormalFromMinionPrefabRoot>()
+                .FirstOrDefault(r => r.bulletWP is { } wp && wp && wp.bullet!.activeInHierarchy);
+            return shot is not null;
+        }, 60 * 60), "no dummy's shot was ever seen in flight: " + string.Join("; ", said));
+        visual = shot!.bulletWP!;
+        Assert.Equal(SkillType.WEAPON_SKILL, shot.skillType);
+        Assert.True(Client.Battle.Presentation.Environment.WorldViews.Dummies.ContainsKey(shot.Hero_source), "the shot's source is no dummy");
+        var at = shot.transform.position;
+        Assert.True((new Vector3(visual.transform.position.x, 0f, visual.transform.position.z) - new Vector3(at.x, 0f, at.z)).magnitude < 1e-3f, "the visual is not where its bullet is");
+        Host.RunFrames(3);
+        if (shot.EntityRef != default && shot.bulletWP == visual)
+            Assert.True((visual.transform.position - shot.transform.position).magnitude < 1e-3f || visual.transform.parent == shot.transform, "the visual does not follow its bullet");
+        var pools = NewGameController.Instance.Battle!.Environment.PracticePools!;
+        Assert.True(Host.RunUntil(() => !visual, 60 * 10), "the dummy's shot visual never went after its bullet ended");
+        Assert.DoesNotContain(pools.listActiveBullet, wp => !wp);
+    }
+
+    [Theory]
+    [InlineData(SkillType.SUPER_BLAST, HeroType.THUNDER_0d)]
+    [InlineData(SkillType.SILENT_SLASH, HeroType.SHARUN_3a)]
+    public void AFuryCastFlashesTheCastersWeapon(SkillType skill, HeroType hero)
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said, local: hero);
+        var caster = LocalCasts(entry, skill);
+        var local = NewGameController.Instance.localPlayer!;
+        var fury = local._WeaponEntity.weaponEffect?.muzzleFury;
+        Assert.NotNull(fury);
+        Assert.False(fury!.activeSelf);
+        var flashed = false;
+        Assert.True(Host.RunUntil(() => (flashed |= fury.activeSelf) || caster.Done, 60 * 30), "the cast never ended: " + string.Join("; ", said));
+        Assert.True(flashed, "the fury cast never flashed the weapon");
+    }
+
+    [Fact]
+    public void TheSimulationPredictsInFullAroundTheLocalHeroAsItMoves()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var runner = NewGameController.Instance.Battle!.Frames!.Runner;
+        var local = NewGameController.Instance.localPlayer!;
+        var start = local.MyPosition;
+        Assert.True(Host.RunUntil(() => (local.MyPosition - start).magnitude > 2f, 60 * 60), "the local hero never moved");
+        Host.RunFrames(1);
+        var area = runner.Context;
+        Assert.True(area.UsesCullingArea);
+        Assert.Equal(8f, area.CullingRadius.AsFloat);
+        var centre = new Vector3(area.CullingCenter.X.AsFloat, 0f, area.CullingCenter.Z.AsFloat);
+        Assert.True((centre - new Vector3(local.MyPosition.x, 0f, local.MyPosition.z)).magnitude < 0.5f, $"the area is at {centre}, the hero at {local.MyPosition}");
+    }
+
+    [Fact]
+    public void TheMapsMusicLoopsThroughTheBattlesMusicGroupAndFadesOutAtGameOver()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var music = NewGameController.Instance.mapData!.mapAudio;
+        Assert.NotNull(music);
+        Assert.True(music!.isPlaying, "the battle plays no music");
+        Assert.True(music.loop);
+        Assert.Equal("BattleMusic/map", music.clip!.name);
+        Assert.Same(Client.Battle.Presentation.Audio.InGameAudioController.Instance.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC), music.outputAudioMixerGroup);
+        Assert.Equal(1f, music.volume);
+        NewGameController.Instance.RaiseGameOver();
+        Host.RunFrames(30);
+        Assert.InRange(music.volume, 0.01f, 0.99f);
+        Assert.True(Host.RunUntil(() => music.volume <= 0f, 60 * 15), "the music never faded out");
+    }
+
+    [Fact]
+    public void EveryHerosAmmunitionCountIsItsWeaponsRoundsNotAFixedThree()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var frame = Client.Battle.Presentation.Views.BattleViewContext.CurrentFrame()!;
+        var heroes = CharacterView.GetListPlayerEntity().Where(h => h).ToList();
+        Assert.NotEmpty(heroes);
+        Assert.All(heroes, h => Assert.Equal(WeaponEntity.TriggersOf(frame, h.EntityRef), h._WeaponEntity.TotalTrigger));
+        Assert.Contains(heroes, h => h._WeaponEntity.TotalTrigger != 3);
     }
 }

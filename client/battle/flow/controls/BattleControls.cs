@@ -197,6 +197,7 @@ public sealed class BattleControls : MonoBehaviour
         if (!NewGameController.IsAlive || NewGameController.Instance.localPlayer is not { } hero || Battle?.CurrentFrame is not { } frame)
             return;
         Hero = hero;
+        hero.MyPlayerRank = Tank;
         var mode = NewGameController.Instance.GameMode;
         Control!.InitSkill(frame, hero.EntityRef, Tank!, type => GameDataConfig.IsAlive ? GameDataConfig.Instance.skillConfig?.GetConfigByType(type) : null, mode.IsSurvivalMode());
         NewGameController.Instance.OnPlayEffectStartGame += StartGameplay;

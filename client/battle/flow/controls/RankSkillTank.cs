@@ -9,7 +9,7 @@ namespace Client.Battle.Flow.Controls;
 /// the weapon or skill (a cone cut at walls, a line up to the first wall, a marked point, an area at the point), in an
 /// enable or a disable colour. Shown from a press (after a short delay, unless a drag cuts it) until the release.
 /// </summary>
-public sealed class RankSkillTank : MonoBehaviour
+public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
 {
     public const float WIDTH_OF_LINE = 0.03f;
     public const float smoothStartSpeed = 20f;
@@ -22,8 +22,10 @@ public sealed class RankSkillTank : MonoBehaviour
     public RangeType currentRangeType = RangeType.NONE;
     public bool isShowingRange;
     public bool isSkillRange;
+
+    public bool ShowsSkillRange => isShowingRange && isSkillRange;
     public bool isWeaponRange;
-    public float CurentRangeUsing;
+    public float CurentRangeUsing { get; set; }
     public float weaponRange;
     public float angleSkill;
     public float radius;

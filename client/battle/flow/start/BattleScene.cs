@@ -52,6 +52,8 @@ public static class BattleScene
         var points = root.AddComponent<MapPointManager>();
         var pools = new GameObject("SurvivalPools").AddComponent<PoolSurvivalEnvironmentManager>();
         pools.transform.SetParent(root.transform, false);
+        var practice = new GameObject("PracticePools").AddComponent<PoolPracticeEnvironmentManager>();
+        practice.transform.SetParent(root.transform, false);
         var views = root.AddComponent<EntityPrefabViewUpdater>();
         views.Templates = BattleViewTemplates.Build(holder.transform, match.Plan.Database, match.Plan.Mode);
         var sync = root.AddComponent<GameDataSyncController>();
@@ -68,6 +70,8 @@ public static class BattleScene
         root.AddComponent<ItemsEventListener>();
         root.AddComponent<EventHandlers>().Battle = battle;
         var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
+        var desk = Client.Battle.Presentation.Audio.InGameAudioController.Instance;
+        mapData.PlayMusic(desk.Sounds?.MapMusic(), desk.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC), ClientRoot.Find().IsMusicOn());
         battle.Heroes.Camera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
         Sync.SkillViewWiring.Wire(battle.Heroes.Camera, camera);
         Sync.BattleAnnouncerWiring.Wire();
@@ -87,6 +91,7 @@ public static class BattleScene
         controller.spawnGUI = root.AddComponent<SpawnGUI>();
         controller.spawnGUI.Battle = battle;
         controller.GameOverHandOff = () => HandOffGameOver(battle, end);
+        controller.OnGameOver += mapData.OnGameOver;
         HeroViewWiring.Wire(battle, controller, views, camera);
         Hud.View.BattleHud.Build(root.transform, controller, battle, camera.cameraGame);
         sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
@@ -96,6 +101,7 @@ public static class BattleScene
         battle.Environment.CameraPosition = sync.CameraPosition;
         battle.Environment.IsSurvival = () => survival;
         battle.Environment.SurvivalPools = pools;
+        battle.Environment.PracticePools = practice;
 
         void Attach(SimRunner runner)
         {

@@ -51,6 +51,8 @@ public sealed partial class EventHandlers
     {
         if (ViewOf(e.entityRef) is { } view)
             ShowHeroEffect(view, e.fxType, e.isShow);
+        else if (WorldViews.Dummies.TryGetValue(e.entityRef, out var dummy) && dummy)
+            dummy.ShowEffect(e.fxType, e.isShow);
     }
 
     /// <summary>A hit bursts at its point: white on a hero, dust on anything else.</summary>

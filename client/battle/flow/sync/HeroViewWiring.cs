@@ -6,6 +6,7 @@ using Client.Battle.Presentation.Views;
 using Client.Config.Catalogue;
 using Client.Foundation.Localisation;
 using Engine;
+using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
 using Simulation.Skills;
@@ -54,6 +55,9 @@ public static class HeroViewWiring
             _ => null,
         };
         var deadFlags = new DeadFlagPool();
+        heroes.SendCommand = (player, command) => battle.Frames?.Runner.SendCommand(player, command);
+        heroes.SetPredictionArea = at => battle.Frames?.Runner.Context.SetPredictionArea(
+            new FPVector3(FP.FromRaw((long)(at.x * 65536f)), FP.Zero, FP.FromRaw((long)(at.z * 65536f))), HeroViewContext.PredictionRadius);
         heroes.SpawnDeadFlag = deadFlags.Spawn;
         heroes.DespawnDeadFlag = deadFlags.Despawn;
         // The HUD's result when it has judged one, so the heroes' poses agree with the result screen.

@@ -54,6 +54,31 @@ public sealed class BattleSoundBank(SoundBank bank)
 
     public AudioClip? WeaponFire(RangeType weaponKind) => Load(Weapon + weaponKind);
 
+    /// <summary>The battle's map music.</summary>
+    public AudioClip? MapMusic() => Load("BattleMusic/map");
+
+    /// <summary>The most fire sounds a weapon kind has: the plain shot and one per charge step after it.</summary>
+    public const int FireVariants = 4;
+
+    /// <summary>
+    /// A weapon kind's fire sounds by variant (the charge step reached): the plain shot first, then its stronger
+    /// steps; a step the table has no sound for takes the one before it, so no variant is silent.
+    /// </summary>
+    public List<AudioClip> WeaponFireVariants(RangeType weaponKind)
+    {
+        var clips = new List<AudioClip>(FireVariants);
+        if (WeaponFire(weaponKind) is not { } plain)
+            return clips;
+        clips.Add(plain);
+        for (var i = 1; i < FireVariants; i++)
+            clips.Add(Load($"{Weapon}{weaponKind}_{i}") ?? clips[^1]);
+        return clips;
+    }
+
+    /// <summary>The held charge's sounds: its start, the loop while held past a step, and the step reached.</summary>
+    public (AudioClip? Start, AudioClip? Loop, AudioClip? Done) ChargeClips() =>
+        (Load(Weapon + "CHARGE_START"), Load(Weapon + "CHARGE_LOOP"), Load(Weapon + "CHARGE_DONE"));
+
     /// <summary>The sound steps of a skill: its family's boot, active and end sounds (the ones the table has).</summary>
     public SkillSoundStep[] SkillSteps(SkillType type)
     {

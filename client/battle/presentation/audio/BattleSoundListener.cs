@@ -88,7 +88,17 @@ public sealed class BattleSoundListener : MonoBehaviour
         return WeaponOps.AssetOf(f, &hero->Weapon)?.rangeType ?? BattleSoundBank.WeaponKinds[0];
     }
 
-    private void OnFire(EventHeroFire e) => HeroOf(e.HeroRef)?.heroAudio?.PlayWeaponAudioByType(HeroAudioType.FIRE, 0);
+    /// <summary>
+    /// The shot's sound is the weapon view's (its variant is the charge step). A hero's first shot may reach the view
+    /// before its sounds are started here: that shot is heard once they are.
+    /// </summary>
+    private void OnFire(EventHeroFire e)
+    {
+        var view = ViewOf(e.HeroRef);
+        var silent = view is not null && SkillHero.Of(view).heroAudio is not { heroAudioAtkList.Count: > 0 };
+        if (HeroOf(e.HeroRef)?.heroAudio is { heroAudioAtkList.Count: > 0 } audio && silent && view!._WeaponEntity.LastFireVariant >= 0)
+            audio.PlayWeaponAudioByType(HeroAudioType.FIRE, view._WeaponEntity.LastFireVariant);
+    }
 
     private void OnDamage(EventOnHeroTakeDamage e)
     {

@@ -54,7 +54,8 @@ public sealed class HeroAudioController : MonoBehaviour
     {
         isOn = true;
         IsMainPlayer = owner == BellongTo.PLAYER;
-        heroAudioAtkList = sounds.WeaponFire(weaponKind) is { } fire ? [fire] : [];
+        heroAudioAtkList = sounds.WeaponFireVariants(weaponKind);
+        (chargeStart, chargeLoop, chargeDone) = sounds.ChargeClips();
         foreach (var type in Enum.GetValues<HeroVoiceType>())
         {
             if (sounds.Load(BattleSoundBank.Voice + type) is { } clip)
@@ -83,13 +84,67 @@ public sealed class HeroAudioController : MonoBehaviour
             AnnouncerController.Instance.PlayVoiceForMainHero(clip, delay);
     }
 
+    /// <summary>The fire sound of a variant (a charge step); past the last variant the strongest plays.</summary>
     public void PlayWeaponAudioByType(HeroAudioType type, int level)
     {
-        if (!isOn || heroAudioAtkList.Count == 0)
+        if (!isOn || heroAudioAtkList.Count == 0 || type != HeroAudioType.FIRE)
             return;
-        var clip = type == HeroAudioType.FIRE ? (level < heroAudioAtkList.Count ? heroAudioAtkList[level] : null) : null;
-        if (clip is not null && InGameAudioController.IsAlive)
+        var clip = heroAudioAtkList[Math.Clamp(level, 0, heroAudioAtkList.Count - 1)];
+        LastWeaponClip = clip;
+        if (InGameAudioController.IsAlive)
             InGameAudioController.Instance.PlaySkillSoundOneShot(weaponAudioSource, clip);
+    }
+
+    /// <summary>The fire sound played last, for checks.</summary>
+    public AudioClip? LastWeaponClip { get; private set; }
+
+    public AudioClip? chargeStart, chargeLoop, chargeDone;
+
+    /// <summary>The local hero's held charge sounds on a source of their own, so a shot does not cut them.</summary>
+    public AudioSource? chargeAudioSource;
+
+    private AudioSource? ChargeSource()
+    {
+        if (!IsMainPlayer || !isOn)
+            return null;
+        if (chargeAudioSource is null)
+        {
+            chargeAudioSource = NewSource();
+            chargeAudioSource.outputAudioMixerGroup = weaponAudioSource?.outputAudioMixerGroup;
+        }
+        return chargeAudioSource;
+    }
+
+    /// <summary>The local hero starts holding a charge.</summary>
+    public void PlayChargeStart()
+    {
+        if (ChargeSource() is { } source && chargeStart is not null)
+            source.PlayOneShot(chargeStart);
+    }
+
+    /// <summary>A charge step reached: the hold hums on and, when <paramref name="ring"/>, the step rings once.</summary>
+    public void PlayChargeStep(bool ring = true)
+    {
+        if (ChargeSource() is not { } source)
+            return;
+        if (chargeLoop is not null && !(source.loop && source.isPlaying))
+        {
+            source.clip = chargeLoop;
+            source.loop = true;
+            source.Play();
+        }
+        if (ring && chargeDone is not null)
+            source.PlayOneShot(chargeDone);
+    }
+
+    /// <summary>The charge ended (fired, cancelled or reset): its hum stops.</summary>
+    public void StopCharge()
+    {
+        if (chargeAudioSource is null)
+            return;
+        chargeAudioSource.Stop();
+        chargeAudioSource.loop = false;
+        chargeAudioSource.clip = null;
     }
 
     public AudioSource GetAudioSource(bool isUnique)
@@ -133,6 +188,7 @@ public sealed class HeroAudioController : MonoBehaviour
 
     public void StopPlaying()
     {
+        StopCharge();
         weaponAudioSource?.Stop();
         skillAudioSource?.Stop();
         skillAudioSource_nonActive?.Stop();

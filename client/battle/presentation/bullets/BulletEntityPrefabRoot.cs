@@ -9,14 +9,46 @@ using Simulation.Core;
 namespace Client.Battle.Presentation.Bullets;
 
 /// <summary>
-/// The view root of a bullet: bound to the hero that fired it, it takes a bullet visual in that hero's team colour
-/// and lets it go when the bullet ends (with its finish effect only for a verified bullet); a bullet whose firing
-/// hero changes in flight is bound again.
+/// What every bullet root shares: it owns no look of its own, only the visual it holds while its bullet lives, which it
+/// lets go when the bullet ends (with its finish effect and sound only for a verified bullet).
 /// </summary>
-public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
+public abstract class BaseBulletEntityPrefabRoot : EntityPrefabRoot
+{
+    public BulletWP? bulletWP;
+
+    /// <summary>Hangs the held visual under the root and starts it where the bullet is.</summary>
+    public virtual void SetUpBullet(EntityRef bullet)
+    {
+        if (bulletWP is null || !bulletWP)
+            return;
+        // The visual keeps the height it was lent at (the muzzle's) and starts where the bullet is.
+        bulletWP.transform.position = new Vector3(transform.position.x, bulletWP.transform.position.y, transform.position.z);
+        bulletWP.SetupBullet(transform);
+        bulletWP.ActiveBullet(transform.position, transform.position, bullet);
+    }
+
+    /// <summary>A verified bullet ends with its finish effect and sound; a predicted one quietly. The visual fades on its own.</summary>
+    public override void DoDestroy()
+    {
+        if (bulletWP is not null && bulletWP)
+        {
+            bulletWP.DestroyBullet(Verified);
+            if (Verified && bulletWP.soundDestroyType != GeneralSoundType.NONE)
+                BattleSoundCues.PlayAudioAtPointBySoundType(bulletWP.soundDestroyType, transform.localPosition);
+            bulletWP.transform.SetParent(null, true);
+        }
+        bulletWP = null;
+        gameObject.SetActive(false);
+    }
+}
+
+/// <summary>
+/// The view root of a bullet: bound to the hero that fired it, it takes a bullet visual in that hero's team colour
+/// and lets it go when the bullet ends; a bullet whose firing hero changes in flight is bound again.
+/// </summary>
+public class BulletEntityPrefabRoot : BaseBulletEntityPrefabRoot
 {
     public EntityRef Hero_source;
-    public BulletWP? bulletWP;
     public int bulletStep;
 
     /// <summary>The skill that fired the bound bullet: its visual is taken from that skill's pool.</summary>
@@ -26,13 +58,14 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
     public bool isVibration;
 
     /// <summary>Bindings made, for checks.</summary>
-    public int Bindings { get; private set; }
+    public int Bindings { get; protected set; }
 
-    public override void ActingWithEntity(in ViewEntity entity)
+    public sealed override void ActingWithEntity(in ViewEntity entity)
     {
         base.ActingWithEntity(entity);
         DoDestroy();
         Hero_source = default;
+        _arc = null;
         if (!TryReadSource(entity.Ref, out var source))
             return;
         Hero_source = source;
@@ -41,27 +74,31 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         var shot = ShotOf(entity.Ref);
         bulletStep = shot?.Step ?? 0;
         isVibration = shot?.Explodes ?? false;
+        TakeVisual(entity.Ref, source, shot?.Skill);
+    }
+
+    /// <summary>
+    /// Takes a visual from the firing hero's pools and sets it up; none without a hero view, and none for a bullet
+    /// whose skill is already gone.
+    /// </summary>
+    protected virtual void TakeVisual(EntityRef bullet, EntityRef source, SkillType? fired)
+    {
         if (CharacterView.GetCharacterView(source)?.playerEntity is not { } hero)
             return;
-        // A bullet whose skill is already gone has no visual.
-        if (shot?.Skill is not { } fired)
+        if (fired is not { } skill)
         {
             DoDestroy();
             return;
         }
-        skillType = fired;
+        skillType = skill;
         bulletWP = hero.bulletSpawnController.SpawnBullet(skillType, bulletStep);
         if (bulletWP is null)
             return;
         bulletWP.Environment = Environment;
-        _arc = null;
-        if (Launch(bulletWP, entity.Ref, hero.model?.Muzzle))
+        if (Launch(bulletWP, bullet, hero.model?.Muzzle))
             return;
-        // The visual keeps the height it was lent at (the muzzle's) and starts where the bullet is.
-        bulletWP.transform.position = new Vector3(transform.position.x, bulletWP.transform.position.y, transform.position.z);
-        bulletWP.SetupBullet(transform);
-        bulletWP.ActiveBullet(transform.position, transform.position, entity.Ref);
-        _arc = ArcOf(entity.Ref) is { } arc ? new LobbedArc(bulletWP.transform.position.y, arc.Duration, Distance(transform.position, arc.End)) : null;
+        SetUpBullet(bullet);
+        _arc = ArcOf(bullet) is { } arc ? new LobbedArc(bulletWP.transform.position.y, arc.Duration, Distance(transform.position, arc.End)) : null;
     }
 
     /// <summary>
@@ -183,25 +220,11 @@ public sealed class BulletEntityPrefabRoot : EntityPrefabRoot
         return (clock.CurrentTime.AsFloat, clock.timeToDestroy.AsFloat, new Vector2(clock.endPos.X.AsFloat, clock.endPos.Y.AsFloat));
     }
 
-    /// <summary>A verified bullet ends with its finish effect and sound; a predicted one quietly. The visual fades on its own.</summary>
-    public override void DoDestroy()
-    {
-        if (bulletWP is not null && bulletWP)
-        {
-            bulletWP.DestroyBullet(Verified);
-            if (Verified && bulletWP.soundDestroyType != GeneralSoundType.NONE)
-                BattleSoundCues.PlayAudioAtPointBySoundType(bulletWP.soundDestroyType, transform.localPosition);
-            bulletWP.transform.SetParent(null, true);
-        }
-        bulletWP = null;
-        gameObject.SetActive(false);
-    }
-
     /// <summary>The hero a bullet came from, read from the current frame.</summary>
     public static Func<EntityRef, EntityRef?> SourceOf { get => SourceOfSlot.Value; internal set => SourceOfSlot.Value = value; }
     private static readonly HostLocal<Func<EntityRef, EntityRef?>> SourceOfSlot = new(() => ReadSource);
 
-    private static bool TryReadSource(EntityRef bullet, out EntityRef source)
+    protected static bool TryReadSource(EntityRef bullet, out EntityRef source)
     {
         source = SourceOf(bullet) ?? default;
         return source != default;

@@ -7,13 +7,14 @@ using Simulation.Core;
 
 namespace Client.Battle.Presentation.Bullets;
 
-/// <summary>How a skill's bullets look in flight: the plain shot, a rolled arc, a high rocket or a sinking bomb.</summary>
+/// <summary>How a skill's bullets look in flight: the plain shot, a rolled arc, a high rocket, a sinking bomb or a hopping ball.</summary>
 public enum BulletVisualKind
 {
     Shot,
     Arc,
     HeightArc,
     DelayMove,
+    Bouncing,
 }
 
 /// <summary>One row of the bullet view table; the numbers shape the rocket's arc.</summary>
@@ -56,6 +57,8 @@ public static class BulletViewTable
                 return ProjectileDependOnHeightWP.Make(parent, team, owner, row);
             case BulletVisualKind.DelayMove:
                 return BulletWpDelayMove.Make(parent, team, owner);
+            case BulletVisualKind.Bouncing:
+                return PlayerBulletSpawnController.MakeBouncing(parent, team, owner);
             default:
                 return PlayerBulletSpawnController.MakeSkillShot(parent, team, owner);
         }

@@ -267,6 +267,7 @@ public class ProjectileWP : BulletWP
     /// </summary>
     public override void ActiveBullet(Vector3 start, Vector3 end, EntityRef bulletRef)
     {
+        _record = null;
         startPos = start;
         var h = transform.position.y;
         delayCur = 0f;
@@ -311,6 +312,8 @@ public class ProjectileWP : BulletWP
             FadeTail(dt);
             return;
         }
+        if (ReplayRecord(dt))
+            return;
         if (isNeedToLookRotation)
         {
             isFinished = projectilePath.UpdateMove(dt, out var pos, out var look);
@@ -327,6 +330,42 @@ public class ProjectileWP : BulletWP
             shadow.transform.localPosition = new Vector3(0f, -transform.position.y, 0f);
             transform.rotation = Quaternion.identity;
         }
+    }
+
+    /// <summary>A sideways curve on the ground as the simulation records it: start, velocity and the pull against its side.</summary>
+    public readonly record struct ArcRecord(Vector2 Start, Vector2 Velocity, Vector2 Up, float Pull, float Duration)
+    {
+        public Vector2 At(float t) => Start + Velocity * t - Up * (Pull * t * t / 2f);
+    }
+
+    private ArcRecord? _record;
+    private float _recordTime;
+    private float _pathHeight;
+
+    /// <summary>The height a replayed curve flies at.</summary>
+    public void SetYAxisForProjectilePath(float value) => _pathHeight = value;
+
+    /// <summary>Replays the simulation's curve on the client from its start, at the path's height.</summary>
+    public void ActiveBullet(ArcRecord path)
+    {
+        (_record, _recordTime, isFinished, isActive, isDestroy, delayCur) = (path, 0f, false, true, false, 0f);
+        var at = path.At(0f);
+        transform.position = new Vector3(at.x, _pathHeight, at.y);
+        bullet?.SetActive(true);
+        gameObject.SetActive(true);
+    }
+
+    private bool ReplayRecord(float dt)
+    {
+        if (_record is not { } path)
+            return false;
+        _recordTime = Math.Min(_recordTime + dt, path.Duration);
+        var at = path.At(_recordTime);
+        Face(new Vector3(at.x, _pathHeight, at.y));
+        transform.position = new Vector3(at.x, _pathHeight, at.y);
+        shadow?.transform.SetPositionAndRotation(new Vector3(at.x, 0f, at.y), Quaternion.identity);
+        isFinished = _recordTime >= path.Duration;
+        return true;
     }
 
     /// <summary>The gravity of a throw over distance d (the start's height counted in).</summary>
@@ -371,4 +410,44 @@ public sealed class BouncingWP : ProjectileWP
     }
 
     public override void DestroyBullet(bool isFinishMove) => base.DestroyBullet(isFinishMove && !isShowFXAfterBouncingTime);
+
+    public readonly BouncingMovePath bouncingPath = new();
+
+    /// <summary>The bullet's hop as the current frame keeps it; none once the bullet is gone.</summary>
+    public static Func<EntityRef, BounceReading?> ReadBullet { get; set; } = ReadFromFrame;
+
+    /// <summary>Throws the first hop from the start to the end with the bullet's own bounce numbers; later hops follow the simulation.</summary>
+    public void ActiveBullet(Vector3 startPos, Vector3 endPos, float gravity, float timeToTarget, float startPosYs, float decreaseVelocityX, float decreaseVelocityY, float increaseY, EntityRef bulletRef)
+    {
+        (bouncingPath.gravity, bouncingPath.timeToTarget, bouncingPath.velocityXLoss, bouncingPath.velocityYLoss, bouncingPath.bonousVelocityYFirstTime, bouncingPath.BounceTimes)
+            = (gravity, timeToTarget > 0f ? timeToTarget : 1f, decreaseVelocityX, decreaseVelocityY, increaseY, BounceTimes);
+        bouncingPath.Setup(new Vector3(startPos.x, startPosYs, startPos.z), endPos, transform, this);
+        (currentBounce, isFinished, isActive, isDestroy, delayCur, entityRefBullet) = (0, false, true, false, 0f, bulletRef);
+        bullet?.SetActive(true);
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>Hops as the simulation's bullet does; once its last bounce is done only the tail's fade is left.</summary>
+    public override void DoUpdate(float dt)
+    {
+        if (isDestroy || isFinished)
+        {
+            FadeTail(dt);
+            return;
+        }
+        isFinished = bouncingPath.UpdateMove(ReadBullet(entityRefBullet), null, 1f, out var at, out _);
+        transform.position = at;
+        shadow?.transform.SetPositionAndRotation(new Vector3(at.x, 0f, at.z), Quaternion.identity);
+    }
+
+    private static unsafe BounceReading? ReadFromFrame(EntityRef bullet)
+    {
+        if (Views.BattleViewContext.CurrentFrame() is not { } frame || bullet.Type != EntityTypes.Bullet || frame.GetEntity(bullet) is var e && e == null)
+            return null;
+        var b = (Bullet*)e;
+        ref var path = ref b->Fields.movePath;
+        ref var clock = ref b->Fields.destroyByTime;
+        static Vector2 Of(Lockstep.FPVector2 v) => new(v.X.AsFloat, v.Y.AsFloat);
+        return new BounceReading(b->Fields.CurBounce, clock.CurrentTime.AsFloat, clock.timeToDestroy.AsFloat, Of(b->Transform2D.Position), Of(path.startPos), Of(path.forward), Of(path.initialVelocity));
+    }
 }

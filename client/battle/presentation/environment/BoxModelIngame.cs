@@ -29,6 +29,13 @@ public class BoxModelIngame : MonoBehaviour, INonPlayerFocus
 
     public void SetFocused(bool focused) => IsFocused = focused;
 
+    public FocusRing? focusSprite;
+    public Vector3 orginalFocusScale = Vector3.one;
+
+    public FocusRing? GetSpriteFocus() => focusSprite;
+
+    public Vector3 GetOrginalScale() => orginalFocusScale;
+
     public virtual void InitWhenSpawnFromPool(float currentTimeDelay)
     {
         initPosition = Envrenderer?.localPosition ?? Vector3.zero;
@@ -56,6 +63,7 @@ public class BoxModelIngame : MonoBehaviour, INonPlayerFocus
     public void OnCulling()
     {
         NonPlayerFocus.Remove(this);
+        focusSprite?.FadeOut();
         Envrenderer?.DOKill();
         isScallingEffect = false;
         if (Envrenderer is not null)
@@ -118,6 +126,8 @@ public class BoxModelIngame : MonoBehaviour, INonPlayerFocus
         }
         model.objDebris = debris;
         debris.SetActive(false);
+        model.focusSprite = FocusRing.Build(go.transform, size * 1.5f);
+        model.orginalFocusScale = model.focusSprite.transform.localScale;
         BattleLook.Shadow(go.transform, size * 0.7f);
         return model;
     }

@@ -20,6 +20,7 @@ public sealed class EnvironmentContext
     public Func<Engine.Vector3> CameraPosition { get; internal set; } = () => Engine.Vector3.zero;
     public Func<bool> IsSurvival { get; internal set; } = () => false;
     public PoolSurvivalEnvironmentManager? SurvivalPools { get; internal set; }
+    public PoolPracticeEnvironmentManager? PracticePools { get; internal set; }
 
     /// <summary>Environment views enter the listener's registry and its update and cull lists through these.</summary>
     public Action<EntityRef, StaticEnvirEntity> Register { get; internal set; } = (_, _) => { };

@@ -4,10 +4,52 @@ using Lockstep.Maps;
 
 namespace Client.Battle.Presentation.Environment;
 
-/// <summary>The map's reference data for the battle: its simulation map and the positions of the heroes the local side may see.</summary>
+/// <summary>
+/// The map's reference data for the battle: its simulation map, the positions of the heroes the local side may see,
+/// and the map's music, which fades out at game over.
+/// </summary>
 public sealed class MapData : MonoBehaviour
 {
     public Map? Asset;
+
+    /// <summary>The map music's source, on this object at the world origin.</summary>
+    public AudioSource? mapAudio;
+
+    /// <summary>Volume the music loses per second of frame time, each tenth of a second, once the game is over.</summary>
+    public float gameoverSoundFadeSpeed = 1f;
+
+    /// <summary>Starts the map's music, looping, through the battle's music group; with music switched off it stays silent.</summary>
+    public void PlayMusic(AudioClip? music, AudioMixerGroup? output, bool musicOn)
+    {
+        transform.position = Vector3.zero;
+        mapAudio ??= GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+        mapAudio.playOnAwake = false;
+        mapAudio.outputAudioMixerGroup = output;
+        mapAudio.clip = music;
+        mapAudio.loop = true;
+        mapAudio.volume = musicOn ? 1f : 0f;
+        if (music is not null && musicOn)
+            mapAudio.Play();
+    }
+
+    /// <summary>The game is over: the music fades out.</summary>
+    public void OnGameOver()
+    {
+        if (mapAudio is not null && mapAudio)
+            StartCoroutine(FadeMusic(mapAudio));
+    }
+
+    private System.Collections.IEnumerator FadeMusic(AudioSource music)
+    {
+        while (music && music.volume > 0f)
+        {
+            music.volume = Math.Max(0f, music.volume - Time.deltaTime * gameoverSoundFadeSpeed);
+            yield return new WaitForSeconds(0.1f);
+        }
+        yield return null;
+        if (music)
+            music.Stop();
+    }
     public List<PlayerEntity> listPlayer = [];
     public int totalPlayer;
     public readonly Vector4[] positions = new Vector4[12];

@@ -8,6 +8,12 @@ public interface INonPlayerFocus
     Vector3 GetPosition();
     bool CanFocus();
     void SetFocused(bool focused);
+
+    /// <summary>The ring shown while the auto-aim holds it; none for an object without one.</summary>
+    FocusRing? GetSpriteFocus() => null;
+
+    /// <summary>The ring's own size, as taken when the object was set up.</summary>
+    Vector3 GetOrginalScale() => Vector3.one;
 }
 
 /// <summary>The focusable objects of the battle, in the order they came.</summary>

@@ -48,6 +48,9 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     public float MaxHP;
     private Transform? _model;
     private GameObject? _muzzle;
+
+    /// <summary>The dummy's status visuals.</summary>
+    public Skills.MyOtherFXController? fx;
     private bool _listed;
 
     /// <summary>The local hero's team, read when the dummy decides whether it is an ally.</summary>
@@ -85,7 +88,10 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         var big = dummyType == EDummyType.BIG_ENEMY_IDLE_TYPE;
         var body = dummyType == EDummyType.ALLY_IDLE_TYPE ? BattleLook.TeamBlue : BattleLook.WallTop;
         var w = big ? 1f : 0.6f;
-        BattleLook.Outlined(BattleLook.Piece(_model, "Body", PrimitiveType.Capsule, new Vector3(0f, w, 0f), new Vector3(w, w, w), body));
+        var bodyRenderer = BattleLook.Piece(_model, "Body", PrimitiveType.Capsule, new Vector3(0f, w, 0f), new Vector3(w, w, w), body);
+        BattleLook.Outlined(bodyRenderer);
+        fx = gameObject.AddComponent<Skills.MyOtherFXController>();
+        (fx.transformOwner, fx.bodyRenderer, fx.defaultMaterial) = (transform, bodyRenderer, bodyRenderer.sharedMaterial);
         BattleLook.Piece(_model, "Target", PrimitiveType.Cylinder, new Vector3(0f, w * 1.1f, -w * 0.5f), new Vector3(w * 0.6f, 0.02f, w * 0.6f), BattleLook.TeamRed).transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
         if (dummyType == EDummyType.ENEMY_SHOOTING_TYPE)
         {
@@ -96,6 +102,8 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         if (dummyType == EDummyType.ENEMY_ROAMMING_TYPE)
             BattleLook.Piece(_model, "Wheel", PrimitiveType.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(w * 1.2f, 0.1f, w * 1.2f), BattleLook.Outline);
         BattleLook.Shadow(transform, w * 0.6f);
+        focusSprite = FocusRing.Build(transform, w * 2f);
+        orginalFocusScale = focusSprite.transform.localScale;
     }
 
     public Vector3 GetPosition() => transform.position;
@@ -106,6 +114,13 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     public bool IsFocused { get; private set; }
 
     public void SetFocused(bool focused) => IsFocused = focused;
+
+    public FocusRing? focusSprite;
+    public Vector3 orginalFocusScale = Vector3.one;
+
+    public FocusRing? GetSpriteFocus() => focusSprite;
+
+    public Vector3 GetOrginalScale() => orginalFocusScale;
 
     public override void ApplyTransform(Vector3 newPosition, Quaternion newRotation, float simRotation)
     {
@@ -127,6 +142,20 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         if (DummyView.Read(frame, EntityRef) is { } dummy && dummy.Moving != isMoving)
             isMoving = dummy.Moving;
         UpdateFire(Time.deltaTime);
+        fx?.OnUpdate();
+    }
+
+    /// <summary>A status effect on the dummy shows or ends; the kinds the local hero inflicts are made the first time.</summary>
+    public void ShowEffect(MyRobotFxType type, bool on)
+    {
+        if (fx is null)
+            return;
+        if (fx.LoadedFor is null && Heroes.LocalPlayer() is { } local)
+            fx.LoadPlayerFX(local);
+        if (on)
+            fx.ActiveFxByType(type);
+        else
+            fx.DeActiveFxByType(type);
     }
 
     public void UpdateFire(float dt)
@@ -169,6 +198,7 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     public void OnDummyDestroy()
     {
         isDestroy = true;
+        fx?.DeActiveAllFx();
         _model?.DOKill();
         _model?.gameObject.SetActive(false);
         NewEffectController.ShowAt(NewEffectType.EXPLOSION_ENEMY_PLAYERS, transform.position + new Vector3(0f, 0.5f, 0f));

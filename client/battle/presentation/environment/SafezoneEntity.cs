@@ -24,6 +24,10 @@ public sealed class SafezoneEntity : MonoBehaviour
     public static readonly Color NextLook = new(1f, 1f, 1f, 0.35f);
     public static readonly Color WarningLook = new(1f, 0.55f, 0.3f, 0.6f);
 
+    /// <summary>The ground outside the current circle is tinted, out to this far beyond it (past any map's edge).</summary>
+    public const float OutsideReach = 120f;
+    public static readonly Color OutsideLook = new(0.45f, 0.05f, 0.1f, 0.32f);
+
     public EntityPrefabRoot? entityPrefab;
     public FP[] ShrinkSteps = [];
     public SurvivalUpdateSafezoneType typeUpdateSafezone;
@@ -38,6 +42,11 @@ public sealed class SafezoneEntity : MonoBehaviour
     public int TimerSeconds { get; private set; } = -1;
 
     private MeshFilter? _current;
+    private MeshFilter? _outside;
+    private float _drawnOutside = float.NaN;
+
+    /// <summary>The tinted ground outside the current circle, for checks: shown, and from which radius.</summary>
+    public (bool Shown, float From) Outside => _outside is not null && _outside.gameObject.activeSelf ? (true, _drawnOutside - OutsideReach) : (false, -1f);
     private MeshFilter? _next;
     private MeshRenderer? _nextRenderer;
     private float _drawnCurrent = float.NaN;
@@ -50,6 +59,7 @@ public sealed class SafezoneEntity : MonoBehaviour
         {
             // The rings live at the world root: the zone's own view moves with the zone, the next circle does not.
             var holder = new GameObject("Safe zone rings").transform;
+            _outside = RingMesh.Make(holder, "Outside", OutsideLook).Filter;
             _current = RingMesh.Make(holder, "Current", CurrentLook).Filter;
             (_next, _nextRenderer) = RingMesh.Make(holder, "Next", NextLook);
         }
@@ -64,6 +74,7 @@ public sealed class SafezoneEntity : MonoBehaviour
     {
         Current = (position, radius < 0f || isDoneShrink ? -1f : radius);
         Draw(_current, ref _drawnCurrent, Current, RingWidth);
+        Draw(_outside, ref _drawnOutside, (Current.Centre, Current.Radius < 0f ? -1f : Current.Radius + OutsideReach), OutsideReach, 0.03f);
     }
 
     /// <summary>A next radius of 0 is not drawn (a current one of 0 still is).</summary>
@@ -73,7 +84,7 @@ public sealed class SafezoneEntity : MonoBehaviour
         Draw(_next, ref _drawnNext, Next, NextRingWidth);
     }
 
-    private static void Draw(MeshFilter? ring, ref float drawn, (Vector3 Centre, float Radius) circle, float width)
+    private static void Draw(MeshFilter? ring, ref float drawn, (Vector3 Centre, float Radius) circle, float width, float height = 0.04f)
     {
         if (ring is null)
             return;
@@ -81,7 +92,7 @@ public sealed class SafezoneEntity : MonoBehaviour
         ring.gameObject.SetActive(shown);
         if (!shown)
             return;
-        ring.transform.position = new Vector3(circle.Centre.x, 0.04f, circle.Centre.z);
+        ring.transform.position = new Vector3(circle.Centre.x, height, circle.Centre.z);
         if (MathF.Abs(drawn - circle.Radius) < 0.01f)
             return;
         drawn = circle.Radius;

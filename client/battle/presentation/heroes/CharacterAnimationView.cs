@@ -274,8 +274,9 @@ public sealed class CharacterAnimationView
         SkillPose = row;
         SkillPoseTime = 0f;
         HideDevice();
-        if (!IsHiddenEnemy)
-            shownDevice = deviceController?.SpawnObjectByType(skillType);
+        shownDevice = deviceController?.SpawnObjectByType(skillType);
+        if (IsHiddenEnemy)
+            shownDevice?.gameObject.SetActive(false);
     }
 
     public void PlayNextStepAnimOfSkill(SkillType skillType)
@@ -326,11 +327,11 @@ public sealed class CharacterAnimationView
         HideDevice();
     }
 
-    /// <summary>An enemy going invisible hides its device at once.</summary>
+    /// <summary>An enemy's device shows exactly while the enemy is not hidden.</summary>
     public void OnInvisble(bool isInvisible)
     {
-        if (isInvisible && IsEnemy)
-            HideDevice();
+        if (IsEnemy && shownDevice is not null && shownDevice)
+            shownDevice.gameObject.SetActive(!isInvisible);
     }
 
     private bool IsEnemy => playerEntity is { IsMainPlayer: false, isTeamWithMain: false };
@@ -358,6 +359,6 @@ public sealed class CharacterAnimationView
             SetAnimatorParam(AnimParameter.is_victory_code, true);
     }
 
-    /// <summary>Skills have no hand-held devices in this edition's models.</summary>
-    public static bool CheckSkillHasDevice(SkillType skillType) => false;
+    /// <summary>Whether the device table names a device for the skill.</summary>
+    public static bool CheckSkillHasDevice(SkillType skillType) => ListDeviceManager.SkillHasDeviceBySkillType(skillType);
 }

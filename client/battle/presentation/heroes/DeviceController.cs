@@ -49,6 +49,8 @@ public sealed class ListDeviceManager : MonoSingleton<ListDeviceManager>
 
     public GameObject? GetPrefabByType(SkillType type) => list_Device.FirstOrDefault(d => d.type == type)?.prefab;
 
+    public static bool SkillHasDeviceBySkillType(SkillType type) => Catalog.ContainsKey(type);
+
     /// <summary>A device's object: its parts under one root, outlined like the heroes.</summary>
     public static GameObject Build(Transform parent, DeviceDescription description)
     {

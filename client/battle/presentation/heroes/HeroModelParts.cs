@@ -109,8 +109,58 @@ public sealed class NewPlayerComponent
 
     public void OnPlayerDie()
     {
+        EndHitFlash();
         ResetSkinToDefault();
         SetActive(false);
+    }
+
+    /// <summary>How long a hit turns the model white.</summary>
+    public const float HitFlashSeconds = 0.08f;
+
+    /// <summary>How far towards white a hit turns each part.</summary>
+    public const float HitFlashStrength = 0.75f;
+
+    private float _flash;
+    private readonly List<(Material Material, Color Own)> _flashed = [];
+
+    /// <summary>Whether the model shows a hit now.</summary>
+    public bool IsFlashing => _flash > 0f;
+
+    /// <summary>A hit: every part turns nearly white for a moment; a hit during the flash only makes it last.</summary>
+    public void HitFlash()
+    {
+        if (!RenderersOn)
+            return;
+        if (_flash <= 0f)
+        {
+            foreach (var renderer in _renderers)
+            {
+                var material = renderer.sharedMaterial!;
+                var own = material.color;
+                _flashed.Add((material, own));
+                var white = Color.Lerp(own, Color.white, HitFlashStrength);
+                material.color = new Color(white.r, white.g, white.b, own.a);
+            }
+        }
+        _flash = HitFlashSeconds;
+    }
+
+    public void Tick(float dt)
+    {
+        if (_flash <= 0f)
+            return;
+        _flash -= dt;
+        if (_flash <= 0f)
+            EndHitFlash();
+    }
+
+    // each part takes back its colour, keeping the alpha the fade gave it meanwhile
+    private void EndHitFlash()
+    {
+        _flash = 0f;
+        foreach (var (material, own) in _flashed)
+            material.color = new Color(own.r, own.g, own.b, material.color.a);
+        _flashed.Clear();
     }
 
     public void OnRespawn() => SetActive(true);

@@ -118,7 +118,6 @@ public static class HeroReactions
     public static void OnAddExp(PlayerEntity view, float percent)
     {
         view.percentExpCur = percent;
-        view.playerScoreModel.questData.count_exp++;
     }
 
     /// <summary>Damage this hero dealt: the first running view of that skill hears of it, and the score record counts it.</summary>
@@ -149,6 +148,8 @@ public static class HeroReactions
             return;
         }
         view.playerScoreModel.questData.totalDamageTaken += (int)damage;
+        if (damage > 0f && !view.IsCulled)
+            view.newPlayerComponent?.HitFlash();
     }
 
     /// <summary>The status names a stun, a freeze and a blinding show over the local hero; other effects show none.</summary>

@@ -70,6 +70,15 @@ public sealed class HeroViewContext
     /// <summary>Makes the status visual of a kind ready on a hero before play.</summary>
     public Action<PlayerEntity, MyRobotFxType> PreloadStatusFx { get; set; } = (_, _) => { };
 
+    /// <summary>Sends a command to the simulation as the player of that number.</summary>
+    public Action<int, Lockstep.DeterministicCommand> SendCommand { get; set; } = (_, _) => { };
+
+    /// <summary>Centres the simulation's full prediction on a ground point (the local hero's), for <see cref="PredictionRadius"/> around it.</summary>
+    public Action<Engine.Vector3> SetPredictionArea { get; set; } = _ => { };
+
+    /// <summary>How far around the local hero the simulation predicts everything.</summary>
+    public const int PredictionRadius = 8;
+
     /// <summary>Puts the marker of where a hero fell; none when the battle has no marker.</summary>
     public Func<Engine.Vector3, Engine.GameObject?> SpawnDeadFlag { get; set; } = _ => null;
 

@@ -12,11 +12,11 @@ namespace Client.Battle.Presentation.Heroes;
 /// </summary>
 public sealed class PlayerBulletSpawnController
 {
-    public const float ShotSize = 0.2f;
+    public const float ShotSize = 0.28f;
     public const float TrailSeconds = 0.12f;
 
     /// <summary>A skill's shots are bigger and leave a longer trail, so they read apart from the weapon's.</summary>
-    public const float SkillShotSize = 0.34f;
+    public const float SkillShotSize = 0.4f;
     public const float SkillTrailSeconds = 0.22f;
 
     public readonly Dictionary<SkillType, BulletPool<BulletWP>> bulletSkillDic = [];
@@ -159,9 +159,14 @@ public sealed class PlayerBulletSpawnController
     public static BulletWP MakeSkillShot(Transform parent, Color team, BellongTo owner) => MakeShot(parent, team, owner, SkillShotSize, SkillTrailSeconds);
 
     /// <summary>A thrown skill shot that flies its own arc, with a shadow under it.</summary>
-    public static ProjectileWP MakeArc(Transform parent, Color team, BellongTo owner)
+    public static ProjectileWP MakeArc(Transform parent, Color team, BellongTo owner) => MakeThrown<ProjectileWP>(parent, team, owner);
+
+    /// <summary>A skill shot that hops along the ground, with a shadow under it.</summary>
+    public static BouncingWP MakeBouncing(Transform parent, Color team, BellongTo owner) => MakeThrown<BouncingWP>(parent, team, owner);
+
+    private static T MakeThrown<T>(Transform parent, Color team, BellongTo owner) where T : ProjectileWP, new()
     {
-        var wp = MakeShot<ProjectileWP>(parent, team, owner, SkillShotSize, SkillTrailSeconds);
+        var wp = MakeShot<T>(parent, team, owner, SkillShotSize, SkillTrailSeconds);
         var shadow = new GameObject("ArcShadow");
         shadow.transform.SetParent(wp.transform, false);
         BattleLook.Shadow(shadow.transform, SkillShotSize * 0.6f);

@@ -182,11 +182,13 @@ public sealed class PlayerTargetSystemManager
     {
         currentNonPlayerTargetObject = target;
         target.SetFocused(true);
+        target.GetSpriteFocus()?.Pop(target.GetOrginalScale());
     }
 
     private void ResetNonFocus()
     {
         currentNonPlayerTargetObject?.SetFocused(false);
+        currentNonPlayerTargetObject?.GetSpriteFocus()?.FadeOut();
         currentNonPlayerTargetObject = null;
     }
 

@@ -175,6 +175,7 @@ public sealed class EXPEntity : BaseItemEntity
         if (collector.myEXPSetting is not { } tally)
             return;
         tally.SetEXP(Client.Foundation.Util.Constant.EXP_RECEIVE_ONE, 0);
+        collector.playerScoreModel.questData.count_exp++;
         if (collector.IsCulled)
             Hide();
         else

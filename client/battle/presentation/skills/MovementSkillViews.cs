@@ -392,7 +392,17 @@ public sealed unsafe class SilentSlashSkillEntity : SkillEntity
             edge.transform.SetParent(playerUseskill.transform, false);
             edge.transform.localPosition = Vector3.zero;
         }
+        // the fury flash starts over and the blade's slashes hit while the dash runs
+        if (Blade is { } blade)
+        {
+            blade.ShowMuzzleFury(false);
+            blade.ShowMuzzleFury(true);
+            blade.EnableWeaponCollider(true);
+        }
     }
+
+    /// <summary>The caster's blade, when its weapon is a blade.</summary>
+    private Heroes.WeaponMoveEffect? Blade => playerUseskill?._WeaponEntity.weaponEffect as Heroes.WeaponMoveEffect;
 
     public override void OnUpdate(Frame f)
     {
@@ -404,15 +414,24 @@ public sealed unsafe class SilentSlashSkillEntity : SkillEntity
         var step = skill->Fields.stepSkill;
         if (!active)
         {
-            if ((step == StepSkill.END_SKILL && skill->Fields.InUsingState) || step == StepSkill.BOOT_TIME)
+            if (step == StepSkill.END_SKILL && skill->Fields.InUsingState)
+            {
+                Blade?.ShowMuzzleFury(true);
+                active = true;
+            }
+            else if (step == StepSkill.BOOT_TIME)
                 active = true;
         }
         else if (step == StepSkill.ACTIVE_SKILL)
+        {
             active = false;
+            Blade?.EnableWeaponCollider(false);
+        }
     }
 
     public override void DoDestroy()
     {
+        Blade?.EnableWeaponCollider(false);
         if (edge is not null)
         {
             edge.transform.SetParent(null, true);

@@ -9,7 +9,7 @@ namespace Client.Battle.Presentation.Skills;
 public sealed class MyRobotFxByDistance : MyRobotFX
 {
     /// <summary>How long a dropped puff shows before it is spent.</summary>
-    public const float PuffSeconds = 0.5f;
+    public const float PuffSeconds = 0.3f;
 
     public float DISTANCE_TO_SPAWN_FX = 0.05f;
     public float TIME_RE_CHECK = 0.05f;

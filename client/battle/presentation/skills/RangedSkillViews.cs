@@ -174,7 +174,10 @@ public sealed unsafe class JudgementShotSkillEntity : SkillActiveNotime
         if (skillEffectprefab is not null && playerUseskill is not null)
             skillEffectprefab.transform.position = playerUseskill.MyPosition;
         if (skill->Fields.stepSkill == StepSkill.END_SKILL && !isDoneShowMuzzle)
+        {
             isDoneShowMuzzle = true;
+            playerUseskill?._WeaponEntity.ShowMuzzleFury();
+        }
     }
 }
 

@@ -91,6 +91,8 @@ public abstract unsafe class SkillEntity : EntityPrefabRoot
             IsInvisbileWithPlayer = skillDataAsset.IsInvisbleWithPlayer;
         YAxis = 0.4f;
         transform.position += new Vector3(0f, 0.4f, 0f);
+        if (skillData.IsFurrySkill)
+            playerUseskill?._WeaponEntity.ShowMuzzleFury();
     }
 
     public virtual void OnUpdate(Frame f)

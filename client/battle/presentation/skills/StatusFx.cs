@@ -24,12 +24,17 @@ public class MyRobotFX : MonoBehaviour
     /// <summary>How many times it was switched on (for checks).</summary>
     public int Activations { get; private set; }
 
-    public void Init(MyRobotFxType type)
+    /// <summary>The controller it belongs to, asked whether its owner is hidden.</summary>
+    public MyFXController? controller;
+
+    public void Init(MyFXController? owner, MyRobotFxType type)
     {
+        controller = owner;
         Type = type;
         gameObject.SetActive(false);
     }
 
+    /// <summary>Switched on; an owner hidden in a bush keeps it out of sight until it comes out.</summary>
     public virtual void Active()
     {
         Activations++;
@@ -37,7 +42,7 @@ public class MyRobotFX : MonoBehaviour
         _fade = 0f;
         _clock = 0f;
         if (Type != MyRobotFxType.FX_FREEZE)
-            gameObject.SetActive(true);
+            gameObject.SetActive(controller is null || !controller.CheckInvisible());
     }
 
     public virtual void DeActive()
@@ -120,7 +125,7 @@ public abstract class MyFXController : MonoBehaviour
     {
         instance.transform.SetParent(Holder, false);
         var fx = instance.GetComponent<MyRobotFX>() ?? instance.AddComponent<MyRobotFX>();
-        fx.Init(type);
+        fx.Init(this, type);
         dicCurrentEffects.TryAdd(type, fx);
     }
 
@@ -153,6 +158,9 @@ public abstract class MyFXController : MonoBehaviour
     {
     }
 
+    /// <summary>Whether the owner is hidden from the local player now; an owner that never hides answers false.</summary>
+    public virtual bool CheckInvisible() => false;
+
     public abstract void ActiveFxByType(MyRobotFxType fxType, bool needAddToActiveList = true);
 
     public abstract void DeActiveFxByType(MyRobotFxType fxType);
@@ -173,7 +181,7 @@ public sealed class MyRobotFXController : MyFXController
         var dust = new GameObject("Status/" + MyRobotFxType.FX_RUN_DUST);
         dust.transform.SetParent(Holder, false);
         var trail = dust.AddComponent<MyRobotFxByDistance>();
-        trail.Init(MyRobotFxType.FX_RUN_DUST);
+        trail.Init(this, MyRobotFxType.FX_RUN_DUST);
         trail.SetUp(transform, () => StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST));
         trail.InSpecialMove = () => playerEntity is { } p && (p.isUseSpecialMoveSkill || p.GetComponent<SkillHero>() is { isUseSpecialMoveSkill: true });
         fx_RunDust = trail;
@@ -242,6 +250,8 @@ public sealed class MyRobotFXController : MyFXController
             Presentation.Heroes.HeroReactions.ChangeDefaultSkinMaterial(playerEntity, fx.material, true);
     }
 
+    public override bool CheckInvisible() => playerEntity is { isTeamWithMain: false, heroStatsEngine.IsInvisible: true };
+
     /// <summary>An enemy hidden in a bush hides its visuals too; the local team's never hide.</summary>
     public void OnPlayerInvisible(bool isInvisible)
     {
@@ -302,6 +312,88 @@ public sealed class MyRobotFXController : MyFXController
                 return true;
         }
         return false;
+    }
+}
+
+/// <summary>
+/// A practice dummy's status visuals: the kinds the local hero inflicts on enemies are made for it; a freeze puts the
+/// icy material on the dummy's body and takes it off again. A dummy never hides.
+/// </summary>
+public sealed class MyOtherFXController : MyFXController
+{
+    public Transform? transformOwner;
+    public MeshRenderer? bodyRenderer;
+    public Material? defaultMaterial;
+
+    /// <summary>The hero whose inflicted kinds were made, once they are.</summary>
+    public PlayerEntity? LoadedFor { get; private set; }
+
+    protected override void Start()
+    {
+        if (bodyRenderer is not null)
+            defaultMaterial = bodyRenderer.sharedMaterial;
+    }
+
+    public override void PreloadFxNeed()
+    {
+    }
+
+    /// <summary>Makes the visual of every kind the hero's weapon and skills inflict on enemies.</summary>
+    public void LoadPlayerFX(PlayerEntity playerEntity)
+    {
+        LoadedFor = playerEntity;
+        foreach (var (_, skill) in playerEntity.Heroes.HeroSkills(playerEntity))
+        {
+            foreach (var effect in skill.effectDataForEnemy)
+            {
+                if (effect.fxType != MyRobotFxType.NONE)
+                    PreloadFxByType(effect.fxType);
+            }
+        }
+    }
+
+    public override void ActiveFxByType(MyRobotFxType fxType, bool needAddToActiveList = true)
+    {
+        if (listFxActiving.Contains(fxType) || !dicCurrentEffects.TryGetValue(fxType, out var fx))
+            return;
+        if (needAddToActiveList)
+            listFxActiving.Add(fxType);
+        if (fxType == MyRobotFxType.FX_FREEZE)
+        {
+            fx.IsActive = true;
+            if (fx.material is not null && bodyRenderer is not null)
+            {
+                defaultMaterial ??= bodyRenderer.sharedMaterial;
+                bodyRenderer.sharedMaterial = new Material(bodyRenderer.sharedMaterial!) { color = fx.material.color, name = fx.material.name };
+            }
+            return;
+        }
+        fx.Active();
+    }
+
+    public override void DeActiveFxByType(MyRobotFxType fxType)
+    {
+        if (!dicCurrentEffects.TryGetValue(fxType, out var fx))
+            return;
+        if (fxType == MyRobotFxType.FX_FREEZE && fx.IsActive)
+            EndFreezeLook();
+        fx.DeActive();
+    }
+
+    public override void DeActiveAllFx()
+    {
+        foreach (var (type, fx) in dicCurrentEffects)
+        {
+            if (type == MyRobotFxType.FX_FREEZE && fx.IsActive)
+                EndFreezeLook();
+            fx.DeActive();
+        }
+    }
+
+    private void EndFreezeLook()
+    {
+        if (bodyRenderer is not null && defaultMaterial is not null)
+            bodyRenderer.sharedMaterial = defaultMaterial;
     }
 }
 
@@ -394,7 +486,8 @@ public static class StatusFxLooks
                 }
                 break;
             case MyRobotFxType.FX_RUN_DUST:
-                SkillPieces.Glow(t, "Dust", PrimitiveType.Sphere, new Vector3(0f, 0.1f, -0.35f), new Vector3(0.3f, 0.15f, 0.3f), new Color(0.75f, 0.7f, 0.6f, 0.5f));
+                // a faint low puff: the trail marks a run without covering the ground
+                SkillPieces.Glow(t, "Dust", PrimitiveType.Sphere, new Vector3(0f, 0.06f, -0.35f), new Vector3(0.2f, 0.07f, 0.2f), new Color(0.6f, 0.56f, 0.48f, 0.28f));
                 break;
             default:
                 Object.Destroy(go);

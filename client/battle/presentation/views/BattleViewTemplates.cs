@@ -25,10 +25,13 @@ public static class BattleViewTemplates
             (root.Look, root.Shape, root.Size) = LookOf(item.ItemType);
             rows.Add(new(item.prefabName, root));
         }
-        foreach (var bullet in db.FindAssets<BulletData>())
+        // A name only practice dummies' bullets carry gets the root that needs no hero view; one only bouncing or curving bullets carry, the root that flies them.
+        foreach (var bullets in db.FindAssets<BulletData>().Where(b => !string.IsNullOrEmpty(b.PrefabName)).GroupBy(b => b.PrefabName!))
         {
-            if (!string.IsNullOrEmpty(bullet.PrefabName))
-                rows.Add(new(bullet.PrefabName, Template<BulletEntityPrefabRoot>(holder, bullet.PrefabName)));
+            rows.Add(new(bullets.Key, bullets.All(b => b is BulletNormalForNPC) ? Template<BulletNormalFromMinionPrefabRoot>(holder, bullets.Key)
+                : bullets.All(b => b is BulletBouncing) ? Template<BouncingEntityPrefabRoot>(holder, bullets.Key)
+                : bullets.All(b => b is Bullet2DProjectile) ? Template<BulletGrapeShotBulletEntityPrefabRoot>(holder, bullets.Key)
+                : Template<BulletEntityPrefabRoot>(holder, bullets.Key)));
         }
         var zones = db.FindAssets<BaseZoneSpec>().Select(z => z.prefabName).Append((mode as BasicSurvivalGameData)?.safeZonePrefabName ?? "");
         var safeZone = (mode as BasicSurvivalGameData)?.safeZonePrefabName;

@@ -110,6 +110,9 @@ public sealed class PlayerEntity : MonoBehaviour
     /// <summary>The weapon's reach, which the aim indicator shows until the controls give their own.</summary>
     public float WeaponRange;
 
+    /// <summary>The local hero's aim indicator, once the controls have bound it.</summary>
+    public IAimIndicator? MyPlayerRank;
+
     public Material? KingMaterial;
     public Vector3 originalScale = Vector3.one;
 
@@ -217,7 +220,7 @@ public sealed class PlayerEntity : MonoBehaviour
             myShadow = HeroFigure.Ground(transform, description);
             _weapon = WeaponEntity.Create(description.weapon);
             _weapon.playerEntiy = this;
-            _weapon.TotalTrigger = 3;
+            _weapon.TotalTrigger = WeaponEntity.TriggersOf(BattleViewContext.CurrentFrame(), EntityRef) is > 0 and var rounds ? rounds : 3;
             _weapon.MuzzleSet(HeroFigure.Effect(model, description.weapon, color));
             if (HeroState.TryGet(BattleViewContext.CurrentFrame(), EntityRef, out var hero))
                 _weapon.InitWeapon(hero);
@@ -241,7 +244,8 @@ public sealed class PlayerEntity : MonoBehaviour
         {
             newPlayerAi = new PlayerTargetSystemManager
             {
-                ShownRange = () => WeaponRange,
+                ShownRange = () => MyPlayerRank is { CurentRangeUsing: > 0f } aim ? aim.CurentRangeUsing : WeaponRange,
+                ShowsSkillRange = () => MyPlayerRank?.ShowsSkillRange ?? false,
                 VelocityOf = hero => HeroState.TryGet(BattleViewContext.CurrentFrame(), hero.EntityRef, out var state)
                     ? new Vector3(state.Velocity.X.AsFloat, 0f, state.Velocity.Y.AsFloat)
                     : null,
@@ -332,6 +336,7 @@ public sealed class PlayerEntity : MonoBehaviour
         UpdatesRun++;
         bulletSpawnController.DoUpdate(dt);
         _weapon.DoUpdate(dt);
+        newPlayerComponent?.Tick(dt);
         if (BattleViewContext.CurrentFrame() is { } frame)
         {
             for (var i = 0; i < totalSKillusing && i < skillInUsing.Count; i++)
@@ -346,6 +351,8 @@ public sealed class PlayerEntity : MonoBehaviour
         streakScore.Update(dt);
         if (!isCulled)
             UpdateFade(dt);
+        if (IsMainPlayer)
+            Heroes.SetPredictionArea(MyPosition);
     }
 
     private void UpdateFade(float dt)
@@ -515,6 +522,9 @@ public sealed class PlayerEntity : MonoBehaviour
     }
 
     // The reactions to what the simulation reports live in PlayerEntityReactions.cs.
+    /// <summary>The player is back (answered the idle warning): the hero a bot took over returns to them.</summary>
+    public void SendPlayerConnectCommand() => Heroes.SendCommand(playerID, new PlayerConnectCommand { connectState = true });
+
     public void OnFireWeapon(int tick, bool isSpecial) => HeroReactions.OnFireWeapon(this, tick, isSpecial);
 
     public void OnDie(PlayerEntity? killer, float x, float y, float z) => HeroReactions.OnDie(this, killer, new Vector3(x, y, z));

@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Heroes;
 
 namespace Client.Battle.Presentation.Views;
@@ -29,6 +30,14 @@ public class WeaponEntity
     public Func<int, int> RandomVariant { get; set; } = Random.Shared.Next;
 
     public virtual void DoUpdate(float dt) => weaponEffect?.DoUpdate(dt);
+
+    /// <summary>The rounds of a hero's magazine as its weapon asset gives them, or none without the hero or its asset.</summary>
+    public static unsafe int? TriggersOf(Simulation.Core.Frame? frame, Simulation.Core.EntityRef hero)
+    {
+        if (frame is null || hero.Type != Simulation.Core.EntityTypes.Hero || frame.GetEntity(hero) is var e && e == null)
+            return null;
+        return Simulation.Combat.WeaponOps.AssetOf(frame, &((Simulation.Core.Hero*)e)->Weapon)?.TotalTrigger;
+    }
 
     public virtual void InitWeapon(in HeroState hero)
     {
@@ -90,7 +99,11 @@ public class WeaponEntity
     {
         FireSounds++;
         LastFireVariant = variant;
+        HeroSounds?.PlayWeaponAudioByType(HeroAudioType.FIRE, variant);
     }
+
+    /// <summary>The hero's sounds, once they are set up.</summary>
+    protected HeroAudioController? HeroSounds => playerEntiy is not null && playerEntiy ? playerEntiy.GetComponent<HeroAudioController>() : null;
 
     /// <summary>The weapon view a hero's model asks for, by its authored name.</summary>
     public static WeaponEntity Create(HeroWeaponLook look) => look.view switch
@@ -162,6 +175,8 @@ public sealed class WeaponGunChargeEntity : WeaponEntity
         isPlayingSoundCharge = true;
         timeCharge = 0f;
         level = 0;
+        if (hasAudioSource)
+            HeroSounds?.PlayChargeStart();
         playerEntiy?.SetAnimatorFlag(AnimParameter.is_charge_code, true);
         if (IsSeenByLocal())
             weaponEffectCharge?.ShowHoldEnd();
@@ -176,6 +191,7 @@ public sealed class WeaponGunChargeEntity : WeaponEntity
         if (timeCharge > listChargeStepTime[level])
         {
             ChargeSounds++;
+            HeroSounds?.PlayChargeStep();
             level++;
             if (level >= listChargeStepTime.Count)
                 isPlayingSoundCharge = false;
@@ -192,6 +208,7 @@ public sealed class WeaponGunChargeEntity : WeaponEntity
     public void resetCharge()
     {
         isCharging = false;
+        HeroSounds?.StopCharge();
         isPlayingSoundCharge = false;
         level = 0;
     }
@@ -233,7 +250,11 @@ public sealed class WeaponGunChargeEntity : WeaponEntity
 
     public float GetTimeChargeStep(int step) => listChargeStepTime[step];
 
-    public override void TurnOffSound() => isOn = false;
+    public override void TurnOffSound()
+    {
+        HeroSounds?.StopCharge();
+        isOn = false;
+    }
 }
 
 /// <summary>A movement weapon charged by holding: after a short hold its aim range grows from its least to its most.</summary>
@@ -266,13 +287,22 @@ public sealed class WeaponMoveChargeEntity : WeaponEntity
         {
             if (_curTimeCharge > timeToNextState)
             {
+                if (isOn)
+                {
+                    HeroSounds?.PlayChargeStart();
+                    HeroSounds?.PlayChargeStep(ring: false);
+                }
                 _curTimeCharge = 0f;
                 level = 1;
                 weaponMoveEffectCharge?.ShowHoldEnd();
             }
         }
         else
+        {
             CurentRangeUsing = minRange + Math.Clamp(_curTimeCharge / timeMaxRange, 0f, 1f) * (maxRange - minRange);
+            if (playerEntiy.MyPlayerRank is { } aim)
+                aim.CurentRangeUsing = CurentRangeUsing;
+        }
     }
 
     public override void OnCancelRepareFire()
@@ -296,6 +326,7 @@ public sealed class WeaponMoveChargeEntity : WeaponEntity
 
     public void resetCharge()
     {
+        HeroSounds?.StopCharge();
         _curTimeCharge = 0f;
         level = 0;
         isCharging = false;

@@ -85,7 +85,7 @@ public sealed class DeviceAndSkinTableTests : FoundationTest
     }
 
     [Fact]
-    public void AHerosSkillPoseShowsItsDeviceInTheFreeHandAndItsEndOrAnEnemysInvisibilityHidesIt()
+    public void AHerosSkillPoseShowsItsDeviceInTheFreeHandAndItsEndHidesItAndAnEnemysHidesWhileTheEnemyIsHidden()
     {
         var hero = new GameObject("hero").AddComponent<PlayerEntity>();
         hero.heroType = HeroType.THUNDER_0d;
@@ -94,6 +94,8 @@ public sealed class DeviceAndSkinTableTests : FoundationTest
         hero.deviceController.PreLoadSpawnDevice(SkillType.LASER);
         var view = hero.AnimationView;
 
+        Assert.True(CharacterAnimationView.CheckSkillHasDevice(SkillType.LASER));
+        Assert.False(CharacterAnimationView.CheckSkillHasDevice(SkillType.WEAPON_SKILL));
         view.PlayAnimOfSkill(SkillType.LASER);
         var device = view.shownDevice!;
         Assert.True(device.gameObject.activeInHierarchy);
@@ -105,6 +107,13 @@ public sealed class DeviceAndSkinTableTests : FoundationTest
         Assert.True(device.gameObject.activeSelf);
         hero.OnInvisible(true);
         Assert.False(device.gameObject.activeSelf);
+        hero.OnInvisible(false);
+        Assert.True(device.gameObject.activeSelf, "the enemy's device did not come back out of the bush");
+        hero.OnInvisible(true);
+        view.PlayAnimOfSkill(SkillType.LASER);
+        Assert.False(view.shownDevice!.gameObject.activeSelf, "a hidden enemy's new device shows");
+        hero.OnInvisible(false);
+        Assert.True(view.shownDevice!.gameObject.activeSelf);
     }
 
     [Fact]

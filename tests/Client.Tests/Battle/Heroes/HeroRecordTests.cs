@@ -190,6 +190,45 @@ public sealed class HeroRecordTests : FoundationTest
         Assert.Equal(30, mate.playerScoreModel.questData.totalDamageTaken);
     }
 
+    [Fact]
+    public void AHitFlashesTheHeroWhiteForAMomentAndItsColoursComeBackWithTheFadesAlpha()
+    {
+        var hero = Hero(2);
+        var body = BattleLook.Piece(hero.transform, "Body", PrimitiveType.Capsule, Vector3.zero, Vector3.one, new Color(0.2f, 0.4f, 0.8f));
+        hero.newPlayerComponent = new NewPlayerComponent();
+        hero.newPlayerComponent.SetUp([body]);
+        hero.newPlayerComponent.Initiate();
+        var own = body.sharedMaterial!.color;
+
+        HeroReactions.DoReceiveDamage(hero, 120f, false);
+        Assert.True(hero.newPlayerComponent.IsFlashing, "a hit did not flash its target");
+        var lit = body.sharedMaterial!.color;
+        Assert.True(lit.r > 0.75f && lit.g > 0.75f && lit.b > 0.75f, $"the flash is not white: {lit}");
+        hero.newPlayerComponent.InvisibleAlphaSet(0.5f);
+        hero.OnUpdate(false, NewPlayerComponent.HitFlashSeconds + 0.01f);
+        Assert.False(hero.newPlayerComponent.IsFlashing);
+        Assert.Equal(new Color(own.r, own.g, own.b, 0.5f), body.sharedMaterial!.color);
+
+        // a heal does not flash, nor a hit on a hero out of sight
+        HeroReactions.DoReceiveDamage(hero, -50f, false);
+        hero.IsCulled = true;
+        HeroReactions.DoReceiveDamage(hero, 50f, false);
+        Assert.False(hero.newPlayerComponent.IsFlashing);
+    }
+
+    [Fact]
+    public void TheConnectCommandGoesToTheSimulationAsTheHerosPlayerSayingThePlayerIsBack()
+    {
+        var hero = Hero(2);
+        hero.playerID = 3;
+        var sent = new List<(int Player, Lockstep.DeterministicCommand Command)>();
+        hero.Heroes.SendCommand = (player, command) => sent.Add((player, command));
+        hero.SendPlayerConnectCommand();
+        var (player, command) = Assert.Single(sent);
+        Assert.Equal(3, player);
+        Assert.True(Assert.IsType<PlayerConnectCommand>(command).connectState);
+    }
+
     private sealed class SkillView(SkillType type) : IHeroSkillView
     {
         public int Hits;

@@ -139,14 +139,25 @@ public sealed class WeaponViewTests : FoundationTest
     [Fact]
     public void AMoveChargeWeaponsAimRangeGrowsLinearlyAfterItsShortHold()
     {
-        var weapon = new WeaponMoveChargeEntity { playerEntiy = Hero(ally: true, main: true), timeToNextState = 0.2f, timeMaxRange = 1f, minRange = 2f, maxRange = 4f };
+        var hero = Hero(ally: true, main: true);
+        var aim = new Aim { CurentRangeUsing = 2f };
+        hero.MyPlayerRank = aim;
+        var weapon = new WeaponMoveChargeEntity { playerEntiy = hero, timeToNextState = 0.2f, timeMaxRange = 1f, minRange = 2f, maxRange = 4f };
         weapon.OnPrepareFire();
         weapon.DoUpdate(0.25f);
         Assert.Equal(1, weapon.level);
         weapon.DoUpdate(0.5f);
         Assert.Equal(3f, weapon.CurentRangeUsing, 3);
+        Assert.Equal(3f, aim.CurentRangeUsing, 3);
         weapon.DoUpdate(1f);
         Assert.Equal(4f, weapon.CurentRangeUsing, 3);
+        Assert.Equal(4f, aim.CurentRangeUsing, 3);
+    }
+
+    private sealed class Aim : IAimIndicator
+    {
+        public float CurentRangeUsing { get; set; }
+        public bool ShowsSkillRange { get; set; }
     }
 
     [Fact]
@@ -227,6 +238,85 @@ public sealed class WeaponViewTests : FoundationTest
         shot.isActive = false;
         pools.DoUpdate(0.02f);
         Assert.Same(shot, pools.bulletSkillDic[SkillType.GRAPE_SHOT].queue_remain.Single());
+    }
+
+    [Fact]
+    public void ABouncingBulletsVisualHopsWithItsBulletsNumbersBurstsAtEachBounceAndEndsWithItsFinish()
+    {
+        var asset = new Simulation.Combat.BulletBouncing { Gravity = Lockstep.FP._9, TimeToTarget = Lockstep.FP._1, StartPosY = Lockstep.FP.FromString("0.4"), BounceTimes = 3 };
+        var readings = new List<BounceReading?>();
+        var (bouncingOf, readBullet) = (BouncingEntityPrefabRoot.BouncingOf, BouncingWP.ReadBullet);
+        BouncingEntityPrefabRoot.BouncingOf = _ => (asset, new Vector2(4f, 0f));
+        BouncingWP.ReadBullet = _ => readings.Count > 0 ? readings[^1] : null;
+        try
+        {
+            var root = new GameObject("bullet").AddComponent<BouncingEntityPrefabRoot>();
+            var wp = PlayerBulletSpawnController.MakeBouncing(new GameObject("hero").transform, BattleLook.TeamRed, BellongTo.ENEMY);
+            wp.CameraPosition = () => Vector3.zero;
+            root.bulletWP = wp;
+            root.SetUpBullet(default);
+            Assert.True(root.Verified, "a launched bouncing bullet is not counted verified");
+            Assert.True(wp.isActive);
+            Assert.Equal((9f, 1f, 3), (wp.bouncingPath.gravity, wp.bouncingPath.timeToTarget, wp.bouncingPath.BounceTimes));
+            Assert.Equal(0.4f, wp.transform.position.y, 3);
+
+            for (var bounce = 0; bounce <= 3; bounce++)
+            {
+                readings.Add(new BounceReading(bounce, 0.2f, 1f, new Vector2(bounce, 0f), new Vector2(bounce, 0f), new Vector2(1f, 0f), new Vector2(2f, 3f)));
+                wp.DoUpdate(1f / 60f);
+            }
+            Assert.Equal(2, wp.GroundBursts);
+            Assert.True(wp.isFinished, "the visual hopped past its last bounce");
+            root.DoDestroy();
+            Assert.Equal(1, wp.FinishEffects);
+        }
+        finally
+        {
+            (BouncingEntityPrefabRoot.BouncingOf, BouncingWP.ReadBullet) = (bouncingOf, readBullet);
+        }
+    }
+
+    [Fact]
+    public void AGrapeShotsVisualReplaysTheSimulationsCurveLowOverTheGroundToItsEnd()
+    {
+        var sim = new Simulation.Combat.Bullet2DProjectile { TimeToTarget = Lockstep.FP._1 };
+        var path = new Simulation.Core.ProjectTilePath
+        {
+            startPos = new Lockstep.FPVector2(Lockstep.FP._1, Lockstep.FP._2),
+            forward = new Lockstep.FPVector2(Lockstep.FP._1, Lockstep.FP._0),
+            up = new Lockstep.FPVector2(Lockstep.FP._0, -Lockstep.FP._1),
+            initialVelocity = new Lockstep.FPVector2(Lockstep.FP._4, Lockstep.FP._2),
+            gravityValue = Lockstep.FP._4,
+        };
+        static Vector2 Of(Lockstep.FPVector2 v) => new(v.X.AsFloat, v.Y.AsFloat);
+        var record = new ProjectileWP.ArcRecord(Of(path.startPos), Of(path.initialVelocity), Of(path.up), path.gravityValue.AsFloat, 1f);
+        var recordOf = BulletGrapeShotBulletEntityPrefabRoot.ArcRecordOf;
+        BulletGrapeShotBulletEntityPrefabRoot.ArcRecordOf = _ => record;
+        try
+        {
+            var root = new GameObject("bullet").AddComponent<BulletGrapeShotBulletEntityPrefabRoot>();
+            var wp = PlayerBulletSpawnController.MakeArc(new GameObject("hero").transform, BattleLook.TeamBlue, BellongTo.ALLY);
+            root.bulletWP = wp;
+            root.SetUpBullet(default);
+            Assert.Null(wp.transform.parent);
+            foreach (var t in new[] { 0.25f, 0.5f, 1f })
+            {
+                wp.DoUpdate(t - (t == 0.25f ? 0f : t == 0.5f ? 0.25f : 0.5f));
+                var expected = Of(sim.PositionAtTime(path, Lockstep.FP.FromFloat(t)));
+                Assert.Equal(new Vector3(expected.x, BulletGrapeShotBulletEntityPrefabRoot.PathHeight, expected.y), wp.transform.position, new Vector3Near(1e-3f));
+            }
+            Assert.True(wp.isFinished);
+        }
+        finally
+        {
+            BulletGrapeShotBulletEntityPrefabRoot.ArcRecordOf = recordOf;
+        }
+    }
+
+    private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => (a - b).magnitude <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
     }
 
     [Fact]

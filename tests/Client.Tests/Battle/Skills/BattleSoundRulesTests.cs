@@ -271,4 +271,37 @@ public sealed class BattleSoundRulesTests : FoundationTest
         Assert.True(announcer.orderPlayerVoice);
         Assert.Contains(voice, announcer.clipHeroVoice!.name, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void TheLocalChargeGunHumsWhileHeldAndItsShotSoundsTheStepReached()
+    {
+        Desk();
+        var view = new GameObject("Hero").AddComponent<Client.Battle.Presentation.Views.PlayerEntity>();
+        (view.IsMainPlayer, view.isTeamWithMain) = (true, true);
+        var audio = view.gameObject.AddComponent<HeroAudioController>();
+        audio.StartCharacter(InGameAudioController.Instance, BellongTo.PLAYER, null, Shipped, RangeType.DIRECTION_SIMPLE);
+        var weapon = new Client.Battle.Presentation.Views.WeaponGunChargeEntity { playerEntiy = view, listChargeStepTime = [0.3f, 0.6f, 0.9f] };
+        weapon.InitWeapon(default);
+        var voices = EngineHost.Current.Audio.Voices;
+        var fire = Shipped.WeaponFireVariants(RangeType.DIRECTION_SIMPLE);
+        Assert.Equal(BattleSoundBank.FireVariants, fire.Count);
+        Assert.NotSame(fire[0], fire[2]);
+
+        weapon.OnPrepareFire();
+        Assert.Contains(voices, v => v.Clip == audio.chargeStart);
+        for (var t = 0f; t < 0.75f; t += 0.05f)
+            weapon.DoUpdate(0.05f);
+        Assert.Contains(voices, v => v.Clip == audio.chargeDone);
+        Assert.True(audio.chargeAudioSource is { loop: true, isPlaying: true } source && source.clip == audio.chargeLoop, "the held charge does not hum");
+        weapon.OnFireWeapon(false);
+        Assert.Same(fire[2], audio.LastWeaponClip);
+        weapon.OnCancelRepareFire();
+        Assert.False(audio.chargeAudioSource!.isPlaying, "the hum outlived the charge");
+
+        // a shot without a charge sounds the plain shot, and one past the table's steps its strongest
+        weapon.OnFireWeapon(false);
+        Assert.Same(fire[0], audio.LastWeaponClip);
+        audio.PlayWeaponAudioByType(HeroAudioType.FIRE, 9);
+        Assert.Same(fire[^1], audio.LastWeaponClip);
+    }
 }

@@ -12,7 +12,7 @@ public sealed class RunDustTrailTests : FoundationTest
         var owner = new GameObject("Hero").transform;
         var trail = new GameObject("Trail").AddComponent<MyRobotFxByDistance>();
         trail.transform.SetParent(owner, false);
-        trail.Init(MyRobotFxType.FX_RUN_DUST);
+        trail.Init(null, MyRobotFxType.FX_RUN_DUST);
         trail.SetUp(owner, () => StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST));
         return (trail, owner);
     }

@@ -215,7 +215,7 @@ public sealed class SkillViewRulesTests : FoundationTest
         fx.playerEntity = hero;
         fx.PreloadFxNeed();
         fx.fx_RunDust = new GameObject("Dust").AddComponent<MyRobotFX>();
-        fx.fx_RunDust.Init(MyRobotFxType.FX_RUN_DUST);
+        fx.fx_RunDust.Init(null, MyRobotFxType.FX_RUN_DUST);
         return fx;
     }
 

@@ -98,6 +98,18 @@ public sealed class ItemTests : FoundationTest
     }
 
     [Fact]
+    public void TheQuestCountsOneOrbPerOrbCollectedAndNotOtherExperience()
+    {
+        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero.InitGUI(Color.white);
+        Client.Battle.Presentation.Heroes.HeroReactions.OnAddExp(hero, 0.4f);
+        Assert.Equal(0, hero.playerScoreModel.questData.count_exp);
+        foreach (var _ in Enumerable.Range(0, 2))
+            new GameObject("orb").AddComponent<EXPEntity>().OnCollect(hero);
+        Assert.Equal(2, hero.playerScoreModel.questData.count_exp);
+    }
+
+    [Fact]
     public void AnOrbsBounceSettlesOnItsTargetAndStops()
     {
         var orb = new GameObject("orb").AddComponent<EXPEntity>();

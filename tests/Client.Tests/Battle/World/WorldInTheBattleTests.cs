@@ -80,7 +80,17 @@ public sealed class WorldInTheBattleTests : StartupTest
         Assert.DoesNotContain(aimable, t => t is PracticeDummyEntity { isAlly: true } && t.CanFocus());
         Assert.True(Host.RunUntil(() => NewGameController.Instance.localPlayer?.newPlayerAi is { focusType: ObjectFocusType.NON_PLAYER, currentNonPlayerTargetObject: PracticeDummyEntity { isAlly: false, IsFocused: true } }, 60 * 120),
             "the local hero's auto-aim never held a dummy");
+        var held = (PracticeDummyEntity)NewGameController.Instance.localPlayer!.newPlayerAi!.currentNonPlayerTargetObject!;
+        var ring = held.GetSpriteFocus()!;
+        Assert.True(ring.Shown, "the held dummy shows no focus ring");
+        Host.RunFrames(30);
+        if (ReferenceEquals(NewGameController.Instance.localPlayer!.newPlayerAi!.currentNonPlayerTargetObject, held))
+        {
+            Assert.Equal(held.GetOrginalScale(), ring.transform.localScale);
+            Assert.Equal(FocusRing.MaxAlpha, ring.Alpha);
+        }
     }
+
     [Fact]
     public unsafe void InAPracticeBattleTheBaseZonesAreDrawnOverTheGroundTheyHealNotTheSquareOfIt()
     {

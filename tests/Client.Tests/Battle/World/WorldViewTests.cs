@@ -53,6 +53,23 @@ public sealed class WorldViewTests : FoundationTest
         Assert.Equal(burst, bomb.LastBurst);
     }
 
+    [Fact]
+    public void ABombSwaysWhenItMovesTurnsToItsTargetAndSwellsBeforeItLeapsAndLeavesTheBombListWhenReleased()
+    {
+        var bomb = Bomb();
+        var model = bomb.boomModel!;
+        Assert.Equal(0, model.LastTrigger);
+        bomb.OnState(State(BoomState.MOVING), _ => null);
+        Assert.Equal(BombSurvivalModel.isMovingTriggerID, model.LastTrigger);
+        var target = new Vector3(3f, 0f, 0f);
+        bomb.OnState(State(BoomState.WAITING_TO_DESTROY), _ => target);
+        Assert.Equal(BombSurvivalModel.isWaitToDestroyTriggerID, model.LastTrigger);
+        Assert.True(Vector3.Dot(model.transform.forward, Vector3.right) > 0.99f, $"the bomb faces {model.transform.forward}, not its target");
+        Assert.Same(bomb, WorldViews.Bombs[bomb.EntityRef]);
+        bomb.DoDestroy();
+        Assert.False(WorldViews.Bombs.ContainsKey(bomb.EntityRef), "a released bomb is still listed");
+    }
+
     private static PracticeDummyEntity Dummy(TeamId team, TeamId? local)
     {
         PracticeDummyEntity.LocalTeam = () => local;
@@ -79,6 +96,36 @@ public sealed class WorldViewTests : FoundationTest
         if (dead)
             dummy.OnDummyDestroy();
         Assert.Equal(focusable, dummy.CanFocus());
+    }
+
+    [Fact]
+    public void ADummyShowsTheStatusVisualsTheLocalHeroInflictsAndItsFreezeIcesItsBodyUntilItEnds()
+    {
+        var heroes = new Client.Battle.Presentation.Heroes.HeroViewContext();
+        var local = new GameObject("hero").AddComponent<PlayerEntity>();
+        local.Heroes = heroes;
+        var gun = new Simulation.Skills.GunOneShotSkillData { skillType = SkillType.WEAPON_SKILL, effectDataForEnemy = [new AttrSkillEffectData { fxType = MyRobotFxType.FX_STUN }] };
+        var ice = new Simulation.Skills.GunOneShotSkillData { skillType = SkillType.ICE_BALL, effectDataForEnemy = [new AttrSkillEffectData { fxType = MyRobotFxType.FX_FREEZE }] };
+        heroes.HeroSkills = _ => [(SkillType.WEAPON_SKILL, gun), (SkillType.ICE_BALL, ice)];
+        heroes.LocalPlayer = () => local;
+        var dummy = new GameObject("dummy").AddComponent<PracticeDummyEntity>();
+        dummy.Heroes = heroes;
+        dummy.ActingWithEntity(new ViewEntity(default, 0, true, default, default));
+        var fx = dummy.fx!;
+        var body = fx.bodyRenderer!;
+        var own = body.sharedMaterial;
+
+        dummy.ShowEffect(MyRobotFxType.FX_STUN, true);
+        Assert.True(fx.dicCurrentEffects[MyRobotFxType.FX_STUN] is { IsActive: true } stun && stun.gameObject.activeSelf, "the stunned dummy shows no stars");
+        dummy.ShowEffect(MyRobotFxType.FX_BLIND, true);
+        Assert.False(fx.dicCurrentEffects.ContainsKey(MyRobotFxType.FX_BLIND), "a kind the hero never inflicts was made");
+        dummy.ShowEffect(MyRobotFxType.FX_FREEZE, true);
+        Assert.NotSame(own, body.sharedMaterial);
+        Assert.Equal(fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE].material!.color, body.sharedMaterial!.color);
+        dummy.ShowEffect(MyRobotFxType.FX_FREEZE, false);
+        Assert.Same(own, body.sharedMaterial);
+        dummy.OnDummyDestroy();
+        Assert.False(fx.dicCurrentEffects[MyRobotFxType.FX_STUN].IsActive, "a destroyed dummy keeps its stun");
     }
 
     [Fact]
@@ -192,6 +239,41 @@ public sealed class WorldViewTests : FoundationTest
         zone.OnFrame(Zone(SurvivalUpdateSafezoneType.SHRINKING, 4f, 15f), 0.1f);
         Assert.False(zone.isShowingWarning);
         Assert.Equal(15f, zone.Current.Radius);
+    }
+
+    [Fact]
+    public void AFocusRingPopsInLargeAndSettlesAsItFadesInAndFadesOutFastWhenLetGo()
+    {
+        var ring = FocusRing.Build(new GameObject("box").transform, 1.2f);
+        var normal = ring.transform.localScale;
+        Assert.False(ring.Shown);
+        ring.Pop(normal);
+        Assert.True(ring.Shown);
+        Assert.Equal(normal * FocusRing.PopScale, ring.transform.localScale);
+        ring.Step(FocusRing.PopSeconds / 2f);
+        Assert.Equal(FocusRing.MaxAlpha / 2f, ring.Alpha, 3);
+        Assert.Equal(normal.x * (1f + FocusRing.PopScale) / 2f, ring.transform.localScale.x, 3);
+        ring.Step(FocusRing.PopSeconds);
+        Assert.Equal(normal, ring.transform.localScale);
+        Assert.Equal(FocusRing.MaxAlpha, ring.Alpha);
+        ring.FadeOut();
+        ring.Step(FocusRing.FadeSeconds / 2f);
+        Assert.True(ring.Shown);
+        Assert.Equal(FocusRing.MaxAlpha / 2f, ring.Alpha, 3);
+        ring.Step(FocusRing.FadeSeconds);
+        Assert.False(ring.Shown);
+    }
+
+    [Fact]
+    public void TheGroundOutsideTheSafeZoneIsTintedFromItsEdgeAndTheTintFollowsTheShrinkAndGoesAtTheEnd()
+    {
+        var zone = SafeZone();
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.WAIT_TO_SHRINK, 30f, 16f), 0.1f);
+        Assert.Equal((true, 16f), zone.Outside);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.SHRINKING, 4f, 12.5f), 0.1f);
+        Assert.Equal((true, 12.5f), zone.Outside);
+        zone.OnFrame(Zone(SurvivalUpdateSafezoneType.FINISH_SHRINKING, 0f, -1f), 0.1f);
+        Assert.False(zone.Outside.Shown);
     }
 
     [Fact]
