@@ -75,7 +75,7 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         foreach (var manager in new[] { FindMatchManager, CustomModeManager })
             manager.ShowDialog = (id, ok) => ShowDialog(id, ok);
         matchMakingManager = FindMatchManager;
-        Parties = new NewPartyManager(() => world.MainPlayerId, () => world.IsPlayingTutorial, random) { CurrentManager = () => matchMakingManager };
+        Parties = new NewPartyManager(world, random) { CurrentManager = () => matchMakingManager, SetMatchMakingManager = SetMatchMakingManager };
         Parties.onFindMatchStart = OnFindingBattle;
     }
 

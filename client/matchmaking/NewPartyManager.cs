@@ -27,8 +27,7 @@ public sealed record EventStanding(SpecialEventType Type, int Wins, int Losses, 
 /// <summary>One party controller per game mode, the current one, and the party events.</summary>
 public sealed class NewPartyManager
 {
-    private readonly Func<string> _mainPlayerId;
-    private readonly Func<bool> _tutorialPlaying;
+    private readonly MatchWorld _world;
     private readonly Random _random;
 
     public Action<bool>? onChangeReady;
@@ -38,10 +37,9 @@ public sealed class NewPartyManager
     /// <summary>A teammate's play-again answer (player id, yes, request time); the battle end listens while it shows.</summary>
     public Action<string, bool, int>? onAnotherClickPlayAgain;
 
-    public NewPartyManager(Func<string> mainPlayerId, Func<bool> tutorialPlaying, Random random)
+    public NewPartyManager(MatchWorld world, Random random)
     {
-        _mainPlayerId = mainPlayerId;
-        _tutorialPlaying = tutorialPlaying;
+        _world = world;
         _random = random;
         foreach (var mode in new[] { GameMode.RANKED, GameMode.SPECIAL_EVENT, GameMode.CUSTOM_MODE, GameMode.TUTORIAL })
             allControllersDict[mode] = mode == GameMode.CUSTOM_MODE ? new CustomModePartyController() : new PartyController(mode, InGameMode.TEAM_COLLECT_STAR);
@@ -59,6 +57,9 @@ public sealed class NewPartyManager
 
     /// <summary>The match-making manager the ready toggle starts; set by the connection front.</summary>
     public Func<MatchMakingManager?> CurrentManager { get; set; } = () => null;
+
+    /// <summary>Makes the game mode's match-making manager current; the connection front's.</summary>
+    public Action<GameMode> SetMatchMakingManager { get; set; } = _ => throw new InvalidOperationException("NewPartyManager.SetMatchMakingManager is unassigned: NetManager.Build sets it");
 
     /// <summary>Makes the mode's controller current; practice and none select nothing.</summary>
     public bool SetPartyController(GameMode mode)
@@ -84,7 +85,7 @@ public sealed class NewPartyManager
         if (!string.IsNullOrEmpty(party.PartyId))
         {
             var others = party.GetOtherPlayers().Count;
-            var host = party.hostId == _mainPlayerId();
+            var host = party.hostId == _world.MainPlayerId;
             if (!isReady || others > 0)
             {
                 if (!host || !isReady || party.listPlayersReady.Count < others)
@@ -104,14 +105,48 @@ public sealed class NewPartyManager
         callback?.Invoke();
     }
 
+    /// <summary>A practice with <paramref name="hero"/> in <paramref name="skinId"/> and the player's two skills; the loadout comes back after it.</summary>
+    public void TryHero(HeroType hero, int skinId) =>
+        StartTry(() => partyController.ChangeInfo(_world, hero, _world.MainPlayer.skillOne, _world.MainPlayer.skillTwo, skinId, true));
+
+    /// <summary>
+    /// A practice with the hero in use and <paramref name="skill"/> in its first slot, the second kept; a skill already
+    /// in the second slot is in the loadout, which stays as it is.
+    /// </summary>
+    public void TrySkill(SkillType skill) => StartTry(() =>
+    {
+        var main = _world.MainPlayer;
+        var hero = (HeroType)main.heroUsing;
+        if ((int)skill != main.skillTwo)
+            partyController.ChangeInfo(_world, hero, (int)skill, main.skillTwo, _world.SelectingSkin(hero), true);
+    });
+
+    /// <summary>A party joined is left first; then the custom party plays a try-out practice with the loadout <paramref name="choose"/> sets, and the search starts.</summary>
+    private void StartTry(Action choose)
+    {
+        void Start()
+        {
+            SetPartyController(GameMode.CUSTOM_MODE);
+            partyController.SetSpecialEventProperties("none", SpecialEventType.none);
+            partyController.SetInGameModeForMatching(InGameMode.TRY_HERO_SKILL_MODE);
+            SetMatchMakingManager(GameMode.CUSTOM_MODE);
+            choose();
+            onFindMatchStart?.Invoke();
+        }
+        if (!string.IsNullOrEmpty(partyController.PartyId))
+            partyController.LeaveParty(isReady: false, _world.IsPlayingTutorial, Start);
+        else
+            Start();
+    }
+
     /// <summary>A party with a five-digit id hosted by the main player; nothing while the scripted tutorial plays.</summary>
     public bool CreateParty(bool fakeTutorialData)
     {
-        if (_tutorialPlaying())
+        if (_world.IsPlayingTutorial)
             return false;
         var party = partyController;
         party.PartyId = _random.Next(1000, 100000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        party.hostId = _mainPlayerId();
+        party.hostId = _world.MainPlayerId;
         if (fakeTutorialData)
             party.gameMode = GameMode.TUTORIAL;
         return true;

@@ -97,6 +97,17 @@ public class PartyController
         return true;
     }
 
+    /// <summary>
+    /// The main player's hero, skills and skin for the next battle. A try-out (<paramref name="isDemo"/>) keeps the
+    /// choice it replaced to be restored and leaves the stored account alone, so a try never becomes the loadout.
+    /// </summary>
+    public void ChangeInfo(MatchWorld world, HeroType heroType, int s1, int s2, int skinId, bool isDemo)
+    {
+        if (!isDemo && !world.IsPlayingTutorial)
+            world.StoreChoice((int)heroType, s1, s2, skinId);
+        world.MainPlayer.ChangeInfoGame(heroType, s1, s2, skinId, isDemo);
+    }
+
     /// <summary>Leaves the party: no id, host or ready marks.</summary>
     public virtual void ResetParty()
     {

@@ -67,6 +67,8 @@ public sealed partial class LobbyScreen : MonoBehaviour
     /// <summary>The lobby's canvas in the menu scene and its entry button on the first screen.</summary>
     public static LobbyScreen Build(GameObject menuRoot)
     {
+        // the menu built after a try-out shows the loadout the try replaced
+        EndTry();
         var canvas = UiFactory.Canvas("LobbyCanvas", sortingOrder: 10);
         canvas.transform.SetParent(menuRoot.transform, false);
         var lobby = canvas.gameObject.AddComponent<LobbyScreen>();
@@ -240,18 +242,43 @@ public sealed partial class LobbyScreen : MonoBehaviour
     }
 
     /// <summary>
-    /// The player's hero set up for the lobby's slot; one the player cannot use (a save from another account, a trial
-    /// run out) becomes hero 0. A try plays the hero it was given.
+    /// The player's hero set up for the lobby's slot, a try-out's loadout given back first; one the player cannot use
+    /// (a save from another account, a trial run out) becomes hero 0.
     /// </summary>
     private void UseMainPlayersHero()
     {
         if (!ApplicationUser.IsAlive)
             return;
+        EndTry();
         var user = ApplicationUser.Instance;
         var hero = (HeroType)user.MainPlayer.heroUsing;
-        if (Mode != InGameMode.TRY_HERO_SKILL_MODE && !user.CheckHeroCanUsing(hero))
+        if (!user.CheckHeroCanUsing(hero))
             hero = 0;
         UseHero(hero);
+    }
+
+    /// <summary>The hero, skills and skin a try-out replaced are the player's again.</summary>
+    public static void EndTry()
+    {
+        if (!ApplicationUser.IsAlive || ApplicationUser.Instance.MainPlayer is not { justPlayedDemo: true } main)
+            return;
+        main.ResetInfoAfterPlayedDemo();
+        main.LoadMoreData();
+    }
+
+    /// <summary>
+    /// A try-out from a card's popup: <paramref name="tryOut"/> sets the party's practice and starts its search (no
+    /// battles needed, the lobby's mode kept for later), and the waiting screen comes up; refused while a search or
+    /// match is under way.
+    /// </summary>
+    public void StartTry(Action<NewPartyManager> tryOut)
+    {
+        if (Net is not { } net || IsSearching || net.matchMakingManager.isStarted || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
+            return;
+        HideChoices();
+        tryOut(net.Parties);
+        LoadWaitingScene();
+        Refresh();
     }
 
     /// <summary>The hero, its battle skills and a skin of its own become the player's choice for the next battle; a locked hero is refused.</summary>
@@ -364,6 +391,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
         GameSignals.CANCLE_MATCH.Clear();
         net.matchMakingManager.ForceDisconnect();
         net.matchMakingManager.ResetAndLeaveRoom(false);
+        EndTry();
     }
 
     private void ShowToast(string text)

@@ -34,6 +34,25 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
         Assert.Equal(expected, RoomMatch.PartyToReady(party, mode));
     }
 
+    /// <summary>A skill tried goes first beside the second; one already second is in the loadout, which stays, and the try still searches.</summary>
+    [Theory]
+    [InlineData(SkillType.GRAPE_SHOT, SkillType.GRAPE_SHOT, true)]
+    [InlineData(SkillType.SUPER_ROCKET, SkillType.SHIELD, false)]
+    public void A_skill_try_leaves_a_joined_party_and_searches_a_practice_with_the_skill_first(SkillType tried, SkillType first, bool demo)
+    {
+        (Main.heroUsing, Main.skillOne, Main.skillTwo) = ((int)HeroType.REDEMPTION_0a, (int)SkillType.SHIELD, (int)SkillType.SUPER_ROCKET);
+        Net.Parties.partyController.PartyId = "4321";
+
+        Net.Parties.TrySkill(tried);
+
+        var party = Net.Parties.partyController;
+        Assert.Equal((GameMode.CUSTOM_MODE, InGameMode.TRY_HERO_SKILL_MODE, "none"), (party.gameMode, party.inGameMode, party.eventId));
+        Assert.Equal("", Net.Parties.allControllersDict[GameMode.RANKED].PartyId);
+        Assert.Same(Net.CustomModeManager, Net.matchMakingManager);
+        Assert.True(Net.matchMakingManager.IsSearching);
+        Assert.Equal(((int)first, (int)SkillType.SUPER_ROCKET, demo), (Main.skillOne, Main.skillTwo, Main.justPlayedDemo));
+    }
+
     [Theory]
     [InlineData(GameMode.PRACTICE)]
     [InlineData(GameMode.NONE)]

@@ -276,6 +276,7 @@ public sealed class HookWiringTests : StartupTest
         ["MatchMakingManager.onDoneSettingTeam"] = "the waiting screen",
         ["MatchMakingManager.onPlayerChangeLoadingPercentage"] = "the waiting screen's player slots",
         ["NewPartyManager.CurrentManager"] = "NetManager.Build: the manager in use",
+        ["NewPartyManager.SetMatchMakingManager"] = "NetManager.Build: its own SetMatchMakingManager",
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
         ["NewPartyManager.onForcedResetParty"] = "the lobby",
