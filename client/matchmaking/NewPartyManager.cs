@@ -42,7 +42,12 @@ public sealed class NewPartyManager
         _world = world;
         _random = random;
         foreach (var mode in new[] { GameMode.RANKED, GameMode.SPECIAL_EVENT, GameMode.CUSTOM_MODE, GameMode.TUTORIAL })
-            allControllersDict[mode] = mode == GameMode.CUSTOM_MODE ? new CustomModePartyController() : new PartyController(mode, InGameMode.TEAM_COLLECT_STAR);
+            allControllersDict[mode] = mode switch
+            {
+                GameMode.CUSTOM_MODE => new CustomModePartyController(),
+                GameMode.TUTORIAL => new TutorialPartyController(),
+                _ => new PartyController(mode, InGameMode.TEAM_COLLECT_STAR),
+            };
         partyController = allControllersDict[GameMode.RANKED];
     }
 
@@ -139,18 +144,14 @@ public sealed class NewPartyManager
             Start();
     }
 
-    /// <summary>A party with a five-digit id hosted by the main player; nothing while the scripted tutorial plays.</summary>
-    public bool CreateParty(bool fakeTutorialData)
-    {
-        if (_world.IsPlayingTutorial)
-            return false;
-        var party = partyController;
-        party.PartyId = _random.Next(1000, 100000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        party.hostId = _world.MainPlayerId;
-        if (fakeTutorialData)
-            party.gameMode = GameMode.TUTORIAL;
-        return true;
-    }
+    /// <summary>What the parties read of the running game.</summary>
+    public MatchWorld World => _world;
+
+    /// <summary>A new party's id: a number from 1000 to 99999.</summary>
+    public string NewPartyId() => _random.Next(1000, 100000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The current party is created, as its kind creates it.</summary>
+    public bool CreateParty(bool fakeTutorialData) => partyController.CreateParty(this, fakeTutorialData);
 
     /// <summary>Whether the player may join a party of the event: not joined −9, a hero challenge past its wins or losses −11, an e-sport event out of battles −8.</summary>
     public static JoinPartyErrors IsAbleToJoinEventParty(string eventId, IReadOnlyDictionary<string, EventStanding>? joined)

@@ -47,16 +47,11 @@ public class PartyController
     /// <summary>A special-event battle ended: the event's id and the battle's result go to the event's record.</summary>
     public static Action<string, BattleEndResult>? EventBattleEnded { get; set; }
 
-    /// <summary>Records what a finished battle earned; the tutorial battle always records a win, an event battle also counts on its event.</summary>
+    /// <summary>Records what a finished battle earned; an event battle also counts on its event.</summary>
     public virtual void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)
     {
         if (gameMode == GameMode.SPECIAL_EVENT && !tutorialPlaying && eventId.Length > 0)
             EventBattleEnded?.Invoke(eventId, (BattleEndResult)Math.Sign(result));
-        if (gameMode == GameMode.TUTORIAL)
-        {
-            rewardBattleEnd = RewardBattleEnd.Tutorial();
-            return;
-        }
         BattleEndRequestTime = 0;
         if (tutorialPlaying)
             return;
@@ -94,6 +89,23 @@ public class PartyController
             ResetParty();
             callback?.Invoke();
         }
+        return true;
+    }
+
+    /// <summary>
+    /// A party with a five-digit id hosted by the main player, its manager made current; the account's tutorial data
+    /// plays it as the tutorial. Nothing while the scripted tutorial plays.
+    /// </summary>
+    public virtual bool CreateParty(NewPartyManager parties, bool fakeTutorialData)
+    {
+        if (parties.World.IsPlayingTutorial)
+            return false;
+        PartyId = parties.NewPartyId();
+        hostId = parties.World.MainPlayerId;
+        if (fakeTutorialData)
+            gameMode = GameMode.TUTORIAL;
+        else
+            parties.SetMatchMakingManager(gameMode);
         return true;
     }
 

@@ -149,6 +149,21 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
         Assert.False(parties.CreateParty(false));
     }
 
+    [Fact]
+    public void The_tutorials_party_adds_its_bots_at_each_creation_until_leaving_clears_them_and_may_always_search()
+    {
+        Net.Parties.SetPartyController(GameMode.TUTORIAL);
+        var party = Assert.IsType<TutorialPartyController>(Net.Parties.partyController);
+        World.Tutorial = true;
+
+        Assert.True(Net.Parties.CreateParty(false));
+        Assert.True(Net.Parties.CreateParty(false));
+        Assert.Equal((4, 6, 1, true), (party.botCountBlueTeam, party.botCountRedTeam, party.blueTeamPlayersDict.Count, party.AbleToFindMatch));
+        World.Tutorial = false;
+        Assert.True(party.LeaveParty(isReady: false, tutorialPlaying: false, null));
+        Assert.Equal((0, 0, 0, ""), (party.botCountBlueTeam, party.botCountRedTeam, party.blueTeamPlayersDict.Count, party.PartyId));
+    }
+
     [Theory]
     [InlineData(null, 0, 0, 0, -9)]
     [InlineData(SpecialEventType.hero_challenge, 12, 0, 0, -11)]

@@ -141,6 +141,23 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
+    public void A_new_players_battle_button_makes_the_tutorials_party_with_the_player_in_blue_beside_two_blue_and_three_red_bots()
+    {
+        var (driver, _) = OpenLobby();
+        Assert.Equal(0, ApplicationUser.Instance.MainPlayer.playerMatch.battle);
+
+        driver.Click("FindBattle");
+
+        var party = Assert.IsType<TutorialPartyController>(NetManager.Instance.Parties.partyController);
+        Assert.InRange(int.Parse(party.PartyId, System.Globalization.CultureInfo.InvariantCulture), 1000, 99999);
+        var me = ApplicationUser.Instance.MainPlayerId;
+        Assert.Equal((me, me, (int)TeamId.BLUE), (party.hostId, string.Join(",", party.listPlayersBlueTeam), ApplicationUser.Instance.MainPlayer.currentCustomModeTeam));
+        Assert.Equal((2, 3), (party.GetTeamBotCount(TeamId.BLUE), party.GetTeamBotCount(TeamId.RED)));
+        Assert.Same(NetManager.Instance.FindMatchManager, Manager);
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 60 * 30), "the tutorial party's battle never started");
+    }
+
+    [Fact]
     public void Practice_goes_through_a_one_seat_custom_room_with_no_time_to_live_and_no_bots()
     {
         var (_, _) = OpenLobby();
