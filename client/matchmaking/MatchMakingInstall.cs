@@ -31,7 +31,7 @@ public static class MatchMakingInstall
         };
         loading.LeavePartyAndRoom = () => Manager()?.ForceDisconnect();
         loading.ResetMatchAndLeaveRoom = inactive => Manager()?.ResetAndLeaveRoom(inactive);
-        scenes.FindMatchScene = _ => WaitingScreen.Build();
+        scenes.FindMatchScene = _ => WaitingMatchManager.Build();
         scenes.MenuLobby = root => LobbyScreen.Build(root);
     }
 

@@ -34,6 +34,9 @@ public sealed class NewPartyManager
     public Action? onFindMatchStart;
     public Action? onForcedResetParty;
 
+    /// <summary>A party member cancelled the search; the waiting screen listens while it shows.</summary>
+    public Action? onAnotherCancelMatchmaking;
+
     /// <summary>A teammate's play-again answer (player id, yes, request time); the battle end listens while it shows.</summary>
     public Action<string, bool, int>? onAnotherClickPlayAgain;
 

@@ -280,6 +280,7 @@ public sealed class HookWiringTests : StartupTest
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
         ["NewPartyManager.onForcedResetParty"] = "the lobby",
+        ["NewPartyManager.onAnotherCancelMatchmaking"] = "the waiting screen (WaitingMatchManager) while it shows; offline no party member raises it",
         ["NewPartyManager.onAnotherClickPlayAgain"] = "the result screen (GameOverManager.InitPlayAgainData), cleared by the reward screen",
         ["BaseScoreMode.ShowScores"] = "BattleHud.OnLocalFound, which makes the score mode and the board",
         ["SurvivalScoreMode.LocalPlace"] = "BattleHud.OnLocalFound, which makes the score mode",

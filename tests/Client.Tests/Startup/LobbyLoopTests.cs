@@ -54,16 +54,16 @@ public sealed class LobbyLoopTests : LobbyTest
             driver.Click("FindBattle");
             Assert.Equal(battle == 1 ? Client.Foundation.Util.GameMode.TUTORIAL : Client.Foundation.Util.GameMode.RANKED, NetManager.Instance.Parties.partyController.gameMode);
             Assert.True(Host.RunUntil(() => FindMatchLoaded, 60), $"battle {battle}: no waiting screen");
-            var waiting = Engine.Object.FindObjectOfType<WaitingScreen>()!;
-            Assert.Equal([TeamId.BLUE, TeamId.RED], waiting.Teams.Keys.Order());
-            Assert.All(waiting.Teams.Values, slots => Assert.Equal(4, slots.Count));
+            var waiting = Engine.Object.FindObjectOfType<WaitingMatchManager>()!;
+            Assert.Equal([TeamId.BLUE, TeamId.RED], waiting.dictTeamPlayersItems.Keys.Order());
+            Assert.All(waiting.dictTeamPlayersItems.Values, slots => Assert.Equal(4, slots.Count));
             Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 60 * 30), $"battle {battle}: never started");
             var config = NewGameController.OnScreen!.Match.Config;
             var seats = (config.players ?? []).Concat(config.bots ?? []).ToList();
             Assert.Equal(8, seats.Count);
             Assert.Equal(HeroType.SERPENT_0b, seats.Single(b => b.index == 0).heroType);
-            Assert.True(waiting.TeamMembers is { Count: 2 }, "the waiting screen never heard of the teams");
-            Assert.All(waiting.Teams.Values.SelectMany(s => s), slot => Assert.Equal(1f, slot.Fill));
+            Assert.True(waiting.dictTeamMembers is { Count: 2 }, "the waiting screen never heard of the teams");
+            Assert.All(waiting.dictTeamPlayersItems.Values.SelectMany(s => s), slot => Assert.Equal(1f, slot.Fill));
             Assert.True(Host.RunUntil(() => driver.Exists("Next") && driver.IsReachable("Next"), 60 * 60 * 8), $"battle {battle}: no result screen");
             driver.Click("Next");
             var again = battle == 2;
@@ -263,22 +263,43 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
+    public void The_waiting_screen_shows_the_player_in_green_first_the_other_seats_waiting_then_every_seats_hero_and_skills_once_the_teams_are_known()
+    {
+        var (driver, _) = OpenLobby();
+        driver.Click("FindBattle");
+        Assert.True(Host.RunUntil(() => FindMatchLoaded && Engine.Object.FindObjectOfType<WaitingMatchManager>() is not null, 60));
+        var waiting = Engine.Object.FindObjectOfType<WaitingMatchManager>()!;
+        var slots = waiting.dictTeamPlayersItems.Values.SelectMany(s => s).ToList();
+        var mine = waiting.dictTeamPlayersItems[TeamId.BLUE][0];
+        var main = ApplicationUser.Instance.MainPlayer;
+        Assert.Equal(("player", main.playerName, WaitingMatchManager.Mine), (mine.Look, mine.PlayerName, mine.NameColor));
+        Assert.Null(waiting.dictTeamMembers);
+        Assert.All(slots.Skip(1), s => Assert.Equal("waiting", s.Look));
+
+        Assert.True(Host.RunUntil(() => waiting.dictTeamMembers is not null, 60 * 10), "the room never arranged its teams");
+        Assert.All(slots, s => Assert.Equal("player", s.Look));
+        Assert.All(slots, s => Assert.False(string.IsNullOrEmpty(s.PlayerName)));
+        Assert.Equal([WaitingMatchManager.Enemy], waiting.dictTeamPlayersItems[TeamId.RED].Select(s => s.NameColor).Distinct());
+        Assert.Equal((main.heroUsing, main.skillOne, main.skillTwo), (mine.playerInfo!.heroUsing, mine.playerInfo.skillOne, mine.playerInfo.skillTwo));
+    }
+
+    [Fact]
     public void A_second_match_found_changes_nothing_and_a_bar_never_goes_down()
     {
         var (driver, lobby) = OpenLobby();
         lobby.RealOnClick();
-        Assert.True(Host.RunUntil(() => FindMatchLoaded && Engine.Object.FindObjectOfType<WaitingScreen>() is not null, 60));
-        var waiting = Engine.Object.FindObjectOfType<WaitingScreen>()!;
-        var slot = waiting.Teams[TeamId.RED][1];
+        Assert.True(Host.RunUntil(() => FindMatchLoaded && Engine.Object.FindObjectOfType<WaitingMatchManager>() is not null, 60));
+        var waiting = Engine.Object.FindObjectOfType<WaitingMatchManager>()!;
+        var slot = waiting.dictTeamPlayersItems[TeamId.RED][1];
 
         waiting.ProcessMatchFound();
         GameSignals.MATCH_FOUND.Dispatch();
         Assert.True(waiting.isMatchFound);
-        slot.Raise(0.8f);
-        slot.Raise(0.5f);
+        slot.OnPlayerChangeLoadingPercentage("anyone", 0.8f);
+        slot.OnPlayerChangeLoadingPercentage("anyone", 0.5f);
 
         Assert.Equal(0.8f, slot.Fill);
-        Assert.Equal(1f, waiting.Teams[TeamId.BLUE][0].Fill);
+        Assert.Equal(1f, waiting.dictTeamPlayersItems[TeamId.BLUE][0].Fill);
         driver.Frames(1);
     }
 }
