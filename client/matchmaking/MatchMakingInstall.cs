@@ -32,7 +32,7 @@ public static class MatchMakingInstall
         loading.LeavePartyAndRoom = () => Manager()?.ForceDisconnect();
         loading.ResetMatchAndLeaveRoom = inactive => Manager()?.ResetAndLeaveRoom(inactive);
         scenes.FindMatchScene = _ => WaitingMatchManager.Build();
-        scenes.MenuLobby = root => LobbyScreen.Build(root);
+        scenes.MenuLobby = root => PartyHudsManager.Build(root);
     }
 
     /// <summary>Development samples may arrange a room's set-up (its bots' levels) before it is played; none in the game.</summary>

@@ -42,6 +42,9 @@ public class PartyController
 
     public int GetPlayersCount() => 1 + GetOtherPlayers().Count;
 
+    /// <summary>Whether the player hosts the party; outside a party everyone counts as its own host.</summary>
+    public bool CheckIsHost(string playerId) => string.IsNullOrEmpty(PartyId) || hostId == playerId;
+
     public virtual int GetTeamPlayerCount(TeamId team) => GetPlayersCount();
 
     /// <summary>A special-event battle ended: the event's id and the battle's result go to the event's record.</summary>

@@ -12,7 +12,7 @@ namespace Client.MatchMaking.Lobby;
 /// button widens the grid's background over a moment; once wide, the role filter and the close button show. Collapsing
 /// hides them at once and shows every hero again. The grid is made once, so its state holds while the picker reopens.
 /// </summary>
-public sealed partial class LobbyScreen
+public sealed partial class PartyHudsManager
 {
     private const float CardStep = 390f, GridLeft = -790f, GridTop = 270f, GridHeight = 570f, GridMargin = 20f;
 

@@ -49,7 +49,7 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
 
     public static PlayerMatchmakingItemView Create(Transform parent, string name, Vector2 at)
     {
-        var card = UiFactory.Panel(parent, name, new Vector2(Width, Height), LobbyScreen.Card, 16f, at);
+        var card = UiFactory.Panel(parent, name, new Vector2(Width, Height), PartyHudsManager.Card, 16f, at);
         var view = card.gameObject.AddComponent<PlayerMatchmakingItemView>();
         view.Build(card.rectTransform);
         return view;
@@ -69,12 +69,12 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
         imgHeroIcon = UiFactory.Panel(player, "HeroIcon", new Vector2(108f, 108f), new Color(0.1f, 0.13f, 0.2f), 10f, new Vector2(-130f, 0f));
         txtPlayerName = UiFactory.Label(player, "Name", "", 24, new Vector2(250f, 34f), new Vector2(60f, 50f), TextAnchor.MiddleCenter);
         _heroName = UiFactory.Label(player, "Hero", "", 20, new Vector2(250f, 28f), new Vector2(60f, 20f), TextAnchor.MiddleCenter);
-        _heroName.color = LobbyScreen.Accent;
+        _heroName.color = PartyHudsManager.Accent;
         (imgSkill1Icon, _skill1) = SkillChip(player, "Skill1", new Vector2(-3f, -18f));
         (imgSkill2Icon, _skill2) = SkillChip(player, "Skill2", new Vector2(123f, -18f));
         var bar = UiFactory.Panel(player, "Loading", new Vector2(BarWidth, 12f), new Color(0f, 0f, 0f, 0.35f), 6f, new Vector2(60f, -54f));
         objLoadingProgress = bar.gameObject;
-        imgLoadingProgress = UiFactory.Panel(bar.transform, "Fill", new Vector2(0f, 12f), LobbyScreen.Accent, 6f, new Vector2(-BarWidth / 2f, 0f));
+        imgLoadingProgress = UiFactory.Panel(bar.transform, "Fill", new Vector2(0f, 12f), PartyHudsManager.Accent, 6f, new Vector2(-BarWidth / 2f, 0f));
         imgLoadingProgress.rectTransform.pivot = new Vector2(0f, 0.5f);
     }
 
@@ -86,7 +86,7 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
 
     private static (Image Icon, Text Name) SkillChip(Transform parent, string name, Vector2 at)
     {
-        var icon = UiFactory.Panel(parent, name, new Vector2(122f, 34f), LobbyScreen.Choice, 8f, at);
+        var icon = UiFactory.Panel(parent, name, new Vector2(122f, 34f), PartyHudsManager.Choice, 8f, at);
         var label = UiFactory.Label(icon.transform, "Name", "", 18, new Vector2(118f, 32f), Vector2.zero, TextAnchor.MiddleCenter);
         label.color = Color.white;
         return (icon, label);

@@ -60,13 +60,13 @@ public sealed class WaitingMatchManager : MonoBehaviour
     {
         var canvas = UiFactory.Canvas("FindMatchCanvas", sortingOrder: 20);
         var panel = UiFactory.Stretch(canvas.transform, "Waiting");
-        panel.gameObject.AddComponent<Image>().color = LobbyScreen.Base;
+        panel.gameObject.AddComponent<Image>().color = PartyHudsManager.Base;
         var screen = canvas.gameObject.AddComponent<WaitingMatchManager>();
         screen.txtMatchmakingStatus = UiFactory.Label(panel, "Status", "", 56, new Vector2(1400f, 90f), new Vector2(0f, 440f), TextAnchor.MiddleCenter);
-        screen.txtMatchmakingStatus.color = LobbyScreen.Accent;
+        screen.txtMatchmakingStatus.color = PartyHudsManager.Accent;
         var tip = UiFactory.Label(panel, "Tip", LoadingScene.IsAlive ? LoadingScene.Instance.Context.LoadingTip() : "", 30, new Vector2(1600f, 80f), new Vector2(0f, -470f), TextAnchor.MiddleCenter);
         tip.color = new Color(0.8f, 0.85f, 0.95f);
-        var cancel = UiFactory.Button(panel, "CancelSearch", LocalizeQeMgr.GetWork(ELQe.FB_FINDBTN_CANCEL), new Vector2(420f, 96f), LobbyScreen.Card, new Vector2(0f, -390f));
+        var cancel = UiFactory.Button(panel, "CancelSearch", LocalizeQeMgr.GetWork(ELQe.FB_FINDBTN_CANCEL), new Vector2(420f, 96f), PartyHudsManager.Card, new Vector2(0f, -390f));
         cancel.onClick.AddListener(screen.Cancel);
         screen.btnCancel = cancel;
         screen.StartScreen(panel);
@@ -220,7 +220,7 @@ public sealed class WaitingMatchManager : MonoBehaviour
         if (!NetManager.IsAlive || newMatchMaking is null || newMatchMaking.isStarted || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
             return;
         btnCancel.interactable = false;
-        LobbyScreen.DropSearch(NetManager.Instance);
+        PartyHudsManager.DropSearch(NetManager.Instance);
         if (MenuLoaded)
         {
             SceneManager.UnloadSceneAsync(Constant.SCENE_NAME_FINMATCH);

@@ -63,7 +63,7 @@ public static class CollectionInstall
     {
         if (Object.FindObjectOfType<CollectionScreen>() is { } screen)
             screen.Close();
-        if (Object.FindObjectOfType<LobbyScreen>() is not { } lobby)
+        if (Object.FindObjectOfType<PartyHudsManager>() is not { } lobby)
             return;
         if (isHero)
             lobby.StartTry(parties => parties.TryHero((HeroType)card.Type, skin));

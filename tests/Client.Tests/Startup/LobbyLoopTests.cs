@@ -86,11 +86,11 @@ public sealed class LobbyLoopTests : LobbyTest
                 Assert.True(Host.RunUntil(() => driver.IsReachable("CancelSearch"), 600), "the waiting screen's cancel never came up");
                 driver.Click("CancelSearch");
                 Assert.False(Manager.IsSearching);
-                Assert.True(Host.RunUntil(() => !FindMatchLoaded && Engine.Object.FindObjectOfType<LobbyScreen>() is { IsOpen: true }, 60 * 10), "the cancelled search kept its waiting screen");
+                Assert.True(Host.RunUntil(() => !FindMatchLoaded && Engine.Object.FindObjectOfType<PartyHudsManager>() is { IsOpen: true }, 60 * 10), "the cancelled search kept its waiting screen");
                 Assert.False(NetManager.Instance.Client.InRoom);
                 return;
             }
-            Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is null && Engine.Object.FindObjectOfType<LobbyScreen>() is { } back && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
+            Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is null && Engine.Object.FindObjectOfType<PartyHudsManager>() is { } back && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
                 && LoadingScene.Instance.currentLoading is null, 60 * 60 * 8), $"battle {battle}: never back at the menu");
             Host.RunUntil(() => Battles.Pending is null && Battles.Current is null, 10);
             Assert.False(FindMatchLoaded);
@@ -99,7 +99,7 @@ public sealed class LobbyLoopTests : LobbyTest
             Assert.Null(Battles.Current);
             Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600), "the lobby's entry never came back");
             driver.Click("Play");
-            lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+            lobby = Engine.Object.FindObjectOfType<PartyHudsManager>()!;
             Assert.Equal((InGameMode.TEAM_COLLECT_STAR_4_VS_4, (int)HeroType.SERPENT_0b), (lobby.Mode, ApplicationUser.Instance.MainPlayer.heroUsing));
         }
     }
@@ -122,10 +122,10 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.False(Manager.IsMatchReady);
         // The room made, the match found unloads the menu under the waiting screen.
         Assert.True(Host.RunUntil(() => !SceneManager.GetSceneByName(Constant.SCENE_NAME_MENU).isLoaded, 60), "the match found kept the menu");
-        Assert.Null(Engine.Object.FindObjectOfType<LobbyScreen>());
+        Assert.Null(Engine.Object.FindObjectOfType<PartyHudsManager>());
         driver.Press(KeyCode.Escape);
-        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<LobbyScreen>() is { IsOpen: true }, 60 * 10), "the cancelled search did not come back to the lobby");
-        lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<PartyHudsManager>() is { IsOpen: true }, 60 * 10), "the cancelled search did not come back to the lobby");
+        lobby = Engine.Object.FindObjectOfType<PartyHudsManager>()!;
         Host.RunUntil(() => LoadingScene.Instance.currentLoading is null, 60 * 10);
         Assert.False(lobby.IsSearching);
         Assert.False(NetManager.Instance.Client.InRoom);
@@ -162,7 +162,7 @@ public sealed class LobbyLoopTests : LobbyTest
     {
         var (_, _) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT;
-        var lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+        var lobby = Engine.Object.FindObjectOfType<PartyHudsManager>()!;
         Assert.True(lobby.ChooseMode(InGameMode.TRY_HERO_SKILL_MODE));
 
         lobby.RealOnClick();
@@ -257,7 +257,7 @@ public sealed class LobbyLoopTests : LobbyTest
         var hero = (HeroType)(locked / 100);
         var heroes = Client.PlayerData.Heroes.UserInGameHeroInfoManager.Instance;
         heroes.SetSelectingSkinByHero(hero, locked);
-        LobbyScreen.UseHero(hero);
+        PartyHudsManager.UseHero(hero);
         Assert.Equal((int)hero * 100, ApplicationUser.Instance.MainPlayer.skinUsing);
         Assert.Equal((int)hero * 100, heroes.GetSelectingSkinByHero(hero));
     }

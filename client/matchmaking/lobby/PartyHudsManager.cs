@@ -17,7 +17,7 @@ namespace Client.MatchMaking.Lobby;
 /// slot and the battle button, which readies the party of one and brings up the waiting screen; pressed again, or
 /// with the back key, it cancels the search while the room has not started its match.
 /// </summary>
-public sealed partial class LobbyScreen : MonoBehaviour
+public sealed partial class PartyHudsManager : MonoBehaviour
 {
     public static readonly Color Base = new(0.09f, 0.12f, 0.19f);
     public static readonly Color Card = new(0.16f, 0.21f, 0.32f);
@@ -29,13 +29,13 @@ public sealed partial class LobbyScreen : MonoBehaviour
     public static readonly Color Choice = new(0.24f, 0.31f, 0.46f);
 
     private GameObject _lobby = null!, _modes = null!, _heroes = null!;
-    private Text _title = null!, _toast = null!, _findLabel = null!;
+    private Text _title = null!, _toast = null!;
     private readonly List<(InGameMode Mode, Image Look)> _modeButtons = [];
     private readonly List<(HeroType Hero, Image Look)> _heroButtons = [];
     private readonly List<Image> _roleButtons = [];
     private HeroGrid? _grid;
     private float _toastLeft;
-    private Button _find = null!;
+    private ButtonFindBattle buttonFind = null!;
     private GameObject? _eventHud;
     private string _eventHudId = "";
 
@@ -65,13 +65,13 @@ public sealed partial class LobbyScreen : MonoBehaviour
     public string Toast => _toast.gameObject.activeSelf ? _toast.text : "";
 
     /// <summary>The lobby's canvas in the menu scene and its entry button on the first screen.</summary>
-    public static LobbyScreen Build(GameObject menuRoot)
+    public static PartyHudsManager Build(GameObject menuRoot)
     {
         // the menu built after a try-out shows the loadout the try replaced
         EndTry();
         var canvas = UiFactory.Canvas("LobbyCanvas", sortingOrder: 10);
         canvas.transform.SetParent(menuRoot.transform, false);
-        var lobby = canvas.gameObject.AddComponent<LobbyScreen>();
+        var lobby = canvas.gameObject.AddComponent<PartyHudsManager>();
         var entry = UiFactory.Button(canvas.transform, "Play", LocalizeQeMgr.GetWork(ELQe.LOBBY_PLAY), new Vector2(360f, 96f), Accent, new Vector2(690f, 360f), Base);
         // The entry plays what the home chose, an event included; the home puts its choice on the party.
         entry.onClick.AddListener(() => lobby.Open(null));
@@ -97,12 +97,10 @@ public sealed partial class LobbyScreen : MonoBehaviour
         var mode = UiFactory.Button(panel, "Mode", LocalizeQeMgr.GetWork(ELQe.LOBBY_CHOOSE_MODE), new Vector2(420f, 90f), Card, new Vector2(-500f, -420f));
         mode.onClick.AddListener(() => ShowPanel(_modes));
         var hero = UiFactory.Button(panel, "Hero", LocalizeQeMgr.GetWork(ELQe.LOBBY_CHOOSE_HERO), new Vector2(420f, 90f), Card, new Vector2(-40f, -420f));
-        hero.onClick.AddListener(() => ShowPanel(_heroes));
+        hero.onClick.AddListener(ShowHeroChoice);
         BuildParty(panel);
-        var find = UiFactory.Button(panel, "FindBattle", "", new Vector2(480f, 120f), Accent, new Vector2(620f, -410f), Base);
-        find.onClick.AddListener(RealOnClick);
-        _find = find;
-        _findLabel = find.GetComponentInChildren<Text>()!;
+        buttonFind = ButtonFindBattle.Create(panel, new Vector2(620f, -410f), () => Net?.Parties.partyController.GetPlayersCount() ?? 1);
+        buttonFind.RealOnClick = RealOnClick;
         _modes = Choices(panel, "ModeChoice", ELQe.LOBBY_CHOOSE_MODE);
         for (var i = 0; i < LobbyModes.Offered.Count; i++)
         {
@@ -138,9 +136,9 @@ public sealed partial class LobbyScreen : MonoBehaviour
     /// </summary>
     /// <remarks>A locked mode is refused with its toast, as when chosen in the lobby.</remarks>
     /// <returns>The lobby opened, or null when the menu holds none.</returns>
-    public static LobbyScreen? Show(NetManager net, InGameMode? mode = null)
+    public static PartyHudsManager? Show(NetManager net, InGameMode? mode = null)
     {
-        if (!net || FindObjectOfType<LobbyScreen>() is not { } lobby)
+        if (!net || FindObjectOfType<PartyHudsManager>() is not { } lobby)
             return null;
         lobby.Open(mode);
         return lobby;
@@ -160,7 +158,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
     /// <returns>False when the menu has no lobby to search from.</returns>
     public static bool PlayAgain()
     {
-        if (FindObjectOfType<LobbyScreen>() is not { } lobby)
+        if (FindObjectOfType<PartyHudsManager>() is not { } lobby)
             return false;
         if (!lobby.IsOpen)
             lobby.Open(null);
@@ -185,6 +183,23 @@ public sealed partial class LobbyScreen : MonoBehaviour
             CancelSearch();
         else
             Close();
+    }
+
+    /// <summary>The lobby's battle button.</summary>
+    public ButtonFindBattle ButtonFind => buttonFind;
+
+    /// <summary>The hero picker over the lobby (its button and the tap on the main slot's model).</summary>
+    public void ShowHeroChoice() => ShowPanel(_heroes);
+
+    /// <summary>The slots laid out for the party's mode and filled, the buttons set; the menu calls it when its mode changes.</summary>
+    public void Init()
+    {
+        dictPlayerHuds.Clear();
+        mainPlayerHud.DisposeHud();
+        foreach (var hud in allOtherHuds)
+            hud.DisposeHud();
+        Refresh();
+        buttonFind.SetState(FindBattleState.READY, IsSearching);
     }
 
     private void ShowPanel(GameObject panel)
@@ -278,7 +293,6 @@ public sealed partial class LobbyScreen : MonoBehaviour
         HideChoices();
         tryOut(net.Parties);
         LoadWaitingScene();
-        Refresh();
     }
 
     /// <summary>The hero, its battle skills and a skin of its own become the player's choice for the next battle; a locked hero is refused.</summary>
@@ -404,7 +418,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
     private void Refresh()
     {
         _title.text = LobbyModes.Name(Mode) + "  " + LobbyModes.Sub(Mode);
-        _findLabel.text = LocalizeQeMgr.GetWork(IsSearching ? ELQe.FB_FINDBTN_CANCEL : ELQe.FB_FINDMATCH_FINDBTN_FIND);
+        buttonFind.IsReady = IsSearching;
         var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
         foreach (var (m, look) in _modeButtons)
             look.color = m == Mode ? Chosen : LobbyModes.BattlesToOpen(m, battles) is null ? Choice : Locked;
@@ -418,11 +432,9 @@ public sealed partial class LobbyScreen : MonoBehaviour
             look.color = h == hero ? Chosen : usable ? Choice : Locked;
             look.GetComponent<Button>()!.interactable = usable;
         }
-        RefreshParty();
-        RefreshEventHud();
         // An event is played alone: its view stands where the member slots would.
-        if (_eventHud)
-            _members.ForEach(m => m.gameObject.SetActive(false));
+        RefreshEventHud();
+        RefreshParty();
     }
 
     /// <summary>The event view follows the party's event: made when one is chosen, gone with it, the button given back.</summary>
@@ -434,10 +446,9 @@ public sealed partial class LobbyScreen : MonoBehaviour
             return;
         if (_eventHud)
             Destroy(_eventHud);
-        _find.gameObject.SetActive(true);
-        _find.interactable = true;
+        buttonFind.SetInteractable(true);
         _eventHudId = id;
-        _eventHud = id.Length > 0 && party is not null ? EventHud?.Invoke((RectTransform)_lobby.transform, _find, party) : null;
+        _eventHud = id.Length > 0 && party is not null ? EventHud?.Invoke((RectTransform)_lobby.transform, buttonFind.btnFindBattle, party) : null;
     }
 
     protected override void Update()
@@ -448,7 +459,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
         if (IsOpen && Utils.IsPressedBackButton(this))
             Back();
         if (IsOpen)
-            _findLabel.text = LocalizeQeMgr.GetWork(IsSearching ? ELQe.FB_FINDBTN_CANCEL : ELQe.FB_FINDMATCH_FINDBTN_FIND);
+            buttonFind.IsReady = IsSearching;
     }
 
     // The menu is hidden, not unloaded, under a practice battle: a lobby out of sight must not keep the battle's back key.
