@@ -64,7 +64,7 @@ public sealed class NewPartyManager
     public PartyController partyController { get; private set; }
 
     /// <summary>The match-making manager the ready toggle starts; set by the connection front.</summary>
-    public Func<MatchMakingManager?> CurrentManager { get; set; } = () => null;
+    public Func<NewMatchMakingManager?> CurrentManager { get; set; } = () => null;
 
     /// <summary>Makes the game mode's match-making manager current; the connection front's.</summary>
     public Action<GameMode> SetMatchMakingManager { get; set; } = _ => throw new InvalidOperationException("NewPartyManager.SetMatchMakingManager is unassigned: NetManager.Build sets it");

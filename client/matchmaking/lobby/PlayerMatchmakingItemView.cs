@@ -22,7 +22,7 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
     private Image imgHeroIcon = null!, imgHeroRarityBg = null!, imgSkill1Icon = null!, imgSkill2Icon = null!, imgLoadingProgress = null!;
     private Text txtPlayerName = null!, _heroName = null!, _skill1 = null!, _skill2 = null!;
     private GameObject objLoadingProgress = null!;
-    private MatchMakingManager? _manager;
+    private NewMatchMakingManager? _manager;
 
     public PlayerInfo? playerInfo { get; private set; }
 
@@ -93,7 +93,7 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
     }
 
     /// <summary>The waiting look, no name and an empty hidden bar; the slot follows its manager's loading reports.</summary>
-    public void Init(MatchMakingManager? manager)
+    public void Init(NewMatchMakingManager? manager)
     {
         txtPlayerName.text = "";
         (cvgWaiting.alpha, cvgPlayerJoined.alpha, cvgPlayer.alpha) = (1f, 0f, 0f);

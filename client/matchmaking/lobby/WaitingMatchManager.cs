@@ -20,7 +20,7 @@ public sealed class WaitingMatchManager : MonoBehaviour
 {
     public static readonly Color Mine = new(0.45f, 0.95f, 0.55f), Ally = new(0.45f, 0.7f, 1f), Enemy = new(1f, 0.45f, 0.4f), Waiting = new(0.6f, 0.63f, 0.7f);
 
-    private MatchMakingManager? newMatchMaking;
+    private NewMatchMakingManager? newMatchMaking;
     private PartyController? partyController;
     private Text txtMatchmakingStatus = null!;
     private Button btnCancel = null!;

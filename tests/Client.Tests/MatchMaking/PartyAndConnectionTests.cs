@@ -19,6 +19,8 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
         Net.SetMatchMakingManager(mode);
         Assert.Same(manager == "find" ? Net.FindMatchManager : Net.CustomModeManager, Net.matchMakingManager);
         Assert.Same(Net.Parties.partyController, Net.matchMakingManager.partyController);
+        // the find-match rooms are listed by version and mode, the custom ones apart
+        Assert.Equal(manager == "find" ? "FMLobby1.0_TEAM_COLLECT_STAR" : "CustomMode", Net.matchMakingManager.GetMyLobby());
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class LobbyLoopTests : LobbyTest
         base.Dispose();
     }
 
-    private static MatchMakingManager Manager => NetManager.Instance.matchMakingManager;
+    private static NewMatchMakingManager Manager => NetManager.Instance.matchMakingManager;
 
     private static bool Idle()
     {
