@@ -31,9 +31,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     private GameObject _lobby = null!, _modes = null!, _heroes = null!;
     private Text _title = null!, _toast = null!;
     private readonly List<(InGameMode Mode, Image Look)> _modeButtons = [];
-    private readonly List<(HeroType Hero, Image Look)> _heroButtons = [];
-    private readonly List<Image> _roleButtons = [];
-    private HeroGrid? _grid;
+    private FBHeroManager fbHeroManager = null!;
     private float _toastLeft;
     private ButtonFindBattle buttonFind = null!;
     private GameObject? _eventHud;
@@ -111,6 +109,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
             _modeButtons.Add((m, button.GetComponent<Image>()!));
         }
         _heroes = Choices(panel, "HeroChoice", ELQe.LOBBY_CHOOSE_HERO);
+        fbHeroManager = FBHeroManager.Create(_heroes, ChooseHero, () => IsSearching, () => Net?.matchMakingManager.currentGameMode == GameMode.CUSTOM_MODE, ShowToast);
         _toast = UiFactory.Label(panel, "Toast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -300f), TextAnchor.MiddleCenter);
         _toast.color = Accent;
         _toast.gameObject.SetActive(false);
@@ -128,7 +127,10 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     }
 
     /// <summary>The heroes the picker shows now, in order.</summary>
-    public IReadOnlyList<HeroType> ShownHeroes => _grid is null ? [] : [.. _grid.Shown.Select(e => e.Hero)];
+    public IReadOnlyList<HeroType> ShownHeroes => fbHeroManager.ShownHeroes;
+
+    /// <summary>The hero picker over the lobby.</summary>
+    public FBHeroManager HeroPicker => fbHeroManager;
 
     /// <summary>
     /// The lobby's entry: opens the menu's lobby, on <paramref name="mode"/> when given. The one call a screen of the
@@ -208,10 +210,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
             return;
         HideChoices();
         if (panel == _heroes)
-        {
-            FillHeroes();
-            RefreshHeroCards();
-        }
+            fbHeroManager.LoadData();
         panel.SetActive(true);
         Refresh();
     }
@@ -424,14 +423,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
             look.color = m == Mode ? Chosen : LobbyModes.BattlesToOpen(m, battles) is null ? Choice : Locked;
         if (!ApplicationUser.IsAlive)
             return;
-        var hero = (HeroType)ApplicationUser.Instance.MainPlayer.heroUsing;
-        foreach (var (h, look) in _heroButtons)
-        {
-            // a locked card greys and takes no press
-            var usable = ApplicationUser.Instance.CheckHeroCanUsing(h);
-            look.color = h == hero ? Chosen : usable ? Choice : Locked;
-            look.GetComponent<Button>()!.interactable = usable;
-        }
+        fbHeroManager.SetItemSelected((HeroType)ApplicationUser.Instance.MainPlayer.heroUsing);
         // An event is played alone: its view stands where the member slots would.
         RefreshEventHud();
         RefreshParty();
@@ -455,7 +447,6 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     {
         if (_toastLeft > 0f && (_toastLeft -= Time.deltaTime) <= 0f)
             _toast.gameObject.SetActive(false);
-        StepExtend(Time.deltaTime);
         if (IsOpen && Utils.IsPressedBackButton(this))
             Back();
         if (IsOpen)

@@ -204,9 +204,9 @@ public sealed class LobbyLoopTests : LobbyTest
     {
         var (driver, lobby) = OpenLobby();
         driver.Click("Hero");
-        var grid = lobby.Grid!;
+        var grid = lobby.HeroPicker.Grid!;
         var all = lobby.ShownHeroes.ToList();
-        var narrow = lobby.GridWidth;
+        var narrow = lobby.HeroPicker.GridWidth;
         Assert.Equal((2, false, false), (grid.Columns, driver.Exists("Role_0"), driver.Exists("HeroCloseExtended")));
         Assert.Equal(2, CardsInFirstRow(driver, all));
 
@@ -214,8 +214,8 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.Equal(4, grid.Columns);
         Assert.Equal(4, CardsInFirstRow(driver, all));
         Assert.True(Host.RunUntil(() => driver.Exists("HeroCloseExtended"), 60), "the close button never showed");
-        Assert.Equal(2 * narrow - 20f, lobby.GridWidth, 1f);
-        Assert.True(lobby.ArrowFlipped);
+        Assert.Equal(2 * narrow - 20f, lobby.HeroPicker.GridWidth, 1f);
+        Assert.True(lobby.HeroPicker.ArrowFlipped);
         driver.Click("Role_3");
         Assert.NotEqual(all, lobby.ShownHeroes);
 
@@ -226,8 +226,8 @@ public sealed class LobbyLoopTests : LobbyTest
         driver.Click("HeroCloseExtended");
         Assert.Equal((2, false, false), (grid.Columns, driver.Exists("Role_0"), driver.Exists("HeroCloseExtended")));
         Assert.Equal(all, lobby.ShownHeroes);
-        Assert.True(Host.RunUntil(() => !lobby.ArrowFlipped, 60), "the arrow never turned back");
-        Assert.Equal(narrow, lobby.GridWidth, 1f);
+        Assert.True(Host.RunUntil(() => !lobby.HeroPicker.ArrowFlipped, 60), "the arrow never turned back");
+        Assert.Equal(narrow, lobby.HeroPicker.GridWidth, 1f);
         Assert.All(all, h => Assert.True(driver.IsReachable("Hero_" + h), $"{h} cannot be pressed on the narrow grid"));
     }
 
