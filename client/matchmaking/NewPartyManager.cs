@@ -25,20 +25,11 @@ public enum JoinPartyErrors
 public sealed record EventStanding(SpecialEventType Type, int Wins, int Losses, int BattlesLeft);
 
 /// <summary>One party controller per game mode, the current one, and the party events.</summary>
-public sealed class NewPartyManager
+public sealed partial class NewPartyManager
 {
     private readonly MatchWorld _world;
     private readonly Random _random;
 
-    public Action<bool>? onChangeReady;
-    public Action? onFindMatchStart;
-    public Action? onForcedResetParty;
-
-    /// <summary>A party member cancelled the search; the waiting screen listens while it shows.</summary>
-    public Action? onAnotherCancelMatchmaking;
-
-    /// <summary>A teammate's play-again answer (player id, yes, request time); the battle end listens while it shows.</summary>
-    public Action<string, bool, int>? onAnotherClickPlayAgain;
 
     public NewPartyManager(MatchWorld world, Random random)
     {
@@ -78,11 +69,23 @@ public sealed class NewPartyManager
         return true;
     }
 
-    /// <summary>The handlers the lobby sets are cleared once a match is found.</summary>
+    /// <summary>
+    /// The screens' member, host, team, bot, arena and ready handlers are cleared (a found match, the custom screen
+    /// hiding); the find-match start stays with the connection front, which starts every search.
+    /// </summary>
     public void UnRegisterUICallback()
     {
+        onAnotherChangesInfo = null;
+        onAnotherJoins = null;
+        onAnotherLeaves = null;
+        onAnotherReady = null;
+        onChangeHost = null;
         onChangeReady = null;
-        onFindMatchStart = null;
+        onAnotherChangesTeam = null;
+        onPartyFilledWithBots = null;
+        onRemoveOneBot = null;
+        onChangeArena = null;
+        onPartyFull = null;
     }
 
     /// <summary>The ready toggle: raises the ready change, and for a ready party of one the find-match start, then the callback.</summary>

@@ -462,5 +462,9 @@ public sealed partial class PartyHudsManager : MonoBehaviour
 
     protected override void OnDisable() => Utils.PopUIPanel(this);
 
-    protected override void OnDestroy() => Utils.PopUIPanel(this);
+    protected override void OnDestroy()
+    {
+        Utils.PopUIPanel(this);
+        UnregisterPartyHandlers();
+    }
 }

@@ -137,6 +137,26 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
+    public void The_party_events_fill_a_member_slot_tick_its_ready_refill_its_choice_and_empty_it_again()
+    {
+        var (_, lobby) = OpenLobby();
+        var parties = NetManager.Instance.Parties;
+        var friend = new Client.PlayerData.Profiles.OtherPlayer("friend-1") { playerName = "Friend", heroUsing = (int)HeroType.SERPENT_0b, status = Client.PlayerData.Status.PlayerStatus.IN_PARTY_READY };
+
+        parties.onAnotherJoins!(friend);
+        var slot = lobby.dictPlayerHuds["friend-1"];
+        Assert.Same(lobby.AllOtherHuds[0], slot);
+        Assert.Equal(("Friend", false, true, false), (slot.myHudInfo.PlayerName, slot.IsEmpty, slot.myHudInfo.ReadyShown, slot.InviteShown));
+        parties.onAnotherReady!("friend-1", false);
+        Assert.False(slot.myHudInfo.ReadyShown);
+        parties.onAnotherChangesInfo!("friend-1", HeroType.REDEMPTION_0a, SkillType.SHIELD, SkillType.GRAPE_SHOT, 0);
+        Assert.Equal((int)HeroType.REDEMPTION_0a, slot.playerInfo!.heroUsing);
+        parties.onAnotherLeaves!("friend-1");
+        Assert.Equal((true, true), (slot.IsEmpty, slot.InviteShown));
+        Assert.False(lobby.dictPlayerHuds.ContainsKey("friend-1"));
+    }
+
+    [Fact]
     public void A_tap_on_the_main_slots_hero_model_opens_the_hero_picker()
     {
         var (driver, _) = OpenLobby();
