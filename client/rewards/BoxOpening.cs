@@ -32,6 +32,9 @@ public sealed class POpenBox : MonoBehaviour
     /// <summary>What the box holds, as the reveal will show it.</summary>
     public IReadOnlyList<ItemCollectModel> Content => _items;
 
+    /// <summary>The box's name over it: its kind's.</summary>
+    public string BoxName => _nameText!.text;
+
     public static POpenBox Create(Transform? parent = null)
     {
         var go = new GameObject("POpenBox");
@@ -60,7 +63,7 @@ public sealed class POpenBox : MonoBehaviour
         boxType = (BoxType)Math.Max(0, battleBoxId);
         if (!isKept)
             ItemCrediting.Keep(_items, Source);
-        _nameText!.text = battleBoxId < 0 ? "" : BattleEndLook.Text(ELDrel.BE_BATTLE_BOX);
+        _nameText!.text = battleBoxId < 0 ? "" : UIUtil.GetName(boxType);
         _name!.alpha = 0f;
         _box!.gameObject.SetActive(false);
         _timeline.At(DropDelay, () =>
