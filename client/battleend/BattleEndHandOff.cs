@@ -270,7 +270,7 @@ public sealed class BattleEndFlow : MonoBehaviour
         {
             // Play again searches from the menu's lobby, in the mode and with the hero chosen there.
             if (_searchAfter)
-                Client.MatchMaking.Lobby.LobbyScreen.PlayAgain();
+                Client.MatchMaking.Lobby.PartyHudsManager.PlayAgain();
             if (SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_BATTLEEND).isLoaded)
                 SceneManager.UnloadSceneAsync(Client.Foundation.Util.Constant.SCENE_NAME_BATTLEEND);
             Destroy(gameObject);

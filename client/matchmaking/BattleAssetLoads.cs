@@ -43,14 +43,14 @@ public sealed class BundleBattleAssetLoads(Func<GraphicsType> graphics) : IBattl
 /// <summary>Loads every seat's hero, bullets, weapon, fury and chosen skills, then the map; one failing load does not stop the seat's others.</summary>
 public static class BattleAssets
 {
-    public static void LoadAssetInGame(MatchMakingManager manager, IBattleAssetLoads loads, Lockstep.AssetDB? db)
+    public static void LoadAssetInGame(NewMatchMakingManager manager, IBattleAssetLoads loads, Lockstep.AssetDB? db)
     {
         foreach (var record in manager.Players.Concat(manager.listRuntimePlayerBots))
             LoadPlayerResource(manager, record, loads, db);
         Guard(() => loads.LoadMapBundle((int)ArenaType.RECRUIT, manager.mapId, manager.partyController?.inGameMode ?? manager.currentInGameMode));
     }
 
-    private static void LoadPlayerResource(MatchMakingManager manager, RuntimePlayer record, IBattleAssetLoads loads, Lockstep.AssetDB? db)
+    private static void LoadPlayerResource(NewMatchMakingManager manager, RuntimePlayer record, IBattleAssetLoads loads, Lockstep.AssetDB? db)
     {
         var ally = record.teamId == manager.myTeamId;
         var skin = record.skinIndex;

@@ -22,7 +22,7 @@ public enum ChangeTeamAnswer
 /// The party of custom rooms and practice: two teams of up to three seats filled with players and bots, and a room size
 /// that counts the whole room.
 /// </summary>
-public sealed class CustomModePartyController : PartyController
+public class CustomModePartyController : PartyController
 {
     public const int MAX_PLAYER_PER_TEAM = 3;
     public const int FakeDataBattleKey = 100;
@@ -43,7 +43,12 @@ public sealed class CustomModePartyController : PartyController
     public Action<bool>? onPartyFull;
 
     public CustomModePartyController()
-        : base(GameMode.CUSTOM_MODE, InGameMode.TEAM_COLLECT_STAR)
+        : this(GameMode.CUSTOM_MODE)
+    {
+    }
+
+    protected CustomModePartyController(GameMode gameMode)
+        : base(gameMode, InGameMode.TEAM_COLLECT_STAR)
     {
         blueTeamPlayersDict = [];
         redTeamPlayersDict = [];
@@ -66,7 +71,7 @@ public sealed class CustomModePartyController : PartyController
     }
 
     /// <summary>Every other member has readied and each team holds a player or a bot.</summary>
-    public bool AbleToFindMatch =>
+    public virtual bool AbleToFindMatch =>
         listPlayersReady.Count >= GetOtherPlayers().Count
         && blueTeamPlayersDict.Count + botCountBlueTeam > 0
         && redTeamPlayersDict.Count + botCountRedTeam > 0;
@@ -146,7 +151,7 @@ public sealed class CustomModePartyController : PartyController
     }
 
     /// <summary>Filling the room with bots does nothing in this edition.</summary>
-    public void FillPartyWithBots()
+    public virtual void FillPartyWithBots()
     {
     }
 

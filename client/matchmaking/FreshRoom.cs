@@ -35,7 +35,7 @@ public static class FreshRoom
             playerId = PlayerId, trophie = 100, heroType = hero, heroRange = 1f, heroRole = EHeroFilter.MASKSMAN,
             skill1 = ESkillFilter.DAMAGE, skill2 = ESkillFilter.DAMAGE, ping = 100,
         };
-        var request = new SeatRequest([new SeatedPlayer(profile, MatchMakingManager.FindMatchGroup, balance, value)])
+        var request = new SeatRequest([new SeatedPlayer(profile, NewMatchMakingManager.FindMatchGroup, balance, value)])
         {
             Mode = mode,
             GameMode = gameMode,
@@ -55,7 +55,7 @@ public static class FreshRoom
         // A fresh player stands in the first arena, where survival and king are played by everyone.
         var config = setup.Tables.runtimeConfig.ConvertRuntimeConfig(Config.Modes.ArenaType.RECRUIT, mode);
         config.Seed = seed;
-        var records = plan.Seats.Select(s => MatchMakingManager.ParseRuntinePlayer(s.Value, s.Name, s.Team, s.Index, s.IsBot, (BotLevel)s.Value.botLevel)).ToList();
+        var records = plan.Seats.Select(s => NewMatchMakingManager.ParseRuntinePlayer(s.Value, s.Name, s.Team, s.Index, s.IsBot, (BotLevel)s.Value.botLevel)).ToList();
         config.players = [.. records.Where(r => !r.isBot)];
         config.countPlayer = (byte)config.players.Length;
         config.bots = [.. records.Where(r => r.isBot)];

@@ -31,15 +31,15 @@ public static class MatchMakingInstall
         };
         loading.LeavePartyAndRoom = () => Manager()?.ForceDisconnect();
         loading.ResetMatchAndLeaveRoom = inactive => Manager()?.ResetAndLeaveRoom(inactive);
-        scenes.FindMatchScene = _ => WaitingScreen.Build();
-        scenes.MenuLobby = root => LobbyScreen.Build(root);
+        scenes.FindMatchScene = _ => WaitingMatchManager.Build();
+        scenes.MenuLobby = root => PartyHudsManager.Build(root);
     }
 
     /// <summary>Development samples may arrange a room's set-up (its bots' levels) before it is played; none in the game.</summary>
     public static Func<Simulation.Core.RuntimeConfig, Simulation.Core.RuntimeConfig>? ArrangeBattle { get => ArrangeBattleSlot.Value; set => ArrangeBattleSlot.Value = value; }
     private static readonly HostLocal<Func<Simulation.Core.RuntimeConfig, Simulation.Core.RuntimeConfig>?> ArrangeBattleSlot = new();
 
-    private static MatchMakingManager? Manager() => NetManager.IsAlive ? NetManager.Instance.matchMakingManager : null;
+    private static NewMatchMakingManager? Manager() => NetManager.IsAlive ? NetManager.Instance.matchMakingManager : null;
 
     /// <summary>
     /// A built match becomes the battle scene's match, the person on the local seat and bots on the others, and the
@@ -52,11 +52,11 @@ public static class MatchMakingInstall
 
         private BattleSlot? _battles;
 
-        public void LoadingMenuToGame(MatchMakingManager manager)
+        public void LoadingMenuToGame(NewMatchMakingManager manager)
         {
         }
 
-        public void MatchReady(MatchMakingManager manager)
+        public void MatchReady(NewMatchMakingManager manager)
         {
             if (manager.config is not { } config || (GameDataConfig.IsAlive ? GameDataConfig.Instance.Database : null) is not { } db)
                 return;

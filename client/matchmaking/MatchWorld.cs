@@ -53,5 +53,18 @@ public class MatchWorld
             };
     }
 
+    /// <summary>The hero's chosen skin; the player's skin in use while no hero choices are loaded.</summary>
+    public virtual int SelectingSkin(Simulation.Core.HeroType hero) =>
+        PlayerData.Heroes.UserInGameHeroInfoManager.IsAlive && PlayerData.Heroes.UserInGameHeroInfoManager.Instance.DataModel is not null
+            ? PlayerData.Heroes.UserInGameHeroInfoManager.Instance.GetSelectingSkinByHero(hero)
+            : MainPlayer.skinUsing;
+
+    /// <summary>The choice kept in the stored account, so a later start plays it.</summary>
+    public virtual void StoreChoice(int hero, int skill1, int skill2, int skin)
+    {
+        if (DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent is not null)
+            DataOfflineManager.Instance.ChangeInfoPlayer(hero, skill1, skill2, skin);
+    }
+
     public BotFillPlayer BotPlayer() => BotFillPlayer.Of(MainPlayer, IsPlayingTutorial, LastTotalScore);
 }

@@ -22,12 +22,12 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
 
     public RoomClient Client { get; private set; } = new();
 
-    public MatchMakingManager FindMatchManager { get; private set; } = null!;
+    public NewMatchMakingManager FindMatchManager { get; private set; } = null!;
 
     /// <summary>The custom rooms' and practice's manager.</summary>
-    public MatchMakingManager CustomModeManager { get; private set; } = null!;
+    public NewMatchMakingManager CustomModeManager { get; private set; } = null!;
 
-    public MatchMakingManager matchMakingManager { get; private set; } = null!;
+    public NewMatchMakingManager matchMakingManager { get; private set; } = null!;
 
     public NewPartyManager Parties { get; private set; } = null!;
 
@@ -70,12 +70,12 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         PlayerNetPropsWire.Register(Client);
         Client.AddCallbackTarget(this);
         var bots = new ApplicationBot();
-        FindMatchManager = new MatchMakingManager(Client, world, bots, random);
-        CustomModeManager = new MatchMakingManager(Client, world, bots, random);
+        FindMatchManager = new NewFindMatchMMM(Client, world, bots, random);
+        CustomModeManager = new CustomModeMMM(Client, world, bots, random);
         foreach (var manager in new[] { FindMatchManager, CustomModeManager })
             manager.ShowDialog = (id, ok) => ShowDialog(id, ok);
         matchMakingManager = FindMatchManager;
-        Parties = new NewPartyManager(() => world.MainPlayerId, () => world.IsPlayingTutorial, random) { CurrentManager = () => matchMakingManager };
+        Parties = new NewPartyManager(world, random) { CurrentManager = () => matchMakingManager, SetMatchMakingManager = SetMatchMakingManager };
         Parties.onFindMatchStart = OnFindingBattle;
     }
 

@@ -25,26 +25,23 @@ public enum JoinPartyErrors
 public sealed record EventStanding(SpecialEventType Type, int Wins, int Losses, int BattlesLeft);
 
 /// <summary>One party controller per game mode, the current one, and the party events.</summary>
-public sealed class NewPartyManager
+public sealed partial class NewPartyManager
 {
-    private readonly Func<string> _mainPlayerId;
-    private readonly Func<bool> _tutorialPlaying;
+    private readonly MatchWorld _world;
     private readonly Random _random;
 
-    public Action<bool>? onChangeReady;
-    public Action? onFindMatchStart;
-    public Action? onForcedResetParty;
 
-    /// <summary>A teammate's play-again answer (player id, yes, request time); the battle end listens while it shows.</summary>
-    public Action<string, bool, int>? onAnotherClickPlayAgain;
-
-    public NewPartyManager(Func<string> mainPlayerId, Func<bool> tutorialPlaying, Random random)
+    public NewPartyManager(MatchWorld world, Random random)
     {
-        _mainPlayerId = mainPlayerId;
-        _tutorialPlaying = tutorialPlaying;
+        _world = world;
         _random = random;
         foreach (var mode in new[] { GameMode.RANKED, GameMode.SPECIAL_EVENT, GameMode.CUSTOM_MODE, GameMode.TUTORIAL })
-            allControllersDict[mode] = mode == GameMode.CUSTOM_MODE ? new CustomModePartyController() : new PartyController(mode, InGameMode.TEAM_COLLECT_STAR);
+            allControllersDict[mode] = mode switch
+            {
+                GameMode.CUSTOM_MODE => new CustomModePartyController(),
+                GameMode.TUTORIAL => new TutorialPartyController(),
+                _ => new PartyController(mode, InGameMode.TEAM_COLLECT_STAR),
+            };
         partyController = allControllersDict[GameMode.RANKED];
     }
 
@@ -58,7 +55,10 @@ public sealed class NewPartyManager
     public PartyController partyController { get; private set; }
 
     /// <summary>The match-making manager the ready toggle starts; set by the connection front.</summary>
-    public Func<MatchMakingManager?> CurrentManager { get; set; } = () => null;
+    public Func<NewMatchMakingManager?> CurrentManager { get; set; } = () => null;
+
+    /// <summary>Makes the game mode's match-making manager current; the connection front's.</summary>
+    public Action<GameMode> SetMatchMakingManager { get; set; } = _ => throw new InvalidOperationException("NewPartyManager.SetMatchMakingManager is unassigned: NetManager.Build sets it");
 
     /// <summary>Makes the mode's controller current; practice and none select nothing.</summary>
     public bool SetPartyController(GameMode mode)
@@ -69,11 +69,23 @@ public sealed class NewPartyManager
         return true;
     }
 
-    /// <summary>The handlers the lobby sets are cleared once a match is found.</summary>
+    /// <summary>
+    /// The screens' member, host, team, bot, arena and ready handlers are cleared (a found match, the custom screen
+    /// hiding); the find-match start stays with the connection front, which starts every search.
+    /// </summary>
     public void UnRegisterUICallback()
     {
+        onAnotherChangesInfo = null;
+        onAnotherJoins = null;
+        onAnotherLeaves = null;
+        onAnotherReady = null;
+        onChangeHost = null;
         onChangeReady = null;
-        onFindMatchStart = null;
+        onAnotherChangesTeam = null;
+        onPartyFilledWithBots = null;
+        onRemoveOneBot = null;
+        onChangeArena = null;
+        onPartyFull = null;
     }
 
     /// <summary>The ready toggle: raises the ready change, and for a ready party of one the find-match start, then the callback.</summary>
@@ -84,7 +96,7 @@ public sealed class NewPartyManager
         if (!string.IsNullOrEmpty(party.PartyId))
         {
             var others = party.GetOtherPlayers().Count;
-            var host = party.hostId == _mainPlayerId();
+            var host = party.hostId == _world.MainPlayerId;
             if (!isReady || others > 0)
             {
                 if (!host || !isReady || party.listPlayersReady.Count < others)
@@ -104,18 +116,48 @@ public sealed class NewPartyManager
         callback?.Invoke();
     }
 
-    /// <summary>A party with a five-digit id hosted by the main player; nothing while the scripted tutorial plays.</summary>
-    public bool CreateParty(bool fakeTutorialData)
+    /// <summary>A practice with <paramref name="hero"/> in <paramref name="skinId"/> and the player's two skills; the loadout comes back after it.</summary>
+    public void TryHero(HeroType hero, int skinId) =>
+        StartTry(() => partyController.ChangeInfo(_world, hero, _world.MainPlayer.skillOne, _world.MainPlayer.skillTwo, skinId, true));
+
+    /// <summary>
+    /// A practice with the hero in use and <paramref name="skill"/> in its first slot, the second kept; a skill already
+    /// in the second slot is in the loadout, which stays as it is.
+    /// </summary>
+    public void TrySkill(SkillType skill) => StartTry(() =>
     {
-        if (_tutorialPlaying())
-            return false;
-        var party = partyController;
-        party.PartyId = _random.Next(1000, 100000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        party.hostId = _mainPlayerId();
-        if (fakeTutorialData)
-            party.gameMode = GameMode.TUTORIAL;
-        return true;
+        var main = _world.MainPlayer;
+        var hero = (HeroType)main.heroUsing;
+        if ((int)skill != main.skillTwo)
+            partyController.ChangeInfo(_world, hero, (int)skill, main.skillTwo, _world.SelectingSkin(hero), true);
+    });
+
+    /// <summary>A party joined is left first; then the custom party plays a try-out practice with the loadout <paramref name="choose"/> sets, and the search starts.</summary>
+    private void StartTry(Action choose)
+    {
+        void Start()
+        {
+            SetPartyController(GameMode.CUSTOM_MODE);
+            partyController.SetSpecialEventProperties("none", SpecialEventType.none);
+            partyController.SetInGameModeForMatching(InGameMode.TRY_HERO_SKILL_MODE);
+            SetMatchMakingManager(GameMode.CUSTOM_MODE);
+            choose();
+            onFindMatchStart?.Invoke();
+        }
+        if (!string.IsNullOrEmpty(partyController.PartyId))
+            partyController.LeaveParty(isReady: false, _world.IsPlayingTutorial, Start);
+        else
+            Start();
     }
+
+    /// <summary>What the parties read of the running game.</summary>
+    public MatchWorld World => _world;
+
+    /// <summary>A new party's id: a number from 1000 to 99999.</summary>
+    public string NewPartyId() => _random.Next(1000, 100000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The current party is created, as its kind creates it.</summary>
+    public bool CreateParty(bool fakeTutorialData) => partyController.CreateParty(this, fakeTutorialData);
 
     /// <summary>Whether the player may join a party of the event: not joined −9, a hero challenge past its wins or losses −11, an e-sport event out of battles −8.</summary>
     public static JoinPartyErrors IsAbleToJoinEventParty(string eventId, IReadOnlyDictionary<string, EventStanding>? joined)

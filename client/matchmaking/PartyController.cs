@@ -42,22 +42,20 @@ public class PartyController
 
     public int GetPlayersCount() => 1 + GetOtherPlayers().Count;
 
+    /// <summary>Whether the player hosts the party; outside a party everyone counts as its own host.</summary>
+    public bool CheckIsHost(string playerId) => string.IsNullOrEmpty(PartyId) || hostId == playerId;
+
     public virtual int GetTeamPlayerCount(TeamId team) => GetPlayersCount();
 
     /// <summary>A special-event battle ended: the event's id and the battle's result go to the event's record.</summary>
     public static Action<string, BattleEndResult>? EventBattleEnded { get => EventBattleEndedSlot.Value; set => EventBattleEndedSlot.Value = value; }
     private static readonly Engine.HostLocal<Action<string, BattleEndResult>?> EventBattleEndedSlot = new();
 
-    /// <summary>Records what a finished battle earned; the tutorial battle always records a win, an event battle also counts on its event.</summary>
+    /// <summary>Records what a finished battle earned; an event battle also counts on its event.</summary>
     public virtual void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)
     {
         if (gameMode == GameMode.SPECIAL_EVENT && !tutorialPlaying && eventId.Length > 0)
             EventBattleEnded?.Invoke(eventId, (BattleEndResult)Math.Sign(result));
-        if (gameMode == GameMode.TUTORIAL)
-        {
-            rewardBattleEnd = RewardBattleEnd.Tutorial();
-            return;
-        }
         BattleEndRequestTime = 0;
         if (tutorialPlaying)
             return;
@@ -96,6 +94,34 @@ public class PartyController
             callback?.Invoke();
         }
         return true;
+    }
+
+    /// <summary>
+    /// A party with a five-digit id hosted by the main player, its manager made current; the account's tutorial data
+    /// plays it as the tutorial. Nothing while the scripted tutorial plays.
+    /// </summary>
+    public virtual bool CreateParty(NewPartyManager parties, bool fakeTutorialData)
+    {
+        if (parties.World.IsPlayingTutorial)
+            return false;
+        PartyId = parties.NewPartyId();
+        hostId = parties.World.MainPlayerId;
+        if (fakeTutorialData)
+            gameMode = GameMode.TUTORIAL;
+        else
+            parties.SetMatchMakingManager(gameMode);
+        return true;
+    }
+
+    /// <summary>
+    /// The main player's hero, skills and skin for the next battle. A try-out (<paramref name="isDemo"/>) keeps the
+    /// choice it replaced to be restored and leaves the stored account alone, so a try never becomes the loadout.
+    /// </summary>
+    public void ChangeInfo(MatchWorld world, HeroType heroType, int s1, int s2, int skinId, bool isDemo)
+    {
+        if (!isDemo && !world.IsPlayingTutorial)
+            world.StoreChoice((int)heroType, s1, s2, skinId);
+        world.MainPlayer.ChangeInfoGame(heroType, s1, s2, skinId, isDemo);
     }
 
     /// <summary>Leaves the party: no id, host or ready marks.</summary>

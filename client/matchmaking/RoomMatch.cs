@@ -30,6 +30,9 @@ public static class RoomMatch
         net.Parties.partyController.inGameMode = mode;
         BeforeReady?.Invoke(net.Parties.partyController);
         net.SetMatchMakingManager(gameMode);
+        // the tutorial's party is made as it turns ready: the player seated in blue with its bots
+        if (gameMode == GameMode.TUTORIAL)
+            net.Parties.CreateParty(false);
         net.Parties.ChangeReady(true, null);
     }
 

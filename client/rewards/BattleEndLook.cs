@@ -27,14 +27,7 @@ public static class BattleEndLook
     public static readonly Color Lose = new(1f, 0.25f, 0.25f);
 
     /// <summary>The frame colour of a rarity: grey-blue common, violet epic, gold legendary, teal mystery.</summary>
-    public static Color RareColor(Rare rare) => rare switch
-    {
-        Rare.COMMON => new Color(0.45f, 0.62f, 0.85f),
-        Rare.EPIC => new Color(0.7f, 0.4f, 0.95f),
-        Rare.LEGENDARY => new Color(1f, 0.75f, 0.2f),
-        Rare.MYSTERY_AD => new Color(0.2f, 0.85f, 0.75f),
-        _ => new Color(0.5f, 0.55f, 0.65f),
-    };
+    public static Color RareColor(Rare rare) => Foundation.UI.Kit.RareLook.Of(rare);
 
     public static Color ResultColor(BattleEndResult result) => result switch
     {

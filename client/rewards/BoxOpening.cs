@@ -32,6 +32,9 @@ public sealed class POpenBox : MonoBehaviour
     /// <summary>What the box holds, as the reveal will show it.</summary>
     public IReadOnlyList<ItemCollectModel> Content => _items;
 
+    /// <summary>The box's name over it: its kind's.</summary>
+    public string BoxName => _nameText!.text;
+
     public static POpenBox Create(Transform? parent = null)
     {
         var go = new GameObject("POpenBox");
@@ -60,7 +63,7 @@ public sealed class POpenBox : MonoBehaviour
         boxType = (BoxType)Math.Max(0, battleBoxId);
         if (!isKept)
             ItemCrediting.Keep(_items, Source);
-        _nameText!.text = battleBoxId < 0 ? "" : BattleEndLook.Text(ELDrel.BE_BATTLE_BOX);
+        _nameText!.text = battleBoxId < 0 ? "" : UIUtil.GetName(boxType);
         _name!.alpha = 0f;
         _box!.gameObject.SetActive(false);
         _timeline.At(DropDelay, () =>
@@ -171,6 +174,7 @@ public sealed class OBOpenPigBox : MonoBehaviour
     private ItemCollectModel[] _items = [];
     private bool _isFake;
     private bool _idleRunning;
+    private MenuMusicType _lastPlayingBgMusic = MenuMusicType.none;
     private float _idle;
     private Action? _onTotalClose;
     private Random _random = new();
@@ -225,6 +229,9 @@ public sealed class OBOpenPigBox : MonoBehaviour
         _timeline.At(TapGuard, () => canBreak = true);
         if (AudioManager.IsAlive)
         {
+            // a second showing while the pinata tune plays keeps the tune from before the first
+            if (AudioManager.Instance.CurrentMusicType != MenuMusicType.snd_music_openpygg)
+                _lastPlayingBgMusic = AudioManager.Instance.CurrentMusicType;
             AudioManager.Instance.PlayMusic(MenuMusicType.snd_music_openpygg, false, true);
             AudioManager.Instance.PlayLamaSound(LamaSoundType.snd_gui_lama_open_begin);
         }
@@ -296,11 +303,24 @@ public sealed class OBOpenPigBox : MonoBehaviour
         if (_items.Length == 0)
         {
             ConfirmMgr.Push(BattleEndLook.Text(ELDrel.BE_NOTI_OCCURRED));
+            RestoreMusic();
             done?.Invoke();
             return;
         }
-        var reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke());
+        var reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() =>
+        {
+            RestoreMusic();
+            done?.Invoke();
+        });
         Reveal = _isFake ? reveal.SetData(_items, PinataSource, true) : reveal.ShowKept(_items, PinataSource);
+    }
+
+    /// <summary>Brings back the menu music that played before the pinata showed.</summary>
+    private void RestoreMusic()
+    {
+        if (AudioManager.IsAlive && _lastPlayingBgMusic != MenuMusicType.none)
+            AudioManager.Instance.PlayMusic(_lastPlayingBgMusic, false, true);
+        _lastPlayingBgMusic = MenuMusicType.none;
     }
 
     public void ClosePopup()

@@ -231,7 +231,7 @@ public sealed class AdminPanelManager : MonoSingleton<AdminPanelManager>
     {
         yield return new WaitUntil(() => Client.Menu.Home.TabHome.Instance is not null);
         yield return new WaitForSeconds(0.5f);
-        var lobby = FindObjectOfType<Client.MatchMaking.Lobby.LobbyScreen>();
+        var lobby = FindObjectOfType<Client.MatchMaking.Lobby.PartyHudsManager>();
         if (lobby is null)
             yield break;
         var hero = Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.heroDataConfig?.GetRandomeActiveHero() : null;

@@ -6,13 +6,6 @@ using Simulation.Core;
 
 namespace Client.MatchMaking.Lobby;
 
-/// <summary>The battle button's states: the host finds the match, the others get ready.</summary>
-public enum FindBattleState
-{
-    FIND_MATCH = 0,
-    READY = 1,
-}
-
 /// <summary>
 /// One seat of the custom room's screen: empty (its invite look), a player (name, hero, skills, host mark, ready
 /// mark), a bot, or waiting for a named player. Only the own seat offers the change-team control and a live skill picker.

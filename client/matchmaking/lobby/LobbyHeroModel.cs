@@ -51,7 +51,7 @@ public sealed class LobbyHeroModel : MonoBehaviour
         camera.targetTexture = Picture;
         camera.cullingMask = 1 << Layer;
         camera.fieldOfView = 30f;
-        camera.backgroundColor = LobbyScreen.Card;
+        camera.backgroundColor = PartyHudsManager.Card;
         camera.transform.position = Stage + new Vector3(0f, 1.3f, -4.4f);
         camera.transform.LookAt(Stage + new Vector3(0f, 0.8f, 0f));
         return view;

@@ -58,18 +58,16 @@ public static class CollectionInstall
         }
     }
 
-    /// <summary>A try: the lobby's practice with the hero (or the hero in use with the skill in its first slot).</summary>
+    /// <summary>A try: a practice with the hero in the skin shown, or with the skill in the hero in use's first slot.</summary>
     private static void TryInPractice(CardModel card, bool isHero, int skin)
     {
         if (Object.FindObjectOfType<CollectionScreen>() is { } screen)
             screen.Close();
-        if (Object.FindObjectOfType<LobbyScreen>() is not { } lobby)
+        if (Object.FindObjectOfType<PartyHudsManager>() is not { } lobby)
             return;
-        lobby.Open(null);
-        if (!lobby.ChooseMode(InGameMode.TRY_HERO_SKILL_MODE))
-            return;
-        if (isHero && card.CanUsing())
-            lobby.ChooseHero((HeroType)card.Type);
-        lobby.RealOnClick();
+        if (isHero)
+            lobby.StartTry(parties => parties.TryHero((HeroType)card.Type, skin));
+        else
+            lobby.StartTry(parties => parties.TrySkill((SkillType)card.Type));
     }
 }

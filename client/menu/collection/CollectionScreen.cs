@@ -442,7 +442,7 @@ public sealed class CollectionScreen : MonoBehaviour
             return;
         if (!HasChanged)
             return;
-        LobbyScreen.UseHero((HeroType)model.Type);
+        PartyHudsManager.UseHero((HeroType)model.Type);
     }
 
     private void ShowHeroDetails()

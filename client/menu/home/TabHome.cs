@@ -320,6 +320,7 @@ public sealed partial class TabHome : HomeContentBase
     {
         base.SetActive(isActive);
         ApplyBattleButton(isActive);
+        Lobby()?.SetActiveAllHuds(isActive);
         heroModel.SetActive(isActive);
         if (!isActive)
             return;
@@ -594,18 +595,22 @@ public sealed partial class TabHome : HomeContentBase
             return;
         net.LobbyMode = choosingInGameMode;
         var current = net.Parties.partyController;
+        // the tutorial's party, made at each of the first battles' presses, is over once they are played
+        if (current.gameMode == GameMode.TUTORIAL && Battles > HomeGameMode.TutorialBattles)
+            current.ResetParty();
         if (current.PartyId.Length > 0 && Battles > HomeGameMode.TutorialBattles)
         {
-            // A party already formed keeps its members: it only leaves the tutorial's kind and waits unready.
-            if (current.gameMode == GameMode.TUTORIAL)
-                Select(net, choosingGameMode);
+            // A party already formed keeps its members and waits unready.
             net.Parties.ChangeReady(false, null);
+            Lobby()?.Init();
             return;
         }
         Select(net, HomeGameMode.PartyFor(Battles, choosingGameMode));
         var party = net.Parties.partyController;
         party.SetSpecialEventProperties(currentEventId, currentEventType);
         party.SetInGameModeForMatching(choosingInGameMode);
+        // the lobby lays its slots out for the mode chosen
+        Lobby()?.Init();
     }
 
     private static void Select(NetManager net, GameMode kind)
@@ -624,7 +629,7 @@ public sealed partial class TabHome : HomeContentBase
         OnChangeGameMode(saved.Item2, saved.Item1, saved.Item3, saved.Item4, false);
     }
 
-    private static LobbyScreen? Lobby() => FindObjectOfType<LobbyScreen>();
+    private static PartyHudsManager? Lobby() => FindObjectOfType<PartyHudsManager>();
 
     /// <summary>The lobby's entry button, placed over the tab's lower right corner.</summary>
     private static GameObject? LobbyEntry()
@@ -651,7 +656,7 @@ public sealed partial class TabHome : HomeContentBase
         if (kind == GameMode.SPECIAL_EVENT && NetManager.IsAlive && RoomMatch.ChooseEvent(NetManager.Instance, eventId, eventType, mode))
         {
             HomeShop.Pieces.CloseModeChoice();
-            LobbyScreen.Show(NetManager.Instance, mode);
+            PartyHudsManager.Show(NetManager.Instance, mode);
         }
         else if (Lobby() is { } lobby && lobby.Mode != mode)
             lobby.ChooseMode(mode);

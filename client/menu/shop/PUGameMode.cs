@@ -278,7 +278,7 @@ public sealed class GameModeChoiceItemView : MonoBehaviour
         name = "ModeEntry_" + LobbyModes.ShortName(entry.Mode);
         var image = GetComponent<Image>()!;
         image.cornerRadius = 20f;
-        image.color = entry.Locked ? LobbyScreen.Locked : entry.Active ? HomeLook.CardLight : new Color(0.2f, 0.24f, 0.36f);
+        image.color = entry.Locked ? PartyHudsManager.Locked : entry.Active ? HomeLook.CardLight : new Color(0.2f, 0.24f, 0.36f);
         MenuIcons.Icon(transform, "Emblem", TabHome.ModeIcon(entry.Mode), 100f, new Vector2(0f, 50f)).color = entry.Locked ? HomeLook.Grey : Color.white;
         var label = HomeLook.Label(transform, "ModeName", LobbyModes.Name(entry.Mode), 22, new Vector2(Width - 16f, 56f), new Vector2(0f, -48f), HomeLook.Ink, bold: true);
         label.horizontalOverflow = HorizontalWrapMode.Wrap;

@@ -47,7 +47,7 @@ public sealed class LookupTests : MatchMakingTest
     [InlineData("12345", 0)]
     [InlineData("12345_x", 0)]
     public void A_party_ids_count_follows_its_first_underscore(string partyId, int count) =>
-        Assert.Equal(count, MatchMakingManager.GetCountOfTeam(partyId));
+        Assert.Equal(count, NewMatchMakingManager.GetCountOfTeam(partyId));
 }
 
 public sealed class BattleAssetTests : MatchMakingTest

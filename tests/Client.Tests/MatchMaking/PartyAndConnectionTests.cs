@@ -19,6 +19,8 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
         Net.SetMatchMakingManager(mode);
         Assert.Same(manager == "find" ? Net.FindMatchManager : Net.CustomModeManager, Net.matchMakingManager);
         Assert.Same(Net.Parties.partyController, Net.matchMakingManager.partyController);
+        // the find-match rooms are listed by version and mode, the custom ones apart
+        Assert.Equal(manager == "find" ? "FMLobby1.0_TEAM_COLLECT_STAR" : "CustomMode", Net.matchMakingManager.GetMyLobby());
     }
 
     [Theory]
@@ -32,6 +34,25 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     {
         var party = new PartyController(chosen, InGameMode.KING) { eventId = eventId };
         Assert.Equal(expected, RoomMatch.PartyToReady(party, mode));
+    }
+
+    /// <summary>A skill tried goes first beside the second; one already second is in the loadout, which stays, and the try still searches.</summary>
+    [Theory]
+    [InlineData(SkillType.GRAPE_SHOT, SkillType.GRAPE_SHOT, true)]
+    [InlineData(SkillType.SUPER_ROCKET, SkillType.SHIELD, false)]
+    public void A_skill_try_leaves_a_joined_party_and_searches_a_practice_with_the_skill_first(SkillType tried, SkillType first, bool demo)
+    {
+        (Main.heroUsing, Main.skillOne, Main.skillTwo) = ((int)HeroType.REDEMPTION_0a, (int)SkillType.SHIELD, (int)SkillType.SUPER_ROCKET);
+        Net.Parties.partyController.PartyId = "4321";
+
+        Net.Parties.TrySkill(tried);
+
+        var party = Net.Parties.partyController;
+        Assert.Equal((GameMode.CUSTOM_MODE, InGameMode.TRY_HERO_SKILL_MODE, "none"), (party.gameMode, party.inGameMode, party.eventId));
+        Assert.Equal("", Net.Parties.allControllersDict[GameMode.RANKED].PartyId);
+        Assert.Same(Net.CustomModeManager, Net.matchMakingManager);
+        Assert.True(Net.matchMakingManager.IsSearching);
+        Assert.Equal(((int)first, (int)SkillType.SUPER_ROCKET, demo), (Main.skillOne, Main.skillTwo, Main.justPlayedDemo));
     }
 
     [Theory]
@@ -128,6 +149,21 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
         Assert.Equal("acc42", parties.partyController.hostId);
         World.Tutorial = true;
         Assert.False(parties.CreateParty(false));
+    }
+
+    [Fact]
+    public void The_tutorials_party_adds_its_bots_at_each_creation_until_leaving_clears_them_and_may_always_search()
+    {
+        Net.Parties.SetPartyController(GameMode.TUTORIAL);
+        var party = Assert.IsType<TutorialPartyController>(Net.Parties.partyController);
+        World.Tutorial = true;
+
+        Assert.True(Net.Parties.CreateParty(false));
+        Assert.True(Net.Parties.CreateParty(false));
+        Assert.Equal((4, 6, 1, true), (party.botCountBlueTeam, party.botCountRedTeam, party.blueTeamPlayersDict.Count, party.AbleToFindMatch));
+        World.Tutorial = false;
+        Assert.True(party.LeaveParty(isReady: false, tutorialPlaying: false, null));
+        Assert.Equal((0, 0, 0, ""), (party.botCountBlueTeam, party.botCountRedTeam, party.blueTeamPlayersDict.Count, party.PartyId));
     }
 
     [Theory]

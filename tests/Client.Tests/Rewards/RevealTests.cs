@@ -135,6 +135,35 @@ public class RevealTests : PlayerDataTest
         Assert.Equal((0, 0, 0), (User.tempCoin, User.MainPlayer.coin, User.GetHeroDataModel((HeroType)0).Cards));
     }
 
+    [Theory]
+    [InlineData(BoxType.PAPER_BOX, "Paper Box")]
+    [InlineData(BoxType.GOLDEN_BOX, "Golden Box")]
+    [InlineData(BoxType.BOX_MEGA_GLORY, "Mega Glory Box")]
+    [InlineData(BoxType.BOX_EVENT_TOP_PRIZES, "Top Prize Box")]
+    [InlineData(BoxType.BOX_NEW_ARRIVAL_PACK_SHOP, "New Arrival Box")]
+    public void ABoxIsTitledByItsKind(BoxType kind, string name)
+    {
+        var box = POpenBox.Create();
+
+        box.OpenBattleBox((int)kind, [Coins(3)]);
+
+        Assert.Equal(name, box.BoxName);
+    }
+
+    [Fact]
+    public void EveryKindOfBoxHasANameOfItsOwn()
+    {
+        var names = Enum.GetValues<BoxType>().Select(kind =>
+        {
+            var box = POpenBox.Create();
+            box.OpenBattleBox((int)kind, [Coins(1)]);
+            return box.BoxName;
+        }).ToList();
+
+        Assert.All(names, n => Assert.DoesNotContain("_", n));
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
     [Fact]
     public void ABoxOfIdMinusOneRevealsRightAfterTheDropDelayWithoutABox()
     {

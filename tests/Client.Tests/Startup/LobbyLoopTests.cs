@@ -24,7 +24,7 @@ public sealed class LobbyLoopTests : LobbyTest
         base.Dispose();
     }
 
-    private static MatchMakingManager Manager => NetManager.Instance.matchMakingManager;
+    private static NewMatchMakingManager Manager => NetManager.Instance.matchMakingManager;
 
     private static bool Idle()
     {
@@ -54,16 +54,16 @@ public sealed class LobbyLoopTests : LobbyTest
             driver.Click("FindBattle");
             Assert.Equal(battle == 1 ? Client.Foundation.Util.GameMode.TUTORIAL : Client.Foundation.Util.GameMode.RANKED, NetManager.Instance.Parties.partyController.gameMode);
             Assert.True(Host.RunUntil(() => FindMatchLoaded, 60), $"battle {battle}: no waiting screen");
-            var waiting = Engine.Object.FindObjectOfType<WaitingScreen>()!;
-            Assert.Equal([TeamId.BLUE, TeamId.RED], waiting.Teams.Keys.Order());
-            Assert.All(waiting.Teams.Values, slots => Assert.Equal(4, slots.Count));
+            var waiting = Engine.Object.FindObjectOfType<WaitingMatchManager>()!;
+            Assert.Equal([TeamId.BLUE, TeamId.RED], waiting.dictTeamPlayersItems.Keys.Order());
+            Assert.All(waiting.dictTeamPlayersItems.Values, slots => Assert.Equal(4, slots.Count));
             Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 60 * 30), $"battle {battle}: never started");
             var config = NewGameController.OnScreen!.Match.Config;
             var seats = (config.players ?? []).Concat(config.bots ?? []).ToList();
             Assert.Equal(8, seats.Count);
             Assert.Equal(HeroType.SERPENT_0b, seats.Single(b => b.index == 0).heroType);
-            Assert.True(waiting.TeamMembers is { Count: 2 }, "the waiting screen never heard of the teams");
-            Assert.All(waiting.Teams.Values.SelectMany(s => s), slot => Assert.Equal(1f, slot.Fill));
+            Assert.True(waiting.dictTeamMembers is { Count: 2 }, "the waiting screen never heard of the teams");
+            Assert.All(waiting.dictTeamPlayersItems.Values.SelectMany(s => s), slot => Assert.Equal(1f, slot.Fill));
             Assert.True(Host.RunUntil(() => driver.Exists("Next") && driver.IsReachable("Next"), 60 * 60 * 8), $"battle {battle}: no result screen");
             driver.Click("Next");
             var again = battle == 2;
@@ -90,11 +90,11 @@ public sealed class LobbyLoopTests : LobbyTest
                 Assert.True(Host.RunUntil(() => driver.IsReachable("CancelSearch"), 600), "the waiting screen's cancel never came up");
                 driver.Click("CancelSearch");
                 Assert.False(Manager.IsSearching);
-                Assert.True(Host.RunUntil(() => !FindMatchLoaded && Engine.Object.FindObjectOfType<LobbyScreen>() is { IsOpen: true }, 60 * 10), "the cancelled search kept its waiting screen");
+                Assert.True(Host.RunUntil(() => !FindMatchLoaded && Engine.Object.FindObjectOfType<PartyHudsManager>() is { IsOpen: true }, 60 * 10), "the cancelled search kept its waiting screen");
                 Assert.False(NetManager.Instance.Client.InRoom);
                 return;
             }
-            Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is null && Engine.Object.FindObjectOfType<LobbyScreen>() is { } back && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
+            Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is null && Engine.Object.FindObjectOfType<PartyHudsManager>() is { } back && !SceneManager.GetSceneByName(Constant.SCENE_NAME_GAME).isLoaded
                 && LoadingScene.Instance.currentLoading is null, 60 * 60 * 8), $"battle {battle}: never back at the menu");
             Host.RunUntil(() => Battles.Pending is null && Battles.Current is null, 10);
             Assert.False(FindMatchLoaded);
@@ -103,7 +103,7 @@ public sealed class LobbyLoopTests : LobbyTest
             Assert.Null(Battles.Current);
             Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600), "the lobby's entry never came back");
             driver.Click("Play");
-            lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+            lobby = Engine.Object.FindObjectOfType<PartyHudsManager>()!;
             Assert.Equal((InGameMode.TEAM_COLLECT_STAR_4_VS_4, (int)HeroType.SERPENT_0b), (lobby.Mode, ApplicationUser.Instance.MainPlayer.heroUsing));
         }
     }
@@ -126,10 +126,10 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.False(Manager.IsMatchReady);
         // The room made, the match found unloads the menu under the waiting screen.
         Assert.True(Host.RunUntil(() => !SceneManager.GetSceneByName(Constant.SCENE_NAME_MENU).isLoaded, 60), "the match found kept the menu");
-        Assert.Null(Engine.Object.FindObjectOfType<LobbyScreen>());
+        Assert.Null(Engine.Object.FindObjectOfType<PartyHudsManager>());
         driver.Press(KeyCode.Escape);
-        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<LobbyScreen>() is { IsOpen: true }, 60 * 10), "the cancelled search did not come back to the lobby");
-        lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<PartyHudsManager>() is { IsOpen: true }, 60 * 10), "the cancelled search did not come back to the lobby");
+        lobby = Engine.Object.FindObjectOfType<PartyHudsManager>()!;
         Host.RunUntil(() => LoadingScene.Instance.currentLoading is null, 60 * 10);
         Assert.False(lobby.IsSearching);
         Assert.False(NetManager.Instance.Client.InRoom);
@@ -145,11 +145,28 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
+    public void A_new_players_battle_button_makes_the_tutorials_party_with_the_player_in_blue_beside_two_blue_and_three_red_bots()
+    {
+        var (driver, _) = OpenLobby();
+        Assert.Equal(0, ApplicationUser.Instance.MainPlayer.playerMatch.battle);
+
+        driver.Click("FindBattle");
+
+        var party = Assert.IsType<TutorialPartyController>(NetManager.Instance.Parties.partyController);
+        Assert.InRange(int.Parse(party.PartyId, System.Globalization.CultureInfo.InvariantCulture), 1000, 99999);
+        var me = ApplicationUser.Instance.MainPlayerId;
+        Assert.Equal((me, me, (int)TeamId.BLUE), (party.hostId, string.Join(",", party.listPlayersBlueTeam), ApplicationUser.Instance.MainPlayer.currentCustomModeTeam));
+        Assert.Equal((2, 3), (party.GetTeamBotCount(TeamId.BLUE), party.GetTeamBotCount(TeamId.RED)));
+        Assert.Same(NetManager.Instance.FindMatchManager, Manager);
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 60 * 30), "the tutorial party's battle never started");
+    }
+
+    [Fact]
     public void Practice_goes_through_a_one_seat_custom_room_with_no_time_to_live_and_no_bots()
     {
         var (_, _) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT;
-        var lobby = Engine.Object.FindObjectOfType<LobbyScreen>()!;
+        var lobby = Engine.Object.FindObjectOfType<PartyHudsManager>()!;
         Assert.True(lobby.ChooseMode(InGameMode.TRY_HERO_SKILL_MODE));
 
         lobby.RealOnClick();
@@ -191,9 +208,9 @@ public sealed class LobbyLoopTests : LobbyTest
     {
         var (driver, lobby) = OpenLobby();
         driver.Click("Hero");
-        var grid = lobby.Grid!;
+        var grid = lobby.HeroPicker.Grid!;
         var all = lobby.ShownHeroes.ToList();
-        var narrow = lobby.GridWidth;
+        var narrow = lobby.HeroPicker.GridWidth;
         Assert.Equal((2, false, false), (grid.Columns, driver.Exists("Role_0"), driver.Exists("HeroCloseExtended")));
         Assert.Equal(2, CardsInFirstRow(driver, all));
 
@@ -201,8 +218,8 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.Equal(4, grid.Columns);
         Assert.Equal(4, CardsInFirstRow(driver, all));
         Assert.True(Host.RunUntil(() => driver.Exists("HeroCloseExtended"), 60), "the close button never showed");
-        Assert.Equal(2 * narrow - 20f, lobby.GridWidth, 1f);
-        Assert.True(lobby.ArrowFlipped);
+        Assert.Equal(2 * narrow - 20f, lobby.HeroPicker.GridWidth, 1f);
+        Assert.True(lobby.HeroPicker.ArrowFlipped);
         driver.Click("Role_3");
         Assert.NotEqual(all, lobby.ShownHeroes);
 
@@ -213,8 +230,8 @@ public sealed class LobbyLoopTests : LobbyTest
         driver.Click("HeroCloseExtended");
         Assert.Equal((2, false, false), (grid.Columns, driver.Exists("Role_0"), driver.Exists("HeroCloseExtended")));
         Assert.Equal(all, lobby.ShownHeroes);
-        Assert.True(Host.RunUntil(() => !lobby.ArrowFlipped, 60), "the arrow never turned back");
-        Assert.Equal(narrow, lobby.GridWidth, 1f);
+        Assert.True(Host.RunUntil(() => !lobby.HeroPicker.ArrowFlipped, 60), "the arrow never turned back");
+        Assert.Equal(narrow, lobby.HeroPicker.GridWidth, 1f);
         Assert.All(all, h => Assert.True(driver.IsReachable("Hero_" + h), $"{h} cannot be pressed on the narrow grid"));
     }
 
@@ -244,9 +261,30 @@ public sealed class LobbyLoopTests : LobbyTest
         var hero = (HeroType)(locked / 100);
         var heroes = Client.PlayerData.Heroes.UserInGameHeroInfoManager.Instance;
         heroes.SetSelectingSkinByHero(hero, locked);
-        LobbyScreen.UseHero(hero);
+        PartyHudsManager.UseHero(hero);
         Assert.Equal((int)hero * 100, ApplicationUser.Instance.MainPlayer.skinUsing);
         Assert.Equal((int)hero * 100, heroes.GetSelectingSkinByHero(hero));
+    }
+
+    [Fact]
+    public void The_waiting_screen_shows_the_player_in_green_first_the_other_seats_waiting_then_every_seats_hero_and_skills_once_the_teams_are_known()
+    {
+        var (driver, _) = OpenLobby();
+        driver.Click("FindBattle");
+        Assert.True(Host.RunUntil(() => FindMatchLoaded && Engine.Object.FindObjectOfType<WaitingMatchManager>() is not null, 60));
+        var waiting = Engine.Object.FindObjectOfType<WaitingMatchManager>()!;
+        var slots = waiting.dictTeamPlayersItems.Values.SelectMany(s => s).ToList();
+        var mine = waiting.dictTeamPlayersItems[TeamId.BLUE][0];
+        var main = ApplicationUser.Instance.MainPlayer;
+        Assert.Equal(("player", main.playerName, WaitingMatchManager.Mine), (mine.Look, mine.PlayerName, mine.NameColor));
+        Assert.Null(waiting.dictTeamMembers);
+        Assert.All(slots.Skip(1), s => Assert.Equal("waiting", s.Look));
+
+        Assert.True(Host.RunUntil(() => waiting.dictTeamMembers is not null, 60 * 10), "the room never arranged its teams");
+        Assert.All(slots, s => Assert.Equal("player", s.Look));
+        Assert.All(slots, s => Assert.False(string.IsNullOrEmpty(s.PlayerName)));
+        Assert.Equal([WaitingMatchManager.Enemy], waiting.dictTeamPlayersItems[TeamId.RED].Select(s => s.NameColor).Distinct());
+        Assert.Equal((main.heroUsing, main.skillOne, main.skillTwo), (mine.playerInfo!.heroUsing, mine.playerInfo.skillOne, mine.playerInfo.skillTwo));
     }
 
     [Fact]
@@ -254,18 +292,18 @@ public sealed class LobbyLoopTests : LobbyTest
     {
         var (driver, lobby) = OpenLobby();
         lobby.RealOnClick();
-        Assert.True(Host.RunUntil(() => FindMatchLoaded && Engine.Object.FindObjectOfType<WaitingScreen>() is not null, 60));
-        var waiting = Engine.Object.FindObjectOfType<WaitingScreen>()!;
-        var slot = waiting.Teams[TeamId.RED][1];
+        Assert.True(Host.RunUntil(() => FindMatchLoaded && Engine.Object.FindObjectOfType<WaitingMatchManager>() is not null, 60));
+        var waiting = Engine.Object.FindObjectOfType<WaitingMatchManager>()!;
+        var slot = waiting.dictTeamPlayersItems[TeamId.RED][1];
 
         waiting.ProcessMatchFound();
         GameSignals.MATCH_FOUND.Dispatch();
         Assert.True(waiting.isMatchFound);
-        slot.Raise(0.8f);
-        slot.Raise(0.5f);
+        slot.OnPlayerChangeLoadingPercentage("anyone", 0.8f);
+        slot.OnPlayerChangeLoadingPercentage("anyone", 0.5f);
 
         Assert.Equal(0.8f, slot.Fill);
-        Assert.Equal(1f, waiting.Teams[TeamId.BLUE][0].Fill);
+        Assert.Equal(1f, waiting.dictTeamPlayersItems[TeamId.BLUE][0].Fill);
         driver.Frames(1);
     }
 }

@@ -62,7 +62,7 @@ public sealed class LobbyPartyTests : LobbyTest
         Assert.Equal((second, (int)fresh), (main.skillOne, main.skillTwo));
 
         // The next fill of the slot reads the kept pair again.
-        LobbyScreen.UseHero(hero);
+        PartyHudsManager.UseHero(hero);
         Assert.Equal((second, (int)fresh), (main.skillOne, main.skillTwo));
     }
 
@@ -116,6 +116,57 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
+    public void The_main_slots_plate_names_the_player_in_green_as_host_and_the_battle_button_reads_find_then_cancel_while_searching()
+    {
+        var (driver, lobby) = OpenLobby();
+        var plate = lobby.MainPlayerHud.myHudInfo;
+        var find = Client.Foundation.Localisation.LocalizeQeMgr.GetWork(Client.Foundation.Localisation.ELQe.FB_FINDMATCH_FINDBTN_FIND);
+        var cancel = Client.Foundation.Localisation.LocalizeQeMgr.GetWork(Client.Foundation.Localisation.ELQe.FB_FINDBTN_CANCEL);
+
+        Assert.Equal((ApplicationUser.Instance.MainPlayer.playerName, PartyHudsManager.Chosen, true, false), (plate.PlayerName, plate.NameColor, plate.HostShown, plate.ReadyShown));
+        Assert.Same(lobby.MainPlayerHud, lobby.dictPlayerHuds[ApplicationUser.Instance.MainPlayerId]);
+        Assert.All(lobby.AllOtherHuds.Where(h => h.IsActive), h => Assert.True(h.IsEmpty && h.InviteShown));
+        Assert.Equal(find, lobby.ButtonFind.Label);
+        driver.Click("FindBattle");
+        driver.Frames(2);
+        Assert.Equal(cancel, lobby.ButtonFind.Label);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("CancelSearch"), 600), "the waiting screen's cancel never came up");
+        driver.Click("CancelSearch");
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<PartyHudsManager>() is { IsOpen: true, IsSearching: false }, 600), "the lobby never came back");
+        Assert.Equal(find, Engine.Object.FindObjectOfType<PartyHudsManager>()!.ButtonFind.Label);
+    }
+
+    [Fact]
+    public void The_party_events_fill_a_member_slot_tick_its_ready_refill_its_choice_and_empty_it_again()
+    {
+        var (_, lobby) = OpenLobby();
+        var parties = NetManager.Instance.Parties;
+        var friend = new Client.PlayerData.Profiles.OtherPlayer("friend-1") { playerName = "Friend", heroUsing = (int)HeroType.SERPENT_0b, status = Client.PlayerData.Status.PlayerStatus.IN_PARTY_READY };
+
+        parties.onAnotherJoins!(friend);
+        var slot = lobby.dictPlayerHuds["friend-1"];
+        Assert.Same(lobby.AllOtherHuds[0], slot);
+        Assert.Equal(("Friend", false, true, false), (slot.myHudInfo.PlayerName, slot.IsEmpty, slot.myHudInfo.ReadyShown, slot.InviteShown));
+        parties.onAnotherReady!("friend-1", false);
+        Assert.False(slot.myHudInfo.ReadyShown);
+        parties.onAnotherChangesInfo!("friend-1", HeroType.REDEMPTION_0a, SkillType.SHIELD, SkillType.GRAPE_SHOT, 0);
+        Assert.Equal((int)HeroType.REDEMPTION_0a, slot.playerInfo!.heroUsing);
+        parties.onAnotherLeaves!("friend-1");
+        Assert.Equal((true, true), (slot.IsEmpty, slot.InviteShown));
+        Assert.False(lobby.dictPlayerHuds.ContainsKey("friend-1"));
+    }
+
+    [Fact]
+    public void A_tap_on_the_main_slots_hero_model_opens_the_hero_picker()
+    {
+        var (driver, _) = OpenLobby();
+
+        driver.Click("Slot0/Model");
+
+        Assert.True(driver.IsShown("HeroChoice"), "the hero picker did not open");
+    }
+
+    [Fact]
     public void A_new_players_invite_mark_says_how_many_battles_open_parties()
     {
         var (driver, lobby) = OpenLobby();
@@ -131,12 +182,12 @@ public sealed class LobbyPartyTests : LobbyTest
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
 
-        var lobby = LobbyScreen.Show(NetManager.Instance, InGameMode.TEAM_COLLECT_STAR_4_VS_4);
+        var lobby = PartyHudsManager.Show(NetManager.Instance, InGameMode.TEAM_COLLECT_STAR_4_VS_4);
 
         Assert.NotNull(lobby);
         Assert.True(lobby.IsOpen);
         Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, lobby.Mode);
-        LobbyScreen.Show(NetManager.Instance, InGameMode.KING);
+        PartyHudsManager.Show(NetManager.Instance, InGameMode.KING);
         Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, lobby.Mode);
         Assert.Equal(LobbyModes.LockText(4), lobby.Toast);
     }

@@ -64,7 +64,7 @@ public sealed class MenuInputTests : StartupTest
     public void TheHomeTabsModeButtonOpensTheModeChoiceWhichTakesAnOpenModeOrSaysHowManyBattlesItNeeds(Simulation.Core.InGameMode mode, string toast)
     {
         var driver = StartToMenu();
-        var lobby = Engine.Object.FindObjectOfType<Client.MatchMaking.Lobby.LobbyScreen>()!;
+        var lobby = Engine.Object.FindObjectOfType<Client.MatchMaking.Lobby.PartyHudsManager>()!;
         Assert.True(Host.RunUntil(() => driver.IsReachable("GameMode"), 600), "the home tab's mode button never came up");
 
         driver.Click("GameMode");

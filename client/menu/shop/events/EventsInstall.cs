@@ -29,7 +29,7 @@ public static class EventsInstall
             if (SpecialEventBoardManager.IsAlive && session.Party is { } party)
                 SpecialEventBoardManager.Instance.RecordBattle(party.eventId, session.InGameMode, session.Data.Result, session.Data.BaseScoreMode.listScore);
         };
-        LobbyScreen.EventHud = (area, findBattle, party) => SpecialEventHomeViews.Spawn(area, findBattle, party, HomeViewAt);
+        PartyHudsManager.EventHud = (area, findBattle, party) => SpecialEventHomeViews.Spawn(area, findBattle, party, HomeViewAt);
         PartyController.EventBattleEnded = (eventId, result) =>
         {
             if (SpecialEventOfflineManager.IsAlive)
@@ -54,7 +54,7 @@ public static class EventsInstall
         var owned = challenge.options.Where(o => HeroChallengeEventItemView.HasOwnedChallengeOption(o) == 1).ToList();
         var option = owned.Find(o => (int)o.heroType == main.heroUsing) ?? owned.FirstOrDefault() ?? challenge.options[0];
         if ((int)option.heroType != main.heroUsing)
-            MatchMaking.Lobby.LobbyScreen.UseHero(option.heroType);
+            MatchMaking.Lobby.PartyHudsManager.UseHero(option.heroType);
         var second = (SkillType)main.skillTwo == option.skillType ? (SkillType)main.skillOne : (SkillType)main.skillTwo;
         (main.skillOne, main.skillTwo) = ((int)option.skillType, (int)second);
         main.LoadMoreData();

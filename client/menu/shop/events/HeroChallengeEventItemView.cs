@@ -331,7 +331,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         if (eventData is not { } ev || !NetManager.IsAlive)
             return;
         RoomMatch.ChooseEvent(NetManager.Instance, ev.id, SpecialEventType.hero_challenge, ev.inGameMode);
-        LobbyScreen.Show(NetManager.Instance, ev.inGameMode);
+        PartyHudsManager.Show(NetManager.Instance, ev.inGameMode);
     }
 
     public void OnClickClaim()

@@ -135,6 +135,82 @@ public sealed class CollectionStartTests : StartupTest
         Assert.True(health > HeroStatsModel.Of(hero, 1).health + 1f);
     }
 
+    /// <summary>The practice the try started: its local seat, then its exit button back to the menu.</summary>
+    private Simulation.Core.RuntimePlayer PlayTryAndLeave(UiDriver driver)
+    {
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 60 * 40), "the try never started");
+        var match = NewGameController.OnScreen!.Match;
+        Assert.Equal(InGameMode.TRY_HERO_SKILL_MODE, match.PartyMode);
+        var seat = match.Config.players!.Single(p => p.index == 0);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("PracticeNONE"), 60 * 20), "the practice shows no exit");
+        driver.Click("PracticeNONE");
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is null && driver.IsReachable("Play")
+            && Client.Startup.LoadingScene.Instance.currentLoading is null, 60 * 60 * 4), "the practice never came back to the menu");
+        return seat;
+    }
+
+    /// <summary>The loadout as the player would meet it again: in memory, in the stored account and in its save file.</summary>
+    private (int, int, int, int)[] Loadouts()
+    {
+        var main = User.MainPlayer;
+        var stored = DataOfflineManager.Instance.AccountCurrent!.mainDataFake;
+        var saved = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake;
+        return [(main.heroUsing, main.skillOne, main.skillTwo, main.skinUsing), (stored.heroUsing, stored.skillOne, stored.skillTwo, stored.skinUsing),
+            (saved.heroUsing, saved.skillOne, saved.skillTwo, saved.skinUsing)];
+    }
+
+    [Fact]
+    public void A_new_players_try_from_a_skills_popup_plays_the_skill_first_beside_the_second_and_leaves_the_loadout_as_it_was()
+    {
+        var driver = OpenMenu();
+        Assert.Equal(0, User.MainPlayer.playerMatch.battle);
+        // the lobby's loadout, kept in the account as the lobby keeps it
+        driver.Click("Play");
+        driver.Click("Back");
+        var before = Loadouts();
+        var hero = (HeroType)User.MainPlayer.heroUsing;
+        var second = (SkillType)User.MainPlayer.skillTwo;
+
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.SkillTab);
+        driver.Seconds(0.5f);
+        var skill = Screen.SkillCards.Select(c => c.Model).OfType<CardModel>().Select(m => (SkillType)m.Type)
+            .First(s => (int)s != User.MainPlayer.skillOne && s != second);
+        driver.Click("SkillCard_" + skill);
+        driver.Click(driver.IsShown("SkillDetails") ? "SkillDetails" : "SkillUpgrade");
+        driver.Click("SkillTry");
+        var seat = PlayTryAndLeave(driver);
+
+        Assert.Equal((hero, skill, second), (seat.heroType, seat.skillType1, seat.skillType2));
+        Assert.Equal(before, Loadouts());
+    }
+
+    [Fact]
+    public void A_try_of_a_locked_hero_plays_that_hero_and_the_home_lobby_and_saved_account_keep_the_hero_in_use_after_it()
+    {
+        var driver = OpenMenu();
+        driver.Click("Play");
+        driver.Click("Back");
+        var before = Loadouts();
+        var first = (HeroType)User.MainPlayer.heroUsing;
+        var locked = (HeroType)User.DicHeroDataModel.Values.First(m => !m.IsUnlock).Type;
+
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        driver.Click("HeroCard_" + locked);
+        driver.Click("HeroDetails");
+        driver.Click("HeroTry");
+        var seat = PlayTryAndLeave(driver);
+
+        Assert.Equal(locked, seat.heroType);
+        Assert.Equal(before, Loadouts());
+        var home = Engine.Object.FindObjectOfType<Client.Menu.Home.TabHome>()!;
+        driver.Seconds(0.5f);
+        Assert.Equal(CollectionLook.HeroName(first), home.HeroName);
+        driver.Click("Play");
+        Assert.Equal((int)first, User.MainPlayer.heroUsing);
+        Assert.Equal(before, Loadouts());
+    }
+
     [Fact]
     public void A_hero_taken_with_the_select_button_stays_in_use_after_the_tab_is_opened_browsed_and_left_by_the_tab_bar()
     {

@@ -80,7 +80,7 @@ public sealed class GameModePopupTests : StartupTest
         driver.Frames(2);
 
         Assert.Null(PUGameMode.Current);
-        Assert.Equal(InGameMode.KING, Engine.Object.FindObjectOfType<Client.MatchMaking.Lobby.LobbyScreen>()!.Mode);
+        Assert.Equal(InGameMode.KING, Engine.Object.FindObjectOfType<Client.MatchMaking.Lobby.PartyHudsManager>()!.Mode);
         Assert.Equal(InGameMode.KING, UserStatusDataManager.Instance.DataModel!.lastChoseGameMode!.inGameMode);
         driver.Click("GameMode");
         driver.Frames(2);

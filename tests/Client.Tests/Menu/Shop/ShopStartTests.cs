@@ -46,6 +46,46 @@ public sealed class ShopStartTests : StartupTest
         Assert.True(_driver.IsReachable(name), name + " never came into view");
     }
 
+    /// <summary>Buys the plain pinata, smashes it, taps through its reveal and collects; <paramref name="whileShown"/> runs as it hangs.</summary>
+    private void BuyAndOpenPinata(ShopManager shop, Action? whileShown = null)
+    {
+        ScrollTo("Pinata_PYGG");
+        var gems = User.Gems;
+        _driver.Click("Pinata_PYGG");
+        Confirm();
+        Assert.Equal(gems - 60, User.Gems);
+        var pinata = shop.PinataOpening;
+        Assert.NotNull(pinata);
+        _driver.Seconds(0.5f);
+        whileShown?.Invoke();
+        _driver.Click("Stage");
+        Assert.True(Host.RunUntil(() => pinata.Reveal is not null, 300), "the pinata never handed over to its reveal");
+        var reveal = pinata.Reveal!;
+        for (var i = 0; i < 40 && !_driver.IsReachable("Collect"); i++)
+        {
+            Host.RunUntil(() => reveal.canNext || _driver.IsReachable("Collect"), 200);
+            if (!_driver.IsReachable("Collect"))
+                reveal.OnTouchHandle();
+        }
+        _driver.Click("Collect");
+        Assert.True(Host.RunUntil(() => shop.PinataOpening is null, 120), "the pinata's end never came back to the shop");
+    }
+
+    [Fact]
+    public void The_pinatas_tune_plays_while_it_hangs_and_the_shops_music_comes_back_once_its_reveal_is_collected()
+    {
+        var shop = OpenShop();
+        User.MainPlayer.gem = 2_000;
+        var audio = Client.Foundation.Audio.AudioManager.Instance;
+        var before = audio.CurrentMusicType;
+        Assert.NotEqual(Client.Foundation.Audio.MenuMusicType.none, before);
+        var during = Client.Foundation.Audio.MenuMusicType.none;
+
+        BuyAndOpenPinata(shop, () => during = audio.CurrentMusicType);
+
+        Assert.Equal((Client.Foundation.Audio.MenuMusicType.snd_music_openpygg, before), (during, audio.CurrentMusicType));
+    }
+
     private DataLocalModel SavedShop()
     {
         using var stream = File.OpenRead(Path.Combine(DataFolder, DataLocalManager.FileName));
@@ -85,25 +125,8 @@ public sealed class ShopStartTests : StartupTest
         Assert.Equal(cardsBefore + deal.quantity, Cards(deal));
 
         // a pinata for gems: debited once, opened through the battle end's pinata, its coins credited after the reveal
-        ScrollTo("Pinata_PYGG");
         (coins, gems) = (User.Coins, User.Gems);
-        _driver.Click("Pinata_PYGG");
-        Confirm();
-        Assert.Equal(gems - 60, User.Gems);
-        var pinata = shop.PinataOpening;
-        Assert.NotNull(pinata);
-        _driver.Seconds(0.5f);
-        _driver.Click("Stage");
-        Assert.True(Host.RunUntil(() => pinata.Reveal is not null, 300), "the pinata never handed over to its reveal");
-        var reveal = pinata.Reveal!;
-        for (var i = 0; i < 40 && !_driver.IsReachable("Collect"); i++)
-        {
-            Host.RunUntil(() => reveal.canNext || _driver.IsReachable("Collect"), 200);
-            if (!_driver.IsReachable("Collect"))
-                reveal.OnTouchHandle();
-        }
-        _driver.Click("Collect");
-        Assert.True(Host.RunUntil(() => shop.PinataOpening is null, 120), "the pinata's end never came back to the shop");
+        BuyAndOpenPinata(shop);
         Assert.True(User.Coins > coins, "the pinata's coins were never credited");
         Assert.Equal(gems - 60, User.Gems);
 

@@ -11,89 +11,102 @@ namespace Client.MatchMaking.Lobby;
 /// The lobby's party slots: the main slot with the hero's 3D model, name, hero and two skill slots (each opening the
 /// skill picker), the hero's skin tiles under it, and the member slots of the mode's layout, empty with their invite mark.
 /// </summary>
-public sealed partial class LobbyScreen
+public sealed partial class PartyHudsManager
 {
     private const int MemberSlots = 3;
 
-    private RectTransform _main = null!;
-    private Text _name = null!, _heroName = null!;
-    private readonly Text[] _skillLabels = new Text[2];
-    private readonly SkillChangeEffect[] _skillEffects = new SkillChangeEffect[2];
-    private readonly List<RectTransform> _members = [];
+    private PartyMainPlayerHud mainPlayerHud = null!;
+    private readonly List<PartyPlayerHud> allOtherHuds = [];
     private RectTransform _skinRow = null!;
     private readonly List<(int Skin, Image Look)> _skinTiles = [];
     private HeroType? _skinsOf;
     private GameObject _skills = null!;
     private int _skillSlot;
-    private LobbyHeroModel _model = null!;
+
+    /// <summary>The player id each filled slot shows, the main player's included.</summary>
+    public Dictionary<string, PartyPlayerHud> dictPlayerHuds { get; } = [];
+
+    /// <summary>The main player's slot.</summary>
+    public PartyMainPlayerHud MainPlayerHud => mainPlayerHud;
+
+    /// <summary>The member slots.</summary>
+    public IReadOnlyList<PartyPlayerHud> AllOtherHuds => allOtherHuds;
 
     /// <summary>The skill slot the open skill picker changes.</summary>
     public int SkillSlotPicking => _skills.activeSelf ? _skillSlot : -1;
 
     /// <summary>The hero model of the main slot.</summary>
-    public LobbyHeroModel MainModel => _model;
+    public LobbyHeroModel MainModel => mainPlayerHud.Model;
 
     /// <summary>Member slots the mode's layout shows.</summary>
-    public int MemberSlotsShown => _members.Count(m => m.gameObject.activeSelf);
+    public int MemberSlotsShown => allOtherHuds.Count(m => m.IsActive);
 
     /// <summary>The pedestal scale of the main slot in the current layout.</summary>
-    public float MainSlotScale => _main.localScale.x;
+    public float MainSlotScale => mainPlayerHud.hudDesk.localScale.x;
 
     /// <summary>The skins the tiles offer, each with whether the player may wear it.</summary>
     public IReadOnlyList<(int Skin, bool Unlocked)> SkinTiles => [.. _skinTiles.Select(t => (t.Skin, t.Look.GetComponent<Button>()!.interactable))];
 
     private void BuildParty(RectTransform panel)
     {
-        _model = LobbyHeroModel.Build(transform);
-        _main = UiFactory.Panel(panel, "Slot0", new Vector2(420f, 500f), Card, 24f, new Vector2(0f, 60f)).rectTransform;
-        var picture = UiFactory.Panel(_main, "Model", new Vector2(256f, 320f), Card, 18f, new Vector2(0f, 70f));
-        picture.gameObject.AddComponent<Mask>();
-        var shown = UiFactory.Rect(picture.transform, "Picture", new Vector2(256f, 320f)).gameObject.AddComponent<RawImage>();
-        shown.texture = LobbyHeroModel.Picture.Contents;
-        _name = UiFactory.Label(_main, "Name", "", 30, new Vector2(400f, 40f), new Vector2(0f, 218f), TextAnchor.MiddleCenter);
-        _heroName = UiFactory.Label(_main, "Hero", "", 30, new Vector2(400f, 40f), new Vector2(0f, -112f), TextAnchor.MiddleCenter);
-        _heroName.color = Accent;
-        for (var i = 0; i < 2; i++)
-        {
-            var index = i;
-            var skill = UiFactory.Button(_main, "Skill_" + i, "", new Vector2(190f, 96f), Choice, new Vector2(i == 0 ? -100f : 100f, -190f), Color.white);
-            skill.onClick.AddListener(() => OpenSkillPicker(index));
-            _skillLabels[i] = skill.GetComponentInChildren<Text>(true)!;
-            _skillLabels[i].fontSize = 22;
-            var burst = UiFactory.Panel(skill.transform, "Burst", new Vector2(210f, 116f), new Color(Accent.r, Accent.g, Accent.b, 0.45f), 20f);
-            burst.raycastTarget = false;
-            _skillEffects[i] = skill.gameObject.AddComponent<SkillChangeEffect>();
-            _skillEffects[i].Set(skill.GetComponent<Image>()!, _skillLabels[i], burst.gameObject);
-        }
+        mainPlayerHud = PartyMainPlayerHud.Create(panel, transform, IsHost);
         for (var i = 0; i < MemberSlots; i++)
-        {
-            var member = UiFactory.Panel(panel, "Slot" + (i + 1), new Vector2(420f, 500f), new Color(Card.r, Card.g, Card.b, 0.6f), 24f, new Vector2(0f, 60f)).rectTransform;
-            var slot = i;
-            var invite = UiFactory.Button(member, "Invite", "+", new Vector2(140f, 140f), Choice, Vector2.zero, Accent);
-            invite.GetComponentInChildren<Text>(true)!.fontSize = 80;
-            invite.onClick.AddListener(() => Invite(slot));
-            _members.Add(member);
-        }
+            allOtherHuds.Add(PartyPlayerHud.Create(panel, i, IsHost));
         _skinRow = UiFactory.Rect(panel, "Skins", new Vector2(900f, 64f), new Vector2(0f, -240f));
         _skills = Choices(panel, "SkillChoice", ELQe.LOBBY_CHOOSE_SKILL);
+        mainPlayerHud.Initiate(this);
+        foreach (var hud in allOtherHuds)
+            hud.Initiate(this);
     }
 
+    private bool IsHost(string playerId) => Net?.Parties.partyController.CheckIsHost(playerId) ?? true;
+
     /// <summary>Places the slots as the mode lays them out: the main slot and the member slots the mode seats with it.</summary>
-    private void LayOutParty()
+    private void SetUpAllHuds()
     {
         var layout = PartyLayout.Of(Mode);
-        _main.anchoredPosition = new Vector2(layout.MainX, 60f);
-        _main.localScale = Vector3.one * (layout.MainScale / 1.2f);
-        for (var i = 0; i < _members.Count; i++)
+        mainPlayerHud.hudDesk.anchoredPosition = new Vector2(layout.MainX, 60f);
+        mainPlayerHud.ScaleHudDesk(layout.MainScale);
+        for (var i = 0; i < allOtherHuds.Count; i++)
         {
-            var shown = i < layout.MemberX.Count;
-            _members[i].gameObject.SetActive(shown);
-            if (!shown)
+            var hud = allOtherHuds[i];
+            hud.IsActive = i < layout.MemberX.Count && !_eventHud;
+            if (!hud.IsActive)
                 continue;
-            _members[i].anchoredPosition = new Vector2(layout.MemberX[i], 60f);
-            _members[i].localScale = Vector3.one * (layout.MemberScale / 1.2f);
+            hud.hudDesk.anchoredPosition = new Vector2(layout.MemberX[i], 60f);
+            hud.ScaleHudDesk(layout.MemberScale);
         }
         _skinRow.anchoredPosition = new Vector2(layout.MainX, -240f);
+    }
+
+    /// <summary>The main slot shows the player; every party member gets the first free slot.</summary>
+    private void ShowMainPlayer()
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        var main = ApplicationUser.Instance.MainPlayer;
+        mainPlayerHud.SetDataHud(main);
+        dictPlayerHuds[main.id] = mainPlayerHud;
+        foreach (var other in Net?.Parties.partyController.GetOtherPlayers().Values ?? Enumerable.Empty<PlayerData.Profiles.OtherPlayer>())
+            ShowOtherPlayer(other);
+    }
+
+    /// <summary>A member not yet shown takes the first empty, active member slot; with none free it is not shown.</summary>
+    public void ShowOtherPlayer(PlayerData.Profiles.PlayerInfo? player)
+    {
+        if (player is null || dictPlayerHuds.ContainsKey(player.id))
+            return;
+        if (allOtherHuds.FirstOrDefault(h => h.IsEmpty && h.IsActive) is not { } hud)
+            return;
+        hud.SetDataHud(player);
+        dictPlayerHuds[player.id] = hud;
+    }
+
+    /// <summary>Shows or hides the plate of every filled slot, as the menu shows or hides its home tab.</summary>
+    public void SetActiveAllHuds(bool shown)
+    {
+        foreach (var hud in dictPlayerHuds.Values)
+            hud.SetActive(shown);
     }
 
     /// <summary>A member slot's invite mark: a new player is told when parties open; while ready it is refused.</summary>
@@ -159,7 +172,7 @@ public sealed partial class LobbyScreen
         LobbySkills.Store(hero, pair);
         for (var i = 0; i < 2; i++)
             if (pair[i] != before[i])
-                _skillEffects[i].Play(SkillName(pair[i]));
+                mainPlayerHud.OnChangeSkill(i, pair[i]);
         Refresh();
     }
 
@@ -213,23 +226,15 @@ public sealed partial class LobbyScreen
 
     private static string SkillName(int skill) => LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)skill);
 
-    /// <summary>The main slot shows the player, the hero's model in its skin, the two skills; the skin tiles mark the skin worn.</summary>
+    /// <summary>The slots laid out for the mode and filled; the skin tiles mark the skin worn.</summary>
     private void RefreshParty()
     {
-        LayOutParty();
+        SetUpAllHuds();
         if (!ApplicationUser.IsAlive)
             return;
+        ShowMainPlayer();
         var main = ApplicationUser.Instance.MainPlayer;
-        var hero = (HeroType)main.heroUsing;
-        _name.text = main.playerName;
-        _name.color = Chosen;
-        _heroName.text = LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(hero));
-        int[] skills = [main.skillOne, main.skillTwo];
-        for (var i = 0; i < 2; i++)
-            if (!_skillEffects[i].Playing)
-                _skillLabels[i].text = SkillName(skills[i]);
-        _model.Show(hero, main.skinUsing, PartySlotRules.ModelSize(mainPlayer: true));
-        FillSkins(hero);
+        FillSkins((HeroType)main.heroUsing);
         foreach (var (skin, look) in _skinTiles)
             look.color = skin == main.skinUsing ? Chosen : Choice;
     }

@@ -17,7 +17,7 @@ namespace Client.MatchMaking.Lobby;
 /// slot and the battle button, which readies the party of one and brings up the waiting screen; pressed again, or
 /// with the back key, it cancels the search while the room has not started its match.
 /// </summary>
-public sealed partial class LobbyScreen : MonoBehaviour
+public sealed partial class PartyHudsManager : MonoBehaviour
 {
     public static readonly Color Base = new(0.09f, 0.12f, 0.19f);
     public static readonly Color Card = new(0.16f, 0.21f, 0.32f);
@@ -29,13 +29,11 @@ public sealed partial class LobbyScreen : MonoBehaviour
     public static readonly Color Choice = new(0.24f, 0.31f, 0.46f);
 
     private GameObject _lobby = null!, _modes = null!, _heroes = null!;
-    private Text _title = null!, _toast = null!, _findLabel = null!;
+    private Text _title = null!, _toast = null!;
     private readonly List<(InGameMode Mode, Image Look)> _modeButtons = [];
-    private readonly List<(HeroType Hero, Image Look)> _heroButtons = [];
-    private readonly List<Image> _roleButtons = [];
-    private HeroGrid? _grid;
+    private FBHeroManager fbHeroManager = null!;
     private float _toastLeft;
-    private Button _find = null!;
+    private ButtonFindBattle buttonFind = null!;
     private GameObject? _eventHud;
     private string _eventHudId = "";
 
@@ -66,11 +64,13 @@ public sealed partial class LobbyScreen : MonoBehaviour
     public string Toast => _toast.gameObject.activeSelf ? _toast.text : "";
 
     /// <summary>The lobby's canvas in the menu scene and its entry button on the first screen.</summary>
-    public static LobbyScreen Build(GameObject menuRoot)
+    public static PartyHudsManager Build(GameObject menuRoot)
     {
+        // the menu built after a try-out shows the loadout the try replaced
+        EndTry();
         var canvas = UiFactory.Canvas("LobbyCanvas", sortingOrder: 10);
         canvas.transform.SetParent(menuRoot.transform, false);
-        var lobby = canvas.gameObject.AddComponent<LobbyScreen>();
+        var lobby = canvas.gameObject.AddComponent<PartyHudsManager>();
         var entry = UiFactory.Button(canvas.transform, "Play", LocalizeQeMgr.GetWork(ELQe.LOBBY_PLAY), new Vector2(360f, 96f), Accent, new Vector2(690f, 360f), Base);
         // The entry plays what the home chose, an event included; the home puts its choice on the party.
         entry.onClick.AddListener(() => lobby.Open(null));
@@ -96,12 +96,10 @@ public sealed partial class LobbyScreen : MonoBehaviour
         var mode = UiFactory.Button(panel, "Mode", LocalizeQeMgr.GetWork(ELQe.LOBBY_CHOOSE_MODE), new Vector2(420f, 90f), Card, new Vector2(-500f, -420f));
         mode.onClick.AddListener(() => ShowPanel(_modes));
         var hero = UiFactory.Button(panel, "Hero", LocalizeQeMgr.GetWork(ELQe.LOBBY_CHOOSE_HERO), new Vector2(420f, 90f), Card, new Vector2(-40f, -420f));
-        hero.onClick.AddListener(() => ShowPanel(_heroes));
+        hero.onClick.AddListener(ShowHeroChoice);
         BuildParty(panel);
-        var find = UiFactory.Button(panel, "FindBattle", "", new Vector2(480f, 120f), Accent, new Vector2(620f, -410f), Base);
-        find.onClick.AddListener(RealOnClick);
-        _find = find;
-        _findLabel = find.GetComponentInChildren<Text>()!;
+        buttonFind = ButtonFindBattle.Create(panel, new Vector2(620f, -410f), () => Net?.Parties.partyController.GetPlayersCount() ?? 1);
+        buttonFind.RealOnClick = RealOnClick;
         _modes = Choices(panel, "ModeChoice", ELQe.LOBBY_CHOOSE_MODE);
         for (var i = 0; i < LobbyModes.Offered.Count; i++)
         {
@@ -112,6 +110,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
             _modeButtons.Add((m, button.GetComponent<Image>()!));
         }
         _heroes = Choices(panel, "HeroChoice", ELQe.LOBBY_CHOOSE_HERO);
+        fbHeroManager = FBHeroManager.Create(_heroes, ChooseHero, () => IsSearching, () => Net?.matchMakingManager.currentGameMode == GameMode.CUSTOM_MODE, ShowToast);
         _toast = UiFactory.Label(panel, "Toast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -300f), TextAnchor.MiddleCenter);
         _toast.color = Accent;
         _toast.gameObject.SetActive(false);
@@ -129,7 +128,10 @@ public sealed partial class LobbyScreen : MonoBehaviour
     }
 
     /// <summary>The heroes the picker shows now, in order.</summary>
-    public IReadOnlyList<HeroType> ShownHeroes => _grid is null ? [] : [.. _grid.Shown.Select(e => e.Hero)];
+    public IReadOnlyList<HeroType> ShownHeroes => fbHeroManager.ShownHeroes;
+
+    /// <summary>The hero picker over the lobby.</summary>
+    public FBHeroManager HeroPicker => fbHeroManager;
 
     /// <summary>
     /// The lobby's entry: opens the menu's lobby, on <paramref name="mode"/> when given. The one call a screen of the
@@ -137,9 +139,9 @@ public sealed partial class LobbyScreen : MonoBehaviour
     /// </summary>
     /// <remarks>A locked mode is refused with its toast, as when chosen in the lobby.</remarks>
     /// <returns>The lobby opened, or null when the menu holds none.</returns>
-    public static LobbyScreen? Show(NetManager net, InGameMode? mode = null)
+    public static PartyHudsManager? Show(NetManager net, InGameMode? mode = null)
     {
-        if (!net || FindObjectOfType<LobbyScreen>() is not { } lobby)
+        if (!net || FindObjectOfType<PartyHudsManager>() is not { } lobby)
             return null;
         lobby.Open(mode);
         return lobby;
@@ -159,7 +161,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
     /// <returns>False when the menu has no lobby to search from.</returns>
     public static bool PlayAgain()
     {
-        if (FindObjectOfType<LobbyScreen>() is not { } lobby)
+        if (FindObjectOfType<PartyHudsManager>() is not { } lobby)
             return false;
         if (!lobby.IsOpen)
             lobby.Open(null);
@@ -186,16 +188,30 @@ public sealed partial class LobbyScreen : MonoBehaviour
             Close();
     }
 
+    /// <summary>The lobby's battle button.</summary>
+    public ButtonFindBattle ButtonFind => buttonFind;
+
+    /// <summary>The hero picker over the lobby (its button and the tap on the main slot's model).</summary>
+    public void ShowHeroChoice() => ShowPanel(_heroes);
+
+    /// <summary>The slots laid out for the party's mode and filled, the buttons set; the menu calls it when its mode changes.</summary>
+    public void Init()
+    {
+        dictPlayerHuds.Clear();
+        mainPlayerHud.DisposeHud();
+        foreach (var hud in allOtherHuds)
+            hud.DisposeHud();
+        Refresh();
+        buttonFind.SetState(FindBattleState.READY, IsSearching);
+    }
+
     private void ShowPanel(GameObject panel)
     {
         if (IsSearching)
             return;
         HideChoices();
         if (panel == _heroes)
-        {
-            FillHeroes();
-            RefreshHeroCards();
-        }
+            fbHeroManager.LoadData();
         panel.SetActive(true);
         Refresh();
     }
@@ -241,18 +257,42 @@ public sealed partial class LobbyScreen : MonoBehaviour
     }
 
     /// <summary>
-    /// The player's hero set up for the lobby's slot; one the player cannot use (a save from another account, a trial
-    /// run out) becomes hero 0. A try plays the hero it was given.
+    /// The player's hero set up for the lobby's slot, a try-out's loadout given back first; one the player cannot use
+    /// (a save from another account, a trial run out) becomes hero 0.
     /// </summary>
     private void UseMainPlayersHero()
     {
         if (!ApplicationUser.IsAlive)
             return;
+        EndTry();
         var user = ApplicationUser.Instance;
         var hero = (HeroType)user.MainPlayer.heroUsing;
-        if (Mode != InGameMode.TRY_HERO_SKILL_MODE && !user.CheckHeroCanUsing(hero))
+        if (!user.CheckHeroCanUsing(hero))
             hero = 0;
         UseHero(hero);
+    }
+
+    /// <summary>The hero, skills and skin a try-out replaced are the player's again.</summary>
+    public static void EndTry()
+    {
+        if (!ApplicationUser.IsAlive || ApplicationUser.Instance.MainPlayer is not { justPlayedDemo: true } main)
+            return;
+        main.ResetInfoAfterPlayedDemo();
+        main.LoadMoreData();
+    }
+
+    /// <summary>
+    /// A try-out from a card's popup: <paramref name="tryOut"/> sets the party's practice and starts its search (no
+    /// battles needed, the lobby's mode kept for later), and the waiting screen comes up; refused while a search or
+    /// match is under way.
+    /// </summary>
+    public void StartTry(Action<NewPartyManager> tryOut)
+    {
+        if (Net is not { } net || IsSearching || net.matchMakingManager.isStarted || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
+            return;
+        HideChoices();
+        tryOut(net.Parties);
+        LoadWaitingScene();
     }
 
     /// <summary>The hero, its battle skills and a skin of its own become the player's choice for the next battle; a locked hero is refused.</summary>
@@ -365,6 +405,7 @@ public sealed partial class LobbyScreen : MonoBehaviour
         GameSignals.CANCLE_MATCH.Clear();
         net.matchMakingManager.ForceDisconnect();
         net.matchMakingManager.ResetAndLeaveRoom(false);
+        EndTry();
     }
 
     private void ShowToast(string text)
@@ -377,25 +418,16 @@ public sealed partial class LobbyScreen : MonoBehaviour
     private void Refresh()
     {
         _title.text = LobbyModes.Name(Mode) + "  " + LobbyModes.Sub(Mode);
-        _findLabel.text = LocalizeQeMgr.GetWork(IsSearching ? ELQe.FB_FINDBTN_CANCEL : ELQe.FB_FINDMATCH_FINDBTN_FIND);
+        buttonFind.IsReady = IsSearching;
         var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
         foreach (var (m, look) in _modeButtons)
             look.color = m == Mode ? Chosen : LobbyModes.BattlesToOpen(m, battles) is null ? Choice : Locked;
         if (!ApplicationUser.IsAlive)
             return;
-        var hero = (HeroType)ApplicationUser.Instance.MainPlayer.heroUsing;
-        foreach (var (h, look) in _heroButtons)
-        {
-            // a locked card greys and takes no press
-            var usable = ApplicationUser.Instance.CheckHeroCanUsing(h);
-            look.color = h == hero ? Chosen : usable ? Choice : Locked;
-            look.GetComponent<Button>()!.interactable = usable;
-        }
-        RefreshParty();
-        RefreshEventHud();
+        fbHeroManager.SetItemSelected((HeroType)ApplicationUser.Instance.MainPlayer.heroUsing);
         // An event is played alone: its view stands where the member slots would.
-        if (_eventHud)
-            _members.ForEach(m => m.gameObject.SetActive(false));
+        RefreshEventHud();
+        RefreshParty();
     }
 
     /// <summary>The event view follows the party's event: made when one is chosen, gone with it, the button given back.</summary>
@@ -407,21 +439,19 @@ public sealed partial class LobbyScreen : MonoBehaviour
             return;
         if (_eventHud)
             Destroy(_eventHud);
-        _find.gameObject.SetActive(true);
-        _find.interactable = true;
+        buttonFind.SetInteractable(true);
         _eventHudId = id;
-        _eventHud = id.Length > 0 && party is not null ? EventHud?.Invoke((RectTransform)_lobby.transform, _find, party) : null;
+        _eventHud = id.Length > 0 && party is not null ? EventHud?.Invoke((RectTransform)_lobby.transform, buttonFind.btnFindBattle, party) : null;
     }
 
     protected override void Update()
     {
         if (_toastLeft > 0f && (_toastLeft -= Time.deltaTime) <= 0f)
             _toast.gameObject.SetActive(false);
-        StepExtend(Time.deltaTime);
         if (IsOpen && Utils.IsPressedBackButton(this))
             Back();
         if (IsOpen)
-            _findLabel.text = LocalizeQeMgr.GetWork(IsSearching ? ELQe.FB_FINDBTN_CANCEL : ELQe.FB_FINDMATCH_FINDBTN_FIND);
+            buttonFind.IsReady = IsSearching;
     }
 
     // The menu is hidden, not unloaded, under a practice battle: a lobby out of sight must not keep the battle's back key.
@@ -433,5 +463,9 @@ public sealed partial class LobbyScreen : MonoBehaviour
 
     protected override void OnDisable() => Utils.PopUIPanel(this);
 
-    protected override void OnDestroy() => Utils.PopUIPanel(this);
+    protected override void OnDestroy()
+    {
+        Utils.PopUIPanel(this);
+        UnregisterPartyHandlers();
+    }
 }

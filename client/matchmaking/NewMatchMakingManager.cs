@@ -12,18 +12,19 @@ namespace Client.MatchMaking;
 public interface IMatchStartSink
 {
     /// <summary>The room's start flag is up: the loading towards the battle begins.</summary>
-    void LoadingMenuToGame(MatchMakingManager manager);
+    void LoadingMenuToGame(NewMatchMakingManager manager);
 
-    /// <summary>The match set-up is complete and <see cref="MatchMakingManager.config"/> may be started.</summary>
-    void MatchReady(MatchMakingManager manager);
+    /// <summary>The match set-up is complete and <see cref="NewMatchMakingManager.config"/> may be started.</summary>
+    void MatchReady(NewMatchMakingManager manager);
 }
 
 /// <summary>
 /// Turns a party's request into a started match in a room on the device: it makes the room, seats the local player,
 /// arranges the teams, fills the free seats with bots, writes one room property per seat, waits for the players'
-/// loading progress, raises the start and builds the match set-up from the seats it wrote.
+/// loading progress, raises the start and builds the match set-up from the seats it wrote. Ranked play, events and
+/// the tutorial search through <see cref="NewFindMatchMMM"/>, custom rooms and practice through <see cref="CustomModeMMM"/>.
 /// </summary>
-public sealed class MatchMakingManager : IRoomCallbacks
+public abstract class NewMatchMakingManager : IRoomCallbacks
 {
     public const float WaitPlayerReadySeconds = 5f;
     public const int RoomTtlMs = 195000;
@@ -76,7 +77,7 @@ public sealed class MatchMakingManager : IRoomCallbacks
     private float? _waitReadyElapsed;
     private bool _waitConfig;
 
-    public MatchMakingManager(RoomClient client, MatchWorld world, ApplicationBot bots, Random random)
+    protected NewMatchMakingManager(RoomClient client, MatchWorld world, ApplicationBot bots, Random random)
     {
         _client = client;
         _world = world;
@@ -274,7 +275,8 @@ public sealed class MatchMakingManager : IRoomCallbacks
             FindRoom();
     }
 
-    public string GetMyLobby() => IsPractice ? "CustomMode" : "FMLobby" + AppVersion + "_" + currentInGameMode;
+    /// <summary>The lobby the manager's rooms are listed in.</summary>
+    public abstract string GetMyLobby();
 
     /// <summary>The app version text in the lobby name.</summary>
     public string AppVersion { get; set; } = "1.0";

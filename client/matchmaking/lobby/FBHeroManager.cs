@@ -8,21 +8,42 @@ using Simulation.Core;
 namespace Client.MatchMaking.Lobby;
 
 /// <summary>
-/// The hero picker's grid: one card per hero with its level line, two columns collapsed and four extended. The extend
+/// The lobby's hero picker: one card per hero with its level line, two columns collapsed and four extended. The extend
 /// button widens the grid's background over a moment; once wide, the role filter and the close button show. Collapsing
 /// hides them at once and shows every hero again. The grid is made once, so its state holds while the picker reopens.
 /// </summary>
-public sealed partial class LobbyScreen
+public sealed class FBHeroManager : MonoBehaviour
 {
     private const float CardStep = 390f, GridLeft = -790f, GridTop = 270f, GridHeight = 570f, GridMargin = 20f;
 
+    private readonly List<FBHeroCardView> _cards = [];
+    private readonly List<Image> _roleButtons = [];
+    private HeroGrid? _grid;
     private Image _gridBack = null!;
     private Button _extend = null!, _closeExtended = null!;
     private Text _extendArrow = null!;
     private float _extendLeft;
+    private Func<bool> _isReady = () => false;
+    private Func<bool> _isCustom = () => false;
+    private Action<string> _toast = _ => { };
+    private Action<HeroType> _onSelected = _ => { };
+
+    /// <summary>The picker on its panel: a card press goes to <paramref name="onSelected"/>; a refusal to <paramref name="toast"/>.</summary>
+    public static FBHeroManager Create(GameObject panel, Action<HeroType> onSelected, Func<bool> isReady, Func<bool> isCustom, Action<string> toast)
+    {
+        var picker = panel.AddComponent<FBHeroManager>();
+        (picker._onSelected, picker._isReady, picker._isCustom, picker._toast) = (onSelected, isReady, isCustom, toast);
+        return picker;
+    }
 
     /// <summary>The hero grid, once the picker has opened.</summary>
     public HeroGrid? Grid => _grid;
+
+    /// <summary>The cards, in grid order.</summary>
+    public IReadOnlyList<FBHeroCardView> Cards => _cards;
+
+    /// <summary>The heroes the picker shows now, in order.</summary>
+    public IReadOnlyList<HeroType> ShownHeroes => _grid is null ? [] : [.. _grid.Shown.Select(e => e.Hero)];
 
     /// <summary>The grid background's width now: it moves between the widths of two and four columns.</summary>
     public float GridWidth => ((RectTransform)_gridBack.transform).sizeDelta.x;
@@ -32,36 +53,49 @@ public sealed partial class LobbyScreen
 
     private static float WidthFor(int columns) => columns * CardStep + GridMargin;
 
+    /// <summary>The cards made when the picker first opens, then their captions and locks brought up to date.</summary>
+    public void LoadData()
+    {
+        FillHeroes();
+        RefreshHeroCards();
+    }
+
+    /// <summary>Each card's lock, the hero in use marked.</summary>
+    public void SetItemSelected(HeroType hero)
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        foreach (var card in _cards)
+            card.SetLock(ApplicationUser.Instance.CheckHeroCanUsing(card.Hero), card.Hero == hero);
+    }
+
+    protected override void Update() => StepExtend(Time.deltaTime);
+
     /// <summary>The hero cards, by rarity with the usable ones first, the role filter and the extend controls; made when the picker first opens.</summary>
     private void FillHeroes()
     {
-        if (_heroButtons.Count > 0 || !ApplicationUser.IsAlive)
+        if (_cards.Count > 0 || !ApplicationUser.IsAlive)
             return;
         var user = ApplicationUser.Instance;
         var tables = user.Context.Tables;
         _grid = new HeroGrid(user.DicHeroDataModel.Select(h =>
             new HeroGridEntry(h.Key, h.Value.IsUnlock || h.Value.IsTrial, (int)h.Value.Rare, (Config.Catalogue.EHeroFilter)(int)tables.HeroFilter(h.Key))));
-        _gridBack = UiFactory.Panel(_heroes.transform, "HeroGridBack", new Vector2(WidthFor(HeroGrid.CollapsedColumns), GridHeight), Base, 16f);
+        _gridBack = UiFactory.Panel(transform, "HeroGridBack", new Vector2(WidthFor(HeroGrid.CollapsedColumns), GridHeight), PartyHudsManager.Base, 16f);
         foreach (var entry in _grid.Order)
-        {
-            var h = entry.Hero;
-            var button = UiFactory.Button(_heroes.transform, "Hero_" + h, "", new Vector2(360f, 84f), Choice, Vector2.zero);
-            button.onClick.AddListener(() => ChooseHero(h));
-            _heroButtons.Add((h, button.GetComponent<Image>()!));
-        }
+            _cards.Add(FBHeroCardView.Create(transform, entry.Hero, h => _onSelected(h)));
         string[] roles = [LocalizeQeMgr.GetWork(ELQe.LOBBY_ALL_ROLES), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_MASKSMAN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_ASSASSIN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_TANK)];
         for (var r = 0; r < roles.Length; r++)
         {
             var role = r;
-            var button = UiFactory.Button(_heroes.transform, "Role_" + role, roles[r], new Vector2(300f, 64f), Choice, new Vector2(-495f + r * 330f, -320f));
+            var button = UiFactory.Button(transform, "Role_" + role, roles[r], new Vector2(300f, 64f), PartyHudsManager.Choice, new Vector2(-495f + r * 330f, -320f));
             button.onClick.AddListener(() => FilterHeroes(role));
             _roleButtons.Add(button.GetComponent<Image>()!);
         }
-        _extend = UiFactory.Button(_heroes.transform, "HeroExtend", "»", new Vector2(56f, 140f), Accent, Vector2.zero, Base);
+        _extend = UiFactory.Button(transform, "HeroExtend", "»", new Vector2(56f, 140f), PartyHudsManager.Accent, Vector2.zero, PartyHudsManager.Base);
         _extend.onClick.AddListener(OnClickExtend);
         _extendArrow = _extend.GetComponentInChildren<Text>(true)!;
         _extendArrow.fontSize = 48;
-        _closeExtended = UiFactory.Button(_heroes.transform, "HeroCloseExtended", ControlsText(ELXo.CONTROLS_CLOSE), new Vector2(220f, 64f), Choice, new Vector2(680f, 330f));
+        _closeExtended = UiFactory.Button(transform, "HeroCloseExtended", ControlsText(ELXo.CONTROLS_CLOSE), new Vector2(220f, 64f), PartyHudsManager.Choice, new Vector2(680f, 330f));
         _closeExtended.onClick.AddListener(OnClickExtend);
         ShowWideControls(false);
         RefreshHeroCards();
@@ -76,13 +110,14 @@ public sealed partial class LobbyScreen
         if (!ApplicationUser.IsAlive)
             return;
         var user = ApplicationUser.Instance;
-        var custom = Net?.matchMakingManager.currentGameMode == Client.Foundation.Util.GameMode.CUSTOM_MODE;
-        foreach (var (h, look) in _heroButtons)
+        var custom = _isCustom();
+        foreach (var view in _cards)
         {
+            var h = view.Hero;
             var card = user.GetHeroDataModel(h);
             var level = HeroGrid.LevelText(card.Level, user.Context.Tables.GetLevelMax(card.Rare), card.IsUnlock, card.IsTrial, custom,
                 LocalizeQeMgr.GetWork(ELQe.FB_SKILL_MAX_LEVEL), LocalizeVubMgr.GetWork(ELVub.UH_TRIAL), LocalizeQeMgr.GetWork(ELQe.FB_SKILL_CHANGE_LOCKED));
-            look.GetComponentInChildren<Text>(true)!.text = LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(h)) + "  " + level;
+            view.SetCaption(LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(h)) + "  " + level);
         }
     }
 
@@ -103,9 +138,9 @@ public sealed partial class LobbyScreen
     {
         if (_grid is null)
             return;
-        if (!_grid.ToggleExtend(IsSearching))
+        if (!_grid.ToggleExtend(_isReady()))
         {
-            ShowToast(LocalizeQeMgr.GetWork(ELQe.PARTY_ACTIONS_ERROR_READY));
+            _toast(LocalizeQeMgr.GetWork(ELQe.PARTY_ACTIONS_ERROR_READY));
             return;
         }
         if (!_grid.IsExtended)
@@ -115,7 +150,7 @@ public sealed partial class LobbyScreen
     }
 
     /// <summary>The background's move; at its end the arrow turns and, once wide, the filter and close button show.</summary>
-    private void StepExtend(float dt)
+    public void StepExtend(float dt)
     {
         if (_grid is null || _extendLeft <= 0f)
             return;
@@ -158,17 +193,17 @@ public sealed partial class LobbyScreen
         var columns = _grid.Columns;
         var rows = Math.Max(1, (shown.Count + columns - 1) / columns);
         var step = Math.Min(104f, (GridHeight - GridMargin) / rows);
-        foreach (var (h, look) in _heroButtons)
+        foreach (var card in _cards)
         {
-            var i = shown.IndexOf(h);
-            look.gameObject.SetActive(i >= 0);
+            var i = shown.IndexOf(card.Hero);
+            card.gameObject.SetActive(i >= 0);
             if (i < 0)
                 continue;
-            var rect = (RectTransform)look.transform;
+            var rect = card.Rect;
             rect.sizeDelta = new Vector2(CardStep - 30f, Math.Min(84f, step - 8f));
             rect.anchoredPosition = new Vector2(GridLeft + GridMargin / 2f + CardStep / 2f + i % columns * CardStep, GridTop - GridMargin / 2f - step / 2f - i / columns * step);
         }
         for (var r = 0; r < _roleButtons.Count; r++)
-            _roleButtons[r].color = r == _grid.Filter ? Chosen : Choice;
+            _roleButtons[r].color = r == _grid.Filter ? PartyHudsManager.Chosen : PartyHudsManager.Choice;
     }
 }

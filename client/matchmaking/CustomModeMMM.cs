@@ -1,0 +1,9 @@
+using Services.Rooms;
+
+namespace Client.MatchMaking;
+
+/// <summary>The rooms of custom battles and practice, listed apart from the ranked search.</summary>
+public sealed class CustomModeMMM(RoomClient client, MatchWorld world, ApplicationBot bots, Random random) : NewMatchMakingManager(client, world, bots, random)
+{
+    public override string GetMyLobby() => "CustomMode";
+}
