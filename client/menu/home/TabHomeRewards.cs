@@ -65,6 +65,7 @@ public sealed partial class TabHome
         waitingAdsManager = true;
         yield return new WaitForSeconds(s_delayFly);
         s_delayFly = DELAY_FLY_BACK_FROM_NO_BATTLE;
+        OpenOwedLevelUpGift();
         AddCoinEffect();
         AddExpEffect();
         AddSeasonPointEffect(true);
@@ -75,6 +76,18 @@ public sealed partial class TabHome
     }
 
     private static ApplicationUser? User => ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+
+    /// <summary>
+    /// A level gained where no top bar stood (the reward screen credits a battle's experience) opens its gift here,
+    /// once: the levels stay owed in the save until the gift is claimed.
+    /// </summary>
+    private void OpenOwedLevelUpGift()
+    {
+        if (User is not { LevelUpGiftsOwed: > 0, tempExp: 0 } || FliesHeld || !TopBarManager.IsAlive)
+            return;
+        HaveLevelUpProfile = true;
+        TopBarManager.Instance.ShowLevelUpReward(0);
+    }
 
     public void AddCoinEffect()
     {

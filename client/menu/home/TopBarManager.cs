@@ -350,6 +350,9 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         if (isJustLevelUp)
             return;
         isJustLevelUp = true;
+        // one gift for every level still owed, whether gained here or in a battle before this bar stood
+        if (ApplicationUser.IsAlive && ApplicationUser.Instance.LevelUpGiftsOwed > 0)
+            nLvlUps = ApplicationUser.Instance.LevelUpGiftsOwed;
         var level = Main?.level ?? 0;
         var row = GameDataConfig.IsAlive ? GameDataConfig.Instance.profileConfig?.GetProfileConfig(level) : null;
         if (AudioManager.IsAlive)
