@@ -583,4 +583,39 @@ public sealed class HomeScreenTests : StartupTest
         Assert.True(tip.IsActive);
         Assert.Equal("Double experience for this many battles.", tip.Info);
     }
+    [Fact]
+    public void ABoostDealBoughtInTheShopAndAPendingBoostShowOnTheHomeTabsRow()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        var deal = user.DtShop.dailyDeal.freeItem;
+        (deal.key, deal.price, deal.isSoldOut) = ((int)TypeItemInGame.Battle_Key_Boost + "_0", "", 0);
+        var tab = TabHome.Instance!;
+        var keys = tab.boostItems[BoostManager.RowOrder.ToList().IndexOf(BoostType.BOOST_BATTLE_KEY)];
+        Assert.False(tab.objBoostParent.activeSelf);
+
+        var shop = Client.Tests.Menu.Shop.ShopOpening.Open(driver);
+        Assert.True(Host.RunUntil(() => shop.isShowing, 120), "the shop tab never showed");
+        driver.Seconds(1f);
+        for (var i = 0; i < 40 && !driver.IsReachable("DealFree"); i++)
+            driver.Scroll("ShopScroll", -2f);
+        driver.Click("DealFree");
+        driver.Frames(2);
+        Assert.True(Client.Rewards.ConfirmMgr.Instance.IsShown, "no confirmation came up");
+        driver.Click("Confirm");
+        driver.Seconds(1f);
+        Assert.Equal(5, user.MainPlayer.boostData.boostBattleKey);
+        driver.Click(HomeLayout.ToggleName(HomeTabs.HomeTab));
+        driver.Seconds(1f);
+
+        Assert.True(tab.objBoostParent.activeSelf);
+        Assert.Equal("5", keys.txtValue!.text);
+
+        // a boost left pending (a quest's, a gift's) is told to the row when it is credited
+        var exp = tab.boostItems[BoostManager.RowOrder.ToList().IndexOf(BoostType.BOOST_EXP)];
+        user.tempBoostExp = 2;
+        Client.Rewards.ItemCrediting.ApplyPending("test");
+        Assert.Equal("2", exp.txtValue!.text);
+        Assert.Equal((5, 2), (Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake.boostData.boostBattleKey, Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake.boostData.boostExp));
+    }
 }
