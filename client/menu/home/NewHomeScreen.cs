@@ -270,10 +270,15 @@ public sealed class NewHomeScreen : UIScreenBase
     }
 
     /// <summary>Selects the home tab.</summary>
-    public void MoveToMenu()
+    public void MoveToMenu() => MoveToTab(HomeTabs.HomeTab);
+
+    /// <summary>Selects a tab through the tab bar, so the bar's choice and the page shown stay one.</summary>
+    public void MoveToTab(int tabIndex)
     {
         if (toggleSwap)
-            toggleSwap!.OnSelectedHandle(HomeTabs.HomeTab);
+            toggleSwap!.OnSelectedHandle(tabIndex);
+        else
+            OnSelectedHandle(tabIndex);
     }
 
     public void OnShowAllTabsFromBattle()
