@@ -68,6 +68,8 @@ public sealed partial class LobbyScreen : MonoBehaviour
     public static LobbyScreen Build(GameObject menuRoot)
     {
         var canvas = UiFactory.Canvas("LobbyCanvas", sortingOrder: 10);
+        // scaled as the home's canvas is, so the entry the home places keeps its room at every window shape
+        canvas.GetComponent<CanvasScaler>()!.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         canvas.transform.SetParent(menuRoot.transform, false);
         var lobby = canvas.gameObject.AddComponent<LobbyScreen>();
         var entry = UiFactory.Button(canvas.transform, "Play", LocalizeQeMgr.GetWork(ELQe.LOBBY_PLAY), new Vector2(360f, 96f), Accent, new Vector2(690f, 360f), Base);

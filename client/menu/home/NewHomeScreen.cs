@@ -60,6 +60,9 @@ public sealed class NewHomeScreen : UIScreenBase
     public static NewHomeScreen Build(GameObject menuRoot)
     {
         var canvas = UiFactory.Canvas("HomeCanvas");
+        // the layout is made for 1920 by 1080: a window of another shape gives it more room, never less, so the
+        // cards anchored to its sides and corners move apart rather than over each other
+        canvas.GetComponent<CanvasScaler>()!.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         canvas.transform.SetParent(menuRoot.transform, false);
         menuRoot.AddComponent<BoostManager>();
         menuRoot.AddComponent<MenuUpdateTimer>();

@@ -138,7 +138,7 @@ public sealed partial class TabHome : HomeContentBase
         var hero = HomeLook.AnchoredCard(_root, "HeroInUse", new Vector2(640f, 110f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), HomeLook.CardColor, 22f);
         _hero = HomeLook.Label(hero.transform, "HeroName", "", 40, new Vector2(600f, 52f), new Vector2(0f, 22f), HomeLook.Gold, bold: true);
         _skills = HomeLook.Label(hero.transform, "Skills", "", 28, new Vector2(600f, 40f), new Vector2(0f, -26f), HomeLook.InkSoft);
-        heroModel = CharacterMenu.Build(_root, new Vector2(500f, 520f), new Vector2(0f, -20f));
+        heroModel = CharacterMenu.Build(_root, new Vector2(500f, 520f), new Vector2(0f, 10f));
         LayHeroModelTap();
 
         var right = new Vector2(1f, 1f);
