@@ -618,4 +618,21 @@ public sealed class HomeScreenTests : StartupTest
         Assert.Equal("2", exp.txtValue!.text);
         Assert.Equal((5, 2), (Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake.boostData.boostBattleKey, Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake.boostData.boostExp));
     }
+    [Fact]
+    public void TheCoinPillsPlusOpensTheShopAtCoinsForGemsAndTheGemPillsPlusAtTheTop()
+    {
+        var driver = StartToHome();
+
+        driver.Click("AddCoin");
+        Assert.True(Host.RunUntil(() => Client.Menu.Shop.ShopManager.instance is { isShowing: true }, 300), "the shop never showed");
+        Assert.True(Host.RunUntil(() => driver.Exists("Coins_1") && driver.IsReachable("Coins_1"), 300), "the shop is not at its coins for gems");
+        Assert.Equal(HomeTabs.ShopTab, Home.CurrentTabContent!.tabIndex);
+
+        driver.Click(HomeLayout.ToggleName(HomeTabs.HomeTab));
+        driver.Seconds(0.5f);
+        driver.Click("AddGem");
+        driver.Seconds(1f);
+        Assert.Equal(HomeTabs.ShopTab, Home.CurrentTabContent!.tabIndex);
+        Assert.False(driver.Exists("Coins_1") && driver.IsReachable("Coins_1"), "the gem shortcut should open the shop at its top");
+    }
 }
