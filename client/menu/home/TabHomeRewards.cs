@@ -180,6 +180,7 @@ public sealed partial class TabHome
     public void OnLevelUpGiftClosed()
     {
         HaveLevelUpProfile = false;
+        RefreshQuestsAfterLevelUp();
         if (IsShown && playingAnEffect == 0 && !waitingAdsManager)
             StartCoroutine(WaitToAddPendingRewards());
         else if (playingAnEffect == 0)

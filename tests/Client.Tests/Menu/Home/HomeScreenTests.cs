@@ -635,4 +635,25 @@ public sealed class HomeScreenTests : StartupTest
         Assert.Equal(HomeTabs.ShopTab, Home.CurrentTabContent!.tabIndex);
         Assert.False(driver.Exists("Coins_1") && driver.IsReachable("Coins_1"), "the gem shortcut should open the shop at its top");
     }
+    [Fact]
+    public void BelowTheOpeningLevelTheQuestCardSaysWhenTheQuestsOpenAndItsButtonSaysSoAndALevelUpBringsTheRows()
+    {
+        var driver = StartToHome();
+        var tab = TabHome.Instance!;
+        Assert.True(Host.RunUntil(() => tab.QuestsLockedShown, 300), "the quest card shows rows below level 4");
+        Assert.Contains("Daily quests open at level 4.", driver.VisibleTexts());
+        Assert.False(driver.Exists("QuestReplace_collect"));
+
+        driver.Click("DailyQuestButton");
+        driver.Frames(2);
+        Assert.Equal("Daily quests open at level 4.", Client.Rewards.ConfirmMgr.Instance.ToastText);
+
+        var user = ApplicationUser.Instance;
+        user.MainPlayer.level = 4;
+        tab.RefreshQuestsAfterLevelUp();
+        Assert.True(Host.RunUntil(() => !tab.QuestsLockedShown, 300), "the quests stayed shut at level 4");
+        // the toast of the tap above has risen and faded by then
+        driver.Seconds(2.5f);
+        Assert.DoesNotContain("Daily quests open at level 4.", driver.VisibleTexts());
+    }
 }
