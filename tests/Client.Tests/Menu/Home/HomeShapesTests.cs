@@ -19,7 +19,7 @@ public sealed class HomeShapesTests : StartupTest
     [InlineData(1024, 768)]
     [InlineData(800, 1000)]
     [InlineData(1600, 500)]
-    public void No_two_home_cards_overlap_and_each_stays_inside_the_window(int width, int height)
+    public void No_two_home_cards_overlap_and_each_and_the_heroes_wallet_stay_inside_the_window(int width, int height)
     {
         Restart(width, height);
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
@@ -43,5 +43,12 @@ public sealed class HomeShapesTests : StartupTest
                 Assert.False(overlap, $"{shown[i].Name} {a} and {shown[j].Name} {b} overlap at {width}x{height}");
             }
         }
+
+        // the Heroes tab's wallet, on the collection's own canvas, stays inside the window too
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        UiSystem.Current.UpdateLayout();
+        var wallet = RectTransformUtility.ScreenRectOf((RectTransform)driver.Find("CollectionWallet").transform);
+        Assert.True(wallet.xMin >= -1f && wallet.xMax <= width + 1f && wallet.yMin >= -1f && wallet.yMax <= height + 1f, $"the wallet {wallet} leaves the {width}x{height} window");
     }
 }
