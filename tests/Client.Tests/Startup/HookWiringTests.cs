@@ -217,6 +217,7 @@ public sealed class HookWiringTests : StartupTest
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
         ["MenuTutorialController.Finished"] = "MenuTutorialStarter: the skill tutorial saves that it was taught",
+        ["PBattlePass.AfterClosed"] = "the home's pass chip, which draws itself again when the pass closes",
         ["OCMainCardViewTutorial.OnInitiateCompleteHandle"] = "POpenCard_Tutorial.Build, its only maker: the card done lets the next tap through",
         ["OCMainCardViewTutorial.OnPushBackHandle"] = "POpenCard_Tutorial.Build, its only maker: the shown card joins the list to credit",
         ["HeroChallengeEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action; the events tab's cards go to the lobby themselves",

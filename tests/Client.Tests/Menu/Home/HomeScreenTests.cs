@@ -656,4 +656,27 @@ public sealed class HomeScreenTests : StartupTest
         driver.Seconds(2.5f);
         Assert.DoesNotContain("Daily quests open at level 4.", driver.VisibleTexts());
     }
+    [Fact]
+    public void ThePassChipNamesTheSeasonAndAfterThePassClosesMarksATierRewardWaitingToBeCollected()
+    {
+        var driver = StartToHome();
+        var chip = TabHome.Instance!.btnSeasonReward;
+        Assert.Equal("Season 1", chip.SeasonText);
+        Assert.False(chip.RewardMarked);
+
+        // points past the first tier's need, credited while the chip is not looking
+        var user = ApplicationUser.Instance;
+        user.AddSeasonPoint(Client.Config.Content.SeasonRewardConfigs.GetCurrentSSTierPointRequire + 1);
+        user.ApplySeasonPoint();
+        Assert.True(Client.Config.Content.SeasonRewardConfigs.IsHighlight, "no tier reward to collect");
+        Assert.False(chip.RewardMarked);
+
+        driver.Click("SeasonReward");
+        Assert.True(Host.RunUntil(() => driver.Exists("CloseBattlePass") && driver.IsReachable("CloseBattlePass"), 300), "the pass never opened");
+        driver.Click("CloseBattlePass");
+        driver.Frames(2);
+
+        Assert.True(chip.RewardMarked);
+        Assert.True(driver.IsShown("SeasonRewardMark"));
+    }
 }
