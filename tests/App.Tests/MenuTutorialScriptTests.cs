@@ -37,7 +37,7 @@ public class MenuTutorialScriptTests
     ];
 
     [Fact]
-    public void AfterTheFirstRewardTheSkillTutorialFindsTheRocketInPlaceAndLeadsToTheHeroScreenAndStartsAgainOnTheNextRun()
+    public void AfterTheFirstRewardTheSkillTutorialFindsTheRocketInPlaceLeadsToTheHeroScreenAndHomeAndIsNotTaughtAgainOnTheNextRun()
     {
         var dir = AppProcess.TempDataDir();
         Assert.Equal(0, RunScript(dir, BattleTutorialTests.Lesson, playTutorial: true).ExitCode);
@@ -52,8 +52,8 @@ public class MenuTutorialScriptTests
             // any): each stands above the lesson and takes the tap
             "wait-for UnlockClose", "wait 30", "click UnlockClose", "wait 30", "click-if UnlockClose",
             "wait 60", "click HeroSelect",
-            // the overlay is gone: the tabs take taps again
-            "wait 60", "click Tab_2", "wait 30", "quit",
+            // the overlay is gone and the home shows with the tab bar on it: the tabs take taps again
+            "wait-for Play", "click Tab_0", "wait 30", "click Tab_2", "wait-for Play", "quit",
         ], playTutorial: true);
         Assert.True(run.ExitCode == 0, run.Stderr);
         // the lesson's pinata gave the skill it taught, settled into the account with the first reward
@@ -64,9 +64,11 @@ public class MenuTutorialScriptTests
             Assert.True(rocket is { state: 1, cards: 1 }, "the lesson's skill card is not in the account");
         }
 
-        // Nothing of the menu tutorial is saved: the next menu starts it again from its welcome.
-        var again = RunScript(dir, ["wait-scene MenuGame", "wait-for TutorialSkip", "quit"], playTutorial: true);
-        Assert.True(again.ExitCode == 0, again.Stderr);
+        // Taught once: the next start, still before the first battle, does not teach it again.
+        Assert.True(ReadLegacyStore(dir).isPassMenuSkillTutorial);
+        var again = RunScript(dir, ["wait-scene MenuGame", "wait-for Play", "wait 240", "wait-for TutorialSkip"], playTutorial: true);
+        Assert.Equal(1, again.ExitCode);
+        Assert.Contains("nothing named or labelled \"TutorialSkip\" showed", again.Stderr, StringComparison.Ordinal);
         Directory.Delete(dir, recursive: true);
     }
 

@@ -123,7 +123,10 @@ public sealed class AdCardView : MonoBehaviour
     private void Show(ShowingAd ad)
     {
         _shown = ad;
+        // the card outlives the menu, and so a language change: every text is taken afresh at each showing
         _title.text = LocalizeDrelMgr.GetWork(ELDrel.AD_CARD_SPONSORED);
+        _stop.GetComponentInChildren<Text>(true)!.text = LocalizeDrelMgr.GetWork(ELDrel.AD_CARD_STOP);
+        _skip.GetComponentInChildren<Text>(true)!.text = LocalizeDrelMgr.GetWork(ELDrel.AD_CARD_SKIP);
         var heroes = HeroModelCatalog.Models.Keys.OrderBy(h => (int)h).ToArray();
         if (heroes.Length > 0)
         {

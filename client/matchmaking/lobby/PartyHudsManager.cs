@@ -69,6 +69,8 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         // the menu built after a try-out shows the loadout the try replaced
         EndTry();
         var canvas = UiFactory.Canvas("LobbyCanvas", sortingOrder: 10);
+        // scaled as the home's canvas is, so the entry the home places keeps its room at every window shape
+        canvas.GetComponent<CanvasScaler>()!.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         canvas.transform.SetParent(menuRoot.transform, false);
         var lobby = canvas.gameObject.AddComponent<PartyHudsManager>();
         var entry = UiFactory.Button(canvas.transform, "Play", LocalizeQeMgr.GetWork(ELQe.LOBBY_PLAY), new Vector2(360f, 96f), Accent, new Vector2(690f, 360f), Base);

@@ -79,6 +79,8 @@ public sealed class CollectionScreen : MonoBehaviour
     public static CollectionScreen Build(GameObject menuRoot)
     {
         var canvas = UiFactory.Canvas("CollectionCanvas", sortingOrder: 15);
+        // scaled as the home's canvas, whose pages it sits over: other window shapes give it more room, never less
+        canvas.GetComponent<CanvasScaler>()!.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         canvas.transform.SetParent(menuRoot.transform, false);
         var screen = canvas.gameObject.AddComponent<CollectionScreen>();
         screen.BuildPopups(canvas.transform);

@@ -17,7 +17,15 @@ public static class HeroPortraits
     private static Dictionary<int, PortraitRig> Rigs => RigsSlot.Value;
     private static readonly HostLocal<Dictionary<int, PortraitRig>> RigsSlot = new(() => []);
 
-    static HeroPortraits() => Foundation.Core.SingletonRegistry.Register(() => Rigs.Clear());
+    // Each rig gets a place of its own for the run: a menu built again (after a language change) makes new rigs for
+    // keys it had, and a place counted from the dictionary would stack them all on one spot in every camera's view.
+    private static int s_places;
+
+    static HeroPortraits() => Foundation.Core.SingletonRegistry.Register(() =>
+    {
+        Rigs.Clear();
+        s_places = 0;
+    });
 
     /// <summary>The portrait of a hero in a skin (skin id = hero type × 100 + its number); null when the hero has no model.</summary>
     public static Texture2D? Of(HeroType hero, int skinId)
@@ -27,7 +35,7 @@ public static class HeroPortraits
         if (HeroModelCatalog.TryOf(hero) is not { } description)
             return null;
         var root = new GameObject("Portrait_" + skinId);
-        root.transform.position = new Vector3(-5000f - Rigs.Count * Spacing, -500f, 0f);
+        root.transform.position = Place(s_places++);
         var model = HeroModelBuilder.Build(root.transform, description, skinId % 100);
         foreach (var child in root.GetComponentsInChildren<Transform>())
             child.gameObject.layer = Layer;
@@ -50,6 +58,9 @@ public static class HeroPortraits
         Rigs[skinId] = rig;
         return texture.Contents;
     }
+
+    /// <summary>Where the rig made <paramref name="index"/>th in this run stands, far from the menu and from every other rig.</summary>
+    public static Vector3 Place(int index) => new(-5000f - index * Spacing, -500f, 0f);
 
     /// <summary>Keeps a portrait's camera on for a few frames, then puts it and the model to sleep.</summary>
     public sealed class PortraitRig : MonoBehaviour

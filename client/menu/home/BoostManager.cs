@@ -56,10 +56,36 @@ public sealed class BoostManager : MonoSingleton<BoostManager>
 
     public void ChangeValueBoost(BoostType type, int value)
     {
-        var old = GetValueBoost(type);
+        Listen();
+        // the player state tells every change, this one and the shop's or a pending reward's alike
         if (IsKind(type) && ApplicationUser.IsAlive)
             ApplicationUser.Instance.AddBoost(type, value);
-        OnBoostValChanged?.Invoke(type, old, value);
+        else
+            OnBoostValChanged?.Invoke(type, GetValueBoost(type), value);
+    }
+
+    protected override void Initialize() => Listen();
+
+    protected override void Start() => Listen();
+
+    /// <summary>Takes the player state's boost event, replacing the listener a manager of an earlier menu left.</summary>
+    private void Listen()
+    {
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.onBoostChanged = Told;
+    }
+
+    private void Told(BoostType type, int before, int change)
+    {
+        if (this)
+            OnBoostValChanged?.Invoke(type, before, change);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ApplicationUser.IsAlive && ApplicationUser.Instance.onBoostChanged == Told)
+            ApplicationUser.Instance.onBoostChanged = null;
     }
 
     /// <summary>The counters for the battle-end report: battle key, season point, experience, glory, clan quest.</summary>

@@ -16,7 +16,7 @@ public interface IHomeShop
     void ShowSeasonInfo();
 
     /// <summary>The battle pass screen, over the menu.</summary>
-    void ShowBattlePass();
+    void ShowBattlePass(Action? closed = null);
 
     /// <summary>The mode choice: a chosen mode or event goes to <paramref name="onChange"/>, a claimed new-mode reward's battle keys to <paramref name="onClaimNewModeRewards"/>; answers the popup.</summary>
     MonoBehaviour ShowModeChoice(Action<InGameMode, GameMode, string, SpecialEventType> onChange, Action<int> onClaimNewModeRewards);

@@ -61,6 +61,9 @@ public sealed class NewHomeScreen : UIScreenBase
     public static NewHomeScreen Build(GameObject menuRoot)
     {
         var canvas = UiFactory.Canvas("HomeCanvas");
+        // the layout is made for 1920 by 1080: a window of another shape gives it more room, never less, so the
+        // cards anchored to its sides and corners move apart rather than over each other
+        canvas.GetComponent<CanvasScaler>()!.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         canvas.transform.SetParent(menuRoot.transform, false);
         menuRoot.AddComponent<BoostManager>();
         menuRoot.AddComponent<MenuUpdateTimer>();
@@ -271,10 +274,15 @@ public sealed class NewHomeScreen : UIScreenBase
     }
 
     /// <summary>Selects the home tab.</summary>
-    public void MoveToMenu()
+    public void MoveToMenu() => MoveToTab(HomeTabs.HomeTab);
+
+    /// <summary>Selects a tab through the tab bar, so the bar's choice and the page shown stay one.</summary>
+    public void MoveToTab(int tabIndex)
     {
         if (toggleSwap)
-            toggleSwap!.OnSelectedHandle(HomeTabs.HomeTab);
+            toggleSwap!.OnSelectedHandle(tabIndex);
+        else
+            OnSelectedHandle(tabIndex);
     }
 
     public void OnShowAllTabsFromBattle()

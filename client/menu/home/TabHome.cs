@@ -139,7 +139,7 @@ public sealed partial class TabHome : HomeContentBase
         var hero = HomeLook.AnchoredCard(_root, "HeroInUse", new Vector2(640f, 110f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), HomeLook.CardColor, 22f);
         _hero = HomeLook.Label(hero.transform, "HeroName", "", 40, new Vector2(600f, 52f), new Vector2(0f, 22f), HomeLook.Gold, bold: true);
         _skills = HomeLook.Label(hero.transform, "Skills", "", 28, new Vector2(600f, 40f), new Vector2(0f, -26f), HomeLook.InkSoft);
-        heroModel = CharacterMenu.Build(_root, new Vector2(500f, 520f), new Vector2(0f, -20f));
+        heroModel = CharacterMenu.Build(_root, new Vector2(500f, 520f), new Vector2(0f, 10f));
         LayHeroModelTap();
 
         var right = new Vector2(1f, 1f);
@@ -469,9 +469,26 @@ public sealed partial class TabHome : HomeContentBase
     private IEnumerator SpawnQuestSlots(IHomeDailyQuests service)
     {
         yield return new WaitUntil(() => service.Ready);
-        _questRows.AddRange(service.BuildSlots(_quests, i => new Vector2(0f, 80f - i * 112f), RefreshQuestMarker));
+        // below the opening level no quest can move: the card says when they open rather than showing rows at 0
+        QuestsLockedShown = !service.Unlocked;
+        if (!QuestsLockedShown)
+            _questRows.AddRange(service.BuildSlots(_quests, i => new Vector2(0f, 80f - i * 112f), RefreshQuestMarker));
+        _questEmpty.text = QuestsLockedShown ? QuestsLockedText(service) : LocalizeQeMgr.GetWork(ELQe.HOME_NO_QUESTS);
         _questEmpty.gameObject.SetActive(_questRows.Count == 0);
         RefreshQuestMarker();
+    }
+
+    /// <summary>Whether the quest card says when the quests open instead of showing them.</summary>
+    public bool QuestsLockedShown { get; private set; }
+
+    private static string QuestsLockedText(IHomeDailyQuests service) =>
+        string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.DQ_QUESTS_LOCKED), service.UnlockLevel.ToString(NumberCulture.Current));
+
+    /// <summary>The quest card built again once a level-up has opened the quests.</summary>
+    public void RefreshQuestsAfterLevelUp()
+    {
+        if (QuestsLockedShown && HomeQuests.Service is { Ready: true, Unlocked: true })
+            CreateDailyQuest();
     }
 
     /// <summary>The claim marker on the daily quest button: a quest done or the daily gift ready.</summary>
@@ -486,9 +503,9 @@ public sealed partial class TabHome : HomeContentBase
             return;
         if (!service.Unlocked)
         {
-            var text = string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.DQ_QUESTS_LOCKED), service.UnlockLevel.ToString(NumberCulture.Current));
-            if (Client.Rewards.ConfirmMgr.IsAlive)
-                Client.Rewards.ConfirmMgr.Instance.PushNoti(text, false);
+            var text = QuestsLockedText(service);
+            // the toast layer is made on its first word, so the first tap here says it too
+            Client.Rewards.ConfirmMgr.Push(text);
             return;
         }
         service.OpenPopup();

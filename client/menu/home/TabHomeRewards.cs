@@ -66,6 +66,7 @@ public sealed partial class TabHome
         waitingAdsManager = true;
         yield return new WaitForSeconds(s_delayFly);
         s_delayFly = DELAY_FLY_BACK_FROM_NO_BATTLE;
+        OpenOwedLevelUpGift();
         AddCoinEffect();
         AddExpEffect();
         AddSeasonPointEffect(true);
@@ -76,6 +77,18 @@ public sealed partial class TabHome
     }
 
     private static ApplicationUser? User => ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+
+    /// <summary>
+    /// A level gained where no top bar stood (the reward screen credits a battle's experience) opens its gift here,
+    /// once: the levels stay owed in the save until the gift is claimed.
+    /// </summary>
+    private void OpenOwedLevelUpGift()
+    {
+        if (User is not { LevelUpGiftsOwed: > 0, tempExp: 0 } || FliesHeld || !TopBarManager.IsAlive)
+            return;
+        HaveLevelUpProfile = true;
+        TopBarManager.Instance.ShowLevelUpReward(0);
+    }
 
     public void AddCoinEffect()
     {
@@ -168,6 +181,7 @@ public sealed partial class TabHome
     public void OnLevelUpGiftClosed()
     {
         HaveLevelUpProfile = false;
+        RefreshQuestsAfterLevelUp();
         if (IsShown && playingAnEffect == 0 && !waitingAdsManager)
             StartCoroutine(WaitToAddPendingRewards());
         else if (playingAnEffect == 0)

@@ -114,8 +114,8 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         var wallet = HomeLook.Anchored(UiFactory.Rect(Root, "Currency", new Vector2(1000f, 100f)), new Vector2(1f, 0.5f), new Vector2(-24f, 0f));
         _currencyGroup = wallet.gameObject.AddComponent<CanvasGroup>();
         _ticket = Pill(wallet, "Tickets", MenuIcons.Ticket, new Vector2(-370f, 0f), out var tickets);
-        Pill(wallet, "Coins", MenuIcons.Coin, new Vector2(-40f, 0f), out var coins);
-        Pill(wallet, "Gems", MenuIcons.Gem, new Vector2(290f, 0f), out var gems);
+        AddButton(Pill(wallet, "Coins", MenuIcons.Coin, new Vector2(-40f, 0f), out var coins), "AddCoin", OnClickAddCoin);
+        AddButton(Pill(wallet, "Gems", MenuIcons.Gem, new Vector2(290f, 0f), out var gems), "AddGem", OnClickAddGem);
         (txtCoin, txtGem, txtTicket) = (coins, gems, tickets);
         _ticket.AddComponent<Button>().onClick.AddListener(ShowInforTicket);
 
@@ -129,6 +129,28 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         InitCurrencyValue();
         LoadExp();
         DrawExp();
+    }
+
+    /// <summary>The "+" at a pill's end: the shortcut to where the shop sells that currency.</summary>
+    private static void AddButton(GameObject pill, string name, Action onClick)
+    {
+        var amount = pill.transform.Find("Amount")!.GetComponent<RectTransform>()!;
+        (amount.sizeDelta, amount.anchoredPosition) = (new Vector2(180f, 60f), new Vector2(-12f, 0f));
+        var add = UiFactory.Button(pill.transform, name, "+", new Vector2(46f, 46f), HomeLook.Confirm, new Vector2(122f, 0f));
+        add.GetComponentInChildren<Text>()!.fontSize = 36;
+        add.onClick.AddListener(onClick);
+    }
+
+    /// <summary>The coin pill's "+": the shop at its coins-for-gems section.</summary>
+    public void OnClickAddCoin() => GoToShop(nameof(Client.Config.Shop.ShopPackType.BUY_OTHER_ITEMS_PACK));
+
+    /// <summary>The gem pill's "+": the shop at the top of its list.</summary>
+    public void OnClickAddGem() => GoToShop(nameof(Client.Config.Shop.ShopPackType.BUY_GEM_PACK));
+
+    private static void GoToShop(string packType)
+    {
+        if (Client.Foundation.UI.Screens.UIScreenManager.IsAlive)
+            Client.Foundation.UI.Screens.UIScreenManager.Instance.GoToShop(packType);
     }
 
     private static GameObject Pill(RectTransform parent, string name, string icon, Vector2 at, out Text amount)
@@ -350,6 +372,9 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         if (isJustLevelUp)
             return;
         isJustLevelUp = true;
+        // one gift for every level still owed, whether gained here or in a battle before this bar stood
+        if (ApplicationUser.IsAlive && ApplicationUser.Instance.LevelUpGiftsOwed > 0)
+            nLvlUps = ApplicationUser.Instance.LevelUpGiftsOwed;
         var level = Main?.level ?? 0;
         var row = GameDataConfig.IsAlive ? GameDataConfig.Instance.profileConfig?.GetProfileConfig(level) : null;
         if (AudioManager.IsAlive)

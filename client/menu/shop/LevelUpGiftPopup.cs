@@ -30,6 +30,9 @@ public sealed class LevelUpGiftPopup : MonoBehaviour
     public int PigKeys => Model.pigKey;
     public int Level { get; private set; }
 
+    /// <summary>The levels gained this gift covers.</summary>
+    public int Levels { get; private set; }
+
     /// <summary>The features line as shown; empty when the panel is hidden.</summary>
     public string FeaturesLine { get; private set; } = "";
 
@@ -56,6 +59,7 @@ public sealed class LevelUpGiftPopup : MonoBehaviour
         dim.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
         var popup = canvas.gameObject.AddComponent<LevelUpGiftPopup>();
         popup.Build(canvas.transform);
+        popup.Levels = levels;
         popup.SetData(GiftOfLevelUpModel.From(levels, row));
         Utils.PushUIPanel(popup);
         return popup;
@@ -172,6 +176,7 @@ public sealed class LevelUpGiftPopup : MonoBehaviour
         _claimed = true;
         if (ApplicationUser.IsAlive)
         {
+            ApplicationUser.Instance.PayLevelUpGifts(Levels);
             ApplicationUser.Instance.AddBattleKey(BattleKeys);
             ApplicationUser.Instance.AddPigGKey(PigKeys);
             // kept and saved before anything flies: the home's key fly keeps its keys, the rest is kept here

@@ -249,7 +249,16 @@ public sealed class PBattlePass : StackedPanel<PBattlePass>
             toast.SetupToastInfo(at, 0.5f, LocalizeInfoitemMgr.GetWork(key), side, widthEle);
     }
 
-    protected override void OnClosing() => OnHidePopup();
+    /// <summary>Runs once as the screen closes, after it has given the top bar back.</summary>
+    public Action? AfterClosed { get; set; }
+
+    protected override void OnClosing()
+    {
+        OnHidePopup();
+        var after = AfterClosed;
+        AfterClosed = null;
+        after?.Invoke();
+    }
 
     /// <summary>Hiding gives the music and the top bar back and stops listening.</summary>
     public void OnHidePopup()

@@ -27,7 +27,12 @@ public static class ShopInstall
     {
         public void ShowSeasonInfo() => PSeasonInfo.Show();
 
-        public void ShowBattlePass() => PBattlePass.Show();
+        public void ShowBattlePass(Action? closed = null)
+        {
+            var pass = PBattlePass.Show();
+            if (closed is not null)
+                pass.AfterClosed = closed;
+        }
 
         public MonoBehaviour ShowModeChoice(Action<InGameMode, GameMode, string, SpecialEventType> onChange, Action<int> onClaimNewModeRewards)
         {

@@ -135,6 +135,7 @@ public sealed partial class DataOffline
         saved.adInfo = main.adInfo;
         saved.emotes = main.emotes;
         saved.boostData = main.boostData;
+        saved.levelUpGiftsOwed = main.levelUpGiftsOwed;
     }
 
     public DTPlayerHeroModel? GetHeroModel(int heroId) => heroes?.Find(h => h.typeID == heroId);

@@ -111,9 +111,12 @@ public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOf
 
     public void LinkVexmoraIdSuccess() => ChangeIdentity(user => user.type = AccountType.ACCOUNT_VEXMORA);
 
+    // an e-mail account's user name is its address, as a sign-in with that address records it
     public void UpdateInfoPlayer(string email, string password, AccountType type) => ChangeIdentity(user =>
     {
         user.email = email;
+        user.userName = email;
+        user.status = LoginStatus.LOGIN;
         user.pwd = password;
         user.type = type;
     });

@@ -39,4 +39,7 @@ public sealed class MainDataFake
     public int cPiggNumSkillCardUnlock;
     public int ePiggNumSkillCardUnlock;
     public int lPiggNumSkillCardUnlock;
+
+    /// <summary>Levels gained whose gift is not claimed yet: a level reached away from home is gifted there.</summary>
+    public int levelUpGiftsOwed;
 }

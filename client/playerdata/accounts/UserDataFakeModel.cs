@@ -14,6 +14,8 @@ public sealed class UserDataFakeModel : BaseUserDataModel
     public bool isPassTutorial;
     public bool isPassAdBoxTutorial;
     public bool isPassAdBoxTutorialStep2;
+    /// <summary>The menu's skill tutorial ran to its end: it is not shown again while the first battle waits.</summary>
+    public bool isPassMenuSkillTutorial;
     public bool isFistOpenAvatar;
     public bool isFistOpenAvatarFrame;
     public bool isFistOpenEmoji;

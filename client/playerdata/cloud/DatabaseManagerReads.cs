@@ -188,8 +188,11 @@ public sealed partial class DatabaseManager
         Host().StartLoading();
     }
 
-    /// <summary>Links the signed-in user to <paramref name="email"/> with a generated password, and tells the account service.</summary>
-    public IEnumerator LinkAccountEmailAndAnony(string email)
+    /// <summary>
+    /// Links the signed-in user to <paramref name="email"/> with a generated password, and tells the account service;
+    /// <paramref name="done"/> runs once the link has ended, whichever way.
+    /// </summary>
+    public IEnumerator LinkAccountEmailAndAnony(string email, Action? done = null)
     {
         var password = RandomPassword(19);
         var link = auth is null ? Task.FromException<CloudUser>(new CloudException(CloudError.NotSignedIn, "no cloud")) : auth.LinkWithEmailAsync(email, password);
@@ -216,6 +219,7 @@ public sealed partial class DatabaseManager
             host.ShowDialog("DIALOG_819");
         }
         host.HideAllPopups();
+        done?.Invoke();
     }
 
     private IEnumerator ReadIndex(DatabaseReference? index, List<AccountCloud> into, IndexRead outcome)

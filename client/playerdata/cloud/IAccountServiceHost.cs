@@ -20,7 +20,7 @@ public interface IAccountServiceHost
     void SignIn(UserInfoAuthen userInfo);
 
     /// <summary>Links the signed-in anonymous cloud user to <paramref name="email"/>.</summary>
-    void LinkEmail(string email);
+    void LinkEmail(string email, Action? done);
 
     /// <summary>Shows a short notice.</summary>
     void PushNotice(string text);

@@ -107,8 +107,8 @@ public sealed class PlayerDataCloudHost(CloudHostHooks hooks) : IDatabaseHost, I
     public void SignIn(UserInfoAuthen userInfo) =>
         DatabaseManager.Instance.StartCoroutine(DatabaseManager.Instance.SignInCloud(userInfo.userName, userInfo.password));
 
-    public void LinkEmail(string email) =>
-        DatabaseManager.Instance.StartCoroutine(DatabaseManager.Instance.LinkAccountEmailAndAnony(email));
+    public void LinkEmail(string email, Action? done) =>
+        DatabaseManager.Instance.StartCoroutine(DatabaseManager.Instance.LinkAccountEmailAndAnony(email, done));
 
     public void PushNotice(string text) => hooks.PushNotice(text);
 

@@ -117,13 +117,12 @@ public sealed class VexmoraIdManager : MonoSingleton<VexmoraIdManager>
     /// <summary>Signs in with the pair the service returned and restores that account; the user name is the e-mail.</summary>
     public void Login(UserInfoAuthen userInfo) => Host().SignIn(userInfo);
 
-    /// <summary>Links the signed-in anonymous user to <see cref="email"/>, then runs the registered link callback once.</summary>
+    /// <summary>Links the signed-in anonymous user to <see cref="email"/>, then runs the registered link callback once, when the link has ended.</summary>
     public void LinkVexmoraID()
     {
-        Host().LinkEmail(email);
         var callback = callBackLinkVexmoraId;
         callBackLinkVexmoraId = null;
-        callback?.Invoke();
+        Host().LinkEmail(email, callback);
     }
 
     public void RegisterCallbackLink(Action callback) => callBackLinkVexmoraId = callback;

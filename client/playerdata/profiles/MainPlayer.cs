@@ -53,6 +53,9 @@ public sealed partial class MainPlayer : PlayerInfo
     public long dayTutorial;
     public AssetOfPlayer assetOfPlayer = new();
 
+    /// <summary>Levels gained whose level-up gift is not claimed yet.</summary>
+    public int levelUpGiftsOwed;
+
     public int firstRewardsClaimingStatus { get; set; } = -1;
 
     public void LoadData(MainDataFake saved)
@@ -78,6 +81,7 @@ public sealed partial class MainPlayer : PlayerInfo
         trophieInCurrentArena = saved.curTrophie;
         totalTrophie = saved.totalTrophie;
         boostData = saved.boostData;
+        levelUpGiftsOwed = Math.Max(0, saved.levelUpGiftsOwed);
         adInfo = saved.adInfo ?? new AdInfo();
         playerMatch = saved.playerMatch ?? new PlayerMatchInfo();
         emotes = [.. saved.emotes ?? []];

@@ -16,11 +16,19 @@ public sealed partial class ApplicationUser
         mainPlayer.exp = Currency.Add(mainPlayer.exp, exp);
         var reached = mainPlayer.exp >= mainPlayer.expNeed;
         var levels = reached ? DoAddLevelProfile(null) : 0;
+        // owed in the save until claimed: a level reached with no top bar listening is gifted at home later
+        mainPlayer.levelUpGiftsOwed = Currency.Add(mainPlayer.levelUpGiftsOwed, levels);
         onAddExpEvent?.Invoke(exp, levels, isAtHomeScreen, hasEffect, effectDone);
         SaveUnlessFirstRunTutorial();
         tempExp = 0;
         return reached;
     }
+
+    /// <summary>Levels gained whose gift is not claimed yet, kept in the save.</summary>
+    public int LevelUpGiftsOwed => mainPlayer.levelUpGiftsOwed;
+
+    /// <summary>A claimed gift pays off the levels it covered; the credit the caller makes next saves it with them.</summary>
+    public void PayLevelUpGifts(int levels) => mainPlayer.levelUpGiftsOwed = Math.Max(0, mainPlayer.levelUpGiftsOwed - Math.Max(0, levels));
 
     /// <summary>Levels up while the experience covers the need; stops (and logs) at a level the profile table has no row for.</summary>
     public int DoAddLevelProfile(Action? callback)

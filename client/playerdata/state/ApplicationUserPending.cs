@@ -39,10 +39,21 @@ public sealed partial class ApplicationUser
             AddCardForHero((Simulation.Core.HeroType)card.itemId, card.quantity, card.source);
     }
 
-    /// <summary>Adds to a boost, saves the account and backs it up.</summary>
+    /// <summary>Told of every boost added, by whatever credits it (the shop, a pending reward): the kind, the value before and the change.</summary>
+    public Action<BoostType, int, int>? onBoostChanged;
+
+    /// <summary>Adds to a boost, saves the account, backs it up and tells the listener.</summary>
     public void AddBoost(BoostType type, int count)
     {
         ref var boosts = ref mainPlayer.boostData;
+        var before = type switch
+        {
+            BoostType.BOOST_BATTLE_KEY => boosts.boostBattleKey,
+            BoostType.BOOST_EXP => boosts.boostExp,
+            BoostType.BOOST_SEASON_POINT => boosts.boostSeasonPoint,
+            BoostType.BOOST_CLAN_QUEST => boosts.boostClanQuest,
+            _ => boosts.boostGlory,
+        };
         switch (type)
         {
             case BoostType.BOOST_BATTLE_KEY: boosts.boostBattleKey = Currency.Add(boosts.boostBattleKey, count); break;
@@ -53,6 +64,7 @@ public sealed partial class ApplicationUser
         }
         SaveProgress();
         _context.RequestCloudBackup();
+        onBoostChanged?.Invoke(type, before, count);
     }
 
     /// <summary>The parameter block the analytics service merges into its events.</summary>

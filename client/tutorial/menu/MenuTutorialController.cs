@@ -253,7 +253,7 @@ public class MenuTutorialController : MonoBehaviour
         [.. panel.GetComponentsInChildren<Button>(true).Where(b => b.name.StartsWith(SkillSlotPrefix, StringComparison.Ordinal)).OrderBy(b => b.name, StringComparer.Ordinal)];
 
     /// <summary>Brings the screen of the hero's skill panel forward, so the lifted panel stands where the player sees it.</summary>
-    public Action ShowSkillPanel { get; set; } = () => NewHomeScreen.Instance?.OnSelectedHandle(HomeTabs.HeroTab);
+    public Action ShowSkillPanel { get; set; } = () => NewHomeScreen.Instance?.MoveToTab(HomeTabs.HeroTab);
 
     /// <summary>Frames without an announcement after which the next one is not waited for.</summary>
     public const int UnlockGraceFrames = 10;
@@ -472,8 +472,17 @@ public class MenuTutorialController : MonoBehaviour
         textContain.anchoredPosition = textContainAnchorPosCurent + new Vector2(0f, HintLift(textHelp.lineCount));
     }
 
+    /// <summary>Runs once when the tutorial has run to its end.</summary>
+    public Action? Finished { get; set; }
+
     public void DisableTutorial()
     {
+        if (!isDone)
+        {
+            var finished = Finished;
+            Finished = null;
+            finished?.Invoke();
+        }
         isDone = true;
         tutorialMenuContain.gameObject.SetActive(false);
         enabled = false;

@@ -1,5 +1,6 @@
 using Client.Startup;
 using Client.Tutorial.Rewards;
+using Client.PlayerData.Accounts;
 using Engine;
 
 namespace Client.Tutorial.Menu;
@@ -39,6 +40,12 @@ public sealed class MenuTutorialStarter : MonoBehaviour
 
     protected override void Start()
     {
+        // taught once: a start before the first battle (a restart, a language change) does not teach it again
+        if (Passed())
+        {
+            Destroy(gameObject);
+            return;
+        }
         Tutorial = MenuTutorialController.Build<MenuTutorialController>("SkillTutorial", transform);
         // The collection builds its screens when first opened: the markers follow them onto controls made later.
         Tutorial.Markers = () =>
@@ -46,7 +53,19 @@ public sealed class MenuTutorialStarter : MonoBehaviour
             SkillTutorialMarkers.Place();
             return FindObjectsOfType<StepKeyComponent>(true);
         };
+        Tutorial.Finished = SavePassed;
         Tutorial.gameObject.SetActive(true);
+    }
+
+    /// <summary>Whether the skill tutorial ran to its end before, in the legacy store.</summary>
+    public static bool Passed() => UserDataFakeManager.IsAlive && UserDataFakeManager.Instance.DataModel is { isPassMenuSkillTutorial: true };
+
+    private static void SavePassed()
+    {
+        if (!UserDataFakeManager.IsAlive || UserDataFakeManager.Instance.DataModel is not { } model)
+            return;
+        model.isPassMenuSkillTutorial = true;
+        UserDataFakeManager.Instance.Save();
     }
 }
 

@@ -186,6 +186,10 @@ public sealed class RevealStopTests : StartupTest
 
     private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) ClaimQuest()
     {
+        // the home shows quest rows only from the quests' opening level
+        User.MainPlayer.level = Math.Max(User.MainPlayer.level, HomeQuests.Service!.UnlockLevel);
+        TabHome.Instance!.RefreshQuestsAfterLevelUp();
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectsOfType<Client.Tutorial.DailyQuests.DailyQuest>().Any(q => q.DailyQuestModel is not null), 120), "no quest rows at the opening level");
         var slot = Engine.Object.FindObjectsOfType<Client.Tutorial.DailyQuests.DailyQuest>().First(q => q.DailyQuestModel is not null);
         var quest = slot.DailyQuestModel!;
         (quest.count, quest.status) = (quest.max, (int)Client.PlayerData.Records.QuestStatus.DONE);

@@ -70,6 +70,10 @@ public sealed class AccountFlowsTests : StartupTest
         RealTimeUntil(() => driver.Exists("EmailConfirm/Confirm"));
     }
 
+    /// <summary>The settings popup on screen: the one a link left open, else opened from home.</summary>
+    private static SettingsPopup SettingsShown(UiDriver driver) =>
+        Engine.Object.FindObjectOfType<SettingsPopup>() is { } open && open.gameObject.activeInHierarchy ? open : HomeProfile.OpenSettings(driver);
+
     [Fact]
     public void An_email_registered_and_verified_from_the_settings_links_the_player_and_logging_in_on_a_second_data_folder_gives_the_same_account_back()
     {
@@ -107,6 +111,17 @@ public sealed class AccountFlowsTests : StartupTest
         var mailedCode = _service.LastCode(Email).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
         Assert.DoesNotContain(files, f => f.Contains(mailedCode, StringComparison.Ordinal) || f.Contains(password, StringComparison.Ordinal));
         Assert.False(Host.Log.Contains(mailedCode) || Host.Log.Contains(password));
+
+        // The settings and the log-out popup show the linked address, then and after a restart.
+        Assert.Equal(Email, SettingsShown(driver).EmailText);
+        driver.Click("Settings/EmailAccount");
+        Assert.Equal(Email, driver.TextOf("EmailLogout/Email"));
+        HomeProfile.CloseAll();
+        Restart();
+        driver = AtMenuSignedIn();
+        Assert.Equal(player, DatabaseManager.Instance.UserId);
+        Assert.Equal(Email, SettingsShown(driver).EmailText);
+        HomeProfile.CloseAll();
 
         // A second device: an empty data folder, the same cloud and service.
         Host.Dispose();

@@ -261,6 +261,45 @@ public sealed class ProfileScreensTests : StartupTest
     }
 
     [Fact]
+    public void After_a_language_change_every_heroes_portrait_stands_alone_in_its_cameras_view_and_the_ad_card_speaks_the_new_language()
+    {
+        var driver = AtMenuWithBattle();
+        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0") && driver.Exists("Play") && driver.IsReachable("Play"), 600), "the menu never came up whole");
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        Assert.NotEmpty(Object.FindObjectsOfType<Client.Menu.Collection.HeroPortraits.PortraitRig>(true));
+        driver.Click("Tab_2");
+        HomeProfile.OpenSettings(driver);
+        driver.Click("Settings/Language");
+        driver.Click("Language/Lang_Spanish");
+        driver.Click("Language/Ok");
+        Assert.True(Host.RunUntil(() => MenuScreen() is { IsShown: true } && LoadingScene.Instance.currentLoading is null && !driver.Exists("Settings"), 3600), "the start-up did not come back");
+        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0") && driver.Exists("Play") && driver.IsReachable("Play"), 600), "the menu never came up whole");
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+
+        var rigs = Object.FindObjectsOfType<Client.Menu.Collection.HeroPortraits.PortraitRig>(true);
+        Assert.True(rigs.Length > 3, rigs.Length + " portraits");
+        // two rigs closer than a model's width would each draw the other's model into its picture
+        var places = rigs.Select(r => r.transform.position).ToList();
+        for (var i = 0; i < places.Count; i++)
+        {
+            for (var j = i + 1; j < places.Count; j++)
+                Assert.True(Vector3.Distance(places[i], places[j]) >= 10f, rigs[i].name + " and " + rigs[j].name + " stand on one spot");
+        }
+
+        // the ad card, built once for the run in the first language, speaks the new one
+        var network = Client.Engagement.Ads.UserAdsManager.Network!;
+        Assert.True(Host.RunUntil(() => network.IsInitialised, 600), "the ad network never started");
+        network.Load("language", Services.Ads.AdFormat.Rewarded);
+        Assert.True(Host.RunUntil(() => network.IsReady("language"), 600), "no ad loaded");
+        network.Show("language");
+        Assert.True(Host.RunUntil(() => driver.Exists("AdStop"), 600), "no ad card");
+        Assert.Contains("Detener vídeo", driver.VisibleTexts());
+        Assert.DoesNotContain("Stop video", driver.VisibleTexts());
+    }
+
+    [Fact]
     public void Avatars_are_used_at_once_and_saved_and_a_bought_emote_waits_for_apply_and_with_a_full_deck_replaces_the_tapped_slot()
     {
         var driver = AtMenuWithBattle();

@@ -222,6 +222,8 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["MenuTutorialController.Finished"] = "MenuTutorialStarter: the skill tutorial saves that it was taught",
+        ["PBattlePass.AfterClosed"] = "the home's pass chip, which draws itself again when the pass closes",
         ["OCMainCardViewTutorial.OnInitiateCompleteHandle"] = "POpenCard_Tutorial.Build, its only maker: the card done lets the next tap through",
         ["OCMainCardViewTutorial.OnPushBackHandle"] = "POpenCard_Tutorial.Build, its only maker: the shown card joins the list to credit",
         ["HeroChallengeEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action; the events tab's cards go to the lobby themselves",
@@ -265,6 +267,7 @@ public sealed class HookWiringTests : StartupTest
         ["DTShopModel.OnUpdateArenaPack"] = "the shop screen",
         ["DTShopModel.OnUpdateLevelPack"] = "the shop screen",
         ["ApplicationUser.onAddExpEvent"] = "the top bar",
+        ["ApplicationUser.onBoostChanged"] = "the menu's boost manager, which tells the boost row",
         ["ApplicationUser.onAddCoinEvent"] = "the top bar",
         ["ApplicationUser.onAddGemEvent"] = "the top bar",
         ["ApplicationUser.onAddTicketEvent"] = "the top bar",

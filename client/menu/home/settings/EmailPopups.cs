@@ -278,10 +278,13 @@ public sealed class EmailLogoutPopup : MenuPopup
 
     public string Notice => _notice.text;
 
+    public string Email { get; private set; } = "";
+
     public static EmailLogoutPopup Show(SettingsPopup settings)
     {
         var popup = Create<EmailLogoutPopup>("EmailLogout", LocalizeVubMgr.GetWork(ELVub.ST_EMAIL_ACCOUNT), new Vector2(1000f, 560f), 45);
-        popup.AddLabel("Email", settings.EmailText, 34, new Vector2(880f, 70f), new Vector2(0f, 100f), TextAnchor.MiddleCenter);
+        popup.Email = SettingsPopup.CurrentAccountRecord() is { } account ? SettingsPopup.Address(account) : settings.EmailText;
+        popup.AddLabel("Email", popup.Email, 34, new Vector2(880f, 70f), new Vector2(0f, 100f), TextAnchor.MiddleCenter);
         popup._notice = popup.AddLabel("Notice", "", 28, new Vector2(880f, 60f), new Vector2(0f, 10f), TextAnchor.MiddleCenter);
         popup.AddButton("Logout", LocalizeVubMgr.GetWork(ELVub.VXID_LOG_OUT), new Vector2(360f, 84f), new Vector2(0f, -150f), popup.OnClickLogout);
         return popup;

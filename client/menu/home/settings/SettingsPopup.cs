@@ -179,13 +179,21 @@ public sealed class SettingsPopup : MenuPopup
     /// <summary>The e-mail switch is on only for an e-mail account that is logged in, and then shows its address.</summary>
     public void SetLinkAccountButtons()
     {
-        var account = AccountManager.IsAlive ? AccountManager.Instance.accountUser : null;
-        _email.text = IsEmailAccount(account) ? account!.userName : LocalizeVubMgr.GetWork(ELVub.ST_UNLINKED);
+        var account = CurrentAccountRecord();
+        _email.text = IsEmailAccount(account) ? Address(account!) : LocalizeVubMgr.GetWork(ELVub.ST_UNLINKED);
     }
 
     public static bool IsEmailAccount(AccountUser? account) => account is { type: AccountType.ACCOUNT_VEXMORA, status: LoginStatus.LOGIN };
 
-    private static bool IsEmailLoggedIn() => IsEmailAccount(AccountManager.IsAlive ? AccountManager.Instance.accountUser : null);
+    /// <summary>The address of an e-mail account: its user name, or the address a link wrote on a record made before.</summary>
+    public static string Address(AccountUser account) => string.IsNullOrEmpty(account.userName) ? account.email ?? "" : account.userName;
+
+    /// <summary>The current local account's record, which a link writes; the signed-in record when the account has none.</summary>
+    public static AccountUser? CurrentAccountRecord() =>
+        (DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.accountUser : null)
+        ?? (AccountManager.IsAlive ? AccountManager.Instance.accountUser : null);
+
+    private static bool IsEmailLoggedIn() => IsEmailAccount(CurrentAccountRecord());
 
     /// <summary>Logged in: the log-out popup; otherwise the e-mail account flow, which refreshes the switch once it links.</summary>
     public void LinkVexmoraId(bool isLoggingIn)

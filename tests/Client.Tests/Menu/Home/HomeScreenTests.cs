@@ -583,4 +583,100 @@ public sealed class HomeScreenTests : StartupTest
         Assert.True(tip.IsActive);
         Assert.Equal("Double experience for this many battles.", tip.Info);
     }
+    [Fact]
+    public void ABoostDealBoughtInTheShopAndAPendingBoostShowOnTheHomeTabsRow()
+    {
+        var driver = StartToHome();
+        var user = ApplicationUser.Instance;
+        var deal = user.DtShop.dailyDeal.freeItem;
+        (deal.key, deal.price, deal.isSoldOut) = ((int)TypeItemInGame.Battle_Key_Boost + "_0", "", 0);
+        var tab = TabHome.Instance!;
+        var keys = tab.boostItems[BoostManager.RowOrder.ToList().IndexOf(BoostType.BOOST_BATTLE_KEY)];
+        Assert.False(tab.objBoostParent.activeSelf);
+
+        var shop = Client.Tests.Menu.Shop.ShopOpening.Open(driver);
+        Assert.True(Host.RunUntil(() => shop.isShowing, 120), "the shop tab never showed");
+        driver.Seconds(1f);
+        for (var i = 0; i < 40 && !driver.IsReachable("DealFree"); i++)
+            driver.Scroll("ShopScroll", -2f);
+        driver.Click("DealFree");
+        driver.Frames(2);
+        Assert.True(Client.Rewards.ConfirmMgr.Instance.IsShown, "no confirmation came up");
+        driver.Click("Confirm");
+        driver.Seconds(1f);
+        Assert.Equal(5, user.MainPlayer.boostData.boostBattleKey);
+        driver.Click(HomeLayout.ToggleName(HomeTabs.HomeTab));
+        driver.Seconds(1f);
+
+        Assert.True(tab.objBoostParent.activeSelf);
+        Assert.Equal("5", keys.txtValue!.text);
+
+        // a boost left pending (a quest's, a gift's) is told to the row when it is credited
+        var exp = tab.boostItems[BoostManager.RowOrder.ToList().IndexOf(BoostType.BOOST_EXP)];
+        user.tempBoostExp = 2;
+        Client.Rewards.ItemCrediting.ApplyPending("test");
+        Assert.Equal("2", exp.txtValue!.text);
+        Assert.Equal((5, 2), (Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake.boostData.boostBattleKey, Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake.boostData.boostExp));
+    }
+    [Fact]
+    public void TheCoinPillsPlusOpensTheShopAtCoinsForGemsAndTheGemPillsPlusAtTheTop()
+    {
+        var driver = StartToHome();
+
+        driver.Click("AddCoin");
+        Assert.True(Host.RunUntil(() => Client.Menu.Shop.ShopManager.instance is { isShowing: true }, 300), "the shop never showed");
+        Assert.True(Host.RunUntil(() => driver.Exists("Coins_1") && driver.IsReachable("Coins_1"), 300), "the shop is not at its coins for gems");
+        Assert.Equal(HomeTabs.ShopTab, Home.CurrentTabContent!.tabIndex);
+
+        driver.Click(HomeLayout.ToggleName(HomeTabs.HomeTab));
+        driver.Seconds(0.5f);
+        driver.Click("AddGem");
+        driver.Seconds(1f);
+        Assert.Equal(HomeTabs.ShopTab, Home.CurrentTabContent!.tabIndex);
+        Assert.False(driver.Exists("Coins_1") && driver.IsReachable("Coins_1"), "the gem shortcut should open the shop at its top");
+    }
+    [Fact]
+    public void BelowTheOpeningLevelTheQuestCardSaysWhenTheQuestsOpenAndItsButtonSaysSoAndALevelUpBringsTheRows()
+    {
+        var driver = StartToHome();
+        var tab = TabHome.Instance!;
+        Assert.True(Host.RunUntil(() => tab.QuestsLockedShown, 300), "the quest card shows rows below level 4");
+        Assert.Contains("Daily quests open at level 4.", driver.VisibleTexts());
+        Assert.False(driver.Exists("QuestReplace_collect"));
+
+        driver.Click("DailyQuestButton");
+        driver.Frames(2);
+        Assert.Equal("Daily quests open at level 4.", Client.Rewards.ConfirmMgr.Instance.ToastText);
+
+        var user = ApplicationUser.Instance;
+        user.MainPlayer.level = 4;
+        tab.RefreshQuestsAfterLevelUp();
+        Assert.True(Host.RunUntil(() => !tab.QuestsLockedShown, 300), "the quests stayed shut at level 4");
+        // the toast of the tap above has risen and faded by then
+        driver.Seconds(2.5f);
+        Assert.DoesNotContain("Daily quests open at level 4.", driver.VisibleTexts());
+    }
+    [Fact]
+    public void ThePassChipNamesTheSeasonAndAfterThePassClosesMarksATierRewardWaitingToBeCollected()
+    {
+        var driver = StartToHome();
+        var chip = TabHome.Instance!.btnSeasonReward;
+        Assert.Equal("Season 1", chip.SeasonText);
+        Assert.False(chip.RewardMarked);
+
+        // points past the first tier's need, credited while the chip is not looking
+        var user = ApplicationUser.Instance;
+        user.AddSeasonPoint(Client.Config.Content.SeasonRewardConfigs.GetCurrentSSTierPointRequire + 1);
+        user.ApplySeasonPoint();
+        Assert.True(Client.Config.Content.SeasonRewardConfigs.IsHighlight, "no tier reward to collect");
+        Assert.False(chip.RewardMarked);
+
+        driver.Click("SeasonReward");
+        Assert.True(Host.RunUntil(() => driver.Exists("CloseBattlePass") && driver.IsReachable("CloseBattlePass"), 300), "the pass never opened");
+        driver.Click("CloseBattlePass");
+        driver.Frames(2);
+
+        Assert.True(chip.RewardMarked);
+        Assert.True(driver.IsShown("SeasonRewardMark"));
+    }
 }

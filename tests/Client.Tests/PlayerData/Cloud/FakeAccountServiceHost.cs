@@ -15,7 +15,11 @@ public sealed class FakeAccountServiceHost : IAccountServiceHost
     public bool IsPlayingFakeOrDataLocal => true;
     public bool IsBackendAuthenSuccess { get; set; }
     public void SignIn(UserInfoAuthen userInfo) => SignedIn.Add(userInfo);
-    public void LinkEmail(string email) => Linked.Add(email);
+    public void LinkEmail(string email, Action? done)
+    {
+        Linked.Add(email);
+        done?.Invoke();
+    }
     public void PushNotice(string text) => Notices.Add(text);
     public void ShowTutorial() => TutorialsShown++;
 }
