@@ -176,6 +176,23 @@ public sealed class ControlsRoadTests : LobbyTest
         }
     }
 
+    // The shipped weapons leave their aim shape at its first value (a cone with no opening), which drew nothing.
+    [Fact]
+    public void HoldingFireShowsALineFromTheHeroTowardThePointer()
+    {
+        var aim = new Vector3(-3f, 0f, 8f);
+        var (controls, _) = StartScripted(InputScript.Parse("0 aim -3 8\n0 press Mouse0\n900 release Mouse0\n"));
+        var tank = controls.Tank!;
+        Assert.True(Host.RunUntil(() => tank.isShowingRange && tank.Shown.Circle, 60 * 10), "the held fire never showed its range");
+        Host.RunFrames(30);
+
+        Assert.True(tank.Shown.Line, $"no aim line while fire is held (shape {tank.currentRangeType})");
+        var hero = tank.HeroPosition();
+        var r = tank.AimYaw * Mathf.Deg2Rad;
+        var toAim = new Vector2(aim.x - hero.x, aim.z - hero.z).normalized;
+        Assert.True(Vector2.Dot(new Vector2(MathF.Sin(r), MathF.Cos(r)), toAim) > 0.98f, $"the line runs at {tank.AimYaw}° instead of toward the pointer");
+    }
+
     // Three levels, three points spent, "Reset level": the next level brings a "+" back as at the start.
     [Fact]
     public void AfterResetLevelTheNextLevelUpShowsThePlusButtonsAgain()
