@@ -193,6 +193,28 @@ public sealed class ControlsRoadTests : LobbyTest
         Assert.True(Vector2.Dot(new Vector2(MathF.Sin(r), MathF.Cos(r)), toAim) > 0.98f, $"the line runs at {tank.AimYaw}° instead of toward the pointer");
     }
 
+    // The practice yard is 21 units square and the hero starts two and a half from its south edge.
+    [Fact]
+    public void TheCameraShowsNoGroundBeyondTheMapsEdgeWhileTheHeroWalksAlongIt()
+    {
+        var (controls, _) = StartPractice();
+        var camera = controls.Camera!;
+        var half = NewGameController.Instance.mapData!.MapBoundary;
+        Host.ScriptedInput.Press(KeyCode.S);
+        Host.ScriptedInput.Press(KeyCode.A);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Host.RunFrames(1);
+            if (frame < 60)
+                continue;
+            var view = camera.GroundExtent() / 2f;
+            var at = camera.MyPos;
+            Assert.True(MathF.Abs(at.z) + view.y <= half.y + 0.01f && MathF.Abs(at.x) + view.x <= half.x + 0.01f,
+                $"frame {frame}: the view round {at} ({view.x * 2f} by {view.y * 2f}) passes the map's edge at ±{half}; hero at {controls.Hero!.MyPosition}");
+        }
+        Assert.True(controls.Hero!.MyPosition.z < -8.5f, $"the hero never reached the south edge: {controls.Hero.MyPosition}");
+    }
+
     // Three levels, three points spent, "Reset level": the next level brings a "+" back as at the start.
     [Fact]
     public void AfterResetLevelTheNextLevelUpShowsThePlusButtonsAgain()

@@ -62,8 +62,14 @@ public abstract class GameModeLogic
     {
     }
 
-    public virtual void OnChangeToPlayingState()
+    /// <summary>Play starts: the camera is kept over the map's ground from now on.</summary>
+    public virtual void OnChangeToPlayingState() => KeepCameraOverMap();
+
+    // Heroes may already walk while play waits to start, so the camera is bounded from then on too.
+    private void KeepCameraOverMap()
     {
+        if (gameController.Camera is { } camera && gameController.mapData is { } map)
+            camera.InitBoundary(map.MapBoundary.x, map.MapBoundary.y);
     }
 
     public virtual void SetShowAllStuff() => gameController.SetFlag(GameControllerFlags.ShownAllStuff);
@@ -82,6 +88,7 @@ public abstract class GameModeLogic
                 gameController.setting.Initiate(false);
                 break;
             case GameState.WAIT_TO_PLAYING:
+                KeepCameraOverMap();
                 OnChangeToWaitToPlayingState();
                 break;
             case GameState.PLAYING:

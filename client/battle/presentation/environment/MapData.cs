@@ -8,6 +8,9 @@ namespace Client.Battle.Presentation.Environment;
 public sealed class MapData : MonoBehaviour
 {
     public Map? Asset;
+
+    /// <summary>Half the width and depth of the ground the map covers, round its centre at the origin; zero without a map.</summary>
+    public Vector2 MapBoundary => Asset is null ? Vector2.zero : new Vector2(Asset.Area.Max.X.AsFloat, Asset.Area.Max.Y.AsFloat);
     public List<PlayerEntity> listPlayer = [];
     public int totalPlayer;
     public readonly Vector4[] positions = new Vector4[12];
