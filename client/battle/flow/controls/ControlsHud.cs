@@ -158,6 +158,13 @@ public sealed class ControlsHud : MonoBehaviour
         return image.gameObject;
     }
 
+    /// <summary>Shows or hides every control on screen; hidden, none takes a touch and the move stick lets go.</summary>
+    public void SetActive(bool isActive)
+    {
+        MoveStick?.SetActive(isActive);
+        Canvas?.gameObject.SetActive(isActive);
+    }
+
     /// <summary>Play starts: the controls show and the move stick takes touches.</summary>
     public void SetupStartGame() => MoveStick?.SetActive(true);
 
