@@ -200,6 +200,7 @@ public sealed class HookWiringTests : StartupTest
         ["GameDataConfig.RemoteConfig"] = "its default finds the remote-configuration manager",
         ["FrameSetup.Capture"] = "its default captures the battle runner's verified frame itself",
         ["GameStateFileManager.CaptureFrame"] = "its default captures the battle runner's verified frame itself",
+        ["GameStateFileManager.CaptureMatch"] = "its default takes the match of the battle runner whose frame it captures",
         ["GameStateFileManager.IsRealAccount"] = "its default asks the account manager itself",
         ["BulletWP.CameraPosition"] = "its default reads the battle camera's ground point through the environment part its bullet view hands over",
         ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",

@@ -118,6 +118,9 @@ public abstract class GameModeLogic
     public virtual void OnGameUpdate(Frame frame)
     {
         var state = MatchSummary.StateOf(frame);
+        // A match that goes on from a stored frame has passed the state changes that bound the camera.
+        if (state is GameState.WAIT_TO_PLAYING or GameState.PLAYING && gameController.Camera is { boundary.x: 0f, boundary.y: 0f })
+            KeepCameraOverMap();
         if (!gameController.IsFlagSet(GameControllerFlags.FoundLocalPlayer))
             return;
         if (state > GameState.LOADING && !gameController.IsFlagSet(GameControllerFlags.TurnedOffLoading))
