@@ -289,6 +289,31 @@ public sealed class ControlsRoadTests : LobbyTest
         Assert.Null(ControlsPanel.Shown);
     }
 
+    [Fact]
+    public void QuitInTheBattleMenuAsksBeforeLeavingTheGameAndStayGoesOnWithTheBattle()
+    {
+        var (controls, _) = StartPractice();
+        var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
+        Host.ScriptedInput.Tap(KeyCode.Escape);
+        Host.RunFrames(3);
+        dialogs.OnClickNo();
+        Assert.True(Host.RunUntil(() => dialogs.IsShown && dialogs.txtTitle == "Leave Kestrivane?", 60), $"no question before quitting (shown {dialogs.IsShown}, \"{dialogs.txtTitle}\")");
+        Assert.False(Host.QuitRequested, "the battle menu's Quit left the game without asking");
+
+        dialogs.OnClickNo();
+        Host.RunFrames(30);
+        Assert.False(Host.QuitRequested);
+        Assert.True(BattleControls.Current is { Playing: true });
+
+        Host.ScriptedInput.Tap(KeyCode.Escape);
+        Host.RunFrames(3);
+        dialogs.OnClickNo();
+        Assert.True(Host.RunUntil(() => dialogs.IsShown && dialogs.txtTitle == "Leave Kestrivane?", 60));
+        dialogs.OnClickYes();
+        Host.RunFrames(3);
+        Assert.True(Host.QuitRequested, "Quit after the question did not leave the game");
+    }
+
     [Theory]
     [InlineData(RangeType.CUSTOM_ANGLE, 60, 0, 3, RangeType.CUSTOM_ANGLE, 3f)]
     [InlineData(RangeType.CUSTOM_ANGLE, 0, 7, 3, RangeType.RANGE_AREA, 7f)]
