@@ -76,7 +76,7 @@ public static class TutorialHints
         controller.canvas_TextFly = fly.gameObject.AddComponent<CanvasGroup>();
         controller.canvas_TextFly.alpha = 0f;
 
-        var banner = UiFactory.Label(root, "TutorialBattleEnd", T(ELXo.TUTORIAL_BATTLE_END), 72, new Vector2(1200f, 140f), new Vector2(0f, 120f), TextAnchor.MiddleCenter);
+        var banner = UiFactory.Label(root, "TutorialBattleEnd", T(ELXo.TUTORIAL_BATTLE_END), 72, new Vector2(1200f, 140f), new Vector2(0f, 330f), TextAnchor.MiddleCenter);
         banner.color = Accent;
         banner.gameObject.SetActive(false);
 

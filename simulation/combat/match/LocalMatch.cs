@@ -14,12 +14,16 @@ public sealed class LocalMatch : IDisposable
     /// <exception cref="InvalidMatchSetupException">The set-up cannot be played.</exception>
     /// <exception cref="ArgumentException">The set-up names assets that are missing or of the wrong kind.</exception>
     /// <param name="keepPreviousFrame">Keep the state before each tick, for views that interpolate between ticks.</param>
+    /// <param name="initialFrame">With <paramref name="frameData"/>: the number of the frame the match goes on from.</param>
+    /// <param name="frameData">An encoded frame of this set-up to go on from (a resumed match); none starts afresh.</param>
     public LocalMatch(RuntimeConfig config, AssetDB assets, int simulationRate = DefaultSimulationRate, IInputProvider? input = null,
-        bool keepPreviousFrame = false, string clientId = "", RecordingFlags recording = RecordingFlags.None)
+        bool keepPreviousFrame = false, string clientId = "", RecordingFlags recording = RecordingFlags.None, int initialFrame = 0, byte[]? frameData = null)
     {
         Runner = SimRunner.Start(new SimStartParameters
         {
             Setup = new MatchSimulationSetup(config, assets),
+            InitialFrame = frameData is null ? 0 : initialFrame,
+            FrameData = frameData,
             InputProvider = input,
             SessionConfig = new SessionConfig
             {

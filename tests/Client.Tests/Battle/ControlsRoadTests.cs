@@ -176,6 +176,45 @@ public sealed class ControlsRoadTests : LobbyTest
         }
     }
 
+    // The shipped weapons leave their aim shape at its first value (a cone with no opening), which drew nothing.
+    [Fact]
+    public void HoldingFireShowsALineFromTheHeroTowardThePointer()
+    {
+        var aim = new Vector3(-3f, 0f, 8f);
+        var (controls, _) = StartScripted(InputScript.Parse("0 aim -3 8\n0 press Mouse0\n900 release Mouse0\n"));
+        var tank = controls.Tank!;
+        Assert.True(Host.RunUntil(() => tank.isShowingRange && tank.Shown.Circle, 60 * 10), "the held fire never showed its range");
+        Host.RunFrames(30);
+
+        Assert.True(tank.Shown.Line, $"no aim line while fire is held (shape {tank.currentRangeType})");
+        var hero = tank.HeroPosition();
+        var r = tank.AimYaw * Mathf.Deg2Rad;
+        var toAim = new Vector2(aim.x - hero.x, aim.z - hero.z).normalized;
+        Assert.True(Vector2.Dot(new Vector2(MathF.Sin(r), MathF.Cos(r)), toAim) > 0.98f, $"the line runs at {tank.AimYaw}° instead of toward the pointer");
+    }
+
+    // The practice yard is 21 units square and the hero starts two and a half from its south edge.
+    [Fact]
+    public void TheCameraShowsNoGroundBeyondTheMapsEdgeWhileTheHeroWalksAlongIt()
+    {
+        var (controls, _) = StartPractice();
+        var camera = controls.Camera!;
+        var half = NewGameController.Instance.mapData!.MapBoundary;
+        Host.ScriptedInput.Press(KeyCode.S);
+        Host.ScriptedInput.Press(KeyCode.A);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Host.RunFrames(1);
+            if (frame < 60)
+                continue;
+            var view = camera.GroundExtent() / 2f;
+            var at = camera.MyPos;
+            Assert.True(MathF.Abs(at.z) + view.y <= half.y + 0.01f && MathF.Abs(at.x) + view.x <= half.x + 0.01f,
+                $"frame {frame}: the view round {at} ({view.x * 2f} by {view.y * 2f}) passes the map's edge at ±{half}; hero at {controls.Hero!.MyPosition}");
+        }
+        Assert.True(controls.Hero!.MyPosition.z < -8.5f, $"the hero never reached the south edge: {controls.Hero.MyPosition}");
+    }
+
     // Three levels, three points spent, "Reset level": the next level brings a "+" back as at the start.
     [Fact]
     public void AfterResetLevelTheNextLevelUpShowsThePlusButtonsAgain()
@@ -248,6 +287,31 @@ public sealed class ControlsRoadTests : LobbyTest
         keys.Tap(KeyCode.Escape);
         Host.RunFrames(3);
         Assert.Null(ControlsPanel.Shown);
+    }
+
+    [Fact]
+    public void QuitInTheBattleMenuAsksBeforeLeavingTheGameAndStayGoesOnWithTheBattle()
+    {
+        var (controls, _) = StartPractice();
+        var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
+        Host.ScriptedInput.Tap(KeyCode.Escape);
+        Host.RunFrames(3);
+        dialogs.OnClickNo();
+        Assert.True(Host.RunUntil(() => dialogs.IsShown && dialogs.txtTitle == "Leave Kestrivane?", 60), $"no question before quitting (shown {dialogs.IsShown}, \"{dialogs.txtTitle}\")");
+        Assert.False(Host.QuitRequested, "the battle menu's Quit left the game without asking");
+
+        dialogs.OnClickNo();
+        Host.RunFrames(30);
+        Assert.False(Host.QuitRequested);
+        Assert.True(BattleControls.Current is { Playing: true });
+
+        Host.ScriptedInput.Tap(KeyCode.Escape);
+        Host.RunFrames(3);
+        dialogs.OnClickNo();
+        Assert.True(Host.RunUntil(() => dialogs.IsShown && dialogs.txtTitle == "Leave Kestrivane?", 60));
+        dialogs.OnClickYes();
+        Host.RunFrames(3);
+        Assert.True(Host.QuitRequested, "Quit after the question did not leave the game");
     }
 
     [Theory]

@@ -202,6 +202,7 @@ public sealed class HookWiringTests : StartupTest
         ["GameDataConfig.RemoteConfig"] = "its default finds the remote-configuration manager",
         ["FrameSetup.Capture"] = "its default captures the battle runner's verified frame itself",
         ["GameStateFileManager.CaptureFrame"] = "its default captures the battle runner's verified frame itself",
+        ["GameStateFileManager.CaptureMatch"] = "its default takes the match of the battle runner whose frame it captures",
         ["GameStateFileManager.IsRealAccount"] = "its default asks the account manager itself",
         ["BulletWP.CameraPosition"] = "its default reads the battle camera's ground point through the environment part its bullet view hands over",
         ["PoolPracticeEnvironmentManager.dummyBulletPrefab"] = "its default makes the dummies' shot in the enemy colour, as a hero's shot is made",

@@ -106,7 +106,7 @@ public sealed class BattleCamera : MonoBehaviour
     {
         SetTargetTransform(target, false, false);
         if (jump && target is not null)
-            transform.position = Ground(target.MyPosition);
+            transform.position = ClampPosBoundary(Ground(target.MyPosition));
     }
 
     public void SetCameraToTarget(PlayerEntity? target, bool isZoomOut, bool isUsingTempMoveSpeed) => SetTargetTransform(target, isZoomOut, isUsingTempMoveSpeed);
@@ -210,7 +210,8 @@ public sealed class BattleCamera : MonoBehaviour
         var target = follower.MyPosition;
         if (!follower.IsMainPlayer && follower.heroStatsEngine.IsDie && localPlayer is not null && localPlayer)
             target = localPlayer.PositionSpawn;
-        targetPosition = new Vector3(target.x, 0f, target.z + 0.5f);
+        // The target itself is held inside the bound, so a rig that caught up still moves in when the bound or the view changes.
+        targetPosition = ClampPosBoundary(new Vector3(target.x, 0f, target.z + 0.5f));
         if (isDoingZoomCamera)
             StepZoom(dt);
         var pos = MyPos;
@@ -252,16 +253,21 @@ public sealed class BattleCamera : MonoBehaviour
         }
     }
 
+    /// <summary>
+    /// Keeps the look point far enough inside the bound (half extents round the origin) that the view, at its size and
+    /// shape now, never passes the edge; a bound narrower than the view centres it. A zero bound never clamps.
+    /// </summary>
     public Vector3 ClampPosBoundary(Vector3 p)
     {
         if (boundary == Vector2.zero)
             return p;
-        if (p.x * p.x >= boundary.x * boundary.x)
-            p.x = MathF.Sign(p.x) * MathF.Abs(boundary.x);
-        if (p.z * p.z >= boundary.y * boundary.y)
-            p.z = MathF.Sign(p.z) * MathF.Abs(boundary.y);
+        var view = GroundExtent() / 2f;
+        p.x = ClampAxis(p.x, MathF.Abs(boundary.x) - view.x);
+        p.z = ClampAxis(p.z, MathF.Abs(boundary.y) - view.y);
         return p;
     }
+
+    private static float ClampAxis(float value, float limit) => limit <= 0f ? 0f : Mathf.Clamp(value, -limit, limit);
 
     private void SetSize(float size)
     {

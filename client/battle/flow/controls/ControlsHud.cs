@@ -45,6 +45,7 @@ public sealed class ControlsHud : MonoBehaviour
     public GameObject? CancelButton { get; private set; }
     public GameObject[] UpgradeButtons { get; private set; } = [];
     public Image[] CoolDowns { get; private set; } = [];
+    public SkillButtonView[] SkillViews { get; private set; } = [];
     public Text? Status { get; private set; }
     public bool OverCancelButton { get; set; }
 
@@ -67,7 +68,8 @@ public sealed class ControlsHud : MonoBehaviour
             BuildStick<JoystickSkill>(root, "Skill1", new Vector2(-470f, 380f), 150f, SkillColor, ControlKeys.SkillCaptions[1]),
             BuildStick<JoystickSkill>(root, "Skill2", new Vector2(-280f, 520f), 150f, SkillColor, ControlKeys.SkillCaptions[2]),
         ];
-        hud.CoolDowns = hud.SkillSticks.Select(s => CoolDown(s.transform)).ToArray();
+        hud.SkillViews = hud.SkillSticks.Select((s, i) => new SkillButtonView(s.GetComponent<Image>()!, fury: i == 0)).ToArray();
+        hud.CoolDowns = hud.SkillViews.Select(v => v.imgCooldown).ToArray();
         var upgrades = new ButtonUpgradeManager();
         hud.UpgradeButtons = hud.SkillSticks.Select((s, i) => Plain(s.transform, "Plus", "+", new Vector2(56f, 56f), new Vector2(62f, 62f), UpgradeColor, upgrades.listButtons[i], 36)).ToArray();
         hud.Control = new MyPlayerControl(hud.FireStick, hud.SkillSticks[0], hud.SkillSticks[1], hud.SkillSticks[2], upgrades, communicate);
@@ -146,16 +148,6 @@ public sealed class ControlsHud : MonoBehaviour
         return stick;
     }
 
-    private static Image CoolDown(Transform face)
-    {
-        var size = ((RectTransform)face).sizeDelta;
-        var image = UiFactory.Panel(face, "CoolDown", size, CoolDownColor, size.x / 2f);
-        image.type = Image.Type.Filled;
-        image.fillAmount = 0f;
-        image.raycastTarget = false;
-        return image;
-    }
-
     private static GameObject Plain(Transform parent, string name, string caption, Vector2 size, Vector2 position, Color color, ButtonCustom? latch, int fontSize)
     {
         var image = UiFactory.Panel(parent, name, size, color, MathF.Min(size.x, size.y) / 2f, position);
@@ -164,6 +156,13 @@ public sealed class ControlsHud : MonoBehaviour
         label.color = Color.white;
         image.gameObject.AddComponent<ControlButton>().Latch = latch;
         return image.gameObject;
+    }
+
+    /// <summary>Shows or hides every control on screen; hidden, none takes a touch and the move stick lets go.</summary>
+    public void SetActive(bool isActive)
+    {
+        MoveStick?.SetActive(isActive);
+        Canvas?.gameObject.SetActive(isActive);
     }
 
     /// <summary>Play starts: the controls show and the move stick takes touches.</summary>
@@ -189,10 +188,10 @@ public sealed class ControlsHud : MonoBehaviour
             Status?.gameObject.SetActive(false);
         if (Control is not { } c)
             return;
-        for (var i = 0; i < CoolDowns.Length && i < c.listButtonSkill.Length; i++)
+        for (var i = 0; i < SkillViews.Length && i < c.listButtonSkill.Length; i++)
         {
             var button = c.listButtonSkill[i];
-            CoolDowns[i].fillAmount = !button.isUnlock || button.isDisable ? 1f : button.MyState == SkillState.COOL_DOWN ? Mathf.Clamp01(button.CoolDownFill) : 0f;
+            SkillViews[i].Show(button);
             UpgradeButtons[i].SetActive(button.AddLevelShown);
         }
         CancelButton?.SetActive(c.isCancelButtonActive);

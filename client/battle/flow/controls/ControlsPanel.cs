@@ -7,13 +7,23 @@ using Engine.UI;
 
 namespace Client.Battle.Flow.Controls;
 
-/// <summary>The back key's dialog in a battle: the controls panel, or quitting; closing it goes on with the battle.</summary>
+/// <summary>
+/// The back key's dialog in a battle: the controls panel, or quitting, which asks first; closing either goes on with
+/// the battle.
+/// </summary>
 public static class BattlePause
 {
     public static void Show()
     {
         if (DialogSystem.IsAlive)
-            DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_BATTLE_PAUSE).SetEvent(() => ControlsPanel.Open(), Utils.QuitGame);
+            DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_BATTLE_PAUSE).SetEvent(() => ControlsPanel.Open(), ConfirmQuit);
+    }
+
+    /// <summary>Quitting leaves the whole game, so it is asked again: Quit quits, Stay goes on with the battle.</summary>
+    public static void ConfirmQuit()
+    {
+        if (DialogSystem.IsAlive)
+            DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_832).SetEvent(Utils.QuitGame, null);
     }
 }
 

@@ -27,7 +27,7 @@ public class JoySkillManager
     public bool IsCanActiveWhenUsing;
     public SkillState simState = SkillState.READY;
     public float timeCoolDown;
-    private float boundCoolDown;
+    protected float boundCoolDown;
     public float timeCoolDownUpdate;
     public bool isUnlock;
     public bool isDisable;
@@ -41,7 +41,16 @@ public class JoySkillManager
     public Vector2 inputDirection;
     public Vector3 inputFirePos;
     public Vector3 targetPos;
+    /// <summary>The cool-down cover's fill; on the fury button the charge, rising as the cool-down runs out.</summary>
     public float CoolDownFill;
+    /// <summary>The number on the button: the whole seconds left of a cool-down, or of a skill in use; empty otherwise.</summary>
+    public string CoolDownText = "";
+    /// <summary>The grey picture is on: the skill cannot be used (locked, cooling down, the hero dead).</summary>
+    public bool GreyShown;
+    /// <summary>The lock overlay is on: the skill is ready but the hero cannot use skills at present.</summary>
+    public bool LockOverlayShown;
+    /// <summary>The skill's picture, as its configuration has it; none draws the plain face.</summary>
+    public Sprite? Icon;
     public bool AddLevelShown;
     public int HeroLevel;
     public float timeUseSkill;
@@ -81,9 +90,10 @@ public class JoySkillManager
     /// <summary>A skill that stays in use for its activation time (its timer shows on the hero bar).</summary>
     public bool HasDuration => skillData is { skillDuration: Simulation.Core.Constant.SkillDuration.HAS_DURATION };
     public bool IsUnlock => isUnlock;
+    public bool IsDisable => isDisable;
 
     /// <summary>Binds the button to the slot's skill and the client's configuration of it.</summary>
-    public void Init(SkillData skill, SkillDataAsset? config, int level, byte index, bool survival, RankSkillTank tank)
+    public virtual void Init(SkillData skill, SkillDataAsset? config, int level, byte index, bool survival, RankSkillTank tank)
     {
         if (survival)
             MAX_SKILL_LEVEL_UP = 10;
@@ -101,9 +111,12 @@ public class JoySkillManager
         skillActiveType = config?.skillActiveType ?? SkillActiveType.ACTIVE_PICK_UP;
         IsPassThoughtStone = config?.IsPassThoughtStone ?? false;
         IsCanActiveWhenUsing = config?.IsCanActiveWhenUsing ?? false;
+        CoolDownText = "";
+        SetDisableButton(!isFury);
         isUnlock = isFury;
         if (isFury)
             currentLevel = 0;
+        Icon = config?.skillImage;
     }
 
     /// <summary>Every rendered frame, with the slot from the current frame.</summary>
@@ -115,15 +128,19 @@ public class JoySkillManager
                 SkillActiveRemove(skillType);
             simState = slot.State;
             if (simState == SkillState.READY)
-                CoolDownFill = UseFill = 0f;
+                RefreshCountDown();
             else if (simState == SkillState.COOL_DOWN)
             {
                 skillUsing = false;
                 UseFill = 0f;
+                SetDisableButton(true);
+                // The simulation's length may exceed the one counted here (a first fury at its bound level): the cover never starts past full.
+                if (slot.TimeCurrent > timeCoolDownUpdate)
+                    timeCoolDownUpdate = slot.TimeCurrent;
             }
         }
         if (simState == SkillState.COOL_DOWN)
-            CoolDownFill = timeCoolDownUpdate > 0f ? MathF.Abs(slot.TimeCurrent / timeCoolDownUpdate) : 0f;
+            UpdateCoolDown(slot.TimeCurrent);
         else if (simState == SkillState.USING_SKILL)
         {
             skillUsing = true;
@@ -131,11 +148,63 @@ public class JoySkillManager
             if (HasDuration)
                 SkillActiveTime(UseFill, skillType);
             timeUsing = (int)MathF.Round(slot.TimeCurrent, MidpointRounding.ToEven);
+            CoolDownText = timeUsing.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         // The simulation's own lock decides: a slot it has unlocked (a late join, a practice hero) is usable here too.
         if (!isUnlock && slot.State is not (SkillState.LOCK or SkillState.NONE))
+        {
             isUnlock = true;
+            if (slot.State == SkillState.READY)
+                SetDisableButton(false);
+        }
     }
+
+    /// <summary>The cool-down runs: the cover falls with the time left and the whole seconds show; at its end the button is ready again.</summary>
+    public virtual void UpdateCoolDown(float timeLeft)
+    {
+        CoolDownFill = timeCoolDownUpdate > 0f ? MathF.Abs(timeLeft / timeCoolDownUpdate) : 0f;
+        CoolDownText = ((int)MathF.Round(timeLeft, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (timeLeft > ReadyAtSeconds)
+            return;
+        RefreshCountDown();
+        timeCoolDownUpdate = timeCoolDown;
+    }
+
+    /// <summary>A cool-down this close to its end counts as over, so the button never shows a stray "0".</summary>
+    public const float ReadyAtSeconds = 0.025f;
+
+    /// <summary>Ready again: clear face and number, the lock overlay back when the hero still cannot use skills.</summary>
+    public void RefreshCountDown()
+    {
+        if (isLock)
+            LockSkill(true);
+        SetDisableButton(false);
+        CoolDownText = "";
+        CoolDownFill = 0f;
+        UseFill = 0f;
+    }
+
+    /// <summary>The cover full and the picture grey while the skill cannot be used; both off again when it can.</summary>
+    public virtual void SetDisableButton(bool disable)
+    {
+        CoolDownFill = disable ? 1f : 0f;
+        GreyShown = disable;
+    }
+
+    /// <summary>The hero's permission to use skills changed: a ready button wears the lock overlay while it is refused.</summary>
+    public void LockSkill(bool isLocked)
+    {
+        isLock = isLocked;
+        if (PlaysTutorial())
+            return;
+        if (simState == SkillState.READY && isUnlock)
+            LockOverlayShown = isLocked;
+        else
+            LockOverlayShown = false;
+    }
+
+    private static bool PlaysTutorial() =>
+        Client.PlayerData.Accounts.AccountManager.IsAlive && Client.PlayerData.Accounts.AccountManager.Instance.isPlayingTutorial;
 
     public bool HandlePointerDownEvent(PointerEventData? e)
     {
@@ -335,9 +404,12 @@ public class JoySkillManager
     /// </summary>
     public void ResetToDefault()
     {
+        CoolDownText = "";
         currentLevel = 0;
         isUnlock = isFury;
         timeCoolDown = boundCoolDown;
+        // A fury is usable from the start, so only the chosen skills go grey again.
+        SetDisableButton(!isUnlock);
         AddLevelShown = false;
     }
 
@@ -346,14 +418,27 @@ public class JoySkillManager
     {
         currentLevel++;
         if (isUnlock)
-            timeCoolDown -= COOLDOWN_REDUCE_BY_UPGRADE;
-        else
-            isUnlock = true;
+        {
+            ReduceCooldownWhenLevelUp();
+            return;
+        }
+        isUnlock = true;
+        SetDisableButton(false);
     }
+
+    /// <summary>An upgrade of an unlocked button shortens its cool-down.</summary>
+    public virtual void ReduceCooldownWhenLevelUp() => timeCoolDown -= COOLDOWN_REDUCE_BY_UPGRADE;
 
     public void DisableButtonSkill(bool d)
     {
         isDisable = d;
+        if (isUnlock)
+        {
+            if (d)
+                SetDisableButton(true);
+            else if (simState == SkillState.READY)
+                SetDisableButton(false);
+        }
         IsDown = false;
     }
 }

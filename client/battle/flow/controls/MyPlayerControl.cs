@@ -39,7 +39,7 @@ public sealed class MyPlayerControl
         ButtonUpgradeManager? upgrades = null, ButtonCommunicateManager? communicate = null)
     {
         newJoyStickFire = new NewJoyStickFire(fire);
-        listButtonSkill = [new JoySkillManager(fury, fury: true), new JoySkillManager(skill1, false), new JoySkillManager(skill2, false)];
+        listButtonSkill = [new JoyFurryManager(fury), new JoySkillManager(skill1, false), new JoySkillManager(skill2, false)];
         buttonUpgradeManager = upgrades;
         buttonCommunicateManager = communicate;
     }

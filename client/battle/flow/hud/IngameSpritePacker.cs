@@ -31,17 +31,7 @@ public sealed class IngameSpritePacker
         {
             if (!NeedsGreyCopy(s.name))
                 continue;
-            var grey = Copy(s);
-            var pixels = grey.GetPixels32();
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                var p = pixels[i];
-                var l = (byte)Math.Clamp(MathF.Round(0.21f * p.r + 0.71f * p.g + 0.071f * p.b), 0f, 255f);
-                pixels[i] = new Color32(l, l, l, p.a);
-            }
-            grey.SetPixels32(pixels);
-            grey.Apply();
-            gathered.Add((grey, s.name + "_GrayScale", default));
+            gathered.Add((GreyCopy(s), s.name + "_GrayScale", default));
         }
         foreach (var s in sprites)
             gathered.Add((Copy(s), s.name, s.border));
@@ -77,6 +67,22 @@ public sealed class IngameSpritePacker
         }
         if (dicSpriteUI.TryGetValue(CleanName(name), out var packed))
             take(packed);
+    }
+
+    /// <summary>The sprite's pixels in grey, each by its luminance, alpha kept.</summary>
+    public static Texture2D GreyCopy(Sprite s)
+    {
+        var grey = Copy(s);
+        var pixels = grey.GetPixels32();
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var p = pixels[i];
+            var l = (byte)Math.Clamp(MathF.Round(0.21f * p.r + 0.71f * p.g + 0.071f * p.b), 0f, 255f);
+            pixels[i] = new Color32(l, l, l, p.a);
+        }
+        grey.SetPixels32(pixels);
+        grey.Apply();
+        return grey;
     }
 
     private static Texture2D Copy(Sprite s)

@@ -55,24 +55,9 @@ public sealed class ReplayFile
             problem = e.Message;
             return null;
         }
-        var families = new Dictionary<string, MatchSetup>(StringComparer.Ordinal);
-        foreach (var (_, mode) in ModeNames.All)
-        {
-            var family = SimContent.FamilyOf(mode);
-            if (!families.TryGetValue(family, out var setup))
-                families[family] = setup = MatchSetup.Load(contentRoot, mode, new List<MapFormatException>());
-            if (setup.Database.FindAsset<BaseGameData>(config.gameConfig.Guid ?? "") is not { } data || data.gameMode != mode)
-                continue;
-            if (setup.Database.FindAsset<Map>(config.Map.Guid ?? "") is not { } map)
-            {
-                problem = $"its match is played on a map the content does not have ({config.Map.Guid})";
-                return null;
-            }
-            problem = "";
-            return new ReplayFile(record, new MatchPlan(setup.Database, config, data, map, config.countBot > 0));
-        }
-        problem = $"its match is of a mode the content does not have ({config.gameConfig.Guid})";
-        return null;
+        if (MatchPlan.Of(config, contentRoot, out problem) is not { } plan)
+            return null;
+        return new ReplayFile(record, plan);
     }
 
     /// <summary>The match played back from its recording, ready to tick.</summary>

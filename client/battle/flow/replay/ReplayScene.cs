@@ -77,7 +77,7 @@ public static class ReplayScene
         resume.HomeStarted = () =>
         {
             home();
-            if (GameStateFileManager.IsAlive)
+            if (GameStateFileManager.IsAlive && !ResumeOffer.Offer(GameStateFileManager.Instance, EngineHost.Current.ContentPath))
                 GameStateFileManager.Instance.OnGameOver();
         };
     }

@@ -29,14 +29,23 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     public int seed;
     public bool isSuccess;
 
+    /// <summary>The match the captured frame belongs to, kept and written beside it.</summary>
+    public ResumeMatch? matchCur;
+
     // The frame number the file holds from this guard period; a newer capture is written again rather than lost.
     private int _writtenFrame = -1;
 
-    /// <summary>The account in play is a real one (not the tutorial, fake, local or offline data).</summary>
-    public Func<bool> IsRealAccount { get; set; } = () => AccountManager.IsAlive && AccountManager.Instance.CheckPlayWithRealAccount();
+    /// <summary>
+    /// The battle in play is one to come back into. Every account of this edition plays from local data, so only the
+    /// scripted first battle of the tutorial is left out.
+    /// </summary>
+    public Func<bool> IsRealAccount { get; set; } = () => !(AccountManager.IsAlive && AccountManager.Instance.isPlayingTutorial);
 
     /// <summary>The latest verified frame of the running game with its number and seed; none without one.</summary>
     public Func<GameStateWrapper?> CaptureFrame { get; set; } = CaptureRunner;
+
+    /// <summary>The match of the running game, to be set up again on a resume; none without one.</summary>
+    public Func<ResumeMatch?> CaptureMatch { get; set; } = CaptureRunnerMatch;
 
     /// <summary>How many times the resume file was written in this run (for the guard's tests and logs).</summary>
     public int Writes { get; private set; }
@@ -83,6 +92,15 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         isSaving = false;
         _writtenFrame = -1;
         timeCur = 0f;
+        // A stopped process runs no quit handler, so each guard period also leaves the latest frame on disk.
+        SaveCurrentGameStateToFile();
+    }
+
+    /// <summary>Captures the verified frame and writes it with its match, as a quit would.</summary>
+    public void SaveCurrentGameStateToFile()
+    {
+        if (IsGameRunning)
+            Save(onlyFreshCapture: true);
     }
 
     protected override void Update() => Tick(Time.deltaTime);
@@ -104,13 +122,18 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         IsGameRunning = false;
     }
 
-    public void SaveWhenExitApp()
+    public void SaveWhenExitApp() => Save(onlyFreshCapture: false);
+
+    // A periodic save writes only a frame it has just captured, so a resumed battle's stale state is not written back.
+    private void Save(bool onlyFreshCapture)
     {
         if (!IsRealAccount())
             return;
         try
         {
             SaveCurrentGameState();
+            if (onlyFreshCapture && !isSuccess)
+                return;
             if (HasGameDataToReconnect && (!isSaving || gameStateCur.frameNumber > _writtenFrame))
             {
                 isSaving = true;
@@ -133,6 +156,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         if (!isSuccess)
             return;
         gameStateCur = new GameStateWrapper { FrameData = frameData, frameNumber = tick, seed = seed };
+        matchCur = CaptureMatch() ?? matchCur;
         HasGameDataToReconnect = true;
     }
 
@@ -151,6 +175,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         IsGameRunning = false;
         HasGameDataToReconnect = false;
         gameStateCur = new GameStateWrapper();
+        matchCur = null;
         isSaving = false;
         _writtenFrame = -1;
         DeleteFile(MyGameFile);
@@ -166,7 +191,41 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         if (LoadFile(MyGameFile) is { } loaded)
         {
             gameStateCur = loaded;
+            matchCur = LoadMatch();
             HasGameDataToReconnect = true;
+        }
+    }
+
+    /// <summary>
+    /// A battle stopped mid-way can be played on: its frame and its match are both at hand (read from the files when
+    /// this run has none in memory). False leaves nothing to resume.
+    /// </summary>
+    public bool HasResumableBattle()
+    {
+        if (!HasGameDataToReconnect && LoadFile(MyGameFile) is { } loaded)
+        {
+            gameStateCur = loaded;
+            matchCur = LoadMatch();
+            HasGameDataToReconnect = true;
+        }
+        return HasGameDataToReconnect && gameStateCur.FrameData is not null && matchCur is not null;
+    }
+
+    /// <summary>The match file's record; none when it is missing or unreadable (then it is kept aside).</summary>
+    public ResumeMatch? LoadMatch()
+    {
+        var path = PathOf(ResumeMatchFile.Name);
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            return ResumeMatchFile.Read(path);
+        }
+        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        {
+            var aside = AtomicFile.KeepAside(path) is { } kept ? "kept aside as " + Path.GetFileName(kept) : "could not be kept aside";
+            Debug.LogError($"Load file error - {path} is not a resume match file ({e.Message}); it was {aside}");
+            return null;
         }
     }
 
@@ -191,12 +250,16 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
 
     public void SaveFile(string name)
     {
+        if (matchCur is not null)
+            ResumeMatchFile.Write(PathOf(ResumeMatchFile.Name), matchCur);
         GameStateFile.Write(PathOf(name), gameStateCur);
         Writes++;
     }
 
     public void DeleteFile(string name)
     {
+        if (name == MyGameFile)
+            DeleteFile(ResumeMatchFile.Name);
         var path = PathOf(name);
         try
         {
@@ -207,6 +270,13 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         {
             Debug.LogWarning($"the resume file {path} could not be deleted: {e.Message}");
         }
+    }
+
+    private static ResumeMatch? CaptureRunnerMatch()
+    {
+        if (NewGameController.OnScreen is not { Runner: { } runner, Match: { IsReplay: false } match })
+            return null;
+        return new ResumeMatch(runner.Setup.RuntimeConfigBytes, match.PartyMode, match.WatchedSeat, match.PlayedByPerson, ResumeMatch.NamesOf(match.Config));
     }
 
     private static GameStateWrapper? CaptureRunner()

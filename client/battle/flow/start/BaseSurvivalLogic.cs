@@ -47,7 +47,18 @@ public abstract class BaseSurvivalLogic : GameModeLogic
 
     public override void OnSyncStateWhenJoinGameLate(Frame frame) => gameController.gameState = Simulation.Combat.MatchSummary.StateOf(frame);
 
-    public virtual void SetPlayerToFollow(PlayerEntity hero) => gameController.Camera?.SetCameraToTarget(hero);
+    /// <summary>The camera follows <paramref name="hero"/>; an enemy followed shows its name and holds the radar's centre.</summary>
+    public virtual void SetPlayerToFollow(PlayerEntity hero)
+    {
+        if (!IsLocalSide(hero) && Hud.View.BattleHud.Instance is { } hud)
+            hud.OnChangePlayerToFollow(hero);
+        gameController.Camera?.SetCameraToTarget(hero);
+    }
+
+    protected bool IsLocalSide(PlayerEntity hero) => gameController.localPlayer is { } local && hero.teamID == local.teamID;
+
+    /// <summary>The local hero is out for good: its controls and its own part of the HUD go.</summary>
+    protected static void HideLocalHud() => Hud.View.BattleHud.Instance?.SetActive(false);
 
     public abstract void SetFollowTargetWhenDie(PlayerEntity dier, PlayerEntity killer);
 

@@ -39,6 +39,9 @@ public sealed class BattleMatch
 
     public bool IsStartGameByRejoin { get; set; }
 
+    /// <summary>The stored frame this battle goes on from (a battle the app stopped in); none starts it afresh.</summary>
+    public Resume.GameStateWrapper? ResumeFrom { get; init; }
+
     /// <summary>Starts the runner on the built scene's root in place of the battle start (a replay); none for a battle.</summary>
     public Action<Engine.GameObject>? Starter { get; internal init; }
 

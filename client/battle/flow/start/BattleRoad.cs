@@ -30,6 +30,9 @@ public sealed record BattleOrder(MatchPlan Plan, InGameMode Mode, LocalPlay Play
 
     /// <summary>Starts the runner on the built scene's root in place of the battle start (a replay).</summary>
     public Action<Engine.GameObject>? Starter { get; init; }
+
+    /// <summary>The stored frame an interrupted battle goes on from; none starts it afresh.</summary>
+    public Resume.GameStateWrapper? ResumeFrom { get; init; }
 }
 
 /// <summary>
@@ -49,6 +52,8 @@ public static class BattleRoad
             PlayedByPerson = person,
             InputScript = person ? order.Script : null,
             Starter = order.Starter,
+            ResumeFrom = order.ResumeFrom,
+            IsStartGameByRejoin = order.ResumeFrom is not null,
         };
         if (order.Play == LocalPlay.Replay)
             match.LocalPlayerIndex = -1;

@@ -63,8 +63,14 @@ public abstract class GameModeLogic
     {
     }
 
-    public virtual void OnChangeToPlayingState()
+    /// <summary>Play starts: the camera is kept over the map's ground from now on.</summary>
+    public virtual void OnChangeToPlayingState() => KeepCameraOverMap();
+
+    // Heroes may already walk while play waits to start, so the camera is bounded from then on too.
+    private void KeepCameraOverMap()
     {
+        if (gameController.Camera is { } camera && gameController.mapData is { } map)
+            camera.InitBoundary(map.MapBoundary.x, map.MapBoundary.y);
     }
 
     public virtual void SetShowAllStuff() => gameController.SetFlag(GameControllerFlags.ShownAllStuff);
@@ -83,6 +89,7 @@ public abstract class GameModeLogic
                 gameController.setting.Initiate(false);
                 break;
             case GameState.WAIT_TO_PLAYING:
+                KeepCameraOverMap();
                 OnChangeToWaitToPlayingState();
                 break;
             case GameState.PLAYING:
@@ -112,6 +119,9 @@ public abstract class GameModeLogic
     public virtual void OnGameUpdate(Frame frame)
     {
         var state = MatchSummary.StateOf(frame);
+        // A match that goes on from a stored frame has passed the state changes that bound the camera.
+        if (state is GameState.WAIT_TO_PLAYING or GameState.PLAYING && gameController.Camera is { boundary.x: 0f, boundary.y: 0f })
+            KeepCameraOverMap();
         if (!gameController.IsFlagSet(GameControllerFlags.FoundLocalPlayer))
             return;
         if (state > GameState.LOADING && !gameController.IsFlagSet(GameControllerFlags.TurnedOffLoading))

@@ -93,10 +93,12 @@ public sealed class SimGameManager : MonoBehaviour
         var config = Config!;
         var battle = _match!;
         var db = BattleStartRules.CompleteForLocalRun(battle, FirstBattleTable(), BattleCount());
+        var resume = SelfReconnect(battle);
         LocalMatch match;
         try
         {
-            match = new LocalMatch(config, db, input: battle.LocalInput ?? MatchPlan.Input(), keepPreviousFrame: true, clientId: battle.LocalUserId);
+            match = new LocalMatch(config, db, input: battle.LocalInput ?? MatchPlan.Input(), keepPreviousFrame: true, clientId: battle.LocalUserId,
+                initialFrame: resume?.frameNumber ?? 0, frameData: resume?.FrameData);
         }
         catch (Exception e) when (e is InvalidMatchSetupException or ArgumentException)
         {
@@ -114,6 +116,19 @@ public sealed class SimGameManager : MonoBehaviour
         }
         StartCoroutine(CheckToStartGame(match.Runner));
         return true;
+    }
+
+    /// <summary>
+    /// A battle the app stopped in goes on from its stored frame, with the stored seed; none (no stored frame) starts
+    /// it afresh.
+    /// </summary>
+    public Resume.GameStateWrapper? SelfReconnect(BattleMatch battle)
+    {
+        if (battle.ResumeFrom is not { FrameData: not null } stored)
+            return null;
+        Config!.Seed = stored.seed;
+        Debug.Log($"battle start: the battle goes on from its stored frame {stored.frameNumber}");
+        return stored;
     }
 
     /// <summary>The item views a mode needs many of, made before play so that none is copied during it.</summary>

@@ -9,6 +9,8 @@ public sealed class SoloSurvivalLogic(NewGameController controller) : BaseSurviv
     {
         base.OnHeroDeadth(dier, killer);
         dier.heroStatsEngine.CantRescue = true;
+        if (dier == gameController.localPlayer)
+            HideLocalHud();
     }
 
     public override void SetFollowTargetWhenDie(PlayerEntity dier, PlayerEntity killer) => FollowKillerOrAnyone(dier, killer, onlyWhenFollowed: true);

@@ -8,8 +8,20 @@ public sealed class TeamSurvivalLogic(NewGameController controller) : BaseSurviv
     public override void OnHeroDeadth(PlayerEntity dier, PlayerEntity killer)
     {
         base.OnHeroDeadth(dier, killer);
-        if (!gameController.TryHero(dier, out var hero) || !hero.CanRescue)
-            dier.heroStatsEngine.CantRescue = true;
+        if (gameController.TryHero(dier, out var hero) && hero.CanRescue)
+            return;
+        dier.heroStatsEngine.CantRescue = true;
+        var local = gameController.localPlayer;
+        if (dier == local || (local is { heroStatsEngine.IsDie: true } && dier != local && dier.teamID == local.teamID))
+            HideLocalHud();
+    }
+
+    /// <summary>The base, then a team-mate of the followed hero shows its name too.</summary>
+    public override void SetPlayerToFollow(PlayerEntity hero)
+    {
+        base.SetPlayerToFollow(hero);
+        if (gameController.ListPlayers.FirstOrDefault(p => p != hero && p.teamID == hero.teamID && p.heroIndex != hero.heroIndex) is { } mate)
+            Hud.View.BattleHud.Instance?.OnChangePlayerFollow(mate);
     }
 
     public override void OnHeroRespawn(PlayerEntity hero)

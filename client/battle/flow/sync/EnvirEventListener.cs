@@ -108,6 +108,9 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
         }
     }
 
+    /// <summary>A match that goes on from a stored frame never raises the spawn event: its environment is built from that frame.</summary>
+    public void OnReconnectFromSnapShot() => SpawnAllEnvirs();
+
     private void OnDestroyEvent(EventOnDestroyEvent e)
     {
         if (EnvDictionary.TryGetValue(e.EnvRef, out var view))
@@ -133,6 +136,8 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
     {
         if (!isEnable || frame is null)
             return;
+        if (!hasSpawnAllEnvironments && _battle?.Match.ResumeFrom is not null)
+            OnReconnectFromSnapShot();
         time -= dt;
         for (var i = EntitiesUpdateList.Count - 1; i >= 0; i--)
             EntitiesUpdateList[i]?.OnUpdate(frame);

@@ -122,6 +122,11 @@ public sealed class GameDataSyncController : MonoBehaviour
         if (view.IsMainPlayer)
         {
             isCanUseSkill = hero.IsCanUseSkill && !hero.IsFiring && !hero.IsCasting && !hero.IsDie;
+            if (stats.IsCanUseSkill != isCanUseSkill && Client.Battle.Flow.Controls.BattleControls.Current?.Control is { } control)
+            {
+                foreach (var button in control.listButtonSkill)
+                    button.LockSkill(!isCanUseSkill);
+            }
             stats.IsCanUseSkill = isCanUseSkill;
             stats.IsBlind = hero.IsBlind;
         }

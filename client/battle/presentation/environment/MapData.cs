@@ -50,6 +50,9 @@ public sealed class MapData : MonoBehaviour
         if (music)
             music.Stop();
     }
+
+    /// <summary>Half the width and depth of the ground the map covers, round its centre at the origin; zero without a map.</summary>
+    public Vector2 MapBoundary => Asset is null ? Vector2.zero : new Vector2(Asset.Area.Max.X.AsFloat, Asset.Area.Max.Y.AsFloat);
     public List<PlayerEntity> listPlayer = [];
     public int totalPlayer;
     public readonly Vector4[] positions = new Vector4[12];

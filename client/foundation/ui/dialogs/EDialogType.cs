@@ -92,4 +92,5 @@ public enum EDialogType
     DIALOG_152 = 152,
     DIALOG_RATING_THANKS = 170,
     DIALOG_RATING_ASK = 171,
+    DIALOG_RESUME_BATTLE = 172,
 }

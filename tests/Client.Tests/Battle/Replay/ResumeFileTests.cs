@@ -75,6 +75,24 @@ public sealed class ResumeFileTests : FoundationTest
         Assert.False(manager.IsGameRunning);
     }
 
+    // A killed process runs no quit handler: what it leaves is the last guard period's frame.
+    [Fact]
+    public void EachGuardPeriodOfPlayWritesTheLatestFrameWithoutAQuit()
+    {
+        var frame = 100;
+        var manager = Manager(() => State(frame));
+        manager.ProcessGameStarted();
+
+        manager.Tick(4.9f);
+        Assert.False(File.Exists(ResumePath));
+        manager.Tick(0.2f);
+        Assert.Equal(100, Saved()!.frameNumber);
+        frame = 400;
+        manager.Tick(5.1f);
+
+        Assert.Equal(400, Saved()!.frameNumber);
+    }
+
     [Fact]
     public void AResumedMatchKeepsTheFileForFiveSecondsOfPlayThenDeletesIt()
     {

@@ -14,7 +14,7 @@ public class TextKeyTests
         { typeof(ELVub), 690, 2000, 2849 },
         { typeof(ELGorth), 307, 2500, 2847 },
         { typeof(ELDrel), 530, 3000, 4603 },
-        { typeof(EDialogType), 88, 0, 171 },
+        { typeof(EDialogType), 89, 0, 172 },
     };
 
     [Theory]

@@ -120,6 +120,14 @@ public sealed class PlayerMapMarker : NewMapMarker
         base.DeActive();
     }
 
+    /// <summary>The survival camera follows this enemy after the local hero is out: its mark stands at the centre and shows.</summary>
+    public void OnChangePlayerToFollow(PlayerEntity hero)
+    {
+        player = hero;
+        hasChangeToOtherPlayer = true;
+        base.Active();
+    }
+
     public void OnTakeSuperStar(bool taken)
     {
         holdsSuper = taken;

@@ -341,6 +341,9 @@ public sealed partial class BattleHud
         var centre = new Vector2(me.MyPosition.x, me.MyPosition.z);
         if (me.heroStatsEngine.IsDie && !mode.IsSurvivalMode())
             centre = new Vector2(me.DeadPos.x, me.DeadPos.z);
+        // A survival hero out for good watches another: the radar goes round the hero the camera follows.
+        else if (me.heroStatsEngine is { IsDie: true, CantRescue: true } && controller?.Camera?.Target is { } followed && followed && followed != me)
+            centre = new Vector2(followed.MyPosition.x, followed.MyPosition.z);
         var everyone = bars.Keys.Where(h => h).Select(h => (Pos: new Vector2(h.MyPosition.x, h.MyPosition.z), Ally: IsAlly(h), Alive: !h.heroStatsEngine.IsDie, Invisible: h.heroStatsEngine.IsInvisible)).ToList();
         foreach (var (hero, mark) in radar.players)
         {

@@ -14,6 +14,9 @@ internal sealed class HudCentreView
     private readonly IngameGoalController goals;
     private readonly InGameMode mode;
     private readonly Text digits, echo, startText, goalText, respawnTitle, respawnSeconds;
+
+    /// <summary>The start countdown's height from the screen's centre (reference pixels).</summary>
+    public const float CountDownY = -270f;
     private readonly Image goalBack;
 
     public HudCentreView(Transform root, GameScoreBoard board, IngameGoalController goals, InGameMode mode)
@@ -21,9 +24,10 @@ internal sealed class HudCentreView
         this.board = board;
         this.goals = goals;
         this.mode = mode;
-        digits = HudUi.Label(root, "CountDown", 120, new Vector2(300f, 150f), new Vector2(0f, 190f), bold: true);
-        echo = HudUi.Label(root, "CountDownEcho", 120, new Vector2(300f, 150f), new Vector2(0f, 190f), bold: true);
-        startText = HudUi.Label(root, "StartText", 34, new Vector2(900f, 50f), new Vector2(0f, 300f), bold: true);
+        // The count stands below the local hero, whose name and bar sit above it at the centre of the screen.
+        digits = HudUi.Label(root, "CountDown", 120, new Vector2(300f, 150f), new Vector2(0f, CountDownY), bold: true);
+        echo = HudUi.Label(root, "CountDownEcho", 120, new Vector2(300f, 150f), new Vector2(0f, CountDownY), bold: true);
+        startText = HudUi.Label(root, "StartText", 34, new Vector2(900f, 50f), new Vector2(0f, CountDownY + 110f), bold: true);
         var goal = HudUi.Node(root, "Goal", new Vector2(1060f, 60f), new Vector2(0.5f, 1f), new Vector2(0f, -220f));
         goalBack = HudUi.Box(goal, "Back", new Vector2(1060f, 60f), Vector2.zero, new Color(0.08f, 0.22f, 0.5f, 0.8f), 16f);
         goalText = HudUi.Label(goal, "Text", 30, new Vector2(1020f, 56f), Vector2.zero, bold: true);

@@ -1,0 +1,125 @@
+using Client.BotMatch;
+using Client.Battle.Flow.Resume;
+using Client.Battle.Flow.Start;
+using Client.Foundation.UI.Dialogs;
+using Client.MatchMaking;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+using Simulation.Combat;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Battle.Replay;
+
+/// <summary>A battle the app stopped in is offered at the next start and goes on from its stored frame.</summary>
+public sealed class ResumeRoadTests : StartupTest
+{
+    public ResumeRoadTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private string StoredFile => Path.Combine(DataFolder, GameStateFileManager.MyGameFile + ".dat");
+
+    /// <summary>A watched king battle played until its resume file holds a frame a few seconds into play.</summary>
+    private void PlayUntilTheResumeFileIsWritten()
+    {
+        var setup = MatchSetup.Load(ContentRoot(), InGameMode.KING, []);
+        var plan = PlannedMatch.Prepare(setup, InGameMode.KING, 15, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        BattleEntry.Create(new BattleOrder(plan, InGameMode.KING, LocalPlay.Bot), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Assert.True(Host.RunUntil(() => GameStateFileManager.IsAlive && GameStateFileManager.Instance.Writes >= 2 && File.Exists(StoredFile), 60 * 120),
+            "the battle never left its resume file");
+    }
+
+    private static GameStateWrapper Stored(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return GameStateFile.Read(stream);
+    }
+
+    [Fact]
+    public void ABattleStoppedMidWayIsOfferedAtTheNextStartAndGoesOnFromItsFrameAsTheUninterruptedOneWould()
+    {
+        PlayUntilTheResumeFileIsWritten();
+        Restart();
+        var stored = Stored(StoredFile);
+        var match = ResumeMatchFile.Read(Path.Combine(DataFolder, ResumeMatchFile.Name + ".dat"));
+        Assert.True(stored.frameNumber > 300, $"the stored frame is {stored.frameNumber}");
+
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => DialogSystem.IsAlive && DialogSystem.Instance.IsShown && DialogSystem.Instance.IsYesNoPanelShown, 600), "no offer to go back into the battle");
+        driver.Frames(20);
+        driver.Click("Yes");
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.VerifiedFrame is { } f && f.Number >= stored.frameNumber + 300, 60 * 60),
+            "the battle never went on");
+
+        Assert.Equal(stored.frameNumber, NewGameController.OnScreen!.Runner!.InitialFrame);
+        var resumed = NewGameController.OnScreen!.VerifiedFrame!;
+        Assert.Equal(InGameMode.KING, match.Mode);
+        var config = RuntimeConfig.FromByteArray(match.Config);
+        var plan = MatchPlan.Of(config, ContentRoot(), out var problem) ?? throw new InvalidOperationException(problem);
+        using var uninterrupted = new LocalMatch(config, plan.Database, input: MatchPlan.Input());
+        while (uninterrupted.Frame.Number < resumed.Number)
+            uninterrupted.Tick();
+        Assert.Equal(uninterrupted.Frame.CalculateChecksum(), resumed.CalculateChecksum());
+    }
+
+    [Fact]
+    public void NoAtTheOfferLetsTheStoredBattleGo()
+    {
+        PlayUntilTheResumeFileIsWritten();
+        Restart();
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => DialogSystem.IsAlive && DialogSystem.Instance.IsShown && DialogSystem.Instance.IsYesNoPanelShown, 600), "no offer to go back into the battle");
+        driver.Frames(20);
+        driver.Click("No");
+        driver.Frames(30);
+
+        Assert.False(File.Exists(StoredFile));
+        Assert.False(File.Exists(Path.Combine(DataFolder, ResumeMatchFile.Name + ".dat")));
+        Assert.Null(NewGameController.OnScreen);
+    }
+
+    [Fact]
+    public void TheMatchFileKeepsTheSetUpModeSeatPlayerAndNamesByteForByte()
+    {
+        var match = new ResumeMatch([1, 2, 3, 4], InGameMode.KING, 3, true, ["BoldComet", "Zorro ñ", ""]);
+
+        var back = ResumeMatchFile.FromBytes(ResumeMatchFile.ToBytes(match));
+
+        Assert.Equal(match.Config, back.Config);
+        Assert.Equal((match.Mode, match.LocalSeat, match.PlayedByPerson), (back.Mode, back.LocalSeat, back.PlayedByPerson));
+        Assert.Equal(match.Names, back.Names);
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut")]
+    [InlineData("magic")]
+    [InlineData("trailing")]
+    [InlineData("mode")]
+    public void AMatchFileThatIsNotOneOfOursIsRefused(string kind)
+    {
+        var good = ResumeMatchFile.ToBytes(new ResumeMatch([9, 9], InGameMode.SOLO_SURVIVAL, 0, false, ["a"]));
+        var bytes = kind switch
+        {
+            "empty" => [],
+            "cut" => good[..^2],
+            "magic" => [0, .. good[1..]],
+            "trailing" => [.. good, 0],
+            _ => [.. good[..8], 0xFF, 0xFF, 0, 0, .. good[12..]],
+        };
+
+        Assert.Throws<Services.Serialization.SaveFormatException>(() => ResumeMatchFile.FromBytes(bytes));
+    }
+}
