@@ -3,6 +3,8 @@ using System.Globalization;
 using Client.Foundation.Core;
 using Client.Foundation.Util;
 using Client.MatchMaking;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Engine;
 using Services.Analytics;
@@ -28,6 +30,12 @@ public static class BattleEndAnalytics
 
     private static Client.Config.Catalogue.HeroItemConfig? HeroConfig(HeroType hero) =>
         Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.heroDataConfig?.GetHeroConfig(hero) : null;
+
+    /// <summary>The hero's season level (a hero never played stands at 1), its season points and the points its next level needs, from its saved record.</summary>
+    private static (int Level, int Points, int Required) HeroSeason(HeroType hero) =>
+        DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent?.GetHeroModel((int)hero) is { } record
+            ? (Math.Max(1, record.seasionLevel), record.seasonPoint, record.seasonPointRequire)
+            : (1, 0, 0);
 
     /// <summary>The battle-end event of a session with the two sides' totals; caught and logged on failure.</summary>
     public static void LogBattleEndNew(BattleEndSession session, int own, int enemy)
@@ -57,10 +65,20 @@ public static class BattleEndAnalytics
             }
             p.AddRange(
             [
-                new("BEResult_BattleLenght_BETitle", Join(session.Data.Result.ToString(), 0f, string.Concat(main.collections.Select(c => (int)c + "_")))),
+                new("BEResult_BattleLenght_BETitle", Join(session.Data.Result.ToString(), session.Data.BattleLength, string.Concat(main.collections.Select(c => (int)c + "_")))),
                 new("RSR_T1RP_T2RP_ES", Join(session.PartyMode == GameMode.RANKED ? r.result : 0, 1, realOthers, main.totalScoreFinish)),
                 new("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU", Join(r.battleKey, r.seasonPoint, r.exp, r.glory, r.battleKeyHero, r.battleKeyDevision, r.pigKey)),
+            ]);
+            if (user?.DicHeroDataModel.ContainsKey(main.heroType) == true)
+            {
+                var (level, points, required) = HeroSeason(main.heroType);
+                p.Add(new("HeroCurSLvl_HeroNewSLvl", Join(r.battleKeyHero > 0 ? level - 1 : level, level)));
+                p.Add(new("HeroSPoint_Bal", Join(points, required)));
+            }
+            p.AddRange(
+            [
                 new("BEBoostUsed", Join(Bit(r.isDoubleKey), Bit(r.isDoubleSeasonPoint), Bit(r.isDoubleExp), Bit(r.isDoubleGlory), 0)),
+                new("BoostLeft", user?.MainPlayer.boostData.LeftString() ?? new BoostData().LeftString()),
                 new("PreEvent_FR_WR", Join((service as AnalyticsHub)?.PrevEvent ?? "NONE", 0, battles > 0 ? (float)wins / battles : 0f)),
                 new("MS_ES_DS_ListBR", Join(own, enemy, Math.Abs(own - enemy), "none")),
                 new("TP_InGameMode_Skin_Ship", Join(trophies, (int)session.InGameMode, user?.MainPlayer.ingameInfo.skinId ?? 0, 0)),
