@@ -14,12 +14,15 @@ namespace Client.BattleEnd;
 
 /// <summary>
 /// The battle end's analytics: the "BattleEndNew" event when the reward screen opens (and "BattleEndNew" with the
-/// battle count for the first 20 battles) and the three battle resources credited.
+/// battle count for the first 20 battles), and the three battle resources credited reported as resource changes.
 /// Every report goes to the run's analytics service; a failure is logged and the screens go on.
 /// </summary>
 public static class BattleEndAnalytics
 {
-    public const string BattleEnd = "BattleEndNew", Resources = "Player_Resources";
+    /// <summary>A resource gained or spent: whether gained, the resource and amount, what it came from (and how many), and where.</summary>
+    public delegate void ResourceChangeReport(bool isAcquire, string mainResourceName, int mainResourceValue, string otherResourceName, int otherResourceValue, string placeName);
+
+    public const string BattleEnd = "BattleEndNew";
 
     /// <summary>The run's service; none outside a started client.</summary>
     private static IAnalyticsService? Service() => Object.FindObjectOfType<ClientRoot>()?.Services.Analytics;
@@ -96,16 +99,18 @@ public static class BattleEndAnalytics
         }
     }
 
+    /// <summary>Where resource changes are reported: the monetisation analytics, once the engagement managers are in.</summary>
+    public static ResourceChangeReport? ResourceChange { get; set; }
+
     /// <summary>The battle keys, pinata keys and season points the reward screen credited, each an acquisition from "Battle_End".</summary>
     public static void ReportResources(RewardBattleEnd r)
     {
         try
         {
-            if (Service() is not { } service)
+            if (ResourceChange is not { } report)
                 return;
             foreach (var (name, value) in new[] { ("Battle_Key", r.battleKey), ("Pig_Key", r.pigKey), ("Season_Point", r.seasonPoint) })
-                Send(service, Resources, [new("isAcquire", "True"), new("mainResource", name), new("mainValue", value.ToString(CultureInfo.InvariantCulture)),
-                    new("otherResource", "Battle_End"), new("otherValue", "1"), new("place", "Battle_End_Popup")]);
+                report(true, name, value, "Battle_End", 1, "Battle_End_Popup");
         }
         catch (Exception e)
         {

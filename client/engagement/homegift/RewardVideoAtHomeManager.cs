@@ -500,7 +500,10 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         var items = RewardVideoItems.GetListItem(bundle);
         Debug.Log("ad reward: home gift " + RewardVideoItems.Describe(items));
         if (items.Count > 0)
+        {
             Track(ADS_ACTION_TYPE.Claim, items[0].type.ToString(), items[0].quantity);
+            Analytics.EconomyManager.Instance.SendPlayerResourcesChange(true, items[0].type.ToString(), items[0].quantity, "Ads_Reward", 1, "Home_Screen");
+        }
         if (currentState == RewardVideoHomeState.SHOWING_REWARDED_VIDEO)
             CloseOffer(ads);
         ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);

@@ -2,11 +2,15 @@ namespace Client.Menu.Shop;
 
 /// <summary>
 /// The ad box is a tile of the daily-sale section: the shop makes the tile in its place and hands it to the ad box,
-/// which comes later in the start and runs it. Without ads the section has no such tile.
+/// which comes later in the start and runs it. Without ads the section has no such tile, and taking the free deal
+/// shows no interstitial.
 /// </summary>
 public static class ShopAdSpots
 {
     public const string AdBoxTileName = "AdBox";
 
     public static Action<ShopItemView>? AdBoxTile { get; set; }
+
+    /// <summary>The free daily deal was taken: the forced-interstitial step of the ads, if installed.</summary>
+    public static Action? AfterFreeDeal { get; set; }
 }

@@ -79,7 +79,8 @@ public sealed class BattleEndRoadTests : StartupTest
         var analytics = hub.Recent;
         var ended = Assert.Single(analytics.Events, e => e.Name == BattleEndAnalytics.BattleEnd);
         Assert.StartsWith(reward.battleKey + "_", ended["Key_Spoint_EXP_Glory_KHSTU_DU_PKRU"]);
-        Assert.Equal(["Battle_Key", "Pig_Key", "Season_Point"], analytics.Events.Where(e => e.Name == BattleEndAnalytics.Resources).Select(e => e["mainResource"]));
+        // the credited resources go to the monetisation analytics, which sends nothing: no event of theirs in the file
+        Assert.DoesNotContain(analytics.Events, e => e.Name == "Player_Resources");
         ui.Click("Home");
         flow.Reward.OnClickPlayAgain();
         flow.Reward.OnClickHome();
