@@ -39,10 +39,11 @@ public sealed class BattleEndRoadTests : StartupTest
     [Fact]
     public void TheSavedBattleLogKeepsTheBattlesTrophyChange()
     {
-        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
+        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var session = end.Current!.Session;
-        Assert.True(session.Data.Result != BattleEndResult.DRAW, "seed 3 drew: pick a seed that wins or loses");
+        // a new player's battles give the fixed win reward whatever the result, so the seed must win
+        Assert.True(session.Data.Result == BattleEndResult.WIN, "seed 1 did not win: pick a seed that wins");
 
         var log = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog!.listNew.Last();
         Assert.Equal(30 * (int)session.Data.Result, session.Reward.trophieChange);
