@@ -42,8 +42,8 @@ public sealed class ProfileScreensTests : StartupTest
         user.MainPlayer.playerMatch.win = 2;
         user.MainPlayer.playerMatch.tripleKill = 4;
         var oldName = user.MainPlayer.playerName;
-        // An account that has its one ticket still (the start's placeholder name is not counted here).
-        (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName) = (1, 0, false);
+        // a new player's start gave the placeholder name without spending the free ticket
+        Assert.Equal((1, 0, false), (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName));
 
         var profile = HomeProfile.OpenProfile(driver);
 
