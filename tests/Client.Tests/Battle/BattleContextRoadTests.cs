@@ -100,6 +100,19 @@ public sealed class BattleContextRoadTests : StartupTest
     }
 
     [Fact]
+    public void AForcedDisconnectInABattleShutsTheBattlesRunnerDown()
+    {
+        var entry = StartPastTheFirstBattles(InGameMode.TEAM_COLLECT_STAR, 1);
+        var battle = entry.Battle!;
+        Host.Step(1.0 / 60.0);
+        Assert.NotNull(battle.Runner);
+
+        Client.PlayerData.Accounts.BackendManager.Instance.ForceDisconnect(false);
+
+        Assert.Null(battle.Runner);
+    }
+
+    [Fact]
     public void EveryKillSuicideAndSuperStarTakenShowsInTheKillFeedOnce()
     {
         // This seed has kills, suicides and super stars taken.
