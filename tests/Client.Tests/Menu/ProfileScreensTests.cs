@@ -72,7 +72,13 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("Profile/Page0/Edits/ChangeName");
         Assert.True(DialogSystem.Instance.IsShown);
         Assert.Equal("49", DialogSystem.Instance.txtCurrency);
-        DialogSystem.Instance.OnClickOk();
+        // the price on the Ok button carries the gem icon beside it
+        driver.Frames(1);
+        var icon = Engine.Object.FindObjectOfType<Client.Foundation.UI.Dialogs.DialogView>()!.OkIcon!;
+        Assert.True(icon.enabled && icon.sprite is not null, "the price shows no currency icon");
+        // the price is the button that buys
+        Assert.Equal("49", driver.Find("DialogCanvas/Frame/Ok").GetComponentInChildren<Engine.UI.Text>()!.text);
+        driver.Click("DialogCanvas/Frame/Ok");
         driver.Frames(2);
         Assert.Equal(gems >= 49 ? gems - 49 : gems, user.Gems);
         Assert.Equal(gems >= 49, Engine.Object.FindObjectOfType<ChangeNamePopup>() is { IsOpen: true });
