@@ -164,7 +164,7 @@ public static class FiguresCommand
         };
         var holder = BotTally.LastHolderTeam(f);
         var wonByHolder = tally.SuperStarTakes > 0 && MatchSummary.WinnerOf(f) == "team " + holder;
-        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder, SeatsOf(f), dropped);
+        return new Match(MatchSummary.EndOf(f), tally.Ticks, tally.Kills, gathered, tally.SkillsCast, errors, threw, tally.SuperStarTakes, wonByHolder, SeatsOf(f, tally.Heroes), dropped);
     }
 
     /// <summary>What a mode seats, as the match-making seats it: "king: 8 seats, 8 teams of 1".</summary>
@@ -194,10 +194,10 @@ public static class FiguresCommand
         return [.. Enumerable.Range(0, Math.Min(seats, n)).Select(i => order[(first + i) % n])];
     }
 
-    private static List<Seat> SeatsOf(Frame f)
+    private static List<Seat> SeatsOf(Frame f, HeroTally heroes)
     {
         var winner = MatchSummary.WinnerOf(f);
-        return [.. MatchSummary.Of(f).Heroes.Select(h => new Seat(h.Hero, h.Team,
+        return [.. MatchSummary.Of(f, heroes).Heroes.Select(h => new Seat(h.Hero, h.Team,
             winner == "draw" ? 0.5 : winner == "team " + h.Team ? 1 : 0, h.Kills, h.Deaths, h.DamageDealt))];
     }
 

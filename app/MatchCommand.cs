@@ -89,10 +89,15 @@ public static class MatchCommand
             ? (start.SeatCount == 1 ? "1 bot" : Invariant($"{start.SeatCount} bots"))
             : (start.SeatCount == 1 ? "1 hero on a scripted stick" : Invariant($"{start.SeatCount} heroes on scripted sticks"));
         output.WriteLine(Invariant($"match {parsed.ModeName} on {start.Map.Name}, seed {parsed.Seed}: {seats}"));
+        var tally = new HeroTally();
+        tally.AttachTo(match.Runner);
         var limit = parsed.Ticks ?? DefaultTickLimit;
         for (var tick = 0; tick < limit && !IsOver(match.Frame); tick++)
+        {
             match.Tick();
-        ReportResult(match.Frame, setup, output);
+            tally.SampleCasts(match.Frame);
+        }
+        ReportResult(match.Frame, tally, setup, output);
         return parsed.Record is { } file ? ReplayCommand.Write(file, match.Runner.Recording!, output, errors) : ExitCodes.Done;
     }
 
@@ -132,9 +137,9 @@ public static class MatchCommand
     /// <summary>The last line of a match: the final frame's checksum, as a replay of it prints it too.</summary>
     public static string ChecksumLine(ulong checksum) => Invariant($"checksum {checksum:x16}");
 
-    private static void ReportResult(Frame f, MatchSetup setup, TextWriter output)
+    private static void ReportResult(Frame f, HeroTally tally, MatchSetup setup, TextWriter output)
     {
-        var summary = MatchSummary.Of(f);
+        var summary = MatchSummary.Of(f, tally);
         output.WriteLine(Invariant($"ended at tick {f.Number} in {summary.State}"));
         output.WriteLine($"ended {MatchSummary.Describe(MatchSummary.EndOf(f), summary.Mode)}");
         // Survival and practice keep no team score.

@@ -3,6 +3,8 @@ using System.Globalization;
 using Client.Foundation.Core;
 using Client.Foundation.Util;
 using Client.MatchMaking;
+using Client.PlayerData.Accounts;
+using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Engine;
 using Services.Analytics;
@@ -12,12 +14,15 @@ namespace Client.BattleEnd;
 
 /// <summary>
 /// The battle end's analytics: the "BattleEndNew" event when the reward screen opens (and "BattleEndNew" with the
-/// battle count for the first 20 battles) and the three battle resources credited.
+/// battle count for the first 20 battles), and the three battle resources credited reported as resource changes.
 /// Every report goes to the run's analytics service; a failure is logged and the screens go on.
 /// </summary>
 public static class BattleEndAnalytics
 {
-    public const string BattleEnd = "BattleEndNew", Resources = "Player_Resources";
+    /// <summary>A resource gained or spent: whether gained, the resource and amount, what it came from (and how many), and where.</summary>
+    public delegate void ResourceChangeReport(bool isAcquire, string mainResourceName, int mainResourceValue, string otherResourceName, int otherResourceValue, string placeName);
+
+    public const string BattleEnd = "BattleEndNew";
 
     /// <summary>The run's service; none outside a started client.</summary>
     private static IAnalyticsService? Service() => Object.FindObjectOfType<ClientRoot>()?.Services.Analytics;
@@ -28,6 +33,12 @@ public static class BattleEndAnalytics
 
     private static Client.Config.Catalogue.HeroItemConfig? HeroConfig(HeroType hero) =>
         Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.heroDataConfig?.GetHeroConfig(hero) : null;
+
+    /// <summary>The hero's season level (a hero never played stands at 1), its season points and the points its next level needs, from its saved record.</summary>
+    private static (int Level, int Points, int Required) HeroSeason(HeroType hero) =>
+        DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent?.GetHeroModel((int)hero) is { } record
+            ? (Math.Max(1, record.seasionLevel), record.seasonPoint, record.seasonPointRequire)
+            : (1, 0, 0);
 
     /// <summary>The battle-end event of a session with the two sides' totals; caught and logged on failure.</summary>
     public static void LogBattleEndNew(BattleEndSession session, int own, int enemy)
@@ -57,10 +68,20 @@ public static class BattleEndAnalytics
             }
             p.AddRange(
             [
-                new("BEResult_BattleLenght_BETitle", Join(session.Data.Result.ToString(), 0f, string.Concat(main.collections.Select(c => (int)c + "_")))),
+                new("BEResult_BattleLenght_BETitle", Join(session.Data.Result.ToString(), session.Data.BattleLength, string.Concat(main.collections.Select(c => (int)c + "_")))),
                 new("RSR_T1RP_T2RP_ES", Join(session.PartyMode == GameMode.RANKED ? r.result : 0, 1, realOthers, main.totalScoreFinish)),
                 new("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU", Join(r.battleKey, r.seasonPoint, r.exp, r.glory, r.battleKeyHero, r.battleKeyDevision, r.pigKey)),
+            ]);
+            if (user?.DicHeroDataModel.ContainsKey(main.heroType) == true)
+            {
+                var (level, points, required) = HeroSeason(main.heroType);
+                p.Add(new("HeroCurSLvl_HeroNewSLvl", Join(r.battleKeyHero > 0 ? level - 1 : level, level)));
+                p.Add(new("HeroSPoint_Bal", Join(points, required)));
+            }
+            p.AddRange(
+            [
                 new("BEBoostUsed", Join(Bit(r.isDoubleKey), Bit(r.isDoubleSeasonPoint), Bit(r.isDoubleExp), Bit(r.isDoubleGlory), 0)),
+                new("BoostLeft", user?.MainPlayer.boostData.LeftString() ?? new BoostData().LeftString()),
                 new("PreEvent_FR_WR", Join((service as AnalyticsHub)?.PrevEvent ?? "NONE", 0, battles > 0 ? (float)wins / battles : 0f)),
                 new("MS_ES_DS_ListBR", Join(own, enemy, Math.Abs(own - enemy), "none")),
                 new("TP_InGameMode_Skin_Ship", Join(trophies, (int)session.InGameMode, user?.MainPlayer.ingameInfo.skinId ?? 0, 0)),
@@ -78,16 +99,18 @@ public static class BattleEndAnalytics
         }
     }
 
+    /// <summary>Where resource changes are reported: the monetisation analytics, once the engagement managers are in.</summary>
+    public static ResourceChangeReport? ResourceChange { get; set; }
+
     /// <summary>The battle keys, pinata keys and season points the reward screen credited, each an acquisition from "Battle_End".</summary>
     public static void ReportResources(RewardBattleEnd r)
     {
         try
         {
-            if (Service() is not { } service)
+            if (ResourceChange is not { } report)
                 return;
             foreach (var (name, value) in new[] { ("Battle_Key", r.battleKey), ("Pig_Key", r.pigKey), ("Season_Point", r.seasonPoint) })
-                Send(service, Resources, [new("isAcquire", "True"), new("mainResource", name), new("mainValue", value.ToString(CultureInfo.InvariantCulture)),
-                    new("otherResource", "Battle_End"), new("otherValue", "1"), new("place", "Battle_End_Popup")]);
+                report(true, name, value, "Battle_End", 1, "Battle_End_Popup");
         }
         catch (Exception e)
         {

@@ -37,7 +37,14 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
     /// <summary>The kill runs of the battle now running (or just ended).</summary>
     public KillStreakRecorder Runs { get; } = new();
 
-    public void Watch(SimRunner runner) => Runs.AttachTo(runner);
+    /// <summary>The damage and the play time of the battle now running (or just ended).</summary>
+    public HeroTally Heroes { get; } = new();
+
+    public void Watch(SimRunner runner)
+    {
+        Runs.AttachTo(runner);
+        Heroes.AttachTo(runner);
+    }
 
     /// <summary>The screens for a battle end waiting for them; opened on its own, the scene says where battles come from.</summary>
     public void BuildScene(Scene scene)
@@ -58,9 +65,10 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
             return;
         }
         var seat = LocalSeat(match);
-        var data = Data(MatchSummary.Of(final), match, seat, Runs, SuperStarSeats(final));
+        var data = Data(MatchSummary.Of(final, Heroes), match, seat, Runs, SuperStarSeats(final), Heroes, BattleLength(final, Heroes));
         BattleEndAds.OnGameOver?.Invoke();
         Runs.Detach();
+        Heroes.Detach();
         var party = NetManager.IsAlive ? NetManager.Instance.Parties.partyController : new PartyController(GameMode.RANKED, match.PartyMode);
         party.inGameMode = match.PartyMode;
         var main = data.BaseScoreMode.GetMainData();
@@ -87,8 +95,16 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
     public static int LocalSeat(BattleMatch match) =>
         match.LocalPlayerIndex >= 0 && match.LocalPlayerIndex < match.Players.Length ? match.Players[match.LocalPlayerIndex].index : match.WatchedSeat;
 
-    /// <summary>The result of a finished match as the local seat sees it.</summary>
-    public static GameOverData Data(MatchSummary summary, BattleMatch? match, int localSeat, KillStreakRecorder? runs = null, IReadOnlySet<int>? superStars = null)
+    /// <summary>The mode's play time where the mode counts one, else the time from the start of play to the end.</summary>
+    public static float BattleLength(Frame final, HeroTally heroes) =>
+        final.GameData() is { PlayingTime.RawValue: > 0 } mode ? mode.PlayingTime.AsFloat : heroes.PlaySeconds(final).AsFloat;
+
+    /// <summary>
+    /// The result of a finished match as the local seat sees it; each seat's damage by source and damage taken from
+    /// <paramref name="heroes"/>, or without it the summary's damage dealt alone.
+    /// </summary>
+    public static GameOverData Data(MatchSummary summary, BattleMatch? match, int localSeat, KillStreakRecorder? runs = null, IReadOnlySet<int>? superStars = null,
+        HeroTally? heroes = null, float battleLength = 0f)
     {
         var store = ScoreManager.ModeFor(summary.Mode, 1f) ?? new BaseScoreMode();
         store.mode = summary.Mode;
@@ -123,19 +139,31 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
                 levelCur = h.Level,
                 skill1 = record?.skillType1 ?? SkillType.SHIELD,
                 skill2 = record?.skillType2 ?? SkillType.SHIELD,
-                questData = { TotalDamage = h.DamageDealt },
+                skillFury = FurySkill(h.Hero),
                 hasSuperStar = superStars?.Contains(h.Seat) ?? false,
                 totalExpTaked = TotalExp(h.Level),
             });
-            runs?.Fill(h.Seat, store.listScore[^1]);
+            var line = store.listScore[^1];
+            if (heroes is null)
+                line.questData.TotalDamage = h.DamageDealt;
+            else
+            {
+                foreach (var (skill, damage) in heroes.DamageBySkill(h.Seat))
+                    line.DoDealDamage(damage, skill);
+                line.questData.totalDamageTaken = heroes.DamageTaken(h.Seat);
+            }
+            runs?.Fill(h.Seat, line);
         }
         store.mainPlayer = store.listScore.Find(p => p.isMain);
         if (store is SurvivalScoreMode survival)
             survival.LocalPlace = () => local?.Place;
         var result = store.GetResultEndGame(team, summary.Heroes.Count, ScoreManager.PlayersPerTeam(summary.Mode));
         BattleTitles.Decide(store, result, match?.PartyMode ?? summary.Mode);
-        return new GameOverData { Result = result, TeamId = team, BaseScoreMode = store };
+        return new GameOverData { Result = result, TeamId = team, BaseScoreMode = store, BattleLength = battleLength };
     }
+
+    private static SkillType FurySkill(HeroType hero) =>
+        GameDataConfig.IsAlive ? GameDataConfig.Instance.heroDataConfig?.GetHeroConfig(hero)?.furySkill ?? SkillType.NONE : SkillType.NONE;
 
     /// <summary>The experience a hero reached its level with; 0 without the match tables.</summary>
     private static int TotalExp(int level) =>

@@ -22,4 +22,7 @@ public sealed class GameOverData
     public BattleEndResult Result { get; init; }
     public TeamId TeamId { get; init; }
     public BaseScoreMode BaseScoreMode { get; init; } = new();
+
+    /// <summary>Seconds the battle was played: its mode's play time, or for a mode without one the time from the start of play to the end.</summary>
+    public float BattleLength { get; init; }
 }

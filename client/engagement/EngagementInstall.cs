@@ -39,6 +39,9 @@ public static class EngagementInstall
     public static void Install(GameObject managers, StartupScenes scenes)
     {
         InstallAnalytics(managers, scenes);
+        managers.AddComponent<AttributionSettings>();
+        managers.AddComponent<AttributionAnalytics>();
+        BattleEndAnalytics.ResourceChange = managers.AddComponent<EconomyManager>().SendPlayerResourcesChange;
         managers.AddComponent<UserOfflineNotiManager>();
         managers.AddComponent<Videos.VideoDataManager>();
         managers.AddComponent<Videos.VideoManager>();
@@ -78,6 +81,7 @@ public static class EngagementInstall
         HomeAdSpots.GiftSpot = (parent, anchor, offset) => RewardVideoAtHomeManager.Build(parent, anchor, offset);
         HomeAdSpots.CrossPromoSpot = (parent, anchor, offset) => CrossPromo.ButtonCrossAds.Build(parent, anchor, offset);
         ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
+        ShopAdSpots.AfterFreeDeal = () => ShowForcedThen(() => { });
         HowToPlaySpots.Hero = hero => Videos.PUHowToPlay.ShowFor(hero);
         HowToPlaySpots.Skill = skill => Videos.PUHowToPlay.ShowFor(skill);
         ProfileSpots.Invite = () => Social.PUInviteFriendRewards.Show();
@@ -91,6 +95,7 @@ public static class EngagementInstall
                 UserAdsManager.Instance.OnPlayerFinishBattle();
         };
         BattleEndAds.BeforeLeavingRewards = ShowForcedThen;
+        POpenBox.AfterBoxRevealed = () => ShowForcedThen(() => { });
         // The new-player gift is given once: the ad state keeps the time it was opened, which starts the local ad clock.
         scenes.Rewards.NewPlayerGiftOpened = () => UserAdsManager.IsAlive && UserAdsManager.Instance.Model is { dateStartPlayGame: > 0 };
         scenes.Rewards.MarkNewPlayerGiftOpened = () =>

@@ -24,6 +24,11 @@ public sealed class POpenBox : MonoBehaviour
     private Text? _nameText;
     private Image? _burst;
 
+    /// <summary>After a box's reveal has credited everything: the forced-interstitial step of the ads, if installed.</summary>
+    public static Action? AfterBoxRevealed { get; set; }
+
+    private int _boxId;
+
     public BoxType boxType { get; private set; }
     public bool IsOpen { get; private set; }
     public bool BoxShown { get; private set; }
@@ -60,6 +65,7 @@ public sealed class POpenBox : MonoBehaviour
         _items = [.. items];
         IsOpen = true;
         gameObject.SetActive(true);
+        _boxId = battleBoxId;
         boxType = (BoxType)Math.Max(0, battleBoxId);
         if (!isKept)
             ItemCrediting.Keep(_items, Source);
@@ -126,8 +132,16 @@ public sealed class POpenBox : MonoBehaviour
         ClosePopup();
         var done = _onTotalClose;
         _onTotalClose = null;
-        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() => done?.Invoke()).ShowKept(_items, Source);
+        var afterwards = WantsForcedAd(_boxId) ? AfterBoxRevealed : null;
+        Reveal = POpenCard.Create(transform.parent).OnTotalClosePopup(() =>
+        {
+            done?.Invoke();
+            afterwards?.Invoke();
+        }).ShowKept(_items, Source);
     }
+
+    /// <summary>The boxes after whose reveal a forced interstitial may come: the real boxes, not the ad boxes nor a home gift.</summary>
+    public static bool WantsForcedAd(int battleBoxId) => battleBoxId is >= (int)BoxType.PAPER_BOX and <= (int)BoxType.BOX_NEW_ARRIVAL_PACK_SHOP and not (int)BoxType.BOX_ADS;
 
     private string Source => "BattleBox" + boxType;
 

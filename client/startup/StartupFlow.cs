@@ -42,6 +42,8 @@ public sealed class StartupFlow : IStartupFlow
         _screen.UnlockScreen();
         _screen.UnloadFindMatch(false);
         _screen.Context.DespawnWorldGameOver();
+        // the battle's runner stops before the room is left, so nothing steps a match that has no room
+        _screen.Context.ShutdownRunners();
         _screen.Context.ResetMatchAndLeaveRoom(isWantToReconnect);
     }
 

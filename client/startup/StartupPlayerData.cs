@@ -129,17 +129,42 @@ public sealed class StartupPlayerData
     {
         if (hub.skinConfig is not { } skins)
             return;
+        SeePlayer(skins);
+        skins.UnlockedNewSkin(skin, source);
+    }
+
+    /// <summary>
+    /// The skin table reads the applied account's skins: its owned and selected skins, and who saves, credits and logs
+    /// an unlock. Run after every account is applied, so a skin unlocked in an earlier run reads unlocked.
+    /// </summary>
+    public static void ShowSkinsThePlayer()
+    {
+        if (GameDataConfig.IsAlive && GameDataConfig.Instance.skinConfig is { } skins && ApplicationUser.IsAlive)
+            skins.SeePlayer(PlayerOf(skins));
+    }
+
+    private static void SeePlayer(Client.Config.Catalogue.SkinConfig skins)
+    {
+        if (!ReferenceEquals(skins.Player.arraySkinUnlock, ApplicationUser.Instance.DtShop.arraySkinUnlock))
+            skins.SeePlayer(PlayerOf(skins));
+    }
+
+    private static Client.Config.Catalogue.SkinPlayerState PlayerOf(Client.Config.Catalogue.SkinConfig skins)
+    {
         var user = ApplicationUser.Instance;
         var player = skins.Player;
         player.arraySkinUnlock = user.DtShop.arraySkinUnlock;
         player.dtSkinPlayer = DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.dtSkinPlayer ?? player.dtSkinPlayer : player.dtSkinPlayer;
+        player.arraySkinSelected = [.. user.DtShop.arraySkinSelected.Select(p => new Client.Config.Catalogue.SkinSelectedParam(p.heroId, p.skinSelectedId))];
         player.SaveAccount = () =>
         {
             if (DataOfflineManager.IsAlive)
                 DataOfflineManager.Instance.Save();
         };
-        player.LogUnlock = (item, from) => user.Context.Reports.LogUnlockOrUpgrade(1, "Skin", item, 0, 0, 0, 0, from);
-        skins.UnlockedNewSkin(skin, source);
+        player.AddSkin = skin => user.MainPlayer.assetOfPlayer.AddSkin(skin,
+            id => skins.GetSkinConfig(id)?.skinRare ?? Client.Foundation.Util.SkinRare.DEFAULT, skins.GetPriceByRare);
+        player.LogUnlock = (item, source) => user.Context.Reports.LogUnlockOrUpgrade(1, "Skin", item, 0, 0, 0, 0, source);
+        return player;
     }
 
     private static string PlaceholderName()

@@ -76,7 +76,11 @@ public sealed class StartupScenes
         foreach (var name in SceneOrder[2..])
             scenes.Register(name, BuilderOf(name));
         Accounts.IsDatabaseLoaded = () => Cloud.IsDatabaseLoaded;
-        Accounts.ApplyAccount = account => account.ParseData();
+        Accounts.ApplyAccount = account =>
+        {
+            account.ParseData();
+            StartupPlayerData.ShowSkinsThePlayer();
+        };
         Accounts.CloudAccountChanged = Cloud.AccountChanged;
         WireBundles();
         WireRewards();

@@ -122,9 +122,6 @@ public static unsafe partial class EntityHealthOps
             return;
         SkillButtonHooks.ReduceCoundownWhenDealDamage(f, ref attacker, damageDetail);
         attacker.ResetStatus(f);
-        // Only the health the hit could take counts, so a finishing blow is not booked at its full size.
-        if (damageDetail.Damage > FP.Zero)
-            attacker.HeroScore.damageDealt += FP.Min(damageDetail.Damage, heroHit.EntityHealthComponent.CurrentHealth);
         HeroOps.DamageForAssist(f, attackerRef, ref heroHit);
         if (heroHit.Fields.IsBot)
             HealthTargetHooks.NotifyBrainOfHit(f, heroHit.Fields.BrainInControl, attackerRef);

@@ -13,8 +13,8 @@ public sealed record MatchSummary(GameState State, InGameMode Mode, int BlueScor
 
     public static unsafe InGameMode ModeOf(Frame f) => (InGameMode)f.Global->gameController.gameMode;
 
-    /// <summary>Heroes in seat order.</summary>
-    public static unsafe MatchSummary Of(Frame f)
+    /// <summary>Heroes in seat order; damage and casts from <paramref name="tally"/>, 0 without it.</summary>
+    public static unsafe MatchSummary Of(Frame f, HeroTally? tally = null)
     {
         var heroes = new List<HeroLine>();
         var it = f.GetAllHeroes();
@@ -24,8 +24,9 @@ public sealed record MatchSummary(GameState State, InGameMode Mode, int BlueScor
             ref var score = ref hero->HeroScore;
             ref var survival = ref hero->SurvivalInfor;
             var picked = survival.skillUpgradeItemsPicked + survival.atkSpeedItemsPicked + survival.dmgItemsPicked + survival.hpItemsPicked;
-            heroes.Add(new HeroLine(hero->Fields.index, (HeroType)hero->Fields.HeroType, hero->EntityHealthComponent.TeamId, hero->Transform2D.Position,
-                hero->HeroUpgrade.Level, score.Kill, score.Death, score.Assist, score.Score, score.damageDealt.AsInt, score.skillsCast,
+            var seat = hero->Fields.index;
+            heroes.Add(new HeroLine(seat, (HeroType)hero->Fields.HeroType, hero->EntityHealthComponent.TeamId, hero->Transform2D.Position,
+                hero->HeroUpgrade.Level, score.Kill, score.Death, score.Assist, score.Score, tally?.DamageDealt(seat) ?? 0, tally?.SkillsCast(seat) ?? 0,
                 score.currentStars, score.totalStar, picked, survival.CurrentPlace));
         }
         heroes.Sort((a, b) => a.Seat.CompareTo(b.Seat));

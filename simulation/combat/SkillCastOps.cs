@@ -44,10 +44,7 @@ public static unsafe class SkillCastOps
         hero->Weapon.AngleFire = rotation;
         skill->Fields.SkillUpgrade = slot->SkillUpgrade;
         if (data.skillType != SkillType.WEAPON_SKILL)
-        {
             slot->SkillUsing = skill->Ref;
-            hero->HeroScore.skillsCast++;
-        }
         CastingSkill(f, hero, data, skill, slot->LevelUpgrade);
         return skill;
     }

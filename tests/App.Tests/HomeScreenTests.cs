@@ -59,7 +59,16 @@ public class HomeScreenTests
             Assert.Matches("^[0-9]+_[0-9]+_[A-Z_]+_[A-Z_]+$", end.GetProperty("HeroName_Level_Type_Rarity").GetString());
             Assert.Contains(end.GetProperty("Network_status").GetString(), new[] { "Online", "Offline" });
             Assert.Equal(names.IndexOf("Network_status") - 1, names.IndexOf("matchId"));
+            // the hero's season, the boosts left, and the battle's true damage taken and length from the match
+            var at = (string key) => names.IndexOf(key);
+            Assert.True(at("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU") + 1 == at("HeroCurSLvl_HeroNewSLvl") && at("HeroSPoint_Bal") + 1 == at("BEBoostUsed")
+                && at("BEBoostUsed") + 1 == at("BoostLeft") && at("BoostLeft") + 1 == at("PreEvent_FR_WR"), string.Join(",", names));
+            Assert.Matches("^[0-9]+_[0-9]+$", end.GetProperty("HeroCurSLvl_HeroNewSLvl").GetString());
+            Assert.Matches("^[0-9]+_[0-9]+_[0-9]+_[0-9]+_[0-9]+$", end.GetProperty("BoostLeft").GetString());
+            Assert.True(float.Parse(end.GetProperty("BEResult_BattleLenght_BETitle").GetString()!.Split('_')[1], System.Globalization.CultureInfo.InvariantCulture) >= 60f);
         }
+        // the idle hero is shot at in some of the six battles
+        Assert.Contains(events.Where(e => Name(e) == "BattleEndNew"), e => e.GetProperty("params").GetProperty("HeroDMGIn_HeroDMGOut").GetString()!.Split('_')[0] != "0");
         // The home shows seven times, the prediction event goes once, with the battles played when the settings came in.
         var predict = Assert.Single(events, e => Name(e) == "Prediction_Result").GetProperty("params");
         Assert.Equal(("0", "False"), (predict.GetProperty("Battle_Number").GetString(), predict.GetProperty("churnPredict").GetString()));

@@ -64,9 +64,9 @@ public class RosterCastsTests(ITestOutputHelper output)
             using var start = PlannedMatch.Open(setup, mode, lineUp.Seed, heroes, out var problem, out _)
                 ?? throw new InvalidOperationException(problem);
             Assert.True(start.Bots);
-            for (var t = 0; t < MatchCommand.DefaultTickLimit && MatchSummary.StateOf(start.Match.Frame) != GameState.GameOver; t++)
-                start.Match.Tick();
-            foreach (var hero in MatchSummary.Of(start.Match.Frame).Heroes)
+            var tally = new ModeTally(start.Match);
+            tally.PlayToTheEnd(MatchCommand.DefaultTickLimit);
+            foreach (var hero in MatchSummary.Of(start.Match.Frame, tally.Heroes).Heroes)
             {
                 casts.AddOrUpdate(hero.Hero, hero.SkillsCast, (_, n) => n + hero.SkillsCast);
                 played.AddOrUpdate(hero.Hero, 1, (_, n) => n + 1);

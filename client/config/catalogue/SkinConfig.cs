@@ -19,6 +19,15 @@ public sealed class SkinConfig
     /// <summary>The player whose skins count; an empty player until one is handed in.</summary>
     public SkinPlayerState Player { get; set; } = new();
 
+    /// <summary>Hands in the player whose skins count; the unlocked marks and selections are read again from it.</summary>
+    public void SeePlayer(SkinPlayerState player)
+    {
+        Player = player;
+        dicSkinConfig = null;
+        dicSkinInfo = null;
+        dicSkinSelected = null;
+    }
+
     public Dictionary<HeroType, SkinItemConfig> DicSkinConfig => dicSkinConfig ??= BuildSkinConfig();
 
     public Dictionary<int, SkinConfigInfo> DicSkinInfo => dicSkinInfo ??= BuildSkinInfo();

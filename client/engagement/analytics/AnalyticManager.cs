@@ -187,6 +187,9 @@ public sealed class AnalyticManager : MonoSingleton<AnalyticManager>, IAnalytics
         Send("Connection_lost", map);
     });
 
+    public void LogConnectionLost(bool isWarning, string source, int count) =>
+        LogConnectionLost(User?.MainPlayer.status ?? PlayerStatus.NONE, isWarning, source, count);
+
     public void CheckCountConnectionLostWhenHome()
     {
         if (countConnectionLost <= 0)

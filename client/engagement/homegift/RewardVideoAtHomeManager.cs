@@ -58,6 +58,12 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     /// <summary>The random-gift variant: a surprise gift from the kind's pool, shown on the watch pop-up the first times.</summary>
     public bool IsRandomGiftVariant => PickerType == 1;
 
+    /// <summary>The stars variant: the auto-pick gift with a strip of one to five stars that set the amount.</summary>
+    public bool IsStarsVariant => PickerType == AdGiftStars.StarsPicker;
+
+    /// <summary>The star strip, shown in the stars variant only.</summary>
+    public AdGiftStars adGiftStar = null!;
+
     // the choice and random-gift variants keep the plain picker's pools, presentation and reminder
     private bool UsesBasePicker => IsChoiceVariant || IsRandomGiftVariant;
 
@@ -88,6 +94,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         var badge = UiFactory.Panel(card.transform, "FreeBadge", new Vector2(120f, 44f), HomeLook.Confirm, 22f, new Vector2(-200f, 46f));
         badge.raycastTarget = false;
         view._free = HomeLook.Label(badge.transform, "FreeText", LocalizeDrelMgr.GetWork(ELDrel.HOME_GIFT_FREE), 24, new Vector2(120f, 44f), Vector2.zero, Color.white, bold: true);
+        view.adGiftStar = AdGiftStars.Build(card.transform, new Vector2(100f, -58f));
         view.ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
         return view;
     }
@@ -116,6 +123,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
     {
         if (Ads is { } ads)
             PickerType = ads.GetPickerHomeGiftType();
+        adGiftStar.bgStarGO.SetActive(IsStarsVariant);
         currentState = RewardVideoHomeState.WAITING_NEXT_REWARD_VIDEO;
         curAdType = AdType.NONE;
         ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
@@ -265,7 +273,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         var info = UserAdsManager.Info;
         if (info.lastTimeGetPremiumRewardedVideoInHome < 1 || AdClock.IsNewDate(info.lastTimeGetPremiumRewardedVideoInHome))
             return 2;
-        if (info.curTimesGetPremiumRewardedVideoInHome >= GetMaxPremiumGiftsCanClaimInDay(segment, IsSpender))
+        if (info.curTimesGetPremiumRewardedVideoInHome >= (IsStarsVariant ? 1 : GetMaxPremiumGiftsCanClaimInDay(segment, IsSpender)))
             return 0;
         return AdClock.GetLocalDateNowTotalSeconds() - info.lastTimeGetPremiumRewardedVideoInHome >= UserAdsManager.Setting.TIME_TO_GET_NEXT_PREMIUM_REWARDED_VIDEO ? 1 : 0;
     }
@@ -279,8 +287,14 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         _ => HomeAdGiftType.NORMAL,
     };
 
-    /// <summary>The amount of a non-premium coin, gem or key gift: a whole number from the lower bound up to, not including, the upper.</summary>
-    public int GetAdGiftValue(int min, int max) => EngineRandom.Range(min, max);
+    /// <summary>
+    /// The amount of a non-premium coin, gem or key gift: a whole number from the lower bound up to, not including, the
+    /// upper; in the stars variant the lower bound at one star up to the upper at five, without chance.
+    /// </summary>
+    public int GetAdGiftValue(int min, int max) => IsStarsVariant ? AdGiftStars.ValueAt(min, max, GiftsToday) : EngineRandom.Range(min, max);
+
+    /// <summary>The after-battle and interval gifts offered today: the stars variant's count.</summary>
+    private static int GiftsToday => Ads is { } ads ? ads.Model.currentRewardVideosAppearAfterBattle + ads.Model.currentRewardVideosAppearAfterInterval : 0;
 
     public IReadOnlyList<HomeRewardGiftConfig> PoolOf(HomeAdGiftType kind) =>
         UsesBasePicker ? GetRandomGifts(kind) ?? []
@@ -315,6 +329,12 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         }
         MenuIcons.Apply(_icon, IconOf(GetItemByIndexSelected(ads.Model.randomNormalGiftLocalIndex)));
         _title.text = LocalizeDrelMgr.GetWork(CurHomeGiftType == HomeAdGiftType.PREMIUM ? ELDrel.HOME_GIFT_PREMIUM : ELDrel.HOME_GIFT_TITLE);
+        if (!IsStarsVariant)
+            return;
+        if (CurHomeGiftType == HomeAdGiftType.PREMIUM)
+            adGiftStar.SetActiveAll(true);
+        else
+            adGiftStar.SetLevelStars(GiftsToday);
     }
 
     public static string IconOf(TypeItemInGame kind) => kind switch
@@ -501,7 +521,10 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         var items = RewardVideoItems.GetListItem(bundle);
         Debug.Log("ad reward: home gift " + RewardVideoItems.Describe(items));
         if (items.Count > 0)
+        {
             Track(ADS_ACTION_TYPE.Claim, items[0].type.ToString(), items[0].quantity);
+            Analytics.EconomyManager.Instance.SendPlayerResourcesChange(true, items[0].type.ToString(), items[0].quantity, "Ads_Reward", 1, "Home_Screen");
+        }
         if (currentState == RewardVideoHomeState.SHOWING_REWARDED_VIDEO)
             CloseOffer(ads);
         ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);

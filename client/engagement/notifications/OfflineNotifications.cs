@@ -247,7 +247,36 @@ public sealed class OfflineNewSpecialNotify(NotifyContext context, Func<IEnumera
     }
 }
 
-/// <summary>Weekly messages: no message records ship, so it posts nothing; it still cancels every weekly id.</summary>
+/// <summary>The weekly messages, day by day; no such records ship, so nothing fills one.</summary>
+public sealed class RepeatLocalNotifcation
+{
+    public bool IsUseRepeatLocalNotification;
+    public List<RepeatLocalMessageInDay>? ListMessages;
+}
+
+/// <summary>One day's weekly messages: 1 Monday … 6 Saturday, 0 or 7 Sunday.</summary>
+public sealed class RepeatLocalMessageInDay
+{
+    public int DayOfWeek;
+    public List<RepeatLocalMessage> messagesShow = [];
+}
+
+/// <summary>A weekly message: shown at an hour of its day, once the app has been away some hours.</summary>
+public sealed class RepeatLocalMessage
+{
+    /// <summary>Hours the app must have been away before it may show.</summary>
+    public int TimeOfflineToShowNotify;
+
+    /// <summary>Hour of the day, 0 to 23.</summary>
+    public int TimeShowNotify;
+
+    public string Message = "";
+}
+
+/// <summary>
+/// Weekly messages: no message records ship and its background step posts nothing (nothing asks for the weekly
+/// computation); it still cancels every weekly id.
+/// </summary>
 public sealed class OfflineRepeatNotification(NotifyContext context) : BaseOffineNotify(context)
 {
     public const int RepeatNotifyID = 100;
@@ -260,6 +289,38 @@ public sealed class OfflineRepeatNotification(NotifyContext context) : BaseOffin
     {
         for (var day = 1; day <= 7; day++)
             Cancel(day * 100 + 7, day * 100 + 12, day * 100 + 19);
+    }
+
+    /// <summary>Posts every message of the records at its next hour of its day this week or the next.</summary>
+    public void CaculateMessageToShowInWeek(RepeatLocalNotifcation? repeatLocalNotification)
+    {
+        if (repeatLocalNotification is not { IsUseRepeatLocalNotification: true, ListMessages: { } days })
+            return;
+        foreach (var day in days)
+        {
+            foreach (var message in day.messagesShow)
+                SendRepeatNotificationInWeek(day.DayOfWeek == 0 ? 7 : day.DayOfWeek, message);
+        }
+    }
+
+    /// <summary>Monday 00:00 of the week of <paramref name="now"/>.</summary>
+    public static DateTime StartOfWeek(DateTime now) => now.Date.AddDays(-(((int)now.DayOfWeek + 6) % 7));
+
+    /// <summary>The id of a message: its day (Sunday 7) times 100 plus 7 (morning), 12 (12:00 to 18:00) or 19 (evening).</summary>
+    public static int IdOf(int day, int hour) => (day == 0 ? 7 : day) * 100 + (hour < 12 ? 7 : hour <= 18 ? 12 : 19);
+
+    /// <summary>
+    /// The message's hour on its day of this week; moved a week on when that is past, when the day already counts
+    /// more than two notifications or when it comes before the app has been away long enough.
+    /// </summary>
+    public void SendRepeatNotificationInWeek(int day, RepeatLocalMessage message)
+    {
+        var now = Context.LocalNow();
+        var target = StartOfWeek(now).AddDays(day - 1).AddHours(message.TimeShowNotify);
+        var crowded = NotifyContext.DicDayReceiveNotification.TryGetValue(target.Day, out var count) && count > 2;
+        if (target < now || crowded || target - now < TimeSpan.FromHours(message.TimeOfflineToShowNotify))
+            target = target.AddDays(7);
+        ScheduleNotification(IdOf(day, message.TimeShowNotify), (long)(target - now).TotalMilliseconds, "", message.Message);
     }
 }
 

@@ -29,6 +29,9 @@ public interface IAnalyticsReports
     /// <summary>The home screen shows its menu scene: connection warnings counted in battle are reported once.</summary>
     void CheckCountConnectionLostWhenHome() { }
 
+    /// <summary>A weak connection's sign (a warning) or the connection-lost dialog, in the player's present status.</summary>
+    void LogConnectionLost(bool isWarning, string source, int count) { }
+
     /// <summary>The prediction flags of the remote settings, at most once a run.</summary>
     void LogPredict() { }
 

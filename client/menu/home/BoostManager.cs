@@ -89,8 +89,5 @@ public sealed class BoostManager : MonoSingleton<BoostManager>
     }
 
     /// <summary>The counters for the battle-end report: battle key, season point, experience, glory, clan quest.</summary>
-    public string GetBoostLeftString() => LeftString(Data);
-
-    public static string LeftString(BoostData d) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}_{3}_{4}", d.boostBattleKey, d.boostSeasonPoint, d.boostExp, d.boostGlory, d.boostClanQuest);
+    public string GetBoostLeftString() => Data.LeftString();
 }

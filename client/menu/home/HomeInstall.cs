@@ -11,5 +11,12 @@ public static class HomeInstall
         // The menu's models go back to their pools before a battle loads or the bundles unload.
         scenes.Loading.DespawnWorldGameOver = WorldGameOver.DespawnIfAny;
         scenes.Bundles.DespawnWorldGameOver = WorldGameOver.DespawnIfAny;
+        // a price's gem or coin beside it, in dialogs and wherever no shop picture stands
+        Client.Foundation.UI.Presentation.UIUtil.PriceIcons = currency => currency switch
+        {
+            Client.Foundation.UI.Presentation.PriceCurrency.Gem => MenuIcons.Get(MenuIcons.Gem),
+            Client.Foundation.UI.Presentation.PriceCurrency.Coin => MenuIcons.Get(MenuIcons.Coin),
+            _ => null,
+        };
     }
 }

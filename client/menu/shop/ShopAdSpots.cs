@@ -2,7 +2,8 @@ namespace Client.Menu.Shop;
 
 /// <summary>
 /// The ad box is a tile of the daily-sale section: the shop makes the tile in its place and hands it to the ad box,
-/// which comes later in the start and runs it. Without ads the section has no such tile.
+/// which comes later in the start and runs it. Without ads the section has no such tile, and taking the free deal
+/// shows no interstitial.
 /// </summary>
 public static class ShopAdSpots
 {
@@ -10,4 +11,8 @@ public static class ShopAdSpots
 
     public static Action<ShopItemView>? AdBoxTile { get => AdBoxTileSlot.Value; set => AdBoxTileSlot.Value = value; }
     private static readonly Engine.HostLocal<Action<ShopItemView>?> AdBoxTileSlot = new();
+
+    /// <summary>The free daily deal was taken: the forced-interstitial step of the ads, if installed.</summary>
+    public static Action? AfterFreeDeal { get => AfterFreeDealSlot.Value; set => AfterFreeDealSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action?> AfterFreeDealSlot = new();
 }

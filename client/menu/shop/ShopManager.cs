@@ -401,6 +401,8 @@ public sealed class ShopManager : HomeContentBase, IShopTab
         var isFree = item.price.Length == 0;
         var caption = ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED);
         UpdateWallet();
+        if (isFree)
+            ShopAdSpots.AfterFreeDeal?.Invoke();
         if (item.type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD && view.Picture.GetComponent<FlyCardEffect>() is { } fly)
         {
             fly.FlyCard(item.quantity, () =>

@@ -15,7 +15,6 @@ public sealed partial class DataOffline
         context.OnPlayWithDataOffline();
         var main = user.MainPlayer;
         main.LoadData(mainDataFake ??= new MainDataFake());
-        // the account's own item record first, so the rename's ticket is taken from it and kept
         // through the item record's own road, so the battle-pass tiers it saved are applied too
         user.AddDataPlayerItem(dTPlayerItem ??= new Records.DTPlayerItemModel());
         if (isNeedChangeName)
@@ -51,10 +50,14 @@ public sealed partial class DataOffline
         }
     }
 
+    /// <summary>
+    /// The placeholder name of a new account. The rename takes its ticket off the item record the account's own then
+    /// replaces, so the account keeps its free ticket for the first name the player chooses.
+    /// </summary>
     private void GivePlaceholderName(ApplicationUser user, string name)
     {
         user.MainPlayer.playerName = name;
-        user.ChangeYourName(name, true, false);
+        user.ChangeYourName(name, true, nameModified: true);
         isNeedChangeName = false;
         if (Status.UserStatusDataManager.IsAlive)
             Status.UserStatusDataManager.Instance.Save();

@@ -431,14 +431,25 @@ public sealed class TutorialController : MonoBehaviour
             OnplayerDie();
     }
 
+    /// <summary>Whether the step loop runs.</summary>
+    public bool LoopStarted { get; private set; }
+
+    /// <summary>The battle's intro is over: the lesson's steps begin.</summary>
+    public void OnShipDoneFly()
+    {
+        if (LoopStarted || doneTutorial)
+            return;
+        LoopStarted = true;
+        StartCoroutine(Step());
+    }
+
     private void OnGameChangeState(EventOnGameChangeState e)
     {
         if (e.gameState != GameState.PLAYING)
             return;
         List.DisableAllGameObject();
-        // The step loop starts once the battle's intro is over and play begins.
-        if (!GameStarted)
-            StartCoroutine(Step());
+        // an intro that never reported its end does not hold the lesson back once play begins
+        OnShipDoneFly();
         GameStarted = true;
     }
 

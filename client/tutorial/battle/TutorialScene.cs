@@ -101,6 +101,8 @@ public static class TutorialScene
                 Client.PlayerData.State.ApplicationUser.Instance.Context.Reports.LogDoneTutorial(tutorial, part);
         };
         TutorialHints.Build(controller, list);
+        if (Object.FindObjectOfType<Client.Battle.Presentation.Effects.BattleIntro>() is { } intro)
+            intro.onDone += controller.OnShipDoneFly;
         return true;
     }
 

@@ -51,8 +51,8 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
 
     /// <summary>
     /// A bullet within 7 flying within about 40 degrees of the agent, whose line passes within the corridor, while the
-    /// agent can still step out before it arrives. The line's distance is taken as the cross product with the unit
-    /// direction, which equals dist × √(1 − u²) without a second root.
+    /// agent can still step out before it arrives. The line's distance is dist × √(1 − u²), u the cosine between the
+    /// bullet's flight and the way to the agent (held at 1 or below, so rounding never asks for the root of a negative).
     /// </summary>
     public static bool IsBulletAimedAt(FPVector2 agentPos, FP moveSpeed, FPVector2 bulletPos, FPVector2 direction, FP speed, FP corridor, out FPVector2 centerPos)
     {
@@ -62,13 +62,14 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
         if (d2 >= BulletWatchSquared || d2 == FP.Zero || moveSpeed <= FP.Zero)
             return false;
         var dir = direction.Normalized;
-        var dist = FPMath.Sqrt(d2);
-        var along = FPVector2.Dot(v, dir);
-        if (along / dist <= Constant.Cos40DegreeValue)
+        var u = FPVector2.Dot(v.Normalized, dir);
+        if (u <= Constant.Cos40DegreeValue)
             return false;
-        var side = FP.Abs(v.X * dir.Y - v.Y * dir.X);
+        var dist = FPMath.Sqrt(d2);
+        var side = dist * FPMath.Sqrt(FP.Max(FP.Zero, FP.One - u * u));
         if (side > corridor)
             return false;
+        var along = dist * u;
         if ((corridor - side) / moveSpeed > along / speed)
             return false;
         centerPos = bulletPos + dir * along;

@@ -20,7 +20,11 @@ public sealed unsafe class ModeTally
         events.Subscribe<EventOnCollectItem>(OnCollect);
         events.Subscribe<EventOnHeroDeath>(e => Kills += e.KillerRef.Type == EntityTypes.Hero ? 1 : 0);
         events.Subscribe<EventOnDestroyBox>(_ => BoxesBroken++);
+        Heroes.AttachTo(match.Runner);
     }
+
+    /// <summary>Each seat's damage, casts and the ticks of play.</summary>
+    public HeroTally Heroes { get; } = new();
 
     public int StarsPicked { get; private set; }
     public int SuperStarTakes { get; private set; }
@@ -30,23 +34,14 @@ public sealed unsafe class ModeTally
     public int ZoneReturns { get; private set; }
     public int Ticks { get; private set; }
 
-    /// <summary>Skills cast by every hero, read from the heroes' score at the time of asking.</summary>
-    public int SkillsCast
-    {
-        get
-        {
-            var total = 0;
-            var it = _match.Frame.GetAllHeroes();
-            while (it.Next())
-                total += it.Current->HeroScore.skillsCast;
-            return total;
-        }
-    }
+    /// <summary>Skills cast by every hero so far.</summary>
+    public int SkillsCast => Heroes.SkillsCast();
 
     /// <summary>One tick of the match, with the zone sample every quarter second.</summary>
     public void Tick()
     {
         _match.Tick();
+        Heroes.SampleCasts(_match.Frame);
         Ticks++;
         if (Ticks % ZoneSampleTicks == 0 && ModeIsSurvival())
             SampleZone(_match.Frame);

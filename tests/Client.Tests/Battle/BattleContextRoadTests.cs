@@ -100,11 +100,24 @@ public sealed class BattleContextRoadTests : StartupTest
     }
 
     [Fact]
+    public void AForcedDisconnectInABattleShutsTheBattlesRunnerDown()
+    {
+        var entry = StartPastTheFirstBattles(InGameMode.TEAM_COLLECT_STAR, 1);
+        var battle = entry.Battle!;
+        Host.Step(1.0 / 60.0);
+        Assert.NotNull(battle.Runner);
+
+        Client.PlayerData.Accounts.BackendManager.Instance.ForceDisconnect(false);
+
+        Assert.Null(battle.Runner);
+    }
+
+    [Fact]
     public void EveryKillSuicideAndSuperStarTakenShowsInTheKillFeedOnce()
     {
         // This seed has kills, suicides and super stars taken.
         const InGameMode mode = InGameMode.TEAM_COLLECT_STAR;
-        const int seed = 2;
+        const int seed = 5;
         var entry = StartPastTheFirstBattles(mode, seed);
         var (kills, suicides) = (0, 0);
         entry.Battle!.Runner!.Events.Subscribe<EventOnHeroDeath>(e =>

@@ -42,7 +42,8 @@ public sealed class BattleEndRoadTests : StartupTest
         var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var session = end.Current!.Session;
-        Assert.True(session.Data.Result != BattleEndResult.DRAW, "seed 1 drew: pick a seed that wins or loses");
+        // a new player's battles give the fixed win reward whatever the result, so the seed must win
+        Assert.True(session.Data.Result == BattleEndResult.WIN, "seed 1 did not win: pick a seed that wins");
 
         var log = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog!.listNew.Last();
         Assert.Equal(30 * (int)session.Data.Result, session.Reward.trophieChange);
@@ -79,7 +80,8 @@ public sealed class BattleEndRoadTests : StartupTest
         var analytics = hub.Recent;
         var ended = Assert.Single(analytics.Events, e => e.Name == BattleEndAnalytics.BattleEnd);
         Assert.StartsWith(reward.battleKey + "_", ended["Key_Spoint_EXP_Glory_KHSTU_DU_PKRU"]);
-        Assert.Equal(["Battle_Key", "Pig_Key", "Season_Point"], analytics.Events.Where(e => e.Name == BattleEndAnalytics.Resources).Select(e => e["mainResource"]));
+        // the credited resources go to the monetisation analytics, which sends nothing: no event of theirs in the file
+        Assert.DoesNotContain(analytics.Events, e => e.Name == "Player_Resources");
         ui.Click("Home");
         flow.Reward.OnClickPlayAgain();
         flow.Reward.OnClickHome();

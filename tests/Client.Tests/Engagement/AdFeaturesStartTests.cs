@@ -38,6 +38,37 @@ public sealed class AdFeaturesStartTests : StartupTest
     }
 
     [Fact]
+    public void TheStarsVariantShowsAllFiveStarsOnThePremiumGiftAndPaysANormalGiftByItsStarsWithoutChance()
+    {
+        var driver = StartToHome();
+        var home = RewardVideoAtHomeManager.Instance!;
+        Assert.False(home.adGiftStar.bgStarGO.activeSelf);
+        var ads = UserAdsManager.Instance.Model;
+        ads.ABTestAdHomeType = AdGiftStars.StarsPicker;
+        ads.currentRewardVideosAppearAfterBattle = 1;
+        ads.currentRewardVideosAppearAfterInterval = 1;
+        var stars = RewardVideoAtHomeManager.Build((Engine.UI.RectTransform)home.transform.parent!, new Vector2(0.5f, 0.5f), Vector2.zero);
+        driver.Seconds(1.5f);
+
+        Assert.True(stars.IsStarsVariant);
+        Assert.True(stars.adGiftStar.bgStarGO.activeSelf);
+        Assert.Equal(AdType.REWARED_VIDEO_PREMIUM, stars.curAdType);
+        Assert.Equal(5, stars.adGiftStar.Shown);
+        // one premium gift a day in this variant: with today's claimed, the normal gift shows three stars for the two
+        // gifts offered today, which pay the middle of the bounds every time
+        UserAdsManager.SetLastTimeGetPremiumRewardedVideoInHome((int)AdClock.GetLocalDateNowTotalSeconds() - 60);
+        UserAdsManager.SetCurTimesGetPremiumRewardedVideoInHome(1);
+        Object.DestroyImmediate(stars.gameObject);
+        stars = RewardVideoAtHomeManager.Build((Engine.UI.RectTransform)home.transform.parent!, new Vector2(0.5f, 0.5f), Vector2.zero);
+        driver.Seconds(1.5f);
+        Assert.NotEqual(AdType.REWARED_VIDEO_PREMIUM, stars.curAdType);
+        Assert.Equal(3, stars.adGiftStar.Shown);
+        Assert.Equal([20, 20, 20], Enumerable.Range(0, 3).Select(_ => stars.GetAdGiftValue(10, 30)));
+        ads.currentRewardVideosAppearAfterInterval = 4;
+        Assert.Equal(10, stars.GetAdGiftValue(10, 30));
+    }
+
+    [Fact]
     public void AtTwentyOneHomeGiftsTodayTheButtonStaysHidden()
     {
         var driver = StartToHome();

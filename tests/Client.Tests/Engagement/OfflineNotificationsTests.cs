@@ -114,4 +114,40 @@ public sealed class OfflineNotificationsTests
         Assert.Contains(nameof(OfflineRewardNotify), kinds);
         Assert.Contains(nameof(OfflineSeasonEndNotify), kinds);
     }
+
+    [Fact]
+    public void WeeklyMessagesComeAtTheirHourOfTheirDayThisWeekOrAWeekLaterWhenPastCrowdedOrTooSoon()
+    {
+        // Monday 28 December 2026, 10:00
+        var (service, context) = Make(Morning);
+        var kind = new OfflineRepeatNotification(context);
+        NotifyContext.DicDayReceiveNotification.Clear();
+        NotifyContext.DicDayReceiveNotification[31] = 3;
+        RepeatLocalMessageInDay Day(int day, params RepeatLocalMessage[] messages) => new() { DayOfWeek = day, messagesShow = [.. messages] };
+        RepeatLocalMessage At(int hour, string text, int away = 0) => new() { TimeShowNotify = hour, Message = text, TimeOfflineToShowNotify = away };
+        var records = new RepeatLocalNotifcation
+        {
+            IsUseRepeatLocalNotification = true,
+            ListMessages =
+            [
+                Day(3, At(19, "wednesday evening")),
+                Day(1, At(8, "monday, already past")),
+                Day(0, At(12, "sunday noon")),
+                Day(2, At(9, "tuesday, too soon", away: 48)),
+                Day(4, At(13, "thursday, crowded")),
+            ],
+        };
+
+        kind.CaculateMessageToShowInWeek(new RepeatLocalNotifcation { ListMessages = records.ListMessages });
+        Assert.Empty(service.Pending);
+        kind.CaculateMessageToShowInWeek(records);
+
+        var due = service.Pending.ToDictionary(p => p.Id, p => (p.DueUtc.ToLocalTime(), p.Body));
+        Assert.Equal((new DateTime(2026, 12, 30, 19, 0, 0), "wednesday evening"), due[319]);
+        Assert.Equal((new DateTime(2027, 1, 4, 8, 0, 0), "monday, already past"), due[107]);
+        Assert.Equal((new DateTime(2027, 1, 3, 12, 0, 0), "sunday noon"), due[712]);
+        Assert.Equal((new DateTime(2027, 1, 5, 9, 0, 0), "tuesday, too soon"), due[207]);
+        Assert.Equal((new DateTime(2027, 1, 7, 13, 0, 0), "thursday, crowded"), due[412]);
+        NotifyContext.DicDayReceiveNotification.Clear();
+    }
 }

@@ -42,8 +42,8 @@ public sealed class ProfileScreensTests : StartupTest
         user.MainPlayer.playerMatch.win = 2;
         user.MainPlayer.playerMatch.tripleKill = 4;
         var oldName = user.MainPlayer.playerName;
-        // An account that has its one ticket still (the start's placeholder name is not counted here).
-        (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName) = (1, 0, false);
+        // a new player's start gave the placeholder name without spending the free ticket
+        Assert.Equal((1, 0, false), (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName));
 
         var profile = HomeProfile.OpenProfile(driver);
 
@@ -72,7 +72,13 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("Profile/Page0/Edits/ChangeName");
         Assert.True(DialogSystem.Instance.IsShown);
         Assert.Equal("49", DialogSystem.Instance.txtCurrency);
-        DialogSystem.Instance.OnClickOk();
+        // the price on the Ok button carries the gem icon beside it
+        driver.Frames(1);
+        var icon = Engine.Object.FindObjectOfType<Client.Foundation.UI.Dialogs.DialogView>()!.OkIcon!;
+        Assert.True(icon.enabled && icon.sprite is not null, "the price shows no currency icon");
+        // the price is the button that buys
+        Assert.Equal("49", driver.Find("DialogCanvas/Frame/Ok").GetComponentInChildren<Engine.UI.Text>()!.text);
+        driver.Click("DialogCanvas/Frame/Ok");
         driver.Frames(2);
         Assert.Equal(gems >= 49 ? gems - 49 : gems, user.Gems);
         Assert.Equal(gems >= 49, Engine.Object.FindObjectOfType<ChangeNamePopup>() is { IsOpen: true });

@@ -179,6 +179,35 @@ public class RevealTests : PlayerDataTest
         Assert.False(box.IsOpen);
     }
 
+    [Theory]
+    [InlineData((int)BoxType.SILVER_BOX, 1)]
+    [InlineData((int)BoxType.BOX_NEW_ARRIVAL_PACK_SHOP, 1)]
+    [InlineData((int)BoxType.BOX_ADS, 0)]
+    [InlineData((int)BoxType.BOX_ADS_LV2, 0)]
+    [InlineData(-1, 0)]
+    public void AfterARealBoxsRevealHasCreditedEverythingTheForcedAdStepComesOnceAfterTheOpenersOwnClose(int boxId, int asked)
+    {
+        var order = new List<string>();
+        var before = POpenBox.AfterBoxRevealed;
+        POpenBox.AfterBoxRevealed = () => order.Add("forced ad");
+        try
+        {
+            var box = POpenBox.Create();
+            box.OnTotalClosePopup(() => order.Add("closed")).OpenBattleBox(boxId, [Coins(3)]);
+            Host.RunFor(POpenBox.DropDelay + POpenBox.OpenSeconds + 0.2);
+            Assert.Empty(order);
+            TapThrough(box.Reveal!);
+            Assert.Empty(order);
+            box.Reveal!.ClosePopup();
+        }
+        finally
+        {
+            POpenBox.AfterBoxRevealed = before;
+        }
+
+        Assert.Equal(["closed", .. Enumerable.Repeat("forced ad", asked)], order);
+    }
+
     [Fact]
     public void ABoxWithNoContentClosesWithANoticeInsteadOfStayingOnStage()
     {

@@ -109,6 +109,28 @@ public sealed class TwoRunsTests : StartupTest
     }
 
     [Fact]
+    public void ASkinUnlockedInPlayReadsUnlockedOnTheNextRunAndTheVideoBoxNoLongerOffersIt()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var user = ApplicationUser.Instance;
+        var pools = new Client.Engagement.AdBox.GameNewItemPools();
+        var skin = pools.LockedSkins()[0].skinId;
+        var valueBefore = user.MainPlayer.assetOfPlayer.totalValuePoint;
+
+        user.Context.UnlockedNewSkin(skin, "BuySkin");
+        Assert.True(user.MainPlayer.assetOfPlayer.totalValuePoint > valueBefore, "the unlock did not add to the player's value");
+        DataOfflineManager.Instance.Save();
+
+        Restart();
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+
+        Assert.True(GameDataConfig.Instance.skinConfig!.DicSkinInfo[skin].isUnlocked);
+        Assert.DoesNotContain(skin, new Client.Engagement.AdBox.GameNewItemPools().LockedSkins().Select(s => s.skinId));
+    }
+
+    [Fact]
     public void ADeviceThatLostItsLocalFilesFindsItsAccountInTheCloudOnTheNextRun()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);

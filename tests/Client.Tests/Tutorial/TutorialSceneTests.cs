@@ -33,6 +33,23 @@ public sealed class TutorialSceneTests : StartupTest
     }
 
     [Fact]
+    public void TheLessonsStepsBeginWhenTheBattlesIntroEndsNotBefore()
+    {
+        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
+        var controller = Engine.Object.FindObjectOfType<TutorialController>()!;
+        var intro = Engine.Object.FindObjectOfType<Client.Battle.Presentation.Effects.BattleIntro>()!;
+
+        Assert.True(Host.RunUntil(() => intro.IsDone || controller.LoopStarted, 3600), "neither the intro nor the lesson came to its start");
+
+        Assert.True(intro.IsDone);
+        Host.Step(1.0 / 60.0);
+        Assert.True(controller.LoopStarted);
+        Assert.Equal(1, controller.step);
+    }
+
+    [Fact]
     public void EveryHeroOfTheTutorialIsNamedByItsHeroNotByASeatNumber()
     {
         TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });

@@ -56,16 +56,37 @@ public sealed class BattleIntro : MonoBehaviour
     }
 
     /// <summary>The ship's flight is over.</summary>
-    public void Done() => ShipDone = true;
+    public void Done()
+    {
+        ShipDone = true;
+        Complete();
+    }
 
     /// <summary>Whether the ship's flight has ended.</summary>
     public bool ShipDone { get; private set; }
+
+    /// <summary>Run once when the intro is over: the ship's flight ended, or the sweep handed over without a ship to fly.</summary>
+    public event Action? onDone;
+
+    /// <summary>Whether the intro is over.</summary>
+    public bool IsDone { get; private set; }
+
+    private void Complete()
+    {
+        if (IsDone)
+            return;
+        IsDone = true;
+        onDone?.Invoke();
+    }
 
     private void Finish()
     {
         ordered = false;
         if (cameraGame is not null)
             cameraGame.orthographicSize = GameStartEffect.MIN_CAM_SIZE;
+        // no ship took off (play was near already, or there is none): nothing else will end the intro
+        if (!ShipStarted || battleScripts is null)
+            Complete();
     }
 
     private static unsafe (GameState, float) Read(Frame frame) =>

@@ -99,10 +99,17 @@ public sealed partial class DialogSystem : ServicedSingleton<DialogSystem>
         return this;
     }
 
+    /// <summary>The price on the Ok button as given, its first character naming the currency whose icon shows beside it.</summary>
+    public string PriceText { get; private set; } = "";
+
     public DialogSystem SetCurrency(Action? ok, string priceText)
     {
+        PriceText = priceText;
         txtCurrency = UIUtil.PriceAmountText(priceText);
         IsCurrencyShown = true;
+        // the price is the one button that buys, whatever captions the dialog's row has; the close button declines
+        IsOkPanelShown = true;
+        IsYesNoPanelShown = false;
         eventOkHandle = ok;
         return this;
     }
@@ -170,6 +177,7 @@ public sealed partial class DialogSystem : ServicedSingleton<DialogSystem>
         txtTitle = row.title;
         txtContent = FillParameters(row.content, parameters);
         IsCurrencyShown = false;
+        PriceText = "";
         IsOkPanelShown = captions.Length == 1;
         IsYesNoPanelShown = !IsOkPanelShown;
         if (IsOkPanelShown)

@@ -36,7 +36,12 @@ public sealed partial class DialogSystem
         isShowDisconnectDialog = isDisconnect;
     }
 
-    public void ShowConnectionWarningIcon(bool isShow) => IsWarningIconShown = isShow;
+    public void ShowConnectionWarningIcon(bool isShow)
+    {
+        IsWarningIconShown = isShow;
+        if (isShow)
+            Services.Reports.LogConnectionLost(true, "PingLow", 1);
+    }
 
     /// <summary>Shows the connection-lost dialog once; false when nothing was shown.</summary>
     public bool DisconnectDialog(string source)
@@ -45,6 +50,7 @@ public sealed partial class DialogSystem
             return false;
         if (Services.IsForcingDisconnect())
             return false;
+        Services.Reports.LogConnectionLost(false, source, 1);
         ShowConnectionWarningIcon(false);
         if (isShowDisconnectDialog)
             return false;

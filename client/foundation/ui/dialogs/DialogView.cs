@@ -1,4 +1,5 @@
 using Engine;
+using Client.Foundation.UI.Presentation;
 using Engine.UI;
 
 namespace Client.Foundation.UI.Dialogs;
@@ -30,6 +31,10 @@ public sealed class DialogView : MonoBehaviour
     private RectTransform? _frame;
     private Text? _title, _content, _ok, _yes, _no;
     private Button? _okButton, _yesButton, _noButton, _closeButton;
+    private Image? _okIcon;
+
+    /// <summary>The currency icon beside a price on the Ok button; hidden without a price.</summary>
+    public Image? OkIcon => _okIcon;
 
     /// <summary>Registers the dialog's template: the dialog, its look and its canvas over every screen.</summary>
     public static void RegisterTemplate() => Templates.Register(TemplateName, go =>
@@ -52,6 +57,9 @@ public sealed class DialogView : MonoBehaviour
         _content = Label("Content", ContentFontSize, new Vector2(560f, ContentHeight), new Vector2(0f, 3f), BodyInk);
         _content.lineSpacing = 1.15f;
         (_okButton, _ok) = CaptionButton("Ok", Confirm, new Vector2(0f, -115f));
+        _okIcon = UiFactory.Panel(_ok.transform, "PriceIcon", new Vector2(40f, 40f), Color.white, 0f, new Vector2(75f, 0f));
+        _okIcon.raycastTarget = false;
+        _okIcon.enabled = false;
         (_yesButton, _yes) = CaptionButton("Yes", Confirm, new Vector2(-135f, -115f));
         (_noButton, _no) = CaptionButton("No", Decline, new Vector2(135f, -115f));
         _closeButton = UiFactory.Button(_frame, "Close", "×", new Vector2(56f, 56f), new Color(0.3f, 0.34f, 0.46f), new Vector2(300f, 155f), Color.white);
@@ -80,7 +88,14 @@ public sealed class DialogView : MonoBehaviour
         _title!.text = _dialog.txtTitle;
         if (_content!.text != _dialog.txtContent)
             FitContent(_dialog.txtContent);
-        _ok!.text = _dialog.IsCurrencyShown ? _dialog.txtCurrency : _dialog.txtOk;
+        if (_dialog.IsCurrencyShown)
+            UIUtil.SetPrice(_ok, _dialog.PriceText, _okIcon);
+        else if (_ok!.text != _dialog.txtOk || _okIcon!.enabled)
+        {
+            _ok.text = _dialog.txtOk;
+            _okIcon!.enabled = false;
+            _ok.transform.localPosition = new Vector3(0f, _ok.transform.localPosition.y, 0f);
+        }
         _yes!.text = _dialog.txtYes;
         _no!.text = _dialog.txtNo;
         _okButton!.gameObject.SetActive(_dialog.IsOkPanelShown);

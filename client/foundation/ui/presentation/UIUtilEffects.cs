@@ -71,6 +71,9 @@ public static partial class UIUtil
             graphic.color = HighlightColor;
     }
 
+    /// <summary>The menu's own currency pictures, for a price where the shop picture table has none.</summary>
+    public static Func<PriceCurrency, Sprite?>? PriceIcons { get; set; }
+
     /// <summary>
     /// Writes a price: a marked amount ("&amp;" coins, "$" skin cards, "#" gems) with group separators beside
     /// its currency icon from the shop picture table, or any other text as it stands with no icon.
@@ -89,8 +92,7 @@ public static partial class UIUtil
             if (currency != PriceCurrency.None)
             {
                 imgIcon.gameObject.SetActive(true);
-                if (ShopOrNone() is { } shop)
-                    imgIcon.sprite = shop.PriceIcon(currency);
+                imgIcon.sprite = ShopOrNone()?.PriceIcon(currency) ?? PriceIcons?.Invoke(currency) ?? imgIcon.sprite;
             }
         }
         var position = text.transform.localPosition;

@@ -24,8 +24,6 @@ public partial struct HeroScore
     public short Death;
     public byte damageIndex;
     public HeroAssistArray12 _listHeroDmgDealler;
-    public FP damageDealt;
-    public short skillsCast;
 
     [UnscopedRef]
     public ref HeroAssist listHeroDmgDealler(int index)
@@ -61,8 +59,6 @@ public partial struct HeroScore
         StreamIO.Short(stream, ref Assist);
         StreamIO.Short(stream, ref Death);
         StreamIO.Byte(stream, ref damageIndex);
-        StreamIO.Fp(stream, ref damageDealt);
-        StreamIO.Short(stream, ref skillsCast);
         for (var i = 0; i < 12; i++)
         {
             StreamIO.Serialize(stream, ref _listHeroDmgDealler[i]);
@@ -84,8 +80,6 @@ public partial struct HeroScore
         {
             _listHeroDmgDealler[i].Dump(dump, "listHeroDmgDealler" + i);
         }
-        dump.Value("damageDealt", damageDealt);
-        dump.Value("skillsCast", skillsCast);
         dump.Close();
     }
 
@@ -106,8 +100,6 @@ public partial struct HeroScore
             if (_listHeroDmgDealler[i].Differs(in other._listHeroDmgDealler[i], diff)) return true;
             diff.Close();
         }
-        if (diff.Field("damageDealt", damageDealt, other.damageDealt)) return true;
-        if (diff.Field("skillsCast", skillsCast, other.skillsCast)) return true;
         return false;
     }
 
@@ -128,8 +120,6 @@ public partial struct HeroScore
             {
                 h = h * 31 + _listHeroDmgDealler[i].GetHashCode();
             }
-            h = h * 31 + StreamIO.Hash(damageDealt);
-            h = h * 31 + (int)(ushort)skillsCast | ((int)skillsCast << 16);
             return h;
         }
     }

@@ -189,7 +189,7 @@ public sealed class HomeKitTests : FoundationTest
 
     [Fact]
     public void TheBoostStringListsBattleKeySeasonPointExperienceGloryThenClanQuest() =>
-        Assert.Equal("7_5_2_3_0", BoostManager.LeftString(new BoostData { boostBattleKey = 7, boostExp = 2, boostSeasonPoint = 5, boostClanQuest = 0, boostGlory = 3 }));
+        Assert.Equal("7_5_2_3_0", new BoostData { boostBattleKey = 7, boostExp = 2, boostSeasonPoint = 5, boostClanQuest = 0, boostGlory = 3 }.LeftString());
 
     [Fact]
     public void TheMenuTimerTicksAtMostOnceAFrameAndCatchesUpAPauseAtResume()

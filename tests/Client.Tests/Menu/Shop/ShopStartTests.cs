@@ -143,6 +143,39 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
+    public void Taking_the_free_daily_deal_offers_a_forced_interstitial_and_buying_a_paid_one_does_not()
+    {
+        OpenShop();
+        // the ads installed their interstitial step behind the free deal and behind a box's reveal
+        var installed = ShopAdSpots.AfterFreeDeal;
+        Assert.NotNull(installed);
+        Assert.NotNull(POpenBox.AfterBoxRevealed);
+        var asked = 0;
+        ShopAdSpots.AfterFreeDeal = () => asked++;
+        try
+        {
+            User.MainPlayer.coin = 50_000;
+            User.MainPlayer.gem = 2_000;
+            var paid = Array.FindIndex(User.DtShop.dailyDeal.arrayItem, i => i.isSoldOut == 0 && i.price.Length > 1);
+            ScrollTo("Deal_" + paid);
+            _driver.Click("Deal_" + paid);
+            Confirm();
+            Assert.Equal(0, asked);
+
+            Assert.Equal(0, User.DtShop.dailyDeal.freeItem!.isSoldOut);
+            ScrollTo("DealFree");
+            _driver.Click("DealFree");
+            Confirm();
+            Assert.Equal(1, User.DtShop.dailyDeal.freeItem.isSoldOut);
+            Assert.Equal(1, asked);
+        }
+        finally
+        {
+            ShopAdSpots.AfterFreeDeal = installed;
+        }
+    }
+
+    [Fact]
     public void A_card_deal_of_a_card_the_player_holds_none_of_confirms_with_none_held()
     {
         OpenShop();

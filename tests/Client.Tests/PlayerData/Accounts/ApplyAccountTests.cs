@@ -8,7 +8,7 @@ public class ApplyAccountTests : PlayerDataTest
     private static ApplicationUser User => ApplicationUser.Instance;
 
     [Fact]
-    public void AnAccountNeedingANameGetsThePlaceholderWithOneTicketAndTheFlagCleared()
+    public void AnAccountNeedingANameGetsThePlaceholderKeepingItsFreeTicketAndTheFlagCleared()
     {
         Context.PlaceholderName = () => "Jugador";
         var account = new DataOffline();
@@ -17,7 +17,8 @@ public class ApplyAccountTests : PlayerDataTest
         account.ParseData();
 
         Assert.Equal(("Jugador", false), (User.MainPlayer.playerName, account.isNeedChangeName));
-        Assert.Equal((0, 1), (User.DtPlayerItems.changeNameTicket, User.DtPlayerItems.changeNameAmount));
+        // the placeholder costs no ticket: the first name the player chooses takes it
+        Assert.Equal((1, 0, false), (User.DtPlayerItems.changeNameTicket, User.DtPlayerItems.changeNameAmount, User.DtPlayerItems.isChangeName));
         Assert.Same(account.dTPlayerItem, User.DtPlayerItems);
         Assert.True(User.CheckHeroCanUsing(0));
         Assert.True(User.GetSkillCardModel((Simulation.Core.SkillType)2)!.IsUnlock);

@@ -12,12 +12,14 @@ public class BulletDodgeTests
         => QBotBasicBrainWithFuzzyLogic.IsBulletAimedAt(agent, FP._4, bullet, direction, speed, Corridor, out _);
 
     [Fact]
-    public void TheCorridorIsJustUnderHalfAUnitAndItsEdgeStillCounts()
+    public void TheCorridorIsJustUnderSixTenthsAndABotJustInsideItCountsWhileOneJustOutsideDoesNot()
     {
         Assert.Equal(39318, Corridor.RawValue);
         var right = new FPVector2(FP._1, FP.Zero);
-        Assert.True(Aimed(new FPVector2(FP.Zero, Corridor), new FPVector2(-FP._3, FP.Zero), right, FP._5));
-        Assert.False(Aimed(new FPVector2(FP.Zero, Corridor + FP.FromRaw(1)), new FPVector2(-FP._3, FP.Zero), right, FP._5));
+        // the line's distance is dist × √(1 − u²): at the very edge its rounding decides, a thousandth either side it does not
+        var margin = FP.FromRaw(66);
+        Assert.True(Aimed(new FPVector2(FP.Zero, Corridor - margin), new FPVector2(-FP._3, FP.Zero), right, FP._5));
+        Assert.False(Aimed(new FPVector2(FP.Zero, Corridor + margin), new FPVector2(-FP._3, FP.Zero), right, FP._5));
     }
 
     [Theory]
@@ -39,6 +41,8 @@ public class BulletDodgeTests
     public void ThePassPointIsWhereTheBulletCrossesTheBot()
     {
         QBotBasicBrainWithFuzzyLogic.IsBulletAimedAt(new FPVector2(FP.Zero, FP._0_50), FP._4, new FPVector2(-FP._3, FP.Zero), new FPVector2(FP._2, FP.Zero), FP._5, Corridor, out var center);
-        Assert.Equal(FPVector2.Zero, center);
+        // dist × u, rounded twice, lands within a few raw units of the crossing
+        Assert.InRange(center.X.RawValue, -4, 4);
+        Assert.Equal(FP.Zero, center.Y);
     }
 }

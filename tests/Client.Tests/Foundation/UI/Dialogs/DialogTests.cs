@@ -141,19 +141,30 @@ public class DialogTests : FoundationTest
         Assert.Equal("BUY_GEM_PACK", shop);
     }
 
+    private sealed class ConnectionReports : IAnalyticsReports
+    {
+        public List<(bool Warning, string Source, int Count)> Lost { get; } = [];
+
+        public void LogConnectionLost(bool isWarning, string source, int count) => Lost.Add((isWarning, source, count));
+    }
+
     [Fact]
-    public void SecondConnectionLossShowsNoSecondDialog()
+    public void SecondConnectionLossShowsNoSecondDialogAndEachLossAndWeakSignIsReported()
     {
         var reconnects = new List<bool>();
-        ClientRoot.Install(new ClientServices { ForceDisconnect = reconnects.Add });
+        var reports = new ConnectionReports();
+        ClientRoot.Install(new ClientServices { ForceDisconnect = reconnects.Add, Reports = reports });
         var dialog = Dialog();
 
+        dialog.ShowConnectionWarningIcon(true);
+        dialog.ShowConnectionWarningIcon(false);
         Assert.True(dialog.DisconnectDialog("ping"));
         Assert.False(dialog.DisconnectDialog("ping"));
         Assert.False(dialog.IsCloseButtonShown);
         dialog.OnClickOk();
 
         Assert.Equal([true], reconnects);
+        Assert.Equal([(true, "PingLow", 1), (false, "ping", 1), (false, "ping", 1)], reports.Lost);
     }
 
     [Fact]

@@ -105,4 +105,25 @@ public unsafe class SuperStarMovesTests
         var mesh = scene.F.NavMesh!;
         Assert.True(mesh.IsWalkable(flee, scene.F.NavMeshRegions), $"the king flees to {flee}, off the walkable map");
     }
+
+    [Theory]
+    [InlineData("-12", "-12", "0", "0")]
+    [InlineData("12", "12", "0", "0")]
+    [InlineData("-12", "12", "2", "-3")]
+    public void AKingInTheCornerItsFlightLeadsToRunsOnAlongTheRimAwayFromTheEnemies(string kingX, string kingY, string enemyX, string enemyY)
+    {
+        using var scene = new MoveScene(FixtureContent.KingMode);
+        var corner = MoveQueries.OnWalkableMap(scene.F, MoveScene.At(kingX, kingY) * 10);
+        scene.Place(0, corner);
+        for (var seat = 1; seat < 6; seat += 2)
+            scene.Place(seat, MoveScene.At(enemyX, enemyY));
+        var enemies = MoveScene.At(enemyX, enemyY);
+
+        var flee = MovingWhenIsKingAction.getPosMoveOutRange(scene.F, scene.Hero(0), scene.Brain(0));
+
+        // straight away from the enemies is the corner itself: the flight turns to a point a few steps off along the rim
+        Assert.True(FPVector2.Distance(flee, corner) >= FP.FromInt(3), $"the king in {corner} flees to {flee}");
+        Assert.True(scene.F.NavMesh!.IsWalkable(flee, scene.F.NavMeshRegions), $"the king flees to {flee}, off the walkable map");
+        Assert.True(FPVector2.Distance(flee, enemies) * 2 > FPVector2.Distance(corner, enemies), $"the king runs from {corner} to {flee}, towards the enemies at {enemies}");
+    }
 }
