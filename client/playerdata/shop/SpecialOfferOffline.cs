@@ -23,8 +23,6 @@ public sealed record OfferTables(IReadOnlyList<DTSpceialOfferEntity> Entities, I
 /// </summary>
 public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, Random random)
 {
-    private static TypeItemInGame[] ExtraKinds => [TypeItemInGame.COIN, TypeItemInGame.GEM, TypeItemInGame.TICKET, TypeItemInGame.Battle_Key_Boost];
-
     /// <summary>The premium items of the current daily deal: their heroes and skills are not offered as new.</summary>
     public IReadOnlyList<DTDealItemModel> ItemDeal { get; init; } = [];
 
@@ -36,17 +34,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
     /// <summary>Packs built so far whose main item is a card or a skin.</summary>
     public int NumPackOffer { get; private set; }
 
-    public static TypeItemInGame[] MainKinds(int dayNewUser, bool isActiveOffer) => dayNewUser switch
-    {
-        1 => [],
-        2 => [TypeItemInGame.GEM, TypeItemInGame.PIGG_BOX, TypeItemInGame.Hero],
-        3 => [TypeItemInGame.GEM, TypeItemInGame.PIGG_BOX, TypeItemInGame.Card],
-        4 => [TypeItemInGame.Hero, TypeItemInGame.Card, TypeItemInGame.COIN],
-        5 => [TypeItemInGame.HERO_CARD, TypeItemInGame.SKILL_CARD, TypeItemInGame.SKIN],
-        _ when isActiveOffer => [TypeItemInGame.Hero, TypeItemInGame.Card, TypeItemInGame.HERO_CARD, TypeItemInGame.SKILL_CARD, TypeItemInGame.SKIN,
-            TypeItemInGame.PIGG_BOX, TypeItemInGame.GEM, TypeItemInGame.COIN, TypeItemInGame.TICKET],
-        _ => [],
-    };
+    public static TypeItemInGame[] MainKinds(int dayNewUser, bool isActiveOffer) => SpecialOfferValues.MainKinds(dayNewUser, isActiveOffer);
 
     /// <summary>1, 2 or 3 by the average price of the offer packs bought (bounds 5 and 16, in the test group 2.5 and 8).</summary>
     public static int GetSetmentUser(int numBuy, float price, bool isABTest)
@@ -72,7 +60,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
             offer.isActive = 0;
             return offer;
         }
-        var extra = ExtraKinds.ToList();
+        var extra = SpecialOfferValues.ExtraKinds.ToList();
         var day = discounts.FirstOrDefault(d => d.day == dayXnValue);
         for (var j = 0; j < 3; j++)
         {
@@ -175,7 +163,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
     public DTSpecialOfferPackModel.PackItemModel[] CreatePack2Item(List<TypeItemInGame> main, List<TypeItemInGame> extra, int value)
     {
         Prune(main);
-        var kinds = main.Count > 0 ? main : [TypeItemInGame.PIGG_BOX, TypeItemInGame.GEM, TypeItemInGame.COIN, TypeItemInGame.TICKET];
+        var kinds = main.Count > 0 ? main : [.. SpecialOfferValues.FallbackKinds];
         var m = DrawMain(kinds, out var at);
         var e = extra[random.Next(extra.Count)];
         for (var i = 0; i < 5 && e == m; i++)
@@ -198,7 +186,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
     public DTSpecialOfferPackModel.PackItemModel[] CreatePack3Item(List<TypeItemInGame> main, List<TypeItemInGame> extra, int value)
     {
         Prune(main);
-        var kinds = main.Count > 0 ? main : [TypeItemInGame.PIGG_BOX, TypeItemInGame.GEM, TypeItemInGame.COIN, TypeItemInGame.TICKET];
+        var kinds = main.Count > 0 ? main : [.. SpecialOfferValues.FallbackKinds];
         var m = DrawMain(kinds, out var at);
         // bounded redraws: the extra kinds always hold a kind other than the main one
         var others = extra.Where(k => k != m).ToList();
