@@ -78,7 +78,7 @@ public sealed class SpecialEventShopOfflineManager : BaseUserDataManager<Special
     /// <summary>Weights reset once the pack they were drawn for has expired; saved either way.</summary>
     public void ClearDataModel()
     {
-        if (Helper.GetTimestampSecond() >= Data.timeExprire)
+        if (GameClock.Now >= Data.timeExprire)
         {
             Data.CreateEmptyPriceCard();
             Data.randomCard = null;
