@@ -217,7 +217,7 @@ public sealed partial class DataOffline
         var now = (int)State.GameClock.Now;
         timeShop = now + tables.TimeExpiredShopSkin;
         hasSkinShop = true;
-        skinShopLocal = new DTNewSkinPackModel { isActive = 1, timeExpired = timeShop };
+        skinShopLocal = new DTNewSkinPackModel { isActive = 1, timeExpired = timeShop, priceSkinCards = tables.SkinCardsPerSpin };
         listTempSkinId = [];
         listSkin = [];
         dtSkinPlayer ??= [];
