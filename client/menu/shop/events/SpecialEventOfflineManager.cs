@@ -263,6 +263,10 @@ public sealed class SpecialEventOfflineManager : BaseUserDataManager<SpecialEven
         return bundle;
     }
 
+    /// <summary>The battle box a checkpoint opens, or none when its reward is not a box.</summary>
+    public Foundation.Util.BoxType? BoxReward(int index) =>
+        RewardModel(index) is { rewardType: EventRewardType.BATTLE_BOX } reward ? (Foundation.Util.BoxType)reward.id : null;
+
     /// <summary>The pinata keys or skin cards of a checkpoint whose reward is one of those, else none.</summary>
     public (Foundation.Util.TypeItemInGame Type, int Quantity)? OtherReward(int index)
     {
