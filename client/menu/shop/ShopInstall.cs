@@ -47,6 +47,6 @@ public static class ShopInstall
                 SpecialEventOfflineManager.Instance.isShowScene = true;
         }
 
-        public void ShowLevelUpGift(int levels, ProfileItem? row) => LevelUpGiftPopup.Show(levels, row);
+        public void ShowLevelUpGift(int levels, ProfileItem? row) => PGiftOfLevelUp.Show(levels, row);
     }
 }
