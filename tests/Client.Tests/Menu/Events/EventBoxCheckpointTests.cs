@@ -12,7 +12,7 @@ using Engine.UI.Testing;
 
 namespace Client.Tests.Menu.Events;
 
-/// <summary>The shipped challenge's box checkpoint, claimed on the events tab of the started game.</summary>
+/// <summary>The events tab of the started game: the shipped challenge's box checkpoint, and the deal buttons by the events' times.</summary>
 public sealed class EventBoxCheckpointTests : StartupTest
 {
     [Fact]
@@ -52,5 +52,25 @@ public sealed class EventBoxCheckpointTests : StartupTest
         Assert.Equal(coins + boxCoins, user.MainPlayer.coin);
         Assert.Equal(coins + boxCoins, SaveFiles.CurrentAccount(DataFolder).mainDataFake.coin);
         Assert.True(box.Content.Sum(i => i.quantity) > 0, "the box holds nothing");
+    }
+
+    [Fact]
+    public void The_waiting_events_deal_button_is_grey_until_its_event_opens_and_the_open_ones_takes_touches()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        var slots = SpecialEventOfflineManager.Instance.Data.Slots();
+        var now = SpecialEventOfflineManager.Now();
+        Assert.True(slots[0]!.startTime <= now && slots[1]!.startTime > now, "the shipped events do not run one now and one later");
+        var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
+        Assert.True(Host.RunUntil(() => driver.IsReachable(tab), 600), "the events tab never came up");
+        driver.Click(tab);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("EventDeals_1") && driver.IsReachable("EventDeals_0"), 600), "the events show no deal buttons");
+        // the tab's fade-in over, so the tab takes touches again
+        driver.Seconds(1f);
+
+        Assert.True(driver.IsInteractable("EventDeals_0"));
+        Assert.False(driver.IsInteractable("EventDeals_1"));
     }
 }
