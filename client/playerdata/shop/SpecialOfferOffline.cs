@@ -26,6 +26,11 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
     /// <summary>The premium items of the current daily deal: their heroes and skills are not offered as new.</summary>
     public IReadOnlyList<DTDealItemModel> ItemDeal { get; init; } = [];
 
+    /// <summary>The heroes and skills the options of the running hero challenges name: not offered as new.</summary>
+    public IReadOnlyCollection<int> EventHeroes { get; init; } = [];
+
+    public IReadOnlyCollection<int> EventSkills { get; init; } = [];
+
     /// <summary>The offer memory: heroes and skills already offered as cards.</summary>
     public List<int> HeroMemory { get; init; } = [];
 
@@ -239,8 +244,9 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
             case TypeItemInGame.Hero or TypeItemInGame.Card:
                 var isHero = kind == TypeItemInGame.Hero;
                 var cards = isHero ? player.Heroes : player.Skills;
-                var dealt = DealIds(isHero);
-                var candidates = cards.Where(c => c.Rare == rare && !c.IsUnlock && !dealt.Contains(c.Type)).ToList();
+                var dealt = CheckItemDailyDeal(isHero);
+                var inEvents = CheckItemSpecialEvent(isHero);
+                var candidates = cards.Where(c => c.Rare == rare && !c.IsUnlock && !dealt.Contains(c.Type) && !inEvents.Contains(c.Type)).ToList();
                 item.amount += player.Level / 5 * (rare == Rare.COMMON ? 20 : rare == Rare.EPIC ? 10 : 2);
                 if (candidates.Count > 0)
                 {
@@ -272,7 +278,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
     }
 
     /// <summary>The heroes (kind 3) or skills (kind 4) the daily deal sells, read from keys split at "_".</summary>
-    private HashSet<int> DealIds(bool isHero)
+    private HashSet<int> CheckItemDailyDeal(bool isHero)
     {
         var kind = isHero ? (int)TypeItemInGame.HERO_CARD : (int)TypeItemInGame.SKILL_CARD;
         var ids = new HashSet<int>();
@@ -285,6 +291,9 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
         }
         return ids;
     }
+
+    /// <summary>The heroes or skills a running hero challenge names, so a new one is not offered while the event runs.</summary>
+    private IReadOnlyCollection<int> CheckItemSpecialEvent(bool isHero) => isHero ? EventHeroes : EventSkills;
 
     public DTSpecialOfferPackModel.PackItemModel CreatePackItemSkin(SkinRare skinRare)
     {
