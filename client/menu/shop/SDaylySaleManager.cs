@@ -39,6 +39,14 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
     /// <summary>Builds the row again from the deal's sold-out marks.</summary>
     public void RefreshDeals()
     {
+        // a rolled day may bring a level's worth of new places: counted again once, and the flag saved cleared
+        if (DataLocalManager.IsAlive && DataLocalManager.Instance.DataModel is { newDay: true } local)
+        {
+            var rows = GameDataConfig.IsAlive ? GameDataConfig.Instance.ItemBuyDailyDeal?.slotUnlocks ?? [] : [];
+            numPremiumItems = DailyDealRow.GetUnlockPremiumWithLevel(rows, ApplicationUser.Instance.MainPlayer.level);
+            local.newDay = false;
+            DataLocalManager.Instance.Save();
+        }
         ClearItems();
         var slots = DailyDealRow.Build(_deal, numPremiumItems);
         var tiles = slots.Count + (ShopAdSpots.AdBoxTile is null ? 0 : 1);
@@ -159,6 +167,9 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
                 ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
                 return;
         }
+        // a bought deal counts for the daily quests of collecting; the free one does not
+        if (item.price.Length > 0 && ApplicationUser.IsAlive)
+            ApplicationUser.Instance.Context.Reports.DoQuest(nameof(Config.Quests.QuestGroup.COLLECT), nameof(Config.Quests.QuestSubGroup.NONE), 1);
         Sound(MenuSfxType.snd_gui_sell);
         var isFree = item.price.Length == 0;
         var caption = ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED);
