@@ -230,7 +230,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     }
 
     /// <summary>On sale: flagged so, with at least one entry not sold out.</summary>
-    public static bool IsActive(BasePackData? pack) => pack is { isActive: 1 } && pack.arrayItem.Any(e => e.isSoldOut == 0);
+    public static bool IsActive(BasePackData? pack) => pack?.IsActive == true;
 
     private T NewSection<T>(ShopPackType type, string title) where T : ShopContentBase, new()
     {
