@@ -16,6 +16,8 @@ public sealed class EmptyPlayerTables : IPlayerTables
 
     public int TimeExpiredShopSkin => 0;
 
+    public int SkinCardsPerSpin => 0;
+
     public int CountLevel() => 0;
 
     public int? ExpRequire(int level) => null;

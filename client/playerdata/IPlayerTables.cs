@@ -47,6 +47,9 @@ public interface IPlayerTables
 
     int TimeExpiredShopSkin { get; }
 
+    /// <summary>The skin cards one spin of the skin pack costs; 0 sells no spin for skin cards.</summary>
+    int SkinCardsPerSpin { get; }
+
     /// <summary>The bonus keys per refill of a mode, or null when the game-mode table lacks the mode.</summary>
     int? BonusKeysPerPeriod(InGameMode mode);
 

@@ -80,6 +80,7 @@ public sealed class SkinSpinScreen : MonoBehaviour
         _gem.interactable = _button.interactable = _spin.CanSpin;
         _close = BattleEndLook.Button(t, "CloseSpin", "X", new Vector2(64f, 64f), new Vector2(560f, 300f), BattleEndLook.Cancel);
         _close.onClick.AddListener(OnClickClose);
+        Client.Foundation.Util.Utils.PushUIPanel(this);
         Place();
     }
 
@@ -98,6 +99,12 @@ public sealed class SkinSpinScreen : MonoBehaviour
         if (IsSpinning || _spin is not { CanSpin: true } || !Client.Foundation.UI.Dialogs.DialogSystem.IsAlive)
             return;
         var price = useGem ? _pack.priceGem : _pack.priceSkinCards;
+        // a pack without a price in this currency is not sold for it: say so rather than confirm a spin for nothing
+        if (price < 1)
+        {
+            ConfirmMgr.Push(BattleEndLook.Text(useGem ? ELDrel.BE_SPIN_NO_GEM_PRICE : ELDrel.BE_SPIN_NO_CARD_PRICE));
+            return;
+        }
         var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
         dialogs.ShowDialog(Client.Foundation.UI.Dialogs.EDialogType.DIALOG_408).SetCurrency(() =>
         {
@@ -167,9 +174,12 @@ public sealed class SkinSpinScreen : MonoBehaviour
     {
         if (IsSpinning)
             return;
+        Client.Foundation.Util.Utils.PopUIPanel(this);
         Destroy(gameObject);
         _closed?.Invoke();
     }
+
+    protected override void OnDestroy() => Client.Foundation.Util.Utils.PopUIPanel(this);
 
     /// <summary>A drag turns the carousel; letting go decelerates it into a free snap.</summary>
     public void Drag(float deltaX, bool ended)
@@ -205,6 +215,9 @@ public sealed class SkinSpinScreen : MonoBehaviour
 
     protected override void Update()
     {
+        // the back key closes the screen as its X does, never while a spin runs
+        if (Client.Foundation.Util.Utils.IsPressedBackButton(this))
+            OnClickClose();
         var dt = Time.unscaledDeltaTime;
         if (_fullSpeed && _spinner is not null && _pending is { } won)
         {

@@ -70,10 +70,14 @@ public sealed class ConfigShopSource(Func<DataLocalConfig?> config) : ILocalShop
                 continue;
             (locked.TryGetValue(row.skinRare, out var list) ? list : locked[row.skinRare] = []).Add((hero, row.skinId));
         }
+        var options = user.DicActiveSpecialEvents.Values
+            .SelectMany(e => hub.specialEventConfigs?.GetHeroChallengeConfig(e.heroAndSkillRestriction)?.options ?? []).ToList();
         var player = new OfferPlayer(main.level, [.. user.DicHeroDataModel.Values.Where(c => !c.IsTrial).Select(Card)], [.. user.DicSkillDataModel.Values.Select(Card)], locked);
         return new SpecialOfferOffline(tables, player, Random)
         {
             ItemDeal = shop.dTDailyDeal.arrayItem ?? [],
+            EventHeroes = [.. options.Select(o => (int)o.heroType)],
+            EventSkills = [.. options.Select(o => (int)o.skillType)],
             HeroMemory = [.. (shop.heroTypes ?? []).Select(h => (int)h)],
             SkillMemory = [.. (shop.skillTypes ?? []).Select(k => (int)k)],
         };

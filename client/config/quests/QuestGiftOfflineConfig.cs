@@ -10,4 +10,7 @@ public sealed class QuestGiftOfflineConfig
     public int replaceQuestCost;
     public int timeExpiredShopSkin;
     public int numSkinRandom;
+
+    /// <summary>The skin cards one spin of the skin pack costs.</summary>
+    public int skinCardsPerSpin;
 }

@@ -2,6 +2,7 @@ using Client.Config.Checks;
 using Client.Config.Content;
 using Client.Config.Hub;
 using Client.Config.Modes;
+using Client.Config.Shop;
 using Client.Foundation.Util;
 
 namespace Client.Config.Rewards;
@@ -23,7 +24,64 @@ public static class EconomyRules
         ("every premium cosmetic has a gem price and every list a free entry", CosmeticPrices),
         ("daily deals trade at one rate within the shop's rates", DailyDealsShareOneRate),
         ("every special-offer pack has a value on every day of the cycle", EveryOfferPackHasAValue),
+        ("every kind an offer can draw has rows from the first level, in every rarity it is drawn in", EveryOfferKindHasRows),
+        ("every extra an event deal box can draw has its entry", EveryDealBoxExtraHasAnEntry),
     ];
+
+    /// <summary>
+    /// A pack takes its main and extra items from the offer rows: a kind the day can draw without a row a level-1
+    /// player gets (for cards and skins, in each rarity a player may hold) leaves the pack empty.
+    /// </summary>
+    private static IEnumerable<ContentProblem> EveryOfferKindHasRows(ConfigTables t)
+    {
+        const string file = "tables/special_offers.json";
+        var rows = t.specialOfferDriven.specialOfferEntity.Where(r => r.minlv <= 1).ToList();
+        var kinds = Enumerable.Range(1, 6).SelectMany(day => SpecialOfferValues.MainKinds(day, isActiveOffer: true))
+            .Concat(SpecialOfferValues.ExtraKinds).Concat(SpecialOfferValues.FallbackKinds).Distinct();
+        var skinRares = t.skinConfig.arraySkinConfig.SelectMany(h => h.arraySkinInfo).Select(s => s.skinRare).Where(r => r != SkinRare.DEFAULT).Distinct();
+        foreach (var kind in kinds)
+        {
+            var ofKind = rows.Where(r => r.typeItemInGame == kind).ToList();
+            if (kind is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD or TypeItemInGame.Hero or TypeItemInGame.Card)
+            {
+                foreach (var rare in (Rare[])[Rare.COMMON, Rare.EPIC, Rare.LEGENDARY])
+                {
+                    if (!ofKind.Any(r => r.rare == rare))
+                        yield return new(file, -1, "typeItemInGame", $"no {rare} {kind} row from level 1: a player whose cards are {rare} gets an empty pack");
+                }
+            }
+            else if (kind == TypeItemInGame.SKIN)
+            {
+                foreach (var rare in skinRares)
+                {
+                    if (!ofKind.Any(r => r.skinRare == rare))
+                        yield return new(file, -1, "skinRare", $"no SKIN row of skin rarity {rare} from level 1");
+                }
+            }
+            else if (ofKind.Count == 0)
+            {
+                yield return new(file, -1, "typeItemInGame", $"no {kind} row from level 1: a pack that draws it stays empty");
+            }
+        }
+    }
+
+    /// <summary>A deal box holds exactly one extra: a kind it can draw without an entry (or with nothing in it) gives none.</summary>
+    private static IEnumerable<ContentProblem> EveryDealBoxExtraHasAnEntry(ConfigTables t)
+    {
+        const string file = "tables/event_shop.json";
+        var catalogue = t.avatarDatabase;
+        var cosmetics = new Dictionary<TypeItemInGame, int>
+        {
+            [TypeItemInGame.AVATAR] = catalogue.avatar.Count, [TypeItemInGame.AVATAR_FRAME] = catalogue.frame.Count,
+            [TypeItemInGame.EMOTE] = catalogue.emote.Count, [TypeItemInGame.SPACE_SHIP] = catalogue.ship.Count,
+        };
+        var kinds = ShopSpecialEventDataConfig.ExtraKinds.Concat(ShopSpecialEventDataConfig.CosmeticExtraKinds.Where(k => cosmetics.GetValueOrDefault(k) > 0));
+        foreach (var kind in kinds)
+        {
+            if (t.shopSpecialEventDataConfig.itemInGames.Find(e => e.typeItemInGame == kind) is not { amount: > 0 })
+                yield return new(file, -1, "itemInGames", $"a deal box can draw the extra {kind}, but no entry gives one");
+        }
+    }
 
     /// <summary>
     /// Each pack kind of either group has a value in gems, and each day of both cycles has exactly one entry raising it

@@ -12,6 +12,12 @@ public sealed class ShopSpecialEventDataConfig
 {
     public List<PriceCard> priceCards = [];
     public List<ItemInGames> itemInGames = [];
+
+    /// <summary>The extras a deal box can always draw.</summary>
+    public static TypeItemInGame[] ExtraKinds => [TypeItemInGame.TICKET, TypeItemInGame.Battle_Key_Boost];
+
+    /// <summary>The cosmetic extras a deal box draws while the player lacks one of the kind.</summary>
+    public static TypeItemInGame[] CosmeticExtraKinds => [TypeItemInGame.AVATAR, TypeItemInGame.AVATAR_FRAME, TypeItemInGame.EMOTE, TypeItemInGame.SPACE_SHIP];
     public Rare[] rares = Enum.GetValues<Rare>();
 
     // The purchase at which each rarity's weight was last halved: a weight halves once per purchase, however often it is read.

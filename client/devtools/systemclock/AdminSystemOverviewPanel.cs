@@ -108,10 +108,8 @@ public sealed class AdminSystemOverviewPanel : MonoBehaviour
 
     public void SetUserTimeAdd(int timeToAdd)
     {
-        var user = ApplicationUser.Instance;
-        user.ServerTime -= userTimeAdd;
+        ApplicationUser.Instance.MoveClock((long)timeToAdd - userTimeAdd);
         userTimeAdd = timeToAdd;
-        user.ServerTime += timeToAdd;
         Note($"game clock {timeToAdd} s ahead");
     }
 
@@ -120,11 +118,12 @@ public sealed class AdminSystemOverviewPanel : MonoBehaviour
     {
         if (userTimeAdd > 0)
             ApplicationUser.Instance.ServerTime -= (float)userTimeAdd - Time.realtimeSinceStartup;
+        ApplicationUser.Instance.ClearClockOffset();
         userTimeAdd = 0;
         panelModifyDays?.SetActive(false);
     }
 
-    /// <summary>Shifts the daily deals by one day in the local shop data and saves it.</summary>
+    /// <summary>Shifts the shop's day by one in the local shop data and saves it; the next build of the shop rolls its deals and offer.</summary>
     public void addTimeDaylyDeal()
     {
         if (!DataLocalManager.IsAlive || DataLocalManager.Instance.DataModel is not { } model)

@@ -64,22 +64,31 @@ public static class OfferViews
         new(0.36f, 0.22f, 0.5f), new(0.18f, 0.36f, 0.52f), new(0.5f, 0.3f, 0.2f), new(0.2f, 0.42f, 0.32f), new(0.48f, 0.22f, 0.3f),
     ];
 
-    public static ShopSection Build(ShopManager shop, DTSpecialOfferPackModel offer)
+    public static Color Background(int index) => Backgrounds[Math.Clamp(index, 0, Backgrounds.Length - 1)];
+}
+
+/// <summary>The day's special offer in the shop: its packs over the background drawn for the offer, until the offer's end.</summary>
+public sealed class SpecialOfferPackManager : ShopUpdateTimer<SpecialOfferItemView>
+{
+    public DTSpecialOfferPackModel? dataModel { get; private set; }
+
+    public override void Initiate(ShopManager controller, DTShopModel shop)
     {
-        var section = shop.NewTimedSection(ShopPackType.SPECIAL_OFFER_PACK, LocalizeDrelMgr.GetWork(ELDrel.SH_OFFER_TITLE));
-        var background = Backgrounds[BackgroundIndex(offer.timeExpired, new Random())];
+        base.Initiate(controller, shop);
+        var offer = dataModel = shop.specialOfferPack!;
+        var background = OfferViews.Background(OfferViews.BackgroundIndex(offer.timeExpired, new Random()));
         var packs = offer.arrayItem.Where(p => p.listItems.Length > 0).ToArray();
         for (var i = 0; i < packs.Length; i++)
-            section.Add(PackView(section.Root, packs[i], i, new Vector2(ShopSection.ItemX(i, packs.Length, PackWidth), ShopSection.RowY), background));
-        section.StartCountdown(offer.timeExpired, hides: true);
-        return section;
+            PackView(packs[i], i, new Vector2(ItemX(i, packs.Length, OfferViews.PackWidth), RowY), background);
+        StartCountdown(offer.timeExpired, hides: true);
     }
 
-    private static ShopItemView PackView(RectTransform parent, DTSpecialOfferPackModel.PackModel pack, int index, Vector2 at, Color background)
+    private void PackView(DTSpecialOfferPackModel.PackModel pack, int index, Vector2 at, Color background)
     {
         var main = pack.listItems[0];
-        var name = LocalizeVubMgr.GetWork(PackNameKey(main.type));
-        var view = ShopItemView.Create(parent, "Offer_" + index.ToString(CultureInfo.InvariantCulture), at, Kind(main.type), Rare.NONE, "", PackWidth);
+        var name = LocalizeVubMgr.GetWork(OfferViews.PackNameKey(main.type));
+        var view = CreateItem<SpecialOfferItemView>("Offer_" + index.ToString(CultureInfo.InvariantCulture), at, OfferViews.Kind(main.type), Rare.NONE, "", OfferViews.PackWidth);
+        view.SetData(pack);
         view.GetComponent<Image>()!.color = background;
         view.SetTexts(name, "", "");
         // the extra items stand beside the main one, smaller
@@ -87,14 +96,13 @@ public static class OfferViews
         {
             var extra = pack.listItems[k];
             var x = 110f + (k - 1) * 110f;
-            ItemPictures.Picture(view.Content.transform, Kind(extra.type), new Vector2(x, 80f), 70f);
+            ItemPictures.Picture(view.Content.transform, OfferViews.Kind(extra.type), new Vector2(x, 80f), 70f);
             BattleEndLook.Label(view.Content.transform, "Extra" + k, ShopLook.Quantity(extra.amount), 20, new Vector2(110f, 30f), new Vector2(x, 30f), BattleEndLook.Gold);
         }
         view.Picture.anchoredPosition = new Vector2(-130f, 70f);
-        BattleEndLook.Label(view.Content.transform, "Deal", Label(pack), 30, new Vector2(120f, 44f), new Vector2(-PackWidth / 2f + 70f, 125f), BattleEndLook.Gold, bold: true);
+        BattleEndLook.Label(view.Content.transform, "Deal", OfferViews.Label(pack), 30, new Vector2(120f, 44f), new Vector2(-OfferViews.PackWidth / 2f + 70f, 125f), BattleEndLook.Gold, bold: true);
         BattleEndLook.Label(view.Content.transform, "MainAmount", ShopLook.Quantity(main.amount), 22, new Vector2(200f, 30f), new Vector2(-130f, 5f), BattleEndLook.Gold);
         view.SetUnavailable(LocalizeDrelMgr.GetWork(pack.numBuyLeft < 1 ? ELDrel.SH_SOLD_OUT : ELDrel.SH_REAL_MONEY));
         view.SetOnClick(() => ConfirmMgr.Push(LocalizeDrelMgr.GetWork(ELDrel.SH_REAL_MONEY)));
-        return view;
     }
 }

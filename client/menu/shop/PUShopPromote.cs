@@ -15,7 +15,7 @@ public sealed class PUShopPromote : MonoBehaviour
     private ShopManager? _list;
 
     /// <summary>The section shown, or none.</summary>
-    public ShopSection? shopPack { get; private set; }
+    public ShopContentBase? shopPack { get; private set; }
 
     public bool IsOpen => gameObject.activeSelf;
 
@@ -34,8 +34,8 @@ public sealed class PUShopPromote : MonoBehaviour
         var canvas = BattleEndLook.Canvas(transform, "PromoteCanvas", 60);
         var root = canvas.transform;
         UiFactory.Stretch(root, "Dim").gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.8f);
-        _holder = UiFactory.Rect(root, "Holder", new Vector2(1860f, ShopSection.Height + 40f));
-        BattleEndLook.Button(root, "ClosePromote", "×", new Vector2(70f, 70f), new Vector2(880f, ShopSection.Height / 2f + 70f), BattleEndLook.Cancel).onClick.AddListener(ClosePopup);
+        _holder = UiFactory.Rect(root, "Holder", new Vector2(1860f, ShopContentBase.Height + 40f));
+        BattleEndLook.Button(root, "ClosePromote", "×", new Vector2(70f, 70f), new Vector2(880f, ShopContentBase.Height / 2f + 70f), BattleEndLook.Cancel).onClick.AddListener(ClosePopup);
     }
 
     /// <summary>Shows the section of <paramref name="type"/>, the one shown before going first.</summary>

@@ -1,4 +1,5 @@
 using Client.Foundation.Util;
+using Client.PlayerData.State;
 
 namespace Client.Menu.Shop;
 
@@ -57,6 +58,6 @@ public sealed class ShopCountdown
         _expired();
     }
 
-    /// <summary>Now, from the device clock the game's times follow.</summary>
-    public static long Now => Helper.GetTimestampSecond();
+    /// <summary>Now, on the game clock the shop's times follow.</summary>
+    public static long Now => GameClock.Now;
 }

@@ -21,6 +21,17 @@ public static class ShopInstall
         HomeTabs.Fill(HomeTabs.EventTab, SpecialEventScreen.Build);
         HomeShop.Fill(new ShopPieces());
         NewPlayerGiftInstall.Wire(scenes);
+        var before = scenes.MenuLobby;
+        scenes.MenuLobby = root =>
+        {
+            before(root);
+            if (PlayerData.State.ApplicationUser.IsAlive)
+                PlayerData.State.ApplicationUser.Instance.Context.ShowSeasonEndReward = claim =>
+                {
+                    RewardSeasonEnd.Show().SetEventClaim(claim);
+                    return true;
+                };
+        };
     }
 
     private sealed class ShopPieces : IHomeShop
@@ -52,6 +63,6 @@ public static class ShopInstall
                 SpecialEventOfflineManager.Instance.isShowScene = true;
         }
 
-        public void ShowLevelUpGift(int levels, ProfileItem? row) => LevelUpGiftPopup.Show(levels, row);
+        public void ShowLevelUpGift(int levels, ProfileItem? row) => PGiftOfLevelUp.Show(levels, row);
     }
 }

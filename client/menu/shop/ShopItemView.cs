@@ -9,9 +9,10 @@ namespace Client.Menu.Shop;
 
 /// <summary>
 /// One buyable thing of a section: its picture, name, amount and price on a card button. Sold out, the price gives way
-/// to the sold-out caption and the card greys; locked or unavailable, it greys and says why.
+/// to the sold-out caption and the card greys; locked or unavailable, it greys and says why. The section's own views
+/// (<see cref="BaseItemInShop{T}"/> and its kinds) draw on this card.
 /// </summary>
-public sealed class ShopItemView : MonoBehaviour
+public class ShopItemView : MonoBehaviour, IItemInShop
 {
     public const float Width = 250f, Height = 310f;
 
@@ -40,13 +41,24 @@ public sealed class ShopItemView : MonoBehaviour
 
     public CanvasGroup Content => _content;
 
+    /// <summary>The section that made the view; none for a tile made outside a section.</summary>
+    public ShopContentBase? PackManager { get; set; }
+
+    /// <summary>Highlight objects shown only while the view's section is shown and the view is not sold out.</summary>
+    public List<GameObject> arrayObjectSoldOut { get; } = [];
+
     /// <summary>A card under <paramref name="parent"/> at <paramref name="at"/>, its button named <paramref name="name"/>.</summary>
-    public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0)
+    public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0) =>
+        Create<ShopItemView>(parent, name, at, kind, rare, mark, width, quantity);
+
+    /// <summary>A card drawn as <see cref="Create"/> draws it, as a view of kind <typeparamref name="T"/>.</summary>
+    public static T Create<T>(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0)
+        where T : ShopItemView, new()
     {
         var shadow = UiFactory.Panel(parent, name + "Shadow", new Vector2(width, Height), new Color(0f, 0f, 0f, 0.3f), 18f, at + new Vector2(4f, -6f));
         shadow.raycastTarget = false;
         var card = UiFactory.Panel(parent, name, new Vector2(width, Height), BattleEndLook.CardMine, 18f, at);
-        var view = card.gameObject.AddComponent<ShopItemView>();
+        var view = card.gameObject.AddComponent<T>();
         view._card = card;
         view.Button = card.gameObject.AddComponent<Button>();
         var content = UiFactory.Stretch(card.transform, "Content");
@@ -74,6 +86,20 @@ public sealed class ShopItemView : MonoBehaviour
         Rare.LEGENDARY => new Color(0.62f, 0.46f, 0.18f),
         _ => new Color(0.2f, 0.27f, 0.4f),
     };
+
+    public void OnEnableHandle() => SetActivePar(true);
+
+    public void OnDisableHandle() => SetActivePar(false);
+
+    /// <summary>The highlight objects show while the section is shown and the view is not sold out.</summary>
+    public void SetActivePar(bool isActive)
+    {
+        foreach (var highlight in arrayObjectSoldOut)
+        {
+            if (highlight)
+                highlight.SetActive(isActive && !IsSoldOut);
+        }
+    }
 
     public ShopItemView SetTexts(string name, string quantity, string price)
     {
@@ -104,6 +130,7 @@ public sealed class ShopItemView : MonoBehaviour
         {
             _priceBack.gameObject.SetActive(false);
             ShowCaption(caption);
+            SetActivePar(false);
         }
         Grey(soldOut || IsUnavailable);
     }

@@ -26,15 +26,14 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     /// <summary>Seconds between a deal purchase and the rebuild of the row.</summary>
     public const float WaitToRefreshView = 0.6f;
 
-    private readonly List<ShopSection> _sections = [];
+    private readonly List<ShopContentBase> _sections = [];
+    private SDaylySaleManager? _deals;
     private readonly Timeline _timeline = new();
     private RectTransform _content = null!;
     private ScrollRect _scroll = null!;
     private VerticalRectr _snap = null!;
     private Home.Kit.UIPageManager? _pages;
     private bool _pageFromScroll;
-    private ShopSection? _deals;
-    private DTDailyDealModel _deal;
     private float _second;
 
     /// <summary>The running shop tab, while one exists.</summary>
@@ -42,7 +41,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     private static readonly HostLocal<ShopManager?> InstanceSlot = new();
 
     /// <summary>The sections in list order, top first.</summary>
-    public IReadOnlyList<ShopSection> arrayStaticPack => _sections;
+    public IReadOnlyList<ShopContentBase> arrayStaticPack => _sections;
 
     public bool isShowing { get; private set; }
 
@@ -53,7 +52,10 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     public VerticalRectr Snap => _snap;
 
     /// <summary>The slot count at the player's level, the free slot included.</summary>
-    public int numPremiumItems { get; private set; }
+    public int numPremiumItems => _deals?.numPremiumItems ?? 0;
+
+    /// <summary>The opening of the last pinata bought, while it shows.</summary>
+    public OBOpenPigBox? PinataOpening => _sections.OfType<BuyPyggManager>().Select(p => p.PinataOpening).FirstOrDefault(o => o is not null);
 
     /// <summary>How far the list is scrolled down from its top.</summary>
     public float ScrollY => _content.anchoredPosition.y;
@@ -137,6 +139,8 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             AudioManager.Instance.PlayFX(MenuSfxType.snd_gui_touch_openshop);
         base.OnShowTab();
         isShowing = true;
+        foreach (var section in _sections)
+            section.OnShow();
         PlayAppearEffect();
     }
 
@@ -153,6 +157,8 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     {
         base.OnHideTab();
         isShowing = false;
+        foreach (var section in _sections)
+            section.OnHide();
         ShopBadgeNotify.Instance?.CheckNumberNotify();
     }
 
@@ -164,10 +170,10 @@ public sealed class ShopManager : HomeContentBase, IShopTab
         base.LoadData();
         var user = ApplicationUser.Instance;
         var shop = user.DtShop ?? new DTShopModel();
-        BuildDailyDeals(shop);
-        BuildPinatas();
-        BuildExchange();
-        BuildOtherItems();
+        BuildStatic(ShopPackType.DAILY_DEAL_PACK, shop);
+        BuildStatic(ShopPackType.BUY_PINATA_PACK, shop);
+        BuildStatic(ShopPackType.BUY_GEM_PACK, shop);
+        BuildStatic(ShopPackType.BUY_OTHER_ITEMS_PACK, shop);
         foreach (var kind in TimedSections(shop))
             SpawnPack(kind, shop);
         _snap.rectransChild = [.. _sections.Select(s => s.Root)];
@@ -179,27 +185,27 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     }
 
     /// <summary>The section of one kind alone, as the promotion popup shows it; null for a kind the shop has no section of now.</summary>
-    public ShopSection? BuildSection(ShopPackType type)
+    public ShopContentBase? BuildSection(ShopPackType type)
     {
         var shop = ApplicationUser.IsAlive ? ApplicationUser.Instance.DtShop ?? new DTShopModel() : new DTShopModel();
-        switch (type)
+        if (BuildStatic(type, shop) is { } section)
+            return section;
+        return TimedSections(shop).Contains(type) ? SpawnPack(type, shop) : null;
+    }
+
+    /// <summary>A static section, made at the end of the list; null for a kind that is not static.</summary>
+    private ShopContentBase? BuildStatic(ShopPackType type, DTShopModel shop)
+    {
+        ShopContentBase? section = type switch
         {
-            case ShopPackType.DAILY_DEAL_PACK:
-                BuildDailyDeals(shop);
-                break;
-            case ShopPackType.BUY_PINATA_PACK:
-                BuildPinatas();
-                break;
-            case ShopPackType.BUY_GEM_PACK:
-                BuildExchange();
-                break;
-            case ShopPackType.BUY_OTHER_ITEMS_PACK:
-                BuildOtherItems();
-                break;
-            default:
-                return TimedSections(shop).Contains(type) ? SpawnPack(type, shop) : null;
-        }
-        return _sections[^1];
+            ShopPackType.DAILY_DEAL_PACK => _deals = NewSection<SDaylySaleManager>(type, ShopLook.Text(ELDrel.SH_DAILY_DEAL_TITLE)),
+            ShopPackType.BUY_PINATA_PACK => NewSection<BuyPyggManager>(type, ShopLook.Text(ELDrel.SH_PIGG_TITLE)),
+            ShopPackType.BUY_GEM_PACK => NewSection<ChangeCoinManager>(type, ShopLook.Text(ELDrel.SH_GEM_TO_COIN_TITLE)),
+            ShopPackType.BUY_OTHER_ITEMS_PACK => NewSection<BuyItemManager>(type, ShopLook.Text(ELDrel.SH_OTHER_ITEM_TITLE)),
+            _ => null,
+        };
+        section?.Initiate(this, shop);
+        return section;
     }
 
     /// <summary>The timed sections a shop state makes, in the order they are made (each then goes to the top).</summary>
@@ -207,7 +213,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     {
         var kinds = new List<ShopPackType>();
         // made first, so it stands lowest of the timed sections, just above the daily deals
-        if (Events.EventDealSection.OpenPacks(shop).Count > 0)
+        if (Events.SpecialEventPackManager.OpenPacks(shop).Count > 0)
             kinds.Add(ShopPackType.SPECIAL_EVENT_PACK);
         if (shop.newSkinPack is { isActive: not 0, arrayItem.Length: > 0 })
             kinds.Add(ShopPackType.SKIN_PACK);
@@ -225,304 +231,58 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     }
 
     /// <summary>On sale: flagged so, with at least one entry not sold out.</summary>
-    public static bool IsActive(BasePackData? pack) => pack is { isActive: 1 } && pack.arrayItem.Any(e => e.isSoldOut == 0);
+    public static bool IsActive(BasePackData? pack) => pack?.IsActive == true;
 
-    private ShopSection NewSection(ShopPackType type, string title)
+    private T NewSection<T>(ShopPackType type, string title) where T : ShopContentBase, new()
     {
-        var rect = UiFactory.Rect(_content, "Section_" + type, new Vector2(1800f, ShopSection.Height));
-        var section = new ShopSection(rect, type, title);
+        var section = ShopContentBase.Make<T>(_content, type, title);
         _sections.Add(section);
         return section;
     }
 
-    /// <summary>A timed section, made at the top of the list.</summary>
-    public ShopSection? SpawnPack(ShopPackType type, DTShopModel shop)
+    /// <summary>A timed section of kind <typeparamref name="T"/>, filled from the shop state.</summary>
+    private T Timed<T>(ShopPackType type, string title, DTShopModel shop, Action<T>? before = null) where T : ShopContentBase, new()
     {
-        var section = type switch
+        var section = NewSection<T>(type, title);
+        before?.Invoke(section);
+        section.Initiate(this, shop);
+        return section;
+    }
+
+    /// <summary>A timed section, made at the top of the list.</summary>
+    public ShopContentBase? SpawnPack(ShopPackType type, DTShopModel shop)
+    {
+        if (type == ShopPackType.SPECIAL_EVENT_PACK)
         {
-            ShopPackType.SKIN_PACK => BuildSkinPack(shop.newSkinPack!),
-            ShopPackType.SPECIAL_OFFER_PACK => OfferViews.Build(this, shop.specialOfferPack!),
-            ShopPackType.BOOSTER_PACK or ShopPackType.MONTH_PACK => BuildInertPack(type, (BasePackData?)(type == ShopPackType.BOOSTER_PACK ? shop.boosterPack : shop.monthPack)!),
-            ShopPackType.NEW_ARRIVAL_PACK => BuildInert(type, shop.newArrivalPack.timeExpired),
-            ShopPackType.LUCKY_PACK => BuildInert(type, shop.luckyPack.timeExpired),
-            ShopPackType.SPECIAL_EVENT_PACK => Events.EventDealSection.Build(this, shop),
+            // one section per deal on sale, the last made first in the list
+            ShopContentBase? last = null;
+            foreach (var pack in Events.SpecialEventPackManager.OpenPacks(shop))
+                last = ToTop(Timed<Events.SpecialEventPackManager>(type, Events.SpecialEventPackManager.Title(pack), shop, s => s.Pack = pack));
+            return last;
+        }
+        ShopContentBase? section = type switch
+        {
+            ShopPackType.SKIN_PACK => Timed<SkinPackManager>(type, ShopLook.Text(ELDrel.SH_SKIN_PACK_NAME), shop),
+            ShopPackType.SPECIAL_OFFER_PACK => Timed<SpecialOfferPackManager>(type, ShopLook.Text(ELDrel.SH_OFFER_TITLE), shop),
+            ShopPackType.BOOSTER_PACK => Timed<BuyBooterManager>(type, ShopLook.Text(ELDrel.SH_OFFER_TITLE), shop),
+            ShopPackType.MONTH_PACK => Timed<MonthPackManager>(type, ShopLook.Text(ELDrel.SH_SPECIAL_OFFER_PACK_NAME_1), shop),
+            ShopPackType.NEW_ARRIVAL_PACK => Timed<NewArrivalPackManager>(type, ShopLook.Text(ELDrel.SH_OFFER_TITLE), shop),
+            ShopPackType.LUCKY_PACK => Timed<LuckyPackManager>(type, ShopLook.Text(ELDrel.SH_OFFER_TITLE), shop),
             _ => null,
         };
-        if (section is null)
-            return null;
+        return section is null ? null : ToTop(section);
+    }
+
+    private ShopContentBase ToTop(ShopContentBase section)
+    {
         section.Root.SetAsFirstSibling();
         _sections.Remove(section);
         _sections.Insert(0, section);
         return section;
     }
 
-    internal ShopSection NewTimedSection(ShopPackType type, string title) => NewSection(type, title);
-
-    // ---- daily deals ----
-
-    private void BuildDailyDeals(DTShopModel shop)
-    {
-        _deals = NewSection(ShopPackType.DAILY_DEAL_PACK, ShopLook.Text(ELDrel.SH_DAILY_DEAL_TITLE));
-        _deal = shop.dailyDeal;
-        var rows = GameDataConfig.IsAlive ? GameDataConfig.Instance.ItemBuyDailyDeal?.slotUnlocks ?? [] : [];
-        numPremiumItems = DailyDealRow.GetUnlockPremiumWithLevel(rows, ApplicationUser.Instance.MainPlayer.level);
-        // the deal ends at its day's end, and the section stays with its countdown at zero
-        _deals.StartCountdown(_deal.timeExpired, hides: false);
-        RefreshDeals();
-    }
-
-    /// <summary>Builds the row again from the deal's sold-out marks.</summary>
-    public void RefreshDeals()
-    {
-        if (_deals is null)
-            return;
-        _deals.ClearItems();
-        var slots = DailyDealRow.Build(_deal, numPremiumItems);
-        var tiles = slots.Count + (ShopAdSpots.AdBoxTile is null ? 0 : 1);
-        // a full row keeps to the section's width: the gaps close up when the video box joins the tiles
-        var width = ShopItemView.Width;
-        var gap = tiles * width + (tiles - 1) * 24f > DealRowRoom ? DealRowNarrowGap : 24f;
-        for (var i = 0; i < slots.Count; i++)
-        {
-            var slot = slots[i];
-            var at = new Vector2(ShopSection.ItemX(i, tiles, width, gap), ShopSection.RowY);
-            var item = slot.Kind switch
-            {
-                DealSlotKind.Free => _deal.freeItem,
-                DealSlotKind.Item => _deal.arrayItem[slot.ItemIndex],
-                _ => null,
-            };
-            _deals.Add(item is null ? LockedDeal(slot, at, width) : DealView(item, slot, at, width));
-        }
-        if (ShopAdSpots.AdBoxTile is { } adBox)
-        {
-            // the ad box comes last in the row, a tile like the deals, run by the ad box itself
-            var tile = ShopItemView.Create(_deals.Root, ShopAdSpots.AdBoxTileName, new Vector2(ShopSection.ItemX(slots.Count, tiles, width, gap), ShopSection.RowY), TypeItemInGame.BATTLE_BOX, Rare.NONE, "", width);
-            _deals.Add(tile);
-            adBox(tile);
-        }
-    }
-
-    public const float DealRowRoom = 1800f, DealRowNarrowGap = 8f;
-
-    private ShopItemView LockedDeal(DealSlot slot, Vector2 at, float width)
-    {
-        var view = ShopItemView.Create(_deals!.Root, "DealLocked_" + slot.SlotIndex.ToString(CultureInfo.InvariantCulture), at, TypeItemInGame.NONE, Rare.NONE, "", width);
-        var unlock = ShopLook.Text(ELDrel.SH_DAILY_DEAL_NOTI_NOT_UNLOCK) + " " + slot.UnlockLevel.ToString(CultureInfo.CurrentCulture);
-        view.SetTexts(ShopLook.Text(ELDrel.SH_LOCKED), "", "");
-        view.SetUnavailable(unlock);
-        view.SetOnClick(() => ConfirmMgr.Push(unlock));
-        return view;
-    }
-
-    private ShopItemView DealView(DTDealItemModel item, DealSlot slot, Vector2 at, float width)
-    {
-        ShopPurchases.Extract(item);
-        var (name, rare) = DealName(item);
-        var isFree = item.price.Length == 0;
-        var viewName = isFree ? "DealFree" : "Deal_" + slot.ItemIndex.ToString(CultureInfo.InvariantCulture);
-        var view = ShopItemView.Create(_deals!.Root, viewName, at, item.type, rare, name, width, item.quantity);
-        view.SetTexts(name, ShopLook.Quantity(item.quantity), isFree ? ShopLook.Text(ELDrel.SH_FREE) : item.price);
-        if (item.isSoldOut == 1)
-            view.SetSoldOut(true, ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED));
-        else if (!ShopPurchases.CanCredit(item))
-            view.SetUnavailable(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
-        view.SetOnClick(() => OnDealClick(item, view, name, rare));
-        return view;
-    }
-
-    /// <summary>The deal's shown name and rarity: the card's own for hero and skill cards, the kind's name otherwise.</summary>
-    private static (string Name, Rare Rare) DealName(DTDealItemModel item)
-    {
-        var user = ApplicationUser.Instance;
-        return item.type switch
-        {
-            TypeItemInGame.HERO_CARD => (LocalizeVubMgr.GetWork(Config.Catalogue.CatalogueTexts.HeroNameKey((HeroType)item.itemId)), user.GetHeroDataModel((HeroType)item.itemId).Rare),
-            TypeItemInGame.SKILL_CARD => (LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)item.itemId), user.GetSkillCardModel((SkillType)item.itemId)?.Rare ?? Rare.COMMON),
-            _ => (KindName(item.type), Rare.NONE),
-        };
-    }
-
-    public static string KindName(TypeItemInGame kind) =>
-        (int)kind is >= 0 and <= 12 ? LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_" + ((int)kind).ToString(CultureInfo.InvariantCulture)) : kind.ToString();
-
-    private void OnDealClick(DTDealItemModel item, ShopItemView view, string name, Rare rare)
-    {
-        var isFree = item.price.Length == 0;
-        if (view.IsUnavailable)
-        {
-            ConfirmMgr.Push(view.Caption);
-            return;
-        }
-        if (item.isSoldOut == 1)
-        {
-            Sound(MenuSfxType.snd_gui_outstock);
-            ConfirmMgr.Push(ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED));
-            return;
-        }
-        Sound(MenuSfxType.snd_gui_touch_normal);
-        ConfirmMgr.Instance.SetData(ConfirmModel(item.type, name, ShopLook.Quantity(item.quantity), rare, item.itemId))
-            .SetEvent(isFree ? ShopLook.Text(ELDrel.SH_COLLECT) : ShopLook.PriceWords(item.price), () => OnBuyDealItem(item, view));
-    }
-
-    private static CardConfirmModel ConfirmModel(TypeItemInGame kind, string name, string description, Rare rare, int id = -1)
-    {
-        if (kind is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD && ApplicationUser.IsAlive)
-        {
-            var user = ApplicationUser.Instance;
-            var card = kind == TypeItemInGame.HERO_CARD ? user.GetHeroDataModel((HeroType)id) : user.GetSkillCardModel((SkillType)id);
-            if (card is not null)
-                return new CardConfirmModel(kind, name, description, rare, id, card.Cards, card.CardNeed);
-        }
-        return new CardConfirmModel(kind, name, description, rare, id);
-    }
-
-    /// <summary>The confirmed deal: paid, marked sold out, credited; cards fly over the card before the row is rebuilt.</summary>
-    public void OnBuyDealItem(DTDealItemModel item, ShopItemView view)
-    {
-        var result = ShopPurchases.BuyDailyDeal(item);
-        switch (result)
-        {
-            case ShopBuyResult.NotEnough when item.price.StartsWith('#'):
-                DialogSystem.ShowNotEnoughGemDialog();
-                return;
-            case ShopBuyResult.NotEnough:
-                DialogSystem.ShowNotEnoughCoinDialog();
-                return;
-            case ShopBuyResult.SoldOut:
-                ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_PURCHASED));
-                view.SetSoldOut(true, ShopLook.Text(ELDrel.SH_PURCHASED));
-                return;
-            case ShopBuyResult.Refused:
-                ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
-                return;
-        }
-        Sound(MenuSfxType.snd_gui_sell);
-        var isFree = item.price.Length == 0;
-        var caption = ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED);
-        UpdateWallet();
-        if (isFree)
-            ShopAdSpots.AfterFreeDeal?.Invoke();
-        if (item.type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD && view.Picture.GetComponent<FlyCardEffect>() is { } fly)
-        {
-            fly.FlyCard(item.quantity, () =>
-            {
-                view.SetSoldOut(true, caption);
-                ApplicationUser.Instance.CheckAndShowAllUnlock(null);
-                _timeline.At(WaitToRefreshView, RefreshDeals);
-            });
-            return;
-        }
-        view.SetSoldOut(true, caption);
-        ConfirmMgr.Push(caption);
-        _timeline.At(WaitToRefreshView, RefreshDeals);
-    }
-
-    // ---- pinatas ----
-
-    private void BuildPinatas()
-    {
-        var section = NewSection(ShopPackType.BUY_PINATA_PACK, ShopLook.Text(ELDrel.SH_PIGG_TITLE));
-        var rows = ShopDataMgr.Instance.ShopConfig?.arrayPigItem ?? [];
-        for (var i = 0; i < rows.Length; i++)
-        {
-            var row = rows[i];
-            var rare = OBOpenPigBox.RareOf((int)row.pigType);
-            var name = LocalizeDrelMgr.GetWork("SH_PIGG_NAME_" + ((int)row.pigType).ToString(CultureInfo.InvariantCulture));
-            var view = ShopItemView.Create(section.Root, "Pinata_" + row.pigType, new Vector2(ShopSection.ItemX(i, rows.Length), ShopSection.RowY), TypeItemInGame.PIGG_BOX, rare, "");
-            var price = "#" + row.gemPrice.ToString(CultureInfo.InvariantCulture);
-            view.SetTexts(name, "", price);
-            AskAtPrice(view, new CardConfirmModel(TypeItemInGame.PIGG_BOX, name, KindName(TypeItemInGame.PIGG_BOX), rare), price, () => OnBuyPigBoxHandle(row));
-            section.Add(view);
-        }
-    }
-
-    /// <summary>The opening of the last pinata bought, while it shows.</summary>
-    public OBOpenPigBox? PinataOpening { get; private set; }
-
-    public void OnBuyPigBoxHandle(PyggItemConfig row)
-    {
-        var player = GameDataConfig.IsAlive ? GameDataConfig.Instance.dataLocalConfig?.Player : null;
-        if (player is null)
-        {
-            ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
-            return;
-        }
-        var result = ShopPurchases.BuyPinata(row, player, content =>
-        {
-            PinataOpening = OBOpenPigBox.Create()
-                .OnTotalClosePopup(() =>
-                {
-                    PinataOpening = null;
-                    UpdateWallet();
-                })
-                .SetData(RewardBundle.From(content).GetList(), (int)row.pigType, false);
-        });
-        if (result == ShopBuyResult.NotEnough)
-            DialogSystem.ShowNotEnoughGemDialog();
-        UpdateWallet();
-    }
-
-    // ---- coins for gems ----
-
-    private void BuildExchange()
-    {
-        var section = NewSection(ShopPackType.BUY_GEM_PACK, ShopLook.Text(ELDrel.SH_GEM_TO_COIN_TITLE));
-        var rows = ShopDataMgr.Instance.ShopConfig?.arrayGemToCoin ?? [];
-        for (var i = 0; i < rows.Length; i++)
-        {
-            var row = rows[i];
-            var coins = ShopPurchases.CoinsFor(row.gemPrice);
-            var name = LocalizeDrelMgr.GetWork("SH_COIN_NAME_" + row.id.ToString(CultureInfo.InvariantCulture));
-            var quantity = ShopLook.Format(ELDrel.SH_COINS_FOR, Utils.FormatUnitInteger(coins));
-            var price = "#" + row.gemPrice.ToString(CultureInfo.InvariantCulture);
-            var view = ShopItemView.Create(section.Root, "Coins_" + row.id.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, rows.Length), ShopSection.RowY), TypeItemInGame.COIN, Rare.NONE, "", quantity: coins);
-            view.SetTexts(name, quantity, price);
-            AskAtPrice(view, new CardConfirmModel(TypeItemInGame.COIN, name, quantity, Rare.NONE), price, () => OnChangeGemToCoin(row));
-            section.Add(view);
-        }
-    }
-
-    public void OnChangeGemToCoin(GemToCoinItemConfig row)
-    {
-        switch (ShopPurchases.ExchangeGemToCoin(row))
-        {
-            case ShopBuyResult.NotEnough:
-                DialogSystem.ShowNotEnoughGemDialog();
-                break;
-            case ShopBuyResult.Refused:
-                if (DialogSystem.IsAlive)
-                    DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_818);
-                break;
-            default:
-                Sound(MenuSfxType.snd_gui_sell);
-                ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_PURCHASED));
-                break;
-        }
-        UpdateWallet();
-    }
-
-    // ---- other items: shown, not sold ----
-
-    private void BuildOtherItems()
-    {
-        var section = NewSection(ShopPackType.BUY_OTHER_ITEMS_PACK, ShopLook.Text(ELDrel.SH_OTHER_ITEM_TITLE));
-        var info = UiFactory.Button(section.Root, "OtherItemsInfo", "", new Vector2(60f, 60f), HomeLook.CardColor, new Vector2(840f, ShopSection.Height / 2f - 40f));
-        MenuIcons.Icon(info.transform, "Icon", MenuIcons.Info, 50f, Vector2.zero);
-        info.onClick.AddListener(() => ShowInfoItemShop(info.transform));
-        var rows = ShopDataMgr.Instance.ShopConfig?.arrayItemConfig ?? [];
-        for (var i = 0; i < rows.Length; i++)
-        {
-            var row = rows[i];
-            var name = LocalizeDrelMgr.GetWork("SH_OTHER_ITEM_NAME_" + row.itemId.ToString(CultureInfo.InvariantCulture));
-            var view = ShopItemView.Create(section.Root, "Other_" + row.itemId.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, rows.Length), ShopSection.RowY), row.itemType, Rare.NONE, "");
-            view.SetTexts(name, ShopLook.Quantity(row.quantity), "#" + row.price.ToString(CultureInfo.InvariantCulture));
-            // this edition delivers none of these: shown with their price, never charged
-            view.SetUnavailable(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
-            view.SetOnClick(() => ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE)));
-            section.Add(view);
-        }
-    }
+    /// <summary>Builds the deal row again from the deal's sold-out marks.</summary>
+    public void RefreshDeals() => _deals?.RefreshDeals();
 
     /// <summary>What battle keys, the season-point boost and tickets are for, hanging leftwards from the section's info button.</summary>
     public static void ShowInfoItemShop(Transform at)
@@ -532,26 +292,6 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     }
 
     // ---- timed packs ----
-
-    private ShopSection BuildSkinPack(Client.PlayerData.Records.DTNewSkinPackModel pack)
-    {
-        var section = NewSection(ShopPackType.SKIN_PACK, ShopLook.Text(ELDrel.SH_SKIN_PACK_NAME));
-        for (var i = 0; i < pack.arrayItem.Length; i++)
-        {
-            var skin = pack.arrayItem[i];
-            var rare = skin.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
-            var name = SkinName(skin.skinId);
-            var view = ShopItemView.Create(section.Root, "Skin_" + skin.skinId.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, pack.arrayItem.Length), ShopSection.RowY), TypeItemInGame.SKIN, rare, name);
-            view.SetTexts(name, "", "");
-            // the skins are sold by spins over the whole pack, not one by one
-            view.SetOnClick(OnBtnClicked_SkinPack);
-            section.Add(view);
-        }
-        var spin = BattleEndLook.Button(section.Root, "SkinSpin", ShopLook.Text(ELDrel.BE_SKIN_SPIN_TITLE), new Vector2(240f, 60f), new Vector2(150f, ShopSection.Height / 2f - 40f), BattleEndLook.Confirm);
-        spin.onClick.AddListener(OnBtnClicked_SkinPack);
-        section.StartCountdown(pack.timeExpired, hides: true);
-        return section;
-    }
 
     /// <summary>The skin spin screen over the shop; closing it comes back to the shop with the wallet rewritten.</summary>
     public void OnBtnClicked_SkinPack()
@@ -576,34 +316,13 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             : name;
     }
 
-    private ShopSection BuildInertPack(ShopPackType type, BasePackData pack)
-    {
-        var section = BuildInert(type, pack.timeExpired);
-        return section;
-    }
-
-    /// <summary>A timed section this edition only shows: its name, its countdown, nothing for sale.</summary>
-    private ShopSection BuildInert(ShopPackType type, long timeExpired)
-    {
-        var section = NewSection(type, KindTitle(type));
-        BattleEndLook.Label(section.Root, "Unavailable", ShopLook.Text(ELDrel.SH_NOT_ON_SALE), 30, new Vector2(1200f, 80f), new Vector2(0f, ShopSection.RowY), BattleEndLook.InkSoft);
-        section.StartCountdown(timeExpired, hides: true);
-        return section;
-    }
-
-    private static string KindTitle(ShopPackType type) => type switch
-    {
-        ShopPackType.MONTH_PACK => ShopLook.Text(ELDrel.SH_SPECIAL_OFFER_PACK_NAME_1),
-        _ => ShopLook.Text(ELDrel.SH_OFFER_TITLE),
-    };
-
     // ---- frame ----
 
     /// <summary>Scrolls the list so the section of <paramref name="packType"/> stands at the top; the top when none has it.</summary>
     public void MoveToBuyResources(ShopPackType packType)
     {
         SetVerticalLayoutPosY(0f);
-        ShopSection? found = null;
+        ShopContentBase? found = null;
         foreach (var section in _sections)
         {
             if (section.Type == packType && section.IsShown)
@@ -617,7 +336,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             if (section == found)
                 break;
             if (section.IsShown)
-                y += ShopSection.Height + 24f;
+                y += ShopContentBase.Height + 24f;
         }
         _timeline.Tween(0.03f, 0.5f, t => SetVerticalLayoutPosY(y * t));
     }
@@ -631,7 +350,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
         if (shown.Count < 2)
             return;
         var delay = 0.4f;
-        foreach (var item in shown[0].Items)
+        foreach (var item in shown[0].AppearItems)
         {
             var canvas = item.Content;
             canvas.alpha = 0f;
@@ -658,7 +377,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     }
 
     /// <summary>The sections the focus walks: the shown ones, top first.</summary>
-    private List<ShopSection> ActiveSections() => [.. _sections.Where(s => s.IsShown)];
+    private List<ShopContentBase> ActiveSections() => [.. _sections.Where(s => s.IsShown)];
 
     /// <summary>Moves the focus at most one section a frame towards where the list is scrolled, while the badge wants to know.</summary>
     private void TrackFocus()
@@ -686,7 +405,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             UpdateFocusPosition(currentPosition - 1, active);
     }
 
-    private void UpdateFocusPosition(int position, List<ShopSection> active)
+    private void UpdateFocusPosition(int position, List<ShopContentBase> active)
     {
         currentPosition = Math.Clamp(position, 0, active.Count - 1);
         if (active[currentPosition].Type == ShopPackType.DAILY_DEAL_PACK && ShopBadgeNotify.Instance is { } badge
@@ -708,16 +427,9 @@ public sealed class ShopManager : HomeContentBase, IShopTab
         }
     }
 
-    /// <summary>A tap opens the confirmation at the price; its confirm runs <paramref name="buy"/> once.</summary>
-    private static void AskAtPrice(ShopItemView view, IConfirmItem model, string price, Action buy) => view.SetOnClick(() =>
-    {
-        Sound(MenuSfxType.snd_gui_touch_normal);
-        ConfirmMgr.Instance.SetData(model).SetEvent(ShopLook.PriceWords(price), buy);
-    });
+    private static void Sound(MenuSfxType sound) => ShopContentBase.Sound(sound);
 
-    private static void Sound(MenuSfxType sound)
-    {
-        if (AudioManager.IsAlive)
-            AudioManager.Instance.PlayFX(sound);
-    }
+    /// <summary>An item kind's name in the shop's sheet; a kind without one keeps its member name.</summary>
+    public static string KindName(TypeItemInGame kind) =>
+        (int)kind is >= 0 and <= 12 ? LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_" + ((int)kind).ToString(CultureInfo.InvariantCulture)) : kind.ToString();
 }

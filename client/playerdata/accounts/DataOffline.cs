@@ -215,10 +215,10 @@ public sealed partial class DataOffline
     /// <summary>Draws a new skin pack of <paramref name="amount"/> skins, valid for the configured time from now.</summary>
     public void InitRandomSkinPackModel(int amount, IPlayerTables tables, Random random)
     {
-        var now = (int)Helper.GetTimestampSecond();
+        var now = (int)State.GameClock.Now;
         timeShop = now + tables.TimeExpiredShopSkin;
         hasSkinShop = true;
-        skinShopLocal = new DTNewSkinPackModel { isActive = 1, timeExpired = timeShop };
+        skinShopLocal = new DTNewSkinPackModel { isActive = 1, timeExpired = timeShop, priceSkinCards = tables.SkinCardsPerSpin };
         listTempSkinId = [];
         listSkin = [];
         dtSkinPlayer ??= [];

@@ -10,5 +10,6 @@ public sealed class DTNewSkinPackModel
     public DTSkinModel[] arrayItem = [];
     private List<int> listSkinIds = [];
 
-    public List<int> ListSkinIds => listSkinIds ??= [];
+    /// <summary>The skin ids of the pack in order, made anew from its skins on every read.</summary>
+    public List<int> ListSkinIds => listSkinIds = [.. arrayItem.Select(s => s.skinId)];
 }

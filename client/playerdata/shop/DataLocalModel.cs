@@ -34,14 +34,20 @@ public sealed class DataLocalModel : BaseUserDataModel
     [NotSaved]
     internal ILocalShopSource source = new EmptyShopSource();
 
+    /// <summary>The shop's day: the game clock's, moved on by the developer panel's day shift.</summary>
+    public int Today => State.GameClock.Day + dayAdd;
+
+    /// <summary>The shop's day on the game clock, which the deal's and the offer's countdowns run to the end of.</summary>
+    private int ClockDay => dayCurrent - dayAdd;
+
     public override void OnInit()
     {
-        var now = (int)Helper.GetTimestampSecond();
+        var now = (int)State.GameClock.Now;
         dtStarterPack = source.StarterPack();
         dtStarterPack.timeExpired = now + StarterPackSeconds;
         timeExpiredStaterPack = now + StarterPackSeconds;
         dTDailyDeal = source.GetRandomeDailyDeal();
-        dayCurrent = Helper.GetDayCurrent();
+        dayCurrent = Today;
         newDay = false;
         numBuyShop = 0;
         PricePack = 0;
@@ -49,7 +55,7 @@ public sealed class DataLocalModel : BaseUserDataModel
         dayOpenGame = 1;
         dayXnValue = 0;
         numPackOffer = 0;
-        dtSpecialShop = source.GetOfferInDay(this, dayOpenGame, dayCurrent, dayXnValue, isSpecialOffer);
+        dtSpecialShop = source.GetOfferInDay(this, dayOpenGame, ClockDay, dayXnValue, isSpecialOffer);
     }
 
     /// <summary>Assembles the shop record, rolling a new deal and offer when the day changed.</summary>
@@ -60,21 +66,21 @@ public sealed class DataLocalModel : BaseUserDataModel
         {
             heroTypes = [];
             skillTypes = [];
-            dtSpecialShop = source.GetOfferInDay(this, dayOpenGame, dayCurrent, dayXnValue, isSpecialOffer);
+            dtSpecialShop = source.GetOfferInDay(this, dayOpenGame, ClockDay, dayXnValue, isSpecialOffer);
         }
         if (heroTypes is null || skillTypes is null)
         {
             heroTypes = [];
             skillTypes = [];
         }
-        var today = Helper.GetDayCurrent();
+        var today = Today;
         if (dayCurrent < today)
             RollNewDay(today);
-        dTDailyDeal.timeExpired = (dayCurrent + 1) * 86400;
+        dTDailyDeal.timeExpired = (ClockDay + 1) * 86400;
         shop.dailyDeal = dTDailyDeal;
         shop.newSkinPack = skinPack;
         shop.specialOfferPack = dtSpecialShop;
-        if (dtStarterPack is not null && Helper.GetTimestampSecond() < dtStarterPack.timeExpired)
+        if (dtStarterPack is not null && State.GameClock.Now < dtStarterPack.timeExpired)
             shop.pigGPack = dtStarterPack;
         return shop;
     }
@@ -83,7 +89,7 @@ public sealed class DataLocalModel : BaseUserDataModel
     {
         pigGPackId = "StarterPack",
         isActive = 1,
-        timeExpired = (int)Helper.GetTimestampSecond() + 86000,
+        timeExpired = (int)State.GameClock.Now + 86000,
         arrayItem = [.. Enumerable.Range(0, 3).Select(i => new PackItemParams { packId = i, numBuyLeft = 1 })],
     };
 
@@ -94,7 +100,7 @@ public sealed class DataLocalModel : BaseUserDataModel
         dayCurrent = today;
         dayOpenGame++;
         dayXnValue = dayXnValue >= OfferCycleDays ? 1 : dayXnValue + 1;
-        dtSpecialShop = source.GetOfferInDay(this, dayOpenGame, dayCurrent, dayXnValue, isSpecialOffer);
+        dtSpecialShop = source.GetOfferInDay(this, dayOpenGame, ClockDay, dayXnValue, isSpecialOffer);
         try
         {
             source.SaveListDataOffer(this, dtSpecialShop);

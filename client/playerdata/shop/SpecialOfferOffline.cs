@@ -23,10 +23,13 @@ public sealed record OfferTables(IReadOnlyList<DTSpceialOfferEntity> Entities, I
 /// </summary>
 public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, Random random)
 {
-    private static TypeItemInGame[] ExtraKinds => [TypeItemInGame.COIN, TypeItemInGame.GEM, TypeItemInGame.TICKET, TypeItemInGame.Battle_Key_Boost];
-
     /// <summary>The premium items of the current daily deal: their heroes and skills are not offered as new.</summary>
     public IReadOnlyList<DTDealItemModel> ItemDeal { get; init; } = [];
+
+    /// <summary>The heroes and skills the options of the running hero challenges name: not offered as new.</summary>
+    public IReadOnlyCollection<int> EventHeroes { get; init; } = [];
+
+    public IReadOnlyCollection<int> EventSkills { get; init; } = [];
 
     /// <summary>The offer memory: heroes and skills already offered as cards.</summary>
     public List<int> HeroMemory { get; init; } = [];
@@ -36,17 +39,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
     /// <summary>Packs built so far whose main item is a card or a skin.</summary>
     public int NumPackOffer { get; private set; }
 
-    public static TypeItemInGame[] MainKinds(int dayNewUser, bool isActiveOffer) => dayNewUser switch
-    {
-        1 => [],
-        2 => [TypeItemInGame.GEM, TypeItemInGame.PIGG_BOX, TypeItemInGame.Hero],
-        3 => [TypeItemInGame.GEM, TypeItemInGame.PIGG_BOX, TypeItemInGame.Card],
-        4 => [TypeItemInGame.Hero, TypeItemInGame.Card, TypeItemInGame.COIN],
-        5 => [TypeItemInGame.HERO_CARD, TypeItemInGame.SKILL_CARD, TypeItemInGame.SKIN],
-        _ when isActiveOffer => [TypeItemInGame.Hero, TypeItemInGame.Card, TypeItemInGame.HERO_CARD, TypeItemInGame.SKILL_CARD, TypeItemInGame.SKIN,
-            TypeItemInGame.PIGG_BOX, TypeItemInGame.GEM, TypeItemInGame.COIN, TypeItemInGame.TICKET],
-        _ => [],
-    };
+    public static TypeItemInGame[] MainKinds(int dayNewUser, bool isActiveOffer) => SpecialOfferValues.MainKinds(dayNewUser, isActiveOffer);
 
     /// <summary>1, 2 or 3 by the average price of the offer packs bought (bounds 5 and 16, in the test group 2.5 and 8).</summary>
     public static int GetSetmentUser(int numBuy, float price, bool isABTest)
@@ -72,7 +65,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
             offer.isActive = 0;
             return offer;
         }
-        var extra = ExtraKinds.ToList();
+        var extra = SpecialOfferValues.ExtraKinds.ToList();
         var day = discounts.FirstOrDefault(d => d.day == dayXnValue);
         for (var j = 0; j < 3; j++)
         {
@@ -175,7 +168,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
     public DTSpecialOfferPackModel.PackItemModel[] CreatePack2Item(List<TypeItemInGame> main, List<TypeItemInGame> extra, int value)
     {
         Prune(main);
-        var kinds = main.Count > 0 ? main : [TypeItemInGame.PIGG_BOX, TypeItemInGame.GEM, TypeItemInGame.COIN, TypeItemInGame.TICKET];
+        var kinds = main.Count > 0 ? main : [.. SpecialOfferValues.FallbackKinds];
         var m = DrawMain(kinds, out var at);
         var e = extra[random.Next(extra.Count)];
         for (var i = 0; i < 5 && e == m; i++)
@@ -198,7 +191,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
     public DTSpecialOfferPackModel.PackItemModel[] CreatePack3Item(List<TypeItemInGame> main, List<TypeItemInGame> extra, int value)
     {
         Prune(main);
-        var kinds = main.Count > 0 ? main : [TypeItemInGame.PIGG_BOX, TypeItemInGame.GEM, TypeItemInGame.COIN, TypeItemInGame.TICKET];
+        var kinds = main.Count > 0 ? main : [.. SpecialOfferValues.FallbackKinds];
         var m = DrawMain(kinds, out var at);
         // bounded redraws: the extra kinds always hold a kind other than the main one
         var others = extra.Where(k => k != m).ToList();
@@ -251,8 +244,9 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
             case TypeItemInGame.Hero or TypeItemInGame.Card:
                 var isHero = kind == TypeItemInGame.Hero;
                 var cards = isHero ? player.Heroes : player.Skills;
-                var dealt = DealIds(isHero);
-                var candidates = cards.Where(c => c.Rare == rare && !c.IsUnlock && !dealt.Contains(c.Type)).ToList();
+                var dealt = CheckItemDailyDeal(isHero);
+                var inEvents = CheckItemSpecialEvent(isHero);
+                var candidates = cards.Where(c => c.Rare == rare && !c.IsUnlock && !dealt.Contains(c.Type) && !inEvents.Contains(c.Type)).ToList();
                 item.amount += player.Level / 5 * (rare == Rare.COMMON ? 20 : rare == Rare.EPIC ? 10 : 2);
                 if (candidates.Count > 0)
                 {
@@ -284,7 +278,7 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
     }
 
     /// <summary>The heroes (kind 3) or skills (kind 4) the daily deal sells, read from keys split at "_".</summary>
-    private HashSet<int> DealIds(bool isHero)
+    private HashSet<int> CheckItemDailyDeal(bool isHero)
     {
         var kind = isHero ? (int)TypeItemInGame.HERO_CARD : (int)TypeItemInGame.SKILL_CARD;
         var ids = new HashSet<int>();
@@ -297,6 +291,9 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
         }
         return ids;
     }
+
+    /// <summary>The heroes or skills a running hero challenge names, so a new one is not offered while the event runs.</summary>
+    private IReadOnlyCollection<int> CheckItemSpecialEvent(bool isHero) => isHero ? EventHeroes : EventSkills;
 
     public DTSpecialOfferPackModel.PackItemModel CreatePackItemSkin(SkinRare skinRare)
     {

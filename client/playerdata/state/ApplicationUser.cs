@@ -81,6 +81,19 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
         }
     }
 
+    /// <summary>Seconds the developer panel has moved the game clock ahead of the device clock in this run.</summary>
+    public long ClockOffset { get; private set; }
+
+    /// <summary>Moves the game clock and the server time together by <paramref name="seconds"/>.</summary>
+    public void MoveClock(long seconds)
+    {
+        ServerTime += seconds;
+        ClockOffset += seconds;
+    }
+
+    /// <summary>Puts the game clock back on the device clock, leaving the server time where it is.</summary>
+    public void ClearClockOffset() => ClockOffset = 0;
+
     // the engine's clock, so a long session's timers run on and a test's clock stays its own
     private static double EngineSeconds() => Engine.EngineHost.CurrentOrNull is null ? 0 : Engine.Time.realtimeSinceStartupAsDouble;
 

@@ -39,6 +39,8 @@ public sealed class ConfigPlayerTables(Func<ConfigTables?> tables) : IPlayerTabl
     /// <summary>Seconds a local skin pack lasts.</summary>
     public int TimeExpiredShopSkin => T?.questConfig?.timeExpiredShopSkin ?? 0;
 
+    public int SkinCardsPerSpin => T?.questConfig?.skinCardsPerSpin ?? 0;
+
     public IReadOnlyList<string> BotNameAdjectives => T?.botNamesConfig.Adjectives ?? [];
 
     public IReadOnlyList<string> BotNameNouns => T?.botNamesConfig.Nouns ?? [];

@@ -178,10 +178,10 @@ public sealed class RevealStopTests : StartupTest
     {
         User.MainPlayer.level = 3;
         TopBarManager.Instance.ShowLevelUpReward(1);
-        Assert.True(Host.RunUntil(() => LevelUpGiftPopup.Current is { CanClaim: true }, 1200), "the level-up gift never took a claim");
-        var gift = LevelUpGiftPopup.Current!;
+        Assert.True(Host.RunUntil(() => PGiftOfLevelUp.Current is { CanClaim: true }, 1200), "the level-up gift never took a claim");
+        var gift = PGiftOfLevelUp.Current!;
         _driver.Click("ClaimGift");
-        return ([new ItemCollectModel(TypeItemInGame.Battle_Key, 0, gift.BattleKeys, Rare.NONE), new ItemCollectModel(TypeItemInGame.Pig_Key, 0, gift.PigKeys, Rare.NONE)], default, () => LevelUpGiftPopup.Current is null);
+        return ([new ItemCollectModel(TypeItemInGame.Battle_Key, 0, gift.BattleKeys, Rare.NONE), new ItemCollectModel(TypeItemInGame.Pig_Key, 0, gift.PigKeys, Rare.NONE)], default, () => PGiftOfLevelUp.Current is null);
     }
 
     private (IReadOnlyList<ItemCollectModel>, Price, Func<bool>) ClaimQuest()

@@ -24,6 +24,8 @@ public sealed class FakeTables : IPlayerTables
 
     public int TimeExpiredShopSkin => 3600;
 
+    public int SkinCardsPerSpin => 10;
+
     public int CountLevel() => ExpRows.Count;
 
     public int? ExpRequire(int level) => ExpRows.TryGetValue(level, out var need) ? need : null;

@@ -74,8 +74,8 @@ public sealed partial class DialogSystem
         SetActiveButtonClose(false);
     }
 
-    public static void ShowNotEnoughGemDialog() =>
-        Instance.ShowDialog(EDialogType.DIALOG_813).SetEvent(() => UIScreenManager.Instance.GoToShop("BUY_GEM_PACK"));
+    /// <summary>The shop sells no gems in this edition: the dialog says where they come from and only closes.</summary>
+    public static void ShowNotEnoughGemDialog() => Instance.ShowDialog(EDialogType.DIALOG_813);
 
     public static void ShowNotEnoughCoinDialog() =>
         Instance.ShowDialog(EDialogType.DIALOG_812).SetEvent(() => UIScreenManager.Instance.GoToShop("BUY_OTHER_ITEMS_PACK"));

@@ -34,6 +34,12 @@ public abstract class EventPopup : MonoBehaviour
         return popup;
     }
 
+    protected override void Update()
+    {
+        if (Utils.IsPressedBackButton(this))
+            Close();
+    }
+
     public virtual void Close()
     {
         Utils.PopUIPanel(this);

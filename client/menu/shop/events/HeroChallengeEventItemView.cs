@@ -80,6 +80,13 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     }
 
     /// <summary>A deal bought: the option rows show again which heroes and skills the player owns now.</summary>
+    /// <summary>The deal button green and taking touches when active, grey and deaf otherwise.</summary>
+    public void SetActiveDealButton(bool isActive)
+    {
+        _deals.interactable = isActive;
+        _deals.GetComponent<Image>()!.color = isActive ? HomeLook.Confirm : HomeLook.Grey;
+    }
+
     public void UpdateViewAfterPurchaseDeal(string dealKey)
     {
         if (this && eventData is not null)
@@ -206,7 +213,8 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         _claim.gameObject.SetActive(record is not null);
         _claim.GetComponent<Image>()!.color = record?.HasRewards() == true ? HomeLook.Gold : HomeLook.CardLight;
         _claim.GetComponentInChildren<Text>(includeInactive: true)!.text = record?.HasRewards() == true ? EventTexts.Qe(ELQe.HOME_MAIN_SE_CLAIMBTN) : EventTexts.Drel(ELDrel.SE_PROGRESS_BTN);
-        _deals.interactable = now < ev.expireTime;
+        // the deals are on sale only while the event is open: a waiting event's deal button stays grey
+        SetActiveDealButton(State == EventCardState.Waiting ? open : now < ev.expireTime);
         _status.text = State switch
         {
             EventCardState.Waiting => EventTexts.Drel(ELDrel.SE_WAITING),

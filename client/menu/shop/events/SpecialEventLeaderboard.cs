@@ -138,6 +138,7 @@ public sealed class SpecialEventLeaderboard : EventPopup
 
     protected override void Update()
     {
+        base.Update();
         _deltaTime += Time.deltaTime;
         if (!_allFetched && _rows.Count > 0 && _list.verticalNormalizedPosition <= 0.05f)
             LoadData(FETCH_COUNT);

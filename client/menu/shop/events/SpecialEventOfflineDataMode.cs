@@ -1,5 +1,6 @@
 using Client.Config.Content;
 using Client.Foundation.Util;
+using Client.PlayerData.State;
 using Client.PlayerData.Records;
 using Client.PlayerData.Save;
 using Services.Serialization;
@@ -50,7 +51,7 @@ public sealed class SpecialEventOfflineDataMode : BaseUserDataModel
     /// <summary>Slot <paramref name="index"/> opens now plus that many two-day spans and stays open two days.</summary>
     public void CreateEventInstallGame(int index)
     {
-        var start = (int)Helper.GetTimestampSecond() + index * TIME_STOP_EVENT;
+        var start = (int)GameClock.Now + index * TIME_STOP_EVENT;
         Slots()[index] = NewEvent(start, start + TIME_STOP_EVENT);
     }
 
@@ -60,7 +61,7 @@ public sealed class SpecialEventOfflineDataMode : BaseUserDataModel
     /// </summary>
     public void CreateEventBeforLoadGame(int index)
     {
-        var now = (int)Helper.GetTimestampSecond();
+        var now = (int)GameClock.Now;
         var old = Slots()[index]?.expireTime ?? now;
         var baseTime = now - (now - old) % EventCycleSeconds;
         Slots()[index] = NewEvent(baseTime + TIME_STOP_EVENT, baseTime + EventCycleSeconds);

@@ -50,11 +50,8 @@ public sealed class SpecialEventOfflineManager : BaseUserDataManager<SpecialEven
 
     protected override SaveClassMap SaveMap => Map;
 
-    /// <summary>
-    /// The time the events are read at, in whole seconds: the server time, or the device clock where it has gone on
-    /// past it (this edition's server time is the moment the run started).
-    /// </summary>
-    public static long Now() => Math.Max(ApplicationUser.IsAlive ? (long)Math.Floor(ApplicationUser.Instance.ServerTime) : 0, Helper.GetTimestampSecond());
+    /// <summary>The time the events are read at, in whole seconds, on the game clock the deals and countdowns share.</summary>
+    public static long Now() => GameClock.Now;
 
     public SpecialEventOfflineDataMode Data => dataModel ?? throw new InvalidOperationException("the event record is not loaded");
 
@@ -265,6 +262,10 @@ public sealed class SpecialEventOfflineManager : BaseUserDataManager<SpecialEven
         }
         return bundle;
     }
+
+    /// <summary>The battle box a checkpoint opens, or none when its reward is not a box.</summary>
+    public Foundation.Util.BoxType? BoxReward(int index) =>
+        RewardModel(index) is { rewardType: EventRewardType.BATTLE_BOX } reward ? (Foundation.Util.BoxType)reward.id : null;
 
     /// <summary>The pinata keys or skin cards of a checkpoint whose reward is one of those, else none.</summary>
     public (Foundation.Util.TypeItemInGame Type, int Quantity)? OtherReward(int index)

@@ -98,6 +98,11 @@ public sealed class SpecialEventRewardProgressItem : MonoBehaviour
         Status = (int)EventRewardProgressClaimingStatus.CLAIMED;
         Look(Status);
         var manager = SpecialEventOfflineManager.Instance;
+        if (manager.BoxReward(itemIndex) is { } box)
+        {
+            OpenBox(box);
+            return;
+        }
         var bundle = manager.GetRewardSpecialEventOffline(itemIndex);
         if (bundle.heroCards.Length > 0 || bundle.skillCards.Length > 0)
         {
@@ -119,6 +124,16 @@ public sealed class SpecialEventRewardProgressItem : MonoBehaviour
             ItemCrediting.SaveAll();
         }
         ItemCrediting.ApplyPending(ClaimSource);
+    }
+
+    /// <summary>A box checkpoint: the box is drawn without the box rates and opened, which credits and saves its content before it shows.</summary>
+    private void OpenBox(BoxType box)
+    {
+        if (!Client.Config.Hub.GameDataConfig.IsAlive || Client.Config.Hub.GameDataConfig.Instance.dataLocalConfig is not { } table)
+            return;
+        var content = table.GeneareteBoxContent(box, false);
+        Client.Config.Rewards.BoxAnalytics.Report(content, Client.Config.Rewards.BoxAnalytics.GetNameBattleBox((int)BoxType.GIANT_BOX), 0, "NONE", "Claim_Reward");
+        POpenBox.Create(transform.root).OpenBattleBox((int)box, RewardBundle.From(content).GetList());
     }
 
     private static void Credit(TypeItemInGame type, int quantity)

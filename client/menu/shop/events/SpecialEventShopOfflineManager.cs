@@ -78,7 +78,7 @@ public sealed class SpecialEventShopOfflineManager : BaseUserDataManager<Special
     /// <summary>Weights reset once the pack they were drawn for has expired; saved either way.</summary>
     public void ClearDataModel()
     {
-        if (Helper.GetTimestampSecond() >= Data.timeExprire)
+        if (GameClock.Now >= Data.timeExprire)
         {
             Data.CreateEmptyPriceCard();
             Data.randomCard = null;
@@ -186,8 +186,8 @@ public sealed class SpecialEventShopOfflineManager : BaseUserDataManager<Special
     /// <summary>The kinds the box's one extra is drawn from: a ticket, a battle-key boost and each cosmetic kind with an item the player lacks.</summary>
     public List<TypeItemInGame> ListItemTypeRandom()
     {
-        var kinds = new List<TypeItemInGame> { TypeItemInGame.TICKET, TypeItemInGame.Battle_Key_Boost };
-        foreach (var kind in (TypeItemInGame[])[TypeItemInGame.AVATAR, TypeItemInGame.AVATAR_FRAME, TypeItemInGame.EMOTE, TypeItemInGame.SPACE_SHIP])
+        var kinds = new List<TypeItemInGame>(ShopSpecialEventDataConfig.ExtraKinds);
+        foreach (var kind in ShopSpecialEventDataConfig.CosmeticExtraKinds)
         {
             if (LockedCosmetic(kind) >= 0)
                 kinds.Add(kind);

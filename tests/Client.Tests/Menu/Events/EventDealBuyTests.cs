@@ -29,7 +29,7 @@ public sealed class EventDealBuyTests : StartupTest
         return driver;
     }
 
-    private static IEnumerable<int> Prices => EventDealSection.OpenPacks(ApplicationUser.Instance.DtShop).Select(p => p.price);
+    private static IEnumerable<int> Prices => SpecialEventPackManager.OpenPacks(ApplicationUser.Instance.DtShop).Select(p => p.price);
 
     [Theory]
     [InlineData(SystemLanguage.English, "Buy for {0} gems")]

@@ -21,7 +21,7 @@ public sealed class EventDealReloadTests : StartupTest
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);
         driver.Seconds(1f);
-        var deals = EventDealSection.OpenPacks(ApplicationUser.Instance.DtShop).Select(p => p.restrictionId).ToList();
+        var deals = SpecialEventPackManager.OpenPacks(ApplicationUser.Instance.DtShop).Select(p => p.restrictionId).ToList();
         Assert.NotEmpty(deals);
         var home = NewHomeScreen.Instance;
 
@@ -29,7 +29,7 @@ public sealed class EventDealReloadTests : StartupTest
         Assert.True(Host.RunUntil(() => NewHomeScreen.Instance is { } again && again != home && MenuFirstScreen.Shown, 3600), "the menu never came back");
         driver.Seconds(1f);
 
-        Assert.Equal(deals, EventDealSection.OpenPacks(ApplicationUser.Instance.DtShop).Select(p => p.restrictionId));
+        Assert.Equal(deals, SpecialEventPackManager.OpenPacks(ApplicationUser.Instance.DtShop).Select(p => p.restrictionId));
         ShopOpening.Open(driver);
         Assert.True(Host.RunUntil(() => GameObject.Find("BuyEventDealShop") is { activeInHierarchy: true } && driver.IsReachable("BuyEventDealShop"), 600), "the shop lists no event deal after the reload");
     }

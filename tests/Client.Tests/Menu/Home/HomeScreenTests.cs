@@ -123,7 +123,7 @@ public sealed class HomeScreenTests : StartupTest
 
         Assert.Equal(3, user.MainPlayer.level);
         Assert.Equal(1, bar.LevelUpGiftsOpened);
-        var gift = Client.Menu.Shop.LevelUpGiftPopup.Current!;
+        var gift = Client.Menu.Shop.PGiftOfLevelUp.Current!;
         var row = tables.GetProfileConfig(3)!;
         Assert.Equal((2 * row.battleKey, 2 * row.pigKey), (gift.BattleKeys, gift.PigKeys));
         Assert.True(TabHome.Instance!.HaveLevelUpProfile);

@@ -51,19 +51,47 @@ public sealed class LevelUpGiftTests : StartupTest
 
         TopBarManager.Instance.ShowLevelUpReward(1);
         driver.Seconds(0.6f);
-        var gift = LevelUpGiftPopup.Current!;
+        var gift = PGiftOfLevelUp.Current!;
         Assert.True(gift.FeaturesShown);
         Assert.Contains(LocalizeVubMgr.GetWork(ELVub.LU_KING_MODE), gift.FeaturesLine, StringComparison.Ordinal);
         Assert.False(gift.CanClaim);
         gift.Claim();
-        Assert.NotNull(LevelUpGiftPopup.Current);
+        Assert.NotNull(PGiftOfLevelUp.Current);
 
         driver.Seconds(LevelUpFlow.ButtonReady(gift.flowConfig));
         Assert.True(gift.CanClaim);
         driver.Click("ClaimGift");
         driver.Frames(2);
-        Assert.Null(LevelUpGiftPopup.Current);
+        Assert.Null(PGiftOfLevelUp.Current);
         // the keys are pending, or already flown into the balance by the home tab
         Assert.Equal(keys + gift.BattleKeys, user.battleKeyTemp + user.MainPlayer.battleKey);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_gift_asks_whether_to_quit_and_the_gift_waits_for_its_claim()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        driver.Seconds(1f);
+        var user = ApplicationUser.Instance;
+        var keys = user.battleKeyTemp + user.MainPlayer.battleKey;
+        var gift = PGiftOfLevelUp.Show(GiftOfLevelUpModel.From(1, new ProfileItem { level = 5, battleKey = 7 }));
+        driver.Seconds(LevelUpFlow.ButtonReady(gift.flowConfig));
+
+        driver.Press(KeyCode.Escape);
+        driver.Frames(2);
+
+        var dialogs = Client.Foundation.UI.Dialogs.DialogSystem.Instance;
+        Assert.True(dialogs.IsShown, "the back key asked nothing");
+        Assert.Equal("Leave Kestrivane?", dialogs.txtTitle);
+        Assert.NotNull(PGiftOfLevelUp.Current);
+        Assert.Equal(keys, user.battleKeyTemp + user.MainPlayer.battleKey);
+        driver.Click("No");
+        driver.Frames(2);
+        Assert.NotNull(PGiftOfLevelUp.Current);
+        driver.Click("ClaimGift");
+        driver.Frames(2);
+        Assert.Equal(keys + 7, user.battleKeyTemp + user.MainPlayer.battleKey);
     }
 }

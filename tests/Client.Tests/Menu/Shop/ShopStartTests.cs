@@ -198,6 +198,44 @@ public sealed class ShopStartTests : StartupTest
         : User.GetSkillCardModel((SkillType)deal.itemId)!.Cards;
 
     [Fact]
+    public void A_bought_daily_deal_counts_once_for_the_collect_quests_and_the_free_coins_do_not()
+    {
+        OpenShop();
+        User.MainPlayer.coin = 50_000;
+        User.MainPlayer.gem = 2_000;
+        var reports = new List<string>();
+        User.Context.Reports = new Client.Tests.PlayerData.RecordingReports(reports);
+        int Collects() => reports.Count(r => r == nameof(Client.Config.Quests.QuestSubGroup.NONE));
+
+        ScrollTo("DealFree");
+        _driver.Click("DealFree");
+        Confirm();
+        Assert.Equal(0, Collects());
+        _driver.Seconds(2f);
+
+        var deal = User.DtShop.dailyDeal.arrayItem.First(i => i.isSoldOut == 0 && i.price.Length > 1);
+        var index = Array.IndexOf(User.DtShop.dailyDeal.arrayItem, deal);
+        ScrollTo("Deal_" + index);
+        _driver.Click("Deal_" + index);
+        Confirm();
+        Assert.Equal(1, Collects());
+    }
+
+    [Fact]
+    public void A_new_days_flag_is_cleared_and_saved_once_the_deal_row_is_built()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        DataLocalManager.Instance.DataModel!.newDay = true;
+        _driver = new UiDriver(Host);
+        var shop = ShopOpening.Open(_driver);
+        Assert.True(Host.RunUntil(() => shop.isShowing, 120), "the shop tab never showed");
+
+        Assert.False(DataLocalManager.Instance.DataModel.newDay);
+        Assert.False(SavedShop().newDay);
+    }
+
+    [Fact]
     public void Scrolling_down_to_the_daily_deals_moves_the_focus_one_section_a_frame_and_clears_the_badges_deal_mark()
     {
         var shop = OpenShop();

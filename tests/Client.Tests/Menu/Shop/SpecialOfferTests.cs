@@ -169,6 +169,20 @@ public sealed class SpecialOfferTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hero_a_running_challenge_names_is_not_offered_as_new(bool inEvent)
+    {
+        var generator = new SpecialOfferOffline(Tables(), Player(), new Random(1)) { EventHeroes = inEvent ? [1] : [] };
+
+        var items = generator.GetOfferInDay(2, 20_000, 1, false, true, 0, 0, 0).arrayItem.SelectMany(p => p.listItems).ToList();
+
+        // hero 1 is the player's one locked hero: with it in an event the Hero pack falls back to a card of a held hero
+        Assert.Equal(!inEvent, items.Any(i => i is { type: "Hero", id: "1" }));
+        Assert.Equal(inEvent, items.Any(i => i.type == "HERO_CARD" && i.id != "1"));
+    }
+
+    [Theory]
     [InlineData("HERO_CARD", "SPECIAL_PACK_HEROCARD")]
     [InlineData("Hero", "SPECIAL_PACK_HERO")]
     [InlineData("PIGG_BOX", "SPECIAL_PACK_PINATA")]

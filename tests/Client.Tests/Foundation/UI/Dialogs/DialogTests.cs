@@ -126,7 +126,7 @@ public class DialogTests : FoundationTest
     }
 
     [Fact]
-    public void ExchangeOfferWithTooFewGemsSendsThePlayerToTheGemShop()
+    public void ExchangeOfferWithTooFewGemsShowsTheNotEnoughGemsDialogWhoseOkSendsNowhere()
     {
         string? shop = null;
         ClientRoot.Install(new ClientServices { Wallet = new LocalWallet { Coins = 0, Gems = 2 }, MoveToShop = pack => shop = pack, SetActiveTopBarCurrency = _ => { } });
@@ -136,9 +136,11 @@ public class DialogTests : FoundationTest
         var dialog = Dialog();
 
         DialogSystem.ShowNotEnoughCoinDialog(500, null);
+        Assert.True(dialog.IsShown);
         dialog.OnClickOk();
 
-        Assert.Equal("BUY_GEM_PACK", shop);
+        // the shop sells no gems: the dialog says where they come from and sends the player nowhere
+        Assert.Null(shop);
     }
 
     private sealed class ConnectionReports : IAnalyticsReports

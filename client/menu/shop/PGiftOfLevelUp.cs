@@ -15,7 +15,7 @@ namespace Client.Menu.Shop;
 /// gives for every level gained. The medal grows and settles, the reward pops, then the claim button fades in and
 /// only then takes presses. Claiming leaves the keys pending, so the home tab flies them in on its next activation.
 /// </summary>
-public sealed class LevelUpGiftPopup : MonoBehaviour
+public sealed class PGiftOfLevelUp : MonoBehaviour
 {
     private readonly Timeline _timeline = new();
     private CanvasGroup _features = null!, _reward = null!, _button = null!;
@@ -41,7 +41,7 @@ public sealed class LevelUpGiftPopup : MonoBehaviour
     /// <summary>Whether the claim button takes presses yet (its fade has ended).</summary>
     public bool CanClaim => _button.interactable;
 
-    public static LevelUpGiftPopup? Current => FindObjectOfType<LevelUpGiftPopup>();
+    public static PGiftOfLevelUp? Current => FindObjectOfType<PGiftOfLevelUp>();
 
     /// <summary>The gift record: keys times the levels gained; coins and gems none.</summary>
     public static (int BattleKeys, int PigKeys) Gift(int levels, ProfileItem? row)
@@ -50,17 +50,25 @@ public sealed class LevelUpGiftPopup : MonoBehaviour
         return (model.battleKey, model.pigKey);
     }
 
-    public static LevelUpGiftPopup Show(int levels, ProfileItem? row)
+    /// <summary>The gift of <paramref name="levels"/> levels gained by the table row <paramref name="row"/>.</summary>
+    public static PGiftOfLevelUp Show(int levels, ProfileItem? row)
+    {
+        var popup = Show(GiftOfLevelUpModel.From(levels, row));
+        popup.Levels = levels;
+        return popup;
+    }
+
+    /// <summary>Opens the gift over the home screen and fills it.</summary>
+    public static PGiftOfLevelUp Show(GiftOfLevelUpModel gift)
     {
         var canvas = UiFactory.Canvas("LevelUpGift", sortingOrder: 30);
         if (NewHomeScreen.Instance is { } home)
             canvas.transform.SetParent(home.transform.parent, false);
         var dim = UiFactory.Stretch(canvas.transform, "Dim");
         dim.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
-        var popup = canvas.gameObject.AddComponent<LevelUpGiftPopup>();
+        var popup = canvas.gameObject.AddComponent<PGiftOfLevelUp>();
         popup.Build(canvas.transform);
-        popup.Levels = levels;
-        popup.SetData(GiftOfLevelUpModel.From(levels, row));
+        popup.SetData(gift);
         Utils.PushUIPanel(popup);
         return popup;
     }
@@ -191,8 +199,8 @@ public sealed class LevelUpGiftPopup : MonoBehaviour
     protected override void Update()
     {
         _timeline.Advance(Time.unscaledDeltaTime);
-        // The back key closes the gift as its button does, and only once the button can be pressed.
-        if (Utils.IsPressedBackButton(this) && CanClaim)
-            Claim();
+        // The back key on the gift asks whether to quit, as on a screen with nothing open; the gift stays for its claim.
+        if (Utils.IsPressedBackButton(this) && Foundation.UI.Dialogs.DialogSystem.IsAlive)
+            Foundation.UI.Dialogs.DialogSystem.Instance.ShowDialog(Foundation.UI.Dialogs.EDialogType.DIALOG_832).SetEvent(Utils.QuitGame, null);
     }
 }

@@ -1,0 +1,196 @@
+using System.Globalization;
+using Client.Config.Hub;
+using Client.Config.Rewards;
+using Client.Config.Shop;
+using Client.Foundation.Audio;
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Dialogs;
+using Client.Foundation.Util;
+using Client.PlayerData.Shop;
+using Client.PlayerData.State;
+using Client.Rewards;
+using Engine;
+using Simulation.Core;
+
+namespace Client.Menu.Shop;
+
+/// <summary>
+/// The daily deals: the free item, the premium cards the player's level unlocks and the locked places with their
+/// levels, and the video box's tile last; the section stays at the day's end with its countdown at zero.
+/// </summary>
+public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
+{
+    private readonly Timeline _timeline = new();
+    private DTDailyDealModel _deal;
+
+    /// <summary>The slot count at the player's level, the free slot included.</summary>
+    public int numPremiumItems { get; private set; }
+
+    public override void Initiate(ShopManager controller, DTShopModel shop)
+    {
+        base.Initiate(controller, shop);
+        _deal = shop.dailyDeal;
+        var rows = GameDataConfig.IsAlive ? GameDataConfig.Instance.ItemBuyDailyDeal?.slotUnlocks ?? [] : [];
+        numPremiumItems = DailyDealRow.GetUnlockPremiumWithLevel(rows, ApplicationUser.Instance.MainPlayer.level);
+        StartCountdown(_deal.timeExpired, hides: false);
+        RefreshDeals();
+    }
+
+    /// <summary>Builds the row again from the deal's sold-out marks.</summary>
+    public void RefreshDeals()
+    {
+        // a rolled day may bring a level's worth of new places: counted again once, and the flag saved cleared
+        if (DataLocalManager.IsAlive && DataLocalManager.Instance.DataModel is { newDay: true } local)
+        {
+            var rows = GameDataConfig.IsAlive ? GameDataConfig.Instance.ItemBuyDailyDeal?.slotUnlocks ?? [] : [];
+            numPremiumItems = DailyDealRow.GetUnlockPremiumWithLevel(rows, ApplicationUser.Instance.MainPlayer.level);
+            local.newDay = false;
+            DataLocalManager.Instance.Save();
+        }
+        ClearItems();
+        var slots = DailyDealRow.Build(_deal, numPremiumItems);
+        var tiles = slots.Count + (ShopAdSpots.AdBoxTile is null ? 0 : 1);
+        // a full row keeps to the section's width: the gaps close up when the video box joins the tiles
+        var width = ShopItemView.Width;
+        var gap = tiles * width + (tiles - 1) * 24f > DealRowRoom ? DealRowNarrowGap : 24f;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var slot = slots[i];
+            var at = new Vector2(ItemX(i, tiles, width, gap), RowY);
+            var item = slot.Kind switch
+            {
+                DealSlotKind.Free => _deal.freeItem,
+                DealSlotKind.Item => _deal.arrayItem[slot.ItemIndex],
+                _ => null,
+            };
+            _ = item is null ? LockedDeal(slot, at, width) : DealView(item, slot, at, width);
+        }
+        if (ShopAdSpots.AdBoxTile is { } adBox)
+        {
+            // the ad box comes last in the row, a tile like the deals, run by the ad box itself
+            var tile = ShopItemView.Create(Root, ShopAdSpots.AdBoxTileName, new Vector2(ItemX(slots.Count, tiles, width, gap), RowY), TypeItemInGame.BATTLE_BOX, Rare.NONE, "", width);
+            Add(tile);
+            adBox(tile);
+        }
+    }
+
+    public const float DealRowRoom = 1800f, DealRowNarrowGap = 8f;
+
+    private ShopItemView LockedDeal(DealSlot slot, Vector2 at, float width)
+    {
+        var view = CreateItem<ShopItemView>("DealLocked_" + slot.SlotIndex.ToString(CultureInfo.InvariantCulture), at, TypeItemInGame.NONE, Rare.NONE, "", width);
+        var unlock = ShopLook.Text(ELDrel.SH_DAILY_DEAL_NOTI_NOT_UNLOCK) + " " + slot.UnlockLevel.ToString(CultureInfo.CurrentCulture);
+        view.SetTexts(ShopLook.Text(ELDrel.SH_LOCKED), "", "");
+        view.SetUnavailable(unlock);
+        view.SetOnClick(() => ConfirmMgr.Push(unlock));
+        return view;
+    }
+
+    private SDailySaleItemView DealView(DTDealItemModel item, DealSlot slot, Vector2 at, float width)
+    {
+        ShopPurchases.Extract(item);
+        var (name, rare) = DealName(item);
+        var isFree = item.price.Length == 0;
+        var viewName = isFree ? "DealFree" : "Deal_" + slot.ItemIndex.ToString(CultureInfo.InvariantCulture);
+        var view = CreateItem<SDailySaleItemView>(viewName, at, item.type, rare, name, width, item.quantity);
+        view.SetData(item);
+        view.SetTexts(name, ShopLook.Quantity(item.quantity), isFree ? ShopLook.Text(ELDrel.SH_FREE) : item.price);
+        if (item.isSoldOut == 1)
+            view.SetSoldOut(true, ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED));
+        else if (!ShopPurchases.CanCredit(item))
+            view.SetUnavailable(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
+        view.SetEventClick(deal => OnBuyDealItem(deal, view));
+        view.SetOnClick(() => OnDealClick(item, view, name, rare));
+        return view;
+    }
+
+    /// <summary>The deal's shown name and rarity: the card's own for hero and skill cards, the kind's name otherwise.</summary>
+    private static (string Name, Rare Rare) DealName(DTDealItemModel item)
+    {
+        var user = ApplicationUser.Instance;
+        return item.type switch
+        {
+            TypeItemInGame.HERO_CARD => (LocalizeVubMgr.GetWork(Config.Catalogue.CatalogueTexts.HeroNameKey((HeroType)item.itemId)), user.GetHeroDataModel((HeroType)item.itemId).Rare),
+            TypeItemInGame.SKILL_CARD => (LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)item.itemId), user.GetSkillCardModel((SkillType)item.itemId)?.Rare ?? Rare.COMMON),
+            _ => (ShopManager.KindName(item.type), Rare.NONE),
+        };
+    }
+
+    private void OnDealClick(DTDealItemModel item, SDailySaleItemView view, string name, Rare rare)
+    {
+        var isFree = item.price.Length == 0;
+        if (view.IsUnavailable)
+        {
+            ConfirmMgr.Push(view.Caption);
+            return;
+        }
+        if (item.isSoldOut == 1)
+        {
+            Sound(MenuSfxType.snd_gui_outstock);
+            ConfirmMgr.Push(ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED));
+            return;
+        }
+        Sound(MenuSfxType.snd_gui_touch_normal);
+        ConfirmMgr.Instance.SetData(ConfirmModel(item.type, name, ShopLook.Quantity(item.quantity), rare, item.itemId))
+            .SetEvent(isFree ? ShopLook.Text(ELDrel.SH_COLLECT) : ShopLook.PriceWords(item.price), () => view.OnClickHandle?.Invoke(item));
+    }
+
+    internal static CardConfirmModel ConfirmModel(TypeItemInGame kind, string name, string description, Rare rare, int id = -1)
+    {
+        if (kind is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD && ApplicationUser.IsAlive)
+        {
+            var user = ApplicationUser.Instance;
+            var card = kind == TypeItemInGame.HERO_CARD ? user.GetHeroDataModel((HeroType)id) : user.GetSkillCardModel((SkillType)id);
+            if (card is not null)
+                return new CardConfirmModel(kind, name, description, rare, id, card.Cards, card.CardNeed);
+        }
+        return new CardConfirmModel(kind, name, description, rare, id);
+    }
+
+    /// <summary>The confirmed deal: paid, marked sold out, credited; cards fly over the card before the row is rebuilt.</summary>
+    public void OnBuyDealItem(DTDealItemModel item, ShopItemView view)
+    {
+        var result = ShopPurchases.BuyDailyDeal(item);
+        switch (result)
+        {
+            case ShopBuyResult.NotEnough when item.price.StartsWith('#'):
+                DialogSystem.ShowNotEnoughGemDialog();
+                return;
+            case ShopBuyResult.NotEnough:
+                DialogSystem.ShowNotEnoughCoinDialog();
+                return;
+            case ShopBuyResult.SoldOut:
+                ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_PURCHASED));
+                view.SetSoldOut(true, ShopLook.Text(ELDrel.SH_PURCHASED));
+                return;
+            case ShopBuyResult.Refused:
+                ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
+                return;
+        }
+        // a bought deal counts for the daily quests of collecting; the free one does not
+        if (item.price.Length > 0 && ApplicationUser.IsAlive)
+            ApplicationUser.Instance.Context.Reports.DoQuest(nameof(Config.Quests.QuestGroup.COLLECT), nameof(Config.Quests.QuestSubGroup.NONE), 1);
+        Sound(MenuSfxType.snd_gui_sell);
+        var isFree = item.price.Length == 0;
+        var caption = ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED);
+        ShopManager.UpdateWallet();
+        if (isFree)
+            ShopAdSpots.AfterFreeDeal?.Invoke();
+        if (item.type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD && view.Picture.GetComponent<FlyCardEffect>() is { } fly)
+        {
+            fly.FlyCard(item.quantity, () =>
+            {
+                view.SetSoldOut(true, caption);
+                ApplicationUser.Instance.CheckAndShowAllUnlock(null);
+                _timeline.At(ShopManager.WaitToRefreshView, RefreshDeals);
+            });
+            return;
+        }
+        view.SetSoldOut(true, caption);
+        ConfirmMgr.Push(caption);
+        _timeline.At(ShopManager.WaitToRefreshView, RefreshDeals);
+    }
+
+
+    protected override void Update() => _timeline.Advance(Time.unscaledDeltaTime);
+}

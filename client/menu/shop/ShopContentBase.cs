@@ -1,0 +1,165 @@
+using Client.Config.Shop;
+using Client.Foundation.Audio;
+using Client.Foundation.Util;
+using Client.PlayerData.Shop;
+using Client.Rewards;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Shop;
+
+/// <summary>An item view of a shop section, shown and hidden with it.</summary>
+public interface IItemInShop
+{
+    void OnEnableHandle();
+
+    void OnDisableHandle();
+}
+
+/// <summary>
+/// One section of the shop list: a titled card on its own scene object, holding the section's item views. The shop tab
+/// makes each section with <see cref="Make{T}"/> and hands it the player's shop state in <see cref="Initiate"/>.
+/// </summary>
+public abstract class ShopContentBase : MonoBehaviour
+{
+    public const float Height = 430f, RowY = -35f;
+
+    private Text _title = null!;
+    protected Text timerText = null!;
+
+    /// <summary>The tab that owns the section; none for a section shown outside it (the promotion popup's).</summary>
+    public ShopManager? _controller { get; private set; }
+
+    public ShopPackType Type { get; private set; }
+
+    /// <summary>The section's item views, in the order they were made.</summary>
+    public List<IItemInShop> listItems { get; } = [];
+
+    public RectTransform Root => (RectTransform)transform;
+
+    public bool IsShown => gameObject.activeSelf;
+
+    public string TimerText => timerText.text;
+
+    public string TitleText => _title.text;
+
+    /// <summary>The x of item <paramref name="index"/> of <paramref name="count"/> in a centred row.</summary>
+    public static float ItemX(int index, int count, float width = ShopItemView.Width, float gap = 24f) =>
+        (index - (count - 1) / 2f) * (width + gap);
+
+    /// <summary>A section of kind <typeparamref name="T"/> under <paramref name="parent"/>, its card, title and timer line drawn.</summary>
+    public static T Make<T>(RectTransform parent, ShopPackType type, string title) where T : ShopContentBase, new()
+    {
+        var rect = UiFactory.Rect(parent, "Section_" + type, new Vector2(1800f, Height));
+        var back = rect.gameObject.AddComponent<Image>();
+        back.color = BattleEndLook.Card;
+        back.cornerRadius = 22f;
+        var section = rect.gameObject.AddComponent<T>();
+        section.Type = type;
+        section._title = BattleEndLook.Label(rect, "Title", title, 34, new Vector2(900f, 56f), new Vector2(-420f, Height / 2f - 40f), BattleEndLook.Gold, TextAnchor.MiddleLeft, bold: true);
+        section.timerText = BattleEndLook.Label(rect, "Timer", "", 26, new Vector2(600f, 50f), new Vector2(560f, Height / 2f - 40f), BattleEndLook.InkSoft, TextAnchor.MiddleRight);
+        return section;
+    }
+
+    /// <summary>Takes its controller and fills itself from the shop state.</summary>
+    public virtual void Initiate(ShopManager controller, DTShopModel shop) => _controller = controller;
+
+    public virtual void OnShow()
+    {
+        foreach (var item in listItems)
+            item.OnEnableHandle();
+    }
+
+    public virtual void OnHide()
+    {
+        foreach (var item in listItems)
+            item.OnDisableHandle();
+    }
+
+    /// <summary>The item views the appear effect fades in, in order.</summary>
+    public virtual IEnumerable<ShopItemView> AppearItems => listItems.OfType<ShopItemView>();
+
+    public void DisablePack() => gameObject.SetActive(false);
+
+    /// <summary>One second of the menu's clock.</summary>
+    public virtual void Tick()
+    {
+    }
+
+    /// <summary>A tap opens the confirmation at the price; its confirm runs <paramref name="buy"/> once.</summary>
+    protected static void AskAtPrice(ShopItemView view, IConfirmItem model, string price, Action buy) => view.SetOnClick(() =>
+    {
+        Sound(MenuSfxType.snd_gui_touch_normal);
+        ConfirmMgr.Instance.SetData(model).SetEvent(ShopLook.PriceWords(price), buy);
+    });
+
+    internal static void Sound(MenuSfxType sound)
+    {
+        if (AudioManager.IsAlive)
+            AudioManager.Instance.PlayFX(sound);
+    }
+}
+
+/// <summary>A section that lists item views of kind <typeparamref name="T"/>.</summary>
+public abstract class ShopContentInher<T> : ShopContentBase where T : ShopItemView, new()
+{
+    private readonly List<T> _items = [];
+
+    public IReadOnlyList<T> Items => _items;
+
+    /// <summary>A new item view of the section, its owner set and recorded.</summary>
+    protected TView CreateItem<TView>(string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = ShopItemView.Width, int quantity = 0)
+        where TView : T, new()
+    {
+        var view = ShopItemView.Create<TView>(Root, name, at, kind, rare, mark, width, quantity);
+        Add(view);
+        return view;
+    }
+
+    public void Add(T view)
+    {
+        view.PackManager = this;
+        _items.Add(view);
+        listItems.Add(view);
+    }
+
+    public void ClearItems()
+    {
+        foreach (var view in _items)
+        {
+            if (view.transform.parent?.Find(view.name + "Shadow") is { } shadow)
+                Destroy(shadow.gameObject);
+            Destroy(view.gameObject);
+        }
+        _items.Clear();
+        listItems.Clear();
+    }
+}
+
+/// <summary>A section with an end time: its countdown stands beside the title, and its end hides the section unless told otherwise.</summary>
+public abstract class ShopUpdateTimer<H> : ShopContentInher<H> where H : ShopItemView, new()
+{
+    public ShopCountdown? Countdown { get; private set; }
+
+    /// <summary>Starts the countdown to <paramref name="timeExpired"/>; <paramref name="hides"/> says whether its end hides the section.</summary>
+    public void StartCountdown(long timeExpired, bool hides)
+    {
+        Countdown = new ShopCountdown(() =>
+        {
+            if (hides)
+                DisablePack();
+        });
+        Countdown.SetTimeExpired(timeExpired, ShopCountdown.Now);
+        WriteTimer();
+    }
+
+    public override void Tick()
+    {
+        if (Countdown is null)
+            return;
+        Countdown.Tick();
+        WriteTimer();
+    }
+
+    private void WriteTimer() => timerText.text = Countdown is { } c ? ShopLook.Format(Foundation.Localisation.ELDrel.SH_ENDS_IN, c.Text) : "";
+}

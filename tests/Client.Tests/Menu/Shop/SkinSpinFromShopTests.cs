@@ -1,0 +1,106 @@
+using Client.Foundation.Localisation;
+using Client.Foundation.UI.Dialogs;
+using Client.Menu.Home;
+using Client.Menu.Shop;
+using Client.Menu.Shop.Events;
+using Client.PlayerData.State;
+using Client.Rewards;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI.Testing;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Menu.Shop;
+
+/// <summary>The skin spin as the shop opens it, and the back key on it and on an event's rules.</summary>
+public sealed class SkinSpinFromShopTests : StartupTest
+{
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    private (UiDriver Driver, ShopManager Shop) OpenShop()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        var shop = ShopOpening.Open(driver);
+        Assert.True(Host.RunUntil(() => shop.isShowing, 120), "the shop tab never showed");
+        driver.Seconds(1f);
+        return (driver, shop);
+    }
+
+    private static SkinSpinScreen OpenSpin(UiDriver driver, ShopManager shop)
+    {
+        for (var i = 0; i < 40 && !driver.IsReachable("SkinSpin"); i++)
+            driver.Scroll("ShopScroll", -2f);
+        driver.Click("SkinSpin");
+        driver.Frames(2);
+        return shop.SkinSpin ?? throw new InvalidOperationException("the skin spin never opened");
+    }
+
+    [Fact]
+    public void A_skin_card_spin_costs_the_shipped_price_and_without_the_cards_says_so_then_the_back_key_closes_the_screen()
+    {
+        var (driver, shop) = OpenShop();
+        User.MainPlayer.skinCards = 0;
+        var screen = OpenSpin(driver, shop);
+        Assert.Equal(LocalizeDrelMgr.GetWork(ELDrel.BE_SPIN_FOR_CARDS).Replace("{0}", "10", StringComparison.Ordinal), driver.Find("SpinCards").GetComponentInChildren<Engine.UI.Text>()!.text);
+
+        driver.Click("SpinCards");
+        driver.Frames(3);
+        Assert.True(DialogSystem.Instance.IsCurrencyShown, "the spin was not asked for");
+        driver.Click("Ok");
+        driver.Frames(2);
+        Assert.True(DialogSystem.Instance.IsShown && !DialogSystem.Instance.IsCurrencyShown, "no word that the skin cards are short");
+        Assert.False(screen.IsSpinning);
+        Assert.Equal(0, User.MainPlayer.skinCards);
+
+        // the back key closes the dialog first, then the screen
+        driver.Press(KeyCode.Escape);
+        driver.Frames(2);
+        Assert.False(DialogSystem.Instance.IsShown);
+        Assert.True(screen);
+        driver.Press(KeyCode.Escape);
+        driver.Frames(2);
+        Assert.False(screen);
+        Assert.Null(shop.SkinSpin);
+        Assert.True(shop.isShowing);
+    }
+
+    [Fact]
+    public void A_pack_kept_from_before_with_no_skin_card_price_says_it_is_not_sold_for_them_and_asks_nothing()
+    {
+        var (driver, shop) = OpenShop();
+        User.DtShop.newSkinPack!.priceSkinCards = 0;
+        User.MainPlayer.skinCards = 5;
+        var screen = OpenSpin(driver, shop);
+
+        driver.Click("SpinCards");
+        driver.Frames(2);
+
+        Assert.False(DialogSystem.Instance.IsCurrencyShown);
+        Assert.Equal(LocalizeDrelMgr.GetWork(ELDrel.BE_SPIN_NO_CARD_PRICE), ConfirmMgr.Instance.ToastText);
+        Assert.Equal(5, User.MainPlayer.skinCards);
+        Assert.False(screen.IsSpinning);
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_events_rules()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
+        Assert.True(Host.RunUntil(() => driver.IsReachable(tab), 600), "the events tab never came up");
+        driver.Click(tab);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("EventRules_0"), 600), "the first event shows no rules button");
+        driver.Click("EventRules_0");
+        driver.Frames(2);
+        Assert.NotNull(Object.FindObjectOfType<PUSpecialEventInfo>());
+
+        driver.Press(KeyCode.Escape);
+        driver.Frames(2);
+
+        Assert.Null(Object.FindObjectOfType<PUSpecialEventInfo>());
+        Assert.True(driver.IsReachable(tab), "the back key left the home too");
+    }
+}
