@@ -45,8 +45,8 @@ public sealed class LevelUpAfterBattleTests : StartupTest
         PlayBattleBackHome(driver);
 
         Assert.Equal(level + 1, user.MainPlayer.level);
-        Assert.True(Host.RunUntil(() => LevelUpGiftPopup.Current is { CanClaim: true }, 600), "no level-up gift at home after the battle");
-        var gift = LevelUpGiftPopup.Current!;
+        Assert.True(Host.RunUntil(() => PGiftOfLevelUp.Current is { CanClaim: true }, 600), "no level-up gift at home after the battle");
+        var gift = PGiftOfLevelUp.Current!;
         var row = Client.Config.Hub.GameDataConfig.Instance.profileConfig!.GetProfileConfig(level + 1)!;
         Assert.Equal((1, row.battleKey, level + 1), (gift.Levels, gift.BattleKeys, gift.Level));
         Assert.Equal((level + 1, 1), (SaveFiles.CurrentAccount(DataFolder).mainDataFake.level, SaveFiles.CurrentAccount(DataFolder).mainDataFake.levelUpGiftsOwed));
@@ -54,13 +54,13 @@ public sealed class LevelUpAfterBattleTests : StartupTest
         // a stop with the gift still shut loses nothing: the next start opens it again
         Restart();
         driver = AtMenuWithBattle();
-        Assert.True(Host.RunUntil(() => LevelUpGiftPopup.Current is { CanClaim: true }, 600), "the owed gift did not come back after a restart");
+        Assert.True(Host.RunUntil(() => PGiftOfLevelUp.Current is { CanClaim: true }, 600), "the owed gift did not come back after a restart");
         var keysBefore = ApplicationUser.Instance.MainPlayer.battleKey;
         Assert.True(Host.RunUntil(() => driver.IsReachable("ClaimGift"), 600), "over the gift: " + Path(driver.ObjectAt(driver.CenterOf("ClaimGift"))));
         driver.Click("ClaimGift");
         driver.Seconds(4f);
 
-        Assert.Equal("", string.Join(",", Engine.Object.FindObjectsOfType<LevelUpGiftPopup>().Select(p => p.Levels + ":" + p.CanClaim)));
+        Assert.Equal("", string.Join(",", Engine.Object.FindObjectsOfType<PGiftOfLevelUp>().Select(p => p.Levels + ":" + p.CanClaim)));
         Assert.Equal(0, ApplicationUser.Instance.LevelUpGiftsOwed);
         var saved = SaveFiles.CurrentAccount(DataFolder).mainDataFake;
         Assert.Equal(0, saved.levelUpGiftsOwed);
@@ -70,10 +70,10 @@ public sealed class LevelUpAfterBattleTests : StartupTest
         driver.Click(HomeLayout.ToggleName(0));
         driver.Click(HomeLayout.ToggleName(2));
         driver.Seconds(2f);
-        Assert.Null(LevelUpGiftPopup.Current);
+        Assert.Null(PGiftOfLevelUp.Current);
         Restart();
         AtMenu().Seconds(3f);
-        Assert.Null(LevelUpGiftPopup.Current);
+        Assert.Null(PGiftOfLevelUp.Current);
         Assert.Equal(keysBefore + row.battleKey, SaveFiles.CurrentAccount(DataFolder).mainDataFake.battleKey);
     }
 }
