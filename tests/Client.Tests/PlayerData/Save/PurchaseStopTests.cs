@@ -136,6 +136,10 @@ public sealed class PurchaseStopTests : StartupTest
             }
             case "quest swap":
             {
+                // the home shows quest rows only from the quests' opening level
+                User.MainPlayer.level = Math.Max(User.MainPlayer.level, Client.Menu.Home.HomeQuests.Service!.UnlockLevel);
+                Client.Menu.Home.TabHome.Instance!.RefreshQuestsAfterLevelUp();
+                Assert.True(Host.RunUntil(() => Engine.Object.FindObjectsOfType<Client.Tutorial.DailyQuests.DailyQuest>().Any(q => q.DailyQuestModel is not null), 120), "no quest rows at the opening level");
                 var slot = Engine.Object.FindObjectsOfType<Client.Tutorial.DailyQuests.DailyQuest>().First(q => q.DailyQuestModel is not null);
                 return () => slot.PayAndReplace(50);
             }
