@@ -48,10 +48,8 @@ public class BattleEntryTests
             var script = Path.Combine(AppProcess.TempDataDir(), "steps.txt");
             File.WriteAllLines(script, ["wait-scene Game", "wait-for Next", "quit"]);
             string[] args = ["--headless", "--battle", "deathmatch", "--seed", "11", "--script", script];
-            // two separate processes, played side by side
-            var runs = new AppProcess.Result[2];
-            Parallel.For(0, runs.Length, i => runs[i] = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000));
-            var (first, second) = (runs[0], runs[1]);
+            var first = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
+            var second = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
 
             static string End(AppProcess.Result r) => r.Stdout.Split('\n').Single(l => l.StartsWith("battle over", StringComparison.Ordinal));
             Assert.Equal(End(first), End(second));

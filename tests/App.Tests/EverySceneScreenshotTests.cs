@@ -11,21 +11,17 @@ public class EverySceneScreenshotTests
         var known = list[..list.IndexOf('\n')].Trim().Split(", ");
         Assert.Contains("Game", known);
 
-        // Each scene starts a game of its own, so a few run side by side on the one display.
-        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
-        var blank = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Parallel.ForEach(known, new ParallelOptions { MaxDegreeOfParallelism = 4 }, scene =>
+        var blank = new List<string>();
+        foreach (var scene in known)
         {
             var dir = AppProcess.TempDataDir();
             var shot = Path.Combine(dir, scene + ".png");
             var run = AppProcess.Run(["--scene", scene, "--frames", "30", "--screenshot", shot, "--data-dir", dir]);
-            if (run.ExitCode != 0)
-                failed.Add($"{scene}: {run.Stderr}");
-            else if (PngFile.Read(shot).DistinctColours() < 16)
+            Assert.True(run.ExitCode == 0, $"{scene}: {run.Stderr}");
+            if (PngFile.Read(shot).DistinctColours() < 16)
                 blank.Add(scene);
-        });
+        }
 
-        Assert.Empty(failed);
         Assert.Empty(blank);
     }
 }

@@ -33,49 +33,6 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void ANewPlayerPlaysTheTutorialsPartyWithItsFixedRewardWhileFourBattlesOrFewerArePlayedAndThenTheRankedOne()
-    {
-        var dir = AppProcess.TempDataDir();
-        string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. LoopScriptTests.BattleEnd, "wait-for Play"];
-        var steps = new[] { "wait-for Play" }.Concat(Enumerable.Repeat(battle, 6).SelectMany(b => b)).Append("quit").ToArray();
-
-        var run = RunScript(dir, steps, "--headless");
-
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        var events = File.ReadAllLines(Path.Combine(dir, "analytics.jsonl")).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
-        string Name(System.Text.Json.JsonElement e) => e.TryGetProperty("event", out var n) ? n.GetString() ?? "" : "";
-        var finds = events.Where(e => Name(e) == "FindMatch").Select(e => e.GetProperty("params").GetProperty("mode").ToString()).ToList();
-        Assert.Equal(["3", "3", "3", "3", "3", "0"], finds);
-        // Every tutorial battle records the same win reward, whatever the battle's result; ranked play's follows the result.
-        var keys = events.Where(e => Name(e) == "BattleEndNew").Select(e => e.GetProperty("params").GetProperty("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU").GetString()!).ToList();
-        Assert.Equal(6, keys.Count);
-        Assert.All(keys.Take(5), k => Assert.StartsWith("80_0_9_", k, StringComparison.Ordinal));
-        // The battle end carries the player's tracking block first and the hero played with its card.
-        foreach (var end in events.Where(e => Name(e) == "BattleEndNew").Select(e => e.GetProperty("params")))
-        {
-            var names = end.EnumerateObject().Select(p => p.Name).ToList();
-            Assert.Equal("Region_RAM_SH_SW", names[0]);
-            Assert.True(names.IndexOf("HeroName_Level_Type_Rarity") == names.IndexOf("PlayingMode_RC_Local_InGameMode_IPA") + 1, string.Join(",", names));
-            Assert.Matches("^[0-9]+_[0-9]+_[A-Z_]+_[A-Z_]+$", end.GetProperty("HeroName_Level_Type_Rarity").GetString());
-            Assert.Contains(end.GetProperty("Network_status").GetString(), new[] { "Online", "Offline" });
-            Assert.Equal(names.IndexOf("Network_status") - 1, names.IndexOf("matchId"));
-            // the hero's season, the boosts left, and the battle's true damage taken and length from the match
-            var at = (string key) => names.IndexOf(key);
-            Assert.True(at("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU") + 1 == at("HeroCurSLvl_HeroNewSLvl") && at("HeroSPoint_Bal") + 1 == at("BEBoostUsed")
-                && at("BEBoostUsed") + 1 == at("BoostLeft") && at("BoostLeft") + 1 == at("PreEvent_FR_WR"), string.Join(",", names));
-            Assert.Matches("^[0-9]+_[0-9]+$", end.GetProperty("HeroCurSLvl_HeroNewSLvl").GetString());
-            Assert.Matches("^[0-9]+_[0-9]+_[0-9]+_[0-9]+_[0-9]+$", end.GetProperty("BoostLeft").GetString());
-            Assert.True(float.Parse(end.GetProperty("BEResult_BattleLenght_BETitle").GetString()!.Split('_')[1], System.Globalization.CultureInfo.InvariantCulture) >= 60f);
-        }
-        // the idle hero is shot at in some of the six battles
-        Assert.Contains(events.Where(e => Name(e) == "BattleEndNew"), e => e.GetProperty("params").GetProperty("HeroDMGIn_HeroDMGOut").GetString()!.Split('_')[0] != "0");
-        // The home shows seven times, the prediction event goes once, with the battles played when the settings came in.
-        var predict = Assert.Single(events, e => Name(e) == "Prediction_Result").GetProperty("params");
-        Assert.Equal(("0", "False"), (predict.GetProperty("Battle_Number").GetString(), predict.GetProperty("churnPredict").GetString()));
-        Directory.Delete(dir, recursive: true);
-    }
-
-    [Fact]
     public void AWindowOpenedAtNineteenTwentyByTenEightyReachesThePinataKeysTheSkinSpinTheSettingsAndThePlayButton()
     {
         var dir = AppProcess.TempDataDir();
@@ -137,32 +94,6 @@ public class HomeScreenTests
         Directory.Delete(dir, recursive: true);
     }
 
-    /// <summary>Pictures for a person to look at, kept under the system's temporary folder: the new player's home in both languages, a player back from a battle with the fly mid-way, and a tooltip.</summary>
-    [Theory]
-    [InlineData("English", null)]
-    [InlineData("Spanish", 34)]
-    public void TheNewPlayersHomeTabDrawsInEitherLanguage(string language, int? languageId)
-    {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
-        var dir = AppProcess.TempDataDir();
-        if (languageId is { } id)
-            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + id + "}}");
-        var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
-        var shot = Path.Combine(shots, "home-new-" + language + ".png");
-        var tip = Path.Combine(shots, "home-tooltip-" + language + ".png");
-
-        var run = RunScript(dir, ["wait-for Play", "wait 120", "screenshot " + shot, "click Tickets", "wait 30", "screenshot " + tip, "quit"], "--fixed-frames");
-
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        var png = PngFile.Read(shot);
-        Assert.True(png.DistinctColours() >= 40, "the home tab is nearly flat");
-        // The tab bar along the bottom and the lobby's gold entry at the lower right.
-        var play = png.Pixel(1130, 560);
-        Assert.True(play.R > 200 && play.G > 150 && play.B < 120, $"the lobby's entry is {play}");
-        Assert.NotEqual(png.Pixel(640, 300), PngFile.Read(tip).Pixel(640, 300));
-        Directory.Delete(dir, recursive: true);
-    }
-
 
     // A class of its own: its long run goes side by side with the other tests of the class.
     public sealed class RewardsFly
@@ -214,6 +145,83 @@ public class HomeScreenTests
 
             Assert.True(run.ExitCode == 0, run.Stderr);
             Assert.Equal(steps.Length, Done(run).Length);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class HomeTabLanguages
+    {
+        /// <summary>Pictures for a person to look at, kept under the system's temporary folder: the new player's home in both languages, a player back from a battle with the fly mid-way, and a tooltip.</summary>
+        [Theory]
+        [InlineData("English", null)]
+        [InlineData("Spanish", 34)]
+        public void TheNewPlayersHomeTabDrawsInEitherLanguage(string language, int? languageId)
+        {
+            Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+            var dir = AppProcess.TempDataDir();
+            if (languageId is { } id)
+                File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + id + "}}");
+            var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
+            var shot = Path.Combine(shots, "home-new-" + language + ".png");
+            var tip = Path.Combine(shots, "home-tooltip-" + language + ".png");
+
+            var run = RunScript(dir, ["wait-for Play", "wait 120", "screenshot " + shot, "click Tickets", "wait 30", "screenshot " + tip, "quit"], "--fixed-frames");
+
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            var png = PngFile.Read(shot);
+            Assert.True(png.DistinctColours() >= 40, "the home tab is nearly flat");
+            // The tab bar along the bottom and the lobby's gold entry at the lower right.
+            var play = png.Pixel(1130, 560);
+            Assert.True(play.R > 200 && play.G > 150 && play.B < 120, $"the lobby's entry is {play}");
+            Assert.NotEqual(png.Pixel(640, 300), PngFile.Read(tip).Pixel(640, 300));
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class TutorialsParty
+    {
+        [Fact]
+        public void ANewPlayerPlaysTheTutorialsPartyWithItsFixedRewardWhileFourBattlesOrFewerArePlayedAndThenTheRankedOne()
+        {
+            var dir = AppProcess.TempDataDir();
+            string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. LoopScriptTests.BattleEnd, "wait-for Play"];
+            var steps = new[] { "wait-for Play" }.Concat(Enumerable.Repeat(battle, 6).SelectMany(b => b)).Append("quit").ToArray();
+
+            var run = RunScript(dir, steps, "--headless");
+
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            var events = File.ReadAllLines(Path.Combine(dir, "analytics.jsonl")).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
+            string Name(System.Text.Json.JsonElement e) => e.TryGetProperty("event", out var n) ? n.GetString() ?? "" : "";
+            var finds = events.Where(e => Name(e) == "FindMatch").Select(e => e.GetProperty("params").GetProperty("mode").ToString()).ToList();
+            Assert.Equal(["3", "3", "3", "3", "3", "0"], finds);
+            // Every tutorial battle records the same win reward, whatever the battle's result; ranked play's follows the result.
+            var keys = events.Where(e => Name(e) == "BattleEndNew").Select(e => e.GetProperty("params").GetProperty("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU").GetString()!).ToList();
+            Assert.Equal(6, keys.Count);
+            Assert.All(keys.Take(5), k => Assert.StartsWith("80_0_9_", k, StringComparison.Ordinal));
+            // The battle end carries the player's tracking block first and the hero played with its card.
+            foreach (var end in events.Where(e => Name(e) == "BattleEndNew").Select(e => e.GetProperty("params")))
+            {
+                var names = end.EnumerateObject().Select(p => p.Name).ToList();
+                Assert.Equal("Region_RAM_SH_SW", names[0]);
+                Assert.True(names.IndexOf("HeroName_Level_Type_Rarity") == names.IndexOf("PlayingMode_RC_Local_InGameMode_IPA") + 1, string.Join(",", names));
+                Assert.Matches("^[0-9]+_[0-9]+_[A-Z_]+_[A-Z_]+$", end.GetProperty("HeroName_Level_Type_Rarity").GetString());
+                Assert.Contains(end.GetProperty("Network_status").GetString(), new[] { "Online", "Offline" });
+                Assert.Equal(names.IndexOf("Network_status") - 1, names.IndexOf("matchId"));
+                // the hero's season, the boosts left, and the battle's true damage taken and length from the match
+                var at = (string key) => names.IndexOf(key);
+                Assert.True(at("Key_Spoint_EXP_Glory_KHSTU_DU_PKRU") + 1 == at("HeroCurSLvl_HeroNewSLvl") && at("HeroSPoint_Bal") + 1 == at("BEBoostUsed")
+                    && at("BEBoostUsed") + 1 == at("BoostLeft") && at("BoostLeft") + 1 == at("PreEvent_FR_WR"), string.Join(",", names));
+                Assert.Matches("^[0-9]+_[0-9]+$", end.GetProperty("HeroCurSLvl_HeroNewSLvl").GetString());
+                Assert.Matches("^[0-9]+_[0-9]+_[0-9]+_[0-9]+_[0-9]+$", end.GetProperty("BoostLeft").GetString());
+                Assert.True(float.Parse(end.GetProperty("BEResult_BattleLenght_BETitle").GetString()!.Split('_')[1], System.Globalization.CultureInfo.InvariantCulture) >= 60f);
+            }
+            // the idle hero is shot at in some of the six battles
+            Assert.Contains(events.Where(e => Name(e) == "BattleEndNew"), e => e.GetProperty("params").GetProperty("HeroDMGIn_HeroDMGOut").GetString()!.Split('_')[0] != "0");
+            // The home shows seven times, the prediction event goes once, with the battles played when the settings came in.
+            var predict = Assert.Single(events, e => Name(e) == "Prediction_Result").GetProperty("params");
+            Assert.Equal(("0", "False"), (predict.GetProperty("Battle_Number").GetString(), predict.GetProperty("churnPredict").GetString()));
             Directory.Delete(dir, recursive: true);
         }
     }

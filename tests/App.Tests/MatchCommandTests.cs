@@ -72,25 +72,6 @@ public class MatchCommandTests
         Assert.NotEqual(ChecksumOf(one), ChecksumOf(two));
     }
 
-    [Theory]
-    [InlineData("star", "Brannoc,orrin,SELVANE,Tesk")]
-    [InlineData("star4v4", "Brannoc,orrin,SELVANE,Tesk")]
-    [InlineData("king", "Brannoc,orrin,SELVANE,Tesk")]
-    [InlineData("deathmatch", "Brannoc,orrin,SELVANE,Tesk")]
-    [InlineData("solo", "Brannoc,orrin,SELVANE,Tesk")]
-    [InlineData("dual", "Brannoc,orrin,SELVANE,Tesk")]
-    [InlineData("practice", "Brannoc")]
-    public void RosterHeroesNamedByTheirCatalogueNamesPlayInEveryMode(string mode, string heroes)
-    {
-        var run = AppProcess.Run(["match", "--mode", mode, "--seed", "4", "--ticks", "400", "--heroes", heroes]);
-
-        Assert.Equal(0, run.ExitCode);
-        Assert.Contains("seat 0 Brannoc team", run.Stdout);
-        if (heroes.Contains(','))
-            Assert.Contains("seat 2 Selvane team", run.Stdout);
-        Assert.Contains("PLAYING", run.Stdout);
-    }
-
     [Fact]
     public void AKingMatchHasAKingAtSomePoint()
     {
@@ -120,28 +101,6 @@ public class MatchCommandTests
     }
 
     public static TheoryData<string> BotModes => [.. Client.BotMatch.ModeNames.All.Where(m => m.Mode != Simulation.Core.InGameMode.TRY_HERO_SKILL_MODE).Select(m => m.Name)];
-
-    // Figures once seated king and death match three against three while the game seats eight alone and four against four.
-    [Theory]
-    [MemberData(nameof(BotModes))]
-    public void FiguresAndMatchSeatEveryModeAlikeAndFiguresSaysSoInItsHeader(string name)
-    {
-        var mode = Client.BotMatch.ModeNames.All.Single(m => m.Name == name).Mode;
-        var setup = Client.BotMatch.MatchSetup.Load(Path.Combine(AppContext.BaseDirectory, "content"), mode, []);
-
-        var match = AppProcess.Run(["match", "--mode", name, "--seed", "3", "--ticks", "1"]);
-        var figures = FiguresCommand.PlayOne(setup, mode, 3);
-        var header = AppProcess.Run(["figures", "--matches", "1", "--mode", name]);
-
-        Assert.Equal(0, match.ExitCode);
-        var matchTeams = match.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal))
-            .GroupBy(l => Regex.Match(l, @" team (\w+) at ").Groups[1].Value).ToDictionary(g => g.Key, g => g.Count());
-        var figuresTeams = figures.Seats!.GroupBy(s => s.Team.ToString()).ToDictionary(g => g.Key, g => g.Count());
-        Assert.Equal(matchTeams.OrderBy(p => p.Key), figuresTeams.OrderBy(p => p.Key));
-        var seats = matchTeams.Values.Sum();
-        Assert.StartsWith($"{name}: {seats} seats, {matchTeams.Count} teams of {matchTeams.Values.Max()}\n", header.Stdout, StringComparison.Ordinal);
-        Assert.Single(matchTeams.Values.Distinct());
-    }
 
     [Fact]
     public void FiguresCountTheShotsEachModeDropped()
@@ -321,6 +280,55 @@ public class MatchCommandTests
             Assert.NotEqual(ChecksumOf(plain), ChecksumOf(platinum));
             Assert.NotEqual(ChecksumOf(bronze), ChecksumOf(platinum));
             Assert.Equal(ChecksumOf(platinum), ChecksumOf(again));
+        }
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class SeatsAlike
+    {
+        // Figures once seated king and death match three against three while the game seats eight alone and four against four.
+        [Theory]
+        [MemberData(nameof(BotModes), MemberType = typeof(MatchCommandTests))]
+        public void FiguresAndMatchSeatEveryModeAlikeAndFiguresSaysSoInItsHeader(string name)
+        {
+            var mode = Client.BotMatch.ModeNames.All.Single(m => m.Name == name).Mode;
+            var setup = Client.BotMatch.MatchSetup.Load(Path.Combine(AppContext.BaseDirectory, "content"), mode, []);
+
+            var match = AppProcess.Run(["match", "--mode", name, "--seed", "3", "--ticks", "1"]);
+            var figures = FiguresCommand.PlayOne(setup, mode, 3);
+            var header = AppProcess.Run(["figures", "--matches", "1", "--mode", name]);
+
+            Assert.Equal(0, match.ExitCode);
+            var matchTeams = match.Stdout.Split('\n').Where(l => l.StartsWith("seat ", StringComparison.Ordinal))
+                .GroupBy(l => Regex.Match(l, @" team (\w+) at ").Groups[1].Value).ToDictionary(g => g.Key, g => g.Count());
+            var figuresTeams = figures.Seats!.GroupBy(s => s.Team.ToString()).ToDictionary(g => g.Key, g => g.Count());
+            Assert.Equal(matchTeams.OrderBy(p => p.Key), figuresTeams.OrderBy(p => p.Key));
+            var seats = matchTeams.Values.Sum();
+            Assert.StartsWith($"{name}: {seats} seats, {matchTeams.Count} teams of {matchTeams.Values.Max()}\n", header.Stdout, StringComparison.Ordinal);
+            Assert.Single(matchTeams.Values.Distinct());
+        }
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class RosterNamesPlay
+    {
+        [Theory]
+        [InlineData("star", "Brannoc,orrin,SELVANE,Tesk")]
+        [InlineData("star4v4", "Brannoc,orrin,SELVANE,Tesk")]
+        [InlineData("king", "Brannoc,orrin,SELVANE,Tesk")]
+        [InlineData("deathmatch", "Brannoc,orrin,SELVANE,Tesk")]
+        [InlineData("solo", "Brannoc,orrin,SELVANE,Tesk")]
+        [InlineData("dual", "Brannoc,orrin,SELVANE,Tesk")]
+        [InlineData("practice", "Brannoc")]
+        public void RosterHeroesNamedByTheirCatalogueNamesPlayInEveryMode(string mode, string heroes)
+        {
+            var run = AppProcess.Run(["match", "--mode", mode, "--seed", "4", "--ticks", "400", "--heroes", heroes]);
+
+            Assert.Equal(0, run.ExitCode);
+            Assert.Contains("seat 0 Brannoc team", run.Stdout);
+            if (heroes.Contains(','))
+                Assert.Contains("seat 2 Selvane team", run.Stdout);
+            Assert.Contains("PLAYING", run.Stdout);
         }
     }
 }
