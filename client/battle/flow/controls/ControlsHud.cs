@@ -54,6 +54,9 @@ public sealed class ControlsHud : MonoBehaviour
     /// <summary>The last status text shown, for checks.</summary>
     public ELXo? LastStatus { get; private set; }
 
+    /// <summary>What the emote and the three ping buttons say: the emote, then attack, defend and regroup.</summary>
+    public static readonly ELXo[] CommunicateTexts = [ELXo.CONTROLS_EMOTE, ELXo.FORCE_ATTACK, ELXo.PLAY_DEFENSE, ELXo.REGROUP_NOW];
+
     public static ControlsHud Build(ButtonCommunicateManager communicate)
     {
         var canvas = UiFactory.Canvas("BattleControls", sortingOrder: 20);
@@ -82,12 +85,15 @@ public sealed class ControlsHud : MonoBehaviour
             .Concat(communicate.listCommunicateButton).ToArray();
         for (var i = 0; i < latches.Length; i++)
         {
-            var go = Plain(root, "Communicate" + (i + 1), ControlKeys.CommunicateCaptions[i], new Vector2(80f, 64f), Vector2.zero, StickColor, latches[i], 28);
-            Pin((RectTransform)go.transform, TopRight, new Vector2(-120f - 96f * (latches.Length - 1 - i), -230f));
+            var go = Plain(root, "Communicate" + (i + 1), ControlsPanel.Text(CommunicateTexts[i]), new Vector2(170f, 64f), Vector2.zero, StickColor, latches[i], 26);
+            // Below the goal banner, which runs across the top middle.
+            Pin((RectTransform)go.transform, TopRight, new Vector2(-105f - 186f * (latches.Length - 1 - i), -310f));
+            var key = UiFactory.Label(go.transform, "Hotkey", ControlKeys.CommunicateCaptions[i], 22, new Vector2(170f, 30f), new Vector2(0f, -50f), TextAnchor.MiddleCenter);
+            key.color = Color.white;
             go.GetComponent<Image>()!.color = i == 0 ? new Color(0.95f, 0.8f, 0.3f, 0.85f) : new Color(0.25f, 0.3f, 0.42f, 0.85f);
             if (i == 0 && communicate.NoEmote)
             {
-                var none = UiFactory.Label(go.transform, "NoEmote", ControlsPanel.Text(ELXo.CONTROLS_NO_EMOTE), 22, new Vector2(260f, 40f), new Vector2(0f, -52f), TextAnchor.MiddleCenter);
+                var none = UiFactory.Label(go.transform, "NoEmote", ControlsPanel.Text(ELXo.CONTROLS_NO_EMOTE), 22, new Vector2(260f, 40f), new Vector2(0f, -82f), TextAnchor.MiddleCenter);
                 none.color = Color.white;
             }
         }

@@ -118,6 +118,20 @@ public sealed class SkillButtonRoadTests : LobbyTest
     }
 
     [Fact]
+    public void TheEmoteAndPingButtonsSayWhatTheyDoBesideTheirKeys()
+    {
+        StartPractice();
+        var driver = new UiDriver(Host);
+        var expected = new[] { ("Emote", "1"), ("Attack!", "2"), ("Defend!", "3"), ("Regroup!", "4") };
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var button = driver.Find("Communicate" + (i + 1));
+            Assert.Equal(expected[i].Item1, button.transform.Find("Key")!.GetComponent<Engine.UI.Text>()!.text);
+            Assert.Equal(expected[i].Item2, button.transform.Find("Hotkey")!.GetComponent<Engine.UI.Text>()!.text);
+        }
+    }
+
+    [Fact]
     public void AReadySkillWearsTheLockOverlayWhileTheHeroCannotUseSkills()
     {
         var controls = StartPractice();
