@@ -26,15 +26,8 @@ public static class BattleEndLook
     public static readonly Color Win = new(1f, 235f / 255f, 4f / 255f);
     public static readonly Color Lose = new(1f, 0.25f, 0.25f);
 
-    /// <summary>The frame colour of a rarity: grey-blue common, violet epic, gold legendary, teal mystery.</summary>
-    public static Color RareColor(Rare rare) => rare switch
-    {
-        Rare.COMMON => new Color(0.45f, 0.62f, 0.85f),
-        Rare.EPIC => new Color(0.7f, 0.4f, 0.95f),
-        Rare.LEGENDARY => new Color(1f, 0.75f, 0.2f),
-        Rare.MYSTERY_AD => new Color(0.2f, 0.85f, 0.75f),
-        _ => new Color(0.5f, 0.55f, 0.65f),
-    };
+    /// <summary>The frame colour of a rarity (the pictures' own).</summary>
+    public static Color RareColor(Rare rare) => Client.Pictures.PictureLook.RareColor(rare);
 
     public static Color ResultColor(BattleEndResult result) => result switch
     {
@@ -113,6 +106,29 @@ public static class BattleEndLook
     }
 
     /// <summary>An item's picture from primitives: a coin with a rim, a faceted gem, a key, a card, a box …</summary>
+    /// <summary>
+    /// The picture of a reward item: a hero card or a skin shows the hero's own picture in its rarity frame, anything
+    /// else the icon of its kind.
+    /// </summary>
+    public static void ItemIcon(Transform parent, TypeItemInGame type, int itemId, Vector2 at, float size, Rare rare, string? kind = null)
+    {
+        if (HeroOf(type, itemId) is { } hero)
+        {
+            var skin = type == TypeItemInGame.SKIN ? itemId : (int)hero * 100;
+            Client.Pictures.PictureLook.HeroCard(parent, "Icon", hero, skin, rare, new Vector2(size * 6f / 7f, size), at);
+            return;
+        }
+        Icon(parent, kind ?? POpenCard.IconKind(type), at, size, rare);
+    }
+
+    /// <summary>The hero an item shows: a hero card's own, a skin's wearer (skin id = hero × 100 + its number).</summary>
+    public static Simulation.Core.HeroType? HeroOf(TypeItemInGame type, int itemId) => type switch
+    {
+        TypeItemInGame.HERO_CARD or TypeItemInGame.Hero when Enum.IsDefined((Simulation.Core.HeroType)itemId) => (Simulation.Core.HeroType)itemId,
+        TypeItemInGame.SKIN when itemId >= 0 && Enum.IsDefined((Simulation.Core.HeroType)(itemId / 100)) => (Simulation.Core.HeroType)(itemId / 100),
+        _ => null,
+    };
+
     public static void Icon(Transform parent, string kind, Vector2 at, float size, Rare rare = Rare.NONE)
     {
         var root = UiFactory.Rect(parent, "Icon", new Vector2(size, size), at);

@@ -47,6 +47,7 @@ public sealed partial class LobbyScreen
             var h = entry.Hero;
             var button = UiFactory.Button(_heroes.transform, "Hero_" + h, "", new Vector2(360f, 84f), Choice, Vector2.zero);
             button.onClick.AddListener(() => ChooseHero(h));
+            Client.Pictures.PictureLook.OnButton(button, h, (int)h * 100, (Client.Foundation.Util.Rare)entry.Rarity, 72f);
             _heroButtons.Add((h, button.GetComponent<Image>()!));
         }
         string[] roles = [LocalizeQeMgr.GetWork(ELQe.LOBBY_ALL_ROLES), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_MASKSMAN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_ASSASSIN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_TANK)];

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
-using static Client.Menu.Home.IconPainter;
+using Client.Pictures;
+using static Client.Pictures.IconPainter;
 
 namespace Client.Menu.Home;
 

@@ -41,7 +41,7 @@ public sealed class ShopItemView : MonoBehaviour
     public CanvasGroup Content => _content;
 
     /// <summary>A card under <paramref name="parent"/> at <paramref name="at"/>, its button named <paramref name="name"/>.</summary>
-    public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0)
+    public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0, int itemId = -1)
     {
         var shadow = UiFactory.Panel(parent, name + "Shadow", new Vector2(width, Height), new Color(0f, 0f, 0f, 0.3f), 18f, at + new Vector2(4f, -6f));
         shadow.raycastTarget = false;
@@ -54,7 +54,7 @@ public sealed class ShopItemView : MonoBehaviour
         view._content.blocksRaycasts = false;
         var band = UiFactory.Panel(content, "Band", new Vector2(width - 16f, 150f), RareBand(rare), 14f, new Vector2(0f, 70f));
         band.raycastTarget = false;
-        view.Picture = ItemPictures.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity);
+        view.Picture = ItemPictures.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity, itemId);
         view._name = BattleEndLook.Label(content, "Name", "", 24, new Vector2(width - 20f, 56f), new Vector2(0f, -40f), BattleEndLook.Ink, bold: true);
         view._quantity = BattleEndLook.Label(content, "Quantity", "", 22, new Vector2(width - 20f, 32f), new Vector2(0f, -80f), BattleEndLook.Gold);
         view._priceBack = UiFactory.Panel(content, "PriceBack", new Vector2(width - 40f, 50f), BattleEndLook.Confirm, 14f, new Vector2(0f, -125f));

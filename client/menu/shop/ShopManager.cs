@@ -320,7 +320,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
         var (name, rare) = DealName(item);
         var isFree = item.price.Length == 0;
         var viewName = isFree ? "DealFree" : "Deal_" + slot.ItemIndex.ToString(CultureInfo.InvariantCulture);
-        var view = ShopItemView.Create(_deals!.Root, viewName, at, item.type, rare, name, width, item.quantity);
+        var view = ShopItemView.Create(_deals!.Root, viewName, at, item.type, rare, name, width, item.quantity, item.itemId);
         view.SetTexts(name, ShopLook.Quantity(item.quantity), isFree ? ShopLook.Text(ELDrel.SH_FREE) : item.price);
         if (item.isSoldOut == 1)
             view.SetSoldOut(true, ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED));
@@ -538,7 +538,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             var skin = pack.arrayItem[i];
             var rare = skin.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
             var name = SkinName(skin.skinId);
-            var view = ShopItemView.Create(section.Root, "Skin_" + skin.skinId.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, pack.arrayItem.Length), ShopSection.RowY), TypeItemInGame.SKIN, rare, name);
+            var view = ShopItemView.Create(section.Root, "Skin_" + skin.skinId.ToString(CultureInfo.InvariantCulture), new Vector2(ShopSection.ItemX(i, pack.arrayItem.Length), ShopSection.RowY), TypeItemInGame.SKIN, rare, name, itemId: skin.skinId);
             view.SetTexts(name, "", "");
             // the skins are sold by spins over the whole pack, not one by one
             view.SetOnClick(OnBtnClicked_SkinPack);

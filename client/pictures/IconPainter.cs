@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Menu.Home;
+namespace Client.Pictures;
 
 /// <summary>
 /// Paints an icon from shapes given as signed distances (negative inside), layer over layer, each edge smoothed
