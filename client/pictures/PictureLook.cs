@@ -1,8 +1,9 @@
+using Client.Foundation.Atlas;
 using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
 using Simulation.Core;
-using static Client.Pictures.IconPainter;
+using static Client.Foundation.Atlas.IconPainter;
 
 namespace Client.Pictures;
 

@@ -1,7 +1,7 @@
+using Client.Foundation.Atlas;
 using Engine;
 using Engine.UI;
-using Client.Pictures;
-using static Client.Pictures.IconPainter;
+using static Client.Foundation.Atlas.IconPainter;
 
 namespace Client.Menu.Home;
 

@@ -34,7 +34,7 @@ public static class EventDealSection
             {
                 var (type, id) = PUEventDeals.Extract(deals[i].key);
                 var tile = UiFactory.Panel(section.Root, "EventDeal_" + i, new Vector2(220f, 220f), HomeLook.CardColor, 16f, new Vector2(-700f + 240f * i, ShopSection.RowY));
-                BattleEndLook.Icon(tile.transform, "CARD", new Vector2(0f, 30f), 100f, Rare.EPIC);
+                BattleEndLook.ItemIcon(tile.transform, type, id, new Vector2(0f, 30f), 100f, Rare.EPIC);
                 HomeLook.Label(tile.transform, "Name", PUEventDeals.CardName(type, id), 22, new Vector2(210f, 50f), new Vector2(0f, -70f), HomeLook.Ink);
             }
             var buy = BattleEndLook.Button(section.Root, "BuyEventDealShop", PUEventDeals.PriceText(pack.price),
