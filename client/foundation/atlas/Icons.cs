@@ -38,19 +38,33 @@ public static class Icons
     {
         if (Get(id) is not { } sprite)
             return false;
+        Show(image, sprite).color = Color.white;
+        return true;
+    }
+
+    /// <summary>An icon sprite on an image, whole, keeping the image's tint (the menus' other icons too).</summary>
+    public static Image Show(Image image, Sprite sprite)
+    {
         image.sprite = sprite;
-        image.color = Color.white;
         image.preserveAspect = true;
         image.cornerRadius = 0f;
-        return true;
+        return image;
+    }
+
+    /// <summary>A picture-only image <paramref name="size"/> big at a point of its parent, that takes no clicks.</summary>
+    public static Image Blank(Transform parent, string name, float size, Vector2 at)
+    {
+        var image = UiFactory.Panel(parent, name, new Vector2(size, size), Color.white, 0f, at);
+        image.raycastTarget = false;
+        return image;
     }
 
     /// <summary>An image of the icon, <paramref name="size"/> big, at a point of its parent (blank when there is none).</summary>
     public static Image Icon(Transform parent, string name, string id, float size, Vector2 at)
     {
-        var image = UiFactory.Panel(parent, name, new Vector2(size, size), Color.clear, 0f, at);
-        image.raycastTarget = false;
-        Apply(image, id);
+        var image = Blank(parent, name, size, at);
+        if (!Apply(image, id))
+            image.color = Color.clear;
         return image;
     }
 

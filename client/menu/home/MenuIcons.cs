@@ -66,21 +66,10 @@ public static class MenuIcons
     public static Sprite Get(string kind) => Atlas.GetSprite(kind) ?? Atlas.GetSprite(Info)!;
 
     /// <summary>Shows the kind's icon on an image, in its own colours.</summary>
-    public static Image Apply(Image image, string kind)
-    {
-        image.sprite = Get(kind);
-        image.preserveAspect = true;
-        image.cornerRadius = 0f;
-        return image;
-    }
+    public static Image Apply(Image image, string kind) => Icons.Show(image, Get(kind));
 
     /// <summary>An image of the kind's icon, <paramref name="size"/> big, at a point of its parent.</summary>
-    public static Image Icon(Transform parent, string name, string kind, float size, Vector2 at)
-    {
-        var image = UiFactory.Panel(parent, name, new Vector2(size, size), Color.white, 0f, at);
-        image.raycastTarget = false;
-        return Apply(image, kind);
-    }
+    public static Image Icon(Transform parent, string name, string kind, float size, Vector2 at) => Apply(Icons.Blank(parent, name, size, at), kind);
 
     public static string TabIcon(int tab) => tab switch
     {
