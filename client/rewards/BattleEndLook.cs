@@ -118,8 +118,19 @@ public static class BattleEndLook
             Client.Pictures.PictureLook.HeroCard(parent, "Icon", hero, skin, rare, new Vector2(size * 6f / 7f, size), at);
             return;
         }
+        if (SkillIconOf(type, itemId) is { } skill)
+        {
+            Client.Foundation.Atlas.Icons.Show(Client.Foundation.Atlas.Icons.Blank(parent, "Icon", size, at), skill);
+            return;
+        }
         Icon(parent, kind ?? POpenCard.IconKind(type), at, size, rare);
     }
+
+    /// <summary>A skill card's own icon (the content's icon sheet), or null for anything else.</summary>
+    public static Sprite? SkillIconOf(TypeItemInGame type, int itemId) =>
+        type is TypeItemInGame.SKILL_CARD or TypeItemInGame.Card && Enum.IsDefined((Simulation.Core.SkillType)itemId)
+            ? Client.Foundation.Atlas.Icons.Get(Client.Foundation.Atlas.Icons.Skill(((Simulation.Core.SkillType)itemId).ToString()))
+            : null;
 
     /// <summary>The hero an item shows: a hero card's own, a skin's wearer (skin id = hero × 100 + its number).</summary>
     public static Simulation.Core.HeroType? HeroOf(TypeItemInGame type, int itemId) => type switch

@@ -20,6 +20,11 @@ public static class ItemPictures
             Client.Pictures.PictureLook.HeroCard(root, "Hero", hero, kind == TypeItemInGame.SKIN ? itemId : (int)hero * 100, rare, new Vector2(size * 6f / 7f, size), Vector2.zero);
             return root;
         }
+        if (itemId >= 0 && BattleEndLook.SkillIconOf(kind, itemId) is { } skill)
+        {
+            Raster(Client.Foundation.Atlas.Icons.Show(Client.Foundation.Atlas.Icons.Blank(root, "Skill", size * 0.9f, Vector2.zero), skill));
+            return root;
+        }
         switch (kind)
         {
             case TypeItemInGame.PIGG_BOX:
