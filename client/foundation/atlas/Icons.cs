@@ -25,6 +25,9 @@ public static class Icons
     /// <summary>The id of a skill's icon.</summary>
     public static string Skill(string skillType) => "skill:" + skillType;
 
+    /// <summary>The id of a game mode's emblem (the mode's name, as <c>TEAM_COLLECT_STAR</c>).</summary>
+    public static string Mode(string mode) => "mode:" + mode;
+
     /// <summary>The id of a cosmetic's icon: its kind (avatar, frame, ship, emote, flag) and its id.</summary>
     public static string Cosmetic(string kind, int id) => kind.ToLowerInvariant() + ":" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

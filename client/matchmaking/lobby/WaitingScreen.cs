@@ -115,10 +115,19 @@ public sealed class WaitingScreen : MonoBehaviour
             }
             Teams[(TeamId)(t + 1)] = list;
         }
+        ShowMode(panel, _manager.partyController?.inGameMode ?? _manager.currentInGameMode, columns);
         if (ApplicationUser.IsAlive && Teams.TryGetValue(TeamId.BLUE, out var mine) && mine.Count > 0)
             SetPlayer(mine[0], ApplicationUser.Instance.MainPlayer.CopyProfile(), Mine);
         foreach (var slot in Teams.Values.SelectMany(s => s).Where(s => s.Player is null))
             slot.Name.text = "...";
+    }
+
+    /// <summary>The mode's emblem beside the title and, where the slots leave the middle free, a preview of its map.</summary>
+    private static void ShowMode(RectTransform panel, InGameMode mode, int columns)
+    {
+        Client.Pictures.ModePictures.ShowEmblem(panel, mode, 110f, new Vector2(-560f, 440f));
+        if (columns <= 2)
+            Client.Pictures.ModePictures.ShowMap(panel, mode, new Vector2(560f, 520f), new Vector2(0f, 20f));
     }
 
     private static void SetPlayer(Slot slot, OtherPlayer player, Color color)
