@@ -216,6 +216,9 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["Job.Done"] = "Portraits.Install, the studio's only client: a rendered picture is kept on disk and packed",
+        ["Layer.Distance"] = "IconSheet.Read, its only maker: a layer's shapes as read from the sheet",
+        ["Entry.Layers"] = "IconSheet.Read, its only maker: an icon's layers as read from the sheet",
         ["OCMainCardViewTutorial.OnInitiateCompleteHandle"] = "POpenCard_Tutorial.Build, its only maker: the card done lets the next tap through",
         ["OCMainCardViewTutorial.OnPushBackHandle"] = "POpenCard_Tutorial.Build, its only maker: the shown card joins the list to credit",
         ["HeroChallengeEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action; the events tab's cards go to the lobby themselves",
