@@ -250,7 +250,7 @@ public sealed class GOItemPlayerResult : MonoBehaviour
         var t = card.transform;
         var half = size.x / 2f;
         UiFactory.Panel(t, "Side", new Vector2(10f, size.y - 12f), side, 5f, new Vector2(-half + 12f, 0f)).raycastTarget = false;
-        BattleEndLook.Icon(t, "CARD", new Vector2(-half + 45f, 0f), size.y * 0.62f, Rare.COMMON);
+        Client.Pictures.PictureLook.HeroCard(t, "Portrait", p.heroType, p.skinId, Rare.COMMON, new Vector2(size.y * 0.66f, size.y * 0.77f), new Vector2(-half + 50f, 0f));
         var top = size.y * 0.2f;
         BattleEndLook.Label(t, "Name", p.playerName, 24, new Vector2(220f, 32f), new Vector2(-75f, top), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
         BattleEndLook.Label(t, "Hero", LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(p.heroType)), 20, new Vector2(220f, 28f), new Vector2(-75f, -top), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);

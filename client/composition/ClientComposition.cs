@@ -43,6 +43,8 @@ public static class ClientComposition
     public static StartupScenes Build(ClientSeams seams)
     {
         Client.Foundation.Core.Unwired.Strict = seams.StrictHooks;
+        // The heroes' pictures: read from the data folder, or rendered from the models while the game starts.
+        Client.Pictures.Portraits.Install(Engine.Application.persistentDataPath);
         var startup = new StartupScenes
         {
             BundleFolder = seams.BundleFolder,

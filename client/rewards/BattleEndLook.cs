@@ -106,6 +106,40 @@ public static class BattleEndLook
     }
 
     /// <summary>An item's picture from primitives: a coin with a rim, a faceted gem, a key, a card, a box …</summary>
+    /// <summary>
+    /// The picture of a reward item: a hero card or a skin shows the hero's own picture in its rarity frame, anything
+    /// else the icon of its kind.
+    /// </summary>
+    public static void ItemIcon(Transform parent, TypeItemInGame type, int itemId, Vector2 at, float size, Rare rare, string? kind = null)
+    {
+        if (HeroOf(type, itemId) is { } hero)
+        {
+            var skin = type == TypeItemInGame.SKIN ? itemId : (int)hero * 100;
+            Client.Pictures.PictureLook.HeroCard(parent, "Icon", hero, skin, rare, new Vector2(size * 6f / 7f, size), at);
+            return;
+        }
+        if (SkillIconOf(type, itemId) is { } skill)
+        {
+            Client.Foundation.Atlas.Icons.Show(Client.Foundation.Atlas.Icons.Blank(parent, "Icon", size, at), skill);
+            return;
+        }
+        Icon(parent, kind ?? POpenCard.IconKind(type), at, size, rare);
+    }
+
+    /// <summary>A skill card's own icon (the content's icon sheet), or null for anything else.</summary>
+    public static Sprite? SkillIconOf(TypeItemInGame type, int itemId) =>
+        type is TypeItemInGame.SKILL_CARD or TypeItemInGame.Card && Enum.IsDefined((Simulation.Core.SkillType)itemId)
+            ? Client.Foundation.Atlas.Icons.Get(Client.Foundation.Atlas.Icons.Skill(((Simulation.Core.SkillType)itemId).ToString()))
+            : null;
+
+    /// <summary>The hero an item shows: a hero card's own, a skin's wearer (skin id = hero × 100 + its number).</summary>
+    public static Simulation.Core.HeroType? HeroOf(TypeItemInGame type, int itemId) => type switch
+    {
+        TypeItemInGame.HERO_CARD or TypeItemInGame.Hero when Enum.IsDefined((Simulation.Core.HeroType)itemId) => (Simulation.Core.HeroType)itemId,
+        TypeItemInGame.SKIN when itemId >= 0 && Enum.IsDefined((Simulation.Core.HeroType)(itemId / 100)) => (Simulation.Core.HeroType)(itemId / 100),
+        _ => null,
+    };
+
     public static void Icon(Transform parent, string kind, Vector2 at, float size, Rare rare = Rare.NONE)
     {
         var root = UiFactory.Rect(parent, "Icon", new Vector2(size, size), at);

@@ -54,6 +54,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
     private Func<bool>? _preCondition;
     private CanvasGroup? _panel, _toast;
     private Text? _title, _body, _caption, _toastText;
+    private RectTransform? _picture;
     private RectTransform? _toastRect;
     private bool _built;
 
@@ -84,6 +85,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
             var lines = data.Lines();
             _title!.text = lines.Count > 0 ? lines[0] : "";
             _body!.text = string.Join("\n", lines.Skip(1));
+            ShowPicture(data);
             _panel!.alpha = 1f;
             _panel.blocksRaycasts = _panel.interactable = true;
             Utils.PushUIPanel(this);
@@ -197,6 +199,23 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
 
     public void AdvanceToast(float dt) => _toastTimeline.Advance(dt);
 
+    /// <summary>The item's picture left of its lines: a hero's or skin's portrait, a skill's icon, else its kind's icon.</summary>
+    private void ShowPicture(IConfirmItem data)
+    {
+        foreach (Transform child in _picture!)
+            Destroy(child.gameObject);
+        var type = data.GetItemType();
+        var shown = type != TypeItemInGame.NONE;
+        if (shown)
+        {
+            var (id, rare) = data is CardConfirmModel card ? (card.itemId, card.rareId) : (-1, Rare.NONE);
+            BattleEndLook.ItemIcon(_picture, type, id, Vector2.zero, 140f, rare);
+        }
+        var body = _body!.rectTransform;
+        body.sizeDelta = new Vector2(shown ? 360f : 540f, 200f);
+        body.anchoredPosition = new Vector2(shown ? 80f : 0f, 10f);
+    }
+
     private void Build()
     {
         if (_built)
@@ -210,6 +229,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         BattleEndLook.Panel(panel, "Frame", new Vector2(600f, 380f), Vector2.zero, BattleEndLook.Card, 24f);
         _title = BattleEndLook.Label(panel, "Title", "", 36, new Vector2(560f, 56f), new Vector2(0f, 140f), BattleEndLook.Gold, bold: true);
         _body = BattleEndLook.Label(panel, "Body", "", 24, new Vector2(540f, 200f), new Vector2(0f, 10f), BattleEndLook.Ink);
+        _picture = UiFactory.Rect(panel, "Picture", new Vector2(150f, 150f), new Vector2(-190f, 10f));
         var confirm = BattleEndLook.Button(panel, "Confirm", "", new Vector2(240f, 70f), new Vector2(0f, -140f), BattleEndLook.Confirm);
         confirm.onClick.AddListener(OnClick);
         _caption = confirm.GetComponentInChildren<Text>(includeInactive: true);

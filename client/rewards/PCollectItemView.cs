@@ -100,7 +100,7 @@ public sealed class PCollectItemView : MonoBehaviour
         tile.rectTransform.anchorMin = tile.rectTransform.anchorMax = new Vector2(0f, 0.5f);
         // a pinata or skin tier of id -1 has no picture of its own
         if (!(type is TypeItemInGame.PIGG_BOX or TypeItemInGame.SKIN && tier.itemId == -1))
-            BattleEndLook.Icon(tile.transform, POpenCard.IconKind(type), new Vector2(0f, 20f), 80f, rare);
+            BattleEndLook.ItemIcon(tile.transform, type, tier.itemId, new Vector2(0f, 20f), 80f, rare);
         BattleEndLook.Label(tile.transform, "Quantity", BattleEndLook.Quantity(tier.quantity), 22, new Vector2(140f, 30f), new Vector2(0f, -58f), BattleEndLook.Ink, bold: true);
         return tile.rectTransform;
     }
@@ -164,7 +164,7 @@ public sealed class PCollectItemView : MonoBehaviour
             return;
         var (name, rare) = POpenCard.Face(item);
         ((Image)_shown.GetComponent<Image>()!).color = BattleEndLook.RareColor(rare) * 0.9f;
-        BattleEndLook.Icon(_shown, POpenCard.IconKind(item.type), new Vector2(0f, 40f), 140f, rare);
+        BattleEndLook.ItemIcon(_shown, item.type, item.itemId, new Vector2(0f, 40f), 140f, rare);
         BattleEndLook.Label(_shown, "ShownName", name, 26, new Vector2(280f, 40f), new Vector2(0f, -70f), BattleEndLook.Ink, bold: true);
         BattleEndLook.Label(_shown, "ShownQuantity", BattleEndLook.Quantity(item.quantity), 28, new Vector2(280f, 40f), new Vector2(0f, -112f), BattleEndLook.Gold, bold: true);
         _shown.localScale = Vector3.one * 0.8f;
@@ -186,7 +186,7 @@ public sealed class PCollectItemView : MonoBehaviour
             var face = POpenCard.Face(new ItemCollectModel(item.type, item.itemId, item.quantity, item.rareId));
             var at = new Vector2(-450f + i % perRow * 180f, 120f - i / perRow * 210f);
             var tile = BattleEndLook.Panel(_confirmList!, "Confirm" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(160f, 190f), at, BattleEndLook.RareColor(face.Rare) * 0.85f, 16f);
-            BattleEndLook.Icon(tile.transform, POpenCard.IconKind(item.type), new Vector2(0f, 30f), 80f, face.Rare);
+            BattleEndLook.ItemIcon(tile.transform, item.type, item.itemId, new Vector2(0f, 30f), 80f, face.Rare);
             BattleEndLook.Label(tile.transform, "Name", face.Name, 17, new Vector2(150f, 30f), new Vector2(0f, -40f), BattleEndLook.Ink, bold: true);
             BattleEndLook.Label(tile.transform, "Quantity", BattleEndLook.Quantity(item.quantity), 22, new Vector2(150f, 30f), new Vector2(0f, -72f), BattleEndLook.Gold, bold: true);
             var group = tile.gameObject.AddComponent<CanvasGroup>();

@@ -147,7 +147,7 @@ public class POpenCard : MonoBehaviour
         _cardFrame!.color = BattleEndLook.RareColor(rare);
         foreach (Transform child in _iconHolder!)
             Destroy(child.gameObject);
-        BattleEndLook.Icon(_iconHolder, IconKind(item.type), Vector2.zero, 150f, rare);
+        BattleEndLook.ItemIcon(_iconHolder, item.type, item.itemId, Vector2.zero, 150f, rare);
         _flipSpeed = 1f;
         _flipLeft = rare switch { Rare.LEGENDARY => FlipLegendary, Rare.EPIC or Rare.MYSTERY_AD => FlipEpic, _ => FlipCommon };
         _flipping = true;
@@ -303,7 +303,7 @@ public class POpenCard : MonoBehaviour
         group.alpha = 0f;
         BattleEndLook.Panel(tile, "Frame", new Vector2(150f, 185f), Vector2.zero, BattleEndLook.RareColor(item.rareId), 16f);
         BattleEndLook.Panel(tile, "Inner", new Vector2(136f, 171f), Vector2.zero, BattleEndLook.Card, 12f, shadow: false);
-        BattleEndLook.Icon(tile, IconKind(item.type), new Vector2(0f, 25f), 70f, item.rareId);
+        BattleEndLook.ItemIcon(tile, item.type, item.itemId, new Vector2(0f, 25f), 70f, item.rareId);
         BattleEndLook.Label(tile, "Name", item.strCardName, 18, new Vector2(140f, 30f), new Vector2(0f, -40f), BattleEndLook.Ink);
         BattleEndLook.Label(tile, "Quantity", BattleEndLook.Quantity(shown), 24, new Vector2(140f, 30f), new Vector2(0f, -70f), BattleEndLook.Gold, bold: true);
         _timeline.Tween(delay, 0.25f, t =>

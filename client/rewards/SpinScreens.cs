@@ -67,7 +67,7 @@ public sealed class SkinSpinScreen : MonoBehaviour
             var rare = item.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
             var card = BattleEndLook.Panel(t, "Skin" + item.skinId, new Vector2(150f, 200f), Vector2.zero, BattleEndLook.RareColor(rare), 18f, shadow: false);
             card.raycastTarget = false;
-            BattleEndLook.Icon(card.transform, "SKIN", new Vector2(0f, 20f), 90f, rare);
+            BattleEndLook.ItemIcon(card.transform, TypeItemInGame.SKIN, item.skinId, new Vector2(0f, 24f), 120f, rare);
             BattleEndLook.Label(card.transform, "Name", LocalizeCatalogue(item.skinId), 18, new Vector2(140f, 40f), new Vector2(0f, -70f), BattleEndLook.Ink, bold: true);
             _cards[item.skinId] = card;
         }
@@ -316,7 +316,7 @@ public sealed class LuckyWheelScreen : MonoBehaviour
             var spoke = BattleEndLook.Panel(t, "Spoke" + i, new Vector2(6f, 230f), new Vector2(0f, 10f), new Color(1f, 1f, 1f, 0.12f), 3f, shadow: false);
             spoke.rectTransform.pivot = new Vector2(0.5f, 0f);
             spoke.rectTransform.localRotation = Quaternion.Euler(0f, 0f, -(i + 0.5f) * 360f / slices.Count);
-            BattleEndLook.Icon(t, item.type.ToString(), at + new Vector2(0f, 14f), 54f, item.rareId);
+            BattleEndLook.ItemIcon(t, item.type, item.itemId, at + new Vector2(0f, 14f), 54f, item.rareId, item.type.ToString());
             BattleEndLook.Label(t, "Count" + i, BattleEndLook.Quantity(item.quantity), 20, new Vector2(110f, 30f), at - new Vector2(0f, 30f), BattleEndLook.Ink, bold: true);
         }
         BattleEndLook.Panel(t, "Hub", new Vector2(80f, 80f), new Vector2(0f, 10f), BattleEndLook.Gold, 40f);

@@ -34,7 +34,18 @@ internal sealed class RenderTargets(TextureCache textures) : IDisposable
             return;
         var image = RL.LoadImageFromTexture(entry.Target.Texture);
         RL.UpdateTexture(entry.Shown, image.Data);
+        if (texture.readBack)
+            CopyBack(image, texture.Contents);
         RL.UnloadImage(image);
+    }
+
+    private static unsafe void CopyBack(R.Image image, Engine.Texture2D contents)
+    {
+        // Targets are plain RGBA; anything else is left blank rather than read wrongly.
+        if (image.Format != R.PixelFormat.UncompressedR8G8B8A8 || image.Width != contents.width || image.Height != contents.height)
+            return;
+        contents.SetPixels32(new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height).ToArray());
+        contents.Apply();
     }
 
     public void Dispose()

@@ -23,6 +23,8 @@ public static class Ladders
         new("startup", 8, "Client.Startup"),
         new("bundles", 8, "Client.Bundles"),
         new("battle presentation", 9, "Client.Battle.Presentation"),
+        // The pictures the menus show for heroes, skins and items: renders of the hero models, icons painted from content.
+        new("pictures", 9, "Client.Pictures"),
         new("battle flow", 10, "Client.Battle.Flow"),
         // The headless match set-up (seats, bots, the simulation's start) stands with the battle flow it serves.
         new("botmatch", 10, "Client.BotMatch"),

@@ -25,6 +25,7 @@ public static class ContentChecks
         new("every name a table can show has its texts", TableTexts),
         new("the text rows agree with their key sheets", c => ContentUnderCheck.Languages.SelectMany(l => TextRules.RowsAgreeWithSheets(c.Texts, l))),
         new("every language carries the same texts", c => TextRules.SameTextsInEveryLanguage(c.Texts, ContentUnderCheck.Languages)),
+        new("every skill and cosmetic has its own icon", c => c.Tables is { } t ? IconRules.Check(c.Root, t) : []),
         new("the sounds table reads", Sounds),
         new("the bundles build", Bundles),
         .. EconomyRules.All.Select(r => new ContentCheck(r.Name, OnTables(r.Check))),

@@ -82,7 +82,11 @@ public sealed class FBHeroManager : MonoBehaviour
             new HeroGridEntry(h.Key, h.Value.IsUnlock || h.Value.IsTrial, (int)h.Value.Rare, (Config.Catalogue.EHeroFilter)(int)tables.HeroFilter(h.Key))));
         _gridBack = UiFactory.Panel(transform, "HeroGridBack", new Vector2(WidthFor(HeroGrid.CollapsedColumns), GridHeight), PartyHudsManager.Base, 16f);
         foreach (var entry in _grid.Order)
-            _cards.Add(FBHeroCardView.Create(transform, entry.Hero, h => _onSelected(h)));
+        {
+            var card = FBHeroCardView.Create(transform, entry.Hero, h => _onSelected(h));
+            Client.Pictures.PictureLook.OnButton(card.Button, entry.Hero, (int)entry.Hero * 100, (Client.Foundation.Util.Rare)entry.Rarity, 72f);
+            _cards.Add(card);
+        }
         string[] roles = [LocalizeQeMgr.GetWork(ELQe.LOBBY_ALL_ROLES), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_MASKSMAN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_ASSASSIN), LocalizeVubMgr.GetWork(ELVub.UH_FILTER_TANK)];
         for (var r = 0; r < roles.Length; r++)
         {

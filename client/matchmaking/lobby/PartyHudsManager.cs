@@ -109,6 +109,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
             var button = UiFactory.Button(_modes.transform, "Mode_" + LobbyModes.ShortName(m), LobbyModes.Name(m) + "  " + LobbyModes.Sub(m), new Vector2(700f, 84f), Choice,
                 new Vector2(i % 2 == 0 ? -370f : 370f, 230f - i / 2 * 110f));
             button.onClick.AddListener(() => ChooseMode(m));
+            Client.Pictures.ModePictures.OnButton(button, m);
             _modeButtons.Add((m, button.GetComponent<Image>()!));
         }
         _heroes = Choices(panel, "HeroChoice", ELQe.LOBBY_CHOOSE_HERO);

@@ -123,6 +123,15 @@ public sealed class WaitingMatchManager : MonoBehaviour
             }
             dictTeamPlayersItems[(TeamId)(t + 1)] = list;
         }
+        ShowMode(panel, partyController?.inGameMode ?? newMatchMaking!.currentInGameMode, columns);
+    }
+
+    /// <summary>The mode's emblem beside the title and, where the slots leave the middle free, a preview of its map.</summary>
+    private static void ShowMode(RectTransform panel, InGameMode mode, int columns)
+    {
+        Client.Pictures.ModePictures.ShowEmblem(panel, mode, 110f, new Vector2(-560f, 440f));
+        if (columns <= 2)
+            Client.Pictures.ModePictures.ShowMap(panel, mode, new Vector2(560f, 520f), new Vector2(0f, 20f));
     }
 
     /// <summary>The local player takes the first team's first slot, the party's other players the next ones.</summary>

@@ -1,3 +1,4 @@
+using Client.Pictures;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
@@ -145,7 +146,7 @@ public sealed class CardView
         if (IsHero)
         {
             _icon.gameObject.SetActive(false);
-            _portrait.texture = HeroPortraits.Of((HeroType)model.Type, (int)model.Type * 100);
+            Portraits.Show(_portrait, (HeroType)model.Type, (int)model.Type * 100);
             _role.sprite = RoleIcons.Of(Tables.HeroFilter((HeroType)model.Type));
             _role.gameObject.SetActive(true);
         }

@@ -1,3 +1,4 @@
+using Client.Pictures;
 using System.Globalization;
 using Client.Config.Hub;
 using Client.Foundation.Audio;
@@ -365,7 +366,7 @@ public sealed class CollectionScreen : MonoBehaviour
         if (CurrentHeroCard?.Model is not { } model)
             return;
         var hero = (HeroType)model.Type;
-        _heroPortrait.texture = HeroPortraits.Of(hero, skinId);
+        Portraits.Show(_heroPortrait, hero, skinId);
         var owned = SkinOwned(skinId);
         var effect = _heroPortrait.GetComponent<UIEffect>() ?? _heroPortrait.gameObject.AddComponent<UIEffect>();
         effect.effectFactor = owned && model.IsUnlock ? 0f : 1f;
@@ -394,7 +395,7 @@ public sealed class CollectionScreen : MonoBehaviour
             var skin = _skinIds[i];
             var owned = SkinOwned(skin);
             var available = owned && model.IsUnlock;
-            portrait.texture = HeroPortraits.Of(hero, skin);
+            Portraits.Show(portrait, hero, skin);
             var effect = portrait.GetComponent<UIEffect>() ?? portrait.gameObject.AddComponent<UIEffect>();
             effect.effectFactor = available ? 0f : 1f;
             frame.color = skin == ViewingSkin ? CollectionLook.Accent : CollectionLook.Cell;

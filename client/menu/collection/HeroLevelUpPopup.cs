@@ -1,3 +1,4 @@
+using Client.Pictures;
 using System.Globalization;
 using Client.Config.Hub;
 using Client.Foundation.Localisation;
@@ -117,7 +118,7 @@ public sealed class HeroLevelUpPopup : CardPopup
     {
         if (Hero is not { } hero)
             return;
-        _portrait.texture = HeroPortraits.Of((HeroType)hero.Type, SkinShown);
+        Portraits.Show(_portrait, (HeroType)hero.Type, SkinShown);
         _skinName.text = SkinName(SkinShown);
         var owned = hero.IsUnlock && CollectionScreen.SkinOwned(SkinShown);
         var effect = _portrait.GetComponent<UIEffect>() ?? _portrait.gameObject.AddComponent<UIEffect>();

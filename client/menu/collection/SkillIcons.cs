@@ -60,7 +60,8 @@ public static class SkillIcons
         return asset is not null && SkillViewCatalogue.ViewOfSkillClass.TryGetValue(asset.skillClass, out var view) ? view.Name : "";
     }
 
-    public static Sprite IconOf(SkillType skill) => IconOfFamily(FamilyOf(skill));
+    /// <summary>The skill's own icon from the content's icon sheet; the family's glyph for a skill the sheet lacks.</summary>
+    public static Sprite IconOf(SkillType skill) => Foundation.Atlas.Icons.Get(Foundation.Atlas.Icons.Skill(skill.ToString())) ?? IconOfFamily(FamilyOf(skill));
 
     public static Sprite IconOfFamily(string family)
     {

@@ -1,3 +1,4 @@
+using Client.Pictures;
 using Client.Foundation.Localisation;
 using Client.PlayerData.State;
 using Engine;
@@ -38,7 +39,7 @@ public sealed class UnlockPopup
         _title.text = skinId is null
             ? string.Format(LocalizeGorthMgr.GetWork(ELGorth.UH_NewHero), CollectionLook.HeroName(hero))
             : string.Format(LocalizeGorthMgr.GetWork(ELGorth.UH_NewSkin), "");
-        _portrait.texture = HeroPortraits.Of(hero, skinId ?? (int)hero * 100);
+        Portraits.Show(_portrait, hero, skinId ?? (int)hero * 100);
         _portrait.gameObject.SetActive(true);
         _icon.gameObject.SetActive(false);
         Show(onClose);

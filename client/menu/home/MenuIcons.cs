@@ -1,6 +1,7 @@
+using Client.Foundation.Atlas;
 using Engine;
 using Engine.UI;
-using static Client.Menu.Home.IconPainter;
+using static Client.Foundation.Atlas.IconPainter;
 
 namespace Client.Menu.Home;
 
@@ -38,7 +39,7 @@ public static class MenuIcons
     public static IReadOnlyList<string> Kinds { get; } =
     [
         Coin, Gem, Ticket, Key, Exp, SeasonPoint, Glory, Box, BigBox, BoostExp, BoostSeasonPoint, BoostQuest, BoostGlory, BoostKey,
-        QuestDone, QuestDoing, QuestWaiting, Quest, ModeStar, ModeCrown, ModeBlades, ModeRing, ModeTarget,
+        QuestDone, QuestDoing, QuestWaiting, Quest,
         TabHero, TabSkill, TabBattle, TabShop, TabEvent, Settings, Leaderboard, Video, Info, Gift, Badge,
     ];
 
@@ -64,24 +65,24 @@ public static class MenuIcons
     }
 
     /// <summary>The icon of a kind; an unknown kind gets the info icon rather than nothing.</summary>
-    public static Sprite Get(string kind) => Atlas.GetSprite(kind) ?? Atlas.GetSprite(Info)!;
+    public static Sprite Get(string kind) => ModeEmblem(kind) ?? Atlas.GetSprite(kind) ?? Atlas.GetSprite(Info)!;
+
+    // The modes' emblems are the content's (the lobby and the waiting screen show them too).
+    private static Sprite? ModeEmblem(string kind) => kind switch
+    {
+        ModeStar => Icons.Get(Icons.Mode("TEAM_COLLECT_STAR")),
+        ModeCrown => Icons.Get(Icons.Mode("KING")),
+        ModeBlades => Icons.Get(Icons.Mode("DEATH_MATCH")),
+        ModeRing => Icons.Get(Icons.Mode("SOLO_SURVIVAL")),
+        ModeTarget => Icons.Get(Icons.Mode("TRY_HERO_SKILL_MODE")),
+        _ => null,
+    };
 
     /// <summary>Shows the kind's icon on an image, in its own colours.</summary>
-    public static Image Apply(Image image, string kind)
-    {
-        image.sprite = Get(kind);
-        image.preserveAspect = true;
-        image.cornerRadius = 0f;
-        return image;
-    }
+    public static Image Apply(Image image, string kind) => Icons.Show(image, Get(kind));
 
     /// <summary>An image of the kind's icon, <paramref name="size"/> big, at a point of its parent.</summary>
-    public static Image Icon(Transform parent, string name, string kind, float size, Vector2 at)
-    {
-        var image = UiFactory.Panel(parent, name, new Vector2(size, size), Color.white, 0f, at);
-        image.raycastTarget = false;
-        return Apply(image, kind);
-    }
+    public static Image Icon(Transform parent, string name, string kind, float size, Vector2 at) => Apply(Icons.Blank(parent, name, size, at), kind);
 
     public static string TabIcon(int tab) => tab switch
     {
@@ -151,23 +152,6 @@ public static class MenuIcons
                 p.Outlined(Box(0f, 0f, 0.62f, 0.82f, 0.1f), new Color(0.95f, 0.88f, 0.7f), new Color(1f, 0.97f, 0.88f))
                     .Layer(Union(Segment(-0.34f, 0.42f, 0.34f, 0.42f, 0.08f), Segment(-0.34f, 0.12f, 0.34f, 0.12f, 0.08f), Segment(-0.34f, -0.18f, 0.14f, -0.18f, 0.08f)), Wood)
                     .Layer(Union(Segment(0.04f, -0.5f, 0.2f, -0.66f, 0.12f), Segment(0.2f, -0.66f, 0.56f, -0.26f, 0.12f)), GreenDark);
-                break;
-            case ModeStar:
-                p.Outlined(Star(0f, -0.02f, 0.92f, 0.4f), Gold, GoldLight).Layer(Circle(-0.12f, 0.2f, 0.1f), new Color(1f, 1f, 1f, 0.7f));
-                break;
-            case ModeCrown:
-                p.Outlined(Union(Polygon((-0.82f, 0.5f), (-0.42f, 0.02f), (0f, 0.72f), (0.42f, 0.02f), (0.82f, 0.5f), (0.68f, -0.5f), (-0.68f, -0.5f)), Box(0f, -0.62f, 0.7f, 0.12f, 0.04f)), Gold, GoldLight)
-                    .Layer(Union(Circle(0f, -0.2f, 0.13f), Circle(-0.4f, -0.24f, 0.09f), Circle(0.4f, -0.24f, 0.09f)), Red);
-                break;
-            case ModeBlades:
-                p.Outlined(Union(Segment(-0.7f, -0.7f, 0.6f, 0.6f, 0.18f), Segment(0.7f, -0.7f, -0.6f, 0.6f, 0.18f)), new Color(0.85f, 0.9f, 0.98f), White)
-                    .Layer(Union(Segment(-0.72f, -0.3f, -0.3f, -0.72f, 0.14f), Segment(0.72f, -0.3f, 0.3f, -0.72f, 0.14f)), Red);
-                break;
-            case ModeRing:
-                p.Outlined(Ring(0f, 0f, 0.7f, 0.22f), Red, new Color(1f, 0.6f, 0.5f)).Layer(Circle(0f, 0f, 0.3f), Green).Layer(Circle(0f, 0f, 0.12f), White);
-                break;
-            case ModeTarget:
-                p.Outlined(Circle(0f, 0f, 0.84f), Red).Layer(Circle(0f, 0f, 0.62f), White).Layer(Circle(0f, 0f, 0.42f), Red).Layer(Circle(0f, 0f, 0.2f), White);
                 break;
             case TabHero:
                 p.Layer(Union(Circle(0f, 0.38f, 0.34f), Box(0f, -0.5f, 0.66f, 0.34f, 0.3f)), White);

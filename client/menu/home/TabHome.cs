@@ -39,7 +39,7 @@ public sealed partial class TabHome : HomeContentBase
     public bool BattleButtonUsable { get; private set; } = true;
 
     private Text _player = null!, _hero = null!, _skills = null!, _modeName = null!, _level = null!, _questEmpty = null!;
-    private Image _modeIcon = null!, _avatar = null!;
+    private Image _modeIcon = null!, _avatar = null!, _avatarFrame = null!;
     private RectTransform _root = null!, _quests = null!;
     private readonly List<GameObject> _questRows = [];
     private GameObject _questMarker = null!;
@@ -106,6 +106,7 @@ public sealed partial class TabHome : HomeContentBase
         frame.gameObject.AddComponent<Mask>().showMaskGraphic = true;
         _avatar = UiFactory.Panel(frame.transform, "Avatar", new Vector2(110f, 110f), Color.white, 55f);
         _avatar.raycastTarget = false;
+        _avatarFrame = Foundation.Atlas.Icons.Blank(profile.transform, "AvatarFrameLook", 150f, new Vector2(-200f, 0f));
         _player = HomeLook.Label(profile.transform, "PlayerName", "", 34, new Vector2(380f, 50f), new Vector2(70f, 36f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         var star = MenuIcons.Icon(profile.transform, "LevelStar", MenuIcons.Exp, 70f, new Vector2(-95f, -28f));
         _level = HomeLook.Label(star.transform, "Level", "", 28, new Vector2(70f, 70f), new Vector2(0f, -2f), HomeLook.Ink, bold: true);
@@ -360,6 +361,7 @@ public sealed partial class TabHome : HomeContentBase
         else
             processView.MaxLevel();
         _avatar.sprite = Profile.Cosmetics.AvatarPicture(main.avatar);
+        Profile.Cosmetics.ShowFrame(_avatarFrame, main.avatarFrame);
         // The top bar's star keeps its own copy of the level; a level set outside the experience event (a restored
         // account) would otherwise leave it behind the profile card.
         if (TopBarManager.IsAlive && TopBarManager.Instance.Root is not null)

@@ -267,7 +267,7 @@ public sealed class NewPlayerProgressCardView : MonoBehaviour
     public void SpawnCharacter(HeroType hero, int skinId)
     {
         Character = (hero, skinId);
-        _picture.texture = Collection.HeroPortraits.Of(hero, skinId);
+        _picture.texture = Client.Pictures.Portraits.TextureOf(hero, skinId);
         _picture.color = Color.white;
     }
 

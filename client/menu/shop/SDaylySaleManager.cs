@@ -92,7 +92,7 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
         var (name, rare) = DealName(item);
         var isFree = item.price.Length == 0;
         var viewName = isFree ? "DealFree" : "Deal_" + slot.ItemIndex.ToString(CultureInfo.InvariantCulture);
-        var view = CreateItem<SDailySaleItemView>(viewName, at, item.type, rare, name, width, item.quantity);
+        var view = CreateItem<SDailySaleItemView>(viewName, at, item.type, rare, name, width, item.quantity, item.itemId);
         view.SetData(item);
         view.SetTexts(name, ShopLook.Quantity(item.quantity), isFree ? ShopLook.Text(ELDrel.SH_FREE) : item.price);
         if (item.isSoldOut == 1)

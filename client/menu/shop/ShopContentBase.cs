@@ -108,10 +108,10 @@ public abstract class ShopContentInher<T> : ShopContentBase where T : ShopItemVi
     public IReadOnlyList<T> Items => _items;
 
     /// <summary>A new item view of the section, its owner set and recorded.</summary>
-    protected TView CreateItem<TView>(string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = ShopItemView.Width, int quantity = 0)
+    protected TView CreateItem<TView>(string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = ShopItemView.Width, int quantity = 0, int itemId = -1)
         where TView : T, new()
     {
-        var view = ShopItemView.Create<TView>(Root, name, at, kind, rare, mark, width, quantity);
+        var view = ShopItemView.Create<TView>(Root, name, at, kind, rare, mark, width, quantity, itemId);
         Add(view);
         return view;
     }

@@ -48,11 +48,11 @@ public class ShopItemView : MonoBehaviour, IItemInShop
     public List<GameObject> arrayObjectSoldOut { get; } = [];
 
     /// <summary>A card under <paramref name="parent"/> at <paramref name="at"/>, its button named <paramref name="name"/>.</summary>
-    public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0) =>
-        Create<ShopItemView>(parent, name, at, kind, rare, mark, width, quantity);
+    public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0, int itemId = -1) =>
+        Create<ShopItemView>(parent, name, at, kind, rare, mark, width, quantity, itemId);
 
     /// <summary>A card drawn as <see cref="Create"/> draws it, as a view of kind <typeparamref name="T"/>.</summary>
-    public static T Create<T>(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0)
+    public static T Create<T>(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0, int itemId = -1)
         where T : ShopItemView, new()
     {
         var shadow = UiFactory.Panel(parent, name + "Shadow", new Vector2(width, Height), new Color(0f, 0f, 0f, 0.3f), 18f, at + new Vector2(4f, -6f));
@@ -66,7 +66,7 @@ public class ShopItemView : MonoBehaviour, IItemInShop
         view._content.blocksRaycasts = false;
         var band = UiFactory.Panel(content, "Band", new Vector2(width - 16f, 150f), RareBand(rare), 14f, new Vector2(0f, 70f));
         band.raycastTarget = false;
-        view.Picture = ItemPictures.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity);
+        view.Picture = ItemPictures.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity, itemId);
         view._name = BattleEndLook.Label(content, "Name", "", 24, new Vector2(width - 20f, 56f), new Vector2(0f, -40f), BattleEndLook.Ink, bold: true);
         view._quantity = BattleEndLook.Label(content, "Quantity", "", 22, new Vector2(width - 20f, 32f), new Vector2(0f, -80f), BattleEndLook.Gold);
         view._priceBack = UiFactory.Panel(content, "PriceBack", new Vector2(width - 40f, 50f), BattleEndLook.Confirm, 14f, new Vector2(0f, -125f));

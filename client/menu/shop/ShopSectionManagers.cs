@@ -139,7 +139,7 @@ public sealed class SkinPackManager : ShopUpdateTimer<ShopSkinItemView>
             var skin = pack.arrayItem[i];
             var rare = skin.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
             var name = ShopManager.SkinName(skin.skinId);
-            var view = CreateItem<ShopSkinItemView>("Skin_" + skin.skinId.ToString(CultureInfo.InvariantCulture), new Vector2(ItemX(i, pack.arrayItem.Length), RowY), TypeItemInGame.SKIN, rare, name);
+            var view = CreateItem<ShopSkinItemView>("Skin_" + skin.skinId.ToString(CultureInfo.InvariantCulture), new Vector2(ItemX(i, pack.arrayItem.Length), RowY), TypeItemInGame.SKIN, rare, name, itemId: skin.skinId);
             view.SetData(skin);
             view.SetTexts(name, "", "");
             view.SetOnClick(controller.OnBtnClicked_SkinPack);

@@ -1,3 +1,4 @@
+using Client.Pictures;
 using Client.Config.Catalogue;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
@@ -113,7 +114,7 @@ public sealed class OCMainCardViewTutorial : MonoBehaviour
         var rarity = RarityNone;
         var icon = "";
         var scale = 1f;
-        Texture2D? portrait = null;
+        HeroType? portrait = null;
         Sprite? sprite = null;
         var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
         switch (cardType)
@@ -125,7 +126,7 @@ public sealed class OCMainCardViewTutorial : MonoBehaviour
                 processActive = false;
                 break;
             case TypeItemInGame.HERO_CARD when user?.DicHeroDataModel.GetValueOrDefault((HeroType)itemId) is { } hero:
-                portrait = HeroPortraits.Of((HeroType)itemId, itemId * 100);
+                portrait = (HeroType)itemId;
                 name = LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey((HeroType)itemId));
                 rarity = (int)hero.Rare;
                 ShowBar(hero);
@@ -147,8 +148,8 @@ public sealed class OCMainCardViewTutorial : MonoBehaviour
         {
             if (icon.Length > 0)
                 MenuIcons.Icon(imgIcon, "Icon", icon, 160f, Vector2.zero);
-            else if (portrait is not null)
-                UiFactory.Rect(imgIcon, "Portrait", new Vector2(140f, 160f), Vector2.zero).gameObject.AddComponent<RawImage>().texture = portrait;
+            else if (portrait is { } shown)
+                Portraits.Show(UiFactory.Rect(imgIcon, "Portrait", new Vector2(140f, 160f), Vector2.zero).gameObject.AddComponent<RawImage>(), shown, (int)shown * 100);
             else if (sprite is not null)
                 UiFactory.Panel(imgIcon, "Skill", new Vector2(160f, 160f), Color.white, 0f).sprite = sprite;
             imgIcon.localScale = new Vector3(scale, scale, 1f);

@@ -11,6 +11,12 @@ public sealed class RenderTexture(int width, int height, int depth = 24) : Textu
     /// <summary>Filled by the window backend after the camera drew; blank headless.</summary>
     public Texture2D Contents { get; } = new(width, height);
 
+    /// <summary>
+    /// True has the window backend copy each drawing back into <see cref="Contents"/>'s pixels (bottom row first), for
+    /// pictures kept on the CPU: saved, compared or packed. Off by default, as the copy costs a read from the GPU.
+    /// </summary>
+    public bool readBack { get; set; }
+
     public void MarkUpdated() => Version++;
 
     /// <summary>The target of <see cref="Graphics.DrawMeshNow(Mesh, Vector3, Quaternion)"/> and of Texture2D.ReadPixels.</summary>

@@ -267,13 +267,12 @@ public sealed class ProfileScreensTests : StartupTest
     }
 
     [Fact]
-    public void After_a_language_change_every_heroes_portrait_stands_alone_in_its_cameras_view_and_the_ad_card_speaks_the_new_language()
+    public void After_a_language_change_the_heroes_tab_comes_back_whole_and_the_ad_card_speaks_the_new_language()
     {
         var driver = AtMenuWithBattle();
         Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0") && driver.Exists("Play") && driver.IsReachable("Play"), 600), "the menu never came up whole");
         driver.Click("Tab_0");
         driver.Seconds(0.5f);
-        Assert.NotEmpty(Object.FindObjectsOfType<Client.Menu.Collection.HeroPortraits.PortraitRig>(true));
         driver.Click("Tab_2");
         HomeProfile.OpenSettings(driver);
         driver.Click("Settings/Language");
@@ -284,15 +283,8 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("Tab_0");
         driver.Seconds(0.5f);
 
-        var rigs = Object.FindObjectsOfType<Client.Menu.Collection.HeroPortraits.PortraitRig>(true);
-        Assert.True(rigs.Length > 3, rigs.Length + " portraits");
-        // two rigs closer than a model's width would each draw the other's model into its picture
-        var places = rigs.Select(r => r.transform.position).ToList();
-        for (var i = 0; i < places.Count; i++)
-        {
-            for (var j = i + 1; j < places.Count; j++)
-                Assert.True(Vector3.Distance(places[i], places[j]) >= 10f, rigs[i].name + " and " + rigs[j].name + " stand on one spot");
-        }
+        // the hero cards show pictures from the portrait cache, drawn once, not live cameras a rebuild could stack
+        Assert.True(driver.Exists("HeroCard_REDEMPTION_0a"), "the heroes tab came back without its cards");
 
         // the ad card, built once for the run in the first language, speaks the new one
         var network = Client.Engagement.Ads.UserAdsManager.Network!;

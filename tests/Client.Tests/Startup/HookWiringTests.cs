@@ -232,6 +232,9 @@ public sealed class HookWiringTests : StartupTest
     {
         ["MenuTutorialController.Finished"] = "MenuTutorialStarter: the skill tutorial saves that it was taught",
         ["PBattlePass.AfterClosed"] = "the home's pass chip, which draws itself again when the pass closes",
+        ["Job.Done"] = "Portraits.Install, the studio's only client: a rendered picture is kept on disk and packed",
+        ["Layer.Distance"] = "IconSheet.Read, its only maker: a layer's shapes as read from the sheet",
+        ["Entry.Layers"] = "IconSheet.Read, its only maker: an icon's layers as read from the sheet",
         ["OCMainCardViewTutorial.OnInitiateCompleteHandle"] = "POpenCard_Tutorial.Build, its only maker: the card done lets the next tap through",
         ["OCMainCardViewTutorial.OnPushBackHandle"] = "POpenCard_Tutorial.Build, its only maker: the shown card joins the list to credit",
         ["HeroChallengeEventItemView.onChooseEventCallback"] = "the mode choice's event list gives its cards the choice's action; the events tab's cards go to the lobby themselves",

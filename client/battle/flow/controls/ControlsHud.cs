@@ -91,6 +91,13 @@ public sealed class ControlsHud : MonoBehaviour
             var key = UiFactory.Label(go.transform, "Hotkey", ControlKeys.CommunicateCaptions[i], 22, new Vector2(170f, 30f), new Vector2(0f, -50f), TextAnchor.MiddleCenter);
             key.color = Color.white;
             go.GetComponent<Image>()!.color = i == 0 ? new Color(0.95f, 0.8f, 0.3f, 0.85f) : new Color(0.25f, 0.3f, 0.42f, 0.85f);
+            // the emote button shows the emote it sends, beside its key
+            if (i == 0 && !communicate.NoEmote && Foundation.Atlas.Icons.Get(Foundation.Atlas.Icons.Cosmetic("emote", communicate.listButtons[0].ID)) is { } face)
+            {
+                Foundation.Atlas.Icons.Show(Foundation.Atlas.Icons.Blank(go.transform, "EmoteIcon", 46f, new Vector2(-14f, 0f)), face);
+                if (go.GetComponentInChildren<Text>(true) is { } key)
+                    key.rectTransform.offsetMin = new Vector2(44f, key.rectTransform.offsetMin.y);
+            }
             if (i == 0 && communicate.NoEmote)
             {
                 var none = UiFactory.Label(go.transform, "NoEmote", ControlsPanel.Text(ELXo.CONTROLS_NO_EMOTE), 22, new Vector2(260f, 40f), new Vector2(0f, -82f), TextAnchor.MiddleCenter);

@@ -8,10 +8,23 @@ namespace Client.Menu.Home.Kit;
 /// <summary>The pictures of the items the menu shows, drawn from shapes: the kit's item views, the shop, the battle pass and the home's buttons share them.</summary>
 public static class ItemPictures
 {
-    /// <summary>The picture of an item kind: currencies (a pile that grows with the amount), boosts, keys, boxes, pinatas, cards by rarity and skins.</summary>
-    public static RectTransform Picture(Transform parent, TypeItemInGame kind, Vector2 at, float size, Rare rare = Rare.NONE, string mark = "", int quantity = 0)
+    /// <summary>
+    /// The picture of an item kind: currencies (a pile that grows with the amount), boosts, keys, boxes, pinatas, cards
+    /// by rarity and skins; a hero card or skin told by its <paramref name="itemId"/> shows the hero's own picture.
+    /// </summary>
+    public static RectTransform Picture(Transform parent, TypeItemInGame kind, Vector2 at, float size, Rare rare = Rare.NONE, string mark = "", int quantity = 0, int itemId = -1)
     {
         var root = UiFactory.Rect(parent, "Picture", new Vector2(size, size), at);
+        if (itemId >= 0 && BattleEndLook.HeroOf(kind, itemId) is { } hero)
+        {
+            Client.Pictures.PictureLook.HeroCard(root, "Hero", hero, kind == TypeItemInGame.SKIN ? itemId : (int)hero * 100, rare, new Vector2(size * 6f / 7f, size), Vector2.zero);
+            return root;
+        }
+        if (itemId >= 0 && BattleEndLook.SkillIconOf(kind, itemId) is { } skill)
+        {
+            Raster(Client.Foundation.Atlas.Icons.Show(Client.Foundation.Atlas.Icons.Blank(root, "Skill", size * 0.9f, Vector2.zero), skill));
+            return root;
+        }
         switch (kind)
         {
             case TypeItemInGame.PIGG_BOX:

@@ -18,6 +18,9 @@ public record struct UIImageModel
     public int rareId { get; set; }
     public TypeItemInGame Type { get; set; }
 
+    /// <summary>Which one of its kind (a hero, a skin), when the card was told; its picture is drawn from it.</summary>
+    public int? ItemId { get; set; }
+
     /// <summary>The shop sheet's name of the kind and its shop picture for the amount.</summary>
     public UIImageModel Set(TypeItemInGame type, int amount, int rare) =>
         Set(Shop()?.GetSprite(type, amount, isTrim: false), type, amount, rare);
@@ -26,6 +29,7 @@ public record struct UIImageModel
     public UIImageModel Set(TypeItemInGame type, int itemId, int amount, int rare)
     {
         var hub = GameDataConfig.IsAlive ? GameDataConfig.Instance : null;
+        ItemId = itemId;
         return type switch
         {
             TypeItemInGame.BATTLE_BOX => Set(Shop()?.GetBattleBoxSpr((BoxType)itemId, isTrim: false), type, amount, rare),
@@ -163,7 +167,7 @@ public sealed class UIItemView : MonoBehaviour
         Painted = null;
         if (data.sprImage is not null || imgIcon is null)
             return;
-        Painted = ItemPictures.Picture(imgIcon.transform.parent!, data.Type, Vector2.zero, _pictureSize, (Rare)data.rareId, quantity: data.quantity);
+        Painted = ItemPictures.Picture(imgIcon.transform.parent!, data.Type, Vector2.zero, _pictureSize, (Rare)data.rareId, quantity: data.quantity, itemId: data.ItemId ?? -1);
     }
 
     private static Sprite? ClientCardBackground(int rare) =>

@@ -67,9 +67,11 @@ public static class Cosmetics
     /// <summary>Forgets the painted avatar pictures.</summary>
     public static void ResetStatics() => s_avatars.Clear();
 
-    /// <summary>The picture of an avatar: the catalogue's own when it has one, else one painted for the id, once.</summary>
+    /// <summary>The picture of an avatar: its icon in the content's sheet, the catalogue's own, else one painted for the id, once.</summary>
     public static Engine.Sprite AvatarPicture(int avatarId)
     {
+        if (Picture(ProfileItemType.AVATAR, avatarId) is { } drawn)
+            return drawn;
         if (Client.Config.Hub.GameDataConfig.IsAlive && Client.Config.Hub.GameDataConfig.Instance.avatarConfigs?.GetAvatarSpriteById(avatarId) is { } own)
             return own;
         if (!s_avatars.TryGetValue(avatarId, out var painted) || !painted)
@@ -77,8 +79,27 @@ public static class Cosmetics
         return painted;
     }
 
-    /// <summary>The name a painted avatar picture carries.</summary>
-    public static string AvatarName(int avatarId) => "PlayerAvatar_" + avatarId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The drawn picture of a cosmetic (avatar, frame, ship, emote, flag) from the content's icon sheet, or null when it has none.</summary>
+    public static Engine.Sprite? Picture(ProfileItemType kind, int id) => Client.Foundation.Atlas.Icons.Get(Client.Foundation.Atlas.Icons.Cosmetic(KindName(kind), id));
+
+    /// <summary>The avatar frame in use drawn round an avatar; hidden when the frame has no picture.</summary>
+    public static void ShowFrame(Engine.UI.Image look, int frameId)
+    {
+        var picture = Picture(ProfileItemType.AVATAR_FRAME, frameId);
+        look.gameObject.SetActive(picture is not null);
+        if (picture is not null)
+            Client.Foundation.Atlas.Icons.Show(look, picture);
+    }
+
+    /// <summary>A cosmetic kind's name in the icon sheet's ids.</summary>
+    public static string KindName(ProfileItemType kind) => kind switch
+    {
+        ProfileItemType.AVATAR_FRAME => "frame",
+        _ => kind.ToString().ToLowerInvariant(),
+    };
+
+    /// <summary>The name an avatar picture carries, drawn or painted: its icon id.</summary>
+    public static string AvatarName(int avatarId) => Client.Foundation.Atlas.Icons.Cosmetic("avatar", avatarId);
 
     /// <summary>Puts an avatar, frame or ship in use.</summary>
     public static void Use(ProfileItemEntity item, PlayerInfo player)

@@ -27,6 +27,7 @@ public sealed class CosmeticsPage : MonoBehaviour
 
     private RectTransform _grid = null!;
     private Text _preview = null!, _status = null!, _price = null!;
+    private Image _previewPicture = null!;
     private Button _apply = null!, _buy = null!, _cancel = null!;
     private readonly List<(ProfileItemEntity Item, Image Look)> _cells = [];
     private readonly List<(Button Slot, Text Caption)> _slots = [];
@@ -54,9 +55,10 @@ public sealed class CosmeticsPage : MonoBehaviour
         }
         _grid = UiFactory.Rect(page, "Items", new Vector2(900f, 420f), new Vector2(-230f, 10f));
         var preview = UiFactory.Panel(page, "Preview", new Vector2(440f, 420f), MenuPopup.Row, 18f, new Vector2(470f, 10f));
-        _preview = UiFactory.Label(preview.transform, "Name", "", 34, new Vector2(400f, 60f), new Vector2(0f, 150f), TextAnchor.MiddleCenter);
+        _previewPicture = Foundation.Atlas.Icons.Blank(preview.transform, "Picture", 120f, new Vector2(0f, 140f));
+        _preview = UiFactory.Label(preview.transform, "Name", "", 30, new Vector2(400f, 40f), new Vector2(0f, 62f), TextAnchor.MiddleCenter);
         _preview.color = Color.white;
-        _status = UiFactory.Label(preview.transform, "Status", "", 28, new Vector2(400f, 60f), new Vector2(0f, 80f), TextAnchor.MiddleCenter);
+        _status = UiFactory.Label(preview.transform, "Status", "", 26, new Vector2(400f, 40f), new Vector2(0f, 22f), TextAnchor.MiddleCenter);
         _status.color = MenuPopup.Accent;
         _apply = UiFactory.Button(preview.transform, "Apply", LocalizeVubMgr.GetWork(ELVub.ST_SELECT), new Vector2(300f, 72f), MenuPopup.Accent, new Vector2(0f, -40f), MenuPopup.Ink);
         _apply.onClick.AddListener(OnBtnClicked_Use);
@@ -98,6 +100,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             var cell = UiFactory.Button(_grid, CellName(kind, item.id), Caption(item), new Vector2(200f, 90f), MenuPopup.Card,
                 new Vector2(-330f + i % 4 * 220f, 160f - i / 4 * 105f));
             cell.onClick.AddListener(() => SelectItem(item));
+            ShowPicture(cell, item.type, item.id, 76f);
             _cells.Add((item, cell.GetComponent<Image>()!));
         }
         var used = items.FindIndex(e => e.IsUse(owner));
@@ -109,8 +112,23 @@ public sealed class CosmeticsPage : MonoBehaviour
         RefreshSlots();
     }
 
+    // The picture says which one it is; a ship also has its name, and an item without a picture keeps its number.
     private static string Caption(ProfileItemEntity item) =>
-        item.type == ProfileItemType.SHIP ? item.Name : "#" + item.id.ToString(CultureInfo.InvariantCulture);
+        item.type == ProfileItemType.SHIP ? item.Name : Cosmetics.Picture(item.type, item.id) is null ? "#" + item.id.ToString(CultureInfo.InvariantCulture) : "";
+
+    /// <summary>The cosmetic's picture at the left of a cell or slot, its caption (if any) moved right of it.</summary>
+    private static void ShowPicture(Button cell, ProfileItemType kind, int id, float size)
+    {
+        if (Cosmetics.Picture(kind, id) is not { } sprite)
+            return;
+        var rect = (RectTransform)cell.transform;
+        var caption = cell.GetComponentInChildren<Text>(true);
+        var alone = caption is null || caption.text.Length == 0;
+        var at = alone ? Vector2.zero : new Vector2(-rect.sizeDelta.x / 2f + size / 2f + 8f, 0f);
+        Foundation.Atlas.Icons.Show(Foundation.Atlas.Icons.Blank(cell.transform, "Picture", size, at), sprite);
+        if (!alone)
+            caption!.rectTransform.offsetMin = new Vector2(size + 12f, caption.rectTransform.offsetMin.y);
+    }
 
     public void SelectItem(ProfileItemEntity item)
     {
@@ -126,6 +144,10 @@ public sealed class CosmeticsPage : MonoBehaviour
             return;
         var s = Cosmetics.Status(item, owner);
         _preview.text = Caption(item);
+        var picture = Cosmetics.Picture(item.type, item.id);
+        _previewPicture.gameObject.SetActive(picture is not null);
+        if (picture is not null)
+            Foundation.Atlas.Icons.Show(_previewPicture, picture);
         _status.text = s.Used ? LocalizeVubMgr.GetWork(ELVub.PP_IN_USE) : s.BattlePassOnly ? LocalizeVubMgr.GetWork(ELVub.PP_BATTLE_PASS_ONLY)
             : s.ClanOnly ? LocalizeVubMgr.GetWork(ELVub.PP_CLAN_ONLY) : "";
         _apply.gameObject.SetActive(s.Apply && !IsReplacing);
@@ -205,6 +227,13 @@ public sealed class CosmeticsPage : MonoBehaviour
     {
         var emotes = User?.MainPlayer.emotes ?? [];
         for (var k = 0; k < _slots.Count; k++)
-            _slots[k].Caption.text = k < emotes.Count ? "#" + emotes[k].ToString(CultureInfo.InvariantCulture) : "-";
+        {
+            var picture = k < emotes.Count ? Cosmetics.Picture(ProfileItemType.EMOTE, emotes[k]) : null;
+            _slots[k].Caption.text = k >= emotes.Count ? "-" : picture is null ? "#" + emotes[k].ToString(CultureInfo.InvariantCulture) : "";
+            var shown = _slots[k].Slot.transform.Find("Picture")?.GetComponent<Image>();
+            if (picture is not null)
+                Foundation.Atlas.Icons.Show(shown ?? Foundation.Atlas.Icons.Blank(_slots[k].Slot.transform, "Picture", 58f, Vector2.zero), picture);
+            shown?.gameObject.SetActive(picture is not null);
+        }
     }
 }

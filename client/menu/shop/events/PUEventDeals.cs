@@ -70,7 +70,7 @@ public sealed class PUEventDeals : EventPopup
             var (type, id) = Extract(deals[i].key);
             var at = new Vector2((i - (deals.Length - 1) / 2f) * 220f, 0f);
             var tile = UiFactory.Panel(_items, "Deal_" + i, new Vector2(200f, 190f), HomeLook.CardColor, 16f, at);
-            BattleEndLook.Icon(tile.transform, "CARD", new Vector2(0f, 30f), 90f, Rare.EPIC);
+            BattleEndLook.ItemIcon(tile.transform, type, id, new Vector2(0f, 30f), 90f, Rare.EPIC);
             HomeLook.Label(tile.transform, "Name", CardName(type, id), 22, new Vector2(190f, 50f), new Vector2(0f, -60f), HomeLook.Ink);
         }
         _price.text = PriceText(pack.price);

@@ -1,3 +1,4 @@
+using Client.Pictures;
 using System.Globalization;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
@@ -132,7 +133,7 @@ public sealed class SpecialEventLeaderboard : EventPopup
                 continue;
             var entry = _rows[i].Entry!;
             _top3Names[i].text = entry.playerName;
-            _top3Pictures[i].texture = Collection.HeroPortraits.Of(entry.heroType, (int)entry.heroType * 100);
+            Portraits.Show(_top3Pictures[i], entry.heroType, (int)entry.heroType * 100);
         }
     }
 

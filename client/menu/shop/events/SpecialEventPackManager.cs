@@ -42,7 +42,7 @@ public sealed class SpecialEventPackManager : ShopUpdateTimer<SpecialEventItemVi
             var (type, id) = PUEventDeals.Extract(deals[i].key);
             var rare = ItemCollectModel.CardRare(type, id) ?? Rare.COMMON;
             var name = PUEventDeals.CardName(type, id);
-            var view = CreateItem<SpecialEventItemView>("EventDeal_" + i, new Vector2(-700f + 240f * i, RowY), type, rare, name, CardWidth);
+            var view = CreateItem<SpecialEventItemView>("EventDeal_" + i, new Vector2(-700f + 240f * i, RowY), type, rare, name, CardWidth, itemId: id);
             view.SetData(deals[i]);
             view.SetTexts(name, "", "");
         }

@@ -46,8 +46,14 @@ public static class HudPictures
         return Sprite.Create(tex, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f));
     }
 
+    /// <summary>A skill's icon for the HUD: its own from the content's icon sheet (<paramref name="seed"/> is the skill), else a diamond in a hue of its own.</summary>
     public static Sprite SkillIcon(string name, int seed)
     {
+        if (Client.Foundation.Atlas.Icons.Sheet.Paint(Client.Foundation.Atlas.Icons.Skill(((Simulation.Core.SkillType)seed).ToString()), Size) is { } painter)
+        {
+            var painted = painter.Texture(name);
+            return Sprite.Create(painted, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f));
+        }
         var tex = new Texture2D(Size, Size) { name = name };
         var col = Hue(seed * 5 + 1, 0.7f, 0.95f);
         var c = (Size - 1) / 2f;

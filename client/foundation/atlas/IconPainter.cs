@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Menu.Home;
+namespace Client.Foundation.Atlas;
 
 /// <summary>
 /// Paints an icon from shapes given as signed distances (negative inside), layer over layer, each edge smoothed
@@ -118,6 +118,25 @@ public sealed class IconPainter
             outline[i] = (cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
         }
         return Polygon(outline);
+    }
+
+    /// <summary>A band of a ring from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (anticlockwise, 0 pointing right), with round ends.</summary>
+    public static Func<float, float, float> Arc(float cx, float cy, float r, float width, float fromDegrees, float toDegrees)
+    {
+        var from = fromDegrees * MathF.PI / 180f;
+        var span = (toDegrees - fromDegrees) * MathF.PI / 180f;
+        var (ax, ay) = (cx + r * MathF.Cos(from), cy + r * MathF.Sin(from));
+        var (bx, by) = (cx + r * MathF.Cos(from + span), cy + r * MathF.Sin(from + span));
+        return (x, y) =>
+        {
+            var a = MathF.Atan2(y - cy, x - cx) - from;
+            a -= MathF.Floor(a / (2f * MathF.PI)) * 2f * MathF.PI;
+            if (a <= span)
+                return MathF.Abs(MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r) - width / 2f;
+            var da = MathF.Sqrt((x - ax) * (x - ax) + (y - ay) * (y - ay));
+            var db = MathF.Sqrt((x - bx) * (x - bx) + (y - by) * (y - by));
+            return MathF.Min(da, db) - width / 2f;
+        };
     }
 
     public static Func<float, float, float> Union(params Func<float, float, float>[] shapes) => (x, y) =>
