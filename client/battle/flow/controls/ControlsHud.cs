@@ -55,7 +55,7 @@ public sealed class ControlsHud : MonoBehaviour
     public ELXo? LastStatus { get; private set; }
 
     /// <summary>What the emote and the three ping buttons say: the emote, then attack, defend and regroup.</summary>
-    public static readonly ELXo[] CommunicateTexts = [ELXo.CONTROLS_EMOTE, ELXo.FORCE_ATTACK, ELXo.PLAY_DEFENSE, ELXo.REGROUP_NOW];
+    public static readonly IReadOnlyList<ELXo> CommunicateTexts = [ELXo.CONTROLS_EMOTE, ELXo.FORCE_ATTACK, ELXo.PLAY_DEFENSE, ELXo.REGROUP_NOW];
 
     public static ControlsHud Build(ButtonCommunicateManager communicate)
     {
