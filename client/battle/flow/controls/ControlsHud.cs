@@ -95,8 +95,8 @@ public sealed class ControlsHud : MonoBehaviour
             if (i == 0 && !communicate.NoEmote && Foundation.Atlas.Icons.Get(Foundation.Atlas.Icons.Cosmetic("emote", communicate.listButtons[0].ID)) is { } face)
             {
                 Foundation.Atlas.Icons.Show(Foundation.Atlas.Icons.Blank(go.transform, "EmoteIcon", 46f, new Vector2(-14f, 0f)), face);
-                if (go.GetComponentInChildren<Text>(true) is { } key)
-                    key.rectTransform.offsetMin = new Vector2(44f, key.rectTransform.offsetMin.y);
+                if (go.GetComponentInChildren<Text>(true) is { } caption)
+                    caption.rectTransform.offsetMin = new Vector2(44f, caption.rectTransform.offsetMin.y);
             }
             if (i == 0 && communicate.NoEmote)
             {
