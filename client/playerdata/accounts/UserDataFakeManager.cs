@@ -68,7 +68,10 @@ public sealed class UserDataFakeManager : Save.BaseUserDataManager<UserDataFakeM
             timeLastSyncToServer = battleLogModel.timeUpdateGame;
     }
 
-    /// <summary>Forgets the cached match (saving only when there was one) and always clears the device's room record.</summary>
+    /// <summary>
+    /// Forgets the cached match (saving only when there was one) and always clears the match data to load, the
+    /// device's room record and the current match data.
+    /// </summary>
     public void ResetBattleEndCache()
     {
         if (dataModel is not null && (dataModel.battleLogCurMatch.timeStartGame > 0 || dataModel.battleLogCurMatch.timeUpdateGame > 0))
@@ -77,6 +80,8 @@ public sealed class UserDataFakeManager : Save.BaseUserDataManager<UserDataFakeM
             dataModel.battleLogCurMatch = default;
             Save();
         }
+        if (BackendManager.IsAlive)
+            BackendManager.Instance.IsNeedLoadMatchData = false;
         if (Status.UserStatusDataManager.IsAlive)
         {
             var status = Status.UserStatusDataManager.Instance;

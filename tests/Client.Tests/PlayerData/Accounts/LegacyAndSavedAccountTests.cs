@@ -18,6 +18,18 @@ public class LegacyAndSavedAccountTests : PlayerDataTest
     }
 
     [Fact]
+    public void ForgettingTheCachedMatchAlsoClearsTheMatchDataWaitingToBeLoaded()
+    {
+        var legacy = Started<UserDataFakeManager>();
+        var backend = Started<BackendManager>();
+        backend.IsNeedLoadMatchData = true;
+
+        legacy.ResetBattleEndCache();
+
+        Assert.False(backend.IsNeedLoadMatchData);
+    }
+
+    [Fact]
     public void SavingTheSameUserIdTwiceKeepsOneEntryWithTheLaterData()
     {
         var saved = Started<UserAccountSaveManager>();
