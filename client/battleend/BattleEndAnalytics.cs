@@ -100,7 +100,8 @@ public static class BattleEndAnalytics
     }
 
     /// <summary>Where resource changes are reported: the monetisation analytics, once the engagement managers are in.</summary>
-    public static ResourceChangeReport? ResourceChange { get; set; }
+    public static ResourceChangeReport? ResourceChange { get => ResourceChangeSlot.Value; set => ResourceChangeSlot.Value = value; }
+    private static readonly Engine.HostLocal<ResourceChangeReport?> ResourceChangeSlot = new();
 
     /// <summary>The battle keys, pinata keys and season points the reward screen credited, each an acquisition from "Battle_End".</summary>
     public static void ReportResources(RewardBattleEnd r)

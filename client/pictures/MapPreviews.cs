@@ -14,11 +14,13 @@ public static class MapPreviews
     /// <summary>Pixels per tile.</summary>
     public const int TilePixels = 4;
 
-    private static readonly Dictionary<string, Texture2D?> Drawn = new(StringComparer.Ordinal);
+    private static Dictionary<string, Texture2D?> Drawn => DrawnHeld.Value;
+    private static readonly Engine.HostLocal<Dictionary<string, Texture2D?>> DrawnHeld = new(() => new(StringComparer.Ordinal));
 
     static MapPreviews() => Foundation.Core.SingletonRegistry.Register(() => Drawn.Clear());
 
-    public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "maps");
+    public static string Folder { get => FolderSlot.Value; set => FolderSlot.Value = value; }
+    private static readonly Engine.HostLocal<string> FolderSlot = new(() => Path.Combine(AppContext.BaseDirectory, "content", "maps"));
 
     /// <summary>The preview of a mode's first map, or null when its family has no map that reads.</summary>
     public static Texture2D? ForMode(InGameMode mode) => FileFor(mode) is { } file ? Of(file) : null;

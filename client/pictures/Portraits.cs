@@ -14,21 +14,30 @@ namespace Client.Pictures;
 /// </summary>
 public static class Portraits
 {
-    private static readonly Dictionary<string, Texture2D> Pictures = new(StringComparer.Ordinal);
-    private static readonly List<(WeakReference<Graphic> Image, string Key)> Waiting = [];
-    private static SpriteAtlas? atlas;
-    private static Sprite? placeholder;
-    private static PortraitStudio? studio;
-    private static EngineHost? host;
-    private static double started;
+    private static Dictionary<string, Texture2D> Pictures => PicturesHeld.Value;
+    private static readonly Engine.HostLocal<Dictionary<string, Texture2D>> PicturesHeld = new(() => new(StringComparer.Ordinal));
+    private static List<(WeakReference<Graphic> Image, string Key)> Waiting => WaitingHeld.Value;
+    private static readonly Engine.HostLocal<List<(WeakReference<Graphic> Image, string Key)>> WaitingHeld = new(() => []);
+    private static SpriteAtlas? atlas { get => AtlasHeld.Value; set => AtlasHeld.Value = value; }
+    private static readonly Engine.HostLocal<SpriteAtlas?> AtlasHeld = new();
+    private static Sprite? placeholder { get => PlaceholderHeld.Value; set => PlaceholderHeld.Value = value; }
+    private static readonly Engine.HostLocal<Sprite?> PlaceholderHeld = new();
+    private static PortraitStudio? studio { get => StudioHeld.Value; set => StudioHeld.Value = value; }
+    private static readonly Engine.HostLocal<PortraitStudio?> StudioHeld = new();
+    private static EngineHost? host { get => HostHeld.Value; set => HostHeld.Value = value; }
+    private static readonly Engine.HostLocal<EngineHost?> HostHeld = new();
+    private static double started { get => StartedHeld.Value; set => StartedHeld.Value = value; }
+    private static readonly Engine.HostLocal<double> StartedHeld = new();
 
     static Portraits() => Foundation.Core.SingletonRegistry.Register(Forget);
 
     /// <summary>True once a GPU renders; false headless, where only the busts show.</summary>
-    public static bool Renders { get; private set; }
+    public static bool Renders { get => RendersSlot.Value; private set => RendersSlot.Value = value; }
+    private static readonly Engine.HostLocal<bool> RendersSlot = new();
 
     /// <summary>Pictures rendered this run (the rest came from the disk).</summary>
-    public static int RenderedThisRun { get; private set; }
+    public static int RenderedThisRun { get => RenderedThisRunSlot.Value; private set => RenderedThisRunSlot.Value = value; }
+    private static readonly Engine.HostLocal<int> RenderedThisRunSlot = new();
 
     /// <summary>Pictures still to come.</summary>
     public static int Pending => studio is { } s && s ? s.Pending : 0;

@@ -25,7 +25,8 @@ public sealed class POpenBox : MonoBehaviour
     private Image? _burst;
 
     /// <summary>After a box's reveal has credited everything: the forced-interstitial step of the ads, if installed.</summary>
-    public static Action? AfterBoxRevealed { get; set; }
+    public static Action? AfterBoxRevealed { get => AfterBoxRevealedSlot.Value; set => AfterBoxRevealedSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action?> AfterBoxRevealedSlot = new();
 
     private int _boxId;
 

@@ -11,14 +11,18 @@ public static class Icons
 {
     public const int Size = 128;
 
-    private static IconSheet? sheet;
-    private static SpriteAtlas? atlas;
-    private static EngineHost? atlasHost;
+    private static IconSheet? sheet { get => SheetHeld.Value; set => SheetHeld.Value = value; }
+    private static readonly HostLocal<IconSheet?> SheetHeld = new();
+    private static SpriteAtlas? atlas { get => AtlasHeld.Value; set => AtlasHeld.Value = value; }
+    private static readonly HostLocal<SpriteAtlas?> AtlasHeld = new();
+    private static EngineHost? atlasHost { get => AtlasHostHeld.Value; set => AtlasHostHeld.Value = value; }
+    private static readonly HostLocal<EngineHost?> AtlasHostHeld = new();
 
     static Icons() => Core.SingletonRegistry.Register(() => (sheet, atlas, atlasHost) = (null, null, null));
 
     /// <summary>Where the sheet is read from; tests point it at a fixture.</summary>
-    public static string SheetPath { get; set; } = IconSheet.DefaultPath;
+    public static string SheetPath { get => SheetPathSlot.Value; set => SheetPathSlot.Value = value; }
+    private static readonly HostLocal<string> SheetPathSlot = new(() => IconSheet.DefaultPath);
 
     public static IconSheet Sheet => sheet ??= IconSheet.Read(SheetPath);
 

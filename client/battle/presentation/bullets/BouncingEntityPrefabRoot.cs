@@ -12,7 +12,8 @@ namespace Client.Battle.Presentation.Bullets;
 public sealed class BouncingEntityPrefabRoot : BulletEntityPrefabRoot
 {
     /// <summary>A bouncing bullet's numbers and where its throw lands, or none for another kind of bullet.</summary>
-    public static Func<EntityRef, (Simulation.Combat.BulletBouncing Asset, Vector2 End)?> BouncingOf { get; set; } = ReadBouncing;
+    public static Func<EntityRef, (Simulation.Combat.BulletBouncing Asset, Vector2 End)?> BouncingOf { get => BouncingOfSlot.Value; set => BouncingOfSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<EntityRef, (Simulation.Combat.BulletBouncing Asset, Vector2 End)?>> BouncingOfSlot = new(() => ReadBouncing);
 
     public override void SetUpBullet(EntityRef bullet)
     {

@@ -17,7 +17,8 @@ public sealed class BulletGrapeShotBulletEntityPrefabRoot : BulletEntityPrefabRo
     public float delay = 0.05f;
 
     /// <summary>A copy of a curving bullet's record, or none for another kind of bullet.</summary>
-    public static Func<EntityRef, ProjectileWP.ArcRecord?> ArcRecordOf { get; set; } = ReadRecord;
+    public static Func<EntityRef, ProjectileWP.ArcRecord?> ArcRecordOf { get => ArcRecordOfSlot.Value; set => ArcRecordOfSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<EntityRef, ProjectileWP.ArcRecord?>> ArcRecordOfSlot = new(() => ReadRecord);
 
     public override void SetUpBullet(EntityRef bullet)
     {

@@ -414,7 +414,8 @@ public sealed class BouncingWP : ProjectileWP
     public readonly BouncingMovePath bouncingPath = new();
 
     /// <summary>The bullet's hop as the current frame keeps it; none once the bullet is gone.</summary>
-    public static Func<EntityRef, BounceReading?> ReadBullet { get; set; } = ReadFromFrame;
+    public static Func<EntityRef, BounceReading?> ReadBullet { get => ReadBulletSlot.Value; set => ReadBulletSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<EntityRef, BounceReading?>> ReadBulletSlot = new(() => ReadFromFrame);
 
     /// <summary>Throws the first hop from the start to the end with the bullet's own bounce numbers; later hops follow the simulation.</summary>
     public void ActiveBullet(Vector3 startPos, Vector3 endPos, float gravity, float timeToTarget, float startPosYs, float decreaseVelocityX, float decreaseVelocityY, float increaseY, EntityRef bulletRef)

@@ -72,7 +72,8 @@ public static partial class UIUtil
     }
 
     /// <summary>The menu's own currency pictures, for a price where the shop picture table has none.</summary>
-    public static Func<PriceCurrency, Sprite?>? PriceIcons { get; set; }
+    public static Func<PriceCurrency, Sprite?>? PriceIcons { get => PriceIconsSlot.Value; set => PriceIconsSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<PriceCurrency, Sprite?>?> PriceIconsSlot = new();
 
     /// <summary>
     /// Writes a price: a marked amount ("&amp;" coins, "$" skin cards, "#" gems) with group separators beside
