@@ -47,8 +47,8 @@ public sealed class PortraitStudio : MonoBehaviour
         Light(_rigs.Count > 0);
     }
 
-    // The frame's light is its brightest sun: while pictures render, the studio's own (from over the camera's
-    // shoulder, a touch brighter than a scene's) lights them the same on every start, whatever scene is up.
+    // The studio's own light (from over the camera's shoulder, a touch brighter than a scene's) lights the pictures
+    // the same on every start, whatever scene is up, and only them.
     private void Light(bool on)
     {
         if (on && _light is null)
@@ -57,6 +57,8 @@ public sealed class PortraitStudio : MonoBehaviour
             _light.transform.SetParent(transform, false);
             _light.transform.rotation = Quaternion.Euler(38f, 200f, 0f);
             _light.intensity = 1.05f;
+            // it lights the studio's cameras only, so the scene on screen keeps its own sun meanwhile
+            _light.cullingMask = 1 << Layer;
             _light.color = new Color(0.95f, 0.95f, 0.95f);
         }
         if (_light is not null)

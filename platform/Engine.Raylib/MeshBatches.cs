@@ -59,13 +59,16 @@ internal sealed class MeshBatches : IDisposable
 
     public int Culled { get; private set; }
 
-    public void BeginFrame(RenderContext context)
+    public void BeginFrame() => Culled = 0;
+
+    /// <summary>Lights the camera's draws by its sun: the brightest directional light meant for what it draws.</summary>
+    public void LightFor(RenderContext context, Camera camera)
     {
-        Culled = 0;
         Light? sun = null;
         foreach (var light in context.Lights)
         {
-            if (light.type == LightType.Directional && (sun is null || light.intensity > sun.intensity))
+            var forCamera = light.cullingMask == -1 || (camera.cullingMask & ~light.cullingMask) == 0;
+            if (light.type == LightType.Directional && forCamera && (sun is null || light.intensity > sun.intensity))
                 sun = light;
         }
         var direction = sun is null ? new Vector3(-0.4f, -1f, 0.3f) : sun.transform.forward;

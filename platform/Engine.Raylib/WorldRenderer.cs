@@ -31,7 +31,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Draw(RenderContext context, EdgeSmoothing? smoothing)
     {
         DrawnLastFrame = 0;
-        _batches.BeginFrame(context);
+        _batches.BeginFrame();
         context.SortCameras();
         foreach (var camera in context.Cameras)
         {
@@ -87,6 +87,7 @@ internal sealed class WorldRenderer : IDisposable
 
     private void DrawCamera(Camera camera, Rect viewport, RenderContext context, int width, int height)
     {
+        _batches.LightFor(context, camera);
         var mirrored = CameraView.Begin(camera, viewport);
         // Mirroring flips which faces point at the camera; the engine-wide inversion flips them again.
         var flip = mirrored != context.InvertCulling;
