@@ -85,13 +85,14 @@ public sealed class PersonSeatRoadTests : LobbyTest
         var hero = BattleControls.Current!.Hero!.EntityRef;
         var start = Local(hero);
         Assert.False(start.IsBot, "a bot plays the local seat");
-        // A teammate passing at the spawn may nudge it (half a unit has been seen); a hero that walks covers several units a second.
+        // A hero passing at the spawn may nudge it (half a unit has been seen) and a hit may knock it back (one unit, in
+        // solo); a hero that walks covers several units a second, about eighteen over these frames.
         for (var frame = 0; frame < 300; frame++)
         {
             Host.RunFrames(1);
             var now = Local(hero);
             var moved = (now.Position - start.Position).Magnitude.AsFloat;
-            Assert.True(moved < 1f && !now.IsBot, $"frame {frame}: the hero went {moved} from {start.Position} to {now.Position} without input (bot {now.IsBot})");
+            Assert.True(moved < 1.5f && !now.IsBot, $"frame {frame}: the hero went {moved} from {start.Position} to {now.Position} without input (bot {now.IsBot})");
         }
     }
 

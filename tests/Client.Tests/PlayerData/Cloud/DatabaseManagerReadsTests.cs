@@ -3,6 +3,8 @@ using Client.PlayerData.Cloud;
 
 namespace Client.Tests.PlayerData.Cloud;
 
+// Waits a bounded real time on the cloud's answers, which come on the process's thread pool that tests side by side keep busy.
+[Collection(ProcessWide.Name)]
 public sealed class DatabaseManagerReadsTests : CloudTestBase
 {
     private DatabaseManager SignedIn()
