@@ -132,6 +132,17 @@ public sealed class SimulatorTests : PlayerDataTest
         Assert.Equal(((int)SkillType.GRAPE_SHOT, 3), AdmSimBotBattleModel.DrawSkills(3, AdmSimBotBattleModel.RANDOM_VALUE, [3], new Random(1)));
     }
 
+    // The matches run on the shared thread pool, which other tests keep busy: wait on the run, bounded in real time.
+    private void StepWhileRunning(AdmSimBotBattle panel)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (panel.IsRunningSimBotBattle() && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(5);
+            Host.Step();
+        }
+    }
+
     [Fact]
     public void ABotBattleRunCountsEachFinishedMatchAndEndsItselfAtZero()
     {
@@ -144,11 +155,7 @@ public sealed class SimulatorTests : PlayerDataTest
         };
         panel.Model.matchCount = 3;
         panel.OnClickRun();
-        for (var i = 0; i < 200 && panel.IsRunningSimBotBattle(); i++)
-        {
-            Thread.Sleep(5);
-            Host.Step();
-        }
+        StepWhileRunning(panel);
         Assert.Equal((3, 0, 0), (played, panel.Model.matchLeft, panel.Model.runningState));
     }
 
@@ -159,11 +166,7 @@ public sealed class SimulatorTests : PlayerDataTest
         panel.PlayMatch = (_, _, _, _) => throw new InvalidOperationException("no map");
         panel.Model.matchCount = 2;
         panel.OnClickRun();
-        for (var i = 0; i < 200 && panel.IsRunningSimBotBattle(); i++)
-        {
-            Thread.Sleep(5);
-            Host.Step();
-        }
+        StepWhileRunning(panel);
         Assert.Equal((0, 0), (panel.Model.matchLeft, panel.Model.runningState));
     }
 
