@@ -47,6 +47,26 @@ public unsafe class RosterSkillsTests
         Assert.NotEmpty(tables.skillConfig.GetSkillDataAsset(SkillType.SUPER_ROCKET)!.GetListSkillInfoShower());
     }
 
+    // Some skills keep the damage authored on their assets; their rows must still say what a hit deals, since the
+    // skill panels and the balance notes read the rows.
+    [Fact]
+    public void EverySkillRowsDamageIsWhatItsAssetDeals()
+    {
+        var (tables, db) = ShippedContent.Load();
+        var rows = tables.skillDataDriven.listSkills.Concat(tables.skillDataDriven.listSkillFurys);
+
+        var disagree = new List<string>();
+        foreach (var row in rows.Where(r => r.dmg > 0))
+        {
+            var asset = db.FindAsset<SkillData>(AssetGuid.FromName(RosterSkills.SkillKey(row.skillType)));
+            var hits = asset?.effectDataForEnemy.Where(e => e.type == AttrEffectType.EF_DAMAGED).Select(e => e.amount).ToList();
+            if (hits is { Count: > 0 } && hits[0] != FP.FromInt(row.dmg))
+                disagree.Add($"{row.skillType}: row {row.dmg}, asset {string.Join("/", hits.Select(h => h.AsInt))}");
+        }
+
+        Assert.Empty(disagree);
+    }
+
     [Fact]
     public void TheSkillClassesOfTheCatalogueAgreeWithTheSimulationsTable()
     {

@@ -12,13 +12,16 @@ public sealed class BrainContentTests
 
     private static string BrainGuid(int mode, int level, int role) => $"6b4f000e-0000-4000-8000-0000000{mode}0{level}0{role}";
 
+    // Star's private bots play a quicker bronze brain: on the team-point brain they lost to the recruits below them.
+    private static readonly (int Mode, int Level) StarPrivate = (1, 3);
+
     public static TheoryData<int, int, string> Brains()
     {
         var data = new TheoryData<int, int, string>();
         foreach (var (mode, levels, fuzzy) in new[] { (1, new[] { 0, 1, 2, 3, 4, 5, 7 }, nameof(QBotBrainLogicWithFuzzyLogic)), (3, [0, 1, 2, 3, 4, 5, 7], nameof(QBotBrainDeathMatchLogicWithFuzzyLogic)) })
         {
             foreach (var level in levels)
-                data.Add(mode, level, level <= 2 ? nameof(QBronzeBotBrainLogic) : level <= 4 ? nameof(QBotBrainLogicWithMyLogicPoint) : fuzzy);
+                data.Add(mode, level, level <= 2 || (mode, level) == StarPrivate ? nameof(QBronzeBotBrainLogic) : level <= 4 ? nameof(QBotBrainLogicWithMyLogicPoint) : fuzzy);
         }
         data.Add(2, 7, nameof(QBotKingLogicBrainWithFuzzyLogic));
         data.Add(4, 7, nameof(QBotSurvivalLogicBrainWithFuzzyLogic));
