@@ -1,7 +1,7 @@
 namespace Client.Bundles;
 
 /// <summary>Kinds of in-battle templates.</summary>
-#pragma warning disable CA1707 // spec names
+#pragma warning disable CA1707 // the game's member names
 public enum INGAME_CONTROLER
 #pragma warning restore CA1707
 {

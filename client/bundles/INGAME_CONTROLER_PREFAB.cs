@@ -4,7 +4,7 @@ using Simulation.Core;
 namespace Client.Bundles;
 
 /// <summary>A loaded in-battle template.</summary>
-#pragma warning disable CA1707 // spec name
+#pragma warning disable CA1707 // the game's member name
 public struct INGAME_CONTROLER_PREFAB
 #pragma warning restore CA1707
 {

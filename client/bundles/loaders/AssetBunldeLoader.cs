@@ -8,7 +8,7 @@ namespace Client.Bundles.Loaders;
 /// Base of the keyed loaders: the bundles of one kind opened by a header load, the objects taken out of them filed
 /// under small value keys, and one unload that closes every bundle once and forgets every object.
 /// </summary>
-#pragma warning disable CA1715 // spec names of the type parameters
+#pragma warning disable CA1715 // the game's names of the type parameters
 public abstract class AssetBunldeLoader<PATH, KEY, TYPE> : MonoBehaviour
     where KEY : struct
     where TYPE : struct

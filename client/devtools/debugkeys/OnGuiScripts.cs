@@ -13,7 +13,7 @@ namespace Client.DevTools.DebugKeys;
 /// skills ready). E, K and R go to the match as commands, so the match stays deterministic and its replay shows them;
 /// K is a cheat command, which only a match of a development run carries out.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class OnGuiScripts : MonoBehaviour
 {
     public bool isDisable = true;

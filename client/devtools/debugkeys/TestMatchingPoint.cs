@@ -6,7 +6,7 @@ namespace Client.DevTools.DebugKeys;
 /// The match-making point test: the bot scores match-making would add next to and against a group of real players,
 /// for a player's first six matches and for later ones. A bot score is its bot level minus 4.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class TestMatchingPoint
 {
     public const int MAX_PLAYER_IN_TEAM = 3;

@@ -5,7 +5,7 @@ using Client.PlayerData.Profiles;
 namespace Client.DevTools.Editors;
 
 /// <summary>A snapshot of the player's currencies and counters; in the editor the same shape holds the pending changes.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmPlayerPropModel
 {
     public int coin;

@@ -10,7 +10,7 @@ namespace Client.DevTools.Editors;
 /// The hero and skill editor: collects requested card and unlock changes per hero and skill and applies them on Save,
 /// and unlocks every locked card with 100 cards on top, through the player state's card operations (source "Admin").
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminPlayerHeroAndSkillEditView : MonoBehaviour
 {
     public const int UnlockAllCards = 100;

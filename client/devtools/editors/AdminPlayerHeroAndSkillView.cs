@@ -8,7 +8,7 @@ using Simulation.Core;
 namespace Client.DevTools.Editors;
 
 /// <summary>The hero and skill view: the unlocked heroes and skills with their card counts and levels.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminPlayerHeroAndSkillView : MonoBehaviour
 {
     public Text? listText;

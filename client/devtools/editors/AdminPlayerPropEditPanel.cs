@@ -13,7 +13,7 @@ namespace Client.DevTools.Editors;
 /// opened), and Save applies the pending changes through the player state's own operations, with their reasons and
 /// source, then clears them so each applies once.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminPlayerPropEditPanel : MonoBehaviour
 {
     public const string Source = "Admin_Tools";

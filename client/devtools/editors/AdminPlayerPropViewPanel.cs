@@ -10,7 +10,7 @@ using Engine.UI;
 namespace Client.DevTools.Editors;
 
 /// <summary>The property view: the player's currencies and counters as they stand, and the way into the editor.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminPlayerPropViewPanel : MonoBehaviour
 {
     /// <summary>The fields the view shows, by the snapshot's fields.</summary>

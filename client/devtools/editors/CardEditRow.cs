@@ -11,7 +11,7 @@ namespace Client.DevTools.Editors;
 /// One editor row of a hero or skill card: its kind and level, a card field that takes only more cards than it holds,
 /// and a status button that asks for its unlock while it is locked. Each change goes to the editor as a record.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class CardEditRow : MonoBehaviour
 {
     public CardModel? dataModel;

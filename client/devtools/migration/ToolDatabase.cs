@@ -7,7 +7,7 @@ namespace Client.DevTools.Migration;
 /// and makes short campaign links for advertising channels ("?type=ads?campaign=" and the channel). Progress and
 /// results go to its log.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class ToolDatabase(CloudServices cloud, string baseLink, Action<string> log)
 {
     public readonly List<string> listLink = [];

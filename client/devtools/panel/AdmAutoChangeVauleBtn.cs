@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.DevTools.Panel;
 
 /// <summary>A button that cycles through a list of values on each click and shows the current one; several admin panels use it as a selector.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmAutoChangeVauleBtn : MonoBehaviour
 {
     public Button? btn;

@@ -9,7 +9,7 @@ namespace Client.DevTools.Panel;
 /// collects the engine log. It exists only in a run that allows the developer tools; anywhere else it removes itself at
 /// start, and its log hook goes with it.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminPanelManager : MonoSingleton<AdminPanelManager>
 {
     public bool isOpen;

@@ -1,7 +1,7 @@
 namespace Client.DevTools.Panel;
 
 /// <summary>The admin panel's tab groups.</summary>
-#pragma warning disable CA1707 // spec names
+#pragma warning disable CA1707 // the game's member names
 public enum ManagerType
 {
     MANAGER_PROP = 0,

@@ -4,7 +4,7 @@ namespace Client.DevTools.Scripts;
 /// The screen recorder's settings. The connection settings are empty until a developer sets them, and the recorder
 /// itself is not built: its upload went over cleartext FTP.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class RepScreenRecord
 {
     public const int BUFFERLENGHT = 16384;

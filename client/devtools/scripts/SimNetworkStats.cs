@@ -13,7 +13,7 @@ namespace Client.DevTools.Scripts;
 /// the room client connected, nothing otherwise. The room client of this edition is offline and carries no packets,
 /// so a battle reads 0 bytes and 0 ms. It also keeps the shots counted per player id for the match.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class SimNetworkStats : MonoBehaviour
 {
     public static SimNetworkStats? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }

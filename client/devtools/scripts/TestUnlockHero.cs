@@ -4,7 +4,7 @@ namespace Client.DevTools.Scripts;
 /// How long unlocking every hero takes: each day draws <see cref="countCardInDay"/> heroes (finished ones still drawn),
 /// each hero needing <see cref="nCards"/> cards; <see cref="Collect"/> gives the days one collection took.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class TestUnlockHero(Random? random = null)
 {
     private readonly Random rand = random ?? new Random();

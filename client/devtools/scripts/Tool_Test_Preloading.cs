@@ -9,7 +9,7 @@ namespace Client.DevTools.Scripts;
 /// Loads the developer test scene once the general bundles are in, holding its activation until the load is all but
 /// done. Only a scene the game's own code registered can load: a name the build does not know is refused.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class Tool_Test_Preloading : MonoBehaviour
 {
     public const string SceneName = "GameTest";

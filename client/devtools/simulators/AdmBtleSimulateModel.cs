@@ -3,7 +3,7 @@ using Client.Foundation.Util;
 namespace Client.DevTools.Simulators;
 
 /// <summary>A simulated battle outcome as the battle-result panel edits it.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmBtleSimulateModel
 {
     public float speed = 1f;

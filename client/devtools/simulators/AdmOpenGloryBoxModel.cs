@@ -1,7 +1,7 @@
 namespace Client.DevTools.Simulators;
 
 /// <summary>The request to open a glory box: its id, always one of the three glory kinds.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmOpenGloryBoxModel
 {
     public const int FirstGlory = 8;

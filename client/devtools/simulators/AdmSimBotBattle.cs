@@ -11,7 +11,7 @@ namespace Client.DevTools.Simulators;
 /// The bot-battle panel: plays as many bot matches as asked on the headless runner, one after another off the main
 /// thread, with the chosen or a drawn hero; each finished match counts down, and the run ends itself at 0.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmSimBotBattle : MonoBehaviour
 {
     public static List<string> ModeValues => ["RANKED", "SPECIAL_EVENT", "CUSTOM_MODE"];

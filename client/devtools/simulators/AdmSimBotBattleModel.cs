@@ -1,7 +1,7 @@
 namespace Client.DevTools.Simulators;
 
 /// <summary>A bot-battle run: the chosen hero and skills (or a draw per match), the speed and how many matches are left.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmSimBotBattleModel
 {
     public const int RANDOM_VALUE = 9669;

@@ -17,7 +17,7 @@ namespace Client.DevTools.Simulators;
 /// completes: a random battle box draws its kind from the box-kind weights, and a kind without content counts as
 /// opened empty.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmSimOpenBox : MonoBehaviour
 {
     public static List<string> battleBoxTypeValue => ["RANDOM", "PAPER", "BRONZE", "SILVER", "GOLD", "PLATINUM", "DIAMOND", "GIANT"];

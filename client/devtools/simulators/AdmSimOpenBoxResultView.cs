@@ -12,7 +12,7 @@ namespace Client.DevTools.Simulators;
 /// The box simulator's results: one row per box kind and id with its tallies and five buttons that open the currency
 /// and card drill-downs, which compare the tally with the configured box contents. OK closes it and drops the rows.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmSimOpenBoxResultView : MonoBehaviour
 {
     public static readonly Color RowOdd = new(0.16f, 0.2f, 0.3f, 1f);

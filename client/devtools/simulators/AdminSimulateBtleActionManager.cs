@@ -12,7 +12,7 @@ namespace Client.DevTools.Simulators;
 /// The battle-result panel: the player's battle totals, a simulated outcome to edit, and the saved damage history,
 /// newest first. The bot-battle runs add to the history when "save history" is on.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminSimulateBtleActionManager : MonoBehaviour
 {
     public static List<string> ResultValues => ["LOSE", "DRAW", "WIN"];

@@ -4,7 +4,7 @@ using System.Text;
 namespace Client.DevTools.Simulators;
 
 /// <summary>The tally of one box id over a simulator run.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class SimBoxModel
 {
     public int boxTypeAppearCount;

@@ -4,7 +4,7 @@ using Client.Rewards;
 namespace Client.DevTools.Simulators;
 
 /// <summary>The simulator's tallies per box kind and id, ids in the order they first came up.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class SimBoxesList
 {
     public Dictionary<int, SimBoxModel> battleBoxResults = [];

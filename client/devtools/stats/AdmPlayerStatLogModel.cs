@@ -3,7 +3,7 @@ using Client.PlayerData.Profiles;
 namespace Client.DevTools.Stats;
 
 /// <summary>The player's match statistics as the stats panel shows them; the same shape holds the pending values.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmPlayerStatLogModel
 {
     public int tutorialStep, rankingStar, tripleKill, mvp, battle, highestRanking, maxArena, segment, eventTrophie, win, winStreak, heroCount, skinCount;

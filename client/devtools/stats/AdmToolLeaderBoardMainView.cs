@@ -9,7 +9,7 @@ namespace Client.DevTools.Stats;
 /// The leaderboard panel: a board is chosen, a value typed, and Add packs the change request as JSON. No leaderboard
 /// service exists to take it, so the record is only kept and shown.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmToolLeaderBoardMainView : MonoBehaviour
 {
     public AdminLBChangeLogModel changeModel = new();

@@ -3,7 +3,7 @@ using Client.PlayerData.State;
 namespace Client.DevTools.Stats;
 
 /// <summary>A guild update request: the values shown, or the pending changes to them.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdmToolUpdateGuildLogModel
 {
     public int glory;

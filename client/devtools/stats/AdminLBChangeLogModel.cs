@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Client.DevTools.Stats;
 
 /// <summary>A leaderboard change request: the board and the value to add.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminLBChangeLogModel
 {
     public LBChangeType lbType { get; set; }

@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.DevTools.Stats;
 
 /// <summary>The guild's values as text; without a guild service only the player's two guild boosts are filled.</summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminToolGuildInfo : MonoBehaviour
 {
     public Text? txtGuildName, txtGuildMember, txtGuildGlory, txtGuildType, txtGuildStar, txtMyGuildInRole, txtWeeklyGuildQuest, txtGloryToClaimBox;

@@ -9,7 +9,7 @@ namespace Client.DevTools.Stats;
 /// and the requests that would add a random member or join request. There is no guild service, so each request is
 /// packed as JSON and goes to the developer log.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminToolGuildMainView : MonoBehaviour
 {
     public AdminToolGuildInfo? GuildInfo;

@@ -9,7 +9,7 @@ namespace Client.DevTools.Stats;
 /// The guild update dialog: typed targets for the guild's values become pending changes, and Save packs them as a
 /// JSON request, once per showing. No guild service exists to take it, so the request goes to the developer log.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminToolGuildUpdateView : MonoBehaviour
 {
     public InputField? gloryInput, starsInput, weeklyQuestInput, myWeeklyQuestInput, boostGloryInput, boostQuestInput;

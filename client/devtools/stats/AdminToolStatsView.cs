@@ -11,7 +11,7 @@ namespace Client.DevTools.Stats;
 /// The stats panel: shows the match statistics and, in edit mode, overwrites some of them. Only pending values above
 /// 0 overwrite a counter, so no counter can be set back to 0; ranking stars move by steps from the shown value.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminToolStatsView : MonoBehaviour
 {
     public readonly Dictionary<string, InputField> inputs = [];

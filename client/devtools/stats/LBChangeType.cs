@@ -1,7 +1,7 @@
 namespace Client.DevTools.Stats;
 
 /// <summary>The leaderboards a change request can name.</summary>
-#pragma warning disable CA1707 // spec names
+#pragma warning disable CA1707 // the game's member names
 public enum LBChangeType
 {
     NONE = 0,

@@ -12,7 +12,7 @@ namespace Client.DevTools.SystemClock;
 /// The system clock panel: the game clock beside the device clock, and an offset that moves the game clock forward.
 /// A new offset replaces the one applied before rather than adding to it.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminSystemOverviewPanel : MonoBehaviour
 {
     public Text? dayText, dateText, hourText, clientdayText, clientDateText, clientHourText, txtNote;

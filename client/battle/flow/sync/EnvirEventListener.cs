@@ -88,7 +88,7 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
 
     private void OnFinishSpawnedEnv(EventOnFinishSpawnedEnv e) => SpawnAllEnvirs();
 
-    /// <summary>One view per environment object of the current frame, from the template its spec names.</summary>
+    /// <summary>One view per environment object of the current frame, from the template its record names.</summary>
     public void SpawnAllEnvirs()
     {
         if (_battle?.CurrentFrame is not { } frame)
