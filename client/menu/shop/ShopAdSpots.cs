@@ -1,3 +1,5 @@
+using Client.Foundation.Core;
+
 namespace Client.Menu.Shop;
 
 /// <summary>
@@ -14,5 +16,5 @@ public static class ShopAdSpots
 
     /// <summary>The free daily deal was taken: the forced-interstitial step of the ads, if installed.</summary>
     public static Action? AfterFreeDeal { get => AfterFreeDealSlot.Value; set => AfterFreeDealSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action?> AfterFreeDealSlot = new();
+    private static readonly Engine.HostLocal<Action?> AfterFreeDealSlot = new(() => Unwired.Action("ShopAdSpots.AfterFreeDeal"));
 }

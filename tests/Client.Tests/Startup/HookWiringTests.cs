@@ -569,7 +569,7 @@ public sealed class HookWiringTests : StartupTest
     private static bool IsDefault(MemberInfo hook, object? owner)
     {
         var value = hook is PropertyInfo p ? p.GetValue(owner) : ((FieldInfo)hook).GetValue(owner);
-        if (value is null)
+        if (value is null || Unwired.IsUnwiredService(value))
             return true;
         if (value is Delegate d)
         {
