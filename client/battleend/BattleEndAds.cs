@@ -13,8 +13,8 @@ public static class BattleEndAds
     private static readonly Engine.HostLocal<Action?> OnGameOverSlot = new(() => Unwired.Action("BattleEndAds.OnGameOver"));
 
     /// <summary>Runs the continuation after the interstitial, when one is shown; at once when none is.</summary>
-    public static Action<Action>? BeforeLeavingRewards { get => BeforeLeavingRewardsSlot.Value; set => BeforeLeavingRewardsSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action<Action>?> BeforeLeavingRewardsSlot = new();
+    public static Action<Action>? BeforeLeavingRewards { get => Unwired.Assigned(BeforeLeavingRewardsSlot.Value); set => BeforeLeavingRewardsSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<Action>?> BeforeLeavingRewardsSlot = new(() => Unwired.Action<Action>("BattleEndAds.BeforeLeavingRewards"));
 
     public static void Leave(Action next)
     {

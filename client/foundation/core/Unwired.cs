@@ -77,6 +77,18 @@ public static class Unwired
         return proxy;
     }
 
+    /// <summary>
+    /// The slot's hook for a caller that asks whether one is there: a stand-in fails by name and reads as none, so a
+    /// player's run goes on without the part, as it would where the part is truly absent.
+    /// </summary>
+    public static T? Assigned<T>(T? hook) where T : Delegate
+    {
+        if (hook?.Target is not IUnwiredHook unwired)
+            return hook;
+        Fail(unwired.Name);
+        return null;
+    }
+
     /// <summary>True when <paramref name="hook"/> is still one of these stand-ins.</summary>
     public static bool IsUnwired(Delegate? hook) => hook?.Target is IUnwiredHook;
 
@@ -96,10 +108,15 @@ public sealed class UnwiredHookException(string hook, string message) : InvalidO
     public string Hook { get; } = hook;
 }
 
-internal interface IUnwiredHook;
+internal interface IUnwiredHook
+{
+    string Name { get; }
+}
 
 internal sealed class UnwiredHook<T>(string name, T answer) : IUnwiredHook
 {
+    public string Name => name;
+
     public void Act() => Unwired.Fail(name);
 
     public void Act<TIn>(TIn _) => Unwired.Fail(name);
@@ -125,6 +142,8 @@ internal sealed class UnwiredHook<T>(string name, T answer) : IUnwiredHook
 
 internal sealed class UnwiredThen<TIn>(string name, Action<TIn> fallback) : IUnwiredHook
 {
+    public string Name => name;
+
     public void Act(TIn value)
     {
         Unwired.Fail(name);
@@ -135,7 +154,7 @@ internal sealed class UnwiredThen<TIn>(string name, Action<TIn> fallback) : IUnw
 /// <summary>The stand-in behind <see cref="Unwired.Service{T}"/>: every call fails by name, then goes to the answer.</summary>
 public class UnwiredService : DispatchProxy, IUnwiredHook
 {
-    internal string Name { get; set; } = "";
+    public string Name { get; internal set; } = "";
 
     internal object Answer { get; set; } = null!;
 
