@@ -1,3 +1,5 @@
+using Client.Foundation.Core;
+
 namespace Client.BattleEnd;
 
 /// <summary>
@@ -8,11 +10,11 @@ namespace Client.BattleEnd;
 public static class BattleEndAds
 {
     public static Action? OnGameOver { get => OnGameOverSlot.Value; set => OnGameOverSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action?> OnGameOverSlot = new();
+    private static readonly Engine.HostLocal<Action?> OnGameOverSlot = new(() => Unwired.Action("BattleEndAds.OnGameOver"));
 
     /// <summary>Runs the continuation after the interstitial, when one is shown; at once when none is.</summary>
-    public static Action<Action>? BeforeLeavingRewards { get => BeforeLeavingRewardsSlot.Value; set => BeforeLeavingRewardsSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action<Action>?> BeforeLeavingRewardsSlot = new();
+    public static Action<Action>? BeforeLeavingRewards { get => Unwired.Assigned(BeforeLeavingRewardsSlot.Value); set => BeforeLeavingRewardsSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<Action>?> BeforeLeavingRewardsSlot = new(() => Unwired.Action<Action>("BattleEndAds.BeforeLeavingRewards"));
 
     public static void Leave(Action next)
     {

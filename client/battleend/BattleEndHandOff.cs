@@ -15,6 +15,8 @@ using Lockstep;
 using Simulation.Combat;
 using Simulation.Core;
 
+using Client.Foundation.Core;
+
 namespace Client.BattleEnd;
 
 /// <summary>
@@ -32,7 +34,7 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
 
     /// <summary>A special-event battle ended: its session, with every seat's result, for the event's board.</summary>
     public static Action<BattleEndSession>? EventBattleSeats { get => EventBattleSeatsSlot.Value; set => EventBattleSeatsSlot.Value = value; }
-    private static readonly HostLocal<Action<BattleEndSession>?> EventBattleSeatsSlot = new();
+    private static readonly HostLocal<Action<BattleEndSession>?> EventBattleSeatsSlot = new(() => Unwired.Action<BattleEndSession>("BattleEndHandOff.EventBattleSeats"));
 
     /// <summary>The kill runs of the battle now running (or just ended).</summary>
     public KillStreakRecorder Runs { get; } = new();

@@ -2,6 +2,8 @@ using Client.Foundation.Util;
 using Client.PlayerData.Profiles;
 using Simulation.Core;
 
+using Client.Foundation.Core;
+
 namespace Client.MatchMaking;
 
 /// <summary>The party of one game mode: its id, its members and what it is about to play.</summary>
@@ -49,7 +51,7 @@ public class PartyController
 
     /// <summary>A special-event battle ended: the event's id and the battle's result go to the event's record.</summary>
     public static Action<string, BattleEndResult>? EventBattleEnded { get => EventBattleEndedSlot.Value; set => EventBattleEndedSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action<string, BattleEndResult>?> EventBattleEndedSlot = new();
+    private static readonly Engine.HostLocal<Action<string, BattleEndResult>?> EventBattleEndedSlot = new(() => Unwired.Action<string, BattleEndResult>("PartyController.EventBattleEnded"));
 
     /// <summary>Records what a finished battle earned; an event battle also counts on its event.</summary>
     public virtual void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)

@@ -3,6 +3,8 @@ using Client.Foundation.Util;
 using Lockstep;
 using Simulation.Core;
 
+using Client.Foundation.Core;
+
 namespace Client.MatchMaking;
 
 /// <summary>
@@ -16,7 +18,7 @@ public static class RoomMatch
 
     /// <summary>Runs on the party about to ready: a special event puts its allowed hero and skill on the player.</summary>
     public static Action<PartyController>? BeforeReady { get => BeforeReadySlot.Value; set => BeforeReadySlot.Value = value; }
-    private static readonly Engine.HostLocal<Action<PartyController>?> BeforeReadySlot = new();
+    private static readonly Engine.HostLocal<Action<PartyController>?> BeforeReadySlot = new(() => Unwired.Action<PartyController>("RoomMatch.BeforeReady"));
 
     /// <summary>
     /// Makes the mode's party and manager current and presses ready: the search starts on the next frame. A special

@@ -1,5 +1,7 @@
 using Client.Foundation.Util;
 
+using Client.Foundation.Core;
+
 namespace Client.PlayerData;
 
 /// <summary>
@@ -9,9 +11,9 @@ namespace Client.PlayerData;
 /// </summary>
 public sealed class PlayerDataContext
 {
-    public IPlayerTables Tables { get; set; } = new EmptyPlayerTables();
+    public IPlayerTables Tables { get; set; } = Unwired.Service<IPlayerTables>("PlayerDataContext.Tables", new EmptyPlayerTables());
 
-    public IPlayerDataReports Reports { get; set; } = new SilentReports();
+    public IPlayerDataReports Reports { get; set; } = Unwired.Service<IPlayerDataReports>("PlayerDataContext.Reports", new SilentReports());
 
     /// <summary>The device's unique identifier; empty when it has none.</summary>
     public string DeviceId { get; set; } = "";
@@ -19,19 +21,19 @@ public sealed class PlayerDataContext
     public Random Random { get; set; } = new();
 
     /// <summary>Seals the saved accounts' passwords; without a key store they are not kept at all.</summary>
-    public Services.Credentials.ICredentialStore Credentials { get; set; } = new Services.Credentials.DroppingCredentialStore();
+    public Services.Credentials.ICredentialStore Credentials { get; set; } = Unwired.Service<Services.Credentials.ICredentialStore>("PlayerDataContext.Credentials", new Services.Credentials.DroppingCredentialStore());
 
     /// <summary>True while the first-run tutorial plays on its fake or local data: credits are not saved meanwhile.</summary>
-    public Func<bool> IsPlayingFirstRunTutorial { get; set; } = () => false;
+    public Func<bool> IsPlayingFirstRunTutorial { get; set; } = Unwired.Func<bool>("PlayerDataContext.IsPlayingFirstRunTutorial", false);
 
     /// <summary>Backs up the current account to the cloud (when the cloud is ready and a user id is known).</summary>
-    public Action RequestCloudBackup { get; set; } = () => { };
+    public Action RequestCloudBackup { get; set; } = Unwired.Action("PlayerDataContext.RequestCloudBackup");
 
     /// <summary>Starts the one anonymous cloud sign-in of an account.</summary>
-    public Action StartAnonymousSignIn { get; set; } = () => { };
+    public Action StartAnonymousSignIn { get; set; } = Unwired.Action("PlayerDataContext.StartAnonymousSignIn");
 
     /// <summary>A tutorial milestone the start-up decision follows (steps 3 and 7 change its play flags).</summary>
-    public Action<Accounts.StepTutorial> OnTutorialMilestone { get; set; } = _ => { };
+    public Action<Accounts.StepTutorial> OnTutorialMilestone { get; set; } = Unwired.Action<Accounts.StepTutorial>("PlayerDataContext.OnTutorialMilestone");
 
     /// <summary>The networking manager's current region, or null when that manager is not running.</summary>
     public Func<string?> NetRegion { get; set; } = () => null;
@@ -40,21 +42,21 @@ public sealed class PlayerDataContext
     public Func<long> DeviceMemoryMb { get; set; } = () => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
 
     /// <summary>The analytics division name of an arena medal (trophies in the arena, arena), or null when there is no medal.</summary>
-    public Func<int, int, string?> ArenaMedalName { get; set; } = (_, _) => null;
+    public Func<int, int, string?> ArenaMedalName { get; set; } = Unwired.Func<int, int, string?>("PlayerDataContext.ArenaMedalName", null);
 
-    public ISeasonTiers SeasonTiers { get; set; } = new NoSeasonTiers();
+    public ISeasonTiers SeasonTiers { get; set; } = Unwired.Service<ISeasonTiers>("PlayerDataContext.SeasonTiers", new NoSeasonTiers());
 
     /// <summary>True while the player plays on local data rather than a game server's: always, in this edition.</summary>
     public Func<bool> IsPlayingOnLocalData { get; set; } = () => true;
 
     /// <summary>Opens the season-end reward popup with its claim handler; false when it could not open.</summary>
-    public Func<Action, bool> ShowSeasonEndReward { get; set; } = _ => false;
+    public Func<Action, bool> ShowSeasonEndReward { get; set; } = Unwired.Func<Action, bool>("PlayerDataContext.ShowSeasonEndReward", false);
 
     /// <summary>Hands the key record's pool settings to the game-mode manager.</summary>
-    public Action<Records.DTKeyModel> ApplyBattleKeyConfigs { get; set; } = _ => { };
+    public Action<Records.DTKeyModel> ApplyBattleKeyConfigs { get; set; } = Unwired.Action<Records.DTKeyModel>("PlayerDataContext.ApplyBattleKeyConfigs");
 
     /// <summary>Opens the unlock popup of a hero (true) or skill card with its close handler; false when it could not open.</summary>
-    public Func<bool, State.CardModel, Action, bool> ShowUnlock { get; set; } = (_, _, _) => false;
+    public Func<bool, State.CardModel, Action, bool> ShowUnlock { get; set; } = Unwired.Func<bool, State.CardModel, Action, bool>("PlayerDataContext.ShowUnlock", false);
 
     /// <summary>Moves the daily quests' pending reward count (+1 a quest done, -1 a quest claimed).</summary>
     public Action<int> OnQuestRewardsPending { get; set; } = _ => { };
@@ -66,13 +68,13 @@ public sealed class PlayerDataContext
     public Func<PartyState> Party { get; set; } = () => new PartyState(Foundation.Util.GameMode.RANKED, Simulation.Core.InGameMode.TEAM_COLLECT_STAR, -1);
 
     /// <summary>Tells the start-up manager the player plays on the local account.</summary>
-    public Action OnPlayWithDataOffline { get; set; } = () => { };
+    public Action OnPlayWithDataOffline { get; set; } = Unwired.Action("PlayerDataContext.OnPlayWithDataOffline");
 
     /// <summary>Marks an owned skin unlocked in the skin table and records it (skin id, source).</summary>
-    public Action<int, string> UnlockedNewSkin { get; set; } = (_, _) => { };
+    public Action<int, string> UnlockedNewSkin { get; set; } = Unwired.Action<int, string>("PlayerDataContext.UnlockedNewSkin");
 
     /// <summary>The localised placeholder name given to an account that still needs a name.</summary>
-    public Func<string> PlaceholderName { get; set; } = () => "Player";
+    public Func<string> PlaceholderName { get; set; } = Unwired.Func<string>("PlayerDataContext.PlaceholderName", "Player");
 
     /// <summary>The special events were loaded, with the level needed to join them.</summary>
     public Action<int> OnSpecialEventsLoaded { get; set; } = _ => { };

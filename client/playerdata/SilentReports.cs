@@ -1,6 +1,6 @@
 namespace Client.PlayerData;
 
-/// <summary>Reports that go nowhere: the player data's own until the analytics and the daily quests hand theirs in.</summary>
+/// <summary>Reports that go nowhere: what a run keeps when nothing handed the analytics and daily quests their reports.</summary>
 public sealed class SilentReports : IPlayerDataReports
 {
     public void LogUnlockOrUpgrade(int typeLog, string type, string itemName, int coinRequired, int cardsRequired, int itemLevel, int cardLeft, string source)

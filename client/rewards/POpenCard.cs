@@ -9,6 +9,8 @@ using Engine;
 using Engine.UI;
 using Simulation.Core;
 
+using Client.Foundation.Core;
+
 namespace Client.Rewards;
 
 /// <summary>
@@ -71,11 +73,11 @@ public class POpenCard : MonoBehaviour
     /// waits for the back key.
     /// </summary>
     public static Action<POpenCard, ItemCollectModel>? MysteryCardShown { get => MysteryCardShownSlot.Value; set => MysteryCardShownSlot.Value = value; }
-    private static readonly HostLocal<Action<POpenCard, ItemCollectModel>?> MysteryCardShownSlot = new();
+    private static readonly HostLocal<Action<POpenCard, ItemCollectModel>?> MysteryCardShownSlot = new(() => Unwired.Action<POpenCard, ItemCollectModel>("POpenCard.MysteryCardShown"));
 
     /// <summary>Told the source of every reveal that has closed completely, after its own final callback: a due menu tutorial may start.</summary>
     public static Action<string>? RevealClosed { get => RevealClosedSlot.Value; set => RevealClosedSlot.Value = value; }
-    private static readonly HostLocal<Action<string>?> RevealClosedSlot = new();
+    private static readonly HostLocal<Action<string>?> RevealClosedSlot = new(() => Unwired.Action<string>("POpenCard.RevealClosed"));
 
     /// <summary>Runs <paramref name="action"/> once, after everything was credited and the reveal closed.</summary>
     public POpenCard OnTotalClosePopup(Action action)

@@ -1,6 +1,8 @@
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.UI;
 
+using Client.Foundation.Core;
+
 namespace Client.Startup;
 
 /// <summary>
@@ -27,25 +29,25 @@ public sealed class StartupContext
     public Func<int> StartingScripts { get; set; } = () => ScriptBuildTimeController.ListsCript.Count;
 
     /// <summary>Shuts every simulation runner down; false when none was running.</summary>
-    public Func<bool> ShutdownRunners { get; set; } = () => false;
+    public Func<bool> ShutdownRunners { get; set; } = Unwired.Func<bool>("StartupContext.ShutdownRunners", false);
 
     /// <summary>True when a simulation runner exists and has its game.</summary>
-    public Func<bool> IsRunnerStarted { get; set; } = () => true;
+    public Func<bool> IsRunnerStarted { get; set; } = Unwired.Func<bool>("StartupContext.IsRunnerStarted", true);
 
     /// <summary>The match-making manager has started the match and every real player has loaded.</summary>
-    public Func<bool> IsMatchReady { get; set; } = () => true;
+    public Func<bool> IsMatchReady { get; set; } = Unwired.Func<bool>("StartupContext.IsMatchReady", true);
 
     /// <summary>Asks the match-making manager to load the match's assets.</summary>
-    public Action LoadMatchAssets { get; set; } = () => { };
+    public Action LoadMatchAssets { get; set; } = Unwired.Action("StartupContext.LoadMatchAssets");
 
     /// <summary>Leaves the party and the room.</summary>
-    public Action LeavePartyAndRoom { get; set; } = () => { };
+    public Action LeavePartyAndRoom { get; set; } = Unwired.Action("StartupContext.LeavePartyAndRoom");
 
     /// <summary>Resets the match-making data and leaves the room (staying as an inactive player when asked).</summary>
-    public Action<bool> ResetMatchAndLeaveRoom { get; set; } = _ => { };
+    public Action<bool> ResetMatchAndLeaveRoom { get; set; } = Unwired.Action<bool>("StartupContext.ResetMatchAndLeaveRoom");
 
     /// <summary>Returns every object of the menu's 3D result world.</summary>
-    public Action DespawnWorldGameOver { get; set; } = () => { };
+    public Action DespawnWorldGameOver { get; set; } = Unwired.Action("StartupContext.DespawnWorldGameOver");
 
     /// <summary>Builds the game-mode lists once an account is applied.</summary>
     public Action ApplyGameModeLists { get; set; } = () => { };

@@ -38,10 +38,10 @@ public sealed class StartupScenes
     public Func<Scene, bool> GameScene { get; set; } = Unwired.Func<Scene, bool>("StartupScenes.GameScene", false);
 
     /// <summary>Builds the battle-end scene ("Battleend") the battle's end preloads; the battle end sets it.</summary>
-    public Action<Scene> BattleEndScene { get; set; } = _ => ScenePlaceholder.Build(Constant.SCENE_NAME_BATTLEEND, battle: true);
+    public Action<Scene> BattleEndScene { get; set; } = Unwired.Action<Scene>("StartupScenes.BattleEndScene", _ => ScenePlaceholder.Build(Constant.SCENE_NAME_BATTLEEND, battle: true));
 
     /// <summary>Builds the search scene ("FindMatch"); the match-making sets it.</summary>
-    public Action<Scene> FindMatchScene { get; set; } = scene => ScenePlaceholder.Build(Constant.SCENE_NAME_FINMATCH, battle: true);
+    public Action<Scene> FindMatchScene { get; set; } = Unwired.Action<Scene>("StartupScenes.FindMatchScene", _ => ScenePlaceholder.Build(Constant.SCENE_NAME_FINMATCH, battle: true));
 
     /// <summary>Adds the lobby's entry to the menu scene's root; the match-making sets it.</summary>
     public Action<GameObject> MenuLobby { get; set; } = Unwired.Action<GameObject>("StartupScenes.MenuLobby");

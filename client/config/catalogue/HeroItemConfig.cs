@@ -4,6 +4,8 @@ using Client.Foundation.Util;
 using Engine;
 using Simulation.Core;
 
+using Client.Foundation.Core;
+
 namespace Client.Config.Catalogue;
 
 /// <summary>One hero of the catalogue: kind, filter, rarity, whether it is in play and its chosen battle skills.</summary>
@@ -25,10 +27,10 @@ public sealed class HeroItemConfig
     [JsonIgnore] public HeroUpLvEntity? heroUpgrade;
 
     /// <summary>The party's game mode, which decides whether unusable skill cards fall back to the default pair.</summary>
-    [JsonIgnore] public Func<GameMode> CurrentGameMode { get; set; } = () => GameMode.NONE;
+    [JsonIgnore] public Func<GameMode> CurrentGameMode { get; set; } = Unwired.Func<GameMode>("HeroItemConfig.CurrentGameMode", GameMode.NONE);
 
     /// <summary>Whether the player can use a skill card: owns it, and it is a trial card or at least level 1.</summary>
-    [JsonIgnore] public Func<SkillType, bool> IsSkillCardUsable { get; set; } = _ => true;
+    [JsonIgnore] public Func<SkillType, bool> IsSkillCardUsable { get; set; } = Unwired.Func<SkillType, bool>("HeroItemConfig.IsSkillCardUsable", true);
 
     public SkillType[] SkillBattle
     {

@@ -61,7 +61,7 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
     public Func<RemoteConfigManager?> RemoteConfig { get; set; } = () => RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance : null;
 
     /// <summary>The player's saved battle-pass tiers, applied when the tier table is built.</summary>
-    public Func<Client.Config.Content.DTTierUnlockedModel[]> SavedTiers { get; set; } = () => [];
+    public Func<Client.Config.Content.DTTierUnlockedModel[]> SavedTiers { get; set; } = Unwired.Func<Client.Config.Content.DTTierUnlockedModel[]>("GameDataConfig.SavedTiers", []);
 
     public PlayStyleRecommendConfigs? PlayStyleRecommendConfigs => playStyleRecommendConfigs;
     public ArenaConfig? ArenaConfig => leagueSystemConfig;

@@ -3,6 +3,8 @@ using Client.Config.Modes;
 using Client.Foundation.Localisation;
 using Engine;
 
+using Client.Foundation.Core;
+
 namespace Client.Config.Hub;
 
 /// <summary>
@@ -40,7 +42,7 @@ public sealed class LoadingTipConfig
     ];
 
     /// <summary>The player's battle count.</summary>
-    [JsonIgnore] public Func<int> BattleCount { get; set; } = () => 0;
+    [JsonIgnore] public Func<int> BattleCount { get; set; } = Unwired.Func<int>("LoadingTipConfig.BattleCount", 0);
 
     public string GetTipsToShowOnLoading()
     {

@@ -3,6 +3,8 @@ using Client.Config.Shop;
 using Client.Foundation.UI.Presentation;
 using Engine;
 
+using Client.Foundation.Core;
+
 namespace Client.Config.Hub;
 
 /// <summary>Menu pictures and colours by rarity, filter, leaderboard rank, quest type and team.</summary>
@@ -41,7 +43,7 @@ public sealed class SpriteConfigs : ISpriteLooks
     [JsonIgnore] public Sprite? sprQuestionMark { get; init; }
 
     /// <summary>Finds a picture of the quest atlas by name.</summary>
-    [JsonIgnore] public Func<string, Sprite?> AtlasQuest { get; set; } = _ => null;
+    [JsonIgnore] public Func<string, Sprite?> AtlasQuest { get; set; } = Unwired.Func<string, Sprite?>("SpriteConfigs.AtlasQuest", null);
 
     /// <summary>The card background of a rarity; a larger rarity takes the last one.</summary>
     public Sprite? GetCardBG(int rare) =>

@@ -25,7 +25,7 @@ public sealed class GameModeDataManager : MonoSingleton<GameModeDataManager>
     public string DataFolder { get; set; } = "";
 
     /// <summary>The authored rewards (the hub's reward table).</summary>
-    public Func<GameModeRewardConfigs?> Authored { get; set; } = () => null;
+    public Func<GameModeRewardConfigs?> Authored { get; set; } = Unwired.Func<GameModeRewardConfigs?>("GameModeDataManager.Authored", null);
 
     public void StartManager()
     {

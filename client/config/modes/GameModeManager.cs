@@ -29,10 +29,10 @@ public sealed class GameModeManager : MonoSingleton<GameModeManager>
     public int countTryGetNewMode;
 
     /// <summary>The player's number of battles.</summary>
-    public Func<int> BattleCount { get; set; } = () => 0;
+    public Func<int> BattleCount { get; set; } = Unwired.Func<int>("GameModeManager.BattleCount", 0);
 
     /// <summary>True whenever the tutorial is not being played.</summary>
-    public Func<bool> CheckPlayingFakeOrDataLocal { get; set; } = () => true;
+    public Func<bool> CheckPlayingFakeOrDataLocal { get; set; } = Unwired.Func<bool>("GameModeManager.CheckPlayingFakeOrDataLocal", true);
 
     /// <summary>The stored server time in Unix seconds.</summary>
     public Func<double> ServerTime { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();

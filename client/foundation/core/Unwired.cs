@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine;
 
 namespace Client.Foundation.Core;
@@ -37,16 +38,62 @@ public static class Unwired
     }
 
     /// <summary>An action that fails by name.</summary>
-    public static Action<T> Action<T>(string hook) => new UnwiredHook<T, bool>(hook, default).Act;
+    public static System.Action Action(string hook) => new UnwiredHook<bool>(hook, default).Act;
+
+    /// <summary>An action of one argument that fails by name.</summary>
+    public static Action<T> Action<T>(string hook) => new UnwiredHook<bool>(hook, default).Act;
+
+    /// <summary>An action of one argument that fails by name; a player's run goes on with <paramref name="fallback"/>.</summary>
+    public static Action<T> Action<T>(string hook, Action<T> fallback) => new UnwiredHook<bool>(hook, default).Then(fallback);
+
+    /// <summary>An action of two arguments that fails by name.</summary>
+    public static Action<T1, T2> Action<T1, T2>(string hook) => new UnwiredHook<bool>(hook, default).Act;
+
+    /// <summary>An action of three arguments that fails by name.</summary>
+    public static Action<T1, T2, T3> Action<T1, T2, T3>(string hook) => new UnwiredHook<bool>(hook, default).Act;
 
     /// <summary>A function that fails by name; a player's run goes on with <paramref name="answer"/>.</summary>
-    public static Func<T> Func<T>(string hook, T answer) => new UnwiredHook<bool, T>(hook, answer).Ask;
+    public static Func<T> Func<T>(string hook, T answer) => new UnwiredHook<T>(hook, answer).Ask;
 
     /// <summary>A function of one argument that fails by name; a player's run goes on with <paramref name="answer"/>.</summary>
-    public static Func<TIn, T> Func<TIn, T>(string hook, T answer) => new UnwiredHook<TIn, T>(hook, answer).AskOf;
+    public static Func<TIn, T> Func<TIn, T>(string hook, T answer) => new UnwiredHook<T>(hook, answer).Ask;
+
+    /// <summary>A function of two arguments that fails by name; a player's run goes on with <paramref name="answer"/>.</summary>
+    public static Func<T1, T2, T> Func<T1, T2, T>(string hook, T answer) => new UnwiredHook<T>(hook, answer).Ask;
+
+    /// <summary>A function of three arguments that fails by name; a player's run goes on with <paramref name="answer"/>.</summary>
+    public static Func<T1, T2, T3, T> Func<T1, T2, T3, T>(string hook, T answer) => new UnwiredHook<T>(hook, answer).Ask;
+
+    /// <summary>
+    /// A service slot that fails by name on its first use; a player's run goes on with <paramref name="answer"/>, the
+    /// smallest sound service, which answers every call.
+    /// </summary>
+    public static T Service<T>(string hook, T answer) where T : class
+    {
+        var proxy = DispatchProxy.Create<T, UnwiredService>();
+        var service = (UnwiredService)(object)proxy;
+        service.Name = hook;
+        service.Answer = answer;
+        return proxy;
+    }
+
+    /// <summary>
+    /// The slot's hook for a caller that asks whether one is there: a stand-in fails by name and reads as none, so a
+    /// player's run goes on without the part, as it would where the part is truly absent.
+    /// </summary>
+    public static T? Assigned<T>(T? hook) where T : Delegate
+    {
+        if (hook?.Target is not IUnwiredHook unwired)
+            return hook;
+        Fail(unwired.Name);
+        return null;
+    }
 
     /// <summary>True when <paramref name="hook"/> is still one of these stand-ins.</summary>
     public static bool IsUnwired(Delegate? hook) => hook?.Target is IUnwiredHook;
+
+    /// <summary>True when the service <paramref name="slot"/> is still one of these stand-ins.</summary>
+    public static bool IsUnwiredService(object? slot) => slot is IUnwiredHook;
 
     public static void ResetStatics()
     {
@@ -61,11 +108,24 @@ public sealed class UnwiredHookException(string hook, string message) : InvalidO
     public string Hook { get; } = hook;
 }
 
-internal interface IUnwiredHook;
-
-internal sealed class UnwiredHook<TIn, T>(string name, T answer) : IUnwiredHook
+internal interface IUnwiredHook
 {
-    public void Act(TIn _) => Unwired.Fail(name);
+    string Name { get; }
+}
+
+internal sealed class UnwiredHook<T>(string name, T answer) : IUnwiredHook
+{
+    public string Name => name;
+
+    public void Act() => Unwired.Fail(name);
+
+    public void Act<TIn>(TIn _) => Unwired.Fail(name);
+
+    public void Act<T1, T2>(T1 _, T2 __) => Unwired.Fail(name);
+
+    public void Act<T1, T2, T3>(T1 _, T2 __, T3 ___) => Unwired.Fail(name);
+
+    public Action<TIn> Then<TIn>(Action<TIn> fallback) => new UnwiredThen<TIn>(name, fallback).Act;
 
     public T Ask()
     {
@@ -73,9 +133,42 @@ internal sealed class UnwiredHook<TIn, T>(string name, T answer) : IUnwiredHook
         return answer;
     }
 
-    public T AskOf(TIn _)
+    public T Ask<TIn>(TIn _) => Ask();
+
+    public T Ask<T1, T2>(T1 _, T2 __) => Ask();
+
+    public T Ask<T1, T2, T3>(T1 _, T2 __, T3 ___) => Ask();
+}
+
+internal sealed class UnwiredThen<TIn>(string name, Action<TIn> fallback) : IUnwiredHook
+{
+    public string Name => name;
+
+    public void Act(TIn value)
     {
         Unwired.Fail(name);
-        return answer;
+        fallback(value);
+    }
+}
+
+/// <summary>The stand-in behind <see cref="Unwired.Service{T}"/>: every call fails by name, then goes to the answer.</summary>
+public class UnwiredService : DispatchProxy, IUnwiredHook
+{
+    public string Name { get; internal set; } = "";
+
+    internal object Answer { get; set; } = null!;
+
+    protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+    {
+        Unwired.Fail(Name);
+        try
+        {
+            return targetMethod!.Invoke(Answer, args);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
     }
 }

@@ -41,8 +41,8 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     /// The chosen special event's view in the party area, made from the area, the find-battle button and the party;
     /// the view decides whether the button takes touches.
     /// </summary>
-    public static Func<RectTransform, Button, PartyController, GameObject?>? EventHud { get => EventHudSlot.Value; set => EventHudSlot.Value = value; }
-    private static readonly HostLocal<Func<RectTransform, Button, PartyController, GameObject?>?> EventHudSlot = new();
+    public static Func<RectTransform, Button, PartyController, GameObject?>? EventHud { get => Unwired.Assigned(EventHudSlot.Value); set => EventHudSlot.Value = value; }
+    private static readonly HostLocal<Func<RectTransform, Button, PartyController, GameObject?>?> EventHudSlot = new(() => Unwired.Func<RectTransform, Button, PartyController, GameObject?>("PartyHudsManager.EventHud", null));
 
     /// <summary>The event view standing in the party area, while the party plays an event.</summary>
     public GameObject? EventHudShown => _eventHud;

@@ -1,5 +1,7 @@
 using Simulation.Core;
 
+using Client.Foundation.Core;
+
 namespace Client.Menu.Collection;
 
 /// <summary>
@@ -9,10 +11,10 @@ namespace Client.Menu.Collection;
 public static class HowToPlaySpots
 {
     /// <summary>Opens the how-to-play pop-up of a hero over the level-up popup.</summary>
-    public static Action<HeroType>? Hero { get => HeroSlot.Value; set => HeroSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action<HeroType>?> HeroSlot = new();
+    public static Action<HeroType>? Hero { get => Unwired.Assigned(HeroSlot.Value); set => HeroSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<HeroType>?> HeroSlot = new(() => Unwired.Action<HeroType>("HowToPlaySpots.Hero"));
 
     /// <summary>Opens the how-to-play pop-up of a skill over the level-up popup.</summary>
-    public static Action<SkillType>? Skill { get => SkillSlot.Value; set => SkillSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action<SkillType>?> SkillSlot = new();
+    public static Action<SkillType>? Skill { get => Unwired.Assigned(SkillSlot.Value); set => SkillSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<SkillType>?> SkillSlot = new(() => Unwired.Action<SkillType>("HowToPlaySpots.Skill"));
 }

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 
+using Client.Foundation.Core;
+
 namespace Client.Menu.Home;
 
 /// <summary>
@@ -11,9 +13,9 @@ public static class HomeAdSpots
 {
     /// <summary>Builds the home gift button under the tab's root, at the anchor and offset given.</summary>
     public static Action<RectTransform, Vector2, Vector2>? GiftSpot { get => GiftSpotSlot.Value; set => GiftSpotSlot.Value = value; }
-    private static readonly HostLocal<Action<RectTransform, Vector2, Vector2>?> GiftSpotSlot = new();
+    private static readonly HostLocal<Action<RectTransform, Vector2, Vector2>?> GiftSpotSlot = new(() => Unwired.Action<RectTransform, Vector2, Vector2>("HomeAdSpots.GiftSpot"));
 
     /// <summary>Builds the cross-promotion button under the tab's root, at the anchor and offset given.</summary>
     public static Action<RectTransform, Vector2, Vector2>? CrossPromoSpot { get => CrossPromoSpotSlot.Value; set => CrossPromoSpotSlot.Value = value; }
-    private static readonly HostLocal<Action<RectTransform, Vector2, Vector2>?> CrossPromoSpotSlot = new();
+    private static readonly HostLocal<Action<RectTransform, Vector2, Vector2>?> CrossPromoSpotSlot = new(() => Unwired.Action<RectTransform, Vector2, Vector2>("HomeAdSpots.CrossPromoSpot"));
 }

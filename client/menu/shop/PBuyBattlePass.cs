@@ -3,6 +3,7 @@ using Client.Config.Content;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.UI.Presentation;
 using Client.Foundation.Util;
 using Client.Menu.Home;
@@ -16,7 +17,7 @@ using Services.Tweening;
 namespace Client.Menu.Shop;
 
 /// <summary>The purchase popup over the battle pass: its title and, by the pass flag, the tier purchase view or the pass purchase view.</summary>
-public sealed class PBuyBattlePass : MonoBehaviour
+public sealed class PBuyBattlePass : StackedPanel<PBuyBattlePass>
 {
     public const string Reason = "Buy_Tier", Source = "BattlePass";
 
@@ -32,16 +33,9 @@ public sealed class PBuyBattlePass : MonoBehaviour
     /// <summary>Runs once the popup has closed.</summary>
     public Action? Closed { get; set; }
 
-    public static PBuyBattlePass? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
-    private static readonly HostLocal<PBuyBattlePass?> CurrentSlot = new();
-
-    // The open screen belongs to its engine: a reset of the run's state forgets it with the rest.
-    static PBuyBattlePass() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);
-
     public static PBuyBattlePass Show()
     {
         var (popup, backdrop) = ShopLook.Overlay<PBuyBattlePass>("BuyTiersCanvas", 45, 0.7f);
-        Current = popup;
         var card = UiFactory.Panel(backdrop, "BuyTiers", new Vector2(1300f, 940f), HomeLook.CardColor, 26f);
         popup._strPurchaseTierTitle = ShopLook.Text(ELDrel.BP_PURCHASE_TIER);
         popup._txtTitle = HomeLook.Label(card.transform, "Title", popup._strPurchaseTierTitle, 46, new Vector2(1000f, 70f), new Vector2(0f, 420f), HomeLook.Gold, bold: true);
@@ -50,7 +44,7 @@ public sealed class PBuyBattlePass : MonoBehaviour
         popup.purchaseTierMgr.Initiate(popup);
         popup.purchaseBattlePassMgr = PurchaseBattlePassMgr.Build(card.rectTransform);
         popup.purchaseBattlePassMgr.Initiate(popup);
-        Utils.PushUIPanel(popup);
+        Opened(popup);
         popup.OnShowPopup();
         return popup;
     }
@@ -83,33 +77,20 @@ public sealed class PBuyBattlePass : MonoBehaviour
         _txtTitle.text = isPurchaseTier ? _strPurchaseTierTitle : ShopLook.Text(ELDrel.BP_BATTLE_PASS);
     }
 
-    public void ClosePopup()
+    public void ClosePopup() => Close();
+
+    protected override void OnClosing()
     {
-        if (!this)
-            return;
         OnHidePopup();
         purchaseTierMgr.OnActive(false);
         purchaseBattlePassMgr.OnActive(false);
-        Utils.PopUIPanel(this);
+    }
+
+    protected override void OnClosed()
+    {
         var closed = Closed;
         Closed = null;
-        if (Current == this)
-            Current = null;
-        Destroy(gameObject);
         closed?.Invoke();
-    }
-
-    protected override void Update()
-    {
-        if (Utils.IsPressedBackButton(this))
-            ClosePopup();
-    }
-
-    protected override void OnDestroy()
-    {
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
     }
 }
 

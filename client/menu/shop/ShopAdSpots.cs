@@ -1,3 +1,5 @@
+using Client.Foundation.Core;
+
 namespace Client.Menu.Shop;
 
 /// <summary>
@@ -9,10 +11,10 @@ public static class ShopAdSpots
 {
     public const string AdBoxTileName = "AdBox";
 
-    public static Action<ShopItemView>? AdBoxTile { get => AdBoxTileSlot.Value; set => AdBoxTileSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action<ShopItemView>?> AdBoxTileSlot = new();
+    public static Action<ShopItemView>? AdBoxTile { get => Unwired.Assigned(AdBoxTileSlot.Value); set => AdBoxTileSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<ShopItemView>?> AdBoxTileSlot = new(() => Unwired.Action<ShopItemView>("ShopAdSpots.AdBoxTile"));
 
     /// <summary>The free daily deal was taken: the forced-interstitial step of the ads, if installed.</summary>
     public static Action? AfterFreeDeal { get => AfterFreeDealSlot.Value; set => AfterFreeDealSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action?> AfterFreeDealSlot = new();
+    private static readonly Engine.HostLocal<Action?> AfterFreeDealSlot = new(() => Unwired.Action("ShopAdSpots.AfterFreeDeal"));
 }

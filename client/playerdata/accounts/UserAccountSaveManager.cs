@@ -1,3 +1,5 @@
+using Client.Foundation.Core;
+
 namespace Client.PlayerData.Accounts;
 
 /// <summary>Remembers the credential accounts of this device and knows the most recent one.</summary>
@@ -14,7 +16,7 @@ public sealed class UserAccountSaveManager : Save.BaseUserDataManager<UserAccoun
     public bool IsHaveAccount => isHaveAccount;
 
     /// <summary>Tells the cloud service about an updated or signed-out account.</summary>
-    public Action<AccountUserSave> OnCloudAccountChanged { get; set; } = _ => { };
+    public Action<AccountUserSave> OnCloudAccountChanged { get; set; } = Unwired.Action<AccountUserSave>("UserAccountSaveManager.OnCloudAccountChanged");
 
     public override void OnInitData()
     {

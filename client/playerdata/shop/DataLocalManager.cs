@@ -2,6 +2,8 @@ using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
 using Client.Config.Rewards;
 
+using Client.Foundation.Core;
+
 namespace Client.PlayerData.Shop;
 
 /// <summary>The local shop data: builds the player's shop record and marks bought daily deals.</summary>
@@ -9,7 +11,7 @@ public sealed class DataLocalManager : Save.BaseUserDataManager<DataLocalManager
 {
     public const string FileName = "dataLocal.dat";
 
-    public ILocalShopSource Source { get; set; } = new EmptyShopSource();
+    public ILocalShopSource Source { get; set; } = Unwired.Service<ILocalShopSource>("DataLocalManager.Source", new EmptyShopSource());
 
     public override void OnInitData()
     {

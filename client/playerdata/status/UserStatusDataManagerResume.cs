@@ -1,6 +1,8 @@
 using Client.Foundation.Util;
 using Client.PlayerData.State;
 
+using Client.Foundation.Core;
+
 namespace Client.PlayerData.Status;
 
 /// <summary>Resuming a battle the app was killed in, the seen-pack badges and day counting.</summary>
@@ -11,7 +13,7 @@ public sealed partial class UserStatusDataManager
     private bool hasScrolledToArenaPack;
 
     /// <summary>What the player state's shop holds; the badges copy a pack's expiry from it.</summary>
-    public Func<(int skin, int arena, int pigG)> CurrentPackExpiries { get; set; } = () => (0, 0, 0);
+    public Func<(int skin, int arena, int pigG)> CurrentPackExpiries { get; set; } = Unwired.Func<(int skin, int arena, int pigG)>("UserStatusDataManager.CurrentPackExpiries", (0, 0, 0));
 
     public bool HasScrolledToNewPack
     {

@@ -19,7 +19,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     {
         _host = EngineHost.Reset(new EngineOptions());
         FoundationStatics.ResetAll();
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services());
     }
 
     public void Dispose()
@@ -199,7 +199,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     [InlineData(false, AdBoxGenerateConfig.FallbackSkill)]
     public void Without_the_arena_tables_a_card_line_is_the_fallback_card_at_the_unscaled_amount_and_counts_as_new(bool isHero, int expected)
     {
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { PlayerLevel = () => 50 });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayerLevel = () => 50 });
         var config = new AdBoxGenerateConfig(new Pools { HasArenaConfig = false });
         var box = new RewardBundle();
         Assert.True(config.GenCard(box, isHero, 7, -1f, Epic, 3, Draws(99)));

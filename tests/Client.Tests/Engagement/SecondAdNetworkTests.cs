@@ -15,7 +15,7 @@ public sealed class SecondAdNetworkTests : IDisposable
     {
         _host = EngineHost.Reset(new EngineOptions { DataPath = _data });
         FoundationStatics.ResetAll();
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services());
         UserAdsManager.ResetRun();
         UserAdsManager.Network = new AdNetwork(AdNetworkSettings.Empty);
     }

@@ -11,14 +11,14 @@ public abstract class FoundationTest : IDisposable
         Host = EngineHost.Reset();
         FoundationStatics.ResetAll();
         // A part tested alone runs over a root of the smallest answers; a test that needs others places its own.
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services());
     }
 
     protected EngineHost Host { get; }
 
     /// <summary>Points the presentation helpers at the hub's picture tables, as the real start does.</summary>
     protected static void InstallHubLooks() =>
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with
         {
             ShopLooks = Client.Config.Hub.HubLooks.Shop,
             SpriteLooks = Client.Config.Hub.HubLooks.Sprites,

@@ -93,7 +93,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     public void The_lost_connection_dialogs_ok_restarts_the_start_up()
     {
         var restarts = new List<bool>();
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { ForceDisconnect = r => restarts.Add(r) });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { ForceDisconnect = r => restarts.Add(r) });
         Action? ok = null;
         Net.ShowDialog = (id, action) => ok = id == "DIALOG_825" ? action : ok;
         Net.Status = () => PlayerStatus.FINDING_BATTLE;

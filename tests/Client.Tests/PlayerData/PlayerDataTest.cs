@@ -19,12 +19,12 @@ public abstract class PlayerDataTest : IDisposable
         Host = EngineHost.Reset();
         Helper.Clock = Clock;
         // A part tested alone runs over a root of the smallest answers; a test that needs others places its own.
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services());
         Context = new PlayerDataContext
         {
             Tables = Tables, DeviceId = "device-1", Random = new Random(7),
             Credentials = new Services.Credentials.CredentialStore(Path.Combine(Application.persistentDataPath, "key", "credentials.key")),
-        };
+        }.Quiet();
         ApplicationUser.Instance.Context = Context;
     }
 
@@ -44,6 +44,7 @@ public abstract class PlayerDataTest : IDisposable
     protected static T Started<T>() where T : Client.Foundation.Core.MonoSingleton<T>, new()
     {
         var manager = new GameObject(typeof(T).Name).AddComponent<T>();
+        QuietRoot.Quiet(manager);
         EngineHost.Current.Step();
         return manager;
     }

@@ -19,6 +19,9 @@ public class RevealTests : PlayerDataTest
     {
         User.AddHeroesData([new DTPlayerHeroModel { typeID = 0, level = 1, state = 1 }]);
         StartAccountStores();
+        // What the ads and the menu tutorial add to a reveal is theirs to test.
+        POpenCard.MysteryCardShown = (_, _) => { };
+        POpenCard.RevealClosed = _ => { };
     }
 
     private static ItemCollectModel Coins(int n) => new(TypeItemInGame.COIN, 0, n, Rare.NONE);

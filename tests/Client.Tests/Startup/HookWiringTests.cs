@@ -354,6 +354,7 @@ public sealed class HookWiringTests : StartupTest
         ["HeroViewContext.WeaponBullet"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.PreloadEntityViews"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.GameOverResult"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
+        ["HeroViewContext.PreloadStatusFx"] = "BattleScene.Build through HeroViewWiring.Wire: the hero's status controller readies the kinds its enemies inflict",
         ["HeroViewContext.TiltAngle"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.HeroSkills"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
         ["HeroViewContext.SkillViewName"] = "BattleScene.Build through HeroViewWiring.Wire: the battle comes after the start",
@@ -432,14 +433,14 @@ public sealed class HookWiringTests : StartupTest
         ["ArenaConfig.CardState"] = "the video box, its one user, passes its own card state to GetAllLockedCardsSortedByArena",
         ["ShopSpecialEventDataConfig.State"] = "SpecialEventShopOfflineManager, when it loads the event shop's rules",
         ["CloudHostHooks.*"] = "StartupCloud.Hooks, which makes the record",
+        ["PlayerTargetSystemManager.ShowsSkillRange"] = "PlayerEntity.InitGUI, which makes the local hero's target finder: the aim indicator says whether a skill is aimed",
     };
 
     /// <summary>Hooks whose neighbour is absent: the default is the sound answer until it is built.</summary>
     public static readonly Dictionary<string, string> DefaultInThisEdition = new()
     {
-        ["SkillAnimationComponent.PlayTimeOf"] = "no skill pose with a fixed play time ships until the hero animation does",
-        ["ResumeContext.*"] = "no networking layer ships: nothing to resume or replay",
-        ["BundleContext.ShipId"] = "no ship choice ships",
+        ["ResumeContext.*"] = "the room client is offline and holds no room: the reconnect sequences (LoadingReConnect, LoadingMenuToReConnect) find no runner and no room to rejoin; a battle cut short comes back through the resume file instead",
+        ["BundleContext.ShipId"] = "no screen lets the player choose a ship: every battle shows the first of the map's ships",
         ["DailyQuestManager.OnClaimedDailyGift"] = "nothing listens to a gift claim",
         ["PlayerDataContext.NetRegion"] = "no networking layer ships",
         ["PlayerDataContext.IsPlayingOnLocalData"] = "every account plays on local data in this edition",
@@ -450,18 +451,15 @@ public sealed class HookWiringTests : StartupTest
         ["PlayGamesManager.HasLocalUser"] = "no platform game service ships",
         ["PlayGamesManager.ReportProgress"] = "no platform game service ships",
         ["RemoteConfigManager.IsReachable"] = "no network probe ships: the remote values stay local",
-        ["HeroViewContext.PreloadStatusFx"] = "the status visuals of a hero are not built: the hero view keeps the kinds it made ready",
         ["CustomModePartyController.onPartyFull"] = "no custom room screen ships: nothing listens for a full room",
         ["FrameSetup.Send"] = "the offline room holds no other client: no snapshot call has anyone to go to",
         ["VideoManager.Site"] = "no video site is reachable here: every video has no streams",
         ["BundleContext.ClearShopPackCache"] = "the shop builds its packs from the tables and keeps no bundle templates to clear",
         ["AssetBundleManager.BattleMode"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
         ["AssetBundleManager.BattleCameraPosition"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
-        ["PlayerDataContext.ShowSeasonEndReward"] = "never asked: CheckRewardSeason opens it only off local data, and every account plays on local data",
         ["CloudHostHooks.CheckVideoConfig"] = "raised only by DatabaseManager.LoadVersionVideo, which nothing calls: the video list stays the one the video manager has",
         ["CloudHostHooks.ApplyVideoConfig"] = "raised only by DatabaseManager.LoadDataVideo(version), which nothing calls: the video list stays the one the video manager has",
         ["CloudHostHooks.InitGiftCodes"] = "the gift-code rules start on their first use (GiftCodePopup.Rules): nothing starts with the cloud",
-        ["PlayerTargetSystemManager.ShowsSkillRange"] = "open: the controls do not tell the target finder that a skill is aimed, so it keeps to the weapon's reach",
         ["PlayerDataContext.OnSpecialEventsLoaded"] = "no event is gated by a join level: the loaded record's minLevelToJoin has no reader besides this hook",
     };
 
@@ -569,7 +567,7 @@ public sealed class HookWiringTests : StartupTest
     private static bool IsDefault(MemberInfo hook, object? owner)
     {
         var value = hook is PropertyInfo p ? p.GetValue(owner) : ((FieldInfo)hook).GetValue(owner);
-        if (value is null)
+        if (value is null || Unwired.IsUnwiredService(value))
             return true;
         if (value is Delegate d)
         {

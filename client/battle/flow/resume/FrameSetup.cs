@@ -37,7 +37,7 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
 
     /// <summary>The room the calls go through; none outside a room.</summary>
     public static Func<ISnapshotRoom?> RoomOf { get => RoomOfSlot.Value; set => RoomOfSlot.Value = value; }
-    private static readonly HostLocal<Func<ISnapshotRoom?>> RoomOfSlot = new(() => () => null);
+    private static readonly HostLocal<Func<ISnapshotRoom?>> RoomOfSlot = new(() => Unwired.Func<ISnapshotRoom?>("FrameSetup.RoomOf", null));
 
     /// <summary>Sends a remote call to one player (by actor number). The offline room holds no other client, so nothing is sent.</summary>
     public static Action<string, int, object> Send { get => SendSlot.Value; set => SendSlot.Value = value; }

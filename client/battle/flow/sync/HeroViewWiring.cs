@@ -2,6 +2,7 @@ using Client.Battle.Flow.Camera;
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Heroes;
+using Client.Battle.Presentation.Skills;
 using Client.Battle.Presentation.Views;
 using Client.Config.Catalogue;
 using Client.Foundation.Localisation;
@@ -45,6 +46,8 @@ public static class HeroViewWiring
         };
         // The battle camera looks from the −z side (from +z when mirrored): the models lean toward it.
         heroes.TiltAngle = () => -(battle.CurrentFrame?.GameData()?.AngleTiltedHero.AsFloat ?? 0f) * BattleCamera.ReverseCamera;
+        // A hero's status controller makes the common kinds when it is made; this readies the others its enemies inflict.
+        heroes.PreloadStatusFx = (hero, type) => hero.GetComponent<SkillHero>()?.fx?.PreloadFxByType(type);
         heroes.HeroSkills = hero => SkillsOf(match, hero);
         heroes.SkillViewName = skill => skill.ViewName;
         heroes.SkillBullet = skill => skill switch

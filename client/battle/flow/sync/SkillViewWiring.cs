@@ -1,5 +1,6 @@
 using Client.Battle.Flow.Camera;
 using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
 using Client.Battle.Presentation.Skills;
 using Simulation.Core;
@@ -40,4 +41,6 @@ public sealed class HeroSkillPoses(PlayerEntity hero) : ISkillAnimationView
     public void StopAnimOfSkill(SkillType type) => hero.StopSkillPose(type);
 
     public void PlayNextStepAnimOfSkill(SkillType type) => hero.PlayNextSkillPose(type);
+
+    public ListAnimationParameter? dicParamsConfig => hero.AnimationView.dicParamsConfig;
 }

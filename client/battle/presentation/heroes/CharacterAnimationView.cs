@@ -260,7 +260,7 @@ public sealed class CharacterAnimationView
     {
         if (isPlayFireAnim)
             EndFireAnimation();
-        if (dicParamsConfig?.Find(skillType) is not { } row)
+        if (dicParamsConfig?.GetAnimationParamBySkillType(skillType) is not { } row)
             return;
         if (skillAnimPlaying != SkillType.NONE)
             StopAnimOfSkill(skillAnimPlaying);
@@ -281,7 +281,7 @@ public sealed class CharacterAnimationView
 
     public void PlayNextStepAnimOfSkill(SkillType skillType)
     {
-        if (dicParamsConfig?.Find(skillType) is not null)
+        if (dicParamsConfig?.GetAnimationParamBySkillType(skillType) is not null)
             SetAnimatorParam(AnimParameter.is_next_step_code, true);
     }
 
@@ -289,7 +289,7 @@ public sealed class CharacterAnimationView
     {
         if (dicParamsConfig is null)
             return;
-        animtionID = dicParamsConfig.Find(skillType)?.nameHash ?? -1;
+        animtionID = dicParamsConfig.GetAnimationParamBySkillType(skillType)?.nameHash ?? -1;
         if (animtionID == -1)
             return;
         SetAnimatorParam(animtionID, false);

@@ -89,7 +89,7 @@ public sealed class ListAnimationParameter(IReadOnlyList<AnimationParam> rows)
 {
     public IReadOnlyList<AnimationParam> Rows { get; } = rows;
 
-    public AnimationParam? Find(SkillType type)
+    public AnimationParam? GetAnimationParamBySkillType(SkillType type)
     {
         foreach (var row in Rows)
         {

@@ -1,5 +1,6 @@
 using Client.Bundles.Loaders;
 using Client.Battle.Presentation.Audio;
+using Client.Battle.Presentation.Heroes;
 using Engine;
 using Simulation.Core;
 
@@ -15,6 +16,9 @@ public interface ISkillAnimationView
     void PlayAnimOfSkill(SkillType type);
     void StopAnimOfSkill(SkillType type);
     void PlayNextStepAnimOfSkill(SkillType type);
+
+    /// <summary>The hero's skill pose table; none for a view that has no poses.</summary>
+    ListAnimationParameter? dicParamsConfig { get; }
 }
 
 /// <summary>The requests a hero's skill poses received, in order; the animation a hero view without its own keeps.</summary>
@@ -37,6 +41,9 @@ public sealed class SkillPoseLog : MonoBehaviour, ISkillAnimationView
     }
 
     public void PlayNextStepAnimOfSkill(SkillType type) => Requests.Add(("next", type));
+
+    /// <summary>The pose table the log's hero would have; none unless a test gives one.</summary>
+    public ListAnimationParameter? dicParamsConfig { get; set; }
 }
 
 public enum SkillAnimationState
@@ -61,10 +68,6 @@ public class SkillAnimationComponent : MonoBehaviour
     public bool isStopWhenDeActiveSkill = true;
     public ISkillAnimationView? cw;
 
-    /// <summary>Skills whose pose has a fixed play time and is not cut when the skill ends.</summary>
-    public static Func<SkillType, float> PlayTimeOf { get => PlayTimeOfSlot.Value; set => PlayTimeOfSlot.Value = value; }
-    private static readonly HostLocal<Func<SkillType, float>> PlayTimeOfSlot = new(() => _ => 0f);
-
     public void Init(SkillType skillType, ISkillAnimationView? view)
     {
         cw = view;
@@ -75,7 +78,8 @@ public class SkillAnimationComponent : MonoBehaviour
         if (playAnimAtStart)
             cw?.PlayAnimOfSkill(skillType);
         Inited = lenght >= 1;
-        isStopWhenDeActiveSkill = PlayTimeOf(skillType) == 0f;
+        // a pose with a fixed play time runs its course after the skill's view ends
+        isStopWhenDeActiveSkill = view?.dicParamsConfig?.GetAnimationParamBySkillType(skillType) is not { PlayTime: not 0f };
     }
 
     public virtual void OnUpdate(StepSkill skillStep)

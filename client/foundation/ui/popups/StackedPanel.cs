@@ -31,10 +31,16 @@ public abstract class StackedPanel<TSelf> : MonoBehaviour where TSelf : StackedP
         OnClosing();
         Leave();
         Destroy(gameObject);
+        OnClosed();
     }
 
     /// <summary>What the panel gives back as it closes, before it leaves the stack.</summary>
     protected virtual void OnClosing()
+    {
+    }
+
+    /// <summary>What runs once the panel has left the stack, so the opener's answer finds the stack without it.</summary>
+    protected virtual void OnClosed()
     {
     }
 

@@ -3,6 +3,8 @@ using Engine.UI;
 using Engine;
 using Services.Tweening;
 
+using Client.Foundation.Core;
+
 namespace Client.Foundation.UI.Presentation;
 
 /// <summary>The pop, fade, price and layout helpers that make popups and dialogs look alike.</summary>
@@ -72,8 +74,8 @@ public static partial class UIUtil
     }
 
     /// <summary>The menu's own currency pictures, for a price where the shop picture table has none.</summary>
-    public static Func<PriceCurrency, Sprite?>? PriceIcons { get => PriceIconsSlot.Value; set => PriceIconsSlot.Value = value; }
-    private static readonly Engine.HostLocal<Func<PriceCurrency, Sprite?>?> PriceIconsSlot = new();
+    public static Func<PriceCurrency, Sprite?>? PriceIcons { get => Unwired.Assigned(PriceIconsSlot.Value); set => PriceIconsSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<PriceCurrency, Sprite?>?> PriceIconsSlot = new(() => Unwired.Func<PriceCurrency, Sprite?>("UIUtil.PriceIcons", null));
 
     /// <summary>
     /// Writes a price: a marked amount ("&amp;" coins, "$" skin cards, "#" gems) with group separators beside

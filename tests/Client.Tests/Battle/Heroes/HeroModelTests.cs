@@ -105,7 +105,7 @@ public sealed class HeroModelTests : FoundationTest
         var poses = HeroModelCatalog.Poses;
         foreach (var skill in Enum.GetValues<SkillType>().Where(s => s is not (SkillType.NONE or SkillType.WEAPON_SKILL or SkillType.MINION__GUN_ATTACK)))
         {
-            var row = poses.Find(skill);
+            var row = poses.GetAnimationParamBySkillType(skill);
             Assert.NotNull(row);
             Assert.InRange(row!.TimeCanStopWhenMove, 0f, row.PlayTime);
         }

@@ -15,6 +15,9 @@ public sealed class ScoreTests : Client.Tests.Foundation.FoundationTest
 {
     private readonly Func<InGameMode> party = PlayerScores.PartyMode;
 
+    // The battle's mode comes from the run's battle slot; a score tested alone is a star hunt's unless a row says otherwise.
+    public ScoreTests() => PlayerScores.PartyMode = () => InGameMode.TEAM_COLLECT_STAR;
+
     public override void Dispose()
     {
         PlayerScores.PartyMode = party;

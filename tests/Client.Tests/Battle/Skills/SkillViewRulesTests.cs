@@ -142,6 +142,27 @@ public sealed class SkillViewRulesTests : FoundationTest
         Assert.Equal(["boot", "active"], sound.Played);
     }
 
+    /// <summary>A pose with a fixed play time runs its course when the skill's view ends; one without ends with the view.</summary>
+    [Theory]
+    [InlineData(1.5f, false)]
+    [InlineData(0f, true)]
+    [InlineData(null, true)]
+    public void TheViewsEndStopsOnlyAPoseWithoutAFixedPlayTime(float? playTime, bool stopped)
+    {
+        var rows = playTime is { } seconds ? new[] { new Client.Battle.Presentation.Heroes.AnimationParam { skillType = nameof(SkillType.LASER), param = "laser", PlayTime = seconds } } : [];
+        var log = new GameObject("Hero").AddComponent<SkillPoseLog>();
+        log.dicParamsConfig = new Client.Battle.Presentation.Heroes.ListAnimationParameter(rows);
+        var anim = new GameObject("View").AddComponent<SkillAnimationComponent>();
+        anim.stateActiveAnim = [new(StepSkill.BOOT_TIME, SkillAnimationState.PLAY)];
+        anim.Init(SkillType.LASER, log);
+        anim.OnUpdate(StepSkill.BOOT_TIME);
+
+        anim.OnStop();
+
+        Assert.Equal(stopped, log.Requests.Contains(("stop", SkillType.LASER)));
+        Assert.Equal(stopped ? SkillType.NONE : SkillType.LASER, log.skillAnimPlaying);
+    }
+
     [Fact]
     public void ThePlayWhenDifferentVariantUsesItsEntriesInTableOrderFromTheSecond()
     {

@@ -10,6 +10,7 @@ public sealed class GameDataConfigTests : FoundationTest
     private GameDataConfig Hub()
     {
         var hub = GameDataConfig.Instance;
+        hub.SavedTiers = () => [];
         hub.Assign(ConfigTables.Load(ShippedContent.Tables), ShippedContent.Root);
         return hub;
     }

@@ -13,7 +13,7 @@ public sealed class BoxRollTests : FoundationTest
     private static readonly float[] AllCommon = [100, 0, 0];
     private static readonly float[] AllEpic = [0, 100, 0];
 
-    public BoxRollTests() => ClientRoot.Install(new ClientServices { PlayerLevel = () => 0 });
+    public BoxRollTests() => ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayerLevel = () => 0 });
 
     private static ArenaConfig Arena(int[] heroes, int[] skills) => new()
     {

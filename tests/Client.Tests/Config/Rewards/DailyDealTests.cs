@@ -9,7 +9,7 @@ namespace Client.Tests.Config.Rewards;
 
 public sealed class DailyDealTests : FoundationTest
 {
-    public DailyDealTests() => ClientRoot.Install(new ClientServices { PlayerLevel = () => 0 });
+    public DailyDealTests() => ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayerLevel = () => 0 });
 
     private static ItemInGame Item(TypeItemInGame kind, Rare rare) => new() { typeItemInGames = kind, rare = rare, quantity = 10, priceCoin = 20, priceGem = 1 };
 

@@ -9,7 +9,7 @@ namespace Client.Tests.Config.Rewards;
 
 public sealed class PinataRollTests : FoundationTest
 {
-    public PinataRollTests() => ClientRoot.Install(new ClientServices { PlayerLevel = () => 0 });
+    public PinataRollTests() => ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayerLevel = () => 0 });
 
     private static PyggItemConfig Common() => new()
     {

@@ -101,7 +101,7 @@ public class AudioServiceTests : FoundationTest
     [Fact]
     public void SwitchesOffPlayEverythingAtVolumeZero()
     {
-        ClientRoot.Install(new ClientServices { IsSoundOn = () => false, IsMusicOn = () => false });
+        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { IsSoundOn = () => false, IsMusicOn = () => false });
 
         var audio = Service();
 

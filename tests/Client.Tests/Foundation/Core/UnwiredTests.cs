@@ -30,6 +30,10 @@ public sealed class UnwiredTests : IDisposable
         { "ClientServices.MoveToShop", () => new ClientServices().MoveToShop("BUY_GEM_PACK") },
         { "ClientServices.SetActiveTopBarCurrency", () => new ClientServices().SetActiveTopBarCurrency(true) },
         { "StartupScenes.MenuHome", () => new Client.Startup.StartupScenes().MenuHome(new GameObject("Menu")) },
+        { "ClientServices.RegisterAction", () => new ClientServices().RegisterAction(() => { }) },
+        { "PlayerDataContext.Reports", () => new Client.PlayerData.PlayerDataContext().Reports.DoQuest("WIN", "NONE", 1) },
+        { "PlayerDataContext.ShowUnlock", () => new Client.PlayerData.PlayerDataContext().ShowUnlock(true, null!, () => { }) },
+        { "BattleEndAds.OnGameOver", () => Client.BattleEnd.BattleEndAds.OnGameOver!() },
     };
 
     [Theory]
@@ -52,6 +56,20 @@ public sealed class UnwiredTests : IDisposable
         use();
 
         Assert.Single(_host.Log.Entries, e => e.Type == LogType.Error && e.Message.StartsWith(hook + " was never assigned", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void InAPlayersRunAnUnassignedHookStillGivesItsSoundAnswer()
+    {
+        Unwired.Strict = false;
+        var ran = 0;
+
+        new ClientServices().RegisterAction(() => ran++);
+        var coins = new ClientServices().Wallet.Coins;
+
+        Assert.Equal(1, ran);
+        Assert.Equal(new LocalWallet().Coins, coins);
+        Assert.True(Unwired.IsUnwiredService(new ClientServices().Wallet));
     }
 
     [Fact]

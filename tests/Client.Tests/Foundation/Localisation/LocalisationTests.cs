@@ -18,7 +18,7 @@ public class LocalisationTests : FoundationTest
             .Texts("Spanish", (1, "¡Bienvenido, héroe!"), (2, "Monedas"))
             .Texts("Chinese", (2, "金币"))
             .Dialogs("English", ("DIALOG_832", "Leave@ now?", "Saved@ see you", "Quit_Stay"));
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { Texts = _texts.Bundle });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { Texts = _texts.Bundle });
         UseLanguage(SystemLanguage.English);
     }
 
@@ -186,7 +186,7 @@ public class LocalisationTests : FoundationTest
         var bundle = _texts.Bundle;
         var spanishFont = new Font("Spanish");
         bundle.TextFonts.Add(spanishFont);
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { Texts = bundle });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { Texts = bundle });
         _texts.Language("Catalan", fontLanguage: "Spanish");
         var label = Engine.UI.UiFactory.Label(Engine.UI.UiFactory.Canvas().transform, "Label", "Hola", 20, new Vector2(200, 40));
         var responder = label.gameObject.AddComponent<LocalizationResponder>();

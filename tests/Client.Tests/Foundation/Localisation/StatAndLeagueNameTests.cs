@@ -111,7 +111,7 @@ public class StatAndLeagueNameTests : FoundationTest
         Assert.Contains(bundle.UiFonts, f => f.name == "KestrivaneSans");
         Assert.All(bundle.TextFonts.Concat(bundle.UiFonts), f => Assert.True(File.Exists(f.Path), f.Path));
 
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { Texts = bundle });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { Texts = bundle });
         Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.Spanish);
 
         Assert.Equal("English", LocalizationMgr.Instance.GetFontAsset()!.name);

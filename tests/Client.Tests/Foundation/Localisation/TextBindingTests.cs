@@ -17,7 +17,7 @@ public class TextBindingTests : FoundationTest
             .Sheet("Drel", ("SH_COIN", 2))
             .Texts("English", (1, "Back in {0}"), (2, "Coins"))
             .Texts("Spanish", (1, "Vuelves en {0}"), (2, "Monedas"));
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { Texts = _texts.Bundle });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { Texts = _texts.Bundle });
         Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.English);
     }
 
@@ -85,7 +85,7 @@ public class TextBindingTests : FoundationTest
         var spanishFont = new Font("Spanish");
         var bundle = _texts.Bundle;
         bundle.TextFonts.Add(spanishFont);
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { Texts = bundle });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { Texts = bundle });
         var label = UiFactory.Label(UiFactory.Canvas().transform, "Title", "", 20, new Vector2(300, 40));
         label.gameObject.AddComponent<LocalizationResponderLoading>();
 

@@ -115,7 +115,7 @@ public class ItemNameTests : FoundationTest
     [InlineData(BoxType.BRONZE_BOX, true, "Bronze Box")]
     public void VideoBoxLevelsAreNamedByTheRemoteRateSwitch(BoxType box, bool newRates, string expected)
     {
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { IsNewRateInAdBox = () => newRates });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { IsNewRateInAdBox = () => newRates });
 
         Assert.Equal(expected, Client.Foundation.UI.Presentation.UIUtil.GetName(box));
     }

@@ -15,7 +15,7 @@ public class SharedHelperTests
     private static void WithLevel(int level, Action check)
     {
         using var host = Engine.EngineHost.Reset();
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { PlayerLevel = () => level });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayerLevel = () => level });
         check();
     }
 
@@ -202,7 +202,7 @@ public class SharedHelperEngineTests : FoundationTest
     public void PriceIsPaidFromTheMatchingBalanceOnlyWhenItCovers(string price, int coins, int gems, bool paid, int coinsAfter, int gemsAfter)
     {
         var wallet = new Client.Foundation.Core.LocalWallet { Coins = coins, Gems = gems };
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { Wallet = wallet });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { Wallet = wallet });
 
         Assert.Equal(paid, Utils.PurchareInClient(price, "Shop"));
         Assert.Equal((coinsAfter, gemsAfter), (wallet.Coins, wallet.Gems));

@@ -71,7 +71,7 @@ public sealed class BattlePassRulesTests : IDisposable
         var item = Item(kind);
         item.quantity = kind == TypeItemInGame.PIGG_BOX ? 1 : 100;
         using var host = Engine.EngineHost.Reset();
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { PlayerLevel = () => level });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayerLevel = () => level });
 
         Assert.Equal(expected, BattlePassRules.ShownQuantity(item));
     }

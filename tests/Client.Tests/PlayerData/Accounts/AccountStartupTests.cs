@@ -57,7 +57,11 @@ public sealed class AccountStartupTests : StartupTest
         var go = new GameObject("accounts");
         go.SetActive(false);
         var accounts = go.AddComponent<AccountManager>();
-        accounts.Context = new AccountStartupContext { Flow = _flow, SystemMemoryMb = () => memoryMb };
+        accounts.Context = new AccountStartupContext
+        {
+            Flow = _flow, SystemMemoryMb = () => memoryMb,
+            IsDatabaseLoaded = () => false, ApplyAccount = _ => { }, CloudAccountChanged = _ => { }, LogPassTutorial = () => { },
+        };
         accounts.isLoadingSceneLoaded = true;
         go.SetActive(true);
         Host.RunFrames(5);

@@ -28,7 +28,7 @@ public sealed record SaveFileCase(string FileName, Type ModelType, Func<BaseUser
     private static SaveFileCase Of<TManager, TModel>(string file)
         where TManager : BaseUserDataManager<TManager, TModel>
         where TModel : BaseUserDataModel, new() =>
-        new(file, typeof(TModel), () => ModelFiller.Filled<TModel>(), () => BaseUserDataManager<TManager, TModel>.Instance.Load(),
+        new(file, typeof(TModel), () => ModelFiller.Filled<TModel>(), () => QuietRoot.Quiet(BaseUserDataManager<TManager, TModel>.Instance).Load(),
             m => BaseUserDataManager<TManager, TModel>.Instance.DataModel = (TModel)m, () => BaseUserDataManager<TManager, TModel>.Instance.DataModel,
             () => BaseUserDataManager<TManager, TModel>.Instance.Save());
 }

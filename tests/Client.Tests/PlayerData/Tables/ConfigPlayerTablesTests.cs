@@ -13,6 +13,12 @@ public class ConfigPlayerTablesTests : PlayerDataTest
     {
         var hub = GameDataConfig.Instance;
         hub.Assign(ConfigTables.Load(ShippedContent.Tables), ShippedContent.Root);
+        // The hub's install gives every hero row the party's mode and the player's skill cards; a ranked check is not tested here.
+        foreach (var hero in hub.Tables!.heroDataConfig.listHeroItemConfigs)
+        {
+            hero.CurrentGameMode = () => Client.Foundation.Util.GameMode.NONE;
+            hero.IsSkillCardUsable = _ => true;
+        }
         Engine.EngineHost.Current.Step();
         return new ConfigPlayerTables(hub);
     }

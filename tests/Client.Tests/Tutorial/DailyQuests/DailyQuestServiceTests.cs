@@ -22,6 +22,7 @@ public sealed class DailyQuestServiceTests : FoundationTest
         service.PlayerLevel = () => level;
         service.Now = () => now;
         service.ShowProgress = (n, c, m, d) => toasts.Add((n, c, m, d));
+        ApplicationUser.Instance.Context.Reports = new Client.PlayerData.SilentReports();
         DailyQuestInstall.Hook(ApplicationUser.Instance.Context);
         service.CurrentQuestsData = [.. quests];
         service.DailyGiftData = new DailyGift(new DailyGiftOffline

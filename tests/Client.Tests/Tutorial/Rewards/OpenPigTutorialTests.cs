@@ -9,7 +9,13 @@ namespace Client.Tests.Tutorial.Rewards;
 /// <summary>The battle tutorial's reward pinata: the tap that smashes it, and the reveal of its cards.</summary>
 public sealed class OpenPigTutorialTests : FoundationTest
 {
-    public OpenPigTutorialTests() => _ = ApplicationUser.Instance;
+    public OpenPigTutorialTests()
+    {
+        ApplicationUser.Instance.Context.Quiet();
+        // What the ads and the menu tutorial add to a reveal is theirs to test.
+        Client.Rewards.POpenCard.MysteryCardShown = (_, _) => { };
+        Client.Rewards.POpenCard.RevealClosed = _ => { };
+    }
 
     [Fact]
     public void ATapInThePinatasFirstMomentDoesNothingAndOnlyTheFirstLaterTapSmashesIt()

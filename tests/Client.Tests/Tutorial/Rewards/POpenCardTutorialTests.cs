@@ -12,7 +12,13 @@ namespace Client.Tests.Tutorial.Rewards;
 /// <summary>The lesson's card reveal and its own card view: icons, looks and sounds by kind and rarity, and crediting.</summary>
 public sealed class POpenCardTutorialTests : FoundationTest
 {
-    public POpenCardTutorialTests() => _ = ApplicationUser.Instance;
+    public POpenCardTutorialTests()
+    {
+        ApplicationUser.Instance.Context.Quiet();
+        // What the ads and the menu tutorial add to a reveal is theirs to test.
+        Client.Rewards.POpenCard.MysteryCardShown = (_, _) => { };
+        Client.Rewards.POpenCard.RevealClosed = _ => { };
+    }
 
     private static OCMainCardViewTutorial View() => OCMainCardViewTutorial.Build(UiFactory.Canvas("Stage").transform);
 

@@ -2,6 +2,8 @@ using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Heroes;
 using Simulation.Core;
 
+using Client.Foundation.Core;
+
 namespace Client.Battle.Flow.Hud.Scores;
 
 /// <summary>A score record as the HUD fills it from the simulation, and the score formula.</summary>
@@ -9,7 +11,7 @@ public static class PlayerScores
 {
     /// <summary>The party's current match mode, which decides the death-match scoring.</summary>
     public static Func<InGameMode> PartyMode { get => PartyModeSlot.Value; set => PartyModeSlot.Value = value; }
-    private static readonly Engine.HostLocal<Func<InGameMode>> PartyModeSlot = new(() => () => InGameMode.TEAM_COLLECT_STAR);
+    private static readonly Engine.HostLocal<Func<InGameMode>> PartyModeSlot = new(() => Unwired.Func<InGameMode>("PlayerScores.PartyMode", InGameMode.TEAM_COLLECT_STAR));
 
     /// <summary>Copies the simulation's counters of the hero.</summary>
     public static void SyncState(this PlayerScoreModel r, in HudHero hero, InGameMode mode)

@@ -177,7 +177,7 @@ public class SkillDataAssetTests
         using var host = Engine.EngineHost.Reset();
         SkillTabManager.ResetStatics();
         var fetches = 0;
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { SkillImage = _ => { fetches++; return null; } });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { SkillImage = _ => { fetches++; return null; } });
         var skill = new TimerBoomAsset { skillType = SkillType.TIMER_BOMB, skillImageName = "none" };
 
         Assert.Null(skill.skillImage);

@@ -112,7 +112,7 @@ public class DialogTests : FoundationTest
     public void ExchangeOfferAsksGemsForTheMissingCoinsAndCreditsThemOnYes()
     {
         var wallet = new LocalWallet { Coins = 200, Gems = 50 };
-        ClientRoot.Install(new ClientServices { Wallet = wallet });
+        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { Wallet = wallet });
         var dialog = Dialog();
         var succeeded = 0;
 
@@ -129,7 +129,7 @@ public class DialogTests : FoundationTest
     public void ExchangeOfferWithTooFewGemsShowsTheNotEnoughGemsDialogWhoseOkSendsNowhere()
     {
         string? shop = null;
-        ClientRoot.Install(new ClientServices { Wallet = new LocalWallet { Coins = 0, Gems = 2 }, MoveToShop = pack => shop = pack, SetActiveTopBarCurrency = _ => { } });
+        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { Wallet = new LocalWallet { Coins = 0, Gems = 2 }, MoveToShop = pack => shop = pack, SetActiveTopBarCurrency = _ => { } });
         Templates.Register("ScreenHOME_SCREEN", go => go.AddComponent<UIScreenBase>().screenType = UIScreenType.HOME_SCREEN);
         var screens = new GameObject("Menu").AddComponent<UIScreenManager>();
         screens.ShowScreenByType(UIScreenType.HOME_SCREEN);
@@ -155,7 +155,7 @@ public class DialogTests : FoundationTest
     {
         var reconnects = new List<bool>();
         var reports = new ConnectionReports();
-        ClientRoot.Install(new ClientServices { ForceDisconnect = reconnects.Add, Reports = reports });
+        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { ForceDisconnect = reconnects.Add, Reports = reports });
         var dialog = Dialog();
 
         dialog.ShowConnectionWarningIcon(true);
@@ -172,7 +172,7 @@ public class DialogTests : FoundationTest
     [Fact]
     public void BanNoticeShowsASecondLaterWithTheSecondsLeft()
     {
-        ClientRoot.Install(new ClientServices { GetTimeRemainBattle = () => 42 });
+        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { GetTimeRemainBattle = () => 42 });
         var dialog = Dialog();
 
         dialog.BannedBattleDialog();

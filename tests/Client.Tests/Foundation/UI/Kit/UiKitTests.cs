@@ -218,7 +218,7 @@ public class PressEffectAndAuthoringToolTests : FoundationTest
     {
         var sounds = new List<Client.Foundation.Audio.InGameAudioType>();
         if (serviceAlive)
-            Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { PlayInGameSound = sounds.Add });
+            Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayInGameSound = sounds.Add });
         var button = UiFactory.Button(Root(), "Skill", "Skill", new Vector2(200, 80), Color.green);
         var effect = button.gameObject.AddComponent<EffectClickButtonInGame>();
         var press = new PointerEventData(null!);

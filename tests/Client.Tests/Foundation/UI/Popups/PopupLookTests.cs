@@ -20,7 +20,7 @@ public class PopupLookTests : FoundationTest
     public PopupLookTests()
     {
         _ui = new UiDriver(Host);
-        ClientRoot.Install(new ClientServices { SetActiveTopBarCurrency = _currencyStrip.Add });
+        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { SetActiveTopBarCurrency = _currencyStrip.Add });
         Templates.Register("ScreenHOME_SCREEN", go => Screen(go, UIScreenType.HOME_SCREEN));
         Templates.Register("ScreenFIND_BATTLE", go => Screen(go, UIScreenType.FIND_BATTLE));
         Templates.Register(nameof(FramedPopup), go =>
@@ -173,7 +173,7 @@ public class PopupLookTests : FoundationTest
     public void LowGraphicsQualityTurnsTheBlurOff(int quality, bool blurs)
     {
         var manager = new GameObject("Menu").AddComponent<UIScreenManager>();
-        manager.Services = new ClientServices { GraphicsQualityLevel = () => quality };
+        manager.Services = Client.Tests.QuietRoot.Services() with { GraphicsQualityLevel = () => quality };
         manager.blurBG = new GameObject("Blur").AddComponent<Image>();
         manager.blurBG.material = new Material("Blur");
 

@@ -26,7 +26,7 @@ public class PopupStackTests : FoundationTest
 
     public PopupStackTests()
     {
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { SetActiveTopBarCurrency = _topBar.Add });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { SetActiveTopBarCurrency = _topBar.Add });
         Templates.Register(nameof(SamplePopup), go => { _templateBuilds++; go.AddComponent<SamplePopup>(); });
         Templates.Register(nameof(SmallPopup), go => go.AddComponent<SmallPopup>().isFullScreen = false);
         Templates.Register("ScreenHOME_SCREEN", go => go.AddComponent<UIScreenBase>().screenType = UIScreenType.HOME_SCREEN);
@@ -162,7 +162,7 @@ public class PopupStackTests : FoundationTest
     [Fact]
     public void TutorialKeepsPopupsOpenOnTheBackKey()
     {
-        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { IsTutorial = () => true });
+        Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { IsTutorial = () => true });
         var manager = Manager();
         manager.ShowPopup<SamplePopup>();
 

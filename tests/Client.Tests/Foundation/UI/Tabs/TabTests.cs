@@ -93,7 +93,7 @@ public class TabTests : FoundationTest
         var screens = new GameObject("Menu").AddComponent<UIScreenManager>();
         if (shopLevel is { } level)
             screens.featureUnlockLevelDict[FeatureID.SHOP] = level;
-        ClientRoot.Install(new ClientServices { PlayerLevel = () => playerLevel });
+        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayerLevel = () => playerLevel });
         var bar = Bar(UiFactory.Canvas().transform, home: true);
         bar.defaultIndex = 0;
         bar.Initiate();
@@ -114,7 +114,7 @@ public class TabTests : FoundationTest
         _ = LocalizationMgr.Instance;
         var dialog = new GameObject("Dialog").AddComponent<DialogSystem>();
         new GameObject("Menu").AddComponent<UIScreenManager>();
-        ClientRoot.Install(new ClientServices { PlayerLevel = () => 10, IsPlayWithFakeData = () => true });
+        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayerLevel = () => 10, IsPlayWithFakeData = () => true });
         var bar = Bar(UiFactory.Canvas().transform, home: true);
         bar.Initiate();
 

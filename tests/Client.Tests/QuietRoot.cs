@@ -1,0 +1,68 @@
+using Client.Foundation.Core;
+using Client.PlayerData;
+
+namespace Client.Tests;
+
+/// <summary>
+/// The answers a part tested alone runs over: every hook the game's composition would wire, answered as a quiet game
+/// answers (nothing sold, no tutorial, sound on, level 1). A test changes the few it is about with <c>with</c>.
+/// </summary>
+public static class QuietRoot
+{
+    public static ClientServices Services() => new()
+    {
+        ForceDisconnect = _ => { },
+        IsForcingDisconnect = () => false,
+        GetTimeRemainBattle = () => 0,
+        IsPlayWithFakeData = () => false,
+        IsTutorial = () => false,
+        MoveToShop = _ => { },
+        PushNoti = _ => { },
+        PlayerLevel = () => 1,
+        IsSoundOn = () => true,
+        IsMusicOn = () => true,
+        PlayInGameSound = _ => { },
+        IsNewRateInAdBox = () => true,
+        RegisterAction = action => action(),
+        SetActiveTopBarCurrency = _ => { },
+        ShopLooks = () => null,
+        SpriteLooks = () => null,
+        PopupTemplateOf = _ => null,
+        Analytics = new global::Services.Analytics.RecordingAnalytics(),
+        Reports = new NoAnalyticsReports(),
+        Wallet = new LocalWallet(),
+        SkillImage = _ => null,
+    };
+
+    /// <summary>Places a root of these answers in the active scene.</summary>
+    public static ClientRoot Install() => ClientRoot.Install(Services());
+
+    /// <summary>A save manager's sources the game's composition hands it, the smallest ones unless the test gave its own.</summary>
+    public static T Quiet<T>(T manager)
+    {
+        if (manager is Client.PlayerData.Shop.DataLocalManager shop && Unwired.IsUnwiredService(shop.Source))
+            shop.Source = new Client.PlayerData.Shop.EmptyShopSource();
+        if (manager is Client.PlayerData.Accounts.UserAccountSaveManager accounts && Unwired.IsUnwired(accounts.OnCloudAccountChanged))
+            accounts.OnCloudAccountChanged = _ => { };
+        return manager;
+    }
+
+    /// <summary>The player data's hooks a part tested alone meets, answered quietly; the test's own stay as given.</summary>
+    public static PlayerDataContext Quiet(this PlayerDataContext context)
+    {
+        context.Reports = new SilentReports();
+        context.SeasonTiers = new NoSeasonTiers();
+        context.IsPlayingFirstRunTutorial = () => false;
+        context.OnPlayWithDataOffline = () => { };
+        context.OnTutorialMilestone = _ => { };
+        context.ArenaMedalName = (_, _) => null;
+        context.RequestCloudBackup = () => { };
+        context.StartAnonymousSignIn = () => { };
+        context.UnlockedNewSkin = (_, _) => { };
+        context.ApplyBattleKeyConfigs = _ => { };
+        context.ShowUnlock = (_, _, _) => false;
+        context.ShowSeasonEndReward = _ => false;
+        context.PlaceholderName = () => "Player";
+        return context;
+    }
+}
