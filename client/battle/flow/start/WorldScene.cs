@@ -19,6 +19,7 @@ public static class WorldScene
         mid.mode = match.Plan.Mode.gameMode;
         var super = root.AddComponent<SpawnSuperStar>();
         super.Build(root.transform);
+        super.lockBase = controller.mapPoints?.lockBase;
         if (match.Plan.Mode.gameMode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4)
         {
             var circle = MapCircle.Build(root.transform, camera.cameraGame);
