@@ -245,4 +245,23 @@ public sealed class ViewsRoadTests : StartupTest
             return grew && halved;
         }, 60 * 120), $"orb taken {grew}, death halved {halved}: " + string.Join("; ", said));
     }
+
+    [Fact]
+    public void InAStarBattleEveryHeroHasItsHeadUpBarAndRoundAvatarAndOnlyTheLocalHeroShowsStatusLines()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var hud = Client.Battle.Flow.Hud.View.BattleHud.Instance!;
+        Assert.True(Host.RunUntil(() => CharacterView.GetListPlayerEntity().All(h => h.MyPlayerGUIInfo is not null && h.GetMineAvatar() is not null), 600),
+            "a hero view never got its head-up bar or its round avatar");
+        foreach (var hero in CharacterView.GetListPlayerEntity())
+            Assert.Same(hud.packer.GetSprite("Avatar_" + hero.heroType), hero.GetMineAvatar());
+
+        var local = NewGameController.Instance.localPlayer!;
+        var enemy = CharacterView.GetListPlayerEntity().First(h => !h.isTeamWithMain);
+        enemy.ShowStatus("not mine");
+        local.ShowBonus("+ 10% Damage");
+        Assert.Equal("+ 10% Damage", hud.LocalBar!.myStatus.txtStatus);
+        Assert.True(hud.LocalBar.myStatus.isShowStatus);
+    }
 }

@@ -22,7 +22,7 @@ public interface IHeroSkillView
 /// procedural motion, weapon view, bullet pools, auto-aim (the local hero's), battle records, and its reactions to
 /// what the simulation reports. It follows the simulation and never changes it.
 /// </summary>
-public sealed class PlayerEntity : MonoBehaviour
+public sealed partial class PlayerEntity : MonoBehaviour
 {
     public const float INVISIBLE_SPEED = 10f;
     public const int PlayerLayer = 8;
@@ -240,6 +240,8 @@ public sealed class PlayerEntity : MonoBehaviour
     {
         MyColorTeam = color;
         myEXPSetting = new PlayerExpSetting(this);
+        if (IsMainPlayer)
+            layer_obtacle_wall = WallSlide.DefaultMask;
         if (IsMainPlayer && newPlayerAi is null)
         {
             newPlayerAi = new PlayerTargetSystemManager
@@ -504,7 +506,7 @@ public sealed class PlayerEntity : MonoBehaviour
     public void SetDirection(Vector3 direction, float mirror = 1f) => directMove = new Vector3(direction.x * mirror, direction.y, direction.z);
 
     /// <summary>The stick direction bent along a wall it points into; into a corner, none.</summary>
-    public Vector2 DirectMove => WallSlide.Direction(directMove, MyPosition, rangMoveRaycast, Environment.Map());
+    public Vector2 DirectMove => WallSlide.Direction(directMove, MyPosition, rangMoveRaycast, Environment.Map(), layer_obtacle_wall);
 
     /// <summary>Shows or hides the model, its ring and its shadow.</summary>
     public void ShowFigure(bool shown) => ShowAlive(shown);
