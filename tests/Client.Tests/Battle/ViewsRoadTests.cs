@@ -264,4 +264,17 @@ public sealed class ViewsRoadTests : StartupTest
         Assert.Equal("+ 10% Damage", hud.LocalBar!.myStatus.txtStatus);
         Assert.True(hud.LocalBar.myStatus.isShowStatus);
     }
+
+    [Fact]
+    public void InAStarBattleAHitOnAHeroShowsItsShootersOwnHitEffect()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var effects = Client.Battle.Presentation.Effects.NewEffectController.Instance;
+        var ids = CharacterView.GetListPlayerEntity().Select(h => h.bulletSpawnController.GetFxID(SkillType.WEAPON_SKILL, true)).ToHashSet();
+        Assert.DoesNotContain(-1, ids);
+        Assert.All(ids, id => Assert.True(effects.pooling.ContainsKey(id), $"hit effect {id} has no pool"));
+        Assert.True(Host.RunUntil(() => effects.listActiveFx.Any(fx => ids.Contains(fx.prefabID)), 60 * 60),
+            "no hit on a hero ever showed its shooter's hit effect: " + string.Join("; ", said));
+    }
 }

@@ -15,6 +15,7 @@ public static class WorldScene
     {
         var match = battle.Match;
         root.AddComponent<NewEffectController>().RegisterKinds(BattleEffects.General(templates));
+        root.AddComponent<Presentation.Bullets.BulletSpawnController>();
         var mid = root.AddComponent<SpawnStarMid>();
         mid.mode = match.Plan.Mode.gameMode;
         var super = root.AddComponent<SpawnSuperStar>();

@@ -285,7 +285,8 @@ public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
         if (ViewOf(e.hitRef) is not { IsCulled: false } hit || e.position == FPVector2.Zero)
             return;
         LastHitEffect = BulletHitPoint(hit.MyPosition, point);
-        ShowHit(LastHitEffect.Value, onHero: true);
+        if (!Presentation.Bullets.BulletHitEffect.Show(e.sourceRef, LastHitEffect.Value + new Vector3(0f, 0.5f, 0f), e.rotation.AsFloat))
+            ShowHit(LastHitEffect.Value, onHero: true);
     }
 
     /// <summary>

@@ -12,6 +12,12 @@ public sealed partial class PlayerEntity
     /// <summary>The layers the local hero's move slides along (walls and obstacles unless set otherwise).</summary>
     public int layer_obtacle_wall = WallSlide.DefaultMask;
 
+    /// <summary>Where each of the hero's skills starts on its model, once the model is built.</summary>
+    public PlayerPosSpawnEffect? PlayerPosSpawn;
+
+    /// <summary>The anchor of the head-up bar over the model.</summary>
+    public Vector3 PlayerGuiPos => GetUiPos();
+
     public int HeroIndex => heroIndex;
 
     public PlayerTargetSystemManager? NewPlayerAi => newPlayerAi;

@@ -212,6 +212,7 @@ public sealed partial class PlayerEntity : MonoBehaviour
             AnimationView.OnStartGameplay(animator, description.weapon.atkClip, description.weapon.atkClipSpecial);
             AnimationView.StartCharacter(HeroModelCatalog.Poses);
             deviceController.parentRef = model.DeviceAnchor;
+            PlayerPosSpawn = PlayerPosSpawnEffect.ForModel(model, Heroes.HeroSkills(this).Select(s => s.Slot));
             AnimationView.deviceController = deviceController;
             poser = gameObject.AddComponent<HeroPoser>();
             (poser.model, poser.animator, poser.animation, poser.melee) = (model, animator, AnimationView, description.weapon.view is "melee");
@@ -267,7 +268,7 @@ public sealed partial class PlayerEntity : MonoBehaviour
             ? MyPlayerShadow.ColourFor(IsMainPlayer, isTeamWithMain, teamID, Heroes.Mode())
             : MyColorTeam;
 
-    /// <summary>The weapon's bullet pool: one per step of its weapon, its bullets in its side's colour.</summary>
+    /// <summary>The weapon's bullet pool: one per step of its weapon, from its side's templates; then its skills' pools.</summary>
     public void PreloadBulletAndSkillFX()
     {
         if (bulletSpawnController.totalStep > 0)
@@ -275,17 +276,23 @@ public sealed partial class PlayerEntity : MonoBehaviour
         bulletSpawnController.ownerName = transform.parent?.name ?? name;
         var (bulletName, steps, bullets) = Heroes.WeaponBullet(heroType);
         bulletSpawnController.holder = transform;
+        bulletSpawnController.posSpawn = PlayerPosSpawn;
         bulletSpawnController.InitWeaponPool(steps);
-        var colour = MyColorTeam;
+        var spawner = Bullets.BulletSpawnController.Instance;
         for (var step = 0; step < steps; step++)
         {
-            bulletSpawnController.InitBulletPool(() => PlayerBulletSpawnController.MakeShot(transform, colour, BellongTo.PLAYER), bullets, step,
-                SkillType.WEAPON_SKILL, IsMainPlayer, isTeamWithMain, model?.Muzzle);
+            var template = spawner.PreloadSpawnWeponBullet(this, step) ?? spawner.WeaponTemplate(heroType, isTeamWithMain, step, 0);
+            bulletSpawnController.InitBulletPool(template, bullets, step, SkillType.WEAPON_SKILL, IsMainPlayer, isTeamWithMain, SpawnPointOf(SkillType.WEAPON_SKILL));
         }
         if (bulletName.Length > 0)
             Heroes.PreloadEntityViews(bulletName, 10);
-        HeroPreloads.PreloadSkillBullets(this, _ => model?.Muzzle);
+        HeroPreloads.PreloadSkillBullets(this, SpawnPointOf);
     }
+
+    /// <summary>A skill's bullet pool from its side's template, unless the hero has one already or the skill fires none.</summary>
+    public void PreloadBulletFromSkillData(SkillType slot, SkillData skilldata) => HeroPreloads.PreloadSkillBullet(this, slot, skilldata, SpawnPointOf(slot));
+
+    private Transform? SpawnPointOf(SkillType skill) => PlayerPosSpawn?.GetSkillTransform(skill) ?? model?.Muzzle;
 
     /// <summary>On the local hero's side or not; the layer of its object follows.</summary>
     public bool IsTeamWithMain
