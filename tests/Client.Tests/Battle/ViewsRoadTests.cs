@@ -24,10 +24,10 @@ public sealed class ViewsRoadTests : StartupTest
         base.Dispose();
     }
 
-    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said)
+    private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said, IReadOnlyList<HeroType>? heroes = null)
     {
         var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlannedMatch.Prepare(setup, mode, seed, heroes, out var problem, out _) ?? throw new InvalidOperationException(problem);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -244,5 +244,68 @@ public sealed class ViewsRoadTests : StartupTest
             }
             return grew && halved;
         }, 60 * 120), $"orb taken {grew}, death halved {halved}: " + string.Join("; ", said));
+    }
+
+    [Fact]
+    public void InAStarBattleEveryHeroHasItsHeadUpBarAndRoundAvatarAndOnlyTheLocalHeroShowsStatusLines()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var hud = Client.Battle.Flow.Hud.View.BattleHud.Instance!;
+        Assert.True(Host.RunUntil(() => CharacterView.GetListPlayerEntity().All(h => h.MyPlayerGUIInfo is not null && h.GetMineAvatar() is not null), 600),
+            "a hero view never got its head-up bar or its round avatar");
+        foreach (var hero in CharacterView.GetListPlayerEntity())
+            Assert.Same(hud.packer.GetSprite("Avatar_" + hero.heroType), hero.GetMineAvatar());
+
+        var local = NewGameController.Instance.localPlayer!;
+        var enemy = CharacterView.GetListPlayerEntity().First(h => !h.isTeamWithMain);
+        enemy.ShowStatus("not mine");
+        local.ShowBonus("+ 10% Damage");
+        Assert.Equal("+ 10% Damage", hud.LocalBar!.myStatus.txtStatus);
+        Assert.True(hud.LocalBar.myStatus.isShowStatus);
+    }
+
+    [Fact]
+    public void InAStarBattleAHitOnAHeroShowsItsShootersOwnHitEffect()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        var effects = Client.Battle.Presentation.Effects.NewEffectController.Instance;
+        var ids = CharacterView.GetListPlayerEntity().Select(h => h.bulletSpawnController.GetFxID(SkillType.WEAPON_SKILL, true)).ToHashSet();
+        Assert.DoesNotContain(-1, ids);
+        Assert.All(ids, id => Assert.True(effects.pooling.ContainsKey(id), $"hit effect {id} has no pool"));
+        Assert.True(Host.RunUntil(() => effects.listActiveFx.Any(fx => ids.Contains(fx.prefabID)), 60 * 60),
+            "no hit on a hero ever showed its shooter's hit effect: " + string.Join("; ", said));
+    }
+
+    private static unsafe EntityRef SkillOf(PlayerEntity hero)
+    {
+        var skills = NewGameController.Instance.Battle!.CurrentFrame!.GetAllSkills();
+        while (skills.Next())
+        {
+            if (skills.Current->Fields.HeroRef == hero.EntityRef)
+                return skills.Current->EntityRef;
+        }
+        return default;
+    }
+
+    [Fact]
+    public void InAStarBattleOfBladesAStrikeOnAHeroShowsTheBladesOwnHitEffectFacingFromTheAttacker()
+    {
+        var said = new List<string>();
+        HeroType[] blades = [HeroType.REDEMPTION_0a, HeroType.VAN_GUARD_0c, HeroType.GOSEI_1b, HeroType.DESTROID_1c, HeroType.BREAKER_2a, HeroType.SHARUN_3a];
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said, blades);
+        var effects = Client.Battle.Presentation.Effects.NewEffectController.Instance;
+        var local = NewGameController.Instance.localPlayer!;
+        var blade = (Client.Battle.Presentation.Heroes.WeaponMoveEffect)local._WeaponEntity.weaponEffect!;
+        var id = blade.collisionHeroFxCustom!.prefabID;
+        Assert.True(effects.pooling.ContainsKey(id), "the blade's hit effect has no pool");
+        var enemy = CharacterView.GetListPlayerEntity().First(h => !h.isTeamWithMain);
+        Assert.True(Host.RunUntil(() => SkillOf(local) != default, 600), "the local hero's skills never showed in the frame");
+
+        Assert.True(Client.Battle.Presentation.Bullets.HeroHitEffect.ShowMelee(SkillOf(local), enemy));
+        var shown = effects.listActiveFx.Last();
+        Assert.Equal(id, shown.prefabID);
+        Assert.True(Vector3.Distance(enemy.MyPosition, new Vector3(shown.transform.position.x, 0f, shown.transform.position.z)) < 0.01f);
     }
 }

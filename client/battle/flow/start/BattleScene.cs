@@ -50,6 +50,7 @@ public static class BattleScene
         var mapData = root.AddComponent<MapData>();
         mapData.Asset = match.Plan.Map;
         var points = root.AddComponent<MapPointManager>();
+        points.Build(match.Plan.Map, (match.Plan.Database.FindAssets<BaseZoneSpec>().FirstOrDefault()?.CircleRadius ?? FP._2).AsFloat);
         var pools = new GameObject("SurvivalPools").AddComponent<PoolSurvivalEnvironmentManager>();
         pools.transform.SetParent(root.transform, false);
         var practice = new GameObject("PracticePools").AddComponent<PoolPracticeEnvironmentManager>();

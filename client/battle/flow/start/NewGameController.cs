@@ -165,6 +165,7 @@ public sealed class NewGameController : MonoSingleton<NewGameController>
     {
         ListPlayers = CharacterView.GetListPlayerEntity();
         mapData?.InitLocalPlayer(ListPlayers);
+        Presentation.Bullets.BulletSpawnController.Instance.ProcessGameLoaded(ListPlayers);
         InitAllPlayers();
         if (EventHandlers.IsAlive)
             EventHandlers.Instance.StartRegisterEvent();

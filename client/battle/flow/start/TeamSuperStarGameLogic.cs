@@ -28,7 +28,17 @@ public sealed class TeamSuperStarGameLogic : GameModeLogic
             countdown.ShowSpawnScreen(hero.TimeRespawn.AsFloat, () => gameController.Camera?.SetCameraToTarget(dier), dier.EntityRef);
     }
 
-    public override void OnChangeToWaitToPlayingState() => StartPlayOnce();
+    public override void OnChangeToWaitToPlayingState()
+    {
+        StartPlayOnce();
+        gameController.mapPoints?.lockBase?.SetActive(true);
+    }
+
+    public override void OnChangeToPlayingState()
+    {
+        gameController.mapPoints?.lockBase?.SetActive(false);
+        base.OnChangeToPlayingState();
+    }
 
     public override void OnChangeToGameOver()
     {

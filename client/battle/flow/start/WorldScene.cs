@@ -15,10 +15,12 @@ public static class WorldScene
     {
         var match = battle.Match;
         root.AddComponent<NewEffectController>().RegisterKinds(BattleEffects.General(templates));
+        root.AddComponent<Presentation.Bullets.BulletSpawnController>();
         var mid = root.AddComponent<SpawnStarMid>();
         mid.mode = match.Plan.Mode.gameMode;
         var super = root.AddComponent<SpawnSuperStar>();
         super.Build(root.transform);
+        super.lockBase = controller.mapPoints?.lockBase;
         if (match.Plan.Mode.gameMode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4)
         {
             var circle = MapCircle.Build(root.transform, camera.cameraGame);

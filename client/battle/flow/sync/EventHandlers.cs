@@ -282,10 +282,16 @@ public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
             }
             return;
         }
-        if (ViewOf(e.hitRef) is not { IsCulled: false } hit || e.position == FPVector2.Zero)
+        if (ViewOf(e.hitRef) is not { IsCulled: false } hit)
             return;
+        if (e.position == FPVector2.Zero)
+        {
+            Presentation.Bullets.HeroHitEffect.ShowMelee(e.sourceRef, hit);
+            return;
+        }
         LastHitEffect = BulletHitPoint(hit.MyPosition, point);
-        ShowHit(LastHitEffect.Value, onHero: true);
+        if (!Presentation.Bullets.HeroHitEffect.Show(e.sourceRef, LastHitEffect.Value + new Vector3(0f, 0.5f, 0f), e.rotation.AsFloat))
+            ShowHit(LastHitEffect.Value, onHero: true);
     }
 
     /// <summary>

@@ -22,6 +22,57 @@ public sealed class EnvCollider
     public Vector3 Position { get; set; }
     public bool Enabled { get; set; }
 
+    /// <summary>Whether a ground point (x, z) lies inside the collider's footprint; a switched-off collider holds nothing.</summary>
+    public bool Contains(Vector3 p)
+    {
+        if (!Enabled)
+            return false;
+        var (x, z) = (p.x - Position.x, p.z - Position.z);
+        if (Radius > 0f)
+            return x * x + z * z <= Radius * Radius;
+        if (Vertices.Length == 0)
+            return MathF.Abs(x) <= Size.x / 2f && MathF.Abs(z) <= Size.z / 2f;
+        var n = Vertices.Length / 2;
+        for (var i = 0; i < n; i++)
+        {
+            if (EdgeSide(i, n, x, z) > 0f)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The footprint's outward ground normal on the side that faces <paramref name="outside"/>, a point just outside it.</summary>
+    public Vector2 NormalToward(Vector3 outside)
+    {
+        var (x, z) = (outside.x - Position.x, outside.z - Position.z);
+        if (Radius > 0f)
+            return new Vector2(x, z).normalized;
+        if (Vertices.Length == 0)
+        {
+            var (over, under) = (MathF.Abs(x) - Size.x / 2f, MathF.Abs(z) - Size.z / 2f);
+            return over >= under ? new Vector2(MathF.Sign(x), 0f) : new Vector2(0f, MathF.Sign(z));
+        }
+        var n = Vertices.Length / 2;
+        var (best, bestSide) = (0, float.MinValue);
+        for (var i = 0; i < n; i++)
+        {
+            var side = EdgeSide(i, n, x, z);
+            if (side > bestSide)
+                (best, bestSide) = (i, side);
+        }
+        var (a, b) = (Vertices[best], Vertices[(best + 1) % n]);
+        return new Vector2(b.z - a.z, a.x - b.x).normalized;
+    }
+
+    // Positive outside the edge from corner i to the next, for corners counter-clockwise in (x, z).
+    private float EdgeSide(int i, int n, float x, float z)
+    {
+        var (a, b) = (Vertices[i], Vertices[(i + 1) % n]);
+        var (ex, ez) = (b.x - a.x, b.z - a.z);
+        var length = MathF.Sqrt(ex * ex + ez * ez);
+        return length < 1e-6f ? float.MinValue : ((x - a.x) * ez - (z - a.z) * ex) / length;
+    }
+
     /// <summary>The collider of a static collider record; every shape but a circle or a box is built as a polygon.</summary>
     public static EnvCollider From(StaticCollider2D record, bool placed, bool convex)
     {

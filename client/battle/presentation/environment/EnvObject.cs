@@ -45,7 +45,25 @@ public class EnvObject : MonoBehaviour
     private static HashSet<EnvObject> Bushes => BushesSlot.Value;
     private static readonly HostLocal<HashSet<EnvObject>> BushesSlot = new(() => []);
 
-    static EnvObject() => Client.Foundation.Core.SingletonRegistry.Register(() => Bushes.Clear());
+    private static HashSet<EnvObject> Obstacles => ObstaclesSlot.Value;
+    private static readonly HostLocal<HashSet<EnvObject>> ObstaclesSlot = new(() => []);
+
+    static EnvObject() => Client.Foundation.Core.SingletonRegistry.Register(() =>
+    {
+        Bushes.Clear();
+        Obstacles.Clear();
+    });
+
+    /// <summary>The collider of a standing stone whose footprint holds the ground point, or none.</summary>
+    public static EnvCollider? ObstacleAt(Vector3 p)
+    {
+        foreach (var stone in Obstacles)
+        {
+            if (stone && stone.myCollider is { } collider && stone.gameObject.activeInHierarchy && collider.Contains(p))
+                return collider;
+        }
+        return null;
+    }
 
     /// <summary>Whether a point on the ground lies in a standing, drawn bush's cell (x and z within half a unit).</summary>
     public static bool InBush(Vector3 p)
@@ -61,7 +79,11 @@ public class EnvObject : MonoBehaviour
         return false;
     }
 
-    protected override void OnDestroy() => Bushes.Remove(this);
+    protected override void OnDestroy()
+    {
+        Bushes.Remove(this);
+        Obstacles.Remove(this);
+    }
 
     /// <summary>Builds the pieces of a type once.</summary>
     public void Build(EnvirType type)
@@ -73,6 +95,10 @@ public class EnvObject : MonoBehaviour
             Bushes.Add(this);
         else
             Bushes.Remove(this);
+        if (type == EnvirType.Stone)
+            Obstacles.Add(this);
+        else
+            Obstacles.Remove(this);
         // A pooled object taken for another type takes that type's look.
         if (Envrenderer is not null)
             DestroyImmediate(Envrenderer.gameObject);

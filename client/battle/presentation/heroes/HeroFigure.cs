@@ -94,11 +94,13 @@ public static class HeroFigure
                     holdend_Ally = Flash(muzzle, "HoldAlly", 0.2f, Color.Lerp(glow, BattleLook.TeamBlue, 0.5f)),
                     holdend_Enemy = Flash(muzzle, "HoldEnemy", 0.2f, Color.Lerp(glow, BattleLook.TeamRed, 0.5f)),
                     listFlash = [new SlashFx { par = Slash("Slash0", 0f) }],
+                    collisionHeroFxCustom = BladeHit(model, glow),
                 };
             case "slash":
                 return new WeaponMoveEffect
                 {
                     muzzleFury = Flash(muzzle, "FuryFlash", 0.5f, glow),
+                    collisionHeroFxCustom = BladeHit(model, glow),
                     listFlash = [.. Enumerable.Range(0, Math.Max(1, look.slashes)).Select(i => new SlashFx
                     {
                         par = Slash("Slash" + i, i % 2 == 0 ? -20f : 20f),
@@ -110,5 +112,14 @@ public static class HeroFigure
             default:
                 return new WeaponEffect { muzzleWeapon = Flash(muzzle, "Flash", 0.3f, glow), muzzleFury = Flash(muzzle, "FuryFlash", 0.55f, glow) };
         }
+    }
+
+    /// <summary>A blade's strike on a hero: a quick fan of sparks in the blade's glow, thrown forward.</summary>
+    private static Effects.NewExplosion BladeHit(HeroModel model, Color glow)
+    {
+        var fx = Effects.BattleEffects.Burst(model.Root, "BladeHit", Color.Lerp(glow, Color.white, 0.4f), 12, 3f, 0.12f, 0.25f);
+        var particles = fx.arrParticleSystem[0];
+        particles.shapeType = ParticleShapeType.Cone;
+        return fx;
     }
 }

@@ -64,16 +64,17 @@ public static class HeroPreloads
             PreloadSkillBullet(view, slot, skill, muzzleOf(slot));
     }
 
-    /// <summary>A pool of a gun skill's shots in the hero's colour, unless the hero has one already or the skill fires none.</summary>
+    /// <summary>A pool of a gun skill's shots from its side's template, unless the hero has one already or the skill fires none.</summary>
     public static void PreloadSkillBullet(PlayerEntity view, SkillType slot, SkillData skill, Engine.Transform? muzzle)
     {
         if (slot == SkillType.WEAPON_SKILL || view.bulletSpawnController.bulletSkillDic.ContainsKey(slot))
             return;
         if (view.Heroes.SkillBullet(skill) is not { } bullet)
             return;
-        var colour = view.MyColorTeam;
-        view.bulletSpawnController.InitBulletPool(() => BulletViewTable.Make(slot, view.transform, colour, BellongTo.PLAYER), bullet.Bullets, 0, slot,
-            view.IsMainPlayer, view.isTeamWithMain, muzzle);
+        var spawner = BulletSpawnController.Instance;
+        var template = spawner.GetPrefabSkillBullet(slot, view.isTeamWithMain, view.SkinID, view.heroType, skill.IsFurrySkill)
+            ?? spawner.SkillTemplate(slot, view.isTeamWithMain, 0);
+        view.bulletSpawnController.InitBulletPool(template, bullet.Bullets, 0, slot, view.IsMainPlayer, view.isTeamWithMain, muzzle);
     }
 
     private static void Preload(PlayerEntity view, MyRobotFxType type)

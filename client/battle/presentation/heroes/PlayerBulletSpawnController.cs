@@ -30,6 +30,13 @@ public sealed class PlayerBulletSpawnController
     /// <summary>Where free visuals wait: under the hero's view, so they go with it.</summary>
     public Transform? holder;
 
+    /// <summary>Where each skill's bullets start; a skill without an anchor keeps the place its visual was made at.</summary>
+    public PlayerPosSpawnEffect? posSpawn;
+
+    // The templates of the pools, whose hit effects the collision view asks for.
+    private BulletPrefab? _weaponTemplate;
+    private readonly Dictionary<SkillType, BulletPrefab> _skillTemplates = [];
+
     public string ownerName = "";
 
     /// <summary>Where an error line goes.</summary>
@@ -76,6 +83,37 @@ public sealed class PlayerBulletSpawnController
         }
     }
 
+    /// <summary>
+    /// Pools copies of a template, each stamped with its skill, step and owner; the template's hit effects get pools
+    /// of two copies each under their own ids.
+    /// </summary>
+    public void InitBulletPool(BulletPrefab template, int totalBullet, int step, SkillType skillType, bool isMain, bool isTeamWithMain, Transform? tranPosBullet)
+    {
+        var owner = isMain ? BellongTo.PLAYER : isTeamWithMain ? BellongTo.ALLY : BellongTo.ENEMY;
+        var parent = holder;
+        InitBulletPool(() => template.Make(parent!, owner), totalBullet, step, skillType, isMain, isTeamWithMain, tranPosBullet);
+        foreach (var fx in new[] { template.fx_CollisonPlayer, template.fx_CollisonObtacle })
+        {
+            if (fx is not null && Effects.NewEffectController.IsAlive)
+                Effects.NewEffectController.Instance.AssignFxIngame(fx.GetInstanceID(), fx, 2);
+        }
+        if (skillType != SkillType.WEAPON_SKILL)
+            _skillTemplates[skillType] = template;
+        else if (step == 0)
+            _weaponTemplate = template;
+    }
+
+    /// <summary>
+    /// The pool id of the hit effect of the weapon's first step or of the skill: the hit on a hero when
+    /// <paramref name="isPlayCollision"/>, else the hit on an obstacle; −1 without a pool or such an effect.
+    /// </summary>
+    public int GetFxID(SkillType skiltype, bool isPlayCollision)
+    {
+        var template = skiltype == SkillType.WEAPON_SKILL ? _weaponTemplate : _skillTemplates.GetValueOrDefault(skiltype);
+        var fx = isPlayCollision ? template?.fx_CollisonPlayer : template?.fx_CollisonObtacle;
+        return fx is null || fx.prefabID < 0 ? -1 : fx.prefabID;
+    }
+
     /// <summary>Lends a visual of the weapon's step (at the muzzle) or of the skill; a weapon step without a pool logs and lends none.</summary>
     public BulletWP? SpawnBullet(SkillType skillType, int bulletStep)
     {
@@ -92,7 +130,11 @@ public sealed class PlayerBulletSpawnController
                 LogError($"{ownerName} | {bulletStep} : {totalStep}");
         }
         else if (bulletSkillDic.TryGetValue(skillType, out var pool))
+        {
             wp = pool.Spawn(false);
+            if (posSpawn is not null && posSpawn.GetSkillTransform(skillType) is not null)
+                wp.transform.position = posSpawn.GetSkillPos(skillType);
+        }
         if (wp is not null)
         {
             listActiveBullet.Add(wp);
@@ -144,6 +186,8 @@ public sealed class PlayerBulletSpawnController
         arr_bulletWeapon = [];
         bulletSkillDic.Clear();
         listActiveBullet.Clear();
+        _skillTemplates.Clear();
+        _weaponTemplate = null;
         totalStep = 0;
     }
 

@@ -1,19 +1,29 @@
+using Client.Battle.Presentation.Environment;
 using Engine;
 using Lockstep.Maps;
+using Simulation.Combat;
+using Simulation.Core;
 
 namespace Client.Battle.Presentation.Heroes;
 
 /// <summary>
 /// The local hero's move direction along walls: a stick pointing into a wall slides along it, on the stick's side;
-/// into a corner it stops. Walls are the map's wall tiles.
+/// into a corner it stops. What stops it is chosen by layer: the map's wall tiles ("Wall") and the standing stones
+/// ("Obtacles").
 /// </summary>
 public static class WallSlide
 {
-    /// <summary>A hit of a ray on a wall tile: where, and the wall's outward normal on the ground.</summary>
+    /// <summary>A hit of a ray on a wall tile or a stone: where, and the outward normal on the ground.</summary>
     public readonly record struct Hit(Vector3 Point, Vector2 Normal);
 
-    public static Vector2 Direction(Vector3 directMove, Vector3 position, float reach, Map? map) =>
-        Direction(directMove, position, reach, (origin, dir, length) => map is null ? null : Raycast(map, origin, dir, length));
+    public static int WallMask => CombatLayers.Mask(TagManager.WALL);
+    public static int ObstacleMask => CombatLayers.Mask(TagManager.OBTACLES);
+
+    /// <summary>The layers a hero's move slides along unless told otherwise: walls and obstacles.</summary>
+    public static int DefaultMask => WallMask | ObstacleMask;
+
+    public static Vector2 Direction(Vector3 directMove, Vector3 position, float reach, Map? map, int layerMask) =>
+        Direction(directMove, position, reach, (origin, dir, length) => map is null ? null : Raycast(map, origin, dir, length, layerMask));
 
     public static Vector2 Direction(Vector3 directMove, Vector3 position, float reach, Func<Vector3, Vector3, float, Hit?> raycast)
     {
@@ -40,9 +50,14 @@ public static class WallSlide
         return MathF.Acos(cos) * 180f / MathF.PI;
     }
 
-    /// <summary>Marches the ray over the tile grid; the first wall tile entered gives the hit and the side it was entered by.</summary>
-    public static Hit? Raycast(Map map, Vector3 origin, Vector3 direction, float length)
+    /// <summary>
+    /// Marches the ray over the ground; the first wall tile (or standing stone) on the mask's layers that it enters
+    /// gives the hit and the side it was entered by.
+    /// </summary>
+    public static Hit? Raycast(Map map, Vector3 origin, Vector3 direction, float length, int layerMask)
     {
+        var walls = (layerMask & WallMask) != 0;
+        var stones = (layerMask & ObstacleMask) != 0;
         var d = new Vector2(direction.x, direction.z);
         if (d.sqrMagnitude < 1e-12f)
             return null;
@@ -54,13 +69,16 @@ public static class WallSlide
         {
             var x = origin.x + d.x * s;
             var z = origin.z + d.y * s;
+            var back = new Vector3(x - d.x * step, origin.y, z - d.y * step);
+            if (stones && EnvObject.ObstacleAt(new Vector3(x, 0f, z)) is { } stone)
+                return new Hit(back, stone.NormalToward(back));
             var (c, r) = TileOf(map, x, z, tile);
             if (c == lastC && r == lastR)
                 continue;
-            if (c >= 0 && r >= 0 && c < map.Columns && r < map.Rows && map.TileAt(c, r) == MapTileKind.Wall)
+            if (walls && c >= 0 && r >= 0 && c < map.Columns && r < map.Rows && map.TileAt(c, r) == MapTileKind.Wall)
             {
                 var normal = c != lastC ? new Vector2(c > lastC ? -1f : 1f, 0f) : new Vector2(0f, r > lastR ? -1f : 1f);
-                return new Hit(new Vector3(x - d.x * step, origin.y, z - d.y * step), normal);
+                return new Hit(back, normal);
             }
             (lastC, lastR) = (c, r);
         }

@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Views;
 using Engine;
 
@@ -207,6 +208,17 @@ public class WeaponMoveEffect : WeaponEffect
     public Vector3 curentRotation;
     public int currentActiveIndex;
 
+    /// <summary>The blade's own effect on a struck hero, and how many copies of it wait ready.</summary>
+    public NewExplosion? collisionHeroFxCustom;
+    public int totalPreloadCollisionHero = 3;
+
+    /// <summary>Gives the blade's hit effect a pool of its own under its id, once the battle's effects exist.</summary>
+    public void AssignHitEffect()
+    {
+        if (collisionHeroFxCustom is { } fx && NewEffectController.IsAlive)
+            NewEffectController.Instance.AssignFxIngame(fx.GetInstanceID(), fx, totalPreloadCollisionHero);
+    }
+
     public int lenghSlashFx => listFlash.Length;
 
     public override void SetUp(PlayerEntity? owner)
@@ -215,6 +227,7 @@ public class WeaponMoveEffect : WeaponEffect
         var ally = owner is { isTeamWithMain: true } or { IsMainPlayer: true };
         foreach (var slash in listFlash)
             slash.layer = ally ? AllyLayer : EnemyLayer;
+        AssignHitEffect();
     }
 
     public override void ShowMuzzleWeapon(bool isFireSpecial, int index)

@@ -10,6 +10,10 @@ public sealed class HeroStats
     public FP MaxHealthFP;
     public FP CurrentHealthFP;
     public int Level = 1;
+
+    /// <summary>The hero's avatar pictures; the round one is the one the kill feed shows.</summary>
+    public Engine.Sprite? SprAvatar;
+    public Engine.Sprite? CicSprAvatar;
     public bool IsMoving;
     public bool IsCanUseSkill = true;
     public bool IsBlind;

@@ -22,7 +22,7 @@ public interface IHeroSkillView
 /// procedural motion, weapon view, bullet pools, auto-aim (the local hero's), battle records, and its reactions to
 /// what the simulation reports. It follows the simulation and never changes it.
 /// </summary>
-public sealed class PlayerEntity : MonoBehaviour
+public sealed partial class PlayerEntity : MonoBehaviour
 {
     public const float INVISIBLE_SPEED = 10f;
     public const int PlayerLayer = 8;
@@ -212,6 +212,7 @@ public sealed class PlayerEntity : MonoBehaviour
             AnimationView.OnStartGameplay(animator, description.weapon.atkClip, description.weapon.atkClipSpecial);
             AnimationView.StartCharacter(HeroModelCatalog.Poses);
             deviceController.parentRef = model.DeviceAnchor;
+            PlayerPosSpawn = PlayerPosSpawnEffect.ForModel(model, Heroes.HeroSkills(this).Select(s => s.Slot));
             AnimationView.deviceController = deviceController;
             poser = gameObject.AddComponent<HeroPoser>();
             (poser.model, poser.animator, poser.animation, poser.melee) = (model, animator, AnimationView, description.weapon.view is "melee");
@@ -240,6 +241,8 @@ public sealed class PlayerEntity : MonoBehaviour
     {
         MyColorTeam = color;
         myEXPSetting = new PlayerExpSetting(this);
+        if (IsMainPlayer)
+            layer_obtacle_wall = WallSlide.DefaultMask;
         if (IsMainPlayer && newPlayerAi is null)
         {
             newPlayerAi = new PlayerTargetSystemManager
@@ -265,7 +268,7 @@ public sealed class PlayerEntity : MonoBehaviour
             ? MyPlayerShadow.ColourFor(IsMainPlayer, isTeamWithMain, teamID, Heroes.Mode())
             : MyColorTeam;
 
-    /// <summary>The weapon's bullet pool: one per step of its weapon, its bullets in its side's colour.</summary>
+    /// <summary>The weapon's bullet pool: one per step of its weapon, from its side's templates; then its skills' pools.</summary>
     public void PreloadBulletAndSkillFX()
     {
         if (bulletSpawnController.totalStep > 0)
@@ -273,17 +276,23 @@ public sealed class PlayerEntity : MonoBehaviour
         bulletSpawnController.ownerName = transform.parent?.name ?? name;
         var (bulletName, steps, bullets) = Heroes.WeaponBullet(heroType);
         bulletSpawnController.holder = transform;
+        bulletSpawnController.posSpawn = PlayerPosSpawn;
         bulletSpawnController.InitWeaponPool(steps);
-        var colour = MyColorTeam;
+        var spawner = Bullets.BulletSpawnController.Instance;
         for (var step = 0; step < steps; step++)
         {
-            bulletSpawnController.InitBulletPool(() => PlayerBulletSpawnController.MakeShot(transform, colour, BellongTo.PLAYER), bullets, step,
-                SkillType.WEAPON_SKILL, IsMainPlayer, isTeamWithMain, model?.Muzzle);
+            var template = spawner.PreloadSpawnWeponBullet(this, step) ?? spawner.WeaponTemplate(heroType, isTeamWithMain, step, 0);
+            bulletSpawnController.InitBulletPool(template, bullets, step, SkillType.WEAPON_SKILL, IsMainPlayer, isTeamWithMain, SpawnPointOf(SkillType.WEAPON_SKILL));
         }
         if (bulletName.Length > 0)
             Heroes.PreloadEntityViews(bulletName, 10);
-        HeroPreloads.PreloadSkillBullets(this, _ => model?.Muzzle);
+        HeroPreloads.PreloadSkillBullets(this, SpawnPointOf);
     }
+
+    /// <summary>A skill's bullet pool from its side's template, unless the hero has one already or the skill fires none.</summary>
+    public void PreloadBulletFromSkillData(SkillType slot, SkillData skilldata) => HeroPreloads.PreloadSkillBullet(this, slot, skilldata, SpawnPointOf(slot));
+
+    private Transform? SpawnPointOf(SkillType skill) => PlayerPosSpawn?.GetSkillTransform(skill) ?? model?.Muzzle;
 
     /// <summary>On the local hero's side or not; the layer of its object follows.</summary>
     public bool IsTeamWithMain
@@ -504,7 +513,7 @@ public sealed class PlayerEntity : MonoBehaviour
     public void SetDirection(Vector3 direction, float mirror = 1f) => directMove = new Vector3(direction.x * mirror, direction.y, direction.z);
 
     /// <summary>The stick direction bent along a wall it points into; into a corner, none.</summary>
-    public Vector2 DirectMove => WallSlide.Direction(directMove, MyPosition, rangMoveRaycast, Environment.Map());
+    public Vector2 DirectMove => WallSlide.Direction(directMove, MyPosition, rangMoveRaycast, Environment.Map(), layer_obtacle_wall);
 
     /// <summary>Shows or hides the model, its ring and its shadow.</summary>
     public void ShowFigure(bool shown) => ShowAlive(shown);

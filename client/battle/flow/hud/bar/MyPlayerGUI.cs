@@ -67,7 +67,7 @@ public sealed class PlayerStatusUI
 /// The bar over one hero: name, health with its trailing bar, level, experience, stars and crown, hit pulse, emote,
 /// and, for the local hero, ammunition and reload, the danger flash, status name, skill timers and pick-up texts.
 /// </summary>
-public sealed class MyPlayerGUI
+public sealed class MyPlayerGUI : IHeroOverheadUI
 {
     public const float maxScale = 1.05f, timeToMaxSize = 0.1f, timeTonormad = 0.1f, heathBarFadeDangerTime = 0.4f;
     public const float THRESHOLD_SHOW_NEXT_TEXTEFFECT = 0.75f;
@@ -138,9 +138,14 @@ public sealed class MyPlayerGUI
     /// <summary>Requests and ends the danger tint of the screen.</summary>
     public ScreenEffects? screen;
 
+    public void ShowName() => nameShown = true;
+
+    public void ShowStatusLine(string text, bool isBonus) => myStatus.Setup(text, isBonus);
+
     public void Initiate(PlayerEntity hero, bool local, InGameMode mode, in HudHero state)
     {
         mainPlayer = hero;
+        hero.MyPlayerGUIInfo = this;
         isLocal = local;
         this.mode = mode;
         weaponReloadTime = state.ReloadFull.AsFloat;

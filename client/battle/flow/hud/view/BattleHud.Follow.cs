@@ -23,16 +23,11 @@ public sealed partial class BattleHud
     /// <summary>The survival camera now follows <paramref name="hero"/>, an enemy: its name shows over it and its mark holds the radar's centre.</summary>
     public void OnChangePlayerToFollow(PlayerEntity hero)
     {
-        if (bars.TryGetValue(hero, out var bar))
-            bar.nameShown = true;
+        hero.OnChangePlayerFollow();
         if (radar.players.TryGetValue(hero, out var mark))
             mark.OnChangePlayerToFollow(hero);
     }
 
     /// <summary>The followed hero's name label shows (a team-mate of a followed enemy gets it too).</summary>
-    public void OnChangePlayerFollow(PlayerEntity hero)
-    {
-        if (bars.TryGetValue(hero, out var bar))
-            bar.nameShown = true;
-    }
+    public void OnChangePlayerFollow(PlayerEntity hero) => hero.OnChangePlayerFollow();
 }

@@ -18,9 +18,12 @@ public sealed partial class BattleHud
     /// </summary>
     public static bool ShowLocalStatus(string text, bool isStatus)
     {
-        if (Instance?.LocalBar is not { } bar)
+        if (Instance?.LocalBar is null || Instance.Local is not { } hero)
             return false;
-        bar.myStatus.Setup(text, isStatus);
+        if (isStatus)
+            hero.ShowBonus(text);
+        else
+            hero.ShowStatus(text);
         return true;
     }
 

@@ -271,6 +271,8 @@ public sealed partial class BattleHud : MonoBehaviour
         for (var cells = 1; cells <= HudPictures.AmmoPictures; cells++)
             sprites.Add(HudPictures.AmmoBar(cells));
         packer.DoPackX(sprites);
+        foreach (var hero in heroes)
+            hero.HeroStats.CicSprAvatar = packer.GetSprite("Avatar_" + hero.heroType);
     }
 
     private void SendPractice(PracticeCmdType type)

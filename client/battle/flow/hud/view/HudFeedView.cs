@@ -84,7 +84,7 @@ internal sealed class HudFeedView
                 continue;
             var actor = info.killer;
             var actorColor = actor is null ? Color.white : mode == InGameMode.KING && actor != local && !item.isEnemySlot ? BattleLook.TeamBlue : actor.MyColorTeam;
-            view.AvatarK.sprite = actor is null ? null : packer.GetSprite("Avatar_" + actor.heroType);
+            view.AvatarK.sprite = actor?.GetMineAvatar() ?? (actor is null ? null : packer.GetSprite("Avatar_" + actor.heroType));
             view.AvatarK.color = view.AvatarK.sprite is null ? actorColor : Color.white;
             HudUi.Fit(view.NameK, actor?.playerName ?? "", 24, 150f);
             view.NameK.color = item.isEnemySlot ? Color.white : Color.Lerp(actorColor, Color.white, 0.35f);
@@ -95,7 +95,7 @@ internal sealed class HudFeedView
             if (victim)
             {
                 var dier = info.dier!;
-                view.AvatarV.sprite = packer.GetSprite("Avatar_" + dier.heroType);
+                view.AvatarV.sprite = dier.GetMineAvatar() ?? packer.GetSprite("Avatar_" + dier.heroType);
                 view.AvatarV.color = view.AvatarV.sprite is null ? dier.MyColorTeam : Color.white;
                 HudUi.Fit(view.NameV, dier.playerName, 24, 150f);
                 view.NameV.color = Color.Lerp(dier.MyColorTeam, Color.white, 0.35f);
