@@ -207,6 +207,9 @@ public class WeaponMoveEffect : WeaponEffect
     public Vector3 curentRotation;
     public int currentActiveIndex;
 
+    /// <summary>The blade's own burst on a struck hero; without one the common splash shows.</summary>
+    public Effects.NewExplosion? collisionHeroFxCustom;
+
     public int lenghSlashFx => listFlash.Length;
 
     public override void SetUp(PlayerEntity? owner)
