@@ -314,6 +314,63 @@ public sealed class ControlsRoadTests : LobbyTest
         Assert.True(Host.QuitRequested, "Quit after the question did not leave the game");
     }
 
+    /// <summary>Practice for a player whose emote deck holds the emotes given.</summary>
+    private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartPracticeWithEmotes(params int[] deck)
+    {
+        var (driver, _) = OpenLobby();
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT;
+        ApplicationUser.Instance.MainPlayer.emotes = [.. deck];
+        driver.Click("Mode");
+        driver.Click("Mode_practice");
+        driver.Click("FindBattle");
+        return Playing();
+    }
+
+    private static int SentEmote() => Client.Battle.Flow.Sync.EventHandlers.Instance.LastCommunication.Emote;
+
+    [Fact]
+    public void EveryChosenEmoteIsSentFromTheRowTheEmoteButtonOpens()
+    {
+        var (controls, _) = StartPracticeWithEmotes(5, 2, 7, 3);
+        var panel = controls.Hud!.EmotePanel!;
+        Assert.False(panel.Panel.activeInHierarchy, "the emote row showed before it was opened");
+        Assert.Equal(["Emote1", "Emote2", "Emote3", "Emote4"], panel.Emotes.Select(e => e.name));
+
+        Host.ScriptedInput.Click(CentreOf(panel.Control));
+        Assert.True(Host.RunUntil(() => panel.Panel.activeInHierarchy, 10), "the emote button opened no row");
+        Host.RunFrames(5);
+        Assert.Equal(0.5f, controls.Control!.buttonCommunicateManager!.communicateGroup!.alpha);
+        Host.ScriptedInput.Click(CentreOf(panel.Emotes[2]));
+
+        Assert.True(Host.RunUntil(() => SentEmote() == 7, 60), $"the third emote was not sent (last {SentEmote()})");
+        Assert.False(panel.Panel.activeInHierarchy, "the row stayed open after an emote");
+
+        // after the cool-down, by keys: 1 opens the row, 4 sends the fourth emote
+        Assert.True(Host.RunUntil(() => controls.Control.buttonCommunicateManager.ready, 60 * 5));
+        Host.ScriptedInput.Tap(KeyCode.Alpha1);
+        Host.RunFrames(2);
+        Assert.True(panel.Panel.activeInHierarchy, "the emote key opened no row");
+        Host.ScriptedInput.Tap(KeyCode.Alpha4);
+        Assert.True(Host.RunUntil(() => SentEmote() == 3, 60), $"the fourth emote was not sent by its key (last {SentEmote()})");
+    }
+
+    [Fact]
+    public void ATouchBesideTheOpenEmoteRowClosesItWithoutSendingAnything()
+    {
+        var (controls, inputs) = StartPracticeWithEmotes(1, 2);
+        var panel = controls.Hud!.EmotePanel!;
+        Assert.Equal(2, panel.Emotes.Length);
+        Host.ScriptedInput.Click(CentreOf(panel.Control));
+        Assert.True(Host.RunUntil(() => panel.Panel.activeInHierarchy, 10));
+        Host.RunFrames(5);
+        var from = inputs.Count;
+        Host.ScriptedInput.Click(new Vector2(Screen.width / 2f, Screen.height / 2f));
+        Assert.True(Host.RunUntil(() => !panel.Panel.activeInHierarchy, 10), "the open row stayed after a touch beside it");
+        Host.RunFrames(10);
+        Assert.DoesNotContain(inputs.Skip(from), i => i.Input.buttonType == 13);
+        Assert.Equal(1f, controls.Control!.buttonCommunicateManager!.communicateGroup!.alpha);
+    }
+
     [Theory]
     [InlineData(RangeType.CUSTOM_ANGLE, 60, 0, 3, RangeType.CUSTOM_ANGLE, 3f)]
     [InlineData(RangeType.CUSTOM_ANGLE, 0, 7, 3, RangeType.RANGE_AREA, 7f)]

@@ -303,7 +303,7 @@ public sealed class ViewsRoadTests : StartupTest
         var enemy = CharacterView.GetListPlayerEntity().First(h => !h.isTeamWithMain);
         Assert.True(Host.RunUntil(() => SkillOf(local) != default, 600), "the local hero's skills never showed in the frame");
 
-        Assert.True(Client.Battle.Presentation.Bullets.HeroHitEffect.ShowMelee(SkillOf(local), enemy));
+        Assert.True(Client.Battle.Presentation.Bullets.HeroHitEffect.ShowMelee(SkillOf(local), enemy, out _));
         var shown = effects.listActiveFx.Last();
         Assert.Equal(id, shown.prefabID);
         Assert.True(Vector3.Distance(enemy.MyPosition, new Vector3(shown.transform.position.x, 0f, shown.transform.position.z)) < 0.01f);

@@ -169,6 +169,7 @@ public sealed class HookWiringTests : StartupTest
         ["HeroAudioController.Draw"] = "its default is the hero's own seeded draw for the fury line's chance",
         ["DataLocalConfig.GetAdGiftValue"] = "its default draws the advert gift itself",
         ["PlayerBulletSpawnController.LogError"] = "the engine's error log; tests give their own",
+        ["DynamiGUIManager.LogError"] = "the engine's error log; tests give their own",
         ["UserReplaysDataManager.DeleteReplayFile"] = "its default deletes through the file system",
         ["ReplayMatchManager.ContentRoot"] = "its default reads the engine's content folder",
         ["UserReplaysDataManager.CurrentVersion"] = "its default reads the app's version",

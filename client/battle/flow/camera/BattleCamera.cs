@@ -15,8 +15,8 @@ public enum CameraZoomType
 /// The battle camera: a rig on the ground at the point it looks at, with an orthographic camera looking down at it at
 /// 55 degrees. It glides after its follower, faster the farther behind it is, with a slow mode after a change of
 /// follower; its size zooms by tween, by the follower's height or to a given value. The red side of the two-team modes
-/// sees the map turned half round (team maps are point-symmetric, so each side plays upwards), with the sound turned
-/// with it. The orthographic size fixes the height of the view, so a wider window shows more to the sides only.
+/// sees the picture mirrored left to right, with the sound turned to match. The orthographic size fixes the height of
+/// the view, so a wider window shows more to the sides only.
 /// </summary>
 public sealed class BattleCamera : MonoBehaviour
 {
@@ -26,12 +26,14 @@ public sealed class BattleCamera : MonoBehaviour
     public const float Tilt = 55f;
     public const float Distance = 30f;
 
-    /// <summary>1, or -1 while the red side sees its turned picture.</summary>
+    /// <summary>1, or -1 while the red side sees its mirrored picture.</summary>
     public static int ReverseCamera { get => ReverseCameraSlot.Value; private set => ReverseCameraSlot.Value = value; }
     private static readonly HostLocal<int> ReverseCameraSlot = new(() => 1);
 
     public Engine.Camera? cameraGame;
     public GameObject? audioListener;
+    public MirrorFlipCamera? mirrorFlip;
+    public Vector3 startPostion;
     public PlayerEntity? follower;
     public PlayerEntity? localPlayer;
     public Vector2 boundary;
@@ -79,26 +81,35 @@ public sealed class BattleCamera : MonoBehaviour
         battle.cameraGame = camera;
         battle.audioListener = new GameObject("AudioListener");
         battle.audioListener.transform.SetParent(rig.transform, false);
+        battle.mirrorFlip = cameraObject.AddComponent<MirrorFlipCamera>();
+        battle.mirrorFlip.camera = camera;
         ReverseCamera = 1;
         battle.Place();
         return battle;
     }
 
-    /// <summary>A ground direction (x, z) from a stick's screen direction: the turned picture is undone.</summary>
-    public static Vector2 ScreenToGround(Vector2 screen) => screen * ReverseCamera;
+    /// <summary>A ground direction (x, z) from a stick's screen direction: the mirrored picture is undone.</summary>
+    public static Vector2 ScreenToGround(Vector2 screen) => new(screen.x * ReverseCamera, screen.y);
 
     /// <summary>The screen direction of a ground direction (x, z).</summary>
-    public static Vector2 GroundToScreen(Vector2 ground) => ground * ReverseCamera;
+    public static Vector2 GroundToScreen(Vector2 ground) => new(ground.x * ReverseCamera, ground.y);
 
-    /// <summary>Turns the picture for the red side; once per match.</summary>
+    /// <summary>Mirrors the picture for the red side; once per match.</summary>
     public void DoFlipCamera() => FlipCamera();
 
     public void FlipCamera()
     {
         ReverseCamera = -ReverseCamera;
+        startPostion.x = -startPostion.x;
+        // Left and right sounds follow the mirrored picture.
         if (audioListener is not null)
             audioListener.transform.localRotation = Quaternion.Euler(0f, ReverseCamera < 0 ? 180f : 0f, 0f);
-        Place();
+        transform.position = startPostion;
+        if (mirrorFlip is not null)
+        {
+            mirrorFlip.flipHorizontal = ReverseCamera < 0;
+            mirrorFlip.Apply();
+        }
     }
 
     /// <summary>Follows a hero; <paramref name="jump"/> puts the rig over it at once (the start of play).</summary>
@@ -183,12 +194,16 @@ public sealed class BattleCamera : MonoBehaviour
     public void Step(float dt)
     {
         StepTween(dt);
-        if (CanMove)
+        if (!CanMove)
         {
-            if (canUpdateMove)
-                CalculateCameraMovement(dt);
-            Moved?.Invoke();
+            mirrorFlip?.Apply();
+            return;
         }
+        if (canUpdateMove)
+            CalculateCameraMovement(dt);
+        // the mirrored projection follows this frame's zoom before anything is placed on screen
+        mirrorFlip?.Apply();
+        Moved?.Invoke();
     }
 
     private void StepTween(float dt)
@@ -288,6 +303,8 @@ public sealed class BattleCamera : MonoBehaviour
     {
         if (cameraGame is null)
             return null;
+        if (mirrorFlip is not null)
+            screen = mirrorFlip.Unmirror(screen);
         var ray = cameraGame.ScreenPointToRay(new Vector3(screen.x, screen.y, 0f));
         if (MathF.Abs(ray.direction.y) < 1e-5f)
             return null;
@@ -299,7 +316,7 @@ public sealed class BattleCamera : MonoBehaviour
     {
         if (cameraGame is null)
             return;
-        var rotation = Quaternion.Euler(Tilt, ReverseCamera < 0 ? 180f : 0f, 0f);
+        var rotation = Quaternion.Euler(Tilt, 0f, 0f);
         cameraGame.transform.localRotation = rotation;
         cameraGame.transform.localPosition = rotation * new Vector3(0f, 0f, -Distance);
     }

@@ -1,3 +1,4 @@
+using Engine.UI;
 
 namespace Client.Battle.Flow.Controls;
 
@@ -113,16 +114,24 @@ public sealed class ButtonCommunicateCustom(PingType id) : ButtonCustom
 
 /// <summary>
 /// The emote panel and the ping buttons, with one cool-down after any emote or accepted ping: while it runs the panel
-/// does not open and pings are lost.
+/// does not open and pings are lost. The emote control opens the panel of chosen emotes; while it is open the pings
+/// fade and the surround catches touches, so a touch beside the panel closes it.
 /// </summary>
 public sealed class ButtonCommunicateManager
 {
     public bool isShowing;
     public bool ready = true;
+    public float timeRemain = 3f;
     public float interval = 3f;
+    public float tempTimeRemain = 3f;
     public float tempInterval = 3f;
     public ButtonEmojiCustom[] listButtons = [];
     public readonly ButtonCommunicateCustom[] listCommunicateButton = [new(PingType.ATK), new(PingType.DEF), new(PingType.RE_GROUP)];
+
+    /// <summary>The emote panel, the ping buttons and the touch-catching surround; a missing one is skipped.</summary>
+    public CanvasGroup? emojiGroup, communicateGroup;
+    public Image? containImage;
+
     public bool NoEmote { get; private set; }
 
     /// <summary>Fills the emote buttons from the player's chosen emotes (at most as many as there are buttons) and binds the pings.</summary>
@@ -141,21 +150,62 @@ public sealed class ButtonCommunicateManager
             ping.control = this;
             ping.IsActive = true;
         }
+        tempTimeRemain = timeRemain;
+        tempInterval = interval;
     }
 
+    /// <summary>Opens the emote panel when it is shut and no cool-down runs; shuts it when open.</summary>
     public void OnShow()
     {
         if (isShowing)
+        {
+            DoEmojiPanel(false);
             isShowing = false;
-        else if (ready)
-            isShowing = true;
+            SetContain(false);
+            SetGroup(communicateGroup, 1f, true);
+            return;
+        }
+        if (!ready)
+            return;
+        tempTimeRemain = timeRemain;
+        SetGroup(communicateGroup, 0.5f, false);
+        isShowing = true;
+        DoEmojiPanel(true);
+        SetContain(true);
+    }
+
+    public void DoEmojiPanel(bool isShow)
+    {
+        SetGroup(emojiGroup, isShow ? 1f : 0f, isShow);
+        emojiGroup?.gameObject.SetActive(isShow);
+    }
+
+    private void SetContain(bool catches)
+    {
+        if (containImage is null)
+            return;
+        containImage.raycastTarget = catches;
+        containImage.gameObject.SetActive(catches);
+    }
+
+    private static void SetGroup(CanvasGroup? group, float alpha, bool live)
+    {
+        if (group is null)
+            return;
+        group.alpha = alpha;
+        group.interactable = live;
+        group.blocksRaycasts = live;
     }
 
     public void StartCooldown()
     {
         ready = false;
+        tempTimeRemain = timeRemain;
         tempInterval = interval;
     }
+
+    /// <summary>Starts the cool-down as an emote or an accepted ping does.</summary>
+    public void SuccesAction() => StartCooldown();
 
     public void DoUpdate(float dt)
     {

@@ -47,6 +47,7 @@ public sealed class ControlsHud : MonoBehaviour
     public Image[] CoolDowns { get; private set; } = [];
     public SkillButtonView[] SkillViews { get; private set; } = [];
     public Text? Status { get; private set; }
+    public EmotePanelView? EmotePanel { get; private set; }
     public bool OverCancelButton { get; set; }
 
     private float _statusLeft;
@@ -81,29 +82,7 @@ public sealed class ControlsHud : MonoBehaviour
         Pin((RectTransform)hud.CancelButton.transform, BottomRight, new Vector2(-660f, 560f));
         hud.CancelButton.GetComponent<ControlButton>()!.Pressed = () => hud.Control.CancelSkill();
         hud.CancelButton.tag = "CancleSkill";
-        var latches = new ButtonCustom[] { communicate.listButtons.Length > 0 ? communicate.listButtons[0] : new ButtonCustom() }
-            .Concat(communicate.listCommunicateButton).ToArray();
-        for (var i = 0; i < latches.Length; i++)
-        {
-            var go = Plain(root, "Communicate" + (i + 1), ControlsPanel.Text(CommunicateTexts[i]), new Vector2(170f, 64f), Vector2.zero, StickColor, latches[i], 26);
-            // Below the goal banner, which runs across the top middle.
-            Pin((RectTransform)go.transform, TopRight, new Vector2(-105f - 186f * (latches.Length - 1 - i), -310f));
-            var key = UiFactory.Label(go.transform, "Hotkey", ControlKeys.CommunicateCaptions[i], 22, new Vector2(170f, 30f), new Vector2(0f, -50f), TextAnchor.MiddleCenter);
-            key.color = Color.white;
-            go.GetComponent<Image>()!.color = i == 0 ? new Color(0.95f, 0.8f, 0.3f, 0.85f) : new Color(0.25f, 0.3f, 0.42f, 0.85f);
-            // the emote button shows the emote it sends, beside its key
-            if (i == 0 && !communicate.NoEmote && Foundation.Atlas.Icons.Get(Foundation.Atlas.Icons.Cosmetic("emote", communicate.listButtons[0].ID)) is { } face)
-            {
-                Foundation.Atlas.Icons.Show(Foundation.Atlas.Icons.Blank(go.transform, "EmoteIcon", 46f, new Vector2(-14f, 0f)), face);
-                if (go.GetComponentInChildren<Text>(true) is { } caption)
-                    caption.rectTransform.offsetMin = new Vector2(44f, caption.rectTransform.offsetMin.y);
-            }
-            if (i == 0 && communicate.NoEmote)
-            {
-                var none = UiFactory.Label(go.transform, "NoEmote", ControlsPanel.Text(ELXo.CONTROLS_NO_EMOTE), 22, new Vector2(260f, 40f), new Vector2(0f, -82f), TextAnchor.MiddleCenter);
-                none.color = Color.white;
-            }
-        }
+        hud.EmotePanel = EmotePanelView.Build(root, communicate, CommunicateTexts);
         hud.Status = UiFactory.Label(root, "Status", "", 34, new Vector2(900f, 60f), new Vector2(0f, -160f), TextAnchor.MiddleCenter);
         hud.Status.color = Color.white;
         hud.Status.gameObject.SetActive(false);
@@ -111,7 +90,7 @@ public sealed class ControlsHud : MonoBehaviour
     }
 
     /// <summary>Pins a control to a corner of the screen, so a window of any shape keeps it there.</summary>
-    private static void Pin(RectTransform rect, Vector2 corner, Vector2 offset)
+    internal static void Pin(RectTransform rect, Vector2 corner, Vector2 offset)
     {
         rect.anchorMin = corner;
         rect.anchorMax = corner;
@@ -119,7 +98,7 @@ public sealed class ControlsHud : MonoBehaviour
     }
 
     private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
+    internal static readonly Vector2 TopRight = new(1f, 1f);
 
     private static JoystickMove BuildMoveStick(Transform root)
     {
@@ -161,7 +140,7 @@ public sealed class ControlsHud : MonoBehaviour
         return stick;
     }
 
-    private static GameObject Plain(Transform parent, string name, string caption, Vector2 size, Vector2 position, Color color, ButtonCustom? latch, int fontSize)
+    internal static GameObject Plain(Transform parent, string name, string caption, Vector2 size, Vector2 position, Color color, ButtonCustom? latch, int fontSize)
     {
         var image = UiFactory.Panel(parent, name, size, color, MathF.Min(size.x, size.y) / 2f, position);
         var label = UiFactory.Label(image.transform, "Key", caption, fontSize, size, alignment: TextAnchor.MiddleCenter);

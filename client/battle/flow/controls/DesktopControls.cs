@@ -156,15 +156,30 @@ public sealed class DesktopControls : MonoBehaviour
             c.CancelSkill();
     }
 
+    /// <summary>
+    /// The emote key opens the row of emotes; while it is open the four keys send the emotes in it, otherwise the
+    /// others send their pings.
+    /// </summary>
     private static void Communicate(MyPlayerControl c, int index)
     {
         if (c.buttonCommunicateManager is not { } m)
             return;
-        ButtonCustom? button = index == 0
-            ? m.ready && m.listButtons.Length > 0 && m.listButtons[0].IsActive ? m.listButtons[0] : null
-            : m.listCommunicateButton[index - 1];
-        button?.PointerDown();
-        button?.PointerUp();
+        if (m.isShowing)
+        {
+            if (index < m.listButtons.Length && m.listButtons[index].IsActive)
+                Click(m.listButtons[index]);
+            return;
+        }
+        if (index == 0)
+            m.OnShow();
+        else
+            Click(m.listCommunicateButton[index - 1]);
+    }
+
+    private static void Click(ButtonCustom button)
+    {
+        button.PointerDown();
+        button.PointerUp();
     }
 
     /// <summary>Whether a screen point lies over a raycast target of the UI.</summary>

@@ -55,10 +55,6 @@ public sealed partial class EventHandlers
             dummy.ShowEffect(e.fxType, e.isShow);
     }
 
-    /// <summary>A hit bursts at its point: white on a hero, dust on anything else.</summary>
-    private static void ShowHit(Vector3 point, bool onHero) =>
-        NewEffectController.ShowAt(onHero ? NewEffectType.EXPLOSION_COLLISION_PLAYERS : NewEffectType.EXPLOSION_COLLISION_ENVIR, point + new Vector3(0f, 0.5f, 0f));
-
     private void OnFinishedSpawnBoxes(EventOnFinishedSpawnBoxes e) => SpawnAllBoxes(BattleFrame);
 
     private unsafe void SpawnAllBoxes(Frame? frame)

@@ -269,43 +269,4 @@ public sealed partial class EventHandlers : MonoSingleton<EventHandlers>
     /// </summary>
     public static (int Emote, int Chat, int Ping) Communication(int id, bool senderIsAlly) =>
         id >= 0 ? (id, -1, -1) : senderIsAlly ? (-1, -id, -id) : (-1, -1, -1);
-
-    private void OnCollision(EventCollisionEvent e)
-    {
-        var point = new Vector3(e.position.X.AsFloat, 0f, e.position.Y.AsFloat);
-        if (e.hitRef.Type != EntityTypes.Hero)
-        {
-            if (e.position != FPVector2.Zero)
-            {
-                LastHitEffect = point;
-                ShowHit(point, onHero: false);
-            }
-            return;
-        }
-        if (ViewOf(e.hitRef) is not { IsCulled: false } hit)
-            return;
-        if (e.position == FPVector2.Zero)
-        {
-            Presentation.Bullets.HeroHitEffect.ShowMelee(e.sourceRef, hit);
-            return;
-        }
-        LastHitEffect = BulletHitPoint(hit.MyPosition, point);
-        if (!Presentation.Bullets.HeroHitEffect.Show(e.sourceRef, LastHitEffect.Value + new Vector3(0f, 0.5f, 0f), e.rotation.AsFloat))
-            ShowHit(LastHitEffect.Value, onHero: true);
-    }
-
-    /// <summary>
-    /// Where a bullet's hit shows: at the hit point when it is within 0.1 of the hit hero's centre on the ground,
-    /// else 0.1 from the centre toward the hit point, at the hit point's height.
-    /// </summary>
-    public static Vector3 BulletHitPoint(Vector3 heroCentre, Vector3 hitPoint)
-    {
-        var dx = hitPoint.x - heroCentre.x;
-        var dz = hitPoint.z - heroCentre.z;
-        var sqr = dx * dx + dz * dz;
-        if (sqr <= SQR_DISTAN_BULLET_COLLISION)
-            return hitPoint;
-        var length = MathF.Sqrt(sqr);
-        return new Vector3(heroCentre.x + dx / length * DISTANCEMIN_BULLET_COLLISION, hitPoint.y, heroCentre.z + dz / length * DISTANCEMIN_BULLET_COLLISION);
-    }
 }

@@ -40,18 +40,25 @@ public static class HeroHitEffect
     /// facing from the attacker to the struck hero; the splash when the blade has no effect of its own. False (and
     /// nothing shown) when the attacker has no blade.
     /// </summary>
-    public static bool ShowMelee(EntityRef skillRef, PlayerEntity hit)
+    public static bool ShowMelee(EntityRef skillRef, PlayerEntity hit, out Quaternion rotation)
     {
+        rotation = Quaternion.identity;
         if (OwnerOf(skillRef) is not { } strike || strike.Owner._WeaponEntity.weaponEffect is not WeaponMoveEffect blade || !NewEffectController.IsAlive)
             return false;
-        var toward = hit.MyPosition - strike.Owner.MyPosition;
-        toward.y = 0f;
-        var facing = toward.sqrMagnitude < 1e-8f ? Quaternion.identity : Quaternion.LookRotation(toward);
-        var rotation = Quaternion.LookRotation(Quaternion.Euler(blade.curentRotation) * facing * Vector3.forward);
+        rotation = MeleeRotation(blade.curentRotation, strike.Owner.MyPosition, hit.MyPosition);
         var effects = NewEffectController.Instance;
         var shown = blade.collisionHeroFxCustom is { prefabID: >= 0 } own
             ? effects.ActiveEffectInGame(own.prefabID, hit.MyPosition + new Vector3(0f, 0.5f, 0f), rotation)
             : effects.ActiveEffectInGame(NewEffectType.IMPACT_SPLASH, hit.MyPosition + new Vector3(0f, 0.5f, 0f), rotation);
         return shown is not null;
+    }
+
+    /// <summary>The blade's own turn first, then the look from striker to struck, as a look rotation of its forward axis.</summary>
+    public static Quaternion MeleeRotation(Vector3 bladeTurn, Vector3 striker, Vector3 struck)
+    {
+        var towards = struck - striker;
+        towards.y = 0f;
+        var look = towards.sqrMagnitude > 1e-8f ? Quaternion.LookRotation(towards) : Quaternion.identity;
+        return Quaternion.LookRotation(Quaternion.Euler(bladeTurn) * look * Vector3.forward);
     }
 }

@@ -87,7 +87,7 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
     public NewEffectType fxSelfDetruct = NewEffectType.EXPLOSION_BOOM_SELF_DETRUCT;
     public NewEffectType fxDamagedDetruct = NewEffectType.EXPLOSION_BOOM_DETRUCT;
     public BoomState currentState;
-    public WorldHpBar? interactiveHP;
+    public IInteractiveHpBar? interactiveHP;
     public bool wasKilledByDamaged;
     public bool canFocus;
     public bool isBigBomb;
@@ -186,7 +186,7 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
         if (currentState == BoomState.DELAY)
             _range?.SetActive(true);
         currentState = BoomState.MOVING;
-        interactiveHP = WorldHpBar.Spawn(transform, new HpPoolItemSetting(0.7f, 1.1f), b.Health, b.MaxHealth);
+        interactiveHP = Environment.SpawnHpGUI(isBigBomb ? InteractiveGUIType.BIG_BOMB : InteractiveGUIType.SMALL_BOMB, transform, new HpPoolItemSetting(0.7f, 1.1f), b.Health, b.MaxHealth);
         canFocus = true;
         boomModel?.SetAnimMoving();
     }

@@ -42,7 +42,7 @@ public sealed class BoxCullableStaticEntity : MonoBehaviour, IEntityCullUpdate, 
     public BoxModelIngame? curBoxItemEntity;
     public bool wasDestroy;
     public bool wasInited;
-    public WorldHpBar? interactiveHP;
+    public IInteractiveHpBar? interactiveHP;
     public Transform? mapMarker;
     public float UpdateTime;
 
@@ -87,7 +87,7 @@ public sealed class BoxCullableStaticEntity : MonoBehaviour, IEntityCullUpdate, 
         curBoxItemEntity.transform.SetParent(transform, false);
         curBoxItemEntity.transform.localPosition = Vector3.zero;
         if (withBar)
-            interactiveHP = WorldHpBar.Spawn(transform, curBoxItemEntity.hpGUISetting, box.Health, box.MaxHealth);
+            interactiveHP = Environment.SpawnHpGUI(IsBig ? InteractiveGUIType.BIG_BOX : InteractiveGUIType.SMALL_BOX, transform, curBoxItemEntity.hpGUISetting, box.Health, box.MaxHealth);
         curBoxItemEntity.InitWhenSpawnFromPool(box.Delay);
         curBoxItemEntity.gameObject.SetActive(true);
     }
@@ -102,7 +102,7 @@ public sealed class BoxCullableStaticEntity : MonoBehaviour, IEntityCullUpdate, 
             wasInited = true;
             if (!isCulled && curBoxItemEntity is not null)
             {
-                interactiveHP ??= WorldHpBar.Spawn(transform, curBoxItemEntity.hpGUISetting, b.Health, b.MaxHealth);
+                interactiveHP ??= Environment.SpawnHpGUI(IsBig ? InteractiveGUIType.BIG_BOX : InteractiveGUIType.SMALL_BOX, transform, curBoxItemEntity.hpGUISetting, b.Health, b.MaxHealth);
                 curBoxItemEntity.ActiveWhenDoneDelay();
             }
         }

@@ -28,6 +28,13 @@ public sealed class EnvironmentContext
     public Action<IEntityCullUpdate> AddCull { get; internal set; } = _ => { };
     public Action<IEntityUpdate> RemoveUpdate { get; internal set; } = _ => { };
 
+    /// <summary>
+    /// A health bar of the kind for an object: the battle's HUD gives its own widget; a view made outside a battle
+    /// draws a bar in the world over the object.
+    /// </summary>
+    public Func<InteractiveGUIType, Engine.Transform, HpPoolItemSetting, float, float, IInteractiveHpBar?> SpawnHpGUI { get; internal set; } =
+        (_, target, setting, health, max) => WorldHpBar.Spawn(target, setting, health, max);
+
     /// <summary>Near the camera: a squared ground distance of at most 144.</summary>
     public static bool IsNear(float squaredDistance) => squaredDistance <= CAMERA_IN_SCREEN_SQUARE;
 }

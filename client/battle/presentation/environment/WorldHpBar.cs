@@ -3,11 +3,32 @@ using Engine;
 
 namespace Client.Battle.Presentation.Environment;
 
-/// <summary>Where a world health bar sits and how it looks.</summary>
-public sealed record HpPoolItemSetting(float Width = 1f, float YHpOffet = 1.3f, Color? hpColor = null);
+/// <summary>Where a world health bar sits and how it looks: its width in world units, and its size, text and colour on the HUD.</summary>
+public sealed record HpPoolItemSetting(float Width = 1f, float YHpOffet = 1.3f, Color? hpColor = null)
+{
+    /// <summary>The bar's size on the HUD, in reference pixels.</summary>
+    public Vector2 SizeHpBar { get; init; } = new(Width * 110f, 14f);
+
+    /// <summary>Where the health number sits against the bar, in reference pixels.</summary>
+    public Vector3 HpTextLocalPos { get; init; } = new(0f, 22f, 0f);
+
+    public int HpFontSize { get; init; } = 22;
+}
+
+/// <summary>A health bar over a box, bomb or dummy, whichever layer draws it.</summary>
+public interface IInteractiveHpBar
+{
+    /// <summary>A hit of <paramref name="damage"/> (negative heals) leaving <paramref name="health"/>; the amount shows when asked.</summary>
+    void OnTakeDamage(float health, int damage, bool isShowTextEffect);
+
+    void ShowHealth(float health);
+
+    /// <summary>The bar goes; its object no longer shows one.</summary>
+    void DespawnHpGUI();
+}
 
 /// <summary>A small health bar over a box, bomb or dummy: a dark back and a fill for the share of health left.</summary>
-public sealed class WorldHpBar : MonoBehaviour
+public sealed class WorldHpBar : MonoBehaviour, IInteractiveHpBar
 {
     public float MaxHealth = 1f;
     public float CurrentHealth = 1f;
@@ -41,6 +62,8 @@ public sealed class WorldHpBar : MonoBehaviour
             DamageTexts++;
         UpdateHealthGUI(health);
     }
+
+    public void ShowHealth(float health) => UpdateHealthGUI(health);
 
     public void UpdateHealthGUI(float health)
     {

@@ -110,16 +110,29 @@ public sealed class BattleCameraTests : IDisposable
     }
 
     [Fact]
-    public void TheRedSideSeesItsTurnedPictureWithTheSoundAndTheSticksTurnedAlong()
+    public void TheRedSideSeesItsPictureMirroredWithTheSoundTheSticksAndThePointerMirroredAlong()
     {
         var (camera, _) = Following(Vector3.zero);
+        camera.Step(1f);
+        var c = camera.cameraGame!;
+        var plainRight = c.WorldToScreenPoint(new Vector3(2f, 0f, 0f)).x - c.WorldToScreenPoint(Vector3.zero).x;
         camera.DoFlipCamera();
+        camera.Step(0.016f);
 
         Assert.Equal(-1, BattleCamera.ReverseCamera);
+        Assert.True(camera.mirrorFlip!.flipHorizontal);
         Assert.Equal(180f, camera.audioListener!.transform.localEulerAngles.y, 3);
         Assert.Equal(new Vector2(-1f, 0f), BattleCamera.ScreenToGround(new Vector2(1f, 0f)));
-        var screenUp = camera.cameraGame!.WorldToScreenPoint(new Vector3(0f, 0f, -2f)).y - camera.cameraGame.WorldToScreenPoint(Vector3.zero).y;
-        Assert.True(screenUp > 0f, "ground toward -z should be up the screen for the red side");
+        Assert.Equal(new Vector2(0f, 1f), BattleCamera.ScreenToGround(new Vector2(0f, 1f)));
+        var right = c.WorldToScreenPoint(new Vector3(2f, 0f, 0f)).x - c.WorldToScreenPoint(Vector3.zero).x;
+        Assert.Equal(-plainRight, right, 2);
+        var up = c.WorldToScreenPoint(new Vector3(0f, 0f, 2f)).y - c.WorldToScreenPoint(Vector3.zero).y;
+        Assert.True(up > 0f, "ground toward +z should still be up the screen for the red side");
+        // the pointer finds the ground point drawn under it
+        var point = new Vector3(1.5f, 0f, 2f);
+        var found = camera.ScreenToGroundPoint(c.WorldToScreenPoint(point))!.Value;
+        Assert.Equal(point.x, found.x, 2);
+        Assert.Equal(point.z, found.z, 2);
     }
 
     [Fact]

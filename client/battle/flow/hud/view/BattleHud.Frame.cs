@@ -7,6 +7,7 @@ using Client.Battle.Flow.Hud.Practice;
 using Client.Battle.Flow.Hud.Survival;
 using Client.Battle.Flow.Hud.Widgets;
 using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Items;
 using Client.Battle.Presentation.Views;
@@ -402,6 +403,12 @@ public sealed partial class BattleHud
         radarView.Draw(centre, statics);
     }
 
+    private static readonly HpPoolItemSetting DummyBar = new(1.1f, 1.7f);
+
+    /// <summary>A health bar of the HUD's own for an object of the world, following it while it lasts.</summary>
+    public IInteractiveHpBar? SpawnHpGUI(InteractiveGUIType type, Transform target, HpPoolItemSetting setting, float health, float max) =>
+        widgets.SpawnHpGUI(type)?.Init(() => target ? target.position : null, setting, health, max);
+
     private unsafe void Widgets(Frame frame, float dt)
     {
         if (mode == InGameMode.TRY_HERO_SKILL_MODE)
@@ -415,10 +422,11 @@ public sealed partial class BattleHud
                 var pos = new Vector3(d->Transform2D.Position.X.AsFloat, 0f, d->Transform2D.Position.Y.AsFloat);
                 if (!dummies.TryGetValue(d->EntityRef, out var gui))
                 {
-                    gui = new InteractiveHpGUI { kind = InteractiveGUIType.PRACTICE_DUMMY, YPos = 1.7f };
-                    gui.OnStartGame();
+                    if (widgets.SpawnHpGUI(InteractiveGUIType.PRACTICE_DUMMY) is not { } spawned)
+                        continue;
+                    var health = d->EntityHealthComponent;
+                    gui = spawned.Init(() => null, DummyBar, health.CurrentHealth.AsFloat, health.MaxHealth.AsFloat);
                     dummies[d->EntityRef] = gui;
-                    widgets.AddInteractiveGui(gui);
                 }
                 var at = pos;
                 gui.transformBelong = () => at;
@@ -430,7 +438,7 @@ public sealed partial class BattleHud
             }
             foreach (var gone in dummies.Keys.Where(k => !alive.Contains(k)).ToList())
             {
-                widgets.RemoveInteractiveGui(dummies[gone]);
+                dummies[gone].DespawnHpGUI();
                 dummies.Remove(gone);
             }
         }

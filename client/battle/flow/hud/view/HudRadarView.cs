@@ -37,7 +37,7 @@ internal sealed class HudRadarView
     {
         radarRoot.localScale = new Vector3(radar.flipped ? -1f : 1f, 1f, 1f);
         var flip = Camera.BattleCamera.ReverseCamera;
-        Vector2 Screen(Vector2 p) => p * flip;
+        Vector2 Screen(Vector2 p) => new(p.x * flip, p.y);
         DrawHeroes(Screen);
         DrawMarkers(centre, statics, Screen);
         DrawZones(centre, Screen);

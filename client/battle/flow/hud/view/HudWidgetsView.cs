@@ -30,7 +30,7 @@ internal sealed class HudWidgetsView
             switch (w)
             {
                 case InteractiveHpGUI hp:
-                    HudUi.SetFill(fill, 120f, hp.hpImage);
+                    HudUi.SetFill(fill, hp.SizeHpBar.x, hp.hpImage);
                     text.text = hp.HPtext;
                     HudUi.Show(detect, hp.detectAlpha > 0f);
                     break;
@@ -51,17 +51,20 @@ internal sealed class HudWidgetsView
 
     private (RectTransform, Image, Text, Image) WidgetView(DynamicModelUI w)
     {
-        var root = HudUi.Node(barsRoot, w is SurvivalGraveUI ? "GraveWidget" : "HpWidget", new Vector2(140f, 60f), Vector2.zero, new Vector2(-4000f, -4000f));
+        var root = HudUi.Node(barsRoot, w is InteractiveHpGUI hpWidget ? hpWidget.template + "_" + hpWidget.kind : "GraveWidget", new Vector2(140f, 60f), Vector2.zero, new Vector2(-4000f, -4000f));
         if (w is SurvivalGraveUI grave)
         {
             HudUi.Circle(root, "Stone", 44f, new Vector2(0f, 26f), new Color(0.55f, 0.56f, 0.6f, 0.95f));
             HudUi.Ring(root, "Side", 44f, new Vector2(0f, 26f), grave.sideColor, 3f);
         }
-        HudUi.Box(root, "Back", new Vector2(124f, 18f), Vector2.zero, new Color(0.04f, 0.05f, 0.08f, 0.85f), 6f);
-        var bar = HudUi.Node(root, "Bar", new Vector2(120f, 14f), new Vector2(0.5f, 0.5f), Vector2.zero);
-        var fill = HudUi.Fill(bar, "Fill", 120f, 14f, w is SurvivalGraveUI ? HudUi.Cyan : new Color(0.95f, 0.55f, 0.25f, 1f));
-        var text = HudUi.Label(root, "Text", 22, new Vector2(140f, 30f), w is SurvivalGraveUI ? new Vector2(0f, 26f) : new Vector2(0f, 24f), bold: true);
-        var detect = HudUi.Circle(root, "Detect", 20f, new Vector2(74f, 0f), new Color(1f, 0.3f, 0.9f, 1f));
+        var hp = w as InteractiveHpGUI;
+        var size = hp?.SizeHpBar ?? new Vector2(120f, 14f);
+        HudUi.Box(root, "Back", size + new Vector2(4f, 4f), Vector2.zero, new Color(0.04f, 0.05f, 0.08f, 0.85f), 6f);
+        var bar = HudUi.Node(root, "Bar", size, new Vector2(0.5f, 0.5f), Vector2.zero);
+        var fill = HudUi.Fill(bar, "Fill", size.x, size.y, hp?.hpColor ?? HudUi.Cyan);
+        var textAt = hp is null ? new Vector2(0f, 26f) : new Vector2(hp.HpTextLocalPos.x, hp.HpTextLocalPos.y);
+        var text = HudUi.Label(root, "Text", hp?.HpFontSize ?? 22, new Vector2(140f, 30f), textAt, bold: true);
+        var detect = HudUi.Circle(root, "Detect", 20f, new Vector2(size.x / 2f + 14f, 0f), new Color(1f, 0.3f, 0.9f, 1f));
         return (root, fill, text, detect);
     }
 }

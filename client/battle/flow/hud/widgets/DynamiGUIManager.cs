@@ -1,13 +1,12 @@
 using System.Globalization;
 using Client.Battle.Flow.Hud.Bar;
+using Client.Battle.Presentation.Environment;
 using Engine;
 
 namespace Client.Battle.Flow.Hud.Widgets;
 
-public enum InteractiveGUIType : byte
-{
-    SMALL_BOX = 0, BIG_BOX = 1, SMALL_BOMB = 2, BIG_BOMB = 3, PRACTICE_DUMMY = 4,
-}
+/// <summary>One kind of world health bar and the widget template it is drawn from.</summary>
+public sealed record InteractiveConfig(string transPrefabs, InteractiveGUIType type);
 
 /// <summary>A widget that follows a point of the world.</summary>
 public abstract class DynamicModelUI
@@ -21,11 +20,19 @@ public abstract class DynamicModelUI
 }
 
 /// <summary>The health bar of a box, bomb or practice dummy, with its detection marker and damage numbers.</summary>
-public sealed class InteractiveHpGUI : DynamicModelUI
+public sealed class InteractiveHpGUI : DynamicModelUI, IInteractiveHpBar
 {
     public const int TEXT_DAMAGE_UNIT = 500;
 
     public InteractiveGUIType kind;
+    public string template = "";
+    public DynamiGUIManager? layer;
+    public bool IsActive { get; private set; }
+    public Vector2 SizeHpBar = new(110f, 14f);
+    public Vector3 HpTextLocalPos = new(0f, 22f, 0f);
+    public int HpFontSize = 22;
+    public Color hpColor = new(0.95f, 0.55f, 0.25f, 1f);
+    public float maxHealth = 1f;
     public Func<Vector3?> transformBelong = () => null;
     public float YPos = 1.6f;
     public string HPtext = "";
@@ -34,6 +41,42 @@ public sealed class InteractiveHpGUI : DynamicModelUI
     public float detectAlpha;
     public float groupAlpha;
     public readonly List<TextEffectTakeDamage> numbers = [];
+
+    /// <summary>Follows the object, takes its look from the setting, shows its health and joins the layer.</summary>
+    public InteractiveHpGUI Init(Func<Vector3?> belong, HpPoolItemSetting setting, float current, float max)
+    {
+        UpdateHp(setting);
+        transformBelong = belong;
+        maxHealth = max;
+        UpdateHealthGUI(current, max);
+        layer?.AddInteractiveGui(this);
+        alpha = 1f;
+        // bars are taken once play runs, after the start effect
+        OnStartGame();
+        IsActive = true;
+        return this;
+    }
+
+    public void UpdateHp(HpPoolItemSetting setting)
+    {
+        YPos = setting.YHpOffet;
+        SizeHpBar = setting.SizeHpBar;
+        HpFontSize = setting.HpFontSize;
+        HpTextLocalPos = setting.HpTextLocalPos;
+        if (setting.hpColor is { } colour)
+            hpColor = colour;
+    }
+
+    public void OnTakeDamage(float health, int damage, bool isShowTextEffect) => OnTakeDamage(health, maxHealth, damage, isShowTextEffect);
+
+    public void ShowHealth(float health) => UpdateHealthGUI(health, maxHealth);
+
+    public void DespawnHpGUI()
+    {
+        IsActive = false;
+        layer?.RemoveInteractiveGui(this);
+        layer?.DespawnInteractiveGUI(this);
+    }
 
     public void UpdateHealthGUI(float current, float max)
     {
@@ -78,10 +121,50 @@ public sealed class InteractiveHpGUI : DynamicModelUI
     public override Vector3 GetCurrentPos() => transformBelong() is { } p ? p + new Vector3(0f, YPos, 0f) : Vector3.zero;
 }
 
-/// <summary>The list of world-anchored widgets, placed at their objects' screen points after the camera moved.</summary>
+/// <summary>
+/// The world-anchored widgets: health bars taken from a pool by kind, placed with the graves at their objects'
+/// screen points after the camera moved.
+/// </summary>
 public sealed class DynamiGUIManager
 {
+    public const string HpWidgetTemplate = "HpWidget";
+
     public readonly List<DynamicModelUI> listGUi = new(20);
+
+    public List<InteractiveConfig> configPool =
+    [
+        new(HpWidgetTemplate, InteractiveGUIType.SMALL_BOX),
+        new(HpWidgetTemplate, InteractiveGUIType.BIG_BOX),
+        new(HpWidgetTemplate, InteractiveGUIType.SMALL_BOMB),
+        new(HpWidgetTemplate, InteractiveGUIType.BIG_BOMB),
+        new(HpWidgetTemplate, InteractiveGUIType.PRACTICE_DUMMY),
+    ];
+
+    private readonly Dictionary<InteractiveGUIType, Stack<InteractiveHpGUI>> pool = [];
+
+    public Action<string> LogError { get; set; } = Debug.LogError;
+
+    /// <summary>A health bar of the kind, from the pool; none, and a log line, for a kind without a configuration.</summary>
+    public InteractiveHpGUI? SpawnHpGUI(InteractiveGUIType type)
+    {
+        if (configPool.Find(c => c.type == type) is not { } config)
+        {
+            LogError("missing config type " + type);
+            return null;
+        }
+        if (pool.TryGetValue(type, out var ready) && ready.TryPop(out var reused))
+            return reused;
+        return new InteractiveHpGUI { kind = type, template = config.transPrefabs, layer = this };
+    }
+
+    /// <summary>Takes a bar back for its kind's next object.</summary>
+    public void DespawnInteractiveGUI(InteractiveHpGUI gui)
+    {
+        if (!pool.TryGetValue(gui.kind, out var ready))
+            pool[gui.kind] = ready = new Stack<InteractiveHpGUI>();
+        if (!ready.Contains(gui))
+            ready.Push(gui);
+    }
 
     public void AddInteractiveGui(DynamicModelUI gui) => listGUi.Add(gui);
 
