@@ -230,6 +230,8 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["AssetBundleManager.BattleMode"] = "EffectEndGameController, before it loads the game-over template: the ended battle's mode",
+        ["AssetBundleManager.BattleCameraPosition"] = "EffectEndGameController, before it loads the game-over template: the captured battle camera's position",
         ["MenuTutorialController.Finished"] = "MenuTutorialStarter: the skill tutorial saves that it was taught",
         ["PBattlePass.AfterClosed"] = "the home's pass chip, which draws itself again when the pass closes",
         ["Job.Done"] = "Portraits.Install, the studio's only client: a rendered picture is kept on disk and packed",
@@ -455,8 +457,6 @@ public sealed class HookWiringTests : StartupTest
         ["FrameSetup.Send"] = "the offline room holds no other client: no snapshot call has anyone to go to",
         ["VideoManager.Site"] = "no video site is reachable here: every video has no streams",
         ["BundleContext.ClearShopPackCache"] = "the shop builds its packs from the tables and keeps no bundle templates to clear",
-        ["AssetBundleManager.BattleMode"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
-        ["AssetBundleManager.BattleCameraPosition"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
         ["PlayerDataContext.ShowSeasonEndReward"] = "never asked: CheckRewardSeason opens it only off local data, and every account plays on local data",
         ["CloudHostHooks.CheckVideoConfig"] = "raised only by DatabaseManager.LoadVersionVideo, which nothing calls: the video list stays the one the video manager has",
         ["CloudHostHooks.ApplyVideoConfig"] = "raised only by DatabaseManager.LoadDataVideo(version), which nothing calls: the video list stays the one the video manager has",
