@@ -181,13 +181,13 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
 }
 
 /// <summary>
-/// The battle end on screen: its root outlives the battle scene until the menu is back. The camera closes in over
-/// 0.75 s; the result shows after at least 1 s; Next opens the rewards; Home (or Play again) goes back to the menu,
-/// and Play again then starts a ranked search.
+/// The battle end on screen: its root outlives the battle scene until the menu is back. Its
+/// <see cref="EffectEndGameController"/> closes the camera in and shows the result after at least 1 s; Next opens
+/// the rewards; Home (or Play again) goes back to the menu, and Play again then starts a ranked search.
 /// </summary>
 public sealed class BattleEndFlow : MonoBehaviour
 {
-    public const float CameraSize = 4f, CameraSeconds = 0.75f, ResultWait = 1f;
+    public const float CameraSize = EffectEndGameController.CameraSize, CameraSeconds = EffectEndGameController.CameraSeconds, ResultWait = EffectEndGameController.ResultWait;
 
     private readonly Timeline _timeline = new();
     private float _auto;
@@ -198,6 +198,7 @@ public sealed class BattleEndFlow : MonoBehaviour
     public GameOverAudioManager Audio { get; private set; } = null!;
     public GameOverManager Result { get; private set; } = null!;
     public RewardScreen Reward { get; private set; } = null!;
+    public EffectEndGameController Effect { get; private set; } = null!;
 
     public bool ResultShown { get; private set; }
     public bool RewardShown { get; private set; }
@@ -213,11 +214,12 @@ public sealed class BattleEndFlow : MonoBehaviour
         var flow = root.AddComponent<BattleEndFlow>();
         flow.Session = session;
         flow._auto = autoAdvanceSeconds;
-        if (LoadingScene.IsAlive)
-            LoadingScene.Instance.PreloadBattleEndScene();
-        else
+        flow.Effect = root.AddComponent<EffectEndGameController>();
+        flow.Effect.Leads(flow.FindScreens, flow.ShowResult);
+        flow.Effect.BattleMode = session.Data.BaseScoreMode.mode;
+        if (!LoadingScene.IsAlive)
             flow.Attach(BattleEndScreens.Build(root.transform));
-        flow.CloseInCamera();
+        flow.Effect.ShowEffectResultBattle();
         return flow;
     }
 
@@ -229,36 +231,16 @@ public sealed class BattleEndFlow : MonoBehaviour
         Audio = screens.Audio;
         Result = screens.Result;
         Reward = screens.Reward;
+        Result.RewardContain = Reward.gameObject;
         Result.NextLeadsTo(OpenRewards);
         Reward.Leads(() => BackToMenu(false), () => BackToMenu(true));
     }
 
-    /// <summary>The result waits at least a second, for the scene's preload to finish, and for its screens.</summary>
-    private void WaitForScreens()
+    private bool FindScreens()
     {
-        if (ResultShown || _timeline.Now < ResultWait)
-            return;
-        if (!ScreensReady)
-        {
-            if (LoadingScene.IsAlive && LoadingScene.Instance.IsLoadingBattleend)
-                return;
-            if (BattleEndScreens.Current is not { } screens)
-                return;
+        if (!ScreensReady && BattleEndScreens.Current is { } screens)
             Attach(screens);
-        }
-        ShowResult();
-    }
-
-    private void CloseInCamera()
-    {
-        if (Camera.main is not { } camera)
-            return;
-        var from = camera.orthographicSize;
-        _timeline.Tween(0f, CameraSeconds, t =>
-        {
-            if (camera)
-                camera.orthographicSize = from + (CameraSize - from) * t;
-        });
+        return ScreensReady;
     }
 
     private void ShowResult()
@@ -293,7 +275,6 @@ public sealed class BattleEndFlow : MonoBehaviour
     protected override void Update()
     {
         _timeline.Advance(Time.unscaledDeltaTime);
-        WaitForScreens();
         if (_auto > 0f && !_leaving)
             AutoAdvance();
         if (_leaving && BackAtMenu())

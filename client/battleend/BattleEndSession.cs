@@ -50,7 +50,8 @@ public sealed class BattleEndSession
     public Queue<ERewardCollection> Awards { get; private set; } = new();
 
     public LeaderboardTrackingModel Tracking { get; private set; }
-    public (int Enemy, int Own) Totals { get; private set; }
+    /// <summary>The two sides' score totals, as the result screen's mode panel counted them.</summary>
+    public (int Enemy, int Own) Totals { get; set; }
     public List<BattleEndRules.QuestReport> Quests { get; } = [];
     public bool ResultRecorded { get; private set; }
     public bool RewardsCredited { get; private set; }
@@ -77,9 +78,6 @@ public sealed class BattleEndSession
         Announcer = BattleEndRules.Announcer(Data.Result, ScoreDifference);
         if (AudioManager.IsAlive)
             AudioManager.Instance.PlayAnnouncement(Announcer);
-        Totals = Panel == ResultPanel.Team
-            ? (store.listScore.Where(p => !p.isTeamWithMain).Sum(p => p.totalScoreFinish), store.listScore.Where(p => p.isTeamWithMain).Sum(p => p.totalScoreFinish))
-            : (0, 0);
         var main = store.GetMainData();
         var (awards, tracking) = BattleEndRules.Awards(PartyMode, InGameMode, main);
         Awards = new Queue<ERewardCollection>(awards);
@@ -109,12 +107,19 @@ public sealed class BattleEndSession
             user.lastBattleResult = Data.Result;
             user.battlesCountToRating++;
         }
-        if (main is not null)
-            ReportQuests(user, main);
+        _questsDue = main is not null;
+        ReportQuests();
     }
 
-    private void ReportQuests(ApplicationUser user, PlayerScoreModel main)
+    private bool _questsDue;
+
+    /// <summary>The recorded battle's daily-quest reports, once; a battle not recorded (watched, or in the tutorial road not live) reports none.</summary>
+    public void ReportQuests()
     {
+        if (!_questsDue || !ApplicationUser.IsAlive || Data.BaseScoreMode.GetMainData() is not { } main)
+            return;
+        _questsDue = false;
+        var user = ApplicationUser.Instance;
         Rare? heroRare = user.DicHeroDataModel.TryGetValue(main.heroType, out var hero) ? hero.Rare : null;
         var skills = new[] { main.skill1, main.skill2 }.Select(s => user.DicSkillDataModel.GetValueOrDefault(s)).OfType<CardModel>().Select(c => c.Rare);
         Quests.AddRange(BattleEndRules.DailyQuests(main, Data.Result, heroRare, skills));

@@ -174,6 +174,13 @@ public static class BattleEndLook
                 Part("Ticket", new Vector2(size, size * 0.6f), Vector2.zero, new Color(0.95f, 0.45f, 0.55f), size * 0.1f);
                 Part("Notch", new Vector2(size * 0.12f, size * 0.6f), Vector2.zero, new Color(1f, 0.75f, 0.8f), 0f);
                 break;
+            case "TROPHY":
+                Part("Cup", new Vector2(size * 0.62f, size * 0.5f), new Vector2(0f, size * 0.16f), Gold, size * 0.2f);
+                Part("HandleL", new Vector2(size * 0.2f, size * 0.24f), new Vector2(-size * 0.34f, size * 0.2f), new Color(0.85f, 0.55f, 0.1f), size * 0.1f);
+                Part("HandleR", new Vector2(size * 0.2f, size * 0.24f), new Vector2(size * 0.34f, size * 0.2f), new Color(0.85f, 0.55f, 0.1f), size * 0.1f);
+                Part("Stem", new Vector2(size * 0.12f, size * 0.22f), new Vector2(0f, -size * 0.18f), new Color(0.85f, 0.55f, 0.1f), 0f);
+                Part("Foot", new Vector2(size * 0.46f, size * 0.12f), new Vector2(0f, -size * 0.34f), Gold, size * 0.04f);
+                break;
             case "BOX":
                 Part("Box", new Vector2(size, size * 0.78f), new Vector2(0f, -size * 0.08f), new Color(0.65f, 0.42f, 0.22f), size * 0.08f);
                 Part("Lid", new Vector2(size * 1.08f, size * 0.26f), new Vector2(0f, size * 0.3f), new Color(0.8f, 0.55f, 0.3f), size * 0.06f);

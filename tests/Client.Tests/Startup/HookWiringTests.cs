@@ -231,6 +231,8 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["AssetBundleManager.BattleMode"] = "EffectEndGameController, before it loads the game-over template: the ended battle's mode",
+        ["AssetBundleManager.BattleCameraPosition"] = "EffectEndGameController, before it loads the game-over template: the captured battle camera's position",
         ["MenuTutorialController.Finished"] = "MenuTutorialStarter: the skill tutorial saves that it was taught",
         ["PBattlePass.AfterClosed"] = "the home's pass chip, which draws itself again when the pass closes",
         ["Job.Done"] = "Portraits.Install, the studio's only client: a rendered picture is kept on disk and packed",
@@ -458,6 +460,7 @@ public sealed class HookWiringTests : StartupTest
         ["BundleContext.ClearShopPackCache"] = "the shop builds its packs from the tables and keeps no bundle templates to clear",
         ["AssetBundleManager.BattleMode"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
         ["AssetBundleManager.BattleCameraPosition"] = "read only by the bundle manager's game-over load (DoLoadGameOver), which nothing calls: the battle end builds its screens itself (BattleEndHandOff.BuildScene)",
+        ["PlayerDataContext.ShowSeasonEndReward"] = "never asked: CheckRewardSeason opens it only off local data, and every account plays on local data",
         ["CloudHostHooks.CheckVideoConfig"] = "raised only by DatabaseManager.LoadVersionVideo, which nothing calls: the video list stays the one the video manager has",
         ["CloudHostHooks.ApplyVideoConfig"] = "raised only by DatabaseManager.LoadDataVideo(version), which nothing calls: the video list stays the one the video manager has",
         ["CloudHostHooks.InitGiftCodes"] = "the gift-code rules start on their first use (GiftCodePopup.Rules): nothing starts with the cloud",
