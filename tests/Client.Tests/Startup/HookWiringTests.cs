@@ -460,7 +460,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.ShowSeasonEndReward"] = "never asked: CheckRewardSeason opens it only off local data, and every account plays on local data",
         ["CloudHostHooks.CheckVideoConfig"] = "raised only by DatabaseManager.LoadVersionVideo, which nothing calls: the video list stays the one the video manager has",
         ["CloudHostHooks.ApplyVideoConfig"] = "raised only by DatabaseManager.LoadDataVideo(version), which nothing calls: the video list stays the one the video manager has",
-        ["CloudHostHooks.InitGiftCodes"] = "the gift-code rules start on their first use (GiftCodePopup.Rules): nothing starts with the cloud",
+        ["CloudHostHooks.InitGiftCodes"] = "the gift-code rules start on their first use (PUGiftCode.Rules): nothing starts with the cloud",
         ["PlayerTargetSystemManager.ShowsSkillRange"] = "open: the controls do not tell the target finder that a skill is aimed, so it keeps to the weapon's reach",
         ["PlayerDataContext.OnSpecialEventsLoaded"] = "no event is gated by a join level: the loaded record's minLevelToJoin has no reader besides this hook",
     };
