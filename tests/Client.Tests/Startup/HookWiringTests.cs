@@ -268,6 +268,8 @@ public sealed class HookWiringTests : StartupTest
         ["UserInterstitialAdManager.OnCloseForceInterstial"] = "ShowForceAd, for the menu step that shows the forced ad",
         ["DropDownButton.OnChoiseEvent"] = "the screen that shows the drop-down",
         ["BaseTabButton.onClickEvent"] = "the tab group",
+        ["SkillCardItemView.onClickEvent"] = "the grid that made the card: the skill tab (OnSelectedHandle) or the skill choice popup",
+        ["UpgradeButton.onClickUpgradeEvent"] = "CollectionScreen.SetPriceButton, for the panel or popup that shows the price",
         ["MenuInputKey.onClickReturnEvent"] = "the dialog that reads the back key",
         ["ToggleSwap.OnSelectedEvent"] = "the screen of the toggle",
         ["ToggleItemBase.onToggleChange"] = "the toggle group",
