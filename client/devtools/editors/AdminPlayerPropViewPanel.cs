@@ -50,7 +50,7 @@ public sealed class AdminPlayerPropViewPanel : MonoBehaviour
     /// <summary>The game's rating prompt over the menu; the panel closes for it.</summary>
     public void ShowRatingPopup()
     {
-        Client.Menu.Home.Settings.RatingPrompt.Show();
+        Client.Menu.Home.Settings.PURatingGGAPI.Show();
         if (AdminPanelManager.IsAlive)
             AdminPanelManager.Instance.HidePanel();
     }

@@ -13,7 +13,7 @@ namespace Client.Menu.Collection;
 /// </summary>
 public abstract class CardPopup
 {
-    public const float VibrateDuration = 0.4f, VibrateAttrRate = 0.3f;
+    public const float VibrateDuration = 0.4f, VibrateAttrRate = 0.3f, VibrateAnimRate = 0.1f;
 
     protected readonly CollectionScreen Screen;
     protected readonly GameObject Root;

@@ -4,6 +4,7 @@ using Client.Foundation.Util;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
+using Services.Tweening;
 using Simulation.Core;
 
 namespace Client.Menu.Collection;
@@ -13,7 +14,7 @@ namespace Client.Menu.Collection;
 /// card (its family's icon), with its level, card bar, lock and new marker; an empty cell cannot be clicked.
 /// A card follows its model's changes and lets go of the previous model when it is bound to another.
 /// </summary>
-public sealed class CardView
+public abstract class CardView
 {
     public const float Width = 270f, Height = 250f;
 
@@ -37,13 +38,15 @@ public sealed class CardView
     private readonly (Image Fill, Text Caption) _bar;
     private Action<CardModel>? _listener;
 
-    public CardView(Transform parent, string name, bool isHero, Action<CardView> onClick)
+    protected CardView(Transform parent, string name, bool isHero)
     {
         IsHero = isHero;
         _frame = UiFactory.Panel(parent, name, new Vector2(Width, Height), CollectionLook.Cell, 18f);
         Root = _frame.gameObject;
         Button = Root.AddComponent<Button>();
-        Button.onClick.AddListener(() => onClick(this));
+        // a picked card is not clickable again, and it should not look dimmed for it
+        Button.transition = Selectable.Transition.None;
+        Button.onClick.AddListener(OnClickItem);
         _inner = UiFactory.Panel(Root.transform, "Inner", new Vector2(Width - 12f, Height - 12f), CollectionLook.Panel, 14f);
         _inner.raycastTarget = false;
         _portrait = UiFactory.Rect(Root.transform, "Portrait", new Vector2(150f, 175f), new Vector2(0f, 22f)).gameObject.AddComponent<RawImage>();
@@ -65,13 +68,19 @@ public sealed class CardView
         _picked.gameObject.SetActive(false);
     }
 
+    /// <summary>The card was clicked.</summary>
+    public abstract void OnClickItem();
+
+    /// <summary>A picked card's button stops answering until another card is picked.</summary>
+    public void SetSelected(bool selected) => Button.interactable = !selected && !IsEmpty;
+
     /// <summary>Binds the card to a model; the previous model's listener goes first, so a pooled card never refreshes for a card it no longer shows.</summary>
-    public void SetData(CardModel model, Func<CardModel, (bool Usable, int Level)>? lift = null)
+    protected void Bind(CardModel model, Func<CardModel, (bool Usable, int Level)>? lift = null)
     {
         Unbind();
         Model = model;
         _lift = lift;
-        SetEmpty(false);
+        SetEmtry(false);
         Draw();
         _listener = _ => Draw();
         model.OnDataChange += _listener;
@@ -86,7 +95,8 @@ public sealed class CardView
         _listener = null;
     }
 
-    public void SetEmpty(bool empty)
+    /// <summary>An empty cell: nothing drawn on it and nothing to click; it keeps no model.</summary>
+    public void SetEmtry(bool empty)
     {
         IsEmpty = empty;
         foreach (Transform child in Root.transform)
@@ -128,7 +138,33 @@ public sealed class CardView
         highlight.SetSelected(card is null ? grid : card.Root.transform);
     }
 
-    public void ShowNew(bool shown) => _new.gameObject.SetActive(shown && !IsEmpty);
+    protected void ShowNewMark(bool shown) => _new.gameObject.SetActive(shown && !IsEmpty);
+
+    /// <summary>Every grey-out effect of the card's pictures, for greying it as one.</summary>
+    public IReadOnlyList<UIEffect> GetAllImage() => [Effect(_portrait), Effect(_icon)];
+
+    private static UIEffect Effect(Graphic graphic) => graphic.GetComponent<UIEffect>() ?? graphic.gameObject.AddComponent<UIEffect>();
+
+    /// <summary>Locked cards are greyed as a whole.</summary>
+    public void SetUnlock(bool isUnlock)
+    {
+        foreach (var effect in GetAllImage())
+            effect.effectFactor = isUnlock ? 0f : 1f;
+    }
+
+    /// <summary>The card's content fades in over 0.3 s and shrinks from 1.15 to its size over 0.2 s, after <paramref name="delay"/>.</summary>
+    public void PlayEffectAppear(float delay)
+    {
+        var group = Root.GetComponent<CanvasGroup>() ?? Root.AddComponent<CanvasGroup>();
+        if (group.alpha < 1f)
+            return;
+        group.alpha = 0f;
+        group.DOFade(1f, AppearFade).SetDelay(delay);
+        Root.transform.localScale = Vector3.one * AppearScale;
+        Root.transform.DOScale(1f, AppearShrink).SetDelay(delay);
+    }
+
+    public const float AppearFade = 0.3f, AppearShrink = 0.2f, AppearScale = 1.15f;
 
     /// <summary>Redraws from the model: usable or greyed, the level (empty when locked), the card bar (MAX at the top).</summary>
     public void Draw()
@@ -141,8 +177,6 @@ public sealed class CardView
         var max = CardRules.MaxLevel(IsHero, model.Rare);
         _frame.color = usable ? CollectionLook.RareColor(model.Rare) : CollectionLook.Grey;
         _name.text = IsHero ? CollectionLook.HeroName((HeroType)model.Type) : CollectionLook.SkillName((SkillType)model.Type);
-        _level.text = usable ? CollectionLook.LevelText(level, max) : "";
-        _lock.SetActive(!usable);
         if (IsHero)
         {
             _icon.gameObject.SetActive(false);
@@ -159,10 +193,15 @@ public sealed class CardView
         var atMax = model.Level >= max && model.IsUnlock;
         CollectionLook.SetBar(_bar, atMax ? 1f : model.CardNeed <= 0 ? 1f : (float)model.Cards / model.CardNeed,
             atMax ? LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL) : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", model.Cards, model.CardNeed), !usable);
-        var effect = _portrait.GetComponent<UIEffect>() ?? _portrait.gameObject.AddComponent<UIEffect>();
-        effect.effectFactor = usable ? 0f : 1f;
-        var iconEffect = _icon.GetComponent<UIEffect>() ?? _icon.gameObject.AddComponent<UIEffect>();
-        iconEffect.effectFactor = usable ? 0f : 1f;
+        SetUnlock(usable);
+        SetLockLevel(!usable, level);
+    }
+
+    /// <summary>A locked card shows no level and its lock band.</summary>
+    protected void SetLockLevel(bool isLocked, int level)
+    {
+        _level.text = isLocked ? "" : CollectionLook.LevelText(level, CardRules.MaxLevel(IsHero, Model?.Rare ?? Rare.COMMON));
+        _lock.SetActive(isLocked);
     }
 
     private static PlayerData.IPlayerTables Tables => ApplicationUser.Instance.Context.Tables;

@@ -27,7 +27,8 @@ public sealed class CollectionScreen : MonoBehaviour
 
     private GameObject? _heroTab, _skillTab;
     private RectTransform _heroContent = null!, _skillContent = null!;
-    private readonly List<CardView> _heroCards = [], _skillCards = [];
+    private readonly List<HeroItemView> _heroCards = [];
+    private readonly List<SkillCardItemView> _skillCards = [];
     private SelectedUI _heroHighlight = null!, _skillHighlight = null!;
     private UISortButton _heroSort = null!, _skillSort = null!;
     private Text _toast = null!, _wallet = null!;
@@ -38,16 +39,13 @@ public sealed class CollectionScreen : MonoBehaviour
     private RawImage _heroPortrait = null!;
     private readonly Text[] _heroStats = new Text[4];
     private (Image Fill, Text Caption) _heroBar;
-    private Button _heroUpgrade = null!, _heroDetails = null!, _heroSelect = null!;
+    private UpgradeButton _heroUpgrade = null!;
+    private Button _heroDetails = null!, _heroSelect = null!;
     private readonly Button[] _heroSkills = new Button[2];
     private readonly (Image Frame, RawImage Portrait, Text Caption, Button Buy)[] _skinItems = new (Image, RawImage, Text, Button)[3];
     private List<int> _skinIds = [];
 
-    // skill panel
-    private Text _skillName = null!, _skillRare = null!, _skillLevel = null!, _skillXp = null!;
-    private Image _skillIcon = null!;
-    private (Image Fill, Text Caption) _skillBar;
-    private Button _skillUpgrade = null!, _skillDetails = null!;
+    private SkillSelectedInfoView _skillPanel = null!;
 
     public HeroLevelUpPopup HeroLevelUp { get; private set; } = null!;
     public SkillLevelUpPopup SkillLevelUp { get; private set; } = null!;
@@ -56,8 +54,11 @@ public sealed class CollectionScreen : MonoBehaviour
 
     public bool IsOpen => CurrentTab >= 0;
     public int CurrentTab { get; private set; } = -1;
-    public CardView? CurrentHeroCard { get; private set; }
-    public CardView? CurrentSkillCard { get; private set; }
+    public HeroItemView? CurrentHeroCard { get; private set; }
+    public SkillCardItemView? CurrentSkillCard { get; private set; }
+
+    /// <summary>The panel beside the skill grid.</summary>
+    public SkillSelectedInfoView SkillPanel => _skillPanel;
 
     /// <summary>The skin the hero panel shows.</summary>
     public int ViewingSkin { get; private set; }
@@ -65,11 +66,11 @@ public sealed class CollectionScreen : MonoBehaviour
     /// <summary>Whether the hero or skin to use differs from the player's; set by a difference, never cleared on close.</summary>
     public bool HasChanged { get; private set; }
 
-    public IReadOnlyList<CardView> HeroCards => _heroCards;
+    public IReadOnlyList<HeroItemView> HeroCards => _heroCards;
 
     /// <summary>The skins of the hero the panel shows, in skin table order.</summary>
     public IReadOnlyList<int> SkinIds => _skinIds;
-    public IReadOnlyList<CardView> SkillCards => _skillCards;
+    public IReadOnlyList<SkillCardItemView> SkillCards => _skillCards;
     public bool CanSelectHero => _heroSelect.interactable;
     public string ToastText => _toast.gameObject.activeSelf ? _toast.text : "";
 
@@ -138,7 +139,7 @@ public sealed class CollectionScreen : MonoBehaviour
     {
         _heroTab = UiFactory.Stretch(root, "HeroTab").gameObject;
         _heroContent = Grid(_heroTab.transform, "HeroGrid", out _heroSort, out _heroHighlight);
-        _heroSort.SetEventChange(_ => PlaceHeroes());
+        _heroSort.SetEventChange(_ => SortHeroCards());
         var panel = UiFactory.Panel(_heroTab.transform, "HeroPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, 0f)).transform;
         _heroName = CollectionLook.Label(panel, "Name", "", 48, new Vector2(880f, 64f), new Vector2(0f, 395f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _heroType = CollectionLook.Label(panel, "Type", "", 28, new Vector2(880f, 40f), new Vector2(0f, 345f), TextAnchor.MiddleCenter);
@@ -171,7 +172,7 @@ public sealed class CollectionScreen : MonoBehaviour
             _heroStats[i] = CollectionLook.Label(panel, "StatValue_" + i, "", 26, new Vector2(110f, 50f), new Vector2(355f, y), TextAnchor.MiddleRight);
         }
         _heroBar = CollectionLook.Bar(panel, "CardBar", new Vector2(400f, 36f), new Vector2(220f, -30f));
-        _heroUpgrade = CollectionLook.Button(panel, "HeroUpgrade", "", new Vector2(300f, 80f), new Vector2(220f, -110f), CollectionLook.Green, ShowHeroDetails);
+        _heroUpgrade = UpgradeButton.Build(panel, "HeroUpgrade", new Vector2(300f, 80f), new Vector2(220f, -110f), CollectionLook.Green);
         _heroDetails = CollectionLook.Button(panel, "HeroDetails", LocalizeVubMgr.GetWork(ELVub.COL_DETAILS), new Vector2(300f, 80f), new Vector2(220f, -110f), onClick: ShowHeroDetails);
         _heroSelect = CollectionLook.Button(panel, "HeroSelect", LocalizeVubMgr.GetWork(ELVub.COL_SELECT), new Vector2(300f, 80f), new Vector2(220f, -210f), CollectionLook.Accent, OnClickSelect);
         CollectionLook.Label(panel, "SkillsTitle", LocalizeVubMgr.GetWork(ELVub.COL_HERO_SKILLS), 26, new Vector2(880f, 36f), new Vector2(0f, -365f), TextAnchor.MiddleCenter);
@@ -186,19 +187,8 @@ public sealed class CollectionScreen : MonoBehaviour
     {
         _skillTab = UiFactory.Stretch(root, "SkillTab").gameObject;
         _skillContent = Grid(_skillTab.transform, "SkillGrid", out _skillSort, out _skillHighlight);
-        _skillSort.SetEventChange(_ => PlaceSkills());
-        var panel = UiFactory.Panel(_skillTab.transform, "SkillPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, 0f)).transform;
-        _skillIcon = UiFactory.Panel(panel, "Icon", new Vector2(240f, 240f), Color.white, 0f, new Vector2(0f, 240f));
-        _skillName = CollectionLook.Label(panel, "Name", "", 44, new Vector2(880f, 60f), new Vector2(0f, 80f), TextAnchor.MiddleCenter, CollectionLook.Accent);
-        _skillRare = CollectionLook.Label(panel, "Rare", "", 30, new Vector2(880f, 44f), new Vector2(0f, 30f), TextAnchor.MiddleCenter);
-        var skillInfo = UiFactory.Button(panel, "SkillInfo", "", new Vector2(56f, 56f), CollectionLook.Cell, new Vector2(160f, 240f));
-        Home.MenuIcons.Icon(skillInfo.transform, "Icon", Home.MenuIcons.Info, 48f, Vector2.zero);
-        skillInfo.onClick.AddListener(() => ShowInforSkill(skillInfo.transform));
-        _skillLevel = CollectionLook.Label(panel, "Level", "", 30, new Vector2(880f, 44f), new Vector2(0f, -15f), TextAnchor.MiddleCenter);
-        _skillBar = CollectionLook.Bar(panel, "CardBar", new Vector2(500f, 40f), new Vector2(0f, -80f));
-        _skillXp = CollectionLook.Label(panel, "Xp", "", 28, new Vector2(500f, 44f), new Vector2(0f, -135f), TextAnchor.MiddleCenter, CollectionLook.Accent);
-        _skillUpgrade = CollectionLook.Button(panel, "SkillUpgrade", "", new Vector2(320f, 86f), new Vector2(0f, -230f), CollectionLook.Green, ShowSkillDetail);
-        _skillDetails = CollectionLook.Button(panel, "SkillDetails", LocalizeVubMgr.GetWork(ELVub.COL_DETAILS), new Vector2(320f, 86f), new Vector2(0f, -230f), onClick: ShowSkillDetail);
+        _skillSort.SetEventChange(_ => SortSkillCards());
+        _skillPanel = SkillSelectedInfoView.Build(_skillTab.transform, this);
     }
 
     /// <summary>The home screen shows tab 0 (heroes) or 1 (skills): its grid is built or re-sorted, and queued unlocks show.</summary>
@@ -211,9 +201,40 @@ public sealed class CollectionScreen : MonoBehaviour
             LoadHeroGrid();
         else if (tab == SkillTabIndex && _skillTab is not null)
             LoadSkillGrid();
+        PlayEffectAppear(tab);
         DrawWallet();
         if (ApplicationUser.IsAlive)
             ApplicationUser.Instance.CheckAndShowAllUnlock(null);
+    }
+
+    public const float AppearStep = 0.05f, TabFade = 0.2f;
+
+    // once a run for each tab the cards come in one after another; later showings only fade the tab in
+    private static bool[] PlayedAppearEffect => PlayedAppearEffectSlot.Value;
+    private static readonly HostLocal<bool[]> PlayedAppearEffectSlot = new(() => new bool[2]);
+
+    /// <summary>Whether this run already played the tab's card-by-card appearance.</summary>
+    public static bool HasPlayedAppearEffect(int tab) => PlayedAppearEffect[tab];
+
+    private void PlayEffectAppear(int tab)
+    {
+        var root = tab == HeroTabIndex ? _heroTab : _skillTab;
+        if (root is null || tab is < 0 or > 1)
+            return;
+        if (!PlayedAppearEffect[tab])
+        {
+            PlayedAppearEffect[tab] = true;
+            var delay = 0f;
+            foreach (var card in tab == HeroTabIndex ? _heroCards.Cast<CardView>() : _skillCards)
+            {
+                card.PlayEffectAppear(delay);
+                delay += AppearStep;
+            }
+            return;
+        }
+        var group = root.GetComponent<CanvasGroup>() ?? root.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        Services.Tweening.UiTweens.DOFade(group, 1f, TabFade);
     }
 
     /// <summary>The home screen leaves the tab: open popups close; the hero in use changes only by the select button.</summary>
@@ -264,43 +285,39 @@ public sealed class CollectionScreen : MonoBehaviour
         _heroCards.Clear();
         var models = User.DicHeroDataModel.Values.ToList();
         var byRare = models.OrderBy(m => (int)m.Rare).ToList();
-        FillGrid(_heroContent, _heroCards, models, true, c => SelectHero(c));
-        PlaceHeroes();
+        var isNew = NewList(true);
+        var cells = CollectionGrid.Cells(models.Count);
+        for (var i = 0; i < cells; i++)
+        {
+            var card = new HeroItemView(_heroContent, i < models.Count ? "HeroCard_" + (HeroType)models[i].Type : "HeroCard_Empty_" + i, OnSelectedHeroHandle);
+            FillCell(card, i, models, isNew, () => card.SetData(models[i]), card.OnShowNewHeroNotify);
+            _heroCards.Add(card);
+        }
+        _heroContent.sizeDelta = new Vector2(0f, CardView.GridHeight(cells));
+        SortHeroCards();
         // the tab opens on the hero in use, so a glance at it shows the player's own choice
         var inUse = _heroCards.FirstOrDefault(c => c.Model is { IsUnlock: true } m && m.Type == User.MainPlayer.heroUsing);
         if (inUse is not null)
-            SelectHero(inUse);
+            OnSelectedHeroHandle(inUse);
         else if (byRare.Count > 0)
-            SelectHero(_heroCards.First(c => c.Model == byRare[0]));
+            OnSelectedHeroHandle(_heroCards.First(c => c.Model == byRare[0]));
     }
 
-    /// <summary>A card per model in grid order, with the new marks, then empty cells to the end of the row.</summary>
-    private static void FillGrid(RectTransform content, List<CardView> cards, IReadOnlyList<CardModel> models, bool isHero, Action<CardView> onClick)
+    /// <summary>Cell <paramref name="i"/> of a grid: a card for the model there, with its new mark, or an empty cell past the last model.</summary>
+    private static void FillCell(CardView card, int i, IReadOnlyList<CardModel> models, List<int> isNew, Action bind, Action<bool> showNew)
     {
-        var cells = CollectionGrid.Cells(models.Count);
-        var isNew = NewList(isHero);
-        var prefix = isHero ? "HeroCard_" : "SkillCard_";
-        for (var i = 0; i < cells; i++)
+        card.PlaceInGrid(i);
+        if (i >= models.Count)
         {
-            var name = i >= models.Count ? prefix + "Empty_" + i : prefix + (isHero ? ((HeroType)models[i].Type).ToString() : ((SkillType)models[i].Type).ToString());
-            var card = new CardView(content, name, isHero, onClick);
-            card.PlaceInGrid(i);
-            if (i < models.Count)
-            {
-                card.SetData(models[i]);
-                card.ShowNew(isNew.Contains(models[i].Type));
-            }
-            else
-            {
-                card.SetEmpty(true);
-            }
-            cards.Add(card);
+            card.SetEmtry(true);
+            return;
         }
-        content.sizeDelta = new Vector2(0f, CardView.GridHeight(cells));
+        bind();
+        showNew(isNew.Contains(models[i].Type));
     }
 
     /// <summary>Shows a hero card in the panel: its selected skin, the new mark cleared.</summary>
-    public void SelectHero(CardView card)
+    public void OnSelectedHeroHandle(HeroItemView card)
     {
         if (card.Model is not { } model)
             return;
@@ -310,12 +327,12 @@ public sealed class CollectionScreen : MonoBehaviour
         var list = NewList(true);
         if (list.Remove(model.Type))
         {
-            card.ShowNew(false);
+            card.OnShowNewHeroNotify(false);
             Home.HeroBadgeNotify.Instance?.UpdateNewCardsBardgeNotify();
         }
         _skinIds = [.. HeroLevelUpPopup.Skins(hero)];
         DrawHeroPanel();
-        OnSkinViewed(SelectedSkin(hero));
+        OnSkinSelected(SelectedSkin(hero));
     }
 
     private void DrawHeroPanel()
@@ -341,7 +358,7 @@ public sealed class CollectionScreen : MonoBehaviour
             atMax ? LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL) : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", model.Cards, model.CardNeed), !model.IsUnlock);
         // the price shows only while the hero can go up; otherwise the details button leads to the same popup
         var canUpgrade = model.IsUnlock && CardRules.CanUpgrade(true, model);
-        SetPriceButton(_heroUpgrade, true, model);
+        SetPriceButton(_heroUpgrade, true, model, (_, _) => ShowHeroDetails());
         _heroUpgrade.gameObject.SetActive(canUpgrade);
         _heroDetails.gameObject.SetActive(!canUpgrade);
         var pair = SkillPair(hero);
@@ -360,7 +377,7 @@ public sealed class CollectionScreen : MonoBehaviour
     }
 
     /// <summary>A skin the panel shows changed: the portrait, the skin strip and whether the select button may take it.</summary>
-    public void OnSkinViewed(int skinId)
+    public void OnSkinSelected(int skinId)
     {
         ViewingSkin = skinId;
         if (CurrentHeroCard?.Model is not { } model)
@@ -411,7 +428,7 @@ public sealed class CollectionScreen : MonoBehaviour
     private void PreviewSkin(int index)
     {
         if (index < _skinIds.Count)
-            OnSkinViewed(_skinIds[index]);
+            OnSkinSelected(_skinIds[index]);
     }
 
     /// <summary>The skin items' buy button: skins are not sold in this screen, and it says so rather than taking anything.</summary>
@@ -430,8 +447,11 @@ public sealed class CollectionScreen : MonoBehaviour
             }
             UseViewedHero();
         }
-        Close();
+        ClosTab();
     }
+
+    /// <summary>The select button closes the collection for the home tab, with the hero in use it left.</summary>
+    public void ClosTab() => Close();
 
     /// <summary>The select button makes the shown hero the one in use, with its battle skills and selected skin.</summary>
     private void UseViewedHero()
@@ -459,7 +479,7 @@ public sealed class CollectionScreen : MonoBehaviour
         }, () =>
         {
             DrawHeroPanel();
-            OnSkinViewed(HeroLevelUp.SkinShown);
+            OnSkinSelected(HeroLevelUp.SkinShown);
             DrawWallet();
         });
     }
@@ -498,22 +518,31 @@ public sealed class CollectionScreen : MonoBehaviour
         if (_skillCards.Count > 0)
         {
             // built once; later showings only re-sort
-            PlaceSkills();
+            SortSkillCards();
             return;
         }
         var models = User.DicSkillDataModel.Values.ToList();
-        FillGrid(_skillContent, _skillCards, models, false, c => SelectSkill(c));
-        PlaceSkills();
-        if (_skillCards.FirstOrDefault(c => c.Model is not null) is { } first)
-            SelectSkill(first);
+        var isNew = NewList(false);
+        var cells = CollectionGrid.Cells(models.Count);
+        for (var i = 0; i < cells; i++)
+        {
+            var card = new SkillCardItemView(_skillContent, i < models.Count ? "SkillCard_" + (SkillType)models[i].Type : "SkillCard_Empty_" + i, OnSelectedHandle);
+            FillCell(card, i, models, isNew, () => card.SetData(models[i], false), card.OnShowNewSkillNotify);
+            _skillCards.Add(card);
+        }
+        _skillContent.sizeDelta = new Vector2(0f, CardView.GridHeight(cells));
+        SortSkillCards();
+        _skillCards.FirstOrDefault(c => c.Model is not null)?.OnClickItem();
     }
 
-    private void PlaceSkills() => Place(_skillCards, false, _skillSort.CurrentIndex);
+    /// <summary>The skill grid in the order of its switcher, unlocked skills first; empty cells last.</summary>
+    public void SortSkillCards() => Place(_skillCards, false, _skillSort.CurrentIndex);
 
-    private void PlaceHeroes() => Place(_heroCards, true, _heroSort.CurrentIndex);
+    /// <summary>The hero grid in the order of its switcher, unlocked heroes first; empty cells last.</summary>
+    public void SortHeroCards() => Place(_heroCards, true, _heroSort.CurrentIndex);
 
     /// <summary>A grid in the order of its switcher; empty cells last.</summary>
-    private static void Place(List<CardView> cards, bool isHero, int sort)
+    private static void Place<T>(List<T> cards, bool isHero, int sort) where T : CardView
     {
         var filled = CollectionGrid.Sorted(cards.Where(c => c.Model is not null), sort, c => c.Model!, m => isHero ? CollectionLook.HeroName((HeroType)m.Type) : CollectionLook.SkillName((SkillType)m.Type));
         var ordered = filled.Concat(cards.Where(c => c.Model is null)).ToList();
@@ -523,18 +552,21 @@ public sealed class CollectionScreen : MonoBehaviour
             cards[i].PlaceInGrid(i);
     }
 
-    public void SelectSkill(CardView card)
+    /// <summary>A skill card was picked: the one before is clickable again, the panel shows this one, its new mark goes.</summary>
+    public void OnSelectedHandle(SkillCardItemView card)
     {
         if (card.Model is not { } model)
             return;
+        if (CurrentSkillCard is { } previous && previous != card)
+            previous.SetSelected(false);
+        _skillPanel.SetData(card);
         CurrentSkillCard = card;
         CardView.Place(_skillHighlight, card, _skillContent);
         if (NewList(false).Remove(model.Type))
         {
-            card.ShowNew(false);
+            card.OnShowNewSkillNotify(false);
             Home.SkillBadgeNotify.Instance?.UpdateNewCardsBardgeNotify();
         }
-        DrawSkillPanel();
     }
 
     /// <summary>The hero's season level and what a win, a draw and a loss bring at it; the bubble hangs leftwards from the panel's right edge.</summary>
@@ -544,73 +576,20 @@ public sealed class CollectionScreen : MonoBehaviour
             Home.TopBarManager.Instance.GetToastInfoSP()?.SetupToastInfo(at, 0.85f, model);
     }
 
-    /// <summary>The skill's name and what it does.</summary>
-    private void ShowInforSkill(Transform at)
-    {
-        if (CurrentSkillCard?.Model is { } model && Home.TopBarManager.IsAlive)
-            Home.TopBarManager.Instance.GetToastInfoSkillNomal()?.SetupToastInfo(at, 0.5f, model);
-    }
-
-    private void DrawSkillPanel()
-    {
-        if (CurrentSkillCard?.Model is not { } model)
-            return;
-        var skill = (SkillType)model.Type;
-        var max = CardRules.MaxLevel(false, model.Rare);
-        _skillIcon.sprite = SkillIcons.IconOf(skill);
-        _skillName.text = CollectionLook.SkillName(skill);
-        _skillRare.text = CollectionLook.RareName(model.Rare);
-        _skillRare.color = CollectionLook.RareColor(model.Rare);
-        _skillLevel.text = model.IsUnlock ? LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + CollectionLook.LevelText(model.Level, max) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
-        var atMax = model.IsUnlock && model.Level >= max;
-        CollectionLook.SetBar(_skillBar, atMax ? 1f : model.CardNeed <= 0 ? 1f : (float)model.Cards / model.CardNeed,
-            atMax ? LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL) : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", model.Cards, model.CardNeed), !model.IsUnlock);
-        _skillXp.gameObject.SetActive(model.IsUnlock && !atMax);
-        _skillXp.text = string.Format(LocalizeVubMgr.GetWork(ELVub.COL_XP_NEXT), CardRules.NextXpGain(false, model, User.Context.Tables).ToString(CultureInfo.InvariantCulture));
-        var canUpgrade = model.IsUnlock && CardRules.CanUpgrade(false, model);
-        SetPriceButton(_skillUpgrade, false, model);
-        _skillUpgrade.gameObject.SetActive(canUpgrade);
-        _skillDetails.gameObject.SetActive(!canUpgrade);
-    }
-
-    private void ShowSkillDetail()
-    {
-        if (CurrentSkillCard?.Model is not { } model)
-            return;
-        SkillLevelUp.Open(model, () =>
-        {
-            DrawSkillPanel();
-            DrawWallet();
-        });
-    }
-
     // ---------------------------------------------------------------- shared
 
     /// <summary>The price button of a card: locked, at the top, or the coin price in red when the wallet is short.</summary>
-    public void SetPriceButton(Button button, bool isHero, CardModel card)
+    public void SetPriceButton(UpgradeButton button, bool isHero, CardModel card, Action<UpgradeState, int> onClick)
     {
-        var label = button.GetComponentInChildren<Text>(true)!;
         if (!card.IsUnlock)
-        {
-            label.text = LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
-            label.color = Color.white;
-            CollectionLook.SetUsable(button, false);
-            return;
-        }
-        if (CardRules.IsMaxLevel(isHero, card))
-        {
-            label.text = LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL);
-            label.color = Color.white;
-            CollectionLook.SetUsable(button, false);
-            return;
-        }
-        var state = CardRules.GetUpgradeState(isHero, card, User.Coins);
-        label.text = LocalizeVubMgr.GetWork(ELVub.UH_UPGRADE) + "  " + CollectionLook.Thousands(card.CoinNeed);
-        label.color = state == UpgradeState.NEED_COIN ? CollectionLook.Red : Color.white;
-        CollectionLook.SetUsable(button, state != UpgradeState.DISABLE);
+            button.Lock();
+        else if (CardRules.IsMaxLevel(isHero, card))
+            button.Max();
+        else
+            button.SetCoinNeed(card.CoinNeed).SetState(CardRules.GetUpgradeState(isHero, card, User.Coins), onClick);
     }
 
-    private void DrawWallet()
+    public void DrawWallet()
     {
         _wallet.gameObject.SetActive(IsOpen);
         if (ApplicationUser.IsAlive)
@@ -664,7 +643,7 @@ public sealed class CollectionScreen : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        foreach (var card in _heroCards.Concat(_skillCards))
+        foreach (var card in _heroCards.Cast<CardView>().Concat(_skillCards))
             card.Unbind();
         Utils.PopUIPanel(this);
     }

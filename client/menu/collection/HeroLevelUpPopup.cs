@@ -33,7 +33,8 @@ public sealed class HeroLevelUpPopup : CardPopup
     private readonly RawImage _portrait;
     private readonly Text[] _rowNames = new Text[5], _rowValues = new Text[5];
     private readonly (Image Fill, Text Caption) _bar;
-    private readonly Button _upgrade, _try, _tryAd, _howToPlay;
+    private readonly UpgradeButton _upgrade;
+    private readonly Button _try, _tryAd, _howToPlay;
     private readonly GameObject _arrow;
     private readonly PaginationDotController _skinPager;
     private Action? _onUpgraded, _onClosed;
@@ -76,8 +77,7 @@ public sealed class HeroLevelUpPopup : CardPopup
         arrow.sprite = SkillIcons.Disc((u, v) => MathF.Abs(u) < 0.15f && v < 0.2f && v > -0.6f || v >= 0.2f && v < 0.7f && MathF.Abs(u) < (0.7f - v) * 1.1f, CollectionLook.Green);
         _arrow = arrow.gameObject;
         _bonus = CollectionLook.Label(panel, "Bonus", "", 28, new Vector2(400f, 44f), new Vector2(250f, -225f), TextAnchor.MiddleCenter, CollectionLook.Accent);
-        _upgrade = CollectionLook.Button(panel, "HeroLevelUpButton", "", new Vector2(360f, 92f), new Vector2(250f, -310f), CollectionLook.Green);
-        _upgrade.onClick.AddListener(OnUpgradeClicked);
+        _upgrade = UpgradeButton.Build(panel, "HeroLevelUpButton", new Vector2(360f, 92f), new Vector2(250f, -310f), CollectionLook.Green);
         _try = CollectionLook.Button(panel, "HeroTry", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(560f, -390f), onClick: () => Screen.Try(Hero, true, SkinShown));
         _tryAd = CollectionLook.Button(panel, "HeroTryAd", LocalizeVubMgr.GetWork(ELVub.COL_TRY_AD), new Vector2(300f, 80f), new Vector2(560f, -390f), onClick: Screen.TryWithAd);
         _howToPlay = CollectionLook.Button(panel, "HeroHowToPlay", LocalizeVubMgr.GetWork(ELVub.HTP_HOWTOPLAY), new Vector2(300f, 70f), new Vector2(-430f, -395f),
@@ -111,7 +111,7 @@ public sealed class HeroLevelUpPopup : CardPopup
     private void OnSkinPage(int skinId)
     {
         DrawSkin();
-        Screen.OnSkinViewed(skinId);
+        Screen.OnSkinSelected(skinId);
     }
 
     private void DrawSkin()
@@ -164,7 +164,7 @@ public sealed class HeroLevelUpPopup : CardPopup
         _arrow.SetActive(v >= 1f && !atMax);
         _bonus.gameObject.SetActive(hero.IsUnlock && !atMax);
         _bonus.text = string.Format(LocalizeVubMgr.GetWork(ELVub.COL_XP_NEXT), CardRules.NextXpGain(true, hero, tables).ToString(CultureInfo.InvariantCulture));
-        Screen.SetPriceButton(_upgrade, true, hero);
+        Screen.SetPriceButton(_upgrade, true, hero, OnClickUpgradeHandler);
         DrawSkin();
     }
 
@@ -173,14 +173,12 @@ public sealed class HeroLevelUpPopup : CardPopup
     private static int SeasonLevel(HeroType hero) =>
         PlayerData.Accounts.DataOfflineManager.IsAlive && PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent?.GetHeroModel((int)hero) is { } record ? Math.Max(1, record.seasionLevel) : 1;
 
-    private void OnUpgradeClicked()
+    /// <summary>The price button: the level-up, or the offer of the missing coins first.</summary>
+    public void OnClickUpgradeHandler(UpgradeState state, int coinNeed)
     {
-        if (Hero is not { } hero || Effects.IsRunning)
+        if (Hero is not { IsUnlock: true } || Effects.IsRunning)
             return;
-        var state = CardRules.GetUpgradeState(true, hero, ApplicationUser.Instance.Coins);
-        if (!hero.IsUnlock)
-            return;
-        LevelUpRequest.OnClick(state, hero.CoinNeed, DoUpgrade);
+        LevelUpRequest.OnClick(state, coinNeed, DoUpgrade);
     }
 
     /// <summary>The level-up itself, after the price button (or the gem trade) let it through.</summary>
@@ -206,7 +204,7 @@ public sealed class HeroLevelUpPopup : CardPopup
             rows.Add((from, to, whole ? WholeDuration : VibrateDuration, x => text.text = StatText.Hero(whole ? MathF.Truncate(x) : x, 0f, whole)));
         }
         // a level-up that raises none of the shown rows ends at once rather than holding the button greyed
-        PlayLevelUp(rows, raised, _upgrade, _bar, barWithoutRows: false, UpdateView);
+        PlayLevelUp(rows, raised, _upgrade.Button, _bar, barWithoutRows: false, UpdateView);
         Screen.PlaySound("snd_gui_item_lvup");
         _onUpgraded?.Invoke();
     }

@@ -19,13 +19,13 @@ public sealed class SkillChoicePopup
     private readonly CollectionScreen _screen;
     private readonly GameObject _root;
     private readonly RectTransform _content;
-    private readonly List<CardView> _cards = [];
+    private readonly List<SkillCardItemView> _cards = [];
     private readonly Button[] _slotTabs = new Button[2];
     private readonly Text _viewName, _viewLevel;
     private readonly Button _select;
     private readonly SkillType[] _slots = new SkillType[2];
     private Action<SkillType, int>? _onChange;
-    private CardView? _viewed;
+    private SkillCardItemView? _viewed;
     private readonly Home.Kit.SelectedUI _highlight;
 
     public bool IsOpen => _root.activeSelf;
@@ -86,9 +86,9 @@ public sealed class SkillChoicePopup
         var order = CollectionGrid.ChangeOrder(user.DicSkillDataModel.Values, c => c.Rare, c => c.IsUnlock || c.IsTrial);
         for (var i = 0; i < order.Count; i++)
         {
-            var card = new CardView(_content, "ChoiceCard_" + (SkillType)order[i].Type, false, OnSelectedItem);
+            var card = new SkillCardItemView(_content, "ChoiceCard_" + (SkillType)order[i].Type, OnSelectedItem);
             card.PlaceInGrid(i);
-            card.SetData(order[i], m => LiftsLocks(party) && !m.IsUnlock ? (true, 1) : (m.IsUnlock, m.Level));
+            card.SetData(order[i], true);
             _cards.Add(card);
         }
         foreach (var card in _cards)
@@ -124,7 +124,7 @@ public sealed class SkillChoicePopup
         }
     }
 
-    public void OnSelectedItem(CardView card)
+    public void OnSelectedItem(SkillCardItemView card)
     {
         if (card.Model is not { } model)
             return;
@@ -135,11 +135,13 @@ public sealed class SkillChoicePopup
             _screen.Toast(LocalizeVubMgr.GetWork(ELVub.COL_SKILL_TAKEN));
     }
 
-    private void View(CardView? card)
+    private void View(SkillCardItemView? card)
     {
+        if (_viewed is { } previous && previous != card)
+            previous.SetSelected(false);
         _viewed = card;
         CardView.Place(_highlight, card, _content);
-        card?.ShowNew(false);
+        card?.OnShowNewSkillNotify(false);
         if (card?.Model is not { } model)
         {
             _viewName.text = _viewLevel.text = "";

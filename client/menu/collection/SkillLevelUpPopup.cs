@@ -21,14 +21,17 @@ public sealed class SkillLevelUpPopup : CardPopup
 
     private readonly Text _name, _desc, _type, _level, _rare, _xp, _maxCaption;
     private readonly Image _icon;
-    private readonly Text[] _lineNames = new Text[MaxLines], _lineValues = new Text[MaxLines];
-    private readonly GameObject[] _lines = new GameObject[MaxLines];
+    private readonly SkillInfoView[] _lines = new SkillInfoView[MaxLines];
     private readonly (Image Fill, Text Caption) _bar;
-    private readonly Button _upgrade, _try, _howToPlay;
+    private readonly UpgradeButton _upgrade;
+    private readonly Button _try, _howToPlay;
     private Action? _onUpgraded;
 
     public CardModel? Skill { get; private set; }
-    public IReadOnlyList<string> LineTexts => [.. _lineValues.Where(t => t.gameObject.activeSelf).Select(t => t.text)];
+    public IReadOnlyList<string> LineTexts => [.. _lines.Where(l => l.gameObject.activeSelf).Select(l => l.txtValue.text)];
+
+    /// <summary>The stat lines shown, in order.</summary>
+    public IReadOnlyList<SkillInfoView> InfoRows => [.. _lines.Where(l => l.gameObject.activeSelf)];
 
     public SkillLevelUpPopup(CollectionScreen screen, Transform canvas)
         : base(screen, canvas, "SkillLevelUp", new Vector2(1300f, 900f), "Skill_Selected_Upgrade_Handler")
@@ -42,17 +45,11 @@ public sealed class SkillLevelUpPopup : CardPopup
         _desc = CollectionLook.Label(panel, "Desc", "", 24, new Vector2(1150f, 90f), new Vector2(0f, 50f), TextAnchor.UpperLeft);
         _desc.horizontalOverflow = HorizontalWrapMode.Wrap;
         for (var i = 0; i < MaxLines; i++)
-        {
-            var y = -30f - i * 52f;
-            _lines[i] = UiFactory.Panel(panel, "SkillStat_" + i, new Vector2(760f, 46f), CollectionLook.Cell, 10f, new Vector2(-200f, y)).gameObject;
-            _lineNames[i] = CollectionLook.Label(_lines[i].transform, "Name", "", 26, new Vector2(360f, 44f), new Vector2(-180f, 0f));
-            _lineValues[i] = CollectionLook.Label(_lines[i].transform, "Value", "", 26, new Vector2(380f, 44f), new Vector2(180f, 0f), TextAnchor.MiddleRight);
-        }
+            _lines[i] = SkillInfoView.Build(panel, "SkillStat_" + i, new Vector2(760f, 46f), new Vector2(-200f, -30f - i * 52f));
         _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(380f, 40f), new Vector2(400f, -60f));
         _maxCaption = CollectionLook.Label(panel, "MaxCaption", LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL), 30, new Vector2(380f, 44f), new Vector2(400f, -110f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _xp = CollectionLook.Label(panel, "Xp", "", 28, new Vector2(380f, 44f), new Vector2(400f, -115f), TextAnchor.MiddleCenter, CollectionLook.Accent);
-        _upgrade = CollectionLook.Button(panel, "SkillLevelUpButton", "", new Vector2(340f, 90f), new Vector2(400f, -210f), CollectionLook.Green);
-        _upgrade.onClick.AddListener(OnUpgradeClicked);
+        _upgrade = UpgradeButton.Build(panel, "SkillLevelUpButton", new Vector2(340f, 90f), new Vector2(400f, -210f), CollectionLook.Green);
         _try = CollectionLook.Button(panel, "SkillTry", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(400f, -340f), onClick: () => Screen.Try(Skill, false, 0));
         _howToPlay = CollectionLook.Button(panel, "SkillHowToPlay", LocalizeVubMgr.GetWork(ELVub.HTP_HOWTOPLAY), new Vector2(300f, 70f), new Vector2(-200f, -385f),
             onClick: () => { if (Skill is { } skill) HowToPlaySpots.Skill?.Invoke((SkillType)skill.Type); });
@@ -100,18 +97,31 @@ public sealed class SkillLevelUpPopup : CardPopup
         _icon.sprite = SkillIcons.IconOf(type);
         for (var i = 0; i < MaxLines; i++)
         {
-            _lines[i].SetActive(i < lines.Count);
+            _lines[i].gameObject.SetActive(i < lines.Count);
             if (i >= lines.Count)
                 continue;
-            _lineNames[i].text = LocalizeUtils.GetSkillStatsName(lines[i].type);
-            _lineValues[i].text = next is not null && i < next.Count ? StatText.Skill(lines[i], next[i]).Text : StatText.Skill(lines[i]);
+            if (next is not null && i < next.Count)
+                _lines[i].SetData(lines[i], next[i]);
+            else
+                _lines[i].SetData(lines[i]);
         }
         SetCardsBar(atMax ? 1f : skill.CardNeed <= 0 ? 1f : (float)skill.Cards / skill.CardNeed,
             atMax ? "" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", skill.Cards, skill.CardNeed));
         _maxCaption.gameObject.SetActive(atMax);
         _xp.gameObject.SetActive(!atMax);
         _xp.text = string.Format(LocalizeVubMgr.GetWork(ELVub.COL_XP_NEXT), CardRules.NextXpGain(false, skill, tables).ToString(CultureInfo.InvariantCulture));
-        Screen.SetPriceButton(_upgrade, false, skill);
+        Screen.SetPriceButton(_upgrade, false, skill, OnClickUpgradeHandler);
+    }
+
+    private static System.Collections.IEnumerator DelayScale(List<SkillInfoView> lines)
+    {
+        var wait = Client.Foundation.UI.Presentation.ParamMgr.Inst.Param.SH_SCALE_TIME_PER_STAT;
+        foreach (var line in lines)
+        {
+            if (line)
+                line.DoEffectScale();
+            yield return new WaitForSeconds(wait);
+        }
     }
 
     public static string FilterName(Foundation.Util.ESkillFilter filter) => filter switch
@@ -123,36 +133,33 @@ public sealed class SkillLevelUpPopup : CardPopup
 
     private void SetCardsBar(float value, string caption) => CollectionLook.SetBar(_bar, value, caption, false);
 
-    private void OnUpgradeClicked()
+    /// <summary>The price button: the level-up, or the offer of the missing coins first.</summary>
+    public void OnClickUpgradeHandler(UpgradeState state, int coinNeed)
     {
-        if (Skill is not { IsUnlock: true } skill || Effects.IsRunning)
+        if (Skill is not { IsUnlock: true } || Effects.IsRunning)
             return;
-        LevelUpRequest.OnClick(CardRules.GetUpgradeState(false, skill, ApplicationUser.Instance.Coins), skill.CoinNeed, DoUpgrade);
+        LevelUpRequest.OnClick(state, coinNeed, DoUpgrade);
     }
 
     public void DoUpgrade()
     {
         if (Skill is not { } skill || Effects.IsRunning)
             return;
-        var type = (SkillType)skill.Type;
-        var before = Lines(type, Math.Max(1, skill.Level));
         if (LevelUpRequest.Run(false, skill) is not { } raised)
         {
             return;
         }
         Skill = raised;
-        var after = Lines(type, raised.Level);
+        // the lines still show the gain this level-up brings: those with one count up, then pulse one after another
         var rows = new List<(float, float, float, Action<float>)>();
-        for (var i = 0; i < Math.Min(MaxLines, Math.Min(before.Count, after.Count)); i++)
+        var improved = _lines.Where(l => l.gameObject.activeSelf && l.IsHaveUpgrade).ToList();
+        foreach (var line in improved)
         {
-            var (_, quantity, gain) = StatText.Skill(before[i], after[i]);
-            if (gain == 0f)
-                continue;
-            var text = _lineValues[i];
-            var percent = before[i].isPercent;
-            rows.Add((quantity, quantity + gain, VibrateDuration, x => text.text = percent ? Foundation.Util.Utils.FormatUnitPercent(x) : Foundation.Util.Utils.FormatUnit(x)));
+            var (_, duration, from, to, show) = line.EffectUpgrade(VibrateDuration, 0f, VibrateAnimRate);
+            rows.Add((from, to, duration, show));
         }
-        PlayLevelUp(rows, raised, _upgrade, _bar, barWithoutRows: true, UpdateView);
+        Screen.StartCoroutine(DelayScale(improved));
+        PlayLevelUp(rows, raised, _upgrade.Button, _bar, barWithoutRows: true, UpdateView);
         Screen.PlaySound("snd_gui_skillupgrade");
         _onUpgraded?.Invoke();
     }

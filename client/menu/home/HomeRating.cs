@@ -25,7 +25,7 @@ public static class HomeRating
         var forcedAds = Client.Config.Hub.RemoteConfigManager.IsAlive ? Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds : 1;
         if (!ShouldAsk(rated, user.battlesCountToRating, user.lastBattleResult, forcedAds, user.MainPlayer.playerMatch.battle))
             return false;
-        RatingPrompt.Show();
+        PURatingGGAPI.Show();
         return true;
     }
 }

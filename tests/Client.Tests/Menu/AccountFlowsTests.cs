@@ -159,15 +159,15 @@ public sealed class AccountFlowsTests : StartupTest
         Assert.True(driver.Exists("EmailLogin"));
     }
 
-    private GiftCodePopup OpenGiftCode(UiDriver driver)
+    private PUGiftCode OpenGiftCode(UiDriver driver)
     {
         if (!driver.Exists("SettingsCanvas"))
             HomeProfile.OpenSettings(driver);
         driver.Click("Settings/GiftCode");
-        return Engine.Object.FindObjectOfType<GiftCodePopup>()!;
+        return Engine.Object.FindObjectOfType<PUGiftCode>()!;
     }
 
-    private void Claim(UiDriver driver, GiftCodePopup popup, string code)
+    private void Claim(UiDriver driver, PUGiftCode popup, string code)
     {
         TypeInto(driver, "GiftCode/Code", code);
         driver.Click("GiftCode/Send");
@@ -185,7 +185,7 @@ public sealed class AccountFlowsTests : StartupTest
         var popup = OpenGiftCode(driver);
         Claim(driver, popup, "SPRING2027ab");
         Assert.False(popup);
-        var reveal = GiftCodePopup.Reveal!;
+        var reveal = PUGiftCode.Reveal!;
         Assert.Equal(2, reveal.maxCard);
         Assert.True(Host.RunUntil(() =>
         {
@@ -222,14 +222,14 @@ public sealed class AccountFlowsTests : StartupTest
             Claim(driver, popup, code);
             Assert.Equal("This code does not exist.", popup.Notice);
         }
-        Assert.Equal(3, GiftCodePopup.Rules.failedAttempts);
+        Assert.Equal(3, PUGiftCode.Rules.failedAttempts);
 
         TypeInto(driver, "GiftCode/Code", "NOSUCHCODE04");
         driver.Click("GiftCode/Send");
 
         Assert.Equal("Too many wrong codes. Try again in a few minutes.", popup.Notice);
         Assert.True(popup.CanSend);
-        Assert.Equal("NOSUCHCODE03", GiftCodePopup.Rules.lastSentCode);
+        Assert.Equal("NOSUCHCODE03", PUGiftCode.Rules.lastSentCode);
     }
 
     public override void Dispose()

@@ -356,26 +356,68 @@ public sealed class ProfileScreensTests : StartupTest
     }
 
     [Fact]
-    public void The_rating_prompt_asks_first_and_only_a_yes_marks_the_game_rated_and_thanks_the_player()
+    public void The_rating_question_counts_the_game_rated_only_when_the_players_send_ends_in_a_completed_review_flow()
     {
-        AtMenuWithBattle();
+        var driver = AtMenuWithBattle();
         var user = ApplicationUser.Instance;
-        var dialogs = DialogSystem.Instance;
         user.battlesCountToRating = 5;
 
-        RatingPrompt.Show();
-        Assert.True(dialogs.IsYesNoPanelShown);
-        Assert.Equal("Enjoying Kestrivane?", dialogs.txtTitle);
-        Assert.Equal(0, user.battlesCountToRating);
-        dialogs.OnClickNo();
+        driver.Seconds(1f);
+        var later = PURatingGGAPI.Show();
+        driver.Frames(1);
+        Assert.Equal("Enjoying Kestrivane?", later.Title.text);
+        driver.Click("Rating/No");
+        driver.Frames(1);
+        Assert.False(later.IsOpen);
         Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        Assert.NotEqual("Thank you!", dialogs.IsShown ? dialogs.txtTitle : "");
+        Assert.Equal(0, user.battlesCountToRating);
+        Assert.DoesNotContain(Application.OpenedUrls, u => u == PURating.StorePage);
 
-        RatingPrompt.Show();
-        dialogs.OnClickYes();
+        user.battlesCountToRating = 5;
+        var ask = PURatingGGAPI.Show();
+        driver.Frames(1);
+        driver.Click("Rating/Send");
+        driver.Frames(1);
+        Assert.Equal(1, ask.Reviews!.LaunchCount);
+        Assert.False(ask.IsOpen);
         Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        Assert.True(dialogs.IsShown);
-        Assert.Equal("Thank you!", dialogs.txtTitle);
+        Assert.Equal(0, user.battlesCountToRating);
+    }
+
+    [Fact]
+    public void A_refused_review_request_leaves_the_rating_question_open_and_the_game_unrated()
+    {
+        AtMenuWithBattle();
+        ApplicationUser.Instance.battlesCountToRating = 7;
+        var ask = PURatingGGAPI.Show();
+
+        ask.OnRequestComplete(null, Services.Review.ReviewErrorCode.PlayStoreNotFound);
+
+        Assert.True(ask.IsOpen);
+        Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+        ask.Close();
+        Assert.Equal(0, ApplicationUser.Instance.battlesCountToRating);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void The_star_form_thanks_and_rates_and_only_five_stars_open_the_store_page(int star, bool opensStore)
+    {
+        var driver = AtMenuWithBattle();
+        driver.Seconds(1f);
+        var form = PURating.Show();
+        driver.Frames(1);
+
+        driver.Click("Rating/Star_" + star);
+        Assert.Equal(star + 1, form.StarsChosen);
+        Assert.Equal(PURating.StarCount - star - 1, Enumerable.Range(0, PURating.StarCount).Count(i => driver.Exists("Rating/Star_" + i + "/Grey")));
+        driver.Click("Rating/Send");
+        driver.Frames(1);
+
+        Assert.False(form.IsOpen);
+        Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+        Assert.Equal(opensStore, Application.OpenedUrls.Contains(PURating.StorePage));
     }
 
     [Theory]
@@ -391,6 +433,6 @@ public sealed class ProfileScreensTests : StartupTest
         (user.battlesCountToRating, user.lastBattleResult, user.MainPlayer.playerMatch.battle) = (4, Client.Foundation.Util.BattleEndResult.WIN, battles);
 
         Assert.Equal(asks, Client.Menu.Home.HomeRating.AskIfDue());
-        Assert.Equal(asks, DialogSystem.Instance.IsShown && DialogSystem.Instance.txtTitle == "Enjoying Kestrivane?");
+        Assert.Equal(asks, Engine.Object.FindObjectOfType<PURatingGGAPI>() is { IsOpen: true });
     }
 }

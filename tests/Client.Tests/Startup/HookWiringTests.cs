@@ -271,6 +271,8 @@ public sealed class HookWiringTests : StartupTest
         ["UserInterstitialAdManager.OnCloseForceInterstial"] = "ShowForceAd, for the menu step that shows the forced ad",
         ["DropDownButton.OnChoiseEvent"] = "the screen that shows the drop-down",
         ["BaseTabButton.onClickEvent"] = "the tab group",
+        ["SkillCardItemView.onClickEvent"] = "the grid that made the card: the skill tab (OnSelectedHandle) or the skill choice popup",
+        ["UpgradeButton.onClickUpgradeEvent"] = "CollectionScreen.SetPriceButton, for the panel or popup that shows the price",
         ["MenuInputKey.onClickReturnEvent"] = "the dialog that reads the back key",
         ["ToggleSwap.OnSelectedEvent"] = "the screen of the toggle",
         ["ToggleItemBase.onToggleChange"] = "the toggle group",
@@ -463,7 +465,7 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.ShowSeasonEndReward"] = "never asked: CheckRewardSeason opens it only off local data, and every account plays on local data",
         ["CloudHostHooks.CheckVideoConfig"] = "raised only by DatabaseManager.LoadVersionVideo, which nothing calls: the video list stays the one the video manager has",
         ["CloudHostHooks.ApplyVideoConfig"] = "raised only by DatabaseManager.LoadDataVideo(version), which nothing calls: the video list stays the one the video manager has",
-        ["CloudHostHooks.InitGiftCodes"] = "the gift-code rules start on their first use (GiftCodePopup.Rules): nothing starts with the cloud",
+        ["CloudHostHooks.InitGiftCodes"] = "the gift-code rules start on their first use (PUGiftCode.Rules): nothing starts with the cloud",
         ["PlayerDataContext.OnSpecialEventsLoaded"] = "no event is gated by a join level: the loaded record's minLevelToJoin has no reader besides this hook",
     };
 

@@ -208,7 +208,7 @@ public sealed class SettingsPopup : MenuPopup
             VexmoraIdManager.Instance.RegisterCallbackLink(SetLinkAccountButtons);
     }
 
-    public void OnClickGiftCode() => GiftCodePopup.Show();
+    public void OnClickGiftCode() => PUGiftCode.Show();
 
     public void OnClickChangeLanguage() => LanguagePopup.Show();
 

@@ -34,7 +34,7 @@ public sealed class HomeRatingTests : StartupTest
         Assert.Equal(asked, HomeRating.ShouldAsk(rated, since, last, forcedAds, battles));
 
     [Fact]
-    public void ReturningHomeAfterAFourthBattleWonAsksAndAYesThanksMarksTheGameRatedAndNeverAsksAgain()
+    public void ReturningHomeAfterAFourthBattleWonAsksAndASendThroughTheReviewFlowMarksTheGameRatedAndNeverAsksAgain()
     {
         var driver = StartToHome();
         Assert.False(DialogSystem.Instance.IsShown);
@@ -45,19 +45,21 @@ public sealed class HomeRatingTests : StartupTest
         NewHomeScreen.Instance!.OnScreenShow();
         driver.Seconds(0.3f);
 
-        Assert.True(DialogSystem.Instance.IsYesNoPanelShown);
-        Assert.Equal("Enjoying Kestrivane?", DialogSystem.Instance.txtTitle);
+        var ask = Engine.Object.FindObjectOfType<Client.Menu.Home.Settings.PURatingGGAPI>();
+        Assert.True(ask is { IsOpen: true });
+        Assert.Equal("Enjoying Kestrivane?", driver.TextOf("Rating/Title"));
         Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        Assert.Equal(0, user.battlesCountToRating);
-        DialogSystem.Instance.OnClickYes();
-        Assert.Equal("Thank you!", DialogSystem.Instance.txtTitle);
+        driver.Click("Rating/Send");
+        driver.Frames(1);
+        Assert.Equal(1, ask!.Reviews!.LaunchCount);
         Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+        Assert.Equal(0, user.battlesCountToRating);
+        Assert.False(driver.Exists("RatingCanvas"));
 
-        DialogSystem.Instance.OnClickOk();
         user.battlesCountToRating = 8;
         NewHomeScreen.Instance!.OnScreenShow();
         driver.Seconds(0.3f);
-        Assert.False(DialogSystem.Instance.IsShown);
+        Assert.False(driver.Exists("RatingCanvas"));
     }
     [Fact]
     public void ReturningHomeAfterAnEventRoundEndedSaysSoOnceInThePlayersWords()

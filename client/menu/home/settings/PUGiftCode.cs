@@ -15,7 +15,7 @@ namespace Client.Menu.Home.Settings;
 /// coins, gems and tickets are revealed card by card, which credits them. Every refusal is told on the popup's notice
 /// line; three quick failures lock sending for five minutes.
 /// </summary>
-public sealed class GiftCodePopup : MenuPopup
+public sealed class PUGiftCode : MenuPopup
 {
     // Keyed by the run's player state, so each run (and each test) starts with fresh rules.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, GiftCodeRules> s_rules = [];
@@ -38,9 +38,9 @@ public sealed class GiftCodePopup : MenuPopup
     public static POpenCard? Reveal { get => RevealSlot.Value; private set => RevealSlot.Value = value; }
     private static readonly HostLocal<POpenCard?> RevealSlot = new();
 
-    public static GiftCodePopup Show()
+    public static PUGiftCode Show()
     {
-        var popup = Create<GiftCodePopup>("GiftCode", LocalizeQeMgr.GetWork(ELQe.GIFT_CODE_TITLE), new Vector2(1000f, 600f), 50);
+        var popup = Create<PUGiftCode>("GiftCode", LocalizeQeMgr.GetWork(ELQe.GIFT_CODE_TITLE), new Vector2(1000f, 600f), 50);
         popup.Build();
         return popup;
     }
