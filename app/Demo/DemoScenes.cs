@@ -23,6 +23,7 @@ public static class DemoScenes
         (Client.Battle.Presentation.Heroes.HeroGalleryScene.Name, Client.Battle.Presentation.Heroes.HeroGalleryScene.Build),
         .. BattleEndSamples.Scenes,
         (ShopSample.SceneName, ShopSample.Build),
+        (TimedPacksSample.SceneName, TimedPacksSample.Build),
         (CollectionSample.SceneName, CollectionSample.Build),
         (BattlePassSample.SceneName, BattlePassSample.Build),
         (LevelUpSample.SceneName, LevelUpSample.Build),

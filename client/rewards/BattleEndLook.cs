@@ -105,7 +105,6 @@ public static class BattleEndLook
         return button;
     }
 
-    /// <summary>An item's picture from primitives: a coin with a rim, a faceted gem, a key, a card, a box …</summary>
     /// <summary>
     /// The picture of a reward item: a hero card or a skin shows the hero's own picture in its rarity frame, anything
     /// else the icon of its kind.
@@ -140,8 +139,15 @@ public static class BattleEndLook
         _ => null,
     };
 
+    /// <summary>An item kind's picture: its icon from the content's sheet, or a card in its rarity's frame.</summary>
     public static void Icon(Transform parent, string kind, Vector2 at, float size, Rare rare = Rare.NONE)
     {
+        // Currencies, keys and boxes are the icon sheet's; a card is its rarity's frame.
+        if (SheetKind(kind) is { } id && Client.Foundation.Atlas.Icons.Get(id) is { } icon)
+        {
+            Client.Foundation.Atlas.Icons.Show(Client.Foundation.Atlas.Icons.Blank(parent, "Icon", size, at), icon);
+            return;
+        }
         var root = UiFactory.Rect(parent, "Icon", new Vector2(size, size), at);
         Image Part(string n, Vector2 s, Vector2 p, Color c, float r)
         {
@@ -149,48 +155,17 @@ public static class BattleEndLook
             img.raycastTarget = false;
             return img;
         }
-        switch (kind)
-        {
-            case "COIN" or "Glory":
-                Part("Rim", new Vector2(size, size), Vector2.zero, new Color(0.85f, 0.55f, 0.1f), size / 2f);
-                Part("Face", new Vector2(size * 0.78f, size * 0.78f), Vector2.zero, kind == "Glory" ? new Color(1f, 0.6f, 0.3f) : Gold, size * 0.39f);
-                Part("Mark", new Vector2(size * 0.16f, size * 0.42f), Vector2.zero, new Color(0.85f, 0.55f, 0.1f), size * 0.06f);
-                break;
-            case "GEM":
-                Part("Gem", new Vector2(size * 0.72f, size * 0.72f), Vector2.zero, Gem, size * 0.1f).rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-                Part("Facet", new Vector2(size * 0.34f, size * 0.34f), new Vector2(-size * 0.08f, size * 0.08f), new Color(0.8f, 0.97f, 1f), size * 0.05f).rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-                break;
-            case "BattleKey" or "Battle_Key" or "Pig_Key":
-                Part("Bow", new Vector2(size * 0.5f, size * 0.5f), new Vector2(-size * 0.2f, size * 0.12f), Gold, size * 0.25f);
-                Part("Hole", new Vector2(size * 0.2f, size * 0.2f), new Vector2(-size * 0.2f, size * 0.12f), Base, size * 0.1f);
-                Part("Shaft", new Vector2(size * 0.55f, size * 0.14f), new Vector2(size * 0.18f, size * 0.12f), Gold, size * 0.05f);
-                Part("Bit", new Vector2(size * 0.12f, size * 0.24f), new Vector2(size * 0.38f, -size * 0.02f), Gold, size * 0.04f);
-                break;
-            case "EXP":
-                Part("Star", new Vector2(size * 0.8f, size * 0.8f), Vector2.zero, new Color(0.45f, 0.9f, 0.5f), size * 0.2f).rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
-                Part("Core", new Vector2(size * 0.8f, size * 0.8f), Vector2.zero, new Color(0.55f, 1f, 0.6f), size * 0.2f);
-                break;
-            case "TICKET":
-                Part("Ticket", new Vector2(size, size * 0.6f), Vector2.zero, new Color(0.95f, 0.45f, 0.55f), size * 0.1f);
-                Part("Notch", new Vector2(size * 0.12f, size * 0.6f), Vector2.zero, new Color(1f, 0.75f, 0.8f), 0f);
-                break;
-            case "TROPHY":
-                Part("Cup", new Vector2(size * 0.62f, size * 0.5f), new Vector2(0f, size * 0.16f), Gold, size * 0.2f);
-                Part("HandleL", new Vector2(size * 0.2f, size * 0.24f), new Vector2(-size * 0.34f, size * 0.2f), new Color(0.85f, 0.55f, 0.1f), size * 0.1f);
-                Part("HandleR", new Vector2(size * 0.2f, size * 0.24f), new Vector2(size * 0.34f, size * 0.2f), new Color(0.85f, 0.55f, 0.1f), size * 0.1f);
-                Part("Stem", new Vector2(size * 0.12f, size * 0.22f), new Vector2(0f, -size * 0.18f), new Color(0.85f, 0.55f, 0.1f), 0f);
-                Part("Foot", new Vector2(size * 0.46f, size * 0.12f), new Vector2(0f, -size * 0.34f), Gold, size * 0.04f);
-                break;
-            case "BOX":
-                Part("Box", new Vector2(size, size * 0.78f), new Vector2(0f, -size * 0.08f), new Color(0.65f, 0.42f, 0.22f), size * 0.08f);
-                Part("Lid", new Vector2(size * 1.08f, size * 0.26f), new Vector2(0f, size * 0.3f), new Color(0.8f, 0.55f, 0.3f), size * 0.06f);
-                Part("Band", new Vector2(size * 0.16f, size * 0.9f), Vector2.zero, Gold, size * 0.03f);
-                break;
-            default:
-                Part("Card", new Vector2(size * 0.72f, size), Vector2.zero, RareColor(rare), size * 0.1f);
-                Part("Inner", new Vector2(size * 0.58f, size * 0.84f), Vector2.zero, Card, size * 0.08f);
-                Part("Emblem", new Vector2(size * 0.32f, size * 0.32f), Vector2.zero, RareColor(rare), size * 0.16f);
-                break;
-        }
+        Part("Card", new Vector2(size * 0.72f, size), Vector2.zero, RareColor(rare), size * 0.1f);
+        Part("Inner", new Vector2(size * 0.58f, size * 0.84f), Vector2.zero, Card, size * 0.08f);
+        Part("Emblem", new Vector2(size * 0.32f, size * 0.32f), Vector2.zero, RareColor(rare), size * 0.16f);
     }
+
+    /// <summary>The icon sheet's id of a reward kind, or null for a card (drawn in its rarity's frame).</summary>
+    public static string? SheetKind(string kind) => Client.Foundation.Atlas.MenuIconIds.Of(kind switch
+    {
+        "Glory" => "GLORY",
+        "BattleKey" or "Battle_Key" => "BATTLE_KEY",
+        "Pig_Key" => "PIG_KEY",
+        _ => kind,
+    });
 }

@@ -196,7 +196,8 @@ public class POpenCard : MonoBehaviour
         TypeItemInGame.COIN => "COIN",
         TypeItemInGame.GEM => "GEM",
         TypeItemInGame.TICKET => "TICKET",
-        TypeItemInGame.Battle_Key or TypeItemInGame.Pig_Key => "BattleKey",
+        TypeItemInGame.Battle_Key => "BattleKey",
+        TypeItemInGame.Pig_Key => "Pig_Key",
         TypeItemInGame.BATTLE_BOX or TypeItemInGame.PIGG_BOX => "BOX",
         _ => "CARD",
     };

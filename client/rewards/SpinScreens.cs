@@ -50,8 +50,17 @@ public sealed class SkinSpinScreen : MonoBehaviour
     {
         _pack = pack;
         _spin = new SkinSpin(pack, rand);
-        _spinner = new CarouselSpinner(new SpinConfig(), new DecelerateConfig());
+        var look = new SpinConfig();
+        _spinner = new CarouselSpinner(look, new DecelerateConfig());
         _spinner.CreateItems([.. pack.arrayItem.Select(s => s.skinId)]);
+        // The items stand a sixth of a turn apart whatever their number: the middle one is turned to the front, so a
+        // pack of fewer than six stands evenly either side of it rather than off to one side with none in front.
+        if (pack.arrayItem.Length > 0)
+        {
+            var middle = pack.arrayItem[(pack.arrayItem.Length - 1) / 2].skinId;
+            var front = _spinner.listItems.First(i => i.ID == middle);
+            _spinner.RotateItems((front.Angle - _spinner.FocusAngle) / look.spinSpeed);
+        }
         var canvas = BattleEndLook.Canvas(transform, "SkinSpinCanvas", 45);
         var t = canvas.transform;
         BattleEndLook.Backdrop(t, BattleEndLook.BaseTop, BattleEndLook.Base);

@@ -3,7 +3,7 @@ using Client.Foundation.Atlas;
 
 namespace Client.Config.Checks;
 
-/// <summary>The icon sheet's rules: it reads, every skill and cosmetic of the tables has its own icon, and no two ids share one.</summary>
+/// <summary>The icon sheet's rules: it reads, every skill, cosmetic and menu item has its own icon, and no two ids share one.</summary>
 public static class IconRules
 {
     public static IEnumerable<ContentProblem> Check(string contentRoot, ConfigTables tables)
@@ -27,6 +27,10 @@ public static class IconRules
     {
         foreach (var skill in tables.skillConfig.listSkillConfigs)
             yield return Icons.Skill(skill.skillType.ToString());
+        foreach (var id in MenuIconIds.Ids)
+            yield return id;
+        // A new player's avatar before one is chosen.
+        yield return Icons.Cosmetic("avatar", 0);
         var cosmetics = tables.avatarDatabase;
         foreach (var (kind, items) in new[] { ("avatar", cosmetics.avatar), ("frame", cosmetics.frame), ("ship", cosmetics.ship), ("emote", cosmetics.emote), ("flag", cosmetics.flag) })
         {

@@ -27,8 +27,11 @@ public sealed class IconSheet
     /// <summary>One icon: its layers as authored, and their text (two equal texts are one picture).</summary>
     public sealed record Entry(string Id, IReadOnlyList<Layer> Layers, string Drawing);
 
-    /// <summary>One layer: its fill, the gradient's top, whether it has a rim, its shapes and the shapes cut out.</summary>
-    public sealed record Layer(Color Fill, Color? Top, bool Outline, Func<float, float, float> Distance);
+    /// <summary>One layer: its fill, the gradient's top, whether it has a rim (and how wide), its shapes and the shapes cut out.</summary>
+    public sealed record Layer(Color Fill, Color? Top, bool Outline, Func<float, float, float> Distance, float Rim = DefaultRim);
+
+    /// <summary>The rim's width when a layer gives none.</summary>
+    public const float DefaultRim = 0.06f;
 
     public string Path { get; }
 
@@ -103,7 +106,7 @@ public sealed class IconSheet
         foreach (var layer in entry.Layers)
         {
             if (layer.Outline)
-                painter.Outlined(layer.Distance, layer.Fill, layer.Top);
+                painter.Outlined(layer.Distance, layer.Fill, layer.Top, layer.Rim);
             else
                 painter.Layer(layer.Distance, layer.Fill, layer.Top);
         }
@@ -138,11 +141,14 @@ public sealed class IconSheet
         var fill = Colour(layer.GetProperty("fill").GetString()!, palette);
         Color? top = layer.TryGetProperty("top", out var t) ? Colour(t.GetString()!, palette) : null;
         var outline = layer.TryGetProperty("outline", out var o) && o.GetBoolean();
+        var rim = layer.TryGetProperty("rim", out var w) ? w.GetSingle() : DefaultRim;
+        if (rim is <= 0f or > 0.5f || float.IsNaN(rim))
+            throw new FormatException($"a rim of {rim} (it takes more than 0 and at most 0.5)");
         var shapes = layer.GetProperty("shapes").EnumerateArray().Select(Shape).ToArray();
         var distance = shapes.Length == 1 ? shapes[0] : Union(shapes);
         if (layer.TryGetProperty("cut", out var cut))
             distance = Cut(distance, Union([.. cut.EnumerateArray().Select(Shape)]));
-        return new Layer(fill, top, outline, distance);
+        return new Layer(fill, top, outline, distance, rim);
     }
 
     private static Func<float, float, float> Shape(JsonElement shape)

@@ -24,12 +24,19 @@ public sealed class PSeasonInfo : StackedPanel<PSeasonInfo>
 {
     public const float CellHeight = 250f, CellSpacing = 12f;
 
-    private readonly List<SeasonItem> _cells = [];
     private ScrollRect _scrollMgr = null!;
     private Text _txtSeasonNum = null!, _txtSeasonTitle = null!, _txtTimeDuration = null!;
     private bool _isInitiate;
 
-    public IReadOnlyList<SeasonItem> Cells => _cells;
+    /// <summary>The arena list.</summary>
+    public SeasonInfoScroll scrollMgr { get; private set; } = null!;
+
+    /// <summary>The season's number and time left as the popup writes them.</summary>
+    public SeasonInfoModel infoModel { get; } = new();
+
+    public SeasonInfoView infoView { get; private set; } = null!;
+
+    public IReadOnlyList<SeasonItem> Cells => scrollMgr.Cells;
 
     public string SeasonNumText => _txtSeasonNum.text;
 
@@ -59,6 +66,11 @@ public sealed class PSeasonInfo : StackedPanel<PSeasonInfo>
         UiFactory.Button(c, "CloseSeasonInfo", "X", new Vector2(76f, 76f), HomeLook.Base, new Vector2(670f, 430f)).onClick.AddListener(Close);
         _scrollMgr = UiFactory.ScrollView(c, "Arenas", new Vector2(1420f, 800f), new Color(0.06f, 0.08f, 0.13f, 0.6f), CellSpacing, new Vector2(0f, -60f));
         _scrollMgr.scrollSensitivity = CellHeight / 2f;
+        scrollMgr = _scrollMgr.gameObject.AddComponent<SeasonInfoScroll>();
+        scrollMgr.scroll = _scrollMgr;
+        infoView = card.gameObject.AddComponent<SeasonInfoView>();
+        (infoView.seasonTxt, infoView.timeLeftTxt) = (_txtSeasonNum, _txtTimeDuration);
+        infoModel.SeasonStr = _txtSeasonNum.text;
     }
 
     public void OnShowPopup()
@@ -82,17 +94,12 @@ public sealed class PSeasonInfo : StackedPanel<PSeasonInfo>
             var table = GameDataConfig.IsAlive ? GameDataConfig.Instance.ArenaConfig : null;
             if (!_isInitiate && table is not null)
             {
-                foreach (var arena in table.GetList())
-                {
-                    var cell = SeasonItem.Build(_scrollMgr.content!, arena);
-                    cell.UpdateContent(arena);
-                    _cells.Add(cell);
-                }
+                scrollMgr.SetData(table.GetList());
                 _isInitiate = true;
             }
             var player = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.arena : 1;
             var content = _scrollMgr.content!;
-            var total = _cells.Count * (CellHeight + CellSpacing) - CellSpacing;
+            var total = Cells.Count * (CellHeight + CellSpacing) - CellSpacing;
             var y = Math.Max(0, player - 1) * (CellHeight + CellSpacing);
             content.anchoredPosition = new Vector2(0f, Math.Clamp(y, 0f, Math.Max(0f, total - _scrollMgr.viewport!.rect.height)));
         }
@@ -106,7 +113,8 @@ public sealed class PSeasonInfo : StackedPanel<PSeasonInfo>
     public void RefTimeSeason()
     {
         var left = ApplicationUser.IsAlive ? ApplicationUser.Instance.GetDurationSeason() : -1;
-        _txtTimeDuration.text = left < 0 ? "" : LocalizeVubMgr.GetWork(ELVub.SS_INFO_ENDIN) + " " + Utils.ToStringTime(left, false);
+        infoModel.TimeEndStr = left < 0 ? "" : LocalizeVubMgr.GetWork(ELVub.SS_INFO_ENDIN) + " " + Utils.ToStringTime(left, false);
+        _txtTimeDuration.text = infoModel.TimeEndStr;
     }
 
     protected override void OnClosing()
@@ -122,7 +130,8 @@ public sealed class SeasonItem : MonoBehaviour
     public const int MAX_ITEM_COUNT = 8;
 
     private readonly List<SeasonInfoPartsView> _parts = [];
-    private readonly List<Text> _rewardItemArr = [];
+    private readonly List<SeasonItemRewardInfo> _rewardItemArr = [];
+    private RectTransform? rectTransRoot, myRectrans;
     private Text _rankNameTxt = null!;
     private RectTransform _medalContainPos = null!, _itemPools = null!;
 
@@ -130,7 +139,12 @@ public sealed class SeasonItem : MonoBehaviour
 
     public IReadOnlyList<SeasonInfoPartsView> Parts => _parts;
 
-    public IReadOnlyList<string> RewardTexts => [.. _rewardItemArr.Select(t => t.text)];
+    public IReadOnlyList<string> RewardTexts => [.. _rewardItemArr.Select(t => t.seasonItemRewardInfoView.rewardNumTxt.text)];
+
+    /// <summary>Whether the cell overlaps the list's viewport, this frame and the last.</summary>
+    public bool isActive { get; private set; }
+
+    public bool lastState { get; private set; }
 
     public string RankName => _rankNameTxt.text;
 
@@ -144,8 +158,12 @@ public sealed class SeasonItem : MonoBehaviour
         for (var i = 0; i < 3; i++)
         {
             var slot = UiFactory.Rect(row.transform, "Reward_" + i.ToString(CultureInfo.InvariantCulture), new Vector2(240f, 60f), new Vector2(-300f, 70f - i * 70f));
-            MenuIcons.Icon(slot, "Icon", i switch { 0 => MenuIcons.Coin, 1 => MenuIcons.Gem, _ => MenuIcons.Box }, 52f, new Vector2(-80f, 0f));
-            cell._rewardItemArr.Add(HomeLook.Label(slot, "Amount", "", 28, new Vector2(160f, 50f), new Vector2(40f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true));
+            var view = slot.gameObject.AddComponent<SeasonItemRewardInfoView>();
+            view.rewardIconImg = Foundation.Atlas.Icons.Blank(slot, "Icon", 52f, new Vector2(-80f, 0f));
+            view.rewardNumTxt = HomeLook.Label(slot, "Amount", "", 28, new Vector2(160f, 50f), new Vector2(40f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+            var reward = slot.gameObject.AddComponent<SeasonItemRewardInfo>();
+            reward.seasonItemRewardInfoView = view;
+            cell._rewardItemArr.Add(reward);
         }
         var info = UiFactory.Button(row.transform, "InfoCard", "", new Vector2(52f, 52f), HomeLook.CardColor, new Vector2(-175f, 90f));
         MenuIcons.Icon(info.transform, "Icon", MenuIcons.Info, 44f, Vector2.zero);
@@ -175,7 +193,7 @@ public sealed class SeasonItem : MonoBehaviour
         arena = (int)arenaConfig.medalType;
         _rankNameTxt.text = LocalizeConfigMgr.GetWork(arenaConfig.localizedRankName);
         for (var i = 0; i < _rewardItemArr.Count; i++)
-            _rewardItemArr[i].text = SeasonItemRewardInfo.Text(i, arenaConfig.arenaReward);
+            _rewardItemArr[i].SetData(i, arenaConfig);
         foreach (var part in _parts)
             Destroy(part.gameObject);
         _parts.Clear();
@@ -210,11 +228,116 @@ public sealed class SeasonItem : MonoBehaviour
     public void SetUnlock(bool isUnlock)
     {
     }
+
+    /// <summary>Keeps the list's viewport, so the cell can tell whether it is in view.</summary>
+    public SeasonItem SetRectRoot(RectTransform viewport)
+    {
+        rectTransRoot = viewport;
+        myRectrans = (RectTransform)transform;
+        return this;
+    }
+
+    protected override void Update()
+    {
+        if (rectTransRoot is null || myRectrans is null)
+            return;
+        isActive = Overlaps(WorldRect(myRectrans), WorldRect(rectTransRoot));
+        lastState = isActive;
+    }
+
+    private static Rect WorldRect(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 }
 
-/// <summary>The reward slots of an arena: coins, gems, then the total of its cards.</summary>
-public static class SeasonItemRewardInfo
+/// <summary>The arena list of the season information: one cell per arena, made when the list is given its data.</summary>
+public sealed class SeasonInfoScroll : MonoBehaviour
 {
+    private readonly List<SeasonItem> _cells = [];
+
+    public ScrollRect scroll { get; set; } = null!;
+
+    public IReadOnlyList<SeasonItem> Cells => _cells;
+
+    /// <summary>Makes a cell for each arena and shows it; a failure is logged and the cells made so far stay.</summary>
+    public void SetData(IReadOnlyList<ArenaItemConfig> items)
+    {
+        try
+        {
+            foreach (var arena in items)
+            {
+                var cell = SeasonItem.Build(scroll.content!, arena).SetRectRoot(scroll.viewport!);
+                cell.UpdateContent(arena);
+                _cells.Add(cell);
+            }
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("the arena list could not be built: " + e.Message);
+        }
+    }
+}
+
+/// <summary>The season's number and its time left, as texts.</summary>
+public sealed class SeasonInfoModel
+{
+    public string SeasonStr { get; set; } = "";
+
+    public string TimeEndStr { get; set; } = "";
+}
+
+/// <summary>Where the season information writes its number and time left.</summary>
+public sealed class SeasonInfoView : MonoBehaviour
+{
+    public Text seasonTxt = null!, timeLeftTxt = null!;
+}
+
+/// <summary>What one reward slot of an arena shows: its amount text, its icon and which slot it is.</summary>
+public sealed class SeasonItemRewardInfoModel
+{
+    public string RewardAmountStr { get; set; } = "";
+
+    public Sprite? RewardIconSpr { get; set; }
+
+    public int RewardId { get; set; }
+}
+
+/// <summary>A reward slot's text and icon.</summary>
+public sealed class SeasonItemRewardInfoView : MonoBehaviour
+{
+    public Text rewardNumTxt = null!;
+    public Image rewardIconImg = null!;
+
+    public void SetData(SeasonItemRewardInfoModel model)
+    {
+        rewardNumTxt.text = model.RewardAmountStr;
+        if (model.RewardIconSpr is { } icon)
+            Foundation.Atlas.Icons.Show(rewardIconImg, icon);
+    }
+}
+
+/// <summary>One reward slot of an arena: slot 0 its coins, slot 1 its gems, any other the total of its cards.</summary>
+public sealed class SeasonItemRewardInfo : MonoBehaviour
+{
+    public SeasonItemRewardInfoView seasonItemRewardInfoView = null!;
+
+    public SeasonItemRewardInfoModel Model { get; } = new();
+
+    public void SetData(int rewardId, ArenaItemConfig curArenaInfo)
+    {
+        Model.RewardId = rewardId;
+        Model.RewardAmountStr = Text(rewardId, curArenaInfo.arenaReward);
+        // the league table's own picture for the slot where it has one, else the menu's icon
+        var table = GameDataConfig.IsAlive ? GameDataConfig.Instance.ArenaConfig?.arenaRewardIconArr : null;
+        Model.RewardIconSpr = table?.ElementAtOrDefault(Math.Min(rewardId, 2)) ?? MenuIcons.Get(rewardId switch { 0 => MenuIcons.Coin, 1 => MenuIcons.Gem, _ => MenuIcons.Box });
+        seasonItemRewardInfoView.SetData(Model);
+    }
+
     /// <summary>"X" and the amount with separators: slot 0 the coins, slot 1 the gems, any other the cards.</summary>
     public static string Text(int rewardId, ArenaReward? reward)
     {
@@ -261,6 +384,22 @@ public sealed class SeasonItemModel
     public int equipMentNum;
 
     public int EquipMentUnlockLevel { get => equipMentNum; set => equipMentNum = value; }
+
+    public Sprite? rankSpr { get; set; }
+
+    public Sprite? sprArenaBig { get; set; }
+
+    public Sprite?[] rewardSprArr { get; set; } = [];
+
+    /// <summary>The rank picture becomes the small medal of the league's entry for that arena (none when the league has no such entry).</summary>
+    public int RankIndex
+    {
+        set
+        {
+            var list = GameDataConfig.IsAlive ? GameDataConfig.Instance.ArenaConfig?.GetList() : null;
+            rankSpr = list is not null && value >= 1 && value <= list.Count ? list[value - 1].sprIconMedalSmall : null;
+        }
+    }
 
     /// <summary>"Divisions : " and the Roman numerals of the divisions, "/" between them ("Divisions : I/II/III").</summary>
     public int DevisionNum

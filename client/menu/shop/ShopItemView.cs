@@ -87,9 +87,9 @@ public class ShopItemView : MonoBehaviour, IItemInShop
         _ => new Color(0.2f, 0.27f, 0.4f),
     };
 
-    public void OnEnableHandle() => SetActivePar(true);
+    public virtual void OnEnableHandle() => SetActivePar(true);
 
-    public void OnDisableHandle() => SetActivePar(false);
+    public virtual void OnDisableHandle() => SetActivePar(false);
 
     /// <summary>The highlight objects show while the section is shown and the view is not sold out.</summary>
     public void SetActivePar(bool isActive)

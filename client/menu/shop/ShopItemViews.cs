@@ -48,3 +48,150 @@ public sealed class SpecialOfferItemView : BaseItemInShop<DTSpecialOfferPackMode
 
 /// <summary>A card of an event's deal, drawn by its kind and rarity.</summary>
 public sealed class SpecialEventItemView : BaseItemInShop<DTDealItemModel>;
+
+/// <summary>A view of one entry of a pack record (boosters, the month pack): its table row and its sold-out state.</summary>
+public abstract class PackEntryItemView<TRow> : BaseItemInShop<TRow>
+{
+    /// <summary>The record entry the view sells: its pack id and whether it is sold out.</summary>
+    public PackItemParams? gsParamItem { get; private set; }
+
+    /// <summary>The shop state's record the entry belongs to.</summary>
+    protected abstract BasePackData? Record { get; }
+
+    public void SetGsData(PackItemParams entry)
+    {
+        gsParamItem = entry;
+        SetSoldOut(entry.isSoldOut == 1, SoldOutCaption);
+    }
+
+    /// <summary>Sells the entry out in the shop state's record; the section hides once the whole pack is sold.</summary>
+    public void SoldOutData()
+    {
+        if (gsParamItem is not { } entry)
+            return;
+        if (Record?.DoSoldOut(entry.packId) == true && PackManager is { } section)
+            section.DisablePack();
+        entry.isSoldOut = 1;
+        SetSoldOut(true, SoldOutCaption);
+    }
+
+    protected static DTShopModel? Shop => Client.PlayerData.State.ApplicationUser.IsAlive ? Client.PlayerData.State.ApplicationUser.Instance.DtShop : null;
+}
+
+/// <summary>A booster pack entry: coins, tickets and a boost for gems, with its price before the sale.</summary>
+public sealed class BooterItemView : PackEntryItemView<BooterItemConfig>
+{
+    protected override BasePackData? Record => Shop?.boosterPack;
+
+    /// <summary>A confirmed booster buys nothing in this edition.</summary>
+    public void OnBuyBooterPack(BooterItemConfig config)
+    {
+    }
+}
+
+/// <summary>A month pack entry: a pinata and coins for gems, named by its pack id, with its price before the sale.</summary>
+public sealed class MonthlyItemView : PackEntryItemView<MonthlyPackItemConfig>
+{
+    protected override BasePackData? Record => Shop?.monthPack;
+}
+
+/// <summary>
+/// A card of the lucky pack. Its highlight lights <see cref="DelayShowEffect"/> seconds after the section shows
+/// (in real time), so the section's cards light one after another; hiding the section first cancels it.
+/// </summary>
+public class LuckyPackItemView : BaseItemInShop<DTLuckyPackModel.CardItem>
+{
+    private float _wait = -1f;
+    private bool forceCompleteTween;
+
+    /// <summary>Seconds from the section showing to the highlight; not above 0 (−1 at first) never lights it.</summary>
+    public float DelayShowEffect { get; set; } = -1f;
+
+    /// <summary>Whether the delayed lighting is still to come.</summary>
+    public bool tweenEffect => _wait >= 0f;
+
+    public DTLuckyPackModel.CardItem? Card { get; private set; }
+
+    /// <summary>Shows the card: a hero card by the hero's picture, any other by its skill's icon, on its rarity.</summary>
+    public virtual void UpdateView(DTLuckyPackModel.CardItem card)
+    {
+        Card = card;
+        SetData(card);
+    }
+
+    public override void OnEnableHandle()
+    {
+        if (DelayShowEffect <= 0f)
+            return;
+        _wait = DelayShowEffect;
+        forceCompleteTween = false;
+    }
+
+    public override void OnDisableHandle()
+    {
+        if (tweenEffect)
+        {
+            forceCompleteTween = true;
+            Complete();
+        }
+        base.OnDisableHandle();
+    }
+
+    private void Complete()
+    {
+        _wait = -1f;
+        if (!forceCompleteTween)
+            base.OnEnableHandle();
+        forceCompleteTween = false;
+    }
+
+    protected override void Update()
+    {
+        if (!tweenEffect)
+            return;
+        _wait -= Engine.Time.unscaledDeltaTime;
+        if (_wait <= 0f)
+            Complete();
+    }
+}
+
+/// <summary>A lucky card as the wheel shows it: the card with its count.</summary>
+public sealed class LuckyPackSpinItemView : LuckyPackItemView
+{
+    /// <summary>The card's count, "X{count}".</summary>
+    public string txtCount { get; private set; } = "";
+
+    public Engine.UI.RectTransform CardImage => Picture;
+
+    public override void UpdateView(DTLuckyPackModel.CardItem card)
+    {
+        base.UpdateView(card);
+        txtCount = "X" + card.count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>A pack of battle-pass tiers for gems: its name, price, discount and the tiers it adds.</summary>
+public sealed class SBattlePassItemView : BaseItemInShop<BattlePassItemConfig>
+{
+    public string txtSaleOff { get; private set; } = "";
+
+    public string txtTierAdd { get; private set; } = "";
+
+    public override void SetData(BattlePassItemConfig data)
+    {
+        base.SetData(data);
+        txtSaleOff = data.saleOf.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        txtTierAdd = "+ " + data.tier.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetTexts(data.packName ?? "", txtTierAdd, "#" + data.price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>What the booster and month views share.</summary>
+public static class TimedPackViews
+{
+    /// <summary>
+    /// The price before the sale: the price over one less the sale's share, in single precision and cut to a whole
+    /// number (80 at 20 % off was 100; 60 at 40 % off shows 99).
+    /// </summary>
+    public static int UnsaledPrice(int price, int saleOf) => saleOf is 100 or -100 ? price : (int)(price / (1f - Math.Abs(saleOf) / 100f));
+}

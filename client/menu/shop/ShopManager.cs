@@ -264,10 +264,10 @@ public sealed class ShopManager : HomeContentBase, IShopTab
         {
             ShopPackType.SKIN_PACK => Timed<SkinPackManager>(type, ShopLook.Text(ELDrel.SH_SKIN_PACK_NAME), shop),
             ShopPackType.SPECIAL_OFFER_PACK => Timed<SpecialOfferPackManager>(type, ShopLook.Text(ELDrel.SH_OFFER_TITLE), shop),
-            ShopPackType.BOOSTER_PACK => Timed<BuyBooterManager>(type, ShopLook.Text(ELDrel.SH_OFFER_TITLE), shop),
+            ShopPackType.BOOSTER_PACK => Timed<BuyBooterManager>(type, ShopLook.Text(ELDrel.SH_BOOSTER_PACK_TITLE), shop),
             ShopPackType.MONTH_PACK => Timed<MonthPackManager>(type, ShopLook.Text(ELDrel.SH_SPECIAL_OFFER_PACK_NAME_1), shop),
             ShopPackType.NEW_ARRIVAL_PACK => Timed<NewArrivalPackManager>(type, ShopLook.Text(ELDrel.SH_OFFER_TITLE), shop),
-            ShopPackType.LUCKY_PACK => Timed<LuckyPackManager>(type, ShopLook.Text(ELDrel.SH_OFFER_TITLE), shop),
+            ShopPackType.LUCKY_PACK => Timed<LuckyPackManager>(type, ShopLook.Text(ELDrel.BE_WHEEL_TITLE), shop),
             _ => null,
         };
         return section is null ? null : ToTop(section);

@@ -13,7 +13,8 @@ public sealed class ConfirmPictureTests : FoundationTest
     [InlineData(TypeItemInGame.HERO_CARD, 0, "Icon/Portrait", "PortraitBust")]
     [InlineData(TypeItemInGame.SKIN, 1201, "Icon/Portrait", "PortraitBust")]
     [InlineData(TypeItemInGame.SKILL_CARD, 1, "Icon", "skill:SHIELD")]
-    [InlineData(TypeItemInGame.COIN, -1, "Icon/Face", null)]
+    [InlineData(TypeItemInGame.COIN, -1, "Icon", "currency:COIN")]
+    [InlineData(TypeItemInGame.Pig_Key, -1, "Icon", "currency:PIG_KEY")]
     public void TheConfirmationShowsTheItemsPicture(TypeItemInGame type, int id, string part, string? sprite)
     {
         var confirm = ConfirmMgr.Instance.SetData(new CardConfirmModel(type, "Name", "What it holds", Rare.EPIC, id));

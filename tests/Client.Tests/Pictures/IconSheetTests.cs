@@ -23,6 +23,8 @@ public sealed class IconSheetTests : FoundationTest
         var tables = Client.Config.Hub.ConfigTables.Load(Path.Combine(AppContext.BaseDirectory, "content", "tables"));
         var required = IconRules.Required(tables).ToList();
         Assert.Equal(40, required.Count(id => id.StartsWith("skill:", StringComparison.Ordinal)));
+        // the menus' currencies, boxes, boosts, quest states and tabs, and a new player's avatar, come from the sheet too
+        Assert.Superset(new HashSet<string> { "currency:COIN", "currency:GEM", "currency:PIG_KEY", "box:BOX_BIG", "boost:QUEST", "quest:DONE", "tab:SHOP", "ui:SETTINGS", "avatar:0" }, required.ToHashSet());
         Assert.Empty(IconRules.Check(Path.Combine(AppContext.BaseDirectory, "content"), tables));
     }
 
@@ -70,6 +72,7 @@ public sealed class IconSheetTests : FoundationTest
     [InlineData("""{"id": "x:1", "layers": [{"fill": "gold", "shapes": [{"blob": [0, 0]}]}]}""", "unknown shape 'blob'")]
     [InlineData("""{"id": "x:1", "layers": [{"fill": "mauve", "shapes": [{"circle": [0, 0, 1]}]}]}""", "'mauve' is neither a palette name nor a colour")]
     [InlineData("""{"id": "x:1", "layers": []}""", "at least one layer")]
+    [InlineData("""{"id": "x:1", "layers": [{"fill": "gold", "outline": true, "rim": 0, "shapes": [{"circle": [0, 0, 1]}]}]}""", "a rim of 0")]
     [InlineData("""{"id": "x:1", "layers": [{"fill": "gold", "shapes": [{"circle": [0, 0, 1]}]}]}, {"id": "x:1", "layers": [{"fill": "gold", "shapes": [{"circle": [0, 0, 0.5]}]}]}""", "given twice")]
     public void ABadIconIsNamedWithWhatIsWrongAndAMissingOneIsReported(string icons, string message)
     {

@@ -60,6 +60,25 @@ public sealed class SpinScreenTests : StartupTest
     }
 
     [Fact]
+    public void AThreeSkinPackOpensWithTheMiddleSkinInFrontAndTheOthersEitherSideOfIt()
+    {
+        StartToMenu();
+        OnePack((1202, 10), (1301, 10), (1401, 10));
+        var screen = SkinSpinScreen.Open()!;
+        new UiDriver(Host).Frames(2);
+
+        Vector2 At(int skin) => screen.GetComponentsInChildren<Engine.UI.RectTransform>(true).Single(r => r.name == "Skin" + skin).anchoredPosition;
+        var (left, front, right) = (At(1202), At(1301), At(1401));
+        Assert.Equal(1301, screen.Spinner!.GetFreeItemToSnap()!.ID);
+        Assert.Equal(0f, front.x, 1f);
+        Assert.True(front.y < left.y && front.y < right.y, $"the front card {front} stands below the others {left}, {right}");
+        // mirrored about the front card
+        Assert.Equal(-left.x, right.x, 1f);
+        Assert.Equal(left.y, right.y, 1f);
+        Assert.True(left.x < -100f, $"the cards stand apart ({left.x})");
+    }
+
+    [Fact]
     public void AnOwnedSkinPaysItsCoinsAtOnceAndTheRevealOnlyShowsThem()
     {
         StartToMenu();

@@ -51,6 +51,23 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         Assert.Equal(cells, runs);
     }
 
+    [Fact]
+    public void AHeroesHudAvatarIsItsPortraitInADiscAndWithoutOneThePaintedBust()
+    {
+        var portrait = new Texture2D(8, 8);
+        portrait.Fill(new Color(0.9f, 0.1f, 0.2f, 1f));
+        var shown = Client.Battle.Flow.Hud.View.HudPictures.AvatarOf("Avatar_X", portrait, 3).texture;
+        var size = shown.width;
+        var middle = shown.GetPixel(size / 2, size / 2);
+        // the texture keeps a byte a channel
+        Assert.Equal((0.9f, 0.1f, 0.2f, 1f), (MathF.Round(middle.r, 1), MathF.Round(middle.g, 1), MathF.Round(middle.b, 1), middle.a));
+        Assert.Equal(0f, shown.GetPixel(0, 0).a);
+        Assert.True(shown.GetPixel(size / 2, 1).r < 0.2f, "a dark rim round the disc");
+
+        var bust = Client.Battle.Flow.Hud.View.HudPictures.AvatarOf("Avatar_X", null, 3).texture;
+        Assert.Equal(Client.Battle.Flow.Hud.View.HudPictures.Avatar("Avatar_X", 3).texture.GetPixels32(), bust.GetPixels32());
+    }
+
     [Theory]
     [InlineData(2.9f, true)]
     [InlineData(3f, true)]

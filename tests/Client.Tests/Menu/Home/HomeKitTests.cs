@@ -328,7 +328,8 @@ public sealed class HomeKitTests : FoundationTest
     [Fact]
     public void EveryIconIsPaintedWithSoftEdgesAndNoTwoKindsLookTheSame()
     {
-        var pictures = MenuIcons.Kinds.ToDictionary(k => k, k => MenuIcons.Paint(k).Texture(k).GetPixels32());
+        var sheet = Client.Foundation.Atlas.IconSheet.Read(Client.Foundation.Atlas.IconSheet.DefaultPath);
+        var pictures = MenuIcons.Kinds.ToDictionary(k => k, k => sheet.Paint(Client.Foundation.Atlas.MenuIconIds.Of(k)!, MenuIcons.Size)!.Texture(k).GetPixels32());
         foreach (var (kind, pixels) in pictures)
         {
             Assert.True(pixels.Count(p => p.a > 200) > pixels.Length / 10, kind + " is nearly empty");
@@ -336,7 +337,7 @@ public sealed class HomeKitTests : FoundationTest
         }
         var distinct = pictures.Values.Select(p => string.Join(",", p.Where((_, i) => i % 37 == 0).Select(c => c.r + c.g * 3 + c.a * 7))).Distinct().Count();
         Assert.Equal(MenuIcons.Kinds.Count, distinct);
-        Assert.Equal(MenuIcons.Kinds.Count, MenuIcons.Atlas.spriteCount);
+        Assert.All(MenuIcons.Kinds, k => Assert.Equal(Client.Foundation.Atlas.MenuIconIds.Of(k), MenuIcons.Get(k).name));
         Assert.Single(MenuIcons.Kinds.Select(k => MenuIcons.Get(k).texture).Distinct());
     }
 

@@ -22,6 +22,18 @@ public sealed class SeasonInfoTests : StartupTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(999)]
+    public void ARankIndexOutsideTheLeagueLeavesNoRankPicture(int arena)
+    {
+        var model = new SeasonItemModel { rankSpr = Sprite.Create(new Texture2D(1, 1), new Rect(0, 0, 1, 1), Vector2.zero) };
+
+        model.RankIndex = arena;
+
+        Assert.Null(model.rankSpr);
+    }
+
+    [Theory]
     [InlineData(0, "X1,200")]
     [InlineData(1, "X30")]
     [InlineData(2, "X9")]
@@ -49,6 +61,15 @@ public sealed class SeasonInfoTests : StartupTest
         Assert.All(info.Cells.Where(c => c.arena > 3).SelectMany(c => c.Parts), p => Assert.True(p.Disabled));
         Assert.NotEmpty(info.Cells[0].Parts);
         Assert.StartsWith("X", info.Cells[0].RewardTexts[2], StringComparison.Ordinal);
+        // each slot carries its model and shows the currency's own icon
+        var slots = info.Cells[0].GetComponentsInChildren<SeasonItemRewardInfo>();
+        Assert.Equal([0, 1, 2], slots.Select(r => r.Model.RewardId));
+        Assert.Equal(["currency:COIN", "currency:GEM", "box:BOX"], slots.Select(r => r.seasonItemRewardInfoView.rewardIconImg.sprite!.name));
+        Assert.Equal(info.infoView.seasonTxt.text, info.infoModel.SeasonStr);
+        // the player's arena stands in the list's view, the last arena far below it does not
+        driver.Frames(1);
+        Assert.True(info.Cells[2].isActive);
+        Assert.False(info.Cells[^1].isActive);
         driver.Click("CloseSeasonInfo");
         driver.Frames(2);
         Assert.Null(PSeasonInfo.Current);

@@ -258,8 +258,8 @@ public sealed partial class BattleHud : MonoBehaviour
     private void PackSprites(IReadOnlyList<PlayerEntity> heroes)
     {
         var sprites = new List<Sprite>();
-        foreach (var type in heroes.Select(h => h.heroType).Distinct())
-            sprites.Add(HudPictures.Avatar("Avatar_" + type, (int)type));
+        foreach (var hero in heroes.DistinctBy(h => h.heroType))
+            sprites.Add(HudPictures.HeroAvatar("Avatar_" + hero.heroType, hero.heroType, hero.SkinID));
         foreach (var player in match?.Players ?? [])
         {
             foreach (var skill in new[] { player.skillType1, player.skillType2 })

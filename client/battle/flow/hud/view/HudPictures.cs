@@ -24,6 +24,46 @@ public static class HudPictures
         };
     }
 
+    /// <summary>
+    /// A hero's round avatar for the HUD: its rendered portrait in the skin it wears, cut to a disc with a dark rim;
+    /// a run without the pictures (headless) gets the painted bust.
+    /// </summary>
+    public static Sprite HeroAvatar(string name, Simulation.Core.HeroType hero, int skinId) =>
+        AvatarOf(name, Client.Pictures.Portraits.TextureOf(hero, skinId, Client.Pictures.PortraitFraming.Portrait), (int)hero);
+
+    /// <summary>A portrait cut to the HUD's disc, or the painted bust of <paramref name="seed"/> without one.</summary>
+    public static Sprite AvatarOf(string name, Texture2D? portrait, int seed)
+    {
+        if (portrait is null || portrait.width <= 0 || portrait.height <= 0)
+            return Avatar(name, seed);
+        var tex = new Texture2D(Size, Size) { name = name };
+        var back = new Color(0.16f, 0.2f, 0.3f, 1f);
+        var c = (Size - 1) / 2f;
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                float dx = x - c, dy = y - c;
+                var r = MathF.Sqrt(dx * dx + dy * dy);
+                if (r > c)
+                {
+                    tex.SetPixel(x, y, Color.clear);
+                    continue;
+                }
+                if (r > c - 3f)
+                {
+                    tex.SetPixel(x, y, new Color(0.08f, 0.08f, 0.12f, 1f));
+                    continue;
+                }
+                var p = portrait.GetPixel(Math.Min(portrait.width - 1, x * portrait.width / Size), Math.Min(portrait.height - 1, y * portrait.height / Size));
+                tex.SetPixel(x, y, Color.Lerp(back, new Color(p.r, p.g, p.b, 1f), p.a));
+            }
+        }
+        tex.Apply();
+        return Sprite.Create(tex, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>A painted bust in a disc, in hues of its own seed.</summary>
     public static Sprite Avatar(string name, int seed)
     {
         var tex = new Texture2D(Size, Size) { name = name };
