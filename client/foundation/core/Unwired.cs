@@ -36,6 +36,9 @@ public static class Unwired
         Debug.LogError(message);
     }
 
+    /// <summary>An action without arguments that fails by name.</summary>
+    public static Action Action(string hook) => new UnwiredHook<bool, bool>(hook, default).Run;
+
     /// <summary>An action that fails by name.</summary>
     public static Action<T> Action<T>(string hook) => new UnwiredHook<T, bool>(hook, default).Act;
 
@@ -66,6 +69,8 @@ internal interface IUnwiredHook;
 internal sealed class UnwiredHook<TIn, T>(string name, T answer) : IUnwiredHook
 {
     public void Act(TIn _) => Unwired.Fail(name);
+
+    public void Run() => Unwired.Fail(name);
 
     public T Ask()
     {

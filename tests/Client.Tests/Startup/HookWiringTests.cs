@@ -43,6 +43,8 @@ public sealed class HookWiringTests : StartupTest
         ["MenuStartRewards.NewPlayerGiftOpened"] = "EngagementInstall.Wire in GameRunner.Run: the ad state's time the gift was opened",
         ["MenuStartRewards.MarkNewPlayerGiftOpened"] = "EngagementInstall.Wire in GameRunner.Run: the ad state's time the gift was opened",
         ["ClientServices.ForceDisconnect"] = "StartupCloud.RunServices",
+        ["ClientServices.UnloadAllAssetBundle"] = "StartupCloud.RunServices: the bundle manager's unload of the battle's bundles",
+        ["ClientServices.ShowLoading"] = "StartupCloud.RunServices: the loading screen",
         ["ClientServices.IsForcingDisconnect"] = "StartupCloud.RunServices",
         ["ClientServices.IsPlayWithFakeData"] = "StartupCloud.RunServices",
         ["ClientServices.Analytics"] = "StartupCloud.RunServices: the analytics hub over the data folder's JSON-lines file",
