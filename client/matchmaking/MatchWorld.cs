@@ -42,6 +42,16 @@ public class MatchWorld
             UserStatusDataManager.Instance.SaveRoomStatus(roomName, timeStart, justJoined, -1);
     }
 
+    /// <summary>The player data frees this front's bots after a battle and renames its networking player.</summary>
+    public virtual void HandBackBots(Action<IEnumerable<OtherPlayer>> finishBattle, Action<string> setNickName)
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        var context = ApplicationUser.Instance.Context;
+        context.FinishBattleOfBots = finishBattle;
+        context.SetNetNickName = setNickName;
+    }
+
     /// <summary>The player data reads the party's modes (the levels a room value carries) from the current party.</summary>
     public virtual void FollowParty(Func<PartyController> current)
     {

@@ -70,6 +70,7 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         PlayerNetPropsWire.Register(Client);
         Client.AddCallbackTarget(this);
         var bots = new ApplicationBot();
+        world.HandBackBots(bots.FinishBattle, name => Client.NickName = name);
         FindMatchManager = new NewFindMatchMMM(Client, world, bots, random);
         CustomModeManager = new CustomModeMMM(Client, world, bots, random);
         foreach (var manager in new[] { FindMatchManager, CustomModeManager })

@@ -17,6 +17,12 @@ public sealed partial class MainPlayer : PlayerInfo
     public int gem;
     public int skinCards;
     public List<string> linkedAccounts = [];
+
+    /// <summary>Marked by an authentication reply: the account is linked to the social network.</summary>
+    public bool isLinkedSocial;
+
+    /// <summary>Marked by an authentication reply: the game service kind the account is linked through, none when not.</summary>
+    public ExternalId linkedServiceKind;
     public int expNeed;
     public int starNeed;
     public int ssTierPoint;

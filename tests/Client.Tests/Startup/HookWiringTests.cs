@@ -73,6 +73,8 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerDataContext.UnlockedNewSkin"] = "StartupPlayerData.MakeContext",
         ["PlayerDataContext.ApplyBattleKeyConfigs"] = "StartupPlayerData.MakeContext",
         ["PlayerDataContext.SeasonTiers"] = "StartupPlayerData.MakeContext",
+        ["PlayerDataContext.FinishBattleOfBots"] = "MatchWorld.HandBackBots from NetManager.Build: the front's bot registry",
+        ["PlayerDataContext.SetNetNickName"] = "MatchWorld.HandBackBots from NetManager.Build: the room client's local player",
         ["PlayerDataContext.ArenaMedalName"] = "StartupPlayerData.MakeContext: the league table's medal and division, as the analytics name them",
         ["SkinPlayerState.LogUnlock"] = "StartupPlayerData.UnlockSkin: the unlock report of the analytics",
         ["GameDataConfig.SavedTiers"] = "StartupPlayerData.InstallHub",
