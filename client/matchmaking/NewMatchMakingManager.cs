@@ -674,7 +674,10 @@ public abstract class NewMatchMakingManager : IRoomCallbacks
             return;
         }
         if (_world.IsWaitingReconnect)
+        {
+            _world.ReconnectError();
             return;
+        }
         partyController?.LeaveParty(isReady: false, _world.IsPlayingTutorial, null);
         ShowDialog?.Invoke(DialogJoinErrorId, ForceDisconnect);
     }

@@ -9,26 +9,17 @@ public class PlayerStateHandOverTests : PlayerDataTest
 {
     private static ApplicationUser User => ApplicationUser.Instance;
 
-    [Fact]
-    public void AChosenNameBecomesTheNetworkingPlayersNickname()
-    {
-        var nick = "";
-        Context.SetNetNickName = name => nick = name;
-
-        User.ChangeYourName("Nova", success: true, nameModified: false);
-
-        Assert.Equal("Nova", nick);
-    }
-
-    [Fact]
-    public void AFailedRenameLeavesTheNicknameAlone()
+    [Theory]
+    [InlineData(true, "Nova")]
+    [InlineData(false, "kept")]
+    public void AChosenNameBecomesTheNetworkingPlayersNicknameOnlyWhenTheRenameWorked(bool success, string expected)
     {
         var nick = "kept";
         Context.SetNetNickName = name => nick = name;
 
-        User.ChangeYourName("Nova", success: false, nameModified: false);
+        User.ChangeYourName("Nova", success, nameModified: false);
 
-        Assert.Equal("kept", nick);
+        Assert.Equal(expected, nick);
     }
 
     [Fact]
