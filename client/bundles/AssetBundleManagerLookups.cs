@@ -1,4 +1,5 @@
 using Client.Bundles.Loaders;
+using Client.Config.Modes;
 using Engine;
 
 namespace Client.Bundles;
@@ -29,8 +30,13 @@ public sealed partial class AssetBundleManager
 
     public Font? LoadFont(string name) => allFont.Find(f => f.name == name);
 
-    public Transform? LoadMedalPrefab(string medalTemplateName) =>
-        Required(ASSETBUNDLE_TYPE.LOADING_OBJECT_CONTAIN, medalTemplateName)?.LoadAsset<GameObject>(medalTemplateName)?.transform;
+    /// <summary>The medal template the popup table names for an arena; an arena the table lacks is an error.</summary>
+    public Transform? LoadMedalPrefab(ArenaType arenaType)
+    {
+        var name = (popupPrefabConfig ?? throw new InvalidOperationException("no popup template table: the start-game bundles load it before a medal is asked for"))
+            .GetMedalABName(arenaType);
+        return Required(ASSETBUNDLE_TYPE.LOADING_OBJECT_CONTAIN, name)?.LoadAsset<GameObject>(name)?.transform;
+    }
 
     public Sprite? GetSkillImage(string name) =>
         GetSlot(ASSETBUNDLE_TYPE.SPRITE_IN_OUT)?.LoadAsset<SpriteAtlas>("_SprMenu_skill")?.GetSprite(name);

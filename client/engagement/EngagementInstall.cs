@@ -115,7 +115,7 @@ public static class EngagementInstall
             next();
             return;
         }
-        AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, false, false);
+        AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserInterstitalAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, false, false);
         if (!inter.ShowForceAd(next, 1, false))
             next();
     }

@@ -24,6 +24,7 @@ public static class MatchMakingInstall
     {
         var loading = scenes.Loading;
         loading.IsMatchReady = () => Manager() is not { } manager || manager.IsMatchReady;
+        loading.IsMatchStarted = () => Manager() is not { } manager || manager.IsMatchStarted;
         loading.LoadMatchAssets = () =>
         {
             if (Manager() is { isStarted: true } manager)

@@ -42,6 +42,25 @@ public class MatchWorld
             UserStatusDataManager.Instance.SaveRoomStatus(roomName, timeStart, justJoined, -1);
     }
 
+    /// <summary>The player data frees this front's bots after a battle, renames its networking player and ends its rejoin.</summary>
+    public virtual void WirePlayerData(Action<IEnumerable<OtherPlayer>> finishBattle, Action<string> setNickName, Action endRejoin)
+    {
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.EndRejoin = endRejoin;
+        if (!ApplicationUser.IsAlive)
+            return;
+        var context = ApplicationUser.Instance.Context;
+        context.FinishBattleOfBots = finishBattle;
+        context.SetNetNickName = setNickName;
+    }
+
+    /// <summary>A rejoin of a resumed battle failed for good: the device status starts over.</summary>
+    public virtual void ReconnectError()
+    {
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.ReconnectError();
+    }
+
     /// <summary>The player data reads the party's modes (the levels a room value carries) from the current party.</summary>
     public virtual void FollowParty(Func<PartyController> current)
     {

@@ -70,6 +70,7 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         PlayerNetPropsWire.Register(Client);
         Client.AddCallbackTarget(this);
         var bots = new ApplicationBot();
+        world.WirePlayerData(bots.FinishBattle, name => Client.NickName = name, EndRejoin);
         FindMatchManager = new NewFindMatchMMM(Client, world, bots, random);
         CustomModeManager = new CustomModeMMM(Client, world, bots, random);
         foreach (var manager in new[] { FindMatchManager, CustomModeManager })
@@ -98,6 +99,13 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
     }
 
     public void ConnectOfflineMode() => matchMakingManager.ConnectOffline();
+
+    private void EndRejoin()
+    {
+        isReconnecting = false;
+        if (Client.IsConnectedAndReady && Client.InRoom)
+            Client.LeaveRoom();
+    }
 
     /// <summary>A fresh start for the connection checks: the reconnect flags and the failure count of the last session are gone.</summary>
     public void ResetWhenReconnect()

@@ -112,6 +112,9 @@ public abstract class NewMatchMakingManager : IRoomCallbacks
     /// <summary>What the menu-to-battle loading waits for: no search of this manager, or its match built and every real player loaded.</summary>
     public bool IsMatchReady => !_findPending && (!_client.InRoom || (isStarted && IsAllPlayerDoneLoad()));
 
+    /// <summary>The room's match has started, whoever is still loading (or no room is joined).</summary>
+    public bool IsMatchStarted => !_findPending && (!_client.InRoom || isStarted);
+
     /// <summary>The match-making data reset and the room left (kept as an inactive player when asked).</summary>
     /// <summary>Back at the menu after a match: its room, teams and started state are cleared; a search not yet started is kept.</summary>
     public void ResetWhenEndBattle()
@@ -674,7 +677,10 @@ public abstract class NewMatchMakingManager : IRoomCallbacks
             return;
         }
         if (_world.IsWaitingReconnect)
+        {
+            _world.ReconnectError();
             return;
+        }
         partyController?.LeaveParty(isReady: false, _world.IsPlayingTutorial, null);
         ShowDialog?.Invoke(DialogJoinErrorId, ForceDisconnect);
     }

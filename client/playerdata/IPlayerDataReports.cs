@@ -18,4 +18,14 @@ public interface IPlayerDataReports
 
     /// <summary>A coin (currency 0) or gem (1) change made through the currency operations, signed, with its source.</summary>
     void LogChangeValue(int currency, int amount, string source);
+
+    /// <summary>A resumed battle could not be joined again.</summary>
+    void ReconnectError()
+    {
+    }
+
+    /// <summary>A caught failure, with where it happened; this edition's service keeps none.</summary>
+    void LogDebugAnalytic(Foundation.Core.LogDebugType logDebugType, string function, string className, string feature, string log, bool forLive)
+    {
+    }
 }

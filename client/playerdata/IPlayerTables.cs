@@ -35,6 +35,9 @@ public interface IPlayerTables
 
     ArenaRow? GetArena(int arena);
 
+    /// <summary>The medal of a trophy count in an arena, by the league table; none without one.</summary>
+    Client.Config.Modes.ArenaMedalData? ParseToArenaMedal(int trophies, int arena) => null;
+
     /// <summary>The skin table: one entry per hero position, its skins with the default first.</summary>
     IReadOnlyList<IReadOnlyList<SkinRow>> Skins { get; }
 

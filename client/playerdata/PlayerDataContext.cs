@@ -46,6 +46,12 @@ public sealed class PlayerDataContext
 
     public ISeasonTiers SeasonTiers { get; set; } = Unwired.Service<ISeasonTiers>("PlayerDataContext.SeasonTiers", new NoSeasonTiers());
 
+    /// <summary>Frees the bot profiles among the other players of a finished battle, so a later room may seat them again.</summary>
+    public Action<IEnumerable<Profiles.OtherPlayer>> FinishBattleOfBots { get; set; } = _ => { };
+
+    /// <summary>Gives the networking client's local player a new nickname.</summary>
+    public Action<string> SetNetNickName { get; set; } = _ => { };
+
     /// <summary>True while the player plays on local data rather than a game server's: always, in this edition.</summary>
     public Func<bool> IsPlayingOnLocalData { get; set; } = () => true;
 

@@ -81,7 +81,7 @@ public sealed class LoadingMenuToReConnect : Loading
             yield break;
         }
         yield return LoadingMenuToGame.ResumeBundleWait(controller);
-        yield return Until(controller.Context.IsMatchReady);
+        yield return Until(controller.Context.IsMatchStarted);
         controller.Context.LoadMatchAssets();
         GameSignals.IsReconnect = true;
         controller.UnlockScreen();

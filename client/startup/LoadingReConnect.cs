@@ -89,7 +89,7 @@ public sealed class LoadingReConnect : Loading
         if (isAuthenBackend)
             yield return Until(() => controller.Bundles is null || controller.Bundles.IsLoadedStep2);
         yield return LoadingMenuToGame.ResumeBundleWait(controller);
-        yield return Until(controller.Context.IsMatchReady);
+        yield return Until(controller.Context.IsMatchStarted);
         controller.Context.LoadMatchAssets();
         GameSignals.IsReconnect = true;
         controller.LoadSceneSync(Constant.SCENE_NAME_GAME, true);

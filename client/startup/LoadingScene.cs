@@ -40,6 +40,9 @@ public sealed partial class LoadingScene : MonoSingleton<LoadingScene>, ILoading
     public bool isLoadingBattleend;
     public bool isHasSceneFindMatch;
     public CanvasGroup? lockScreenCanvas;
+
+    /// <summary>The screen as it was when the lock panel came up, shown under it while it fades in.</summary>
+    public CapturedBackground? uiLockScreenBG;
     public GameObject? objBlockTouch;
     public GameObject? objWaitingIcon;
     public bool isLocked;

@@ -13,6 +13,7 @@ public sealed partial class LoadingScene
     {
         if (isLocked)
             return;
+        uiLockScreenBG?.gameObject.SetActive(false);
         objBlockTouch?.SetActive(true);
         objBlockTouch?.transform.SetAsLastSibling();
         objWaitingIcon?.SetActive(turnWaitingOn);
@@ -30,6 +31,11 @@ public sealed partial class LoadingScene
             StartCoroutine(FadeLock(lockScreenCanvas));
         }
         objBlockTouch?.SetActive(true);
+        if (uiLockScreenBG is not null)
+        {
+            uiLockScreenBG.gameObject.SetActive(true);
+            uiLockScreenBG.Capture();
+        }
         isLocked = true;
     }
 

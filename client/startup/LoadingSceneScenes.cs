@@ -91,6 +91,23 @@ public sealed partial class LoadingScene
         scenePathCurrent = scenePath;
     }
 
+    /// <summary>Loads the scene of a build index additively and waits for it; it becomes the active scene, the current one "Game".</summary>
+    public IEnumerator LoadSceneSyncAdditive(int key, bool isReconnect)
+    {
+        var load = SceneManager.LoadSceneAsync(key, LoadSceneMode.Additive);
+        while (!load.isDone)
+            yield return null;
+        for (var i = SceneManager.sceneCount - 1; i >= 0; i--)
+        {
+            var scene = SceneManager.GetSceneAt(i);
+            if (scene.buildIndex != key)
+                continue;
+            SceneManager.SetActiveScene(scene);
+            break;
+        }
+        scenePathCurrent = Constant.SCENE_NAME_GAME;
+    }
+
     public void UnloadScene(string sceneName)
     {
         if (SceneManager.GetSceneByName(sceneName).isLoaded)

@@ -50,6 +50,10 @@ public static class LoadingTemplate
         blocker.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.001f);
         var waiting = UiFactory.Panel(blocker.transform, "Waiting", new Vector2(90f, 90f), Accent, 45f).gameObject;
         var lockGroup = blocker.AddComponent<CanvasGroup>();
+        var shot = UiFactory.Stretch(blocker.transform, "LockScreenBG").gameObject.AddComponent<CapturedBackground>();
+        shot.captureOnEnable = false;
+        shot.transform.SetAsFirstSibling();
+        shot.gameObject.SetActive(false);
         blocker.SetActive(false);
         var screen = root.AddComponent<LoadingScene>();
         screen.loadingObject = view;
@@ -58,6 +62,7 @@ public static class LoadingTemplate
         screen.objBlockTouch = blocker;
         screen.objWaitingIcon = waiting;
         screen.lockScreenCanvas = lockGroup;
+        screen.uiLockScreenBG = shot;
         screen.Context = context;
         screen.AccountContext = accounts;
     }

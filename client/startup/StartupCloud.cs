@@ -55,6 +55,16 @@ public sealed class StartupCloud
         Analytics = analytics,
         ForceDisconnect = reconnect => Backend()?.ForceDisconnect(reconnect),
         IsForcingDisconnect = () => Backend()?.IsForcingDisconnect ?? false,
+        UnloadAllAssetBundle = () =>
+        {
+            if (AssetBundleManager.IsAlive)
+                AssetBundleManager.Instance.UnloadAllAssetBundle();
+        },
+        ShowLoading = () =>
+        {
+            if (LoadingScene.IsAlive)
+                LoadingScene.Instance.ShowLoading();
+        },
         IsPlayWithFakeData = () => Accounts()?.IsPlayWithFakeData ?? false,
         GetTimeRemainBattle = () => Status()?.GetTimeRemainBattle() ?? 0,
         IsNewRateInAdBox = () => Remote()?.IsNewRateInAdBox ?? true,

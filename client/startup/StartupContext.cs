@@ -37,6 +37,9 @@ public sealed class StartupContext
     /// <summary>The match-making manager has started the match and every real player has loaded.</summary>
     public Func<bool> IsMatchReady { get; set; } = Unwired.Func<bool>("StartupContext.IsMatchReady", true);
 
+    /// <summary>The match-making manager has started the match (a resume asks for its assets from then on).</summary>
+    public Func<bool> IsMatchStarted { get; set; } = () => true;
+
     /// <summary>Asks the match-making manager to load the match's assets.</summary>
     public Action LoadMatchAssets { get; set; } = Unwired.Action("StartupContext.LoadMatchAssets");
 

@@ -51,7 +51,18 @@ public sealed class StartupPlayerData
     /// <summary>The save managers beside the account list and the legacy store.</summary>
     public static void InstallSaves(GameObject managers)
     {
-        managers.AddComponent<UserStatusDataManager>().CurrentPackExpiries = CurrentPackExpiries;
+        var status = managers.AddComponent<UserStatusDataManager>();
+        status.CurrentPackExpiries = CurrentPackExpiries;
+        status.StopLoading = () =>
+        {
+            if (LoadingScene.IsAlive)
+                LoadingScene.Instance.ForceStopLoading();
+        };
+        status.LoadingStart = () =>
+        {
+            if (LoadingScene.IsAlive)
+                LoadingScene.Instance.LoadingStart();
+        };
         managers.AddComponent<UserInGameHeroInfoManager>();
         managers.AddComponent<DataLocalManager>().Source = new ConfigShopSource(() => GameDataConfig.IsAlive ? GameDataConfig.Instance.GetDataLocalConfig() : null);
     }

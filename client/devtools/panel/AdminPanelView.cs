@@ -38,6 +38,8 @@ public static class AdminPanelView
         panel.AdminOverviewSystem = SystemClock.AdminSystemOverviewPanel.Build(content).gameObject;
         panel.AdminSimBotBattle = Simulators.AdmSimBotBattle.Build(content).gameObject;
         panel.AdmSimOpenBoxes = Simulators.AdmSimOpenBox.Build(content).gameObject;
+        // the recorder's panel is declared, with no tab: this edition records nothing
+        AdminLook.Page(content, "AdminRecordMode").gameObject.AddComponent<Simulators.AdminRecordMode>();
         body.gameObject.SetActive(false);
     }
 

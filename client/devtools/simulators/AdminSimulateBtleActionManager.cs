@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Client.DevTools.Panel;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
@@ -22,11 +21,12 @@ public sealed class AdminSimulateBtleActionManager : MonoBehaviour
     public AdmBtleSimulateModel btleModel = new();
     public List<BattleHistoryLog>? battleLog;
     public string persitancePath = "";
-    public Text? txtBattle, txtWin, txtDefeat, txtHistory;
+    public Text? txtBattle, txtWin, txtDefeat;
     public InputField? inputLength, inputDeath, inputKill, inputStar;
     public AdmAutoChangeVauleBtn? btnResult, btnMode, btnTriple, btnMega, btnMvp;
     public Toggle? toggleBot, toggleHistory, toggleNetwork;
-    public Button? btnFindBattle;
+    public Button? btnFindBattle, btnHistory;
+    public AdminHistoryStatsPanelView? historyStatsPanelView;
 
     /// <summary>The battle's network readout, which the network switch shows and hides.</summary>
     public Scripts.SimNetworkStats? networkStats;
@@ -64,7 +64,10 @@ public sealed class AdminSimulateBtleActionManager : MonoBehaviour
         panel.toggleNetwork = AdminLook.Toggle(page, "SimNetworkMeasure", "Show network measure", Cell(12));
         panel.toggleNetwork.onValueChanged.AddListener(panel.OnChangeShowNetworkMeasureToogle);
         panel.btnFindBattle = AdminLook.Button(page, "AdminFindBattle", "Find battle (random hero)", Cell(13) + new Vector2(120f, 0f), 380f, AdminLook.Action);
-        panel.txtHistory = AdminLook.Block(page, "SimHistory", new Vector2(0f, -290f), new Vector2(1600f, 150f));
+        panel.btnHistory = AdminLook.Button(page, "AdminHistoryStatsButton", "Damage history", Cell(14), 300f);
+        panel.btnHistory.onClick.AddListener(panel.OnClickShowHistoryStats);
+        panel.historyStatsPanelView = AdminHistoryStatsPanelView.Build(page);
+        panel.historyStatsPanelView.OnInit(panel);
         panel.persitancePath = Path.Combine(Application.persistentDataPath, BattleHistoryFile.FileName);
         panel.LoadBtleStatsHistory();
         return panel;
@@ -154,22 +157,13 @@ public sealed class AdminSimulateBtleActionManager : MonoBehaviour
         ShowBtleHistory();
     }
 
-    /// <summary>The history as lines, newest first; rebuilt on every show, so rows never double.</summary>
+    public void OnClickShowHistoryStats() => historyStatsPanelView?.OnClickPanel();
+
+    /// <summary>An open history panel takes the records as they stand; a closed one reads them when next opened.</summary>
     public void ShowBtleHistory()
     {
-        if (txtHistory is not null)
-            txtHistory.text = HistoryLines(battleLog);
-    }
-
-    public static string HistoryLines(IReadOnlyList<BattleHistoryLog>? history)
-    {
-        var text = new StringBuilder();
-        for (var i = (history?.Count ?? 0) - 1; i >= 0; i--)
-        {
-            var h = history![i];
-            text.AppendLine(CultureInfo.InvariantCulture, $"{h.heroType}  at {h.TriggerTime} s  normal damage {h.TotalNormalDamage}  damage {h.TotalDamage}");
-        }
-        return text.ToString();
+        if (historyStatsPanelView is { isShowing: true } view)
+            view.OnShowPanel(true);
     }
 
     private static int Whole(string text, int current, InputField? field)

@@ -50,7 +50,7 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     public static AdNetwork? Network { get => NetworkSlot.Value; set => NetworkSlot.Value = value; }
     private static readonly HostLocal<AdNetwork?> NetworkSlot = new();
 
-    public UserInterstitialAdManager AdInterstitalManager { get; private set; } = null!;
+    public UserInterstitalAdManager AdInterstitalManager { get; private set; } = null!;
 
     public BaseRewardedVideo[] CurMobileAds { get; private set; } = [];
     public int curRewardedIndexMobileAd;
@@ -105,7 +105,7 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     {
         base.Awake();
         Load();
-        AdInterstitalManager = gameObject.GetComponent<UserInterstitialAdManager>() ?? gameObject.AddComponent<UserInterstitialAdManager>();
+        AdInterstitalManager = gameObject.GetComponent<UserInterstitalAdManager>() ?? gameObject.AddComponent<UserInterstitalAdManager>();
         AdInterstitalManager.Service = this;
         boxGeneratorConfig = new AdBoxGenerateConfig(new GameNewItemPools(), kind => dicNewItemParamConfig.TryGetValue(kind, out var pacing) ? pacing : null);
         if (dicNewItemParamConfig.Count == 0)

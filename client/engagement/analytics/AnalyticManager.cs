@@ -410,7 +410,8 @@ public sealed class AnalyticManager : MonoSingleton<AnalyticManager>, IAnalytics
         Send("Prediction_Result", map);
     });
 
-    public void LogDebugAnalytic(string function, string className, string feature, string log, bool forLive)
+    // Debug events are kept out of the player's analytics file: they carry stack traces, not play.
+    public void LogDebugAnalytic(LogDebugType logDebugType, string function, string className, string feature, string log, bool forLive)
     {
     }
 

@@ -487,7 +487,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         var inter = ads.AdInterstitalManager;
         if (inter.CanShowForceOffline(true, false) >= 1)
         {
-            AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, false, false);
+            AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserInterstitalAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, false, false);
             inter.ShowForceAd(null, 1, false);
         }
     }
@@ -594,7 +594,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         {
             if (ShowChoicePopup(curAdType, isFromPopup: true, withForcedFollowUp: true) is not null)
             {
-                AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Ready, UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, true, false);
+                AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Ready, UserInterstitalAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, true, false);
                 AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Ready, UserAdsManager.ANALYTIC_ADS_INTER_REWARD, false, "NA", 0, true, false);
             }
             return;
@@ -630,7 +630,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         {
             AdType.REWARED_VIDEO_PREMIUM => UserAdsManager.ANALYTIC_ADS_PREMIUM_GIFT_TYPE,
             AdType.INTERSTIAL_REWARDED_VIDEO => UserAdsManager.ANALYTIC_ADS_INTER_REWARD,
-            AdType.INTERSTIAL_AD => UserInterstitialAdManager.ANALYTIC_ADS_INTER_FORCE,
+            AdType.INTERSTIAL_AD => UserInterstitalAdManager.ANALYTIC_ADS_INTER_FORCE,
             AdType.REWARED_VIDEO_INTERVAL or AdType.REWARED_VIDEO_AFTER_BATTLE => UserAdsManager.ANALYTIC_ADS_NORMAL_GIFT_TYPE,
             AdType.STARTER_VIDEO => UserAdsManager.ANALYTIC_AD_STARTER_REWARD,
             _ => null,

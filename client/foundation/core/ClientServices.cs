@@ -10,6 +10,12 @@ public sealed record ClientServices
     /// <summary>Ends the session; true asks to reconnect afterwards.</summary>
     public Action<bool> ForceDisconnect { get; init; } = Unwired.Action<bool>("ClientServices.ForceDisconnect");
 
+    /// <summary>Starts unloading every in-battle bundle (the ban notice leaves the battle's world behind).</summary>
+    public Action UnloadAllAssetBundle { get; init; } = Unwired.Action("ClientServices.UnloadAllAssetBundle");
+
+    /// <summary>Raises the loading screen over whatever shows.</summary>
+    public Action ShowLoading { get; init; } = Unwired.Action("ClientServices.ShowLoading");
+
     /// <summary>True while a forced disconnect runs.</summary>
     public Func<bool> IsForcingDisconnect { get; init; } = Unwired.Func<bool>("ClientServices.IsForcingDisconnect", false);
 

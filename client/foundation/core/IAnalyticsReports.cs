@@ -32,6 +32,9 @@ public interface IAnalyticsReports
     /// <summary>A weak connection's sign (a warning) or the connection-lost dialog, in the player's present status.</summary>
     void LogConnectionLost(bool isWarning, string source, int count) { }
 
+    /// <summary>A caught failure or a debug note, with where it happened; this edition's service keeps none.</summary>
+    void LogDebugAnalytic(LogDebugType logDebugType, string function, string className, string feature, string log, bool forLive) { }
+
     /// <summary>The prediction flags of the remote settings, at most once a run.</summary>
     void LogPredict() { }
 

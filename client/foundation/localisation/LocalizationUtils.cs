@@ -15,7 +15,7 @@ public static class LocalizationUtils
     public static string GetSHSkinRare(SkinRare skinType) => ShopOrCatalogue("SH_SKIN_RARE_", "SKIN_RARE_", (int)skinType);
 
     /// <summary>The name of an in-game item kind, by the kind's number.</summary>
-    public static string GetSHItem(int itemType) => Shop("SH_ITEM_TYPE_", itemType);
+    public static string GetSHItem(TypeItemInGame itemType) => Shop("SH_ITEM_TYPE_", (int)itemType);
 
     public static string GetSHWinBattleDecription(int nbattle) =>
         Guarded(() => string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork("SH_WIN_BATTLES"), nbattle));
@@ -95,9 +95,13 @@ public static class LocalizationUtils
         {
             return build();
         }
-        catch (FormatException)
+        // Any failure of a text built from game values shows the apology, never an exception on screen.
+        catch (Exception e) when (IsTextFailure(e))
         {
             return ERROR_LOCALIZE;
         }
     }
+
+    /// <summary>A failure of building or formatting a text: anything but the process running out of memory or stack.</summary>
+    public static bool IsTextFailure(Exception e) => e is not (OutOfMemoryException or InsufficientExecutionStackException);
 }

@@ -85,7 +85,7 @@ public static partial class Utils
             var format = onlyNumber ? "{0:00}:{1:00}" : LocalizeVubMgr.GetWork(key);
             return string.Format(CultureInfo.CurrentCulture, format, first, second);
         }
-        catch (FormatException)
+        catch (Exception e) when (Localisation.LocalizationUtils.IsTextFailure(e))
         {
             return "";
         }
@@ -103,7 +103,7 @@ public static partial class Utils
                 : (span.Minutes, ELVub.TIME_MIN);
             return string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(key), value);
         }
-        catch (FormatException)
+        catch (Exception e) when (Localisation.LocalizationUtils.IsTextFailure(e))
         {
             return "";
         }
@@ -115,7 +115,7 @@ public static partial class Utils
         {
             return (long)(date.ToUniversalTime() - EPOCH_START_TIME).TotalSeconds;
         }
-        catch (ArgumentException)
+        catch (Exception e) when (Localisation.LocalizationUtils.IsTextFailure(e))
         {
             return 0;
         }

@@ -167,18 +167,13 @@ public sealed class BattleKeyButton : MonoBehaviour
             ConfirmMgr.Push(LocalizeQeMgr.GetWork(ELQe.HOME_NO_INTERNET));
             return;
         }
-        if (Table() is not { } table)
-            return;
         var kind = (BoxType)currBattleBoxId;
-        var content = table.GeneareteBoxContent(kind, true);
-        OpenBoxSuccess(kind, content);
+        EventUtils.EventOpenBattleBox(currBattleBoxId, content => OpenBoxSuccess(kind, content), true, null,
+            BoxAnalytics.GetNameBattleBox(currBattleBoxId), 100, "Battle_Key", "Home_Screen");
     }
 
     private void OpenBoxSuccess(BoxType kind, DTBattleBoxModel content)
     {
-        BoxAnalytics.Report(content, BoxAnalytics.GetNameBattleBox((int)kind), 100, "Battle_Key", "Home_Screen");
-        if (User is { } user)
-            RequestUtils.DoQuestOpenBox(kind, (group, sub, count, mode) => user.Context.Reports.DoQuest(group.ToString(), sub.ToString(), count));
         // The box is taken before it opens, and the opening credits and saves both at once.
         currBattleBoxId = -1;
         if (User is { } u)

@@ -21,5 +21,5 @@ public interface IHomeDailyQuests
     IReadOnlyList<GameObject> BuildSlots(Transform parent, Func<int, Vector2> place, Action changed);
 
     /// <summary>Opens the daily quest pop-up.</summary>
-    void OpenPopup();
+    void OpenDailyQuestPopup();
 }

@@ -510,7 +510,7 @@ public sealed partial class TabHome : HomeContentBase
             Client.Rewards.ConfirmMgr.Push(text);
             return;
         }
-        service.OpenPopup();
+        service.OpenDailyQuestPopup();
     }
 
     private GameObject QuestRow(DailyQuestOffline quest, int index)

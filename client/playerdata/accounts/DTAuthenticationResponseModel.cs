@@ -1,6 +1,6 @@
 using Client.PlayerData.Profiles;
 using Client.PlayerData.State;
-using Engine;
+using Client.Foundation.Core;
 
 namespace Client.PlayerData.Accounts;
 
@@ -20,13 +20,10 @@ public sealed class DTAuthenticationResponseModel
     public string kingModeConfigVer = "";
     public bool isSyncData = true;
 
-    /// <summary>The game-service kind an account linked through a game service is marked with.</summary>
-    public ExternalId LinkedServiceKind { get; private set; }
-
-    /// <summary>The account is linked to the social network.</summary>
-    public bool IsLinkedSocial { get; private set; }
-
-    /// <summary>Hands the reply to the player state: the main player, the server time; a failure is logged, not thrown.</summary>
+    /// <summary>
+    /// Hands the reply to the player state: the main player with its derived data, the server time, the daily-reward
+    /// flag and day, the link marks and the mode configuration versions; a failure is reported, not thrown.
+    /// </summary>
     public void TransitionData()
     {
         try
@@ -35,16 +32,27 @@ public sealed class DTAuthenticationResponseModel
             if (userData is not null)
             {
                 user.MainPlayer = userData.Copy();
-                user.MainPlayer.LoadCurrentArena();
-                var links = userData.linkedAccounts;
-                IsLinkedSocial = links.Contains(ExternalIdString.SOCIAL);
-                LinkedServiceKind = links.Contains(ExternalIdString.PLAY_CENTER) || links.Contains(ExternalIdString.PLAY_GAMES) ? ExternalId.PLAY_GAMES : ExternalId.NONE;
+                user.MainPlayer.LoadMoreData();
             }
             user.ServerTime = serverTime;
+            user.isReDailyRd = isReDailyRd;
+            user.dayRDR = dayRDR;
+            if (userData is not null)
+                MarkLinks(user.MainPlayer, userData.linkedAccounts);
+            user.survivalModeConfigVer = survivalModeConfigVer;
+            user.kingModeConfigVer = kingModeConfigVer;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Debug.Log("TransitionData DTAuthenticationREsponseDataModel Authen " + e);
+            ApplicationUser.Instance.Context.Reports.LogDebugAnalytic(LogDebugType.EXCEPTION, "TransitionData", "DTAuthenticationREsponseDataModel", "Authen", e.StackTrace ?? "", false);
         }
+    }
+
+    private static void MarkLinks(MainPlayer player, List<string> links)
+    {
+        if (links.Contains(ExternalIdString.SOCIAL))
+            player.isLinkedSocial = true;
+        if (links.Contains(ExternalIdString.PLAY_CENTER) || links.Contains(ExternalIdString.PLAY_GAMES))
+            player.linkedServiceKind = ExternalId.PLAY_GAMES;
     }
 }

@@ -17,6 +17,12 @@ public sealed partial class MainPlayer : PlayerInfo
     public int gem;
     public int skinCards;
     public List<string> linkedAccounts = [];
+
+    /// <summary>Marked by an authentication reply: the account is linked to the social network.</summary>
+    public bool isLinkedSocial;
+
+    /// <summary>Marked by an authentication reply: the game service kind the account is linked through, none when not.</summary>
+    public ExternalId linkedServiceKind;
     public int expNeed;
     public int starNeed;
     public int ssTierPoint;
@@ -27,6 +33,9 @@ public sealed partial class MainPlayer : PlayerInfo
     public string currentPlayingEventId = "";
     public SpecialEventType currentPlayingEventType;
     public ArenaRow? arenaConfig;
+
+    /// <summary>The medal of the current arena, kept with every league change.</summary>
+    public Client.Config.Modes.ArenaMedalData? arenaDataModel;
     public MatchData currentMatchData = new();
     public string currentChatRoomId = "";
     public string currentGuildChatRoomId = "";
@@ -118,8 +127,14 @@ public sealed partial class MainPlayer : PlayerInfo
         totalTrophie = trophieInCurrentArena + arenaConfig.totalStarPrevArena * TrophiesPerStar;
     }
 
-    /// <summary>Moves trophies and at most one arena up or down.</summary>
-    public void UpOrDownArena(int trophieChange, IPlayerDataReports reports)
+    public override void ParseLeague()
+    {
+        base.ParseLeague();
+        arenaDataModel = Tables.ParseToArenaMedal(trophieInCurrentArena, arena);
+    }
+
+    /// <summary>Moves trophies and at most one arena up or down; the medal where they stand.</summary>
+    public Client.Config.Modes.ArenaMedalData? UpOrDownArena(int trophieChange, IPlayerDataReports reports)
     {
         var t = trophieInCurrentArena + trophieChange;
         trophieInCurrentArena = t;
@@ -143,7 +158,9 @@ public sealed partial class MainPlayer : PlayerInfo
             reports.DoQuest("ARENA", "NONE", 1);
         }
         maxArena = Math.Max(maxArena, arena);
+        arenaDataModel = Tables.ParseToArenaMedal(trophieInCurrentArena, arena);
         LoadDevision();
+        return arenaDataModel;
     }
 
     public void ResetDataEndSeason()
@@ -151,6 +168,7 @@ public sealed partial class MainPlayer : PlayerInfo
         star = 0;
         totalStar = 0;
         arena = 1;
+        arenaDataModel = Tables.ParseToArenaMedal(trophieInCurrentArena, 1);
         LoadDevision();
     }
 

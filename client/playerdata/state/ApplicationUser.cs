@@ -39,6 +39,18 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
     public Action<int>? onPigGKeyChange;
     public Action<string, bool>? OnChangeNameHandle;
 
+    /// <summary>Declared by the player state; nothing reads or writes it.</summary>
+    public int tempSkinId;
+
+    /// <summary>Declared by the player state; no friends list is ever made.</summary>
+    public Dictionary<string, OtherPlayer>? listFriends;
+
+    /// <summary>The mode configuration versions and the daily-reward flag and day of the last authentication reply.</summary>
+    public string survivalModeConfigVer = "";
+    public string kingModeConfigVer = "";
+    public bool isReDailyRd;
+    public int dayRDR;
+
     private readonly Dictionary<string, OtherPlayer> listOthers = [];
     private MainPlayer mainPlayer = new();
     private double serverTime = Helper.GetTimestampSecond();
@@ -118,6 +130,7 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
         if (!string.IsNullOrEmpty(name) && success)
         {
             mainPlayer.playerName = name;
+            _context.SetNetNickName(name);
             if (!nameModified)
             {
                 dtPlayerItems.changeNameTicket--;
@@ -134,6 +147,28 @@ public sealed partial class ApplicationUser : MonoSingleton<ApplicationUser>, IP
             if (other is not null && other.id != MainPlayerId)
                 listOthers.TryAdd(other.id, other);
         }
+        _context.FinishBattleOfBots(others.OfType<OtherPlayer>());
+    }
+
+    // The chat, card and equipment requests and the player's own log belong to the former server: they do nothing here.
+    public void GetChatmateInfo()
+    {
+    }
+
+    public void RequestAddSkillCard()
+    {
+    }
+
+    public void RequestAddEquipment()
+    {
+    }
+
+    public void Writelog()
+    {
+    }
+
+    public void SetLog(MyLogType logType, string reason, int quantity)
+    {
     }
 
     public OtherPlayer? GetOtherPlayer(string id) => listOthers.GetValueOrDefault(id);

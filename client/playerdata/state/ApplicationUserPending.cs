@@ -11,12 +11,12 @@ public sealed partial class ApplicationUser
     {
         if (tempCoin > 0)
         {
-            CreditCoin(tempCoin, hasEffect, " CheckAllCurrencyTemp()", null);
+            EventUtils.EventCreditCoin(tempCoin, hasEffect, " CheckAllCurrencyTemp()", source);
             tempCoin = 0;
         }
         if (tempGem > 0)
         {
-            CreditGem(tempGem, hasEffect, "CheckAllCurrencyTemp()", null);
+            EventUtils.EventCreditGem(tempGem, hasEffect, "CheckAllCurrencyTemp()", source);
             tempGem = 0;
         }
         if (tempTicket > 0)

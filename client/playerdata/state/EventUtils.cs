@@ -21,6 +21,44 @@ public static class EventUtils
     public static bool EventDebitGem(int quantity, string reason, string source) =>
         ApplicationUser.Instance.DebitGem(quantity, reason, () => Log(Gem, -quantity, reason, source));
 
+    /// <summary>
+    /// Opens a battle box on the device: "Box_Open" is reported with the content, then the caller's step runs with it,
+    /// and only then do the daily quests count the opening. The local roll never fails.
+    /// </summary>
+    public static void EventOpenBattleBox(int boxId, Action<Client.Config.Rewards.DTBattleBoxModel>? OnSuccessHandle, bool isUseABTestingBoxRate, Action? OnFailedHandle,
+        string nameBox, int cost, string unit, string source)
+    {
+        if (!Client.Config.Hub.GameDataConfig.IsAlive || Client.Config.Hub.GameDataConfig.Instance.GetDataLocalConfig() is not { } table)
+        {
+            OnFailedHandle?.Invoke();
+            return;
+        }
+        Client.Config.Rewards.RequestUtils.RequestBattleBox(table, (Client.Foundation.Util.BoxType)boxId, content =>
+        {
+            Client.Config.Rewards.BoxAnalytics.Report(content, nameBox, cost, unit, source);
+            OnSuccessHandle?.Invoke(content);
+        }, isUseABTestingBoxRate, _ => OnFailedHandle?.Invoke(), DoQuest);
+    }
+
+    /// <summary>A pinata opened by the former server: this edition has no answer, so the failure step runs at once.</summary>
+    public static void EventOpenPigG(int pigGId, Action<Client.Config.Rewards.DTBattleBoxModel>? OnSuccessHandle, Action? OnFailedHandle, string nameBox, float cost, string unit, string source) =>
+        Client.Config.Rewards.RequestUtils.RequestOpenPigG(pigGId, content =>
+        {
+            Client.Config.Rewards.BoxAnalytics.Report(content, nameBox, cost, unit, source);
+            OnSuccessHandle?.Invoke(content);
+        }, _ => OnFailedHandle?.Invoke());
+
+    /// <summary>A pinata bought from the former server: no answer comes, so its success step never runs.</summary>
+    public static void EventBuyPigG(Client.Config.Rewards.PyggItemConfig config, Action<Client.Config.Rewards.DTBattleBoxModel>? OnBuySuccessHandle, string nameBox, float cost, string unit, string source) =>
+        Client.Config.Rewards.RequestUtils.RequestBuyPigG(config, content =>
+        {
+            Client.Config.Rewards.BoxAnalytics.Report(content, nameBox, cost, unit, source);
+            OnBuySuccessHandle?.Invoke(content);
+        });
+
+    private static void DoQuest(Client.Config.Quests.QuestGroup group, Client.Config.Quests.QuestSubGroup sub, int count, Simulation.Core.InGameMode mode) =>
+        ApplicationUser.Instance.Context.Reports.DoQuest(group.ToString(), sub.ToString(), count);
+
     /// <summary>The member name of a box kind, or the number's decimal text.</summary>
     public static string GetNameBattleBox(int idBox) => Client.Config.Rewards.BoxAnalytics.GetNameBattleBox(idBox);
 

@@ -1,3 +1,4 @@
+using Client.Foundation.Core;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
 
@@ -96,15 +97,28 @@ public sealed partial class UserStatusDataManager
 
     public void UpdateRegionReconnect() => RegionReconnect = Model.roomStatus?.curRegion ?? -1;
 
-    /// <summary>A failed join during a resume: forget the room and start over from the start sequence.</summary>
-    public void ReconnectError(Action restartLoading)
+    /// <summary>The networking front ends the rejoin: its reconnect flag cleared, the room left when it is in one.</summary>
+    public Action EndRejoin { get; set; } = Unwired.Action("UserStatusDataManager.EndRejoin");
+
+    /// <summary>The loading screen stops the sequence it runs.</summary>
+    public Action StopLoading { get; set; } = Unwired.Action("UserStatusDataManager.StopLoading");
+
+    /// <summary>The loading screen runs the start sequence.</summary>
+    public Action LoadingStart { get; set; } = Unwired.Action("UserStatusDataManager.LoadingStart");
+
+    /// <summary>A failed join during a resume: leave the room and the battle's bundles, forget the match and start over.</summary>
+    public void ReconnectError()
     {
         if (!IsWaitingReconnect)
             return;
         isReconnectError = true;
+        EndRejoin();
         RegionReconnect = -1;
+        StopLoading();
+        ClientRoot.Find().UnloadAllAssetBundle();
+        ApplicationUser.Instance.Context.Reports.ReconnectError();
         Accounts.UserDataFakeManager.Instance.ResetBattleEndCache();
-        restartLoading();
+        LoadingStart();
     }
 
     /// <summary>Counts a later day of opening the game and reports it; -1 when today was counted already.</summary>

@@ -75,6 +75,9 @@ public sealed class ConfigPlayerTables(Func<ConfigTables?> tables) : IPlayerTabl
     public ArenaRow? GetArena(int arena) =>
         T?.leagueSystemConfig?.GetConfigByType((ArenaType)arena) is { } row ? new ArenaRow(row.countDevision, row.starPerDevision, row.totalStarPrevArena) : null;
 
+    public ArenaMedalData? ParseToArenaMedal(int trophies, int arena) =>
+        T?.leagueSystemConfig is { } league ? ArenaConfig.ParseToArenaMedal(trophies, arena, league) : null;
+
     public int GetPriceByRare(SkinRare rare) => T?.skinConfig?.GetPriceByRare(rare) ?? 0;
 
     public int[]? RecommendedSkills(HeroType hero, InGameMode mode)
@@ -85,7 +88,17 @@ public sealed class ConfigPlayerTables(Func<ConfigTables?> tables) : IPlayerTabl
         return byMode.GetSkillsRecommendConfig(PlayStyleType.safe_play) is { } safe ? [(int)safe.skill1, (int)safe.skill2] : [0, 4];
     }
 
-    public int? BonusKeysPerPeriod(InGameMode mode) => null;
+    /// <summary>
+    /// The game-mode manager's keys a period for a mode the mode table has; none while the key record has not set them
+    /// (a run without an account reply), so a refill never brings nothing.
+    /// </summary>
+    public int? BonusKeysPerPeriod(InGameMode mode)
+    {
+        if (T?.gameModeConfigs.gameModeConfigs.Exists(c => c.modeKey == mode) != true || !GameModeManager.IsAlive)
+            return null;
+        var per = GameModeManager.Instance.BonusKeysPerPeriod;
+        return per > 0 ? per : null;
+    }
 
     public BotRow? GetBotConfigInfo(int id) =>
         T?.botDataDriven.GetBotConfigInfo(id) is { } row ? new BotRow(row.heroLevel, row.skill1Lv, row.skill2Lv) : null;

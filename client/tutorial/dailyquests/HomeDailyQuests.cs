@@ -39,7 +39,7 @@ public sealed class HomeDailyQuests : IHomeDailyQuests
         return slots;
     }
 
-    public void OpenPopup()
+    public void OpenDailyQuestPopup()
     {
         if (Service is not { } service)
             return;

@@ -295,8 +295,9 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     }
 
     /// <summary>
-    /// With a full deck the applied emote waits for the slot it replaces: one of the slots but the last, at random; it
-    /// stays lifted until the profile's close. With a free slot the emote already went in and the close follows.
+    /// With a full deck the applied emote waits for the slot it replaces: the first, or one of the first five at random
+    /// when six are kept; it stays lifted until the profile's close. With a free slot the emote already went in and the
+    /// close follows.
     /// </summary>
     private IEnumerator EmoteSlotStep()
     {
@@ -333,9 +334,12 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     public static int PickSlot(int slots, Func<int, int> range) => slots switch
     {
         <= 0 => -1,
-        1 => 0,
-        _ => range(slots - 1),
+        < FullDeck => 0,
+        _ => range(FullDeck - 1),
     };
+
+    /// <summary>Kept slots of a full emote deck; only a full deck draws the slot to replace.</summary>
+    public const int FullDeck = 6;
 
     private void Lift(GameObject control, int next)
     {

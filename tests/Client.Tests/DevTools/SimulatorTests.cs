@@ -102,10 +102,29 @@ public sealed class SimulatorTests : PlayerDataTest
         var path = DataPath(BattleHistoryFile.FileName);
         List<BattleHistoryLog> history = [new() { heroType = (HeroType)0, TriggerTime = 1 }, new() { heroType = (HeroType)1, TriggerTime = 2 }, new() { heroType = (HeroType)7, TriggerTime = 3 }];
         BattleHistoryFile.Save(path, history);
-        var read = BattleHistoryFile.Load(path)!;
-        var lines = AdminSimulateBtleActionManager.HistoryLines(read);
-        Assert.Equal(3, lines.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
-        Assert.StartsWith(((HeroType)7).ToString(), lines, StringComparison.Ordinal);
+        var panel = AdminSimulateBtleActionManager.Build(Engine.UI.UiFactory.Canvas().transform);
+        panel.battleLog = BattleHistoryFile.Load(path)!;
+
+        // open, close, open again: the rows are rebuilt, never added to
+        panel.OnClickShowHistoryStats();
+        panel.OnClickShowHistoryStats();
+        panel.OnClickShowHistoryStats();
+
+        var rows = panel.historyStatsPanelView!.Rows;
+        Assert.Equal(3, rows.Count);
+        Assert.StartsWith(((HeroType)7).ToString(), rows[0].txtLine!.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheHistoryPanelsCloseButtonHidesItAndItsRows()
+    {
+        var panel = AdminSimulateBtleActionManager.Build(Engine.UI.UiFactory.Canvas().transform);
+        panel.battleLog = [new() { heroType = (HeroType)1, TriggerTime = 4 }];
+        panel.OnClickShowHistoryStats();
+
+        panel.historyStatsPanelView!.OnClickClose();
+
+        Assert.Equal((false, false, 0), (panel.historyStatsPanelView.isShowing, panel.historyStatsPanelView.gameObject.activeSelf, panel.historyStatsPanelView.Rows.Count));
     }
 
     [Fact]

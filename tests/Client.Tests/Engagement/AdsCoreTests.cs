@@ -145,8 +145,8 @@ public sealed class AdsCoreTests : IDisposable
     public void TheWatchedAdsTargetGrowsWithTheBattlesPlayed(int battles, int target)
     {
         var pacing = new UpgradeAdBoxModel();
-        Assert.True(UserInterstitialAdManager.CheckCanShowForceAds(battles, target - 1, pacing));
-        Assert.False(UserInterstitialAdManager.CheckCanShowForceAds(battles, target, pacing));
+        Assert.True(UserInterstitalAdManager.CheckCanShowForceAds(battles, target - 1, pacing));
+        Assert.False(UserInterstitalAdManager.CheckCanShowForceAds(battles, target, pacing));
     }
 
     [Fact]
@@ -154,8 +154,8 @@ public sealed class AdsCoreTests : IDisposable
     {
         // 5 battles at 2 battles an ad: 2.5 ads, which counts as 2
         var pacing = new UpgradeAdBoxModel { minN = 2f, baseN = 2f, weightPerTenBattle = 0f };
-        Assert.True(UserInterstitialAdManager.CheckCanShowForceAds(5, 1, pacing));
-        Assert.False(UserInterstitialAdManager.CheckCanShowForceAds(5, 2, pacing));
+        Assert.True(UserInterstitalAdManager.CheckCanShowForceAds(5, 1, pacing));
+        Assert.False(UserInterstitalAdManager.CheckCanShowForceAds(5, 2, pacing));
     }
 
     [Theory]
@@ -165,9 +165,9 @@ public sealed class AdsCoreTests : IDisposable
     [InlineData(4, 9f)]
     [InlineData(5, 10f)]
     public void AnInterstitialUnitIsAskedAgainAfterTwoSecondsAFailurePlusOneAtMostTen(int failures, float delay) =>
-        Assert.Equal(delay, UserInterstitialAdManager.RetryDelay(failures));
+        Assert.Equal(delay, UserInterstitalAdManager.RetryDelay(failures));
 
-    private (UserAdsManager Ads, UserInterstitialAdManager Inter, long Start) StartInterstitials(string mode, int battles = 6)
+    private (UserAdsManager Ads, UserInterstitalAdManager Inter, long Start) StartInterstitials(string mode, int battles = 6)
     {
         var ads = Start(mode);
         var inter = ads.AdInterstitalManager;

@@ -48,7 +48,13 @@ public abstract class MatchMakingTest : PlayerData.PlayerDataTest
 
         public override bool PlaysWithRealAccount => false;
 
-        public override bool IsWaitingReconnect => false;
+        public bool WaitingReconnect;
+
+        public int ReconnectErrors;
+
+        public override bool IsWaitingReconnect => WaitingReconnect;
+
+        public override void ReconnectError() => ReconnectErrors++;
 
         public override int LastTotalScore => -1;
 

@@ -23,7 +23,7 @@ public sealed class RecordingReports(List<string> quests) : IPlayerDataReports
 
     public void LogOpenGame(int dayReturn, int countBattleDataLocal, string typeDynamicLink, string valueDynamicLink) => quests.Add("open " + dayReturn);
 
-    public void LogChangeValue(int currency, int amount, string source)
-    {
-    }
+    public List<(int Currency, int Amount, string Source)> Changes { get; } = [];
+
+    public void LogChangeValue(int currency, int amount, string source) => Changes.Add((currency, amount, source));
 }

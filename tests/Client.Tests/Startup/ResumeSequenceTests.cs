@@ -139,4 +139,20 @@ public sealed class ResumeSequenceTests : StartupTest
         Assert.Equal(expected, _status.DataModel.roomStatus.timeStartGame);
         Assert.False(screen.isLocked);
     }
+
+    [Fact]
+    public void AMenuResumeAsksForTheMatchsAssetsOnceTheMatchHasStartedBeforeEveryPlayerHasLoaded()
+    {
+        var screen = AtMenu();
+        ApplicationUser.Instance.MainPlayer.currentMatchData.matchId = "m9";
+        _resume.IsConnectedAndReady = () => true;
+        _resume.RejoinRoom = room => { _status.IsReconnectSuccess = true; return true; };
+        var loads = 0;
+        (Scenes.Loading.IsMatchReady, Scenes.Loading.IsMatchStarted, Scenes.Loading.LoadMatchAssets) = (() => false, () => true, () => loads++);
+
+        screen.LoadingMenuToReconnect();
+        Host.RunUntil(() => loads > 0, 1200);
+
+        Assert.Equal(1, loads);
+    }
 }

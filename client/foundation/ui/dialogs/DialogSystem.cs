@@ -79,6 +79,7 @@ public sealed partial class DialogSystem : ServicedSingleton<DialogSystem>
         catch (Exception e)
         {
             UIUtil.LogException("ShowDialog DialogSystem Dialog" + type + " " + e);
+            Services.Reports.LogDebugAnalytic(LogDebugType.EXCEPTION, "ShowDialog", "DialogSystem", "Dialog" + type, e.StackTrace ?? "", false);
             return this;
         }
     }

@@ -61,10 +61,15 @@ public sealed partial class DialogSystem
         return true;
     }
 
-    /// <summary>Hides the dialog and a second later shows the ban notice with the seconds left.</summary>
+    /// <summary>
+    /// Leaves the battle's world behind the loading screen and a second later shows the ban notice with the seconds
+    /// left.
+    /// </summary>
     public void BannedBattleDialog()
     {
+        Services.UnloadAllAssetBundle();
         SetActive(false);
+        Services.ShowLoading();
         StartCoroutine(ShowBanNoticeAfterDelay());
     }
 
@@ -135,10 +140,10 @@ public sealed partial class DialogSystem
                 .SetEvent(() => Services.ForceDisconnect(true));
             SetActiveButtonClose(false);
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or FormatException or KeyNotFoundException)
         {
             Services.ForceDisconnect(true);
-            UIUtil.LogException("ShowBannedBattle DialogSystem BannedBattle " + e);
+            Services.Reports.LogDebugAnalytic(LogDebugType.EXCEPTION, "ShowBannedBattle", "DialogSystem", "BannedBattle", e.StackTrace ?? "", false);
         }
     }
 }

@@ -16,7 +16,7 @@ public static partial class UIUtil
         TypeItemInGame.Quest_Boost => LocalizeGorthMgr.GetWork(ELGorth.GS_QuestBoost),
         TypeItemInGame.Glory_Boost => LocalizeGorthMgr.GetWork(ELGorth.GS_GloryBoost),
         TypeItemInGame.MYSTERRY_AD_ITEM => LocalizeInfoitemMgr.GetWork(ELInfoitem.MYSERY_ITEM),
-        _ => LocalizationUtils.GetSHItem((int)kind),
+        _ => LocalizationUtils.GetSHItem(kind),
     };
 
     /// <summary>Video box levels read "… Lv {level}"; every other box by its shop name.</summary>

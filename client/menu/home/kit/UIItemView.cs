@@ -44,7 +44,7 @@ public record struct UIImageModel
 
     public UIImageModel Set(Sprite? sprite, TypeItemInGame type, int amount, int rare)
     {
-        strName = LocalizationUtils.GetSHItem((int)type);
+        strName = LocalizationUtils.GetSHItem(type);
         sprImage = sprite;
         quantity = amount;
         rareId = rare;

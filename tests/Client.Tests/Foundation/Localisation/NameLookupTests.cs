@@ -15,6 +15,12 @@ public class NameLookupTests : FoundationTest
     public void PinataPacksFromTenOnAreLevelPacks(int packId, string expected) =>
         Assert.Equal(expected, LocalizationUtils.GetSHPigGPackName(packId));
 
+    [Theory]
+    [InlineData(TypeItemInGame.COIN, "Coins")]
+    [InlineData(TypeItemInGame.SKILL_CARD, "Skill Card")]
+    public void AnItemKindIsNamedByItsNumber(TypeItemInGame kind, string expected) =>
+        Assert.Equal(expected, LocalizationUtils.GetSHItem(kind));
+
     [Fact]
     public void ArenaPackUsesTheLastDigitOfItsId() => Assert.Equal("Arena Bundle", LocalizationUtils.GetSHArenaPackName(31));
 

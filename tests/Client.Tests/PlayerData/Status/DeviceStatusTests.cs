@@ -21,6 +21,56 @@ public class DeviceStatusTests : PlayerDataTest
     }
 
     [Fact]
+    public void AFailedRejoinLeavesTheRoomStopsTheLoadingUnloadsForgetsTheMatchAndStartsOver()
+    {
+        var steps = new List<string>();
+        Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices { UnloadAllAssetBundle = () => steps.Add("unload") });
+        Context.Reports = new StepReports(steps);
+        StartAccountStores();
+        var status = Started<UserStatusDataManager>();
+        (status.EndRejoin, status.StopLoading, status.LoadingStart) = (() => steps.Add("leave"), () => steps.Add("stop"), () => steps.Add("start"));
+        status.SaveRoomStatus("room", (int)Start - 30, false, 1);
+        Assert.Equal(1, status.CheckCanReconnect());
+
+        status.ReconnectError();
+
+        Assert.Equal(["leave", "stop", "unload", "report", "start"], steps);
+        Assert.Equal((false, "", -1), (status.IsWaitingReconnect, status.DataModel!.roomStatus!.roomName, status.RegionReconnect));
+    }
+
+    [Fact]
+    public void AFailedJoinWithNoResumeAwaitedChangesNothing()
+    {
+        var steps = new List<string>();
+        var status = Started<UserStatusDataManager>();
+        (status.EndRejoin, status.StopLoading, status.LoadingStart) = (() => steps.Add("leave"), () => steps.Add("stop"), () => steps.Add("start"));
+
+        status.ReconnectError();
+
+        Assert.Empty(steps);
+        Assert.False(status.IsReconnectError);
+    }
+
+    private sealed class StepReports(List<string> steps) : Client.PlayerData.IPlayerDataReports
+    {
+        public void ReconnectError() => steps.Add("report");
+
+        public void LogUnlockOrUpgrade(int typeLog, string type, string itemName, int coinRequired, int cardsRequired, int itemLevel, int cardLeft, string source) { }
+
+        public void LogDoneTutorial(int step, int subStep) { }
+
+        public void DoQuest(string group, string subGroup, int amount) { }
+
+        public void SetUserPropertiesValue(float value) { }
+
+        public void SetUserPropertieHeroSkilOwn(string heroOwn, string skillOwn) { }
+
+        public void LogOpenGame(int dayReturn, int countBattleDataLocal, string typeDynamicLink, string valueDynamicLink) { }
+
+        public void LogChangeValue(int currency, int amount, string source) { }
+    }
+
+    [Fact]
     public void OpeningOnDaysOneTwoAndFiveCountsZeroOneTwoAndTheSameDayAgainIsNotCounted()
     {
         var model = new DTUserStatusModel();

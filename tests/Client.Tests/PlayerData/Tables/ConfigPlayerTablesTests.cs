@@ -39,6 +39,41 @@ public class ConfigPlayerTablesTests : PlayerDataTest
         Assert.NotEmpty(tables.Skins);
     }
 
+    [Theory]
+    [InlineData(2, 0, 500)]
+    [InlineData(1, 30, -50)]
+    public void ATrophyChangeAnswersAndKeepsTheMedalWhereThePlayerNowStands(int arena, int trophies, int change)
+    {
+        var main = new Client.PlayerData.Profiles.MainPlayer { Tables = Shipped(), arena = arena, trophieInCurrentArena = trophies };
+
+        var medal = main.UpOrDownArena(change, new Client.PlayerData.SilentReports());
+
+        Assert.Same(medal, main.arenaDataModel);
+        Assert.Equal((main.arena, main.trophieInCurrentArena), (medal!.arena, medal.trophieOnArena));
+    }
+
+    [Fact]
+    public void TheDerivedDataOfAMainPlayerIncludeItsMedal()
+    {
+        var main = new Client.PlayerData.Profiles.MainPlayer { Tables = Shipped(), arena = 4, trophieInCurrentArena = 40 };
+
+        main.LoadMoreData();
+
+        Assert.Equal(4, main.arenaDataModel!.arena);
+    }
+
+    [Theory]
+    [InlineData(InGameMode.KING, 6, 6)]
+    [InlineData(InGameMode.KING, 0, null)]
+    [InlineData(InGameMode.DUAL_SURVIVAL, 6, null)]
+    public void AKeyRecordsKeysAPeriodCountForTheModesTheModeTableHas(InGameMode mode, int perPeriod, int? expected)
+    {
+        var tables = Shipped();
+        new Engine.GameObject("Modes").AddComponent<Client.Config.Modes.GameModeManager>().ApplySomeBattleKeyConfigs(40, 5, perPeriod);
+
+        Assert.Equal(expected, tables.BonusKeysPerPeriod(mode));
+    }
+
     [Fact]
     public void ThePlayerStateBuildsOneCardPerCatalogueHeroAndSkillFromTheShippedTables()
     {

@@ -83,7 +83,7 @@ public sealed class ProfileTutorialTests : StartupTest
     }
 
     [Fact]
-    public void WithAFullDeckTheAppliedEmoteTakesTheDrawnSlotWhichStaysLiftedUntilTheProfileCloses()
+    public void WithAFullDeckOfFourTheAppliedEmoteTakesTheFirstSlotWhichStaysLiftedUntilTheProfileCloses()
     {
         var driver = AtMenuWithBattle();
         var user = ApplicationUser.Instance;
@@ -98,12 +98,12 @@ public sealed class ProfileTutorialTests : StartupTest
             return 1;
         };
 
-        foreach (var tap in new[] { "ProfileCard", "Tab1", "Item_EMOTE_4", "Apply", "Slot1" })
+        foreach (var tap in new[] { "ProfileCard", "Tab1", "Item_EMOTE_4", "Apply", "Slot0" })
             TapLifted(driver, tap);
 
-        Assert.Equal([1, 4, 3, 5], user.MainPlayer.emotes);
-        Assert.Equal([3], bounds);
-        Assert.True(driver.Exists("TutorialMenuContain/Slot1"));
+        Assert.Equal([4, 2, 3, 5], user.MainPlayer.emotes);
+        Assert.Empty(bounds);
+        Assert.True(driver.Exists("TutorialMenuContain/Slot0"));
         TapLifted(driver, "Close");
         Assert.True(tutorial.isDone);
         Assert.Equal(0, Host.Log.ErrorCount);
@@ -112,8 +112,10 @@ public sealed class ProfileTutorialTests : StartupTest
     [Theory]
     [InlineData(0, -1)]
     [InlineData(1, 0)]
-    [InlineData(4, 2)]
-    public void AFullDeckGivesUpAnySlotButTheLast(int slots, int expected) =>
+    [InlineData(4, 0)]
+    [InlineData(5, 0)]
+    [InlineData(6, 4)]
+    public void TheFirstSlotIsReplacedUnlessSixAreKeptWhenOneOfTheFirstFiveIsDrawn(int slots, int expected) =>
         Assert.Equal(expected, MenuOpenProfileUserTutorial.PickSlot(slots, max => max - 1));
 
     [Fact]

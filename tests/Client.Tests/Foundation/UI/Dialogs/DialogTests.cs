@@ -147,7 +147,12 @@ public class DialogTests : FoundationTest
     {
         public List<(bool Warning, string Source, int Count)> Lost { get; } = [];
 
+        public List<(LogDebugType Type, string Function, string Class, string Feature)> Debug { get; } = [];
+
         public void LogConnectionLost(bool isWarning, string source, int count) => Lost.Add((isWarning, source, count));
+
+        public void LogDebugAnalytic(LogDebugType logDebugType, string function, string className, string feature, string log, bool forLive) =>
+            Debug.Add((logDebugType, function, className, feature));
     }
 
     [Fact]
@@ -172,7 +177,7 @@ public class DialogTests : FoundationTest
     [Fact]
     public void BanNoticeShowsASecondLaterWithTheSecondsLeft()
     {
-        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { GetTimeRemainBattle = () => 42 });
+        ClientRoot.Install(Client.Tests.QuietRoot.Services() with { GetTimeRemainBattle = () => 42, UnloadAllAssetBundle = () => { }, ShowLoading = () => { } });
         var dialog = Dialog();
 
         dialog.BannedBattleDialog();
@@ -182,6 +187,34 @@ public class DialogTests : FoundationTest
 
         Assert.True(dialog.IsShown);
         Assert.Contains("42 seconds", dialog.txtContent);
+    }
+
+    [Fact]
+    public void BanLeavesTheBattlesBundlesThenRaisesTheLoadingScreenBeforeItsNotice()
+    {
+        var steps = new List<string>();
+        ClientRoot.Install(new ClientServices { UnloadAllAssetBundle = () => steps.Add("unload"), ShowLoading = () => steps.Add("loading") });
+        var dialog = Dialog();
+        dialog.ShowDialog(EDialogType.DIALOG_819);
+
+        dialog.BannedBattleDialog();
+
+        Assert.Equal(["unload", "loading"], steps);
+        Assert.False(dialog.IsShown);
+    }
+
+    [Fact]
+    public void ADialogThatCannotBeShownIsReportedAsAnExceptionNamingIt()
+    {
+        var reports = new ConnectionReports();
+        ClientRoot.Install(new ClientServices { Reports = reports });
+        var dialog = new GameObject("Dialog").AddComponent<DialogSystem>();
+        DialogSystem.SetDataAsset(new DialogEntity { name = "empty" });
+
+        dialog.ShowDialog(EDialogType.DIALOG_819);
+
+        Assert.False(dialog.IsShown);
+        Assert.Equal([(LogDebugType.EXCEPTION, "ShowDialog", "DialogSystem", "DialogDIALOG_819")], reports.Debug);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ namespace Client.Engagement.Ads;
 /// it closes, counting it in the saved ad state, and keeping an ad loaded with timed retries. A show the network
 /// cannot put on screen runs the continuation at once, so the caller's menu step always goes on.
 /// </summary>
-public sealed class UserInterstitialAdManager : MonoBehaviour
+public sealed partial class UserInterstitalAdManager : MonoBehaviour
 {
     public const string ANALYTIC_ADS_INTER_FORCE = "INTER_FORCED";
 
@@ -36,7 +36,7 @@ public sealed class UserInterstitialAdManager : MonoBehaviour
 
     protected override void Awake()
     {
-        mInterstitalAds = [new AdNetworkInterstitialAds(this)];
+        mInterstitalAds = [new AdNetworkInterestialAds(this)];
         lastTimeShowForceAds = Now();
     }
 
@@ -140,6 +140,7 @@ public sealed class UserInterstitialAdManager : MonoBehaviour
             _isOnLoadedFailed = false;
             StartCoroutine(LoadNewInterestial());
         }
+        UpdateNonVideo();
     }
 
     private void OnCloseForceAds()
@@ -153,6 +154,8 @@ public sealed class UserInterstitialAdManager : MonoBehaviour
             {
                 isNumShowEquaOne = false;
                 service.Model.numShowAdNoneVideo++;
+                if (TryShowNonVideoFollowUp(service))
+                    return;
             }
         }
         forceAdToShow--;
@@ -193,179 +196,17 @@ public sealed class UserInterstitialAdManager : MonoBehaviour
         }
         if (source?.mInterestitalAd is not { } holder)
             yield break;
+        yield return Retry(holder, index);
+    }
+
+    // The unit is marked as scheduled at once, so a second retry started meanwhile passes it over.
+    private static IEnumerator Retry(MyInsterstialAd holder, int index)
+    {
         var model = holder.ArrayInterstitial[index];
         var delay = RetryDelay(model.loadFailedTimes);
         model.nextTimeReload = delay;
         yield return new WaitForSeconds(delay);
         holder.ReLoadInterstital(index);
         model.nextTimeReload = -1f;
-    }
-}
-
-/// <summary>An interstitial source: a holder of ad units on one network.</summary>
-public abstract class InterstitialAds
-{
-    public MyInterstitialAd? mInterestitalAd;
-    public bool IsNotVideoType;
-
-    public abstract void InitInterstitial();
-
-    public abstract void RequestInterstialAd();
-
-    public virtual bool IsRequestingAd() => false;
-
-    public bool IsInterstialLoaded() => mInterestitalAd?.ArrayInterstitial.Any(m => m.adReady) ?? false;
-
-    public bool ForceShowInterstialAd()
-    {
-        foreach (var model in mInterestitalAd?.ArrayInterstitial ?? [])
-            if (model.adReady && model.IsLoaded())
-            {
-                model.Show();
-                return true;
-            }
-        return false;
-    }
-
-    public virtual void OnSDKInitializeComplete()
-    {
-    }
-
-    public int SubIndexInterestialNeedRequested()
-    {
-        var units = mInterestitalAd?.ArrayInterstitial ?? [];
-        for (var i = 0; i < units.Length; i++)
-            if (units[i].isWaitingToRequest && units[i].nextTimeReload <= 0f)
-                return i;
-        return -1;
-    }
-
-    public int GetFailedTimes(int subIndex) => mInterestitalAd!.ArrayInterstitial[subIndex].loadFailedTimes;
-
-    public int GetTimeLoadedFailed() => mInterestitalAd?.ArrayInterstitial.FirstOrDefault(m => m.isWaitingToRequest)?.loadFailedTimes ?? 0;
-}
-
-/// <summary>The ad units of a source.</summary>
-public sealed class MyInterstitialAd(InterstitialModel[] units)
-{
-    public InterstitialModel[] ArrayInterstitial { get; } = units;
-
-    public void ReLoadInterstital()
-    {
-        foreach (var unit in ArrayInterstitial)
-            unit.RequestInterestital();
-    }
-
-    public void ReLoadInterstital(int subIndex) => ArrayInterstitial[subIndex].RequestInterestital();
-}
-
-/// <summary>One interstitial ad unit; its network handlers only set its fields and the manager's flags.</summary>
-public abstract class InterstitialModel
-{
-    public string idInterestitial = "";
-    public volatile int loadFailedTimes;
-    public float nextTimeReload = -1f;
-    public volatile bool adReady, isRequesting, isWaitingToRequest;
-
-    public abstract void RequestInterestital();
-
-    public abstract bool IsLoaded();
-
-    public abstract void Show();
-
-    public int GetFailedTimes() => loadFailedTimes;
-}
-
-/// <summary>The installed interstitial source: the game's own ad network.</summary>
-public sealed class AdNetworkInterstitialAds(UserInterstitialAdManager manager) : InterstitialAds
-{
-    private bool isIsnit;
-
-    public override void OnSDKInitializeComplete()
-    {
-        isIsnit = true;
-        InitInterstitial();
-        RequestInterstialAd();
-    }
-
-    public override void InitInterstitial()
-    {
-        if (UserAdsManager.Network is not { } network)
-            return;
-        mInterestitalAd = new MyInterstitialAd([new AdNetworkInterstitialModel(network, manager) { idInterestitial = network.Settings.InterstitialUnit }]);
-    }
-
-    public override void RequestInterstialAd()
-    {
-        if (isIsnit)
-            mInterestitalAd?.ReLoadInterstital();
-    }
-}
-
-/// <summary>An interstitial unit of the game's own ad network.</summary>
-public sealed class AdNetworkInterstitialModel(AdNetwork network, UserInterstitialAdManager manager) : InterstitialModel
-{
-    public bool hasRegisterEvent;
-
-    public override void RequestInterestital()
-    {
-        isWaitingToRequest = false;
-        adReady = false;
-        isRequesting = true;
-        if (!hasRegisterEvent)
-        {
-            hasRegisterEvent = true;
-            network.Loaded += unit => On(unit, () =>
-            {
-                loadFailedTimes = 0;
-                adReady = true;
-                isRequesting = false;
-                manager.Service?.OnInterstialAdLoaded();
-            });
-            network.LoadFailed += (unit, _) => On(unit, () =>
-            {
-                isRequesting = false;
-                isWaitingToRequest = true;
-                loadFailedTimes++;
-                manager.HandleLoadedFail();
-            });
-            network.Displayed += unit => On(unit, () => SetPause(true));
-            network.Hidden += unit => On(unit, () =>
-            {
-                isWaitingToRequest = true;
-                SetPause(false);
-                manager.HandleForceInterstialAdClosed();
-            });
-            network.DisplayFailed += (unit, _) => On(unit, () =>
-            {
-                LoadInterstitial();
-                manager.HandleDisplayFailed();
-            });
-        }
-        LoadInterstitial();
-    }
-
-    private void On(string unit, Action handle)
-    {
-        if (unit == idInterestitial)
-            handle();
-    }
-
-    private static void SetPause(bool paused)
-    {
-        if (UserStatusDataManager.IsAlive)
-            UserStatusDataManager.Instance.IsServicePause = paused;
-    }
-
-    private void LoadInterstitial() => network.Load(idInterestitial, AdFormat.Interstitial);
-
-    public override bool IsLoaded() => network.IsReady(idInterestitial);
-
-    public override void Show()
-    {
-        if (!network.IsReady(idInterestitial))
-            return;
-        adReady = false;
-        network.Show(idInterestitial);
     }
 }
