@@ -47,8 +47,7 @@ public static class GameRunner
         var (width, height) = options.Window ?? (Width, Height);
         EngineBackends? backends = options.Headless
             ? EngineBackends.Headless(width, height)
-            : RaylibBackends.Open(width, height, "Kestrivane", content, options.Timing ? 0 : 60,
-                antiAliasing: Client.Menu.Home.Settings.GraphicsQuality.StoredProfile(options.DataDir).AntiAliasing);
+            : RaylibBackends.Open(width, height, "Kestrivane", content, options.Timing ? 0 : 60);
         if (backends is null)
             return ExitCodes.MachineError;
         // A script drives the window through the scripted input, as it drives a headless run.

@@ -7,10 +7,10 @@ using RL = Raylib_cs.Raylib;
 public static class RaylibBackends
 {
     /// <summary>
-    /// Opens a window; null (with the reason on stderr) when no display is available. With <paramref name="antiAliasing"/>
-    /// the world's edges are smoothed by a filter pass after it is drawn (the window itself is not multisampled).
+    /// Opens a window; null (with the reason on stderr) when no display is available. The graphics level in use decides,
+    /// frame by frame, how the world is drawn (<see cref="QualityProfile"/>); the window itself is not multisampled.
     /// </summary>
-    public static EngineBackends? Open(int width, int height, string title, string contentPath, int targetFps = 60, bool antiAliasing = true)
+    public static EngineBackends? Open(int width, int height, string title, string contentPath, int targetFps = 60)
     {
         // Raylib warns about every oversized accent glyph it packs; only errors are worth a line.
         RL.SetTraceLogLevel(R.TraceLogLevel.Error);
@@ -24,6 +24,6 @@ public static class RaylibBackends
         RL.SetTargetFPS(targetFps);
         // Escape is the game's back key, never a silent quit.
         RL.SetExitKey(R.KeyboardKey.Null);
-        return new EngineBackends(new RaylibRender(contentPath, antiAliasing), new RaylibAudio(), new RaylibInput());
+        return new EngineBackends(new RaylibRender(contentPath), new RaylibAudio(), new RaylibInput());
     }
 }

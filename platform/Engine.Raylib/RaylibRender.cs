@@ -10,14 +10,17 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     private readonly FontCache _fonts;
     private readonly WorldRenderer _world;
     private readonly RaylibDraw2D _draw;
-    private readonly EdgeSmoothing? _smoothing;
+    private readonly ScaledWorld _scaled = new();
+    private EdgeSmoothing? _smoothing;
+    private bool _smoothingFailed;
     private string? _screenshotPath;
     private bool _inFrame;
     private bool _disposed;
 
-    internal RaylibRender(string contentPath, bool smoothEdges)
+    internal RaylibRender(string contentPath)
     {
-        _smoothing = smoothEdges ? EdgeSmoothing.TryCreate() : null;
+        DeviceName = GlDevice.Name();
+        SoftwareRasteriser = GlDevice.IsSoftware(DeviceName);
         _fonts = new FontCache(contentPath);
         _world = new WorldRenderer(_textures);
         _draw = new RaylibDraw2D(_fonts, _textures);
@@ -29,6 +32,10 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     public int Height => RL.GetScreenHeight();
     public bool CloseRequested => RL.WindowShouldClose();
 
+    public string DeviceName { get; }
+
+    public bool SoftwareRasteriser { get; }
+
     /// <summary>Meshes drawn in the last frame, summed over cameras.</summary>
     public int MeshesDrawn => _world.DrawnLastFrame;
 
@@ -36,7 +43,12 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     {
         RL.BeginDrawing();
         _inFrame = true;
-        _world.Draw(context, _smoothing);
+        // The graphics level may change between frames (the settings screen): its passes are read each frame.
+        var quality = EngineHost.CurrentOrNull?.Quality ?? QualityProfile.Of(QualitySettings.names.Length - 1);
+        if (quality.WorldScale < 1f)
+            _world.Draw(context, null, _scaled, quality.WorldScale);
+        else
+            _world.Draw(context, quality.AntiAliasing ? Smoothing() : null, null, 1f);
         context.DrawScreenLayers(_draw);
         _draw.Reset();
         context.DrawGui(_draw);
@@ -56,6 +68,17 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         _inFrame = false;
     }
 
+    // Built on first use, so a level without the pass never compiles its shader.
+    private EdgeSmoothing? Smoothing()
+    {
+        if (_smoothing is null && !_smoothingFailed)
+        {
+            _smoothing = EdgeSmoothing.TryCreate();
+            _smoothingFailed = _smoothing is null;
+        }
+        return _smoothing;
+    }
+
     /// <summary>Queues a PNG of the frame being drawn; it is written just before the frame is shown.</summary>
     public bool SaveScreenshot(string path)
     {
@@ -72,6 +95,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
             RL.EndDrawing();
         _world.Dispose();
         _smoothing?.Dispose();
+        _scaled.Dispose();
         _draw.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

@@ -27,8 +27,11 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Meshes left out last frame because no camera could see them.</summary>
     public int CulledLastFrame => _batches.Culled;
 
-    /// <summary>Draws every camera; the screen's through <paramref name="smoothing"/> when there is one.</summary>
-    public void Draw(RenderContext context, EdgeSmoothing? smoothing)
+    /// <summary>
+    /// Draws every camera; the screen's through <paramref name="smoothing"/> when there is one, or into
+    /// <paramref name="scaled"/>'s picture at <paramref name="scale"/> of the window's size, stretched over it.
+    /// </summary>
+    public void Draw(RenderContext context, EdgeSmoothing? smoothing, ScaledWorld? scaled, float scale)
     {
         DrawnLastFrame = 0;
         _batches.BeginFrame();
@@ -38,9 +41,13 @@ internal sealed class WorldRenderer : IDisposable
             if (camera.targetTexture is { } texture)
                 DrawToTarget(camera, texture, context);
         }
-        var width = RL.GetRenderWidth();
-        var height = RL.GetRenderHeight();
-        smoothing?.Begin(width, height);
+        var screenWidth = RL.GetRenderWidth();
+        var screenHeight = RL.GetRenderHeight();
+        var (width, height) = (screenWidth, screenHeight);
+        if (scaled is not null)
+            (width, height) = scaled.Begin(screenWidth, screenHeight, scale);
+        else
+            smoothing?.Begin(width, height);
         if (!CoversScreen(context))
             RL.ClearBackground(Convert.Colour(context.BackgroundColor));
         foreach (var camera in context.Cameras)
@@ -48,10 +55,15 @@ internal sealed class WorldRenderer : IDisposable
             if (camera.targetTexture is not null)
                 continue;
             var viewport = camera.pixelRect;
+            if (scaled is not null)
+                viewport = Scaled(viewport, (float)width / screenWidth, (float)height / screenHeight);
             CameraView.Clear(camera, viewport, height, viewport.width >= width && viewport.height >= height);
             DrawCamera(camera, viewport, context, width, height);
         }
-        smoothing?.End();
+        if (scaled is not null)
+            scaled.End(screenWidth, screenHeight);
+        else
+            smoothing?.End();
     }
 
     public void Dispose()
@@ -59,6 +71,8 @@ internal sealed class WorldRenderer : IDisposable
         _targets.Dispose();
         _batches.Dispose();
     }
+
+    private static Rect Scaled(Rect r, float x, float y) => new(r.x * x, r.y * y, r.width * x, r.height * y);
 
     // The first screen camera clears everything itself when it fills the screen with a colour.
     private static bool CoversScreen(RenderContext context)

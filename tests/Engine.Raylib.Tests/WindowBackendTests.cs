@@ -113,7 +113,34 @@ public sealed class WindowBackendTests
         AssertNear(Color.yellow, image.GetPixel(160, 260));
         AssertNear(Color.black, image.GetPixel(200, 260));
         AssertNear(Color.black, image.GetPixel(130, 260));
+
+        // The driver names the device; Mesa's software GL, which ./test.sh asks for, is the slowest kind.
+        var render = (RaylibRender)backends.Render;
+        Assert.False(string.IsNullOrEmpty(render.DeviceName));
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") == "1")
+            Assert.True(render.SoftwareRasteriser, render.DeviceName);
+
+        // The lowest level draws the world at half the window's size, stretched over it; the screen layers keep theirs.
+        host.QualityLevel = 0;
+        host.Step();
+        host.Step();
+        var low = ScreenCapture.CaptureScreenshotAsTexture();
+        Assert.Equal((640, 360), (low.width, low.height));
+        var lowCentre = low.GetPixel(320, 180);
+        Assert.True(lowCentre.r > 0.3f && lowCentre.g > 0.3f && lowCentre.b < 0.15f, $"the cube is missing at the lowest level: {lowCentre}");
+        AssertNear(Color.green, low.GetPixel(480, 40));
+        AssertNear(Color.red, low.GetPixel(70, 50));
+        Assert.True(CountBright(low, 40, 300, 200, 30) == CountBright(image, 40, 300, 200, 30), "the text changed with the world's size");
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("", false)]
+    public void ADeviceDrawnByTheProcessorIsKnownByItsDriversName(string name, bool software) =>
+        Assert.Equal(software, GlDevice.IsSoftware(name));
 
     private static void AssertNear(Color expected, Color actual) =>
         Assert.True(Math.Abs(expected.r - actual.r) + Math.Abs(expected.g - actual.g) + Math.Abs(expected.b - actual.b) < 0.1f, $"expected {expected}, got {actual}");

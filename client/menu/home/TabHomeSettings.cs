@@ -6,12 +6,14 @@ using Engine.UI;
 
 namespace Client.Menu.Home;
 
-/// <summary>The home tab's settings button, and the stored graphics level put on the engine when the home is built.</summary>
+/// <summary>The home tab's settings button.</summary>
 public sealed partial class TabHome
 {
     private void LayProfileAndSettings()
     {
-        GraphicsQuality.ApplyStored();
+        // A menu started on its own (a scene of its own, a test) still has the device's level put on the engine.
+        if (!GraphicsManager.IsAlive)
+            _ = GraphicsManager.Instance;
         var settings = HomeLook.CardPanel(_root, "HomeSettings", new Vector2(220f, 90f), Vector2.zero, HomeLook.CardColor, 22f);
         // Beside the daily quests, whose card reaches down into the lower left corner.
         HomeLook.Anchored(settings.rectTransform, new Vector2(0f, 0f), new Vector2(610f, 20f));

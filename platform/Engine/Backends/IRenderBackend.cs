@@ -20,4 +20,10 @@ public interface IRenderBackend : IDisposable
 
     /// <summary>Writes the last rendered frame to a PNG file; false if the backend cannot (headless).</summary>
     bool SaveScreenshot(string path);
+
+    /// <summary>The graphics device's name as its driver gives it; empty when there is none (headless).</summary>
+    string DeviceName => "";
+
+    /// <summary>True when the pictures are drawn by the processor, not by a graphics card.</summary>
+    bool SoftwareRasteriser => false;
 }

@@ -1,15 +1,17 @@
 namespace Engine;
 
 /// <summary>
-/// What a graphics quality level turns on: blob shadows under objects, the share of particles emitters give off, and
-/// multisampled anti-aliasing (asked of the window when it opens, so a change takes effect at the next start).
+/// What a graphics quality level turns on: blob shadows under objects, the share of particles emitters give off, the
+/// edge-smoothing pass over the 3D world, and the share of the window's size the 3D world is drawn at (the picture is
+/// then stretched over the window; the screen layers keep the window's own pixels).
 /// </summary>
-public readonly record struct QualityProfile(bool Shadows, float ParticleShare, bool AntiAliasing)
+public readonly record struct QualityProfile(bool Shadows, float ParticleShare, bool AntiAliasing, float WorldScale)
 {
     public static QualityProfile Of(int level) => level switch
     {
-        <= 0 => new QualityProfile(false, 0.35f, false),
-        1 => new QualityProfile(true, 0.7f, false),
-        _ => new QualityProfile(true, 1f, true),
+        // PERF: a software rasteriser pays for every pixel of the world; half the width and height is a quarter of them.
+        <= 0 => new QualityProfile(false, 0.35f, false, 0.5f),
+        1 => new QualityProfile(true, 0.7f, false, 1f),
+        _ => new QualityProfile(true, 1f, true, 1f),
     };
 }

@@ -11,6 +11,12 @@ public static class SystemInfo
     public static int systemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 
     public static string deviceModel => "Desktop";
+
+    /// <summary>The graphics device's name; empty without a window.</summary>
+    public static string graphicsDeviceName => EngineHost.CurrentOrNull?.Backends.Render.DeviceName ?? "";
+
+    /// <summary>True when the window's pictures are drawn by the processor: the slowest kind of device.</summary>
+    public static bool softwareRasteriser => EngineHost.CurrentOrNull?.Backends.Render.SoftwareRasteriser ?? false;
     public static string deviceName => Environment.MachineName;
     public static string operatingSystem => Environment.OSVersion.VersionString;
     public static int processorCount => Environment.ProcessorCount;

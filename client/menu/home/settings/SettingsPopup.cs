@@ -156,7 +156,7 @@ public sealed class SettingsPopup : MenuPopup
 
     public void OnChangeGraphics(int index)
     {
-        GraphicsQuality.SetQualityLevel(index);
+        GraphicsManager.Instance.SetQualityLevel(index);
         Recolour();
     }
 
