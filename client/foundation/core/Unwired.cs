@@ -37,9 +37,6 @@ public static class Unwired
         Debug.LogError(message);
     }
 
-    /// <summary>An action without arguments that fails by name.</summary>
-    public static Action Action(string hook) => new UnwiredHook<bool, bool>(hook, default).Run;
-
     /// <summary>An action that fails by name.</summary>
     public static System.Action Action(string hook) => new UnwiredHook<bool>(hook, default).Act;
 
@@ -129,8 +126,6 @@ internal sealed class UnwiredHook<T>(string name, T answer) : IUnwiredHook
     public void Act<T1, T2, T3>(T1 _, T2 __, T3 ___) => Unwired.Fail(name);
 
     public Action<TIn> Then<TIn>(Action<TIn> fallback) => new UnwiredThen<TIn>(name, fallback).Act;
-
-    public void Run() => Unwired.Fail(name);
 
     public T Ask()
     {

@@ -2,8 +2,6 @@ using Client.Foundation.Core;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
 
-using Client.Foundation.Core;
-
 namespace Client.PlayerData.Status;
 
 /// <summary>Resuming a battle the app was killed in, the seen-pack badges and day counting.</summary>
