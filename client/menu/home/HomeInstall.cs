@@ -8,6 +8,13 @@ public static class HomeInstall
     public static void Wire(StartupScenes scenes)
     {
         scenes.MenuHome = root => NewHomeScreen.Build(root);
+        // The graphics level is the settings' own: its manager comes after the device status file, whose stored level it puts on the engine.
+        var later = scenes.InstallLaterManagers;
+        scenes.InstallLaterManagers = managers =>
+        {
+            managers.AddComponent<Settings.GraphicsManager>();
+            later(managers);
+        };
         // The menu's models go back to their pools before a battle loads or the bundles unload.
         scenes.Loading.DespawnWorldGameOver = WorldGameOver.DespawnIfAny;
         scenes.Bundles.DespawnWorldGameOver = WorldGameOver.DespawnIfAny;

@@ -58,7 +58,7 @@ public abstract class PackEntryItemView<TRow> : BaseItemInShop<TRow>
     /// <summary>The shop state's record the entry belongs to.</summary>
     protected abstract BasePackData? Record { get; }
 
-    public void SetGsData(PackItemParams entry)
+    public void SetBackendData(PackItemParams entry)
     {
         gsParamItem = entry;
         SetSoldOut(entry.isSoldOut == 1, SoldOutCaption);

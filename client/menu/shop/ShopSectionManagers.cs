@@ -243,7 +243,7 @@ public sealed class BuyBooterManager : PackEntriesManager<BooterItemView, Booter
         var name = LocalizeDrelMgr.GetWork(row.packName ?? "");
         view.SetTexts(name, quantity, price);
         view.SetNote(SaleLine(row.price, row.saleOf));
-        view.SetGsData(entry);
+        view.SetBackendData(entry);
         Ask(view, new CardConfirmModel(TypeItemInGame.COIN, name, quantity, Rare.NONE), price, () =>
         {
             view.OnBuyBooterPack(row);
@@ -284,7 +284,7 @@ public sealed class MonthPackManager : PackEntriesManager<MonthlyItemView, Month
         var coins = "x" + Utils.FormatUnitInteger(row.coin);
         view.SetTexts(name, coins, price);
         view.SetNote(SaleLine(row.price, row.saleOf));
-        view.SetGsData(entry);
+        view.SetBackendData(entry);
         Ask(view, new CardConfirmModel(TypeItemInGame.PIGG_BOX, name, coins, Rare.NONE), price, () =>
         {
             if (Gems() < row.price)

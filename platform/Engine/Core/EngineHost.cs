@@ -37,7 +37,7 @@ public sealed class EngineHost : IDisposable
         Rendering = new RenderContext(this);
         Audio = new AudioSystem(this);
         Physics = new PhysicsWorld();
-        Prefs = new PreferenceStore(DataPath);
+        Prefs = new PreferenceStore(DataPath, DataFolder);
         Bundles = new BundleSystem(this);
     }
 

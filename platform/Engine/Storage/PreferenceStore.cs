@@ -20,10 +20,14 @@ public sealed class PreferenceStore
 
     private readonly string _path;
     private Stored? _data;
+    private readonly DataFolderNotes _folder;
     private bool _keepFile;
-    private bool _saveFailed;
 
-    internal PreferenceStore(string dataPath) => _path = Path.Combine(dataPath, "prefs.json");
+    internal PreferenceStore(string dataPath, DataFolderNotes folder)
+    {
+        _path = Path.Combine(dataPath, "prefs.json");
+        _folder = folder;
+    }
 
     public bool IsDirty { get; private set; }
 
@@ -48,7 +52,10 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
-    /// <summary>Writes the changes. A folder that cannot be written is reported once and the changes stay pending.</summary>
+    /// <summary>
+    /// Writes the changes. A folder that cannot be written is reported once for the whole data folder (a run whose
+    /// start found it read-only has said so already) and the changes stay pending.
+    /// </summary>
     public void Save()
     {
         if (!IsDirty || _data is null || _keepFile)
@@ -63,9 +70,8 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_saveFailed)
+            if (_folder.NoteWriteFailure(e))
                 Debug.LogWarning($"preferences could not be saved to {_path} ({e.Message}); changes last until the game closes");
-            _saveFailed = true;
         }
     }
 

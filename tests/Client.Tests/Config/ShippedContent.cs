@@ -17,4 +17,21 @@ public static class ShippedContent
         var tables = ConfigTables.Load(Tables);
         return (tables, RosterAssets.Build(tables, Root));
     }
+
+    /// <summary>
+    /// The shipped tables on the game-data hub, each hero row asked for no party mode and every skill card usable, as
+    /// the hub's install would answer for a new player; the hub's first frame runs.
+    /// </summary>
+    public static GameDataConfig AssignToHub()
+    {
+        var hub = GameDataConfig.Instance;
+        hub.Assign(ConfigTables.Load(Tables), Root);
+        foreach (var hero in hub.Tables!.heroDataConfig.listHeroItemConfigs)
+        {
+            hero.CurrentGameMode = () => Client.Foundation.Util.GameMode.NONE;
+            hero.IsSkillCardUsable = _ => true;
+        }
+        Engine.EngineHost.Current.Step();
+        return hub;
+    }
 }

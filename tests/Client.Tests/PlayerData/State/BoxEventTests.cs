@@ -14,9 +14,7 @@ public class BoxEventTests : PlayerDataTest
     [InlineData(BoxType.BOX_GLORY, new[] { "Box_Open BOX_GLORY", "opened", "NONE" })]
     public void ABoxIsReportedThenHandedToItsCallerThenCountedByTheQuests(BoxType box, string[] expected)
     {
-        GameDataConfig.Instance.Assign(ConfigTables.Load(ShippedContent.Tables), ShippedContent.Root);
-        Engine.EngineHost.Current.Step();
-        var hub = GameDataConfig.Instance;
+        var hub = ShippedContent.AssignToHub();
         Context.Tables = new Client.PlayerData.Tables.ConfigPlayerTables(hub);
         ApplicationUser.Instance.Context = Context;
         ApplicationUser.Instance.AddHeroesData([new Client.PlayerData.Records.DTPlayerHeroModel { typeID = (int)Context.Tables.HeroTypes[0], level = 1, state = 1 }]);

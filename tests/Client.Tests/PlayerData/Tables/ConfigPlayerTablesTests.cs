@@ -11,15 +11,7 @@ public class ConfigPlayerTablesTests : PlayerDataTest
 {
     private static ConfigPlayerTables Shipped()
     {
-        var hub = GameDataConfig.Instance;
-        hub.Assign(ConfigTables.Load(ShippedContent.Tables), ShippedContent.Root);
-        // The hub's install gives every hero row the party's mode and the player's skill cards; a ranked check is not tested here.
-        foreach (var hero in hub.Tables!.heroDataConfig.listHeroItemConfigs)
-        {
-            hero.CurrentGameMode = () => Client.Foundation.Util.GameMode.NONE;
-            hero.IsSkillCardUsable = _ => true;
-        }
-        Engine.EngineHost.Current.Step();
+        var hub = ShippedContent.AssignToHub();
         return new ConfigPlayerTables(hub);
     }
 
