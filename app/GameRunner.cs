@@ -131,6 +131,11 @@ public static class GameRunner
             script?.BeforeFrame(host);
             if (script is { Problem: not null } or { Quit: true })
                 break;
+            if (NobodyLeftToAnswer(options, script))
+            {
+                Console.WriteLine($"script: done at frame {frame}; nobody else answers a headless run, so it ends");
+                break;
+            }
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
@@ -141,6 +146,10 @@ public static class GameRunner
         }
         return times;
     }
+
+    // A headless run's only player is its script: once its last step is done, the screens would wait for ever.
+    private static bool NobodyLeftToAnswer(AppOptions options, ScriptRunner? script) =>
+        options.Headless && options.Frames is null && script is { Done: true };
 
     // The first frames load the scene and warm caches; they are reported apart from the steady state.
     private static void PrintTiming(List<double> times, List<string> scenes)

@@ -65,7 +65,7 @@ public static class BattleEndSamples
 
     private static void Begin(Action build)
     {
-        ClientRoot.Install(new ClientServices());
+        ClientRoot.Install(SmallestServices.Make());
         new GameObject("LocalizationMgr").AddComponent<LocalizationMgr>();
         build();
     }

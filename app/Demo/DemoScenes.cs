@@ -40,7 +40,7 @@ public static class DemoScenes
         foreach (var (name, build) in Scenes)
             scenes.Register(name, scene =>
             {
-                Client.Foundation.Core.ClientRoot.Install(new Client.Foundation.Core.ClientServices());
+                Client.Foundation.Core.ClientRoot.Install(Client.Foundation.Core.SmallestServices.Make());
                 build(scene);
             });
     }

@@ -16,7 +16,7 @@ public static class DialogSample
     public static void Build(Scene scene)
     {
         // The scene's composition root: the offline answers of the account, shop and network layers.
-        ClientRoot.Install(new ClientServices());
+        ClientRoot.Install(SmallestServices.Make());
         new GameObject("LocalizationMgr").AddComponent<LocalizationMgr>();
         new GameObject("Screen").AddComponent<DialogSampleScreen>();
         if (!Templates.Contains(DialogView.TemplateName))

@@ -26,7 +26,7 @@ public sealed class POpenBox : MonoBehaviour
 
     /// <summary>After a box's reveal has credited everything: the forced-interstitial step of the ads, if installed.</summary>
     public static Action? AfterBoxRevealed { get => AfterBoxRevealedSlot.Value; set => AfterBoxRevealedSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action?> AfterBoxRevealedSlot = new();
+    private static readonly Engine.HostLocal<Action?> AfterBoxRevealedSlot = new(() => Client.Foundation.Core.Unwired.Action("POpenBox.AfterBoxRevealed"));
 
     private int _boxId;
 

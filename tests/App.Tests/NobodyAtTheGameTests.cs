@@ -51,6 +51,20 @@ public class NobodyAtTheGameTests
     }
 
     [Fact]
+    public void AHeadlessScriptOnAFirstRunEndsTheRunOnceItsLastStepIsDone()
+    {
+        var dir = AppProcess.TempDataDir();
+        var script = Steps(dir, "wait 30");
+
+        // no quit step and no --frames: the first run's tutorial would wait for ever for a player
+        var run = AppProcess.Run(["--headless", "--script", script, "--data-dir", Path.Combine(dir, "data")], timeoutMs: 240_000, playTutorial: true);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Contains("nobody else answers a headless run, so it ends", run.Stdout, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
     public void AHeadlessBattleThatNobodyCanPlayIsRefusedWithOneLine()
     {
         var run = AppProcess.Run(["--headless", "--battle", "star", "--data-dir", AppProcess.TempDataDir()]);

@@ -9,30 +9,7 @@ namespace Client.Tests;
 /// </summary>
 public static class QuietRoot
 {
-    public static ClientServices Services() => new()
-    {
-        ForceDisconnect = _ => { },
-        IsForcingDisconnect = () => false,
-        GetTimeRemainBattle = () => 0,
-        IsPlayWithFakeData = () => false,
-        IsTutorial = () => false,
-        MoveToShop = _ => { },
-        PushNoti = _ => { },
-        PlayerLevel = () => 1,
-        IsSoundOn = () => true,
-        IsMusicOn = () => true,
-        PlayInGameSound = _ => { },
-        IsNewRateInAdBox = () => true,
-        RegisterAction = action => action(),
-        SetActiveTopBarCurrency = _ => { },
-        ShopLooks = () => null,
-        SpriteLooks = () => null,
-        PopupTemplateOf = _ => null,
-        Analytics = new global::Services.Analytics.RecordingAnalytics(),
-        Reports = new NoAnalyticsReports(),
-        Wallet = new LocalWallet(),
-        SkillImage = _ => null,
-    };
+    public static ClientServices Services() => SmallestServices.Make();
 
     /// <summary>Places a root of these answers in the active scene.</summary>
     public static ClientRoot Install() => ClientRoot.Install(Services());

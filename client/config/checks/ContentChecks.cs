@@ -66,7 +66,7 @@ public static class ContentChecks
         using var host = Engine.EngineHost.Start(new Engine.EngineOptions { ContentPath = c.Root });
         try
         {
-            Foundation.Core.ClientRoot.Install(new Foundation.Core.ClientServices { Texts = c.Texts });
+            Foundation.Core.ClientRoot.Install(Foundation.Core.SmallestServices.Make() with { Texts = c.Texts });
             return TableTextChecks.Check(t, ContentUnderCheck.Languages);
         }
         finally

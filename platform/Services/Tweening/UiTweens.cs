@@ -3,7 +3,10 @@ using Engine.UI;
 
 namespace Services.Tweening;
 
-/// <summary>Tweens of UI parts: anchored position and size of a rectangle, alpha of a canvas group, colour, alpha and fill of a graphic, camera size.</summary>
+/// <summary>
+/// Tweens of UI parts: anchored position and size of a rectangle, alpha of a canvas group, colour, alpha and fill of a
+/// graphic, camera size. Every duration is in seconds of the engine clock (scaled time unless the tween is set to unscaled).
+/// </summary>
 public static class UiTweens
 {
     public static Tweener<Vector2> DOAnchorPos(this RectTransform t, Vector2 endValue, float duration) =>
