@@ -47,10 +47,10 @@ public sealed class PlayerDataContext
     public ISeasonTiers SeasonTiers { get; set; } = Unwired.Service<ISeasonTiers>("PlayerDataContext.SeasonTiers", new NoSeasonTiers());
 
     /// <summary>Frees the bot profiles among the other players of a finished battle, so a later room may seat them again.</summary>
-    public Action<IEnumerable<Profiles.OtherPlayer>> FinishBattleOfBots { get; set; } = _ => { };
+    public Action<IEnumerable<Profiles.OtherPlayer>> FinishBattleOfBots { get; set; } = Unwired.Action<IEnumerable<Profiles.OtherPlayer>>("PlayerDataContext.FinishBattleOfBots");
 
     /// <summary>Gives the networking client's local player a new nickname.</summary>
-    public Action<string> SetNetNickName { get; set; } = _ => { };
+    public Action<string> SetNetNickName { get; set; } = Unwired.Action<string>("PlayerDataContext.SetNetNickName");
 
     /// <summary>True while the player plays on local data rather than a game server's: always, in this edition.</summary>
     public Func<bool> IsPlayingOnLocalData { get; set; } = () => true;

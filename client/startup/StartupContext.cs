@@ -38,7 +38,7 @@ public sealed class StartupContext
     public Func<bool> IsMatchReady { get; set; } = Unwired.Func<bool>("StartupContext.IsMatchReady", true);
 
     /// <summary>The match-making manager has started the match (a resume asks for its assets from then on).</summary>
-    public Func<bool> IsMatchStarted { get; set; } = () => true;
+    public Func<bool> IsMatchStarted { get; set; } = Unwired.Func<bool>("StartupContext.IsMatchStarted", true);
 
     /// <summary>Asks the match-making manager to load the match's assets.</summary>
     public Action LoadMatchAssets { get; set; } = Unwired.Action("StartupContext.LoadMatchAssets");

@@ -40,6 +40,8 @@ public static class QuietRoot
         context.ShowUnlock = (_, _, _) => false;
         context.ShowSeasonEndReward = _ => false;
         context.PlaceholderName = () => "Player";
+        context.FinishBattleOfBots = _ => { };
+        context.SetNetNickName = _ => { };
         return context;
     }
 }

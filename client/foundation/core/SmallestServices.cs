@@ -10,6 +10,8 @@ public static class SmallestServices
     public static ClientServices Make() => new()
     {
         ForceDisconnect = _ => { },
+        UnloadAllAssetBundle = () => { },
+        ShowLoading = () => { },
         IsForcingDisconnect = () => false,
         GetTimeRemainBattle = () => 0,
         IsPlayWithFakeData = () => false,
