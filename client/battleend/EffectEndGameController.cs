@@ -104,9 +104,11 @@ public sealed class EffectEndGameController : MonoBehaviour
         }
         var bundles = Client.Bundles.AssetBundleManager.Instance;
         var mode = BattleMode;
-        var camera = cameraEndGame;
+        // The run-long bundle manager keeps these answers: they hold values, never the battle's camera, so the
+        // battle's scene is free to go once it ends.
+        var cameraAt = cameraEndGame ? cameraEndGame!.transform.position : Vector3.zero;
         bundles.BattleMode = () => mode;
-        bundles.BattleCameraPosition = () => camera ? camera!.transform.position : Vector3.zero;
+        bundles.BattleCameraPosition = () => cameraAt;
         StartCoroutine(GameOverRoutine(bundles));
     }
 
