@@ -314,6 +314,32 @@ public sealed class ControlsRoadTests : LobbyTest
         Assert.True(Host.QuitRequested, "Quit after the question did not leave the game");
     }
 
+    private static (Vector3 Min, Vector3 Max) CornersOf(Engine.UI.RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0], corners[2]);
+    }
+
+    [Fact]
+    public void AMoveStickPressedNearItsAreasCornerStaysInsideTheAreaAndStillWalksTowardTheFinger()
+    {
+        var (controls, _) = StartPractice();
+        var stick = controls.Hud!.MoveStick!;
+        var area = CornersOf((Engine.UI.RectTransform)stick.transform);
+        var start = controls.Hero!.MyPosition;
+        Host.ScriptedInput.MoveMouse(new Vector2(area.Min.x + 6f, area.Min.y + 6f));
+        Host.ScriptedInput.MouseDown();
+        Host.RunFrames(90);
+
+        var shown = CornersOf(stick.rectransMoveJoystick!);
+        Assert.True(shown.Min.x >= area.Min.x - 0.5f && shown.Min.y >= area.Min.y - 0.5f, $"the stick {shown} left its area {area}");
+        var moved = controls.Hero.MyPosition - start;
+        Host.ScriptedInput.MouseUp();
+        Host.RunFrames(2);
+        Assert.True(moved.x < -0.5f && moved.z < -0.5f, $"the held stick did not walk the hero down and left: {moved}");
+    }
+
     /// <summary>Practice for a player whose emote deck holds the emotes given.</summary>
     private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartPracticeWithEmotes(params int[] deck)
     {
