@@ -32,6 +32,10 @@ public sealed class DeathCameraRoadTests : StartupTest
         var controller = NewGameController.Instance;
         var local = controller.localPlayer!;
         var camera = controller.Camera!;
+        Assert.Equal(3, controller.GetAllAllies().Count);
+        Assert.Equal(4, controller.GetAllEnemy().Count);
+        Assert.All(controller.GetAllEnemy(), e => Assert.NotEqual(local.teamID, e.teamID));
+        Assert.Equal(GameplayType.REALTIME_PLAYING, controller.gamePlayType);
         Assert.True(Host.RunUntil(() => local.heroStatsEngine.IsDie, 60 * 180), "the local hero never fell");
         Host.RunFrames(1);
 
