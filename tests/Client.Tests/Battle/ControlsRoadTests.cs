@@ -216,6 +216,42 @@ public sealed class ControlsRoadTests : LobbyTest
     }
 
     // Three levels, three points spent, "Reset level": the next level brings a "+" back as at the start.
+    /// <summary>The upgrades the hero's slots hold, counted as a client joining late counts them.</summary>
+    private static unsafe int SpentByTheSlots(BattleControls controls)
+    {
+        var h = NewGameController.OnScreen!.CurrentFrame!.GetHero((EntityRefHero)controls.Hero!.EntityRef);
+        return Enumerable.Range(0, 3).Sum(i => (int)h->SkillButtonController.Skills(i).LevelUpgrade.AsFloat) / 2;
+    }
+
+    [Fact]
+    public void ButtonsThatCatchUpWithAFrameJoinedLateTakeItsUpgradesAndItsPointsLeft()
+    {
+        var (controls, _) = StartPractice();
+        var driver = new Engine.UI.Testing.UiDriver(Host);
+        var pluses = controls.Hud!.UpgradeButtons;
+        for (var i = 0; i < 3; i++)
+        {
+            driver.Click("PracticeLV_UP");
+            Host.RunFrames(10);
+        }
+        Assert.True(Host.RunUntil(() => pluses[1].activeSelf, 60), "no + button on the first skill after three levels");
+        Host.ScriptedInput.Click(CentreOf(pluses[1]));
+        Assert.True(Host.RunUntil(() => HeroNow(controls).Slots[1] != SkillState.LOCK, 60), "the first skill never opened");
+        Host.RunFrames(30);
+
+        // buttons as a fresh client binds them, then caught up with the frame the battle is at
+        var control = controls.Control!;
+        control.ResetToDefault();
+        Assert.False(control.listButtonSkill[1].isUnlock);
+        control.SyncGameWhenJoinLate(NewGameController.OnScreen!.CurrentFrame!, controls.Hero!.EntityRef);
+
+        Assert.True(control.listButtonSkill[1].isUnlock);
+        Assert.False(control.listButtonSkill[2].isUnlock);
+        Assert.Equal(SpentByTheSlots(controls), control.ClickedCountAddLevel);
+        Assert.True(control.ClickedCountAddLevel >= 1);
+        Assert.True(Host.RunUntil(() => pluses.Any(p => p.activeSelf), 60), "the points left brought no + button back");
+    }
+
     [Fact]
     public void AfterResetLevelTheNextLevelUpShowsThePlusButtonsAgain()
     {
