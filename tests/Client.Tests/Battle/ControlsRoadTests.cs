@@ -216,6 +216,18 @@ public sealed class ControlsRoadTests : LobbyTest
     }
 
     // Three levels, three points spent, "Reset level": the next level brings a "+" back as at the start.
+    /// <summary>The practice panel's "Level up" pressed three times.</summary>
+    private Engine.UI.Testing.UiDriver LevelUpThrice()
+    {
+        var driver = new Engine.UI.Testing.UiDriver(Host);
+        for (var i = 0; i < 3; i++)
+        {
+            driver.Click("PracticeLV_UP");
+            Host.RunFrames(10);
+        }
+        return driver;
+    }
+
     /// <summary>The upgrades the hero's slots hold, counted as a client joining late counts them.</summary>
     private static unsafe int SpentByTheSlots(BattleControls controls)
     {
@@ -227,13 +239,8 @@ public sealed class ControlsRoadTests : LobbyTest
     public void ButtonsThatCatchUpWithAFrameJoinedLateTakeItsUpgradesAndItsPointsLeft()
     {
         var (controls, _) = StartPractice();
-        var driver = new Engine.UI.Testing.UiDriver(Host);
+        var driver = LevelUpThrice();
         var pluses = controls.Hud!.UpgradeButtons;
-        for (var i = 0; i < 3; i++)
-        {
-            driver.Click("PracticeLV_UP");
-            Host.RunFrames(10);
-        }
         Assert.True(Host.RunUntil(() => pluses[1].activeSelf, 60), "no + button on the first skill after three levels");
         Host.ScriptedInput.Click(CentreOf(pluses[1]));
         Assert.True(Host.RunUntil(() => HeroNow(controls).Slots[1] != SkillState.LOCK, 60), "the first skill never opened");
@@ -256,13 +263,8 @@ public sealed class ControlsRoadTests : LobbyTest
     public void AfterResetLevelTheNextLevelUpShowsThePlusButtonsAgain()
     {
         var (controls, _) = StartPractice();
-        var driver = new Engine.UI.Testing.UiDriver(Host);
+        var driver = LevelUpThrice();
         var pluses = controls.Hud!.UpgradeButtons;
-        for (var i = 0; i < 3; i++)
-        {
-            driver.Click("PracticeLV_UP");
-            Host.RunFrames(10);
-        }
         Assert.True(Host.RunUntil(() => pluses.Any(p => p.activeSelf), 60), "no + button after three levels");
         for (var spent = 0; spent < 3; spent++)
         {
