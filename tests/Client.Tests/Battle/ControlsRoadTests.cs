@@ -216,17 +216,55 @@ public sealed class ControlsRoadTests : LobbyTest
     }
 
     // Three levels, three points spent, "Reset level": the next level brings a "+" back as at the start.
-    [Fact]
-    public void AfterResetLevelTheNextLevelUpShowsThePlusButtonsAgain()
+    /// <summary>The practice panel's "Level up" pressed three times.</summary>
+    private Engine.UI.Testing.UiDriver LevelUpThrice()
     {
-        var (controls, _) = StartPractice();
         var driver = new Engine.UI.Testing.UiDriver(Host);
-        var pluses = controls.Hud!.UpgradeButtons;
         for (var i = 0; i < 3; i++)
         {
             driver.Click("PracticeLV_UP");
             Host.RunFrames(10);
         }
+        return driver;
+    }
+
+    /// <summary>The upgrades the hero's slots hold, counted as a client joining late counts them.</summary>
+    private static unsafe int SpentByTheSlots(BattleControls controls)
+    {
+        var h = NewGameController.OnScreen!.CurrentFrame!.GetHero((EntityRefHero)controls.Hero!.EntityRef);
+        return Enumerable.Range(0, 3).Sum(i => (int)h->SkillButtonController.Skills(i).LevelUpgrade.AsFloat) / 2;
+    }
+
+    [Fact]
+    public void ButtonsThatCatchUpWithAFrameJoinedLateTakeItsUpgradesAndItsPointsLeft()
+    {
+        var (controls, _) = StartPractice();
+        var driver = LevelUpThrice();
+        var pluses = controls.Hud!.UpgradeButtons;
+        Assert.True(Host.RunUntil(() => pluses[1].activeSelf, 60), "no + button on the first skill after three levels");
+        Host.ScriptedInput.Click(CentreOf(pluses[1]));
+        Assert.True(Host.RunUntil(() => HeroNow(controls).Slots[1] != SkillState.LOCK, 60), "the first skill never opened");
+        Host.RunFrames(30);
+
+        // buttons as a fresh client binds them, then caught up with the frame the battle is at
+        var control = controls.Control!;
+        control.ResetToDefault();
+        Assert.False(control.listButtonSkill[1].isUnlock);
+        control.SyncGameWhenJoinLate(NewGameController.OnScreen!.CurrentFrame!, controls.Hero!.EntityRef);
+
+        Assert.True(control.listButtonSkill[1].isUnlock);
+        Assert.False(control.listButtonSkill[2].isUnlock);
+        Assert.Equal(SpentByTheSlots(controls), control.ClickedCountAddLevel);
+        Assert.True(control.ClickedCountAddLevel >= 1);
+        Assert.True(Host.RunUntil(() => pluses.Any(p => p.activeSelf), 60), "the points left brought no + button back");
+    }
+
+    [Fact]
+    public void AfterResetLevelTheNextLevelUpShowsThePlusButtonsAgain()
+    {
+        var (controls, _) = StartPractice();
+        var driver = LevelUpThrice();
+        var pluses = controls.Hud!.UpgradeButtons;
         Assert.True(Host.RunUntil(() => pluses.Any(p => p.activeSelf), 60), "no + button after three levels");
         for (var spent = 0; spent < 3; spent++)
         {
@@ -312,6 +350,32 @@ public sealed class ControlsRoadTests : LobbyTest
         dialogs.OnClickYes();
         Host.RunFrames(3);
         Assert.True(Host.QuitRequested, "Quit after the question did not leave the game");
+    }
+
+    private static (Vector3 Min, Vector3 Max) CornersOf(Engine.UI.RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0], corners[2]);
+    }
+
+    [Fact]
+    public void AMoveStickPressedNearItsAreasCornerStaysInsideTheAreaAndStillWalksTowardTheFinger()
+    {
+        var (controls, _) = StartPractice();
+        var stick = controls.Hud!.MoveStick!;
+        var area = CornersOf((Engine.UI.RectTransform)stick.transform);
+        var start = controls.Hero!.MyPosition;
+        Host.ScriptedInput.MoveMouse(new Vector2(area.Min.x + 6f, area.Min.y + 6f));
+        Host.ScriptedInput.MouseDown();
+        Host.RunFrames(90);
+
+        var shown = CornersOf(stick.rectransMoveJoystick!);
+        Assert.True(shown.Min.x >= area.Min.x - 0.5f && shown.Min.y >= area.Min.y - 0.5f, $"the stick {shown} left its area {area}");
+        var moved = controls.Hero.MyPosition - start;
+        Host.ScriptedInput.MouseUp();
+        Host.RunFrames(2);
+        Assert.True(moved.x < -0.5f && moved.z < -0.5f, $"the held stick did not walk the hero down and left: {moved}");
     }
 
     /// <summary>Practice for a player whose emote deck holds the emotes given.</summary>

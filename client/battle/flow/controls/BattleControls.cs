@@ -200,6 +200,9 @@ public sealed class BattleControls : MonoBehaviour
         hero.MyPlayerRank = Tank;
         var mode = NewGameController.Instance.GameMode;
         Control!.InitSkill(frame, hero.EntityRef, Tank!, type => GameDataConfig.IsAlive ? GameDataConfig.Instance.skillConfig?.GetConfigByType(type) : null, mode.IsSurvivalMode());
+        // a battle resumed from its stored frame already holds the hero's upgrades
+        if (Battle.Match.ResumeFrom is not null)
+            Control.SyncGameWhenJoinLate(frame, hero.EntityRef);
         NewGameController.Instance.OnPlayEffectStartGame += StartGameplay;
         NewGameController.Instance.OnGameOver += OnGameOver;
         if (Playing)

@@ -119,6 +119,7 @@ public sealed class ControlsHud : MonoBehaviour
         keys.color = Color.white;
         stick.canvasGroup = group;
         stick.SetActive(false);
+        stick.InitiateJoystickSize();
         return stick;
     }
 

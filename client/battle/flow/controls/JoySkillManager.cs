@@ -413,6 +413,15 @@ public class JoySkillManager
         AddLevelShown = false;
     }
 
+    /// <summary>Catches up with a slot of a battle joined late: its level, whether it is open, and a ready face.</summary>
+    public void SyncStateWhenLateJoin(SkillSlotView slot)
+    {
+        currentLevel = (int)slot.LevelUpgrade / 2;
+        isUnlock = slot.State != SkillState.LOCK;
+        if (slot.State == SkillState.READY)
+            SetDisableButton(false);
+    }
+
     /// <summary>The simulation applied an upgrade of this button.</summary>
     public void OnClickAddLevel()
     {

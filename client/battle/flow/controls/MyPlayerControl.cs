@@ -188,6 +188,45 @@ public sealed class MyPlayerControl
             button.ResetToDefault();
     }
 
+    /// <summary>
+    /// A battle joined late (or resumed from a stored frame) brings its upgrades along: the buttons take their slots'
+    /// levels and locks, the spent points are counted from them, and the "+" buttons show while points are left.
+    /// </summary>
+    public unsafe void SyncGameWhenJoinLate(Frame f, EntityRef heroRef)
+    {
+        var hero = f.GetHero((EntityRefHero)heroRef);
+        if (hero == null)
+            return;
+        var spent = 0;
+        for (var i = 0; i < SkillButtonController.SkillsSize && i < listButtonSkill.Length; i++)
+        {
+            ref var slot = ref hero->SkillButtonController.Skills(i);
+            listButtonSkill[i].SyncStateWhenLateJoin(new SkillSlotView(slot.SkillState, slot.TimeCurrent.AsFloat, slot.LevelUpgrade.AsFloat, slot.Asset(f)));
+            spent += (int)slot.LevelUpgrade.AsFloat;
+        }
+        ClickedCountAddLevel = spent / 2;
+        level = hero->HeroUpgrade.Level;
+        if (hero->HeroUpgrade.UpgradeSkillPoint != 0)
+            HandlePlayerLevelUp(level);
+        else
+        {
+            foreach (var button in listButtonSkill)
+                button.OnCallBackClickAddLevel();
+        }
+    }
+
+    /// <summary>True when a skill in use may still be cancelled.</summary>
+    public bool CheckHasUsingSkill() =>
+        listButtonSkill.Any(b => b.MyState == SkillState.USING_SKILL && b.skillData is { CanCancelWhenUsing: true });
+
+    /// <summary>Shows or hides the skill buttons and the fire stick.</summary>
+    public void SetActive(bool active)
+    {
+        newJoyStickFire.myJoystick.gameObject.SetActive(active);
+        foreach (var button in listButtonSkill)
+            button.joystick.gameObject.SetActive(active);
+    }
+
     /// <summary>A skill button's upgrade was applied: the "+" buttons hide, and show again a moment later while points remain.</summary>
     public void HandleCallBackClickAddLevel()
     {

@@ -211,13 +211,39 @@ public sealed class JoystickMove : MonoBehaviour, IPointerDownHandler, IPointerU
 
     public void OnPointerUp(PointerEventData eventData) => Release();
 
+    /// <summary>How far the stick's centre may float from its home, left, right, up and down, before it leaves its area.</summary>
+    public float offSetLeftX = float.MaxValue, offSetRightX = float.MaxValue, offSetUpY = float.MaxValue, offSetDownY = float.MaxValue;
+
+    /// <summary>Measures the floating room from the home's place in the area the canvas group covers.</summary>
+    public void InitiateJoystickSize()
+    {
+        if (rectransBaseJoystick is null || canvasGroup is null)
+            return;
+        var contain = ((RectTransform)canvasGroup.transform).rect;
+        var home = rectransBaseJoystick.anchoredPosition;
+        var half = rectransBaseJoystick.sizeDelta * 0.5f;
+        offSetLeftX = home.x - contain.xMin - half.x;
+        offSetRightX = contain.xMax - home.x - half.x;
+        offSetUpY = contain.yMax - home.y - half.y;
+        offSetDownY = home.y - contain.yMin - half.y;
+    }
+
+    /// <summary>
+    /// The stick jumps under the finger, held inside its area; held back, the first input already points from where
+    /// it stopped toward the finger.
+    /// </summary>
     public void PressAt(Vector2 point)
     {
         if (!isActive)
             return;
-        curentPointDown = point;
+        var half = rectransBaseJoystick is null ? Vector2.one : rectransBaseJoystick.sizeDelta * 0.5f;
+        var p = Vector2.Scale(point, half);
+        var c = new Vector2(Mathf.Clamp(p.x, -offSetLeftX, offSetRightX), Mathf.Clamp(p.y, -offSetDownY, offSetUpY));
+        curentPointDown = new Vector2(c.x / MathF.Max(1f, half.x), c.y / MathF.Max(1f, half.y));
+        if ((c - p).sqrMagnitude >= 1e-10f)
+            DragTo(point);
         if (rectransMoveJoystick is not null && rectransBaseJoystick is not null)
-            rectransMoveJoystick.anchoredPosition = rectransBaseJoystick.anchoredPosition + Vector2.Scale(point, rectransBaseJoystick.sizeDelta * 0.5f);
+            rectransMoveJoystick.anchoredPosition = rectransBaseJoystick.anchoredPosition + c;
         if (canvasGroup is not null)
             canvasGroup.alpha = 1f;
     }

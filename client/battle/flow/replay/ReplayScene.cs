@@ -31,7 +31,10 @@ public static class ReplayScene
         var controller = root.GetComponent<NewGameController>();
         // A replay's game over is only a moment of it; the end of its input ends the watching.
         if (controller is not null)
+        {
             controller.GameOverHandOff = () => { };
+            controller.gamePlayType = GameplayType.WATCHING_REPLAY;
+        }
         var buttons = root.AddComponent<ReplayController>();
         if (controller?.Camera is { } camera)
         {

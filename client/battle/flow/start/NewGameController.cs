@@ -14,7 +14,7 @@ namespace Client.Battle.Flow.Start;
 /// The battle scene's controller: picks the mode logic for the match's mode and hands it every frame, finds the local
 /// hero among the hero views, prepares every hero view, starts play, relays deaths and runs the game-over hand-off once.
 /// </summary>
-public sealed class NewGameController : MonoSingleton<NewGameController>
+public sealed partial class NewGameController : MonoSingleton<NewGameController>
 {
     public InGameMode GameMode = InGameMode.TEAM_COLLECT_STAR;
     public GameModeLogic? gameLogic;

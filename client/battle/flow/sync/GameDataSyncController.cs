@@ -128,7 +128,8 @@ public sealed class GameDataSyncController : MonoBehaviour
                     button.LockSkill(!isCanUseSkill);
             }
             stats.IsCanUseSkill = isCanUseSkill;
-            stats.IsBlind = hero.IsBlind;
+            if (stats.IsBlind != hero.IsBlind)
+                Client.Battle.Presentation.Heroes.HeroReactions.OnBlind(view, hero.IsBlind);
         }
         stats.CurVelocityMagnitude = hero.VelocityMagnitude.AsFloat;
     }

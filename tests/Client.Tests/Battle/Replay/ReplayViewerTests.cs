@@ -71,6 +71,7 @@ public sealed class ReplayViewerTests : StartupTest
         var ui = new UiDriver(Host);
         ui.ClickAt(Button(0));
         Assert.NotNull(NewGameController.OnScreen?.Runner);
+        Assert.Equal(GameplayType.WATCHING_REPLAY, NewGameController.Instance.gamePlayType);
         ui.ClickAt(Button(1));
         var tick = NewGameController.OnScreen!.Runner!.CurrentTick;
 

@@ -119,7 +119,9 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
     /// <summary>Invisible heroes that have this hero near them; the icon shows while any does.</summary>
     public int insightCount;
     public readonly SkillActiveTimeUI[] arrSkillActive = [new(), new(), new()];
-    public readonly PlayerStatusUI myStatus = new();
+    public PlayerStatusUI myStatus = new();
+
+    public PlayerStatusUI MyStatus { get => myStatus; set => myStatus = value; }
     public readonly List<TextEffectTakeDamage> numbers = [];
     public readonly Queue<TextEffectCollectBoost> queueTextFlyEffect = new(10);
     public readonly List<TextEffectCollectBoost> boosts = [];

@@ -1,13 +1,39 @@
+using Client.Battle.Presentation.Effects;
 using Engine;
 
 namespace Client.Battle.Flow.Hud.Bar;
 
+/// <summary>What a floating text says: a title and, for a pick-up, its value; a number uses only the title.</summary>
+public readonly record struct TextFlyContent(string content, string value = "");
+
+/// <summary>A floating text taken from a pool; the pool hands out one whose <see cref="IsActive"/> is clear.</summary>
+public abstract class TextFlyEffect
+{
+    public bool IsActive;
+
+    public virtual void Setup(TextFlyContent content)
+    {
+    }
+
+    public virtual void ShowEffect(TextPlyEffectPPool pool)
+    {
+    }
+
+    public virtual void Setup(TextFlyContent content, Color color, bool isDamage, float startX, float maxHeight, int damageLevel)
+    {
+    }
+
+    /// <summary>One frame of the animation.</summary>
+    public virtual void DoUpdate(float dt)
+    {
+    }
+}
+
 /// <summary>A damage or heal number: springs up to its peak in 0.3 s, holds 0.4 s, sinks 60 and fades, gone 0.4 s later.</summary>
-public sealed class TextEffectTakeDamage
+public sealed class TextEffectTakeDamage : TextFlyEffect
 {
     public const float timePhase_1 = 0.3f, timePhase_2 = 0.4f, timePhase_3 = 0.4f, scaleIncreaseLevel = 0.2f;
 
-    public bool IsActive;
     public int phase;
     public float curTime, curVale;
     public Vector2 toPos;
@@ -21,13 +47,16 @@ public sealed class TextEffectTakeDamage
     /// <summary>Seconds since set-up (for the checks).</summary>
     public float Age { get; private set; }
 
-    public void Setup(string content, Color color, float startX, float maxHeight, int damageLevel)
+    public void Setup(string content, Color color, float startX, float maxHeight, int damageLevel) =>
+        Setup(new TextFlyContent(content), color, true, startX, maxHeight, damageLevel);
+
+    public override void Setup(TextFlyContent content, Color color, bool isDamage, float startX, float maxHeight, int damageLevel)
     {
         IsActive = true;
         phase = 0;
         curTime = 0f;
         Age = 0f;
-        text = content;
+        text = content.content;
         col = new Color(color.r, color.g, color.b, 0f);
         localPosition = new Vector2(startX, 40f);
         toPos = new Vector2(startX, maxHeight);
@@ -36,7 +65,7 @@ public sealed class TextEffectTakeDamage
         scale = 0.2f;
     }
 
-    public void DoUpdate(float dt)
+    public override void DoUpdate(float dt)
     {
         if (!IsActive)
             return;
@@ -81,22 +110,23 @@ public sealed class TextEffectTakeDamage
 }
 
 /// <summary>A pick-up text over the local hero: title and value drift up for 2 s, fading from 0.5 s on over 1.5 s.</summary>
-public sealed class TextEffectCollectBoost
+public sealed class TextEffectCollectBoost : TextFlyEffect
 {
     public string textContent = "", textValue = "";
     public bool isBonusSkill;
-    public bool IsActive;
     public float age;
     public float riseTo = 60f;
     public Vector2 localPosition;
     public float alpha = 1f;
 
-    public void Setup(string content, string value)
+    public void Setup(string content, string value) => Setup(new TextFlyContent(content, value));
+
+    public override void Setup(TextFlyContent content)
     {
         isBonusSkill = true;
         alpha = 1f;
-        textContent = content;
-        textValue = value;
+        textContent = content.content;
+        textValue = content.value;
     }
 
     public void ShowEffect(float riseHeight)
@@ -107,7 +137,7 @@ public sealed class TextEffectCollectBoost
         localPosition = new Vector2(-108f, -90.6f);
     }
 
-    public void DoUpdate(float dt)
+    public override void DoUpdate(float dt)
     {
         if (!IsActive)
             return;

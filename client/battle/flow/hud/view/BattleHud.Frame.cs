@@ -71,6 +71,8 @@ public sealed partial class BattleHud
         survival.btnExitEnabled = false;
         survival.SetShowDeathPanel(false);
         survival.canvasGamePlay = 0f;
+        if (Client.PlayerData.Status.UserStatusDataManager.IsAlive)
+            Client.PlayerData.Status.UserStatusDataManager.Instance.SetWasKilledInSoloMode();
         controller?.OnGameOverState();
     }
 
@@ -486,7 +488,8 @@ public sealed partial class BattleHud
             {
                 survival.SetShowDeathPanel(true);
                 survivalView!.ShowPlace(Math.Max(1, (int)h.State.CurrentPlace));
-                scores.scoreDataManager?.SaveBattleCurrent();
+                if (scores.scoreDataManager?.SaveBattleCurrent() is { } log && Client.PlayerData.Accounts.UserDataFakeManager.IsAlive)
+                    Client.PlayerData.Accounts.UserDataFakeManager.Instance.SaveBattleCur(log, false, true);
             }
         }
         survivalView!.Draw();

@@ -14,9 +14,9 @@ public sealed class HudBarView
     public readonly RectTransform root;
     private readonly CanvasGroup group;
     private readonly Text name, health, level, stars, effect, status;
-    private readonly Image back, fill, trail, flash, danger, exp, starIcon, crown, emote, detect;
+    private readonly Image back, fill, trail, EffecthealthBar_color, DangerBar_color, exp, starIcon, crown, emote, detect;
     private readonly RectTransform healthBar;
-    private readonly Image? ammoBack, ammoReload, ammoLoaded;
+    private readonly Image? ImagebgBullet, ammoReload, ammoLoaded;
     private readonly Image mouth;
     private readonly Animation emoteClips;
     private int emotePlaying = -1;
@@ -36,8 +36,8 @@ public sealed class HudBarView
         back = HudUi.Box(healthBar, "Back", new Vector2(BarWidth + 4f, BarHeight + 4f), Vector2.zero, new Color(0.04f, 0.05f, 0.08f, 0.85f), 7f);
         trail = HudUi.Fill(healthBar, "Trail", BarWidth, BarHeight, trailColor);
         fill = HudUi.Fill(healthBar, "Fill", BarWidth, BarHeight, fillColor);
-        flash = HudUi.Fill(healthBar, "Flash", BarWidth, BarHeight, new Color(1f, 1f, 1f, 0f));
-        danger = HudUi.Fill(healthBar, "Danger", BarWidth, BarHeight, new Color(1f, 0.15f, 0.1f, 0f));
+        EffecthealthBar_color = HudUi.Fill(healthBar, "Flash", BarWidth, BarHeight, new Color(1f, 1f, 1f, 0f));
+        DangerBar_color = HudUi.Fill(healthBar, "Danger", BarWidth, BarHeight, new Color(1f, 0.15f, 0.1f, 0f));
         health = HudUi.Label(healthBar, "HealthText", 22, new Vector2(BarWidth, BarHeight + 6f), Vector2.zero, bold: true);
         var badge = HudUi.Circle(root, "LevelBadge", 34f, new Vector2(-BarWidth / 2f - 14f, 8f), new Color(0.1f, 0.12f, 0.2f, 0.95f));
         badge.outlineWidth = 0f;
@@ -75,7 +75,7 @@ public sealed class HudBarView
         if (local)
         {
             // The ammo bar: the magazine's picture dark behind, grey as the next shot loads, orange for the loaded shots.
-            ammoBack = HudUi.Box(root, "AmmoBack", new Vector2(BarWidth, AmmoHeight), new Vector2(6f, -22f), new Color(0.04f, 0.05f, 0.08f, 0.85f), 2f);
+            ImagebgBullet = HudUi.Box(root, "AmmoBack", new Vector2(BarWidth, AmmoHeight), new Vector2(6f, -22f), new Color(0.04f, 0.05f, 0.08f, 0.85f), 2f);
             ammoReload = AmmoFill("AmmoReload", new Color(0.6f, 0.6f, 0.65f, 0.9f));
             ammoLoaded = AmmoFill("AmmoLoaded", new Color(1f, 0.62f, 0.15f, 1f));
             // A timer reads over any ground: the cyan fill shrinks inside a dark frame of the full use time.
@@ -128,10 +128,10 @@ public sealed class HudBarView
         level.text = bar.txtLevel;
         HudUi.SetFill(fill, BarWidth, bar.healthFill);
         HudUi.SetFill(trail, BarWidth, MathF.Max(bar.fillTemp, bar.healthFill));
-        HudUi.SetFill(flash, BarWidth, bar.healthFill);
-        flash.color = new Color(1f, 1f, 1f, Math.Clamp(bar.fadeValue, 0f, 1f) * 0.8f);
-        HudUi.SetFill(danger, BarWidth, bar.healthFill);
-        danger.color = new Color(1f, 0.15f, 0.1f, bar.isShowDanger ? bar.dangerAlpha * 0.8f : 0f);
+        HudUi.SetFill(EffecthealthBar_color, BarWidth, bar.healthFill);
+        EffecthealthBar_color.color = new Color(1f, 1f, 1f, Math.Clamp(bar.fadeValue, 0f, 1f) * 0.8f);
+        HudUi.SetFill(DangerBar_color, BarWidth, bar.healthFill);
+        DangerBar_color.color = new Color(1f, 0.15f, 0.1f, bar.isShowDanger ? bar.dangerAlpha * 0.8f : 0f);
         healthBar.localScale = Vector3.one * bar.curSize;
         HudUi.SetFill(exp, BarWidth, bar.expFill);
         HudUi.Show(starIcon, bar.starShown);
@@ -231,7 +231,7 @@ public sealed class HudBarView
     /// <summary>The magazine's picture, once the battle's pictures are packed: behind and in both fills.</summary>
     public void SetAmmoPicture(Sprite picture)
     {
-        foreach (var image in new[] { ammoBack, ammoReload, ammoLoaded })
+        foreach (var image in new[] { ImagebgBullet, ammoReload, ammoLoaded })
         {
             if (image is null)
                 continue;
@@ -241,7 +241,7 @@ public sealed class HudBarView
     }
 
     /// <summary>The picture the ammo bar shows, for checks.</summary>
-    public Sprite? AmmoPicture => ammoBack?.sprite;
+    public Sprite? AmmoPicture => ImagebgBullet?.sprite;
 
     private void Ammunition(MyPlayerGUI bar)
     {

@@ -28,6 +28,14 @@ internal sealed class HudFeedView
     /// <summary>Where the other side's notices stand.</summary>
     public static List<Vector2> EnemySlots => Slots(-330f);
 
+    /// <summary>The feed's column at the top right: its width and its margin from the right edge.</summary>
+    public const float Width = 700f;
+    public const float Margin = 20f;
+
+    /// <summary>How far left of the feed's right edge a notice reaches at the top of its pop-in (its width times 1.3).</summary>
+    public const float RowReach = 10f + RowWidth * 1.3f;
+    public const float RowWidth = 680f;
+
     private static List<Vector2> Slots(float top) => [.. Enumerable.Range(0, 4).Select(i => new Vector2(-10f, top - i * 64f))];
 
     public HudFeedView(Transform root, NotifyManafer feed, InGameMode mode, IngameSpritePacker packer, bool belowSurvivalBoard)
@@ -37,7 +45,7 @@ internal sealed class HudFeedView
         this.packer = packer;
         // The survival board is wider than the team board and reaches under the feed's right column: the feed starts below it.
         var top = belowSurvivalBoard ? -20f - HudSurvivalView.BoardHeight : -20f;
-        feedRoot = HudUi.Node(root, "KillFeed", new Vector2(700f, 600f), new Vector2(1f, 1f), new Vector2(-20f, top), new Vector2(1f, 1f));
+        feedRoot = HudUi.Node(root, "KillFeed", new Vector2(Width, 600f), new Vector2(1f, 1f), new Vector2(-Margin, top), new Vector2(1f, 1f));
         foreach (var p in AllySlots)
             allySlots.Add(Slot(p, false));
         foreach (var p in EnemySlots)
@@ -47,11 +55,11 @@ internal sealed class HudFeedView
     private SlotView Slot(Vector2 at, bool enemy)
     {
         // Pivoted on its right edge, so the pop-in's overshoot grows into the screen.
-        var rect = HudUi.Node(feedRoot, enemy ? "EnemyNotice" : "AllyNotice", new Vector2(680f, 56f), new Vector2(1f, 1f), at, new Vector2(1f, 0.5f));
+        var rect = HudUi.Node(feedRoot, enemy ? "EnemyNotice" : "AllyNotice", new Vector2(RowWidth, 56f), new Vector2(1f, 1f), at, new Vector2(1f, 0.5f));
         var view = new SlotView
         {
             Root = rect,
-            Back = HudUi.Box(rect, "Back", new Vector2(680f, 56f), Vector2.zero, enemy ? new Color(0.3f, 0.05f, 0.05f, 0.62f) : new Color(0.04f, 0.1f, 0.25f, 0.62f), 14f),
+            Back = HudUi.Box(rect, "Back", new Vector2(RowWidth, 56f), Vector2.zero, enemy ? new Color(0.3f, 0.05f, 0.05f, 0.62f) : new Color(0.04f, 0.1f, 0.25f, 0.62f), 14f),
             AvatarK = HudUi.Circle(rect, "Actor", 46f, new Vector2(-310f, 0f), Color.white),
             NameK = HudUi.Label(rect, "ActorName", 24, new Vector2(150f, 50f), new Vector2(-205f, 0f), TextAnchor.MiddleLeft, bold: true),
             Content = HudUi.Label(rect, "Text", 24, new Vector2(230f, 50f), new Vector2(-10f, 0f), bold: true),
