@@ -1,5 +1,6 @@
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
+using Client.Config.Quests;
 using Services.Serialization;
 
 namespace Client.PlayerData.Records;
