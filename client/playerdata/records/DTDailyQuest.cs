@@ -6,7 +6,7 @@ using Services.Serialization;
 namespace Client.PlayerData.Records;
 
 /// <summary>A daily quest in memory; every change is written into the current account's quest data.</summary>
-public sealed class DTDailyQuest
+public sealed class DTDailyQuest : DTUserModelBase
 {
     public int id;
     public QuestType type;
