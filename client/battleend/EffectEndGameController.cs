@@ -14,7 +14,7 @@ public sealed class EffectEndGameController : MonoBehaviour
 {
     public const float CameraSize = 4f, CameraSeconds = 0.75f, ResultWait = 1f;
 
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     /// <summary>The battle camera, captured when the effect starts.</summary>
     public Camera? cameraEndGame;
 #pragma warning restore IDE1006, CA1051

@@ -8,7 +8,7 @@ public abstract class GameOverLogic
 {
     protected GameOverLogic(GameOverManager gameOverManager) => this.gameOverManager = gameOverManager;
 
-#pragma warning disable IDE1006, CA1051 // spec name
+#pragma warning disable IDE1006, CA1051 // the game's member name
     protected readonly GameOverManager gameOverManager;
 #pragma warning restore IDE1006, CA1051
 

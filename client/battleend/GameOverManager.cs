@@ -22,7 +22,7 @@ public sealed class GameOverManager : MonoBehaviour
 {
     public float delayShow = 0.5f, fadeDuration = 0.3f, beginAlpha = 0.2f;
 
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     /// <summary>The result medals: 0 win, 1 draw, 2 loss.</summary>
     public GameObject[] medalBattleEnd = [];
     public Transform? transCardBlue, transCardRed;

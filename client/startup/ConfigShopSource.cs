@@ -24,6 +24,12 @@ public sealed class ConfigShopSource(Func<DataLocalConfig?> config) : ILocalShop
 
     public DTDailyDealModel RandomDailyDeal() => config()?.RandomDailyDeal() ?? None.RandomDailyDeal();
 
+    public void GetListHeroAndSkill()
+    {
+        if (config() is { Player: not null } table)
+            table.GetListHeroAndSkill();
+    }
+
     public DTSpecialOfferPackModel GetOfferInDay(DataLocalModel shop, int dayOpenGame, int dayCurrent, int dayXnValue, bool isSpecialOffer)
     {
         if (Generator(shop) is not { } generator)

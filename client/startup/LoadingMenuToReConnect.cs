@@ -25,7 +25,7 @@ public sealed class LoadingMenuToReConnect : Loading
         maxProgress = 99;
     }
 
-    public override string GetNameLoading() => "LoadingMenuToReConnect";
+    public override string GetNameLoading() => "Loading";
 
     private ResumeContext Resume => controller.Context.Resume;
 

@@ -12,7 +12,7 @@ public sealed class LoadingMenuToWatchReplay : Loading
         maxProgress = 99;
     }
 
-    public override string GetNameLoading() => "LoadingMenuToWatchReplay";
+    public override string GetNameLoading() => "LoadingMenuToReplay";
 
     public override IEnumerator Step1()
     {

@@ -23,7 +23,7 @@ public sealed class LoadingReConnect : Loading
         maxProgress = 99;
     }
 
-    public override string GetNameLoading() => "LoadingReConnect";
+    public override string GetNameLoading() => "LoadingReconnect";
 
     private ResumeContext Resume => controller.Context.Resume;
 

@@ -1,6 +1,7 @@
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Records;
 using Client.PlayerData.Save;
+using QuestType = Client.Config.Quests.QuestType;
 using Services.Serialization;
 
 namespace App.Tests;

@@ -47,7 +47,8 @@ public class MenuTutorialScriptTests
             .. Pinata,
             // the welcome hint; a new hero already carries the rocket in its second slot, so the tutorial goes
             // straight to the last lifted control, which alone takes the tap through the overlay
-            "wait-for TutorialSkip", "wait 30", "click TutorialSkip",
+            // its skip counts down 2.2 s before it can be pressed
+            "wait-for TutorialSkip", "wait 150", "click TutorialSkip",
             // the hero screen first announces the hero the reward gave (and a skill still waiting in this run, if
             // any): each stands above the lesson and takes the tap
             "wait-for UnlockClose", "wait 30", "click UnlockClose", "wait 30", "click-if UnlockClose",

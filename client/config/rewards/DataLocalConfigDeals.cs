@@ -11,7 +11,7 @@ public sealed partial class DataLocalConfig
     /// <exception cref="OverflowException">A slot row with no slot.</exception>
     public DTDailyDealModel RandomDailyDeal()
     {
-        GetListHeroAndSkill([.. User.HeroCards], [.. User.SkillCards]);
+        GetListHeroAndSkill();
         var rows = ItemBuyDailyDeal?.slotUnlocks ?? [];
         if (rows.Count == 0)
             return new DTDailyDealModel { arrayItem = [], freeItem = FreeItem() };
@@ -30,6 +30,9 @@ public sealed partial class DataLocalConfig
     public DTDailyDealModel GetRandomeDailyDeal() => listDailyDeals is { Count: > 0 }
         ? listDailyDeals[EngineRandom.Range(0, listDailyDeals.Count)]
         : new DTDailyDealModel { arrayItem = [], freeItem = new DTDealItemModel(), timeExpired = 0 };
+
+    /// <summary>Rebuilds the rarity pools from the player's own cards.</summary>
+    public void GetListHeroAndSkill() => GetListHeroAndSkill([.. User.HeroCards], [.. User.SkillCards]);
 
     /// <summary>Rebuilds the pools of unlocked cards by rarity and the rarities available per card kind.</summary>
     public void GetListHeroAndSkill(List<RewardCard> hero, List<RewardCard> skills)

@@ -19,9 +19,6 @@ public sealed class OnGuiScripts : MonoBehaviour
     public bool isDisable = true;
     public readonly List<KeyEventConfig> allEventConfig = [];
 
-    /// <summary>Which local input the battle reads; the battle has one, so the swap is only recorded.</summary>
-    public int currentLocalInput;
-
     /// <summary>The commands sent to the local seat, for the developer log.</summary>
     public int CommandsSent { get; private set; }
 
@@ -47,7 +44,11 @@ public sealed class OnGuiScripts : MonoBehaviour
             Send(HandlePracticeCommandSystem.RESET_CD);
     }
 
-    public void TestChangeLocalInput() => currentLocalInput = 1 - currentLocalInput;
+    public void TestChangeLocalInput()
+    {
+        if (NewGameController.IsAlive)
+            NewGameController.Instance.currentLocalInput = 1 - NewGameController.Instance.currentLocalInput;
+    }
 
     /// <summary>Only with the local hero's view on screen; the hero's own entity is the killer.</summary>
     public void KillLocalHero()

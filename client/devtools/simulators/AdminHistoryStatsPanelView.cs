@@ -8,7 +8,7 @@ namespace Client.DevTools.Simulators;
 /// The damage history over the battle-result panel: one row per record, newest first, rebuilt on every show, so
 /// closing and opening it again never doubles a row.
 /// </summary>
-#pragma warning disable IDE1006 // spec names
+#pragma warning disable IDE1006 // the game's member names
 public sealed class AdminHistoryStatsPanelView : MonoBehaviour
 {
     private const int RowsShown = 10;
@@ -23,10 +23,12 @@ public sealed class AdminHistoryStatsPanelView : MonoBehaviour
 
     public static AdminHistoryStatsPanelView Build(Transform page)
     {
-        var card = UiFactory.Panel(page, "AdminHistoryStats", new Vector2(1500f, 560f), AdminLook.Body, 14f, new Vector2(0f, -40f));
+        // over the whole page, opaque, so the outcome's fields do not show through the rows
+        var card = UiFactory.Panel(page, "AdminHistoryStats", Vector2.zero, AdminLook.Card, 14f);
+        UiFactory.Fill(card.rectTransform);
         var view = card.gameObject.AddComponent<AdminHistoryStatsPanelView>();
-        AdminLook.Label(card.transform, "HistoryTitle", "Damage history", new Vector2(-500f, 240f), 500f, 30);
-        AdminLook.Button(card.transform, "AdminHistoryClose", "Close", new Vector2(620f, 240f), 180f, AdminLook.Quiet).onClick.AddListener(view.OnClickClose);
+        AdminLook.Label(card.transform, "HistoryTitle", "Damage history", new Vector2(-560f, 300f), 500f, 30);
+        AdminLook.Button(card.transform, "AdminHistoryClose", "Close", new Vector2(700f, 300f), 180f, AdminLook.Quiet).onClick.AddListener(view.OnClickClose);
         view.rowsParent = card.rectTransform;
         card.gameObject.SetActive(false);
         return view;

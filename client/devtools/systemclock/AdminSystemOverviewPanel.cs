@@ -108,8 +108,12 @@ public sealed class AdminSystemOverviewPanel : MonoBehaviour
 
     public void SetUserTimeAdd(int timeToAdd)
     {
+        var status = Client.PlayerData.Status.UserStatusDataManager.IsAlive ? Client.PlayerData.Status.UserStatusDataManager.Instance : null;
+        if (status is not null)
+            status.timeAdd = timeToAdd;
         ApplicationUser.Instance.MoveClock((long)timeToAdd - userTimeAdd);
         userTimeAdd = timeToAdd;
+        status?.Save();
         Note($"game clock {timeToAdd} s ahead");
     }
 

@@ -201,11 +201,34 @@ public sealed partial class DatabaseManager : MonoSingleton<DatabaseManager>
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
     }
 
+    /// <summary>Actions put off for a later frame, one a frame while the flag is set; this edition runs its actions at once instead.</summary>
+    public bool IsNeedCheckAction { get; set; }
+
+    private readonly List<Action> _actions = [];
+    private Action? _currentAction;
+
     protected override void Update()
     {
         while (_failedWrites.TryDequeue(out var line))
             Debug.LogWarning(line);
         ProcessReceivedLinks();
+        RunDeferredAction();
+    }
+
+    private void RunDeferredAction()
+    {
+        if (!IsNeedCheckAction || _currentAction is not null || _actions.Count == 0)
+            return;
+        _currentAction = _actions[0];
+        _actions.RemoveAt(0);
+        try
+        {
+            _currentAction();
+        }
+        finally
+        {
+            _currentAction = null;
+        }
     }
 
     internal static JsonObject? ParseObject(string? json)

@@ -149,10 +149,16 @@ public sealed partial class DatabaseManager
         if (auth?.CurrentUser is not { } user)
             yield break;
         UserId = user.UserId;
+        InitNewAccountOff();
+        ApplyUserOfflineToServer();
+    }
+
+    /// <summary>The signed-in user becomes this device's account: its index entry written, the current account given its id.</summary>
+    public void InitNewAccountOff()
+    {
         var entry = new AccountCloud(new AccountUser { userId = UserId, lastTime = Now(), type = AccountType.DEVICE }, _deviceId, Host().MainPlayerName);
         Host().SetCurrentIdentity(UserId, AccountType.DEVICE);
         SaveAccountOffline(entry);
-        ApplyUserOfflineToServer();
     }
 
     /// <summary>One try of the anonymous sign-in; up to three, one after the other.</summary>

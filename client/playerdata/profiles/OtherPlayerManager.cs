@@ -9,6 +9,10 @@ public sealed partial class OtherPlayerManager : MonoSingleton<OtherPlayerManage
 {
     public const int MaxRecentPlayers = 20;
 
+    /// <summary>The message names of a player's status change and of a recent player's removal.</summary>
+    public const string MSG_OTHER_CHANGE_STATUS = "ChangeStatus";
+    public const string MSG_REMOVE_RECENT_PLAYER = "RemoveRecent";
+
     private readonly Dictionary<string, OtherPlayer> recentPlayersDict = [];
     private readonly List<string> recentOrder = [];
     private readonly Dictionary<string, OtherPlayer> friendsDict = [];
@@ -20,7 +24,7 @@ public sealed partial class OtherPlayerManager : MonoSingleton<OtherPlayerManage
     private readonly List<string> listOnlinePlayersIds = [];
 
     /// <summary>Listens to status changes of other players while the menu scene is active.</summary>
-    public Action<string, PlayerStatus>? onOtherChangeStatusCallback;
+    public OnAnotherChangesStatusHandler? onOtherChangeStatusCallback;
 
     public IReadOnlyDictionary<string, OtherPlayer> RecentPlayers => recentPlayersDict;
 
@@ -65,6 +69,11 @@ public sealed partial class OtherPlayerManager : MonoSingleton<OtherPlayerManage
     {
         if (allFullProfileOtherPlayersDict.TryGetValue(id, out var player))
             callback?.Invoke(player);
+    }
+
+    /// <summary>A profile asked of the profile server: there is none here, so no answer comes.</summary>
+    public void GetOtherPlayerProfile(string id, PlayerProfileMode mode, Action<OtherPlayer>? callback)
+    {
     }
 
     /// <summary>Adds new recent players (never bots or the main player), keeps the last 20 and returns every id added.</summary>

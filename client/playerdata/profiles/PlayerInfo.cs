@@ -72,6 +72,12 @@ public abstract class PlayerInfo
         set => id = value;
     }
 
+    public PlayerStatus Status
+    {
+        get => status;
+        set => status = value;
+    }
+
     /// <summary>The tables the derived fields read; set by whoever stores the record.</summary>
     public IPlayerTables Tables { get; set; } = new EmptyPlayerTables();
 

@@ -1,7 +1,7 @@
 namespace Client.PlayerData.Records;
 
 /// <summary>The daily gift in memory; its stored form is <see cref="DTDailyGiftOffline"/>.</summary>
-public sealed class DTDailyGift
+public sealed class DTDailyGift : DTUserModelBase
 {
     public int id;
     public int type;

@@ -1,11 +1,12 @@
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
+using Client.Config.Quests;
 using Services.Serialization;
 
 namespace Client.PlayerData.Records;
 
 /// <summary>A daily quest in memory; every change is written into the current account's quest data.</summary>
-public sealed class DTDailyQuest
+public sealed class DTDailyQuest : DTUserModelBase
 {
     public int id;
     public QuestType type;

@@ -19,6 +19,14 @@ public sealed class DTPlayerItemModel
 
     public void AddAvatar(int avatarId, string source, IPlayerDataReports reports) => Add(ref listAvatar, avatarId, "Avatar", source, reports);
 
+    /// <summary>Leaving a clan takes its frames away and the player back to no frame.</summary>
+    public void RemoveAvatarFrameWhenLeaveClan()
+    {
+        listFrame = [];
+        if (State.ApplicationUser.IsAlive)
+            State.ApplicationUser.Instance.MainPlayer.avatarFrame = -1;
+    }
+
     public void AddAvatarFrame(int avatarFrame, string source, IPlayerDataReports reports) => Add(ref listFrame, avatarFrame, "AvatarFrame", source, reports);
 
     public void AddShip(int ship, string source, IPlayerDataReports reports) => Add(ref listShip, ship, "Ship", source, reports);

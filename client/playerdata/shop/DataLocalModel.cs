@@ -49,6 +49,7 @@ public sealed class DataLocalModel : BaseUserDataModel
         dTDailyDeal = source.GetRandomeDailyDeal();
         dayCurrent = Today;
         newDay = false;
+        source.GetListHeroAndSkill();
         numBuyShop = 0;
         PricePack = 0;
         isActiveOffer = true;

@@ -11,6 +11,10 @@ public sealed class EmptyShopSource : ILocalShopSource
 
     public DTDailyDealModel RandomDailyDeal() => new() { arrayItem = [] };
 
+    public void GetListHeroAndSkill()
+    {
+    }
+
     public DTSpecialOfferPackModel GetOfferInDay(DataLocalModel shop, int dayOpenGame, int dayCurrent, int dayXnValue, bool isSpecialOffer) => new();
 
     public void SaveListDataOffer(DataLocalModel shop, DTSpecialOfferPackModel pack)

@@ -11,6 +11,9 @@ public interface ILocalShopSource
 
     DTDailyDealModel RandomDailyDeal();
 
+    /// <summary>The configuration's hero and skill rarity pools, built from the player's cards.</summary>
+    void GetListHeroAndSkill();
+
     DTSpecialOfferPackModel GetOfferInDay(DataLocalModel shop, int dayOpenGame, int dayCurrent, int dayXnValue, bool isSpecialOffer);
 
     /// <summary>Records the offer's heroes and skills into the shop data; may fail, which does not stop the build.</summary>

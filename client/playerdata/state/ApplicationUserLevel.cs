@@ -52,6 +52,9 @@ public sealed partial class ApplicationUser
             count++;
         }
         callback?.Invoke();
+        // every tenth level asks for its level pack, which only the former server could answer
+        if (mainPlayer.level > 0 && mainPlayer.level % 10 == 0)
+            Client.Config.Rewards.RequestUtils.RequestGetLevelPack();
         _context.Reports.DoQuest("UPGRADE", "UPGRADE_PROFILE", 1);
         return count;
     }

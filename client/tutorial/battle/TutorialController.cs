@@ -294,19 +294,44 @@ public sealed class TutorialController : MonoBehaviour
             yield break;
         if (resetScale)
             view!.transform.localScale = Vector3.zero;
+        yield return SpawEnemyInPosition(at, view!, 90f);
+    }
+
+    /// <summary>Every enemy of the local hero is drawn again, whatever hid it before the fire lesson.</summary>
+    public void ShowEnemy()
+    {
+        foreach (var enemy in new[] { enemy_1, enemy_2, enemy_3 })
+        {
+            if (enemy)
+                enemy!.newPlayerComponent?.SetActive(true);
+        }
+    }
+
+    /// <summary>Places the enemy until its view stands there, then it pops in.</summary>
+    private IEnumerator SpawEnemyInPosition(Vector3 position, PlayerEntity view, float angle)
+    {
         while (true)
         {
             if (Verified is { } v)
-                TutorialScripting.SpawnEnemy(v, view!.EntityRef, at.x, at.z, 90f);
+                TutorialScripting.SpawnEnemy(v, view.EntityRef, position.x, position.z, angle);
             yield return new WaitForSeconds(0.1f);
-            if (Vector3.Distance(view!.MyPosition, at) <= 0.2f)
+            if (CheckPlayerInposition(view, position))
                 break;
         }
-        yield return SpawnEffect(view!.transform);
+        yield return EnemySpawnEffect(view.transform);
+    }
+
+    /// <summary>The view stands within 0.2 of the place: it starts a new life there.</summary>
+    private static bool CheckPlayerInposition(PlayerEntity view, Vector3 position)
+    {
+        if (Vector3.Distance(view.MyPosition, position) > 0.2f)
+            return false;
+        view.OnRespawn();
+        return true;
     }
 
     /// <summary>The placed enemy pops in: up to 1.3 times its size over 0.2 s, then back to 1 over 0.07 s.</summary>
-    private static IEnumerator SpawnEffect(Transform t)
+    private static IEnumerator EnemySpawnEffect(Transform t)
     {
         var from = t.localScale;
         foreach (var (to, seconds) in new[] { (Vector3.one * 1.3f, 0.2f), (Vector3.one, 0.07f) })
@@ -327,6 +352,7 @@ public sealed class TutorialController : MonoBehaviour
         yield return ShowHint(ELXo.TUTORIAL_KILL_FOR_EXP);
         List.EnableGameObject(TutorialType.UI_MOVE_JOYSTICK);
         List.DisableGameObject(TutorialType.UI_DRAG_MOVE);
+        ShowEnemy();
         yield return Spawn(enemy_1, 1);
         yield return Spawn(enemy_2, 2);
         yield return Spawn(enemy_3, 4);

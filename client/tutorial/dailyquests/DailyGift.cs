@@ -8,7 +8,7 @@ public sealed class DailyGift
 {
     private readonly DailyQuestManager manager;
 
-    public Action? OnDataChangedEvt;
+    public OnDataChangedDel? OnDataChangedEvt;
     public int lastTime;
     public int idCur;
     public int status;

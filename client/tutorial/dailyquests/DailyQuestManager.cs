@@ -6,7 +6,7 @@ using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Engine;
 using Simulation.Core;
-using RecordQuestType = Client.PlayerData.Records.QuestType;
+using RecordQuestType = Client.Config.Quests.QuestType;
 
 namespace Client.Tutorial.DailyQuests;
 

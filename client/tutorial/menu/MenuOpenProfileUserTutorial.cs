@@ -408,6 +408,7 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
 
     protected override void Update()
     {
+        TickSkipCountdown();
         if (!isDone && Input.GetKeyDown(Utils.BackKey))
             OnBackKey();
     }

@@ -29,6 +29,9 @@ public class MenuTutorialController : MonoBehaviour
     public RectTransform? textContain;
     public Text? textHelp;
     public Button? skipButton;
+
+    /// <summary>The hint's skip waits out its countdown, its seconds on the button, before it can be pressed.</summary>
+    public Client.Tutorial.Hints.HintCountdown SkipCountdown { get; } = new();
     public GameObject? dialog;
     public RectTransform? handle;
     public StepKeyComponent? stepkey;
@@ -141,7 +144,7 @@ public class MenuTutorialController : MonoBehaviour
     {
         step = 1;
         ShowTextStep(ELXo.TUTORIAL_MENU);
-        yield return new WaitUntil(() => skipButton is null || !skipButton.gameObject.activeSelf || !skipButton.interactable);
+        yield return new WaitUntil(() => skipButton is null || !skipButton.gameObject.activeSelf);
         nexStep = false;
     }
 
@@ -293,6 +296,27 @@ public class MenuTutorialController : MonoBehaviour
         step = 100;
         yield return new WaitForSeconds(1f);
         DisableTutorial();
+    }
+
+    protected override void Update() => TickSkipCountdown();
+
+    protected void TickSkipCountdown()
+    {
+        if (skipButton is null || !skipButton.gameObject.activeInHierarchy)
+            return;
+        SkipCountdown.Tick(Time.deltaTime);
+        ShowSkipCountdown();
+    }
+
+    private void ShowSkipCountdown()
+    {
+        if (skipButton is null)
+            return;
+        skipButton.interactable = SkipCountdown.CanClick;
+        if (skipButton.GetComponentInChildren<Text>() is { } caption)
+            caption.text = SkipCountdown.SecondsShown is { } seconds
+                ? seconds.ToString(NumberCulture.Current)
+                : LocalizeDrelMgr.GetWork(ELDrel.MT_GOT_IT);
     }
 
     /// <summary>The hint dismissed by the player: the skip control goes away.</summary>
@@ -465,6 +489,8 @@ public class MenuTutorialController : MonoBehaviour
     {
         dialog?.SetActive(true);
         skipButton?.gameObject.SetActive(true);
+        SkipCountdown.TurnOn(false);
+        ShowSkipCountdown();
         if (textHelp is null || textContain is null)
             return;
         textHelp.text = LocalizeXoMgr.GetWork(key);

@@ -10,7 +10,7 @@ public sealed class AnalyticsHub : IAnalyticsService
     public const int QueueCapacity = 1000;
 
     private readonly IAnalyticsService _service;
-    private readonly LinkedList<(string Name, IReadOnlyList<KeyValuePair<string, string>> Parameters)> _waiting = new();
+    private readonly LinkedList<WaitEvent> listWaitEvents = new();
     private readonly object _gate = new();
 
     public AnalyticsHub(IAnalyticsService service) => _service = service ?? throw new ArgumentNullException(nameof(service));
@@ -33,7 +33,7 @@ public sealed class AnalyticsHub : IAnalyticsService
         get
         {
             lock (_gate)
-                return _waiting.Count;
+                return listWaitEvents.Count;
         }
     }
 
@@ -43,15 +43,15 @@ public sealed class AnalyticsHub : IAnalyticsService
     /// <summary>The service is ready: every waiting event goes out in the order it was raised.</summary>
     public void Initialization()
     {
-        List<(string, IReadOnlyList<KeyValuePair<string, string>>)> waiting;
+        List<WaitEvent> waiting;
         lock (_gate)
         {
             IsReady = true;
-            waiting = [.. _waiting];
-            _waiting.Clear();
+            waiting = [.. listWaitEvents];
+            listWaitEvents.Clear();
         }
-        foreach (var (name, parameters) in waiting)
-            Send(name, parameters);
+        foreach (var w in waiting)
+            Send(w.eventKey, w.value);
     }
 
     public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters)
@@ -63,14 +63,14 @@ public sealed class AnalyticsHub : IAnalyticsService
             if (!IsReady)
             {
                 // The same event raised twice with the same parameter block before the service is ready waits once.
-                foreach (var w in _waiting)
+                foreach (var w in listWaitEvents)
                 {
-                    if (w.Name == name && ReferenceEquals(w.Parameters, parameters))
+                    if (w.eventKey == name && ReferenceEquals(w.value, parameters))
                         return;
                 }
-                if (_waiting.Count >= QueueCapacity)
-                    _waiting.RemoveFirst();
-                _waiting.AddLast((name, parameters));
+                if (listWaitEvents.Count >= QueueCapacity)
+                    listWaitEvents.RemoveFirst();
+                listWaitEvents.AddLast(new WaitEvent(name, parameters));
                 return;
             }
         }

@@ -83,7 +83,7 @@ public sealed class SaveClassMap
                 if (field.IsDefined(typeof(NotSavedAttribute), inherit: false))
                     continue;
                 if (!CanCarry(field.FieldType))
-                    throw new ArgumentException($"{type.Name}.{field.Name} is of type {field.FieldType.Name}, which save files do not carry: mark it [NonSerialized] or register its type");
+                    throw new ArgumentException($"{type.Name}.{field.Name} is of type {field.FieldType.Name}, which save files do not carry: mark it [NotSaved] or register its type");
                 fields.Add(field);
             }
         }

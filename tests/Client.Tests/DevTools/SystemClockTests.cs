@@ -61,6 +61,19 @@ public sealed class SystemClockTests : PlayerDataTest
     }
 
     [Fact]
+    public void AnOffsetIsKeptByTheDeviceStatusWhichSavesItsFile()
+    {
+        var status = Started<Client.PlayerData.Status.UserStatusDataManager>();
+        var panel = Panel();
+        File.Delete(status.LinkData());
+
+        panel.SetUserTimeAdd(7_200);
+
+        Assert.Equal(7_200, status.timeAdd);
+        Assert.True(File.Exists(status.LinkData()));
+    }
+
+    [Fact]
     public void TakingTheOffsetBackReturnsTheClockAndTheNextOffsetStartsFromZero()
     {
         var panel = Panel();

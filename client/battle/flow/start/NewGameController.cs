@@ -37,6 +37,9 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
     public bool isAlreadySendEventWhenGameOver;
     public bool isProcessDone;
 
+    /// <summary>Which local input the battle reads (0 or 1), swapped by a debug key; the battle has one, so only the choice is kept.</summary>
+    public int currentLocalInput;
+
     public event Action? OnGameOver;
     public event Action? OnPlayEffectStartGame;
 

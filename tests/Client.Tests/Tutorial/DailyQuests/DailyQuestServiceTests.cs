@@ -34,7 +34,7 @@ public sealed class DailyQuestServiceTests : FoundationTest
     }
 
     private static DTDailyQuest Quest(QuestType type, QuestGroup group, QuestSubGroup sub, int count, int max, QuestStatus status = QuestStatus.DOING) =>
-        new() { id = 1, type = (Client.PlayerData.Records.QuestType)type, group = (int)group, subGroup = (int)sub, count = count, max = max, status = (int)status };
+        new() { id = 1, type = type, group = (int)group, subGroup = (int)sub, count = count, max = max, status = (int)status };
 
     [Theory]
     [InlineData(3, 0)]

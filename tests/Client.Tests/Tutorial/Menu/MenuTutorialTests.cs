@@ -155,6 +155,25 @@ public sealed class MenuTutorialTests : FoundationTest
         Assert.False(tutorial.dialog.activeSelf);
     }
 
+    [Fact]
+    public void TheWelcomeHintsSkipCountsDownItsSecondsBeforeItCanBePressed()
+    {
+        var tutorial = MenuTutorialController.Build<MenuTutorialController>("Tutorial");
+        tutorial.Markers = () => [];
+        tutorial.SavedStep = () => 0;
+        tutorial.gameObject.SetActive(true);
+        Host.Step();
+        var skip = tutorial.skipButton!;
+        var caption = skip.GetComponentInChildren<Text>()!;
+
+        Assert.Equal((false, "2"), (skip.interactable, caption.text));
+        Host.RunFor(2.0);
+        Assert.False(skip.interactable);
+        Host.RunFor(0.4);
+
+        Assert.Equal((true, "Got it!"), (skip.interactable, caption.text));
+    }
+
     [Theory]
     [InlineData(SkillType.SUPER_ROCKET, SkillType.SHIELD, "HeroSelect")]
     [InlineData(SkillType.SHIELD, SkillType.SUPER_ROCKET, "HeroSelect")]
