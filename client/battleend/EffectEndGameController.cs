@@ -73,6 +73,8 @@ public sealed class EffectEndGameController : MonoBehaviour
         {
             Finished = true;
             EffectEndGame?.SetActive(false);
+            // the battle's scene goes once the result shows: nothing here may keep its camera
+            cameraEndGame = null;
             _showResult();
         }
     }
