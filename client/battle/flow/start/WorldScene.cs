@@ -14,7 +14,9 @@ public static class WorldScene
     public static void Build(GameObject root, Transform templates, BattleCamera camera, NewGameController controller, BattleContext battle, GameDataSyncController sync)
     {
         var match = battle.Match;
-        root.AddComponent<NewEffectController>().RegisterKinds(BattleEffects.General(templates));
+        var effects = root.AddComponent<NewEffectController>();
+        effects.RegisterKinds(BattleEffects.General(templates));
+        effects.DeadPlagPool = new DeadPlagPool();
         root.AddComponent<Presentation.Bullets.BulletSpawnController>();
         var mid = root.AddComponent<SpawnStarMid>();
         mid.mode = match.Plan.Mode.gameMode;
