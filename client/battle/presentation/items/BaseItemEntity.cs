@@ -16,6 +16,9 @@ public class BaseItemEntity : EntityPrefabRoot
     public bool CanGetItem;
     protected Transform? _model;
 
+    // A hidden item leaves no shadow on the ground.
+    private BlobShadow? _shadow;
+
     /// <summary>The map's model this kind of item copies, when it has one.</summary>
     protected virtual GameObject? ModelOfMap => null;
     private float _phase;
@@ -55,6 +58,7 @@ public class BaseItemEntity : EntityPrefabRoot
             _model = piece.transform;
         }
         BattleLook.Shadow(transform, Size * 0.6f);
+        _shadow = GetComponentInChildren<BlobShadow>(true);
     }
 
     /// <summary>The map's orb and health-pack models, when the battle's map points exist.</summary>
@@ -83,12 +87,19 @@ public class BaseItemEntity : EntityPrefabRoot
         Hide();
     }
 
-    public virtual void Hide() => _model?.gameObject.SetActive(false);
+    public virtual void Hide()
+    {
+        _model?.gameObject.SetActive(false);
+        if (_shadow is not null)
+            _shadow.enabled = false;
+    }
 
     public virtual void Show()
     {
         gameObject.SetActive(true);
         _model?.gameObject.SetActive(true);
+        if (_shadow is not null)
+            _shadow.enabled = true;
     }
 
     public override void DoDestroy()
