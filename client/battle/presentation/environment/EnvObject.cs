@@ -179,14 +179,12 @@ public class EnvObject : MonoBehaviour
         }
     }
 
-    /// <summary>The break effect of the object's look (a stone's without one); a decoration's is turned a random quarter.</summary>
-    public void InstantiateDestroyEffect()
+    /// <summary>The break effect of the object's look, or a stone's without one.</summary>
+    public virtual void InstantiateDestroyEffect()
     {
-        if (!Effects.NewEffectController.IsAlive)
-            return;
-        var kind = envSprite?.effectExplosionType ?? Effects.NewEffectType.PAR_EFFECT_DESTROY_STONE;
-        var turn = envirType == EnvirType.Decorative ? Quaternion.Euler(0f, 90f * EngineRandom.Range(0, 3), 0f) : default;
-        Effects.NewEffectController.Instance.ActiveEffectInGame(kind, transform.position + new Vector3(0f, 0.3f, 0f), turn);
+        if (Effects.NewEffectController.IsAlive)
+            Effects.NewEffectController.Instance.ActiveEffectInGame(envSprite?.effectExplosionType ?? Effects.NewEffectType.PAR_EFFECT_DESTROY_STONE,
+                transform.position + new Vector3(0f, 0.3f, 0f), default);
     }
 
     public virtual void OnDestroyEnv()
