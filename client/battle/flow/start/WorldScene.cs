@@ -14,7 +14,9 @@ public static class WorldScene
     public static void Build(GameObject root, Transform templates, BattleCamera camera, NewGameController controller, BattleContext battle, GameDataSyncController sync)
     {
         var match = battle.Match;
-        root.AddComponent<NewEffectController>().RegisterKinds(BattleEffects.General(templates));
+        var effects = root.AddComponent<NewEffectController>();
+        effects.RegisterKinds(BattleEffects.General(templates));
+        effects.DeadPlagPool = new DeadPlagPool();
         root.AddComponent<Presentation.Bullets.BulletSpawnController>();
         var mid = root.AddComponent<SpawnStarMid>();
         mid.mode = match.Plan.Mode.gameMode;
@@ -24,9 +26,13 @@ public static class WorldScene
         if (match.Plan.Mode.gameMode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4)
         {
             var circle = MapCircle.Build(root.transform, camera.cameraGame);
-            mid.SetCircle(circle.imageCircle, circle.textTime);
-            super.imageCircle = circle.imageCircle;
-            super.imgCooldown ??= circle.imageCircle;
+            var points = controller.mapPoints;
+            if (points is not null)
+                (points.imageCircle, points.circleCanvas, points.gameCamera) = (circle.imageCircle, circle.circleCanvas, camera.cameraGame);
+            var image = points?.imageCircle ?? circle.imageCircle;
+            mid.SetCircle(image, circle.textTime);
+            super.imageCircle = image;
+            super.imgCooldown ??= image;
             circle.SuperSeconds = () => mid && mid.isSuperCD && super ? super.TimeText : null;
         }
         controller.OnGameOver += () =>

@@ -57,12 +57,15 @@ public static class HeroViewWiring
             BallSkillData thrown when thrown.ballData.Resolve(db) is { } ball => (ball.PrefabName ?? "", 1),
             _ => null,
         };
-        var deadFlags = new DeadFlagPool();
         heroes.SendCommand = (player, command) => battle.Frames?.Runner.SendCommand(player, command);
         heroes.SetPredictionArea = at => battle.Frames?.Runner.Context.SetPredictionArea(
             new FPVector3(FP.FromRaw((long)(at.x * 65536f)), FP.Zero, FP.FromRaw((long)(at.z * 65536f))), HeroViewContext.PredictionRadius);
-        heroes.SpawnDeadFlag = deadFlags.Spawn;
-        heroes.DespawnDeadFlag = deadFlags.Despawn;
+        heroes.SpawnDeadFlag = at => Presentation.Effects.NewEffectController.IsAlive ? Presentation.Effects.NewEffectController.Instance.SpawnDeadFlag(at) : null;
+        heroes.DespawnDeadFlag = flag =>
+        {
+            if (Presentation.Effects.NewEffectController.IsAlive)
+                Presentation.Effects.NewEffectController.Instance.DeSpawnDeadFlag(flag);
+        };
         // The HUD's result when it has judged one, so the heroes' poses agree with the result screen.
         heroes.GameOverResult = () => battle.GameOver is { } judged ? (int)judged.Result
             : battle.CurrentFrame is { } frame && controller && controller.localPlayer is { } local

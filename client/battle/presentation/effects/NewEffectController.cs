@@ -13,9 +13,24 @@ public sealed record EffectPrefabByType(NewEffectType type, NewExplosion? fx, in
 public sealed class NewEffectController : MonoSingleton<NewEffectController>
 {
     public readonly Dictionary<int, FxByTimePool> pooling = [];
-    public readonly Dictionary<NewEffectType, FxByTimePool> poolingByType = [];
+    public readonly Dictionary<NewEffectType, FxByTimePool> poolingByType = new(new NewEffectTypeEquarable());
     public readonly List<NewExplosion> listActiveFx = [];
     public EffectPrefabByType[] listGeneralfx = [];
+
+    /// <summary>The death flags' template and their pool, apart from the timed effects.</summary>
+    public GameObject? DeadPlag;
+    public DeadPlagPool? DeadPlagPool;
+
+    /// <summary>A death flag at the point, upright; none when the battle has no flags.</summary>
+    public GameObject? SpawnDeadFlag(Vector3 pos)
+    {
+        if (DeadPlagPool is null)
+            return null;
+        DeadPlagPool.DeadPlag ??= DeadPlag;
+        return DeadPlagPool.Spawn(pos);
+    }
+
+    public void DeSpawnDeadFlag(GameObject go) => DeadPlagPool?.Despawn(go);
 
     /// <summary>The effects shown so far, by kind, for checks.</summary>
     public int Shown { get; private set; }

@@ -38,6 +38,11 @@ public class EnvObject : MonoBehaviour
 
     public bool wasDestroyed { get; private set; }
 
+    /// <summary>The map's look for this object's kind and variant, and the decoration it carries; none outside a battle.</summary>
+    public EnvSprite? envSprite;
+    public GameObject? special;
+    private BlobShadow? _shadow;
+
     private float _fade = -1f;
     private float _growDelay = -1f;
     private float _grow = -1f;
@@ -119,6 +124,8 @@ public class EnvObject : MonoBehaviour
     {
         Build(env.EnvirType);
         wasDestroyed = env.IsDestroy;
+        if (!wasDestroyed && MapPointManager.IsAlive)
+            TakeLook(MapPointManager.Instance.GetEnvSpriteByType(env.EnvirType, env.DifferType, out var decoration), decoration);
         SetAlpha(1f);
         Envrenderer!.enabled = !wasDestroyed;
         objDebris!.gameObject.SetActive(wasDestroyed);
@@ -146,8 +153,44 @@ public class EnvObject : MonoBehaviour
         return EnvCollider.From(map.StaticColliders[env.ColliderID - 1], placed: true, convex: true);
     }
 
+    /// <summary>Shows the map's look: body and debris colours, the shadow when the look has one, and the variant's decoration.</summary>
+    public void TakeLook(EnvSprite? sprite, EnvSpriteSpecial? decoration)
+    {
+        envSprite = sprite;
+        if (sprite is null)
+            return;
+        Envrenderer!.sharedMaterial!.color = sprite.envImage;
+        objDebris!.sharedMaterial!.color = sprite.debrisImage;
+        if (sprite.shadownSprite.a > 0f && _shadow is null)
+        {
+            Presentation.Views.BattleLook.Shadow(transform, 0.55f);
+            _shadow = transform.GetComponentInChildren<BlobShadow>();
+        }
+        if (_shadow is not null)
+        {
+            _shadow.enabled = sprite.shadownSprite.a > 0f;
+            _shadow.opacity = sprite.shadownSprite.a;
+        }
+        if (special is null && decoration?.ObjectSpecial is { } template && template)
+        {
+            special = Instantiate(template, transform);
+            special.SetActive(true);
+            special.transform.localPosition = decoration.localPos;
+        }
+    }
+
+    /// <summary>The break effect of the object's look, or a stone's without one.</summary>
+    public virtual void InstantiateDestroyEffect()
+    {
+        if (Effects.NewEffectController.IsAlive)
+            Effects.NewEffectController.Instance.ActiveEffectInGame(envSprite?.effectExplosionType ?? Effects.NewEffectType.PAR_EFFECT_DESTROY_STONE,
+                transform.position + new Vector3(0f, 0.3f, 0f), default);
+    }
+
     public virtual void OnDestroyEnv()
     {
+        InstantiateDestroyEffect();
+        special?.SetActive(false);
         wasDestroyed = true;
         _fade = 0f;
         _grow = _growDelay = -1f;
@@ -158,6 +201,7 @@ public class EnvObject : MonoBehaviour
 
     public virtual void OnReliveEnv()
     {
+        special?.SetActive(true);
         transform.localScale = Vector3.zero;
         _growDelay = EngineRandom.Range(0f, 0.5f) * 0.5f;
         _grow = -1f;

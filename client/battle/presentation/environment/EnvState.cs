@@ -10,6 +10,9 @@ public readonly record struct EnvState(EntityRef Ref, FPVector2 Position, bool I
 {
     public Engine.Vector3 WorldPosition => new(Position.X.AsFloat, 0f, Position.Y.AsFloat);
 
+    /// <summary>The look's variant, kept in the tens of the display value (the bush group in the thousands, the mirror flag in the ones).</summary>
+    public int DifferType => Math.Abs(DisplayValue % 1000) / 10;
+
     public static unsafe EnvState Of(Frame frame, EnvirObject* env)
     {
         var kind = frame.FindAsset<BasicEnvirSpec>(env->Fields._EnvirSpec.Id);

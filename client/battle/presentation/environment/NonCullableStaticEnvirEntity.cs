@@ -11,7 +11,7 @@ public sealed class NonCullableStaticEnvirEntity : StaticEnvirEntity, IEntityUpd
         EntityRef = entity.Ref;
         var go = new GameObject("EnvObject");
         go.transform.SetParent(transform, false);
-        envObj = go.AddComponent<StoneObj>();
+        envObj = entity.EnvirType == EnvirType.Decorative ? go.AddComponent<DecorateObj>() : go.AddComponent<StoneObj>();
         envObj.InitWhenSpawnFromPool(entity, Environment.Map(), survival: false);
         Environment.Register(entity.Ref, this);
         Environment.AddUpdate(this);

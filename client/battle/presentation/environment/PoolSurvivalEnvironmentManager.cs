@@ -24,11 +24,11 @@ public sealed class PoolSurvivalEnvironmentManager : MonoBehaviour
     public static readonly ItemType[] PooledItems =
         [ItemType.NORMAL_HP, ItemType.INCREASE_ATK_SPEED_ITEM, ItemType.INCREASE_DMG_ITEM, ItemType.INCREASE_MAX_HP_ITEM, ItemType.BONUS_SKILL_UPGRADE];
 
-    public readonly PoolEnvir<EnvObject> poolObstalceEnvir = new();
-    public readonly PoolEnvir<GameObject> poolBoxEntity = new();
-    public readonly PoolEnvir<GameObject> poolBaseItemEntity = new();
-    public readonly PoolEnvir<GameObject> poolAllySurvivalGrave = new();
-    public readonly PoolEnvir<GameObject> poolEnemySurvivalGrave = new();
+    public readonly PoolObstacleEnvir poolObstalceEnvir = new();
+    public readonly PoolBoxEntityEnvir poolBoxEntity = new();
+    public readonly PoolBaseItemEntityEnvir poolBaseItemEntity = new();
+    public readonly PoolSurvivalGraveModel poolAllySurvivalGrave = new();
+    public readonly PoolSurvivalGraveModel poolEnemySurvivalGrave = new();
     public readonly Queue<GameObject> queueSmallBoomPrefab = new();
     public readonly Queue<GameObject> queueBigBoomPrefab = new();
     public bool Preloaded { get; private set; }

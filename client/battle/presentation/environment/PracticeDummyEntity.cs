@@ -49,6 +49,9 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     private Transform? _model;
     private GameObject? _muzzle;
 
+    /// <summary>The pooled model the dummy shows.</summary>
+    public PracticeDummyModel? dummyModel;
+
     /// <summary>The dummy's status visuals.</summary>
     public Skills.MyOtherFXController? fx;
     private bool _listed;
@@ -79,28 +82,21 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     /// <summary>Whether the dummy stands with the local hero; only then it is not a focus target.</summary>
     public void Init() => isAlly = LocalTeam() is { } team && team == teamID || dummyType == EDummyType.ALLY_IDLE_TYPE && LocalTeam() is null;
 
+    /// <summary>The model of the dummy's kind from the practice pool (one of its own outside a practice battle), with its status visuals, shadow and focus ring.</summary>
     private void Build()
     {
         if (_model is not null)
             return;
-        _model = new GameObject("Dummy").transform;
+        var model = Environment.PracticePools?.SpawDummyModel(dummyType) ?? PracticeDummyModel.Build(null, new PracticeModelConfig(dummyType,
+            dummyType == EDummyType.ALLY_IDLE_TYPE ? BattleLook.TeamBlue : BattleLook.WallTop, dummyType == EDummyType.BIG_ENEMY_IDLE_TYPE ? 1f : 0.6f));
+        dummyModel = model;
+        _model = model.transform;
         _model.SetParent(transform, false);
-        var big = dummyType == EDummyType.BIG_ENEMY_IDLE_TYPE;
-        var body = dummyType == EDummyType.ALLY_IDLE_TYPE ? BattleLook.TeamBlue : BattleLook.WallTop;
-        var w = big ? 1f : 0.6f;
-        var bodyRenderer = BattleLook.Piece(_model, "Body", PrimitiveType.Capsule, new Vector3(0f, w, 0f), new Vector3(w, w, w), body);
-        BattleLook.Outlined(bodyRenderer);
+        _model.localPosition = Vector3.zero;
+        _muzzle = model.muzzle;
+        var w = model.width;
         fx = gameObject.AddComponent<Skills.MyOtherFXController>();
-        (fx.transformOwner, fx.bodyRenderer, fx.defaultMaterial) = (transform, bodyRenderer, bodyRenderer.sharedMaterial);
-        BattleLook.Piece(_model, "Target", PrimitiveType.Cylinder, new Vector3(0f, w * 1.1f, -w * 0.5f), new Vector3(w * 0.6f, 0.02f, w * 0.6f), BattleLook.TeamRed).transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
-        if (dummyType == EDummyType.ENEMY_SHOOTING_TYPE)
-        {
-            BattleLook.Piece(_model, "Barrel", PrimitiveType.Cylinder, new Vector3(0f, w, w * 0.6f), new Vector3(0.15f, 0.3f, 0.15f), BattleLook.Outline).transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
-            _muzzle = BattleLook.Piece(_model, "Muzzle", PrimitiveType.Sphere, new Vector3(0f, w, w * 0.95f), new Vector3(0.25f, 0.25f, 0.25f), BattleEffects.Fire).gameObject;
-            _muzzle.SetActive(false);
-        }
-        if (dummyType == EDummyType.ENEMY_ROAMMING_TYPE)
-            BattleLook.Piece(_model, "Wheel", PrimitiveType.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(w * 1.2f, 0.1f, w * 1.2f), BattleLook.Outline);
+        (fx.transformOwner, fx.bodyRenderer, fx.defaultMaterial) = (transform, model.body, model.body!.sharedMaterial);
         BattleLook.Shadow(transform, w * 0.6f);
         focusSprite = FocusRing.Build(transform, w * 2f);
         orginalFocusScale = focusSprite.transform.localScale;

@@ -246,17 +246,3 @@ public static class HeroReactions
         }
     }
 }
-
-/// <summary>The rank of special materials: a material named earlier in the list wins over a later one.</summary>
-public static class MaterialPriority
-{
-    public static readonly string[] Rank = ["Freeze", "Stone", "King", "Shield", "Hit"];
-
-    /// <summary>True when <paramref name="candidate"/> ranks above <paramref name="other"/>.</summary>
-    public static bool HigherCompare(Material candidate, Material other)
-    {
-        var a = Array.IndexOf(Rank, candidate.name);
-        var b = Array.IndexOf(Rank, other.name);
-        return (a < 0 ? int.MaxValue : a) < (b < 0 ? int.MaxValue : b);
-    }
-}

@@ -109,7 +109,7 @@ public sealed class EXPEntity : BaseItemEntity
         Look = BattleLook.Exp;
         Shape = PrimitiveType.Sphere;
         Size = 0.22f;
-        BuildModel();
+        BuildModel(MapOrbModel);
         BattleViewContext.RegisterItem(entity.Ref, this);
         starPosition = transform.position;
         if (ItemState.Read(BattleViewContext.CurrentFrame(), entity.Ref) is not { } item)
@@ -209,6 +209,8 @@ public sealed class EXPEntity : BaseItemEntity
 public sealed class MiniHPEntity : BaseItemEntity
 {
     public Vector3 pos;
+
+    protected override GameObject? ModelOfMap => MapHpModel;
 
     public override void OnInit(in ViewEntity entity)
     {

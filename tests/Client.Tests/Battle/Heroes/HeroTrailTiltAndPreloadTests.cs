@@ -109,7 +109,7 @@ public sealed class HeroTrailTiltAndPreloadTests : FoundationTest
     [Fact]
     public void AFallenHeroLeavesItsMarkerWhereItFellUntilItComesBackAndTheMarkerIsUsedAgain()
     {
-        var flags = new DeadFlagPool();
+        var flags = new Client.Battle.Presentation.Effects.DeadPlagPool();
         heroes.SpawnDeadFlag = flags.Spawn;
         heroes.DespawnDeadFlag = flags.Despawn;
         var hero = ShownHero.Of(HeroType.BREAKER_2a, ally: false, heroes);

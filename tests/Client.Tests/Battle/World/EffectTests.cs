@@ -178,4 +178,20 @@ public sealed class EffectTests : FoundationTest
         Assert.InRange(time, 0.54f, 0.56f);
         Assert.False(lines[0].enabled);
     }
+
+    [Fact]
+    public void ABrokenDecorationBurstsIntoChipsTurnedByOneOfItsAngles()
+    {
+        var holder = new GameObject("templates").transform;
+        var controller = new GameObject("fx").AddComponent<NewEffectController>();
+        controller.RegisterKinds(BattleEffects.General(holder));
+        var decoration = new GameObject("deco").AddComponent<Client.Battle.Presentation.Environment.DecorateObj>();
+        decoration.Build(Simulation.Core.EnvirType.Decorative);
+
+        decoration.OnDestroyEnv();
+
+        var chips = Assert.Single(controller.listActiveFx);
+        Assert.Equal(NewEffectType.PAR_EFFECT_DESTROY_DECORATION, chips.type);
+        Assert.Contains(decoration.randomAngle, a => MathF.Abs(Mathf.DeltaAngle(a, chips.transform.eulerAngles.y)) < 0.01f);
+    }
 }

@@ -217,4 +217,17 @@ public sealed class ItemTests : FoundationTest
         }
         Assert.Equal(10 * 2 + 10 * 2, t.Length / 3);
     }
+
+    [Fact]
+    public void AHiddenItemLeavesNoShadowOnTheGround()
+    {
+        var pack = new GameObject("pack").AddComponent<MiniHPEntity>();
+        pack.ActingWithEntity(new Client.Battle.Presentation.Views.ViewEntity(default, 0, true, default, default));
+        var shadow = pack.GetComponentInChildren<BlobShadow>(true)!;
+        Assert.True(shadow.enabled);
+        pack.Hide();
+        Assert.False(shadow.enabled, "a hidden pack still casts its shadow");
+        pack.Show();
+        Assert.True(shadow.enabled);
+    }
 }

@@ -76,4 +76,42 @@ public sealed class MapPointsRoadTests : StartupTest
         Assert.True(Vector3.Distance(BaseMarker(plan.Map, red: true), points.lockBase!.transform.position) < 0.01f);
         Assert.Equal(180f, points.lockBase.transform.eulerAngles.y, 2);
     }
+
+    [Fact]
+    public void ABrokenBushOrStoneShowsItsKindsBreakEffectAndOrbsCopyTheMapsOrbModel()
+    {
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
+        var envs = Client.Battle.Flow.Sync.EnvirEventListener.Instance.EnvDictionary.Values
+            .Select(v => v.envObj).OfType<EnvObject>().ToList();
+        var effects = Client.Battle.Presentation.Effects.NewEffectController.Instance;
+        foreach (var (kind, shown) in new[] { (EnvirType.Bush, Client.Battle.Presentation.Effects.NewEffectType.PAR_EFFECT_DESTROY_BRUSH), (EnvirType.Stone, Client.Battle.Presentation.Effects.NewEffectType.PAR_EFFECT_DESTROY_STONE) })
+        {
+            var env = envs.First(e => e.envirType == kind && !e.wasDestroyed);
+            Assert.Same(MapPointManager.Instance.GetEnvSpriteByType(kind, 0, out _), env.envSprite);
+            env.OnDestroyEnv();
+            Assert.Contains(effects.listActiveFx, fx => fx.type == shown && Vector3.Distance(fx.transform.position, env.transform.position) < 0.5f);
+        }
+
+        var orbModel = MapPointManager.Instance.rotateExpModelObject!;
+        Assert.True(Host.RunUntil(() => Object.FindObjectsOfType<Client.Battle.Presentation.Items.EXPEntity>().Any(), 600), "no orb view was made");
+        var orb = Object.FindObjectsOfType<Client.Battle.Presentation.Items.EXPEntity>().First();
+        Assert.Contains(orb.GetComponentsInChildren<MeshRenderer>(true), r => r.name == orbModel.name + "(Clone)");
+    }
+
+    [Theory]
+    [InlineData(EnvirType.Bush, 0, true)]
+    [InlineData(EnvirType.Stone, 0, true)]
+    [InlineData(EnvirType.Decorative, 0, true)]
+    [InlineData(EnvirType.Stone, 3, false)]
+    public void TheMapsLooksAreFoundByKindAndVariant(EnvirType kind, int variant, bool found)
+    {
+        var points = new GameObject("Points").AddComponent<MapPointManager>();
+        var decoration = new EnvSpriteSpecial { ObjectSpecial = new GameObject("flag"), EnvirIndex = variant };
+        points.EnvSpecialObject = [decoration];
+        points.EnvSprites[1].isHasSpecial = true;
+        var sprite = points.GetEnvSpriteByType(kind, variant, out var special);
+        Assert.Equal(found, sprite is not null);
+        Assert.Equal(found && kind == EnvirType.Stone ? decoration : null, special);
+        Assert.Equal([EnvirType.Bush, EnvirType.Stone, EnvirType.Decorative], points.GetAllEnvTypeInMap());
+    }
 }

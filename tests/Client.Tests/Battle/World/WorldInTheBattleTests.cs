@@ -169,4 +169,23 @@ public sealed class WorldInTheBattleTests : StartupTest
 
         Assert.Contains(bar.boosts, b => b.textContent == title && b.textValue == "+ 10 %");
     }
+
+    [Fact]
+    public void EveryPracticeDummyShowsAModelOfItsKindFromThePracticePoolAndAReturnedModelIsLentAgain()
+    {
+        StartBattle(InGameMode.TRY_HERO_SKILL_MODE);
+        Assert.True(Host.RunUntil(() => WorldViews.Dummies.Count > 0, 600), "no dummy view was made");
+        foreach (var dummy in WorldViews.Dummies.Values)
+        {
+            Assert.NotNull(dummy.dummyModel);
+            Assert.Equal(dummy.dummyType, dummy.dummyModel!.dummyType);
+            Assert.Same(dummy.transform, dummy.dummyModel.transform.parent);
+        }
+        var pools = Object.FindObjectsOfType<PoolPracticeEnvironmentManager>().Single();
+        var model = pools.SpawDummyModel(EDummyType.BIG_ENEMY_IDLE_TYPE);
+        Assert.Equal(1f, model.width);
+        pools.DespawnMinionModel((int)EDummyType.BIG_ENEMY_IDLE_TYPE, model);
+        Assert.False(model.gameObject.activeSelf);
+        Assert.Same(model, pools.SpawDummyModel(EDummyType.BIG_ENEMY_IDLE_TYPE));
+    }
 }

@@ -1,14 +1,17 @@
 using Client.Battle.Presentation.Views;
 using Engine;
 
-namespace Client.Battle.Presentation.Heroes;
+namespace Client.Battle.Presentation.Effects;
 
 /// <summary>
 /// The markers left where heroes fell: a small post with a pennant, taken from a pool on a death and put back on the
 /// respawn, so dying makes no new objects after the first few.
 /// </summary>
-public sealed class DeadFlagPool
+public sealed class DeadPlagPool
 {
+    /// <summary>The flag every copy is made like; the pool draws its own when none is given.</summary>
+    public GameObject? DeadPlag;
+
     private readonly Stack<GameObject> _idle = new();
     private readonly List<GameObject> _shown = [];
 
@@ -35,6 +38,8 @@ public sealed class DeadFlagPool
     private GameObject Make()
     {
         Made++;
+        if (DeadPlag is not null && DeadPlag)
+            return Object.Instantiate(DeadPlag);
         var flag = new GameObject("DeadFlag");
         BattleLook.Piece(flag.transform, "Post", PrimitiveType.Cylinder, new Vector3(0f, 0.35f, 0f), new Vector3(0.06f, 0.35f, 0.06f), new Color(0.35f, 0.3f, 0.28f));
         BattleLook.Piece(flag.transform, "Pennant", PrimitiveType.Cube, new Vector3(0.14f, 0.6f, 0f), new Vector3(0.26f, 0.16f, 0.02f), new Color(0.85f, 0.85f, 0.8f));
