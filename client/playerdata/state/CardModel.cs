@@ -6,7 +6,7 @@ namespace Client.PlayerData.State;
 /// One hero or skill card of the player: a copy of its saved record, its next need, trial flag and listeners.
 /// The level-up rules are those of the upgrade table: a level costs its cards and coins and gives its experience.
 /// </summary>
-public sealed class CardModel(int type, Rare rare, int level, int cards, int state, int cardNeedUnlock, bool isTrial)
+public class CardModel(int type, Rare rare, int level, int cards, int state, int cardNeedUnlock, bool isTrial)
 {
     private int cardNeed = cardNeedUnlock;
 
