@@ -47,8 +47,8 @@ public sealed class CollectionScreen : MonoBehaviour
 
     private SkillSelectedInfoView _skillPanel = null!;
 
-    public HeroLevelUpPopup HeroLevelUp { get; private set; } = null!;
-    public SkillLevelUpPopup SkillLevelUp { get; private set; } = null!;
+    public PHeroLevelUp HeroLevelUp { get; private set; } = null!;
+    public PSkillLevelUp SkillLevelUp { get; private set; } = null!;
     public SkillChoicePopup SkillChoice { get; private set; } = null!;
     public UnlockPopup Unlock { get; private set; } = null!;
 
@@ -91,8 +91,8 @@ public sealed class CollectionScreen : MonoBehaviour
 
     private void BuildPopups(Transform canvas)
     {
-        HeroLevelUp = new HeroLevelUpPopup(this, canvas);
-        SkillLevelUp = new SkillLevelUpPopup(this, canvas);
+        HeroLevelUp = new PHeroLevelUp(this, canvas);
+        SkillLevelUp = new PSkillLevelUp(this, canvas);
         SkillChoice = new SkillChoicePopup(this, canvas);
         Unlock = new UnlockPopup(this, canvas);
         _toast = CollectionLook.Label(canvas, "CollectionToast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -470f), TextAnchor.MiddleCenter, CollectionLook.Accent);
@@ -330,7 +330,7 @@ public sealed class CollectionScreen : MonoBehaviour
             card.OnShowNewHeroNotify(false);
             Home.HeroBadgeNotify.Instance?.UpdateNewCardsBardgeNotify();
         }
-        _skinIds = [.. HeroLevelUpPopup.Skins(hero)];
+        _skinIds = [.. PHeroLevelUp.Skins(hero)];
         DrawHeroPanel();
         OnSkinSelected(SelectedSkin(hero));
     }
@@ -420,7 +420,7 @@ public sealed class CollectionScreen : MonoBehaviour
             caption.text = skin == selected && available ? LocalizeVubMgr.GetWork(ELVub.UH_SELECTED)
                 : skin == ViewingSkin && !model.IsUnlock ? LocalizeVubMgr.GetWork(ELVub.UH_LOCKED)
                 : skin == ViewingSkin && !owned && rare == SkinRare.EVENT ? LocalizeVubMgr.GetWork(ELVub.UH_BATTLE_PASS_SKIN)
-                : HeroLevelUpPopup.SkinName(skin);
+                : PHeroLevelUp.SkinName(skin);
             buy.gameObject.SetActive(!owned && model.IsUnlock && rare != SkinRare.EVENT);
         }
     }
