@@ -102,9 +102,9 @@ public abstract class CardBadgeNotify : MonoBehaviour
         if (ShownKind != BadgeNotifyItemType.NEW_ITEM)
         {
             Drop();
-            badgeNotifyItem = BadgeNotifyItem.Spawn(transform, BadgeNotifyItemType.NEW_ITEM);
+            badgeNotifyItem = BadgeNotifySysManager.Instance.SpawnNotify(BadgeNotifySysManager.MarkerOffset, BadgeNotifyItemType.NEW_ITEM, transform);
         }
-        badgeNotifyItem!.UpdateTextUI(newCardsCount.ToString(CultureInfo.CurrentCulture));
+        badgeNotifyItem?.UpdateTextUI(newCardsCount.ToString(CultureInfo.CurrentCulture));
     }
 
     public void UpdateCardCanUpgradeBadgeNotify()
@@ -117,8 +117,8 @@ public abstract class CardBadgeNotify : MonoBehaviour
             Drop();
             return;
         }
-        badgeNotifyItem ??= BadgeNotifyItem.Spawn(transform, BadgeNotifyItemType.NEW_MODIFY_ITEM);
-        badgeNotifyItem.UpdateTextUI(count.ToString(CultureInfo.CurrentCulture));
+        badgeNotifyItem ??= BadgeNotifySysManager.Instance.SpawnNotify(BadgeNotifySysManager.MarkerOffset, BadgeNotifyItemType.NEW_MODIFY_ITEM, transform);
+        badgeNotifyItem?.UpdateTextUI(count.ToString(CultureInfo.CurrentCulture));
     }
 
     protected void AddUpgradable()
@@ -155,7 +155,7 @@ public abstract class CardBadgeNotify : MonoBehaviour
     private void Drop()
     {
         if (badgeNotifyItem)
-            badgeNotifyItem!.Despawn();
+            BadgeNotifySysManager.Instance.DespawnNotify(badgeNotifyItem);
         badgeNotifyItem = null;
     }
 
@@ -338,11 +338,11 @@ public sealed class ShopBadgeNotify : MonoBehaviour
         if (numberBadgeNotify == 0)
         {
             if (badgeNotifyItem)
-                badgeNotifyItem!.Despawn();
+                BadgeNotifySysManager.Instance.DespawnNotify(badgeNotifyItem);
             badgeNotifyItem = null;
             return;
         }
-        badgeNotifyItem ??= BadgeNotifyItem.Spawn(transform, BadgeNotifyItemType.NEW_ITEM);
-        badgeNotifyItem.UpdateTextUI(numberBadgeNotify.ToString(CultureInfo.CurrentCulture));
+        badgeNotifyItem ??= BadgeNotifySysManager.Instance.SpawnNotify(BadgeNotifySysManager.MarkerOffset, BadgeNotifyItemType.NEW_ITEM, transform);
+        badgeNotifyItem?.UpdateTextUI(numberBadgeNotify.ToString(CultureInfo.CurrentCulture));
     }
 }
