@@ -111,7 +111,7 @@ public sealed class PHeroLevelUp : CardPopup
     private void OnSkinPage(int skinId)
     {
         DrawSkin();
-        Screen.OnSkinSelected(skinId);
+        Screen.HeroPanel.ShowSkin(skinId);
     }
 
     private void DrawSkin()
