@@ -129,7 +129,7 @@ public sealed class AdmSimBoxDialog : MonoBehaviour
         var user = ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
         (Foundation.Util.Rare, bool) CardOf(int cardId)
         {
-            var card = hero ? user?.DicHeroDataModel.GetValueOrDefault((HeroType)cardId) : user?.DicSkillDataModel.GetValueOrDefault((SkillType)cardId);
+            CardModel? card = hero ? user?.DicHeroDataModel.GetValueOrDefault((HeroType)cardId) : user?.DicSkillDataModel.GetValueOrDefault((SkillType)cardId);
             // A card the player has not unlocked is new to the player.
             return card is null ? (Foundation.Util.Rare.COMMON, true) : (card.Rare, !card.IsUnlock);
         }

@@ -65,7 +65,7 @@ public abstract class CardPopup
     /// says whether the bar still runs; either way the popup is redrawn when the effect ends.
     /// </summary>
     protected void PlayLevelUp(List<(float From, float To, float Duration, Action<float> Show)> rows, CardModel raised, Button upgrade,
-        (Image Fill, Text Caption) bar, bool barWithoutRows, Action redraw)
+        (Image Fill, Text Caption) bar, bool barWithoutRows, Action redraw, Action<float>? showBar = null)
     {
         var counts = new List<(float, float, float, float, Action<float>)>();
         var delay = 0f;
@@ -80,7 +80,8 @@ public abstract class CardPopup
         bar.Caption.text = caption;
         CollectionLook.SetUsable(upgrade, false);
         var runBar = counts.Count > 0 || barWithoutRows;
-        Effects.Start(counts, runBar ? (half, target, x => CollectionLook.SetBar(bar, x, caption, false)) : null, () =>
+        showBar ??= x => CollectionLook.SetBar(bar, x, caption, false);
+        Effects.Start(counts, runBar ? (half, target, showBar) : null, () =>
         {
             CollectionLook.SetUsable(upgrade, true);
             redraw();

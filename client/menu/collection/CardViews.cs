@@ -83,7 +83,7 @@ public abstract class CardView
         SetEmtry(false);
         Draw();
         _listener = _ => Draw();
-        model.OnDataChange += _listener;
+        model.AddEventDataChange(_listener);
     }
 
     private Func<CardModel, (bool Usable, int Level)>? _lift;
@@ -91,7 +91,7 @@ public abstract class CardView
     public void Unbind()
     {
         if (Model is not null && _listener is not null)
-            Model.OnDataChange -= _listener;
+            Model.OnDataChangeEvent -= _listener;
         _listener = null;
     }
 

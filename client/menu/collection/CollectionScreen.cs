@@ -34,21 +34,11 @@ public sealed class CollectionScreen : MonoBehaviour
     private Text _toast = null!, _wallet = null!;
     private float _toastLeft;
 
-    // hero panel
-    private Text _heroName = null!, _heroType = null!, _heroLevel = null!, _heroSeason = null!;
-    private RawImage _heroPortrait = null!;
-    private readonly Text[] _heroStats = new Text[4];
-    private (Image Fill, Text Caption) _heroBar;
-    private UpgradeButton _heroUpgrade = null!;
-    private Button _heroDetails = null!, _heroSelect = null!;
-    private readonly Button[] _heroSkills = new Button[2];
-    private readonly (Image Frame, RawImage Portrait, Text Caption, Button Buy)[] _skinItems = new (Image, RawImage, Text, Button)[3];
-    private List<int> _skinIds = [];
-
+    private PHeroesManager _heroPanel = null!;
     private SkillSelectedInfoView _skillPanel = null!;
 
-    public HeroLevelUpPopup HeroLevelUp { get; private set; } = null!;
-    public SkillLevelUpPopup SkillLevelUp { get; private set; } = null!;
+    public PHeroLevelUp HeroLevelUp { get; private set; } = null!;
+    public PSkillLevelUp SkillLevelUp { get; private set; } = null!;
     public SkillChoicePopup SkillChoice { get; private set; } = null!;
     public UnlockPopup Unlock { get; private set; } = null!;
 
@@ -61,7 +51,10 @@ public sealed class CollectionScreen : MonoBehaviour
     public SkillSelectedInfoView SkillPanel => _skillPanel;
 
     /// <summary>The skin the hero panel shows.</summary>
-    public int ViewingSkin { get; private set; }
+    public int ViewingSkin => _heroPanel.currViewingSkinId;
+
+    /// <summary>The panel beside the hero grid.</summary>
+    public PHeroesManager HeroPanel => _heroPanel;
 
     /// <summary>Whether the hero or skin to use differs from the player's; set by a difference, never cleared on close.</summary>
     public bool HasChanged { get; private set; }
@@ -69,9 +62,9 @@ public sealed class CollectionScreen : MonoBehaviour
     public IReadOnlyList<HeroItemView> HeroCards => _heroCards;
 
     /// <summary>The skins of the hero the panel shows, in skin table order.</summary>
-    public IReadOnlyList<int> SkinIds => _skinIds;
+    public IReadOnlyList<int> SkinIds => _heroPanel.SkinIds;
     public IReadOnlyList<SkillCardItemView> SkillCards => _skillCards;
-    public bool CanSelectHero => _heroSelect.interactable;
+    public bool CanSelectHero => _heroPanel.btnSelect.interactable;
     public string ToastText => _toast.gameObject.activeSelf ? _toast.text : "";
 
     /// <summary>Starts a practice try of a hero (with a skin) or a skill; the lobby's practice by default.</summary>
@@ -91,8 +84,8 @@ public sealed class CollectionScreen : MonoBehaviour
 
     private void BuildPopups(Transform canvas)
     {
-        HeroLevelUp = new HeroLevelUpPopup(this, canvas);
-        SkillLevelUp = new SkillLevelUpPopup(this, canvas);
+        HeroLevelUp = new PHeroLevelUp(this, canvas);
+        SkillLevelUp = new PSkillLevelUp(this, canvas);
         SkillChoice = new SkillChoicePopup(this, canvas);
         Unlock = new UnlockPopup(this, canvas);
         _toast = CollectionLook.Label(canvas, "CollectionToast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -470f), TextAnchor.MiddleCenter, CollectionLook.Accent);
@@ -140,47 +133,7 @@ public sealed class CollectionScreen : MonoBehaviour
         _heroTab = UiFactory.Stretch(root, "HeroTab").gameObject;
         _heroContent = Grid(_heroTab.transform, "HeroGrid", out _heroSort, out _heroHighlight);
         _heroSort.SetEventChange(_ => SortHeroCards());
-        var panel = UiFactory.Panel(_heroTab.transform, "HeroPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, 0f)).transform;
-        _heroName = CollectionLook.Label(panel, "Name", "", 48, new Vector2(880f, 64f), new Vector2(0f, 395f), TextAnchor.MiddleCenter, CollectionLook.Accent);
-        _heroType = CollectionLook.Label(panel, "Type", "", 28, new Vector2(880f, 40f), new Vector2(0f, 345f), TextAnchor.MiddleCenter);
-        _heroLevel = CollectionLook.Label(panel, "Level", "", 30, new Vector2(420f, 40f), new Vector2(-230f, 300f), TextAnchor.MiddleCenter);
-        _heroSeason = CollectionLook.Label(panel, "Season", "", 26, new Vector2(420f, 40f), new Vector2(230f, 300f), TextAnchor.MiddleCenter);
-        var seasonInfo = UiFactory.Button(_heroSeason.transform, "SeasonInfo", "", new Vector2(44f, 44f), CollectionLook.Cell, new Vector2(235f, 0f));
-        Home.MenuIcons.Icon(seasonInfo.transform, "Icon", Home.MenuIcons.Info, 38f, Vector2.zero);
-        seasonInfo.onClick.AddListener(() => ShowSeasonInfo(seasonInfo.transform));
-        UiFactory.Panel(panel, "PortraitBack", new Vector2(360f, 400f), CollectionLook.Back, 20f, new Vector2(-230f, 70f));
-        _heroPortrait = UiFactory.Rect(panel, "Portrait", new Vector2(330f, 385f), new Vector2(-230f, 70f)).gameObject.AddComponent<RawImage>();
-        for (var i = 0; i < 3; i++)
-        {
-            var index = i;
-            var x = -350f + i * 120f;
-            var frame = UiFactory.Panel(panel, "Skin_" + i, new Vector2(110f, 120f), CollectionLook.Cell, 12f, new Vector2(x, -205f));
-            frame.gameObject.AddComponent<Button>().onClick.AddListener(() => PreviewSkin(index));
-            var portrait = UiFactory.Rect(frame.transform, "Portrait", new Vector2(92f, 108f)).gameObject.AddComponent<RawImage>();
-            portrait.raycastTarget = false;
-            var caption = CollectionLook.Label(panel, "SkinCaption_" + i, "", 16, new Vector2(118f, 30f), new Vector2(x, -282f), TextAnchor.MiddleCenter);
-            var buy = CollectionLook.Button(panel, "SkinBuy_" + i, LocalizeVubMgr.GetWork(ELVub.COL_BUY), new Vector2(110f, 44f), new Vector2(x, -325f), onClick: () => OnBuySkin(index));
-            _skinItems[i] = (frame, portrait, caption, buy);
-        }
-        string[] stats = ["HSNAME_DAMAGE", "HSNAME_HEALTH", "HSNAME_SPEED", "HSNAME_ATTACK_SPEED"];
-        for (var i = 0; i < 4; i++)
-        {
-            var y = 220f - i * 62f;
-            UiFactory.Panel(panel, "Stat_" + i, new Vector2(420f, 54f), CollectionLook.Cell, 12f, new Vector2(220f, y));
-            // the names take the room the short values leave, so the longer Spanish ones stay on one line
-            CollectionLook.Label(panel, "StatName_" + i, LocalizeVubMgr.GetWork(stats[i]), 26, new Vector2(280f, 50f), new Vector2(160f, y));
-            _heroStats[i] = CollectionLook.Label(panel, "StatValue_" + i, "", 26, new Vector2(110f, 50f), new Vector2(355f, y), TextAnchor.MiddleRight);
-        }
-        _heroBar = CollectionLook.Bar(panel, "CardBar", new Vector2(400f, 36f), new Vector2(220f, -30f));
-        _heroUpgrade = UpgradeButton.Build(panel, "HeroUpgrade", new Vector2(300f, 80f), new Vector2(220f, -110f), CollectionLook.Green);
-        _heroDetails = CollectionLook.Button(panel, "HeroDetails", LocalizeVubMgr.GetWork(ELVub.COL_DETAILS), new Vector2(300f, 80f), new Vector2(220f, -110f), onClick: ShowHeroDetails);
-        _heroSelect = CollectionLook.Button(panel, "HeroSelect", LocalizeVubMgr.GetWork(ELVub.COL_SELECT), new Vector2(300f, 80f), new Vector2(220f, -210f), CollectionLook.Accent, OnClickSelect);
-        CollectionLook.Label(panel, "SkillsTitle", LocalizeVubMgr.GetWork(ELVub.COL_HERO_SKILLS), 26, new Vector2(880f, 36f), new Vector2(0f, -365f), TextAnchor.MiddleCenter);
-        for (var i = 0; i < 2; i++)
-        {
-            var slot = i;
-            _heroSkills[i] = CollectionLook.Button(panel, "HeroSkill_" + i, "", new Vector2(420f, 56f), new Vector2(-220f + i * 440f, -412f), onClick: () => OpenSkillChoice(slot));
-        }
+        _heroPanel = PHeroesManager.Build(_heroTab.transform, this);
     }
 
     private void BuildSkillTab(Transform root)
@@ -330,43 +283,9 @@ public sealed class CollectionScreen : MonoBehaviour
             card.OnShowNewHeroNotify(false);
             Home.HeroBadgeNotify.Instance?.UpdateNewCardsBardgeNotify();
         }
-        _skinIds = [.. HeroLevelUpPopup.Skins(hero)];
-        DrawHeroPanel();
-        OnSkinSelected(SelectedSkin(hero));
-    }
-
-    private void DrawHeroPanel()
-    {
-        if (CurrentHeroCard?.Model is not { } model)
-            return;
-        var hero = (HeroType)model.Type;
-        var tables = User.Context.Tables;
-        var max = CardRules.MaxLevel(true, model.Rare);
-        _heroName.text = CollectionLook.HeroName(hero).ToUpperInvariant();
-        _heroType.text = CollectionLook.RoleName(tables.HeroFilter(hero)) + "  ·  " + CollectionLook.RareName(model.Rare);
-        _heroType.color = CollectionLook.RareColor(model.Rare);
-        _heroLevel.text = model.IsUnlock ? LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + CollectionLook.LevelText(model.Level, max) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
-        _heroSeason.gameObject.SetActive(model.IsUnlock);
-        _heroSeason.text = LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + Home.ToastInfoViewSeasonLevel.SeasonLevel(hero).ToString(CultureInfo.InvariantCulture);
-        var stats = HeroStatsModel.Of(hero, model.Level);
-        _heroStats[0].text = StatText.Hero(stats.damage, 0f, true);
-        _heroStats[1].text = StatText.Hero(stats.health, 0f, true);
-        _heroStats[2].text = StatText.Hero(stats.speed, 0f, false);
-        _heroStats[3].text = StatText.Hero(stats.attackSpeed, 0f, false);
-        var atMax = model.IsUnlock && model.Level >= max;
-        CollectionLook.SetBar(_heroBar, atMax ? 1f : model.CardNeed <= 0 ? 1f : (float)model.Cards / model.CardNeed,
-            atMax ? LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL) : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", model.Cards, model.CardNeed), !model.IsUnlock);
-        // the price shows only while the hero can go up; otherwise the details button leads to the same popup
-        var canUpgrade = model.IsUnlock && CardRules.CanUpgrade(true, model);
-        SetPriceButton(_heroUpgrade, true, model, (_, _) => ShowHeroDetails());
-        _heroUpgrade.gameObject.SetActive(canUpgrade);
-        _heroDetails.gameObject.SetActive(!canUpgrade);
-        var pair = SkillPair(hero);
-        for (var i = 0; i < 2; i++)
-        {
-            CollectionLook.SetCaption(_heroSkills[i], CollectionLook.SkillName(pair[i]));
-            CollectionLook.SetUsable(_heroSkills[i], model.IsUnlock);
-        }
+        _heroPanel.SetReferenceCard(card);
+        _heroPanel.SetOnChangeViewingSkinCallback(OnSkinSelected);
+        _heroPanel.ShowSkin(SelectedSkin(hero));
     }
 
     /// <summary>The hero's two battle skills, as the next battle plays them.</summary>
@@ -376,68 +295,22 @@ public sealed class CollectionScreen : MonoBehaviour
         return skills.Length >= 2 ? [(SkillType)skills[0], (SkillType)skills[1]] : [SkillType.SHIELD, SkillType.SUPER_ROCKET];
     }
 
-    /// <summary>A skin the panel shows changed: the portrait, the skin strip and whether the select button may take it.</summary>
+    /// <summary>The panel came to show a skin: whether the select button may take it.</summary>
     public void OnSkinSelected(int skinId)
     {
-        ViewingSkin = skinId;
         if (CurrentHeroCard?.Model is not { } model)
             return;
-        var hero = (HeroType)model.Type;
-        Portraits.Show(_heroPortrait, hero, skinId);
-        var owned = SkinOwned(skinId);
-        var effect = _heroPortrait.GetComponent<UIEffect>() ?? _heroPortrait.gameObject.AddComponent<UIEffect>();
-        effect.effectFactor = owned && model.IsUnlock ? 0f : 1f;
-        DrawSkinItems(model);
         var party = User.Context.Party();
-        var selectable = model.IsUnlock && (owned || party.inGameMode == InGameMode.TRY_HERO_SKILL_MODE) && (skinId != User.MainPlayer.skinUsing);
-        CollectionLook.SetUsable(_heroSelect, selectable);
+        var selectable = model.IsUnlock && (SkinOwned(skinId) || party.inGameMode == InGameMode.TRY_HERO_SKILL_MODE) && (skinId != User.MainPlayer.skinUsing);
+        CollectionLook.SetUsable(_heroPanel.btnSelect, selectable);
         if (selectable)
             HasChanged = true;
     }
 
-    /// <summary>The skin strip: exactly three items, the hero's first three skins, empty cells where it has fewer.</summary>
-    private void DrawSkinItems(CardModel model)
-    {
-        var hero = (HeroType)model.Type;
-        var selected = SelectedSkin(hero);
-        for (var i = 0; i < 3; i++)
-        {
-            var (frame, portrait, caption, buy) = _skinItems[i];
-            var has = i < _skinIds.Count;
-            frame.gameObject.SetActive(has);
-            caption.gameObject.SetActive(has);
-            buy.gameObject.SetActive(false);
-            if (!has)
-                continue;
-            var skin = _skinIds[i];
-            var owned = SkinOwned(skin);
-            var available = owned && model.IsUnlock;
-            Portraits.Show(portrait, hero, skin);
-            var effect = portrait.GetComponent<UIEffect>() ?? portrait.gameObject.AddComponent<UIEffect>();
-            effect.effectFactor = available ? 0f : 1f;
-            frame.color = skin == ViewingSkin ? CollectionLook.Accent : CollectionLook.Cell;
-            var rare = GameDataConfig.IsAlive ? GameDataConfig.Instance.skinConfig?.GetSkinConfig(skin)?.skinRare : null;
-            caption.text = skin == selected && available ? LocalizeVubMgr.GetWork(ELVub.UH_SELECTED)
-                : skin == ViewingSkin && !model.IsUnlock ? LocalizeVubMgr.GetWork(ELVub.UH_LOCKED)
-                : skin == ViewingSkin && !owned && rare == SkinRare.EVENT ? LocalizeVubMgr.GetWork(ELVub.UH_BATTLE_PASS_SKIN)
-                : HeroLevelUpPopup.SkinName(skin);
-            buy.gameObject.SetActive(!owned && model.IsUnlock && rare != SkinRare.EVENT);
-        }
-    }
-
-    private void PreviewSkin(int index)
-    {
-        if (index < _skinIds.Count)
-            OnSkinSelected(_skinIds[index]);
-    }
-
-    /// <summary>The skin items' buy button: skins are not sold in this screen, and it says so rather than taking anything.</summary>
-    private void OnBuySkin(int index) => Toast(LocalizeVubMgr.GetWork(ELVub.COL_SKIN_NOT_SOLD));
-
     /// <summary>The select button: the viewed skin becomes the hero's, and the collection closes with the hero in use.</summary>
     public void OnClickSelect()
     {
-        if (CurrentHeroCard?.Model is { } model && _heroSelect.interactable)
+        if (CurrentHeroCard?.Model is { } model && _heroPanel.btnSelect.interactable)
         {
             PlaySound("snd_gui_touch_changeitem");
             if (Heroes is { } heroes)
@@ -468,23 +341,24 @@ public sealed class CollectionScreen : MonoBehaviour
         PartyHudsManager.UseHero((HeroType)model.Type);
     }
 
-    private void ShowHeroDetails()
+    /// <summary>The hero's level-up popup; what it changed is drawn on the panel when it closes.</summary>
+    public void ShowHeroDetails()
     {
         if (CurrentHeroCard?.Model is not { } model)
             return;
         HeroLevelUp.Open(model, () =>
         {
-            DrawHeroPanel();
+            _heroPanel.UpdateView();
             DrawWallet();
         }, () =>
         {
-            DrawHeroPanel();
-            OnSkinSelected(HeroLevelUp.SkinShown);
+            _heroPanel.UpdateView();
+            _heroPanel.ShowSkin(HeroLevelUp.SkinShown);
             DrawWallet();
         });
     }
 
-    private void OpenSkillChoice(int slot)
+    public void OpenSkillChoice(int slot)
     {
         if (CurrentHeroCard?.Model is not { IsUnlock: true } model)
             return;
@@ -508,7 +382,7 @@ public sealed class CollectionScreen : MonoBehaviour
         var main = User.MainPlayer;
         if (main.heroUsing == (int)hero)
             (main.skillOne, main.skillTwo) = (pair[0], pair[1]);
-        DrawHeroPanel();
+        _heroPanel.UpdateView();
     }
 
     // ---------------------------------------------------------------- skill tab
@@ -567,13 +441,6 @@ public sealed class CollectionScreen : MonoBehaviour
             card.OnShowNewSkillNotify(false);
             Home.SkillBadgeNotify.Instance?.UpdateNewCardsBardgeNotify();
         }
-    }
-
-    /// <summary>The hero's season level and what a win, a draw and a loss bring at it; the bubble hangs leftwards from the panel's right edge.</summary>
-    private void ShowSeasonInfo(Transform at)
-    {
-        if (CurrentHeroCard?.Model is { } model && Home.TopBarManager.IsAlive)
-            Home.TopBarManager.Instance.GetToastInfoSP()?.SetupToastInfo(at, 0.85f, model);
     }
 
     // ---------------------------------------------------------------- shared

@@ -83,7 +83,7 @@ public sealed class SkillChoicePopup
         _cards.Clear();
         var user = ApplicationUser.Instance;
         var party = Party;
-        var order = CollectionGrid.ChangeOrder(user.DicSkillDataModel.Values, c => c.Rare, c => c.IsUnlock || c.IsTrial);
+        var order = CollectionGrid.ChangeOrder(user.DicSkillDataModel.Values, c => c.Rare, c => c.IsCanSellect());
         for (var i = 0; i < order.Count; i++)
         {
             var card = new SkillCardItemView(_content, "ChoiceCard_" + (SkillType)order[i].Type, OnSelectedItem);

@@ -124,14 +124,14 @@ public sealed class SkillSelectedInfoView : MonoBehaviour
     {
         if (skillCardModel is not { } model)
             return;
-        _screen.SkillLevelUp.Open(model, () =>
+        _screen.SkillLevelUp.SetEventUpgradeSucces(() =>
         {
             if (skillCardItemView?.Data is { } raised)
                 skillCardModel = raised;
             InitDataChange();
             skillCardItemView?.InitDataChange();
             _screen.DrawWallet();
-        });
+        }).SetData(model);
     }
 
     /// <summary>The skill's name and what it does.</summary>

@@ -37,11 +37,15 @@ public sealed class UpgradeButton : MonoBehaviour
         var content = UiFactory.Rect(button.transform, "Content", box);
         view.objContent = content.gameObject;
         var size = (int)MathF.Min(30f, box.y * 0.36f);
-        var caption = CollectionLook.Label(content, "Caption", LocalizeVubMgr.GetWork(ELVub.UH_UPGRADE), size, new Vector2(box.x * 0.5f, box.y), new Vector2(-box.x * 0.22f, 0f), TextAnchor.MiddleCenter, Color.white);
+        // caption on the left half; the coin and the price side by side on the right half
+        var caption = CollectionLook.Label(content, "Caption", LocalizeVubMgr.GetWork(ELVub.UH_UPGRADE), size, new Vector2(box.x * 0.48f, box.y), new Vector2(-box.x * 0.24f, 0f), TextAnchor.MiddleCenter, Color.white);
         caption.raycastTarget = false;
-        view.imgCurrencyIcon = MenuIcons.Icon(content, "Currency", MenuIcons.Coin, box.y * 0.5f, new Vector2(box.x * 0.08f, 0f));
+        var icon = box.y * 0.5f;
+        view.imgCurrencyIcon = MenuIcons.Icon(content, "Currency", MenuIcons.Coin, icon, new Vector2(box.x * 0.02f + icon / 2f, 0f));
         view.imgCurrencyIcon.raycastTarget = false;
-        view.txtCoinNeedUpgrade = CollectionLook.Label(content, "Price", "", size, new Vector2(box.x * 0.36f, box.y), new Vector2(box.x * 0.3f, 0f), TextAnchor.MiddleLeft, Color.white);
+        var priceLeft = box.x * 0.02f + icon + 6f;
+        var priceWidth = box.x * 0.5f - priceLeft - 6f;
+        view.txtCoinNeedUpgrade = CollectionLook.Label(content, "Price", "", size, new Vector2(priceWidth, box.y), new Vector2(priceLeft + priceWidth / 2f, 0f), TextAnchor.MiddleLeft, Color.white);
         view.txtCoinNeedUpgrade.raycastTarget = false;
         button.onClick.AddListener(view.OnClickUpgrade);
         view.EnableContent();

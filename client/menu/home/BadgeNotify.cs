@@ -102,9 +102,9 @@ public abstract class CardBadgeNotify : MonoBehaviour
         if (ShownKind != BadgeNotifyItemType.NEW_ITEM)
         {
             Drop();
-            badgeNotifyItem = BadgeNotifyItem.Spawn(transform, BadgeNotifyItemType.NEW_ITEM);
+            badgeNotifyItem = BadgeNotifySysManager.Instance.SpawnNotify(BadgeNotifySysManager.MarkerOffset, BadgeNotifyItemType.NEW_ITEM, transform);
         }
-        badgeNotifyItem!.UpdateTextUI(newCardsCount.ToString(CultureInfo.CurrentCulture));
+        badgeNotifyItem?.UpdateTextUI(newCardsCount.ToString(CultureInfo.CurrentCulture));
     }
 
     public void UpdateCardCanUpgradeBadgeNotify()
@@ -117,8 +117,8 @@ public abstract class CardBadgeNotify : MonoBehaviour
             Drop();
             return;
         }
-        badgeNotifyItem ??= BadgeNotifyItem.Spawn(transform, BadgeNotifyItemType.NEW_MODIFY_ITEM);
-        badgeNotifyItem.UpdateTextUI(count.ToString(CultureInfo.CurrentCulture));
+        badgeNotifyItem ??= BadgeNotifySysManager.Instance.SpawnNotify(BadgeNotifySysManager.MarkerOffset, BadgeNotifyItemType.NEW_MODIFY_ITEM, transform);
+        badgeNotifyItem?.UpdateTextUI(count.ToString(CultureInfo.CurrentCulture));
     }
 
     protected void AddUpgradable()
@@ -155,7 +155,7 @@ public abstract class CardBadgeNotify : MonoBehaviour
     private void Drop()
     {
         if (badgeNotifyItem)
-            badgeNotifyItem!.Despawn();
+            BadgeNotifySysManager.Instance.DespawnNotify(badgeNotifyItem);
         badgeNotifyItem = null;
     }
 
@@ -284,12 +284,8 @@ public sealed class ShopBadgeNotify : MonoBehaviour
 
     protected override void Start()
     {
-        if (ApplicationUser.IsAlive)
-        {
-            var user = ApplicationUser.Instance;
-            var ad = user.MainPlayer.adInfo;
-            hasVideoToWatch = VideoAvailable((long)user.ServerTime, (long)ad.lastTimeClaimADsBox, ad.timesWatchVideoInShop, ad.lastTimeGetRewardVideoInHome);
-        }
+        if (CheckAvaibleRewardVideoInShop())
+            hasVideoToWatch = true;
         CheckNumberNotify();
     }
 
@@ -297,6 +293,16 @@ public sealed class ShopBadgeNotify : MonoBehaviour
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    /// <summary>Whether the player may watch a shop video now, by the player's ad record and the server's time.</summary>
+    public static bool CheckAvaibleRewardVideoInShop()
+    {
+        if (!ApplicationUser.IsAlive)
+            return false;
+        var user = ApplicationUser.Instance;
+        var ad = user.MainPlayer.adInfo;
+        return VideoAvailable((long)user.ServerTime, (long)ad.lastTimeClaimADsBox, ad.timesWatchVideoInShop, ad.lastTimeGetRewardVideoInHome);
     }
 
     /// <summary>Whether a shop video can be watched at <paramref name="now"/> (seconds).</summary>
@@ -320,14 +326,21 @@ public sealed class ShopBadgeNotify : MonoBehaviour
             count++;
         else if (!hasBoughtFreePack)
             hasBoughtFreePack = true;
-        var items = deal.arrayItem ?? [];
-        var unsold = items.Any(i => i is { isSoldOut: 0 });
-        if (unsold && !DealSeen)
+        if (CheckHasDailyDeal(deal))
             count++;
         else
             DealSeen = true;
         UpdateShopBadgeNotification(count);
         return false;
+    }
+
+    /// <summary>Whether the daily deals count: some deal is unsold and the section was not seen yet; with none unsold it counts as seen.</summary>
+    public bool CheckHasDailyDeal(DTDailyDealModel deal)
+    {
+        var unsold = (deal.arrayItem ?? []).Any(i => i is { isSoldOut: 0 });
+        if (!unsold)
+            DealSeen = true;
+        return unsold && !DealSeen;
     }
 
     public bool DoesNeedToCheckScrool() => !DealSeen || hasVideoToWatch;
@@ -338,11 +351,11 @@ public sealed class ShopBadgeNotify : MonoBehaviour
         if (numberBadgeNotify == 0)
         {
             if (badgeNotifyItem)
-                badgeNotifyItem!.Despawn();
+                BadgeNotifySysManager.Instance.DespawnNotify(badgeNotifyItem);
             badgeNotifyItem = null;
             return;
         }
-        badgeNotifyItem ??= BadgeNotifyItem.Spawn(transform, BadgeNotifyItemType.NEW_ITEM);
-        badgeNotifyItem.UpdateTextUI(numberBadgeNotify.ToString(CultureInfo.CurrentCulture));
+        badgeNotifyItem ??= BadgeNotifySysManager.Instance.SpawnNotify(BadgeNotifySysManager.MarkerOffset, BadgeNotifyItemType.NEW_ITEM, transform);
+        badgeNotifyItem?.UpdateTextUI(numberBadgeNotify.ToString(CultureInfo.CurrentCulture));
     }
 }

@@ -720,7 +720,7 @@ public sealed partial class TabHome : HomeContentBase
             button.interactable = BattleButtonUsable;
     }
 
-    public void OnClickProfile() => Profile.ProfilePopup.ShowMine().Closed = Refresh;
+    public void OnClickProfile() => Profile.PUPlayerProfile.ShowMine().Closed = Refresh;
 
     protected override void OnDestroy()
     {

@@ -106,7 +106,7 @@ public sealed partial class TabHome
             CloseLeftBar();
     }
 
-    public void OnClickLeaderboard() => LeaderboardPopup.Show();
+    public void OnClickLeaderboard() => PLeaderboard.Show();
 
     public void OnBtnClicked_RecommendVideo() => Settings.SettingsSpots.Videos?.Invoke();
 }

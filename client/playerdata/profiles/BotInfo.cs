@@ -80,7 +80,7 @@ public sealed class BotInfo : OtherPlayer
             return;
         var rare = Tables.HeroRare(hero);
         var heroLevel = Math.Clamp(row.heroLevel, 1, Math.Max(1, Tables.GetLevelMax(rare)));
-        botDataModel = new CardModel((int)hero, rare, heroLevel, 0, 1, 0, false);
+        botDataModel = new HeroDataModel(hero, rare, heroLevel, 0, 1, 0, false);
         heroUsing = (int)hero;
         skinUsing = RandomSkin(hero);
         (skillLv1, skillLv2) = (row.skill1Lv, row.skill2Lv);

@@ -11,15 +11,15 @@ public sealed partial class ApplicationUser
     public List<SkillType> listTrialSkills = [];
     public Queue<CardModel> queueHeroUnlock = new();
     public Queue<CardModel> queueSkillUnlock = new();
-    private Dictionary<HeroType, CardModel> dicHeroDataModel = [];
-    private Dictionary<SkillType, CardModel> dicSkillDataModel = [];
+    private Dictionary<HeroType, HeroDataModel> dicHeroDataModel = [];
+    private Dictionary<SkillType, SkillDataModel> dicSkillDataModel = [];
 
-    public IReadOnlyDictionary<HeroType, CardModel> DicHeroDataModel => dicHeroDataModel;
+    public IReadOnlyDictionary<HeroType, HeroDataModel> DicHeroDataModel => dicHeroDataModel;
 
     /// <summary>Cards were added or a card went up a level: true for heroes, false for skills. The tab badges recount.</summary>
     public event Action<bool>? OnCardsChanged;
 
-    public IReadOnlyDictionary<SkillType, CardModel> DicSkillDataModel => dicSkillDataModel;
+    public IReadOnlyDictionary<SkillType, SkillDataModel> DicSkillDataModel => dicSkillDataModel;
 
     public void AddHeroesData(DTPlayerHeroModel[] records)
     {
@@ -29,7 +29,7 @@ public sealed partial class ApplicationUser
             var record = Array.Find(records, r => r is not null && r.typeID == (int)hero);
             var trial = record is null && listTrialHeroes.Contains(hero);
             record ??= new DTPlayerHeroModel { typeID = (int)hero };
-            var model = NewCard(true, (int)hero, record.level, record.cards, record.state, record.trophie, trial);
+            var model = (HeroDataModel)NewCard(true, (int)hero, record.level, record.cards, record.state, record.trophie, trial);
             if (dicHeroDataModel.TryAdd(hero, model) && record.level > 0)
                 mainPlayer.assetOfPlayer.AddHero(hero, model.Summary(true, _context.Tables), false);
         }
@@ -44,7 +44,7 @@ public sealed partial class ApplicationUser
             var record = Array.Find(records, r => r is not null && r.typeID == (int)skill);
             var trial = record is null && listTrialSkills.Contains(skill);
             record ??= new DTPlayerSkillModel { typeID = (int)skill };
-            var model = NewCard(false, (int)skill, record.level, record.cards, record.state, record.trophie, trial);
+            var model = (SkillDataModel)NewCard(false, (int)skill, record.level, record.cards, record.state, record.trophie, trial);
             dicSkillDataModel.TryAdd(skill, model);
             if (record.level > 0)
                 mainPlayer.assetOfPlayer.AddSkill(skill, model.Summary(false, _context.Tables), false);
@@ -60,7 +60,7 @@ public sealed partial class ApplicationUser
 
     public CardModel AddNewHeroCard(HeroType type)
     {
-        var model = NewCard(true, (int)type, 0, 0, 0, 0, false);
+        var model = (HeroDataModel)NewCard(true, (int)type, 0, 0, 0, 0, false);
         return dicHeroDataModel.TryAdd(type, model) ? model : dicHeroDataModel[type];
     }
 
@@ -185,7 +185,10 @@ public sealed partial class ApplicationUser
     {
         var tables = _context.Tables;
         var rare = isHero ? tables.HeroRare((HeroType)type) : tables.SkillRare((SkillType)type);
-        var model = new CardModel(type, rare, level, cards, state, tables.GetUpgradeConfig(isHero, rare, 1).cardNeed, trial) { Trophie = trophie };
+        var unlockNeed = tables.GetUpgradeConfig(isHero, rare, 1).cardNeed;
+        CardModel model = isHero
+            ? new HeroDataModel((HeroType)type, rare, level, cards, state, unlockNeed, trial) { Trophie = trophie }
+            : new SkillDataModel((SkillType)type, rare, level, cards, state, unlockNeed, trial) { Trophie = trophie };
         if (state != 0)
             model.SetNextNeed(tables.GetUpgradeConfig(isHero, rare, level + 1));
         if (isHero)

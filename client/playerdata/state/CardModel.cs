@@ -6,12 +6,12 @@ namespace Client.PlayerData.State;
 /// One hero or skill card of the player: a copy of its saved record, its next need, trial flag and listeners.
 /// The level-up rules are those of the upgrade table: a level costs its cards and coins and gives its experience.
 /// </summary>
-public sealed class CardModel(int type, Rare rare, int level, int cards, int state, int cardNeedUnlock, bool isTrial)
+public class CardModel(int type, Rare rare, int level, int cards, int state, int cardNeedUnlock, bool isTrial)
 {
     private int cardNeed = cardNeedUnlock;
 
     /// <summary>Fired when the card's data changed; the card views listen.</summary>
-    public event Action<CardModel>? OnDataChange;
+    public event Action<CardModel>? OnDataChangeEvent;
 
     public int Type { get; } = type;
 
@@ -68,9 +68,12 @@ public sealed class CardModel(int type, Rare rare, int level, int cards, int sta
         SetNextNeed(next);
     }
 
-    public void UpdateGUI() => OnDataChange?.Invoke(this);
+    /// <summary>Adds a listener told of every change of the card.</summary>
+    public void AddEventDataChange(Action<CardModel> listener) => OnDataChangeEvent += listener;
 
-    public void RemoveAllEventDataChange() => OnDataChange = null;
+    public void UpdateGUI() => OnDataChangeEvent?.Invoke(this);
+
+    public void RemoveAllEventDataChange() => OnDataChangeEvent = null;
 
     /// <summary>The card's entry in the account value: nothing below level 1, else its rarity's base plus the coins and cards its levels took.</summary>
     public Profiles.EntityPropertie Summary(bool isHero, IPlayerTables tables) => new(Cards, Rare, Level, Value(isHero, tables));

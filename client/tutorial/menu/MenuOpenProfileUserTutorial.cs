@@ -211,9 +211,9 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
         yield break;
     }
 
-    private static GameObject? Profile() => FindObjectOfType<ProfilePopup>() is { IsOpen: true } popup ? popup.gameObject : null;
+    private static GameObject? Profile() => FindObjectOfType<PUPlayerProfile>() is { IsOpen: true } popup ? popup.gameObject : null;
 
-    private static CosmeticsPage? Page() => FindObjectOfType<ProfilePopup>() is { IsOpen: true } popup ? popup.GetComponentInChildren<CosmeticsPage>(true) : null;
+    private static CosmeticsPage? Page() => FindObjectOfType<PUPlayerProfile>() is { IsOpen: true } popup ? popup.GetComponentInChildren<CosmeticsPage>(true) : null;
 
     /// <summary>
     /// Puts the steps' markers on the named controls under a popup and rebuilds the marker list from every marker

@@ -7,18 +7,18 @@ namespace Client.Tests.Menu;
 /// <summary>Reaches the profile and the settings the way a player does: from the home tab, by clicks.</summary>
 internal static class HomeProfile
 {
-    public static ProfilePopup OpenProfile(UiDriver driver)
+    public static PUPlayerProfile OpenProfile(UiDriver driver)
     {
         Assert.True(driver.Host.RunUntil(() => driver.Exists("ProfileCard") && driver.IsReachable("ProfileCard"), 600), "the home tab's profile card never came up");
         driver.Click("ProfileCard");
-        return Engine.Object.FindObjectOfType<ProfilePopup>() ?? throw new InvalidOperationException("the profile card opened no profile");
+        return Engine.Object.FindObjectOfType<PUPlayerProfile>() ?? throw new InvalidOperationException("the profile card opened no profile");
     }
 
-    public static BattleLogPopup OpenBattleLog(UiDriver driver)
+    public static PUBattleLog OpenBattleLog(UiDriver driver)
     {
         OpenProfile(driver);
         driver.Click("Profile/Page0/Edits/BattleLog");
-        return Engine.Object.FindObjectOfType<BattleLogPopup>() ?? throw new InvalidOperationException("no battle log");
+        return Engine.Object.FindObjectOfType<PUBattleLog>() ?? throw new InvalidOperationException("no battle log");
     }
 
     public static SettingsPopup OpenSettings(UiDriver driver)

@@ -132,7 +132,7 @@ public sealed class ProfileScreensTests : StartupTest
         var other = new Client.PlayerData.Profiles.OtherPlayer { id = "other-1", playerName = "Rival", level = 7 };
         other.playerMatch.battle = 4;
         other.playerMatch.win = 1;
-        var popup = (ProfilePopup)typeof(ProfilePopup).GetMethod("Build", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.Invoke(null, null)!;
+        var popup = (PUPlayerProfile)typeof(PUPlayerProfile).GetMethod("Build", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.Invoke(null, null)!;
 
         popup.Setup(other, false);
         popup.SelectTab(1);
@@ -218,7 +218,7 @@ public sealed class ProfileScreensTests : StartupTest
         var driver = AtMenuWithBattle();
         HomeProfile.OpenSettings(driver);
         driver.Click("Settings/Language");
-        var popup = Object.FindObjectsOfType<Client.Menu.Home.Settings.LanguagePopup>().Single();
+        var popup = Object.FindObjectsOfType<Client.Menu.Home.Settings.PUChangeLanguage>().Single();
         Assert.Equal(Client.Foundation.Localisation.SystemLanguage.English, popup.Language);
 
         driver.Press(KeyCode.DownArrow);
@@ -310,7 +310,7 @@ public sealed class ProfileScreensTests : StartupTest
         Assert.Equal(3, user.MainPlayer.avatar);
         Assert.Equal(3, DataOfflineManager.Instance.AccountCurrent!.mainDataFake.avatar);
         // the chosen avatar is the picture on the profile page and on the home's profile card
-        Assert.Equal(Cosmetics.AvatarName(3), Engine.Object.FindObjectOfType<ProfilePopup>()!.AvatarShown);
+        Assert.Equal(Cosmetics.AvatarName(3), Engine.Object.FindObjectOfType<PUPlayerProfile>()!.AvatarShown);
         Assert.Equal(Cosmetics.AvatarName(3), Client.Menu.Home.TabHome.Instance!.AvatarShown);
 
         driver.Click("Kind_SHIP");
@@ -347,7 +347,7 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("Profile/Page0/Edits/Leaderboard");
         driver.Click("Leaderboard/Value_Victories");
         driver.Click("Leaderboard/Filter_Country");
-        var board = Engine.Object.FindObjectOfType<LeaderboardPopup>()!;
+        var board = Engine.Object.FindObjectOfType<PLeaderboard>()!;
 
         Assert.Equal(201, board.CurrentKind);
         Assert.StartsWith("NEW_LB_WIN_COUNTRY.country.", board.CurrentCode, StringComparison.Ordinal);

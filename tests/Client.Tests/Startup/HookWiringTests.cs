@@ -280,6 +280,8 @@ public sealed class HookWiringTests : StartupTest
         ["DropDownButton.OnChoiseEvent"] = "the screen that shows the drop-down",
         ["BaseTabButton.onClickEvent"] = "the tab group",
         ["SkillCardItemView.onClickEvent"] = "the grid that made the card: the skill tab (OnSelectedHandle) or the skill choice popup",
+        ["BadgeNotifyItemPrefabs.template"] = "BadgeNotifySysManager's list of marker looks, one per kind",
+        ["PSkillLevelUp.OnUpgradeSuccess"] = "SetEventUpgradeSucces, by the opener (SkillSelectedInfoView.ShowSkillDetail)",
         ["UpgradeButton.onClickUpgradeEvent"] = "CollectionScreen.SetPriceButton, for the panel or popup that shows the price",
         ["MenuInputKey.onClickReturnEvent"] = "the dialog that reads the back key",
         ["ToggleSwap.OnSelectedEvent"] = "the screen of the toggle",

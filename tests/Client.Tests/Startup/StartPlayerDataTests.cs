@@ -83,7 +83,7 @@ public sealed class StartPlayerDataTests : StartupTest
         Assert.True(RunToMenu());
         var card = ApplicationUser.Instance.DicHeroDataModel.Values.First();
         var heard = 0;
-        card.OnDataChange += _ => heard++;
+        card.OnDataChangeEvent += _ => heard++;
 
         SceneManager.LoadScene(Constant.SCENE_NAME_TEMP);
         Host.Step();

@@ -90,7 +90,7 @@ public sealed class ChangeNamePopup : MenuPopup
                 UserStatusDataManager.Instance.SaveFirstDisplayName(name);
         }
         Close();
-        ProfilePopup.SaveAll();
+        PUPlayerProfile.SaveAll();
     }
 
     private void ShowError(string text)

@@ -178,11 +178,11 @@ public sealed class CosmeticsPage : MonoBehaviour
         {
             Cosmetics.Use(item, user.MainPlayer);
             // the avatar shows at once on the profile page and the home's profile card
-            if (Engine.Object.FindObjectOfType<ProfilePopup>() is { } profile)
+            if (Engine.Object.FindObjectOfType<PUPlayerProfile>() is { } profile)
                 profile.UpdateView(user.MainPlayer, true);
             TabHome.Instance?.InitPlayerProfile();
         }
-        ProfilePopup.SaveAll();
+        PUPlayerProfile.SaveAll();
         UpdateStatus();
         RefreshSlots();
     }
@@ -194,7 +194,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             return;
         Cosmetics.EquipEmote(user.MainPlayer.emotes, item.id, pos);
         IsReplacing = false;
-        ProfilePopup.SaveAll();
+        PUPlayerProfile.SaveAll();
         UpdateStatus();
         RefreshSlots();
     }
@@ -219,7 +219,7 @@ public sealed class CosmeticsPage : MonoBehaviour
         Cosmetics.Own(item, user.DtPlayerItems);
         if (item.type != ProfileItemType.EMOTE)
             Cosmetics.Use(item, user.MainPlayer);
-        ProfilePopup.SaveAll();
+        PUPlayerProfile.SaveAll();
         UpdateStatus();
     }
 

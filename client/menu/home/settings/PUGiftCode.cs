@@ -94,7 +94,7 @@ public sealed class PUGiftCode : MenuPopup
                 if (code.StartsWith(GiftCodeRules.ReviewerPrefix, StringComparison.Ordinal))
                 {
                     user.MainPlayer.hasClaimedReviewerGiftCode = true;
-                    ProfilePopup.SaveAll();
+                    PUPlayerProfile.SaveAll();
                 }
             }
             Close();

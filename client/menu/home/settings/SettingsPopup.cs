@@ -210,7 +210,7 @@ public sealed class SettingsPopup : MenuPopup
 
     public void OnClickGiftCode() => PUGiftCode.Show();
 
-    public void OnClickChangeLanguage() => LanguagePopup.Show();
+    public void OnClickChangeLanguage() => PUChangeLanguage.Show();
 
     public override void Close()
     {

@@ -162,4 +162,37 @@ public sealed class SkillCardViewsTests : StartupTest
         Assert.False(button.objContent.activeSelf);
         Assert.Equal("MAX", button.Caption);
     }
+
+    [Fact]
+    public void A_level_up_that_leaves_the_next_levels_cards_shows_the_full_bar_glows_two_seconds_and_redraws_the_panel_beside_it()
+    {
+        var driver = OpenSkillTab();
+        var card = Screen.SkillCards.First(c => c.Data is { IsUnlock: true } m && m.Level == 1 && c != Screen.CurrentSkillCard);
+        var model = card.Data!;
+        var skill = (SkillType)model.Type;
+        var tables = User.Context.Tables;
+        var levelTwo = tables.GetUpgradeConfig(false, model.Rare, 2);
+        var levelThree = tables.GetUpgradeConfig(false, model.Rare, 3);
+        // past the first battles, whose cards are raised to a floor
+        User.MainPlayer.playerMatch.battle = 10;
+        User.AddCardForSkill(skill, levelTwo.cardNeed + levelThree.cardNeed - model.Cards, "test");
+        User.CreditCoin(levelTwo.coinNeed + 10, false, "test", null);
+
+        driver.Click(card.Root);
+        driver.Click("SkillUpgrade");
+        var popup = Screen.SkillLevelUp;
+        Assert.True(popup.IsOpen);
+        Assert.True(popup.IsFullBarShown, "the cards for the next level show the full bar");
+        driver.Click("SkillLevelUpButton");
+        driver.Seconds(1f);
+
+        Assert.Equal(2, model.Level);
+        Assert.True(popup.IsUpgradeEffectShown);
+        Assert.Contains("2", driver.TextOf("SkillPanel/Level"));
+        driver.Seconds(1.5f);
+        Assert.False(popup.IsUpgradeEffectShown);
+        Assert.False(popup.IsCounting);
+        Assert.True(popup.IsFullBarShown, "exactly the next level's cards are left");
+        Assert.False(popup.IsTryWithAdShown);
+    }
 }

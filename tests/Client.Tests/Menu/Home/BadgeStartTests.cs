@@ -57,6 +57,32 @@ public sealed class BadgeStartTests : StartupTest
     }
 
     [Fact]
+    public void A_marker_a_tab_gives_back_waits_hidden_in_the_pool_and_shows_again_for_the_next_new_card()
+    {
+        var driver = AtMenu();
+        var heroes = HeroBadgeNotify.Instance!;
+        var locked = User.DicHeroDataModel.Values.Where(m => !m.IsUnlock).Take(2).ToList();
+        User.AddCardForHero((HeroType)locked[0].Type, locked[0].CardNeed, "box");
+        var marker = heroes.badgeNotifyItem!;
+
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        var screen = Engine.Object.FindObjectOfType<CollectionScreen>()!;
+        while (Host.RunUntil(() => screen.Unlock.IsOpen, 30))
+            driver.Click("UnlockClose");
+        driver.Click("HeroCard_" + (HeroType)locked[0].Type);
+        Assert.False(marker.gameObject.activeSelf);
+        Assert.True(BadgeNotifySysManager.Instance.Pooled >= 1);
+
+        User.AddCardForHero((HeroType)locked[1].Type, locked[1].CardNeed, "box");
+
+        Assert.Same(marker, heroes.badgeNotifyItem);
+        Assert.True(marker.gameObject.activeInHierarchy);
+        Assert.Same(heroes.transform, marker.transform.parent);
+        Assert.Equal(("1", BadgeNotifyItemType.NEW_ITEM), (heroes.Shown, heroes.ShownKind));
+    }
+
+    [Fact]
     public void The_daily_deal_seen_in_the_shop_stays_seen_after_a_battle()
     {
         var driver = AtMenu();

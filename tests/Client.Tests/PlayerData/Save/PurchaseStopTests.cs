@@ -144,7 +144,7 @@ public sealed class PurchaseStopTests : StartupTest
                 return () => slot.PayAndReplace(50);
             }
             case "name change":
-                return () => ProfilePopup.BuyCardChangeName(100, Assert.True);
+                return () => PUPlayerProfile.BuyCardChangeName(100, Assert.True);
             default:
                 throw new ArgumentOutOfRangeException(nameof(purchase), purchase, "no such purchase");
         }

@@ -117,7 +117,7 @@ public class PendingAndCardsTests : PlayerDataTest
     {
         LoadCards();
         var calls = 0;
-        User.GetSkillCardModel((SkillType)1)!.OnDataChange += _ => calls++;
+        User.GetSkillCardModel((SkillType)1)!.OnDataChangeEvent += _ => calls++;
 
         User.DisposeData();
         User.AddCardForSkill((SkillType)1, 1, "box");

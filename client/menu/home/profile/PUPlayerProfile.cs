@@ -17,7 +17,7 @@ namespace Client.Menu.Home.Profile;
 /// player it has the tab bar (the profile, the cosmetics) and the edit controls: the name change, the flag (coming
 /// soon) and the battle log. Another player's profile shows the profile page only, without edits or experience.
 /// </summary>
-public sealed class ProfilePopup : MenuPopup
+public sealed class PUPlayerProfile : MenuPopup
 {
     private static readonly IReadOnlyList<(ELVub Key, Func<Client.PlayerData.Records.PlayerMatchInfo, int> Value)> StatLines =
     [
@@ -61,7 +61,7 @@ public sealed class ProfilePopup : MenuPopup
     public string AvatarShown => _avatar.sprite?.name ?? "";
 
     /// <summary>Opens the local player's profile.</summary>
-    public static ProfilePopup ShowMine()
+    public static PUPlayerProfile ShowMine()
     {
         var popup = Build();
         if (ApplicationUser.IsAlive)
@@ -81,9 +81,9 @@ public sealed class ProfilePopup : MenuPopup
             OtherPlayerManager.Instance.GetFullProfileOtherPlayer(id, other => Build().Setup(other, false));
     }
 
-    private static ProfilePopup Build()
+    private static PUPlayerProfile Build()
     {
-        var popup = Create<ProfilePopup>("Profile", LocalizeVubMgr.GetWork(ELVub.PP_TITLE), new Vector2(1500f, 900f), 40);
+        var popup = Create<PUPlayerProfile>("Profile", LocalizeVubMgr.GetWork(ELVub.PP_TITLE), new Vector2(1500f, 900f), 40);
         popup.BuildTabs();
         return popup;
     }
@@ -166,7 +166,7 @@ public sealed class ProfilePopup : MenuPopup
         }
         Edit("ChangeName", LocalizeVubMgr.GetWork(ELVub.PP_UDN_TITLE), -510f, OnClickChangeName);
         Edit("BattleLog", LocalizeVubMgr.GetWork(ELVub.BL_TITLE), -170f, OnClickBattleLog);
-        Edit("Leaderboard", string.Format(CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_TITLE), ""), 170f, () => LeaderboardPopup.Show());
+        Edit("Leaderboard", string.Format(CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_TITLE), ""), 170f, () => PLeaderboard.Show());
         Edit("Flag", LocalizeVubMgr.GetWork(ELVub.PP_FLAG), 510f, ShowComingSoon);
         if (ProfileSpots.Invite is { } invite)
         {
@@ -300,7 +300,7 @@ public sealed class ProfilePopup : MenuPopup
         DataOfflineManager.Instance.UpdatePlayerItem();
     }
 
-    public void OnClickBattleLog() => BattleLogPopup.Show();
+    public void OnClickBattleLog() => PUBattleLog.Show();
 
     private void OnNameChanged(string name, bool success)
     {

@@ -15,7 +15,7 @@ namespace Client.Menu.Collection;
 /// level's gain, the fury skill, the card bar, the experience of the next level and the price button. An accepted
 /// level-up counts the rows up one after another, empties and refills the card bar and then redraws the popup.
 /// </summary>
-public sealed class HeroLevelUpPopup : CardPopup
+public sealed class PHeroLevelUp : CardPopup
 {
     public const float WholeDuration = 0.5f;
 
@@ -52,7 +52,7 @@ public sealed class HeroLevelUpPopup : CardPopup
 
     public string BarText => _bar.Caption.text;
 
-    public HeroLevelUpPopup(CollectionScreen screen, Transform canvas)
+    public PHeroLevelUp(CollectionScreen screen, Transform canvas)
         : base(screen, canvas, "HeroLevelUp", new Vector2(1500f, 920f), "Popup_Hero_Level_Up")
     {
         var panel = Panel;
@@ -111,7 +111,7 @@ public sealed class HeroLevelUpPopup : CardPopup
     private void OnSkinPage(int skinId)
     {
         DrawSkin();
-        Screen.OnSkinSelected(skinId);
+        Screen.HeroPanel.ShowSkin(skinId);
     }
 
     private void DrawSkin()

@@ -14,7 +14,7 @@ namespace Client.Menu.Home.Profile;
 /// The battle log: the local account's last battles, newest first, each with its result (and place in the modes ranked
 /// by player), mode and sub-mode, the team scores in star modes, how long ago it ended and both sides' players.
 /// </summary>
-public sealed class BattleLogPopup : MenuPopup
+public sealed class PUBattleLog : MenuPopup
 {
     private ScrollRect _list = null!;
     private Text _empty = null!;
@@ -25,9 +25,9 @@ public sealed class BattleLogPopup : MenuPopup
 
     public bool ShowsNoBattles => _empty.gameObject.activeSelf;
 
-    public static BattleLogPopup Show()
+    public static PUBattleLog Show()
     {
-        var popup = Create<BattleLogPopup>("BattleLog", LocalizeVubMgr.GetWork(ELVub.BL_TITLE), new Vector2(1600f, 960f), 50);
+        var popup = Create<PUBattleLog>("BattleLog", LocalizeVubMgr.GetWork(ELVub.BL_TITLE), new Vector2(1600f, 960f), 50);
         popup.Build();
         return popup;
     }

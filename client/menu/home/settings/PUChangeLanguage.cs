@@ -11,7 +11,7 @@ namespace Client.Menu.Home.Settings;
 /// The language popup: one choice per language of the shipped texts, the current one marked. Confirming a new one
 /// stores it, reloads the texts and starts the start-up loading again; confirming the same one only closes.
 /// </summary>
-public sealed class LanguagePopup : MenuPopup
+public sealed class PUChangeLanguage : MenuPopup
 {
     private readonly List<(SystemLanguage Language, Image Look)> _items = [];
     private Kit.ButtonSelectionController? _keys;
@@ -27,9 +27,9 @@ public sealed class LanguagePopup : MenuPopup
         ClientRoot.Find().ForceDisconnect(true);
     }
 
-    public static LanguagePopup Show()
+    public static PUChangeLanguage Show()
     {
-        var popup = Create<LanguagePopup>("Language", LocalizeVubMgr.GetWork(ELVub.ST_CHOOSE_LANG_TITLE), new Vector2(900f, 700f), 50);
+        var popup = Create<PUChangeLanguage>("Language", LocalizeVubMgr.GetWork(ELVub.ST_CHOOSE_LANG_TITLE), new Vector2(900f, 700f), 50);
         popup.Language = LanguageChoice.CurrentSystemLang();
         popup.CreateLangBtns(LanguageChoice.Offered(LocalizationMgr.IsAlive ? LocalizationMgr.Instance.localizedDataConfigs.Select(c => c.language) : [SystemLanguage.English]));
         popup.AddButton("Ok", LocalizeVubMgr.GetWork(ELVub.ST_SELECT), new Vector2(300f, 80f), new Vector2(0f, -250f), popup.OnBtnClicked_OK, accent: true);

@@ -15,17 +15,27 @@ namespace Client.Menu.Collection;
 /// gain, the card bar, the experience of the next level and the price button; an accepted level-up counts the
 /// improved lines up, runs the card bar down and up again and redraws.
 /// </summary>
-public sealed class SkillLevelUpPopup : CardPopup
+public sealed class PSkillLevelUp : CardPopup
 {
     public const int MaxLines = 6;
 
     private readonly Text _name, _desc, _type, _level, _rare, _xp, _maxCaption;
-    private readonly Image _icon;
+    private readonly SkillUpgradeIcon iconManager;
+    private readonly GameObject upgradeEffect, progressBarDone;
     private readonly SkillInfoView[] _lines = new SkillInfoView[MaxLines];
     private readonly (Image Fill, Text Caption) _bar;
     private readonly UpgradeButton _upgrade;
-    private readonly Button _try, _howToPlay;
-    private Action? _onUpgraded;
+    private readonly Button _try, _howToPlay, _tryWithAd;
+    public Action? OnUpgradeSuccess;
+
+    /// <summary>How long the glow of the last level-up stays at least.</summary>
+    public const float UpgradeEffectTime = 2f;
+
+    public bool IsUpgradeEffectShown => upgradeEffect.activeSelf;
+
+    public bool IsFullBarShown => progressBarDone.activeSelf;
+
+    public bool IsTryWithAdShown => _tryWithAd.gameObject.activeSelf;
 
     public CardModel? Skill { get; private set; }
     public IReadOnlyList<string> LineTexts => [.. _lines.Where(l => l.gameObject.activeSelf).Select(l => l.txtValue.text)];
@@ -33,11 +43,14 @@ public sealed class SkillLevelUpPopup : CardPopup
     /// <summary>The stat lines shown, in order.</summary>
     public IReadOnlyList<SkillInfoView> InfoRows => [.. _lines.Where(l => l.gameObject.activeSelf)];
 
-    public SkillLevelUpPopup(CollectionScreen screen, Transform canvas)
+    public PSkillLevelUp(CollectionScreen screen, Transform canvas)
         : base(screen, canvas, "SkillLevelUp", new Vector2(1300f, 900f), "Skill_Selected_Upgrade_Handler")
     {
         var panel = Panel;
-        _icon = UiFactory.Panel(panel, "Icon", new Vector2(220f, 220f), Color.white, 0f, new Vector2(-430f, 200f));
+        upgradeEffect = UiFactory.Panel(panel, "UpgradeEffect", new Vector2(280f, 280f), new Color(0.45f, 1f, 0.5f, 0.35f), 140f, new Vector2(-430f, 200f)).gameObject;
+        upgradeEffect.GetComponent<Image>()!.raycastTarget = false;
+        upgradeEffect.SetActive(false);
+        iconManager = SkillUpgradeIcon.Build(panel, "Icon", new Vector2(220f, 220f), new Vector2(-430f, 200f));
         _name = CollectionLook.Label(panel, "Name", "", 48, new Vector2(700f, 64f), new Vector2(60f, 300f), TextAnchor.MiddleLeft, CollectionLook.Accent);
         _type = CollectionLook.Label(panel, "Type", "", 28, new Vector2(700f, 40f), new Vector2(60f, 245f));
         _rare = CollectionLook.Label(panel, "Rare", "", 28, new Vector2(700f, 40f), new Vector2(60f, 205f));
@@ -47,22 +60,67 @@ public sealed class SkillLevelUpPopup : CardPopup
         for (var i = 0; i < MaxLines; i++)
             _lines[i] = SkillInfoView.Build(panel, "SkillStat_" + i, new Vector2(760f, 46f), new Vector2(-200f, -30f - i * 52f));
         _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(380f, 40f), new Vector2(400f, -60f));
+        // the full bar stands over the running one while the cards reach the next level
+        var done = UiFactory.Panel(_bar.Fill.transform.parent!, "Full", new Vector2(380f, 40f), CollectionLook.Green, 20f);
+        done.raycastTarget = false;
+        progressBarDone = done.gameObject;
+        _bar.Caption.transform.SetAsLastSibling();
         _maxCaption = CollectionLook.Label(panel, "MaxCaption", LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL), 30, new Vector2(380f, 44f), new Vector2(400f, -110f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _xp = CollectionLook.Label(panel, "Xp", "", 28, new Vector2(380f, 44f), new Vector2(400f, -115f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _upgrade = UpgradeButton.Build(panel, "SkillLevelUpButton", new Vector2(340f, 90f), new Vector2(400f, -210f), CollectionLook.Green);
-        _try = CollectionLook.Button(panel, "SkillTry", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(400f, -340f), onClick: () => Screen.Try(Skill, false, 0));
-        _howToPlay = CollectionLook.Button(panel, "SkillHowToPlay", LocalizeVubMgr.GetWork(ELVub.HTP_HOWTOPLAY), new Vector2(300f, 70f), new Vector2(-200f, -385f),
-            onClick: () => { if (Skill is { } skill) HowToPlaySpots.Skill?.Invoke((SkillType)skill.Type); });
+        _try = CollectionLook.Button(panel, "SkillTry", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(400f, -340f), onClick: OnBtnClicked_Try);
+        _tryWithAd = CollectionLook.Button(panel, "SkillTryWithAd", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(400f, -340f), onClick: OnBtnClicked_TryWithAd);
+        Home.MenuIcons.Icon(_tryWithAd.transform, "Video", Home.MenuIcons.Video, 44f, new Vector2(-100f, 0f));
+        _tryWithAd.gameObject.SetActive(false);
+        _howToPlay = CollectionLook.Button(panel, "SkillHowToPlay", LocalizeVubMgr.GetWork(ELVub.HTP_HOWTOPLAY), new Vector2(300f, 70f), new Vector2(-200f, -385f), onClick: OnBtnClicked_HowToPlay);
     }
 
-    public void Open(CardModel skill, Action onUpgraded)
+    /// <summary>What runs after an accepted level-up: the opener redraws its panel and card.</summary>
+    public PSkillLevelUp SetEventUpgradeSucces(Action? onUpgradeSuccess)
+    {
+        OnUpgradeSuccess = onUpgradeSuccess;
+        return this;
+    }
+
+    /// <summary>Opens on a skill: its picture pops in and the popup is drawn.</summary>
+    public PSkillLevelUp SetData(CardModel skill)
     {
         Skill = skill;
-        _onUpgraded = onUpgraded;
-        _try.gameObject.SetActive(true);
         _howToPlay.gameObject.SetActive(HowToPlaySpots.Skill is not null);
+        upgradeEffect.SetActive(false);
         Show();
+        iconManager.DoAppear();
         UpdateView();
+        return this;
+    }
+
+    public void OnBtnClicked_Try() => Screen.Try(Skill, false, 0);
+
+    /// <summary>The try paid by a video; nothing offers one here, so it says no video could be loaded.</summary>
+    public void OnBtnClicked_TryWithAd() => Screen.TryWithAd();
+
+    public void OnBtnClicked_HowToPlay()
+    {
+        if (Skill is { } skill)
+            HowToPlaySpots.Skill?.Invoke((SkillType)skill.Type);
+    }
+
+    /// <summary>The next opening starts from the plain try.</summary>
+    protected override void OnClosed()
+    {
+        _try.gameObject.SetActive(true);
+        _tryWithAd.gameObject.SetActive(false);
+        upgradeEffect.SetActive(false);
+    }
+
+    /// <summary>The running bar below the next level's need; the full bar once the cards reach it; neither at the top.</summary>
+    public void SetCardsProgressBar(float value)
+    {
+        var atMax = Skill is { IsUnlock: true } skill && skill.Level >= CardRules.MaxLevel(false, skill.Rare);
+        var full = value >= 1f && !atMax;
+        progressBarDone.SetActive(full);
+        _bar.Fill.gameObject.SetActive(!full);
+        CollectionLook.SetBar(_bar, atMax ? 1f : Math.Clamp(value, 0f, 1f), _bar.Caption.text, false);
     }
 
     /// <summary>A skill's stat lines at a level, from a copy of its catalogue asset, so the shared asset keeps its own.</summary>
@@ -94,7 +152,7 @@ public sealed class SkillLevelUpPopup : CardPopup
         _rare.text = CollectionLook.RareName(skill.Rare);
         _rare.color = CollectionLook.RareColor(skill.Rare);
         _level.text = LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + shownLevel.ToString(CultureInfo.InvariantCulture);
-        _icon.sprite = SkillIcons.IconOf(type);
+        iconManager.SetIcon(SkillIcons.IconOf(type));
         for (var i = 0; i < MaxLines; i++)
         {
             _lines[i].gameObject.SetActive(i < lines.Count);
@@ -105,12 +163,21 @@ public sealed class SkillLevelUpPopup : CardPopup
             else
                 _lines[i].SetData(lines[i]);
         }
-        SetCardsBar(atMax ? 1f : skill.CardNeed <= 0 ? 1f : (float)skill.Cards / skill.CardNeed,
-            atMax ? "" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", skill.Cards, skill.CardNeed));
+        _bar.Caption.text = atMax ? "" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", skill.Cards, skill.CardNeed);
+        SetCardsProgressBar(atMax ? 1f : skill.CardNeed <= 0 ? 1f : (float)skill.Cards / skill.CardNeed);
         _maxCaption.gameObject.SetActive(atMax);
         _xp.gameObject.SetActive(!atMax);
         _xp.text = string.Format(LocalizeVubMgr.GetWork(ELVub.COL_XP_NEXT), CardRules.NextXpGain(false, skill, tables).ToString(CultureInfo.InvariantCulture));
         Screen.SetPriceButton(_upgrade, false, skill, OnClickUpgradeHandler);
+    }
+
+    /// <summary>The glow of a level-up, over the count and at least two seconds in all.</summary>
+    private System.Collections.IEnumerator ShowUpgradeEffect(float duration)
+    {
+        upgradeEffect.SetActive(false);
+        upgradeEffect.SetActive(true);
+        yield return new WaitForSeconds(Math.Max(duration, UpgradeEffectTime));
+        upgradeEffect.SetActive(false);
     }
 
     private static System.Collections.IEnumerator DelayScale(List<SkillInfoView> lines)
@@ -130,8 +197,6 @@ public sealed class SkillLevelUpPopup : CardPopup
         Foundation.Util.ESkillFilter.EFFECT => LocalizeVubMgr.GetWork(ELVub.COL_FILTER_EFFECT),
         _ => LocalizeVubMgr.GetWork(ELVub.COL_FILTER_DAMAGE),
     };
-
-    private void SetCardsBar(float value, string caption) => CollectionLook.SetBar(_bar, value, caption, false);
 
     /// <summary>The price button: the level-up, or the offer of the missing coins first.</summary>
     public void OnClickUpgradeHandler(UpgradeState state, int coinNeed)
@@ -159,8 +224,9 @@ public sealed class SkillLevelUpPopup : CardPopup
             rows.Add((from, to, duration, show));
         }
         Screen.StartCoroutine(DelayScale(improved));
-        PlayLevelUp(rows, raised, _upgrade.Button, _bar, barWithoutRows: true, UpdateView);
+        PlayLevelUp(rows, raised, _upgrade.Button, _bar, barWithoutRows: true, UpdateView, SetCardsProgressBar);
+        Screen.StartCoroutine(ShowUpgradeEffect(Math.Max(0f, rows.Count * VibrateAttrRate - VibrateAttrRate + VibrateDuration)));
         Screen.PlaySound("snd_gui_skillupgrade");
-        _onUpgraded?.Invoke();
+        OnUpgradeSuccess?.Invoke();
     }
 }

@@ -10,7 +10,7 @@ namespace Client.Menu.Home.Profile;
 /// The leaderboards: value tabs by filter tabs, each board named by its code toward a leaderboard source. This edition
 /// has no source, so every list stays empty and the popup says so.
 /// </summary>
-public sealed class LeaderboardPopup : MenuPopup
+public sealed class PLeaderboard : MenuPopup
 {
     private static readonly IReadOnlyList<(string Name, ELQe Caption)> ValueTabs =
     [
@@ -43,9 +43,9 @@ public sealed class LeaderboardPopup : MenuPopup
 
     public string EmptyText => _empty.gameObject.activeSelf ? _empty.text : "";
 
-    public static LeaderboardPopup Show()
+    public static PLeaderboard Show()
     {
-        var popup = Create<LeaderboardPopup>("Leaderboard", string.Format(System.Globalization.CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_TITLE), ""), new Vector2(1500f, 900f), 50);
+        var popup = Create<PLeaderboard>("Leaderboard", string.Format(System.Globalization.CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_TITLE), ""), new Vector2(1500f, 900f), 50);
         popup.Build();
         return popup;
     }

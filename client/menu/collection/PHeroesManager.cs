@@ -1,0 +1,213 @@
+using System.Globalization;
+using Client.Config.Hub;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
+using Client.Menu.Home.Kit;
+using Client.Pictures;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+using Simulation.Core;
+
+namespace Client.Menu.Collection;
+
+/// <summary>
+/// The panel beside the hero grid: the picked hero's name, class, rarity, levels, four statistics and card bar, its
+/// portrait in the skin it shows with the strip of its skins, its two battle skills and the buttons to its level-up
+/// popup and to take it. A skin picked in the strip is told to the tab, which decides whether it may be taken.
+/// </summary>
+public sealed class PHeroesManager : MonoBehaviour
+{
+    public const int SkinStrip = 3;
+
+    private Text _name = null!, _type = null!, _level = null!, _season = null!;
+    private RawImage _portrait = null!;
+    private readonly Text[] _stats = new Text[4];
+    private (Image Fill, Text Caption) _bar;
+    private readonly (Image Frame, RawImage Portrait, Text Caption, Button Buy)[] _skinItems = new (Image, RawImage, Text, Button)[SkinStrip];
+    private readonly Button[] _skills = new Button[2];
+    private List<int> _skinIds = [];
+    private Action<int>? _onChangeViewingSkin;
+    private CollectionScreen _screen = null!;
+
+    public UpgradeButton btnUpgrade { get; private set; } = null!;
+    public Button btnDetails { get; private set; } = null!;
+    public Button btnSelect { get; private set; } = null!;
+    public HeroItemView? currentCard { get; private set; }
+
+    /// <summary>The skin the panel shows.</summary>
+    public int currViewingSkinId { get; private set; }
+
+    /// <summary>The skins of the hero shown, in skin table order.</summary>
+    public IReadOnlyList<int> SkinIds => _skinIds;
+
+    public static PHeroesManager Build(Transform parent, CollectionScreen screen)
+    {
+        var root = UiFactory.Panel(parent, "HeroPanel", new Vector2(940f, 890f), CollectionLook.Panel, 24f, new Vector2(470f, 0f));
+        var view = root.gameObject.AddComponent<PHeroesManager>();
+        view._screen = screen;
+        view.BuildHead(root.transform);
+        view.BuildSkins(root.transform);
+        view.BuildStats(root.transform);
+        return view;
+    }
+
+    private void BuildHead(Transform panel)
+    {
+        _name = CollectionLook.Label(panel, "Name", "", 48, new Vector2(880f, 64f), new Vector2(0f, 395f), TextAnchor.MiddleCenter, CollectionLook.Accent);
+        _type = CollectionLook.Label(panel, "Type", "", 28, new Vector2(880f, 40f), new Vector2(0f, 345f), TextAnchor.MiddleCenter);
+        _level = CollectionLook.Label(panel, "Level", "", 30, new Vector2(420f, 40f), new Vector2(-230f, 300f), TextAnchor.MiddleCenter);
+        _season = CollectionLook.Label(panel, "Season", "", 26, new Vector2(420f, 40f), new Vector2(230f, 300f), TextAnchor.MiddleCenter);
+        var seasonInfo = UiFactory.Button(_season.transform, "SeasonInfo", "", new Vector2(44f, 44f), CollectionLook.Cell, new Vector2(235f, 0f));
+        Home.MenuIcons.Icon(seasonInfo.transform, "Icon", Home.MenuIcons.Info, 38f, Vector2.zero);
+        seasonInfo.onClick.AddListener(() => ShowSeasonInfo(seasonInfo.transform));
+        UiFactory.Panel(panel, "PortraitBack", new Vector2(360f, 400f), CollectionLook.Back, 20f, new Vector2(-230f, 70f));
+        _portrait = UiFactory.Rect(panel, "Portrait", new Vector2(330f, 385f), new Vector2(-230f, 70f)).gameObject.AddComponent<RawImage>();
+    }
+
+    private void BuildSkins(Transform panel)
+    {
+        for (var i = 0; i < SkinStrip; i++)
+        {
+            var index = i;
+            var x = -350f + i * 120f;
+            var frame = UiFactory.Panel(panel, "Skin_" + i, new Vector2(110f, 120f), CollectionLook.Cell, 12f, new Vector2(x, -205f));
+            frame.gameObject.AddComponent<Button>().onClick.AddListener(() => PreviewSkin(index));
+            var portrait = UiFactory.Rect(frame.transform, "Portrait", new Vector2(92f, 108f)).gameObject.AddComponent<RawImage>();
+            portrait.raycastTarget = false;
+            var caption = CollectionLook.Label(panel, "SkinCaption_" + i, "", 16, new Vector2(118f, 30f), new Vector2(x, -282f), TextAnchor.MiddleCenter);
+            // skins are not sold in this screen, and the button says so rather than taking anything
+            var buy = CollectionLook.Button(panel, "SkinBuy_" + i, LocalizeVubMgr.GetWork(ELVub.COL_BUY), new Vector2(110f, 44f), new Vector2(x, -325f),
+                onClick: () => _screen.Toast(LocalizeVubMgr.GetWork(ELVub.COL_SKIN_NOT_SOLD)));
+            _skinItems[i] = (frame, portrait, caption, buy);
+        }
+    }
+
+    private void BuildStats(Transform panel)
+    {
+        string[] stats = ["HSNAME_DAMAGE", "HSNAME_HEALTH", "HSNAME_SPEED", "HSNAME_ATTACK_SPEED"];
+        for (var i = 0; i < 4; i++)
+        {
+            var y = 220f - i * 62f;
+            UiFactory.Panel(panel, "Stat_" + i, new Vector2(420f, 54f), CollectionLook.Cell, 12f, new Vector2(220f, y));
+            // the names take the room the short values leave, so the longer Spanish ones stay on one line
+            CollectionLook.Label(panel, "StatName_" + i, LocalizeVubMgr.GetWork(stats[i]), 26, new Vector2(280f, 50f), new Vector2(160f, y));
+            _stats[i] = CollectionLook.Label(panel, "StatValue_" + i, "", 26, new Vector2(110f, 50f), new Vector2(355f, y), TextAnchor.MiddleRight);
+        }
+        _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(400f, 36f), new Vector2(220f, -30f));
+        btnUpgrade = UpgradeButton.Build(panel, "HeroUpgrade", new Vector2(300f, 80f), new Vector2(220f, -110f), CollectionLook.Green);
+        btnDetails = CollectionLook.Button(panel, "HeroDetails", LocalizeVubMgr.GetWork(ELVub.COL_DETAILS), new Vector2(300f, 80f), new Vector2(220f, -110f), onClick: _screen.ShowHeroDetails);
+        btnSelect = CollectionLook.Button(panel, "HeroSelect", LocalizeVubMgr.GetWork(ELVub.COL_SELECT), new Vector2(300f, 80f), new Vector2(220f, -210f), CollectionLook.Accent, _screen.OnClickSelect);
+        CollectionLook.Label(panel, "SkillsTitle", LocalizeVubMgr.GetWork(ELVub.COL_HERO_SKILLS), 26, new Vector2(880f, 36f), new Vector2(0f, -365f), TextAnchor.MiddleCenter);
+        for (var i = 0; i < 2; i++)
+        {
+            var slot = i;
+            _skills[i] = CollectionLook.Button(panel, "HeroSkill_" + i, "", new Vector2(420f, 56f), new Vector2(-220f + i * 440f, -412f), onClick: () => _screen.OpenSkillChoice(slot));
+        }
+    }
+
+    /// <summary>Shows a hero card: its skins are read afresh and the panel is drawn.</summary>
+    public void SetReferenceCard(HeroItemView card)
+    {
+        currentCard = card;
+        if (card.Model is { } model)
+            _skinIds = [.. PHeroLevelUp.Skins((HeroType)model.Type)];
+        UpdateView();
+    }
+
+    /// <summary>Who is told of each skin the panel comes to show.</summary>
+    public void SetOnChangeViewingSkinCallback(Action<int> onChangeViewingSkin) => _onChangeViewingSkin = onChangeViewingSkin;
+
+    /// <summary>The tab shows again: the price button may have changed with the wallet.</summary>
+    public void OnShowHeroTab() => UpdateView();
+
+    public void UpdateView()
+    {
+        if (currentCard?.Model is not { } model)
+            return;
+        var hero = (HeroType)model.Type;
+        var tables = ApplicationUser.Instance.Context.Tables;
+        var max = CardRules.MaxLevel(true, model.Rare);
+        _name.text = CollectionLook.HeroName(hero).ToUpperInvariant();
+        _type.text = CollectionLook.RoleName(tables.HeroFilter(hero)) + "  ·  " + CollectionLook.RareName(model.Rare);
+        _type.color = CollectionLook.RareColor(model.Rare);
+        _level.text = model.IsUnlock ? LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + CollectionLook.LevelText(model.Level, max) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
+        _season.gameObject.SetActive(model.IsUnlock);
+        _season.text = LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + Home.ToastInfoViewSeasonLevel.SeasonLevel(hero).ToString(CultureInfo.InvariantCulture);
+        var stats = HeroStatsModel.Of(hero, model.Level);
+        _stats[0].text = StatText.Hero(stats.damage, 0f, true);
+        _stats[1].text = StatText.Hero(stats.health, 0f, true);
+        _stats[2].text = StatText.Hero(stats.speed, 0f, false);
+        _stats[3].text = StatText.Hero(stats.attackSpeed, 0f, false);
+        var atMax = model.IsUnlock && model.Level >= max;
+        CollectionLook.SetBar(_bar, atMax ? 1f : model.CardNeed <= 0 ? 1f : (float)model.Cards / model.CardNeed,
+            atMax ? LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL) : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", model.Cards, model.CardNeed), !model.IsUnlock);
+        // the price shows only while the hero can go up; otherwise the details button leads to the same popup
+        var canUpgrade = model.IsUnlock && CardRules.CanUpgrade(true, model);
+        _screen.SetPriceButton(btnUpgrade, true, model, (_, _) => _screen.ShowHeroDetails());
+        btnUpgrade.gameObject.SetActive(canUpgrade);
+        btnDetails.gameObject.SetActive(!canUpgrade);
+        var pair = _screen.SkillPair(hero);
+        for (var i = 0; i < 2; i++)
+        {
+            CollectionLook.SetCaption(_skills[i], CollectionLook.SkillName(pair[i]));
+            CollectionLook.SetUsable(_skills[i], model.IsUnlock);
+        }
+    }
+
+    /// <summary>Shows the hero in a skin, greyed when it is not the player's to take, and tells the tab.</summary>
+    public void ShowSkin(int skinId)
+    {
+        currViewingSkinId = skinId;
+        if (currentCard?.Model is not { } model)
+            return;
+        Portraits.Show(_portrait, (HeroType)model.Type, skinId);
+        var effect = _portrait.GetComponent<UIEffect>() ?? _portrait.gameObject.AddComponent<UIEffect>();
+        effect.effectFactor = CollectionScreen.SkinOwned(skinId) && model.IsUnlock ? 0f : 1f;
+        DrawSkinItems(model);
+        _onChangeViewingSkin?.Invoke(skinId);
+    }
+
+    /// <summary>The skin strip: exactly three items, the hero's first three skins, empty cells where it has fewer.</summary>
+    private void DrawSkinItems(CardModel model)
+    {
+        var hero = (HeroType)model.Type;
+        var selected = _screen.SelectedSkin(hero);
+        for (var i = 0; i < SkinStrip; i++)
+        {
+            var (frame, portrait, caption, buy) = _skinItems[i];
+            var has = i < _skinIds.Count;
+            frame.gameObject.SetActive(has);
+            caption.gameObject.SetActive(has);
+            buy.gameObject.SetActive(false);
+            if (!has)
+                continue;
+            var skin = _skinIds[i];
+            var owned = CollectionScreen.SkinOwned(skin);
+            var available = owned && model.IsUnlock;
+            Portraits.Show(portrait, hero, skin);
+            var effect = portrait.GetComponent<UIEffect>() ?? portrait.gameObject.AddComponent<UIEffect>();
+            effect.effectFactor = available ? 0f : 1f;
+            frame.color = skin == currViewingSkinId ? CollectionLook.Accent : CollectionLook.Cell;
+            var rare = GameDataConfig.IsAlive ? GameDataConfig.Instance.skinConfig?.GetSkinConfig(skin)?.skinRare : null;
+            caption.text = skin == selected && available ? LocalizeVubMgr.GetWork(ELVub.UH_SELECTED)
+                : skin == currViewingSkinId && !model.IsUnlock ? LocalizeVubMgr.GetWork(ELVub.UH_LOCKED)
+                : skin == currViewingSkinId && !owned && rare == SkinRare.EVENT ? LocalizeVubMgr.GetWork(ELVub.UH_BATTLE_PASS_SKIN)
+                : PHeroLevelUp.SkinName(skin);
+            buy.gameObject.SetActive(!owned && model.IsUnlock && rare != SkinRare.EVENT);
+        }
+    }
+
+    private void PreviewSkin(int index)
+    {
+        if (index < _skinIds.Count)
+            ShowSkin(_skinIds[index]);
+    }
+
+    /// <summary>The hero's season level and what a win, a draw and a loss bring at it; the bubble hangs leftwards from the panel's right edge.</summary>
+    private void ShowSeasonInfo(Transform at)
+    {
+        if (currentCard?.Model is { } model && Home.TopBarManager.IsAlive)
+            Home.TopBarManager.Instance.GetToastInfoSP()?.SetupToastInfo(at, 0.85f, model);
+    }
+}
