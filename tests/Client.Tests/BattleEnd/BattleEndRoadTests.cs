@@ -39,11 +39,12 @@ public sealed class BattleEndRoadTests : StartupTest
     [Fact]
     public void TheSavedBattleLogKeepsTheBattlesTrophyChange()
     {
-        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
+        const int seed = 3;
+        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, seed);
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var session = end.Current!.Session;
         // a new player's battles give the fixed win reward whatever the result, so the seed must win
-        Assert.True(session.Data.Result == BattleEndResult.WIN, "seed 1 did not win: pick a seed that wins");
+        Assert.True(session.Data.Result == BattleEndResult.WIN, $"seed {seed} did not win: pick a seed that wins");
 
         var log = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog!.listNew.Last();
         Assert.Equal(30 * (int)session.Data.Result, session.Reward.trophieChange);
@@ -105,7 +106,7 @@ public sealed class BattleEndRoadTests : StartupTest
     /// <summary>Seeds whose battles give the watched seat a kill award; a change of the bots may ask for other seeds.</summary>
     [Theory]
     [InlineData(InGameMode.DEATH_MATCH, 44, ERewardCollection.MEGA)]
-    [InlineData(InGameMode.DEATH_MATCH, 6, ERewardCollection.TRIPLE)]
+    [InlineData(InGameMode.DEATH_MATCH, 13, ERewardCollection.TRIPLE)]
     [InlineData(InGameMode.TEAM_COLLECT_STAR, 3, null)]
     public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward)
     {
