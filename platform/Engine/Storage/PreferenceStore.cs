@@ -63,8 +63,12 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_saveFailed)
-                Debug.LogWarning($"preferences could not be saved to {_path} ({e.Message}); changes last until the game closes");
+            // A folder already said to take no writes is not warned about again, file by file.
+            var line = $"preferences could not be saved to {_path} ({e.Message}); changes last until the game closes";
+            if (!_saveFailed && EngineHost.CurrentOrNull?.DataFolder.CannotWrite is not null)
+                Debug.Log(line);
+            else if (!_saveFailed)
+                Debug.LogWarning(line);
             _saveFailed = true;
         }
     }
