@@ -22,7 +22,7 @@ public static partial class BattleFramesRun
         ["shop"] = "Tab_3",
     };
 
-    public static int Run(string app, string target, int frames, string window, int runs, int cores = 0)
+    public static int Run(string app, string target, int frames, string window, int runs, int cores = 0, int graphics = -1)
     {
         var dll = Path.Combine(app, "kestrivane.dll");
         if (!File.Exists(dll))
@@ -30,12 +30,12 @@ public static partial class BattleFramesRun
             Console.Error.WriteLine($"bench frames: no built game at {dll} (build the app with -c Release first)");
             return 2;
         }
-        Console.WriteLine(cores > 0 ? $"timing {app} on cores 0-{cores - 1}" : $"timing {app}");
+        Console.WriteLine((cores > 0 ? $"timing {app} on cores 0-{cores - 1}" : $"timing {app}") + (graphics >= 0 ? $" at graphics level {graphics}" : " at the level the device gives"));
         var means = new List<double>();
         var p99s = new List<double>();
         for (var run = 0; run < runs; run++)
         {
-            var line = Once(dll, target, frames, window, cores);
+            var line = Once(dll, target, frames, window, cores, graphics);
             if (line is null)
                 return 1;
             Console.WriteLine($"{target} {window}: {line}");
@@ -51,11 +51,13 @@ public static partial class BattleFramesRun
         return 0;
     }
 
-    private static string? Once(string dll, string target, int frames, string window, int cores)
+    private static string? Once(string dll, string target, int frames, string window, int cores, int graphics)
     {
         var data = Directory.CreateTempSubdirectory("kestrivane-frames-");
         try
         {
+            if (graphics >= 0 && !ChooseLevel(dll, data.FullName, graphics))
+                return null;
             var start = new ProcessStartInfo(cores > 0 ? "taskset" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
             if (cores > 0)
             {
@@ -92,6 +94,27 @@ public static partial class BattleFramesRun
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Chooses the graphics level in the settings, as a player would, in the data folder the timed run then uses (its
+    /// first start, the portraits drawn and a level chosen, is not timed).
+    /// </summary>
+    private static bool ChooseLevel(string dll, string folder, int level)
+    {
+        var script = Path.Combine(folder, "graphics-steps.txt");
+        File.WriteAllLines(script, ["wait-for Play", "wait 30", "click HomeSettings", "wait 10", $"click Settings/Graphics{level}", "wait 10", "quit"]);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { dll, "--script", script, "--skip-tutorial", "--fixed-frames", "--data-dir", folder })
+            start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode == 0)
+            return true;
+        Console.Error.WriteLine($"bench frames: the graphics level {level} could not be chosen (exit {process.ExitCode}):\n{errors.Result}");
+        return false;
     }
 
     /// <summary>
