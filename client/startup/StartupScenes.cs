@@ -91,7 +91,7 @@ public sealed class StartupScenes
     {
         Bundles.Folder = BundleFolder ?? "";
         // the settings' graphics choice sits on the engine's quality level
-        Bundles.GraphicsLevel = Client.Menu.Home.Settings.GraphicsManager.GetCurrentGraphicType;
+        Bundles.GraphicsLevel = QualitySettings.GetQualityLevel;
         Bundles.BattleCount = StartupPlayerData.PlayedBattles;
         Bundles.TutorialStep = () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.TutorialCurrentStep() : 0;
         Bundles.IsPlayingTutorialOpening = () => AccountManager.IsAlive && AccountManager.Instance.CheckPlayingTutorialOpening();
@@ -155,8 +155,6 @@ public sealed class StartupScenes
         managers.AddComponent<UserDataFakeManager>();
         managers.AddComponent<DataOfflineManager>();
         StartupPlayerData.InstallSaves(managers);
-        // After the device status file, whose stored level it puts on the engine.
-        managers.AddComponent<Client.Menu.Home.Settings.GraphicsManager>();
         Cloud.Install(managers);
         InstallLaterManagers(managers);
         Object.Instantiate(ManagerTemplate);

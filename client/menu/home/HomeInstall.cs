@@ -8,6 +8,14 @@ public static class HomeInstall
     public static void Wire(StartupScenes scenes)
     {
         scenes.MenuHome = root => NewHomeScreen.Build(root);
+        // The graphics level lives with the run's managers, after the device status file whose stored level it applies.
+        var later = scenes.InstallLaterManagers;
+        scenes.InstallLaterManagers = managers =>
+        {
+            later(managers);
+            managers.AddComponent<Settings.GraphicsManager>();
+            scenes.Bundles.GraphicsLevel = Settings.GraphicsManager.GetCurrentGraphicType;
+        };
         // The menu's models go back to their pools before a battle loads or the bundles unload.
         scenes.Loading.DespawnWorldGameOver = WorldGameOver.DespawnIfAny;
         scenes.Bundles.DespawnWorldGameOver = WorldGameOver.DespawnIfAny;
