@@ -89,9 +89,10 @@ public static class BenchCommandLine
             if (r.GetValueOrDefault<int>() is < -1 or > 2)
                 r.AddError("--graphics takes 0, 1 or 2");
         });
+        var returning = new Option<bool>("--returning") { Description = "play the same run once untimed first in the same data folder, as on a device the game has run on" };
         var app = AppOption();
-        var command = new Command("frames", "the frame times of a fixed battle (or scene, or menu screen) of the built game in the window") { target, frames, window, runs, cores, graphics, app };
-        command.SetAction(r => BattleFramesRun.Run(r.GetValue(app)!, r.GetValue(target)!, r.GetValue(frames), r.GetValue(window)!, r.GetValue(runs), r.GetValue(cores), r.GetValue(graphics)));
+        var command = new Command("frames", "the frame times of a fixed battle (or scene, or menu screen) of the built game in the window") { target, frames, window, runs, cores, graphics, returning, app };
+        command.SetAction(r => BattleFramesRun.Run(r.GetValue(app)!, r.GetValue(target)!, r.GetValue(frames), r.GetValue(window)!, r.GetValue(runs), r.GetValue(cores), r.GetValue(graphics), r.GetValue(returning)));
         return command;
     }
 
