@@ -100,6 +100,12 @@ public static partial class BattleFramesRun
         foreach (var a in menu ? new[] { "--fixed-frames", "--timing", "--window", window, "--data-dir", folder }
                      : ["--fixed-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--timing", "--window", window, "--data-dir", folder])
             start.ArgumentList.Add(a);
+        return Finish(start);
+    }
+
+    /// <summary>Runs the game to its end; what it printed on each stream, and its exit code.</summary>
+    internal static (string Output, string Errors, int ExitCode) Finish(ProcessStartInfo start)
+    {
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
@@ -118,13 +124,10 @@ public static partial class BattleFramesRun
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { dll, "--script", script, "--skip-tutorial", "--fixed-frames", "--data-dir", folder })
             start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode == 0)
+        var (_, errors, exitCode) = Finish(start);
+        if (exitCode == 0)
             return true;
-        Console.Error.WriteLine($"bench frames: the graphics level {level} could not be chosen (exit {process.ExitCode}):\n{errors.Result}");
+        Console.Error.WriteLine($"bench frames: the graphics level {level} could not be chosen (exit {exitCode}):\n{errors}");
         return false;
     }
 
