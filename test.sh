@@ -19,6 +19,9 @@ dotnet app/bin/Release/net10.0/kestrivane.dll check
 
 # Software GL under Xvfb; one display for the whole run.
 export LIBGL_ALWAYS_SOFTWARE=1
+# The window tests run side by side, each game with its own rasteriser: a few threads each keep the cores busy
+# without each game waking one thread per core every frame (the pictures are the same whatever the count).
+export LP_NUM_THREADS=${LP_NUM_THREADS:-4}
 status=0
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT

@@ -50,6 +50,8 @@ public static class GameRunner
             : RaylibBackends.Open(width, height, "Kestrivane", content, options.Timing ? 0 : 60);
         if (backends is null)
             return ExitCodes.MachineError;
+        // In the window the first death or first skill of a kind must not stall a frame; headless nobody watches.
+        CompiledAhead.Start(options.DataDir!, options.Headless);
         // A script drives the window through the scripted input, as it drives a headless run.
         if (script is not null && !options.Headless)
             backends = new EngineBackends(backends.Render, backends.Audio, new ScriptedInput());
@@ -97,9 +99,10 @@ public static class GameRunner
         SceneManager.LoadScene(first);
         var started = DateTime.UtcNow;
         var scenes = new List<string>();
-        var times = Loop(host, options, script, scenes);
+        var compiled = new List<int>();
+        var times = Loop(host, options, script, scenes, compiled);
         if (options.Timing)
-            PrintTiming(times, scenes);
+            PrintTiming(times, scenes, compiled);
         if (script?.Problem is { } failed)
         {
             Console.Error.WriteLine($"kestrivane: {failed}");
@@ -120,7 +123,7 @@ public static class GameRunner
         return false;
     }
 
-    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script, List<string> scenes)
+    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script, List<string> scenes, List<int> compiled)
     {
         var times = new List<double>();
         var watch = new Stopwatch();
@@ -136,9 +139,11 @@ public static class GameRunner
                 Console.WriteLine($"script: done at frame {frame}; nobody else answers a headless run, so it ends");
                 break;
             }
+            var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
+            compiled.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before));
             // After a script's mark its frames are timed under the mark, so one screen's figures stand apart.
             scenes.Add(script?.TimingMark ?? SceneManager.GetActiveScene().name);
             if (host.QuitRequested)
@@ -152,7 +157,7 @@ public static class GameRunner
         options.Headless && options.Frames is null && script is { Done: true };
 
     // The first frames load the scene and warm caches; they are reported apart from the steady state.
-    private static void PrintTiming(List<double> times, List<string> scenes)
+    private static void PrintTiming(List<double> times, List<string> scenes, List<int> compiled)
     {
         var steady = times.Skip(Math.Min(10, times.Count / 2)).OrderBy(t => t).ToArray();
         if (steady.Length == 0)
@@ -168,12 +173,19 @@ public static class GameRunner
             if (own.Count == times.Count || own.Count < 40)
                 continue;
             var settled = own.Skip(SceneWarmFrames).OrderBy(t => t).ToArray();
-            FormattableString part = $"scene {name}: frames {settled.Length}, mean {settled.Average():F2} ms, p95 {Percentile(settled, 0.95):F2} ms, p99 {Percentile(settled, 0.99):F2} ms, max {settled[^1]:F2} ms";
+            // What a player would see stutter once play is under way: slow frames and the methods the runtime had to
+            // compile on the game's thread, both after the scene's first 60 frames.
+            var playing = times.Where((_, i) => scenes[i] == name).Skip(PlayFrom).ToList();
+            var slow = playing.Count(t => t > SlowFrameMs);
+            var late = compiled.Where((_, i) => scenes[i] == name).Skip(PlayFrom).Sum();
+            FormattableString part = $"scene {name}: frames {settled.Length}, mean {settled.Average():F2} ms, p95 {Percentile(settled, 0.95):F2} ms, p99 {Percentile(settled, 0.99):F2} ms, max {settled[^1]:F2} ms, over {SlowFrameMs} ms after frame {PlayFrom}: {slow}, methods compiled after frame {PlayFrom}: {late}";
             Console.WriteLine(FormattableString.Invariant(part));
         }
     }
 
     private const int SceneWarmFrames = 20;
+    private const int PlayFrom = 60;
+    private const int SlowFrameMs = 33;
 
     private static double Percentile(double[] sorted, double share) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];
 }

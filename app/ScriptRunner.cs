@@ -318,14 +318,30 @@ public sealed class ScriptRunner
         var driver = new UiDriver(host);
         if (driver.TryFind(pathOrLabel) is { } found && Reachable(driver, found))
             return found;
-        foreach (var button in Engine.Object.FindObjectsOfType<Button>())
+        foreach (var (button, caption) in CaptionedButtons(host))
         {
-            if (!button.gameObject.activeInHierarchy || button.GetComponentInChildren<Text>() is not { } caption)
-                continue;
             if (string.Equals(caption.visibleText.Trim(), pathOrLabel, StringComparison.CurrentCultureIgnoreCase) && Reachable(driver, button.gameObject))
                 return button.gameObject;
         }
         return null;
+    }
+
+    // PERF: a wait looks for its target before every frame, often for several at once ("A|B"), and the walk over every
+    // object of a battle was a sixth of a headless battle's time; nothing changes between the looks of one frame.
+    [ThreadStatic] private static (EngineHost Host, int Frame, List<(Button, Text)> Buttons)? t_buttons;
+
+    private static List<(Button Button, Text Caption)> CaptionedButtons(EngineHost host)
+    {
+        if (t_buttons is { } known && known.Host == host && known.Frame == Time.frameCount)
+            return known.Buttons;
+        var buttons = new List<(Button, Text)>();
+        foreach (var button in Engine.Object.FindObjectsOfType<Button>())
+        {
+            if (button.gameObject.activeInHierarchy && button.GetComponentInChildren<Text>() is { } caption)
+                buttons.Add((button, caption));
+        }
+        t_buttons = (host, Time.frameCount, buttons);
+        return buttons;
     }
 
     /// <summary>

@@ -83,9 +83,16 @@ public static class BenchCommandLine
         var window = WindowOption();
         var runs = Count("--runs", "R", "runs, and their median", 1, 1);
         var cores = Count("--cores", "N", "hold the game to cores 0 to N-1 (taskset) and the software rasteriser to N threads; 0, the default, leaves both free", 0, 0);
+        var graphics = new Option<int>("--graphics") { HelpName = "LEVEL", Description = "choose the graphics level (0 low, 1 medium, 2 high) in the settings first, in the run's data folder; by default the level the device gives a first start", DefaultValueFactory = _ => -1 };
+        graphics.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < -1 or > 2)
+                r.AddError("--graphics takes 0, 1 or 2");
+        });
+        var returning = new Option<bool>("--returning") { Description = "play the same run once untimed first in the same data folder, as on a device the game has run on" };
         var app = AppOption();
-        var command = new Command("frames", "the frame times of a fixed battle (or scene, or menu screen) of the built game in the window") { target, frames, window, runs, cores, app };
-        command.SetAction(r => BattleFramesRun.Run(r.GetValue(app)!, r.GetValue(target)!, r.GetValue(frames), r.GetValue(window)!, r.GetValue(runs), r.GetValue(cores)));
+        var command = new Command("frames", "the frame times of a fixed battle (or scene, or menu screen) of the built game in the window") { target, frames, window, runs, cores, graphics, returning, app };
+        command.SetAction(r => BattleFramesRun.Run(r.GetValue(app)!, r.GetValue(target)!, r.GetValue(frames), r.GetValue(window)!, r.GetValue(runs), r.GetValue(cores), r.GetValue(graphics), r.GetValue(returning)));
         return command;
     }
 

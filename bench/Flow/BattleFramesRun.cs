@@ -22,7 +22,7 @@ public static partial class BattleFramesRun
         ["shop"] = "Tab_3",
     };
 
-    public static int Run(string app, string target, int frames, string window, int runs, int cores = 0)
+    public static int Run(string app, string target, int frames, string window, int runs, int cores = 0, int graphics = -1, bool returning = false)
     {
         var dll = Path.Combine(app, "kestrivane.dll");
         if (!File.Exists(dll))
@@ -30,12 +30,12 @@ public static partial class BattleFramesRun
             Console.Error.WriteLine($"bench frames: no built game at {dll} (build the app with -c Release first)");
             return 2;
         }
-        Console.WriteLine(cores > 0 ? $"timing {app} on cores 0-{cores - 1}" : $"timing {app}");
+        Console.WriteLine((cores > 0 ? $"timing {app} on cores 0-{cores - 1}" : $"timing {app}") + (graphics >= 0 ? $" at graphics level {graphics}" : " at the level the device gives") + (returning ? ", the second time on the device" : ""));
         var means = new List<double>();
         var p99s = new List<double>();
         for (var run = 0; run < runs; run++)
         {
-            var line = Once(dll, target, frames, window, cores);
+            var line = Once(dll, target, frames, window, cores, graphics, returning);
             if (line is null)
                 return 1;
             Console.WriteLine($"{target} {window}: {line}");
@@ -51,33 +51,19 @@ public static partial class BattleFramesRun
         return 0;
     }
 
-    private static string? Once(string dll, string target, int frames, string window, int cores)
+    private static string? Once(string dll, string target, int frames, string window, int cores, int graphics, bool returning)
     {
         var data = Directory.CreateTempSubdirectory("kestrivane-frames-");
         try
         {
-            var start = new ProcessStartInfo(cores > 0 ? "taskset" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            if (cores > 0)
-            {
-                foreach (var a in new[] { "-c", $"0-{cores - 1}", "dotnet" })
-                    start.ArgumentList.Add(a);
-                start.Environment["LP_NUM_THREADS"] = cores.ToString(CultureInfo.InvariantCulture);
-            }
-            start.ArgumentList.Add(dll);
+            if (graphics >= 0 && !ChooseLevel(dll, data.FullName, graphics))
+                return null;
+            // A returning player's device: the same run once, untimed, so what the first one left in the data folder
+            // (the portraits, the list of methods to compile ahead) is there for the timed one.
+            if (returning)
+                Play(dll, target, frames, window, cores, data.FullName);
+            var (output, errors, exitCode) = Play(dll, target, frames, window, cores, data.FullName);
             var menu = target.StartsWith("menu:", StringComparison.Ordinal);
-            foreach (var a in target.StartsWith("scene:", StringComparison.Ordinal)
-                         ? new[] { "--scene", target["scene:".Length..] }
-                         : menu ? ["--script", MenuScript(data.FullName, target, frames), "--skip-tutorial"]
-                         : ["--battle", target, "--seed", "1", "--watch", "--skip-tutorial"])
-                start.ArgumentList.Add(a);
-            // A menu run ends with its script; the others after their frames.
-            foreach (var a in menu ? new[] { "--fixed-frames", "--timing", "--window", window, "--data-dir", data.FullName }
-                         : ["--fixed-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--timing", "--window", window, "--data-dir", data.FullName])
-                start.ArgumentList.Add(a);
-            using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
             // A battle's own frames, not the menu's and the loading's before it.
             var lines = output.Split('\n');
             var timing = target.StartsWith("scene:", StringComparison.Ordinal)
@@ -85,13 +71,64 @@ public static partial class BattleFramesRun
                 : menu ? lines.LastOrDefault(l => l.StartsWith($"scene {target}: ", StringComparison.Ordinal))
                 : lines.LastOrDefault(l => l.StartsWith("scene Game: ", StringComparison.Ordinal));
             if (timing is null)
-                Console.Error.WriteLine($"bench frames: the game printed no timing for {target} (exit {process.ExitCode}; too few frames for the battle?):\n{errors.Result}");
+                Console.Error.WriteLine($"bench frames: the game printed no timing for {target} (exit {exitCode}; too few frames for the battle?):\n{errors}");
             return timing?.Trim();
         }
         finally
         {
             data.Delete(recursive: true);
         }
+    }
+
+    private static (string Output, string Errors, int ExitCode) Play(string dll, string target, int frames, string window, int cores, string folder)
+    {
+        var start = new ProcessStartInfo(cores > 0 ? "taskset" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (cores > 0)
+        {
+            foreach (var a in new[] { "-c", $"0-{cores - 1}", "dotnet" })
+                start.ArgumentList.Add(a);
+            start.Environment["LP_NUM_THREADS"] = cores.ToString(CultureInfo.InvariantCulture);
+        }
+        start.ArgumentList.Add(dll);
+        var menu = target.StartsWith("menu:", StringComparison.Ordinal);
+        foreach (var a in target.StartsWith("scene:", StringComparison.Ordinal)
+                     ? new[] { "--scene", target["scene:".Length..] }
+                     : menu ? ["--script", MenuScript(folder, target, frames), "--skip-tutorial"]
+                     : ["--battle", target, "--seed", "1", "--watch", "--skip-tutorial"])
+            start.ArgumentList.Add(a);
+        // A menu run ends with its script; the others after their frames.
+        foreach (var a in menu ? new[] { "--fixed-frames", "--timing", "--window", window, "--data-dir", folder }
+                     : ["--fixed-frames", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--timing", "--window", window, "--data-dir", folder])
+            start.ArgumentList.Add(a);
+        return Finish(start);
+    }
+
+    /// <summary>Runs the game to its end; what it printed on each stream, and its exit code.</summary>
+    internal static (string Output, string Errors, int ExitCode) Finish(ProcessStartInfo start)
+    {
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (output, errors.Result, process.ExitCode);
+    }
+
+    /// <summary>
+    /// Chooses the graphics level in the settings, as a player would, in the data folder the timed run then uses (its
+    /// first start, the portraits drawn and a level chosen, is not timed).
+    /// </summary>
+    private static bool ChooseLevel(string dll, string folder, int level)
+    {
+        var script = Path.Combine(folder, "graphics-steps.txt");
+        File.WriteAllLines(script, ["wait-for Play", "wait 30", "click HomeSettings", "wait 10", $"click Settings/Graphics{level}", "wait 10", "quit"]);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { dll, "--script", script, "--skip-tutorial", "--fixed-frames", "--data-dir", folder })
+            start.ArgumentList.Add(a);
+        var (_, errors, exitCode) = Finish(start);
+        if (exitCode == 0)
+            return true;
+        Console.Error.WriteLine($"bench frames: the graphics level {level} could not be chosen (exit {exitCode}):\n{errors}");
+        return false;
     }
 
     /// <summary>

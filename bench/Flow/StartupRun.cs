@@ -89,11 +89,7 @@ public static partial class StartupRun
             start.ArgumentList.Add(a);
         foreach (var a in headless ? ["--headless"] : new[] { "--window", window })
             start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (output, errors.Result, process.ExitCode);
+        return BattleFramesRun.Finish(start);
     }
 
     // A build from before the memory step gave its time has no "up": its times show as NaN.

@@ -11,17 +11,21 @@ public class EverySceneScreenshotTests
         var known = list[..list.IndexOf('\n')].Trim().Split(", ");
         Assert.Contains("Game", known);
 
-        var blank = new List<string>();
-        foreach (var scene in known)
+        // A few scenes side by side: one after another, the forty starts were the longest single test of the run.
+        var blank = new System.Collections.Concurrent.ConcurrentBag<string>();
+        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(known, new ParallelOptions { MaxDegreeOfParallelism = 4 }, scene =>
         {
             var dir = AppProcess.TempDataDir();
             var shot = Path.Combine(dir, scene + ".png");
             var run = AppProcess.Run(["--scene", scene, "--frames", "30", "--screenshot", shot, "--data-dir", dir]);
-            Assert.True(run.ExitCode == 0, $"{scene}: {run.Stderr}");
-            if (PngFile.Read(shot).DistinctColours() < 16)
+            if (run.ExitCode != 0)
+                failed.Add($"{scene}: {run.Stderr}");
+            else if (PngFile.Read(shot).DistinctColours() < 16)
                 blank.Add(scene);
-        }
+        });
 
+        Assert.Empty(failed);
         Assert.Empty(blank);
     }
 }

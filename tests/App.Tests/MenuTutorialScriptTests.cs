@@ -73,34 +73,38 @@ public class MenuTutorialScriptTests
         Directory.Delete(dir, recursive: true);
     }
 
-    [Fact]
-    public void AfterExactlyThreeBattlesTheShopLeadsToTheVideoBoxThroughItsPopupAndItsClaimSavesTheTutorialAsPassed()
+    // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class ThreeBattles
     {
-        var dir = AppProcess.TempDataDir();
-        File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
-        Assert.Equal(0, RunScript(dir, SetBattles(3)).ExitCode);
+        [Fact]
+        public void AfterExactlyThreeBattlesTheShopLeadsToTheVideoBoxThroughItsPopupAndItsClaimSavesTheTutorialAsPassed()
+        {
+            var dir = AppProcess.TempDataDir();
+            File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+            Assert.Equal(0, RunScript(dir, SetBattles(3)).ExitCode);
 
-        var run = RunScript(dir,
-        [
-            "wait-for Play", "wait 240", "click Tab_3",
-            // the overlay covers the shop, which turns to the daily sale: only the lifted video box takes the tap
-            "wait-for TutorialMenuContain", "wait 60", "click AdBox",
-            // the popup's own two pages, each after its countdown, with the overlay put away
-            "wait-for AdBoxTutorial", "wait 260", "click AdBoxTutorial", "wait 260", "click AdBoxTutorial",
-            // the overlay again, with the popup's watch button lifted into it
-            "wait-for TutorialMenuContain", "wait 30", "click AdBoxWatch", "wait-for AdStop", "wait 300",
-            // the tutorial is over: the popup closes and the tabs take taps again
-            "click-if AdBoxClose", "wait 60", "click Tab_2", "wait 30", "quit",
-        ], new Dictionary<string, string?> { [Services.Ads.AdTestMode.Variable] = "ad-seconds=1" });
+            var run = RunScript(dir,
+            [
+                "wait-for Play", "wait 240", "click Tab_3",
+                // the overlay covers the shop, which turns to the daily sale: only the lifted video box takes the tap
+                "wait-for TutorialMenuContain", "wait 60", "click AdBox",
+                // the popup's own two pages, each after its countdown, with the overlay put away
+                "wait-for AdBoxTutorial", "wait 260", "click AdBoxTutorial", "wait 260", "click AdBoxTutorial",
+                // the overlay again, with the popup's watch button lifted into it
+                "wait-for TutorialMenuContain", "wait 30", "click AdBoxWatch", "wait-for AdStop", "wait 300",
+                // the tutorial is over: the popup closes and the tabs take taps again
+                "click-if AdBoxClose", "wait 60", "click Tab_2", "wait 30", "quit",
+            ], new Dictionary<string, string?> { [Services.Ads.AdTestMode.Variable] = "ad-seconds=1" });
 
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        Assert.True(ReadLegacyStore(dir).isPassAdBoxTutorial);
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            Assert.True(ReadLegacyStore(dir).isPassAdBoxTutorial);
 
-        // Passed once, never again: the shop opens without the overlay.
-        var again = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "wait-for TutorialMenuContain"]);
-        Assert.Equal(1, again.ExitCode);
-        Assert.Contains("nothing named or labelled \"TutorialMenuContain\" showed", again.Stderr, StringComparison.Ordinal);
-        Directory.Delete(dir, recursive: true);
+            // Passed once, never again: the shop opens without the overlay.
+            var again = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "wait-for TutorialMenuContain"]);
+            Assert.Equal(1, again.ExitCode);
+            Assert.Contains("nothing named or labelled \"TutorialMenuContain\" showed", again.Stderr, StringComparison.Ordinal);
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     /// <summary>The legacy store as a reveal leaves it that has just credited the first avatar, with the tutorial due.</summary>

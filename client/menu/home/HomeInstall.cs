@@ -8,12 +8,13 @@ public static class HomeInstall
     public static void Wire(StartupScenes scenes)
     {
         scenes.MenuHome = root => NewHomeScreen.Build(root);
-        // The graphics level is the settings' own: its manager comes after the device status file, whose stored level it puts on the engine.
+        // The graphics level lives with the run's managers, after the device status file whose stored level it applies.
         var later = scenes.InstallLaterManagers;
         scenes.InstallLaterManagers = managers =>
         {
-            managers.AddComponent<Settings.GraphicsManager>();
             later(managers);
+            managers.AddComponent<Settings.GraphicsManager>();
+            scenes.Bundles.GraphicsLevel = Settings.GraphicsManager.GetCurrentGraphicType;
         };
         // The menu's models go back to their pools before a battle loads or the bundles unload.
         scenes.Loading.DespawnWorldGameOver = WorldGameOver.DespawnIfAny;

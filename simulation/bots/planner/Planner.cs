@@ -10,11 +10,9 @@ public sealed class Planner
 {
     private readonly GOAPTask[] _tasks;
     private readonly GOAPHeap _open = new();
-    // Sized for the node store up front: a search that reached a new size mid-match grew them during play.
-    private const int StartNodes = 1024;
-    private readonly Dictionary<ulong, int> _active = new(StartNodes);
-    private readonly Dictionary<ulong, int> _closed = new(StartNodes);
-    private GOAPNode[] _nodes = new GOAPNode[StartNodes];
+    private readonly Dictionary<ulong, int> _active = new();
+    private readonly Dictionary<ulong, int> _closed = new();
+    private GOAPNode[] _nodes = new GOAPNode[1024];
     private int _nodeCount;
 
     public Planner(GOAPTask[] tasks) => _tasks = tasks;
