@@ -150,7 +150,10 @@ public sealed class BattleEndSession
     }
 
     /// <summary>True when the battle earned something the reward screen counts (rank keys and season points do not).</summary>
-    public bool HasReward => Reward.glory > 0 || Reward.exp > 0 || Reward.battleKey > 0 || Reward.battleKeyDevision > 0 || Reward.battleKeyHero > 0 || Reward.pigKey > 0;
+    public bool HasReward => HasRewardIn(Reward);
+
+    /// <summary>Whether a record earned something the reward screen counts (rank keys and season points do not).</summary>
+    public static bool HasRewardIn(RewardBattleEnd r) => r.glory > 0 || r.exp > 0 || r.battleKey > 0 || r.battleKeyDevision > 0 || r.battleKeyHero > 0 || r.pigKey > 0;
 
     /// <summary>The ranked medal's effect: the trophy change moves the player's arena once, and is saved.</summary>
     public void ApplyArenaChange(int trophieChange)
