@@ -90,7 +90,8 @@ public sealed class BattleEndSession
         {
             player.playerMatch.UpdateWhenBattleEnd(PartyMode, Data.Result, player.totalTrophie, tracking.mvp, tracking.triple, tracking.mega);
             SaveAccount();
-            if (PlayedLive && DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent is not null)
+            // the new player's first battles, in the tutorial's party, leave no entry in the battle history
+            if (PlayedLive && PartyMode != GameMode.TUTORIAL && DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent is not null)
                 DataOfflineManager.Instance.SaveBattleLog(BattleLogRecord.From(Data, PartyMode, InGameMode, user.MainPlayerId, Helper.GetTimestampSecond(), Reward.trophieChange), true);
             user.lastBattleResult = Data.Result;
             user.battlesCountToRating++;
