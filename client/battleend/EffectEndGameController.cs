@@ -77,6 +77,9 @@ public sealed class EffectEndGameController : MonoBehaviour
         }
     }
 
+    // the battle's camera goes with its scene: a finished end keeps nothing of the battle reachable
+    protected override void OnDestroy() => cameraEndGame = null;
+
     /// <summary>The result sequence's waits, in order: a second, the scene's preload, the game-over effect, the match's stop, the screens.</summary>
     private bool SequenceDone()
     {
@@ -103,10 +106,11 @@ public sealed class EffectEndGameController : MonoBehaviour
             return;
         }
         var bundles = Client.Bundles.AssetBundleManager.Instance;
+        // values, not the camera: the run-long bundle manager must not keep the ended battle reachable
         var mode = BattleMode;
-        var camera = cameraEndGame;
+        var at = cameraEndGame is { } camera && camera ? camera.transform.position : Vector3.zero;
         bundles.BattleMode = () => mode;
-        bundles.BattleCameraPosition = () => camera ? camera!.transform.position : Vector3.zero;
+        bundles.BattleCameraPosition = () => at;
         StartCoroutine(GameOverRoutine(bundles));
     }
 

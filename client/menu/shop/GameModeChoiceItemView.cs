@@ -29,8 +29,12 @@ public sealed class GameModeChoiceItemView : MonoBehaviour
     public Text? txtTime, txtBattleKeyProgress, txtNextTimeAddBattleKeys;
     public GameObject? objTime, objBattleKeyProgress, objLockItem;
     public Image? imgBattleKeyProgress;
+    public Button? btnWatchAds;
+    public Text? txtWatchAdsBonusKeys;
     public int currentBattleKeys;
     public float deltaTime;
+    public float checkingAdDeltaTime = 1f;
+    public bool hasBonusKeysAd;
     public Action<InGameMode, GameMode, string, SpecialEventType>? onChangeGameModeCallback;
 #pragma warning restore IDE1006, CA1051
 
@@ -140,10 +144,50 @@ public sealed class GameModeChoiceItemView : MonoBehaviour
             _timeToGetNextBonusKeys = player.GetDurationCanGetBonusMaxKey(inGameMode, ServerNow);
             ShowKeys();
         }
+        OfferKeysVideo();
         GetComponent<Button>()!.onClick.AddListener(OnClickChooseMode);
         // local play keeps no key pools to show
         if (!AccountManager.IsAlive || AccountManager.Instance.CheckPlayingFakeOrDataLocal())
             objBattleKeyProgress!.SetActive(false);
+    }
+
+    /// <summary>The mode's rewarded video for keys: offered while it has no keys left, ads are left today and a video is loaded.</summary>
+    private void OfferKeysVideo()
+    {
+        var config = Client.Config.Hub.GameDataConfigMenu.IsAlive ? Client.Config.Hub.GameDataConfigMenu.Instance.gameModeConfigs?.GetGameModeConfig(inGameMode) : null;
+        if (config is null)
+            return;
+        if (!config.hasAdsBonusKeys)
+        {
+            btnWatchAds!.gameObject.SetActive(false);
+            return;
+        }
+        var adsLeft = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.bonusKeysAdsLeftToday : 0;
+        if (currentBattleKeys > 0 || adsLeft < 1 || ShopAdSpots.RewardedVideoReady?.Invoke() != true)
+        {
+            hasBonusKeysAd = false;
+            return;
+        }
+        hasBonusKeysAd = true;
+        txtWatchAdsBonusKeys!.text = "+" + (Modes?.watchAdBonusMaxKey ?? 0).ToString(NumberCulture.Current);
+        btnWatchAds!.interactable = true;
+        btnWatchAds.gameObject.SetActive(true);
+    }
+
+    public void OnClickWatchAd()
+    {
+        if (ShopAdSpots.RewardedVideoReady?.Invoke() != true || ShopAdSpots.ShowKeysVideo is not { } show)
+            return;
+        show(OnSuccessWatchedRewardVideo);
+    }
+
+    /// <summary>After the video: the popup polls for the next one, and the mode's key allowance grows by what the card offered.</summary>
+    public void OnSuccessWatchedRewardVideo()
+    {
+        if (puController is not null)
+            puController.IsCheckingAdAvailability = true;
+        if (ApplicationUser.IsAlive)
+            KeysVideo.Credit(ApplicationUser.Instance.MainPlayer, inGameMode, Modes?.watchAdBonusMaxKey ?? 0);
     }
 
     private void ShowKeys()
@@ -177,6 +221,10 @@ public sealed class GameModeChoiceItemView : MonoBehaviour
         imgBattleKeyProgress.fillMethod = Image.FillMethod.Horizontal;
         txtBattleKeyProgress = HomeLook.Label(objBattleKeyProgress.transform, "BattleKeyText", "", 16, new Vector2(Width - 30f, 20f), Vector2.zero, HomeLook.Ink);
         txtNextTimeAddBattleKeys = HomeLook.Label(objBattleKeyProgress.transform, "NextKeys", "", 14, new Vector2(Width - 20f, 20f), new Vector2(0f, -20f), HomeLook.InkSoft);
+        btnWatchAds = UiFactory.Button(objBattleKeyProgress.transform, "WatchAds", "", new Vector2(90f, 34f), HomeLook.Confirm, new Vector2(0f, -48f));
+        btnWatchAds.onClick.AddListener(OnClickWatchAd);
+        txtWatchAdsBonusKeys = btnWatchAds.GetComponentInChildren<Text>();
+        btnWatchAds.gameObject.SetActive(false);
         if (HasRules(entry.Mode))
             UiFactory.Button(transform, "ModeRules", LocalizeQeMgr.GetWork(ELQe.HOME_MAIN_SE_RULE), new Vector2(100f, 34f), HomeLook.Base, new Vector2(-Width / 2f + 58f, Height / 2f - 24f))
                 .onClick.AddListener(OnClickModeRules);
@@ -197,14 +245,42 @@ public sealed class GameModeChoiceItemView : MonoBehaviour
         if (!ScheduleRuns || _isLocked)
             return;
         deltaTime += Time.deltaTime;
-        if (deltaTime < 1f)
-            return;
+        if (deltaTime >= 1f)
+            Tick();
+        PollAdAvailability();
+    }
+
+    private void Tick()
+    {
         if (_duration > 0)
             Duration = _duration - 1;
         if (_timeToGetNextBonusKeys < 1 && ApplicationUser.IsAlive)
+        {
             TimeToGetNextBonusKeys = ApplicationUser.Instance.MainPlayer.GetDurationCanGetBonusMaxKey(inGameMode, ServerNow);
+            hasBonusKeysAd = false;
+            btnWatchAds?.gameObject.SetActive(false);
+        }
         else
+        {
             TimeToGetNextBonusKeys = _timeToGetNextBonusKeys - 1;
+        }
         deltaTime = 0f;
+    }
+
+    /// <summary>After a watched video, once a second: the button comes back when the next video has loaded.</summary>
+    private void PollAdAvailability()
+    {
+        if (puController is not { IsCheckingAdAvailability: true } || !hasBonusKeysAd || btnWatchAds is null)
+            return;
+        if (checkingAdDeltaTime >= 1f)
+        {
+            var loaded = ShopAdSpots.RewardedVideoReady?.Invoke() == true;
+            if (loaded)
+                puController.IsCheckingAdAvailability = false;
+            btnWatchAds.interactable = loaded;
+            btnWatchAds.GetComponent<Image>()!.color = loaded ? HomeLook.Confirm : HomeLook.Grey;
+            checkingAdDeltaTime = 0f;
+        }
+        checkingAdDeltaTime += Time.deltaTime;
     }
 }

@@ -49,6 +49,9 @@ public sealed class PUGameMode : StackedPanel<PUGameMode>
 
     public int CurrentTab { get; private set; } = -1;
 
+    /// <summary>Set after a watched video: the cards poll until the next one has loaded.</summary>
+    public bool IsCheckingAdAvailability { get; set; }
+
     public bool CountdownShown => _objTimeToNextModes.activeSelf;
 
     public bool ClaimShown => _btnClaimNewEventRewards.activeSelf;

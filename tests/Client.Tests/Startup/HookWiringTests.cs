@@ -102,6 +102,8 @@ public sealed class HookWiringTests : StartupTest
         ["HomeAdSpots.CrossPromoSpot"] = "EngagementInstall.Wire (GameRunner.Run): the cross-promotion button",
         ["ShopAdSpots.AdBoxTile"] = "EngagementInstall.Wire (GameRunner.Run): the ad box tile",
         ["UIUtil.PriceIcons"] = "HomeInstall.Wire (GameRunner.Run): the menu's gem and coin pictures",
+        ["ShopAdSpots.RewardedVideoReady"] = "EngagementInstall.Wire (GameRunner.Run): the ads manager's loaded video",
+        ["ShopAdSpots.ShowKeysVideo"] = "EngagementInstall.Wire (GameRunner.Run): the rewarded video for a mode's bonus keys",
         ["ShopAdSpots.AfterFreeDeal"] = "EngagementInstall.Wire (GameRunner.Run): a forced interstitial after the free daily deal",
         ["POpenBox.AfterBoxRevealed"] = "EngagementInstall.Wire (GameRunner.Run): a forced interstitial after a box's reveal",
         ["BattleEndAnalytics.ResourceChange"] = "EngagementInstall.Install: the monetisation analytics, which send nothing",
@@ -230,6 +232,7 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["GameModeChoiceItemView.onChangeGameModeCallback"] = "PUGameMode.Place, with each card's data: the popup's mode-change action",
         ["AssetBundleManager.BattleMode"] = "EffectEndGameController, before it loads the game-over template: the ended battle's mode",
         ["AssetBundleManager.BattleCameraPosition"] = "EffectEndGameController, before it loads the game-over template: the captured battle camera's position",
         ["MenuTutorialController.Finished"] = "MenuTutorialStarter: the skill tutorial saves that it was taught",
@@ -439,6 +442,7 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Hooks whose neighbour is absent: the default is the sound answer until it is built.</summary>
     public static readonly Dictionary<string, string> DefaultInThisEdition = new()
     {
+        ["GameModeItemSelect.action"] = "nothing in this edition makes a mode selector: it does nothing when chosen",
         ["SkillAnimationComponent.PlayTimeOf"] = "no skill pose with a fixed play time ships until the hero animation does",
         ["ResumeContext.*"] = "no networking layer ships: nothing to resume or replay",
         ["BundleContext.ShipId"] = "no ship choice ships",

@@ -136,4 +136,38 @@ public sealed class GameModePopupTests : StartupTest
         Assert.Equal(15, card.currentBattleKeys);
         Assert.Equal("15/40", card.txtBattleKeyProgress!.text);
     }
+
+    [Fact]
+    public void A_mode_out_of_bonus_keys_offers_its_video_and_watching_it_raises_the_modes_keys()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var player = ApplicationUser.Instance.MainPlayer;
+        const InGameMode mode = InGameMode.TEAM_COLLECT_STAR;
+        player.SubMaxBattleKey(100000, mode);
+        Assert.Equal(0, player.GetMaxBattleKeysByGameMode(mode));
+        player.bonusKeysAdsLeftToday = 1;
+        Client.Config.Hub.GameDataConfigMenu.Instance.gameModeConfigs!.GetGameModeConfig(mode)!.hasAdsBonusKeys = true;
+        Client.Config.Modes.GameModeManager.Instance.watchAdBonusMaxKey = 3;
+        var shown = 0;
+        ShopAdSpots.RewardedVideoReady = () => true;
+        ShopAdSpots.ShowKeysVideo = watched =>
+        {
+            shown++;
+            watched();
+        };
+        var popup = PUGameMode.Show();
+        popup.Init();
+        var card = popup.Entries.First(e => e.inGameMode == mode && e.gameMode == GameMode.RANKED);
+
+        Assert.True(card.hasBonusKeysAd);
+        Assert.Equal("+3", card.txtWatchAdsBonusKeys!.text);
+        // the card's key clock may have refilled the pool as the card was filled
+        var before = player.GetMaxBattleKeysByGameMode(mode);
+        card.OnClickWatchAd();
+
+        Assert.Equal(1, shown);
+        Assert.True(popup.IsCheckingAdAvailability);
+        Assert.Equal(before + 3, player.GetMaxBattleKeysByGameMode(mode));
+    }
 }
