@@ -90,7 +90,8 @@ public sealed class BattleEndSession
         {
             player.playerMatch.UpdateWhenBattleEnd(PartyMode, Data.Result, player.totalTrophie, tracking.mvp, tracking.triple, tracking.mega);
             SaveAccount();
-            if (PlayedLive && DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent is not null)
+            // the new player's first battles, in the tutorial's party, leave no entry in the battle history
+            if (PlayedLive && PartyMode != GameMode.TUTORIAL && DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent is not null)
                 DataOfflineManager.Instance.SaveBattleLog(BattleLogRecord.From(Data, PartyMode, InGameMode, user.MainPlayerId, Helper.GetTimestampSecond(), Reward.trophieChange), true);
             user.lastBattleResult = Data.Result;
             user.battlesCountToRating++;
@@ -150,7 +151,10 @@ public sealed class BattleEndSession
     }
 
     /// <summary>True when the battle earned something the reward screen counts (rank keys and season points do not).</summary>
-    public bool HasReward => Reward.glory > 0 || Reward.exp > 0 || Reward.battleKey > 0 || Reward.battleKeyDevision > 0 || Reward.battleKeyHero > 0 || Reward.pigKey > 0;
+    public bool HasReward => HasRewardIn(Reward);
+
+    /// <summary>Whether a record earned something the reward screen counts (rank keys and season points do not).</summary>
+    public static bool HasRewardIn(RewardBattleEnd r) => r.glory > 0 || r.exp > 0 || r.battleKey > 0 || r.battleKeyDevision > 0 || r.battleKeyHero > 0 || r.pigKey > 0;
 
     /// <summary>The ranked medal's effect: the trophy change moves the player's arena once, and is saved.</summary>
     public void ApplyArenaChange(int trophieChange)

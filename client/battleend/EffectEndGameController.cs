@@ -79,6 +79,9 @@ public sealed class EffectEndGameController : MonoBehaviour
         }
     }
 
+    // the battle's camera goes with its scene: a finished end keeps nothing of the battle reachable
+    protected override void OnDestroy() => cameraEndGame = null;
+
     /// <summary>The result sequence's waits, in order: a second, the scene's preload, the game-over effect, the match's stop, the screens.</summary>
     private bool SequenceDone()
     {
@@ -105,6 +108,7 @@ public sealed class EffectEndGameController : MonoBehaviour
             return;
         }
         var bundles = Client.Bundles.AssetBundleManager.Instance;
+        // values, not the camera: the run-long bundle manager must not keep the ended battle reachable
         var mode = BattleMode;
         // The run-long bundle manager keeps these answers: they hold values, never the battle's camera, so the
         // battle's scene is free to go once it ends.

@@ -266,9 +266,9 @@ public sealed class GameOverManager : MonoBehaviour
     public void ShowTeamScores(int own, int other)
     {
         var c = NumberCulture.Current;
-        txtScoreTeamBlue = BattleEndLook.Label(_root!, "ScoreBlue", own.ToString(c), 44, new Vector2(160f, 60f), new Vector2(-70f, 128f), BattleEndLook.Blue, TextAnchor.MiddleRight, bold: true);
+        txtScoreTeamBlue = BattleEndLook.Label(_root!, "ScoreBlue", own.ToString(c), 44, new Vector2(160f, 60f), new Vector2(-105f, 128f), BattleEndLook.Blue, TextAnchor.MiddleRight, bold: true);
         BattleEndLook.Label(_root!, "ScoreDash", "-", 44, new Vector2(40f, 60f), new Vector2(0f, 128f), BattleEndLook.Ink, bold: true);
-        txtScoreTeamRed = BattleEndLook.Label(_root!, "ScoreRed", other.ToString(c), 44, new Vector2(160f, 60f), new Vector2(70f, 128f), BattleEndLook.Red, TextAnchor.MiddleLeft, bold: true);
+        txtScoreTeamRed = BattleEndLook.Label(_root!, "ScoreRed", other.ToString(c), 44, new Vector2(160f, 60f), new Vector2(105f, 128f), BattleEndLook.Red, TextAnchor.MiddleLeft, bold: true);
     }
 
     /// <summary>The local player's place, where the team score would stand.</summary>

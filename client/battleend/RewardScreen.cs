@@ -1,4 +1,7 @@
-using System.Globalization;
+using Client.Battle.Presentation.Heroes;
+using Client.MatchMaking;
+using Client.PlayerData.Accounts;
+using Simulation.Core;
 using Client.Config.Hub;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
@@ -10,78 +13,69 @@ using Engine.UI;
 
 namespace Client.BattleEnd;
 
-/// <summary>When each part of the reward screen starts, as the screen chains the effects' lengths.</summary>
-public sealed record RewardTimelinePlan(float MedalLength, float[] ItemStarts, float[] BoostStarts, float NoRewardStart, float NoRewardLength, float ButtonsStart)
-{
-    /// <summary>The medal's pause before its group moves back, and how many parts fade in one after another.</summary>
-    public const float DelayBeforeMove = 0.3f;
-
-    public const int MedalParts = 3;
-
-    public static float MedalTrophyDuration(BattleEndFlowEffectConfig cfg, int deltaTrophies, bool rise, bool fall) =>
-        deltaTrophies == 0 ? DelayBeforeMove : cfg.increaseProgessBarDuration + (rise ? cfg.arenaUpMedalDuration : fall ? cfg.arenaDownMedalDuration : 0f);
-
-    public static RewardTimelinePlan Of(BattleEndFlowEffectConfig cfg, IReadOnlyList<RewardLine> lines, bool hasReward, int deltaTrophies, bool rise, bool fall, float seasonBar = 0f)
-    {
-        var d = DelayBeforeMove + cfg.fadeDuartion + MedalTrophyDuration(cfg, deltaTrophies, rise, fall) + 2 * cfg.moveDuration + cfg.itemsAppearRate * MedalParts;
-        var medal = d;
-        var starts = new List<float>();
-        foreach (var _ in lines)
-        {
-            starts.Add(d);
-            d += cfg.itemsAppearRate;
-        }
-        d += cfg.fadeDuartion - cfg.itemsAppearRate;
-        var boosts = new List<float>();
-        foreach (var line in lines)
-        {
-            boosts.Add(d);
-            if (line.Doubled)
-                d += cfg.showBoostEffectDuration + cfg.shakeTextDuration;
-        }
-        var n = hasReward ? 0f : cfg.fadeDuartion;
-        return new RewardTimelinePlan(medal, [.. starts], [.. boosts], d, n, d + n + seasonBar);
-    }
-}
+/// <summary>When each part of the reward screen starts, as the screen chained the effects' lengths.</summary>
+public sealed record RewardTimelinePlan(float MedalLength, float[] ItemStarts, float[] BoostStarts, float NoRewardStart, float NoRewardLength, float SeasonBarLength, float ButtonsStart);
 
 /// <summary>
-/// The reward screen: the trophy medal applies the arena change when its effect starts, each earned amount appears
-/// and a doubled one counts up from half with its chime, the no-reward panel fades in when nothing was earned, and
-/// the buttons come last. It credits the earnings once; Home (or Play again) moves them into the saved account.
+/// The reward screen: the trophy medal (<see cref="BEMedalRanked"/>, or <see cref="BEMedalEvent"/> in a special
+/// event) applies the arena change when its effect starts, each earned amount appears (<see cref="BERewardItem"/>)
+/// and a doubled one counts up from half with its chime, the no-reward panel fades in when nothing was earned, the
+/// season bar counts, and the buttons come last. It credits the earnings once and saves them at once.
 /// </summary>
 public sealed class RewardScreen : MonoBehaviour
 {
     public BattleEndFlowEffectConfig effectCfg = new();
 
+#pragma warning disable IDE1006, CA1051 // spec names
+    public Transform? medalParent, imgMedalBgUpPos, centerPos;
+    public Image? imgBackBanner, imgMedalBg;
+    public BEMedal? objMedal;
+    public readonly List<BERewardItem> poolItemsReward = [];
+    public readonly List<BERewardItem> listItemsReward = [];
+    public BESeasonBar? seasonBarEffect;
+    public BEButtonsGroup? buttonsGroupEffect;
+    public CanvasGroup? noReward;
+    public Button? btnPlayAgain, btnHome;
+    public PlayAgainPlayerItemView[] teammateItemViews = [];
+    public GameObject? objTeammatesList;
+    public bool isWaitingForPlayingAgain, willPlayAgain, isClickedPlayAgain;
+#pragma warning restore IDE1006, CA1051
+
+    /// <summary>Teammate views the screen keeps: more than a team of four can hold besides the player.</summary>
+    public const int TeammateViewCount = 5;
+
     private readonly Timeline _timeline = new();
-    private readonly List<(RewardLine Line, Text Amount, CanvasGroup Group, RectTransform Rect)> _items = [];
     private BattleEndSession? _session;
     private GameOverAudioManager? _audio;
-    private CanvasGroup? _buttons, _noReward;
-    private Text? _trophyText, _progressText;
-    private Image? _progressFill;
-    private Button? _playAgain, _home;
+    private Transform? _root;
     private Action _backToMenu = () => { };
     private Action _playAgainSearch = () => { };
 
+    /// <summary>The screen's clock, on which every effect of its views runs.</summary>
+    public Timeline Sequence => _timeline;
+
+    public BattleEndSession? Session => _session;
+
+    public GameOverAudioManager? Audio => _audio;
+
     public RewardTimelinePlan? Plan { get; private set; }
 
-    public bool IsClickedPlayAgain { get; private set; }
+    public bool IsClickedPlayAgain => isClickedPlayAgain;
 
-    public bool PlayAgainEnabled => _playAgain is { interactable: true };
+    public bool PlayAgainEnabled => btnPlayAgain is { interactable: true };
 
-    public bool ButtonsReceiveTaps => _buttons is { blocksRaycasts: true };
+    public bool ButtonsReceiveTaps => buttonsGroupEffect?.ReceivesTaps ?? false;
 
-    public bool NoRewardShown => _noReward is not null && _noReward.gameObject.activeSelf;
+    public bool NoRewardShown => noReward is not null && noReward.gameObject.activeSelf;
 
     /// <summary>The amount texts of the items, in order.</summary>
-    public IReadOnlyList<string> AmountTexts => [.. _items.Select(i => i.Amount.text)];
+    public IReadOnlyList<string> AmountTexts => [.. listItemsReward.Select(i => i.txtAmount!.text)];
 
-    public IReadOnlyList<RewardLine> Lines => [.. _items.Select(i => i.Line)];
+    public IReadOnlyList<RewardLine> Lines { get; private set; } = [];
 
-    public int Chimes { get; private set; }
+    public int Chimes => listItemsReward.Sum(i => i.Shake?.Shakes ?? 0);
 
-    public string TrophyText => _trophyText?.text ?? "";
+    public string TrophyText => objMedal?.TrophyText ?? "";
 
     /// <summary>Where Home and Play again lead once the earnings are in the account.</summary>
     public void Leads(Action backToMenu, Action playAgainSearch)
@@ -95,15 +89,126 @@ public sealed class RewardScreen : MonoBehaviour
         _session = session;
         _audio = audio;
         gameObject.SetActive(true);
-        Build(session);
-        InitPlayAgain(session);
-        BattleEndAnalytics.LogBattleEndNew(session, session.Totals.Own, session.Totals.Enemy);
-        PlayerEffect(session);
+        isWaitingForPlayingAgain = willPlayAgain = isClickedPlayAgain = false;
+        Init();
+    }
+
+    public void Init()
+    {
+        var session = _session!;
+        Build();
+        InitPlayAgain();
+        if (ApplicationUser.IsAlive && session.Party is { } party)
+            ApplicationUser.Instance.MainPlayer.currentMatchData.partyId = party.PartyId;
+        var main = session.Data.BaseScoreMode.GetMainData();
+        var hero = ApplicationUser.IsAlive && main is not null ? ApplicationUser.Instance.DicHeroDataModel.GetValueOrDefault(main.heroType) : null;
+        var record = session.Reward;
+        SetupUI(record.newHeroSeasonRequire, hero, session.Data.Result, record, session.PartyMode);
+        try
+        {
+            BattleEndAnalytics.LogBattleEndNew(session, session.Totals.Own, session.Totals.Enemy);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("Exception: " + e.Message);
+        }
+        PlayerEffect(record);
+        RewardPlayer(main, session.InGameMode, session.Data.Result, record, hero);
+    }
+
+    /// <summary>The season bar, the hidden buttons, the medal of the party's mode and one item per earned amount.</summary>
+    public void SetupUI(int skinId, CardModel? hero, BattleEndResult result, RewardBattleEnd record, GameMode mode)
+    {
+        var main = _session?.Data.BaseScoreMode.GetMainData();
+        var heroType = main?.heroType ?? (HeroType)0;
+        var heroRecord = DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.GetHeroModel((int)heroType) : null;
+        seasonBarEffect!.Setup(heroType, hero?.IsUnlock ?? false, heroRecord, result, record.seasonPoint, record.isDoubleSeasonPoint);
+        buttonsGroupEffect!.Setup();
+        objMedal?.DestroyMedal();
+        objMedal = mode == GameMode.SPECIAL_EVENT ? EventMedal(medalParent!) : RankedMedal(medalParent!);
+        objMedal.Setup(this, mode == GameMode.SPECIAL_EVENT ? record.trophy : record.trophieChange);
+        foreach (var item in listItemsReward)
+        {
+            item.gameObject.SetActive(false);
+            poolItemsReward.Add(item);
+        }
+        listItemsReward.Clear();
+        Lines = _session!.RewardLines();
+        var width = 190f;
+        var x0 = -(Lines.Count - 1) * (width + 20f) / 2f;
+        for (var i = 0; i < Lines.Count; i++)
+        {
+            var line = Lines[i];
+            var item = TakeItem(width);
+            ((RectTransform)item.transform).anchoredPosition = new Vector2(x0 + i * (width + 20f), -70f);
+            item.Setup(line.Amount, line.Doubled, line.Kind, ItemCaption(line));
+            listItemsReward.Add(item);
+        }
+    }
+
+    private BERewardItem TakeItem(float width)
+    {
+        if (poolItemsReward.Count == 0)
+            return BERewardItem.Build(_root!, width, _timeline, _audio);
+        var item = poolItemsReward[^1];
+        poolItemsReward.RemoveAt(poolItemsReward.Count - 1);
+        item.gameObject.SetActive(true);
+        return item;
+    }
+
+    private static string ItemCaption(RewardLine line) => line.Caption is { } caption ? BattleEndLook.Text(caption) : BattleEndLook.Text(line.Kind switch
+    {
+        "BattleKey" => ELDrel.BE_BATTLE_KEYS,
+        "EXP" => ELDrel.BE_EXP,
+        _ => ELDrel.BE_GLORY,
+    });
+
+    /// <summary>The effects chained: the medal, the items one after another, their boosts, the no-reward panel, the season bar, the buttons.</summary>
+    public void PlayerEffect(RewardBattleEnd record)
+    {
+        var cfg = effectCfg;
+        var d = objMedal!.PlayEffect(0f);
+        var medal = d;
+        var starts = new List<float>();
+        foreach (var item in listItemsReward)
+        {
+            starts.Add(d);
+            d += item.PlayEffectShow(cfg, d);
+        }
+        d += cfg.fadeDuartion - cfg.itemsAppearRate;
+        var boosts = new List<float>();
+        foreach (var item in listItemsReward)
+        {
+            boosts.Add(d);
+            d += item.PlayEffectBoost(cfg, d);
+        }
+        var n = CreateNoRewardTween(record, d);
+        var s = seasonBarEffect!.PlayEffect(cfg, record.newHeroSeasonRequire, d + n);
+        buttonsGroupEffect!.PlayEffect(d + n + s, cfg, _timeline);
+        Plan = new RewardTimelinePlan(medal, [.. starts], [.. boosts], d, n, s, d + n + s);
+    }
+
+    /// <summary>Without any reward the panel fades in after <paramref name="delay"/>; returns its fade, 0 with a reward.</summary>
+    public float CreateNoRewardTween(RewardBattleEnd record, float delay)
+    {
+        var panel = noReward!;
+        panel.alpha = 0f;
+        var has = BattleEndSession.HasRewardIn(record);
+        panel.gameObject.SetActive(!has);
+        if (has)
+            return 0f;
+        _timeline.Tween(delay, effectCfg.fadeDuartion, t => panel.alpha = t);
+        return effectCfg.fadeDuartion;
+    }
+
+    /// <summary>The crediting, once, and what it credits saved at once: a stop before Home or Play again must not lose it.</summary>
+    public void RewardPlayer(PlayerScoreModel? mainData, InGameMode mode, BattleEndResult result, RewardBattleEnd record, CardModel? hero)
+    {
+        var session = _session!;
         var credited = session.RewardsCredited;
         session.CreditRewards();
         if (!credited && session.RewardsCredited)
-            BattleEndAnalytics.ReportResources(session.Reward);
-        // What the screen shows is saved now: a stop before Home or Play again must not lose it.
+            BattleEndAnalytics.ReportResources(record);
         session.ApplyPending();
     }
 
@@ -112,8 +217,9 @@ public sealed class RewardScreen : MonoBehaviour
 
     private readonly Dictionary<string, (PlayAgainStatus, int)> _teammateViews = [];
 
-    private void InitPlayAgain(BattleEndSession session)
+    public void InitPlayAgain()
     {
+        var session = _session!;
         if (Client.PlayerData.Status.UserStatusDataManager.IsAlive)
             Client.PlayerData.Status.UserStatusDataManager.Instance.battleEndState = Client.PlayerData.Status.BattleEndState.reward_screen;
         var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
@@ -126,97 +232,33 @@ public sealed class RewardScreen : MonoBehaviour
         var real = session.Party?.GetOtherPlayersIdsRealParty() ?? [];
         var book = session.Teammates;
         _teammateViews.Clear();
-        var list = UiFactory.Rect(transform.Find("RewardCanvas") ?? transform, "Teammates", new Vector2(900f, 56f), new Vector2(0f, -200f));
         var i = 0;
         foreach (var (id, mate) in book.MyTeammatesDict)
         {
+            if (i >= teammateItemViews.Length)
+                break;
             var shown = book.StatusOf(id, real);
             _teammateViews.TryAdd(id, shown);
-            TeammateView(list, i++, mate.playerName, shown.Status);
+            var view = teammateItemViews[i++];
+            view.IsActive = true;
+            view.SetData(mate, shown.Status, shown.RequestTime);
         }
         SetActiveButtonPlayAgain(book.AllowsPlayAgain(real));
-        list.gameObject.SetActive(book.MyTeammatesDict.Count > 0);
-    }
-
-    private static void TeammateView(Transform list, int i, string name, PlayAgainStatus status)
-    {
-        var at = new Vector2(-300f + i * 210f, 0f);
-        BattleEndLook.Panel(list, "Teammate" + i.ToString(CultureInfo.InvariantCulture), new Vector2(200f, 50f), at, BattleEndLook.Card, 14f);
-        BattleEndLook.Label(list, "TeammateName" + i.ToString(CultureInfo.InvariantCulture), name, 20, new Vector2(140f, 40f), at + new Vector2(-22f, 0f), BattleEndLook.Ink);
-        var mark = status switch { PlayAgainStatus.check => BattleEndLook.Confirm, PlayAgainStatus.uncheck => BattleEndLook.Cancel, _ => BattleEndLook.InkSoft };
-        UiFactory.Panel(list, "TeammateStatus" + i.ToString(CultureInfo.InvariantCulture), new Vector2(30f, 30f), mark, 15f, at + new Vector2(75f, 0f)).raycastTarget = false;
-        if (status == PlayAgainStatus.waiting)
-            BattleEndLook.Label(list, "TeammateWaiting" + i.ToString(CultureInfo.InvariantCulture), "?", 20, new Vector2(30f, 30f), at + new Vector2(75f, 0f), BattleEndLook.Base, bold: true);
+        objTeammatesList!.SetActive(book.MyTeammatesDict.Count > 0);
     }
 
     public void SetActiveButtonPlayAgain(bool on)
     {
-        if (_playAgain is null)
+        if (btnPlayAgain is null)
             return;
-        _playAgain.interactable = on;
-        _playAgain.GetComponent<Image>()!.color = on ? BattleEndLook.Gem * 0.8f : new Color(0.35f, 0.38f, 0.45f);
+        btnPlayAgain.interactable = on;
+        btnPlayAgain.GetComponent<Image>()!.color = on ? BattleEndLook.Gem * 0.8f : new Color(0.35f, 0.38f, 0.45f);
     }
 
-    private void PlayerEffect(BattleEndSession session)
+    public void SetActiveButtonHome(bool on)
     {
-        var delta = session.PartyMode == GameMode.SPECIAL_EVENT ? session.Reward.trophy : session.Reward.trophieChange;
-        var arenaBefore = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.arena : 1;
-        // the ranked medal's effect starts at once and moves the arena then
-        if (session.PartyMode != GameMode.SPECIAL_EVENT)
-            session.ApplyArenaChange(delta);
-        var arenaAfter = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.arena : 1;
-        var lines = _items.Select(i => i.Line).ToList();
-        Plan = RewardTimelinePlan.Of(effectCfg, lines, session.HasReward, delta, arenaAfter > arenaBefore, arenaAfter < arenaBefore);
-        var cfg = effectCfg;
-        var trophyCount = new CountUp(0, delta, cfg.shakeTextRate);
-        _timeline.Tween(RewardTimelinePlan.DelayBeforeMove + cfg.fadeDuartion, cfg.increaseProgessBarDuration, t =>
-        {
-            trophyCount.Step(t, _timeline.Now);
-            _trophyText!.text = (delta < 0 ? "-" : "+") + Math.Abs(trophyCount.Value).ToString(NumberCulture.Current);
-            if (t >= 1f)
-                ShowProgress();
-        });
-        for (var i = 0; i < _items.Count; i++)
-        {
-            var (line, amount, group, rect) = _items[i];
-            _timeline.Tween(Plan.ItemStarts[i], cfg.fadeDuartion, t =>
-            {
-                group.alpha = t;
-                var s = t < 0.5f ? cfg.rewardScale1 + (cfg.rewardScale2 - cfg.rewardScale1) * t * 2f : cfg.rewardScale2 + (1f - cfg.rewardScale2) * (t - 0.5f) * 2f;
-                rect.localScale = new Vector3(s, s, 1f);
-            });
-            if (!line.Doubled)
-                continue;
-            var count = new CountUp(line.StartAmount, line.Amount, cfg.shakeTextRate);
-            _timeline.Tween(Plan.BoostStarts[i] + cfg.showBoostEffectDuration, cfg.shakeTextDuration, t =>
-            {
-                if (count.Step(t, _timeline.Now))
-                {
-                    Chimes++;
-                    _audio?.PlayRewardAddedCount();
-                    amount.transform.localScale = new Vector3(cfg.shakeTextIntensity, cfg.shakeTextIntensity, 1f);
-                }
-                else
-                {
-                    amount.transform.localScale = Vector3.Lerp(amount.transform.localScale, Vector3.one, 0.5f);
-                }
-                amount.text = "x" + count.Value.ToString("N0", NumberCulture.Current);
-                if (t >= 1f)
-                    amount.transform.localScale = Vector3.one;
-            });
-        }
-        _noReward!.alpha = 0f;
-        _noReward.gameObject.SetActive(!session.HasReward);
-        if (!session.HasReward)
-            _timeline.Tween(Plan.NoRewardStart, cfg.fadeDuartion, t => _noReward.alpha = t);
-        _buttons!.alpha = 0f;
-        _buttons.blocksRaycasts = _buttons.interactable = false;
-        _timeline.Tween(Plan.ButtonsStart, cfg.fadeDuartion, t =>
-        {
-            _buttons.alpha = t;
-            if (t >= 1f)
-                _buttons.blocksRaycasts = _buttons.interactable = true;
-        });
+        if (btnHome is not null)
+            btnHome.interactable = on;
     }
 
     protected override void OnDestroy()
@@ -247,106 +289,128 @@ public sealed class RewardScreen : MonoBehaviour
 
     public void OnClickHome()
     {
-        if (IsClickedPlayAgain || _session is null || _leavingAfterAd)
+        if (isClickedPlayAgain || _session is null || _leavingAfterAd)
             return;
         _leavingAfterAd = true;
-        _session.ApplyPending();
+        BattleEndAds.Leave(BackToMenu);
+    }
+
+    /// <summary>Back to the menu with the earnings in the account; in the tutorial road the party stops playing again.</summary>
+    public void BackToMenu()
+    {
+        _session!.ApplyPending();
         if (_session.Party is { } party && Client.PlayerData.Accounts.AccountManager.IsAlive && !Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal())
             party.IsPlayAgain = false;
-        BattleEndAds.Leave(_backToMenu);
+        _backToMenu();
     }
 
     public void OnClickPlayAgain()
     {
-        if (IsClickedPlayAgain || _session is null || !PlayAgainEnabled)
+        if (isClickedPlayAgain || _session is null || !PlayAgainEnabled)
             return;
-        IsClickedPlayAgain = true;
-        if (_session.Party is { } party)
-            party.IsPlayAgain = true;
-        if (_home is not null)
-            _home.interactable = false;
-        SetActiveButtonPlayAgain(false);
-        _session.ApplyPending();
-        BattleEndAds.Leave(_playAgainSearch);
-        var again = _session.Party;
-        Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(again?.gameMode ?? GameMode.RANKED, again?.inGameMode ?? Simulation.Core.InGameMode.TEAM_COLLECT_STAR, again?.GetPlayersCount() ?? 1, false, 0);
+        SetActiveButtonHome(false);
+        isClickedPlayAgain = true;
+        BattleEndAds.Leave(RealPlayAgain);
     }
 
-    private void Build(BattleEndSession session)
+    /// <summary>
+    /// The next battle: Play again locks itself, the party is marked to play again, the earnings go into the account,
+    /// and the search starts from the menu's lobby, which reports it.
+    /// </summary>
+    public void RealPlayAgain()
     {
+        isClickedPlayAgain = true;
+        SetActiveButtonPlayAgain(false);
+        willPlayAgain = true;
+        if (_session!.Party is { } party)
+            party.IsPlayAgain = true;
+        _session.ApplyPending();
+        var again = _session.Party;
+        Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(again?.gameMode ?? GameMode.RANKED, again?.inGameMode ?? InGameMode.TEAM_COLLECT_STAR, again?.GetPlayersCount() ?? 1, false, 0);
+        _playAgainSearch();
+    }
+
+    private void Build()
+    {
+        if (_root is not null)
+            Destroy(_root.gameObject);
+        poolItemsReward.Clear();
+        listItemsReward.Clear();
         var canvas = BattleEndLook.Canvas(transform, "RewardCanvas", 41);
         var root = canvas.transform;
+        _root = root;
         BattleEndLook.Backdrop(root, BattleEndLook.BaseTop, BattleEndLook.Base);
         BattleEndLook.Label(root, "Title", BattleEndLook.Text(ELDrel.BE_REWARDS), 52, new Vector2(700f, 70f), new Vector2(0f, 290f), BattleEndLook.Gold, bold: true);
-        BattleEndLook.Label(root, "Result", BattleEndLook.ResultText(session.Data.Result), 30, new Vector2(500f, 44f), new Vector2(0f, 238f), BattleEndLook.ResultColor(session.Data.Result));
-        BuildMedal(root);
-        var lines = session.RewardLines();
-        var width = 190f;
-        var x0 = -(lines.Count - 1) * (width + 20f) / 2f;
-        for (var i = 0; i < lines.Count; i++)
-            _items.Add(Item(root, lines[i], new Vector2(x0 + i * (width + 20f), -70f), width));
-        var noReward = UiFactory.Rect(root, "NoReward", new Vector2(700f, 120f), new Vector2(0f, -70f));
-        _noReward = noReward.gameObject.AddComponent<CanvasGroup>();
-        BattleEndLook.Panel(noReward, "NoRewardPanel", new Vector2(620f, 100f), Vector2.zero, BattleEndLook.Card, 20f);
-        BattleEndLook.Label(noReward, "NoRewardText", BattleEndLook.Text(ELDrel.BE_NO_REWARD), 32, new Vector2(600f, 90f), Vector2.zero, BattleEndLook.InkSoft);
+        BattleEndLook.Label(root, "Result", BattleEndLook.ResultText(_session!.Data.Result), 30, new Vector2(500f, 44f), new Vector2(0f, 238f), BattleEndLook.ResultColor(_session.Data.Result));
+        BuildMedalPlace(root);
+        var panel = UiFactory.Rect(root, "NoReward", new Vector2(700f, 120f), new Vector2(0f, -70f));
+        noReward = panel.gameObject.AddComponent<CanvasGroup>();
+        BattleEndLook.Panel(panel, "NoRewardPanel", new Vector2(620f, 100f), Vector2.zero, BattleEndLook.Card, 20f);
+        BattleEndLook.Label(panel, "NoRewardText", BattleEndLook.Text(ELDrel.BE_NO_REWARD), 32, new Vector2(600f, 90f), Vector2.zero, BattleEndLook.InkSoft);
+        seasonBarEffect = BESeasonBar.Build(root, new Vector2(0f, -205f), _timeline);
+        var teammates = UiFactory.Rect(root, "Teammates", new Vector2(900f, 56f), new Vector2(0f, -200f));
+        objTeammatesList = teammates.gameObject;
+        teammateItemViews = [.. Enumerable.Range(0, TeammateViewCount).Select(i => PlayAgainPlayerItemView.Build(teammates, i))];
+        objTeammatesList.SetActive(false);
         var buttons = UiFactory.Rect(root, "Buttons", new Vector2(900f, 100f), new Vector2(0f, -280f));
-        _buttons = buttons.gameObject.AddComponent<CanvasGroup>();
-        _home = BattleEndLook.Button(buttons, "Home", BattleEndLook.Text(ELDrel.BE_HOME), new Vector2(260f, 76f), new Vector2(-170f, 0f), BattleEndLook.Confirm);
-        _home.onClick.AddListener(OnClickHome);
-        _playAgain = BattleEndLook.Button(buttons, "PlayAgain", BattleEndLook.Text(ELDrel.BE_PLAY_AGAIN), new Vector2(300f, 76f), new Vector2(170f, 0f), BattleEndLook.Gem * 0.8f);
-        _playAgain.onClick.AddListener(OnClickPlayAgain);
+        buttonsGroupEffect = buttons.gameObject.AddComponent<BEButtonsGroup>();
+        buttonsGroupEffect.btnCanvas = buttons.gameObject.AddComponent<CanvasGroup>();
+        btnHome = BattleEndLook.Button(buttons, "Home", BattleEndLook.Text(ELDrel.BE_HOME), new Vector2(260f, 76f), new Vector2(-170f, 0f), BattleEndLook.Confirm);
+        btnHome.onClick.AddListener(OnClickHome);
+        btnPlayAgain = BattleEndLook.Button(buttons, "PlayAgain", BattleEndLook.Text(ELDrel.BE_PLAY_AGAIN), new Vector2(300f, 76f), new Vector2(170f, 0f), BattleEndLook.Gem * 0.8f);
+        btnPlayAgain.onClick.AddListener(OnClickPlayAgain);
     }
 
-    private void BuildMedal(Transform root)
+    /// <summary>The medal's place: its group, the back banner, the background with its raised start, the centre.</summary>
+    private void BuildMedalPlace(Transform root)
     {
-        var medal = BattleEndLook.Panel(root, "Medal", new Vector2(520f, 150f), new Vector2(0f, 130f), BattleEndLook.Card, 24f);
-        var t = medal.transform;
-        UiFactory.Panel(t, "MedalRing", new Vector2(110f, 110f), BattleEndLook.Gold * 0.85f, 55f, new Vector2(-190f, 0f)).raycastTarget = false;
-        UiFactory.Panel(t, "MedalFace", new Vector2(86f, 86f), BattleEndLook.Base, 43f, new Vector2(-190f, 0f)).raycastTarget = false;
-        var player = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
-        BattleEndLook.Label(t, "ArenaNumber", (player?.arena ?? 1).ToString(NumberCulture.Current), 40, new Vector2(80f, 60f), new Vector2(-190f, 0f), BattleEndLook.Gold, bold: true);
-        BattleEndLook.Label(t, "Arena", BattleEndLook.Format(ELDrel.BE_ARENA, player?.arena ?? 1), 26, new Vector2(200f, 40f), new Vector2(-20f, 38f), BattleEndLook.Ink, TextAnchor.MiddleLeft);
-        var delta = _session!.PartyMode == GameMode.SPECIAL_EVENT ? _session.Reward.trophy : _session.Reward.trophieChange;
-        _trophyText = BattleEndLook.Label(t, "TrophyChange", "+0", 40, new Vector2(140f, 56f), new Vector2(170f, 38f), delta < 0 ? BattleEndLook.Lose : new Color(0.4f, 0.95f, 0.45f), bold: true);
-        UiFactory.Panel(t, "ProgressBack", new Vector2(330f, 26f), new Color(0.05f, 0.07f, 0.12f), 13f, new Vector2(60f, -28f)).raycastTarget = false;
-        _progressFill = UiFactory.Panel(t, "ProgressFill", new Vector2(330f, 26f), new Color(0f, 169f / 255f, 1f), 13f, new Vector2(60f, -28f));
-        _progressFill.raycastTarget = false;
-        _progressFill.type = Image.Type.Filled;
-        _progressFill.fillMethod = Image.FillMethod.Horizontal;
-        _progressText = BattleEndLook.Label(t, "Progress", "", 20, new Vector2(330f, 26f), new Vector2(60f, -28f), Color.white);
-        ShowProgress();
+        var group = UiFactory.Rect(root, "MedalGroup", new Vector2(560f, 170f), new Vector2(0f, 130f));
+        imgBackBanner = UiFactory.Panel(group, "BackBanner", new Vector2(900f, 110f), new Color(0.12f, 0.16f, 0.26f, 0.9f), 0f);
+        imgBackBanner.raycastTarget = false;
+        imgMedalBg = BattleEndLook.Panel(group, "Medal", new Vector2(520f, 150f), Vector2.zero, BattleEndLook.Card, 24f, shadow: false);
+        imgMedalBgUpPos = UiFactory.Rect(group, "MedalBgUpPos", Vector2.one, new Vector2(0f, 60f));
+        centerPos = UiFactory.Rect(root, "CenterPos", Vector2.one, new Vector2(0f, 130f));
+        medalParent = UiFactory.Rect(group, "MedalParent", new Vector2(520f, 150f), Vector2.zero);
     }
 
-    /// <summary>The trophies of the player's arena over what the arena holds ("curr/max", or curr alone without a maximum).</summary>
-    private void ShowProgress()
+    private static BEMedalRanked RankedMedal(Transform parent)
     {
-        var player = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
-        var (curr, max) = player is null ? (0, 0) : (player.trophieInCurrentArena, Math.Max(0, player.arenaConfig?.GetMaxTrophieOnArena() ?? 0));
-        _progressFill!.fillAmount = max >= 1 ? Math.Min(1f, curr / (float)max) : 0f;
-        _progressText!.text = max >= 1 ? curr.ToString("N0", NumberCulture.Current) + "/" + max.ToString("N0", NumberCulture.Current) : curr.ToString(NumberCulture.Current);
+        var root = UiFactory.Rect(parent, "RankedMedal", new Vector2(520f, 150f), Vector2.zero);
+        var medal = root.gameObject.AddComponent<BEMedalRanked>();
+        var league = Part(root, "LeaguePart", new Vector2(220f, 150f), new Vector2(-150f, 0f));
+        medal.leagueGui = BattleEndLeague.Build(league.transform, Vector2.zero);
+        medal.leagueAnim = medal.leagueGui.gameObject.AddComponent<Animator>();
+        medal.rankUpEffect = UiFactory.Panel(league.transform, "RankUpEffect", new Vector2(150f, 150f), BattleEndLook.Gold * 0.35f, 75f).gameObject;
+        medal.rankUpEffect.GetComponent<Image>()!.raycastTarget = false;
+        medal.rankUpEffect.SetActive(false);
+        var change = Part(root, "TrophyPart", new Vector2(200f, 60f), new Vector2(120f, 38f));
+        BattleEndLook.Icon(change.transform, "TROPHY", new Vector2(-60f, 0f), 40f);
+        medal.txtTrophieReward = BattleEndLook.Label(change.transform, "TrophyChange", "", 40, new Vector2(140f, 56f), new Vector2(30f, 0f), BattleEndLook.Ink, bold: true);
+        var bar = Part(root, "ProgressPart", new Vector2(330f, 30f), new Vector2(60f, -28f));
+        UiFactory.Panel(bar.transform, "ProgressBack", new Vector2(330f, 26f), new Color(0.05f, 0.07f, 0.12f), 13f).raycastTarget = false;
+        medal.imgProgressTrophy = UiFactory.Panel(bar.transform, "ProgressFill", new Vector2(330f, 26f), new Color(0f, 169f / 255f, 1f), 13f);
+        medal.imgProgressTrophy.raycastTarget = false;
+        medal.imgProgressTrophy.type = Image.Type.Filled;
+        medal.imgProgressTrophy.fillMethod = Image.FillMethod.Horizontal;
+        medal.txtProgressTrophy = BattleEndLook.Label(bar.transform, "Progress", "", 20, new Vector2(330f, 26f), Vector2.zero, Color.white);
+        medal.canvasGroups = [league, change, bar];
+        return medal;
     }
 
-    private static (RewardLine, Text, CanvasGroup, RectTransform) Item(Transform root, RewardLine line, Vector2 at, float width)
+    private static BEMedalEvent EventMedal(Transform parent)
     {
-        var rect = UiFactory.Rect(root, "Reward_" + line.Kind, new Vector2(width, 230f), at);
-        var group = rect.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        BattleEndLook.Panel(rect, "Frame", new Vector2(width, 230f), Vector2.zero, BattleEndLook.Card, 20f);
-        UiFactory.Panel(rect, "Glow", new Vector2(width - 30f, 110f), new Color(0.24f, 0.3f, 0.46f), 55f, new Vector2(0f, 35f)).raycastTarget = false;
-        BattleEndLook.Icon(rect, line.Kind, new Vector2(0f, 35f), 84f);
-        var amount = BattleEndLook.Label(rect, "Amount", "x" + line.StartAmount.ToString("N0", NumberCulture.Current), 34, new Vector2(width - 20f, 46f), new Vector2(0f, -45f), Color.white, bold: true);
-        var name = line.Caption is { } caption ? BattleEndLook.Text(caption) : BattleEndLook.Text(line.Kind switch
-        {
-            "BattleKey" => ELDrel.BE_BATTLE_KEYS,
-            "EXP" => ELDrel.BE_EXP,
-            _ => ELDrel.BE_GLORY,
-        });
-        BattleEndLook.Label(rect, "Caption", name, 20, new Vector2(width - 16f, 40f), new Vector2(0f, -88f), BattleEndLook.InkSoft);
-        if (line.Doubled)
-        {
-            var badge = BattleEndLook.Panel(rect, "Double", new Vector2(64f, 40f), new Vector2(width / 2f - 26f, 100f), BattleEndLook.Cancel, 12f, shadow: false);
-            BattleEndLook.Label(badge.transform, "X2", "x2", 24, new Vector2(60f, 36f), Vector2.zero, Color.white, bold: true);
-        }
-        return (line, amount, group, rect);
+        var root = UiFactory.Rect(parent, "EventMedal", new Vector2(520f, 150f), Vector2.zero);
+        var medal = root.gameObject.AddComponent<BEMedalEvent>();
+        var emblem = Part(root, "EmblemPart", new Vector2(120f, 120f), new Vector2(-150f, 0f));
+        UiFactory.Panel(emblem.transform, "EventRing", new Vector2(110f, 110f), BattleEndLook.Gem * 0.85f, 55f).raycastTarget = false;
+        BattleEndLook.Icon(emblem.transform, "TROPHY", Vector2.zero, 60f);
+        var trophy = Part(root, "TrophyPart", new Vector2(200f, 60f), new Vector2(90f, 0f));
+        medal.objTrophy = trophy.gameObject;
+        medal.txtTrophy = BattleEndLook.Label(trophy.transform, "TrophyChange", "", 40, new Vector2(180f, 56f), Vector2.zero, BattleEndLook.Gold, bold: true);
+        medal.canvasGroups = [emblem, trophy];
+        return medal;
     }
+
+    private static CanvasGroup Part(Transform parent, string name, Vector2 size, Vector2 at) =>
+        UiFactory.Rect(parent, name, size, at).gameObject.AddComponent<CanvasGroup>();
 }

@@ -82,6 +82,8 @@ public static class EngagementInstall
         HomeAdSpots.CrossPromoSpot = (parent, anchor, offset) => CrossPromo.ButtonCrossAds.Build(parent, anchor, offset);
         ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
         ShopAdSpots.AfterFreeDeal = () => ShowForcedThen(() => { });
+        ShopAdSpots.RewardedVideoReady = () => UserAdsManager.IsAlive && UserAdsManager.Instance.IsRewardedVideoReady();
+        ShopAdSpots.ShowKeysVideo = ShowKeysVideo;
         HowToPlaySpots.Hero = hero => Videos.PUHowToPlay.ShowFor(hero);
         HowToPlaySpots.Skill = skill => Videos.PUHowToPlay.ShowFor(skill);
         ProfileSpots.Invite = () => Social.PUInviteFriendRewards.Show();
@@ -105,6 +107,21 @@ public static class EngagementInstall
             ads.dateStartPlayGame = AdClock.GetLocalDateNowTotalSeconds();
             UserAdsManager.Instance.Save();
         };
+    }
+
+    /// <summary>The rewarded video for a mode's bonus keys: once watched, its impression is logged and the reward runs.</summary>
+    private static void ShowKeysVideo(Action watched)
+    {
+        if (!UserAdsManager.IsAlive)
+            return;
+        var ads = UserAdsManager.Instance;
+        ads.OnSuccessWatchVideo = () =>
+        {
+            var keys = Client.Config.Modes.GameModeManager.IsAlive ? Client.Config.Modes.GameModeManager.Instance.watchAdBonusMaxKey : 0;
+            AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Impression, "Ad_Key", false, "Key", keys, false, false);
+            watched();
+        };
+        ads.ShowRewardedVideo();
     }
 
     /// <summary>A menu step that may show a forced interstitial: one when it is due, then the step; the step at once otherwise.</summary>

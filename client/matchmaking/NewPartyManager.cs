@@ -40,12 +40,16 @@ public sealed partial class NewPartyManager
             {
                 GameMode.CUSTOM_MODE => new CustomModePartyController(),
                 GameMode.TUTORIAL => new TutorialPartyController(),
-                _ => new PartyController(mode, InGameMode.TEAM_COLLECT_STAR),
+                GameMode.SPECIAL_EVENT => new SpecialEventPartyController(this),
+                _ => new RankedBattlePartyController(),
             };
         partyController = allControllersDict[GameMode.RANKED];
     }
 
     public Dictionary<GameMode, PartyController> allControllersDict { get; } = [];
+
+    /// <summary>The event of the last special-event battle that ended.</summary>
+    public string lastMatchEventId { get; set; } = "";
 
     /// <summary>True once the home screen has started on this manager.</summary>
     public bool IsInitialized { get; private set; }

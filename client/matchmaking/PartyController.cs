@@ -53,11 +53,9 @@ public class PartyController
     public static Action<string, BattleEndResult>? EventBattleEnded { get => EventBattleEndedSlot.Value; set => EventBattleEndedSlot.Value = value; }
     private static readonly Engine.HostLocal<Action<string, BattleEndResult>?> EventBattleEndedSlot = new(() => Unwired.Action<string, BattleEndResult>("PartyController.EventBattleEnded"));
 
-    /// <summary>Records what a finished battle earned; an event battle also counts on its event.</summary>
+    /// <summary>Records what a finished battle earned (an event party also counts it on its event).</summary>
     public virtual void NewBattleEnd(int result, int rank, int boostBattleKey, Config.Modes.GameModeRewardConfigs authored, Config.Modes.GameModeRewardConfigs? saved, bool hasSuperStar, bool tutorialPlaying)
     {
-        if (gameMode == GameMode.SPECIAL_EVENT && !tutorialPlaying && eventId.Length > 0)
-            EventBattleEnded?.Invoke(eventId, (BattleEndResult)Math.Sign(result));
         BattleEndRequestTime = 0;
         if (tutorialPlaying)
             return;

@@ -58,6 +58,20 @@ public sealed class POpenBox : MonoBehaviour
     }
 
     /// <summary>
+    /// Opens a box whose content is rolled now from the local tables; the opening goes to the box analytics and the
+    /// daily quests. Without the tables the popup closes.
+    /// </summary>
+    public POpenBox RequestOpenBattleBox(int battleBoxId, string nameBox, int cost, string unit, string source, bool isUseBoxRateConfig)
+    {
+        Client.PlayerData.State.EventUtils.EventOpenBattleBox(battleBoxId, content => OpenBattleBox(battleBoxId, RewardBundle.From(content).GetList()), isUseBoxRateConfig, () =>
+        {
+            Debug.LogError("the " + (BoxType)battleBoxId + " could not be rolled: no local reward tables");
+            ClosePopup();
+        }, nameBox, cost, unit, source);
+        return this;
+    }
+
+    /// <summary>
     /// Credits (unless its opener already kept it) and opens a box with the given content; a negative id skips the box
     /// and reveals after the drop delay.
     /// </summary>
@@ -225,6 +239,23 @@ public sealed class OBOpenPigBox : MonoBehaviour
     {
         _onTotalClose = action;
         return this;
+    }
+
+    /// <summary>A pinata whose content is rolled now from the local shop table, credited and shown; without it the popup closes.</summary>
+    public OBOpenPigBox RequestOpenPigG(int pigId, string nameBox, int cost, string unit, string source)
+    {
+        var table = Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.GetDataLocalConfig() : null;
+        Client.Config.Rewards.DTBattleBoxModel? rolled = null;
+        if (table is not null)
+            Client.Config.Rewards.RequestUtils.RequestOpenPigG(table, pigId, c => rolled = c, null);
+        if (rolled is not { } content)
+        {
+            Debug.LogError("the pinata " + pigId + " could not be rolled: the shop does not sell it");
+            ClosePopup();
+            return this;
+        }
+        Client.Config.Rewards.BoxAnalytics.Report(content, nameBox, cost, unit, source);
+        return SetData(RewardBundle.From(content).GetList(), pigId, false);
     }
 
     /// <summary>Credits the content (unless it is fake, or its opener already kept it) and shows the pinata.</summary>

@@ -47,4 +47,15 @@ public static class RequestUtils
     public static void RequestBuyPigG(PyggItemConfig config, Action<DTBattleBoxModel>? onSuccess, Action<int>? onFailed = null) => onFailed?.Invoke(NoLocalAnswer);
 
     public static void RequestOpenPigG(int pigGId, Action<DTBattleBoxModel>? onSuccess, Action<int>? onFailed) => onFailed?.Invoke(NoLocalAnswer);
+
+    /// <summary>Rolls the pinata from the local shop table for the table's player; a pinata the shop does not sell fails.</summary>
+    public static void RequestOpenPigG(DataLocalConfig table, int pigGId, Action<DTBattleBoxModel>? onSuccess, Action<int>? onFailed)
+    {
+        if (table.Shop is not { } shop || table.Player is not { } player || shop.GetPigGConfig((PyggeType)pigGId).pigType != (PyggeType)pigGId)
+        {
+            onFailed?.Invoke(NoLocalAnswer);
+            return;
+        }
+        onSuccess?.Invoke(shop.GetPigGConfig((PyggeType)pigGId).GenBoxContent(player));
+    }
 }

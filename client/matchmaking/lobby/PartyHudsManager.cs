@@ -160,12 +160,17 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         Refresh();
     }
 
-    /// <summary>Play again after a battle: the menu's lobby opens on its mode and presses its battle button.</summary>
+    /// <summary>
+    /// Play again after a battle: the menu's lobby opens on its mode and presses its battle button. It always searches
+    /// a ranked match: after an event battle the ranked party is taken, and the event party keeps its event.
+    /// </summary>
     /// <returns>False when the menu has no lobby to search from.</returns>
     public static bool PlayAgain()
     {
         if (FindObjectOfType<PartyHudsManager>() is not { } lobby)
             return false;
+        if (Net is { } net && net.Parties.partyController.gameMode == GameMode.SPECIAL_EVENT)
+            net.Parties.SetPartyController(GameMode.RANKED);
         if (!lobby.IsOpen)
             lobby.Open(null);
         if (!lobby.IsSearching)

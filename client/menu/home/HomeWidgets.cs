@@ -167,20 +167,16 @@ public sealed class BattleKeyButton : MonoBehaviour
             ConfirmMgr.Push(LocalizeQeMgr.GetWork(ELQe.HOME_NO_INTERNET));
             return;
         }
+        if (Table() is null)
+            return;
         var kind = (BoxType)currBattleBoxId;
-        EventUtils.EventOpenBattleBox(currBattleBoxId, content => OpenBoxSuccess(kind, content), true, null,
-            BoxAnalytics.GetNameBattleBox(currBattleBoxId), 100, "Battle_Key", "Home_Screen");
-    }
-
-    private void OpenBoxSuccess(BoxType kind, DTBattleBoxModel content)
-    {
         // The box is taken before it opens, and the opening credits and saves both at once.
         currBattleBoxId = -1;
         if (User is { } u)
             u.DtPlayerItems.boxIdOfBattleKey = -1;
         var popup = POpenBox.Create(transform.root);
-        popup.OpenBattleBox((int)kind, RewardBundle.From(content).GetList());
         popup.OnTotalClosePopup(UpdateGUI);
+        popup.RequestOpenBattleBox((int)kind, BoxAnalytics.GetNameBattleBox((int)kind), 100, "Battle_Key", "Home_Screen", true);
         SetEmpty();
     }
 }

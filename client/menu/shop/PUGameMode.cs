@@ -49,6 +49,9 @@ public sealed class PUGameMode : StackedPanel<PUGameMode>
 
     public int CurrentTab { get; private set; } = -1;
 
+    /// <summary>Set after a watched video: the cards poll until the next one has loaded.</summary>
+    public bool IsCheckingAdAvailability { get; set; }
+
     public bool CountdownShown => _objTimeToNextModes.activeSelf;
 
     public bool ClaimShown => _btnClaimNewEventRewards.activeSelf;
@@ -161,7 +164,7 @@ public sealed class PUGameMode : StackedPanel<PUGameMode>
         {
             var at = new Vector2(-width / 2f + GameModeChoiceItemView.Width / 2f + 8f + i % columns * (GameModeChoiceItemView.Width + 16f), 0f - i / columns * (GameModeChoiceItemView.Height + 16f));
             var view = GameModeChoiceItemView.Build(group, at);
-            view.SetData(entries[i], Choose);
+            view.SetData(this, entries[i], _onChangeMode);
             _entries.Add(view);
         }
     }
@@ -256,42 +259,5 @@ public sealed class PUGameMode : StackedPanel<PUGameMode>
         _deltaTime = 0f;
         if (TimeToNextModes > 0)
             TimeToNextModes--;
-    }
-}
-
-/// <summary>One mode of the mode choice: its emblem, its name, and the lock or the coming-soon mark.</summary>
-public sealed class GameModeChoiceItemView : MonoBehaviour
-{
-    public const float Width = 220f, Height = 240f;
-
-    public GameModeEntry Entry { get; private set; }
-
-    public static GameModeChoiceItemView Build(RectTransform group, Vector2 at)
-    {
-        var button = UiFactory.Button(group, "ModeEntry", "", new Vector2(Width, Height), HomeLook.CardLight, at);
-        return button.gameObject.AddComponent<GameModeChoiceItemView>();
-    }
-
-    public void SetData(GameModeEntry entry, Action<GameModeEntry> choose)
-    {
-        Entry = entry;
-        name = "ModeEntry_" + LobbyModes.ShortName(entry.Mode);
-        var image = GetComponent<Image>()!;
-        image.cornerRadius = 20f;
-        image.color = entry.Locked ? PartyHudsManager.Locked : entry.Active ? HomeLook.CardLight : new Color(0.2f, 0.24f, 0.36f);
-        MenuIcons.Icon(transform, "Emblem", TabHome.ModeIcon(entry.Mode), 100f, new Vector2(0f, 50f)).color = entry.Locked ? HomeLook.Grey : Color.white;
-        var label = HomeLook.Label(transform, "ModeName", LobbyModes.Name(entry.Mode), 22, new Vector2(Width - 16f, 56f), new Vector2(0f, -48f), HomeLook.Ink, bold: true);
-        label.horizontalOverflow = HorizontalWrapMode.Wrap;
-        HomeLook.Label(transform, "ModeSub", LobbyModes.Sub(entry.Mode), 20, new Vector2(Width - 16f, 30f), new Vector2(0f, -96f), HomeLook.InkSoft);
-        if (entry.Locked)
-        {
-            var mark = UiFactory.Rect(transform, "Lock", new Vector2(60f, 60f), new Vector2(Width / 2f - 34f, Height / 2f - 34f));
-            RewardLook.Lock(mark, 40f);
-        }
-        else if (!entry.Active)
-        {
-            HomeLook.Label(transform, "Soon", ShopLook.Text(ELDrel.GM_STARTS_IN), 20, new Vector2(Width - 16f, 30f), new Vector2(0f, Height / 2f - 22f), HomeLook.Gold, bold: true);
-        }
-        GetComponent<Button>()!.onClick.AddListener(() => choose(entry));
     }
 }

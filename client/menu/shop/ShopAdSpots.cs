@@ -17,4 +17,12 @@ public static class ShopAdSpots
     /// <summary>The free daily deal was taken: the forced-interstitial step of the ads, if installed.</summary>
     public static Action? AfterFreeDeal { get => AfterFreeDealSlot.Value; set => AfterFreeDealSlot.Value = value; }
     private static readonly Engine.HostLocal<Action?> AfterFreeDealSlot = new(() => Unwired.Action("ShopAdSpots.AfterFreeDeal"));
+
+    /// <summary>Whether a rewarded video is loaded and may be shown now.</summary>
+    public static Func<bool>? RewardedVideoReady { get => RewardedVideoReadySlot.Value; set => RewardedVideoReadySlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<bool>?> RewardedVideoReadySlot = new(() => Unwired.Func<bool>("ShopAdSpots.RewardedVideoReady", false));
+
+    /// <summary>Shows the rewarded video for a mode's bonus keys; the action runs once it was watched to its end.</summary>
+    public static Action<Action>? ShowKeysVideo { get => ShowKeysVideoSlot.Value; set => ShowKeysVideoSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<Action>?> ShowKeysVideoSlot = new(() => Unwired.Action<Action>("ShopAdSpots.ShowKeysVideo"));
 }

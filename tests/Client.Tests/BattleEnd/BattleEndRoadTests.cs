@@ -35,20 +35,32 @@ public sealed class BattleEndRoadTests : StartupTest
         return (end, entry);
     }
 
-    /// <summary>The battle's entry in the saved battle history keeps the trophies the battle gave.</summary>
+    /// <summary>The battle's entry in the saved battle history keeps the trophies a ranked battle gave.</summary>
     [Fact]
     public void TheSavedBattleLogKeepsTheBattlesTrophyChange()
     {
-        const int seed = 3;
-        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, seed);
+        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
+        NetManager.Instance.Parties.SetPartyController(GameMode.RANKED);
         Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
         var session = end.Current!.Session;
-        // a new player's battles give the fixed win reward whatever the result, so the seed must win
-        Assert.True(session.Data.Result == BattleEndResult.WIN, $"seed {seed} did not win: pick a seed that wins");
+        Assert.True(session.Data.Result != BattleEndResult.DRAW, "seed 1 drew: pick a seed that gives trophies");
 
         var log = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog!.listNew.Last();
         Assert.Equal(30 * (int)session.Data.Result, session.Reward.trophieChange);
         Assert.Equal(session.Reward.trophieChange, log.trophie);
+    }
+
+    /// <summary>A new player's first battles, played in the tutorial's party, earn its fixed win and leave the battle history alone.</summary>
+    [Fact]
+    public void ABattleOfTheTutorialsPartyStoresNoBattleLog()
+    {
+        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
+        NetManager.Instance.Parties.SetPartyController(GameMode.TUTORIAL);
+        var before = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog?.listNew.Count ?? 0;
+        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+
+        Assert.Equal((30, 80), (end.Current!.Session.Reward.trophieChange, end.Current.Session.Reward.battleKey));
+        Assert.Equal(before, Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog?.listNew.Count ?? 0);
     }
 
     [Fact]

@@ -121,10 +121,14 @@ public class BattleEndSessionTests : PlayerDataTest
     public void TheButtonsAppearAfterTheMedalTheNoRewardFadeAndTheSeasonBar()
     {
         var cfg = new Client.Config.Hub.BattleEndFlowEffectConfig();
+        var flow = BattleEndFlow.Create(new BattleEndSession(Star(3, 3, BattleEndResult.DRAW), GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd { seasonPoint = 7, newHeroSeasonRequire = 20 }), 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 1.0);
 
-        var plan = RewardTimelinePlan.Of(cfg, [], hasReward: false, deltaTrophies: 0, rise: false, fall: false, seasonBar: 0.7f);
+        flow.Result.OnClickNext();
+        var plan = flow.Reward.Plan!;
 
-        Assert.True(plan.ButtonsStart >= plan.MedalLength + plan.NoRewardLength + 0.7f - 1e-4f);
+        Assert.True(plan.SeasonBarLength > 0f, "the season bar took no time");
+        Assert.True(plan.ButtonsStart >= plan.MedalLength + plan.NoRewardLength + plan.SeasonBarLength - 1e-4f);
         Assert.Equal(cfg.fadeDuartion, plan.NoRewardLength);
     }
 

@@ -323,4 +323,25 @@ public sealed class DisconnectionTests : MatchMakingTest
         party.LeaveParty(ready, tutorial, () => ran = true);
         Assert.Equal((called, partyId), (ran, party.PartyId));
     }
+
+    [Theory]
+    [InlineData(GameMode.SPECIAL_EVENT, "cup-3", false, "cup-3", 1)]
+    [InlineData(GameMode.SPECIAL_EVENT, "cup-3", true, "", 0)]
+    [InlineData(GameMode.SPECIAL_EVENT, "", false, "", 0)]
+    [InlineData(GameMode.RANKED, "cup-3", false, "", 0)]
+    public void An_event_battles_end_counts_on_its_event_and_becomes_the_last_event_battle(GameMode mode, string eventId, bool tutorialPlaying, string lastEvent, int counted)
+    {
+        var results = new List<(string, BattleEndResult)>();
+        PartyController.EventBattleEnded = (id, result) => results.Add((id, result));
+        var party = Net.Parties.allControllersDict[mode];
+        party.eventId = eventId;
+        party.inGameMode = InGameMode.TEAM_COLLECT_STAR;
+
+        party.NewBattleEnd(1, 0, 0, new GameModeRewardConfigs(), null, false, tutorialPlaying);
+
+        Assert.Equal(lastEvent, Net.Parties.lastMatchEventId);
+        Assert.Equal(counted, results.Count);
+        Assert.All(results, r => Assert.Equal((eventId, BattleEndResult.WIN), r));
+        Assert.Equal(tutorialPlaying ? 0 : 30, party.GetRewardBattleEnd().trophieChange);
+    }
 }

@@ -155,6 +155,8 @@ public sealed class ProfileScreensTests : StartupTest
         Assert.True(log.ShowsNoBattles);
         log.Close();
         HomeProfile.CloseAll();
+        // a ranked battle: the tutorial party of a new player's first battles keeps no battle history
+        Client.MatchMaking.NetManager.Instance.Parties.SetPartyController(Client.Foundation.Util.GameMode.RANKED);
 
         PlayBattleBackHome(driver);
 

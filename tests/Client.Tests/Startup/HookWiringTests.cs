@@ -110,6 +110,8 @@ public sealed class HookWiringTests : StartupTest
         ["HomeAdSpots.CrossPromoSpot"] = "EngagementInstall.Wire (GameRunner.Run): the cross-promotion button",
         ["ShopAdSpots.AdBoxTile"] = "EngagementInstall.Wire (GameRunner.Run): the ad box tile",
         ["UIUtil.PriceIcons"] = "HomeInstall.Wire (GameRunner.Run): the menu's gem and coin pictures",
+        ["ShopAdSpots.RewardedVideoReady"] = "EngagementInstall.Wire (GameRunner.Run): the ads manager's loaded video",
+        ["ShopAdSpots.ShowKeysVideo"] = "EngagementInstall.Wire (GameRunner.Run): the rewarded video for a mode's bonus keys",
         ["ShopAdSpots.AfterFreeDeal"] = "EngagementInstall.Wire (GameRunner.Run): a forced interstitial after the free daily deal",
         ["POpenBox.AfterBoxRevealed"] = "EngagementInstall.Wire (GameRunner.Run): a forced interstitial after a box's reveal",
         ["BattleEndAnalytics.ResourceChange"] = "EngagementInstall.Install: the monetisation analytics, which send nothing",
@@ -239,6 +241,7 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        ["GameModeChoiceItemView.onChangeGameModeCallback"] = "PUGameMode.Place, with each card's data: the popup's mode-change action",
         ["AssetBundleManager.BattleMode"] = "EffectEndGameController, before it loads the game-over template: the ended battle's mode",
         ["AssetBundleManager.BattleCameraPosition"] = "EffectEndGameController, before it loads the game-over template: the captured battle camera's position",
         ["MenuTutorialController.Finished"] = "MenuTutorialStarter: the skill tutorial saves that it was taught",
@@ -456,6 +459,7 @@ public sealed class HookWiringTests : StartupTest
     {
         ["ResumeContext.*"] = "the room client is offline and holds no room: the reconnect sequences (LoadingReConnect, LoadingMenuToReConnect) find no runner and no room to rejoin; a battle cut short comes back through the resume file instead",
         ["BundleContext.ShipId"] = "no screen lets the player choose a ship: every battle shows the first of the map's ships",
+        ["GameModeItemSelect.action"] = "nothing in this edition makes a mode selector: it does nothing when chosen",
         ["DailyQuestManager.OnClaimedDailyGift"] = "nothing listens to a gift claim",
         ["PlayerDataContext.NetRegion"] = "no networking layer ships",
         ["PlayerDataContext.IsPlayingOnLocalData"] = "every account plays on local data in this edition",

@@ -191,4 +191,21 @@ public sealed class LobbyPartyTests : LobbyTest
         Assert.Equal(InGameMode.TEAM_COLLECT_STAR_4_VS_4, lobby.Mode);
         Assert.Equal(LobbyModes.LockText(4), lobby.Toast);
     }
+
+    [Fact]
+    public void Play_again_after_an_event_battle_searches_a_ranked_match_and_the_event_party_keeps_its_event()
+    {
+        var (_, lobby) = OpenLobby();
+        var net = NetManager.Instance;
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = 8;
+        Assert.True(RoomMatch.ChooseEvent(net, "event-7", Client.Foundation.Util.SpecialEventType.hero_challenge, InGameMode.TEAM_COLLECT_STAR));
+        lobby.Close();
+
+        Assert.True(PartyHudsManager.PlayAgain());
+
+        Assert.Equal(Client.Foundation.Util.GameMode.RANKED, net.Parties.partyController.gameMode);
+        Assert.Same(net.Parties.partyController, net.matchMakingManager.partyController);
+        Assert.True(Host.RunUntil(() => lobby.IsSearching, 600), "play again started no search");
+        Assert.Equal("event-7", net.Parties.allControllersDict[Client.Foundation.Util.GameMode.SPECIAL_EVENT].eventId);
+    }
 }

@@ -87,4 +87,87 @@ public sealed class GameModePopupTests : StartupTest
         Assert.Equal(PUGameMode.ModesTab, PUGameMode.Current!.CurrentTab);
         Assert.False(ConfirmMgr.Instance.IsShown);
     }
+
+    [Fact]
+    public void A_cards_rules_button_opens_the_modes_rules_over_the_choice_and_the_default_modes_hide_schedule_and_keys()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("GameMode"), 600));
+        driver.Click("GameMode");
+        driver.Frames(2);
+        var popup = PUGameMode.Current!;
+        var king = popup.Entries.Single(e => e.inGameMode == InGameMode.KING);
+        Assert.False(king.objTime!.activeSelf);
+        Assert.False(king.objBattleKeyProgress!.activeSelf);
+        Assert.False(driver.Exists("ModeEntry_practice/ModeRules"), "practice has no rules to show");
+
+        driver.Click("ModeEntry_king/ModeRules");
+        driver.Frames(2);
+
+        var rules = PUGameModeRules.Current!;
+        Assert.Equal(InGameMode.KING, rules.Mode);
+        Assert.Equal(Utils.GetLocalizedInGameModeName(InGameMode.KING), rules.txtModeName!.text);
+        Assert.Equal(Utils.GetLocalizedInGameModeRule(InGameMode.KING), rules.txtModeRules!.text);
+        Assert.NotNull(rules.imgMapMode);
+        Assert.Same(popup, PUGameMode.Current);
+        driver.Click("CloseRules");
+        Assert.Null(PUGameModeRules.Current);
+        Assert.Same(popup, PUGameMode.Current);
+    }
+
+    [Fact]
+    public void A_cards_countdown_at_zero_turns_it_and_a_key_period_passed_adds_its_keys()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        Client.Config.Modes.GameModeManager.Instance.bonusKeysPerPeriod = 5;
+        Client.Config.Modes.GameModeManager.Instance.maxBattleKeyPool = 40;
+        var popup = PUGameMode.Show();
+        popup.Init();
+        var card = popup.Entries.First(e => e.IsActive);
+        card.currentBattleKeys = 10;
+
+        card.Duration = 0;
+        card.TimeToGetNextBonusKeys = 0;
+
+        Assert.False(card.IsActive);
+        Assert.Equal(15, card.currentBattleKeys);
+        Assert.Equal("15/40", card.txtBattleKeyProgress!.text);
+    }
+
+    [Fact]
+    public void A_mode_out_of_bonus_keys_offers_its_video_and_watching_it_raises_the_modes_keys()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var player = ApplicationUser.Instance.MainPlayer;
+        const InGameMode mode = InGameMode.TEAM_COLLECT_STAR;
+        player.SubMaxBattleKey(100000, mode);
+        Assert.Equal(0, player.GetMaxBattleKeysByGameMode(mode));
+        player.bonusKeysAdsLeftToday = 1;
+        Client.Config.Hub.GameDataConfigMenu.Instance.gameModeConfigs!.GetGameModeConfig(mode)!.hasAdsBonusKeys = true;
+        Client.Config.Modes.GameModeManager.Instance.watchAdBonusMaxKey = 3;
+        var shown = 0;
+        ShopAdSpots.RewardedVideoReady = () => true;
+        ShopAdSpots.ShowKeysVideo = watched =>
+        {
+            shown++;
+            watched();
+        };
+        var popup = PUGameMode.Show();
+        popup.Init();
+        var card = popup.Entries.First(e => e.inGameMode == mode && e.gameMode == GameMode.RANKED);
+
+        Assert.True(card.hasBonusKeysAd);
+        Assert.Equal("+3", card.txtWatchAdsBonusKeys!.text);
+        // the card's key clock may have refilled the pool as the card was filled
+        var before = player.GetMaxBattleKeysByGameMode(mode);
+        card.OnClickWatchAd();
+
+        Assert.Equal(1, shown);
+        Assert.True(popup.IsCheckingAdAvailability);
+        Assert.Equal(before + 3, player.GetMaxBattleKeysByGameMode(mode));
+    }
 }
