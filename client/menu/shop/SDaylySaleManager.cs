@@ -30,6 +30,13 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
     {
         base.Initiate(controller, shop);
         _deal = shop.dailyDeal;
+        // the kinds are read from the keys first, so the row goes heroes, then skills
+        foreach (var item in _deal.arrayItem ?? [])
+        {
+            if (item is not null)
+                ShopPurchases.Extract(item);
+        }
+        _deal.Sort();
         var rows = GameDataConfig.IsAlive ? GameDataConfig.Instance.ItemBuyDailyDeal?.slotUnlocks ?? [] : [];
         numPremiumItems = DailyDealRow.GetUnlockPremiumWithLevel(rows, ApplicationUser.Instance.MainPlayer.level);
         StartCountdown(_deal.timeExpired, hides: false);
