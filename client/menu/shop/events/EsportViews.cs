@@ -287,24 +287,13 @@ public sealed class PUEsportResult : EventPopup
         _name.text = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerName : "";
         _trophy.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_ESPORT_TROPHIES), "Trophies: {0}", EventTexts.Number(record.trophy));
         _ranking.text = EventTexts.Qe(ELQe.HOME_MAIN_SE_END_POSITION) + " #" + EventTexts.Number(record.finalRanking);
-        for (var i = 0; i < rewards.Count; i++)
-        {
-            var r = rewards[i];
-            var item = UiFactory.Rect(_rewards, "Reward_" + i, new Vector2(140f, 140f), new Vector2((i - (rewards.Count - 1) / 2f) * 160f, 0f));
-            BattleEndLook.Icon(item, RewardPicture(r.rewardType), new Vector2(0f, 16f), 100f, Rare.NONE);
-            HomeLook.Label(item, "Amount", "x" + EventTexts.Number(r.amount), 26, new Vector2(140f, 36f), new Vector2(0f, -56f), HomeLook.Ink, bold: true);
-        }
+        // the rewards of the player's final place, untitled: the ranking line above says which place
+        (RewardTier ??= SpecialEventRewardMainItem.Create(_rewards, Vector2.zero)).SetData(rewards, record.finalRanking, titled: false);
         return this;
     }
 
-    private static string RewardPicture(EventRewardType type) => type switch
-    {
-        EventRewardType.GEM => "GEM",
-        EventRewardType.BATTLE_KEY => "Battle_Key",
-        EventRewardType.PYGG => "Pig_Key",
-        EventRewardType.BATTLE_BOX => "BOX",
-        _ => "COIN",
-    };
+    /// <summary>The rewards won, one sub item each.</summary>
+    public SpecialEventRewardMainItem? RewardTier { get; private set; }
 
     public void OnClickClaimFinalRewards()
     {

@@ -169,6 +169,40 @@ public class EventScreensTests : PlayerDataTest
     }
 
     [Fact]
+    public void ClaimingACheckpointInTheDetailMovesTheCardsBarOnToTheNextReward()
+    {
+        JoinPopup().Buttons[0].OnClickJoin();
+        for (var i = 0; i < 4; i++)
+            _events.ApplyBattleResult(Event.id, BattleEndResult.WIN);
+        var record = (DTHeroChallengeEventHistory)ApplicationUser.Instance.JoinedEventsDataDict[Event.id];
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 0, Vector2.zero);
+        card.SetData(Event, record);
+        Assert.Equal(0, card.Rewards.currentRewardItemIndex);
+        var popup = PUHeroChallengeEventDetail.Open(_root).SetData(Event, record, GameDataConfig.Instance.specialEventConfigs!.GetEventConfig(SpecialEventType.hero_challenge));
+        Assert.Equal("4", popup.ProgressBar.txtSliderVictoryCount);
+        Assert.Equal(popup.Items, popup.ProgressBar.listRewardItems);
+
+        popup.Items[0].OnClickClaim();
+
+        Assert.Equal(1, card.Rewards.currentRewardItemIndex);
+        Assert.Equal(0, card.Rewards.CurrentItem.Status);
+        Assert.False(card.Rewards.CurrentItem.ClaimShown);
+    }
+
+    [Theory]
+    [InlineData(10, "Top 10")]
+    [InlineData(-1, "Every other place")]
+    public void ARewardTierIsTitledByItsLowestRankAndShowsEachReward(int lowestRank, string title)
+    {
+        var tier = SpecialEventRewardMainItem.Create(UiFactory.Rect(_root, "Tiers", new Vector2(800f, 400f)), Vector2.zero);
+
+        tier.SetData([new RewardItemModel { rewardType = EventRewardType.COIN, amount = 1500 }, new RewardItemModel { rewardType = EventRewardType.GEM, amount = 20 }], lowestRank);
+
+        Assert.Equal(title, tier.txtRewardsTittle);
+        Assert.Equal(["x1,500", "x20"], tier.rewardsItemsPool.Select(i => i.txtRewardAmount));
+    }
+
+    [Fact]
     public void WithFiveWinsAndTheFirstTwoCheckpointsClaimedTheCardsBarStandsAtFiveTwelfthsOnTheThird()
     {
         JoinPopup().Buttons[0].OnClickJoin();
