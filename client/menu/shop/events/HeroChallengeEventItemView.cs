@@ -31,7 +31,7 @@ public enum EventCardState
 /// </summary>
 public sealed class HeroChallengeEventItemView : MonoBehaviour
 {
-    private Text _title = null!, _mode = null!, _time = null!, _counter = null!, _status = null!;
+    private Text _title = null!, _mode = null!, _time = null!, _status = null!;
     private RectTransform _options = null!;
     private Image _emblem = null!;
     private Button _join = null!, _battle = null!, _claim = null!, _continue = null!, _giveUp = null!, _deals = null!, _rules = null!;
@@ -43,7 +43,14 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     public DTHeroChallengeEventHistory? playerEventData { get; private set; }
     public EventCardState State { get; private set; }
     public string TimeText => _time.text;
-    public string CounterText => _counter.text;
+    public string CounterText => CounterOf(playerEventData);
+
+    public SpecialEventWinLoseCounter winLoseCounter => _winLose;
+
+    public IReadOnlyList<HeroChallengeOptionItemView> Options => _optionViews;
+
+    private SpecialEventWinLoseCounter _winLose = null!;
+    private readonly List<HeroChallengeOptionItemView> _optionViews = [];
     public bool JoinShown => _join.gameObject.activeSelf;
     public bool BattleShown => _battle.gameObject.activeSelf;
     public bool FreeShown => _freeMark.activeSelf;
@@ -93,10 +100,6 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             SetGeneralInfo();
     }
 
-    /// <summary>The owned or locked marks of the option rows shown now, in order.</summary>
-    public IReadOnlyList<string> OptionMarks => [.. _marks.Select(m => m.text)];
-
-    private readonly List<Text> _marks = [];
 
     private void Build(Transform t)
     {
@@ -107,7 +110,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         _time = HomeLook.Label(t, "Time", "", 28, new Vector2(640f, 40f), new Vector2(80f, 228f), HomeLook.Gold, TextAnchor.MiddleLeft);
         _options = UiFactory.Rect(t, "Options", new Vector2(800f, 240f), new Vector2(0f, 70f));
         _rewards = SpecialEventMiniRewardsProgressBar.Create(t, new Vector2(0f, 80f));
-        _counter = HomeLook.Label(t, "Counter", "", 34, new Vector2(800f, 50f), new Vector2(0f, -90f), HomeLook.Ink, bold: true);
+        _winLose = SpecialEventWinLoseCounter.Create(t, new Vector2(0f, -90f));
         _status = HomeLook.Label(t, "Status", "", 30, new Vector2(800f, 46f), new Vector2(0f, -150f), HomeLook.InkSoft);
         _join = Button(t, _prefix + "Join_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gold, OnClickJoin);
         _freeMark = HomeLook.Label(_join.transform, "FreeMark", EventTexts.Drel(ELDrel.SE_FREE), 24, new Vector2(160f, 34f), new Vector2(120f, 50f), HomeLook.Confirm, bold: true).gameObject;
@@ -154,16 +157,13 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             _emblem.color = colour;
         foreach (Transform child in _options)
             Destroy(child.gameObject);
-        _marks.Clear();
+        _optionViews.Clear();
         var options = Challenge?.options ?? [];
         for (var i = 0; i < options.Length; i++)
         {
-            var o = options[i];
-            var owned = HasOwnedChallengeOption(o) == 1;
-            var row = UiFactory.Panel(_options, "Option_" + (i + 1), new Vector2(800f, 64f), owned ? HomeLook.CardLight : new Color(0.12f, 0.15f, 0.22f), 14f, new Vector2(0f, 80f - 76f * i));
-            var text = EventTexts.Qe(ELQe.SE_HERO_CHALLENGE_INFO_COMBO_TITLE) + " " + (i + 1) + ":  " + EventTexts.Format(EventTexts.Drel(ELDrel.SE_OPTION_ROW), "{0} + {1}", EventTexts.Hero(o.heroType), EventTexts.Skill(o.skillType));
-            HomeLook.Label(row.transform, "OptionText", text, 26, new Vector2(600f, 56f), new Vector2(-90f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft);
-            _marks.Add(HomeLook.Label(row.transform, "Owned", EventTexts.Drel(owned ? ELDrel.SE_OWNED : ELDrel.SE_LOCKED), 22, new Vector2(160f, 56f), new Vector2(310f, 0f), owned ? HomeLook.Confirm : HomeLook.Grey));
+            var row = HeroChallengeOptionItemView.Create(_options, i + 1, new Vector2(0f, 80f - 76f * i));
+            row.SetData(options[i], i + 1);
+            _optionViews.Add(row);
         }
     }
 
@@ -196,7 +196,9 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             State = record is null ? EventCardState.Open : EventCardState.Ended;
         }
         ShowTime();
-        _counter.text = CounterOf(record);
+        _winLose.gameObject.SetActive(record is not null);
+        if (record is not null)
+            _winLose.SetData(record.winCount, record.loseCount);
         _options.gameObject.SetActive(record is null);
         _rewards.gameObject.SetActive(record is not null);
         if (record is not null)
@@ -364,7 +366,15 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     public void OnClickContinue()
     {
         if (eventData is { } ev && playerEventData is { } record && Continue(ev, record))
-            InitDataChange();
+            OnContinueEvent(true, record.HasRewards());
+    }
+
+    /// <summary>After a continue offer: back to battle with the losses cleared, else to the rewards or the join.</summary>
+    public void OnContinueEvent(bool isContinue, bool hasRewards)
+    {
+        if (isContinue)
+            _winLose.ResetToContinue();
+        InitDataChange();
     }
 
     /// <summary>

@@ -189,6 +189,41 @@ public class EventScreensTests : PlayerDataTest
         Assert.False(card.Rewards.CurrentItem.ClaimShown);
     }
 
+    [Fact]
+    public void TheCardsOptionRowsMarkWhatThePlayerOwnsAndABoughtDealMarksItAfterwards()
+    {
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 0, Vector2.zero);
+        card.SetData(Event, null);
+        var options = card.Challenge!.options;
+        Assert.Equal(options.Length, card.Options.Count);
+        Assert.Equal(options.Select(o => (o.heroType, o.skillType)), card.Options.Select(o => (o.heroType, o.skillType)));
+        Assert.EndsWith(" 1", card.Options[0].txtOptionTitle, StringComparison.Ordinal);
+        var user = ApplicationUser.Instance;
+        Assert.All(card.Options, o => Assert.Equal(user.GetHeroDataModel(o.heroType).IsUnlock, o.HeroOwned));
+        var row = card.Options.First(o => !o.HeroOwned);
+
+        user.GetHeroDataModel(row.heroType).DoUpgrade(default, default);
+        SpecialEventManager.RaiseBuyEventDealSuccess("deal");
+
+        Assert.True(row.HeroOwned);
+    }
+
+    [Fact]
+    public void TheWinLoseCounterLightsOneMarkPerLossAndAContinueClearsThem()
+    {
+        JoinPopup().Buttons[0].OnClickJoin();
+        var record = (DTHeroChallengeEventHistory)ApplicationUser.Instance.JoinedEventsDataDict[Event.id];
+        (record.winCount, record.loseCount) = (4, 2);
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 0, Vector2.zero);
+
+        card.SetData(Event, record);
+
+        Assert.Equal("4", card.winLoseCounter.txtWinCount);
+        Assert.Equal(2, card.winLoseCounter.LossesShown);
+        card.winLoseCounter.ResetToContinue();
+        Assert.Equal(0, card.winLoseCounter.LossesShown);
+    }
+
     [Theory]
     [InlineData(10, "Top 10")]
     [InlineData(-1, "Every other place")]
