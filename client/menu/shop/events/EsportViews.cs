@@ -221,7 +221,7 @@ public sealed class EsportEventItemView : MonoBehaviour
         if (eventData is not { } ev || !ApplicationUser.IsAlive)
             return;
         HeroChallengeEventItemView.ToastWhenLevelTooLow();
-        PUJoinHeroChallengeConfirm.Open(transform.root).SetData(Config, ev.id, ev.generatorId, SpecialEventType.esport, OnJoinEventSuccess);
+        PUJoinEsportEventConfirm.Open(transform.root).SetData(Config, ev.id, ev.generatorId, SpecialEventType.esport, OnJoinEventSuccess);
     }
 
     public void OnJoinEventSuccess()

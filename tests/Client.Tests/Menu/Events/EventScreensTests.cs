@@ -67,6 +67,26 @@ public class EventScreensTests : PlayerDataTest
     }
 
     [Fact]
+    public void AnEsportJoinOffersOneButtonPerModeAtTheEventsTicketPrice()
+    {
+        Event.hasFree = false;
+        var config = new SpecialEventConfig
+        {
+            eventType = SpecialEventType.esport, requiredTickets = 5,
+            modes = [new() { eventMode = SpecialEventMode.NORMAL, maxBattle = 10 }, new() { eventMode = SpecialEventMode.DOUBLE, maxBattle = 20 }],
+        };
+
+        var popup = PUJoinEsportEventConfirm.Open(_root).SetData(config, Event.id, Event.generatorId, SpecialEventType.esport, null);
+
+        Assert.IsNotType<PUJoinHeroChallengeConfirm>(popup);
+        Assert.Equal(LocalizeQeMgr.GetWork(ELQe.SE_JOIN_CONFIRM_INFO), popup.Question);
+        Assert.Equal(5, popup.requiredTickets);
+        Assert.Equal(2, popup.Buttons.Count);
+        Assert.Contains("10", popup.Buttons[0].BattlesText);
+        Assert.Contains("20", popup.Buttons[1].BattlesText);
+    }
+
+    [Fact]
     public void ThreeOfTenTicketsWithFortyGemsIsOfferedForThirtyFiveGemsAndConfirmingDebitsThemAndTheTickets()
     {
         var main = ApplicationUser.Instance.MainPlayer;
