@@ -177,7 +177,14 @@ public sealed class OtherItemInShopView : BaseItemInShop<ItemConfig>;
 public sealed class ShopSkinItemView : BaseItemInShop<DTSkinModel>;
 
 /// <summary>A pack of the day's special offer: its main item, its extras and its multiplier or discount.</summary>
-public sealed class SpecialOfferItemView : BaseItemInShop<DTSpecialOfferPackModel.PackModel>;
+public sealed class SpecialOfferItemView : BaseItemInShop<DTSpecialOfferPackModel.PackModel>
+{
+    /// <summary>The pack's main item.</summary>
+    public SpecialOfferSubItemView? mainItemView { get; set; }
+
+    /// <summary>The pack's other items, in order.</summary>
+    public List<SpecialOfferSubItemView> listSubItems { get; } = [];
+}
 
 /// <summary>A card of an event's deal, drawn by its kind and rarity.</summary>
 public sealed class SpecialEventItemView : BaseItemInShop<DTDealItemModel>;
