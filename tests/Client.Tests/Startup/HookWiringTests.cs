@@ -260,6 +260,7 @@ public sealed class HookWiringTests : StartupTest
         ["CardsDragPanel.DragTarget"] = "the list that takes the drags",
         ["MenuPopup.Closed"] = "the opener of the popup (the home tab refreshes its profile card)",
         ["PBuyBattlePass.Closed"] = "the battle pass, which rebuilds its tiers when the tier purchase closes",
+        ["BPGiftItemBase.OnUpdateUI"] = "the tier's cell, which shows its rewards again after a claim",
         ["ContentCheck.Find"] = "each entry of the content check list",
         ["PWatchRewardVideo.OnConfirm"] = "the home gift or the video box that opens the pop-up",
         ["PWatchRewardVideo.OnClosed"] = "the home gift's reminder (its forced follow-up)",
@@ -437,6 +438,7 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Hooks whose neighbour is absent: the default is the sound answer until it is built.</summary>
     public static readonly Dictionary<string, string> DefaultInThisEdition = new()
     {
+        ["PurchaseTierMgr.OnCloseEvent"] = "going back from the tier purchase shows the pass purchase through its popup; nothing else listens",
         ["SkillAnimationComponent.PlayTimeOf"] = "no skill pose with a fixed play time ships until the hero animation does",
         ["ResumeContext.*"] = "no networking layer ships: nothing to resume or replay",
         ["BundleContext.ShipId"] = "no ship choice ships",
