@@ -65,7 +65,7 @@ public static class SpecialEventManager
 /// One esport event in the event list: its title and countdown, the player's trophies and battles once joined, and
 /// its join, battle, result and rules buttons.
 /// </summary>
-public sealed class EsportEventItemView : MonoBehaviour
+public sealed class EsportEventItemView : SpecialEventItemBase
 {
     public const float Width = 700f, Height = 260f;
 
@@ -73,10 +73,8 @@ public sealed class EsportEventItemView : MonoBehaviour
     private GameObject _currentResult = null!, _join = null!, _battle = null!, _claim = null!;
     private Image _topPrize = null!;
 
-    public DTSpecialEventModel? eventData { get; private set; }
     public DTESportEventHistory? playerEventData { get; private set; }
     public Action<InGameMode, GameMode, string, SpecialEventType>? onChooseEventCallback { get; set; }
-    public int TimeLeft { get; private set; }
     public bool Waiting { get; private set; }
     public string TimeText => _time.text;
 
@@ -115,13 +113,14 @@ public sealed class EsportEventItemView : MonoBehaviour
         InitDataChange();
     }
 
-    public void InitDataChange()
+    public override void InitDataChange()
     {
         var ev = eventData!;
         _title.text = EventTexts.Qe(ELQe.HOME_MAIN_SE_ENAME);
         var now = SpecialEventOfflineManager.Now();
         Waiting = now < ev.startTime;
         TimeLeft = (int)Math.Max(0, (Waiting ? ev.startTime : ev.expireTime) - now);
+        IsLocked = Waiting;
         ShowTime();
         if (Waiting)
             ShowJoinContent(false);
@@ -136,21 +135,9 @@ public sealed class EsportEventItemView : MonoBehaviour
             OnEventEnd();
     }
 
-    private void ShowTime() => _time.text = Waiting ? EventTexts.Qe(ELQe.HOME_MAIN_SE_START) + ": " + Utils.ToStringTime(TimeLeft, false)
+    protected override void ShowTime() => _time.text = Waiting ? EventTexts.Qe(ELQe.HOME_MAIN_SE_START) + ": " + Utils.ToStringTime(TimeLeft, false)
         : TimeLeft >= 1 ? EventTexts.Qe(ELQe.HOME_MAIN_SE_END) + ": " + Utils.ToStringTime(TimeLeft, false) : EventTexts.Qe(ELQe.HOME_MAIN_SE_ENDBTN);
 
-    public void Tick()
-    {
-        if (eventData is null)
-            return;
-        if (TimeLeft > 1)
-        {
-            TimeLeft--;
-            ShowTime();
-            return;
-        }
-        InitDataChange();
-    }
 
     private void Only(GameObject shown)
     {

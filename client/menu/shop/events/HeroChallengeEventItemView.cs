@@ -29,7 +29,7 @@ public enum EventCardState
 /// One hero challenge on the events tab: its name, mode and countdown, the hero and skill pairs it allows, the
 /// player's wins and losses, and the buttons of its state: join, battle, rewards, continue or give up, deals, rules.
 /// </summary>
-public sealed class HeroChallengeEventItemView : MonoBehaviour
+public sealed class HeroChallengeEventItemView : SpecialEventItemBase
 {
     private Text _title = null!, _mode = null!, _time = null!, _status = null!;
     private RectTransform _options = null!;
@@ -39,7 +39,6 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     private SpecialEventMiniRewardsProgressBar _rewards = null!;
     private int _slot;
 
-    public DTSpecialEventModel? eventData { get; private set; }
     public DTHeroChallengeEventHistory? playerEventData { get; private set; }
     public EventCardState State { get; private set; }
     public string TimeText => _time.text;
@@ -54,7 +53,6 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     public bool JoinShown => _join.gameObject.activeSelf;
     public bool BattleShown => _battle.gameObject.activeSelf;
     public bool FreeShown => _freeMark.activeSelf;
-    public int TimeLeft { get; private set; }
     public SpecialEventMiniRewardsProgressBar Rewards => _rewards;
 
     /// <summary>Set by the mode choice's event list: a battle or a join hands the event to the home tab's choice.</summary>
@@ -168,7 +166,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     }
 
     /// <summary>The state by the clock and the record, and the panel of that state.</summary>
-    public void InitDataChange()
+    public override void InitDataChange()
     {
         var ev = eventData!;
         var now = Now;
@@ -180,10 +178,11 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         if (now < ev.startTime)
         {
             State = EventCardState.Waiting;
-            TimeLeft = (int)(ev.startTime - now);
+            TimeToEvent = (int)(ev.startTime - now);
         }
         else if (now < ev.expireTime)
         {
+            IsLocked = false;
             TimeLeft = (int)(ev.expireTime - now);
             State = record is null ? EventCardState.Open
                 : record.loseCount >= SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT && record.winCount >= 1 && TimeLeft > SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_BATTLE ? EventCardState.Continue
@@ -192,6 +191,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         }
         else
         {
+            IsLocked = false;
             TimeLeft = 0;
             State = record is null ? EventCardState.Open : EventCardState.Ended;
         }
@@ -243,7 +243,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
 
     public static int ContinueCost(DTHeroChallengeEventHistory record) => SpecialEventConfigs.GEM_COST_PER_WIN_TO_CONTINUE_CHALLENGE * record.winCount;
 
-    private void ShowTime()
+    protected override void ShowTime()
     {
         _time.text = State switch
         {
@@ -253,19 +253,6 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         };
     }
 
-    /// <summary>One second of the countdown; at 0 the card turns to its next state.</summary>
-    public void Tick()
-    {
-        if (eventData is null)
-            return;
-        if (TimeLeft > 1)
-        {
-            TimeLeft--;
-            ShowTime();
-            return;
-        }
-        InitDataChange();
-    }
 
     /// <summary>-1 when the player has no card of the hero, 0 when the hero or the skill is locked, 1 when both are his.</summary>
     public static int HasOwnedChallengeOption(HeroChallengeOptionConfig option)

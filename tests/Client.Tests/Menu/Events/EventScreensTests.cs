@@ -244,6 +244,26 @@ public class EventScreensTests : PlayerDataTest
         Assert.Equal(0, card.winLoseCounter.LossesShown);
     }
 
+    [Fact]
+    public void AWaitingEventsCardIsLockedUntilItsStartAndThenOffersItsJoin()
+    {
+        var waiting = _events.Data.Slots()[1]!;
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 1, Vector2.zero);
+        card.SetData(waiting, null);
+        Assert.True(card.IsLocked);
+        Assert.Equal(EventCardState.Waiting, card.State);
+        var left = card.TimeLeft;
+
+        card.Tick();
+        Assert.Equal(left - 1, card.TimeLeft);
+
+        ApplicationUser.Instance.ServerTime = waiting.startTime + 1;
+        card.OnEventStart();
+
+        Assert.False(card.IsLocked);
+        Assert.Equal(EventCardState.Open, card.State);
+    }
+
     [Theory]
     [InlineData(10, "Top 10")]
     [InlineData(-1, "Every other place")]
