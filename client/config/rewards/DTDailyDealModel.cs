@@ -7,6 +7,15 @@ public struct DTDailyDealModel
     public DTDealItemModel freeItem;
     public int timeExpired;
 
+    /// <summary>Orders the premium items by kind, in place (copies share the array, so they see it too); one kind keeps its order.</summary>
+    public readonly void Sort()
+    {
+        if (arrayItem is not { Length: > 1 } items)
+            return;
+        var sorted = items.OrderBy(i => i is null ? int.MaxValue : (int)i.type).ToArray();
+        Array.Copy(sorted, items, items.Length);
+    }
+
     /// <summary>Marks every item of the key sold out, the free item too when its key matches.</summary>
     public readonly void DoSoldOut(string key)
     {

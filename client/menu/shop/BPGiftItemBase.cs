@@ -19,7 +19,7 @@ namespace Client.Menu.Shop;
 /// marker. A tap shows what it holds; a collectable reward is collected from there through the collect popup,
 /// marked collected in the tier table and saved once that popup closes.
 /// </summary>
-public sealed class BPGiftItemBase : MonoBehaviour
+public class BPGiftItemBase : MonoBehaviour
 {
     public const float Size = 190f;
 
@@ -52,10 +52,19 @@ public sealed class BPGiftItemBase : MonoBehaviour
 
     public string QuantityText => _quantity.text;
 
-    public static BPGiftItemBase Build(Transform parent, string name, Vector2 at)
+    /// <summary>The caption of the collect button of the reward's confirmation.</summary>
+    public string StrCollectButtonLocalize => ShopLook.Text(ELDrel.SH_COLLECT);
+
+    /// <summary>The caption of a confirmation that only closes.</summary>
+    public string StrOKButtonLocalize => LocalizeVubMgr.GetWork(ELVub.GQ_OK);
+
+    /// <summary>What runs after a claim's collect popup has closed.</summary>
+    public Action? OnUpdateUI { get => _afterClaim; set => _afterClaim = value; }
+
+    public static T Build<T>(Transform parent, string name, Vector2 at) where T : BPGiftItemBase, new()
     {
         var button = UiFactory.Button(parent, name, "", new Vector2(Size, Size), HomeLook.CardLight, at);
-        var view = button.gameObject.AddComponent<BPGiftItemBase>();
+        var view = button.gameObject.AddComponent<T>();
         view._back = button.GetComponent<Image>()!;
         view._back.cornerRadius = 20f;
         view._picture = UiFactory.Rect(button.transform, "Content", new Vector2(Size, Size), Vector2.zero);
@@ -95,7 +104,7 @@ public sealed class BPGiftItemBase : MonoBehaviour
             ResetAllGUI();
             var kind = (TypeItemInGame)item.typeId;
             var rare = (Rare)item.rareId;
-            ItemPictures.Picture(_picture, kind, new Vector2(0f, 14f), BattlePassRules.IsBigPicture(kind) ? Size * 0.78f : Size * 0.62f, rare, CardMark(item), item.quantity);
+            SetDataCard(_picture, kind, item.quantity, item.itemId, item.rareId);
             _quantity.text = BattlePassRules.IsBigPicture(kind) ? "" : ShopLook.Quantity(BattlePassRules.ShownQuantity(item));
             _special.SetActive(item.isSpecial);
             SetLockState(item);
@@ -110,6 +119,10 @@ public sealed class BPGiftItemBase : MonoBehaviour
             Debug.LogError($"the tier reward '{item.key}' could not be shown: {e.Message}");
         }
     }
+
+    /// <summary>The reward's picture: a big one for boxes, pinatas, skins and cosmetics, else its card with the quantity's kind.</summary>
+    public void SetDataCard(RectTransform cardView, TypeItemInGame kind, int quantity, int itemId, int rareId) =>
+        ItemPictures.Picture(cardView, kind, new Vector2(0f, 14f), BattlePassRules.IsBigPicture(kind) ? Size * 0.78f : Size * 0.62f, (Rare)rareId, CardMark(_item), quantity, itemId);
 
     /// <summary>Clears the pictures and marks.</summary>
     public void ResetAllGUI()
@@ -166,9 +179,9 @@ public sealed class BPGiftItemBase : MonoBehaviour
                 return;
             var confirm = ConfirmMgr.Instance.SetData(content);
             if (BattlePassRules.CanCollect(current, _holdsPass))
-                confirm.SetEvent(ShopLook.Text(ELDrel.SH_COLLECT), Claim);
+                confirm.SetEvent(StrCollectButtonLocalize, Claim);
             else
-                confirm.SetEvent(LocalizeVubMgr.GetWork(ELVub.GQ_OK), () => { });
+                confirm.SetEvent(StrOKButtonLocalize, () => { });
         }
         catch (Exception e)
         {
@@ -254,6 +267,21 @@ public sealed class BPGiftItemBase : MonoBehaviour
         }
         return new CardConfirmModel(kind, name, description, rare, id);
     }
+}
+
+/// <summary>A tier's free reward.</summary>
+public sealed class BPFreeGiftView : BPGiftItemBase;
+
+/// <summary>A reward of the pass track; it keeps where it stood so the track can spread it and put it back.</summary>
+public sealed class BPItemInBattlePass : BPGiftItemBase
+{
+    public Vector2 localPosRoot { get; private set; }
+
+    public void GetPosition() => localPosRoot = ((RectTransform)transform).anchoredPosition;
+
+    public void ResetPosition() => ((RectTransform)transform).anchoredPosition = localPosRoot;
+
+    public void SetPosition(Vector2 localPos, float xOffset) => ((RectTransform)transform).anchoredPosition = localPos + new Vector2(xOffset, 0f);
 }
 
 /// <summary>Small marks of the reward views drawn from primitives.</summary>

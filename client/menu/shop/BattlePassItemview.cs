@@ -33,7 +33,7 @@ public sealed class BattlePassItemview : MonoBehaviour
         var cell = row.gameObject.AddComponent<BattlePassItemview>();
         cell.TierId = tierId;
         cell._slider = SeasonPointSlider.Build(row.transform, new Vector2(-640f, 0f));
-        cell._free = BPGiftItemBase.Build(row.transform, "Free_" + tierId.ToString(CultureInfo.InvariantCulture), new Vector2(FreeX, 0f));
+        cell._free = BPGiftItemBase.Build<BPFreeGiftView>(row.transform, "Free_" + tierId.ToString(CultureInfo.InvariantCulture), new Vector2(FreeX, 0f));
         cell._pass = BPBattlePassGiftView.Build(row.transform, tierId, new Vector2(PassX, 0f));
         cell._free.AfterClaim += cell.Refresh;
         cell._pass.SetEventUpdateUI(cell.Refresh);
@@ -134,11 +134,10 @@ public sealed class SeasonPointSlider : MonoBehaviour
 /// <summary>The pass track of a tier: up to two rewards, covered and locked for a player without the pass.</summary>
 public sealed class BPBattlePassGiftView : MonoBehaviour
 {
-    private readonly List<BPGiftItemBase> _views = [];
-    private readonly List<Vector2> _roots = [];
+    private readonly List<BPItemInBattlePass> _views = [];
     private RectTransform _cover = null!;
 
-    public IReadOnlyList<BPGiftItemBase> Views => _views;
+    public IReadOnlyList<BPItemInBattlePass> Views => _views;
 
     /// <summary>Whether the cover is drawn over the rewards (no pass held).</summary>
     public bool Covered => _cover.GetSiblingIndex() == _cover.parent!.childCount - 1;
@@ -152,8 +151,9 @@ public sealed class BPBattlePassGiftView : MonoBehaviour
         for (var i = 0; i < 2; i++)
         {
             var pos = new Vector2((i == 0 ? -1f : 1f) * BattlePassItemview.PassSpread, 0f);
-            view._roots.Add(pos);
-            view._views.Add(BPGiftItemBase.Build(root, "Pass_" + tierId.ToString(CultureInfo.InvariantCulture) + "_" + i.ToString(CultureInfo.InvariantCulture), pos));
+            var reward = BPGiftItemBase.Build<BPItemInBattlePass>(root, "Pass_" + tierId.ToString(CultureInfo.InvariantCulture) + "_" + i.ToString(CultureInfo.InvariantCulture), pos);
+            reward.GetPosition();
+            view._views.Add(reward);
         }
         var lockMark = UiFactory.Rect(view._cover, "CoverLock", new Vector2(60f, 60f), new Vector2(280f, 70f));
         RewardLook.Lock(lockMark, 40f);
@@ -185,8 +185,7 @@ public sealed class BPBattlePassGiftView : MonoBehaviour
     {
         for (var i = 0; i < _views.Count; i++)
         {
-            var at = count == 1 ? Vector2.zero : _roots[i];
-            ((RectTransform)_views[i].transform).anchoredPosition = at + new Vector2(i == 0 ? -xOffset : xOffset, 0f);
+            _views[i].SetPosition(count == 1 ? Vector2.zero : _views[i].localPosRoot, i == 0 ? -xOffset : xOffset);
         }
     }
 

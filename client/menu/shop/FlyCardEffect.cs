@@ -23,6 +23,19 @@ public sealed class FlyCardEffect : MonoBehaviour
     /// <summary>Where the copies are made; the picture's parent when not set.</summary>
     public Transform? transParent;
 
+    /// <summary>Where the copies of the shrinking style fly to.</summary>
+    public Transform? transDes;
+
+    /// <summary>Tuning of the shrinking style: the scale of its first step and the seconds of its two steps.</summary>
+    public Vector3 scaleToFirst = new(0.4f, 0.4f, 1f);
+    public float timeScaleFirst = 0.08f, timeScaleEnd = 0.04f;
+
+    public const float ScaleMoveSeconds = 0.2f, ScaleGrowSeconds = 0.12f;
+
+    private float _scaleTime = -1f;
+    private Vector3 _scaleFrom, _scaleTo;
+    private Action? _scaled;
+
     /// <summary>Decorations of the card picture hidden on every copy.</summary>
     public GameObject? valueBorder, rareBorder;
 
@@ -37,7 +50,10 @@ public sealed class FlyCardEffect : MonoBehaviour
     public static int CopiesFor(int quantity) => Math.Clamp(quantity, 0, MaxCopies);
 
     /// <summary>Starts a run on the next frame.</summary>
-    public void FlyCard(int quantity, Action onComplete)
+    public void FlyCard(int quantity, Action onComplete) => DelayFlyCard(quantity, onComplete);
+
+    /// <summary>The run: one frame, then a copy every 0.1 s and a frame, at most seven.</summary>
+    public void DelayFlyCard(int quantity, Action onComplete)
     {
         var n = CopiesFor(quantity);
         lastItem = n - 1;
@@ -46,6 +62,60 @@ public sealed class FlyCardEffect : MonoBehaviour
             var index = i;
             _run.At(Frame + i * (CopyGap + Frame), () => MakeCopy(index, n, onComplete));
         }
+    }
+
+    /// <summary>
+    /// The shrinking style: a copy every 0.1 s, at most seven, each grown to half size over 0.12 s and flown to
+    /// <see cref="transDes"/> over 0.2 s, shrinking to a fifth, then removed; the last copy calls back once it has grown.
+    /// </summary>
+    public void FlyCardScale(int quantity, Action onComplete)
+    {
+        var n = CopiesFor(quantity);
+        for (var i = 0; i < n; i++)
+        {
+            var last = i == n - 1;
+            _run.At(i * CopyGap, () =>
+            {
+                var parent = transParent ?? transform.parent;
+                if (parent is null)
+                    return;
+                var copy = Instantiate(gameObject, parent);
+                copy.transform.SetAsFirstSibling();
+                copy.GetComponent<FlyCardEffect>()?.BeginScale(this, last ? onComplete : null);
+            });
+        }
+    }
+
+    private void BeginScale(FlyCardEffect source, Action? grown)
+    {
+        IsCopy = true;
+        _run = new Timeline();
+        _scaleFrom = source.transform.position;
+        _scaleTo = source.transDes is { } target ? target.position : _scaleFrom;
+        transform.position = _scaleFrom;
+        _scaled = grown;
+        _scaleTime = 0f;
+    }
+
+    private void ScaleFrame(float dt)
+    {
+        _scaleTime += dt;
+        var move = Math.Clamp(_scaleTime / ScaleMoveSeconds, 0f, 1f);
+        transform.position = Vector3.Lerp(_scaleFrom, _scaleTo, move);
+        var grow = Math.Clamp(_scaleTime / ScaleGrowSeconds, 0f, 1f);
+        // half size first, then down to a fifth as it arrives
+        transform.localScale = grow < 1f
+            ? Vector3.Lerp(Vector3.one, new Vector3(0.5f, 0.5f, 1f), grow)
+            : Vector3.Lerp(new Vector3(0.5f, 0.5f, 1f), new Vector3(0.2f, 0.2f, 0f), (_scaleTime - ScaleGrowSeconds) / (ScaleMoveSeconds - ScaleGrowSeconds));
+        if (grow >= 1f && _scaled is { } done)
+        {
+            _scaled = null;
+            done();
+        }
+        if (move < 1f)
+            return;
+        _scaleTime = -1f;
+        Destroy(gameObject);
     }
 
     /// <summary>The end of a copy's fade: the last copy of its run calls back.</summary>
@@ -92,6 +162,11 @@ public sealed class FlyCardEffect : MonoBehaviour
         if (!IsCopy)
         {
             _run.Advance(dt);
+            return;
+        }
+        if (_scaleTime >= 0f)
+        {
+            ScaleFrame(dt);
             return;
         }
         if (_fade < 0f)

@@ -63,13 +63,16 @@ public sealed class GiftOfLevelUpModel
     /// </summary>
     public string FeaturesLine(int level, Func<ELVub, string> text)
     {
-        var names = featureUnlock.Concat(LevelFeatures(level))
-            .Select(f => featureNameDict.TryGetValue(f, out var key) ? text(key) : "")
+        var names = Features(level)
+            .Select(f => featureNameDict.TryGetValue(f.id, out var key) ? text(key) : "")
             .Where(n => n.Length > 0).ToList();
         if (dailyDeal > 0)
             names.Add(text(ELVub.LU_DAILY_DEAL));
         return string.Join(", ", names);
     }
+
+    /// <summary>The features opened at <paramref name="level"/>: the row's, then the level's own.</summary>
+    public IEnumerable<FeatureInfo> Features(int level) => featureUnlock.Concat(LevelFeatures(level)).Select(id => new FeatureInfo(id));
 
     /// <summary>The reward text: "x" and the battle keys.</summary>
     public string RewardText => "x" + battleKey.ToString(System.Globalization.CultureInfo.CurrentCulture);
@@ -85,3 +88,6 @@ public static class LevelUpFlow
     /// <summary>When the button can be pressed: the medal, the reward and the button's fade all done.</summary>
     public static float ButtonReady(LevelUpFlowEffectConfig f) => MedalLength(f) + f.delayShowReward + RewardLength(f) + f.delayShowButton + f.fadeButtonDuration;
 }
+
+/// <summary>One feature a level opens.</summary>
+public sealed record FeatureInfo(FeatureID id);

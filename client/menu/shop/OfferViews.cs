@@ -87,22 +87,112 @@ public sealed class SpecialOfferPackManager : ShopUpdateTimer<SpecialOfferItemVi
     {
         var main = pack.listItems[0];
         var name = LocalizeVubMgr.GetWork(OfferViews.PackNameKey(main.type));
-        var view = CreateItem<SpecialOfferItemView>("Offer_" + index.ToString(CultureInfo.InvariantCulture), at, OfferViews.Kind(main.type), Rare.NONE, "", OfferViews.PackWidth);
+        var view = CreateItem<SpecialOfferItemView>("Offer_" + index.ToString(CultureInfo.InvariantCulture), at, TypeItemInGame.NONE, Rare.NONE, "", OfferViews.PackWidth);
         view.SetData(pack);
         view.GetComponent<Image>()!.color = background;
         view.SetTexts(name, "", "");
-        // the extra items stand beside the main one, smaller
+        view.Picture.gameObject.SetActive(false);
+        // the main item large on the left, the extras smaller beside it, each on its rarity
+        view.mainItemView = SpecialOfferSubItemView.Create(view.Content.transform, "Main", new Vector2(-130f, 60f), 150f);
+        view.mainItemView.SetData(main);
         for (var k = 1; k < pack.listItems.Length; k++)
         {
-            var extra = pack.listItems[k];
-            var x = 110f + (k - 1) * 110f;
-            ItemPictures.Picture(view.Content.transform, OfferViews.Kind(extra.type), new Vector2(x, 80f), 70f);
-            BattleEndLook.Label(view.Content.transform, "Extra" + k, ShopLook.Quantity(extra.amount), 20, new Vector2(110f, 30f), new Vector2(x, 30f), BattleEndLook.Gold);
+            var extra = SpecialOfferSubItemView.Create(view.Content.transform, "Extra" + k, new Vector2(110f + (k - 1) * 110f, 60f), 90f);
+            extra.SetData(pack.listItems[k]);
+            view.listSubItems.Add(extra);
         }
-        view.Picture.anchoredPosition = new Vector2(-130f, 70f);
         BattleEndLook.Label(view.Content.transform, "Deal", OfferViews.Label(pack), 30, new Vector2(120f, 44f), new Vector2(-OfferViews.PackWidth / 2f + 70f, 125f), BattleEndLook.Gold, bold: true);
-        BattleEndLook.Label(view.Content.transform, "MainAmount", ShopLook.Quantity(main.amount), 22, new Vector2(200f, 30f), new Vector2(-130f, 5f), BattleEndLook.Gold);
-        view.SetUnavailable(LocalizeDrelMgr.GetWork(pack.numBuyLeft < 1 ? ELDrel.SH_SOLD_OUT : ELDrel.SH_REAL_MONEY));
+        var soldOut = pack.numBuyLeft < 1;
+        view.SetUnavailable(LocalizeDrelMgr.GetWork(soldOut ? ELDrel.SH_SOLD_OUT : ELDrel.SH_REAL_MONEY));
+        foreach (var item in view.listSubItems.Prepend(view.mainItemView))
+            item.SetSoldOut(soldOut);
         view.SetOnClick(() => ConfirmMgr.Push(LocalizeDrelMgr.GetWork(ELDrel.SH_REAL_MONEY)));
     }
+}
+
+/// <summary>
+/// One item of an offer's pack: a skin or pinata as a big picture, anything else as a card on its rarity with "x" and
+/// its amount.
+/// </summary>
+public sealed class SpecialOfferSubItemView : MonoBehaviour
+{
+    private RectTransform _root = null!;
+    private Text? _amount;
+    private float _size;
+
+    public DTSpecialOfferPackModel.PackItemModel? Item { get; private set; }
+
+    public Rare CardRare { get; private set; } = Rare.NONE;
+
+    public string txtCardAmount => _amount?.text ?? "";
+
+    /// <summary>Whether the item shows as a big picture (a skin or a pinata) rather than a card.</summary>
+    public bool IsBigIcon { get; private set; }
+
+    public bool IsSoldOut { get; private set; }
+
+    public static SpecialOfferSubItemView Create(Transform parent, string name, Vector2 at, float size)
+    {
+        var root = UiFactory.Rect(parent, name, new Vector2(size, size + 30f), at);
+        var view = root.gameObject.AddComponent<SpecialOfferSubItemView>();
+        (view._root, view._size) = (root, size);
+        return view;
+    }
+
+    public void SetData(DTSpecialOfferPackModel.PackItemModel item)
+    {
+        Item = item;
+        IsBigIcon = item.type is "SKIN" or "PIGG_BOX";
+        GetSpriteIco(_root, item, new Vector2(0f, 15f), _size, out var rarity);
+        CardRare = rarity;
+        if (!IsBigIcon && item.amount >= 1)
+            _amount = BattleEndLook.Label(_root, "Amount", "x" + Utils.FormatUnitInteger(item.amount), 22, new Vector2(_size + 20f, 30f), new Vector2(0f, -_size / 2f), BattleEndLook.Gold, bold: true);
+    }
+
+    /// <summary>Sold out: the amount greys.</summary>
+    public void SetSoldOut(bool soldOut)
+    {
+        IsSoldOut = soldOut;
+        if (_amount is not null)
+            _amount.color = soldOut ? BattleEndLook.InkSoft : BattleEndLook.Gold;
+    }
+
+    /// <summary>
+    /// Draws an item's picture and answers its rarity: a skill or hero card on its own rarity, a skin by its wearer, a
+    /// hero by its default skin, cosmetics, boxes and pinatas by their kind, the rest by the kind the shop draws.
+    /// </summary>
+    public static RectTransform GetSpriteIco(Transform parent, DTSpecialOfferPackModel.PackItemModel item, Vector2 at, float size, out Rare rarity)
+    {
+        rarity = Rare.NONE;
+        var id = int.TryParse(item.id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        var tables = Client.PlayerData.State.ApplicationUser.IsAlive ? Client.PlayerData.State.ApplicationUser.Instance.Context.Tables : null;
+        (TypeItemInGame Kind, int Id) shown = item.type switch
+        {
+            "Card" or "SKILL_CARD" => (TypeItemInGame.SKILL_CARD, id),
+            "HERO_CARD" => (TypeItemInGame.HERO_CARD, id),
+            "Hero" => (TypeItemInGame.SKIN, id * 100),
+            "SKIN" or "SKIN_CARD" => (TypeItemInGame.SKIN, id),
+            "BATTLE_BOX" => (TypeItemInGame.BATTLE_BOX, -1),
+            "PIGG_BOX" => (TypeItemInGame.PIGG_BOX, -1),
+            "AVATAR" => (TypeItemInGame.AVATAR, -1),
+            "EMOTE" => (TypeItemInGame.EMOTE, -1),
+            "SPACE_SHIP" => (TypeItemInGame.SPACE_SHIP, -1),
+            _ => (ToTypeItemInGame(item), -1),
+        };
+        if (shown.Kind == TypeItemInGame.SKILL_CARD && Enum.IsDefined((Simulation.Core.SkillType)id))
+            rarity = tables?.SkillRare((Simulation.Core.SkillType)id) ?? Rare.NONE;
+        else if (shown.Kind == TypeItemInGame.HERO_CARD && Enum.IsDefined((Simulation.Core.HeroType)id))
+            rarity = tables?.HeroRare((Simulation.Core.HeroType)id) ?? Rare.NONE;
+        return ItemPictures.Picture(parent, shown.Kind, at, size, rarity, "", item.amount, shown.Id);
+    }
+
+    /// <summary>The kind the shop draws for a kind text it has no picture of its own for: gems, coins, tickets, boosts; coins otherwise.</summary>
+    public static TypeItemInGame ToTypeItemInGame(DTSpecialOfferPackModel.PackItemModel item) => item.type switch
+    {
+        "GEM" => TypeItemInGame.GEM,
+        "TICKET" => TypeItemInGame.TICKET,
+        "Battle_Key_Boost" => TypeItemInGame.Battle_Key_Boost,
+        "Battle_EXP_Boost" => TypeItemInGame.Battle_EXP_Boost,
+        _ => TypeItemInGame.COIN,
+    };
 }

@@ -25,7 +25,6 @@ public sealed class PBattlePass : StackedPanel<PBattlePass>
 
     public static readonly Color colorPurchased = new(0.2f, 0.16f, 0.34f), colorNormal = new(0.09f, 0.12f, 0.19f);
 
-    private readonly List<BattlePassItemview> _cells = [];
     private Text _txtSeasonId = null!, _txtTimeEnd = null!, _txtSeasonTier = null!;
     private ProcessManager _processManager = null!;
     private GameObject _objBtnPurchase = null!, _objBtnBuyPass = null!, _objBattlePassLock = null!;
@@ -34,7 +33,10 @@ public sealed class PBattlePass : StackedPanel<PBattlePass>
     private bool _isJoinBattlePass, _isInitiate;
     private MenuMusicType _music = MenuMusicType.none;
 
-    public IReadOnlyList<BattlePassItemview> Cells => _cells;
+    public IReadOnlyList<BattlePassItemview> Cells => scrollOfBattlePass.Cells;
+
+    /// <summary>The list of tiers.</summary>
+    public BattlePassScroll scrollOfBattlePass { get; private set; } = null!;
 
     public bool PurchaseShown => _objBtnPurchase.activeSelf;
 
@@ -116,6 +118,7 @@ public sealed class PBattlePass : StackedPanel<PBattlePass>
         _objBattlePassLock = passLock.gameObject;
 
         _scrollOfBattlePass = UiFactory.ScrollView(back, "Tiers", new Vector2(1500f, 760f), new Color(0.06f, 0.08f, 0.13f, 0.6f), RowSpacing, new Vector2(0f, -150f));
+        scrollOfBattlePass = _scrollOfBattlePass.gameObject.AddComponent<BattlePassScroll>();
         _scrollOfBattlePass.scrollSensitivity = RowHeight / 2f;
     }
 
@@ -167,12 +170,7 @@ public sealed class PBattlePass : StackedPanel<PBattlePass>
 
     private void BuildCells()
     {
-        var content = _scrollOfBattlePass.content!;
-        for (var i = 0; i < SeasonRewardConfigs.MAX_TIER; i++)
-        {
-            var cell = BattlePassItemview.Build(content, i + 1);
-            _cells.Add(cell);
-        }
+        scrollOfBattlePass.SetData(Enumerable.Range(1, SeasonRewardConfigs.MAX_TIER).ToList());
         ReloadCells();
     }
 
@@ -181,7 +179,7 @@ public sealed class PBattlePass : StackedPanel<PBattlePass>
     {
         UpdateTierInfo();
         IsJoinBattlePass = HoldsPass;
-        foreach (var cell in _cells)
+        foreach (var cell in Cells)
             cell.UpdateContent(SeasonRewardConfigs.GetTierConfig(cell.TierId));
     }
 
@@ -273,5 +271,20 @@ public sealed class PBattlePass : StackedPanel<PBattlePass>
             MenuUpdateTimer.Instance.OnceTimeEvent -= OnUpdateBattlePassTime;
         if (TabHome.Instance is { } home && home)
             home.Refresh();
+    }
+}
+
+/// <summary>The battle pass's list of tiers: one cell per tier, made when the list is given its tiers.</summary>
+public sealed class BattlePassScroll : MonoBehaviour
+{
+    private readonly List<BattlePassItemview> _cells = [];
+
+    public IReadOnlyList<BattlePassItemview> Cells => _cells;
+
+    public void SetData(IReadOnlyList<int> tierIds)
+    {
+        var content = GetComponent<ScrollRect>()!.content!;
+        foreach (var tier in tierIds)
+            _cells.Add(BattlePassItemview.Build(content, tier));
     }
 }

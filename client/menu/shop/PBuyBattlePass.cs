@@ -100,15 +100,13 @@ public sealed class PBuyBattlePass : StackedPanel<PBuyBattlePass>
 /// the gems through the currency operations, unlocks the tiers and saves them; their rewards are then ready to
 /// collect on the battle pass.
 /// </summary>
-public sealed class PurchaseTierMgr : MonoBehaviour
+public sealed class PurchaseTierMgr : BasePurchaseBattlepass
 {
     public const int MIN_TIER_PURCHASE = TierPurchaseRules.MIN_TIER_PURCHASE, PRICE_PER_TIER = TierPurchaseRules.PRICE_PER_TIER, MIN_ITEM_COUT__ = TierPurchaseRules.MIN_ITEM_COUT__;
 
     public static readonly Color[] colorBg = [new(0.25f, 0.45f, 0.62f), new(0.25f, 0.28f, 0.38f)];
     public static readonly Color White = Color.white;
 
-    private PBuyBattlePass? _controller;
-    private CanvasGroup _canvasGroup = null!;
     private Text _txtTierSelected = null!, _txtTierAfterPurchase = null!, _txtPurchasePrice = null!, _txtUnlockedImmediately = null!, _txtUnlockedWhenTiersPassed = null!;
     private Button _btnPrev = null!, _btnNext = null!, _btnPurchase = null!;
     private GameObject _objBtnBack = null!, _imgGemIcon = null!;
@@ -127,7 +125,9 @@ public sealed class PurchaseTierMgr : MonoBehaviour
     public bool enoughGem { get; private set; }
     public int maxTierCanBuy { get; private set; }
     public bool hasEffect { get; private set; }
-    public bool IsActive { get; private set; }
+
+    /// <summary>What runs when the player goes back from the tier purchase to the pass purchase.</summary>
+    public Action? OnCloseEvent { get; set; }
 
     public bool PrevUsable => _btnPrev.interactable;
     public bool NextUsable => _btnNext.interactable;
@@ -201,13 +201,9 @@ public sealed class PurchaseTierMgr : MonoBehaviour
         return grid;
     }
 
-    public void Initiate(PBuyBattlePass controller) => _controller = controller;
-
-    public void OnActive(bool active)
+    public override void OnActive(bool active)
     {
-        IsActive = active;
-        _canvasGroup.alpha = active ? 1f : 0f;
-        _canvasGroup.blocksRaycasts = _canvasGroup.interactable = active;
+        base.OnActive(active);
         if (active)
         {
             currentGemHas = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.gem : 0;
@@ -345,6 +341,7 @@ public sealed class PurchaseTierMgr : MonoBehaviour
     {
         try
         {
+            OnCloseEvent?.Invoke();
             _controller?.UpdateUI(false);
         }
         catch (Exception e)
@@ -420,5 +417,24 @@ public sealed class TierInfoView : MonoBehaviour
         {
             Debug.LogError("a tier tile could not appear: " + e.Message);
         }
+    }
+}
+
+/// <summary>A view of the battle-pass purchase popup: shown and hidden with its canvas group, kept by the popup.</summary>
+public abstract class BasePurchaseBattlepass : MonoBehaviour
+{
+    protected PBuyBattlePass? _controller;
+    protected CanvasGroup _canvasGroup = null!;
+
+    public bool IsActive { get; private set; }
+
+    public void Initiate(PBuyBattlePass controller) => _controller = controller;
+
+    /// <summary>Shows the view and lets it take touches, or hides it.</summary>
+    public virtual void OnActive(bool active)
+    {
+        IsActive = active;
+        _canvasGroup.alpha = active ? 1f : 0f;
+        _canvasGroup.blocksRaycasts = _canvasGroup.interactable = active;
     }
 }

@@ -24,6 +24,9 @@ public sealed class PGiftOfLevelUp : MonoBehaviour
     private bool _claimed;
 
     public GiftOfLevelUpModel Model { get; private set; } = new();
+
+    /// <summary>The reward panel's view, holding the gift it shows.</summary>
+    public GiftOfProfileLevelUpView RewardView { get; private set; } = null!;
     public LevelUpFlowEffectConfig flowConfig { get; } = new();
 
     public int BattleKeys => Model.battleKey;
@@ -89,6 +92,7 @@ public sealed class PGiftOfLevelUp : MonoBehaviour
         line.horizontalOverflow = HorizontalWrapMode.Wrap;
         var reward = UiFactory.Rect(c, "Reward", new Vector2(600f, 110f), new Vector2(0f, -140f));
         _reward = reward.gameObject.AddComponent<CanvasGroup>();
+        RewardView = reward.gameObject.AddComponent<GiftOfProfileLevelUpView>();
         var claim = UiFactory.Button(c, "ClaimGift", LocalizeQeMgr.GetWork(ELQe.HOME_CLAIM), new Vector2(340f, 90f), HomeLook.Confirm, new Vector2(0f, -260f));
         claim.onClick.AddListener(Claim);
         _button = claim.gameObject.AddComponent<CanvasGroup>();
@@ -100,6 +104,7 @@ public sealed class PGiftOfLevelUp : MonoBehaviour
         if (data is not null)
         {
             Model = data;
+            RewardView.SetData(data);
             SetUI(data);
         }
         var t = CreateMedalTween() + flowConfig.delayShowReward;
@@ -203,4 +208,12 @@ public sealed class PGiftOfLevelUp : MonoBehaviour
         if (Utils.IsPressedBackButton(this) && Foundation.UI.Dialogs.DialogSystem.IsAlive)
             Foundation.UI.Dialogs.DialogSystem.Instance.ShowDialog(Foundation.UI.Dialogs.EDialogType.DIALOG_832).SetEvent(Utils.QuitGame, null);
     }
+}
+
+/// <summary>The reward panel of the level-up gift; it keeps the gift the popup shows.</summary>
+public sealed class GiftOfProfileLevelUpView : MonoBehaviour
+{
+    public GiftOfLevelUpModel dataModel { get; private set; } = new();
+
+    public void SetData(GiftOfLevelUpModel model) => dataModel = model;
 }

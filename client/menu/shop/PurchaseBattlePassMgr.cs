@@ -19,19 +19,16 @@ namespace Client.Menu.Shop;
 /// makes collectable at once, and its gem price. The gems are debited first; only a debit that went through gives
 /// the pass, which is then saved with the owned items.
 /// </summary>
-public sealed class PurchaseBattlePassMgr : MonoBehaviour
+public sealed class PurchaseBattlePassMgr : BasePurchaseBattlepass
 {
     public const string Reason = "Buy_Battle_Pass", BuyName = "BuyPassConfirm";
 
     /// <summary>Reward pictures shown in the view's row.</summary>
     public const int ShownRewards = 5;
 
-    private PBuyBattlePass? _controller;
-    private CanvasGroup _canvasGroup = null!;
     private Text _txtRewards = null!, _txtReady = null!, _txtPrice = null!;
     private RectTransform _row = null!;
 
-    public bool IsActive { get; private set; }
     public int currentGemHas { get; private set; }
     public bool enoughGem { get; private set; }
     public string RewardsText => _txtRewards.text;
@@ -71,14 +68,10 @@ public sealed class PurchaseBattlePassMgr : MonoBehaviour
         return view;
     }
 
-    public void Initiate(PBuyBattlePass controller) => _controller = controller;
-
     /// <summary>Shows or hides the view; shown, it reads the gems once and fills the track's rewards and the price.</summary>
-    public void OnActive(bool active)
+    public override void OnActive(bool active)
     {
-        IsActive = active;
-        _canvasGroup.alpha = active ? 1f : 0f;
-        _canvasGroup.blocksRaycasts = _canvasGroup.interactable = active;
+        base.OnActive(active);
         if (!active)
             return;
         try

@@ -30,6 +30,13 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
     {
         base.Initiate(controller, shop);
         _deal = shop.dailyDeal;
+        // the kinds are read from the keys first, so the row goes heroes, then skills
+        foreach (var item in _deal.arrayItem ?? [])
+        {
+            if (item is not null)
+                ShopPurchases.Extract(item);
+        }
+        _deal.Sort();
         var rows = GameDataConfig.IsAlive ? GameDataConfig.Instance.ItemBuyDailyDeal?.slotUnlocks ?? [] : [];
         numPremiumItems = DailyDealRow.GetUnlockPremiumWithLevel(rows, ApplicationUser.Instance.MainPlayer.level);
         StartCountdown(_deal.timeExpired, hides: false);
@@ -147,50 +154,11 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
         return new CardConfirmModel(kind, name, description, rare, id);
     }
 
-    /// <summary>The confirmed deal: paid, marked sold out, credited; cards fly over the card before the row is rebuilt.</summary>
-    public void OnBuyDealItem(DTDealItemModel item, ShopItemView view)
-    {
-        var result = ShopPurchases.BuyDailyDeal(item);
-        switch (result)
-        {
-            case ShopBuyResult.NotEnough when item.price.StartsWith('#'):
-                DialogSystem.ShowNotEnoughGemDialog();
-                return;
-            case ShopBuyResult.NotEnough:
-                DialogSystem.ShowNotEnoughCoinDialog();
-                return;
-            case ShopBuyResult.SoldOut:
-                ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_PURCHASED));
-                view.SetSoldOut(true, ShopLook.Text(ELDrel.SH_PURCHASED));
-                return;
-            case ShopBuyResult.Refused:
-                ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
-                return;
-        }
-        // a bought deal counts for the daily quests of collecting; the free one does not
-        if (item.price.Length > 0 && ApplicationUser.IsAlive)
-            ApplicationUser.Instance.Context.Reports.DoQuest(nameof(Config.Quests.QuestGroup.COLLECT), nameof(Config.Quests.QuestSubGroup.NONE), 1);
-        Sound(MenuSfxType.snd_gui_sell);
-        var isFree = item.price.Length == 0;
-        var caption = ShopLook.Text(isFree ? ELDrel.SH_COLLECTED : ELDrel.SH_PURCHASED);
-        ShopManager.UpdateWallet();
-        if (isFree)
-            ShopAdSpots.AfterFreeDeal?.Invoke();
-        if (item.type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD && view.Picture.GetComponent<FlyCardEffect>() is { } fly)
-        {
-            fly.FlyCard(item.quantity, () =>
-            {
-                view.SetSoldOut(true, caption);
-                ApplicationUser.Instance.CheckAndShowAllUnlock(null);
-                _timeline.At(ShopManager.WaitToRefreshView, RefreshDeals);
-            });
-            return;
-        }
-        view.SetSoldOut(true, caption);
-        ConfirmMgr.Push(caption);
-        _timeline.At(ShopManager.WaitToRefreshView, RefreshDeals);
-    }
+    /// <summary>The confirmed deal: paid, marked sold out and credited, then the view shows what came of it.</summary>
+    public void OnBuyDealItem(DTDealItemModel item, SDailySaleItemView view) => view.OnResponseBuyDailyDeal(item, ShopPurchases.BuyDailyDeal(item));
 
+    /// <summary>A deal taken: the row is built again after a moment, bringing in the next place when the free item went.</summary>
+    public void ClaimedFreeSlot() => _timeline.At(ShopManager.WaitToRefreshView, RefreshDeals);
 
     protected override void Update() => _timeline.Advance(Time.unscaledDeltaTime);
 }

@@ -2,6 +2,9 @@ using Client.Config.Rewards;
 using Client.Config.Shop;
 using Client.PlayerData.Records;
 using Client.PlayerData.Shop;
+using Client.Foundation.Util;
+using Client.Foundation.UI.Dialogs;
+using Client.Rewards;
 
 namespace Client.Menu.Shop;
 
@@ -25,10 +28,140 @@ public abstract class BaseItemInShop<T> : ShopItemView
     }
 }
 
-/// <summary>A daily deal: a hero or skill card, or the day's free coins.</summary>
+/// <summary>
+/// A daily deal: a hero or skill card, or the day's free coins. As an event's deal it sells out when the event says
+/// its key was bought, and greys once the deal has expired; the daily deal section sets neither.
+/// </summary>
 public sealed class SDailySaleItemView : BaseItemInShop<DTDealItemModel>
 {
+    private bool _isEventDeal;
+
     public bool IsFree => Data is { } deal && deal.price.Length == 0;
+
+    public bool IsDailyDeal { get; set; } = true;
+
+    public bool IsEventDeal
+    {
+        get => _isEventDeal;
+        set
+        {
+            if (value == _isEventDeal)
+                return;
+            _isEventDeal = value;
+            if (value)
+            {
+                IsDailyDeal = false;
+                Events.SpecialEventManager.onBuyEventDealSuccess += OnBuyEventDealSuccess;
+            }
+            else
+            {
+                Events.SpecialEventManager.onBuyEventDealSuccess -= OnBuyEventDealSuccess;
+            }
+        }
+    }
+
+    public bool IsDealExpired { get; private set; }
+
+    /// <summary>The share off the price (0.3 for 30 %); none unless set.</summary>
+    public float DiscountPercent { get; private set; }
+
+    /// <summary>The price before the discount, shown beside the price; empty without a discount.</summary>
+    public string BasePriceText { get; private set; } = "";
+
+    public void SetDiscount(float percent)
+    {
+        DiscountPercent = percent;
+        SetDiscountPrice();
+    }
+
+    /// <summary>The price before the discount: the amount after the currency mark over one less the share off.</summary>
+    public void SetDiscountPrice()
+    {
+        BasePriceText = DiscountPercent > 0f && DiscountPercent < 1f && Data is { } deal && ShopPurchases.Amount(deal.price) is { } amount
+            ? ((int)(amount / (1f - DiscountPercent))).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : "";
+        if (BasePriceText.Length > 0)
+            SetNote(BasePriceText);
+    }
+
+    public void SetDealExpired(bool expired)
+    {
+        IsDealExpired = expired;
+        if (expired)
+            SetUnavailable(ShopLook.Text(Client.Foundation.Localisation.ELDrel.SH_SOLD_OUT));
+    }
+
+    /// <summary>An event's deal bought elsewhere: this view sells out when the key is its own.</summary>
+    public void OnBuyEventDealSuccess(string key)
+    {
+        if (this && Data is { } deal && deal.key == key)
+            SetSoldOut(true, SoldOutCaption);
+    }
+
+    /// <summary>What a purchase came to: short of the price asks for more, a sold-out deal says so, a bought one is shown taken.</summary>
+    public void OnResponseBuyDailyDeal(DTDealItemModel item, ShopBuyResult result)
+    {
+        switch (result)
+        {
+            case ShopBuyResult.NotEnough when item.price.StartsWith('#'):
+                DialogSystem.ShowNotEnoughGemDialog();
+                return;
+            case ShopBuyResult.NotEnough:
+                DialogSystem.ShowNotEnoughCoinDialog();
+                return;
+            case ShopBuyResult.SoldOut:
+                ConfirmMgr.Push(ShopLook.Text(Client.Foundation.Localisation.ELDrel.SH_PURCHASED));
+                SetSoldOut(true, ShopLook.Text(Client.Foundation.Localisation.ELDrel.SH_PURCHASED));
+                return;
+            case ShopBuyResult.Refused:
+                ConfirmMgr.Push(ShopLook.Text(Client.Foundation.Localisation.ELDrel.SH_NOT_ON_SALE));
+                return;
+        }
+        // a bought deal counts for the daily quests of collecting; the free one does not
+        if (item.price.Length > 0 && Client.PlayerData.State.ApplicationUser.IsAlive)
+            Client.PlayerData.State.ApplicationUser.Instance.Context.Reports.DoQuest(nameof(Config.Quests.QuestGroup.COLLECT), nameof(Config.Quests.QuestSubGroup.NONE), 1);
+        ShopContentBase.Sound(Client.Foundation.Audio.MenuSfxType.snd_gui_sell);
+        var isFree = item.price.Length == 0;
+        var caption = ShopLook.Text(isFree ? Client.Foundation.Localisation.ELDrel.SH_COLLECTED : Client.Foundation.Localisation.ELDrel.SH_PURCHASED);
+        SoldOutData();
+        ShopManager.UpdateWallet();
+        if (isFree && IsDailyDeal)
+            ShopAdSpots.AfterFreeDeal?.Invoke();
+        if (IsEventDeal)
+            Events.SpecialEventManager.RaiseBuyEventDealSuccess(item.key);
+        if (item.type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD && Picture.GetComponent<FlyCardEffect>() is { } fly)
+        {
+            fly.FlyCard(item.quantity, () =>
+            {
+                SetSoldOut(true, caption);
+                Client.PlayerData.State.ApplicationUser.Instance.CheckAndShowAllUnlock(null);
+                PlayAnimPurchased();
+            });
+            return;
+        }
+        SetSoldOut(true, caption);
+        ConfirmMgr.Push(caption);
+        PlayAnimPurchased();
+    }
+
+    /// <summary>A daily deal taken: its section builds the row again after a moment.</summary>
+    public void PlayAnimPurchased()
+    {
+        if (IsDailyDeal && PackManager is SDaylySaleManager section)
+            section.ClaimedFreeSlot();
+    }
+
+    /// <summary>Marks the deal sold out in the player's shop state (the purchase itself does so in the saved one).</summary>
+    public void SoldOutData()
+    {
+        if (Data is not { } deal)
+            return;
+        deal.isSoldOut = 1;
+        if (IsDailyDeal && Client.PlayerData.State.ApplicationUser.IsAlive)
+            Client.PlayerData.State.ApplicationUser.Instance.DtShop.dailyDeal.DoSoldOut(deal.key);
+    }
+
+    protected override void OnDestroy() => IsEventDeal = false;
 }
 
 /// <summary>A pinata for gems.</summary>
@@ -44,7 +177,14 @@ public sealed class OtherItemInShopView : BaseItemInShop<ItemConfig>;
 public sealed class ShopSkinItemView : BaseItemInShop<DTSkinModel>;
 
 /// <summary>A pack of the day's special offer: its main item, its extras and its multiplier or discount.</summary>
-public sealed class SpecialOfferItemView : BaseItemInShop<DTSpecialOfferPackModel.PackModel>;
+public sealed class SpecialOfferItemView : BaseItemInShop<DTSpecialOfferPackModel.PackModel>
+{
+    /// <summary>The pack's main item.</summary>
+    public SpecialOfferSubItemView? mainItemView { get; set; }
+
+    /// <summary>The pack's other items, in order.</summary>
+    public List<SpecialOfferSubItemView> listSubItems { get; } = [];
+}
 
 /// <summary>A card of an event's deal, drawn by its kind and rarity.</summary>
 public sealed class SpecialEventItemView : BaseItemInShop<DTDealItemModel>;

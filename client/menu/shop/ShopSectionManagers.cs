@@ -319,9 +319,9 @@ public sealed class LuckyPackManager : ShopUpdateTimer<LuckyPackItemView>
         var cards = (_pack.arrayItem ?? []).Where(c => c.type is "hero" or "skill").ToList();
         for (var i = 0; i < cards.Count; i++)
             InstantiateCard(cards[i], i + 2, i, cards.Count);
-        _spin = BattleEndLook.Button(Root, "LuckySpin", ShopLook.Text(ELDrel.BE_WHEEL_TITLE), new Vector2(240f, 60f), new Vector2(150f, Height / 2f - 40f), BattleEndLook.Confirm);
+        _spin = BattleEndLook.Button(Root, "LuckySpin", ShopLook.Text(ELDrel.BE_WHEEL_TITLE), new Vector2(340f, 60f), new Vector2(170f, Height / 2f - 40f), BattleEndLook.Confirm);
         _spin.onClick.AddListener(OnBtnClicked_ShowSpin);
-        var info = UiFactory.Button(Root, "LuckyInfo", "", new Vector2(60f, 60f), HomeLook.CardColor, new Vector2(320f, Height / 2f - 40f));
+        var info = UiFactory.Button(Root, "LuckyInfo", "", new Vector2(60f, 60f), HomeLook.CardColor, new Vector2(385f, Height / 2f - 40f));
         MenuIcons.Icon(info.transform, "Icon", MenuIcons.Info, 50f, Vector2.zero);
         info.onClick.AddListener(ShowInfo);
         CheckIsActive();

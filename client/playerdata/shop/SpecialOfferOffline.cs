@@ -65,6 +65,15 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
             offer.isActive = 0;
             return offer;
         }
+        CreatePackModelItem(offer, main, segment, offset, dayXnValue, discounts);
+        if (offer.arrayItem.All(p => p.listItems.Length == 0))
+            offer.isActive = 0;
+        return offer;
+    }
+
+    /// <summary>Builds the offer's three packs: two of a main item and an extra, the third of a main item and two extras, each valued by its pack kind.</summary>
+    public void CreatePackModelItem(DTSpecialOfferPackModel offer, List<TypeItemInGame> main, int segment, int offset, int dayXnValue, IReadOnlyList<PercentOffShopOfferConfig> discounts)
+    {
         var extra = SpecialOfferValues.ExtraKinds.ToList();
         var day = discounts.FirstOrDefault(d => d.day == dayXnValue);
         for (var j = 0; j < 3; j++)
@@ -86,10 +95,8 @@ public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, 
             if (kind is "Hero" or "Card" or "SKIN" or "HERO_CARD" or "SKILL_CARD")
                 NumPackOffer++;
         }
-        if (offer.arrayItem.All(p => p.listItems.Length == 0))
-            offer.isActive = 0;
-        return offer;
     }
+
 
     /// <summary>
     /// A pack kind's value in gems on a cycle day: the pack's gem amount raised by the day's discount or multiplier; the

@@ -65,7 +65,7 @@ public static class SpecialEventManager
 /// One esport event in the event list: its title and countdown, the player's trophies and battles once joined, and
 /// its join, battle, result and rules buttons.
 /// </summary>
-public sealed class EsportEventItemView : MonoBehaviour
+public sealed class EsportEventItemView : SpecialEventItemBase
 {
     public const float Width = 700f, Height = 260f;
 
@@ -73,10 +73,8 @@ public sealed class EsportEventItemView : MonoBehaviour
     private GameObject _currentResult = null!, _join = null!, _battle = null!, _claim = null!;
     private Image _topPrize = null!;
 
-    public DTSpecialEventModel? eventData { get; private set; }
     public DTESportEventHistory? playerEventData { get; private set; }
     public Action<InGameMode, GameMode, string, SpecialEventType>? onChooseEventCallback { get; set; }
-    public int TimeLeft { get; private set; }
     public bool Waiting { get; private set; }
     public string TimeText => _time.text;
 
@@ -115,13 +113,14 @@ public sealed class EsportEventItemView : MonoBehaviour
         InitDataChange();
     }
 
-    public void InitDataChange()
+    public override void InitDataChange()
     {
         var ev = eventData!;
         _title.text = EventTexts.Qe(ELQe.HOME_MAIN_SE_ENAME);
         var now = SpecialEventOfflineManager.Now();
         Waiting = now < ev.startTime;
         TimeLeft = (int)Math.Max(0, (Waiting ? ev.startTime : ev.expireTime) - now);
+        IsLocked = Waiting;
         ShowTime();
         if (Waiting)
             ShowJoinContent(false);
@@ -136,21 +135,9 @@ public sealed class EsportEventItemView : MonoBehaviour
             OnEventEnd();
     }
 
-    private void ShowTime() => _time.text = Waiting ? EventTexts.Qe(ELQe.HOME_MAIN_SE_START) + ": " + Utils.ToStringTime(TimeLeft, false)
+    protected override void ShowTime() => _time.text = Waiting ? EventTexts.Qe(ELQe.HOME_MAIN_SE_START) + ": " + Utils.ToStringTime(TimeLeft, false)
         : TimeLeft >= 1 ? EventTexts.Qe(ELQe.HOME_MAIN_SE_END) + ": " + Utils.ToStringTime(TimeLeft, false) : EventTexts.Qe(ELQe.HOME_MAIN_SE_ENDBTN);
 
-    public void Tick()
-    {
-        if (eventData is null)
-            return;
-        if (TimeLeft > 1)
-        {
-            TimeLeft--;
-            ShowTime();
-            return;
-        }
-        InitDataChange();
-    }
 
     private void Only(GameObject shown)
     {
@@ -221,7 +208,7 @@ public sealed class EsportEventItemView : MonoBehaviour
         if (eventData is not { } ev || !ApplicationUser.IsAlive)
             return;
         HeroChallengeEventItemView.ToastWhenLevelTooLow();
-        PUJoinHeroChallengeConfirm.Open(transform.root).SetData(Config, ev.id, ev.generatorId, SpecialEventType.esport, OnJoinEventSuccess);
+        PUJoinEsportEventConfirm.Open(transform.root).SetData(Config, ev.id, ev.generatorId, SpecialEventType.esport, OnJoinEventSuccess);
     }
 
     public void OnJoinEventSuccess()
@@ -287,24 +274,13 @@ public sealed class PUEsportResult : EventPopup
         _name.text = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerName : "";
         _trophy.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_ESPORT_TROPHIES), "Trophies: {0}", EventTexts.Number(record.trophy));
         _ranking.text = EventTexts.Qe(ELQe.HOME_MAIN_SE_END_POSITION) + " #" + EventTexts.Number(record.finalRanking);
-        for (var i = 0; i < rewards.Count; i++)
-        {
-            var r = rewards[i];
-            var item = UiFactory.Rect(_rewards, "Reward_" + i, new Vector2(140f, 140f), new Vector2((i - (rewards.Count - 1) / 2f) * 160f, 0f));
-            BattleEndLook.Icon(item, RewardPicture(r.rewardType), new Vector2(0f, 16f), 100f, Rare.NONE);
-            HomeLook.Label(item, "Amount", "x" + EventTexts.Number(r.amount), 26, new Vector2(140f, 36f), new Vector2(0f, -56f), HomeLook.Ink, bold: true);
-        }
+        // the rewards of the player's final place, untitled: the ranking line above says which place
+        (RewardTier ??= SpecialEventRewardMainItem.Create(_rewards, Vector2.zero)).SetData(rewards, record.finalRanking, titled: false);
         return this;
     }
 
-    private static string RewardPicture(EventRewardType type) => type switch
-    {
-        EventRewardType.GEM => "GEM",
-        EventRewardType.BATTLE_KEY => "Battle_Key",
-        EventRewardType.PYGG => "Pig_Key",
-        EventRewardType.BATTLE_BOX => "BOX",
-        _ => "COIN",
-    };
+    /// <summary>The rewards won, one sub item each.</summary>
+    public SpecialEventRewardMainItem? RewardTier { get; private set; }
 
     public void OnClickClaimFinalRewards()
     {

@@ -29,9 +29,9 @@ public enum EventCardState
 /// One hero challenge on the events tab: its name, mode and countdown, the hero and skill pairs it allows, the
 /// player's wins and losses, and the buttons of its state: join, battle, rewards, continue or give up, deals, rules.
 /// </summary>
-public sealed class HeroChallengeEventItemView : MonoBehaviour
+public sealed class HeroChallengeEventItemView : SpecialEventItemBase
 {
-    private Text _title = null!, _mode = null!, _time = null!, _counter = null!, _status = null!;
+    private Text _title = null!, _mode = null!, _time = null!, _status = null!;
     private RectTransform _options = null!;
     private Image _emblem = null!;
     private Button _join = null!, _battle = null!, _claim = null!, _continue = null!, _giveUp = null!, _deals = null!, _rules = null!;
@@ -39,15 +39,20 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     private SpecialEventMiniRewardsProgressBar _rewards = null!;
     private int _slot;
 
-    public DTSpecialEventModel? eventData { get; private set; }
     public DTHeroChallengeEventHistory? playerEventData { get; private set; }
     public EventCardState State { get; private set; }
     public string TimeText => _time.text;
-    public string CounterText => _counter.text;
+    public string CounterText => CounterOf(playerEventData);
+
+    public SpecialEventWinLoseCounter winLoseCounter => _winLose;
+
+    public IReadOnlyList<HeroChallengeOptionItemView> Options => _optionViews;
+
+    private SpecialEventWinLoseCounter _winLose = null!;
+    private readonly List<HeroChallengeOptionItemView> _optionViews = [];
     public bool JoinShown => _join.gameObject.activeSelf;
     public bool BattleShown => _battle.gameObject.activeSelf;
     public bool FreeShown => _freeMark.activeSelf;
-    public int TimeLeft { get; private set; }
     public SpecialEventMiniRewardsProgressBar Rewards => _rewards;
 
     /// <summary>Set by the mode choice's event list: a battle or a join hands the event to the home tab's choice.</summary>
@@ -93,10 +98,6 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             SetGeneralInfo();
     }
 
-    /// <summary>The owned or locked marks of the option rows shown now, in order.</summary>
-    public IReadOnlyList<string> OptionMarks => [.. _marks.Select(m => m.text)];
-
-    private readonly List<Text> _marks = [];
 
     private void Build(Transform t)
     {
@@ -107,7 +108,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         _time = HomeLook.Label(t, "Time", "", 28, new Vector2(640f, 40f), new Vector2(80f, 228f), HomeLook.Gold, TextAnchor.MiddleLeft);
         _options = UiFactory.Rect(t, "Options", new Vector2(800f, 240f), new Vector2(0f, 70f));
         _rewards = SpecialEventMiniRewardsProgressBar.Create(t, new Vector2(0f, 80f));
-        _counter = HomeLook.Label(t, "Counter", "", 34, new Vector2(800f, 50f), new Vector2(0f, -90f), HomeLook.Ink, bold: true);
+        _winLose = SpecialEventWinLoseCounter.Create(t, new Vector2(0f, -90f));
         _status = HomeLook.Label(t, "Status", "", 30, new Vector2(800f, 46f), new Vector2(0f, -150f), HomeLook.InkSoft);
         _join = Button(t, _prefix + "Join_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gold, OnClickJoin);
         _freeMark = HomeLook.Label(_join.transform, "FreeMark", EventTexts.Drel(ELDrel.SE_FREE), 24, new Vector2(160f, 34f), new Vector2(120f, 50f), HomeLook.Confirm, bold: true).gameObject;
@@ -154,21 +155,18 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
             _emblem.color = colour;
         foreach (Transform child in _options)
             Destroy(child.gameObject);
-        _marks.Clear();
+        _optionViews.Clear();
         var options = Challenge?.options ?? [];
         for (var i = 0; i < options.Length; i++)
         {
-            var o = options[i];
-            var owned = HasOwnedChallengeOption(o) == 1;
-            var row = UiFactory.Panel(_options, "Option_" + (i + 1), new Vector2(800f, 64f), owned ? HomeLook.CardLight : new Color(0.12f, 0.15f, 0.22f), 14f, new Vector2(0f, 80f - 76f * i));
-            var text = EventTexts.Qe(ELQe.SE_HERO_CHALLENGE_INFO_COMBO_TITLE) + " " + (i + 1) + ":  " + EventTexts.Format(EventTexts.Drel(ELDrel.SE_OPTION_ROW), "{0} + {1}", EventTexts.Hero(o.heroType), EventTexts.Skill(o.skillType));
-            HomeLook.Label(row.transform, "OptionText", text, 26, new Vector2(600f, 56f), new Vector2(-90f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft);
-            _marks.Add(HomeLook.Label(row.transform, "Owned", EventTexts.Drel(owned ? ELDrel.SE_OWNED : ELDrel.SE_LOCKED), 22, new Vector2(160f, 56f), new Vector2(310f, 0f), owned ? HomeLook.Confirm : HomeLook.Grey));
+            var row = HeroChallengeOptionItemView.Create(_options, i + 1, new Vector2(0f, 80f - 76f * i));
+            row.SetData(options[i], i + 1);
+            _optionViews.Add(row);
         }
     }
 
     /// <summary>The state by the clock and the record, and the panel of that state.</summary>
-    public void InitDataChange()
+    public override void InitDataChange()
     {
         var ev = eventData!;
         var now = Now;
@@ -180,10 +178,11 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         if (now < ev.startTime)
         {
             State = EventCardState.Waiting;
-            TimeLeft = (int)(ev.startTime - now);
+            TimeToEvent = (int)(ev.startTime - now);
         }
         else if (now < ev.expireTime)
         {
+            IsLocked = false;
             TimeLeft = (int)(ev.expireTime - now);
             State = record is null ? EventCardState.Open
                 : record.loseCount >= SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT && record.winCount >= 1 && TimeLeft > SpecialEventOfflineManager.MIN_SECONDS_LEFT_TO_BATTLE ? EventCardState.Continue
@@ -192,11 +191,14 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         }
         else
         {
+            IsLocked = false;
             TimeLeft = 0;
             State = record is null ? EventCardState.Open : EventCardState.Ended;
         }
         ShowTime();
-        _counter.text = CounterOf(record);
+        _winLose.gameObject.SetActive(record is not null);
+        if (record is not null)
+            _winLose.SetData(record.winCount, record.loseCount);
         _options.gameObject.SetActive(record is null);
         _rewards.gameObject.SetActive(record is not null);
         if (record is not null)
@@ -241,7 +243,7 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
 
     public static int ContinueCost(DTHeroChallengeEventHistory record) => SpecialEventConfigs.GEM_COST_PER_WIN_TO_CONTINUE_CHALLENGE * record.winCount;
 
-    private void ShowTime()
+    protected override void ShowTime()
     {
         _time.text = State switch
         {
@@ -251,19 +253,6 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
         };
     }
 
-    /// <summary>One second of the countdown; at 0 the card turns to its next state.</summary>
-    public void Tick()
-    {
-        if (eventData is null)
-            return;
-        if (TimeLeft > 1)
-        {
-            TimeLeft--;
-            ShowTime();
-            return;
-        }
-        InitDataChange();
-    }
 
     /// <summary>-1 when the player has no card of the hero, 0 when the hero or the skill is locked, 1 when both are his.</summary>
     public static int HasOwnedChallengeOption(HeroChallengeOptionConfig option)
@@ -364,7 +353,15 @@ public sealed class HeroChallengeEventItemView : MonoBehaviour
     public void OnClickContinue()
     {
         if (eventData is { } ev && playerEventData is { } record && Continue(ev, record))
-            InitDataChange();
+            OnContinueEvent(true, record.HasRewards());
+    }
+
+    /// <summary>After a continue offer: back to battle with the losses cleared, else to the rewards or the join.</summary>
+    public void OnContinueEvent(bool isContinue, bool hasRewards)
+    {
+        if (isContinue)
+            _winLose.ResetToContinue();
+        InitDataChange();
     }
 
     /// <summary>

@@ -15,23 +15,22 @@ namespace Client.Menu.Shop.Events;
 public sealed class PUHeroChallengeEventDetail : EventPopup
 {
     private Text _info = null!, _progress = null!;
-    private Slider _slider = null!;
-    private readonly List<SpecialEventRewardProgressItem> _items = [];
+    private SpecialEventRewardsProgressBar _bar = null!;
     private Action? _changed;
 
     public PlayerData.Records.DTSpecialEventModel? eventData { get; private set; }
     public DTHeroChallengeEventHistory? playerEventData { get; private set; }
-    public IReadOnlyList<SpecialEventRewardProgressItem> Items => _items;
+    public IReadOnlyList<SpecialEventRewardProgressItem> Items => _bar.listRewardItems;
+    public SpecialEventRewardsProgressBar ProgressBar => _bar;
     public string ProgressText => _progress.text;
-    public float SliderValue => _slider.value;
+    public float SliderValue => _bar.SliderValue;
 
     public static PUHeroChallengeEventDetail Open(Transform parent)
     {
         var popup = Make<PUHeroChallengeEventDetail>(parent, "PUHeroChallengeEventDetail", new Vector2(1220f, 660f));
         popup._info = HomeLook.Label(popup.Panel, "Info", "", 28, new Vector2(1100f, 44f), new Vector2(0f, 215f), HomeLook.InkSoft);
         popup._progress = HomeLook.Label(popup.Panel, "Progress", "", 32, new Vector2(1100f, 48f), new Vector2(0f, 165f), HomeLook.Ink, bold: true);
-        popup._slider = UiFactory.Slider(popup.Panel, "ProgressSlider", new Vector2(1100f, 24f), HomeLook.Gold, new Vector2(0f, 120f));
-        popup._slider.interactable = false;
+        popup._bar = SpecialEventRewardsProgressBar.Create(popup.Panel, new Vector2(0f, -40f));
         return popup;
     }
 
@@ -43,21 +42,7 @@ public sealed class PUHeroChallengeEventDetail : EventPopup
         var time = left < 1 ? Qe(ELQe.HOME_MAIN_SE_ENDBTN) : Qe(ELQe.HOME_MAIN_SE_END) + " : " + Utils.ToStringTime(left, false);
         _info.text = Utils.GetLocalizedInGameModeName(ev.inGameMode) + "   ·   " + time;
         _progress.text = Qe(ELQe.SE_CHALLENGE_DETAIL_VICTORY_PROGRESS) + ": " + record.winCount + "/" + SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT;
-        _slider.value = record.winCount / (float)(DTHeroChallengeEventHistory.REWARDS_PROGRESS_CHECKPOINTS_COUNT * 2);
-        foreach (var item in _items)
-            Destroy(item.gameObject);
-        _items.Clear();
-        var rewards = config?.eventRewards ?? [];
-        var level = ApplicationUser.Instance.MainPlayer.level;
-        for (var i = 0; i < DTHeroChallengeEventHistory.REWARDS_PROGRESS_CHECKPOINTS_COUNT && i < rewards.Length; i++)
-        {
-            if (rewards[i].rewards.FirstOrDefault() is not { } reward)
-                continue;
-            var item = SpecialEventRewardProgressItem.Create(Panel, i, new Vector2(-485f + 194f * i, -100f));
-            item.SetOnRewardItemClaimedCallback(OnClaimRewardItem);
-            item.SetData(ev.id, reward.rewardType, reward.id, SpecialEventOfflineManager.Amount(reward, level), record.rewardClaimingProgress[i], i);
-            _items.Add(item);
-        }
+        _bar.SetData(ev.id, config?.eventRewards ?? [], record.rewardClaimingProgress, record.winCount, OnClaimRewardItem);
         // the record goes back into the slot of its own event only, never into the other slot
         if (SpecialEventOfflineManager.IsAlive && SpecialEventOfflineManager.Instance.SlotOf(record.eventId) is >= 0 and var slot)
         {

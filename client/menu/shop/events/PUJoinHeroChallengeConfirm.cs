@@ -12,12 +12,12 @@ using Engine.UI;
 namespace Client.Menu.Shop.Events;
 
 /// <summary>
-/// The join popup of a hero challenge: asks with the wins to reach and the losses allowed, and joins for tickets (none
-/// for an event's free first join), or for gems covering the missing tickets; refusals say why and debit nothing.
+/// The join popup of an event: what a join costs (no tickets for an event's free first join) and what a join attempt
+/// came to; a success debits the tickets, or gems covering the missing ones, and refusals say why and debit nothing.
 /// </summary>
-public sealed class PUJoinHeroChallengeConfirm : EventPopup
+public class PUJoinEventConfirm : EventPopup
 {
-    private Text _question = null!;
+    protected Text _question = null!;
     private readonly List<JoinEventModeButton> _buttons = [];
 
     public string eventId { get; private set; } = "";
@@ -28,38 +28,24 @@ public sealed class PUJoinHeroChallengeConfirm : EventPopup
     public string Question => _question.text;
     public IReadOnlyList<JoinEventModeButton> Buttons => _buttons;
 
-    public static PUJoinHeroChallengeConfirm Open(Transform parent)
+    /// <summary>Opens a join popup of kind <typeparamref name="T"/>, titled and with its question line.</summary>
+    protected static T OpenAs<T>(Transform parent) where T : PUJoinEventConfirm, new()
     {
-        var popup = Make<PUJoinHeroChallengeConfirm>(parent, "PUJoinHeroChallengeConfirm", new Vector2(1000f, 560f));
+        var popup = Make<T>(parent, typeof(T).Name, new Vector2(1000f, 560f));
         popup.Title.text = Qe(ELQe.SE_CHALLENGE_TITLE);
         popup._question = HomeLook.Label(popup.Panel, "Question", "", 32, new Vector2(880f, 150f), new Vector2(0f, 100f), HomeLook.Ink);
         return popup;
     }
 
-    public PUJoinHeroChallengeConfirm SetData(SpecialEventConfig? eventConfig, string id, string? generatorId, SpecialEventType type, Action? onJoinSuccess)
+    /// <summary>Keeps the event and what joining it costs.</summary>
+    protected void SetJoin(SpecialEventConfig? eventConfig, string id, string? generatorId, SpecialEventType type, Action? onJoinSuccess)
     {
         (eventId, eventGeneratorId, eventType, onJoinEventSuccess) = (id, generatorId, type, onJoinSuccess);
         var slot = SpecialEventOfflineManager.IsAlive ? Array.Find(SpecialEventOfflineManager.Instance.Data.Slots(), e => e?.id == id) : null;
         requiredTickets = slot is { hasFree: true } ? 0 : eventConfig?.requiredTickets ?? slot?.requiredTickets ?? 0;
-        var y = -40f;
-        foreach (var mode in eventConfig?.eventType == SpecialEventType.esport ? eventConfig.modes : [])
-        {
-            AddButton(mode.eventMode, mode.maxBattle, y);
-            y -= 120f;
-        }
-        // An esport event is joined by one of its modes; a hero challenge by its one round.
-        if (type == SpecialEventType.esport)
-        {
-            _question.text = Qe(ELQe.SE_JOIN_CONFIRM_INFO);
-            return this;
-        }
-        _question.text = EventTexts.Format(Qe(ELQe.SE_CHALLENGE_JOIN_CONFIRM), "Win up to {0} battles before you lose {1}. Join?",
-            SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT, SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT);
-        AddButton(SpecialEventMode.NONE, SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT, y);
-        return this;
     }
 
-    private void AddButton(SpecialEventMode mode, int battles, float y)
+    protected void AddButton(SpecialEventMode mode, int battles, float y)
     {
         var button = JoinEventModeButton.Create(Panel, "JoinEvent" + (_buttons.Count == 0 ? "" : "_" + _buttons.Count), new Vector2(0f, y));
         button.SetData(eventId, eventGeneratorId, eventType, mode, requiredTickets, battles);
@@ -133,5 +119,54 @@ public sealed class PUJoinHeroChallengeConfirm : EventPopup
     {
         if (ConfirmMgr.IsAlive)
             ConfirmMgr.Instance.PushNoti(text, false);
+    }
+}
+
+/// <summary>The join popup of an esport event: one join button per mode of the event.</summary>
+public class PUJoinEsportEventConfirm : PUJoinEventConfirm
+{
+    public const float FirstButtonY = -40f, ButtonGap = 120f;
+
+    public static PUJoinEsportEventConfirm Open(Transform parent) => OpenAs<PUJoinEsportEventConfirm>(parent);
+
+    /// <summary>The event's modes, a join button each; answers where the next button would stand.</summary>
+    protected float AddModes(SpecialEventConfig? eventConfig)
+    {
+        var y = FirstButtonY;
+        if (eventConfig is not { modes.Length: > 0 } config)
+            return y;
+        _question.text = Qe(ELQe.SE_JOIN_CONFIRM_INFO);
+        foreach (var mode in config.modes)
+        {
+            AddButton(mode.eventMode, mode.maxBattle, y);
+            y -= ButtonGap;
+        }
+        return y;
+    }
+
+    public PUJoinEsportEventConfirm SetData(SpecialEventConfig? eventConfig, string id, string? generatorId, SpecialEventType type, Action? onJoinSuccess)
+    {
+        SetJoin(eventConfig, id, generatorId, type, onJoinSuccess);
+        AddModes(eventConfig);
+        return this;
+    }
+}
+
+/// <summary>
+/// The join popup of a hero challenge: asks with the wins to reach and the losses allowed, and joins its one round.
+/// </summary>
+public sealed class PUJoinHeroChallengeConfirm : PUJoinEsportEventConfirm
+{
+    public static new PUJoinHeroChallengeConfirm Open(Transform parent) => OpenAs<PUJoinHeroChallengeConfirm>(parent);
+
+    public new PUJoinHeroChallengeConfirm SetData(SpecialEventConfig? eventConfig, string id, string? generatorId, SpecialEventType type, Action? onJoinSuccess)
+    {
+        SetJoin(eventConfig, id, generatorId, type, onJoinSuccess);
+        // a challenge is joined by its one round; only an esport table's modes get buttons of their own
+        var y = AddModes(eventConfig?.eventType == SpecialEventType.esport ? eventConfig : null);
+        _question.text = EventTexts.Format(Qe(ELQe.SE_CHALLENGE_JOIN_CONFIRM), "Win up to {0} battles before you lose {1}. Join?",
+            SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT, SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT);
+        AddButton(SpecialEventMode.NONE, SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT, y);
+        return this;
     }
 }

@@ -19,7 +19,7 @@ public sealed class SpecialEventItemsListManager : MonoBehaviour
     /// <summary>Names of the list's cards and buttons start with this, apart from those of the events tab.</summary>
     public const string NamePrefix = "ModeEvent";
 
-    private readonly Dictionary<string, MonoBehaviour> _eventItemViewDict = [];
+    private readonly Dictionary<string, SpecialEventItemBase> _eventItemViewDict = [];
     private RectTransform _heroChallengeEventsPool = null!, _esportEventsPool = null!;
     private Text _txtNoEvent = null!;
     private float _second;
@@ -35,7 +35,7 @@ public sealed class SpecialEventItemsListManager : MonoBehaviour
     public bool EsportShown => _esportEventsPool.gameObject.activeSelf;
 
     /// <summary>The cards by event id, the first card made for an id kept.</summary>
-    public IReadOnlyList<MonoBehaviour> EventItemsList => [.. _eventItemViewDict.Values];
+    public IReadOnlyList<SpecialEventItemBase> EventItemsList => [.. _eventItemViewDict.Values];
 
     public IEnumerable<HeroChallengeEventItemView> HeroChallengeItems => _eventItemViewDict.Values.OfType<HeroChallengeEventItemView>();
 
@@ -128,27 +128,31 @@ public sealed class SpecialEventItemsListManager : MonoBehaviour
         }
     }
 
-    private HeroChallengeEventItemView? CreateHeroChallenge(string eventId)
-    {
-        if (_eventItemViewDict.ContainsKey(eventId))
-            return null;
-        var slot = UiFactory.Rect(_heroChallengeEventsPool, "EventSlot_" + heroChallengeCount, new Vector2(SpecialEventScreen.CardWidth, SpecialEventScreen.CardHeight), Vector2.zero);
-        slot.localScale = Vector3.one * CardScale;
-        var view = HeroChallengeEventItemView.Create(slot, heroChallengeCount, Vector2.zero, NamePrefix);
-        _eventItemViewDict[eventId] = view;
-        Lay(_heroChallengeEventsPool, SpecialEventScreen.CardWidth * CardScale);
-        return view;
-    }
+    private HeroChallengeEventItemView? CreateHeroChallenge(string eventId) => CreateEventItemView<HeroChallengeEventItemView>(eventId, SpecialEventType.hero_challenge);
 
-    private EsportEventItemView? CreateEsport(string eventId)
+    private EsportEventItemView? CreateEsport(string eventId) => CreateEventItemView<EsportEventItemView>(eventId, SpecialEventType.esport);
+
+    /// <summary>A card of the kind in its row, kept under its event id; none when the id already has one.</summary>
+    public T? CreateEventItemView<T>(string eventId, SpecialEventType eventType) where T : SpecialEventItemBase
     {
         if (_eventItemViewDict.ContainsKey(eventId))
             return null;
-        var slot = UiFactory.Rect(_esportEventsPool, "EsportSlot_" + esportCount, new Vector2(EsportEventItemView.Width, EsportEventItemView.Height), Vector2.zero);
-        var view = EsportEventItemView.Create(slot, esportCount, Vector2.zero);
+        SpecialEventItemBase view;
+        if (eventType == SpecialEventType.esport)
+        {
+            var slot = UiFactory.Rect(_esportEventsPool, "EsportSlot_" + esportCount, new Vector2(EsportEventItemView.Width, EsportEventItemView.Height), Vector2.zero);
+            view = EsportEventItemView.Create(slot, esportCount, Vector2.zero);
+            Lay(_esportEventsPool, EsportEventItemView.Width);
+        }
+        else
+        {
+            var slot = UiFactory.Rect(_heroChallengeEventsPool, "EventSlot_" + heroChallengeCount, new Vector2(SpecialEventScreen.CardWidth, SpecialEventScreen.CardHeight), Vector2.zero);
+            slot.localScale = Vector3.one * CardScale;
+            view = HeroChallengeEventItemView.Create(slot, heroChallengeCount, Vector2.zero, NamePrefix);
+            Lay(_heroChallengeEventsPool, SpecialEventScreen.CardWidth * CardScale);
+        }
         _eventItemViewDict[eventId] = view;
-        Lay(_esportEventsPool, EsportEventItemView.Width);
-        return view;
+        return view as T;
     }
 
     // The card slots of a row (each a card with its shadow) side by side, centred.
@@ -166,11 +170,6 @@ public sealed class SpecialEventItemsListManager : MonoBehaviour
             return;
         _second = 0f;
         foreach (var view in _eventItemViewDict.Values)
-        {
-            if (view is HeroChallengeEventItemView challenge)
-                challenge.Tick();
-            else if (view is EsportEventItemView esport)
-                esport.Tick();
-        }
+            view.Tick();
     }
 }

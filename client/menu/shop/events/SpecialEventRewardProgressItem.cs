@@ -77,16 +77,7 @@ public sealed class SpecialEventRewardProgressItem : MonoBehaviour
     {
         foreach (Transform child in _iconHolder)
             Destroy(child.gameObject);
-        var kind = rewardType switch
-        {
-            EventRewardType.COIN => "COIN",
-            EventRewardType.GEM => "GEM",
-            EventRewardType.BATTLE_KEY => "Battle_Key",
-            EventRewardType.PYGG => "Pig_Key",
-            EventRewardType.BATTLE_BOX => "BOX",
-            _ => "CARD",
-        };
-        BattleEndLook.Icon(_iconHolder, kind, Vector2.zero, 100f, rewardType == EventRewardType.COMMON_CARD ? Rare.COMMON : rewardType == EventRewardType.SKIN_CARD ? Rare.EPIC : Rare.NONE);
+        BattleEndLook.Icon(_iconHolder, EventRewardPictures.Kind(rewardType), Vector2.zero, 100f, rewardType == EventRewardType.COMMON_CARD ? Rare.COMMON : rewardType == EventRewardType.SKIN_CARD ? Rare.EPIC : Rare.NONE);
     }
 
     /// <summary>Marks the checkpoint claimed, then credits its reward: cards through the card reveal, the rest at once.</summary>

@@ -248,19 +248,28 @@ public sealed class SpecialEventShopOfflineManager : BaseUserDataManager<Special
                 box.bkBoost = entry?.amount ?? 0;
                 break;
             case TypeItemInGame.AVATAR when entry is not null:
-                box.avatar = (LockedCosmetic(kind), 1);
+                RandomAvatar(box);
                 break;
             case TypeItemInGame.AVATAR_FRAME when entry is not null:
-                box.avatarFrame = (LockedCosmetic(kind), 1);
+                RandomAvartaFrame(box);
                 break;
             case TypeItemInGame.EMOTE when entry is not null:
-                box.emote = (LockedCosmetic(kind), 1);
+                RandomEmote(box);
                 break;
             case TypeItemInGame.SPACE_SHIP when entry is not null:
-                box.ship = (LockedCosmetic(kind), 1);
+                RandomSpaceShip(box);
                 break;
         }
     }
+
+    /// <summary>One cosmetic of each kind the player does not own yet, put in the box.</summary>
+    public void RandomAvatar(RewardBundle box) => box.avatar = (LockedCosmetic(TypeItemInGame.AVATAR), 1);
+
+    public void RandomAvartaFrame(RewardBundle box) => box.avatarFrame = (LockedCosmetic(TypeItemInGame.AVATAR_FRAME), 1);
+
+    public void RandomEmote(RewardBundle box) => box.emote = (LockedCosmetic(TypeItemInGame.EMOTE), 1);
+
+    public void RandomSpaceShip(RewardBundle box) => box.ship = (LockedCosmetic(TypeItemInGame.SPACE_SHIP), 1);
 
     /// <summary>A cosmetic of the kind the player does not own, or -1.</summary>
     public Func<TypeItemInGame, int> LockedCosmetic { get; set; } = DefaultLockedCosmetic;

@@ -67,6 +67,26 @@ public class EventScreensTests : PlayerDataTest
     }
 
     [Fact]
+    public void AnEsportJoinOffersOneButtonPerModeAtTheEventsTicketPrice()
+    {
+        Event.hasFree = false;
+        var config = new SpecialEventConfig
+        {
+            eventType = SpecialEventType.esport, requiredTickets = 5,
+            modes = [new() { eventMode = SpecialEventMode.NORMAL, maxBattle = 10 }, new() { eventMode = SpecialEventMode.DOUBLE, maxBattle = 20 }],
+        };
+
+        var popup = PUJoinEsportEventConfirm.Open(_root).SetData(config, Event.id, Event.generatorId, SpecialEventType.esport, null);
+
+        Assert.IsNotType<PUJoinHeroChallengeConfirm>(popup);
+        Assert.Equal(LocalizeQeMgr.GetWork(ELQe.SE_JOIN_CONFIRM_INFO), popup.Question);
+        Assert.Equal(5, popup.requiredTickets);
+        Assert.Equal(2, popup.Buttons.Count);
+        Assert.Contains("10", popup.Buttons[0].BattlesText);
+        Assert.Contains("20", popup.Buttons[1].BattlesText);
+    }
+
+    [Fact]
     public void ThreeOfTenTicketsWithFortyGemsIsOfferedForThirtyFiveGemsAndConfirmingDebitsThemAndTheTickets()
     {
         var main = ApplicationUser.Instance.MainPlayer;
@@ -166,6 +186,95 @@ public class EventScreensTests : PlayerDataTest
         Assert.Equal(1, record.rewardClaimingProgress[0]);
         Assert.False(popup.Items[0].ClaimShown);
         Assert.Equal(1, _events.Data.Records()[0]!.rewardClaimingProgress[0]);
+    }
+
+    [Fact]
+    public void ClaimingACheckpointInTheDetailMovesTheCardsBarOnToTheNextReward()
+    {
+        JoinPopup().Buttons[0].OnClickJoin();
+        for (var i = 0; i < 4; i++)
+            _events.ApplyBattleResult(Event.id, BattleEndResult.WIN);
+        var record = (DTHeroChallengeEventHistory)ApplicationUser.Instance.JoinedEventsDataDict[Event.id];
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 0, Vector2.zero);
+        card.SetData(Event, record);
+        Assert.Equal(0, card.Rewards.currentRewardItemIndex);
+        var popup = PUHeroChallengeEventDetail.Open(_root).SetData(Event, record, GameDataConfig.Instance.specialEventConfigs!.GetEventConfig(SpecialEventType.hero_challenge));
+        Assert.Equal("4", popup.ProgressBar.txtSliderVictoryCount);
+        Assert.Equal(popup.Items, popup.ProgressBar.listRewardItems);
+
+        popup.Items[0].OnClickClaim();
+
+        Assert.Equal(1, card.Rewards.currentRewardItemIndex);
+        Assert.Equal(0, card.Rewards.CurrentItem.Status);
+        Assert.False(card.Rewards.CurrentItem.ClaimShown);
+    }
+
+    [Fact]
+    public void TheCardsOptionRowsMarkWhatThePlayerOwnsAndABoughtDealMarksItAfterwards()
+    {
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 0, Vector2.zero);
+        card.SetData(Event, null);
+        var options = card.Challenge!.options;
+        Assert.Equal(options.Length, card.Options.Count);
+        Assert.Equal(options.Select(o => (o.heroType, o.skillType)), card.Options.Select(o => (o.heroType, o.skillType)));
+        Assert.EndsWith(" 1", card.Options[0].txtOptionTitle, StringComparison.Ordinal);
+        var user = ApplicationUser.Instance;
+        Assert.All(card.Options, o => Assert.Equal(user.GetHeroDataModel(o.heroType).IsUnlock, o.HeroOwned));
+        var row = card.Options.First(o => !o.HeroOwned);
+
+        user.GetHeroDataModel(row.heroType).DoUpgrade(default, default);
+        SpecialEventManager.RaiseBuyEventDealSuccess("deal");
+
+        Assert.True(row.HeroOwned);
+    }
+
+    [Fact]
+    public void TheWinLoseCounterLightsOneMarkPerLossAndAContinueClearsThem()
+    {
+        JoinPopup().Buttons[0].OnClickJoin();
+        var record = (DTHeroChallengeEventHistory)ApplicationUser.Instance.JoinedEventsDataDict[Event.id];
+        (record.winCount, record.loseCount) = (4, 2);
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 0, Vector2.zero);
+
+        card.SetData(Event, record);
+
+        Assert.Equal("4", card.winLoseCounter.txtWinCount);
+        Assert.Equal(2, card.winLoseCounter.LossesShown);
+        card.winLoseCounter.ResetToContinue();
+        Assert.Equal(0, card.winLoseCounter.LossesShown);
+    }
+
+    [Fact]
+    public void AWaitingEventsCardIsLockedUntilItsStartAndThenOffersItsJoin()
+    {
+        var waiting = _events.Data.Slots()[1]!;
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 1, Vector2.zero);
+        card.SetData(waiting, null);
+        Assert.True(card.IsLocked);
+        Assert.Equal(EventCardState.Waiting, card.State);
+        var left = card.TimeLeft;
+
+        card.Tick();
+        Assert.Equal(left - 1, card.TimeLeft);
+
+        ApplicationUser.Instance.ServerTime = waiting.startTime + 1;
+        card.OnEventStart();
+
+        Assert.False(card.IsLocked);
+        Assert.Equal(EventCardState.Open, card.State);
+    }
+
+    [Theory]
+    [InlineData(10, "Top 10")]
+    [InlineData(-1, "Every other place")]
+    public void ARewardTierIsTitledByItsLowestRankAndShowsEachReward(int lowestRank, string title)
+    {
+        var tier = SpecialEventRewardMainItem.Create(UiFactory.Rect(_root, "Tiers", new Vector2(800f, 400f)), Vector2.zero);
+
+        tier.SetData([new RewardItemModel { rewardType = EventRewardType.COIN, amount = 1500 }, new RewardItemModel { rewardType = EventRewardType.GEM, amount = 20 }], lowestRank);
+
+        Assert.Equal(title, tier.txtRewardsTittle);
+        Assert.Equal(["x1,500", "x20"], tier.rewardsItemsPool.Select(i => i.txtRewardAmount));
     }
 
     [Fact]

@@ -62,6 +62,23 @@ public sealed class BattlePassScreenTests : StartupTest
     }
 
     [Fact]
+    public void Each_tier_has_its_cell_its_free_reward_and_its_pass_rewards_which_go_back_where_they_stood()
+    {
+        ToMenu(holdsPass: false, seasonPoints: 100);
+        var pass = Open();
+
+        Assert.Equal(SeasonRewardConfigs.MAX_TIER, pass.scrollOfBattlePass.Cells.Count);
+        Assert.IsType<BPFreeGiftView>(pass.Cells[0].Free);
+        var reward = pass.Cells[0].Pass.Views[0];
+        var home = reward.localPosRoot;
+        reward.SetPosition(home, 40f);
+        Assert.Equal(home.x + 40f, ((Engine.UI.RectTransform)reward.transform).anchoredPosition.x, 3);
+        reward.ResetPosition();
+        Assert.Equal(home, ((Engine.UI.RectTransform)reward.transform).anchoredPosition);
+        Assert.Equal(ShopLook.Text(Client.Foundation.Localisation.ELDrel.SH_COLLECT), reward.StrCollectButtonLocalize);
+    }
+
+    [Fact]
     public void A_free_reward_is_credited_once_at_its_shown_quantity_and_a_second_tap_only_says_collected()
     {
         ToMenu(holdsPass: true, seasonPoints: 100);

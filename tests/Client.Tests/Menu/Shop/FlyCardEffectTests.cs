@@ -85,4 +85,40 @@ public sealed class FlyCardEffectTests : IDisposable
         Assert.All(firstSeen.Zip(firstSeen.Skip(1)), p => Assert.InRange(p.Second - p.First, 6, 7));
         Assert.True(calledAt - firstSeen[2] >= (int)(FlyCardEffect.FadeSeconds * 60) - 1, "called back before the last copy faded");
     }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(20, 7)]
+    public void The_shrinking_style_flies_each_copy_to_its_target_calls_back_once_the_last_has_grown_and_leaves_none(int quantity, int copies)
+    {
+        var target = UiFactory.Rect(_picture.transform.parent!, "Bar", new Vector2(10f, 10f), new Vector2(0f, -300f));
+        _picture.transDes = target;
+        var calls = 0;
+        var lastCopyFrame = -1;
+        var calledAt = -1;
+        var seen = new HashSet<FlyCardEffect>();
+        var start = Vector3.Distance(_picture.transform.position, target.position);
+        var nearest = float.MaxValue;
+        _picture.FlyCardScale(quantity, () => calls++);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _host.Step();
+            foreach (var copy in Object.FindObjectsOfType<FlyCardEffect>().Where(f => f.IsCopy))
+            {
+                if (seen.Add(copy))
+                    lastCopyFrame = frame;
+                nearest = Math.Min(nearest, Vector3.Distance(copy.transform.position, target.position));
+            }
+            if (calls == 1 && calledAt < 0)
+                calledAt = frame;
+        }
+
+        Assert.Equal(copies, seen.Count);
+        Assert.Equal(1, calls);
+        // the last copy grows for 0.12 s before the call back
+        Assert.InRange(calledAt - lastCopyFrame, (int)(FlyCardEffect.ScaleGrowSeconds * 60) - 2, (int)(FlyCardEffect.ScaleGrowSeconds * 60) + 2);
+        // removed on the frame it lands, so last seen a frame's step short of it
+        Assert.True(nearest < start * 0.25f, $"the copies came no nearer than {nearest} of {start}");
+        Assert.Equal(0, Copies());
+    }
 }

@@ -54,6 +54,8 @@ public sealed class LevelUpGiftTests : StartupTest
         var gift = PGiftOfLevelUp.Current!;
         Assert.True(gift.FeaturesShown);
         Assert.Contains(LocalizeVubMgr.GetWork(ELVub.LU_KING_MODE), gift.FeaturesLine, StringComparison.Ordinal);
+        Assert.Same(gift.Model, gift.RewardView.dataModel);
+        Assert.Contains(new FeatureInfo(FeatureID.KING_MODE), gift.Model.Features(3));
         Assert.False(gift.CanClaim);
         gift.Claim();
         Assert.NotNull(PGiftOfLevelUp.Current);

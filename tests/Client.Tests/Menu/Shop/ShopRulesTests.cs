@@ -5,6 +5,8 @@ using Client.Menu.Shop;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Client.Tests.PlayerData;
+using Engine;
+using Engine.UI;
 using Simulation.Core;
 
 namespace Client.Tests.Menu.Shop;
@@ -186,5 +188,45 @@ public sealed class ShopRulesTests : PlayerDataTest
         public long LastTimeClaimAdBox => 0;
 
         public Client.Config.Hub.BoxAbTestingConfig BoxAbTesting => new();
+    }
+
+    private static SDailySaleItemView DealTile(string key, string price)
+    {
+        var canvas = UiFactory.Canvas("DealCanvas");
+        var view = ShopItemView.Create<SDailySaleItemView>(canvas.transform, "Deal", Vector2.zero, TypeItemInGame.COIN, Rare.NONE, "");
+        view.SetData(new DTDealItemModel { key = key, price = price, quantity = 100 });
+        return view;
+    }
+
+    [Theory]
+    [InlineData("#70", 0.3f, "100")]
+    [InlineData("&450", 0.1f, "500")]
+    [InlineData("#70", 0f, "")]
+    [InlineData("#", 0.3f, "")]
+    public void ADiscountedDealShowsThePriceBeforeTheDiscount(string price, float percent, string before)
+    {
+        var view = DealTile("1_0", price);
+
+        view.SetDiscount(percent);
+
+        Assert.Equal(before, view.BasePriceText);
+    }
+
+    [Fact]
+    public void AnEventDealSellsOutWhenItsOwnKeyIsBoughtAndNoLongerCountsAsADailyDeal()
+    {
+        var view = DealTile("1_3", "#600");
+        var other = DealTile("1_4", "#600");
+        view.IsEventDeal = true;
+        other.IsEventDeal = true;
+        Assert.False(view.IsDailyDeal);
+
+        Client.Menu.Shop.Events.SpecialEventManager.RaiseBuyEventDealSuccess("1_3");
+
+        Assert.True(view.IsSoldOut);
+        Assert.False(other.IsSoldOut);
+        Object.Destroy(view.gameObject);
+        Object.Destroy(other.gameObject);
+        Host.Step();
     }
 }

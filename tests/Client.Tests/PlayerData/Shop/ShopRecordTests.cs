@@ -61,4 +61,16 @@ public class ShopRecordTests
         Assert.Same(pack.arrayItem[1], pack.GetPackByRestrictionId(EventHeroAndSkillRestrictionType.MASKSMAN_2));
         Assert.Null(pack.GetPackByRestrictionId(EventHeroAndSkillRestrictionType.NONE));
     }
+
+    [Fact]
+    public void SortingADealOrdersItsItemsByKindInPlaceSoACopySeesIt()
+    {
+        DTDealItemModel Item(TypeItemInGame type, string key) => new() { type = type, key = key };
+        var deal = new DTDailyDealModel { arrayItem = [Item(TypeItemInGame.SKILL_CARD, "2_1"), Item(TypeItemInGame.HERO_CARD, "1_3"), Item(TypeItemInGame.SKILL_CARD, "2_5"), Item(TypeItemInGame.HERO_CARD, "1_0")] };
+        var copy = deal;
+
+        deal.Sort();
+
+        Assert.Equal(["1_3", "1_0", "2_1", "2_5"], copy.arrayItem.Select(i => i.key));
+    }
 }
