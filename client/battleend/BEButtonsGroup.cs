@@ -7,7 +7,7 @@ namespace Client.BattleEnd;
 /// <summary>The reward screen's buttons: hidden and deaf until they have faded in.</summary>
 public sealed class BEButtonsGroup : MonoBehaviour
 {
-#pragma warning disable IDE1006, CA1051 // spec name
+#pragma warning disable IDE1006, CA1051 // the game's member name
     public CanvasGroup? btnCanvas;
 #pragma warning restore IDE1006, CA1051
 

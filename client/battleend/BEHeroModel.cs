@@ -10,7 +10,7 @@ namespace Client.BattleEnd;
 /// <summary>A hero's model that comes up and slides to its place on a battle-end screen.</summary>
 public sealed class BEHeroModel : MonoBehaviour
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public RectTransform? characterUpPos, charPos;
     public Text? txtCharacterName;
     public float moveModelForwardFactor = 1f;

@@ -11,7 +11,7 @@ namespace Client.BattleEnd;
 /// </summary>
 public abstract class BEMedal : MonoBehaviour
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public float delayBeforeMove = 0.3f;
     public CanvasGroup[] canvasGroups = [];
     public Vector3 oriPosMedalParent, oriPosMedalBg;

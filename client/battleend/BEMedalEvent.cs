@@ -7,7 +7,7 @@ namespace Client.BattleEnd;
 /// <summary>A special event's medal: its trophy change, hidden when there is none.</summary>
 public sealed class BEMedalEvent : BEMedal
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public Text? txtTrophy;
     public GameObject? objTrophy;
 #pragma warning restore IDE1006, CA1051

@@ -19,7 +19,7 @@ public sealed class BEMedalRanked : BEMedal
     /// <summary>Arenas above this one have no divisions: trophies count without a bar's maximum.</summary>
     public const int LastDivisionArena = 8;
 
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public BattleEndLeague? leagueGui;
     public Animator? leagueAnim;
     public GameObject? rankUpEffect, rankDownEffect;

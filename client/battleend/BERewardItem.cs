@@ -13,7 +13,7 @@ public sealed class BERewardItem : MonoBehaviour
     /// <summary>The doubling badge's template name.</summary>
     public const string DoubleBadge = "BERewardDouble";
 
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public Text? txtAmount, txtTitle;
     public RectTransform? imgIcon;
     public CanvasGroup? canvasGroup;

@@ -18,7 +18,7 @@ namespace Client.BattleEnd;
 /// </summary>
 public sealed class BESeasonBar : MonoBehaviour
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public GameObject? objHaveSP, objNoSP, objDoubleSeasonPoint;
     public CanvasGroup? canvasGroup;
     public RectTransform? imgHeroIcon;

@@ -5,7 +5,7 @@ namespace Client.BattleEnd;
 /// <summary>A second result view kept for the battle's own screen: its medals, shown one by the result's index.</summary>
 public sealed class GameOverScoreIngame : MonoBehaviour
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public GameObject[] medalBattleEnd = [];
     public GameOverData? gameOverData;
 #pragma warning restore IDE1006, CA1051

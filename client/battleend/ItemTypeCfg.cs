@@ -3,7 +3,7 @@ namespace Client.BattleEnd;
 /// <summary>A reward kind's look on the reward screen: its icon and, for a doubled amount, its badge.</summary>
 public sealed class ItemTypeCfg
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public string type = "";
 
     /// <summary>The drawn icon's kind.</summary>

@@ -11,7 +11,7 @@ namespace Client.BattleEnd;
 /// <summary>One teammate on the reward screen: hero, name, the play-again answer and, for a timed request, its countdown.</summary>
 public sealed class PlayAgainPlayerItemView : MonoBehaviour
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public RectTransform? imgHeroAvatar;
     public Image? imgRare, imgPlayAgainStatus;
     public Text? txtPlayerName, txtTimer, txtStatusMark;

@@ -11,7 +11,7 @@ namespace Client.BattleEnd;
 /// <summary>An event's reward screen: the hero played, in the player's skin, with the player's and the hero's names.</summary>
 public sealed class RewardEventScreen : MonoBehaviour
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public RectTransform? rectransPositionCharacter;
     public Text? txtPlayerName, txtCharacterName;
     public BattleEndLeague? leagueGui;

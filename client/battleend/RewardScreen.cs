@@ -26,7 +26,7 @@ public sealed class RewardScreen : MonoBehaviour
 {
     public BattleEndFlowEffectConfig effectCfg = new();
 
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public Transform? medalParent, imgMedalBgUpPos, centerPos;
     public Image? imgBackBanner, imgMedalBg;
     public BEMedal? objMedal;

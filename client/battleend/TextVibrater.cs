@@ -13,7 +13,7 @@ public sealed class TextVibrater
     private readonly GameOverAudioManager? _audio;
     private readonly Vector3 _scale;
 
-#pragma warning disable IDE1006 // spec names: the shake's two halves, the second's start
+#pragma warning disable IDE1006 // the game's member names: the shake's two halves, the second's start
     public float tween1 => _cfg.shakeTextRateHalf;
     public float tween2 => _cfg.shakeTextRateHalf * 2f;
 #pragma warning restore IDE1006

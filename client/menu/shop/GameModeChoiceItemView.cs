@@ -22,7 +22,7 @@ public sealed class GameModeChoiceItemView : MonoBehaviour
 {
     public const float Width = 220f, Height = 240f;
 
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public PUGameMode? puController;
     public GameMode gameMode;
     public InGameMode inGameMode;

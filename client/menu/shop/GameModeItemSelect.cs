@@ -7,7 +7,7 @@ namespace Client.Menu.Shop;
 /// <summary>A small mode selector: its label, whether it is the chosen one, and what choosing it does.</summary>
 public sealed class GameModeItemSelect : MonoBehaviour
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public GameMode gameMode = GameMode.RANKED;
     public Text? Text;
     public bool IsActive;

@@ -12,7 +12,7 @@ namespace Client.Menu.Shop;
 /// <summary>A mode's rules over the mode choice: its name, emblem, rules and a map of the mode.</summary>
 public sealed class PUGameModeRules : StackedPanel<PUGameModeRules>
 {
-#pragma warning disable IDE1006, CA1051 // spec names
+#pragma warning disable IDE1006, CA1051 // the game's member names
     public Text? txtModeName, txtModeRules;
     public Image? imgModeIcon;
     public RectTransform? imgMapMode, rectParentCanvas;
