@@ -13,17 +13,8 @@ using Simulation.Core;
 namespace Client.Tests.BattleEnd;
 
 /// <summary>The result screen as a player sees it: every player's card in the window, free-for-all without teams, and the trophies the rewards give.</summary>
-public class ResultLayoutTests : PlayerDataTest
+public class ResultLayoutTests : ResultScreenTest
 {
-    private static ApplicationUser User => ApplicationUser.Instance;
-
-    public ResultLayoutTests()
-    {
-        User.AddHeroesData([new DTPlayerHeroModel { typeID = 0, level = 1, state = 1 }]);
-        User.MainPlayer.arena = 1;
-        User.MainPlayer.LoadCurrentArena();
-    }
-
     /// <summary>A free-for-all of <paramref name="players"/> the local player ended fifth, holding a team's MVP the mode has no use for.</summary>
     private static GameOverData FreeForAll(InGameMode mode, int players)
     {

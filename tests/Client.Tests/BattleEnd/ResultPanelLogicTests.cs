@@ -13,17 +13,8 @@ using Simulation.Core;
 namespace Client.Tests.BattleEnd;
 
 /// <summary>The result screen's mode panels, its medals and the end effect that leads to it.</summary>
-public class ResultPanelLogicTests : PlayerDataTest
+public class ResultPanelLogicTests : ResultScreenTest
 {
-    private static ApplicationUser User => ApplicationUser.Instance;
-
-    public ResultPanelLogicTests()
-    {
-        User.AddHeroesData([new DTPlayerHeroModel { typeID = 0, level = 1, state = 1 }]);
-        User.MainPlayer.arena = 1;
-        User.MainPlayer.LoadCurrentArena();
-    }
-
     [Theory]
     [InlineData(InGameMode.TEAM_COLLECT_STAR, typeof(TeamStarGameOverLogic))]
     [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, typeof(TeamStarGameOverLogic))]
