@@ -155,10 +155,13 @@ public abstract class StartupTest : IDisposable
         driver.Frames(5);
     }
 
-    /// <summary>Steps frames until <paramref name="done"/>, for at most 20 s of real time: cloud and service answers come on other threads.</summary>
+    /// <summary>
+    /// Steps frames until <paramref name="done"/>, for at most 60 s of real time: cloud and service answers come on
+    /// other threads, which a full parallel run keeps waiting on a busy pool.
+    /// </summary>
     protected void RealTimeUntil(Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!done())
         {
             Assert.True(DateTime.UtcNow < deadline, "the condition never held");
