@@ -28,8 +28,7 @@ public sealed class HitEffectRoadTests : StartupTest
     {
         // The heroes whose fury strikes without a point; the roster gives none of them a blade, so the test does.
         HeroType[] strikers = [.. Enumerable.Range(0, 8).Select(i => i % 2 == 0 ? HeroType.SERPENT_0b : HeroType.THUNDER_0d)];
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.DEATH_MATCH, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.DEATH_MATCH, 3, strikers, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(InGameMode.DEATH_MATCH, 3, strikers);
         BattleEntry.Create(new BattleOrder(plan, InGameMode.DEATH_MATCH, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -24,8 +24,7 @@ public sealed class RedSideRoadTests : StartupTest
     [Fact]
     public void ARedSideHeroSeesTheMapMirroredAndTheRightKeyWalksItRightOnTheScreen()
     {
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.DEATH_MATCH, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.DEATH_MATCH, 1, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(InGameMode.DEATH_MATCH, 1);
         var seats = plan.Config.bots!;
         var red = seats.First(s => s.teamId == TeamId.RED);
         (seats[0].teamId, red.teamId) = (TeamId.RED, TeamId.BLUE);
