@@ -13,6 +13,7 @@ public sealed class CloudServices : IDisposable
     private readonly string _file;
     private readonly Lock _gate = new();
     private CloudStore? _store;
+    private CloudDatabase? _developer;
 
     /// <summary>A cloud kept in <paramref name="file"/> (":memory:" for one that lives only as long as this handle).</summary>
     public CloudServices(string file, string linkDomain = "https://kestrivane.link")
@@ -34,7 +35,14 @@ public sealed class CloudServices : IDisposable
     public DynamicLinkService? Links { get; private set; }
 
     /// <summary>A handle that passes every access rule, for developer tools; null until the check answered available.</summary>
-    public CloudDatabase? DeveloperDatabase => _store is null || Auth is null ? null : new CloudDatabase(_store, Auth, CloudRules.Game, isDeveloper: true);
+    public CloudDatabase? DeveloperDatabase
+    {
+        get
+        {
+            lock (_gate)
+                return _store is null || Auth is null ? null : _developer ??= new CloudDatabase(_store, Auth, CloudRules.Game, isDeveloper: true);
+        }
+    }
 
     /// <summary>Why the check failed, when it did.</summary>
     public string? Problem { get; private set; }
@@ -69,6 +77,18 @@ public sealed class CloudServices : IDisposable
         }
     });
 
-    /// <inheritdoc />
-    public void Dispose() => _store?.Dispose();
+    /// <summary>How long closing waits for the writes still on their way, so a quit right after a save keeps it.</summary>
+    public static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>Lets the operations asked so far end, then closes the store.</summary>
+    public void Dispose()
+    {
+        CloudDatabase?[] handles;
+        lock (_gate)
+            handles = [Database, _developer];
+        foreach (var handle in handles)
+            handle?.Drain(DrainTimeout);
+        lock (_gate)
+            _store?.Dispose();
+    }
 }

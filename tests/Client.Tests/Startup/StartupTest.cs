@@ -162,6 +162,10 @@ public abstract class StartupTest : IDisposable
         driver.Frames(5);
     }
 
+    /// <summary>The game's last log lines, for a failed wait to say where the game stood.</summary>
+    protected string LastLines(int count = 12) =>
+        string.Join('\n', Host.Log.Entries.ToArray().TakeLast(count).Select(e => $"{e.Type}: {e.Message}"));
+
     /// <summary>
     /// Steps frames until <paramref name="done"/>, for at most 60 s of real time: cloud and service answers come on
     /// other threads, which a full parallel run keeps waiting on a busy pool.
@@ -171,7 +175,7 @@ public abstract class StartupTest : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < deadline, "the condition never held");
+            Assert.True(DateTime.UtcNow < deadline, "the condition never held; the game's last lines:\n" + LastLines());
             Host.Step(1.0 / 60.0);
             Thread.Sleep(1);
         }

@@ -128,4 +128,36 @@ public sealed class CloudDatabaseTests : IDisposable
 
         Assert.Equal(CloudError.DeveloperOnly, e.Error);
     }
+
+    [Fact]
+    public async Task WritesAskedOneAfterAnotherLandInThatOrderAndALaterReadSeesTheLast()
+    {
+        var db = _cloud.OpenDatabase();
+        var writes = Enumerable.Range(0, 200).Select(i => db.GetReference("n").SetValueAsync(i)).ToList();
+        var bad = db.GetReference("n").SetRawJsonValueAsync("{not json");
+        var last = db.GetReference("n").SetValueAsync(500);
+
+        var read = await db.GetReference("n").GetValueAsync();
+
+        Assert.Equal(500, read.Value!.GetValue<int>());
+        Assert.True(writes.TrueForAll(w => w.IsCompletedSuccessfully) && bad.IsFaulted && last.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public async Task ClosingTheCloudRightAfterAWriteKeepsTheWrite()
+    {
+        var file = Path.Combine(_cloud.Folder, "closing.db");
+        using (var first = new CloudServices(file))
+        {
+            Assert.Equal(DependencyStatus.Available, await first.CheckDependenciesAsync());
+            await first.Auth!.SignInAnonymouslyAsync();
+            for (var i = 0; i < 50; i++)
+                _ = first.DeveloperDatabase!.GetReference("AccountOffline/u/data").SetValueAsync(i);
+        }
+
+        using var again = new CloudServices(file);
+        await again.CheckDependenciesAsync();
+
+        Assert.Equal(49, (await again.DeveloperDatabase!.GetReference("AccountOffline/u/data").GetValueAsync()).Value!.GetValue<int>());
+    }
 }
