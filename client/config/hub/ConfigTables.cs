@@ -97,6 +97,7 @@ public sealed class ConfigTables
         t.AttachStatRows();
         // Indexed here, before anyone reads it, so tables shared by several matches are never written to while read.
         t.heroDataConfig.ParseToDictionary();
+        t.profileConfig.ParseToDictionary();
         return t;
     }
 
