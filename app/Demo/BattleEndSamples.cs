@@ -67,7 +67,28 @@ public static class BattleEndSamples
     {
         ClientRoot.Install(SmallestServices.Make());
         new GameObject("LocalizationMgr").AddComponent<LocalizationMgr>();
+        SamplePlayer();
         build();
+    }
+
+    /// <summary>
+    /// A level-1 player holding a locked card of every hero and skill of the shipped tables, over the player data's
+    /// quiet answers: the boxes and cards credit him as they would a new player.
+    /// </summary>
+    private static void SamplePlayer()
+    {
+        var tables = Client.Startup.StartupPlayerData.LoadTables(Path.Combine(EngineHost.Current.ContentPath, "tables"));
+        var user = Client.PlayerData.State.ApplicationUser.Instance;
+        user.Context = Client.PlayerData.SmallestPlayerData.Answer(
+            new Client.PlayerData.PlayerDataContext { Tables = new Client.PlayerData.Tables.ConfigPlayerTables(tables) });
+        foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
+        {
+            hero.CurrentGameMode = () => GameMode.NONE;
+            hero.IsSkillCardUsable = skill => user.GetSkillCardModel(skill) is { } card && card.CanUsing();
+        }
+        user.MainPlayer.LoadData(new Client.PlayerData.Accounts.MainDataFake { level = 1, playerName = "Nadia" });
+        user.AddSkillsData([]);
+        user.AddHeroesData([]);
     }
 
     private static void Session(Action<BattleEndSession> show) => Begin(() => show(SampleSession()));

@@ -25,6 +25,7 @@ public sealed class LoadingTips
         try
         {
             _early = ConfigTables.LoadLoadingTips(folder);
+            _early.BattleCount = StartupPlayerData.StatusBattleCount;
         }
         catch (TableLoadException e)
         {

@@ -25,23 +25,5 @@ public static class QuietRoot
     }
 
     /// <summary>The player data's hooks a part tested alone meets, answered quietly; the test's own stay as given.</summary>
-    public static PlayerDataContext Quiet(this PlayerDataContext context)
-    {
-        context.Reports = new SilentReports();
-        context.SeasonTiers = new NoSeasonTiers();
-        context.IsPlayingFirstRunTutorial = () => false;
-        context.OnPlayWithDataOffline = () => { };
-        context.OnTutorialMilestone = _ => { };
-        context.ArenaMedalName = (_, _) => null;
-        context.RequestCloudBackup = () => { };
-        context.StartAnonymousSignIn = () => { };
-        context.UnlockedNewSkin = (_, _) => { };
-        context.ApplyBattleKeyConfigs = _ => { };
-        context.ShowUnlock = (_, _, _) => false;
-        context.ShowSeasonEndReward = _ => false;
-        context.PlaceholderName = () => "Player";
-        context.FinishBattleOfBots = _ => { };
-        context.SetNetNickName = _ => { };
-        return context;
-    }
+    public static PlayerDataContext Quiet(this PlayerDataContext context) => SmallestPlayerData.Answer(context);
 }

@@ -18,7 +18,7 @@ public sealed class ConfigPlayerTables(Func<ConfigTables?> tables) : IPlayerTabl
     {
     }
 
-    /// <summary>Over tables of their own, outside a running game; their hero catalogue must be indexed.</summary>
+    /// <summary>Over tables of their own, outside a running game, as <c>ConfigTables.Load</c> indexes them.</summary>
     public ConfigPlayerTables(ConfigTables tables)
         : this(() => tables)
     {
