@@ -236,7 +236,7 @@ public sealed partial class BattleHud
                 DetectBySkillInvisibility(hero, bar, h, dt);
             }
             bar.OnUpdate(dt, has ? h : null, () => 50f + (hero.heroIndex * 7 % 20));
-            var screenPoint = Project(hero.MyPosition + new Vector3(0f, InterfaceHeight, 0f));
+            var screenPoint = Project(hero.GetUiPos());
             var visible = screenPoint is not null && has && !h.State.IsDie;
             var local = Vector2.zero;
             if (screenPoint is { } sp)

@@ -31,7 +31,6 @@ public sealed record HudGameOverData(BattleEndResult Result, BaseScoreMode? Scor
 /// </summary>
 public sealed partial class BattleHud : MonoBehaviour
 {
-    public const float InterfaceHeight = 2.1f;
     public const float RadarSize = 240f;
 
     public static BattleHud? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
