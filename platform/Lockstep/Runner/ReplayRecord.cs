@@ -176,7 +176,13 @@ public sealed class ReplayRecord
     }
 
     /// <summary>Reads a recording; anything malformed or truncated is an <see cref="InvalidDataException"/>.</summary>
-    public static ReplayRecord FromBytes(byte[] bytes)
+    public static ReplayRecord FromBytes(byte[] bytes) => FromBytes(bytes, out _);
+
+    /// <summary>
+    /// Reads a recording from the start of <paramref name="bytes"/>; <paramref name="length"/> is how many bytes it
+    /// took, so a file may carry more after it. Anything malformed or truncated is an <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static ReplayRecord FromBytes(byte[] bytes, out int length)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         try
@@ -207,6 +213,7 @@ public sealed class ReplayRecord
                 if (record._checksums.Count > 0 && record._checksums[^1].Tick >= tick) throw new InvalidDataException("checksums out of order");
                 record._checksums.Add((tick, sum));
             }
+            length = (int)r.BaseStream.Position;
             return record;
         }
         catch (EndOfStreamException)

@@ -58,4 +58,10 @@ public sealed class BattleMatch
 
     /// <summary>The simulation's final checksum is written here when the battle ends (for comparing runs).</summary>
     public Action<string>? Report { get; internal set; }
+
+    /// <summary>The room's unique name, which names the battle's replay; empty for a battle no room made.</summary>
+    public string RoomName { get; init; } = "";
+
+    /// <summary>The first-battle row the battle plays on, set by the battle start; none for a battle on the authored game data.</summary>
+    public Client.Config.Hub.GameDataRemoteConfig? FirstBattle { get; set; }
 }

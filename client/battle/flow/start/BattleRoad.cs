@@ -33,6 +33,9 @@ public sealed record BattleOrder(MatchPlan Plan, InGameMode Mode, LocalPlay Play
 
     /// <summary>The stored frame an interrupted battle goes on from; none starts it afresh.</summary>
     public Resume.GameStateWrapper? ResumeFrom { get; init; }
+
+    /// <summary>The room's unique name; empty when no room made the battle.</summary>
+    public string RoomName { get; init; } = "";
 }
 
 /// <summary>
@@ -54,6 +57,7 @@ public static class BattleRoad
             Starter = order.Starter,
             ResumeFrom = order.ResumeFrom,
             IsStartGameByRejoin = order.ResumeFrom is not null,
+            RoomName = order.RoomName,
         };
         if (order.Play == LocalPlay.Replay)
             match.LocalPlayerIndex = -1;

@@ -30,8 +30,19 @@ public static class BattleStartRules
         ApplyKingMap(config, db, match.PartyMode);
         if (!PlaysFirstBattle(table, played, match.PartyMode))
             return db;
-        return db.WithOwnCopy<TeamSuperStarGameData>(config.gameConfig.Guid, copy => ApplyFirstBattle(table, played, match.PartyMode, copy)) ?? db;
+        var row = table.battles[played];
+        if (WithFirstBattle(db, config, row) is not { } own)
+            return db;
+        match.FirstBattle = row;
+        return own;
     }
+
+    /// <summary>
+    /// A view of <paramref name="db"/> whose copy of the set-up's game-mode asset plays <paramref name="row"/>; none
+    /// when the set-up's game data is not star collection's.
+    /// </summary>
+    public static AssetDB? WithFirstBattle(AssetDB db, RuntimeConfig config, GameDataRemoteConfig row) =>
+        db.WithOwnCopy<TeamSuperStarGameData>(config.gameConfig.Guid, copy => ApplyFirstBattleRow(row, copy));
 
     /// <summary>True when the table has a row for <paramref name="played"/> battles and the party collects stars.</summary>
     public static bool PlaysFirstBattle(BattlesGameDataConfig table, int played, InGameMode partyMode)
@@ -95,14 +106,18 @@ public static class BattleStartRules
     {
         if (firstBattleData is null || !PlaysFirstBattle(table, played, partyMode))
             return false;
-        var row = table.battles[played];
+        ApplyFirstBattleRow(table.battles[played], firstBattleData);
+        return true;
+    }
+
+    private static void ApplyFirstBattleRow(GameDataRemoteConfig row, TeamSuperStarGameData firstBattleData)
+    {
         firstBattleData.PlayingTime = FP.FromInt(row.battleLengths);
         firstBattleData.TimeToBotTakeControlPlayer = FP.FromInt(100000);
         firstBattleData.TimeToWarningFirstTime = FP.FromInt(100000);
         firstBattleData.WaitToPlayingDelayTime = FP.FromInt(3);
         if (firstBattleData.gameMode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4)
             firstBattleData.TimeSpawnSuperStar = FP.FromInt(row.timeSpawnSuperStars);
-        return true;
     }
 
     /// <summary>

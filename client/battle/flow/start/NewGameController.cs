@@ -247,6 +247,7 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
         isAlreadySendEventWhenGameOver = true;
         GameSignals.IsGameRunning = false;
         gameState = GameState.GameOver;
+        KeepReplay();
         GameOverHandOffs++;
         GameOverHandOff();
     }

@@ -97,8 +97,9 @@ public sealed class SimGameManager : MonoBehaviour
         LocalMatch match;
         try
         {
+            // The input is recorded so that the battle can be kept as a replay at its end.
             match = new LocalMatch(config, db, input: battle.LocalInput ?? MatchPlan.Input(), keepPreviousFrame: true, clientId: battle.LocalUserId,
-                initialFrame: resume?.frameNumber ?? 0, frameData: resume?.FrameData);
+                recording: RecordingFlags.Input, initialFrame: resume?.frameNumber ?? 0, frameData: resume?.FrameData);
         }
         catch (Exception e) when (e is InvalidMatchSetupException or ArgumentException)
         {
