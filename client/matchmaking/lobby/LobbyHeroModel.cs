@@ -74,5 +74,10 @@ public sealed class LobbyHeroModel : MonoBehaviour
             renderer.gameObject.layer = Layer;
     }
 
+    /// <summary>The model may be turned by a drag; this stage turns it on its own, so there is nothing to enable.</summary>
+    public void EnableRotate()
+    {
+    }
+
     protected override void Update() => _turn.localRotation = Quaternion.Euler(0f, 180f + 25f * MathF.Sin(Time.time * 0.8f), 0f);
 }

@@ -188,7 +188,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     /// <summary>The back key and the back button: a choice panel closes first, then a search is cancelled, then the lobby closes.</summary>
     public void Back()
     {
-        if (_modes.activeSelf || _heroes.activeSelf || _skills.activeSelf)
+        if (_modes.activeSelf || _heroes.activeSelf || _skills.gameObject.activeSelf)
             HideChoices();
         else if (IsSearching)
             CancelSearch();
@@ -228,7 +228,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     {
         _modes.SetActive(false);
         _heroes.SetActive(false);
-        _skills.SetActive(false);
+        _skills.Close();
     }
 
     /// <summary>A locked mode is refused with the battles it needs; an open one becomes the lobby's mode.</summary>
@@ -329,15 +329,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         if (PlayerData.Heroes.UserInGameHeroInfoManager.IsAlive && PlayerData.Heroes.UserInGameHeroInfoManager.Instance.DataModel is not null)
             (main.skillOne, main.skillTwo) = LobbySkills.PairFor(hero, mode) switch { var p => (p[0], p[1]) };
         if (PlayerData.Heroes.UserInGameHeroInfoManager.IsAlive && PlayerData.Heroes.UserInGameHeroInfoManager.Instance.DataModel is not null)
-        {
-            // The hero's own chosen skin; a locked one goes back to the default, and the choice with it.
-            var heroes = PlayerData.Heroes.UserInGameHeroInfoManager.Instance;
-            var chosen = heroes.GetSelectingSkinByHero(hero);
-            var skin = PartySlotRules.RepairSkin(hero, chosen, mode, SkinUnlocked);
-            if (skin != chosen)
-                heroes.SetSelectingSkinByHero(hero, skin);
-            main.skinUsing = skin;
-        }
+            main.skinUsing = PartyMainPlayerHud.RepairedSkin(hero);
         else
         {
             if (main.skinUsing / 100 != (int)hero)
@@ -352,7 +344,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     }
 
     /// <summary>Whether the player owns the skin; without the skin table loaded every skin stands.</summary>
-    private static bool? SkinUnlocked(int skinId) =>
+    public static bool? SkinUnlocked(int skinId) =>
         Config.Hub.GameDataConfig.IsAlive && Config.Hub.GameDataConfig.Instance.skinConfig is { } skins ? skins.GetSkinConfig(skinId)?.isUnlocked : true;
 
     /// <summary>An event or season about to end refuses the press with its dialog.</summary>

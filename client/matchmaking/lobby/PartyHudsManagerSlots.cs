@@ -20,8 +20,7 @@ public sealed partial class PartyHudsManager
     private RectTransform _skinRow = null!;
     private readonly List<(int Skin, Image Look)> _skinTiles = [];
     private HeroType? _skinsOf;
-    private GameObject _skills = null!;
-    private int _skillSlot;
+    private PFBSkillChange _skills = null!;
 
     /// <summary>The player id each filled slot shows, the main player's included.</summary>
     public Dictionary<string, PartyPlayerHud> dictPlayerHuds { get; } = [];
@@ -33,7 +32,7 @@ public sealed partial class PartyHudsManager
     public IReadOnlyList<PartyPlayerHud> AllOtherHuds => allOtherHuds;
 
     /// <summary>The skill slot the open skill picker changes.</summary>
-    public int SkillSlotPicking => _skills.activeSelf ? _skillSlot : -1;
+    public int SkillSlotPicking => _skills.gameObject.activeSelf ? _skills.SlotIndex : -1;
 
     /// <summary>The hero model of the main slot.</summary>
     public LobbyHeroModel MainModel => mainPlayerHud.Model;
@@ -49,14 +48,22 @@ public sealed partial class PartyHudsManager
 
     private void BuildParty(RectTransform panel)
     {
-        mainPlayerHud = PartyMainPlayerHud.Create(panel, transform, IsHost);
+        _skills = Choices(panel, "SkillChoice", ELQe.LOBBY_CHOOSE_SKILL).AddComponent<PFBSkillChange>();
+        mainPlayerHud = PartyMainPlayerHud.Create(panel, transform, IsHost, ShowSkillPopup, RefusedWhileReady);
         for (var i = 0; i < MemberSlots; i++)
             allOtherHuds.Add(PartyPlayerHud.Create(panel, i, IsHost));
         _skinRow = UiFactory.Rect(panel, "Skins", new Vector2(900f, 64f), new Vector2(0f, -240f));
-        _skills = Choices(panel, "SkillChoice", ELQe.LOBBY_CHOOSE_SKILL);
+        // the popup stands over the slots
+        _skills.transform.SetAsLastSibling();
         mainPlayerHud.Initiate(this);
         foreach (var hud in allOtherHuds)
             hud.Initiate(this);
+    }
+
+    private PFBSkillChange? ShowSkillPopup()
+    {
+        HideChoices();
+        return _skills;
     }
 
     private bool IsHost(string playerId) => Net?.Parties.partyController.CheckIsHost(playerId) ?? true;
@@ -117,75 +124,62 @@ public sealed partial class PartyHudsManager
         var needed = Config.Hub.RemoteConfigManager.IsAlive ? Config.Hub.RemoteConfigManager.Instance.CountBattleDataLocal : 5;
         if (ApplicationUser.Instance.MainPlayer.playerMatch.battle < needed)
             ShowToast(LobbyModes.LockText(needed));
-        else if (IsSearching)
-            ShowToast(LocalizeQeMgr.GetWork(ELQe.PARTY_ACTIONS_ERROR_READY));
+        else
+            RefusedWhileReady();
     }
 
-    /// <summary>The skill picker for one of the two slots, over the lobby; refused while the party is ready.</summary>
+    /// <summary>The skill change popup for one of the two slots, over the lobby; refused while the party is ready.</summary>
     public void OpenSkillPicker(int slot)
     {
-        if (IsSearching)
-        {
-            ShowToast(LocalizeQeMgr.GetWork(ELQe.PARTY_ACTIONS_ERROR_READY));
+        if (RefusedWhileReady())
             return;
-        }
         HideChoices();
-        _skillSlot = slot;
-        FillSkills();
-        _skills.SetActive(true);
+        mainPlayerHud.heroSkillManager.Views[slot].OnClickSkill();
     }
 
-    /// <summary>The picker lists every skill the player has unlocked; the two in use are marked.</summary>
-    private void FillSkills()
+    /// <summary>A press the ready party refuses: the unable sound and the toast that says why.</summary>
+    private bool RefusedWhileReady()
     {
-        foreach (Transform child in _skills.transform.Cast<Transform>().ToList())
-            if (child.name.StartsWith("SkillPick_", StringComparison.Ordinal))
-                Destroy(child.gameObject);
-        if (!ApplicationUser.IsAlive)
-            return;
-        var user = ApplicationUser.Instance;
-        var main = user.MainPlayer;
-        var owned = user.Context.Tables.OwnableSkills.Where(s => user.GetSkillCardModel(s) is { IsUnlock: true }).ToList();
-        for (var i = 0; i < owned.Count; i++)
-        {
-            var skill = owned[i];
-            var inUse = (int)skill == main.skillOne || (int)skill == main.skillTwo;
-            var button = UiFactory.Button(_skills.transform, "SkillPick_" + skill, LocalizeVubMgr.GetWork("SKILL_NAME_" + skill), new Vector2(380f, 66f),
-                (int)skill == (_skillSlot == 0 ? main.skillOne : main.skillTwo) ? Chosen : inUse ? Locked : Choice, new Vector2(-600f + i % 4 * 400f, 240f - i / 4 * 76f));
-            button.GetComponentInChildren<Text>(true)!.fontSize = 26;
-            button.onClick.AddListener(() => ChooseSkill(_skillSlot, skill));
-        }
+        if (!IsSearching && !(ApplicationUser.IsAlive && ApplicationUser.Instance.MainPlayer.statusPlaying == (int)PlayerData.Status.PlayerStatus.IN_PARTY_READY))
+            return false;
+        PlayUnable();
+        ShowToast(LocalizeQeMgr.GetWork(ELQe.PARTY_ACTIONS_ERROR_READY));
+        return true;
+    }
+
+    private static void PlayUnable()
+    {
+        if (Foundation.Audio.AudioManager.IsAlive)
+            Foundation.Audio.AudioManager.Instance.PlayFX(Foundation.Audio.MenuSfxType.snd_gui_unableaction);
     }
 
     /// <summary>The skill goes into the slot (the other slot's skill swaps over), is kept for the hero and plays the slot's change look.</summary>
     public void ChooseSkill(int slot, SkillType skill)
     {
         HideChoices();
-        if (!ApplicationUser.IsAlive)
+        if (FBHeroSkillManager.AssetOf((int)skill) is not { } asset || mainPlayerHud.heroSkillManager.SkillTypes[slot] == (int)skill)
             return;
-        var main = ApplicationUser.Instance.MainPlayer;
-        var hero = (HeroType)main.heroUsing;
-        int[] before = [main.skillOne, main.skillTwo];
-        var pair = LobbySkills.Change(before, slot, (int)skill);
-        if (pair.SequenceEqual(before))
-            return;
-        LobbySkills.Store(hero, pair);
-        for (var i = 0; i < 2; i++)
-            if (pair[i] != before[i])
-                mainPlayerHud.OnChangeSkill(i, pair[i]);
+        mainPlayerHud.heroSkillManager.Views[slot].ChangeSkill(asset);
         Refresh();
     }
+
+    /// <summary>The main slot filled again from the player, its skills and skin derived again: the hero changed elsewhere.</summary>
+    public void UpdateMainHud()
+    {
+        if (ApplicationUser.IsAlive)
+            mainPlayerHud.SetDataHud(ApplicationUser.Instance.MainPlayer);
+    }
+
+    /// <summary>The main slot shown again as the player stands, nothing derived.</summary>
+    public void ReInitMainHud() => mainPlayerHud.ReInitDataHud();
 
     /// <summary>A skin tile: an unlocked skin becomes the hero's chosen skin, worn into the next battle.</summary>
     public void ChooseSkin(int skin)
     {
         if (!ApplicationUser.IsAlive)
             return;
-        if (IsSearching)
-        {
-            ShowToast(LocalizeQeMgr.GetWork(ELQe.PARTY_ACTIONS_ERROR_READY));
+        if (RefusedWhileReady())
             return;
-        }
         var main = ApplicationUser.Instance.MainPlayer;
         var hero = (HeroType)main.heroUsing;
         if (skin / 100 != (int)hero || SkinUnlocked(skin) != true)
@@ -223,8 +217,6 @@ public sealed partial class PartyHudsManager
             _skinTiles.Add((skin, tile.GetComponent<Image>()!));
         }
     }
-
-    private static string SkillName(int skill) => LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)skill);
 
     /// <summary>The slots laid out for the mode and filled; the skin tiles mark the skin worn.</summary>
     private void RefreshParty()

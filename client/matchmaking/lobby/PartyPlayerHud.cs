@@ -8,7 +8,7 @@ namespace Client.MatchMaking.Lobby;
 /// One party slot of the lobby: empty it shows its invite mark, filled its member's name plate and kick mark. The
 /// lobby places it per mode, scales its pedestal and fills it; an inactive slot is hidden and ignores data.
 /// </summary>
-public class PartyPlayerHud : MonoBehaviour
+public partial class PartyPlayerHud : MonoBehaviour
 {
     private GameObject objInvite = null!, objBtnKick = null!;
     private bool isActive = true;
@@ -40,6 +40,7 @@ public class PartyPlayerHud : MonoBehaviour
         invite.GetComponentInChildren<Text>(true)!.fontSize = 80;
         invite.onClick.AddListener(() => hud.controller?.Invite(hud.hudIndex));
         hud.Build(desk.rectTransform, invite.gameObject, isHost);
+        hud.BuildOnlineNotice(desk.rectTransform);
         return hud;
     }
 
@@ -101,8 +102,10 @@ public class PartyPlayerHud : MonoBehaviour
         SetEmpty(true);
         objInvite.SetActive(true);
         objBtnKick.SetActive(false);
+        startOnlineNotiGeneratorTimer = false;
     }
 
+    /// <summary>Shown or hidden; the online notice's timer runs only while the slot shows.</summary>
     public bool IsActive
     {
         get => isActive;
@@ -110,6 +113,7 @@ public class PartyPlayerHud : MonoBehaviour
         {
             isActive = value;
             gameObject.SetActive(value);
+            startOnlineNotiGeneratorTimer = value;
         }
     }
 

@@ -21,4 +21,18 @@ public static class PartySlotRules
     /// </summary>
     public static int RepairSkin(HeroType hero, int chosen, InGameMode mode, Func<int, bool?> isUnlocked) =>
         mode == InGameMode.TRY_HERO_SKILL_MODE || isUnlocked(chosen) == true ? chosen : DefaultSkin(hero);
+
+    /// <summary>
+    /// A hero challenge's pick: the hero keeps its place when one of its options brings a skill other than the first
+    /// one, which that skill replaces; otherwise the first option whose hero the player may use (the first option when
+    /// none) gives both hero and first skill. A hero whose challenge skill already sits first therefore changes hero.
+    /// </summary>
+    public static (HeroType Hero, int FirstSkill) ChallengePick(HeroType hero, int firstSkill, IReadOnlyList<Config.Content.HeroChallengeOptionConfig> options, Func<HeroType, bool> canUse)
+    {
+        foreach (var option in options)
+            if (option.heroType == hero && (int)option.skillType != firstSkill)
+                return (hero, (int)option.skillType);
+        var pick = options.FirstOrDefault(o => canUse(o.heroType)) ?? options[0];
+        return (pick.heroType, (int)pick.skillType);
+    }
 }

@@ -42,6 +42,13 @@ public sealed partial class OtherPlayerManager : MonoSingleton<OtherPlayerManage
 
     public IReadOnlyList<string> AllPlayersOnlineIds => listOnlinePlayersIds;
 
+    /// <summary>The first online id is dropped: a party slot asked of it and found no one to offer.</summary>
+    public void RemoveFirstOnlinePlayerId()
+    {
+        if (listOnlinePlayersIds.Count > 0)
+            listOnlinePlayersIds.RemoveAt(0);
+    }
+
     /// <summary>The friends, then every social-network friend not already among them.</summary>
     public List<OtherPlayer> AllFriends => [.. friendsDict.Values, .. socialFriendsDict.Values.Where(f => !friendsDict.ContainsKey(f.id))];
 

@@ -317,6 +317,8 @@ public sealed class HookWiringTests : StartupTest
         ["NewPartyManager.CurrentManager"] = "NetManager.Build: the manager in use",
         ["NewPartyManager.SetMatchMakingManager"] = "NetManager.Build: its own SetMatchMakingManager",
         ["ButtonFindBattle.RealOnClick"] = "PartyHudsManager.BuildPanels: the lobby's battle press",
+        ["BaseSkillItemView`1.OnChangeSkill"] = "FBHeroSkillManager.Create: the slot's change goes to its manager",
+        ["FBHeroSkillManager.OnChangeSkillEvent"] = "PartyMainPlayerHud.Create: the main slot reports the new pair to the party",
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
         ["NewPartyManager.onForcedResetParty"] = "the lobby",
