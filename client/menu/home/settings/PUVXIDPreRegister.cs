@@ -1,11 +1,4 @@
-using System.Globalization;
-using Client.Foundation.Core;
 using Client.Foundation.Localisation;
-using Client.Foundation.UI.Dialogs;
-using Client.Menu.Home.Profile;
-using Client.PlayerData.Accounts;
-using Client.PlayerData.Cloud;
-using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
 
