@@ -21,5 +21,5 @@ public sealed partial class TabHome
         HomeLook.Label(settings.transform, "Caption", LocalizeVubMgr.GetWork(ELVub.ST_TITLE), 30, new Vector2(200f, 60f), Vector2.zero, HomeLook.Ink);
     }
 
-    public void OnClickSettings() => SettingsPopup.Show();
+    public void OnClickSettings() => SettingManager.Show();
 }

@@ -71,8 +71,8 @@ public sealed class AccountFlowsTests : StartupTest
     }
 
     /// <summary>The settings popup on screen: the one a link left open, else opened from home.</summary>
-    private static SettingsPopup SettingsShown(UiDriver driver) =>
-        Engine.Object.FindObjectOfType<SettingsPopup>() is { } open && open.gameObject.activeInHierarchy ? open : HomeProfile.OpenSettings(driver);
+    private static SettingManager SettingsShown(UiDriver driver) =>
+        Engine.Object.FindObjectOfType<SettingManager>() is { } open && open.gameObject.activeInHierarchy ? open : HomeProfile.OpenSettings(driver);
 
     [Fact]
     public void An_email_registered_and_verified_from_the_settings_links_the_player_and_logging_in_on_a_second_data_folder_gives_the_same_account_back()
@@ -85,7 +85,7 @@ public sealed class AccountFlowsTests : StartupTest
         driver.Click("Settings/EmailAccount");
         driver.Click("EmailHome/EmailRegister");
         driver.Click("EmailPreRegister/Continue");
-        var register = Engine.Object.FindObjectOfType<EmailRegisterPopup>()!;
+        var register = Engine.Object.FindObjectOfType<PUVXIDRegister>()!;
         TypeInto(driver, "EmailRegister/Email", Email);
         TypeInto(driver, "EmailRegister/EmailAgain", "Ana@example.org");
         Assert.False(register.CanSend);
@@ -96,7 +96,7 @@ public sealed class AccountFlowsTests : StartupTest
         Assert.True(register.CanSend);
         driver.Click("EmailRegister/Register");
         Code(driver);
-        Assert.False(Engine.Object.FindObjectOfType<EmailConfirmPopup>()!.FoundAccount);
+        Assert.False(Engine.Object.FindObjectOfType<PUVXIDConfirmUse>()!.FoundAccount);
         driver.Click("EmailConfirm/Confirm");
         RealTimeUntil(() => _service.IsLinked(Email));
         Assert.False(driver.Exists("EmailHome"));
@@ -137,7 +137,7 @@ public sealed class AccountFlowsTests : StartupTest
         TypeInto(driver, "EmailLogin/Email", Email);
         driver.Click("EmailLogin/Login");
         Code(driver);
-        Assert.True(Engine.Object.FindObjectOfType<EmailConfirmPopup>()!.FoundAccount);
+        Assert.True(Engine.Object.FindObjectOfType<PUVXIDConfirmUse>()!.FoundAccount);
         driver.Click("EmailConfirm/Confirm");
 
         RealTimeUntil(() => DatabaseManager.Instance.UserId == player);

@@ -21,11 +21,11 @@ internal static class HomeProfile
         return Engine.Object.FindObjectOfType<PUBattleLog>() ?? throw new InvalidOperationException("no battle log");
     }
 
-    public static SettingsPopup OpenSettings(UiDriver driver)
+    public static SettingManager OpenSettings(UiDriver driver)
     {
         Assert.True(driver.Host.RunUntil(() => driver.Exists("HomeSettings") && driver.IsReachable("HomeSettings"), 600), "the home tab's settings button never came up");
         driver.Click("HomeSettings");
-        return Engine.Object.FindObjectOfType<SettingsPopup>() ?? throw new InvalidOperationException("the settings button opened no settings");
+        return Engine.Object.FindObjectOfType<SettingManager>() ?? throw new InvalidOperationException("the settings button opened no settings");
     }
 
     /// <summary>Closes every popup of the profile and settings, top first.</summary>

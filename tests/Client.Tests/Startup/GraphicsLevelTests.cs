@@ -29,7 +29,7 @@ public sealed class GraphicsLevelTests : LobbyTest
         driver.Click("Graphics" + button);
         driver.Press(KeyCode.Escape);
         driver.Frames(2);
-        Assert.Null(Engine.Object.FindObjectOfType<Client.Menu.Home.Settings.SettingsPopup>());
+        Assert.Null(Engine.Object.FindObjectOfType<Client.Menu.Home.Settings.SettingManager>());
 
         Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600), "the lobby's entry never came up");
         driver.Click("Play");

@@ -31,12 +31,31 @@ public sealed class InputCodeField
     private int _prevTextCount;
     private int _activeId;
 
-    /// <summary>The box typed into next; set, it is clamped to the boxes.</summary>
+    /// <summary>The boxes on screen, in order; none for a field without a view.</summary>
+    public List<InputCodeDigit> inputCodeDigits { get; } = [];
+
+    /// <summary>The box typed into next; set, it is clamped to the boxes and lit.</summary>
     public int ActiveId
     {
         get => _activeId;
-        set => _activeId = Math.Clamp(value, 0, Boxes - 1);
+        set
+        {
+            _activeId = Math.Clamp(value, 0, Boxes - 1);
+            SetDigitHighlight(_activeId);
+        }
     }
+
+    /// <summary>Every box back to its own colour, then box <paramref name="idx"/> lit (none for a negative one).</summary>
+    public void SetDigitHighlight(int idx)
+    {
+        foreach (var digit in inputCodeDigits)
+            digit.SetHighlight(false);
+        if (idx >= 0 && idx < inputCodeDigits.Count)
+            inputCodeDigits[idx].SetHighlight(true);
+    }
+
+    /// <summary>The hidden input lost the keyboard: no box is lit.</summary>
+    public void OnEndEdit() => SetDigitHighlight(-1);
 
     public IReadOnlyList<string> Digits => _digits;
 

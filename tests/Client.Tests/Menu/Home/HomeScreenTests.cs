@@ -442,7 +442,7 @@ public sealed class HomeScreenTests : StartupTest
         driver.Press(KeyCode.Escape);
         driver.Seconds(0.5f);
         Assert.False(dialogs.IsShown);
-        Assert.Null(Engine.Object.FindObjectOfType<Client.Menu.Home.Settings.SettingsPopup>());
+        Assert.Null(Engine.Object.FindObjectOfType<Client.Menu.Home.Settings.SettingManager>());
 
         driver.Press(KeyCode.Escape);
         driver.Seconds(0.5f);

@@ -20,6 +20,6 @@ public sealed class HomeSettingsPlaceTests : StartupTest
 
         Assert.True(driver.IsReachable("HomeSettings"));
         driver.Click("HomeSettings");
-        Assert.NotNull(Engine.Object.FindObjectOfType<Client.Menu.Home.Settings.SettingsPopup>());
+        Assert.NotNull(Engine.Object.FindObjectOfType<Client.Menu.Home.Settings.SettingManager>());
     }
 }

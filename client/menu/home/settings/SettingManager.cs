@@ -17,7 +17,7 @@ namespace Client.Menu.Home.Settings;
 /// the graphics level, the target priority, the language, the e-mail account, the gift code, the version and the
 /// community addresses (shown as text: no browser is opened).
 /// </summary>
-public sealed class SettingsPopup : MenuPopup
+public sealed class SettingManager : MenuPopup
 {
     /// <summary>The community's addresses, shown as text.</summary>
     public static readonly IReadOnlyList<string> CommunityLinks = ["community.kestrivane.example", "chat.kestrivane.example", "kestrivane.example/privacy"];
@@ -38,9 +38,9 @@ public sealed class SettingsPopup : MenuPopup
 
     public string VersionText => _version.text;
 
-    public static SettingsPopup Show()
+    public static SettingManager Show()
     {
-        var popup = Create<SettingsPopup>("Settings", LocalizeVubMgr.GetWork(ELVub.ST_TITLE), new Vector2(1500f, 960f), 40);
+        var popup = Create<SettingManager>("Settings", LocalizeVubMgr.GetWork(ELVub.ST_TITLE), new Vector2(1500f, 960f), 40);
         popup.Build();
         return popup;
     }
@@ -200,10 +200,10 @@ public sealed class SettingsPopup : MenuPopup
     {
         if (isLoggingIn)
         {
-            EmailLogoutPopup.Show(this);
+            PUVXIDLogout.Show(this);
             return;
         }
-        EmailHomePopup.Show();
+        PUVXIDHome.Show();
         if (VexmoraIdManager.IsAlive)
             VexmoraIdManager.Instance.RegisterCallbackLink(SetLinkAccountButtons);
     }
