@@ -35,7 +35,7 @@ public sealed class BundleContext
     public Action DespawnWorldGameOver { get; set; } = Unwired.Action("BundleContext.DespawnWorldGameOver");
 
     /// <summary>Clears the shop's cache of pack templates.</summary>
-    public Action ClearShopPackCache { get; set; } = () => { };
+    public Action ClearShopPackCache { get; set; } = Unwired.Action("BundleContext.ClearShopPackCache");
 
     /// <summary>Stops the game with an error dialog naming what is missing; the bundles it names are part of the package.</summary>
     public Action<string> ShowFatalError { get; set; } = Unwired.Action<string>("BundleContext.ShowFatalError");

@@ -19,6 +19,11 @@ public interface IPlayerDataReports
     /// <summary>A coin (currency 0) or gem (1) change made through the currency operations, signed, with its source.</summary>
     void LogChangeValue(int currency, int amount, string source);
 
+    /// <summary>A pack of the day's special offer came into the shop: its kind, its main item and extras, and what the player owns.</summary>
+    void LogShowSpecialAppear(Shop.DTSpecialOfferPackModel.PackModel pack, string packKind)
+    {
+    }
+
     /// <summary>A resumed battle could not be joined again.</summary>
     void ReconnectError()
     {

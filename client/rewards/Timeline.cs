@@ -4,11 +4,14 @@ namespace Client.Rewards;
 /// The screens' timed steps on their own clock: calls at a time, and tweens that hand each step's progress (0..1) to
 /// a callback. A screen advances it once a frame with the frame's unscaled time.
 /// </summary>
-public sealed class Timeline
+public sealed class Timeline : Engine.ICloneOnInstantiate
 {
     private readonly List<(float At, float Length, Action<float> Step, bool Started)> _steps = [];
 
     public float Now { get; private set; }
+
+    /// <summary>A copied screen starts with no steps of its own: the original's steps call back into the original.</summary>
+    public object CloneForInstance() => new Timeline();
 
     public bool IsIdle => _steps.Count == 0;
 

@@ -60,6 +60,8 @@ public class BattlePassTests
             "wait-for SeasonReward", "wait 10", "click SeasonReward",
             "wait-for Free_1", "click Free_1", "click Confirm",
             "wait-for Presenter", "click Presenter", "wait 300",
+            // a pass card of the same tier, whose fly ends while the wallet's coins were never told to the bar
+            "click Pass_1_0", "wait-for Confirm", "click Confirm", "wait-for Presenter", "click Presenter", "wait 300",
             "click BuyTiers", "wait-for BuyTiersConfirm", "click BuyTiersConfirm", "wait 300",
             "click CloseBattlePass", "wait 60",
             "wait-text Gems/Amount " + (1000 - 160).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), "quit",

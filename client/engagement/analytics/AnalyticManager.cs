@@ -299,7 +299,7 @@ public sealed class AnalyticManager : MonoSingleton<AnalyticManager>, IAnalytics
     public void LogShowSpecialAppear(Client.PlayerData.Shop.DTSpecialOfferPackModel.PackModel packModel, string itemType) => Safe("Special_Offer_Appear", () =>
     {
         var map = Common();
-        map["Special_offer_Pack"] = packModel.iapId;
+        map["Special_offer_Pack"] = itemType;
         var items = packModel.listItems;
         if (items.Length > 0)
             map["Special_offer_Item"] = items[0].type;

@@ -18,7 +18,18 @@ namespace Client.Menu.Shop;
 /// </summary>
 public static class OfferViews
 {
-    public const float PackWidth = 540f;
+    public const float PackWidth = 500f, BigPackWidth = 640f, PackGap = 24f;
+
+    /// <summary>The x and width of pack <paramref name="index"/> of <paramref name="count"/>: the last stands in the big slot.</summary>
+    public static (float X, float Width) Slot(int index, int count)
+    {
+        float Width(int i) => i == count - 1 ? BigPackWidth : PackWidth;
+        var total = Enumerable.Range(0, count).Sum(Width) + PackGap * (count - 1);
+        var left = -total / 2f;
+        for (var i = 0; i < index; i++)
+            left += Width(i) + PackGap;
+        return (left + Width(index) / 2f, Width(index));
+    }
 
     public static bool IsActive(DTSpecialOfferPackModel offer) => offer.IsActive;
 
@@ -79,29 +90,36 @@ public sealed class SpecialOfferPackManager : ShopUpdateTimer<SpecialOfferItemVi
         var background = OfferViews.Background(OfferViews.BackgroundIndex(offer.timeExpired, new Random()));
         var packs = offer.arrayItem.Where(p => p.listItems.Length > 0).ToArray();
         for (var i = 0; i < packs.Length; i++)
-            PackView(packs[i], i, new Vector2(ItemX(i, packs.Length, OfferViews.PackWidth), RowY), background);
+        {
+            var (x, width) = OfferViews.Slot(i, packs.Length);
+            PackView(packs[i], i, new Vector2(x, RowY), width, isBig: i == packs.Length - 1, background);
+            if (PlayerData.State.ApplicationUser.IsAlive)
+                PlayerData.State.ApplicationUser.Instance.Context.Reports.LogShowSpecialAppear(packs[i], packs[i].listItems[0].type);
+        }
         StartCountdown(offer.timeExpired, hides: true);
     }
 
-    private void PackView(DTSpecialOfferPackModel.PackModel pack, int index, Vector2 at, Color background)
+    private void PackView(DTSpecialOfferPackModel.PackModel pack, int index, Vector2 at, float width, bool isBig, Color background)
     {
         var main = pack.listItems[0];
         var name = LocalizeVubMgr.GetWork(OfferViews.PackNameKey(main.type));
-        var view = CreateItem<SpecialOfferItemView>("Offer_" + index.ToString(CultureInfo.InvariantCulture), at, TypeItemInGame.NONE, Rare.NONE, "", OfferViews.PackWidth);
+        var view = CreateItem<SpecialOfferItemView>("Offer_" + index.ToString(CultureInfo.InvariantCulture), at, TypeItemInGame.NONE, Rare.NONE, "", width);
+        view.isBig = isBig;
         view.SetData(pack);
         view.GetComponent<Image>()!.color = background;
         view.SetTexts(name, "", "");
         view.Picture.gameObject.SetActive(false);
         // the main item large on the left, the extras smaller beside it, each on its rarity
-        view.mainItemView = SpecialOfferSubItemView.Create(view.Content.transform, "Main", new Vector2(-130f, 60f), 150f);
+        // the big slot gives its main item more room
+        view.mainItemView = SpecialOfferSubItemView.Create(view.Content.transform, "Main", new Vector2(isBig ? -170f : -120f, 60f), isBig ? 180f : 150f);
         view.mainItemView.SetData(main);
         for (var k = 1; k < pack.listItems.Length; k++)
         {
-            var extra = SpecialOfferSubItemView.Create(view.Content.transform, "Extra" + k, new Vector2(110f + (k - 1) * 110f, 60f), 90f);
+            var extra = SpecialOfferSubItemView.Create(view.Content.transform, "Extra" + k, new Vector2((isBig ? 110f : 100f) + (k - 1) * (isBig ? 130f : 105f), 60f), isBig ? 110f : 90f);
             extra.SetData(pack.listItems[k]);
             view.listSubItems.Add(extra);
         }
-        BattleEndLook.Label(view.Content.transform, "Deal", OfferViews.Label(pack), 30, new Vector2(120f, 44f), new Vector2(-OfferViews.PackWidth / 2f + 70f, 125f), BattleEndLook.Gold, bold: true);
+        BattleEndLook.Label(view.Content.transform, "Deal", OfferViews.Label(pack), 30, new Vector2(120f, 44f), new Vector2(-width / 2f + 70f, 125f), BattleEndLook.Gold, bold: true);
         var soldOut = pack.numBuyLeft < 1;
         view.SetUnavailable(LocalizeDrelMgr.GetWork(soldOut ? ELDrel.SH_SOLD_OUT : ELDrel.SH_REAL_MONEY));
         foreach (var item in view.listSubItems.Prepend(view.mainItemView))

@@ -1,6 +1,7 @@
 using Client.Config.Shop;
 using Client.Foundation.Audio;
 using Client.Foundation.Util;
+using Client.Menu.Home;
 using Client.PlayerData.Shop;
 using Client.Rewards;
 using Engine;
@@ -47,19 +48,22 @@ public abstract class ShopContentBase : MonoBehaviour
     public static float ItemX(int index, int count, float width = ShopItemView.Width, float gap = 24f) =>
         (index - (count - 1) / 2f) * (width + gap);
 
-    /// <summary>A section of kind <typeparamref name="T"/> under <paramref name="parent"/>, its card, title and timer line drawn.</summary>
-    public static T Make<T>(RectTransform parent, ShopPackType type, string title) where T : ShopContentBase, new()
+    /// <summary>The template of a section of kind <typeparamref name="T"/>: its card, an empty title and the timer line, on <paramref name="root"/>.</summary>
+    public static T BuildTemplate<T>(GameObject root, ShopPackType type) where T : ShopContentBase, new()
     {
-        var rect = UiFactory.Rect(parent, "Section_" + type, new Vector2(1800f, Height));
-        var back = rect.gameObject.AddComponent<Image>();
+        var rect = root.AddComponent<RectTransform>();
+        rect.sizeDelta = new Vector2(1800f, Height);
+        var back = root.AddComponent<Image>();
         back.color = BattleEndLook.Card;
         back.cornerRadius = 22f;
-        var section = rect.gameObject.AddComponent<T>();
+        var section = root.AddComponent<T>();
         section.Type = type;
-        section._title = BattleEndLook.Label(rect, "Title", title, 34, new Vector2(900f, 56f), new Vector2(-420f, Height / 2f - 40f), BattleEndLook.Gold, TextAnchor.MiddleLeft, bold: true);
+        section._title = BattleEndLook.Label(rect, "Title", "", 34, new Vector2(900f, 56f), new Vector2(-420f, Height / 2f - 40f), BattleEndLook.Gold, TextAnchor.MiddleLeft, bold: true);
         section.timerText = BattleEndLook.Label(rect, "Timer", "", 26, new Vector2(600f, 50f), new Vector2(560f, Height / 2f - 40f), BattleEndLook.InkSoft, TextAnchor.MiddleRight);
         return section;
     }
+
+    public void SetTitle(string title) => _title.text = title;
 
     /// <summary>Takes its controller and fills itself from the shop state.</summary>
     public virtual void Initiate(ShopManager controller, DTShopModel shop) => _controller = controller;
@@ -82,7 +86,7 @@ public abstract class ShopContentBase : MonoBehaviour
     public void DisablePack() => gameObject.SetActive(false);
 
     /// <summary>One second of the menu's clock.</summary>
-    public virtual void Tick()
+    public virtual void UpdateFrame()
     {
     }
 
@@ -153,7 +157,27 @@ public abstract class ShopUpdateTimer<H> : ShopContentInher<H> where H : ShopIte
         WriteTimer();
     }
 
-    public override void Tick()
+    // the count follows the menu's once-a-second event while the section is enabled, so a hidden section stops counting
+    protected override void OnEnable()
+    {
+        if (MenuUpdateTimer.IsAlive)
+            MenuUpdateTimer.Instance.OnceTimeEvent += UpdateFrame;
+    }
+
+    protected override void OnDisable()
+    {
+        try
+        {
+            if (MenuUpdateTimer.IsAlive)
+                MenuUpdateTimer.Instance.OnceTimeEvent -= UpdateFrame;
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"the shop section could not leave the menu's second: {e.Message}");
+        }
+    }
+
+    public override void UpdateFrame()
     {
         if (Countdown is null)
             return;

@@ -20,6 +20,8 @@ public static class ShopInstall
         HomeTabs.Fill(HomeTabs.ShopTab, ShopManager.Build);
         HomeTabs.Fill(HomeTabs.EventTab, SpecialEventScreen.Build);
         HomeShop.Fill(new ShopPieces());
+        ShopSectionTemplates.Register();
+        scenes.Bundles.ClearShopPackCache = ShopManager.ClearPackPrefabsCache;
         NewPlayerGiftInstall.Wire(scenes);
         var before = scenes.MenuLobby;
         scenes.MenuLobby = root =>

@@ -184,6 +184,9 @@ public sealed class SpecialOfferItemView : BaseItemInShop<DTSpecialOfferPackMode
 
     /// <summary>The pack's other items, in order.</summary>
     public List<SpecialOfferSubItemView> listSubItems { get; } = [];
+
+    /// <summary>The view stands in the section's big slot (the offer's last pack).</summary>
+    public bool isBig { get; set; }
 }
 
 /// <summary>A card of an event's deal, drawn by its kind and rarity.</summary>

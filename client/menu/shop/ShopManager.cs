@@ -34,7 +34,6 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     private VerticalRectr _snap = null!;
     private Home.Kit.UIPageManager? _pages;
     private bool _pageFromScroll;
-    private float _second;
 
     /// <summary>The running shop tab, while one exists.</summary>
     public static ShopManager? instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
@@ -188,9 +187,17 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     public ShopContentBase? BuildSection(ShopPackType type)
     {
         var shop = ApplicationUser.IsAlive ? ApplicationUser.Instance.DtShop ?? new DTShopModel() : new DTShopModel();
-        if (BuildStatic(type, shop) is { } section)
-            return section;
-        return TimedSections(shop).Contains(type) ? SpawnPack(type, shop) : null;
+        try
+        {
+            if (BuildStatic(type, shop) is { } section)
+                return section;
+            return TimedSections(shop).Contains(type) ? SpawnPack(type, shop) : null;
+        }
+        catch (KeyNotFoundException e)
+        {
+            Debug.LogError(e.Message);
+            return null;
+        }
     }
 
     /// <summary>A static section, made at the end of the list; null for a kind that is not static.</summary>
@@ -235,10 +242,37 @@ public sealed class ShopManager : HomeContentBase, IShopTab
 
     private T NewSection<T>(ShopPackType type, string title) where T : ShopContentBase, new()
     {
-        var section = ShopContentBase.Make<T>(_content, type, title);
+        var copy = Instantiate(GetPackPrefab(type).gameObject, _content, false);
+        copy.name = "Section_" + type;
+        copy.SetActive(true);
+        var section = copy.GetComponent<T>()
+            ?? throw new InvalidOperationException($"the shop pack template of {type} holds no {typeof(T).Name}: register it with ShopSectionTemplates");
+        section.SetTitle(title);
         _sections.Add(section);
         return section;
     }
+
+    /// <summary>The section templates looked up so far, by kind; they belong to the menu bundles and go with them.</summary>
+    public static Dictionary<ShopPackType, Transform> dicPackPrefabs => PackPrefabsSlot.Value;
+    private static readonly HostLocal<Dictionary<ShopPackType, Transform>> PackPrefabsSlot = new(() => []);
+
+    /// <summary>The section template of a kind: the one looked up before while it lives, else the one the popup table names, from the menu popup bundle.</summary>
+    public static Transform GetPackPrefab(ShopPackType type)
+    {
+        if (dicPackPrefabs.TryGetValue(type, out var cached) && cached)
+            return cached;
+        var bundles = Bundles.AssetBundleManager.IsAlive ? Bundles.AssetBundleManager.Instance : null;
+        var table = bundles?.popupPrefabConfig
+            ?? throw new InvalidOperationException($"no popup template table to find the {type} section in: the start-game bundles load it before the menu");
+        var name = table.GetShopPackABName(type);
+        var template = bundles!.GetPopupPrefab(name)
+            ?? throw new KeyNotFoundException($"Shop pack item prefab config don't have config: {type} (no template '{name}' in the menu popup bundle)");
+        dicPackPrefabs[type] = template.transform;
+        return template.transform;
+    }
+
+    /// <summary>Forgets the section templates, when the menu bundles that hold them are unloaded.</summary>
+    public static void ClearPackPrefabsCache() => dicPackPrefabs.Clear();
 
     /// <summary>A timed section of kind <typeparamref name="T"/>, filled from the shop state.</summary>
     private T Timed<T>(ShopPackType type, string title, DTShopModel shop, Action<T>? before = null) where T : ShopContentBase, new()
@@ -416,15 +450,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     protected override void Update()
     {
         TrackFocus();
-        var dt = Time.unscaledDeltaTime;
-        _timeline.Advance(dt);
-        _second += dt;
-        while (_second >= 1f)
-        {
-            _second -= 1f;
-            foreach (var section in _sections)
-                section.Tick();
-        }
+        _timeline.Advance(Time.unscaledDeltaTime);
     }
 
     private static void Sound(MenuSfxType sound) => ShopContentBase.Sound(sound);

@@ -30,4 +30,6 @@ public sealed class DailyQuestReports(IPlayerDataReports inner, Func<DailyQuestM
         inner.LogOpenGame(dayReturn, countBattleDataLocal, typeDynamicLink, valueDynamicLink);
 
     public void LogChangeValue(int currency, int amount, string source) => inner.LogChangeValue(currency, amount, source);
+
+    public void LogShowSpecialAppear(PlayerData.Shop.DTSpecialOfferPackModel.PackModel pack, string packKind) => inner.LogShowSpecialAppear(pack, packKind);
 }

@@ -5,6 +5,7 @@ using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.Menu.Home.Profile;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;
@@ -27,19 +28,23 @@ public sealed class SpecialEventLeaderboard : EventPopup
 
     private readonly Text[] _top3Names = new Text[3];
     private readonly RawImage[] _top3Pictures = new RawImage[3];
-    private readonly List<LeaderboardEventItemView> _rows = [];
     private Text _mode = null!, _time = null!, _empty = null!;
-    private ScrollRect _list = null!;
+    private LeaderboardItemFetch _list = null!;
     private LeaderboardEventItemView _mine = null!;
     private int _eventTimeLeft;
     private float _deltaTime;
-    private bool _allFetched;
 
     public string eventId { get; private set; } = "";
     public LBType currLBType { get; } = LBType.LB_TROPHY_SPECIAL_EVENT;
     public string BoardCode { get; private set; } = "";
     public string TimeText => _time.text;
-    public IReadOnlyList<LeaderboardEventItemView> Rows => _rows;
+
+    /// <summary>The board's list, reward rows included.</summary>
+    public LeaderboardItemFetch currentScrollView => _list;
+
+    /// <summary>The ranked players' rows, in order.</summary>
+    public IReadOnlyList<LeaderboardEventItemView> Rows => [.. _list.Rows.Select(r => r.GetComponent<LeaderboardEventItemView>()).OfType<LeaderboardEventItemView>()];
+
     public LeaderboardEventItemView MineRow => _mine;
     public IReadOnlyList<string> Top3Names => [.. _top3Names.Where(t => t.transform.parent!.gameObject.activeSelf).Select(t => t.text)];
     public bool EmptyShown => _empty.gameObject.activeSelf;
@@ -62,12 +67,17 @@ public sealed class SpecialEventLeaderboard : EventPopup
             popup._top3Names[i] = HomeLook.Label(stand.transform, "Name", "", 20, new Vector2(250f, 30f), new Vector2(0f, -55f), HomeLook.Ink, bold: true);
             stand.gameObject.SetActive(false);
         }
-        popup._list = UiFactory.ScrollView(p, "Rows", new Vector2(1120f, 290f), new Color(0.06f, 0.08f, 0.13f, 0.6f), 4f, new Vector2(0f, -85f));
+        var scroll = UiFactory.ScrollView(p, "Rows", new Vector2(1120f, 290f), new Color(0.06f, 0.08f, 0.13f, 0.6f), 4f, new Vector2(0f, -85f));
+        popup._list = LeaderboardItemFetch.Build(scroll, RowHeight, PreFetched, -1, popup.Page,
+            (parent, name) => LeaderboardItemView.Create<LeaderboardEventItemView>(parent, name, new Vector2(1100f, RowHeight)), RewardRow);
         popup._empty = HomeLook.Label(p, "Empty", EventTexts.Drel(ELDrel.SE_LB_EMPTY), 24, new Vector2(1000f, 100f), new Vector2(0f, -85f), HomeLook.InkSoft);
-        popup._mine = LeaderboardEventItemView.Create(p, "MineRow", new Vector2(1120f, RowHeight));
+        popup._mine = LeaderboardItemView.Create<LeaderboardEventItemView>(p, "MineRow", new Vector2(1120f, RowHeight));
         ((RectTransform)popup._mine.transform).anchoredPosition = new Vector2(0f, -280f);
         return popup;
     }
+
+    /// <summary>Rows received but not yet in view below which the next page is asked for.</summary>
+    public const int PreFetched = 3;
 
     public static string GetLBCodeByType(LBType lbType, string eventId) => string.Format(CultureInfo.InvariantCulture, "{0}.event.{1}", lbType, eventId);
 
@@ -93,8 +103,8 @@ public sealed class SpecialEventLeaderboard : EventPopup
         _mode.text = Utils.GetLocalizedInGameModeName(InGameMode.TEAM_COLLECT_STAR) + " " + Utils.GetLocalizedSubInGameModeName(InGameMode.TEAM_COLLECT_STAR);
         EventTimeLeft = eventExpireTime - (int)SpecialEventOfflineManager.Now();
         InitMineLeaderboard();
-        LoadData(FETCH_COUNT);
-        SetTop3EntriesInfo();
+        _list.LoadData(FETCH_COUNT, currLBType, BoardCode, SetTop3EntriesInfo);
+        _empty.gameObject.SetActive(Rows.Count == 0);
         return this;
     }
 
@@ -109,29 +119,43 @@ public sealed class SpecialEventLeaderboard : EventPopup
     }
 
     /// <summary>The next <paramref name="count"/> rows of the board after those shown.</summary>
-    public void LoadData(int count)
-    {
-        var page = Source?.Page(eventId, _rows.Count, count) ?? [];
-        foreach (var entry in page)
+    public void LoadData(int count) => _list.StartPreFetching(count, currLBType);
+
+    // the device's board answers a page as the list asks
+    private IReadOnlyList<LeaderBoardDataModel> Page(LBType kind, string code, int offset, int count) =>
+        [.. (Source?.Page(eventId, offset, count) ?? []).Select(e => new LeaderBoardDataModel
         {
-            var row = LeaderboardEventItemView.Create(_list.content!, "Row" + _rows.Count, new Vector2(1100f, RowHeight));
-            row.SetData(entry, _rows.Count);
-            _rows.Add(row);
+            lbType = kind,
+            dtProfile = new PlayerData.Profiles.OtherPlayer(e.playerId) { playerName = e.playerName },
+            baseData = e,
+        })];
+
+    /// <summary>The row before the places a reward tier pays: "Top N" and the tier's rewards.</summary>
+    private static GameObject RewardRow(Transform parent, string name, Config.Content.SpecialEventRewardModel tier)
+    {
+        var back = UiFactory.Panel(parent, name, new Vector2(1100f, RowHeight), new Color(0.3f, 0.24f, 0.1f, 0.9f), 14f);
+        HomeLook.Label(back.transform, "Title", string.Format(CultureInfo.CurrentCulture, EventTexts.Qe(ELQe.HOME_MAIN_SE_REWARDS_TOP), tier.lowestRank),
+            22, new Vector2(420f, RowHeight), new Vector2(-320f, 0f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
+        for (var i = 0; i < tier.rewards.Length; i++)
+        {
+            var x = 40f + i * 200f;
+            BattleEndLook.Icon(back.transform, EventRewardPictures.Kind(tier.rewards[i].rewardType), new Vector2(x, 0f), 38f);
+            HomeLook.Label(back.transform, "Amount" + i.ToString(CultureInfo.InvariantCulture), "x" + EventTexts.Number(tier.rewards[i].amount),
+                22, new Vector2(140f, RowHeight), new Vector2(x + 95f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         }
-        _allFetched = page.Count < count;
-        _empty.gameObject.SetActive(_rows.Count == 0);
+        return back.gameObject;
     }
 
     /// <summary>The podium: the first three of the board, each with the hero he played.</summary>
     public void SetTop3EntriesInfo()
     {
+        var top = _list.GetTop3LeaderboardEntries();
         for (var i = 0; i < 3; i++)
         {
             var stand = _top3Names[i].transform.parent!.gameObject;
-            stand.SetActive(i < _rows.Count);
-            if (i >= _rows.Count)
+            stand.SetActive(i < top.Count);
+            if (i >= top.Count || top[i].baseData is not EventBoardEntry entry)
                 continue;
-            var entry = _rows[i].Entry!;
             _top3Names[i].text = entry.playerName;
             Portraits.Show(_top3Pictures[i], entry.heroType, (int)entry.heroType * 100);
         }
@@ -141,8 +165,6 @@ public sealed class SpecialEventLeaderboard : EventPopup
     {
         base.Update();
         _deltaTime += Time.deltaTime;
-        if (!_allFetched && _rows.Count > 0 && _list.verticalNormalizedPosition <= 0.05f)
-            LoadData(FETCH_COUNT);
         if (_deltaTime < 1f)
             return;
         _deltaTime = 0f;
@@ -152,39 +174,27 @@ public sealed class SpecialEventLeaderboard : EventPopup
 }
 
 /// <summary>One row of an event board: place, name, hero and trophies; rows alternate their colours.</summary>
-public sealed class LeaderboardEventItemView : MonoBehaviour
+public sealed class LeaderboardEventItemView : LeaderboardItemView
 {
-    private Image _bg = null!;
-    private Text _rank = null!, _name = null!, _hero = null!, _value = null!;
-    private GameObject _content = null!;
+    private Text _hero = null!;
 
     public EventBoardEntry? Entry { get; private set; }
-    public bool IsEmpty { get; private set; }
-    public Color Background => _bg.color;
-    public string RankText => _rank.text;
-    public string NameText => _name.text;
-    public string ValueText => _value.text;
+    public bool IsEmpty => isEmpty;
 
-    public static LeaderboardEventItemView Create(Transform parent, string name, Vector2 size)
+    protected override void Build(RectTransform content, Vector2 size)
     {
-        var bg = UiFactory.Panel(parent, name, size, SpecialEventLeaderboard.colorChange, 14f);
-        var row = bg.gameObject.AddComponent<LeaderboardEventItemView>();
-        row._bg = bg;
-        var content = UiFactory.Rect(bg.transform, "Content", size);
-        row._content = content.gameObject;
-        var w = size.x;
-        row._rank = HomeLook.Label(content, "Rank", "", 24, new Vector2(100f, size.y), new Vector2(-w / 2f + 60f, 0f), HomeLook.Gold, bold: true);
-        row._name = HomeLook.Label(content, "Name", "", 22, new Vector2(w * 0.42f, size.y), new Vector2(-w / 2f + 130f + w * 0.21f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
-        row._hero = HomeLook.Label(content, "Hero", "", 20, new Vector2(w * 0.25f, size.y), new Vector2(w * 0.16f, 0f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
-        row._value = HomeLook.Label(content, "Trophies", "", 24, new Vector2(220f, size.y), new Vector2(w / 2f - 130f, 0f), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
-        return row;
+        _hero = HomeLook.Label(content, "Hero", "", 20, new Vector2(size.x * 0.25f, size.y), new Vector2(size.x * 0.16f, 0f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
+        imgBg.color = SpecialEventLeaderboard.colorChange;
     }
 
     /// <summary>A board row at <paramref name="index"/> (from 0): the first row takes <c>colorChange</c>, then they alternate.</summary>
-    public void SetData(EventBoardEntry entry, int index)
+    public override void SetData(LeaderBoardDataModel entry, int index)
     {
-        Fill(entry, index + 1);
-        _bg.color = index % 2 == 1 ? SpecialEventLeaderboard.colorDefaut : SpecialEventLeaderboard.colorChange;
+        if (entry.baseData is not EventBoardEntry row)
+            return;
+        SetInfo(entry.dtProfile);
+        Fill(row, index + 1);
+        imgBg.color = index % 2 == 1 ? SpecialEventLeaderboard.colorDefaut : SpecialEventLeaderboard.colorChange;
     }
 
     /// <summary>The player's own row at his place, or empty without an entry.</summary>
@@ -193,25 +203,19 @@ public sealed class LeaderboardEventItemView : MonoBehaviour
         SetEmpty(entry is null);
         if (entry is not null)
             Fill(entry, place);
-        _bg.color = new Color(249f / 255f, 219f / 255f, 118f / 255f, entry is null ? 0.25f : 1f);
-        _name.color = entry is null ? HomeLook.Ink : new Color(0.1f, 0.3f, 0.1f);
-        _rank.color = _value.color = entry is null ? HomeLook.Gold : HomeLook.Base;
+        imgBg.color = new Color(249f / 255f, 219f / 255f, 118f / 255f, entry is null ? 0.25f : 1f);
+        txtUserName.color = entry is null ? HomeLook.Ink : new Color(0.1f, 0.3f, 0.1f);
+        txtRank.color = txtValuesFilter.color = entry is null ? HomeLook.Gold : HomeLook.Base;
         _hero.color = entry is null ? HomeLook.InkSoft : HomeLook.Base;
-    }
-
-    public void SetEmpty(bool empty)
-    {
-        IsEmpty = empty;
-        _content.SetActive(!empty);
     }
 
     private void Fill(EventBoardEntry entry, int place)
     {
         Entry = entry;
         SetEmpty(false);
-        _rank.text = "#" + EventTexts.Number(place);
-        _name.text = entry.playerName;
+        txtRank.text = "#" + EventTexts.Number(place);
+        txtUserName.text = entry.playerName;
         _hero.text = EventTexts.Hero(entry.heroType);
-        _value.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_LB_TROPHIES), "{0} trophies", EventTexts.Number(entry.trophy));
+        txtValuesFilter.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_LB_TROPHIES), "{0} trophies", EventTexts.Number(entry.trophy));
     }
 }

@@ -224,4 +224,42 @@ public class EventListAndBoardTests : PlayerDataTest
         Assert.Equal(26, popup.Rows.Count);
         Assert.Equal(board.Board(OpenEvent.id).Select(e => e.playerName), popup.Rows.Select(r => r.NameText));
     }
+
+    private SpecialEventLeaderboard BoardOf26()
+    {
+        var seats = Enumerable.Range(0, 25).Select(i => Seat("Bot" + i.ToString("D2", System.Globalization.CultureInfo.InvariantCulture), i % 2 == 0 ? TeamId.BLUE : TeamId.RED)).ToArray();
+        Board().RecordBattle(OpenEvent.id, InGameMode.TEAM_COLLECT_STAR, BattleEndResult.WIN, [Seat("Me", TeamId.BLUE, main: true), .. seats]);
+        return SpecialEventLeaderboard.Open(_area).ShowLeaderboard(OpenEvent.id, OpenEvent.expireTime);
+    }
+
+    [Fact]
+    public void AReward_row_stands_before_the_first_place_and_after_each_shipped_tiers_lowest_rank_but_the_last()
+    {
+        var popup = BoardOf26();
+        popup.LoadData(SpecialEventLeaderboard.FETCH_COUNT);
+        popup.LoadData(SpecialEventLeaderboard.FETCH_COUNT);
+
+        var list = popup.currentScrollView;
+        var rewardRows = Enumerable.Range(0, list.Data.Count).Where(i => list.Data[i] is null).ToList();
+        // places 1, 2-10 and 11-100 open the tiers of ranks 1, 10 and 100; the tier of 1000 is the last
+        Assert.Equal([0, 2, 12], rewardRows);
+        Assert.Equal([1, 10, 100], rewardRows.Select(i => list.CheckViewHasRewards(i)!.lowestRank));
+        Assert.Equal(Enumerable.Range(0, 26), list.Data.OfType<Client.Menu.Home.Profile.LeaderBoardDataModel>().Select(e => e.id));
+        Assert.Equal(26, popup.Rows.Count);
+    }
+
+    [Fact]
+    public void Scrolling_the_board_to_its_end_asks_for_the_next_page_and_the_podium_keeps_the_first_three()
+    {
+        var popup = BoardOf26();
+        var list = popup.currentScrollView;
+        Assert.Equal(SpecialEventLeaderboard.FETCH_COUNT, popup.Rows.Count);
+
+        list.scrRect.content!.anchoredPosition = new Vector2(0f, list.scrRect.content.sizeDelta.y);
+        Host.Step();
+
+        Assert.Equal(SpecialEventLeaderboard.FETCH_COUNT + SpecialEventLeaderboard.PreFetched, popup.Rows.Count);
+        Assert.Equal(list.GetTop3LeaderboardEntries().Select(e => e.dtProfile.playerName), popup.Top3Names);
+        Assert.Equal(3, popup.Top3Names.Count);
+    }
 }

@@ -1,0 +1,95 @@
+using Client.PlayerData.Profiles;
+using Client.PlayerData.State;
+using Engine;
+using Engine.UI;
+
+namespace Client.Menu.Home.Profile;
+
+/// <summary>
+/// One row of a board: place, name and value on a background that alternates by index, the local player's in his own
+/// colours. A tap opens the ranked player's profile.
+/// </summary>
+public class LeaderboardItemView : MonoBehaviour
+{
+    public static readonly Color imgColorNomal = new(0.16f, 0.2f, 0.3f), imgColorGray = new(0.12f, 0.15f, 0.23f);
+    public static readonly Color imgcolorMine = new(249f / 255f, 219f / 255f, 118f / 255f);
+    private static readonly Color NameMine = new(10f / 255f, 1f, 0f);
+
+    protected Image imgBg = null!;
+    protected Text txtRank = null!, txtUserName = null!, txtValuesFilter = null!;
+    protected GameObject objParentContent = null!;
+
+    public OtherPlayer dtProfileModel { get; private set; } = new();
+    public bool isClanLeaderboard { get; protected set; }
+    public bool isEmpty { get; private set; }
+    public Button btnClick { get; private set; } = null!;
+
+    public Color Background => imgBg.color;
+    public string RankText => txtRank.text;
+    public string NameText => txtUserName.text;
+    public string ValueText => txtValuesFilter.text;
+
+    /// <summary>A row of kind <typeparamref name="T"/> under <paramref name="parent"/>: background, content holder, place, name and value.</summary>
+    public static T Create<T>(Transform parent, string name, Vector2 size) where T : LeaderboardItemView, new()
+    {
+        var bg = UiFactory.Panel(parent, name, size, imgColorNomal, 14f);
+        var row = bg.gameObject.AddComponent<T>();
+        row.imgBg = bg;
+        row.btnClick = bg.gameObject.AddComponent<Button>();
+        row.btnClick.onClick.AddListener(row.OnClickSeeInfo);
+        var content = UiFactory.Rect(bg.transform, "Content", size);
+        row.objParentContent = content.gameObject;
+        var w = size.x;
+        row.txtRank = HomeLook.Label(content, "Rank", "", 24, new Vector2(100f, size.y), new Vector2(-w / 2f + 60f, 0f), HomeLook.Gold, bold: true);
+        row.txtUserName = HomeLook.Label(content, "Name", "", 22, new Vector2(w * 0.42f, size.y), new Vector2(-w / 2f + 130f + w * 0.21f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        row.txtValuesFilter = HomeLook.Label(content, "Value", "", 24, new Vector2(220f, size.y), new Vector2(w / 2f - 130f, 0f), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
+        row.Build(content, size);
+        return row;
+    }
+
+    /// <summary>What a kind of row adds to the content holder.</summary>
+    protected virtual void Build(RectTransform content, Vector2 size)
+    {
+    }
+
+    /// <summary>A board entry at <paramref name="index"/>; a plain board row shows nothing of it until its profile comes (<see cref="SetInfo"/>).</summary>
+    public virtual void SetData(LeaderBoardDataModel entry, int index)
+    {
+    }
+
+    /// <summary>The ranked player's profile: his name, and the local player's colours when it is his.</summary>
+    public virtual void SetInfo(OtherPlayer? profile)
+    {
+        if (profile is null)
+            return;
+        dtProfileModel = profile;
+        txtUserName.text = profile.playerName;
+        UpdateMineUI(IsMain(profile.id));
+    }
+
+    public void UpdateMineUI(bool isMine)
+    {
+        if (isMine)
+            imgBg.color = imgcolorMine;
+        txtUserName.color = isMine ? NameMine : Color.white;
+    }
+
+    /// <summary>Odd rows grey, even rows plain, the local player's in his colour.</summary>
+    public void SetColorItem(int index, bool isMine) =>
+        imgBg.color = isMine ? imgcolorMine : index % 2 == 1 ? imgColorGray : imgColorNomal;
+
+    public void SetEmpty(bool empty)
+    {
+        isEmpty = empty;
+        objParentContent.SetActive(!empty);
+    }
+
+    public void OnClickSeeInfo()
+    {
+        if (isClanLeaderboard || isEmpty || string.IsNullOrEmpty(dtProfileModel.id))
+            return;
+        PUPlayerProfile.ShowOtherPlayerProfile(dtProfileModel.id, IsMain(dtProfileModel.id));
+    }
+
+    protected static bool IsMain(string id) => ApplicationUser.IsAlive && id == ApplicationUser.Instance.MainPlayerId;
+}
