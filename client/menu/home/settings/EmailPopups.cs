@@ -16,7 +16,7 @@ public sealed class EmailHomePopup : MenuPopup
 {
     public static EmailHomePopup Show()
     {
-        var popup = Create<EmailHomePopup>("EmailHome", LocalizeVubMgr.GetWork(ELVub.ST_EMAIL_ACCOUNT), new Vector2(1000f, 600f), 45);
+        var popup = Create<EmailHomePopup>(LocalizeVubMgr.GetWork(ELVub.ST_EMAIL_ACCOUNT), new Vector2(1000f, 600f), 45);
         popup.AddLabel("Desc", LocalizeVubMgr.GetWork(ELVub.VXID_DESC), 30, new Vector2(880f, 140f), new Vector2(0f, 110f), TextAnchor.MiddleCenter);
         popup.AddButton("EmailLogin", LocalizeVubMgr.GetWork(ELVub.VXID_LOGIN), new Vector2(420f, 84f), new Vector2(-220f, -120f), () => EmailLoginPopup.Show(), accent: true);
         popup.AddButton("EmailRegister", LocalizeVubMgr.GetWork(ELVub.VXID_REGISTER_NOW), new Vector2(420f, 84f), new Vector2(220f, -120f), () => EmailPreRegisterPopup.Show());
@@ -29,7 +29,7 @@ public sealed class EmailPreRegisterPopup : MenuPopup
 {
     public static EmailPreRegisterPopup Show()
     {
-        var popup = Create<EmailPreRegisterPopup>("EmailPreRegister", LocalizeVubMgr.GetWork(ELVub.VXID_REGISTER), new Vector2(1000f, 600f), 46);
+        var popup = Create<EmailPreRegisterPopup>(LocalizeVubMgr.GetWork(ELVub.VXID_REGISTER), new Vector2(1000f, 600f), 46);
         popup.AddLabel("Desc", LocalizeVubMgr.GetWork(ELVub.VXID_PRE_REGISTER_DESC), 30, new Vector2(880f, 180f), new Vector2(0f, 90f), TextAnchor.MiddleCenter);
         popup.AddButton("Continue", LocalizeVubMgr.GetWork(ELVub.VXID_CONTINUE), new Vector2(360f, 84f), new Vector2(0f, -160f), () => EmailRegisterPopup.Show(), accent: true);
         return popup;
@@ -81,7 +81,7 @@ public sealed class EmailRegisterPopup : EmailRequestPopup
 
     public static EmailRegisterPopup Show()
     {
-        var popup = Create<EmailRegisterPopup>("EmailRegister", LocalizeVubMgr.GetWork(ELVub.VXID_REGISTER), new Vector2(1000f, 640f), 47);
+        var popup = Create<EmailRegisterPopup>(LocalizeVubMgr.GetWork(ELVub.VXID_REGISTER), new Vector2(1000f, 640f), 47);
         popup._email = UiFactory.InputField(popup.CardRect, "Email", LocalizeVubMgr.GetWork(ELVub.VXID_ENTER_MAIL), new Vector2(760f, 80f), new Vector2(0f, 110f));
         popup._again = UiFactory.InputField(popup.CardRect, "EmailAgain", LocalizeVubMgr.GetWork(ELVub.VXID_REENTER_MAIL), new Vector2(760f, 80f), new Vector2(0f, 0f));
         popup.Action = popup.AddButton("Register", LocalizeVubMgr.GetWork(ELVub.VXID_REGISTER), new Vector2(360f, 84f), new Vector2(0f, -180f), popup.OnClickRegister, accent: true);
@@ -115,7 +115,7 @@ public sealed class EmailLoginPopup : EmailRequestPopup
 
     public static EmailLoginPopup Show()
     {
-        var popup = Create<EmailLoginPopup>("EmailLogin", LocalizeVubMgr.GetWork(ELVub.VXID_LOGIN), new Vector2(1000f, 600f), 47);
+        var popup = Create<EmailLoginPopup>(LocalizeVubMgr.GetWork(ELVub.VXID_LOGIN), new Vector2(1000f, 600f), 47);
         popup.AddLabel("Desc", LocalizeVubMgr.GetWork(ELVub.VXID_LOGIN_DESC), 30, new Vector2(880f, 80f), new Vector2(0f, 140f), TextAnchor.MiddleCenter);
         popup._email = UiFactory.InputField(popup.CardRect, "Email", LocalizeVubMgr.GetWork(ELVub.VXID_ENTER_MAIL), new Vector2(760f, 80f), new Vector2(0f, 30f));
         popup.Action = popup.AddButton("Login", LocalizeVubMgr.GetWork(ELVub.VXID_CONTINUE), new Vector2(360f, 84f), new Vector2(0f, -160f), popup.OnClickLogin, accent: true);
@@ -160,7 +160,7 @@ public sealed class EmailCodePopup : EmailRequestPopup
 
     public static EmailCodePopup Show(string mail)
     {
-        var popup = Create<EmailCodePopup>("EmailCode", LocalizeVubMgr.GetWork(ELVub.VXID_VERIFY), new Vector2(1100f, 640f), 48);
+        var popup = Create<EmailCodePopup>(LocalizeVubMgr.GetWork(ELVub.VXID_VERIFY), new Vector2(1100f, 640f), 48);
         popup.SenderMail = mail;
         popup.Prompt = string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.VXID_VERIFY_CODE_DESC).Replace("{0}", "<color=green>{0}</color>", StringComparison.Ordinal), mail);
         popup.AddLabel("Prompt", popup.Prompt, 28, new Vector2(1000f, 80f), new Vector2(0f, 160f), TextAnchor.MiddleCenter);
@@ -237,7 +237,7 @@ public sealed class EmailConfirmPopup : MenuPopup
 
     public static EmailConfirmPopup Show(UserInfoAuthen loggingInfo)
     {
-        var popup = Create<EmailConfirmPopup>("EmailConfirm", LocalizeVubMgr.GetWork(ELVub.VXID_CONFIRM), new Vector2(1000f, 600f), 49);
+        var popup = Create<EmailConfirmPopup>(LocalizeVubMgr.GetWork(ELVub.VXID_CONFIRM), new Vector2(1000f, 600f), 49);
         popup._loggingInfo = loggingInfo;
         var text = loggingInfo.IsCanLogin()
             ? string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.VXID_LOGGED_IN_AS), loggingInfo.userName)
@@ -282,7 +282,7 @@ public sealed class EmailLogoutPopup : MenuPopup
 
     public static EmailLogoutPopup Show(SettingsPopup settings)
     {
-        var popup = Create<EmailLogoutPopup>("EmailLogout", LocalizeVubMgr.GetWork(ELVub.ST_EMAIL_ACCOUNT), new Vector2(1000f, 560f), 45);
+        var popup = Create<EmailLogoutPopup>(LocalizeVubMgr.GetWork(ELVub.ST_EMAIL_ACCOUNT), new Vector2(1000f, 560f), 45);
         popup.Email = SettingsPopup.CurrentAccountRecord() is { } account ? SettingsPopup.Address(account) : settings.EmailText;
         popup.AddLabel("Email", popup.Email, 34, new Vector2(880f, 70f), new Vector2(0f, 100f), TextAnchor.MiddleCenter);
         popup._notice = popup.AddLabel("Notice", "", 28, new Vector2(880f, 60f), new Vector2(0f, 10f), TextAnchor.MiddleCenter);

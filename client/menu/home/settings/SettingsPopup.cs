@@ -40,7 +40,7 @@ public sealed class SettingsPopup : MenuPopup
 
     public static SettingsPopup Show()
     {
-        var popup = Create<SettingsPopup>("Settings", LocalizeVubMgr.GetWork(ELVub.ST_TITLE), new Vector2(1500f, 960f), 40);
+        var popup = Create<SettingsPopup>(LocalizeVubMgr.GetWork(ELVub.ST_TITLE), new Vector2(1500f, 960f), 40);
         popup.Build();
         return popup;
     }
