@@ -72,6 +72,13 @@ public class MatchWorld
             };
     }
 
+    /// <summary>The player data reads the running match's room from the current match-making manager.</summary>
+    public virtual void FollowRoom(Func<NewMatchMakingManager> current)
+    {
+        if (ApplicationUser.IsAlive)
+            ApplicationUser.Instance.Context.Room = () => current().RoomState();
+    }
+
     /// <summary>The hero's chosen skin; the player's skin in use while no hero choices are loaded.</summary>
     public virtual int SelectingSkin(Simulation.Core.HeroType hero) =>
         PlayerData.Heroes.UserInGameHeroInfoManager.IsAlive && PlayerData.Heroes.UserInGameHeroInfoManager.Instance.DataModel is not null

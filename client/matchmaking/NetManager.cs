@@ -94,6 +94,7 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         };
         matchMakingManager.partyController = Parties.partyController;
         _world.FollowParty(() => Parties.partyController);
+        _world.FollowRoom(() => matchMakingManager);
         matchMakingManager.ResetData();
         currentWantToChange = RegionNone;
     }

@@ -478,6 +478,16 @@ public abstract class NewMatchMakingManager : IRoomCallbacks
         onPlayerChangeLoadingPercentage?.Invoke(player.UserId, progress);
     }
 
+    /// <summary>What the room says of the running match: its start, id, event and region.</summary>
+    public PlayerData.MatchRoomState RoomState()
+    {
+        if (!_client.InRoom)
+            return PlayerData.MatchRoomState.None;
+        int? start = RoomProps.TryGet<int>(_client.CurrentRoom!.CustomProperties, PropertiesKey.KEY_TIME_START_GAME, out var tsg) ? tsg : null;
+        int? region = Enum.TryParse<RegionCode>(_client.CloudRegion, out var code) ? (int)code : null;
+        return new(start, matchId, partyController?.eventId ?? "", region);
+    }
+
     private void RaiseToStartGame()
     {
         if (!_client.IsMasterClient)

@@ -73,6 +73,9 @@ public sealed class PlayerDataContext
     /// <summary>What the party is about to play.</summary>
     public Func<PartyState> Party { get; set; } = () => new PartyState(Foundation.Util.GameMode.RANKED, Simulation.Core.InGameMode.TEAM_COLLECT_STAR, -1);
 
+    /// <summary>What the room of the running match says about it.</summary>
+    public Func<MatchRoomState> Room { get; set; } = () => MatchRoomState.None;
+
     /// <summary>Tells the start-up manager the player plays on the local account.</summary>
     public Action OnPlayWithDataOffline { get; set; } = Unwired.Action("PlayerDataContext.OnPlayWithDataOffline");
 

@@ -81,10 +81,9 @@ public sealed class StartupCloud
         GraphicsQualityLevel = QualitySettings.GetQualityLevel,
     };
 
-    // A popup the popup template table names is shown from the template of that name.
+    // Once the table is loaded every popup is built as the template its row names; a popup without a row fails there.
     private static string? PopupTemplateOf(Type popupType) =>
-        (AssetBundleManager.IsAlive ? AssetBundleManager.Instance.popupPrefabConfig : null)?.popupItemCfgs
-            .Find(c => string.Equals(c.typeName, popupType.Name, StringComparison.Ordinal))?.abName;
+        (AssetBundleManager.IsAlive ? AssetBundleManager.Instance.popupPrefabConfig : null)?.GetPopupABName(popupType.Name);
 
     /// <summary>A saved account's new name, kind or logout reaches its entry of the device's live index.</summary>
     public void AccountChanged(AccountUserSave entry)

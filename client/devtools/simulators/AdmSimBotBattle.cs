@@ -45,6 +45,7 @@ public sealed class AdmSimBotBattle : MonoBehaviour
         panel.btnSpeed = AdminLook.Selector(page, "BotSpeed", Row(2) + new Vector2(300f, 0f), 260f, SpeedValues, i => panel.Model.speed = AdmSimBotBattleModel.SpeedOf(i));
         panel.btnRun = AdminLook.Button(page, "AdminBotRun", "Run", Row(3) + new Vector2(300f, 0f), 220f, AdminLook.Action);
         panel.btnRun.onClick.AddListener(panel.OnClickRun);
+        AdminLook.Button(page, "AdminBotRunAtMenu", "Run at the menu", Row(4) + new Vector2(300f, 0f), 260f, AdminLook.Action).onClick.AddListener(panel.OnSimulateButtonClick);
         panel.txtMatchLeft = AdminLook.Label(page, "BotProgress", "", Row(3) + new Vector2(560f, 0f), 200f, 30);
         panel.sliderMatchLeft = UiFactory.Slider(page, "BotProgressBar", new Vector2(700f, 24f), AdminLook.Action, Row(3) + new Vector2(1050f, 0f));
         panel.txtResults = AdminLook.Block(page, "BotResults", new Vector2(0f, -170f), new Vector2(1600f, 360f), 24);
@@ -114,6 +115,24 @@ public sealed class AdmSimBotBattle : MonoBehaviour
         else
             StartNext();
     }
+
+    /// <summary>The run starts once the menu scene next loads, such as on the return from a battle.</summary>
+    public void OnSimulateButtonClick()
+    {
+        SceneManager.sceneLoaded -= OnSceneGameChanged;
+        SceneManager.sceneLoaded += OnSceneGameChanged;
+    }
+
+    public void OnSceneGameChanged(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.name != Client.Foundation.Util.Constant.SCENE_NAME_MENU)
+            return;
+        SceneManager.sceneLoaded -= OnSceneGameChanged;
+        if (this)
+            OnClickRun();
+    }
+
+    protected override void OnDestroy() => SceneManager.sceneLoaded -= OnSceneGameChanged;
 
     public void FinishSimBotBattle()
     {

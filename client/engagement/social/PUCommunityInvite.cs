@@ -32,7 +32,7 @@ public sealed class PUCommunityInvite : MenuPopup
 
     public static PUCommunityInvite Show(IReadOnlyList<string> links)
     {
-        var popup = Create<PUCommunityInvite>("Community", LocalizeVubMgr.GetWork(ELVub.ST_COMMUNITY), new Vector2(1100f, 720f), 60);
+        var popup = Create<PUCommunityInvite>(LocalizeVubMgr.GetWork(ELVub.ST_COMMUNITY), new Vector2(1100f, 720f), 60);
         popup.Build();
         popup.SetData(links);
         return popup;
@@ -122,7 +122,7 @@ public sealed class PUCommunityInviteReward : MenuPopup
 {
     public static PUCommunityInviteReward Show()
     {
-        var popup = Create<PUCommunityInviteReward>("CommunityThanks", LocalizeDrelMgr.GetWork(ELDrel.COMMUNITY_THANKS_TITLE), new Vector2(900f, 520f), 62);
+        var popup = Create<PUCommunityInviteReward>(LocalizeDrelMgr.GetWork(ELDrel.COMMUNITY_THANKS_TITLE), new Vector2(900f, 520f), 62);
         var body = popup.AddLabel("CommunityThanksBody", LocalizeDrelMgr.GetWork(ELDrel.COMMUNITY_THANKS_BODY), 32, new Vector2(780f, 160f), new Vector2(0f, 30f), TextAnchor.MiddleCenter);
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
         popup.AddButton("CommunityThanksOk", LocalizeDrelMgr.GetWork(ELDrel.COMMUNITY_THANKS_OK), new Vector2(300f, 80f), new Vector2(0f, -170f), popup.Close, accent: true);

@@ -54,7 +54,7 @@ public sealed class PUInviteFriendRewards : MenuPopup
 
     public static PUInviteFriendRewards Show()
     {
-        var popup = Create<PUInviteFriendRewards>("Invite", LocalizeDrelMgr.GetWork(ELDrel.INVITE_TITLE), new Vector2(1300f, 760f), 42);
+        var popup = Create<PUInviteFriendRewards>(LocalizeDrelMgr.GetWork(ELDrel.INVITE_TITLE), new Vector2(1300f, 760f), 42);
         var record = ApplicationUser.IsAlive ? ApplicationUser.Instance.DTInviteReward : null;
         popup.Build(record is { listRewards.Length: > 0 } ? record : DefaultRecord());
         popup.RequestLink(ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayerId : "");
@@ -209,7 +209,7 @@ public sealed class PUInviteFriendDynamicLink : MenuPopup
 
     public static PUInviteFriendDynamicLink Show()
     {
-        var popup = Create<PUInviteFriendDynamicLink>("InviteLink", LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_TITLE), new Vector2(900f, 480f), 46);
+        var popup = Create<PUInviteFriendDynamicLink>(LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_TITLE), new Vector2(900f, 480f), 46);
         var body = popup.AddLabel("InviteLinkBody", LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_BODY), 30, new Vector2(780f, 130f), new Vector2(0f, 40f), TextAnchor.MiddleCenter);
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
         popup.AddButton("InviteLinkShare", LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_BUTTON), new Vector2(300f, 80f), new Vector2(0f, -130f), popup.LinkToInvite, accent: true);

@@ -35,7 +35,7 @@ public sealed class PUReceiveStreamerGift : MenuPopup
 
     public static PUReceiveStreamerGift Show()
     {
-        var popup = Create<PUReceiveStreamerGift>("ReceiveGift", LocalizeDrelMgr.GetWork(ELDrel.RG_TITLE), new Vector2(1000f, 600f), 46);
+        var popup = Create<PUReceiveStreamerGift>(LocalizeDrelMgr.GetWork(ELDrel.RG_TITLE), new Vector2(1000f, 600f), 46);
         popup.Build();
         return popup;
     }

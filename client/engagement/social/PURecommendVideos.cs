@@ -80,7 +80,7 @@ public sealed class PURecommendVideos : MenuPopup
 
     public static PURecommendVideos Show()
     {
-        var popup = Create<PURecommendVideos>("RecommendVideos", LocalizeDrelMgr.GetWork(ELDrel.RV_TITLE), new Vector2(1500f, 820f), 42);
+        var popup = Create<PURecommendVideos>(LocalizeDrelMgr.GetWork(ELDrel.RV_TITLE), new Vector2(1500f, 820f), 42);
         popup.Build();
         Instance = popup;
         popup.OnShown();

@@ -40,7 +40,7 @@ public sealed class PUStreamerConer : MenuPopup
 
     public static PUStreamerConer Show()
     {
-        var popup = Create<PUStreamerConer>("StreamerCorner", LocalizeDrelMgr.GetWork(ELDrel.RV_STREAMER), new Vector2(1400f, 800f), 44);
+        var popup = Create<PUStreamerConer>(LocalizeDrelMgr.GetWork(ELDrel.RV_STREAMER), new Vector2(1400f, 800f), 44);
         // the shipped choices are given once
         if (PlayerPrefs.GetInt(ClaimedPref, 0) == 1)
             popup.data.streamerRewards = [];

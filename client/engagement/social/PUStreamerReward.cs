@@ -74,7 +74,7 @@ public sealed class PUStreamerReward : MenuPopup
 
     public static PUStreamerReward Show()
     {
-        var popup = Create<PUStreamerReward>("StreamerReward", LocalizeDrelMgr.GetWork(ELDrel.SR_TITLE), new Vector2(1300f, 640f), 48);
+        var popup = Create<PUStreamerReward>(LocalizeDrelMgr.GetWork(ELDrel.SR_TITLE), new Vector2(1300f, 640f), 48);
         popup.btnClaim = popup.AddButton("StreamerRewardClaim", LocalizeDrelMgr.GetWork(ELDrel.SR_CLAIM), new Vector2(300f, 80f), new Vector2(0f, -230f), popup.OnClaim, accent: true);
         return popup;
     }

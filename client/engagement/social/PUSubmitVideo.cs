@@ -31,7 +31,7 @@ public sealed class PUSubmitVideo : MenuPopup
 
     public static PUSubmitVideo Show()
     {
-        var popup = Create<PUSubmitVideo>("SubmitVideo", LocalizeDrelMgr.GetWork(ELDrel.SV_TITLE), new Vector2(1100f, 560f), 46);
+        var popup = Create<PUSubmitVideo>(LocalizeDrelMgr.GetWork(ELDrel.SV_TITLE), new Vector2(1100f, 560f), 46);
         popup.Build();
         return popup;
     }

@@ -109,7 +109,7 @@ public sealed class PUHowToPlay : MenuPopup
     private static PUHowToPlay Open(string name, Func<VideoManager, List<HowToPlayRow>[]> lists)
     {
         var title = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.HTP_TITLE), name);
-        var popup = Create<PUHowToPlay>("HowToPlay", title, new Vector2(1400f, 720f), 60);
+        var popup = Create<PUHowToPlay>(title, new Vector2(1400f, 720f), 60);
         popup.Build();
         var data = VideoManager.IsAlive ? lists(VideoManager.Instance) : [[], []];
         popup.SetData(data[0], data[1]);

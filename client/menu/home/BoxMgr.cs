@@ -55,6 +55,7 @@ public sealed class BoxMgr : MenuModelView
             box = BattleBoxMgr.Build(kind);
             Built++;
         }
+        box.gameObject.name = TemplateName(kind);
         box.transform.SetParent(Pivot, false);
         box.poolMgr = this;
         box.gameObject.SetActive(true);
@@ -64,6 +65,10 @@ public sealed class BoxMgr : MenuModelView
         Redraw();
         return box;
     }
+
+    /// <summary>The box template the popup template table names for the kind; the chest's own name before the table loads.</summary>
+    public static string TemplateName(BoxType kind) =>
+        (Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.popupPrefabConfig : null)?.GetBattleBoxABName(kind) ?? "BattleBox";
 
     private BattleBoxMgr? TakeFree(BoxType kind)
     {

@@ -54,18 +54,60 @@ public sealed class UserDataFakeManager : Save.BaseUserDataManager<UserDataFakeM
 
     public void UnRegisterFakeBE(Action<Client.Foundation.Util.GameMode, int> callback) => _fakeBattleEndListeners.Remove(callback);
 
-    /// <summary>Caches the running match for a resume; matches against bots only are never cached.</summary>
+    /// <summary>
+    /// Caches the running match for a resume; matches against bots only are never cached. The first call of a match
+    /// takes its start from the room and stops when the room has none.
+    /// </summary>
     public void SaveBattleCur(BattleLogModel battleLogModel, bool isStartGame, bool isSyncServer)
     {
         if (!IsMatchingRealPlayer() || dataModel is null)
             return;
+        var context = ApplicationUser.Instance.Context;
+        var room = context.Room();
+        if (dataModel.battleLogCurMatch.timeStartGame < 1 && !StartCache(context.Party(), room))
+            return;
+        var cached = dataModel.battleLogCurMatch;
         battleLogModel.timeEndGame = (int)ApplicationUser.Instance.ServerTime;
-        battleLogModel.timeStartGame = dataModel.battleLogCurMatch.timeStartGame;
+        battleLogModel.timeStartGame = cached.timeStartGame;
+        battleLogModel.matchId = cached.matchId;
+        battleLogModel.gameMode = cached.gameMode;
+        battleLogModel.inGameMode = cached.inGameMode;
+        battleLogModel.region = room.region ?? cached.region;
         battleLogModel.timeUpdateGame = battleLogModel.timeEndGame - battleLogModel.timeStartGame;
         dataModel.battleLogCurMatch = battleLogModel;
         Save();
-        if (isSyncServer && battleLogModel.timeUpdateGame - timeLastSyncToServer >= 5)
-            timeLastSyncToServer = battleLogModel.timeUpdateGame;
+        if (!isSyncServer || battleLogModel.timeUpdateGame - timeLastSyncToServer < 5)
+            return;
+        timeLastSyncToServer = battleLogModel.timeUpdateGame;
+        var unfinished = battleLogModel;
+        unfinished.timeEndGame = 0;
+        (dataModel.dtBattleLog ??= new DTPlayerBattleLogModel()).AddHistoryBattle(unfinished, isEndGame: false);
+    }
+
+    // The match's first record: its modes, id and start from the party and the room.
+    private bool StartCache(PartyState party, MatchRoomState room)
+    {
+        if (room.startTime is not { } start)
+            return false;
+        var first = new BattleLogModel
+        {
+            gameMode = party.gameMode,
+            inGameMode = party.inGameMode,
+            matchId = room.matchId,
+            timeStartGame = start,
+            timeUpdateGame = 0,
+            region = room.region ?? 0,
+        };
+        dataModel!.battleGeneralInfo = new BattleGeneralInfo
+        {
+            gameMode = party.gameMode,
+            inGameMode = party.inGameMode,
+            eventId = room.eventId,
+            eventType = ((SpecialEventType)party.eventType).ToString(),
+        };
+        dataModel.battleLogCurMatch = first;
+        timeLastSyncToServer = -5;
+        return true;
     }
 
     /// <summary>

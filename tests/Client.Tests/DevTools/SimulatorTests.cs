@@ -151,6 +151,24 @@ public sealed class SimulatorTests : PlayerDataTest
         Assert.Equal(((int)SkillType.GRAPE_SHOT, 3), AdmSimBotBattleModel.DrawSkills(3, AdmSimBotBattleModel.RANDOM_VALUE, [3], new Random(1)));
     }
 
+    private sealed class Played
+    {
+        public int Count;
+    }
+
+    // A panel whose matches only count themselves and end at once.
+    private static (AdmSimBotBattle Panel, Played Played) CountingPanel()
+    {
+        var panel = new GameObject("Bots").AddComponent<AdmSimBotBattle>();
+        var played = new Played();
+        panel.PlayMatch = (_, _, hero, seed) =>
+        {
+            Interlocked.Increment(ref played.Count);
+            return new BotBattleRunner.Outcome(hero, seed, 600, "team 1", null);
+        };
+        return (panel, played);
+    }
+
     // The matches run on the shared thread pool, which other tests keep busy: wait on the run, bounded in real time.
     private void StepWhileRunning(AdmSimBotBattle panel)
     {
@@ -165,17 +183,34 @@ public sealed class SimulatorTests : PlayerDataTest
     [Fact]
     public void ABotBattleRunCountsEachFinishedMatchAndEndsItselfAtZero()
     {
-        var panel = new GameObject("Bots").AddComponent<AdmSimBotBattle>();
-        var played = 0;
-        panel.PlayMatch = (_, mode, hero, seed) =>
-        {
-            Interlocked.Increment(ref played);
-            return new BotBattleRunner.Outcome(hero, seed, 600, "team 1", null);
-        };
+        var (panel, played) = CountingPanel();
         panel.Model.matchCount = 3;
         panel.OnClickRun();
         StepWhileRunning(panel);
-        Assert.Equal((3, 0, 0), (played, panel.Model.matchLeft, panel.Model.runningState));
+        Assert.Equal((3, 0, 0), (played.Count, panel.Model.matchLeft, panel.Model.runningState));
+    }
+
+    [Fact]
+    public void ARunAskedForAtTheMenuStartsOnceWhenTheMenuSceneNextLoads()
+    {
+        SceneManager.Register(Client.Foundation.Util.Constant.SCENE_NAME_GAME, _ => { });
+        SceneManager.Register(Client.Foundation.Util.Constant.SCENE_NAME_MENU, _ => { });
+        var (panel, played) = CountingPanel();
+        GameObject.DontDestroyOnLoad(panel.gameObject);
+        panel.Model.herotype = 0;
+        panel.OnSimulateButtonClick();
+
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_GAME);
+        Host.Step();
+        Assert.Equal(0, panel.Model.runningState);
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_MENU);
+        Host.Step();
+        Assert.Equal(1, panel.Model.runningState);
+        StepWhileRunning(panel);
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_MENU);
+        Host.Step();
+
+        Assert.Equal((1, 0), (played.Count, panel.Model.runningState));
     }
 
     [Fact]

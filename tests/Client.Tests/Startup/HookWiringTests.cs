@@ -236,6 +236,7 @@ public sealed class HookWiringTests : StartupTest
         ["SkillPieceEntity.ModelOfNonHero"] = "dummy and bomb models are simple shapes: pieces on them hang under the piece view",
         ["StartupContext.ApplyGameModeLists"] = "the game-mode lists are the tables' work",
         ["PlayerDataContext.Party"] = "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it",
+        ["PlayerDataContext.Room"] = "no room until NetManager.SetMatchMakingManager makes a match-making manager current and the context follows its room",
         ["BattleSoundCues.PlayAudioAtPointBySoundType"] = "the sound listener plays the pick-up and super-star sounds from the same events: the world views' asks are kept",
     };
 

@@ -95,7 +95,7 @@ public sealed partial class UIScreenManager : ServicedSingleton<UIScreenManager>
     /// <summary>Shows a popup built from the template named after its class.</summary>
     public T ShowPopup<T>(Action? onClose = null) where T : PopupBase
     {
-        var templateName = Services.PopupTemplateOf(typeof(T)) ?? PopupTemplateName(typeof(T));
+        var templateName = PopupTemplateName(Services, typeof(T));
         if (!Templates.Contains(templateName))
             throw new InvalidOperationException($"no popup template '{templateName}': register it with Templates.Register before showing {typeof(T).Name}");
         _loadedPopupTemplates.Add(templateName);
@@ -265,8 +265,13 @@ public sealed partial class UIScreenManager : ServicedSingleton<UIScreenManager>
         popup.transform.SetAsLastSibling();
     }
 
-    /// <summary>Popup templates without a table entry are registered under the popup's class name.</summary>
-    public static string PopupTemplateName(Type popupType) => popupType.Name;
+    /// <summary>
+    /// The template a popup of the class is built as: the popup template table's entry once the table is loaded (a
+    /// class the table lacks fails with the table's message), the class name while no table is loaded.
+    /// </summary>
+    public static string PopupTemplateName(Type popupType) => PopupTemplateName(ClientRoot.Find(), popupType);
+
+    private static string PopupTemplateName(ClientServices services, Type popupType) => services.PopupTemplateOf(popupType) ?? popupType.Name;
 
     /// <summary>Screen templates are registered as "Screen" followed by the type's name.</summary>
     public static string ScreenTemplateName(UIScreenType type) => "Screen" + type;

@@ -24,7 +24,7 @@ public sealed class ChangeNamePopup : MenuPopup
 
     public static ChangeNamePopup Show(string oldName)
     {
-        var popup = Create<ChangeNamePopup>("ChangeName", LocalizeVubMgr.GetWork(ELVub.PP_UDN_TITLE), new Vector2(1000f, 600f), 50);
+        var popup = Create<ChangeNamePopup>(LocalizeVubMgr.GetWork(ELVub.PP_UDN_TITLE), new Vector2(1000f, 600f), 50);
         popup.Build();
         popup.Setup(oldName);
         return popup;

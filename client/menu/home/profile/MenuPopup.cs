@@ -1,3 +1,4 @@
+using Client.Foundation.UI.Screens;
 using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
@@ -28,9 +29,10 @@ public abstract class MenuPopup : MonoBehaviour
     /// <summary>Runs once the popup has closed.</summary>
     public Action? Closed { get; set; }
 
-    /// <summary>Makes a popup of kind <typeparamref name="T"/>: its canvas "<paramref name="name"/>Canvas", its card "<paramref name="name"/>".</summary>
-    protected static T Create<T>(string name, string title, Vector2 size, int sortingOrder) where T : MenuPopup, new()
+    /// <summary>Makes a popup of kind <typeparamref name="T"/> as the template its class is given: its canvas "NAMECanvas", its card "NAME".</summary>
+    protected static T Create<T>(string title, Vector2 size, int sortingOrder) where T : MenuPopup, new()
     {
+        var name = UIScreenManager.PopupTemplateName(typeof(T));
         var canvas = UiFactory.Canvas(name + "Canvas", sortingOrder: sortingOrder);
         var backdrop = UiFactory.Stretch(canvas.transform, "Backdrop");
         backdrop.gameObject.AddComponent<Image>().color = Dim;

@@ -45,7 +45,7 @@ public sealed class PLeaderboard : MenuPopup
 
     public static PLeaderboard Show()
     {
-        var popup = Create<PLeaderboard>("Leaderboard", string.Format(System.Globalization.CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_TITLE), ""), new Vector2(1500f, 900f), 50);
+        var popup = Create<PLeaderboard>(string.Format(System.Globalization.CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_TITLE), ""), new Vector2(1500f, 900f), 50);
         popup.Build();
         return popup;
     }

@@ -27,7 +27,7 @@ public sealed class PUBattleLog : MenuPopup
 
     public static PUBattleLog Show()
     {
-        var popup = Create<PUBattleLog>("BattleLog", LocalizeVubMgr.GetWork(ELVub.BL_TITLE), new Vector2(1600f, 960f), 50);
+        var popup = Create<PUBattleLog>(LocalizeVubMgr.GetWork(ELVub.BL_TITLE), new Vector2(1600f, 960f), 50);
         popup.Build();
         return popup;
     }

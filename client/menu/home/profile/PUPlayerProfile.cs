@@ -83,7 +83,7 @@ public sealed class PUPlayerProfile : MenuPopup
 
     private static PUPlayerProfile Build()
     {
-        var popup = Create<PUPlayerProfile>("Profile", LocalizeVubMgr.GetWork(ELVub.PP_TITLE), new Vector2(1500f, 900f), 40);
+        var popup = Create<PUPlayerProfile>(LocalizeVubMgr.GetWork(ELVub.PP_TITLE), new Vector2(1500f, 900f), 40);
         popup.BuildTabs();
         return popup;
     }

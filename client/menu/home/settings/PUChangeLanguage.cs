@@ -29,7 +29,7 @@ public sealed class PUChangeLanguage : MenuPopup
 
     public static PUChangeLanguage Show()
     {
-        var popup = Create<PUChangeLanguage>("Language", LocalizeVubMgr.GetWork(ELVub.ST_CHOOSE_LANG_TITLE), new Vector2(900f, 700f), 50);
+        var popup = Create<PUChangeLanguage>(LocalizeVubMgr.GetWork(ELVub.ST_CHOOSE_LANG_TITLE), new Vector2(900f, 700f), 50);
         popup.Language = LanguageChoice.CurrentSystemLang();
         popup.CreateLangBtns(LanguageChoice.Offered(LocalizationMgr.IsAlive ? LocalizationMgr.Instance.localizedDataConfigs.Select(c => c.language) : [SystemLanguage.English]));
         popup.AddButton("Ok", LocalizeVubMgr.GetWork(ELVub.ST_SELECT), new Vector2(300f, 80f), new Vector2(0f, -250f), popup.OnBtnClicked_OK, accent: true);

@@ -40,7 +40,7 @@ public sealed class PUGiftCode : MenuPopup
 
     public static PUGiftCode Show()
     {
-        var popup = Create<PUGiftCode>("GiftCode", LocalizeQeMgr.GetWork(ELQe.GIFT_CODE_TITLE), new Vector2(1000f, 600f), 50);
+        var popup = Create<PUGiftCode>(LocalizeQeMgr.GetWork(ELQe.GIFT_CODE_TITLE), new Vector2(1000f, 600f), 50);
         popup.Build();
         return popup;
     }

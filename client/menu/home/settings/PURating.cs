@@ -30,7 +30,7 @@ public class PURating : MenuPopup
 
     public Button SendButton { get; private set; } = null!;
 
-    public static PURating Show() => Build(Create<PURating>("Rating", LocalizeQeMgr.GetWork(ELQe.RATING_TITLE), new Vector2(1000f, 620f), 60));
+    public static PURating Show() => Build(Create<PURating>(LocalizeQeMgr.GetWork(ELQe.RATING_TITLE), new Vector2(1000f, 620f), 60));
 
     protected static T Build<T>(T popup) where T : PURating
     {

@@ -16,7 +16,7 @@ public sealed class PURatingGGAPI : PURating
     /// <summary>The review manager of the last Send, for looking at what it launched.</summary>
     public ReviewManager? Reviews => _reviewManager;
 
-    public static new PURatingGGAPI Show() => Build(Create<PURatingGGAPI>("Rating", LocalizeQeMgr.GetWork(ELQe.RATING_TITLE), new Vector2(1000f, 620f), 60));
+    public static new PURatingGGAPI Show() => Build(Create<PURatingGGAPI>(LocalizeQeMgr.GetWork(ELQe.RATING_TITLE), new Vector2(1000f, 620f), 60));
 
     public override void OnClickSend() => RequestReview();
 

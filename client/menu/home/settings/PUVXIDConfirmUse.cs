@@ -22,7 +22,7 @@ public sealed class PUVXIDConfirmUse : PUVXIDBase
 
     public static PUVXIDConfirmUse Show(UserInfoAuthen loggingInfo)
     {
-        var popup = Create<PUVXIDConfirmUse>("EmailConfirm", LocalizeVubMgr.GetWork(ELVub.VXID_CONFIRM), new Vector2(1000f, 600f), 49);
+        var popup = Create<PUVXIDConfirmUse>(LocalizeVubMgr.GetWork(ELVub.VXID_CONFIRM), new Vector2(1000f, 600f), 49);
         popup._loggingInfo = loggingInfo;
         var text = loggingInfo.IsCanLogin()
             ? string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.VXID_LOGGED_IN_AS), loggingInfo.userName)

@@ -26,7 +26,7 @@ public sealed class PUVXIDInputCode : PUVXIDBase
 
     public static PUVXIDInputCode Show(string mail)
     {
-        var popup = Create<PUVXIDInputCode>("EmailCode", LocalizeVubMgr.GetWork(ELVub.VXID_VERIFY), new Vector2(1100f, 640f), 48);
+        var popup = Create<PUVXIDInputCode>(LocalizeVubMgr.GetWork(ELVub.VXID_VERIFY), new Vector2(1100f, 640f), 48);
         popup.SenderMail = mail;
         popup.Prompt = string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.VXID_VERIFY_CODE_DESC).Replace("{0}", "<color=green>{0}</color>", StringComparison.Ordinal), mail);
         popup.AddLabel("Prompt", popup.Prompt, 28, new Vector2(1000f, 80f), new Vector2(0f, 160f), TextAnchor.MiddleCenter);

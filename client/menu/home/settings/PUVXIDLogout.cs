@@ -17,7 +17,7 @@ public sealed class PUVXIDLogout : MenuPopup
 
     public static PUVXIDLogout Show(SettingManager settings)
     {
-        var popup = Create<PUVXIDLogout>("EmailLogout", LocalizeVubMgr.GetWork(ELVub.ST_EMAIL_ACCOUNT), new Vector2(1000f, 560f), 45);
+        var popup = Create<PUVXIDLogout>(LocalizeVubMgr.GetWork(ELVub.ST_EMAIL_ACCOUNT), new Vector2(1000f, 560f), 45);
         popup.Email = SettingManager.CurrentAccountRecord() is { } account ? SettingManager.Address(account) : settings.EmailText;
         popup.AddLabel("Email", popup.Email, 34, new Vector2(880f, 70f), new Vector2(0f, 100f), TextAnchor.MiddleCenter);
         popup._notice = popup.AddLabel("Notice", "", 28, new Vector2(880f, 60f), new Vector2(0f, 10f), TextAnchor.MiddleCenter);

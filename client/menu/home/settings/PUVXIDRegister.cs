@@ -13,7 +13,7 @@ public sealed class PUVXIDRegister : PUVXIDBase
 
     public static PUVXIDRegister Show()
     {
-        var popup = Create<PUVXIDRegister>("EmailRegister", LocalizeVubMgr.GetWork(ELVub.VXID_REGISTER), new Vector2(1000f, 640f), 47);
+        var popup = Create<PUVXIDRegister>(LocalizeVubMgr.GetWork(ELVub.VXID_REGISTER), new Vector2(1000f, 640f), 47);
         popup._email = UiFactory.InputField(popup.CardRect, "Email", LocalizeVubMgr.GetWork(ELVub.VXID_ENTER_MAIL), new Vector2(760f, 80f), new Vector2(0f, 110f));
         popup._again = UiFactory.InputField(popup.CardRect, "EmailAgain", LocalizeVubMgr.GetWork(ELVub.VXID_REENTER_MAIL), new Vector2(760f, 80f), new Vector2(0f, 0f));
         popup.Action = popup.AddButton("Register", LocalizeVubMgr.GetWork(ELVub.VXID_REGISTER), new Vector2(360f, 84f), new Vector2(0f, -180f), popup.OnClickRegister, accent: true);

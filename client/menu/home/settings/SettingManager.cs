@@ -40,7 +40,7 @@ public sealed class SettingManager : MenuPopup
 
     public static SettingManager Show()
     {
-        var popup = Create<SettingManager>("Settings", LocalizeVubMgr.GetWork(ELVub.ST_TITLE), new Vector2(1500f, 960f), 40);
+        var popup = Create<SettingManager>(LocalizeVubMgr.GetWork(ELVub.ST_TITLE), new Vector2(1500f, 960f), 40);
         popup.Build();
         return popup;
     }

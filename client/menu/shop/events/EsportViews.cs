@@ -252,7 +252,7 @@ public sealed class PUEsportResult : EventPopup
 
     public static PUEsportResult Open(Transform parent)
     {
-        var popup = Make<PUEsportResult>(parent, "PUEsportResult", new Vector2(1000f, 640f));
+        var popup = Make<PUEsportResult>(parent, new Vector2(1000f, 640f));
         popup.Title.text = Utils.GetLocalizedInGameModeName(InGameMode.TEAM_COLLECT_STAR);
         var p = popup.Panel;
         popup._name = HomeLook.Label(p, "PlayerName", "", 34, new Vector2(800f, 50f), new Vector2(0f, 170f), HomeLook.Ink, bold: true);

@@ -15,8 +15,10 @@ public abstract class EventPopup : MonoBehaviour
 
     public bool IsOpen => gameObject.activeSelf;
 
-    protected static T Make<T>(Transform? parent, string name, Vector2 size) where T : EventPopup, new()
+    /// <summary>Makes a popup of kind <typeparamref name="T"/> as the template its class is given.</summary>
+    protected static T Make<T>(Transform? parent, Vector2 size) where T : EventPopup, new()
     {
+        var name = Client.Foundation.UI.Screens.UIScreenManager.PopupTemplateName(typeof(T));
         // A popup is a canvas of its own: opened from inside another canvas (the mode choice) it stands beside it.
         while (parent is not null && parent.GetComponent<Canvas>() is not null)
             parent = parent.parent;

@@ -29,7 +29,7 @@ public sealed class PUEventDeals : EventPopup
 
     public static PUEventDeals Open(Transform parent)
     {
-        var popup = Make<PUEventDeals>(parent, "PUEventDeals", new Vector2(1100f, 620f));
+        var popup = Make<PUEventDeals>(parent, new Vector2(1100f, 620f));
         Instance = popup;
         popup._description = HomeLook.Label(popup.Panel, "Description", "", 28, new Vector2(980f, 50f), new Vector2(0f, 200f), HomeLook.InkSoft);
         popup._items = UiFactory.Rect(popup.Panel, "DealItems", new Vector2(980f, 200f), new Vector2(0f, 40f));

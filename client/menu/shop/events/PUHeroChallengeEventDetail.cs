@@ -27,7 +27,7 @@ public sealed class PUHeroChallengeEventDetail : EventPopup
 
     public static PUHeroChallengeEventDetail Open(Transform parent)
     {
-        var popup = Make<PUHeroChallengeEventDetail>(parent, "PUHeroChallengeEventDetail", new Vector2(1220f, 660f));
+        var popup = Make<PUHeroChallengeEventDetail>(parent, new Vector2(1220f, 660f));
         popup._info = HomeLook.Label(popup.Panel, "Info", "", 28, new Vector2(1100f, 44f), new Vector2(0f, 215f), HomeLook.InkSoft);
         popup._progress = HomeLook.Label(popup.Panel, "Progress", "", 32, new Vector2(1100f, 48f), new Vector2(0f, 165f), HomeLook.Ink, bold: true);
         popup._bar = SpecialEventRewardsProgressBar.Create(popup.Panel, new Vector2(0f, -40f));

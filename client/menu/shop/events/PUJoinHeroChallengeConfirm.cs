@@ -31,7 +31,7 @@ public class PUJoinEventConfirm : EventPopup
     /// <summary>Opens a join popup of kind <typeparamref name="T"/>, titled and with its question line.</summary>
     protected static T OpenAs<T>(Transform parent) where T : PUJoinEventConfirm, new()
     {
-        var popup = Make<T>(parent, typeof(T).Name, new Vector2(1000f, 560f));
+        var popup = Make<T>(parent, new Vector2(1000f, 560f));
         popup.Title.text = Qe(ELQe.SE_CHALLENGE_TITLE);
         popup._question = HomeLook.Label(popup.Panel, "Question", "", 32, new Vector2(880f, 150f), new Vector2(0f, 100f), HomeLook.Ink);
         return popup;

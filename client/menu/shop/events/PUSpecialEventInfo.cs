@@ -20,7 +20,7 @@ public sealed class PUSpecialEventInfo : EventPopup
 
     public static PUSpecialEventInfo Open(Transform parent)
     {
-        var popup = Make<PUSpecialEventInfo>(parent, "PUSpecialEventInfo", new Vector2(1100f, 600f));
+        var popup = Make<PUSpecialEventInfo>(parent, new Vector2(1100f, 600f));
         popup._rules = HomeLook.Label(popup.Panel, "Rules", "", 28, new Vector2(980f, 200f), new Vector2(0f, 130f), HomeLook.Ink, TextAnchor.UpperLeft);
         popup._options = UiFactory.Rect(popup.Panel, "Options", new Vector2(980f, 260f), new Vector2(0f, -60f));
         return popup;

@@ -52,7 +52,7 @@ public sealed class SpecialEventLeaderboard : EventPopup
     public static SpecialEventLeaderboard Open(Transform? parent)
     {
         // Event popups are laid out on the battle end's 1280 x 720 canvas.
-        var popup = Make<SpecialEventLeaderboard>(parent, "SpecialEventLeaderboard", new Vector2(1180f, 690f));
+        var popup = Make<SpecialEventLeaderboard>(parent, new Vector2(1180f, 690f));
         popup.Title.text = EventTexts.Drel(ELDrel.SE_LB_TITLE);
         var p = popup.Panel;
         popup._mode = HomeLook.Label(p, "GameMode", "", 22, new Vector2(620f, 34f), new Vector2(-240f, 250f), HomeLook.Ink, TextAnchor.MiddleLeft);

@@ -10,8 +10,8 @@ public class PopupPrefabConfigTests
     [Fact]
     public void APopupClassFindsItsTemplateByExactName()
     {
-        Assert.Equal("popups/PUShop", Shipped.GetPopupABName("PUShop"));
-        Assert.Throws<KeyNotFoundException>(() => Shipped.GetPopupABName("pushop"));
+        Assert.Equal("Settings", Shipped.GetPopupABName("SettingManager"));
+        Assert.Throws<KeyNotFoundException>(() => Shipped.GetPopupABName("settingspopup"));
     }
 
     [Fact]
