@@ -67,6 +67,11 @@ public class ModeMatchTickBench
             match.Tick();
         for (var i = 0; i < WarmUpTicks; i++)
             match.Tick();
+        // The set-up's garbage is collected before the count: a background collection left running into the timed
+        // ticks takes the pinned cores and moves this thread's allocated count by a few kilobytes the tick never made.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     /// <summary>The match's frame as the last iteration left it.</summary>
