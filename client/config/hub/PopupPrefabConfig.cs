@@ -23,6 +23,12 @@ public sealed class PopupPrefabConfig
     public List<MedalItemAB> medalCfgs = [];
     public List<BattleBoxCfg> battleBoxCfgs = [];
 
+    /// <summary>False while the table gave no popup rows (it could not be read): popups keep their class names then.</summary>
+    public bool HasPopups => popupItemCfgs.Count > 0;
+
+    /// <summary>False while the table gave no battle box rows: boxes keep the chest's own name then.</summary>
+    public bool HasBattleBoxes => battleBoxCfgs.Count > 0;
+
     public string GetPopupABName(string typeName) =>
         Find(popupItemCfgs.Find(c => string.Equals(c.typeName, typeName, StringComparison.Ordinal))?.abName, "Popup prefab config don't have config: ", typeName);
 

@@ -66,9 +66,11 @@ public sealed class BoxMgr : MenuModelView
         return box;
     }
 
-    /// <summary>The box template the popup template table names for the kind; the chest's own name before the table loads.</summary>
+    /// <summary>The box template the popup template table names for the kind; the chest's own name while the table has no box rows.</summary>
     public static string TemplateName(BoxType kind) =>
-        (Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.popupPrefabConfig : null)?.GetBattleBoxABName(kind) ?? "BattleBox";
+        (Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.popupPrefabConfig : null) is { HasBattleBoxes: true } table
+            ? table.GetBattleBoxABName(kind)
+            : "BattleBox";
 
     private BattleBoxMgr? TakeFree(BoxType kind)
     {
