@@ -16,7 +16,17 @@ namespace Client.Config.Hub;
 public static class ConfigTableFiles
 {
     /// <summary>A table file, where its rows land and how they are read into a store.</summary>
-    public sealed record Entry(string File, Type Owner, string Member, Action<ConfigTables, string> Read);
+    public sealed class Entry(string file, Type owner, string member, Action<ConfigTables, string> read)
+    {
+        public string File { get; } = file;
+
+        public Type Owner { get; } = owner;
+
+        public string Member { get; } = member;
+
+        /// <summary>Reads the file from the tables folder into the store.</summary>
+        public void Read(ConfigTables tables, string folder) => read(tables, folder);
+    }
 
     public static readonly IReadOnlyList<Entry> All =
     [
