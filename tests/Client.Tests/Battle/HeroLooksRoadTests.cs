@@ -168,6 +168,23 @@ public sealed class HeroLooksRoadTests : StartupTest
     }
 
     [Fact]
+    public void AnIceBallThatHitsADummyPutsTheIcyLookOnItsBodyUntilTheFreezeEnds()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said, local: HeroType.THUNDER_0d);
+        LocalCasts(entry, SkillType.ICE_BALL);
+        Client.Battle.Presentation.Environment.PracticeDummyEntity? frozen = null;
+        Assert.True(Host.RunUntil(() => (frozen = Client.Battle.Presentation.Environment.WorldViews.Dummies.Values
+            .FirstOrDefault(d => d && d.fx?.dicCurrentEffects.GetValueOrDefault(MyRobotFxType.FX_FREEZE) is { IsActive: true })) is not null, 60 * 20),
+            "no dummy the ice ball hit ever showed the freeze: " + string.Join("; ", said));
+        var fx = frozen!.fx!;
+        var icy = Assert.IsType<MyRobotFXAndMaterial>(fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE]).material!;
+        Assert.Equal(icy.color, fx.bodyRenderer!.sharedMaterial!.color);
+        Assert.True(Host.RunUntil(() => !fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE].IsActive, 60 * 5), "the icy look outlived the freeze");
+        Assert.Same(fx.defaultMaterial, fx.bodyRenderer.sharedMaterial);
+    }
+
+    [Fact]
     public void AShootingDummysShotFliesWithAVisualThatFadesAndGoesWhenItEnds()
     {
         var said = new List<string>();

@@ -121,7 +121,7 @@ public sealed class WorldViewTests : FoundationTest
         Assert.False(fx.dicCurrentEffects.ContainsKey(MyRobotFxType.FX_BLIND), "a kind the hero never inflicts was made");
         dummy.ShowEffect(MyRobotFxType.FX_FREEZE, true);
         Assert.NotSame(own, body.sharedMaterial);
-        Assert.Equal(fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE].material!.color, body.sharedMaterial!.color);
+        Assert.Equal(Assert.IsType<Client.Battle.Presentation.Skills.MyRobotFXAndMaterial>(fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE]).material!.color, body.sharedMaterial!.color);
         dummy.ShowEffect(MyRobotFxType.FX_FREEZE, false);
         Assert.Same(own, body.sharedMaterial);
         dummy.OnDummyDestroy();
