@@ -223,6 +223,7 @@ public sealed class HookWiringTests : StartupTest
         ["GameStateFileManager.CaptureMatch"] = "its default takes the match of the battle runner whose frame it captures",
         ["GameStateFileManager.IsRealAccount"] = "its default asks the account manager itself",
         ["BulletWP.CameraPosition"] = "its default reads the battle camera's ground point through the environment part its bullet view hands over",
+        ["MoveWeaponColliderComponent.CameraPosition"] = "its default reads the battle camera's ground point through the environment part of the blade's hero",
         ["PoolPracticeEnvironmentManager.dummyBulletPrefab"] = "its default makes the dummies' shot in the enemy colour, as a hero's shot is made",
         ["BouncingEntityPrefabRoot.BouncingOf"] = "its default reads the bouncing bullet's numbers from the current frame",
         ["BouncingWP.ReadBullet"] = "its default reads the bouncing bullet's hop from the current frame",
