@@ -65,9 +65,9 @@ public sealed class WorldViewTests : FoundationTest
         bomb.OnState(State(BoomState.WAITING_TO_DESTROY), _ => target);
         Assert.Equal(BombSurvivalModel.isWaitToDestroyTriggerID, model.LastTrigger);
         Assert.True(Vector3.Dot(model.transform.forward, Vector3.right) > 0.99f, $"the bomb faces {model.transform.forward}, not its target");
-        Assert.Same(bomb, WorldViews.Bombs[bomb.EntityRef]);
+        Assert.Same(bomb, WorldViews.BoomEntityRefDictionary[bomb.EntityRef]);
         bomb.DoDestroy();
-        Assert.False(WorldViews.Bombs.ContainsKey(bomb.EntityRef), "a released bomb is still listed");
+        Assert.False(WorldViews.BoomEntityRefDictionary.ContainsKey(bomb.EntityRef), "a released bomb is still listed");
     }
 
     private static PracticeDummyEntity Dummy(TeamId team, TeamId? local)
