@@ -38,10 +38,10 @@ public sealed class YardCamera : MonoBehaviour
 
     protected override void Update()
     {
-        if (!NewGameController.IsAlive || NewGameController.Instance.localPlayer is null || WorldViews.Dummies.Count == 0
+        if (!NewGameController.IsAlive || NewGameController.Instance.localPlayer is null || WorldViews.DummyRefDictionary.Count == 0
             || Engine.Object.FindObjectOfType<BattleCamera>() is not { } rig)
             return;
-        var dummies = WorldViews.Dummies.Values.Where(d => d).Select(d => d.transform.position).ToList();
+        var dummies = WorldViews.DummyRefDictionary.Values.Where(d => d).Select(d => d.transform.position).ToList();
         if (dummies.Count == 0)
             return;
         var centre = new Vector3((dummies.Min(p => p.x) + dummies.Max(p => p.x)) / 2f - PanelShift, 0f, dummies.Average(p => p.z) - 1f);

@@ -91,9 +91,9 @@ public sealed class HeroLooksRoadTests : StartupTest
     {
         var said = new List<string>();
         StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
-        Assert.True(Host.RunUntil(() => Client.Battle.Presentation.Environment.WorldViews.Dummies.Count > 0 && Client.Battle.Flow.Hud.View.BattleHud.Instance is { } hud
-            && hud.widgets.listGUi.OfType<Client.Battle.Flow.Hud.Widgets.InteractiveHpGUI>().Count() >= Client.Battle.Presentation.Environment.WorldViews.Dummies.Count, 60 * 10), "the dummies or their bars never came");
-        var dummies = Client.Battle.Presentation.Environment.WorldViews.Dummies.Values.Where(d => d).ToList();
+        Assert.True(Host.RunUntil(() => Client.Battle.Presentation.Environment.WorldViews.DummyRefDictionary.Count > 0 && Client.Battle.Flow.Hud.View.BattleHud.Instance is { } hud
+            && hud.widgets.listGUi.OfType<Client.Battle.Flow.Hud.Widgets.InteractiveHpGUI>().Count() >= Client.Battle.Presentation.Environment.WorldViews.DummyRefDictionary.Count, 60 * 10), "the dummies or their bars never came");
+        var dummies = Client.Battle.Presentation.Environment.WorldViews.DummyRefDictionary.Values.Where(d => d).ToList();
         var hudBars = Client.Battle.Flow.Hud.View.BattleHud.Instance!.widgets.listGUi.OfType<Client.Battle.Flow.Hud.Widgets.InteractiveHpGUI>().ToList();
         Assert.Equal(dummies.Count, hudBars.Count);
         Assert.All(dummies, d => Assert.Empty(d.GetComponentsInChildren<Client.Battle.Presentation.Environment.WorldHpBar>(true)));
@@ -113,7 +113,7 @@ public sealed class HeroLooksRoadTests : StartupTest
             {
                 auraSeen = true;
                 if (aura.component?.hitFx is { } fx)
-                    hitOnDummy |= Client.Battle.Presentation.Environment.WorldViews.Dummies.Values.Any(d => d && (d.transform.position - fx.position).magnitude < 1e-3f);
+                    hitOnDummy |= Client.Battle.Presentation.Environment.WorldViews.DummyRefDictionary.Values.Any(d => d && (d.transform.position - fx.position).magnitude < 1e-3f);
             }
             return hitOnDummy || caster.Done;
         }, 60 * 30), "the cast never ended: " + string.Join("; ", said));
@@ -167,6 +167,23 @@ public sealed class HeroLooksRoadTests : StartupTest
     }
 
     [Fact]
+    public void AnIceBallThatHitsADummyPutsTheIcyLookOnItsBodyUntilTheFreezeEnds()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said, local: HeroType.THUNDER_0d);
+        LocalCasts(entry, SkillType.ICE_BALL);
+        Client.Battle.Presentation.Environment.PracticeDummyEntity? frozen = null;
+        Assert.True(Host.RunUntil(() => (frozen = Client.Battle.Presentation.Environment.WorldViews.DummyRefDictionary.Values
+            .FirstOrDefault(d => d && d.fx?.dicCurrentEffects.GetValueOrDefault(MyRobotFxType.FX_FREEZE) is { IsActive: true })) is not null, 60 * 20),
+            "no dummy the ice ball hit ever showed the freeze: " + string.Join("; ", said));
+        var fx = frozen!.fx!;
+        var icy = Assert.IsType<MyRobotFXAndMaterial>(fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE]).material!;
+        Assert.Equal(icy.color, fx.bodyRenderer!.sharedMaterial!.color);
+        Assert.True(Host.RunUntil(() => !fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE].IsActive, 60 * 5), "the icy look outlived the freeze");
+        Assert.Same(fx.defaultMaterial, fx.bodyRenderer.sharedMaterial);
+    }
+
+    [Fact]
     public void AShootingDummysShotFliesWithAVisualThatFadesAndGoesWhenItEnds()
     {
         var said = new List<string>();
@@ -181,7 +198,7 @@ public sealed class HeroLooksRoadTests : StartupTest
         }, 60 * 60), "no dummy's shot was ever seen in flight: " + string.Join("; ", said));
         visual = shot!.bulletWP!;
         Assert.Equal(SkillType.WEAPON_SKILL, shot.skillType);
-        Assert.True(Client.Battle.Presentation.Environment.WorldViews.Dummies.ContainsKey(shot.Hero_source), "the shot's source is no dummy");
+        Assert.True(Client.Battle.Presentation.Environment.WorldViews.DummyRefDictionary.ContainsKey(shot.Hero_source), "the shot's source is no dummy");
         var at = shot.transform.position;
         Assert.True((new Vector3(visual.transform.position.x, 0f, visual.transform.position.z) - new Vector3(at.x, 0f, at.z)).magnitude < 1e-3f, "the visual is not where its bullet is");
         Host.RunFrames(3);

@@ -122,6 +122,23 @@ public sealed class ViewsRoadTests : StartupTest
     }
 
     [Fact]
+    public void AHeroThatFallsHoldingTheSuperStarTakesTheKingLookOffAndShowsItsOwnAgain()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 3, said);
+        var spawner = SpawnSuperStar.Instance;
+        var local = NewGameController.Instance.localPlayer!;
+        spawner.DoTakeSuperStar(local);
+        Client.Battle.Presentation.Heroes.HeroReactions.ChangeSkinMaterial(local, spawner.matKing, true, false);
+        Assert.Same(spawner.matKing, local.newPlayerComponent!.Shown);
+
+        Client.Battle.Presentation.Heroes.HeroReactions.OnDie(local, null, local.MyPosition);
+        Assert.False(local.heroStatsEngine.HasSuperStar);
+        Assert.DoesNotContain(spawner.matKing, local.listMat);
+        Assert.NotSame(spawner.matKing, local.newPlayerComponent.Shown);
+    }
+
+    [Fact]
     public void InAPracticeBattleTheLocalHerosSkillShowsItsDeviceInTheFreeHandWhileItIsCast()
     {
         var said = new List<string>();

@@ -51,7 +51,7 @@ public sealed partial class EventHandlers
     {
         if (ViewOf(e.entityRef) is { } view)
             ShowHeroEffect(view, e.fxType, e.isShow);
-        else if (WorldViews.Dummies.TryGetValue(e.entityRef, out var dummy) && dummy)
+        else if (WorldViews.DummyRefDictionary.TryGetValue(e.entityRef, out var dummy) && dummy)
             dummy.ShowEffect(e.fxType, e.isShow);
     }
 
@@ -100,12 +100,12 @@ public sealed partial class EventHandlers
 
     private static void OnBoomTakeDamage(EventOnBoomTakeDamage e)
     {
-        if (!WorldViews.Bombs.TryGetValue(e.entityRef, out var view) || !view || BoomView.Read(BattleFrame, e.entityRef) is not { } bomb)
+        if (!WorldViews.BoomEntityRefDictionary.TryGetValue(e.entityRef, out var view) || !view || BoomView.Read(BattleFrame, e.entityRef) is not { } bomb)
             return;
         view.OnTakeDamage(ViewOf(e.entityDealDmg), (int)e.Damage.AsFloat, bomb.Health, (SkillType)e.skillType);
     }
 
-    private static PracticeDummyEntity? DummyOf(EntityRef dummy) => WorldViews.Dummies.TryGetValue(dummy, out var view) && view ? view : null;
+    private static PracticeDummyEntity? DummyOf(EntityRef dummy) => WorldViews.DummyRefDictionary.TryGetValue(dummy, out var view) && view ? view : null;
 
     private static void OnDummyDestroy(EventOnDummyDestroy e) => DummyOf(e.entityRef)?.OnDummyDestroy();
 

@@ -61,6 +61,7 @@ public static class HeroViewWiring
         heroes.SetPredictionArea = at => battle.Frames?.Runner.Context.SetPredictionArea(
             new FPVector3(FP.FromRaw((long)(at.x * 65536f)), FP.Zero, FP.FromRaw((long)(at.z * 65536f))), HeroViewContext.PredictionRadius);
         heroes.SpawnDeadFlag = at => Presentation.Effects.NewEffectController.IsAlive ? Presentation.Effects.NewEffectController.Instance.SpawnDeadFlag(at) : null;
+        heroes.KingMaterial = () => Presentation.Items.SpawnSuperStar.IsAlive ? Presentation.Items.SpawnSuperStar.Instance.matKing : null;
         heroes.DespawnDeadFlag = flag =>
         {
             if (Presentation.Effects.NewEffectController.IsAlive)

@@ -19,7 +19,10 @@ public sealed class HeroAudioController : MonoBehaviour
     public static void Reset() => Live.Clear();
 
     public readonly Queue<AudioSource> queue = new();
-    public readonly Dictionary<HeroVoiceType, AudioClip> voiceList = [];
+    public List<IngameHeroVoice> voiceList = [];
+
+    /// <summary>The weapon's sounds by kind, beside the fire sounds of its levels.</summary>
+    public List<HeroSound> heroAudioList = [];
     public List<AudioClip> heroAudioAtkList = [];
     public AudioSource? weaponAudioSource;
     public AudioSource? skillAudioSource;
@@ -56,11 +59,8 @@ public sealed class HeroAudioController : MonoBehaviour
         IsMainPlayer = owner == BellongTo.PLAYER;
         heroAudioAtkList = sounds.WeaponFireVariants(weaponKind);
         (chargeStart, chargeLoop, chargeDone) = sounds.ChargeClips();
-        foreach (var type in Enum.GetValues<HeroVoiceType>())
-        {
-            if (sounds.Load(BattleSoundBank.Voice + type) is { } clip)
-                voiceList[type] = clip;
-        }
+        voiceList = [.. InGameAudioController.Table((HeroVoiceType)(-1), t => sounds.Load(BattleSoundBank.Voice + t), (t, c) => new IngameHeroVoice(t, c))];
+        heroAudioList = [.. InGameAudioController.Table(HeroAudioType.FIRE, t => sounds.Load(BattleSoundBank.Weapon + t), (t, c) => new HeroSound(t, c))];
         weaponAudioSource!.outputAudioMixerGroup = audio.GetMixedGroup(owner, false);
         groupSkill = audio.GetMixedGroup(owner, true);
         if (IsMainPlayer)
@@ -80,16 +80,18 @@ public sealed class HeroAudioController : MonoBehaviour
             return;
         if (type == HeroVoiceType.FURY_VOICE && !(furyVoiceRate > Draw()))
             return;
-        if (voiceList.GetValueOrDefault(type) is { } clip && AnnouncerController.IsAlive)
+        if (voiceList.Find(v => v.type == type)?.audio is { } clip && AnnouncerController.IsAlive)
             AnnouncerController.Instance.PlayVoiceForMainHero(clip, delay);
     }
 
-    /// <summary>The fire sound of a variant (a charge step); past the last variant the strongest plays.</summary>
+    /// <summary>The fire sound of a variant (a charge step; past the last variant the strongest plays), or another weapon sound by its kind.</summary>
     public void PlayWeaponAudioByType(HeroAudioType type, int level)
     {
-        if (!isOn || heroAudioAtkList.Count == 0 || type != HeroAudioType.FIRE)
+        if (!isOn || heroAudioAtkList.Count == 0)
             return;
-        var clip = heroAudioAtkList[Math.Clamp(level, 0, heroAudioAtkList.Count - 1)];
+        var clip = type == HeroAudioType.FIRE ? heroAudioAtkList[Math.Clamp(level, 0, heroAudioAtkList.Count - 1)] : heroAudioList.Find(s => s.type == type)?.audio;
+        if (clip is null)
+            return;
         LastWeaponClip = clip;
         if (InGameAudioController.IsAlive)
             InGameAudioController.Instance.PlaySkillSoundOneShot(weaponAudioSource, clip);

@@ -72,7 +72,9 @@ public sealed class InGameAudioController : MonoSingleton<InGameAudioController>
     public readonly Dictionary<GeneralSoundType, AudioClip> dicGeneralSound = [];
     public readonly Dictionary<AnnouncerType, AudioClip> dicAnnou = [];
     public readonly Dictionary<SkillType, SkillSoundStep[]> dicSoundSkill = [];
-    public readonly Dictionary<BulletSoundType, AudioClip> listBulletSound = [];
+    public Sound_BulletType[] listBulletSound = [];
+    public Sound_GeneralType[] listGeneralSound = [];
+    public IngameAnouVoice[] arrAnnouAudio = [];
     public readonly Dictionary<MixedGroup, AudioMixerGroup> audioMixedGroups = [];
     public readonly List<AudioSourceIngame> listAudioSourceIngame = [];
     public List<AudioClip> listCollectStarAudioClip = [];
@@ -130,21 +132,24 @@ public sealed class InGameAudioController : MonoSingleton<InGameAudioController>
             generalAudioSource.playOnAwake = false;
         }
         generalAudioSource.outputAudioMixerGroup = GetMixedGroup(MixedGroup.GENERAL);
-        foreach (var type in Enum.GetValues<GeneralSoundType>())
-        {
-            if (type != GeneralSoundType.NONE && sounds.GeneralClip(type) is { } clip)
-                dicGeneralSound.Add(type, clip);
-        }
+        listGeneralSound = [.. Table(GeneralSoundType.NONE, sounds.GeneralClip, (t, c) => new Sound_GeneralType(t, c))];
+        listBulletSound = [.. Table(BulletSoundType.NONE, t => sounds.Load(BattleSoundBank.Bullet + t), (t, c) => new Sound_BulletType(t, c))];
+        arrAnnouAudio = [.. Table(AnnouncerType.NONE, t => sounds.Load(BattleSoundBank.Announcer + t), (t, c) => new IngameAnouVoice(t, c))];
         listCollectStarAudioClip = sounds.StarVariantClips();
-        foreach (var type in Enum.GetValues<BulletSoundType>())
+        // the first clip of a kind is the one heard
+        foreach (var row in listGeneralSound)
+            dicGeneralSound.TryAdd(row.type, row.audio!);
+        foreach (var row in arrAnnouAudio)
+            dicAnnou.TryAdd(row.type, row.audio!);
+    }
+
+    /// <summary>One row per kind the bank has a clip for, in the kinds' order.</summary>
+    public static IEnumerable<TRow> Table<T, TRow>(T none, Func<T, AudioClip?> clipOf, Func<T, AudioClip, TRow> row) where T : struct, Enum
+    {
+        foreach (var type in Enum.GetValues<T>())
         {
-            if (type != BulletSoundType.NONE && sounds.Load(BattleSoundBank.Bullet + type) is { } clip)
-                listBulletSound.Add(type, clip);
-        }
-        foreach (var type in Enum.GetValues<AnnouncerType>())
-        {
-            if (type != AnnouncerType.NONE && sounds.Load(BattleSoundBank.Announcer + type) is { } clip)
-                dicAnnou.Add(type, clip);
+            if (!EqualityComparer<T>.Default.Equals(type, none) && clipOf(type) is { } clip)
+                yield return row(type, clip);
         }
     }
 
@@ -184,7 +189,7 @@ public sealed class InGameAudioController : MonoSingleton<InGameAudioController>
         return dicGeneralSound.GetValueOrDefault(type);
     }
 
-    public AudioClip? getBulletAudioByType(BulletSoundType type) => listBulletSound.GetValueOrDefault(type);
+    public AudioClip? getBulletAudioByType(BulletSoundType type) => Array.Find(listBulletSound, s => s.type == type)?.audio;
 
     /// <summary>A positional one-shot on a pooled source; it goes back to the pool once the clip's length has passed.</summary>
     public AudioSourceIngame? PlayerAudioAtPoint(AudioClip? clip, Vector3 pos, AudioMixerGroup? group)

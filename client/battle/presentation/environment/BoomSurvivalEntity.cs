@@ -128,7 +128,7 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
         wasKilledByDamaged = false;
         canFocus = false;
         NonPlayerFocus.Add(this);
-        WorldViews.Bombs[entity.Ref] = this;
+        WorldViews.BoomEntityRefDictionary[entity.Ref] = this;
         if (!_listed)
         {
             _listed = true;
@@ -184,12 +184,15 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
         if (currentState == BoomState.MOVING)
             return;
         if (currentState == BoomState.DELAY)
-            _range?.SetActive(true);
+            OnEndDelay();
         currentState = BoomState.MOVING;
         interactiveHP = Environment.SpawnHpGUI(isBigBomb ? InteractiveGUIType.BIG_BOMB : InteractiveGUIType.SMALL_BOMB, transform, new HpPoolItemSetting(0.7f, 1.1f), b.Health, b.MaxHealth);
         canFocus = true;
         boomModel?.SetAnimMoving();
     }
+
+    /// <summary>The wait is over: the ring of where the bomb can reach its enemies shows.</summary>
+    public void OnEndDelay() => _range?.SetActive(true);
 
     public void OnTakeDamage(PlayerEntity? dealer, int damage, float health, SkillType skillType = SkillType.NONE)
     {
@@ -222,8 +225,8 @@ public sealed class BoomSurvivalEntity : EntityPrefabRoot, INonPlayerFocus, IEnt
         interactiveHP = null;
         canFocus = false;
         Leave();
-        if (WorldViews.Bombs.TryGetValue(EntityRef, out var listed) && listed == this)
-            WorldViews.Bombs.Remove(EntityRef);
+        if (WorldViews.BoomEntityRefDictionary.TryGetValue(EntityRef, out var listed) && listed == this)
+            WorldViews.BoomEntityRefDictionary.Remove(EntityRef);
         _model?.DOKill();
         gameObject.SetActive(false);
     }

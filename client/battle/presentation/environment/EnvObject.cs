@@ -71,7 +71,10 @@ public class EnvObject : MonoBehaviour
     }
 
     /// <summary>Whether a point on the ground lies in a standing, drawn bush's cell (x and z within half a unit).</summary>
-    public static bool InBush(Vector3 p)
+    public static bool InBush(Vector3 p) => BushAt(p) is not null;
+
+    /// <summary>The standing, drawn bush whose cell holds a point on the ground, or none.</summary>
+    public static EnvObject? BushAt(Vector3 p)
     {
         foreach (var bush in Bushes)
         {
@@ -79,9 +82,9 @@ public class EnvObject : MonoBehaviour
                 continue;
             var at = bush.transform.position;
             if (MathF.Abs(p.x - at.x) < 0.5f && MathF.Abs(p.z - at.z) < 0.5f)
-                return true;
+                return bush;
         }
-        return false;
+        return null;
     }
 
     protected override void OnDestroy()

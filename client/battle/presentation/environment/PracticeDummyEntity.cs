@@ -71,7 +71,7 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
         Init();
         gameObject.SetActive(true);
         NonPlayerFocus.Add(this);
-        WorldViews.Dummies[entity.Ref] = this;
+        WorldViews.DummyRefDictionary[entity.Ref] = this;
         if (!_listed)
         {
             _listed = true;

@@ -10,15 +10,15 @@ public static class WorldViews
 
     public static Dictionary<EntityRef, BoxCullableStaticEntity> Boxes => BoxesSlot.Value;
     private static readonly Engine.HostLocal<Dictionary<EntityRef, BoxCullableStaticEntity>> BoxesSlot = new(() => []);
-    public static Dictionary<EntityRef, BoomSurvivalEntity> Bombs => BombsSlot.Value;
+    public static Dictionary<EntityRef, BoomSurvivalEntity> BoomEntityRefDictionary => BombsSlot.Value;
     private static readonly Engine.HostLocal<Dictionary<EntityRef, BoomSurvivalEntity>> BombsSlot = new(() => []);
-    public static Dictionary<EntityRef, PracticeDummyEntity> Dummies => DummiesSlot.Value;
+    public static Dictionary<EntityRef, PracticeDummyEntity> DummyRefDictionary => DummiesSlot.Value;
     private static readonly Engine.HostLocal<Dictionary<EntityRef, PracticeDummyEntity>> DummiesSlot = new(() => []);
 
     public static void Reset()
     {
         Boxes.Clear();
-        Bombs.Clear();
-        Dummies.Clear();
+        BoomEntityRefDictionary.Clear();
+        DummyRefDictionary.Clear();
     }
 }

@@ -50,6 +50,7 @@ public static class HeroFigure
                 blade.transform.localRotation = Quaternion.Euler(0f, angle, 0f);
                 blade.sharedMaterial!.shader = "Additive";
             }
+            pivot.AddComponent<MoveWeaponColliderComponent>();
             pivot.SetActive(false);
             return pivot;
         }

@@ -198,7 +198,7 @@ public static class HeroReactions
             return;
         if (view.model is not null)
             view.model.Root.localScale = view.originalScale;
-        ChangeDefaultSkinMaterial(view, view.KingMaterial, true);
+        ChangeDefaultSkinMaterial(view, view.Heroes.KingMaterial(), true);
         view.heroStatsEngine.HasSuperStar = false;
         view.playerScoreModel.hasSuperStar = false;
     }

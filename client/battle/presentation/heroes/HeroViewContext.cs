@@ -84,6 +84,9 @@ public sealed class HeroViewContext
 
     /// <summary>Takes a fallen hero's marker away again.</summary>
     public Action<Engine.GameObject> DespawnDeadFlag { get; set; } = _ => { };
+
+    /// <summary>The super star's king material, which a hero dropping the star takes off its look; none without a super star.</summary>
+    public Func<Engine.Material?> KingMaterial { get; set; } = () => null;
 }
 
 /// <summary>A kill-feed notice a hero view raises: its kind, who did it to whom, its text key and whether it is an ally's.</summary>

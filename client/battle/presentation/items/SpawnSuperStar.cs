@@ -42,6 +42,9 @@ public sealed class SpawnSuperStar : MonoSingleton<SpawnSuperStar>
     /// <summary>The map's own countdown circle, taken when the HUD hands none.</summary>
     public Image? imageCircle;
 
+    /// <summary>The king's look, which a hero that drops the star takes off its look stack.</summary>
+    public Material matKing = new("Standard") { name = "King", color = new Color(1f, 0.85f, 0.3f, 1f) };
+
     /// <summary>The colour both countdown circles take at the ready cue.</summary>
     public Color superColor = new(1f, 0.8f, 0.18f, 1f);
 

@@ -20,21 +20,14 @@ public sealed class MyRobotFxByDistance : MyRobotFX
     public Vector3 oldPos;
     public float currentCountDownTime;
 
-    /// <summary>Whose run leaves the trail.</summary>
-    public Transform? owner;
-
-    /// <summary>No trail while the owner is in a special move (a dash, a jump of a skill).</summary>
-    public Func<bool>? InSpecialMove;
-
     private readonly List<float> _puffAge = [];
 
     /// <summary>How many puffs are playing now.</summary>
     public int PuffsShown => arrPar.Count(p => p.activeSelf);
 
     /// <summary>Makes the ring of puffs from the template maker once.</summary>
-    public void SetUp(Transform trailOwner, Func<GameObject?> particlesystem)
+    public void SetUp(Func<GameObject?> particlesystem)
     {
-        owner = trailOwner;
         if (arrPar.Count > 0)
             return;
         for (var i = 0; i < MAX_SIZE; i++)
@@ -54,8 +47,8 @@ public sealed class MyRobotFxByDistance : MyRobotFX
         base.Active();
         if (IsNotInParent)
             transform.SetParent(null, true);
-        if (owner is not null)
-            oldPos = owner.position;
+        if (controller is not null)
+            oldPos = controller.GetOwnerPosition();
         currentCountDownTime = 0f;
     }
 
@@ -81,15 +74,16 @@ public sealed class MyRobotFxByDistance : MyRobotFX
             base.OnUpdate(dt);
             return;
         }
-        if (owner is null || arrPar.Count == 0 || InSpecialMove?.Invoke() == true)
+        // no trail while the owner is in a special move (a dash, a jump of a skill)
+        if (controller is null || arrPar.Count == 0 || controller.CheckIsInSpeacialMove())
             return;
         currentCountDownTime += dt;
         if (currentCountDownTime < TIME_RE_CHECK)
             return;
         currentCountDownTime -= TIME_RE_CHECK;
-        var here = owner.position;
+        var here = controller.GetOwnerPosition();
         if ((here - oldPos).magnitude >= DISTANCE_TO_SPAWN_FX)
-            Drop(here, owner.rotation);
+            Drop(here, controller.GetOwnerRotation());
         oldPos = here;
     }
 

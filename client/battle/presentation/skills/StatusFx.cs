@@ -15,7 +15,6 @@ public class MyRobotFX : MonoBehaviour
 
     public MyRobotFxType Type;
     public bool IsActive;
-    public Material? material;
     private float _fade;
     private float _clock;
 
@@ -80,28 +79,24 @@ public class MyRobotFX : MonoBehaviour
     }
 }
 
+/// <summary>The freeze's visual: no object shows; its material goes on the owner's skin.</summary>
+public sealed class MyRobotFXAndMaterial : MyRobotFX
+{
+    public Material? material;
+}
+
 /// <summary>The status visuals of one owner: one instance per kind, switched on and off on request, run every frame.</summary>
 public abstract class MyFXController : MonoBehaviour
 {
     public readonly Dictionary<MyRobotFxType, MyRobotFX> dicCurrentEffects = [];
     public readonly List<MyRobotFxType> listFxActiving = new(4);
 
-    /// <summary>The kinds every owner makes at start.</summary>
-    public static readonly MyRobotFxType[] listRobotFxTypeNeed =
-    [
-        MyRobotFxType.FX_STUN, MyRobotFxType.FX_FREEZE, MyRobotFxType.FX_BLIND, MyRobotFxType.FX_BURN, MyRobotFxType.FX_BLEED_HP,
-        MyRobotFxType.FX_SLOW, MyRobotFxType.FX_DAMAGE_UP, MyRobotFxType.FX_ARMOR_UP, MyRobotFxType.FX_SPEED_UP, MyRobotFxType.FX_SHIELD,
-        MyRobotFxType.FX_ARMOR_DOWN, MyRobotFxType.FX_EXHAUST, MyRobotFxType.FX_CLEANSE, MyRobotFxType.FX_LV_UP, MyRobotFxType.FX_ADD_HEALTH,
-        MyRobotFxType.FX_KING, MyRobotFxType.FX_BLOCK_USE_SKILL, MyRobotFxType.FX_GET_EXP, MyRobotFxType.FX_GET_NORMAL_STAR,
-        MyRobotFxType.FX_GET_NORMAL_STAR_TEAM, MyRobotFxType.FX_GET_SUPER_STAR, MyRobotFxType.FX_GET_BOOST_DMG,
-        MyRobotFxType.FX_GET_BOOST_ATK_SPEED, MyRobotFxType.FX_GET_BOOST_MAX_HP,
-    ];
-
+    /// <summary>Makes the visual of that kind from its template once; a kind without a template gives nothing.</summary>
     public void PreloadFxByType(MyRobotFxType type)
     {
-        if (dicCurrentEffects.ContainsKey(type) || StatusFxLooks.Make(type) is not { } made)
+        if (dicCurrentEffects.ContainsKey(type) || ListRobotEffectManager.Instance.GetPrefabByType(type) is not { } prefab)
             return;
-        PreloadFx(made, type);
+        PreloadFx(prefab, type);
     }
 
     private Transform? _holder;
@@ -121,19 +116,34 @@ public abstract class MyFXController : MonoBehaviour
         }
     }
 
-    public virtual void PreloadFx(GameObject instance, MyRobotFxType type)
+    /// <summary>A copy of the template under the owner, kept in its own place; a template without a visual on it makes nothing.</summary>
+    public virtual void PreloadFx(GameObject prefab, MyRobotFxType type)
     {
-        instance.transform.SetParent(Holder, false);
-        var fx = instance.GetComponent<MyRobotFX>() ?? instance.AddComponent<MyRobotFX>();
+        var instance = Object.Instantiate(prefab, Holder);
+        if (instance.GetComponent<MyRobotFX>() is not { } fx)
+        {
+            Object.Destroy(instance);
+            return;
+        }
         fx.Init(this, type);
-        dicCurrentEffects.TryAdd(type, fx);
+        Keep(fx, type);
     }
+
+    /// <summary>Files a made visual; a second copy of a kind stays unused.</summary>
+    protected virtual void Keep(MyRobotFX fx, MyRobotFxType type) => dicCurrentEffects.TryAdd(type, fx);
 
     public virtual void PreloadFxNeed()
     {
-        foreach (var type in listRobotFxTypeNeed)
-            PreloadFxByType(type);
+        foreach (var need in ListRobotEffectManager.Instance.ListPrefabFxNeed)
+            PreloadFxByType(need.type);
     }
+
+    /// <summary>Whether the owner is in a special move (a dash, a skill's jump), when a trail leaves no puffs.</summary>
+    public virtual bool CheckIsInSpeacialMove() => false;
+
+    public virtual Vector3 GetOwnerPosition() => transform.position;
+
+    public virtual Quaternion GetOwnerRotation() => transform.rotation;
 
     public void OnUpdate()
     {
@@ -174,18 +184,25 @@ public sealed class MyRobotFXController : MyFXController
     public PlayerEntity? playerEntity;
     public MyRobotFX? fx_RunDust;
 
-    protected override void Start()
+    protected override void Start() => PreloadFxNeed();
+
+    /// <summary>The start kinds, then the run dust, a trail of puffs dropped where the hero ran.</summary>
+    public override void PreloadFxNeed()
     {
-        PreloadFxNeed();
-        // the run dust is a trail: an empty holder of puffs dropped where the hero ran
-        var dust = new GameObject("Status/" + MyRobotFxType.FX_RUN_DUST);
-        dust.transform.SetParent(Holder, false);
-        var trail = dust.AddComponent<MyRobotFxByDistance>();
-        trail.Init(this, MyRobotFxType.FX_RUN_DUST);
-        trail.SetUp(transform, () => StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST));
-        trail.InSpecialMove = () => playerEntity is { } p && (p.isUseSpecialMoveSkill || p.GetComponent<SkillHero>() is { isUseSpecialMoveSkill: true });
-        fx_RunDust = trail;
+        base.PreloadFxNeed();
+        if (fx_RunDust is null && ListRobotEffectManager.Instance.GetPrefabByType(MyRobotFxType.FX_RUN_DUST) is { } dust)
+            PreloadFx(dust, MyRobotFxType.FX_RUN_DUST);
     }
+
+    protected override void Keep(MyRobotFX fx, MyRobotFxType type)
+    {
+        if (type == MyRobotFxType.FX_RUN_DUST)
+            fx_RunDust = fx;
+        else
+            base.Keep(fx, type);
+    }
+
+    public override bool CheckIsInSpeacialMove() => playerEntity is { } p && (p.isUseSpecialMoveSkill || p.GetComponent<SkillHero>() is { isUseSpecialMoveSkill: true });
 
     // A trail lets go of its parent to leave its puffs behind, so it goes with its hero.
     protected override void OnDestroy()
@@ -210,8 +227,8 @@ public sealed class MyRobotFXController : MyFXController
         if (fxType == MyRobotFxType.FX_FREEZE)
         {
             fx.IsActive = true;
-            if (fx.material is not null && playerEntity is not null)
-                Presentation.Heroes.HeroReactions.ChangeSkinMaterial(playerEntity, fx.material, true, false);
+            if (fx is MyRobotFXAndMaterial { material: { } icy } && playerEntity is not null)
+                Presentation.Heroes.HeroReactions.ChangeSkinMaterial(playerEntity, icy, true, false);
             return;
         }
         fx.Active();
@@ -246,8 +263,8 @@ public sealed class MyRobotFXController : MyFXController
     // the icy look leaves the stack of looks; a look still on (a buff's) comes back
     private void EndFreezeLook(MyRobotFX fx)
     {
-        if (fx.material is not null && playerEntity is not null)
-            Presentation.Heroes.HeroReactions.ChangeDefaultSkinMaterial(playerEntity, fx.material, true);
+        if (fx is MyRobotFXAndMaterial { material: { } icy } && playerEntity is not null)
+            Presentation.Heroes.HeroReactions.ChangeDefaultSkinMaterial(playerEntity, icy, true);
     }
 
     public override bool CheckInvisible() => playerEntity is { isTeamWithMain: false, heroStatsEngine.IsInvisible: true };
@@ -338,6 +355,10 @@ public sealed class MyOtherFXController : MyFXController
     {
     }
 
+    public override Vector3 GetOwnerPosition() => transformOwner ? transformOwner!.position : transform.position;
+
+    public override Quaternion GetOwnerRotation() => transformOwner ? transformOwner!.rotation : transform.rotation;
+
     /// <summary>Makes the visual of every kind the hero's weapon and skills inflict on enemies.</summary>
     public void LoadPlayerFX(PlayerEntity playerEntity)
     {
@@ -361,10 +382,10 @@ public sealed class MyOtherFXController : MyFXController
         if (fxType == MyRobotFxType.FX_FREEZE)
         {
             fx.IsActive = true;
-            if (fx.material is not null && bodyRenderer is not null)
+            if (fx is MyRobotFXAndMaterial { material: { } icy } && bodyRenderer is not null)
             {
                 defaultMaterial ??= bodyRenderer.sharedMaterial;
-                bodyRenderer.sharedMaterial = new Material(bodyRenderer.sharedMaterial!) { color = fx.material.color, name = fx.material.name };
+                bodyRenderer.sharedMaterial = new Material(bodyRenderer.sharedMaterial!) { color = icy.color, name = icy.name };
             }
             return;
         }
@@ -427,7 +448,7 @@ public static class StatusFxLooks
                 }
                 break;
             case MyRobotFxType.FX_FREEZE:
-                go.AddComponent<MyRobotFX>().material = new Material("Standard") { color = new Color(0.7f, 0.9f, 1f) };
+                go.AddComponent<MyRobotFXAndMaterial>().material = new Material("Standard") { name = "Freeze", color = new Color(0.7f, 0.9f, 1f) };
                 break;
             case MyRobotFxType.FX_BLIND:
                 SkillPieces.Glow(t, "Cloud", PrimitiveType.Sphere, new Vector3(0f, 1.3f, 0f), new Vector3(0.7f, 0.3f, 0.7f), new Color(0.15f, 0.12f, 0.2f, 0.85f));

@@ -113,7 +113,6 @@ public sealed partial class PlayerEntity : MonoBehaviour
     /// <summary>The local hero's aim indicator, once the controls have bound it.</summary>
     public IAimIndicator? MyPlayerRank;
 
-    public Material? KingMaterial;
     public Vector3 originalScale = Vector3.one;
 
     private WeaponEntity _weapon = new();

@@ -117,7 +117,7 @@ public sealed class HeroRecordTests : FoundationTest
     {
         var hero = Shown(ally: false);
         var king = new Material { name = "King", color = new Color(1f, 0.8f, 0.2f) };
-        hero.KingMaterial = king;
+        hero.Heroes.KingMaterial = () => king;
         HeroReactions.TakeSuperStar(hero, true);
         HeroReactions.ChangeSkinMaterial(hero, king, true, false);
         hero.model!.Root.localScale = Vector3.one * 1.3f;

@@ -355,4 +355,30 @@ public sealed class WeaponViewTests : FoundationTest
         Assert.Equal(1, hero.bulletSpawnController.totalStep);
         Assert.Equal(BellongTo.ALLY, hero.bulletSpawnController.SpawnBullet(SkillType.WEAPON_SKILL, 0)!.bellong);
     }
+
+    // (camera x, leaves thrown): the bush stands at x 3; the square's edge (12 units away) still counts
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(15f, 1)]
+    [InlineData(15.5f, 0)]
+    public void ASwungBladeThatPassesIntoABushNearTheCameraThrowsUpLeavesWhereTheBushStandsOncePerEntry(float cameraX, int expected)
+    {
+        var hero = ShownHero.Of(HeroType.REDEMPTION_0a, ally: true, heroes);
+        var slash = ((WeaponMoveEffect)hero._WeaponEntity.weaponEffect!).listFlash[0].par!;
+        var blade = slash.GetComponent<MoveWeaponColliderComponent>();
+        Assert.NotNull(blade);
+        blade!.CameraPosition = () => new Vector3(cameraX, 0f, 0f);
+        var bush = new GameObject("bush").AddComponent<Client.Battle.Presentation.Environment.EnvObject>();
+        bush.Build(EnvirType.Bush);
+        bush.transform.position = new Vector3(3f, 0f, 0f);
+        slash.SetActive(true);
+        slash.transform.SetPositionAndRotation(new Vector3(3f - MoveWeaponColliderComponent.Reach, 0.5f, 0f), Quaternion.LookRotation(Vector3.right));
+        Host.RunFrames(3);
+        Assert.Equal(expected, blade.BrushEffects);
+        slash.transform.position = new Vector3(6f, 0.5f, 0f);
+        Host.RunFrames(1);
+        slash.transform.position = new Vector3(3f - MoveWeaponColliderComponent.Reach, 0.5f, 0.2f);
+        Host.RunFrames(1);
+        Assert.Equal(2 * expected, blade.BrushEffects);
+    }
 }

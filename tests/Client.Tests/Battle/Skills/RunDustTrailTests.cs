@@ -10,10 +10,13 @@ public sealed class RunDustTrailTests : FoundationTest
     private static (MyRobotFxByDistance Trail, Transform Owner) Trail()
     {
         var owner = new GameObject("Hero").transform;
+        // the trail asks its controller where its owner is
+        var controller = owner.gameObject.AddComponent<MyOtherFXController>();
+        controller.transformOwner = owner;
         var trail = new GameObject("Trail").AddComponent<MyRobotFxByDistance>();
         trail.transform.SetParent(owner, false);
-        trail.Init(null, MyRobotFxType.FX_RUN_DUST);
-        trail.SetUp(owner, () => StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST));
+        trail.Init(controller, MyRobotFxType.FX_RUN_DUST);
+        trail.SetUp(() => StatusFxLooks.Make(MyRobotFxType.FX_RUN_DUST));
         return (trail, owner);
     }
 
@@ -81,11 +84,19 @@ public sealed class RunDustTrailTests : FoundationTest
     [Fact]
     public void NoPuffIsDroppedDuringASpecialMove()
     {
-        var (trail, owner) = Trail();
-        trail.InSpecialMove = () => true;
+        var hero = new GameObject("Hero").AddComponent<Client.Battle.Presentation.Views.PlayerEntity>();
+        var controller = hero.gameObject.AddComponent<MyRobotFXController>();
+        controller.playerEntity = hero;
+        controller.PreloadFxNeed();
+        var trail = Assert.IsType<MyRobotFxByDistance>(controller.fx_RunDust);
+        hero.isUseSpecialMoveSkill = true;
         trail.Active();
-        owner.position = new Vector3(2f, 0f, 0f);
+        hero.transform.position = new Vector3(2f, 0f, 0f);
         trail.OnUpdate(0.05f);
         Assert.Equal(0, trail.PuffsShown);
+        hero.isUseSpecialMoveSkill = false;
+        hero.transform.position = new Vector3(4f, 0f, 0f);
+        trail.OnUpdate(0.05f);
+        Assert.Equal(1, trail.PuffsShown);
     }
 }

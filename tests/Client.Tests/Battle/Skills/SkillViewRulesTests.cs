@@ -317,4 +317,20 @@ public sealed class SkillViewRulesTests : FoundationTest
         Assert.All(skills, d => Assert.Contains(d.ViewName, names));
         Assert.All(setup.Database.FindAssets<SkillPieceData>().Where(p => p.Name.StartsWith("skill-piece:", StringComparison.Ordinal)), p => Assert.Contains(p.ViewName, names));
     }
+
+    // The kinds a player reads off a hero: a hit, a heal, a hidden hero or a faster attack has no status visual of its own.
+    private static readonly AttrEffectType[] Unseen = [AttrEffectType.EF_DAMAGED, AttrEffectType.EF_DAMAGED_PERCENT, AttrEffectType.EF_HEAL_HP,
+        AttrEffectType.EF_FORCE_MOVE_2D, AttrEffectType.EF_INVISIBLE, AttrEffectType.EF_SPEED_ATK_UP];
+
+    [Fact]
+    public void EveryShippedStatusEffectOfASkillNamesAVisualThatHasALook()
+    {
+        var setup = Client.BotMatch.MatchSetup.Load(Client.Tests.Startup.StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
+        var entries = setup.Database.FindAssets<SkillData>().Where(d => d.Name.StartsWith("skill:", StringComparison.Ordinal))
+            .SelectMany(d => d.effectDataForEnemy.Concat(d.effectDataForMine).Select(e => (Skill: d.Name, Entry: e)))
+            .Where(x => !Unseen.Contains(x.Entry.type)).ToList();
+        Assert.NotEmpty(entries);
+        var blind = entries.Where(x => x.Entry.fxType == MyRobotFxType.NONE || StatusFxLooks.Make(x.Entry.fxType) is null).Select(x => $"{x.Skill} {x.Entry.type}").ToList();
+        Assert.True(blind.Count == 0, "status effects that show nothing on their carrier: " + string.Join(", ", blind));
+    }
 }

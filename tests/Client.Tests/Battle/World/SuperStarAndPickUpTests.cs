@@ -96,7 +96,7 @@ public sealed class SuperStarAndPickUpTests : FoundationTest
         var look = StatusFxLooks.Make(type);
         Assert.NotNull(look);
         Assert.NotEmpty(look!.GetComponentsInChildren<MeshRenderer>(true));
-        Assert.Contains(type, MyFXController.listRobotFxTypeNeed);
+        Assert.Contains(type, ListRobotEffectManager.Instance.listRobotFxTypeNeed);
     }
 
     private static (PlayerEntity Hero, MyRobotFXController Fx) Hero()

@@ -68,12 +68,12 @@ public sealed class WorldInTheBattleTests : StartupTest
     {
         StartBattle(InGameMode.TRY_HERO_SKILL_MODE);
 
-        Assert.True(Host.RunUntil(() => WorldViews.Dummies.Count > 0, 60 * 30), "no dummy view was made");
+        Assert.True(Host.RunUntil(() => WorldViews.DummyRefDictionary.Count > 0, 60 * 30), "no dummy view was made");
         Host.RunUntil(() => false, 120);
-        var kinds = WorldViews.Dummies.Values.Select(d => d.dummyType).Distinct().ToList();
+        var kinds = WorldViews.DummyRefDictionary.Values.Select(d => d.dummyType).Distinct().ToList();
         Assert.Equal(Enum.GetValues<EDummyType>().Order(), kinds.Order());
-        Assert.All(WorldViews.Dummies.Values.Where(d => d.isAlly), d => Assert.False(d.CanFocus()));
-        Assert.Contains(WorldViews.Dummies.Values, d => !d.isAlly && d.CanFocus());
+        Assert.All(WorldViews.DummyRefDictionary.Values.Where(d => d.isAlly), d => Assert.False(d.CanFocus()));
+        Assert.Contains(WorldViews.DummyRefDictionary.Values, d => !d.isAlly && d.CanFocus());
         var aimable = NewGameController.OnScreen!.Heroes.NonPlayerFocusInMap();
         Assert.Contains(aimable, t => t is PracticeDummyEntity { isAlly: false } && t.CanFocus());
         Assert.DoesNotContain(aimable, t => t is PracticeDummyEntity { isAlly: true } && t.CanFocus());
@@ -173,8 +173,8 @@ public sealed class WorldInTheBattleTests : StartupTest
     public void EveryPracticeDummyShowsAModelOfItsKindFromThePracticePoolAndAReturnedModelIsLentAgain()
     {
         StartBattle(InGameMode.TRY_HERO_SKILL_MODE);
-        Assert.True(Host.RunUntil(() => WorldViews.Dummies.Count > 0, 600), "no dummy view was made");
-        foreach (var dummy in WorldViews.Dummies.Values)
+        Assert.True(Host.RunUntil(() => WorldViews.DummyRefDictionary.Count > 0, 600), "no dummy view was made");
+        foreach (var dummy in WorldViews.DummyRefDictionary.Values)
         {
             Assert.NotNull(dummy.dummyModel);
             Assert.Equal(dummy.dummyType, dummy.dummyModel!.dummyType);

@@ -65,9 +65,9 @@ public sealed class WorldViewTests : FoundationTest
         bomb.OnState(State(BoomState.WAITING_TO_DESTROY), _ => target);
         Assert.Equal(BombSurvivalModel.isWaitToDestroyTriggerID, model.LastTrigger);
         Assert.True(Vector3.Dot(model.transform.forward, Vector3.right) > 0.99f, $"the bomb faces {model.transform.forward}, not its target");
-        Assert.Same(bomb, WorldViews.Bombs[bomb.EntityRef]);
+        Assert.Same(bomb, WorldViews.BoomEntityRefDictionary[bomb.EntityRef]);
         bomb.DoDestroy();
-        Assert.False(WorldViews.Bombs.ContainsKey(bomb.EntityRef), "a released bomb is still listed");
+        Assert.False(WorldViews.BoomEntityRefDictionary.ContainsKey(bomb.EntityRef), "a released bomb is still listed");
     }
 
     private static PracticeDummyEntity Dummy(TeamId team, TeamId? local)
@@ -121,7 +121,7 @@ public sealed class WorldViewTests : FoundationTest
         Assert.False(fx.dicCurrentEffects.ContainsKey(MyRobotFxType.FX_BLIND), "a kind the hero never inflicts was made");
         dummy.ShowEffect(MyRobotFxType.FX_FREEZE, true);
         Assert.NotSame(own, body.sharedMaterial);
-        Assert.Equal(fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE].material!.color, body.sharedMaterial!.color);
+        Assert.Equal(Assert.IsType<Client.Battle.Presentation.Skills.MyRobotFXAndMaterial>(fx.dicCurrentEffects[MyRobotFxType.FX_FREEZE]).material!.color, body.sharedMaterial!.color);
         dummy.ShowEffect(MyRobotFxType.FX_FREEZE, false);
         Assert.Same(own, body.sharedMaterial);
         dummy.OnDummyDestroy();
