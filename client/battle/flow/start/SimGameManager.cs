@@ -107,6 +107,9 @@ public sealed class SimGameManager : MonoBehaviour
             return false;
         }
         _battle!.Start(match);
+        // The runner told of its stored frame as it began, before anything could listen: the controller hears it now.
+        if (resume is not null && NewGameController.IsAlive)
+            NewGameController.Instance.OnStartGameFromSnapShot(match.Runner);
         PreloadItemViews(db, battle.PartyMode);
         match.Runner.Events.Subscribe<EventOnGameChangeState>(GameModeLogic.RaiseStateChange);
         // Scripted seats other than the local one get their records as the match command sends them.
