@@ -1,6 +1,7 @@
 using Client.Battle.Flow.Controls;
 using Engine;
 using Simulation.Core;
+using Simulation.Skills;
 
 namespace Client.Tests.Battle.Controls;
 
@@ -59,6 +60,22 @@ public sealed class SticksAndButtonsTests : ControlsFixture
             a => Assert.True(a is { Midway: > 0.2f and < 0.8f, End: 0f }, $"switched off: {a}"));
         Assert.False(group.blocksRaycasts);
         Assert.False(controller.IsPlaying);
+    }
+
+    [Fact]
+    public void ASkillButtonCoolingDownIsReboundReadyToAnotherSkillOfTheMatchAndAnUnknownOneChangesNothing()
+    {
+        var button = Control.listButtonSkill[1];
+        button.UpdateState(new SkillSlotView(SkillState.COOL_DOWN, 3f, 1f, null));
+        var other = Skill(RangeType.DIRECTION_SIMPLE, 8f);
+        other.skillType = SkillType.SUPER_ROCKET;
+        other.ActivationTime = Lockstep.FP.FromInt(2);
+        SkillData? InMatch(SkillType t) => t == SkillType.SUPER_ROCKET ? other : null;
+
+        button.OnEquipSkillButton(SkillType.LASER, InMatch, _ => null);
+        Assert.Equal("3", button.CoolDownText);
+        button.OnEquipSkillButton(SkillType.SUPER_ROCKET, InMatch, _ => null);
+        Assert.Equal((SkillType.SUPER_ROCKET, 2f, true, false, ""), (button.skillType, button.timeUseSkill, button.IsUnlock, button.GreyShown, button.CoolDownText));
     }
 
     [Fact]
