@@ -27,6 +27,18 @@ public sealed class ModeFlowTests : FoundationTest
         Assert.Equal(logic, NewGameController.LogicFor(mode, controller)?.GetType());
     }
 
+    [Fact]
+    public void AtTheGameOverNoHeroKeepsAShotCharging()
+    {
+        var controller = new GameObject("controller").AddComponent<NewGameController>();
+        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero._WeaponEntity.OnPrepareFire();
+        controller.ListPlayers = [hero];
+
+        controller.OnGameOverState();
+        Assert.False(hero._WeaponEntity.isCharging);
+    }
+
     private sealed class CountedEffect : IEffectEndGame
     {
         public int Shown { get; private set; }

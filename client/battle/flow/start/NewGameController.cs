@@ -256,8 +256,22 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
         if (!IsPlayingTutorial() && _battle?.Scores is { scoreDataManager: { } scoreMode } scores && scoreMode.GetMainData() is not null)
             scores.SaveBattleCur(isStartGame: false, isSyncServer: false);
         KeepReplay();
+        StopHeroEffects();
         GameOverHandOffs++;
         GameOverHandOff();
+    }
+
+    /// <summary>At the end no hero keeps a status effect showing or a shot charging.</summary>
+    private void StopHeroEffects()
+    {
+        foreach (var hero in ListPlayers)
+        {
+            if (!hero)
+                continue;
+            hero.GetComponent<Presentation.Skills.MyRobotFXController>()?.DeActiveAllFx();
+            hero._WeaponEntity.isCharging = false;
+            hero._WeaponEntity.OnCancelRepareFire();
+        }
     }
 
     public void RaiseGameOver() => OnGameOver?.Invoke();
