@@ -81,8 +81,24 @@ public sealed class SimGameManager : MonoBehaviour
         Players = _match.Players;
         Config = _match.Config;
         isStartGameByRejoinRoom = _match.IsStartGameByRejoin;
-        StartSimRunner();
+        if (isStartGameByRejoinRoom)
+            StartGameReconnect();
+        else
+            StartGameMulti();
     }
+
+    /// <summary>A fresh battle, or a rejoin with nobody else to go on with, starts its runner afresh.</summary>
+    public void StartGameMulti()
+    {
+        if (!isStartGameByRejoinRoom || Players.Length < 2)
+            StartSimRunner();
+    }
+
+    /// <summary>
+    /// A battle entered again: this machine is its offline room's master, so nobody holds a newer frame to send, and
+    /// it goes on from its own stored frame (or afresh without one).
+    /// </summary>
+    public void StartGameReconnect() => StartTutorialGame();
 
     /// <summary>Every ordinary battle runs the local mode (the networking client is offline).</summary>
     public void StartSimRunner() => StartTutorialGame();
