@@ -86,7 +86,7 @@ public sealed class ControlsHud : MonoBehaviour
         hud.CancelButton = Plain(root, "CancelSkill", ControlsPanel.Text(ELXo.CONTROLS_CAP_CANCEL), new Vector2(130f, 70f), Vector2.zero, CancelColor, null, 28);
         Pin((RectTransform)hud.CancelButton.transform, BottomRight, new Vector2(-660f, 560f));
         hud.CancelButton.GetComponent<ControlButton>()!.Pressed = () => hud.Control.CancelSkill();
-        hud.CancelButton.tag = "CancleSkill";
+        hud.CancelButton.tag = Client.Battle.Flow.Start.TagManager.TAG_CANCLE_SKILL;
         hud.EmotePanel = EmotePanelView.Build(root, communicate, CommunicateTexts);
         hud.Status = UiFactory.Label(root, "Status", "", 34, new Vector2(900f, 60f), new Vector2(0f, -160f), TextAnchor.MiddleCenter);
         hud.Status.color = Color.white;

@@ -20,6 +20,9 @@ public sealed partial class NewGameController
 
     public static bool IsEnemy(PlayerEntity a, PlayerEntity b) => HeroPreloads.IsEnemy(a, b);
 
+    /// <summary>Kept for callers that ask; the start of play is told by the controller flags instead.</summary>
+    public static bool IsGameStarted() => false;
+
     /// <summary>Whether a rejoin is still catching up, so the views wait for the frame it catches up to.</summary>
     public bool CanPassUpdateView() => (isReconnectFromSnapshot || isReconnectFromStart) && isWaitingCatchingUpSimulation;
 
