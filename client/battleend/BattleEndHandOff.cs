@@ -219,7 +219,11 @@ public sealed class BattleEndFlow : MonoBehaviour
         flow.Effect.BattleMode = session.Data.BaseScoreMode.mode;
         if (!LoadingScene.IsAlive)
             flow.Attach(BattleEndScreens.Build(root.transform));
-        flow.Effect.ShowEffectResultBattle();
+        // The battle's mode logic shows the effect as it ends the battle; an end with no battle on screen shows it now.
+        if (NewGameController.IsAlive)
+            NewGameController.Instance.SetEffectEndGame(flow.Effect);
+        else
+            flow.Effect.ShowEffectResultBattle();
         return flow;
     }
 

@@ -10,7 +10,7 @@ namespace Client.BattleEnd;
 /// The end of a battle on screen: the battle camera closes in while the battle-end scene and the game-over effect
 /// load, then, once at least a second has passed and the screens are there, the result shows.
 /// </summary>
-public sealed class EffectEndGameController : MonoBehaviour
+public sealed class EffectEndGameController : MonoBehaviour, Client.Battle.Flow.Start.IEffectEndGame
 {
     public const float CameraSize = 4f, CameraSeconds = 0.75f, ResultWait = 1f;
 
@@ -43,6 +43,8 @@ public sealed class EffectEndGameController : MonoBehaviour
     /// <summary>Starts the end: the match stops counting as running, the camera closes in, the effect shows and the result sequence starts.</summary>
     public void ShowEffectResultBattle()
     {
+        if (_running)
+            return;
         GameSignals.IsGameRunning = false;
         cameraEndGame = Camera.main;
         if (cameraEndGame is { } camera)

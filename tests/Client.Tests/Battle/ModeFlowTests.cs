@@ -27,6 +27,42 @@ public sealed class ModeFlowTests : FoundationTest
         Assert.Equal(logic, NewGameController.LogicFor(mode, controller)?.GetType());
     }
 
+    [Fact]
+    public void AtTheGameOverNoHeroKeepsAShotCharging()
+    {
+        var controller = new GameObject("controller").AddComponent<NewGameController>();
+        var hero = new GameObject("hero").AddComponent<PlayerEntity>();
+        hero._WeaponEntity.OnPrepareFire();
+        controller.ListPlayers = [hero];
+
+        controller.OnGameOverState();
+        Assert.False(hero._WeaponEntity.isCharging);
+    }
+
+    private sealed class CountedEffect : IEffectEndGame
+    {
+        public int Shown { get; private set; }
+
+        public void ShowEffectResultBattle() => Shown++;
+    }
+
+    /// <summary>The survival exit asks for the end's effect before the battle end links it; a game over links it first.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEndsEffectShowsOnceWhicheverOfItsAskAndItsLinkComesFirst(bool askedFirst)
+    {
+        var controller = new GameObject("controller").AddComponent<NewGameController>();
+        var effect = new CountedEffect();
+        if (askedFirst)
+            controller.ShowEffectEndGameOnce();
+        controller.SetEffectEndGame(effect);
+        Assert.Equal(askedFirst ? 1 : 0, effect.Shown);
+        controller.ShowEffectEndGameOnce();
+        controller.ShowEffectEndGameOnce();
+        Assert.Equal(1, effect.Shown);
+    }
+
     [Theory]
     [InlineData(TeamId.RED, InGameMode.TEAM_COLLECT_STAR, true)]
     [InlineData(TeamId.RED, InGameMode.TEAM_COLLECT_STAR_4_VS_4, true)]

@@ -126,7 +126,7 @@ public sealed class BattleControls : MonoBehaviour
             return false;
         var hits = new List<RaycastResult>();
         events.RaycastAll(new PointerEventData(events) { position = Engine.Input.mousePosition }, hits);
-        return hits.Any(h => h.gameObject && h.gameObject!.CompareTag("CancleSkill"));
+        return hits.Any(h => h.gameObject && h.gameObject!.CompareTag(Client.Battle.Flow.Start.TagManager.TAG_CANCLE_SKILL));
     }
 
     private void Attach(SimRunner runner)

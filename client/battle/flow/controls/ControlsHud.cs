@@ -40,6 +40,9 @@ public sealed class ControlsHud : MonoBehaviour
     public Canvas? Canvas { get; private set; }
     public MyPlayerControl? Control { get; private set; }
     public JoystickMove? MoveStick { get; private set; }
+
+    /// <summary>The owner of the move stick, which switches it on and off.</summary>
+    public JoystickMoveContoller? MoveController { get; private set; }
     public JoystickStaticBase? FireStick { get; private set; }
     public JoystickStaticBase[] SkillSticks { get; private set; } = [];
     public GameObject? CancelButton { get; private set; }
@@ -65,6 +68,8 @@ public sealed class ControlsHud : MonoBehaviour
         hud.Canvas = canvas;
         var root = canvas.transform;
         hud.MoveStick = BuildMoveStick(root);
+        hud.MoveController = hud.MoveStick.gameObject.AddComponent<JoystickMoveContoller>();
+        hud.MoveController.joystickMoveScripts = hud.MoveStick;
         hud.FireStick = BuildStick<JoystickShoot>(root, "FireStick", new Vector2(-260f, 250f), 250f, FireColor, ControlsPanel.Text(ELXo.CONTROLS_CAP_FIRE));
         hud.SkillSticks =
         [
@@ -77,11 +82,11 @@ public sealed class ControlsHud : MonoBehaviour
         var upgrades = new ButtonUpgradeManager();
         hud.UpgradeButtons = hud.SkillSticks.Select((s, i) => Plain(s.transform, "Plus", "+", new Vector2(56f, 56f), new Vector2(62f, 62f), UpgradeColor, upgrades.listButtons[i], 36)).ToArray();
         hud.Control = new MyPlayerControl(hud.FireStick, hud.SkillSticks[0], hud.SkillSticks[1], hud.SkillSticks[2], upgrades, communicate);
-        hud.MoveStick.player = hud.Control.move;
+        hud.MoveController.Initiate(hud.Control.move);
         hud.CancelButton = Plain(root, "CancelSkill", ControlsPanel.Text(ELXo.CONTROLS_CAP_CANCEL), new Vector2(130f, 70f), Vector2.zero, CancelColor, null, 28);
         Pin((RectTransform)hud.CancelButton.transform, BottomRight, new Vector2(-660f, 560f));
         hud.CancelButton.GetComponent<ControlButton>()!.Pressed = () => hud.Control.CancelSkill();
-        hud.CancelButton.tag = "CancleSkill";
+        hud.CancelButton.tag = Client.Battle.Flow.Start.TagManager.TAG_CANCLE_SKILL;
         hud.EmotePanel = EmotePanelView.Build(root, communicate, CommunicateTexts);
         hud.Status = UiFactory.Label(root, "Status", "", 34, new Vector2(900f, 60f), new Vector2(0f, -160f), TextAnchor.MiddleCenter);
         hud.Status.color = Color.white;
@@ -118,7 +123,8 @@ public sealed class ControlsHud : MonoBehaviour
         var keys = UiFactory.Label(visible.transform, "Keys", "WASD", 26, new Vector2(200f, 40f), new Vector2(0f, -160f), TextAnchor.MiddleCenter);
         keys.color = Color.white;
         stick.canvasGroup = group;
-        stick.SetActive(false);
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
         stick.InitiateJoystickSize();
         return stick;
     }
@@ -154,12 +160,12 @@ public sealed class ControlsHud : MonoBehaviour
     /// <summary>Shows or hides every control on screen; hidden, none takes a touch and the move stick lets go.</summary>
     public void SetActive(bool isActive)
     {
-        MoveStick?.SetActive(isActive);
+        MoveController?.SetActive(isActive);
         Canvas?.gameObject.SetActive(isActive);
     }
 
     /// <summary>Play starts: the controls show and the move stick takes touches.</summary>
-    public void SetupStartGame() => MoveStick?.SetActive(true);
+    public void SetupStartGame() => MoveController?.SetActive(true);
 
     /// <summary>The hero's own status line; false when it cannot take the text (then this HUD's line shows it).</summary>
     public Func<string, bool> HeroStatus { get; set; } = _ => false;

@@ -438,6 +438,26 @@ public class JoySkillManager
     /// <summary>An upgrade of an unlocked button shortens its cool-down.</summary>
     public virtual void ReduceCooldownWhenLevelUp() => timeCoolDown -= COOLDOWN_REDUCE_BY_UPGRADE;
 
+    /// <summary>
+    /// Binds the button to another skill of the match's set-up, ready and unlocked, with that skill's timings, kind and
+    /// pictures; nothing changes when the set-up has no such skill.
+    /// </summary>
+    public void OnEquipSkillButton(SkillType type, Func<SkillType, SkillData?> matchSkill, Func<SkillType, SkillDataAsset?> config)
+    {
+        if (matchSkill(type) is not { } skill)
+            return;
+        DisableButtonSkill(false);
+        isUnlock = true;
+        RefreshCountDown();
+        UseFill = 0f;
+        skillData = skill;
+        skillType = skill.skillType;
+        timeUseSkill = skill.ActivationTime.AsFloat;
+        var own = config(type);
+        skillActiveType = own?.skillActiveType ?? SkillActiveType.ACTIVE_PICK_UP;
+        Icon = own?.skillImage;
+    }
+
     public void DisableButtonSkill(bool d)
     {
         isDisable = d;

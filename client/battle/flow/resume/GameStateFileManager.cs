@@ -145,8 +145,8 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         {
             Debug.LogWarning("the resume file was not written: " + e.Message);
         }
-        // No battle log goes with the resume file: UserDataFakeManager.SaveBattleCur caches one only for a match
-        // against real players, and the offline room seats bots.
+        if (!onlyFreshCapture)
+            NewGameController.OnScreen?.Scores?.SaveBattleCur(isStartGame: false, isSyncServer: false);
     }
 
     /// <summary>Captures the verified frame into memory; an earlier capture stays when there is nothing to capture.</summary>

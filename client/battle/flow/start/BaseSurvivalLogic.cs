@@ -16,7 +16,7 @@ public abstract class BaseSurvivalLogic : GameModeLogic
             listener.isEnable = true;
     }
 
-    public override void OnGameStart() => gameController.setting.Initiate(true);
+    public override void OnGameStart() => gameController.setting.Initiate(true, gameController.isReconnectFromSnapshot);
 
     public override void OnChangeToWaitToPlayingState() => StartPlayOnce();
 
@@ -30,8 +30,7 @@ public abstract class BaseSurvivalLogic : GameModeLogic
     {
         if (gameController.envirEventListener is { } listener)
             listener.isEnable = false;
-        if (!gameController.IsFlagSet(GameControllerFlags.ShownGameOverStuff))
-            gameController.SetFlag(GameControllerFlags.ShownGameOverStuff);
+        gameController.ShowEffectEndGameOnce();
         UnRegisterEvent();
         gameController.dataSyncControler?.TurnOff();
         gameController.RaiseGameOver();
@@ -56,6 +55,15 @@ public abstract class BaseSurvivalLogic : GameModeLogic
     }
 
     protected bool IsLocalSide(PlayerEntity hero) => gameController.localPlayer is { } local && hero.teamID == local.teamID;
+
+    /// <summary>A fallen local hero's auto-aim forgets its target and stops looking until the hero is back.</summary>
+    protected static void SwitchOffAutoAim(PlayerEntity hero)
+    {
+        if (hero.newPlayerAi is not { } aim)
+            return;
+        aim.ResetSystemFind();
+        aim.IsOff = true;
+    }
 
     /// <summary>The local hero is out for good: its controls and its own part of the HUD go.</summary>
     protected static void HideLocalHud() => Hud.View.BattleHud.Instance?.SetActive(false);

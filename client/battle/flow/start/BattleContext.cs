@@ -40,6 +40,9 @@ public sealed class BattleContext
 
     public Frame? VerifiedFrame => Runner?.Verified as Frame;
 
+    /// <summary>The battle's scores, made by its HUD; none before the HUD.</summary>
+    public Hud.Scores.ScoreManager? Scores { get; internal set; }
+
     /// <summary>The HUD's record of the game over, for the battle-end screens; none before it.</summary>
     public Hud.View.HudGameOverData? GameOver { get; internal set; }
 

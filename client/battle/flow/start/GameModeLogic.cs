@@ -86,7 +86,7 @@ public abstract class GameModeLogic
         {
             case GameState.START:
                 OnGameStart();
-                gameController.setting.Initiate(false);
+                gameController.setting.Initiate(false, gameController.isReconnectFromSnapshot);
                 break;
             case GameState.WAIT_TO_PLAYING:
                 KeepCameraOverMap();

@@ -222,7 +222,13 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
         if ((gameState == GameState.NONE || isReconnectFromStart) && _battle?.CurrentFrame is { } frame)
             gameLogic?.OnSyncStateWhenJoinGameLate(frame);
         isSyncDataWhenLate = true;
+        if (!IsPlayingTutorial())
+            _battle?.Scores?.SaveBattleCur(isStartGame: true, isSyncServer: false);
     }
+
+    /// <summary>Whether the battle is the tutorial's or plays on its data; such a battle keeps no battle log.</summary>
+    public static bool IsPlayingTutorial() =>
+        Client.PlayerData.Accounts.AccountManager.IsAlive && Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingTutorial();
 
     public void OnPlayerDie(PlayerEntity killer, PlayerEntity dier) => gameLogic?.OnHeroDeadth(dier, killer);
 
@@ -247,9 +253,25 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
         isAlreadySendEventWhenGameOver = true;
         GameSignals.IsGameRunning = false;
         gameState = GameState.GameOver;
+        if (!IsPlayingTutorial() && _battle?.Scores is { scoreDataManager: { } scoreMode } scores && scoreMode.GetMainData() is not null)
+            scores.SaveBattleCur(isStartGame: false, isSyncServer: false);
         KeepReplay();
+        StopHeroEffects();
         GameOverHandOffs++;
         GameOverHandOff();
+    }
+
+    /// <summary>At the end no hero keeps a status effect showing or a shot charging.</summary>
+    private void StopHeroEffects()
+    {
+        foreach (var hero in ListPlayers)
+        {
+            if (!hero)
+                continue;
+            hero.GetComponent<Presentation.Skills.MyRobotFXController>()?.DeActiveAllFx();
+            hero._WeaponEntity.isCharging = false;
+            hero._WeaponEntity.OnCancelRepareFire();
+        }
     }
 
     public void RaiseGameOver() => OnGameOver?.Invoke();

@@ -81,8 +81,24 @@ public sealed class SimGameManager : MonoBehaviour
         Players = _match.Players;
         Config = _match.Config;
         isStartGameByRejoinRoom = _match.IsStartGameByRejoin;
-        StartSimRunner();
+        if (isStartGameByRejoinRoom)
+            StartGameReconnect();
+        else
+            StartGameMulti();
     }
+
+    /// <summary>A fresh battle, or a rejoin with nobody else to go on with, starts its runner afresh.</summary>
+    public void StartGameMulti()
+    {
+        if (!isStartGameByRejoinRoom || Players.Length < 2)
+            StartSimRunner();
+    }
+
+    /// <summary>
+    /// A battle entered again: this machine is its offline room's master, so nobody holds a newer frame to send, and
+    /// it goes on from its own stored frame (or afresh without one).
+    /// </summary>
+    public void StartGameReconnect() => StartTutorialGame();
 
     /// <summary>Every ordinary battle runs the local mode (the networking client is offline).</summary>
     public void StartSimRunner() => StartTutorialGame();
@@ -107,6 +123,9 @@ public sealed class SimGameManager : MonoBehaviour
             return false;
         }
         _battle!.Start(match);
+        // The runner told of its stored frame as it began, before anything could listen: the controller hears it now.
+        if (resume is not null && NewGameController.IsAlive)
+            NewGameController.Instance.OnStartGameFromSnapShot(match.Runner);
         PreloadItemViews(db, battle.PartyMode);
         match.Runner.Events.Subscribe<EventOnGameChangeState>(GameModeLogic.RaiseStateChange);
         // Scripted seats other than the local one get their records as the match command sends them.

@@ -9,8 +9,10 @@ public sealed class SoloSurvivalLogic(NewGameController controller) : BaseSurviv
     {
         base.OnHeroDeadth(dier, killer);
         dier.heroStatsEngine.CantRescue = true;
-        if (dier == gameController.localPlayer)
-            HideLocalHud();
+        if (dier != gameController.localPlayer)
+            return;
+        HideLocalHud();
+        SwitchOffAutoAim(dier);
     }
 
     public override void SetFollowTargetWhenDie(PlayerEntity dier, PlayerEntity killer) => FollowKillerOrAnyone(dier, killer, onlyWhenFollowed: true);

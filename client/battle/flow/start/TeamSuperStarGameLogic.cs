@@ -6,7 +6,7 @@ namespace Client.Battle.Flow.Start;
 /// <summary>The mode logic of both star collection modes, king and death match.</summary>
 public sealed class TeamSuperStarGameLogic : GameModeLogic
 {
-    public TeamSuperStarGameLogic(NewGameController controller) : base(controller) => controller.setting.Initiate(false);
+    public TeamSuperStarGameLogic(NewGameController controller) : base(controller) => controller.setting.Initiate(false, controller.isReconnectFromSnapshot);
 
     public override void OnGameStart()
     {
@@ -43,6 +43,7 @@ public sealed class TeamSuperStarGameLogic : GameModeLogic
 
     public override void OnChangeToGameOver()
     {
+        gameController.ShowEffectEndGame();
         UnRegisterEvent();
         if (gameController.dataSyncControler is { } sync)
             sync.isGameStarted = false;

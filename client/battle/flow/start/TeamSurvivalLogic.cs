@@ -8,6 +8,11 @@ public sealed class TeamSurvivalLogic(NewGameController controller) : BaseSurviv
     public override void OnHeroDeadth(PlayerEntity dier, PlayerEntity killer)
     {
         base.OnHeroDeadth(dier, killer);
+        if (dier == gameController.localPlayer)
+        {
+            gameController.Battle?.Scores?.SaveBattleCur(isStartGame: false, isSyncServer: true);
+            SwitchOffAutoAim(dier);
+        }
         if (gameController.TryHero(dier, out var hero) && hero.CanRescue)
             return;
         dier.heroStatsEngine.CantRescue = true;
@@ -26,8 +31,11 @@ public sealed class TeamSurvivalLogic(NewGameController controller) : BaseSurviv
 
     public override void OnHeroRespawn(PlayerEntity hero)
     {
-        if (hero == gameController.localPlayer)
-            SetPlayerToFollow(hero);
+        if (hero != gameController.localPlayer)
+            return;
+        if (hero.newPlayerAi is { } aim)
+            aim.IsOff = false;
+        SetPlayerToFollow(hero);
     }
 
     public override void SetFollowTargetWhenDie(PlayerEntity dier, PlayerEntity killer)

@@ -108,8 +108,28 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
         }
     }
 
-    /// <summary>A match that goes on from a stored frame never raises the spawn event: its environment is built from that frame.</summary>
-    public void OnReconnectFromSnapShot() => SpawnAllEnvirs();
+    /// <summary>
+    /// A match that goes on from a stored frame never raises the spawn events: its environment, and in survival its
+    /// boxes, are built from that frame, each once.
+    /// </summary>
+    public void OnReconnectFromSnapShot(InGameMode inGameMode)
+    {
+        if (!hasSpawnAllEnvironments)
+            SpawnAllEnvirs();
+        if (inGameMode.IsSurvivalMode() && !hasSpawnAllBoxes)
+            SpawnAllBoxes();
+    }
+
+    /// <summary>Whether the box views of a frame were all made.</summary>
+    public bool hasSpawnAllBoxes;
+
+    public void SpawnAllBoxes()
+    {
+        if (_battle?.CurrentFrame is not { } frame || !EventHandlers.IsAlive)
+            return;
+        hasSpawnAllBoxes = true;
+        EventHandlers.Instance.SpawnAllBoxes(frame);
+    }
 
     private void OnDestroyEvent(EventOnDestroyEvent e)
     {
@@ -136,8 +156,6 @@ public sealed class EnvirEventListener : MonoSingleton<EnvirEventListener>
     {
         if (!isEnable || frame is null)
             return;
-        if (!hasSpawnAllEnvironments && _battle?.Match.ResumeFrom is not null)
-            OnReconnectFromSnapShot();
         time -= dt;
         for (var i = EntitiesUpdateList.Count - 1; i >= 0; i--)
             EntitiesUpdateList[i]?.OnUpdate(frame);

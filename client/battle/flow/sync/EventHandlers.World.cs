@@ -57,7 +57,8 @@ public sealed partial class EventHandlers
 
     private void OnFinishedSpawnBoxes(EventOnFinishedSpawnBoxes e) => SpawnAllBoxes(BattleFrame);
 
-    private unsafe void SpawnAllBoxes(Frame? frame)
+    /// <summary>One view per box item of <paramref name="frame"/>; a box that has one keeps it.</summary>
+    public unsafe void SpawnAllBoxes(Frame? frame)
     {
         if (frame is null)
             return;

@@ -30,6 +30,12 @@ public sealed class GameDataSyncController : MonoBehaviour
     public MapData? map;
     public bool isCanUseSkill;
 
+    /// <summary>Seconds since the battle log was last saved.</summary>
+    public float timeSaveBattleCur;
+
+    /// <summary>The battle log is saved this often while the battle runs.</summary>
+    public const float SaveBattleLogSeconds = 31f;
+
     /// <summary>Where the battle camera looks on the ground.</summary>
     public Func<Vector3> CameraPosition { get; internal set; } = () => Vector3.zero;
 
@@ -45,6 +51,39 @@ public sealed class GameDataSyncController : MonoBehaviour
     {
         isGameStarted = true;
         mode = gameMode;
+        timeSaveBattleCur = SinceLastBattleLog();
+    }
+
+    // A resumed match goes on from the time its cached log was last saved, so an old one is due at once.
+    private static float SinceLastBattleLog()
+    {
+        if (!Client.PlayerData.Accounts.UserDataFakeManager.IsAlive || Client.PlayerData.Accounts.UserDataFakeManager.Instance.DataModel is not { } cache
+            || cache.battleLogCurMatch.timeStartGame == 0 || !Client.PlayerData.State.ApplicationUser.IsAlive)
+            return 0f;
+        var log = cache.battleLogCurMatch;
+        return (int)(Client.PlayerData.State.ApplicationUser.Instance.ServerTime - log.timeStartGame) - log.timeUpdateGame;
+    }
+
+    /// <summary>
+    /// Whether the battle log is due: every 31 s, but this machine, the room's master (the offline room's always is),
+    /// waits for its hero's death outside survival; the sync flag says whether the save also goes to the history.
+    /// </summary>
+    public static bool IsBattleLogDue(float timeSaveBattleCur, bool isMasterClient, bool localDead, InGameMode mode, out bool isSyncServer)
+    {
+        isSyncServer = isMasterClient;
+        return timeSaveBattleCur >= SaveBattleLogSeconds && (!isMasterClient || localDead || mode.IsSurvivalMode());
+    }
+
+    private void TickBattleLog(float deltaTime)
+    {
+        if (NewGameController.IsPlayingTutorial())
+            return;
+        timeSaveBattleCur += deltaTime;
+        var local = listPlayers.Find(p => p && p.IsMainPlayer);
+        if (!IsBattleLogDue(timeSaveBattleCur, isMasterClient: true, local is { heroStatsEngine.IsDie: true }, mode, out var sync))
+            return;
+        timeSaveBattleCur = 0f;
+        Battle?.Scores?.SaveBattleCur(isStartGame: false, sync);
     }
 
     public void InitNewPlayer(List<PlayerEntity> players)
@@ -97,6 +136,7 @@ public sealed class GameDataSyncController : MonoBehaviour
         {
             Debug.LogError("frame sync: " + e.Message);
         }
+        TickBattleLog(Time.deltaTime);
         SyncedFrames++;
     }
 

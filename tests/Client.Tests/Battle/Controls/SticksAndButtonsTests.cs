@@ -1,6 +1,7 @@
 using Client.Battle.Flow.Controls;
 using Engine;
 using Simulation.Core;
+using Simulation.Skills;
 
 namespace Client.Tests.Battle.Controls;
 
@@ -26,6 +27,55 @@ public sealed class SticksAndButtonsTests : ControlsFixture
         Assert.Equal(new Vector2(0.31f, 0f), move.DirectMove);
         stick.Release();
         Assert.Equal(Vector2.zero, move.DirectMove);
+    }
+
+    /// <summary>Each step of a move stick's life as the person sees it: the alpha half-way through its fade, then at its end.</summary>
+    [Fact]
+    public void TheMoveStickFadesInWhenSwitchedOnAndPressedAndHalfOutWhenLetGo()
+    {
+        var stick = new GameObject("Move").AddComponent<JoystickMove>();
+        var group = stick.canvasGroup = stick.gameObject.AddComponent<Engine.UI.CanvasGroup>();
+        group.alpha = 0f;
+        var controller = stick.gameObject.AddComponent<JoystickMoveContoller>();
+        controller.joystickMoveScripts = stick;
+        var alphas = new List<(float Midway, float End)>();
+        void Watch(Action step, float seconds)
+        {
+            step();
+            Host.RunFrames((int)(seconds * 30f));
+            var midway = group.alpha;
+            Host.RunFrames((int)(seconds * 30f) + 3);
+            alphas.Add((midway, group.alpha));
+        }
+
+        Watch(() => controller.SetActive(true), JoystickBase.ActiveFadeSeconds);
+        Watch(stick.Release, JoystickBase.HideFadeSeconds);
+        Watch(() => stick.PressAt(Vector2.zero), JoystickBase.ShowFadeSeconds);
+        Watch(() => controller.SetActive(false), JoystickBase.ActiveFadeSeconds);
+
+        Assert.Collection(alphas,
+            a => Assert.True(a is { Midway: > 0.2f and < 0.8f, End: 1f }, $"switched on: {a}"),
+            a => Assert.True(a is { Midway: > 0.6f and < 0.9f, End: JoystickBase.RestAlpha }, $"let go: {a}"),
+            a => Assert.True(a is { Midway: > 0.6f and < 0.9f, End: 1f }, $"pressed: {a}"),
+            a => Assert.True(a is { Midway: > 0.2f and < 0.8f, End: 0f }, $"switched off: {a}"));
+        Assert.False(group.blocksRaycasts);
+        Assert.False(controller.IsPlaying);
+    }
+
+    [Fact]
+    public void ASkillButtonCoolingDownIsReboundReadyToAnotherSkillOfTheMatchAndAnUnknownOneChangesNothing()
+    {
+        var button = Control.listButtonSkill[1];
+        button.UpdateState(new SkillSlotView(SkillState.COOL_DOWN, 3f, 1f, null));
+        var other = Skill(RangeType.DIRECTION_SIMPLE, 8f);
+        other.skillType = SkillType.SUPER_ROCKET;
+        other.ActivationTime = Lockstep.FP.FromInt(2);
+        SkillData? InMatch(SkillType t) => t == SkillType.SUPER_ROCKET ? other : null;
+
+        button.OnEquipSkillButton(SkillType.LASER, InMatch, _ => null);
+        Assert.Equal("3", button.CoolDownText);
+        button.OnEquipSkillButton(SkillType.SUPER_ROCKET, InMatch, _ => null);
+        Assert.Equal((SkillType.SUPER_ROCKET, 2f, true, false, ""), (button.skillType, button.timeUseSkill, button.IsUnlock, button.GreyShown, button.CoolDownText));
     }
 
     [Fact]

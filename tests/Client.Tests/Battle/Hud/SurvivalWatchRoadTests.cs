@@ -45,5 +45,6 @@ public sealed class SurvivalWatchRoadTests : StartupTest
         Assert.NotEqual(local, followed);
         Assert.True(hud.BarViewOf(followed)!.NameShown, "the followed hero's name does not show");
         Assert.True(hud.radar.players[followed].hasChangeToOtherPlayer, "the followed hero's mark does not hold the radar's centre");
+        Assert.True(local.newPlayerAi is { IsOff: true, HasTarget: false }, "the fallen hero's auto-aim still looks for targets");
     }
 }

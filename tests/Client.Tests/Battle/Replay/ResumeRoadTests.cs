@@ -25,15 +25,27 @@ public sealed class ResumeRoadTests : StartupTest
 
     private string StoredFile => Path.Combine(DataFolder, GameStateFileManager.MyGameFile + ".dat");
 
-    /// <summary>A watched king battle played until its resume file holds a frame a few seconds into play.</summary>
-    private void PlayUntilTheResumeFileIsWritten()
+    /// <summary>A watched battle (king unless told) played until its resume file holds a frame a few seconds into play.</summary>
+    private void PlayUntilTheResumeFileIsWritten(InGameMode mode = InGameMode.KING, int seed = 15)
     {
-        var plan = PlanOf(InGameMode.KING, 15);
-        BattleEntry.Create(new BattleOrder(plan, InGameMode.KING, LocalPlay.Bot), _ => { });
+        var plan = PlanOf(mode, seed);
+        BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         Assert.True(Host.RunUntil(() => GameStateFileManager.IsAlive && GameStateFileManager.Instance.Writes >= 2 && File.Exists(StoredFile), 60 * 120),
             "the battle never left its resume file");
+    }
+
+    /// <summary>The real start to its offer of the stored battle, Yes, and play on to <paramref name="frame"/>.</summary>
+    private void GoBackIntoTheBattle(int frame)
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => DialogSystem.IsAlive && DialogSystem.Instance.IsShown && DialogSystem.Instance.IsYesNoPanelShown, 600), "no offer to go back into the battle");
+        driver.Frames(20);
+        driver.Click("Yes");
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.VerifiedFrame is { } f && f.Number >= frame, 60 * 60), "the battle never went on");
     }
 
     private static GameStateWrapper Stored(string path)
@@ -51,14 +63,7 @@ public sealed class ResumeRoadTests : StartupTest
         var match = ResumeMatchFile.Read(Path.Combine(DataFolder, ResumeMatchFile.Name + ".dat"));
         Assert.True(stored.frameNumber > 300, $"the stored frame is {stored.frameNumber}");
 
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        Assert.True(Host.RunUntil(() => DialogSystem.IsAlive && DialogSystem.Instance.IsShown && DialogSystem.Instance.IsYesNoPanelShown, 600), "no offer to go back into the battle");
-        driver.Frames(20);
-        driver.Click("Yes");
-        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.VerifiedFrame is { } f && f.Number >= stored.frameNumber + 300, 60 * 60),
-            "the battle never went on");
+        GoBackIntoTheBattle(stored.frameNumber + 300);
 
         Assert.Equal(stored.frameNumber, NewGameController.OnScreen!.Runner!.InitialFrame);
         var resumed = NewGameController.OnScreen!.VerifiedFrame!;
@@ -69,6 +74,22 @@ public sealed class ResumeRoadTests : StartupTest
         while (uninterrupted.Frame.Number < resumed.Number)
             uninterrupted.Tick();
         Assert.Equal(uninterrupted.Frame.CalculateChecksum(), resumed.CalculateChecksum());
+    }
+
+    [Fact]
+    public unsafe void ASurvivalBattleGoneOnFromItsFrameShowsEveryBoxOfThatFrame()
+    {
+        PlayUntilTheResumeFileIsWritten(InGameMode.SOLO_SURVIVAL, 5);
+        Restart();
+        GoBackIntoTheBattle(Stored(StoredFile).frameNumber + 1);
+
+        Assert.True(NewGameController.Instance.isReconnectFromSnapshot);
+        var boxes = new List<EntityRef>();
+        var walk = NewGameController.OnScreen!.CurrentFrame!.GetAllBoxItems();
+        while (walk.Next())
+            boxes.Add(walk.Current->EntityRef);
+        Assert.NotEmpty(boxes);
+        Assert.All(boxes, box => Assert.True(Client.Battle.Presentation.Environment.WorldViews.Boxes.ContainsKey(box), $"box {box} has no view"));
     }
 
     [Fact]

@@ -17,6 +17,18 @@ public sealed class ScoreManager
 
     public ScoreManager(InGameMode mode) => this.mode = mode;
 
+    /// <summary>
+    /// Hands the battle log of the score mode to the current-match cache (which keeps it only for a match with real
+    /// players); false when there is no score mode or no player data.
+    /// </summary>
+    public bool SaveBattleCur(bool isStartGame, bool isSyncServer)
+    {
+        if (scoreDataManager is null || !Client.PlayerData.Accounts.UserDataFakeManager.IsAlive)
+            return false;
+        Client.PlayerData.Accounts.UserDataFakeManager.Instance.SaveBattleCur(scoreDataManager.SaveBattleCurrent(), isStartGame, isSyncServer);
+        return true;
+    }
+
     public void Initiate(IReadOnlyList<PlayerScoreModel>? players)
     {
         if (players is null || players.Count == 0)

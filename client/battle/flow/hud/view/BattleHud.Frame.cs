@@ -73,6 +73,7 @@ public sealed partial class BattleHud
         survival.canvasGamePlay = 0f;
         if (Client.PlayerData.Status.UserStatusDataManager.IsAlive)
             Client.PlayerData.Status.UserStatusDataManager.Instance.SetWasKilledInSoloMode();
+        controller?.ShowEffectEndGameOnce();
         controller?.OnGameOverState();
     }
 
@@ -488,8 +489,7 @@ public sealed partial class BattleHud
             {
                 survival.SetShowDeathPanel(true);
                 survivalView!.ShowPlace(Math.Max(1, (int)h.State.CurrentPlace));
-                if (scores.scoreDataManager?.SaveBattleCurrent() is { } log && Client.PlayerData.Accounts.UserDataFakeManager.IsAlive)
-                    Client.PlayerData.Accounts.UserDataFakeManager.Instance.SaveBattleCur(log, false, true);
+                scores.SaveBattleCur(false, true);
             }
         }
         survivalView!.Draw();

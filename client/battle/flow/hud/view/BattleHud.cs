@@ -79,6 +79,7 @@ public sealed partial class BattleHud : MonoBehaviour
         hud.cameraGame = camera;
         hud.mode = match.Plan.Mode.gameMode;
         hud.Setup();
+        battle.Scores = hud.scores;
         battle.Environment.SpawnHpGUI = hud.SpawnHpGUI;
         return hud;
     }
