@@ -1,3 +1,4 @@
+using Client.Foundation.UI.Presentation;
 using Client.Foundation.Localisation;
 using Client.BattleEnd;
 using Client.Foundation.Audio;
