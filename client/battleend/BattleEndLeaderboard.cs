@@ -1,3 +1,4 @@
+using Client.Foundation.Localisation;
 using Client.Rewards;
 using Engine;
 using Engine.UI;
@@ -14,12 +15,33 @@ public sealed class BattleEndLeaderboard : MonoBehaviour
 
     private readonly Timeline _timeline = new();
     private GameOverManager? _controller;
-    private Text? _title;
+    private Text? _title, txtCongrat, txtFieldChangeTitle;
+    private Text? leaderboardItemMine;
     private RectTransform? _left, _right;
     private CanvasGroup? _leftGroup, _buttons;
     private GameObject? _medal;
 
     public ERewardCollection testKindLB { get; private set; }
+
+    /// <summary>The award's name in the congratulation, its title, and the leaderboard it is counted on.</summary>
+    public string rewardTittle { get; private set; } = "";
+
+    public string strTitle { get; private set; } = "";
+
+    public LBValueType lbTittle { get; private set; }
+
+    public LBValueType lBValueType { get; private set; }
+
+    public LBValueType currLBType { get; private set; }
+
+    /// <summary>The leaderboard's filter: 0 is the whole world.</summary>
+    public int lBFilterType { get; private set; }
+
+    public bool isTest;
+
+    public string Congrat => txtCongrat?.text ?? "";
+
+    public string FilterTitle => txtFieldChangeTitle?.text ?? "";
 
     public string Title => _title?.text ?? "";
 
@@ -37,7 +59,12 @@ public sealed class BattleEndLeaderboard : MonoBehaviour
         view._left = UiFactory.Rect(canvas.transform, "LeftPanel", new Vector2(520f, 200f), new Vector2(-230f, 40f));
         view._leftGroup = view._left.gameObject.AddComponent<CanvasGroup>();
         BattleEndLook.Panel(view._left, "Banner", new Vector2(520f, 160f), Vector2.zero, BattleEndLook.Card, 24f);
-        view._title = BattleEndLook.Label(view._left, "Title", "", 40, new Vector2(480f, 120f), Vector2.zero, BattleEndLook.Gold, bold: true);
+        view._title = BattleEndLook.Label(view._left, "Title", "", 40, new Vector2(480f, 80f), new Vector2(0f, 30f), BattleEndLook.Gold, bold: true);
+        view.txtFieldChangeTitle = BattleEndLook.Label(view._left, "Filter", "", 26, new Vector2(480f, 40f), new Vector2(0f, -20f), Color.white);
+        view.txtCongrat = BattleEndLook.Label(view._left, "Congrat", "", 24, new Vector2(480f, 40f), new Vector2(0f, -56f), Color.white);
+        // the own entry of the award's leaderboard, filled by a leaderboard service when there is one
+        view.leaderboardItemMine = BattleEndLook.Label(view._left, "MineValue", "", 24, new Vector2(10f, 10f), new Vector2(0f, -200f), Color.white);
+        view.leaderboardItemMine.gameObject.SetActive(false);
         view._right = UiFactory.Rect(canvas.transform, "RightPanel", new Vector2(240f, 240f), new Vector2(260f, 40f));
         var buttons = UiFactory.Rect(canvas.transform, "Buttons", new Vector2(300f, 90f), new Vector2(0f, -200f));
         view._buttons = buttons.gameObject.AddComponent<CanvasGroup>();
@@ -61,18 +88,44 @@ public sealed class BattleEndLeaderboard : MonoBehaviour
         MoveLeftPanelTween(d);
         var r = MoveRightPanelTween(d);
         CreateBtnTween(d + r);
-        GetMineLeaderBoard(reward);
+        if (isTest)
+            return;
+        _title!.text = strTitle;
+        lBFilterType = 0;
+        GetMineLeaderBoard(currLBType, false, SetCongratText);
     }
 
     /// <summary>How many own-entry requests the popup made; each is answered by nothing.</summary>
     public int LeaderboardRequests { get; private set; }
 
-    /// <summary>The player's own entry on the award's leaderboard: there is no leaderboard in this edition, so the
-    /// request is written to the log and the congratulation text stays as it is.</summary>
-    private void GetMineLeaderBoard(ERewardCollection reward)
+    /// <summary>The player's own entry on a leaderboard, then <paramref name="done"/>: there is no leaderboard in this
+    /// edition, so the request is written to the log, never answered, and the congratulation stays empty.</summary>
+    public void GetMineLeaderBoard(LBValueType type, bool refresh, Action done)
     {
         LeaderboardRequests++;
-        Debug.Log($"own entry on the {reward} leaderboard asked for: no leaderboard in this edition");
+        Debug.Log($"own entry on the {type} leaderboard asked for: no leaderboard in this edition");
+    }
+
+    /// <summary>The award's whole leaderboard: none in this edition, so nothing is loaded.</summary>
+    public void LoadLeaderboard(bool refresh) => Debug.Log($"the {currLBType} leaderboard asked for: no leaderboard in this edition");
+
+    /// <summary>The own entry's value as a leaderboard service fills it; the congratulation reads it.</summary>
+    public void SetMineValue(string value) => leaderboardItemMine!.text = value;
+
+    /// <summary>The congratulation with the award's name and the player's count on its leaderboard (0 when the entry reads no number).</summary>
+    public void SetCongratText()
+    {
+        var count = int.TryParse(leaderboardItemMine?.text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
+        txtCongrat!.text = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocalizeQeMgr.GetWork(ELQe.LB_ECOLLECTION_CONGRAT), rewardTittle.Trim(), count);
+    }
+
+    /// <summary>The popup set up as for an MVP on the world's leaderboard, for looking at it without a battle.</summary>
+    public void TestShowLeaderboard()
+    {
+        lbTittle = lBValueType = currLBType = LBValueType.MVP;
+        lBFilterType = 0;
+        if (rewardTittle.Length > 0)
+            rewardTittle = " MVP";
     }
 
     public float ShowMedalTween(ERewardCollection reward)
@@ -86,7 +139,11 @@ public sealed class BattleEndLeaderboard : MonoBehaviour
             ERewardCollection.TRIPLE => audio?.PlayTripleKillSound() ?? 0f,
             _ => audio?.PlayMegaKillSound() ?? 0f,
         };
-        _title!.text = BattleEndLook.Format(Foundation.Localisation.ELDrel.BE_AWARD_TITLE, AwardName(reward));
+        strTitle = BattleEndLook.Format(Foundation.Localisation.ELDrel.BE_AWARD_TITLE, AwardName(reward));
+        _title!.text = strTitle;
+        rewardTittle = reward == ERewardCollection.MVP ? " MVP" : AwardName(reward);
+        lbTittle = lBValueType = currLBType = reward switch { ERewardCollection.MVP => LBValueType.MVP, ERewardCollection.TRIPLE => LBValueType.TRIPLE, _ => LBValueType.MEGA };
+        txtFieldChangeTitle!.text = Foundation.Localisation.LocalizeUtils.GetLeaderboardFilter(lBValueType);
         var colour = reward switch { ERewardCollection.MVP => BattleEndLook.Gold, ERewardCollection.TRIPLE => BattleEndLook.Gem, _ => new Color(1f, 0.45f, 0.3f) };
         _medal = UiFactory.Rect(_right!, "Medal_" + reward, new Vector2(200f, 200f)).gameObject;
         UiFactory.Panel(_medal.transform, "Ring", new Vector2(190f, 190f), colour, 95f).raycastTarget = false;

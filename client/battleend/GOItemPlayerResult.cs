@@ -46,7 +46,7 @@ public sealed class GOItemPlayerResult : MonoBehaviour
         var t = card.transform;
         var half = size.x / 2f;
         UiFactory.Panel(t, "Side", new Vector2(10f, size.y - 12f), side, 5f, new Vector2(-half + 12f, 0f)).raycastTarget = false;
-        Client.Pictures.PictureLook.HeroCard(t, "Portrait", p.heroType, p.skinId, Rare.COMMON, new Vector2(size.y * 0.66f, size.y * 0.77f), new Vector2(-half + 50f, 0f));
+        Client.Pictures.PictureLook.HeroCard(t, "Portrait", p.heroType, p.skinId, RareOf(p.heroType), new Vector2(size.y * 0.66f, size.y * 0.77f), new Vector2(-half + 50f, 0f));
         var top = size.y * 0.2f;
         BattleEndLook.Label(t, "Name", p.playerName, 24, new Vector2(220f, 32f), new Vector2(-75f, top), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
         BattleEndLook.Label(t, "Hero", LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(p.heroType)), 20, new Vector2(220f, 28f), new Vector2(-75f, -top), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
@@ -65,6 +65,10 @@ public sealed class GOItemPlayerResult : MonoBehaviour
             BattleEndLook.Label(t, "SuperStar", "★", (int)(size.y * 0.4f), new Vector2(size.y * 0.5f, size.y * 0.5f), new Vector2(-half + 45f + size.y * 0.24f, size.y * 0.2f), BattleEndLook.Gold, bold: true);
         return view;
     }
+
+    /// <summary>The hero's rarity by the hero table; common for a hero the table lacks.</summary>
+    public static Rare RareOf(HeroType hero) =>
+        Config.Hub.GameDataConfig.IsAlive ? Config.Hub.GameDataConfig.Instance.heroDataConfig?.GetHeroConfig(hero)?.heroRare ?? Rare.COMMON : Rare.COMMON;
 
     public void OnPointerCard()
     {

@@ -18,6 +18,10 @@ public sealed class GameOverAudioManager : MonoBehaviour
     public AudioClip? pointAddedCountClip, rankUpClip, rankDownClip;
     public AudioClip? mvpClip, tripleKillClip, megaKillClip;
 
+    /// <summary>The interface sounds by kind (a battle button's click); the first of a kind wins.</summary>
+    public InGameAudio[] audioList = [];
+
+    private readonly Dictionary<InGameAudioType, AudioClip> audioDict = [];
     private AudioSource? _fx, _loop;
     private bool _isPlayingOpening;
     private float _openingLength, _openingPlayed;
@@ -52,7 +56,23 @@ public sealed class GameOverAudioManager : MonoBehaviour
         mvpClip = Clip("mvp");
         tripleKillClip = Clip("triple_kill");
         megaKillClip = Clip("mega_kill");
+        audioList = [.. Enum.GetValues<InGameAudioType>().Select(t => new InGameAudio(t, bank.Load(InterfaceFolder + t)))];
+        BuildAudioDict();
     }
+
+    /// <summary>Where the interface sounds stand in the sound table, as in battle.</summary>
+    public const string InterfaceFolder = "BattleUI/";
+
+    private void BuildAudioDict()
+    {
+        audioDict.Clear();
+        foreach (var entry in audioList)
+            if (entry.clip is { } clip)
+                audioDict.TryAdd(entry.type, clip);
+    }
+
+    /// <summary>The interface sound of a kind, when the battle end has one; its length, 0 without.</summary>
+    public float PlaySFXByType(InGameAudioType type) => audioDict.TryGetValue(type, out var clip) ? PlayFX(clip, false) : 0f;
 
     protected override void Awake()
     {

@@ -249,6 +249,7 @@ public sealed class GameOverManager : MonoBehaviour
         BattleEndLook.Label(_root, "ResultTitle", BattleEndLook.ResultText(data.Result), 60, new Vector2(600f, 80f), new Vector2(0f, 180f), BattleEndLook.ResultColor(data.Result), bold: true);
         var next = BattleEndLook.Button(_root, "Next", BattleEndLook.Text(ELDrel.BE_NEXT), new Vector2(240f, 72f), new Vector2(480f, -300f), BattleEndLook.Confirm);
         next.onClick.AddListener(OnClickNext);
+        next.gameObject.AddComponent<Foundation.UI.Kit.EffectClickButtonInGame>();
     }
 
     private GameObject Medal(BattleEndResult result)

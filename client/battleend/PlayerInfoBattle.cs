@@ -12,7 +12,19 @@ namespace Client.BattleEnd;
 public sealed class PlayerInfoBattle : MonoBehaviour
 {
     private Text? _name, _level, _figures, _superStar, _damage;
+    private Image? imgAvatar, imgAvatarFrame, imgFury, imgSkill1, imgSkill2;
+    private readonly List<CollectionObject> collectionObjects = [];
     private Action? _closeEvent;
+
+    public string LevelText => _level?.text ?? "";
+
+    /// <summary>The skill pictures shown: fury, first and second skill; none where a skill has no picture.</summary>
+    public (Sprite? Fury, Sprite? Skill1, Sprite? Skill2) SkillImages => (imgFury?.sprite, imgSkill1?.sprite, imgSkill2?.sprite);
+
+    public Sprite? AvatarShown => imgAvatar?.sprite;
+
+    /// <summary>The collections whose marks show.</summary>
+    public IEnumerable<ECollection> CollectionsShown => collectionObjects.Where(c => c.obj.activeSelf).Select(c => c.eCollection);
 
     public PlayerScoreModel? Data { get; private set; }
 
@@ -32,12 +44,41 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         view._figures = BattleEndLook.Label(t, "Figures", "", 26, new Vector2(560f, 120f), new Vector2(120f, 20f), BattleEndLook.Ink);
         view._superStar = BattleEndLook.Label(t, "SuperStar", "", 24, new Vector2(560f, 40f), new Vector2(120f, -60f), BattleEndLook.InkSoft);
         view._damage = BattleEndLook.Label(t, "Damage", "", 24, new Vector2(560f, 40f), new Vector2(120f, -100f), BattleEndLook.InkSoft);
+        view.BuildPictures(t);
         BattleEndLook.Button(t, "Close", BattleEndLook.Text(ELDrel.BE_OK), new Vector2(200f, 60f), new Vector2(120f, -170f), BattleEndLook.Confirm).onClick.AddListener(view.OnClickClose);
         root.gameObject.SetActive(false);
         return view;
     }
 
     private Transform? _panel;
+
+    /// <summary>The avatar in its frame by the name, the three skill pictures and a mark per collection under the figures.</summary>
+    private void BuildPictures(Transform t)
+    {
+        imgAvatarFrame = UiFactory.Rect(t, "AvatarFrame", new Vector2(84f, 84f), new Vector2(-200f, 160f)).gameObject.AddComponent<Image>();
+        imgAvatar = UiFactory.Rect(imgAvatarFrame.transform, "Avatar", new Vector2(70f, 70f)).gameObject.AddComponent<Image>();
+        imgAvatarFrame.raycastTarget = imgAvatar.raycastTarget = false;
+        Image Skill(string name, float x)
+        {
+            var image = UiFactory.Rect(t, name, new Vector2(56f, 56f), new Vector2(x, -60f)).gameObject.AddComponent<Image>();
+            image.raycastTarget = false;
+            return image;
+        }
+        (imgFury, imgSkill1, imgSkill2) = (Skill("Fury", 240f), Skill("Skill1", 306f), Skill("Skill2", 372f));
+        var marks = new (ECollection Kind, string Text)[]
+        {
+            (ECollection.MVP, "MVP"),
+            (ECollection.TEAMMVP, LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_TEAMMVP)),
+            (ECollection.SERIALKILLER, LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_SEKI)),
+            (ECollection.ROCKSTAR, LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_ROCKSTAR)),
+            (ECollection.NANNY, LocalizeQeMgr.GetWork(ELQe.PLAYERINFO_NANNY)),
+        };
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var mark = BattleEndLook.Label(t, "Collection_" + marks[i].Kind, marks[i].Text, 20, new Vector2(130f, 30f), new Vector2(-200f, 110f - i * 30f), BattleEndLook.Gem, bold: true);
+            collectionObjects.Add(new CollectionObject(marks[i].Kind, mark.gameObject));
+        }
+    }
 
     /// <summary>The hero's model on the popup's card, while the popup shows a player.</summary>
     public HeroCardModel? Model { get; private set; }
@@ -49,18 +90,41 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         Data = data;
         var c = NumberCulture.Current;
         _name!.text = data.playerName;
-        _level!.text = BattleEndLook.Format(ELDrel.BE_LEVEL, data.levelCur);
+        // the match's record of the player: its avatar, frame and skin; a bot without one keeps the pictures and shows skin 0
+        var record = PlayAgainBook.FindInMatch(data.playerName);
+        var exp = Config.Hub.GameDataConfig.IsAlive ? Config.Hub.GameDataConfig.Instance.RuntimeConfig?.GetTotalExp(data.levelCur, data.percentLVCur) ?? 0 : 0;
+        _level!.text = string.Format(c, LocalizeVubMgr.GetWork(ELVub.BE_LV_EXP_COLLECT), data.levelCur, exp);
+        if (record is not null && Config.Hub.GameDataConfig.IsAlive && Config.Hub.GameDataConfig.Instance.avatarConfigs is { } avatars)
+        {
+            imgAvatar!.sprite = avatars.GetAvatarSpriteById(record.avatar) ?? imgAvatar.sprite;
+            imgAvatarFrame!.sprite = avatars.GetAvatarFrameSpriteById(record.avatarFrame) ?? imgAvatarFrame.sprite;
+        }
+        ShowSkill(imgFury!, data.skillFury);
+        ShowSkill(imgSkill1!, data.skill1);
+        ShowSkill(imgSkill2!, data.skill2);
+        foreach (var mark in collectionObjects)
+            mark.obj.SetActive(data.collections.Contains(mark.eCollection));
         _figures!.text = BattleEndLook.Text(ELDrel.BE_KILLS) + " " + data.killCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " " + data.deadCount.ToString(c)
             + "\n" + BattleEndLook.Text(ELDrel.BE_ASSISTS) + " " + data.assistCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_STARS) + " " + data.TotalStar.ToString(c);
         _superStar!.text = "★ " + BattleEndLook.Text(data.hasSuperStar ? ELDrel.BE_ANSWER_YES : ELDrel.BE_ANSWER_NO);
         _damage!.text = BattleEndLook.Text(ELDrel.BE_DAMAGE) + " " + data.questData.TotalDamage.ToString("N0", c);
-        // the match's record of the player gives the skin; a bot without one shows skin 0
-        var skin = PlayAgainBook.FindInMatch(data.playerName)?.ingameInfo.skinId ?? 0;
+        var skin = record?.ingameInfo.skinId ?? 0;
         Model?.Despawn();
         Model = HeroCardModel.Spawn(_panel!, data.heroType, skin, new Vector2(240f, 360f), new Vector2(-290f, 0f));
     }
 
-    public void OnClickClose()
+    /// <summary>A skill's picture when the catalogue has one; otherwise the picture stays as it is.</summary>
+    private static void ShowSkill(Image image, Simulation.Core.SkillType skill)
+    {
+        if (Config.Hub.GameDataConfig.IsAlive && Config.Hub.GameDataConfig.Instance.skillConfig?.GetConfigByType(skill) is { } asset)
+            image.sprite = asset.skillImage ?? Foundation.Atlas.Icons.Get(Foundation.Atlas.Icons.Skill(skill.ToString())) ?? image.sprite;
+        image.enabled = image.sprite is not null;
+    }
+
+    public void OnClickClose() => DoHidePopup();
+
+    /// <summary>The model goes back, the popup hides and the close action (the result's medal) runs.</summary>
+    public void DoHidePopup()
     {
         Model?.Despawn();
         Model = null;

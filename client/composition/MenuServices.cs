@@ -24,10 +24,13 @@ internal static class MenuServices
             if (TopBarManager.IsAlive)
                 TopBarManager.Instance.SetActiveTopBarCurrency(active);
         };
+        // in battle the battle's sounds play it; on the battle end's screens, their own sound service
         services.PlayInGameSound = sound =>
         {
             if (Client.Battle.Presentation.Audio.InGameAudioController.IsAlive)
                 Client.Battle.Presentation.Audio.InGameAudioController.Instance.PlayInterfaceSound(sound);
+            else if (Engine.Object.FindObjectOfType<Client.BattleEnd.GameOverAudioManager>() is { } battleEnd)
+                battleEnd.PlaySFXByType(sound);
         };
     }
 }

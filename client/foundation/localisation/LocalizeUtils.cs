@@ -21,8 +21,8 @@ public static class LocalizeUtils
         LBValueType.HERO => LocalizeQeMgr.GetWork(ELQe.BTN_TAB_HERO),
         LBValueType.SKIN => LocalizeQeMgr.GetWork(ELQe.BTN_TAB_SKIN),
         LBValueType.LIKE => LocalizeQeMgr.GetWork(ELQe.BTN_TAB_LIKE),
-        LBValueType.TRIPLE => "Triple Kill",
-        LBValueType.MEGA => "Mega Kill",
+        LBValueType.TRIPLE => LocalizeDrelMgr.GetWork(ELDrel.BE_TRIPLE_KILL),
+        LBValueType.MEGA => LocalizeDrelMgr.GetWork(ELDrel.BE_MEGA_KILL),
         LBValueType.MVP => "MVP",
         _ => "",
     };

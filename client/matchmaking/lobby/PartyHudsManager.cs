@@ -29,7 +29,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     public static readonly Color Choice = new(0.24f, 0.31f, 0.46f);
 
     private GameObject _lobby = null!, _modes = null!, _heroes = null!;
-    private Text _title = null!, _toast = null!;
+    private Text _toast = null!;
     private readonly List<(InGameMode Mode, Image Look)> _modeButtons = [];
     private FBHeroManager fbHeroManager = null!;
     private float _toastLeft;
@@ -93,12 +93,13 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         _lobby = panel.gameObject;
         var back = UiFactory.Button(panel, "Back", LocalizeQeMgr.GetWork(ELQe.LOBBY_BACK), new Vector2(240f, 84f), Card, new Vector2(-800f, 460f));
         back.onClick.AddListener(Back);
-        _title = UiFactory.Label(panel, "Title", "", 64, new Vector2(1100f, 100f), new Vector2(0f, 440f), TextAnchor.MiddleCenter);
-        _title.color = Accent;
+        BuildBanners(panel);
         var mode = UiFactory.Button(panel, "Mode", LocalizeQeMgr.GetWork(ELQe.LOBBY_CHOOSE_MODE), new Vector2(420f, 90f), Card, new Vector2(-500f, -420f));
         mode.onClick.AddListener(() => ShowPanel(_modes));
         var hero = UiFactory.Button(panel, "Hero", LocalizeQeMgr.GetWork(ELQe.LOBBY_CHOOSE_HERO), new Vector2(420f, 90f), Card, new Vector2(-40f, -420f));
         hero.onClick.AddListener(ShowHeroChoice);
+        arrayUIEffects.Add(mode.gameObject.AddComponent<UIEffect>());
+        arrayUIEffects.Add(hero.gameObject.AddComponent<UIEffect>());
         BuildParty(panel);
         buttonFind = ButtonFindBattle.Create(panel, new Vector2(620f, -410f), () => Net?.Parties.partyController.GetPlayersCount() ?? 1);
         buttonFind.RealOnClick = RealOnClick;
@@ -210,7 +211,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         foreach (var hud in allOtherHuds)
             hud.DisposeHud();
         Refresh();
-        buttonFind.SetState(FindBattleState.READY, IsSearching);
+        SetUpButtons();
     }
 
     private void ShowPanel(GameObject panel)
@@ -248,7 +249,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
             SaveChoice(net.Parties.partyController, mode);
         }
         HideChoices();
-        Refresh();
+        Init();
         return true;
     }
 
@@ -348,7 +349,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         Config.Hub.GameDataConfig.IsAlive && Config.Hub.GameDataConfig.Instance.skinConfig is { } skins ? skins.GetSkinConfig(skinId)?.isUnlocked : true;
 
     /// <summary>An event or season about to end refuses the press with its dialog.</summary>
-    private static bool RefusedByItsEndTime(PartyController party)
+    private bool RefusedByItsEndTime(PartyController party)
     {
         if (!ApplicationUser.IsAlive)
             return false;
@@ -357,32 +358,44 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         var fakeOrLocal = !PlayerData.Accounts.AccountManager.IsAlive || PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal();
         var refusal = LobbyBattleChecks.Refusal(party, user.DicActiveSpecialEvents, user.ServerTime, season, fakeOrLocal);
         if (refusal is null || !Enum.TryParse<Foundation.UI.Dialogs.EDialogType>(refusal, out var dialog))
+        {
+            buttonFind.SetInteractable(true);
             return refusal is not null;
+        }
         if (Foundation.UI.Dialogs.DialogSystem.IsAlive)
         {
             var argument = dialog == Foundation.UI.Dialogs.EDialogType.DIALOG_604 ? LobbyBattleChecks.EventRefusalArgument : Utils.ToStringTime(Math.Max(season, 0), false);
-            Foundation.UI.Dialogs.DialogSystem.Instance.ShowDialog(dialog, argument);
+            Foundation.UI.Dialogs.DialogSystem.Instance.ShowDialog(dialog, argument).SetEvent(() => buttonFind.SetInteractable(true));
         }
+        else
+            buttonFind.SetInteractable(true);
         return true;
     }
 
-    /// <summary>The battle button: a search under way is cancelled; otherwise the party of one readies in the lobby's mode and the waiting screen comes up.</summary>
+    /// <summary>
+    /// The battle button: a search under way is cancelled; otherwise the party of one readies in the lobby's mode with
+    /// the ready sound and the waiting screen comes up. The button takes no touches while the press is handled.
+    /// </summary>
     public void RealOnClick()
     {
         if (Net is not { } net)
             return;
         if (IsSearching)
         {
+            PlayReadySound(false);
             CancelSearch();
             return;
         }
         if (net.matchMakingManager.isStarted || (LoadingScene.IsAlive && LoadingScene.Instance.currentLoading is not null))
             return;
         HideChoices();
+        buttonFind.SetInteractable(false);
         if (RefusedByItsEndTime(net.Parties.partyController))
             return;
         UseMainPlayersHero();
+        PlayReadySound(true);
         RoomMatch.PressReady(net, Mode);
+        buttonFind.SetInteractable(true);
         LoadWaitingScene();
         Refresh();
     }
@@ -406,6 +419,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         net.matchMakingManager.ForceDisconnect();
         net.matchMakingManager.ResetAndLeaveRoom(false);
         EndTry();
+        ResumeMenuAudio();
     }
 
     private void ShowToast(string text)
@@ -417,7 +431,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
 
     private void Refresh()
     {
-        _title.text = LobbyModes.Name(Mode) + "  " + LobbyModes.Sub(Mode);
+        SetModeInfo();
         buttonFind.IsReady = IsSearching;
         var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
         foreach (var (m, look) in _modeButtons)
@@ -441,8 +455,11 @@ public sealed partial class PartyHudsManager : MonoBehaviour
             Destroy(_eventHud);
         buttonFind.SetInteractable(true);
         _eventHudId = id;
-        _eventHud = id.Length > 0 && party is not null ? EventHud?.Invoke((RectTransform)_lobby.transform, buttonFind.btnFindBattle, party) : null;
+        _eventHud = id.Length > 0 && party is not null ? SpawnEventHud(party) : null;
     }
+
+    /// <summary>The view of the party's event kind, standing in the party area with the battle button; none for a kind without one.</summary>
+    private GameObject? SpawnEventHud(PartyController party) => EventHud?.Invoke((RectTransform)_lobby.transform, buttonFind.btnFindBattle, party);
 
     protected override void Update()
     {
@@ -450,8 +467,11 @@ public sealed partial class PartyHudsManager : MonoBehaviour
             _toast.gameObject.SetActive(false);
         if (IsOpen && Utils.IsPressedBackButton(this))
             Back();
-        if (IsOpen)
-            buttonFind.IsReady = IsSearching;
+        if (!IsOpen)
+            return;
+        // a search dropped elsewhere (the waiting screen's cancel) gives the lobby back its look too
+        buttonFind.IsReady = IsSearching;
+        FadeUI(IsSearching);
     }
 
     // The menu is hidden, not unloaded, under a practice battle: a lobby out of sight must not keep the battle's back key.

@@ -29,6 +29,8 @@ public sealed partial class PartyHudsManager
         parties.onCancelMatchmakingSuccess = on ? OnCancelMatchmakingSuccess : null;
         parties.onChangeHost = on ? OnChangeHost : null;
         parties.onChangeReady = on ? OnChangeReady : null;
+        // the search itself is the front's; without a lobby its answer alone stands
+        parties.onFindMatchStart = on ? OnFindingBattle : net.OnFindingBattle;
         parties.onJoinParty = on ? Init : null;
         parties.onKickedFromParty = on ? Init : null;
         parties.onForcedResetParty = on ? Init : null;
@@ -78,7 +80,11 @@ public sealed partial class PartyHudsManager
     }
 
     /// <summary>The party's ready change: the battle button takes its look.</summary>
-    public void OnChangeReady(bool isReady) => buttonFind.IsReady = isReady;
+    public void OnChangeReady(bool isReady)
+    {
+        buttonFind.IsReady = isReady;
+        FadeUI(isReady);
+    }
 
     /// <summary>The backend queue's cancel went through: the search is dropped and the lobby is as before.</summary>
     public void OnCancelMatchmakingSuccess() => CancelSearch();

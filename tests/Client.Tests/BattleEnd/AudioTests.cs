@@ -73,4 +73,26 @@ public sealed class AudioTests : IDisposable
         Assert.False(audio.IsPlayingOpening);
         Assert.Equal("loop", audio.LastLoop!.name);
     }
+
+    [Fact]
+    public void TheShippedClickOfABattleButtonPlaysOnTheBattleEndsEffectSource()
+    {
+        var audio = Audio();
+        audio.LoadClips(SoundBank.Open(Client.Tests.Startup.StartupTest.ContentRoot()));
+
+        var length = audio.PlaySFXByType(InGameAudioType.snd_clickButtonIngame);
+
+        Assert.True(length > 0f, "the shipped sounds have no battle button click");
+        Assert.Equal(GameOverAudioManager.InterfaceFolder + InGameAudioType.snd_clickButtonIngame, audio.LastFx!.name);
+    }
+
+    [Fact]
+    public void AKindWithoutAClipPlaysNothing()
+    {
+        var audio = Audio();
+        audio.LoadClips(SoundBank.FromLines([]));
+
+        Assert.Equal(0f, audio.PlaySFXByType(InGameAudioType.snd_clickButtonIngame));
+        Assert.Null(audio.LastFx);
+    }
 }

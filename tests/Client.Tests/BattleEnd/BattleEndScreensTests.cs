@@ -1,3 +1,5 @@
+using Client.Foundation.UI.Presentation;
+using Client.Foundation.Localisation;
 using Client.BattleEnd;
 using Client.Foundation.Audio;
 using Client.Foundation.Util;
@@ -168,6 +170,41 @@ public class BattleEndScreensTests : PlayerDataTest
         flow.Result.ShowReward(ERewardCollection.TRIPLE);
         Assert.Equal(2, popup.MedalsMade);
         Assert.Equal("You earned: Triple kill", popup.Title);
+    }
+
+    [Theory]
+    [InlineData(ERewardCollection.MVP, LBValueType.MVP, "MVP", "Your MVP total: 12")]
+    [InlineData(ERewardCollection.TRIPLE, LBValueType.TRIPLE, "Triple kill", "Your Triple kill total: 12")]
+    [InlineData(ERewardCollection.MEGA, LBValueType.MEGA, "Mega kill", "Your Mega kill total: 12")]
+    public void AnAwardPopupNamesItsLeaderboardAndCongratulatesWithTheOwnEntrysCount(ERewardCollection award, LBValueType board, string filter, string congrat)
+    {
+        var session = new BattleEndSession(BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN), GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd());
+        var flow = BattleEndFlow.Create(session, 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 1.0);
+
+        flow.Result.ShowReward(award);
+        var popup = flow.Result.AwardPopup!;
+        Assert.Equal((board, 0, filter), (popup.currLBType, popup.lBFilterType, popup.FilterTitle));
+        // no leaderboard answers in this edition: the congratulation waits for an own entry
+        Assert.Equal("", popup.Congrat);
+        popup.SetMineValue("12");
+        popup.SetCongratText();
+
+        Assert.Equal(congrat, popup.Congrat);
+    }
+
+    [Fact]
+    public void AnOwnEntryThatReadsNoNumberCongratulatesWithNought()
+    {
+        var flow = BattleEndFlow.Create(new BattleEndSession(BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN), GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd()), 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 1.0);
+        flow.Result.ShowReward(ERewardCollection.MVP);
+        var popup = flow.Result.AwardPopup!;
+
+        popup.SetMineValue("n/a");
+        popup.SetCongratText();
+
+        Assert.Equal("Your MVP total: 0", popup.Congrat);
     }
 
     [Fact]

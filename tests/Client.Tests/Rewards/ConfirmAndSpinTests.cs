@@ -184,6 +184,20 @@ public class ConfirmAndSpinTests : PlayerDataTest
         Assert.Equal(new Color(0.2f, 0.9f, 0.3f), like.imgIcon.color);
         Assert.True(like.Receives);
     }
+
+    [Fact]
+    public void ATapOnTheLikeButtonShrinksItForTwoFixedStepsAndTakesNoSecondTap()
+    {
+        var like = new GameObject("like").AddComponent<GOButtonLike>();
+        like.imgIcon = UiFactory.Panel(like.transform, "Icon", new Vector2(10f, 10f), Color.white);
+
+        like.OnPointerClickCustom(Vector2.zero);
+
+        Assert.Equal(GOButtonLike.PressedScale, like.transform.localScale.x);
+        Assert.False(like.Receives);
+        EngineHost.Current.RunFor(3 * Time.fixedDeltaTime);
+        Assert.Equal(1f, like.transform.localScale.x);
+    }
 }
 
 public class CarouselTests
