@@ -206,9 +206,9 @@ public sealed class LeagueGUI : MonoBehaviour
         HomeShop.Pieces.ShowSeasonInfo();
     }
 
-    public static LeagueGUI Build(RectTransform parent, Vector2 anchor, Vector2 offset)
+    public static LeagueGUI Build(RectTransform parent, Vector2 anchor, Vector2 offset, string name = "League")
     {
-        var card = HomeLook.AnchoredCard(parent, "League", new Vector2(560f, 124f), anchor, offset, HomeLook.CardColor, 22f);
+        var card = HomeLook.AnchoredCard(parent, name, new Vector2(560f, 124f), anchor, offset, HomeLook.CardColor, 22f);
         var view = card.gameObject.AddComponent<LeagueGUI>();
         card.gameObject.AddComponent<Button>().onClick.AddListener(OnClickShowSeasonInfo);
         view._medal = MedalMenu.Build(card.transform, 116f, new Vector2(-200f, 0f));

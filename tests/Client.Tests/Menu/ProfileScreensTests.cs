@@ -53,7 +53,7 @@ public sealed class ProfileScreensTests : StartupTest
         Assert.Equal(oldName, profile.NameText);
 
         driver.Click("Profile/Page0/Edits/ChangeName");
-        var popup = Engine.Object.FindObjectOfType<ChangeNamePopup>()!;
+        var popup = Engine.Object.FindObjectOfType<ChangeNameManager>()!;
         TypeInto(driver, "ChangeName/NewName", oldName);
         driver.Click("ChangeName/Apply");
         Assert.Equal("That is already your name.", popup.ErrorText);
@@ -81,7 +81,7 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Click("DialogCanvas/Frame/Ok");
         driver.Frames(2);
         Assert.Equal(gems >= 49 ? gems - 49 : gems, user.Gems);
-        Assert.Equal(gems >= 49, Engine.Object.FindObjectOfType<ChangeNamePopup>() is { IsOpen: true });
+        Assert.Equal(gems >= 49, Engine.Object.FindObjectOfType<ChangeNameManager>() is { IsOpen: true });
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class ProfileScreensTests : StartupTest
 
         var oldName = user.MainPlayer.playerName;
         driver.Click("Profile/Page0/Edits/ChangeName");
-        var popup = Engine.Object.FindObjectOfType<ChangeNamePopup>()!;
+        var popup = Engine.Object.FindObjectOfType<ChangeNameManager>()!;
         foreach (var name in new[] { "Ab", new string('k', 21) })
         {
             driver.Click("ChangeName/NewName");

@@ -31,6 +31,7 @@ public sealed class CosmeticsPage : MonoBehaviour
     private Button _apply = null!, _buy = null!, _cancel = null!;
     private readonly List<(ProfileItemEntity Item, Image Look)> _cells = [];
     private readonly List<(Button Slot, Text Caption)> _slots = [];
+    private readonly List<(ProfileItemType Kind, Image Look)> _kindTabs = [];
 
     public ProfileItemType Kind { get; private set; } = ProfileItemType.AVATAR;
 
@@ -52,6 +53,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             var kind = Kinds[i].Type;
             var b = UiFactory.Button(page, "Kind_" + kind, LocalizeVubMgr.GetWork(Kinds[i].Caption), new Vector2(300f, 64f), MenuPopup.Row, new Vector2(-480f + i * 320f, 270f));
             b.onClick.AddListener(() => ShowKind(kind));
+            _kindTabs.Add((kind, b.GetComponent<Image>()!));
         }
         _grid = UiFactory.Rect(page, "Items", new Vector2(900f, 420f), new Vector2(-230f, 10f));
         var preview = UiFactory.Panel(page, "Preview", new Vector2(440f, 420f), MenuPopup.Row, 18f, new Vector2(470f, 10f));
@@ -87,6 +89,9 @@ public sealed class CosmeticsPage : MonoBehaviour
     {
         Kind = kind;
         IsReplacing = false;
+        // the kind on view is marked, as the profile's own tabs are
+        foreach (var (tabKind, look) in _kindTabs)
+            look.color = tabKind == kind ? MenuPopup.Chosen : MenuPopup.Row;
         foreach (var (_, look) in _cells)
             Destroy(look.gameObject);
         _cells.Clear();

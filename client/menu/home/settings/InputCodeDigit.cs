@@ -19,11 +19,12 @@ public sealed class InputCodeDigit : MonoBehaviour
 
     public InputCodeField? Field { get; private set; }
 
-    /// <summary>Runs with the box's number when it is tapped.</summary>
-    public Action<int>? Clicked { get; set; }
+    private Action<int>? _clicked;
 
-    public void SetData(InputCodeField field, int id, Text digit, Image background)
+    /// <summary>Binds the box to its field; <paramref name="clicked"/> runs with the box's number when it is tapped.</summary>
+    public void SetData(InputCodeField field, int id, Text digit, Image background, Action<int> clicked)
     {
+        _clicked = clicked;
         Field = field;
         ID = id;
         txtDigit = digit;
@@ -37,5 +38,5 @@ public sealed class InputCodeDigit : MonoBehaviour
             imgBg!.color = isOn ? colorHighlight : colorNormal;
     }
 
-    public void OnBtnClicked() => Clicked?.Invoke(ID);
+    public void OnBtnClicked() => _clicked?.Invoke(ID);
 }

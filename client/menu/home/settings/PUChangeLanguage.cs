@@ -13,7 +13,7 @@ namespace Client.Menu.Home.Settings;
 /// </summary>
 public sealed class PUChangeLanguage : MenuPopup
 {
-    private readonly List<(SystemLanguage Language, Image Look)> _items = [];
+    private readonly List<ChangeLanguageItem> _items = [];
     private Kit.ButtonSelectionController? _keys;
 
     /// <summary>The choice being made.</summary>
@@ -38,8 +38,8 @@ public sealed class PUChangeLanguage : MenuPopup
 
     public void CreateLangBtns(IReadOnlyList<LanguageConfig> list)
     {
-        foreach (var (_, look) in _items)
-            Destroy(look.gameObject);
+        foreach (var item in _items)
+            Destroy(item.gameObject);
         _items.Clear();
         // the languages in a list of their own, which the up and down keys walk
         // named as the card, so the paths "Language/Lang_…" of scripts still reach the buttons
@@ -47,16 +47,16 @@ public sealed class PUChangeLanguage : MenuPopup
         for (var i = 0; i < list.Count; i++)
         {
             var config = list[i];
-            var item = AddButton("Lang_" + config.language, config.name, new Vector2(600f, 80f), new Vector2(0f, 170f - i * 100f), () => Choose(config.language));
-            item.transform.SetParent(languages, false);
-            _items.Add((config.language, item.GetComponent<Image>()!));
+            var button = UiFactory.Button(languages, "Lang_" + config.language, "", new Vector2(600f, 80f), Row, new Vector2(0f, 170f - i * 100f), Color.white);
+            var item = button.gameObject.AddComponent<ChangeLanguageItem>();
+            item.SetData(config, this);
+            _items.Add(item);
         }
-        Recolour();
         if (_keys is null)
         {
             _keys = gameObject.AddComponent<Kit.ButtonSelectionController>();
             _keys.transButtonContain = languages;
-            _keys.m_index = Math.Max(0, _items.FindIndex(i => i.Language == Language));
+            _keys.m_index = Math.Max(0, _items.FindIndex(i => i.language == Language));
         }
     }
 
@@ -64,20 +64,16 @@ public sealed class PUChangeLanguage : MenuPopup
     protected override void Update()
     {
         base.Update();
-        if (_keys is { } keys && keys.m_index < _items.Count && _items[keys.m_index].Language != Language && (keys.m_up || keys.m_down))
-            Choose(_items[keys.m_index].Language);
+        if (_keys is { } keys && keys.m_index < _items.Count && _items[keys.m_index].language != Language && (keys.m_up || keys.m_down))
+            Choose(_items[keys.m_index].language);
     }
 
-    private void Choose(SystemLanguage language)
+    /// <summary>The language being chosen; only the popup's Ok applies it.</summary>
+    public void Choose(SystemLanguage language)
     {
         Language = language;
-        Recolour();
-    }
-
-    private void Recolour()
-    {
-        foreach (var (language, look) in _items)
-            look.color = language == Language ? Chosen : Row;
+        foreach (var item in _items)
+            item.SetOn(item.language == Language);
     }
 
     public void OnBtnClicked_OK()

@@ -41,8 +41,7 @@ public sealed class PUVXIDInputCode : PUVXIDBase
             var id = i;
             var box = UiFactory.Button(popup.CardRect, "Digit" + i, "", new Vector2(100f, 110f), BoxNormal, new Vector2(-300f + i * 120f, 20f), Ink);
             var digit = box.gameObject.AddComponent<InputCodeDigit>();
-            digit.SetData(popup._field, id, box.GetComponentInChildren<Text>()!, box.GetComponent<Image>()!);
-            digit.Clicked = popup.OnClickDigit;
+            digit.SetData(popup._field, id, box.GetComponentInChildren<Text>()!, box.GetComponent<Image>()!, popup.OnClickDigit);
             box.onClick.AddListener(digit.OnBtnClicked);
             popup._field.inputCodeDigits.Add(digit);
         }

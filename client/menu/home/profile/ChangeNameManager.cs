@@ -10,11 +10,11 @@ namespace Client.Menu.Home.Profile;
 /// The name popup: a new name is checked (empty, the same, too short, too long) and applied with a ticket; the
 /// profile page hears of the change. Names too short or too long are refused without a message.
 /// </summary>
-public sealed class ChangeNamePopup : MenuPopup
+public sealed class ChangeNameManager : MenuPopup
 {
     private InputField _input = null!;
     private Button _apply = null!;
-    private Text _error = null!;
+    private Text _error = null!, _content = null!;
 
     public string OldName { get; private set; } = "";
 
@@ -22,27 +22,43 @@ public sealed class ChangeNamePopup : MenuPopup
 
     public bool CanApply => _apply.interactable;
 
-    public static ChangeNamePopup Show(string oldName)
+    /// <summary>Set while the name is chosen as part of bringing an account's data in.</summary>
+    public bool isInSyncingStep { get; private set; }
+
+    /// <summary>Whether the player may leave without a name: the close button and the back key.</summary>
+    public bool AbleToClose { get; private set; } = true;
+
+    /// <summary>The popup, to be given its old name and mode by <see cref="Setup"/>.</summary>
+    public static ChangeNameManager Show()
     {
-        var popup = Create<ChangeNamePopup>(LocalizeVubMgr.GetWork(ELVub.PP_UDN_TITLE), new Vector2(1000f, 600f), 50);
+        var popup = Create<ChangeNameManager>(LocalizeVubMgr.GetWork(ELVub.PP_UDN_TITLE), new Vector2(1000f, 600f), 50);
         popup.Build();
-        popup.Setup(oldName);
         return popup;
     }
 
     private void Build()
     {
-        AddLabel("Content", LocalizeVubMgr.GetWork(ELVub.PP_UDN_CONTENT_1), 30, new Vector2(880f, 90f), new Vector2(0f, 140f), TextAnchor.MiddleCenter);
+        _content = AddLabel("Content", "", 30, new Vector2(880f, 90f), new Vector2(0f, 140f), TextAnchor.MiddleCenter);
         _input = UiFactory.InputField(CardRect, "NewName", LocalizeVubMgr.GetWork(ELVub.PP_UDN_TITLE), new Vector2(700f, 80f), new Vector2(0f, 30f));
         _input.onValueChanged.AddListener(_ => _apply.interactable = _input.text.Length > 0);
         _input.onEndEdit.AddListener(_ => OnEndEditHandle());
         _error = AddLabel("Error", "", 28, new Vector2(880f, 60f), new Vector2(0f, -60f), TextAnchor.MiddleCenter);
         _error.color = new Color(1f, 0.35f, 0.35f);
-        _apply = AddButton("Apply", LocalizeVubMgr.GetWork(ELVub.PP_UDN_APPLYCHANGE), new Vector2(360f, 84f), new Vector2(0f, -180f), OnClickApply, accent: true);
+        _apply = AddButton("Apply", "", new Vector2(360f, 84f), new Vector2(0f, -180f), OnClickApply, accent: true);
     }
 
-    public void Setup(string oldName)
+    /// <summary>
+    /// Ready for a new name in place of <paramref name="oldName"/>: a name chosen while an account's data comes in
+    /// (both syncing flags) says so and continues; a popup that may not be closed has no close button.
+    /// </summary>
+    public void Setup(string oldName, bool isSyncingData, bool isIAPSyncing, bool ableToClose)
     {
+        isInSyncingStep = isSyncingData;
+        AbleToClose = ableToClose;
+        CardRect.Find("Close")?.gameObject.SetActive(ableToClose);
+        var syncing = isSyncingData && isIAPSyncing;
+        _content.text = LocalizeVubMgr.GetWork(syncing ? ELVub.CHANGE_NAME_SYNC_DATA : ELVub.PP_UDN_CONTENT_1);
+        _apply.GetComponentInChildren<Text>()!.text = LocalizeVubMgr.GetWork(syncing ? ELVub.VXID_CONTINUE : ELVub.PP_UDN_APPLYCHANGE);
         OldName = oldName;
         _input.text = "";
         _apply.interactable = false;
@@ -97,5 +113,11 @@ public sealed class ChangeNamePopup : MenuPopup
     {
         _error.text = text;
         _error.gameObject.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (AbleToClose)
+            base.Update();
     }
 }
