@@ -331,7 +331,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     public void OnBtnClicked_SkinPack()
     {
         Sound(MenuSfxType.snd_gui_touch_normal);
-        SkinSpin = SkinSpinScreen.Open(() =>
+        SkinSpin = PULuckySkin.Open(() =>
         {
             SkinSpin = null;
             UpdateWallet();
@@ -339,7 +339,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     }
 
     /// <summary>The skin spin screen opened from the shop, while it is up.</summary>
-    public SkinSpinScreen? SkinSpin { get; private set; }
+    public PULuckySkin? SkinSpin { get; private set; }
 
     /// <summary>The skin's own name, else its hero's name: a skin the catalogue has no name for still says whose it is.</summary>
     public static string SkinName(int skinId)

@@ -36,7 +36,7 @@ public sealed class SpinScreenTests : StartupTest
         StartToMenu();
         OnePack((1202, 10));
         User.MainPlayer.gem = 25;
-        var screen = SkinSpinScreen.Open()!;
+        var screen = PULuckySkin.Open()!;
         var ui = new UiDriver(Host);
 
         ui.Click("SpinGem");
@@ -64,7 +64,7 @@ public sealed class SpinScreenTests : StartupTest
     {
         StartToMenu();
         OnePack((1202, 10), (1301, 10), (1401, 10));
-        var screen = SkinSpinScreen.Open()!;
+        var screen = PULuckySkin.Open()!;
         new UiDriver(Host).Frames(2);
 
         Vector2 At(int skin) => screen.GetComponentsInChildren<Engine.UI.RectTransform>(true).Single(r => r.name == "Skin" + skin).anchoredPosition;
@@ -86,7 +86,7 @@ public sealed class SpinScreenTests : StartupTest
         DataOfflineManager.Instance.AccountCurrent!.dtSkinPlayer.Add(1202);
         User.MainPlayer.skinCards = 3;
         var coins = User.MainPlayer.coin;
-        var screen = SkinSpinScreen.Open()!;
+        var screen = PULuckySkin.Open()!;
         var ui = new UiDriver(Host);
 
         ui.Click("SpinCards");
@@ -107,7 +107,7 @@ public sealed class SpinScreenTests : StartupTest
         StartToMenu();
         OnePack((1202, 10));
         User.MainPlayer.gem = 4;
-        var screen = SkinSpinScreen.Open()!;
+        var screen = PULuckySkin.Open()!;
         var ui = new UiDriver(Host);
 
         ui.Click("SpinGem");
@@ -134,7 +134,7 @@ public sealed class SpinScreenTests : StartupTest
             arrayItem = [new() { itemID = 1, type = "coin", count = 500 }, new() { itemID = 2, type = "ticket", count = 2, isSoldOut = 1 }, new() { itemID = 3, type = "hero", cardID = 3, count = 10 }],
         };
 
-        var wheel = LuckyWheelScreen.Open()!;
+        var wheel = PULuckySpin.Open()!;
 
         Assert.Equal(2, wheel.Slices.Count);
         Assert.Equal((free, priced), (wheel.FreeShown, wheel.PremiumShown));
