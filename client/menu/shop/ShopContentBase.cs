@@ -115,8 +115,20 @@ public abstract class ShopContentInher<T> : ShopContentBase where T : ShopItemVi
     protected TView CreateItem<TView>(string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = ShopItemView.Width, int quantity = 0, int itemId = -1)
         where TView : T, new()
     {
-        var view = ShopItemView.Create<TView>(Root, name, at, kind, rare, mark, width, quantity, itemId);
+        ShopItemView.Shadow(Root, name, at, width);
+        var view = InstantiatePrefab(ShopItemTemplates.Get<TView>(), Root);
+        view.Fill(name, at, kind, rare, mark, width, quantity, itemId);
         Add(view);
+        return view;
+    }
+
+    /// <summary>A copy of an item template under <paramref name="parent"/>, active, its section set to this one.</summary>
+    public TView InstantiatePrefab<TView>(TView prefab, Transform parent) where TView : ShopItemView
+    {
+        var copy = Instantiate(prefab.gameObject, parent, false);
+        copy.SetActive(true);
+        var view = copy.GetComponent<TView>()!;
+        view.PackManager = this;
         return view;
     }
 
