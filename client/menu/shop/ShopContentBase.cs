@@ -157,11 +157,18 @@ public abstract class ShopUpdateTimer<H> : ShopContentInher<H> where H : ShopIte
 {
     public ShopCountdown? Countdown { get; private set; }
 
-    /// <summary>Starts the countdown to <paramref name="timeExpired"/>; <paramref name="hides"/> says whether its end hides the section.</summary>
-    public void StartCountdown(long timeExpired, bool hides)
+    /// <summary>What the timer line says once the end came, for a section its end does not hide.</summary>
+    protected string? expiredText;
+
+    /// <summary>
+    /// Starts the countdown to <paramref name="timeExpired"/>; <paramref name="hides"/> says whether its end hides the
+    /// section, and <paramref name="expired"/> runs at the end either way.
+    /// </summary>
+    public void StartCountdown(long timeExpired, bool hides, Action? expired = null)
     {
         Countdown = new ShopCountdown(() =>
         {
+            expired?.Invoke();
             if (hides)
                 DisablePack();
         });
@@ -197,5 +204,7 @@ public abstract class ShopUpdateTimer<H> : ShopContentInher<H> where H : ShopIte
         WriteTimer();
     }
 
-    private void WriteTimer() => timerText.text = Countdown is { } c ? ShopLook.Format(Foundation.Localisation.ELDrel.SH_ENDS_IN, c.Text) : "";
+    private void WriteTimer() => timerText.text = Countdown is not { } c ? ""
+        : c.IsExpired && expiredText is not null ? expiredText
+        : ShopLook.Format(Foundation.Localisation.ELDrel.SH_ENDS_IN, c.Text);
 }
