@@ -28,11 +28,11 @@ public static class BattleEndSamples
         (Reveal, _ => Begin(() => POpenCard.Create().SetData([new ItemCollectModel(TypeItemInGame.HERO_CARD, 1, 12, Rare.EPIC), new ItemCollectModel(TypeItemInGame.COIN, 0, 250, Rare.NONE)], "GiftCode", isFake: true))),
         (Box, _ => Begin(() => new GameObject("SampleBox").AddComponent<SampleBox>())),
         (Pinata, _ => Begin(() => OBOpenPigBox.Create(random: new Random(1)).SetData([new ItemCollectModel(TypeItemInGame.COIN, 0, 80, Rare.NONE)], 12, isFakeBox: true))),
-        (Spin, _ => Begin(() => SkinSpinScreen.Create(SamplePack(), new Random(1)))),
+        (Spin, _ => Begin(() => PULuckySkin.Create(SamplePack(), new Random(1)))),
         (Details, _ => Session(s => new GameObject("GameOverManager").AddComponent<SampleResult>().details = s)),
         (Collect, _ => Begin(() => PCollectItemView.Show(SampleTiers(), openContent: (_, _, _) => BoxItems))),
         (BoxContent, _ => Begin(() => new GameObject("SampleBox").AddComponent<SampleBoxContent>())),
-        (Wheel, _ => Begin(() => LuckyWheelScreen.Create(
+        (Wheel, _ => Begin(() => PULuckySpin.Create(
             [new("coin", 0, 500), new("hero", 3, 10), new("ticket", 0, 2), new("skill", 5, 8), new("coin", 0, 1500), new("skinCard", 0, 1), new("hero", 7, 25), new("ticket", 0, 5)], 30))),
     ];
 

@@ -51,14 +51,14 @@ public sealed class ConfigShopSource(Func<DataLocalConfig?> config) : ILocalShop
     }
 
     /// <summary>The offer memory as the draws and the recording left it, back into the shop file's lists.</summary>
-    private static void KeepMemory(DataLocalModel shop, SpecialOfferOffline generator)
+    private static void KeepMemory(DataLocalModel shop, SpecialOfferOfflineManager generator)
     {
         shop.heroTypes = [.. generator.HeroMemory.Select(i => (Simulation.Core.HeroType)i)];
         shop.skillTypes = [.. generator.SkillMemory.Select(i => (Simulation.Core.SkillType)i)];
     }
 
     /// <summary>The generator over the hub's tables and the player's state, writing the shop's offer memory; none before both exist.</summary>
-    private SpecialOfferOffline? Generator(DataLocalModel shop)
+    private SpecialOfferOfflineManager? Generator(DataLocalModel shop)
     {
         if (!GameDataConfig.IsAlive || !ApplicationUser.IsAlive || ApplicationUser.Instance.MainPlayer is not { } main)
             return null;
@@ -79,7 +79,7 @@ public sealed class ConfigShopSource(Func<DataLocalConfig?> config) : ILocalShop
         var options = user.DicActiveSpecialEvents.Values
             .SelectMany(e => hub.specialEventConfigs?.GetHeroChallengeConfig(e.heroAndSkillRestriction)?.options ?? []).ToList();
         var player = new OfferPlayer(main.level, [.. user.DicHeroDataModel.Values.Where(c => !c.IsTrial).Select(Card)], [.. user.DicSkillDataModel.Values.Select(Card)], locked);
-        return new SpecialOfferOffline(tables, player, Random)
+        return new SpecialOfferOfflineManager(tables, player, Random)
         {
             ItemDeal = shop.dTDailyDeal.arrayItem ?? [],
             EventHeroes = [.. options.Select(o => (int)o.heroType)],

@@ -115,8 +115,20 @@ public abstract class ShopContentInher<T> : ShopContentBase where T : ShopItemVi
     protected TView CreateItem<TView>(string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = ShopItemView.Width, int quantity = 0, int itemId = -1)
         where TView : T, new()
     {
-        var view = ShopItemView.Create<TView>(Root, name, at, kind, rare, mark, width, quantity, itemId);
+        ShopItemView.Shadow(Root, name, at, width);
+        var view = InstantiatePrefab(ShopItemTemplates.Get<TView>(), Root);
+        view.Fill(name, at, kind, rare, mark, width, quantity, itemId);
         Add(view);
+        return view;
+    }
+
+    /// <summary>A copy of an item template under <paramref name="parent"/>, active, its section set to this one.</summary>
+    public TView InstantiatePrefab<TView>(TView prefab, Transform parent) where TView : ShopItemView
+    {
+        var copy = Instantiate(prefab.gameObject, parent, false);
+        copy.SetActive(true);
+        var view = copy.GetComponent<TView>()!;
+        view.PackManager = this;
         return view;
     }
 
@@ -145,11 +157,18 @@ public abstract class ShopUpdateTimer<H> : ShopContentInher<H> where H : ShopIte
 {
     public ShopCountdown? Countdown { get; private set; }
 
-    /// <summary>Starts the countdown to <paramref name="timeExpired"/>; <paramref name="hides"/> says whether its end hides the section.</summary>
-    public void StartCountdown(long timeExpired, bool hides)
+    /// <summary>What the timer line says once the end came, for a section its end does not hide.</summary>
+    protected string? expiredText;
+
+    /// <summary>
+    /// Starts the countdown to <paramref name="timeExpired"/>; <paramref name="hides"/> says whether its end hides the
+    /// section, and <paramref name="expired"/> runs at the end either way.
+    /// </summary>
+    public void StartCountdown(long timeExpired, bool hides, Action? expired = null)
     {
         Countdown = new ShopCountdown(() =>
         {
+            expired?.Invoke();
             if (hides)
                 DisablePack();
         });
@@ -185,5 +204,7 @@ public abstract class ShopUpdateTimer<H> : ShopContentInher<H> where H : ShopIte
         WriteTimer();
     }
 
-    private void WriteTimer() => timerText.text = Countdown is { } c ? ShopLook.Format(Foundation.Localisation.ELDrel.SH_ENDS_IN, c.Text) : "";
+    private void WriteTimer() => timerText.text = Countdown is not { } c ? ""
+        : c.IsExpired && expiredText is not null ? expiredText
+        : ShopLook.Format(Foundation.Localisation.ELDrel.SH_ENDS_IN, c.Text);
 }

@@ -18,7 +18,7 @@ public class ShopItemView : MonoBehaviour, IItemInShop
 
     private Image _card = null!;
     private Text _name = null!, _quantity = null!, _price = null!, _caption = null!;
-    private Image _priceBack = null!;
+    private Image _priceBack = null!, _band = null!;
     private CanvasGroup _content = null!;
 
     public Button Button { get; private set; } = null!;
@@ -51,33 +51,66 @@ public class ShopItemView : MonoBehaviour, IItemInShop
     public static ShopItemView Create(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0, int itemId = -1) =>
         Create<ShopItemView>(parent, name, at, kind, rare, mark, width, quantity, itemId);
 
-    /// <summary>A card drawn as <see cref="Create"/> draws it, as a view of kind <typeparamref name="T"/>.</summary>
+    /// <summary>A card drawn as <see cref="Create"/> draws it, as a view of kind <typeparamref name="T"/>, built in place rather than copied.</summary>
     public static T Create<T>(Transform parent, string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0, int itemId = -1)
         where T : ShopItemView, new()
     {
-        var shadow = UiFactory.Panel(parent, name + "Shadow", new Vector2(width, Height), new Color(0f, 0f, 0f, 0.3f), 18f, at + new Vector2(4f, -6f));
-        shadow.raycastTarget = false;
-        var card = UiFactory.Panel(parent, name, new Vector2(width, Height), BattleEndLook.CardMine, 18f, at);
-        var view = card.gameObject.AddComponent<T>();
+        Shadow(parent, name, at, width);
+        var view = BuildTemplate<T>(UiFactory.Rect(parent, name, new Vector2(width, Height), at).gameObject);
+        view.Fill(name, at, kind, rare, mark, width, quantity, itemId);
+        return view;
+    }
+
+    /// <summary>The card's shadow, a sibling drawn before it.</summary>
+    public static void Shadow(Transform parent, string name, Vector2 at, float width) =>
+        UiFactory.Panel(parent, name + "Shadow", new Vector2(width, Height), new Color(0f, 0f, 0f, 0.3f), 18f, at + new Vector2(4f, -6f)).raycastTarget = false;
+
+    /// <summary>The blank card of kind <typeparamref name="T"/> on <paramref name="root"/>: its button, content, band and text lines, with no picture yet.</summary>
+    public static T BuildTemplate<T>(GameObject root) where T : ShopItemView, new()
+    {
+        var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
+        rect.sizeDelta = new Vector2(Width, Height);
+        var card = root.AddComponent<Image>();
+        card.color = BattleEndLook.CardMine;
+        card.cornerRadius = 18f;
+        var view = root.AddComponent<T>();
         view._card = card;
-        view.Button = card.gameObject.AddComponent<Button>();
-        var content = UiFactory.Stretch(card.transform, "Content");
+        view.Button = root.AddComponent<Button>();
+        var content = UiFactory.Stretch(rect, "Content");
         view._content = content.gameObject.AddComponent<CanvasGroup>();
         view._content.blocksRaycasts = false;
-        var band = UiFactory.Panel(content, "Band", new Vector2(width - 16f, 150f), RareBand(rare), 14f, new Vector2(0f, 70f));
-        band.raycastTarget = false;
-        view.Picture = ItemPictures.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity, itemId);
-        view._name = BattleEndLook.Label(content, "Name", "", 24, new Vector2(width - 20f, 56f), new Vector2(0f, -40f), BattleEndLook.Ink, bold: true);
-        view._quantity = BattleEndLook.Label(content, "Quantity", "", 22, new Vector2(width - 20f, 32f), new Vector2(0f, -80f), BattleEndLook.Gold);
-        view._priceBack = UiFactory.Panel(content, "PriceBack", new Vector2(width - 40f, 50f), BattleEndLook.Confirm, 14f, new Vector2(0f, -125f));
+        view._band = UiFactory.Panel(content, "Band", new Vector2(Width - 16f, 150f), RareBand(Rare.NONE), 14f, new Vector2(0f, 70f));
+        view._band.raycastTarget = false;
+        view._name = BattleEndLook.Label(content, "Name", "", 24, new Vector2(Width - 20f, 56f), new Vector2(0f, -40f), BattleEndLook.Ink, bold: true);
+        view._quantity = BattleEndLook.Label(content, "Quantity", "", 22, new Vector2(Width - 20f, 32f), new Vector2(0f, -80f), BattleEndLook.Gold);
+        view._priceBack = UiFactory.Panel(content, "PriceBack", new Vector2(Width - 40f, 50f), BattleEndLook.Confirm, 14f, new Vector2(0f, -125f));
         view._priceBack.raycastTarget = false;
-        view._price = BattleEndLook.Label(view._priceBack.transform, "Price", "", 24, new Vector2(width - 50f, 46f), Vector2.zero, BattleEndLook.Ink, bold: true);
-        view._caption = BattleEndLook.Label(content, "Caption", "", 22, new Vector2(width - 20f, 50f), new Vector2(0f, -125f), BattleEndLook.InkSoft, bold: true);
+        view._price = BattleEndLook.Label(view._priceBack.transform, "Price", "", 24, new Vector2(Width - 50f, 46f), Vector2.zero, BattleEndLook.Ink, bold: true);
+        view._caption = BattleEndLook.Label(content, "Caption", "", 22, new Vector2(Width - 20f, 50f), new Vector2(0f, -125f), BattleEndLook.InkSoft, bold: true);
         view._caption.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>Makes the blank card this item: its name, place and width, its rarity's band and its picture.</summary>
+    public void Fill(string name, Vector2 at, TypeItemInGame kind, Rare rare, string mark, float width = Width, int quantity = 0, int itemId = -1)
+    {
+        gameObject.name = name;
+        var rect = (RectTransform)transform;
+        rect.sizeDelta = new Vector2(width, Height);
+        rect.anchoredPosition = at;
+        _band.color = RareBand(rare);
+        _band.rectTransform.sizeDelta = new Vector2(width - 16f, 150f);
+        foreach (var line in new[] { _name, _quantity, _caption })
+            line.rectTransform.sizeDelta = new Vector2(width - 20f, line.rectTransform.sizeDelta.y);
+        _priceBack.rectTransform.sizeDelta = new Vector2(width - 40f, 50f);
+        _price.rectTransform.sizeDelta = new Vector2(width - 50f, 46f);
+        var content = _content.transform;
+        Picture = ItemPictures.Picture(content, kind, new Vector2(0f, 70f), 120f, rare, mark, quantity, itemId);
+        // the picture stands on the band, under the text lines
+        Picture.SetSiblingIndex(_band.transform.GetSiblingIndex() + 1);
         // the card fly's copies go on a layer over the whole card, each new one behind the earlier ones
         if (kind is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD)
-            view.Picture.gameObject.AddComponent<FlyCardEffect>().transParent = UiFactory.Stretch(content, "FlyLayer");
-        return view;
+            Picture.gameObject.AddComponent<FlyCardEffect>().transParent = UiFactory.Stretch(content, "FlyLayer");
     }
 
     private static Color RareBand(Rare rare) => rare switch

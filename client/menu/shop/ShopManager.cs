@@ -42,6 +42,13 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     /// <summary>The sections in list order, top first.</summary>
     public IReadOnlyList<ShopContentBase> arrayStaticPack => _sections;
 
+    private List<ShopContentBase> _active = [];
+
+    /// <summary>The sections shown in the list, top first, as they stood when the list was last built or a section made.</summary>
+    public IReadOnlyList<ShopContentBase> activeContentManager => _active;
+
+    private void RebuildActiveContent() => _active = [.. _sections.Where(s => s.IsShown)];
+
     public bool isShowing { get; private set; }
 
     /// <summary>The shown section the scroll has reached, for the shop badge; -1 before the first look.</summary>
@@ -175,6 +182,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
         BuildStatic(ShopPackType.BUY_OTHER_ITEMS_PACK, shop);
         foreach (var kind in TimedSections(shop))
             SpawnPack(kind, shop);
+        RebuildActiveContent();
         _snap.rectransChild = [.. _sections.Select(s => s.Root)];
         // the list starts at its top, so page 1 is lit without a snap
         _pageFromScroll = true;
@@ -292,6 +300,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             ShopContentBase? last = null;
             foreach (var pack in Events.SpecialEventPackManager.OpenPacks(shop))
                 last = ToTop(Timed<Events.SpecialEventPackManager>(type, Events.SpecialEventPackManager.Title(pack), shop, s => s.Pack = pack));
+            RebuildActiveContent();
             return last;
         }
         ShopContentBase? section = type switch
@@ -304,7 +313,11 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             ShopPackType.LUCKY_PACK => Timed<LuckyPackManager>(type, ShopLook.Text(ELDrel.BE_WHEEL_TITLE), shop),
             _ => null,
         };
-        return section is null ? null : ToTop(section);
+        if (section is null)
+            return null;
+        ToTop(section);
+        RebuildActiveContent();
+        return section;
     }
 
     private ShopContentBase ToTop(ShopContentBase section)
@@ -331,7 +344,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     public void OnBtnClicked_SkinPack()
     {
         Sound(MenuSfxType.snd_gui_touch_normal);
-        SkinSpin = SkinSpinScreen.Open(() =>
+        SkinSpin = PULuckySkin.Open(() =>
         {
             SkinSpin = null;
             UpdateWallet();
@@ -339,7 +352,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     }
 
     /// <summary>The skin spin screen opened from the shop, while it is up.</summary>
-    public SkinSpinScreen? SkinSpin { get; private set; }
+    public PULuckySkin? SkinSpin { get; private set; }
 
     /// <summary>The skin's own name, else its hero's name: a skin the catalogue has no name for still says whose it is.</summary>
     public static string SkinName(int skinId)
@@ -380,7 +393,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     /// <summary>The first section's items fade in one after another, 0.4 s, 0.5 s … after the show, when the list holds two sections or more.</summary>
     public void PlayAppearEffect()
     {
-        var shown = _sections.Where(s => s.IsShown).ToList();
+        var shown = _active.Where(s => s.IsShown).ToList();
         if (shown.Count < 2)
             return;
         var delay = 0.4f;
@@ -410,8 +423,8 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             SetVerticalLayoutPosY(0f);
     }
 
-    /// <summary>The sections the focus walks: the shown ones, top first.</summary>
-    private List<ShopContentBase> ActiveSections() => [.. _sections.Where(s => s.IsShown)];
+    // a section whose end hid it since the list was built leaves the walk, so the focus never rests on a hidden one
+    private List<ShopContentBase> ActiveSections() => [.. _active.Where(s => s.IsShown)];
 
     /// <summary>Moves the focus at most one section a frame towards where the list is scrolled, while the badge wants to know.</summary>
     private void TrackFocus()

@@ -309,7 +309,7 @@ public sealed class LuckyPackManager : ShopUpdateTimer<LuckyPackItemView>
 
     public bool SpinUsable => _spin.interactable;
 
-    public LuckyWheelScreen? Wheel { get; private set; }
+    public PULuckySpin? Wheel { get; private set; }
 
     public override void Initiate(ShopManager controller, DTShopModel shop)
     {
@@ -355,7 +355,7 @@ public sealed class LuckyPackManager : ShopUpdateTimer<LuckyPackItemView>
         Sound(MenuSfxType.snd_gui_touch_normal);
         foreach (var item in Items)
             item.OnDisableHandle();
-        Wheel = LuckyWheelScreen.Open(() =>
+        Wheel = PULuckySpin.Open(() =>
         {
             Wheel = null;
             void After()

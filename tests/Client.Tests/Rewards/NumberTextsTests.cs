@@ -21,7 +21,7 @@ public sealed class NumberTextsTests : PlayerDataTest
         else
             new GameObject("LocalizationMgr").AddComponent<LocalizationMgr>();
 
-        LuckyWheelScreen.Create([new("coin", 0, 1500), new("coin", 0, 2_000_000)], 30);
+        PULuckySpin.Create([new("coin", 0, 1500), new("coin", 0, 2_000_000)], 30);
 
         var ui = new UiDriver(Host);
         Assert.Equal(coins, ui.Find<Engine.UI.Text>("Count0").text);

@@ -36,7 +36,7 @@ public sealed class SpinScreenTests : StartupTest
         StartToMenu();
         OnePack((1202, 10));
         User.MainPlayer.gem = 25;
-        var screen = SkinSpinScreen.Open()!;
+        var screen = PULuckySkin.Open()!;
         var ui = new UiDriver(Host);
 
         ui.Click("SpinGem");
@@ -66,7 +66,7 @@ public sealed class SpinScreenTests : StartupTest
         OnePack((1202, 10));
         User.MainPlayer.gem = 25;
         var closes = 0;
-        var screen = SkinSpinScreen.Open(() => closes++)!;
+        var screen = PULuckySkin.Open(() => closes++)!;
         var ui = new UiDriver(Host);
         ui.Click("SpinGem");
         ui.Frames(3);
@@ -76,7 +76,7 @@ public sealed class SpinScreenTests : StartupTest
         ui.Press(KeyCode.Escape);
         ui.Frames(2);
         Assert.True(screen, "the back key closed the screen while its spin ran");
-        Assert.Same(screen, SkinSpinScreen.Current);
+        Assert.Same(screen, PULuckySkin.Current);
 
         Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
         ui.Frames(2);
@@ -84,7 +84,7 @@ public sealed class SpinScreenTests : StartupTest
         ui.Frames(2);
 
         Assert.False(screen);
-        Assert.Null(SkinSpinScreen.Current);
+        Assert.Null(PULuckySkin.Current);
         Assert.Equal(1, closes);
     }
 
@@ -93,7 +93,7 @@ public sealed class SpinScreenTests : StartupTest
     {
         StartToMenu();
         OnePack((1202, 10), (1301, 10), (1401, 10));
-        var screen = SkinSpinScreen.Open()!;
+        var screen = PULuckySkin.Open()!;
         new UiDriver(Host).Frames(2);
 
         Vector2 At(int skin) => screen.GetComponentsInChildren<Engine.UI.RectTransform>(true).Single(r => r.name == "Skin" + skin).anchoredPosition;
@@ -115,7 +115,7 @@ public sealed class SpinScreenTests : StartupTest
         DataOfflineManager.Instance.AccountCurrent!.dtSkinPlayer.Add(1202);
         User.MainPlayer.skinCards = 3;
         var coins = User.MainPlayer.coin;
-        var screen = SkinSpinScreen.Open()!;
+        var screen = PULuckySkin.Open()!;
         var ui = new UiDriver(Host);
 
         ui.Click("SpinCards");
@@ -136,7 +136,7 @@ public sealed class SpinScreenTests : StartupTest
         StartToMenu();
         OnePack((1202, 10));
         User.MainPlayer.gem = 4;
-        var screen = SkinSpinScreen.Open()!;
+        var screen = PULuckySkin.Open()!;
         var ui = new UiDriver(Host);
 
         ui.Click("SpinGem");
@@ -163,7 +163,7 @@ public sealed class SpinScreenTests : StartupTest
             arrayItem = [new() { itemID = 1, type = "coin", count = 500 }, new() { itemID = 2, type = "ticket", count = 2, isSoldOut = 1 }, new() { itemID = 3, type = "hero", cardID = 3, count = 10 }],
         };
 
-        var wheel = LuckyWheelScreen.Open()!;
+        var wheel = PULuckySpin.Open()!;
 
         Assert.Equal(2, wheel.Slices.Count);
         Assert.Equal((free, priced), (wheel.FreeShown, wheel.PremiumShown));

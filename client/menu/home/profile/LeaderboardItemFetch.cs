@@ -195,9 +195,12 @@ public sealed class LeaderboardItemFetch : MonoBehaviour
         var parent = scrRect.content!;
         GameObject row;
         var tier = IsMultiPrefabList ? CheckViewHasRewards(index) : null;
+        // rows are named by their own count, so "Row0" is the first place whatever reward rows stand between
+        var isPlayer = _data[index] is not null;
+        var before = _data.Take(index).Count(d => (d is not null) == isPlayer).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (_data[index] is { } entry)
         {
-            var view = _playerRow(parent, "Row" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var view = _playerRow(parent, "Row" + before);
             if (entry.lbType is not LBType.NEW_LB_TROPHIE_TEAM and not LBType.NEW_LB_TROPHIE_TEAM_COUNTRY)
                 view.SetInfo(entry.dtProfile);
             view.SetData(entry, entry.id);
@@ -206,8 +209,8 @@ public sealed class LeaderboardItemFetch : MonoBehaviour
         else
         {
             row = _rewardRow is not null && tier is not null
-                ? _rewardRow(parent, "RewardRow" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), tier)
-                : new GameObject("RewardRow" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                ? _rewardRow(parent, "RewardRow" + before, tier)
+                : new GameObject("RewardRow" + before);
         }
         var rect = row.GetComponent<RectTransform>() ?? row.AddComponent<RectTransform>();
         rect.SetParent(parent, false);

@@ -46,9 +46,29 @@ public sealed class SpecialEventPackManager : ShopUpdateTimer<SpecialEventItemVi
             view.SetData(deals[i]);
             view.SetTexts(name, "", "");
         }
-        var buy = BattleEndLook.Button(Root, "BuyEventDealShop", PUEventDeals.PriceText(pack.price),
+        _buy = BattleEndLook.Button(Root, "BuyEventDealShop", PUEventDeals.PriceText(pack.price),
             new Vector2(320f, 100f), new Vector2(650f, RowY), HomeLook.Gem);
-        buy.onClick.AddListener(() => PUEventDeals.Buy(pack, controller.transform.root));
-        StartCountdown(pack.timeExpired, hides: true);
+        _buy.onClick.AddListener(() => PUEventDeals.Buy(pack, controller.transform.root));
+        StartCountdown(pack.timeExpired, hides: false, UpdateDealTimeLeft);
+    }
+
+    private Engine.UI.Button? _buy;
+
+    /// <summary>The buy button, while the section has a deal.</summary>
+    public Engine.UI.Button? BuyButton => _buy;
+
+    /// <summary>
+    /// The event's end, reached while the shop is open: the deal's drawn weights go, and the deal stays in the list
+    /// sold out, saying it has expired, its buy button no longer answering.
+    /// </summary>
+    public void UpdateDealTimeLeft()
+    {
+        if (SpecialEventShopOfflineManager.IsAlive)
+            SpecialEventShopOfflineManager.Instance.ClearDataModel();
+        expiredText = EventTexts.Qe(ELQe.CHAT_JOINBTN_EXPIRED);
+        foreach (var item in Items)
+            item.SetSoldOut(true, ShopItemView.SoldOutCaption);
+        if (_buy is not null)
+            _buy.interactable = false;
     }
 }

@@ -67,4 +67,23 @@ public sealed class EventDealBuyTests : StartupTest
         Assert.Equal(5_000 - price, user.Gems);
         Assert.NotNull(Object.FindObjectOfType<POpenCard>());
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Expired")]
+    [InlineData(SystemLanguage.Spanish, "Caducado")]
+    public void A_deal_whose_event_ends_while_the_shop_is_open_stays_sold_out_saying_it_expired(SystemLanguage language, string expired)
+    {
+        AtShopDeal(language);
+        var section = GameObject.Find("BuyEventDealShop")!.transform.parent!.GetComponent<SpecialEventPackManager>()!;
+
+        // the deal's end two seconds from now, counted by the menu's own second
+        section.StartCountdown(Client.Menu.Shop.ShopCountdown.Now + 2, hides: false, section.UpdateDealTimeLeft);
+        Assert.True(Host.RunUntil(() => section.Countdown!.IsExpired, 600), "the deal never reached its end");
+        Host.Step();
+
+        Assert.True(section.IsShown);
+        Assert.Equal(expired, section.TimerText);
+        Assert.All(section.Items, item => Assert.True(item.IsSoldOut));
+        Assert.False(section.BuyButton!.interactable);
+    }
 }

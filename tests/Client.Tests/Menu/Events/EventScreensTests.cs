@@ -303,6 +303,19 @@ public class EventScreensTests : PlayerDataTest
     }
 
     [Fact]
+    public void ATournamentsRulesGiveTheBattlesOfItsShippedRoundsAndShowOnlyTheTournamentsPart()
+    {
+        var info = PUSpecialEventInfo.Open(_root).SetData(SpecialEventType.esport, EventHeroAndSkillRestrictionType.NONE);
+
+        Assert.Equal((true, false), (info.EsportShown, info.HeroChallengeShown));
+        Assert.Equal("Tournament", info.TitleText);
+        var lines = info.RulesText.Split('\n');
+        Assert.Equal("- Each round of the tournament allows 20 to 20 battles.", lines[0]);
+        Assert.Equal(3, lines.Length);
+        Assert.All(lines, line => Assert.StartsWith("- ", line, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnEventBoardIsNamedByItsKindAndEventIdAndAnEndedEventShowsTheEndedText()
     {
         var board = SpecialEventLeaderboard.Open(_root).ShowLeaderboard("TANK_3_5", (int)ApplicationUser.Instance.ServerTime - 10);

@@ -21,12 +21,7 @@ public sealed class ShopClockTests : StartupTest
         return Services.Serialization.NrbfGraphReader.Read<DataLocalModel>(stream, SaveClassList.Map);
     }
 
-    private void ReloadMenu()
-    {
-        var home = NewHomeScreen.Instance;
-        Client.DevTools.Panel.AdminPanelManager.ReloadMenuScreenClick();
-        Assert.True(Host.RunUntil(() => NewHomeScreen.Instance is { } again && again != home && MenuFirstScreen.Shown, 3600), "the menu never came back");
-    }
+    private void ReloadMenu() => ShopOpening.ReloadMenu(new UiDriver(Host));
 
     [Fact]
     public void Deals_plus_a_day_and_a_moved_clock_each_roll_the_shop_to_its_next_day_with_an_offer_and_countdowns_on_the_moved_clock()

@@ -15,4 +15,12 @@ public static class ShopOpening
         driver.Frames(2);
         return ShopManager.instance ?? throw new InvalidOperationException("the shop tab made no shop");
     }
+
+    /// <summary>The admin panel's "Reload menu": the start sequence runs again and a new menu comes up.</summary>
+    public static void ReloadMenu(UiDriver driver)
+    {
+        var home = NewHomeScreen.Instance;
+        Client.DevTools.Panel.AdminPanelManager.ReloadMenuScreenClick();
+        Assert.True(driver.Host.RunUntil(() => NewHomeScreen.Instance is { } again && again != home && Client.Startup.MenuFirstScreen.Shown, 3600), "the menu never came back");
+    }
 }

@@ -65,4 +65,18 @@ public sealed class ShopTemplateTests : StartupTest
             Assert.Equal(kind, Engine.Object.Instantiate(ShopManager.GetPackPrefab(kind).gameObject).GetComponent<ShopContentBase>()!.Type);
         });
     }
+
+    [Fact]
+    public void Every_item_of_the_shown_shop_is_a_copy_of_a_blank_card_owned_by_its_section_and_the_blank_stays_blank()
+    {
+        var shop = OpenShop();
+
+        var items = shop.arrayStaticPack.SelectMany(s => s.listItems.OfType<ShopItemView>().Select(v => (Section: s, View: v))).ToList();
+        Assert.NotEmpty(items);
+        Assert.All(items, i => Assert.Same(i.Section, i.View.PackManager));
+        Assert.All(items, i => Assert.NotNull(i.View.Picture));
+        var blank = ShopItemTemplates.Get<ShopItemView>();
+        Assert.Null(blank.transform.Find("Content/Picture"));
+        Assert.Equal("", blank.NameText);
+    }
 }

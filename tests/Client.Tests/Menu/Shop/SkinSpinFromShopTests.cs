@@ -28,7 +28,7 @@ public sealed class SkinSpinFromShopTests : StartupTest
         return (driver, shop);
     }
 
-    private static SkinSpinScreen OpenSpin(UiDriver driver, ShopManager shop)
+    private static PULuckySkin OpenSpin(UiDriver driver, ShopManager shop)
     {
         for (var i = 0; i < 40 && !driver.IsReachable("SkinSpin"); i++)
             driver.Scroll("ShopScroll", -2f);

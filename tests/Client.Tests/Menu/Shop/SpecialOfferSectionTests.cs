@@ -1,8 +1,6 @@
 using Client.DevTools.SystemClock;
-using Client.Menu.Home;
 using Client.Menu.Shop;
 using Client.PlayerData.State;
-using Client.Startup;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;
@@ -21,9 +19,7 @@ public sealed class SpecialOfferSectionTests : StartupTest
         var driver = new UiDriver(Host);
         driver.Seconds(1f);
         new GameObject("Clock").AddComponent<AdminSystemOverviewPanel>().addTimeDaylyDeal();
-        var home = NewHomeScreen.Instance;
-        Client.DevTools.Panel.AdminPanelManager.ReloadMenuScreenClick();
-        Assert.True(Host.RunUntil(() => NewHomeScreen.Instance is { } again && again != home && MenuFirstScreen.Shown, 3600), "the menu never came back");
+        ShopOpening.ReloadMenu(driver);
 
         var shop = ShopOpening.Open(driver);
         Assert.True(Host.RunUntil(() => driver.IsReachable("Offer_0"), 600), "the second day's offer is not in the shop");

@@ -36,7 +36,7 @@ public sealed class SpecialOfferTests
         skins ? new Dictionary<SkinRare, List<(int, int)>> { [SkinRare.EPIC] = [(0, 2)] } : []);
 
     private static DTSpecialOfferPackModel Offer(int day, OfferPlayer player, int seed = 1, bool active = true) =>
-        new SpecialOfferOffline(Tables(), player, new Random(seed)).GetOfferInDay(day, 20_000, 1, false, active, 0, 0, 0);
+        new SpecialOfferOfflineManager(Tables(), player, new Random(seed)).GetOfferInDay(day, 20_000, 1, false, active, 0, 0, 0);
 
     [Fact]
     public void The_first_day_offers_nothing_and_the_offer_is_not_shown()
@@ -97,7 +97,7 @@ public sealed class SpecialOfferTests
     [Fact]
     public void When_every_card_of_a_rarity_was_offered_the_memory_starts_over()
     {
-        var generator = new SpecialOfferOffline(Tables(), Player(), new Random(3)) { HeroMemory = [0, 2] };
+        var generator = new SpecialOfferOfflineManager(Tables(), Player(), new Random(3)) { HeroMemory = [0, 2] };
 
         var item = generator.CreatePackItemModel(TypeItemInGame.HERO_CARD, Rare.COMMON, 10, 1);
 
@@ -109,7 +109,7 @@ public sealed class SpecialOfferTests
     public void A_hero_the_daily_deal_sells_is_not_offered_as_new_and_a_two_digit_deal_kind_is_not_misread_as_a_hero()
     {
         var player = new OfferPlayer(1, [new OfferCard(1, Rare.COMMON, false, false), new OfferCard(3, Rare.COMMON, false, false)], [], new Dictionary<SkinRare, List<(int, int)>>());
-        var generator = new SpecialOfferOffline(Tables(), player, new Random(1))
+        var generator = new SpecialOfferOfflineManager(Tables(), player, new Random(1))
         {
             ItemDeal = [new DTDealItemModel { key = "3_1" }, new DTDealItemModel { key = "10_3" }],
         };
@@ -127,7 +127,7 @@ public sealed class SpecialOfferTests
     [InlineData(1, 8f, true, 3)]
     public void The_spending_segment_follows_the_average_price_of_the_packs_bought(int bought, float price, bool test, int segment)
     {
-        Assert.Equal(segment, SpecialOfferOffline.GetSetmentUser(bought, price, test));
+        Assert.Equal(segment, SpecialOfferOfflineManager.GetSetmentUser(bought, price, test));
     }
 
     [Theory]
@@ -136,7 +136,7 @@ public sealed class SpecialOfferTests
     [InlineData(100, 0, 0)]
     public void A_packs_value_is_its_gems_raised_by_the_days_discount_or_multiplier_and_a_full_discount_gives_none(int percent, int xn, int value)
     {
-        var generator = new SpecialOfferOffline(Tables(new IapConfig { IAPItemType = 26, Gem = 100 }), Player(), new Random(1));
+        var generator = new SpecialOfferOfflineManager(Tables(new IapConfig { IAPItemType = 26, Gem = 100 }), Player(), new Random(1));
 
         Assert.Equal(value, generator.GetPriceGemItem(26, 4, [new PercentOffShopOfferConfig { day = 4, percent = percent, xn = xn }]));
     }
@@ -144,7 +144,7 @@ public sealed class SpecialOfferTests
     [Fact]
     public void Recording_an_offer_remembers_its_hero_and_skill_cards()
     {
-        var generator = new SpecialOfferOffline(Tables(), Player(), new Random(1));
+        var generator = new SpecialOfferOfflineManager(Tables(), Player(), new Random(1));
         var offer = new DTSpecialOfferPackModel
         {
             arrayItem =
@@ -173,7 +173,7 @@ public sealed class SpecialOfferTests
     [InlineData(true)]
     public void A_hero_a_running_challenge_names_is_not_offered_as_new(bool inEvent)
     {
-        var generator = new SpecialOfferOffline(Tables(), Player(), new Random(1)) { EventHeroes = inEvent ? [1] : [] };
+        var generator = new SpecialOfferOfflineManager(Tables(), Player(), new Random(1)) { EventHeroes = inEvent ? [1] : [] };
 
         var items = generator.GetOfferInDay(2, 20_000, 1, false, true, 0, 0, 0).arrayItem.SelectMany(p => p.listItems).ToList();
 
@@ -202,10 +202,10 @@ public sealed class SpecialOfferTests
         var values = hub.specialOfferValues;
         var tables = new OfferTables(Rows, values.percentOffShopOffers, values.percentOffShopOffersABTest, values.iapConfigs);
 
-        var offer = new SpecialOfferOffline(tables, Player(), new Random(4)).GetOfferInDay(6, 20_000, cycleDay, testGroup, true, segmentBuys, segmentBuys * 10f, 0);
+        var offer = new SpecialOfferOfflineManager(tables, Player(), new Random(4)).GetOfferInDay(6, 20_000, cycleDay, testGroup, true, segmentBuys, segmentBuys * 10f, 0);
 
         var discounts = testGroup ? values.percentOffShopOffersABTest : values.percentOffShopOffers;
-        var generator = new SpecialOfferOffline(tables, Player(), new Random(4));
+        var generator = new SpecialOfferOfflineManager(tables, Player(), new Random(4));
         Assert.All(offer.arrayItem, p =>
         {
             Assert.True(generator.GetPriceGemItem(p.iapId + SpecialOfferValues.FirstPackKind - 1, cycleDay, discounts) > 0, $"pack {p.iapId} has no value");

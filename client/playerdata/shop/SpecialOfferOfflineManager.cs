@@ -21,7 +21,7 @@ public sealed record OfferTables(IReadOnlyList<DTSpceialOfferEntity> Entities, I
 /// value, following the player's progress, the days the game was opened, a spending segment and a 30-day cycle of
 /// multipliers and discounts. Draws come from the given random source, so a seed gives the same offer.
 /// </summary>
-public sealed class SpecialOfferOffline(OfferTables tables, OfferPlayer player, Random random)
+public sealed class SpecialOfferOfflineManager(OfferTables tables, OfferPlayer player, Random random)
 {
     /// <summary>The premium items of the current daily deal: their heroes and skills are not offered as new.</summary>
     public IReadOnlyList<DTDealItemModel> ItemDeal { get; init; } = [];
