@@ -298,7 +298,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
 
     public IReadOnlyList<HomeRewardGiftConfig> PoolOf(HomeAdGiftType kind) =>
         UsesBasePicker ? GetRandomGifts(kind) ?? []
-        : kind == HomeAdGiftType.PREMIUM ? AdGiftPools.PoolGiftTypeForPremiumAutoPicker : AdGiftPools.PoolGiftTypeForNormalAutoPicker;
+        : kind == HomeAdGiftType.PREMIUM ? AdsTierConfig.PoolGiftTypeForPremiumAutoPicker : AdsTierConfig.PoolGiftTypeForNormalAutoPicker;
 
     /// <summary>The choice variant's three gifts of a kind: kept from their draw until that kind's gift is claimed.</summary>
     public HomeRewardGiftConfig[]? GetRandomGifts(HomeAdGiftType kind)
@@ -324,7 +324,7 @@ public sealed class RewardVideoAtHomeManager : MonoBehaviour
         var pool = PoolOf(CurHomeGiftType);
         if (ads.Model.randomNormalGiftLocalIndex == -1)
         {
-            ads.Model.randomNormalGiftLocalIndex = AdGiftPools.AutoPickGiftWithPercent(pool, Level, EngineRandom.Range(0, 100));
+            ads.Model.randomNormalGiftLocalIndex = AdsTierConfig.AutoPickGiftWithPercent(pool, Level, EngineRandom.Range(0, 100));
             ads.Save();
         }
         MenuIcons.Apply(_icon, IconOf(GetItemByIndexSelected(ads.Model.randomNormalGiftLocalIndex)));
@@ -656,10 +656,10 @@ public static class NormalAdGiftPicker
     /// <summary>The pool of a kind; the normal gift reads the premium-named pools and the premium gift the normal-named ones.</summary>
     public static IReadOnlyList<HomeRewardGiftConfig> BasePool(RewardVideoAtHomeManager.HomeAdGiftType kind, int battles) => kind switch
     {
-        RewardVideoAtHomeManager.HomeAdGiftType.NORMAL => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdGiftPools.PoolGiftTypeForPremiumBeforeSevenBattle : AdGiftPools.PoolGiftTypeForPremium,
-        RewardVideoAtHomeManager.HomeAdGiftType.STARTER_AD => AdGiftPools.PoolGiftTypeForStarter,
-        RewardVideoAtHomeManager.HomeAdGiftType.PREMIUM => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdGiftPools.PoolGiftTypeForNormalBeforeSevenBattle : AdGiftPools.PoolGiftTypeForNormal,
-        _ => AdGiftPools.PoolGiftTypeForNormal,
+        RewardVideoAtHomeManager.HomeAdGiftType.NORMAL => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdsTierConfig.PoolGiftTypeForPremiumBeforeSevenBattle : AdsTierConfig.PoolGiftTypeForPremium,
+        RewardVideoAtHomeManager.HomeAdGiftType.STARTER_AD => AdsTierConfig.PoolGiftTypeForStarter,
+        RewardVideoAtHomeManager.HomeAdGiftType.PREMIUM => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdsTierConfig.PoolGiftTypeForNormalBeforeSevenBattle : AdsTierConfig.PoolGiftTypeForNormal,
+        _ => AdsTierConfig.PoolGiftTypeForNormal,
     };
 
     /// <summary>A pool of exactly three is offered in order; else three draws without repeats, or the first three when a draw fails.</summary>
@@ -673,7 +673,7 @@ public static class NormalAdGiftPicker
         var drawn = new List<int>();
         for (var i = 0; i < PAdGiftHomeReward.SlotCount; i++)
         {
-            var index = AdGiftPools.RandomGiftHomeReward(pool, drawn, level, range);
+            var index = AdsTierConfig.RandomGiftHomeReward(pool, drawn, level, range);
             if (index < 0)
                 return [.. pool.Take(PAdGiftHomeReward.SlotCount)];
             drawn.Add(index);
