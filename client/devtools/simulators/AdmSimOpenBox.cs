@@ -106,9 +106,9 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         if (btnOpenAll is not null)
             btnOpenAll.interactable = false;
         UpdateProgress();
-        StartCoroutine(OpenKind(OPEN_BOX_TYPE.PIGGKEY));
-        StartCoroutine(OpenKind(OPEN_BOX_TYPE.BATTLEBOXES));
-        StartCoroutine(OpenKind(OPEN_BOX_TYPE.GLORYBOX));
+        StartCoroutine(OpenPigG());
+        StartCoroutine(OpenBattleBoxs());
+        StartCoroutine(OpenGloryBoxes());
         yield return new WaitUntil(() => isFinishedOpenBattleKey && isFinishedOpenPigG && isFinishedOpenGloryBoxes);
         CreditCards();
         if (txtResult is not null)
@@ -117,6 +117,12 @@ public sealed class AdmSimOpenBox : MonoBehaviour
         if (btnOpenAll is not null)
             btnOpenAll.interactable = true;
     }
+
+    public IEnumerator OpenBattleBoxs() => OpenKind(OPEN_BOX_TYPE.BATTLEBOXES);
+
+    public IEnumerator OpenPigG() => OpenKind(OPEN_BOX_TYPE.PIGGKEY);
+
+    public IEnumerator OpenGloryBoxes() => OpenKind(OPEN_BOX_TYPE.GLORYBOX);
 
     private IEnumerator OpenKind(OPEN_BOX_TYPE kind)
     {

@@ -30,7 +30,7 @@ public sealed class AdmToolLeaderBoardMainView : MonoBehaviour
         {
             var type = types[i];
             AdminLook.Button(page, "AdminLB_" + type, type.ToString(), AdminPanelView.Cell(i, 3) + new Vector2(-0f, 0f), 300f)
-                .onClick.AddListener(() => view.OnClickBtn(type));
+                .onClick.AddListener(view.ClickOf(type));
         }
         var dialog = UiFactory.Panel(page, "LBDialog", new Vector2(900f, 220f), AdminLook.Body, 14f, new Vector2(0f, -180f));
         view.panel = dialog.gameObject;
@@ -44,6 +44,38 @@ public sealed class AdmToolLeaderBoardMainView : MonoBehaviour
         dialog.gameObject.SetActive(false);
         return view;
     }
+
+    public void OnClickBtnRankingStar() => OnClickBtn(LBChangeType.RANKING_STAR);
+
+    public void OnClickBtnStreak() => OnClickBtn(LBChangeType.STREAK);
+
+    public void OnClickBtnVictory() => OnClickBtn(LBChangeType.VICTORY);
+
+    public void OnClickBtnHero() => OnClickBtn(LBChangeType.HERO);
+
+    public void OnClickBtnSkin() => OnClickBtn(LBChangeType.SKIN);
+
+    public void OnClickBtnLike() => OnClickBtn(LBChangeType.LIKE);
+
+    public void OnClickBtnEvent() => OnClickBtn(LBChangeType.EVENT);
+
+    public void OnClickBtnMVP() => OnClickBtn(LBChangeType.MVP);
+
+    public void OnClickBtnMega() => OnClickBtn(LBChangeType.MEGA);
+
+    private Action ClickOf(LBChangeType type) => type switch
+    {
+        LBChangeType.RANKING_STAR => OnClickBtnRankingStar,
+        LBChangeType.STREAK => OnClickBtnStreak,
+        LBChangeType.VICTORY => OnClickBtnVictory,
+        LBChangeType.HERO => OnClickBtnHero,
+        LBChangeType.SKIN => OnClickBtnSkin,
+        LBChangeType.LIKE => OnClickBtnLike,
+        LBChangeType.EVENT => OnClickBtnEvent,
+        LBChangeType.MVP => OnClickBtnMVP,
+        LBChangeType.MEGA => OnClickBtnMega,
+        _ => () => OnClickBtn(type),
+    };
 
     public void OnClickBtn(LBChangeType type)
     {

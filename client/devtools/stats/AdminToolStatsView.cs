@@ -53,13 +53,13 @@ public sealed class AdminToolStatsView : MonoBehaviour
         savePropModel.Reset();
     }
 
+    /// <summary>The input fields edit mode unlocks.</summary>
+    public IEnumerable<InputField> ListInputCanEdit => Editable.Where(inputs.ContainsKey).Select(name => inputs[name]);
+
     public void EnableCanEditInput(bool canEdit)
     {
-        foreach (var name in Editable)
-        {
-            if (inputs.TryGetValue(name, out var input))
-                input.interactable = canEdit;
-        }
+        foreach (var input in ListInputCanEdit)
+            input.interactable = canEdit;
         if (btnEdit is not null)
             btnEdit.interactable = !canEdit;
         btnSave?.gameObject.SetActive(canEdit);

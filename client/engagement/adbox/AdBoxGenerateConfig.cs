@@ -80,10 +80,41 @@ public sealed class AdBoxGenerateConfig(INewItemPools pools, Func<TypeItemInGame
         TypeItemInGame.EMOTE, TypeItemInGame.SPACE_SHIP, TypeItemInGame.SKIN,
     ];
 
-    private readonly HashSet<TypeItemInGame> _exhausted = [];
+    // Which new kinds may still be offered: each is cleared once its pool is found empty, and stays so for the run.
+    public bool CanGetNewItemHeroFromAdBox { get; private set; } = true;
+    public bool CanGetNewItemSkillFromAdBox { get; private set; } = true;
+    public bool CanGetNewItemSkinFromAdBox { get; private set; } = true;
+    public bool CanGetNewSpaceShipFromAdBox { get; private set; } = true;
+    public bool CanGetNewAvatar { get; private set; } = true;
+    public bool CanGetNewFrame { get; private set; } = true;
+    public bool CanGetNewEmote { get; private set; } = true;
 
     /// <summary>Whether a kind may still be searched (cleared once its pool was found empty).</summary>
-    public bool CanGetNew(TypeItemInGame kind) => !_exhausted.Contains(kind);
+    public bool CanGetNew(TypeItemInGame kind) => kind switch
+    {
+        TypeItemInGame.HERO_CARD => CanGetNewItemHeroFromAdBox,
+        TypeItemInGame.SKILL_CARD => CanGetNewItemSkillFromAdBox,
+        TypeItemInGame.SKIN => CanGetNewItemSkinFromAdBox,
+        TypeItemInGame.SPACE_SHIP => CanGetNewSpaceShipFromAdBox,
+        TypeItemInGame.AVATAR => CanGetNewAvatar,
+        TypeItemInGame.AVATAR_FRAME => CanGetNewFrame,
+        TypeItemInGame.EMOTE => CanGetNewEmote,
+        _ => false,
+    };
+
+    private void ClearCanGetNew(TypeItemInGame kind)
+    {
+        switch (kind)
+        {
+            case TypeItemInGame.HERO_CARD: CanGetNewItemHeroFromAdBox = false; break;
+            case TypeItemInGame.SKILL_CARD: CanGetNewItemSkillFromAdBox = false; break;
+            case TypeItemInGame.SKIN: CanGetNewItemSkinFromAdBox = false; break;
+            case TypeItemInGame.SPACE_SHIP: CanGetNewSpaceShipFromAdBox = false; break;
+            case TypeItemInGame.AVATAR: CanGetNewAvatar = false; break;
+            case TypeItemInGame.AVATAR_FRAME: CanGetNewFrame = false; break;
+            case TypeItemInGame.EMOTE: CanGetNewEmote = false; break;
+        }
+    }
 
     public float GetCurBoxIntervalForNewUser(int curNewItemClaimed)
     {
@@ -143,7 +174,7 @@ public sealed class AdBoxGenerateConfig(INewItemPools pools, Func<TypeItemInGame
 
     public bool CheckCanGetNewItemType(TypeItemInGame type)
     {
-        if (!Candidates.Contains(type) || _exhausted.Contains(type))
+        if (!CanGetNew(type))
             return false;
         var any = type switch
         {
@@ -153,7 +184,7 @@ public sealed class AdBoxGenerateConfig(INewItemPools pools, Func<TypeItemInGame
             _ => pools.NewCosmetics(type).Count > 0,
         };
         if (!any)
-            _exhausted.Add(type);
+            ClearCanGetNew(type);
         return any;
     }
 
@@ -177,8 +208,12 @@ public sealed class AdBoxGenerateConfig(INewItemPools pools, Func<TypeItemInGame
             var j = range(0, i + 1);
             (list[i], list[j]) = (list[j], list[i]);
         }
-        return [.. list.OrderBy(s => s.skinRare)];
+        return [.. list.OrderBy(s => s, SkinConfigInfoComparer.Instance)];
     }
+
+    /// <summary>The ids of the catalogue entries, in catalogue order, that the player does not own and that are not free.</summary>
+    public static List<int> GetRandomNewList(IEnumerable<Client.Config.Content.ProfileItemEntity> listConfig, ICollection<int> listOwn) =>
+        [.. listConfig.Where(e => e.sellType != Client.Config.Content.ProfileSellType.FREE && !listOwn.Contains(e.id)).Select(e => e.id)];
 
     /// <summary>New card draws come from the first hero for a player's very first new item, else from the new-card pool; other draws from every unlocked card.</summary>
     public IReadOnlyList<int> GetRandomPool(bool isNew, bool isHero, int newItemClaimed)
@@ -333,6 +368,6 @@ public sealed class GameNewItemPools : INewItemPools
             TypeItemInGame.SPACE_SHIP => (db.ship, items.listShip),
             _ => ([], []),
         };
-        return [.. catalogue.Where(e => e.sellType != Client.Config.Content.ProfileSellType.FREE && !owned.Contains(e.id)).Select(e => e.id)];
+        return AdBoxGenerateConfig.GetRandomNewList(catalogue, owned);
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
         view._tile = tile;
         tile.SetOnClick(view.OnBtnClickAdBox);
         view.callOutView = HomeGift.NewItemCallOutView.Build(tile.transform, new Vector2(0f, ShopItemView.Height / 2f - 30f), view.OnBtnClickAdBox);
-        view.SetUp();
+        view.WaitToApplyDataWhenAuthen();
         view.ActiveCallingOutNewItemRate();
     }
 
@@ -130,7 +130,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
             Instance = null;
     }
 
-    private void SetUp()
+    private void WaitToApplyDataWhenAuthen()
     {
         Instance = this;
         var remote = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.UpgradeABTestingModel : new UpgradeAdBoxModel();
@@ -173,7 +173,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
         {
             if (Now - (long)last < logicShopADBox!.GetSecondsCooldownBetweenBox())
             {
-                SetState(AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE);
+                SetStateForAdBox(AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE);
                 SetProgress(0, n);
                 InitViewWhenCountDown();
                 return;
@@ -183,7 +183,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
             {
                 if (w >= n)
                 {
-                    SetState(AdBoxState.BOX_READY);
+                    SetStateForAdBox(AdBoxState.BOX_READY);
                     SetProgress(n, n);
                     InitViewWhenAdBoxReady();
                     return;
@@ -196,7 +196,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
                 }
                 if (Now - v < logicShopADBox.GetSecondsCoolDownBetweenAds(last))
                 {
-                    SetState(AdBoxState.COUNTDOW_NEXT_VIDEO);
+                    SetStateForAdBox(AdBoxState.COUNTDOW_NEXT_VIDEO);
                     InitViewWhenCountDown();
                     return;
                 }
@@ -204,12 +204,12 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
             InitWhenCanWatchRewardVideo();
             return;
         }
-        SetState(AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE);
+        SetStateForAdBox(AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE);
         SetProgress(0, n);
         InitViewWhenCountDown();
     }
 
-    private void SetState(AdBoxState state)
+    private void SetStateForAdBox(AdBoxState state)
     {
         if (ShopBadgeNotify.Instance is { } badge)
         {
@@ -305,7 +305,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
 
     private void InitViewWhenLoadingVideo()
     {
-        SetState(AdBoxState.WAIT_FOR_LOADING_VIDEO);
+        SetStateForAdBox(AdBoxState.WAIT_FOR_LOADING_VIDEO);
         _ready = LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_TILE_LOADING);
         Redraw();
     }
@@ -314,7 +314,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
     {
         if (Ads is { } ads && ads.IsRewardedVideoReady())
         {
-            SetState(AdBoxState.VIDEO_READY);
+            SetStateForAdBox(AdBoxState.VIDEO_READY);
             InitViewWhenVideoLoaded();
         }
         else
@@ -411,13 +411,13 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
         Toast(string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_VIDEO_COINS), coin.ToString(NumberCulture.Current)));
         if (w < n)
         {
-            SetState(AdBoxState.COUNTDOW_NEXT_VIDEO);
+            SetStateForAdBox(AdBoxState.COUNTDOW_NEXT_VIDEO);
             SetProgress(w, n);
             InitViewWhenCountDown();
         }
         else
         {
-            SetState(AdBoxState.BOX_READY);
+            SetStateForAdBox(AdBoxState.BOX_READY);
             SetProgress(w, n);
             InitViewWhenAdBoxReady();
         }
@@ -439,13 +439,16 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
         UserAdsManager.SetTimesWatchedInShop(0);
         UserAdsManager.SetLastTimeClaimAdBox(Now);
         if (IsFreeBox)
-            UserAdsManager.SetLastTimeClaimAdBox(Now - (logicShopADBox?.GetSecondsCooldownBetweenBox() ?? 0));
+            FinishAdBoxTutorial();
     }
+
+    // The tutorial's free box starts no wait for the next one.
+    private void FinishAdBoxTutorial() => UserAdsManager.SetLastTimeClaimAdBox(Now - (logicShopADBox?.GetSecondsCooldownBetweenBox() ?? 0));
 
     /// <summary>The claimed box's reveal has closed: the tile counts down to the next box.</summary>
     public void ShowAdBoxClaimed()
     {
-        SetState(AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE);
+        SetStateForAdBox(AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE);
         SetProgress(0, GetMaxVideosToWatch());
         InitViewWhenCountDown();
         IsFreeBox = false;
@@ -465,7 +468,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
         UserAdsManager.SetTimesWatchedInShop(GetMaxVideosToWatch() - 1);
         if (currentAdBoxState != AdBoxState.VIDEO_READY)
         {
-            SetState(AdBoxState.VIDEO_READY);
+            SetStateForAdBox(AdBoxState.VIDEO_READY);
             InitViewWhenVideoLoaded();
         }
     }
@@ -494,7 +497,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
             case AdBoxState.WAIT_FOR_LOADING_VIDEO:
                 if (ads.IsRewardedVideoReady() || IsFreeBox)
                 {
-                    SetState(AdBoxState.VIDEO_READY);
+                    SetStateForAdBox(AdBoxState.VIDEO_READY);
                     InitViewWhenVideoLoaded();
                 }
                 break;
@@ -529,7 +532,7 @@ public sealed partial class SDailyAdboxItemView : MonoBehaviour
             InitWhenCanWatchRewardVideo();
         else
         {
-            SetState(AdBoxState.BOX_READY);
+            SetStateForAdBox(AdBoxState.BOX_READY);
             InitViewWhenAdBoxReady();
         }
     }

@@ -16,7 +16,7 @@ public abstract class BaseRewardedVideo
 
     protected UserAdsManager? Service { get; private set; }
 
-    public bool IsWaitingToRequest => _isWaitingRequestVideo;
+    public bool IsWaitingRequestVideo => _isWaitingRequestVideo;
 
     public bool IsRewardedVideoLoaded() => _isRewardedVideoLoaded;
 

@@ -85,6 +85,12 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
 
     public static string ErrorCodeFailed => Volatile.Read(ref Flags.Value.ErrorCodeFailed);
 
+    /// <summary>A source loaded a video; the adapters set it, the next frame of the service consumes it.</summary>
+    public static bool IsOnChangeRewardedVideoLoaded => Flags.Value.IsOnChangeRewardedVideoLoaded;
+
+    /// <summary>A source failed to load; the adapters set it, the next frame of the service consumes it.</summary>
+    public static bool IsOnFailedVideoLoaded => Flags.Value.IsOnFailedVideoLoaded;
+
     public static RewardVideoSetting Setting => RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.RewardVideoSetting : FallbackSetting;
 
     private static RewardVideoSetting FallbackSetting => FallbackSettingSlot.Value;
@@ -153,12 +159,12 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
 
     public static void AddWaitingSdk(int change) => Interlocked.Add(ref Flags.Value.WaitingInitSdkCount, change);
 
-    public static void ReportVideoLoaded() => Flags.Value.ChangeRewardedVideoLoaded = true;
+    public static void ReportVideoLoaded() => Flags.Value.IsOnChangeRewardedVideoLoaded = true;
 
     public static void ReportVideoFailed(string error)
     {
         Volatile.Write(ref Flags.Value.ErrorCodeFailed, error);
-        Flags.Value.FailedVideoLoaded = true;
+        Flags.Value.IsOnFailedVideoLoaded = true;
     }
 
     public void OnInterstialAdLoaded()
@@ -224,14 +230,14 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
             if (!_isOnWatchedRewarededSuccessed && !_successInFlight)
                 OnSuccessWatchVideo = null;
         }
-        if (Flags.Value.ChangeRewardedVideoLoaded)
+        if (Flags.Value.IsOnChangeRewardedVideoLoaded)
         {
-            Flags.Value.ChangeRewardedVideoLoaded = false;
+            Flags.Value.IsOnChangeRewardedVideoLoaded = false;
             OnRewardedVideoReady?.Invoke();
         }
-        if (Flags.Value.FailedVideoLoaded)
+        if (Flags.Value.IsOnFailedVideoLoaded)
         {
-            Flags.Value.FailedVideoLoaded = false;
+            Flags.Value.IsOnFailedVideoLoaded = false;
             if (OnFailedLoadRewardVideo is not null)
             {
                 OnFailedLoadRewardVideo.Invoke();
@@ -276,7 +282,7 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     private IEnumerator RequestAfterClose()
     {
         yield return new WaitForSeconds(0.1f);
-        foreach (var source in CurMobileAds.Where(s => s.IsWaitingToRequest))
+        foreach (var source in CurMobileAds.Where(s => s.IsWaitingRequestVideo))
             source.RequestRewardedVideo();
     }
 
@@ -285,7 +291,7 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
         for (var i = 0; i < CurMobileAds.Length; i++)
         {
             var source = CurMobileAds[(curRewardedIndexMobileAd + i) % CurMobileAds.Length];
-            if (source.IsWaitingToRequest && source.timeWaitNextReload <= 0f)
+            if (source.IsWaitingRequestVideo && source.timeWaitNextReload <= 0f)
             {
                 StartCoroutine(Retry(source, RetryDelay(source.failedTimes)));
                 return;
@@ -300,7 +306,7 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     {
         source.timeWaitNextReload = delay;
         yield return new WaitForSeconds(delay);
-        if (source.IsWaitingToRequest)
+        if (source.IsWaitingRequestVideo)
             source.RequestRewardedVideo();
         source.timeWaitNextReload = -1f;
     }
@@ -585,7 +591,7 @@ public sealed class UserAdsManager : BaseUserDataManager<UserAdsManager, DTUserA
     private sealed class NetworkFlags
     {
         public int WaitingInitSdkCount;
-        public volatile bool ChangeRewardedVideoLoaded, FailedVideoLoaded;
+        public volatile bool IsOnChangeRewardedVideoLoaded, IsOnFailedVideoLoaded;
         public string ErrorCodeFailed = "";
     }
 }

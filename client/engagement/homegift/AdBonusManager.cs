@@ -128,7 +128,7 @@ public sealed class AdBonusManager : MonoBehaviour
 
     public static TypeItemInGame DrawBonusKind(int r)
     {
-        foreach (var entry in AdGiftPools.PoolAdBonusType)
+        foreach (var entry in AdsTierConfig.PoolAdBonusType)
             if (entry.percentDrop >= r)
                 return entry.itemType;
         return TypeItemInGame.COIN;

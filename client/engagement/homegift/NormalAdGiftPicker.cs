@@ -10,10 +10,10 @@ public static class NormalAdGiftPicker
     /// <summary>The pool of a kind; the normal gift reads the premium-named pools and the premium gift the normal-named ones.</summary>
     public static IReadOnlyList<HomeRewardGiftConfig> BasePool(RewardVideoAtHomeManager.HomeAdGiftType kind, int battles) => kind switch
     {
-        RewardVideoAtHomeManager.HomeAdGiftType.NORMAL => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdGiftPools.PoolGiftTypeForPremiumBeforeSevenBattle : AdGiftPools.PoolGiftTypeForPremium,
-        RewardVideoAtHomeManager.HomeAdGiftType.STARTER_AD => AdGiftPools.PoolGiftTypeForStarter,
-        RewardVideoAtHomeManager.HomeAdGiftType.PREMIUM => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdGiftPools.PoolGiftTypeForNormalBeforeSevenBattle : AdGiftPools.PoolGiftTypeForNormal,
-        _ => AdGiftPools.PoolGiftTypeForNormal,
+        RewardVideoAtHomeManager.HomeAdGiftType.NORMAL => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdsTierConfig.PoolGiftTypeForPremiumBeforeSevenBattle : AdsTierConfig.PoolGiftTypeForPremium,
+        RewardVideoAtHomeManager.HomeAdGiftType.STARTER_AD => AdsTierConfig.PoolGiftTypeForStarter,
+        RewardVideoAtHomeManager.HomeAdGiftType.PREMIUM => battles < BATTLES_TO_LIMIT_AD_GIFT_POOL ? AdsTierConfig.PoolGiftTypeForNormalBeforeSevenBattle : AdsTierConfig.PoolGiftTypeForNormal,
+        _ => AdsTierConfig.PoolGiftTypeForNormal,
     };
 
     /// <summary>A pool of exactly three is offered in order; else three draws without repeats, or the first three when a draw fails.</summary>
@@ -27,7 +27,7 @@ public static class NormalAdGiftPicker
         var drawn = new List<int>();
         for (var i = 0; i < PAdGiftHomeReward.SlotCount; i++)
         {
-            var index = AdGiftPools.RandomGiftHomeReward(pool, drawn, level, range);
+            var index = AdsTierConfig.RandomGiftHomeReward(pool, drawn, level, range);
             if (index < 0)
                 return [.. pool.Take(PAdGiftHomeReward.SlotCount)];
             drawn.Add(index);

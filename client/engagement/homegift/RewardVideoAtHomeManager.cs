@@ -298,7 +298,7 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
 
     public IReadOnlyList<HomeRewardGiftConfig> PoolOf(HomeAdGiftType kind) =>
         UsesBasePicker ? GetRandomGifts(kind) ?? []
-        : kind == HomeAdGiftType.PREMIUM ? AdGiftPools.PoolGiftTypeForPremiumAutoPicker : AdGiftPools.PoolGiftTypeForNormalAutoPicker;
+        : kind == HomeAdGiftType.PREMIUM ? AdsTierConfig.PoolGiftTypeForPremiumAutoPicker : AdsTierConfig.PoolGiftTypeForNormalAutoPicker;
 
     /// <summary>The choice variant's three gifts of a kind: kept from their draw until that kind's gift is claimed.</summary>
     public HomeRewardGiftConfig[]? GetRandomGifts(HomeAdGiftType kind)
@@ -324,7 +324,7 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
         var pool = PoolOf(CurHomeGiftType);
         if (ads.Model.randomNormalGiftLocalIndex == -1)
         {
-            ads.Model.randomNormalGiftLocalIndex = AdGiftPools.AutoPickGiftWithPercent(pool, Level, EngineRandom.Range(0, 100));
+            ads.Model.randomNormalGiftLocalIndex = AdsTierConfig.AutoPickGiftWithPercent(pool, Level, EngineRandom.Range(0, 100));
             ads.Save();
         }
         MenuIcons.Apply(_icon, IconOf(GetItemByIndexSelected(ads.Model.randomNormalGiftLocalIndex)));

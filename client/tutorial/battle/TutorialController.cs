@@ -37,7 +37,8 @@ public sealed class TutorialController : MonoBehaviour
     public MyPlayerControl? myplayeController;
     public Vector3 starTarget;
     public readonly List<EntityRef> listEntityRef = new(4);
-    public readonly FuryCharge joyFury = new();
+    public readonly JoyFuryManagerTutorial joyFury = new();
+    public readonly JoySkillManagerTutorial newJoySkill_1_Manager = new();
     public TutorialControlRules? rules;
     public readonly FloatingHintFade textFly = new();
 
@@ -47,9 +48,6 @@ public sealed class TutorialController : MonoBehaviour
 
     /// <summary>The battle's clock display, hidden for the whole lesson.</summary>
     public GameObject? clock;
-
-    /// <summary>The first skill shows ready whatever the match says while set.</summary>
-    public bool tutorialSwitch;
 
     /// <summary>The account's tutorial step.</summary>
     public Func<int> TutorialStep { get; set; } = () => DataOfflineManager.IsAlive ? DataOfflineManager.Instance.TutorialCurrentStep() : 0;
@@ -196,7 +194,7 @@ public sealed class TutorialController : MonoBehaviour
         foreach (var stick in Buttons())
             stick.HideEffect();
         myplayeController!.listButtonSkill[1].DisableButtonSkill(true);
-        tutorialSwitch = false;
+        newJoySkill_1_Manager.tutorialSwitch = false;
     }
 
     /// <summary>The fire stick and the three skill sticks.</summary>
@@ -376,7 +374,7 @@ public sealed class TutorialController : MonoBehaviour
         List.EnableGameObject(TutorialType.UI_TOUCH_ADD_LEVEL);
         var skill = myplayeController!.listButtonSkill[1];
         skill.DisableButtonSkill(false);
-        tutorialSwitch = true;
+        newJoySkill_1_Manager.tutorialSwitch = true;
         if (BattleControls.Current?.Hud is { } hud)
             hud.MoveStick?.gameObject.SetActive(true);
         yield return new WaitUntil(() => skill.isUnlock);
@@ -392,7 +390,7 @@ public sealed class TutorialController : MonoBehaviour
         LogDoneTutorial(0, 3);
         List.DisableGameObject(TutorialType.UI_DRAG_SKILL);
         skill.DisableButtonSkill(true);
-        tutorialSwitch = false;
+        newJoySkill_1_Manager.tutorialSwitch = false;
     }
 
     private IEnumerator Step4()
@@ -558,8 +556,7 @@ public sealed class TutorialController : MonoBehaviour
 
     private IEnumerator DoStopTutorial()
     {
-        if (NewGameController.IsAlive)
-            NewGameController.Instance.OnGameOverState();
+        EndGame();
         yield return new WaitUntil(() => Battle?.Runner is null || TutorialScripting.CheckEndGame(Current));
         Say($"tutorial done: step {TutorialStep()}");
         if (!LoadingScene.IsAlive)
@@ -567,6 +564,13 @@ public sealed class TutorialController : MonoBehaviour
         LoadingScene.Instance.CheckAndLoadSceneTempWhenReconnect(false, true);
         List.DestroyAllGameObject();
         LoadingScene.Instance.LoadingTutorialToMenu();
+    }
+
+    /// <summary>Ends the match; for the lesson that shuts the match down and records its tutorial step as done.</summary>
+    private static void EndGame()
+    {
+        if (NewGameController.IsAlive)
+            NewGameController.Instance.OnGameOverState();
     }
 
     protected override void Update()
@@ -586,10 +590,9 @@ public sealed class TutorialController : MonoBehaviour
         if (myplayeController is not { } c || localPlayer is null || doneTutorial)
             return;
         // Once unlocked the fury is ready again after each use; the first skill too while its switch is on.
-        if (joyFury.Ready && step >= 7)
-            TutorialScripting.SetSlotReady(Verified, localPlayer.EntityRef, 0);
-        if (tutorialSwitch)
-            TutorialScripting.SetSlotReady(Verified, localPlayer.EntityRef, 1);
+        if (step >= 7)
+            joyFury.KeepReady(Verified, localPlayer.EntityRef);
+        newJoySkill_1_Manager.KeepReady(Verified, localPlayer.EntityRef);
         if (_upgradesLocked)
         {
             c.listButtonSkill[0].AddLevelShown = false;

@@ -4,30 +4,6 @@ using Engine.UI;
 
 namespace Client.Tutorial.Battle;
 
-/// <summary>The tutorial's fury: locked at first, 0.3 of a charge per damage event whatever the damage, ready at a full charge and from then on.</summary>
-public sealed class FuryCharge
-{
-    public const float PerDamageEvent = 0.3f;
-
-    public float Fill { get; private set; }
-    public bool Ready { get; private set; }
-
-    public void UpdateCountDown(float damage)
-    {
-        if (Ready)
-            return;
-        Fill = MathF.Min(1f, Fill + PerDamageEvent);
-        if (Fill >= 1f)
-            UnlockSkill();
-    }
-
-    public void UnlockSkill()
-    {
-        Ready = true;
-        Fill = 0f;
-    }
-}
-
 /// <summary>
 /// The control rules of the battle tutorial: fire must be tapped (a drag and release fires nothing and says so), the
 /// fury and the first skill must be dragged (a tap casts nothing and says so). The joysticks' own handlers are kept
@@ -35,11 +11,12 @@ public sealed class FuryCharge
 /// </summary>
 public sealed class TutorialControlRules
 {
-    private readonly Action<PointerEventData?>? _fireUp;
-    private readonly Action<PointerEventData?>? _furyUp;
-    private readonly Action<PointerEventData?>? _furyDrag;
-    private readonly Action<PointerEventData?>? _skillUp;
-    private readonly Action<PointerEventData?>? _skillDrag;
+    // The joysticks' own handlers, kept when the rules take their place.
+    public readonly Action<PointerEventData?>? OnPointerUpEvent;
+    public readonly Action<PointerEventData?>? OnPointerUpFuryUpEvent;
+    public readonly Action<PointerEventData?>? OnDragFuryEvent;
+    public readonly Action<PointerEventData?>? OnPointerUpSkillUpEvent;
+    public readonly Action<PointerEventData?>? OnDragSkillEvent;
     private readonly MyPlayerControl _control;
 
     public bool wasDrag;
@@ -55,27 +32,45 @@ public sealed class TutorialControlRules
     {
         _control = control;
         var fire = control.newJoyStickFire.myJoystick;
-        _fireUp = fire.OnPointerUpEvent;
-        fire.SetEventDrag(_ => wasDrag = true).SetEventPointerUp(HandleFirePointUp);
+        OnPointerUpEvent = fire.OnPointerUpEvent;
+        fire.SetEventDrag(HandleFireDragEvent).SetEventPointerUp(HandleFirePointUp);
         var fury = control.listButtonSkill[0].joystick;
-        _furyUp = fury.OnPointerUpEvent;
-        _furyDrag = fury.OnDragEvent;
-        fury.SetEventDrag(e => { _furyDrag?.Invoke(e); wasDrag = true; }).SetEventPointerUp(e => SkillUp(e, _furyUp, 0));
+        OnPointerUpFuryUpEvent = fury.OnPointerUpEvent;
+        OnDragFuryEvent = fury.OnDragEvent;
+        fury.SetEventDrag(HandleDragFuryEvent).SetEventPointerUp(HandleSkillPointUpFury);
         var skill = control.listButtonSkill[1].joystick;
-        _skillUp = skill.OnPointerUpEvent;
-        _skillDrag = skill.OnDragEvent;
-        skill.SetEventDrag(e => { _skillDrag?.Invoke(e); wasDrag = true; }).SetEventPointerUp(e => SkillUp(e, _skillUp, 1));
+        OnPointerUpSkillUpEvent = skill.OnPointerUpEvent;
+        OnDragSkillEvent = skill.OnDragEvent;
+        skill.SetEventDrag(HandleDragSkillEvent).SetEventPointerUp(HandleSkillPointUpSkill);
     }
+
+    public void HandleFireDragEvent(PointerEventData? e) => wasDrag = true;
 
     public void HandleFirePointUp(PointerEventData? e)
     {
         if (wasDrag)
             ShowTextTapFire(false);
         else
-            _fireUp?.Invoke(e);
+            OnPointerUpEvent?.Invoke(e);
         HideRange();
         wasDrag = false;
     }
+
+    public void HandleDragFuryEvent(PointerEventData? e)
+    {
+        OnDragFuryEvent?.Invoke(e);
+        wasDrag = true;
+    }
+
+    public void HandleDragSkillEvent(PointerEventData? e)
+    {
+        OnDragSkillEvent?.Invoke(e);
+        wasDrag = true;
+    }
+
+    public void HandleSkillPointUpFury(PointerEventData? e) => SkillUp(e, OnPointerUpFuryUpEvent, 0);
+
+    public void HandleSkillPointUpSkill(PointerEventData? e) => SkillUp(e, OnPointerUpSkillUpEvent, 1);
 
     private void SkillUp(PointerEventData? e, Action<PointerEventData?>? kept, int slot)
     {

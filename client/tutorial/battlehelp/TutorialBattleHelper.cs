@@ -22,8 +22,15 @@ public sealed class TutorialBattleHelper : MonoBehaviour
     public GameObject? HandDragMoveObject;
     public ButtonSkipPopUp? skipDialogHelper;
     public TargetArrowTutorial? arrow;
+
+    /// <summary>The object carrying the arrow home.</summary>
+    public GameObject? ArrowGuideMove;
     public PlayerEntity? player;
     public Vector3 teamBlueBasePosition;
+
+    /// <summary>The three skill buttons and their upgrade buttons, fury first.</summary>
+    public JoySkillManager? FuryManager, Skill_1_Manager, Skill_2_Manager;
+    public ButtonCustom? PlusFury, PlusSkill_1, PlusSkill_2;
 
     /// <summary>The played-battle count of the main player.</summary>
     public Func<int> BattleCount { get; set; } = () => 0;
@@ -47,13 +54,16 @@ public sealed class TutorialBattleHelper : MonoBehaviour
         _controls = controls;
         var canvas = UiFactory.Canvas("BattleHelpCanvas", sortingOrder: 25);
         canvas.transform.SetParent(transform, false);
-        _handTouchHelper = HandObject(canvas.transform, "BattleHelpUpgradeHand", ELXo.TUTORIAL_MARK_UPGRADE);
+        _handTouchHelper = HandTouchHelper(canvas.transform, "BattleHelpUpgradeHand", ELXo.TUTORIAL_MARK_UPGRADE);
         _handTouchHelper.transform.localScale = Vector3.one * 0.7f;
         if (hud.MoveStick is { } move)
-            HandDragMoveObject = HandObject(move.transform, "BattleHelpMoveHand", ELXo.TUTORIAL_MARK_DRAG, new Vector2(-60f, 190f));
+            HandDragMoveObject = HandTouchHelper(move.transform, "BattleHelpMoveHand", ELXo.TUTORIAL_MARK_DRAG, new Vector2(-60f, 190f));
         if (hud.FireStick is { } fire)
-            _handTouchHelperAtk = HandObject(fire.transform, "BattleHelpFireHand", ELXo.TUTORIAL_MARK_TAP, new Vector2(0f, 190f));
-        foreach (var button in control.buttonUpgradeManager?.listButtons ?? [])
+            _handTouchHelperAtk = HandTouchHelper(fire.transform, "BattleHelpFireHand", ELXo.TUTORIAL_MARK_TAP, new Vector2(0f, 190f));
+        (FuryManager, Skill_1_Manager, Skill_2_Manager) = (control.listButtonSkill[0], control.listButtonSkill[1], control.listButtonSkill[2]);
+        if (control.buttonUpgradeManager?.listButtons is [var plusFury, var plusSkill1, var plusSkill2, ..])
+            (PlusFury, PlusSkill_1, PlusSkill_2) = (plusFury, plusSkill1, plusSkill2);
+        foreach (var button in PlusButtons())
             button.OnPointerDownClick += UpgradeSkill;
         var stick = control.newJoyStickFire.myJoystick;
         _keptFireDown = stick.OnPointerDownEvent;
@@ -66,11 +76,16 @@ public sealed class TutorialBattleHelper : MonoBehaviour
         skipDialogHelper.dialogTextHelper = notice.gameObject;
         notice.gameObject.SetActive(false);
 
-        arrow = GroundMarks.Arrow(gameObject, "BattleHelpArrow");
+        ArrowGuideMove = new GameObject("ArrowGuideMove");
+        ArrowGuideMove.transform.SetParent(transform, false);
+        arrow = GroundMarks.Arrow(ArrowGuideMove, "BattleHelpArrow");
         Battle?.WhenStarted(Attach);
     }
 
-    private static GameObject HandObject(Transform parent, string name, ELXo key, Vector2 offset = default)
+    private IEnumerable<ButtonCustom> PlusButtons() => new[] { PlusFury, PlusSkill_1, PlusSkill_2 }.OfType<ButtonCustom>();
+
+    /// <summary>A hand of the help: a gold tag with its text, hidden until a hint shows it.</summary>
+    public static GameObject HandTouchHelper(Transform parent, string name, ELXo key, Vector2 offset = default)
     {
         var hand = UiFactory.Panel(parent, name, new Vector2(200f, 64f), Hand, 32f, offset);
         hand.raycastTarget = false;
@@ -118,6 +133,12 @@ public sealed class TutorialBattleHelper : MonoBehaviour
             return;
         player = hero;
         hero.onLevelUp.Add(PlayerOnLevelUp);
+        GetRadius(f, hero);
+    }
+
+    /// <summary>The base counts the hero's own radius, and its centre is the first base zone of the hero's team.</summary>
+    private unsafe void GetRadius(Frame f, PlayerEntity hero)
+    {
         var h = f.GetHero((EntityRefHero)hero.EntityRef);
         if (h != null && !_radiusAdded)
         {
@@ -142,9 +163,9 @@ public sealed class TutorialBattleHelper : MonoBehaviour
         var stats = player ? player!.HeroStats : null;
         var view = new BattleHelpView(
             MoveDragged: control.move.DirectMove.sqrMagnitude > 0f,
-            Skill1Unlocked: control.listButtonSkill[1].isUnlock,
-            Skill2Unlocked: control.listButtonSkill[2].isUnlock,
-            FuryLevel: control.listButtonSkill[0].currentLevel,
+            Skill1Unlocked: Skill_1_Manager?.isUnlock ?? true,
+            Skill2Unlocked: Skill_2_Manager?.isUnlock ?? true,
+            FuryLevel: FuryManager?.currentLevel ?? 0,
             HasSuperStar: stats?.HasSuperStar ?? false,
             DistanceToBase: player ? Vector3.Distance(new Vector3(player!.MyPosition.x, 0f, player.MyPosition.z), teamBlueBasePosition) : float.MaxValue,
             HeroExists: player,
@@ -188,7 +209,7 @@ public sealed class TutorialBattleHelper : MonoBehaviour
         if (_controls?.Control is { } control)
         {
             control.newJoyStickFire.myJoystick.SetEventPointerDown(_keptFireDown ?? (_ => true));
-            foreach (var button in control.buttonUpgradeManager?.listButtons ?? [])
+            foreach (var button in PlusButtons())
                 button.OnPointerDownClick -= UpgradeSkill;
         }
     }

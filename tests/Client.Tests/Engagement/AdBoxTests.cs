@@ -54,8 +54,8 @@ public sealed class AdBoxTests
     [InlineData(0, 99, 100)]
     public void TheGiftPickedInAdvanceIsTheFirstWhoseThresholdWithItsLevelBonusIsAboveTheDraw(int level, int r, int expectedThreshold)
     {
-        var pool = AdGiftPools.PoolGiftTypeForNormalAutoPicker;
-        var picked = AdGiftPools.AutoPickGiftWithPercent(pool, level, r);
+        var pool = AdsTierConfig.PoolGiftTypeForNormalAutoPicker;
+        var picked = AdsTierConfig.AutoPickGiftWithPercent(pool, level, r);
         Assert.Equal(expectedThreshold, pool[picked].percentDrop);
     }
 
@@ -65,12 +65,12 @@ public sealed class AdBoxTests
     [InlineData(-0.5f, -10f, 40, -10f)]
     [InlineData(0f, 10f, 40, 0f)]
     public void ALevelBonusGrowsWithTheLevelUpToItsCap(float perLevel, float threshold, int level, float bonus) =>
-        Assert.Equal(bonus, AdGiftPools.GetPercentBonus(new HomeRewardGiftConfig(TypeItemInGame.COIN, 50, 0, perLevel, threshold), level), 3);
+        Assert.Equal(bonus, AdsTierConfig.GetPercentBonus(new HomeRewardGiftConfig(TypeItemInGame.COIN, 50, 0, perLevel, threshold), level), 3);
 
     [Fact]
     public void EveryGiftPoolEndsAtAHundredSoADrawAlwaysFindsAnEntry()
     {
-        foreach (var pool in new[] { AdGiftPools.PoolGiftTypeForNormalAutoPicker, AdGiftPools.PoolGiftTypeForPremiumAutoPicker, AdGiftPools.PoolAdBonusType })
+        foreach (var pool in new[] { AdsTierConfig.PoolGiftTypeForNormalAutoPicker, AdsTierConfig.PoolGiftTypeForPremiumAutoPicker, AdsTierConfig.PoolAdBonusType })
         {
             Assert.Equal(100, pool[^1].percentDrop);
             Assert.True(pool.Zip(pool.Skip(1)).All(p => p.First.percentDrop < p.Second.percentDrop));

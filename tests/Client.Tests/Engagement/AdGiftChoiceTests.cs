@@ -29,14 +29,14 @@ public sealed class AdGiftChoiceTests
     // an entry already drawn fails the attempt; the next attempt draws again
     [InlineData(new[] { 10, 80 }, new[] { 0 }, 2)]
     public void A_draw_takes_the_first_entry_at_or_above_r_and_never_repeats(int[] draws, int[] already, int expected) =>
-        Assert.Equal(expected, AdGiftPools.RandomGiftHomeReward(Rising, already, 1, Draws(draws)));
+        Assert.Equal(expected, AdsTierConfig.RandomGiftHomeReward(Rising, already, 1, Draws(draws)));
 
     [Fact]
     public void Twenty_failed_attempts_answer_minus_one()
     {
         var low = new HomeRewardGiftConfig[] { new(TypeItemInGame.COIN, 30, 1), new(TypeItemInGame.GEM, 60, 1) };
         var calls = 0;
-        Assert.Equal(-1, AdGiftPools.RandomGiftHomeReward(low, [], 1, (_, _) => { calls++; return 99; }));
+        Assert.Equal(-1, AdsTierConfig.RandomGiftHomeReward(low, [], 1, (_, _) => { calls++; return 99; }));
         Assert.Equal(20, calls);
     }
 
@@ -53,19 +53,19 @@ public sealed class AdGiftChoiceTests
     {
         // every draw finds the coins again, so the second slot can never be filled
         var pool = NormalAdGiftPicker.GetPoolAdGift(Kind.NORMAL, 15, 1, (_, _) => 0)!;
-        Assert.Equal(AdGiftPools.PoolGiftTypeForPremium.Take(3), pool);
+        Assert.Equal(AdsTierConfig.PoolGiftTypeForPremium.Take(3), pool);
     }
 
     [Theory]
-    [InlineData(Kind.NORMAL, 14, nameof(AdGiftPools.PoolGiftTypeForPremiumBeforeSevenBattle))]
-    [InlineData(Kind.NORMAL, 15, nameof(AdGiftPools.PoolGiftTypeForPremium))]
-    [InlineData(Kind.PREMIUM, 14, nameof(AdGiftPools.PoolGiftTypeForNormalBeforeSevenBattle))]
-    [InlineData(Kind.PREMIUM, 15, nameof(AdGiftPools.PoolGiftTypeForNormal))]
-    [InlineData(Kind.STARTER_AD, 40, nameof(AdGiftPools.PoolGiftTypeForStarter))]
-    [InlineData(Kind.NORMAL_AFTER_BATTLE, 0, nameof(AdGiftPools.PoolGiftTypeForNormal))]
+    [InlineData(Kind.NORMAL, 14, nameof(AdsTierConfig.PoolGiftTypeForPremiumBeforeSevenBattle))]
+    [InlineData(Kind.NORMAL, 15, nameof(AdsTierConfig.PoolGiftTypeForPremium))]
+    [InlineData(Kind.PREMIUM, 14, nameof(AdsTierConfig.PoolGiftTypeForNormalBeforeSevenBattle))]
+    [InlineData(Kind.PREMIUM, 15, nameof(AdsTierConfig.PoolGiftTypeForNormal))]
+    [InlineData(Kind.STARTER_AD, 40, nameof(AdsTierConfig.PoolGiftTypeForStarter))]
+    [InlineData(Kind.NORMAL_AFTER_BATTLE, 0, nameof(AdsTierConfig.PoolGiftTypeForNormal))]
     public void Each_kind_reads_its_crossed_pool(Kind kind, int battles, string pool)
     {
-        var expected = (HomeRewardGiftConfig[])typeof(AdGiftPools).GetField(pool)!.GetValue(null)!;
+        var expected = (HomeRewardGiftConfig[])typeof(AdsTierConfig).GetField(pool)!.GetValue(null)!;
         Assert.Same(expected, NormalAdGiftPicker.BasePool(kind, battles));
     }
 
@@ -73,7 +73,7 @@ public sealed class AdGiftChoiceTests
     public void A_pool_of_exactly_three_is_offered_in_order_without_a_draw()
     {
         var pool = NormalAdGiftPicker.GetPoolAdGift(Kind.PREMIUM, 0, 1, (_, _) => throw new InvalidOperationException("no draw expected"))!;
-        Assert.Equal(AdGiftPools.PoolGiftTypeForNormalBeforeSevenBattle, pool);
+        Assert.Equal(AdsTierConfig.PoolGiftTypeForNormalBeforeSevenBattle, pool);
     }
 
     [Theory]

@@ -47,7 +47,7 @@ public sealed class SecondAdNetworkTests : IDisposable
         source.HandleVideoLoadFail(error);
         Assert.Equal(reported, UserAdsManager.ErrorCodeFailed);
         Assert.Equal(1, source.failedTimes);
-        Assert.True(source.IsWaitingToRequest);
+        Assert.True(source.IsWaitingRequestVideo);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class SecondAdNetworkTests : IDisposable
         Assert.True(source.didClose);
         Assert.True(first.IsDisposed);
         Assert.Null(source.rewardedVideoAd);
-        Assert.True(source.IsWaitingToRequest);
+        Assert.True(source.IsWaitingRequestVideo);
         source.RequestNewVideoAfterClosing();
         Assert.NotSame(first, source.rewardedVideoAd);
     }

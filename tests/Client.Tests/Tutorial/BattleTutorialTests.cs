@@ -92,7 +92,7 @@ public sealed class BattleTutorialTests : FoundationTest
     [InlineData(10, true, 0f)]
     public void TheFuryChargesThreeTenthsPerDamageEventAndIsReadyAtAFullCharge(int events, bool ready, float fill)
     {
-        var fury = new FuryCharge();
+        var fury = new JoyFuryManagerTutorial();
         for (var i = 0; i < events; i++)
             fury.UpdateCountDown(i * 1000f);
 

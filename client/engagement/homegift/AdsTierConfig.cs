@@ -9,7 +9,7 @@ public sealed record HomeRewardGiftConfig(TypeItemInGame itemType, int percentDr
 /// The ad gift pools. Thresholds rise through a pool and the last reaches 100, so a draw always finds an entry; the
 /// level bonus moves a threshold with the player's level up to its cap.
 /// </summary>
-public static class AdGiftPools
+public static class AdsTierConfig
 {
     public static readonly HomeRewardGiftConfig[] PoolGiftTypeForNormalAutoPicker =
     [
