@@ -3,11 +3,11 @@
 namespace App.Tests;
 
 /// <summary>The classes that took longest in a full run, longest first (timed from a run's results).</summary>
-public sealed class SlowestFirst() : global::Tests.Shared.LongestFirst(
+public sealed class SlowestFirst() : Kestrivane.Testing.LongestFirst(
 [
-    "LoopScriptTests+TenBattles", "HomeScreenTests+Tooltips", "LoopScriptTests+LobbyScreens",
-    "MenuTutorialScriptTests+AvatarTutorial", "MenuTutorialScriptTests+ThreeBattles", "BadInputTests",
-    "BattleEndScreenshotTests", "EverySceneScreenshotTests", "MatchCommandTests", "MenuTutorialScriptTests+NoAdBoxTutorial",
-    "HomeScreenTests+HomeTabLanguages", "CollectionScreenshotTests", "AdminPanelScriptTests", "HomeScreenTests+TutorialsParty",
-    "ReplayCommandTests+InTheWindow",
+    "LoopScriptTests+TenBattles", "MenuTutorialScriptTests+NoAdBoxTutorial", "LoopScriptTests+LobbyScreens",
+    "HomeScreenTests+TutorialsParty", "MenuTutorialScriptTests+ThreeBattles", "CollectionScreenshotTests", "AdminPanelScriptTests",
+    "HomeScreenTests+Tooltips", "EverySceneScreenshotTests", "BadInputTests", "MatchCommandTests", "HomeScreenTests+HomeTabLanguages",
+    "MenuTutorialScriptTests+AvatarTutorial", "MenuTutorialScriptTests", "BattleEndScreenshotTests+Reveals", "CheckCommandTests",
+    "StartScreenshotTests", "BattleEndScreenshotTests+ResultAndRewards", "BattleEndScreenshotTests+Collecting",
 ]);

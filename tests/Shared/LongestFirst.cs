@@ -1,6 +1,6 @@
 using Xunit.Abstractions;
 
-namespace Tests.Shared;
+namespace Kestrivane.Testing;
 
 /// <summary>
 /// Starts the slowest test classes first, so the run does not end on one long class still going after the rest have
