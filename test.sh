@@ -24,7 +24,15 @@ export LIBGL_ALWAYS_SOFTWARE=1
 export LP_NUM_THREADS=${LP_NUM_THREADS:-4}
 status=0
 log=$(mktemp)
-trap 'rm -f "$log"' EXIT
+# The tests' temporary folders (data folders, save files written through to the disk) go to memory where the machine
+# has it: the save tests spent most of their time waiting on the disk. Open to every user, as /tmp is, for the cases
+# that run the game as another user.
+scratch=
+if [ -d /dev/shm ] && [ -w /dev/shm ] && scratch=$(mktemp -d /dev/shm/kestrivane-tests.XXXXXX 2>/dev/null); then
+  chmod 1777 "$scratch"
+  export TMPDIR="$scratch"
+fi
+trap 'rm -f "$log"; [ -z "$scratch" ] || rm -rf "$scratch"' EXIT
 xvfb-run -a -s "-screen 0 1920x1080x24" \
   dotnet test Kestrivane.slnx -c Release --no-build -nologo --logger "console;verbosity=minimal" 2>&1 | tee "$log" || status=$?
 # One closing line for the whole run, summed over the test projects.

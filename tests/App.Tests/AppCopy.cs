@@ -17,7 +17,7 @@ public sealed class AppCopy : IDisposable
         // Another user must be able to reach the folders of the cases that run as one.
         File.SetUnixFileMode(Root, Everyone);
         Bin = Path.Combine(Root, "bin");
-        CopyInstall(AppContext.BaseDirectory, Bin);
+        CopyInstall(AppProcess.GameFolder, Bin);
         Data = MakeOpenFolder("data");
         Work = MakeOpenFolder("work");
         Home = MakeOpenFolder("home");
@@ -116,11 +116,14 @@ public sealed class AppCopy : IDisposable
         foreach (var file in Directory.EnumerateFiles(from))
         {
             var name = Path.GetFileName(file);
-            if (name.StartsWith("kestrivane", StringComparison.Ordinal) || (name.EndsWith(".dll", StringComparison.Ordinal) && deps.Contains(name, StringComparison.Ordinal)))
+            if (name.StartsWith("kestrivane", StringComparison.Ordinal) || (name.EndsWith(".dll", StringComparison.Ordinal) && deps.Contains(name, StringComparison.Ordinal))
+                || (name.EndsWith(".so", StringComparison.Ordinal) && deps.Contains(name, StringComparison.Ordinal)))
                 CopyFile(file, Path.Combine(to, name));
         }
         foreach (var folder in new[] { "content", "runtimes" })
         {
+            if (!Directory.Exists(Path.Combine(from, folder)))
+                continue;
             foreach (var file in Directory.EnumerateFiles(Path.Combine(from, folder), "*", SearchOption.AllDirectories))
                 CopyFile(file, Path.Combine(to, Path.GetRelativePath(from, file)));
         }

@@ -7,10 +7,17 @@ public static class AppProcess
 {
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
+    /// <summary>
+    /// The game as it ships, published ahead-of-time compiled beside the tests; the plain build next to them where
+    /// this machine cannot publish one.
+    /// </summary>
+    public static string GameFolder { get; } =
+        File.Exists(Path.Combine(AppContext.BaseDirectory, "game", "kestrivane.dll")) ? Path.Combine(AppContext.BaseDirectory, "game") : AppContext.BaseDirectory;
+
     // The limit only catches a hung run: a windowed start under software GL on a busy machine can take a minute.
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000, bool playTutorial = false)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "kestrivane.dll");
+        var dll = Path.Combine(GameFolder, "kestrivane.dll");
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,

@@ -1,7 +1,7 @@
 namespace App.Tests;
 
 /// <summary>The battle end's screens (result, rewards, card reveal, box, pinata) drawn in the window in both shipped languages.</summary>
-public class BattleEndScreenshotTests
+public abstract class BattleEndScreenshotTests
 {
     private static PngFile Shot(string scene, int language)
     {
@@ -18,18 +18,7 @@ public class BattleEndScreenshotTests
         return png;
     }
 
-    [Theory]
-    [InlineData("ResultSample")]
-    [InlineData("RewardSample")]
-    [InlineData("CardRevealSample")]
-    [InlineData("BoxSample")]
-    [InlineData("PinataSample")]
-    [InlineData("SkinSpinSample")]
-    [InlineData("LuckyWheelSample")]
-    [InlineData("PlayerDetailsSample")]
-    [InlineData("CollectItemSample")]
-    [InlineData("BoxContentSample")]
-    public void TheScreenDrawsInEnglishAndInSpanish(string scene)
+    protected static void DrawsInBothLanguages(string scene)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
@@ -52,5 +41,34 @@ public class BattleEndScreenshotTests
             }
         }
         Assert.True(differing > 50, scene + ": the English and Spanish screens look the same: the language did not switch");
+    }
+
+    // The screens are shared out over three classes, which run side by side.
+    public sealed class ResultAndRewards : BattleEndScreenshotTests
+    {
+        [Theory]
+        [InlineData("ResultSample")]
+        [InlineData("RewardSample")]
+        [InlineData("PlayerDetailsSample")]
+        public void TheScreenDrawsInEnglishAndInSpanish(string scene) => DrawsInBothLanguages(scene);
+    }
+
+    public sealed class Reveals : BattleEndScreenshotTests
+    {
+        [Theory]
+        [InlineData("CardRevealSample")]
+        [InlineData("BoxSample")]
+        [InlineData("PinataSample")]
+        [InlineData("SkinSpinSample")]
+        public void TheScreenDrawsInEnglishAndInSpanish(string scene) => DrawsInBothLanguages(scene);
+    }
+
+    public sealed class Collecting : BattleEndScreenshotTests
+    {
+        [Theory]
+        [InlineData("LuckyWheelSample")]
+        [InlineData("CollectItemSample")]
+        [InlineData("BoxContentSample")]
+        public void TheScreenDrawsInEnglishAndInSpanish(string scene) => DrawsInBothLanguages(scene);
     }
 }

@@ -12,7 +12,7 @@ using Constant = Client.Foundation.Util.Constant;
 namespace Client.Tests.Battle;
 
 /// <summary>Each battle has a context of its own, handed to its views and HUD, and nothing of it outlives its scene.</summary>
-public sealed class BattleContextRoadTests : StartupTest
+public abstract class BattleContextRoadTests : StartupTest
 {
     public BattleContextRoadTests() => BattleStatics.ResetAll();
 
@@ -62,31 +62,6 @@ public sealed class BattleContextRoadTests : StartupTest
         Assert.All(controller.EntityPrefabViewUpdate.LiveViews, view => Assert.Same(battle.Environment, view.Environment));
     }
 
-    [Fact]
-    public void TwoBattlesInARowEachGetAFreshContextAndTheFirstLeavesNothingReachable()
-    {
-        var said = new List<string>();
-        var first = BattleEntry.Create(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said.Add);
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var gone = PlayToTheMenu(first, said);
-        Assert.Null(Battles.Current);
-        Assert.Null(Battles.Pending);
-        Assert.Null(NewGameController.OnScreen);
-        Assert.Null(first.Battle);
-
-        var second = BattleEntry.Create(Prepare(InGameMode.DEATH_MATCH, 4), said.Add);
-        Assert.True(Host.RunUntil(() => second.Battle is { Runner: not null }, 60 * 60), "the second battle never started: " + string.Join("; ", said));
-        Assert.Equal(InGameMode.DEATH_MATCH, second.Battle!.Match.PartyMode);
-        AssertEveryViewHoldsItsBattlesParts(second.Battle);
-        for (var i = 0; i < 3 && gone.IsAlive; i++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-        Assert.False(gone.IsAlive, "the first battle's context is still reachable while the second is played");
-    }
-
     /// <summary>A battle from the menu for a player past the first battles' table, so the super star drops.</summary>
     private BattleEntry StartPastTheFirstBattles(InGameMode mode, int seed)
     {
@@ -98,95 +73,129 @@ public sealed class BattleContextRoadTests : StartupTest
         return entry;
     }
 
-    [Fact]
-    public void AForcedDisconnectInABattleShutsTheBattlesRunnerDown()
+    public sealed class KillFeed : BattleContextRoadTests
     {
-        var entry = StartPastTheFirstBattles(InGameMode.TEAM_COLLECT_STAR, 1);
-        var battle = entry.Battle!;
-        Host.Step(1.0 / 60.0);
-        Assert.NotNull(battle.Runner);
+        [Fact]
+        public void EveryKillSuicideAndSuperStarTakenShowsInTheKillFeedOnce()
+        {
+            // This seed has kills, suicides and super stars taken.
+            const InGameMode mode = InGameMode.TEAM_COLLECT_STAR;
+            const int seed = 5;
+            var entry = StartPastTheFirstBattles(mode, seed);
+            var (kills, suicides) = (0, 0);
+            entry.Battle!.Runner!.Events.Subscribe<EventOnHeroDeath>(e =>
+            {
+                var dead = CharacterView.GetCharacterView(e.HeroRef)?.playerEntity;
+                var killer = CharacterView.GetCharacterView(e.KillerRef)?.playerEntity;
+                if (dead is null || killer is null)
+                    return;
+                if (dead == killer)
+                    suicides++;
+                else
+                    kills++;
+            });
+            var hud = BattleHud.Instance!;
+            var notices = new HashSet<NotifyInfo>(ReferenceEqualityComparer.Instance);
+            var holding = new HashSet<PlayerEntity>();
+            var takes = 0;
+            Assert.True(Host.RunUntil(() =>
+            {
+                foreach (var system in new[] { hud.feed.notiAlly, hud.feed.notiEnemy })
+                {
+                    notices.UnionWith(system.queueNoti);
+                    notices.UnionWith(system.queueNotiForce);
+                    notices.UnionWith(system.listNoti.Select(n => n.shown).OfType<NotifyInfo>());
+                }
+                foreach (var hero in CharacterView.GetListPlayerEntity())
+                {
+                    if (!hero.heroStatsEngine.HasSuperStar)
+                        holding.Remove(hero);
+                    else if (holding.Add(hero))
+                        takes++;
+                }
+                return entry.Battle?.GameOver is not null || entry.BackAtMenu;
+            }, 60 * 60 * 8), "the battle never ended");
 
-        Client.PlayerData.Accounts.BackendManager.Instance.ForceDisconnect(false);
-
-        Assert.Null(battle.Runner);
+            var shownKills = notices.Count(n => n.type == NotiType.KILL && n.dier is not null && n.dier != n.killer);
+            var shownSuicides = notices.Count(n => n.type == NotiType.KILL && n.dier is not null && n.dier == n.killer);
+            var shownStars = notices.Count(n => n.type == NotiType.SUPPERSTAR);
+            Assert.True(kills > 0 && suicides > 0 && takes > 0, $"the battle had {kills} kills, {suicides} suicides and {takes} super stars taken");
+            Assert.Equal((kills, suicides, takes), (shownKills, shownSuicides, shownStars));
+        }
     }
 
-    [Fact]
-    public void EveryKillSuicideAndSuperStarTakenShowsInTheKillFeedOnce()
+    public sealed class Streaks : BattleContextRoadTests
     {
-        // This seed has kills, suicides and super stars taken.
-        const InGameMode mode = InGameMode.TEAM_COLLECT_STAR;
-        const int seed = 5;
-        var entry = StartPastTheFirstBattles(mode, seed);
-        var (kills, suicides) = (0, 0);
-        entry.Battle!.Runner!.Events.Subscribe<EventOnHeroDeath>(e =>
+        [Fact]
+        public void EveryMultiKillAndStreakAnnouncedCountsOnceTowardItsHerosQuests()
         {
-            var dead = CharacterView.GetCharacterView(e.HeroRef)?.playerEntity;
-            var killer = CharacterView.GetCharacterView(e.KillerRef)?.playerEntity;
-            if (dead is null || killer is null)
-                return;
-            if (dead == killer)
-                suicides++;
-            else
-                kills++;
-        });
-        var hud = BattleHud.Instance!;
-        var notices = new HashSet<NotifyInfo>(ReferenceEqualityComparer.Instance);
-        var holding = new HashSet<PlayerEntity>();
-        var takes = 0;
-        Assert.True(Host.RunUntil(() =>
-        {
-            foreach (var system in new[] { hud.feed.notiAlly, hud.feed.notiEnemy })
+            var entry = StartPastTheFirstBattles(InGameMode.TEAM_COLLECT_STAR, 1);
+            var heroes = entry.Battle!.Heroes;
+            var announced = new Dictionary<PlayerEntity, int>();
+            var show = heroes.AddStreakScore;
+            heroes.AddStreakScore = (killer, dier, id, combo) =>
             {
-                notices.UnionWith(system.queueNoti);
-                notices.UnionWith(system.queueNotiForce);
-                notices.UnionWith(system.listNoti.Select(n => n.shown).OfType<NotifyInfo>());
-            }
-            foreach (var hero in CharacterView.GetListPlayerEntity())
+                // the kills the quests count: a multi-kill, or a streak of 3, 4 or 7 and more
+                if (combo || id is 3 or 4 or >= 7)
+                    announced[killer] = announced.GetValueOrDefault(killer) + 1;
+                show(killer, dier, id, combo);
+            };
+            var counted = new Dictionary<PlayerEntity, int>();
+            Assert.True(Host.RunUntil(() =>
             {
-                if (!hero.heroStatsEngine.HasSuperStar)
-                    holding.Remove(hero);
-                else if (holding.Add(hero))
-                    takes++;
-            }
-            return entry.Battle?.GameOver is not null || entry.BackAtMenu;
-        }, 60 * 60 * 8), "the battle never ended");
+                if (entry.Battle?.GameOver is null)
+                    return entry.BackAtMenu;
+                foreach (var hero in CharacterView.GetListPlayerEntity())
+                {
+                    var q = hero.playerScoreModel.questData;
+                    counted[hero] = q.doubleKillCount + q.tripperKillCount + q.quadtraKillCount + q.killingspreeKillCount + q.rampageKillCount + q.godlike;
+                }
+                return true;
+            }, 60 * 60 * 8), "the battle never ended");
 
-        var shownKills = notices.Count(n => n.type == NotiType.KILL && n.dier is not null && n.dier != n.killer);
-        var shownSuicides = notices.Count(n => n.type == NotiType.KILL && n.dier is not null && n.dier == n.killer);
-        var shownStars = notices.Count(n => n.type == NotiType.SUPPERSTAR);
-        Assert.True(kills > 0 && suicides > 0 && takes > 0, $"the battle had {kills} kills, {suicides} suicides and {takes} super stars taken");
-        Assert.Equal((kills, suicides, takes), (shownKills, shownSuicides, shownStars));
+            Assert.True(announced.Values.Sum() > 0, "no multi-kill or streak was announced");
+            Assert.All(counted, c => Assert.Equal(announced.GetValueOrDefault(c.Key), c.Value));
+        }
     }
 
-    [Fact]
-    public void EveryMultiKillAndStreakAnnouncedCountsOnceTowardItsHerosQuests()
+    public sealed class Contexts : BattleContextRoadTests
     {
-        var entry = StartPastTheFirstBattles(InGameMode.TEAM_COLLECT_STAR, 1);
-        var heroes = entry.Battle!.Heroes;
-        var announced = new Dictionary<PlayerEntity, int>();
-        var show = heroes.AddStreakScore;
-        heroes.AddStreakScore = (killer, dier, id, combo) =>
+        [Fact]
+        public void TwoBattlesInARowEachGetAFreshContextAndTheFirstLeavesNothingReachable()
         {
-            // the kills the quests count: a multi-kill, or a streak of 3, 4 or 7 and more
-            if (combo || id is 3 or 4 or >= 7)
-                announced[killer] = announced.GetValueOrDefault(killer) + 1;
-            show(killer, dier, id, combo);
-        };
-        var counted = new Dictionary<PlayerEntity, int>();
-        Assert.True(Host.RunUntil(() =>
-        {
-            if (entry.Battle?.GameOver is null)
-                return entry.BackAtMenu;
-            foreach (var hero in CharacterView.GetListPlayerEntity())
-            {
-                var q = hero.playerScoreModel.questData;
-                counted[hero] = q.doubleKillCount + q.tripperKillCount + q.quadtraKillCount + q.killingspreeKillCount + q.rampageKillCount + q.godlike;
-            }
-            return true;
-        }, 60 * 60 * 8), "the battle never ended");
+            var said = new List<string>();
+            var first = BattleEntry.Create(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said.Add);
+            SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+            Assert.True(RunToMenu());
+            var gone = PlayToTheMenu(first, said);
+            Assert.Null(Battles.Current);
+            Assert.Null(Battles.Pending);
+            Assert.Null(NewGameController.OnScreen);
+            Assert.Null(first.Battle);
 
-        Assert.True(announced.Values.Sum() > 0, "no multi-kill or streak was announced");
-        Assert.All(counted, c => Assert.Equal(announced.GetValueOrDefault(c.Key), c.Value));
+            var second = BattleEntry.Create(Prepare(InGameMode.DEATH_MATCH, 4), said.Add);
+            Assert.True(Host.RunUntil(() => second.Battle is { Runner: not null }, 60 * 60), "the second battle never started: " + string.Join("; ", said));
+            Assert.Equal(InGameMode.DEATH_MATCH, second.Battle!.Match.PartyMode);
+            AssertEveryViewHoldsItsBattlesParts(second.Battle);
+            for (var i = 0; i < 3 && gone.IsAlive; i++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+            Assert.False(gone.IsAlive, "the first battle's context is still reachable while the second is played");
+        }
+
+        [Fact]
+        public void AForcedDisconnectInABattleShutsTheBattlesRunnerDown()
+        {
+            var entry = StartPastTheFirstBattles(InGameMode.TEAM_COLLECT_STAR, 1);
+            var battle = entry.Battle!;
+            Host.Step(1.0 / 60.0);
+            Assert.NotNull(battle.Runner);
+
+            Client.PlayerData.Accounts.BackendManager.Instance.ForceDisconnect(false);
+
+            Assert.Null(battle.Runner);
+        }
     }
 }

@@ -9,7 +9,7 @@ using Constant = Client.Foundation.Util.Constant;
 
 namespace Client.Tests.Battle;
 
-public sealed class BattleRoadTests : StartupTest
+public abstract class BattleRoadTests : StartupTest
 {
     public BattleRoadTests() => BattleStatics.ResetAll();
 
@@ -28,30 +28,14 @@ public sealed class BattleRoadTests : StartupTest
         return new BattleOrder(plan, mode, LocalPlay.Bot);
     }
 
-    [Fact]
-    public void AStarBattleFromTheMenuPlaysToItsEndAndComesBackToTheMenu()
+    private static Client.Config.Hub.BattlesGameDataConfig FirstBattles()
     {
-        var said = new List<string>();
-        var entry = BattleEntry.Create(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said.Add);
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 1200), "the battle never started");
-        var starPool = NewGameController.Instance.EntityPrefabViewUpdate!.PoolOf(EntityPrefabsListAsset.IdOf("Item/Star"));
-        Assert.True(starPool is { ListDeActiveEntity.Count: >= 19 }, "the star views were not made ahead of play");
-        Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 1200), "the local hero was never found");
-        var controller = NewGameController.Instance;
-        Assert.IsType<TeamSuperStarGameLogic>(controller.gameLogic);
-        Assert.Equal(6, BattleViewContext.characterViewDictionary.Count);
-        Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 120), "the battle never came back to the menu: " + string.Join("; ", said));
-        Assert.Equal(1, controller.GameOverHandOffs);
-        Assert.Contains(said, s => s.StartsWith("battle over at tick", StringComparison.Ordinal));
-        Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
+        var table = new Client.Config.Hub.BattlesGameDataConfig();
+        table.InitDefault();
+        return table;
     }
 
-    [Theory]
-    [InlineData(InGameMode.TEAM_COLLECT_STAR, 3)]
-    [InlineData(InGameMode.SOLO_SURVIVAL, 5)]
-    public void TheBattleInTheGameEndsOnTheChecksumOfTheSameMatchPlayedHeadless(InGameMode mode, int seed)
+    protected void EndsOnTheHeadlessChecksum(InGameMode mode, int seed)
     {
         var order = Prepare(mode, seed);
         var headless = new BattleMatch(order.Plan, order.Mode, watchedSeat: 0);
@@ -70,10 +54,40 @@ public sealed class BattleRoadTests : StartupTest
         Assert.Contains(expected, said);
     }
 
-    private static Client.Config.Hub.BattlesGameDataConfig FirstBattles()
+    public sealed class StarChecksum : BattleRoadTests
     {
-        var table = new Client.Config.Hub.BattlesGameDataConfig();
-        table.InitDefault();
-        return table;
+        [Theory]
+        [InlineData(InGameMode.TEAM_COLLECT_STAR, 3)]
+        public void TheBattleInTheGameEndsOnTheChecksumOfTheSameMatchPlayedHeadless(InGameMode mode, int seed) => EndsOnTheHeadlessChecksum(mode, seed);
+    }
+
+    public sealed class SoloChecksum : BattleRoadTests
+    {
+        [Theory]
+        [InlineData(InGameMode.SOLO_SURVIVAL, 5)]
+        public void TheBattleInTheGameEndsOnTheChecksumOfTheSameMatchPlayedHeadless(InGameMode mode, int seed) => EndsOnTheHeadlessChecksum(mode, seed);
+    }
+
+    public sealed class FromTheMenu : BattleRoadTests
+    {
+        [Fact]
+        public void AStarBattleFromTheMenuPlaysToItsEndAndComesBackToTheMenu()
+        {
+            var said = new List<string>();
+            var entry = BattleEntry.Create(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), said.Add);
+            SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+            Assert.True(RunToMenu());
+            Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 1200), "the battle never started");
+            var starPool = NewGameController.Instance.EntityPrefabViewUpdate!.PoolOf(EntityPrefabsListAsset.IdOf("Item/Star"));
+            Assert.True(starPool is { ListDeActiveEntity.Count: >= 19 }, "the star views were not made ahead of play");
+            Assert.True(Host.RunUntil(() => NewGameController.IsAlive && NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 1200), "the local hero was never found");
+            var controller = NewGameController.Instance;
+            Assert.IsType<TeamSuperStarGameLogic>(controller.gameLogic);
+            Assert.Equal(6, BattleViewContext.characterViewDictionary.Count);
+            Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 120), "the battle never came back to the menu: " + string.Join("; ", said));
+            Assert.Equal(1, controller.GameOverHandOffs);
+            Assert.Contains(said, s => s.StartsWith("battle over at tick", StringComparison.Ordinal));
+            Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
+        }
     }
 }

@@ -12,7 +12,7 @@ using Constant = Client.Foundation.Util.Constant;
 namespace Client.Tests.BattleEnd;
 
 /// <summary>A battle of the real game, headless, ends on the result and reward screens and comes back to the menu.</summary>
-public sealed class BattleEndRoadTests : StartupTest
+public abstract class BattleEndRoadTests : StartupTest
 {
     public BattleEndRoadTests() => BattleStatics.ResetAll();
 
@@ -33,92 +33,8 @@ public sealed class BattleEndRoadTests : StartupTest
         return (end, entry);
     }
 
-    /// <summary>The battle's entry in the saved battle history keeps the trophies a ranked battle gave.</summary>
-    [Fact]
-    public void TheSavedBattleLogKeepsTheBattlesTrophyChange()
-    {
-        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
-        NetManager.Instance.Parties.SetPartyController(GameMode.RANKED);
-        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
-        var session = end.Current!.Session;
-        Assert.True(session.Data.Result != BattleEndResult.DRAW, "seed 1 drew: pick a seed that gives trophies");
-
-        var log = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog!.listNew.Last();
-        Assert.Equal(30 * (int)session.Data.Result, session.Reward.trophieChange);
-        Assert.Equal(session.Reward.trophieChange, log.trophie);
-    }
-
-    /// <summary>A new player's first battles, played in the tutorial's party, earn its fixed win and leave the battle history alone.</summary>
-    [Fact]
-    public void ABattleOfTheTutorialsPartyStoresNoBattleLog()
-    {
-        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
-        NetManager.Instance.Parties.SetPartyController(GameMode.TUTORIAL);
-        var before = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog?.listNew.Count ?? 0;
-        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
-
-        Assert.Equal((30, 80), (end.Current!.Session.Reward.trophieChange, end.Current.Session.Reward.battleKey));
-        Assert.Equal(before, Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog?.listNew.Count ?? 0);
-    }
-
-    [Fact]
-    public void ABattleEndsOnTheResultAndRewardScreensAndTheMenuStartsAgainWithTheRewardsSaved()
-    {
-        var (end, entry) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
-        var before = (ApplicationUser.Instance.MainPlayer.battleKey, ApplicationUser.Instance.MainPlayer.playerMatch.battle);
-        var ui = new UiDriver(Host);
-
-        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
-        var flow = end.Current!;
-        Assert.Equal(Constant.SCENE_NAME_BATTLEEND, flow.Result.gameObject.scene.name);
-        Assert.Empty(Engine.Object.FindObjectsOfType<Client.Battle.Flow.Hud.View.BattleHud>());
-        Assert.False(Client.Foundation.Core.GameSignals.IsGameRunning);
-        Assert.True(Host.RunUntil(() => flow.Result.IsMedalShown, 120));
-        Assert.Equal(1f, flow.Result.Group!.alpha);
-        Assert.True(ui.Exists("ResultCanvas/Next"));
-        Assert.Equal(6, flow.Session.Data.BaseScoreMode.listScore.Count);
-        ui.Click("Next");
-        Assert.True(flow.RewardShown, "Next did not open the rewards");
-        Assert.False(ui.Exists("ResultCanvas/Next"));
-        var reward = flow.Session.Reward;
-        Assert.True(reward.battleKey > 0);
-        Assert.Equal(0, ApplicationUser.Instance.battleKeyTemp);
-        Assert.True(Host.RunUntil(() => flow.Reward.ButtonsReceiveTaps, 60 * 20), "the reward screen's buttons never came");
-        Assert.Equal("x" + reward.battleKey, flow.Reward.AmountTexts[0]);
-        var hub = (Services.Analytics.AnalyticsHub)Engine.Object.FindObjectOfType<Client.Foundation.Core.ClientRoot>()!.Services.Analytics;
-        // This start has no cloud service, so the events wait in the hub until it is called ready.
-        hub.Initialization();
-        var analytics = hub.Recent;
-        var ended = Assert.Single(analytics.Events, e => e.Name == BattleEndAnalytics.BattleEnd);
-        Assert.StartsWith(reward.battleKey + "_", ended["Key_Spoint_EXP_Glory_KHSTU_DU_PKRU"]);
-        // the credited resources go to the monetisation analytics, which sends nothing: no event of theirs in the file
-        Assert.DoesNotContain(analytics.Events, e => e.Name == "Player_Resources");
-        ui.Click("Home");
-        flow.Reward.OnClickPlayAgain();
-        flow.Reward.OnClickHome();
-        flow.Session.CreditRewards();
-        flow.Session.ApplyPending();
-        Assert.Equal(before.battleKey + reward.battleKey, ApplicationUser.Instance.MainPlayer.battleKey);
-        Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 30), "the reward screen's Home did not lead back to the menu");
-        Assert.True(Host.RunUntil(() => !flow, 60));
-        Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
-        Assert.False(SceneManager.GetSceneByName(Constant.SCENE_NAME_BATTLEEND).isLoaded);
-
-        Restart();
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var saved = ApplicationUser.Instance.MainPlayer;
-        Assert.Equal(before.battleKey + reward.battleKey, saved.battleKey);
-        Assert.Equal(before.battle + 1, saved.playerMatch.battle);
-        Assert.Equal(reward.battleKey, SaveFiles.CurrentAccount(DataFolder).mainDataFake.battleKey - before.battleKey);
-    }
-
     /// <summary>Seeds whose battles give the watched seat a kill award; a change of the bots may ask for other seeds.</summary>
-    [Theory]
-    [InlineData(InGameMode.DEATH_MATCH, 44, ERewardCollection.MEGA)]
-    [InlineData(InGameMode.DEATH_MATCH, 13, ERewardCollection.TRIPLE)]
-    [InlineData(InGameMode.TEAM_COLLECT_STAR, 3, null)]
-    public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward)
+    protected void Awards(InGameMode mode, int seed, ERewardCollection? killAward)
     {
         var (end, _) = StartBattle(mode, seed);
         // Awards are ranked play's: the home chose the tutorial's party for this new player, the battle plays ranked.
@@ -152,26 +68,130 @@ public sealed class BattleEndRoadTests : StartupTest
             Assert.Equal(winners.Max(p => p.totalScoreFinish), mvp.totalScoreFinish);
     }
 
-    [Fact]
-    public void WhatTheRewardScreenShowsIsInTheSaveFilesAtOnceSoAStopBeforeHomeLosesNothing()
+    public sealed class MegaAward : BattleEndRoadTests
     {
-        var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
-        var player = ApplicationUser.Instance.MainPlayer;
-        var before = (player.battleKey, player.playerMatch.battle);
-        Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
-        var flow = end.Current!;
-        flow.Result.OnClickNext();
-        Assert.True(flow.RewardShown);
-        var reward = flow.Session.Reward;
-        Assert.True(reward.battleKey > 0);
+        [Theory]
+        [InlineData(InGameMode.DEATH_MATCH, 44, ERewardCollection.MEGA)]
+        public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward) => Awards(mode, seed, killAward);
+    }
 
-        var written = SaveFiles.CurrentAccount(DataFolder).mainDataFake;
-        Assert.Equal(before.battleKey + reward.battleKey, written.battleKey);
-        Assert.Equal(before.battle + 1, written.playerMatch.battle);
+    public sealed class TripleAward : BattleEndRoadTests
+    {
+        [Theory]
+        [InlineData(InGameMode.DEATH_MATCH, 13, ERewardCollection.TRIPLE)]
+        public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward) => Awards(mode, seed, killAward);
+    }
 
-        Restart();
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        Assert.Equal(before.battleKey + reward.battleKey, ApplicationUser.Instance.MainPlayer.battleKey);
+    public sealed class StarAwards : BattleEndRoadTests
+    {
+        [Theory]
+        [InlineData(InGameMode.TEAM_COLLECT_STAR, 3, null)]
+        public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward) => Awards(mode, seed, killAward);
+    }
+
+    public sealed class Screens : BattleEndRoadTests
+    {
+        /// <summary>The battle's entry in the saved battle history keeps the trophies a ranked battle gave.</summary>
+        [Fact]
+        public void TheSavedBattleLogKeepsTheBattlesTrophyChange()
+        {
+            var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
+            NetManager.Instance.Parties.SetPartyController(GameMode.RANKED);
+            Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+            var session = end.Current!.Session;
+            Assert.True(session.Data.Result != BattleEndResult.DRAW, "seed 1 drew: pick a seed that gives trophies");
+
+            var log = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog!.listNew.Last();
+            Assert.Equal(30 * (int)session.Data.Result, session.Reward.trophieChange);
+            Assert.Equal(session.Reward.trophieChange, log.trophie);
+        }
+
+        /// <summary>A new player's first battles, played in the tutorial's party, earn its fixed win and leave the battle history alone.</summary>
+        [Fact]
+        public void ABattleOfTheTutorialsPartyStoresNoBattleLog()
+        {
+            var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 1);
+            NetManager.Instance.Parties.SetPartyController(GameMode.TUTORIAL);
+            var before = Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog?.listNew.Count ?? 0;
+            Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+
+            Assert.Equal((30, 80), (end.Current!.Session.Reward.trophieChange, end.Current.Session.Reward.battleKey));
+            Assert.Equal(before, Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).dtBattleLog?.listNew.Count ?? 0);
+        }
+
+        [Fact]
+        public void ABattleEndsOnTheResultAndRewardScreensAndTheMenuStartsAgainWithTheRewardsSaved()
+        {
+            var (end, entry) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
+            var before = (ApplicationUser.Instance.MainPlayer.battleKey, ApplicationUser.Instance.MainPlayer.playerMatch.battle);
+            var ui = new UiDriver(Host);
+
+            Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+            var flow = end.Current!;
+            Assert.Equal(Constant.SCENE_NAME_BATTLEEND, flow.Result.gameObject.scene.name);
+            Assert.Empty(Engine.Object.FindObjectsOfType<Client.Battle.Flow.Hud.View.BattleHud>());
+            Assert.False(Client.Foundation.Core.GameSignals.IsGameRunning);
+            Assert.True(Host.RunUntil(() => flow.Result.IsMedalShown, 120));
+            Assert.Equal(1f, flow.Result.Group!.alpha);
+            Assert.True(ui.Exists("ResultCanvas/Next"));
+            Assert.Equal(6, flow.Session.Data.BaseScoreMode.listScore.Count);
+            ui.Click("Next");
+            Assert.True(flow.RewardShown, "Next did not open the rewards");
+            Assert.False(ui.Exists("ResultCanvas/Next"));
+            var reward = flow.Session.Reward;
+            Assert.True(reward.battleKey > 0);
+            Assert.Equal(0, ApplicationUser.Instance.battleKeyTemp);
+            Assert.True(Host.RunUntil(() => flow.Reward.ButtonsReceiveTaps, 60 * 20), "the reward screen's buttons never came");
+            Assert.Equal("x" + reward.battleKey, flow.Reward.AmountTexts[0]);
+            var hub = (Services.Analytics.AnalyticsHub)Engine.Object.FindObjectOfType<Client.Foundation.Core.ClientRoot>()!.Services.Analytics;
+            // This start has no cloud service, so the events wait in the hub until it is called ready.
+            hub.Initialization();
+            var analytics = hub.Recent;
+            var ended = Assert.Single(analytics.Events, e => e.Name == BattleEndAnalytics.BattleEnd);
+            Assert.StartsWith(reward.battleKey + "_", ended["Key_Spoint_EXP_Glory_KHSTU_DU_PKRU"]);
+            // the credited resources go to the monetisation analytics, which sends nothing: no event of theirs in the file
+            Assert.DoesNotContain(analytics.Events, e => e.Name == "Player_Resources");
+            ui.Click("Home");
+            flow.Reward.OnClickPlayAgain();
+            flow.Reward.OnClickHome();
+            flow.Session.CreditRewards();
+            flow.Session.ApplyPending();
+            Assert.Equal(before.battleKey + reward.battleKey, ApplicationUser.Instance.MainPlayer.battleKey);
+            Assert.True(Host.RunUntil(() => entry.BackAtMenu, 60 * 30), "the reward screen's Home did not lead back to the menu");
+            Assert.True(Host.RunUntil(() => !flow, 60));
+            Assert.Equal(Constant.SCENE_NAME_MENU, SceneManager.GetActiveScene().name);
+            Assert.False(SceneManager.GetSceneByName(Constant.SCENE_NAME_BATTLEEND).isLoaded);
+
+            Restart();
+            SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+            Assert.True(RunToMenu());
+            var saved = ApplicationUser.Instance.MainPlayer;
+            Assert.Equal(before.battleKey + reward.battleKey, saved.battleKey);
+            Assert.Equal(before.battle + 1, saved.playerMatch.battle);
+            Assert.Equal(reward.battleKey, SaveFiles.CurrentAccount(DataFolder).mainDataFake.battleKey - before.battleKey);
+        }
+
+        [Fact]
+        public void WhatTheRewardScreenShowsIsInTheSaveFilesAtOnceSoAStopBeforeHomeLosesNothing()
+        {
+            var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
+            var player = ApplicationUser.Instance.MainPlayer;
+            var before = (player.battleKey, player.playerMatch.battle);
+            Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+            var flow = end.Current!;
+            flow.Result.OnClickNext();
+            Assert.True(flow.RewardShown);
+            var reward = flow.Session.Reward;
+            Assert.True(reward.battleKey > 0);
+
+            var written = SaveFiles.CurrentAccount(DataFolder).mainDataFake;
+            Assert.Equal(before.battleKey + reward.battleKey, written.battleKey);
+            Assert.Equal(before.battle + 1, written.playerMatch.battle);
+
+            Restart();
+            SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+            Assert.True(RunToMenu());
+            Assert.Equal(before.battleKey + reward.battleKey, ApplicationUser.Instance.MainPlayer.battleKey);
+        }
     }
 }

@@ -22,7 +22,7 @@ namespace Client.Tests.BattleEnd;
 /// a frame of the reveal with no close path run (or after the reveal closed as a person closes it), the game started
 /// again on the same data folder, and the wallet read back: the price paid once, the reward kept once.
 /// </summary>
-public sealed class RevealStopTests : StartupTest
+public abstract class RevealStopTests : StartupTest
 {
     /// <summary>A frame past every reveal's end: the reveal is tapped through and closed with its own button.</summary>
     public const int ClosedNormally = -1;
@@ -31,10 +31,11 @@ public sealed class RevealStopTests : StartupTest
 
     private static ApplicationUser User => ApplicationUser.Instance;
 
-    public static TheoryData<string, int> Roads()
+    /// <summary>Each road stopped at each frame; the roads are shared out over three classes, which run side by side.</summary>
+    public static TheoryData<string, int> Roads(string first, string second, string third)
     {
         var rows = new TheoryData<string, int>();
-        foreach (var road in new[] { "battle box", "pinata", "event deal", "pass tier", "daily deal", "welcome gift", "level-up gift", "quest claim", "daily gift box" })
+        foreach (var road in new[] { first, second, third })
         {
             foreach (var frame in new[] { 1, 18, 120, ClosedNormally })
                 rows.Add(road, frame);
@@ -42,9 +43,7 @@ public sealed class RevealStopTests : StartupTest
         return rows;
     }
 
-    [Theory]
-    [MemberData(nameof(Roads))]
-    public void A_stop_at_any_frame_of_a_reveal_keeps_the_reward_once_and_the_price_once(string road, int stopAtFrame)
+    protected void StopAndStartAgain(string road, int stopAtFrame)
     {
         ToMenu();
         (User.MainPlayer.coin, User.MainPlayer.gem) = (50_000, 2_000);
@@ -295,5 +294,26 @@ public sealed class RevealStopTests : StartupTest
         public int PigKeys { get; init; }
 
         public int Cards(TypeItemInGame type, int id) => CardCounts.GetValueOrDefault((type, id));
+    }
+
+    public sealed class ShopRoads : RevealStopTests
+    {
+        [Theory]
+        [MemberData(nameof(Roads), "battle box", "pinata", "event deal")]
+        public void A_stop_at_any_frame_of_a_reveal_keeps_the_reward_once_and_the_price_once(string road, int stopAtFrame) => StopAndStartAgain(road, stopAtFrame);
+    }
+
+    public sealed class PassAndDealRoads : RevealStopTests
+    {
+        [Theory]
+        [MemberData(nameof(Roads), "pass tier", "daily deal", "welcome gift")]
+        public void A_stop_at_any_frame_of_a_reveal_keeps_the_reward_once_and_the_price_once(string road, int stopAtFrame) => StopAndStartAgain(road, stopAtFrame);
+    }
+
+    public sealed class GiftRoads : RevealStopTests
+    {
+        [Theory]
+        [MemberData(nameof(Roads), "level-up gift", "quest claim", "daily gift box")]
+        public void A_stop_at_any_frame_of_a_reveal_keeps_the_reward_once_and_the_price_once(string road, int stopAtFrame) => StopAndStartAgain(road, stopAtFrame);
     }
 }

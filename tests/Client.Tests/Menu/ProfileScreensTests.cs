@@ -17,7 +17,7 @@ using Constant = Client.Foundation.Util.Constant;
 namespace Client.Tests.Menu;
 
 /// <summary>The profile, the battle log and the settings in the running game, driven by clicks through the real start.</summary>
-public sealed class ProfileScreensTests : StartupTest
+public abstract class ProfileScreensTests : StartupTest
 {
     public ProfileScreensTests() => BattleStatics.ResetAll();
 
@@ -33,408 +33,414 @@ public sealed class ProfileScreensTests : StartupTest
         driver.Type(text);
     }
 
-    [Fact]
-    public void The_profile_shows_the_players_eight_statistics_and_win_rate_and_a_first_name_change_is_free_then_the_next_costs_49_gems()
+    public sealed class BattleLog : ProfileScreensTests
     {
-        var driver = AtMenuWithBattle();
-        var user = ApplicationUser.Instance;
-        user.MainPlayer.playerMatch.battle = 3;
-        user.MainPlayer.playerMatch.win = 2;
-        user.MainPlayer.playerMatch.tripleKill = 4;
-        var oldName = user.MainPlayer.playerName;
-        // a new player's start gave the placeholder name without spending the free ticket
-        Assert.Equal((1, 0, false), (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName));
-
-        var profile = HomeProfile.OpenProfile(driver);
-
-        Assert.Equal(8, profile.StatTexts.Count);
-        Assert.Contains("Triple kills: <color=#00DAE8>4</color>", profile.StatTexts);
-        Assert.EndsWith("66.67%", profile.WinRateText, StringComparison.Ordinal);
-        Assert.Equal(oldName, profile.NameText);
-
-        driver.Click("Profile/Page0/Edits/ChangeName");
-        var popup = Engine.Object.FindObjectOfType<ChangeNameManager>()!;
-        TypeInto(driver, "ChangeName/NewName", oldName);
-        driver.Click("ChangeName/Apply");
-        Assert.Equal("That is already your name.", popup.ErrorText);
-        driver.Click("ChangeName/NewName");
-        driver.Press(KeyCode.End);
-        driver.Type("X");
-        driver.Click("ChangeName/Apply");
-
-        Assert.False(popup.IsOpen);
-        Assert.Equal(oldName + "X", user.MainPlayer.playerName);
-        Assert.Equal(oldName + "X", profile.NameText);
-        Assert.Equal((0, 1), (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount));
-        Assert.Equal(oldName + "X", DataOfflineManager.Instance.AccountCurrent!.mainDataFake.playerName);
-
-        var gems = user.Gems;
-        driver.Click("Profile/Page0/Edits/ChangeName");
-        Assert.True(DialogSystem.Instance.IsShown);
-        Assert.Equal("49", DialogSystem.Instance.txtCurrency);
-        // the price on the Ok button carries the gem icon beside it
-        driver.Frames(1);
-        var icon = Engine.Object.FindObjectOfType<Client.Foundation.UI.Dialogs.DialogView>()!.OkIcon!;
-        Assert.True(icon.enabled && icon.sprite is not null, "the price shows no currency icon");
-        // the price is the button that buys
-        Assert.Equal("49", driver.Find("DialogCanvas/Frame/Ok").GetComponentInChildren<Engine.UI.Text>()!.text);
-        driver.Click("DialogCanvas/Frame/Ok");
-        driver.Frames(2);
-        Assert.Equal(gems >= 49 ? gems - 49 : gems, user.Gems);
-        Assert.Equal(gems >= 49, Engine.Object.FindObjectOfType<ChangeNameManager>() is { IsOpen: true });
-    }
-
-    [Fact]
-    public void The_profile_counts_the_heroes_and_skills_owned_shows_a_short_id_and_says_why_a_short_or_long_name_is_refused()
-    {
-        var driver = AtMenuWithBattle();
-        var user = ApplicationUser.Instance;
-        var hero = user.DicHeroDataModel.Values.First(m => !m.IsUnlock);
-        user.AddCardForHero((Simulation.Core.HeroType)hero.Type, hero.CardNeed, "box");
-        foreach (var skill in user.DicSkillDataModel.Values.Where(m => !m.IsUnlock).Take(2).ToList())
-            user.AddCardForSkill((Simulation.Core.SkillType)skill.Type, skill.CardNeed, "box");
-        var heroes = user.DicHeroDataModel.Values.Count(m => m.IsUnlock);
-        var skills = user.DicSkillDataModel.Values.Count(m => m.IsUnlock);
-        Assert.True(heroes >= 2 && skills >= 3, heroes + " heroes, " + skills + " skills");
-        HomeProfile.CloseAll();
-        while (Host.RunUntil(() => Engine.Object.FindObjectOfType<Client.Menu.Collection.CollectionScreen>() is { Unlock.IsOpen: true }, 10))
-            driver.Click("UnlockClose");
-        (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName) = (1, 0, false);
-
-        var profile = HomeProfile.OpenProfile(driver);
-
-        Assert.Contains("Heroes: <color=#00DAE8>" + heroes + "</color>", profile.StatTexts);
-        Assert.Contains("Skills: <color=#00DAE8>" + skills + "</color>", profile.StatTexts);
-        Assert.Equal(32, user.MainPlayerId.Length);
-        Assert.Equal("ID: " + user.MainPlayerId[..8].ToUpperInvariant(), profile.IdText);
-
-        var oldName = user.MainPlayer.playerName;
-        driver.Click("Profile/Page0/Edits/ChangeName");
-        var popup = Engine.Object.FindObjectOfType<ChangeNameManager>()!;
-        foreach (var name in new[] { "Ab", new string('k', 21) })
+        [Fact]
+        public void A_battle_played_through_the_loop_is_in_the_battle_log_newest_first()
         {
-            driver.Click("ChangeName/NewName");
-            driver.Press(KeyCode.End);
-            for (var i = 0; i < 30; i++)
-                driver.Press(KeyCode.Backspace);
-            driver.Type(name);
-            driver.Click("ChangeName/Apply");
-            Assert.True(popup.IsOpen);
-            Assert.Equal("Pick a name of 3 to 20 characters.", popup.ErrorText);
-            Assert.Equal(oldName, user.MainPlayer.playerName);
+            var driver = AtMenuWithBattle();
+            Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600));
+            var log = HomeProfile.OpenBattleLog(driver);
+            Assert.True(log.ShowsNoBattles);
+            log.Close();
+            HomeProfile.CloseAll();
+            // a ranked battle: the tutorial party of a new player's first battles keeps no battle history
+            Client.MatchMaking.NetManager.Instance.Parties.SetPartyController(Client.Foundation.Util.GameMode.RANKED);
+
+            PlayBattleBackHome(driver);
+
+            log = HomeProfile.OpenBattleLog(driver);
+            var row = Assert.Single(log.Rows);
+            Assert.Equal(ApplicationUser.Instance.lastBattleResult, row.result);
+            Assert.NotEmpty(row.listPlayers);
+            Assert.Contains(row.listPlayers, p => p.playerId == ApplicationUser.Instance.MainPlayerId);
+            Assert.False(log.ShowsNoBattles);
+            Assert.True(driver.Exists("BattleLog/Rows/Viewport/Content/Row0/Result"));
+            Assert.Equal(0, Host.Log.ErrorCount);
         }
     }
 
-    [Fact]
-    public void Another_players_profile_shows_only_its_profile_page_without_edits_id_or_experience()
+    public sealed class Screens : ProfileScreensTests
     {
-        AtMenuWithBattle();
-        var other = new Client.PlayerData.Profiles.OtherPlayer { id = "other-1", playerName = "Rival", level = 7 };
-        other.playerMatch.battle = 4;
-        other.playerMatch.win = 1;
-        var popup = (PUPlayerProfile)typeof(PUPlayerProfile).GetMethod("Build", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.Invoke(null, null)!;
+        [Fact]
+        public void The_profile_shows_the_players_eight_statistics_and_win_rate_and_a_first_name_change_is_free_then_the_next_costs_49_gems()
+        {
+            var driver = AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            user.MainPlayer.playerMatch.battle = 3;
+            user.MainPlayer.playerMatch.win = 2;
+            user.MainPlayer.playerMatch.tripleKill = 4;
+            var oldName = user.MainPlayer.playerName;
+            // a new player's start gave the placeholder name without spending the free ticket
+            Assert.Equal((1, 0, false), (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName));
 
-        popup.Setup(other, false);
-        popup.SelectTab(1);
+            var profile = HomeProfile.OpenProfile(driver);
 
-        var driver = new UiDriver(Host);
-        Assert.Equal(0, popup.CurrentIndex);
-        Assert.False(driver.Exists("Profile/Tabs"));
-        Assert.False(driver.Exists("Profile/Page0/Edits"));
-        Assert.False(driver.Exists("Profile/Page0/Exp"));
-        Assert.False(driver.Exists("Profile/Page0/PlayerId"));
-        Assert.EndsWith("25%", popup.WinRateText, StringComparison.Ordinal);
-    }
+            Assert.Equal(8, profile.StatTexts.Count);
+            Assert.Contains("Triple kills: <color=#00DAE8>4</color>", profile.StatTexts);
+            Assert.EndsWith("66.67%", profile.WinRateText, StringComparison.Ordinal);
+            Assert.Equal(oldName, profile.NameText);
 
-    [Fact]
-    public void A_battle_played_through_the_loop_is_in_the_battle_log_newest_first()
-    {
-        var driver = AtMenuWithBattle();
-        Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600));
-        var log = HomeProfile.OpenBattleLog(driver);
-        Assert.True(log.ShowsNoBattles);
-        log.Close();
-        HomeProfile.CloseAll();
-        // a ranked battle: the tutorial party of a new player's first battles keeps no battle history
-        Client.MatchMaking.NetManager.Instance.Parties.SetPartyController(Client.Foundation.Util.GameMode.RANKED);
+            driver.Click("Profile/Page0/Edits/ChangeName");
+            var popup = Engine.Object.FindObjectOfType<ChangeNameManager>()!;
+            TypeInto(driver, "ChangeName/NewName", oldName);
+            driver.Click("ChangeName/Apply");
+            Assert.Equal("That is already your name.", popup.ErrorText);
+            driver.Click("ChangeName/NewName");
+            driver.Press(KeyCode.End);
+            driver.Type("X");
+            driver.Click("ChangeName/Apply");
 
-        PlayBattleBackHome(driver);
+            Assert.False(popup.IsOpen);
+            Assert.Equal(oldName + "X", user.MainPlayer.playerName);
+            Assert.Equal(oldName + "X", profile.NameText);
+            Assert.Equal((0, 1), (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount));
+            Assert.Equal(oldName + "X", DataOfflineManager.Instance.AccountCurrent!.mainDataFake.playerName);
 
-        log = HomeProfile.OpenBattleLog(driver);
-        var row = Assert.Single(log.Rows);
-        Assert.Equal(ApplicationUser.Instance.lastBattleResult, row.result);
-        Assert.NotEmpty(row.listPlayers);
-        Assert.Contains(row.listPlayers, p => p.playerId == ApplicationUser.Instance.MainPlayerId);
-        Assert.False(log.ShowsNoBattles);
-        Assert.True(driver.Exists("BattleLog/Rows/Viewport/Content/Row0/Result"));
-        Assert.Equal(0, Host.Log.ErrorCount);
-    }
+            var gems = user.Gems;
+            driver.Click("Profile/Page0/Edits/ChangeName");
+            Assert.True(DialogSystem.Instance.IsShown);
+            Assert.Equal("49", DialogSystem.Instance.txtCurrency);
+            // the price on the Ok button carries the gem icon beside it
+            driver.Frames(1);
+            var icon = Engine.Object.FindObjectOfType<Client.Foundation.UI.Dialogs.DialogView>()!.OkIcon!;
+            Assert.True(icon.enabled && icon.sprite is not null, "the price shows no currency icon");
+            // the price is the button that buys
+            Assert.Equal("49", driver.Find("DialogCanvas/Frame/Ok").GetComponentInChildren<Engine.UI.Text>()!.text);
+            driver.Click("DialogCanvas/Frame/Ok");
+            driver.Frames(2);
+            Assert.Equal(gems >= 49 ? gems - 49 : gems, user.Gems);
+            Assert.Equal(gems >= 49, Engine.Object.FindObjectOfType<ChangeNameManager>() is { IsOpen: true });
+        }
 
-    [Fact]
-    public void The_settings_show_the_games_version()
-    {
-        var driver = AtMenuWithBattle();
-        var settings = HomeProfile.OpenSettings(driver);
+        [Fact]
+        public void The_profile_counts_the_heroes_and_skills_owned_shows_a_short_id_and_says_why_a_short_or_long_name_is_refused()
+        {
+            var driver = AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            var hero = user.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+            user.AddCardForHero((Simulation.Core.HeroType)hero.Type, hero.CardNeed, "box");
+            foreach (var skill in user.DicSkillDataModel.Values.Where(m => !m.IsUnlock).Take(2).ToList())
+                user.AddCardForSkill((Simulation.Core.SkillType)skill.Type, skill.CardNeed, "box");
+            var heroes = user.DicHeroDataModel.Values.Count(m => m.IsUnlock);
+            var skills = user.DicSkillDataModel.Values.Count(m => m.IsUnlock);
+            Assert.True(heroes >= 2 && skills >= 3, heroes + " heroes, " + skills + " skills");
+            HomeProfile.CloseAll();
+            while (Host.RunUntil(() => Engine.Object.FindObjectOfType<Client.Menu.Collection.CollectionScreen>() is { Unlock.IsOpen: true }, 10))
+                driver.Click("UnlockClose");
+            (user.DtPlayerItems.changeNameTicket, user.DtPlayerItems.changeNameAmount, user.DtPlayerItems.isChangeName) = (1, 0, false);
 
-        Assert.Equal("Version Ver_1.0.0.0_" + Application.version, settings.VersionText);
-        Assert.True(driver.IsShown("Version"));
-    }
+            var profile = HomeProfile.OpenProfile(driver);
 
-    [Fact]
-    public void Sound_music_and_graphics_act_on_the_mixer_and_the_engine_and_hold_on_the_next_start()
-    {
-        var driver = AtMenuWithBattle();
-        Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
-        var settings = HomeProfile.OpenSettings(driver);
-        Assert.True(settings.SoundOn && settings.MusicOn);
-        Assert.False(Client.Menu.Home.TopBarManager.Instance.IsShown);
+            Assert.Contains("Heroes: <color=#00DAE8>" + heroes + "</color>", profile.StatTexts);
+            Assert.Contains("Skills: <color=#00DAE8>" + skills + "</color>", profile.StatTexts);
+            Assert.Equal(32, user.MainPlayerId.Length);
+            Assert.Equal("ID: " + user.MainPlayerId[..8].ToUpperInvariant(), profile.IdText);
 
-        driver.Click("Settings/Sound");
-        driver.Click("Settings/Music");
-        driver.Click("Settings/Graphics0");
-        settings.Close();
-        Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
+            var oldName = user.MainPlayer.playerName;
+            driver.Click("Profile/Page0/Edits/ChangeName");
+            var popup = Engine.Object.FindObjectOfType<ChangeNameManager>()!;
+            foreach (var name in new[] { "Ab", new string('k', 21) })
+            {
+                driver.Click("ChangeName/NewName");
+                driver.Press(KeyCode.End);
+                for (var i = 0; i < 30; i++)
+                    driver.Press(KeyCode.Backspace);
+                driver.Type(name);
+                driver.Click("ChangeName/Apply");
+                Assert.True(popup.IsOpen);
+                Assert.Equal("Pick a name of 3 to 20 characters.", popup.ErrorText);
+                Assert.Equal(oldName, user.MainPlayer.playerName);
+            }
+        }
 
-        Assert.Equal((0f, 0f), (AudioManager.Instance.CurrentVolumeFx, AudioManager.Instance.CurrentVolumeMusic));
-        Assert.Equal(0, QualitySettings.GetQualityLevel());
-        Assert.False(Host.Quality.Shadows);
-        Assert.False(UserStatusDataManager.Instance.DataModel!.isSound);
-        driver.Frames(2);
+        [Fact]
+        public void Another_players_profile_shows_only_its_profile_page_without_edits_id_or_experience()
+        {
+            AtMenuWithBattle();
+            var other = new Client.PlayerData.Profiles.OtherPlayer { id = "other-1", playerName = "Rival", level = 7 };
+            other.playerMatch.battle = 4;
+            other.playerMatch.win = 1;
+            var popup = (PUPlayerProfile)typeof(PUPlayerProfile).GetMethod("Build", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.Invoke(null, null)!;
 
-        Restart();
-        driver = AtMenuWithBattle();
-        Assert.True(Host.RunUntil(() => AudioManager.Instance.IsInitialized, 600));
-        driver.Frames(5);
-        Assert.Equal((0f, 0f), (AudioManager.Instance.CurrentVolumeFx, AudioManager.Instance.CurrentVolumeMusic));
-        Assert.Equal(0, QualitySettings.GetQualityLevel());
-        settings = HomeProfile.OpenSettings(driver);
-        Assert.False(settings.SoundOn || settings.MusicOn);
-        driver.Click("Settings/Sound");
-        Assert.Equal(1f, AudioManager.Instance.CurrentVolumeFx);
-        Assert.Equal(0, Host.Log.ErrorCount);
-    }
+            popup.Setup(other, false);
+            popup.SelectTab(1);
 
-    [Fact]
-    public void The_up_and_down_keys_walk_the_language_list_and_choose_the_language_they_reach()
-    {
-        var driver = AtMenuWithBattle();
-        HomeProfile.OpenSettings(driver);
-        driver.Click("Settings/Language");
-        var popup = Object.FindObjectsOfType<Client.Menu.Home.Settings.PUChangeLanguage>().Single();
-        Assert.Equal(Client.Foundation.Localisation.SystemLanguage.English, popup.Language);
+            var driver = new UiDriver(Host);
+            Assert.Equal(0, popup.CurrentIndex);
+            Assert.False(driver.Exists("Profile/Tabs"));
+            Assert.False(driver.Exists("Profile/Page0/Edits"));
+            Assert.False(driver.Exists("Profile/Page0/Exp"));
+            Assert.False(driver.Exists("Profile/Page0/PlayerId"));
+            Assert.EndsWith("25%", popup.WinRateText, StringComparison.Ordinal);
+        }
 
-        driver.Press(KeyCode.DownArrow);
-        driver.Frames(2);
-        Assert.Equal(Client.Foundation.Localisation.SystemLanguage.Spanish, popup.Language);
-        driver.Press(KeyCode.DownArrow);
-        driver.Frames(2);
-        Assert.Equal(Client.Foundation.Localisation.SystemLanguage.Spanish, popup.Language);
-        driver.Press(KeyCode.UpArrow);
-        driver.Frames(2);
-        Assert.Equal(Client.Foundation.Localisation.SystemLanguage.English, popup.Language);
-        driver.Click("Language/Ok");
-        Assert.False(driver.Exists("LanguageCanvas"));
-    }
+        [Fact]
+        public void The_settings_show_the_games_version()
+        {
+            var driver = AtMenuWithBattle();
+            var settings = HomeProfile.OpenSettings(driver);
 
-    [Fact]
-    public void Switching_to_spanish_reloads_the_texts_restarts_the_start_up_and_holds_on_the_next_start_and_back_to_english()
-    {
-        var driver = AtMenuWithBattle();
-        HomeProfile.OpenSettings(driver);
-        driver.Click("Settings/Language");
-        driver.Click("Language/Ok");
-        // The same language only closes.
-        Assert.False(driver.Exists("LanguageCanvas"));
-        Assert.True(driver.Exists("Settings"));
+            Assert.Equal("Version Ver_1.0.0.0_" + Application.version, settings.VersionText);
+            Assert.True(driver.IsShown("Version"));
+        }
 
-        driver.Click("Settings/Language");
-        driver.Click("Language/Lang_Spanish");
-        driver.Click("Language/Ok");
-        Assert.True(Host.RunUntil(() => MenuScreen() is { IsShown: true } && LoadingScene.Instance.currentLoading is null && !driver.Exists("Settings"), 3600), "the start-up did not come back");
-        driver.Frames(5);
-        Assert.Equal((int)Client.Foundation.Localisation.SystemLanguage.Spanish, PlayerPrefs.GetInt(SettingParam.LANGUAGE));
-        Assert.Equal("Ajustes", HomeProfile.OpenSettings(driver).Title.text);
-        HomeProfile.CloseAll();
+        [Fact]
+        public void Sound_music_and_graphics_act_on_the_mixer_and_the_engine_and_hold_on_the_next_start()
+        {
+            var driver = AtMenuWithBattle();
+            Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
+            var settings = HomeProfile.OpenSettings(driver);
+            Assert.True(settings.SoundOn && settings.MusicOn);
+            Assert.False(Client.Menu.Home.TopBarManager.Instance.IsShown);
 
-        Restart();
-        driver = AtMenuWithBattle();
-        var settings = HomeProfile.OpenSettings(driver);
-        Assert.Equal("Ajustes", settings.Title.text);
-        driver.Click("Settings/Language");
-        driver.Click("Language/Lang_English");
-        driver.Click("Language/Ok");
-        Assert.True(Host.RunUntil(() => MenuScreen() is { IsShown: true } && LoadingScene.Instance.currentLoading is null && !driver.Exists("Settings"), 3600));
-        driver.Frames(5);
-        Assert.Equal("Settings", HomeProfile.OpenSettings(driver).Title.text);
-    }
+            driver.Click("Settings/Sound");
+            driver.Click("Settings/Music");
+            driver.Click("Settings/Graphics0");
+            settings.Close();
+            Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
 
-    [Fact]
-    public void After_a_language_change_the_heroes_tab_comes_back_whole_and_the_ad_card_speaks_the_new_language()
-    {
-        var driver = AtMenuWithBattle();
-        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0") && driver.Exists("Play") && driver.IsReachable("Play"), 600), "the menu never came up whole");
-        driver.Click("Tab_0");
-        driver.Seconds(0.5f);
-        driver.Click("Tab_2");
-        HomeProfile.OpenSettings(driver);
-        driver.Click("Settings/Language");
-        driver.Click("Language/Lang_Spanish");
-        driver.Click("Language/Ok");
-        Assert.True(Host.RunUntil(() => MenuScreen() is { IsShown: true } && LoadingScene.Instance.currentLoading is null && !driver.Exists("Settings"), 3600), "the start-up did not come back");
-        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0") && driver.Exists("Play") && driver.IsReachable("Play"), 600), "the menu never came up whole");
-        driver.Click("Tab_0");
-        driver.Seconds(0.5f);
+            Assert.Equal((0f, 0f), (AudioManager.Instance.CurrentVolumeFx, AudioManager.Instance.CurrentVolumeMusic));
+            Assert.Equal(0, QualitySettings.GetQualityLevel());
+            Assert.False(Host.Quality.Shadows);
+            Assert.False(UserStatusDataManager.Instance.DataModel!.isSound);
+            driver.Frames(2);
 
-        // the hero cards show pictures from the portrait cache, drawn once, not live cameras a rebuild could stack
-        Assert.True(driver.Exists("HeroCard_REDEMPTION_0a"), "the heroes tab came back without its cards");
+            Restart();
+            driver = AtMenuWithBattle();
+            Assert.True(Host.RunUntil(() => AudioManager.Instance.IsInitialized, 600));
+            driver.Frames(5);
+            Assert.Equal((0f, 0f), (AudioManager.Instance.CurrentVolumeFx, AudioManager.Instance.CurrentVolumeMusic));
+            Assert.Equal(0, QualitySettings.GetQualityLevel());
+            settings = HomeProfile.OpenSettings(driver);
+            Assert.False(settings.SoundOn || settings.MusicOn);
+            driver.Click("Settings/Sound");
+            Assert.Equal(1f, AudioManager.Instance.CurrentVolumeFx);
+            Assert.Equal(0, Host.Log.ErrorCount);
+        }
 
-        // the ad card, built once for the run in the first language, speaks the new one
-        var network = Client.Engagement.Ads.UserAdsManager.Network!;
-        Assert.True(Host.RunUntil(() => network.IsInitialised, 600), "the ad network never started");
-        network.Load("language", Services.Ads.AdFormat.Rewarded);
-        Assert.True(Host.RunUntil(() => network.IsReady("language"), 600), "no ad loaded");
-        network.Show("language");
-        Assert.True(Host.RunUntil(() => driver.Exists("AdStop"), 600), "no ad card");
-        Assert.Contains("Detener vídeo", driver.VisibleTexts());
-        Assert.DoesNotContain("Stop video", driver.VisibleTexts());
-    }
+        [Fact]
+        public void The_up_and_down_keys_walk_the_language_list_and_choose_the_language_they_reach()
+        {
+            var driver = AtMenuWithBattle();
+            HomeProfile.OpenSettings(driver);
+            driver.Click("Settings/Language");
+            var popup = Object.FindObjectsOfType<Client.Menu.Home.Settings.PUChangeLanguage>().Single();
+            Assert.Equal(Client.Foundation.Localisation.SystemLanguage.English, popup.Language);
 
-    [Fact]
-    public void Avatars_are_used_at_once_and_saved_and_a_bought_emote_waits_for_apply_and_with_a_full_deck_replaces_the_tapped_slot()
-    {
-        var driver = AtMenuWithBattle();
-        var user = ApplicationUser.Instance;
-        user.MainPlayer.gem = 500;
-        HomeProfile.OpenProfile(driver);
-        driver.Click("Profile/Tabs/Tab1");
-        driver.Click("Item_AVATAR_3");
-        driver.Click("Profile/Page1/Preview/Apply");
-        Assert.Equal(3, user.MainPlayer.avatar);
-        Assert.Equal(3, DataOfflineManager.Instance.AccountCurrent!.mainDataFake.avatar);
-        // the chosen avatar is the picture on the profile page and on the home's profile card
-        Assert.Equal(Cosmetics.AvatarName(3), Engine.Object.FindObjectOfType<PUPlayerProfile>()!.AvatarShown);
-        Assert.Equal(Cosmetics.AvatarName(3), Client.Menu.Home.TabHome.Instance!.AvatarShown);
+            driver.Press(KeyCode.DownArrow);
+            driver.Frames(2);
+            Assert.Equal(Client.Foundation.Localisation.SystemLanguage.Spanish, popup.Language);
+            driver.Press(KeyCode.DownArrow);
+            driver.Frames(2);
+            Assert.Equal(Client.Foundation.Localisation.SystemLanguage.Spanish, popup.Language);
+            driver.Press(KeyCode.UpArrow);
+            driver.Frames(2);
+            Assert.Equal(Client.Foundation.Localisation.SystemLanguage.English, popup.Language);
+            driver.Click("Language/Ok");
+            Assert.False(driver.Exists("LanguageCanvas"));
+        }
 
-        driver.Click("Kind_SHIP");
-        driver.Click("Item_SHIP_201");
-        driver.Click("Profile/Page1/Preview/Buy");
-        Assert.Equal((300, 201), (user.Gems, user.MainPlayer.ship));
+        [Fact]
+        public void Switching_to_spanish_reloads_the_texts_restarts_the_start_up_and_holds_on_the_next_start_and_back_to_english()
+        {
+            var driver = AtMenuWithBattle();
+            HomeProfile.OpenSettings(driver);
+            driver.Click("Settings/Language");
+            driver.Click("Language/Ok");
+            // The same language only closes.
+            Assert.False(driver.Exists("LanguageCanvas"));
+            Assert.True(driver.Exists("Settings"));
 
-        driver.Click("Kind_EMOTE");
-        user.MainPlayer.emotes = [1, 2, 3];
-        driver.Click("Item_EMOTE_4");
-        driver.Click("Profile/Page1/Preview/Buy");
-        Assert.Equal(240, user.Gems);
-        Assert.DoesNotContain(4, user.MainPlayer.emotes);
-        Assert.True(driver.Exists("Profile/Page1/Preview/Apply"));
-        driver.Click("Profile/Page1/Preview/Apply");
-        Assert.Equal([1, 2, 3, 4], user.MainPlayer.emotes);
+            driver.Click("Settings/Language");
+            driver.Click("Language/Lang_Spanish");
+            driver.Click("Language/Ok");
+            Assert.True(Host.RunUntil(() => MenuScreen() is { IsShown: true } && LoadingScene.Instance.currentLoading is null && !driver.Exists("Settings"), 3600), "the start-up did not come back");
+            driver.Frames(5);
+            Assert.Equal((int)Client.Foundation.Localisation.SystemLanguage.Spanish, PlayerPrefs.GetInt(SettingParam.LANGUAGE));
+            Assert.Equal("Ajustes", HomeProfile.OpenSettings(driver).Title.text);
+            HomeProfile.CloseAll();
 
-        driver.Click("Item_EMOTE_5");
-        driver.Click("Profile/Page1/Preview/Buy");
-        driver.Click("Profile/Page1/Preview/Apply");
-        var page = Engine.Object.FindObjectOfType<CosmeticsPage>()!;
-        Assert.True(page.IsReplacing);
-        driver.Click("Profile/Page1/Slot1");
-        Assert.Equal([1, 5, 3, 4], user.MainPlayer.emotes);
-        Assert.Equal([1, 5, 3, 4], DataOfflineManager.Instance.AccountCurrent!.mainDataFake.emotes);
-        Assert.Equal(0, Host.Log.ErrorCount);
-    }
+            Restart();
+            driver = AtMenuWithBattle();
+            var settings = HomeProfile.OpenSettings(driver);
+            Assert.Equal("Ajustes", settings.Title.text);
+            driver.Click("Settings/Language");
+            driver.Click("Language/Lang_English");
+            driver.Click("Language/Ok");
+            Assert.True(Host.RunUntil(() => MenuScreen() is { IsShown: true } && LoadingScene.Instance.currentLoading is null && !driver.Exists("Settings"), 3600));
+            driver.Frames(5);
+            Assert.Equal("Settings", HomeProfile.OpenSettings(driver).Title.text);
+        }
 
-    [Fact]
-    public void The_leaderboards_name_their_boards_and_say_that_no_ranking_is_there_yet()
-    {
-        var driver = AtMenuWithBattle();
-        HomeProfile.OpenProfile(driver);
-        driver.Click("Profile/Page0/Edits/Leaderboard");
-        driver.Click("Leaderboard/Value_Victories");
-        driver.Click("Leaderboard/Filter_Country");
-        var board = Engine.Object.FindObjectOfType<PLeaderboard>()!;
+        [Fact]
+        public void After_a_language_change_the_heroes_tab_comes_back_whole_and_the_ad_card_speaks_the_new_language()
+        {
+            var driver = AtMenuWithBattle();
+            Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0") && driver.Exists("Play") && driver.IsReachable("Play"), 600), "the menu never came up whole");
+            driver.Click("Tab_0");
+            driver.Seconds(0.5f);
+            driver.Click("Tab_2");
+            HomeProfile.OpenSettings(driver);
+            driver.Click("Settings/Language");
+            driver.Click("Language/Lang_Spanish");
+            driver.Click("Language/Ok");
+            Assert.True(Host.RunUntil(() => MenuScreen() is { IsShown: true } && LoadingScene.Instance.currentLoading is null && !driver.Exists("Settings"), 3600), "the start-up did not come back");
+            Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0") && driver.Exists("Play") && driver.IsReachable("Play"), 600), "the menu never came up whole");
+            driver.Click("Tab_0");
+            driver.Seconds(0.5f);
 
-        Assert.Equal(201, board.CurrentKind);
-        Assert.StartsWith("NEW_LB_WIN_COUNTRY.country.", board.CurrentCode, StringComparison.Ordinal);
-        Assert.Equal("No rankings to show yet.", board.EmptyText);
-        Assert.Equal(0, Host.Log.ErrorCount);
-    }
+            // the hero cards show pictures from the portrait cache, drawn once, not live cameras a rebuild could stack
+            Assert.True(driver.Exists("HeroCard_REDEMPTION_0a"), "the heroes tab came back without its cards");
 
-    [Fact]
-    public void The_rating_question_counts_the_game_rated_only_when_the_players_send_ends_in_a_completed_review_flow()
-    {
-        var driver = AtMenuWithBattle();
-        var user = ApplicationUser.Instance;
-        user.battlesCountToRating = 5;
+            // the ad card, built once for the run in the first language, speaks the new one
+            var network = Client.Engagement.Ads.UserAdsManager.Network!;
+            Assert.True(Host.RunUntil(() => network.IsInitialised, 600), "the ad network never started");
+            network.Load("language", Services.Ads.AdFormat.Rewarded);
+            Assert.True(Host.RunUntil(() => network.IsReady("language"), 600), "no ad loaded");
+            network.Show("language");
+            Assert.True(Host.RunUntil(() => driver.Exists("AdStop"), 600), "no ad card");
+            Assert.Contains("Detener vídeo", driver.VisibleTexts());
+            Assert.DoesNotContain("Stop video", driver.VisibleTexts());
+        }
 
-        driver.Seconds(1f);
-        var later = PURatingGGAPI.Show();
-        driver.Frames(1);
-        Assert.Equal("Enjoying Kestrivane?", later.Title.text);
-        driver.Click("Rating/No");
-        driver.Frames(1);
-        Assert.False(later.IsOpen);
-        Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        Assert.Equal(0, user.battlesCountToRating);
-        Assert.DoesNotContain(Application.OpenedUrls, u => u == PURating.StorePage);
+        [Fact]
+        public void Avatars_are_used_at_once_and_saved_and_a_bought_emote_waits_for_apply_and_with_a_full_deck_replaces_the_tapped_slot()
+        {
+            var driver = AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            user.MainPlayer.gem = 500;
+            HomeProfile.OpenProfile(driver);
+            driver.Click("Profile/Tabs/Tab1");
+            driver.Click("Item_AVATAR_3");
+            driver.Click("Profile/Page1/Preview/Apply");
+            Assert.Equal(3, user.MainPlayer.avatar);
+            Assert.Equal(3, DataOfflineManager.Instance.AccountCurrent!.mainDataFake.avatar);
+            // the chosen avatar is the picture on the profile page and on the home's profile card
+            Assert.Equal(Cosmetics.AvatarName(3), Engine.Object.FindObjectOfType<PUPlayerProfile>()!.AvatarShown);
+            Assert.Equal(Cosmetics.AvatarName(3), Client.Menu.Home.TabHome.Instance!.AvatarShown);
 
-        user.battlesCountToRating = 5;
-        var ask = PURatingGGAPI.Show();
-        driver.Frames(1);
-        driver.Click("Rating/Send");
-        driver.Frames(1);
-        Assert.Equal(1, ask.Reviews!.LaunchCount);
-        Assert.False(ask.IsOpen);
-        Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        Assert.Equal(0, user.battlesCountToRating);
-    }
+            driver.Click("Kind_SHIP");
+            driver.Click("Item_SHIP_201");
+            driver.Click("Profile/Page1/Preview/Buy");
+            Assert.Equal((300, 201), (user.Gems, user.MainPlayer.ship));
 
-    [Fact]
-    public void A_refused_review_request_leaves_the_rating_question_open_and_the_game_unrated()
-    {
-        AtMenuWithBattle();
-        ApplicationUser.Instance.battlesCountToRating = 7;
-        var ask = PURatingGGAPI.Show();
+            driver.Click("Kind_EMOTE");
+            user.MainPlayer.emotes = [1, 2, 3];
+            driver.Click("Item_EMOTE_4");
+            driver.Click("Profile/Page1/Preview/Buy");
+            Assert.Equal(240, user.Gems);
+            Assert.DoesNotContain(4, user.MainPlayer.emotes);
+            Assert.True(driver.Exists("Profile/Page1/Preview/Apply"));
+            driver.Click("Profile/Page1/Preview/Apply");
+            Assert.Equal([1, 2, 3, 4], user.MainPlayer.emotes);
 
-        ask.OnRequestComplete(null, Services.Review.ReviewErrorCode.PlayStoreNotFound);
+            driver.Click("Item_EMOTE_5");
+            driver.Click("Profile/Page1/Preview/Buy");
+            driver.Click("Profile/Page1/Preview/Apply");
+            var page = Engine.Object.FindObjectOfType<CosmeticsPage>()!;
+            Assert.True(page.IsReplacing);
+            driver.Click("Profile/Page1/Slot1");
+            Assert.Equal([1, 5, 3, 4], user.MainPlayer.emotes);
+            Assert.Equal([1, 5, 3, 4], DataOfflineManager.Instance.AccountCurrent!.mainDataFake.emotes);
+            Assert.Equal(0, Host.Log.ErrorCount);
+        }
 
-        Assert.True(ask.IsOpen);
-        Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        ask.Close();
-        Assert.Equal(0, ApplicationUser.Instance.battlesCountToRating);
-    }
+        [Fact]
+        public void The_leaderboards_name_their_boards_and_say_that_no_ranking_is_there_yet()
+        {
+            var driver = AtMenuWithBattle();
+            HomeProfile.OpenProfile(driver);
+            driver.Click("Profile/Page0/Edits/Leaderboard");
+            driver.Click("Leaderboard/Value_Victories");
+            driver.Click("Leaderboard/Filter_Country");
+            var board = Engine.Object.FindObjectOfType<PLeaderboard>()!;
 
-    [Theory]
-    [InlineData(3, false)]
-    [InlineData(4, true)]
-    public void The_star_form_thanks_and_rates_and_only_five_stars_open_the_store_page(int star, bool opensStore)
-    {
-        var driver = AtMenuWithBattle();
-        driver.Seconds(1f);
-        var form = PURating.Show();
-        driver.Frames(1);
+            Assert.Equal(201, board.CurrentKind);
+            Assert.StartsWith("NEW_LB_WIN_COUNTRY.country.", board.CurrentCode, StringComparison.Ordinal);
+            Assert.Equal("No rankings to show yet.", board.EmptyText);
+            Assert.Equal(0, Host.Log.ErrorCount);
+        }
 
-        driver.Click("Rating/Star_" + star);
-        Assert.Equal(star + 1, form.StarsChosen);
-        Assert.Equal(PURating.StarCount - star - 1, Enumerable.Range(0, PURating.StarCount).Count(i => driver.Exists("Rating/Star_" + i + "/Grey")));
-        driver.Click("Rating/Send");
-        driver.Frames(1);
+        [Fact]
+        public void The_rating_question_counts_the_game_rated_only_when_the_players_send_ends_in_a_completed_review_flow()
+        {
+            var driver = AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            user.battlesCountToRating = 5;
 
-        Assert.False(form.IsOpen);
-        Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
-        Assert.Equal(opensStore, Application.OpenedUrls.Contains(PURating.StorePage));
-    }
+            driver.Seconds(1f);
+            var later = PURatingGGAPI.Show();
+            driver.Frames(1);
+            Assert.Equal("Enjoying Kestrivane?", later.Title.text);
+            driver.Click("Rating/No");
+            driver.Frames(1);
+            Assert.False(later.IsOpen);
+            Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+            Assert.Equal(0, user.battlesCountToRating);
+            Assert.DoesNotContain(Application.OpenedUrls, u => u == PURating.StorePage);
 
-    [Theory]
-    [InlineData(1, 20, false)]
-    [InlineData(1, 12, true)]
-    [InlineData(0, 20, true)]
-    public void The_home_asks_for_a_rating_after_a_win_only_while_forced_ads_allow_it(int forcedAds, int battles, bool asks)
-    {
-        AtMenuWithBattle();
-        var user = ApplicationUser.Instance;
-        Assert.Equal(1, Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds);
-        Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds = forcedAds;
-        (user.battlesCountToRating, user.lastBattleResult, user.MainPlayer.playerMatch.battle) = (4, Client.Foundation.Util.BattleEndResult.WIN, battles);
+            user.battlesCountToRating = 5;
+            var ask = PURatingGGAPI.Show();
+            driver.Frames(1);
+            driver.Click("Rating/Send");
+            driver.Frames(1);
+            Assert.Equal(1, ask.Reviews!.LaunchCount);
+            Assert.False(ask.IsOpen);
+            Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+            Assert.Equal(0, user.battlesCountToRating);
+        }
 
-        Assert.Equal(asks, Client.Menu.Home.HomeRating.AskIfDue());
-        Assert.Equal(asks, Engine.Object.FindObjectOfType<PURatingGGAPI>() is { IsOpen: true });
+        [Fact]
+        public void A_refused_review_request_leaves_the_rating_question_open_and_the_game_unrated()
+        {
+            AtMenuWithBattle();
+            ApplicationUser.Instance.battlesCountToRating = 7;
+            var ask = PURatingGGAPI.Show();
+
+            ask.OnRequestComplete(null, Services.Review.ReviewErrorCode.PlayStoreNotFound);
+
+            Assert.True(ask.IsOpen);
+            Assert.False(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+            ask.Close();
+            Assert.Equal(0, ApplicationUser.Instance.battlesCountToRating);
+        }
+
+        [Theory]
+        [InlineData(3, false)]
+        [InlineData(4, true)]
+        public void The_star_form_thanks_and_rates_and_only_five_stars_open_the_store_page(int star, bool opensStore)
+        {
+            var driver = AtMenuWithBattle();
+            driver.Seconds(1f);
+            var form = PURating.Show();
+            driver.Frames(1);
+
+            driver.Click("Rating/Star_" + star);
+            Assert.Equal(star + 1, form.StarsChosen);
+            Assert.Equal(PURating.StarCount - star - 1, Enumerable.Range(0, PURating.StarCount).Count(i => driver.Exists("Rating/Star_" + i + "/Grey")));
+            driver.Click("Rating/Send");
+            driver.Frames(1);
+
+            Assert.False(form.IsOpen);
+            Assert.True(UserStatusDataManager.Instance.DataModel!.hasRatedGame);
+            Assert.Equal(opensStore, Application.OpenedUrls.Contains(PURating.StorePage));
+        }
+
+        [Theory]
+        [InlineData(1, 20, false)]
+        [InlineData(1, 12, true)]
+        [InlineData(0, 20, true)]
+        public void The_home_asks_for_a_rating_after_a_win_only_while_forced_ads_allow_it(int forcedAds, int battles, bool asks)
+        {
+            AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            Assert.Equal(1, Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds);
+            Client.Config.Hub.RemoteConfigManager.Instance.RewardVideoSetting.forceSetting.isUseForceAds = forcedAds;
+            (user.battlesCountToRating, user.lastBattleResult, user.MainPlayer.playerMatch.battle) = (4, Client.Foundation.Util.BattleEndResult.WIN, battles);
+
+            Assert.Equal(asks, Client.Menu.Home.HomeRating.AskIfDue());
+            Assert.Equal(asks, Engine.Object.FindObjectOfType<PURatingGGAPI>() is { IsOpen: true });
+        }
     }
 }

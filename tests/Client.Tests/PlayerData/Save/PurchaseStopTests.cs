@@ -19,16 +19,17 @@ namespace Client.Tests.PlayerData.Save;
 /// data folder: what is read back is the wallet and goods from before the purchase or from after it, never the price
 /// paid without the goods.
 /// </summary>
-public sealed class PurchaseStopTests : StartupTest
+public abstract class PurchaseStopTests : StartupTest
 {
     private UiDriver _driver = null!;
 
     private static ApplicationUser User => ApplicationUser.Instance;
 
-    public static TheoryData<string, int> Purchases()
+    /// <summary>Each purchase stopped after each write; the purchases are shared out over two classes, which run side by side.</summary>
+    public static TheoryData<string, int> Purchases(string first, string second, string third, string fourth, string fifth)
     {
         var rows = new TheoryData<string, int>();
-        foreach (var purchase in new[] { "pinata", "event deal", "daily deal", "pass tier", "battle pass", "skin spin", "gems for coins", "hero level", "name change", "quest swap" })
+        foreach (var purchase in new[] { first, second, third, fourth, fifth })
         {
             foreach (var writes in new[] { 1, 2, 3 })
                 rows.Add(purchase, writes);
@@ -36,9 +37,7 @@ public sealed class PurchaseStopTests : StartupTest
         return rows;
     }
 
-    [Theory]
-    [MemberData(nameof(Purchases))]
-    public void A_stop_between_the_writes_of_a_purchase_keeps_both_its_price_and_its_goods_or_neither(string purchase, int writesKept)
+    protected void StopBetweenWrites(string purchase, int writesKept)
     {
         ToMenu();
         (User.MainPlayer.coin, User.MainPlayer.gem) = (50_000, 2_000);
@@ -194,5 +193,19 @@ public sealed class PurchaseStopTests : StartupTest
                 cards,
                 $"pass {User.IsPurchaseBattlePass} tiers [{tiers}] skins [{skins}] name tickets {items.changeNameTicket} quests [{quests}]");
         }
+    }
+
+    public sealed class ShopBuys : PurchaseStopTests
+    {
+        [Theory]
+        [MemberData(nameof(Purchases), "pinata", "event deal", "daily deal", "pass tier", "battle pass")]
+        public void A_stop_between_the_writes_of_a_purchase_keeps_both_its_price_and_its_goods_or_neither(string purchase, int writesKept) => StopBetweenWrites(purchase, writesKept);
+    }
+
+    public sealed class UpgradesAndChanges : PurchaseStopTests
+    {
+        [Theory]
+        [MemberData(nameof(Purchases), "skin spin", "gems for coins", "hero level", "name change", "quest swap")]
+        public void A_stop_between_the_writes_of_a_purchase_keeps_both_its_price_and_its_goods_or_neither(string purchase, int writesKept) => StopBetweenWrites(purchase, writesKept);
     }
 }
