@@ -88,7 +88,7 @@ public class EventScriptTests
                 "wait-for Play", "click GameMode", "wait-for EventsTabButton", "click EventsTabButton", "wait-for ModeEventJoin_0", "click ModeEventJoin_0",
                 "click JoinEvent", "wait-for EventHomeLeaderboard", "click FindBattle", "wait-scene FindMatch", "wait-scene Game", .. LoopScriptTests.BattleEnd,
                 "click GameMode", "click EventsTabButton", "wait-for ModeEventBattle_0", "click ModeEventBattle_0", "wait-for EventHomeLeaderboard",
-                "click EventHomeLeaderboard", "wait-for Row0", "wait-for Row4", "wait-for MineRow", "quit",
+                "click EventHomeLeaderboard", "wait-for RewardRow0", "wait-for Row0", "wait-for RewardRow1", "wait-for Row3", "wait-for MineRow", "quit",
             ]);
 
             Assert.True(run.ExitCode == 0, run.Stderr);

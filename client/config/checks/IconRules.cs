@@ -29,6 +29,9 @@ public static class IconRules
             yield return Icons.Skill(skill.skillType.ToString());
         foreach (var id in MenuIconIds.Ids)
             yield return id;
+        // Every kind of battle box the game opens has a drawing of its own.
+        foreach (var box in tables.popupPrefabConfig.battleBoxCfgs)
+            yield return Icons.Box(box.itemType);
         // A new player's avatar before one is chosen.
         yield return Icons.Cosmetic("avatar", 0);
         var cosmetics = tables.avatarDatabase;

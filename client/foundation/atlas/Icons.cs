@@ -29,6 +29,9 @@ public static class Icons
     /// <summary>The id of a skill's icon.</summary>
     public static string Skill(string skillType) => "skill:" + skillType;
 
+    /// <summary>The id of a battle box kind's icon (its name, as <c>GOLDEN_BOX</c>).</summary>
+    public static string Box(Client.Foundation.Util.BoxType box) => "box:" + box;
+
     /// <summary>The id of a game mode's emblem (the mode's name, as <c>TEAM_COLLECT_STAR</c>).</summary>
     public static string Mode(string mode) => "mode:" + mode;
 

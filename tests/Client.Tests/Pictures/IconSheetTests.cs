@@ -28,6 +28,25 @@ public sealed class IconSheetTests : FoundationTest
         Assert.Empty(IconRules.Check(Path.Combine(AppContext.BaseDirectory, "content"), tables));
     }
 
+    [Theory]
+    [InlineData(Client.Foundation.Util.BoxType.PAPER_BOX)]
+    [InlineData(Client.Foundation.Util.BoxType.BRONZE_BOX)]
+    [InlineData(Client.Foundation.Util.BoxType.SILVER_BOX)]
+    [InlineData(Client.Foundation.Util.BoxType.GOLDEN_BOX)]
+    [InlineData(Client.Foundation.Util.BoxType.PLATINUM_BOX)]
+    [InlineData(Client.Foundation.Util.BoxType.DIAMON_BOX)]
+    [InlineData(Client.Foundation.Util.BoxType.GIANT_BOX)]
+    public void EveryShippedBattleBoxKindIsRequiredAndItsRewardShowsItsOwnDrawing(Client.Foundation.Util.BoxType box)
+    {
+        var tables = Client.Config.Hub.ConfigTables.Load(Path.Combine(AppContext.BaseDirectory, "content", "tables"));
+        Assert.Contains(Icons.Box(box), IconRules.Required(tables));
+
+        var canvas = Engine.UI.UiFactory.Canvas();
+        var picture = Client.Menu.Home.Kit.ItemPictures.Picture(canvas.transform, Client.Foundation.Util.TypeItemInGame.BATTLE_BOX, Vector2.zero, 100f, itemId: (int)box);
+
+        Assert.Equal(Icons.Box(box), picture.Find("Icon")!.GetComponent<Engine.UI.Image>()!.sprite!.name);
+    }
+
     [Fact]
     public void EveryShippedIconDiffersFromEveryOtherAt48Pixels()
     {

@@ -27,6 +27,9 @@ public static class ItemPictures
         }
         switch (kind)
         {
+            case TypeItemInGame.BATTLE_BOX when itemId >= 0 && Client.Foundation.Atlas.Icons.Get(Client.Foundation.Atlas.Icons.Box((BoxType)itemId)) is { } box:
+                Raster(Client.Foundation.Atlas.Icons.Show(Client.Foundation.Atlas.Icons.Blank(root, "Icon", size * 0.9f, Vector2.zero), box));
+                break;
             case TypeItemInGame.PIGG_BOX:
                 Pinata(root, size, rare);
                 break;

@@ -84,7 +84,6 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
             Destroy(_shadow!);
     }
 
-    /// <summary>A deal bought: the option rows show again which heroes and skills the player owns now.</summary>
     /// <summary>The deal button green and taking touches when active, grey and deaf otherwise.</summary>
     public void SetActiveDealButton(bool isActive)
     {
@@ -92,6 +91,7 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
         _deals.GetComponent<Image>()!.color = isActive ? HomeLook.Confirm : HomeLook.Grey;
     }
 
+    /// <summary>A deal bought: the option rows show again which heroes and skills the player owns now.</summary>
     public void UpdateViewAfterPurchaseDeal(string dealKey)
     {
         if (this && eventData is not null)
