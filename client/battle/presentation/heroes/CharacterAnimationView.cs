@@ -273,7 +273,7 @@ public sealed class CharacterAnimationView
         SetAnimatorParam(row.nameHash, true);
         SkillPose = row;
         SkillPoseTime = 0f;
-        HideDevice();
+        DestroyDevice();
         shownDevice = deviceController?.SpawnObjectByType(skillType);
         if (IsHiddenEnemy)
             shownDevice?.gameObject.SetActive(false);
@@ -298,7 +298,7 @@ public sealed class CharacterAnimationView
             SetAnimatorParam(AnimParameter.is_use_skill_Code, false);
             canStopSkillAnimWhenRun = false;
             SkillPose = null;
-            HideDevice();
+            DestroyDevice();
         }
         SetAnimatorParam(AnimParameter.is_next_step_code, false);
     }
@@ -316,7 +316,7 @@ public sealed class CharacterAnimationView
         }
         SetAnimatorParam(AnimParameter.is_use_skill_Code, false);
         SkillPose = null;
-        HideDevice();
+        DestroyDevice();
         SetAnimatorParam(AnimParameter.is_victory_code, false);
     }
 
@@ -324,7 +324,7 @@ public sealed class CharacterAnimationView
     {
         SkillPose = null;
         RunDust = false;
-        HideDevice();
+        DestroyDevice();
     }
 
     /// <summary>An enemy's device shows exactly while the enemy is not hidden.</summary>
@@ -338,7 +338,7 @@ public sealed class CharacterAnimationView
 
     private bool IsHiddenEnemy => IsEnemy && playerEntity!.heroStatsEngine.IsInvisible;
 
-    private void HideDevice()
+    private void DestroyDevice()
     {
         if (shownDevice is null)
             return;

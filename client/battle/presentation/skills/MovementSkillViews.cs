@@ -229,7 +229,7 @@ public sealed unsafe class MeteorSlamSkill : SkillEntity
             return;
         if (movePath.UpdateMove(Time.deltaTime, out var position))
         {
-            Land();
+            ActiveSkillWhenFinishFly();
             return;
         }
         if (hero.transRotater is { } model)
@@ -238,7 +238,7 @@ public sealed unsafe class MeteorSlamSkill : SkillEntity
             _container.localScale = orginalScale + Vector3.one * position.y * RatioScalePerHeight;
     }
 
-    private void Land()
+    private void ActiveSkillWhenFinishFly()
     {
         Heroes.Camera.Shake(playerUseskill);
         Restore();

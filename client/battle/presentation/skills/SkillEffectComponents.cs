@@ -91,9 +91,19 @@ public sealed class GrapeShotTurret : MonoBehaviour
     }
 }
 
+/// <summary>The judgement shot's look: its wide ground circle and its sight, which the view shows and places as one.</summary>
+public sealed class JudgementShotEntityComponent : SkillEffectObject
+{
+    public Transform? blueBigCricle;
+    public Transform? redCricle;
+}
+
 public sealed class GrapeshotSkillComponent : SkillEffectObject
 {
     public GrapeShotTurret[] grapeshotTurrets = [];
+
+    /// <summary>Read by nothing; kept with the effect's numbers.</summary>
+    public float Zoffset = 0.5f;
     public Vector3 DestinationTurretScale = new(0.35f, 0.45f, 0.35f);
     public MeshRenderer? spriteGrapeShotRange;
     public float ScaleTime = 0.5f;

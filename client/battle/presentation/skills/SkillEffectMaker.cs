@@ -111,9 +111,10 @@ public static class SkillEffectMaker
             }
             case SkillType.JUGEMENTSHOT:
             {
-                var c = go.AddComponent<SkillEffectObject>();
+                var c = go.AddComponent<JudgementShotEntityComponent>();
                 c.area = SkillPieces.Area(t, 0.9f, Gold);
                 c.main = SkillPieces.Glow(t, "Sight", PrimitiveType.Cylinder, new Vector3(0f, 1.4f, 0f), new Vector3(0.12f, 1.4f, 0.12f), Gold).transform;
+                (c.blueBigCricle, c.redCricle) = (c.area.transform, c.main);
                 break;
             }
             case SkillType.HAM_THROW:
