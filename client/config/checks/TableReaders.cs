@@ -1,10 +1,7 @@
 using System.Collections.Frozen;
 using System.Reflection;
 using System.Reflection.Emit;
-using Client.Config.Catalogue;
 using Client.Config.Hub;
-using Client.Config.Modes;
-using Client.Config.Shop;
 
 namespace Client.Config.Checks;
 
@@ -15,51 +12,9 @@ namespace Client.Config.Checks;
 /// </summary>
 public static class TableReaders
 {
-    /// <summary>file → the member of the store (or of a store table) its rows land in.</summary>
-    public static readonly IReadOnlyDictionary<string, (Type Owner, string Member)> Landing = new Dictionary<string, (Type, string)>
-    {
-        ["profile_levels.json"] = (typeof(ConfigTables), nameof(ConfigTables.profileConfig)),
-        ["arenas.json"] = (typeof(ConfigTables), nameof(ConfigTables.leagueSystemConfig)),
-        ["hero_stats.json"] = (typeof(ConfigTables), nameof(ConfigTables.heroStatDriven)),
-        ["hero_upgrades.json"] = (typeof(ConfigTables), nameof(ConfigTables.heroUpLvDriven)),
-        ["skill_stats.json"] = (typeof(SkillDataDriven), nameof(SkillDataDriven.listSkills)),
-        ["fury_skill_stats.json"] = (typeof(SkillDataDriven), nameof(SkillDataDriven.listSkillFurys)),
-        ["skill_upgrades.json"] = (typeof(SkillUpgradeDataDriven), nameof(SkillUpgradeDataDriven.listSkills)),
-        ["fury_skill_upgrades.json"] = (typeof(SkillUpgradeDataDriven), nameof(SkillUpgradeDataDriven.listSkillFurys)),
-        ["heroes.json"] = (typeof(ConfigTables), nameof(ConfigTables.heroDataConfig)),
-        ["hero_upgrade_costs.json"] = (typeof(ConfigTables), nameof(ConfigTables.heroUpgradeConfig)),
-        ["skill_upgrade_costs.json"] = (typeof(ConfigTables), nameof(ConfigTables.skillUpgradeConfig)),
-        ["skills.json"] = (typeof(ConfigTables), nameof(ConfigTables.skillConfig)),
-        ["skill_infos.json"] = (typeof(SkillDataConfig), nameof(SkillDataConfig.infoDatas)),
-        ["play_styles.json"] = (typeof(ConfigTables), nameof(ConfigTables.playStyleRecommendConfigs)),
-        ["game_modes.json"] = (typeof(ConfigTables), nameof(ConfigTables.gameModeConfigs)),
-        ["mode_rewards.json"] = (typeof(ConfigTables), nameof(ConfigTables.rewardsConfig)),
-        ["runtime_config.json"] = (typeof(ConfigTables), nameof(ConfigTables.runtimeConfig)),
-        ["mode_seats.json"] = (typeof(ModeSeatsConfig), nameof(ModeSeatsConfig.rows)),
-        ["popups.json"] = (typeof(ConfigTables), nameof(ConfigTables.popupPrefabConfig)),
-        ["loading_tips.json"] = (typeof(ConfigTables), nameof(ConfigTables.loadingTipConfig)),
-        ["sprites.json"] = (typeof(ConfigTables), nameof(ConfigTables.spriteConfig)),
-        ["sprites_in_game.json"] = (typeof(ConfigTables), nameof(ConfigTables.spriteConfigInGames)),
-        ["skins.json"] = (typeof(SkinConfig), nameof(SkinConfig.arraySkinConfig)),
-        ["skin_prices.json"] = (typeof(SkinConfig), nameof(SkinConfig.arrayPriceByRare)),
-        ["shop.json"] = (typeof(ConfigTables), nameof(ConfigTables.shopConfig)),
-        ["daily_deal_slots.json"] = (typeof(ListItemBuyDailyDeal), nameof(ListItemBuyDailyDeal.slotUnlocks)),
-        ["local_rewards.json"] = (typeof(ConfigTables), nameof(ConfigTables.dataLocalConfig)),
-        ["event_shop.json"] = (typeof(ConfigTables), nameof(ConfigTables.shopSpecialEventDataConfig)),
-        ["special_offers.json"] = (typeof(ConfigTables), nameof(ConfigTables.specialOfferDriven)),
-        ["special_offer_values.json"] = (typeof(ConfigTables), nameof(ConfigTables.specialOfferValues)),
-        ["flash_sales.json"] = (typeof(ConfigTables), nameof(ConfigTables.flashSaleDataDriven)),
-        ["season_tiers.json"] = (typeof(ConfigTables), nameof(ConfigTables.seasonTierItems)),
-        ["special_events.json"] = (typeof(ConfigTables), nameof(ConfigTables.specialEventConfigs)),
-        ["cosmetics.json"] = (typeof(ConfigTables), nameof(ConfigTables.avatarDatabase)),
-        ["bots.json"] = (typeof(ConfigTables), nameof(ConfigTables.botDataDriven)),
-        ["bot_names.json"] = (typeof(ConfigTables), nameof(ConfigTables.botNamesConfig)),
-        ["quest_settings.json"] = (typeof(ConfigTables), nameof(ConfigTables.questConfig)),
-        ["daily_gifts.json"] = (typeof(ConfigTables), nameof(ConfigTables.dailyGiftDatabase)),
-        ["daily_quests.json"] = (typeof(ConfigTables), nameof(ConfigTables.dailyQuestDatabase)),
-        ["video_links.json"] = (typeof(ConfigTables), nameof(ConfigTables.videoLinkConfig)),
-        ["backend_events.json"] = (typeof(ConfigTables), nameof(ConfigTables.backendEventDataText)),
-    };
+    /// <summary>file → the member of the store (or of a store table) its rows land in, as the load's one list of files has it.</summary>
+    public static readonly IReadOnlyDictionary<string, (Type Owner, string Member)> Landing =
+        ConfigTableFiles.All.ToDictionary(f => f.File, f => (f.Owner, f.Member), StringComparer.Ordinal);
 
     /// <summary>Tables loaded and checked that no code of the game reads: file → what they are for.</summary>
     public static readonly IReadOnlyDictionary<string, string> AwaitingTheirReaders = new Dictionary<string, string>
@@ -130,7 +85,7 @@ public static class TableReaders
 
     // The loader and the content's own checks and rules read every table; they are not the game's readers.
     private static bool Excluded(MethodBase method) =>
-        method.DeclaringType is not { } type || Within(type, typeof(ConfigTables)) || Within(type, typeof(TableReaders))
+        method.DeclaringType is not { } type || Within(type, typeof(ConfigTables)) || Within(type, typeof(ConfigTableFiles)) || Within(type, typeof(TableReaders))
         || OuterName(type).EndsWith("Checks", StringComparison.Ordinal) || OuterName(type).EndsWith("Rules", StringComparison.Ordinal);
 
     private static string OuterName(Type type)
