@@ -1,6 +1,7 @@
 using Client.Config.Hub;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Engine;
@@ -71,12 +72,11 @@ public sealed class ButtonCrossAds : MonoBehaviour
 }
 
 /// <summary>The promotion pop-up: the promoted game and its download button, which alone opens the link.</summary>
-public sealed class PCrossAds : MonoBehaviour
+public sealed class PCrossAds : StackedPanel<PCrossAds>
 {
     public const string DownloadButton = "CrossAdsDownload", CloseButton = "CrossAdsClose";
 
     private Button BtnDownload = null!;
-    private bool _closed;
 
     public static void Show(Action onClickDownloadButton)
     {
@@ -96,28 +96,13 @@ public sealed class PCrossAds : MonoBehaviour
         popup.Init(onClickDownloadButton);
         card.transform.localScale = Vector3.one * 0.8f;
         card.transform.DOScale(1f, 0.2f).SetEase(Ease.OutBack);
-        Utils.PushUIPanel(popup);
+        Opened(popup);
     }
 
     public void Init(Action onClickDownloadButton)
     {
         BtnDownload.onClick.RemoveAllListeners();
         BtnDownload.onClick.AddListener(() => onClickDownloadButton());
-    }
-
-    public void Close()
-    {
-        if (_closed)
-            return;
-        _closed = true;
-        Utils.PopUIPanel(this);
-        Destroy(gameObject);
-    }
-
-    protected override void Update()
-    {
-        if (Utils.IsPressedBackButton(this))
-            Close();
     }
 }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Engagement.Ads;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.PlayerData.State;
@@ -16,25 +17,23 @@ namespace Client.Engagement.HomeGift;
 /// the choice and calls back; the caller registers the reward. Confirming with a video ready runs the confirm
 /// action once and plays the video; with none ready it says so, closes and reports the failure.
 /// </summary>
-public sealed class PAdGiftHomeReward : MonoBehaviour
+public sealed class PAdGiftHomeReward : StackedPanel<PAdGiftHomeReward>
 {
     public const string WatchButton = "AdGiftChoiceWatch", CloseButton = "AdGiftChoiceClose", SlotPrefix = "AdGiftSlot";
     public const int SlotCount = 3;
 
-    private Action? onConfirmWatchRewardEvent, onFailedWatchRewarededVideo, onCloseEvent;
+    private Action? onConfirmWatchRewardEvent, onFailedWatchRewarededVideo;
     private Action<int>? onChangeGiftType;
-    private bool _closed;
     private RectTransform SeletectPrefab = null!;
 
     public GiftHomeRewardVideoContent[] rewardGifts { get; private set; } = [];
 
     public int indexGiftSelected { get; private set; } = -1;
 
-    public static PAdGiftHomeReward? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
-    private static readonly HostLocal<PAdGiftHomeReward?> CurrentSlot = new();
 
     /// <summary>Run once when the pop-up closes without a confirmed gift.</summary>
-    public Action? OnClosed { get => onCloseEvent; set => onCloseEvent = value; }
+    /// <summary>Run once as the pop-up closes, unless a confirm dropped it.</summary>
+    public Action? onCloseEvent { get; set; }
 
     public static PAdGiftHomeReward Show()
     {
@@ -64,8 +63,7 @@ public sealed class PAdGiftHomeReward : MonoBehaviour
             popup.rewardGifts[i].Init(popup, i);
         card.transform.localScale = Vector3.one * 0.8f;
         card.transform.DOScale(1f, 0.2f).SetEase(Ease.OutBack);
-        Utils.PushUIPanel(popup);
-        Current = popup;
+        Opened(popup);
         return popup;
     }
 
@@ -103,7 +101,7 @@ public sealed class PAdGiftHomeReward : MonoBehaviour
 
     public void OnClickBtnWatch()
     {
-        if (indexGiftSelected < 0 || _closed)
+        if (indexGiftSelected < 0 || IsClosing)
             return;
         var ads = UserAdsManager.IsAlive ? UserAdsManager.Instance : null;
         if (ads is not null && ads.CurMobileAds.Length > 0 && ads.IsRewardedVideoReady())
@@ -125,28 +123,16 @@ public sealed class PAdGiftHomeReward : MonoBehaviour
         failed?.Invoke();
     }
 
-    public void ClosePopup()
+    public void ClosePopup() => Close();
+
+    protected override void OnClosed()
     {
-        if (_closed)
-            return;
-        _closed = true;
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
-        Destroy(gameObject);
         var closed = onCloseEvent;
         onCloseEvent = null;
         closed?.Invoke();
     }
-
-    protected override void Update()
-    {
-        if (Utils.IsPressedBackButton(this))
-            ClosePopup();
-    }
 }
 
-/// <summary>One gift slot of the choice pop-up: the gift's picture and its amount, grown with the player's level.</summary>
 public sealed class GiftHomeRewardVideoContent : MonoBehaviour
 {
     private RectTransform imgReward = null!;

@@ -1,5 +1,6 @@
 using Client.Engagement.Ads;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.Menu.Home;
 using Client.Rewards;
@@ -15,12 +16,11 @@ namespace Client.Engagement.HomeGift;
 /// the button, and the caller decides whether the pop-up stays behind its video; closing runs the close action once.
 /// While no video is loaded the button wears its waiting look, lit again as soon as one is.
 /// </summary>
-public sealed class PWatchRewardVideo : MonoBehaviour
+public sealed class PWatchRewardVideo : StackedPanel<PWatchRewardVideo>
 {
     public const string WatchButton = "GiftWatchVideo", LaterButton = "GiftLater";
     public const string ShopLayout = "WatchShopLayout", HomeLayout = "WatchHomeLayout", SurpriseContent = "WatchSurpriseGift", PickedContent = "WatchPickedGift";
 
-    private bool _closed;
     private Button btnConfirm = null!;
     private Text txtOfBtn = null!, txtCoin = null!, txtRewardCount = null!, _title = null!;
     private Image imgItem = null!;
@@ -30,7 +30,8 @@ public sealed class PWatchRewardVideo : MonoBehaviour
     /// <summary>Run when the player confirms with a video ready; it stays set, the greyed button keeps a second run away.</summary>
     public Action? OnConfirm { get; set; }
 
-    public Action? OnClosed { get; set; }
+    /// <summary>Run once as the pop-up closes.</summary>
+    public Action? onCloseEvent { get; set; }
 
     public TypeItemInGame Gift { get; private set; }
 
@@ -46,9 +47,6 @@ public sealed class PWatchRewardVideo : MonoBehaviour
     public bool IsSurpriseShown => parentClaimConfirmGO.activeSelf && parentRandomGift.activeSelf;
 
     public bool IsPickedGiftShown => parentClaimConfirmGO.activeSelf && parentShowingGift.activeSelf;
-
-    public static PWatchRewardVideo? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
-    private static readonly HostLocal<PWatchRewardVideo?> CurrentSlot = new();
 
     private static UserAdsManager? Ads => UserAdsManager.IsAlive ? UserAdsManager.Instance : null;
 
@@ -74,8 +72,7 @@ public sealed class PWatchRewardVideo : MonoBehaviour
         popup.btnConfirm.onClick.AddListener(popup.OnClickBtnWatchConfirm);
         card.transform.localScale = Vector3.one * 0.8f;
         card.transform.DOScale(1f, 0.2f).SetEase(Ease.OutBack);
-        Utils.PushUIPanel(popup);
-        Current = popup;
+        Opened(popup);
         return popup;
     }
 
@@ -183,7 +180,7 @@ public sealed class PWatchRewardVideo : MonoBehaviour
     /// <summary>The watch button: with no video ready a toast; else the button greys and the confirm action runs.</summary>
     public void OnClickBtnWatchConfirm()
     {
-        if (_closed || !btnConfirm.interactable)
+        if (IsClosing || !btnConfirm.interactable)
             return;
         if (Ads is not { } ads || !ads.IsRewardedVideoReady())
         {
@@ -195,7 +192,7 @@ public sealed class PWatchRewardVideo : MonoBehaviour
         SetBtnWatchEffect(1f);
         if (OnConfirm is { } confirm)
         {
-            OnClosed = null;
+            onCloseEvent = null;
             confirm();
         }
     }
@@ -203,26 +200,15 @@ public sealed class PWatchRewardVideo : MonoBehaviour
     public void OnCloseBtnConfirm() => ClosePopup();
 
     /// <summary>Hides the pop-up, runs the close action once, and switches both home contents off.</summary>
-    public void ClosePopup()
+    public void ClosePopup() => Close();
+
+    protected override void OnClosed()
     {
-        if (_closed)
-            return;
-        _closed = true;
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
-        var closed = OnClosed;
-        OnClosed = null;
+        var closed = onCloseEvent;
+        onCloseEvent = null;
         closed?.Invoke();
         parentRandomGift.SetActive(false);
         parentShowingGift.SetActive(false);
-        Destroy(gameObject);
-    }
-
-    protected override void Update()
-    {
-        if (Utils.IsPressedBackButton(this))
-            ClosePopup();
     }
 }
 

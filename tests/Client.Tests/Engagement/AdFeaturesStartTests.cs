@@ -87,7 +87,7 @@ public sealed class AdFeaturesStartTests : StartupTest
         Assert.Equal(0f, popup.btnWatchEffect);
         var (confirms, closes) = (0, 0);
         popup.OnConfirm = () => confirms++;
-        popup.OnClosed = () => closes++;
+        popup.onCloseEvent = () => closes++;
         popup.OnClickBtnWatchConfirm();
         popup.OnClickBtnWatchConfirm();
         Assert.Equal(1, confirms);

@@ -1,8 +1,10 @@
 using Client.Engagement.AdBox;
+using Client.Engagement.CrossPromo;
 using Client.Engagement.HomeGift;
 using Client.Foundation;
 using Client.Foundation.Util;
 using Engine;
+using Engine.UI.Testing;
 
 namespace Client.Tests.Engagement;
 
@@ -102,7 +104,7 @@ public sealed class AdWatchPopupTests : IDisposable
         popup.SetDataForConfirmWatchVideoAdsInShop(10);
         var (confirms, closes) = (0, 0);
         popup.OnConfirm = () => confirms++;
-        popup.OnClosed = () => closes++;
+        popup.onCloseEvent = () => closes++;
         popup.OnClickBtnWatchConfirm();
         Assert.Equal(0, confirms);
         Assert.True(popup.IsConfirmEnabled);
@@ -111,5 +113,47 @@ public sealed class AdWatchPopupTests : IDisposable
         Assert.Equal(1, closes);
         Assert.False(popup.IsSurpriseShown || popup.IsPickedGiftShown);
         Assert.Null(PWatchRewardVideo.Current);
+    }
+
+    public static TheoryData<string> HomePopups() => ["watch", "choice", "promotion"];
+
+    [Theory]
+    [MemberData(nameof(HomePopups))]
+    public void TheBackKeyClosesAHomePopupOnceTakesItOffThePanelStackAndForgetsIt(string which)
+    {
+        var driver = new UiDriver(_host);
+        var panels = Utils.UIPanelCount;
+        var closes = 0;
+        MonoBehaviour? popup;
+        Func<MonoBehaviour?> current;
+        switch (which)
+        {
+            case "watch":
+                var watch = PWatchRewardVideo.Show();
+                watch.onCloseEvent = () => closes++;
+                (popup, current) = (watch, () => PWatchRewardVideo.Current);
+                break;
+            case "choice":
+                var choice = PAdGiftHomeReward.Show();
+                choice.onCloseEvent = () => closes++;
+                (popup, current) = (choice, () => PAdGiftHomeReward.Current);
+                break;
+            default:
+                PCrossAds.Show(() => { });
+                (popup, current) = (PCrossAds.Current, () => PCrossAds.Current);
+                break;
+        }
+        driver.Frames(2);
+        Assert.NotNull(popup);
+        Assert.Same(popup, current());
+        Assert.Equal(panels + 1, Utils.UIPanelCount);
+
+        driver.Press(KeyCode.Escape);
+        driver.Frames(2);
+
+        Assert.Null(current());
+        Assert.Equal(panels, Utils.UIPanelCount);
+        Assert.False(popup);
+        Assert.Equal(which == "promotion" ? 0 : 1, closes);
     }
 }

@@ -24,10 +24,14 @@ public abstract class StackedPanel<TSelf> : MonoBehaviour where TSelf : StackedP
         Utils.PushUIPanel(panel);
     }
 
+    /// <summary>True from the first close on: a second tap in the same frame, before the object is gone, closes nothing.</summary>
+    protected bool IsClosing { get; private set; }
+
     public void Close()
     {
-        if (!this)
+        if (IsClosing || !this)
             return;
+        IsClosing = true;
         OnClosing();
         Leave();
         Destroy(gameObject);
