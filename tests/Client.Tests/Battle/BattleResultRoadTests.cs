@@ -1,4 +1,3 @@
-using Client.BotMatch;
 using Client.Battle.Flow.Start;
 using Client.MatchMaking;
 using Client.Foundation.Util;
@@ -28,8 +27,7 @@ public sealed class BattleResultRoadTests : StartupTest
     [InlineData(InGameMode.SOLO_SURVIVAL, 3, BattleEndResult.WIN)]
     public void TheResultScreenAndTheHudGiveTheScoreRulesResult(InGameMode mode, int seed, BattleEndResult expected)
     {
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

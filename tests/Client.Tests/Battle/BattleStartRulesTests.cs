@@ -19,11 +19,7 @@ public sealed class BattleStartRulesTests : FoundationTest
         return table;
     }
 
-    private static MatchPlan Plan(InGameMode mode, List<HeroType>? heroes = null)
-    {
-        var setup = MatchSetup.Load(StartupTest.ContentRoot(), mode, []);
-        return PlannedMatch.Prepare(setup, mode, 7, heroes, out var problem, out _) ?? throw new InvalidOperationException(problem);
-    }
+    private static MatchPlan Plan(InGameMode mode, List<HeroType>? heroes = null) => StartupTest.PlanOf(mode, 7, heroes);
 
     [Theory]
     [InlineData(0, 60, 100)]

@@ -36,8 +36,7 @@ public sealed class ControlsRoadTests : LobbyTest
     /// <summary>Practice from the command line with a script of keys and mouse steps (<c>--battle practice --input FILE</c>).</summary>
     private (BattleControls Controls, List<(int Tick, Input Input)> Inputs) StartScripted(InputScript script)
     {
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.TRY_HERO_SKILL_MODE, []);
-        var plan = Client.MatchMaking.PlannedMatch.Prepare(setup, InGameMode.TRY_HERO_SKILL_MODE, 1, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(InGameMode.TRY_HERO_SKILL_MODE, 1);
         BattleEntry.Create(new BattleOrder(plan, InGameMode.TRY_HERO_SKILL_MODE, LocalPlay.Person) { Script = script }, _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

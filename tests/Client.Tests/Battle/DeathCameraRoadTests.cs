@@ -23,8 +23,7 @@ public sealed class DeathCameraRoadTests : StartupTest
     [Fact]
     public void AFallenHeroWatchesItsKillerZoomedOutAndSlowlyThenGoesBackSlowlyAtItsOwnSize()
     {
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.DEATH_MATCH, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.DEATH_MATCH, 2, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(InGameMode.DEATH_MATCH, 2);
         BattleEntry.Create(new BattleOrder(plan, InGameMode.DEATH_MATCH, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

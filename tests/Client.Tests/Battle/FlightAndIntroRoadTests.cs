@@ -25,8 +25,7 @@ public sealed class FlightAndIntroRoadTests : StartupTest
 
     private void StartBattle(InGameMode mode, int seed, List<string> said, List<HeroType>? heroes = null)
     {
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, heroes, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed, heroes);
         BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

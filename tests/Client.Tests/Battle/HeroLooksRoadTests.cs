@@ -23,8 +23,7 @@ public sealed class HeroLooksRoadTests : StartupTest
 
     private BattleEntry StartBattle(InGameMode mode, int seed, List<string> said, LocalPlay play = LocalPlay.Bot, HeroType? local = null)
     {
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, local is { } hero ? [hero] : null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed, local is { } hero ? [hero] : null);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, play), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -102,8 +102,7 @@ public sealed class ModeFlowTests : FoundationTest
     [Fact]
     public void ThePlayingLogicRunsOnlyAfterAFurther047SecondsOfFramesFromTheWaitToPlay()
     {
-        var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out _, out _)!;
+        var plan = Client.Tests.Startup.StartupTest.PlanOf(InGameMode.TEAM_COLLECT_STAR, 3);
         using var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input());
         while (MatchSummary.StateOf(match.Frame) < GameState.WAIT_TO_PLAYING)
             match.Tick();

@@ -60,8 +60,7 @@ public sealed class PersonSeatRoadTests : LobbyTest
     [Fact]
     public void ABattleGivenOnTheCommandLineShowsTheControlsAndItsHeroStandsStillWithoutInput()
     {
-        var setup = Client.BotMatch.MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = Client.MatchMaking.PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(InGameMode.TEAM_COLLECT_STAR, 3);
         BattleEntry.Create(new BattleOrder(plan, InGameMode.TEAM_COLLECT_STAR, LocalPlay.Person), _ => { });
         Engine.SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -16,8 +16,7 @@ public sealed class PlayerBindingTests : FoundationTest
     [Fact]
     public void WithFewerHeroViewsThanTheRoomsSeatsTheBindingTimesOutAndBindsTheHeroThatExists()
     {
-        var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 2, null, out _, out _)!;
+        var plan = Client.Tests.Startup.StartupTest.PlanOf(InGameMode.TEAM_COLLECT_STAR, 2);
         var match = new BattleMatch(plan, InGameMode.TEAM_COLLECT_STAR, watchedSeat: 0);
         var battle = new BattleContext(match);
         battle.Start(new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input()));

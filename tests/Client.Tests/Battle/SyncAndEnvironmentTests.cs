@@ -1,7 +1,6 @@
 using Client.Battle.Flow.Sync;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Items;
-using Client.BotMatch;
 using Client.MatchMaking;
 using Client.Tests.Foundation;
 using Client.Tests.Startup;
@@ -212,8 +211,7 @@ public sealed class SyncAndEnvironmentTests : FoundationTest
 
     private static Frame FrameOfShippedMatch()
     {
-        var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.DUAL_SURVIVAL, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.DUAL_SURVIVAL, 1, null, out _, out _)!;
+        var plan = Client.Tests.Startup.StartupTest.PlanOf(InGameMode.DUAL_SURVIVAL, 1);
         return new Simulation.Combat.LocalMatch(plan.Config, plan.Database).Frame;
     }
 
@@ -239,8 +237,7 @@ public sealed class SyncAndEnvironmentTests : FoundationTest
     [InlineData(5000)]
     public void AnEnvironmentObjectNamingNoStaticColliderOfTheMapIsLoggedAndHasNone(short colliderId)
     {
-        var setup = MatchSetup.Load(StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR, 1, null, out _, out _)!;
+        var plan = Client.Tests.Startup.StartupTest.PlanOf(InGameMode.TEAM_COLLECT_STAR, 1);
         var env = new EnvState(new EntityRef(1, 1, EntityTypes.EnvirObject), default, false, 0, colliderId, 0, "Env/Stone", EnvirType.Stone);
 
         Assert.Null(EnvObject.ColliderOf(env, plan.Map));

@@ -1,7 +1,6 @@
 using Client.Foundation.Util;
 using Client.BattleEnd;
 using Client.Battle.Flow.Start;
-using Client.BotMatch;
 using Client.MatchMaking;
 using Client.PlayerData.State;
 using Client.Tests.Startup;
@@ -27,8 +26,7 @@ public sealed class BattleEndRoadTests : StartupTest
     private (BattleEndHandOff, BattleEntry) StartBattle(InGameMode mode, int seed)
     {
         var end = BattleEnd;
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed);
         var entry = BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -27,8 +27,7 @@ public sealed class HeroViewRoadTests : StartupTest
     [Fact]
     public void AFourAgainstFourBattleShowsEightModelledHeroesThatRunFireLevelUpAndFall()
     {
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR_4_VS_4, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.TEAM_COLLECT_STAR_4_VS_4, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 3);
         var entry = BattleEntry.Create(new BattleOrder(plan, InGameMode.TEAM_COLLECT_STAR_4_VS_4, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

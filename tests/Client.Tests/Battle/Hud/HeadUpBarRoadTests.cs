@@ -26,8 +26,7 @@ public sealed class HeadUpBarRoadTests : StartupTest
     {
         // The views' own draws (effects, pick-up heights, names) come from the engine's generator: fixed, so the battle plays alike in any test order.
         EngineRandom.InitState(seed);
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed);
         BattleEntry.Create(new BattleOrder(plan, mode, person ? LocalPlay.Person : LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -31,8 +31,7 @@ public sealed class HudReadabilityRoadTests : StartupTest
     /// <summary>A battle of the mode watched from the menu as the game starts one.</summary>
     private Engine.UI.Testing.UiDriver Watch(InGameMode mode, int seed)
     {
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed);
         BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

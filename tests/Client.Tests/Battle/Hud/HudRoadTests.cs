@@ -1,4 +1,3 @@
-using Client.BotMatch;
 using Client.Battle.Flow.Hud.Practice;
 using Client.Battle.Flow.Hud.Scores;
 using Client.Battle.Flow.Hud.View;
@@ -26,8 +25,7 @@ public sealed class HudRoadTests : StartupTest
 
     private static BattleOrder Prepare(InGameMode mode, int seed)
     {
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed);
         return new BattleOrder(plan, mode, LocalPlay.Bot);
     }
 

@@ -1,8 +1,6 @@
-using Client.BotMatch;
 using Client.Battle.Flow.Controls;
 using Client.Battle.Flow.Hud.View;
 using Client.Battle.Flow.Start;
-using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Core;
@@ -23,8 +21,7 @@ public sealed class SurvivalWatchRoadTests : StartupTest
 
     private BattleHud PlayUntilTheLocalHeroFalls(InGameMode mode, int seed)
     {
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed);
         BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Person), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

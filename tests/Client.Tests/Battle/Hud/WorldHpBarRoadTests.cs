@@ -1,4 +1,3 @@
-using Client.BotMatch;
 using Client.Battle.Flow.Hud.View;
 using Client.Battle.Flow.Hud.Widgets;
 using Client.Battle.Flow.Start;
@@ -24,8 +23,7 @@ public sealed class WorldHpBarRoadTests : StartupTest
 
     private BattleHud WatchSolo(int seed)
     {
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.SOLO_SURVIVAL, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.SOLO_SURVIVAL, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(InGameMode.SOLO_SURVIVAL, seed);
         BattleEntry.Create(new BattleOrder(plan, InGameMode.SOLO_SURVIVAL, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

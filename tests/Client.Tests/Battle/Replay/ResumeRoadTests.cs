@@ -28,8 +28,7 @@ public sealed class ResumeRoadTests : StartupTest
     /// <summary>A watched king battle played until its resume file holds a frame a few seconds into play.</summary>
     private void PlayUntilTheResumeFileIsWritten()
     {
-        var setup = MatchSetup.Load(ContentRoot(), InGameMode.KING, []);
-        var plan = PlannedMatch.Prepare(setup, InGameMode.KING, 15, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(InGameMode.KING, 15);
         BattleEntry.Create(new BattleOrder(plan, InGameMode.KING, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

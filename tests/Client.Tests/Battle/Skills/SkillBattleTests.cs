@@ -26,8 +26,7 @@ public sealed class SkillBattleTests : StartupTest
 
     private static BattleOrder Prepare(InGameMode mode, int seed)
     {
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed);
         return new BattleOrder(plan, mode, LocalPlay.Bot);
     }
 

@@ -25,8 +25,7 @@ public sealed class MapPointsRoadTests : StartupTest
     private MatchPlan StartBattle(InGameMode mode, int seed)
     {
         var said = new List<string>();
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, seed, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, seed);
         BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), said.Add);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -65,8 +64,7 @@ public sealed class MapPointsRoadTests : StartupTest
     [Fact]
     public void AFlippedMapMovesTheLockBaseOntoTheRedBase()
     {
-        var map = MatchSetup.Load(ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
-        var plan = PlannedMatch.Prepare(map, InGameMode.TEAM_COLLECT_STAR, 1, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(InGameMode.TEAM_COLLECT_STAR, 1);
         var points = new GameObject("Points").AddComponent<MapPointManager>();
         points.Build(plan.Map, 2f);
         Assert.NotNull(points.baseBlue);

@@ -28,8 +28,7 @@ public sealed class WorldInTheBattleTests : StartupTest
     /// <summary>Starts a battle of <paramref name="mode"/>; a <paramref name="played"/> count past the first battles plays the mode's own data.</summary>
     private void StartBattle(InGameMode mode, int played = -1)
     {
-        var setup = MatchSetup.Load(ContentRoot(), mode, []);
-        var plan = PlannedMatch.Prepare(setup, mode, 3, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        var plan = PlanOf(mode, 3);
         BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
