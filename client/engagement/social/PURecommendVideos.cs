@@ -143,7 +143,7 @@ public sealed class PURecommendVideos : MenuPopup
     {
         if (errorCode < 0 || videos is not { Count: > 0 })
             return;
-        var quality = ClientRoot.Find().GraphicsQualityLevel?.Invoke() ?? 0;
+        var quality = ClientRoot.Find().GraphicsQualityLevel();
         listData.Clear();
         foreach (var entry in videos)
         {

@@ -54,8 +54,8 @@ public sealed record ClientServices
     /// <summary>Shows or hides the top bar's currency strip; the screen manager shows it on the home screen only.</summary>
     public Action<bool> SetActiveTopBarCurrency { get; set; } = Unwired.Action<bool>("ClientServices.SetActiveTopBarCurrency");
 
-    /// <summary>The graphics quality level; null while the graphics settings are not alive.</summary>
-    public Func<int>? GraphicsQualityLevel { get; init; }
+    /// <summary>The graphics quality level the settings chose (0 low … 2 high).</summary>
+    public Func<int> GraphicsQualityLevel { get; init; } = Unwired.Func<int>("ClientServices.GraphicsQualityLevel", 2);
 
     /// <summary>The shop picture table the presentation helpers draw from; none while the menu hub has none.</summary>
     public Func<UI.Presentation.IShopLooks?> ShopLooks { get; init; } = Unwired.Func<UI.Presentation.IShopLooks?>("ClientServices.ShopLooks", null);

@@ -25,6 +25,7 @@ public static class SmallestServices
         IsNewRateInAdBox = () => true,
         RegisterAction = action => action(),
         SetActiveTopBarCurrency = _ => { },
+        GraphicsQualityLevel = Engine.QualitySettings.GetQualityLevel,
         ShopLooks = () => null,
         SpriteLooks = () => null,
         PopupTemplateOf = _ => null,

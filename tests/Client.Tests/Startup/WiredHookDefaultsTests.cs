@@ -21,7 +21,6 @@ public sealed class WiredHookDefaultsTests : IDisposable
         ["DataLocalConfig.Player"] = "the player data hands itself in when the hub is installed",
         ["GameModeDataManager.Store"] = "the hub's install hands the mode store in",
         ["HomeQuests.Service"] = "the daily quests' install hands the service in when the first menu builds",
-        ["ClientServices.GraphicsQualityLevel"] = "none while the graphics settings are not alive",
         ["LoadingObject.Tips"] = "the loading panel gives its tips when it is built",
         ["BattleEndAnalytics.ResourceChange"] = "the analytics install hands its report in",
     };

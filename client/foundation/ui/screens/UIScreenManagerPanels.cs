@@ -16,7 +16,7 @@ public sealed partial class UIScreenManager
     // Low quality has no blur: the captured background shows plain.
     protected override void Start()
     {
-        if (Services.GraphicsQualityLevel is not { } quality || quality() >= 1)
+        if (Services.GraphicsQualityLevel() >= 1)
             return;
         if (blurBG)
             blurBG!.material = null;
