@@ -9,7 +9,7 @@ namespace Client.Rewards;
 /// The skin spin's screen: the pack's skins on the carousel (the one in focus in front, the far ones small and dim),
 /// the two prices and the spin button. A spin is only drawn once its price was paid (<see cref="SkinSpin"/>).
 /// </summary>
-public sealed class SkinSpinScreen : MonoBehaviour
+public sealed class SkinSpinScreen : Client.Foundation.UI.Popups.StackedPanel<SkinSpinScreen>
 {
     /// <summary>The full-speed phase of a spin, the spin speed (carousel units a second) and the drag's units a pixel.</summary>
     public float spinDuration = 1.5f, spinSpeed = 1500f, dragSpinSpeed = 0.4f;
@@ -89,7 +89,7 @@ public sealed class SkinSpinScreen : MonoBehaviour
         _gem.interactable = _button.interactable = _spin.CanSpin;
         _close = BattleEndLook.Button(t, "CloseSpin", "X", new Vector2(64f, 64f), new Vector2(560f, 300f), BattleEndLook.Cancel);
         _close.onClick.AddListener(OnClickClose);
-        Client.Foundation.Util.Utils.PushUIPanel(this);
+        Opened(this);
         Place();
     }
 
@@ -179,16 +179,12 @@ public sealed class SkinSpinScreen : MonoBehaviour
             POpenCard.Create().SetData(new RewardBundle { coin = won.CoinReward }.GetList(), "GiftCode", isFake: true);
     }
 
-    public void OnClickClose()
-    {
-        if (IsSpinning)
-            return;
-        Client.Foundation.Util.Utils.PopUIPanel(this);
-        Destroy(gameObject);
-        _closed?.Invoke();
-    }
+    public void OnClickClose() => Close();
 
-    protected override void OnDestroy() => Client.Foundation.Util.Utils.PopUIPanel(this);
+    // a running spin keeps the screen open: its X is hidden and the back key does nothing
+    protected override bool CanClose => !IsSpinning;
+
+    protected override void OnClosed() => _closed?.Invoke();
 
     /// <summary>A drag turns the carousel; letting go decelerates it into a free snap.</summary>
     public void Drag(float deltaX, bool ended)
@@ -222,11 +218,8 @@ public sealed class SkinSpinScreen : MonoBehaviour
         }
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
-        // the back key closes the screen as its X does, never while a spin runs
-        if (Client.Foundation.Util.Utils.IsPressedBackButton(this))
-            OnClickClose();
         var dt = Time.unscaledDeltaTime;
         if (_fullSpeed && _spinner is not null && _pending is { } won)
         {

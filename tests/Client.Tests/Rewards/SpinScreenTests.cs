@@ -60,6 +60,35 @@ public sealed class SpinScreenTests : StartupTest
     }
 
     [Fact]
+    public void TheBackKeyLeavesTheSkinSpinOpenWhileItSpinsAndClosesItOnceItHasStopped()
+    {
+        StartToMenu();
+        OnePack((1202, 10));
+        User.MainPlayer.gem = 25;
+        var closes = 0;
+        var screen = SkinSpinScreen.Open(() => closes++)!;
+        var ui = new UiDriver(Host);
+        ui.Click("SpinGem");
+        ui.Frames(3);
+        ui.Click("Ok");
+        Assert.True(screen.IsSpinning);
+
+        ui.Press(KeyCode.Escape);
+        ui.Frames(2);
+        Assert.True(screen, "the back key closed the screen while its spin ran");
+        Assert.Same(screen, SkinSpinScreen.Current);
+
+        Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
+        ui.Frames(2);
+        ui.Press(KeyCode.Escape);
+        ui.Frames(2);
+
+        Assert.False(screen);
+        Assert.Null(SkinSpinScreen.Current);
+        Assert.Equal(1, closes);
+    }
+
+    [Fact]
     public void AThreeSkinPackOpensWithTheMiddleSkinInFrontAndTheOthersEitherSideOfIt()
     {
         StartToMenu();

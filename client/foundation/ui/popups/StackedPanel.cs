@@ -27,9 +27,12 @@ public abstract class StackedPanel<TSelf> : MonoBehaviour where TSelf : StackedP
     /// <summary>True from the first close on: a second tap in the same frame, before the object is gone, closes nothing.</summary>
     protected bool IsClosing { get; private set; }
 
+    /// <summary>False while the panel must stay (a spin running): its close button and the back key then do nothing.</summary>
+    protected virtual bool CanClose => true;
+
     public void Close()
     {
-        if (IsClosing || !this)
+        if (IsClosing || !this || !CanClose)
             return;
         IsClosing = true;
         OnClosing();
