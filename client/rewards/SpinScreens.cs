@@ -259,7 +259,7 @@ public sealed class CarouselDrag : MonoBehaviour, Engine.UI.IDragHandler, Engine
 }
 
 /// <summary>The lucky wheel's screen: eight slices with their prizes, the pointer, the price of the next spin.</summary>
-public sealed class LuckyWheelScreen : MonoBehaviour
+public sealed class LuckyWheelScreen : Client.Foundation.UI.Popups.StackedPanel<LuckyWheelScreen>
 {
     /// <summary>A slice: its kind as the wheel's table names it ("coin", "ticket", "hero", "skill", "skinCard") and its count.</summary>
     public readonly record struct Slice(string Type, int CardId, int Count);
@@ -331,6 +331,7 @@ public sealed class LuckyWheelScreen : MonoBehaviour
         _premium.gameObject.SetActive(price > 0);
         BattleEndLook.Button(t, "CloseWheel", "X", new Vector2(64f, 64f), new Vector2(560f, 300f), BattleEndLook.Cancel).onClick.AddListener(OnClickClose);
         ShowTime();
+        Opened(this);
     }
 
     /// <summary>
@@ -348,11 +349,9 @@ public sealed class LuckyWheelScreen : MonoBehaviour
         }, "#" + _price.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    public void OnClickClose()
-    {
-        Destroy(gameObject);
-        _closed?.Invoke();
-    }
+    public void OnClickClose() => Close();
+
+    protected override void OnClosed() => _closed?.Invoke();
 
     private void ShowTime()
     {
@@ -361,7 +360,7 @@ public sealed class LuckyWheelScreen : MonoBehaviour
         _time.text = Utils.ToStringTime(Math.Max(0, _secondsLeft()), false);
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
         _tick += Time.unscaledDeltaTime;
         if (_tick < 1f)
