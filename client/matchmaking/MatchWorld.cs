@@ -42,8 +42,8 @@ public class MatchWorld
             UserStatusDataManager.Instance.SaveRoomStatus(roomName, timeStart, justJoined, -1);
     }
 
-    /// <summary>The player data frees this front's bots after a battle, renames its networking player and ends its rejoin.</summary>
-    public virtual void WirePlayerData(Action<IEnumerable<OtherPlayer>> finishBattle, Action<string> setNickName, Action endRejoin)
+    /// <summary>The player data frees this front's bots after a battle, renames its networking player, reads its region and ends its rejoin.</summary>
+    public virtual void WirePlayerData(Action<IEnumerable<OtherPlayer>> finishBattle, Action<string> setNickName, Func<string?> region, Action endRejoin)
     {
         if (UserStatusDataManager.IsAlive)
             UserStatusDataManager.Instance.EndRejoin = endRejoin;
@@ -52,6 +52,7 @@ public class MatchWorld
         var context = ApplicationUser.Instance.Context;
         context.FinishBattleOfBots = finishBattle;
         context.SetNetNickName = setNickName;
+        context.NetRegion = region;
     }
 
     /// <summary>A rejoin of a resumed battle failed for good: the device status starts over.</summary>

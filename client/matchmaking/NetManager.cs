@@ -70,7 +70,7 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         PlayerNetPropsWire.Register(Client);
         Client.AddCallbackTarget(this);
         var bots = new ApplicationBot();
-        world.WirePlayerData(bots.FinishBattle, name => Client.NickName = name, EndRejoin);
+        world.WirePlayerData(bots.FinishBattle, name => Client.NickName = name, () => this ? GetCurrentRegion() : null, EndRejoin);
         FindMatchManager = new NewFindMatchMMM(Client, world, bots, random);
         CustomModeManager = new CustomModeMMM(Client, world, bots, random);
         foreach (var manager in new[] { FindMatchManager, CustomModeManager })

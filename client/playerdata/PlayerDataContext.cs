@@ -35,7 +35,7 @@ public sealed class PlayerDataContext
     /// <summary>A tutorial milestone the start-up decision follows (steps 3 and 7 change its play flags).</summary>
     public Action<Accounts.StepTutorial> OnTutorialMilestone { get; set; } = Unwired.Action<Accounts.StepTutorial>("PlayerDataContext.OnTutorialMilestone");
 
-    /// <summary>The networking manager's current region, or null when that manager is not running.</summary>
+    /// <summary>The networking manager's current region ("OfflineMode", "Disconnect"), or null before that manager is built.</summary>
     public Func<string?> NetRegion { get; set; } = () => null;
 
     /// <summary>The device memory in megabytes.</summary>

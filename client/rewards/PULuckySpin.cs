@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Rewards;
 
 /// <summary>The lucky wheel's screen: eight slices with their prizes, the pointer, the price of the next spin.</summary>
-public sealed class PULuckySpin : MonoBehaviour
+public sealed class PULuckySpin : Client.Foundation.UI.Popups.StackedPanel<PULuckySpin>
 {
     /// <summary>A slice: its kind as the wheel's table names it ("coin", "ticket", "hero", "skill", "skinCard") and its count.</summary>
     public readonly record struct Slice(string Type, int CardId, int Count);
@@ -78,6 +78,7 @@ public sealed class PULuckySpin : MonoBehaviour
         _premium.gameObject.SetActive(price > 0);
         BattleEndLook.Button(t, "CloseWheel", "X", new Vector2(64f, 64f), new Vector2(560f, 300f), BattleEndLook.Cancel).onClick.AddListener(OnClickClose);
         ShowTime();
+        Opened(this);
     }
 
     /// <summary>
@@ -95,11 +96,9 @@ public sealed class PULuckySpin : MonoBehaviour
         }, "#" + _price.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    public void OnClickClose()
-    {
-        Destroy(gameObject);
-        _closed?.Invoke();
-    }
+    public void OnClickClose() => Close();
+
+    protected override void OnClosed() => _closed?.Invoke();
 
     private void ShowTime()
     {
@@ -108,7 +107,7 @@ public sealed class PULuckySpin : MonoBehaviour
         _time.text = Utils.ToStringTime(Math.Max(0, _secondsLeft()), false);
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
         _tick += Time.unscaledDeltaTime;
         if (_tick < 1f)

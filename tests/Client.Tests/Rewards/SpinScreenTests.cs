@@ -170,4 +170,30 @@ public sealed class SpinScreenTests : StartupTest
         Assert.DoesNotContain("-", wheel.TimeText);
         Assert.NotEqual("", wheel.TimeText);
     }
+
+    [Fact]
+    public void TheBackKeyClosesTheWheelOffThePanelStackAndItsXAnswersOnceTappedTwice()
+    {
+        StartToMenu();
+        User.DtShop.luckyPack = new() { isActive = 1, currPrice = 30, timeExpired = (int)User.ServerTime + 600, arrayItem = [new() { itemID = 1, type = "coin", count = 500 }] };
+        var ui = new UiDriver(Host);
+        var panels = Client.Foundation.Util.Utils.UIPanelCount;
+        var closes = 0;
+        var wheel = PULuckySpin.Open(() => closes++)!;
+        Assert.Equal(panels + 1, Client.Foundation.Util.Utils.UIPanelCount);
+
+        ui.Press(KeyCode.Escape);
+        ui.Frames(2);
+        Assert.False(wheel);
+        Assert.Equal(panels, Client.Foundation.Util.Utils.UIPanelCount);
+        Assert.Equal(1, closes);
+
+        var again = PULuckySpin.Open(() => closes++)!;
+        again.OnClickClose();
+        again.OnClickClose();
+        ui.Frames(2);
+        Assert.False(again);
+        Assert.Null(PULuckySpin.Current);
+        Assert.Equal(2, closes);
+    }
 }

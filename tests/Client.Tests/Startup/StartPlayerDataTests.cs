@@ -39,6 +39,19 @@ public sealed class StartPlayerDataTests : StartupTest
     }
 
     [Fact]
+    public void TheAnalyticsParametersGiveTheNetworkingManagersRegionOnceTheMenuIsUp()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+
+        Assert.True(RunToMenu());
+
+        var region = Client.MatchMaking.NetManager.Instance.GetCurrentRegion();
+        var line = (string)ApplicationUser.Instance.GetParamTracking()["Region_RAM_SH_SW"];
+        Assert.StartsWith(region + "_", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("NotSet", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ASecondStartInTheSameFolderReadsTheSavedPlayerBack()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);

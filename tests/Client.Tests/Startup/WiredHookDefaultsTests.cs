@@ -22,6 +22,7 @@ public sealed class WiredHookDefaultsTests : IDisposable
         ["GameModeDataManager.Store"] = "the hub's install hands the mode store in",
         ["HomeQuests.Service"] = "the daily quests' install hands the service in when the first menu builds",
         ["LoadingObject.Tips"] = "the loading panel gives its tips when it is built",
+        ["PlayerDataContext.NetRegion"] = "the networking manager hands its region in when the match-making builds it; analytics asked before then say NotSet",
         ["BattleEndAnalytics.ResourceChange"] = "the analytics install hands its report in",
     };
 
