@@ -400,7 +400,7 @@ public sealed class HookWiringTests : StartupTest
         ["BattleMatch.LocalInput"] = "BattleControls.Build, when the person plays the local seat; without it the scripted stick stands",
         ["NewGameController.TakesBackKey"] = "BattleScene.Build, from the battle's controls",
         ["AutoAim.Targets"] = "BattleControls.Build: the local hero view's auto-aim",
-        ["ControlButton.Pressed"] = "ControlsHud.Build: the cancel button",
+        ["ControlButton.Pressed"] = "EmotePanelView.Build: the emote button and the touch beside the open row",
         ["DesktopControls.HeroPosition"] = "BattleControls.Build",
         ["DesktopControls.OverHud"] = "BattleControls.Build: the UI's raycast",
         ["DesktopControls.Source"] = "BattleControls.Build: the engine's keys and mouse, or the --input script",

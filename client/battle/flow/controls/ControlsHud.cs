@@ -83,9 +83,9 @@ public sealed class ControlsHud : MonoBehaviour
         hud.UpgradeButtons = hud.SkillSticks.Select((s, i) => Plain(s.transform, "Plus", "+", new Vector2(56f, 56f), new Vector2(62f, 62f), UpgradeColor, upgrades.listButtons[i], 36)).ToArray();
         hud.Control = new MyPlayerControl(hud.FireStick, hud.SkillSticks[0], hud.SkillSticks[1], hud.SkillSticks[2], upgrades, communicate);
         hud.MoveController.Initiate(hud.Control.move);
-        hud.CancelButton = Plain(root, "CancelSkill", ControlsPanel.Text(ELXo.CONTROLS_CAP_CANCEL), new Vector2(130f, 70f), Vector2.zero, CancelColor, null, 28);
+        hud.CancelButton = Plain(root, "CancelSkill", ControlsPanel.Text(ELXo.CONTROLS_CAP_CANCEL), new Vector2(130f, 70f), Vector2.zero, CancelColor, null, 28, pressable: false);
         Pin((RectTransform)hud.CancelButton.transform, BottomRight, new Vector2(-660f, 560f));
-        hud.CancelButton.GetComponent<ControlButton>()!.Pressed = () => hud.Control.CancelSkill();
+        hud.CancelButton.AddComponent<CancelJoyStick>().myControll = hud.Control;
         hud.CancelButton.tag = Client.Battle.Flow.Start.TagManager.TAG_CANCLE_SKILL;
         hud.EmotePanel = EmotePanelView.Build(root, communicate, CommunicateTexts);
         hud.Status = UiFactory.Label(root, "Status", "", 34, new Vector2(900f, 60f), new Vector2(0f, -160f), TextAnchor.MiddleCenter);
@@ -147,13 +147,14 @@ public sealed class ControlsHud : MonoBehaviour
         return stick;
     }
 
-    internal static GameObject Plain(Transform parent, string name, string caption, Vector2 size, Vector2 position, Color color, ButtonCustom? latch, int fontSize)
+    internal static GameObject Plain(Transform parent, string name, string caption, Vector2 size, Vector2 position, Color color, ButtonCustom? latch, int fontSize, bool pressable = true)
     {
         var image = UiFactory.Panel(parent, name, size, color, MathF.Min(size.x, size.y) / 2f, position);
         var label = UiFactory.Label(image.transform, "Key", caption, fontSize, size, alignment: TextAnchor.MiddleCenter);
         UiFactory.Fill(label.rectTransform);
         label.color = Color.white;
-        image.gameObject.AddComponent<ControlButton>().Latch = latch;
+        if (pressable)
+            image.gameObject.AddComponent<ControlButton>().Latch = latch;
         return image.gameObject;
     }
 

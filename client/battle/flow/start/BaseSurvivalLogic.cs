@@ -44,7 +44,36 @@ public abstract class BaseSurvivalLogic : GameModeLogic
             SetFollowTargetWhenDie(dier, killer);
     }
 
-    public override void OnSyncStateWhenJoinGameLate(Frame frame) => gameController.gameState = Simulation.Combat.MatchSummary.StateOf(frame);
+    /// <summary>
+    /// A battle joined late or gone on from a stored frame catches up: the state, the heroes already fallen, and a
+    /// local hero already fallen watches another hero without its controls.
+    /// </summary>
+    public override void OnSyncStateWhenJoinGameLate(Frame frame)
+    {
+        gameController.gameState = Simulation.Combat.MatchSummary.StateOf(frame);
+        foreach (var view in gameController.ListPlayers)
+        {
+            if (!view || !gameController.TryHero(view, out var hero) || !hero.IsDie)
+                continue;
+            view.heroStatsEngine.IsDie = true;
+            OnHeroDieWhenSync(frame, hero, view);
+        }
+        if (gameController.localPlayer is { heroStatsEngine.IsDie: true })
+            OnMainPlayerDeadWhenReconnect();
+    }
+
+    /// <summary>A hero found fallen by the catch-up.</summary>
+    protected abstract void OnHeroDieWhenSync(Frame frame, in HeroState hero, PlayerEntity view);
+
+    /// <summary>The local hero was found fallen: its controls go, its auto-aim stops and the camera follows a living hero.</summary>
+    public virtual void OnMainPlayerDeadWhenReconnect()
+    {
+        HideLocalHud();
+        if (gameController.localPlayer is { } local)
+            SwitchOffAutoAim(local);
+        if (FindRandomAlivePlayer() is { } alive)
+            SetPlayerToFollow(alive);
+    }
 
     /// <summary>The camera follows <paramref name="hero"/>; an enemy followed shows its name and holds the radar's centre.</summary>
     public virtual void SetPlayerToFollow(PlayerEntity hero)

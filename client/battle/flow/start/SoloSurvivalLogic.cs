@@ -1,4 +1,5 @@
 using Client.Battle.Presentation.Views;
+using Simulation.Core;
 
 namespace Client.Battle.Flow.Start;
 
@@ -14,6 +15,8 @@ public sealed class SoloSurvivalLogic(NewGameController controller) : BaseSurviv
         HideLocalHud();
         SwitchOffAutoAim(dier);
     }
+
+    protected override void OnHeroDieWhenSync(Frame frame, in HeroState hero, PlayerEntity view) => view.heroStatsEngine.CantRescue = true;
 
     public override void SetFollowTargetWhenDie(PlayerEntity dier, PlayerEntity killer) => FollowKillerOrAnyone(dier, killer, onlyWhenFollowed: true);
 }

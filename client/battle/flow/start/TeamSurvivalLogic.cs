@@ -1,4 +1,5 @@
 using Client.Battle.Presentation.Views;
+using Simulation.Core;
 
 namespace Client.Battle.Flow.Start;
 
@@ -19,6 +20,12 @@ public sealed class TeamSurvivalLogic(NewGameController controller) : BaseSurviv
         var local = gameController.localPlayer;
         if (dier == local || (local is { heroStatsEngine.IsDie: true } && dier != local && dier.teamID == local.teamID))
             HideLocalHud();
+    }
+
+    protected override void OnHeroDieWhenSync(Frame frame, in HeroState hero, PlayerEntity view)
+    {
+        if (!hero.CanRescue)
+            view.heroStatsEngine.CantRescue = true;
     }
 
     /// <summary>The base, then a team-mate of the followed hero shows its name too.</summary>

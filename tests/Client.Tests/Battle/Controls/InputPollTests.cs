@@ -90,6 +90,17 @@ public sealed class InputPollTests : ControlsFixture
     }
 
     [Fact]
+    public void ATouchOnTheCancelButtonSendsTheCancelOnce()
+    {
+        var cancel = new Engine.GameObject("CancelSkill").AddComponent<CancelJoyStick>();
+        cancel.myControll = Control;
+        cancel.OnPointerDown(new Engine.UI.PointerEventData(null!));
+
+        Assert.Equal((byte)6, Poll().buttonType);
+        Assert.Equal((byte)0, Poll().buttonType);
+    }
+
+    [Fact]
     public void TheFuryPlusButtonIsReportedAsTypeOneAndSentAsTen()
     {
         Upgrades.listButtons[0].PointerUp();

@@ -93,6 +93,31 @@ public sealed class ResumeRoadTests : StartupTest
     }
 
     [Fact]
+    public void ASoloBattleGoneOnAfterItsHeroFellWatchesALivingHeroWithoutControls()
+    {
+        // seed 6: the watched seat falls early and the battle goes on without it
+        var setup = MatchSetup.Load(ContentRoot(), InGameMode.SOLO_SURVIVAL, []);
+        var plan = PlannedMatch.Prepare(setup, InGameMode.SOLO_SURVIVAL, 6, null, out var problem, out _) ?? throw new InvalidOperationException(problem);
+        BattleEntry.Create(new BattleOrder(plan, InGameMode.SOLO_SURVIVAL, LocalPlay.Bot), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var writesAfterTheFall = int.MaxValue;
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (writesAfterTheFall == int.MaxValue && NewGameController.IsAlive && NewGameController.Instance.localPlayer is { heroStatsEngine.IsDie: true })
+                writesAfterTheFall = GameStateFileManager.Instance.Writes + 1;
+            return GameStateFileManager.Instance.Writes >= writesAfterTheFall;
+        }, 60 * 240), "the watched hero never fell before a resume write");
+        Restart();
+
+        GoBackIntoTheBattle(Stored(StoredFile).frameNumber + 60);
+        var controller = NewGameController.Instance;
+        Assert.True(controller.localPlayer is { heroStatsEngine.IsDie: true }, "the stored frame's fallen hero is alive again");
+        Assert.False(Client.Battle.Flow.Hud.View.BattleHud.Instance!.IsActive, "the fallen hero's HUD and controls show");
+        Assert.True(controller.Camera!.Target is { heroStatsEngine.IsDie: false }, "the camera does not follow a living hero");
+    }
+
+    [Fact]
     public void NoAtTheOfferLetsTheStoredBattleGo()
     {
         PlayUntilTheResumeFileIsWritten();
