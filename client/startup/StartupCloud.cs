@@ -82,8 +82,11 @@ public sealed class StartupCloud
     };
 
     // Once the table is loaded every popup is built as the template its row names; a popup without a row fails there.
+    // Tables that could not be read start empty: the popups then keep their class names, so the menu still opens.
     private static string? PopupTemplateOf(Type popupType) =>
-        (AssetBundleManager.IsAlive ? AssetBundleManager.Instance.popupPrefabConfig : null)?.GetPopupABName(popupType.Name);
+        (AssetBundleManager.IsAlive ? AssetBundleManager.Instance.popupPrefabConfig : null) is { popupItemCfgs.Count: > 0 } table
+            ? table.GetPopupABName(popupType.Name)
+            : null;
 
     /// <summary>A saved account's new name, kind or logout reaches its entry of the device's live index.</summary>
     public void AccountChanged(AccountUserSave entry)

@@ -66,9 +66,14 @@ public sealed class BoxMgr : MenuModelView
         return box;
     }
 
-    /// <summary>The box template the popup template table names for the kind; the chest's own name before the table loads.</summary>
+    /// <summary>
+    /// The box template the popup template table names for the kind; the chest's own name while no table is loaded or
+    /// the tables could not be read (they start empty then).
+    /// </summary>
     public static string TemplateName(BoxType kind) =>
-        (Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.popupPrefabConfig : null)?.GetBattleBoxABName(kind) ?? "BattleBox";
+        (Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.popupPrefabConfig : null) is { battleBoxCfgs.Count: > 0 } table
+            ? table.GetBattleBoxABName(kind)
+            : "BattleBox";
 
     private BattleBoxMgr? TakeFree(BoxType kind)
     {
