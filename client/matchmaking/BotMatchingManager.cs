@@ -121,11 +121,11 @@ public sealed class BotMatchingManager(IBotFillData data, ApplicationBot pool, R
             _assassins.Add(HeroType.SERPENT_0b);
     }
 
-    private List<HeroType>? Pool(Config.Catalogue.EHeroFilter role) => role switch
+    private List<HeroType>? Pool(Foundation.Util.EHeroFilter role) => role switch
     {
-        Config.Catalogue.EHeroFilter.MASKSMAN => _marksmen,
-        Config.Catalogue.EHeroFilter.ASSASSIN => _assassins,
-        Config.Catalogue.EHeroFilter.TANK => _tankers,
+        Foundation.Util.EHeroFilter.MASKSMAN => _marksmen,
+        Foundation.Util.EHeroFilter.ASSASSIN => _assassins,
+        Foundation.Util.EHeroFilter.TANK => _tankers,
         _ => null,
     };
 

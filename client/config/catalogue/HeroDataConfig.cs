@@ -1,3 +1,4 @@
+using Client.Foundation.Util;
 using Engine;
 using Simulation.Core;
 

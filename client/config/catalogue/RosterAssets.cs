@@ -1,3 +1,4 @@
+using Client.Foundation.Util;
 using System.Reflection;
 using Client.Config.Hub;
 using Lockstep;

@@ -79,7 +79,7 @@ public sealed class FBHeroManager : MonoBehaviour
         var user = ApplicationUser.Instance;
         var tables = user.Context.Tables;
         _grid = new HeroGrid(user.DicHeroDataModel.Select(h =>
-            new HeroGridEntry(h.Key, h.Value.IsUnlock || h.Value.IsTrial, (int)h.Value.Rare, (Config.Catalogue.EHeroFilter)(int)tables.HeroFilter(h.Key))));
+            new HeroGridEntry(h.Key, h.Value.IsUnlock || h.Value.IsTrial, (int)h.Value.Rare, tables.HeroFilter(h.Key))));
         _gridBack = UiFactory.Panel(transform, "HeroGridBack", new Vector2(WidthFor(HeroGrid.CollapsedColumns), GridHeight), PartyHudsManager.Base, 16f);
         foreach (var entry in _grid.Order)
         {

@@ -45,7 +45,7 @@ public sealed class PNewPlayerProgress : MonoBehaviour
     public static PNewPlayerProgress Show()
     {
         NewPlayerProgressItemController.Register();
-        var (popup, backdrop) = ShopLook.Overlay<PNewPlayerProgress>("NewPlayerProgressCanvas", 45, 0.7f);
+        var (popup, backdrop) = ShopLook.Overlay<PNewPlayerProgress>(45, 0.7f);
         var card = HomeLook.CardPanel(backdrop, "NewPlayerProgress", new Vector2(1700f, 760f), Vector2.zero, HomeLook.CardColor, 30f);
         var c = card.transform;
         var close = BattleEndLook.Button(c, "CloseProgress", "×", new Vector2(70f, 70f), new Vector2(790f, 330f), BattleEndLook.Cancel);

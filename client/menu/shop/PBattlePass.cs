@@ -75,7 +75,7 @@ public sealed class PBattlePass : StackedPanel<PBattlePass>
             open.OnShowPopup();
             return open;
         }
-        var canvas = UiFactory.Canvas("BattlePassCanvas", sortingOrder: 40);
+        var canvas = UiFactory.Canvas(Client.Foundation.UI.Screens.UIScreenManager.PopupTemplateName(typeof(PBattlePass)) + "Canvas", sortingOrder: 40);
         var popup = canvas.gameObject.AddComponent<PBattlePass>();
         Opened(popup);
         popup.Build(canvas.transform);

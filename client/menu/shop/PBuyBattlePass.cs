@@ -35,7 +35,7 @@ public sealed class PBuyBattlePass : StackedPanel<PBuyBattlePass>
 
     public static PBuyBattlePass Show()
     {
-        var (popup, backdrop) = ShopLook.Overlay<PBuyBattlePass>("BuyTiersCanvas", 45, 0.7f);
+        var (popup, backdrop) = ShopLook.Overlay<PBuyBattlePass>(45, 0.7f);
         var card = UiFactory.Panel(backdrop, "BuyTiers", new Vector2(1300f, 940f), HomeLook.CardColor, 26f);
         popup._strPurchaseTierTitle = ShopLook.Text(ELDrel.BP_PURCHASE_TIER);
         popup._txtTitle = HomeLook.Label(card.transform, "Title", popup._strPurchaseTierTitle, 46, new Vector2(1000f, 70f), new Vector2(0f, 420f), HomeLook.Gold, bold: true);

@@ -35,7 +35,7 @@ public sealed class PNewPlayerGift : MonoBehaviour
         // one gift on screen: a second start-up routine of the same run finds it already waiting for its claim
         if (Current is { } open && open && !open.IsClosed)
             return open;
-        var (popup, backdrop) = ShopLook.Overlay<PNewPlayerGift>("NewPlayerGiftCanvas", 50, 0.7f);
+        var (popup, backdrop) = ShopLook.Overlay<PNewPlayerGift>(50, 0.7f);
         Current = popup;
         var card = HomeLook.CardPanel(backdrop, "NewPlayerGift", new Vector2(1000f, 760f), Vector2.zero, HomeLook.CardColor, 30f);
         var c = card.transform;

@@ -46,7 +46,7 @@ public sealed class PSeasonInfo : StackedPanel<PSeasonInfo>
     public static PSeasonInfo Show()
     {
         Current?.Close();
-        var (popup, backdrop) = ShopLook.Overlay<PSeasonInfo>("SeasonInfoCanvas", 35);
+        var (popup, backdrop) = ShopLook.Overlay<PSeasonInfo>(35);
         Opened(popup);
         popup.Build(backdrop);
         popup.OnShowPopup();

@@ -62,7 +62,7 @@ public sealed class PUGameMode : StackedPanel<PUGameMode>
     public static PUGameMode Show()
     {
         Current?.Close();
-        var (popup, backdrop) = ShopLook.Overlay<PUGameMode>("GameModeCanvas", 35);
+        var (popup, backdrop) = ShopLook.Overlay<PUGameMode>(35);
         Opened(popup);
         popup.Build(backdrop);
         return popup;

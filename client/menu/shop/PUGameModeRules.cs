@@ -23,7 +23,7 @@ public sealed class PUGameModeRules : StackedPanel<PUGameModeRules>
     public static PUGameModeRules Show()
     {
         Current?.Close();
-        var (popup, backdrop) = ShopLook.Overlay<PUGameModeRules>("GameModeRulesCanvas", 37);
+        var (popup, backdrop) = ShopLook.Overlay<PUGameModeRules>(37);
         Opened(popup);
         popup.Build(backdrop);
         return popup;

@@ -23,7 +23,7 @@ public sealed class RewardSeasonEnd : MonoBehaviour
 
     public static RewardSeasonEnd Show()
     {
-        var (popup, backdrop) = ShopLook.Overlay<RewardSeasonEnd>("RewardSeasonEndCanvas", 46, 0.7f);
+        var (popup, backdrop) = ShopLook.Overlay<RewardSeasonEnd>(46, 0.7f);
         var card = HomeLook.CardPanel(backdrop, "RewardSeasonEnd", new Vector2(900f, 620f), Vector2.zero, HomeLook.CardColor, 30f);
         var c = (RectTransform)card.transform;
         HomeLook.Label(c, "Title", ShopLook.Text(ELDrel.SH_SEASON_END_TITLE), 46, new Vector2(820f, 70f), new Vector2(0f, 240f), HomeLook.Gold, bold: true);

@@ -22,9 +22,9 @@ public static class ShopLook
     private static void Raster(Image image) => image.raycastTarget = false;
 
     /// <summary>A popup's own canvas over the menu with a dimmed backdrop that takes the clicks behind it; answers the popup and the backdrop.</summary>
-    public static (T Popup, RectTransform Backdrop) Overlay<T>(string name, int sortingOrder, float dim = 0.65f) where T : MonoBehaviour, new()
+    public static (T Popup, RectTransform Backdrop) Overlay<T>(int sortingOrder, float dim = 0.65f) where T : MonoBehaviour, new()
     {
-        var canvas = UiFactory.Canvas(name, sortingOrder: sortingOrder);
+        var canvas = UiFactory.Canvas(Client.Foundation.UI.Screens.UIScreenManager.PopupTemplateName(typeof(T)) + "Canvas", sortingOrder: sortingOrder);
         var backdrop = UiFactory.Stretch(canvas.transform, "Backdrop");
         backdrop.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, dim);
         return (canvas.gameObject.AddComponent<T>(), backdrop);

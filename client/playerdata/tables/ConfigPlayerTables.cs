@@ -103,11 +103,11 @@ public sealed class ConfigPlayerTables(Func<ConfigTables?> tables) : IPlayerTabl
     public BotRow? GetBotConfigInfo(int id) =>
         T?.botDataDriven.GetBotConfigInfo(id) is { } row ? new BotRow(row.heroLevel, row.skill1Lv, row.skill2Lv) : null;
 
-    public Foundation.Util.EHeroFilter HeroFilter(HeroType hero) => (Foundation.Util.EHeroFilter)(int)(T?.heroDataConfig?.GetHeroConfig(hero)?.heroFilter ?? Config.Catalogue.EHeroFilter.MASKSMAN);
+    public Foundation.Util.EHeroFilter HeroFilter(HeroType hero) => T?.heroDataConfig?.GetHeroConfig(hero)?.heroFilter ?? Foundation.Util.EHeroFilter.MASKSMAN;
 
     public float HeroAttackRange(HeroType hero) => T?.heroStatDriven.GetHeroStatEntity(hero)?.wpRange ?? 1f;
 
-    public Foundation.Util.ESkillFilter SkillFilter(SkillType skill) => (Foundation.Util.ESkillFilter)(int)(T?.skillConfig?.GetConfigByType(skill)?.skillFilter ?? Config.Catalogue.ESkillFilter.DAMAGE);
+    public Foundation.Util.ESkillFilter SkillFilter(SkillType skill) => T?.skillConfig?.GetConfigByType(skill)?.skillFilter ?? Foundation.Util.ESkillFilter.DAMAGE;
 
     public string? SkinCircleIcon(int skinId) => T?.skinConfig?.GetSkinConfig(skinId) is { } skin ? skin.iconSkinCircle?.name ?? "" : null;
 }

@@ -1,4 +1,4 @@
-using Client.Config.Catalogue;
+using Client.Foundation.Util;
 using Client.MatchMaking.Lobby;
 using Simulation.Core;
 

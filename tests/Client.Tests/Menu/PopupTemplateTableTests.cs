@@ -13,8 +13,14 @@ public sealed class PopupTemplateTableTests : StartupTest
 {
     private static readonly Type[] PopupFamilies = [typeof(MenuPopup), typeof(EventPopup)];
 
+    // The shop's overlays that stand on no popup base of their own.
+    private static readonly Type[] Overlays = [typeof(Client.Menu.Shop.PNewPlayerProgress), typeof(Client.Menu.Shop.PNewPlayerGift), typeof(Client.Menu.Shop.RewardSeasonEnd)];
+
+    private static bool IsStackedPanel(Type t) =>
+        t.BaseType is { IsGenericType: true } b && b.GetGenericTypeDefinition() == typeof(Client.Foundation.UI.Popups.StackedPanel<>);
+
     private static IEnumerable<Type> ShippedPopupClasses() =>
-        typeof(MenuPopup).Assembly.GetTypes().Where(t => !t.IsAbstract && PopupFamilies.Any(f => f.IsAssignableFrom(t)));
+        typeof(MenuPopup).Assembly.GetTypes().Where(t => !t.IsAbstract && (PopupFamilies.Any(f => f.IsAssignableFrom(t)) || IsStackedPanel(t) || Overlays.Contains(t)));
 
     [Fact]
     public void EveryPopupOfTheMenuHasARowAndEveryRowNamesAPopupOfTheMenu()

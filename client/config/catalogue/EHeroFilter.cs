@@ -1,9 +1,0 @@
-namespace Client.Config.Catalogue;
-
-public enum EHeroFilter
-{
-    NONE = 0,
-    MASKSMAN = 1,
-    ASSASSIN = 2,
-    TANK = 3,
-}
