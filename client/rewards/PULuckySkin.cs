@@ -35,7 +35,7 @@ public sealed class PULuckySkin : Client.Foundation.UI.Popups.StackedPanel<PULuc
 
     public static PULuckySkin Create(Client.PlayerData.Records.DTNewSkinPackModel pack, Random rand, Action? closed = null)
     {
-        var screen = new GameObject("SkinSpinScreen").AddComponent<PULuckySkin>();
+        var screen = new GameObject(Client.Foundation.UI.Screens.UIScreenManager.PopupTemplateName(typeof(PULuckySkin))).AddComponent<PULuckySkin>();
         screen._closed = closed;
         screen.Build(pack, rand);
         return screen;

@@ -29,7 +29,7 @@ public sealed class PULuckySpin : Client.Foundation.UI.Popups.StackedPanel<PULuc
 
     public static PULuckySpin Create(IReadOnlyList<Slice> slices, int price, Func<int>? secondsLeft = null, Action? closed = null)
     {
-        var screen = new GameObject("LuckyWheelScreen").AddComponent<PULuckySpin>();
+        var screen = new GameObject(Client.Foundation.UI.Screens.UIScreenManager.PopupTemplateName(typeof(PULuckySpin))).AddComponent<PULuckySpin>();
         screen._secondsLeft = secondsLeft;
         screen._closed = closed;
         screen.Build(slices, price);
