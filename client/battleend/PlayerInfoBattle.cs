@@ -52,12 +52,13 @@ public sealed class PlayerInfoBattle : MonoBehaviour
 
     private Transform? _panel;
 
-    /// <summary>The avatar in its frame by the name, the three skill pictures and a mark per collection under the figures.</summary>
+    /// <summary>The avatar in its frame by the name, the three skill pictures and a mark per collection beside the level.</summary>
     private void BuildPictures(Transform t)
     {
-        imgAvatarFrame = UiFactory.Rect(t, "AvatarFrame", new Vector2(84f, 84f), new Vector2(-200f, 160f)).gameObject.AddComponent<Image>();
+        imgAvatarFrame = UiFactory.Rect(t, "AvatarFrame", new Vector2(84f, 84f), new Vector2(-110f, 160f)).gameObject.AddComponent<Image>();
         imgAvatar = UiFactory.Rect(imgAvatarFrame.transform, "Avatar", new Vector2(70f, 70f)).gameObject.AddComponent<Image>();
         imgAvatarFrame.raycastTarget = imgAvatar.raycastTarget = false;
+        imgAvatarFrame.enabled = imgAvatar.enabled = false;
         Image Skill(string name, float x)
         {
             var image = UiFactory.Rect(t, name, new Vector2(56f, 56f), new Vector2(x, -60f)).gameObject.AddComponent<Image>();
@@ -75,7 +76,7 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         };
         for (var i = 0; i < marks.Length; i++)
         {
-            var mark = BattleEndLook.Label(t, "Collection_" + marks[i].Kind, marks[i].Text, 20, new Vector2(130f, 30f), new Vector2(-200f, 110f - i * 30f), BattleEndLook.Gem, bold: true);
+            var mark = BattleEndLook.Label(t, "Collection_" + marks[i].Kind, marks[i].Text, 20, new Vector2(130f, 28f), new Vector2(330f, 110f - i * 28f), BattleEndLook.Gem, bold: true);
             collectionObjects.Add(new CollectionObject(marks[i].Kind, mark.gameObject));
         }
     }
@@ -99,6 +100,8 @@ public sealed class PlayerInfoBattle : MonoBehaviour
             imgAvatar!.sprite = avatars.GetAvatarSpriteById(record.avatar) ?? imgAvatar.sprite;
             imgAvatarFrame!.sprite = avatars.GetAvatarFrameSpriteById(record.avatarFrame) ?? imgAvatarFrame.sprite;
         }
+        imgAvatar!.enabled = imgAvatar.sprite is not null;
+        imgAvatarFrame!.enabled = imgAvatarFrame.sprite is not null;
         ShowSkill(imgFury!, data.skillFury);
         ShowSkill(imgSkill1!, data.skill1);
         ShowSkill(imgSkill2!, data.skill2);
