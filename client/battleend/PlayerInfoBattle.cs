@@ -105,8 +105,14 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         ShowSkill(imgFury!, data.skillFury);
         ShowSkill(imgSkill1!, data.skill1);
         ShowSkill(imgSkill2!, data.skill2);
+        // the marks earned stand one under the other, without gaps for the others
+        var row = 0;
         foreach (var mark in collectionObjects)
+        {
             mark.obj.SetActive(data.collections.Contains(mark.eCollection));
+            if (mark.obj.activeSelf)
+                ((RectTransform)mark.obj.transform).anchoredPosition = new Vector2(330f, 110f - row++ * 28f);
+        }
         _figures!.text = BattleEndLook.Text(ELDrel.BE_KILLS) + " " + data.killCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " " + data.deadCount.ToString(c)
             + "\n" + BattleEndLook.Text(ELDrel.BE_ASSISTS) + " " + data.assistCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_STARS) + " " + data.TotalStar.ToString(c);
         _superStar!.text = "★ " + BattleEndLook.Text(data.hasSuperStar ? ELDrel.BE_ANSWER_YES : ELDrel.BE_ANSWER_NO);
