@@ -76,7 +76,7 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         };
         for (var i = 0; i < marks.Length; i++)
         {
-            var mark = BattleEndLook.Label(t, "Collection_" + marks[i].Kind, marks[i].Text, 20, new Vector2(130f, 28f), new Vector2(330f, 110f - i * 28f), BattleEndLook.Gem, bold: true);
+            var mark = BattleEndLook.Label(t, "Collection_" + marks[i].Kind, marks[i].Text, 18, new Vector2(190f, 28f), new Vector2(325f, 110f - i * 28f), BattleEndLook.Gem, bold: true);
             collectionObjects.Add(new CollectionObject(marks[i].Kind, mark.gameObject));
         }
     }
@@ -111,7 +111,7 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         {
             mark.obj.SetActive(data.collections.Contains(mark.eCollection));
             if (mark.obj.activeSelf)
-                ((RectTransform)mark.obj.transform).anchoredPosition = new Vector2(330f, 110f - row++ * 28f);
+                ((RectTransform)mark.obj.transform).anchoredPosition = new Vector2(325f, 110f - row++ * 28f);
         }
         _figures!.text = BattleEndLook.Text(ELDrel.BE_KILLS) + " " + data.killCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " " + data.deadCount.ToString(c)
             + "\n" + BattleEndLook.Text(ELDrel.BE_ASSISTS) + " " + data.assistCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_STARS) + " " + data.TotalStar.ToString(c);
