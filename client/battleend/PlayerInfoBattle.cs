@@ -52,12 +52,13 @@ public sealed class PlayerInfoBattle : MonoBehaviour
 
     private Transform? _panel;
 
-    /// <summary>The avatar in its frame by the name, the three skill pictures and a mark per collection under the figures.</summary>
+    /// <summary>The avatar in its frame by the name, the three skill pictures and a mark per collection beside the level.</summary>
     private void BuildPictures(Transform t)
     {
-        imgAvatarFrame = UiFactory.Rect(t, "AvatarFrame", new Vector2(84f, 84f), new Vector2(-200f, 160f)).gameObject.AddComponent<Image>();
+        imgAvatarFrame = UiFactory.Rect(t, "AvatarFrame", new Vector2(84f, 84f), new Vector2(-110f, 160f)).gameObject.AddComponent<Image>();
         imgAvatar = UiFactory.Rect(imgAvatarFrame.transform, "Avatar", new Vector2(70f, 70f)).gameObject.AddComponent<Image>();
         imgAvatarFrame.raycastTarget = imgAvatar.raycastTarget = false;
+        imgAvatarFrame.enabled = imgAvatar.enabled = false;
         Image Skill(string name, float x)
         {
             var image = UiFactory.Rect(t, name, new Vector2(56f, 56f), new Vector2(x, -60f)).gameObject.AddComponent<Image>();
@@ -75,7 +76,7 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         };
         for (var i = 0; i < marks.Length; i++)
         {
-            var mark = BattleEndLook.Label(t, "Collection_" + marks[i].Kind, marks[i].Text, 20, new Vector2(130f, 30f), new Vector2(-200f, 110f - i * 30f), BattleEndLook.Gem, bold: true);
+            var mark = BattleEndLook.Label(t, "Collection_" + marks[i].Kind, marks[i].Text, 18, new Vector2(190f, 28f), new Vector2(325f, 110f - i * 28f), BattleEndLook.Gem, bold: true);
             collectionObjects.Add(new CollectionObject(marks[i].Kind, mark.gameObject));
         }
     }
@@ -99,11 +100,19 @@ public sealed class PlayerInfoBattle : MonoBehaviour
             imgAvatar!.sprite = avatars.GetAvatarSpriteById(record.avatar) ?? imgAvatar.sprite;
             imgAvatarFrame!.sprite = avatars.GetAvatarFrameSpriteById(record.avatarFrame) ?? imgAvatarFrame.sprite;
         }
+        imgAvatar!.enabled = imgAvatar.sprite is not null;
+        imgAvatarFrame!.enabled = imgAvatarFrame.sprite is not null;
         ShowSkill(imgFury!, data.skillFury);
         ShowSkill(imgSkill1!, data.skill1);
         ShowSkill(imgSkill2!, data.skill2);
+        // the marks earned stand one under the other, without gaps for the others
+        var row = 0;
         foreach (var mark in collectionObjects)
+        {
             mark.obj.SetActive(data.collections.Contains(mark.eCollection));
+            if (mark.obj.activeSelf)
+                ((RectTransform)mark.obj.transform).anchoredPosition = new Vector2(325f, 110f - row++ * 28f);
+        }
         _figures!.text = BattleEndLook.Text(ELDrel.BE_KILLS) + " " + data.killCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_DEATHS) + " " + data.deadCount.ToString(c)
             + "\n" + BattleEndLook.Text(ELDrel.BE_ASSISTS) + " " + data.assistCount.ToString(c) + "   " + BattleEndLook.Text(ELDrel.BE_STARS) + " " + data.TotalStar.ToString(c);
         _superStar!.text = "★ " + BattleEndLook.Text(data.hasSuperStar ? ELDrel.BE_ANSWER_YES : ELDrel.BE_ANSWER_NO);

@@ -18,7 +18,7 @@ public sealed partial class PartyHudsManager
     private PartyMainPlayerHud mainPlayerHud = null!;
     private readonly List<PartyPlayerHud> allOtherHuds = [];
     private RectTransform _skinRow = null!;
-    private readonly List<(int Skin, Image Look)> _skinTiles = [];
+    private readonly List<FBSkinItemView> _skinTiles = [];
     private HeroType? _skinsOf;
     private PFBSkillChange _skills = null!;
 
@@ -44,7 +44,9 @@ public sealed partial class PartyHudsManager
     public float MainSlotScale => mainPlayerHud.hudDesk.localScale.x;
 
     /// <summary>The skins the tiles offer, each with whether the player may wear it.</summary>
-    public IReadOnlyList<(int Skin, bool Unlocked)> SkinTiles => [.. _skinTiles.Select(t => (t.Skin, t.Look.GetComponent<Button>()!.interactable))];
+    public IReadOnlyList<(int Skin, bool Unlocked)> SkinTiles => [.. _skinTiles.Select(t => (t.SkinID, t.IsUnlock))];
+
+    public IReadOnlyList<FBSkinItemView> SkinItems => _skinTiles;
 
     private void BuildParty(RectTransform panel)
     {
@@ -199,22 +201,18 @@ public sealed partial class PartyHudsManager
         if (_skinsOf == hero)
             return;
         _skinsOf = hero;
-        foreach (var (_, look) in _skinTiles)
-            Destroy(look.gameObject);
+        foreach (var tile in _skinTiles)
+            Destroy(tile.gameObject);
         _skinTiles.Clear();
         var skins = ApplicationUser.Instance.Context.Tables.Skins.SelectMany(s => s).Select(s => s.skinId).Where(s => s / 100 == (int)hero).Distinct().Order().ToList();
+        var table = Config.Hub.GameDataConfig.IsAlive ? Config.Hub.GameDataConfig.Instance.skinConfig : null;
         for (var i = 0; i < skins.Count; i++)
         {
             var skin = skins[i];
-            var x = (i - (skins.Count - 1) / 2f) * 290f;
-            var tile = UiFactory.Button(_skinRow, "Skin_" + skin, LocalizationUtils.GetSHSkinName(skin), new Vector2(280f, 60f), Choice, new Vector2(x, 0f), Color.white);
-            tile.GetComponentInChildren<Text>(true)!.fontSize = 24;
-            tile.onClick.AddListener(() => ChooseSkin(skin));
-            var unlocked = SkinUnlocked(skin) == true;
-            tile.interactable = unlocked;
-            if (!unlocked)
-                tile.gameObject.AddComponent<UIEffect>().effectFactor = 1f;
-            _skinTiles.Add((skin, tile.GetComponent<Image>()!));
+            var tile = FBSkinItemView.Create(_skinRow, skin, new Vector2((i - (skins.Count - 1) / 2f) * 290f, 0f), RefusedWhileReady);
+            tile.onClickSkinEvent = t => ChooseSkin(t.SkinID);
+            tile.SetData(table?.GetSkinConfig(skin) ?? new SkinConfigInfo { skinId = skin, isUnlocked = SkinUnlocked(skin) == true }, IsSearching);
+            _skinTiles.Add(tile);
         }
     }
 
@@ -227,7 +225,7 @@ public sealed partial class PartyHudsManager
         ShowMainPlayer();
         var main = ApplicationUser.Instance.MainPlayer;
         FillSkins((HeroType)main.heroUsing);
-        foreach (var (skin, look) in _skinTiles)
-            look.color = skin == main.skinUsing ? Chosen : Choice;
+        foreach (var tile in _skinTiles)
+            tile.SetSelected(tile.SkinID == main.skinUsing);
     }
 }

@@ -323,6 +323,7 @@ public sealed class HookWiringTests : StartupTest
         ["ButtonFindBattle.RealOnClick"] = "PartyHudsManager.BuildPanels: the lobby's battle press",
         ["BaseSkillItemView`1.OnChangeSkill"] = "FBHeroSkillManager.Create: the slot's change goes to its manager",
         ["FBHeroSkillManager.OnChangeSkillEvent"] = "PartyMainPlayerHud.Create: the main slot reports the new pair to the party",
+        ["FBSkinItemView.onClickSkinEvent"] = "PartyHudsManager.FillSkins: a tile's press wears its skin",
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",
         ["NewPartyManager.onForcedResetParty"] = "the lobby",

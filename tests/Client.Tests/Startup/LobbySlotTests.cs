@@ -85,6 +85,21 @@ public sealed class LobbySlotTests : LobbyTest
     }
 
     [Fact]
+    public void The_worn_skins_tile_is_marked_and_a_tile_pressed_while_the_party_is_ready_is_refused()
+    {
+        var (_, lobby) = OpenLobby();
+        var main = ApplicationUser.Instance.MainPlayer;
+        var worn = lobby.SkinItems.Single(t => t.IsSelected);
+        Assert.Equal(main.skinUsing, worn.SkinID);
+        main.statusPlaying = (int)PlayerStatus.IN_PARTY_READY;
+
+        lobby.SkinItems.First(t => t.SkinID != worn.SkinID).OnClick();
+
+        Assert.Equal(LocalizeQeMgr.GetWork(ELQe.PARTY_ACTIONS_ERROR_READY), lobby.Toast);
+        Assert.Equal(worn.SkinID, main.skinUsing);
+    }
+
+    [Fact]
     public void A_hero_challenge_locks_the_first_skill_slot_on_its_challenge_skill_and_a_ranked_party_frees_it_again()
     {
         var (driver, lobby) = OpenLobby();

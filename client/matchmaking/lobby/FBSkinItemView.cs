@@ -1,0 +1,103 @@
+using Client.Config.Catalogue;
+using Engine;
+using Engine.UI;
+
+namespace Client.MatchMaking.Lobby;
+
+/// <summary>
+/// One skin tile under the lobby's main slot: the skin's name on its rarity, greyed and deaf while locked, marked
+/// while worn. A press while the party is ready is refused; otherwise it goes to the lobby.
+/// </summary>
+public sealed class FBSkinItemView : MonoBehaviour
+{
+    private Image imgBackground = null!;
+    private Button btnChooseSkin = null!;
+    private GameObject objSelected = null!;
+    private CanvasGroup canvasContent = null!;
+    private UIEffect[] arrayUIEffect = [];
+    private int fbSkinId;
+    private bool isUnlock;
+    private Func<bool> _refused = () => false;
+
+    /// <summary>The tile pressed: the lobby wears its skin.</summary>
+    public Action<FBSkinItemView>? onClickSkinEvent { get; set; }
+
+    public int FbSkinId => fbSkinId;
+
+    public int SkinID => fbSkinId;
+
+    public bool IsUnlock => isUnlock;
+
+    public bool IsSelected => objSelected.activeSelf;
+
+    public bool TakesPress => btnChooseSkin.interactable;
+
+    public Image Look => imgBackground;
+
+    public static FBSkinItemView Create(Transform row, int skinId, Vector2 at, Func<bool> refused)
+    {
+        var tile = UiFactory.Button(row, "Skin_" + skinId, "", new Vector2(280f, 60f), PartyHudsManager.Choice, at, Color.white);
+        tile.GetComponentInChildren<Text>(true)!.fontSize = 24;
+        var view = tile.gameObject.AddComponent<FBSkinItemView>();
+        view.imgBackground = tile.GetComponent<Image>()!;
+        view.btnChooseSkin = tile;
+        view.canvasContent = tile.gameObject.AddComponent<CanvasGroup>();
+        view.objSelected = UiFactory.Panel(tile.transform, "Selected", new Vector2(280f, 6f), PartyHudsManager.Accent, 3f, new Vector2(0f, -27f)).gameObject;
+        view.objSelected.GetComponent<Image>()!.raycastTarget = false;
+        tile.gameObject.AddComponent<UIEffect>();
+        view._refused = refused;
+        view.GetAllImageChild();
+        tile.onClick.AddListener(view.OnClick);
+        view.fbSkinId = skinId;
+        return view;
+    }
+
+    /// <summary>Every greying effect on the tile, its own included.</summary>
+    public void GetAllImageChild() => arrayUIEffect = GetComponentsInChildren<UIEffect>(true);
+
+    public void OnClick()
+    {
+        if (_refused())
+            return;
+        onClickSkinEvent?.Invoke(this);
+    }
+
+    /// <summary>The skin's name, rarity and lock; while the party is ready the tile takes no press.</summary>
+    public void SetData(SkinConfigInfo skin, bool partyReady)
+    {
+        SetEmpty(false);
+        SetSelected(false);
+        isUnlock = skin.isUnlocked;
+        fbSkinId = skin.skinId;
+        GetComponentInChildren<Text>(true)!.text = Foundation.Localisation.LocalizationUtils.GetSHSkinName(skin.skinId);
+        if (partyReady)
+            SetAvailibilityWhileReady(false);
+        else
+            SetLock(isUnlock);
+    }
+
+    public void SetEmpty(bool empty) => canvasContent.alpha = empty ? 0f : 1f;
+
+    public void SetSelected(bool selected)
+    {
+        objSelected.SetActive(selected);
+        imgBackground.color = selected ? PartyHudsManager.Chosen : PartyHudsManager.Choice;
+        btnChooseSkin.interactable = !selected && isUnlock;
+    }
+
+    public void SetLock(bool unlock)
+    {
+        foreach (var effect in arrayUIEffect)
+            effect.effectFactor = unlock ? 0f : 1f;
+        btnChooseSkin.interactable = unlock;
+    }
+
+    /// <summary>An unlocked tile follows the party's readiness; a locked one stays greyed.</summary>
+    public void SetAvailibilityWhileReady(bool available)
+    {
+        if (isUnlock)
+            SetLock(available);
+        else
+            btnChooseSkin.interactable = !available;
+    }
+}
