@@ -474,10 +474,10 @@ public sealed partial class TabHome : HomeContentBase
         // below the opening level no quest can move: the card says when they open rather than showing rows at 0
         QuestsLockedShown = !service.Unlocked;
         if (!QuestsLockedShown)
-            _questRows.AddRange(service.BuildSlots(_quests, i => new Vector2(0f, 80f - i * 112f), RefreshQuestMarker));
+            _questRows.AddRange(service.BuildSlots(_quests, i => new Vector2(0f, 80f - i * 112f), CheckGiftAndQuestDone));
         _questEmpty.text = QuestsLockedShown ? QuestsLockedText(service) : LocalizeQeMgr.GetWork(ELQe.HOME_NO_QUESTS);
         _questEmpty.gameObject.SetActive(_questRows.Count == 0);
-        RefreshQuestMarker();
+        CheckGiftAndQuestDone();
     }
 
     /// <summary>Whether the quest card says when the quests open instead of showing them.</summary>
@@ -494,7 +494,7 @@ public sealed partial class TabHome : HomeContentBase
     }
 
     /// <summary>The claim marker on the daily quest button: a quest done or the daily gift ready.</summary>
-    public void RefreshQuestMarker() => _questMarker.SetActive(HomeQuests.Service is { HasRewardToClaim: true });
+    public void CheckGiftAndQuestDone() => _questMarker.SetActive(HomeQuests.Service is { HasRewardToClaim: true });
 
     /// <summary>Whether the claim marker shows now.</summary>
     public bool QuestMarkerShown => _questMarker.activeSelf;
