@@ -164,7 +164,7 @@ public sealed class HomeScreenTests : StartupTest
 
         Assert.Equal(30, user.MainPlayer.exp);
         Assert.Equal("30/" + need, tab.processView.Caption);
-        Assert.Equal(30f / need, tab.processView.imgFillProcess!.fillAmount, 3);
+        Assert.Equal(30f / need, tab.processView.imgProcess!.fillAmount, 3);
     }
 
     [Fact]
