@@ -292,6 +292,7 @@ public sealed class HomeScreenTests : StartupTest
         Assert.True(boosts.AddBoost(BoostType.BOOST_GLORY, 0));
         Assert.False(boosts.AddBoost(BoostType.BOOST_SEASON_POINT, -3));
         Assert.False(boosts.UseBoost((BoostType)9));
+        Assert.False(boosts.UseBoost(BoostType.NONE));
         Assert.Equal([(BoostType.BOOST_EXP, 0, 1), (BoostType.BOOST_EXP, 1, -1), (BoostType.BOOST_GLORY, 0, 0)], heard);
 
         boosts.AddBoost(BoostType.BOOST_EXP, 1);
