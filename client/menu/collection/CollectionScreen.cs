@@ -87,7 +87,7 @@ public sealed class CollectionScreen : MonoBehaviour
         HeroLevelUp = new PHeroLevelUp(this, canvas);
         SkillLevelUp = new PSkillLevelUp(this, canvas);
         SkillChoice = new SkillChoicePopup(this, canvas);
-        Unlock = new UnlockPopup(this, canvas);
+        Unlock = new UnlockPopup(canvas);
         _toast = CollectionLook.Label(canvas, "CollectionToast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -470f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _toast.gameObject.SetActive(false);
         // the top bar stands down on these tabs, so the wallet the prices ask about shows here

@@ -19,7 +19,7 @@ public sealed class BoostManager : MonoSingleton<BoostManager>
 
     private static BoostData Data => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.boostData : default;
 
-    public static bool IsKind(BoostType type) => Enum.IsDefined(type);
+    public static bool IsKind(BoostType type) => type != BoostType.NONE && Enum.IsDefined(type);
 
     /// <summary>The counter of a kind; 0 for a value that is no kind.</summary>
     public int GetValueBoost(BoostType type) => Value(Data, type);

@@ -17,16 +17,20 @@ public static class HomeQuests
         var all = quests.ToList();
         var rows = new List<T>();
         foreach (var wanted in new[] { QuestStatus.DONE, QuestStatus.DOING, QuestStatus.WAITING })
-        {
-            foreach (var q in all)
-            {
-                if (rows.Count >= budget)
-                    return rows;
-                if (status(q) == wanted)
-                    rows.Add(q);
-            }
-        }
+            CreateQuestByStatus(all, status, wanted, rows, budget);
         return rows;
+    }
+
+    /// <summary>Adds the quests of status <paramref name="wanted"/>, in list order, while <paramref name="rows"/> holds fewer than <paramref name="budget"/>.</summary>
+    public static void CreateQuestByStatus<T>(IReadOnlyList<T> quests, Func<T, QuestStatus> status, QuestStatus wanted, List<T> rows, int budget)
+    {
+        foreach (var q in quests)
+        {
+            if (rows.Count >= budget)
+                return;
+            if (status(q) == wanted)
+                rows.Add(q);
+        }
     }
 
     /// <summary>The current account's quests, in slot order; none before the quest service fills the slots.</summary>

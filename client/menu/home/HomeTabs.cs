@@ -36,13 +36,20 @@ public static class HomeTabs
     }
 
     /// <summary>The page of a tab, made under the slot's parent with the slot's index.</summary>
-    public static HomeContentBase Build(HomeTabSlot slot)
+    public static HomeContentBase Build(HomeTabSlot slot) => Template(slot.TabIndex)(slot);
+
+    /// <summary>How a tab's page is made; a tab whose page was never handed in fails here, naming who hands it in.</summary>
+    public static Func<HomeTabSlot, HomeContentBase> Template(int tabIndex)
     {
-        if (slot.TabIndex is < 0 or >= Count)
-            throw new ArgumentOutOfRangeException(nameof(slot), slot.TabIndex, "the home screen has tabs 0 to 4");
-        var content = slot.TabIndex == HomeTab ? TabHome.Build(slot) : PageOf(slot.TabIndex)(slot);
-        content.tabIndex = slot.TabIndex;
-        return content;
+        if (tabIndex is < 0 or >= Count)
+            throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, "the home screen has tabs 0 to 4");
+        var page = tabIndex == HomeTab ? TabHome.Build : PageOf(tabIndex);
+        return slot =>
+        {
+            var content = page(slot);
+            content.tabIndex = slot.TabIndex;
+            return content;
+        };
     }
 
     private static Func<HomeTabSlot, HomeContentBase> PageOf(int tabIndex) => Pages[tabIndex] ?? throw new InvalidOperationException(

@@ -161,7 +161,7 @@ public sealed class BattleKeyButton : MonoBehaviour
             return;
         }
         var battles = User?.MainPlayer.playerMatch.battle ?? 0;
-        var checkAfter = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.defautBattleCheckNetwork : 50;
+        var checkAfter = RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.BattleCheckNetwork : 50;
         if (battles > checkAfter && Application.internetReachability == NetworkReachability.NotReachable)
         {
             ConfirmMgr.Push(LocalizeQeMgr.GetWork(ELQe.HOME_NO_INTERNET));

@@ -35,6 +35,9 @@ public sealed class NewHomeScreen : UIScreenBase
 
     public Dictionary<int, HomeContentBase> dicContent { get; } = [];
 
+    /// <summary>The tab templates taken so far, by tab index.</summary>
+    public Dictionary<int, Func<HomeTabSlot, HomeContentBase>> dicContentPrefabs { get; } = [];
+
     /// <summary>The tab selected last.</summary>
     public int tabIndexShop { get; private set; } = -1;
 
@@ -256,13 +259,21 @@ public sealed class NewHomeScreen : UIScreenBase
         CurrentTabContent?.OnHideTab();
         if (!dicContent.TryGetValue(tabIndex, out var content))
         {
-            content = HomeTabs.Build(new HomeTabSlot(contentPools ?? (RectTransform)transform, tabIndex, this));
+            content = GetContentPrefab(tabIndex)(new HomeTabSlot(contentPools ?? (RectTransform)transform, tabIndex, this));
             content.transform.localPosition = Vector3.zero;
             dicContent[content.tabIndex] = content;
             content.Initiate();
         }
         CurrentTabContent = content;
         content.OnShowTab();
+    }
+
+    /// <summary>A tab's template: the one taken before, else the tab's own, remembered.</summary>
+    public Func<HomeTabSlot, HomeContentBase> GetContentPrefab(int idx)
+    {
+        if (!dicContentPrefabs.TryGetValue(idx, out var template))
+            dicContentPrefabs[idx] = template = HomeTabs.Template(idx);
+        return template;
     }
 
     /// <summary>Selects the shop tab.</summary>

@@ -12,7 +12,7 @@ public sealed class NoDragButton : UIBehaviour, IPointerDownHandler, IPointerUpH
 {
     public const float EPSILON = 0.5f, LockSeconds = 0.5f;
 
-    public event Action? OnClick;
+    public event NoDragButtonClick? OnClick;
 
     public Vector2 downPos { get; private set; }
 

@@ -49,7 +49,7 @@ public sealed partial class TabHome : HomeContentBase
     private static readonly HostLocal<TabHome?> InstanceSlot = new();
 
     /// <summary>The profile's experience bar: where experience flies at home.</summary>
-    public ProcessManager processView { get; private set; } = null!;
+    public ProcessView processView { get; private set; } = null!;
 
     /// <summary>The boost icons in row order (battle key, season point, experience, clan quest, glory) and their counts.</summary>
     public Image[] objBoostIco { get; } = new Image[5];
@@ -110,7 +110,8 @@ public sealed partial class TabHome : HomeContentBase
         _player = HomeLook.Label(profile.transform, "PlayerName", "", 34, new Vector2(380f, 50f), new Vector2(70f, 36f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         var star = MenuIcons.Icon(profile.transform, "LevelStar", MenuIcons.Exp, 70f, new Vector2(-95f, -28f));
         _level = HomeLook.Label(star.transform, "Level", "", 28, new Vector2(70f, 70f), new Vector2(0f, -2f), HomeLook.Ink, bold: true);
-        processView = ProcessManager.Build(profile.transform, "ExpBar", new Vector2(300f, 36f), new Vector2(105f, -28f), HomeLook.Confirm, 22);
+        processView = ProcessView.Build(profile.transform, "ExpBar", new Vector2(300f, 36f), new Vector2(105f, -28f));
+        processView.txtLevel = _level;
         LayProfileAndSettings();
 
         var boosts = HomeLook.AnchoredCard(_root, "Boosts", new Vector2(560f, 116f), top, new Vector2(30f, -190f), HomeLook.CardColor, 22f);
@@ -355,11 +356,11 @@ public sealed partial class TabHome : HomeContentBase
         var main = user.MainPlayer;
         if (user.GetCurrentProfileConfig() is { } need)
             main.expNeed = need;
-        _level.text = main.level.ToString(CultureInfo.CurrentCulture);
+        processView.SetLevel(main.level);
         if (main.level < user.Context.Tables.CountLevel())
-            processView.SetValue(main.exp, main.expNeed);
+            processView.SetProcessValues(main.exp, main.expNeed);
         else
-            processView.MaxLevel();
+            processView.SetMax();
         _avatar.sprite = Profile.Cosmetics.AvatarPicture(main.avatar);
         Profile.Cosmetics.ShowFrame(_avatarFrame, main.avatarFrame);
         // The top bar's star keeps its own copy of the level; a level set outside the experience event (a restored
@@ -373,16 +374,16 @@ public sealed partial class TabHome : HomeContentBase
 
     /// <summary>The profile card's bar while the home tab is on view, where experience flies; none on another tab.</summary>
     public (Text Caption, Image Fill)? ShownExpBar =>
-        gameObject.activeInHierarchy && processView.txtProcess is { } caption && processView.imgFillProcess is { } fill ? (caption, fill) : null;
+        gameObject.activeInHierarchy && processView.txtProcess is { } caption && processView.imgProcess is { } fill ? (caption, fill) : null;
 
     /// <summary>The profile card's level and bar, as the top bar's experience count has them.</summary>
     public void DrawExp(int level, int exp, int need, bool atTop)
     {
-        _level.text = level.ToString(CultureInfo.CurrentCulture);
+        processView.SetLevel(level);
         if (atTop)
-            processView.MaxLevel();
+            processView.SetMax();
         else
-            processView.SetValue(exp, need);
+            processView.SetProcessValues(exp, need);
     }
 
     /// <summary>The emblem of an in-match mode.</summary>
@@ -474,10 +475,10 @@ public sealed partial class TabHome : HomeContentBase
         // below the opening level no quest can move: the card says when they open rather than showing rows at 0
         QuestsLockedShown = !service.Unlocked;
         if (!QuestsLockedShown)
-            _questRows.AddRange(service.BuildSlots(_quests, i => new Vector2(0f, 80f - i * 112f), RefreshQuestMarker));
+            _questRows.AddRange(service.BuildSlots(_quests, i => new Vector2(0f, 80f - i * 112f), CheckGiftAndQuestDone));
         _questEmpty.text = QuestsLockedShown ? QuestsLockedText(service) : LocalizeQeMgr.GetWork(ELQe.HOME_NO_QUESTS);
         _questEmpty.gameObject.SetActive(_questRows.Count == 0);
-        RefreshQuestMarker();
+        CheckGiftAndQuestDone();
     }
 
     /// <summary>Whether the quest card says when the quests open instead of showing them.</summary>
@@ -494,7 +495,7 @@ public sealed partial class TabHome : HomeContentBase
     }
 
     /// <summary>The claim marker on the daily quest button: a quest done or the daily gift ready.</summary>
-    public void RefreshQuestMarker() => _questMarker.SetActive(HomeQuests.Service is { HasRewardToClaim: true });
+    public void CheckGiftAndQuestDone() => _questMarker.SetActive(HomeQuests.Service is { HasRewardToClaim: true });
 
     /// <summary>Whether the claim marker shows now.</summary>
     public bool QuestMarkerShown => _questMarker.activeSelf;

@@ -17,9 +17,9 @@ public sealed partial class TabHome
         var settings = HomeLook.CardPanel(_root, "HomeSettings", new Vector2(220f, 90f), Vector2.zero, HomeLook.CardColor, 22f);
         // Beside the daily quests, whose card reaches down into the lower left corner.
         HomeLook.Anchored(settings.rectTransform, new Vector2(0f, 0f), new Vector2(610f, 20f));
-        settings.gameObject.AddComponent<Button>().onClick.AddListener(OnClickSettings);
+        settings.gameObject.AddComponent<Button>().onClick.AddListener(OnClickSetting);
         HomeLook.Label(settings.transform, "Caption", LocalizeVubMgr.GetWork(ELVub.ST_TITLE), 30, new Vector2(200f, 60f), Vector2.zero, HomeLook.Ink);
     }
 
-    public void OnClickSettings() => SettingManager.Show();
+    public void OnClickSetting() => SettingManager.Show();
 }

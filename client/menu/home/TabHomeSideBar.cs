@@ -51,7 +51,7 @@ public sealed partial class TabHome
         var title = HomeLook.Label(bar, "SideBarTitle", LocalizeDrelMgr.GetWork(ELDrel.HOME_SIDE_BAR), 36, new Vector2(SideBarWidth - 60f, 60f), Vector2.zero, HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
         HomeLook.Anchored(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
         SideEntry(bar, "SideBarLeaderboard", MenuIcons.Leaderboard, LocalizeDrelMgr.GetWork(ELDrel.HOME_SIDE_LEADERBOARD), -130f, OnClickLeaderboard);
-        SideEntry(bar, "SideBarSettings", MenuIcons.Settings, LocalizeVubMgr.GetWork(ELVub.ST_TITLE), -250f, OnClickSettings);
+        SideEntry(bar, "SideBarSettings", MenuIcons.Settings, LocalizeVubMgr.GetWork(ELVub.ST_TITLE), -250f, OnClickSetting);
         if (Settings.SettingsSpots.Videos is not null)
             SideEntry(bar, "SideBarVideos", MenuIcons.Video, LocalizeDrelMgr.GetWork(ELDrel.ST_VIDEOS), -370f, OnBtnClicked_RecommendVideo);
 

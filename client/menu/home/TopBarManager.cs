@@ -411,7 +411,10 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
     public ToastInfoViewSkill? GetToastInfoSkill() => Shared(ref tempToastInfoSkill, ToastInfoViewSkill.BuildSkillView);
 
     /// <summary>The shared tooltip of a skill's name and description.</summary>
-    public ToastInfoSkill? GetToastInfoSkillNomal() => Shared(ref tempToastInfoSkillNomal, ToastInfoSkill.BuildSkill);
+    public ToastInfoSkill? GetToastInfoSkillNomal() => Shared(ref tempToastInfoSkillNomal, ToastInfoSkillNomal);
+
+    /// <summary>The plain skill tooltip's template; its one instance is made on first use.</summary>
+    public Func<RectTransform, Button, ToastInfoSkill> ToastInfoSkillNomal { get; } = ToastInfoSkill.BuildSkill;
 
     /// <summary>The shared tooltip of the shop's items.</summary>
     public ToastInfoItemShop? GetToastInfoItemShop() => Shared(ref tempToastInfoItemShop, ToastInfoItemShop.BuildShop);

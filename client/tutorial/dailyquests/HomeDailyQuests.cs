@@ -55,7 +55,7 @@ public sealed class HomeDailyQuests : IHomeDailyQuests
         {
             if (TopBarManager.IsAlive)
                 TopBarManager.Instance.IsVisible = true;
-            TabHome.Instance?.RefreshQuestMarker();
+            TabHome.Instance?.CheckGiftAndQuestDone();
         });
     }
 

@@ -18,7 +18,8 @@ public sealed class UIPageManager : MonoBehaviour
 
     public UIPageButton? currPageButton { get; private set; }
 
-    private Action<int>? _onSelectedPageEvent;
+    /// <summary>Runs with a page's index when it is chosen.</summary>
+    public Action<int>? OnSelectedPageEvent { get; private set; }
 
     public IEnumerable<UIPageButton> Buttons =>
         poolButton is null ? [] : poolButton.ToList().Where(c => c.gameObject.activeSelf).Select(c => c.GetComponent<UIPageButton>()).OfType<UIPageButton>();
@@ -56,7 +57,7 @@ public sealed class UIPageManager : MonoBehaviour
                 button.SetEventSelected(OnSelectPageHandle);
             }
         }
-        _onSelectedPageEvent = onSelectedEvent;
+        OnSelectedPageEvent = onSelectedEvent;
         if (Buttons.FirstOrDefault() is { } first)
             OnSelectPageHandle(first);
         return this;
@@ -67,10 +68,10 @@ public sealed class UIPageManager : MonoBehaviour
         currPageButton?.SetSelected(false);
         currPageButton = button;
         button.SetSelected(true);
-        _onSelectedPageEvent?.Invoke(button.pageIndex);
+        OnSelectedPageEvent?.Invoke(button.pageIndex);
     }
 
-    public void SetEventSelected(Action<int>? onSelectedEvent) => _onSelectedPageEvent = onSelectedEvent;
+    public void SetEventSelected(Action<int>? onSelectedEvent) => OnSelectedPageEvent = onSelectedEvent;
 }
 
 /// <summary>One numbered page button.</summary>

@@ -45,10 +45,12 @@ public sealed class PProfileManager : MonoBehaviour
     public PlayerInfo? playerInfo { get; private set; }
 
     private PUPlayerProfile _popup = null!;
-    private Text _exp = null!, _winRate = null!;
+    private ProcessView _exp = null!;
+    private Text _winRate = null!;
     private float _confirmLeft;
 
-    public string ExpText => _exp.gameObject.activeSelf ? _exp.text : "";
+    /// <summary>The experience bar's caption; empty where the bar is hidden (another player's profile).</summary>
+    public string ExpText => _exp.gameObject.activeSelf ? _exp.Caption : "";
 
     public string WinRateText => _winRate.text;
 
@@ -87,7 +89,7 @@ public sealed class PProfileManager : MonoBehaviour
         info.txtName.color = MenuPopup.Accent;
         info.txtLevel = Line(page, "Level", 32, -340f, 225f);
         info.txtUserId = Line(page, "PlayerId", 28, -340f, 180f);
-        _exp = Line(page, "Exp", 28, -340f, 138f);
+        _exp = ProcessView.Build(page, "Exp", new Vector2(330f, 34f), new Vector2(-495f, 138f));
         Line(page, "LeagueTitle", 26, -420f, 106f, 560f).text = LocalizeVubMgr.GetWork(ELVub.PP_CURRENT_RANKING);
         leagueGUI = LeagueGUI.Build(page, new Vector2(0.5f, 0.5f), new Vector2(-420f, 20f), "CurrentLeague");
         Line(page, "BestLeagueTitle", 26, -420f, -48f, 560f).text = LocalizeVubMgr.GetWork(ELVub.PP_HIGHEST_RANKING);
@@ -155,7 +157,7 @@ public sealed class PProfileManager : MonoBehaviour
         infoSetting.txtUserId.gameObject.SetActive(isMine);
         _exp.gameObject.SetActive(isMine && user is not null);
         if (isMine && user is not null)
-            _exp.text = ExpLine(user);
+            ShowExp(user);
         if (GameDataConfig.IsAlive)
         {
             leagueGUI.Initiate(ArenaConfig.ParseToArenaMedal(info.trophieInCurrentArena, info.arena));
@@ -179,17 +181,18 @@ public sealed class PProfileManager : MonoBehaviour
             match.skinCount = skins.Player.arraySkinUnlock.Distinct().Count(id => id % 100 != 0);
     }
 
-    /// <summary>Experience against the level's need, which the main player keeps; full at the table's top level.</summary>
-    private static string ExpLine(ApplicationUser user)
+    /// <summary>Experience against the level's need, which the main player keeps; the bar full at the table's top level.</summary>
+    private void ShowExp(ApplicationUser user)
     {
         var main = user.MainPlayer;
         var tables = user.Context.Tables;
         var need = tables.ExpRequire(main.level) ?? 0;
         if (need > 0)
             main.expNeed = need;
-        return main.level < tables.CountLevel() && need > 0
-            ? string.Format(CultureInfo.InvariantCulture, "EXP {0} / {1}", main.exp, need)
-            : "EXP MAX";
+        if (main.level < tables.CountLevel() && need > 0)
+            _exp.SetProcessValues(main.exp, need);
+        else
+            _exp.SetMax();
     }
 
     /// <summary>Free with a ticket; otherwise a ticket is bought for gems through the price dialog, then the name popup opens.</summary>

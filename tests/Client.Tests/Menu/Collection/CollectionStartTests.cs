@@ -279,9 +279,11 @@ public sealed class CollectionStartTests : StartupTest
         driver.Seconds(0.5f);
         Assert.True(Host.RunUntil(() => Screen.Unlock.IsOpen, 60));
         Assert.Contains(CollectionLook.HeroName((HeroType)hero.Type), Screen.Unlock.Title);
+        Assert.Equal((true, false), (Screen.Unlock.Hero.IsOpen, Screen.Unlock.Skill.IsOpen));
         driver.Click("UnlockClose");
         Assert.True(Host.RunUntil(() => Screen.Unlock.IsOpen, 60));
         Assert.Contains(CollectionLook.SkillName((SkillType)skill.Type), Screen.Unlock.Title);
+        Assert.Equal((false, true), (Screen.Unlock.Hero.IsOpen, Screen.Unlock.Skill.IsOpen));
         driver.Click("UnlockClose");
         driver.Frames(5);
         Assert.False(Screen.Unlock.IsOpen);

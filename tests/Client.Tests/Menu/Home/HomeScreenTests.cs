@@ -137,7 +137,7 @@ public abstract class HomeScreenTests : StartupTest
 
             Assert.Equal(30, user.MainPlayer.exp);
             Assert.Equal("30/" + need, tab.processView.Caption);
-            Assert.Equal(30f / need, tab.processView.imgFillProcess!.fillAmount, 3);
+            Assert.Equal(30f / need, tab.processView.imgProcess!.fillAmount, 3);
         }
 
         [Fact]
@@ -265,6 +265,7 @@ public abstract class HomeScreenTests : StartupTest
             Assert.True(boosts.AddBoost(BoostType.BOOST_GLORY, 0));
             Assert.False(boosts.AddBoost(BoostType.BOOST_SEASON_POINT, -3));
             Assert.False(boosts.UseBoost((BoostType)9));
+            Assert.False(boosts.UseBoost(BoostType.NONE));
             Assert.Equal([(BoostType.BOOST_EXP, 0, 1), (BoostType.BOOST_EXP, 1, -1), (BoostType.BOOST_GLORY, 0, 0)], heard);
 
             boosts.AddBoost(BoostType.BOOST_EXP, 1);

@@ -46,4 +46,25 @@ public sealed class ProfilePageTests : StartupTest
         Assert.Equal(Client.Config.Modes.ArenaType.BRONZE, best.MedalArena);
         Assert.NotEqual(current.DivisionName, best.DivisionName);
     }
+
+    [Fact]
+    public void TheExperienceBarShowsTheLevelsProgressAndTheMaximumAtTheTopLevel()
+    {
+        var driver = AtMenuWithBattle();
+        var user = ApplicationUser.Instance;
+        user.MainPlayer.exp = 30;
+        var need = user.Context.Tables.ExpRequire(user.MainPlayer.level)!.Value;
+
+        var profile = HomeProfile.OpenProfile(driver);
+        var bar = driver.Find("Profile/Page0/Exp").GetComponent<ProcessView>()!;
+        Assert.Equal("30/" + need, bar.Caption);
+        Assert.Equal(30f / need, bar.imgProcess!.fillAmount, 3);
+        profile.Close();
+
+        user.MainPlayer.level = user.Context.Tables.CountLevel();
+        HomeProfile.OpenProfile(driver);
+        bar = driver.Find("Profile/Page0/Exp").GetComponent<ProcessView>()!;
+        Assert.Equal(Client.Foundation.Localisation.LocalizeVubMgr.GetWork(Client.Foundation.Localisation.ELVub.UH_MAX_LEVEL), bar.Caption);
+        Assert.Equal(1f, bar.imgProcess!.fillAmount);
+    }
 }
