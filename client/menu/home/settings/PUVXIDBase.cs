@@ -1,3 +1,4 @@
+using Client.Foundation.UI.Dialogs;
 using Client.Menu.Home.Profile;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.Cloud;
@@ -41,4 +42,14 @@ public abstract class PUVXIDBase : MenuPopup
             answer(reply);
         });
     }
+
+    /// <summary>Asks the service to mail a code to <paramref name="mail"/>: the code popup once it is sent, else the failure dialog.</summary>
+    protected void RequestCode(string mail, Action<string, Action<FunctionDataReturn>?> request, EDialogType failed) =>
+        Send(cb => request(mail, cb), reply =>
+        {
+            if (reply.IsSuccess)
+                PUVXIDInputCode.Show(mail);
+            else
+                DialogSystem.Instance.ShowDialog(failed, mail);
+        });
 }

@@ -26,15 +26,7 @@ public sealed class PUVXIDLogin : PUVXIDBase
 
     public void OnClickLogin()
     {
-        if (!Allowed())
-            return;
-        var mail = _email.text;
-        Send(cb => VexmoraIdManager.Instance.LoginFunction(mail, cb), reply =>
-        {
-            if (reply.IsSuccess)
-                PUVXIDInputCode.Show(mail);
-            else
-                DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_404, mail);
-        });
+        if (Allowed())
+            RequestCode(_email.text, VexmoraIdManager.Instance.LoginFunction, EDialogType.DIALOG_404);
     }
 }

@@ -27,15 +27,7 @@ public sealed class PUVXIDRegister : PUVXIDBase
 
     public void OnClickRegister()
     {
-        if (!Allowed())
-            return;
-        var mail = _email.text;
-        Send(cb => VexmoraIdManager.Instance.RegisterFunction(mail, cb), reply =>
-        {
-            if (reply.IsSuccess)
-                PUVXIDInputCode.Show(mail);
-            else
-                DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_405, mail);
-        });
+        if (Allowed())
+            RequestCode(_email.text, VexmoraIdManager.Instance.RegisterFunction, EDialogType.DIALOG_405);
     }
 }
