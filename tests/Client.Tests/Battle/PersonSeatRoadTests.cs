@@ -84,14 +84,15 @@ public sealed class PersonSeatRoadTests : LobbyTest
         var hero = BattleControls.Current!.Hero!.EntityRef;
         var start = Local(hero);
         Assert.False(start.IsBot, "a bot plays the local seat");
-        // A hero passing at the spawn may nudge it (half a unit has been seen) and a hit may knock it back (one unit, in
-        // solo); a hero that walks covers several units a second, about eighteen over these frames.
+        // A hero passing at the spawn may nudge it (half a unit has been seen) and hits may knock it back (a unit and a
+        // half has been seen in solo, whose seats and seed vary by run); a hero that walks covers several units a second,
+        // about eighteen over these frames.
         for (var frame = 0; frame < 300; frame++)
         {
             Host.RunFrames(1);
             var now = Local(hero);
             var moved = (now.Position - start.Position).Magnitude.AsFloat;
-            Assert.True(moved < 1.5f && !now.IsBot, $"frame {frame}: the hero went {moved} from {start.Position} to {now.Position} without input (bot {now.IsBot})");
+            Assert.True(moved < 4f && !now.IsBot, $"frame {frame}: the hero went {moved} from {start.Position} to {now.Position} without input (bot {now.IsBot})");
         }
     }
 

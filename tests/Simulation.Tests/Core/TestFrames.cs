@@ -36,7 +36,22 @@ internal static class TestFrames
     public static Frame Build(SessionConfig session, params SystemBase[] systems) => Build(session, new FrameContext(new AssetDB()), systems);
 
     public static Frame Build(SessionConfig session, FrameContext context, params SystemBase[] systems) =>
-        new(Args(session, context, systems), Setup(), new FrameOptions { IsKnownGuid = _ => true });
+        Kept(new(Args(session, context, systems), Setup(), new FrameOptions { IsKnownGuid = _ => true }));
+
+    // Tests hold raw pointers into a frame's pinned memory (a skill, an entity) after their last use of the frame
+    // itself; with full optimisation the frame could then be collected under those pointers. The last frames built on
+    // a test's thread stay reachable here.
+    [ThreadStatic]
+    private static Queue<Frame>? _recent;
+
+    private static Frame Kept(Frame frame)
+    {
+        var recent = _recent ??= new Queue<Frame>();
+        recent.Enqueue(frame);
+        if (recent.Count > 32)
+            recent.Dequeue();
+        return frame;
+    }
 
     public static FrameCreateArgs Args(SessionConfig session, FrameContext context, SystemBase[] systems) => new()
     {
