@@ -19,7 +19,7 @@ namespace Client.Rewards;
 /// <see cref="ItemCrediting"/> before the first card shows, so the game stopping at any frame of the reveal loses
 /// nothing, and the reveal only shows what is already kept; closing it credits nothing again.
 /// </summary>
-public class POpenCard : MonoBehaviour
+public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
 {
     public const float FlipCommon = 0.5f, FlipEpic = 0.8f, FlipLegendary = 1.2f, SkipSpeed = 5f, AfterFlip = 0.1f, TileDelay = 0.12f;
 
@@ -40,7 +40,7 @@ public class POpenCard : MonoBehaviour
     public int CurrentCardOpen { get; private set; }
     public bool canNext { get; protected set; }
     public bool isDone { get; private set; }
-    public bool IsClosed { get; private set; }
+    public bool IsClosed => IsClosing;
     public string RemainText => _remain?.text ?? "";
     public float FlipSpeed => _flipSpeed;
     public ItemCollectModel? Shown { get; protected set; }
@@ -110,12 +110,11 @@ public class POpenCard : MonoBehaviour
         _isFake = isFake;
         maxCard = _items.Length;
         CurrentCardOpen = 0;
-        canNext = isDone = IsClosed = false;
+        canNext = isDone = false;
         _queueConfirmData.Clear();
         Tiles.Clear();
         ShowConfirm(false);
-        gameObject.SetActive(true);
-        Utils.PushUIPanel(this);
+        Reopen();
         if (maxCard == 0)
             OnDoneOpenCard();
         else
@@ -334,11 +333,20 @@ public class POpenCard : MonoBehaviour
             return;
         if (!isDone)
             OnDoneOpenCard();
-        IsClosed = true;
-        Utils.PopUIPanel(this);
+        Close();
+    }
+
+    // Built once and shown again by each reveal.
+    protected override bool KeptWhenClosed => true;
+
+    protected override void OnClosing()
+    {
         ConfirmData();
         _items = [];
-        gameObject.SetActive(false);
+    }
+
+    protected override void OnClosed()
+    {
         var done = _onTotalClose;
         _onTotalClose = null;
         done?.Invoke();

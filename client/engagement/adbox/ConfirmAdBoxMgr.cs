@@ -19,7 +19,7 @@ namespace Client.Engagement.AdBox;
 /// and the videos still needed, and the button that starts the next video. It follows the tile's state while it is
 /// open; after a claim it opens by itself on the next level, with its button asleep for 2 seconds.
 /// </summary>
-public sealed class ConfirmAdBoxMgr : MonoBehaviour
+public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
 {
     public const string ConfirmButton = "AdBoxWatch", CloseButton = "AdBoxClose";
     public const float UpgradeGuardSeconds = 2f;
@@ -84,7 +84,7 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
         panel.WasUpgrade = NewRateInAdBox && lastBox >= 1 && lastBox != (int)boxId;
         lastBox = (int)boxId;
         panel.Build(canvas.transform, logic, boxId);
-        Utils.PushUIPanel(panel);
+        panel.PushOnStack();
         if (SDailyAdboxItemView.Instance is { } item)
         {
             panel.SetStateAdBoxConfirm(item.currentAdBoxState);
@@ -329,35 +329,45 @@ public sealed class ConfirmAdBoxMgr : MonoBehaviour
                 Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
                 return;
         }
-        var callBack = _callBack;
+        _afterClose = _callBack;
         _callBack = null;
-        CloseConfirm();
-        callBack?.Invoke();
+        Close();
     }
 
-    /// <summary>Closed without taking the box: a due cosmetics tutorial starts now.</summary>
-    public void OnClose()
-    {
-        CloseConfirm();
+    // What the close leads to: closed without taking the box (its button or the back key) a due cosmetics tutorial
+    // starts; the confirm's close leads to the video; a close from outside leads nowhere.
+    private Action? _afterClose = ClosedWithoutTheBox;
+
+    private static void ClosedWithoutTheBox() =>
         Client.Tutorial.Menu.MenuOpenProfileUserTutorial.OnRewardClosed(Client.Tutorial.Menu.ProfileTutorialStart.AdBox);
-    }
 
+    /// <summary>Closed without taking the box, by its close button.</summary>
+    public void OnClose() => Close();
+
+    /// <summary>Closed from outside (another box shown over it): nothing follows.</summary>
     public void CloseConfirm()
     {
-        if (!this || !gameObject)
-            return;
-        if (SDailyAdboxItemView.Instance is { } item)
-            item.OnChangeState -= OnChangeState;
-        Utils.PopUIPanel(this);
-        if (Instance == this)
-            Instance = null;
-        Destroy(gameObject);
+        _afterClose = null;
+        Close();
     }
 
-    protected override void Update()
+    protected override void OnClosing()
     {
-        if (Utils.IsPressedBackButton(this))
-            OnClose();
+        if (SDailyAdboxItemView.Instance is { } item)
+            item.OnChangeState -= OnChangeState;
+    }
+
+    protected override void OnLeft()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnClosed()
+    {
+        var after = _afterClose;
+        _afterClose = null;
+        after?.Invoke();
     }
 
     private static void Toast(string text)

@@ -29,7 +29,7 @@ public sealed class NewPlayerRewardModel
 /// The new player's progress: a horizontal track of rewards that unlock with the battles played, each step its bar and
 /// its card. Nothing in this edition opens it or fills its steps; a claimed card is credited and revealed.
 /// </summary>
-public sealed class PNewPlayerProgress : MonoBehaviour
+public sealed class PNewPlayerProgress : Client.Foundation.UI.Popups.StackedPanel
 {
     public const int LastIndex = 27;
     public const float CellWidth = 320f;
@@ -40,7 +40,7 @@ public sealed class PNewPlayerProgress : MonoBehaviour
     public int curIndex { get; private set; }
     public List<NewPlayerRewardModel> newPlayerRewardModels { get; private set; } = [];
 
-    public bool IsClosed { get; private set; }
+    public bool IsClosed => IsClosing;
 
     public static PNewPlayerProgress Show()
     {
@@ -63,7 +63,7 @@ public sealed class PNewPlayerProgress : MonoBehaviour
         popup.newPlayerProgressScroll.scrollDirection = Direction.Horizontal;
         popup.newPlayerProgressScroll.defaultCellSize = CellWidth;
         popup.newPlayerProgressScroll.spacing = 0f;
-        Utils.PushUIPanel(popup);
+        popup.PushOnStack();
         return popup;
     }
 
@@ -87,22 +87,7 @@ public sealed class PNewPlayerProgress : MonoBehaviour
 
     public void MoveToPoint() => newPlayerProgressScroll.MoveToPoint(curIndex);
 
-    public void ClosePopup()
-    {
-        if (IsClosed)
-            return;
-        IsClosed = true;
-        Utils.PopUIPanel(this);
-        Destroy(gameObject);
-    }
-
-    protected override void Update()
-    {
-        if (Utils.IsPressedBackButton(this))
-            ClosePopup();
-    }
-
-    protected override void OnDestroy() => Utils.PopUIPanel(this);
+    public void ClosePopup() => Close();
 }
 
 /// <summary>The track's close and move-to-current buttons, each rebound on every fill.</summary>

@@ -15,7 +15,7 @@ namespace Client.Menu.Shop;
 /// gives for every level gained. The medal grows and settles, the reward pops, then the claim button fades in and
 /// only then takes presses. Claiming leaves the keys pending, so the home tab flies them in on its next activation.
 /// </summary>
-public sealed class PGiftOfLevelUp : MonoBehaviour
+public sealed class PGiftOfLevelUp : Client.Foundation.UI.Popups.StackedPanel
 {
     private readonly Timeline _timeline = new();
     private CanvasGroup _features = null!, _reward = null!, _button = null!;
@@ -72,7 +72,7 @@ public sealed class PGiftOfLevelUp : MonoBehaviour
         var popup = canvas.gameObject.AddComponent<PGiftOfLevelUp>();
         popup.Build(canvas.transform);
         popup.SetData(gift);
-        Utils.PushUIPanel(popup);
+        popup.PushOnStack();
         return popup;
     }
 
@@ -196,10 +196,10 @@ public sealed class PGiftOfLevelUp : MonoBehaviour
             TabHome.Instance?.AddBattleKeyEffect(false);
             ItemCrediting.ApplyPending("LevelUpGift", hasEffect: false);
         }
-        Utils.PopUIPanel(this);
-        Destroy(gameObject);
-        TabHome.Instance?.OnLevelUpGiftClosed();
+        Close();
     }
+
+    protected override void OnClosed() => TabHome.Instance?.OnLevelUpGiftClosed();
 
     protected override void Update()
     {

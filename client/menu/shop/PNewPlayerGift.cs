@@ -13,7 +13,7 @@ namespace Client.Menu.Shop;
 /// The new player's welcome gift: one claim screen over the menu. Neither the back key nor the backdrop closes it;
 /// its claim button works once and hands the popup's own close to the start-up, which opens the gift box.
 /// </summary>
-public sealed class PNewPlayerGift : MonoBehaviour
+public sealed class PNewPlayerGift : Client.Foundation.UI.Popups.StackedPanel<PNewPlayerGift>
 {
     public const string ClaimName = "NewPlayerGiftClaim";
 
@@ -22,12 +22,7 @@ public sealed class PNewPlayerGift : MonoBehaviour
     /// <summary>False: only the claim closes it.</summary>
     public bool canClose => false;
 
-    public bool IsClosed { get; private set; }
-
-    public static PNewPlayerGift? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
-    private static readonly HostLocal<PNewPlayerGift?> CurrentSlot = new();
-
-    static PNewPlayerGift() => Client.Foundation.Core.SingletonRegistry.Register(() => Current = null);
+    public bool IsClosed => IsClosing;
 
     /// <summary>Shows the gift with the start-up's claim handler, which receives the popup's close.</summary>
     public static PNewPlayerGift Show(Action<Action> callBack)
@@ -36,7 +31,6 @@ public sealed class PNewPlayerGift : MonoBehaviour
         if (Current is { } open && open && !open.IsClosed)
             return open;
         var (popup, backdrop) = ShopLook.Overlay<PNewPlayerGift>(50, 0.7f);
-        Current = popup;
         var card = HomeLook.CardPanel(backdrop, "NewPlayerGift", new Vector2(1000f, 760f), Vector2.zero, HomeLook.CardColor, 30f);
         var c = card.transform;
         MenuIcons.Icon(c, "GiftIcon", MenuIcons.Gift, 180f, new Vector2(0f, 240f));
@@ -45,7 +39,7 @@ public sealed class PNewPlayerGift : MonoBehaviour
         ContentRow(c, new Vector2(0f, -100f));
         var claim = UiFactory.Button(c, ClaimName, ShopLook.Text(ELDrel.NPG_CLAIM), new Vector2(360f, 96f), HomeLook.Confirm, new Vector2(0f, -290f));
         popup.newPlayerGiftView = new NewPlayerGiftView(claim);
-        Utils.PushUIPanel(popup);
+        Opened(popup);
         popup.Init(callBack);
         Debug.Log("new-player gift shown");
         return popup;
@@ -70,26 +64,10 @@ public sealed class PNewPlayerGift : MonoBehaviour
 
     public void Init(Action<Action> callBack) => newPlayerGiftView.Init(() => callBack(ClosePopup));
 
-    public void ClosePopup()
-    {
-        if (IsClosed)
-            return;
-        IsClosed = true;
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
-        Destroy(gameObject);
-    }
+    public void ClosePopup() => Close();
 
     // The back key stops here: the gift stays until it is claimed.
     protected override void Update() => Utils.IsPressedBackButton(this);
-
-    protected override void OnDestroy()
-    {
-        Utils.PopUIPanel(this);
-        if (Current == this)
-            Current = null;
-    }
 }
 
 /// <summary>The gift's claim button: each set-up leaves it one listener, which takes itself away before it claims.</summary>

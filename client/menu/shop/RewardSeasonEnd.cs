@@ -11,7 +11,7 @@ namespace Client.Menu.Shop;
 /// The end of a season: the player's league standing on its widget and a claim button, which runs the claim it was
 /// given and closes. The player state opens it when its season record says a season reward is due.
 /// </summary>
-public sealed class RewardSeasonEnd : MonoBehaviour
+public sealed class RewardSeasonEnd : Client.Foundation.UI.Popups.StackedPanel
 {
     public const string ClaimName = "ClaimSeasonReward";
 
@@ -19,7 +19,7 @@ public sealed class RewardSeasonEnd : MonoBehaviour
 
     public LeagueGUI? leagueManager { get; private set; }
 
-    public bool IsClosed { get; private set; }
+    public bool IsClosed => IsClosing;
 
     public static RewardSeasonEnd Show()
     {
@@ -31,7 +31,7 @@ public sealed class RewardSeasonEnd : MonoBehaviour
         var league = UiFactory.Rect(c, "League", new Vector2(600f, 200f), new Vector2(0f, 20f));
         popup.leagueManager = LeagueGUI.Build(league, new Vector2(0.5f, 0.5f), Vector2.zero);
         UiFactory.Button(c, ClaimName, LocalizeQeMgr.GetWork(ELQe.HOME_CLAIM), new Vector2(340f, 90f), HomeLook.Confirm, new Vector2(0f, -220f)).onClick.AddListener(popup.ClaimReward);
-        Utils.PushUIPanel(popup);
+        popup.PushOnStack();
         popup.OnShowPopup();
         return popup;
     }
@@ -53,15 +53,8 @@ public sealed class RewardSeasonEnd : MonoBehaviour
         OnHidePopup();
     }
 
-    public void OnHidePopup()
-    {
-        IsClosed = true;
-        Utils.PopUIPanel(this);
-        Destroy(gameObject);
-    }
+    public void OnHidePopup() => Close();
 
     // The back key stops here: the season's end waits for its claim.
     protected override void Update() => Utils.IsPressedBackButton(this);
-
-    protected override void OnDestroy() => Utils.PopUIPanel(this);
 }

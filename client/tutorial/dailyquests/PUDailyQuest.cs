@@ -13,7 +13,7 @@ namespace Client.Tutorial.DailyQuests;
 /// The daily quest pop-up: the gift set's three tiles over the three quest slots (done first, then in progress, then
 /// waiting). While every gift of the set is claimed it counts down to the next set and draws it.
 /// </summary>
-public sealed class PUDailyQuest : MonoBehaviour
+public sealed class PUDailyQuest : Client.Foundation.UI.Popups.StackedPanel
 {
     public Text? giftCountdownText;
     public bool fetchingQuestData;
@@ -78,17 +78,12 @@ public sealed class PUDailyQuest : MonoBehaviour
             AudioManager.Instance.TransitAudioSnapshot(AudioSnapshot.LOWPASS, 0f, 0.3f);
             AudioManager.Instance.PlayFX(MenuSfxType.snd_gui_touch_openmission);
         }
-        Utils.PushUIPanel(popup);
+        popup.PushOnStack();
         return popup;
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
-        if (Utils.IsPressedBackButton(this))
-        {
-            Close();
-            return;
-        }
         if (manager.DailyGiftData is not { } set || giftCountdownText is null)
             return;
         if (set.idCur >= 0)
@@ -124,14 +119,17 @@ public sealed class PUDailyQuest : MonoBehaviour
         fetchingQuestData = false;
     }
 
-    public void Close()
+    protected override void OnClosing()
     {
         if (AudioManager.IsAlive)
             AudioManager.Instance.TransitAudioSnapshot(AudioSnapshot.NORMAL, 0f, 0.3f);
-        Utils.PopUIPanel(this);
+    }
+
+    protected override void OnLeft()
+    {
         if (Instance == this)
             Instance = null;
-        Destroy(gameObject);
-        onClose?.Invoke();
     }
+
+    protected override void OnClosed() => onClose?.Invoke();
 }

@@ -13,7 +13,7 @@ namespace Client.Tutorial.Rewards;
 /// The first reward in the menu after the scripted first battle: its button opens the pinata of the tutorial reward
 /// items, whose reveal credits them; the callback runs once the reveal has closed completely.
 /// </summary>
-public sealed class POpenPinataTutorial : MonoBehaviour
+public sealed class POpenPinataTutorial : Client.Foundation.UI.Popups.StackedPanel
 {
     public const int TutorialPinata = 1;
 
@@ -31,17 +31,19 @@ public sealed class POpenPinataTutorial : MonoBehaviour
         HomeLook.Label(card.transform, "Title", LocalizeDrelMgr.GetWork(ELDrel.MT_FIRST_REWARD), 44, new Vector2(760f, 70f), new Vector2(0f, -50f), HomeLook.Gold, bold: true);
         var open = UiFactory.Button(card.transform, "OpenPinata", LocalizeDrelMgr.GetWork(ELDrel.MT_OPEN), new Vector2(340f, 90f), HomeLook.Confirm, new Vector2(0f, -190f));
         open.onClick.AddListener(popup.OnClickOpenPinata);
-        Utils.PushUIPanel(popup);
+        popup.PushOnStack();
         return popup;
     }
 
     public void SetDoneCallBack(Action action) => callback = action;
 
-    public void OnClickOpenPinata()
+    public void OnClickOpenPinata() => Close();
+
+    protected override void OnClosed() => callback?.Invoke();
+
+    // The first reward is opened by its button only: the back key does not pass it.
+    protected override void Update()
     {
-        Utils.PopUIPanel(this);
-        Destroy(gameObject);
-        callback?.Invoke();
     }
 
     /// <summary>The menu's first-start reward: this pop-up, then the pinata of the tutorial rewards; done runs when its reveal has closed.</summary>

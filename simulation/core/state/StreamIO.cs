@@ -36,8 +36,6 @@ public static partial class StreamIO
     }
 
     public static void Serialize(BitStream stream, ref EntityRef value) => EntityRef.Serialize(ref value, stream);
-    public static void Serialize(BitStream stream, ref BitSet128 value) => BitSet128.Serialize(ref value, stream);
-    public static void Serialize(BitStream stream, ref BitSet256 value) => BitSet256.Serialize(ref value, stream);
     public static void Serialize(BitStream stream, ref PlayerRef value) => value.Serialize(stream);
     public static void Serialize(BitStream stream, ref RNGSession value) => value.Serialize(stream);
 

@@ -232,6 +232,45 @@ public sealed class AdFeaturesStartTests : StartupTest
         Assert.True(next.WasUpgrade);
     }
 
+    [Fact]
+    public void TheBoxPanelClosesOneWayAndKeepsEachFollowUp_TheWatchLeadsToTheVideoAndTheCloseOrBackKeyToADueCosmeticsLesson()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        var legacy = Client.PlayerData.Accounts.UserDataFakeManager.Instance.DataModel!;
+        var panels = Utils.UIPanelCount;
+        var watched = 0;
+
+        // another box shown over it closes it from outside: nothing follows
+        legacy.isTutorialProfile = true;
+        ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV1, () => watched++, false);
+        var over = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV1, () => watched++, false);
+        driver.Frames(2);
+        Assert.Equal(panels + 1, Utils.UIPanelCount);
+        Assert.Null(Client.Tutorial.Menu.MenuOpenProfileUserTutorial.Current);
+
+        // the watch: the video, once, and no lesson
+        Assert.Equal(SDailyAdboxItemView.AdBoxState.VIDEO_READY, item.currentAdBoxState);
+        over.OnClickConfirm();
+        over.OnClickConfirm();
+        driver.Frames(2);
+        Assert.Equal(1, watched);
+        Assert.Null(ConfirmAdBoxMgr.Instance);
+        Assert.Equal(panels, Utils.UIPanelCount);
+        Assert.Null(Client.Tutorial.Menu.MenuOpenProfileUserTutorial.Current);
+
+        // the back key: closed without the box, so the due lesson starts
+        var panel = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV1, () => watched++, false);
+        driver.Frames(2);
+        driver.Press(KeyCode.Escape);
+        driver.Frames(2);
+        Assert.False(panel);
+        Assert.Null(ConfirmAdBoxMgr.Instance);
+        Assert.Equal(1, watched);
+        Assert.False(legacy.isTutorialProfile);
+        Assert.NotNull(Client.Tutorial.Menu.MenuOpenProfileUserTutorial.Current);
+    }
+
     [Theory]
     [InlineData(1, 40, TypeItemInGame.COIN, 0, 40)]
     [InlineData(2, 7, TypeItemInGame.GEM, 0, 7)]

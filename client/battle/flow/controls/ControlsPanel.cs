@@ -28,7 +28,7 @@ public static class BattlePause
 }
 
 /// <summary>The bindings of the battle controls, each action beside its keys; the back key or its button closes it.</summary>
-public sealed class ControlsPanel : MonoBehaviour
+public sealed class ControlsPanel : Client.Foundation.UI.Popups.StackedPanel
 {
     public static readonly Color Backdrop = new(0.05f, 0.06f, 0.09f, 0.7f);
     public static readonly Color Card = new(0.16f, 0.19f, 0.26f, 0.98f);
@@ -80,28 +80,13 @@ public sealed class ControlsPanel : MonoBehaviour
         var close = UiFactory.Button(card.transform, "Close", Text(ELXo.CONTROLS_CLOSE), new Vector2(300f, 80f), new Color(0.3f, 0.75f, 0.4f), new Vector2(0f, -370f));
         close.onClick.AddListener(panel.Close);
         close.gameObject.AddComponent<EffectClickButtonInGame>();
-        Utils.PushUIPanel(panel);
+        panel.PushOnStack();
         Shown = panel;
         return panel;
     }
 
-    protected override void Update()
+    protected override void OnLeft()
     {
-        if (Utils.IsPressedBackButton(this))
-            Close();
-    }
-
-    public void Close()
-    {
-        Utils.PopUIPanel(this);
-        if (Shown == this)
-            Shown = null;
-        Destroy(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        Utils.PopUIPanel(this);
         if (Shown == this)
             Shown = null;
     }

@@ -9,7 +9,7 @@ namespace Client.Menu.Home.Profile;
 /// A popup of the home's profile and settings: its own canvas over the menu, a dimmed backdrop that takes the clicks
 /// behind it, a card with its title and a close button. The back key closes the topmost one.
 /// </summary>
-public abstract class MenuPopup : MonoBehaviour
+public abstract class MenuPopup : Client.Foundation.UI.Popups.StackedPanel
 {
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     public static readonly Color Card = new(0.16f, 0.21f, 0.32f);
@@ -43,7 +43,7 @@ public abstract class MenuPopup : MonoBehaviour
         popup.Title.color = Accent;
         var close = UiFactory.Button(card.transform, "Close", "X", new Vector2(76f, 76f), Ink, new Vector2(size.x / 2f - 56f, size.y / 2f - 56f));
         close.onClick.AddListener(popup.Close);
-        Utils.PushUIPanel(popup);
+        popup.PushOnStack();
         return popup;
     }
 
@@ -63,22 +63,10 @@ public abstract class MenuPopup : MonoBehaviour
         return label;
     }
 
-    public virtual void Close()
+    protected override void OnClosed()
     {
-        if (!this)
-            return;
-        Utils.PopUIPanel(this);
         var closed = Closed;
         Closed = null;
-        Destroy(gameObject);
         closed?.Invoke();
     }
-
-    protected override void Update()
-    {
-        if (Utils.IsPressedBackButton(this))
-            Close();
-    }
-
-    protected override void OnDestroy() => Utils.PopUIPanel(this);
 }

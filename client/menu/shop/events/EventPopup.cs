@@ -8,7 +8,7 @@ using Engine.UI;
 namespace Client.Menu.Shop.Events;
 
 /// <summary>The frame of an event popup: a dimmed screen, a card with its title, and a close button; the back key closes it.</summary>
-public abstract class EventPopup : MonoBehaviour
+public abstract class EventPopup : Client.Foundation.UI.Popups.StackedPanel
 {
     protected RectTransform Panel { get; private set; } = null!;
     protected Text Title { get; private set; } = null!;
@@ -32,20 +32,8 @@ public abstract class EventPopup : MonoBehaviour
         popup.Title = HomeLook.Label(popup.Panel, "Title", "", 40, new Vector2(size.x - 160f, 60f), new Vector2(0f, size.y / 2f - 50f), HomeLook.Gold, bold: true);
         var close = BattleEndLook.Button(popup.Panel, name + "Close", "×", new Vector2(64f, 64f), new Vector2(size.x / 2f - 50f, size.y / 2f - 50f), BattleEndLook.Cancel);
         close.onClick.AddListener(popup.Close);
-        Utils.PushUIPanel(popup);
+        popup.PushOnStack();
         return popup;
-    }
-
-    protected override void Update()
-    {
-        if (Utils.IsPressedBackButton(this))
-            Close();
-    }
-
-    public virtual void Close()
-    {
-        Utils.PopUIPanel(this);
-        Destroy(gameObject);
     }
 
     protected static string Qe(ELQe key) => EventTexts.Qe(key);

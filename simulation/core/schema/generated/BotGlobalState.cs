@@ -108,7 +108,9 @@ public partial struct BotGlobalState
         if (diff.Field("totalHerosInGame", totalHerosInGame, other.totalHerosInGame)) return true;
         if (diff.Field("BotIDToLog", BotIDToLog, other.BotIDToLog)) return true;
         if (diff.Field("highest_Star", highest_Star, other.highest_Star)) return true;
-        if (diff.Field("BotLane", BotLane, other.BotLane)) return true;
+        diff.Open("BotLane");
+        if (BotLane.Differs(in other.BotLane, diff)) return true;
+        diff.Close();
         return false;
     }
 

@@ -167,7 +167,9 @@ public partial struct BotSensor
         {
             if (diff.Field("enemiesInSight", i, _enemiesInSight[i], other._enemiesInSight[i])) return true;
         }
-        if (diff.Field("DetectInvisbile", DetectInvisbile, other.DetectInvisbile)) return true;
+        diff.Open("DetectInvisbile");
+        if (DetectInvisbile.Differs(in other.DetectInvisbile, diff)) return true;
+        diff.Close();
         for (var i = 0; i < 12; i++)
         {
             diff.Open("listInfoEnemies", i);

@@ -12,6 +12,8 @@ public static partial class StreamIO
     public static void Serialize(BitStream stream, ref DynamicBody value) => DynamicBody.Serialize(ref value, stream);
     public static void Serialize(BitStream stream, ref NavMeshAgent value) => NavMeshAgent.Serialize(ref value, stream);
     public static void Serialize(BitStream stream, ref DynamicSceneSettings value) => DynamicSceneSettings.Serialize(ref value, stream);
+    public static void Serialize(BitStream stream, ref BitSet128 value) => BitSet128.Serialize(ref value, stream);
+    public static void Serialize(BitStream stream, ref BitSet256 value) => BitSet256.Serialize(ref value, stream);
     public static void Serialize(BitStream stream, ref DestroyByTime value) => DestroyByTime.Serialize(ref value, stream);
     public static void Serialize(BitStream stream, ref ProjectTilePath value) => ProjectTilePath.Serialize(ref value, stream);
     public static void Serialize(BitStream stream, ref SkillUpgradeLevel value) => SkillUpgradeLevel.Serialize(ref value, stream);

@@ -97,7 +97,9 @@ public partial struct SurvivalGameController
     {
         if (diff.Field("curTimeUpdateBoxItemSystem", curTimeUpdateBoxItemSystem, other.curTimeUpdateBoxItemSystem)) return true;
         if (diff.Field("currentTimeBigBoxCountDown", currentTimeBigBoxCountDown, other.currentTimeBigBoxCountDown)) return true;
-        if (diff.Field("BigBoxAvaiable", BigBoxAvaiable, other.BigBoxAvaiable)) return true;
+        diff.Open("BigBoxAvaiable");
+        if (BigBoxAvaiable.Differs(in other.BigBoxAvaiable, diff)) return true;
+        diff.Close();
         if (diff.Field("currentBigBoxInMap", currentBigBoxInMap, other.currentBigBoxInMap)) return true;
         if (diff.Field("curTimeUpdateShrink", curTimeUpdateShrink, other.curTimeUpdateShrink)) return true;
         if (diff.Field("UpdateSafezoneType", UpdateSafezoneType, other.UpdateSafezoneType)) return true;
@@ -109,7 +111,9 @@ public partial struct SurvivalGameController
         if (diff.Field("shrunkTimes", shrunkTimes, other.shrunkTimes)) return true;
         if (diff.Field("nextRandomPoint", nextRandomPoint, other.nextRandomPoint)) return true;
         if (diff.Field("nextRadius", nextRadius, other.nextRadius)) return true;
-        if (diff.Field("PlayerSpawned", PlayerSpawned, other.PlayerSpawned)) return true;
+        diff.Open("PlayerSpawned");
+        if (PlayerSpawned.Differs(in other.PlayerSpawned, diff)) return true;
+        diff.Close();
         if (diff.Field("curDynamicItemsInMap", curDynamicItemsInMap, other.curDynamicItemsInMap)) return true;
         if (diff.Field("HasBigBoxInMap", HasBigBoxInMap, other.HasBigBoxInMap)) return true;
         if (diff.Field("bigBoxRef", bigBoxRef, other.bigBoxRef)) return true;

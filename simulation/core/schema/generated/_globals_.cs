@@ -158,7 +158,9 @@ public partial struct _globals_
         diff.Close();
         if (diff.Field("RngSession", RngSession, other.RngSession)) return true;
         if (diff.Field("Map", Map, other.Map)) return true;
-        if (diff.Field("Systems", Systems, other.Systems)) return true;
+        diff.Open("Systems");
+        if (Systems.Differs(in other.Systems, diff)) return true;
+        diff.Close();
         if (diff.Field("DeltaTime", DeltaTime, other.DeltaTime)) return true;
         if (diff.Field("NavMeshRegions", NavMeshRegions, other.NavMeshRegions)) return true;
         diff.Open("botGlobalState");
@@ -173,7 +175,9 @@ public partial struct _globals_
         diff.Open("gameController");
         if (gameController.Differs(in other.gameController, diff)) return true;
         diff.Close();
-        if (diff.Field("playerSpawner", playerSpawner, other.playerSpawner)) return true;
+        diff.Open("playerSpawner");
+        if (playerSpawner.Differs(in other.playerSpawner, diff)) return true;
+        diff.Close();
         for (var i = 0; i < 15; i++)
         {
             diff.Open("NormalStarSpawner", i);
