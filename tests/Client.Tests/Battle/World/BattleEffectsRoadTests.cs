@@ -9,10 +9,13 @@ using Constant = Client.Foundation.Util.Constant;
 
 namespace Client.Tests.Battle.World;
 
-/// <summary>The damage and heal numbers of a real battle: over the heroes' bars and the practice dummies, drawn, and reused.</summary>
-public sealed class FloatingTextRoadTests : StartupTest
+/// <summary>
+/// The battle's small effects in a real battle: the intro the mode logic orders, and the damage and heal numbers over
+/// the heroes' bars and the objects' bars, drawn and reused.
+/// </summary>
+public sealed class BattleEffectsRoadTests : StartupTest
 {
-    public FloatingTextRoadTests() => BattleStatics.ResetAll();
+    public BattleEffectsRoadTests() => BattleStatics.ResetAll();
 
     public override void Dispose()
     {
@@ -35,6 +38,19 @@ public sealed class FloatingTextRoadTests : StartupTest
     {
         Host.Step(1.0 / 60.0);
         return ((HeadlessRender)Host.Backends.Render).Draw.Texts;
+    }
+
+    [Fact]
+    public void TheModeLogicOrdersTheIntroWhoseShipTakesOffBeforePlayAndWhichEndsBeforeTheHeroesMove()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3);
+        var intro = NewGameController.Instance.gameStartEffect;
+        Assert.NotNull(intro);
+        Assert.True(NewGameController.Instance.gameLogic!.OnCharLoadingOrder);
+        Assert.True(intro!.ShipStarted, "the ship never took off before play");
+        Assert.False(intro.ordered);
+        Assert.True(Host.RunUntil(() => intro.IsDone, 60 * 10), "the intro never ended");
+        Assert.NotNull(hud.LocalBar);
     }
 
     [Fact]
