@@ -107,6 +107,22 @@ public sealed class BattleEffectsRoadTests : StartupTest
         AssertOverItsBar(hud, number!);
     }
 
+    [Fact]
+    public void InASurvivalBattleEveryDrawnPackAndBoostCarriesTheModelOfItsKindWithTheItemsValue()
+    {
+        Start(InGameMode.SOLO_SURVIVAL, 7);
+        List<Client.Battle.Presentation.Items.BaseItemCullableEntity> items = [];
+        Assert.True(Host.RunUntil(() => (items = [.. Object.FindObjectsOfType<Client.Battle.Presentation.Items.BaseItemCullableEntity>().Where(i => i.curBaseItem is not null)]).Count > 1, 60 * 120),
+            "no survival item was ever drawn");
+        Assert.All(items, item =>
+        {
+            if (item.itemType == Simulation.Combat.ItemType.NORMAL_HP)
+                Assert.IsType<Client.Battle.Presentation.Items.MiniHPCullModel>(item.curBaseItem);
+            else
+                Assert.Equal((item.itemType, item.value), (Assert.IsType<Client.Battle.Presentation.Items.BoostItemCullModel>(item.curBaseItem).itemType, ((Client.Battle.Presentation.Items.BoostItemCullModel)item.curBaseItem!).value));
+        });
+    }
+
     private static Vector3 NearestDummy() =>
         Client.Battle.Presentation.Environment.WorldViews.DummyRefDictionary.Values.Where(d => d && d.CanFocus())
             .Select(d => d.GetPosition() - NewGameController.Instance.localPlayer!.MyPosition).OrderBy(d => d.sqrMagnitude).First();
