@@ -101,7 +101,7 @@ public static class TutorialScene
                 Client.PlayerData.State.ApplicationUser.Instance.Context.Reports.LogDoneTutorial(tutorial, part);
         };
         TutorialHints.Build(controller, list);
-        if (Object.FindObjectOfType<Client.Battle.Presentation.Effects.BattleIntro>() is { } intro)
+        if (Object.FindObjectOfType<Client.Battle.Presentation.Effects.GameStartEffect>() is { } intro)
             intro.onDone += controller.OnShipDoneFly;
         return true;
     }

@@ -39,7 +39,7 @@ public sealed class TutorialSceneTests : StartupTest
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
         var controller = Engine.Object.FindObjectOfType<TutorialController>()!;
-        var intro = Engine.Object.FindObjectOfType<Client.Battle.Presentation.Effects.BattleIntro>()!;
+        var intro = Engine.Object.FindObjectOfType<Client.Battle.Presentation.Effects.GameStartEffect>()!;
 
         Assert.True(Host.RunUntil(() => intro.IsDone || controller.LoopStarted, 3600), "neither the intro nor the lesson came to its start");
 

@@ -113,6 +113,7 @@ public abstract class GameModeLogic
         if (OnCharLoadingOrder || gameController.Match?.IsStartGameByRejoin == true)
             return;
         OnCharLoadingOrder = true;
+        gameController.gameStartEffect?.StartEffect();
     }
 
     /// <summary>Each frame: the loading closed once, then the playing logic from the first start state on, after the delay.</summary>

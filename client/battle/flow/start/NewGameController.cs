@@ -18,6 +18,9 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
 {
     public InGameMode GameMode = InGameMode.TEAM_COLLECT_STAR;
     public GameModeLogic? gameLogic;
+
+    /// <summary>The battle intro, which the mode logic orders to run.</summary>
+    public Client.Battle.Presentation.Effects.GameStartEffect? gameStartEffect;
     public GameControllerFlags gameCtrllerFlags;
     public GameState gameState;
     public List<PlayerEntity> ListPlayers = [];

@@ -44,13 +44,17 @@ public static class WorldScene
         };
         if (camera.cameraGame is { } lens)
             lens.gameObject.AddComponent<Vibration>().SetTable(Vibration.DefaultTable());
-        var intro = camera.gameObject.AddComponent<BattleIntro>();
+        var intro = camera.gameObject.AddComponent<GameStartEffect>();
         intro.cameraGame = camera.cameraGame;
         intro.mode = match.Plan.Mode;
         intro.CurrentFrame = () => battle.CurrentFrame;
         intro.LocalHero = () => controller.localPlayer is { } hero && hero ? hero.MyPosition : null;
         intro.battleScripts = BattleShipAnimation.Build(root.transform, match.Plan.Mode.gameMode);
         intro.battleScripts.SetController(intro);
+        controller.gameStartEffect = intro;
+        // an order that came before the intro was made still runs it
+        if (controller.gameLogic is { OnCharLoadingOrder: true })
+            intro.StartEffect();
         ItemsContext.Mode = () => match.Plan.Mode.gameMode;
         ItemsContext.LocalHero = () => controller.localPlayer;
         ItemsContext.CameraPosition = sync.CameraPosition;

@@ -104,8 +104,6 @@ public sealed class BattleSoundListener : MonoBehaviour
     {
         var target = ViewOf(e.HeroRef);
         var attacker = ViewOf(e.AttackerRef);
-        if (attacker is not null && target is not null)
-            HeroOf(e.AttackerRef)?.OnDealDamage(target, (SkillType)e.SkillType);
         if (attacker is not null && attacker == LocalPlayer() && e.AttackerRef != (EntityRef)e.HeroRef)
             Audio?.PlayHitAndKillByMainPlayer(GeneralSoundType.HIT_TARGET);
         if (target is not null && (SkillType)e.SkillType is not (SkillType.NONE or SkillType.WEAPON_SKILL) && attacker is not null && Audio?.Sounds?.SkillHit((SkillType)e.SkillType) is { } hit)

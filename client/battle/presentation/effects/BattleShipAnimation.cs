@@ -14,7 +14,7 @@ public sealed class BattleShipAnimation : MonoBehaviour
     /// <summary>Seconds of the flight, inside the 3.2 s between take-off and play.</summary>
     public const float FlightSeconds = 2.8f;
 
-    public BattleIntro? controller;
+    public GameStartEffect? controller;
     public readonly List<TrailRenderer> parList = [];
     public MeshRenderer[] spriteToEnable = [];
     public InGameMode mode;
@@ -26,7 +26,7 @@ public sealed class BattleShipAnimation : MonoBehaviour
     public bool Flying => _time >= 0f;
     public bool IsDone { get; private set; }
 
-    public void SetController(BattleIntro intro) => controller = intro;
+    public void SetController(GameStartEffect intro) => controller = intro;
 
     /// <summary>The line the ship keeps in the team star mode, when a map authors one; without it, the hero's.</summary>
     public float? ownZ;

@@ -28,14 +28,10 @@ public readonly record struct BoxState(EntityRef Ref, Vector3 Position, bool IsB
 /// camera. A small box has its bar whenever drawn, a big one only once its delay ends; a big box's marker pulses
 /// once a second. Once destroyed it ignores culling.
 /// </summary>
-public sealed class BoxCullableStaticEntity : MonoBehaviour, IEntityCullUpdate, IEntityUpdate
+public sealed class BoxCullableStaticEntity : StaticEntityPrefabRoot, IEntityCullUpdate, IEntityUpdate
 {
-    /// <summary>What the box reads of its battle; the battle's event handlers hand it over as they make the box.</summary>
-    public EnvironmentContext Environment = new();
-
     public const float OpenDelay = 0.1f;
 
-    public EntityRef EntityRef;
     public int type;
     public bool isCulled;
     public Vector3 myPosition;

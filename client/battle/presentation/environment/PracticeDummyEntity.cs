@@ -52,6 +52,9 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     /// <summary>The pooled model the dummy shows.</summary>
     public PracticeDummyModel? dummyModel;
 
+    /// <summary>The dummy's health bar, which the HUD draws and hands over once it has made it.</summary>
+    public IInteractiveHpBar? interactiveHP;
+
     /// <summary>The dummy's status visuals.</summary>
     public Skills.MyOtherFXController? fx;
     private bool _listed;
@@ -175,6 +178,7 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
 
     public void OnTakeDamage(int damage, PlayerEntity? dealer, float health, SkillType skillType = SkillType.NONE)
     {
+        interactiveHP?.OnTakeDamage(health, damage, damage != 0);
         if (_model is null || dealer is null)
             return;
         // of the skills only the marking aura answers a hit on a dummy

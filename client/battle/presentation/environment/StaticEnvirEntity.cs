@@ -4,12 +4,8 @@ using Simulation.Core;
 namespace Client.Battle.Presentation.Environment;
 
 /// <summary>The root of an environment object's view: the entity it shows and the drawn object it holds.</summary>
-public abstract class StaticEnvirEntity : MonoBehaviour
+public abstract class StaticEnvirEntity : StaticEntityPrefabRoot
 {
-    /// <summary>What the view reads of its battle; the environment listener hands it over as it makes the view.</summary>
-    public EnvironmentContext Environment = new();
-
-    public EntityRef EntityRef;
     public EnvObject? envObj;
 
     public abstract void Init(Frame frame, in EnvState entity);

@@ -28,6 +28,11 @@ public static class HeroFigure
     {
         var glow = Color.Lerp(HeroModelBuilder.ColourOf(model.Skin.palette, "glow"), Color.white, 0.35f);
         var muzzle = model.Muzzle!;
+        if (muzzle.GetComponent<Views.BulletFxController>() is null)
+        {
+            muzzle.gameObject.AddComponent<Views.BulletFxController>();
+            muzzle.gameObject.AddComponent<Views.EffectListenner>();
+        }
         GameObject Flash(Transform at, string name, float size, Color colour)
         {
             var piece = BattleLook.Piece(at, name, PrimitiveType.Sphere, Vector3.zero, new Vector3(size, size, size), colour, detail: 5);

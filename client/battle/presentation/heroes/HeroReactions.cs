@@ -68,7 +68,8 @@ public static class HeroReactions
             Effects.Vibration.Instance.DoShakeNew(PlayerDeadShakeConfig, killer);
         if (view.deadFlag is null)
             view.deadFlag = view.Heroes.SpawnDeadFlag(at);
-        foreach (var skill in view.skillInUsing)
+        // a view that ends on the death leaves the list
+        foreach (var skill in view.skillInUsing.ToArray())
             skill?.OnPlayerDie();
     }
 

@@ -282,6 +282,9 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
     public ItemType itemType;
     public int value;
 
+    /// <summary>The drawn model, which shows the pick-up.</summary>
+    public BaseItemCullModel? curBaseItem;
+
     public override void OnInit(in ViewEntity entity)
     {
         myPosition = transform.position;
@@ -290,6 +293,8 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
         value = item?.Value ?? 0;
         (Look, Shape, Size) = itemType == ItemType.NORMAL_HP ? (BattleLook.Health, PrimitiveType.Cube, 0.32f) : (BattleLook.Boost, PrimitiveType.Sphere, 0.3f);
         BuildModel();
+        if (_model is not null)
+            ModelOf(_model.gameObject).InitWhenSpawnFromPool(item ?? new ItemState(itemType, TeamId.NONE, false, myPosition, null, value, 0f));
         Environment.AddCull(this);
         CanGetItem = true;
         BattleViewContext.RegisterItem(entity.Ref, this);
@@ -305,47 +310,32 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
     public void OnUpdateCulled(bool culled)
     {
         isCulled = culled;
+        if (curBaseItem is not null)
+            curBaseItem.isCulled = culled;
         _model?.gameObject.SetActive(!culled && CanGetItem);
+    }
+
+    /// <summary>The model's part of a survival item: a health pack's or a boost's, made once with the model.</summary>
+    private BaseItemCullModel ModelOf(GameObject model)
+    {
+        if (curBaseItem is not null)
+            return curBaseItem;
+        if (itemType == ItemType.NORMAL_HP)
+            return curBaseItem = model.AddComponent<MiniHPCullModel>();
+        var boost = model.AddComponent<BoostItemCullModel>();
+        (boost.Shape, boost.Size, boost.Look) = (Shape, Size, Look);
+        return curBaseItem = boost;
     }
 
     public override void OnCollect(PlayerEntity collector)
     {
-        if (!isCulled)
-        {
-            if (itemType == ItemType.NORMAL_HP)
-            {
-                NewEffectController.ShowAt(NewEffectType.PAR_EFFECT_TAKE_HP, transform.position + new Vector3(0f, 0.3f, 0f));
-                if (collector.IsMainPlayer)
-                    BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.COLLECT_HP, transform.position);
-            }
-            else if (BoostTitle(itemType, value) is { Title.Length: > 0 } text && MayShowBoostText(collector))
-                ItemsContext.ShowBoostText(collector, text.Title, text.Value);
-            if (itemType != ItemType.NORMAL_HP)
-                JumpToCollector(collector);
-        }
+        if (!isCulled && curBaseItem is not null)
+            curBaseItem.OnCollect(collector);
         StarScores.AddStarScore(collector);
         base.OnCollect(collector);
     }
 
     public const float BoostJumpSeconds = 0.3f;
-
-    /// <summary>
-    /// The boost jumps to 0.5 in front of its collector (power 0.7, one jump, 0.3 s); at its end the boost's hero
-    /// effect plays, when the collector is drawn. The jumping copy stands apart, as the view goes with its entity.
-    /// </summary>
-    private void JumpToCollector(PlayerEntity collector)
-    {
-        var from = _model is not null ? _model.position : transform.position;
-        var copy = BattleLook.Piece(null!, "BoostJump", Shape, from, new Vector3(Size, Size, Size), Look).transform;
-        var to = ItemMotion.InFront(collector.MyPosition, collector.transform.forward, 0.5f);
-        copy.DOJump(new Vector3(to.x, 0.3f, to.z), 0.7f, 1, BoostJumpSeconds).OnComplete(() =>
-        {
-            if (BoostEffect(itemType) is { } boost && collector && !collector.IsCulled)
-                ItemsContext.HeroEffect(collector, boost);
-            if (copy)
-                Object.Destroy(copy.gameObject);
-        });
-    }
 
     /// <summary>The hero effect a boost plays on its collector; none for other kinds.</summary>
     public static MyRobotFxType? BoostEffect(ItemType type) => type switch
@@ -372,6 +362,8 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
 
     public override void DoDestroy()
     {
+        if (!isCulled)
+            curBaseItem?.OnDestroyBaseItem();
         isCulled = true;
         base.DoDestroy();
     }

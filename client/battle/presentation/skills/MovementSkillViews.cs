@@ -77,9 +77,9 @@ public sealed unsafe class BurrowSkillEntity : SkillActiveNotime
     {
         if (hero is null)
             return;
-        foreach (var view in hero.skillInUsing)
+        foreach (var view in hero.InUse())
         {
-            if (view is not null && view && view.skillData is { IsDisableWhenNotInGround: true })
+            if (view.skillData is { IsDisableWhenNotInGround: true })
                 view.SetDisableSkillEffect(isDisable);
         }
     }

@@ -57,11 +57,16 @@ public sealed class SkillEffectSpawnController : MonoSingleton<SkillEffectSpawnC
     {
         if (!isProcessDone || type is SkillType.NONE)
             return null;
-        var go = Take(new Key(Kind.Skill, (int)type, team, GetSkinID(skinID, heroType)), () => SkillEffectMaker.Make(type, team, SizeOf(type)));
+        var (key, make) = GetPrefabEffect(type, team, skinID, heroType);
+        var go = Take(key, make);
         go.transform.SetParent(null, false);
         go.transform.SetPositionAndRotation(position, Quaternion.identity);
         return go;
     }
+
+    // The skin mapping applies to every look-up, variant 0 included.
+    private (Key Key, Func<GameObject> Make) GetPrefabEffect(SkillType type, bool team, int skinID, HeroType heroType) =>
+        (new Key(Kind.Skill, (int)type, team, GetSkinID(skinID, heroType)), () => SkillEffectMaker.Make(type, team, SizeOf(type)));
 
     public Transform? SpawnSkillPiecePrefabEffect(HeroType heroType, SkillType skillType, bool team, int skinID, bool isFury)
     {

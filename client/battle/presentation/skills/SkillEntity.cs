@@ -10,9 +10,9 @@ namespace Client.Battle.Presentation.Skills;
 /// effect, and every frame follows the cast's step with the caster's skill pose and the skill's sounds; when the cast
 /// is gone its effects go back to their pools and the caster forgets it.
 /// </summary>
-public abstract unsafe class SkillEntity : EntityPrefabRoot
+public abstract unsafe class SkillEntity : EntityPrefabRoot, IHeroSkillView
 {
-    public SkillType skillType = SkillType.NONE;
+    public SkillType skillType { get; set; } = SkillType.NONE;
     public PlayerEntity? playerUseskill;
     public SkillHero? hero;
     public float YAxis;

@@ -6,13 +6,12 @@ using Simulation.Core;
 namespace Client.Battle.Presentation.Skills;
 
 /// <summary>
-/// What a hero view keeps for the skills it casts: the skill views in use (run every frame), its sounds, its skill
-/// poses, where its skills leave it, its status visuals and the model the movement skills lift. It sits beside the
-/// hero view; the hero view's own parts (its model, its animation) are taken when they exist.
+/// What a hero view keeps for the skills it casts: its sounds, its skill poses, where its skills leave it, its status
+/// visuals and the model the movement skills lift. The skill views in use are the hero view's own list, which the hero
+/// view runs; this sits beside the hero view, whose own parts (its model, its animation) are taken when they exist.
 /// </summary>
 public sealed class SkillHero : MonoBehaviour
 {
-    public readonly List<SkillEntity?> skillInUsing = new(4);
     public PlayerEntity? player;
     public HeroAudioController? heroAudio;
     public ISkillAnimationView? AnimationView;
@@ -60,23 +59,26 @@ public sealed class SkillHero : MonoBehaviour
         return _spawnPoint;
     }
 
-    public void SkillUsingChange(SkillEntity view, bool add)
+    public void SkillUsingChange(SkillEntity view, bool add) => player?.SkillUsingChange(view, add);
+
+    /// <summary>The skill views the hero shows now, in the order they started.</summary>
+    public IEnumerable<SkillEntity> InUse()
     {
-        if (add)
+        if (player is null)
+            yield break;
+        foreach (var view in player.skillInUsing)
         {
-            if (!skillInUsing.Contains(view))
-                skillInUsing.Add(view);
+            if (view is SkillEntity skill && skill)
+                yield return skill;
         }
-        else
-            skillInUsing.Remove(view);
     }
 
     /// <summary>The first view in use of that skill type, or none.</summary>
     public SkillEntity? InUse(SkillType type)
     {
-        foreach (var view in skillInUsing)
+        foreach (var view in InUse())
         {
-            if (view is not null && view && view.skillType == type)
+            if (view.skillType == type)
                 return view;
         }
         return null;
@@ -84,38 +86,20 @@ public sealed class SkillHero : MonoBehaviour
 
     public void OnDealDamageOnMinions(Vector3 pos, SkillType type) => InUse(type)?.OnDealDamageOtherEntityType(pos);
 
-    public void OnDealDamage(PlayerEntity target, SkillType type) => InUse(type)?.OnDealDamage(target);
-
+    /// <summary>The hero's sounds stop and its status visuals go; its skill views hear of the death from the hero view.</summary>
     public void OnPlayerDie()
     {
-        foreach (var view in skillInUsing.ToArray())
-        {
-            if (view)
-                view!.OnPlayerDie();
-        }
         heroAudio?.OnDie();
         fx?.DeActiveAllFx();
     }
 
-    public void SetInvisibleWithPlayer(bool isInvisible)
-    {
-        foreach (var view in skillInUsing.ToArray())
-        {
-            if (view)
-                view!.SetInvisibleWithPlayer(isInvisible);
-        }
-        fx?.OnPlayerInvisible(isInvisible);
-    }
+    /// <summary>The status visuals hide with the hero; its skill views hear of it from the hero view.</summary>
+    public void SetInvisibleWithPlayer(bool isInvisible) => fx?.OnPlayerInvisible(isInvisible);
 
+    // Outside a battle's frames nothing moves the hero, so its status visuals wait too.
     protected override void Update()
     {
-        if (BattleViewContext.CurrentFrame() is not { } frame)
-            return;
-        foreach (var view in skillInUsing.ToArray())
-        {
-            if (view)
-                view!.OnUpdate(frame);
-        }
-        fx?.OnUpdate();
+        if (BattleViewContext.CurrentFrame() is not null)
+            fx?.OnUpdate();
     }
 }

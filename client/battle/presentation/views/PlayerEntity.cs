@@ -347,8 +347,7 @@ public sealed partial class PlayerEntity : MonoBehaviour
         newPlayerComponent?.Tick(dt);
         if (BattleViewContext.CurrentFrame() is { } frame)
         {
-            for (var i = 0; i < totalSKillusing && i < skillInUsing.Count; i++)
-                skillInUsing[i].OnUpdate(frame);
+            UpdateSkillsInUse(frame);
         }
         if (!isUseSpecialMoveSkill)
             ForceMovePlayer.DoUpdate(dt);
@@ -416,7 +415,7 @@ public sealed partial class PlayerEntity : MonoBehaviour
         newPlayerComponent?.OnStartInvisible();
         if (!isTeamWithMain && !IsMainPlayer)
         {
-            foreach (var skill in skillInUsing)
+            foreach (var skill in skillInUsing.ToArray())
                 skill?.SetInvisibleWithPlayer(isInvisible);
             // the skill views and status visuals the hero's skill side keeps hide with it
             GetComponent<Skills.SkillHero>()?.SetInvisibleWithPlayer(isInvisible);
@@ -457,16 +456,36 @@ public sealed partial class PlayerEntity : MonoBehaviour
     /// <summary>Damage this hero dealt to a box, a bomb or a dummy at that point: the first running view of that skill hears of it.</summary>
     public void OnDealDamageOnMinions(Vector3 pos, SkillType type) => GetComponent<Skills.SkillHero>()?.OnDealDamageOnMinions(pos, type);
 
-    /// <summary>Adds or removes a skill view the hero shows now.</summary>
+    /// <summary>Adds or removes a skill view the hero shows now; a view is listed once however often it is added.</summary>
     public void SkillUsingChange(IHeroSkillView skill, bool isAdd)
     {
         if (isAdd)
         {
+            if (skillInUsing.Contains(skill))
+                return;
             skillInUsing.Add(skill);
             totalSKillusing++;
         }
         else if (skillInUsing.Remove(skill))
             totalSKillusing--;
+    }
+
+    // A view may end (and leave the list) in its own update, or have been destroyed with its pool.
+    private void UpdateSkillsInUse(Frame frame)
+    {
+        for (var i = 0; i < skillInUsing.Count; i++)
+        {
+            var skill = skillInUsing[i];
+            if (skill is Engine.Object gone && !gone)
+            {
+                SkillUsingChange(skill, false);
+                i--;
+                continue;
+            }
+            skill.OnUpdate(frame);
+            if (i < skillInUsing.Count && skillInUsing[i] != skill)
+                i--;
+        }
     }
 
     /// <summary>The skill views' way in: the hero takes the skill's pose for its play time.</summary>

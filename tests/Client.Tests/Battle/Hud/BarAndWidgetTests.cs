@@ -244,10 +244,10 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
     [Fact]
     public void AHealIsGreenAndABigDamageIsWhiteWithItsLevel()
     {
-        var bar = new InteractiveHpGUI();
-        var heal = bar.OnTakeDamage(140f, 150f, -40, true);
+        var bar = new InteractiveHpGUI { layer = new DynamiGUIManager() };
+        var heal = Assert.IsType<TextEffectTakeDamage>(bar.OnTakeDamage(140f, 150f, -40, true));
         Assert.Equal(("40", 0f, 1f), (heal.text, heal.col.r, heal.col.g));
-        var hit = bar.OnTakeDamage(100f, 150f, 1200, true);
+        var hit = Assert.IsType<TextEffectTakeDamage>(bar.OnTakeDamage(100f, 150f, 1200, true));
         Assert.Equal(1f, hit.col.b);
         Assert.Equal(1f + 0.2f * 2, hit.scaleLevel, 3);
     }

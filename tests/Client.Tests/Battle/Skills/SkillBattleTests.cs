@@ -61,6 +61,27 @@ public sealed class SkillBattleTests : StartupTest
     }
 
     [Fact]
+    public void ASkillCastInAPracticeBattleIsListedOnceOnItsHeroViewWhileItRunsAndLeavesAtItsEnd()
+    {
+        var match = Prepare(InGameMode.TRY_HERO_SKILL_MODE, 1);
+        var entry = StartBattle(match, []);
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 1f;
+        caster.Order.Add(SkillType.SHIELD);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        Client.Battle.Presentation.Views.PlayerEntity? local = null;
+        Assert.True(Host.RunUntil(() => (local = NewGameController.Instance.localPlayer) is { } hero && hero.skillInUsing.Count > 0, 60 * 20),
+            "the cast never reached its hero view's skills in use");
+        var view = Assert.IsAssignableFrom<SkillEntity>(Assert.Single(local!.skillInUsing));
+        Assert.Equal(SkillType.SHIELD, view.skillType);
+        Assert.Equal(1, local.totalSKillusing);
+        Assert.Same(view, SkillHero.Of(local).InUse(SkillType.SHIELD));
+        Assert.True(Host.RunUntil(() => local.skillInUsing.Count == 0, 60 * 30), "the shield's view never left its hero's skills in use");
+        Assert.Equal(0, local.totalSKillusing);
+    }
+
+    [Fact]
     public void AStarBattleIsHeardEveryKindOfItsEventsAtLeastOnce()
     {
         var said = new List<string>();

@@ -141,13 +141,60 @@ public sealed class EffectTests : FoundationTest
     public void TheIntroCountsTheTimeLeftUntilWaitingToPlayFromEachStartState(GameState state, float countdown, float left) =>
         Assert.Equal(left, GameStartEffect.TimeLeft(state, countdown, 2f, 3f, 3f));
 
+    /// <summary>A text that remembers the slot it was given and ends when told.</summary>
+    private sealed class SlotText : TextFlyEffect
+    {
+        public float StartX;
+
+        public override void Setup(TextFlyContent content, Color color, bool isDamage, float startX, float maxHeight, int damageLevel)
+        {
+            IsActive = true;
+            StartX = startX;
+        }
+    }
+
+    private static TextPlyEffectPPool Slots()
+    {
+        var pool = new TextPlyEffectPPool { totalPos = 3, posTextSpawn = [new(0f, 0f), new(1f, 0f), new(2f, 0f), new(3f, 0f), new(4f, 0f)] };
+        pool.Init(() => new SlotText(), 0);
+        return pool;
+    }
+
+    private static float SlotOf(TextPlyEffectPPool pool, object? parent = null) =>
+        ((SlotText)pool.SpawnText("1", Color.white, true, 0, parent)).StartX;
+
     [Fact]
     public void TextsInABurstWalkThroughTheSlotsAndAfterAPauseStartAtTheFirst()
     {
-        var slots = new TextPlyEffectPPool { totalPos = 3 };
-        Assert.Equal([0, 1, 2], new[] { slots.NextSlot(false), slots.NextSlot(false), slots.NextSlot(false) });
-        slots.DoUpdate(0.5f);
-        Assert.Equal(0, slots.NextSlot(false));
+        var pool = Slots();
+        Assert.Equal([0f, 1f, 2f], new[] { SlotOf(pool), SlotOf(pool), SlotOf(pool) });
+        pool.DoUpdate(0.5f);
+        Assert.Equal(0f, SlotOf(pool));
+    }
+
+    [Fact]
+    public void ALongBurstWalksPastTheLastCountedSlotOnceAndStartsAgain()
+    {
+        var pool = Slots();
+        Assert.Equal([0f, 1f, 2f, 3f, 4f, 0f, 1f], Enumerable.Range(0, 7).Select(_ => SlotOf(pool)));
+    }
+
+    [Fact]
+    public void ANumberThatEndedIsGivenBackAndTheNextHitTakesItInsteadOfANewOne()
+    {
+        var pool = new TextPlyEffectPPool { totalPos = 0, posTextSpawn = [new(0f, 100f), new(10f, 110f)] };
+        var made = 0;
+        pool.Init(() => { made++; return new Client.Battle.Flow.Hud.Bar.TextEffectTakeDamage(); }, 2);
+        var widget = new object();
+        var first = pool.SpawnText("120", Color.white, true, 0, widget);
+        Assert.Same(widget, first.Parent);
+        for (var i = 0; i < 90 && first.IsActive; i++)
+            pool.DoUpdate(1f / 60f);
+        Assert.Empty(pool.Spawned);
+        Assert.Null(first.Parent);
+        var later = new[] { pool.SpawnText("7", Color.white, true, 0), pool.SpawnText("8", Color.white, true, 0) };
+        Assert.Contains(first, later);
+        Assert.Equal(2, made);
     }
 
     [Theory]

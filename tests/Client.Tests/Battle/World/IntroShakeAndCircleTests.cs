@@ -71,9 +71,26 @@ public sealed class IntroShakeAndCircleTests : FoundationTest
     }
 
     [Fact]
+    public void AnIntroRunsOnlyOnceItIsOrdered()
+    {
+        var intro = new GameObject("rig").AddComponent<GameStartEffect>();
+        intro.mode = new Simulation.Combat.TeamDeadMatchGameData();
+        intro.LocalHero = () => new Vector3(8f, 0f, 4f);
+        var frame = new Simulation.Core.Frame();
+        intro.CurrentFrame = () => frame;
+        // play is near in this frame, so an ordered intro hands over at once
+        Host.Step(1.0 / 60.0);
+        Assert.False(intro.IsDone);
+        intro.StartEffect();
+        Host.Step(1.0 / 60.0);
+        Assert.True(intro.IsDone);
+        Assert.False(intro.ordered);
+    }
+
+    [Fact]
     public void TheShipPassesLowOverTheHeroHalfWayThroughItsFlightAndReportsDoneAtItsEnd()
     {
-        var intro = new GameObject("rig").AddComponent<BattleIntro>();
+        var intro = new GameObject("rig").AddComponent<GameStartEffect>();
         var ship = BattleShipAnimation.Build(new GameObject("world").transform, InGameMode.TEAM_COLLECT_STAR);
         ship.SetController(intro);
         ship.SetPosition(4f, -6f);

@@ -194,8 +194,9 @@ public sealed class SuperStarAndPickUpTests : FoundationTest
     {
         var got = new List<MyRobotFxType>();
         ItemsContext.HeroEffect = (_, type) => got.Add(type);
-        var boost = new GameObject("boost").AddComponent<BaseItemCullableEntity>();
-        boost.itemType = ItemType.INCREASE_DMG_ITEM;
+        // the drawn boost's model shows the pick-up
+        var boost = new GameObject("boost").AddComponent<BoostItemCullModel>();
+        boost.InitWhenSpawnFromPool(new ItemState(ItemType.INCREASE_DMG_ITEM, TeamId.NONE, false, Vector3.zero, null, 10, 0f));
         var collector = new GameObject("hero").AddComponent<PlayerEntity>();
         collector.IsCulled = culled;
 

@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Effects;
 using System.Globalization;
 using Client.Battle.Presentation.Views;
 using Engine;
@@ -122,14 +123,31 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
     public PlayerStatusUI myStatus = new();
 
     public PlayerStatusUI MyStatus { get => myStatus; set => myStatus = value; }
-    public readonly List<TextEffectTakeDamage> numbers = [];
+
+    public MyPlayerGUI()
+    {
+        pool.Init(() => new TextEffectTakeDamage(), 0);
+        poolBoostTextFly.Init(() => new TextEffectCollectBoost(), 0);
+    }
+    public const int preloadText = 5;
+
+    /// <summary>Where numbers in a burst start and how high they rise, so numbers in a row do not cover each other.</summary>
+    public static Vector2[] NumberSlots() => [new(0f, 110f), new(-46f, 128f), new(46f, 120f), new(-24f, 142f), new(24f, 136f)];
+
+    /// <summary>Damage and heal numbers.</summary>
+    public readonly TextPlyEffectPPool pool = new() { totalPos = NumberSlots().Length - 2, posTextSpawn = NumberSlots() };
+
+    /// <summary>Pick-up texts.</summary>
+    public readonly TextCollectBoostEffectPPool poolBoostTextFly = new();
+
+    /// <summary>The numbers in flight, oldest first.</summary>
+    public IReadOnlyList<TextFlyEffect> numbers => pool.Spawned;
     public readonly Queue<TextEffectCollectBoost> queueTextFlyEffect = new(10);
     public readonly List<TextEffectCollectBoost> boosts = [];
     public float currentCountDownNextTextEffect;
     public Color damageTextEffectColor = Color.white;
     public InGameMode mode;
     public bool holdingSuper;
-    private int numberSlot;
 
     /// <summary>Whether the hero is in danger (below 30 % health, or 50 % holding the super star or crown).</summary>
     public static bool InDanger(float health, float max, bool holding) => max > 0f && health < max * (holding ? 0.5f : 0.3f);
@@ -155,6 +173,9 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
         curentWeaponReloadTime = weaponReloadTime;
         weaponTimeForOneBulletRegen = totalTrigger == 0 ? 0f : weaponReloadTime / totalTrigger;
         damageTextEffectColor = local ? new Color(1f, 0f, 0f, 1f) : Color.white;
+        // Allies' numbers are rare (only what the local hero deals to them), so only the local hero and enemies preload.
+        if ((local || !hero.isTeamWithMain) && pool.FreeCount + pool.Spawned.Count == 0)
+            pool.Preload(preloadText);
         ResetName();
         nameShown = !(mode.IsSurvivalMode() && !local && !hero.isTeamWithMain);
         txtLevel = Math.Max(1, state.Level).ToString(CultureInfo.InvariantCulture);
@@ -246,24 +267,14 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
             if (damageByMainPlayer && !(mainPlayer?.IsCulled ?? false))
             {
                 var amount = (int)damageDetail;
-                Spawn(amount.ToString(CultureInfo.InvariantCulture), damageTextEffectColor, amount / TEXT_DAMAGE_UNIT);
+                pool.SpawnText(amount.ToString(CultureInfo.InvariantCulture), damageTextEffectColor, true, amount / TEXT_DAMAGE_UNIT);
             }
         }
         else if (isLocal)
         {
             var amount = (int)damageDetail;
-            Spawn((-amount).ToString(CultureInfo.InvariantCulture), new Color(0f, 1f, 0f, 1f), amount / TEXT_DAMAGE_UNIT);
+            pool.SpawnText((-amount).ToString(CultureInfo.InvariantCulture), new Color(0f, 1f, 0f, 1f), false, amount / TEXT_DAMAGE_UNIT);
         }
-    }
-
-    private void Spawn(string text, Color color, int level)
-    {
-        var number = numbers.Find(n => !n.IsActive) ?? new TextEffectTakeDamage();
-        if (!numbers.Contains(number))
-            numbers.Add(number);
-        // Three columns so numbers in a row do not cover each other.
-        var x = (numberSlot++ % 3 - 1) * 46f;
-        number.Setup(text, color, x, 110f + (numberSlot % 2) * 18f, level);
     }
 
     /// <summary>Marks the local aim indicator reloading (its disabled colour) or not (its weapon colour).</summary>
@@ -324,7 +335,7 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
 
     public void EffectCollectBoost(string content, string value)
     {
-        var text = new TextEffectCollectBoost();
+        var text = (TextEffectCollectBoost)poolBoostTextFly.Spawn(false);
         text.Setup(content, value);
         queueTextFlyEffect.Enqueue(text);
     }
@@ -373,8 +384,7 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
     /// <summary>One rendered frame of the bar; <paramref name="hero"/> is the hero in the current frame, when it is there.</summary>
     public void OnUpdate(float dt, HudHero? hero, Func<float> riseHeight)
     {
-        foreach (var n in numbers)
-            n.DoUpdate(dt);
+        pool.DoUpdate(dt);
         if (isShowEffectTakeDamage)
         {
             curTime += dt;
@@ -443,7 +453,7 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
             if (currentCountDownNextTextEffect <= 0f && queueTextFlyEffect.Count > 0)
             {
                 var next = queueTextFlyEffect.Dequeue();
-                next.ShowEffect(riseHeight());
+                next.ShowEffect(poolBoostTextFly, riseHeight());
                 boosts.Add(next);
                 currentCountDownNextTextEffect = THRESHOLD_SHOW_NEXT_TEXTEFFECT;
             }

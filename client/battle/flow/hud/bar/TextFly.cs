@@ -3,32 +3,6 @@ using Engine;
 
 namespace Client.Battle.Flow.Hud.Bar;
 
-/// <summary>What a floating text says: a title and, for a pick-up, its value; a number uses only the title.</summary>
-public readonly record struct TextFlyContent(string content, string value = "");
-
-/// <summary>A floating text taken from a pool; the pool hands out one whose <see cref="IsActive"/> is clear.</summary>
-public abstract class TextFlyEffect
-{
-    public bool IsActive;
-
-    public virtual void Setup(TextFlyContent content)
-    {
-    }
-
-    public virtual void ShowEffect(TextPlyEffectPPool pool)
-    {
-    }
-
-    public virtual void Setup(TextFlyContent content, Color color, bool isDamage, float startX, float maxHeight, int damageLevel)
-    {
-    }
-
-    /// <summary>One frame of the animation.</summary>
-    public virtual void DoUpdate(float dt)
-    {
-    }
-}
-
 /// <summary>A damage or heal number: springs up to its peak in 0.3 s, holds 0.4 s, sinks 60 and fades, gone 0.4 s later.</summary>
 public sealed class TextEffectTakeDamage : TextFlyEffect
 {
@@ -129,6 +103,17 @@ public sealed class TextEffectCollectBoost : TextFlyEffect
         textValue = content.value;
     }
 
+    /// <summary>The text given back to when it has risen.</summary>
+    public FloatingTextPool? pool;
+
+    public override void ShowEffect(FloatingTextPool pool) => ShowEffect(pool, 60f);
+
+    public void ShowEffect(FloatingTextPool from, float riseHeight)
+    {
+        pool = from;
+        ShowEffect(riseHeight);
+    }
+
     public void ShowEffect(float riseHeight)
     {
         IsActive = true;
@@ -145,7 +130,9 @@ public sealed class TextEffectCollectBoost : TextFlyEffect
         var t = Math.Clamp(age / 2f, 0f, 1f);
         localPosition = new Vector2(-108f, -90.6f + (riseTo + 90.6f) * t);
         alpha = age < 0.5f ? 1f : 1f - Math.Clamp((age - 0.5f) / 1.5f, 0f, 1f);
-        if (age >= 2f)
-            IsActive = false;
+        if (age < 2f)
+            return;
+        IsActive = false;
+        pool?.DesSpawn(this);
     }
 }

@@ -431,6 +431,8 @@ public sealed partial class BattleHud
                     gui = spawned.Init(() => null, DummyBar, health.CurrentHealth.AsFloat, health.MaxHealth.AsFloat);
                     dummies[d->EntityRef] = gui;
                 }
+                if (WorldViews.DummyRefDictionary.TryGetValue(d->EntityRef, out var view) && view)
+                    view.interactiveHP = gui;
                 var at = pos;
                 gui.transformBelong = () => at;
                 gui.UpdateHealthGUI(d->EntityHealthComponent.CurrentHealth.AsFloat, d->EntityHealthComponent.MaxHealth.AsFloat);

@@ -87,13 +87,6 @@ public sealed class HudBarView
         }
     }
 
-    private Text Number(int i)
-    {
-        while (numbers.Count <= i)
-            numbers.Add(HudUi.Label(root, "Number" + numbers.Count, 30, new Vector2(140f, 40f), Vector2.zero, bold: true));
-        return numbers[i];
-    }
-
     private (Text Title, Text Value) Boost(int i)
     {
         while (boosts.Count <= i)
@@ -151,20 +144,7 @@ public sealed class HudBarView
         }
         if (local)
             Ammunition(bar);
-        var n = 0;
-        foreach (var number in bar.numbers)
-        {
-            var text = Number(n++);
-            HudUi.Show(text, number.IsActive);
-            if (!number.IsActive)
-                continue;
-            text.text = number.text;
-            text.color = number.col;
-            text.rectTransform.anchoredPosition = number.localPosition;
-            text.rectTransform.localScale = Vector3.one * number.scale;
-        }
-        for (; n < numbers.Count; n++)
-            HudUi.Show(numbers[n], false);
+        HudUi.Numbers(bar.numbers, null, numbers, i => HudUi.Label(root, "Number" + i, 30, new Vector2(140f, 40f), Vector2.zero, bold: true));
         var b = 0;
         foreach (var boost in bar.boosts)
         {

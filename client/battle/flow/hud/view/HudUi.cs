@@ -6,6 +6,30 @@ namespace Client.Battle.Flow.Hud.View;
 /// <summary>The HUD's small building blocks on the 1920×1080 reference: outlined texts, flat bars, circles.</summary>
 public static class HudUi
 {
+    /// <summary>
+    /// Draws the numbers of a pool that float over <paramref name="parent"/> (none: the pool owner's own) on labels
+    /// made as needed; labels left over hide.
+    /// </summary>
+    public static void Numbers(IReadOnlyList<Client.Battle.Presentation.Effects.TextFlyEffect> spawned, object? parent, List<Text> labels, Func<int, Text> make)
+    {
+        var n = 0;
+        foreach (var text in spawned)
+        {
+            if (text.Parent != parent || text is not Bar.TextEffectTakeDamage number || !number.IsActive)
+                continue;
+            if (labels.Count <= n)
+                labels.Add(make(labels.Count));
+            var label = labels[n++];
+            Show(label, true);
+            label.text = number.text;
+            label.color = number.col;
+            label.rectTransform.anchoredPosition = number.localPosition;
+            label.rectTransform.localScale = Vector3.one * number.scale;
+        }
+        for (; n < labels.Count; n++)
+            Show(labels[n], false);
+    }
+
     public const int MinFont = 22;
     public static readonly Color Dark = new(0.05f, 0.06f, 0.09f, 0.62f);
     public static readonly Color Gold = new(1f, 0.8f, 0.18f, 1f);

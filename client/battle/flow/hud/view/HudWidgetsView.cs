@@ -1,3 +1,4 @@
+using Client.Battle.Flow.Hud.Bar;
 using Client.Battle.Flow.Hud.Survival;
 using Client.Battle.Flow.Hud.Widgets;
 using Engine;
@@ -11,6 +12,7 @@ internal sealed class HudWidgetsView
     private readonly DynamiGUIManager widgets;
     private readonly RectTransform barsRoot;
     private readonly Dictionary<DynamicModelUI, (RectTransform Root, Image Fill, Text Text, Image Detect)> widgetViews = [];
+    private readonly Dictionary<DynamicModelUI, List<Text>> numberLabels = [];
 
     public HudWidgetsView(RectTransform barsRoot, DynamiGUIManager widgets)
     {
@@ -33,6 +35,7 @@ internal sealed class HudWidgetsView
                     HudUi.SetFill(fill, hp.SizeHpBar.x, hp.hpImage);
                     text.text = hp.HPtext;
                     HudUi.Show(detect, hp.detectAlpha > 0f);
+                    Numbers(hp, root);
                     break;
                 case SurvivalGraveUI g:
                     HudUi.SetFill(fill, 120f, g.isTeamWithMain ? g.sliderFill : 0f);
@@ -46,7 +49,16 @@ internal sealed class HudWidgetsView
         {
             Engine.Object.Destroy(widgetViews[gone].Root.gameObject);
             widgetViews.Remove(gone);
+            numberLabels.Remove(gone);
         }
+    }
+
+    /// <summary>The numbers floating over one widget, drawn from the layer's shared pool.</summary>
+    private void Numbers(InteractiveHpGUI hp, RectTransform root)
+    {
+        if (!numberLabels.TryGetValue(hp, out var labels))
+            numberLabels[hp] = labels = [];
+        HudUi.Numbers(widgets.poolHPEffect.Spawned, hp, labels, i => HudUi.Label(root, "Number" + i, 28, new Vector2(140f, 40f), Vector2.zero, bold: true));
     }
 
     private (RectTransform, Image, Text, Image) WidgetView(DynamicModelUI w)

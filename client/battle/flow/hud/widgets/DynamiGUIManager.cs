@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Battle.Flow.Hud.Bar;
+using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Environment;
 using Engine;
 
@@ -40,7 +41,6 @@ public sealed class InteractiveHpGUI : DynamicModelUI, IInteractiveHpBar
     public bool isEnable;
     public float detectAlpha;
     public float groupAlpha;
-    public readonly List<TextEffectTakeDamage> numbers = [];
 
     /// <summary>Follows the object, takes its look from the setting, shows its health and joins the layer.</summary>
     public InteractiveHpGUI Init(Func<Vector3?> belong, HpPoolItemSetting setting, float current, float max)
@@ -90,15 +90,14 @@ public sealed class InteractiveHpGUI : DynamicModelUI, IInteractiveHpBar
         HPtext = ((int)maxHP).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>A negative damage is a heal, shown green; a damage white, its level one per 500.</summary>
-    public TextEffectTakeDamage OnTakeDamage(float current, float max, int damage, bool isShowTextEffect)
+    /// <summary>A negative damage is a heal, shown green; a damage white, its level one per 500; the number floats over this bar.</summary>
+    public TextFlyEffect? OnTakeDamage(float current, float max, int damage, bool isShowTextEffect)
     {
-        var number = new TextEffectTakeDamage();
-        if (isShowTextEffect)
+        TextFlyEffect? number = null;
+        if (isShowTextEffect && layer is not null)
         {
             var heal = damage < 0;
-            number.Setup(Math.Abs(damage).ToString(CultureInfo.InvariantCulture), heal ? new Color(0f, 1f, 0f, 1f) : Color.white, 0f, 90f, damage / TEXT_DAMAGE_UNIT);
-            numbers.Add(number);
+            number = layer.poolHPEffect.SpawnText(Math.Abs(damage).ToString(CultureInfo.InvariantCulture), heal ? new Color(0f, 1f, 0f, 1f) : Color.white, true, damage / TEXT_DAMAGE_UNIT, this);
         }
         UpdateHealthGUI(current, max);
         return number;
@@ -130,6 +129,14 @@ public sealed class DynamiGUIManager
     public const string HpWidgetTemplate = "HpWidget";
 
     public readonly List<DynamicModelUI> listGUi = new(20);
+
+    /// <summary>Where a widget's numbers in a burst start and how high over the bar they rise.</summary>
+    public static Vector2[] HpTextSlots() => [new(0f, 90f), new(-34f, 104f), new(34f, 98f), new(-18f, 116f), new(18f, 110f)];
+
+    /// <summary>The damage and heal numbers of every widget, each floating over its own.</summary>
+    public readonly TextPlyEffectPPool poolHPEffect = new() { totalPos = HpTextSlots().Length - 2, posTextSpawn = HpTextSlots() };
+
+    public DynamiGUIManager() => poolHPEffect.Init(() => new TextEffectTakeDamage(), 5);
 
     public List<InteractiveConfig> configPool =
     [
@@ -185,12 +192,7 @@ public sealed class DynamiGUIManager
         {
             var gui = listGUi[i];
             gui.SetPosition(Round(project(gui.GetCurrentPos())));
-            if (gui is InteractiveHpGUI hp)
-            {
-                foreach (var n in hp.numbers)
-                    n.DoUpdate(dt);
-                hp.numbers.RemoveAll(n => !n.IsActive);
-            }
         }
+        poolHPEffect.DoUpdate(dt);
     }
 }
