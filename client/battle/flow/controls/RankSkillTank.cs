@@ -58,6 +58,10 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         go.transform.SetParent(parent, false);
         var tank = go.AddComponent<RankSkillTank>();
         tank.fieldOfView.Rays = rays;
+        var table = BattleLook.TeamColours;
+        tank.RangeColor[RankColorConfig.DISABLE] = table.DisableColor;
+        tank.RangeColor[RankColorConfig.ENABLE] = table.EnableColor;
+        tank.ChangeColor(table.EnableColor);
         tank.BuildPieces();
         tank.HideRange();
         return tank;
@@ -155,14 +159,17 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
     public void RangeEnableColor()
     {
         isEnableColor = true;
-        color = RangeColor[RankColorConfig.ENABLE];
+        ChangeColor(RangeColor[RankColorConfig.ENABLE]);
     }
 
     public void RangeDisableColor()
     {
         isEnableColor = false;
-        color = RangeColor[RankColorConfig.DISABLE];
+        ChangeColor(RangeColor[RankColorConfig.DISABLE]);
     }
+
+    /// <summary>Every piece takes the colour's red, green and blue; each keeps its own alpha.</summary>
+    public void ChangeColor(Color c) => color = new Color(c.r, c.g, c.b, 1f);
 
     /// <summary>An empty magazine shows the disabled colour until a shot is loaded again.</summary>
     public void SetReloading(bool reloading)

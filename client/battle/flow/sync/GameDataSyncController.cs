@@ -127,9 +127,18 @@ public sealed class GameDataSyncController : MonoBehaviour
                     continue;
                 if (survival && view.IsCulled)
                     continue;
-                SyncPlayerInfo(hero, view);
+                // Survival copies the stars first, the other modes the health and skill state first.
+                if (survival)
+                {
+                    StarSync.SyncStar(hero, view, mode);
+                    SyncPlayerInfo(hero, view);
+                }
+                else
+                {
+                    SyncPlayerInfo(hero, view);
+                    StarSync.SyncStar(hero, view, mode);
+                }
                 SyncHeroStats(hero, view);
-                StarSync.SyncStar(hero, view, mode);
             }
         }
         catch (Exception e)

@@ -349,6 +349,13 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         Assert.Equal(0f, gui.canvasGroupImgBox);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(12, true)]
+    public void TheDeathPanelWaitsForAPlaceOfThreeOrWorse(int place, bool shown) => Assert.Equal(shown, SurvivalGUI.ShowsDeathPanelAt(place));
+
     [Fact]
     public void AGraveShowsTheWholeSecondsLeftAndGoesOnceRescueIsOver()
     {

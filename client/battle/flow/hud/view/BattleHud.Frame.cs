@@ -485,10 +485,10 @@ public sealed partial class BattleHud
             }
             var me = Local!;
             var outForGood = HudHero.TryGet(frame, me.EntityRef, out var h) && h.State.IsDie && !h.State.CanRescue && !over;
-            if (outForGood && survival.canvasGroupDeath == 0f && survival.btnExitEnabled)
+            if (outForGood && SurvivalGUI.ShowsDeathPanelAt(h.State.CurrentPlace) && survival.canvasGroupDeath == 0f && survival.btnExitEnabled)
             {
                 survival.SetShowDeathPanel(true);
-                survivalView!.ShowPlace(Math.Max(1, (int)h.State.CurrentPlace));
+                survivalView!.ShowPlace(h.State.CurrentPlace);
                 scores.SaveBattleCur(false, true);
             }
         }

@@ -230,14 +230,12 @@ public sealed partial class BattleHud : MonoBehaviour
         var bar = new MyPlayerGUI { screen = screen, alpha = started ? 1f : 0f };
         bar.Initiate(hero, local, mode, state);
         bars[hero] = bar;
+        var table = AmmoLines();
         barViews[hero] = new HudBarView(barsRoot!, local,
-            local ? BattleLook.Own : ally ? BattleLook.TeamBlue : BattleLook.TeamRed,
-            local ? new Color(1f, 0.95f, 0.75f, 1f) : ally ? new Color(0.75f, 0.85f, 1f, 1f) : new Color(1f, 0.75f, 0.7f, 1f));
-        if (local)
-        {
-            var view = barViews[hero];
-            packer.OrderSprite(HudPictures.AmmoBarName(bar.totalTrigger), view.SetAmmoPicture);
-        }
+            local ? table.MineColor : ally ? table.TeamBlueColor : table.TeamRedColor,
+            local ? table.MainTempHeathColor : ally ? table.AllyTempHeathColor : table.EnemyTempHeathColor);
+        if (local && table.GetLine(bar.totalTrigger - 1) is { } line)
+            packer.OrderSprite(line.name, barViews[hero].SetAmmoPicture);
         // The hero view's own record: the view counts the damage it dealt, the HUD the kills, stars and titles.
         var record = hero.playerScoreModel;
         record.player = hero;
@@ -255,6 +253,15 @@ public sealed partial class BattleHud : MonoBehaviour
             mark.Active();
     }
 
+    /// <summary>The sprite table, its ammo dividers drawn once for every magazine size; a table that brings its own keeps them.</summary>
+    private static Client.Config.Hub.SpriteConfigInGames AmmoLines()
+    {
+        var table = BattleLook.TeamColours;
+        if (table.sprLines.Length == 0)
+            table.sprLines = [.. Enumerable.Range(1, HudPictures.AmmoPictures).Select(HudPictures.AmmoBar)];
+        return table;
+    }
+
     private void PackSprites(IReadOnlyList<PlayerEntity> heroes)
     {
         var sprites = new List<Sprite>();
@@ -269,8 +276,11 @@ public sealed partial class BattleHud : MonoBehaviour
                     sprites.Add(HudPictures.SkillIcon(name, (int)skill));
             }
         }
-        for (var cells = 1; cells <= HudPictures.AmmoPictures; cells++)
-            sprites.Add(HudPictures.AmmoBar(cells));
+        foreach (var line in AmmoLines().sprLines)
+        {
+            if (line is not null)
+                sprites.Add(line);
+        }
         packer.DoPackX(sprites);
         foreach (var hero in heroes)
             hero.HeroStats.CicSprAvatar = packer.GetSprite("Avatar_" + hero.heroType);

@@ -110,6 +110,8 @@ public sealed class HudBarView
 
     public Color FillColor => fill.color;
 
+    public Color TrailColor => trail.color;
+
     public string EffectText => effect.gameObject.activeSelf ? effect.text : "";
 
     public bool NameShown => name.gameObject.activeSelf;
