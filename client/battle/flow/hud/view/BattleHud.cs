@@ -81,6 +81,8 @@ public sealed partial class BattleHud : MonoBehaviour
         hud.Setup();
         battle.Scores = hud.scores;
         battle.Environment.SpawnHpGUI = hud.SpawnHpGUI;
+        if (hud.practice is { } practice)
+            battle.Environment.AddBulletToList = practice.AddBulletToList;
         return hud;
     }
 
