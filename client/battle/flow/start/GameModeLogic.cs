@@ -87,6 +87,8 @@ public abstract class GameModeLogic
             case GameState.START:
                 OnGameStart();
                 gameController.setting.Initiate(false, gameController.isReconnectFromSnapshot);
+                if (!NewGameController.IsPlayingTutorial() && gameController.Match?.IsStartGameByRejoin != true)
+                    SwitchAmbient(IsMusicOn());
                 break;
             case GameState.WAIT_TO_PLAYING:
                 KeepCameraOverMap();
@@ -96,6 +98,7 @@ public abstract class GameModeLogic
                 OnChangeToPlayingState();
                 break;
             case GameState.GameOver:
+                SwitchAmbient(false);
                 if (gameController.isWaitingCatchingUpSimulation)
                 {
                     isWaitingCallGameOver = true;
@@ -147,9 +150,22 @@ public abstract class GameModeLogic
         OnUpdateGameWhilePlayingLogic(frame);
     }
 
+    /// <summary>The map's ambient sound on or off, when the map has one.</summary>
+    private void SwitchAmbient(bool on)
+    {
+        if (gameController.mapPoints is { audioSource: { } ambient } && ambient)
+            ambient.enabled = on;
+    }
+
+    private static bool IsMusicOn() => ClientRoot.Find().IsMusicOn();
+
     public virtual void CallCheckGameState(Frame? frame)
     {
-        if (isWaitingCallGameOver || (frame is not null && MatchSummary.StateOf(frame) == GameState.GameOver))
+        var over = isWaitingCallGameOver || (frame is not null && MatchSummary.StateOf(frame) == GameState.GameOver);
+        // A match caught up past its end stays quiet.
+        if (IsMusicOn() && !over)
+            SwitchAmbient(true);
+        if (over)
         {
             gameController.OnGameOverState();
             OnChangeToGameOver();
