@@ -11,6 +11,9 @@ public sealed class IngameSpritePacker
     public const int AtlasStart = 1024;
     public const int Spacing = 2;
 
+    /// <summary>What a skill picture's grey copy adds to its name.</summary>
+    public const string GrayScale = "_GrayScale";
+
     public bool successPack;
     public Texture2D? view;
     public readonly Dictionary<string, Sprite> dicSpriteUI = [];
@@ -31,7 +34,7 @@ public sealed class IngameSpritePacker
         {
             if (!NeedsGreyCopy(s.name))
                 continue;
-            gathered.Add((GreyCopy(s), s.name + "_GrayScale", default));
+            gathered.Add((GreyCopy(s), s.name + GrayScale, default));
         }
         foreach (var s in sprites)
             gathered.Add((Copy(s), s.name, s.border));

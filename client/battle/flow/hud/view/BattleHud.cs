@@ -264,19 +264,32 @@ public sealed partial class BattleHud : MonoBehaviour
         return table;
     }
 
+    /// <summary>Every skill a seat may press: the chosen ones and, from the completed set-up, each hero's fury.</summary>
+    private IEnumerable<SkillType> MatchSkills()
+    {
+        foreach (var player in match?.Players ?? [])
+        {
+            yield return player.skillType1;
+            yield return player.skillType2;
+        }
+        var db = match?.Plan.Database;
+        foreach (var link in match?.Config.skillConfigs ?? [])
+        {
+            if (link.Resolve(db) is { } skill)
+                yield return skill.skillType;
+        }
+    }
+
     private void PackSprites(IReadOnlyList<PlayerEntity> heroes)
     {
         var sprites = new List<Sprite>();
         foreach (var hero in heroes.DistinctBy(h => h.heroType))
             sprites.Add(HudPictures.HeroAvatar("Avatar_" + hero.heroType, hero.heroType, hero.SkinID));
-        foreach (var player in match?.Players ?? [])
+        foreach (var skill in MatchSkills())
         {
-            foreach (var skill in new[] { player.skillType1, player.skillType2 })
-            {
-                var name = "ICSkill_" + skill;
-                if (sprites.All(s => s.name != name))
-                    sprites.Add(HudPictures.SkillIcon(name, (int)skill));
-            }
+            var name = HudPictures.SkillIconName(skill);
+            if (sprites.All(s => s.name != name))
+                sprites.Add(HudPictures.SkillIcon(name, (int)skill));
         }
         foreach (var line in AmmoLines().sprLines)
         {
