@@ -138,7 +138,7 @@ public sealed class GameDataSyncController : MonoBehaviour
                     SyncPlayerInfo(hero, view);
                     StarSync.SyncStar(hero, view, mode);
                 }
-                SyncHeroStats(hero, view);
+                SyncHeroStats(hero, view, verified);
             }
         }
         catch (Exception e)
@@ -183,7 +183,7 @@ public sealed class GameDataSyncController : MonoBehaviour
         stats.CurVelocityMagnitude = hero.VelocityMagnitude.AsFloat;
     }
 
-    private void SyncHeroStats(in HeroState hero, PlayerEntity view)
+    private void SyncHeroStats(in HeroState hero, PlayerEntity view, Frame? verified)
     {
         var stats = view.heroStatsEngine;
         if (hero.IsEfInvisible != stats.IsEffInvisible)
@@ -199,13 +199,28 @@ public sealed class GameDataSyncController : MonoBehaviour
             else
                 view._WeaponEntity.OnCancelRepareFire();
         }
+        // The death itself plays from its event; the mirror only keeps the hero's effects off while it is down.
         // A survival death is the mode logic's to show.
         if (stats.IsDie != hero.IsDie && Utils.ClampSameGameMode(mode) != InGameMode.SOLO_SURVIVAL)
         {
+            stats.IsDie = hero.IsDie;
+            if (view.GetComponent<Client.Battle.Presentation.Skills.MyRobotFXController>() is not { } fx)
+                return;
             if (hero.IsDie)
-                view.OnDie(null, view.MyPosition.x, 0f, view.MyPosition.z);
-            else
-                view.OnRespawn();
+                fx.DeActiveAllFx();
+            else if (verified is not null)
+                ShowOwnedEffects(verified, view.EntityRef, fx);
+        }
+    }
+
+    /// <summary>A hero back in play shows again the visual of every status effect it owns in the verified frame; each goes as its effect ends.</summary>
+    private static unsafe void ShowOwnedEffects(Frame verified, EntityRef hero, Client.Battle.Presentation.Skills.MyRobotFXController fx)
+    {
+        var it = verified.GetAllAttrEffectEntities();
+        while (it.Next())
+        {
+            if (it.Current->Fields.Owner_Ref == hero)
+                fx.ActiveFxByType(it.Current->Fields.FxType);
         }
     }
 }
