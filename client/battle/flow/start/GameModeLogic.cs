@@ -73,6 +73,14 @@ public abstract class GameModeLogic
             camera.InitBoundary(map.MapBoundary.x, map.MapBoundary.y);
     }
 
+    /// <summary>A hero found fallen by a catch-up: its model and shadow go down as at a death, without the death's effects.</summary>
+    protected static void ShowFallenWhenSync(PlayerEntity view)
+    {
+        view.heroStatsEngine.IsDie = true;
+        view.newPlayerComponent?.OnPlayerDie();
+        view.myShadow?.OnDie();
+    }
+
     public virtual void SetShowAllStuff() => gameController.SetFlag(GameControllerFlags.ShownAllStuff);
 
     public void OnGameStateChange(EventOnGameChangeState e) => OnChangeGameState(e.gameState);
