@@ -241,12 +241,12 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         if (currentRangeType == RangeType.CUSTOM_ANGLE && _coneMesh is not null)
         {
             fieldOfView.MakingField(HeroPosition(), AimYaw, angleSkill, CurentRangeUsing - WIDTH_OF_LINE, FireThrowStone);
-            fieldOfView.DrawMesh(_coneMesh, HeroPosition());
+            fieldOfView.DrawFieldOfViewMesh(_coneMesh, HeroPosition());
         }
     }
 
     /// <summary>Distance the aim line runs before a wall (or its whole range).</summary>
-    public float LineLength()
+    public float GetRangeSimpleDirect()
     {
         fieldOfView.Rays.Cast(HeroPosition(), AimYaw, CurentRangeUsing, FireThrowStone, out var end);
         return (end - HeroPosition()).magnitude;
@@ -267,7 +267,7 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         Show(_line!, lineShown, 0.5f * shapeAlpha);
         if (lineShown)
         {
-            var length = currentRangeType == RangeType.RANGE_AREA ? curentDirection.magnitude : LineLength();
+            var length = currentRangeType == RangeType.RANGE_AREA ? curentDirection.magnitude : GetRangeSimpleDirect();
             var r = yaw * Mathf.Deg2Rad;
             _line!.transform.localRotation = Quaternion.Euler(0f, yaw, 0f);
             _line.transform.localPosition = new Vector3(MathF.Sin(r) * length / 2f, 0.06f, MathF.Cos(r) * length / 2f);

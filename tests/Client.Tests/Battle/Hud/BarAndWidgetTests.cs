@@ -152,7 +152,7 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         bar.SkillActiveRemove(2);
         Assert.Equal([1, 3, SkillActiveTimeUI.NoneType], bar.arrSkillActive.Select(s => s.type));
         Assert.False(bar.arrSkillActive[2].shown);
-        Assert.Equal(0.7f, bar.arrSkillActive[1].fill);
+        Assert.Equal(0.7f, bar.arrSkillActive[1].CurTime);
     }
 
     [Fact]

@@ -135,10 +135,10 @@ public sealed class HeadUpBarRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => bar.arrSkillActive[0].shown, 60 * 3), "no timer showed for the skill in use: " + button.MyState);
         Assert.Equal((int)button.skillType, bar.arrSkillActive[0].type);
         Assert.Equal(SkillState.USING_SKILL, button.MyState);
-        var first = bar.arrSkillActive[0].fill;
+        var first = bar.arrSkillActive[0].CurTime;
         Host.RunFrames(20);
-        Assert.InRange(bar.arrSkillActive[0].fill, 0f, first);
-        Assert.Equal(button.UseFill, bar.arrSkillActive[0].fill, 3);
+        Assert.InRange(bar.arrSkillActive[0].CurTime, 0f, first);
+        Assert.Equal(button.UseFill, bar.arrSkillActive[0].CurTime, 3);
 
         Assert.True(Host.RunUntil(() => button.MyState != SkillState.USING_SKILL, 60 * 30), "the skill never left its use");
         Host.RunFrames(1);

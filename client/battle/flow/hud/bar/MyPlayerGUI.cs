@@ -11,7 +11,8 @@ public sealed class SkillActiveTimeUI
 {
     public const int NoneType = 255;
     public int type = NoneType;
-    public float fill;
+    /// <summary>The timer's fill, 1 when the skill starts and 0 when its time is up.</summary>
+    public float CurTime { get; set; }
     public bool shown;
 }
 
@@ -287,7 +288,7 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
             {
                 slot.type = type;
                 slot.shown = true;
-                slot.fill = value;
+                slot.CurTime = value;
                 return;
             }
         }
@@ -302,7 +303,7 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
         {
             var next = i + 1 < arrSkillActive.Length ? arrSkillActive[i + 1] : null;
             arrSkillActive[i].type = next?.type ?? SkillActiveTimeUI.NoneType;
-            arrSkillActive[i].fill = next?.fill ?? 0f;
+            arrSkillActive[i].CurTime = next?.CurTime ?? 0f;
             arrSkillActive[i].shown = arrSkillActive[i].type != SkillActiveTimeUI.NoneType;
         }
     }

@@ -291,6 +291,12 @@ public sealed class MapCanvasController
 
     public float rect_Radius;
     public float percentMap = 20f;
+
+    /// <summary>The radar's radius in world units.</summary>
+    public static float Radius_Detect => radius_Detect;
+
+    /// <summary>Interface units per world unit; 20 until the radar has measured itself.</summary>
+    public float PercentMap => percentMap;
     public float alpha;
     public bool flipped;
     public readonly List<NewMapMarker> listMarker = [];
@@ -322,7 +328,7 @@ public sealed class MapCanvasController
 
     public NewMapMarker SpawnMarker(NewMapMarkerType type, Vector3 world)
     {
-        var m = new NewMapMarker { type = type };
+        var m = type == NewMapMarkerType.DUAL_GRAVE ? new GraveMapMarker() : new NewMapMarker { type = type };
         m.Setup(new Vector2(world.x, world.z), percentMap);
         if (type == NewMapMarkerType.HP)
             listMarker.Add(m);

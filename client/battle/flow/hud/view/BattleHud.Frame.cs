@@ -451,16 +451,12 @@ public sealed partial class BattleHud
             if (!grave.Model.OnUpdate(dt, has ? h : null))
             {
                 hero.heroStatsEngine.CantRescue = true;
-                RemoveGrave(hero);
+                DespawnGrave(hero);
             }
         }
         widgets.UpdateGUI(world => Project(world) ?? new Vector2(-4000f, -4000f), dt);
         widgetsView.Draw();
     }
-
-    private void GraveViewFor(PlayerEntity hero, SurvivalGraveUI widget) { }
-
-    private void DropGraveView(PlayerEntity hero) { }
 
     /// <summary>Brings the survival screens up to the frame: teams left, the zone and the big box, and the death panel once the local side is out.</summary>
     private unsafe void SurvivalFrame(Frame frame)

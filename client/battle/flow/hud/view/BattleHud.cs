@@ -244,7 +244,7 @@ public sealed partial class BattleHud : MonoBehaviour
         record.heroType = hero.heroType;
         records[hero] = record;
         var mark = new PlayerMapMarker();
-        mark.SetUpPlayerControl(hero, ally, local, mode, radar.percentMap);
+        mark.SetUpPlayerControl(hero, ally, local, mode, radar.PercentMap);
         mark.DeActive();
         radar.players[hero] = mark;
         scores.InitScoreDataManager();
@@ -346,7 +346,7 @@ public sealed partial class BattleHud : MonoBehaviour
             bar.OnPlayerRespawn(hero.heroStatsEngine.MaxHealth);
         if (radar.players.TryGetValue(hero, out var mark))
             mark.Active();
-        RemoveGrave(hero);
+        DespawnGrave(hero);
         if (mode == InGameMode.DUAL_SURVIVAL && IsAlly(hero))
             goals.TurnOffCurrentGoalInGame();
     }
@@ -407,16 +407,19 @@ public sealed partial class BattleHud : MonoBehaviour
             model.timeToRescue = team.timeNeedToRescue.AsFloat;
             model.timeRescueThreshhold = team.timeRescueThreshold.AsFloat;
         }
-        var widget = new SurvivalGraveUI();
+        var widget = SpawnGraveUI();
         model.OnInit(dead, IsAlly(dead), widget);
         widgets.AddInteractiveGui(widget);
         graves[dead] = (model, widget);
         if (IsAlly(dead))
             radar.SpawnMarker(NewMapMarkerType.DUAL_GRAVE, dead.DeadPos).scale = 1f;
-        GraveViewFor(dead, widget);
     }
 
-    private void RemoveGrave(PlayerEntity hero)
+    /// <summary>A grave's widget over the map; its side's look follows from the grave it is given to.</summary>
+    private static SurvivalGraveUI SpawnGraveUI() => new();
+
+    /// <summary>A grave goes: its widget leaves the map's widgets, its radar mark goes, and a local team-mate out for good ends its goal banner.</summary>
+    private void DespawnGrave(PlayerEntity hero)
     {
         if (!graves.Remove(hero, out var grave))
             return;
@@ -424,7 +427,6 @@ public sealed partial class BattleHud : MonoBehaviour
         var marker = radar.statics.Find(m => m.type == NewMapMarkerType.DUAL_GRAVE && m.fixedPos == new Vector2(hero.DeadPos.x, hero.DeadPos.z));
         if (marker is not null)
             radar.DeSpawn(marker);
-        DropGraveView(hero);
         if (IsAlly(hero) && hero.heroStatsEngine.IsDie)
             goals.TurnOffCurrentGoalInGame();
     }
