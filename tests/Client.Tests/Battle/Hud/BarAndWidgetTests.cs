@@ -312,7 +312,7 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         for (var i = 0; i < 60; i++)
             mark.UpdateMoveMinimap(Vector2.zero, 0f, Vector2.zero, 1f / 60f, () => [], (false, false, true));
         Assert.True(mark.isPinging);
-        Assert.Equal(PlayerMapMarker.ColorPing[1].Color, mark.col);
+        Assert.Equal(PlayerMapMarker.ColorPing[1].color, mark.col);
     }
 
     [Fact]

@@ -89,11 +89,11 @@ public sealed class PlayerMapMarker : NewMapMarker
     public Vector2 curVelocity;
     public float smoothTime = 0.12f;
 
-    public static readonly (PingType Type, Color Color)[] ColorPing =
+    public static readonly PingColor[] ColorPing =
     [
-        (PingType.ATK, new Color(1f, 0.35f, 0.25f, 1f)),
-        (PingType.DEF, new Color(0.3f, 0.65f, 1f, 1f)),
-        (PingType.RE_GROUP, new Color(0.4f, 1f, 0.45f, 1f)),
+        new(new Color(1f, 0.35f, 0.25f, 1f), PingType.ATK),
+        new(new Color(0.3f, 0.65f, 1f, 1f), PingType.DEF),
+        new(new Color(0.4f, 1f, 0.45f, 1f), PingType.RE_GROUP),
     ];
 
     public void SetUpPlayerControl(PlayerEntity hero, bool ally, bool local, InGameMode mode, float percentMap)
@@ -178,7 +178,7 @@ public sealed class PlayerMapMarker : NewMapMarker
             isPinging = true;
             curTime = pingTime;
             pingAlpha = 1f;
-            foreach (var (t, c) in ColorPing)
+            foreach (var (c, t) in ColorPing)
             {
                 if (t == ping)
                 {
