@@ -204,9 +204,10 @@ public sealed class HeroLooksRoadTests : StartupTest
         Host.RunFrames(3);
         if (shot.EntityRef != default && shot.bulletWP == visual)
             Assert.True((visual.transform.position - shot.transform.position).magnitude < 1e-3f || visual.transform.parent == shot.transform, "the visual does not follow its bullet");
-        var pools = NewGameController.Instance.Battle!.Environment.PracticePools!;
+        var panel = Client.Battle.Flow.Hud.View.BattleHud.Instance!.practice!;
+        Assert.Contains(visual, panel.listBullets);
         Assert.True(Host.RunUntil(() => !visual, 60 * 10), "the dummy's shot visual never went after its bullet ended");
-        Assert.DoesNotContain(pools.listActiveBullet, wp => !wp);
+        Assert.DoesNotContain(panel.listBullets, wp => !wp);
     }
 
     [Theory]

@@ -186,7 +186,7 @@ public sealed class FieldOfView
     }
 
     /// <summary>The fan of the outline as a mesh around <paramref name="origin"/>, in world units lifted a little off the ground.</summary>
-    public void DrawMesh(Mesh mesh, Vector3 origin)
+    public void DrawFieldOfViewMesh(Mesh mesh, Vector3 origin)
     {
         var vertices = new Vector3[listPointWillDraw3D.Count + 1];
         vertices[0] = Vector3.zero;

@@ -49,8 +49,10 @@ public class JoySkillManager
     public bool GreyShown;
     /// <summary>The lock overlay is on: the skill is ready but the hero cannot use skills at present.</summary>
     public bool LockOverlayShown;
-    /// <summary>The skill's picture, as its configuration has it; none draws the plain face.</summary>
+    /// <summary>The skill's picture, from the battle's packed atlas (or its configuration's); none draws the plain face.</summary>
     public Sprite? Icon;
+    /// <summary>The packed grey copy of <see cref="Icon"/>, shown while the skill is unusable.</summary>
+    public Sprite? GreyIcon;
     public bool AddLevelShown;
     public int HeroLevel;
     public float timeUseSkill;
@@ -116,7 +118,30 @@ public class JoySkillManager
         isUnlock = isFury;
         if (isFury)
             currentLevel = 0;
+        TakeIcon(skillType, config);
+    }
+
+    /// <summary>
+    /// The picture and its grey copy under the skill's name in the battle's packed atlas, now or once the HUD has
+    /// packed; the configuration's picture meanwhile, or where no HUD packs.
+    /// </summary>
+    private void TakeIcon(SkillType type, SkillDataAsset? config)
+    {
         Icon = config?.skillImage;
+        GreyIcon = null;
+        if (Hud.View.BattleHud.Instance is not { } hud)
+            return;
+        var name = Hud.View.HudPictures.SkillIconName(type);
+        hud.packer.OrderSprite(name, packed =>
+        {
+            if (skillType == type)
+                Icon = packed;
+        });
+        hud.packer.OrderSprite(name + Hud.IngameSpritePacker.GrayScale, packed =>
+        {
+            if (skillType == type)
+                GreyIcon = packed;
+        });
     }
 
     /// <summary>Every rendered frame, with the slot from the current frame.</summary>
@@ -455,7 +480,7 @@ public class JoySkillManager
         timeUseSkill = skill.ActivationTime.AsFloat;
         var own = config(type);
         skillActiveType = own?.skillActiveType ?? SkillActiveType.ACTIVE_PICK_UP;
-        Icon = own?.skillImage;
+        TakeIcon(skillType, own);
     }
 
     public void DisableButtonSkill(bool d)

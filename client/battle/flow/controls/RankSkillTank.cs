@@ -58,6 +58,10 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         go.transform.SetParent(parent, false);
         var tank = go.AddComponent<RankSkillTank>();
         tank.fieldOfView.Rays = rays;
+        var table = BattleLook.TeamColours;
+        tank.RangeColor[RankColorConfig.DISABLE] = table.DisableColor;
+        tank.RangeColor[RankColorConfig.ENABLE] = table.EnableColor;
+        tank.ChangeColor(table.EnableColor);
         tank.BuildPieces();
         tank.HideRange();
         return tank;
@@ -155,14 +159,17 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
     public void RangeEnableColor()
     {
         isEnableColor = true;
-        color = RangeColor[RankColorConfig.ENABLE];
+        ChangeColor(RangeColor[RankColorConfig.ENABLE]);
     }
 
     public void RangeDisableColor()
     {
         isEnableColor = false;
-        color = RangeColor[RankColorConfig.DISABLE];
+        ChangeColor(RangeColor[RankColorConfig.DISABLE]);
     }
+
+    /// <summary>Every piece takes the colour's red, green and blue; each keeps its own alpha.</summary>
+    public void ChangeColor(Color c) => color = new Color(c.r, c.g, c.b, 1f);
 
     /// <summary>An empty magazine shows the disabled colour until a shot is loaded again.</summary>
     public void SetReloading(bool reloading)
@@ -234,12 +241,12 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         if (currentRangeType == RangeType.CUSTOM_ANGLE && _coneMesh is not null)
         {
             fieldOfView.MakingField(HeroPosition(), AimYaw, angleSkill, CurentRangeUsing - WIDTH_OF_LINE, FireThrowStone);
-            fieldOfView.DrawMesh(_coneMesh, HeroPosition());
+            fieldOfView.DrawFieldOfViewMesh(_coneMesh, HeroPosition());
         }
     }
 
     /// <summary>Distance the aim line runs before a wall (or its whole range).</summary>
-    public float LineLength()
+    public float GetRangeSimpleDirect()
     {
         fieldOfView.Rays.Cast(HeroPosition(), AimYaw, CurentRangeUsing, FireThrowStone, out var end);
         return (end - HeroPosition()).magnitude;
@@ -260,7 +267,7 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         Show(_line!, lineShown, 0.5f * shapeAlpha);
         if (lineShown)
         {
-            var length = currentRangeType == RangeType.RANGE_AREA ? curentDirection.magnitude : LineLength();
+            var length = currentRangeType == RangeType.RANGE_AREA ? curentDirection.magnitude : GetRangeSimpleDirect();
             var r = yaw * Mathf.Deg2Rad;
             _line!.transform.localRotation = Quaternion.Euler(0f, yaw, 0f);
             _line.transform.localPosition = new Vector3(MathF.Sin(r) * length / 2f, 0.06f, MathF.Cos(r) * length / 2f);

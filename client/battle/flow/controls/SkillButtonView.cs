@@ -92,15 +92,16 @@ public sealed class SkillButtonView
         txtTimeCoolDown.text = unusable && button.isUnlock ? "" : button.CoolDownText;
         var grey = button.GreyShown || unusable;
         face.color = grey ? GreyFace : _faceColor;
-        ShowIcon(button.Icon, grey);
+        ShowIcon(button.Icon, button.GreyIcon, grey);
     }
 
-    private void ShowIcon(Sprite? icon, bool grey)
+    // A picture without a packed grey copy gets one made here, once.
+    private void ShowIcon(Sprite? icon, Sprite? packedGrey, bool grey)
     {
-        if (icon != _icon)
+        if (icon != _icon || (packedGrey is not null && packedGrey != _grey))
         {
             _icon = icon;
-            _grey = icon is null ? null : GreyOf(icon);
+            _grey = packedGrey ?? (icon is null ? null : GreyOf(icon));
         }
         imgIconOfSkill.enabled = icon is not null;
         imgIconOfSkill.sprite = grey ? _grey : _icon;
@@ -110,7 +111,7 @@ public sealed class SkillButtonView
     {
         var texture = IngameSpritePacker.GreyCopy(icon);
         var grey = Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f));
-        grey.name = icon.name + "_GrayScale";
+        grey.name = icon.name + IngameSpritePacker.GrayScale;
         return grey;
     }
 }

@@ -11,6 +11,9 @@ public sealed class IngameSpritePacker
     public const int AtlasStart = 1024;
     public const int Spacing = 2;
 
+    /// <summary>What a skill picture's grey copy adds to its name.</summary>
+    public const string GrayScale = "_GrayScale";
+
     public bool successPack;
     public Texture2D? view;
     public readonly Dictionary<string, Sprite> dicSpriteUI = [];
@@ -24,25 +27,25 @@ public sealed class IngameSpritePacker
     {
         if (successPack)
             return;
-        var gathered = new List<(Texture2D Texture, string Name, Vector4 Border)>();
+        var gathered = new List<(Texture2D Texture, SpriteDataPacker Data)>();
         foreach (var s in atlasSprites ?? [])
-            gathered.Add((Copy(s), s.name, s.border));
+            gathered.Add((Copy(s), new SpriteDataPacker(s.name, s.border)));
         foreach (var s in sprites)
         {
             if (!NeedsGreyCopy(s.name))
                 continue;
-            gathered.Add((GreyCopy(s), s.name + "_GrayScale", default));
+            gathered.Add((GreyCopy(s), new SpriteDataPacker(s.name + GrayScale, default)));
         }
         foreach (var s in sprites)
-            gathered.Add((Copy(s), s.name, s.border));
+            gathered.Add((Copy(s), new SpriteDataPacker(s.name, s.border)));
         view = new Texture2D(AtlasStart, AtlasStart);
         var rects = view.PackTextures([.. gathered.Select(g => g.Texture)], Spacing, 4096);
         for (var i = 0; i < rects.Length && i < gathered.Count; i++)
         {
             var r = rects[i];
             var pixelRect = new Rect(r.x * view.width, r.y * view.height, r.width * view.width, r.height * view.height);
-            var sprite = Sprite.Create(view, pixelRect, new Vector2(0.5f, 0.5f), 100f, gathered[i].Border);
-            var name = CleanName(gathered[i].Name);
+            var sprite = Sprite.Create(view, pixelRect, new Vector2(0.5f, 0.5f), 100f, gathered[i].Data.border);
+            var name = CleanName(gathered[i].Data.name);
             sprite.name = name;
             dicSpriteUI[name] = sprite;
         }

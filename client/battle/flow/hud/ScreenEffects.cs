@@ -16,10 +16,10 @@ public sealed class ScreenEffects
     public const float effectScreenFadeTime = 0.5f;
     public const float blindFadeTime = 0.3f;
 
-    public static readonly (ColorSreenType Type, Color Color)[] arr_ColorSceen =
+    public static readonly EffectOnScreenType[] arr_ColorSceen =
     [
-        (ColorSreenType.DANGER, new Color(0.9f, 0.08f, 0.08f, 1f)),
-        (ColorSreenType.KING, new Color(1f, 0.78f, 0.1f, 1f)),
+        new(ColorSreenType.DANGER, new Color(0.9f, 0.08f, 0.08f, 1f)),
+        new(ColorSreenType.KING, new Color(1f, 0.78f, 0.1f, 1f)),
     ];
 
     public readonly List<ColorSreenType> listEffectShowing = [];

@@ -55,7 +55,7 @@ public abstract class BaseSurvivalLogic : GameModeLogic
         {
             if (!view || !gameController.TryHero(view, out var hero) || !hero.IsDie)
                 continue;
-            view.heroStatsEngine.IsDie = true;
+            ShowFallenWhenSync(view);
             OnHeroDieWhenSync(frame, hero, view);
         }
         if (gameController.localPlayer is { heroStatsEngine.IsDie: true })

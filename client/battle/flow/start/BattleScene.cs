@@ -73,6 +73,7 @@ public static class BattleScene
         var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
         var desk = Client.Battle.Presentation.Audio.InGameAudioController.Instance;
         mapData.PlayMusic(desk.Sounds?.MapMusic(), desk.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC), ClientRoot.Find().IsMusicOn());
+        points.audioSource = AmbientSource(points.transform, desk.Sounds?.Ambient(), desk.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC));
         battle.Heroes.Camera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
         Sync.SkillViewWiring.Wire(battle.Heroes.Camera, camera);
         Sync.BattleAnnouncerWiring.Wire();
@@ -140,6 +141,22 @@ public static class BattleScene
     }
 
     /// <summary>The menu scene stays loaded beside the battle; its screens are hidden while the battle is on.</summary>
+    /// <summary>The map's ambient loop on an object of its own, switched off until the mode logic lets it play.</summary>
+    private static AudioSource? AmbientSource(Transform parent, AudioClip? clip, AudioMixerGroup? output)
+    {
+        if (clip is null)
+            return null;
+        var go = new GameObject("Ambient");
+        go.transform.SetParent(parent, false);
+        var source = go.AddComponent<AudioSource>();
+        source.enabled = false;
+        source.clip = clip;
+        source.loop = true;
+        source.playOnAwake = true;
+        source.outputAudioMixerGroup = output;
+        return source;
+    }
+
     private static List<GameObject> HideMenu()
     {
         var hidden = new List<GameObject>();

@@ -73,6 +73,14 @@ public abstract class GameModeLogic
             camera.InitBoundary(map.MapBoundary.x, map.MapBoundary.y);
     }
 
+    /// <summary>A hero found fallen by a catch-up: its model and shadow go down as at a death, without the death's effects.</summary>
+    protected static void ShowFallenWhenSync(PlayerEntity view)
+    {
+        view.heroStatsEngine.IsDie = true;
+        view.newPlayerComponent?.OnPlayerDie();
+        view.myShadow?.OnDie();
+    }
+
     public virtual void SetShowAllStuff() => gameController.SetFlag(GameControllerFlags.ShownAllStuff);
 
     public void OnGameStateChange(EventOnGameChangeState e) => OnChangeGameState(e.gameState);
@@ -87,6 +95,8 @@ public abstract class GameModeLogic
             case GameState.START:
                 OnGameStart();
                 gameController.setting.Initiate(false, gameController.isReconnectFromSnapshot);
+                if (!NewGameController.IsPlayingTutorial() && gameController.Match?.IsStartGameByRejoin != true)
+                    SwitchAmbient(IsMusicOn());
                 break;
             case GameState.WAIT_TO_PLAYING:
                 KeepCameraOverMap();
@@ -96,6 +106,7 @@ public abstract class GameModeLogic
                 OnChangeToPlayingState();
                 break;
             case GameState.GameOver:
+                SwitchAmbient(false);
                 if (gameController.isWaitingCatchingUpSimulation)
                 {
                     isWaitingCallGameOver = true;
@@ -148,9 +159,22 @@ public abstract class GameModeLogic
         OnUpdateGameWhilePlayingLogic(frame);
     }
 
+    /// <summary>The map's ambient sound on or off, when the map has one.</summary>
+    private void SwitchAmbient(bool on)
+    {
+        if (gameController.mapPoints is { audioSource: { } ambient } && ambient)
+            ambient.enabled = on;
+    }
+
+    private static bool IsMusicOn() => ClientRoot.Find().IsMusicOn();
+
     public virtual void CallCheckGameState(Frame? frame)
     {
-        if (isWaitingCallGameOver || (frame is not null && MatchSummary.StateOf(frame) == GameState.GameOver))
+        var over = isWaitingCallGameOver || (frame is not null && MatchSummary.StateOf(frame) == GameState.GameOver);
+        // A match caught up past its end stays quiet.
+        if (IsMusicOn() && !over)
+            SwitchAmbient(true);
+        if (over)
         {
             gameController.OnGameOverState();
             OnChangeToGameOver();

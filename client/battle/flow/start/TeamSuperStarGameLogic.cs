@@ -50,5 +50,22 @@ public sealed class TeamSuperStarGameLogic : GameModeLogic
         gameController.RaiseGameOver();
     }
 
-    public override void OnSyncStateWhenJoinGameLate(Frame frame) => gameController.gameState = Simulation.Combat.MatchSummary.StateOf(frame);
+    /// <summary>
+    /// A battle gone on from a stored frame catches its heroes up: their stats, the super star's glow on its holder
+    /// in view, and a fallen hero's look and shadow down.
+    /// </summary>
+    public override void OnSyncStateWhenJoinGameLate(Frame frame)
+    {
+        gameController.gameState = Simulation.Combat.MatchSummary.StateOf(frame);
+        foreach (var view in gameController.ListPlayers)
+        {
+            if (!view || !gameController.TryHero(view, out var hero))
+                continue;
+            view.SyncHeroStats(hero);
+            if (hero.IsHoldingSuper && !view.IsCulled)
+                view.GetComponent<Presentation.Skills.MyRobotFXController>()?.ActiveFxByType(MyRobotFxType.FX_GET_SUPER_STAR);
+            if (hero.IsDie)
+                ShowFallenWhenSync(view);
+        }
+    }
 }

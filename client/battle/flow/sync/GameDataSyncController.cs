@@ -127,9 +127,18 @@ public sealed class GameDataSyncController : MonoBehaviour
                     continue;
                 if (survival && view.IsCulled)
                     continue;
-                SyncPlayerInfo(hero, view);
-                SyncHeroStats(hero, view);
-                StarSync.SyncStar(hero, view, mode);
+                // Survival copies the stars first, the other modes the health and skill state first.
+                if (survival)
+                {
+                    StarSync.SyncStar(hero, view, mode);
+                    SyncPlayerInfo(hero, view);
+                }
+                else
+                {
+                    SyncPlayerInfo(hero, view);
+                    StarSync.SyncStar(hero, view, mode);
+                }
+                SyncHeroStats(hero, view, verified);
             }
         }
         catch (Exception e)
@@ -174,7 +183,7 @@ public sealed class GameDataSyncController : MonoBehaviour
         stats.CurVelocityMagnitude = hero.VelocityMagnitude.AsFloat;
     }
 
-    private void SyncHeroStats(in HeroState hero, PlayerEntity view)
+    private void SyncHeroStats(in HeroState hero, PlayerEntity view, Frame? verified)
     {
         var stats = view.heroStatsEngine;
         if (hero.IsEfInvisible != stats.IsEffInvisible)
@@ -190,13 +199,28 @@ public sealed class GameDataSyncController : MonoBehaviour
             else
                 view._WeaponEntity.OnCancelRepareFire();
         }
+        // The death itself plays from its event; the mirror only keeps the hero's effects off while it is down.
         // A survival death is the mode logic's to show.
         if (stats.IsDie != hero.IsDie && Utils.ClampSameGameMode(mode) != InGameMode.SOLO_SURVIVAL)
         {
+            stats.IsDie = hero.IsDie;
+            if (view.GetComponent<Client.Battle.Presentation.Skills.MyRobotFXController>() is not { } fx)
+                return;
             if (hero.IsDie)
-                view.OnDie(null, view.MyPosition.x, 0f, view.MyPosition.z);
-            else
-                view.OnRespawn();
+                fx.DeActiveAllFx();
+            else if (verified is not null)
+                ShowOwnedEffects(verified, view.EntityRef, fx);
+        }
+    }
+
+    /// <summary>A hero back in play shows again the visual of every status effect it owns in the verified frame; each goes as its effect ends.</summary>
+    private static unsafe void ShowOwnedEffects(Frame verified, EntityRef hero, Client.Battle.Presentation.Skills.MyRobotFXController fx)
+    {
+        var it = verified.GetAllAttrEffectEntities();
+        while (it.Next())
+        {
+            if (it.Current->Fields.Owner_Ref == hero)
+                fx.ActiveFxByType(it.Current->Fields.FxType);
         }
     }
 }

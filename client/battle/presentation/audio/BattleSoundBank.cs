@@ -57,6 +57,9 @@ public sealed class BattleSoundBank(SoundBank bank)
     /// <summary>The battle's map music.</summary>
     public AudioClip? MapMusic() => Load("BattleMusic/map");
 
+    /// <summary>The map's ambient sound, a soft wind under the music.</summary>
+    public AudioClip? Ambient() => Load("BattleMusic/ambient");
+
     /// <summary>The most fire sounds a weapon kind has: the plain shot and one per charge step after it.</summary>
     public const int FireVariants = 4;
 

@@ -5,7 +5,7 @@ namespace Client.Battle.Presentation.Bullets;
 
 /// <summary>
 /// The view root of a bullet a practice dummy fires: a dummy has no hero view to lend a visual, so the root takes a
-/// fresh copy of the practice battle's dummy shot, which the practice pool runs every frame until it has faded.
+/// fresh copy of the practice battle's dummy shot, which the practice panel runs every frame until it has faded.
 /// </summary>
 public sealed class BulletNormalFromMinionPrefabRoot : BulletEntityPrefabRoot
 {
@@ -21,6 +21,7 @@ public sealed class BulletNormalFromMinionPrefabRoot : BulletEntityPrefabRoot
             return;
         bulletWP = pools.SpawnDummyBullet();
         bulletWP.Environment = Environment;
+        Environment.AddBulletToList(bulletWP);
         SetUpBullet(bullet);
     }
 }

@@ -22,6 +22,9 @@ public sealed class EnvironmentContext
     public PoolSurvivalEnvironmentManager? SurvivalPools { get; internal set; }
     public PoolPracticeEnvironmentManager? PracticePools { get; internal set; }
 
+    /// <summary>A dummy's shot hands its visual to the practice panel, which runs it each frame and drops it once it is done.</summary>
+    public Action<Bullets.BulletWP> AddBulletToList { get; internal set; } = _ => { };
+
     /// <summary>Environment views enter the listener's registry and its update and cull lists through these.</summary>
     public Action<EntityRef, StaticEnvirEntity> Register { get; internal set; } = (_, _) => { };
     public Action<IEntityUpdate> AddUpdate { get; internal set; } = _ => { };

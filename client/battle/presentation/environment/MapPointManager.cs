@@ -19,6 +19,9 @@ public sealed class MapPointManager : MonoSingleton<MapPointManager>
     public const float LockWallHeight = 0.9f;
 
     public GameObject? lockBase;
+
+    /// <summary>The map's ambient sound: made switched off, the mode logic switches it on for play and off at game over.</summary>
+    public AudioSource? audioSource;
     public Transform? baseBlue;
     public Transform? baseRed;
     public List<Transform> mapSpritesToInvertWhenLocalIsRed = [];

@@ -48,44 +48,13 @@ public sealed class PoolPracticeEnvironmentManager : MonoBehaviour
     /// <summary>Makes one copy of the dummies' shot: the enemy's colour, like a hero's shot.</summary>
     public Func<Transform, BulletWP> dummyBulletPrefab = parent => PlayerBulletSpawnController.MakeShot(parent, BattleLook.TeamRed, BellongTo.ENEMY);
 
-    public readonly List<BulletWP> listActiveBullet = [];
-
     /// <summary>Copies lent so far, for checks.</summary>
     public int TotalSpawned { get; private set; }
 
+    /// <summary>A fresh copy of the dummies' shot under this pool; the practice panel runs it from then on.</summary>
     public BulletWP SpawnDummyBullet()
     {
-        var wp = dummyBulletPrefab(transform);
-        listActiveBullet.Add(wp);
         TotalSpawned++;
-        return wp;
-    }
-
-    protected override void Update() => DoUpdate(Time.deltaTime);
-
-    /// <summary>Runs every lent copy in use once and drops those that are done or gone with their root.</summary>
-    public void DoUpdate(float dt)
-    {
-        for (var i = listActiveBullet.Count - 1; i >= 0; i--)
-        {
-            var wp = listActiveBullet[i];
-            if (wp && wp.isActive)
-                wp.DoUpdate(dt);
-            if (wp && wp.isActive)
-                continue;
-            listActiveBullet.RemoveAt(i);
-            if (wp)
-                Destroy(wp.gameObject);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        foreach (var wp in listActiveBullet)
-        {
-            if (wp)
-                Destroy(wp.gameObject);
-        }
-        listActiveBullet.Clear();
+        return dummyBulletPrefab(transform);
     }
 }

@@ -73,6 +73,26 @@ public sealed class SkillButtonRoadTests : LobbyTest
     }
 
     [Fact]
+    public void EverySkillButtonShowsItsSkillsPackedPictureGreyWhileLockedAndInColourOnceUnlocked()
+    {
+        var controls = StartPractice();
+        var packer = Client.Battle.Flow.Hud.View.BattleHud.Instance!.packer;
+        var views = controls.Hud!.SkillViews;
+        Host.RunFrames(2);
+        for (var i = 0; i < 3; i++)
+        {
+            var name = Client.Battle.Flow.Hud.View.HudPictures.SkillIconName(controls.Control!.listButtonSkill[i].skillType);
+            Assert.Same(packer.GetSprite(name), controls.Control.listButtonSkill[i].Icon);
+            Assert.True(views[i].imgIconOfSkill.enabled, "button " + i + " shows no picture");
+        }
+        Assert.Same(packer.GetSprite(Client.Battle.Flow.Hud.View.HudPictures.SkillIconName(controls.Control!.listButtonSkill[1].skillType) + "_GrayScale"), views[1].imgIconOfSkill.sprite);
+
+        UnlockFirstSkill(controls);
+
+        Assert.Same(controls.Control.listButtonSkill[1].Icon, views[1].imgIconOfSkill.sprite);
+    }
+
+    [Fact]
     public void ACoolingSkillShowsItsWholeSecondsLeftUnderAFallingCoverUntilItIsReadyAgain()
     {
         var controls = StartPractice();

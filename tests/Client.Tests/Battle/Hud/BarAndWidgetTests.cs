@@ -152,7 +152,7 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         bar.SkillActiveRemove(2);
         Assert.Equal([1, 3, SkillActiveTimeUI.NoneType], bar.arrSkillActive.Select(s => s.type));
         Assert.False(bar.arrSkillActive[2].shown);
-        Assert.Equal(0.7f, bar.arrSkillActive[1].fill);
+        Assert.Equal(0.7f, bar.arrSkillActive[1].CurTime);
     }
 
     [Fact]
@@ -312,7 +312,7 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         for (var i = 0; i < 60; i++)
             mark.UpdateMoveMinimap(Vector2.zero, 0f, Vector2.zero, 1f / 60f, () => [], (false, false, true));
         Assert.True(mark.isPinging);
-        Assert.Equal(PlayerMapMarker.ColorPing[1].Color, mark.col);
+        Assert.Equal(PlayerMapMarker.ColorPing[1].color, mark.col);
     }
 
     [Fact]
@@ -348,6 +348,13 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         Assert.False(gui.IsShowingBoxCountDown);
         Assert.Equal(0f, gui.canvasGroupImgBox);
     }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(12, true)]
+    public void TheDeathPanelWaitsForAPlaceOfThreeOrWorse(int place, bool shown) => Assert.Equal(shown, SurvivalGUI.ShowsDeathPanelAt(place));
 
     [Fact]
     public void AGraveShowsTheWholeSecondsLeftAndGoesOnceRescueIsOver()

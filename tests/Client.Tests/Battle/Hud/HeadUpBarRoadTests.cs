@@ -53,6 +53,24 @@ public sealed class HeadUpBarRoadTests : StartupTest
     }
 
     [Fact]
+    public void TheBarsAndTheAimTakeTheirColoursFromTheShippedSpriteTable()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, person: true);
+        var table = Client.Config.Hub.GameDataConfig.Instance.spriteConfigInGames!;
+        var local = NewGameController.Instance.localPlayer!;
+        Assert.Equal((table.MineColor, table.MainTempHeathColor), (hud.LocalBarView!.FillColor, hud.LocalBarView.TrailColor));
+        var ally = NewGameController.Instance.ListPlayers.First(p => p != local && p.teamID == local.teamID);
+        var enemy = NewGameController.Instance.ListPlayers.First(p => p.teamID != local.teamID);
+        Assert.Equal((table.TeamBlueColor, table.AllyTempHeathColor), (hud.BarViewOf(ally)!.FillColor, hud.BarViewOf(ally)!.TrailColor));
+        Assert.Equal((table.TeamRedColor, table.EnemyTempHeathColor), (hud.BarViewOf(enemy)!.FillColor, hud.BarViewOf(enemy)!.TrailColor));
+        var aim = BattleControls.Current!.Tank!;
+        aim.RangeDisableColor();
+        Assert.Equal((table.DisableColor.r, table.DisableColor.g, table.DisableColor.b), (aim.color.r, aim.color.g, aim.color.b));
+        aim.RangeEnableColor();
+        Assert.Equal((table.EnableColor.r, table.EnableColor.g, table.EnableColor.b), (aim.color.r, aim.color.g, aim.color.b));
+    }
+
+    [Fact]
     public void AnEmoteOfTheChosenDeckPlaysItsClipOnTheLocalBarForTwoLoopsAndThenGoes()
     {
         var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, person: true, atMenu: () => Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.emotes = [3, 1]);
@@ -117,10 +135,10 @@ public sealed class HeadUpBarRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => bar.arrSkillActive[0].shown, 60 * 3), "no timer showed for the skill in use: " + button.MyState);
         Assert.Equal((int)button.skillType, bar.arrSkillActive[0].type);
         Assert.Equal(SkillState.USING_SKILL, button.MyState);
-        var first = bar.arrSkillActive[0].fill;
+        var first = bar.arrSkillActive[0].CurTime;
         Host.RunFrames(20);
-        Assert.InRange(bar.arrSkillActive[0].fill, 0f, first);
-        Assert.Equal(button.UseFill, bar.arrSkillActive[0].fill, 3);
+        Assert.InRange(bar.arrSkillActive[0].CurTime, 0f, first);
+        Assert.Equal(button.UseFill, bar.arrSkillActive[0].CurTime, 3);
 
         Assert.True(Host.RunUntil(() => button.MyState != SkillState.USING_SKILL, 60 * 30), "the skill never left its use");
         Host.RunFrames(1);

@@ -58,6 +58,27 @@ public sealed class HudReadabilityRoadTests : StartupTest
         }
     }
 
+    [Fact]
+    public void ThePracticeButtonsLeaveTheMoveHintAndTheRadarUncovered()
+    {
+        var plan = PlanOf(InGameMode.TRY_HERO_SKILL_MODE, 1);
+        BattleEntry.Create(new BattleOrder(plan, InGameMode.TRY_HERO_SKILL_MODE, LocalPlay.Person), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new Engine.UI.Testing.UiDriver(Host);
+        Assert.True(Host.RunUntil(() => driver.IsShown("BattleHelpMoveHand") && driver.TryFind("PracticeNONE") is { } leave && leave.transform.localScale.x >= 1f, 60 * 60),
+            "the move hint and the practice panel never showed together");
+
+        var hint = ScreenRect((RectTransform)driver.Find("BattleHelpMoveHand").transform);
+        var radar = ScreenRect((RectTransform)driver.Find("Radar").transform);
+        foreach (var cmd in Enum.GetValues<Client.Battle.Flow.Hud.Practice.PracticeCmdType>())
+        {
+            var button = ScreenRect((RectTransform)driver.Find("Practice" + cmd).transform);
+            Assert.False(button.Overlaps(hint), $"the practice button {cmd} at {button} covers the move hint at {hint}");
+            Assert.False(button.Overlaps(radar), $"the practice button {cmd} at {button} covers the radar at {radar}");
+        }
+    }
+
     [Theory]
     [InlineData(InGameMode.SOLO_SURVIVAL, 3, 1280, 720)]
     [InlineData(InGameMode.KING, 15, 1280, 720)]

@@ -30,10 +30,10 @@ public sealed class SkillTimerTests : ControlsFixture
 
         button.UpdateState(new SkillSlotView(SkillState.USING_SKILL, 3f, 1f, null));
         Assert.Equal((int)SkillType.SHIELD, bar.arrSkillActive[0].type);
-        Assert.Equal(0.75f, bar.arrSkillActive[0].fill, 4);
+        Assert.Equal(0.75f, bar.arrSkillActive[0].CurTime, 4);
         Assert.Equal(3, button.timeUsing);
         button.UpdateState(new SkillSlotView(SkillState.USING_SKILL, 1f, 1f, null));
-        Assert.Equal(0.25f, bar.arrSkillActive[0].fill, 4);
+        Assert.Equal(0.25f, bar.arrSkillActive[0].CurTime, 4);
         Assert.False(bar.arrSkillActive[1].shown);
 
         button.UpdateState(new SkillSlotView(SkillState.COOL_DOWN, 4f, 1f, null));

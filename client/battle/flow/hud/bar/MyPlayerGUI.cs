@@ -12,7 +12,8 @@ public sealed class SkillActiveTimeUI
 {
     public const int NoneType = 255;
     public int type = NoneType;
-    public float fill;
+    /// <summary>The timer's fill, 1 when the skill starts and 0 when its time is up.</summary>
+    public float CurTime { get; set; }
     public bool shown;
 }
 
@@ -298,7 +299,7 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
             {
                 slot.type = type;
                 slot.shown = true;
-                slot.fill = value;
+                slot.CurTime = value;
                 return;
             }
         }
@@ -313,7 +314,7 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
         {
             var next = i + 1 < arrSkillActive.Length ? arrSkillActive[i + 1] : null;
             arrSkillActive[i].type = next?.type ?? SkillActiveTimeUI.NoneType;
-            arrSkillActive[i].fill = next?.fill ?? 0f;
+            arrSkillActive[i].CurTime = next?.CurTime ?? 0f;
             arrSkillActive[i].shown = arrSkillActive[i].type != SkillActiveTimeUI.NoneType;
         }
     }

@@ -6,8 +6,8 @@ using Simulation.Core;
 
 namespace Client.Battle.Flow.Hud.Board;
 
-/// <summary>One row of the king ranking.</summary>
-public sealed class PlayerScoreUI
+/// <summary>One row of the king ranking; its rank is the row's own.</summary>
+public class PlayerScoreUI
 {
     public string txtScore = "0";
     public string stt = "";
@@ -15,7 +15,6 @@ public sealed class PlayerScoreUI
     public bool isActive;
     public Color currentColor = Color.white;
     public int curScore;
-    public int curRank = -1;
 
     public void UpdateScore(int score, string name)
     {
@@ -40,15 +39,25 @@ public sealed class PlayerScoreUI
         currentColor = color;
     }
 
-    public void SetRank(int rank)
+    public virtual void SetRank(int rank)
+    {
+    }
+
+    public void Active(bool active) => isActive = active;
+}
+
+/// <summary>The local player's own row, shown in place of the last one when the local player ranks below the rows: it writes its rank.</summary>
+public sealed class PlayerScoreUIMain : PlayerScoreUI
+{
+    public int curRank = -1;
+
+    public override void SetRank(int rank)
     {
         if (rank == curRank)
             return;
         curRank = rank;
         stt = rank.ToString(CultureInfo.InvariantCulture);
     }
-
-    public void Active(bool active) => isActive = active;
 }
 
 /// <summary>The strip at the top of the HUD: timer, team scores, the king ranking or the death-match periods.</summary>
@@ -73,7 +82,7 @@ public sealed class GameScoreBoard
     public float kingPanelAlpha;
     public PlayerEntity? king;
     public readonly PlayerScoreUI[] arrScore;
-    public readonly PlayerScoreUI scoreMainPlayer = new();
+    public readonly PlayerScoreUIMain scoreMainPlayer = new();
     public GameScoreBoardLogic? baseGameScoreBoard;
     public InGameMode mode;
     public bool isTutorial;
@@ -81,7 +90,7 @@ public sealed class GameScoreBoard
     /// <summary>The match state, read at each timer step.</summary>
     public Func<GameState> State { get; set; } = () => GameState.PLAYING;
 
-    public GameScoreBoard(int kingRows = 4) => arrScore = [.. Enumerable.Range(0, kingRows).Select(_ => new PlayerScoreUI())];
+    public GameScoreBoard(int kingRows = 4) => arrScore = [.. Enumerable.Range(0, kingRows).Select(i => new PlayerScoreUI { stt = (i + 1).ToString(CultureInfo.InvariantCulture) })];
 
     public void Initiate(InGameMode mode, bool reversed, IReadOnlyList<PlayerEntity> heroes, int deathMatchPeriod = 60, int deathMatchPlayTime = 180)
     {

@@ -287,11 +287,11 @@ public sealed class NotifyManafer
     public bool isPlayingTutorial;
 
     /// <summary>The text of each ping kind, from the battle sheet.</summary>
-    public static readonly (ELXo Key, int Ping)[] arr_CommunicateType =
+    public static readonly NotiCommunicateTextType[] arr_CommunicateType =
     [
-        (ELXo.FORCE_ATTACK, 1),
-        (ELXo.PLAY_DEFENSE, 2),
-        (ELXo.REGROUP_NOW, 3),
+        new(ELXo.FORCE_ATTACK, Controls.PingType.ATK),
+        new(ELXo.PLAY_DEFENSE, Controls.PingType.DEF),
+        new(ELXo.REGROUP_NOW, Controls.PingType.RE_GROUP),
     ];
 
     public NotifyManafer(IReadOnlyList<Vector2> allySlots, IReadOnlyList<Vector2> enemySlots)
@@ -304,10 +304,10 @@ public sealed class NotifyManafer
 
     public static string GetTextCommunicate(int ping)
     {
-        foreach (var (key, type) in arr_CommunicateType)
+        foreach (var text in arr_CommunicateType)
         {
-            if (type == ping)
-                return LocalizeXoMgr.GetWork(key);
+            if ((int)text.pingType == ping)
+                return LocalizeXoMgr.GetWork(text.type);
         }
         return "";
     }

@@ -89,11 +89,11 @@ public sealed class PlayerMapMarker : NewMapMarker
     public Vector2 curVelocity;
     public float smoothTime = 0.12f;
 
-    public static readonly (PingType Type, Color Color)[] ColorPing =
+    public static readonly PingColor[] ColorPing =
     [
-        (PingType.ATK, new Color(1f, 0.35f, 0.25f, 1f)),
-        (PingType.DEF, new Color(0.3f, 0.65f, 1f, 1f)),
-        (PingType.RE_GROUP, new Color(0.4f, 1f, 0.45f, 1f)),
+        new(new Color(1f, 0.35f, 0.25f, 1f), PingType.ATK),
+        new(new Color(0.3f, 0.65f, 1f, 1f), PingType.DEF),
+        new(new Color(0.4f, 1f, 0.45f, 1f), PingType.RE_GROUP),
     ];
 
     public void SetUpPlayerControl(PlayerEntity hero, bool ally, bool local, InGameMode mode, float percentMap)
@@ -178,7 +178,7 @@ public sealed class PlayerMapMarker : NewMapMarker
             isPinging = true;
             curTime = pingTime;
             pingAlpha = 1f;
-            foreach (var (t, c) in ColorPing)
+            foreach (var (c, t) in ColorPing)
             {
                 if (t == ping)
                 {
@@ -291,6 +291,12 @@ public sealed class MapCanvasController
 
     public float rect_Radius;
     public float percentMap = 20f;
+
+    /// <summary>The radar's radius in world units.</summary>
+    public static float Radius_Detect => radius_Detect;
+
+    /// <summary>Interface units per world unit; 20 until the radar has measured itself.</summary>
+    public float PercentMap => percentMap;
     public float alpha;
     public bool flipped;
     public readonly List<NewMapMarker> listMarker = [];
@@ -322,7 +328,7 @@ public sealed class MapCanvasController
 
     public NewMapMarker SpawnMarker(NewMapMarkerType type, Vector3 world)
     {
-        var m = new NewMapMarker { type = type };
+        var m = type == NewMapMarkerType.DUAL_GRAVE ? new GraveMapMarker() : new NewMapMarker { type = type };
         m.Setup(new Vector2(world.x, world.z), percentMap);
         if (type == NewMapMarkerType.HP)
             listMarker.Add(m);

@@ -1,3 +1,4 @@
+using Client.Battle.Presentation.Bullets;
 using Engine;
 
 namespace Client.Battle.Flow.Hud.Practice;
@@ -21,6 +22,9 @@ public sealed class PracticeModeGUI
     public float punchAge = 10f;
     public float curTimeUpdateInvisbile;
     public readonly List<PracticeCmdType> sent = [];
+
+    /// <summary>The visuals of the shots the dummies fire, run by this panel until each is done.</summary>
+    public readonly List<BulletWP> listBullets = [];
 
     /// <summary>Where commands go (the running simulation).</summary>
     public Action<PracticeCmdType> Send { get; set; } = _ => { };
@@ -73,6 +77,32 @@ public sealed class PracticeModeGUI
         if (currentDelay >= 0f)
             currentDelay -= dt;
         punchAge += dt;
+        UpdateBullets(dt);
+    }
+
+    public void AddBulletToList(BulletWP bulletWP) => listBullets.Add(bulletWP);
+
+    /// <summary>A finished shot's copy goes: nothing else holds it, so it is destroyed rather than kept for the scene.</summary>
+    public void RemoveBulletToList(BulletWP bulletWP)
+    {
+        listBullets.Remove(bulletWP);
+        if (!bulletWP)
+            return;
+        bulletWP.gameObject.SetActive(false);
+        Object.Destroy(bulletWP.gameObject);
+    }
+
+    /// <summary>From the last to the first, so a shot that ends drops out without skipping the next.</summary>
+    private void UpdateBullets(float dt)
+    {
+        for (var i = listBullets.Count - 1; i >= 0; i--)
+        {
+            var wp = listBullets[i];
+            if (wp && wp.isActive)
+                wp.DoUpdate(dt);
+            if (!wp || !wp.isActive)
+                RemoveBulletToList(wp);
+        }
     }
 
     /// <summary>A dummy notices the invisible local hero inside a squared ground distance of 4.</summary>

@@ -88,6 +88,12 @@ public sealed class SurvivalGUI
 
     public void SetShowDeathPanel(bool show) => canvasGroupDeath = show ? 1f : 0f;
 
+    /// <summary>
+    /// A side out in second place has not lost yet (the last two sides fight on, or the match ends in that same tick),
+    /// so the death panel waits for a place of three or worse.
+    /// </summary>
+    public static bool ShowsDeathPanelAt(int place) => place > 2;
+
     public void OnGameOver(bool localInFrame, bool localDead)
     {
         canvasGroupDeath = 0f;

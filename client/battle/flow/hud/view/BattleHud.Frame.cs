@@ -453,16 +453,12 @@ public sealed partial class BattleHud
             if (!grave.Model.OnUpdate(dt, has ? h : null))
             {
                 hero.heroStatsEngine.CantRescue = true;
-                RemoveGrave(hero);
+                DespawnGrave(hero);
             }
         }
         widgets.UpdateGUI(world => Project(world) ?? new Vector2(-4000f, -4000f), dt);
         widgetsView.Draw();
     }
-
-    private void GraveViewFor(PlayerEntity hero, SurvivalGraveUI widget) { }
-
-    private void DropGraveView(PlayerEntity hero) { }
 
     /// <summary>Brings the survival screens up to the frame: teams left, the zone and the big box, and the death panel once the local side is out.</summary>
     private unsafe void SurvivalFrame(Frame frame)
@@ -487,10 +483,10 @@ public sealed partial class BattleHud
             }
             var me = Local!;
             var outForGood = HudHero.TryGet(frame, me.EntityRef, out var h) && h.State.IsDie && !h.State.CanRescue && !over;
-            if (outForGood && survival.canvasGroupDeath == 0f && survival.btnExitEnabled)
+            if (outForGood && SurvivalGUI.ShowsDeathPanelAt(h.State.CurrentPlace) && survival.canvasGroupDeath == 0f && survival.btnExitEnabled)
             {
                 survival.SetShowDeathPanel(true);
-                survivalView!.ShowPlace(Math.Max(1, (int)h.State.CurrentPlace));
+                survivalView!.ShowPlace(h.State.CurrentPlace);
                 scores.SaveBattleCur(false, true);
             }
         }

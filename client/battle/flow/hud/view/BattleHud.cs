@@ -81,6 +81,8 @@ public sealed partial class BattleHud : MonoBehaviour
         hud.Setup();
         battle.Scores = hud.scores;
         battle.Environment.SpawnHpGUI = hud.SpawnHpGUI;
+        if (hud.practice is { } practice)
+            battle.Environment.AddBulletToList = practice.AddBulletToList;
         return hud;
     }
 
@@ -230,21 +232,19 @@ public sealed partial class BattleHud : MonoBehaviour
         var bar = new MyPlayerGUI { screen = screen, alpha = started ? 1f : 0f };
         bar.Initiate(hero, local, mode, state);
         bars[hero] = bar;
+        var table = AmmoLines();
         barViews[hero] = new HudBarView(barsRoot!, local,
-            local ? BattleLook.Own : ally ? BattleLook.TeamBlue : BattleLook.TeamRed,
-            local ? new Color(1f, 0.95f, 0.75f, 1f) : ally ? new Color(0.75f, 0.85f, 1f, 1f) : new Color(1f, 0.75f, 0.7f, 1f));
-        if (local)
-        {
-            var view = barViews[hero];
-            packer.OrderSprite(HudPictures.AmmoBarName(bar.totalTrigger), view.SetAmmoPicture);
-        }
+            local ? table.MineColor : ally ? table.TeamBlueColor : table.TeamRedColor,
+            local ? table.MainTempHeathColor : ally ? table.AllyTempHeathColor : table.EnemyTempHeathColor);
+        if (local && table.GetLine(bar.totalTrigger - 1) is { } line)
+            packer.OrderSprite(line.name, barViews[hero].SetAmmoPicture);
         // The hero view's own record: the view counts the damage it dealt, the HUD the kills, stars and titles.
         var record = hero.playerScoreModel;
         record.player = hero;
         record.heroType = hero.heroType;
         records[hero] = record;
         var mark = new PlayerMapMarker();
-        mark.SetUpPlayerControl(hero, ally, local, mode, radar.percentMap);
+        mark.SetUpPlayerControl(hero, ally, local, mode, radar.PercentMap);
         mark.DeActive();
         radar.players[hero] = mark;
         scores.InitScoreDataManager();
@@ -255,22 +255,47 @@ public sealed partial class BattleHud : MonoBehaviour
             mark.Active();
     }
 
+    /// <summary>The sprite table, its ammo dividers drawn once for every magazine size; a table that brings its own keeps them.</summary>
+    private static Client.Config.Hub.SpriteConfigInGames AmmoLines()
+    {
+        var table = BattleLook.TeamColours;
+        if (table.sprLines.Length == 0)
+            table.sprLines = [.. Enumerable.Range(1, HudPictures.AmmoPictures).Select(HudPictures.AmmoBar)];
+        return table;
+    }
+
+    /// <summary>Every skill a seat may press: the chosen ones and, from the completed set-up, each hero's fury.</summary>
+    private IEnumerable<SkillType> MatchSkills()
+    {
+        foreach (var player in match?.Players ?? [])
+        {
+            yield return player.skillType1;
+            yield return player.skillType2;
+        }
+        var db = match?.Plan.Database;
+        foreach (var link in match?.Config.skillConfigs ?? [])
+        {
+            if (link.Resolve(db) is { } skill)
+                yield return skill.skillType;
+        }
+    }
+
     private void PackSprites(IReadOnlyList<PlayerEntity> heroes)
     {
         var sprites = new List<Sprite>();
         foreach (var hero in heroes.DistinctBy(h => h.heroType))
             sprites.Add(HudPictures.HeroAvatar("Avatar_" + hero.heroType, hero.heroType, hero.SkinID));
-        foreach (var player in match?.Players ?? [])
+        foreach (var skill in MatchSkills())
         {
-            foreach (var skill in new[] { player.skillType1, player.skillType2 })
-            {
-                var name = "ICSkill_" + skill;
-                if (sprites.All(s => s.name != name))
-                    sprites.Add(HudPictures.SkillIcon(name, (int)skill));
-            }
+            var name = HudPictures.SkillIconName(skill);
+            if (sprites.All(s => s.name != name))
+                sprites.Add(HudPictures.SkillIcon(name, (int)skill));
         }
-        for (var cells = 1; cells <= HudPictures.AmmoPictures; cells++)
-            sprites.Add(HudPictures.AmmoBar(cells));
+        foreach (var line in AmmoLines().sprLines)
+        {
+            if (line is not null)
+                sprites.Add(line);
+        }
         packer.DoPackX(sprites);
         foreach (var hero in heroes)
             hero.HeroStats.CicSprAvatar = packer.GetSprite("Avatar_" + hero.heroType);
@@ -321,7 +346,7 @@ public sealed partial class BattleHud : MonoBehaviour
             bar.OnPlayerRespawn(hero.heroStatsEngine.MaxHealth);
         if (radar.players.TryGetValue(hero, out var mark))
             mark.Active();
-        RemoveGrave(hero);
+        DespawnGrave(hero);
         if (mode == InGameMode.DUAL_SURVIVAL && IsAlly(hero))
             goals.TurnOffCurrentGoalInGame();
     }
@@ -382,16 +407,19 @@ public sealed partial class BattleHud : MonoBehaviour
             model.timeToRescue = team.timeNeedToRescue.AsFloat;
             model.timeRescueThreshhold = team.timeRescueThreshold.AsFloat;
         }
-        var widget = new SurvivalGraveUI();
+        var widget = SpawnGraveUI();
         model.OnInit(dead, IsAlly(dead), widget);
         widgets.AddInteractiveGui(widget);
         graves[dead] = (model, widget);
         if (IsAlly(dead))
             radar.SpawnMarker(NewMapMarkerType.DUAL_GRAVE, dead.DeadPos).scale = 1f;
-        GraveViewFor(dead, widget);
     }
 
-    private void RemoveGrave(PlayerEntity hero)
+    /// <summary>A grave's widget over the map; its side's look follows from the grave it is given to.</summary>
+    private static SurvivalGraveUI SpawnGraveUI() => new();
+
+    /// <summary>A grave goes: its widget leaves the map's widgets, its radar mark goes, and a local team-mate out for good ends its goal banner.</summary>
+    private void DespawnGrave(PlayerEntity hero)
     {
         if (!graves.Remove(hero, out var grave))
             return;
@@ -399,7 +427,6 @@ public sealed partial class BattleHud : MonoBehaviour
         var marker = radar.statics.Find(m => m.type == NewMapMarkerType.DUAL_GRAVE && m.fixedPos == new Vector2(hero.DeadPos.x, hero.DeadPos.z));
         if (marker is not null)
             radar.DeSpawn(marker);
-        DropGraveView(hero);
         if (IsAlly(hero) && hero.heroStatsEngine.IsDie)
             goals.TurnOffCurrentGoalInGame();
     }

@@ -103,6 +103,8 @@ public sealed class HudBarView
 
     public Color FillColor => fill.color;
 
+    public Color TrailColor => trail.color;
+
     public string EffectText => effect.gameObject.activeSelf ? effect.text : "";
 
     public bool NameShown => name.gameObject.activeSelf;
@@ -236,7 +238,7 @@ public sealed class HudBarView
             HudUi.Show(skillTimerBacks[i], slot.shown);
             if (!slot.shown)
                 continue;
-            var left = TimerWidth * Math.Clamp(slot.fill, 0.05f, 1f);
+            var left = TimerWidth * Math.Clamp(slot.CurTime, 0.05f, 1f);
             skillTimers[i].rectTransform.sizeDelta = new Vector2(left, TimerHeight);
             skillTimers[i].rectTransform.anchoredPosition = new Vector2(-52f + i * 52f - (TimerWidth - left) / 2f, -44f);
         }

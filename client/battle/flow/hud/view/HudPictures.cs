@@ -86,6 +86,9 @@ public static class HudPictures
         return Sprite.Create(tex, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f));
     }
 
+    /// <summary>The packed name of a skill's picture; the packer adds its grey copy under the same name and "_GrayScale".</summary>
+    public static string SkillIconName(Simulation.Core.SkillType skill) => "ICSkill_" + skill;
+
     /// <summary>A skill's icon for the HUD: its own from the content's icon sheet (<paramref name="seed"/> is the skill), else a diamond in a hue of its own.</summary>
     public static Sprite SkillIcon(string name, int seed)
     {

@@ -17,7 +17,8 @@ internal sealed class HudPracticeView
     public HudPracticeView(Transform root, PracticeModeGUI practice)
     {
         this.practice = practice;
-        var panel = HudUi.Node(root, "PracticePanel", new Vector2(300f, 400f), new Vector2(0f, 0.5f), new Vector2(170f, 60f));
+        // Between the radar and the move stick's hint, which must stay clear of the last row.
+        var panel = HudUi.Node(root, "PracticePanel", new Vector2(300f, 300f), new Vector2(0f, 0.5f), new Vector2(170f, 112f));
         (PracticeCmdType, ELXo, Action)[] rows =
         [
             (PracticeCmdType.RESET_CD, ELXo.PRACTICE_RESET_CD, practice.OnClickBtnResetCD),
@@ -34,7 +35,7 @@ internal sealed class HudPracticeView
     {
         var (cmd, key, act) = row;
         var colour = cmd == PracticeCmdType.NONE ? new Color(0.8f, 0.25f, 0.22f, 0.95f) : new Color(0.16f, 0.3f, 0.55f, 0.92f);
-        var button = UiFactory.Button(panel, "Practice" + cmd, "", new Vector2(290f, 58f), colour, new Vector2(0f, 150f - i * 72f));
+        var button = UiFactory.Button(panel, "Practice" + cmd, "", new Vector2(290f, 50f), colour, new Vector2(0f, 116f - i * 58f));
         var caption = button.GetComponentInChildren<Text>()!;
         caption.gameObject.AddComponent<Outline>().effectColor = new Color(0f, 0f, 0f, 0.8f);
         HudUi.Fit(caption, LocalizeXoMgr.GetWork(key), 26, cmd == PracticeCmdType.TOGGLE_RESET_CD ? 210f : 270f);

@@ -90,7 +90,7 @@ internal sealed class HudRadarView
                 staticViews.Add(HudUi.Box(markersRoot, "Marker", new Vector2(14f, 14f), Vector2.zero, Color.white, 3f));
             var view = staticViews[i++];
             HudUi.Show(view, true);
-            view.rectTransform.anchoredPosition = Screen(NewMapMarker.RadarPoint(p, centre, MapCanvasController.radius_Detect, radar.percentMap));
+            view.rectTransform.anchoredPosition = Screen(NewMapMarker.RadarPoint(p, centre, MapCanvasController.Radius_Detect, radar.PercentMap));
             (view.color, view.rectTransform.sizeDelta, view.cornerRadius) = type switch
             {
                 NewMapMarkerType.HP => (new Color(0.3f, 0.95f, 0.4f, 1f), new Vector2(14f, 14f), 3f),
