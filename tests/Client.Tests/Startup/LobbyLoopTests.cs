@@ -285,7 +285,17 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.All(slots, s => Assert.False(string.IsNullOrEmpty(s.PlayerName)));
         Assert.Equal([WaitingMatchManager.Enemy], waiting.dictTeamPlayersItems[TeamId.RED].Select(s => s.NameColor).Distinct());
         Assert.Equal((main.heroUsing, main.skillOne, main.skillTwo), (mine.playerInfo!.heroUsing, mine.playerInfo.skillOne, mine.playerInfo.skillTwo));
+        Assert.NotNull(mine.Skill1Icon.sprite);
+        foreach (var slot in slots)
+        {
+            var p = slot.playerInfo!;
+            Assert.Same(Client.Pictures.Portraits.Of((HeroType)p.heroUsing, p.skinUsing), slot.HeroIcon.sprite);
+            Assert.Equal([SkillPicture(p.skillOne), SkillPicture(p.skillTwo)], new[] { slot.Skill1Icon, slot.Skill2Icon }.Select(i => i.enabled ? i.sprite : null));
+        }
     }
+
+    private static Sprite? SkillPicture(int skill) =>
+        Client.Foundation.Atlas.Icons.Get(Client.Foundation.Atlas.Icons.Skill(((SkillType)skill).ToString()));
 
     [Fact]
     public void A_second_match_found_changes_nothing_and_a_bar_never_goes_down()
