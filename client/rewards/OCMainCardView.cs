@@ -195,7 +195,7 @@ public sealed class OCMainCardView : MonoBehaviour
     public void InitCardUI(TypeItemInGame cardType, int itemId, int quantity, out string strName, out Rare rareId, bool isFromBonusAd)
     {
         (strName, rareId) = POpenCard.Face(new ItemCollectModel(cardType, itemId, quantity, _rare));
-        if (cardType == TypeItemInGame.SKIN && SkinName(itemId) is { Length: > 0 } skinName)
+        if (cardType == TypeItemInGame.SKIN && BattleEndLook.SkinName(itemId) is { Length: > 0 } skinName)
             strName = skinName;
         txtName.text = strName;
         txtAmount.text = BattleEndLook.Quantity(quantity);
@@ -204,9 +204,6 @@ public sealed class OCMainCardView : MonoBehaviour
             Destroy(child.gameObject);
         BattleEndLook.ItemIcon(imgIcon, cardType, itemId, Vector2.zero, 150f, rareId);
     }
-
-    private static string SkinName(int skinId) =>
-        LocalizationMgr.IsAlive ? LocalizationMgr.Instance.GetCatalogueWord("SKIN_NAME_" + skinId.ToString(System.Globalization.CultureInfo.InvariantCulture)) : "";
 
     /// <summary>The flip has ended: the reward's cards are counted into the bar and, a moment later, the card is ready.</summary>
     public void OnEffectCardDone(int quantity)

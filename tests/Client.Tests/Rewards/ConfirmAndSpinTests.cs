@@ -274,6 +274,53 @@ public class CarouselTests
         Assert.InRange(Deg(carousel.listItems.Single(i => i.ID == 13).Angle), -93f, -87f);
     }
 
+    private sealed class Recorded : CarouselSpinnerItem
+    {
+        public int Views, Order = -1;
+        public Engine.Color Tinted;
+
+        public override void UpdateView() => Views++;
+
+        public override void UpdateItemColor(Engine.Color color) => Tinted = color;
+
+        public override void UpdatePlace(int order) => Order = order;
+    }
+
+    [Fact]
+    public void EachItemShowsItsSkinOnceAndAfterEveryTurnTheOneNearestTheFocusIsDrawnLastInWhiteTheFarOneInTheFarColour()
+    {
+        var far = new Engine.Color(0.2f, 0.3f, 0.4f, 0.5f);
+        var made = new List<Recorded>();
+        var carousel = new CarouselSpinner(new SpinConfig { furthestColor = far }, new DecelerateConfig(), () =>
+        {
+            var item = new Recorded();
+            made.Add(item);
+            return item;
+        });
+
+        carousel.CreateItems([1, 2, 3, 4, 5, 6]);
+        Assert.All(made, m => Assert.Equal(1, m.Views));
+        // the focus at the bottom: the sixth skin stands in it, the third at the far point
+        Assert.Equal((5, Engine.Color.white), (made[5].Order, made[5].Tinted));
+        Assert.Equal(0, made[2].Order);
+        Assert.Equal((far.r, far.g, far.b, far.a), (made[2].Tinted.r, made[2].Tinted.g, made[2].Tinted.b, made[2].Tinted.a), new FloatTupleComparer());
+
+        carousel.RotateItems(MathF.PI / 3f / 0.003f);
+        var front = made.MaxBy(m => m.Order)!;
+        Assert.Same(carousel.GetFreeItemToSnap(), front);
+        Assert.All(made, m => Assert.Equal(1, m.Views));
+    }
+
+    private sealed class FloatTupleComparer : IEqualityComparer<(float, float, float, float)>
+    {
+        private static bool Near(float a, float b) => MathF.Abs(a - b) < 1e-4f;
+
+        public bool Equals((float, float, float, float) x, (float, float, float, float) y) =>
+            Near(x.Item1, y.Item1) && Near(x.Item2, y.Item2) && Near(x.Item3, y.Item3) && Near(x.Item4, y.Item4);
+
+        public int GetHashCode((float, float, float, float) obj) => 0;
+    }
+
     [Fact]
     public void TurningPastTheWrapLimitKeepsTheItemOnTheEllipse()
     {
