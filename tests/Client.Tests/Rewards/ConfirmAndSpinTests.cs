@@ -31,6 +31,27 @@ public class ConfirmAndSpinTests : PlayerDataTest
     }
 
     [Fact]
+    public void EachKindHasItsViewerACardShowsItsProgressOnTheBarAndTheViewerAppearsIntoItsFullLook()
+    {
+        var confirm = ConfirmMgr.Instance.SetData(new BoxConfirmModel(2, TypeItemInGame.BATTLE_BOX, "Wooden box", [new ItemInfoLine(TypeItemInGame.COIN, 40, 80)]));
+        var box = Assert.IsType<ConfirmBoxMgr>(confirm.GetLastestViewer());
+        Assert.Equal(("Wooden box", true), (box.Title, box.Content.Contains("40 - 80", StringComparison.Ordinal)));
+
+        confirm.SetData(Card());
+        var card = Assert.IsType<ConfirmCardMgr>(confirm.GetLastestViewer());
+        Assert.False(box.IsShown);
+        Assert.Equal(("Brannoc", "x3"), (card.Title, card.Description));
+        Assert.True(card.processManager.gameObject.activeSelf);
+        Assert.Equal(("4/10", 0.4f), (card.processManager.ProcessText, card.processManager.Fill));
+        Assert.True(card.transform.localScale.x < 1f, "the viewer did not start smaller");
+        Assert.True(Host.RunUntil(() => card.transform.localScale == Vector3.one && card.GetComponent<CanvasGroup>()!.alpha == 1f, 120), "the viewer never reached its full look");
+
+        confirm.SetData(new CardConfirmModel(TypeItemInGame.COIN, "Coins", "x500", Rare.NONE));
+        Assert.Same(card, confirm.GetLastestViewer());
+        Assert.False(card.processManager.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void APressWithoutAHandlerOrWithAFailingTestLeavesThePanelOpen()
     {
         var confirm = ConfirmMgr.Instance.SetData(Card());
