@@ -45,6 +45,9 @@ public static class BattleEndLook
 
     public static string Text(ELDrel key) => LocalizeDrelMgr.GetWork(key);
 
+    /// <summary>A skin's name in the player's language; empty before the texts are loaded.</summary>
+    public static string SkinName(int skinId) => LocalizationMgr.IsAlive ? LocalizationUtils.GetSHSkinName(skinId) : "";
+
     public static string Format(ELDrel key, params object[] args) => string.Format(NumberCulture.Current, LocalizeDrelMgr.GetWork(key), args);
 
     /// <summary>"X" and the amount with thousands separators; empty below 1.</summary>

@@ -1,56 +1,100 @@
+using Engine;
+
 namespace Client.Rewards;
 
-/// <summary>The carousel's shape and look.</summary>
-public sealed record SpinConfig(float hRadius = 3f, float vRadius = 1.5f, float spinSpeed = 0.003f, float furthestScale = 0.5f, float furthestAlpha = 120f / 255f, bool isFocusUpItem = false);
+/// <summary>The carousel's shape and look: the ellipse, the turn per unit, and the scale and colour at the far point.</summary>
+public sealed record SpinConfig(float hRadius = 3f, float vRadius = 1.5f, float spinSpeed = 0.003f, float furthestScale = 0.5f, bool isFocusUpItem = false)
+{
+    public Color furthestColor { get; init; } = new(0f, 0f, 0f, 120f / 255f);
+}
 
 /// <summary>How the carousel slows and snaps.</summary>
 public sealed record DecelerateConfig(float decelSpeed = 1.01f, float stopSpeedFree = 3f, float stopSpeedTarget = 7f, float snapDurationRatio = 3f);
 
-/// <summary>One skin standing on the ellipse.</summary>
-public sealed class CarouselSpinnerItem(SpinConfig cfg, int id, float angle)
+/// <summary>One item standing on the ellipse round its centre; what it shows is its subclass's.</summary>
+public class CarouselSpinnerItem
 {
-    private float _angle = Clamp(cfg, angle);
+    private float m_angle;
 
-    public int ID { get; } = id;
+    public CarouselSpinnerItem()
+    {
+    }
+
+    /// <summary>An item placed at once, round the centre 0.</summary>
+    public CarouselSpinnerItem(SpinConfig cfg, int id, float angle) => Init(cfg, default, angle, id);
+
+    public SpinConfig SpinCfg { get; private set; } = new();
+
+    /// <summary>The point the items turn round, in carousel units.</summary>
+    public Vector2 SpinCenter { get; private set; }
+
+    public int ID { get; private set; }
 
     public float Angle
     {
-        get => _angle;
-        set => _angle = Clamp(cfg, value);
+        get => m_angle;
+        set => m_angle = ClampAngle(value);
     }
 
-    public float X => cfg.hRadius * MathF.Cos(_angle);
+    public float X => SpinCenter.x + SpinCfg.hRadius * MathF.Cos(m_angle);
 
-    public float Y => cfg.vRadius * MathF.Sin(_angle);
+    public float Y => SpinCenter.y + SpinCfg.vRadius * MathF.Sin(m_angle);
 
     /// <summary>0 at the focus, 1 at the far point.</summary>
     public float Depth
     {
         get
         {
-            var v = (cfg.vRadius - Y) / (2f * cfg.vRadius);
-            return Math.Clamp(cfg.isFocusUpItem ? v : 1f - v, 0f, 1f);
+            var v = (SpinCenter.y + SpinCfg.vRadius - Y) / (2f * SpinCfg.vRadius);
+            return Math.Clamp(SpinCfg.isFocusUpItem ? v : 1f - v, 0f, 1f);
         }
     }
 
-    public float Scale => 1f + (cfg.furthestScale - 1f) * Depth;
+    public float Scale => 1f + (SpinCfg.furthestScale - 1f) * Depth;
 
     /// <summary>The item's shade: 1 (white) at the focus, towards the far colour further away.</summary>
     public float Brightness => 1f - Depth;
 
-    public void Spin(float amount) => Angle -= cfg.spinSpeed * amount;
+    /// <summary>The colour at this depth: white at the focus, the far colour at the far point.</summary>
+    public Color Tint => Color.Lerp(Color.white, SpinCfg.furthestColor, Depth);
 
-    /// <summary>Wraps an angle by whole turns into the band that keeps the focus inside it.</summary>
-    public static float Clamp(SpinConfig cfg, float angle)
+    /// <summary>Takes its configuration, centre, place and id, then shows what it stands for.</summary>
+    public void Init(SpinConfig spinCfg, Vector2 center, float angle, int id)
+    {
+        (SpinCfg, SpinCenter, ID) = (spinCfg, center, id);
+        Angle = angle;
+        UpdateView();
+    }
+
+    /// <summary>A positive amount turns clockwise.</summary>
+    public void Spin(float amount) => Angle -= SpinCfg.spinSpeed * amount;
+
+    /// <summary>Wraps an angle by whole turns into the band that keeps the focus inside it; not a number stays as it is.</summary>
+    public float ClampAngle(float angle)
     {
         if (float.IsNaN(angle))
             return angle;
-        var (lo, hi) = cfg.isFocusUpItem ? (-MathF.PI / 2f, 3f * MathF.PI / 2f) : (-3f * MathF.PI / 2f, MathF.PI / 2f);
+        var (lo, hi) = SpinCfg.isFocusUpItem ? (-MathF.PI / 2f, 3f * MathF.PI / 2f) : (-3f * MathF.PI / 2f, MathF.PI / 2f);
         while (angle < lo)
             angle += 2f * MathF.PI;
         while (angle > hi)
             angle -= 2f * MathF.PI;
         return angle;
+    }
+
+    /// <summary>Shows what the item stands for.</summary>
+    public virtual void UpdateView()
+    {
+    }
+
+    /// <summary>Colours the item for its depth.</summary>
+    public virtual void UpdateItemColor(Color color)
+    {
+    }
+
+    /// <summary>Stands the item where it is on the ellipse, at its scale, <paramref name="order"/>-th in drawing order.</summary>
+    public virtual void UpdatePlace(int order)
+    {
     }
 }
 
@@ -59,7 +103,9 @@ public sealed class CarouselSpinnerItem(SpinConfig cfg, int id, float angle)
 /// the nearest item or to a chosen one. A snap that would have no finite length (no speed) or whose item is missing
 /// falls back to a timed or a free snap instead of failing.
 /// </summary>
-public sealed class CarouselSpinner(SpinConfig spinCfg, DecelerateConfig decelCfg)
+/// <param name="cardsPool">Makes the items; plain items when not given.</param>
+/// <param name="spinCenter">The point the items turn round, in carousel units.</param>
+public sealed class CarouselSpinner(SpinConfig spinCfg, DecelerateConfig decelCfg, Func<CarouselSpinnerItem>? cardsPool = null, Vector2 spinCenter = default)
 {
     private readonly List<IEnumerator<bool>> _motions = [];
 
@@ -76,7 +122,11 @@ public sealed class CarouselSpinner(SpinConfig spinCfg, DecelerateConfig decelCf
             return;
         var first = 2f * MathF.PI / ids.Count * (spinCfg.isFocusUpItem ? 0.5f : -0.5f);
         for (var i = 0; i < ids.Count; i++)
-            listItems.Add(new CarouselSpinnerItem(spinCfg, ids[i], first + i * MathF.PI / 3f));
+        {
+            var item = cardsPool?.Invoke() ?? new CarouselSpinnerItem();
+            item.Init(spinCfg, spinCenter, first + i * MathF.PI / 3f, ids[i]);
+            listItems.Add(item);
+        }
         SortCards();
     }
 
@@ -87,8 +137,16 @@ public sealed class CarouselSpinner(SpinConfig spinCfg, DecelerateConfig decelCf
         SortCards();
     }
 
-    /// <summary>Drawing order: the item nearer the focus is drawn later, in front.</summary>
-    public void SortCards() => listItems.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+    /// <summary>Drawing order (the item nearer the focus is drawn later, in front), then each item's scale and colour for its depth.</summary>
+    public void SortCards()
+    {
+        listItems.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        for (var i = 0; i < listItems.Count; i++)
+        {
+            listItems[i].UpdatePlace(i);
+            listItems[i].UpdateItemColor(listItems[i].Tint);
+        }
+    }
 
     public CarouselSpinnerItem? GetFreeItemToSnap() => listItems.Count == 0 ? null
         : spinCfg.isFocusUpItem ? listItems.MaxBy(i => i.Y) : listItems.MinBy(i => i.Y);

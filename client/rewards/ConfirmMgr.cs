@@ -50,15 +50,22 @@ public sealed record CardConfirmModel(TypeItemInGame typeItemInGame, string name
 public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
 {
     private readonly Timeline _toastTimeline = new();
+    private readonly Timeline _viewerTimeline = new();
+    private readonly Dictionary<ConfirmType, BaseItemConfirm> dicItems = [];
     private Action? _eventHandle;
     private Func<bool>? _preCondition;
     private CanvasGroup? _panel, _toast;
-    private Text? _title, _body, _caption, _toastText;
-    private RectTransform? _picture;
+    private Text? _caption, _toastText;
+    private RectTransform? _viewers;
     private RectTransform? _toastRect;
+    private BaseItemConfirm? lastViewer;
     private bool _built;
 
+    /// <summary>The model the panel shows last.</summary>
     public IConfirmItem? LastViewer { get; private set; }
+
+    /// <summary>The viewer shown last, or none.</summary>
+    public BaseItemConfirm? GetLastestViewer() => lastViewer;
 
     public bool IsShown => _panel is { blocksRaycasts: true };
 
@@ -82,10 +89,9 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         {
             Build();
             LastViewer = data;
-            var lines = data.Lines();
-            _title!.text = lines.Count > 0 ? lines[0] : "";
-            _body!.text = string.Join("\n", lines.Skip(1));
-            ShowPicture(data);
+            lastViewer?.OnClose();
+            lastViewer = ViewerOf(data.ConfirmType);
+            lastViewer.SetData(data);
             _panel!.alpha = 1f;
             _panel.blocksRaycasts = _panel.interactable = true;
             Utils.PushUIPanel(this);
@@ -193,27 +199,23 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
     protected override void Update()
     {
         _toastTimeline.Advance(Time.unscaledDeltaTime);
+        _viewerTimeline.Advance(Time.unscaledDeltaTime);
         if (IsShown && Utils.IsPressedBackButton(this))
             OnBackKey();
     }
 
     public void AdvanceToast(float dt) => _toastTimeline.Advance(dt);
 
-    /// <summary>The item's picture left of its lines: a hero's or skin's portrait, a skill's icon, else its kind's icon.</summary>
-    private void ShowPicture(IConfirmItem data)
+    /// <summary>The viewer of a kind of confirmation, made the first time and kept: boxes and pinatas (the ad box too) by the box viewer, everything else by the card viewer.</summary>
+    private BaseItemConfirm ViewerOf(ConfirmType type)
     {
-        foreach (Transform child in _picture!)
-            Destroy(child.gameObject);
-        var type = data.GetItemType();
-        var shown = type != TypeItemInGame.NONE;
-        if (shown)
-        {
-            var (id, rare) = data is CardConfirmModel card ? (card.itemId, card.rareId) : (-1, Rare.NONE);
-            BattleEndLook.ItemIcon(_picture, type, id, Vector2.zero, 140f, rare);
-        }
-        var body = _body!.rectTransform;
-        body.sizeDelta = new Vector2(shown ? 360f : 540f, 200f);
-        body.anchoredPosition = new Vector2(shown ? 80f : 0f, 10f);
+        if (dicItems.TryGetValue(type, out var viewer))
+            return viewer;
+        viewer = type is ConfirmType.BOX_PYGG or ConfirmType.AD_BOX
+            ? BaseItemConfirm.Create<ConfirmBoxMgr>(_viewers!, "BoxViewer", _viewerTimeline)
+            : BaseItemConfirm.Create<ConfirmCardMgr>(_viewers!, "CardViewer", _viewerTimeline);
+        dicItems[type] = viewer;
+        return viewer;
     }
 
     private void Build()
@@ -227,9 +229,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         _panel = panel.gameObject.AddComponent<CanvasGroup>();
         panel.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.85f);
         BattleEndLook.Panel(panel, "Frame", new Vector2(600f, 380f), Vector2.zero, BattleEndLook.Card, 24f);
-        _title = BattleEndLook.Label(panel, "Title", "", 36, new Vector2(560f, 56f), new Vector2(0f, 140f), BattleEndLook.Gold, bold: true);
-        _body = BattleEndLook.Label(panel, "Body", "", 24, new Vector2(540f, 200f), new Vector2(0f, 10f), BattleEndLook.Ink);
-        _picture = UiFactory.Rect(panel, "Picture", new Vector2(150f, 150f), new Vector2(-190f, 10f));
+        _viewers = UiFactory.Rect(panel, "Viewers", new Vector2(600f, 380f));
         var confirm = BattleEndLook.Button(panel, "Confirm", "", new Vector2(240f, 70f), new Vector2(0f, -140f), BattleEndLook.Confirm);
         confirm.onClick.AddListener(OnClick);
         _caption = confirm.GetComponentInChildren<Text>(includeInactive: true);

@@ -14,27 +14,25 @@ using Client.Foundation.Core;
 namespace Client.Rewards;
 
 /// <summary>
-/// The card reveal: a reward's items one card at a time (each flips by its rarity; a tap speeds a common or epic
-/// flip up fivefold), then the list of them all. The whole reward is credited and saved through
+/// The card reveal: a reward's items one card at a time on its card view (each flips by its rarity; a tap speeds a
+/// common or epic flip up fivefold; a hero or skill card counts its cards into the player's progress bar), then the
+/// list of them all. The whole reward is credited and saved through
 /// <see cref="ItemCrediting"/> before the first card shows, so the game stopping at any frame of the reveal loses
 /// nothing, and the reveal only shows what is already kept; closing it credits nothing again.
 /// </summary>
 public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
 {
-    public const float FlipCommon = 0.5f, FlipEpic = 0.8f, FlipLegendary = 1.2f, SkipSpeed = 5f, AfterFlip = 0.1f, TileDelay = 0.12f;
+    public const float TileDelay = 0.12f;
 
     private readonly Timeline _timeline = new();
     private readonly Queue<ItemCollectedModel> _queueConfirmData = new();
     private ItemCollectModel[] _items = [];
     private string _source = "None";
     private bool _isFake;
-    private float _flipSpeed = 1f, _flipLeft;
-    private bool _flipping;
     private Action? _onTotalClose;
     private CanvasGroup? _stage, _confirm;
-    private Text? _remain, _cardName, _cardAmount, _hint;
-    private Image? _cardFrame, _cardBack;
-    private Transform? _iconHolder, _tiles;
+    private Text? _remain, _hint;
+    private Transform? _tiles;
 
     public int maxCard { get; private set; }
     public int CurrentCardOpen { get; private set; }
@@ -42,7 +40,10 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
     public bool isDone { get; private set; }
     public bool IsClosed => IsClosing;
     public string RemainText => _remain?.text ?? "";
-    public float FlipSpeed => _flipSpeed;
+    public float FlipSpeed => mainCardView?.effectManager?.Speed ?? 1f;
+
+    /// <summary>The card the reveal shows its items on.</summary>
+    public OCMainCardView? mainCardView { get; private set; }
     public ItemCollectModel? Shown { get; protected set; }
 
     /// <summary>The reward's cards, in the order they are shown.</summary>
@@ -137,31 +138,24 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
         _remain!.text = BattleEndLook.Format(ELDrel.BE_CARDS_LEFT, (maxCard - CurrentCardOpen).ToString(NumberCulture.Current));
     }
 
+    /// <summary>The next card: the card view shows the item (a kept reward counts its cards back into the bar); a mystery card offers its video.</summary>
     protected virtual void InitiateData(ItemCollectModel item)
     {
         canNext = false;
         Shown = item;
-        var (name, rare) = Face(item);
-        var quantity = item.type == TypeItemInGame.SKIN ? 0 : item.quantity;
-        _cardName!.text = name;
-        _cardAmount!.text = BattleEndLook.Quantity(quantity);
-        _cardFrame!.color = BattleEndLook.RareColor(rare);
-        foreach (Transform child in _iconHolder!)
-            Destroy(child.gameObject);
-        BattleEndLook.ItemIcon(_iconHolder, item.type, item.itemId, Vector2.zero, 150f, rare);
-        _flipSpeed = 1f;
-        _flipLeft = rare switch { Rare.LEGENDARY => FlipLegendary, Rare.EPIC or Rare.MYSTERY_AD => FlipEpic, _ => FlipCommon };
-        _flipping = true;
-        _cardBack!.gameObject.SetActive(true);
-        _cardBack.color = BattleEndLook.RareColor(rare);
-        var sound = rare switch { Rare.EPIC => MenuSfxType.snd_gui_opencard_epic, Rare.LEGENDARY => MenuSfxType.snd_gui_opencard_legendary, Rare.MYSTERY_AD => (MenuSfxType?)null, _ => MenuSfxType.snd_gui_opencard_common };
-        if (sound is { } s)
-            Play(s);
+        var card = mainCardView!;
+        card.Credited = IsKept(_isFake);
+        card.SetData(item);
         if (item.type == TypeItemInGame.MYSTERRY_AD_ITEM)
             MysteryCardShown?.Invoke(this, item);
-        if (item.type != TypeItemInGame.MYSTERRY_AD_ITEM)
-            _queueConfirmData.Enqueue(new ItemCollectedModel(ItemCollectedModel.KeyOf(item.type, item.itemId), item.type, item.itemId, name, quantity, rare, item.rareId == Rare.MYSTERY_AD));
         _hint!.text = BattleEndLook.Text(ELDrel.BE_TAP_TO_CONTINUE);
+    }
+
+    /// <summary>The card view's hand-back: every item but the mystery card waits for the list.</summary>
+    public void PushCardConfirm(ItemCollectedModel data)
+    {
+        if (data.type != TypeItemInGame.MYSTERRY_AD_ITEM)
+            _queueConfirmData.Enqueue(data);
     }
 
     /// <summary>A card's name and rarity as the reveal shows them; an unknown hero, skill or skin keeps NONE.</summary>
@@ -205,25 +199,9 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
     {
         var dt = Time.unscaledDeltaTime;
         _timeline.Advance(dt);
-        if (_flipping)
-            Flip(dt);
+        mainCardView?.Tick(dt);
         if (gameObject.activeSelf && !IsClosed && Utils.IsPressedBackButton(this))
             OnBackKey();
-    }
-
-    /// <summary>One frame of the flip; at its end the card's count settles and, a moment later, the next tap is taken.</summary>
-    public void Flip(float dt)
-    {
-        if (!_flipping)
-            return;
-        _flipLeft -= dt * _flipSpeed;
-        if (_cardBack is not null)
-            _cardBack.transform.localScale = new Vector3(Math.Clamp(_flipLeft * 4f, 0f, 1f), 1f, 1f);
-        if (_flipLeft > 0f)
-            return;
-        _flipping = false;
-        _cardBack?.gameObject.SetActive(false);
-        _timeline.At(AfterFlip, () => canNext = true);
     }
 
     /// <summary>The tap: skips a flip (not a legendary one), shows the next card, or ends the reveal after the last.</summary>
@@ -241,8 +219,7 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
                 OnDoneOpenCard();
             return;
         }
-        if (_flipping && Shown is not null && Face(Shown).Rare != Rare.LEGENDARY)
-            _flipSpeed = SkipSpeed;
+        mainCardView?.DoSkip();
     }
 
     /// <summary>The rewarded video's item replaces the mystery card and is shown as the last card.</summary>
@@ -262,7 +239,7 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
     {
         if (isDone)
             return;
-        _flipping = false;
+        mainCardView?.ResetDefault();
         ShowConfirmData();
         isDone = true;
     }
@@ -296,25 +273,8 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
         }
     }
 
-    private void Tile(ItemCollectedModel item, int shown, int index, float delay)
-    {
-        var x = -420f + index % 6 * 168f;
-        var y = 110f - index / 6 * 200f;
-        var tile = UiFactory.Rect(_tiles!, "Tile" + index, new Vector2(150f, 185f), new Vector2(x, y));
-        var group = tile.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        BattleEndLook.Panel(tile, "Frame", new Vector2(150f, 185f), Vector2.zero, BattleEndLook.RareColor(item.rareId), 16f);
-        BattleEndLook.Panel(tile, "Inner", new Vector2(136f, 171f), Vector2.zero, BattleEndLook.Card, 12f, shadow: false);
-        BattleEndLook.ItemIcon(tile, item.type, item.itemId, new Vector2(0f, 25f), 70f, item.rareId);
-        BattleEndLook.Label(tile, "Name", item.strCardName, 18, new Vector2(140f, 30f), new Vector2(0f, -40f), BattleEndLook.Ink);
-        BattleEndLook.Label(tile, "Quantity", BattleEndLook.Quantity(shown), 24, new Vector2(140f, 30f), new Vector2(0f, -70f), BattleEndLook.Gold, bold: true);
-        _timeline.Tween(delay, 0.25f, t =>
-        {
-            group.alpha = 1f;
-            var s = 1.2f - 0.2f * t;
-            tile.localScale = new Vector3(s, s, 1f);
-        });
-    }
+    private void Tile(ItemCollectedModel item, int shown, int index, float delay) =>
+        ItemCollectedConfirmView.Create(_tiles!, "Tile" + index, new Vector2(-420f + index % 6 * 168f, 110f - index / 6 * 200f), item, shown, delay, _timeline);
 
     protected void ShowConfirm(bool on)
     {
@@ -392,15 +352,13 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
             ray.raycastTarget = false;
             ray.rectTransform.localRotation = Quaternion.Euler(0f, 0f, i * 22.5f);
         }
-        _cardFrame = BattleEndLook.Panel(stage, "CardFrame", new Vector2(300f, 400f), new Vector2(0f, 30f), BattleEndLook.RareColor(Rare.COMMON), 26f);
-        BattleEndLook.Panel(stage, "CardInner", new Vector2(276f, 376f), new Vector2(0f, 30f), BattleEndLook.Card, 20f, shadow: false);
-        _iconHolder = UiFactory.Rect(stage, "CardIcon", new Vector2(160f, 160f), new Vector2(0f, 80f));
-        _cardName = BattleEndLook.Label(stage, "CardName", "", 30, new Vector2(280f, 50f), new Vector2(0f, -60f), BattleEndLook.Ink, bold: true);
-        _cardAmount = BattleEndLook.Label(stage, "CardAmount", "", 40, new Vector2(280f, 56f), new Vector2(0f, -115f), BattleEndLook.Gold, bold: true);
-        _cardBack = UiFactory.Panel(stage, "CardBack", new Vector2(300f, 400f), BattleEndLook.RareColor(Rare.COMMON), 26f, new Vector2(0f, 30f));
-        _cardBack.raycastTarget = false;
+        mainCardView = OCMainCardView.Create(stage);
+        mainCardView.OnInitiateCompleteHandle = () => canNext = true;
+        mainCardView.OnPushBackHandle = PushCardConfirm;
+        mainCardView.PlaySound = Play;
+        mainCardView.SetActive(false);
         _remain = BattleEndLook.Label(stage, "CardsLeft", "", 28, new Vector2(400f, 44f), new Vector2(0f, 290f), BattleEndLook.InkSoft);
-        _hint = BattleEndLook.Label(stage, "Hint", "", 24, new Vector2(500f, 40f), new Vector2(0f, -260f), BattleEndLook.InkSoft);
+        _hint = BattleEndLook.Label(stage, "Hint", "", 24, new Vector2(500f, 40f), new Vector2(0f, -300f), BattleEndLook.InkSoft);
         var confirm = UiFactory.Stretch(root, "ConfirmList");
         _confirm = confirm.gameObject.AddComponent<CanvasGroup>();
         BattleEndLook.Label(confirm, "YouGot", BattleEndLook.Text(ELDrel.BE_YOU_GOT), 48, new Vector2(700f, 70f), new Vector2(0f, 280f), BattleEndLook.Gold, bold: true);

@@ -14,7 +14,6 @@ public sealed class PULuckySkin : Client.Foundation.UI.Popups.StackedPanel<PULuc
     /// <summary>The full-speed phase of a spin, the spin speed (carousel units a second) and the drag's units a pixel.</summary>
     public float spinDuration = 1.5f, spinSpeed = 1500f, dragSpinSpeed = 0.4f;
 
-    private readonly Dictionary<int, Image> _cards = [];
     private CarouselSpinner? _spinner;
     private SkinSpin? _spin;
     private Client.PlayerData.Records.DTNewSkinPackModel _pack = new();
@@ -50,8 +49,21 @@ public sealed class PULuckySkin : Client.Foundation.UI.Popups.StackedPanel<PULuc
     {
         _pack = pack;
         _spin = new SkinSpin(pack, rand);
-        var look = new SpinConfig();
-        _spinner = new CarouselSpinner(look, new DecelerateConfig());
+        var canvas = BattleEndLook.Canvas(transform, "SkinSpinCanvas", 45);
+        var t = canvas.transform;
+        BattleEndLook.Backdrop(t, BattleEndLook.BaseTop, BattleEndLook.Base);
+        BattleEndLook.Label(t, "Title", BattleEndLook.Text(ELDrel.BE_SKIN_SPIN_TITLE), 46, new Vector2(900f, 70f), new Vector2(0f, 300f), BattleEndLook.Gold, bold: true);
+        BattleEndLook.Label(t, "Hint", BattleEndLook.Format(ELDrel.BE_SKIN_SPIN_OWNED, 100), 22, new Vector2(900f, 40f), new Vector2(0f, 250f), BattleEndLook.InkSoft);
+        var stage = BattleEndLook.Panel(t, "Stage", new Vector2(760f, 90f), new Vector2(0f, -150f), new Color(0f, 0f, 0f, 0.25f), 45f, shadow: false);
+        stage.raycastTarget = false;
+        // the whole carousel area takes drags
+        var drag = BattleEndLook.Panel(t, "Drag", new Vector2(900f, 420f), new Vector2(0f, 0f), new Color(0f, 0f, 0f, 0f), 0f, shadow: false);
+        drag.gameObject.AddComponent<CarouselDrag>().screen = this;
+        var carousel = UiFactory.Rect(t, "Carousel", new Vector2(900f, 420f));
+        var rarities = pack.arrayItem.GroupBy(i => i.skinId).ToDictionary(g => g.Key, g => g.First().rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON });
+        // the far skins fade towards the backdrop rather than to black
+        var look = new SpinConfig { furthestColor = new Color(0.45f, 0.5f, 0.62f, 0.8f) };
+        _spinner = new CarouselSpinner(look, new DecelerateConfig(), () => new CarouselSpinnerItem_Skin(carousel, id => rarities.GetValueOrDefault(id, Rare.COMMON)));
         _spinner.CreateItems([.. pack.arrayItem.Select(s => s.skinId)]);
         // The items stand a sixth of a turn apart whatever their number: the middle one is turned to the front, so a
         // pack of fewer than six stands evenly either side of it rather than off to one side with none in front.
@@ -60,25 +72,6 @@ public sealed class PULuckySkin : Client.Foundation.UI.Popups.StackedPanel<PULuc
             var middle = pack.arrayItem[(pack.arrayItem.Length - 1) / 2].skinId;
             var front = _spinner.listItems.First(i => i.ID == middle);
             _spinner.RotateItems((front.Angle - _spinner.FocusAngle) / look.spinSpeed);
-        }
-        var canvas = BattleEndLook.Canvas(transform, "SkinSpinCanvas", 45);
-        var t = canvas.transform;
-        BattleEndLook.Backdrop(t, BattleEndLook.BaseTop, BattleEndLook.Base);
-        BattleEndLook.Label(t, "Title", BattleEndLook.Text(ELDrel.BE_SKIN_SPIN_TITLE), 46, new Vector2(900f, 70f), new Vector2(0f, 300f), BattleEndLook.Gold, bold: true);
-        BattleEndLook.Label(t, "Hint", BattleEndLook.Format(ELDrel.BE_SKIN_SPIN_OWNED, 100), 22, new Vector2(900f, 40f), new Vector2(0f, 250f), BattleEndLook.InkSoft);
-        var stage = BattleEndLook.Panel(t, "Stage", new Vector2(760f, 90f), new Vector2(0f, -150f), new Color(0f, 0f, 0f, 0.25f), 45f, shadow: false);
-        // the whole carousel area takes drags
-        var drag = BattleEndLook.Panel(t, "Drag", new Vector2(900f, 420f), new Vector2(0f, 0f), new Color(0f, 0f, 0f, 0f), 0f, shadow: false);
-        drag.gameObject.AddComponent<CarouselDrag>().screen = this;
-        stage.raycastTarget = false;
-        foreach (var item in pack.arrayItem)
-        {
-            var rare = item.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
-            var card = BattleEndLook.Panel(t, "Skin" + item.skinId, new Vector2(150f, 200f), Vector2.zero, BattleEndLook.RareColor(rare), 18f, shadow: false);
-            card.raycastTarget = false;
-            BattleEndLook.ItemIcon(card.transform, TypeItemInGame.SKIN, item.skinId, new Vector2(0f, 24f), 120f, rare);
-            BattleEndLook.Label(card.transform, "Name", LocalizeCatalogue(item.skinId), 18, new Vector2(140f, 40f), new Vector2(0f, -70f), BattleEndLook.Ink, bold: true);
-            _cards[item.skinId] = card;
         }
         var buttons = UiFactory.Rect(t, "SpinButtons", new Vector2(700f, 90f), new Vector2(0f, -280f));
         _buttons = buttons.gameObject.AddComponent<CanvasGroup>();
@@ -90,7 +83,6 @@ public sealed class PULuckySkin : Client.Foundation.UI.Popups.StackedPanel<PULuc
         _close = BattleEndLook.Button(t, "CloseSpin", "X", new Vector2(64f, 64f), new Vector2(560f, 300f), BattleEndLook.Cancel);
         _close.onClick.AddListener(OnClickClose);
         Opened(this);
-        Place();
     }
 
     /// <summary>Gem spin: whatever turns the carousel stops, then the purchase is asked for.</summary>
@@ -197,27 +189,6 @@ public sealed class PULuckySkin : Client.Foundation.UI.Popups.StackedPanel<PULuc
             _spinner.RotateItems(-dragSpinSpeed * deltaX);
     }
 
-    private static string LocalizeCatalogue(int skinId) =>
-        LocalizationMgr.IsAlive ? LocalizationMgr.Instance.GetCatalogueWord("SKIN_NAME_" + skinId.ToString(System.Globalization.CultureInfo.InvariantCulture)) : "";
-
-    /// <summary>Puts each card where the carousel has its item: nearer ones lower, larger, brighter and in front.</summary>
-    private void Place()
-    {
-        if (_spinner is null)
-            return;
-        foreach (var item in _spinner.listItems.OrderByDescending(i => i.Depth))
-        {
-            if (!_cards.TryGetValue(item.ID, out var card))
-                continue;
-            var rect = card.rectTransform;
-            rect.anchoredPosition = new Vector2(item.X * 110f, item.Y * 60f - 20f);
-            rect.localScale = Vector3.one * item.Scale;
-            var c = card.color;
-            card.color = new Color(c.r, c.g, c.b, 0.35f + 0.65f * item.Brightness);
-            rect.SetAsLastSibling();
-        }
-    }
-
     protected override void Tick()
     {
         var dt = Time.unscaledDeltaTime;
@@ -244,7 +215,6 @@ public sealed class PULuckySkin : Client.Foundation.UI.Popups.StackedPanel<PULuc
                 ShowReward(shown);
             }
         }
-        Place();
     }
 }
 

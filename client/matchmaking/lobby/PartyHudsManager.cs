@@ -219,9 +219,12 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         if (IsSearching)
             return;
         HideChoices();
-        if (panel == _heroes)
-            fbHeroManager.LoadData();
         panel.SetActive(true);
+        if (panel == _heroes)
+        {
+            fbHeroManager.LoadData();
+            fbHeroManager.LoadDefaultTab();
+        }
         Refresh();
     }
 

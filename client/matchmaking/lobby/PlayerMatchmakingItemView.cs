@@ -21,6 +21,7 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
     private CanvasGroup cvgWaiting = null!, cvgPlayerJoined = null!, cvgPlayer = null!;
     private Image imgHeroIcon = null!, imgHeroRarityBg = null!, imgSkill1Icon = null!, imgSkill2Icon = null!, imgLoadingProgress = null!;
     private Text txtPlayerName = null!, _heroName = null!, _skill1 = null!, _skill2 = null!;
+    private Image _skill1Picture = null!, _skill2Picture = null!;
     private GameObject objLoadingProgress = null!;
     private NewMatchMakingManager? _manager;
 
@@ -43,9 +44,10 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
     /// <summary>The hero picture of the slot; a picture of the hero's skin can be set on it.</summary>
     public Image HeroIcon => imgHeroIcon;
 
-    public Image Skill1Icon => imgSkill1Icon;
+    /// <summary>The pictures of the two skills, hidden until a skill with a picture is set.</summary>
+    public Image Skill1Icon => _skill1Picture;
 
-    public Image Skill2Icon => imgSkill2Icon;
+    public Image Skill2Icon => _skill2Picture;
 
     public static PlayerMatchmakingItemView Create(Transform parent, string name, Vector2 at)
     {
@@ -70,8 +72,8 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
         txtPlayerName = UiFactory.Label(player, "Name", "", 24, new Vector2(250f, 34f), new Vector2(60f, 50f), TextAnchor.MiddleCenter);
         _heroName = UiFactory.Label(player, "Hero", "", 20, new Vector2(250f, 28f), new Vector2(60f, 20f), TextAnchor.MiddleCenter);
         _heroName.color = PartyHudsManager.Accent;
-        (imgSkill1Icon, _skill1) = SkillChip(player, "Skill1", new Vector2(-3f, -18f));
-        (imgSkill2Icon, _skill2) = SkillChip(player, "Skill2", new Vector2(123f, -18f));
+        (imgSkill1Icon, _skill1Picture, _skill1) = SkillChip(player, "Skill1", new Vector2(-3f, -18f));
+        (imgSkill2Icon, _skill2Picture, _skill2) = SkillChip(player, "Skill2", new Vector2(123f, -18f));
         var bar = UiFactory.Panel(player, "Loading", new Vector2(BarWidth, 12f), new Color(0f, 0f, 0f, 0.35f), 6f, new Vector2(60f, -54f));
         objLoadingProgress = bar.gameObject;
         imgLoadingProgress = UiFactory.Panel(bar.transform, "Fill", new Vector2(0f, 12f), PartyHudsManager.Accent, 6f, new Vector2(-BarWidth / 2f, 0f));
@@ -84,12 +86,17 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
         return rect.gameObject.AddComponent<CanvasGroup>();
     }
 
-    private static (Image Icon, Text Name) SkillChip(Transform parent, string name, Vector2 at)
+    /// <summary>A skill's chip: its picture at the left end, its name beside it.</summary>
+    private static (Image Chip, Image Picture, Text Name) SkillChip(Transform parent, string name, Vector2 at)
     {
-        var icon = UiFactory.Panel(parent, name, new Vector2(122f, 34f), PartyHudsManager.Choice, 8f, at);
-        var label = UiFactory.Label(icon.transform, "Name", "", 18, new Vector2(118f, 32f), Vector2.zero, TextAnchor.MiddleCenter);
+        var chip = UiFactory.Panel(parent, name, new Vector2(122f, 34f), PartyHudsManager.Choice, 8f, at);
+        var picture = UiFactory.Rect(chip.transform, "Picture", new Vector2(30f, 30f), new Vector2(-44f, 0f)).gameObject.AddComponent<Image>();
+        picture.raycastTarget = false;
+        picture.preserveAspect = true;
+        picture.enabled = false;
+        var label = UiFactory.Label(chip.transform, "Name", "", 16, new Vector2(88f, 32f), new Vector2(15f, 0f), TextAnchor.MiddleCenter);
         label.color = Color.white;
-        return (icon, label);
+        return (chip, picture, label);
     }
 
     /// <summary>The waiting look, no name and an empty hidden bar; the slot follows its manager's loading reports.</summary>
@@ -123,8 +130,9 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
         _heroName.text = LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(hero));
         var rare = ApplicationUser.IsAlive ? ApplicationUser.Instance.DicHeroDataModel.GetValueOrDefault(hero)?.Rare ?? Rare.NONE : Rare.NONE;
         imgHeroRarityBg.color = RareLook.Of(rare);
-        _skill1.text = SkillName(player.skillOne);
-        _skill2.text = SkillName(player.skillTwo);
+        Client.Pictures.Portraits.Show(imgHeroIcon, hero, player.skinUsing);
+        ShowSkill(_skill1Picture, _skill1, player.skillOne);
+        ShowSkill(_skill2Picture, _skill2, player.skillTwo);
         objLoadingProgress.SetActive(activeLoadingProgress);
         if (NetManager.IsAlive && NetManager.Instance.Client.OfflineMode)
             SetFill(1f);
@@ -132,7 +140,15 @@ public sealed class PlayerMatchmakingItemView : MonoBehaviour
         (cvgWaiting.alpha, cvgPlayerJoined.alpha) = (0f, 0f);
     }
 
-    private static string SkillName(int skill) => skill <= 0 ? "" : LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)skill);
+    /// <summary>A skill's name and picture; a slot without a skill, or a skill without a picture, keeps the chip as it was.</summary>
+    private static void ShowSkill(Image picture, Text name, int skill)
+    {
+        name.text = skill <= 0 ? "" : LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)skill);
+        if (skill <= 0 || Foundation.Atlas.Icons.Get(Foundation.Atlas.Icons.Skill(((SkillType)skill).ToString())) is not { } sprite)
+            return;
+        picture.sprite = sprite;
+        picture.enabled = true;
+    }
 
     /// <summary>A player is on the way to this seat.</summary>
     public void SetPlayerJoined()

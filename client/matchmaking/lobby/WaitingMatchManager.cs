@@ -86,7 +86,10 @@ public sealed class WaitingMatchManager : MonoBehaviour
     {
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
         if (Foundation.Audio.AudioManager.IsAlive)
+        {
             Foundation.Audio.AudioManager.Instance.StopPlayingFX();
+            Foundation.Audio.AudioManager.Instance.PauseMusic();
+        }
         newMatchMaking = NetManager.IsAlive ? NetManager.Instance.matchMakingManager : null;
         partyController = NetManager.IsAlive ? NetManager.Instance.Parties.partyController : null;
         if (NetManager.IsAlive)

@@ -27,12 +27,8 @@ public sealed class POpenCard_Tutorial : POpenCard
     protected override void Build()
     {
         base.Build();
-        // the shop's card face gives way to the lesson's own card
-        foreach (var part in new[] { "CardFrame", "CardInner", "CardIcon", "CardName", "CardAmount", "CardBack" })
-        {
-            if (Stage.Find(part) is { } t)
-                t.gameObject.SetActive(false);
-        }
+        // the shop's card gives way to the lesson's own card
+        mainCardView?.gameObject.SetActive(false);
         cardView = OCMainCardViewTutorial.Build(Stage);
         cardView.OnInitiateCompleteHandle = () => canNext = true;
         cardView.OnPushBackHandle = QueueConfirmData.Enqueue;

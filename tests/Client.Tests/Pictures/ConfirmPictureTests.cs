@@ -19,13 +19,13 @@ public sealed class ConfirmPictureTests : FoundationTest
     {
         var confirm = ConfirmMgr.Instance.SetData(new CardConfirmModel(type, "Name", "What it holds", Rare.EPIC, id));
 
-        var holder = confirm.transform.Find("ConfirmCanvas/ConfirmPanel/Picture")!;
+        var holder = confirm.transform.Find("ConfirmCanvas/ConfirmPanel/Viewers/CardViewer/Picture")!;
         var shown = holder.Find(part);
         Assert.NotNull(shown);
         if (sprite is not null)
             Assert.Equal(sprite, shown!.GetComponent<Image>()!.sprite!.name);
         // the lines move right of the picture, so neither covers the other
-        Assert.True(confirm.transform.Find("ConfirmCanvas/ConfirmPanel/Body")!.GetComponent<RectTransform>()!.anchoredPosition.x > 0f);
+        Assert.True(confirm.transform.Find("ConfirmCanvas/ConfirmPanel/Viewers/CardViewer/Body")!.GetComponent<RectTransform>()!.anchoredPosition.x > 0f);
         Assert.Equal(1, holder.childCount);
     }
 }

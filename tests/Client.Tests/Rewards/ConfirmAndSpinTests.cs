@@ -31,6 +31,27 @@ public class ConfirmAndSpinTests : PlayerDataTest
     }
 
     [Fact]
+    public void EachKindHasItsViewerACardShowsItsProgressOnTheBarAndTheViewerAppearsIntoItsFullLook()
+    {
+        var confirm = ConfirmMgr.Instance.SetData(new BoxConfirmModel(2, TypeItemInGame.BATTLE_BOX, "Wooden box", [new ItemInfoLine(TypeItemInGame.COIN, 40, 80)]));
+        var box = Assert.IsType<ConfirmBoxMgr>(confirm.GetLastestViewer());
+        Assert.Equal(("Wooden box", true), (box.Title, box.Content.Contains("40 - 80", StringComparison.Ordinal)));
+
+        confirm.SetData(Card());
+        var card = Assert.IsType<ConfirmCardMgr>(confirm.GetLastestViewer());
+        Assert.False(box.IsShown);
+        Assert.Equal(("Brannoc", "x3"), (card.Title, card.Description));
+        Assert.True(card.processManager.gameObject.activeSelf);
+        Assert.Equal(("4/10", 0.4f), (card.processManager.ProcessText, card.processManager.Fill));
+        Assert.True(card.transform.localScale.x < 1f, "the viewer did not start smaller");
+        Assert.True(Host.RunUntil(() => card.transform.localScale == Vector3.one && card.GetComponent<CanvasGroup>()!.alpha == 1f, 120), "the viewer never reached its full look");
+
+        confirm.SetData(new CardConfirmModel(TypeItemInGame.COIN, "Coins", "x500", Rare.NONE));
+        Assert.Same(card, confirm.GetLastestViewer());
+        Assert.False(card.processManager.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void APressWithoutAHandlerOrWithAFailingTestLeavesThePanelOpen()
     {
         var confirm = ConfirmMgr.Instance.SetData(Card());
@@ -272,6 +293,53 @@ public class CarouselTests
         Assert.Equal(1, done);
         Assert.Equal(13, carousel.GetFreeItemToSnap()!.ID);
         Assert.InRange(Deg(carousel.listItems.Single(i => i.ID == 13).Angle), -93f, -87f);
+    }
+
+    private sealed class Recorded : CarouselSpinnerItem
+    {
+        public int Views, Order = -1;
+        public Engine.Color Tinted;
+
+        public override void UpdateView() => Views++;
+
+        public override void UpdateItemColor(Engine.Color color) => Tinted = color;
+
+        public override void UpdatePlace(int order) => Order = order;
+    }
+
+    [Fact]
+    public void EachItemShowsItsSkinOnceAndAfterEveryTurnTheOneNearestTheFocusIsDrawnLastInWhiteTheFarOneInTheFarColour()
+    {
+        var far = new Engine.Color(0.2f, 0.3f, 0.4f, 0.5f);
+        var made = new List<Recorded>();
+        var carousel = new CarouselSpinner(new SpinConfig { furthestColor = far }, new DecelerateConfig(), () =>
+        {
+            var item = new Recorded();
+            made.Add(item);
+            return item;
+        });
+
+        carousel.CreateItems([1, 2, 3, 4, 5, 6]);
+        Assert.All(made, m => Assert.Equal(1, m.Views));
+        // the focus at the bottom: the sixth skin stands in it, the third at the far point
+        Assert.Equal((5, Engine.Color.white), (made[5].Order, made[5].Tinted));
+        Assert.Equal(0, made[2].Order);
+        Assert.Equal((far.r, far.g, far.b, far.a), (made[2].Tinted.r, made[2].Tinted.g, made[2].Tinted.b, made[2].Tinted.a), new FloatTupleComparer());
+
+        carousel.RotateItems(MathF.PI / 3f / 0.003f);
+        var front = made.MaxBy(m => m.Order)!;
+        Assert.Same(carousel.GetFreeItemToSnap(), front);
+        Assert.All(made, m => Assert.Equal(1, m.Views));
+    }
+
+    private sealed class FloatTupleComparer : IEqualityComparer<(float, float, float, float)>
+    {
+        private static bool Near(float a, float b) => MathF.Abs(a - b) < 1e-4f;
+
+        public bool Equals((float, float, float, float) x, (float, float, float, float) y) =>
+            Near(x.Item1, y.Item1) && Near(x.Item2, y.Item2) && Near(x.Item3, y.Item3) && Near(x.Item4, y.Item4);
+
+        public int GetHashCode((float, float, float, float) obj) => 0;
     }
 
     [Fact]

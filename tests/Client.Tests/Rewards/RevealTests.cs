@@ -126,6 +126,49 @@ public class RevealTests : PlayerDataTest
         Assert.Equal(55, User.MainPlayer.coin);
     }
 
+    /// <summary>Plays the shown card's flip and its bar's count to their end.</summary>
+    private void Settle(POpenCard reveal) =>
+        Assert.True(Host.RunUntil(() => reveal.canNext && !reveal.mainCardView!.processManager.IsCounting, 200), "the card never settled");
+
+    [Theory]
+    [InlineData(false, -1, "")]
+    [InlineData(false, 0, "Upgrade available!")]
+    [InlineData(true, -1, "")]
+    [InlineData(true, 0, "Upgrade available!")]
+    public void AHeroCardCountsItsCardsIntoThePlayersBarAfterItsFlipKeptOrFake(bool fake, int short_, string caption)
+    {
+        var need = User.GetHeroDataModel((HeroType)0).CardNeed;
+        Assert.True(need > 1, "the first level-up needs one card or none");
+        var reveal = POpenCard.Create();
+        reveal.SetData([new ItemCollectModel(TypeItemInGame.HERO_CARD, 0, need + short_, Rare.COMMON)], "GiftCode", fake);
+        var bar = reveal.mainCardView!.processManager;
+
+        Assert.True(bar.gameObject.activeSelf);
+        Assert.Equal((0, need, ""), (bar.currentValue, bar.maxValue, bar.Caption));
+        Settle(reveal);
+
+        var full = short_ == 0;
+        Assert.Equal((need + short_, caption, full, full ? CardOfBoxProcessView.Full : CardOfBoxProcessView.Filling),
+            (bar.currentValue, bar.Caption, bar.UpgradeShown, bar.FillColor));
+        Assert.Equal($"{need + short_}/{need}", bar.ProcessText);
+    }
+
+    [Fact]
+    public void ALockedHeroTheRewardUnlocksSaysSoOnItsBarAndCoinsShowNoBar()
+    {
+        var locked = User.GetHeroDataModel((HeroType)1);
+        Assert.False(locked.IsUnlock);
+        var reveal = POpenCard.Create();
+        reveal.SetData([new ItemCollectModel(TypeItemInGame.HERO_CARD, 1, locked.CardNeed, Rare.COMMON), Coins(10)], "GiftCode", false);
+        var bar = reveal.mainCardView!.processManager;
+        Settle(reveal);
+
+        Assert.True(User.GetHeroDataModel((HeroType)1).IsUnlock);
+        Assert.Equal(("New hero unlocked!", false), (bar.Caption, bar.LockShown));
+        reveal.OnTouchHandle();
+        Assert.False(bar.gameObject.activeSelf);
+    }
+
     [Fact]
     public void AFakeRevealShowsEveryCardAndCreditsNothing()
     {

@@ -235,6 +235,48 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.All(all, h => Assert.True(driver.IsReachable("Hero_" + h), $"{h} cannot be pressed on the narrow grid"));
     }
 
+    [Fact]
+    public void A_ready_party_greys_the_usable_hero_cards_refuses_a_press_with_the_toast_and_a_dropped_search_gives_them_back()
+    {
+        var (driver, lobby) = OpenLobby();
+        driver.Click("Hero");
+        driver.Click("Back");
+        var cards = lobby.HeroPicker.Cards;
+        var usable = cards.Where(c => c.isActive).ToList();
+        var others = cards.Where(c => !c.isActive).ToList();
+        Assert.NotEmpty(usable);
+        Assert.NotEmpty(others);
+        Assert.All(usable, c => Assert.True(c.Button.interactable, $"{c.Hero} takes no press before the party is ready"));
+        Assert.All(others, c => Assert.False(c.Button.interactable, $"{c.Hero} is not the player's but takes a press"));
+
+        driver.Click("FindBattle");
+        Assert.True(lobby.IsSearching);
+        Assert.All(usable, c => Assert.False(c.IsUnlock || c.Button.interactable, $"{c.Hero} is not greyed while the party is ready"));
+        var hero = ApplicationUser.Instance.MainPlayer.heroUsing;
+        others[0].OnSelected(true);
+        Assert.Equal(hero, ApplicationUser.Instance.MainPlayer.heroUsing);
+        Assert.Equal(Client.Foundation.Localisation.LocalizeQeMgr.GetWork(Client.Foundation.Localisation.ELQe.PARTY_ACTIONS_ERROR_READY),
+            driver.Find("Toast")!.GetComponent<Engine.UI.Text>()!.text);
+
+        lobby.RealOnClick();
+        Assert.False(lobby.IsSearching);
+        Assert.All(usable, c => Assert.True(c.IsUnlock && c.Button.interactable, $"{c.Hero} stayed greyed after the search was dropped"));
+        Assert.All(others, c => Assert.False(c.Button.interactable));
+    }
+
+    [Fact]
+    public void A_hero_card_shows_its_season_level_on_its_badge_only_for_an_owned_hero_with_one()
+    {
+        var (driver, lobby) = OpenLobby();
+        var account = Client.PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent!;
+        var owned = (HeroType)ApplicationUser.Instance.MainPlayer.heroUsing;
+        account.GetHeroModel((int)owned)!.seasionLevel = 3;
+        driver.Click("Hero");
+        var card = lobby.HeroPicker.Cards.Single(c => c.Hero == owned);
+        Assert.Equal((true, 3), (card.SeasonBadgeShown, card.SeasonLevel));
+        Assert.All(lobby.HeroPicker.Cards.Where(c => c.Hero != owned), c => Assert.False(c.SeasonBadgeShown));
+    }
+
     private static int CardsInFirstRow(UiDriver driver, IReadOnlyList<HeroType> heroes)
     {
         float Y(HeroType h) => ((Engine.UI.RectTransform)driver.Find("Hero_" + h)!.transform).anchoredPosition.y;
@@ -285,7 +327,17 @@ public sealed class LobbyLoopTests : LobbyTest
         Assert.All(slots, s => Assert.False(string.IsNullOrEmpty(s.PlayerName)));
         Assert.Equal([WaitingMatchManager.Enemy], waiting.dictTeamPlayersItems[TeamId.RED].Select(s => s.NameColor).Distinct());
         Assert.Equal((main.heroUsing, main.skillOne, main.skillTwo), (mine.playerInfo!.heroUsing, mine.playerInfo.skillOne, mine.playerInfo.skillTwo));
+        Assert.NotNull(mine.Skill1Icon.sprite);
+        foreach (var slot in slots)
+        {
+            var p = slot.playerInfo!;
+            Assert.Same(Client.Pictures.Portraits.Of((HeroType)p.heroUsing, p.skinUsing), slot.HeroIcon.sprite);
+            Assert.Equal([SkillPicture(p.skillOne), SkillPicture(p.skillTwo)], new[] { slot.Skill1Icon, slot.Skill2Icon }.Select(i => i.enabled ? i.sprite : null));
+        }
     }
+
+    private static Sprite? SkillPicture(int skill) =>
+        Client.Foundation.Atlas.Icons.Get(Client.Foundation.Atlas.Icons.Skill(((SkillType)skill).ToString()));
 
     [Fact]
     public void A_second_match_found_changes_nothing_and_a_bar_never_goes_down()

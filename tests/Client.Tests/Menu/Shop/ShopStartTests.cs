@@ -191,6 +191,11 @@ public sealed class ShopStartTests : StartupTest
 
         Assert.True(ConfirmMgr.Instance.IsShown, "no confirmation came up");
         Assert.Equal("0/" + card.CardNeed.ToString(System.Globalization.CultureInfo.InvariantCulture), ConfirmMgr.Instance.LastViewer!.Lines()[^1]);
+        // the card's viewer shows it on the bar, empty, with the lock when the card is locked
+        var viewer = Assert.IsType<ConfirmCardMgr>(ConfirmMgr.Instance.GetLastestViewer());
+        Assert.True(viewer.processManager.gameObject.activeSelf);
+        Assert.Equal(("0/" + card.CardNeed.ToString(System.Globalization.CultureInfo.InvariantCulture), 0f, !card.IsUnlock),
+            (viewer.processManager.ProcessText, viewer.processManager.Fill, viewer.processManager.LockShown));
     }
 
     private static int Cards(Client.Config.Rewards.DTDealItemModel deal) => deal.type == Client.Foundation.Util.TypeItemInGame.HERO_CARD

@@ -43,6 +43,13 @@ public sealed class SkinSpinFromShopTests : StartupTest
         var (driver, shop) = OpenShop();
         User.MainPlayer.skinCards = 0;
         var screen = OpenSpin(driver, shop);
+        // every skin of the pack stands on the carousel as its own card, with its picture and its name
+        var skins = User.DtShop.newSkinPack!.arrayItem.Select(i => i.skinId).Distinct().ToList();
+        var cards = screen.Spinner!.listItems.Cast<CarouselSpinnerItem_Skin>().ToList();
+        Assert.Equal(skins.Order(), cards.Select(c => c.ID).Order());
+        Assert.All(cards, c => Assert.NotNull(c.Picture));
+        Assert.All(cards, c => Assert.False(string.IsNullOrEmpty(c.Card!.Find("Name")!.GetComponent<Engine.UI.Text>()!.text), $"skin {c.ID} has no name"));
+        Assert.Equal(Engine.Color.white, cards.MaxBy(c => c.Card!.GetSiblingIndex())!.Tint);
         Assert.Equal(LocalizeDrelMgr.GetWork(ELDrel.BE_SPIN_FOR_CARDS).Replace("{0}", "10", StringComparison.Ordinal), driver.Find("SpinCards").GetComponentInChildren<Engine.UI.Text>()!.text);
 
         driver.Click("SpinCards");

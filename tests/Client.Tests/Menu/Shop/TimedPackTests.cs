@@ -189,6 +189,8 @@ public sealed class TimedPackTests : StartupTest
         _driver.Click("NewArrivalBuy");
         Assert.True(ConfirmMgr.Instance.IsShown);
         Assert.IsType<BoxConfirmModel>(ConfirmMgr.Instance.LastViewer);
+        var viewer = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
+        Assert.Equal(section.ListDefiniteItems.Count, viewer.Content.Split('\n').Length);
         _driver.Click("Confirm");
         _driver.Frames(2);
         Assert.Equal(gems, User.MainPlayer.gem);
