@@ -34,6 +34,9 @@ public static class IconRules
             yield return Icons.Box(box.itemType);
         // A new player's avatar before one is chosen.
         yield return Icons.Cosmetic("avatar", 0);
+        // Every emoji a player can hold, for the emoji popup.
+        foreach (var id in Client.Config.Content.EmojiIds.All)
+            yield return Icons.Cosmetic("emoji", id);
         var cosmetics = tables.avatarDatabase;
         foreach (var (kind, items) in new[] { ("avatar", cosmetics.avatar), ("frame", cosmetics.frame), ("ship", cosmetics.ship), ("emote", cosmetics.emote), ("flag", cosmetics.flag) })
         {

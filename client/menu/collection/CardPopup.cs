@@ -40,6 +40,9 @@ public abstract class CardPopup
     {
         Root.SetActive(true);
         Root.transform.SetAsLastSibling();
+        // the wallet the price asks about stays in view above the popup
+        if (Home.TopBarManager.IsAlive)
+            Home.TopBarManager.Instance.SetTempTransTopBar();
     }
 
     public void Close()
@@ -47,6 +50,8 @@ public abstract class CardPopup
         if (!IsOpen)
             return;
         Root.SetActive(false);
+        if (Home.TopBarManager.IsAlive)
+            Home.TopBarManager.Instance.SetCurrentTransTopBar();
         // the experience of the level-ups reaches the account when the popup closes
         if (ApplicationUser.IsAlive)
             ApplicationUser.Instance.CheckAllCurrencyTemp(_creditSource, true);

@@ -113,6 +113,12 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
 
         var wallet = HomeLook.Anchored(UiFactory.Rect(Root, "Currency", new Vector2(1000f, 100f)), new Vector2(1f, 0.5f), new Vector2(-24f, 0f));
         _currencyGroup = wallet.gameObject.AddComponent<CanvasGroup>();
+        _wallet = wallet;
+        currTrans = Root;
+        // over the collection's popups, below the fly layer and the tooltips
+        var lift = UiFactory.Canvas("TopBarLift", sortingOrder: LiftOrder);
+        lift.transform.SetParent(Root.parent!.parent, false);
+        newTrans = UiFactory.Stretch(lift.transform, "Lifted");
         _ticket = Pill(wallet, "Tickets", MenuIcons.Ticket, new Vector2(-370f, 0f), out var tickets);
         AddButton(Pill(wallet, "Coins", MenuIcons.Coin, new Vector2(-40f, 0f), out var coins), "AddCoin", OnClickAddCoin);
         AddButton(Pill(wallet, "Gems", MenuIcons.Gem, new Vector2(290f, 0f), out var gems), "AddGem", OnClickAddGem);
@@ -147,8 +153,10 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
     /// <summary>The gem pill's "+": the shop at the top of its list.</summary>
     public void OnClickAddGem() => GoToShop(nameof(Client.Config.Shop.ShopPackType.BUY_GEM_PACK));
 
-    private static void GoToShop(string packType)
+    private void GoToShop(string packType)
     {
+        // the popup the panel stood over is left behind with its tab
+        SetCurrentTransTopBar();
         if (Client.Foundation.UI.Screens.UIScreenManager.IsAlive)
             Client.Foundation.UI.Screens.UIScreenManager.Instance.GoToShop(packType);
     }
@@ -159,6 +167,33 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         MenuIcons.Icon(pill.transform, "Icon", icon, 84f, new Vector2(-120f, 0f));
         amount = HomeLook.Label(pill.transform, "Amount", "", 34, new Vector2(200f, 60f), new Vector2(30f, 0f), HomeLook.Ink, TextAnchor.MiddleRight, bold: true);
         return pill.gameObject;
+    }
+
+    /// <summary>The currency panel's usual parent, the bar.</summary>
+    public RectTransform? currTrans { get; private set; }
+
+    /// <summary>Where the currency panel stands above a popup that covers the bar.</summary>
+    public RectTransform? newTrans { get; private set; }
+
+    public const int LiftOrder = 35;
+
+    private RectTransform? _wallet;
+
+    /// <summary>True while the currency panel stands above the popups.</summary>
+    public bool IsCurrencyLifted => _wallet && newTrans && _wallet!.parent == newTrans;
+
+    /// <summary>The currency panel above the popups, where it stays in view over a card's details.</summary>
+    public void SetTempTransTopBar()
+    {
+        if (currTrans && newTrans && _wallet)
+            _wallet!.SetParent(newTrans, true);
+    }
+
+    /// <summary>The currency panel back on the bar.</summary>
+    public void SetCurrentTransTopBar()
+    {
+        if (currTrans && _wallet)
+            _wallet!.SetParent(currTrans, true);
     }
 
     public static string Amount(int value) => Client.Foundation.Util.Utils.FormatUnitInteger(value);

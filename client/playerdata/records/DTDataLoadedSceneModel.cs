@@ -7,8 +7,6 @@ namespace Client.PlayerData.Records;
 /// <summary>The bundle in which a game server delivered the player's data in one piece.</summary>
 public struct DTDataLoadedSceneModel
 {
-    private const int EmoteSlots = 30;
-    private const int FirstEmoteId = 11;
     private const int EmotesInUse = 3;
 
     public DTShopModel? dataShop;
@@ -49,11 +47,11 @@ public struct DTDataLoadedSceneModel
 
     public static EmojiValue[] StartingEmotes()
     {
-        var slots = new EmojiValue[EmoteSlots];
+        var slots = new EmojiValue[Client.Config.Content.EmojiIds.Count];
         for (var i = 0; i < slots.Length; i++)
         {
             var inUse = i < EmotesInUse;
-            slots[i] = new EmojiValue { id = (byte)(i + FirstEmoteId), remain = 1, isUse = inUse, useIndex = inUse ? (byte)i : (byte)0 };
+            slots[i] = new EmojiValue { id = (byte)(i + Client.Config.Content.EmojiIds.First), remain = 1, isUse = inUse, useIndex = inUse ? (byte)i : (byte)0 };
         }
         return slots;
     }

@@ -46,8 +46,8 @@ public sealed partial class ApplicationUser
 
     public bool HasAppliedData { get; private set; }
 
-    /// <summary>The player's emote slots.</summary>
-    public EmojiValue[] Emoji { get; set; } = [];
+    /// <summary>The player's emojis: no server delivers them in this edition, so every run starts with the slots a delivery would give.</summary>
+    public EmojiValue[] Emoji { get; set; } = DTDataLoadedSceneModel.StartingEmotes();
 
     /// <summary>Set once a loaded-data bundle was applied.</summary>
     public bool allDataLoaded;

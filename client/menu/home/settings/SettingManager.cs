@@ -95,7 +95,8 @@ public sealed class SettingManager : MenuPopup
         sliderSocial = Switch<SliderCustom>("Social", -170f, LoginSocial);
         RowLabel("ServiceLabel", LocalizeDrelMgr.GetWork(ELDrel.ST_GAME_SERVICE), -250f);
         sliderService = Switch<SliderCustom>("Service", -250f, LoginService);
-        AddButton("GiftCode", LocalizeQeMgr.GetWork(ELQe.GIFT_CODE_TITLE), new Vector2(380f, 72f), new Vector2(Left + 100f, -345f), OnClickGiftCode, accent: true);
+        AddButton("GiftCode", LocalizeQeMgr.GetWork(ELQe.GIFT_CODE_TITLE), new Vector2(320f, 72f), new Vector2(Left - 30f, -345f), OnClickGiftCode, accent: true);
+        AddButton("Emojis", LocalizeDrelMgr.GetWork(ELDrel.ST_EMOJIS), new Vector2(320f, 72f), new Vector2(Left + 310f, -345f), OnEmojiClick);
         _version = AddLabel("Version", "", 24, new Vector2(520f, 50f), new Vector2(Left, -430f));
         // the admin switch has no place in a player's settings: it stays hidden
         sliderAdmin = Switch<SliderCustom>("Admin", -430f, TurnOnAdmin);
@@ -324,6 +325,8 @@ public sealed class SettingManager : MenuPopup
     }
 
     public void OnClickGiftCode() => PUGiftCode.Show();
+
+    public void OnEmojiClick() => CommunicationManager.Show();
 
     public void OnClickChangeLanguage() => PUChangeLanguage.Show();
 
