@@ -100,6 +100,7 @@ public sealed class PHeroesManager : MonoBehaviour
             if (!bought || !this)
                 return;
             ShowSkin(config.skinId);
+            _screen.DrawWallet();
             _screen.Unlock.Hero.SetData(config.skinId, null);
         });
     }

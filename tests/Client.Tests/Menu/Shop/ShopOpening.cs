@@ -16,6 +16,14 @@ public static class ShopOpening
         return ShopManager.instance ?? throw new InvalidOperationException("the shop tab made no shop");
     }
 
+    /// <summary>The home screen's events tab, clicked once it can be.</summary>
+    public static void OpenEvents(UiDriver driver)
+    {
+        var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
+        Assert.True(driver.Host.RunUntil(() => driver.IsReachable(tab), 600), "the events tab never came up");
+        driver.Click(tab);
+    }
+
     /// <summary>Scrolls the shop's list until <paramref name="name"/> can be clicked.</summary>
     public static void ScrollTo(UiDriver driver, string name)
     {

@@ -122,5 +122,8 @@ public sealed class SkinPurchaseTests : StartupTest
         Assert.Contains(skinId, SaveFiles.CurrentAccount(DataFolder).dtSkinPlayer);
         Assert.True(Collection.Unlock.Hero.IsOpen, "the new skin was not announced");
         Assert.False(_driver.Exists("SkinBuy_" + index), "an owned skin is still offered");
+        // the collection's own wallet, with the currency's icon, says what the gems now are
+        Assert.Equal(Client.Menu.Home.TopBarManager.Amount(5_000 - price), _driver.TextOf("CollectionWallet/WalletGems/Amount"));
+        Assert.True(_driver.Exists("CollectionWallet/WalletGems/Icon"));
     }
 }

@@ -90,8 +90,7 @@ public sealed class SkinSpinFromShopTests : StartupTest
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);
         var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
-        Assert.True(Host.RunUntil(() => driver.IsReachable(tab), 600), "the events tab never came up");
-        driver.Click(tab);
+        ShopOpening.OpenEvents(driver);
         Assert.True(Host.RunUntil(() => driver.IsReachable("EventRules_0"), 600), "the first event shows no rules button");
         driver.Click("EventRules_0");
         driver.Frames(2);
