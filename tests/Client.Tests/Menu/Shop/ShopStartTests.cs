@@ -176,6 +176,21 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
+    public void The_coin_pills_plus_opens_the_shop_and_after_its_layout_slides_the_coins_for_gems_to_the_top()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        _driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => _driver.IsReachable("AddCoin"), 600), "the top bar's coin pill never came up");
+
+        _driver.Click("AddCoin");
+        Assert.True(Host.RunUntil(() => ShopManager.instance is { isShowing: true }, 120), "the shop tab never showed");
+        _driver.Seconds(1f);
+
+        Assert.True(_driver.IsReachable("Coins_1"), "the coins for gems were not brought to the top");
+    }
+
+    [Fact]
     public void A_bought_card_deal_and_the_free_coins_are_told_to_the_monetisation_analytics()
     {
         OpenShop();
