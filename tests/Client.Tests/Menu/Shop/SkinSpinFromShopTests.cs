@@ -89,7 +89,6 @@ public sealed class SkinSpinFromShopTests : StartupTest
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);
-        var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
         ShopOpening.OpenEvents(driver);
         Assert.True(Host.RunUntil(() => driver.IsReachable("EventRules_0"), 600), "the first event shows no rules button");
         driver.Click("EventRules_0");
@@ -100,6 +99,6 @@ public sealed class SkinSpinFromShopTests : StartupTest
         driver.Frames(2);
 
         Assert.Null(Object.FindObjectOfType<PUSpecialEventInfo>());
-        Assert.True(driver.IsReachable(tab), "the back key left the home too");
+        Assert.True(driver.IsReachable(HomeLayout.ToggleName(HomeTabs.EventTab)), "the back key left the home too");
     }
 }
