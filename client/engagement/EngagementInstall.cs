@@ -81,7 +81,7 @@ public static class EngagementInstall
         HomeAdSpots.GiftSpot = (parent, anchor, offset) => RewardVideoAtHomeManager.Build(parent, anchor, offset);
         HomeAdSpots.CrossPromoSpot = (parent, anchor, offset) => CrossPromo.ButtonCrossAds.Build(parent, anchor, offset);
         ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
-        ShopAdSpots.AfterFreeDeal = () => ShowForcedThen(() => { });
+        ShopAdSpots.AfterFreeDeal = ShowForcedAfterFreeDeal;
         ShopAdSpots.RewardedVideoReady = () => UserAdsManager.IsAlive && UserAdsManager.Instance.IsRewardedVideoReady();
         ShopAdSpots.ShowKeysVideo = ShowKeysVideo;
         HowToPlaySpots.Hero = hero => Videos.PUHowToPlay.ShowFor(hero);
@@ -122,6 +122,18 @@ public static class EngagementInstall
             watched();
         };
         ads.ShowRewardedVideo();
+    }
+
+    /// <summary>The free daily deal taken: as many forced interstitials as are due now, while forced ads are on.</summary>
+    public static void ShowForcedAfterFreeDeal()
+    {
+        if (!UserAdsManager.IsAlive || !UserAdsManager.Instance.IsUseForceAd() || UserAdsManager.Instance.AdInterstitalManager is not { } inter)
+            return;
+        var count = inter.CanShowForceOffline(true, false);
+        if (count < 1)
+            return;
+        AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserInterstitalAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, false, false);
+        inter.ShowForceAd(null, count, false);
     }
 
     /// <summary>A menu step that may show a forced interstitial: one when it is due, then the step; the step at once otherwise.</summary>

@@ -552,4 +552,6 @@ public enum ELDrel
     EMOJI_USE = 4831,
     EMOJI_NONE = 4832,
     EMOJI_IN_USE = 4833,
+    SH_SKIN_BUY_TITLE = 3580,
+    SH_SKIN_OWNED = 3581,
 }

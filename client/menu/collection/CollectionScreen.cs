@@ -28,7 +28,8 @@ public sealed partial class CollectionScreen : MonoBehaviour
     private readonly List<SkillCardItemView> _skillCards = [];
     private SelectedUI _heroHighlight = null!, _skillHighlight = null!;
     private UISortButton _heroSort = null!, _skillSort = null!;
-    private Text _toast = null!, _wallet = null!;
+    private Text _toast = null!, _walletCoins = null!, _walletGems = null!;
+    private RectTransform _wallet = null!;
     private float _toastLeft;
 
     private PHeroesManager _heroPanel = null!;
@@ -88,7 +89,9 @@ public sealed partial class CollectionScreen : MonoBehaviour
         _toast = CollectionLook.Label(canvas, "CollectionToast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -470f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _toast.gameObject.SetActive(false);
         // the top bar stands down on these tabs, so the wallet the prices ask about shows here
-        _wallet = CollectionLook.Label(canvas, "CollectionWallet", "", 34, new Vector2(800f, 70f), new Vector2(500f, 480f), TextAnchor.MiddleRight, CollectionLook.Accent);
+        _wallet = UiFactory.Rect(canvas, "CollectionWallet", new Vector2(640f, 70f), new Vector2(560f, 480f));
+        Home.TopBarManager.Pill(_wallet, "WalletCoins", Home.MenuIcons.Coin, new Vector2(-160f, 0f), out _walletCoins);
+        Home.TopBarManager.Pill(_wallet, "WalletGems", Home.MenuIcons.Gem, new Vector2(170f, 0f), out _walletGems);
         _wallet.gameObject.SetActive(false);
     }
 
@@ -238,8 +241,10 @@ public sealed partial class CollectionScreen : MonoBehaviour
     public void DrawWallet()
     {
         _wallet.gameObject.SetActive(IsOpen);
-        if (ApplicationUser.IsAlive)
-            _wallet.text = LocalizeDrelMgr.GetWork(ELDrel.SH_COIN) + " " + CollectionLook.Thousands(User.Coins) + "    " + LocalizeDrelMgr.GetWork(ELDrel.SH_GEM) + " " + CollectionLook.Thousands(User.Gems);
+        if (!ApplicationUser.IsAlive)
+            return;
+        _walletCoins.text = Home.TopBarManager.Amount(User.Coins);
+        _walletGems.text = Home.TopBarManager.Amount(User.Gems);
     }
 
     public void Toast(string text)

@@ -76,11 +76,33 @@ public sealed class PHeroesManager : MonoBehaviour
             var portrait = UiFactory.Rect(frame.transform, "Portrait", new Vector2(92f, 108f)).gameObject.AddComponent<RawImage>();
             portrait.raycastTarget = false;
             var caption = CollectionLook.Label(panel, "SkinCaption_" + i, "", 16, new Vector2(118f, 30f), new Vector2(x, -282f), TextAnchor.MiddleCenter);
-            // skins are not sold in this screen, and the button says so rather than taking anything
             var buy = CollectionLook.Button(panel, "SkinBuy_" + i, LocalizeVubMgr.GetWork(ELVub.COL_BUY), new Vector2(110f, 44f), new Vector2(x, -325f),
-                onClick: () => _screen.Toast(LocalizeVubMgr.GetWork(ELVub.COL_SKIN_NOT_SOLD)));
+                onClick: () => BuySkin(index));
             _skinItems[i] = (frame, portrait, caption, buy);
         }
+    }
+
+    /// <summary>The skin at its rarity's price in the buy-skin popup; once bought the strip shows it owned and it is announced.</summary>
+    private void BuySkin(int index)
+    {
+        var skins = GameDataConfig.IsAlive ? GameDataConfig.Instance.skinConfig : null;
+        if (index >= _skinIds.Count || skins?.GetSkinConfig(_skinIds[index]) is not { } config)
+            return;
+        var price = skins.GetPriceByRare(config.skinRare);
+        if (price < 1)
+        {
+            _screen.Toast(LocalizeVubMgr.GetWork(ELVub.COL_SKIN_NOT_SOLD));
+            return;
+        }
+        var offer = new Client.PlayerData.Records.DTSkinModel { skinId = config.skinId, gemPrice = price, rarity = (int)config.skinRare };
+        PUConfirmBuySkin.Show(config, offer, CollectionLook.HeroName(config.HeroType), bought =>
+        {
+            if (!bought || !this)
+                return;
+            ShowSkin(config.skinId);
+            _screen.DrawWallet();
+            _screen.Unlock.Hero.SetData(config.skinId, null);
+        });
     }
 
     private void BuildStats(Transform panel)

@@ -161,7 +161,8 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
             Client.Foundation.UI.Screens.UIScreenManager.Instance.GoToShop(packType);
     }
 
-    private static GameObject Pill(RectTransform parent, string name, string icon, Vector2 at, out Text amount)
+    /// <summary>A currency's pill: its icon and its amount, as the bar and the screens that stand in for it show them.</summary>
+    public static GameObject Pill(RectTransform parent, string name, string icon, Vector2 at, out Text amount)
     {
         var pill = UiFactory.Panel(parent, name, new Vector2(300f, 70f), HomeLook.CardColor, 35f, at);
         MenuIcons.Icon(pill.transform, "Icon", icon, 84f, new Vector2(-120f, 0f));

@@ -26,7 +26,11 @@ public sealed class FlyCardEffect : MonoBehaviour
     /// <summary>Where the copies of the shrinking style fly to.</summary>
     public Transform? transDes;
 
-    /// <summary>Tuning of the shrinking style: the scale of its first step and the seconds of its two steps.</summary>
+    /// <summary>
+    /// Tuning of the shrinking style kept with the card: the ease of its flight and of its scale, the scale of its first
+    /// step and the seconds of its two steps. The style's fixed steps below do not read them.
+    /// </summary>
+    public Services.Tweening.Ease ease = Services.Tweening.Ease.InQuad, easeScale = Services.Tweening.Ease.InQuart;
     public Vector3 scaleToFirst = new(0.4f, 0.4f, 1f);
     public float timeScaleFirst = 0.08f, timeScaleEnd = 0.04f;
 

@@ -10,6 +10,7 @@ using Client.Rewards;
 using Client.Startup;
 using Engine;
 using Engine.UI;
+using Services.Tweening;
 using Simulation.Core;
 using System.Globalization;
 
@@ -43,6 +44,14 @@ public sealed class PUGameMode : StackedPanel<PUGameMode>
     public RectTransform EventsContent { get; private set; } = null!;
 
     public IReadOnlyList<GameModeChoiceItemView> Entries => _entries;
+
+    /// <summary>The entries the opening pops in, and the tween of each, paused until <see cref="ShowAnimation"/>.</summary>
+    public List<Transform> itemMode { get; } = [];
+    public List<Tweener<Vector3>> listTween { get; } = [];
+
+    /// <summary>The pop-in: each entry from <see cref="itemScale"/> to full size, one <see cref="delayTime"/> after another.</summary>
+    public float delayTime = 0.04f, itemScale = 0.8f, durationTime = 0.25f;
+    public Ease easeType = Ease.OutBack;
 
     /// <summary>The running events of the event tab.</summary>
     public Events.SpecialEventItemsListManager specialEventsListManager { get; private set; } = null!;
@@ -123,6 +132,7 @@ public sealed class PUGameMode : StackedPanel<PUGameMode>
         var rotation = GameModeManager.IsAlive ? GameModeManager.Instance : null;
         SetActiveButtonReward(rotation is not null && rotation.gameModeData.eventIdCur != rotation.gameModeData.data.eventId);
         SpawnAllModeItems();
+        ShowAnimation();
         specialEventsListManager.SetOnChooseEventCallback(_onChangeMode);
         specialEventsListManager.LoadEvents();
         TimeToNextModes = rotation is null ? -1 : rotation.gameModeData.data.timeExpired - (int)(ApplicationUser.IsAlive ? ApplicationUser.Instance.ServerTime : 0);
@@ -144,6 +154,10 @@ public sealed class PUGameMode : StackedPanel<PUGameMode>
         foreach (var entry in _entries)
             Destroy(entry.gameObject);
         _entries.Clear();
+        foreach (var tween in listTween)
+            tween.Kill();
+        listTween.Clear();
+        itemMode.Clear();
         var rotation = GameModeManager.Instance;
         var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
         var newPlayer = battles <= rotation.countBattleNewPlayer;
@@ -166,6 +180,24 @@ public sealed class PUGameMode : StackedPanel<PUGameMode>
             var view = GameModeChoiceItemView.Build(group, at);
             view.SetData(this, entries[i], _onChangeMode);
             _entries.Add(view);
+            var item = view.transform;
+            itemMode.Add(item);
+            var tween = item.DOScale(Vector3.one, durationTime).From(Vector3.one * itemScale).SetDelay(listTween.Count * delayTime).SetEase(easeType).SetAutoKill(false);
+            tween.Pause();
+            item.localScale = Vector3.one;
+            listTween.Add(tween);
+        }
+    }
+
+    /// <summary>Pops the entries in: each set to <see cref="itemScale"/> and its tween played again from the start.</summary>
+    public void ShowAnimation()
+    {
+        if (listTween.Count == 0)
+            return;
+        for (var i = 0; i < itemMode.Count && i < listTween.Count; i++)
+        {
+            itemMode[i].localScale = Vector3.one * itemScale;
+            listTween[i].Restart();
         }
     }
 

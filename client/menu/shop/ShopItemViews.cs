@@ -126,7 +126,11 @@ public sealed class SDailySaleItemView : BaseItemInShop<DTDealItemModel>
         SoldOutData();
         ShopManager.UpdateWallet();
         if (isFree && IsDailyDeal)
+        {
+            if (Client.Menu.Home.ShopBadgeNotify.Instance is { } badge)
+                badge.HasBoughtFreePack = true;
             ShopAdSpots.AfterFreeDeal?.Invoke();
+        }
         if (IsEventDeal)
             Events.SpecialEventManager.RaiseBuyEventDealSuccess(item.key);
         if (item.type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD && Picture.GetComponent<FlyCardEffect>() is { } fly)
@@ -173,8 +177,60 @@ public sealed class SGemToCoinItemView : BaseItemInShop<GemToCoinItemConfig>;
 /// <summary>An other item (battle keys, pinata keys, tickets): shown with its price, not sold in this edition.</summary>
 public sealed class OtherItemInShopView : BaseItemInShop<ItemConfig>;
 
-/// <summary>A skin of the skin pack; the pack sells its skins by spins over the whole pack.</summary>
-public sealed class ShopSkinItemView : BaseItemInShop<DTSkinModel>;
+/// <summary>
+/// A skin of the skin pack at its own price (the pack's spin sells the whole pack): a tap offers it in the buy-skin
+/// popup, and a bought one sells out here and is announced. A skin the player owns already stands sold out.
+/// </summary>
+public sealed class ShopSkinItemView : BaseItemInShop<DTSkinModel>
+{
+    public Config.Catalogue.SkinConfigInfo? skinConfigInfo { get; private set; }
+
+    public Client.PlayerData.State.HeroDataModel? heroDataModel { get; private set; }
+
+    /// <summary>The buy-skin popup this view opened, while it is up.</summary>
+    public Client.Menu.Collection.PUConfirmBuySkin? Offer { get; private set; }
+
+    public override void SetData(DTSkinModel data)
+    {
+        base.SetData(data);
+        skinConfigInfo = Config.Hub.GameDataConfig.IsAlive ? Config.Hub.GameDataConfig.Instance.skinConfig?.GetSkinConfig(data.skinId) : null;
+        heroDataModel = skinConfigInfo is { } skin && Client.PlayerData.State.ApplicationUser.IsAlive
+            ? Client.PlayerData.State.ApplicationUser.Instance.DicHeroDataModel.GetValueOrDefault(skin.HeroType)
+            : null;
+        SetPrice(data.gemPrice > 0 ? "#" + data.gemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+        if (Client.Menu.Collection.CollectionScreen.SkinOwned(data.skinId))
+            SetSoldOut(true, SoldOutCaption);
+        SetOnClick(OnClickItem);
+    }
+
+    public void OnClickItem()
+    {
+        if (IsSoldOut)
+        {
+            ShopContentBase.Sound(Client.Foundation.Audio.MenuSfxType.snd_gui_outstock);
+            ConfirmMgr.Push(ShopLook.Text(Client.Foundation.Localisation.ELDrel.SH_PURCHASED));
+            return;
+        }
+        ShopContentBase.Sound(Client.Foundation.Audio.MenuSfxType.snd_gui_touch_normal);
+        if (Data is not { } data || skinConfigInfo is not { } config || Offer)
+            return;
+        var heroName = Client.Menu.Collection.CollectionLook.HeroName(config.HeroType);
+        Offer = Client.Menu.Collection.PUConfirmBuySkin.Show(config, data, heroName, bought =>
+        {
+            Offer = null;
+            if (bought && this)
+                OnSkinBought(data.skinId);
+        });
+    }
+
+    private void OnSkinBought(int skinId)
+    {
+        SetSoldOut(true, ShopLook.Text(Client.Foundation.Localisation.ELDrel.SH_PURCHASED));
+        ShopManager.UpdateWallet();
+        if (Engine.Object.FindObjectOfType<Client.Menu.Collection.CollectionScreen>() is { } collection)
+            collection.Unlock.Hero.SetData(skinId, null);
+    }
+}
 
 /// <summary>A pack of the day's special offer: its main item, its extras and its multiplier or discount.</summary>
 public sealed class SpecialOfferItemView : BaseItemInShop<DTSpecialOfferPackModel.PackModel>

@@ -369,6 +369,15 @@ public sealed class ShopManager : HomeContentBase, IShopTab
     public void MoveToBuyResources(ShopPackType packType)
     {
         SetVerticalLayoutPosY(0f);
+        StartCoroutine(SlideToSection(packType));
+    }
+
+    // two frames first, so a tab shown this frame is laid out before its sections are measured
+    private System.Collections.IEnumerator SlideToSection(ShopPackType packType)
+    {
+        var frame = Time.frameCount;
+        while (Time.frameCount <= frame + 1)
+            yield return null;
         ShopContentBase? found = null;
         foreach (var section in _sections)
         {
@@ -376,7 +385,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
                 found = section;
         }
         if (found is null)
-            return;
+            yield break;
         var y = 0f;
         foreach (var section in _sections)
         {
@@ -385,7 +394,7 @@ public sealed class ShopManager : HomeContentBase, IShopTab
             if (section.IsShown)
                 y += ShopContentBase.Height + 24f;
         }
-        _timeline.Tween(0.03f, 0.5f, t => SetVerticalLayoutPosY(y * t));
+        _timeline.Tween(0f, 0.5f, t => SetVerticalLayoutPosY(y * t));
     }
 
     public void SetVerticalLayoutPosY(float y) => _content.anchoredPosition = new Vector2(_content.anchoredPosition.x, y);

@@ -94,6 +94,18 @@ public static class ShopPurchases
             DataLocalManager.Instance.MarkDailyDealSoldOut(item.key);
     }
 
+    /// <summary>A change of the wallet or the cards told to the monetisation analytics, when they are installed.</summary>
+    public static void ReportResource(bool isAcquire, string resource, int value, string reason, string place) =>
+        Client.BattleEnd.BattleEndAnalytics.ResourceChange?.Invoke(isAcquire, resource, value, reason, 1, place);
+
+    /// <summary>What a daily deal gives, as the analytics name it: a card by its hero or skill, anything else by its kind.</summary>
+    public static string ResourceName(DTDealItemModel item) => item.type switch
+    {
+        TypeItemInGame.HERO_CARD => ((HeroType)item.itemId).ToString(),
+        TypeItemInGame.SKILL_CARD => ((SkillType)item.itemId).ToString(),
+        _ => item.type.ToString(),
+    };
+
     private static void CreditDeal(DTDealItemModel item)
     {
         var user = ApplicationUser.Instance;
@@ -124,7 +136,11 @@ public static class ShopPurchases
             case TypeItemInGame.Season_Point_Boost:
                 user.AddBoost(BoostType.BOOST_SEASON_POINT, BoostAmount(item));
                 break;
+            default:
+                return;
         }
+        var boost = item.type is TypeItemInGame.Battle_Key_Boost or TypeItemInGame.Battle_EXP_Boost or TypeItemInGame.Season_Point_Boost;
+        ReportResource(true, ResourceName(item), boost ? BoostAmount(item) : q, "Daily_deal", "Shop_daily_deal");
     }
 
     /// <summary>

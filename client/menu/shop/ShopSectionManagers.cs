@@ -137,7 +137,7 @@ public sealed class BuyItemManager : ShopContentInher<OtherItemInShopView>
     }
 }
 
-/// <summary>The skin pack: its skins, sold by spins over the whole pack, until the pack's end.</summary>
+/// <summary>The skin pack until its end: each skin at its own price, and spins over the whole pack.</summary>
 public sealed class SkinPackManager : ShopUpdateTimer<ShopSkinItemView>
 {
     public override void Initiate(ShopManager controller, DTShopModel shop)
@@ -150,9 +150,8 @@ public sealed class SkinPackManager : ShopUpdateTimer<ShopSkinItemView>
             var rare = skin.rarity switch { >= 3 => Rare.LEGENDARY, 2 => Rare.EPIC, _ => Rare.COMMON };
             var name = ShopManager.SkinName(skin.skinId);
             var view = CreateItem<ShopSkinItemView>("Skin_" + skin.skinId.ToString(CultureInfo.InvariantCulture), new Vector2(ItemX(i, pack.arrayItem.Length), RowY), TypeItemInGame.SKIN, rare, name, itemId: skin.skinId);
-            view.SetData(skin);
             view.SetTexts(name, "", "");
-            view.SetOnClick(controller.OnBtnClicked_SkinPack);
+            view.SetData(skin);
         }
         var spin = BattleEndLook.Button(Root, "SkinSpin", ShopLook.Text(ELDrel.BE_SKIN_SPIN_TITLE), new Vector2(240f, 60f), new Vector2(150f, Height / 2f - 40f), BattleEndLook.Confirm);
         spin.onClick.AddListener(controller.OnBtnClicked_SkinPack);

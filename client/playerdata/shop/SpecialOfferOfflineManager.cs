@@ -84,8 +84,8 @@ public sealed class SpecialOfferOfflineManager(OfferTables tables, OfferPlayer p
             pack.isPercentOff = day?.PercentOff ?? 0;
             pack.percent = day?.percent ?? 0;
             pack.iapId = segment + offset + j + (segment == 3 && j > 0 ? 1 : 0);
-            // pack number 1 is the first valued pack kind
-            var value = GetPriceGemItem(pack.iapId + SpecialOfferValues.FirstPackKind - 1, dayXnValue, discounts);
+            // pack number 1 is the first valued pack kind; its value reads the main discount table in the test group too
+            var value = GetPriceGemItem(pack.iapId + SpecialOfferValues.FirstPackKind - 1, dayXnValue, tables.Discounts);
             pack.listItems = j < 2 ? CreatePack2Item(main, extra, value) : CreatePack3Item(main, extra, value);
             if (pack.listItems.Length == 0)
                 continue;

@@ -35,7 +35,8 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
     private RectTransform _options = null!;
     private Image _emblem = null!;
     private Button _join = null!, _battle = null!, _claim = null!, _continue = null!, _giveUp = null!, _deals = null!, _rules = null!;
-    private GameObject _freeMark = null!;
+    private GameObject _freeMark = null!, _joinPrice = null!;
+    private Text _joinCaption = null!, _joinTickets = null!;
     private SpecialEventMiniRewardsProgressBar _rewards = null!;
     private int _slot;
 
@@ -112,6 +113,12 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
         _status = HomeLook.Label(t, "Status", "", 30, new Vector2(800f, 46f), new Vector2(0f, -150f), HomeLook.InkSoft);
         _join = Button(t, _prefix + "Join_" + _slot, EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gold, OnClickJoin);
         _freeMark = HomeLook.Label(_join.transform, "FreeMark", EventTexts.Drel(ELDrel.SE_FREE), 24, new Vector2(160f, 34f), new Vector2(120f, 50f), HomeLook.Confirm, bold: true).gameObject;
+        _joinCaption = _join.GetComponentInChildren<Text>(includeInactive: true)!;
+        // the price is the ticket's picture and the count beside the caption
+        _joinPrice = UiFactory.Rect(_join.transform, "JoinPrice", new Vector2(170f, 80f), new Vector2(95f, 0f)).gameObject;
+        MenuIcons.Icon(_joinPrice.transform, "TicketIcon", MenuIcons.Ticket, 64f, new Vector2(-45f, 0f)).raycastTarget = false;
+        _joinTickets = HomeLook.Label(_joinPrice.transform, "Tickets", "", 34, new Vector2(90f, 60f), new Vector2(40f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        _joinTickets.raycastTarget = false;
         _battle = Button(t, _prefix + "Battle_" + _slot, EventTexts.Drel(ELDrel.SE_BATTLE_BTN), new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Confirm, OnClickBattle);
         _continue = Button(t, _prefix + "Continue_" + _slot, "", new Vector2(380f, 90f), new Vector2(-200f, -250f), HomeLook.Gem, OnClickContinue);
         _claim = Button(t, _prefix + "Rewards_" + _slot, EventTexts.Drel(ELDrel.SE_PROGRESS_BTN), new Vector2(380f, 90f), new Vector2(200f, -250f), HomeLook.CardLight, OnClickClaim);
@@ -172,8 +179,10 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
         var now = Now;
         var record = playerEventData;
         var cost = SpecialEventOfflineManager.IsAlive ? JoinPrice(ev) : ev.requiredTickets;
-        _join.GetComponentInChildren<Text>(includeInactive: true)!.text = cost < 1 ? EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN)
-            : EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN) + "  " + EventTexts.Format(EventTexts.Drel(ELDrel.SE_TICKETS), "{0} tickets", cost);
+        _joinCaption.text = EventTexts.Qe(ELQe.HOME_MAIN_SE_JOINBTN);
+        _joinCaption.rectTransform.anchoredPosition = new Vector2(cost < 1 ? 0f : -80f, 0f);
+        _joinPrice.SetActive(cost >= 1);
+        _joinTickets.text = EventTexts.Number(cost);
         _freeMark.SetActive(cost < 1);
         if (now < ev.startTime)
         {

@@ -105,11 +105,14 @@ public sealed class PUEventDeals : EventPopup
         if (!SpecialEventShopOfflineManager.IsAlive || ApplicationUser.Instance.MainPlayer.gem < pack.price)
             return;
         var box = SpecialEventShopOfflineManager.Instance.DTOpenBoxEvent(pack.restrictionId, pack.timeExpired);
-        if (!EventUtils.EventDebitGem(pack.price, "Buy special event pack", "shop tab"))
+        if (!EventUtils.EventDebitGem(pack.price, PackReason, PackPlace))
             return;
+        ShopPurchases.ReportResource(false, nameof(TypeItemInGame.GEM), pack.price, PackReason, PackPlace);
         // The views of the challenge's options look again once the cards are the player's.
         POpenCard.Create(parent).OnTotalClosePopup(() => SpecialEventManager.RaiseBuyEventDealSuccess(pack.restrictionId.ToString())).SetData(box.GetList(), PackSource, false);
     }
+
+    public const string PackReason = "Buy special event pack", PackPlace = "shop tab";
 
     /// <summary>The buy button's words: the price in gems.</summary>
     public static string PriceText(int price) => EventTexts.Format(EventTexts.Drel(ELDrel.SE_DEAL_BUY), "Buy for {0} gems", EventTexts.Number(price));

@@ -68,6 +68,23 @@ public sealed class EventDealBuyTests : StartupTest
         Assert.NotNull(Object.FindObjectOfType<POpenCard>());
     }
 
+    [Fact]
+    public void A_bought_deal_tells_the_monetisation_analytics_the_gems_it_cost()
+    {
+        var driver = AtShopDeal(SystemLanguage.English);
+        ApplicationUser.Instance.MainPlayer.gem = 5_000;
+        var price = int.Parse(new string([.. driver.TextOf("BuyEventDealShop").Where(char.IsDigit)]), CultureInfo.InvariantCulture);
+        Assert.NotNull(Client.BattleEnd.BattleEndAnalytics.ResourceChange);
+        var told = new List<(bool, string, int, string, string)>();
+        Client.BattleEnd.BattleEndAnalytics.ResourceChange = (acquire, name, value, other, _, place) => told.Add((acquire, name, value, other, place));
+
+        driver.Click("BuyEventDealShop");
+        driver.Click("Yes");
+        driver.Frames(2);
+
+        Assert.Equal([(false, "GEM", price, "Buy special event pack", "shop tab")], told);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "Expired")]
     [InlineData(SystemLanguage.Spanish, "Caducado")]

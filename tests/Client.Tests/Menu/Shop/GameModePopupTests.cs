@@ -89,6 +89,26 @@ public sealed class GameModePopupTests : StartupTest
     }
 
     [Fact]
+    public void Opening_the_choice_pops_each_mode_entry_in_one_after_another_to_full_size()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("GameMode"), 600));
+
+        driver.Click("GameMode");
+        driver.Frames(1);
+
+        var popup = PUGameMode.Current!;
+        Assert.Equal(popup.Entries.Select(e => e.transform), popup.itemMode);
+        Assert.Equal(popup.itemMode.Count, popup.listTween.Count);
+        Assert.True(popup.itemMode[0].localScale.x < 1f, "the first entry did not start small");
+        Assert.True(popup.itemMode[^1].localScale.x < popup.itemMode[0].localScale.x + 1e-4f, "the last entry started before the first");
+        driver.Seconds(1.5f);
+        Assert.All(popup.itemMode, t => Assert.Equal(1f, t.localScale.x, 3));
+    }
+
+    [Fact]
     public void A_cards_rules_button_opens_the_modes_rules_over_the_choice_and_the_default_modes_hide_schedule_and_keys()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);

@@ -16,6 +16,22 @@ public static class ShopOpening
         return ShopManager.instance ?? throw new InvalidOperationException("the shop tab made no shop");
     }
 
+    /// <summary>The home screen's events tab, clicked once it can be.</summary>
+    public static void OpenEvents(UiDriver driver)
+    {
+        var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
+        Assert.True(driver.Host.RunUntil(() => driver.IsReachable(tab), 600), "the events tab never came up");
+        driver.Click(tab);
+    }
+
+    /// <summary>Scrolls the shop's list until <paramref name="name"/> can be clicked.</summary>
+    public static void ScrollTo(UiDriver driver, string name)
+    {
+        for (var i = 0; i < 40 && !driver.IsReachable(name); i++)
+            driver.Scroll("ShopScroll", -2f);
+        Assert.True(driver.IsReachable(name), name + " never came into view");
+    }
+
     /// <summary>The admin panel's "Reload menu": the start sequence runs again and a new menu comes up.</summary>
     public static void ReloadMenu(UiDriver driver)
     {

@@ -176,6 +176,44 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
+    public void The_coin_pills_plus_opens_the_shop_and_after_its_layout_slides_the_coins_for_gems_to_the_top()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        _driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => _driver.IsReachable("AddCoin"), 600), "the top bar's coin pill never came up");
+
+        _driver.Click("AddCoin");
+        Assert.True(Host.RunUntil(() => ShopManager.instance is { isShowing: true }, 120), "the shop tab never showed");
+        _driver.Seconds(1f);
+
+        Assert.True(_driver.IsReachable("Coins_1"), "the coins for gems were not brought to the top");
+    }
+
+    [Fact]
+    public void A_bought_card_deal_and_the_free_coins_are_told_to_the_monetisation_analytics()
+    {
+        OpenShop();
+        User.MainPlayer.coin = 50_000;
+        User.MainPlayer.gem = 2_000;
+        var told = new List<(bool, string, int, string, string)>();
+        Client.BattleEnd.BattleEndAnalytics.ResourceChange = (acquire, name, value, other, _, place) => told.Add((acquire, name, value, other, place));
+        var deals = User.DtShop.dailyDeal.arrayItem;
+        var paid = Array.FindIndex(deals, i => i.isSoldOut == 0 && i.price.Length > 1 && i.type == Client.Foundation.Util.TypeItemInGame.HERO_CARD);
+        Assert.True(paid >= 0, "no hero card deal on sale");
+
+        ScrollTo("Deal_" + paid);
+        _driver.Click("Deal_" + paid);
+        Confirm();
+        ScrollTo("DealFree");
+        _driver.Click("DealFree");
+        Confirm();
+
+        var free = User.DtShop.dailyDeal.freeItem!;
+        Assert.Equal([(true, ((HeroType)deals[paid].itemId).ToString(), deals[paid].quantity, "Daily_deal", "Shop_daily_deal"), (true, "COIN", free.quantity, "Daily_deal", "Shop_daily_deal")], told);
+    }
+
+    [Fact]
     public void A_card_deal_of_a_card_the_player_holds_none_of_confirms_with_none_held()
     {
         OpenShop();

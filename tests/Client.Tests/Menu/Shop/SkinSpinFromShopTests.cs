@@ -96,9 +96,7 @@ public sealed class SkinSpinFromShopTests : StartupTest
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);
-        var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
-        Assert.True(Host.RunUntil(() => driver.IsReachable(tab), 600), "the events tab never came up");
-        driver.Click(tab);
+        ShopOpening.OpenEvents(driver);
         Assert.True(Host.RunUntil(() => driver.IsReachable("EventRules_0"), 600), "the first event shows no rules button");
         driver.Click("EventRules_0");
         driver.Frames(2);
@@ -108,6 +106,6 @@ public sealed class SkinSpinFromShopTests : StartupTest
         driver.Frames(2);
 
         Assert.Null(Object.FindObjectOfType<PUSpecialEventInfo>());
-        Assert.True(driver.IsReachable(tab), "the back key left the home too");
+        Assert.True(driver.IsReachable(HomeLayout.ToggleName(HomeTabs.EventTab)), "the back key left the home too");
     }
 }

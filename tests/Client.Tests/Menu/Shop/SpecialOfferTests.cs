@@ -87,12 +87,10 @@ public sealed class SpecialOfferTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_offer()
-    {
-        string Shape(DTSpecialOfferPackModel o) => string.Join("|", o.arrayItem.Select(p => string.Join(",", p.listItems.Select(i => i.type + ":" + i.id + ":" + i.amount))));
-
+    public void The_same_seed_gives_the_same_offer() =>
         Assert.Equal(Shape(Offer(9, Player(), 42)), Shape(Offer(9, Player(), 42)));
-    }
+
+    private static string Shape(DTSpecialOfferPackModel o) => string.Join("|", o.arrayItem.Select(p => string.Join(",", p.listItems.Select(i => i.type + ":" + i.id + ":" + i.amount))));
 
     [Fact]
     public void When_every_card_of_a_rarity_was_offered_the_memory_starts_over()
@@ -192,6 +190,21 @@ public sealed class SpecialOfferTests
         Assert.Equal(key, OfferViews.PackNameKey(kind));
     }
 
+    [Fact]
+    public void A_test_group_offer_is_valued_by_the_main_discount_table_even_when_its_own_has_none()
+    {
+        var values = ConfigTables.Load(Client.Tests.Config.ShippedContent.Tables).specialOfferValues;
+        DTSpecialOfferPackModel OfferWith(PercentOffShopOfferConfig[] testTable) =>
+            new SpecialOfferOfflineManager(new OfferTables(Rows, values.percentOffShopOffers, testTable, values.iapConfigs), Player(), new Random(4))
+                .GetOfferInDay(6, 20_000, 3, true, true, 3, 30f, 0);
+
+        var withItsOwn = OfferWith(values.percentOffShopOffers);
+        var withNone = OfferWith([]);
+
+        Assert.Equal(1, withNone.isActive);
+        Assert.Equal(Shape(withItsOwn), Shape(withNone));
+    }
+
     [Theory]
     [InlineData(false, 3, 3)]
     [InlineData(false, 10, 1)]
@@ -208,7 +221,7 @@ public sealed class SpecialOfferTests
         var generator = new SpecialOfferOfflineManager(tables, Player(), new Random(4));
         Assert.All(offer.arrayItem, p =>
         {
-            Assert.True(generator.GetPriceGemItem(p.iapId + SpecialOfferValues.FirstPackKind - 1, cycleDay, discounts) > 0, $"pack {p.iapId} has no value");
+            Assert.True(generator.GetPriceGemItem(p.iapId + SpecialOfferValues.FirstPackKind - 1, cycleDay, values.percentOffShopOffers) > 0, $"pack {p.iapId} has no value");
             Assert.NotEmpty(p.listItems);
         });
         var day = discounts.Single(d => d.day == cycleDay);
