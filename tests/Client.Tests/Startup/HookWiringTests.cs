@@ -166,6 +166,7 @@ public sealed class HookWiringTests : StartupTest
     /// </summary>
     public static readonly Dictionary<string, string> Seams = new()
     {
+        ["ClientServices.LocalizedTables"] = "the run's text tables, the same files the localisation bundle is built from; StartupCloud.RunServices gives the bundle once it is open (LocalizedTablesTests)",
         ["SaveScope.WriteGate"] = "left null in every run, so every save is written; a test drops the writes after a chosen one to stand for the game stopped there",
         ["ClientSeams.BattleEnd"] = "the app's hand-off (its screens go on by themselves for a command-line battle); a test's own",
         ["ClientSeams.Say"] = "the app's console; a test's list",
