@@ -68,7 +68,10 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
     private bool UsesBasePicker => IsChoiceVariant || IsRandomGiftVariant;
 
     private CanvasGroup _group = null!;
-    private Image _icon = null!, _card = null!;
+    private Image _card = null!;
+
+    /// <summary>The gift's picture on the button, which the auto-pick variants set.</summary>
+    public Image BtnAdImageNormal { get; private set; } = null!;
     private Text _title = null!, _free = null!;
     private Button _button = null!;
 
@@ -87,7 +90,7 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
         view._group = card.gameObject.AddComponent<CanvasGroup>();
         view._button = card.gameObject.AddComponent<Button>();
         view._button.onClick.AddListener(() => view.OnClickWatchRewardVideo(false));
-        view._icon = MenuIcons.Icon(card.transform, "GiftIcon", MenuIcons.Gift, 96f, new Vector2(-200f, 0f));
+        view.BtnAdImageNormal = MenuIcons.Icon(card.transform, "GiftIcon", MenuIcons.Gift, 96f, new Vector2(-200f, 0f));
         view._title = HomeLook.Label(card.transform, "GiftTitle", LocalizeDrelMgr.GetWork(ELDrel.HOME_GIFT_TITLE), 32, new Vector2(340f, 48f), new Vector2(70f, 30f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
         MenuIcons.Icon(card.transform, "VideoIcon", MenuIcons.Video, 44f, new Vector2(-80f, -30f));
         HomeLook.Label(card.transform, "GiftWatch", LocalizeDrelMgr.GetWork(ELDrel.ADS_WATCH_VIDEO), 26, new Vector2(300f, 40f), new Vector2(100f, -30f), HomeLook.Ink, TextAnchor.MiddleLeft);
@@ -220,8 +223,6 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
     {
         if (Ads is not { } ads)
             return;
-        var info = UserAdsManager.Info;
-        var setting = UserAdsManager.Setting;
         var segment = ads.GetAdSegement();
         var premium = CheckCanShowPremiumAdsGift(ads, segment);
         if (premium > 0)
@@ -234,15 +235,8 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
             currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
             return;
         }
-        if (curAdType != AdType.REWARED_VIDEO_AFTER_BATTLE && ads.NeedToRandomRewardAfterBattle
-            && ads.Model.currentRewardVideosAppearAfterBattle < setting.GetMaxTimesToGetRewardedVideoAfterBattle(segment, IsSpender))
-        {
-            if (ads.Model.isShowingRewardVideo)
-                ads.SaveIsShowingRewardVideoInHome(true, AdType.REWARED_VIDEO_AFTER_BATTLE, true);
-            currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
-            curAdType = AdType.REWARED_VIDEO_AFTER_BATTLE;
+        if (CheckCanRandomWhenBattleEnd(ads, segment))
             return;
-        }
         if (curAdType is AdType.REWARED_VIDEO_INTERVAL or AdType.REWARED_VIDEO_AFTER_BATTLE)
             return;
         if (ads.Model.isShowingRewardVideo)
@@ -251,6 +245,30 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
             curAdType = (AdType)ads.Model.lastRewardVideoAtHomeType;
             return;
         }
+        CheckCanShowNormalGift(ads);
+    }
+
+    /// <summary>
+    /// The after-battle gift: due on every return from a battle while fewer than the day's cap were claimed; it takes
+    /// the place of a stored offer. True when it is now on offer.
+    /// </summary>
+    private bool CheckCanRandomWhenBattleEnd(UserAdsManager ads, int segment)
+    {
+        if (curAdType == AdType.REWARED_VIDEO_AFTER_BATTLE || !ads.NeedToRandomRewardAfterBattle
+            || ads.Model.currentRewardVideosAppearAfterBattle >= UserAdsManager.Setting.GetMaxTimesToGetRewardedVideoAfterBattle(segment, IsSpender))
+            return false;
+        if (ads.Model.isShowingRewardVideo)
+            ads.SaveIsShowingRewardVideoInHome(true, AdType.REWARED_VIDEO_AFTER_BATTLE, true);
+        currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
+        curAdType = AdType.REWARED_VIDEO_AFTER_BATTLE;
+        return true;
+    }
+
+    /// <summary>The interval gift: the first of the day, or within the day's caps an hour after the last claim.</summary>
+    private void CheckCanShowNormalGift(UserAdsManager ads)
+    {
+        var info = UserAdsManager.Info;
+        var setting = UserAdsManager.Setting;
         var now = AdClock.GetLocalDateNowTotalSeconds();
         var firstOfDay = info.lastTimeGetRewardVideoInHome < 1 || AdClock.IsNewDate(info.lastTimeGetRewardVideoInHome);
         if (firstOfDay)
@@ -327,7 +345,7 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
             ads.Model.randomNormalGiftLocalIndex = AdsTierConfig.AutoPickGiftWithPercent(pool, Level, EngineRandom.Range(0, 100));
             ads.Save();
         }
-        MenuIcons.Apply(_icon, IconOf(GetItemByIndexSelected(ads.Model.randomNormalGiftLocalIndex)));
+        MenuIcons.Apply(BtnAdImageNormal, IconOf(GetItemByIndexSelected(ads.Model.randomNormalGiftLocalIndex)));
         _title.text = LocalizeDrelMgr.GetWork(CurHomeGiftType == HomeAdGiftType.PREMIUM ? ELDrel.HOME_GIFT_PREMIUM : ELDrel.HOME_GIFT_TITLE);
         if (!IsStarsVariant)
             return;
