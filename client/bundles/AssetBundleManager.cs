@@ -144,6 +144,12 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
             foreach (var asset in temp.LoadAllAssets<Engine.Object>())
                 TakeFontContainAsset(asset);
         }
+        else if (entry.asetbundleType == ASSETBUNDLE_TYPE.LOCALIZE_DATA && Client.Foundation.Localisation.LocalizationMgr.IsAlive)
+        {
+            // The loading screen's first texts came before the bundle; the language is read again from it.
+            var texts = Client.Foundation.Localisation.LocalizationMgr.Instance;
+            texts.ChangeLanguage(texts.curLocalizeUsing.language);
+        }
         else if (entry.canLoadAllAsset)
         {
             _ = temp.LoadAllAssets<Engine.Object>();

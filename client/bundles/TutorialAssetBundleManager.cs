@@ -1,6 +1,7 @@
 using System.Collections;
 using Client.Bundles.Loaders;
 using Engine;
+using Engine.UI;
 using Simulation.Core;
 
 namespace Client.Bundles;
@@ -116,6 +117,12 @@ public sealed class TutorialAssetBundleManager : MonoBehaviour
         if (menuTutorial is not null)
             Destroy(menuTutorial);
         menuTutorial = Instantiate(template);
+        if (menuTutorial.GetComponentInChildren<Canvas>(includeInactive: true) is { } canvas)
+        {
+            canvas.renderMode = RenderMode.ScreenSpaceCamera;
+            canvas.worldCamera = Camera.main;
+            canvas.transform.localScale = Vector3.one;
+        }
         menuTutorial.SetActive(true);
     }
 

@@ -17,7 +17,14 @@ public static class MatchMakingInstall
     public static void Install(GameObject managers)
     {
         managers.AddComponent<NetManager>().StartSink = new LoadingStartSink();
+        // The saves cache a running match and its room only when it has real players.
+        if (managers.GetComponent<Client.PlayerData.Accounts.UserDataFakeManager>() is { } legacy)
+            legacy.IsMatchingRealPlayer = IsMatchingRealPlayer;
+        if (managers.GetComponent<Client.PlayerData.Status.UserStatusDataManager>() is { } status)
+            status.IsMatchingRealPlayer = IsMatchingRealPlayer;
     }
+
+    private static bool IsMatchingRealPlayer() => Manager() is { isMatchingRealPlayer: true };
 
     /// <summary>The scenes and the loading's hooks the match-making fills in the start.</summary>
     public static void Wire(StartupScenes scenes)
@@ -32,8 +39,40 @@ public static class MatchMakingInstall
         };
         loading.LeavePartyAndRoom = () => Manager()?.ForceDisconnect();
         loading.ResetMatchAndLeaveRoom = inactive => Manager()?.ResetAndLeaveRoom(inactive);
+        WireResumes(loading.Resume);
         scenes.FindMatchScene = _ => WaitingMatchManager.Build();
         scenes.MenuLobby = root => PartyHudsManager.Build(root);
+    }
+
+    /// <summary>A resume takes the match-making back to the saved match: the start-up one from the saved room, the menu one for the match's mode.</summary>
+    private static void WireResumes(ResumeContext resume)
+    {
+        var startup = resume.PrepareStartupResume;
+        resume.PrepareStartupResume = () =>
+        {
+            if (NetManager.IsAlive)
+                NetManager.Instance.ResetWhenReconnect();
+            startup();
+            if (Manager() is not { } manager)
+                return;
+            manager.partyController = NetManager.Instance.Parties.partyController;
+            manager.ResetData();
+            var status = Client.PlayerData.Status.UserStatusDataManager.IsAlive ? Client.PlayerData.Status.UserStatusDataManager.Instance : null;
+            manager.isMatchingRealPlayer = status?.DataModel?.roomStatus?.isMatchingRealPlayer ?? false;
+        };
+        var menu = resume.PrepareMenuResume;
+        resume.PrepareMenuResume = match =>
+        {
+            menu(match);
+            if (!NetManager.IsAlive)
+                return;
+            var net = NetManager.Instance;
+            net.Parties.SetPartyController(match.gameMode);
+            net.SetMatchMakingManager(match.gameMode);
+            net.Parties.partyController?.SetInGameModeForMatching(match.inGameMode);
+            // a saved match with a match id was made by the queue with other players
+            net.matchMakingManager.isMatchingRealPlayer = true;
+        };
     }
 
     /// <summary>Development samples may arrange a room's set-up (its bots' levels) before it is played; none in the game.</summary>

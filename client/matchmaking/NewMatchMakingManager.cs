@@ -51,6 +51,8 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
     public InGameMode currentInGameMode;
     public Dictionary<string, List<PlayerTeamInfo>> dicPartyPlayers = [];
     public bool isStarted;
+    /// <summary>The match has other real players; only a resume sets it, from the room it saved.</summary>
+    public bool isMatchingRealPlayer;
     public bool isStartGame;
     public bool isWaitingFindMatch;
     public bool isDoneLoadResource;
@@ -155,6 +157,7 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
         listPlayerIdReady = [];
         listPlayerDoneLoad = [];
         isStarted = isStartGame = isWaitingFindMatch = isWaitingAddBot = isCheckingSetTeam = isDoneLoadResource = isDoneGetRoomInfo = false;
+        isMatchingRealPlayer = false;
         countAttemptJoin = 0;
         _waitReadyElapsed = null;
         _waitConfig = false;

@@ -11,6 +11,7 @@ public static class StartGameBundles
     public static readonly IReadOnlyList<MenuAssetBundlePath> StartGame =
     [
         new("loadingobject", "loadingobject", ASSETBUNDLE_TYPE.LOADING_OBJECT),
+        new("localizedata", "localizedata", ASSETBUNDLE_TYPE.LOCALIZE_DATA),
         new("fontcontain", "fontcontain", ASSETBUNDLE_TYPE.FONT_CONTAIN),
         new("loadingobjectcontain", "loadingobjectcontain", ASSETBUNDLE_TYPE.LOADING_OBJECT_CONTAIN),
         new("backendmanager", "backendmanager", ASSETBUNDLE_TYPE.BACKEND_MANAGER),

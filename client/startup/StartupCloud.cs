@@ -49,7 +49,13 @@ public sealed class StartupCloud
         return new global::Services.Analytics.AnalyticsHub(sink) { OnFailure = e => Debug.Log("analytics: " + e.Message) };
     }
 
-    private static ClientServices RunServices(global::Services.Analytics.AnalyticsHub analytics) => new()
+    private static ClientServices RunServices(global::Services.Analytics.AnalyticsHub analytics)
+    {
+        var texts = Client.Foundation.Localisation.LocalizationBundle.FromContent(EngineHost.Current.ContentPath);
+        return ServicesOver(analytics, texts);
+    }
+
+    private static ClientServices ServicesOver(global::Services.Analytics.AnalyticsHub analytics, Client.Foundation.Localisation.LocalizationBundle texts) => new()
     {
         Wallet = ApplicationUser.Instance,
         Analytics = analytics,
@@ -77,7 +83,11 @@ public sealed class StartupCloud
         IsSoundOn = () => Status()?.DataModel?.isSound ?? true,
         IsMusicOn = () => Status()?.DataModel?.isMusic ?? true,
         SkillImage = name => AssetBundleManager.IsAlive ? AssetBundleManager.Instance.GetSkillImage(name) : null,
-        Texts = Client.Foundation.Localisation.LocalizationBundle.FromContent(EngineHost.Current.ContentPath),
+        Texts = texts,
+        // The tables of the localisation bundle once the start-game bundles opened it; a text asked for before that
+        // (the loading screen's) reads the same tables shipped next to the binaries.
+        LocalizedTables = () => AssetBundleManager.IsAlive && AssetBundleManager.Instance.IsSlotFilled(ASSETBUNDLE_TYPE.LOCALIZE_DATA)
+            ? AssetBundleManager.Instance : texts,
         GraphicsQualityLevel = QualitySettings.GetQualityLevel,
     };
 

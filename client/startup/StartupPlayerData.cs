@@ -36,9 +36,22 @@ public sealed class StartupPlayerData
             rewards.Player ??= new Client.PlayerData.State.ApplicationUserRewardPlayer(ApplicationUser.Instance,
                 () => Client.PlayerData.Accounts.UserDataFakeManager.IsAlive ? Client.PlayerData.Accounts.UserDataFakeManager.Instance.DataModel?.mainDataFake : null, hub.RemoteConfig);
         }
+        if (hub.leagueSystemConfig is { } arenas)
+            arenas.CardState = PlayerCardState;
         if (hub.spriteConfig is { } sprites)
             sprites.AtlasQuest = name => Client.Bundles.AssetBundleManager.IsAlive ? Client.Bundles.AssetBundleManager.Instance.AtlasQuest?.GetSprite(name) : null;
         ApplicationUser.Instance.Context = MakeContext(hub);
+    }
+
+    /// <summary>Whether the main player has a card of a hero (or skill) type, and whether it is unlocked.</summary>
+    private static (bool HasModel, bool IsUnlocked) PlayerCardState(bool isHero, int type)
+    {
+        if (!ApplicationUser.IsAlive)
+            return (false, false);
+        var user = ApplicationUser.Instance;
+        CardModel? card = isHero ? user.DicHeroDataModel.GetValueOrDefault((Simulation.Core.HeroType)type)
+            : user.DicSkillDataModel.GetValueOrDefault((Simulation.Core.SkillType)type);
+        return card is null ? (false, false) : (true, card.IsUnlock);
     }
 
     /// <summary>The battle count of the device status, which the loading tips follow.</summary>

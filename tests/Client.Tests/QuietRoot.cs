@@ -21,6 +21,11 @@ public static class QuietRoot
             shop.Source = new Client.PlayerData.Shop.EmptyShopSource();
         if (manager is Client.PlayerData.Accounts.UserAccountSaveManager accounts && Unwired.IsUnwired(accounts.OnCloudAccountChanged))
             accounts.OnCloudAccountChanged = _ => { };
+        // a part tested alone plays against bots
+        if (manager is Client.PlayerData.Accounts.UserDataFakeManager legacy && Unwired.IsUnwired(legacy.IsMatchingRealPlayer))
+            legacy.IsMatchingRealPlayer = () => false;
+        if (manager is Client.PlayerData.Status.UserStatusDataManager status && Unwired.IsUnwired(status.IsMatchingRealPlayer))
+            status.IsMatchingRealPlayer = () => false;
         return manager;
     }
 

@@ -130,7 +130,7 @@ public sealed class GameDataConfig : MonoSingleton<GameDataConfig>
     }
 
     /// <summary>The local reward table in use: the new-player variant while remote configuration says so.</summary>
-    public DataLocalConfig? GetDataLocalConfig() => UsesNewPlayerLocalConfig() ? newDataLocalConfig : dataLocalConfig;
+    public DataLocalConfig? GetDataLocalConfig() => UsesNewPlayerLocalConfig() ? dataLocalOfflineConfig : dataLocalConfig;
 
     /// <summary>The new-player variant while remote configuration says so, else the normal one.</summary>
     public bool UsesNewPlayerLocalConfig() => RemoteConfig() is { } remote && remote.IsFourSkillInNewPlayerBox;

@@ -14,24 +14,22 @@ public sealed partial class ArenaConfig
     public ArenaItemConfig[] leagueItemConfig = [];
 
     /// <summary>Whether the player has a card model of a hero or skill type (first) and has unlocked it (second).</summary>
-    [JsonIgnore] public Func<bool, int, (bool HasModel, bool IsUnlocked)> CardState { get; set; } = (_, _) => (false, false);
+    [JsonIgnore] public Func<bool, int, (bool HasModel, bool IsUnlocked)> CardState { get; set; } =
+        Client.Foundation.Core.Unwired.Func<bool, int, (bool HasModel, bool IsUnlocked)>("ArenaConfig.CardState", (false, false));
 
     public ArenaItemConfig? GetConfigByType(ArenaType type) => Array.Find(leagueItemConfig, a => a.medalType == type);
 
     public List<ArenaItemConfig> GetList() => [.. leagueItemConfig];
 
-    /// <summary>The locked hero or skill cards in arena order; a type two arenas list comes twice.</summary>
-    public List<int> GetAllLockedCardsSortedByArena(bool isHero) => GetAllLockedCardsSortedByArena(isHero, CardState);
-
-    /// <summary>The same, with the card states of a given player.</summary>
-    public List<int> GetAllLockedCardsSortedByArena(bool isHero, Func<bool, int, (bool HasModel, bool IsUnlocked)> cardState)
+    /// <summary>The player's locked hero or skill cards in arena order; a type two arenas list comes twice.</summary>
+    public List<int> GetAllLockedCardsSortedByArena(bool isHero)
     {
         var locked = new List<int>();
         foreach (var arena in leagueItemConfig)
         {
             foreach (var type in (isHero ? arena.arrayHeroUnlock : arena.arraySkillUnlock) ?? [])
             {
-                var (hasModel, isUnlocked) = cardState(isHero, type);
+                var (hasModel, isUnlocked) = CardState(isHero, type);
                 if (hasModel && !isUnlocked)
                     locked.Add(type);
             }

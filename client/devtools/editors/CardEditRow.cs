@@ -3,7 +3,6 @@ using Client.DevTools.Panel;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
-using Simulation.Core;
 
 namespace Client.DevTools.Editors;
 
@@ -12,36 +11,51 @@ namespace Client.DevTools.Editors;
 /// and a status button that asks for its unlock while it is locked. Each change goes to the editor as a record.
 /// </summary>
 #pragma warning disable IDE1006 // the game's member names
-public sealed class CardEditRow : MonoBehaviour
+public abstract class CardEditRow : MonoBehaviour
 {
     public CardModel? dataModel;
-    public bool isHero;
-    public AdmPlayerHeroModel? heroRecord;
-    public AdmPlayerSkillModel? skillRecord;
     public InputField? txtCards;
     public Text? txtBtnStatus;
+    public Button? btnStatus;
     public AdminPlayerHeroAndSkillEditView? editManager;
 
-    public static CardEditRow Build(Transform column, CardModel card, bool isHero, AdminPlayerHeroAndSkillEditView editor)
+    /// <summary>The row of a card, a hero's or a skill's.</summary>
+    public static CardEditRow Build(Transform column, CardModel card, bool isHero, AdminPlayerHeroAndSkillEditView editor) => isHero
+        ? AdmPlayerHeroItemEditView.Build(column, card, editor)
+        : AdmPlayerSkilIItemEditView.Build(column, card, editor);
+
+    /// <summary>The card's kind as the row shows it.</summary>
+    protected abstract string KindName { get; }
+
+    protected abstract int RecordCards { set; }
+
+    protected abstract bool RecordUnlock { get; set; }
+
+    /// <summary>Hands the row's record to the editor.</summary>
+    protected abstract void Hand();
+
+    protected static T Make<T>(Transform column, string rowName, CardModel card, AdminPlayerHeroAndSkillEditView editor) where T : CardEditRow, new()
     {
-        var name = isHero ? ((HeroType)card.Type).ToString() : ((SkillType)card.Type).ToString();
-        var rect = UiFactory.Rect(column, (isHero ? "HeroRow_" : "SkillRow_") + name, new Vector2(1200f, 56f));
-        var row = rect.gameObject.AddComponent<CardEditRow>();
-        (row.dataModel, row.isHero, row.editManager) = (card, isHero, editor);
-        if (isHero)
-            row.heroRecord = new AdmPlayerHeroModel((HeroType)card.Type, 0, false);
-        else
-            row.skillRecord = new AdmPlayerSkillModel((SkillType)card.Type, 0, false);
-        AdminLook.Label(rect, "Kind", name, new Vector2(-400f, 0f), 400f, 24);
-        AdminLook.Label(rect, "Level", "lv " + card.Level.ToString(CultureInfo.InvariantCulture), new Vector2(-100f, 0f), 120f, 24, AdminLook.Dim);
-        row.txtCards = AdminLook.Field(rect, "Cards", new Vector2(120f, 0f), 200f);
-        row.txtCards.SetTextWithoutNotify(card.Cards.ToString(CultureInfo.InvariantCulture));
-        row.txtCards.onEndEdit.AddListener(row.OnChangeCardEndEdit);
-        var status = AdminLook.Button(rect, "Status", card.IsUnlock ? "Unlocked" : "Unlock", new Vector2(400f, 0f), 220f, card.IsUnlock ? AdminLook.Quiet : AdminLook.Action);
-        status.interactable = !card.IsUnlock;
-        status.onClick.AddListener(row.OnStatusChangeClick);
-        row.txtBtnStatus = status.GetComponentInChildren<Text>(includeInactive: true);
+        var rect = UiFactory.Rect(column, rowName, new Vector2(1200f, 56f));
+        var row = rect.gameObject.AddComponent<T>();
+        (row.dataModel, row.editManager) = (card, editor);
         return row;
+    }
+
+    /// <summary>The row's kind, level, card field and status button.</summary>
+    protected void Lay()
+    {
+        var rect = (RectTransform)transform;
+        var card = dataModel!;
+        AdminLook.Label(rect, "Kind", KindName, new Vector2(-400f, 0f), 400f, 24);
+        AdminLook.Label(rect, "Level", "lv " + card.Level.ToString(CultureInfo.InvariantCulture), new Vector2(-100f, 0f), 120f, 24, AdminLook.Dim);
+        txtCards = AdminLook.Field(rect, "Cards", new Vector2(120f, 0f), 200f);
+        txtCards.SetTextWithoutNotify(card.Cards.ToString(CultureInfo.InvariantCulture));
+        txtCards.onEndEdit.AddListener(OnChangeCardEndEdit);
+        btnStatus = AdminLook.Button(rect, "Status", card.IsUnlock ? "Unlocked" : "Unlock", new Vector2(400f, 0f), 220f, card.IsUnlock ? AdminLook.Quiet : AdminLook.Action);
+        btnStatus.interactable = !card.IsUnlock;
+        btnStatus.onClick.AddListener(OnStatusChangeClick);
+        txtBtnStatus = btnStatus.GetComponentInChildren<Text>(includeInactive: true);
     }
 
     public void OnChangeCardEndEdit(string text)
@@ -52,20 +66,14 @@ public sealed class CardEditRow : MonoBehaviour
             txtCards?.SetTextWithoutNotify(current.ToString(CultureInfo.InvariantCulture));
             return;
         }
-        if (heroRecord is not null)
-            heroRecord.cards = n - current;
-        if (skillRecord is not null)
-            skillRecord.cards = n - current;
+        RecordCards = n - current;
         Hand();
     }
 
     public void OnStatusChangeClick()
     {
-        var unlock = !(heroRecord?.unlock ?? skillRecord?.unlock ?? false);
-        if (heroRecord is not null)
-            heroRecord.unlock = unlock;
-        if (skillRecord is not null)
-            skillRecord.unlock = unlock;
+        var unlock = !RecordUnlock;
+        RecordUnlock = unlock;
         ChangeBtnStatusText(unlock);
         Hand();
     }
@@ -74,13 +82,5 @@ public sealed class CardEditRow : MonoBehaviour
     {
         if (txtBtnStatus is not null)
             txtBtnStatus.text = unlock ? "Cancle" : "Unlock";
-    }
-
-    private void Hand()
-    {
-        if (heroRecord is not null)
-            editManager?.OnChangedHero(heroRecord);
-        if (skillRecord is not null)
-            editManager?.OnChangedSkill(skillRecord);
     }
 }

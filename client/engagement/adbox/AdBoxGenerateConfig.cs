@@ -334,7 +334,7 @@ public sealed class GameNewItemPools : INewItemPools
         : isHero ? user.DicHeroDataModel.GetValueOrDefault((HeroType)id) : user.DicSkillDataModel.GetValueOrDefault((SkillType)id);
 
     public IReadOnlyList<int> LockedCardsByArena(bool isHero) =>
-        Data?.ArenaConfig?.GetAllLockedCardsSortedByArena(isHero, (hero, id) => Card(hero, id) is { } card ? (true, card.IsUnlock) : (false, false)) ?? [];
+        Data?.ArenaConfig?.GetAllLockedCardsSortedByArena(isHero) ?? [];
 
     public Rare? CardRare(bool isHero, int id) => Card(isHero, id)?.Rare;
 

@@ -51,6 +51,15 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
 
     public bool IsConfirmGrey { get; private set; }
 
+    /// <summary>True from the end of the set-up until <see cref="ResetToDefault"/>: the panel follows the tile's state.</summary>
+    public bool IsInitData { get; private set; }
+
+    /// <summary>The objects of the new-item line, shown only while the remote switch for new items is on.</summary>
+    public List<GameObject> GOForNewRateItem { get; } = [];
+
+    private RectTransform _card = null!;
+    private Image _picture = null!;
+
     private static bool NewRateInAdBox => !RemoteConfigManager.IsAlive || RemoteConfigManager.Instance.IsNewRateInAdBox;
 
     private GameObject _tutorial = null!;
@@ -90,6 +99,7 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
             panel.SetStateAdBoxConfirm(item.currentAdBoxState);
             item.OnChangeState += panel.OnChangeState;
         }
+        panel.IsInitData = true;
         return panel;
     }
 
@@ -98,12 +108,31 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
         var dim = UiFactory.Stretch(root, "Dim");
         dim.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.65f);
         var card = HomeLook.CardPanel(root, "AdBoxPanel", new Vector2(900f, 720f), Vector2.zero, HomeLook.CardColor, 30f);
+        _card = card.rectTransform;
         _name = HomeLook.Label(card.transform, "AdBoxName", logic.GetNextAdBoxName(), 46, new Vector2(800f, 64f), new Vector2(0f, 300f), HomeLook.Gold, bold: true);
         var close = UiFactory.Button(card.transform, CloseButton, "X", new Vector2(70f, 70f), HomeLook.Warn, new Vector2(395f, 315f));
         close.onClick.AddListener(OnClose);
         var claimed = UserAdsManager.GetCurBoxClaimedInDay();
-        var picture = MenuIcons.Icon(card.transform, "AdBoxPicture", logic.GetImageBox(claimed < logic.GetMaxBoxesGetInDay() ? claimed : 0), 200f, new Vector2(-250f, 110f));
+        _picture = MenuIcons.Icon(card.transform, "AdBoxPicture", logic.GetImageBox(claimed < logic.GetMaxBoxesGetInDay() ? claimed : 0), 200f, new Vector2(-250f, 110f));
         HomeLook.Label(card.transform, "AdBoxContentsTitle", LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_CONTENTS), 30, new Vector2(440f, 44f), new Vector2(150f, 225f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
+        InitBattleBox(boxId);
+        var left = GetLefTimesToOpenBox();
+        _status = HomeLook.Label(card.transform, "AdBoxStatus", left == 1 ? LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_ONE_VIDEO_LEFT)
+            : string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_VIDEOS_LEFT), left.ToString(NumberCulture.Current)), 30, new Vector2(820f, 48f), new Vector2(0f, -170f), HomeLook.Ink);
+        var ready = SDailyAdboxItemView.Instance?.currentAdBoxState == AdBoxState.BOX_READY;
+        _confirm = UiFactory.Button(card.transform, ConfirmButton, LocalizeDrelMgr.GetWork(ready ? ELDrel.AD_BOX_CLAIM : ELDrel.ADS_WATCH_VIDEO), new Vector2(360f, 96f), HomeLook.Confirm, new Vector2(0f, -265f));
+        MenuIcons.Icon(_confirm.transform, "AdBoxWatchIcon", MenuIcons.Video, 44f, new Vector2(-140f, 0f));
+        _confirm.onClick.AddListener(OnClickConfirm);
+        AppearEffect();
+        BuildTutorial(card.transform);
+        if (WasUpgrade)
+            ShowUpgrade();
+    }
+
+    /// <summary>The box's contents: a row per kind with its range, and the new-item line while the switch is on.</summary>
+    private void InitBattleBox(BoxType boxId)
+    {
+        var card = _card;
         FillRanges(boxId);
         for (var i = 0; i < _rows.Count; i++)
         {
@@ -112,36 +141,43 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
             HomeLook.Label(card.transform, "AdBoxRowKind" + i, _rows[i].Kind, 28, new Vector2(230f, 44f), new Vector2(110f, y), HomeLook.Ink, TextAnchor.MiddleLeft);
             HomeLook.Label(card.transform, "AdBoxRowRange" + i, _rows[i].Range, 28, new Vector2(170f, 44f), new Vector2(320f, y), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
         }
-        var left = GetLefTimesToOpenBox();
         if (NewRateInAdBox && SetNewRateItem(card.transform, new Vector2(-40f, -98f), "AdBoxNewItem") is { } percent)
-            NewItemPercent = percent;
-        _status = HomeLook.Label(card.transform, "AdBoxStatus", left == 1 ? LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_ONE_VIDEO_LEFT)
-            : string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_BOX_VIDEOS_LEFT), left.ToString(NumberCulture.Current)), 30, new Vector2(820f, 48f), new Vector2(0f, -170f), HomeLook.Ink);
-        var ready = SDailyAdboxItemView.Instance?.currentAdBoxState == AdBoxState.BOX_READY;
-        _confirm = UiFactory.Button(card.transform, ConfirmButton, LocalizeDrelMgr.GetWork(ready ? ELDrel.AD_BOX_CLAIM : ELDrel.ADS_WATCH_VIDEO), new Vector2(360f, 96f), HomeLook.Confirm, new Vector2(0f, -265f));
-        MenuIcons.Icon(_confirm.transform, "AdBoxWatchIcon", MenuIcons.Video, 44f, new Vector2(-140f, 0f));
-        _confirm.onClick.AddListener(OnClickConfirm);
-        card.transform.localScale = Vector3.one * 0.5f;
-        card.transform.DOScale(1.2f, 0.15f).OnComplete(() => card.transform.DOScale(1f, 0.1f));
-        BuildTutorial(card.transform);
-        if (WasUpgrade)
         {
-            // the box of the next level arrives with a little jump
-            picture.transform.localScale = Vector3.one * 0.4f;
-            picture.transform.DOScale(1.25f, 0.35f).SetEase(Ease.OutBack).OnComplete(() => picture.transform.DOScale(1f, 0.2f));
-            if (UserDataFakeManager.IsAlive && UserDataFakeManager.Instance.DataModel is { } fake && UserAdsManager.IsAlive)
-            {
-                var first = !fake.isPassAdBoxTutorial;
-                var fourth = UserAdsManager.Instance.Model.totalAdBoxClaimed == BATTLE_SHOW_TUTORIAL && !fake.isPassAdBoxTutorialStep2;
-                if (first || fourth)
-                {
-                    fake.isPassAdBoxTutorial |= first;
-                    fake.isPassAdBoxTutorialStep2 |= fourth;
-                    UserDataFakeManager.Instance.Save();
-                    StartCoroutine(WaitToShowTutorialAdBox(true));
-                }
-            }
+            NewItemPercent = percent;
+            GOForNewRateItem.AddRange(card.transform.Cast<Transform>().Where(t => t.name.StartsWith("AdBoxNewItem", StringComparison.Ordinal)).Select(t => t.gameObject));
         }
+    }
+
+    /// <summary>The panel comes in from half its size with a small overshoot.</summary>
+    private void AppearEffect()
+    {
+        var card = _card;
+        card.localScale = Vector3.one * 0.5f;
+        card.DOScale(1.2f, 0.15f).OnComplete(() => card.DOScale(1f, 0.1f));
+    }
+
+    /// <summary>A box of the next level since the panel last showed: it jumps in, and the first (or fourth box's) upgrade teaches the box.</summary>
+    private void ShowUpgrade()
+    {
+        AnimUpgradeBoxLevel();
+        if (!UserDataFakeManager.IsAlive || UserDataFakeManager.Instance.DataModel is not { } fake || !UserAdsManager.IsAlive)
+            return;
+        var first = !fake.isPassAdBoxTutorial;
+        var fourth = UserAdsManager.Instance.Model.totalAdBoxClaimed == BATTLE_SHOW_TUTORIAL && !fake.isPassAdBoxTutorialStep2;
+        if (!first && !fourth)
+            return;
+        fake.isPassAdBoxTutorial |= first;
+        fake.isPassAdBoxTutorialStep2 |= fourth;
+        UserDataFakeManager.Instance.Save();
+        StartCoroutine(WaitToShowTutorialAdBox(true));
+    }
+
+    /// <summary>The box of the next level arrives with a little jump.</summary>
+    public void AnimUpgradeBoxLevel()
+    {
+        var picture = _picture.transform;
+        picture.localScale = Vector3.one * 0.4f;
+        picture.DOScale(1.25f, 0.35f).SetEase(Ease.OutBack).OnComplete(() => picture.DOScale(1f, 0.2f));
     }
 
     /// <summary>
@@ -306,6 +342,7 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
         if (SDailyAdboxItemView.Instance is { } item)
             item.OnChangeState -= OnChangeState;
         _status.gameObject.SetActive(true);
+        IsInitData = false;
     }
 
     public void SetEffectBtn(bool isDisable)

@@ -1,9 +1,17 @@
+using Client.Engagement.Ads;
+using Engine;
+using HomeAdGiftType = Client.Engagement.HomeGift.RewardVideoAtHomeManager.HomeAdGiftType;
+
 namespace Client.Engagement.HomeGift;
 
-/// <summary>The choice variant's pools: three gifts drawn without repeats from the pool of the gift's kind.</summary>
-public static class NormalAdGiftPicker
+/// <summary>The choice variant: the press opens a choice of three gifts drawn without repeats from the pool of the gift's kind.</summary>
+public sealed class NormalAdGiftPicker : AbstractHomeAdGiftPicker
 {
-    public const int BATTLES_TO_LIMIT_AD_GIFT_POOL = 15;
+    public override void OnClickWatchRewardVideoInHome(HomeAdGiftType homeGiftType, AdType adType, bool isFromPopUp) =>
+        homeManager.ShowChoice(adType, isFromPopUp);
+
+    public override HomeRewardGiftConfig[]? GetPoolAdGift(HomeAdGiftType homeGiftType) =>
+        GetPoolAdGift(homeGiftType, homeManager.BattlesPlayed, homeManager.PlayerLevel, EngineRandom.Range);
 
     public static bool IsChoiceVariant(int pickerHomeGiftType) => pickerHomeGiftType is not (1 or 2 or 3);
 

@@ -27,29 +27,30 @@ public sealed partial class RewardVideoAtHomeManager
             return;
         }
         CurHomeGiftType = GetCurrentHomeGiftType(curAdType);
-        if (IsChoiceVariant)
-        {
-            ShowChoicePopup(curAdType, isFromPopup, withForcedFollowUp: false);
+        homeGiftPickerLogic.OnClickWatchRewardVideoInHome(CurHomeGiftType, curAdType, isFromPopup);
+    }
+
+    /// <summary>The gift picked in advance: shown on the watch pop-up the first times, then its video played at once.</summary>
+    internal void WatchPickedGift(AdType adType, bool isFromPopup)
+    {
+        if (Ads is not { } ads)
             return;
-        }
-        if (IsRandomGiftVariant)
-        {
-            ShowRandomGift(ads, isFromPopup);
-            return;
-        }
         var index = Math.Max(0, ads.Model.randomNormalGiftLocalIndex);
         if (!ads.CanSeenPopupWatchVideoInHome)
         {
             Track(ADS_ACTION_TYPE.Trigger, "NA", 0);
             ads.ShowRewardedVideo();
-            OnConfirmWatchRewardedVideo(curAdType, isFromPopup, index);
+            OnConfirmWatchRewardedVideo(adType, isFromPopup, index);
             return;
         }
         ads.SetNextTimeSeenRewardInHome();
         ShowWatchPopup(isFromPopup, withForcedFollowUp: false);
     }
 
-    private void ShowWatchPopup(bool isFromPopup, bool withForcedFollowUp)
+    /// <summary>The choice of three at the press.</summary>
+    internal void ShowChoice(AdType adType, bool isFromPopup) => ShowChoicePopup(adType, isFromPopup, withForcedFollowUp: false);
+
+    internal void ShowWatchPopup(bool isFromPopup, bool withForcedFollowUp)
     {
         if (Ads is not { } ads)
             return;
@@ -109,8 +110,10 @@ public sealed partial class RewardVideoAtHomeManager
     /// plays at once; before, the pop-up shows the surprise and its watch button plays it (this variant never counts
     /// the pop-up as seen).
     /// </summary>
-    private void ShowRandomGift(UserAdsManager ads, bool isFromPopup)
+    internal void ShowRandomGift(bool isFromPopup)
     {
+        if (Ads is not { } ads)
+            return;
         var adType = curAdType;
         if (GetRandomGifts(CurHomeGiftType) is not { Length: > 0 } pool)
             return;
@@ -151,25 +154,28 @@ public sealed partial class RewardVideoAtHomeManager
         }
     }
 
+    /// <summary>Whether the gift is offered once more right after a battle, by the picker variant.</summary>
+    public bool CanShowRemind() => Ads is { } ads && homeGiftPickerLogic.CanShowRemind(UserAdsManager.IsNonSpender(), ads.GetAdSegement());
+
     /// <summary>The reminder test of the auto-pick gift: a forced ad would be allowed as a reminder, and fewer than 2 were shown today.</summary>
-    public bool CanShowRemind()
+    internal bool CanShowPickedRemind(bool isNonSpender, int adTier)
     {
         if (Ads is not { } ads)
             return false;
-        if (UsesBasePicker)
-            return CanShowChoiceRemind(ads);
         if (ads.IsUseForceAd())
-            return ads.AdInterstitalManager.CanShowForceOffline(ads.NeedToRandomRewardAfterBattle, true) > 0 && ads.Model.remindWatchedInDay < MAX_TIME_SEEN_REMIND;
-        var battles = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
-        return UserAdsManager.IsNonSpender() && !(ads.GetAdSegement() == 1 && battles <= 10) && ads.NeedToRandomRewardAfterBattle
+            return ads.AdInterstitalManager.CanShowForceOffline(ads.NeedToRandomRewardAfterBattle, true) > 0 && ads.Model.remindWatchedInDay < AutoPickAndShowingAdGiftOffline.MAX_TIME_SEEN_REMIND;
+        var battles = BattlesPlayed;
+        return isNonSpender && !(adTier == 1 && battles <= 10) && ads.NeedToRandomRewardAfterBattle
             && battles % 2 == 0 && UserAdsManager.Info.totalRewardedWatched < battles / 5;
     }
 
     /// <summary>The reminder test of the choice variant: a non-spender past the first battles, with a video and an interstitial loaded.</summary>
-    private bool CanShowChoiceRemind(UserAdsManager ads)
+    internal bool CanShowChoiceRemind(bool isNonSpender, int adTier)
     {
+        if (Ads is not { } ads)
+            return false;
         var setting = UserAdsManager.Setting;
-        if (ads.GetAdSegement() == 1 || !ads.IsUseForceAd() || !UserAdsManager.IsNonSpender() || Battles <= setting.forceSetting.thresholdMinBattleShowForce)
+        if (adTier == 1 || !ads.IsUseForceAd() || !isNonSpender || BattlesPlayed <= setting.forceSetting.thresholdMinBattleShowForce)
             return false;
         return ads.NeedToRandomRewardAfterBattle && setting.CanShowFroceInterAds(ads.Model.battlePlayedInDay, ads.Model.rewardedVideoWatchedInDay)
             && ads.IsCurrentRewardVideoLoaded && ads.AdInterstitalManager.IsInterstialLoaded() && curAdType != AdType.NONE;
@@ -178,16 +184,17 @@ public sealed partial class RewardVideoAtHomeManager
     public void OnShowPopupRemind()
     {
         CurHomeGiftType = GetCurrentHomeGiftType(curAdType);
-        if (UsesBasePicker)
+        homeGiftPickerLogic.OnShowPopupRemind(Ads?.GetAdSegement() ?? 0);
+    }
+
+    /// <summary>The choice of three as a reminder, whose close may bring a forced interstitial.</summary>
+    internal void ShowChoiceRemind()
+    {
+        if (ShowChoicePopup(curAdType, isFromPopup: true, withForcedFollowUp: true) is not null)
         {
-            if (ShowChoicePopup(curAdType, isFromPopup: true, withForcedFollowUp: true) is not null)
-            {
-                AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Ready, UserInterstitalAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, true, false);
-                AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Ready, UserAdsManager.ANALYTIC_ADS_INTER_REWARD, false, "NA", 0, true, false);
-            }
-            return;
+            AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Ready, UserInterstitalAdManager.ANALYTIC_ADS_INTER_FORCE, false, "NA", 0, true, false);
+            AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Ready, UserAdsManager.ANALYTIC_ADS_INTER_REWARD, false, "NA", 0, true, false);
         }
-        ShowWatchPopup(isFromPopup: true, withForcedFollowUp: true);
     }
 
     /// <summary>The player has committed to the gift: the button hides and the video's reward is the gift's claim.</summary>
@@ -226,8 +233,7 @@ public sealed partial class RewardVideoAtHomeManager
         if (currentState == RewardVideoHomeState.SHOWING_REWARDED_VIDEO)
             CloseOffer(ads);
         ChangeShowingRewardVideo(RewardVideoHomeState.TURN_OFF);
-        if (!UsesBasePicker)
-            ads.ResetRandomIndex();
+        homeGiftPickerLogic.OnClaimVideoSuccess();
         var popup = POpenBox.Create(transform.root);
         popup.OpenBattleBox(-1, items);
         popup.OnTotalClosePopup(() => HasAds = false);

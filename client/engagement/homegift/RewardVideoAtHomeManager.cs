@@ -22,7 +22,6 @@ namespace Client.Engagement.HomeGift;
 public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
 {
     public const string ButtonName = "AdGiftButton";
-    public const int MAX_TIME_SEEN_REMIND = 2;
 
     public enum RewardVideoHomeState
     {
@@ -53,22 +52,30 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
     /// <summary>The picker variant of the run (remote A/B): 1 random gift, 2 auto-pick, 3 stars, anything else the choice of three.</summary>
     public int PickerType { get; private set; } = 2;
 
-    public bool IsChoiceVariant => NormalAdGiftPicker.IsChoiceVariant(PickerType);
+    private AbstractHomeAdGiftPicker? _picker;
+
+    /// <summary>The picker variant, made for the run's picker number when the button starts.</summary>
+    public AbstractHomeAdGiftPicker homeGiftPickerLogic => _picker ??= AbstractHomeAdGiftPicker.Create(PickerType, this);
+
+    public bool IsChoiceVariant => homeGiftPickerLogic is NormalAdGiftPicker;
 
     /// <summary>The random-gift variant: a surprise gift from the kind's pool, shown on the watch pop-up the first times.</summary>
-    public bool IsRandomGiftVariant => PickerType == 1;
+    public bool IsRandomGiftVariant => homeGiftPickerLogic is AutoAdGiftPicker;
 
     /// <summary>The stars variant: the auto-pick gift with a strip of one to five stars that set the amount.</summary>
-    public bool IsStarsVariant => PickerType == AdGiftStars.StarsPicker;
+    public bool IsStarsVariant => homeGiftPickerLogic is AdGiftStarsPicker;
 
     /// <summary>The star strip, shown in the stars variant only.</summary>
     public AdGiftStars adGiftStar = null!;
 
     // the choice and random-gift variants keep the plain picker's pools, presentation and reminder
-    private bool UsesBasePicker => IsChoiceVariant || IsRandomGiftVariant;
+    private bool UsesBasePicker => !homeGiftPickerLogic.PicksInAdvance;
 
     private CanvasGroup _group = null!;
-    private Image _icon = null!, _card = null!;
+    private Image _card = null!;
+
+    /// <summary>The gift's picture on the button, which the auto-pick variants set.</summary>
+    public Image BtnAdImageNormal { get; private set; } = null!;
     private Text _title = null!, _free = null!;
     private Button _button = null!;
 
@@ -87,7 +94,7 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
         view._group = card.gameObject.AddComponent<CanvasGroup>();
         view._button = card.gameObject.AddComponent<Button>();
         view._button.onClick.AddListener(() => view.OnClickWatchRewardVideo(false));
-        view._icon = MenuIcons.Icon(card.transform, "GiftIcon", MenuIcons.Gift, 96f, new Vector2(-200f, 0f));
+        view.BtnAdImageNormal = MenuIcons.Icon(card.transform, "GiftIcon", MenuIcons.Gift, 96f, new Vector2(-200f, 0f));
         view._title = HomeLook.Label(card.transform, "GiftTitle", LocalizeDrelMgr.GetWork(ELDrel.HOME_GIFT_TITLE), 32, new Vector2(340f, 48f), new Vector2(70f, 30f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
         MenuIcons.Icon(card.transform, "VideoIcon", MenuIcons.Video, 44f, new Vector2(-80f, -30f));
         HomeLook.Label(card.transform, "GiftWatch", LocalizeDrelMgr.GetWork(ELDrel.ADS_WATCH_VIDEO), 26, new Vector2(300f, 40f), new Vector2(100f, -30f), HomeLook.Ink, TextAnchor.MiddleLeft);
@@ -123,6 +130,7 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
     {
         if (Ads is { } ads)
             PickerType = ads.GetPickerHomeGiftType();
+        _picker = AbstractHomeAdGiftPicker.Create(PickerType, this);
         adGiftStar.bgStarGO.SetActive(IsStarsVariant);
         currentState = RewardVideoHomeState.WAITING_NEXT_REWARD_VIDEO;
         curAdType = AdType.NONE;
@@ -220,8 +228,6 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
     {
         if (Ads is not { } ads)
             return;
-        var info = UserAdsManager.Info;
-        var setting = UserAdsManager.Setting;
         var segment = ads.GetAdSegement();
         var premium = CheckCanShowPremiumAdsGift(ads, segment);
         if (premium > 0)
@@ -234,15 +240,8 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
             currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
             return;
         }
-        if (curAdType != AdType.REWARED_VIDEO_AFTER_BATTLE && ads.NeedToRandomRewardAfterBattle
-            && ads.Model.currentRewardVideosAppearAfterBattle < setting.GetMaxTimesToGetRewardedVideoAfterBattle(segment, IsSpender))
-        {
-            if (ads.Model.isShowingRewardVideo)
-                ads.SaveIsShowingRewardVideoInHome(true, AdType.REWARED_VIDEO_AFTER_BATTLE, true);
-            currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
-            curAdType = AdType.REWARED_VIDEO_AFTER_BATTLE;
+        if (CheckCanRandomWhenBattleEnd(ads, segment))
             return;
-        }
         if (curAdType is AdType.REWARED_VIDEO_INTERVAL or AdType.REWARED_VIDEO_AFTER_BATTLE)
             return;
         if (ads.Model.isShowingRewardVideo)
@@ -251,6 +250,30 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
             curAdType = (AdType)ads.Model.lastRewardVideoAtHomeType;
             return;
         }
+        CheckCanShowNormalGift(ads);
+    }
+
+    /// <summary>
+    /// The after-battle gift: due on every return from a battle while fewer than the day's cap were claimed; it takes
+    /// the place of a stored offer. True when it is now on offer.
+    /// </summary>
+    private bool CheckCanRandomWhenBattleEnd(UserAdsManager ads, int segment)
+    {
+        if (curAdType == AdType.REWARED_VIDEO_AFTER_BATTLE || !ads.NeedToRandomRewardAfterBattle
+            || ads.Model.currentRewardVideosAppearAfterBattle >= UserAdsManager.Setting.GetMaxTimesToGetRewardedVideoAfterBattle(segment, IsSpender))
+            return false;
+        if (ads.Model.isShowingRewardVideo)
+            ads.SaveIsShowingRewardVideoInHome(true, AdType.REWARED_VIDEO_AFTER_BATTLE, true);
+        currentState = RewardVideoHomeState.REQUESTING_REWARDED_VIDEO;
+        curAdType = AdType.REWARED_VIDEO_AFTER_BATTLE;
+        return true;
+    }
+
+    /// <summary>The interval gift: the first of the day, or within the day's caps an hour after the last claim.</summary>
+    private void CheckCanShowNormalGift(UserAdsManager ads)
+    {
+        var info = UserAdsManager.Info;
+        var setting = UserAdsManager.Setting;
         var now = AdClock.GetLocalDateNowTotalSeconds();
         var firstOfDay = info.lastTimeGetRewardVideoInHome < 1 || AdClock.IsNewDate(info.lastTimeGetRewardVideoInHome);
         if (firstOfDay)
@@ -273,12 +296,10 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
         var info = UserAdsManager.Info;
         if (info.lastTimeGetPremiumRewardedVideoInHome < 1 || AdClock.IsNewDate(info.lastTimeGetPremiumRewardedVideoInHome))
             return 2;
-        if (info.curTimesGetPremiumRewardedVideoInHome >= (IsStarsVariant ? 1 : GetMaxPremiumGiftsCanClaimInDay(segment, IsSpender)))
+        if (info.curTimesGetPremiumRewardedVideoInHome >= homeGiftPickerLogic.GetMaxPremiumGiftsCanClaimInDay(segment, IsSpender))
             return 0;
         return AdClock.GetLocalDateNowTotalSeconds() - info.lastTimeGetPremiumRewardedVideoInHome >= UserAdsManager.Setting.TIME_TO_GET_NEXT_PREMIUM_REWARDED_VIDEO ? 1 : 0;
     }
-
-    public static int GetMaxPremiumGiftsCanClaimInDay(int adTier, bool isSpender) => adTier == 1 || isSpender ? 1 : 2;
 
     public static HomeAdGiftType GetCurrentHomeGiftType(AdType adType) => adType switch
     {
@@ -291,46 +312,52 @@ public sealed partial class RewardVideoAtHomeManager : MonoBehaviour
     /// The amount of a non-premium coin, gem or key gift: a whole number from the lower bound up to, not including, the
     /// upper; in the stars variant the lower bound at one star up to the upper at five, without chance.
     /// </summary>
-    public int GetAdGiftValue(int min, int max) => IsStarsVariant ? AdGiftStars.ValueAt(min, max, GiftsToday) : EngineRandom.Range(min, max);
+    public int GetAdGiftValue(int min, int max) => homeGiftPickerLogic.GetAdGiftValue(min, max);
 
     /// <summary>The after-battle and interval gifts offered today: the stars variant's count.</summary>
-    private static int GiftsToday => Ads is { } ads ? ads.Model.currentRewardVideosAppearAfterBattle + ads.Model.currentRewardVideosAppearAfterInterval : 0;
+    internal int GiftsToday => Ads is { } ads ? ads.Model.currentRewardVideosAppearAfterBattle + ads.Model.currentRewardVideosAppearAfterInterval : 0;
 
     public IReadOnlyList<HomeRewardGiftConfig> PoolOf(HomeAdGiftType kind) =>
         UsesBasePicker ? GetRandomGifts(kind) ?? []
-        : kind == HomeAdGiftType.PREMIUM ? AdsTierConfig.PoolGiftTypeForPremiumAutoPicker : AdsTierConfig.PoolGiftTypeForNormalAutoPicker;
+        : kind == HomeAdGiftType.PREMIUM ? homeGiftPickerLogic.GetPoolPremiumAdGift() : homeGiftPickerLogic.GetPoolNormalAdGift();
 
     /// <summary>The choice variant's three gifts of a kind: kept from their draw until that kind's gift is claimed.</summary>
     public HomeRewardGiftConfig[]? GetRandomGifts(HomeAdGiftType kind)
     {
         if (_keptPools.TryGetValue(kind, out var kept))
             return kept;
-        var pool = IsRandomGiftVariant ? [.. NormalAdGiftPicker.BasePool(kind, Battles)] : NormalAdGiftPicker.GetPoolAdGift(kind, Battles, Level, EngineRandom.Range);
+        var pool = homeGiftPickerLogic.GetPoolAdGift(kind);
         if (pool is not null && kind is HomeAdGiftType.NORMAL or HomeAdGiftType.PREMIUM or HomeAdGiftType.STARTER_AD)
             _keptPools[kind] = pool;
         return pool;
     }
 
-    private static int Battles => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
+    internal int BattlesPlayed => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.playerMatch.battle : 0;
 
-    private static int Level => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.level : 1;
+    internal int PlayerLevel => ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.level : 1;
+
+    /// <summary>What the button shows of the gift on offer, by the picker variant.</summary>
+    public void OnShowingGiftContent() => homeGiftPickerLogic.OnShowingGiftContent(curAdType, BtnAdImageNormal);
 
     /// <summary>Picks the gift in advance (kept in the saved state until it is claimed) and puts its picture on the button.</summary>
-    public void OnShowingGiftContent()
+    internal void ShowPickedGift(AdType adType, Image imageBtn)
     {
-        if (Ads is not { } ads || UsesBasePicker)
+        if (Ads is not { } ads)
             return;
-        CurHomeGiftType = curAdType == AdType.NONE ? HomeAdGiftType.NORMAL : GetCurrentHomeGiftType(curAdType);
+        CurHomeGiftType = adType == AdType.NONE ? HomeAdGiftType.NORMAL : GetCurrentHomeGiftType(adType);
         var pool = PoolOf(CurHomeGiftType);
         if (ads.Model.randomNormalGiftLocalIndex == -1)
         {
-            ads.Model.randomNormalGiftLocalIndex = AdsTierConfig.AutoPickGiftWithPercent(pool, Level, EngineRandom.Range(0, 100));
+            ads.Model.randomNormalGiftLocalIndex = AdsTierConfig.AutoPickGiftWithPercent(pool, PlayerLevel, EngineRandom.Range(0, 100));
             ads.Save();
         }
-        MenuIcons.Apply(_icon, IconOf(GetItemByIndexSelected(ads.Model.randomNormalGiftLocalIndex)));
+        MenuIcons.Apply(imageBtn, IconOf(GetItemByIndexSelected(ads.Model.randomNormalGiftLocalIndex)));
         _title.text = LocalizeDrelMgr.GetWork(CurHomeGiftType == HomeAdGiftType.PREMIUM ? ELDrel.HOME_GIFT_PREMIUM : ELDrel.HOME_GIFT_TITLE);
-        if (!IsStarsVariant)
-            return;
+    }
+
+    /// <summary>The star strip of the stars variant: all five for a premium gift, else one to five by today's gifts.</summary>
+    internal void ShowStars()
+    {
         if (CurHomeGiftType == HomeAdGiftType.PREMIUM)
             adGiftStar.SetActiveAll(true);
         else

@@ -87,5 +87,14 @@ public sealed record ClientServices
         init => _texts = value;
     }
 
+    private readonly Func<Localisation.ILocalizedTables>? _localizedTables;
+
+    /// <summary>The language tables the localisation manager loads; until the root says where, the run's text tables.</summary>
+    public Func<Localisation.ILocalizedTables> LocalizedTables
+    {
+        get => _localizedTables ?? (() => Texts);
+        init => _localizedTables = value;
+    }
+
     private static readonly Lazy<Localisation.LocalizationBundle> ShippedTexts = new(Localisation.LocalizationBundle.FromContent);
 }

@@ -7,7 +7,7 @@ namespace Client.Foundation.Localisation;
 /// named after it plus "_Dialog", the key sheets and the list of supported languages. Assets are read
 /// once and then handed out as the same objects, as a loaded bundle does.
 /// </summary>
-public sealed class LocalizationBundle
+public sealed class LocalizationBundle : ILocalizedTables
 {
     public const string SheetSuffix = "DataAsset";
 

@@ -39,8 +39,11 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
     /// <summary>The current language's catalogue texts, for keys no sheet has.</summary>
     public CatalogueTable? currentCatalogue { get; private set; }
 
-    /// <summary>The text tables the composition root hands the run.</summary>
+    /// <summary>The key sheets, languages, catalogues and fonts the composition root hands the run.</summary>
     private static LocalizationBundle Bundle => ClientRoot.Find().Texts;
+
+    /// <summary>The language tables, from the localisation bundle.</summary>
+    private static ILocalizedTables Tables => ClientRoot.Find().LocalizedTables();
 
     /// <summary>The stored language; the settings write it before asking for a change.</summary>
     private static int StoredLanguage(int fallback) => PlayerPrefs.GetInt(LanguagePreferenceKey, fallback);
@@ -77,11 +80,11 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
             language = SystemLanguage.English;
         curLocalizeUsing = GetLocalizeLaguageConfig(language);
         LoadFontAsset();
-        dataDialog = Bundle.LoadDialogDataLocalized(language);
+        dataDialog = Tables.LoadDialogDataLocalized(language);
         if (dataDialog is not null)
             DialogSystem.SetDataAsset(dataDialog);
         currentCatalogue = Bundle.LoadCatalogue(language);
-        currentDataAsset = Bundle.LoadSystemDataLocalized(language);
+        currentDataAsset = Tables.LoadSystemDataLocalized(language);
         currentDataAsset?.InitDic();
         foreach (var entry in dataAssetConfigs)
         {
@@ -110,7 +113,7 @@ public sealed class LocalizationMgr : MonoSingleton<LocalizationMgr>
 
     public string GetEnglishWord(int id)
     {
-        var english = Bundle.LoadSystemDataLocalized(SystemLanguage.English);
+        var english = Tables.LoadSystemDataLocalized(SystemLanguage.English);
         if (english is null)
             return "null";
         if (english.dic.Count == 0)

@@ -13,7 +13,7 @@ public sealed class UserDataFakeManager : Save.BaseUserDataManager<UserDataFakeM
     private float timeLastSyncToServer;
 
     /// <summary>True while the running match has real players; only such a match is cached for a resume.</summary>
-    public Func<bool> IsMatchingRealPlayer { get; set; } = () => false;
+    public Func<bool> IsMatchingRealPlayer { get; set; } = Client.Foundation.Core.Unwired.Func<bool>("UserDataFakeManager.IsMatchingRealPlayer", false);
 
     public float TimeLastSyncToServer => timeLastSyncToServer;
 

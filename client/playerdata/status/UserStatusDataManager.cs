@@ -53,7 +53,7 @@ public sealed partial class UserStatusDataManager : Save.BaseUserDataManager<Use
     /// <summary>The networking client's current region and whether the match-making matches real players.</summary>
     public Func<int> CurrentRegion { get; set; } = () => -1;
 
-    public Func<bool> IsMatchingRealPlayer { get; set; } = () => false;
+    public Func<bool> IsMatchingRealPlayer { get; set; } = Client.Foundation.Core.Unwired.Func<bool>("UserStatusDataManager.IsMatchingRealPlayer", false);
 
     private DTUserStatusModel Model => dataModel ??= NewModel();
 

@@ -178,27 +178,70 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
         Walked.Add(current);
         return current switch
         {
-            EventDealsClose => ControlStep(current, () => PUEventDeals.Instance ? PUEventDeals.Instance!.gameObject : null, GameModeClose),
-            GameModeClose => ControlStep(current, () => PUGameMode.Current ? PUGameMode.Current!.gameObject : null, ClickProfile),
+            EventDealsClose => CloseEventDealPopup(),
+            GameModeClose => ClosePuGameMode(),
             ClickProfile => ClickProfileStep(),
-            ClickCosmetics => ControlStep(current, Profile, Due?.stepAvatar ?? AvatarItem),
-            AvatarItem => ItemStep(current, ProfileItemType.AVATAR, Apply, ItemSettle),
-            Apply => ControlStep(current, Profile, CloseAvatar),
-            CloseAvatar => ControlStep(current, Profile, Finish),
-            FrameTab => ControlStep(current, Profile, FrameItem),
-            FrameItem => ItemStep(current, ProfileItemType.AVATAR_FRAME, Apply, ItemSettle, FrameTabWait),
-            EmoteTab => ControlStep(current, Profile, EmoteItem),
-            EmoteItem => ItemStep(current, ProfileItemType.EMOTE, EmoteApply, ItemSettle),
-            EmoteApply => ControlStep(current, Profile, EmoteSlot),
-            EmoteSlot => EmoteSlotStep(),
-            CloseProfile => ControlStep(current, Profile, Finish),
-            ShipTab => ControlStep(current, Profile, ShipItem),
-            ShipItem => ItemStep(current, ProfileItemType.SHIP, ShipApply, ShipSettle),
-            ShipApply => ControlStep(current, Profile, CloseProfile),
+            ClickCosmetics => ClickAvatar(),
+            AvatarItem => ClickAvatarItem(),
+            Apply => ClickApplyBtn(),
+            CloseAvatar => ClosePopup(),
+            FrameTab => ClickTabAvatarFrame(),
+            FrameItem => ClickAvatarFrameItem(),
+            EmoteTab => OnClickEmoteBtn(),
+            EmoteItem => ClickEmoteItem(),
+            EmoteApply => ClickApplyBtnEmote(),
+            EmoteSlot => ClickApplyChangeEmote(),
+            CloseProfile => ClosePUProfilePopup(),
+            ShipTab => OnClickSpaceShipBtn(),
+            ShipItem => OnClickSpaceShipItem(),
+            ShipApply => ClickApplyBtnSpaceShip(),
             Finish => DoneStep(),
             _ => Idle(),
         };
     }
+
+    private IEnumerator CloseEventDealPopup() => ControlStep(EventDealsClose, CheckBtnCloseEventDeal, GameModeClose, DealsPopup);
+
+    private IEnumerator ClosePuGameMode() => ControlStep(GameModeClose, CheckBtnClosePuGameMode, ClickProfile, GameModePopup);
+
+    private IEnumerator ClickAvatar() => ControlStep(ClickCosmetics, CheckButtonReady, Due?.stepAvatar ?? AvatarItem);
+
+    private IEnumerator ClickAvatarItem() => ItemStep(AvatarItem, ProfileItemType.AVATAR, Apply, ItemSettle);
+
+    private IEnumerator ClickApplyBtn() => ControlStep(Apply, CheckButtonReady, CloseAvatar);
+
+    private IEnumerator ClosePopup() => ControlStep(CloseAvatar, CheckButtonReady, Finish);
+
+    private IEnumerator ClickTabAvatarFrame() => ControlStep(FrameTab, CheckButtonReady, FrameItem);
+
+    private IEnumerator ClickAvatarFrameItem() => ItemStep(FrameItem, ProfileItemType.AVATAR_FRAME, Apply, ItemSettle, FrameTabWait);
+
+    private IEnumerator OnClickEmoteBtn() => ControlStep(EmoteTab, CheckButtonReady, EmoteItem);
+
+    private IEnumerator ClickEmoteItem() => ItemStep(EmoteItem, ProfileItemType.EMOTE, EmoteApply, ItemSettle);
+
+    private IEnumerator ClickApplyBtnEmote() => ControlStep(EmoteApply, CheckButtonReady, EmoteSlot);
+
+    private IEnumerator ClosePUProfilePopup() => ControlStep(CloseProfile, CheckButtonReady, Finish);
+
+    private IEnumerator OnClickSpaceShipBtn() => ControlStep(ShipTab, CheckButtonReady, ShipItem);
+
+    private IEnumerator OnClickSpaceShipItem() => ItemStep(ShipItem, ProfileItemType.SHIP, ShipApply, ShipSettle);
+
+    private IEnumerator ClickApplyBtnSpaceShip() => ControlStep(ShipApply, CheckButtonReady, CloseProfile);
+
+    private static GameObject? DealsPopup() => PUEventDeals.Instance ? PUEventDeals.Instance!.gameObject : null;
+
+    private static GameObject? GameModePopup() => PUGameMode.Current ? PUGameMode.Current!.gameObject : null;
+
+    /// <summary>Whether the event deals popup carries a marker of the step.</summary>
+    public bool CheckBtnCloseEventDeal(int forStep) => Lookup(DealsPopup(), forStep);
+
+    /// <summary>Whether the game-mode popup carries a marker of the step.</summary>
+    public bool CheckBtnClosePuGameMode(int forStep) => Lookup(GameModePopup(), forStep);
+
+    /// <summary>Whether the profile popup, whose pages hold the avatars, frames, emotes and ships, carries a marker of the step.</summary>
+    public bool CheckButtonReady(int forStep) => Lookup(Profile(), forStep);
 
     private static IEnumerator Idle()
     {
@@ -240,15 +283,15 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     /// A popup that is not open (the deals or mode popups) or a control that is not shown has nothing to tap: the
     /// tutorial goes on to the next step instead of waiting for ever under its overlay.
     /// </summary>
-    private IEnumerator ControlStep(int current, Func<GameObject?> root, int next)
+    private IEnumerator ControlStep(int current, Func<int, bool> lookup, int next, Func<GameObject?>? popup = null)
     {
-        if (current is EventDealsClose or GameModeClose && root() is null)
+        if (popup is not null && popup() is null)
         {
             step = next;
             yield return ProcessStep(next);
             yield break;
         }
-        yield return new WaitUntil(() => Lookup(root(), current));
+        yield return new WaitUntil(() => lookup(current));
         yield return null;
         stepkey = listStepKeyComponent.First(m => m.step == current);
         stepButton = stepkey.Key;
@@ -281,7 +324,7 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     {
         if (firstWait > 0f)
             yield return new WaitForSeconds(firstWait);
-        yield return new WaitUntil(() => Lookup(Profile(), current) && Page() is not null);
+        yield return new WaitUntil(() => CheckButtonReady(current) && Page() is not null);
         if (Page() is { } page && page.Kind != kind)
             page.ShowKind(kind);
         yield return null;
@@ -299,9 +342,9 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     /// when six are kept; it stays lifted until the profile's close. With a free slot the emote already went in and the
     /// close follows.
     /// </summary>
-    private IEnumerator EmoteSlotStep()
+    private IEnumerator ClickApplyChangeEmote()
     {
-        yield return new WaitUntil(() => Lookup(Profile(), CloseProfile));
+        yield return new WaitUntil(() => CheckButtonReady(CloseProfile));
         var page = Page();
         if (page is null || !page.IsReplacing)
         {

@@ -38,14 +38,12 @@ public sealed class MenuTutorialStarter : MonoBehaviour
 {
     public MenuTutorialController? Tutorial { get; private set; }
 
-    protected override void Start()
+    // Built with the instance, so whoever makes it can set up the tutorial's canvas before it shows.
+    protected override void Awake()
     {
         // taught once: a start before the first battle (a restart, a language change) does not teach it again
         if (Passed())
-        {
-            Destroy(gameObject);
             return;
-        }
         Tutorial = MenuTutorialController.Build<MenuTutorialController>("SkillTutorial", transform);
         // The collection builds its screens when first opened: the markers follow them onto controls made later.
         Tutorial.Markers = () =>
@@ -54,6 +52,15 @@ public sealed class MenuTutorialStarter : MonoBehaviour
             return FindObjectsOfType<StepKeyComponent>(true);
         };
         Tutorial.Finished = SavePassed;
+    }
+
+    protected override void Start()
+    {
+        if (Tutorial is null)
+        {
+            Destroy(gameObject);
+            return;
+        }
         Tutorial.gameObject.SetActive(true);
     }
 

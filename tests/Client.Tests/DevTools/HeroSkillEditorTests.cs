@@ -34,6 +34,20 @@ public sealed class HeroSkillEditorTests : PlayerDataTest
         Assert.Equal(((true, "Cancle"), false, "Unlock"), (first, editor.modifyHeroList.ContainsKey((HeroType)7), row.txtBtnStatus.text));
     }
 
+    [Fact]
+    public void ASkillRowsCardsAndUnlockGoToTheEditorAsASkillRecord()
+    {
+        var card = new CardModel(4, default, 0, 3, 0, 10, false);
+        var editor = Editor();
+        var row = (AdmPlayerSkilIItemEditView)CardEditRow.Build(editor.rowParent!, card, isHero: false, editor);
+
+        row.OnChangeCardEndEdit((card.Cards + 5).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        row.OnStatusChangeClick();
+
+        var record = editor.modifySkillList[(SkillType)card.Type];
+        Assert.Equal((5, true, 0), (record.cards, record.unlock, editor.modifyHeroList.Count));
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("-1")]

@@ -271,6 +271,20 @@ public sealed class AdFeaturesStartTests : StartupTest
         Assert.NotNull(Client.Tutorial.Menu.MenuOpenProfileUserTutorial.Current);
     }
 
+    [Fact]
+    public void ThePanelFollowsTheTilesStateUntilAReadyStateResetsItAndHoldsItsNewItemLine()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        var panel = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV1, null, false);
+        Assert.True(panel.IsInitData);
+        Assert.Equal(panel.NewItemPercent >= 0 ? 2 : 0, panel.GOForNewRateItem.Count);
+
+        panel.OnChangeState(SDailyAdboxItemView.AdBoxState.VIDEO_READY);
+
+        Assert.False(panel.IsInitData);
+    }
+
     [Theory]
     [InlineData(1, 40, TypeItemInGame.COIN, 0, 40)]
     [InlineData(2, 7, TypeItemInGame.GEM, 0, 7)]

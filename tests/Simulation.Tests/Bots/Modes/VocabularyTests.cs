@@ -73,8 +73,8 @@ public class VocabularyTests
     }
 
     [Theory]
-    [InlineData(Star, typeof(UseSkillMoveToMoveFallBackAction))]
-    [InlineData(DeathMatch, typeof(UseSkillMoveToMoveFallBackAction))]
+    [InlineData(Star, typeof(UseSkillMoveToMoveFBAction))]
+    [InlineData(DeathMatch, typeof(UseSkillMoveToMoveFBAction))]
     [InlineData(Solo, typeof(MoveFallbackSurvival))]
     public void ARetreatInsideTheEnemysReachEscapesWithTheMovementSkillOutsideSurvival(string root, Type expected)
     {
