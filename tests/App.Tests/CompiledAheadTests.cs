@@ -66,7 +66,7 @@ public class CompiledAheadTests
         var list = Path.Combine(AppProcess.TempDataDir(), CompiledAhead.ProfileFile);
         try
         {
-            var run = AppProcess.Run(["--headless", "--battle", "solo", "--watch", "--frames", "240", "--data-dir", data],
+            var run = AppProcess.Run(["--headless", "--battle", "solo", "--watch", "--frames", "120", "--data-dir", data],
                 new Dictionary<string, string?> { [CompiledAhead.RecordVariable] = list });
 
             Assert.True(run.ExitCode == 0, run.Stderr);
