@@ -22,6 +22,17 @@ case "$(uname -m)" in
   *) rid= ;;
 esac
 
+# What the ahead-of-time build still leaves to the runtime (the framework's generic code over the game's types) is
+# listed by a short watched battle played headless, and shipped beside the game: a first start compiles it on a spare
+# core before play needs it. Without the list the game only stalls the first time something happens.
+record_compiled() {
+  local data
+  data=$(mktemp -d)
+  KESTRIVANE_RECORD_COMPILED="$game/compiled.profile" dotnet "$game/kestrivane.dll" --headless --battle solo --watch \
+    --frames 3600 --data-dir "$data" >/dev/null 2>&1 || rm -f "$game/compiled.profile"
+  rm -rf "$data"
+}
+
 stamp=$(source_stamp)
 if [ ! -f "$game/kestrivane.dll" ] || [ "$(cat "$stamp_file" 2>/dev/null)" != "$stamp" ]; then
   # The build speaks only when it fails, so the game's own output stays clean.
@@ -29,7 +40,7 @@ if [ ! -f "$game/kestrivane.dll" ] || [ "$(cat "$stamp_file" 2>/dev/null)" != "$
   rm -rf "$game"
   if [ -n "$rid" ] && dotnet publish "$root/app/App.csproj" -c Release -r "$rid" --self-contained false \
       -p:PublishReadyToRun=true -o "$game" -nologo -v quiet >"$log" 2>&1; then
-    :
+    record_compiled
   elif dotnet build "$root/app/App.csproj" -c Release -nologo -v quiet >>"$log" 2>&1; then
     echo "run.sh: no ahead-of-time compiled build here; the plain build runs (first uses of code may stutter)" >&2
     rm -rf "$game" && mkdir -p "$game" && cp -r "$root/app/bin/Release/net10.0/." "$game/"

@@ -8,19 +8,64 @@ namespace App;
 /// keyed by one of its enums, a span of one of its structs): the runtime compiled it on the game's thread the first
 /// time a hero died or a skill of a new kind was cast, tens of methods in one frame. In the window the runtime keeps
 /// the list of what it compiled in the data folder and, at the next start, compiles it again on a spare core before
-/// it is needed.
+/// it is needed. A first start takes the list the build recorded beside the game, so it does not stall either.
 /// </summary>
 public static class CompiledAhead
 {
     public const string ProfileFile = "compiled.profile";
 
-    /// <summary>Starts keeping (and using) the list; only for a precompiled build in the window.</summary>
-    public static bool Start(string dataFolder, bool headless)
+    /// <summary>
+    /// Set to a file by the build: a headless run records its list there, so the game ships one for its first start.
+    /// </summary>
+    public const string RecordVariable = "KESTRIVANE_RECORD_COMPILED";
+
+    /// <summary>
+    /// Starts keeping (and using) the list: in the window for a precompiled build, or headless when the build asks
+    /// for a list to ship through <paramref name="recordTo"/>.
+    /// </summary>
+    public static bool Start(string dataFolder, bool headless, string? recordTo = null, string? gameFolder = null)
     {
-        if (headless || !IsPrecompiled(typeof(Client.Composition.ClientComposition).Assembly))
+        if (!IsPrecompiled(typeof(Client.Composition.ClientComposition).Assembly))
             return false;
+        if (!string.IsNullOrEmpty(recordTo))
+            return Record(recordTo);
+        if (headless)
+            return false;
+        TakeShipped(dataFolder, gameFolder ?? AppContext.BaseDirectory);
         System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
         System.Runtime.ProfileOptimization.StartProfile(ProfileFile);
+        return true;
+    }
+
+    /// <summary>
+    /// A data folder without a list of its own, or with one older than the build's (kept by an earlier build, whose
+    /// methods the runtime no longer matches), starts from the one shipped beside the game; a list that cannot be
+    /// copied only costs the first-time stalls.
+    /// </summary>
+    public static bool TakeShipped(string dataFolder, string gameFolder)
+    {
+        var own = new FileInfo(Path.Combine(dataFolder, ProfileFile));
+        var shipped = new FileInfo(Path.Combine(gameFolder, ProfileFile));
+        if (!shipped.Exists || (own.Exists && own.LastWriteTimeUtc >= shipped.LastWriteTimeUtc))
+            return false;
+        try
+        {
+            shipped.CopyTo(own.FullName, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Record(string file)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        if (!Directory.Exists(folder))
+            return false;
+        System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+        System.Runtime.ProfileOptimization.StartProfile(Path.GetFileName(file));
         return true;
     }
 

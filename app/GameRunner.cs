@@ -51,7 +51,7 @@ public static class GameRunner
         if (backends is null)
             return ExitCodes.MachineError;
         // In the window the first death or first skill of a kind must not stall a frame; headless nobody watches.
-        CompiledAhead.Start(options.DataDir!, options.Headless);
+        CompiledAhead.Start(options.DataDir!, options.Headless, Environment.GetEnvironmentVariable(CompiledAhead.RecordVariable));
         // A script drives the window through the scripted input, as it drives a headless run.
         if (script is not null && !options.Headless)
             backends = new EngineBackends(backends.Render, backends.Audio, new ScriptedInput());

@@ -5,8 +5,8 @@ namespace Bench.Flow;
 /// <summary>
 /// A timed command for the mode match tick: warms each mode as the benchmark does (a few seconds of throwaway
 /// matches, so the runtime has recompiled the hot paths), then plays the benchmark's iterations (a fresh match each,
-/// ten seconds of play after three) and prints the mean time (and the fastest iteration's) and bytes per tick of the
-/// later half.
+/// ten seconds of play after three) and prints the mean time (and the fastest iteration's), the thread's CPU time and
+/// bytes per tick of the later half.
 /// Quicker than the full benchmark while iterating, and a steady loop to attach a profiler to:
 /// <c>dotnet run -c Release --project bench -- ticks [MODE|all] [ITERATIONS]</c>.
 /// </summary>
@@ -25,15 +25,19 @@ public static class ModeMatchTickRun
             var bytes = 0L;
             var measured = 0;
             var fastest = TimeSpan.MaxValue;
+            TimeSpan? cpu = TimeSpan.Zero;
             for (var i = 0; i < iterations; i++)
             {
                 bench.Setup();
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                var cpuStart = ThreadCpuClock.Now();
                 var start = Stopwatch.GetTimestamp();
                 bench.TickOfPlay();
                 var took = Stopwatch.GetElapsedTime(start);
+                var cpuTook = ThreadCpuClock.Now() - cpuStart;
                 if (i < iterations / 2)
                     continue;
+                cpu += cpuTook;
                 elapsed += took;
                 fastest = took < fastest ? took : fastest;
                 bytes += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -41,7 +45,8 @@ public static class ModeMatchTickRun
             }
             bench.Cleanup();
             var ticks = measured * ModeMatchTickBench.TicksPerIteration;
-            Console.WriteLine($"{one,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick (fastest iteration {fastest.TotalMicroseconds / ModeMatchTickBench.TicksPerIteration,6:F1}) {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
+            var cpuText = cpu is { } c ? $"{c.TotalMicroseconds / ticks,6:F1} us CPU/tick" : "CPU time unknown";
+            Console.WriteLine($"{one,-11} {elapsed.TotalMicroseconds / ticks,8:F1} us/tick (fastest iteration {fastest.TotalMicroseconds / ModeMatchTickBench.TicksPerIteration,6:F1}) {cpuText} {(double)bytes / ticks,8:F2} B/tick over {ticks} ticks");
         }
         return 0;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lockstep;
 
 /// <summary>
@@ -82,10 +84,13 @@ public sealed class AssetDB
         return view;
     }
 
+    // PERF: the simulation resolves asset ids many times a tick; inlined, a look-up is a bounds test, a load and a type test.
     /// <summary>The asset with that id, or null for 0, a negative or unknown id.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public AssetObject? FindAsset(int id) => id > 0 && id < _byId.Count ? _byId[id] : null;
 
     /// <summary>The asset with that id if it is of kind T, else null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? FindAsset<T>(int id) where T : AssetObject => FindAsset(id) as T;
 
     /// <summary>

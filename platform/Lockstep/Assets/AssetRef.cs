@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lockstep;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Lockstep;
 public static class AssetRef
 {
     /// <summary>The asset of kind T with that id in the database; null for 0, negative, unknown, wrong kind or no database.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? Resolve<T>(AssetDB? db, int id) where T : AssetObject
         => id <= 0 ? null : db?.FindAsset<T>(id);
 

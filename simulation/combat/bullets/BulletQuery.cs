@@ -15,23 +15,24 @@ public static unsafe class BulletQuery
     // entries a query filled, and zeroing some 3.5 KB for every bullet on every tick was a fifth of a survival tick.
     public const int MaxHits = HitCollection2D.DefaultCapacity;
 
+    // PERF: the queries are handed the frame's slots as a value, so they are compiled for them instead of through the interface.
     public static int OverlapCircle(Frame f, FPVector2 center, FP radius, int mask, Span<QueryHit> into)
     {
         var world = f.PhysicsWorld;
-        return world == null ? 0 : Copy(world.OverlapCircle(f, center, radius, mask, QueryOptions.SkipNormals), into);
+        return world == null ? 0 : Copy(world.OverlapCircle(f.Slots, center, radius, mask, QueryOptions.SkipNormals), into);
     }
 
     public static int Raycast(Frame f, FPVector2 origin, FPVector2 direction, FP length, int mask, Span<QueryHit> into)
     {
         var world = f.PhysicsWorld;
-        return world == null ? 0 : Copy(world.Raycast(f, origin, direction, length, mask), into);
+        return world == null ? 0 : Copy(world.Raycast(f.Slots, origin, direction, length, mask), into);
     }
 
     /// <summary>Bodies only: a shield test looks for skill pieces on the line.</summary>
     public static int LinecastBodies(Frame f, FPVector2 from, FPVector2 to, int mask, Span<QueryHit> into)
     {
         var world = f.PhysicsWorld;
-        return world == null ? 0 : Copy(world.Linecast(f, from, to, mask, QueryOptions.SkipNormals | QueryOptions.SkipStatic), into);
+        return world == null ? 0 : Copy(world.Linecast(f.Slots, from, to, mask, QueryOptions.SkipNormals | QueryOptions.SkipStatic), into);
     }
 
     /// <summary>The live entity a hit stands for: the body's owner, or the entity registered on the static collider.</summary>

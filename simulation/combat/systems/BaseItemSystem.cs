@@ -61,26 +61,54 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
 
     private static void PickUpDynamicItems(Frame f)
     {
+        // PERF: the heroes who can take items are read once a tick, in the heroes' walking order, instead of once per
+        // item; taking an item neither moves a hero nor changes whether it may take one.
+        Span<ItemTaker> takers = stackalloc ItemTaker[Hero.MAX_COUNT];
+        var takerCount = 0;
+        var heroes = f.GetAllHeroes();
+        while (heroes.Next())
+        {
+            var hero = heroes.Current;
+            if (hero->HeroStats.IsDie || !hero->HeroAttr.IsCanTakeItem)
+                continue;
+            var reach = hero->Fields.heroRadius;
+            takers[takerCount++] = new ItemTaker(hero, hero->Transform2D.Position, reach * reach);
+        }
+        if (takerCount == 0)
+            return;
+        takers = takers[..takerCount];
         var items = f.GetAllBaseItemDynamics();
         while (items.Next())
         {
             var item = items.Current;
             if ((item->Flags & EntityFlags.DestroyPending) != 0 || item->ItemInfo.isDestroy || !item->ItemInfo.canTakeItem)
                 continue;
-            var asset = f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id);
-            if (asset is null)
-                continue;
-            var heroes = f.GetAllHeroes();
-            // One item goes to one hero: the first in reach takes it, and a taken item is offered to nobody else.
-            while (!item->ItemInfo.isDestroy && heroes.Next())
-            {
-                var hero = heroes.Current;
-                if (hero->HeroStats.IsDie || !hero->HeroAttr.IsCanTakeItem)
-                    continue;
-                var reach = hero->Fields.heroRadius;
-                if ((hero->Transform2D.Position - item->Transform2D.Position).SqrMagnitude <= item->Fields.sqrRadius + reach * reach)
-                    asset.OnHeroCollectItem(f, &item->ItemInfo, hero, item->EntityRef);
-            }
+            OfferToTakers(f, item, takers);
         }
+    }
+
+    // One item goes to one hero: the first in reach takes it, and a taken item is offered to nobody else.
+    private static void OfferToTakers(Frame f, BaseItemDynamic* item, ReadOnlySpan<ItemTaker> takers)
+    {
+        var position = item->Transform2D.Position;
+        var sqrRadius = item->Fields.sqrRadius;
+        ItemSpec? asset = null;
+        for (var i = 0; i < takers.Length && !item->ItemInfo.isDestroy; i++)
+        {
+            ref readonly var taker = ref takers[i];
+            if ((taker.Position - position).SqrMagnitude > sqrRadius + taker.SqrReach)
+                continue;
+            asset ??= f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id);
+            if (asset is null)
+                return;
+            asset.OnHeroCollectItem(f, &item->ItemInfo, taker.Hero, item->EntityRef);
+        }
+    }
+
+    private readonly struct ItemTaker(Hero* hero, FPVector2 position, FP sqrReach)
+    {
+        public readonly Hero* Hero = hero;
+        public readonly FPVector2 Position = position;
+        public readonly FP SqrReach = sqrReach;
     }
 }

@@ -69,29 +69,31 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
 
     private SlotPointers AgentPointers => _agentPointers ??= new SlotPointers(BodySlots.Agents, _entities);
 
-    int IPhysicsBodyStore.BodySlotCount => BodySlots.Bodies.Count;
+    /// <summary>The body and agent slots for the physics and navigation steps and the bullets' queries.</summary>
+    internal FrameSlots Slots => new(BodyPointers, AgentPointers);
 
-    bool IPhysicsBodyStore.IsBodyLive(int slot) => BodyPointers.IsLive(slot);
+    int IPhysicsBodyStore.BodySlotCount => Slots.BodySlotCount;
+
+    bool IPhysicsBodyStore.IsBodyLive(int slot) => Slots.IsBodyLive(slot);
 
     // PERF: most body slots are empty pool places; the walk skips them without an interface call each.
-    int IPhysicsBodyStore.NextLiveBody(int slot) => BodyPointers.NextLive(slot);
+    int IPhysicsBodyStore.NextLiveBody(int slot) => Slots.NextLiveBody(slot);
 
-    ref Transform2D IPhysicsBodyStore.GetTransform(int slot) => ref *BodyPointers.Transforms[slot];
+    ref Transform2D IPhysicsBodyStore.GetTransform(int slot) => ref Slots.GetTransform(slot);
 
-    ref DynamicBody IPhysicsBodyStore.GetBody(int slot) => ref *BodyPointers.Bodies[slot];
+    ref DynamicBody IPhysicsBodyStore.GetBody(int slot) => ref Slots.GetBody(slot);
 
-    int INavAgentStore.AgentSlotCount => BodySlots.Agents.Count;
+    int INavAgentStore.AgentSlotCount => Slots.AgentSlotCount;
 
-    bool INavAgentStore.IsAgentLive(int slot) => AgentPointers.IsLive(slot);
+    bool INavAgentStore.IsAgentLive(int slot) => Slots.IsAgentLive(slot);
 
-    ref Transform2D INavAgentStore.GetAgentTransform(int slot) => ref *AgentPointers.Transforms[slot];
+    ref Transform2D INavAgentStore.GetAgentTransform(int slot) => ref Slots.GetAgentTransform(slot);
 
-    ref NavMeshAgent INavAgentStore.GetAgent(int slot) => ref *AgentPointers.Agents[slot];
+    ref NavMeshAgent INavAgentStore.GetAgent(int slot) => ref Slots.GetAgent(slot);
 
-    // Both agent types carry a body, so the step always moves an agent through its velocity.
-    bool INavAgentStore.HasAgentBody(int slot) => true;
+    bool INavAgentStore.HasAgentBody(int slot) => Slots.HasAgentBody(slot);
 
-    ref DynamicBody INavAgentStore.GetAgentBody(int slot) => ref *AgentPointers.Bodies[slot];
+    ref DynamicBody INavAgentStore.GetAgentBody(int slot) => ref Slots.GetAgentBody(slot);
 
     /// <summary>The entity record behind a body slot (as physics hits and contacts name them), live or not; null for -1 (a static hit).</summary>
     public Entity* BodyEntity(int slot) => BodyPointers.RecordOf(slot);

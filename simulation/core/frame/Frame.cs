@@ -53,6 +53,7 @@ public unsafe sealed partial class Frame : FrameBase
     public AssetDB? Assets => Context?.Assets;
 
     /// <summary>The asset of kind T with that id in the session's database, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? FindAsset<T>(int id) where T : AssetObject => AssetRef.Resolve<T>(Assets, id);
 
     /// <summary>The asset of kind T with that GUID in the session's database, or null (an unknown GUID is logged).</summary>

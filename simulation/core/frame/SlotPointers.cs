@@ -11,6 +11,9 @@ internal sealed unsafe class SlotPointers
     public readonly Transform2D*[] Transforms;
     public readonly DynamicBody*[] Bodies;
     public readonly NavMeshAgent*[] Agents;
+    private readonly EntityCollectionHeader*[] _pools;
+    private readonly int[] _indexInPool;
+    private readonly int[] _poolEnd;
 
     public SlotPointers(BodySlots slots, _entities_ entities)
     {
@@ -19,6 +22,9 @@ internal sealed unsafe class SlotPointers
         Transforms = new Transform2D*[count];
         Bodies = new DynamicBody*[count];
         Agents = new NavMeshAgent*[count];
+        _pools = new EntityCollectionHeader*[count];
+        _indexInPool = new int[count];
+        _poolEnd = new int[count];
         for (var slot = 0; slot < count; slot++)
         {
             slots.Locate(slot, out var type, out var index);
@@ -27,6 +33,9 @@ internal sealed unsafe class SlotPointers
             Transforms[slot] = Entity.GetTransform2D(record);
             Bodies[slot] = Entity.GetDynamicBody(record);
             Agents[slot] = Entity.GetNavMeshAgent(record);
+            _pools[slot] = entities.HeaderOf(type);
+            _indexInPool[slot] = index;
+            _poolEnd[slot] = slot - index + _entities_.Pools[(int)type - 1].Capacity;
         }
     }
 
@@ -44,8 +53,20 @@ internal sealed unsafe class SlotPointers
     /// <summary>The first live slot at or after <paramref name="slot"/>, or the slot count.</summary>
     public int NextLive(int slot)
     {
-        while (slot < Records.Length && !IsLive(slot))
+        while (slot < Records.Length)
+        {
+            // PERF: a pool place its pool never reached, or a pool with nothing in use, holds no live record, so the
+            // rest of the pool is passed over without reading its records.
+            var pool = _pools[slot];
+            if (pool->UsedPtr == -1 || _indexInPool[slot] >= pool->Count)
+            {
+                slot = _poolEnd[slot];
+                continue;
+            }
+            if (IsLive(slot))
+                return slot;
             slot++;
+        }
         return slot;
     }
 

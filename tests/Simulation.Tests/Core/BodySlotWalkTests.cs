@@ -24,4 +24,33 @@ public sealed class BodySlotWalkTests
         }
         Assert.InRange(live, 1, store.BodySlotCount - 1);
     }
+
+    [Fact]
+    public unsafe void TheWalkFindsTheLiveRecordsOfPartlyUsedAndEmptiedPools()
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.SoloSurvivalMode, FixtureContent.SixBots()));
+        match.Ticks(30);
+        var f = match.Frame;
+        var pieces = new[] { f.CreateSkillPiece(), f.CreateSkillPiece(), f.CreateSkillPiece() };
+        var dummy = f.CreatePracticeDummy();
+        f.DestroySkillPiece(pieces[0]);
+        f.DestroySkillPiece(pieces[2]);
+        f.DestroyEntity((Entity*)dummy);
+        f.PostSimulateCleanup();
+        var kept = f.BodySlotOf((Entity*)pieces[1]);
+        IPhysicsBodyStore store = f;
+        var seen = new List<int>();
+        var expected = new List<int>();
+
+        for (var slot = store.NextLiveBody(0); slot < store.BodySlotCount; slot = store.NextLiveBody(slot + 1))
+            seen.Add(slot);
+        for (var slot = 0; slot < store.BodySlotCount; slot++)
+        {
+            if (store.IsBodyLive(slot))
+                expected.Add(slot);
+        }
+
+        Assert.Equal(expected, seen);
+        Assert.Contains(kept, seen);
+    }
 }
