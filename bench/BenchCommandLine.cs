@@ -71,7 +71,7 @@ public static class BenchCommandLine
 
     private static Command Frames()
     {
-        var target = new Argument<string>("TARGET") { Description = "a battle mode, scene:NAME, or menu:SCREEN (home, collection, shop: the real menu's screen, opened by clicks)", DefaultValueFactory = _ => "solo-survival" };
+        var target = new Argument<string>("TARGET") { Description = "a battle mode, scene:NAME, or menu:SCREEN (home, collection, shop: the real menu's screen, opened by clicks)", DefaultValueFactory = _ => "solo" };
         target.Validators.Add(r =>
         {
             var value = r.GetValueOrDefault<string>() ?? "";

@@ -109,8 +109,38 @@ internal sealed class StaticGrid2D
             }
         }
 
-        into[..count].Sort();
+        // PERF: one cell's list is already in ascending order, and the few colliders of a body's cells sort faster
+        // by insertion than through the general sort; the indices are distinct, so every sort gives the same order.
+        if (c0 != c1 || r0 != r1)
+        {
+            SortAscending(into[..count]);
+        }
+
         return count;
+    }
+
+    private const int InsertionSortLimit = 24;
+
+    private static void SortAscending(Span<int> items)
+    {
+        if (items.Length > InsertionSortLimit)
+        {
+            items.Sort();
+            return;
+        }
+
+        for (var i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j] > item)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+        }
     }
 
     private (int[] Start, int[] Items) Fill(IReadOnlyList<StaticCollider2D> colliders)
