@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;

@@ -1,6 +1,6 @@
 using Client.Battle.Flow.Start;
 using Client.Battle.Flow.Controls;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Lockstep.Maps;
 using Simulation.Core;
 

@@ -12,7 +12,7 @@ public sealed record FiguresArguments(int Matches, bool Bots, bool ByHero = fals
 public sealed record LevelsArgument(string Option, int First, int Others)
 {
     /// <summary>The levels, when the bot set-ups know both; else writes the one line naming the known ones.</summary>
-    public SideLevels? Check(Client.BotMatch.MatchSetup setup, TextWriter errors)
+    public SideLevels? Check(Client.MatchBuilding.MatchSetup setup, TextWriter errors)
     {
         var known = setup.KnownBotLevels();
         int? unknown = new[] { First, Others }.Where(l => !known.Any(k => (int)k == l)).Cast<int?>().FirstOrDefault();

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Simulation.Bots;
 using Simulation.Combat;

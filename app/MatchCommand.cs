@@ -3,7 +3,7 @@ using Lockstep;
 using Lockstep.Maps;
 using Simulation.Combat;
 using Simulation.Core;
-using Client.BotMatch;
+using Client.MatchBuilding;
 
 namespace App;
 

@@ -1,7 +1,7 @@
 using Client.Battle.Flow.Camera;
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Environment;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Engine;
 using Simulation.Core;

@@ -1,6 +1,6 @@
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Items;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Engine;
 using Simulation.Core;

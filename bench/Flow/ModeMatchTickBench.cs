@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Lockstep;
 using Simulation.Combat;
@@ -30,7 +30,7 @@ public class ModeMatchTickBench
     public static IEnumerable<string> ModeNames => Modes.Keys;
 
     private static readonly Dictionary<string, InGameMode> Modes =
-        global::Client.BotMatch.ModeNames.All.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE).ToDictionary(m => m.Name, m => m.Mode);
+        global::Client.MatchBuilding.ModeNames.All.Where(m => m.Mode != InGameMode.TRY_HERO_SKILL_MODE).ToDictionary(m => m.Name, m => m.Mode);
 
     /// <summary>
     /// Plays throwaway iterations for a few seconds first: each mode runs in a fresh process and a short job measures

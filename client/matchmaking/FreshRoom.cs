@@ -1,4 +1,4 @@
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.Foundation.Util;
 using Client.PlayerData.Profiles;
 using Simulation.Core;

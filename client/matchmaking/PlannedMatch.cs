@@ -1,4 +1,4 @@
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Simulation.Core;
 
 namespace Client.MatchMaking;

@@ -1,4 +1,4 @@
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.Foundation.Util;
 using Lockstep;
 using Simulation.Core;

@@ -64,7 +64,7 @@ public class ConsoleOutputTests
     {
         var content = Simulation.Combat.SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content");
 
-        var match = FiguresCommand.PlayOne(Client.BotMatch.MatchSetup.Load(content, mode, []), mode, 1);
+        var match = FiguresCommand.PlayOne(Client.MatchBuilding.MatchSetup.Load(content, mode, []), mode, 1);
 
         Assert.Equal(0, match.Errors);
     }

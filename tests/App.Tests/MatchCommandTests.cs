@@ -100,7 +100,7 @@ public class MatchCommandTests
         Assert.All(lines, l => Assert.EndsWith(" 0", l.TrimEnd()));
     }
 
-    public static TheoryData<string> BotModes => [.. Client.BotMatch.ModeNames.All.Where(m => m.Mode != Simulation.Core.InGameMode.TRY_HERO_SKILL_MODE).Select(m => m.Name)];
+    public static TheoryData<string> BotModes => [.. Client.MatchBuilding.ModeNames.All.Where(m => m.Mode != Simulation.Core.InGameMode.TRY_HERO_SKILL_MODE).Select(m => m.Name)];
 
     [Fact]
     public void FiguresCountTheShotsEachModeDropped()
@@ -291,8 +291,8 @@ public class MatchCommandTests
         [MemberData(nameof(BotModes), MemberType = typeof(MatchCommandTests))]
         public void FiguresAndMatchSeatEveryModeAlikeAndFiguresSaysSoInItsHeader(string name)
         {
-            var mode = Client.BotMatch.ModeNames.All.Single(m => m.Name == name).Mode;
-            var setup = Client.BotMatch.MatchSetup.Load(Path.Combine(AppContext.BaseDirectory, "content"), mode, []);
+            var mode = Client.MatchBuilding.ModeNames.All.Single(m => m.Name == name).Mode;
+            var setup = Client.MatchBuilding.MatchSetup.Load(Path.Combine(AppContext.BaseDirectory, "content"), mode, []);
 
             var match = AppProcess.Run(["match", "--mode", name, "--seed", "3", "--ticks", "1"]);
             var figures = FiguresCommand.PlayOne(setup, mode, 3);

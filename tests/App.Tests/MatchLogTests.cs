@@ -1,7 +1,7 @@
 using Client.MatchMaking;
 using Simulation.Combat;
 using Simulation.Core;
-using Client.BotMatch;
+using Client.MatchBuilding;
 
 namespace App.Tests;
 

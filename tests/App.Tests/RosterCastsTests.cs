@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.Config.Catalogue;
 using Client.Config.Hub;
 using Client.MatchMaking;

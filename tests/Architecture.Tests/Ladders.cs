@@ -27,7 +27,7 @@ public static class Ladders
         new("pictures", 9, "Client.Pictures"),
         new("battle flow", 10, "Client.Battle.Flow"),
         // The headless match set-up (seats, bots, the simulation's start) stands with the battle flow it serves.
-        new("botmatch", 10, "Client.BotMatch"),
+        new("matchbuilding", 10, "Client.MatchBuilding"),
         new("matchmaking", 11, "Client.MatchMaking"),
         // The reward machinery (crediting, reveals, boxes, confirmations, spins) that the battle end and every menu share.
         new("rewards", 12, "Client.Rewards"),

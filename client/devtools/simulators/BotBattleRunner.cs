@@ -1,4 +1,4 @@
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Simulation.Combat;
 using Simulation.Core;

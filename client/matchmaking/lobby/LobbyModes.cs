@@ -27,5 +27,5 @@ public static class LobbyModes
     public static string Sub(InGameMode mode) => Utils.GetLocalizedSubInGameModeName(mode);
 
     /// <summary>The short name a script or the command line names the mode by.</summary>
-    public static string ShortName(InGameMode mode) => Client.BotMatch.ModeNames.All.First(m => m.Mode == mode).Name;
+    public static string ShortName(InGameMode mode) => Client.MatchBuilding.ModeNames.All.First(m => m.Mode == mode).Name;
 }

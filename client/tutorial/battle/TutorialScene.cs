@@ -1,7 +1,7 @@
 using Client.Battle.Flow.Camera;
 using Client.Battle.Flow.Controls;
 using Client.Battle.Flow.Start;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.Foundation.Localisation;
 using Client.MatchMaking;
 using Client.PlayerData.Accounts;

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.Battle.Flow.Hud.Feed;
 using Client.Battle.Flow.Hud.View;
 using Client.Battle.Flow.Start;

@@ -1,4 +1,4 @@
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Views;
 using Client.MatchMaking;

@@ -1,5 +1,5 @@
 using System.Runtime;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Client.Tests.Config;
 using Lockstep;

@@ -4,7 +4,7 @@ using Client.Battle.Presentation.Bullets;
 using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Items;
 using Client.Battle.Presentation.Views;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.Tests.Startup;
 using Engine;
 using Simulation.Core;

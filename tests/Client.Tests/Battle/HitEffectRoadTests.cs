@@ -3,7 +3,7 @@ using Client.Battle.Flow.Sync;
 using Client.Battle.Presentation.Effects;
 using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Views;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;

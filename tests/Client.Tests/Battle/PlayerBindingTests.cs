@@ -1,7 +1,7 @@
 using Client.Battle.Flow.Start;
 using Client.Battle.Flow.Sync;
 using Client.Battle.Presentation.Views;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Client.Tests.Foundation;
 using Client.Tests.Startup;

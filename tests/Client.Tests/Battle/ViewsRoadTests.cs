@@ -3,7 +3,7 @@ using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Items;
 using Client.Battle.Presentation.Skills;
 using Client.Battle.Presentation.Views;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;

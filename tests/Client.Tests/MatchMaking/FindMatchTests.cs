@@ -88,7 +88,7 @@ public sealed class FindMatchTests : MatchMakingTest
     [InlineData(InGameMode.DUAL_SURVIVAL)]
     public void A_fresh_players_room_seats_the_match_the_command_line_seats_from_the_same_seed(InGameMode mode)
     {
-        var setup = Client.BotMatch.MatchSetup.Load(ShippedContent.Root, mode, []);
+        var setup = Client.MatchBuilding.MatchSetup.Load(ShippedContent.Root, mode, []);
         var hero = HeroType.THUNDER_0d;
         var (first, second) = setup.BattleSkills(hero);
         Main.ingameInfo = new InGameChooseInfo(hero, first!.Value, second!.Value, 0);

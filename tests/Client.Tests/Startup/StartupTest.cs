@@ -104,9 +104,9 @@ public abstract class StartupTest : IDisposable
     protected StartupScenes Scenes { get; private set; }
 
     /// <summary>The shipped match plan of <paramref name="mode"/> and <paramref name="seed"/>, as the match-making makes one; a refusal fails the test by its reason.</summary>
-    public static Client.BotMatch.MatchPlan PlanOf(Simulation.Core.InGameMode mode, int seed, IReadOnlyList<Simulation.Core.HeroType>? heroes = null)
+    public static Client.MatchBuilding.MatchPlan PlanOf(Simulation.Core.InGameMode mode, int seed, IReadOnlyList<Simulation.Core.HeroType>? heroes = null)
     {
-        var setup = Client.BotMatch.MatchSetup.Load(ContentRoot(), mode, []);
+        var setup = Client.MatchBuilding.MatchSetup.Load(ContentRoot(), mode, []);
         return Client.MatchMaking.PlannedMatch.Prepare(setup, mode, seed, heroes, out var problem, out _) ?? throw new InvalidOperationException(problem);
     }
 

@@ -1,4 +1,4 @@
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Client.Tests.Foundation;
 using Client.Tests.Startup;

@@ -1,5 +1,5 @@
 using Client.Battle.Flow.Start;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.Foundation.UI.Dialogs;
 using Engine;
 using Simulation.Core;

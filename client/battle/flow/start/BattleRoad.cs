@@ -1,5 +1,5 @@
 using Client.Battle.Flow.Controls;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Simulation.Core;
 
 namespace Client.Battle.Flow.Start;

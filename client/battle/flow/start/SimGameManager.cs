@@ -1,4 +1,4 @@
-using Client.BotMatch;
+using Client.MatchBuilding;
 using System.Collections;
 using Client.Battle.Flow.Sync;
 using Client.Config.Hub;

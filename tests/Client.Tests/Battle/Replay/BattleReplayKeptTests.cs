@@ -57,7 +57,7 @@ public sealed class BattleReplayKeptTests : LobbyTest
     [InlineData(5, false)]
     public void ARecordingFileReadsBackWithItsFirstBattleRowAndRefusesOtherTrailingBytes(int extra, bool readable)
     {
-        var setup = Client.BotMatch.MatchSetup.Load(ContentRoot(), Simulation.Core.InGameMode.TEAM_COLLECT_STAR, []);
+        var setup = Client.MatchBuilding.MatchSetup.Load(ContentRoot(), Simulation.Core.InGameMode.TEAM_COLLECT_STAR, []);
         using var start = Client.MatchMaking.PlannedMatch.Open(setup, Simulation.Core.InGameMode.TEAM_COLLECT_STAR, 5, null, out var problem, out _,
             recording: Lockstep.RecordingFlags.Input) ?? throw new InvalidOperationException(problem);
         start.Match.Tick();

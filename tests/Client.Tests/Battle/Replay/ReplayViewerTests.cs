@@ -1,6 +1,6 @@
 using Client.Battle.Flow.Replay;
 using Client.Battle.Flow.Start;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;

@@ -308,7 +308,7 @@ public sealed class SkillViewRulesTests : FoundationTest
     [Fact]
     public void EveryShippedSkillAndPieceNamesAViewTemplate()
     {
-        var setup = Client.BotMatch.MatchSetup.Load(Client.Tests.Startup.StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
+        var setup = Client.MatchBuilding.MatchSetup.Load(Client.Tests.Startup.StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
         var holder = new GameObject("Holder");
         var names = SkillViewCatalogue.Templates(holder.transform, setup.Database).Select(t => t.Path).ToHashSet();
         var skills = setup.Database.FindAssets<SkillData>().Where(d => d.Name.StartsWith("skill:", StringComparison.Ordinal) || d.skillType == SkillType.WEAPON_SKILL && d is not Simulation.Skills.GunOneShotFromMinion).ToList();
@@ -325,7 +325,7 @@ public sealed class SkillViewRulesTests : FoundationTest
     [Fact]
     public void EveryShippedStatusEffectOfASkillNamesAVisualThatHasALook()
     {
-        var setup = Client.BotMatch.MatchSetup.Load(Client.Tests.Startup.StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
+        var setup = Client.MatchBuilding.MatchSetup.Load(Client.Tests.Startup.StartupTest.ContentRoot(), InGameMode.TEAM_COLLECT_STAR, []);
         var entries = setup.Database.FindAssets<SkillData>().Where(d => d.Name.StartsWith("skill:", StringComparison.Ordinal))
             .SelectMany(d => d.effectDataForEnemy.Concat(d.effectDataForMine).Select(e => (Skill: d.Name, Entry: e)))
             .Where(x => !Unseen.Contains(x.Entry.type)).ToList();

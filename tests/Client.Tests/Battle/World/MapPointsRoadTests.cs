@@ -1,7 +1,7 @@
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Items;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;

@@ -4,7 +4,7 @@ using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Heroes;
 using Client.Battle.Presentation.Items;
 using Client.Battle.Presentation.Views;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;

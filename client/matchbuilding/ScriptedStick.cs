@@ -1,7 +1,7 @@
 using Lockstep;
 using Simulation.Core;
 
-namespace Client.BotMatch;
+namespace Client.MatchBuilding;
 
 /// <summary>
 /// The match command's stand-in for players: each seat walks its stick round the compass, a new heading every two

@@ -4,7 +4,7 @@ using Client.Config.Modes;
 using Lockstep;
 using Simulation.Core;
 
-namespace Client.BotMatch;
+namespace Client.MatchBuilding;
 
 /// <summary>
 /// The set-up of a command-line match as the client makes one: the configuration tables and the roster's assets,

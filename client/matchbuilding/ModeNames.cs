@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
 using Simulation.Core;
 
-namespace Client.BotMatch;
+namespace Client.MatchBuilding;
 
 /// <summary>The short names of the modes a bot match is asked for by, in the order usage and problems list them.</summary>
 public static class ModeNames

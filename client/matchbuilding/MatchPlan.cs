@@ -3,7 +3,7 @@ using Lockstep.Maps;
 using Simulation.Combat;
 using Simulation.Core;
 
-namespace Client.BotMatch;
+namespace Client.MatchBuilding;
 
 /// <summary>A match set up and not yet started: its database, set-up, game data, map and who plays the seats.</summary>
 public sealed class MatchPlan(AssetDB database, RuntimeConfig config, BaseGameData mode, Map map, bool bots)

@@ -3,7 +3,7 @@ using Lockstep.Maps;
 using Simulation.Combat;
 using Simulation.Core;
 
-namespace Client.BotMatch;
+namespace Client.MatchBuilding;
 
 /// <summary>
 /// A command-line match made ready to tick: the mode's game data and map from the tables, the seats filled, bots
