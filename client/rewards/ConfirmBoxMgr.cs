@@ -1,10 +1,15 @@
+using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
 
 namespace Client.Rewards;
 
-/// <summary>The confirmation's viewer of a battle box or pinata: its picture and name, and a line for each thing it may hold.</summary>
+/// <summary>
+/// The confirmation's viewer of a battle box or pinata: its picture and name, and a line for each thing it may hold.
+/// A box asked about without content lines shows what its kind holds by the shop's tables, grown with the player's
+/// level; a pinata's epic and legendary cards come under their own "at least" lines.
+/// </summary>
 public sealed class ConfirmBoxMgr : BaseItemConfirm
 {
     private Text txtName = null!, txtContent = null!;
@@ -25,12 +30,44 @@ public sealed class ConfirmBoxMgr : BaseItemConfirm
     public override void SetData(IConfirmItem data)
     {
         base.SetData(data);
-        if (data is BoxConfirmModel box)
+        if (data is not BoxConfirmModel box)
+            return;
+        if (box.typeItemInGame == TypeItemInGame.PIGG_BOX)
+            InitPyggBox(box);
+        else
             InitBattleBox(box);
     }
 
-    /// <summary>The box's picture (a battle box by its kind), its name and its content, one line per thing.</summary>
+    /// <summary>A pinata: its name and its lines, the coins and common cards first, then the cards sure to be epic or legendary.</summary>
+    public void InitPyggBox(BoxConfirmModel box)
+    {
+        if (box.content.Length == 0 && Config.Shop.ShopDataMgr.Instance.ShopConfig is { arrayPigItem.Length: > 0 } shop)
+        {
+            var (content, atLeast) = BoxPreview.Pinata(shop.GetPigGConfig((PyggeType)box.boxId), PlayerLevel());
+            var least = LocalizeDrelMgr.GetWork(ELDrel.SH_AT_LEAST).Trim();
+            box = box with
+            {
+                content = [.. content, .. atLeast.Select(l => l with { AtLeast = least + " " + LocalizationUtils.GetSHRare(Enum.TryParse<Rare>(l.Name, out var rare) ? rare : Rare.NONE) })],
+            };
+        }
+        Show(box);
+    }
+
+    /// <summary>A battle box: its kind's picture, its name and its lines (rare extras with their chance).</summary>
     public void InitBattleBox(BoxConfirmModel box)
+    {
+        if (box.content.Length == 0 && box.typeItemInGame == TypeItemInGame.BATTLE_BOX && Config.Shop.ShopDataMgr.Instance.ShopConfig is { } shop)
+        {
+            var rate = LocalizeDrelMgr.GetWork(ELDrel.SH_RATE).Trim();
+            var lines = BoxPreview.Battle(shop.GetBattleBoxConfig((BoxType)box.boxId), PlayerLevel());
+            box = box with { content = [.. lines.Select(l => l.AtLeast.Length > 0 ? l with { AtLeast = rate + " " + l.AtLeast } : l)] };
+        }
+        Show(box);
+    }
+
+    private static int PlayerLevel() => PlayerData.State.ApplicationUser.IsAlive ? PlayerData.State.ApplicationUser.Instance.MainPlayer.level : 0;
+
+    private void Show(BoxConfirmModel box)
     {
         txtName.text = box.name;
         txtContent.text = string.Join("\n", box.Lines().Skip(1));

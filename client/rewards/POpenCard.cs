@@ -176,6 +176,7 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
         TypeItemInGame.HERO_CARD => BattleEndLook.Text(ELDrel.BE_HERO_CARD),
         TypeItemInGame.SKILL_CARD => BattleEndLook.Text(ELDrel.BE_SKILL_CARD),
         TypeItemInGame.SKIN => BattleEndLook.Text(ELDrel.BE_SKIN),
+        TypeItemInGame.Card => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_18),
         TypeItemInGame.Battle_Key or TypeItemInGame.Pig_Key => BattleEndLook.Text(ELDrel.BE_KEYS),
         TypeItemInGame.Battle_Key_Boost or TypeItemInGame.Battle_EXP_Boost or TypeItemInGame.Season_Point_Boost or TypeItemInGame.Quest_Boost or TypeItemInGame.Glory_Boost => BattleEndLook.Text(ELDrel.BE_BOOST),
         TypeItemInGame.BATTLE_BOX => BattleEndLook.Text(ELDrel.BE_BATTLE_BOX),

@@ -73,16 +73,21 @@ public sealed class FBHeroCardView : MonoBehaviour
         Client.Pictures.PictureLook.OnButton(Button, Hero, (int)Hero * 100, rare, 72f);
 
     /// <summary>
-    /// The parts that follow the card: whether the hero may be played, the name with the level line (a custom room
-    /// plays an owned hero at its top level) and the season badge; then the lock.
+    /// The parts that follow the card: whether the hero may be played (in a hero challenge, only a hero of its options
+    /// whose challenge skill the player has), the name with the level line (a custom room plays an owned hero at its
+    /// top level) and the season badge; then the lock.
     /// </summary>
-    public void InitDataChange(bool customMode)
+    /// <param name="challenge">The options of the hero challenge the party plays, or null outside one.</param>
+    public void InitDataChange(bool customMode, IReadOnlyList<Config.Content.HeroChallengeOptionConfig>? challenge = null)
     {
         if (!ApplicationUser.IsAlive)
             return;
         var user = ApplicationUser.Instance;
         var card = user.GetHeroDataModel(Hero);
         isActive = user.CheckHeroCanUsing(Hero);
+        if (challenge is not null)
+            isActive = (isActive || (int)Hero == user.MainPlayer.heroUsing)
+                && challenge.Any(o => o.heroType == Hero && user.GetSkillCardModel(o.skillType) is { IsUnlock: true });
         var level = HeroGrid.LevelText(card.Level, user.Context.Tables.GetLevelMax(card.Rare), card.IsUnlock, card.IsTrial, customMode,
             LocalizeQeMgr.GetWork(ELQe.FB_SKILL_MAX_LEVEL), LocalizeVubMgr.GetWork(ELVub.UH_TRIAL), LocalizeQeMgr.GetWork(ELQe.FB_SKILL_CHANGE_LOCKED));
         _caption.text = LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(Hero)) + "  " + level;

@@ -85,6 +85,12 @@ public sealed class FBHeroContent : BaseTabContent
         SetItemSelected(currentHeroUsing);
     }
 
+    /// <summary>The options of the hero challenge the party plays, or null outside one.</summary>
+    private static Config.Content.HeroChallengeOptionConfig[]? ChallengeOptions() =>
+        NetManager.IsAlive && NetManager.Instance.Parties.partyController is { gameMode: GameMode.SPECIAL_EVENT, specialEventType: SpecialEventType.hero_challenge } party
+            ? PartyMainPlayerHud.ChallengeOptions(party.eventId)
+            : null;
+
     private static bool IsEventParty() =>
         NetManager.IsAlive && NetManager.Instance.Parties.partyController.gameMode == GameMode.SPECIAL_EVENT;
 
@@ -120,9 +126,10 @@ public sealed class FBHeroContent : BaseTabContent
     {
         currentHeroUsing = hero;
         var custom = _isCustom();
+        var challenge = ChallengeOptions();
         foreach (var card in arrayItemView)
         {
-            card.InitDataChange(custom);
+            card.InitDataChange(custom, challenge);
             card.SetSelected(card.Hero == hero);
         }
         currHeroItemView = heroCardViewsDict.GetValueOrDefault(hero);

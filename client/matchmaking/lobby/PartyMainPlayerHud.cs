@@ -135,7 +135,8 @@ public sealed class PartyMainPlayerHud : PartyPlayerHud
         }
     }
 
-    private static Config.Content.HeroChallengeOptionConfig[]? ChallengeOptions(string eventId) =>
+    /// <summary>The hero-and-skill options of a joined hero challenge, or null.</summary>
+    internal static Config.Content.HeroChallengeOptionConfig[]? ChallengeOptions(string eventId) =>
         ApplicationUser.IsAlive && ApplicationUser.Instance.JoinedEventsDataDict.GetValueOrDefault(eventId) is Config.Content.DTHeroChallengeEventHistory history
             && Config.Hub.GameDataConfig.IsAlive
             ? Config.Hub.GameDataConfig.Instance.specialEventConfigs?.GetHeroChallengeConfig(history.heroChallengeTypeId)?.options

@@ -34,7 +34,8 @@ public sealed class BuyPyggManager : ShopContentInher<SPigItemView>
             var price = "#" + row.gemPrice.ToString(CultureInfo.InvariantCulture);
             view.SetTexts(name, "", price);
             view.SetEventClick(OnBuyPigBoxHandle);
-            AskAtPrice(view, new CardConfirmModel(TypeItemInGame.PIGG_BOX, name, ShopManager.KindName(TypeItemInGame.PIGG_BOX), rare), price, () => view.OnClickHandle?.Invoke(row));
+            // the confirmation previews what the pinata holds
+            AskAtPrice(view, new BoxConfirmModel((int)row.pigType, TypeItemInGame.PIGG_BOX, name, []), price, () => view.OnClickHandle?.Invoke(row));
         }
     }
 

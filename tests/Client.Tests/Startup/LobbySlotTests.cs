@@ -125,6 +125,35 @@ public sealed class LobbySlotTests : LobbyTest
         Assert.True(slots[0].IsUnlock);
     }
 
+    [Fact]
+    public void In_a_hero_challenge_the_hero_picker_offers_only_the_challenges_heroes_whose_skill_the_player_has()
+    {
+        var (driver, lobby) = OpenLobby();
+        var user = ApplicationUser.Instance;
+        var challenge = Client.Config.Hub.GameDataConfig.Instance.specialEventConfigs!.GetHeroChallengeConfig(EventHeroAndSkillRestrictionType.MASKSMAN_1)!;
+        foreach (var o in challenge.options)
+            user.AddCardForHero(o.heroType, 1000, "test");
+        // an owned hero the challenge does not name
+        var outside = Enum.GetValues<HeroType>().First(h => challenge.options.All(o => o.heroType != h));
+        user.AddCardForHero(outside, 1000, "test");
+        var offered = challenge.options.Where(o => user.GetSkillCardModel(o.skillType) is { IsUnlock: true }).Select(o => o.heroType).ToHashSet();
+        Assert.NotEmpty(offered);
+        user.AddJoinedEvent("cup-2", new DTHeroChallengeEventHistory("cup-2", "", EventHeroAndSkillRestrictionType.MASKSMAN_1));
+        user.MainPlayer.playerMatch.battle = 20;
+        Assert.True(RoomMatch.ChooseEvent(NetManager.Instance, "cup-2", SpecialEventType.hero_challenge, InGameMode.TEAM_COLLECT_STAR));
+
+        driver.Click("Hero");
+        var cards = lobby.HeroPicker.Cards;
+        Assert.All(cards, c => Assert.Equal(offered.Contains(c.Hero), c.isActive && c.Button.interactable));
+        Assert.False(cards.Single(c => c.Hero == outside).isActive, $"{outside} is owned but no option of the challenge");
+
+        // a ranked party offers every owned hero again
+        NetManager.Instance.Parties.SetPartyController(GameMode.RANKED);
+        driver.Click("Back");
+        driver.Click("Hero");
+        Assert.All(cards, c => Assert.Equal(user.CheckHeroCanUsing(c.Hero), c.isActive));
+    }
+
     public static TheoryData<HeroType, int, HeroType[], HeroType, int> ChallengePicks => new()
     {
         // the hero's option brings another skill: the hero stays, the skill goes first

@@ -72,6 +72,22 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
+    public void A_pinatas_confirmation_previews_its_coins_and_cards_grown_with_the_players_level()
+    {
+        OpenShop();
+        User.MainPlayer.level = 10;
+        ScrollTo("Pinata_PYGG");
+        _driver.Click("Pinata_PYGG");
+
+        Assert.True(ConfirmMgr.Instance.IsShown, "no confirmation came up");
+        var viewer = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
+        var row = Client.Config.Shop.ShopDataMgr.Instance.ShopConfig!.arrayPigItem.First(r => r.pigType == Client.Foundation.Util.PyggeType.PYGG);
+        var coins = BoxPreview.Scaled(row.coinReceive, BoxPreview.PinataPerLevel, 10).ToString("N0", Client.Foundation.Localisation.NumberCulture.Current);
+        Assert.Contains(POpenCard.KindName(Client.Foundation.Util.TypeItemInGame.COIN) + "  " + coins, viewer.Content, StringComparison.Ordinal);
+        Assert.Contains(POpenCard.KindName(Client.Foundation.Util.TypeItemInGame.Card), viewer.Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_pinatas_tune_plays_while_it_hangs_and_the_shops_music_comes_back_once_its_reveal_is_collected()
     {
         var shop = OpenShop();
