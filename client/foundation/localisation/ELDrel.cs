@@ -552,4 +552,8 @@ public enum ELDrel
     EMOJI_USE = 4831,
     EMOJI_NONE = 4832,
     EMOJI_IN_USE = 4833,
+    SKR_BUTTON = 4834,
+    SKR_PICKED = 4836,
+    SKR_PICK = 4837,
+    SKR_NONE = 4838,
 }
