@@ -31,12 +31,7 @@ public sealed class PUSkillsRecommend
 
     public PUSkillsRecommend(Transform canvas)
     {
-        var shade = UiFactory.Stretch(canvas, "SkillsRecommend");
-        shade.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
-        _root = shade.gameObject;
-        var panel = UiFactory.Panel(shade, "Panel", new Vector2(1160f, 860f), CollectionLook.Panel, 26f).transform;
-        CollectionLook.Label(panel, "Title", LocalizeQeMgr.GetWork(ELQe.SKR_TITLE), 46, new Vector2(700f, 64f), new Vector2(-180f, 375f), TextAnchor.MiddleLeft, CollectionLook.Accent);
-        CollectionLook.Button(panel, "SkillsRecommendClose", LocalizeVubMgr.GetWork(ELVub.COL_CLOSE), new Vector2(220f, 76f), new Vector2(430f, 370f), onClick: Close);
+        (_root, var panel) = CollectionLook.Popup(canvas, "SkillsRecommend", new Vector2(1160f, 860f), LocalizeQeMgr.GetWork(ELQe.SKR_TITLE), new Vector2(700f, 64f), Close);
         combosPool = UiFactory.Rect(panel, "Combos", new Vector2(1040f, 700f), new Vector2(0f, -50f));
         _none = CollectionLook.Label(panel, "NoCombos", LocalizeDrelMgr.GetWork(ELDrel.SKR_NONE), 32, new Vector2(1000f, 80f), Vector2.zero, TextAnchor.MiddleCenter);
         _root.SetActive(false);

@@ -41,12 +41,7 @@ public sealed class SkillChoicePopup
     public SkillChoicePopup(CollectionScreen screen, Transform canvas)
     {
         _screen = screen;
-        var shade = UiFactory.Stretch(canvas, "SkillChoice");
-        shade.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
-        _root = shade.gameObject;
-        var panel = UiFactory.Panel(shade, "Panel", new Vector2(1600f, 940f), CollectionLook.Panel, 26f).transform;
-        CollectionLook.Label(panel, "Title", LocalizeVubMgr.GetWork(ELVub.COL_CHOOSE_SKILL), 46, new Vector2(800f, 64f), new Vector2(-300f, 415f), TextAnchor.MiddleLeft, CollectionLook.Accent);
-        CollectionLook.Button(panel, "SkillChoiceClose", LocalizeVubMgr.GetWork(ELVub.COL_CLOSE), new Vector2(220f, 76f), new Vector2(660f, 410f), onClick: Close);
+        (_root, var panel) = CollectionLook.Popup(canvas, "SkillChoice", new Vector2(1600f, 940f), LocalizeVubMgr.GetWork(ELVub.COL_CHOOSE_SKILL), new Vector2(800f, 64f), Close);
         for (var i = 0; i < 2; i++)
         {
             var slot = i;
