@@ -554,4 +554,8 @@ public enum ELDrel
     EMOJI_IN_USE = 4833,
     SH_SKIN_BUY_TITLE = 3580,
     SH_SKIN_OWNED = 3581,
+    SKR_BUTTON = 4834,
+    SKR_PICKED = 4836,
+    SKR_PICK = 4837,
+    SKR_NONE = 4838,
 }

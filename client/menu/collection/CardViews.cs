@@ -16,7 +16,7 @@ namespace Client.Menu.Collection;
 /// </summary>
 public abstract class CardView
 {
-    public const float Width = 270f, Height = 250f;
+    public const float Width = 270f, Height = 250f, Gap = 12f;
 
     public GameObject Root { get; }
     public Button Button { get; }

@@ -113,5 +113,19 @@ public static class CollectionLook
         return content;
     }
 
+    /// <summary>
+    /// A popup of the collection: a shade over the canvas (the popup's root, which its owner hides once it is built),
+    /// its panel, title and close button named <paramref name="name"/> + "Close".
+    /// </summary>
+    public static (GameObject Root, Transform Panel) Popup(Transform canvas, string name, Vector2 size, string title, Vector2 titleBox, Action close)
+    {
+        var shade = UiFactory.Stretch(canvas, name);
+        shade.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
+        var panel = UiFactory.Panel(shade, "Panel", size, Panel, 26f).transform;
+        Label(panel, "Title", title, 46, titleBox, new Vector2(-size.x / 2f + 40f + titleBox.x / 2f, size.y / 2f - 55f), TextAnchor.MiddleLeft, Accent);
+        Button(panel, name + "Close", LocalizeVubMgr.GetWork(ELVub.COL_CLOSE), new Vector2(220f, 76f), new Vector2(size.x / 2f - 140f, size.y / 2f - 60f), onClick: close);
+        return (shade.gameObject, panel);
+    }
+
     public static void SetCaption(Button button, string caption) => button.GetComponentInChildren<Text>(true)!.text = caption;
 }

@@ -27,6 +27,11 @@ public sealed class SkillChoicePopup
     private Action<SkillType, int>? _onChange;
     private SkillCardItemView? _viewed;
     private readonly Home.Kit.SelectedUI _highlight;
+    private readonly Button _recommend;
+    private readonly ScrollRect _scroll;
+
+    /// <summary>The pairs recommended for the hero whose slots are open.</summary>
+    public PUSkillsRecommend Recommend { get; }
 
     public bool IsOpen => _root.activeSelf;
     public int SlotToChange { get; private set; }
@@ -36,18 +41,17 @@ public sealed class SkillChoicePopup
     public SkillChoicePopup(CollectionScreen screen, Transform canvas)
     {
         _screen = screen;
-        var shade = UiFactory.Stretch(canvas, "SkillChoice");
-        shade.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
-        _root = shade.gameObject;
-        var panel = UiFactory.Panel(shade, "Panel", new Vector2(1600f, 940f), CollectionLook.Panel, 26f).transform;
-        CollectionLook.Label(panel, "Title", LocalizeVubMgr.GetWork(ELVub.COL_CHOOSE_SKILL), 46, new Vector2(800f, 64f), new Vector2(-300f, 415f), TextAnchor.MiddleLeft, CollectionLook.Accent);
-        CollectionLook.Button(panel, "SkillChoiceClose", LocalizeVubMgr.GetWork(ELVub.COL_CLOSE), new Vector2(220f, 76f), new Vector2(660f, 410f), onClick: Close);
+        (_root, var panel) = CollectionLook.Popup(canvas, "SkillChoice", new Vector2(1600f, 940f), LocalizeVubMgr.GetWork(ELVub.COL_CHOOSE_SKILL), new Vector2(800f, 64f), Close);
         for (var i = 0; i < 2; i++)
         {
             var slot = i;
             _slotTabs[i] = CollectionLook.Button(panel, "SlotTab_" + i, "", new Vector2(340f, 76f), new Vector2(-620f + i * 360f, 330f), onClick: () => OnSelectSkillToChange(slot));
         }
         _content = CollectionLook.GridScroll(panel, "ChoiceGrid", new Vector2(880f, 700f), new Vector2(-330f, -90f));
+        _scroll = _content.GetComponentInParent<ScrollRect>()!;
+        _recommend = CollectionLook.Button(panel, "SkillRecommend", LocalizeDrelMgr.GetWork(ELDrel.SKR_BUTTON), new Vector2(300f, 76f), new Vector2(330f, 410f), CollectionLook.Accent, OnClickSkillRecommendation);
+        _recommend.GetComponentInChildren<Text>()!.color = CollectionLook.Back;
+        Recommend = new PUSkillsRecommend(canvas);
         _highlight = CardView.Highlight(_content, "ChoiceSelected");
         _viewName = CollectionLook.Label(panel, "ViewName", "", 36, new Vector2(560f, 56f), new Vector2(480f, 150f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _viewLevel = CollectionLook.Label(panel, "ViewLevel", "", 28, new Vector2(560f, 44f), new Vector2(480f, 95f), TextAnchor.MiddleCenter);
@@ -99,12 +103,78 @@ public sealed class SkillChoicePopup
             // in a hero challenge only the tapped slot can change
             _slotTabs[i].interactable = i == slot || party.gameMode != GameMode.SPECIAL_EVENT || party.eventType != 1;
         }
+        // a hero challenge fixes the pairs it offers
+        CollectionLook.SetUsable(_recommend, !IsHeroChallenge(party));
+        _recommend.interactable = true;
         _root.SetActive(true);
         _root.transform.SetAsLastSibling();
         SlotToChange = slot;
         DrawSlots();
         View(_cards.FirstOrDefault(c => c.Model is { } m && (SkillType)m.Type == _slots[slot]));
         CollectionLook.SetUsable(_select, false);
+        ScrollToCurrentSkillItem(0.2f);
+    }
+
+    private static bool IsHeroChallenge(PartyState party) => party.gameMode == GameMode.SPECIAL_EVENT && party.eventType == 1;
+
+    /// <summary>
+    /// The recommended pairs of the hero whose slots are open, for the party's mode: refused while ready in a party and
+    /// in a hero challenge; a pick puts both skills into the slots.
+    /// </summary>
+    public void OnClickSkillRecommendation()
+    {
+        var user = ApplicationUser.Instance;
+        if (user.MainPlayer.status == Client.PlayerData.Status.PlayerStatus.IN_PARTY_READY)
+        {
+            _screen.Toast(LocalizeQeMgr.GetWork(ELQe.PARTY_ACTIONS_ERROR_READY));
+            return;
+        }
+        if (IsHeroChallenge(Party))
+        {
+            _screen.Toast(LocalizeQeMgr.GetWork(ELQe.NOT_AVAILABLE_IN_EVENT));
+            return;
+        }
+        if (_screen.CurrentHeroCard?.Model is not { } hero)
+            return;
+        Recommend.SetData((HeroType)hero.Type, Party.inGameMode, [.. _slots], OnPickCombo);
+    }
+
+    private void OnPickCombo(SkillType first, SkillType second)
+    {
+        foreach (var card in _cards)
+            card.SetPicked(false);
+        SkillType[] pair = [first, second];
+        for (var i = 0; i < pair.Length; i++)
+        {
+            if (_cards.Any(c => c.Model is { } m && (SkillType)m.Type == pair[i]))
+            {
+                _onChange?.Invoke(pair[i], i);
+                _slots[i] = pair[i];
+            }
+        }
+        foreach (var card in _cards)
+            card.SetPicked(card.Model is { } m && _slots.Contains((SkillType)m.Type));
+        DrawSlots();
+        View(_cards.FirstOrDefault(c => c.Model is { } m && (SkillType)m.Type == _slots[SlotToChange]));
+        CollectionLook.SetUsable(_select, false);
+    }
+
+    /// <summary>Scrolls the grid so the slot's card shows, over <paramref name="seconds"/>.</summary>
+    public void ScrollToCurrentSkillItem(float seconds)
+    {
+        var index = _cards.FindIndex(c => c.Model is { } m && (SkillType)m.Type == _slots[SlotToChange]);
+        if (index < 0)
+            return;
+        var target = ScrollTarget(_cards.Count, index, CollectionGrid.Columns, CardView.Height, CardView.Gap, CardView.Gap / 2f);
+        Services.Tweening.Tweens.To(() => _scroll.verticalNormalizedPosition, v => _scroll.verticalNormalizedPosition = v, target, seconds);
+    }
+
+    /// <summary>Where the grid scrolls to show the card at <paramref name="index"/>: its row's share of the grid, 1 at the top.</summary>
+    public static float ScrollTarget(int cards, int index, int columns, float cellHeight, float spacing, float topPadding)
+    {
+        var rows = (int)Math.Ceiling(cards / (double)columns);
+        var row = (int)Math.Ceiling((index + 1) / (double)columns);
+        return Math.Clamp(1f - (row - 1) * (1.5f * (cellHeight + spacing) + topPadding) / (rows * cellHeight), 0f, 1f);
     }
 
     public void OnSelectSkillToChange(int slot)
@@ -113,6 +183,7 @@ public sealed class SkillChoicePopup
         DrawSlots();
         View(_cards.FirstOrDefault(c => c.Model is { } m && (SkillType)m.Type == _slots[slot]));
         CollectionLook.SetUsable(_select, false);
+        ScrollToCurrentSkillItem(0.5f);
     }
 
     private void DrawSlots()
@@ -173,6 +244,7 @@ public sealed class SkillChoicePopup
     {
         foreach (var card in _cards)
             card.Unbind();
+        Recommend.Close();
         _root.SetActive(false);
     }
 }

@@ -98,6 +98,10 @@ public sealed class CollectionStartTests : StartupTest
         Assert.True(Screen.SkillChoice.IsOpen);
         driver.Click("ChoiceCard_" + Screen.SkillPair(hero)[0]);
         Assert.False(Screen.SkillChoice.CanSelect, "the skill in the other slot was offered");
+        // the grid has scrolled to the slot's card; a person scrolls back to a card out of view
+        driver.Seconds(0.5f);
+        for (var i = 0; i < 20 && !driver.IsReachable("ChoiceCard_" + SkillType.GRAPE_SHOT); i++)
+            driver.Scroll("ChoiceGrid", driver.Find("ChoiceCard_" + SkillType.GRAPE_SHOT).transform.position.y > driver.Find("ChoiceGrid").transform.position.y ? 1f : -1f);
         driver.Click("ChoiceCard_" + SkillType.GRAPE_SHOT);
         Assert.True(Screen.SkillChoice.CanSelect);
         driver.Click("SkillChoiceSelect");
