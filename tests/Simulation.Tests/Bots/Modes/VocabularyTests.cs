@@ -73,8 +73,8 @@ public class VocabularyTests
     }
 
     [Theory]
-    [InlineData(Star, typeof(UseSkillMoveToMoveFBAction))]
-    [InlineData(DeathMatch, typeof(UseSkillMoveToMoveFBAction))]
+    [InlineData(Star, typeof(UseSkillMoveToMoveFallBackAction))]
+    [InlineData(DeathMatch, typeof(UseSkillMoveToMoveFallBackAction))]
     [InlineData(Solo, typeof(MoveFallbackSurvival))]
     public void ARetreatInsideTheEnemysReachEscapesWithTheMovementSkillOutsideSurvival(string root, Type expected)
     {

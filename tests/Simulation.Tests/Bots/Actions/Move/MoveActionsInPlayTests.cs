@@ -13,7 +13,7 @@ public unsafe class MoveActionsInPlayTests
     [
         new MoveFallBackAction(), new HoldingSuperStarAction(), new MoveToExpAction(), new MoveToStarAction(), new MoveToBaseAction(),
         new MovePrepareAtkModeSuperStarAction(), new MovingWhenIsKingAction(), new TakeSuperStarAction(), new ProtectTeamGetSuperStar(),
-        new DodgeWeaponAction(), new UseSkillMoveToMoveFBAction(), new DodgeSkillAction(),
+        new DodgeWeaponAction(), new UseSkillMoveToMoveFallBackAction(), new DodgeSkillAction(),
     ];
 
     /// <summary>Every bot runs every movement action whose precondition holds, each tick, for a minute of play.</summary>

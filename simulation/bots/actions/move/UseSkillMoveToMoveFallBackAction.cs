@@ -6,7 +6,7 @@ namespace Simulation.Bots;
 
 /// <summary>Fires the movement skill to fall back from the focused enemy, or onto it when the enemy is as good as dead and the skill stuns.</summary>
 // "FallBack" is written out: the two-letter short form is a vendor's name in this repository's word list.
-public sealed unsafe class UseSkillMoveToMoveFBAction : AttackAction
+public sealed unsafe class UseSkillMoveToMoveFallBackAction : AttackAction
 {
     /// <summary>One radian: the escape in star mode turns this far off the enemy's half.</summary>
     private static readonly FP EscapeTurn = FP._1;

@@ -6,7 +6,7 @@ using Simulation.Core;
 namespace Simulation.Tests.Bots.Actions.Move;
 
 [Trait("Category", "BotActions")]
-public unsafe class UseSkillMoveToMoveFBActionTests : IDisposable
+public unsafe class UseSkillMoveToMoveFallBackActionTests : IDisposable
 {
     private readonly MoveScene _scene = new();
 
@@ -29,7 +29,7 @@ public unsafe class UseSkillMoveToMoveFBActionTests : IDisposable
         _scene.Brain(0)->BotWorldState.commonInfo.SkillMoveState = BotExtension.SetBotSkillState(1);
         _scene.Brain(0)->BotWorldState.commonInfo.TotalDamageCanDeal = canKill ? FP.FromInt(100000) : FP.Zero;
 
-        Assert.True(new UseSkillMoveToMoveFBAction().OnWaitingToDoAction(_scene.F, _scene.Hero(0), _scene.Brain(0), 0));
+        Assert.True(new UseSkillMoveToMoveFallBackAction().OnWaitingToDoAction(_scene.F, _scene.Hero(0), _scene.Brain(0), 0));
 
         Assert.Equal(MoveScene.At(expectedX, "0"), _scene.Destination(0));
     }
@@ -45,7 +45,7 @@ public unsafe class UseSkillMoveToMoveFBActionTests : IDisposable
         var towardEnemy = Simulation.Combat.GameControllerOps.GetEnemyBasePosition(_scene.Controller, _scene.Hero(0)->EntityHealthComponent.TeamId).Normalized;
         var des = (intoEnemyHalf ? towardEnemy : -towardEnemy) * FP._4;
 
-        var aimed = UseSkillMoveToMoveFBAction.ClaimEndPos(_scene.F, _scene.Hero(0), des);
+        var aimed = UseSkillMoveToMoveFallBackAction.ClaimEndPos(_scene.F, _scene.Hero(0), des);
 
         if (!turns)
         {
