@@ -1,17 +1,15 @@
-using System.Globalization;
-using System.Text;
+using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
-using Simulation.Core;
 
 namespace Client.DevTools.Editors;
 
-/// <summary>The hero and skill view: the unlocked heroes and skills with their card counts and levels.</summary>
+/// <summary>The hero and skill view: a row for each unlocked hero and skill with its cards and level.</summary>
 #pragma warning disable IDE1006 // the game's member names
 public sealed class AdminPlayerHeroAndSkillView : MonoBehaviour
 {
-    public Text? listText;
+    public RectTransform? heroViewParent, skillViewParent;
     public Button? btnEdit;
     public GameObject? editor;
     private bool _bound;
@@ -28,22 +26,30 @@ public sealed class AdminPlayerHeroAndSkillView : MonoBehaviour
 
     public void OnEdit() => editor?.SetActive(true);
 
+    /// <summary>A row for every unlocked hero, then for every unlocked skill, in the player's order.</summary>
     public void OnRefreshDataClick()
     {
-        if (listText is null || !ApplicationUser.IsAlive)
+        if (!ApplicationUser.IsAlive)
             return;
         var user = ApplicationUser.Instance;
-        listText.text = Describe(user.DicHeroDataModel.Values.Where(c => c.IsUnlock), user.DicSkillDataModel.Values.Where(c => c.IsUnlock));
+        var account = DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent : null;
+        if (heroViewParent is not null)
+        {
+            Clear(heroViewParent);
+            foreach (var card in user.DicHeroDataModel.Values.Where(c => c.IsUnlock))
+                AdmPlayerHeroItemView.Build(heroViewParent, card, account?.GetHeroModel(card.Type));
+        }
+        if (skillViewParent is not null)
+        {
+            Clear(skillViewParent);
+            foreach (var card in user.DicSkillDataModel.Values.Where(c => c.IsUnlock))
+                AdmPlayerSkilIItemView.Build(skillViewParent, card);
+        }
     }
 
-    /// <summary>One line per card: its kind, cards and level, heroes first.</summary>
-    public static string Describe(IEnumerable<CardModel> heroes, IEnumerable<CardModel> skills)
+    private static void Clear(Transform rows)
     {
-        var text = new StringBuilder();
-        foreach (var card in heroes)
-            text.AppendLine(CultureInfo.InvariantCulture, $"{(HeroType)card.Type}  cards {card.Cards}  lv {card.Level}{(card.IsUnlock ? "" : "  locked")}");
-        foreach (var card in skills)
-            text.AppendLine(CultureInfo.InvariantCulture, $"{(SkillType)card.Type}  cards {card.Cards}  lv {card.Level}{(card.IsUnlock ? "" : "  locked")}");
-        return text.ToString();
+        for (var i = rows.childCount - 1; i >= 0; i--)
+            DestroyImmediate(rows.GetChild(i).gameObject);
     }
 }

@@ -119,7 +119,8 @@ public static class AdminPanelView
     {
         var viewPage = AdminLook.Page(content, "AdminHeroes");
         var view = viewPage.gameObject.AddComponent<AdminPlayerHeroAndSkillView>();
-        view.listText = AdminLook.Block(viewPage, "HeroList", new Vector2(-200f, 40f), new Vector2(1300f, 640f));
+        view.heroViewParent = UiFactory.ScrollView(viewPage, "HeroList", new Vector2(640f, 640f), AdminLook.Body, 4f, new Vector2(-530f, 40f)).content;
+        view.skillViewParent = UiFactory.ScrollView(viewPage, "SkillList", new Vector2(640f, 640f), AdminLook.Body, 4f, new Vector2(130f, 40f)).content;
         view.btnEdit = AdminLook.Button(viewPage, "AdminHeroEdit", "Edit", new Vector2(700f, 300f), 200f, AdminLook.Action);
 
         var editPage = AdminLook.Page(content, "AdminHeroEditor");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Client.DevTools.Panel;
 using Engine;
 using Engine.UI;
@@ -13,10 +12,8 @@ namespace Client.DevTools.Stats;
 public sealed class AdmToolLeaderBoardMainView : MonoBehaviour
 {
     public AdminLBChangeLogModel changeModel = new();
-    public GameObject? panel;
-    public InputField? inputValue;
-    public Text? textValue, txtRecord;
-    public Button? btnAdd;
+    public PanelChangeLBValue? panel;
+    public Text? txtRecord;
 
     /// <summary>The last request packed by Add, or none.</summary>
     public string? lastRecord;
@@ -32,16 +29,8 @@ public sealed class AdmToolLeaderBoardMainView : MonoBehaviour
             AdminLook.Button(page, "AdminLB_" + type, type.ToString(), AdminPanelView.Cell(i, 3) + new Vector2(-0f, 0f), 300f)
                 .onClick.AddListener(view.ClickOf(type));
         }
-        var dialog = UiFactory.Panel(page, "LBDialog", new Vector2(900f, 220f), AdminLook.Body, 14f, new Vector2(0f, -180f));
-        view.panel = dialog.gameObject;
-        view.textValue = AdminLook.Label(dialog.transform, "LBType", "", new Vector2(-250f, 50f), 360f, 28);
-        view.inputValue = AdminLook.Field(dialog.transform, "LBValue", new Vector2(150f, 50f), 240f);
-        view.inputValue.onEndEdit.AddListener(view.OnEndEditInputValue);
-        view.btnAdd = AdminLook.Button(dialog.transform, "AdminLBAdd", "Add", new Vector2(-120f, -50f), 200f, AdminLook.Action);
-        view.btnAdd.onClick.AddListener(view.onClickAddEvent);
-        AdminLook.Button(dialog.transform, "AdminLBClose", "Close", new Vector2(120f, -50f), 200f, AdminLook.Quiet).onClick.AddListener(view.onClickCloseEvent);
+        view.panel = PanelChangeLBValue.Build(page, view);
         view.txtRecord = AdminLook.Label(page, "LBRecord", "", new Vector2(0f, -320f), 1400f, 24, AdminLook.Dim);
-        dialog.gameObject.SetActive(false);
         return view;
     }
 
@@ -80,40 +69,7 @@ public sealed class AdmToolLeaderBoardMainView : MonoBehaviour
     public void OnClickBtn(LBChangeType type)
     {
         changeModel.lbType = type;
-        ShowPanel(true);
-    }
-
-    public void ShowPanel(bool isShow)
-    {
-        if (isShow)
-        {
-            if (textValue is not null)
-                textValue.text = changeModel.lbType.ToString();
-            if (btnAdd is not null)
-                btnAdd.interactable = true;
-        }
-        panel?.SetActive(isShow);
-    }
-
-    public void OnEndEditInputValue(string text)
-    {
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
-            changeModel.value = n;
-        else
-            inputValue?.SetTextWithoutNotify(changeModel.value.ToString(CultureInfo.InvariantCulture));
-    }
-
-    public void onClickAddEvent()
-    {
-        if (btnAdd is not null)
-            btnAdd.interactable = false;
-        OnClickAddPlayer();
-    }
-
-    public void onClickCloseEvent()
-    {
-        changeModel.Reset();
-        panel?.SetActive(false);
+        panel?.ShowPanel(true);
     }
 
     /// <summary>Packs the request when its value is above 0; a request of 0 packs nothing.</summary>

@@ -48,6 +48,29 @@ public sealed class HeroSkillEditorTests : PlayerDataTest
         Assert.Equal((5, true, 0), (record.cards, record.unlock, editor.modifyHeroList.Count));
     }
 
+    [Fact]
+    public void TheViewHasARowForEachUnlockedHeroWithItsCardsAndLevelAndNoneForALockedOne()
+    {
+        var locked = LockedHero();
+        var user = ApplicationUser.Instance;
+        var hero = user.GetHeroDataModel((HeroType)3);
+        user.AddCardForHero((HeroType)3, Math.Max(1, hero.CardNeed) + 4, "test");
+        var unlocked = user.DicHeroDataModel.Values.Where(c => c.IsUnlock).ToList();
+        var go = new GameObject("View");
+        var view = go.AddComponent<AdminPlayerHeroAndSkillView>();
+        (view.heroViewParent, view.skillViewParent) = (UiFactory.Rect(go.transform, "Heroes", Vector2.zero), UiFactory.Rect(go.transform, "Skills", Vector2.zero));
+
+        view.OnRefreshDataClick();
+        view.OnRefreshDataClick();
+
+        var rows = view.heroViewParent.GetComponentsInChildren<AdmPlayerHeroItemView>();
+        Assert.NotEmpty(rows);
+        Assert.Equal(unlocked.Select(c => ((HeroType)c.Type).ToString()), rows.Select(r => r.txtHeroType!.text));
+        Assert.Equal(unlocked.Select(c => (c.Cards.ToString(System.Globalization.CultureInfo.InvariantCulture), c.Level.ToString(System.Globalization.CultureInfo.InvariantCulture))),
+            rows.Select(r => (r.txtHeroCards!.text, r.txtHeroLv!.text)));
+        Assert.DoesNotContain(rows, r => r.txtHeroType!.text == ((HeroType)locked.Type).ToString());
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("-1")]

@@ -72,4 +72,24 @@ public sealed class StatsPanelTests : PlayerDataTest
         view.OnClickAddPlayer();
         Assert.Equal(packed, view.lastRecord);
     }
+
+    [Fact]
+    public void TheValueDialogShowsTheChosenBoardKeepsOnlyWholeValuesAndItsCloseForgetsTheRequest()
+    {
+        var canvas = UiFactory.Canvas("Admin");
+        var view = AdmToolLeaderBoardMainView.Build(canvas.transform);
+        var dialog = view.panel!;
+
+        view.OnClickBtnMVP();
+        dialog.OnEndEditInputValue("7");
+        dialog.OnEndEditInputValue("x");
+        var shown = (dialog.gameObject.activeSelf, dialog.textValue!.text, dialog.inputValue!.text, view.changeModel.value);
+        dialog.onClickAddEvent();
+        var added = (dialog.btnAdd!.interactable, view.lastRecord);
+        dialog.onClickCloseEvent();
+
+        Assert.Equal((true, "MVP", "7", 7), shown);
+        Assert.Equal((false, """{"lbType":8,"value":7}"""), added);
+        Assert.Equal((false, 0), (dialog.gameObject.activeSelf, view.changeModel.value));
+    }
 }
