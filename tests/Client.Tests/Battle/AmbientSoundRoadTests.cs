@@ -1,5 +1,5 @@
 using Client.Battle.Flow.Start;
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;

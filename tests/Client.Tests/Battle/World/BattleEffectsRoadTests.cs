@@ -1,4 +1,4 @@
-using Client.BotMatch;
+using Client.MatchBuilding;
 using Client.Battle.Flow.Hud.Bar;
 using Client.Battle.Flow.Hud.View;
 using Client.Battle.Flow.Start;
