@@ -123,7 +123,7 @@ public static class BattleScene
         Sync.SkillViewWiring.Wire(battle.Heroes.Camera, camera);
         Sync.BattleAnnouncerWiring.Wire();
         Sync.SoundCueWiring.Wire();
-        Sync.HeroEffectWiring.Wire();
+        Sync.HeroEffectWiring.Wire(battle);
     }
 
     private static NewGameController BuildController(BattleParts parts, BattleContext battle, BattleMatch match, BattleCamera camera, IBattleEndHandOff? end)
