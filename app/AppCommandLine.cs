@@ -127,6 +127,19 @@ public static class AppCommandLine
             _errors = errors;
             Root = new RootCommand($"Kestrivane, a real-time hero battle game. Without a command it starts the game.\n{ExitCodesText}");
             Root.Options.Remove(Root.Options.OfType<VersionOption>().Single());
+            AddGameRun(errors);
+            var gameOptions = Root.Options.ToArray();
+            AddMatch(output, errors);
+            AddFigures(output, errors);
+            AddMigrate(output, errors);
+            AddProperty(output, errors);
+            AddCheck(output, errors);
+            RefuseGameOptionsOfCommands(gameOptions);
+        }
+
+        // The game run: the root's own options, each checked alone, then the pairs that only go together.
+        private void AddGameRun(TextWriter errors)
+        {
             foreach (var option in new Option[] { _headless, _frames, _screenshot, _dataDir, _scene, _timing, _verbose, _battle, _battleSeed, _battleHeroes, _watch, _input, _script, _replay, _replaySpeed, _fixedFrames, _window, _dev, _skipTutorial })
                 Root.Options.Add(option);
             _battle.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
@@ -135,6 +148,19 @@ public static class AppCommandLine
                 if (Given<string?>(r) is { } name && !ModeNames.TryMode(name, out _))
                     r.AddError($"unknown mode \"{name}\" for --battle (use {string.Join(", ", ModeNames.All.Select(m => m.Name))})");
             });
+            AddBattleAndReplayChecks();
+            _scene.CompletionSources.Add(SceneNames.ToArray());
+            _scene.Validators.Add(r =>
+            {
+                if (Given<string?>(r) is { } name && !SceneNames.Contains(name, StringComparer.Ordinal))
+                    r.AddError($"no scene named '{name}'; known scenes: {string.Join(", ", SceneNames)}");
+            });
+            AddScreenshotChecks();
+            Root.SetAction(r => Game(GameOptions(r), errors));
+        }
+
+        private void AddBattleAndReplayChecks()
+        {
             Root.Validators.Add(r =>
             {
                 if (r.GetResult(_battle) is not null)
@@ -156,12 +182,10 @@ public static class AppCommandLine
                 else if (r.GetResult(_replaySpeed) is { } given && Given<string?>(given) is { } text && Client.Battle.Flow.Replay.ReplayController.SpeedIndexOf(text) < 0)
                     r.AddError($"--replay-speed takes 1/2, 1, 2 or 4, not \"{text}\"");
             });
-            _scene.CompletionSources.Add(SceneNames.ToArray());
-            _scene.Validators.Add(r =>
-            {
-                if (Given<string?>(r) is { } name && !SceneNames.Contains(name, StringComparer.Ordinal))
-                    r.AddError($"no scene named '{name}'; known scenes: {string.Join(", ", SceneNames)}");
-            });
+        }
+
+        private void AddScreenshotChecks()
+        {
             _screenshot.Validators.Add(r =>
             {
                 if (Given<string?>(r) is { } file && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -176,14 +200,16 @@ public static class AppCommandLine
                 else if (r.GetResult(_frames) is null)
                     r.AddError("--screenshot needs --frames N: the picture is taken of frame N");
             });
-            Root.SetAction(r => Game(GameOptions(r), errors));
-            var gameOptions = Root.Options.ToArray();
+        }
 
+        private void AddMatch(TextWriter output, TextWriter errors)
+        {
             var match = new Command("match", $"One headless bot match on the shipped roster; prints each state change, the end, every seat and the frame checksum.");
             _mode.Required = true;
             _seed.Required = true;
             foreach (var option in new Option[] { _mode, _seed, _ticks, _heroes, _matchLevel, _record })
                 match.Options.Add(option);
+            // the figures' mode is checked as the match's is
             foreach (var mode in new[] { _mode, _figuresMode })
             {
                 mode.CompletionSources.Add(ModeNames.All.Select(m => m.Name).ToArray());
@@ -202,7 +228,10 @@ public static class AppCommandLine
                 return MatchCommand.Run(arguments, output, errors, () => WriteUsage(match));
             });
             Root.Subcommands.Add(match);
+        }
 
+        private void AddFigures(TextWriter output, TextWriter errors)
+        {
             var figures = new Command("figures", $"Seeded bot matches of every bot mode, side by side, and per mode what came of them.");
             foreach (var option in new Option[] { _matches, _bots, _byHero, _figuresLevel, _levels, _figuresMode })
                 figures.Options.Add(option);
@@ -220,7 +249,10 @@ public static class AppCommandLine
                 return FiguresCommand.Run(arguments, output, errors, () => WriteUsage(figures));
             });
             Root.Subcommands.Add(figures);
+        }
 
+        private void AddMigrate(TextWriter output, TextWriter errors)
+        {
             var migrate = new Command("migrate", "Development: copies the account index (or with --users the account service's users) between two paths of the data folder's cloud store, or makes campaign links.");
             var from = Text("--from", "PATH", "the top-level path to copy from");
             var to = Text("--to", "PATH", "the top-level path to copy to");
@@ -246,7 +278,10 @@ public static class AppCommandLine
                 return MigrateCommand.Run(dir, r.GetValue(from), r.GetValue(to), r.GetValue(users), channels, output, errors);
             });
             Root.Subcommands.Add(migrate);
+        }
 
+        private void AddProperty(TextWriter output, TextWriter errors)
+        {
             var property = new Command("property", "Development: reads a property of the account service's property store, or patches it with --value.");
             var shortCode = new Argument<string>("CODE") { Description = "the property's short code" };
             var propertyValue = Text("--value", "JSON", "patch the property with this value (JSON)");
@@ -260,12 +295,18 @@ public static class AppCommandLine
             property.SetAction(r => PropertyCommand.Run(r.GetValue(propertyDir) is { } d ? Path.GetFullPath(d) : XdgFolders.Data(), r.GetValue(shortCode)!,
                 r.GetValue(propertyValue), r.GetValue(propertyName), r.GetValue(propertyDescription), r.GetValue(propertyId), output, errors));
             Root.Subcommands.Add(property);
+        }
 
+        private void AddCheck(TextWriter output, TextWriter errors)
+        {
             var check = new Command("check", $"Loads every content file and checks the content's rules; prints each problem with its file, row and field.");
             check.SetAction(_ => CheckCommand.Run(GameRunner.ContentPath, output, errors));
             Root.Subcommands.Add(check);
+        }
 
-            // The parser takes the game's options before a command too; they mean nothing to it.
+        // The parser takes the game's options before a command too; they mean nothing to it.
+        private void RefuseGameOptionsOfCommands(Option[] gameOptions)
+        {
             foreach (var command in Root.Subcommands)
             {
                 command.Validators.Add(r =>

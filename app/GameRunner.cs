@@ -26,51 +26,93 @@ public static class GameRunner
             Console.Error.WriteLine($"kestrivane: {locked.Message}");
             return locked.ExitCode;
         }
+        var orders = ReadOrders(options, out var refused);
+        if (orders is null)
+            return refused;
+        var backends = OpenBackends(options, orders.Script);
+        if (backends is null)
+            return ExitCodes.MachineError;
+        using var host = StartHost(options, backends);
+        using var cloud = new Services.Cloud.CloudServices(Path.Combine(options.DataDir!, Services.Cloud.CloudServices.FileName));
+        Compose(host, options, orders, cloud);
+        return RunFromFirstScene(host, options, orders.Script);
+    }
+
+    /// <summary>What the line asked the run to play besides the menu, each read and checked before a window opens.</summary>
+    private sealed record RunOrders(ScriptRunner? Script, BattleOrder? Battle, Client.Battle.Flow.Replay.ReplayFile? Replay, string? BundleFolder);
+
+    // Every file the line names is read first, so a bad one is refused with its line and exit code before any window.
+    private static RunOrders? ReadOrders(AppOptions options, out int refused)
+    {
+        refused = ExitCodes.Done;
         var content = ContentPath;
         ScriptRunner? script = null;
         if (options.ScriptPath is { } scriptPath && (script = ScriptRunner.Load(scriptPath, Console.Out, Console.Error, out var scriptProblem)) is null)
         {
             Console.Error.WriteLine($"kestrivane: {scriptProblem}");
-            return ExitCodes.BadArguments;
+            refused = ExitCodes.BadArguments;
+            return null;
         }
         BattleOrder? battle = null;
         if (options.Battle is not null && (battle = BattleStart.Prepare(options, Console.Error, out var battleExit)) is null)
-            return battleExit;
+        {
+            refused = battleExit;
+            return null;
+        }
         Client.Battle.Flow.Replay.ReplayFile? replay = null;
         if (options.Replay is { } replayPath && (replay = ReplayCommand.Read(replayPath, content, Console.Error)) is null)
-            return ExitCodes.ContentError;
+        {
+            refused = ExitCodes.ContentError;
+            return null;
+        }
         if (!BundleFolders.Prepare(content, out var bundleProblem, out var bundleFolder))
         {
             Console.Error.WriteLine($"kestrivane: content error: {bundleProblem}");
-            return ExitCodes.ContentError;
+            refused = ExitCodes.ContentError;
+            return null;
         }
+        return new RunOrders(script, battle, replay, bundleFolder);
+    }
+
+    private static EngineBackends? OpenBackends(AppOptions options, ScriptRunner? script)
+    {
         var (width, height) = options.Window ?? (Width, Height);
         EngineBackends? backends = options.Headless
             ? EngineBackends.Headless(width, height)
-            : RaylibBackends.Open(width, height, "Kestrivane", content, options.Timing ? 0 : 60);
+            : RaylibBackends.Open(width, height, "Kestrivane", ContentPath, options.Timing ? 0 : 60);
         if (backends is null)
-            return ExitCodes.MachineError;
+            return null;
         // In the window the first death or first skill of a kind must not stall a frame; headless nobody watches.
         CompiledAhead.Start(options.DataDir!, options.Headless, Environment.GetEnvironmentVariable(CompiledAhead.RecordVariable));
         // A script drives the window through the scripted input, as it drives a headless run.
         if (script is not null && !options.Headless)
             backends = new EngineBackends(backends.Render, backends.Audio, new ScriptedInput());
+        return backends;
+    }
+
+    private static EngineHost StartHost(AppOptions options, EngineBackends backends)
+    {
         // Headless runs step fixed 1/60 s frames, so a run is the same every time and as fast as the machine allows.
         IClock clock = options.Headless || options.FixedFrames ? new TestClock() : new RealClock();
-        using var host = EngineHost.Start(new EngineOptions
+        var host = EngineHost.Start(new EngineOptions
         {
             Backends = backends,
             Clock = clock,
             DataPath = options.DataDir!,
-            ContentPath = content,
+            ContentPath = ContentPath,
         });
         host.Log.EchoProblemsToStderr = true;
         host.Log.EchoInfoToStdout = options.Verbose;
-        using var cloud = new Services.Cloud.CloudServices(Path.Combine(options.DataDir!, Services.Cloud.CloudServices.FileName));
+        return host;
+    }
+
+    // The game's own scenes through the one composition, then what the line asked for on top of the menu.
+    private static void Compose(EngineHost host, AppOptions options, RunOrders orders, Services.Cloud.CloudServices cloud)
+    {
         var startup = Client.Composition.ClientComposition.Build(new Client.Composition.ClientSeams
         {
-            ContentPath = content,
-            BundleFolder = bundleFolder ?? BundleFolders.BesideBinaries,
+            ContentPath = ContentPath,
+            BundleFolder = orders.BundleFolder ?? BundleFolders.BesideBinaries,
             Cloud = new Client.Startup.StartupCloud
             {
                 Services = cloud,
@@ -85,11 +127,15 @@ public static class GameRunner
             Say = Console.WriteLine,
         });
         startup.Register(host.Scenes);
-        if (battle is not null)
-            BattleEntry.Create(battle, Console.WriteLine);
-        if (replay is not null)
-            ReplayCommand.Watch(replay, options.Replay!, options.ReplaySpeed, Console.Out);
+        if (orders.Battle is not null)
+            BattleEntry.Create(orders.Battle, Console.WriteLine);
+        if (orders.Replay is not null)
+            ReplayCommand.Watch(orders.Replay, options.Replay!, options.ReplaySpeed, Console.Out);
         DemoScenes.Register(host.Scenes);
+    }
+
+    private static int RunFromFirstScene(EngineHost host, AppOptions options, ScriptRunner? script)
+    {
         var first = options.Scene ?? Client.Foundation.Util.Constant.SCENE_NAME_LOGO;
         if (!host.Scenes.IsRegistered(first))
         {

@@ -107,6 +107,34 @@ public sealed class ScriptRunner
         var step = _steps[_index];
         switch (step.Verb)
         {
+            case "wait" or "wait-scene" or "wait-for" or "wait-text" or "wait-past":
+                Wait(host, step);
+                break;
+            case "click" or "click-if" or "scroll" or "point":
+                Pointer(host, step);
+                break;
+            case "type" or "key" or "press" or "release":
+                Keys(host, step);
+                break;
+            case "screenshot" or "memory" or "list":
+                Report(host, step);
+                break;
+            case "quit":
+                Quit = true;
+                Next();
+                break;
+            case "mark":
+                TimingMark = step.Argument;
+                Next();
+                break;
+        }
+    }
+
+    // The steps that hold the script until something shows, or until their frames are up.
+    private void Wait(EngineHost host, Step step)
+    {
+        switch (step.Verb)
+        {
             case "wait":
                 if (++_waited >= int.Parse(step.Argument, CultureInfo.InvariantCulture))
                     Next();
@@ -124,9 +152,24 @@ public sealed class ScriptRunner
                 else if (++_waited > SceneWaitFrames)
                     Fail(step, $"nothing named or labelled \"{step.Argument}\" showed within {SceneWaitFrames} frames");
                 break;
-            case "wait-past":
+            case "wait-text":
+                // "NAME TEXT" waits until the text NAME shows TEXT.
+                if (ShowsText(host, step.Argument))
+                    Next();
+                else if (++_waited > SceneWaitFrames)
+                    Fail(step, $"\"{step.Argument}\" did not show within {SceneWaitFrames} frames");
+                break;
+            default:
                 WaitPast(host, step);
                 break;
+        }
+    }
+
+    // The steps that move the pointer onto a shown object, and press or turn the wheel there.
+    private void Pointer(EngineHost host, Step step)
+    {
+        switch (step.Verb)
+        {
             case "click":
                 Click(host, step);
                 break;
@@ -143,80 +186,90 @@ public sealed class ScriptRunner
             case "scroll":
                 Scroll(host, step);
                 break;
-            case "point":
-                // The pointer rests over a shown object, clicking nothing: where a skill held on its key aims.
-                if (new UiDriver(host).TryFind(step.Argument) is { activeInHierarchy: true } over)
-                {
-                    host.ScriptedInput.MoveMouse(new UiDriver(host).CenterOf(over));
-                    Next();
-                }
-                else if (++_waited > TargetWaitFrames)
-                {
-                    Fail(step, $"nothing named \"{step.Argument}\" to point at showed within {TargetWaitFrames} frames");
-                }
+            default:
+                Point(host, step);
                 break;
+        }
+    }
+
+    // The pointer rests over a shown object, clicking nothing: where a skill held on its key aims.
+    private void Point(EngineHost host, Step step)
+    {
+        if (new UiDriver(host).TryFind(step.Argument) is { activeInHierarchy: true } over)
+        {
+            host.ScriptedInput.MoveMouse(new UiDriver(host).CenterOf(over));
+            Next();
+        }
+        else if (++_waited > TargetWaitFrames)
+        {
+            Fail(step, $"nothing named \"{step.Argument}\" to point at showed within {TargetWaitFrames} frames");
+        }
+    }
+
+    // The keyboard's steps, each done in one frame.
+    private void Keys(EngineHost host, Step step)
+    {
+        var input = host.ScriptedInput;
+        switch (step.Verb)
+        {
             case "type":
-                host.ScriptedInput.Type(step.Argument);
-                Next();
-                break;
-            case "wait-text":
-                // "NAME TEXT" waits until the text NAME shows TEXT.
-                if (ShowsText(host, step.Argument))
-                    Next();
-                else if (++_waited > SceneWaitFrames)
-                    Fail(step, $"\"{step.Argument}\" did not show within {SceneWaitFrames} frames");
+                input.Type(step.Argument);
                 break;
             case "key":
-                host.ScriptedInput.Tap(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
-                Next();
+                input.Tap(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
                 break;
             case "press":
                 // Held until its release step: a walk, or a skill aimed while its key is down.
-                host.ScriptedInput.Press(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
-                Next();
+                input.Press(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
                 break;
-            case "release":
-                host.ScriptedInput.Release(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
-                Next();
-                break;
-            case "screenshot":
-                var full = Path.GetFullPath(step.Argument);
-                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-                if (host.Backends.Render.SaveScreenshot(full))
-                    _output.WriteLine($"script: screenshot {full}");
-                else
-                    _warnings.WriteLine($"kestrivane: warning: --script: {_file}:{step.Line}: no window to take a screenshot of");
-                Next();
-                break;
-            case "memory":
-                // For leak checks: the process's peak, the managed heap after a full collection, the live objects;
-                // and for start-up figures the seconds since the process started, taken before the collection.
-                using (var process = System.Diagnostics.Process.GetCurrentProcess())
-                {
-                    var up = (DateTime.Now - process.StartTime).TotalSeconds;
-                    GC.Collect();
-                    GC.WaitForPendingFinalizers();
-                    GC.Collect();
-                    process.Refresh();
-                    var objects = Engine.Object.FindObjectsOfType<Transform>(includeInactive: true).Length;
-                    _output.WriteLine(FormattableString.Invariant(
-                        $"script: memory peak {process.PeakWorkingSet64 / 1048576} MB, heap {GC.GetTotalMemory(false) / 1048576} MB, objects {objects}, up {up:F2} s"));
-                }
-                Next();
-                break;
-            case "list":
-                _output.WriteLine($"script: list {step.Argument}: {string.Join(" ", Listed(host, step.Argument))}");
-                Next();
-                break;
-            case "quit":
-                Quit = true;
-                Next();
-                break;
-            case "mark":
-                TimingMark = step.Argument;
-                Next();
+            default:
+                input.Release(Enum.Parse<KeyCode>(step.Argument, ignoreCase: true));
                 break;
         }
+        Next();
+    }
+
+    // The steps that write what the run shows or holds: a picture, the memory, a list of objects.
+    private void Report(EngineHost host, Step step)
+    {
+        switch (step.Verb)
+        {
+            case "screenshot":
+                Screenshot(host, step);
+                break;
+            case "memory":
+                Memory();
+                break;
+            default:
+                _output.WriteLine($"script: list {step.Argument}: {string.Join(" ", Listed(host, step.Argument))}");
+                break;
+        }
+        Next();
+    }
+
+    private void Screenshot(EngineHost host, Step step)
+    {
+        var full = Path.GetFullPath(step.Argument);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (host.Backends.Render.SaveScreenshot(full))
+            _output.WriteLine($"script: screenshot {full}");
+        else
+            _warnings.WriteLine($"kestrivane: warning: --script: {_file}:{step.Line}: no window to take a screenshot of");
+    }
+
+    // For leak checks: the process's peak, the managed heap after a full collection, the live objects;
+    // and for start-up figures the seconds since the process started, taken before the collection.
+    private void Memory()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var up = (DateTime.Now - process.StartTime).TotalSeconds;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        process.Refresh();
+        var objects = Engine.Object.FindObjectsOfType<Transform>(includeInactive: true).Length;
+        _output.WriteLine(FormattableString.Invariant(
+            $"script: memory peak {process.PeakWorkingSet64 / 1048576} MB, heap {GC.GetTotalMemory(false) / 1048576} MB, objects {objects}, up {up:F2} s"));
     }
 
     // A click is three frames, as a person's: the pointer moves onto the target, goes down, comes up.

@@ -60,6 +60,9 @@ public abstract class BattleContextRoadTests : StartupTest
         Assert.All(CharacterView.GetListPlayerEntity(), hero => Assert.Same(battle.Heroes, hero.Heroes));
         Assert.All(CharacterView.GetListPlayerEntity(), hero => Assert.Same(battle.Environment, hero.Environment));
         Assert.All(controller.EntityPrefabViewUpdate.LiveViews, view => Assert.Same(battle.Environment, view.Environment));
+        // the item views' hooks answer for this battle: its mode and its local hero
+        Assert.Equal(battle.Match.Plan.Mode.gameMode, battle.Environment.Items.Mode());
+        Assert.Same(controller.localPlayer, battle.Environment.Items.LocalHero());
     }
 
     /// <summary>A battle from the menu for a player past the first battles' table, so the super star drops.</summary>

@@ -61,7 +61,7 @@ public sealed class ViewsRoadTests : StartupTest
 
         // a boost taken in survival plays through the same wiring of the running game
         var local = NewGameController.Instance.localPlayer!;
-        ItemsContext.HeroEffect(local, MyRobotFxType.FX_GET_BOOST_DMG);
+        local.Environment.Items.HeroEffect(local, MyRobotFxType.FX_GET_BOOST_DMG);
         Assert.True(SkillHero.Of(local).fx!.GetRobotFxByType(MyRobotFxType.FX_GET_BOOST_DMG)!.IsActive);
     }
 
@@ -113,7 +113,7 @@ public sealed class ViewsRoadTests : StartupTest
 
         // the holder's effect stays only while the simulation says the hero holds the star (here it does not)
         local.heroStatsEngine.HasSuperStar = true;
-        ItemsContext.HeroEffect(local, MyRobotFxType.FX_GET_SUPER_STAR);
+        local.Environment.Items.HeroEffect(local, MyRobotFxType.FX_GET_SUPER_STAR);
         var effect = SkillHero.Of(local).fx!.GetRobotFxByType(MyRobotFxType.FX_GET_SUPER_STAR)!;
         Assert.True(effect.IsActive);
         Assert.True(Host.RunUntil(() => !local.heroStatsEngine.HasSuperStar, 60 * 20), "the frame sync never gave the hero's holding back");

@@ -432,7 +432,6 @@ public sealed class HookWiringTests : StartupTest
         ["GameStartEffect.LocalHero"] = "WorldScene.Build, inside BattleScene.Build, which makes the intro",
         ["ItemsContext.Mode"] = "WorldScene.Build, inside BattleScene.Build",
         ["ItemsContext.LocalHero"] = "WorldScene.Build, inside BattleScene.Build",
-        ["ItemsContext.CameraPosition"] = "WorldScene.Build, inside BattleScene.Build",
         ["ItemsContext.Followed"] = "WorldScene.Build, inside BattleScene.Build",
         ["PracticeDummyEntity.LocalTeam"] = "WorldScene.Build, inside BattleScene.Build",
         ["MapCircle.SuperSeconds"] = "WorldScene.Build, inside BattleScene.Build, which makes the circle in the team star modes",

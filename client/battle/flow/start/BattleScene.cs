@@ -36,13 +36,47 @@ public static class BattleScene
     public static BattleContext Build(Scene scene, BattleSlot slot, BattleMatch match, IBattleEndHandOff? end)
     {
         var battle = slot.Open(match);
+        var camera = BuildStage(match);
+        var parts = BuildParts(match, battle);
+        var sounds = StartAudio(parts, match);
+        WireViewHooks(battle, camera);
+        var controller = BuildController(parts, battle, match, camera, end);
+        BuildViews(parts, battle, match, camera, controller);
+        battle.Started += runner => Attach(runner, parts, battle, sounds, end);
+        RestoreMenuWhenGone(parts.Root, slot, battle);
+        if (match.Starter is { } start)
+            start(parts.Root);
+        else
+        {
+            var controls = Controls.BattleControls.Build(battle, camera, match.Plan.Map, parts.Root.transform);
+            controller.TakesBackKey = () => controls && controls!.TakesBackKey();
+            parts.Root.AddComponent<SimGameManager>().Battle = battle;
+        }
+        return battle;
+    }
+
+    /// <summary>The scene's own objects under the battle's controller, made once per battle.</summary>
+    private sealed record BattleParts(
+        GameObject Root, GameObject Holder, MapData MapData, MapPointManager Points, PoolSurvivalEnvironmentManager Pools,
+        PoolPracticeEnvironmentManager Practice, EntityPrefabViewUpdater Views, GameDataSyncController Sync,
+        EnvirEventListener Envir, bool Survival);
+
+    // The light, the camera and the drawn map: what a battle shows before any of its entities.
+    private static BattleCamera BuildStage(BattleMatch match)
+    {
         EngineHost.Current.Rendering.BackgroundColor = new Color(0.09f, 0.11f, 0.16f);
         RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
         new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternion.Euler(55f, -30f, 0f);
         var camera = BattleCamera.Build();
         var mapRoot = new GameObject("Map");
         MapView.Build(match.Plan.Map, mapRoot.transform);
+        return camera;
+    }
 
+    // The controller's object with the map's data and points, the pools, the view updater, the frame sync and the
+    // event listeners.
+    private static BattleParts BuildParts(BattleMatch match, BattleContext battle)
+    {
         var root = new GameObject("GameController");
         var holder = new GameObject("ViewTemplates");
         holder.transform.SetParent(root.transform, false);
@@ -70,55 +104,82 @@ public static class BattleScene
         envir.Battle = battle;
         root.AddComponent<ItemsEventListener>();
         root.AddComponent<EventHandlers>().Battle = battle;
-        var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
+        return new BattleParts(root, holder, mapData, points, pools, practice, views, sync, envir, survival);
+    }
+
+    // The battle's sounds, the map's music and its ambient loop.
+    private static Client.Battle.Presentation.Audio.BattleSoundListener StartAudio(BattleParts parts, BattleMatch match)
+    {
+        var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(parts.Root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
         var desk = Client.Battle.Presentation.Audio.InGameAudioController.Instance;
-        mapData.PlayMusic(desk.Sounds?.MapMusic(), desk.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC), ClientRoot.Find().IsMusicOn());
-        points.audioSource = AmbientSource(points.transform, desk.Sounds?.Ambient(), desk.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC));
+        parts.MapData.PlayMusic(desk.Sounds?.MapMusic(), desk.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC), ClientRoot.Find().IsMusicOn());
+        parts.Points.audioSource = AmbientSource(parts.Points.transform, desk.Sounds?.Ambient(), desk.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC));
+        return sounds;
+    }
+
+    private static void WireViewHooks(BattleContext battle, BattleCamera camera)
+    {
         battle.Heroes.Camera.FollowedPlayer = () => camera && camera.Target is { } followed ? followed.playerID : null;
         Sync.SkillViewWiring.Wire(battle.Heroes.Camera, camera);
         Sync.BattleAnnouncerWiring.Wire();
         Sync.SoundCueWiring.Wire();
-        Sync.HeroEffectWiring.Wire();
+        Sync.HeroEffectWiring.Wire(battle);
+    }
 
-        var controller = root.AddComponent<NewGameController>();
+    private static NewGameController BuildController(BattleParts parts, BattleContext battle, BattleMatch match, BattleCamera camera, IBattleEndHandOff? end)
+    {
+        var controller = parts.Root.AddComponent<NewGameController>();
         controller.Battle = battle;
         controller.Match = match;
         controller.Camera = camera;
-        controller.EntityPrefabViewUpdate = views;
-        controller.dataSyncControler = sync;
-        controller.envirEventListener = envir;
-        controller.mapData = mapData;
-        controller.mapPoints = points;
-        controller.survivalPools = pools;
-        controller.spawnGUI = root.AddComponent<SpawnGUI>();
+        controller.EntityPrefabViewUpdate = parts.Views;
+        controller.dataSyncControler = parts.Sync;
+        controller.envirEventListener = parts.Envir;
+        controller.mapData = parts.MapData;
+        controller.mapPoints = parts.Points;
+        controller.survivalPools = parts.Pools;
+        controller.spawnGUI = parts.Root.AddComponent<SpawnGUI>();
         controller.spawnGUI.Battle = battle;
         controller.GameOverHandOff = () => HandOffGameOver(battle, end);
-        controller.OnGameOver += mapData.OnGameOver;
-        HeroViewWiring.Wire(battle, controller, views, camera);
-        Hud.View.BattleHud.Build(root.transform, controller, battle, camera.cameraGame);
-        sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
-        sync.ClientState = () => controller.gameState;
-        WorldScene.Build(root, holder.transform, camera, controller, battle, sync);
-        battle.Environment.Map = () => match.Plan.Map;
-        battle.Environment.CameraPosition = sync.CameraPosition;
-        battle.Environment.IsSurvival = () => survival;
-        battle.Environment.SurvivalPools = pools;
-        battle.Environment.PracticePools = practice;
+        controller.OnGameOver += parts.MapData.OnGameOver;
+        return controller;
+    }
 
-        void Attach(SimRunner runner)
+    // The heroes' views, the HUD and the world's objects, and what the environment's views ask of the battle.
+    private static void BuildViews(BattleParts parts, BattleContext battle, BattleMatch match, BattleCamera camera, NewGameController controller)
+    {
+        HeroViewWiring.Wire(battle, controller, parts.Views, camera);
+        Hud.View.BattleHud.Build(parts.Root.transform, controller, battle, camera.cameraGame);
+        parts.Sync.CameraPosition = () => camera ? camera.MyPos : Vector3.zero;
+        parts.Sync.ClientState = () => controller.gameState;
+        WorldScene.Build(parts.Root, parts.Holder.transform, camera, controller, battle, parts.Sync);
+        var survival = parts.Survival;
+        battle.Environment.Map = () => match.Plan.Map;
+        battle.Environment.CameraPosition = parts.Sync.CameraPosition;
+        battle.Environment.IsSurvival = () => survival;
+        battle.Environment.SurvivalPools = parts.Pools;
+        battle.Environment.PracticePools = parts.Practice;
+    }
+
+    // Once the battle's runner starts, the listeners follow its events and the views its frames.
+    private static void Attach(SimRunner runner, BattleParts parts, BattleContext battle, Client.Battle.Presentation.Audio.BattleSoundListener sounds, IBattleEndHandOff? end)
+    {
+        EventHandlers.Instance.AttachTo(runner);
+        parts.Envir.AttachTo(runner);
+        ItemsEventListener.Instance.AttachTo(runner);
+        sounds.AttachTo(runner.Events);
+        end?.Watch(runner);
+        var views = parts.Views;
+        runner.ViewUpdated += r =>
         {
-            EventHandlers.Instance.AttachTo(runner);
-            envir.AttachTo(runner);
-            ItemsEventListener.Instance.AttachTo(runner);
-            sounds.AttachTo(runner.Events);
-            end?.Watch(runner);
-            runner.ViewUpdated += r =>
-            {
-                if (views && battle.Frames is { } frames && frames.Runner == r)
-                    views.OnObservedGameUpdated(frames);
-            };
-        }
-        battle.Started += Attach;
+            if (views && battle.Frames is { } frames && frames.Runner == r)
+                views.OnObservedGameUpdated(frames);
+        };
+    }
+
+    // The menu's screens hide while the battle is on and come back when its scene goes.
+    private static void RestoreMenuWhenGone(GameObject root, BattleSlot slot, BattleContext battle)
+    {
         var menu = HideMenu();
         root.AddComponent<SceneHooks>().OnGone = () =>
         {
@@ -129,18 +190,8 @@ public static class BattleScene
                     shown.SetActive(true);
             }
         };
-        if (match.Starter is { } start)
-            start(root);
-        else
-        {
-            var controls = Controls.BattleControls.Build(battle, camera, match.Plan.Map, root.transform);
-            controller.TakesBackKey = () => controls && controls!.TakesBackKey();
-            root.AddComponent<SimGameManager>().Battle = battle;
-        }
-        return battle;
     }
 
-    /// <summary>The menu scene stays loaded beside the battle; its screens are hidden while the battle is on.</summary>
     /// <summary>The map's ambient loop on an object of its own, switched off until the mode logic lets it play.</summary>
     private static AudioSource? AmbientSource(Transform parent, AudioClip? clip, AudioMixerGroup? output)
     {
@@ -157,6 +208,7 @@ public static class BattleScene
         return source;
     }
 
+    /// <summary>The menu scene stays loaded beside the battle; its screens are hidden while the battle is on.</summary>
     private static List<GameObject> HideMenu()
     {
         var hidden = new List<GameObject>();

@@ -55,13 +55,13 @@ public static class WorldScene
         // an order that came before the intro was made still runs it
         if (controller.gameLogic is { OnCharLoadingOrder: true })
             intro.StartEffect();
-        ItemsContext.Mode = () => match.Plan.Mode.gameMode;
-        ItemsContext.LocalHero = () => controller.localPlayer;
-        ItemsContext.CameraPosition = sync.CameraPosition;
-        ItemsContext.Followed = () => camera ? camera.Target : null;
+        var items = battle.Environment.Items;
+        items.Mode = () => match.Plan.Mode.gameMode;
+        items.LocalHero = () => controller.localPlayer;
+        items.Followed = () => camera ? camera.Target : null;
         PracticeDummyEntity.LocalTeam = () => controller.localPlayer?.teamID;
         // A collected boost rises over the collector's head-up bar.
-        ItemsContext.ShowBoostText = (hero, title, value) =>
+        items.ShowBoostText = (hero, title, value) =>
         {
             if (Hud.View.BattleHud.Instance?.bars.GetValueOrDefault(hero) is { } bar)
                 bar.EffectCollectBoost(title, value);

@@ -11,10 +11,10 @@ namespace Client.Battle.Flow.Sync;
 /// </summary>
 public static class HeroEffectWiring
 {
-    public static void Wire()
+    public static void Wire(Start.BattleContext battle)
     {
         EventHandlers.ShowHeroEffect = Show;
-        ItemsContext.HeroEffect = (hero, type) => Show(hero, type, true);
+        battle.Environment.Items.HeroEffect = (hero, type) => Show(hero, type, true);
         StarModel.OnStarTaken = (hero, isTeam) => Show(hero, isTeam ? MyRobotFxType.FX_GET_NORMAL_STAR_TEAM : MyRobotFxType.FX_GET_NORMAL_STAR, true);
     }
 

@@ -56,7 +56,7 @@ public sealed class ItemsEventListener : MonoSingleton<ItemsEventListener>
         if (CharacterView.GetCharacterView(e.HeroRef)?.playerEntity is not { } collector)
             return;
         if ((ItemType)e.itemType == ItemType.SUPER_STAR && !collector.IsCulled)
-            ItemsContext.HeroEffect(collector, MyRobotFxType.FX_GET_SUPER_STAR);
+            collector.Environment.Items.HeroEffect(collector, MyRobotFxType.FX_GET_SUPER_STAR);
         GetBaseItem(e.ItemRef)?.OnCollect(collector);
     }
 

@@ -21,7 +21,7 @@ public static class StarSync
         if (hero.IsHoldingSuper != view.heroStatsEngine.HasSuperStar)
             SpawnSuperStar.Instance.SyscnSuperStar(hero.IsHoldingSuper, view);
         if (hero.IsHoldingSuper && !view.IsCulled)
-            ItemsContext.HeroEffect(view, MyRobotFxType.FX_GET_SUPER_STAR);
+            view.Environment.Items.HeroEffect(view, MyRobotFxType.FX_GET_SUPER_STAR);
         var shown = Shown.GetValueOrDefault(view.heroIndex);
         if (hero.CurrentStars != shown.Star)
             shown.Star = hero.CurrentStars;

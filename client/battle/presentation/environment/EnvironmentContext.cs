@@ -22,6 +22,9 @@ public sealed class EnvironmentContext
     public PoolSurvivalEnvironmentManager? SurvivalPools { get; internal set; }
     public PoolPracticeEnvironmentManager? PracticePools { get; internal set; }
 
+    /// <summary>What the battle's item views ask of it, beside the camera point and the cull list above.</summary>
+    public Items.ItemsContext Items { get; } = new();
+
     /// <summary>A dummy's shot hands its visual to the practice panel, which runs it each frame and drops it once it is done.</summary>
     public Action<Bullets.BulletWP> AddBulletToList { get; internal set; } = _ => { };
 

@@ -16,6 +16,9 @@ public sealed class BoostItemCullModel : BaseItemCullModel
     public float Size = 0.3f;
     public Color Look = BattleLook.Boost;
 
+    /// <summary>The battle's item hooks, handed over by the item view that made the model.</summary>
+    public ItemsContext Items = new();
+
     public override void InitWhenSpawnFromPool(ItemState itemInfo)
     {
         itemType = itemInfo.Type;
@@ -28,8 +31,8 @@ public sealed class BoostItemCullModel : BaseItemCullModel
 
     public override void OnCollect(PlayerEntity player)
     {
-        if (BaseItemCullableEntity.BoostTitle(itemType, value) is { Title.Length: > 0 } text && BaseItemCullableEntity.MayShowBoostText(player))
-            ItemsContext.ShowBoostText(player, text.Title, text.Value);
+        if (BaseItemCullableEntity.BoostTitle(itemType, value) is { Title.Length: > 0 } text && BaseItemCullableEntity.MayShowBoostText(player, Items))
+            Items.ShowBoostText(player, text.Title, text.Value);
         JumpToCollector(player);
         gameObject.SetActive(false);
     }
@@ -45,7 +48,7 @@ public sealed class BoostItemCullModel : BaseItemCullModel
         copy.DOJump(new Vector3(to.x, 0.3f, to.z), 0.7f, 1, BaseItemCullableEntity.BoostJumpSeconds).OnComplete(() =>
         {
             if (BaseItemCullableEntity.BoostEffect(itemType) is { } boost && collector && !collector.IsCulled)
-                ItemsContext.HeroEffect(collector, boost);
+                Items.HeroEffect(collector, boost);
             if (copy)
                 Object.Destroy(copy.gameObject);
         });

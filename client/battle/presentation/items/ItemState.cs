@@ -37,37 +37,22 @@ public readonly record struct ItemState(ItemType Type, TeamId TeamBelong, bool I
     }
 }
 
-/// <summary>What the item views ask of the battle: the mode, the local hero and the camera's ground point.</summary>
-public static class ItemsContext
+/// <summary>
+/// What the item views ask of one battle: the mode, the local hero, the hero the camera follows and what a pick-up
+/// shows on its collector. The battle scene fills it; it goes with the battle's environment, so the next battle never
+/// sees this one's heroes.
+/// </summary>
+public sealed class ItemsContext
 {
-    static ItemsContext() => Client.Foundation.Core.SingletonRegistry.Register(Reset);
-
-    public static Func<InGameMode> Mode { get => ModeSlot.Value; set => ModeSlot.Value = value; }
-    private static readonly HostLocal<Func<InGameMode>> ModeSlot = new(() => () => InGameMode.TEAM_COLLECT_STAR);
-    public static Func<PlayerEntity?> LocalHero { get => LocalHeroSlot.Value; set => LocalHeroSlot.Value = value; }
-    private static readonly HostLocal<Func<PlayerEntity?>> LocalHeroSlot = new(() => () => null);
-    public static Func<Vector3> CameraPosition { get => CameraPositionSlot.Value; set => CameraPositionSlot.Value = value; }
-    private static readonly HostLocal<Func<Vector3>> CameraPositionSlot = new(() => () => Vector3.zero);
+    public Func<InGameMode> Mode { get; set; } = () => InGameMode.TEAM_COLLECT_STAR;
+    public Func<PlayerEntity?> LocalHero { get; set; } = () => null;
 
     /// <summary>The hero the battle camera follows.</summary>
-    public static Func<PlayerEntity?> Followed { get => FollowedSlot.Value; set => FollowedSlot.Value = value; }
-    private static readonly HostLocal<Func<PlayerEntity?>> FollowedSlot = new(() => () => null);
+    public Func<PlayerEntity?> Followed { get; set; } = () => null;
 
     /// <summary>The hero effect a pick-up plays on its collector.</summary>
-    public static Action<PlayerEntity, MyRobotFxType> HeroEffect { get => HeroEffectSlot.Value; set => HeroEffectSlot.Value = value; }
-    private static readonly HostLocal<Action<PlayerEntity, MyRobotFxType>> HeroEffectSlot = new(() => (_, _) => { });
+    public Action<PlayerEntity, MyRobotFxType> HeroEffect { get; set; } = (_, _) => { };
 
     /// <summary>A boost's title and value over its collector (the collected-boost text of the head-up bar).</summary>
-    public static Action<PlayerEntity, string, string> ShowBoostText { get => ShowBoostTextSlot.Value; set => ShowBoostTextSlot.Value = value; }
-    private static readonly HostLocal<Action<PlayerEntity, string, string>> ShowBoostTextSlot = new(() => (_, _, _) => { });
-
-    public static void Reset()
-    {
-        Mode = () => InGameMode.TEAM_COLLECT_STAR;
-        LocalHero = () => null;
-        CameraPosition = () => Vector3.zero;
-        Followed = () => null;
-        HeroEffect = (_, _) => { };
-        ShowBoostText = (_, _, _) => { };
-    }
+    public Action<PlayerEntity, string, string> ShowBoostText { get; set; } = (_, _, _) => { };
 }

@@ -37,11 +37,11 @@ public sealed class NormalStarEntity : BaseItemEntity
         CanGetItem = true;
         BattleViewContext.RegisterItem(entityRef, this);
         (isInMiddle, teamBelong) = (item.IsInMiddle, item.TeamBelong);
-        var local = ItemsContext.LocalHero();
+        var local = Environment.Items.LocalHero();
         var ally = local is not null && local.teamID == teamBelong;
         starModel = SpawnStarMid.Instance.DoSpawnMidleItem(ally, type);
         var start = isInMiddle ? Vector3.zero : item.DropOrigin ?? end;
-        starModel.Setup(start, end, isInMiddle, ally, ItemsContext.Mode() == InGameMode.KING);
+        starModel.Setup(start, end, isInMiddle, ally, Environment.Items.Mode() == InGameMode.KING);
     }
 
     /// <summary>Whether a collection scores: never in the king mode, never for the star's own team.</summary>
@@ -50,7 +50,7 @@ public sealed class NormalStarEntity : BaseItemEntity
     public override void OnCollect(PlayerEntity collector)
     {
         BattleViewContext.UnRegisterItem(EntityRef);
-        if (Scores(ItemsContext.Mode(), collector.teamID, teamBelong))
+        if (Scores(Environment.Items.Mode(), collector.teamID, teamBelong))
             StarScores.AddStarScore(collector);
         CanGetItem = false;
         if (starModel is null)
@@ -125,7 +125,7 @@ public sealed class EXPEntity : BaseItemEntity
     /// <summary>Shown again; near the camera (squared distance at most 144) with the spring bounce.</summary>
     public override void OnRespawn()
     {
-        var camera = ItemsContext.CameraPosition();
+        var camera = Environment.CameraPosition();
         if ((camera - transform.position).sqrMagnitude <= EnvironmentContext.CAMERA_IN_SCREEN_SQUARE)
         {
             (x, v, startDif, isSpawning) = (startScaleX, verlocity, startScaleX - tarGetScaleValue, true);
@@ -147,7 +147,7 @@ public sealed class EXPEntity : BaseItemEntity
                 if (needSound)
                     BattleSoundCues.PlayAudioAtPointBySoundType(GeneralSoundType.COLLECT_EXP, targetPos);
                 if (playerTake is not null)
-                    ItemsContext.HeroEffect(playerTake, MyRobotFxType.FX_GET_EXP);
+                    Environment.Items.HeroEffect(playerTake, MyRobotFxType.FX_GET_EXP);
                 isJumping = false;
                 Hide();
             }
@@ -298,7 +298,7 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
         Environment.AddCull(this);
         CanGetItem = true;
         BattleViewContext.RegisterItem(entity.Ref, this);
-        var camera = ItemsContext.CameraPosition();
+        var camera = Environment.CameraPosition();
         var (dx, dz) = (myPosition.x - camera.x, myPosition.z - camera.z);
         OnUpdateCulled(!EnvironmentContext.IsNear(dx * dx + dz * dz));
     }
@@ -323,7 +323,7 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
         if (itemType == ItemType.NORMAL_HP)
             return curBaseItem = model.AddComponent<MiniHPCullModel>();
         var boost = model.AddComponent<BoostItemCullModel>();
-        (boost.Shape, boost.Size, boost.Look) = (Shape, Size, Look);
+        (boost.Shape, boost.Size, boost.Look, boost.Items) = (Shape, Size, Look, Environment.Items);
         return curBaseItem = boost;
     }
 
@@ -347,8 +347,8 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
     };
 
     /// <summary>The collected-boost text shows for the local hero, or, while the local hero is dead, for the hero the camera follows.</summary>
-    public static bool MayShowBoostText(PlayerEntity collector) => collector.IsMainPlayer
-        || ItemsContext.LocalHero() is { heroStatsEngine.IsDie: true } && ItemsContext.Followed() == collector;
+    public static bool MayShowBoostText(PlayerEntity collector, ItemsContext items) => collector.IsMainPlayer
+        || items.LocalHero() is { heroStatsEngine.IsDie: true } && items.Followed() == collector;
 
     /// <summary>A boost's title (in the player's language) and value text; empty for other kinds.</summary>
     public static (string Title, string Value) BoostTitle(ItemType type, int value) => type switch

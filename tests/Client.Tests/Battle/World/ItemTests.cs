@@ -90,8 +90,9 @@ public sealed class ItemTests : FoundationTest
     [InlineData(12.1f, false)]
     public void AnOrbSpringsUpOnlyWhenItAppearsWithinTwelveUnitsOfTheCamera(float distance, bool bounces)
     {
-        ItemsContext.CameraPosition = () => new Vector3(distance, 0f, 0f);
+        // the camera stands at the ground's origin, as an orb made outside a battle sees it
         var orb = new GameObject("orb").AddComponent<EXPEntity>();
+        orb.transform.position = new Vector3(distance, 0f, 0f);
         orb.OnRespawn();
         Assert.Equal(bounces, orb.isSpawning);
         Assert.True(orb.CanGetItem);

@@ -193,9 +193,9 @@ public sealed class SuperStarAndPickUpTests : FoundationTest
     public void ACollectedBoostJumpsToItsCollectorAndPlaysItsEffectAtTheEndOnlyOnADrawnCollector(bool culled, bool played)
     {
         var got = new List<MyRobotFxType>();
-        ItemsContext.HeroEffect = (_, type) => got.Add(type);
         // the drawn boost's model shows the pick-up
         var boost = new GameObject("boost").AddComponent<BoostItemCullModel>();
+        boost.Items.HeroEffect = (_, type) => got.Add(type);
         boost.InitWhenSpawnFromPool(new ItemState(ItemType.INCREASE_DMG_ITEM, TeamId.NONE, false, Vector3.zero, null, 10, 0f));
         var collector = new GameObject("hero").AddComponent<PlayerEntity>();
         collector.IsCulled = culled;

@@ -163,7 +163,7 @@ public sealed class WorldInTheBattleTests : StartupTest
         var bar = Client.Battle.Flow.Hud.View.BattleHud.Instance!.bars[local];
         var (title, value) = BaseItemCullableEntity.BoostTitle(ItemType.INCREASE_DMG_ITEM, 10);
 
-        ItemsContext.ShowBoostText(local, title, value);
+        local.Environment.Items.ShowBoostText(local, title, value);
         Host.RunUntil(() => false, 2);
 
         Assert.Contains(bar.boosts, b => b.textContent == title && b.textValue == "+ 10 %");
