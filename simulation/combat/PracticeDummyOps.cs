@@ -6,13 +6,15 @@ namespace Simulation.Combat;
 /// <summary>A practice dummy's life: knocked down at zero health, it waits at its spawn point to come back.</summary>
 public static unsafe class PracticeDummyOps
 {
-    public const byte RestingState = 0;
-    public const byte AimingState = 3;
-    public const byte PatrollingState = 4;
-    public const byte WalkingHomeState = 5;
+    public const byte RestingState = (byte)EDummyState.IDLE;
+
+    /// <summary>A shooting dummy that has a target and fires at it.</summary>
+    public const byte AimingState = (byte)EDummyState.SHOOTING;
+    public const byte PatrollingState = (byte)EDummyState.PATROLING;
+    public const byte WalkingHomeState = (byte)EDummyState.IS_MOVING_BACK_TO_POS_SPAWN;
 
     /// <summary>The state of a knocked-down dummy, until it comes back.</summary>
-    public const byte DestroyedState = 100;
+    public const byte DestroyedState = (byte)EDummyState.DESTROYED;
 
     /// <summary>A knocked-down dummy waits; one in a forced move, or that may not move, stands still but for the move; a held one does nothing.</summary>
     public static void OnUpdate(Frame f, PracticeDummy* dummy)

@@ -18,6 +18,9 @@ public class ScriptObjectPool<T> : MonoBehaviour where T : Component
 
     public int SpawnedCount => stack_Spawned.Count;
 
+    /// <summary>Whether an item is waiting to be handed out again.</summary>
+    public bool IsFree(T item) => queue_Remain.Contains(item);
+
     public void Init(T template, int id, int preload)
     {
         source = template;
@@ -74,9 +77,11 @@ public class ScriptObjectPool<T> : MonoBehaviour where T : Component
         return item;
     }
 
+    /// <summary>Gives an item back; one already given back stays once in the free list, so it is never handed out twice.</summary>
     public void DesSpawn(T item, bool deactivate)
     {
-        queue_Remain.Add(item);
+        if (!queue_Remain.Contains(item))
+            queue_Remain.Add(item);
         stack_Spawned.Remove(item);
         if (deactivate)
             item.gameObject.SetActive(false);

@@ -67,7 +67,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
     {
         skill->Fields.stepSkill = StepSkill.END_SKILL;
         skill->Fields.ActivationTime = effectEndTime;
-        Surface(f, skill, hero);
+        OnEndSkillBurrow(f, skill, hero);
     }
 
     public override void ActiveSkillInUsingState(Frame f, Hero* hero, Skill* skill)
@@ -81,7 +81,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
     public override void DeactiveSkill(Frame f, Skill* skill, Hero* hero)
     {
         if (hero != null && skill->Fields.stepSkill != StepSkill.END_SKILL)
-            Surface(f, skill, hero);
+            OnEndSkillBurrow(f, skill, hero);
         base.DeactiveSkill(f, skill, hero);
     }
 
@@ -89,7 +89,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
     public static void MakeUnderGroundHeroUptoGround(Frame f, Hero* hero) => SkillHooks.MakeUnderGroundHeroUptoGround(f, hero);
 
     /// <summary>The hero comes up: visible, on its own layer again, lifted for the end time; in the end step with the blow.</summary>
-    private void Surface(Frame f, Skill* skill, Hero* hero)
+    private void OnEndSkillBurrow(Frame f, Skill* skill, Hero* hero)
     {
         if (!hero->HeroStats.IsUnderGroundState)
             return;

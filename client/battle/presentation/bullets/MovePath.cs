@@ -285,7 +285,7 @@ public sealed class MeteorSlamMovePath : MovePath
 }
 
 /// <summary>A small spinner for star models: degrees per second about the vertical axis (or the forward axis).</summary>
-public sealed class RotationObject
+public sealed class RotationObject : ICloneOnInstantiate
 {
     public float speed = 10f;
     public float newRotation;
@@ -293,6 +293,9 @@ public sealed class RotationObject
     public float Direct = 1f;
 
     public RotationObject(float start = 0f) => newRotation = start;
+
+    /// <summary>A copied star spins on its own.</summary>
+    public object CloneForInstance() => MemberwiseClone();
 
     /// <summary>Turns by a frame's worth and wraps above 360; the rotation to give the spun part.</summary>
     public Quaternion DoUpdate(float dt)

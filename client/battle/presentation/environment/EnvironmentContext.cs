@@ -28,6 +28,9 @@ public sealed class EnvironmentContext
     /// <summary>A dummy's shot hands its visual to the practice panel, which runs it each frame and drops it once it is done.</summary>
     public Action<Bullets.BulletWP> AddBulletToList { get; internal set; } = _ => { };
 
+    /// <summary>The minimap's mark of the safe zones, in a survival battle whose HUD has a minimap.</summary>
+    public ISafezoneMarker? SafezoneMarker { get; internal set; }
+
     /// <summary>Environment views enter the listener's registry and its update and cull lists through these.</summary>
     public Action<EntityRef, StaticEnvirEntity> Register { get; internal set; } = (_, _) => { };
     public Action<IEntityUpdate> AddUpdate { get; internal set; } = _ => { };

@@ -64,14 +64,21 @@ public sealed class SafezoneEntity : MonoBehaviour
             (_next, _nextRenderer) = RingMesh.Make(holder, "Next", NextLook);
         }
         isInited = true;
+        Marker?.Setup(f.Position);
+        Marker?.Active();
         SetCurSafezonePositionAndRadius(f.Position, f.Radius);
         SetNextSafezonePositionAndRadius(f.Position, f.Radius - f.Radius * StepShare(0));
     }
+
+    /// <summary>The minimap's mark of the zones, which takes each circle before it is drawn; none outside a battle's HUD.</summary>
+    public ISafezoneMarker? Marker => entityPrefab is not null ? entityPrefab.Environment.SafezoneMarker : null;
 
     private float StepShare(int step) => step >= 0 && step < ShrinkSteps.Length ? ShrinkSteps[step].AsFloat : 0f;
 
     public void SetCurSafezonePositionAndRadius(Vector3 position, float radius)
     {
+        Marker?.SetCurSafezonePosition(position);
+        Marker?.UpdateCurSafezoneRadius(isDoneShrink ? -1f : radius);
         Current = (position, radius < 0f || isDoneShrink ? -1f : radius);
         Draw(_current, ref _drawnCurrent, Current, RingWidth);
         Draw(_outside, ref _drawnOutside, (Current.Centre, Current.Radius < 0f ? -1f : Current.Radius + OutsideReach), OutsideReach, 0.03f);
@@ -80,6 +87,8 @@ public sealed class SafezoneEntity : MonoBehaviour
     /// <summary>A next radius of 0 is not drawn (a current one of 0 still is).</summary>
     public void SetNextSafezonePositionAndRadius(Vector3 position, float radius)
     {
+        Marker?.SetNextSafezonePosition(position);
+        Marker?.UpdateNextSafezoneRadius(radius);
         Next = (position, radius <= 0f ? -1f : radius);
         Draw(_next, ref _drawnNext, Next, NextRingWidth);
     }

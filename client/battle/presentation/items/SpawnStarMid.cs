@@ -15,9 +15,11 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
 {
     public const float TIME_COOLDOWN = 20f;
 
-    public readonly Queue<StarModel> pooling_AllyStar = new();
-    public readonly Queue<StarModel> pooling_EnemyStar = new();
-    public readonly Queue<StarModel> pooling_Crown = new();
+    /// <summary>Copies of one built ally star, one enemy star and one crown; made on the first spawn.</summary>
+    public StarScriptPool pooling_AllyStar => _allyStars ??= MakePool("AllyStars", true, 1);
+    public StarScriptPool pooling_EnemyStar => _enemyStars ??= MakePool("EnemyStars", false, 2);
+    public StarScriptPool pooling_Crown => _crowns ??= MakePool("Crowns", null, 3);
+    private StarScriptPool? _allyStars, _enemyStars, _crowns;
     public readonly List<StarModel> listStarModel = new(20);
     public int curtime = 20;
     public float timeCooldown;
@@ -77,7 +79,9 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
     {
         isRuningTime = true;
         var pool = type == ItemType.NORMAL_STAR ? isAlly ? pooling_AllyStar : pooling_EnemyStar : pooling_Crown;
-        var model = pool.Count > 0 ? pool.Dequeue() : Make(type == ItemType.NORMAL_STAR ? isAlly : null);
+        var model = pool.Spawn(false);
+        if (!listStarModel.Contains(model))
+            listStarModel.Add(model);
         model.GiveBack = m => DespawnItem(m, m._isAllyStar);
         return model;
     }
@@ -87,10 +91,8 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
         if (star is null || !star)
             return;
         star.IsActive = false;
-        star.gameObject.SetActive(false);
         var pool = mode == InGameMode.KING ? pooling_Crown : isAlly ? pooling_AllyStar : pooling_EnemyStar;
-        if (!pool.Contains(star))
-            pool.Enqueue(star);
+        pool.DesSpawn(star, true);
     }
 
     public void DoStartRunTimeSpawn(float timeCoolDown)
@@ -145,11 +147,20 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
         isOn = false;
     }
 
-    /// <summary>A star (gold with a team-coloured heart) or a crown.</summary>
-    private StarModel Make(bool? ally)
+    private StarScriptPool MakePool(string name, bool? ally, int id)
+    {
+        var holder = new GameObject(name);
+        holder.transform.SetParent(transform, false);
+        var pool = holder.AddComponent<StarScriptPool>();
+        pool.Init(Make(ally, holder.transform), id, 0);
+        return pool;
+    }
+
+    /// <summary>The template of a pool: a star (gold with a team-coloured heart) or a crown, waiting switched off.</summary>
+    private static StarModel Make(bool? ally, Transform parent)
     {
         var go = new GameObject(ally is null ? "Crown" : "Star");
-        go.transform.SetParent(transform, false);
+        go.transform.SetParent(parent, false);
         var model = go.AddComponent<StarModel>();
         var gem = new GameObject("Gem").transform;
         gem.SetParent(go.transform, false);
@@ -170,8 +181,12 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
         }
         model.transGem = gem;
         BattleLook.Shadow(go.transform, 0.22f);
-        listStarModel.Add(model);
         go.SetActive(false);
         return model;
     }
+}
+
+/// <summary>A pool of middle-star views made from one built star or crown.</summary>
+public sealed class StarScriptPool : ScriptObjectPool<StarModel>
+{
 }

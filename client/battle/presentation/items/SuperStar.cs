@@ -20,9 +20,6 @@ public sealed class SuperStar : MonoBehaviour
     public float delayTime;
     public bool showFirstTime;
 
-    /// <summary>Seconds left before the first spin starts; below 0 when no first spin is waiting.</summary>
-    public float SpinWait { get; private set; } = -1f;
-
     /// <summary>Whether the gem has landed and shows.</summary>
     public bool GemShown => transGemIcon is not null && transGemIcon.gameObject.activeSelf;
 
@@ -35,13 +32,20 @@ public sealed class SuperStar : MonoBehaviour
         if (!showFirstTime)
         {
             showFirstTime = true;
-            rotationObject.IsEnabled = false;
-            SpinWait = delayRotate + delayTime;
+            StartCoroutine(DelayRotation());
         }
         else if (!rotationObject.IsEnabled)
             rotationObject.IsEnabled = true;
         isAvailable = true;
         Shake();
+    }
+
+    /// <summary>The first show holds the spin back until the star has landed and a moment more.</summary>
+    private System.Collections.IEnumerator DelayRotation()
+    {
+        rotationObject.IsEnabled = false;
+        yield return new WaitForSeconds(delayRotate + delayTime);
+        rotationObject.IsEnabled = true;
     }
 
     /// <summary>Drops shown where a carrier fell, for checks.</summary>
@@ -74,15 +78,9 @@ public sealed class SuperStar : MonoBehaviour
             Vibration.Instance.DoShaking(timeDelayShake);
     }
 
-    /// <summary>One frame: the first spin's wait, the spin, the landing wait and the gem once landed.</summary>
+    /// <summary>One frame: the spin, the landing wait and the gem once landed.</summary>
     public void Step(float dt)
     {
-        if (SpinWait >= 0f)
-        {
-            SpinWait -= dt;
-            if (SpinWait < 0f)
-                rotationObject.IsEnabled = true;
-        }
         if (transGemIcon is not null)
             transGemIcon.localRotation = rotationObject.DoUpdate(dt);
         if (!isDelayActiveStar)

@@ -66,8 +66,35 @@ public sealed class ItemTests : FoundationTest
 
         Assert.Equal([true], effects);
         Assert.False(star.IsActive);
-        Assert.Contains(star, spawner.pooling_AllyStar);
+        Assert.True(spawner.pooling_AllyStar.IsFree(star));
         StarModel.OnStarTaken = (_, _) => { };
+    }
+
+    [Fact]
+    public void TheStarPoolsHandGivenBackStarsOutAgainAndEachCopySpinsOnItsOwn()
+    {
+        var spawner = new GameObject("stars").AddComponent<SpawnStarMid>();
+        var first = spawner.DoSpawnMidleItem(true, ItemType.NORMAL_STAR);
+        var second = spawner.DoSpawnMidleItem(true, ItemType.NORMAL_STAR);
+        var crown = spawner.DoSpawnMidleItem(true, ItemType.CROW);
+
+        Assert.NotSame(first, second);
+        Assert.NotSame(first.rotateObj, second.rotateObj);
+        Assert.NotNull(first.transGem);
+        Assert.Same(first.transform, first.transGem!.parent);
+        Assert.Equal("Crown", crown.name.Replace("(Clone)", ""));
+
+        first.Setup(Vector3.zero, Vector3.zero, false, true, false);
+        second.Setup(Vector3.zero, Vector3.zero, false, true, false);
+        second.rotateObj.IsEnabled = false;
+        first.DoUpdate(0.5f);
+        Assert.NotEqual(first.rotateObj.newRotation, second.rotateObj.newRotation);
+
+        spawner.DespawnItem(first, true);
+        spawner.DespawnItem(first, true);
+        Assert.Same(first, spawner.DoSpawnMidleItem(true, ItemType.NORMAL_STAR));
+        Assert.NotSame(first, spawner.DoSpawnMidleItem(true, ItemType.NORMAL_STAR));
+        Assert.Equal(4, spawner.listStarModel.Count);
     }
 
     [Fact]
@@ -82,7 +109,7 @@ public sealed class ItemTests : FoundationTest
         star.OnTakeStar(hero);
 
         Assert.False(star.isJumping);
-        Assert.Contains(star, spawner.pooling_EnemyStar);
+        Assert.True(spawner.pooling_EnemyStar.IsFree(star));
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class WorldInTheBattleTests : StartupTest
     }
 
     [Fact]
-    public void InASurvivalBattleBoxesStandAndBreakAndTheSafeZoneIsDrawnAsRings()
+    public void InASurvivalBattleBoxesStandAndBreakAndTheSafeZoneIsDrawnAsRingsOnTheGroundAndOnTheMinimap()
     {
         StartBattle(InGameMode.SOLO_SURVIVAL);
 
@@ -61,6 +61,22 @@ public sealed class WorldInTheBattleTests : StartupTest
         Assert.True(zone!.isInited);
         Assert.True(zone.Current.Radius > 0f);
         Assert.Null(zone.transform.Find("Zone"));
+
+        // the minimap's mark holds the circles the zone's view drew, and the radar draws them
+        var mark = Client.Battle.Flow.Hud.Minimap.SafezoneMarker.Instance;
+        Assert.NotNull(mark);
+        Assert.Same(mark, Client.Battle.Flow.Hud.View.BattleHud.Instance!.radar.safezone);
+        Assert.True(mark!.isActive);
+        Assert.Equal(zone.Current.Radius, mark.curSafezoneRadius);
+        Assert.Equal(new Vector2(zone.Current.Centre.x, zone.Current.Centre.z), mark.safeZonePos);
+        Assert.Equal(zone.Next.Radius, mark.nextSafezoneRadius);
+        Assert.Equal(new Vector2(zone.Next.Centre.x, zone.Next.Centre.z), mark.nextSafeZonePos);
+        Host.RunFrames(2);
+        var ring = Object.FindObjectsOfType<Engine.UI.Image>().Single(i => i.name == "SafeZone");
+        Assert.True(ring.gameObject.activeInHierarchy, "the minimap shows no safe zone");
+        // (a shrinking zone may move on between the radar's drawing and the view's frame)
+        var drawn = 2f * mark.curSafezoneRadius * mark.percent_distance_and_radius;
+        Assert.InRange(ring.rectTransform.sizeDelta.x, drawn * 0.97f, drawn * 1.03f);
     }
 
     [Fact]

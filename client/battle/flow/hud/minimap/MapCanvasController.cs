@@ -284,7 +284,7 @@ public sealed class PlayerMapMarker : NewMapMarker
     }
 }
 
-/// <summary>The circular radar around the local hero (5 world units), its markers, and in survival the zone rings.</summary>
+/// <summary>The circular radar around the local hero (5 world units), its markers, and in survival the safe zones' mark.</summary>
 public sealed class MapCanvasController
 {
     public const float radius_Detect = 5f;
@@ -303,12 +303,8 @@ public sealed class MapCanvasController
     public readonly List<NewMapMarker> statics = [];
     public readonly Dictionary<PlayerEntity, PlayerMapMarker> players = [];
 
-    /// <summary>The safe zones on the radar: current and next centre (world x, z) and radii, with the arrow to the next.</summary>
-    public Vector2 safeZonePos, nextSafeZonePos;
-    public float curSafezoneRadius, nextSafezoneRadius;
-    public bool hasSafeZone;
-    public bool arrowShown;
-    public float arrowDegrees;
+    /// <summary>The safe zones' mark, in a survival battle only.</summary>
+    public SafezoneMarker? safezone;
 
     public MapCanvasController(float radarHeight)
     {
@@ -344,21 +340,4 @@ public sealed class MapCanvasController
 
     public void DoFlip() => flipped = !flipped;
 
-    /// <summary>Where a zone centre lands on the radar: not clamped, so centres beyond the rim lie outside it.</summary>
-    public Vector2 GetClampPos(Vector2 pos, Vector2 centre) => (pos - centre) * percentMap;
-
-    /// <summary>The ring radius on the radar in radar units.</summary>
-    public float RingRadius(float worldRadius) => worldRadius * percentMap;
-
-    public void UpdateSafeZoneArrow(Vector2 centre)
-    {
-        var d = nextSafeZonePos - centre;
-        if (d.sqrMagnitude > nextSafezoneRadius * nextSafezoneRadius)
-        {
-            arrowDegrees = MathF.Atan2(d.y, d.x) * 180f / MathF.PI;
-            arrowShown = true;
-        }
-        else
-            arrowShown = false;
-    }
 }

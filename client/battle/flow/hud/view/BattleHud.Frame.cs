@@ -387,19 +387,7 @@ public sealed partial class BattleHud
             var s = &frame.Global->SurvivalGameController;
             if (s->HasBigBoxInMap && frame.GetBoxItem((EntityRefBoxItem)s->bigBoxRef) is var box && box != null)
                 statics.Add((new Vector2(box->Transform2D.Position.X.AsFloat, box->Transform2D.Position.Y.AsFloat), NewMapMarkerType.BIG_BOX));
-            var zones = frame.GetAllBaseZones();
-            radar.hasSafeZone = false;
-            while (zones.Next())
-            {
-                var z = zones.Current;
-                radar.safeZonePos = new Vector2(z->Transform2D.Position.X.AsFloat, z->Transform2D.Position.Y.AsFloat);
-                radar.curSafezoneRadius = z->Fields.radius.AsFloat;
-                radar.hasSafeZone = true;
-                break;
-            }
-            radar.nextSafeZonePos = new Vector2(s->nextRandomPoint.X.AsFloat, s->nextRandomPoint.Y.AsFloat);
-            radar.nextSafezoneRadius = s->nextRadius.AsFloat;
-            radar.UpdateSafeZoneArrow(centre);
+            radar.safezone?.OnUpdate(centre);
         }
         foreach (var g in radar.statics)
             statics.Add((g.fixedPos, g.type));

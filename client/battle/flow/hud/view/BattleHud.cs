@@ -83,6 +83,7 @@ public sealed partial class BattleHud : MonoBehaviour
         battle.Environment.SpawnHpGUI = hud.SpawnHpGUI;
         if (hud.practice is { } practice)
             battle.Environment.AddBulletToList = practice.AddBulletToList;
+        battle.Environment.SafezoneMarker = hud.radar.safezone;
         return hud;
     }
 
@@ -95,7 +96,12 @@ public sealed partial class BattleHud : MonoBehaviour
         goals = new IngameGoalController(StatusRecord(), BattleCount()) { isTutorial = false };
         board = new GameScoreBoard(4) { State = () => controller?.gameState ?? GameState.NONE };
         if (mode.IsSurvivalMode())
+        {
             survival = new SurvivalGUI();
+            radar.safezone = new SafezoneMarker(radar.PercentMap);
+        }
+        else
+            SafezoneMarker.Clear();
         if (mode == InGameMode.TRY_HERO_SKILL_MODE)
         {
             practice = new PracticeModeGUI

@@ -106,19 +106,21 @@ internal sealed class HudRadarView
 
     private void DrawZones(Vector2 centre, Func<Vector2, Vector2> Screen)
     {
-        HudUi.Show(curZone, radar.hasSafeZone);
-        HudUi.Show(nextZone, radar.hasSafeZone && radar.nextSafezoneRadius > 0f);
-        if (radar.hasSafeZone)
+        // Shown once the safe-zone view has set the mark up; a circle below radius 0 (the current one after the last
+        // shrink) or a next one of radius 0 is not drawn.
+        var zone = radar.safezone is { isActive: true } z ? z : null;
+        HudUi.Show(curZone, zone is not null && zone.curSafezoneRadius >= 0f);
+        HudUi.Show(nextZone, zone is not null && zone.nextSafezoneRadius > 0f);
+        HudUi.Show(zoneArrow, zone is not null && zone.isSet && zone.nextSafezoneRadius > 0f);
+        if (zone is null)
+            return;
+        curZone.rectTransform.anchoredPosition = Screen(zone.GetClampPos(zone.safeZonePos, centre));
+        Resize(curZone, MathF.Min(4000f, 2f * zone.RingRadius(MathF.Max(0f, zone.curSafezoneRadius))));
+        nextZone.rectTransform.anchoredPosition = Screen(zone.GetClampPos(zone.nextSafeZonePos, centre));
+        Resize(nextZone, MathF.Min(4000f, 2f * zone.RingRadius(MathF.Max(0f, zone.nextSafezoneRadius))));
+        if (zone.isSet)
         {
-            curZone.rectTransform.anchoredPosition = Screen(radar.GetClampPos(radar.safeZonePos, centre));
-            Resize(curZone, MathF.Min(4000f, 2f * radar.RingRadius(radar.curSafezoneRadius)));
-            nextZone.rectTransform.anchoredPosition = Screen(radar.GetClampPos(radar.nextSafeZonePos, centre));
-            Resize(nextZone, MathF.Min(4000f, 2f * radar.RingRadius(radar.nextSafezoneRadius)));
-        }
-        HudUi.Show(zoneArrow, radar.hasSafeZone && radar.arrowShown);
-        if (radar.arrowShown)
-        {
-            var rad = radar.arrowDegrees * MathF.PI / 180f;
+            var rad = zone.arrowDegrees * MathF.PI / 180f;
             var dir = Screen(new Vector2(MathF.Cos(rad), MathF.Sin(rad)));
             zoneArrow.rectTransform.anchoredPosition = dir * (BattleHud.RadarSize / 2f - 14f);
             zoneArrow.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
