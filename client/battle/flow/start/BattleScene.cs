@@ -40,7 +40,9 @@ public static class BattleScene
         RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
         new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternion.Euler(55f, -30f, 0f);
         var camera = BattleCamera.Build();
+        // drawn as the scene loads; the battle start shows it
         var mapRoot = new GameObject("Map");
+        mapRoot.SetActive(false);
         MapView.Build(match.Plan.Map, mapRoot.transform);
 
         var root = new GameObject("GameController");
@@ -88,6 +90,7 @@ public static class BattleScene
         controller.dataSyncControler = sync;
         controller.envirEventListener = envir;
         controller.mapData = mapData;
+        controller.MapObj = mapRoot;
         controller.mapPoints = points;
         controller.survivalPools = pools;
         controller.spawnGUI = root.AddComponent<SpawnGUI>();

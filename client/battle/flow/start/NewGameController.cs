@@ -30,6 +30,9 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
     public GameDataSyncController? dataSyncControler;
     public EnvirEventListener? envirEventListener;
     public MapData? mapData;
+
+    /// <summary>The battle's drawn map, hidden until the battle start shows it at the origin.</summary>
+    public GameObject? MapObj;
     public MapPointManager? mapPoints;
     public PoolSurvivalEnvironmentManager? survivalPools;
     public SpawnGUI? spawnGUI;
@@ -39,6 +42,9 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
     public bool isSyncDataWhenLate;
     public bool isAlreadySendEventWhenGameOver;
     public bool isProcessDone;
+
+    /// <summary>The arena of the match, set as the battle starts.</summary>
+    public int arenaCur = 1;
 
     /// <summary>Which local input the battle reads (0 or 1), swapped by a debug key; the battle has one, so only the choice is kept.</summary>
     public int currentLocalInput;
