@@ -94,7 +94,7 @@ public sealed class ResumeRoadTests : StartupTest
         while (walk.Next())
             boxes.Add(walk.Current->EntityRef);
         Assert.NotEmpty(boxes);
-        Assert.All(boxes, box => Assert.True(Client.Battle.Presentation.Environment.WorldViews.Boxes.ContainsKey(box), $"box {box} has no view"));
+        Assert.All(boxes, box => Assert.True(Client.Battle.Presentation.Environment.WorldViews.BoxItemEntityRefDictionary.ContainsKey(box), $"box {box} has no view"));
     }
 
     [Fact]
