@@ -35,6 +35,9 @@ public sealed partial class AssetBundleManagerInGame : MonoBehaviour
     public GameObject? gui;
     public GameObject? joystickCanvas;
 
+    /// <summary>The battle's middle star spawner, which the battle scene registers switched off and the battle start switches on.</summary>
+    public MonoBehaviour? SpawnStar;
+
     public bool isPreloadingIngame;
     public bool isDonePreloading;
     public bool IsNeedLoadInGameAssetBundle = true;

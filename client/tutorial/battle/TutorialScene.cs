@@ -79,6 +79,9 @@ public static class TutorialScene
         var match = BattleRoad.Enter(order, battles, say);
         var end = new TutorialEnd();
         var battle = end.Battle = BattleScene.Build(scene, battles, match, end);
+        // the tutorial shows its map itself: the battle start leaves the opening tutorial's map to it
+        if (NewGameController.IsAlive)
+            SimGameManager.ShowMap(NewGameController.Instance.MapObj);
         // The tutorial's load is done once its scene is built; a new player is greeted as one.
         if (DataOfflineManager.IsAlive && DataOfflineManager.Instance.TutorialCurrentStep() == 0)
             DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_0_DONE_LOAD_TUTORIAL);

@@ -33,6 +33,30 @@ public sealed class TutorialSceneTests : StartupTest
     }
 
     [Fact]
+    public void TheTutorialsBattleShowsItsMapAtTheOriginAndSetsItsEffectsAtTheMiddleLevelWhateverTheKeptQuality()
+    {
+        QualitySettings.SetQualityLevel(0);
+        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
+        Host.Step(1.0 / 60.0);
+
+        var controller = Client.Battle.Flow.Start.NewGameController.Instance;
+        Assert.True(controller.MapObj is { activeInHierarchy: true } map && map.transform.position == Vector3.zero, "the tutorial's map is not shown");
+        Assert.Equal(Client.Bundles.Loaders.GraphicsType.MEDIUM, controller.GameGraphics);
+        var effect = new GameObject("Fx");
+        var setting = effect.AddComponent<Client.Battle.Presentation.Effects.EffectGraphicSetting>();
+        var low = new Client.Battle.Presentation.Effects.FX_GraphicSetting { type = Client.Bundles.Loaders.GraphicsType.LOW };
+        low.listObjectSetting.Add(new GameObject("Low"));
+        var medium = new Client.Battle.Presentation.Effects.FX_GraphicSetting { type = Client.Bundles.Loaders.GraphicsType.MEDIUM };
+        medium.listObjectSetting.Add(new GameObject("Medium"));
+        setting.listObjectSettingHigh.AddRange([low, medium]);
+        Client.Battle.Presentation.Effects.EffectGraphicSetting.SetUpGraphics(effect);
+        Assert.False(low.listObjectSetting[0].activeSelf);
+        Assert.True(medium.listObjectSetting[0].activeSelf);
+    }
+
+    [Fact]
     public void TheLessonsStepsBeginWhenTheBattlesIntroEndsNotBefore()
     {
         TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });

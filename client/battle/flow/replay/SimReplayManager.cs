@@ -62,6 +62,7 @@ public sealed class SimReplayManager : MonoBehaviour
         {
             Controller?.SetUpWachingReplayMode(this, manager.matchToReplay);
             curMatchReplay = manager.matchToReplay;
+            PreloadIngameController(curMatchReplay.ArenaType);
             matchRuntimeConfig = replay.Plan.Config;
             _match = replay.Start();
         }
@@ -78,6 +79,17 @@ public sealed class SimReplayManager : MonoBehaviour
         if (EventHandlers.IsAlive && Battle.Match is { } match)
             EventHandlers.Instance.BindWatchedHero(match.WatchedSeat);
         Controller?.OnStarReplay();
+    }
+
+    /// <summary>The replay's map made ready: the controller takes the entry's arena, and the drawn map and its stars are shown.</summary>
+    public static void PreloadIngameController(Client.Config.Modes.ArenaType arenaType)
+    {
+        if (!NewGameController.IsAlive)
+            return;
+        NewGameController.Instance.arenaCur = (int)arenaType;
+        SimGameManager.ShowMap(NewGameController.Instance.MapObj);
+        if (SimGameManager.SpawnStar is { } stars && stars)
+            stars.enabled = true;
     }
 
     public string GetPlayerNameByIndex(int index) =>

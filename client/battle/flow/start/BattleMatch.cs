@@ -62,6 +62,9 @@ public sealed class BattleMatch
     /// <summary>The room's unique name, which names the battle's replay; empty for a battle no room made.</summary>
     public string RoomName { get; init; } = "";
 
+    /// <summary>The arena of the match, as match-making found it.</summary>
+    public int Arena { get; init; } = 1;
+
     /// <summary>The first-battle row the battle plays on, set by the battle start; none for a battle on the authored game data.</summary>
     public Client.Config.Hub.GameDataRemoteConfig? FirstBattle { get; set; }
 }

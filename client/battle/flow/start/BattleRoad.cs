@@ -36,6 +36,9 @@ public sealed record BattleOrder(MatchPlan Plan, InGameMode Mode, LocalPlay Play
 
     /// <summary>The room's unique name; empty when no room made the battle.</summary>
     public string RoomName { get; init; } = "";
+
+    /// <summary>The arena match-making found the battle in; the first arena when no room made it.</summary>
+    public int Arena { get; init; } = 1;
 }
 
 /// <summary>
@@ -58,6 +61,7 @@ public static class BattleRoad
             ResumeFrom = order.ResumeFrom,
             IsStartGameByRejoin = order.ResumeFrom is not null,
             RoomName = order.RoomName,
+            Arena = order.Arena,
         };
         if (order.Play == LocalPlay.Replay)
             match.LocalPlayerIndex = -1;

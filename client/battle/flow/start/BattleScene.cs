@@ -36,11 +36,11 @@ public static class BattleScene
     public static BattleContext Build(Scene scene, BattleSlot slot, BattleMatch match, IBattleEndHandOff? end)
     {
         var battle = slot.Open(match);
-        var camera = BuildStage(match);
+        var (camera, mapRoot) = BuildStage(match);
         var parts = BuildParts(match, battle);
         var sounds = StartAudio(parts, match);
         WireViewHooks(battle, camera);
-        var controller = BuildController(parts, battle, match, camera, end);
+        var controller = BuildController(parts, battle, match, camera, mapRoot, end);
         BuildViews(parts, battle, match, camera, controller);
         battle.Started += runner => Attach(runner, parts, battle, sounds, end);
         RestoreMenuWhenGone(parts.Root, slot, battle);
@@ -62,15 +62,17 @@ public static class BattleScene
         EnvirEventListener Envir, bool Survival);
 
     // The light, the camera and the drawn map: what a battle shows before any of its entities.
-    private static BattleCamera BuildStage(BattleMatch match)
+    private static (BattleCamera Camera, GameObject MapRoot) BuildStage(BattleMatch match)
     {
         EngineHost.Current.Rendering.BackgroundColor = new Color(0.09f, 0.11f, 0.16f);
         RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
         new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternion.Euler(55f, -30f, 0f);
         var camera = BattleCamera.Build();
+        // drawn as the scene loads; the battle start shows it
         var mapRoot = new GameObject("Map");
+        mapRoot.SetActive(false);
         MapView.Build(match.Plan.Map, mapRoot.transform);
-        return camera;
+        return (camera, mapRoot);
     }
 
     // The controller's object with the map's data and points, the pools, the view updater, the frame sync and the
@@ -126,7 +128,7 @@ public static class BattleScene
         Sync.HeroEffectWiring.Wire(battle);
     }
 
-    private static NewGameController BuildController(BattleParts parts, BattleContext battle, BattleMatch match, BattleCamera camera, IBattleEndHandOff? end)
+    private static NewGameController BuildController(BattleParts parts, BattleContext battle, BattleMatch match, BattleCamera camera, GameObject mapRoot, IBattleEndHandOff? end)
     {
         var controller = parts.Root.AddComponent<NewGameController>();
         controller.Battle = battle;
@@ -136,6 +138,7 @@ public static class BattleScene
         controller.dataSyncControler = parts.Sync;
         controller.envirEventListener = parts.Envir;
         controller.mapData = parts.MapData;
+        controller.MapObj = mapRoot;
         controller.mapPoints = parts.Points;
         controller.survivalPools = parts.Pools;
         controller.spawnGUI = parts.Root.AddComponent<SpawnGUI>();

@@ -5,6 +5,7 @@ using Client.Battle.Presentation.Views;
 using Client.Foundation.Core;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.Util;
+using GraphicsType = Client.Bundles.Loaders.GraphicsType;
 using Engine;
 using Simulation.Core;
 
@@ -30,6 +31,9 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
     public GameDataSyncController? dataSyncControler;
     public EnvirEventListener? envirEventListener;
     public MapData? mapData;
+
+    /// <summary>The battle's drawn map, hidden until the battle start shows it at the origin.</summary>
+    public GameObject? MapObj;
     public MapPointManager? mapPoints;
     public PoolSurvivalEnvironmentManager? survivalPools;
     public SpawnGUI? spawnGUI;
@@ -39,6 +43,12 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
     public bool isSyncDataWhenLate;
     public bool isAlreadySendEventWhenGameOver;
     public bool isProcessDone;
+
+    /// <summary>The graphics level of the battle's effects, fixed when the controller is made.</summary>
+    public GraphicsType GameGraphics = GraphicsType.MEDIUM;
+
+    /// <summary>The arena of the match, set as the battle starts.</summary>
+    public int arenaCur = 1;
 
     /// <summary>Which local input the battle reads (0 or 1), swapped by a debug key; the battle has one, so only the choice is kept.</summary>
     public int currentLocalInput;
@@ -88,6 +98,9 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
         BattleViewContext.CurrentFrame = () => _battle?.CurrentFrame;
         BattleViewContext.IsLocalPlayer = IsLocalPlayer;
         BattleViewContext.LocalPlayerFound = view => localPlayer ??= view;
+        // the tutorial's effects look the same on every machine
+        GameGraphics = IsPlayingTutorial() ? GraphicsType.MEDIUM : Client.Battle.Presentation.Effects.EffectGraphicSetting.CurrentLevel();
+        BattleViewContext.GameGraphics = () => GameGraphics;
         onLocalPlayerInstantiated += OnLocalPlayerInstantiate;
         gameCtrllerFlags = GameControllerFlags.None;
         isProcessDone = false;
@@ -201,12 +214,23 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
             ListPlayers = CharacterView.GetListPlayerEntity();
             hero.EqualsTeam(localPlayer);
             hero.Preload(ColorFor(hero, localPlayer));
+            PreloadFromNewPlayer(hero);
             localPlayer?.newPlayerAi?.Initiate(localPlayer, ListPlayers);
             dataSyncControler?.InitNewPlayer(ListPlayers);
         }
         catch (Exception e)
         {
             Debug.LogException(e);
+        }
+    }
+
+    /// <summary>Every other hero view makes ready the status visuals the new hero's skills can put on it.</summary>
+    public void PreloadFromNewPlayer(PlayerEntity newPlayer)
+    {
+        foreach (var other in ListPlayers)
+        {
+            if (other && other != newPlayer)
+                Client.Battle.Presentation.Heroes.HeroPreloads.PreloadRobotFXFromAnotherPlayer(other, newPlayer);
         }
     }
 

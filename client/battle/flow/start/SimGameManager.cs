@@ -85,7 +85,50 @@ public sealed class SimGameManager : MonoBehaviour
             StartGameReconnect();
         else
             StartGameMulti();
+        if (SpawnStar is { } stars && stars)
+            stars.enabled = true;
+        PreloadIngameController();
     }
+
+    /// <summary>The battle's middle star spawner: the one the battle asset manager holds, else the scene's own.</summary>
+    public static MonoBehaviour? SpawnStar =>
+        Client.Bundles.AssetBundleManager.IsAlive && Client.Bundles.AssetBundleManager.Instance.ManagerIngame?.SpawnStar is { } held && held
+            ? held
+            : Client.Battle.Presentation.Items.SpawnStarMid.IsAlive ? Client.Battle.Presentation.Items.SpawnStarMid.Instance : null;
+
+    /// <summary>
+    /// The match's map made ready for play: the arena recorded, the set-up's map given to the map's view data and the
+    /// drawn map shown at the origin. The opening tutorial's battle keeps its own map.
+    /// </summary>
+    public void PreloadIngameController()
+    {
+        if (IsOpeningTutorial() || !NewGameController.IsAlive || _match is null || Config is null)
+            return;
+        var controller = NewGameController.Instance;
+        controller.arenaCur = _match.Arena;
+        if (controller.mapData is { } view)
+        {
+            if (_match.Plan.Database.FindAsset<Lockstep.Maps.Map>(Config.Map.Guid ?? "") is { } map)
+                view.Asset = map;
+            else
+                Debug.LogError($"battle start: the set-up's map {Config.Map.Guid} is not among the match's assets");
+        }
+        ShowMap(controller.MapObj);
+    }
+
+    /// <summary>The drawn map placed at the world origin and shown.</summary>
+    public static void ShowMap(GameObject? map)
+    {
+        if (map is null || !map)
+            return;
+        map.transform.position = Vector3.zero;
+        map.SetActive(true);
+    }
+
+    private static bool IsOpeningTutorial() =>
+        Client.PlayerData.Accounts.AccountManager.IsAlive && Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingTutorialOpening()
+        && Client.PlayerData.Accounts.DataOfflineManager.IsAlive
+        && Client.PlayerData.Accounts.DataOfflineManager.Instance.TutorialCurrentStep() < (int)Client.PlayerData.Accounts.StepTutorial.STEP_5_FINISH_BATTLE_0;
 
     /// <summary>A fresh battle, or a rejoin with nobody else to go on with, starts its runner afresh.</summary>
     public void StartGameMulti()

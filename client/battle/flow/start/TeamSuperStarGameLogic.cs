@@ -51,8 +51,8 @@ public sealed class TeamSuperStarGameLogic : GameModeLogic
     }
 
     /// <summary>
-    /// A battle gone on from a stored frame catches its heroes up: their stats, the super star's glow on its holder
-    /// in view, and a fallen hero's look and shadow down.
+    /// A battle gone on from a stored frame catches its heroes up: their stats, their stars, the super star on its
+    /// holder (glowing when in view), and a fallen hero's look and shadow down.
     /// </summary>
     public override void OnSyncStateWhenJoinGameLate(Frame frame)
     {
@@ -62,8 +62,9 @@ public sealed class TeamSuperStarGameLogic : GameModeLogic
             if (!view || !gameController.TryHero(view, out var hero))
                 continue;
             view.SyncHeroStats(hero);
-            if (hero.IsHoldingSuper && !view.IsCulled)
-                view.GetComponent<Presentation.Skills.MyRobotFXController>()?.ActiveFxByType(MyRobotFxType.FX_GET_SUPER_STAR);
+            // The holder takes the star with its glow, as the frame copies would: a glow lit on a view that does not
+            // carry the star is put out at once and stays out while it fades.
+            Sync.StarSync.SyncStar(hero, view, gameController.GameMode);
             if (hero.IsDie)
                 ShowFallenWhenSync(view);
         }

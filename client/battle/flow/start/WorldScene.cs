@@ -20,6 +20,10 @@ public static class WorldScene
         root.AddComponent<Presentation.Bullets.BulletSpawnController>();
         var mid = root.AddComponent<SpawnStarMid>();
         mid.mode = match.Plan.Mode.gameMode;
+        // the middle stars tick from the battle start on
+        mid.enabled = false;
+        if (Client.Bundles.AssetBundleManager.IsAlive && Client.Bundles.AssetBundleManager.Instance.ManagerIngame is { } inGame)
+            inGame.SpawnStar = mid;
         var super = root.AddComponent<SpawnSuperStar>();
         super.Build(root.transform);
         super.lockBase = controller.mapPoints?.lockBase;

@@ -72,7 +72,7 @@ public sealed partial class EventHandlers
     /// <summary>One view per box; a box that has one keeps it.</summary>
     public BoxCullableStaticEntity? SpawnBox(Frame? frame, EntityRef box)
     {
-        if (WorldViews.Boxes.TryGetValue(box, out var known) && known)
+        if (WorldViews.BoxItemEntityRefDictionary.TryGetValue(box, out var known) && known)
             return known;
         if (BoxState.Read(frame, box) is not { } state)
             return null;
@@ -81,20 +81,20 @@ public sealed partial class EventHandlers
         var view = go.AddComponent<BoxCullableStaticEntity>();
         if (Battle is not null)
             view.Environment = Battle.Environment;
-        WorldViews.Boxes[box] = view;
+        WorldViews.BoxItemEntityRefDictionary[box] = view;
         view.Init(state);
         return view;
     }
 
     private static void OnDestroyBox(EventOnDestroyBox e)
     {
-        if (WorldViews.Boxes.TryGetValue(e.entityRef, out var view) && view)
+        if (WorldViews.BoxItemEntityRefDictionary.TryGetValue(e.entityRef, out var view) && view)
             view.OnDestroyBox();
     }
 
     private static void OnBoxTakeDamage(EventOnBoxItemTakeDamage e)
     {
-        if (!WorldViews.Boxes.TryGetValue(e.entityRef, out var view) || !view || BoxState.Read(BattleFrame, e.entityRef) is not { } box)
+        if (!WorldViews.BoxItemEntityRefDictionary.TryGetValue(e.entityRef, out var view) || !view || BoxState.Read(BattleFrame, e.entityRef) is not { } box)
             return;
         view.OnTakeDamage(e.entityDealDmg.Type == EntityTypes.Hero ? ViewOf(e.entityDealDmg) : null, (int)e.Damage.AsFloat, box.Health, (SkillType)e.skillType);
     }

@@ -1,6 +1,7 @@
 using Client.Battle.Flow.Start;
 using Client.Battle.Presentation.Environment;
 using Client.Battle.Presentation.Views;
+using Client.Foundation.Core;
 using Client.Foundation.Util;
 using Engine;
 using Simulation.Combat;
@@ -30,6 +31,9 @@ public sealed class GameDataSyncController : MonoBehaviour
     public MapData? map;
     public bool isCanUseSkill;
 
+    /// <summary>The middle star display this ticks each frame while it is switched on; taken when the battle scene has loaded.</summary>
+    public Client.Battle.Presentation.Items.SpawnStarMid? spawnStarMid;
+
     /// <summary>Seconds since the battle log was last saved.</summary>
     public float timeSaveBattleCur;
 
@@ -46,6 +50,23 @@ public sealed class GameDataSyncController : MonoBehaviour
 
     /// <summary>Frames whose hero values were copied, for checks.</summary>
     public int SyncedFrames { get; private set; }
+
+    protected override void Awake()
+    {
+        if (GameSignals.IsReconnect)
+            ProcessGameLoaded(null);
+        else
+            GameSignals.SCENE_GAME_LOADED.AddListener(ProcessGameLoaded);
+    }
+
+    protected override void OnDestroy() => GameSignals.SCENE_GAME_LOADED.RemoveListener(ProcessGameLoaded);
+
+    /// <summary>Takes the battle's middle star spawner, the one the battle start switches on.</summary>
+    public void ProcessGameLoaded(ISignalParameters? parameters)
+    {
+        GameSignals.SCENE_GAME_LOADED.RemoveListener(ProcessGameLoaded);
+        spawnStarMid = SimGameManager.SpawnStar as Client.Battle.Presentation.Items.SpawnStarMid;
+    }
 
     public void StarGame(InGameMode gameMode)
     {
@@ -102,6 +123,8 @@ public sealed class GameDataSyncController : MonoBehaviour
         if (!isGameStarted)
             return;
         map?.OnUpdate();
+        if (spawnStarMid is { enabled: true } stars && stars)
+            stars.OnUpdate(Time.deltaTime);
         if (current is null || verified is null)
             return;
         if (!ShouldUpdateGameDataSync(ClientState(), MatchSummary.StateOf(current), mode))

@@ -33,10 +33,10 @@ public sealed class EffectGraphicSetting : MonoBehaviour
     /// <summary>The level the settings keep, as the effects know it.</summary>
     public static GraphicsType CurrentLevel() => (GraphicsType)Math.Clamp(QualitySettings.GetQualityLevel(), 0, 2);
 
-    /// <summary>The battle's graphics set-up of an effect object: applies the kept level when the object has a switch.</summary>
+    /// <summary>The battle's graphics set-up of an effect object: applies the battle's level when the object has a switch.</summary>
     public static void SetUpGraphics(GameObject effect)
     {
         if (effect.GetComponent<EffectGraphicSetting>() is { } setting)
-            setting.SetUp(CurrentLevel());
+            setting.SetUp(Views.BattleViewContext.GameGraphics());
     }
 }

@@ -8,7 +8,7 @@ public static class WorldViews
 {
     static WorldViews() => SingletonRegistry.Register(Reset);
 
-    public static Dictionary<EntityRef, BoxCullableStaticEntity> Boxes => BoxesSlot.Value;
+    public static Dictionary<EntityRef, BoxCullableStaticEntity> BoxItemEntityRefDictionary => BoxesSlot.Value;
     private static readonly Engine.HostLocal<Dictionary<EntityRef, BoxCullableStaticEntity>> BoxesSlot = new(() => []);
     public static Dictionary<EntityRef, BoomSurvivalEntity> BoomEntityRefDictionary => BombsSlot.Value;
     private static readonly Engine.HostLocal<Dictionary<EntityRef, BoomSurvivalEntity>> BombsSlot = new(() => []);
@@ -17,7 +17,7 @@ public static class WorldViews
 
     public static void Reset()
     {
-        Boxes.Clear();
+        BoxItemEntityRefDictionary.Clear();
         BoomEntityRefDictionary.Clear();
         DummyRefDictionary.Clear();
     }

@@ -125,9 +125,7 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
             imgProcessMini.color = colorNormal;
     }
 
-    protected override void Update() => OnUpdate(Time.deltaTime);
-
-    /// <summary>Ticks every active star model.</summary>
+    /// <summary>Ticks every active star model; the frame sync calls it each frame once the battle start has switched the spawner on.</summary>
     public void OnUpdate(float dt)
     {
         if (!isOn)

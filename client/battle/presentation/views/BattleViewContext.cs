@@ -29,6 +29,10 @@ public static class BattleViewContext
     public static Action<EntityRef> UnRegisterItem { get => UnRegisterItemSlot.Value; internal set => UnRegisterItemSlot.Value = value; }
     private static readonly Engine.HostLocal<Action<EntityRef>> UnRegisterItemSlot = new(() => _ => { });
 
+    /// <summary>The graphics level the battle's effects are set up at: the battle controller's, else the kept quality level.</summary>
+    public static Func<Client.Bundles.Loaders.GraphicsType> GameGraphics { get => GameGraphicsSlot.Value; internal set => GameGraphicsSlot.Value = value; }
+    private static readonly Engine.HostLocal<Func<Client.Bundles.Loaders.GraphicsType>> GameGraphicsSlot = new(() => Effects.EffectGraphicSetting.CurrentLevel);
+
     /// <summary>The hero views, by the entity reference of their hero, in order of first registration.</summary>
     public static Dictionary<EntityRef, CharacterView> characterViewDictionary => CharacterViewDictionarySlot.Value;
     private static readonly Engine.HostLocal<Dictionary<EntityRef, CharacterView>> CharacterViewDictionarySlot = new(() => []);
@@ -43,6 +47,7 @@ public static class BattleViewContext
         LocalPlayerFound = _ => { };
         RegisterItem = (_, _) => { };
         UnRegisterItem = _ => { };
+        GameGraphics = Effects.EffectGraphicSetting.CurrentLevel;
         characterViewDictionary.Clear();
         characterViewKeyList.Clear();
     }

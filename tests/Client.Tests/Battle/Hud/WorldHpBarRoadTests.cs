@@ -39,7 +39,7 @@ public sealed class WorldHpBarRoadTests : StartupTest
         Host.RunFrames(2);
 
         var bar = hud.widgets.listGUi.OfType<InteractiveHpGUI>().First(w => w.kind is InteractiveGUIType.SMALL_BOX or InteractiveGUIType.BIG_BOX);
-        var box = WorldViews.Boxes.Values.First(b => ReferenceEquals(b.interactiveHP, bar));
+        var box = WorldViews.BoxItemEntityRefDictionary.Values.First(b => ReferenceEquals(b.interactiveHP, bar));
         Assert.Empty(box.GetComponentsInChildren<WorldHpBar>(true));
         var shown = hud.GetComponentsInChildren<Engine.UI.Text>(true).Where(t => t.name == "Text" && t.transform.parent!.name == DynamiGUIManager.HpWidgetTemplate + "_" + bar.kind).Select(t => t.text).ToList();
         Assert.Contains(bar.HPtext, shown);

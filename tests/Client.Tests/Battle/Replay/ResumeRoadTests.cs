@@ -28,12 +28,17 @@ public sealed class ResumeRoadTests : StartupTest
     /// <summary>A watched battle (king unless told) played until its resume file holds a frame a few seconds into play.</summary>
     private void PlayUntilTheResumeFileIsWritten(InGameMode mode = InGameMode.KING, int seed = 15)
     {
-        var plan = PlanOf(mode, seed);
-        BattleEntry.Create(new BattleOrder(plan, mode, LocalPlay.Bot), _ => { });
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
+        StartWatchedBattle(mode, seed);
         Assert.True(Host.RunUntil(() => GameStateFileManager.IsAlive && GameStateFileManager.Instance.Writes >= 2 && File.Exists(StoredFile), 60 * 120),
             "the battle never left its resume file");
+    }
+
+    /// <summary>The real start to the menu, from which a watched battle of <paramref name="mode"/> starts.</summary>
+    private void StartWatchedBattle(InGameMode mode, int seed)
+    {
+        BattleEntry.Create(new BattleOrder(PlanOf(mode, seed), mode, LocalPlay.Bot), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
     }
 
     /// <summary>The real start to its offer of the stored battle, Yes, and play on to <paramref name="frame"/>.</summary>
@@ -89,7 +94,7 @@ public sealed class ResumeRoadTests : StartupTest
         while (walk.Next())
             boxes.Add(walk.Current->EntityRef);
         Assert.NotEmpty(boxes);
-        Assert.All(boxes, box => Assert.True(Client.Battle.Presentation.Environment.WorldViews.Boxes.ContainsKey(box), $"box {box} has no view"));
+        Assert.All(boxes, box => Assert.True(Client.Battle.Presentation.Environment.WorldViews.BoxItemEntityRefDictionary.ContainsKey(box), $"box {box} has no view"));
     }
 
     [Fact]
@@ -115,6 +120,52 @@ public sealed class ResumeRoadTests : StartupTest
         Assert.True(controller.localPlayer is { heroStatsEngine.IsDie: true }, "the stored frame's fallen hero is alive again");
         Assert.False(Client.Battle.Flow.Hud.View.BattleHud.Instance!.IsActive, "the fallen hero's HUD and controls show");
         Assert.True(controller.Camera!.Target is { heroStatsEngine.IsDie: false }, "the camera does not follow a living hero");
+    }
+
+    [Fact]
+    public void AStarBattleGoneOnFromAFrameWhoseHeroHeldTheSuperStarShowsItOnThatHero()
+    {
+        StartWatchedBattle(InGameMode.TEAM_COLLECT_STAR, 3);
+        // past the first battles, so the super star falls in play
+        Client.PlayerData.State.ApplicationUser.Instance.MainPlayer.playerMatch.battle = 10;
+        var heroes = new List<Client.Battle.Presentation.Views.HeroState>();
+        EntityRef HolderIn(Frame frame)
+        {
+            heroes.Clear();
+            Client.Battle.Presentation.Views.HeroState.All(frame, heroes);
+            return heroes.FirstOrDefault(h => h.IsHoldingSuper).Ref;
+        }
+        // the resume point: the first frame a hero in the camera's view holds the super star, kept as the guard period keeps one
+        var holder = EntityRef.None;
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (NewGameController.OnScreen?.VerifiedFrame is not { } frame || HolderIn(frame) is var held && held == EntityRef.None
+                || Client.Battle.Presentation.Views.CharacterView.GetCharacterView(held)?.playerEntity is not { IsCulled: false })
+                return false;
+            holder = held;
+            GameStateFileManager.Instance.SaveCurrentGameStateToFile();
+            return true;
+        }, 60 * 240), "no hero in view ever held the super star");
+        Restart();
+        var stored = Stored(StoredFile);
+
+        GoBackIntoTheBattle(stored.frameNumber + 1);
+        Assert.True(Host.RunUntil(() => NewGameController.Instance.isSyncDataWhenLate, 600), "the battle never caught up");
+
+        var resumed = NewGameController.OnScreen!;
+        Assert.Equal(stored.frameNumber, resumed.Runner!.InitialFrame);
+        var view = Client.Battle.Presentation.Views.CharacterView.GetCharacterView(holder)!.playerEntity!;
+        var effects = view.GetComponent<Client.Battle.Presentation.Skills.MyRobotFXController>()!;
+        Assert.True(effects.dicCurrentEffects.TryGetValue(MyRobotFxType.FX_GET_SUPER_STAR, out var glow) && glow.IsActive, "the catch-up did not light the holder");
+        Assert.True(view.heroStatsEngine.HasSuperStar, "the catch-up did not give the holder the super star");
+        // and the frame copies keep the holder's star and glow
+        var sync = NewGameController.Instance.dataSyncControler!;
+        var copied = sync.SyncedFrames;
+        Assert.True(Host.RunUntil(() => sync.SyncedFrames >= copied + 2, 600), "the frame copies never ran");
+        Assert.Equal(holder, HolderIn(resumed.VerifiedFrame!));
+        Assert.True(view.heroStatsEngine.HasSuperStar, "the holder's view does not carry the super star");
+        Assert.Same(view, Client.Battle.Presentation.Items.SpawnSuperStar.Instance.playerHolding);
+        Assert.True(glow.IsActive, "the holder does not glow");
     }
 
     [Fact]

@@ -54,8 +54,8 @@ public sealed class WorldInTheBattleTests : StartupTest
     {
         StartBattle(InGameMode.SOLO_SURVIVAL);
 
-        Assert.True(Host.RunUntil(() => WorldViews.Boxes.Count > 0, 60 * 30), "no box view was made");
-        Assert.True(Host.RunUntil(() => WorldViews.Boxes.Values.Any(b => b.wasDestroy), 60 * 240), "no box was seen breaking");
+        Assert.True(Host.RunUntil(() => WorldViews.BoxItemEntityRefDictionary.Count > 0, 60 * 30), "no box view was made");
+        Assert.True(Host.RunUntil(() => WorldViews.BoxItemEntityRefDictionary.Values.Any(b => b.wasDestroy), 60 * 240), "no box was seen breaking");
         var zone = Object.FindObjectOfType<SafezoneEntity>();
         Assert.NotNull(zone);
         Assert.True(zone!.isInited);
