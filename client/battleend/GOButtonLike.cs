@@ -1,3 +1,4 @@
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Client.BattleEnd;
 /// The like button of the card kit: a tap shrinks it to 0.9 for two fixed steps and disables it; disabling greys
 /// the icon, enabling restores it. Nothing reads a like.
 /// </summary>
-public sealed class GOButtonLike : MonoBehaviour
+public sealed class GOButtonLike : OnPointerDownCustoms
 {
     public Image? imgIcon;
     public Color colorDisable = new(0.45f, 0.45f, 0.5f, 1f);
@@ -20,13 +21,31 @@ public sealed class GOButtonLike : MonoBehaviour
 
     public bool Receives { get; private set; } = true;
 
+    /// <summary>A round pink button with a heart on it.</summary>
+    public static GOButtonLike Create(Transform parent, string name, Vector2 at)
+    {
+        var icon = UiFactory.Panel(parent, name, new Vector2(30f, 30f), new Color(0.93f, 0.36f, 0.52f, 1f), 15f, at);
+        var heart = BattleEndLook.Label(icon.transform, "Heart", "\u2665", 20, new Vector2(30f, 30f), Vector2.zero, Color.white, bold: true);
+        heart.raycastTarget = false;
+        var like = icon.gameObject.AddComponent<GOButtonLike>();
+        like.imgIcon = icon;
+        return like;
+    }
+
+    protected override void Start()
+    {
+        if (imgIcon is not null)
+            imgIcon.raycastTarget = true;
+    }
+
     /// <summary>A tap: the press effect starts and the button takes no more taps.</summary>
-    public void OnPointerClickCustom(Vector2 position)
+    public override void OnPointerClickCustom(Vector2 position)
     {
         if (!Receives)
             return;
         EffectScale();
         SetDisable(true);
+        base.OnPointerClickCustom(position);
     }
 
     /// <summary>The press effect: smaller at once, back to its size after two fixed steps of the engine.</summary>

@@ -14,7 +14,18 @@ namespace Client.BattleEnd;
 public sealed class GOItemPlayerResult : MonoBehaviour
 {
     public PlayerScoreModel? data;
+    /// <summary>The card's tap handler; the card takes the one on its own object when none was set.</summary>
+    public OnPointerDownCustoms? onPointerDownCard;
+    /// <summary>The like button another player's card carries; the player's own card has none.</summary>
+    public GOButtonLike? btnLike;
     private GameOverManager? _controller;
+
+    protected override void Start()
+    {
+        onPointerDownCard ??= GetComponent<OnPointerDownCustoms>();
+        if (onPointerDownCard is not null)
+            onPointerDownCard.onPointerClick += _ => OnPointerCard();
+    }
 
     /// <summary>The collection text a card shows: none with MVP; else the first collection's name, a team's MVP only where there are teams.</summary>
     public static string? CollectionText(PlayerScoreModel p, InGameMode mode)
@@ -42,14 +53,14 @@ public sealed class GOItemPlayerResult : MonoBehaviour
         var view = card.gameObject.AddComponent<GOItemPlayerResult>();
         view._controller = controller;
         view.data = p;
-        card.gameObject.AddComponent<Button>().onClick.AddListener(view.OnPointerCard);
+        card.gameObject.AddComponent<OnPointerDownCustoms>();
         var t = card.transform;
         var half = size.x / 2f;
         UiFactory.Panel(t, "Side", new Vector2(10f, size.y - 12f), side, 5f, new Vector2(-half + 12f, 0f)).raycastTarget = false;
         Client.Pictures.PictureLook.HeroCard(t, "Portrait", p.heroType, p.skinId, RareOf(p.heroType), new Vector2(size.y * 0.66f, size.y * 0.77f), new Vector2(-half + 50f, 0f));
         var top = size.y * 0.2f;
-        BattleEndLook.Label(t, "Name", p.playerName, 24, new Vector2(220f, 32f), new Vector2(-75f, top), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
-        BattleEndLook.Label(t, "Hero", LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(p.heroType)), 20, new Vector2(220f, 28f), new Vector2(-75f, -top), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
+        BattleEndLook.Label(t, "Name", p.playerName, 24, new Vector2(210f, 32f), new Vector2(-65f, top), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        BattleEndLook.Label(t, "Hero", LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(p.heroType)), 20, new Vector2(210f, 28f), new Vector2(-65f, -top), BattleEndLook.InkSoft, TextAnchor.MiddleLeft);
         var c = NumberCulture.Current;
         var figures = p.killCount.ToString(c) + " / " + p.deadCount.ToString(c) + " / " + p.assistCount.ToString(c);
         BattleEndLook.Label(t, "KDA", figures, 24, new Vector2(140f, 32f), new Vector2(100f, top), BattleEndLook.Ink);
@@ -63,6 +74,8 @@ public sealed class GOItemPlayerResult : MonoBehaviour
         // the super star's holder: a gold star on the hero's icon, inside the card
         if (p.hasSuperStar)
             BattleEndLook.Label(t, "SuperStar", "★", (int)(size.y * 0.4f), new Vector2(size.y * 0.5f, size.y * 0.5f), new Vector2(-half + 45f + size.y * 0.24f, size.y * 0.2f), BattleEndLook.Gold, bold: true);
+        if (!p.isMain)
+            view.btnLike = GOButtonLike.Create(t, "Like", new Vector2(-half + 80f, -size.y * 0.3f));
         return view;
     }
 

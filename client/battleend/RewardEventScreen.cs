@@ -9,8 +9,10 @@ using Engine.UI;
 namespace Client.BattleEnd;
 
 /// <summary>An event's reward screen: the hero played, in the player's skin, with the player's and the hero's names.</summary>
-public sealed class RewardEventScreen : MonoBehaviour
+public sealed class RewardEventScreen : ScreenBase
 {
+    public RewardEventScreen() => screenType = Client.Foundation.UI.Screens.UIScreenType.SPECIAL_EVENT;
+
 #pragma warning disable IDE1006, CA1051 // the game's member names
     public RectTransform? rectransPositionCharacter;
     public Text? txtPlayerName, txtCharacterName;
@@ -38,6 +40,6 @@ public sealed class RewardEventScreen : MonoBehaviour
     {
         if (Client.Startup.LoadingScene.IsAlive)
             Client.Startup.LoadingScene.Instance.LoadingGameToMenu();
-        gameObject.SetActive(false);
+        HideScreen();
     }
 }

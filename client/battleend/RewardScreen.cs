@@ -22,8 +22,10 @@ public sealed record RewardTimelinePlan(float MedalLength, float[] ItemStarts, f
 /// and a doubled one counts up from half with its chime, the no-reward panel fades in when nothing was earned, the
 /// season bar counts, and the buttons come last. It credits the earnings once and saves them at once.
 /// </summary>
-public sealed class RewardScreen : MonoBehaviour
+public sealed class RewardScreen : ScreenBase
 {
+    public RewardScreen() => screenType = Client.Foundation.UI.Screens.UIScreenType.RANKED_BATTLE;
+
     public BattleEndFlowEffectConfig effectCfg = new();
 
 #pragma warning disable IDE1006, CA1051 // the game's member names
@@ -88,7 +90,7 @@ public sealed class RewardScreen : MonoBehaviour
     {
         _session = session;
         _audio = audio;
-        gameObject.SetActive(true);
+        ShowScreen();
         isWaitingForPlayingAgain = willPlayAgain = isClickedPlayAgain = false;
         Init();
     }

@@ -93,5 +93,33 @@ public class MatchWorld
             DataOfflineManager.Instance.ChangeInfoPlayer(hero, skill1, skill2, skin);
     }
 
+    /// <summary>A new search: the device status forgets where the last battle's end had got to.</summary>
+    public virtual void ResetBattleEndState()
+    {
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.battleEndState = BattleEndState.none;
+    }
+
+    /// <summary>The resumed match's start flag came: the rejoin succeeded.</summary>
+    public virtual void MarkReconnectSuccess()
+    {
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.IsReconnectSuccess = true;
+    }
+
+    /// <summary>The find-match report of one step of a search.</summary>
+    public virtual void LogFindMatch(PartyController party, int subStep) =>
+        Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(party.gameMode, party.inGameMode, party.GetPlayersCount(), party.IsPlayAgain, subStep);
+
+    /// <summary>The account plays the tutorial's made-up data.</summary>
+    public virtual bool IsPlayWithFakeData => AccountManager.IsAlive && AccountManager.Instance.isPlayWithFakeData;
+
+    /// <summary>The menu tutorial's bundles and object are let go: its first battle has begun.</summary>
+    public virtual void UnloadMenuTutorial()
+    {
+        if (Bundles.AssetBundleManager.IsAlive)
+            Bundles.AssetBundleManager.Instance.tutorialLoader?.UnloadMenuTutorial();
+    }
+
     public BotFillPlayer BotPlayer() => BotFillPlayer.Of(MainPlayer, IsPlayingTutorial, LastTotalScore);
 }

@@ -137,18 +137,20 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         playerWantsToChangeRegion = false;
     }
 
-    void IRoomCallbacks.OnJoinedRoom() => ((IRoomCallbacks)matchMakingManager).OnJoinedRoom();
+    void IRoomCallbacks.OnJoinedRoom() => matchMakingManager.OnMatchingJoinedRoom();
+
+    void IRoomCallbacks.OnRoomListUpdate(IReadOnlyList<RoomInfo> rooms) => matchMakingManager.UpdateListRoomInLobby();
 
     void IRoomCallbacks.OnRoomPropertiesUpdate(Hashtable changed)
     {
         if (Client.InRoom)
-            ((IRoomCallbacks)matchMakingManager).OnRoomPropertiesUpdate(changed);
+            matchMakingManager.OnMatchingRoomChangeProperties(changed);
     }
 
     void IRoomCallbacks.OnPlayerPropertiesUpdate(RoomPlayer player, Hashtable changed)
     {
         if (Client.InRoom && !_world.IsWaitingReconnect)
-            ((IRoomCallbacks)matchMakingManager).OnPlayerPropertiesUpdate(player, changed);
+            matchMakingManager.OnMatchingPlayerChangeProperties(player, changed);
     }
 
     void IRoomCallbacks.OnMasterClientSwitched(RoomPlayer newMaster)

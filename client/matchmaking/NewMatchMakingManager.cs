@@ -24,7 +24,7 @@ public interface IMatchStartSink
 /// loading progress, raises the start and builds the match set-up from the seats it wrote. Ranked play, events and
 /// the tutorial search through <see cref="NewFindMatchMMM"/>, custom rooms and practice through <see cref="CustomModeMMM"/>.
 /// </summary>
-public abstract partial class NewMatchMakingManager : IRoomCallbacks
+public abstract partial class NewMatchMakingManager
 {
     public const float WaitPlayerReadySeconds = 5f;
     public const int RoomTtlMs = 195000;
@@ -43,6 +43,10 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
     public int MAX_PLAYER_IN_TEAM = 3;
     public int MAX_ATTEMPT_JOIN = 3;
     public bool isWaitingAddBot;
+    /// <summary>A match was found; nothing of the local search sets it (the waiting screen keeps a flag of its own).</summary>
+    public bool isMatchFound;
+    /// <summary>The start flag arrived while a resumed match was being rejoined.</summary>
+    public bool IsStartGameByRejoin;
     public MatchingTeamResult CurrentMatchingResult = new();
     public Dictionary<TeamId, List<OtherPlayer>> allTeamsMembersDict = [];
     public List<OtherPlayer> listRealPlayers = [];
@@ -75,9 +79,11 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
     public Action<Dictionary<TeamId, List<OtherPlayer>>>? onDoneSettingTeam;
     public Action<string, float>? onPlayerChangeLoadingPercentage;
 
-    private bool _findPending;
+    private IEnumerator? _findMatch;
+    private IEnumerator? _startGameReconnect;
+    private IEnumerator? _leaveParty;
     private float? _waitReadyElapsed;
-    private bool _waitConfig;
+    private float _deltaTime;
 
     protected NewMatchMakingManager(RoomClient client, MatchWorld world, ApplicationBot bots, Random random)
     {
@@ -86,6 +92,20 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
         _bots = bots;
         _random = random;
     }
+
+    public bool IsMatchFound => isMatchFound;
+
+    public Dictionary<TeamId, List<OtherPlayer>> AllTeamMembersDict => allTeamsMembersDict;
+
+    public Dictionary<string, List<PlayerTeamInfo>> DicPartyPlayers => dicPartyPlayers;
+
+    public bool IsDoneLoadResource => isDoneLoadResource;
+
+    protected RoomClient Client => _client;
+
+    protected MatchWorld World => _world;
+
+    protected Random Random => _random;
 
     /// <summary>Called when the loading starts and when the set-up is complete; the battle start is the one who listens.</summary>
     public IMatchStartSink? StartSink { get; set; }
@@ -109,15 +129,14 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
     public bool IsAllPlayerDoneLoad() => listPlayerDoneLoad.Count == listRealPlayers.Count;
 
     /// <summary>A search is under way: asked for, or in its room before its match was built.</summary>
-    public bool IsSearching => _findPending || (_client.InRoom && !isStarted);
+    public bool IsSearching => _findMatch is not null || (_client.InRoom && !isStarted);
 
     /// <summary>What the menu-to-battle loading waits for: no search of this manager, or its match built and every real player loaded.</summary>
-    public bool IsMatchReady => !_findPending && (!_client.InRoom || (isStarted && IsAllPlayerDoneLoad()));
+    public bool IsMatchReady => _findMatch is null && (!_client.InRoom || (isStarted && IsAllPlayerDoneLoad()));
 
     /// <summary>The room's match has started, whoever is still loading (or no room is joined).</summary>
-    public bool IsMatchStarted => !_findPending && (!_client.InRoom || isStarted);
+    public bool IsMatchStarted => _findMatch is null && (!_client.InRoom || isStarted);
 
-    /// <summary>The match-making data reset and the room left (kept as an inactive player when asked).</summary>
     /// <summary>Back at the menu after a match: its room, teams and started state are cleared; a search not yet started is kept.</summary>
     public void ResetWhenEndBattle()
     {
@@ -125,9 +144,10 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
             ResetAndLeaveRoom(false);
     }
 
+    /// <summary>The match-making data reset and the room left (kept as an inactive player when asked).</summary>
     public void ResetAndLeaveRoom(bool becomeInactive)
     {
-        _findPending = false;
+        _findMatch = null;
         ResetData();
         if (_client.InRoom)
             _client.LeaveRoom(becomeInactive);
@@ -157,10 +177,11 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
         listPlayerIdReady = [];
         listPlayerDoneLoad = [];
         isStarted = isStartGame = isWaitingFindMatch = isWaitingAddBot = isCheckingSetTeam = isDoneLoadResource = isDoneGetRoomInfo = false;
-        isMatchingRealPlayer = false;
+        isMatchingRealPlayer = IsStartGameByRejoin = false;
+        roomIdCache = "";
         countAttemptJoin = 0;
         _waitReadyElapsed = null;
-        _waitConfig = false;
+        _startGameReconnect = null;
         var local = _client.LocalPlayer;
         local.SetCustomProperties(new Hashtable { [PropertiesKey.KEY_PLAYER_TEAM_ID] = null, [PropertiesKey.KEY_PLAYER_PARTY_ID] = null });
         if (partyController is { } party)
@@ -189,15 +210,42 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
     {
         if (!IsPractice)
             GameSignals.CANCLE_MATCH.AddListener(ProcessCancleMatch);
-        if (!_client.OfflineMode)
-            ConnectOffline();
-        _findPending = true;
+        _findMatch = DoFindMatch();
+        Step(ref _findMatch);
+        _world.ResetBattleEndState();
     }
 
-    private void ProcessCancleMatch(Foundation.Core.ISignalParameters? parameters) => _findPending = false;
+    private void ProcessCancleMatch(Foundation.Core.ISignalParameters? parameters) => _findMatch = null;
+
+    /// <summary>The search's routine: connected, one frame for the lobby to close, then a fresh room of its own.</summary>
+    private IEnumerator DoFindMatch()
+    {
+        if (!_client.OfflineMode)
+            ConnectOffline();
+        var main = _world.MainPlayer;
+        yield return null;
+        ResetData();
+        OnFindMatchReset();
+        myTotalStar = main.GetMyTrophie(currentGameMode);
+        isWaitingFindMatch = true;
+        CreateRoom(false);
+    }
+
+    /// <summary>What a manager clears of its own when a search starts afresh.</summary>
+    protected virtual void OnFindMatchReset()
+    {
+    }
+
+    /// <summary>One step of a routine; a finished routine is dropped unless its step started another in its place.</summary>
+    private static void Step(ref IEnumerator? routine)
+    {
+        var running = routine;
+        if (running is not null && !running.MoveNext() && ReferenceEquals(routine, running))
+            routine = null;
+    }
 
     /// <summary>The search can no longer be cancelled once its room is made; the waiting screen hears of the match.</summary>
-    private static void CallMatchFound()
+    protected static void CallMatchFound()
     {
         GameSignals.CANCLE_MATCH.Clear();
         GameSignals.MATCH_FOUND.Dispatch();
@@ -216,15 +264,14 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
     /// <summary>One frame: the search's waits and the add-bot clock.</summary>
     public void SelfUpdate(float deltaTime)
     {
-        if (_findPending)
+        _deltaTime = deltaTime;
+        if (_findMatch is not null)
         {
-            _findPending = false;
-            ResetData();
-            myTotalStar = _world.MainPlayer.GetMyTrophie(currentGameMode);
-            isWaitingFindMatch = true;
-            CreateRoom(false);
+            Step(ref _findMatch);
             return;
         }
+        Step(ref _leaveParty);
+        OnSelfUpdate(deltaTime);
         if (_waitReadyElapsed is { } waited)
         {
             _waitReadyElapsed = waited + deltaTime;
@@ -234,11 +281,7 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
                 RaiseToStartGame();
             }
         }
-        if (_waitConfig && config is { heroConfigs.Length: > 0 })
-        {
-            _waitConfig = false;
-            DoStartGame();
-        }
+        Step(ref _startGameReconnect);
         if (isStarted || !_client.InRoom || isCheckingSetTeam || IsPractice)
             return;
         timeAddBotCur += deltaTime;
@@ -250,7 +293,13 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
         }
     }
 
-    private void CreateRoom(bool isVisible)
+    /// <summary>The manager's own waits of a frame, before the add-bot clock.</summary>
+    protected virtual void OnSelfUpdate(float deltaTime)
+    {
+    }
+
+    /// <summary>Makes a room of this manager's lobby and joins it as master client.</summary>
+    protected void CreateRoom(bool isVisible)
     {
         if (!IsPractice)
             CallMatchFound();
@@ -267,9 +316,9 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
             Plugins = [RoomPlugin],
             CustomRoomProperties = new Hashtable
             {
-                [PropertiesKey.KEY_TROPHIE] = _world.MainPlayer.totalTrophie,
+                [PropertiesKey.KEY_TROPHIE] = GetTrophie(),
                 [PropertiesKey.KEY_START_GAME] = false,
-                [PropertiesKey.KEY_MAP] = _world.MainPlayer.arena,
+                [PropertiesKey.KEY_MAP] = GetMapId(),
                 [PropertiesKey.KEY_TIME_CREATE_GAME] = GetNetTimeStampSecond(),
                 [PropertiesKey.KEY_TIME_ADD_BOT] = GetTimeAddBot(),
             },
@@ -284,13 +333,32 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
     /// <summary>The lobby the manager's rooms are listed in.</summary>
     public abstract string GetMyLobby();
 
+    /// <summary>The room's arena: the main player's.</summary>
+    public virtual int GetMapId() => _world.MainPlayer.arena;
+
+    public abstract void SetMapId(int id);
+
+    /// <summary>The rating a room is listed under: the main player's trophies.</summary>
+    public int GetTrophie() => _world.MainPlayer.totalTrophie;
+
+    /// <summary>The ids of the other members of the current party, whom a joined room expects.</summary>
+    public string[] GetExpectedPlayer() => partyController?.GetOtherPlayersIds() ?? [];
+
+    /// <summary>A room list came; only the lobby search reads one.</summary>
+    public virtual void UpdateListRoomInLobby()
+    {
+    }
+
     /// <summary>The app version text in the lobby name.</summary>
     public string AppVersion { get; set; } = "1.0";
 
-    void IRoomCallbacks.OnJoinedRoom()
+    /// <summary>The room was joined: the match's configuration, the local player's room values and the add-bot clock.</summary>
+    public void OnMatchingJoinedRoom()
     {
         if (partyController is null)
             return;
+        if (!IsPractice)
+            _world.LogFindMatch(partyController, 100);
         PrepareConfig();
         isDoneLoadResource = true;
         if (_world.IsWaitingReconnect)
@@ -342,8 +410,6 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
             CheckToSetTeam();
     }
 
-    void IRoomCallbacks.OnCreateRoomFailed(short code, string message) => CreateRoomError();
-
     /// <summary>The room name a join retry goes back to; only ever empty in this edition.</summary>
     public string roomIdCache = "";
 
@@ -361,16 +427,28 @@ public abstract partial class NewMatchMakingManager : IRoomCallbacks
             _world.ReconnectError();
             return;
         }
-        partyController?.LeaveParty(isReady: false, _world.IsPlayingTutorial, null);
-        ShowDialog?.Invoke(DialogJoinErrorId, ForceDisconnect);
+        _leaveParty = WaitToLeaveParty();
     }
+
+    public const float WaitToLeavePartySeconds = 2f;
+
+    /// <summary>Two seconds of engine time, then the party is left and the error dialog shows.</summary>
+    private IEnumerator WaitToLeaveParty()
+    {
+        for (var waited = 0f; waited < WaitToLeavePartySeconds; waited += _deltaTime)
+            yield return null;
+        partyController?.LeaveParty(isReady: false, _world.IsPlayingTutorial, null);
+        DialogJoinError();
+    }
+
+    public void DialogJoinError() => ShowDialog?.Invoke(DialogJoinErrorId, ForceDisconnect);
 
     public void CreateRoomError()
     {
         countAttemptJoin++;
         if (countAttemptJoin >= MAX_ATTEMPT_JOIN || !_client.IsConnectedAndReady)
         {
-            ShowDialog?.Invoke(DialogJoinErrorId, ForceDisconnect);
+            DialogJoinError();
             return;
         }
         if (_client.InRoom)

@@ -11,13 +11,18 @@ public abstract partial class NewMatchMakingManager
 {
     private void WaitPlayerReady() => _waitReadyElapsed ??= 0f;
 
-    void IRoomCallbacks.OnRoomPropertiesUpdate(Hashtable changed)
+    public void OnMatchingRoomChangeProperties(Hashtable changed)
     {
         if (isStarted || partyController is null)
             return;
         RoomProps.TryGet(changed, PropertiesKey.KEY_START_GAME, out isStartGame);
         if (isStartGame)
         {
+            if (_world.IsWaitingReconnect)
+            {
+                _world.MarkReconnectSuccess();
+                IsStartGameByRejoin = true;
+            }
             StartGame();
             return;
         }
@@ -28,7 +33,7 @@ public abstract partial class NewMatchMakingManager
             _client.LocalPlayer.SetCustomProperties(new Hashtable { [PropertiesKey.KEY_PLAYER_PERCENT] = 0.5f });
     }
 
-    void IRoomCallbacks.OnPlayerPropertiesUpdate(RoomPlayer player, Hashtable changed)
+    public void OnMatchingPlayerChangeProperties(RoomPlayer player, Hashtable changed)
     {
         if (partyController is null || !RoomProps.TryGet<float>(changed, PropertiesKey.KEY_PLAYER_PERCENT, out var progress))
             return;
@@ -65,16 +70,20 @@ public abstract partial class NewMatchMakingManager
     {
         if (!_world.IsWaitingReconnect)
             StartSink?.LoadingMenuToGame(this);
-        _waitConfig = true;
-        if (config is { heroConfigs.Length: > 0 })
-        {
-            _waitConfig = false;
-            DoStartGame();
-        }
+        _startGameReconnect = DoStartGameReconnect();
+        Step(ref _startGameReconnect);
+    }
+
+    /// <summary>Waits for a configuration with heroes, then builds the match from the seats.</summary>
+    private IEnumerator DoStartGameReconnect()
+    {
+        while (config is not { heroConfigs.Length: > 0 })
+            yield return null;
+        DoStartGame();
     }
 
     /// <summary>The match set-up from the room's seat properties.</summary>
-    public void DoStartGame()
+    public virtual void DoStartGame()
     {
         if (partyController is { } party)
             party.startSendingPingMess = false;

@@ -14,7 +14,7 @@ public static class PlayerNetPropsWire
     public const int Length = 26;
 
     /// <exception cref="InvalidCastException">The value is not a player's room value.</exception>
-    public static byte[] Serialize(object value)
+    public static byte[] SerializePlayerProps(object value)
     {
         var props = (PlayerNetProps)value;
         // each call writes its own body, so no buffer is shared between threads
@@ -31,7 +31,7 @@ public static class PlayerNetPropsWire
 
     /// <summary>A body of any length but 26 bytes is refused rather than read short or past its end.</summary>
     /// <exception cref="FormatException">The body is not 26 bytes.</exception>
-    public static object Deserialize(byte[] body)
+    public static object DeserializePlayerProps(byte[] body)
     {
         if (body.Length != Length)
             throw new FormatException($"a player's room value is {Length} bytes, not {body.Length}");
@@ -40,5 +40,5 @@ public static class PlayerNetPropsWire
         return new PlayerNetProps(choice, F(4), F(5), F(6), F(7), F(8), F(9), F(10), F(11), F(12));
     }
 
-    public static bool Register(Services.Rooms.RoomClient client) => client.RegisterType(typeof(PlayerNetProps), Code, Serialize, Deserialize);
+    public static bool Register(Services.Rooms.RoomClient client) => client.RegisterType(typeof(PlayerNetProps), Code, SerializePlayerProps, DeserializePlayerProps);
 }

@@ -79,6 +79,7 @@ internal sealed class FontCache : IDisposable
         list.Add(0x20AC);
         Range(0x2190, 0x2193);
         list.Add(0x2605);
+        list.Add(0x2665);
         list.Add(0x2713);
         return list.ToArray();
     }

@@ -188,6 +188,12 @@ public sealed class RoomClient
 
     public int CountOfPlayers => InRoom ? 1 : 0;
 
+    /// <summary>Players in rooms, as the master server counts them: offline, the local player while it is in its room.</summary>
+    public int CountOfPlayersInRooms => InRoom ? 1 : 0;
+
+    /// <summary>Players on the master server outside rooms: offline, the local player while it is in none.</summary>
+    public int CountOfPlayersOnMaster => InRoom ? 0 : 1;
+
     /// <summary>The rooms the lobby listed last; the offline mode lists none.</summary>
     public IReadOnlyList<RoomInfo> RoomList => _roomList;
 
@@ -244,7 +250,7 @@ public sealed class RoomClient
         CreateRoom(name, options, lobby, expectedUsers);
 
     /// <summary>Offline there is no room to join by name: the failure is reported.</summary>
-    public bool JoinRoom(string name)
+    public bool JoinRoom(string name, string[]? expectedUsers = null)
     {
         if (!_offline)
             return false;
@@ -263,6 +269,16 @@ public sealed class RoomClient
 
     /// <summary>Joins a lobby; offline its room list arrives at once and is empty.</summary>
     public bool JoinLobby(TypedLobby lobby)
+    {
+        if (!_offline)
+            return false;
+        _roomList.Clear();
+        Raise(c => c.OnRoomListUpdate(_roomList));
+        return true;
+    }
+
+    /// <summary>Asks for the rooms of a filtered lobby that match <paramref name="sqlFilter"/>; offline the list arrives at once and is empty.</summary>
+    public bool GetCustomRoomList(TypedLobby lobby, string sqlFilter)
     {
         if (!_offline)
             return false;

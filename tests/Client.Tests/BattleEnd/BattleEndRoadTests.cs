@@ -171,6 +171,37 @@ public abstract class BattleEndRoadTests : StartupTest
             Assert.Equal(reward.battleKey, SaveFiles.CurrentAccount(DataFolder).mainDataFake.battleKey - before.battleKey);
         }
 
+        /// <summary>A tap on another player's card opens that player's details; its like answers one tap and then greys.</summary>
+        [Fact]
+        public void ATapOnAResultCardShowsThatPlayerAndItsLikeTakesOneTap()
+        {
+            var (end, _) = StartBattle(InGameMode.TEAM_COLLECT_STAR, 3);
+            var ui = new UiDriver(Host);
+            Assert.True(Host.RunUntil(() => end.Current is { ResultShown: true }, 60 * 200), "the battle never reached its result");
+            var flow = end.Current!;
+            Assert.True(Host.RunUntil(() => flow.Result.IsMedalShown, 120));
+            var other = flow.Session.Data.BaseScoreMode.listScore.First(p => !p.isMain);
+            var own = flow.Session.Data.BaseScoreMode.GetMainData()!;
+            Assert.False(ui.Exists("Card_" + own.playerName + "/Like"), "the player's own card offers a like");
+
+            ui.Click("Card_" + other.playerName + "/Hero");
+            var details = Engine.Object.FindObjectOfType<PlayerInfoBattle>()!;
+            Assert.True(details.gameObject.activeSelf, "the card's tap opened no details");
+            Assert.Same(other, details.Data);
+            ui.Click("PlayerInfoBattle/Panel/Close");
+            Assert.False(details.gameObject.activeSelf);
+
+            var like = Engine.Object.FindObjectsOfType<GOButtonLike>().Single(l => l.transform.parent!.name == "Card_" + other.playerName);
+            var taps = 0;
+            like.onPointerClick += _ => taps++;
+            ui.Click("Card_" + other.playerName + "/Like");
+            Assert.False(details.gameObject.activeSelf, "a tap on the like opened the card's details too");
+            Assert.False(like.Receives);
+            Assert.Equal(like.colorDisable, like.imgIcon!.color);
+            ui.Click("Card_" + other.playerName + "/Like");
+            Assert.Equal(1, taps);
+        }
+
         [Fact]
         public void WhatTheRewardScreenShowsIsInTheSaveFilesAtOnceSoAStopBeforeHomeLosesNothing()
         {

@@ -65,6 +65,26 @@ public abstract class MatchMakingTest : PlayerData.PlayerDataTest
         public override void SaveRoomStatus(string roomName, int timeStart, bool justJoined)
         {
         }
+
+        public List<int> FindMatchSteps { get; } = [];
+
+        public int BattleEndResets;
+
+        public int ReconnectSuccesses;
+
+        public bool FakeData;
+
+        public int MenuTutorialUnloads;
+
+        public override void LogFindMatch(PartyController party, int subStep) => FindMatchSteps.Add(subStep);
+
+        public override void ResetBattleEndState() => BattleEndResets++;
+
+        public override void MarkReconnectSuccess() => ReconnectSuccesses++;
+
+        public override bool IsPlayWithFakeData => FakeData;
+
+        public override void UnloadMenuTutorial() => MenuTutorialUnloads++;
     }
 
     /// <summary>Makes the mode's party current, presses ready and steps frames until the match is built; the game time it took.</summary>

@@ -284,13 +284,20 @@ public sealed class DisconnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_failed_join_without_a_room_to_retry_leaves_the_party_and_shows_the_error_dialog()
+    public void A_failed_join_without_a_room_to_retry_leaves_the_party_and_shows_the_error_dialog_two_seconds_later()
     {
         Net.Status = () => PlayerStatus.FINDING_BATTLE;
         Net.Parties.CreateParty(false);
         Net.SetMatchMakingManager(GameMode.RANKED);
         Net.ConnectOfflineMode();
         Net.Client.JoinRoom("gone");
+        var t = 0f;
+        for (; t < 1.95f; t += Frame)
+            Net.matchMakingManager.SelfUpdate(Frame);
+        Assert.Empty(_shown);
+        Assert.NotEqual("", Net.Parties.partyController.PartyId);
+        for (; t < 2.05f; t += Frame)
+            Net.matchMakingManager.SelfUpdate(Frame);
         Assert.Equal(["DIALOG_819"], _shown);
         Assert.Equal("", Net.Parties.partyController.PartyId);
     }

@@ -14,6 +14,8 @@ public class RejoinErrorTests : MatchMakingTest
         manager.ShowDialog = (_, _) => shown++;
 
         manager.JoinRoomError();
+        for (var t = 0f; t < 2.1f; t += Frame)
+            manager.SelfUpdate(Frame);
 
         Assert.Equal((reconnectErrors, dialogs), (World.ReconnectErrors, shown));
     }

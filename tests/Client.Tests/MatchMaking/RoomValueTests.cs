@@ -16,8 +16,8 @@ public sealed class RoomValueTests
     [Fact]
     public void A_players_value_is_26_big_endian_bytes_with_the_streak_before_the_level_and_reads_back_the_same()
     {
-        Assert.Equal(ExampleBytes, PlayerNetPropsWire.Serialize(Example()));
-        var back = (PlayerNetProps)PlayerNetPropsWire.Deserialize(ExampleBytes);
+        Assert.Equal(ExampleBytes, PlayerNetPropsWire.SerializePlayerProps(Example()));
+        var back = (PlayerNetProps)PlayerNetPropsWire.DeserializePlayerProps(ExampleBytes);
         Assert.Equal(((HeroType)5, (SkillType)12, (SkillType)40, 501), (back.info.heroType, back.info.skill1, back.info.skill2, back.info.skinId));
         Assert.Equal((9, 3, 4, 0, 2, 7, 3, 15, 6), (back.heroLevel, back.skill1Level, back.skill2Level, back.botLevel, back.arena, back.star, back.winStreak, back.level, back.avatar));
     }
@@ -27,7 +27,7 @@ public sealed class RoomValueTests
     {
         var client = new RoomClient();
         Assert.True(PlayerNetPropsWire.Register(client));
-        Assert.Equal(ExampleBytes, PlayerNetPropsWire.Serialize(client.Deserialize((byte)'H', client.Serialize(Example()))));
+        Assert.Equal(ExampleBytes, PlayerNetPropsWire.SerializePlayerProps(client.Deserialize((byte)'H', client.Serialize(Example()))));
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class RoomValueTests
     [InlineData(27)]
     [InlineData(0)]
     public void A_body_that_is_not_26_bytes_is_refused(int length) =>
-        Assert.Throws<FormatException>(() => PlayerNetPropsWire.Deserialize(new byte[length]));
+        Assert.Throws<FormatException>(() => PlayerNetPropsWire.DeserializePlayerProps(new byte[length]));
 
     [Fact]
     public void The_full_constructor_keeps_the_low_eight_bits_of_each_number()
