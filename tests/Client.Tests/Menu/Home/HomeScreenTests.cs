@@ -508,6 +508,31 @@ public abstract class HomeScreenTests : StartupTest
         }
 
         [Fact]
+        public void TheTabBarsArrowSlidesUnderAClickedTabAndJumpsUnderOneChosenFromCode()
+        {
+            var driver = StartToHome();
+            var buttons = Home.TabButtons!;
+            var arrow = buttons.transArrow!;
+            float Along(int tab) => driver.Find(HomeLayout.ToggleName(tab)).transform.position.x;
+            Assert.Equal(HomeTabs.HomeTab, buttons.MarkedTab);
+            Assert.Equal(Along(HomeTabs.HomeTab), arrow.position.x, 1f);
+
+            driver.Click(HomeLayout.ToggleName(HomeTabs.HeroTab));
+            driver.Frames(2);
+            Assert.Equal(HomeTabs.HeroTab, buttons.MarkedTab);
+            Assert.InRange(arrow.position.x, Along(HomeTabs.HeroTab) + 1f, Along(HomeTabs.HomeTab) - 1f);
+            driver.Seconds(TabHomeManager.ArrowSeconds + 0.1f);
+            Assert.Equal(Along(HomeTabs.HeroTab), arrow.position.x, 1f);
+
+            driver.Click(HomeLayout.ToggleName(HomeTabs.HomeTab));
+            driver.Seconds(0.5f);
+            driver.Click("AddCoin");
+            driver.Frames(2);
+            Assert.Equal((HomeTabs.ShopTab, HomeTabs.ShopTab), (buttons.MarkedTab, Home.CurrentTabContent!.tabIndex));
+            Assert.Equal(Along(HomeTabs.ShopTab), arrow.position.x, 1f);
+        }
+
+        [Fact]
         public void TheHomeTabCountsTheSeasonDownOnceASecondOnTheBattlePassChipAndStopsAtZero()
         {
             var driver = StartToHome();
