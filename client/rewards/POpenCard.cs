@@ -29,6 +29,7 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
     private ItemCollectModel[] _items = [];
     private string _source = "None";
     private bool _isFake;
+    private ItemCollectModel[] _shownOnClose = [];
     private Action? _onTotalClose;
     private CanvasGroup? _stage, _confirm;
     private Text? _remain, _hint;
@@ -79,6 +80,14 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
     /// <summary>Told the source of every reveal that has closed completely, after its own final callback: a due menu tutorial may start.</summary>
     public static Action<string>? RevealClosed { get => RevealClosedSlot.Value; set => RevealClosedSlot.Value = value; }
     private static readonly HostLocal<Action<string>?> RevealClosedSlot = new(() => Unwired.Action<string>("POpenCard.RevealClosed"));
+
+    /// <summary>Raised as a reveal closes that credited what it showed, with those items.</summary>
+    public static event Action<IReadOnlyList<ItemCollectModel>>? CreditedRevealClosed
+    {
+        add => CreditedRevealClosedSlot.Value += value;
+        remove => CreditedRevealClosedSlot.Value -= value;
+    }
+    private static readonly HostLocal<Action<IReadOnlyList<ItemCollectModel>>?> CreditedRevealClosedSlot = new();
 
     /// <summary>Runs <paramref name="action"/> once, after everything was credited and the reveal closed.</summary>
     public POpenCard OnTotalClosePopup(Action action)
@@ -303,6 +312,7 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
     protected override void OnClosing()
     {
         ConfirmData();
+        _shownOnClose = IsKept(_isFake) ? _items : [];
         _items = [];
     }
 
@@ -312,6 +322,10 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
         _onTotalClose = null;
         done?.Invoke();
         RevealClosed?.Invoke(_source);
+        var shown = _shownOnClose;
+        _shownOnClose = [];
+        if (shown.Length > 0)
+            CreditedRevealClosedSlot.Value?.Invoke(shown);
     }
 
     /// <summary>The reveal hiding: what the reward left pending (nothing, once it was kept) goes into the saved account and a backup is asked for.</summary>

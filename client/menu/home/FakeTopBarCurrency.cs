@@ -57,12 +57,6 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         fake._temp.blocksRaycasts = false;
         fake._tempIcon = MenuIcons.Icon(temp.transform, "Icon", MenuIcons.Coin, 84f, new Vector2(-120f, 0f));
         fake._tempValue = HomeLook.Label(temp.transform, "Value", "", 34, new Vector2(200f, 60f), new Vector2(30f, 0f), HomeLook.Ink, TextAnchor.MiddleRight, bold: true);
-        for (var i = 0; i < PoolItems; i++)
-        {
-            var item = MenuIcons.Icon(fake.Layer, "FlyItem", MenuIcons.Coin, 64f, Vector2.zero);
-            item.gameObject.SetActive(false);
-            fake._items.Add(item);
-        }
         for (var i = 0; i < PoolTexts; i++)
         {
             var text = HomeLook.Label(fake.Layer, "FlyAmount", "", 44, new Vector2(300f, 70f), Vector2.zero, Color.white, bold: true);
@@ -72,10 +66,11 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         return fake;
     }
 
-    /// <summary>The fixed pools of flying icons and amount texts: a burst beyond them shows fewer items, and the menu's object count never moves.</summary>
-    public const int PoolItems = 40, PoolTexts = 6;
+    /// <summary>The fixed pool of amount texts: a seventh at once is not shown.</summary>
+    public const int PoolTexts = 6;
 
-    private readonly List<Image> _items = [];
+    // the fly items of each kind, made from the kind's template as a burst needs them and kept for the next
+    private readonly Dictionary<TopBarManager.CurrencyType, List<Image>> _items = [];
     private readonly List<Text> _texts = [];
 
     private static T? Free<T>(List<T> pool) where T : Component => pool.Find(c => !c.gameObject.activeSelf);
@@ -128,25 +123,44 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
     /// <summary>The world point the effects start from when their caller gives none: the middle of the screen.</summary>
     public Vector3 Origin => Layer ? Layer.position : Vector3.zero;
 
-    /// <summary>Bursts <c>Count(amount)</c> items from <paramref name="fromPos"/>, scatters them and flies them to <paramref name="toPos"/>; then shows "+amount".</summary>
+    /// <summary>Bursts <c>Count(amount)</c> items of the kind's template from <paramref name="fromPos"/>, scatters them and flies them to <paramref name="toPos"/>; then shows "+amount".</summary>
     public void PlayFlyEffect(Vector3 fromPos, Vector3 toPos, TopBarManager.CurrencyType type, int amount)
     {
+        var template = FlyTemplate(type);
+        SPlayFlyEffect(fromPos, toPos, type, template, amount);
+        SPlayShowAmountEffect(fromPos, amount, template is { } t && t.GetComponent<CurrencyFlyItemConfig>() is { } config ? config.txtColor : TextColorOf(type));
+    }
+
+    // A kind the popup table has no template for flies nothing; its amount still shows.
+    private static GameObject? FlyTemplate(TopBarManager.CurrencyType type)
+    {
+        if (!TopBarManager.IsAlive)
+            return null;
+        try
+        {
+            return TopBarManager.Instance.GetFlyItemPrefab(type);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
+        {
+            Debug.LogError(e.Message);
+            return null;
+        }
+    }
+
+    private void SPlayFlyEffect(Vector3 fromPos, Vector3 toPos, TopBarManager.CurrencyType type, GameObject? template, int amount)
+    {
         var c = effectConfig;
-        var n = Count(amount);
+        var n = template is null ? 0 : Count(amount);
         LastBurst = n;
         if (amount > 1)
             Play(Sounds(type).Burst);
-        var icon = IconOf(type);
         for (var i = 0; i < n; i++)
         {
-            if (Free(_items) is not { } item)
-                break;
-            item.gameObject.SetActive(true);
-            MenuIcons.Apply(item, icon);
+            var item = Spawn(type, template!);
             var t = item.transform;
             t.position = fromPos;
             t.localScale = Vector3.one * 0.6f;
-            item.color = new Color(1f, 1f, 1f, c.beginAlpha);
+            item.color = new Color(item.color.r, item.color.g, item.color.b, c.beginAlpha);
             var d = i * c.delayRate;
             var spread = EngineRandom.insideUnitCircle * c.radius * LayerScale();
             var scatter = new Vector3(fromPos.x + spread.x, fromPos.y + spread.y, fromPos.z);
@@ -165,12 +179,30 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
             });
             move.Play();
         }
-        ShowAmount(fromPos, amount, TextColorOf(type));
     }
+
+    private Image Spawn(TopBarManager.CurrencyType type, GameObject template)
+    {
+        if (!_items.TryGetValue(type, out var pool))
+            _items[type] = pool = [];
+        var item = Free(pool);
+        if (item is null)
+        {
+            var copy = Instantiate(template, Layer, false);
+            copy.name = "FlyItem";
+            item = copy.GetComponent<Image>()!;
+            pool.Add(item);
+        }
+        item.gameObject.SetActive(true);
+        return item;
+    }
+
+    /// <summary>The fly items made so far for a kind, for the checks that count them.</summary>
+    public int PooledItems(TopBarManager.CurrencyType type) => _items.TryGetValue(type, out var pool) ? pool.Count : 0;
 
     private float LayerScale() => Layer ? Layer.lossyScale.x : 1f;
 
-    private void ShowAmount(Vector3 at, int amount, Color color)
+    private void SPlayShowAmountEffect(Vector3 at, int amount, Color color)
     {
         var c = effectConfig;
         LastAmountText = string.Format(CultureInfo.CurrentCulture, "+{0}", amount);

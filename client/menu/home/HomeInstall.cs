@@ -8,6 +8,7 @@ public static class HomeInstall
     public static void Wire(StartupScenes scenes)
     {
         scenes.MenuHome = root => NewHomeScreen.Build(root);
+        FlyItemTemplates.Register();
         // The graphics level lives with the run's managers, after the device status file whose stored level it applies.
         var later = scenes.InstallLaterManagers;
         scenes.InstallLaterManagers = managers =>

@@ -1,4 +1,5 @@
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Tabs;
 using Client.Foundation.UI.Toggles;
 using Engine;
 using Engine.UI;
@@ -61,6 +62,7 @@ public static class HomeLayout
         var arrow = UiFactory.Panel(bar, "TabArrow", new Vector2(260f, 8f), HomeLook.Gold, 4f);
         arrow.raycastTarget = false;
         var toggles = new ToggleBase[HomeTabs.Count];
+        var buttons = new List<BaseTabButton>(HomeTabs.Count);
         for (var i = 0; i < HomeTabs.Count; i++)
         {
             var cell = UiFactory.Rect(bar, ToggleName(i), Vector2.zero);
@@ -80,6 +82,7 @@ public static class HomeLayout
             toggle.Index = i;
             toggle.targetGraphic = look;
             toggles[i] = toggle;
+            buttons.Add(TabHomeManager.AddButton(cell.gameObject, i));
             switch (i)
             {
                 case HomeTabs.HeroTab:
@@ -95,8 +98,10 @@ public static class HomeLayout
         }
         var swap = bar.gameObject.AddComponent<ToggleSwap>();
         swap.arrayToggleItem = toggles;
-        swap.transDirect = arrow.transform;
-        swap.speed = 12f;
+        var tabs = bar.gameObject.AddComponent<TabHomeManager>();
+        tabs.allTabButton = buttons;
+        tabs.defaultIndex = HomeTabs.HomeTab;
+        tabs.transArrow = arrow.transform;
         return swap;
     }
 }

@@ -256,6 +256,7 @@ public sealed class NewHomeScreen : UIScreenBase
         SetScreenBackground(tabIndex != HomeTabs.HomeTab);
         if (TopBarManager.IsAlive)
             TopBarManager.Instance.SetCurrencyTouchable();
+        MarkTab(tabIndex);
         CurrentTabContent?.OnHideTab();
         if (!dicContent.TryGetValue(tabIndex, out var content))
         {
@@ -266,6 +267,17 @@ public sealed class NewHomeScreen : UIScreenBase
         }
         CurrentTabContent = content;
         content.OnShowTab();
+    }
+
+    /// <summary>The tab bar's buttons and arrow; none on a home screen built without a bar.</summary>
+    public TabHomeManager? TabButtons => toggleSwap ? toggleSwap!.GetComponent<TabHomeManager>() : null;
+
+    // A click marks its button before the page changes; a tab chosen from code (the shop's shortcut, the tutorial)
+    // marks it here.
+    private void MarkTab(int tabIndex)
+    {
+        if (TabButtons is { } buttons && buttons.MarkedTab != tabIndex)
+            buttons.SetSelected(tabIndex);
     }
 
     /// <summary>A tab's template: the one taken before, else the tab's own, remembered.</summary>

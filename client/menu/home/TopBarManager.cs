@@ -16,7 +16,7 @@ namespace Client.Menu.Home;
 /// counts (one after another), a debit only rewrites its counter, and a level-up opens the level-up gift once. It
 /// only reads the wallet: each counter settles on the balance the account keeps, never writes one back.
 /// </summary>
-public sealed class TopBarManager : MonoSingleton<TopBarManager>
+public sealed partial class TopBarManager : MonoSingleton<TopBarManager>
 {
     public enum CurrencyType
     {
@@ -210,6 +210,7 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
         user.onAddGemEvent = AddGemHandle;
         user.onAddTicketEvent = AddTicketHandle;
         user.onAddExpEvent = AddExpHandle;
+        Client.Rewards.POpenCard.CreditedRevealClosed += FlyRevealedCurrencies;
     }
 
     protected override void Start() => Wire();
@@ -218,6 +219,8 @@ public sealed class TopBarManager : MonoSingleton<TopBarManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (_wired)
+            Client.Rewards.POpenCard.CreditedRevealClosed -= FlyRevealedCurrencies;
         if (!_wired || !ApplicationUser.IsAlive)
             return;
         var user = ApplicationUser.Instance;

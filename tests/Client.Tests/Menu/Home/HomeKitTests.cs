@@ -310,22 +310,6 @@ public sealed class HomeKitTests : FoundationTest
     }
 
     [Fact]
-    public void ABurstFliesAtMostTheParticleCapAndNothingForNoGainButItsAmountStillShows()
-    {
-        var fake = FakeTopBarCurrency.Build(Canvas());
-        fake.effectConfig.maxParticles = 20;
-
-        fake.PlayFlyEffect(Vector3.zero, new Vector3(100f, 100f, 0f), TopBarManager.CurrencyType.GEM, 500);
-        Assert.Equal((20, 20, "+500"), (fake.LastBurst, fake.ItemsInFlight, fake.LastAmountText));
-        Assert.True(Host.RunUntil(() => fake.ItemsInFlight == 0, 600));
-
-        fake.PlayFlyEffect(Vector3.zero, Vector3.one, TopBarManager.CurrencyType.COIN, 0);
-        Assert.Equal((0, "+0"), (fake.LastBurst, fake.LastAmountText));
-        Assert.Equal(0f, fake.WaveSeconds(0));
-        Assert.Equal(fake.effectConfig.itemsWaveRate, fake.WaveSeconds(1), 4);
-    }
-
-    [Fact]
     public void EveryIconIsPaintedWithSoftEdgesAndNoTwoKindsLookTheSame()
     {
         var sheet = Client.Foundation.Atlas.IconSheet.Read(Client.Foundation.Atlas.IconSheet.DefaultPath);

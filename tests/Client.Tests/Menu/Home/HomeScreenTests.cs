@@ -180,6 +180,73 @@ public abstract class HomeScreenTests : StartupTest
             Assert.Equal("50/100", button.processManager.Caption);
         }
 
+        public static TheoryData<TopBarManager.CurrencyType> FlyKinds => [.. Enum.GetValues<TopBarManager.CurrencyType>()];
+
+        [Theory]
+        [MemberData(nameof(FlyKinds))]
+        public void EveryKindFliesItsOwnTemplateFromTheMenuBundleNamedByThePopupTable(TopBarManager.CurrencyType kind)
+        {
+            StartToHome();
+
+            var template = TopBarManager.Instance.GetFlyItemPrefab(kind);
+
+            Assert.Equal((Client.Config.Hub.CurrencyType)kind, template.GetComponent<Client.Config.Hub.CurrencyFlyItemConfig>()!.itemType);
+        }
+
+        [Fact]
+        public void ABurstFliesAtMostTheParticleCapOfItsKindsTemplateAndNothingForNoGainButItsAmountStillShows()
+        {
+            StartToHome();
+            var fake = FakeTopBarCurrency.Instance;
+            fake.effectConfig.maxParticles = 20;
+
+            fake.PlayFlyEffect(Vector3.zero, new Vector3(100f, 100f, 0f), TopBarManager.CurrencyType.GEM, 500);
+            Assert.Equal((20, 20, "+500"), (fake.LastBurst, fake.ItemsInFlight, fake.LastAmountText));
+            Assert.Equal(TopBarManager.Instance.GetFlyItemPrefab(TopBarManager.CurrencyType.GEM), TopBarManager.Instance.dicFlyItemPrefabs[TopBarManager.CurrencyType.GEM]);
+            Assert.True(Host.RunUntil(() => fake.ItemsInFlight == 0, 600));
+
+            fake.PlayFlyEffect(Vector3.zero, Vector3.one, TopBarManager.CurrencyType.COIN, 0);
+            Assert.Equal((0, "+0"), (fake.LastBurst, fake.LastAmountText));
+            Assert.Equal(0f, fake.WaveSeconds(0));
+            Assert.Equal(fake.effectConfig.itemsWaveRate, fake.WaveSeconds(1), 4);
+        }
+
+        [Fact]
+        public void ABattleBoxsCoinsFlyIntoTheCoinCounterAsItsRevealIsCollectedWithoutCountingThemTwice()
+        {
+            var driver = StartToHome();
+            var user = ApplicationUser.Instance;
+            var bar = TopBarManager.Instance;
+            var fake = FakeTopBarCurrency.Instance;
+            user.MainPlayer.battleKey = BattleKeyButton.MAX_KEY;
+            TabHome.Instance!.btnBattleKey.InitiateData(false);
+
+            driver.Click("BattleKeyButton");
+            var box = Engine.Object.FindObjectOfType<Client.Rewards.POpenBox>()!;
+            var coins = box.Content.Where(i => i.type == TypeItemInGame.COIN).Sum(i => i.quantity);
+            Assert.True(coins > 0, "the battle box holds no coins");
+            Assert.True(Host.RunUntil(() => box.Reveal is not null, 600), "the box never handed over to its reveal");
+            var reveal = box.Reveal!;
+            for (var i = 0; i < 40 && !driver.IsReachable("Collect"); i++)
+            {
+                Host.RunUntil(() => reveal.canNext || driver.IsReachable("Collect"), 200);
+                if (!driver.IsReachable("Collect"))
+                    reveal.OnTouchHandle();
+            }
+            Assert.Equal(user.Coins, bar.CurrentCoin);
+            Assert.Equal(0, fake.ItemsInFlight);
+
+            driver.Click("Collect");
+            driver.Frames(2);
+
+            Assert.Equal(fake.Count(coins), fake.ItemsInFlight);
+            Assert.Equal(fake.Count(coins), fake.PooledItems(TopBarManager.CurrencyType.COIN));
+            var flying = fake.Layer.GetComponentsInChildren<Client.Config.Hub.CurrencyFlyItemConfig>();
+            Assert.All(flying, f => Assert.Equal(Client.Config.Hub.CurrencyType.COIN, f.itemType));
+            driver.Seconds(3f);
+            Assert.Equal((0, user.Coins), (fake.ItemsInFlight, bar.CurrentCoin));
+        }
+
         [Fact]
         public void ALevelSetOutsideTheExperienceEventReachesTheTopBarsStarWithTheProfileCard()
         {
@@ -505,6 +572,31 @@ public abstract class HomeScreenTests : StartupTest
             Assert.True(Host.RunUntil(() => Home.StartUpDone, 600), "the home's background start-up never ended");
             Assert.True(Home.VideoLinksStarted);
             Assert.Equal(Home.randomBgMusic, AudioManager.Instance.CurrentMusicType);
+        }
+
+        [Fact]
+        public void TheTabBarsArrowSlidesUnderAClickedTabAndJumpsUnderOneChosenFromCode()
+        {
+            var driver = StartToHome();
+            var buttons = Home.TabButtons!;
+            var arrow = buttons.transArrow!;
+            float Along(int tab) => driver.Find(HomeLayout.ToggleName(tab)).transform.position.x;
+            Assert.Equal(HomeTabs.HomeTab, buttons.MarkedTab);
+            Assert.Equal(Along(HomeTabs.HomeTab), arrow.position.x, 1f);
+
+            driver.Click(HomeLayout.ToggleName(HomeTabs.HeroTab));
+            driver.Frames(2);
+            Assert.Equal(HomeTabs.HeroTab, buttons.MarkedTab);
+            Assert.InRange(arrow.position.x, Along(HomeTabs.HeroTab) + 1f, Along(HomeTabs.HomeTab) - 1f);
+            driver.Seconds(TabHomeManager.ArrowSeconds + 0.1f);
+            Assert.Equal(Along(HomeTabs.HeroTab), arrow.position.x, 1f);
+
+            driver.Click(HomeLayout.ToggleName(HomeTabs.HomeTab));
+            driver.Seconds(0.5f);
+            driver.Click("AddCoin");
+            driver.Frames(2);
+            Assert.Equal((HomeTabs.ShopTab, HomeTabs.ShopTab), (buttons.MarkedTab, Home.CurrentTabContent!.tabIndex));
+            Assert.Equal(Along(HomeTabs.ShopTab), arrow.position.x, 1f);
         }
 
         [Fact]
