@@ -30,6 +30,9 @@ public sealed class PHeroesManager : MonoBehaviour
     private Action<int>? _onChangeViewingSkin;
     private CollectionScreen _screen = null!;
 
+    /// <summary>The picture of the shown hero's class.</summary>
+    public Image imgIconFilter { get; private set; } = null!;
+
     public UpgradeButton btnUpgrade { get; private set; } = null!;
     public Button btnDetails { get; private set; } = null!;
     public Button btnSelect { get; private set; } = null!;
@@ -56,11 +59,13 @@ public sealed class PHeroesManager : MonoBehaviour
     {
         _name = CollectionLook.Label(panel, "Name", "", 48, new Vector2(880f, 64f), new Vector2(0f, 395f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _type = CollectionLook.Label(panel, "Type", "", 28, new Vector2(880f, 40f), new Vector2(0f, 345f), TextAnchor.MiddleCenter);
+        imgIconFilter = UiFactory.Panel(panel, "FilterIcon", new Vector2(44f, 44f), Color.white, 0f, new Vector2(-300f, 345f));
+        imgIconFilter.raycastTarget = false;
         _level = CollectionLook.Label(panel, "Level", "", 30, new Vector2(420f, 40f), new Vector2(-230f, 300f), TextAnchor.MiddleCenter);
         _season = CollectionLook.Label(panel, "Season", "", 26, new Vector2(420f, 40f), new Vector2(230f, 300f), TextAnchor.MiddleCenter);
         var seasonInfo = UiFactory.Button(_season.transform, "SeasonInfo", "", new Vector2(44f, 44f), CollectionLook.Cell, new Vector2(235f, 0f));
         Home.MenuIcons.Icon(seasonInfo.transform, "Icon", Home.MenuIcons.Info, 38f, Vector2.zero);
-        seasonInfo.onClick.AddListener(() => ShowSeasonInfo(seasonInfo.transform));
+        seasonInfo.onClick.AddListener(() => OnBtnClicked_ShowInfoSP(seasonInfo.transform));
         UiFactory.Panel(panel, "PortraitBack", new Vector2(360f, 400f), CollectionLook.Back, 20f, new Vector2(-230f, 70f));
         _portrait = UiFactory.Rect(panel, "Portrait", new Vector2(330f, 385f), new Vector2(-230f, 70f)).gameObject.AddComponent<RawImage>();
     }
@@ -153,10 +158,12 @@ public sealed class PHeroesManager : MonoBehaviour
         _name.text = CollectionLook.HeroName(hero).ToUpperInvariant();
         _type.text = CollectionLook.RoleName(tables.HeroFilter(hero)) + "  ·  " + CollectionLook.RareName(model.Rare);
         _type.color = CollectionLook.RareColor(model.Rare);
+        imgIconFilter.sprite = model is HeroDataModel shown ? shown.SpriteHeroFilter : null;
+        imgIconFilter.enabled = imgIconFilter.sprite is not null;
         _level.text = model.IsUnlock ? LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + CollectionLook.LevelText(model.Level, max) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
         _season.gameObject.SetActive(model.IsUnlock);
         _season.text = LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + Home.ToastInfoViewSeasonLevel.SeasonLevel(hero).ToString(CultureInfo.InvariantCulture);
-        var stats = HeroStatsModel.Of(hero, model.Level);
+        var stats = model is HeroDataModel card ? card.heroStatsModel : HeroStatsModel.Of(hero, model.Level);
         _stats[0].text = StatText.Hero(stats.damage, 0f, true);
         _stats[1].text = StatText.Hero(stats.health, 0f, true);
         _stats[2].text = StatText.Hero(stats.speed, 0f, false);
@@ -227,7 +234,7 @@ public sealed class PHeroesManager : MonoBehaviour
     }
 
     /// <summary>The hero's season level and what a win, a draw and a loss bring at it; the bubble hangs leftwards from the panel's right edge.</summary>
-    private void ShowSeasonInfo(Transform at)
+    public void OnBtnClicked_ShowInfoSP(Transform at)
     {
         if (currentCard?.Model is { } model && Home.TopBarManager.IsAlive)
             Home.TopBarManager.Instance.GetToastInfoSP()?.SetupToastInfo(at, 0.85f, model);
