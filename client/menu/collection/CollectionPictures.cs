@@ -10,7 +10,7 @@ namespace Client.Menu.Collection;
 /// </summary>
 public static class CollectionPictures
 {
-    private static readonly ESkillFilter[] SkillFilters = [ESkillFilter.DAMAGE, ESkillFilter.SUPPORT, ESkillFilter.EFFECT];
+    private static readonly IReadOnlyList<ESkillFilter> SkillFilters = [ESkillFilter.DAMAGE, ESkillFilter.SUPPORT, ESkillFilter.EFFECT];
 
     public static void Fill(GameDataConfig hub)
     {
@@ -20,7 +20,7 @@ public static class CollectionPictures
             return;
         for (var rare = 0; rare < sprites.arraySprHeroRare.Length && rare <= (int)Rare.LEGENDARY; rare++)
             sprites.arraySprHeroRare[rare] = RareBadge((Rare)rare);
-        for (var i = 0; i < sprites.arraySprFittler.Length && i < SkillFilters.Length; i++)
+        for (var i = 0; i < sprites.arraySprFittler.Length && i < SkillFilters.Count; i++)
             sprites.arraySprFittler[i] = SkillFilterPicture(SkillFilters[i]);
     }
 

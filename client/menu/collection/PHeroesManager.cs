@@ -25,7 +25,7 @@ public sealed class PHeroesManager : MonoBehaviour
     private readonly Text[] _stats = new Text[4];
     private (Image Fill, Text Caption) _bar;
     private readonly (Image Frame, RawImage Portrait, Text Caption, Button Buy)[] _skinItems = new (Image, RawImage, Text, Button)[SkinStrip];
-    private readonly Button[] _skills = new Button[2];
+    private HeroSkillManager heroSkillManager = null!;
     private List<int> _skinIds = [];
     private Action<int>? _onChangeViewingSkin;
     private CollectionScreen _screen = null!;
@@ -37,6 +37,9 @@ public sealed class PHeroesManager : MonoBehaviour
     public Button btnDetails { get; private set; } = null!;
     public Button btnSelect { get; private set; } = null!;
     public HeroItemView? currentCard { get; private set; }
+
+    /// <summary>The two skill slots of the shown hero.</summary>
+    public HeroSkillManager HeroSkills => heroSkillManager;
 
     /// <summary>The skin the panel shows.</summary>
     public int currViewingSkinId { get; private set; }
@@ -126,11 +129,11 @@ public sealed class PHeroesManager : MonoBehaviour
         btnDetails = CollectionLook.Button(panel, "HeroDetails", LocalizeVubMgr.GetWork(ELVub.COL_DETAILS), new Vector2(300f, 80f), new Vector2(220f, -110f), onClick: _screen.ShowHeroDetails);
         btnSelect = CollectionLook.Button(panel, "HeroSelect", LocalizeVubMgr.GetWork(ELVub.COL_SELECT), new Vector2(300f, 80f), new Vector2(220f, -210f), CollectionLook.Accent, _screen.OnClickSelect);
         CollectionLook.Label(panel, "SkillsTitle", LocalizeVubMgr.GetWork(ELVub.COL_HERO_SKILLS), 26, new Vector2(880f, 36f), new Vector2(0f, -365f), TextAnchor.MiddleCenter);
+        var slots = new SkillItemView[2];
         for (var i = 0; i < 2; i++)
-        {
-            var slot = i;
-            _skills[i] = CollectionLook.Button(panel, "HeroSkill_" + i, "", new Vector2(420f, 56f), new Vector2(-220f + i * 440f, -412f), onClick: () => _screen.OpenSkillChoice(slot));
-        }
+            slots[i] = SkillItemView.Create(panel, i, new Vector2(420f, 56f), new Vector2(-220f + i * 440f, -412f), () => _screen.SkillChoice);
+        heroSkillManager = HeroSkillManager.Create(gameObject, slots[0], slots[1]);
+        heroSkillManager.OnChangeSkillEvent = (_, _) => UpdateView();
     }
 
     /// <summary>Shows a hero card: its skins are read afresh and the panel is drawn.</summary>
@@ -176,12 +179,8 @@ public sealed class PHeroesManager : MonoBehaviour
         _screen.SetPriceButton(btnUpgrade, true, model, (_, _) => _screen.ShowHeroDetails());
         btnUpgrade.gameObject.SetActive(canUpgrade);
         btnDetails.gameObject.SetActive(!canUpgrade);
-        var pair = _screen.SkillPair(hero);
-        for (var i = 0; i < 2; i++)
-        {
-            CollectionLook.SetCaption(_skills[i], CollectionLook.SkillName(pair[i]));
-            CollectionLook.SetUsable(_skills[i], model.IsUnlock);
-        }
+        heroSkillManager.SetSkillConfigs([.. _screen.SkillPair(hero).Select(s => MatchMaking.Lobby.BaseDataHeroSkillManager.AssetOf((int)s))], hero, false);
+        heroSkillManager.SetUnlock(model.IsUnlock);
     }
 
     /// <summary>Shows the hero in a skin, greyed when it is not the player's to take, and tells the tab.</summary>

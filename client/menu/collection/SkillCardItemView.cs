@@ -32,7 +32,7 @@ public sealed class SkillCardItemView(Transform parent, string name, Action<Skil
     public void ExtratorData(CardModel model) => Bind(isInChangeSkillPopup && IsLent(model) && model is SkillDataModel skill ? skill.ParseToModelFake() : model);
 
     private static bool IsLent(CardModel model) =>
-        !model.IsUnlock && ApplicationUser.IsAlive && SkillChoicePopup.LiftsLocks(ApplicationUser.Instance.Context.Party());
+        !model.IsUnlock && ApplicationUser.IsAlive && PSkillChange.LiftsLocks(ApplicationUser.Instance.Context.Party());
 
     /// <summary>Redraws the lock, the bar and the level after the model changed.</summary>
     public void InitDataChange() => Draw();

@@ -118,4 +118,38 @@ public sealed class CardLevelUpSavedTests : StartupTest
         Assert.Same(skill.SprRare, Screen.SkillLevelUp.imgRare.sprite);
         Assert.Equal(skill.Lines.Select(l => l.values), User.Context.Tables.SkillLines(skill.SkillType, skill.Level).Select(l => l.values));
     }
+
+    [Fact]
+    public void A_skill_slot_changed_for_a_hero_not_in_use_is_saved_for_that_hero_and_leaves_the_players_own_pair()
+    {
+        var driver = OpenMenu();
+        var main = User.MainPlayer;
+        var own = (main.heroUsing, main.skillOne, main.skillTwo);
+        var other = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        User.AddCardForHero(other.HeroType, other.CardNeedUpgrade, "test");
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
+        driver.Seconds(0.5f);
+        // the new hero's unlock popup comes first
+        for (var i = 0; i < 3 && Screen.Unlock.IsOpen; i++)
+        {
+            Screen.Unlock.Close();
+            driver.Seconds(0.5f);
+        }
+        driver.Click("HeroCard_" + other.HeroType);
+        var pair = Screen.SkillPair(other.HeroType);
+        var skill = User.DicSkillDataModel.Values.First(m => m.IsUnlock && !pair.Contains(m.SkillType)).SkillType;
+
+        driver.Click("HeroSkill_0");
+        Assert.True(Screen.SkillChoice.IsOpen);
+        for (var i = 0; i < 20 && !driver.IsReachable("ChoiceCard_" + skill); i++)
+            driver.Scroll("ChoiceGrid", driver.Find("ChoiceCard_" + skill).transform.position.y > driver.Find("ChoiceGrid").transform.position.y ? 1f : -1f);
+        driver.Click("ChoiceCard_" + skill);
+        driver.Click("SkillChoiceSelect");
+        driver.Seconds(1f);
+
+        Assert.Equal([skill, pair[1]], Screen.SkillPair(other.HeroType));
+        Assert.Equal(skill, Screen.HeroPanel.HeroSkills.ArrSkillConfigs[0]!.skillType);
+        Assert.Equal((int)skill, Client.PlayerData.Heroes.UserInGameHeroInfoManager.Instance.GetSkillsByHero(other.HeroType, InGameMode.NONE)[0]);
+        Assert.Equal(own, (main.heroUsing, main.skillOne, main.skillTwo));
+    }
 }
