@@ -27,6 +27,21 @@ public interface IPlayerTables
 
     int GetLevelMax(Rare rare);
 
+    /// <summary>The highest level of a rarity in the hero table or the skill table.</summary>
+    int GetLevelMax(bool isHero, Rare rare) => GetLevelMax(rare);
+
+    /// <summary>The hero's catalogue entry, or null when the catalogue lacks it.</summary>
+    Config.Catalogue.HeroItemConfig? HeroConfig(HeroType hero) => null;
+
+    /// <summary>The skill's catalogue asset, or null when the catalogue lacks it.</summary>
+    Config.Catalogue.SkillDataAsset? SkillConfig(SkillType skill) => null;
+
+    /// <summary>A skill's stat lines at a level, worked out on a copy so the catalogue's asset keeps its own.</summary>
+    IReadOnlyList<Config.Catalogue.SkillInfoShower> SkillLines(SkillType skill, int level) => [];
+
+    /// <summary>The menu's sprite table, or null without one.</summary>
+    Config.Hub.SpriteConfigs? SpriteConfig => null;
+
     /// <summary>The hero's battle skills: the hero table's own array, so a change lasts for the run.</summary>
     int[] SkillBattle(HeroType hero);
 

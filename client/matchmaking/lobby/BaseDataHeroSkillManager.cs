@@ -12,10 +12,15 @@ public abstract class BaseDataHeroSkillManager : MonoBehaviour
 
     public HeroType heroType { get; protected set; }
 
-    /// <summary>The skill types of the two slots, 0 for an empty slot.</summary>
     /// <summary>The catalogue's skill of an id; none when the catalogue lacks it.</summary>
     public static SkillDataAsset? AssetOf(int skill) =>
         Config.Hub.GameDataConfig.IsAlive ? Config.Hub.GameDataConfig.Instance.skillConfig?.GetConfigByType(skill) : null;
 
+    /// <summary>The skill types of the two slots, 0 for an empty slot.</summary>
     public int[] SkillTypes => [.. arrSkillConfigs.Select(a => a is null ? 0 : (int)a.skillType)];
+
+    public IReadOnlyList<SkillDataAsset?> ArrSkillConfigs => arrSkillConfigs;
+
+    /// <summary>Slot <paramref name="slot"/> takes the skill picked in its popup.</summary>
+    public abstract void ChangeSkillOfSlot(SkillDataAsset asset, int slot);
 }

@@ -101,11 +101,7 @@ public abstract class BaseSkillItemView<T> : MonoBehaviour where T : class, ISki
     {
         if (!isUnlock || ShowPopup() is not { } popup || controller is null)
             return;
-        popup.SetReferenceSkillChange(controller.arrSkillConfigs, Index, (asset, slot) =>
-        {
-            if (controller is FBHeroSkillManager manager)
-                manager.Views[slot].ChangeSkill(asset);
-        });
+        popup.SetReferenceSkillChange(controller.arrSkillConfigs, Index, controller.ChangeSkillOfSlot);
     }
 
     /// <summary>The popup shown over the slot; none when it cannot show.</summary>

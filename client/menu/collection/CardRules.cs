@@ -52,5 +52,5 @@ public static class CardRules
     };
 
     /// <summary>Season points a hero needs at a season level: 10 % more a level, from 100, rounded half to even.</summary>
-    public static int SeasonRequirement(int level) => (int)MathF.Round(((level - 1) * 0.1f + 1f) * 100f, MidpointRounding.ToEven);
+    public static int SeasonRequirement(int level) => HeroDataModel.CalculateHeroSPRequirement(level);
 }

@@ -24,7 +24,7 @@ public abstract class CardView
     public bool IsHero { get; }
     public bool IsEmpty { get; private set; }
 
-    /// <summary>Whether the card counts as usable where it stands (unlocked, or lifted by the party's mode in a change popup).</summary>
+    /// <summary>Whether the card counts as usable where it stands (unlocked, or lent by the party's mode in a change popup).</summary>
     public bool IsUsable { get; private set; }
 
     /// <summary>The level the card shows.</summary>
@@ -75,18 +75,15 @@ public abstract class CardView
     public void SetSelected(bool selected) => Button.interactable = !selected && !IsEmpty;
 
     /// <summary>Binds the card to a model; the previous model's listener goes first, so a pooled card never refreshes for a card it no longer shows.</summary>
-    protected void Bind(CardModel model, Func<CardModel, (bool Usable, int Level)>? lift = null)
+    protected void Bind(CardModel model)
     {
         Unbind();
         Model = model;
-        _lift = lift;
         SetEmtry(false);
         Draw();
         _listener = _ => Draw();
         model.AddEventDataChange(_listener);
     }
-
-    private Func<CardModel, (bool Usable, int Level)>? _lift;
 
     public void Unbind()
     {
@@ -171,7 +168,7 @@ public abstract class CardView
     {
         if (Model is not { } model)
             return;
-        var (usable, level) = _lift?.Invoke(model) ?? (model.IsUnlock, model.Level);
+        var (usable, level) = (model.IsUnlock, model.Level);
         IsUsable = usable;
         ShownLevel = usable ? level : 0;
         var max = CardRules.MaxLevel(IsHero, model.Rare);
@@ -181,7 +178,8 @@ public abstract class CardView
         {
             _icon.gameObject.SetActive(false);
             Portraits.Show(_portrait, (HeroType)model.Type, (int)model.Type * 100);
-            _role.sprite = RoleIcons.Of(Tables.HeroFilter((HeroType)model.Type));
+            _role.sprite = model is HeroDataModel hero ? hero.SpriteHeroFilter : null;
+            _role.enabled = _role.sprite is not null;
             _role.gameObject.SetActive(true);
         }
         else
@@ -203,6 +201,4 @@ public abstract class CardView
         _level.text = isLocked ? "" : CollectionLook.LevelText(level, CardRules.MaxLevel(IsHero, Model?.Rare ?? Rare.COMMON));
         _lock.SetActive(isLocked);
     }
-
-    private static PlayerData.IPlayerTables Tables => ApplicationUser.Instance.Context.Tables;
 }

@@ -30,6 +30,8 @@ public static class CollectionInstall
 
     public static CollectionScreen Build(GameObject menuRoot)
     {
+        if (Config.Hub.GameDataConfig.IsAlive)
+            CollectionPictures.Fill(Config.Hub.GameDataConfig.Instance);
         var screen = CollectionScreen.Build(menuRoot);
         screen.TryOut = TryInPractice;
         if (ApplicationUser.IsAlive)

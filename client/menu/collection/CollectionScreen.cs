@@ -37,7 +37,7 @@ public sealed partial class CollectionScreen : MonoBehaviour
 
     public PHeroLevelUp HeroLevelUp { get; private set; } = null!;
     public PSkillLevelUp SkillLevelUp { get; private set; } = null!;
-    public SkillChoicePopup SkillChoice { get; private set; } = null!;
+    public PSkillChange SkillChoice { get; private set; } = null!;
     public UnlockPopup Unlock { get; private set; } = null!;
 
     public bool IsOpen => CurrentTab >= 0;
@@ -84,7 +84,7 @@ public sealed partial class CollectionScreen : MonoBehaviour
     {
         HeroLevelUp = new PHeroLevelUp(this, canvas);
         SkillLevelUp = new PSkillLevelUp(this, canvas);
-        SkillChoice = new SkillChoicePopup(this, canvas);
+        SkillChoice = new PSkillChange(this, canvas);
         Unlock = new UnlockPopup(canvas);
         _toast = CollectionLook.Label(canvas, "CollectionToast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -470f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _toast.gameObject.SetActive(false);

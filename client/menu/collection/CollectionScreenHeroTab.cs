@@ -138,31 +138,4 @@ public sealed partial class CollectionScreen
             DrawWallet();
         });
     }
-
-    public void OpenSkillChoice(int slot)
-    {
-        if (CurrentHeroCard?.Model is not { IsUnlock: true } model)
-            return;
-        var hero = (HeroType)model.Type;
-        SkillChoice.Open(SkillPair(hero), slot, (skill, index) => ChangeSkill(hero, skill, index));
-    }
-
-    /// <summary>A slot of a hero takes a new skill: the hero's battle pair for the run and its saved pair, so the next battle plays it.</summary>
-    public void ChangeSkill(HeroType hero, SkillType skill, int index)
-    {
-        var pair = SkillPair(hero).Select(s => (int)s).ToArray();
-        pair[index] = (int)skill;
-        if (User.DicHeroDataModel.GetValueOrDefault(hero) is { } card)
-            card.SkillBattle = pair;
-        User.Context.Tables.SetSkillBattle(hero, pair);
-        if (Heroes is { } heroes)
-        {
-            heroes.SetSkillsByHero(hero, [.. pair]);
-            heroes.Save();
-        }
-        var main = User.MainPlayer;
-        if (main.heroUsing == (int)hero)
-            (main.skillOne, main.skillTwo) = (pair[0], pair[1]);
-        _heroPanel.UpdateView();
-    }
 }

@@ -140,7 +140,7 @@ public sealed class PHeroLevelUp : CardPopup
         var max = CardRules.MaxLevel(true, hero.Rare);
         var atMax = hero.IsUnlock && hero.Level >= max;
         var canUpgrade = hero.IsUnlock && CardRules.CanUpgrade(true, hero);
-        var now = HeroStatsModel.Of(type, hero.Level);
+        var now = hero is HeroDataModel card ? card.heroStatsModel : HeroStatsModel.Of(type, hero.Level);
         var next = canUpgrade ? HeroStatsModel.Of(type, hero.Level + 1) : null;
         _name.text = CollectionLook.HeroName(type).ToUpperInvariant();
         _type.text = CollectionLook.RoleName(tables.HeroFilter(type)) + "  ·  " + CollectionLook.RareName(hero.Rare);
@@ -155,7 +155,7 @@ public sealed class PHeroLevelUp : CardPopup
             var gain = next is null ? 0f : value(next) - current;
             _rowValues[i].text = whole ? StatText.Hero(MathF.Truncate(current), MathF.Truncate(gain), true) : StatText.Hero(current, gain, false);
         }
-        var fury = GameDataConfig.IsAlive ? GameDataConfig.Instance.heroDataConfig?.GetHeroConfig(type)?.furySkill : null;
+        var fury = (hero as HeroDataModel)?.FuryConfig?.skillType;
         _fury.text = LocalizeVubMgr.GetWork(ELVub.COL_FURY) + ": " + (fury is { } f ? LocalizeVubMgr.GetWork("FURY_SKILL_NAME_" + f) : "")
             + "  Lv." + hero.Level.ToString(CultureInfo.InvariantCulture) + (next is not null ? " <color=#0AFF00FF>+1</color>" : "");
         var v = atMax ? 1f : hero.CardNeed <= 0 ? 1f : (float)hero.Cards / hero.CardNeed;

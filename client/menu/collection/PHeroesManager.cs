@@ -25,15 +25,21 @@ public sealed class PHeroesManager : MonoBehaviour
     private readonly Text[] _stats = new Text[4];
     private (Image Fill, Text Caption) _bar;
     private readonly (Image Frame, RawImage Portrait, Text Caption, Button Buy)[] _skinItems = new (Image, RawImage, Text, Button)[SkinStrip];
-    private readonly Button[] _skills = new Button[2];
+    private HeroSkillManager heroSkillManager = null!;
     private List<int> _skinIds = [];
     private Action<int>? _onChangeViewingSkin;
     private CollectionScreen _screen = null!;
+
+    /// <summary>The picture of the shown hero's class.</summary>
+    public Image imgIconFilter { get; private set; } = null!;
 
     public UpgradeButton btnUpgrade { get; private set; } = null!;
     public Button btnDetails { get; private set; } = null!;
     public Button btnSelect { get; private set; } = null!;
     public HeroItemView? currentCard { get; private set; }
+
+    /// <summary>The two skill slots of the shown hero.</summary>
+    public HeroSkillManager HeroSkills => heroSkillManager;
 
     /// <summary>The skin the panel shows.</summary>
     public int currViewingSkinId { get; private set; }
@@ -56,11 +62,13 @@ public sealed class PHeroesManager : MonoBehaviour
     {
         _name = CollectionLook.Label(panel, "Name", "", 48, new Vector2(880f, 64f), new Vector2(0f, 395f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _type = CollectionLook.Label(panel, "Type", "", 28, new Vector2(880f, 40f), new Vector2(0f, 345f), TextAnchor.MiddleCenter);
+        imgIconFilter = UiFactory.Panel(panel, "FilterIcon", new Vector2(44f, 44f), Color.white, 0f, new Vector2(-300f, 345f));
+        imgIconFilter.raycastTarget = false;
         _level = CollectionLook.Label(panel, "Level", "", 30, new Vector2(420f, 40f), new Vector2(-230f, 300f), TextAnchor.MiddleCenter);
         _season = CollectionLook.Label(panel, "Season", "", 26, new Vector2(420f, 40f), new Vector2(230f, 300f), TextAnchor.MiddleCenter);
         var seasonInfo = UiFactory.Button(_season.transform, "SeasonInfo", "", new Vector2(44f, 44f), CollectionLook.Cell, new Vector2(235f, 0f));
         Home.MenuIcons.Icon(seasonInfo.transform, "Icon", Home.MenuIcons.Info, 38f, Vector2.zero);
-        seasonInfo.onClick.AddListener(() => ShowSeasonInfo(seasonInfo.transform));
+        seasonInfo.onClick.AddListener(() => OnBtnClicked_ShowInfoSP(seasonInfo.transform));
         UiFactory.Panel(panel, "PortraitBack", new Vector2(360f, 400f), CollectionLook.Back, 20f, new Vector2(-230f, 70f));
         _portrait = UiFactory.Rect(panel, "Portrait", new Vector2(330f, 385f), new Vector2(-230f, 70f)).gameObject.AddComponent<RawImage>();
     }
@@ -121,11 +129,11 @@ public sealed class PHeroesManager : MonoBehaviour
         btnDetails = CollectionLook.Button(panel, "HeroDetails", LocalizeVubMgr.GetWork(ELVub.COL_DETAILS), new Vector2(300f, 80f), new Vector2(220f, -110f), onClick: _screen.ShowHeroDetails);
         btnSelect = CollectionLook.Button(panel, "HeroSelect", LocalizeVubMgr.GetWork(ELVub.COL_SELECT), new Vector2(300f, 80f), new Vector2(220f, -210f), CollectionLook.Accent, _screen.OnClickSelect);
         CollectionLook.Label(panel, "SkillsTitle", LocalizeVubMgr.GetWork(ELVub.COL_HERO_SKILLS), 26, new Vector2(880f, 36f), new Vector2(0f, -365f), TextAnchor.MiddleCenter);
+        var slots = new SkillItemView[2];
         for (var i = 0; i < 2; i++)
-        {
-            var slot = i;
-            _skills[i] = CollectionLook.Button(panel, "HeroSkill_" + i, "", new Vector2(420f, 56f), new Vector2(-220f + i * 440f, -412f), onClick: () => _screen.OpenSkillChoice(slot));
-        }
+            slots[i] = SkillItemView.Create(panel, i, new Vector2(420f, 56f), new Vector2(-220f + i * 440f, -412f), () => _screen.SkillChoice);
+        heroSkillManager = HeroSkillManager.Create(gameObject, slots[0], slots[1]);
+        heroSkillManager.OnChangeSkillEvent = (_, _) => UpdateView();
     }
 
     /// <summary>Shows a hero card: its skins are read afresh and the panel is drawn.</summary>
@@ -153,10 +161,12 @@ public sealed class PHeroesManager : MonoBehaviour
         _name.text = CollectionLook.HeroName(hero).ToUpperInvariant();
         _type.text = CollectionLook.RoleName(tables.HeroFilter(hero)) + "  ·  " + CollectionLook.RareName(model.Rare);
         _type.color = CollectionLook.RareColor(model.Rare);
+        imgIconFilter.sprite = model is HeroDataModel shown ? shown.SpriteHeroFilter : null;
+        imgIconFilter.enabled = imgIconFilter.sprite is not null;
         _level.text = model.IsUnlock ? LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + CollectionLook.LevelText(model.Level, max) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
         _season.gameObject.SetActive(model.IsUnlock);
         _season.text = LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + Home.ToastInfoViewSeasonLevel.SeasonLevel(hero).ToString(CultureInfo.InvariantCulture);
-        var stats = HeroStatsModel.Of(hero, model.Level);
+        var stats = model is HeroDataModel card ? card.heroStatsModel : HeroStatsModel.Of(hero, model.Level);
         _stats[0].text = StatText.Hero(stats.damage, 0f, true);
         _stats[1].text = StatText.Hero(stats.health, 0f, true);
         _stats[2].text = StatText.Hero(stats.speed, 0f, false);
@@ -169,12 +179,8 @@ public sealed class PHeroesManager : MonoBehaviour
         _screen.SetPriceButton(btnUpgrade, true, model, (_, _) => _screen.ShowHeroDetails());
         btnUpgrade.gameObject.SetActive(canUpgrade);
         btnDetails.gameObject.SetActive(!canUpgrade);
-        var pair = _screen.SkillPair(hero);
-        for (var i = 0; i < 2; i++)
-        {
-            CollectionLook.SetCaption(_skills[i], CollectionLook.SkillName(pair[i]));
-            CollectionLook.SetUsable(_skills[i], model.IsUnlock);
-        }
+        heroSkillManager.SetSkillConfigs([.. _screen.SkillPair(hero).Select(s => MatchMaking.Lobby.BaseDataHeroSkillManager.AssetOf((int)s))], hero, false);
+        heroSkillManager.SetUnlock(model.IsUnlock);
     }
 
     /// <summary>Shows the hero in a skin, greyed when it is not the player's to take, and tells the tab.</summary>
@@ -227,7 +233,7 @@ public sealed class PHeroesManager : MonoBehaviour
     }
 
     /// <summary>The hero's season level and what a win, a draw and a loss bring at it; the bubble hangs leftwards from the panel's right edge.</summary>
-    private void ShowSeasonInfo(Transform at)
+    public void OnBtnClicked_ShowInfoSP(Transform at)
     {
         if (currentCard?.Model is { } model && Home.TopBarManager.IsAlive)
             Home.TopBarManager.Instance.GetToastInfoSP()?.SetupToastInfo(at, 0.85f, model);

@@ -20,6 +20,9 @@ public sealed class PSkillLevelUp : CardPopup
     public const int MaxLines = 6;
 
     private readonly Text _name, _desc, _type, _level, _rare, _xp, _maxCaption;
+
+    /// <summary>The skill's class picture and rarity badge, from its card.</summary>
+    public readonly Image imgFilter, imgRare;
     private readonly SkillUpgradeIcon iconManager;
     private readonly GameObject upgradeEffect, progressBarDone;
     private readonly SkillInfoView[] _lines = new SkillInfoView[MaxLines];
@@ -52,8 +55,12 @@ public sealed class PSkillLevelUp : CardPopup
         upgradeEffect.SetActive(false);
         iconManager = SkillUpgradeIcon.Build(panel, "Icon", new Vector2(220f, 220f), new Vector2(-430f, 200f));
         _name = CollectionLook.Label(panel, "Name", "", 48, new Vector2(700f, 64f), new Vector2(60f, 300f), TextAnchor.MiddleLeft, CollectionLook.Accent);
-        _type = CollectionLook.Label(panel, "Type", "", 28, new Vector2(700f, 40f), new Vector2(60f, 245f));
-        _rare = CollectionLook.Label(panel, "Rare", "", 28, new Vector2(700f, 40f), new Vector2(60f, 205f));
+        // the class and rarity pictures stand before their words
+        imgFilter = UiFactory.Panel(panel, "FilterIcon", new Vector2(36f, 36f), Color.white, 0f, new Vector2(-272f, 245f));
+        imgRare = UiFactory.Panel(panel, "RareIcon", new Vector2(36f, 36f), Color.white, 0f, new Vector2(-272f, 205f));
+        imgFilter.raycastTarget = imgRare.raycastTarget = false;
+        _type = CollectionLook.Label(panel, "Type", "", 28, new Vector2(700f, 40f), new Vector2(110f, 245f));
+        _rare = CollectionLook.Label(panel, "Rare", "", 28, new Vector2(700f, 40f), new Vector2(110f, 205f));
         _level = CollectionLook.Label(panel, "Level", "", 30, new Vector2(700f, 40f), new Vector2(60f, 162f));
         _desc = CollectionLook.Label(panel, "Desc", "", 24, new Vector2(1150f, 90f), new Vector2(0f, 50f), TextAnchor.UpperLeft);
         _desc.horizontalOverflow = HorizontalWrapMode.Wrap;
@@ -126,12 +133,7 @@ public sealed class PSkillLevelUp : CardPopup
     /// <summary>A skill's stat lines at a level, from a copy of its catalogue asset, so the shared asset keeps its own.</summary>
     public static List<SkillInfoShower> Lines(SkillType skill, int level)
     {
-        var hub = GameDataConfig.IsAlive ? GameDataConfig.Instance : null;
-        if (hub?.skillConfig is not { } config || config.GetConfigByType(skill) is not { } asset)
-            return [];
-        var copy = asset.Copy();
-        copy.UpdateDataShower(config, level);
-        return copy.GetListSkillInfoShower();
+        return ApplicationUser.IsAlive ? [.. ApplicationUser.Instance.Context.Tables.SkillLines(skill, level)] : [];
     }
 
     public void UpdateView()
@@ -144,13 +146,17 @@ public sealed class PSkillLevelUp : CardPopup
         var atMax = skill.Level >= max && skill.IsUnlock;
         var canUpgrade = skill.IsUnlock && CardRules.CanUpgrade(false, skill);
         var shownLevel = Math.Max(1, skill.Level);
-        var lines = Lines(type, shownLevel);
+        var lines = skill is SkillDataModel card && card.Lines.Count > 0 ? [.. card.Lines] : Lines(type, shownLevel);
         var next = canUpgrade ? Lines(type, shownLevel + 1) : null;
         _name.text = CollectionLook.SkillName(type).ToUpperInvariant();
         _desc.text = LocalizeVubMgr.GetWork("SKILLDESC_" + type);
         _type.text = FilterName(tables.SkillFilter(type));
         _rare.text = CollectionLook.RareName(skill.Rare);
         _rare.color = CollectionLook.RareColor(skill.Rare);
+        imgFilter.sprite = (skill as SkillDataModel)?.SprFiltter;
+        imgRare.sprite = (skill as SkillDataModel)?.SprRare;
+        imgFilter.enabled = imgFilter.sprite is not null;
+        imgRare.enabled = imgRare.sprite is not null;
         _level.text = LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + shownLevel.ToString(CultureInfo.InvariantCulture);
         iconManager.SetIcon(SkillIcons.IconOf(type));
         for (var i = 0; i < MaxLines; i++)

@@ -28,11 +28,11 @@ public sealed class SkillCardItemView(Transform parent, string name, Action<Skil
         }
     }
 
-    /// <summary>Draws the model, the popup's lifted lock included, and follows its changes.</summary>
-    public void ExtratorData(CardModel model) => Bind(model, isInChangeSkillPopup ? Lifted : null);
+    /// <summary>Draws the model and follows its changes; a skill the party's mode lends is drawn as its fake card, unlocked at level 1.</summary>
+    public void ExtratorData(CardModel model) => Bind(isInChangeSkillPopup && IsLent(model) && model is SkillDataModel skill ? skill.ParseToModelFake() : model);
 
-    private static (bool Usable, int Level) Lifted(CardModel model) =>
-        !model.IsUnlock && ApplicationUser.IsAlive && SkillChoicePopup.LiftsLocks(ApplicationUser.Instance.Context.Party()) ? (true, 1) : (model.IsUnlock, model.Level);
+    private static bool IsLent(CardModel model) =>
+        !model.IsUnlock && ApplicationUser.IsAlive && PSkillChange.LiftsLocks(ApplicationUser.Instance.Context.Party());
 
     /// <summary>Redraws the lock, the bar and the level after the model changed.</summary>
     public void InitDataChange() => Draw();

@@ -152,8 +152,15 @@ public sealed partial class DataOffline
         }
         hero.level = level;
         hero.cards = card;
-        if (level > 0)
-            hero.state = 1;
+        if (level <= 0)
+            return;
+        hero.state = 1;
+        // a hero's season starts when it is unlocked, at level 1 with the first level's requirement
+        if (hero.seasonPointRequire <= 0)
+        {
+            hero.seasionLevel = Math.Max(1, hero.seasionLevel);
+            hero.seasonPointRequire = State.HeroDataModel.CalculateHeroSPRequirement(hero.seasionLevel);
+        }
     }
 
     public void UpdateWhenAddAndUnlocSkill(int skillId, int card, int level)

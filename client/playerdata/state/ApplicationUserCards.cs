@@ -30,8 +30,9 @@ public sealed partial class ApplicationUser
             var trial = record is null && listTrialHeroes.Contains(hero);
             record ??= new DTPlayerHeroModel { typeID = (int)hero };
             var model = (HeroDataModel)NewCard(true, (int)hero, record.level, record.cards, record.state, record.trophie, trial);
+            model.DtPlayerHero = record;
             if (dicHeroDataModel.TryAdd(hero, model) && record.level > 0)
-                mainPlayer.assetOfPlayer.AddHero(hero, model.Summary(true, _context.Tables), false);
+                mainPlayer.assetOfPlayer.AddHero(hero, model.entityPropertie, false);
         }
         mainPlayer.assetOfPlayer.UpdateValueHero();
     }
@@ -45,9 +46,10 @@ public sealed partial class ApplicationUser
             var trial = record is null && listTrialSkills.Contains(skill);
             record ??= new DTPlayerSkillModel { typeID = (int)skill };
             var model = (SkillDataModel)NewCard(false, (int)skill, record.level, record.cards, record.state, record.trophie, trial);
+            model.DtPlayerSkill = record;
             dicSkillDataModel.TryAdd(skill, model);
             if (record.level > 0)
-                mainPlayer.assetOfPlayer.AddSkill(skill, model.Summary(false, _context.Tables), false);
+                mainPlayer.assetOfPlayer.AddSkill(skill, model.entityPropertie, false);
         }
         mainPlayer.assetOfPlayer.UpdateValueSkill();
     }
@@ -71,14 +73,11 @@ public sealed partial class ApplicationUser
     public void AddCardForHero(HeroType type, int cards, string source)
     {
         var model = GetHeroDataModel(type);
-        if (model.DoAddCard(cards, _context.Tables.GetUpgradeConfig(true, model.Rare, 2)))
-        {
-            queueHeroUnlock.Enqueue(model);
+        if (model.DoAddCard(cards, source, () => queueHeroUnlock.Enqueue(model)))
             MarkNew(true, (int)type);
-        }
         WriteCardBack(true, model);
         model.UpdateGUI();
-        mainPlayer.assetOfPlayer.AddHero(type, model.Summary(true, _context.Tables), true);
+        mainPlayer.assetOfPlayer.AddHero(type, model.entityPropertie, true);
         _context.Reports.DoQuest("COLLECT", "HERO_CARD", cards);
         OnCardsChanged?.Invoke(true);
     }
@@ -91,14 +90,11 @@ public sealed partial class ApplicationUser
             Engine.Debug.LogError($"no card of skill {type} to add {cards} cards to ({source}): the skill table lacks it");
             return;
         }
-        if (model.DoAddCard(cards, _context.Tables.GetUpgradeConfig(false, model.Rare, 2)))
-        {
-            queueSkillUnlock.Enqueue(model);
+        if (model.DoAddCard(cards, source, () => queueSkillUnlock.Enqueue(model)))
             MarkNew(false, (int)type);
-        }
         WriteCardBack(false, model);
         model.UpdateGUI();
-        mainPlayer.assetOfPlayer.AddSkill(type, model.Summary(false, _context.Tables), true);
+        mainPlayer.assetOfPlayer.AddSkill(type, model.entityPropertie, true);
         _context.Reports.DoQuest("COLLECT", "SKILL_CARD", cards);
         OnCardsChanged?.Invoke(false);
     }
@@ -109,7 +105,7 @@ public sealed partial class ApplicationUser
         if (!dicHeroDataModel.TryGetValue((HeroType)type, out var model))
             return null;
         Upgrade(true, "Hero", ((HeroType)type).ToString(), model);
-        mainPlayer.assetOfPlayer.AddHero((HeroType)type, model.Summary(true, _context.Tables), true);
+        mainPlayer.assetOfPlayer.AddHero((HeroType)type, model.entityPropertie, true);
         return model;
     }
 
@@ -119,7 +115,7 @@ public sealed partial class ApplicationUser
         if (!dicSkillDataModel.TryGetValue((SkillType)type, out var model))
             return null;
         Upgrade(false, "Skill", ((SkillType)type).ToString(), model);
-        mainPlayer.assetOfPlayer.AddSkill((SkillType)type, model.Summary(false, _context.Tables), true);
+        mainPlayer.assetOfPlayer.AddSkill((SkillType)type, model.entityPropertie, true);
         return model;
     }
 
@@ -187,12 +183,18 @@ public sealed partial class ApplicationUser
         var rare = isHero ? tables.HeroRare((HeroType)type) : tables.SkillRare((SkillType)type);
         var unlockNeed = tables.GetUpgradeConfig(isHero, rare, 1).cardNeed;
         CardModel model = isHero
-            ? new HeroDataModel((HeroType)type, rare, level, cards, state, unlockNeed, trial) { Trophie = trophie }
-            : new SkillDataModel((SkillType)type, rare, level, cards, state, unlockNeed, trial) { Trophie = trophie };
+            ? new HeroDataModel((HeroType)type, rare, level, cards, state, unlockNeed, trial) { Trophie = trophie, Tables = tables }
+            : new SkillDataModel((SkillType)type, rare, level, cards, state, unlockNeed, trial) { Trophie = trophie, Tables = tables };
         if (state != 0)
             model.SetNextNeed(tables.GetUpgradeConfig(isHero, rare, level + 1));
-        if (isHero)
-            model.SkillBattle = tables.SkillBattle((HeroType)type);
+        if (model is HeroDataModel hero)
+        {
+            hero.SkillBattle = tables.SkillBattle((HeroType)type);
+            hero.UpdateData();
+        }
+        else if (model is SkillDataModel skill)
+            skill.UpdateData();
+        model.UpdatePropertie();
         return model;
     }
 
@@ -202,7 +204,8 @@ public sealed partial class ApplicationUser
         var tables = _context.Tables;
         var step = tables.GetUpgradeConfig(isHero, model.Rare, model.Level + 1);
         _context.Reports.LogUnlockOrUpgrade(0, kind, name, step.coinNeed, step.cardNeed, model.Level, model.Cards - step.cardNeed, "Upgrade");
-        model.DoUpgrade(step, tables.GetUpgradeConfig(isHero, model.Rare, model.Level + 2));
+        if (!model.DoUpgrade())
+            return;
         tempExp = Currency.Add(tempExp, step.xpGain);
         if (step.coinNeed > 0)
             DebitCoin(step.coinNeed, "Upgrade " + kind, null);

@@ -39,17 +39,42 @@ public class CardModel(int type, Rare rare, int level, int cards, int state, int
 
     public bool CanUsing() => Level >= 1 || IsTrial;
 
-    /// <summary>Adds cards; true when this call unlocked the card, which takes the unlock's cards and then needs <paramref name="levelTwo"/>.</summary>
-    public bool DoAddCard(int amount, UpgradeStep levelTwo)
+    /// <summary>The tables the card's needs and highest level come from; none for a card made outside the player state.</summary>
+    public IPlayerTables? Tables { get; init; }
+
+    /// <summary>Whether the card's rows are the hero table's rather than the skill table's.</summary>
+    protected virtual bool IsHeroCard => true;
+
+    /// <summary>The highest level of the card's rarity in its own table.</summary>
+    public int MaxLevel => Tables?.GetLevelMax(IsHeroCard, Rare) ?? 0;
+
+    /// <summary>The card's cards, rarity, level and value points, as the account value records them.</summary>
+    public Profiles.EntityPropertie entityPropertie;
+
+    /// <summary>Adds cards; true when this call unlocked the card, which takes the unlock's cards and runs <paramref name="OnCallbackUnlock"/>.</summary>
+    public bool DoAddCard(int value, string source, Action? OnCallbackUnlock)
     {
-        Cards = Currency.Add(Cards, amount);
-        if (IsUnlock || Cards < cardNeed)
-            return false;
+        Cards = Currency.Add(Cards, value);
+        var unlocked = !IsUnlock && Cards >= cardNeed;
+        if (unlocked)
+        {
+            Unlock();
+            OnCallbackUnlock?.Invoke();
+        }
+        else
+            RecordChanged();
+        UpdatePropertie();
+        return unlocked;
+    }
+
+    /// <summary>Unlocked at level 1: the unlock's cards are taken and the next need is the level-2 row.</summary>
+    protected virtual void Unlock()
+    {
         state = 1;
         Level = Math.Max(Level, 1);
         Cards -= cardNeed;
-        SetNextNeed(levelTwo);
-        return true;
+        UpdateNeed();
+        RecordChanged();
     }
 
     /// <summary>Sets what the next level asks.</summary>
@@ -59,14 +84,50 @@ public class CardModel(int type, Rare rare, int level, int cards, int state, int
         CoinNeed = next.coinNeed;
     }
 
-    /// <summary>Raises the level and takes its cards; the caller debits the coins and books the experience.</summary>
+    /// <summary>The next level's need from the row of level + 1; at the highest level the need keeps its last value.</summary>
+    protected void UpdateNeed()
+    {
+        if (Tables is null || Level >= MaxLevel && MaxLevel > 0)
+            return;
+        SetNextNeed(Tables.GetUpgradeConfig(IsHeroCard, Rare, Level + 1));
+    }
+
+    /// <summary>Raises the level and takes its cards; false for a locked card or one at the top. The caller debits the coins and books the experience.</summary>
+    public bool DoUpgrade()
+    {
+        if (!IsUnlock || Level >= MaxLevel)
+            return false;
+        Level++;
+        Cards = Math.Max(0, Cards - cardNeed);
+        UpdateNeed();
+        RecordChanged();
+        UpdatePropertie();
+        return true;
+    }
+
+    /// <summary>Raises the level by one whatever the tables say, taking <paramref name="step"/>'s cards and then needing <paramref name="next"/>.</summary>
     public void DoUpgrade(UpgradeStep step, UpgradeStep next)
     {
         Level++;
         state = 1;
         Cards = Math.Max(0, Cards - step.cardNeed);
         SetNextNeed(next);
+        RecordChanged();
     }
+
+    /// <summary>The card's entry in the account value, worked out again from its level and cards.</summary>
+    public void UpdatePropertie()
+    {
+        if (Tables is not null)
+            entityPropertie = Summary(IsHeroCard, Tables);
+    }
+
+    /// <summary>Keeps the card's copy of its saved record in step with its state, cards and level.</summary>
+    protected virtual void RecordChanged()
+    {
+    }
+
+    protected int State => state;
 
     /// <summary>Adds a listener told of every change of the card.</summary>
     public void AddEventDataChange(Action<CardModel> listener) => OnDataChangeEvent += listener;

@@ -64,6 +64,23 @@ public sealed class ConfigPlayerTables(Func<ConfigTables?> tables) : IPlayerTabl
 
     public int GetLevelMax(Rare rare) => T?.heroUpgradeConfig?.GetLevelMax(rare) ?? 0;
 
+    public int GetLevelMax(bool isHero, Rare rare) => (isHero ? T?.heroUpgradeConfig : T?.skillUpgradeConfig)?.GetLevelMax(rare) ?? 0;
+
+    public HeroItemConfig? HeroConfig(HeroType hero) => T?.heroDataConfig?.GetHeroConfig(hero);
+
+    public SkillDataAsset? SkillConfig(SkillType skill) => T?.skillConfig?.GetConfigByType(skill);
+
+    public IReadOnlyList<SkillInfoShower> SkillLines(SkillType skill, int level)
+    {
+        if (T?.skillConfig is not { } config || config.GetConfigByType(skill) is not { } asset)
+            return [];
+        var copy = asset.Copy();
+        copy.UpdateDataShower(config, level);
+        return copy.GetListSkillInfoShower();
+    }
+
+    public SpriteConfigs? SpriteConfig => T?.spriteConfig;
+
     public int[] SkillBattle(HeroType hero) => T?.heroDataConfig?.GetHeroConfig(hero)?.SkillBattle.Select(s => (int)s).ToArray() ?? [];
 
     public void SetSkillBattle(HeroType hero, int[] skills)

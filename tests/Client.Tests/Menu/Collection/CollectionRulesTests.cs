@@ -159,7 +159,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
         var skill = new CardModel((int)SkillType.LASER, Rare.COMMON, unlocked ? 1 : 0, 0, unlocked ? 1 : 0, 10, false);
         SkillType[] slots = inSlot ? [SkillType.SHIELD, SkillType.LASER] : [SkillType.SHIELD, SkillType.GRAPE_SHOT];
 
-        Assert.Equal(choosable, SkillChoicePopup.Choosable(skill, slots, new PartyState(mode, inGame, eventType)));
+        Assert.Equal(choosable, PSkillChange.Choosable(skill, slots, new PartyState(mode, inGame, eventType)));
     }
 
     [Fact]

@@ -70,5 +70,5 @@ public sealed class SkillsRecommendTests : StartupTest
     [InlineData(10, 4, 3, 1f - (1.5f * (250f + 12f) + 6f) / (4 * 250f))]
     [InlineData(10, 9, 3, 0f)]
     public void TheGridScrollsToTheRowOfTheSlotsCard(int cards, int index, int columns, float target) =>
-        Assert.Equal(target, SkillChoicePopup.ScrollTarget(cards, index, columns, 250f, 12f, 6f), 4);
+        Assert.Equal(target, PSkillChange.ScrollTarget(cards, index, columns, 250f, 12f, 6f), 4);
 }

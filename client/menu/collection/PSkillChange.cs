@@ -14,7 +14,7 @@ namespace Client.Menu.Collection;
 /// skills are, except in the try-out practice and e-sport events, where every skill is. A confirmed choice goes
 /// out as (skill, slot) at once.
 /// </summary>
-public sealed class SkillChoicePopup
+public sealed class PSkillChange : MatchMaking.Lobby.ISkillChangePopup
 {
     private readonly CollectionScreen _screen;
     private readonly GameObject _root;
@@ -38,7 +38,7 @@ public sealed class SkillChoicePopup
     public bool CanSelect => _select.interactable;
     public IReadOnlyList<SkillType> Order => [.. _cards.Where(c => c.Model is not null).Select(c => (SkillType)c.Model!.Type)];
 
-    public SkillChoicePopup(CollectionScreen screen, Transform canvas)
+    public PSkillChange(CollectionScreen screen, Transform canvas)
     {
         _screen = screen;
         (_root, var panel) = CollectionLook.Popup(canvas, "SkillChoice", new Vector2(1600f, 940f), LocalizeVubMgr.GetWork(ELVub.COL_CHOOSE_SKILL), new Vector2(800f, 64f), Close);
@@ -72,6 +72,24 @@ public sealed class SkillChoicePopup
     /// <summary>The party modes in which a locked skill counts as unlocked at level 1 in the change popups.</summary>
     public static bool LiftsLocks(PartyState party) =>
         party.gameMode == GameMode.CUSTOM_MODE && party.inGameMode == InGameMode.TRY_HERO_SKILL_MODE || party.gameMode == GameMode.SPECIAL_EVENT && party.eventType == 0;
+
+    /// <summary>Opens for a slot of a hero's skill slots: the pick goes back as the catalogue's skill and the slot.</summary>
+    public void SetReferenceSkillChange(IReadOnlyList<Config.Catalogue.SkillDataAsset?> current, int index, Action<Config.Catalogue.SkillDataAsset, int> done)
+    {
+        if (_screen.CurrentHeroCard?.Model is not { IsUnlock: true } hero)
+            return;
+        var pair = _screen.SkillPair((HeroType)hero.Type);
+        for (var i = 0; i < 2 && i < current.Count; i++)
+        {
+            if (current[i] is { } asset)
+                pair[i] = asset.skillType;
+        }
+        Open(pair, index, (skill, slot) =>
+        {
+            if (MatchMaking.Lobby.BaseDataHeroSkillManager.AssetOf((int)skill) is { } asset)
+                done(asset, slot);
+        });
+    }
 
     /// <summary>Opens on a hero's pair with <paramref name="slot"/> to change; each confirmed change is told to <paramref name="onChange"/>.</summary>
     public void Open(SkillType[] pair, int slot, Action<SkillType, int> onChange)

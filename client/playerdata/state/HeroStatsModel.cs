@@ -1,9 +1,8 @@
 using Client.Config.Catalogue;
 using Client.Config.Hub;
-using Client.PlayerData.State;
 using Simulation.Core;
 
-namespace Client.Menu.Collection;
+namespace Client.PlayerData.State;
 
 /// <summary>
 /// A hero's shown statistics at a level: the base of its stat row grown by its per-level bonuses × (level − 1),
@@ -31,6 +30,26 @@ public sealed class HeroStatsModel
     public float percentCriticalChance;
     public float percentCriticalDmg;
     public float percentAttackSpeed;
+
+    public int Damage { get => damage; set => damage = value; }
+
+    public float Speed { get => speed; set => speed = value; }
+
+    public float AttackSpeed { get => attackSpeed; set => attackSpeed = value; }
+
+    public int Health { get => health; set => health = value; }
+
+    public float Range { get => range; set => range = value; }
+
+    public float Armor { get => armor; set => armor = value; }
+
+    public float PercentHpRegen { get => percentHpRegen; set => percentHpRegen = value; }
+
+    public float CriticalChance { get => criticalChance; set => criticalChance = value; }
+
+    public float CriticalDmg { get => criticalDmg; set => criticalDmg = value; }
+
+    public float ArmorPen { get => armorPen; set => armorPen = value; }
 
     /// <summary>The statistics of a hero at a level from the hub's tables; zeros where a table lacks the hero.</summary>
     public static HeroStatsModel Of(HeroType hero, int level)

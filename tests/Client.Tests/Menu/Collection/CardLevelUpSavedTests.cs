@@ -1,0 +1,155 @@
+using Client.Battle.Flow.Start;
+using Client.Foundation.Util;
+using Client.Menu.Collection;
+using Client.PlayerData.State;
+using Client.Tests.BattleEnd;
+using Client.Tests.Startup;
+using Engine;
+using Engine.UI;
+using Engine.UI.Testing;
+using Simulation.Core;
+using Constant = Client.Foundation.Util.Constant;
+
+namespace Client.Tests.Menu.Collection;
+
+/// <summary>A card raised through its popup in the real start: the price taken once, and the level kept in the save file for the next start.</summary>
+public sealed class CardLevelUpSavedTests : StartupTest
+{
+    public CardLevelUpSavedTests() => BattleStatics.ResetAll();
+
+    public override void Dispose()
+    {
+        BattleStatics.ResetAll();
+        base.Dispose();
+    }
+
+    private static CollectionScreen Screen => Engine.Object.FindObjectOfType<CollectionScreen>()!;
+
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    private UiDriver OpenMenu()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0"), 600), "the collection's entry never came up");
+        return driver;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_up_through_the_popup_takes_its_price_once_and_the_next_start_keeps_the_level_and_the_coins(bool isHero)
+    {
+        var driver = OpenMenu();
+        // past the first battles, whose cards are raised to a floor
+        User.MainPlayer.playerMatch.battle = 10;
+        CardModel card = isHero ? User.DicHeroDataModel[HeroType.REDEMPTION_0a] : User.DicSkillDataModel.Values.First(m => m.IsUnlock && m.Level == 1);
+        var step = User.Context.Tables.GetUpgradeConfig(isHero, card.Rare, 2);
+        if (isHero)
+            User.AddCardForHero((HeroType)card.Type, step.cardNeed - card.Cards, "test");
+        else
+            User.AddCardForSkill((SkillType)card.Type, step.cardNeed - card.Cards, "test");
+        User.CreditCoin(step.coinNeed + 25, false, "test", null);
+        var coins = User.Coins;
+
+        driver.Click("Tab_" + (isHero ? Client.Menu.Home.HomeTabs.HeroTab : Client.Menu.Home.HomeTabs.SkillTab));
+        driver.Seconds(0.5f);
+        driver.Click(isHero ? "HeroCard_" + (HeroType)card.Type : "SkillCard_" + (SkillType)card.Type);
+        driver.Click(isHero ? "HeroUpgrade" : "SkillUpgrade");
+        driver.Click(isHero ? "HeroLevelUpButton" : "SkillLevelUpButton");
+        driver.Seconds(1f);
+
+        Assert.Equal((2, 0), (card.Level, card.Cards));
+        Assert.Equal(coins - step.coinNeed, User.Coins);
+        var saved = SaveFiles.CurrentAccount(DataFolder);
+        Assert.Equal((2, coins - step.coinNeed), (Level(saved, isHero, card.Type), saved.mainDataFake.coin));
+
+        Restart();
+        OpenMenu();
+        CardModel again = isHero ? User.DicHeroDataModel[(HeroType)card.Type] : User.DicSkillDataModel[(SkillType)card.Type];
+        Assert.Equal((2, 0, coins - step.coinNeed), (again.Level, again.Cards, User.Coins));
+        Assert.Equal(User.Context.Tables.GetUpgradeConfig(isHero, card.Rare, 3).cardNeed, again.CardNeed);
+        var record = isHero ? ((HeroDataModel)again).DtPlayerHero.level : ((SkillDataModel)again).DtPlayerSkill.level;
+        Assert.Equal(2, record);
+    }
+
+    private static int Level(Client.PlayerData.Accounts.DataOffline account, bool isHero, int type) =>
+        isHero ? account.GetHeroModel(type)!.level : account.GetSkillModel(type)!.level;
+
+    [Fact]
+    public void Cards_that_unlock_a_hero_start_its_season_at_level_one_of_a_hundred_points_in_the_save_file_and_on_its_card()
+    {
+        var driver = OpenMenu();
+        var model = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        User.AddCardForHero(model.HeroType, model.CardNeedUpgrade, "test");
+
+        Assert.Equal((1, 0), (model.Level, model.Cards));
+        Assert.Equal((1, 100), (model.DtPlayerHero.seasionLevel, model.DtPlayerHero.seasonPointRequire));
+        var saved = SaveFiles.CurrentAccount(DataFolder).GetHeroModel((int)model.HeroType)!;
+        Assert.Equal((1, 1, 100), (saved.level, saved.seasionLevel, saved.seasonPointRequire));
+        // the card's statistics are those of its new level
+        Assert.Equal(HeroStatsModel.Of(model.HeroType, 1).Health, model.heroStatsModel.Health);
+        driver.Frames(2);
+    }
+
+    [Fact]
+    public void Hero_cards_and_the_panel_show_their_class_picture_and_the_skill_popup_its_class_and_rarity_pictures_from_the_tables()
+    {
+        var driver = OpenMenu();
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
+        driver.Seconds(0.5f);
+        var hero = User.DicHeroDataModel[HeroType.REDEMPTION_0a];
+        Assert.Same(RoleIcons.Of(hero.FilterType), hero.SpriteHeroFilter);
+        Assert.Same(hero.SpriteHeroFilter, driver.Find("HeroCard_" + hero.HeroType + "/Role").GetComponent<Image>()!.sprite);
+        Assert.Same(hero.SpriteHeroFilter, Screen.HeroPanel.imgIconFilter.sprite);
+        // each class its own picture
+        Assert.Equal(3, new[] { EHeroFilter.MASKSMAN, EHeroFilter.ASSASSIN, EHeroFilter.TANK }.Select(RoleIcons.Of).Distinct().Count());
+
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.SkillTab);
+        driver.Seconds(0.5f);
+        var skill = User.DicSkillDataModel.Values.First(m => m.IsUnlock && m != Screen.CurrentSkillCard!.Data);
+        driver.Click("SkillCard_" + skill.SkillType);
+        driver.Click(driver.IsShown("SkillUpgrade") ? "SkillUpgrade" : "SkillDetails");
+        Assert.True(Screen.SkillLevelUp.IsOpen);
+        Assert.NotNull(skill.SprRare);
+        Assert.NotNull(skill.SprFiltter);
+        Assert.Same(skill.SprFiltter, Screen.SkillLevelUp.imgFilter.sprite);
+        Assert.Same(skill.SprRare, Screen.SkillLevelUp.imgRare.sprite);
+        Assert.Equal(skill.Lines.Select(l => l.values), User.Context.Tables.SkillLines(skill.SkillType, skill.Level).Select(l => l.values));
+    }
+
+    [Fact]
+    public void A_skill_slot_changed_for_a_hero_not_in_use_is_saved_for_that_hero_and_leaves_the_players_own_pair()
+    {
+        var driver = OpenMenu();
+        var main = User.MainPlayer;
+        var own = (main.heroUsing, main.skillOne, main.skillTwo);
+        var other = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        User.AddCardForHero(other.HeroType, other.CardNeedUpgrade, "test");
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
+        driver.Seconds(0.5f);
+        // the new hero's unlock popup comes first
+        for (var i = 0; i < 3 && Screen.Unlock.IsOpen; i++)
+        {
+            Screen.Unlock.Close();
+            driver.Seconds(0.5f);
+        }
+        driver.Click("HeroCard_" + other.HeroType);
+        var pair = Screen.SkillPair(other.HeroType);
+        var skill = User.DicSkillDataModel.Values.First(m => m.IsUnlock && !pair.Contains(m.SkillType)).SkillType;
+
+        driver.Click("HeroSkill_0");
+        Assert.True(Screen.SkillChoice.IsOpen);
+        for (var i = 0; i < 20 && !driver.IsReachable("ChoiceCard_" + skill); i++)
+            driver.Scroll("ChoiceGrid", driver.Find("ChoiceCard_" + skill).transform.position.y > driver.Find("ChoiceGrid").transform.position.y ? 1f : -1f);
+        driver.Click("ChoiceCard_" + skill);
+        driver.Click("SkillChoiceSelect");
+        driver.Seconds(1f);
+
+        Assert.Equal([skill, pair[1]], Screen.SkillPair(other.HeroType));
+        Assert.Equal(skill, Screen.HeroPanel.HeroSkills.ArrSkillConfigs[0]!.skillType);
+        Assert.Equal((int)skill, Client.PlayerData.Heroes.UserInGameHeroInfoManager.Instance.GetSkillsByHero(other.HeroType, InGameMode.NONE)[0]);
+        Assert.Equal(own, (main.heroUsing, main.skillOne, main.skillTwo));
+    }
+}
