@@ -1,7 +1,11 @@
 using System.Collections;
 using Client.Battle.Flow.Controls;
 using Client.Battle.Flow.Start;
+using Client.Battle.Presentation.Effects;
+using Client.Battle.Presentation.Environment;
+using Client.Battle.Presentation.Items;
 using Client.Battle.Presentation.Views;
+using Client.Foundation.Core;
 using Client.Foundation.Localisation;
 using Client.PlayerData.Accounts;
 using Client.Startup;
@@ -74,17 +78,41 @@ public sealed class TutorialController : MonoBehaviour
     /// <summary>The tutorial's battle; its scene hands it over as it makes the controller.</summary>
     public BattleContext? Battle;
 
+    // The battle scene makes the intro, the map's view, its star views and its sound for the tutorial's match as for
+    // any other; the lesson works with those of its battle instead of keeping copies.
+    private static NewGameController? Game => NewGameController.IsAlive ? NewGameController.Instance : null;
+
+    /// <summary>The battle's intro, whose end begins the lesson's steps.</summary>
+    public GameStartEffect? gamestartEffect => Game?.gameStartEffect;
+
+    /// <summary>The view of the tutorial's map.</summary>
+    public MapData? Mapdata => Game?.mapData;
+
+    /// <summary>The star views of the tutorial's map.</summary>
+    public SpawnStarMid? spawnStarMid => SpawnStarMid.IsAlive ? SpawnStarMid.Instance : null;
+
+    /// <summary>The map's sound, which the battle leaves off in the tutorial and the lesson switches on as it starts.</summary>
+    public AudioSource? audioMap => Game?.mapPoints?.audioSource;
+
+    /// <summary>Whether the player has music on; the map's sound plays only then.</summary>
+    private static bool MusicOn() => ClientRoot.Find().IsMusicOn();
+
     private ListGameObjectTutorial List => listGameobjectTutorial!;
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
+        if (gamestartEffect is { } intro)
+            intro.onDone += OnShipDoneFly;
         Battle?.WhenStarted(Attach);
         targetGetArrow?.Hide();
         if (LoadingScene.IsAlive)
             LoadingScene.Instance.DoneLoading(null);
         LogDoneTutorial(0, 0);
+        if (audioMap is { } sound && sound && MusicOn())
+            sound.enabled = true;
+        gamestartEffect?.StartEffect();
     }
 
     private void Attach(SimRunner runner)
@@ -115,6 +143,19 @@ public sealed class TutorialController : MonoBehaviour
 
     private IEnumerator Step()
     {
+        // Every hero gets its scripted walk (idle until a step walks it) and shows its ground shadow.
+        foreach (var hero in Game?.ListPlayers ?? [])
+        {
+            if (!hero)
+                continue;
+            if (hero.GetComponent<TutorialHeroMoveController>() is null)
+            {
+                var walk = hero.gameObject.AddComponent<TutorialHeroMoveController>();
+                walk.player = hero;
+                walk.CurrentFrame = () => Current;
+            }
+            hero.myShadow?.SetActive(true);
+        }
         while (true)
         {
             if (step <= 7)
@@ -626,6 +667,8 @@ public sealed class TutorialController : MonoBehaviour
 
     protected override void OnDestroy()
     {
+        if (gamestartEffect is { } intro)
+            intro.onDone -= OnShipDoneFly;
         Battle?.StopListening(Attach);
         Detach();
         if (Instance == this)

@@ -104,8 +104,6 @@ public static class TutorialScene
                 Client.PlayerData.State.ApplicationUser.Instance.Context.Reports.LogDoneTutorial(tutorial, part);
         };
         TutorialHints.Build(controller, list);
-        if (Object.FindObjectOfType<Client.Battle.Presentation.Effects.GameStartEffect>() is { } intro)
-            intro.onDone += controller.OnShipDoneFly;
         return true;
     }
 

@@ -28,6 +28,9 @@ public sealed class TutorialBattleHelper : MonoBehaviour
     public PlayerEntity? player;
     public Vector3 teamBlueBasePosition;
 
+    /// <summary>The battle's move stick.</summary>
+    public JoystickMove? moveJoyStick;
+
     /// <summary>The three skill buttons and their upgrade buttons, fury first.</summary>
     public JoySkillManager? FuryManager, Skill_1_Manager, Skill_2_Manager;
     public ButtonCustom? PlusFury, PlusSkill_1, PlusSkill_2;
@@ -56,6 +59,7 @@ public sealed class TutorialBattleHelper : MonoBehaviour
         canvas.transform.SetParent(transform, false);
         _handTouchHelper = HandTouchHelper(canvas.transform, "BattleHelpUpgradeHand", ELXo.TUTORIAL_MARK_UPGRADE);
         _handTouchHelper.transform.localScale = Vector3.one * 0.7f;
+        moveJoyStick = hud.MoveStick;
         if (hud.MoveStick is { } move)
             HandDragMoveObject = HandTouchHelper(move.transform, "BattleHelpMoveHand", ELXo.TUTORIAL_MARK_DRAG, new Vector2(-60f, 190f));
         if (hud.FireStick is { } fire)
@@ -108,8 +112,26 @@ public sealed class TutorialBattleHelper : MonoBehaviour
         _runner = null;
     }
 
-    private void OnGameChangeState(EventOnGameChangeState e) =>
+    private void OnGameChangeState(EventOnGameChangeState e)
+    {
+        if (e.gameState == GameState.START && PlaysOnTutorialData())
+            StartCoroutine(RestartMoveStick());
         help.OnGameChangeState(e.gameState, NewGameController.IsAlive ? NewGameController.Instance.GameMode : InGameMode.KING);
+    }
+
+    private static bool PlaysOnTutorialData() =>
+        Client.PlayerData.Accounts.AccountManager.IsAlive && Client.PlayerData.Accounts.AccountManager.Instance.isPlayWithFakeData;
+
+    /// <summary>A battle on the tutorial's data starts its move stick afresh: its object goes off and on again.</summary>
+    private System.Collections.IEnumerator RestartMoveStick()
+    {
+        if (moveJoyStick)
+        {
+            moveJoyStick!.gameObject.SetActive(false);
+            moveJoyStick.gameObject.SetActive(true);
+        }
+        yield return null;
+    }
 
     private bool JoyStickPointDown(PointerEventData? e)
     {

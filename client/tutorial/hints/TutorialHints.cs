@@ -62,7 +62,9 @@ public static class TutorialHints
         if (hud is not null)
         {
             // Each hand lies on the control it points at, so it never covers a neighbour's caption.
-            Marker(list, TutorialType.UI_DRAG_MOVE, hud.MoveStick?.rectransMoveJoystick, ELXo.TUTORIAL_MARK_DRAG, Vector2.zero);
+            var dragMove = Marker(list, TutorialType.UI_DRAG_MOVE, hud.MoveStick?.rectransMoveJoystick, ELXo.TUTORIAL_MARK_DRAG, Vector2.zero);
+            if (hud.MoveStick is { } move)
+                move.gameObject.AddComponent<JoystickMoveTutorial>().effectHandDrag = dragMove;
             Marker(list, TutorialType.UI_TOUCH_FIRE, hud.FireStick?.transform, ELXo.TUTORIAL_MARK_TAP, Vector2.zero);
             Marker(list, TutorialType.UI_DRAG_FURY, hud.SkillSticks.ElementAtOrDefault(0)?.transform, ELXo.TUTORIAL_MARK_DRAG, Vector2.zero);
             Marker(list, TutorialType.UI_DRAG_SKILL, hud.SkillSticks.ElementAtOrDefault(1)?.transform, ELXo.TUTORIAL_MARK_DRAG, Vector2.zero);
@@ -107,16 +109,17 @@ public static class TutorialHints
         }
     }
 
-    private static void Marker(ListGameObjectTutorial list, TutorialType type, Transform? on, ELXo key, Vector2 offset)
+    private static GameObject? Marker(ListGameObjectTutorial list, TutorialType type, Transform? on, ELXo key, Vector2 offset)
     {
         if (on is null)
-            return;
+            return null;
         var mark = UiFactory.Panel(on, "Tutorial" + type, new Vector2(200f, 64f), Hand, 32f, offset);
         mark.raycastTarget = false;
         var label = UiFactory.Label(mark.transform, "Text", T(key), 30, new Vector2(200f, 64f), alignment: TextAnchor.MiddleCenter);
         UiFactory.Fill(label.rectTransform);
         mark.gameObject.SetActive(false);
         list.AddnewGameObjectType(type, mark.gameObject);
+        return mark.gameObject;
     }
 
     /// <summary>The skill the lesson's reward brings, by its icon and its name, beside the screen's text.</summary>

@@ -271,6 +271,7 @@ public sealed class HookWiringTests : StartupTest
         ["DailyGift.OnDataChangedEvt"] = "the live gift set subscribes its own save; the gift tiles subscribe their redraw",
         ["DailyQuestDraw.Now"] = "DailyQuestManager.Draw fills it with the service's clock",
         ["TutorialBattleHelper.BattleCount"] = "TutorialInstall.Wire, which places the help on the battle scene's build: the player's played battles",
+        ["TutorialHeroMoveController.CurrentFrame"] = "TutorialController.Step, which gives every hero's walk the lesson's current frame",
         ["TutorialControlRules.Cast"] = "TutorialController.InstallRules: the cast goes to the tutorial's own report",
         ["TutorialControlRules.HideRange"] = "TutorialController.InstallRules: the battle's aim indicator",
         ["TutorialControlRules.ShowTextTapFire"] = "TutorialController.InstallRules: the tutorial's floating control hint",

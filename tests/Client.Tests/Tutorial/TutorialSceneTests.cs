@@ -111,6 +111,88 @@ public sealed class TutorialSceneTests : StartupTest
         Assert.DoesNotContain(slot, welcome[3], StringComparison.OrdinalIgnoreCase);
     }
 
+    [Fact]
+    public void AsTheLessonBeginsTheMapSoundPlaysAndEveryHeroGetsAnIdleWalkAndItsShadow()
+    {
+        var controller = StartTutorial();
+        var intro = Engine.Object.FindObjectOfType<Client.Battle.Presentation.Effects.GameStartEffect>()!;
+
+        Assert.True(Host.RunUntil(() => controller.LoopStarted, 3600), "the lesson's steps never began");
+        Host.Step(1.0 / 60.0);
+
+        Assert.Same(intro, controller.gamestartEffect);
+        Assert.True(intro.ordered || intro.IsDone, "the lesson did not order the battle's intro");
+        Assert.Same(Client.Battle.Flow.Start.NewGameController.Instance.mapData, controller.Mapdata);
+        Assert.NotNull(controller.spawnStarMid);
+        var sound = controller.audioMap;
+        Assert.NotNull(sound);
+        Assert.True(sound!.enabled, "the map's sound stays off in the lesson");
+        var heroes = Client.Battle.Flow.Start.NewGameController.Instance.ListPlayers;
+        Assert.NotEmpty(heroes);
+        Assert.All(heroes, hero =>
+        {
+            var walk = hero.GetComponent<TutorialHeroMoveController>();
+            Assert.NotNull(walk);
+            Assert.Same(hero, walk!.player);
+            Assert.False(walk.Switch);
+            Assert.True(hero.myShadow!.Shown);
+        });
+    }
+
+    [Fact]
+    public void AHeroWalkedWithinItsGoalStopsAndTurnsToItsFinalRotationInTheMatch()
+    {
+        var controller = StartTutorial();
+        Assert.True(Host.RunUntil(() => controller.LoopStarted, 3600), "the lesson's steps never began");
+        Host.Step(1.0 / 60.0);
+        var hero = Client.Battle.Flow.Start.NewGameController.Instance.localPlayer!;
+        var walk = hero.GetComponent<TutorialHeroMoveController>()!;
+
+        walk.targetPos = hero.MyPosition + new Vector3(0.3f, 0f, 0f);
+        walk.goalDistance = 0.5f;
+        walk.radAngleWhenFinishMove = 1.25f;
+        walk.Switch = true;
+        Assert.True(Host.RunUntil(() => Rotation(controller, hero) == Lockstep.FP.FromFloat(1.25f), 120), "the hero never turned");
+
+        Assert.False(walk.Switch);
+        Assert.Equal(Vector3.zero, hero.directMove);
+    }
+
+    private static unsafe Lockstep.FP Rotation(TutorialController controller, Client.Battle.Presentation.Views.PlayerEntity view)
+    {
+        var f = controller.Battle!.CurrentFrame!;
+        return f.GetHero((Simulation.Core.EntityRefHero)view.EntityRef)->Transform2D.Rotation;
+    }
+
+    [Fact]
+    public void TheMoveSticksDragHandHidesWhileTheStickIsHeldAndShowsAgainWhenItIsLetGo()
+    {
+        var controller = StartTutorial();
+        var list = controller.listGameobjectTutorial!;
+        var driver = new Engine.UI.Testing.UiDriver(Host);
+        // the greeting, the hold screen, then the lesson's first hint, each dismissed once it can be
+        Assert.True(Host.RunUntil(() => list.LastHint == Client.Foundation.Localisation.ELXo.TUTORIAL_HELLO && list.skipButton!.IsCanClick, 3600));
+        driver.Click("TutorialHint");
+        Assert.True(Host.RunUntil(() => driver.IsShown("TutorialHoldClose"), 3600));
+        driver.Click("TutorialHoldClose");
+        Assert.True(Host.RunUntil(() => list.LastHint == Client.Foundation.Localisation.ELXo.TUTORIAL_EXP_COLLECT && list.skipButton!.IsCanClick, 3600));
+        driver.Click("TutorialHint");
+        var hand = list.GetGameObject(Client.Tutorial.Hints.TutorialType.UI_DRAG_MOVE)!;
+        Assert.True(Host.RunUntil(() => hand.activeInHierarchy, 600), "the drag hand never showed on the move stick");
+        var stick = Client.Battle.Flow.Controls.BattleControls.Current!.Hud!.MoveStick!;
+        Assert.NotNull(stick.GetComponent<JoystickMoveTutorial>());
+
+        Host.ScriptedInput.MoveMouse(driver.CenterOf(stick.rectransMoveJoystick!.gameObject));
+        driver.Frames(1);
+        Host.ScriptedInput.MouseDown();
+        driver.Frames(2);
+        Assert.False(hand.activeSelf, "the hand stays on a held stick");
+
+        Host.ScriptedInput.MouseUp();
+        driver.Frames(1);
+        Assert.True(hand.activeSelf, "the hand did not come back when the stick was let go");
+    }
+
     private TutorialController StartTutorial()
     {
         TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
