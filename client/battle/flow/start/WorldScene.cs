@@ -63,7 +63,6 @@ public static class WorldScene
         items.Mode = () => match.Plan.Mode.gameMode;
         items.LocalHero = () => controller.localPlayer;
         items.Followed = () => camera ? camera.Target : null;
-        PracticeDummyEntity.LocalTeam = () => controller.localPlayer?.teamID;
         // A collected boost rises over the collector's head-up bar.
         items.ShowBoostText = (hero, title, value) =>
         {

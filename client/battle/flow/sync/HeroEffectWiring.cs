@@ -15,7 +15,7 @@ public static class HeroEffectWiring
     {
         EventHandlers.ShowHeroEffect = Show;
         battle.Environment.Items.HeroEffect = (hero, type) => Show(hero, type, true);
-        StarModel.OnStarTaken = (hero, isTeam) => Show(hero, isTeam ? MyRobotFxType.FX_GET_NORMAL_STAR_TEAM : MyRobotFxType.FX_GET_NORMAL_STAR, true);
+        battle.Environment.Items.OnStarTaken = (hero, isTeam) => Show(hero, isTeam ? MyRobotFxType.FX_GET_NORMAL_STAR_TEAM : MyRobotFxType.FX_GET_NORMAL_STAR, true);
     }
 
     public static void Show(PlayerEntity hero, MyRobotFxType type, bool on)

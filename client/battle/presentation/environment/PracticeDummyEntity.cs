@@ -59,10 +59,6 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     public Skills.MyOtherFXController? fx;
     private bool _listed;
 
-    /// <summary>The local hero's team, read when the dummy decides whether it is an ally.</summary>
-    public static Func<TeamId?> LocalTeam { get => LocalTeamSlot.Value; set => LocalTeamSlot.Value = value; }
-    private static readonly HostLocal<Func<TeamId?>> LocalTeamSlot = new(() => () => null);
-
     public override void ActingWithEntity(in ViewEntity entity)
     {
         base.ActingWithEntity(entity);
@@ -83,7 +79,11 @@ public sealed class PracticeDummyEntity : EntityPrefabRoot, INonPlayerFocus, IEn
     }
 
     /// <summary>Whether the dummy stands with the local hero; only then it is not a focus target.</summary>
-    public void Init() => isAlly = LocalTeam() is { } team && team == teamID || dummyType == EDummyType.ALLY_IDLE_TYPE && LocalTeam() is null;
+    public void Init()
+    {
+        var local = Environment.Items.LocalHero()?.teamID;
+        isAlly = local is { } team && team == teamID || dummyType == EDummyType.ALLY_IDLE_TYPE && local is null;
+    }
 
     /// <summary>The model of the dummy's kind from the practice pool (one of its own outside a practice battle), with its status visuals, shadow and focus ring.</summary>
     private void Build()

@@ -53,6 +53,9 @@ public sealed class ItemsContext
     /// <summary>The hero effect a pick-up plays on its collector.</summary>
     public Action<PlayerEntity, MyRobotFxType> HeroEffect { get; set; } = (_, _) => { };
 
+    /// <summary>The hero effect a star's finished jump plays on its collector (a team star or another).</summary>
+    public Action<PlayerEntity, bool> OnStarTaken { get; set; } = (_, _) => { };
+
     /// <summary>A boost's title and value over its collector (the collected-boost text of the head-up bar).</summary>
     public Action<PlayerEntity, string, string> ShowBoostText { get; set; } = (_, _, _) => { };
 }

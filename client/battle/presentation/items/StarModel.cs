@@ -31,10 +31,6 @@ public sealed class StarModel : MonoBehaviour
     /// <summary>Where a finished jump leaves the model: the spawner takes it back.</summary>
     public Action<StarModel> GiveBack = _ => { };
 
-    /// <summary>The hero effect a finished jump plays on the collector (a team star or another).</summary>
-    public static Action<PlayerEntity, bool> OnStarTaken { get => OnStarTakenSlot.Value; set => OnStarTakenSlot.Value = value; }
-    private static readonly HostLocal<Action<PlayerEntity, bool>> OnStarTakenSlot = new(() => (_, _) => { });
-
     public void Setup(Vector3 start, Vector3 end, bool isMove, bool isAlly, bool king)
     {
         _isAllyStar = isAlly;
@@ -71,7 +67,7 @@ public sealed class StarModel : MonoBehaviour
             isJumping = false;
             IsActive = false;
             if (playerTake is not null)
-                OnStarTaken(playerTake, isteam);
+                playerTake.Environment.Items.OnStarTaken(playerTake, isteam);
             playerTake = null;
             GiveBack(this);
         }

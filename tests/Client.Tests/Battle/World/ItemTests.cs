@@ -58,7 +58,7 @@ public sealed class ItemTests : FoundationTest
         var hero = new GameObject("hero").AddComponent<PlayerEntity>();
         hero.MyPosition = new Vector3(2f, 0f, 0f);
         var effects = new List<bool>();
-        StarModel.OnStarTaken = (_, team) => effects.Add(team);
+        hero.Environment.Items.OnStarTaken = (_, team) => effects.Add(team);
 
         star.OnTakeStar(hero);
         for (var i = 0; i < 30; i++)
@@ -67,7 +67,6 @@ public sealed class ItemTests : FoundationTest
         Assert.Equal([true], effects);
         Assert.False(star.IsActive);
         Assert.True(spawner.pooling_AllyStar.IsFree(star));
-        StarModel.OnStarTaken = (_, _) => { };
     }
 
     [Fact]

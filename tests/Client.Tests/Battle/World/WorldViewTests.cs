@@ -72,17 +72,14 @@ public sealed class WorldViewTests : FoundationTest
 
     private static PracticeDummyEntity Dummy(TeamId team, TeamId? local)
     {
-        PracticeDummyEntity.LocalTeam = () => local;
         var dummy = new GameObject("dummy").AddComponent<PracticeDummyEntity>();
+        var hero = local is null ? null : new GameObject("local").AddComponent<PlayerEntity>();
+        if (hero is not null)
+            hero.teamID = local!.Value;
+        dummy.Environment.Items.LocalHero = () => hero;
         dummy.teamID = team;
         dummy.Init();
         return dummy;
-    }
-
-    public override void Dispose()
-    {
-        PracticeDummyEntity.LocalTeam = () => null;
-        base.Dispose();
     }
 
     [Theory]
