@@ -149,11 +149,7 @@ public sealed class ViewsRoadTests : StartupTest
         Assert.NotEmpty(own);
         Assert.All(own, s => Assert.True(local.deviceController.spawnDeviceList.ContainsKey(s), s + " was not made ready"));
 
-        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
-        caster.Interval = 1.5f;
-        caster.Order.Add(own[0]);
-        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
-        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        var caster = LocalCaster(entry, own[0]);
         Assert.True(Host.RunUntil(() => local.AnimationView.shownDevice is not null, 60 * 30), "the cast never showed its device: " + string.Join("; ", said));
         var device = local.AnimationView.shownDevice!;
         Assert.Same(local.deviceController.spawnDeviceList[own[0]].transform, device);
@@ -161,16 +157,23 @@ public sealed class ViewsRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => !device.gameObject.activeSelf, 60 * 10), "the device stayed after the cast");
     }
 
+    /// <summary>Has the local hero cast <paramref name="skills"/> in turn, 1.5 s apart.</summary>
+    private static SkillGalleryCaster LocalCaster(Component entry, params SkillType[] skills)
+    {
+        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
+        caster.Interval = 1.5f;
+        caster.Order.AddRange(skills);
+        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
+        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        return caster;
+    }
+
     [Fact]
     public void InAPracticeBattleABallSkillsShotFliesOnItsArcAboveTheMuzzle()
     {
         var said = new List<string>();
         var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
-        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
-        caster.Interval = 1.5f;
-        caster.Order.Add(SkillType.ICE_BALL);
-        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
-        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        var caster = LocalCaster(entry, SkillType.ICE_BALL);
         var top = float.NegativeInfinity;
         var start = 0f;
         Assert.True(Host.RunUntil(() =>
@@ -194,11 +197,7 @@ public sealed class ViewsRoadTests : StartupTest
         var said = new List<string>();
         var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
         var local = NewGameController.Instance.localPlayer!;
-        var caster = entry.gameObject.AddComponent<SkillGalleryCaster>();
-        caster.Interval = 1.5f;
-        caster.Order.Add(SkillType.ICE_BALL);
-        caster.Caster = () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null;
-        caster.LiveViews = () => NewGameController.IsAlive && NewGameController.Instance.EntityPrefabViewUpdate is { } views ? views.LiveViews : [];
+        var caster = LocalCaster(entry, SkillType.ICE_BALL);
         var seen = new HashSet<(SkillType Root, SkillType Visual, float Size)>();
         Assert.True(Host.RunUntil(() =>
         {
@@ -211,6 +210,39 @@ public sealed class ViewsRoadTests : StartupTest
         }, 60 * 20), "the casts never ended: " + string.Join("; ", said));
         Assert.Contains((SkillType.ICE_BALL, SkillType.ICE_BALL, Client.Battle.Presentation.Heroes.PlayerBulletSpawnController.SkillShotSize), seen);
         Assert.All(seen, s => Assert.Equal(s.Root, s.Visual));
+    }
+
+    [Fact]
+    public void InAPracticeBattleEachShotTakesTheRootOfItsSkillsLookAThrownOneFliesItsArcAndAHighRocketClimbs()
+    {
+        var said = new List<string>();
+        var entry = StartBattle(InGameMode.TRY_HERO_SKILL_MODE, 1, said);
+        var local = NewGameController.Instance.localPlayer!;
+        var caster = LocalCaster(entry, SkillType.SMOKE_BOMB, SkillType.SUPER_FALLING_ROCKET, SkillType.ICE_BALL);
+        var seen = new HashSet<(string Root, SkillType Skill, string Visual)>();
+        var first = new Dictionary<SkillType, float>();
+        var highest = new Dictionary<SkillType, float>();
+        Assert.True(Host.RunUntil(() =>
+        {
+            foreach (var root in NewGameController.Instance.EntityPrefabViewUpdate!.LiveViews.OfType<Client.Battle.Presentation.Bullets.BulletEntityPrefabRoot>())
+            {
+                if (root.Hero_source != local.EntityRef || root.bulletWP is not { } shot || !shot)
+                    continue;
+                seen.Add((root.GetType().Name, root.skillType, shot.GetType().Name));
+                first.TryAdd(root.skillType, shot.transform.position.y);
+                highest[root.skillType] = Math.Max(highest.GetValueOrDefault(root.skillType, float.NegativeInfinity), shot.transform.position.y);
+            }
+            return caster.Done;
+        }, 60 * 30), "the casts never ended: " + string.Join("; ", said));
+        var all = string.Join("; ", seen);
+        Assert.Contains(("BulletProjectileEntityPrefabRoot", SkillType.SMOKE_BOMB, "ProjectileWP"), seen);
+        Assert.Contains(("BulletProjectileDependOnHeightEntityPrefabRoot", SkillType.SUPER_FALLING_ROCKET, "ProjectileDependOnHeightWP"), seen);
+        Assert.Contains(seen, s => s.Root == "BulletNormalEntityPrefabRoot" && s.Skill == SkillType.ICE_BALL);
+        Assert.All(seen.Where(s => s.Root != "BulletNormalEntityPrefabRoot"), s => Assert.Contains(s.Skill, new[] { SkillType.SMOKE_BOMB, SkillType.SUPER_FALLING_ROCKET }));
+        // the rocket climbs well over the muzzle; the thrown bomb's arc rises over where it left
+        var heights = all + " / from " + string.Join(", ", first) + " / to " + string.Join(", ", highest);
+        Assert.True(highest[SkillType.SUPER_FALLING_ROCKET] > first[SkillType.SUPER_FALLING_ROCKET] + 1f, heights);
+        Assert.True(highest[SkillType.SMOKE_BOMB] > first[SkillType.SMOKE_BOMB] + 0.05f, heights);
     }
 
     [Fact]

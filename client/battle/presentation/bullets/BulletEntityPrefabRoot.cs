@@ -43,10 +43,11 @@ public abstract class BaseBulletEntityPrefabRoot : EntityPrefabRoot
 }
 
 /// <summary>
-/// The view root of a bullet: bound to the hero that fired it, it takes a bullet visual in that hero's team colour
-/// and lets it go when the bullet ends; a bullet whose firing hero changes in flight is bound again.
+/// What the bullet roots share: bound to the hero that fired it, a root takes a bullet visual in that hero's team colour
+/// from the pool of the skill that fired, sets it up as its kind of root does, and lets it go when the bullet ends; a
+/// bullet whose firing hero changes in flight is bound again.
 /// </summary>
-public class BulletEntityPrefabRoot : BaseBulletEntityPrefabRoot
+public abstract class BulletEntityPrefabRoot : BaseBulletEntityPrefabRoot
 {
     public EntityRef Hero_source;
     public int bulletStep;
@@ -59,6 +60,9 @@ public class BulletEntityPrefabRoot : BaseBulletEntityPrefabRoot
 
     /// <summary>Bindings made, for checks.</summary>
     public int Bindings { get; protected set; }
+
+    /// <summary>The firing hero's muzzle when the visual was taken: thrown shots start at its height.</summary>
+    protected Transform? muzzle;
 
     public sealed override void ActingWithEntity(in ViewEntity entity)
     {
@@ -95,49 +99,46 @@ public class BulletEntityPrefabRoot : BaseBulletEntityPrefabRoot
         if (bulletWP is null)
             return;
         bulletWP.Environment = Environment;
-        if (Launch(bulletWP, bullet, hero.model?.Muzzle))
-            return;
+        muzzle = hero.model?.Muzzle;
         SetUpBullet(bullet);
-        _arc = ArcOf(bullet) is { } arc ? new LobbedArc(bulletWP.transform.position.y, arc.Duration, Distance(transform.position, arc.End)) : null;
+    }
+
+    /// <summary>Where the muzzle is, or the visual's own height over the root without one.</summary>
+    protected Vector3 MuzzleAt(BulletWP wp)
+    {
+        var root = transform.position;
+        return muzzle is not null && muzzle ? muzzle.position : new Vector3(root.x, wp.transform.position.y, root.z);
+    }
+
+    /// <summary>A flying visual leaves the root: it starts over the root at the muzzle's height, turned as the root is.</summary>
+    protected Vector3 LiftOff(BulletWP wp, out Vector3 muzzleAt)
+    {
+        muzzleAt = MuzzleAt(wp);
+        var start = new Vector3(transform.position.x, muzzleAt.y, transform.position.z);
+        wp.transform.SetParent(null, true);
+        wp.transform.SetPositionAndRotation(start, transform.rotation);
+        return start;
     }
 
     /// <summary>
-    /// Visuals that fly on their own: a thrown arc or a high rocket from the muzzle's height to where the bullet
-    /// lands, or a bomb lifted from the muzzle under this root; false for the shots that hang under the root.
+    /// The visual hangs under the root; a lobbed shot (one the simulation ends after its flight time) also rises and
+    /// falls over its flight.
     /// </summary>
-    private bool Launch(BulletWP wp, EntityRef bullet, Transform? muzzle)
+    protected void HangUnderRoot(EntityRef bullet)
     {
-        var root = transform.position;
-        var muzzleAt = muzzle is not null && muzzle ? muzzle.position : new Vector3(root.x, wp.transform.position.y, root.z);
-        var start = new Vector3(root.x, muzzleAt.y, root.z);
-        switch (wp)
-        {
-            case BulletWpDelayMove shell:
-                var reach = StraightEndOf(bullet) ?? new Vector2(root.x, root.z);
-                shell.SetPosFire(muzzleAt, transform);
-                shell.ActiveBullet(root, new Vector3(reach.x, 0f, reach.y), bullet);
-                return true;
-            case ProjectileDependOnHeightWP high when ArcOf(bullet) is { } arc:
-                high.transform.SetParent(null, true);
-                high.transform.SetPositionAndRotation(start, transform.rotation);
-                var data = high.newProjectilePath.projectileData;
-                var lob = PropertiesOf(bullet);
-                var height = lob is { } p && p.Height > FP.Zero ? p.Height.AsFloat : data.h;
-                high.ActiveBulletWithData(start, new Vector3(arc.End.x, 0f, arc.End.y), bullet, arc.Duration, height, lob is { isClamedH: true } || data.isLerpH);
-                high.SetPosFire(muzzleAt);
-                return true;
-            case ProjectileWP thrown when ArcOf(bullet) is { } arc:
-                thrown.transform.SetParent(null, true);
-                thrown.transform.SetPositionAndRotation(start, transform.rotation);
-                // The flight lasts as long as the simulation's; the bullet's own numbers, when it has them, say the same.
-                thrown.projectilePath.timeToTarget = arc.Duration;
-                thrown.ActiveBulletWithData(start, new Vector3(arc.End.x, 0f, arc.End.y), bullet, PropertiesOf(bullet));
-                thrown.SetPosFire(muzzleAt, transform);
-                return true;
-            default:
-                return false;
-        }
+        base.SetUpBullet(bullet);
+        if (bulletWP is null || !bulletWP)
+            return;
+        _arc = ArcOf(bullet) is { } arc ? new LobbedArc(bulletWP.transform.position.y, arc.Duration, Distance(transform.position, arc.End)) : null;
     }
+
+    /// <summary>Which root a bullet's view takes, by the look of the skill that fired it: 1 a thrown arc, 2 a high rocket, 0 any other.</summary>
+    public static int RootKindOf(EntityRef bullet) => ShotOf(bullet)?.Skill is { } skill ? BulletViewTable.RowOf(skill)?.Kind switch
+    {
+        BulletVisualKind.Arc => 1,
+        BulletVisualKind.HeightArc => 2,
+        _ => 0,
+    } : 0;
 
     /// <summary>A lobbed bullet's authored arc numbers, or none.</summary>
     public static Func<EntityRef, Simulation.Combat.BasicProjectileProperty?> PropertiesOf { get => PropertiesOfSlot.Value; internal set => PropertiesOfSlot.Value = value; }

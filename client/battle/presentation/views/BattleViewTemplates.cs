@@ -25,13 +25,15 @@ public static class BattleViewTemplates
             (root.Look, root.Shape, root.Size) = LookOf(item.ItemType);
             rows.Add(new(item.prefabName, root));
         }
-        // A name only practice dummies' bullets carry gets the root that needs no hero view; one only bouncing or curving bullets carry, the root that flies them.
+        // A name only practice dummies' bullets carry gets the root that needs no hero view; one only bouncing or curving
+        // bullets carry, the root that flies them. Any other name holds a plain, a thrown and a high root, and each
+        // bullet takes the one its firing skill's look asks for.
         foreach (var bullets in db.FindAssets<BulletData>().Where(b => !string.IsNullOrEmpty(b.PrefabName)).GroupBy(b => b.PrefabName!))
         {
-            rows.Add(new(bullets.Key, bullets.All(b => b is BulletNormalForNPC) ? Template<BulletNormalFromMinionPrefabRoot>(holder, bullets.Key)
-                : bullets.All(b => b is BulletBouncing) ? Template<BouncingEntityPrefabRoot>(holder, bullets.Key)
-                : bullets.All(b => b is Bullet2DProjectile) ? Template<BulletGrapeShotBulletEntityPrefabRoot>(holder, bullets.Key)
-                : Template<BulletEntityPrefabRoot>(holder, bullets.Key)));
+            rows.Add(bullets.All(b => b is BulletNormalForNPC) ? new(bullets.Key, Template<BulletNormalFromMinionPrefabRoot>(holder, bullets.Key))
+                : bullets.All(b => b is BulletBouncing) ? new(bullets.Key, Template<BouncingEntityPrefabRoot>(holder, bullets.Key))
+                : bullets.All(b => b is Bullet2DProjectile) ? new(bullets.Key, Template<BulletGrapeShotBulletEntityPrefabRoot>(holder, bullets.Key))
+                : ShotRoots(holder, bullets.Key));
         }
         var zones = db.FindAssets<BaseZoneSpec>().Select(z => z.prefabName).Append((mode as BasicSurvivalGameData)?.safeZonePrefabName ?? "");
         var safeZone = (mode as BasicSurvivalGameData)?.safeZonePrefabName;
@@ -51,6 +53,13 @@ public static class BattleViewTemplates
         }
         rows.AddRange(Skills.SkillViewCatalogue.Templates(holder, db));
         return new EntityPrefabsListAsset(rows);
+    }
+
+    private static EntityPrefabItem ShotRoots(Transform holder, string name)
+    {
+        var plain = Template<BulletNormalEntityPrefabRoot>(holder, name);
+        return new(name, plain, [plain, Template<BulletProjectileEntityPrefabRoot>(holder, name), Template<BulletProjectileDependOnHeightEntityPrefabRoot>(holder, name)],
+            BulletEntityPrefabRoot.RootKindOf);
     }
 
     /// <summary>The view of an item kind: stars, orbs, packs and the super star have their own; survival's packs and boosts are culled.</summary>

@@ -108,7 +108,8 @@ public class EntityPrefabViewUpdater : MonoBehaviour
     {
         if (Templates.Find(entity.PrefabId) is not { } item || item.Prefab.CreateBehaviour != behaviour || !entity.HasTransform)
             return false;
-        var instance = CreateEntityPrefabInstance(item, entity.PrefabId, entity.WorldPosition, Quaternion.AngleAxis(-entity.Degrees, Vector3.up));
+        var template = item.TemplateFor(entity.Ref, out var variant);
+        var instance = CreateEntityPrefabInstance(item, EntityPrefabItem.PoolIdOf(entity.PrefabId, variant), entity.WorldPosition, Quaternion.AngleAxis(-entity.Degrees, Vector3.up), template);
         instance.AssetGuid = item.Path;
         instance.Heroes = Heroes;
         instance.Environment = Environment;
@@ -141,12 +142,12 @@ public class EntityPrefabViewUpdater : MonoBehaviour
         Destroy(prefab.gameObject);
     }
 
-    public virtual EntityPrefabRoot CreateEntityPrefabInstance(EntityPrefabItem asset, int prefabId, Vector3? position = null, Quaternion? rotation = null)
+    public virtual EntityPrefabRoot CreateEntityPrefabInstance(EntityPrefabItem asset, int prefabId, Vector3? position = null, Quaternion? rotation = null, EntityPrefabRoot? template = null)
     {
         if (!_dicEntityPooling.TryGetValue(prefabId, out pool))
         {
             pool = new PoolEntityRoot();
-            pool.Preload(1, asset.Prefab, prefabId);
+            pool.Preload(1, template ?? asset.Prefab, prefabId);
             _dicEntityPooling[prefabId] = pool;
         }
         return position is not null && rotation is not null ? pool.Spawn(position, rotation) : pool.Spawn();

@@ -325,7 +325,7 @@ public sealed class WeaponViewTests : FoundationTest
         heroes.WeaponBullet = _ => ("", 1, 2);
         var hero = Hero(ally: true);
         hero.Preload(BattleLook.TeamBlue);
-        var root = new GameObject("bullet").AddComponent<BulletEntityPrefabRoot>();
+        var root = new GameObject("bullet").AddComponent<BulletNormalEntityPrefabRoot>();
         var flying = hero.bulletSpawnController.SpawnBullet(SkillType.WEAPON_SKILL, 0)!;
         flying.SetupBullet(root.transform);
         root.bulletWP = flying;

@@ -10,10 +10,12 @@ namespace Client.Tests.Battle.World;
 
 public sealed class SuperStarAndPickUpTests : FoundationTest
 {
-    private static void Run(SuperStar star, float seconds)
+    /// <summary>Runs the shown star's frames (its update and its routines) for about <paramref name="seconds"/>.</summary>
+    private void Run(SuperStar star, float seconds)
     {
+        Assert.True(star.gameObject.activeInHierarchy);
         for (var t = 0f; t < seconds; t += 0.05f)
-            star.Step(0.05f);
+            Host.Step(0.05);
     }
 
     [Theory]
