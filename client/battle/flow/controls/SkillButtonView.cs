@@ -81,24 +81,6 @@ public sealed class SkillButtonView
         return image;
     }
 
-    private static Sprite MakeRing()
-    {
-        const int size = 128;
-        var texture = new Texture2D(size, size) { name = "SkillButtonRing" };
-        var c = (size - 1) / 2f;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c));
-                var alpha = Mathf.Clamp01(c - d + 0.5f) * Mathf.Clamp01(d - c * 0.8f + 0.5f);
-                texture.SetPixel(x, y, new Color(1f, 1f, 1f, alpha));
-            }
-        }
-        texture.Apply();
-        return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f));
-    }
-
     /// <summary>A ring plays once from its effect's last start: it grows from one scale to the other and fades out.</summary>
     private static void Play(Image ring, ButtonFx fx, float seconds, float from, float to)
     {
@@ -136,17 +118,23 @@ public sealed class SkillButtonView
         return image;
     }
 
-    private static Sprite MakeDisc()
+    private static Sprite MakeDisc() => MakeRound("SkillButtonDisc", (d, c) => Mathf.Clamp01(c - d + 0.5f));
+
+    // a band a fifth of the radius wide at the rim
+    private static Sprite MakeRing() => MakeRound("SkillButtonRing", (d, c) => Mathf.Clamp01(c - d + 0.5f) * Mathf.Clamp01(d - c * 0.8f + 0.5f));
+
+    /// <summary>A white round picture whose alpha at distance d from the centre is <paramref name="alphaAt"/>(d, radius).</summary>
+    private static Sprite MakeRound(string name, Func<float, float, float> alphaAt)
     {
         const int size = 128;
-        var texture = new Texture2D(size, size) { name = "SkillButtonDisc" };
+        var texture = new Texture2D(size, size) { name = name };
         var c = (size - 1) / 2f;
         for (var y = 0; y < size; y++)
         {
             for (var x = 0; x < size; x++)
             {
                 var d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c));
-                texture.SetPixel(x, y, new Color(1f, 1f, 1f, Mathf.Clamp01(c - d + 0.5f)));
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, alphaAt(d, c)));
             }
         }
         texture.Apply();
