@@ -303,7 +303,7 @@ public sealed class ViewsRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => CharacterView.GetListPlayerEntity().All(h => h.MyPlayerGUIInfo is not null && h.GetMineAvatar() is not null), 600),
             "a hero view never got its head-up bar or its round avatar");
         foreach (var hero in CharacterView.GetListPlayerEntity())
-            Assert.Same(hud.packer.GetSprite("Avatar_" + hero.heroType), hero.GetMineAvatar());
+            Assert.Same(hud.SpritePacker.GetSprite("Avatar_" + hero.heroType), hero.GetMineAvatar());
 
         var local = NewGameController.Instance.localPlayer!;
         var enemy = CharacterView.GetListPlayerEntity().First(h => !h.isTeamWithMain);

@@ -9,6 +9,25 @@ namespace Client.Battle.Flow.Controls;
 /// <summary>The slot values of the local hero that a skill button mirrors each frame.</summary>
 public readonly record struct SkillSlotView(SkillState State, float TimeCurrent, float LevelUpgrade, SkillData? Skill);
 
+/// <summary>A one-shot effect over a skill button: restarted by switching it off and on, it plays once from each restart.</summary>
+public sealed class ButtonFx
+{
+    /// <summary>How often it was started.</summary>
+    public int Plays { get; private set; }
+
+    /// <summary>When it last started, in game seconds; never before the first start.</summary>
+    public float StartedAt { get; private set; } = float.NegativeInfinity;
+
+    public void Restart()
+    {
+        Plays++;
+        StartedAt = Time.time;
+    }
+
+    /// <summary>Seconds since the last start; infinite before the first.</summary>
+    public float Age => Time.time - StartedAt;
+}
+
 /// <summary>
 /// One skill button (the fury skill on slot 0, the two chosen skills on 1 and 2): it mirrors the slot's state, shows the
 /// aim while the finger is down, decides on release where the skill goes (or that it is cancelled), and latches the
@@ -60,6 +79,15 @@ public class JoySkillManager
     public int timeUsing;
     public float UseFill;
 
+    /// <summary>Played when the skill is used, when it is ready again and when it is upgraded.</summary>
+    public readonly ButtonFx FX_UI_SkillUse = new(), FX_UI_SkillActive = new(), FX_UI_SkillPlus = new();
+
+    /// <summary>The upgrade text floats up from its resting place and fades over this long after an upgrade.</summary>
+    public const float UpgradeTextSeconds = 1.5f, UpgradeTextRise = 80f;
+
+    /// <summary>When the upgrade text last set off, in game seconds.</summary>
+    public float textUpgradeAt = float.NegativeInfinity;
+
     public readonly JoystickStaticBase joystick;
     public RankSkillTank? rankSkillTank;
 
@@ -84,8 +112,12 @@ public class JoySkillManager
         isFury = fury;
         isUnlock = fury;
         currentLevel = fury ? 1 : 0;
-        stick.SetEventPointerDown(HandlePointerDownEvent).SetEventPointerUp(HandlePointerUpEvent).SetEventDrag(HandleDragEvent);
+        HandleEventControl();
     }
+
+    /// <summary>The button's three touch handlers on its stick: press, release and drag.</summary>
+    public void HandleEventControl() =>
+        joystick.SetEventPointerDown(HandlePointerDownEvent).SetEventPointerUp(HandlePointerUpEvent).SetEventDrag(HandleDragEvent);
 
     public SkillState MyState => simState;
 
@@ -132,12 +164,12 @@ public class JoySkillManager
         if (Hud.View.BattleHud.Instance is not { } hud)
             return;
         var name = Hud.View.HudPictures.SkillIconName(type);
-        hud.packer.OrderSprite(name, packed =>
+        hud.SpritePacker.OrderSprite(name, packed =>
         {
             if (skillType == type)
                 Icon = packed;
         });
-        hud.packer.OrderSprite(name + Hud.IngameSpritePacker.GrayScale, packed =>
+        hud.SpritePacker.OrderSprite(name + Hud.IngameSpritePacker.GrayScale, packed =>
         {
             if (skillType == type)
                 GreyIcon = packed;
@@ -205,6 +237,7 @@ public class JoySkillManager
             LockSkill(true);
         SetDisableButton(false);
         CoolDownText = "";
+        FX_UI_SkillActive.Restart();
         CoolDownFill = 0f;
         UseFill = 0f;
     }
@@ -345,7 +378,10 @@ public class JoySkillManager
     {
         var info = new UButtonInfo();
         if (JoyStickIsDown)
+        {
+            FX_UI_SkillUse.Restart();
             info.isDown = true;
+        }
         if (JoyStickIsUp)
         {
             if (simState is SkillState.WAIT_FOR_ACTIVE or SkillState.USING_SKILL && IsCanActiveWhenUsing)
@@ -453,11 +489,15 @@ public class JoySkillManager
         currentLevel++;
         if (isUnlock)
         {
+            textUpgradeAt = Time.time;
             ReduceCooldownWhenLevelUp();
-            return;
         }
-        isUnlock = true;
-        SetDisableButton(false);
+        else
+        {
+            isUnlock = true;
+            SetDisableButton(false);
+        }
+        FX_UI_SkillPlus.Restart();
     }
 
     /// <summary>An upgrade of an unlocked button shortens its cool-down.</summary>

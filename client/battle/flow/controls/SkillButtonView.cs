@@ -25,6 +25,17 @@ public sealed class SkillButtonView
     public readonly Image lockSkillByEffect;
     public readonly Text txtTimeCoolDown;
 
+    /// <summary>The one-shot rings of a use, a return to ready and an upgrade, and the text an upgrade floats up.</summary>
+    public readonly Image fxUse, fxActive, fxPlus;
+    public readonly Text textUpgrade;
+    private readonly Vector2 curentAnchor;
+    private readonly Outline upgradeOutline;
+    private static readonly Color UpgradeOutlineColor = new(0.02f, 0.12f, 0.04f, 0.9f);
+
+    public const float UseSeconds = 0.3f, ActiveSeconds = 0.5f, PlusSeconds = 0.6f;
+    public static readonly Color UseColor = new(1f, 1f, 1f, 0.9f);
+    public static readonly Color ActiveColor = new(1f, 0.88f, 0.35f, 1f);
+
     private readonly Color _faceColor;
     private Sprite? _icon;
     private Sprite? _grey;
@@ -48,6 +59,51 @@ public sealed class SkillButtonView
         lockSkillByEffect.enabled = false;
         txtTimeCoolDown = UiFactory.Label(root, "Time", "", (int)MathF.Max(34f, size.x * 0.36f), size, alignment: TextAnchor.MiddleCenter);
         txtTimeCoolDown.color = Color.white;
+        var ring = MakeRing();
+        fxUse = Ring(root, "FX_UI_SkillUse", size, UseColor, ring);
+        fxActive = Ring(root, "FX_UI_SkillActive", size, ActiveColor, ring);
+        fxPlus = Ring(root, "FX_UI_SkillPlus", size, ControlsHud.UpgradeColor, ring);
+        curentAnchor = new Vector2(0f, size.y * 0.62f);
+        textUpgrade = UiFactory.Label(root, "TextUpgrade", "+1", (int)MathF.Max(34f, size.x * 0.3f), new Vector2(size.x, size.y * 0.4f), curentAnchor, TextAnchor.MiddleCenter);
+        textUpgrade.color = ControlsHud.UpgradeColor;
+        textUpgrade.fontStyle = FontStyle.Bold;
+        textUpgrade.raycastTarget = false;
+        textUpgrade.enabled = false;
+        upgradeOutline = textUpgrade.gameObject.AddComponent<Outline>();
+    }
+
+    private static Image Ring(Transform root, string name, Vector2 size, Color color, Sprite ring)
+    {
+        var image = UiFactory.Panel(root, name, size, color);
+        image.sprite = ring;
+        image.raycastTarget = false;
+        image.enabled = false;
+        return image;
+    }
+
+    /// <summary>A ring plays once from its effect's last start: it grows from one scale to the other and fades out.</summary>
+    private static void Play(Image ring, ButtonFx fx, float seconds, float from, float to)
+    {
+        var t = fx.Age / seconds;
+        ring.enabled = t is >= 0f and < 1f;
+        if (!ring.enabled)
+            return;
+        ring.rectTransform.localScale = Vector3.one * (from + (to - from) * t);
+        var c = ring.color;
+        ring.color = new Color(c.r, c.g, c.b, 1f - t);
+    }
+
+    // The upgrade text rises from its resting place and fades, then hides.
+    private void FloatUpgradeText(float since)
+    {
+        var t = since / JoySkillManager.UpgradeTextSeconds;
+        textUpgrade.enabled = t is >= 0f and < 1f;
+        if (!textUpgrade.enabled)
+            return;
+        textUpgrade.rectTransform.anchoredPosition = curentAnchor + new Vector2(0f, JoySkillManager.UpgradeTextRise * t);
+        var c = textUpgrade.color;
+        textUpgrade.color = new Color(c.r, c.g, c.b, 1f - t);
+        upgradeOutline.effectColor = new Color(UpgradeOutlineColor.r, UpgradeOutlineColor.g, UpgradeOutlineColor.b, UpgradeOutlineColor.a * (1f - t));
     }
 
     // A partly filled image is cut from its sprite, so the sweep is drawn over a disc to stay round.
@@ -62,17 +118,23 @@ public sealed class SkillButtonView
         return image;
     }
 
-    private static Sprite MakeDisc()
+    private static Sprite MakeDisc() => MakeRound("SkillButtonDisc", (d, c) => Mathf.Clamp01(c - d + 0.5f));
+
+    // a band a fifth of the radius wide at the rim
+    private static Sprite MakeRing() => MakeRound("SkillButtonRing", (d, c) => Mathf.Clamp01(c - d + 0.5f) * Mathf.Clamp01(d - c * 0.8f + 0.5f));
+
+    /// <summary>A white round picture whose alpha at distance d from the centre is <paramref name="alphaAt"/>(d, radius).</summary>
+    private static Sprite MakeRound(string name, Func<float, float, float> alphaAt)
     {
         const int size = 128;
-        var texture = new Texture2D(size, size) { name = "SkillButtonDisc" };
+        var texture = new Texture2D(size, size) { name = name };
         var c = (size - 1) / 2f;
         for (var y = 0; y < size; y++)
         {
             for (var x = 0; x < size; x++)
             {
                 var d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c));
-                texture.SetPixel(x, y, new Color(1f, 1f, 1f, Mathf.Clamp01(c - d + 0.5f)));
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, alphaAt(d, c)));
             }
         }
         texture.Apply();
@@ -93,6 +155,10 @@ public sealed class SkillButtonView
         var grey = button.GreyShown || unusable;
         face.color = grey ? GreyFace : _faceColor;
         ShowIcon(button.Icon, button.GreyIcon, grey);
+        Play(fxUse, button.FX_UI_SkillUse, UseSeconds, 1f, 1.2f);
+        Play(fxActive, button.FX_UI_SkillActive, ActiveSeconds, 0.9f, 1.35f);
+        Play(fxPlus, button.FX_UI_SkillPlus, PlusSeconds, 1f, 1.5f);
+        FloatUpgradeText(Time.time - button.textUpgradeAt);
     }
 
     // A picture without a packed grey copy gets one made here, once.

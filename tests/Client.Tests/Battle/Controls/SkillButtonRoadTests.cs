@@ -76,7 +76,7 @@ public sealed class SkillButtonRoadTests : LobbyTest
     public void EverySkillButtonShowsItsSkillsPackedPictureGreyWhileLockedAndInColourOnceUnlocked()
     {
         var controls = StartPractice();
-        var packer = Client.Battle.Flow.Hud.View.BattleHud.Instance!.packer;
+        var packer = Client.Battle.Flow.Hud.View.BattleHud.Instance!.SpritePacker;
         var views = controls.Hud!.SkillViews;
         Host.RunFrames(2);
         for (var i = 0; i < 3; i++)
@@ -149,6 +149,52 @@ public sealed class SkillButtonRoadTests : LobbyTest
             Assert.Equal(expected[i].Item1, button.transform.Find("Key")!.GetComponent<Engine.UI.Text>()!.text);
             Assert.Equal(expected[i].Item2, button.transform.Find("Hotkey")!.GetComponent<Engine.UI.Text>()!.text);
         }
+    }
+
+    [Fact]
+    public void ASkillButtonFlashesWhenUpgradedWhenUsedAndWhenReadyAgainAndALaterUpgradeFloatsItsTextUp()
+    {
+        var controls = StartPractice();
+        var button = controls.Control!.listButtonSkill[1];
+        var view = controls.Hud!.SkillViews[1];
+        Host.RunFrames(2);
+        Assert.False(view.fxPlus.enabled || view.fxUse.enabled || view.fxActive.enabled, "a ring shows before anything happened");
+
+        UnlockFirstSkill(controls);
+        Assert.Equal(1, button.FX_UI_SkillPlus.Plays);
+        Assert.True(view.fxPlus.enabled, "the first upgrade did not flash");
+        // the first upgrade opens the skill: no upgrade text
+        Assert.False(view.textUpgrade.enabled);
+        Host.RunFrames(60);
+        Assert.False(view.fxPlus.enabled, "the upgrade ring did not end");
+
+        var keys = Host.ScriptedInput;
+        keys.MoveMouse(controls.Camera!.cameraGame!.WorldToScreenPoint(controls.Hero!.MyPosition + new Vector3(0f, 0f, 4f)));
+        keys.Press(KeyCode.Q);
+        Assert.True(Host.RunUntil(() => button.FX_UI_SkillUse.Plays > 0, 60), "pressing the skill did not flash");
+        Host.RunFrames(1);
+        Assert.True(view.fxUse.enabled);
+        Host.RunFrames(19);
+        keys.Release(KeyCode.Q);
+        Assert.True(Host.RunUntil(() => Slot(controls, 1).SkillState == SkillState.COOL_DOWN, 60 * 10), "the skill never cooled down after its cast");
+        var ready = button.FX_UI_SkillActive.Plays;
+        Assert.True(Host.RunUntil(() => Slot(controls, 1).SkillState == SkillState.READY, 60 * 60), "the skill never came back");
+        Host.RunFrames(1);
+        Assert.True(button.FX_UI_SkillActive.Plays > ready, "the skill's return did not restart its ring");
+        Assert.True(view.fxActive.enabled, "the skill's return did not flash");
+
+        new UiDriver(Host).Click("PracticeLV_UP");
+        var plus = controls.Hud.UpgradeButtons[1];
+        Assert.True(Host.RunUntil(() => plus.activeSelf, 60), "the first skill's + never showed again");
+        Host.ScriptedInput.Click(CentreOf(plus));
+        Assert.True(Host.RunUntil(() => view.textUpgrade.enabled, 60), "the second upgrade floated no text");
+        Assert.Equal(2, button.FX_UI_SkillPlus.Plays);
+        var start = view.textUpgrade.rectTransform.anchoredPosition.y;
+        Host.RunFrames(45);
+        Assert.True(view.textUpgrade.rectTransform.anchoredPosition.y > start + 10f, "the upgrade text did not rise");
+        Assert.True(view.textUpgrade.color.a < 0.9f, "the upgrade text did not fade");
+        Host.RunFrames(60);
+        Assert.False(view.textUpgrade.enabled, "the upgrade text stayed after its 1.5 s");
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class HeadUpBarRoadTests : StartupTest
         var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3);
         var (bar, view) = (hud.LocalBar!, hud.LocalBarView!);
         Assert.Equal(HudPictures.AmmoBarName(bar.totalTrigger), view.AmmoPicture?.name);
-        Assert.Same(hud.packer.GetSprite(HudPictures.AmmoBarName(bar.totalTrigger)), view.AmmoPicture);
+        Assert.Same(hud.SpritePacker.GetSprite(HudPictures.AmmoBarName(bar.totalTrigger)), view.AmmoPicture);
     }
 
     [Fact]

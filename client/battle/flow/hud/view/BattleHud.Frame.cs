@@ -51,7 +51,7 @@ public sealed partial class BattleHud
         radarView = new HudRadarView(root, radar);
         boardView = new HudBoardView(root, board, mode);
         feed = new NotifyManafer(HudFeedView.AllySlots, HudFeedView.EnemySlots);
-        feedView = new HudFeedView(root, feed, mode, packer, belowSurvivalBoard: survival is not null);
+        feedView = new HudFeedView(root, feed, mode, SpritePacker, belowSurvivalBoard: survival is not null);
         centreView = new HudCentreView(root, board, goals, mode);
         if (survival is not null)
             survivalView = new HudSurvivalView(root, survival, OnExitSurvival);

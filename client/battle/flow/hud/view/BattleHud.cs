@@ -54,7 +54,7 @@ public sealed partial class BattleHud : MonoBehaviour
     public DynamiGUIManager widgets = new();
     public SurvivalGUI? survival;
     public PracticeModeGUI? practice;
-    public readonly IngameSpritePacker packer = new();
+    public readonly IngameSpritePacker SpritePacker = new();
     public readonly Dictionary<PlayerEntity, MyPlayerGUI> bars = [];
     public readonly Dictionary<PlayerEntity, PlayerScoreModel> records = [];
     private readonly Dictionary<PlayerEntity, HudBarView> barViews = [];
@@ -243,7 +243,7 @@ public sealed partial class BattleHud : MonoBehaviour
             local ? table.MineColor : ally ? table.TeamBlueColor : table.TeamRedColor,
             local ? table.MainTempHeathColor : ally ? table.AllyTempHeathColor : table.EnemyTempHeathColor);
         if (local && table.GetLine(bar.totalTrigger - 1) is { } line)
-            packer.OrderSprite(line.name, barViews[hero].SetAmmoPicture);
+            SpritePacker.OrderSprite(line.name, barViews[hero].SetAmmoPicture);
         // The hero view's own record: the view counts the damage it dealt, the HUD the kills, stars and titles.
         var record = hero.playerScoreModel;
         record.player = hero;
@@ -302,9 +302,9 @@ public sealed partial class BattleHud : MonoBehaviour
             if (line is not null)
                 sprites.Add(line);
         }
-        packer.DoPackX(sprites);
+        SpritePacker.DoPackX(sprites);
         foreach (var hero in heroes)
-            hero.HeroStats.CicSprAvatar = packer.GetSprite("Avatar_" + hero.heroType);
+            hero.HeroStats.CicSprAvatar = SpritePacker.GetSprite("Avatar_" + hero.heroType);
     }
 
     private void SendPractice(PracticeCmdType type)
