@@ -55,6 +55,8 @@ public static class MatchMakingInstall
             startup();
             if (Manager() is not { } manager)
                 return;
+            // the resumed battle ends in the party it was played in, an event's with its event
+            NetManager.Instance.Parties.RestoreInterruptedParty();
             manager.partyController = NetManager.Instance.Parties.partyController;
             manager.ResetData();
             var status = Client.PlayerData.Status.UserStatusDataManager.IsAlive ? Client.PlayerData.Status.UserStatusDataManager.Instance : null;

@@ -93,6 +93,17 @@ public class MatchWorld
             DataOfflineManager.Instance.ChangeInfoPlayer(hero, skill1, skill2, skin);
     }
 
+    /// <summary>The party a room was joined with, kept so an interrupted battle can go back to it.</summary>
+    public virtual void SavePartyStatus(PartyController party)
+    {
+        if (UserStatusDataManager.IsAlive)
+            UserStatusDataManager.Instance.SavePartyStatus(party.gameMode, party.inGameMode, party.PartyId, party.eventId, party.specialEventType);
+    }
+
+    /// <summary>The saved party of a battle the device status still holds a room of (one that was interrupted); none otherwise.</summary>
+    public virtual PartyStatus? InterruptedBattleParty() =>
+        UserStatusDataManager.IsAlive && UserStatusDataManager.Instance.DataModel is { roomStatus.roomName.Length: > 0, partyStatus: { } party } ? party : null;
+
     /// <summary>A new search: the device status forgets where the last battle's end had got to.</summary>
     public virtual void ResetBattleEndState()
     {

@@ -137,7 +137,15 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
         playerWantsToChangeRegion = false;
     }
 
-    void IRoomCallbacks.OnJoinedRoom() => matchMakingManager.OnMatchingJoinedRoom();
+    /// <summary>The room a rejoin asks for by name; a joined room ends the wish.</summary>
+    public string roomNameWantReconnect = "";
+
+    void IRoomCallbacks.OnJoinedRoom()
+    {
+        roomNameWantReconnect = "";
+        _world.SavePartyStatus(Parties.partyController);
+        matchMakingManager.OnMatchingJoinedRoom();
+    }
 
     void IRoomCallbacks.OnRoomListUpdate(IReadOnlyList<RoomInfo> rooms) => matchMakingManager.UpdateListRoomInLobby();
 

@@ -64,6 +64,16 @@ public sealed partial class NewPartyManager
     /// <summary>Makes the game mode's match-making manager current; the connection front's.</summary>
     public Action<GameMode> SetMatchMakingManager { get; set; } = _ => throw new InvalidOperationException("NewPartyManager.SetMatchMakingManager is unassigned: NetManager.Build sets it");
 
+    /// <summary>The party of an interrupted battle is current again, in its mode and, for an event, its event.</summary>
+    public void RestoreInterruptedParty()
+    {
+        if (_world.InterruptedBattleParty() is not { } saved || !SetPartyController(saved.playingMode))
+            return;
+        partyController.SetInGameModeForMatching(saved.inGameMode);
+        if (saved.playingMode == GameMode.SPECIAL_EVENT)
+            partyController.SetSpecialEventProperties(saved.eventId, saved.eventType);
+    }
+
     /// <summary>Makes the mode's controller current; practice and none select nothing.</summary>
     public bool SetPartyController(GameMode mode)
     {

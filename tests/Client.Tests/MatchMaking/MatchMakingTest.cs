@@ -1,4 +1,5 @@
 using Client.Config.Hub;
+using Client.Foundation.Util;
 using Client.MatchMaking;
 using Client.PlayerData.Profiles;
 using Client.PlayerData.State;
@@ -77,6 +78,10 @@ public abstract class MatchMakingTest : PlayerData.PlayerDataTest
         public int MenuTutorialUnloads;
 
         public override void LogFindMatch(PartyController party, int subStep) => FindMatchSteps.Add(subStep);
+
+        public List<(GameMode Mode, InGameMode InGame, string PartyId)> SavedParties { get; } = [];
+
+        public override void SavePartyStatus(PartyController party) => SavedParties.Add((party.gameMode, party.inGameMode, party.PartyId));
 
         public override void ResetBattleEndState() => BattleEndResets++;
 

@@ -17,6 +17,7 @@ public sealed class SearchRoutineTests : MatchMakingTest
 
         Assert.Equal(1, World.BattleEndResets);
         Assert.Equal([100], World.FindMatchSteps);
+        Assert.Equal([(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR, Net.Parties.partyController.PartyId)], World.SavedParties);
         Assert.True(Manager.IsDoneLoadResource);
         Assert.Same(Manager.allTeamsMembersDict, Manager.AllTeamMembersDict);
         Assert.Equal(6, Manager.AllTeamMembersDict.Values.Sum(t => t.Count));

@@ -1,4 +1,6 @@
+using Client.Foundation.Util;
 using Client.MatchMaking;
+using Simulation.Core;
 using Client.PlayerData.Status;
 using Client.Startup;
 using Engine;
@@ -29,5 +31,44 @@ public sealed class RealPlayerMatchTests : StartupTest
         manager.ResetData();
         status.SaveRoomStatus("bots-2", 300, false, -1);
         Assert.False(status.DataModel.roomStatus.isMatchingRealPlayer);
+    }
+}
+
+/// <summary>A battle interrupted by a stop is resumed at the next start in the party it was played in.</summary>
+public sealed class InterruptedPartyTests : StartupTest
+{
+    [Theory]
+    [InlineData("event-room-1", GameMode.SPECIAL_EVENT, InGameMode.KING, "ev-7", SpecialEventType.hero_challenge)]
+    [InlineData("ranked-room-1", GameMode.RANKED, InGameMode.DEATH_MATCH, "none", SpecialEventType.none)]
+    public void TheStartupResumeTakesTheSavedPartyOfTheInterruptedBattle(string room, GameMode mode, InGameMode inGame, string eventId, SpecialEventType type)
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var status = UserStatusDataManager.Instance;
+        status.SavePartyStatus(mode, inGame, "4711", eventId, type);
+        status.SaveRoomStatus(room, 100, false, -1);
+
+        LoadingScene.Instance.Context.Resume.PrepareStartupResume();
+
+        var party = NetManager.Instance.Parties.partyController;
+        Assert.Equal((mode, inGame), (party.gameMode, party.inGameMode));
+        Assert.Equal(type, party.specialEventType);
+        if (mode == GameMode.SPECIAL_EVENT)
+            Assert.Equal(eventId, party.eventId);
+        Assert.Same(party, NetManager.Instance.matchMakingManager.partyController);
+    }
+
+    [Fact]
+    public void WithoutAnInterruptedRoomTheSavedPartyIsLeftAlone()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var before = NetManager.Instance.Parties.partyController;
+        UserStatusDataManager.Instance.SavePartyStatus(GameMode.SPECIAL_EVENT, InGameMode.KING, "4711", "ev-7", SpecialEventType.esport);
+        UserStatusDataManager.Instance.SaveRoomStatus("", 0, false, -1);
+
+        LoadingScene.Instance.Context.Resume.PrepareStartupResume();
+
+        Assert.Same(before, NetManager.Instance.Parties.partyController);
     }
 }
