@@ -248,6 +248,35 @@ public abstract class HomeScreenTests : StartupTest
         }
 
         [Fact]
+        public void ThePassChipPreviewsOneOfTheShownTiersRewardsButNeverASkinOrAHero()
+        {
+            var driver = StartToHome();
+            var chip = TabHome.Instance!.btnSeasonReward;
+            var tier = Client.Config.Content.SeasonRewardConfigs.GetTierConfig(Client.Config.Content.SeasonRewardConfigs.CurrentTierStand)!;
+            var offered = tier.BattlePassItems.Prepend(tier.FreeItem).Where(i => i.IsActive).Select(i => i.key).ToList();
+
+            for (var i = 0; i < 12; i++)
+            {
+                chip.UpdateUI();
+                var shown = chip.NextReward!.Value;
+                Assert.Contains(shown.key, offered);
+                Assert.DoesNotContain((TypeItemInGame)shown.typeId, new[] { TypeItemInGame.SKIN, TypeItemInGame.Hero });
+            }
+            driver.Frames(1);
+            Assert.True(chip.transform.Find("NextReward")!.childCount == 1, "the chip shows no single reward picture");
+        }
+
+        [Fact]
+        public void ATierOfOnlyASkinAndAHeroOffersThePreviewNothing()
+        {
+            var candidates = new List<Client.Config.Content.DTTierItemModel>();
+            foreach (var kind in new[] { TypeItemInGame.SKIN, TypeItemInGame.Hero })
+                SeasonReward.AddDataModelToCandList(candidates, new Client.Config.Content.DTTierItemModel { key = "1_1_1", typeId = (int)kind, quantity = 1 });
+            SeasonReward.AddDataModelToCandList(candidates, default);
+            Assert.Empty(candidates);
+        }
+
+        [Fact]
         public void ALevelSetOutsideTheExperienceEventReachesTheTopBarsStarWithTheProfileCard()
         {
             StartToHome();
