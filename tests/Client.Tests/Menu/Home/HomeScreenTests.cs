@@ -81,6 +81,46 @@ public abstract class HomeScreenTests : StartupTest
         }
 
         [Fact]
+        public void WithTheSettingsOpenAGemAndACoinCreditCountOnTheirOwnTemporaryCountersOneAfterTheOtherAndBothHideAgain()
+        {
+            var driver = StartToHome();
+            var user = ApplicationUser.Instance;
+            var fake = FakeTopBarCurrency.Instance;
+            driver.Click("HomeSettings");
+            driver.Frames(2);
+            Assert.False(TopBarManager.Instance.IsVisible);
+            var (gems, coins) = (user.Gems, user.Coins);
+
+            user.CreditGem(7, true, "test", null);
+            user.CreditCoin(5, true, "test", null);
+            driver.Seconds(0.2f);
+            Assert.Equal((true, false), (fake.gemCfg.objRoot.activeSelf, fake.coinCfg.objRoot.activeSelf));
+            Assert.Single(fake.pendingEffects);
+
+            Assert.True(Host.RunUntil(() => fake.coinCfg.objRoot.activeSelf, 600), "the coin counter never took its turn");
+            Assert.True(Host.RunUntil(() => !fake.gemCfg.objRoot.activeSelf && !fake.coinCfg.objRoot.activeSelf, 600), "the temporary counters never hid");
+            Assert.Equal((TopBarManager.Amount(gems + 7), TopBarManager.Amount(coins + 5)), (fake.gemCfg.txtVal.text, fake.coinCfg.txtVal.text));
+            Assert.False(fake.ticketCfg.objRoot.activeSelf);
+        }
+
+        [Fact]
+        public void ExperienceAwayFromHomeCountsOnTheTemporaryExperienceCounterWithThePlayersLevel()
+        {
+            var driver = StartToHome();
+            var user = ApplicationUser.Instance;
+            var fake = FakeTopBarCurrency.Instance;
+            driver.Click(HomeLayout.ToggleName(HomeTabs.HeroTab));
+            driver.Seconds(0.5f);
+
+            fake.ShowEXPCurrency(10, 100, 30, null);
+            driver.Frames(1);
+            Assert.True(fake.expCfg.objRoot.activeSelf);
+            Assert.Equal(user.MainPlayer.level.ToString(System.Globalization.CultureInfo.CurrentCulture), fake.expCfg.txtPlayerLevel.text);
+            Assert.True(Host.RunUntil(() => !fake.expCfg.objRoot.activeSelf, 600), "the experience counter never hid");
+            Assert.Equal(("40/100", 0.4f), (fake.expCfg.txtVal.text, fake.expCfg.imgProcess.fillAmount));
+        }
+
+        [Fact]
         public void ExperienceThatRaisesTwoLevelsOpensOneGiftWithTwiceTheKeysOfTheNewLevelsRow()
         {
             var driver = StartToHome();
