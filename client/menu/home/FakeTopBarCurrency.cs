@@ -30,7 +30,16 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
 
     public bool playingAnEffect { get; private set; }
 
-    public Queue<(TopBarManager.CurrencyType Type, int CurrVal, int Delta)> pendingEffects { get; } = new();
+    /// <summary>One temporary counter waiting for its turn.</summary>
+    public sealed record CurrencyEffectParams(GameObject obj, CanvasGroup canvasGroup, Text txt, Transform anim, int currVal, int delta, TopBarManager.CurrencyType type);
+
+    public Queue<CurrencyEffectParams> pendingEffects { get; } = new();
+
+    /// <summary>The temporary counters shown while the top bar is hidden.</summary>
+    public CurrencyEffectCfg coinCfg { get; private set; } = null!;
+    public CurrencyEffectCfg gemCfg { get; private set; } = null!;
+    public CurrencyEffectCfg ticketCfg { get; private set; } = null!;
+    public ExpEffectCfg expCfg { get; private set; } = null!;
 
     /// <summary>Items flying now, for the views and checks that wait on them.</summary>
     public int ItemsInFlight { get; private set; }
@@ -39,24 +48,17 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
     public int LastBurst { get; private set; }
     public string LastAmountText { get; private set; } = "";
 
-    private Text _tempValue = null!;
-    private Image _tempIcon = null!;
-    private CanvasGroup _temp = null!;
-
     public static FakeTopBarCurrency Build(Transform menuRoot)
     {
         var canvas = UiFactory.Canvas("FlyLayer", sortingOrder: 40);
         canvas.transform.SetParent(menuRoot, false);
         var fake = canvas.gameObject.AddComponent<FakeTopBarCurrency>();
         fake.Layer = (RectTransform)canvas.transform;
-        var temp = UiFactory.Panel(canvas.transform, "TempCounter", new Vector2(320f, 76f), HomeLook.CardColor, 38f);
-        HomeLook.Anchored(temp.rectTransform, new Vector2(1f, 1f), new Vector2(-30f, -150f));
-        temp.raycastTarget = false;
-        fake._temp = temp.gameObject.AddComponent<CanvasGroup>();
-        fake._temp.alpha = 0f;
-        fake._temp.blocksRaycasts = false;
-        fake._tempIcon = MenuIcons.Icon(temp.transform, "Icon", MenuIcons.Coin, 84f, new Vector2(-120f, 0f));
-        fake._tempValue = HomeLook.Label(temp.transform, "Value", "", 34, new Vector2(200f, 60f), new Vector2(30f, 0f), HomeLook.Ink, TextAnchor.MiddleRight, bold: true);
+        // each counter over the place of the bar's own, so the items fly where the player looks for them
+        fake.ticketCfg = Counter(fake.Layer, "TempTicket", MenuIcons.Ticket, new Vector2(-734f, -27f));
+        fake.coinCfg = Counter(fake.Layer, "TempCoin", MenuIcons.Coin, new Vector2(-404f, -27f));
+        fake.gemCfg = Counter(fake.Layer, "TempGem", MenuIcons.Gem, new Vector2(-74f, -27f));
+        fake.expCfg = ExpCounter(fake.Layer);
         for (var i = 0; i < PoolTexts; i++)
         {
             var text = HomeLook.Label(fake.Layer, "FlyAmount", "", 44, new Vector2(300f, 70f), Vector2.zero, Color.white, bold: true);
@@ -64,6 +66,49 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
             fake._texts.Add(text);
         }
         return fake;
+    }
+
+    private static CurrencyEffectCfg Counter(RectTransform layer, string name, string icon, Vector2 fromTopRight)
+    {
+        var cfg = new CurrencyEffectCfg();
+        var root = UiFactory.Panel(layer, name, new Vector2(320f, 76f), HomeLook.CardColor, 38f);
+        HomeLook.Anchored(root.rectTransform, new Vector2(1f, 1f), fromTopRight);
+        root.raycastTarget = false;
+        cfg.objRoot = root.gameObject;
+        cfg.canvasGroup = root.gameObject.AddComponent<CanvasGroup>();
+        cfg.canvasGroup.alpha = 0f;
+        cfg.canvasGroup.blocksRaycasts = false;
+        MenuIcons.Icon(root.transform, "Icon", icon, 84f, new Vector2(-120f, 0f)).raycastTarget = false;
+        cfg.txtVal = HomeLook.Label(root.transform, "Value", "", 34, new Vector2(200f, 60f), new Vector2(30f, 0f), HomeLook.Ink, TextAnchor.MiddleRight, bold: true);
+        cfg.anim = cfg.txtVal.transform;
+        root.gameObject.SetActive(false);
+        return cfg;
+    }
+
+    private static ExpEffectCfg ExpCounter(RectTransform layer)
+    {
+        var cfg = new ExpEffectCfg();
+        var root = UiFactory.Panel(layer, "TempExp", new Vector2(460f, 90f), HomeLook.CardColor, 38f);
+        HomeLook.Anchored(root.rectTransform, new Vector2(0f, 1f), new Vector2(24f, -20f));
+        root.raycastTarget = false;
+        cfg.objRoot = root.gameObject;
+        cfg.canvasGroup = root.gameObject.AddComponent<CanvasGroup>();
+        cfg.canvasGroup.alpha = 0f;
+        cfg.canvasGroup.blocksRaycasts = false;
+        var star = MenuIcons.Icon(root.transform, "Icon", MenuIcons.Exp, 84f, new Vector2(-170f, 0f));
+        star.raycastTarget = false;
+        cfg.txtPlayerLevel = HomeLook.Label(star.transform, "Level", "", 32, new Vector2(84f, 84f), Vector2.zero, HomeLook.Ink, bold: true);
+        var bar = UiFactory.Panel(root.transform, "Bar", new Vector2(300f, 36f), new Color(0f, 0f, 0f, 0.5f), 18f, new Vector2(45f, 0f));
+        bar.raycastTarget = false;
+        cfg.imgProcess = UiFactory.Stretch(bar.transform, "Fill", 3f).gameObject.AddComponent<Image>();
+        cfg.imgProcess.color = HomeLook.Confirm;
+        cfg.imgProcess.type = Image.Type.Filled;
+        cfg.imgProcess.fillMethod = Image.FillMethod.Horizontal;
+        cfg.imgProcess.raycastTarget = false;
+        cfg.txtVal = HomeLook.Label(bar.transform, "Value", "", 22, new Vector2(300f, 36f), Vector2.zero, HomeLook.Ink, bold: true);
+        cfg.anim = star.transform;
+        root.gameObject.SetActive(false);
+        return cfg;
     }
 
     /// <summary>The fixed pool of amount texts: a seventh at once is not shown.</summary>
@@ -153,7 +198,7 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         var n = template is null ? 0 : Count(amount);
         LastBurst = n;
         if (amount > 1)
-            Play(Sounds(type).Burst);
+            PlayExploseSoundEffect(type);
         for (var i = 0; i < n; i++)
         {
             var item = Spawn(type, template!);
@@ -229,11 +274,22 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
 
     /// <summary>Counts a text from <paramref name="currVal"/> by <paramref name="delta"/> once the first items arrive, jiggling <paramref name="anim"/>.</summary>
     public Tween PlayIncTextEffect(Text? txt, Transform? anim, int currVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback) =>
-        Count(txt, null, anim, currVal, 0, delta, type, doneCallback);
+        SPlayIncTextEffect(txt, anim, currVal, delta, type, doneCallback);
 
     /// <summary>Counts "{0}/{1}" and a fill bar from <paramref name="currVal"/> by <paramref name="delta"/> against <paramref name="maxVal"/>.</summary>
     public Tween PlayIncProgressEffect(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback) =>
-        Count(txt, bar, anim, currVal, maxVal, delta, type, doneCallback);
+        SPlayIncProgressEffect(txt, bar, anim, currVal, maxVal, delta, type, doneCallback);
+
+    private Tween SPlayIncTextEffect(Text? txt, Transform? anim, int currVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback) =>
+        Count(txt, null, anim, currVal, 0, delta, type, doneCallback);
+
+    private Tween SPlayIncProgressEffect(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback)
+    {
+        var tween = Count(txt, bar, anim, currVal, maxVal, delta, type, doneCallback);
+        if (type == TopBarManager.CurrencyType.EXP)
+            tween.OnStart(() => Play(MenuSfxType.snd_gui_expcount));
+        return tween;
+    }
 
     private Tween Count(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback)
     {
@@ -250,7 +306,7 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         Show(currVal);
         var last = currVal;
         var lastJiggle = Time.realtimeSinceStartup;
-        var home = anim ? anim!.localPosition : Vector3.zero;
+        var vibrater = anim ? new Vibrater(anim!, c.vibrateAmount, c.vibrateDuration) : null;
         var value = (float)currVal;
         var tween = Tweens.To(() => value, v =>
         {
@@ -260,70 +316,81 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
             {
                 last = (int)v;
                 lastJiggle = Time.realtimeSinceStartup;
-                if (anim)
-                {
-                    anim!.localPosition = home;
-                    anim.DOLocalMoveY(home.y + c.vibrateAmount, c.vibrateDuration).OnComplete(() => anim.DOLocalMoveY(home.y, c.vibrateDuration));
-                }
-                Play(Sounds(type).Step);
+                vibrater?.Vibrate();
+                PlaySoundEffect(type);
             }
         }, currVal + delta, c.delayRate * Count(delta)).SetDelay(c.duration1 + c.duration2);
         tween.OnComplete(() =>
         {
             Show(currVal + delta);
-            if (anim)
-                anim!.localPosition = home;
+            vibrater?.Reset();
             doneCallback?.Invoke();
         });
-        if (progress && type == TopBarManager.CurrencyType.EXP)
-            tween.OnStart(() => Play(MenuSfxType.snd_gui_expcount));
         return tween;
     }
 
-    public void ShowCoinCurrency(int currVal, int delta) => ShowCurrency(TopBarManager.CurrencyType.COIN, currVal, delta);
+    /// <summary>The per-step sound of a kind, when the sound service runs.</summary>
+    public static void PlaySoundEffect(TopBarManager.CurrencyType type) => Play(Sounds(type).Step);
 
-    public void ShowGemCurrency(int currVal, int delta) => ShowCurrency(TopBarManager.CurrencyType.GEM, currVal, delta);
+    /// <summary>The burst sound of a kind.</summary>
+    public static void PlayExploseSoundEffect(TopBarManager.CurrencyType type) => Play(Sounds(type).Burst);
 
-    public void ShowTicketCurrency(int currVal, int delta) => ShowCurrency(TopBarManager.CurrencyType.TICKET, currVal, delta);
+    /// <summary>Fades a temporary counter in, holds it while its count runs, fades it out, then calls back.</summary>
+    public Sequence PlayShowThenHideEffect(CanvasGroup canvasGroup, int delta, Action? doneCallback) =>
+        SPlayShowThenHideEffect(canvasGroup, delta, doneCallback);
 
-    /// <summary>The temporary counter over whatever hides the top bar: one at a time, the others queued.</summary>
-    public void ShowCurrency(TopBarManager.CurrencyType type, int currVal, int delta) => StartCoroutine(TempCounter(type, currVal, delta));
+    private Sequence SPlayShowThenHideEffect(CanvasGroup canvasGroup, int delta, Action? doneCallback)
+    {
+        var c = effectConfig;
+        var fade = Tweens.Sequence();
+        fade.Append(canvasGroup.DOFade(1f, c.fadeTime));
+        fade.AppendInterval(c.delayFadeout + c.duration1 + c.duration2 - c.fadeTime + c.delayRate * Count(delta));
+        fade.Append(canvasGroup.DOFade(0f, c.fadeTime));
+        fade.OnComplete(() => doneCallback?.Invoke());
+        fade.Play();
+        return fade;
+    }
 
-    private IEnumerator TempCounter(TopBarManager.CurrencyType type, int currVal, int delta)
+    public void ShowCoinCurrency(int currVal, int delta) => ShowCurrency(Params(coinCfg, TopBarManager.CurrencyType.COIN, currVal, delta));
+
+    public void ShowGemCurrency(int currVal, int delta) => ShowCurrency(Params(gemCfg, TopBarManager.CurrencyType.GEM, currVal, delta));
+
+    public void ShowTicketCurrency(int currVal, int delta) => ShowCurrency(Params(ticketCfg, TopBarManager.CurrencyType.TICKET, currVal, delta));
+
+    private static CurrencyEffectParams Params(CurrencyEffectCfg cfg, TopBarManager.CurrencyType type, int currVal, int delta) =>
+        new(cfg.objRoot, cfg.canvasGroup, cfg.txtVal, cfg.anim, currVal, delta, type);
+
+    /// <summary>The kind's temporary counter over whatever hides the top bar: one at a time, the others queued.</summary>
+    public void ShowCurrency(CurrencyEffectParams pr) => StartCoroutine(TempCounter(pr));
+
+    private IEnumerator TempCounter(CurrencyEffectParams pr)
     {
         yield return new WaitForSeconds(0.1f);
         if (playingAnEffect)
         {
-            pendingEffects.Enqueue((type, currVal, delta));
+            pendingEffects.Enqueue(pr);
             yield break;
         }
         playingAnEffect = true;
-        var c = effectConfig;
-        MenuIcons.Apply(_tempIcon, IconOf(type));
-        var fade = Tweens.Sequence();
-        fade.Append(_temp.DOFade(1f, c.fadeTime));
-        fade.AppendInterval(c.delayFadeout + c.duration1 + c.duration2 - c.fadeTime + c.delayRate * Count(delta));
-        fade.Append(_temp.DOFade(0f, c.fadeTime));
-        fade.Play();
-        PlayIncTextEffect(_tempValue, _tempValue.transform, currVal, delta, type, null);
-        PlayFlyEffect(Origin, _tempIcon.transform.position, type, delta);
-        yield return new WaitForSeconds(WaveSeconds(delta));
+        pr.obj.SetActive(true);
+        SPlayShowThenHideEffect(pr.canvasGroup, pr.delta, () => pr.obj.SetActive(false));
+        SPlayIncTextEffect(pr.txt, pr.anim, pr.currVal, pr.delta, pr.type, null);
+        PlayFlyEffect(Origin, pr.obj.transform.position, pr.type, pr.delta);
+        yield return new WaitForSeconds(WaveSeconds(pr.delta));
         playingAnEffect = false;
         if (pendingEffects.TryDequeue(out var next))
-            ShowCurrency(next.Type, next.CurrVal, next.Delta);
+            ShowCurrency(next);
     }
 
-    /// <summary>The temporary experience counter: level, "{0}/{1}" and its bar, not queued.</summary>
+    /// <summary>The temporary experience counter: the player's level, "{0}/{1}" and its bar, shown then hidden; not queued.</summary>
     public void ShowEXPCurrency(int currVal, int maxVal, int delta, Action? doneCallback)
     {
-        MenuIcons.Apply(_tempIcon, MenuIcons.Exp);
-        _temp.alpha = 1f;
-        PlayIncProgressEffect(_tempValue, null, _tempValue.transform, currVal, maxVal, delta, TopBarManager.CurrencyType.EXP, () =>
-        {
-            _temp.DOFade(0f, effectConfig.fadeTime);
-            doneCallback?.Invoke();
-        });
-        PlayFlyEffect(Origin, _tempIcon.transform.position, TopBarManager.CurrencyType.EXP, delta);
+        var cfg = expCfg;
+        cfg.txtPlayerLevel.text = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.level.ToString(CultureInfo.CurrentCulture) : "";
+        cfg.objRoot.SetActive(true);
+        SPlayShowThenHideEffect(cfg.canvasGroup, delta, () => cfg.objRoot.SetActive(false));
+        SPlayIncProgressEffect(cfg.txtVal, cfg.imgProcess, cfg.anim, currVal, maxVal, delta, TopBarManager.CurrencyType.EXP, doneCallback);
+        PlayFlyEffect(Origin, cfg.objRoot.transform.position, TopBarManager.CurrencyType.EXP, delta);
     }
 
     private static void Play(MenuSfxType sound)

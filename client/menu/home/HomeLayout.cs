@@ -59,7 +59,8 @@ public static class HomeLayout
         bar.sizeDelta = new Vector2(0f, NewHomeScreen.TabBarHeight);
         bar.anchoredPosition = Vector2.zero;
         bar.gameObject.AddComponent<Image>().color = HomeLook.Bar;
-        var arrow = UiFactory.Panel(bar, "TabArrow", new Vector2(260f, 8f), HomeLook.Gold, 4f);
+        // along the bar's top edge, clear of the icons and names
+        var arrow = UiFactory.Panel(bar, "TabArrow", new Vector2(260f, 8f), HomeLook.Gold, 4f, new Vector2(0f, NewHomeScreen.TabBarHeight / 2f - 6f));
         arrow.raycastTarget = false;
         var toggles = new ToggleBase[HomeTabs.Count];
         var buttons = new List<BaseTabButton>(HomeTabs.Count);

@@ -169,14 +169,23 @@ public sealed class BattleKeyButton : MonoBehaviour
         }
         if (Table() is null)
             return;
-        var kind = (BoxType)currBattleBoxId;
+        var kind = currBattleBoxId;
+        // the rolling counts the box-opening quest and reports the opening before the box opens
+        EventUtils.EventOpenBattleBox(kind, content => OpenBoxSuccess(kind, content, false), true,
+            () => Debug.LogError("the " + (BoxType)kind + " could not be rolled: no local reward tables"),
+            BoxAnalytics.GetNameBattleBox(kind), MAX_KEY, "Battle_Key", "Home_Screen");
+    }
+
+    /// <summary>The box's content rolled: it opens with it, credited at once, and the button is empty until the popup closes.</summary>
+    public void OpenBoxSuccess(int battleBoxId, DTBattleBoxModel dtBattleBox, bool hasMysteryItem)
+    {
         // The box is taken before it opens, and the opening credits and saves both at once.
         currBattleBoxId = -1;
         if (User is { } u)
             u.DtPlayerItems.boxIdOfBattleKey = -1;
         var popup = POpenBox.Create(transform.root);
         popup.OnTotalClosePopup(UpdateGUI);
-        popup.RequestOpenBattleBox((int)kind, BoxAnalytics.GetNameBattleBox((int)kind), 100, "Battle_Key", "Home_Screen", true);
+        popup.OpenBattleBox(battleBoxId, RewardBundle.From(dtBattleBox).GetList(hasMysteryItem));
         SetEmpty();
     }
 }
@@ -238,6 +247,30 @@ public sealed class LeagueGUI : MonoBehaviour
         _bar.SetValue(dataModel.trophieOnDivision, Span(dataModel.config));
     }
 
+    /// <summary>Listens to the local battle end, until the widget goes.</summary>
+    public void RegisterCallback()
+    {
+        if (_registered || !DataOfflineManager.IsAlive)
+            return;
+        _registered = true;
+        DataOfflineManager.Instance.RegisterFakeBE(OnFakeBattleEnd);
+    }
+
+    /// <summary>A ranked battle ended here: the widget shows the player's league afresh.</summary>
+    public void OnFakeBattleEnd(GameMode gameMode, int trophie)
+    {
+        if (gameMode == GameMode.RANKED)
+            Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_registered && DataOfflineManager.IsAlive)
+            DataOfflineManager.Instance.UnRegisterFakeBE(OnFakeBattleEnd);
+    }
+
+    private bool _registered;
+
     /// <summary>The player's own league.</summary>
     public void Refresh()
     {
@@ -245,67 +278,5 @@ public sealed class LeagueGUI : MonoBehaviour
             return;
         var main = ApplicationUser.Instance.MainPlayer;
         SetUpGUI(ArenaConfig.ParseToArenaMedal(main.trophieInCurrentArena, main.arena));
-    }
-}
-
-/// <summary>
-/// The battle-pass chip: the season, the current tier and the season points towards the next, and a mark while a tier
-/// reward waits to be collected. Closing the pass shows the unlocks it left and draws the chip again.
-/// </summary>
-public sealed class SeasonReward : MonoBehaviour
-{
-    public ProcessManager processManager { get; private set; } = null!;
-    private Text _tier = null!, _season = null!;
-    private GameObject _objReward = null!;
-
-    public string TierText => _tier.text;
-
-    public string SeasonText => _season.text;
-
-    /// <summary>Whether the chip marks a tier reward waiting to be collected.</summary>
-    public bool RewardMarked => _objReward.activeSelf;
-
-    public static SeasonReward Build(RectTransform parent, Vector2 anchor, Vector2 offset)
-    {
-        var card = HomeLook.AnchoredCard(parent, "SeasonReward", new Vector2(560f, 96f), anchor, offset, HomeLook.CardColor, 22f);
-        var view = card.gameObject.AddComponent<SeasonReward>();
-        card.gameObject.AddComponent<Button>().onClick.AddListener(view.OnClick);
-        MenuIcons.Icon(card.transform, "SeasonIcon", MenuIcons.SeasonPoint, 86f, new Vector2(-210f, 0f));
-        view._season = HomeLook.Label(card.transform, "Season", "", 20, new Vector2(330f, 26f), new Vector2(90f, 32f), HomeLook.InkSoft, TextAnchor.MiddleLeft);
-        view._season.raycastTarget = false;
-        view._tier = HomeLook.Label(card.transform, "Tier", "", 40, new Vector2(90f, 60f), new Vector2(-120f, 0f), HomeLook.Ink, bold: true);
-        view._objReward = UiFactory.Panel(card.transform, "SeasonRewardMark", new Vector2(30f, 30f), HomeLook.Warn, 15f, new Vector2(262f, 30f)).gameObject;
-        view._objReward.GetComponent<Image>()!.raycastTarget = false;
-        view.processManager = ProcessManager.Build(card.transform, "SeasonBar", new Vector2(330f, 36f), new Vector2(90f, 0f), new Color(0.7f, 0.5f, 1f));
-        view.UpdateUI();
-        return view;
-    }
-
-    public void UpdateUI()
-    {
-        var main = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer : null;
-        var season = string.IsNullOrEmpty(main?.seassonId) ? "1" : main!.seassonId;
-        _season.text = string.Format(CultureInfo.CurrentCulture, "{0} {1}", LocalizeVubMgr.GetWork(ELVub.SS_INFO_TITLE), season);
-        UpdateTierInfo(_tier, processManager);
-        _objReward.SetActive(SeasonRewardConfigs.IsHighlight);
-    }
-
-    /// <summary>Opens the pass; as it closes, the unlocks it left show and the chip is drawn again.</summary>
-    public void OnClick() => HomeShop.Pieces.ShowBattlePass(() =>
-    {
-        if (ApplicationUser.IsAlive)
-            ApplicationUser.Instance.CheckAndShowAllUnlock(null);
-        if (this)
-            UpdateUI();
-    });
-
-    public static void UpdateTierInfo(Text tier, ProcessManager process)
-    {
-        // past the last tier the chip says so rather than naming a tier the season does not have
-        tier.text = SeasonRewardConfigs.IsUnlockedAll ? SeasonRewardConfigs.GetTierCurrentName : string.Format(CultureInfo.CurrentCulture, "{0}", SeasonRewardConfigs.CurrentTierStand);
-        if (SeasonRewardConfigs.IsUnlockedAll)
-            process.MaxLevel();
-        else
-            process.SetValue(SeasonRewardConfigs.currentSeasonPoint, Math.Max(1, SeasonRewardConfigs.GetCurrentSSTierPointRequire));
     }
 }

@@ -141,7 +141,6 @@ public sealed partial class TabHome : HomeContentBase
         arenaManager = LeagueGUI.Build(_root, right, new Vector2(-30f, -20f));
         btnBattleKey = BattleKeyButton.Build(_root, right, new Vector2(-30f, -154f));
         btnSeasonReward = SeasonReward.Build(_root, right, new Vector2(-30f, -304f));
-        txtTimeOfSeason = HomeLook.Label(btnSeasonReward.transform, "SeasonTime", "", 22, new Vector2(330f, 28f), new Vector2(90f, 32f), HomeLook.InkSoft, TextAnchor.MiddleRight);
         btnPigGKey = PigGKeyButton.Build(_root, right, new Vector2(-30f, -410f));
         HomeAdSpots.GiftSpot?.Invoke(_root, right, new Vector2(-30f, -540f));
         HomeAdSpots.CrossPromoSpot?.Invoke(_root, Vector2.zero, new Vector2(850f, 20f));
@@ -172,6 +171,8 @@ public sealed partial class TabHome : HomeContentBase
             TopBarManager.Instance.InitCurrencyValue();
             InitGamemode();
             arenaManager.Refresh();
+            arenaManager.RegisterCallback();
+            btnSeasonReward.InitWhenLoadingMainMenu();
             InitPlayerProfile();
             InitAllBoostInfo();
             BoostManager.Instance.OnBoostValChanged += OnBoostValueChanged;

@@ -81,6 +81,46 @@ public abstract class HomeScreenTests : StartupTest
         }
 
         [Fact]
+        public void WithTheSettingsOpenAGemAndACoinCreditCountOnTheirOwnTemporaryCountersOneAfterTheOtherAndBothHideAgain()
+        {
+            var driver = StartToHome();
+            var user = ApplicationUser.Instance;
+            var fake = FakeTopBarCurrency.Instance;
+            driver.Click("HomeSettings");
+            driver.Frames(2);
+            Assert.False(TopBarManager.Instance.IsVisible);
+            var (gems, coins) = (user.Gems, user.Coins);
+
+            user.CreditGem(7, true, "test", null);
+            user.CreditCoin(5, true, "test", null);
+            driver.Seconds(0.2f);
+            Assert.Equal((true, false), (fake.gemCfg.objRoot.activeSelf, fake.coinCfg.objRoot.activeSelf));
+            Assert.Single(fake.pendingEffects);
+
+            Assert.True(Host.RunUntil(() => fake.coinCfg.objRoot.activeSelf, 600), "the coin counter never took its turn");
+            Assert.True(Host.RunUntil(() => !fake.gemCfg.objRoot.activeSelf && !fake.coinCfg.objRoot.activeSelf, 600), "the temporary counters never hid");
+            Assert.Equal((TopBarManager.Amount(gems + 7), TopBarManager.Amount(coins + 5)), (fake.gemCfg.txtVal.text, fake.coinCfg.txtVal.text));
+            Assert.False(fake.ticketCfg.objRoot.activeSelf);
+        }
+
+        [Fact]
+        public void ExperienceAwayFromHomeCountsOnTheTemporaryExperienceCounterWithThePlayersLevel()
+        {
+            var driver = StartToHome();
+            var user = ApplicationUser.Instance;
+            var fake = FakeTopBarCurrency.Instance;
+            driver.Click(HomeLayout.ToggleName(HomeTabs.HeroTab));
+            driver.Seconds(0.5f);
+
+            fake.ShowEXPCurrency(10, 100, 30, null);
+            driver.Frames(1);
+            Assert.True(fake.expCfg.objRoot.activeSelf);
+            Assert.Equal(user.MainPlayer.level.ToString(System.Globalization.CultureInfo.CurrentCulture), fake.expCfg.txtPlayerLevel.text);
+            Assert.True(Host.RunUntil(() => !fake.expCfg.objRoot.activeSelf, 600), "the experience counter never hid");
+            Assert.Equal(("40/100", 0.4f), (fake.expCfg.txtVal.text, fake.expCfg.imgProcess.fillAmount));
+        }
+
+        [Fact]
         public void ExperienceThatRaisesTwoLevelsOpensOneGiftWithTwiceTheKeysOfTheNewLevelsRow()
         {
             var driver = StartToHome();
@@ -245,6 +285,35 @@ public abstract class HomeScreenTests : StartupTest
             Assert.All(flying, f => Assert.Equal(Client.Config.Hub.CurrencyType.COIN, f.itemType));
             driver.Seconds(3f);
             Assert.Equal((0, user.Coins), (fake.ItemsInFlight, bar.CurrentCoin));
+        }
+
+        [Fact]
+        public void ThePassChipPreviewsOneOfTheShownTiersRewardsButNeverASkinOrAHero()
+        {
+            var driver = StartToHome();
+            var chip = TabHome.Instance!.btnSeasonReward;
+            var tier = Client.Config.Content.SeasonRewardConfigs.GetTierConfig(Client.Config.Content.SeasonRewardConfigs.CurrentTierStand)!;
+            var offered = tier.BattlePassItems.Prepend(tier.FreeItem).Where(i => i.IsActive).Select(i => i.key).ToList();
+
+            for (var i = 0; i < 12; i++)
+            {
+                chip.UpdateUI();
+                var shown = chip.NextReward!.Value;
+                Assert.Contains(shown.key, offered);
+                Assert.DoesNotContain((TypeItemInGame)shown.typeId, new[] { TypeItemInGame.SKIN, TypeItemInGame.Hero });
+            }
+            driver.Frames(1);
+            Assert.True(chip.transform.Find("NextReward")!.childCount == 1, "the chip shows no single reward picture");
+        }
+
+        [Fact]
+        public void ATierOfOnlyASkinAndAHeroOffersThePreviewNothing()
+        {
+            var candidates = new List<Client.Config.Content.DTTierItemModel>();
+            foreach (var kind in new[] { TypeItemInGame.SKIN, TypeItemInGame.Hero })
+                SeasonReward.AddDataModelToCandList(candidates, new Client.Config.Content.DTTierItemModel { key = "1_1_1", typeId = (int)kind, quantity = 1 });
+            SeasonReward.AddDataModelToCandList(candidates, default);
+            Assert.Empty(candidates);
         }
 
         [Fact]
