@@ -57,8 +57,14 @@ public sealed class CardLevelUpSavedTests : StartupTest
         driver.Seconds(0.5f);
         driver.Click(isHero ? "HeroCard_" + (HeroType)card.Type : "SkillCard_" + (SkillType)card.Type);
         driver.Click(isHero ? "HeroUpgrade" : "SkillUpgrade");
+        if (isHero)
+            Assert.Contains(Screen.HeroLevelUp.StatRows, r => r.IsHaveUpgrade && r.imgBackground.color == HeroStatsItemView.boostColor);
         driver.Click(isHero ? "HeroLevelUpButton" : "SkillLevelUpButton");
         driver.Seconds(1f);
+        Assert.True(Host.RunUntil(() => !Screen.HeroLevelUp.IsCounting && !Screen.SkillLevelUp.IsCounting, 600), "the count-up never ended");
+        // no cards left for the next level: no row shows a gain any more
+        if (isHero)
+            Assert.DoesNotContain(Screen.HeroLevelUp.StatRows, r => r.IsHaveUpgrade);
 
         Assert.Equal((2, 0), (card.Level, card.Cards));
         Assert.Equal(coins - step.coinNeed, User.Coins);
