@@ -158,4 +158,20 @@ public sealed class CardLevelUpSavedTests : StartupTest
         Assert.Equal((int)skill, Client.PlayerData.Heroes.UserInGameHeroInfoManager.Instance.GetSkillsByHero(other.HeroType, InGameMode.NONE)[0]);
         Assert.Equal(own, (main.heroUsing, main.skillOne, main.skillTwo));
     }
+
+    [Fact]
+    public void The_hero_tab_page_marks_a_heros_details_opened_and_forgets_it_when_the_tab_hides()
+    {
+        var driver = OpenMenu();
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
+        driver.Seconds(0.5f);
+        var page = Engine.Object.FindObjectOfType<TabHeroManager>()!;
+        Assert.False(page.isOpenInfo);
+        driver.Click("HeroDetails");
+        Assert.True(page.isOpenInfo);
+        driver.Click("HeroLevelUpClose");
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HomeTab);
+        driver.Seconds(0.5f);
+        Assert.False(page.isOpenInfo);
+    }
 }
