@@ -18,7 +18,7 @@ public static class CollectionInstall
 {
     public static void Wire(StartupScenes scenes)
     {
-        HomeTabs.Fill(HomeTabs.HeroTab, CollectionTabPage.Build);
+        HomeTabs.Fill(HomeTabs.HeroTab, TabHeroManager.Build);
         HomeTabs.Fill(HomeTabs.SkillTab, CollectionTabPage.Build);
         var before = scenes.MenuLobby;
         scenes.MenuLobby = root =>

@@ -127,6 +127,8 @@ public sealed partial class CollectionScreen
     {
         if (CurrentHeroCard?.Model is not { } model)
             return;
+        if (_heroTab is { } tab && tab.GetComponentInParent<TabHeroManager>() is { } page)
+            page.isOpenInfo = true;
         HeroLevelUp.Open(model, () =>
         {
             _heroPanel.UpdateView();

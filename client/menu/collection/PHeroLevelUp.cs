@@ -20,18 +20,18 @@ public sealed class PHeroLevelUp : CardPopup
     public const float WholeDuration = 0.5f;
 
     /// <summary>The five rows: damage, health, attack speed, speed, range; the first two whole numbers.</summary>
-    public static readonly IReadOnlyList<(string Key, bool Whole, Func<HeroStatsModel, float> Value)> Rows =
+    public static readonly IReadOnlyList<(HeroStatsType Kind, bool Whole, Func<HeroStatsModel, float> Value)> Rows =
     [
-        ("HSNAME_DAMAGE", true, s => s.damage),
-        ("HSNAME_HEALTH", true, s => s.health),
-        ("HSNAME_ATTACK_SPEED", false, s => s.attackSpeed),
-        ("HSNAME_SPEED", false, s => s.speed),
-        ("HSNAME_RANGE", false, s => s.range),
+        (HeroStatsType.DAMAGE, true, s => s.Damage),
+        (HeroStatsType.HEALTH, true, s => s.Health),
+        (HeroStatsType.ATTACK_SPEED, false, s => s.AttackSpeed),
+        (HeroStatsType.SPEED, false, s => s.Speed),
+        (HeroStatsType.RANGE, false, s => s.Range),
     ];
 
     private readonly Text _name, _type, _level, _season, _fury, _bonus, _skinName;
     private readonly RawImage _portrait;
-    private readonly Text[] _rowNames = new Text[5], _rowValues = new Text[5];
+    private readonly HeroStatsItemView[] _rows = new HeroStatsItemView[5];
     private readonly (Image Fill, Text Caption) _bar;
     private readonly UpgradeButton _upgrade;
     private readonly Button _try, _tryAd, _howToPlay;
@@ -48,7 +48,13 @@ public sealed class PHeroLevelUp : CardPopup
     public PaginationDotController SkinPager => _skinPager;
 
     /// <summary>The texts of the five rows as shown, for tests and the screenshot notes.</summary>
-    public IReadOnlyList<string> RowTexts => [.. _rowValues.Select(t => t.text)];
+    public IReadOnlyList<string> RowTexts => [.. _rows.Select(r => r.txtQuantity.text)];
+
+    /// <summary>The five statistic rows, in order.</summary>
+    public IReadOnlyList<HeroStatsItemView> StatRows => _rows;
+
+    /// <summary>The season level shows for a hero the player has.</summary>
+    public bool IsAvailableSSPoint { get; private set; }
 
     public string BarText => _bar.Caption.text;
 
@@ -67,9 +73,7 @@ public sealed class PHeroLevelUp : CardPopup
         for (var i = 0; i < Rows.Count; i++)
         {
             var y = 220f - i * 62f;
-            UiFactory.Panel(panel, "Stat_" + i, new Vector2(760f, 54f), CollectionLook.Cell, 12f, new Vector2(250f, y));
-            _rowNames[i] = CollectionLook.Label(panel, "StatName_" + i, "", 28, new Vector2(340f, 50f), new Vector2(40f, y));
-            _rowValues[i] = CollectionLook.Label(panel, "StatValue_" + i, "", 28, new Vector2(400f, 50f), new Vector2(430f, y), TextAnchor.MiddleRight);
+            _rows[i] = HeroStatsItemView.Build(panel, "Stat_" + i, new Vector2(760f, 54f), new Vector2(250f, y), 340f, 400f, 28);
         }
         _fury = CollectionLook.Label(panel, "Fury", "", 26, new Vector2(760f, 50f), new Vector2(250f, -100f));
         _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(600f, 40f), new Vector2(220f, -170f));
@@ -93,7 +97,7 @@ public sealed class PHeroLevelUp : CardPopup
         var skins = Skins(type).ToList();
         var selected = Screen.SelectedSkin(type);
         // the selected skin first; a hero whose selection is not among its skins starts on the first
-        _skinPager.SetData(skins, skins.Contains(selected) ? selected : skins.FirstOrDefault(), OnSkinPage, skin => hero.IsUnlock && CollectionScreen.SkinOwned(skin));
+        _skinPager.SetData(skins, skins.Contains(selected) ? selected : skins.FirstOrDefault(), OnSkinPage, CheckSkinUnlocked);
         _skinPager.gameObject.SetActive(skins.Count > 1);
         // the try after a video stays hidden: nothing hands the collection a rewarded video, so the plain try is the one
         _try.gameObject.SetActive(true);
@@ -104,6 +108,9 @@ public sealed class PHeroLevelUp : CardPopup
     }
 
     protected override void OnClosed() => _onClosed?.Invoke();
+
+    /// <summary>A skin page can be taken when the hero is the player's and the skin is owned.</summary>
+    public bool CheckSkinUnlocked(int skinId) => Hero is { IsUnlock: true } && CollectionScreen.SkinOwned(skinId);
 
     public static IEnumerable<int> Skins(HeroType hero) =>
         (GameDataConfig.IsAlive ? GameDataConfig.Instance.skinConfig?.GetAllSkinInfoOfHero(hero) : null)?.Select(s => s.skinId) ?? [(int)hero * 100];
@@ -146,14 +153,13 @@ public sealed class PHeroLevelUp : CardPopup
         _type.text = CollectionLook.RoleName(tables.HeroFilter(type)) + "  ·  " + CollectionLook.RareName(hero.Rare);
         _type.color = CollectionLook.RareColor(hero.Rare);
         _level.text = LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + hero.Level.ToString(CultureInfo.InvariantCulture);
-        _season.text = hero.IsUnlock ? LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + SeasonLevel(type) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
+        IsAvailableSSPoint = hero.IsUnlock;
+        _season.text = IsAvailableSSPoint ? LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + SeasonLevel(type) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
         for (var i = 0; i < Rows.Count; i++)
         {
-            var (key, whole, value) = Rows[i];
-            _rowNames[i].text = LocalizeVubMgr.GetWork(key);
+            var (kind, whole, value) = Rows[i];
             var current = value(now);
-            var gain = next is null ? 0f : value(next) - current;
-            _rowValues[i].text = whole ? StatText.Hero(MathF.Truncate(current), MathF.Truncate(gain), true) : StatText.Hero(current, gain, false);
+            SetDataForItem(_rows[i], kind, whole, current, next is null ? current : value(next));
         }
         var fury = (hero as HeroDataModel)?.FuryConfig?.skillType;
         _fury.text = LocalizeVubMgr.GetWork(ELVub.COL_FURY) + ": " + (fury is { } f ? LocalizeVubMgr.GetWork("FURY_SKILL_NAME_" + f) : "")
@@ -166,6 +172,22 @@ public sealed class PHeroLevelUp : CardPopup
         _bonus.text = string.Format(LocalizeVubMgr.GetWork(ELVub.COL_XP_NEXT), CardRules.NextXpGain(true, hero, tables).ToString(CultureInfo.InvariantCulture));
         Screen.SetPriceButton(_upgrade, true, hero, OnClickUpgradeHandler);
         DrawSkin();
+    }
+
+    /// <summary>A row with the next level's gain while it is higher; whole rows truncated toward zero.</summary>
+    public static void SetDataForItem(HeroStatsItemView item, HeroStatsType kind, bool whole, float currVal, float nextVal)
+    {
+        if (currVal < nextVal)
+        {
+            if (whole)
+                item.SetData(kind, (int)MathF.Truncate(currVal), (int)MathF.Truncate(nextVal - currVal));
+            else
+                item.SetData(kind, currVal, nextVal - currVal, false);
+        }
+        else if (whole)
+            item.SetData(kind, (int)MathF.Truncate(currVal));
+        else
+            item.SetData(kind, currVal, false);
     }
 
     private void SetCardsBar(float value, string caption) => CollectionLook.SetBar(_bar, value, caption, false);
@@ -190,6 +212,13 @@ public sealed class PHeroLevelUp : CardPopup
         var before = HeroStatsModel.Of(type, hero.Level);
         if (LevelUpRequest.Run(true, hero) is not { } raised)
             return;
+        OnMethodUpgradeSuccess(raised, before);
+    }
+
+    /// <summary>After the stored account took the level-up: the rows count up one after another, the bar refills, then the popup redraws.</summary>
+    public void OnMethodUpgradeSuccess(CardModel raised, HeroStatsModel before)
+    {
+        var type = (HeroType)raised.Type;
         Hero = raised;
         var after = HeroStatsModel.Of(type, raised.Level);
         var rows = new List<(float, float, float, Action<float>)>();
@@ -200,8 +229,8 @@ public sealed class PHeroLevelUp : CardPopup
             var to = value(after);
             if (to <= from)
                 continue;
-            var text = _rowValues[i];
-            rows.Add((from, to, whole ? WholeDuration : VibrateDuration, x => text.text = StatText.Hero(whole ? MathF.Truncate(x) : x, 0f, whole)));
+            var row = _rows[i];
+            rows.Add((from, to, whole ? WholeDuration : VibrateDuration, row.ShowCount));
         }
         // a level-up that raises none of the shown rows ends at once rather than holding the button greyed
         PlayLevelUp(rows, raised, _upgrade.Button, _bar, barWithoutRows: false, UpdateView);

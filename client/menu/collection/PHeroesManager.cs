@@ -22,7 +22,7 @@ public sealed class PHeroesManager : MonoBehaviour
 
     private Text _name = null!, _type = null!, _level = null!, _season = null!;
     private RawImage _portrait = null!;
-    private readonly Text[] _stats = new Text[4];
+    private readonly HeroStatsItemView[] _stats = new HeroStatsItemView[4];
     private (Image Fill, Text Caption) _bar;
     private readonly (Image Frame, RawImage Portrait, Text Caption, Button Buy)[] _skinItems = new (Image, RawImage, Text, Button)[SkinStrip];
     private HeroSkillManager heroSkillManager = null!;
@@ -62,7 +62,7 @@ public sealed class PHeroesManager : MonoBehaviour
     {
         _name = CollectionLook.Label(panel, "Name", "", 48, new Vector2(880f, 64f), new Vector2(0f, 395f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _type = CollectionLook.Label(panel, "Type", "", 28, new Vector2(880f, 40f), new Vector2(0f, 345f), TextAnchor.MiddleCenter);
-        imgIconFilter = UiFactory.Panel(panel, "FilterIcon", new Vector2(44f, 44f), Color.white, 0f, new Vector2(-300f, 345f));
+        imgIconFilter = UiFactory.Panel(panel, "FilterIcon", new Vector2(40f, 40f), Color.white, 0f, new Vector2(-195f, 345f));
         imgIconFilter.raycastTarget = false;
         _level = CollectionLook.Label(panel, "Level", "", 30, new Vector2(420f, 40f), new Vector2(-230f, 300f), TextAnchor.MiddleCenter);
         _season = CollectionLook.Label(panel, "Season", "", 26, new Vector2(420f, 40f), new Vector2(230f, 300f), TextAnchor.MiddleCenter);
@@ -115,14 +115,10 @@ public sealed class PHeroesManager : MonoBehaviour
 
     private void BuildStats(Transform panel)
     {
-        string[] stats = ["HSNAME_DAMAGE", "HSNAME_HEALTH", "HSNAME_SPEED", "HSNAME_ATTACK_SPEED"];
         for (var i = 0; i < 4; i++)
         {
-            var y = 220f - i * 62f;
-            UiFactory.Panel(panel, "Stat_" + i, new Vector2(420f, 54f), CollectionLook.Cell, 12f, new Vector2(220f, y));
             // the names take the room the short values leave, so the longer Spanish ones stay on one line
-            CollectionLook.Label(panel, "StatName_" + i, LocalizeVubMgr.GetWork(stats[i]), 26, new Vector2(280f, 50f), new Vector2(160f, y));
-            _stats[i] = CollectionLook.Label(panel, "StatValue_" + i, "", 26, new Vector2(110f, 50f), new Vector2(355f, y), TextAnchor.MiddleRight);
+            _stats[i] = HeroStatsItemView.Build(panel, "Stat_" + i, new Vector2(420f, 54f), new Vector2(220f, 220f - i * 62f), 260f, 110f, 26);
         }
         _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(400f, 36f), new Vector2(220f, -30f));
         btnUpgrade = UpgradeButton.Build(panel, "HeroUpgrade", new Vector2(300f, 80f), new Vector2(220f, -110f), CollectionLook.Green);
@@ -167,10 +163,7 @@ public sealed class PHeroesManager : MonoBehaviour
         _season.gameObject.SetActive(model.IsUnlock);
         _season.text = LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + Home.ToastInfoViewSeasonLevel.SeasonLevel(hero).ToString(CultureInfo.InvariantCulture);
         var stats = model is HeroDataModel card ? card.heroStatsModel : HeroStatsModel.Of(hero, model.Level);
-        _stats[0].text = StatText.Hero(stats.damage, 0f, true);
-        _stats[1].text = StatText.Hero(stats.health, 0f, true);
-        _stats[2].text = StatText.Hero(stats.speed, 0f, false);
-        _stats[3].text = StatText.Hero(stats.attackSpeed, 0f, false);
+        CreateStats(stats);
         var atMax = model.IsUnlock && model.Level >= max;
         CollectionLook.SetBar(_bar, atMax ? 1f : model.CardNeed <= 0 ? 1f : (float)model.Cards / model.CardNeed,
             atMax ? LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL) : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", model.Cards, model.CardNeed), !model.IsUnlock);
@@ -183,6 +176,18 @@ public sealed class PHeroesManager : MonoBehaviour
         heroSkillManager.SetUnlock(model.IsUnlock);
     }
 
+    /// <summary>Four rows: damage and health whole, speed and attack speed with two decimals.</summary>
+    public void CreateStats(HeroStatsModel stats)
+    {
+        _stats[0].SetData(HeroStatsType.DAMAGE, stats.Damage);
+        _stats[1].SetData(HeroStatsType.HEALTH, stats.Health);
+        _stats[2].SetData(HeroStatsType.SPEED, stats.Speed, false);
+        _stats[3].SetData(HeroStatsType.ATTACK_SPEED, stats.AttackSpeed, false);
+    }
+
+    /// <summary>A skin can be taken when the hero is the player's and the skin is owned.</summary>
+    public bool CheckSkinUnlocked(int skinId) => currentCard?.Model is { IsUnlock: true } && CollectionScreen.SkinOwned(skinId);
+
     /// <summary>Shows the hero in a skin, greyed when it is not the player's to take, and tells the tab.</summary>
     public void ShowSkin(int skinId)
     {
@@ -191,7 +196,7 @@ public sealed class PHeroesManager : MonoBehaviour
             return;
         Portraits.Show(_portrait, (HeroType)model.Type, skinId);
         var effect = _portrait.GetComponent<UIEffect>() ?? _portrait.gameObject.AddComponent<UIEffect>();
-        effect.effectFactor = CollectionScreen.SkinOwned(skinId) && model.IsUnlock ? 0f : 1f;
+        effect.effectFactor = CheckSkinUnlocked(skinId) ? 0f : 1f;
         DrawSkinItems(model);
         _onChangeViewingSkin?.Invoke(skinId);
     }

@@ -81,6 +81,8 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
     protected override void OnDestroy()
     {
         SpecialEventManager.onBuyEventDealSuccess -= UpdateViewAfterPurchaseDeal;
+        if (SpecialEventOfflineManager.IsAlive)
+            SpecialEventOfflineManager.Instance.onClaimAllRewardsSuccess -= UpdateViewAfterClaimedRewards;
         if (_shadow)
             Destroy(_shadow!);
     }
@@ -90,6 +92,19 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
     {
         _deals.interactable = isActive;
         _deals.GetComponent<Image>()!.color = isActive ? HomeLook.Confirm : HomeLook.Grey;
+    }
+
+    /// <summary>
+    /// Every checkpoint of a round claimed: a round the player state has let go of is forgotten here too, so the card
+    /// offers joining again (greyed when no time is left); a round still running keeps its record.
+    /// </summary>
+    public void UpdateViewAfterClaimedRewards()
+    {
+        if (!this || eventData is null || !ApplicationUser.IsAlive)
+            return;
+        if (playerEventData is not null && !ApplicationUser.Instance.JoinedEventsDataDict.ContainsKey(eventData.id))
+            playerEventData = null;
+        InitDataChange();
     }
 
     /// <summary>A deal bought: the option rows show again which heroes and skills the player owns now.</summary>
@@ -146,7 +161,11 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
     public void SetData(DTSpecialEventModel ev, DTHeroChallengeEventHistory? record)
     {
         if (eventData is null)
+        {
             SpecialEventManager.onBuyEventDealSuccess += UpdateViewAfterPurchaseDeal;
+            if (SpecialEventOfflineManager.IsAlive)
+                SpecialEventOfflineManager.Instance.onClaimAllRewardsSuccess += UpdateViewAfterClaimedRewards;
+        }
         eventData = ev;
         playerEventData = record;
         SetGeneralInfo();

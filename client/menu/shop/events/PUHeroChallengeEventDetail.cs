@@ -60,18 +60,17 @@ public sealed class PUHeroChallengeEventDetail : EventPopup
         var manager = SpecialEventOfflineManager.Instance;
         record.rewardClaimingProgress[itemIndex] = (int)EventRewardProgressClaimingStatus.CLAIMED;
         var nothingLeft = !record.HasRewards();
-        if (nothingLeft)
-        {
-            manager.onClaimAllRewardsSuccess?.Invoke();
-            if (record.winCount >= SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT)
-                ApplicationUser.Instance.RemoveJoinedEvent(record.eventId);
-        }
+        if (nothingLeft && record.winCount >= SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT)
+            ApplicationUser.Instance.RemoveJoinedEvent(record.eventId);
         manager.onClaimRewardItemSuccess?.Invoke(record.rewardClaimingProgress);
         var over = record.loseCount >= SpecialEventConfigs.MAX_HERO_CHALLENGE_LOSE_COUNT || record.winCount >= SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT;
         if (over && nothingLeft && manager.RecordSlotOf(record.eventId) is >= 0 and var slot)
             manager.Data.Records()[slot] = SpecialEventOfflineDataMode.FreeSlotRecord();
         manager.Save();
         _changed?.Invoke();
+        // told once the record is let go of and saved, so the listeners see the round as it now stands
+        if (nothingLeft)
+            manager.onClaimAllRewardsSuccess?.Invoke();
     }
 }
 

@@ -57,8 +57,14 @@ public sealed class CardLevelUpSavedTests : StartupTest
         driver.Seconds(0.5f);
         driver.Click(isHero ? "HeroCard_" + (HeroType)card.Type : "SkillCard_" + (SkillType)card.Type);
         driver.Click(isHero ? "HeroUpgrade" : "SkillUpgrade");
+        if (isHero)
+            Assert.Contains(Screen.HeroLevelUp.StatRows, r => r.IsHaveUpgrade && r.imgBackground.color == HeroStatsItemView.boostColor);
         driver.Click(isHero ? "HeroLevelUpButton" : "SkillLevelUpButton");
         driver.Seconds(1f);
+        Assert.True(Host.RunUntil(() => !Screen.HeroLevelUp.IsCounting && !Screen.SkillLevelUp.IsCounting, 600), "the count-up never ended");
+        // no cards left for the next level: no row shows a gain any more
+        if (isHero)
+            Assert.DoesNotContain(Screen.HeroLevelUp.StatRows, r => r.IsHaveUpgrade);
 
         Assert.Equal((2, 0), (card.Level, card.Cards));
         Assert.Equal(coins - step.coinNeed, User.Coins);
@@ -151,5 +157,21 @@ public sealed class CardLevelUpSavedTests : StartupTest
         Assert.Equal(skill, Screen.HeroPanel.HeroSkills.ArrSkillConfigs[0]!.skillType);
         Assert.Equal((int)skill, Client.PlayerData.Heroes.UserInGameHeroInfoManager.Instance.GetSkillsByHero(other.HeroType, InGameMode.NONE)[0]);
         Assert.Equal(own, (main.heroUsing, main.skillOne, main.skillTwo));
+    }
+
+    [Fact]
+    public void The_hero_tab_page_marks_a_heros_details_opened_and_forgets_it_when_the_tab_hides()
+    {
+        var driver = OpenMenu();
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
+        driver.Seconds(0.5f);
+        var page = Engine.Object.FindObjectOfType<TabHeroManager>()!;
+        Assert.False(page.isOpenInfo);
+        driver.Click("HeroDetails");
+        Assert.True(page.isOpenInfo);
+        driver.Click("HeroLevelUpClose");
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HomeTab);
+        driver.Seconds(0.5f);
+        Assert.False(page.isOpenInfo);
     }
 }
