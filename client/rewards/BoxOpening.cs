@@ -196,7 +196,7 @@ public sealed class POpenBox : MonoBehaviour
 /// </summary>
 public sealed class OBOpenPigBox : MonoBehaviour
 {
-    public const float TapGuard = 0.3f, IdleEvery = 5f, BurstAfter = 1f, HandOverAfter = 1.5f;
+    public const float TapGuard = 0.3f, IdleEvery = 5f, BurstAfter = OBPig.BreakAfter, HandOverAfter = OBCharacter.AnimationSeconds;
     private const string PinataSource = "Pinata";
 
     private readonly Timeline _timeline = new();
@@ -207,8 +207,9 @@ public sealed class OBOpenPigBox : MonoBehaviour
     private float _idle;
     private Action? _onTotalClose;
     private Random _random = new();
-    private RectTransform? _pig, _hammer;
-    private Image? _burst, _rareGlow;
+    private OBPig? _pig;
+    private OBCharacter? _hammer;
+    private Image? _rareGlow;
     private Text? _touchMe;
 
     public bool canBreak { get; private set; }
@@ -281,8 +282,10 @@ public sealed class OBOpenPigBox : MonoBehaviour
             AudioManager.Instance.PlayMusic(MenuMusicType.snd_music_openpygg, false, true);
             AudioManager.Instance.PlayLamaSound(LamaSoundType.snd_gui_lama_open_begin);
         }
-        _pig!.localScale = Vector3.zero;
-        _timeline.Tween(0.2f, 0.35f, t => _pig.localScale = Vector3.one * (t < 0.7f ? t / 0.7f * 1.1f : 1.1f - 0.1f * (t - 0.7f) / 0.3f));
+        _pig!.Initiate(pigId, null);
+        var figure = _pig.transform;
+        figure.localScale = Vector3.zero;
+        _timeline.Tween(0.2f, 0.35f, t => figure.localScale = Vector3.one * (t < 0.7f ? t / 0.7f * 1.1f : 1.1f - 0.1f * (t - 0.7f) / 0.3f));
         var rare = RareOf(pigId);
         var glow = BattleEndLook.RareColor(rare);
         _rareGlow!.color = rare is Rare.EPIC or Rare.LEGENDARY ? new Color(glow.r, glow.g, glow.b, 0.45f) : Color.clear;
@@ -321,22 +324,16 @@ public sealed class OBOpenPigBox : MonoBehaviour
         canBreak = false;
         _idleRunning = false;
         Smashes++;
-        _timeline.Tween(0f, 0.3f, t => _hammer!.localRotation = Quaternion.Euler(0f, 0f, 40f - 80f * t));
-        _timeline.At(BurstAfter, () =>
-        {
-            _pig!.gameObject.SetActive(false);
-            _timeline.Tween(0f, 0.4f, t =>
-            {
-                _burst!.color = new Color(1f, 0.85f, 0.4f, 0.7f * (1f - t));
-                _burst.transform.localScale = Vector3.one * (0.5f + 1.5f * t);
-            });
-            if (AudioManager.IsAlive)
-            {
-                AudioManager.Instance.PlayLamaSound(LamaSoundType.snd_gui_lama_open_smash);
-                AudioManager.Instance.PlayFX(MenuSfxType.snd_gui_pygg_smash);
-            }
-        });
-        _timeline.At(HandOverAfter, OpenCard);
+        _hammer!.ActiveAnimation();
+        _pig!.ActiveTime();
+    }
+
+    private static void OnPigBroken()
+    {
+        if (!AudioManager.IsAlive)
+            return;
+        AudioManager.Instance.PlayLamaSound(LamaSoundType.snd_gui_lama_open_smash);
+        AudioManager.Instance.PlayFX(MenuSfxType.snd_gui_pygg_smash);
     }
 
     public void OpenCard()
@@ -388,20 +385,11 @@ public sealed class OBOpenPigBox : MonoBehaviour
         UiFactory.Panel(stage, "Rope", new Vector2(6f, 300f), new Color(0.85f, 0.8f, 0.7f), 3f, new Vector2(0f, 230f)).raycastTarget = false;
         _rareGlow = UiFactory.Panel(stage, "RareGlow", new Vector2(380f, 380f), Color.clear, 190f, new Vector2(0f, 40f));
         _rareGlow.raycastTarget = false;
-        _pig = UiFactory.Rect(stage, "Pinata", new Vector2(320f, 260f), new Vector2(0f, 40f));
-        Color[] stripes = [new(0.95f, 0.4f, 0.55f), new(1f, 0.8f, 0.3f), new(0.4f, 0.8f, 0.95f), new(0.55f, 0.9f, 0.45f)];
-        UiFactory.Panel(_pig, "Body", new Vector2(240f, 150f), stripes[0], 60f, new Vector2(0f, 0f)).raycastTarget = false;
-        for (var i = 0; i < 4; i++)
-            UiFactory.Panel(_pig, "Stripe" + i, new Vector2(26f, 140f), stripes[(i + 1) % 4], 10f, new Vector2(-80f + i * 52f, 0f)).raycastTarget = false;
-        UiFactory.Panel(_pig, "Neck", new Vector2(60f, 120f), stripes[1], 24f, new Vector2(110f, 70f)).raycastTarget = false;
-        UiFactory.Panel(_pig, "Head", new Vector2(100f, 70f), stripes[2], 30f, new Vector2(140f, 130f)).raycastTarget = false;
-        UiFactory.Panel(_pig, "Eye", new Vector2(14f, 14f), Color.black, 7f, new Vector2(160f, 140f)).raycastTarget = false;
-        for (var i = 0; i < 4; i++)
-            UiFactory.Panel(_pig, "Leg" + i, new Vector2(28f, 70f), stripes[(i + 2) % 4], 10f, new Vector2(-85f + i * 55f, -95f)).raycastTarget = false;
-        _hammer = UiFactory.Rect(stage, "Stick", new Vector2(40f, 260f), new Vector2(-300f, -40f));
-        UiFactory.Panel(_hammer, "Handle", new Vector2(22f, 240f), new Color(0.55f, 0.35f, 0.2f), 10f).raycastTarget = false;
-        _burst = UiFactory.Panel(stage, "Burst", new Vector2(400f, 400f), Color.clear, 200f, new Vector2(0f, 40f));
-        _burst.raycastTarget = false;
+        _pig = OBPig.Build(stage, new Vector2(0f, 40f));
+        _pig.OnDeadEvent += OnPigBroken;
+        _hammer = OBCharacter.Build(stage);
+        _hammer.SetPosition(new Vector2(-300f, -40f));
+        _hammer.OnCompleteEvent += OpenCard;
         _touchMe = BattleEndLook.Label(stage, "TouchMe", BattleEndLook.Text(ELDrel.BE_TAP_TO_SMASH), 40, new Vector2(700f, 60f), new Vector2(0f, -250f), BattleEndLook.Gold, bold: true);
     }
 }

@@ -186,7 +186,7 @@ public sealed class PURecommendVideos : MenuPopup
     public void SelectVideoItem(RecommendVideoData data)
     {
         var host = VexmoraIdManager.IsAlive ? VexmoraIdManager.Instance.VideoWebHost : "";
-        selectedVideoURL = HowToPlayRow.WatchAddress(host, data.videoId);
+        selectedVideoURL = LV_HowToPlayVideos.Model.WatchAddress(host, data.videoId);
         foreach (var other in listData)
             other.IsHighlight = false;
         data.IsHighlight = true;

@@ -38,4 +38,28 @@ public sealed class OpenPigTutorialTests : FoundationTest
         Assert.Equal(0, closed);
         Assert.Equal(pig.arrayItemCollected.Length, reveal.maxCard);
     }
+
+    [Fact]
+    public void TheTapSwingsTheStickThePinataBurstsASecondLaterAndTheCardsComeOnlyOnceTheSmashHasPlayedOut()
+    {
+        var scene = OpenPig_Tutorial.Show(() => { });
+        var pig = scene.pigGManager!;
+        var stick = scene.characterManager!;
+        var bursts = 0;
+        pig.OnDeadEvent += () => bursts++;
+        Assert.True(Host.RunUntil(() => scene.canBreak, 120));
+        Assert.True(pig.transform.Find("Figure")!.gameObject.activeSelf);
+
+        scene.OnTouchHandle();
+        Host.RunFor(OBCharacter.SwingSeconds + 0.1);
+        Assert.Equal(-40f, stick.transform.localRotation.eulerAngles.z - 360f, 1);
+        Assert.False(pig.IsBroken);
+        Host.RunFor(OBPig.BreakAfter - OBCharacter.SwingSeconds);
+
+        Assert.True(pig.IsBroken);
+        Assert.Equal(1, bursts);
+        Assert.False(pig.transform.Find("Figure")!.gameObject.activeSelf);
+        Assert.Null(Object.FindObjectOfType<POpenCard>());
+        Assert.True(Host.RunUntil(() => Object.FindObjectOfType<POpenCard>() is not null, 60), "the cards never came");
+    }
 }
